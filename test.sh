@@ -1,0 +1,11 @@
+#!/usr/bin/env bash
+# Checks the formatting, builds everything and runs every test.
+set -euo pipefail
+cd "$(dirname "$0")"
+source tools/packages.sh
+
+need_packages "${GAME_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
+dotnet tool restore >/dev/null
+dotnet csharpier check .
+dotnet build --configuration Release --verbosity quiet --nologo
+dotnet test --configuration Release --no-build --nologo
