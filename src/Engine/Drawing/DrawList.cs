@@ -1,0 +1,60 @@
+using System.Runtime.InteropServices;
+
+namespace Vantrel.Engine.Drawing;
+
+/// <summary>The canvases and world renderers of the scene from back to front, for drawing and for hit testing.</summary>
+sealed class DrawList
+{
+    readonly List<Entry> entries = [];
+
+    /// <summary>The result is valid until the next call.</summary>
+    public ReadOnlySpan<Entry> Collect()
+    {
+        entries.Clear();
+        var world = Inherited.Of(null);
+        foreach (var root in SceneTree.RootList)
+            Visit(root, world);
+
+        var sorted = CollectionsMarshal.AsSpan(entries);
+        sorted.Sort(static (a, b) => a.Key.CompareTo(b.Key));
+        return sorted;
+    }
+
+    void Visit(SceneObject target, in Inherited above)
+    {
+        if (!target.IsPresent)
+            return;
+        if (target.Canvas is { } canvas)
+        {
+            if (canvas.Enabled)
+                Add(canvas, canvas.SortingLayer, canvas.SortingOrder, above.Enter(target));
+            VisitInnerCanvases(target);
+            return;
+        }
+
+        var state = above.Enter(target);
+        foreach (var component in target.ComponentList)
+        {
+            if (component is Renderer { Enabled: true } renderer)
+                Add(renderer, renderer.SortingLayer, renderer.SortingOrder, state);
+        }
+        foreach (var child in target.ChildList)
+            Visit(child, state);
+    }
+
+    void VisitInnerCanvases(SceneObject parent)
+    {
+        foreach (var child in parent.ChildList)
+        {
+            if (child.Canvas is not null)
+                Visit(child, Inherited.Of(parent));
+            else if (child.IsPresent)
+                VisitInnerCanvases(child);
+        }
+    }
+
+    void Add(Component source, SortingLayer layer, int order, in Inherited state) =>
+        entries.Add(new Entry(source, ((int)layer, order, entries.Count), state));
+
+    public readonly record struct Entry(Component Source, (int Layer, int Order, int Sequence) Key, Inherited State);
+}

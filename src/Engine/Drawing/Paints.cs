@@ -1,0 +1,67 @@
+namespace Vantrel.Engine.Drawing;
+
+/// <summary>Paints shared by everything that a thread draws. Use one at once, and do not change or keep it.</summary>
+public static class Paints
+{
+    const int MaxCachedFilters = 512;
+
+    [ThreadStatic]
+    static SKPaint? fill;
+
+    [ThreadStatic]
+    static SKPaint? stroke;
+
+    [ThreadStatic]
+    static SKPaint? image;
+
+    [ThreadStatic]
+    static Dictionary<(uint, bool), SKColorFilter>? filters;
+
+    public static SKPaint Fill(Color color)
+    {
+        fill ??= new SKPaint { IsAntialias = true };
+        fill.Color = color;
+        return fill;
+    }
+
+    public static SKPaint Stroke(Color color, float width)
+    {
+        stroke ??= new SKPaint
+        {
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeJoin = SKStrokeJoin.Round,
+            StrokeCap = SKStrokeCap.Round,
+        };
+        stroke.Color = color;
+        stroke.StrokeWidth = width;
+        return stroke;
+    }
+
+    public static SKPaint ForImage(Color tint, bool greyed = false)
+    {
+        var opaque = tint.WithAlpha(1);
+        image ??= new SKPaint();
+        image.Color = Color.White.WithAlpha(tint.A);
+        image.ColorFilter = opaque == Color.White && !greyed ? null : FilterFor(opaque, greyed);
+        return image;
+    }
+
+    static SKColorFilter FilterFor(Color tint, bool greyed)
+    {
+        filters ??= [];
+        var key = ((uint)(SKColor)tint, greyed);
+        if (filters.TryGetValue(key, out var filter))
+            return filter;
+
+        if (filters.Count >= MaxCachedFilters)
+            filters.Clear();
+        return filters[key] = greyed ? Greying(tint) : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+    }
+
+    static SKColorFilter Greying(Color tint)
+    {
+        float[] row = [Color.Red.ToGrey().R * tint.R, Color.Green.ToGrey().R * tint.G, Color.Blue.ToGrey().R * tint.B];
+        return SKColorFilter.CreateColorMatrix([.. row, 0, 0, .. row, 0, 0, .. row, 0, 0, 0, 0, 0, 1, 0]);
+    }
+}

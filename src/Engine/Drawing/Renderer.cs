@@ -1,0 +1,26 @@
+namespace Vantrel.Engine.Drawing;
+
+/// <summary>
+/// A component that draws. On a canvas it is drawn in tree order; anywhere else by its sorting layer and order,
+/// and in tree order among equals. The same class can therefore serve the world and the interface.
+/// </summary>
+public abstract class Renderer : Component
+{
+    public Color Color { get; set; } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    public SortingLayer SortingLayer { get; set; } = SortingLayer.Default;
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>What the drawing covers in local units, y up, so that it is skipped when out of sight.</summary>
+    public virtual Box? DrawnBox => null;
+
+    /// <summary>Draws in local units about the object's pivot, with y down. Leave the canvas as it was found.</summary>
+    protected internal abstract void Draw(in DrawContext context);
+}

@@ -1,0 +1,13 @@
+namespace Vantrel.Engine.Interaction;
+
+public enum InputKey
+{
+    Escape,
+    Enter,
+    Backspace,
+    Delete,
+    Left,
+    Right,
+    Home,
+    End,
+}
