@@ -1,0 +1,156 @@
+using System.Diagnostics;
+using SDL;
+using SkiaSharp;
+using Vantrel.Engine;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Platform;
+using Vantrel.Engine.Sound;
+using static SDL.SDL3;
+
+namespace Vantrel.Desktop.Windowing;
+
+/// <summary>The native window: it feeds the engine its input, steps it and shows what it draws.</summary>
+sealed unsafe class GameWindow : IDisposable
+{
+    const string Title = "Vantrel";
+    const float ScreenShare = 0.9f;
+    const int FallbackHeight = 960;
+    const int SmallestHeight = 480;
+    const int IconPixels = 128;
+    const double MinimisedFrameSeconds = 0.05;
+
+    readonly EngineHost host;
+    readonly IPresenter presenter;
+    readonly WindowInput input;
+    readonly AudioDevice? audio;
+
+    /// <exception cref="WindowException">There is no display.</exception>
+    public GameWindow(EngineHost host, bool allowsGl)
+    {
+        this.host = host;
+        StartVideo();
+        const SDL_WindowFlags flags =
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var size = SizeFor(FittingHeight());
+        presenter =
+            (allowsGl ? GlPresenter.TryOpen(Title, size, flags) : null) as IPresenter
+            ?? new CpuPresenter(Title, size, flags);
+        SDL_SetWindowMinimumSize(presenter.Window, SizeFor(SmallestHeight).Width, SmallestHeight);
+        input = new WindowInput(presenter.Window, host.Input);
+        audio = AudioDevice.TryOpen();
+        Device.UrlOpener = OpenUrl;
+        EngineLog.Info($"[GameWindow] {size.Width} x {size.Height}, drawn by {presenter.Name}");
+    }
+
+    public void SetIcon(Sprite sprite)
+    {
+        using var pixels = new SKBitmap(IconPixels, IconPixels, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using (var canvas = new SKCanvas(pixels))
+        {
+            canvas.Clear();
+            sprite.DrawVectors(canvas, SKRect.Create(IconPixels, IconPixels));
+        }
+
+        const SDL_PixelFormat format = SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
+        var icon = SDL_CreateSurfaceFrom(IconPixels, IconPixels, format, pixels.GetPixels(), pixels.RowBytes);
+        SDL_SetWindowIcon(presenter.Window, icon);
+        SDL_DestroySurface(icon);
+    }
+
+    /// <summary>Runs frames until the game or the player asks to quit.</summary>
+    public void Run()
+    {
+        var lastFrame = Stopwatch.GetTimestamp();
+        while (!App.IsQuitRequested)
+        {
+            var frameStart = Stopwatch.GetTimestamp();
+            PollEvents();
+            host.Step(Stopwatch.GetElapsedTime(lastFrame, frameStart).TotalSeconds);
+            lastFrame = frameStart;
+            input.FollowTextTarget();
+            if (App.HasFocus)
+                Draw();
+            SleepOut(frameStart, App.HasFocus ? EngineHost.FrameSeconds : MinimisedFrameSeconds);
+        }
+    }
+
+    public void Dispose()
+    {
+        Device.UrlOpener = null;
+        audio?.Dispose();
+        presenter.Dispose();
+        SDL_Quit();
+    }
+
+    static void StartVideo()
+    {
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new WindowException($"No display to open a window on: {SDL_GetError()}");
+
+        // With no display SDL falls back on drivers that draw nowhere.
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            throw new WindowException("No display to open a window on.");
+    }
+
+    static int FittingHeight()
+    {
+        SDL_Rect usable;
+        return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable)
+            ? (int)(Math.Min(usable.h, usable.w * Screen.Height / Screen.Width) * ScreenShare)
+            : FallbackHeight;
+    }
+
+    // Multiples of 16 give a whole width at 9 : 16, and so no sliver of a bar.
+    static SKSizeI SizeFor(int height) => new((int)(height / 16 * 16 * Screen.Width / Screen.Height), height / 16 * 16);
+
+    static void OpenUrl(string url)
+    {
+        if (!SDL_OpenURL(url))
+            EngineLog.Warning($"[GameWindow] Cannot open an address: {SDL_GetError()}");
+    }
+
+    // Stops a little short, so that a display that paces the frames itself is not missed by a hair.
+    static void SleepOut(long frameStart, double frameSeconds)
+    {
+        const double slackSeconds = 0.0005;
+        var left = frameSeconds - slackSeconds - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        if (left > 0)
+            SDL_DelayNS((ulong)TimeSpan.FromSeconds(left).TotalNanoseconds);
+    }
+
+    void PollEvents()
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            switch (next.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    App.Quit();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                    host.SetFocus(false);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                    host.SetFocus(true);
+                    break;
+                case SDL_EventType.SDL_EVENT_AUDIO_DEVICE_FORMAT_CHANGED:
+                    host.Run(Mixer.Main.NotifyDeviceChanged);
+                    break;
+                default:
+                    input.Take(next);
+                    break;
+            }
+        }
+    }
+
+    void Draw()
+    {
+        if (presenter.BeginFrame(out var size) is not { } surface)
+            return;
+        host.Draw(surface.Canvas, size.Width, size.Height);
+        presenter.Present();
+    }
+}

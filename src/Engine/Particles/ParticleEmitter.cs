@@ -1,0 +1,191 @@
+using System.Runtime.InteropServices;
+
+namespace Vantrel.Engine.Particles;
+
+/// <summary>
+/// Sends out particles, in the world or on a canvas. Lengths are world units in both (80 canvas units), so one
+/// recipe serves either. It runs in scaled time in the world, and in real time on a screen canvas.
+/// </summary>
+public sealed partial class ParticleEmitter : Renderer
+{
+    readonly List<Particle> particles = [];
+    bool isOnCanvas;
+    bool usesRealTime;
+    bool isBurstOwed;
+    bool isStopped;
+    float age;
+    float owed;
+
+    public bool IsEmitting { get; private set; }
+
+    /// <summary>Whether particles are in flight or still to come.</summary>
+    public bool IsAlive => IsEmitting || particles.Count > 0 || (PlaysOnEnable && !IsActiveAndEnabled && !isStopped);
+
+    public int Count => particles.Count;
+
+    float UnitLength => isOnCanvas ? Screen.PixelsPerUnit : 1;
+
+    /// <summary>Puts the emitter on an object of its own, for a template.</summary>
+    public SceneObject ToObject(string name = "Particles")
+    {
+        var carrier = new SceneObject(name) { IgnoresLayout = true };
+        carrier.Add(this);
+        return carrier;
+    }
+
+    /// <summary>Starts emitting from the beginning. Particles in flight stay.</summary>
+    public void Play() => (IsEmitting, isBurstOwed, isStopped, age, owed) = (true, true, false, -Delay, 0);
+
+    /// <summary>Stops emitting. Particles in flight live out their time.</summary>
+    public void Stop() => (IsEmitting, isStopped) = (false, true);
+
+    public void Clear() => particles.Clear();
+
+    protected override void OnEnabled()
+    {
+        var canvas = Object.FindAbove<Canvas>();
+        isOnCanvas = canvas is not null;
+        usesRealTime = canvas?.Mode == CanvasMode.Screen;
+        if (PlaysOnEnable)
+            Play();
+    }
+
+    protected override void OnDisabled()
+    {
+        IsEmitting = isStopped = false;
+        Clear();
+    }
+
+    protected override void OnLateFrame()
+    {
+        var seconds = usesRealTime ? Time.RealDelta : Time.Delta;
+        if (seconds <= 0)
+            return;
+        Move(seconds);
+        if (IsEmitting)
+            Emit(seconds);
+    }
+
+    protected internal override void Draw(in DrawContext context)
+    {
+        var toUnits = Matrix3x2.Identity;
+        if (particles.Count == 0 || (StaysBehind && !Matrix3x2.Invert(UnitsToWorld(), out toUnits)))
+            return;
+
+        context.Canvas.Save();
+        context.Canvas.Scale(UnitLength);
+        foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
+            DrawParticle(context, particle, toUnits);
+        context.Canvas.Restore();
+    }
+
+    Matrix3x2 UnitsToWorld() => Matrix3x2.CreateScale(UnitLength) * Object.WorldMatrix;
+
+    void Move(float seconds)
+    {
+        var slowing = MathF.Exp(-Drag * seconds);
+        foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
+        {
+            particle.Age += seconds;
+            particle.Velocity = particle.Velocity * slowing - Vector2.UnitY * Gravity * seconds;
+            particle.Position += (particle.Velocity + Drift) * seconds;
+            particle.Rotation += particle.Spin * seconds;
+        }
+        particles.RemoveAll(static particle => particle.Age >= particle.Lifetime);
+    }
+
+    void Emit(float seconds)
+    {
+        age += seconds;
+        if (age < 0)
+            return;
+
+        owed += Rate * seconds + (isBurstOwed ? Burst : 0);
+        isBurstOwed = false;
+        for (; owed >= 1; owed--)
+        {
+            if (particles.Count < MaxParticles)
+                particles.Add(NewParticle());
+        }
+
+        if (age < Duration)
+            return;
+        if (Loops)
+            (age, isBurstOwed) = (0, true);
+        else
+            IsEmitting = false;
+    }
+
+    Particle NewParticle()
+    {
+        var heading = VisualRandom.Direction(Direction + VisualRandom.Range(-Arc, Arc) / 2);
+        var offset = heading * Radius * (EmitsFromRim ? 1 : MathF.Sqrt(VisualRandom.Value));
+        offset += Area * new Vector2(VisualRandom.Value - 0.5f, VisualRandom.Value - 0.5f);
+        var toSpace = StaysBehind ? UnitsToWorld() : Matrix3x2.Identity;
+        return new Particle
+        {
+            Position = Vector2.Transform(Origin + offset, toSpace),
+            Velocity = Vector2.TransformNormal(heading * Speed.Draw(), toSpace),
+            Lifetime = Lifetime.Draw(),
+            Size = Size.Draw(),
+            Rotation = Rotation.Draw(),
+            Spin = Spin.Draw(),
+            Color = StartColor.Evaluate(VisualRandom.Value),
+        };
+    }
+
+    void DrawParticle(in DrawContext context, in Particle particle, in Matrix3x2 toUnits)
+    {
+        var life = Ease.Clamp01(particle.Age / particle.Lifetime);
+        var size = particle.Size * SizeOverLife.Evaluate(life);
+        if (size <= 0)
+            return;
+
+        var canvas = context.Canvas;
+        var place = Vector2.Transform(particle.Position, toUnits);
+        var velocity = Vector2.TransformNormal(particle.Velocity + Drift, toUnits);
+        var color = context.Shade(particle.Color * ColorOverLife.Evaluate(life));
+        var blend = IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        if (TailSeconds > 0)
+        {
+            var tailEnd = place - velocity * Math.Min(TailSeconds, particle.Age);
+            ParticleBrush.DrawTail(canvas, place, tailEnd, size / 2, color * TailColor.Evaluate(life), blend);
+        }
+
+        var heading = FacesVelocity ? float.RadiansToDegrees(MathF.Atan2(velocity.Y, velocity.X)) : 0;
+        canvas.Save();
+        canvas.Translate(place.X, -place.Y);
+        canvas.RotateDegrees(-particle.Rotation - heading);
+        canvas.Scale(size * Stretch.X, size * Stretch.Y);
+        if (Sprite is null)
+            ParticleBrush.Draw(canvas, Shape, color, blend);
+        else
+            DrawSprite(canvas, Sprite, color, blend);
+        canvas.Restore();
+    }
+
+    static void DrawSprite(SKCanvas canvas, Sprite sprite, Color color, SKBlendMode blend)
+    {
+        // Each tint of a picture costs a colour filter, so a gradient is taken in coarse steps.
+        const float steps = 15;
+        static float Coarse(float channel) => MathF.Round(channel * steps) / steps;
+
+        var paint = Paints.ForImage(new Color(Coarse(color.R), Coarse(color.G), Coarse(color.B), color.A));
+        var half = sprite.Size / Math.Max(sprite.Width, sprite.Height) / 2;
+        paint.BlendMode = blend;
+        sprite.Draw(canvas, new SKRect(-half.X, -half.Y, half.X, half.Y), paint);
+        paint.BlendMode = SKBlendMode.SrcOver;
+    }
+
+    struct Particle
+    {
+        public Vector2 Position;
+        public Vector2 Velocity;
+        public float Age;
+        public float Lifetime;
+        public float Size;
+        public float Rotation;
+        public float Spin;
+        public Color Color;
+    }
+}

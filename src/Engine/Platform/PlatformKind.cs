@@ -1,0 +1,8 @@
+namespace Vantrel.Engine.Platform;
+
+public enum PlatformKind
+{
+    Desktop,
+    Android,
+    IOS,
+}

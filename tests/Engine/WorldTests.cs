@@ -1,0 +1,119 @@
+using SkiaSharp;
+using Vantrel.Engine.Particles;
+using Vantrel.Engine.World;
+
+namespace Vantrel.Tests.Engine;
+
+public sealed class WorldTests : IDisposable
+{
+    readonly EngineHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(3, 2, true)]
+    [InlineData(3.9f, 2, true)]
+    [InlineData(3, 3.9f, true)]
+    [InlineData(3.9f, 3.9f, false)]
+    [InlineData(3, -0.1f, false)]
+    public void ACapsuleFollowsItsObjectAndHasRoundEnds(float x, float y, bool isHit)
+    {
+        var figure = SceneObject.Create("Figure");
+        (figure.Position, figure.Scale) = (new Vector2(3, 0), new Vector2(-2, 2));
+        figure.Add(
+            new HitArea
+            {
+                Offset = Vector2.UnitY,
+                Size = new Vector2(1, 2),
+                IsCapsule = true,
+            }
+        );
+
+        Assert.Equal(isHit, HitArea.At(new Vector2(x, y)) is not null);
+        figure.SetActive(false);
+        Assert.Null(HitArea.At(new Vector2(x, y)));
+    }
+
+    [Fact]
+    public void ASpriteStandsOnItsPivotAndMirrors()
+    {
+        var sprite = Sprite.FromDrawing("Red", 160, 80, canvas => canvas.DrawColor(SKColors.Red), Vector2.Zero);
+        var renderer = WorldSprite.Create(sprite);
+        SceneTree.Add(renderer.Object);
+        Assert.Equal((SKColors.Red, SKColors.Black), (ColorAt(1.8f, 0.8f), ColorAt(-1.8f, 0.8f)));
+
+        renderer.FlipX = true;
+        Assert.Equal((SKColors.Black, SKColors.Red), (ColorAt(1.8f, 0.8f), ColorAt(-1.8f, 0.8f)));
+    }
+
+    [Fact]
+    public void ABurstIsAliveFromItsCreationUntilItsLastParticleAndStandsStillInAPause()
+    {
+        var emitter = new ParticleEmitter { Burst = 5, Lifetime = 0.5f };
+        SceneTree.Add(emitter.ToObject());
+        Assert.True(emitter.IsAlive);
+
+        host.Advance(0.2);
+        Time.Scale = 0;
+        host.Advance(2);
+        Assert.Equal(5, emitter.Count);
+
+        Time.Scale = 1;
+        host.Advance(0.4);
+        Assert.False(emitter.IsAlive);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ParticlesThatStayBehindHaveTheSameSizeInTheWorldAndOnACanvas(bool isOnCanvas)
+    {
+        var parent = SceneObject.Create("Parent");
+        if (isOnCanvas)
+            parent.Add<Canvas>();
+        var emitter = new ParticleEmitter
+        {
+            Burst = 1,
+            Size = 2,
+            Lifetime = 9,
+            StartColor = Color.Red,
+            StaysBehind = true,
+        };
+        emitter.ToObject().SetParent(parent).WorldPosition = new Vector2(2, 3);
+        host.Step();
+        emitter.Object.WorldPosition = new Vector2(-5, 0);
+
+        Assert.Equal((SKColors.Red, SKColors.Black), (ColorAt(2, 3.8f), ColorAt(2, 4.2f)));
+    }
+
+    [Fact]
+    public void ATrailMarksTheWayAndFadesAwayBehindAStandingObject()
+    {
+        var shot = SceneObject.Create("Shot");
+        shot.Add(
+            new Trail
+            {
+                Seconds = 0.5f,
+                Width = 1,
+                ColorAlong = Color.Red,
+            }
+        );
+        for (var x = 0; x <= 4; x++)
+        {
+            shot.Position = new Vector2(x, 2);
+            host.Step();
+        }
+        Assert.Equal(SKColors.Red, ColorAt(3, 2));
+
+        host.Advance(0.6);
+        Assert.Equal(SKColors.Black, ColorAt(3, 2));
+    }
+
+    SKColor ColorAt(float x, float y)
+    {
+        using var image = host.Capture();
+        using var pixels = SKBitmap.FromImage(image);
+        var pixel = new Viewport(image.Width, image.Height).ToPixel(Camera.WorldToScreen(new Vector2(x, y)));
+        return pixels.GetPixel((int)pixel.X, (int)pixel.Y);
+    }
+}
