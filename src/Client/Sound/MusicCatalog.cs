@@ -9,7 +9,7 @@ namespace Vantrel.Sound;
 public static class MusicCatalog
 {
     // csharpier-ignore
-    private static readonly Score[] Scores =
+    static readonly Score[] Scores =
     [
         new("IntroBGM", 88, Flute, Calm, "D A Bm G  D A G A  Bm G D A  Bm G A D", """
             A4 - D5 - F#5 - - E5 | E5 - - - C#5 - A4 - | B4 - D5 - F#5 - - A5 | G5 - - - - - . . |
@@ -93,7 +93,7 @@ public static class MusicCatalog
         new("DefeatBGM", 120, Reed, Calm, "E Am", "E5 - D5 - B4 - G#4 - | A4 - - - - - . .") { Loops = false },
     ];
 
-    private static readonly Dictionary<string, SoundClip> Clips = Scores.ToDictionary(
+    static readonly Dictionary<string, SoundClip> Clips = Scores.ToDictionary(
         score => score.Name,
         score => new SoundClip(score.Name, score.Render),
         StringComparer.OrdinalIgnoreCase

@@ -3,8 +3,8 @@ namespace Vantrel.Sound;
 /// <summary>Note names such as "C4", "F#5" and "Bb3", as semitone numbers and as frequencies.</summary>
 internal static class Pitch
 {
-    private const string Letters = "C.D.EF.G.A.B";
-    private const int ConcertA = 57;
+    const string Letters = "C.D.EF.G.A.B";
+    const int ConcertA = 57;
 
     public static float Hertz(int semitone) => 440 * MathF.Pow(2, (semitone - ConcertA) / 12f);
 

@@ -6,13 +6,13 @@ namespace Vantrel.Sound;
 /// <param name="Melody">Bars split by "|". Each quaver is a note, "-" (hold) or "." (rest).</param>
 internal sealed record Score(string Name, int Tempo, Instrument Lead, Groove Groove, string Chords, string Melody)
 {
-    private const int QuaversInBar = 8;
-    private const float Loudness = 0.24f;
-    private const float RingOutSeconds = 1.5f;
+    const int QuaversInBar = 8;
+    const float Loudness = 0.24f;
+    const float RingOutSeconds = 1.5f;
 
     public bool Loops { get; init; } = true;
 
-    private float Quaver => 30f / Tempo;
+    float Quaver => 30f / Tempo;
 
     public float[] Render()
     {
@@ -32,7 +32,7 @@ internal sealed record Score(string Name, int Tempo, Instrument Lead, Groove Gro
         return tape.Master(Loudness);
     }
 
-    private void PlayMelody(Tape tape, string[] quavers)
+    void PlayMelody(Tape tape, string[] quavers)
     {
         foreach (var (index, note) in quavers.Index().Where(quaver => quaver.Item is not ("-" or ".")))
         {
@@ -41,7 +41,7 @@ internal sealed record Score(string Name, int Tempo, Instrument Lead, Groove Gro
         }
     }
 
-    private void PlayHarmony(Tape tape, string chord, float start)
+    void PlayHarmony(Tape tape, string chord, float start)
     {
         var tones = Tones(chord, octave: 3);
         foreach (var tone in tones[..3])
@@ -50,7 +50,7 @@ internal sealed record Score(string Name, int Tempo, Instrument Lead, Groove Gro
             tape.Tone(Instrument.Pluck, Pitch.Hertz(tones[step - '0']), 1.5f * Quaver, at, 0.16f);
     }
 
-    private void PlayRhythm(Tape tape, string chord, float start)
+    void PlayRhythm(Tape tape, string chord, float start)
     {
         var tones = Tones(chord, octave: 2);
         foreach (var (at, step) in Steps(Groove.Bass, start))
@@ -65,14 +65,14 @@ internal sealed record Score(string Name, int Tempo, Instrument Lead, Groove Gro
             };
     }
 
-    private IEnumerable<(float At, char Step)> Steps(string pattern, float start) =>
+    IEnumerable<(float At, char Step)> Steps(string pattern, float start) =>
         pattern.Index().Where(step => step.Item != '.').Select(step => (start + step.Index * Quaver, step.Item));
 
-    private static int[] Tones(string chord, int octave)
+    static int[] Tones(string chord, int octave)
     {
         var root = Pitch.InOctave(chord, octave);
         return [root, root + (chord.EndsWith('m') ? 3 : 4), root + 7, root + 12];
     }
 
-    private static string[] Words(string text) => text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+    static string[] Words(string text) => text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
 }

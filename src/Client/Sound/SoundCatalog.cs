@@ -7,13 +7,13 @@ namespace Vantrel.Sound;
 /// <summary>Every sound effect, as a recipe that is rendered when the sound is first played.</summary>
 public static class SoundCatalog
 {
-    private const float LongestSeconds = 3;
-    private const float Full = 0.3f;
+    const float LongestSeconds = 3;
+    const float Full = 0.3f;
 
     /// <summary>For sounds that are heard many times a second.</summary>
-    private const float Soft = 0.14f;
+    const float Soft = 0.14f;
 
-    private static readonly Dictionary<string, SoundClip> Clips = Controls()
+    static readonly Dictionary<string, SoundClip> Clips = Controls()
         .Concat(Rewards())
         .Concat(Crafting())
         .Concat(Field())
@@ -24,7 +24,7 @@ public static class SoundCatalog
 
     public static bool TryGet(string name, [MaybeNullWhen(false)] out SoundClip clip) => Clips.TryGetValue(name, out clip);
 
-    private static SoundClip[] Controls() =>
+    static SoundClip[] Controls() =>
         [
             Clip("ButtonSE", t => t.Tone(Wood, 620, 0.05f, glideTo: 880), Soft),
             Clip("TabSE", t => t.Notes(Wood, "E5 A5", 0.035f, 0.03f), Soft),
@@ -38,7 +38,7 @@ public static class SoundCatalog
             Loop("ChargeSE", t => t.Notes(Flute, "C5 E5 G5 B5 D6 B5 G5 E5", 0.125f, 0.12f)),
         ];
 
-    private static SoundClip[] Rewards() =>
+    static SoundClip[] Rewards() =>
         [
             Clip("GetGoldSE", t => t.Notes(Bell, "B5 E6", 0.06f, 0.05f), Soft),
             Clip("GetStuffSE", t => t.Notes(Pluck, "C5 G5", 0.06f, 0.08f)),
@@ -61,7 +61,7 @@ public static class SoundCatalog
             Clip("GoddessAppearSE", t => t.Notes(Pad, "D4 A4 E5 F#5", 0.1f, 1).Notes(Bell, "A5 D6 E6 A6", 0.16f, 0.5f, 0.3f, 0.6f)),
         ];
 
-    private static SoundClip[] Crafting() =>
+    static SoundClip[] Crafting() =>
         [
             Clip("EquipEnchantmentSE", t => t.Notes(Bell, "D5 F#5 A#5 D6 F#6", 0.06f).Noise(1500, 6000, 0.5f, level: 0.3f, swell: 0.6f)),
             Clip("EquipmentDisassembleSE", t => t.Noise(2500, 500, 0.25f).Notes(Metal, "B5 F5 C#5", 0.06f, 0.05f, level: 0.5f)),
@@ -76,7 +76,7 @@ public static class SoundCatalog
             Clip("HeroLevelUpSE", t => t.Notes(Pluck, "C5 E5 G5 C6 E6", 0.065f, 0.3f)),
         ];
 
-    private static SoundClip[] Field() =>
+    static SoundClip[] Field() =>
         [
             Clip("NormalDropSE", t => t.Thump(300, 0.07f), Soft),
             Clip("UncommonDropSE", t => Drop(t, "E5"), Soft),
@@ -91,7 +91,7 @@ public static class SoundCatalog
             Clip("BattleStartSE", t => t.Thump(130, 0.25f).Notes(Horn, "D4 A4", 0.13f, 0.25f).Notes(Metal, "D6", 0, at: 0.13f, level: 0.5f)),
         ];
 
-    private static SoundClip[] Combat() =>
+    static SoundClip[] Combat() =>
         [
             Clip("SwingSE", t => t.Noise(700, 2600, 0.14f, swell: 0.5f), Soft / 2),
             Clip("HitSE", t => t.Thump(240, 0.05f).Noise(1800, 600, 0.07f), Soft),
@@ -111,13 +111,13 @@ public static class SoundCatalog
             Clip("DeathSE", t => t.Tone(Pluck, 360, 0.2f, glideTo: 110).Noise(900, 250, 0.25f, level: 0.5f), Soft),
         ];
 
-    private static Tape Rattle(Tape tape) => tape.Notes(Wood, "A5 E5 B5 F5 G5", 0.06f, 0.02f);
+    static Tape Rattle(Tape tape) => tape.Notes(Wood, "A5 E5 B5 F5 G5", 0.06f, 0.02f);
 
-    private static Tape Drop(Tape tape, string chime) => tape.Thump(300, 0.07f).Notes(Bell, chime, 0.07f, 0.25f, 0.04f);
+    static Tape Drop(Tape tape, string chime) => tape.Thump(300, 0.07f).Notes(Bell, chime, 0.07f, 0.25f, 0.04f);
 
-    private static SoundClip Clip(string name, Func<Tape, Tape> recipe, float loudness = Full) =>
+    static SoundClip Clip(string name, Func<Tape, Tape> recipe, float loudness = Full) =>
         new(name, () => recipe(new Tape(LongestSeconds)).Master(loudness));
 
-    private static SoundClip Loop(string name, Func<Tape, Tape> recipe) =>
+    static SoundClip Loop(string name, Func<Tape, Tape> recipe) =>
         new(name, () => recipe(new Tape(1, loops: true)).Master(Soft));
 }

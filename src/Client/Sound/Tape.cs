@@ -9,16 +9,16 @@ namespace Vantrel.Sound;
 /// </summary>
 internal sealed class Tape(float seconds, bool loops = false)
 {
-    private const int Rate = Mixer.SampleRate;
-    private const int SineSteps = 4096;
-    private const float PeakLimit = 0.9f;
-    private const float VibratoHertz = 5.2f;
-    private const float Inaudible = 0.001f;
+    const int Rate = Mixer.SampleRate;
+    const int SineSteps = 4096;
+    const float PeakLimit = 0.9f;
+    const float VibratoHertz = 5.2f;
+    const float Inaudible = 0.001f;
 
-    private static readonly float[] Sine = [.. Enumerable.Range(0, SineSteps).Select(i => MathF.Sin(MathF.Tau * i / SineSteps))];
+    static readonly float[] Sine = [.. Enumerable.Range(0, SineSteps).Select(i => MathF.Sin(MathF.Tau * i / SineSteps))];
 
-    private readonly float[] samples = new float[(int)(seconds * Rate)];
-    private readonly Random hiss = new(1);
+    readonly float[] samples = new float[(int)(seconds * Rate)];
+    readonly Random hiss = new(1);
 
     /// <summary>Plays one note, gliding from <paramref name="hertz"/> to <paramref name="glideTo"/> if given.</summary>
     public Tape Tone(Instrument voice, float hertz, float length, float at = 0, float level = 1, float? glideTo = null)
@@ -93,9 +93,9 @@ internal sealed class Tape(float seconds, bool loops = false)
         return Array.ConvertAll(sound, sample => sample * gain);
     }
 
-    private static float SineAt(double turns) => Sine[(long)(turns * SineSteps) & (SineSteps - 1)];
+    static float SineAt(double turns) => Sine[(long)(turns * SineSteps) & (SineSteps - 1)];
 
-    private void Add(int index, float value)
+    void Add(int index, float value)
     {
         if (index < samples.Length)
             samples[index] += value;
