@@ -55,7 +55,10 @@ internal sealed class ArtSheet
         var attributes = element
             .Attributes()
             .Where(attribute => attribute.Name.LocalName is not ("id" or "href" or "class" or "color"))
-            .Select(attribute => new XAttribute(attribute.Name, attribute.Value == "currentColor" ? tint! : attribute.Value))
+            .Select(attribute => new XAttribute(
+                attribute.Name,
+                attribute.Value == "currentColor" ? tint! : attribute.Value
+            ))
             .ToList();
         var style = (string?)element.Attribute("class");
 
@@ -66,7 +69,10 @@ internal sealed class ArtSheet
                 var sheet = link[0] == "" ? this : Open(link[0]);
                 return new XElement(Svg + "g", attributes, sheet.Expand(sheet.symbols[link[1]], tint, clips));
             case "symbol" or "g":
-                return Styled(new XElement(Svg + "g", attributes, element.Elements().Select(child => Expand(child, tint, clips))), style);
+                return Styled(
+                    new XElement(Svg + "g", attributes, element.Elements().Select(child => Expand(child, tint, clips))),
+                    style
+                );
             default:
                 var shape = new XElement(element.Name, attributes);
                 var isSolid = style is null && (string?)shape.Attribute("fill") is not (null or "none");
@@ -79,7 +85,13 @@ internal sealed class ArtSheet
         {
             "flat" => Copy(shape, ("stroke", "none")),
             "line" => Copy(shape, ("fill", "none"), ("stroke-width", "3"), ("stroke-opacity", "0.7")),
-            "shine" => Copy(shape, ("fill", "none"), ("stroke", "#fff"), ("stroke-width", "4"), ("stroke-opacity", "0.8")),
+            "shine" => Copy(
+                shape,
+                ("fill", "none"),
+                ("stroke", "#fff"),
+                ("stroke-width", "4"),
+                ("stroke-opacity", "0.8")
+            ),
             _ => shape,
         };
 
@@ -88,7 +100,13 @@ internal sealed class ArtSheet
     {
         var clip = $"clip{clips.Elements().Count()}";
         var fill = Copy(shape, ("stroke", "none"));
-        clips.Add(new XElement(Svg + "clipPath", new XAttribute("id", clip), Copy(fill, ("clip-rule", (string?)shape.Attribute("fill-rule") ?? "nonzero"))));
+        clips.Add(
+            new XElement(
+                Svg + "clipPath",
+                new XAttribute("id", clip),
+                Copy(fill, ("clip-rule", (string?)shape.Attribute("fill-rule") ?? "nonzero"))
+            )
+        );
         var lit = new XElement(Svg + "g", new XAttribute("transform", ShadeShift), fill);
         return new XElement(
             Svg + "g",

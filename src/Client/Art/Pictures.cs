@@ -10,7 +10,17 @@ public static class Pictures
     const float LogoSize = 480;
     const float ThumbnailSize = 200;
 
-    static readonly string[] IndoorEvents = ["Chest", "Gambler", "Library", "Smithy", "Cauldron", "Mirror", "Amber", "Stella"];
+    static readonly string[] IndoorEvents =
+    [
+        "Chest",
+        "Gambler",
+        "Library",
+        "Smithy",
+        "Cauldron",
+        "Mirror",
+        "Amber",
+        "Stella",
+    ];
 
     static readonly Dictionary<string, Sprite> Loose = Whole("screens.svg", Screen.Width)
         .Concat(Whole("landscapes.svg", LandscapeWidth))
@@ -53,8 +63,12 @@ public static class Pictures
             canvas =>
             {
                 canvas.Save();
-                canvas.ClipRoundRect(new SKRoundRect(SKRect.Create(ThumbnailSize, ThumbnailSize), ThumbnailSize / 7), antialias: true);
-                Backdrop(group).DrawVectors(canvas, SKRect.Create(-ThumbnailSize / 2, 0, 2 * ThumbnailSize, ThumbnailSize));
+                canvas.ClipRoundRect(
+                    new SKRoundRect(SKRect.Create(ThumbnailSize, ThumbnailSize), ThumbnailSize / 7),
+                    antialias: true
+                );
+                Backdrop(group)
+                    .DrawVectors(canvas, SKRect.Create(-ThumbnailSize / 2, 0, 2 * ThumbnailSize, ThumbnailSize));
                 DrawSubject(canvas, subject, ThumbnailSize / 2, ThumbnailSize);
                 canvas.Restore();
             }

@@ -97,7 +97,8 @@ public static class SpriteCatalog
             .Concat(EquipTypes.Select(type => Icon("equipment.svg", type.Shape, Tints.Steel).Renamed(type.Type)));
 
     static IEnumerable<Sprite> Skills() =>
-        InEveryTint("skills.svg", SkillTile).Concat(Statuses.Select(status => SkillTile(status.Status, status.Motif, status.Tint)));
+        InEveryTint("skills.svg", SkillTile)
+            .Concat(Statuses.Select(status => SkillTile(status.Status, status.Motif, status.Tint)));
 
     static Sprite SkillTile(string name, string motif, Color tint) =>
         Compose(
@@ -106,7 +107,8 @@ public static class SpriteCatalog
             {
                 const float Margin = IconSize * 0.13f;
                 Icon("skills.svg", "tile", tint).DrawVectors(canvas);
-                Icon("skills.svg", motif, tint).DrawVectors(canvas, new SKRect(Margin, Margin, IconSize - Margin, IconSize - Margin));
+                Icon("skills.svg", motif, tint)
+                    .DrawVectors(canvas, new SKRect(Margin, Margin, IconSize - Margin, IconSize - Margin));
             }
         );
 
@@ -138,7 +140,8 @@ public static class SpriteCatalog
         from tint in Tints.ByName
         select make($"{symbol}_{tint.Key}", symbol, tint.Value);
 
-    static Sprite Icon(string sheet, string symbol, Color? tint = null) => ArtSheet.Open(sheet).Cut(symbol, IconSize, tint);
+    static Sprite Icon(string sheet, string symbol, Color? tint = null) =>
+        ArtSheet.Open(sheet).Cut(symbol, IconSize, tint);
 
     static Sprite Compose(string name, Action<SKCanvas> draw) => Sprite.FromDrawing(name, IconSize, IconSize, draw);
 }

@@ -101,5 +101,6 @@ public static class MusicCatalog
 
     public static IEnumerable<SoundClip> All => Clips.Values;
 
-    public static bool TryGet(string name, [MaybeNullWhen(false)] out SoundClip clip) => Clips.TryGetValue(name, out clip);
+    public static bool TryGet(string name, [MaybeNullWhen(false)] out SoundClip clip) =>
+        Clips.TryGetValue(name, out clip);
 }

@@ -15,7 +15,10 @@ internal sealed class Tape(float seconds, bool loops = false)
     const float VibratoHertz = 5.2f;
     const float Inaudible = 0.001f;
 
-    static readonly float[] Sine = [.. Enumerable.Range(0, SineSteps).Select(i => MathF.Sin(MathF.Tau * i / SineSteps))];
+    static readonly float[] Sine =
+    [
+        .. Enumerable.Range(0, SineSteps).Select(i => MathF.Sin(MathF.Tau * i / SineSteps)),
+    ];
 
     readonly float[] samples = new float[(int)(seconds * Rate)];
     readonly Random hiss = new(1);
@@ -55,7 +58,8 @@ internal sealed class Tape(float seconds, bool loops = false)
     {
         var start = (int)(at * Rate);
         var count = (int)(length * Rate);
-        float low = 0, band = 0;
+        float low = 0,
+            band = 0;
         for (var i = 0; i < count; i++)
         {
             var progress = (float)i / count;
@@ -88,7 +92,9 @@ internal sealed class Tape(float seconds, bool loops = false)
     public float[] Master(float loudness)
     {
         var sound = loops ? samples : samples[..(Array.FindLastIndex(samples, sample => sample != 0) + 1)];
-        var loudest = sound.Chunk(Rate / 10).Max(window => MathF.Sqrt(window.Sum(sample => sample * sample) / (Rate / 10)));
+        var loudest = sound
+            .Chunk(Rate / 10)
+            .Max(window => MathF.Sqrt(window.Sum(sample => sample * sample) / (Rate / 10)));
         var gain = MathF.Min(loudness / loudest, PeakLimit / sound.Max(MathF.Abs));
         return Array.ConvertAll(sound, sample => sample * gain);
     }
