@@ -27,6 +27,13 @@ public sealed partial class SceneObject
         set => SetLayoutValue(ref field, value);
     }
 
+    /// <summary>Takes the whole breadth of its row or column, however that aligns the others.</summary>
+    public bool FillsAcross
+    {
+        get;
+        set => SetLayoutValue(ref field, value);
+    }
+
     public Vector2 MinimumSize
     {
         get;
@@ -122,8 +129,13 @@ public sealed partial class SceneObject
         ResolveSize();
     }
 
-    /// <summary>Moves the object without claiming its placement, for controls that move their own parts.</summary>
-    internal void MoveTo(Vector2 anchoredPosition) => position = anchoredPosition;
+    /// <summary>Hangs the rectangle from the parent's top-left corner, on behalf of a scroll view.</summary>
+    internal void Hang(Vector2 offset, Vector2 length)
+    {
+        anchorMin = anchorMax = pivot = Vector2.UnitY;
+        (position, sizeBeyondAnchors) = (offset, length);
+        ResolveSize();
+    }
 
     Vector2 MeasureContent(float maxWidth)
     {

@@ -210,6 +210,17 @@ public sealed partial class SceneObject
         InvalidateLayout();
     }
 
+    /// <summary>Sets the anchors, and makes the rectangle exactly as long as they are apart where they differ.</summary>
+    internal void SpanAnchors(Vector2 min, Vector2 max)
+    {
+        for (var axis = 0; axis < 2; axis++)
+        {
+            if (min[axis] != max[axis])
+                sizeBeyondAnchors[axis] = 0;
+        }
+        SetAnchors(min, max);
+    }
+
     bool IsStretched(int axis) => anchorMin[axis] != anchorMax[axis];
 
     void FixSize(int axis, float length)

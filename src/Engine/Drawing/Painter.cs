@@ -84,7 +84,7 @@ sealed class Painter
 
     void PaintRenderer(Renderer renderer, in Inherited state, Box visible, float pixelSize)
     {
-        var tint = state.Tint * renderer.Color;
+        var tint = state.Tint * renderer.OwnTint;
         if (tint.A <= 0 || state.ToScreen.GetDeterminant() == 0)
             return;
 

@@ -21,6 +21,9 @@ public abstract class Renderer : Component
     /// <summary>What the drawing covers in local units, y up, so that it is skipped when out of sight.</summary>
     public virtual Box? DrawnBox => null;
 
+    /// <summary>The part of the own colour that goes into the tint of the draw context.</summary>
+    internal virtual Color OwnTint => Color;
+
     /// <summary>Draws in local units about the object's pivot, with y down. Leave the canvas as it was found.</summary>
     protected internal abstract void Draw(in DrawContext context);
 }

@@ -10,7 +10,8 @@ public abstract class Layout : Component, IMeasurable
     /// <summary>Places the children in an area of the object's own coordinates.</summary>
     internal abstract void Arrange(Box area);
 
-    internal virtual bool Controls(SceneObject child) => child.IsPresent && !child.IgnoresLayout;
+    internal virtual bool Controls(SceneObject child) =>
+        child is { IsPresent: true, IgnoresLayout: false, IsScreenCanvas: false };
 
     /// <summary>The children that take part. The list is reused by the next call.</summary>
     private protected List<SceneObject> CollectItems()
