@@ -1,5 +1,10 @@
 global using Vantrel.Engine;
+global using Vantrel.Engine.Animation;
 global using Vantrel.Engine.Drawing;
 global using Vantrel.Engine.Interaction;
+global using Vantrel.Engine.Particles;
+global using Vantrel.Engine.Platform;
+global using Vantrel.Engine.Sound;
 global using Vantrel.Engine.UI;
+global using Vantrel.Engine.World;
 global using Vector2 = System.Numerics.Vector2;

@@ -1,4 +1,4 @@
-using Vantrel.Engine.Motion;
+using Vantrel.Engine.Animation;
 
 namespace Vantrel.Tests.Engine;
 

@@ -1,4 +1,4 @@
-namespace Vantrel.Engine.Motion;
+namespace Vantrel.Engine.Animation;
 
 // The usual motions. Each moves the animator's own object unless it is given another; lengths are canvas units.
 partial class Clip

@@ -1,4 +1,4 @@
-namespace Vantrel.Engine.Motion;
+namespace Vantrel.Engine.Animation;
 
 /// <summary>
 /// A stretch of motion with events, written as a chain of calls. Curves run from 0 to 1 over the clip. A clip

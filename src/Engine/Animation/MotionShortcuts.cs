@@ -1,4 +1,4 @@
-namespace Vantrel.Engine.Motion;
+namespace Vantrel.Engine.Animation;
 
 /// <summary>Gives an object of a template its animator without breaking the chain of calls.</summary>
 public static class MotionShortcuts

@@ -1,4 +1,4 @@
-namespace Vantrel.Engine.Motion;
+namespace Vantrel.Engine.Animation;
 
 /// <summary>Moves one property over a clip, and can put it back as it found it.</summary>
 abstract class Track

@@ -1,4 +1,4 @@
-namespace Vantrel.Engine.Motion;
+namespace Vantrel.Engine.Animation;
 
 /// <summary>A colour over time from 0 to 1, with separate keys for its hue and its alpha.</summary>
 public sealed class Gradient((float Time, Color Color)[] colorKeys, (float Time, float Alpha)[] alphaKeys)

@@ -1,4 +1,4 @@
-namespace Vantrel.Engine.Motion;
+namespace Vantrel.Engine.Animation;
 
 /// <summary>A value over time. Before its first key and after its last, it keeps their values.</summary>
 public sealed class Curve(Func<float, float> function)

@@ -1,4 +1,4 @@
-namespace Vantrel.Engine.Motion;
+namespace Vantrel.Engine.Animation;
 
 /// <summary>
 /// Plays one clip at a time, chosen by triggers, flags and numbers. Starting a clip puts back what the last one
