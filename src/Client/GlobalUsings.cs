@@ -7,4 +7,6 @@ global using Vantrel.Engine.Platform;
 global using Vantrel.Engine.Sound;
 global using Vantrel.Engine.UI;
 global using Vantrel.Engine.World;
+global using Vantrel.UI.Styling;
+global using Glyph = Material.Icons.MaterialIconKind;
 global using Vector2 = System.Numerics.Vector2;

@@ -15,5 +15,5 @@ public readonly record struct DrawContext(SKCanvas Canvas, Color Tint, bool IsGr
 
     public SKPaint Stroke(Color color, float width) => Paints.Stroke(Shade(color), width);
 
-    public Color Shade(Color color) => IsGreyed ? (color * Tint).ToGrey() : color * Tint;
+    public Color Shade(Color color) => IsGreyed ? Paints.Drain(color * Tint) : color * Tint;
 }

@@ -3,7 +3,7 @@ namespace Vantrel.Engine.Drawing;
 /// <summary>What an object hands down to its children when the tree is drawn.</summary>
 readonly record struct Inherited(Matrix3x2 ToScreen, Color Tint, bool IsGreyed)
 {
-    static readonly Color DimTint = new(0.72f, 0.72f, 0.72f);
+    static readonly Color DimTint = new(0.68f, 0.68f, 0.68f);
 
     public static Inherited Of(SceneObject? target) =>
         target is null

@@ -47,6 +47,9 @@ public static class Paints
         return image;
     }
 
+    /// <summary>The grey of what is unavailable. It leans to violet, as a neutral one looks brown among dark panels.</summary>
+    internal static Color Drain(Color color) => color.ToGrey() * new Color(0.98f, 0.94f, 1.2f);
+
     static SKColorFilter FilterFor(Color tint, bool greyed)
     {
         filters ??= [];
@@ -61,7 +64,28 @@ public static class Paints
 
     static SKColorFilter Greying(Color tint)
     {
-        float[] row = [Color.Red.ToGrey().R * tint.R, Color.Green.ToGrey().R * tint.G, Color.Blue.ToGrey().R * tint.B];
-        return SKColorFilter.CreateColorMatrix([.. row, 0, 0, .. row, 0, 0, .. row, 0, 0, 0, 0, 0, 1, 0]);
+        var (r, g, b) = (Drain(Color.Red * tint), Drain(Color.Green * tint), Drain(Color.Blue * tint));
+        return SKColorFilter.CreateColorMatrix([
+            r.R,
+            g.R,
+            b.R,
+            0,
+            0,
+            r.G,
+            g.G,
+            b.G,
+            0,
+            0,
+            r.B,
+            g.B,
+            b.B,
+            0,
+            0,
+            0,
+            0,
+            0,
+            1,
+            0,
+        ]);
     }
 }

@@ -30,15 +30,17 @@ public sealed class GridLayout : AlignedLayout
     {
         var items = CollectItems();
         var (columns, cell) = Divide(items, maxWidth);
-        return Extent(columns, cell, items.Count);
+        var extent = Extent(columns, cell, items.Count);
+        return extent with { X = extent.X - Squeeze(columns, cell, maxWidth) };
     }
 
     internal override void Arrange(Box area)
     {
         var items = CollectItems();
         var (columns, cell) = Divide(items, area.Width);
-        var origin = (area.Size - Extent(columns, cell, items.Count)) * Lead;
-        var pitch = cell + new Vector2(Gap);
+        var squeeze = Squeeze(columns, cell, area.Width) * Vector2.UnitX;
+        var origin = (area.Size - Extent(columns, cell, items.Count) + squeeze) * Lead;
+        var pitch = cell + new Vector2(Gap) - squeeze / Math.Max(1, columns - 1);
         for (var i = 0; i < items.Count; i++)
         {
             var (row, column) = Math.DivRem(i, columns);
@@ -71,6 +73,10 @@ public sealed class GridLayout : AlignedLayout
             size = Vector2.Max(size, item.Measure(maxWidth));
         return size;
     }
+
+    /// <summary>How much the gaps of a row give up when the cells would not fit otherwise.</summary>
+    float Squeeze(int columns, Vector2 cell, float width) =>
+        Math.Clamp(Extent(columns, cell, 0).X - width, 0, Math.Max(0, GapsBetween(columns)));
 
     Vector2 Extent(int columns, Vector2 cell, int count)
     {

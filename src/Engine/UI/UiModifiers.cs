@@ -98,9 +98,17 @@ public static partial class UiModifiers
             )
             .Object;
 
-    /// <summary>Makes the whole object a button, of the given kind or a plain one.</summary>
-    public static SceneObject AsButton(this SceneObject target, Button? button = null) =>
-        target.Touchable().With(button ?? new Button());
+    /// <summary>Makes the whole object a button. One of a special kind takes the place of the one it had.</summary>
+    public static SceneObject AsButton(this SceneObject target, Button? button = null)
+    {
+        if (button is not null && target.Get<Button>() is { } replaced)
+            target.DestroyNow(replaced);
+        return target.Get<Button>() is null ? target.Touchable().With(button ?? new Button()) : target;
+    }
+
+    /// <summary>Binds an action to the first button, for good.</summary>
+    public static SceneObject WhenClicked(this SceneObject target, Action action) =>
+        target.Set<Button>(button => button.Clicked.Bind(action));
 
     public static SceneObject AsToggle(this SceneObject target) => target.Touchable().With<Toggle>();
 

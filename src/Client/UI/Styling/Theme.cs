@@ -1,0 +1,34 @@
+namespace Vantrel.UI.Styling;
+
+/// <summary>The colours of the interface.</summary>
+public static class Theme
+{
+    public static readonly Color Ink = Color.Rgb(0x1d1630);
+    public static readonly Color Deep = Color.Rgb(0x171128);
+    public static readonly Color Well = Color.Rgb(0x1f1836);
+    public static readonly Color Panel = Color.Rgb(0x2a2144);
+    public static readonly Color Card = Color.Rgb(0x3a2f61);
+    public static readonly Color Button = Color.Rgb(0x564887);
+
+    public static readonly Color Text = Color.Rgb(0xfff7e6);
+    public static readonly Color Muted = Color.Rgb(0x9d93c2);
+    public static readonly Color Gold = Color.Rgb(0xffc845);
+    public static readonly Color GoldLip = Color.Rgb(0xd98a1f);
+    public static readonly Color PaleGold = Color.Rgb(0xffdd8a);
+    public static readonly Color Good = Color.Rgb(0x62d96b);
+    public static readonly Color Bad = Color.Rgb(0xf0524f);
+    public static readonly Color Sky = Color.Rgb(0x6fd0ff);
+
+    public static readonly Color Grey = Color.Rgb(0x77728f);
+    public static readonly Color Green = Color.Rgb(0x4caf62);
+    public static readonly Color Blue = Color.Rgb(0x3f7fe0);
+    public static readonly Color Purple = Color.Rgb(0x8b63e8);
+    public static readonly Color Amber = Color.Rgb(0xf0a020);
+    public static readonly Color Red = Color.Rgb(0xd8403f);
+
+    /// <summary>Laid over the screen behind a popup.</summary>
+    public static readonly Color Dim = Color.Rgb(0x0b0816).WithAlpha(0.78f);
+
+    /// <summary>Laid over a picture, behind text or to mark it as unavailable.</summary>
+    public static readonly Color Shade = Deep.WithAlpha(0.68f);
+}
