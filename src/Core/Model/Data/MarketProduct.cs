@@ -1,0 +1,105 @@
+using Newtonsoft.Json;
+
+namespace Vantrel.Model.Data;
+
+/// <summary>
+/// The player's stock of one market product. A positive recharge time refills it, a negative one makes it a
+/// fixed stock, and with zero a purchase leaves it as it is.
+/// </summary>
+public readonly struct MarketProduct : IKey
+{
+    public MarketProduct(MarketProductCode code, Fixed count, int total, bool notPurchasable)
+        : this(code, count, total, notPurchasable, Clock.UtcNow) { }
+
+    [JsonConstructor]
+    private MarketProduct(MarketProductCode code, Fixed count, int total, bool notPurchasable, DateTime updateTime)
+    {
+        Code = code;
+        Count = count;
+        Total = total;
+        NotPurchasable = notPurchasable;
+        UpdateTime = updateTime;
+    }
+
+    public MarketProductCode Code { get; }
+
+    /// <summary>The units in stock; the fraction is the progress towards the next one.</summary>
+    public Fixed Count { get; }
+
+    /// <summary>The units bought so far.</summary>
+    public int Total { get; }
+    public bool NotPurchasable { get; }
+    public DateTime UpdateTime { get; }
+
+    [JsonIgnore]
+    public string Key => Code.ToString();
+
+    [JsonIgnore]
+    public MarketProductBase ProductBase => DataBase.Instance.MarketProductBases[Code];
+
+    private int WholeCount => (int)(float)Count;
+
+    /// <summary>The time until the next unit; zero for a product that does not recharge.</summary>
+    public Fixed GetRemainSeconds()
+    {
+        var period = ProductBase.RechargeSeconds;
+        return period > 0 ? CoreMath.Max(period - GetElapsedSeconds(period), Fixed.Zero) : Fixed.Zero;
+    }
+
+    public bool EnableBuyProduct(IPlayer player)
+    {
+        var product = ProductBase;
+        var isOffered = product.IsTutorialProduct
+            ? player.Statistics.Tutorials.TryGetValue(product.TutorialCode, out var opened)
+                && opened.AddSeconds(product.LimitSeconds) > Clock.UtcNow
+            : !product.IsStepUpProduct;
+        return isOffered && Recharge().Count >= Fixed.One;
+    }
+
+    /// <summary>True when a whole unit was gained: only then is the new value worth storing.</summary>
+    public bool TryRecharge(out MarketProduct rechargedProduct)
+    {
+        rechargedProduct = Recharge();
+        return rechargedProduct.WholeCount != WholeCount;
+    }
+
+    /// <summary>Takes one unit out of the stock. Payment and delivery are the caller's.</summary>
+    public bool TryConsume(IPlayer player, out MarketProduct consumedProduct)
+    {
+        var recharged = Recharge();
+        if (recharged.Count < Fixed.One)
+        {
+            consumedProduct = recharged;
+            return false;
+        }
+
+        if (GetFollowUpOffer() is { } offer)
+            player.UpdateSuddenMarketProduct(offer);
+        var count = ProductBase.RechargeSeconds == 0 ? recharged.Count : recharged.Count - Fixed.One;
+        consumedProduct = new MarketProduct(Code, count, Total + 1, NotPurchasable);
+        return true;
+    }
+
+    private MarketProduct Recharge()
+    {
+        var product = ProductBase;
+        if (product.RechargeSeconds <= 0)
+            return this;
+
+        var count = WholeCount + GetElapsedSeconds(product.RechargeSeconds) / product.RechargeSeconds;
+        var max = new Fixed(product.MaxCount);
+        return new MarketProduct(Code, count >= max ? max : count, Total, NotPurchasable);
+    }
+
+    private Fixed GetElapsedSeconds(int period) =>
+        period * (Count - WholeCount) + (Clock.UtcNow - UpdateTime).TotalSeconds;
+
+    private MarketProductCode? GetFollowUpOffer() =>
+        Code switch
+        {
+            MarketProductCode.core_box_1 => MarketProductCode.chance_core_box_1,
+            MarketProductCode.core_box_2 => MarketProductCode.chance_core_box_2,
+            MarketProductCode.core_box_3 => MarketProductCode.chance_core_box_3,
+            _ => null,
+        };
+}

@@ -1,0 +1,44 @@
+using Newtonsoft.Json;
+
+namespace Vantrel.Model.Data;
+
+/// <summary>A player's entry in a ranking, with the recorded team that others can fight.</summary>
+public sealed class Ranker : IRanker, IProfile, IGuildProfile
+{
+    public string GameId { get; set; } = string.Empty;
+    public string NickName { get; set; } = string.Empty;
+    public string ProfileIcon { get; set; } = string.Empty;
+    public string GuildId { get; set; } = string.Empty;
+    public string GuildName { get; set; } = string.Empty;
+    public long GuildRank { get; set; }
+    public float GuildRankPercent { get; set; }
+    public int GuildEmblemMark { get; set; }
+    public int GuildEmblemFrame { get; set; }
+    public int Difficult { get; set; }
+    public long Rank { get; set; }
+    public float RankPercent { get; set; }
+    public int Season { get; set; }
+    public double Score { get; set; }
+
+    /// <summary>What the last battle added to the score, or took from it.</summary>
+    public double ResultScore { get; set; }
+    public long Victory { get; set; }
+    public long Defeat { get; set; }
+    public List<HeroSpawner> Spawners { get; set; } = [];
+    public List<MonsterSpawner> Monsters { get; set; } = [];
+    public List<Buff> Buffs { get; set; } = [];
+    public List<Artifact> Artifacts { get; set; } = [];
+
+    [JsonIgnore]
+    public double TotalBattleCount => Victory + Defeat;
+
+    [JsonIgnore]
+    public double WinRate => TotalBattleCount == 0 ? 0 : Victory / TotalBattleCount;
+
+    /// <summary>Mirrors the recorded team to the other side of the field.</summary>
+    public void SwapTeam()
+    {
+        Spawners.ForEach(hero => hero.SwapTeam());
+        Monsters.ForEach(monster => monster.SwapTeam());
+    }
+}
