@@ -1,0 +1,63 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+
+namespace Vantrel.Common;
+
+/// <summary>Arithmetic whose every rounding step is the same on client and server.</summary>
+public static class CoreMath
+{
+    private const double RoundingLimit = 1e16;
+
+    /// <summary>The geometric sum 1 + x + x² + ... of <paramref name="y"/> terms.</summary>
+    public static Fixed SumOfPow(Fixed x, Fixed y) => (1 - Math.Pow(x, y)) / (1 - x);
+
+    public static Fixed Lerp(Fixed a, Fixed b, Fixed t) => a * (1 - t) + b * t;
+
+    public static Fixed Min(Fixed x, Fixed y) => x <= y ? x : y;
+
+    public static Fixed Max(Fixed x, Fixed y) => x >= y ? x : y;
+
+    public static Fixed Round(Fixed value, int digit)
+    {
+        double scale = Math.Pow(10, digit);
+        return new Fixed(RoundToInteger(value * scale) / scale);
+    }
+
+    public static double RoundHalfEven(double value, int decimals = 0) => RoundScaled(value, Math.Pow(10, decimals));
+
+    /// <summary>At most fifteen significant digits, in the invariant culture unless another is given.</summary>
+    public static string ToGeneralText(double value, IFormatProvider? provider = null) =>
+        value == 0 ? "0" : value.ToString("G15", provider ?? CultureInfo.InvariantCulture);
+
+    /// <summary>The distance from <paramref name="pt"/> to the segment between the two other points.</summary>
+    public static Fixed GetDistanceLineToPoint(Vector pt, Vector p1, Vector p2, out Vector closest)
+    {
+        closest = GetClosestOnSegment(pt, p1, p2);
+        return Vector.Distance(pt, closest);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static double RoundScaled(double value, double scale) =>
+        Math.Abs(value) < RoundingLimit ? RoundToInteger(value * scale) / scale : value;
+
+    // Math.Round differs from this just below one half, beyond 2^52 and in the sign of zero.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static double RoundToInteger(double value)
+    {
+        double nearest = Math.Round(value);
+        if (Math.Abs(value - nearest) == 0.5)
+            return nearest;
+        return value >= 0 ? Math.Floor(value + 0.5) : Math.Ceiling(value - 0.5);
+    }
+
+    private static Vector GetClosestOnSegment(Vector point, Vector begin, Vector end)
+    {
+        Vector along = end - begin;
+        if (along == Vector.Zero)
+            return begin;
+        Fixed t = Vector.Dot(along, point - begin) / along.LengthSquared();
+        if (t < 0)
+            return begin;
+        return t > 1 ? end : begin + along * t;
+    }
+}

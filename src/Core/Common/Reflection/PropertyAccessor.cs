@@ -1,0 +1,25 @@
+namespace Vantrel.Common.Reflection;
+
+/// <summary>Exposes by name the properties of <typeparamref name="T"/>, the deriving class itself.</summary>
+public abstract class PropertyAccessor<T> : Accessor
+{
+    public static PropertyTable Table { get; } = new(typeof(T));
+
+    public sealed override bool TryGetAccessInfo(string name, out AccessInfo info) =>
+        TryBind(Table.Find(name), out info);
+
+    public sealed override bool TryGetAccessInfo(PropertyKey key, out AccessInfo info) =>
+        TryBind(Table.Find(key), out info);
+
+    protected sealed override IEnumerable<AccessInfo> EnumerateAccessInfos()
+    {
+        foreach (PropertySlot slot in Table.Slots)
+            yield return new AccessInfo(this, slot);
+    }
+
+    private bool TryBind(PropertySlot? slot, out AccessInfo info)
+    {
+        info = slot is null ? default : new AccessInfo(this, slot);
+        return slot is not null;
+    }
+}

@@ -1,0 +1,33 @@
+namespace Vantrel.Common.Serialization;
+
+/// <summary>Builds the one JSON setting, <see cref="DataBase.JsonModelSettings"/>.</summary>
+internal static class ModelJson
+{
+    private const int MaxDepth = 64;
+
+    public static readonly CoreJsonSerializationBinder Binder = CoreJsonSerializationBinder.CreateInstance([
+        typeof(IJsonBinder),
+        typeof(INode),
+        typeof(IKey),
+        typeof(ISpawner),
+        typeof(Payload),
+        typeof(IPayloader),
+        typeof(IItem),
+    ]);
+
+    public static readonly JsonSerializerSettings Settings = new()
+    {
+        Formatting = Formatting.Indented,
+        Converters = [new CoreJsonConverter(), new VersionConverter()],
+        TypeNameHandling = TypeNameHandling.Auto,
+        MetadataPropertyHandling = MetadataPropertyHandling.ReadAhead,
+        ContractResolver = new PrivateResolver(),
+        NullValueHandling = NullValueHandling.Ignore,
+        SerializationBinder = Binder,
+        MaxDepth = MaxDepth,
+        // A text becomes a date only where a date is expected.
+        DateParseHandling = DateParseHandling.None,
+    };
+
+    public static JsonSerializer CreateSerializer() => JsonSerializer.Create(Settings);
+}

@@ -1,0 +1,9 @@
+namespace Vantrel.Event;
+
+/// <summary>One of the sender's stat modifiers was added, removed or has expired.</summary>
+public sealed class EntityPipeChangedEvent : EventArgs
+{
+    public required string Code { get; init; }
+    public string? Group { get; init; }
+    public PipeActionType ActionType { get; init; }
+}

@@ -1,0 +1,8 @@
+namespace Vantrel.Event;
+
+/// <summary>An entity has entered the battle.</summary>
+public sealed class EntitySpawnedEvent(Entity entity, ISpawner spawner) : EventArgs
+{
+    public Entity Entity { get; } = entity;
+    public ISpawner Spawner { get; } = spawner;
+}

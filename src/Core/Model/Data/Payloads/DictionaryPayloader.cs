@@ -1,0 +1,177 @@
+using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+
+namespace Vantrel.Model.Data.Payloads;
+
+/// <summary>
+/// A dictionary that records its changes. Values that are nodes hang below it by their key. It keeps the order of
+/// insertion, on which dice and sums of floats depend.
+/// </summary>
+public sealed class DictionaryPayloader<TKey, TValue>
+    : CollectionPayloader<DictionaryEvent<TKey, TValue>>,
+        IDictionary<TKey, TValue>,
+        IReadOnlyDictionary<TKey, TValue>,
+        IDictionary
+    where TKey : notnull
+{
+    private readonly OrderedDictionary<TKey, TValue> dictionary = [];
+
+    public DictionaryPayloader() { }
+
+    public DictionaryPayloader(IEnumerable<KeyValuePair<TKey, TValue>> entries)
+    {
+        foreach (KeyValuePair<TKey, TValue> entry in entries)
+            Add(entry);
+    }
+
+    public int Count => dictionary.Count;
+    public bool IsReadOnly => false;
+    public OrderedDictionary<TKey, TValue>.KeyCollection Keys => dictionary.Keys;
+    public OrderedDictionary<TKey, TValue>.ValueCollection Values => dictionary.Values;
+
+    ICollection<TKey> IDictionary<TKey, TValue>.Keys => Keys;
+    ICollection<TValue> IDictionary<TKey, TValue>.Values => Values;
+    IEnumerable<TKey> IReadOnlyDictionary<TKey, TValue>.Keys => Keys;
+    IEnumerable<TValue> IReadOnlyDictionary<TKey, TValue>.Values => Values;
+    ICollection IDictionary.Keys => Keys;
+    ICollection IDictionary.Values => Values;
+    bool IDictionary.IsFixedSize => false;
+    bool ICollection.IsSynchronized => false;
+    object ICollection.SyncRoot => false;
+
+    public TValue this[TKey key]
+    {
+        get => dictionary[key];
+        set => Set(key, value);
+    }
+
+    object? IDictionary.this[object key]
+    {
+        get => this[Cast<TKey>(key)];
+        set => Set(Cast<TKey>(key), Cast<TValue>(value));
+    }
+
+    /// <summary>Null removes the key. An equal value is recorded and announced again.</summary>
+    /// <exception cref="ArgumentException">The key holds a tab or a line feed.</exception>
+    public void Set(TKey key, TValue? value)
+    {
+        if (value is null)
+        {
+            Remove(key);
+            return;
+        }
+
+        Payload.ThrowIfNoSegment(key);
+        dictionary.TryGetValue(key, out TValue? oldValue);
+        (oldValue as IPayloader)?.DisablePayloader();
+        dictionary[key] = value;
+        if (PayloadBundle is { } bundle)
+        {
+            Attach(key, value);
+            bundle.Add(this, Payload.Command.ObjectSet, key, value);
+        }
+        Publisher?.TriggerEvent(new(DictionaryCommand.Set, key, oldValue, value));
+    }
+
+    /// <summary>Stores a value under its own key, in a dictionary keyed by text.</summary>
+    public void Set<T>(T value)
+        where T : TValue, IKey => Set(Cast<TKey>(value.Key), value);
+
+    public void Add(TKey key, TValue value)
+    {
+        if (ContainsKey(key))
+            throw new ArgumentException($"The key '{key}' is already present.", nameof(key));
+        Set(key, value);
+    }
+
+    public void Add(KeyValuePair<TKey, TValue> item) => Add(item.Key, item.Value);
+
+    public bool Remove(TKey key)
+    {
+        if (!dictionary.Remove(key, out TValue? oldValue))
+            return false;
+        (oldValue as IPayloader)?.DisablePayloader();
+        PayloadBundle?.Add(this, Payload.Command.ObjectRemove, key, default(TValue));
+        Publisher?.TriggerEvent(new(DictionaryCommand.Remove, key, oldValue, default));
+        return true;
+    }
+
+    /// <summary>The pair's value is not compared.</summary>
+    public bool Remove(KeyValuePair<TKey, TValue> item) => Remove(item.Key);
+
+    public void Clear()
+    {
+        if (PayloadBundle is not null)
+            DisableChildrenPayloader();
+        dictionary.Clear();
+        PayloadBundle?.Add(this, Payload.Command.ObjectClear, null, default(TValue));
+        Publisher?.TriggerEvent(new(DictionaryCommand.Clear, default, default, default));
+    }
+
+    public bool TryGetValue(TKey key, [MaybeNullWhen(false)] out TValue value) =>
+        dictionary.TryGetValue(key, out value);
+
+    public bool ContainsKey(TKey key) => dictionary.ContainsKey(key);
+
+    public bool Contains(KeyValuePair<TKey, TValue> item) =>
+        TryGetValue(item.Key, out TValue? value) && EqualityComparer<TValue>.Default.Equals(value, item.Value);
+
+    public void CopyTo(KeyValuePair<TKey, TValue>[] array, int arrayIndex) =>
+        ((ICollection<KeyValuePair<TKey, TValue>>)dictionary).CopyTo(array, arrayIndex);
+
+    public IReadOnlyDictionary<TKey, TValue> ToReadOnlyDictionary() => dictionary;
+
+    public OrderedDictionary<TKey, TValue>.Enumerator GetEnumerator() => dictionary.GetEnumerator();
+
+    public override void SetPayloadValue(Payload.Command command, string key, object? value)
+    {
+        TValue converted = CoreTypeHelper.ConvertType<TValue>(value);
+        switch (command)
+        {
+            case Payload.Command.ObjectSet:
+                Set(CoreTypeHelper.ConvertType<TKey>(key), converted);
+                break;
+            case Payload.Command.ObjectRemove:
+                Remove(CoreTypeHelper.ConvertType<TKey>(key));
+                break;
+            case Payload.Command.ObjectClear:
+                Clear();
+                break;
+            default:
+                throw RefuseKeyedCommand(command);
+        }
+    }
+
+    public override object? GetPayloadValue(string key) => dictionary[CoreTypeHelper.ConvertType<TKey>(key)];
+
+    IEnumerator<KeyValuePair<TKey, TValue>> IEnumerable<KeyValuePair<TKey, TValue>>.GetEnumerator() => GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    IDictionaryEnumerator IDictionary.GetEnumerator() => ((IDictionary)dictionary).GetEnumerator();
+
+    void IDictionary.Add(object key, object? value) => Add(Cast<TKey>(key), Cast<TValue>(value));
+
+    bool IDictionary.Contains(object key) => ContainsKey(Cast<TKey>(key));
+
+    void IDictionary.Remove(object key) =>
+        Remove((TKey)Convert.ChangeType(key, typeof(TKey), CultureInfo.InvariantCulture));
+
+    void ICollection.CopyTo(Array array, int index) => CopyTo((KeyValuePair<TKey, TValue>[])array, index);
+
+    protected override void EnableChildrenPayloader()
+    {
+        foreach ((TKey key, TValue value) in dictionary)
+            Attach(key, value);
+    }
+
+    protected override void DisableChildrenPayloader()
+    {
+        foreach (TValue value in Values)
+            (value as IPayloader)?.DisablePayloader();
+    }
+
+    private void Attach(TKey key, TValue value) =>
+        (value as IPayloader)?.EnablePayloader(this, Payload.GetKeyText(key));
+}

@@ -1,0 +1,4 @@
+namespace Vantrel.Model.Data.Payloads;
+
+/// <summary>A tracked node whose steps are indexes.</summary>
+internal interface IListPayloader : IPayloader;

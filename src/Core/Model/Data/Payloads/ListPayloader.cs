@@ -1,0 +1,190 @@
+using System.Collections;
+
+namespace Vantrel.Model.Data.Payloads;
+
+/// <summary>A list that records its changes. Elements that are nodes hang below it by their index.</summary>
+public sealed class ListPayloader<TValue>
+    : CollectionPayloader<ListEvent<TValue>>,
+        IListPayloader,
+        IList<TValue>,
+        IReadOnlyList<TValue>,
+        IList
+{
+    private readonly List<TValue> list;
+
+    public ListPayloader() => list = [];
+
+    public ListPayloader(IEnumerable<TValue> values) => list = [.. values];
+
+    public int Count => list.Count;
+    public bool IsReadOnly => false;
+
+    bool IList.IsFixedSize => false;
+    bool ICollection.IsSynchronized => false;
+    object ICollection.SyncRoot => this;
+
+    public TValue this[int index]
+    {
+        get => list[index];
+        set => Update(index, value);
+    }
+
+    object? IList.this[int index]
+    {
+        get => list[index];
+        set => Update(index, Cast<TValue>(value));
+    }
+
+    public void Add(TValue item) => Insert(Count, item);
+
+    public void AddRange(IEnumerable<TValue> values)
+    {
+        foreach (TValue value in values)
+            Add(value);
+    }
+
+    public void Insert(int index, TValue item)
+    {
+        list.Insert(index, item);
+        if (PayloadBundle is { } bundle)
+        {
+            Attach(index);
+            Renumber(index + 1);
+            bundle.Add(this, Payload.Command.ArrayInsert, index, item);
+        }
+        Publisher?.TriggerEvent(new(ListCommand.Insert, index, default, item));
+    }
+
+    /// <summary>Records and announces an equal value too.</summary>
+    public void Update(int index, TValue value)
+    {
+        TValue oldValue = list[index];
+        list[index] = value;
+        if (PayloadBundle is { } bundle)
+        {
+            (oldValue as IPayloader)?.DisablePayloader();
+            Attach(index);
+            bundle.Add(this, Payload.Command.ArraySet, index, value);
+        }
+        Publisher?.TriggerEvent(new(ListCommand.Set, index, oldValue, value));
+    }
+
+    public void RemoveAt(int index)
+    {
+        TValue oldValue = list[index];
+        list.RemoveAt(index);
+        if (PayloadBundle is { } bundle)
+        {
+            (oldValue as IPayloader)?.DisablePayloader();
+            Renumber(index);
+            bundle.Add(this, Payload.Command.ArrayRemove, index, default(TValue));
+        }
+        Publisher?.TriggerEvent(new(ListCommand.Remove, index, oldValue, default));
+    }
+
+    public bool Remove(TValue item)
+    {
+        int index = IndexOf(item);
+        if (index >= 0)
+            RemoveAt(index);
+        return index >= 0;
+    }
+
+    public void Clear()
+    {
+        if (Count == 0)
+            return;
+        if (PayloadBundle is not null)
+            DisableChildrenPayloader();
+        list.Clear();
+        PayloadBundle?.Add(this, Payload.Command.ArrayClear, null, default(TValue));
+        Publisher?.TriggerEvent(new(ListCommand.Clear, 0, default, default));
+    }
+
+    /// <summary>The values may come from this list itself.</summary>
+    public void Replace(IEnumerable<TValue> values)
+    {
+        TValue[] copy = [.. values];
+        Clear();
+        AddRange(copy);
+    }
+
+    public bool Contains(TValue item) => list.Contains(item);
+
+    public int IndexOf(TValue item) => list.IndexOf(item);
+
+    public int LastIndexOf(TValue item) => list.LastIndexOf(item);
+
+    public void CopyTo(TValue[] array, int arrayIndex) => list.CopyTo(array, arrayIndex);
+
+    public IReadOnlyList<TValue> GetList() => list;
+
+    public List<TValue>.Enumerator GetEnumerator() => list.GetEnumerator();
+
+    public override void SetPayloadValue(Payload.Command command, string key, object? value)
+    {
+        TValue item = CoreTypeHelper.ConvertType<TValue>(value);
+        switch (command)
+        {
+            case Payload.Command.ObjectSet or Payload.Command.ArraySet:
+                Update(TextForm.ParseInt(key), item);
+                break;
+            case Payload.Command.ArrayInsert:
+                Insert(TextForm.ParseInt(key), item);
+                break;
+            case Payload.Command.ArrayRemove:
+                RemoveAt(TextForm.ParseInt(key));
+                break;
+            case Payload.Command.ArrayClear:
+                Clear();
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(command));
+        }
+    }
+
+    public override object? GetPayloadValue(string key) => list[TextForm.ParseInt(key)];
+
+    IEnumerator<TValue> IEnumerable<TValue>.GetEnumerator() => GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    int IList.Add(object? value)
+    {
+        Add(Cast<TValue>(value));
+        return Count - 1;
+    }
+
+    void IList.Insert(int index, object? value) => Insert(index, Cast<TValue>(value));
+
+    void IList.Remove(object? value) => Remove(Cast<TValue>(value));
+
+    bool IList.Contains(object? value) => Contains(Cast<TValue>(value));
+
+    int IList.IndexOf(object? value) => IndexOf(Cast<TValue>(value));
+
+    void ICollection.CopyTo(Array array, int index) => ((ICollection)list).CopyTo(array, index);
+
+    protected override void EnableChildrenPayloader()
+    {
+        for (int index = 0; index < Count; index++)
+            Attach(index);
+    }
+
+    protected override void DisableChildrenPayloader()
+    {
+        foreach (TValue value in list)
+            (value as IPayloader)?.DisablePayloader();
+    }
+
+    private void Attach(int index) => (list[index] as IPayloader)?.EnablePayloader(this, Payload.GetKeyText(index));
+
+    private void Renumber(int first)
+    {
+        for (int index = first; index < Count; index++)
+        {
+            if (list[index] is IPayloader node)
+                node.Path = Payload.GetKeyText(index);
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using System.Runtime.CompilerServices;
+
+namespace Vantrel.Model.Data.Payloads;
+
+/// <summary>
+/// The base of every synchronised model class; <typeparamref name="T"/> is that class. A synchronised property is
+/// <c>{ get => GetProperty&lt;int&gt;(); set => SetProperty(value); }</c>. A tracked collection is a plain property,
+/// and needs a setter to be found.
+/// </summary>
+public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
+{
+    private static readonly PropertySlot[] ChildSlots =
+    [
+        .. Table.Slots.Where(slot => slot.Type.IsAssignableTo(typeof(IPayloader))),
+    ];
+
+    private readonly Dictionary<string, object> propertyDictionary = [];
+    private PayloadEventPublisher<ObjectEvent>? eventPublisher;
+
+    [JsonIgnore, NonAccessed]
+    public IPayloader? Parent { get; private set; }
+
+    [JsonIgnore, NonAccessed]
+    public string? Path { get; set; }
+
+    [JsonIgnore, NonAccessed]
+    public PayloadBundle? PayloadBundle { get; private set; }
+
+    [JsonIgnore]
+    public IPayloadEventPublisher? PayloadEventPublisher => eventPublisher;
+
+    /// <summary>Makes this object the root of a tree that records its changes in the bundle.</summary>
+    public void InitializeRoot(PayloadBundle payloadBundle)
+    {
+        Path = Payload.RootCharacter.ToString();
+        PayloadBundle = payloadBundle;
+        EnableChildrenPayloader();
+    }
+
+    public void EnablePayloader(IPayloader parent, string path)
+    {
+        Payload.ThrowIfAttached(this, parent, path);
+        (Parent, Path, PayloadBundle) = (parent, path, parent.PayloadBundle);
+        EnableChildrenPayloader();
+    }
+
+    /// <summary>Unlike a collection, an object also loses its listeners.</summary>
+    public void DisablePayloader()
+    {
+        (Parent, Path, PayloadBundle) = (null, "", null);
+        foreach (PropertySlot slot in ChildSlots)
+            (slot.GetValue(this) as IPayloader)?.DisablePayloader();
+        eventPublisher?.Clear();
+    }
+
+    public void SetListener(object listener, bool active, Action<ObjectEvent> handler) =>
+        (eventPublisher ??= new()).SetListener(listener, active, handler);
+
+    public void SetPayloadValue(Payload.Command command, string key, object? value) => DynamicSet(key, value);
+
+    public object? GetPayloadValue(string key) => Get(key);
+
+    protected TReturn GetProperty<TReturn>([CallerMemberName] string propertyName = "") =>
+        propertyDictionary.TryGetValue(propertyName, out object? value) ? (TReturn)value : default!;
+
+    /// <summary>Stores, records and announces a value. Only an equal value of a value type is no change.</summary>
+    protected void SetProperty(object? value, [CallerMemberName] string propertyName = "")
+    {
+        propertyDictionary.TryGetValue(propertyName, out object? oldValue);
+        (oldValue as IPayloader)?.DisablePayloader();
+
+        if (value is null)
+            propertyDictionary.Remove(propertyName);
+        else
+            propertyDictionary[propertyName] = value;
+
+        if (PayloadBundle is not null)
+            (value as IPayloader)?.EnablePayloader(this, propertyName);
+
+        if (value is null ? oldValue is null : value is ValueType && value.Equals(oldValue))
+            return;
+        PayloadBundle?.Add(this, Payload.Command.ObjectSet, propertyName, value);
+        eventPublisher?.TriggerEvent(new ObjectEvent(propertyName, oldValue, value));
+    }
+
+    protected void EnableChildrenPayloader()
+    {
+        foreach (PropertySlot slot in ChildSlots)
+            (slot.GetValue(this) as IPayloader)?.EnablePayloader(this, slot.Name);
+    }
+}

@@ -1,0 +1,138 @@
+using System.Globalization;
+using System.Text;
+
+namespace Vantrel.Model.Data.Payloads;
+
+/// <summary>One recorded change: a path that names the command and the place, and the new data.</summary>
+public sealed class Payload
+{
+    public const char RootCharacter = '$';
+    public const char KeySeparator = '\n';
+    public const char IndexSeparator = '\t';
+
+    private static readonly char[] Separators = [KeySeparator, IndexSeparator];
+
+    public Payload(IPayloader payloader, Command command, object? key, object? data)
+    {
+        var path = new StringBuilder().Append((char)command);
+        foreach (IPayloader node in GetPayloaders(payloader))
+            path.Append(node.Path).Append(node is IListPayloader ? IndexSeparator : KeySeparator);
+        Path = path.Append(GetKeyText(key)).ToString();
+        Data = data;
+    }
+
+    [JsonConstructor]
+    private Payload() { }
+
+    /// <summary>The first character of a path.</summary>
+    public enum Command
+    {
+        ObjectSet = 'S',
+        ObjectRemove = 'R',
+        ObjectClear = 'C',
+        ArrayInsert = 'i',
+        ArraySet = 's',
+        ArrayRemove = 'r',
+        ArrayClear = 'c',
+    }
+
+    public enum SqlMethod
+    {
+        Set,
+        Remove,
+        ArrayInsert,
+    }
+
+    public string Path { get; private set; } = "";
+
+    /// <summary>The live value: a node is written as it is when the bundle is sent.</summary>
+    [JsonConverter(typeof(UntypedValueConverter))]
+    public object? Data { get; private set; }
+
+    /// <summary>The nodes from the root down to the given one.</summary>
+    public static IEnumerable<IPayloader> GetPayloaders(IPayloader payloader)
+    {
+        var nodes = new Stack<IPayloader>();
+        for (IPayloader? node = payloader; node is not null; node = node.Parent)
+            nodes.Push(node);
+        return nodes;
+    }
+
+    public static IEnumerable<string?> GetPaths(IPayloader payloader) =>
+        GetPayloaders(payloader).Select(node => node.Path);
+
+    public Command GetCommand() => (Command)Path[0];
+
+    public string GetDebugPath() => string.Join('.', Path.Split(Separators));
+
+    /// <summary>Applies the change and returns the node that took it, or null when the path leads nowhere.</summary>
+    public IPayloader? Execute(IPayloader rootPayloader)
+    {
+        string[] segments = Path.Split(Separators);
+        IPayloader node = rootPayloader;
+        for (int i = 1; i < segments.Length - 1; i++)
+        {
+            if (node.GetPayloadValue(segments[i]) is not IPayloader child)
+            {
+                CoreDebug.LogError($"Payload Path Is Not Valid ({segments[i]} of {Path})");
+                return null;
+            }
+            node = child;
+        }
+
+        node.SetPayloadValue(GetCommand(), segments[^1], Data);
+        return node;
+    }
+
+    /// <summary>The same change as an update of the document in a JSON column.</summary>
+    public void GetSqlInfos(out SqlMethod method, out string sqlPath, out string? json)
+    {
+        sqlPath = GetSqlPath();
+        (method, json) = GetCommand() switch
+        {
+            Command.ObjectSet or Command.ArraySet => (SqlMethod.Set, GetDataJson()),
+            Command.ArrayInsert => (SqlMethod.ArrayInsert, GetDataJson()),
+            Command.ObjectRemove or Command.ArrayRemove => (SqlMethod.Remove, null),
+            Command.ObjectClear => (SqlMethod.Set, "{}"),
+            Command.ArrayClear => (SqlMethod.Set, "[]"),
+            var unknown => throw new ArgumentOutOfRangeException(nameof(Path), unknown, null),
+        };
+    }
+
+    internal static string GetKeyText(object? key) => Convert.ToString(key, CultureInfo.InvariantCulture) ?? "";
+
+    /// <summary>Paths have no escapes, so a key that holds a separator would address another place.</summary>
+    internal static void ThrowIfNoSegment<TKey>(TKey key)
+    {
+        if (key is not (Enum or int or long) && GetKeyText(key).AsSpan().ContainsAny(Separators))
+            throw new ArgumentException("A key cannot hold a tab or a line feed.", nameof(key));
+    }
+
+    internal static void ThrowIfAttached(IPayloader node, IPayloader? parent, string path)
+    {
+        if (node.PayloadBundle is not null)
+            throw new NotSupportedException($"Payloader cannot be added twice! Path:{path} ParentPath:{parent?.Path}");
+    }
+
+    private string? GetDataJson()
+    {
+        bool isNamed = Data is not null && ModelJson.Binder.IsKnown(Data.GetType());
+        return DataBase.SerializeToJson(Data, isNamed ? typeof(object) : null);
+    }
+
+    private string GetSqlPath()
+    {
+        var sqlPath = new StringBuilder().Append(RootCharacter);
+        string[] segments = Path.Split(Separators);
+        int separatorAt = segments[0].Length;
+        foreach (string segment in segments.Skip(1))
+        {
+            if (segment.Length > 0)
+                sqlPath.Append(
+                    Path[separatorAt] == IndexSeparator ? $"[{segment}]" : "." + JsonConvert.ToString(segment)
+                );
+            separatorAt += segment.Length + 1;
+        }
+        return sqlPath.ToString();
+    }
+}

@@ -1,0 +1,40 @@
+namespace Vantrel.Model.Data.Payloads;
+
+/// <summary>The numbered changes of one server operation. A document reuses one bundle for all of them.</summary>
+public sealed class PayloadBundle
+{
+    private readonly HashSet<IPayloader> changedPayloaders = new(ReferenceEqualityComparer.Instance);
+
+    public long Id { get; set; } = 1;
+    public string Method { get; set; } = "";
+    public List<Payload> Payloads { get; set; } = [];
+
+    /// <summary>On the receiving side, <see cref="CoreTypeHelper"/> turns a value into its type.</summary>
+    [JsonProperty(ItemConverterType = typeof(UntypedValueConverter))]
+    public Dictionary<string, object?>? Results { get; set; }
+
+    public void PrepareNext(string method)
+    {
+        Id++;
+        Method = method;
+        Payloads.Clear();
+        changedPayloaders.Clear();
+        Results = null;
+    }
+
+    /// <summary>Records a change, unless it lies within a node that this bundle already sends whole.</summary>
+    public void Add(IPayloader payloader, Payload.Command command, object? key, object? data)
+    {
+        for (IPayloader? node = payloader; node is not null; node = node.Parent)
+        {
+            if (changedPayloaders.Contains(node))
+                return;
+        }
+
+        if (data is IPayloader replaced)
+            changedPayloaders.Add(replaced);
+        Payloads.Add(new Payload(payloader, command, key, data));
+    }
+
+    public void SetResult(string key, object? value) => (Results ??= [])[key] = value;
+}

@@ -1,0 +1,21 @@
+namespace Vantrel.Model;
+
+public partial class DataBase
+{
+    /// <summary>The settings of every JSON text that client and server exchange or store.</summary>
+    public static JsonSerializerSettings JsonModelSettings => ModelJson.Settings;
+
+    /// <summary>With a declared type, a root of another class carries "$type".</summary>
+    public static string SerializeToJson(object? value, Type? declaredType = null) =>
+        JsonConvert.SerializeObject(value, declaredType, JsonModelSettings);
+
+    public static object DeserializeFromJson(string json, Type targetType) =>
+        JsonConvert.DeserializeObject(json, targetType, JsonModelSettings)
+        ?? throw new JsonSerializationException($"The text holds no {targetType.Name}.");
+
+    public static T DeserializeFromJson<T>(string json) => (T)DeserializeFromJson(json, typeof(T));
+
+    /// <summary>A deep copy of all that the value writes to JSON.</summary>
+    public static T Copy<T>(T value)
+        where T : notnull => (T)DeserializeFromJson(SerializeToJson(value), value.GetType());
+}
