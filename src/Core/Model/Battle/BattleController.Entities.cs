@@ -1,0 +1,108 @@
+using System.Runtime.InteropServices;
+using static Vantrel.Model.Battle.Components.General;
+
+namespace Vantrel.Model.Battle;
+
+// The sequences here are live views: copy one before spawning or removing while walking it.
+public sealed partial class BattleController
+{
+    public const string PortalCode = "Portal";
+
+    private readonly List<Entity> entities = [];
+    private readonly List<Entity> portalEntities = [];
+
+    /// <summary>Every entity in processing order, for loops that must not allocate.</summary>
+    public ReadOnlySpan<Entity> Entities => CollectionsMarshal.AsSpan(entities);
+
+    public IReadOnlyList<Entity> GetEntities() => entities;
+
+    /// <summary>Creatures that have entered the battle, dead ones included.</summary>
+    public IEnumerable<Entity> GetCombatEntities() => entities.Where(entity => entity.IsCombatant);
+
+    public IEnumerable<Entity> GetAliveCombatEntities() => GetCombatEntities().Where(entity => !entity.IsDead);
+
+    public IEnumerable<Entity> GetAliveCombatEntities(TeamType team) =>
+        GetAliveCombatEntities().Where(entity => entity.General.Team == team);
+
+    public IEnumerable<Entity> GetDeadCombatEntities() => GetCombatEntities().Where(entity => entity.IsDead);
+
+    public IEnumerable<Entity> GetDeadCombatEntities(TeamType team) =>
+        GetDeadCombatEntities().Where(entity => entity.General.Team == team);
+
+    /// <summary>The place of a portal in spawn order; -1 for anything else.</summary>
+    public int GetPortalIndex(Entity entity) => portalEntities.IndexOf(entity);
+
+    public void SpawnEntities(IEnumerable<ISpawner> spawners)
+    {
+        foreach (var spawner in spawners)
+            SpawnEntity(spawner, null);
+    }
+
+    /// <summary>Brings in the spawner's entity, and a hero's core with it. Null when it is already here.</summary>
+    public Entity? SpawnEntity(ISpawner spawner, Entity? owner = null)
+    {
+        foreach (var present in Entities)
+        {
+            if (present.Spawner == spawner)
+                return null;
+        }
+
+        var entity = Enter(spawner, owner);
+        if (entity.EntityBase.Code == PortalCode)
+            portalEntities.Add(entity);
+        UpdateEntitySynergy(entity);
+        EventPublisher.TriggerEvent(this, new EntitySpawnedEvent(entity, spawner));
+
+        if (spawner is HeroSpawner { Core: { } core })
+        {
+            var hero = entity.General;
+            var coreSpawner = new CoreSpawner(core.Code, hero.Team, hero.Position, hero.TargetVector, core.Grade);
+            EventPublisher.TriggerEvent(this, new EntitySpawnedEvent(Enter(coreSpawner, entity), coreSpawner));
+        }
+        return entity;
+    }
+
+    public Entity? ChaosOfTowerBossMonsterSpawnEntity(ISpawner spawner, Entity? owner = null)
+    {
+        ChaosOfTowerConfig?.SpawnBossMonster(spawner.BaseCode);
+        return SpawnEntity(spawner, owner);
+    }
+
+    /// <summary>Takes an entity out, its core first.</summary>
+    public void RemoveEntity(Entity entity)
+    {
+        entities.Remove(entity);
+        if (FindCoreOf(entity) is { } core)
+        {
+            entities.Remove(core);
+            EventPublisher.TriggerEvent(this, new EntityRemovedEvent(core));
+        }
+        portalEntities.Remove(entity);
+        BattleMap.ClearEntity(entity);
+        EventPublisher.TriggerEvent(this, new EntityRemovedEvent(entity));
+        UpdateEntitySynergy(entity);
+    }
+
+    public void RemoveAllEntity() => entities.ToList().ForEach(RemoveEntity);
+
+    public void RemoveEntities(TeamType teamType) =>
+        entities.FindAll(entity => entity.General.Team == teamType).ForEach(RemoveEntity);
+
+    private Entity Enter(ISpawner spawner, Entity? owner)
+    {
+        var entity = spawner.CreateEntity(this, owner);
+        entities.Add(entity);
+        entity.Start();
+        return entity;
+    }
+
+    private Entity? FindCoreOf(Entity owner)
+    {
+        foreach (var entity in Entities)
+        {
+            if (entity.Spawner is CoreSpawner && entity.FindRecursiveOwner() == owner)
+                return entity;
+        }
+        return null;
+    }
+}

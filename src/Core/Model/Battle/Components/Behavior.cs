@@ -1,0 +1,188 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
+
+namespace Vantrel.Model.Battle.Components;
+
+/// <summary>
+/// Runs an entity's boards, lowest order first. Additions and removals are queued and take effect at the start of
+/// the entity's next tick.
+/// </summary>
+public sealed class Behavior : EntityComponent<Behavior>, ITicker
+{
+    /// <summary>A <see cref="BoardOrderToSkip"/> that suppresses every later board.</summary>
+    public const int SkipAll = -1;
+
+    private static readonly Fixed Permanent = new(-1.0);
+
+    private static readonly string[] TemporalGroups =
+    [
+        Combat.BuffGroup,
+        Combat.DebuffGroup,
+        Combat.CrowdControlGroup,
+        Combat.DamageGroup,
+    ];
+
+    private readonly List<NodeBoard> nodeBoards = [];
+    private readonly List<ReservedNodeBoard> reservedNodeBoards = [];
+
+    /// <summary>Later boards up to this order are aborted instead of ticked. It lasts for one tick.</summary>
+    [NonAccessed]
+    public int BoardOrderToSkip { get; set; }
+
+    public override void SetEntity(Entity entity)
+    {
+        base.SetEntity(entity);
+        AddOwnNodeBoards(entity.EntityBase.NodeBoardCodes);
+    }
+
+    public void Start() { }
+
+    public void Tick()
+    {
+        if (reservedNodeBoards.Count > 0)
+            UpdateNodeBoards();
+        BoardOrderToSkip = 0;
+        foreach (var board in CollectionsMarshal.AsSpan(nodeBoards))
+        {
+            if (BoardOrderToSkip == SkipAll || BoardOrderToSkip >= board.Order)
+                board.Abort();
+            else
+                board.Tick();
+            board.Expire(BattleController.TickTime);
+        }
+    }
+
+    public void AddNodeBoard(Entity? sender, string code) => AddNodeBoard(sender, code, Permanent);
+
+    /// <summary>
+    /// Renews the active board of that code, or else queues a new one in place of those of the same order.
+    /// A negative duration is permanent; a fully resisted one adds nothing.
+    /// </summary>
+    public void AddNodeBoard(Entity? sender, string code, Fixed duration)
+    {
+        var template = DataBase.Instance.GetNodeBoard(code);
+        if (Entity.Combat is { } combat && duration >= 0)
+        {
+            if (template.Group == Combat.CrowdControlGroup)
+                duration *= 1 - combat.CrowdControlReductionRate;
+            else if (template.Group == Combat.DebuffGroup)
+                duration *= 1 - combat.DebuffReductionRate;
+            if (duration <= 0)
+                return;
+        }
+
+        if (TryGetNodeBoard(template.Code, out var active))
+        {
+            active.UpdateDuration(duration);
+            return;
+        }
+        RemoveNodeBoard(template.Order);
+        reservedNodeBoards.Add(new ReservedNodeBoard(true, new NodeBoard(template, sender, Entity, duration)));
+    }
+
+    public void RemoveNodeBoard(NodeBoard nodeBoard) => reservedNodeBoards.Add(new ReservedNodeBoard(false, nodeBoard));
+
+    public void RemoveNodeBoard(int order)
+    {
+        foreach (var board in nodeBoards)
+        {
+            if (board.Order == order)
+                RemoveNodeBoard(board);
+        }
+    }
+
+    /// <summary>Removes the boards with that code or group, also those that are still queued.</summary>
+    public void RemoveNodeBoard(string key)
+    {
+        for (var i = reservedNodeBoards.Count - 1; i >= 0; i--)
+        {
+            if (Matches(reservedNodeBoards[i].NodeBoard, key))
+                reservedNodeBoards.RemoveAt(i);
+        }
+        foreach (var board in nodeBoards)
+        {
+            if (Matches(board, key))
+                RemoveNodeBoard(board);
+        }
+    }
+
+    public void RemoveTemporalNodeBoards()
+    {
+        foreach (var group in TemporalGroups)
+            RemoveNodeBoard(group);
+    }
+
+    public bool TryGetNodeBoard(string code, [NotNullWhen(true)] out NodeBoard? result)
+    {
+        foreach (var board in nodeBoards)
+        {
+            if (board.Code == code)
+            {
+                result = board;
+                return true;
+            }
+        }
+        result = null;
+        return false;
+    }
+
+    public IReadOnlyList<NodeBoard> GetNodeBoardList() => nodeBoards;
+
+    /// <summary>The variable's value on the first board that has one.</summary>
+    public object? GetNodeVariable(string key)
+    {
+        foreach (var board in nodeBoards)
+        {
+            if (board.TryGetVariable(key, typeof(object), out var value))
+                return value;
+        }
+        return null;
+    }
+
+    public List<string> GetRunningNodes() => [.. nodeBoards.SelectMany(board => board.DebugStrings ?? [])];
+
+    public void ActiveDebugMode(bool isDebugMode)
+    {
+        foreach (var board in nodeBoards)
+            board.IsDebugMode = isDebugMode;
+    }
+
+    /// <summary>Adds permanent boards with the entity as their own sender.</summary>
+    internal void AddOwnNodeBoards(IEnumerable<string>? codes)
+    {
+        foreach (var code in codes ?? [])
+            AddNodeBoard(Entity, code);
+    }
+
+    private static bool Matches(NodeBoard board, string key) => board.Code == key || board.Group == key;
+
+    // A listener may queue or cancel changes while it is told of one, so each leaves the queue before it is applied.
+    private void UpdateNodeBoards()
+    {
+        while (reservedNodeBoards.Count > 0)
+        {
+            var (needsActive, board) = reservedNodeBoards[0];
+            reservedNodeBoards.RemoveAt(0);
+            if (needsActive)
+            {
+                nodeBoards.AddSorted(board);
+            }
+            else
+            {
+                board.Destroy();
+                nodeBoards.Remove(board);
+            }
+            EventPublisher?.TriggerEvent(
+                Entity,
+                new EntityNodeBoardChangedEvent
+                {
+                    Code = board.Code,
+                    Group = board.Group,
+                    IsAdded = needsActive,
+                }
+            );
+        }
+    }
+
+    private readonly record struct ReservedNodeBoard(bool NeedsActive, NodeBoard NodeBoard);
+}

@@ -1,0 +1,180 @@
+namespace Vantrel.Model.Battle.Components;
+
+// Folding items, potions and buffs into the stats. An attribute without an attribute record is skipped.
+public sealed partial class Combat
+{
+    /// <summary>The cap of a resist rate before that element's resist-max stat raises it.</summary>
+    public static readonly Fixed MaxResist1 = new(0.75);
+
+    /// <summary>The cap that no resist rate passes.</summary>
+    public static readonly Fixed MaxResist2 = new(0.95);
+    public static readonly Fixed MaxReduction = new(0.75);
+    public static readonly Fixed MaxCriticalChance = new(0.75);
+    public static readonly Fixed MaxAttackSpeed = new(5.0);
+    public static readonly Fixed MaxSkillCoolSpeed = new(5.0);
+    public static readonly Fixed MaxMoveSpeed = new(15.0);
+    public static readonly Fixed MinLifeRecover = new(-1.0);
+
+    public static void UpdateCombat(IEnumerable<KeyValuePair<string, Fixed>> attributes, Combat combat) =>
+        Apply(GroupAttributes(attributes), combat);
+
+    public static void UpdateCombat(IEnumerable<PotionBase> potions, Combat combat)
+    {
+        foreach (var potion in potions)
+            UpdateCombat(combat, potion.AttributeName, [potion.AttributeValue], potion.OperationType);
+    }
+
+    /// <summary>Applies the buffs that have not ended.</summary>
+    public static void UpdateCombat(IEnumerable<Buff>? guildBuffs, Combat combat)
+    {
+        foreach (var buff in (guildBuffs ?? []).Where(buff => buff.IsValid()))
+            UpdateCombat(combat, buff.AttributeName, [buff.AttributeValue], buff.OperationType);
+    }
+
+    public static void UpdateCombat(Core core, Combat combat)
+    {
+        var (main, mainValue) = core.GetMainAttributeInfo();
+        UpdateCombat(combat, main.AttributeType, [mainValue], main.OperationType);
+        if (core.SubAttributes is { } subAttributes)
+            ApplyByOperation(
+                subAttributes.Select(type => KeyValuePair.Create(type, core.GetAttributeValue(type))),
+                combat
+            );
+    }
+
+    /// <summary>Main and sub attributes in worn order, then rolled attributes, set bonuses and artifacts together.</summary>
+    public static void UpdateCombat(IReadOnlyList<Equip> equips, IEnumerable<Buff> artifactBuffs, Combat combat)
+    {
+        var innate = new List<(EquipAttributeBase Record, Fixed Value)>();
+        foreach (var (record, value) in equips.SelectMany(equip => equip.GetMainSubAttributeInfos()))
+            innate.Add((record, value));
+        foreach (var group in innate.GroupBy(attribute => attribute.Record.AttributeType))
+            UpdateCombat(
+                combat,
+                group.Key,
+                group.Select(attribute => attribute.Value),
+                group.First().Record.OperationType
+            );
+
+        ApplyByOperation(
+            equips
+                .SelectMany(equip => equip.Attributes)
+                .Concat(GetSetBonuses(equips))
+                .Concat(artifactBuffs.Select(buff => KeyValuePair.Create(buff.AttributeName, buff.AttributeValue))),
+            combat
+        );
+    }
+
+    /// <summary>Combines values into the stat or stats that a key names. Any other key is ignored.</summary>
+    public static void UpdateCombat(Combat combat, string key, IEnumerable<Fixed> values, OperationType operationType)
+    {
+        Fixed[] operands = [.. values];
+        foreach (var name in ResolveAlias(key))
+        {
+            if (CombatStat.Find(name) is { } stat)
+                stat.Set(combat, OperateAttributeValues(stat.Get(combat), operationType, operands));
+        }
+    }
+
+    /// <summary>Applies the caps. Resists, reductions and speeds have no floor.</summary>
+    public static void AdjustValidValues(Combat combat)
+    {
+        combat.MeleeResistRate = CapResist(combat.MeleeResistRate, combat.MeleeResistMax);
+        combat.RangeResistRate = CapResist(combat.RangeResistRate, combat.RangeResistMax);
+        combat.FireResistRate = CapResist(combat.FireResistRate, combat.FireResistMax);
+        combat.ColdResistRate = CapResist(combat.ColdResistRate, combat.ColdResistMax);
+        combat.HolyResistRate = CapResist(combat.HolyResistRate, combat.HolyResistMax);
+        combat.DarkResistRate = CapResist(combat.DarkResistRate, combat.DarkResistMax);
+        combat.DamageReductionRate = CoreMath.Min(combat.DamageReductionRate, MaxReduction);
+        combat.DebuffReductionRate = CoreMath.Min(combat.DebuffReductionRate, MaxReduction);
+        combat.CrowdControlReductionRate = CoreMath.Min(combat.CrowdControlReductionRate, MaxReduction);
+        combat.CriticalChance = CoreMath.Min(combat.CriticalChance, MaxCriticalChance);
+        combat.AttackSpeed = CoreMath.Min(combat.AttackSpeed, MaxAttackSpeed);
+        combat.SkillCoolPerSec = CoreMath.Min(combat.SkillCoolPerSec, MaxSkillCoolSpeed);
+        combat.MoveSpeed = CoreMath.Min(combat.MoveSpeed, MaxMoveSpeed);
+        combat.LifeRecover = CoreMath.Max(combat.LifeRecover, MinLifeRecover);
+
+        static Fixed CapResist(Fixed rate, Fixed bonus) =>
+            CoreMath.Min(MaxResist2, CoreMath.Min(rate, MaxResist1 + bonus));
+    }
+
+    /// <summary>Rewrites each of the six resist rates.</summary>
+    internal void ChangeResists(Func<Fixed, Fixed> change)
+    {
+        MeleeResistRate = change(MeleeResistRate);
+        RangeResistRate = change(RangeResistRate);
+        FireResistRate = change(FireResistRate);
+        ColdResistRate = change(ColdResistRate);
+        HolyResistRate = change(HolyResistRate);
+        DarkResistRate = change(DarkResistRate);
+    }
+
+    /// <summary>Takes the energies as they now stand for their full values.</summary>
+    internal void MarkEnergiesFull() => (LifeMax, ArmorMax, ShieldMax) = (Life, Armor, Shield);
+
+    private static string[] ResolveAlias(string key) =>
+        key switch
+        {
+            "PhysicsResistRate" => [nameof(MeleeResistRate), nameof(RangeResistRate)],
+            "PhysicsResistMax" => [nameof(MeleeResistMax), nameof(RangeResistMax)],
+            "MagicResistRate" =>
+            [
+                nameof(FireResistRate),
+                nameof(ColdResistRate),
+                nameof(HolyResistRate),
+                nameof(DarkResistRate),
+            ],
+            "MagicResistMax" =>
+            [
+                nameof(FireResistMax),
+                nameof(ColdResistMax),
+                nameof(HolyResistMax),
+                nameof(DarkResistMax),
+            ],
+            "BaseAttack" or "AttackRate" or "AdditionalAttack" => [nameof(Attack)],
+            "BaseArmor" or "ArmorRate" => [nameof(Armor)],
+            "BaseShield" or "ShieldRate" => [nameof(Shield)],
+            "LifeRate" => [nameof(Life)],
+            "BaseAttackSpeed" => [nameof(AttackSpeed)],
+            _ => [key],
+        };
+
+    private static Fixed OperateAttributeValues(Fixed stat, OperationType operationType, Fixed[] values) =>
+        operationType switch
+        {
+            OperationType.Add or OperationType.LateAdd => stat + values.Aggregate((sum, value) => sum + value),
+            OperationType.SumMulti => stat * (1 + values.Aggregate((sum, value) => sum + value)),
+            OperationType.Multi => stat * values.Aggregate(Fixed.One, (product, value) => product * (1 + value)),
+            OperationType.DirectMulti => stat * values.Aggregate(Fixed.One, (product, value) => product * value),
+            OperationType.InverseMulti => values.Aggregate(stat, (rate, value) => rate + (1 - rate) * value),
+            _ => throw new ArgumentOutOfRangeException(nameof(operationType), operationType, null),
+        };
+
+    /// <summary>A set gives one bonus for each piece worn after the first.</summary>
+    private static IEnumerable<KeyValuePair<string, Fixed>> GetSetBonuses(IEnumerable<Equip> equips) =>
+        from equip in equips
+        where equip.Grade == EquipGrade.Set
+        group equip by equip.EquipBase.Set into set
+        from bonus in set.First().EquipBase.SetFixedAttributeBases.Take(set.Count() - 1)
+        select KeyValuePair.Create(bonus.AttributeBase.AttributeType, bonus.CustomValue);
+
+    private static IEnumerable<AttributeGroup> GroupAttributes(IEnumerable<KeyValuePair<string, Fixed>> attributes)
+    {
+        foreach (var group in attributes.GroupBy(attribute => attribute.Key, attribute => attribute.Value))
+        {
+            if (DataBase.Instance.TryGetAttributeBase(group.Key, out var record))
+                yield return new AttributeGroup(group.Key, group, record.OperationType);
+        }
+    }
+
+    private static void ApplyByOperation(IEnumerable<KeyValuePair<string, Fixed>> attributes, Combat combat) =>
+        Apply(GroupAttributes(attributes).OrderBy(group => group.Operation), combat);
+
+    private static void Apply(IEnumerable<AttributeGroup> groups, Combat combat)
+    {
+        foreach (var (key, values, operation) in groups)
+            UpdateCombat(combat, key, values, operation);
+    }
+
+    private readonly record struct AttributeGroup(string Key, IEnumerable<Fixed> Values, OperationType Operation);
+}

@@ -1,0 +1,21 @@
+using Newtonsoft.Json;
+
+namespace Vantrel.Model.Battle.Components;
+
+/// <summary>The base of the components, whose read-write properties can be reached by name.</summary>
+public abstract class EntityComponent<T> : PropertyAccessor<T>, IEntityComponent
+    where T : EntityComponent<T>
+{
+    /// <summary>Unset on a combat that was built only to be shown or compared.</summary>
+    [NonAccessed, JsonIgnore]
+    public Entity Entity { get; private set; } = null!;
+
+    [NonAccessed, JsonIgnore]
+    public EventPublisher? EventPublisher { get; private set; }
+
+    public virtual void SetEntity(Entity entity)
+    {
+        Entity = entity;
+        EventPublisher = entity.BattleController.EventPublisher;
+    }
+}

@@ -1,0 +1,113 @@
+namespace Vantrel.Model.Battle;
+
+/// <summary>
+/// Anything that exists in a battle: a hero, a monster, a core or a projectile. It is a small set of components,
+/// and answers by name for the properties of all of them.
+/// </summary>
+public sealed partial class Entity : ITicker
+{
+    /// <summary>Added to the gap between two bodies when it is measured against an attack range.</summary>
+    public static readonly Fixed RangeThickness = (Fixed)0.3f;
+
+    private const string VictoryExclusiveCode = "Nepenthes";
+
+    private readonly List<IEntityComponent> components = new(3);
+    private ITicker[] tickers = [];
+
+    public Entity(ISpawner spawner, BattleController battleController, Entity? owner)
+    {
+        Spawner = spawner;
+        BattleController = battleController;
+        EntityBase = spawner.EntityBase;
+        General = AddComponent<General>();
+        Behavior = AddComponent<Behavior>();
+        General.Owner = owner;
+        General.VictoryExclusive = EntityBase.Code == VictoryExclusiveCode;
+        General.CopyFrom(EntityBase);
+        if (EntityBase is CreatureBase creature)
+        {
+            Combat = AddComponent<Combat>();
+            Combat.CopyFrom(creature);
+        }
+    }
+
+    public IEntityBase EntityBase { get; }
+    public General General { get; }
+    public Behavior Behavior { get; }
+
+    /// <summary>Only heroes and monsters have one.</summary>
+    public Combat? Combat { get; }
+    public ISpawner Spawner { get; }
+    public BattleController BattleController { get; }
+
+    /// <summary>A creature that has entered the battle, living or dead.</summary>
+    public bool IsCombatant => Combat is not null && General.State != General.StateType.Wait;
+
+    public bool IsDead => General.State == General.StateType.Dead;
+
+    /// <summary>Monsters in the tower plan and walk straight through whoever stands in their way.</summary>
+    public bool IgnoresObstacles =>
+        Spawner is MonsterSpawner && BattleController.Room.HiddenType == RoomHiddenType.ChaosOfTower;
+
+    /// <summary>Holds every tile that may name this entity, which spares the map a full scan.</summary>
+    internal Rect MarkedBounds { get; set; }
+
+    public T AddComponent<T>()
+        where T : IEntityComponent, new() => (T)AddComponent(new T());
+
+    public IEntityComponent AddComponent(IEntityComponent component)
+    {
+        component.SetEntity(this);
+        Expose(component);
+        components.Add(component);
+        if (component is ITicker ticker)
+            tickers = [.. tickers, ticker];
+        return component;
+    }
+
+    public T? GetComponent<T>()
+        where T : class => components.OfType<T>().FirstOrDefault();
+
+    public bool TryGetComponent<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? component)
+        where T : class => (component = GetComponent<T>()) is not null;
+
+    public IReadOnlyList<IEntityComponent> GetComponents() => components;
+
+    public void Start()
+    {
+        foreach (var ticker in tickers)
+            ticker.Start();
+    }
+
+    public void Tick()
+    {
+        foreach (var ticker in tickers)
+            ticker.Tick();
+    }
+
+    /// <summary>The nearest combat up the owner chain: a projectile strikes with that of whoever fired it.</summary>
+    public Combat? FindRecursiveCombat() => Combat ?? General.Owner?.FindRecursiveCombat();
+
+    public Entity FindRecursiveOwner() => General.Owner?.FindRecursiveOwner() ?? this;
+
+    /// <summary>The distance from the edge of this body to a position.</summary>
+    public Fixed GetDistance(Vector position) => Vector.Distance(General.Position, position) - General.CollisionRadius;
+
+    /// <summary>The gap between the two bodies.</summary>
+    public Fixed GetRealRange(Entity target) => GetDistance(target.General.Position) - target.General.CollisionRadius;
+
+    public Fixed GetAdjustRangeToAttack(Entity target) => GetRealRange(target) + RangeThickness;
+
+    /// <summary>The distance between two centres at which an attack of that range just reaches.</summary>
+    public static Fixed GetAdjustDistanceToAttack(Fixed collisionRadius, Fixed attackRange) =>
+        collisionRadius + (attackRange - RangeThickness);
+
+    public static Fixed GetAdjustDistanceToAttack(int sourceMapSize, Entity target, Fixed attackRange) =>
+        GetAdjustDistanceToAttack((Fixed)sourceMapSize / 2 + target.General.CollisionRadius, attackRange);
+
+    public Fixed GetAdjustDistanceToAttack(Entity target, Fixed attackRange) =>
+        GetAdjustDistanceToAttack(General.CollisionRadius + target.General.CollisionRadius, attackRange);
+
+    /// <summary>Whether the entity may be picked as a target.</summary>
+    public bool IsHittable() => IsCombatant && !IsDead && Combat!.DamageReductionRate < 1;
+}

@@ -1,0 +1,122 @@
+using Newtonsoft.Json;
+using static Vantrel.Model.Battle.Components.General;
+
+namespace Vantrel.Model.Battle.Spawners;
+
+/// <summary>A snapshot of a hero with the equipment and core it fights with.</summary>
+public sealed partial class HeroSpawner : Spawner
+{
+    private const double EtherealDropChance = 0.1f;
+
+    private static readonly Fixed MaxEscapeProbability = new(0.95);
+
+    public HeroSpawner() { }
+
+    public HeroSpawner(
+        Hero hero,
+        IEnumerable<Equip>? equips,
+        Core? core,
+        TeamType team,
+        Vector spawnPosition,
+        Vector targetVector
+    )
+        : base(hero.Code, team, spawnPosition, targetVector)
+    {
+        Hero = hero.Clone();
+        Equips = [.. (equips ?? []).Select(equip => (Equip)equip.Clone())];
+        Core = core;
+    }
+
+    /// <summary>One of the player's own heroes, at its place in the formation.</summary>
+    public HeroSpawner(HeroInfo heroInfo, IEnumerable<Equip>? equips, Core? core)
+        : this(heroInfo.Hero, equips, core, TeamType.Blue, heroInfo.SpawnPosition, Vector.One) { }
+
+    [JsonProperty]
+    public Hero Hero { get; private set; } = null!;
+
+    [JsonProperty]
+    public List<Equip> Equips { get; private set; } = [];
+
+    [JsonProperty]
+    public Core? Core { get; private set; }
+
+    [JsonProperty]
+    public BattleStatistics Statistics { get; private set; } = new();
+
+    [JsonIgnore]
+    public HeroBase HeroBase => Hero.HeroBase;
+
+    [JsonIgnore]
+    public override IEntityBase EntityBase => HeroBase;
+
+    private Combat FoughtCombat =>
+        Entity?.Combat ?? throw new InvalidOperationException($"{BaseCode} has not been in a battle.");
+
+    public override Combat CreateCombat(CombatPreparer combatPreparer) => CreateCombat(combatPreparer, Equips);
+
+    /// <summary>The starting stats with other equipment. Skills, traits and synergies act only in battle.</summary>
+    public Combat CreateCombat(CombatPreparer combatPreparer, IReadOnlyList<Equip>? equips)
+    {
+        var combat = new Combat();
+        combat.CopyFrom(HeroBase);
+        UpdateCombat(combat, combatPreparer, equips ?? Equips);
+        return combat;
+    }
+
+    /// <summary>The chance that the hero gets away from a lost battle on the highest difficulty.</summary>
+    public Fixed GetEscapeProbability(BattleController battleController)
+    {
+        var sum =
+            GetEscapeBonusByDodge(battleController)
+            + GetEscapeBonusByMoveSpeed()
+            + GetEscapeBonusByBattleTime(battleController);
+        return CoreMath.Min(ToHundredths(sum), MaxEscapeProbability);
+    }
+
+    public Fixed GetEscapeBonusByDodge(BattleController battleController)
+    {
+        var accuracy = Combat.GetDummyMonsterAgility(battleController.Room.Stage);
+        var dodge = FoughtCombat.GetBakedCombatValue(nameof(ICombat.Dodge));
+        return ToHundredths(1 - Combat.CalculateChanceToHit(accuracy, dodge));
+    }
+
+    public Fixed GetEscapeBonusByMoveSpeed()
+    {
+        var gain = FoughtCombat.GetBakedCombatValue(nameof(ICombat.MoveSpeed)) / HeroBase.MoveSpeed - 1;
+        return gain <= 0 ? Fixed.Zero : ToHundredths(Math.Pow(10 * gain, 0.7) / 10);
+    }
+
+    /// <summary>The share of the battle's length that the hero lasted; 1 when it never fell.</summary>
+    public Fixed GetEscapeBonusByBattleTime(BattleController battleController)
+    {
+        var (deadTick, totalTick) = (Statistics.DeadTick, battleController.GetTotalTick());
+        return deadTick < 1 || totalTick < 1 ? Fixed.One : ToHundredths(Math.Min(1, (double)deadTick / totalTick));
+    }
+
+    public override IEnumerable<IItem> DropItems(DiceCaster diceCaster)
+    {
+        if (IsDropped)
+            yield break;
+        IsDropped = true;
+
+        if (diceCaster.Provider.DungeonType == DungeonType.GuildWarOffense)
+            yield return new GuildPoint(1);
+        else if (Equips.Count > 0 && diceCaster.Random.NextChance(EtherealDropChance))
+            yield return Equips.GetRandomItem(diceCaster.Random)!.CloneToEthereal();
+        foreach (var points in DropFestivalPoints(diceCaster))
+            yield return points;
+    }
+
+    protected override void Build(Entity entity)
+    {
+        entity.General.Level = Hero.Level;
+        entity.General.HoldPosition(SpawnPosition);
+        UpdateCombat(entity.Combat!, entity.BattleController.Room.CombatPreparer, Equips);
+        entity.Behavior.AddOwnNodeBoards(Skills.BoardCodes(HeroBase.Skill1Code));
+        entity.Behavior.AddOwnNodeBoards(Skills.BoardCodes(HeroBase.Skill2Code));
+        entity.Behavior.AddOwnNodeBoards(HeroBase.SynergyCodes);
+        entity.Behavior.AddOwnNodeBoards(Hero.TraitCodes);
+    }
+
+    private static Fixed ToHundredths(double value) => new(Math.Round(value, 2));
+}
