@@ -18,11 +18,12 @@ public sealed partial class BattleController
         }
     }
 
-    private void RecordDeath(object sender, EntityDeadEvent death) =>
-        (death.Taker.Spawner as HeroSpawner)?.Statistics.SetDeadTick(TickCount);
+    private void RecordDeath(object sender, EventArgs args) =>
+        (((EntityDeadEvent)args).Taker.Spawner as HeroSpawner)?.Statistics.SetDeadTick(TickCount);
 
-    private void RecordEnergyChange(object sender, EntityEnergyChangedEvent change)
+    private void RecordEnergyChange(object sender, EventArgs args)
     {
+        var change = (EntityEnergyChangedEvent)args;
         if (change.Sender?.FindRecursiveOwner() is not { Spawner: HeroSpawner hero } causer)
             return;
         var isEnemy = causer.General.IsEnemy(((Entity)sender).FindRecursiveOwner().General.Team);
@@ -42,8 +43,9 @@ public sealed partial class BattleController
         }
     }
 
-    private void RecordHit(object sender, EntityHitEvent hit)
+    private void RecordHit(object sender, EventArgs args)
     {
+        var hit = (EntityHitEvent)args;
         var amount = hit.ShieldDamage * ShieldWorth + hit.LifeDamage + hit.ArmorDamage;
         if (hit.Attacker?.FindRecursiveOwner().Spawner is HeroSpawner attacker)
         {

@@ -24,7 +24,6 @@ public sealed class CombatStat
         IsEnergy = Enum.TryParse<Combat.EnergyType>(Name, out _);
         Get = property.GetMethod!.CreateDelegate<Func<Combat, Fixed>>();
         Set = property.SetMethod!.CreateDelegate<Action<Combat, Fixed>>();
-        Read = declared.GetMethod!.CreateDelegate<Func<ICombat, Fixed>>();
     }
 
     public static ReadOnlySpan<CombatStat> All => Stats;
@@ -36,9 +35,6 @@ public sealed class CombatStat
     public bool IsEnergy { get; }
     public Func<Combat, Fixed> Get { get; }
     public Action<Combat, Fixed> Set { get; }
-
-    /// <summary>Like <see cref="Get"/>, for a static record as well.</summary>
-    public Func<ICombat, Fixed> Read { get; }
 
     /// <summary>The stat of that name in any letter case, or null.</summary>
     public static CombatStat? Find(string? name) => name is null ? null : ByName.GetValueOrDefault(name);

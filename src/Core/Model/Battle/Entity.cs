@@ -1,10 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vantrel.Model.Battle;
 
 /// <summary>
 /// Anything that exists in a battle: a hero, a monster, a core or a projectile. It is a small set of components,
 /// and answers by name for the properties of all of them.
 /// </summary>
-public sealed partial class Entity : ITicker
+public sealed class Entity : CompositeAccessor, ITicker
 {
     /// <summary>Added to the gap between two bodies when it is measured against an attack range.</summary>
     public static readonly Fixed RangeThickness = (Fixed)0.3f;
@@ -23,12 +25,9 @@ public sealed partial class Entity : ITicker
         Behavior = AddComponent<Behavior>();
         General.Owner = owner;
         General.VictoryExclusive = EntityBase.Code == VictoryExclusiveCode;
-        General.CopyFrom(EntityBase);
-        if (EntityBase is CreatureBase creature)
-        {
+        if (EntityBase is CreatureBase)
             Combat = AddComponent<Combat>();
-            Combat.CopyFrom(creature);
-        }
+        CopyFromAccessor(EntityBase);
     }
 
     public IEntityBase EntityBase { get; }
@@ -58,7 +57,8 @@ public sealed partial class Entity : ITicker
     public IEntityComponent AddComponent(IEntityComponent component)
     {
         component.SetEntity(this);
-        Expose(component);
+        if (component is Accessor properties)
+            Expose(properties);
         components.Add(component);
         if (component is ITicker ticker)
             tickers = [.. tickers, ticker];
@@ -68,7 +68,7 @@ public sealed partial class Entity : ITicker
     public T? GetComponent<T>()
         where T : class => components.OfType<T>().FirstOrDefault();
 
-    public bool TryGetComponent<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? component)
+    public bool TryGetComponent<T>([NotNullWhen(true)] out T? component)
         where T : class => (component = GetComponent<T>()) is not null;
 
     public IReadOnlyList<IEntityComponent> GetComponents() => components;

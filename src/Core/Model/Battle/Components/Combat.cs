@@ -1,4 +1,3 @@
-using Newtonsoft.Json;
 using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Model.Battle.Components;
@@ -89,7 +88,9 @@ public sealed partial class Combat : EntityComponent<Combat>, ICombat, ITicker
             out var changed
         );
         SetEnergy(energyType, result);
-        EventPublisher?.TriggerEvent(
+        if (EventPublisher?.HasListeners<EntityEnergyChangedEvent>() != true)
+            return changed;
+        EventPublisher.TriggerEvent(
             Entity,
             new EntityEnergyChangedEvent
             {
@@ -126,13 +127,6 @@ public sealed partial class Combat : EntityComponent<Combat>, ICombat, ITicker
     /// <summary>A stat without its pipes; the current value for an energy or before the entity is started.</summary>
     public Fixed GetBakedCombatValue(string key) =>
         combatPipe.TryGetBakedCombatValue(key, out var value) ? value : CombatStat.Named(key).Get(this);
-
-    /// <summary>Takes over every stat of a record or of another combat.</summary>
-    public void CopyFrom(ICombat source)
-    {
-        foreach (var stat in CombatStat.All)
-            stat.Set(this, stat.Read(source));
-    }
 
     private static Fixed AddValueWithMinMax(
         Fixed targetValue,

@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Vantrel.Model.Battle.Components;
 
 /// <summary>The base of the components, whose read-write properties can be reached by name.</summary>

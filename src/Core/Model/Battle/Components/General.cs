@@ -41,7 +41,8 @@ public sealed class General : EntityComponent<General>, IGeneral
             field = value;
             if (value == old && value != StateType.Skill1)
                 return;
-            EventPublisher?.TriggerEvent(Entity, new EntityStateChangedEvent { NewValue = value, OldValue = old });
+            if (EventPublisher?.HasListeners<EntityStateChangedEvent>() == true)
+                EventPublisher.TriggerEvent(Entity, new EntityStateChangedEvent { NewValue = value, OldValue = old });
             if (field == StateType.Dead)
                 Die();
         }
@@ -120,15 +121,6 @@ public sealed class General : EntityComponent<General>, IGeneral
     {
         var side = targetVector.X < 0 ? -1.0 : 1.0;
         return new Vector(Position.X + relativePosition.X * Scale * side, Position.Y + relativePosition.Y * Scale);
-    }
-
-    internal void CopyFrom(IEntityBase record)
-    {
-        Grade = record.Grade;
-        Rank = record.Rank;
-        CollisionRadius = record.CollisionRadius;
-        MapSize = record.MapSize;
-        Scale = record.Scale;
     }
 
     private void Die()

@@ -1,4 +1,3 @@
-using Newtonsoft.Json;
 using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Model.Battle.Spawners;
@@ -58,7 +57,7 @@ public sealed partial class HeroSpawner : Spawner
     public Combat CreateCombat(CombatPreparer combatPreparer, IReadOnlyList<Equip>? equips)
     {
         var combat = new Combat();
-        combat.CopyFrom(HeroBase);
+        combat.CopyFromAccessor(HeroBase);
         UpdateCombat(combat, combatPreparer, equips ?? Equips);
         return combat;
     }

@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Vantrel.Model.Battle.Spawners;
 
 public sealed partial class MonsterSpawner
@@ -18,7 +16,7 @@ public sealed partial class MonsterSpawner
     public override Combat CreateCombat(CombatPreparer combatPreparer)
     {
         var combat = new Combat();
-        combat.CopyFrom(MonsterBase);
+        combat.CopyFromAccessor(MonsterBase);
         UpdateCombat(combat, combatPreparer);
         return combat;
     }

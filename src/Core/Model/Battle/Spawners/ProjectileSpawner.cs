@@ -1,4 +1,3 @@
-using Newtonsoft.Json;
 using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Model.Battle.Spawners;
