@@ -1,0 +1,4 @@
+namespace Vantrel.Model.Base;
+
+/// <summary>The record of a projectile.</summary>
+public sealed class ProjectileBase : EntityBase<ProjectileBase>;
