@@ -6,101 +6,113 @@ namespace Vantrel.Model;
 /// </summary>
 public sealed partial class DataBase
 {
-private static readonly Fixed TowerPowerGrowth = new(1.2215);
+    private static readonly Fixed TowerPowerGrowth = new(1.2215);
 
-/// <summary>The value of one artifact level. The document's entries replace these.</summary>
-public Dictionary<ArtifactType, Fixed> BuffValueMultiply = new()
-{
-[ArtifactType.AttackRate] = new(0.00015),
-[ArtifactType.AttackSpeed] = new(0.0003),
-[ArtifactType.SkillCoolPerSec] = new(0.0003),
-[ArtifactType.CriticalChance] = new(0.00015),
-[ArtifactType.CriticalDamage] = new(0.0008),
-[ArtifactType.EliteDamage] = new(0.0008),
-[ArtifactType.LifeRate] = new(0.0002),
-[ArtifactType.ArmorRate] = new(0.0002),
-[ArtifactType.GoldFind] = new(0.00006),
-[ArtifactType.EquipFind] = new(0.00006),
-};
+    /// <summary>The value of one artifact level. The document's entries replace these.</summary>
+    public Dictionary<ArtifactType, Fixed> BuffValueMultiply = new()
+    {
+        [ArtifactType.AttackRate] = new(0.00015),
+        [ArtifactType.AttackSpeed] = new(0.0003),
+        [ArtifactType.SkillCoolPerSec] = new(0.0003),
+        [ArtifactType.CriticalChance] = new(0.00015),
+        [ArtifactType.CriticalDamage] = new(0.0008),
+        [ArtifactType.EliteDamage] = new(0.0008),
+        [ArtifactType.LifeRate] = new(0.0002),
+        [ArtifactType.ArmorRate] = new(0.0002),
+        [ArtifactType.GoldFind] = new(0.00006),
+        [ArtifactType.EquipFind] = new(0.00006),
+    };
 
-/// <summary>The installed registry. It is null only until start-up has installed one.</summary>
-public static DataBase Instance { get; private set; } = null!;
+    /// <summary>The installed registry. It is null only until start-up has installed one.</summary>
+    public static DataBase Instance { get; private set; } = null!;
 
-public Version Version { get; set; } = new(0, 0, 0);
-public Dictionary<string, NodeBoard> NodeBoards { get; set; } = [];
-public Dictionary<string, IEntityBase> EntityBases { get; set; } = [];
-public Dictionary<string, SkillBase> SkillBases { get; set; } = [];
-public Dictionary<string, StageBase> StageBases { get; set; } = [];
-public Dictionary<string, SynergyBase> SynergyBases { get; set; } = [];
-public Dictionary<string, TraitBase> TraitBases { get; set; } = [];
-public Dictionary<string, PotionBase> PotionBases { get; set; } = [];
-public Dictionary<string, BuffBase> BuffBases { get; set; } = [];
-public Dictionary<string, EquipBase> EquipBases { get; set; } = [];
-public Dictionary<string, SkinBase> SkinBases { get; set; } = [];
-public Dictionary<string, EquipAttributeBase> EquipAttributeBases { get; set; } = [];
-public Dictionary<string, EquipFixedAttributeBase> EquipFixedAttributeBases { get; set; } = [];
-public Dictionary<string, IDecisionBase> DecisionBases { get; set; } = [];
-public Dictionary<string, QuestBase> QuestBases { get; set; } = [];
-public Dictionary<string, GuildQuest> GuildQuestBases { get; set; } = [];
-public Dictionary<string, GuideMissionBase> GuideMissionBases { get; set; } = [];
-public Dictionary<HeroGradeSkillCode, HeroGradeSkillBase> HeroGradeSkillBases { get; set; } = [];
-public Dictionary<MarketProductCode, MarketProductBase> MarketProductBases { get; set; } = [];
-public Dictionary<string, RankBase> RankBases { get; set; } = [];
-public Dictionary<string, WorldBossBase> WorldBossBases { get; set; } = [];
+    public Version Version { get; set; } = new(0, 0, 0);
+    public Dictionary<string, NodeBoard> NodeBoards { get; set; } = [];
+    public Dictionary<string, IEntityBase> EntityBases { get; set; } = [];
+    public Dictionary<string, SkillBase> SkillBases { get; set; } = [];
+    public Dictionary<string, StageBase> StageBases { get; set; } = [];
+    public Dictionary<string, SynergyBase> SynergyBases { get; set; } = [];
+    public Dictionary<string, TraitBase> TraitBases { get; set; } = [];
+    public Dictionary<string, PotionBase> PotionBases { get; set; } = [];
+    public Dictionary<string, BuffBase> BuffBases { get; set; } = [];
+    public Dictionary<string, EquipBase> EquipBases { get; set; } = [];
+    public Dictionary<string, SkinBase> SkinBases { get; set; } = [];
+    public Dictionary<string, EquipAttributeBase> EquipAttributeBases { get; set; } = [];
+    public Dictionary<string, EquipFixedAttributeBase> EquipFixedAttributeBases { get; set; } = [];
+    public Dictionary<string, IDecisionBase> DecisionBases { get; set; } = [];
+    public Dictionary<string, QuestBase> QuestBases { get; set; } = [];
+    public Dictionary<string, GuildQuest> GuildQuestBases { get; set; } = [];
+    public Dictionary<string, GuideMissionBase> GuideMissionBases { get; set; } = [];
+    public Dictionary<HeroGradeSkillCode, HeroGradeSkillBase> HeroGradeSkillBases { get; set; } = [];
+    public Dictionary<MarketProductCode, MarketProductBase> MarketProductBases { get; set; } = [];
+    public Dictionary<string, RankBase> RankBases { get; set; } = [];
+    public Dictionary<string, WorldBossBase> WorldBossBases { get; set; } = [];
 
-/// <summary>By language code, the translation of each source sentence.</summary>
-public Dictionary<string, Dictionary<string, string>> LocalizationBases { get; set; } = [];
-public Dictionary<FestivalType, FestivalBase> FestivalBases { get; set; } = [];
-public Dictionary<int, DifficultyInfo> DifficultyInfos { get; set; } = [];
-public DictionaryPayloader<string, StoreProduct> GuildStoreProducts { get; set; } = new();
-public DictionaryPayloader<int, StoreProduct> GuideMissionPopupProducts { get; set; } = new();
-public DictionaryPayloader<string, LogisticsBuff> LogisticsBuffs { get; set; } = new();
+    /// <summary>By language code, the translation of each source sentence.</summary>
+    public Dictionary<string, Dictionary<string, string>> LocalizationBases { get; set; } = [];
+    public Dictionary<FestivalType, FestivalBase> FestivalBases { get; set; } = [];
+    public Dictionary<int, DifficultyInfo> DifficultyInfos { get; set; } = [];
+    public DictionaryPayloader<string, StoreProduct> GuildStoreProducts { get; set; } = new();
+    public DictionaryPayloader<int, StoreProduct> GuideMissionPopupProducts { get; set; } = new();
+    public DictionaryPayloader<string, LogisticsBuff> LogisticsBuffs { get; set; } = new();
 
-/// <summary>Carried by the document only; the model takes its heroes from <see cref="EntityBases"/>.</summary>
-public Dictionary<string, HeroBase> HeroBases { get; set; } = [];
-public Dictionary<string, CoreBase> CoreBases { get; set; } = [];
-public Dictionary<string, CoreAttributeBase> CoreAttributeBases { get; set; } = [];
-public Dictionary<string, ChaosOfTowerStageBase> ChaosOfTowerStageBases { get; set; } = [];
+    /// <summary>Carried by the document only; the model takes its heroes from <see cref="EntityBases"/>.</summary>
+    public Dictionary<string, HeroBase> HeroBases { get; set; } = [];
+    public Dictionary<string, CoreBase> CoreBases { get; set; } = [];
+    public Dictionary<string, CoreAttributeBase> CoreAttributeBases { get; set; } = [];
+    public Dictionary<string, ChaosOfTowerStageBase> ChaosOfTowerStageBases { get; set; } = [];
 
-/// <summary>How much stronger a tower boss is each time it is summoned. Installing overrides the document's value.</summary>
-public Fixed ChaosOfTowerPower { get; set; } = TowerPowerGrowth;
+    /// <summary>How much stronger a tower boss is each time it is summoned. Installing overrides the document's value.</summary>
+    public Fixed ChaosOfTowerPower { get; set; } = TowerPowerGrowth;
 
-/// <summary>The first attribute record of each attribute type.</summary>
-[JsonIgnore]
-public IReadOnlyDictionary<string, EquipAttributeBase> EquipAttributeBasesByType { get; private set; } = new Dictionary<string, EquipAttributeBase>();
+    /// <summary>The first attribute record of each attribute type.</summary>
+    [JsonIgnore]
+    public IReadOnlyDictionary<string, EquipAttributeBase> EquipAttributeBasesByType { get; private set; } =
+        new Dictionary<string, EquipAttributeBase>();
 
-[JsonIgnore]
-public IReadOnlyList<StageBase> StageBaseList { get; private set; } = [];
+    [JsonIgnore]
+    public IReadOnlyList<StageBase> StageBaseList { get; private set; } = [];
 
-[JsonIgnore]
-public IReadOnlyDictionary<string, IReadOnlyList<EquipBase>> EquipBaseLegendaryLines { get; private set; } = new Dictionary<string, IReadOnlyList<EquipBase>>();
+    [JsonIgnore]
+    public IReadOnlyDictionary<string, IReadOnlyList<EquipBase>> EquipBaseLegendaryLines { get; private set; } =
+        new Dictionary<string, IReadOnlyList<EquipBase>>();
 
-[JsonIgnore]
-public IReadOnlyDictionary<string, IReadOnlyList<EquipBase>> EquipBaseSets { get; private set; } = new Dictionary<string, IReadOnlyList<EquipBase>>();
+    [JsonIgnore]
+    public IReadOnlyDictionary<string, IReadOnlyList<EquipBase>> EquipBaseSets { get; private set; } =
+        new Dictionary<string, IReadOnlyList<EquipBase>>();
 
-/// <summary>Installs the registry, then builds its indexes and links its records.</summary>
-public static void Initialize(DataBase dataBase)
-{
-Instance = dataBase;
-dataBase.BuildIndexes();
-foreach (var fixedAttribute in dataBase.EquipFixedAttributeBases.Values)
-fixedAttribute.Initialize();
-foreach (var design in dataBase.EquipBases.Values)
-design.Initialize();
-dataBase.ChaosOfTowerPower = TowerPowerGrowth;
-}
+    /// <summary>Installs the registry, then builds its indexes and links its records.</summary>
+    public static void Initialize(DataBase dataBase)
+    {
+        Instance = dataBase;
+        dataBase.BuildIndexes();
+        foreach (var fixedAttribute in dataBase.EquipFixedAttributeBases.Values)
+            fixedAttribute.Initialize();
+        foreach (var design in dataBase.EquipBases.Values)
+            design.Initialize();
+        dataBase.ChaosOfTowerPower = TowerPowerGrowth;
+    }
 
-/// <summary>Installs a registry that can do nothing but translate, for use until the server has sent its data.</summary>
-public static void InitializeLocalizationOnly(Dictionary<string, Dictionary<string, string>> localizationBases) => Instance = new DataBase { LocalizationBases = localizationBases };
+    /// <summary>Installs a registry that can do nothing but translate, for use until the server has sent its data.</summary>
+    public static void InitializeLocalizationOnly(Dictionary<string, Dictionary<string, string>> localizationBases) =>
+        Instance = new DataBase { LocalizationBases = localizationBases };
 
-private void BuildIndexes()
-{
-EquipAttributeBasesByType = EquipAttributeBases.Values.DistinctBy(attribute => attribute.AttributeType).ToDictionary(attribute => attribute.AttributeType);
-EquipBaseLegendaryLines = GroupDesigns(EquipGrade.Legendary, design => design.Line);
-EquipBaseSets = GroupDesigns(EquipGrade.Set, design => design.Set);
-StageBaseList = [.. Enumerable.Range(1, MaxStage).Select(stage => StageBases[$"{stage}"])];
-}
+    private void BuildIndexes()
+    {
+        EquipAttributeBasesByType = EquipAttributeBases
+            .Values.DistinctBy(attribute => attribute.AttributeType)
+            .ToDictionary(attribute => attribute.AttributeType);
+        EquipBaseLegendaryLines = GroupDesigns(EquipGrade.Legendary, design => design.Line);
+        EquipBaseSets = GroupDesigns(EquipGrade.Set, design => design.Set);
+        StageBaseList = [.. Enumerable.Range(1, MaxStage).Select(stage => StageBases[$"{stage}"])];
+    }
 
-private Dictionary<string, IReadOnlyList<EquipBase>> GroupDesigns(EquipGrade grade, Func<EquipBase, string> family) =>
-EquipBases.Values.Where(design => design.Grade == grade).GroupBy(family).ToDictionary(group => group.Key, IReadOnlyList<EquipBase> (group) => [.. group]);
+    private Dictionary<string, IReadOnlyList<EquipBase>> GroupDesigns(
+        EquipGrade grade,
+        Func<EquipBase, string> family
+    ) =>
+        EquipBases
+            .Values.Where(design => design.Grade == grade)
+            .GroupBy(family)
+            .ToDictionary(group => group.Key, IReadOnlyList<EquipBase> (group) => [.. group]);
 }

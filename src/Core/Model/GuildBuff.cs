@@ -3,8 +3,9 @@ namespace Vantrel.Model;
 /// <summary>The guild buffs of one side of a room.</summary>
 public sealed class GuildBuff(List<Buff> buffs) : IJsonBinder
 {
-[JsonConstructor]
-public GuildBuff() : this([]) { }
+    [JsonConstructor]
+    public GuildBuff()
+        : this([]) { }
 
-public List<Buff> Buffs { get; set; } = buffs;
+    public List<Buff> Buffs { get; set; } = buffs;
 }

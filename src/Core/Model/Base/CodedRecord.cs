@@ -3,9 +3,8 @@ namespace Vantrel.Model.Base;
 /// <summary>A static record that is keyed by its code.</summary>
 public abstract class CodedRecord : IKey
 {
-[JsonProperty(Order = -2)]
-public string Code { get; init; } = "";
+    [JsonProperty(Order = -2)]
+    public string Code { get; init; } = "";
 
-[JsonIgnore]
-public string Key => Code;
+    public string Key => Code;
 }

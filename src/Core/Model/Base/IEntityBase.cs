@@ -3,9 +3,9 @@ namespace Vantrel.Model.Base;
 /// <summary>The record of anything that stands on the battle map.</summary>
 public interface IEntityBase : IAccessor, IGeneral, IKey
 {
-string Code { get; set; }
-string ResourceCode { get; set; }
-List<string> NodeBoardCodes { get; set; }
-Fixed MoveStride { get; set; }
-EntityRank Rank { get; set; }
+    string Code { get; set; }
+    string ResourceCode { get; set; }
+    List<string> NodeBoardCodes { get; set; }
+    Fixed MoveStride { get; set; }
+    EntityRank Rank { get; set; }
 }

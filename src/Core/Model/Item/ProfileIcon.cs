@@ -3,6 +3,8 @@ namespace Vantrel.Model.Item;
 /// <summary>An unlocked profile picture.</summary>
 public sealed class ProfileIcon(string code) : IItem, IKey
 {
-public string Code { get; } = code;
-public string Key => Code;
+    public string Code { get; } = code;
+
+    [JsonProperty]
+    public string Key => Code;
 }

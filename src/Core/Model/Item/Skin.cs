@@ -3,11 +3,13 @@ namespace Vantrel.Model.Item;
 /// <summary>Ownership of a hero skin.</summary>
 public sealed class Skin(string code) : IItem, IKey
 {
-private SkinBase? skinBase;
+    private SkinBase? skinBase;
 
-public string Code { get; } = code;
-public string Key => Code;
+    public string Code { get; } = code;
 
-[JsonIgnore]
-public SkinBase SkinBase => skinBase ??= DataBase.Instance.SkinBases[Code];
+    [JsonProperty]
+    public string Key => Code;
+
+    [JsonIgnore]
+    public SkinBase SkinBase => skinBase ??= DataBase.Instance.SkinBases[Code];
 }

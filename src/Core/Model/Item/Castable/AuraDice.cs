@@ -3,15 +3,17 @@ namespace Vantrel.Model.Item;
 /// <summary>The aura box. It needs the player's collection, so it is opened by <see cref="Cast"/> and not by a caster.</summary>
 public sealed record AuraDice(long Count) : CurrencyAmount(Count, "오라 상자"), ICastableItem
 {
-public IEnumerable<IItem> CastItems(DiceCaster caster) => [];
+    public IEnumerable<IItem> CastItems(DiceCaster caster) => [];
 
-/// <summary>One copy of an aura that the player can still use, or null when all are complete.</summary>
-public ICurrencyItem? Cast(Game game)
-{
-var complete = DataBase.Instance.DefenseAuraLevelBases.Values.Sum(level => level.NeedCount);
-var record = DataBase.Instance.DefenseAuraBases.Values
-.Where(aura => !game.Defense.TotalAuraCount.TryGetValue(aura.Code, out var owned) || owned < complete)
-.GetRandomItem(game.DefaultCaster.BonusRemovedCaster.Random);
-return record is null ? null : AuraAmount.Create(record.Code, 1);
-}
+    /// <summary>One copy of an aura that the player can still use, or null when all are complete.</summary>
+    public ICurrencyItem? Cast(Game game)
+    {
+        var complete = DataBase.Instance.DefenseAuraLevelBases.Values.Sum(level => level.NeedCount);
+        var record = DataBase
+            .Instance.DefenseAuraBases.Values.Where(aura =>
+                !game.Defense.TotalAuraCount.TryGetValue(aura.Code, out var owned) || owned < complete
+            )
+            .GetRandomItem(game.DefaultCaster.BonusRemovedCaster.Random);
+        return record is null ? null : AuraAmount.Create(record.Code, 1);
+    }
 }

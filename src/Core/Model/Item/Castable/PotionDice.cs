@@ -3,22 +3,26 @@ namespace Vantrel.Model.Item;
 /// <summary>Rolls one stack of potions of a single kind.</summary>
 public sealed class PotionDice(long count, PotionType type) : IStackableItem, ICastableItem
 {
-public long Count { get; } = count;
-public PotionType Type { get; } = type;
-public string Key => nameof(PotionDice);
+    public long Count { get; } = count;
+    public PotionType Type { get; } = type;
 
-public IStackableItem Add(long count) => new PotionDice(Count + count, Type);
-public IStackableItem Reverse() => new PotionDice(-Count, Type);
+    [JsonProperty]
+    public string Key => nameof(PotionDice);
 
-public IEnumerable<IItem> CastItems(DiceCaster caster)
-{
-yield return Cast(caster.Random);
-}
+    public IStackableItem Add(long count) => new PotionDice(Count + count, Type);
 
-public Potion Cast(CoreRandom random)
-{
-var record = DataBase.Instance.PotionBases.Values.Where(potion => Type.HasFlag(potion.Type)).GetRandomItem(random)
-?? throw new InvalidOperationException($"[PotionDice] Not Found PotionBase Type:{Type}");
-return new Potion(record.Code, Count);
-}
+    public IStackableItem Reverse() => new PotionDice(-Count, Type);
+
+    public IEnumerable<IItem> CastItems(DiceCaster caster)
+    {
+        yield return Cast(caster.Random);
+    }
+
+    public Potion Cast(CoreRandom random)
+    {
+        var record =
+            DataBase.Instance.PotionBases.Values.Where(potion => Type.HasFlag(potion.Type)).GetRandomItem(random)
+            ?? throw new InvalidOperationException($"[PotionDice] Not Found PotionBase Type:{Type}");
+        return new Potion(record.Code, Count);
+    }
 }

@@ -3,10 +3,13 @@ namespace Vantrel.Model.Item.Consumable;
 /// <summary>Levels for one hero of the current run.</summary>
 public sealed class LevelCard(string heroCode, long count) : IStackableItem
 {
-public string HeroCode { get; } = heroCode;
-public long Count { get; } = count;
-public string Key => HeroCode;
+    public string HeroCode { get; } = heroCode;
+    public long Count { get; } = count;
 
-public IStackableItem Add(long count) => new LevelCard(HeroCode, Count + count);
-public IStackableItem Reverse() => new LevelCard(HeroCode, -Count);
+    [JsonProperty]
+    public string Key => HeroCode;
+
+    public IStackableItem Add(long count) => new LevelCard(HeroCode, Count + count);
+
+    public IStackableItem Reverse() => new LevelCard(HeroCode, -Count);
 }

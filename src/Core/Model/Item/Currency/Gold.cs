@@ -4,11 +4,17 @@ namespace Vantrel.Model.Item;
 [method: JsonConstructor]
 public sealed record Gold(long Count) : CurrencyAmount(Count, "골드", Rate)
 {
-private const double Rate = 1.0 / 30;
+    private const double Rate = 1.0 / 30;
 
-public Gold(double count, int stage) : this((long)Math.Round(ConvertByStage(count, stage))) { }
-public Gold(long count, int stage) : this((double)count, stage) { }
-public Gold(ICurrencyItem departure, int stage) : this(departure.ExchangeRate * departure.Count / Rate, stage) { }
+    public Gold(double count, int stage)
+        : this((long)Math.Round(ConvertByStage(count, stage))) { }
 
-public static double ConvertByStage(double count, int stage) => stage < 2 ? count : Math.Pow(DataBase.GoldBaseValue, stage - 1) * count;
+    public Gold(long count, int stage)
+        : this((double)count, stage) { }
+
+    public Gold(ICurrencyItem departure, int stage)
+        : this(departure.ExchangeRate * departure.Count / Rate, stage) { }
+
+    public static double ConvertByStage(double count, int stage) =>
+        stage < 2 ? count : Math.Pow(DataBase.GoldBaseValue, stage - 1) * count;
 }

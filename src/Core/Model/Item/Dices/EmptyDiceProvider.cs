@@ -1,7 +1,8 @@
 namespace Vantrel.Model.Item.Dices;
 
 /// <summary>The circumstances of a roll outside any run: the dice picks its own difficulty and stage.</summary>
-public sealed class EmptyDiceProvider() : DiceProvider(DungeonType.Stage, RoomHiddenType.Normal, 0, 0, 0, 0, Fixed.Zero, Fixed.Zero)
+public sealed class EmptyDiceProvider()
+    : DiceProvider(DungeonType.Stage, RoomHiddenType.Normal, 0, 0, 0, 0, Fixed.Zero, Fixed.Zero)
 {
-public static readonly EmptyDiceProvider Default = new();
+    public static readonly EmptyDiceProvider Default = new();
 }

@@ -5,157 +5,185 @@ namespace Vantrel.Model.Item;
 /// <summary>A gem that strengthens the heroes of one synergy, with a main attribute and up to three more.</summary>
 public sealed class Core : EnhanceableItem<Core>
 {
-/// <summary>Passed as the attribute level to have it rolled.</summary>
-public const int RandomAttributeLevel = -1;
+    /// <summary>Passed as the attribute level to have it rolled.</summary>
+    public const int RandomAttributeLevel = -1;
 
-private const float ValuePerLevel = 0.012f;
-private const float ValuePerAttributeLevel = 0.001f;
-private const int DisassembledStoneCount = 3;
+    private const float ValuePerLevel = 0.012f;
+    private const float ValuePerAttributeLevel = 0.001f;
+    private const int DisassembledStoneCount = 3;
 
-private static readonly HashSet<string> MainOnlyAttributes =
-[nameof(ICombat.MeleeAttackRate), nameof(ICombat.RangeAttackRate), nameof(ICombat.FireAttackRate), nameof(ICombat.ColdAttackRate), nameof(ICombat.HolyAttackRate), nameof(ICombat.DarkAttackRate)];
+    private static readonly HashSet<string> MainOnlyAttributes =
+    [
+        nameof(ICombat.MeleeAttackRate),
+        nameof(ICombat.RangeAttackRate),
+        nameof(ICombat.FireAttackRate),
+        nameof(ICombat.ColdAttackRate),
+        nameof(ICombat.HolyAttackRate),
+        nameof(ICombat.DarkAttackRate),
+    ];
 
-private CoreBase? coreBase;
+    private CoreBase? coreBase;
 
-public Core() { }
+    public Core() { }
 
-/// <summary>Rolls a new core: first its attribute level, when asked for, then its sub-attributes.</summary>
-public Core(string code, EquipGrade equipGrade, string mainAttributeCode, int attributeLevel, CoreRandom coreRandom)
-{
-Code = code;
-Grade = equipGrade;
-MainAttributeLevel = attributeLevel == RandomAttributeLevel ? coreRandom.Next(0, MaxLevel + 1) : attributeLevel;
-MainAttributeCode = mainAttributeCode;
-SetLevel(0);
-UpdateAttribute(coreRandom);
-}
+    /// <summary>Rolls a new core: first its attribute level, when asked for, then its sub-attributes.</summary>
+    public Core(string code, EquipGrade equipGrade, string mainAttributeCode, int attributeLevel, CoreRandom coreRandom)
+    {
+        Code = code;
+        Grade = equipGrade;
+        MainAttributeLevel = attributeLevel == RandomAttributeLevel ? coreRandom.Next(0, MaxLevel + 1) : attributeLevel;
+        MainAttributeCode = mainAttributeCode;
+        SetLevel(0);
+        UpdateAttribute(coreRandom);
+    }
 
-public Core(string code, int level, EquipGrade equipGrade, int attributeValueLevel, string mainAttributeCode, ListPayloader<string> attributes)
-{
-Code = code;
-Grade = equipGrade;
-MainAttributeLevel = attributeValueLevel;
-MainAttributeCode = mainAttributeCode;
-SetLevel(level);
-SubAttributes.AddRange(attributes);
-}
+    public Core(
+        string code,
+        int level,
+        EquipGrade equipGrade,
+        int attributeValueLevel,
+        string mainAttributeCode,
+        ListPayloader<string> attributes
+    )
+    {
+        Code = code;
+        Grade = equipGrade;
+        MainAttributeLevel = attributeValueLevel;
+        MainAttributeCode = mainAttributeCode;
+        SetLevel(level);
+        SubAttributes.AddRange(attributes);
+    }
 
-public string MainAttributeCode { get; private set; } = "";
-public int MainAttributeLevel { get => GetProperty<int>(); private set => SetProperty(value); }
-public ListPayloader<string> SubAttributes { get; private set; } = new();
+    public string MainAttributeCode { get; private set; } = "";
+    public int MainAttributeLevel
+    {
+        get => GetProperty<int>();
+        private set => SetProperty(value);
+    }
+    public ListPayloader<string> SubAttributes { get; private set; } = new();
 
-/// <summary>The sub-attributes as documents before 1.64.2 stored them; null once migrated.</summary>
-public DictionaryPayloader<string, Fixed>? Attributes { get; private set; }
+    /// <summary>The sub-attributes as documents before 1.64.2 stored them; null once migrated.</summary>
+    public DictionaryPayloader<string, Fixed>? Attributes { get; private set; }
 
-[JsonIgnore]
-public CoreBase CoreBase => coreBase ??= DataBase.Instance.CoreBases[Code];
+    [JsonIgnore]
+    public CoreBase CoreBase => coreBase ??= DataBase.Instance.CoreBases[Code];
 
-[JsonIgnore]
-public CoreAttributeBase CoreAttributeBase => DataBase.Instance.CoreAttributeBases[CoreAttributeBase.GetKey(MainAttributeCode, Grade)];
+    [JsonIgnore]
+    public CoreAttributeBase CoreAttributeBase =>
+        DataBase.Instance.CoreAttributeBases[CoreAttributeBase.GetKey(MainAttributeCode, Grade)];
 
-[JsonIgnore]
-public ReforgingStone RebuildCostItem => new(1);
+    [JsonIgnore]
+    public ReforgingStone RebuildCostItem => new(1);
 
-[JsonIgnore]
-public int MaxAttributeLevel => 10;
+    [JsonIgnore]
+    public int MaxAttributeLevel => 10;
 
-[JsonIgnore]
-public bool IsCanSynthesis => IsMaxLevel && Grade != EquipGrade.Legendary;
+    [JsonIgnore]
+    public bool IsCanSynthesis => IsMaxLevel && Grade != EquipGrade.Legendary;
 
-[JsonIgnore]
-public bool IsCanRebuild => Grade > EquipGrade.Common;
+    [JsonIgnore]
+    public bool IsCanRebuild => Grade > EquipGrade.Common;
 
-[JsonIgnore]
-public Fixed MainValueBase => GetMainValueByLevel(MainAttributeLevel, Level);
+    [JsonIgnore]
+    public Fixed MainValueBase => GetMainValueByLevel(MainAttributeLevel, Level);
 
-[JsonIgnore]
-public Fixed MaxValueBase => GetMainValueByLevel(MaxAttributeLevel, Level);
+    [JsonIgnore]
+    public Fixed MaxValueBase => GetMainValueByLevel(MaxAttributeLevel, Level);
 
-[JsonIgnore]
-public Fixed MinValueBase => GetMainValueByLevel(0, Level);
+    [JsonIgnore]
+    public Fixed MinValueBase => GetMainValueByLevel(0, Level);
 
-protected override float FailureBonus => 0.65f;
+    protected override float FailureBonus => 0.65f;
 
-private int SubAttributeCount => Grade switch {
-EquipGrade.Common => 0,
-EquipGrade.Uncommon => 1,
-EquipGrade.Rare => 2,
-EquipGrade.Epic or EquipGrade.Legendary => 3,
-_ => throw new ArgumentOutOfRangeException(nameof(Grade), Grade, null),
-};
+    private int SubAttributeCount =>
+        Grade switch
+        {
+            EquipGrade.Common => 0,
+            EquipGrade.Uncommon => 1,
+            EquipGrade.Rare => 2,
+            EquipGrade.Epic or EquipGrade.Legendary => 3,
+            _ => throw new ArgumentOutOfRangeException(nameof(Grade), Grade, null),
+        };
 
-public override object Clone() => new Core(Code, Level, Grade, MainAttributeLevel, MainAttributeCode, SubAttributes);
+    public override object Clone() =>
+        new Core(Code, Level, Grade, MainAttributeLevel, MainAttributeCode, SubAttributes);
 
-public (CoreAttributeBase AttributeBase, Fixed Value) GetMainAttributeInfo() => (CoreAttributeBase, MainValue);
+    public (CoreAttributeBase AttributeBase, Fixed Value) GetMainAttributeInfo() => (CoreAttributeBase, MainValue);
 
-public Fixed GetMainValueByLevel(int attributeLevel, int level) => CoreAttributeBase.ValueBase + level * ValuePerLevel + attributeLevel * ValuePerAttributeLevel;
+    public Fixed GetMainValueByLevel(int attributeLevel, int level) =>
+        CoreAttributeBase.ValueBase + level * ValuePerLevel + attributeLevel * ValuePerAttributeLevel;
 
-public bool TryGetAttributeBase(string attribute, [NotNullWhen(true)] out CoreAttributeBase? attributeBase) =>
-DataBase.Instance.CoreAttributeBases.TryGetValue(CoreAttributeBase.GetKey(attribute, Grade), out attributeBase);
+    public bool TryGetAttributeBase(string attribute, [NotNullWhen(true)] out CoreAttributeBase? attributeBase) =>
+        DataBase.Instance.CoreAttributeBases.TryGetValue(CoreAttributeBase.GetKey(attribute, Grade), out attributeBase);
 
-/// <summary>The value of a sub-attribute, which depends on the core's grade alone.</summary>
-public Fixed GetAttributeValue(string attribute) => TryGetAttributeBase(attribute, out var record) ? record.ValueBase : Fixed.Zero;
+    /// <summary>The value of a sub-attribute, which depends on the core's grade alone.</summary>
+    public Fixed GetAttributeValue(string attribute) =>
+        TryGetAttributeBase(attribute, out var record) ? record.ValueBase : Fixed.Zero;
 
-public void ForceLevelMax() => SetLevel(MaxLevel);
-public CoreStone GetCostToLevelUp() => new(Grade, RequiredStoneCount);
+    public void ForceLevelMax() => SetLevel(MaxLevel);
 
-/// <summary>One enhancement attempt. Reaching the top of a grade below Legendary opens a market offer.</summary>
-public bool TryLevelUpWithChance(IPlayer player)
-{
-if (!RollLevelUp())
-return false;
+    public CoreStone GetCostToLevelUp() => new(Grade, RequiredStoneCount);
 
-if (IsMaxLevel && Grade is >= EquipGrade.Common and <= EquipGrade.Epic)
-player.UpdateSuddenMarketProduct(MarketProductCode.chance_core_grade_up_1 + (Grade - EquipGrade.Common));
-return true;
-}
+    /// <summary>One enhancement attempt. Reaching the top of a grade below Legendary opens a market offer.</summary>
+    public bool TryLevelUpWithChance(IPlayer player)
+    {
+        if (!RollLevelUp())
+            return false;
 
-/// <summary>Raises the core one grade and starts its levels over. The attribute level never falls.</summary>
-public void SynthesisCore(CoreRandom random)
-{
-Grade = Grade < EquipGrade.Legendary ? Grade + 1 : EquipGrade.Legendary;
-Level = 0;
-MainAttributeLevel = random.Next(MainAttributeLevel, MaxAttributeLevel + 1);
-MainValue = CalculateMainValue();
-UpdateAttribute(random);
-}
+        if (IsMaxLevel && Grade is >= EquipGrade.Common and <= EquipGrade.Epic)
+            player.UpdateSuddenMarketProduct(MarketProductCode.chance_core_grade_up_1 + (Grade - EquipGrade.Common));
+        return true;
+    }
 
-public void RebuildCore(CoreRandom random)
-{
-SubAttributes.Clear();
-UpdateAttribute(random);
-}
+    /// <summary>Raises the core one grade and starts its levels over. The attribute level never falls.</summary>
+    public void SynthesisCore(CoreRandom random)
+    {
+        Grade = Grade < EquipGrade.Legendary ? Grade + 1 : EquipGrade.Legendary;
+        Level = 0;
+        MainAttributeLevel = random.Next(MainAttributeLevel, MaxAttributeLevel + 1);
+        MainValue = CalculateMainValue();
+        UpdateAttribute(random);
+    }
 
-/// <summary>What breaking the core down gives.</summary>
-public IEnumerable<IItem> GetDisassembleCost()
-{
-if (Grade is > EquipGrade.Common and <= EquipGrade.Legendary)
-yield return new ReforgingStone(Grade - EquipGrade.Common);
-yield return new CoreStone(Grade, DisassembledStoneCount);
-}
+    public void RebuildCore(CoreRandom random)
+    {
+        SubAttributes.Clear();
+        UpdateAttribute(random);
+    }
 
-public void Migration_1_64_2()
-{
-if (Attributes is null)
-return;
+    /// <summary>What breaking the core down gives.</summary>
+    public IEnumerable<IItem> GetDisassembleCost()
+    {
+        if (Grade is > EquipGrade.Common and <= EquipGrade.Legendary)
+            yield return new ReforgingStone(Grade - EquipGrade.Common);
+        yield return new CoreStone(Grade, DisassembledStoneCount);
+    }
 
-SubAttributes.Replace(Attributes.Keys);
-Attributes.Clear();
-Attributes = null;
-}
+    public void Migration_1_64_2()
+    {
+        if (Attributes is null)
+            return;
 
-protected override Fixed CalculateMainValue() => MainValueBase;
+        SubAttributes.Replace(Attributes.Keys);
+        Attributes.Clear();
+        Attributes = null;
+    }
 
-/// <summary>Keeps the sub-attributes that exist at this grade and rolls the rest, a whole shuffle for each.</summary>
-private void UpdateAttribute(CoreRandom random)
-{
-var wanted = SubAttributeCount;
-var candidates = DataBase.Instance.CoreAttributeBases.Values
-.Where(record => !MainOnlyAttributes.Contains(record.AttributeType) && record.Code == CoreAttributeBase.GetKey(record.AttributeType, Grade))
-.ToList();
+    protected override Fixed CalculateMainValue() => MainValueBase;
 
-SubAttributes.Replace(SubAttributes.Where(type => TryGetAttributeBase(type, out _)));
-while (SubAttributes.Count < wanted && candidates.Count > 0)
-SubAttributes.Add(candidates.Shuffle(random)[0].AttributeType);
-}
+    /// <summary>Keeps the sub-attributes that exist at this grade and rolls the rest, a whole shuffle for each.</summary>
+    private void UpdateAttribute(CoreRandom random)
+    {
+        var wanted = SubAttributeCount;
+        var candidates = DataBase
+            .Instance.CoreAttributeBases.Values.Where(record =>
+                !MainOnlyAttributes.Contains(record.AttributeType)
+                && record.Code == CoreAttributeBase.GetKey(record.AttributeType, Grade)
+            )
+            .ToList();
+
+        SubAttributes.Replace(SubAttributes.Where(type => TryGetAttributeBase(type, out _)));
+        while (SubAttributes.Count < wanted && candidates.Count > 0)
+            SubAttributes.Add(candidates.Shuffle(random)[0].AttributeType);
+    }
 }

@@ -5,38 +5,40 @@ namespace Vantrel.Model.Item;
 /// <summary>A hero that can be deployed into a run, with the traits it brings along.</summary>
 public sealed class HeroCard : StorableItem<HeroCard>
 {
-private HeroBase? heroBase;
+    private HeroBase? heroBase;
 
-public HeroCard() { }
+    public HeroCard() { }
 
-public HeroCard(string heroCode, List<string>? traitCodes)
-{
-HeroCode = heroCode;
-TraitCodes = traitCodes;
-}
+    public HeroCard(string heroCode, List<string>? traitCodes)
+    {
+        HeroCode = heroCode;
+        TraitCodes = traitCodes;
+    }
 
-public string HeroCode { get; private set; } = "";
+    public string HeroCode { get; private set; } = "";
 
-/// <summary>The single trait of cards in old documents; loading copies it into <see cref="TraitCodes"/>.</summary>
-public string? TraitCode { get; private set; }
-public List<string>? TraitCodes { get; private set; }
+    /// <summary>The single trait of cards in old documents; loading copies it into <see cref="TraitCodes"/>.</summary>
+    public string? TraitCode { get; private set; }
+    public List<string>? TraitCodes { get; private set; }
 
-[JsonIgnore]
-public HeroBase HeroBase => heroBase ??= DataBase.GetEntityBase<HeroBase>(HeroCode);
+    [JsonIgnore]
+    public HeroBase HeroBase => heroBase ??= DataBase.GetEntityBase<HeroBase>(HeroCode);
 
-public override object Clone() => new HeroCard(HeroCode, TraitCodes?.ToList());
-public IEnumerable<Trait> GetTraits() => TraitCodes?.Select(code => new Trait(code)) ?? [];
-public bool HasTraits() => TraitCodes is { Count: > 0 };
+    public override object Clone() => new HeroCard(HeroCode, TraitCodes?.ToList());
 
-[OnDeserialized]
-private void OnDeserialized(StreamingContext context)
-{
-if (TraitCodes?.Any(string.IsNullOrEmpty) == true)
-TraitCodes.Clear();
+    public IEnumerable<Trait> GetTraits() => TraitCodes?.Select(code => new Trait(code)) ?? [];
 
-if (string.IsNullOrEmpty(TraitCode))
-TraitCode = null;
-else
-TraitCodes = [TraitCode];
-}
+    public bool HasTraits() => TraitCodes is { Count: > 0 };
+
+    [OnDeserialized]
+    private void OnDeserialized(StreamingContext context)
+    {
+        if (TraitCodes?.Any(string.IsNullOrEmpty) == true)
+            TraitCodes.Clear();
+
+        if (string.IsNullOrEmpty(TraitCode))
+            TraitCode = null;
+        else
+            TraitCodes = [TraitCode];
+    }
 }

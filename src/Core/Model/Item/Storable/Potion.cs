@@ -3,23 +3,29 @@ namespace Vantrel.Model.Item;
 /// <summary>A stack of one kind of potion. Every stack has its own key, so stacks never merge by key.</summary>
 public sealed class Potion : StorableItem<Potion>, IStackableItem
 {
-private PotionBase? potionBase;
+    private PotionBase? potionBase;
 
-public Potion() { }
+    public Potion() { }
 
-public Potion(string code, long count)
-{
-Code = code;
-Count = count;
-}
+    public Potion(string code, long count)
+    {
+        Code = code;
+        Count = count;
+    }
 
-public string Code { get; private set; } = "";
-public long Count { get => GetProperty<long>(); set => SetProperty(value); }
+    public string Code { get; private set; } = "";
+    public long Count
+    {
+        get => GetProperty<long>();
+        set => SetProperty(value);
+    }
 
-[JsonIgnore]
-public PotionBase PotionBase => potionBase ??= DataBase.Instance.PotionBases[Code];
+    [JsonIgnore]
+    public PotionBase PotionBase => potionBase ??= DataBase.Instance.PotionBases[Code];
 
-public IStackableItem Add(long count) => new Potion(Code, Count + count);
-public IStackableItem Reverse() => new Potion(Code, -Count);
-public override object Clone() => new Potion(Code, Count);
+    public IStackableItem Add(long count) => new Potion(Code, Count + count);
+
+    public IStackableItem Reverse() => new Potion(Code, -Count);
+
+    public override object Clone() => new Potion(Code, Count);
 }

@@ -1,14 +1,17 @@
 namespace Vantrel.Model.Item;
 
 /// <summary>What all inventory items share: an id of their own and the link to their entry.</summary>
-public abstract class StorableItem<T> : ObjectPayloader<T>, IStorableItem where T : StorableItem<T>
+public abstract class StorableItem<T> : ObjectPayloader<T>, IStorableItem
+    where T : StorableItem<T>
 {
-[JsonProperty(Order = -2)]
-public string Id { get; protected set; } = ShortGuid.NewGuid().ToString();
-public string Key => Id;
+    [JsonProperty(Order = -2)]
+    public string Id { get; protected set; } = ShortGuid.NewGuid();
 
-[JsonIgnore, NonAccessed]
-public ItemInfo? Info { get; set; }
+    [JsonProperty]
+    public string Key => Id;
 
-public abstract object Clone();
+    [JsonIgnore, NonAccessed]
+    public ItemInfo? Info { get; set; }
+
+    public abstract object Clone();
 }

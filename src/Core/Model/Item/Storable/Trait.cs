@@ -3,16 +3,16 @@ namespace Vantrel.Model.Item;
 /// <summary>A trait that has yet to be given to a hero.</summary>
 public sealed class Trait : StorableItem<Trait>
 {
-private TraitBase? traitBase;
+    private TraitBase? traitBase;
 
-public Trait() { }
+    public Trait() { }
 
-public Trait(string code) => Code = code;
+    public Trait(string code) => Code = code;
 
-public string Code { get; private set; } = "";
+    public string Code { get; private set; } = "";
 
-[JsonIgnore]
-public TraitBase TraitBase => traitBase ??= DataBase.Instance.TraitBases[Code];
+    [JsonIgnore]
+    public TraitBase TraitBase => traitBase ??= DataBase.Instance.TraitBases[Code];
 
-public override object Clone() => new Trait(Code);
+    public override object Clone() => new Trait(Code);
 }

@@ -1,0 +1,4 @@
+namespace Vantrel.Model.Item;
+
+/// <summary>One draw of the bingo festival.</summary>
+public sealed record BingoTicket(long Count) : CurrencyAmount(Count, "빙고 티켓");

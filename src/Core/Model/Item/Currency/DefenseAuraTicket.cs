@@ -1,0 +1,9 @@
+namespace Vantrel.Model.Item;
+
+/// <summary>One aura draw.</summary>
+[method: JsonConstructor]
+public sealed record DefenseAuraTicket(long Count) : CurrencyAmount(Count, "오라 뽑기권")
+{
+    public DefenseAuraTicket(ICurrencyItem departure)
+        : this(Exchange(departure)) { }
+}

@@ -1,0 +1,9 @@
+namespace Vantrel.Model.Item;
+
+/// <summary>Spent to enter a defense stage.</summary>
+[method: JsonConstructor]
+public sealed record DefenseEnergy(long Count) : CurrencyAmount(Count, "행동력")
+{
+    public DefenseEnergy(ICurrencyItem departure)
+        : this(Exchange(departure)) { }
+}

@@ -1,0 +1,9 @@
+namespace Vantrel.Model.Item.FestivalCurrency;
+
+/// <summary>The token of the anniversary festival.</summary>
+[method: JsonConstructor]
+public sealed record ChristmasSock(long Count) : CurrencyAmount(Count, "산타의 양말")
+{
+    public ChristmasSock(ICurrencyItem departure)
+        : this(Exchange(departure)) { }
+}

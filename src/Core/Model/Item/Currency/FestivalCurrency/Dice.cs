@@ -1,0 +1,9 @@
+namespace Vantrel.Model.Item.FestivalCurrency;
+
+/// <summary>A festival token shaped like a chip of a die.</summary>
+[method: JsonConstructor]
+public sealed record Dice(long Count) : CurrencyAmount(Count, "주사위 조각")
+{
+    public Dice(ICurrencyItem departure)
+        : this(Exchange(departure)) { }
+}

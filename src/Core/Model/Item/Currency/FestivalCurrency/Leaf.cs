@@ -1,0 +1,4 @@
+namespace Vantrel.Model.Item.FestivalCurrency;
+
+/// <summary>The token of the bingo festival.</summary>
+public sealed record Leaf(long Count) : CurrencyAmount(Count, "꽃잎");

@@ -1,0 +1,9 @@
+namespace Vantrel.Model.Item.FestivalCurrency;
+
+/// <summary>The token of the restore festival.</summary>
+[method: JsonConstructor]
+public sealed record Medal(long Count) : CurrencyAmount(Count, "훈장")
+{
+    public Medal(ICurrencyItem departure)
+        : this(Exchange(departure)) { }
+}

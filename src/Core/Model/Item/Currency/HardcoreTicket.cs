@@ -1,0 +1,12 @@
+namespace Vantrel.Model.Item;
+
+/// <summary>One hardcore run.</summary>
+[method: JsonConstructor]
+public sealed record HardcoreTicket(long Count) : CappedTicket(Count, "하드코어 입장권", Rate, MaxCount)
+{
+    public const int MaxCount = 3;
+    private const double Rate = 300;
+
+    public HardcoreTicket(ICurrencyItem departure)
+        : this(Exchange(departure, Rate)) { }
+}

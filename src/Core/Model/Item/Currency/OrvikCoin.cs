@@ -1,0 +1,11 @@
+namespace Vantrel.Model.Item;
+
+/// <summary>The premium coin.</summary>
+[method: JsonConstructor]
+public sealed record OrvikCoin(long Count) : CurrencyAmount(Count, "오르빅코인", Rate)
+{
+    private const double Rate = 0.2;
+
+    public OrvikCoin(ICurrencyItem departure)
+        : this(Exchange(departure, Rate)) { }
+}

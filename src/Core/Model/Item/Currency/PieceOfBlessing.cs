@@ -1,0 +1,9 @@
+namespace Vantrel.Model.Item;
+
+/// <summary>A guild-war supply.</summary>
+[method: JsonConstructor]
+public sealed record PieceOfBlessing(long Count) : CurrencyAmount(Count, "축복의 조각")
+{
+    public PieceOfBlessing(ICurrencyItem departure)
+        : this(Exchange(departure)) { }
+}

@@ -1,0 +1,9 @@
+namespace Vantrel.Model.Item;
+
+/// <summary>A guild-war supply.</summary>
+[method: JsonConstructor]
+public sealed record PieceOfTalaria(long Count) : CurrencyAmount(Count, "탈라리아의 조각")
+{
+    public PieceOfTalaria(ICurrencyItem departure)
+        : this(Exchange(departure)) { }
+}

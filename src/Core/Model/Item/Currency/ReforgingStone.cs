@@ -1,0 +1,4 @@
+namespace Vantrel.Model.Item;
+
+/// <summary>Rerolls a core's sub-attributes.</summary>
+public sealed record ReforgingStone(long Count) : CurrencyAmount(Count, "재연마석");

@@ -1,0 +1,11 @@
+namespace Vantrel.Model.Item;
+
+/// <summary>Buys torment scrolls.</summary>
+[method: JsonConstructor]
+public sealed record SoulCrystal(long Count) : CurrencyAmount(Count, "영혼의 결정", Rate)
+{
+    private const double Rate = 0.5;
+
+    public SoulCrystal(ICurrencyItem departure)
+        : this(Exchange(departure, Rate)) { }
+}

@@ -1,0 +1,13 @@
+namespace Vantrel.Model.Item;
+
+/// <summary>One attempt at the world boss.</summary>
+[method: JsonConstructor]
+public sealed record WorldBossTicket(long Count) : CappedTicket(Count, "월드보스 입장권", Rate, MaxCount)
+{
+    public const int MaxCount = 5;
+    public const int RefreshCount = 3;
+    private const double Rate = 20;
+
+    public WorldBossTicket(ICurrencyItem departure)
+        : this(Exchange(departure, Rate)) { }
+}
