@@ -1,0 +1,45 @@
+namespace Vantrel.Model.Data;
+
+public sealed partial class Dungeon
+{
+    private const double RebirthBaseReward = 10;
+    private const double RebirthGrowthPerStage = 1.05;
+    private const double RebirthBonusBase = 30;
+    private const int TormentPassPointBase = 80;
+    private const int TormentPassPointPerLevel = 20;
+
+    /// <summary>The time stones that ending the run now would pay.</summary>
+    public TimeStone GetRebirthReward(float multiple)
+    {
+        var clearedStages = GetLastPathRoom()?.IsCleared == true ? Stage : Stage - 1;
+        var value = GetRebirthValue(clearedStages);
+        if (TormentScroll.IsValid)
+            value *= Fixed.One + TormentScroll.GetTimeStoneBonus();
+        return new TimeStone(TimeStone.Floor(value * multiple));
+    }
+
+    public int CalculationTormentClearPassPoint() => TormentScroll.Level < 1 ? 0 : TormentScroll.Level * TormentPassPointPerLevel + TormentPassPointBase;
+
+    /// <summary>Adds the current room's share to the run's score: less for every defeat suffered in it.</summary>
+    public (int Level, int Score) CalculateTormentScore()
+    {
+        var room = GetCurrentRoom();
+        TormentScore += room?.ActivatedType switch
+        {
+            RoomHiddenType.Boss => Math.Clamp(TormentScroll.MaxScoreBoss + TormentScroll.PenaltyScoreBoss * room.DefeatCount, TormentScroll.MinScoreBoss, TormentScroll.MaxScoreBoss),
+            RoomHiddenType.ActBoss => Math.Clamp(TormentScroll.MaxScoreActBoss + TormentScroll.PenaltyScoreActBoss * room.DefeatCount, TormentScroll.MinScoreActBoss, TormentScroll.MaxScoreActBoss),
+            _ => 0,
+        };
+        return (TormentScroll.Level, TormentScore);
+    }
+
+    private Fixed GetRebirthValue(int clearedStages)
+    {
+        var bonus = GetDifficultyInfo().RebirthBonus;
+        if (Difficult == DifficultyInfo.Hardcore)
+            return bonus * (clearedStages + 1);
+
+        var growth = CoreMath.SumOfPow(new Fixed(RebirthGrowthPerStage), new Fixed(clearedStages));
+        return (RebirthBaseReward + RebirthBaseReward * growth) * Math.Pow(RebirthBonusBase, bonus - Fixed.One);
+    }
+}

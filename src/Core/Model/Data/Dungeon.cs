@@ -1,0 +1,239 @@
+using System.Globalization;
+using Newtonsoft.Json;
+
+namespace Vantrel.Model.Data;
+
+/// <summary>The player's run: its state, the rooms of the current stage and the rooms kept aside.</summary>
+public sealed partial class Dungeon : ObjectPayloader<Dungeon>
+{
+    public const int LastStage = 99;
+    private const int PartySize = 5;
+
+    /// <summary>Every new account starts on the same maps, which these seeds give for the first stages.</summary>
+    private static readonly int[] FirstRunSeeds = [6, 7, 11, 4];
+
+    private readonly Game game;
+
+    public Dungeon(Game game)
+    {
+        this.game = game;
+        TormentScroll = TormentScroll.CreateEmpty();
+    }
+
+    public DungeonState State
+    {
+        get => GetProperty<DungeonState>();
+        set => SetProperty(value);
+    }
+
+    /// <summary>0 until the player has chosen one.</summary>
+    public int Difficult
+    {
+        get => GetProperty<int>();
+        set => SetProperty(value);
+    }
+
+    public int Stage
+    {
+        get => GetProperty<int>();
+        set => SetProperty(value);
+    }
+
+    public int DayClearChaosOfTowerStage
+    {
+        get => GetProperty<int>();
+        set => SetProperty(value);
+    }
+
+    /// <summary>The room the player stands in; empty when there is none.</summary>
+    public string CurrentRoomKey { get => GetProperty<string?>() ?? string.Empty; set => SetProperty(value); }
+
+    /// <summary>The recorded room being played; empty when there is none.</summary>
+    public string CurrentRecordedRoomKey { get => GetProperty<string?>() ?? string.Empty; set => SetProperty(value); }
+
+    [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)]
+    public TormentScroll TormentScroll
+    {
+        get => GetProperty<TormentScroll>();
+        set => SetProperty(value);
+    }
+
+    public int TormentScore
+    {
+        get => GetProperty<int>();
+        set => SetProperty(value);
+    }
+
+    public DictionaryPayloader<string, Room> Rooms { get; private set; } = new();
+
+    /// <summary>Copies of rooms that are kept for later, and the rooms of the extra dungeons.</summary>
+    public DictionaryPayloader<string, Room> RecordedRooms { get; private set; } = new();
+
+    /// <summary>The chosen path, as the column taken on each row.</summary>
+    public ListPayloader<int> RoomPathColumns { get; private set; } = new();
+
+    /// <summary>The room types that the path should seek out, the most wanted first.</summary>
+    public ListPayloader<RoomHiddenType> RoomPriorityTypes { get; private set; } = new();
+
+    /// <summary>The player's order of heroes, by difficulty.</summary>
+    public DictionaryPayloader<string, Strings> HeroPriorityLists { get; private set; } = new();
+
+    [NonAccessed]
+    public int LastAutoEquippedStage { get; set; }
+
+    [NonAccessed]
+    public string? OfflinePushedKey { get; set; }
+
+    /// <summary>The retreats since a room was last revealed.</summary>
+    [NonAccessed]
+    public int DefeatStreak { get; set; }
+
+    /// <summary>The equipment of which this hardcore run has already taken an ethereal copy.</summary>
+    [NonAccessed]
+    public HashSet<string> HardcorePickedEquipIds { get; private set; } = [];
+
+    [NonAccessed]
+    public int TotalHeroLevelCard { get; set; }
+
+    [NonAccessed]
+    public DungeonStatistics Statistics { get; set; } = new();
+
+    [JsonIgnore, NonAccessed]
+    public DateTime LastDecisionTime { get; set; } = Clock.UtcNow;
+
+    private string HeroPriorityKey => Difficult.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Chooses what the next run is played at; refused while there is a run.</summary>
+    public bool SetDifficult(int difficult, TormentScroll tormentScroll)
+    {
+        if (State != DungeonState.Closed)
+            return false;
+
+        Difficult = difficult;
+        TormentScroll = tormentScroll;
+        return true;
+    }
+
+    /// <summary>Swaps the scroll at any time. The server lets only test accounts ask for this.</summary>
+    public void SetTormentScrollTest(TormentScroll tormentScroll) => TormentScroll = tormentScroll;
+
+    /// <summary>Starts a run on stage 1, unless there is one already.</summary>
+    public void Open()
+    {
+        if (State != DungeonState.Closed)
+            return;
+
+        HardcorePickedEquipIds.Clear();
+        TotalHeroLevelCard = PartySize;
+        State = DungeonState.Open;
+        TormentScore = 0;
+        BuildStage(1);
+    }
+
+    /// <summary>Lays a stage out and enters its first room. Past the last stage the run is cleared instead.</summary>
+    public void BuildStage(int stage)
+    {
+        if (stage > LastStage)
+        {
+            ClearRun();
+            return;
+        }
+
+        Stage = stage;
+        var rooms = Room.CreateRooms(Difficult, DataBase.Instance.GetStageBase(stage), CreateMapRandom()).ToList();
+        Rooms.Clear();
+        foreach (var room in rooms)
+            Rooms[room.Key] = room;
+
+        SearchRoomPath();
+        var first = GetFirstPathRoom() ?? throw new InvalidOperationException($"[Dungeon] Stage {stage} has no rooms.");
+        OpenDungeonRoom(first.Key);
+        ExpireRecordedRoom();
+        foreach (var info in game.GetBattleHeroInfos(first.DungeonType))
+            info.UpdateCurrentPreset(game);
+    }
+
+    /// <summary>Ends the run. The player's room and hero priorities stay.</summary>
+    public void Close()
+    {
+        State = DungeonState.Closed;
+        Difficult = 0;
+        Stage = 0;
+        CurrentRoomKey = string.Empty;
+        CurrentRecordedRoomKey = string.Empty;
+        Rooms.Clear();
+        RecordedRooms.Clear();
+        RoomPathColumns.Clear();
+        if (TormentScroll.IsValid)
+            TormentScroll = TormentScroll.CreateEmpty();
+        Statistics = new DungeonStatistics();
+        DefeatStreak = 0;
+    }
+
+    /// <summary>Resumes the rooms in play after the document was loaded. A tower run cannot be resumed.</summary>
+    public void Restart()
+    {
+        if (State == DungeonState.Closed)
+            return;
+
+        GetCurrentRoom()?.Restart(game);
+        if (GetCurrentRecordedRoom() is { DungeonType: not DungeonType.ChaosOfTower } recorded)
+            recorded.Restart(game);
+        else
+            DropCurrentRecordedRoom();
+
+        if (game.IsOnlinePlay)
+            DefeatStreak = 0;
+    }
+
+    public DifficultyInfo GetDifficultyInfo() => DataBase.Instance.DifficultyInfos[Difficult];
+
+    public CombatPreparer GetCombatPreparer() => new(Difficult, null, TormentScroll);
+
+    /// <summary>The room in play; outside any room, a stand-in with the run's difficulty and stage.</summary>
+    public Room GetCurrentActivatedRoom() => GetCurrentRecordedRoom() ?? GetCurrentRoom() ?? new Room(Difficult, Stage, 0, 0, RoomHiddenType.Normal, DungeonType.Stage, GuildWarBuildingType.Gate);
+
+    public CombatPreparer GetCurrentActivatedCombatPreparer() => GetCurrentActivatedRoom().CombatPreparer ?? GetCombatPreparer();
+
+    /// <summary>The heroes that the season and the torment scroll keep out of this run.</summary>
+    public IEnumerable<string> GetAllBannedHeroCodes() => (game.ServerBoard?.BannedHeroes ?? []).Take(GetDifficultyInfo().BannedHeroCount).Union(TormentScroll.GetBannedHeroCodes());
+
+    public int GetRequiredHeroCountToDeck() => Math.Min(game.GetHeroInfos(DungeonType.Stage).Count() - GetAllBannedHeroCodes().Count(), GetDifficultyInfo().RequiredHeroCountToDeck + TormentScroll.RequiredHeroCountToDeck);
+
+    /// <summary>A copy of the order saved for the current difficulty.</summary>
+    public List<string> GetHeroPriorityList() => HeroPriorityLists.TryGetValue(HeroPriorityKey, out var heroes) ? [.. heroes] : [];
+
+    public void SetHeroPriorityList(IEnumerable<string> heroes) => HeroPriorityLists[HeroPriorityKey] = new Strings(heroes);
+
+    /// <summary>Fits the saved order to the deck: newcomers go last, the highest grade first.</summary>
+    public void UpdateHeroPriorityList()
+    {
+        var decked = game.GetHeroInfos(DungeonType.Stage).Where(info => info.DeckState.IsInDeck());
+        SetHeroPriorityList(OrderByHeroPriority(decked, info => info.Hero.Code).ThenByDescending(info => info.Hero.Grade).Select(info => info.Hero.Code));
+    }
+
+    /// <summary>Sorts by the saved order, keeping ties as they are; heroes that it does not list go last.</summary>
+    public IOrderedEnumerable<T> OrderByHeroPriority<T>(IEnumerable<T> items, Func<T, string> getHeroCode)
+    {
+        var lowestFirst = GetHeroPriorityList();
+        lowestFirst.Reverse();
+        return items.OrderByDescending(item => lowestFirst.IndexOf(getHeroCode(item)));
+    }
+
+    public void AddHeroLevelCard(int count) => TotalHeroLevelCard += count;
+
+    public int GetHeroLevelCardAvg() => TotalHeroLevelCard / PartySize;
+
+    private CoreRandom CreateMapRandom() => game.Statistics.RebirthCount == 0 && Stage >= 1 && Stage <= FirstRunSeeds.Length ? new CoreRandom(FirstRunSeeds[Stage - 1]) : RandomGenerator.CreateRandom();
+
+    private void ClearRun()
+    {
+        if (State != DungeonState.Open)
+            return;
+
+        State = DungeonState.Cleared;
+        var party = game.GetBattleHeroInfos(DungeonType.Stage).ToList();
+        game.AddHeroToExtraDungeon(DungeonType.Arena, party);
+        game.AddHeroToExtraDungeon(DungeonType.WorldBoss, party);
+    }
+}

@@ -1,0 +1,127 @@
+namespace Vantrel.Model.Dungeons;
+
+public sealed partial class Room
+{
+    private const int ActBossPassPoints = 40;
+    private const int ChallengePassPoints = 4;
+    private const int HonorPassPoints = 10;
+    private const int ArenaPassPoints = 30;
+    private const int WorldBossPassPoints = 20;
+    private const int BingoTormentIndex = 1;
+    private const int BingoWorldBossIndex = 2;
+    private const int BingoArenaIndex = 3;
+
+    private static readonly Dictionary<int, (ScoreType Clear, ScoreType WorldBossHigh)> ActScores = new()
+    {
+        [1] = (ScoreType.Act1Clear, ScoreType.Act1WorldBossClearHigh),
+        [2] = (ScoreType.Act2Clear, ScoreType.Act2WorldBossClearHigh),
+        [3] = (ScoreType.Act3Clear, ScoreType.Act3WorldBossClearHigh),
+        [4] = (ScoreType.Act4Clear, ScoreType.Act4WorldBossClearHigh),
+    };
+
+    private int ScrollLevel => Player.Dungeon.TormentScroll.Level;
+
+    /// <summary>Credits a finished room to the quests, passes, missions and festivals.</summary>
+    public void AddScore(bool isSuccessful)
+    {
+        switch (ActivatedType)
+        {
+            case RoomHiddenType.Boss when isSuccessful:
+                ScoreBoss();
+                break;
+            case RoomHiddenType.ActBoss when isSuccessful:
+                ScoreActBoss();
+                break;
+            case RoomHiddenType.Challenge when isSuccessful:
+                Score(ScoreType.ChallengeClear);
+                ScoreBothPasses(ChallengePassPoints);
+                break;
+            case RoomHiddenType.Honor:
+                ScoreHonor();
+                break;
+            case RoomHiddenType.WorldBoss:
+                ScoreWorldBoss(isSuccessful);
+                break;
+        }
+    }
+
+    private void ScoreBoss()
+    {
+        GrantProfileIcon(StageBase.BossCode);
+        Score(ScoreType.StageBossClear);
+        Player.SetHighScore(ScoreType.BossKillHigh, Difficult, Stage);
+        ScoreBossMissions();
+    }
+
+    private void ScoreActBoss()
+    {
+        GrantProfileIcon(StageBase.BossCode);
+        ScoreBossMissions();
+        if (Stage == Dungeon.LastStage)
+            ScoreDungeonClear();
+
+        Score(ScoreType.ActBossClear);
+        if (ActScores.TryGetValue(StageBase.Act, out var act))
+            Score(act.Clear);
+        ScoreBothPasses(ActBossPassPoints);
+        Player.SetHighScore(ScoreType.BossKillHigh, Difficult, Stage);
+        Score(ScoreType.ActBossKill);
+    }
+
+    private void ScoreBossMissions()
+    {
+        Player.AddGuideMissionScore(ScoreType.StageBossClear, Difficult, Stage);
+        if (ScrollLevel > 0)
+            Player.AddGuideMissionScore(ScoreType.TormentBossClear, ScrollLevel, Stage);
+    }
+
+    private void ScoreDungeonClear()
+    {
+        Score(ScoreType.DungeonClear);
+        Score(ScoreType.TormentPassPoint, Player.Dungeon.CalculationTormentClearPassPoint());
+        if (ScrollLevel > 0)
+        {
+            Score(ScoreType.TormentClear);
+            ScoreBingo(BingoTormentIndex);
+        }
+        if (Difficult == DifficultyInfo.Hardcore)
+            Score(ScoreType.HardcoreClear);
+    }
+
+    private void ScoreHonor()
+    {
+        var isArena = DungeonType == DungeonType.Arena;
+        Score(ScoreType.HonorClear);
+        Score(ScoreType.PassPoint, isArena ? ArenaPassPoints : HonorPassPoints);
+        if (isArena)
+            ScoreBingo(BingoArenaIndex);
+    }
+
+    private void ScoreWorldBoss(bool isSuccessful)
+    {
+        Score(ScoreType.WorldBossClear);
+        Score(ScoreType.PassPoint, WorldBossPassPoints);
+        ScoreBingo(BingoWorldBossIndex);
+        if (!isSuccessful)
+            return;
+
+        if (ActScores.TryGetValue(StageBase.Act, out var act))
+            Player.SetHighScore(act.WorldBossHigh, Difficult, Row);
+        var boss = Player.RequireWorld().GetServerBoard().WorldBossBase;
+        if (Row == boss.MaxRow)
+            GrantProfileIcon(boss.Code);
+        Player.AddGuideMissionScore(ScoreType.WorldBossClear, 0, Row);
+    }
+
+    private void Score(ScoreType type, int score = 1) => Player.AddScore(type, Difficult, score);
+
+    private void ScoreBothPasses(int points)
+    {
+        Score(ScoreType.PassPoint, points);
+        Score(ScoreType.TormentPassPoint, points);
+    }
+
+    private void ScoreBingo(int index) => Player.Festival.AddFestivalPoint(Player, FestivalType.Bingo, index, 1);
+
+    private void GrantProfileIcon(string code) => Player.TryAddItem(new ProfileIcon(code), ItemState.Bag);
+}
