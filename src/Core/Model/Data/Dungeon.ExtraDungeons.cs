@@ -33,7 +33,12 @@ public sealed partial class Dungeon
         if (isTest)
             GrantWorldBossEntry(row);
 
-        if (game.ServerBoard?.WorldBossBase is not { } boss || row < 1 || row > game.Progress.UnlockedWorldBossRow || row > boss.MaxRow)
+        if (
+            game.ServerBoard?.WorldBossBase is not { } boss
+            || row < 1
+            || row > game.Progress.UnlockedWorldBossRow
+            || row > boss.MaxRow
+        )
             return;
         if (!CanEnter(mode) || !game.TryPay(new WorldBossTicket(1)))
             return;
@@ -55,7 +60,8 @@ public sealed partial class Dungeon
         EnterExtraRoom(mode, RoomHiddenType.ChaosOfTower, DifficultyInfo.Hell, TowerStage, row: 1);
     }
 
-    public void CreateGuildWarDefenseDungeonRoom(GuildWarBuildingType type) => CreateGuildWarRoom(DungeonType.GuildWarDefense, RoomHiddenType.GuildWarDefense, type, isUsePotion: false);
+    public void CreateGuildWarDefenseDungeonRoom(GuildWarBuildingType type) =>
+        CreateGuildWarRoom(DungeonType.GuildWarDefense, RoomHiddenType.GuildWarDefense, type, isUsePotion: false);
 
     public void CreateGuildWarOffenseDungeonRoom(GuildWarBuildingType type, bool isUsePotion)
     {
@@ -71,7 +77,12 @@ public sealed partial class Dungeon
             DropCurrentRecordedRoom();
     }
 
-    private void CreateGuildWarRoom(DungeonType mode, RoomHiddenType hiddenType, GuildWarBuildingType building, bool isUsePotion)
+    private void CreateGuildWarRoom(
+        DungeonType mode,
+        RoomHiddenType hiddenType,
+        GuildWarBuildingType building,
+        bool isUsePotion
+    )
     {
         game.RefreshGuildWarSeason();
         game.UpdateExtraDungeonSeasonHeroBanned(mode);
@@ -83,7 +94,8 @@ public sealed partial class Dungeon
         EnterExtraRoom(mode, hiddenType, ExtraDifficult, LastStage, row: 0, building);
     }
 
-    private bool CanEnter(DungeonType mode) => CurrentRecordedRoomKey.Length == 0 && game.GetHeroInfos(mode).Any(info => info.DeckState.IsInDeck());
+    private bool CanEnter(DungeonType mode) =>
+        CurrentRecordedRoomKey.Length == 0 && game.GetHeroInfos(mode).Any(info => info.DeckState.IsInDeck());
 
     private void ReservePotion(DungeonType mode, bool isUsePotion)
     {
@@ -99,7 +111,14 @@ public sealed partial class Dungeon
         game.TryAddItem(new WorldBossTicket(1), ItemState.Bag);
     }
 
-    private void EnterExtraRoom(DungeonType mode, RoomHiddenType hiddenType, int difficult, int stage, int row = 0, GuildWarBuildingType building = GuildWarBuildingType.Gate)
+    private void EnterExtraRoom(
+        DungeonType mode,
+        RoomHiddenType hiddenType,
+        int difficult,
+        int stage,
+        int row = 0,
+        GuildWarBuildingType building = GuildWarBuildingType.Gate
+    )
     {
         // A column far off the map keeps the key apart from those of the recorded stage rooms.
         var column = RecordedRooms.Values.Select(recorded => recorded.Row).Append(LastStage).Max() + 1;

@@ -8,7 +8,8 @@ public sealed partial class Dungeon
 
     public Room? GetCurrentRoom() => Rooms.TryGetValue(CurrentRoomKey, out var room) ? room : null;
 
-    public Room? GetCurrentRecordedRoom() => RecordedRooms.TryGetValue(CurrentRecordedRoomKey, out var room) ? room : null;
+    public Room? GetCurrentRecordedRoom() =>
+        RecordedRooms.TryGetValue(CurrentRecordedRoomKey, out var room) ? room : null;
 
     /// <summary>Finds the room that a request names, provided that it is in play.</summary>
     public bool TryGetActiveRoom(string? roomKey, [NotNullWhen(true)] out Room? room)
@@ -22,7 +23,10 @@ public sealed partial class Dungeon
         return room is not null;
     }
 
-    public int GetScenarioAppearedCountWithBaseCode(string baseCode) => Statistics.ScenarioCreatedCounts.Where(entry => entry.Key.StartsWith(baseCode, StringComparison.Ordinal)).Sum(entry => entry.Value);
+    public int GetScenarioAppearedCountWithBaseCode(string baseCode) =>
+        Statistics
+            .ScenarioCreatedCounts.Where(entry => entry.Key.StartsWith(baseCode, StringComparison.Ordinal))
+            .Sum(entry => entry.Value);
 
     /// <summary>Takes up a recorded room that has not been played to its end.</summary>
     public void OpenRecordedRoom(string roomKey)
@@ -42,11 +46,16 @@ public sealed partial class Dungeon
     {
         if (!TryGetActiveRoom(roomKey, out var room))
         {
-            CoreDebug.LogError($"Is Not Active Room Key:{roomKey} decisionId:{decisionId} index:{index} isOnline:{isOnline}");
+            CoreDebug.LogError(
+                $"Is Not Active Room Key:{roomKey} decisionId:{decisionId} index:{index} isOnline:{isOnline}"
+            );
             return Fixed.One;
         }
 
-        var seconds = roomKey == CurrentRoomKey ? DecideStageRoom(room, decisionId, index) : DecideRecordedRoom(room, decisionId, index);
+        var seconds =
+            roomKey == CurrentRoomKey
+                ? DecideStageRoom(room, decisionId, index)
+                : DecideRecordedRoom(room, decisionId, index);
         CountPlayTime(isOnline);
         return seconds;
     }
@@ -65,7 +74,9 @@ public sealed partial class Dungeon
         }
         else
         {
-            CoreDebug.LogWarning($"[Dungeon][MoveRoom] Current Room Mismatch. roomKey:{roomKey} currentRoom:{GetCurrentRoom()?.Key} nextColumn:{nextColumn}");
+            CoreDebug.LogWarning(
+                $"[Dungeon][MoveRoom] Current Room Mismatch. roomKey:{roomKey} currentRoom:{GetCurrentRoom()?.Key} nextColumn:{nextColumn}"
+            );
         }
     }
 
@@ -74,7 +85,9 @@ public sealed partial class Dungeon
         if (index < 0)
         {
             if (!TryRecordRoom(room))
-                CoreDebug.LogError($"Not Supported DecideRoom Decision:{room.GetCurrentDecision()?.GetType().Name} ActivatedHiddenType:{room.ActivatedType} IsCopy:{room.IsCopy}");
+                CoreDebug.LogError(
+                    $"Not Supported DecideRoom Decision:{room.GetCurrentDecision()?.GetType().Name} ActivatedHiddenType:{room.ActivatedType} IsCopy:{room.IsCopy}"
+                );
             return SetAsideSeconds;
         }
 
@@ -118,7 +131,9 @@ public sealed partial class Dungeon
             throw new ArgumentOutOfRangeException(nameof(room), room.State, null);
     }
 
-    private bool HasHeroLeft() => game.GetBattleHeroInfos(DungeonType.Stage).Any() || game.GetItemInfos().Any(info => info.Item is HeroCard && info.HasState(ItemState.Bag));
+    private bool HasHeroLeft() =>
+        game.GetBattleHeroInfos(DungeonType.Stage).Any()
+        || game.GetItemInfos().Any(info => info.Item is HeroCard && info.HasState(ItemState.Bag));
 
     private void MoveNextRoom(Room currentRoom, int nextColumn)
     {
@@ -128,10 +143,15 @@ public sealed partial class Dungeon
             return;
         }
 
-        var next = nextColumn < 0 ? GetRoomByRowOnPath(currentRoom.Row + 1) : GetNextLinkRooms(currentRoom).FirstOrDefault(room => room.Column == nextColumn);
+        var next =
+            nextColumn < 0
+                ? GetRoomByRowOnPath(currentRoom.Row + 1)
+                : GetNextLinkRooms(currentRoom).FirstOrDefault(room => room.Column == nextColumn);
         if (next is null)
         {
-            CoreDebug.LogWarning($"[Dungeon] Not Found Next Room currentRoom:{currentRoom.Key} nextColumn:{nextColumn}");
+            CoreDebug.LogWarning(
+                $"[Dungeon] Not Found Next Room currentRoom:{currentRoom.Key} nextColumn:{nextColumn}"
+            );
             return;
         }
 
@@ -163,7 +183,10 @@ public sealed partial class Dungeon
     {
         Statistics.OpenHiddenRoom(room);
         DefeatStreak = 0;
-        if (room is { ActivatedType: RoomHiddenType.Unknown, RootDecision: ScenarioDecision scenario } && !game.ScenarioChoices.ContainsKey(scenario.BaseCode))
+        if (
+            room is { ActivatedType: RoomHiddenType.Unknown, RootDecision: ScenarioDecision scenario }
+            && !game.ScenarioChoices.ContainsKey(scenario.BaseCode)
+        )
             game.ScenarioChoices[scenario.BaseCode] = IDecision.Undecided;
     }
 

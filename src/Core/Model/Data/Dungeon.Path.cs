@@ -6,19 +6,27 @@ public sealed partial class Dungeon
     private const double PriorityStep = 100;
     private const int TopPriorityExponent = 10;
 
-    public Room? GetRoomByRowOnPath(int row) => row >= 0 && row < RoomPathColumns.Count ? FindRoom(Stage, row, RoomPathColumns[row]) : null;
+    public Room? GetRoomByRowOnPath(int row) =>
+        row >= 0 && row < RoomPathColumns.Count ? FindRoom(Stage, row, RoomPathColumns[row]) : null;
 
     public Room? GetFirstPathRoom() => GetRoomByRowOnPath(0);
 
     public Room? GetLastPathRoom() => GetRoomByRowOnPath(RoomPathColumns.Count - 1);
 
-    public bool ContainsRoomOnPath(Room room) => room.Row < RoomPathColumns.Count && RoomPathColumns[room.Row] == room.Column;
+    public bool ContainsRoomOnPath(Room room) =>
+        room.Row < RoomPathColumns.Count && RoomPathColumns[room.Row] == room.Column;
 
-    public Room? GetNextPathRoom(Room current) => ContainsRoomOnPath(current) ? GetRoomByRowOnPath(current.Row + 1) : null;
+    public Room? GetNextPathRoom(Room current) =>
+        ContainsRoomOnPath(current) ? GetRoomByRowOnPath(current.Row + 1) : null;
 
-    public Room? GetPreviousPathRoom(Room current) => ContainsRoomOnPath(current) ? GetRoomByRowOnPath(current.Row - 1) : null;
+    public Room? GetPreviousPathRoom(Room current) =>
+        ContainsRoomOnPath(current) ? GetRoomByRowOnPath(current.Row - 1) : null;
 
-    public IEnumerable<Room> GetNextLinkRooms(Room room) => room.Links.GetLinkColumns(room.Column).Select(column => FindRoom(room.Stage, room.Row + 1, column)).OfType<Room>();
+    public IEnumerable<Room> GetNextLinkRooms(Room room) =>
+        room
+            .Links.GetLinkColumns(room.Column)
+            .Select(column => FindRoom(room.Stage, room.Row + 1, column))
+            .OfType<Room>();
 
     /// <summary>Moves a type to a place in the priorities and plans the path anew. An index outside the list changes nothing.</summary>
     public void UpdateRoomPriority(RoomHiddenType type, int index)
@@ -31,7 +39,8 @@ public sealed partial class Dungeon
         SearchRoomPath();
     }
 
-    private Room? FindRoom(int stage, int row, int column) => Rooms.TryGetValue(Room.GetKey(isRecorded: false, stage, row, column), out var room) ? room : null;
+    private Room? FindRoom(int stage, int row, int column) =>
+        Rooms.TryGetValue(Room.GetKey(isRecorded: false, stage, row, column), out var room) ? room : null;
 
     /// <summary>Keeps the rows already walked and plans the best way on from the current room.</summary>
     private void SearchRoomPath()
@@ -57,7 +66,9 @@ public sealed partial class Dungeon
         {
             if (FindRoom(room.Stage, room.Row + 1, column) is not { } next)
             {
-                CoreDebug.LogError($"Not Found Room Key:{Room.GetKey(isRecorded: false, room.Stage, room.Row + 1, column)}");
+                CoreDebug.LogError(
+                    $"Not Found Room Key:{Room.GetKey(isRecorded: false, room.Stage, room.Row + 1, column)}"
+                );
                 continue;
             }
 

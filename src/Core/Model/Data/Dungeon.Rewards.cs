@@ -18,7 +18,8 @@ public sealed partial class Dungeon
         return new TimeStone(TimeStone.Floor(value * multiple));
     }
 
-    public int CalculationTormentClearPassPoint() => TormentScroll.Level < 1 ? 0 : TormentScroll.Level * TormentPassPointPerLevel + TormentPassPointBase;
+    public int CalculationTormentClearPassPoint() =>
+        TormentScroll.Level < 1 ? 0 : TormentScroll.Level * TormentPassPointPerLevel + TormentPassPointBase;
 
     /// <summary>Adds the current room's share to the run's score: less for every defeat suffered in it.</summary>
     public (int Level, int Score) CalculateTormentScore()
@@ -26,8 +27,16 @@ public sealed partial class Dungeon
         var room = GetCurrentRoom();
         TormentScore += room?.ActivatedType switch
         {
-            RoomHiddenType.Boss => Math.Clamp(TormentScroll.MaxScoreBoss + TormentScroll.PenaltyScoreBoss * room.DefeatCount, TormentScroll.MinScoreBoss, TormentScroll.MaxScoreBoss),
-            RoomHiddenType.ActBoss => Math.Clamp(TormentScroll.MaxScoreActBoss + TormentScroll.PenaltyScoreActBoss * room.DefeatCount, TormentScroll.MinScoreActBoss, TormentScroll.MaxScoreActBoss),
+            RoomHiddenType.Boss => Math.Clamp(
+                TormentScroll.MaxScoreBoss + TormentScroll.PenaltyScoreBoss * room.DefeatCount,
+                TormentScroll.MinScoreBoss,
+                TormentScroll.MaxScoreBoss
+            ),
+            RoomHiddenType.ActBoss => Math.Clamp(
+                TormentScroll.MaxScoreActBoss + TormentScroll.PenaltyScoreActBoss * room.DefeatCount,
+                TormentScroll.MinScoreActBoss,
+                TormentScroll.MaxScoreActBoss
+            ),
             _ => 0,
         };
         return (TormentScroll.Level, TormentScore);

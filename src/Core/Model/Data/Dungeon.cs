@@ -46,10 +46,18 @@ public sealed partial class Dungeon : ObjectPayloader<Dungeon>
     }
 
     /// <summary>The room the player stands in; empty when there is none.</summary>
-    public string CurrentRoomKey { get => GetProperty<string?>() ?? string.Empty; set => SetProperty(value); }
+    public string CurrentRoomKey
+    {
+        get => GetProperty<string?>() ?? string.Empty;
+        set => SetProperty(value);
+    }
 
     /// <summary>The recorded room being played; empty when there is none.</summary>
-    public string CurrentRecordedRoomKey { get => GetProperty<string?>() ?? string.Empty; set => SetProperty(value); }
+    public string CurrentRecordedRoomKey
+    {
+        get => GetProperty<string?>() ?? string.Empty;
+        set => SetProperty(value);
+    }
 
     [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)]
     public TormentScroll TormentScroll
@@ -191,25 +199,42 @@ public sealed partial class Dungeon : ObjectPayloader<Dungeon>
     public CombatPreparer GetCombatPreparer() => new(Difficult, null, TormentScroll);
 
     /// <summary>The room in play; outside any room, a stand-in with the run's difficulty and stage.</summary>
-    public Room GetCurrentActivatedRoom() => GetCurrentRecordedRoom() ?? GetCurrentRoom() ?? new Room(Difficult, Stage, 0, 0, RoomHiddenType.Normal, DungeonType.Stage, GuildWarBuildingType.Gate);
+    public Room GetCurrentActivatedRoom() =>
+        GetCurrentRecordedRoom()
+        ?? GetCurrentRoom()
+        ?? new Room(Difficult, Stage, 0, 0, RoomHiddenType.Normal, DungeonType.Stage, GuildWarBuildingType.Gate);
 
-    public CombatPreparer GetCurrentActivatedCombatPreparer() => GetCurrentActivatedRoom().CombatPreparer ?? GetCombatPreparer();
+    public CombatPreparer GetCurrentActivatedCombatPreparer() =>
+        GetCurrentActivatedRoom().CombatPreparer ?? GetCombatPreparer();
 
     /// <summary>The heroes that the season and the torment scroll keep out of this run.</summary>
-    public IEnumerable<string> GetAllBannedHeroCodes() => (game.ServerBoard?.BannedHeroes ?? []).Take(GetDifficultyInfo().BannedHeroCount).Union(TormentScroll.GetBannedHeroCodes());
+    public IEnumerable<string> GetAllBannedHeroCodes() =>
+        (game.ServerBoard?.BannedHeroes ?? [])
+            .Take(GetDifficultyInfo().BannedHeroCount)
+            .Union(TormentScroll.GetBannedHeroCodes());
 
-    public int GetRequiredHeroCountToDeck() => Math.Min(game.GetHeroInfos(DungeonType.Stage).Count() - GetAllBannedHeroCodes().Count(), GetDifficultyInfo().RequiredHeroCountToDeck + TormentScroll.RequiredHeroCountToDeck);
+    public int GetRequiredHeroCountToDeck() =>
+        Math.Min(
+            game.GetHeroInfos(DungeonType.Stage).Count() - GetAllBannedHeroCodes().Count(),
+            GetDifficultyInfo().RequiredHeroCountToDeck + TormentScroll.RequiredHeroCountToDeck
+        );
 
     /// <summary>A copy of the order saved for the current difficulty.</summary>
-    public List<string> GetHeroPriorityList() => HeroPriorityLists.TryGetValue(HeroPriorityKey, out var heroes) ? [.. heroes] : [];
+    public List<string> GetHeroPriorityList() =>
+        HeroPriorityLists.TryGetValue(HeroPriorityKey, out var heroes) ? [.. heroes] : [];
 
-    public void SetHeroPriorityList(IEnumerable<string> heroes) => HeroPriorityLists[HeroPriorityKey] = new Strings(heroes);
+    public void SetHeroPriorityList(IEnumerable<string> heroes) =>
+        HeroPriorityLists[HeroPriorityKey] = new Strings(heroes);
 
     /// <summary>Fits the saved order to the deck: newcomers go last, the highest grade first.</summary>
     public void UpdateHeroPriorityList()
     {
         var decked = game.GetHeroInfos(DungeonType.Stage).Where(info => info.DeckState.IsInDeck());
-        SetHeroPriorityList(OrderByHeroPriority(decked, info => info.Hero.Code).ThenByDescending(info => info.Hero.Grade).Select(info => info.Hero.Code));
+        SetHeroPriorityList(
+            OrderByHeroPriority(decked, info => info.Hero.Code)
+                .ThenByDescending(info => info.Hero.Grade)
+                .Select(info => info.Hero.Code)
+        );
     }
 
     /// <summary>Sorts by the saved order, keeping ties as they are; heroes that it does not list go last.</summary>
@@ -224,7 +249,10 @@ public sealed partial class Dungeon : ObjectPayloader<Dungeon>
 
     public int GetHeroLevelCardAvg() => TotalHeroLevelCard / PartySize;
 
-    private CoreRandom CreateMapRandom() => game.Statistics.RebirthCount == 0 && Stage >= 1 && Stage <= FirstRunSeeds.Length ? new CoreRandom(FirstRunSeeds[Stage - 1]) : RandomGenerator.CreateRandom();
+    private CoreRandom CreateMapRandom() =>
+        game.Statistics.RebirthCount == 0 && Stage >= 1 && Stage <= FirstRunSeeds.Length
+            ? new CoreRandom(FirstRunSeeds[Stage - 1])
+            : RandomGenerator.CreateRandom();
 
     private void ClearRun()
     {

@@ -12,7 +12,8 @@ public sealed partial class Hero
     public static long GetLevelPrice(int level) => RoundToGold(LevelUpPriceSeed * Math.Pow(LevelUpPriceBase, level));
 
     /// <summary>What the levels below <paramref name="level"/> cost together.</summary>
-    public static long GetLevelAccruedPrice(int level) => RoundToGold(LevelUpPriceSeed * ((1 - Math.Pow(LevelUpPriceBase, level)) / (Fixed.One - LevelUpPriceBase)));
+    public static long GetLevelAccruedPrice(int level) =>
+        RoundToGold(LevelUpPriceSeed * ((1 - Math.Pow(LevelUpPriceBase, level)) / (Fixed.One - LevelUpPriceBase)));
 
     public Gold GetLevelAccruedPrice() => new(GetLevelAccruedPrice(Level));
 

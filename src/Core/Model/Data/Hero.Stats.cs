@@ -2,9 +2,16 @@ namespace Vantrel.Model.Data;
 
 public sealed partial class Hero
 {
-    private static readonly StatType[] ResetOrder = [StatType.Dexterity, StatType.Intelligence, StatType.Strength, StatType.Vitality];
+    private static readonly StatType[] ResetOrder =
+    [
+        StatType.Dexterity,
+        StatType.Intelligence,
+        StatType.Strength,
+        StatType.Vitality,
+    ];
 
-    public bool CanStatUp(StatType statType, int count) => RemainStat >= count && Stat4.Get(statType) + count <= StatMax;
+    public bool CanStatUp(StatType statType, int count) =>
+        RemainStat >= count && Stat4.Get(statType) + count <= StatMax;
 
     /// <summary>Spends stat points. A negative count takes them back, so a player's request must not carry one.</summary>
     public void StatUp(StatType statType, int count, IPlayer player)

@@ -23,7 +23,13 @@ public sealed partial class Hero : ObjectPayloader<Hero>, IKey, ICloneable
     }
 
     /// <summary>Whether a trait can be mounted, or why not.</summary>
-    public enum AllowsTraitResult { Allow, NotEnoughPoint, ReachedMax, Duplicated, }
+    public enum AllowsTraitResult
+    {
+        Allow,
+        NotEnoughPoint,
+        ReachedMax,
+        Duplicated,
+    }
 
     public string Code { get; private set; } = string.Empty;
 
@@ -124,12 +130,20 @@ public sealed partial class Hero : ObjectPayloader<Hero>, IKey, ICloneable
     /// <summary>Spends a free grade point, as far as the hero's grade and the difficulty's grade limit allow.</summary>
     public void LevelUpGradeSkill(HeroGradeSkillCode code, int difficult, IPlayer player)
     {
-        if (Info is null || Info.GetRemainGradePoint(player) <= 0 || !DataBase.Instance.HeroGradeSkillBases.TryGetValue(code, out var skill))
+        if (
+            Info is null
+            || Info.GetRemainGradePoint(player) <= 0
+            || !DataBase.Instance.HeroGradeSkillBases.TryGetValue(code, out var skill)
+        )
             return;
 
         var next = GradeSkills.TryGetValue(code, out var level) ? level + 1 : 1;
         var gradeLimit = DataBase.Instance.DifficultyInfos[difficult].HeroGradeLimit;
-        if (next <= skill.MaxLevel && next <= skill.GetValidMaxLevel(Grade) && next <= skill.GetValidMaxLevel(gradeLimit))
+        if (
+            next <= skill.MaxLevel
+            && next <= skill.GetValidMaxLevel(Grade)
+            && next <= skill.GetValidMaxLevel(gradeLimit)
+        )
             GradeSkills[code] = next;
     }
 
@@ -150,12 +164,14 @@ public sealed partial class Hero : ObjectPayloader<Hero>, IKey, ICloneable
         Stat4 = Stat4.FromBase(HeroBase);
     }
 
-    public bool IsValidEquipType(Equip equip) => equip.EquipBase.Part != EquipPart.Weapon || equip.EquipBase.Type == HeroBase.WeaponType;
+    public bool IsValidEquipType(Equip equip) =>
+        equip.EquipBase.Part != EquipPart.Weapon || equip.EquipBase.Type == HeroBase.WeaponType;
 
     public bool IsValidCoreType(Core core) => HeroBase.SynergyCodes.Contains(core.CoreBase.SynergyType);
 
     /// <summary>The kind of equipment that this hero wears on a part.</summary>
-    public EquipType GetEquipType(EquipPart part) => part == EquipPart.Weapon ? HeroBase.WeaponType : part.ConvertToType();
+    public EquipType GetEquipType(EquipPart part) =>
+        part == EquipPart.Weapon ? HeroBase.WeaponType : part.ConvertToType();
 
     public AllowsTraitResult AllowsTrait(Trait trait)
     {
@@ -190,7 +206,8 @@ public sealed partial class Hero : ObjectPayloader<Hero>, IKey, ICloneable
         TraitCodes.Clear();
     }
 
-    public void AddPotion(Potion potion, int count) => Potions[potion.Code] = Potions.TryGetValue(potion.Code, out var held) ? held + count : count;
+    public void AddPotion(Potion potion, int count) =>
+        Potions[potion.Code] = Potions.TryGetValue(potion.Code, out var held) ? held + count : count;
 
     /// <summary>Uses one potion up. In an extra dungeon one battle takes the whole stack, and the answer is false.</summary>
     public bool ConsumePotion(string potionCode)
@@ -217,5 +234,6 @@ public sealed partial class Hero : ObjectPayloader<Hero>, IKey, ICloneable
 
     public string GetSkinCode() => SkinBase.GetShortCode(Skin, Code);
 
-    private static int GetTraitPoint(string traitCode) => DataBase.Instance.TraitBases.TryGetValue(traitCode, out var trait) ? trait.Point : 0;
+    private static int GetTraitPoint(string traitCode) =>
+        DataBase.Instance.TraitBases.TryGetValue(traitCode, out var trait) ? trait.Point : 0;
 }

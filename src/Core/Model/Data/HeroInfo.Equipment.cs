@@ -4,13 +4,22 @@ public sealed partial class HeroInfo
 {
     /// <summary>Why a hero cannot use an item.</summary>
     [Flags]
-    public enum UsingItemErrorResult { None = 0, InvalidEquipType = 1, NotEnoughStage = 2, NotEnoughStat = 4, HasHeroInUse = 8, NoPermission = 16, }
+    public enum UsingItemErrorResult
+    {
+        None = 0,
+        InvalidEquipType = 1,
+        NotEnoughStage = 2,
+        NotEnoughStat = 4,
+        HasHeroInUse = 8,
+        NoPermission = 16,
+    }
 
     public IDictionary<EquipPart, string> GetEquipPreset(int index) => EquipPresets[index];
 
     public IDictionary<EquipPart, string> GetCurrentEquipPreset() => GetEquipPreset(EquipPresetIndex);
 
-    public string GetMountedEquipId(EquipPart part) => GetCurrentEquipPreset().TryGetValue(part, out var id) ? id : string.Empty;
+    public string GetMountedEquipId(EquipPart part) =>
+        GetCurrentEquipPreset().TryGetValue(part, out var id) ? id : string.Empty;
 
     public string GetUsingEquipId(EquipPart part) => UsingEquipSet.TryGetValue(part, out var id) ? id : string.Empty;
 
@@ -18,7 +27,8 @@ public sealed partial class HeroInfo
 
     public IEnumerable<Equip> GetUsingEquips(IPlayer player) => GetEquips(UsingEquipSet, player);
 
-    public Core? GetUsingCore(IPlayer player) => string.IsNullOrEmpty(UsingCore) ? null : (Core?)player.GetItem(UsingCore);
+    public Core? GetUsingCore(IPlayer player) =>
+        string.IsNullOrEmpty(UsingCore) ? null : (Core?)player.GetItem(UsingCore);
 
     /// <summary>Another deployed hero that wears the item. The two sides of a guild war share one armoury.</summary>
     public HeroInfo? GetOtherBattleHeroInfoInUse(string equipId, IPlayer player)
@@ -26,7 +36,9 @@ public sealed partial class HeroInfo
         var rivals = DungeonType.IsGuildWarDungeon()
             ? player.GetHeroInfos(DungeonType.GuildWarDefense).Concat(player.GetHeroInfos(DungeonType.GuildWarOffense))
             : player.GetHeroInfos(DungeonType);
-        return rivals.FirstOrDefault(other => other != this && other.IsInBattle() && other.UsingEquipSet.Values.Contains(equipId));
+        return rivals.FirstOrDefault(other =>
+            other != this && other.IsInBattle() && other.UsingEquipSet.Values.Contains(equipId)
+        );
     }
 
     public IEnumerable<UsingItemErrorResult> GetUsingEquipErrors(Equip equip, int stage, Stat4 stat4, IPlayer player)
@@ -45,22 +57,26 @@ public sealed partial class HeroInfo
             yield return UsingItemErrorResult.NoPermission;
     }
 
-    public IEnumerable<UsingItemErrorResult> GetUsingCoreErrors(Core core, IPlayer player) => Hero.IsValidCoreType(core) ? [] : [UsingItemErrorResult.InvalidEquipType];
+    public IEnumerable<UsingItemErrorResult> GetUsingCoreErrors(Core core, IPlayer player) =>
+        Hero.IsValidCoreType(core) ? [] : [UsingItemErrorResult.InvalidEquipType];
 
-    public IEnumerable<UsingItemErrorResult> GetUsingEquipErrors(IStorableItem? item, IPlayer player) => item switch
-    {
-        Equip equip => GetUsingEquipErrors(equip, player.GetDungeonStage(DungeonType), Hero.Stat4, player),
-        Core core => GetUsingCoreErrors(core, player),
-        _ => throw new ArgumentOutOfRangeException(nameof(GetUsingEquipErrors), nameof(UsingItemErrorResult), null),
-    };
+    public IEnumerable<UsingItemErrorResult> GetUsingEquipErrors(IStorableItem? item, IPlayer player) =>
+        item switch
+        {
+            Equip equip => GetUsingEquipErrors(equip, player.GetDungeonStage(DungeonType), Hero.Stat4, player),
+            Core core => GetUsingCoreErrors(core, player),
+            _ => throw new ArgumentOutOfRangeException(nameof(GetUsingEquipErrors), nameof(UsingItemErrorResult), null),
+        };
 
-    public bool AllowsUseEquip(Equip equip, int stage, Stat4 stat4, IPlayer player) => !GetUsingEquipErrors(equip, stage, stat4, player).Any();
+    public bool AllowsUseEquip(Equip equip, int stage, Stat4 stat4, IPlayer player) =>
+        !GetUsingEquipErrors(equip, stage, stat4, player).Any();
 
     public bool AllowUseCore(Core core, IPlayer player) => !GetUsingCoreErrors(core, player).Any();
 
-    public bool AllowsUseItem(IStorableItem? item, IPlayer player) => item is Equip or Core
-        ? !GetUsingEquipErrors(item, player).Any()
-        : throw new ArgumentOutOfRangeException(nameof(AllowsUseItem), nameof(AllowsUseItem), null);
+    public bool AllowsUseItem(IStorableItem? item, IPlayer player) =>
+        item is Equip or Core
+            ? !GetUsingEquipErrors(item, player).Any()
+            : throw new ArgumentOutOfRangeException(nameof(AllowsUseItem), nameof(AllowsUseItem), null);
 
     /// <summary>Brings the set in use in line with the current preset, and forgets items that no longer exist.</summary>
     public void UpdateCurrentPreset(IPlayer player)
@@ -108,7 +124,8 @@ public sealed partial class HeroInfo
         RefreshOtherBattleHeroes(player);
     }
 
-    public void ReplaceItemInPreset(IStorableItem? item, IPlayer player) => ReplaceEquipsInPreset([item], player, shouldCleanup: false);
+    public void ReplaceItemInPreset(IStorableItem? item, IPlayer player) =>
+        ReplaceEquipsInPreset([item], player, shouldCleanup: false);
 
     /// <summary>Mounts the equipment among <paramref name="items"/>. A deployed hero takes it away from whoever wears it.</summary>
     public void ReplaceEquipsInPreset(IEnumerable<IStorableItem?> items, IPlayer player, bool shouldCleanup)
@@ -152,17 +169,23 @@ public sealed partial class HeroInfo
             UsingCore = string.Empty;
     }
 
-    private static IEnumerable<Equip> GetEquips(IDictionary<EquipPart, string> set, IPlayer player) => set.Values.Select(player.GetItem).OfType<Equip>();
+    private static IEnumerable<Equip> GetEquips(IDictionary<EquipPart, string> set, IPlayer player) =>
+        set.Values.Select(player.GetItem).OfType<Equip>();
 
-    private static bool RemoveIfHeld(IDictionary<EquipPart, string> set, Equip equip) => set.TryGetValue(equip.EquipBase.Part, out var id) && id == equip.Id && set.Remove(equip.EquipBase.Part);
+    private static bool RemoveIfHeld(IDictionary<EquipPart, string> set, Equip equip) =>
+        set.TryGetValue(equip.EquipBase.Part, out var id) && id == equip.Id && set.Remove(equip.EquipBase.Part);
 
-    private static bool MeetsStatRequirement(Equip equip, Stat4 stat4) => stat4.Get(equip.EquipBase.RequiredStatType) >= equip.GetRequiredStatValue();
+    private static bool MeetsStatRequirement(Equip equip, Stat4 stat4) =>
+        stat4.Get(equip.EquipBase.RequiredStatType) >= equip.GetRequiredStatValue();
 
     private bool IsWithinReach(IDictionary<EquipPart, string> preset, IPlayer player)
     {
         var equips = GetEquips(preset, player).ToList();
-        var stage = DungeonType is DungeonType.Stage or DungeonType.WorldBoss ? player.GetDungeonStage(DungeonType) : int.MaxValue;
-        return equips.Count > 0 && equips.All(equip => equip.GetRequiredStage() <= stage && MeetsStatRequirement(equip, Hero.Stat4));
+        var stage = DungeonType is DungeonType.Stage or DungeonType.WorldBoss
+            ? player.GetDungeonStage(DungeonType)
+            : int.MaxValue;
+        return equips.Count > 0
+            && equips.All(equip => equip.GetRequiredStage() <= stage && MeetsStatRequirement(equip, Hero.Stat4));
     }
 
     private void Mount(Equip equip, IPlayer player)

@@ -133,7 +133,8 @@ public sealed partial class HeroInfo : ObjectPayloader<HeroInfo>, IKey
 
     public HeroAuto GetCurrentAuto() => IsInHardcore() ? AutoInHardcore ?? Auto : Auto;
 
-    public int GetRemainGradePoint(IPlayer player) => Hero.Grade + player.GetBonusHeroGradePoint(Hero.Code) - 1 - Hero.GradeSkills.Values.Sum();
+    public int GetRemainGradePoint(IPlayer player) =>
+        Hero.Grade + player.GetBonusHeroGradePoint(Hero.Code) - 1 - Hero.GradeSkills.Values.Sum();
 
     public void SetDeckState(DeckState deckState) => DeckState = deckState;
 
@@ -189,7 +190,13 @@ public sealed partial class HeroInfo : ObjectPayloader<HeroInfo>, IKey
         EquipPresets[HardcorePresetIndex].Clear();
         var isHardcore = player.Dungeon.Difficult == DifficultyInfo.Hardcore;
         if (isHardcore)
-            AutoInHardcore ??= new HeroAuto { IsStatOn = Auto.IsStatOn, Stat4 = Auto.Stat4, IsEquipOn = Auto.IsEquipOn, EquipMode = AutoEquipMode.EachFloor, };
+            AutoInHardcore ??= new HeroAuto
+            {
+                IsStatOn = Auto.IsStatOn,
+                Stat4 = Auto.Stat4,
+                IsEquipOn = Auto.IsEquipOn,
+                EquipMode = AutoEquipMode.EachFloor,
+            };
         ChangeEquipPresetIndex(isHardcore ? HardcorePresetIndex : 0, player);
     }
 

@@ -9,7 +9,12 @@ public sealed partial class Room
     private const float ForkChancePerStraightStep = 0.2f;
 
     /// <summary>How many rooms of a type to expect for each fork of the map.</summary>
-    private static readonly (RoomHiddenType Type, double PerFork)[] RandomRoomRates = [(RoomHiddenType.Merchant, 0.2), (RoomHiddenType.Unknown, 0.2), (RoomHiddenType.Challenge, 0.7)];
+    private static readonly (RoomHiddenType Type, double PerFork)[] RandomRoomRates =
+    [
+        (RoomHiddenType.Merchant, 0.2),
+        (RoomHiddenType.Unknown, 0.2),
+        (RoomHiddenType.Challenge, 0.7),
+    ];
 
     /// <summary>The rooms of a stage, row by row: a diamond from one room at the start to the boss at the end.</summary>
     public static IEnumerable<Room> CreateRooms(int difficult, StageBase stageBase, CoreRandom random)
@@ -28,7 +33,8 @@ public sealed partial class Room
     }
 
     /// <summary>The number of columns closed on each side of a row.</summary>
-    public static int GetSideGap(int row, int totalRow) => Math.Max(0, MiddleColumn - Math.Min(row, totalRow - 1 - row));
+    public static int GetSideGap(int row, int totalRow) =>
+        Math.Max(0, MiddleColumn - Math.Min(row, totalRow - 1 - row));
 
     /// <summary>A grid with 0 where there is no room, and elsewhere the length of the straight run that ends in the room.</summary>
     public static int[,] CreateRoomMap(int rowCount, CoreRandom random)
@@ -56,7 +62,18 @@ public sealed partial class Room
                 if (roomMap[row, column] == 0)
                     continue;
 
-                rooms[row, column] = new Room(difficult, stageBase.Stage, row, column, RoomHiddenType.Normal, DungeonType.Stage, GuildWarBuildingType.Gate) { Links = GetLinks(roomMap, row, column), };
+                rooms[row, column] = new Room(
+                    difficult,
+                    stageBase.Stage,
+                    row,
+                    column,
+                    RoomHiddenType.Normal,
+                    DungeonType.Stage,
+                    GuildWarBuildingType.Gate
+                )
+                {
+                    Links = GetLinks(roomMap, row, column),
+                };
             }
         }
         return rooms;
@@ -67,7 +84,9 @@ public sealed partial class Room
     {
         var all = rooms.OfType<Room>().ToList();
         var lastRow = rooms.GetLength(0) - 1;
-        all.First(room => room.Row == lastRow).HiddenType = stageBase.Types.Contains(StageType.ActBoss) ? RoomHiddenType.ActBoss : RoomHiddenType.Boss;
+        all.First(room => room.Row == lastRow).HiddenType = stageBase.Types.Contains(StageType.ActBoss)
+            ? RoomHiddenType.ActBoss
+            : RoomHiddenType.Boss;
         if (stageBase.Types.Contains(StageType.HeroStarting))
             all[0].HiddenType = RoomHiddenType.Hero;
         else if (stageBase.Types.Contains(StageType.MerchantStarting))
@@ -76,9 +95,13 @@ public sealed partial class Room
         var forks = all.Where(room => room.Links.GetFlags().Count() > 1).Shuffle(random);
         foreach (var (index, type) in DrawSpecialTypes(stageBase, Math.Max(forks.Length, 1), random).Index())
         {
-            var place = forks.Length == 0
-                ? all.FindAll(room => IsNormal(room) && room.Row > 0).GetRandomItem(random)
-                : GetLinkRooms(rooms, forks[index % forks.Length], random).Where(IsNormal).Shuffle(random).FirstOrDefault();
+            var place =
+                forks.Length == 0
+                    ? all.FindAll(room => IsNormal(room) && room.Row > 0).GetRandomItem(random)
+                    : GetLinkRooms(rooms, forks[index % forks.Length], random)
+                        .Where(IsNormal)
+                        .Shuffle(random)
+                        .FirstOrDefault();
             place?.HiddenType = type;
         }
 
@@ -86,10 +109,15 @@ public sealed partial class Room
     }
 
     /// <summary>Rounds an expected count up or down at random, so that the mean is kept.</summary>
-    public static int GetCountByChance(double chance, CoreRandom random) => (int)Math.Floor(chance) + (random.NextChance(chance - Math.Truncate(chance)) ? 1 : 0);
+    public static int GetCountByChance(double chance, CoreRandom random) =>
+        (int)Math.Floor(chance) + (random.NextChance(chance - Math.Truncate(chance)) ? 1 : 0);
 
     /// <summary>The rooms that <paramref name="branchRoom"/> leads to, in link order. Nothing is drawn.</summary>
-    public static IEnumerable<Room> GetLinkRooms(Room?[,] rooms, Room branchRoom, CoreRandom random) => branchRoom.Links.GetLinkColumns(branchRoom.Column).Select(column => rooms[branchRoom.Row + 1, column]).OfType<Room>();
+    public static IEnumerable<Room> GetLinkRooms(Room?[,] rooms, Room branchRoom, CoreRandom random) =>
+        branchRoom
+            .Links.GetLinkColumns(branchRoom.Column)
+            .Select(column => rooms[branchRoom.Row + 1, column])
+            .OfType<Room>();
 
     /// <summary>Gives a room its successors. The longer a path has run straight, the likelier it forks.</summary>
     private static void ExtendPath(int[,] map, int row, int column, CoreRandom random)
@@ -122,9 +150,11 @@ public sealed partial class Room
     {
         if (HasRoomBelow(column))
             return RoomLink.Straight;
-        return (HasRoomBelow(column - 1) ? RoomLink.Left : RoomLink.None) | (HasRoomBelow(column + 1) ? RoomLink.Right : RoomLink.None);
+        return (HasRoomBelow(column - 1) ? RoomLink.Left : RoomLink.None)
+            | (HasRoomBelow(column + 1) ? RoomLink.Right : RoomLink.None);
 
-        bool HasRoomBelow(int nextColumn) => row + 1 < map.GetLength(0) && nextColumn is >= 0 and < ColumnCount && map[row + 1, nextColumn] != 0;
+        bool HasRoomBelow(int nextColumn) =>
+            row + 1 < map.GetLength(0) && nextColumn is >= 0 and < ColumnCount && map[row + 1, nextColumn] != 0;
     }
 
     private static List<RoomHiddenType> DrawSpecialTypes(StageBase stageBase, int forkCount, CoreRandom random)

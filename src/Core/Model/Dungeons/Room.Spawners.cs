@@ -29,7 +29,10 @@ public sealed partial class Room
         var preparer = CombatPreparer ?? Player.Dungeon.GetCombatPreparer();
         var combats = GetBlueHeroSpawners().ConvertAll(hero => hero.CreateCombat(preparer));
         GoldFind = player.GoldFind + new Fixed(combats.Sum(combat => (float)combat.GoldFind));
-        EquipFind = player.EquipFind + DataBase.Instance.DifficultyInfos[Difficult].EquipFindBonus + new Fixed(combats.Sum(combat => (float)combat.EquipFind));
+        EquipFind =
+            player.EquipFind
+            + DataBase.Instance.DifficultyInfos[Difficult].EquipFindBonus
+            + new Fixed(combats.Sum(combat => (float)combat.EquipFind));
     }
 
     /// <summary>Takes the potions that went into the battle away from the player's heroes.</summary>
@@ -46,7 +49,11 @@ public sealed partial class Room
             select (spawner.Hero.Potions, info.Hero)
         ).ToList();
 
-        foreach (var potion in DataBase.Instance.PotionBases.Values.Where(potion => !potion.IsOnlineOnly || Player.IsOnlinePlay))
+        foreach (
+            var potion in DataBase.Instance.PotionBases.Values.Where(potion =>
+                !potion.IsOnlineOnly || Player.IsOnlinePlay
+            )
+        )
         {
             var carriers = party.Where(member => member.Potions.ContainsKey(potion.Code));
             foreach (var (_, hero) in carriers.Take(GetMaxDrinkers(potion.Type)))
@@ -57,14 +64,19 @@ public sealed partial class Room
     /// <summary>How much faster the battle plays: a time-warp potion speeds it up, but not in offline play.</summary>
     public Fixed GetBattleSpeed()
     {
-        var isWarped = (!IsPrepared || Player.IsOnlinePlay) && GetBlueHeroSpawners().Any(spawner => spawner.Hero.Potions.ContainsKey(TimeWarpPotionCode));
-        return isWarped && DataBase.Instance.PotionBases.TryGetValue(TimeWarpPotionCode, out var potion) ? Fixed.One + potion.AttributeValue : Fixed.One;
+        var isWarped =
+            (!IsPrepared || Player.IsOnlinePlay)
+            && GetBlueHeroSpawners().Any(spawner => spawner.Hero.Potions.ContainsKey(TimeWarpPotionCode));
+        return isWarped && DataBase.Instance.PotionBases.TryGetValue(TimeWarpPotionCode, out var potion)
+            ? Fixed.One + potion.AttributeValue
+            : Fixed.One;
     }
 
-    private int GetMaxDrinkers(PotionType type) => type switch
-    {
-        PotionType.Hero => DungeonType == DungeonType.Stage ? int.MaxValue : 0,
-        PotionType.Room => 1,
-        _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
-    };
+    private int GetMaxDrinkers(PotionType type) =>
+        type switch
+        {
+            PotionType.Hero => DungeonType == DungeonType.Stage ? int.MaxValue : 0,
+            PotionType.Room => 1,
+            _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
+        };
 }

@@ -11,7 +11,15 @@ public sealed partial class Room : ObjectPayloader<Room>, IKey, IDiceProvider
 
     private DiceCaster? diceCaster;
 
-    public Room(int difficult, int stage, int row, int column, RoomHiddenType hiddenType, DungeonType dungeonType, GuildWarBuildingType guildWarBuildingType)
+    public Room(
+        int difficult,
+        int stage,
+        int row,
+        int column,
+        RoomHiddenType hiddenType,
+        DungeonType dungeonType,
+        GuildWarBuildingType guildWarBuildingType
+    )
     {
         Difficult = difficult;
         Stage = stage;
@@ -129,7 +137,8 @@ public sealed partial class Room : ObjectPayloader<Room>, IKey, IDiceProvider
 
     /// <summary>What the room plays as: its own type until it is entered again after a clear, then a normal room.</summary>
     [JsonIgnore]
-    public RoomHiddenType ActivatedType => ClearCount == 0 || (ClearCount == 1 && State == RoomState.Completed) ? HiddenType : RoomHiddenType.Normal;
+    public RoomHiddenType ActivatedType =>
+        ClearCount == 0 || (ClearCount == 1 && State == RoomState.Completed) ? HiddenType : RoomHiddenType.Normal;
 
     [JsonIgnore]
     public bool IsCleared => ClearCount > 0;
@@ -147,13 +156,15 @@ public sealed partial class Room : ObjectPayloader<Room>, IKey, IDiceProvider
 
     /// <summary>Rolls for the player in this room; made by <see cref="Prepare"/>.</summary>
     [JsonIgnore]
-    public DiceCaster DiceCaster => diceCaster ?? throw new InvalidOperationException($"[Room] {Key} has not been prepared.");
+    public DiceCaster DiceCaster =>
+        diceCaster ?? throw new InvalidOperationException($"[Room] {Key} has not been prepared.");
 
     /// <summary>The player whom the room was prepared for.</summary>
     [JsonIgnore]
     public IPlayer Player => DiceCaster.Player;
 
-    public static string GetKey(bool isRecorded, int stage, int row, int column) => string.Create(CultureInfo.InvariantCulture, $"{(isRecorded ? "R" : "")}{stage},{row},{column}");
+    public static string GetKey(bool isRecorded, int stage, int row, int column) =>
+        string.Create(CultureInfo.InvariantCulture, $"{(isRecorded ? "R" : "")}{stage},{row},{column}");
 
     /// <summary>The stage on which a recorded copy that was never played is given up.</summary>
     public int GetExpiryStage() => Stage + StagesUntilExpiry;
@@ -199,7 +210,9 @@ public sealed partial class Room : ObjectPayloader<Room>, IKey, IDiceProvider
                 GetCurrentDecision()?.Start(this);
                 break;
             default:
-                CoreDebug.LogError($"Not Supported Open State:{State} DecisionType:{GetCurrentDecision()?.GetType().Name} ClearCount:{ClearCount}");
+                CoreDebug.LogError(
+                    $"Not Supported Open State:{State} DecisionType:{GetCurrentDecision()?.GetType().Name} ClearCount:{ClearCount}"
+                );
                 break;
         }
     }
@@ -218,7 +231,11 @@ public sealed partial class Room : ObjectPayloader<Room>, IKey, IDiceProvider
     /// </summary>
     public Fixed Decide(string? decisionId, int index)
     {
-        if (State != RoomState.Open || GetCurrentDecision() is not { } decision || (decision.Id ?? "") != (decisionId ?? ""))
+        if (
+            State != RoomState.Open
+            || GetCurrentDecision() is not { } decision
+            || (decision.Id ?? "") != (decisionId ?? "")
+        )
             return Fixed.Zero;
 
         var seconds = decision.Finish(this, index);
@@ -269,7 +286,8 @@ public sealed partial class Room : ObjectPayloader<Room>, IKey, IDiceProvider
     public IDecision? GetCurrentDecision() => GetOpenDecisions().LastOrDefault();
 
     /// <summary>Resets the decisions reached after the first one of type <typeparamref name="T"/>.</summary>
-    public void InitDecisionsAfter<T>() where T : IDecision
+    public void InitDecisionsAfter<T>()
+        where T : IDecision
     {
         // Listed beforehand: resetting a step hides the ones behind it.
         foreach (var decision in GetOpenDecisions().SkipWhile(decision => decision is not T).Skip(1).ToList())
@@ -301,7 +319,12 @@ public sealed partial class Room : ObjectPayloader<Room>, IKey, IDiceProvider
     private void Settle(IDecision last)
     {
         var isDefeat = last is BattleDecision { Result: BattleResult.Defeat };
-        var hasOneAttempt = ActivatedType is RoomHiddenType.Honor or RoomHiddenType.WorldBoss or RoomHiddenType.GuildWarDefense or RoomHiddenType.GuildWarOffense;
+        var hasOneAttempt =
+            ActivatedType
+            is RoomHiddenType.Honor
+                or RoomHiddenType.WorldBoss
+                or RoomHiddenType.GuildWarDefense
+                or RoomHiddenType.GuildWarOffense;
 
         if (ActivatedType == RoomHiddenType.ChaosOfTower && last is not ChaosOfTowerEndDecision { ChosenIndex: 0 })
         {
