@@ -7,6 +7,7 @@ namespace Vantrel.Model;
 public sealed partial class DataBase
 {
     private static readonly Fixed TowerPowerGrowth = new(1.2215);
+    private static readonly Ambient<DataBase?> Installed = new(null);
 
     /// <summary>The value of one artifact level. The document's entries replace these.</summary>
     public Dictionary<ArtifactType, Fixed> BuffValueMultiply = new()
@@ -24,7 +25,7 @@ public sealed partial class DataBase
     };
 
     /// <summary>The installed registry. It is null only until start-up has installed one.</summary>
-    public static DataBase Instance { get; private set; } = null!;
+    public static DataBase Instance => Installed.Value!;
 
     public Version Version { get; set; } = new(0, 0, 0);
     public Dictionary<string, NodeBoard> NodeBoards { get; set; } = [];
@@ -84,18 +85,39 @@ public sealed partial class DataBase
     /// <summary>Installs the registry, then builds its indexes and links its records.</summary>
     public static void Initialize(DataBase dataBase)
     {
-        Instance = dataBase;
-        dataBase.BuildIndexes();
-        foreach (var fixedAttribute in dataBase.EquipFixedAttributeBases.Values)
-            fixedAttribute.Initialize();
-        foreach (var design in dataBase.EquipBases.Values)
-            design.Initialize();
-        dataBase.ChaosOfTowerPower = TowerPowerGrowth;
+        Installed.Shared = dataBase;
+        Use(dataBase).Dispose();
+    }
+
+    /// <summary>Links a registry and puts it in force for the calling flow alone, until the result is disposed.</summary>
+    public static IDisposable Use(DataBase dataBase)
+    {
+        var scope = Installed.Use(dataBase);
+        try
+        {
+            dataBase.Link();
+            return scope;
+        }
+        catch
+        {
+            scope.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Installs a registry that can do nothing but translate, for use until the server has sent its data.</summary>
     public static void InitializeLocalizationOnly(Dictionary<string, Dictionary<string, string>> localizationBases) =>
-        Instance = new DataBase { LocalizationBases = localizationBases };
+        Installed.Shared = new DataBase { LocalizationBases = localizationBases };
+
+    private void Link()
+    {
+        BuildIndexes();
+        foreach (var fixedAttribute in EquipFixedAttributeBases.Values)
+            fixedAttribute.Initialize();
+        foreach (var design in EquipBases.Values)
+            design.Initialize();
+        ChaosOfTowerPower = TowerPowerGrowth;
+    }
 
     private void BuildIndexes()
     {

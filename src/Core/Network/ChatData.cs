@@ -62,8 +62,8 @@ public sealed class ChatData : IProfile, IGuildProfile
     public string GameId { get; set; } = "";
     public string NickName { get; set; } = "";
     public string ProfileIcon { get; set; } = "";
-    public string? GuildId { get; set; }
-    public string? GuildName { get; set; }
+    public string GuildId { get; set; } = "";
+    public string GuildName { get; set; } = "";
     public long GuildRank { get; set; }
     public float GuildRankPercent { get; set; }
     public int GuildEmblemMark { get; set; }

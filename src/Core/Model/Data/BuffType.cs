@@ -1,9 +1,0 @@
-namespace Vantrel.Model.Data;
-
-/// <summary>Where a buff comes from.</summary>
-public enum BuffType
-{
-    Dungeon,
-    GuildWar,
-    Artifact,
-}
