@@ -1,0 +1,58 @@
+namespace Vantrel.Model.Data;
+
+public sealed partial class Game
+{
+    private const int StartDiamonds = 300;
+    private const int StartMoonStones = 3;
+    private const int StartTimeWarpPotions = 30;
+
+    private static readonly string[] StarterHeroCodes =
+    [
+        "Misterious", "Shine", "Lunella", "Khaladria", "Magnus", "Tanya", "Kyle",
+        "Zephyr", "Iris", "Estelle", "Scar", "Olivia", "Ashkern", "Groll",
+    ];
+
+    private static readonly RoomHiddenType[] StartRoomPriorities =
+    [
+        RoomHiddenType.Hero, RoomHiddenType.Honor, RoomHiddenType.Merchant,
+        RoomHiddenType.Unknown, RoomHiddenType.Challenge, RoomHiddenType.Normal,
+    ];
+
+    /// <summary>The document of a new player.</summary>
+    public static Game CreateGame()
+    {
+        var game = new Game();
+        game.Grant(new Diamond(StartDiamonds));
+        game.Grant(new MoonStone(StartMoonStones));
+        game.AddStorableItem(new Potion(TimeWarpPotionCode, StartTimeWarpPotions), ItemState.Bag);
+        game.ProfileIconCodes.AddRange(StarterHeroCodes);
+        foreach (var heroBase in DataBase.GetEntityBases<HeroBase>())
+        {
+            game.AddNewHero(heroBase.Code, StarterHeroCodes.Contains(heroBase.Code) ? 1 : 0);
+        }
+
+        game.Dungeon.RoomPriorityTypes.AddRange(StartRoomPriorities);
+        AddNewArtifacts(game);
+        AddNewDefense(game);
+        game.CloseDungeon();
+        game.MigrationData();
+        return game;
+    }
+
+    private void AddNewHero(string code, int grade)
+    {
+        HeroInfos.Set(new HeroInfo(DungeonType.Stage, code, grade));
+        foreach (var type in MirroredTypes)
+        {
+            AddExtraDungeonHero(type, code, grade, DeckState.Pile);
+        }
+    }
+
+    private void AddExtraDungeonHero(DungeonType type, string code, int grade, DeckState state)
+    {
+        var info = new HeroInfo(type, code, grade);
+        info.SetDeckState(state);
+        info.Hero.LevelUp(ExtraDungeonHeroLevel);
+        HeroInfos.Set(info);
+    }
+}

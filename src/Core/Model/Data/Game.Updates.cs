@@ -1,0 +1,254 @@
+namespace Vantrel.Model.Data;
+
+public sealed partial class Game
+{
+    private const int RankResetHour = 5;
+    private const int TicketsAtRankReset = 3;
+    private const int SymbolsOfConquestPerSeason = 3;
+    private const int SymbolsOfProtectionPerSeason = 1;
+    private const int GuildQuestDraws = 5;
+    private const int GuildQuestProbabilityTotal = 100;
+    private const int UrgedGuildQuestOdds = 5;
+
+    private static readonly TimeSpan ContentUpdateInterval = TimeSpan.FromSeconds(30);
+
+    private static readonly DungeonType[] SeasonBanTypes =
+    [
+        DungeonType.Arena, DungeonType.WorldBoss, DungeonType.GuildWarOffense, DungeonType.GuildWarDefense, DungeonType.ChaosOfTower,
+    ];
+
+    public void UpdateServerBoard(ServerBoard board)
+    {
+        ServerBoard = board;
+        foreach (var type in SeasonBanTypes)
+        {
+            UpdateExtraDungeonSeasonHeroBanned(type);
+        }
+
+        if (ChaosOfTowerQuest.TryRefreshQuestScore(board.ChaosOfTowerSeason))
+        {
+            Dungeon.DayClearChaosOfTowerStage = 0;
+        }
+
+        TryUpdateContents();
+    }
+
+    /// <summary>Bans the heroes that this season excludes and frees those that a past season did.</summary>
+    public void UpdateExtraDungeonSeasonHeroBanned(DungeonType dungeonType)
+    {
+        foreach (var info in GetHeroInfos(dungeonType))
+        {
+            if (IsBannedThisSeason(info))
+            {
+                info.SetDeckStateToBannedForever();
+            }
+            else if (info.IsBannedForever())
+            {
+                info.SetDeckState(DeckState.Pile);
+            }
+
+            info.UpdateCurrentPreset(this);
+        }
+    }
+
+    /// <summary>Catches up with the clock. False, with nothing done, within 30 seconds of the last time.</summary>
+    public bool TryUpdateContents()
+    {
+        var now = Clock.UtcNow;
+        if (now - LastUpdatedTime < ContentUpdateInterval)
+        {
+            return false;
+        }
+
+        UpdateTicket(now);
+        foreach (var info in GetHeroInfos(DungeonType.WorldBoss).Where(info => info.IsBannedTimeLimit()))
+        {
+            info.TryUnbanWhenTime(DeckState.Pile);
+        }
+
+        Festival.UpdateFestivalContent(this, LastUpdatedTime);
+        RefreshGuildWarSeason();
+        RefreshDefenseEnergyTime();
+        if (GetGuildQuestDay(GuildQuestUpdatedTime) < GetGuildQuestDay(now))
+        {
+            RefreshGuildQuest(now);
+        }
+
+        var (lastDay, today) = (GetContentDay(LastUpdatedTime), GetContentDay(now));
+        if (lastDay < today)
+        {
+            ResetDailyContents(isNewWeek: lastDay < today.StartOfWeekDate(DayOfWeek.Monday));
+        }
+
+        LastUpdatedTime = now;
+        return true;
+    }
+
+    /// <summary>The date of the player's game day, which turns at 03:00 in the server's region.</summary>
+    public DateTime GetContentDay(DateTime utcTime) =>
+        User.ServerRegion.ConvertToRegionTime(utcTime).AddHours(-DataBase.ContentResetRegionHour).Date;
+
+    public void UpdateTicket(DateTime currentTime)
+    {
+        if (Progress.TicketRewardedTime <= ServerBoard.RankUpdatedTime)
+        {
+            GrantRankResetTickets(currentTime);
+        }
+        else
+        {
+            var charges = CountTicketCharges(Progress.TicketRewardedTime, currentTime);
+            if (charges == 0)
+            {
+                return;
+            }
+
+            Grant(new ArenaTicket(charges));
+            if (Progress.UnlockedWorldBossRow > 0)
+            {
+                Grant(new WorldBossTicket(charges));
+            }
+        }
+
+        Progress.TicketRewardedTime = currentTime;
+    }
+
+    public void RefreshGuildWarSeason()
+    {
+        if (LastGuildWarSeason == ServerBoard.GuildWarSeason)
+        {
+            return;
+        }
+
+        LastGuildWarSeason = ServerBoard.GuildWarSeason;
+        GuildWarBuffs.Clear();
+        foreach (var code in DeadHeroInfos)
+        {
+            GetHeroInfo(DungeonType.GuildWarOffense, code)?.SetDeckState(DeckState.Pile);
+        }
+
+        DeadHeroInfos.Clear();
+        GuildWarMonsterInfos.Clear();
+        TryPay(GetCurrency<SymbolOfConquest>());
+        Grant(new SymbolOfConquest(SymbolsOfConquestPerSeason));
+        TryPay(GetCurrency<SymbolOfProtection>());
+        Grant(new SymbolOfProtection(SymbolsOfProtectionPerSeason));
+        foreach (var info in GetBattleHeroes(DungeonType.GuildWarOffense))
+        {
+            info.SetDeckState(DeckState.Pile);
+        }
+    }
+
+    /// <summary>Draws the day's guild quests. Only the server does; the client learns them from the bundle.</summary>
+    public void RefreshGuildQuest(DateTime now)
+    {
+        if (World is null)
+        {
+            return;
+        }
+
+        GuildQuestScores.Clear();
+        var random = RandomGenerator.CreateRandom();
+        for (var i = 0; i < GuildQuestDraws; i++)
+        {
+            if (DrawGuildQuestKey(random) is { } key)
+            {
+                GuildQuestScores.Add(new GuildQuestScore(key, 0, random.Next(UrgedGuildQuestOdds) == 0));
+            }
+        }
+
+        World.NewDayGuildQuest(this, now);
+        GuildQuestUpdatedTime = now;
+    }
+
+    public void AddLastUpdateTimeTest(TimeSpan timeSpan)
+    {
+        LastUpdatedTime += timeSpan;
+        TryUpdateContents();
+    }
+
+    public void AddFestivalLastUpdateTimeTest(TimeSpan timeSpan)
+    {
+        LastUpdatedTime = LastUpdatedTime.AddHours(-1);
+        Festival.AddFestivalLastUpdateTimeTest(timeSpan);
+        TryUpdateContents();
+    }
+
+    private static DateTime GetGuildQuestDay(DateTime utcTime) => utcTime.AddHours(-DataBase.GuildQuestResetHour).Date;
+
+    private static string? DrawGuildQuestKey(CoreRandom random)
+    {
+        double remaining = random.Next(GuildQuestProbabilityTotal);
+        foreach (var (key, quest) in DataBase.GuildQuestBases)
+        {
+            remaining -= quest.Probability;
+            if (remaining < 0)
+            {
+                return key;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>None when a ranking reset lies in the span: its own grant then stands in for them.</summary>
+    private static int CountTicketCharges(DateTime since, DateTime until)
+    {
+        var times = DataBase.GetNextTicketChargingTimes(since).Where(time => time <= until).ToList();
+        return times.Exists(time => time.Hour == RankResetHour) ? 0 : times.Count;
+    }
+
+    private void GrantRankResetTickets(DateTime currentTime)
+    {
+        Grant(new ArenaTicket(TicketsAtRankReset));
+        Grant(new ChaosOfTowerTicket(TicketsAtRankReset));
+        if (Progress.UnlockedWorldBossRow > 0)
+        {
+            Grant(new WorldBossTicket(WorldBossTicket.RefreshCount - GetCurrencyCount<WorldBossTicket>()));
+            Progress.UnlockedWorldBossRow = 1;
+            foreach (var info in GetHeroInfos(DungeonType.WorldBoss).Where(info => info.IsBannedTimeLimit()))
+            {
+                info.SetDeckState(DeckState.Pile);
+            }
+        }
+
+        var todaysReset = currentTime.Date.AddHours(RankResetHour);
+        var charges = CountTicketCharges(currentTime > todaysReset ? todaysReset : todaysReset.AddDays(-1), currentTime);
+        if (charges > 0)
+        {
+            Grant(new WorldBossTicket(charges));
+        }
+    }
+
+    private void ResetDailyContents(bool isNewWeek)
+    {
+        Grant(new HardcoreTicket(1));
+        RefreshDailyStore();
+        Progress.ResetPaidRefreshDailyStoreCount();
+        ReopenCompletedQuests(QuestType.Daily);
+        if (isNewWeek)
+        {
+            RefreshWeeklyStore();
+            ReopenCompletedQuests(QuestType.Weekly);
+        }
+
+        RefreshDoubleCount();
+    }
+
+    /// <summary>An unfinished quest keeps its progress.</summary>
+    private void ReopenCompletedQuests(QuestType type)
+    {
+        foreach (var quest in GetQuests(type).Where(quest => GetQuestScore(quest) == CompletedScore))
+        {
+            QuestScores[quest.Key] = 0;
+        }
+    }
+
+    private bool IsBannedThisSeason(HeroInfo info) =>
+        info.DungeonType switch
+        {
+            DungeonType.Stage => false,
+            DungeonType.Arena when Dungeon.Difficult < DifficultyInfo.Hell => false,
+            DungeonType.ChaosOfTower => !ServerBoard.ChaosOfTowerHeroes.Contains(info.Hero.Code),
+            _ => ServerBoard.BannedHeroes.Contains(info.Hero.Code),
+        };
+}

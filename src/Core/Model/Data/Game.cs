@@ -1,0 +1,191 @@
+using Newtonsoft.Json;
+
+namespace Vantrel.Model.Data;
+
+/// <summary>
+/// The player document: every piece of a player's state, and every operation that changes it. Member
+/// names are the JSON keys of the stored document and the first steps of change paths.
+/// </summary>
+public sealed partial class Game : ObjectPayloader<Game>, IPlayer, IDiceProvider
+{
+    public const int DefaultBagSize = 70;
+    public const int DefaultStashSize = 100;
+    public const int DefaultCoreSize = 100;
+
+    public Game()
+    {
+        Dungeon = new Dungeon(this);
+        DefaultCaster = new DiceCaster(this, this);
+        PayloadId = LastPayloadBundle.Id;
+        UpdateStashSize();
+        UpdateBagSize();
+        UpdateCoreSize();
+    }
+
+    /// <summary>On the server, the bundle of the latest operation; kept so that it can be sent again.</summary>
+    public PayloadBundle LastPayloadBundle { get; private set; } = new();
+
+    /// <summary>The id of the last bundle made (server) or applied (client).</summary>
+    public long PayloadId { get => GetProperty<long>(); internal set => SetProperty(value); }
+
+    /// <summary>The account record; absent only until the server first prepares the document.</summary>
+    public User User { get => GetProperty<User>(); private set => SetProperty(value); }
+
+    public long StashSize { get => GetProperty<long>(); private set => SetProperty(value); }
+
+    public long BagSize { get => GetProperty<long>(); private set => SetProperty(value); }
+
+    public long CoreSize { get => GetProperty<long>(); private set => SetProperty(value); }
+
+    public int LegendaryCollectedCount { get => GetProperty<int>(); private set => SetProperty(value); }
+
+    public int SetCollectedCount { get => GetProperty<int>(); private set => SetProperty(value); }
+
+    /// <summary>The season board; absent only until the server first prepares the document.</summary>
+    public ServerBoard ServerBoard { get => GetProperty<ServerBoard>(); private set => SetProperty(value); }
+
+    public bool AccountLinkRewarded { get => GetProperty<bool>(); private set => SetProperty(value); }
+
+    public Settings Settings { get; private set; } = new();
+
+    /// <summary>The static-data version that the document was last migrated to.</summary>
+    public Version? DataVersion { get; set; }
+
+    /// <summary>Superseded by <see cref="LastUpdatedTime"/>; only a migration reads it.</summary>
+    public DateTime LastQuestCheckTime { get; private set; }
+
+    public DateTime LastUpdatedTime { get; private set; } = Clock.UtcNow;
+
+    public DateTime GuildQuestUpdatedTime { get; private set; } = Clock.UtcNow;
+
+    public DateTime LastStoreAdsTime { get; set; }
+
+    /// <summary>Play time since the last unique equipment drop.</summary>
+    public TimeSpan UnluckyElapsed { get; set; }
+
+    public Dungeon Dungeon { get; private set; }
+
+    public Statistics Statistics { get; private set; } = new();
+
+    public Progress Progress { get; private set; } = new();
+
+    public Festival Festival { get; private set; } = new();
+
+    /// <summary>One record for each hero and dungeon type, under <see cref="HeroInfo.GetKey"/>.</summary>
+    public DictionaryPayloader<string, HeroInfo> HeroInfos { get; private set; } = new();
+
+    /// <summary>Codes of the heroes fallen in this guild war's offense.</summary>
+    public ListPayloader<string> DeadHeroInfos { get; private set; } = new();
+
+    public ListPayloader<MonsterInfo> GuildWarMonsterInfos { get; private set; } = new();
+
+    public ListPayloader<string> GuildWarBuffs { get; private set; } = new();
+
+    /// <summary>Time-warp potions set aside for the next battle of an extra dungeon.</summary>
+    public DictionaryPayloader<DungeonType, Potion> ReservedPotion { get; private set; } = new();
+
+    public GuideMission GuideMission { get; private set; } = new();
+
+    public Defense Defense { get; private set; } = new();
+
+    public ChaosOfTowerQuest ChaosOfTowerQuest { get; private set; } = new();
+
+    public int LastGuildWarSeason { get => GetProperty<int>(); private set => SetProperty(value); }
+
+    public DateTime GuildWarForceWinTime { get => GetProperty<DateTime>(); set => SetProperty(value); }
+
+    public DictionaryPayloader<string, ICurrencyItem> Currencies { get; private set; } = new();
+
+    public DictionaryPayloader<CustomItemCode, CustomItem> CustomItems { get; private set; } = new();
+
+    public DictionaryPayloader<string, ItemInfo> ItemInfos { get; private set; } = new();
+
+    public DictionaryPayloader<string, TormentScroll> TormentScrolls { get; private set; } = new();
+
+    public ListPayloader<Artifact> Artifacts { get; private set; } = new();
+
+    public ListPayloader<string> SkinCodes { get; private set; } = new();
+
+    public ListPayloader<string> ProfileIconCodes { get; private set; } = new();
+
+    /// <summary>Superseded by the Collected item state; only a migration reads it.</summary>
+    public DictionaryPayloader<string, string> EquipCollections { get; private set; } = new();
+
+    /// <summary>When the reward of each mail was taken, by mail id.</summary>
+    public DictionaryPayloader<string, DateTime> RewardedMails { get; private set; } = new();
+
+    /// <summary>The option chosen in each scenario met so far; -1 when none was.</summary>
+    public DictionaryPayloader<string, int> ScenarioChoices { get; private set; } = new();
+
+    /// <summary>Progress of each quest up to its target; -1 once the reward is taken.</summary>
+    public DictionaryPayloader<string, int> QuestScores { get; private set; } = new();
+
+    public ListPayloader<GuildQuestScore> GuildQuestScores { get; private set; } = new();
+
+    public DictionaryPayloader<MarketProductCode, MarketProduct> MarketProducts { get; private set; } = new();
+
+    public DictionaryPayloader<string, StoreProduct> SkinStoreProducts { get; private set; } = new();
+
+    public DictionaryPayloader<string, StoreProduct> DailyStoreProducts { get; private set; } = new();
+
+    public DictionaryPayloader<string, StoreProduct> WeeklyStoreProducts { get; private set; } = new();
+
+    public DictionaryPayloader<string, int> GuildWarProducts { get; private set; } = new();
+
+    public DictionaryPayloader<string, DateTime> GuildWarProductTime { get; private set; } = new();
+
+    /// <summary>Openings in a row without the top prize, by box.</summary>
+    public DictionaryPayloader<string, int> DiceFailedCounts { get; private set; } = new();
+
+    [JsonIgnore]
+    public bool IsOnlinePlay { get; private set; } = true;
+
+    /// <summary>Everything beyond this player. Only the server's document has one.</summary>
+    [JsonIgnore]
+    public IWorld? World { get; private set; }
+
+    /// <summary>Rolls the rewards of the document's own operations.</summary>
+    [JsonIgnore]
+    public DiceCaster DefaultCaster { get; }
+
+    [JsonIgnore]
+    public DungeonStatistics DungeonStatistics => Dungeon.Statistics;
+
+    [JsonIgnore]
+    public float PenaltySeconds { get; set; }
+
+    [JsonIgnore]
+    public DungeonType DungeonType => DungeonType.Stage;
+
+    [JsonIgnore]
+    public RoomHiddenType ActivatedType => RoomHiddenType.Normal;
+
+    [JsonIgnore]
+    public int Difficult => Dungeon.Difficult;
+
+    [JsonIgnore]
+    public int Level => Dungeon.TormentScroll.Level;
+
+    [JsonIgnore]
+    public int Stage => Dungeon.Stage;
+
+    [JsonIgnore]
+    public int Row => 0;
+
+    [JsonIgnore]
+    public Fixed GoldFind => Fixed.Zero;
+
+    /// <summary>One percent for each completed collection whose bonus the player owns.</summary>
+    [JsonIgnore]
+    public Fixed EquipFind
+    {
+        get
+        {
+            var lines = HasCustomItem(CustomItemCode.LegendarySetBonus) ? LegendaryCollectedCount : 0;
+            var sets = HasCustomItem(CustomItemCode.SetCollectedBonus) ? SetCollectedCount : 0;
+            return (Fixed)((lines + sets) * 0.01);
+        }
+    }
+
+    private IWorld ServerWorld => World ?? throw new InvalidOperationException("[Game] This operation needs the server's world.");
+}
