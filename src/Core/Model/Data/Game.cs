@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Vantrel.Model.Data;
 
 /// <summary>
@@ -72,17 +70,17 @@ public sealed partial class Game : ObjectPayloader<Game>, IPlayer, IDiceProvider
     public Festival Festival { get; private set; } = new();
 
     /// <summary>One record for each hero and dungeon type, under <see cref="HeroInfo.GetKey"/>.</summary>
-    public DictionaryPayloader<string, HeroInfo> HeroInfos { get; private set; } = new();
+    public DictionaryPayloader<string, HeroInfo> HeroInfos { get; private set; } = [];
 
     /// <summary>Codes of the heroes fallen in this guild war's offense.</summary>
-    public ListPayloader<string> DeadHeroInfos { get; private set; } = new();
+    public ListPayloader<string> DeadHeroInfos { get; private set; } = [];
 
-    public ListPayloader<MonsterInfo> GuildWarMonsterInfos { get; private set; } = new();
+    public ListPayloader<MonsterInfo> GuildWarMonsterInfos { get; private set; } = [];
 
-    public ListPayloader<string> GuildWarBuffs { get; private set; } = new();
+    public ListPayloader<string> GuildWarBuffs { get; private set; } = [];
 
     /// <summary>Time-warp potions set aside for the next battle of an extra dungeon.</summary>
-    public DictionaryPayloader<DungeonType, Potion> ReservedPotion { get; private set; } = new();
+    public DictionaryPayloader<DungeonType, Potion> ReservedPotion { get; private set; } = [];
 
     public GuideMission GuideMission { get; private set; } = new();
 
@@ -94,48 +92,48 @@ public sealed partial class Game : ObjectPayloader<Game>, IPlayer, IDiceProvider
 
     public DateTime GuildWarForceWinTime { get => GetProperty<DateTime>(); set => SetProperty(value); }
 
-    public DictionaryPayloader<string, ICurrencyItem> Currencies { get; private set; } = new();
+    public DictionaryPayloader<string, ICurrencyItem> Currencies { get; private set; } = [];
 
-    public DictionaryPayloader<CustomItemCode, CustomItem> CustomItems { get; private set; } = new();
+    public DictionaryPayloader<CustomItemCode, CustomItem> CustomItems { get; private set; } = [];
 
-    public DictionaryPayloader<string, ItemInfo> ItemInfos { get; private set; } = new();
+    public DictionaryPayloader<string, ItemInfo> ItemInfos { get; private set; } = [];
 
-    public DictionaryPayloader<string, TormentScroll> TormentScrolls { get; private set; } = new();
+    public DictionaryPayloader<string, TormentScroll> TormentScrolls { get; private set; } = [];
 
-    public ListPayloader<Artifact> Artifacts { get; private set; } = new();
+    public ListPayloader<Artifact> Artifacts { get; private set; } = [];
 
-    public ListPayloader<string> SkinCodes { get; private set; } = new();
+    public ListPayloader<string> SkinCodes { get; private set; } = [];
 
-    public ListPayloader<string> ProfileIconCodes { get; private set; } = new();
+    public ListPayloader<string> ProfileIconCodes { get; private set; } = [];
 
     /// <summary>Superseded by the Collected item state; only a migration reads it.</summary>
-    public DictionaryPayloader<string, string> EquipCollections { get; private set; } = new();
+    public DictionaryPayloader<string, string> EquipCollections { get; private set; } = [];
 
     /// <summary>When the reward of each mail was taken, by mail id.</summary>
-    public DictionaryPayloader<string, DateTime> RewardedMails { get; private set; } = new();
+    public DictionaryPayloader<string, DateTime> RewardedMails { get; private set; } = [];
 
     /// <summary>The option chosen in each scenario met so far; -1 when none was.</summary>
-    public DictionaryPayloader<string, int> ScenarioChoices { get; private set; } = new();
+    public DictionaryPayloader<string, int> ScenarioChoices { get; private set; } = [];
 
     /// <summary>Progress of each quest up to its target; -1 once the reward is taken.</summary>
-    public DictionaryPayloader<string, int> QuestScores { get; private set; } = new();
+    public DictionaryPayloader<string, int> QuestScores { get; private set; } = [];
 
-    public ListPayloader<GuildQuestScore> GuildQuestScores { get; private set; } = new();
+    public ListPayloader<GuildQuestScore> GuildQuestScores { get; private set; } = [];
 
-    public DictionaryPayloader<MarketProductCode, MarketProduct> MarketProducts { get; private set; } = new();
+    public DictionaryPayloader<MarketProductCode, MarketProduct> MarketProducts { get; private set; } = [];
 
-    public DictionaryPayloader<string, StoreProduct> SkinStoreProducts { get; private set; } = new();
+    public DictionaryPayloader<string, StoreProduct> SkinStoreProducts { get; private set; } = [];
 
-    public DictionaryPayloader<string, StoreProduct> DailyStoreProducts { get; private set; } = new();
+    public DictionaryPayloader<string, StoreProduct> DailyStoreProducts { get; private set; } = [];
 
-    public DictionaryPayloader<string, StoreProduct> WeeklyStoreProducts { get; private set; } = new();
+    public DictionaryPayloader<string, StoreProduct> WeeklyStoreProducts { get; private set; } = [];
 
-    public DictionaryPayloader<string, int> GuildWarProducts { get; private set; } = new();
+    public DictionaryPayloader<string, int> GuildWarProducts { get; private set; } = [];
 
-    public DictionaryPayloader<string, DateTime> GuildWarProductTime { get; private set; } = new();
+    public DictionaryPayloader<string, DateTime> GuildWarProductTime { get; private set; } = [];
 
     /// <summary>Openings in a row without the top prize, by box.</summary>
-    public DictionaryPayloader<string, int> DiceFailedCounts { get; private set; } = new();
+    public DictionaryPayloader<string, int> DiceFailedCounts { get; private set; } = [];
 
     [JsonIgnore]
     public bool IsOnlinePlay { get; private set; } = true;

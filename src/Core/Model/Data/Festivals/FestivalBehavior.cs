@@ -1,0 +1,78 @@
+namespace Vantrel.Model.Data.Festivals;
+
+/// <summary>What the festival kinds share. Whatever a kind does not override is refused.</summary>
+public abstract class FestivalBehavior<T> : ObjectPayloader<T>, IFestivalBehavior
+    where T : FestivalBehavior<T>
+{
+    public FestivalType FestivalType { get; set; }
+
+    /// <summary>The festival's rewards in the static data; none when its record is gone.</summary>
+    protected IReadOnlyList<IItem> Rewards => DataBase.FestivalBases.TryGetValue(FestivalType, out var record) ? record.RewardItemList : [];
+
+    public virtual bool TryAddPoint(IPlayer player, int index, int point, out List<object>? results) => Refuse(out results);
+
+    public virtual bool TryAddDuplicatedRewardItem(IPlayer player, int point, ICurrencyItem? costItem, out List<object>? results) => Refuse(out results);
+
+    public virtual bool TryAddRewardItem(IPlayer player, int rewardIndex, out List<object>? results) => Refuse(out results);
+
+    public virtual bool TryAddRewardItem(IPlayer player, int overlappingPoint, int rewardIndex, out List<object>? results) => Refuse(out results);
+
+    public virtual void UpdateFestivalContent() { }
+
+    public virtual int GetAdjustFestivalPoint(int point) => point;
+
+    public virtual bool IsCurrencyPoint() => false;
+
+    public abstract void Clear(Game game);
+
+    public virtual bool IsDuplicateRewardItem(int index) => false;
+
+    public virtual bool IsOverlappingPoint() => false;
+
+    protected static bool Refuse(out List<object>? results)
+    {
+        results = null;
+        return false;
+    }
+
+    /// <summary>Unpacks a reward without any find bonus, puts it in the bag and returns what it came to.</summary>
+    protected static List<IItem> Grant(IPlayer player, IItem reward)
+    {
+        var items = ItemHelper.UnpackSaleItem(reward, new DiceCaster(player, EmptyDiceProvider.Default)).ToList();
+        items.ForEach(item => player.TryAddItem(item, ItemState.Bag));
+        return items;
+    }
+
+    /// <summary>Replaces the slots by empty, open ones with the given targets.</summary>
+    protected static void ResetSlots(DictionaryPayloader<int, AttendanceScore> slots, int[] targets)
+    {
+        slots.Clear();
+        foreach (var (index, target) in targets.Index())
+        {
+            slots.Add(index, new AttendanceScore(0, target, true));
+        }
+    }
+
+    protected static void OpenSlots(DictionaryPayloader<int, AttendanceScore> slots)
+    {
+        foreach (var slot in slots.Values)
+        {
+            slot.IsOpen = true;
+        }
+    }
+
+    /// <summary>Scores an open task slot. Slot 0 is the daily visit and counts once a day.</summary>
+    protected static bool TryScoreTask(DictionaryPayloader<int, AttendanceScore> slots, int index, int point)
+    {
+        if (!slots.TryGetValue(index, out var slot) || !slot.IsOpen)
+        {
+            return false;
+        }
+
+        slot.Score += point;
+        slot.IsOpen = index != 0;
+        return true;
+    }
+
+    protected bool HasReward(int index) => index >= 0 && index < Rewards.Count;
+}

@@ -1,0 +1,49 @@
+namespace Vantrel.Model.Data.Festivals;
+
+/// <summary>Rooms drop snowflakes, which buy gift boxes of two random rewards.</summary>
+public sealed class GiftBoxFestivalBehavior : FestivalBehavior<GiftBoxFestivalBehavior>
+{
+    public const int PointMaxPerDay = 300;
+    public const int PointForReward = 100;
+
+    private const int RewardsPerBox = 2;
+
+    /// <summary>Snowflakes dropped today.</summary>
+    public int PointPerDay { get; private set; }
+
+    [JsonIgnore]
+    public ICurrencyItem CostItem => new Snowflake(PointForReward);
+
+    public override bool IsCurrencyPoint() => true;
+
+    public override bool IsDuplicateRewardItem(int index) => true;
+
+    public override int GetAdjustFestivalPoint(int point)
+    {
+        var granted = Math.Min(point, PointMaxPerDay - PointPerDay);
+        PointPerDay += granted;
+        return granted;
+    }
+
+    /// <summary>A box that cannot be paid still answers true, with no results.</summary>
+    public override bool TryAddDuplicatedRewardItem(IPlayer player, int point, ICurrencyItem? costItem, out List<object>? results)
+    {
+        results = [];
+        if (Rewards.Count > 0 && player.TryPay(costItem))
+        {
+            var rewards = Rewards.ToArray().Shuffle(RandomGenerator.CreateRandom()).Take(RewardsPerBox);
+            results.AddRange(rewards.SelectMany(reward => Grant(player, reward)).Select(Game.Detach));
+        }
+
+        return true;
+    }
+
+    public override void UpdateFestivalContent() => PointPerDay = 0;
+
+    public override void Clear(Game game)
+    {
+        PointPerDay = 0;
+        game.TryPay(game.GetCurrency<ChristmasSock>());
+        game.TryPay(game.GetCurrency<Snowflake>());
+    }
+}

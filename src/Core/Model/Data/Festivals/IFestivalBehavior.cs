@@ -1,0 +1,35 @@
+namespace Vantrel.Model.Data.Festivals;
+
+/// <summary>The rules of one kind of festival. Result lists hold what the screens show: items or numbers.</summary>
+public interface IFestivalBehavior : IObjectPayloader
+{
+    FestivalType FestivalType { get; set; }
+
+    bool TryAddPoint(IPlayer player, int index, int point, out List<object>? results);
+
+    /// <summary>Claims a repeatable reward; <paramref name="point"/> carries its index.</summary>
+    bool TryAddDuplicatedRewardItem(IPlayer player, int point, ICurrencyItem? costItem, out List<object>? results);
+
+    /// <summary>Claims a reward that can be taken once for each opening.</summary>
+    bool TryAddRewardItem(IPlayer player, int rewardIndex, out List<object>? results);
+
+    /// <summary>The same, counting points that are kept outside the document.</summary>
+    bool TryAddRewardItem(IPlayer player, int overlappingPoint, int rewardIndex, out List<object>? results);
+
+    /// <summary>The daily refresh.</summary>
+    void UpdateFestivalContent();
+
+    /// <summary>How much of a room's points is granted; it may count against a daily cap.</summary>
+    int GetAdjustFestivalPoint(int point);
+
+    /// <summary>Whether a room's points drop as a currency.</summary>
+    bool IsCurrencyPoint();
+
+    /// <summary>The reset when the festival opens.</summary>
+    void Clear(Game game);
+
+    bool IsDuplicateRewardItem(int index);
+
+    /// <summary>Whether a claim is first tried with the outside points.</summary>
+    bool IsOverlappingPoint();
+}
