@@ -14,6 +14,7 @@ global using Vantrel.Model.Battle.Components;
 global using Vantrel.Model.Battle.Pipes;
 global using Vantrel.Model.Battle.Spawners;
 global using Vantrel.Model.Data;
+global using Vantrel.Model.Data.Festivals;
 global using Vantrel.Model.Data.GameLogs;
 global using Vantrel.Model.Data.Guilds;
 global using Vantrel.Model.Data.Mails;

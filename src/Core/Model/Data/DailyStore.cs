@@ -12,23 +12,26 @@ internal static class DailyStore
     private static readonly Diamond FlatValue = new(200);
 
     public static IEnumerable<StoreProduct> DrawOffers(CoreRandom random, bool offersEgoDigest) =>
-    [
-        .. DrawRow(random, offersEgoDigest).Select(item => new StoreProduct(item, new PrismStone(GetValue(item)), false)),
-        .. DrawRow(random, offersEgoDigest: false).Select(item => new StoreProduct(item, new HonorCoin(GetValue(item)), false)),
-    ];
+        [
+            .. DrawRow(random, offersEgoDigest)
+                .Select(item => new StoreProduct(item, new PrismStone(GetValue(item)), false)),
+            .. DrawRow(random, offersEgoDigest: false)
+                .Select(item => new StoreProduct(item, new HonorCoin(GetValue(item)), false)),
+        ];
 
     private static IItem[] DrawRow(CoreRandom random, bool offersEgoDigest) =>
-    [
-        random.NextChance(HardcoreTicketChance) ? new HardcoreTicket(1) : DrawArenaTicketOrLess(random),
-        DrawArenaTicketOrLess(random),
-        DrawStonesOrEquip(random),
-        offersEgoDigest ? new EgoDigest(EgoDigestCount) : DrawEquip(random),
-    ];
+        [
+            random.NextChance(HardcoreTicketChance) ? new HardcoreTicket(1) : DrawArenaTicketOrLess(random),
+            DrawArenaTicketOrLess(random),
+            DrawStonesOrEquip(random),
+            offersEgoDigest ? new EgoDigest(EgoDigestCount) : DrawEquip(random),
+        ];
 
     private static IItem DrawArenaTicketOrLess(CoreRandom random) =>
         random.NextChance(ArenaTicketChance) ? new ArenaTicket(1) : DrawStonesOrEquip(random);
 
-    private static IItem DrawStonesOrEquip(CoreRandom random) => random.NextChance(StoneChance) ? DrawStones(random) : DrawEquip(random);
+    private static IItem DrawStonesOrEquip(CoreRandom random) =>
+        random.NextChance(StoneChance) ? DrawStones(random) : DrawEquip(random);
 
     private static EquipStone DrawStones(CoreRandom random) =>
         random.ChooseChances([0.33, 0.33, 0.33]) switch
@@ -39,7 +42,17 @@ internal static class DailyStore
         };
 
     private static EquipDice DrawEquip(CoreRandom random) =>
-        new(DifficultyInfo.Hell, 0, Fixed.One, EquipGrade.Epic, EquipGrade.Set, EquipType.All.GetHasTypes().GetRandomItem(random), "", "");
+        new(
+            DifficultyInfo.Hell,
+            0,
+            Fixed.One,
+            EquipGrade.Epic,
+            EquipGrade.Set,
+            EquipType.All.GetHasTypes().GetRandomItem(random),
+            "",
+            ""
+        );
 
-    private static Diamond GetValue(IItem item) => item is ICurrencyItem currency and not EgoDigest ? new Diamond(currency) : FlatValue;
+    private static Diamond GetValue(IItem item) =>
+        item is ICurrencyItem currency and not EgoDigest ? new Diamond(currency) : FlatValue;
 }

@@ -31,7 +31,8 @@ public sealed partial class Game
             return;
         }
 
-        var newcomers = GetEntries(itemKeys).Where(entry => entry.Item is Equip && !entry.HasState(ItemState.ArtifactBox));
+        var newcomers = GetEntries(itemKeys)
+            .Where(entry => entry.Item is Equip && !entry.HasState(ItemState.ArtifactBox));
         foreach (var entry in newcomers.Take(ArtifactBoxSize - CountItems(ItemState.ArtifactBox)))
         {
             entry.PutInArtifactBox();
@@ -79,7 +80,12 @@ public sealed partial class Game
     {
         var equips = GetItems<Equip>(ItemState.ArtifactBox);
         long need = ArtifactHelper.GetNeedTimeStoneAmount(equips);
-        if (!AreArtifactsUnlocked || equips.Count == 0 || GetCurrencyCount<EgoDigest>() < egoDigestCount || GetCurrencyCount<TimeStone>() < need)
+        if (
+            !AreArtifactsUnlocked
+            || equips.Count == 0
+            || GetCurrencyCount<EgoDigest>() < egoDigestCount
+            || GetCurrencyCount<TimeStone>() < need
+        )
         {
             return;
         }
@@ -94,7 +100,10 @@ public sealed partial class Game
     /// <summary>Raises an artifact by <paramref name="level"/> levels, or as many as are left below the top.</summary>
     public void EnchantArtifact(ArtifactType artifactType, int level)
     {
-        if (!AreArtifactsUnlocked || Artifacts.FirstOrDefault(artifact => artifact.Type == artifactType) is not { } target)
+        if (
+            !AreArtifactsUnlocked
+            || Artifacts.FirstOrDefault(artifact => artifact.Type == artifactType) is not { } target
+        )
         {
             return;
         }
@@ -107,5 +116,6 @@ public sealed partial class Game
         }
     }
 
-    private IEnumerable<ItemInfo> GetEntries(IEnumerable<string> keys) => keys.Where(ItemInfos.ContainsKey).Select(key => ItemInfos[key]);
+    private IEnumerable<ItemInfo> GetEntries(IEnumerable<string> keys) =>
+        keys.Where(ItemInfos.ContainsKey).Select(key => ItemInfos[key]);
 }

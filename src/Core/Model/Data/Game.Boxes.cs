@@ -6,45 +6,55 @@ public sealed partial class Game
     private const int SecretBoxGuildPassPoints = 100;
 
     private static readonly BoxTable<IItem> CoreBoxPrizes = new(
-    [
-        (0.338f, new CoreStone(EquipGrade.Common, 6)),
-        (0.169f, new CoreStone(EquipGrade.Common, 12)),
-        (0.1127f, new CoreStone(EquipGrade.Uncommon, 6)),
-        (0.0563f, new CoreStone(EquipGrade.Uncommon, 12)),
-        (0.0751f, new CoreStone(EquipGrade.Rare, 3)),
-        (0.0751f, new CoreStone(EquipGrade.Epic, 1)),
-        (0.025f, new CoreStone(EquipGrade.Legendary, 1)),
-        (0.0751f, new ReforgingStone(2)),
-        (0.05f, CreateCoreDice(EquipGrade.Common)),
-        (0.0167f, CreateCoreDice(EquipGrade.Uncommon)),
-        (0.0056f, CreateCoreDice(EquipGrade.Rare)),
-        (0.0019f, CreateCoreDice(EquipGrade.Epic)),
-    ], fallback: CreateCoreDice(EquipGrade.Common));
+        [
+            (0.338f, new CoreStone(EquipGrade.Common, 6)),
+            (0.169f, new CoreStone(EquipGrade.Common, 12)),
+            (0.1127f, new CoreStone(EquipGrade.Uncommon, 6)),
+            (0.0563f, new CoreStone(EquipGrade.Uncommon, 12)),
+            (0.0751f, new CoreStone(EquipGrade.Rare, 3)),
+            (0.0751f, new CoreStone(EquipGrade.Epic, 1)),
+            (0.025f, new CoreStone(EquipGrade.Legendary, 1)),
+            (0.0751f, new ReforgingStone(2)),
+            (0.05f, CreateCoreDice(EquipGrade.Common)),
+            (0.0167f, CreateCoreDice(EquipGrade.Uncommon)),
+            (0.0056f, CreateCoreDice(EquipGrade.Rare)),
+            (0.0019f, CreateCoreDice(EquipGrade.Epic)),
+        ],
+        fallback: CreateCoreDice(EquipGrade.Common)
+    );
 
     private static readonly BoxTable<EquipGrade> PityCoreGrades = new(
-        [(0.55f, EquipGrade.Common), (0.44f, EquipGrade.Uncommon), (0.009f, EquipGrade.Rare), (0.001f, EquipGrade.Epic)],
-        fallback: EquipGrade.Common);
+        [
+            (0.55f, EquipGrade.Common),
+            (0.44f, EquipGrade.Uncommon),
+            (0.009f, EquipGrade.Rare),
+            (0.001f, EquipGrade.Epic),
+        ],
+        fallback: EquipGrade.Common
+    );
 
     private static readonly BoxTable<IItem> SecretBoxPrizes = new(
-    [
-        (0.15f, new GuildPoint(50)),
-        (0.055f, new GuildPoint(70)),
-        (0.03f, new GuildPoint(100)),
-        (0.11f, CreateSecretDice(EquipType.Weapon, EquipGrade.Epic)),
-        (0.02f, CreateSecretDice(EquipType.Weapon, EquipGrade.Legendary)),
-        (0.01f, CreateSecretDice(EquipType.Weapon, EquipGrade.Set)),
-        (0.11f, CreateSecretDice(EquipType.Armor, EquipGrade.Epic)),
-        (0.02f, CreateSecretDice(EquipType.Armor, EquipGrade.Legendary)),
-        (0.01f, CreateSecretDice(EquipType.Armor, EquipGrade.Set)),
-        (0.03f, CreateSecretDice(EquipType.Accessory, EquipGrade.Epic)),
-        (0.01f, CreateSecretDice(EquipType.Accessory, EquipGrade.Legendary)),
-        (0.005f, CreateSecretDice(EquipType.Accessory, EquipGrade.Set)),
-        (0.04f, new SunStone(1)),
-        (0.05f, new PieceOfConquest(1)),
-        (0.05f, new PieceOfTalaria(1)),
-        (0.15f, new PieceOfBlessing(1)),
-        (0.15f, new PieceOfNepenthes(1)),
-    ], fallback: new PieceOfNepenthes(1));
+        [
+            (0.15f, new GuildPoint(50)),
+            (0.055f, new GuildPoint(70)),
+            (0.03f, new GuildPoint(100)),
+            (0.11f, CreateSecretDice(EquipType.Weapon, EquipGrade.Epic)),
+            (0.02f, CreateSecretDice(EquipType.Weapon, EquipGrade.Legendary)),
+            (0.01f, CreateSecretDice(EquipType.Weapon, EquipGrade.Set)),
+            (0.11f, CreateSecretDice(EquipType.Armor, EquipGrade.Epic)),
+            (0.02f, CreateSecretDice(EquipType.Armor, EquipGrade.Legendary)),
+            (0.01f, CreateSecretDice(EquipType.Armor, EquipGrade.Set)),
+            (0.03f, CreateSecretDice(EquipType.Accessory, EquipGrade.Epic)),
+            (0.01f, CreateSecretDice(EquipType.Accessory, EquipGrade.Legendary)),
+            (0.005f, CreateSecretDice(EquipType.Accessory, EquipGrade.Set)),
+            (0.04f, new SunStone(1)),
+            (0.05f, new PieceOfConquest(1)),
+            (0.05f, new PieceOfTalaria(1)),
+            (0.15f, new PieceOfBlessing(1)),
+            (0.15f, new PieceOfNepenthes(1)),
+        ],
+        fallback: new PieceOfNepenthes(1)
+    );
 
     /// <summary>Draws what one secret box would hold, with equipment still as its dice.</summary>
     public static IItem DrawSecretBoxPrize(CoreRandom random) => SecretBoxPrizes.Draw(random);
@@ -52,7 +62,13 @@ public sealed partial class Game
     /// <summary>Opens one box. The result is the prize of a secret or core box, and null in every other case.</summary>
     public IItem? UseCustomItem(CustomItemCode code)
     {
-        var isBox = code is CustomItemCode.UncommonEquipBox or CustomItemCode.ArmorEquipBox or CustomItemCode.WeaponEquipBox or CustomItemCode.SecretBox or CustomItemCode.CoreBox;
+        var isBox =
+            code
+            is CustomItemCode.UncommonEquipBox
+                or CustomItemCode.ArmorEquipBox
+                or CustomItemCode.WeaponEquipBox
+                or CustomItemCode.SecretBox
+                or CustomItemCode.CoreBox;
         if (!isBox || !TryConsumeCustomItem(code, 1))
         {
             return null;
@@ -92,7 +108,16 @@ public sealed partial class Game
         foreach (var grade in grades)
         {
             var maxGrade = grade == EquipGrade.Legendary ? EquipGrade.Set : grade;
-            var dice = new EquipDice(isCheapBox ? 0 : DifficultyInfo.Hell, 0, Fixed.Zero, grade, maxGrade, type, "", "");
+            var dice = new EquipDice(
+                isCheapBox ? 0 : DifficultyInfo.Hell,
+                0,
+                Fixed.Zero,
+                grade,
+                maxGrade,
+                type,
+                "",
+                ""
+            );
             yield return (Equip)dice.CastItems(caster).First();
         }
     }
@@ -142,13 +167,15 @@ public sealed partial class Game
 
     private static CoreDice CreateCoreDice(EquipGrade grade) => new(grade, grade, "", -1, 1);
 
-    private static EquipDice CreateSecretDice(EquipType type, EquipGrade grade) => new(DifficultyInfo.Hell, 0, Fixed.Zero, grade, grade, type, "", "");
+    private static EquipDice CreateSecretDice(EquipType type, EquipGrade grade) =>
+        new(DifficultyInfo.Hell, 0, Fixed.Zero, grade, grade, type, "", "");
 
     /// <summary>Each chance passed lifts the grade one step above Common; the first miss ends the climb.</summary>
     private static EquipGrade ClimbGrades(double[] chances, CoreRandom random) =>
         EquipGrade.Common + chances.TakeWhile(chance => random.NextChance(chance)).Count();
 
-    private int GetFailedCount(CustomItemCode box) => DiceFailedCounts.TryGetValue(box.ToString(), out var count) ? count : 0;
+    private int GetFailedCount(CustomItemCode box) =>
+        DiceFailedCounts.TryGetValue(box.ToString(), out var count) ? count : 0;
 
     private bool IsPityDue(CustomItemCode box) => GetFailedCount(box) >= box.GetEquipBoxFailedMax();
 

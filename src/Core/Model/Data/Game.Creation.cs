@@ -8,14 +8,30 @@ public sealed partial class Game
 
     private static readonly string[] StarterHeroCodes =
     [
-        "Misterious", "Shine", "Lunella", "Khaladria", "Magnus", "Tanya", "Kyle",
-        "Zephyr", "Iris", "Estelle", "Scar", "Olivia", "Ashkern", "Groll",
+        "Misterious",
+        "Shine",
+        "Lunella",
+        "Khaladria",
+        "Magnus",
+        "Tanya",
+        "Kyle",
+        "Zephyr",
+        "Iris",
+        "Estelle",
+        "Scar",
+        "Olivia",
+        "Ashkern",
+        "Groll",
     ];
 
     private static readonly RoomHiddenType[] StartRoomPriorities =
     [
-        RoomHiddenType.Hero, RoomHiddenType.Honor, RoomHiddenType.Merchant,
-        RoomHiddenType.Unknown, RoomHiddenType.Challenge, RoomHiddenType.Normal,
+        RoomHiddenType.Hero,
+        RoomHiddenType.Honor,
+        RoomHiddenType.Merchant,
+        RoomHiddenType.Unknown,
+        RoomHiddenType.Challenge,
+        RoomHiddenType.Normal,
     ];
 
     /// <summary>The document of a new player.</summary>

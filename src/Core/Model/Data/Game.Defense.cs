@@ -23,7 +23,8 @@ public sealed partial class Game
     private const int DefenseTooFast = -4;
     private const int DefenseTooManyKills = -5;
 
-    private int NextDefenseStage => Defense.Stages.Where(stage => stage.Clear).Select(stage => stage.Stage).DefaultIfEmpty(0).Max() + 1;
+    private int NextDefenseStage =>
+        Defense.Stages.Where(stage => stage.Clear).Select(stage => stage.Stage).DefaultIfEmpty(0).Max() + 1;
 
     public static void AddNewDefense(Game game)
     {
@@ -83,7 +84,9 @@ public sealed partial class Game
     public int CompleteDefenseStage(int stage, int wave, int monsterKill, bool allowTest)
     {
         var record = Defense.Stages.FirstOrDefault(record => record.Stage == stage);
-        var lastWave = DataBase.DefenseWaveBases.Values.Where(entry => entry.Stage == stage).Max(entry => (int?)entry.Wave);
+        var lastWave = DataBase
+            .DefenseWaveBases.Values.Where(entry => entry.Stage == stage)
+            .Max(entry => (int?)entry.Wave);
         var result =
             !Defense.GameStarted ? DefenseNotStarted
             : record is null ? DefenseUnknownStage
@@ -124,7 +127,9 @@ public sealed partial class Game
         [
             new DefenseGold(reward.DefenseGold),
             new DefenseAuraTicket(reward.Ticket),
-            .. Enumerable.Range(0, Math.Max(0, reward.Box)).Select(_ => new CustomItem(CustomItemCode.WeaponEquipBox, 1)),
+            .. Enumerable
+                .Range(0, Math.Max(0, reward.Box))
+                .Select(_ => new CustomItem(CustomItemCode.WeaponEquipBox, 1)),
             new Diamond(reward.Diamond),
         ];
         return [.. items.Where(item => item.Count > 0)];
@@ -146,11 +151,13 @@ public sealed partial class Game
 
     public void LevelUpAura(string auraKey)
     {
-        if (Defense.Auras.TryGetValue(auraKey, out var level)
+        if (
+            Defense.Auras.TryGetValue(auraKey, out var level)
             && DataBase.DefenseAuraLevelBases.TryGetValue(DefenseAuraLevelBase.GetKey(level + 1), out var next)
             && Currencies.TryGetValue(auraKey, out var pieces)
             && pieces.Count >= next.NeedCount
-            && TryPay(new DefenseGold(next.NeedGold)))
+            && TryPay(new DefenseGold(next.NeedGold))
+        )
         {
             Defense.Auras[auraKey] = level + 1;
             TryPay(WithCount(pieces, next.NeedCount));
@@ -159,7 +166,11 @@ public sealed partial class Game
 
     public void BuyMythHero(string heroCode)
     {
-        if (!Defense.MythHeroes.Contains(heroCode) && DataBase.DefenseHeroBases.ContainsKey(heroCode) && TryPay(new Diamond(MythHeroPrice)))
+        if (
+            !Defense.MythHeroes.Contains(heroCode)
+            && DataBase.DefenseHeroBases.ContainsKey(heroCode)
+            && TryPay(new Diamond(MythHeroPrice))
+        )
         {
             Defense.MythHeroes.Add(heroCode);
         }
@@ -186,14 +197,18 @@ public sealed partial class Game
 
     public void AuraGetTest(string auraName)
     {
-        var kind = Array.Find(typeof(IDefenseAura).Assembly.GetTypes(), type => type.Name == auraName && !type.IsAbstract && type.IsAssignableTo(typeof(IDefenseAura)));
+        var kind = Array.Find(
+            typeof(IDefenseAura).Assembly.GetTypes(),
+            type => type.Name == auraName && !type.IsAbstract && type.IsAssignableTo(typeof(IDefenseAura))
+        );
         if (kind is not null)
         {
             Grant((IDefenseAura)Activator.CreateInstance(kind, 100L)!);
         }
     }
 
-    private static ICurrencyItem WithCount(ICurrencyItem currency, long count) => (ICurrencyItem)currency.Add(count - currency.Count);
+    private static ICurrencyItem WithCount(ICurrencyItem currency, long count) =>
+        (ICurrencyItem)currency.Add(count - currency.Count);
 
     /// <summary>A quick win is reported a little before its last wave's time is up, hence the slack.</summary>
     private bool IsTooFastFor(int wave)
@@ -205,6 +220,7 @@ public sealed partial class Game
             speed = 1 + aura.BaseValue + (aura.UpgradeValue * (level - 1));
         }
 
-        return ((Clock.Now - Defense.GameStartedTime).TotalSeconds * speed) + WaveTimeSlackSeconds < (double)SecondsPerWave * wave;
+        return ((Clock.Now - Defense.GameStartedTime).TotalSeconds * speed) + WaveTimeSlackSeconds
+            < (double)SecondsPerWave * wave;
     }
 }

@@ -10,9 +10,11 @@ public sealed partial class Game
     private const int CellSize = 2;
 
     /// <summary>Whether the formation cell around a position lies on the player's side of the map.</summary>
-    public static bool IsInDeployArea(Vector position) => BattleMap.GetDeployRect(DeployArea.Left).Contains(GetCell(position));
+    public static bool IsInDeployArea(Vector position) =>
+        BattleMap.GetDeployRect(DeployArea.Left).Contains(GetCell(position));
 
-    public IEnumerable<MonsterSpawner> GetMonsterSpawners() => GuildWarMonsterInfos.Select(monster => monster.MonsterSpawner);
+    public IEnumerable<MonsterSpawner> GetMonsterSpawners() =>
+        GuildWarMonsterInfos.Select(monster => monster.MonsterSpawner);
 
     /// <summary>The hero, other than the one named, that stands in the formation cell around a position.</summary>
     public HeroInfo? GetOverlappingHero(DungeonType dungeonType, string? heroCode, Vector position)
@@ -23,7 +25,8 @@ public sealed partial class Game
         }
 
         var cell = (RectF)GetCell(position);
-        return GetBattleHeroes(dungeonType).Find(info => info.Hero.Code != heroCode && cell.Contains((PointF)info.SpawnPosition));
+        return GetBattleHeroes(dungeonType)
+            .Find(info => info.Hero.Code != heroCode && cell.Contains((PointF)info.SpawnPosition));
     }
 
     /// <summary>Moves a hero; whoever stood there takes its old place.</summary>
@@ -55,13 +58,24 @@ public sealed partial class Game
 
     public void DeployMonsterInBattle(DungeonType dungeonType, string objectKey, Vector to)
     {
-        var isFree = IsInDeployArea(to) && GetOverlappingHero(dungeonType, null, to) is null && GetMonsterAt(to) is null;
+        var isFree =
+            IsInDeployArea(to) && GetOverlappingHero(dungeonType, null, to) is null && GetMonsterAt(to) is null;
         if (dungeonType != DungeonType.GuildWarDefense || !isFree)
         {
             return;
         }
 
-        var spawner = new MonsterSpawner(objectKey, 1, Fixed.One, EntityRank.Normal, Team.Blue, to, to, RandomGenerator.CreateRandom(), null);
+        var spawner = new MonsterSpawner(
+            objectKey,
+            1,
+            Fixed.One,
+            EntityRank.Normal,
+            Team.Blue,
+            to,
+            to,
+            RandomGenerator.CreateRandom(),
+            null
+        );
         if (TryPay(new PieceOfNepenthes(1)))
         {
             var monster = new MonsterInfo(spawner);
@@ -75,7 +89,8 @@ public sealed partial class Game
         DeckState battleDeckState,
         HeroCard heroCard,
         [NotNullWhen(true)] out HeroInfo? newHeroInfo,
-        out HeroInfo? previousHeroInfo)
+        out HeroInfo? previousHeroInfo
+    )
     {
         newHeroInfo = null;
         previousHeroInfo = null;
@@ -111,7 +126,10 @@ public sealed partial class Game
         {
             ReplaceInSlot(previous, info, heroCard);
         }
-        else if (dungeonType == DungeonType.GuildWarDefense && GetBattleHeroes(dungeonType).Count + GuildWarMonsterInfos.Count >= GuildWarDefenseLimit)
+        else if (
+            dungeonType == DungeonType.GuildWarDefense
+            && GetBattleHeroes(dungeonType).Count + GuildWarMonsterInfos.Count >= GuildWarDefenseLimit
+        )
         {
             return;
         }
@@ -139,7 +157,8 @@ public sealed partial class Game
         }
     }
 
-    private MonsterInfo? GetMonsterAt(Vector position) => GuildWarMonsterInfos.FirstOrDefault(monster => monster.SpawnPosition == position);
+    private MonsterInfo? GetMonsterAt(Vector position) =>
+        GuildWarMonsterInfos.FirstOrDefault(monster => monster.SpawnPosition == position);
 
     private List<DeckState> GetFreeBattleSlots(DungeonType type) =>
         [.. DeckStateExtensions.BattleStates.Except(GetBattleHeroes(type).Select(info => info.DeckState))];
@@ -147,12 +166,18 @@ public sealed partial class Game
     private bool IsDeployTime(DungeonType type)
     {
         var room = Dungeon.GetCurrentActivatedRoom();
-        return room.DungeonType != type || room.GetCurrentDecision() is DeployDecision or HeroCardDecision or GuildWarDeployDecision;
+        return room.DungeonType != type
+            || room.GetCurrentDecision() is DeployDecision or HeroCardDecision or GuildWarDeployDecision;
     }
 
     private void ReplaceInSlot(HeroInfo previous, HeroInfo info, HeroCard card)
     {
-        var (type, slot, position, level) = (previous.DungeonType, previous.DeckState, previous.SpawnPosition, previous.Hero.Level);
+        var (type, slot, position, level) = (
+            previous.DungeonType,
+            previous.DeckState,
+            previous.SpawnPosition,
+            previous.Hero.Level
+        );
         if (type == DungeonType.Stage)
         {
             previous.ResetDungeonData(Dungeon.Difficult);

@@ -31,7 +31,8 @@ public sealed partial class Game
                 continue;
             }
 
-            var copy = existing?.CloneToExtraDungeon(dungeonType, source.Hero) ?? source.CloneToExtraDungeon(dungeonType);
+            var copy =
+                existing?.CloneToExtraDungeon(dungeonType, source.Hero) ?? source.CloneToExtraDungeon(dungeonType);
             if (existing is null || copy.DeckState == DeckState.Out)
             {
                 copy.SetDeckState(DeckState.Pile);
@@ -55,7 +56,11 @@ public sealed partial class Game
 
         var state = dungeonType.GetDefaultItemState();
         GetItems<IStorableItem>(state).ForEach(item => RemoveItem(item, ignoreLock: false));
-        foreach (var info in GetHeroInfos(dungeonType).Where(info => info is { DeckState: DeckState.Pile, Hero.IsUnlock: true }).ToList())
+        foreach (
+            var info in GetHeroInfos(dungeonType)
+                .Where(info => info is { DeckState: DeckState.Pile, Hero.IsUnlock: true })
+                .ToList()
+        )
         {
             TryAddItem(new HeroCard(info.Hero.Code, null), state);
         }
@@ -64,7 +69,10 @@ public sealed partial class Game
     /// <summary>Rests the heroes that fought and opens the next row after a win on the highest one.</summary>
     public void ClearWorldBoss(WorldBossBase worldBossBase, int row, List<string> blueTeamHeroCodes)
     {
-        foreach (var info in GetHeroInfos(DungeonType.WorldBoss).Where(info => blueTeamHeroCodes.Contains(info.Hero.Code) && !info.IsBannedForever()))
+        foreach (
+            var info in GetHeroInfos(DungeonType.WorldBoss)
+                .Where(info => blueTeamHeroCodes.Contains(info.Hero.Code) && !info.IsBannedForever())
+        )
         {
             info.SetDeckStateToBanned(Clock.UtcNow + WorldBossRest);
         }
@@ -77,7 +85,11 @@ public sealed partial class Game
 
     /// <summary>The portals of the floor after <paramref name="stage"/> in this season's tower.</summary>
     public List<ChaosOfTowerStageBase> GetChaosOfTowerStageBases(int stage) =>
-        [.. DataBase.ChaosOfTowerStageBases.Values.Where(record => record.Group == ChaosOfTowerGroupIndex && record.Stage == stage + 1)];
+        [
+            .. DataBase.ChaosOfTowerStageBases.Values.Where(record =>
+                record.Group == ChaosOfTowerGroupIndex && record.Stage == stage + 1
+            ),
+        ];
 
     /// <summary>Ends the tower room in play: ranks the result, pays the floor quests and tells the end step.</summary>
     public void CompleteChaosOfTower(int season, int stage, int point)
@@ -93,7 +105,11 @@ public sealed partial class Game
         var rewards = new List<IItem>();
         foreach (var quest in GetQuests(QuestType.ChaosOfTowerClear))
         {
-            if (ChaosOfTowerQuest.TryCompleteQuest(season, quest.Key, DefaultCaster, out var item) && item is not null && TryAddItem(item, ItemState.Bag))
+            if (
+                ChaosOfTowerQuest.TryCompleteQuest(season, quest.Key, DefaultCaster, out var item)
+                && item is not null
+                && TryAddItem(item, ItemState.Bag)
+            )
             {
                 rewards.Add(Detach(item));
             }
@@ -101,7 +117,12 @@ public sealed partial class Game
 
         if (room.GetCurrentDecision() is ChaosOfTowerEndDecision end)
         {
-            end.UpdateBattleResult(rewards, point, stage, stage == ChaosOfTowerTopStage ? BattleResult.Victory : BattleResult.Defeat);
+            end.UpdateBattleResult(
+                rewards,
+                point,
+                stage,
+                stage == ChaosOfTowerTopStage ? BattleResult.Victory : BattleResult.Defeat
+            );
         }
     }
 
@@ -120,7 +141,10 @@ public sealed partial class Game
         {
             if (DataBase.HeroGradeSkillBases.TryGetValue(code, out var skill))
             {
-                hero.GradeSkills[code] = Math.Min(level, Math.Min(skill.GetValidMaxLevel(hero.Grade), skill.GetValidMaxLevel(gradeLimit)));
+                hero.GradeSkills[code] = Math.Min(
+                    level,
+                    Math.Min(skill.GetValidMaxLevel(hero.Grade), skill.GetValidMaxLevel(gradeLimit))
+                );
             }
         }
     }

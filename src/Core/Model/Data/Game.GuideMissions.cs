@@ -5,11 +5,14 @@ public sealed partial class Game
     /// <summary>The package on sale while each tab of the guide is the current one.</summary>
     private static readonly MarketProductCode[] GuidePackages =
     [
-        MarketProductCode.guide_mission_level_1_package, MarketProductCode.guide_mission_level_2_package,
-        MarketProductCode.guide_mission_level_3_package, MarketProductCode.guide_mission_level_4_package,
+        MarketProductCode.guide_mission_level_1_package,
+        MarketProductCode.guide_mission_level_2_package,
+        MarketProductCode.guide_mission_level_3_package,
+        MarketProductCode.guide_mission_level_4_package,
     ];
 
-    public void AddGuideMissionScore(ScoreType scoreType, int scoreValue1, int scoreValue2) => GuideMission.AddScore(scoreType, scoreValue1, scoreValue2);
+    public void AddGuideMissionScore(ScoreType scoreType, int scoreValue1, int scoreValue2) =>
+        GuideMission.AddScore(scoreType, scoreValue1, scoreValue2);
 
     public void CompleteGuideMission()
     {
@@ -77,7 +80,9 @@ public sealed partial class Game
             return;
         }
 
-        GuideMission.SlotScores.AddRange(new int[Math.Max(0, DataBase.GuideMissionBases.Count - GuideMission.CurrentStep)]);
+        GuideMission.SlotScores.AddRange(
+            new int[Math.Max(0, DataBase.GuideMissionBases.Count - GuideMission.CurrentStep)]
+        );
         GuideMission.PopupItemCompleted.Add(false);
         foreach (var package in GuidePackages.Skip(1))
         {

@@ -10,18 +10,25 @@ public sealed partial class Game
     private const int SpecialOfferGrade = 5;
 
     /// <summary>The types whose hero records are unlocked and graded together with the Stage record.</summary>
-    private static readonly DungeonType[] MirroredTypes = [DungeonType.GuildWarDefense, DungeonType.GuildWarOffense, DungeonType.ChaosOfTower];
+    private static readonly DungeonType[] MirroredTypes =
+    [
+        DungeonType.GuildWarDefense,
+        DungeonType.GuildWarOffense,
+        DungeonType.ChaosOfTower,
+    ];
 
-    private static readonly Dictionary<string, (MarketProductCode OnUnlock, MarketProductCode OnGrade)> HeroOffers = new()
-    {
-        ["Crimora"] = (MarketProductCode.package_crimora_1, MarketProductCode.package_crimora_2),
-        ["Lumina"] = (MarketProductCode.package_lumina_1, MarketProductCode.package_lumina_2),
-    };
+    private static readonly Dictionary<string, (MarketProductCode OnUnlock, MarketProductCode OnGrade)> HeroOffers =
+        new()
+        {
+            ["Crimora"] = (MarketProductCode.package_crimora_1, MarketProductCode.package_crimora_2),
+            ["Lumina"] = (MarketProductCode.package_lumina_1, MarketProductCode.package_lumina_2),
+        };
 
     public bool TryGetHeroInfo(DungeonType dungeonType, string code, [NotNullWhen(true)] out HeroInfo? heroInfo) =>
         HeroInfos.TryGetValue(HeroInfo.GetKey(dungeonType, code), out heroInfo);
 
-    public HeroInfo? GetHeroInfo(DungeonType dungeonType, string code) => TryGetHeroInfo(dungeonType, code, out var info) ? info : null;
+    public HeroInfo? GetHeroInfo(DungeonType dungeonType, string code) =>
+        TryGetHeroInfo(dungeonType, code, out var info) ? info : null;
 
     /// <summary>The heroes of a type. A guild war's attackers leave out those that defend or have fallen.</summary>
     public IEnumerable<HeroInfo> GetHeroInfos(DungeonType dungeonType)
@@ -31,13 +38,18 @@ public sealed partial class Game
     }
 
     public int GetBonusHeroGradePoint(string heroCode) =>
-        GradePointsPerSkin * DataBase.SkinBases.Values.Count(skin => skin.HeroCode == heroCode && SkinCodes.Contains(skin.Code));
+        GradePointsPerSkin
+        * DataBase.SkinBases.Values.Count(skin => skin.HeroCode == heroCode && SkinCodes.Contains(skin.Code));
 
     public void AddGuildWarDeadHero(string heroCode) => DeadHeroInfos.Add(heroCode);
 
     public void UnlockHero(DungeonType dungeonType, string heroCode)
     {
-        if (dungeonType != DungeonType.Stage || GetHeroInfo(dungeonType, heroCode) is not { Hero.IsUnlock: false } info || !TryPay(Hero.HeroUnlockPrice))
+        if (
+            dungeonType != DungeonType.Stage
+            || GetHeroInfo(dungeonType, heroCode) is not { Hero.IsUnlock: false } info
+            || !TryPay(Hero.HeroUnlockPrice)
+        )
         {
             return;
         }
@@ -62,7 +74,11 @@ public sealed partial class Game
     public void GradeUpHero(DungeonType dungeonType, string heroCode, int count)
     {
         var copies = GetCopies(heroCode);
-        if (!IsStageOrMirrored(dungeonType) || GetHeroInfo(DungeonType.Stage, heroCode)?.Hero is not { } hero || copies.Count != MirroredTypes.Length)
+        if (
+            !IsStageOrMirrored(dungeonType)
+            || GetHeroInfo(DungeonType.Stage, heroCode)?.Hero is not { } hero
+            || copies.Count != MirroredTypes.Length
+        )
         {
             return;
         }
@@ -80,7 +96,12 @@ public sealed partial class Game
         AddGuideMissionScore(ScoreType.HeroGradeUp, 0, hero.Grade);
     }
 
-    public void LevelUpHeroGradeSkill(DungeonType dungeonType, string heroCode, HeroGradeSkillCode gradeSkillCode, bool recursiveCall)
+    public void LevelUpHeroGradeSkill(
+        DungeonType dungeonType,
+        string heroCode,
+        HeroGradeSkillCode gradeSkillCode,
+        bool recursiveCall
+    )
     {
         if (!IsStageOrMirrored(dungeonType))
         {
@@ -91,7 +112,12 @@ public sealed partial class Game
             dungeonType.IsGuildWarDungeon() ? DifficultyInfo.Hell
             : IsRunning ? Dungeon.Difficult
             : Math.Clamp(Statistics.UnlockedDifficult, DifficultyInfo.Normal, DifficultyInfo.Hell);
-        ForMirroredHeroes(dungeonType, heroCode, recursiveCall, info => info.Hero.LevelUpGradeSkill(gradeSkillCode, difficult, this));
+        ForMirroredHeroes(
+            dungeonType,
+            heroCode,
+            recursiveCall,
+            info => info.Hero.LevelUpGradeSkill(gradeSkillCode, difficult, this)
+        );
         if (dungeonType == DungeonType.Stage)
         {
             LevelUpHeroGradeSkill(DungeonType.ChaosOfTower, heroCode, gradeSkillCode, recursiveCall: false);
@@ -101,7 +127,11 @@ public sealed partial class Game
     public void ResetHeroGradePoints(DungeonType dungeonType, string heroCode)
     {
         var isResettable = dungeonType == DungeonType.Stage || dungeonType.IsGuildWarDungeon();
-        if (isResettable && GetHeroInfo(dungeonType, heroCode)?.Hero is { IsUnlock: true } hero && TryPay(hero.GetResetGradePointsPrice()))
+        if (
+            isResettable
+            && GetHeroInfo(dungeonType, heroCode)?.Hero is { IsUnlock: true } hero
+            && TryPay(hero.GetResetGradePointsPrice())
+        )
         {
             hero.ResetGradeSkills();
             var twinType = dungeonType == DungeonType.Stage ? DungeonType.ChaosOfTower : OtherGuildWarSide(dungeonType);
@@ -118,25 +148,47 @@ public sealed partial class Game
         }
     }
 
-    public void StatUpHero(DungeonType dungeonType, string heroCode, StatType statType, int count, bool recursiveCall) =>
-        ForMirroredHeroes(dungeonType, heroCode, recursiveCall, info => info.Hero.StatUp(statType, count, this));
+    public void StatUpHero(
+        DungeonType dungeonType,
+        string heroCode,
+        StatType statType,
+        int count,
+        bool recursiveCall
+    ) => ForMirroredHeroes(dungeonType, heroCode, recursiveCall, info => info.Hero.StatUp(statType, count, this));
 
     public void UpdateAutoStat(DungeonType dungeonType, string heroCode, Stat4 stat4, bool isOn, bool recursiveCall) =>
-        ForMirroredHeroes(dungeonType, heroCode, recursiveCall, info =>
-        {
-            var auto = info.GetCurrentAuto();
-            auto.Stat4 = stat4;
-            auto.IsStatOn = isOn;
-        });
+        ForMirroredHeroes(
+            dungeonType,
+            heroCode,
+            recursiveCall,
+            info =>
+            {
+                var auto = info.GetCurrentAuto();
+                auto.Stat4 = stat4;
+                auto.IsStatOn = isOn;
+            }
+        );
 
-    public void UpdateAutoEquip(DungeonType dungeonType, string heroCode, AutoEquipMode equipMode, int equipBalance, bool isOn, bool recursiveCall) =>
-        ForMirroredHeroes(dungeonType, heroCode, recursiveCall, info =>
-        {
-            var auto = info.GetCurrentAuto();
-            auto.EquipMode = equipMode;
-            auto.EquipBalance = equipBalance;
-            auto.IsEquipOn = isOn;
-        });
+    public void UpdateAutoEquip(
+        DungeonType dungeonType,
+        string heroCode,
+        AutoEquipMode equipMode,
+        int equipBalance,
+        bool isOn,
+        bool recursiveCall
+    ) =>
+        ForMirroredHeroes(
+            dungeonType,
+            heroCode,
+            recursiveCall,
+            info =>
+            {
+                var auto = info.GetCurrentAuto();
+                auto.EquipMode = equipMode;
+                auto.EquipBalance = equipBalance;
+                auto.IsEquipOn = isOn;
+            }
+        );
 
     public void SetSkin(DungeonType dungeonType, string heroCode, string skinCode, bool recursiveCall)
     {
@@ -150,26 +202,40 @@ public sealed partial class Game
         ForMirroredHeroes(dungeonType, heroCode, recursiveCall, info => info.LockDeck(isOn));
 
     /// <summary>Replaces the hero's traits, provided that their points do not sum to less than zero.</summary>
-    public void MountTrait(DungeonType dungeonType, string heroCode, IReadOnlyList<string> traitKeys, bool recursiveCall)
+    public void MountTrait(
+        DungeonType dungeonType,
+        string heroCode,
+        IReadOnlyList<string> traitKeys,
+        bool recursiveCall
+    )
     {
         if (traitKeys.Sum(key => DataBase.TraitBases[key].Point) < 0)
         {
             return;
         }
 
-        ForMirroredHeroes(dungeonType, heroCode, recursiveCall, info =>
-        {
-            info.Hero.RemoveAllTrait();
-            foreach (var key in traitKeys)
+        ForMirroredHeroes(
+            dungeonType,
+            heroCode,
+            recursiveCall,
+            info =>
             {
-                info.Hero.AddTrait(new Trait(key));
+                info.Hero.RemoveAllTrait();
+                foreach (var key in traitKeys)
+                {
+                    info.Hero.AddTrait(new Trait(key));
+                }
             }
-        });
+        );
     }
 
     public void UpdateHeroDeck(DungeonType dungeonType, string heroCode, bool isInDeck)
     {
-        if (dungeonType == DungeonType.Stage && !IsRunning && GetHeroInfo(dungeonType, heroCode) is { Hero.IsUnlock: true, DeckState: not DeckState.Banned } info)
+        if (
+            dungeonType == DungeonType.Stage
+            && !IsRunning
+            && GetHeroInfo(dungeonType, heroCode) is { Hero.IsUnlock: true, DeckState: not DeckState.Banned } info
+        )
         {
             info.SetDeckState(isInDeck ? DeckState.Pile : DeckState.Out);
             Dungeon.UpdateHeroPriorityList();
@@ -187,17 +253,20 @@ public sealed partial class Game
         }
     }
 
-    private static bool IsStageOrMirrored(DungeonType type) => type == DungeonType.Stage || MirroredTypes.Contains(type);
+    private static bool IsStageOrMirrored(DungeonType type) =>
+        type == DungeonType.Stage || MirroredTypes.Contains(type);
 
     private static DungeonType OtherGuildWarSide(DungeonType side) =>
         side == DungeonType.GuildWarDefense ? DungeonType.GuildWarOffense : DungeonType.GuildWarDefense;
 
     private bool CanAttackInGuildWar(HeroInfo info) =>
-        GetHeroInfo(DungeonType.GuildWarDefense, info.Hero.Code) is not { IsInBattle: true } && !DeadHeroInfos.Contains(info.Hero.Code);
+        GetHeroInfo(DungeonType.GuildWarDefense, info.Hero.Code) is not { IsInBattle: true }
+        && !DeadHeroInfos.Contains(info.Hero.Code);
 
     private List<HeroInfo> GetBattleHeroes(DungeonType type) => [.. GetHeroInfos(type).Where(info => info.IsInBattle)];
 
-    private List<HeroInfo> GetCopies(string heroCode) => [.. MirroredTypes.Select(type => GetHeroInfo(type, heroCode)).OfType<HeroInfo>()];
+    private List<HeroInfo> GetCopies(string heroCode) =>
+        [.. MirroredTypes.Select(type => GetHeroInfo(type, heroCode)).OfType<HeroInfo>()];
 
     /// <summary>Changes a hero's record and, on a guild-war side, the same hero's record on the other side.</summary>
     private void ForMirroredHeroes(DungeonType type, string heroCode, bool mirrors, Action<HeroInfo> change)
@@ -217,6 +286,9 @@ public sealed partial class Game
     private List<T> OrderByHeroPriority<T>(IEnumerable<T> items, Func<T, string> getHeroCode)
     {
         var codes = Dungeon.GetHeroPriorityList();
-        return [.. items.OrderBy(item => codes.IndexOf(getHeroCode(item)) is >= 0 and var index ? index : int.MaxValue)];
+        return
+        [
+            .. items.OrderBy(item => codes.IndexOf(getHeroCode(item)) is >= 0 and var index ? index : int.MaxValue),
+        ];
     }
 }

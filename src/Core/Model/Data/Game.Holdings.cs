@@ -72,7 +72,10 @@ public sealed partial class Game
             heroes = heroes.Concat(GetHeroInfos(OtherGuildWarSide(dungeonType)));
         }
 
-        var inUse = heroes.Where(hero => hero.IsInBattle).SelectMany(hero => hero.GetCurrentEquipPreset().Values).ToHashSet();
+        var inUse = heroes
+            .Where(hero => hero.IsInBattle)
+            .SelectMany(hero => hero.GetCurrentEquipPreset().Values)
+            .ToHashSet();
         return ItemInfos.Values.Where(info => info.HasState(itemStates) && !inUse.Contains(info.Key));
     }
 

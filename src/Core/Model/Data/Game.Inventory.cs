@@ -12,10 +12,12 @@ public sealed partial class Game
         {
             null => true,
             ICurrencyItem currency => CanAddCurrency(currency),
-            LevelCard card => GetHeroInfo(itemState.GetDungeonType(), card.HeroCode) is { IsInBattle: true, Hero.IsMaxLevel: false },
+            LevelCard card => GetHeroInfo(itemState.GetDungeonType(), card.HeroCode)
+                is { IsInBattle: true, Hero.IsMaxLevel: false },
             HeroCard card => GetHeroInfo(itemState.GetDungeonType(), card.HeroCode) is { DeckState: > DeckState.Out },
             IStorableItem storable => !ItemInfos.ContainsKey(storable.Key),
-            CustomItem custom => custom.Count > 0 || (custom.Count < 0 && GetCustomItemCount(custom.Code) + custom.Count >= 0),
+            CustomItem custom => custom.Count > 0
+                || (custom.Count < 0 && GetCustomItemCount(custom.Code) + custom.Count >= 0),
             ProfileIcon icon => !ProfileIconCodes.Contains(icon.Code),
             Skin skin => !SkinCodes.Contains(skin.Code),
             TormentScroll scroll => scroll.IsValid && TormentScrolls.Count < GetTormentScrollMaxCount(),
@@ -66,7 +68,8 @@ public sealed partial class Game
     /// <summary>Takes the price when the player holds it. No price is always paid.</summary>
     public bool TryPay(ICurrencyItem? price) => TryAddItem(price?.Reverse(), ItemState.Bag);
 
-    public bool TryConsumeCustomItem(CustomItemCode code, long count) => TryAddItem(new CustomItem(code, -count), ItemState.Bag);
+    public bool TryConsumeCustomItem(CustomItemCode code, long count) =>
+        TryAddItem(new CustomItem(code, -count), ItemState.Bag);
 
     public void AddStorableItem(IStorableItem item, ItemState itemState)
     {
@@ -79,7 +82,9 @@ public sealed partial class Game
         var state = item switch
         {
             Potion => itemState | ItemState.Lock,
-            Equip equip when equip.Grade.IsUnique() && !equip.IsEthereal => itemState | ItemState.Unidentified | ItemState.Lock,
+            Equip equip when equip.Grade.IsUnique() && !equip.IsEthereal => itemState
+                | ItemState.Unidentified
+                | ItemState.Lock,
             Equip => itemState | ItemState.Unidentified,
             Core => (itemState & ~ItemState.Bag) | ItemState.Core | ItemState.Unidentified,
             _ => itemState,
@@ -98,7 +103,10 @@ public sealed partial class Game
     /// <summary>Equipment and cores are broken down for their stones; a locked or worn core always stays.</summary>
     public void RemoveItem(IStorableItem item, bool ignoreLock)
     {
-        if (!ItemInfos.TryGetValue(item.Key, out var info) || (info.HasState(ItemState.Lock) && (!ignoreLock || item is Core)))
+        if (
+            !ItemInfos.TryGetValue(item.Key, out var info)
+            || (info.HasState(ItemState.Lock) && (!ignoreLock || item is Core))
+        )
         {
             return;
         }
@@ -262,7 +270,9 @@ public sealed partial class Game
     }
 
     private void AddToBalance(ICurrencyItem amount) =>
-        Currencies[amount.Key] = Currencies.TryGetValue(amount.Key, out var held) ? (ICurrencyItem)held.Add(amount.Count) : amount;
+        Currencies[amount.Key] = Currencies.TryGetValue(amount.Key, out var held)
+            ? (ICurrencyItem)held.Add(amount.Count)
+            : amount;
 
     private void AddSoulCrystals(long amount)
     {

@@ -4,8 +4,12 @@ public sealed partial class Game
 {
     private static readonly MarketProductCode[] ProductsBarredInHardcore =
     [
-        MarketProductCode.gold1, MarketProductCode.gold2, MarketProductCode.gold3,
-        MarketProductCode.uncommon_equip_box, MarketProductCode.armor_equip_box, MarketProductCode.weapon_equip_box,
+        MarketProductCode.gold1,
+        MarketProductCode.gold2,
+        MarketProductCode.gold3,
+        MarketProductCode.uncommon_equip_box,
+        MarketProductCode.armor_equip_box,
+        MarketProductCode.weapon_equip_box,
     ];
 
     public void RechargeAllMarketProduct()
@@ -60,7 +64,10 @@ public sealed partial class Game
         }
 
         var offer = product.ProductBase;
-        var awaitsPreviousStep = offer.IsStepUpProduct && MarketProducts.TryGetValue(offer.PreviousStepCode, out var previous) && previous.Total == 0;
+        var awaitsPreviousStep =
+            offer.IsStepUpProduct
+            && MarketProducts.TryGetValue(offer.PreviousStepCode, out var previous)
+            && previous.Total == 0;
         if (offer.CostItem is OrvikCoin || Statistics.UnlockedDifficult < offer.Difficulty || awaitsPreviousStep)
         {
             return;
@@ -76,7 +83,11 @@ public sealed partial class Game
     /// <summary>Grants a product that is paid by watching an advertisement; no coupon is taken.</summary>
     public void BuyProductWithAds(MarketProductCode code)
     {
-        if (MarketProducts.TryGetValue(code, out var product) && product.ProductBase.CostItem is AdsCoupon && TryConsumeMarketProduct(product))
+        if (
+            MarketProducts.TryGetValue(code, out var product)
+            && product.ProductBase.CostItem is AdsCoupon
+            && TryConsumeMarketProduct(product)
+        )
         {
             GrantAll(product.ProductBase.UnPackedSaleItems(this));
         }
@@ -85,7 +96,11 @@ public sealed partial class Game
     /// <summary>Starts the time limit of a one-time offer, the first time its event happens.</summary>
     public void UpdateSuddenMarketProduct(MarketProductCode marketProductCode)
     {
-        if (DataBase.MarketProductBases.TryGetValue(marketProductCode, out var offer) && offer.IsTutorialProduct && !Statistics.Tutorials.ContainsKey(offer.TutorialCode))
+        if (
+            DataBase.MarketProductBases.TryGetValue(marketProductCode, out var offer)
+            && offer.IsTutorialProduct
+            && !Statistics.Tutorials.ContainsKey(offer.TutorialCode)
+        )
         {
             Statistics.Tutorials[offer.TutorialCode] = Clock.UtcNow;
         }

@@ -132,12 +132,22 @@ public sealed partial class Game
         }
         else if (offer.RechargeSeconds < 0 && product.Count != (Fixed)(offer.MaxCount - product.Total))
         {
-            MarketProducts[offer.Code] = new MarketProduct(offer.Code, (Fixed)(offer.MaxCount - product.Total), product.Total, false);
+            MarketProducts[offer.Code] = new MarketProduct(
+                offer.Code,
+                (Fixed)(offer.MaxCount - product.Total),
+                product.Total,
+                false
+            );
         }
     }
 
     private List<string> GetHeroCodesWithout(DungeonType type) =>
-        [.. DataBase.GetEntityBases<HeroBase>().Select(hero => hero.Code).Where(code => GetHeroInfo(type, code) is null)];
+        [
+            .. DataBase
+                .GetEntityBases<HeroBase>()
+                .Select(hero => hero.Code)
+                .Where(code => GetHeroInfo(type, code) is null),
+        ];
 
     private void AddLockedHero(string code, DungeonType[] types)
     {

@@ -9,11 +9,26 @@ public sealed partial class Game
         const string Earrings = "Earrings";
         const string Necklace = "Necklace";
         var random = new CoreRandom();
-        foreach (var old in GetItems<Equip>().Where(equip => equip is { Grade: EquipGrade.Legendary, EquipBase.Line: Earrings or Necklace }))
+        foreach (
+            var old in GetItems<Equip>()
+                .Where(equip => equip is { Grade: EquipGrade.Legendary, EquipBase.Line: Earrings or Necklace })
+        )
         {
             var otherLine = old.EquipBase.Line == Earrings ? Necklace : Earrings;
-            var otherDice = new EquipDice(old.Difficult, old.Stage, Fixed.Zero, old.Grade, old.Grade, EquipType.Accessory, otherLine, "");
-            AddAtLevel(EquipDice.CastEquip(old.EquipBase, old.Grade, old.Difficult, old.Stage, random, -1, -1), old.Level);
+            var otherDice = new EquipDice(
+                old.Difficult,
+                old.Stage,
+                Fixed.Zero,
+                old.Grade,
+                old.Grade,
+                EquipType.Accessory,
+                otherLine,
+                ""
+            );
+            AddAtLevel(
+                EquipDice.CastEquip(old.EquipBase, old.Grade, old.Difficult, old.Stage, random, -1, -1),
+                old.Level
+            );
             AddAtLevel(otherDice.Cast(random), old.Level);
             RemoveItem(old, ignoreLock: true);
         }
@@ -66,7 +81,11 @@ public sealed partial class Game
 
     private void MigrationData_1_16_3()
     {
-        RestartQuests(GetQuests(QuestType.NormalGoldPass).Concat(GetQuests(QuestType.NightmareGoldPass)).Where(quest => quest.Item is EquipDice));
+        RestartQuests(
+            GetQuests(QuestType.NormalGoldPass)
+                .Concat(GetQuests(QuestType.NightmareGoldPass))
+                .Where(quest => quest.Item is EquipDice)
+        );
         MigrationData_1_16_1();
     }
 
@@ -120,11 +139,21 @@ public sealed partial class Game
     private void MigrationData_1_33_1() => EndDungeonPass(QuestType.DungeonGoldPass, QuestType.DungeonPass);
 
     private void MigrationData_1_37_1() =>
-        DungeonPassMigrationData(QuestType.DungeonGoldPass2, QuestType.DungeonPass2, QuestType.DungeonPass, QuestType.DungeonGoldPass);
+        DungeonPassMigrationData(
+            QuestType.DungeonGoldPass2,
+            QuestType.DungeonPass2,
+            QuestType.DungeonPass,
+            QuestType.DungeonGoldPass
+        );
 
     private void MigrationData_1_51_1()
     {
-        DungeonPassMigrationData(QuestType.DungeonGoldPass, QuestType.DungeonPass, QuestType.DungeonGoldPass2, QuestType.DungeonPass2);
+        DungeonPassMigrationData(
+            QuestType.DungeonGoldPass,
+            QuestType.DungeonPass,
+            QuestType.DungeonGoldPass2,
+            QuestType.DungeonPass2
+        );
         foreach (var side in (DungeonType[])[DungeonType.GuildWarDefense, DungeonType.GuildWarOffense])
         {
             foreach (var info in GetRecords(side))
@@ -182,7 +211,9 @@ public sealed partial class Game
                 {
                     var (limit, separator) = value > max ? (max, " | ") : (min, " ");
                     equip.Attributes[key] = limit;
-                    CoreDebug.LogWarning($"[MigrationData_1_29_2] FixEquipBug {User.GameId}{separator}{equip.Id} {equip.Code} {key} {value}=>{limit}");
+                    CoreDebug.LogWarning(
+                        $"[MigrationData_1_29_2] FixEquipBug {User.GameId}{separator}{equip.Id} {equip.Code} {key} {value}=>{limit}"
+                    );
                 }
             }
         }
@@ -201,7 +232,11 @@ public sealed partial class Game
         Settings.HardcoreOfflinePlay = true;
         foreach (var info in HeroInfos.Values)
         {
-            info.Auto = Rebuild(info, info.IsAutoPresetOn, info.IsAutoPresetOn ? AutoEquipMode.TopPreset : AutoEquipMode.EachFloor);
+            info.Auto = Rebuild(
+                info,
+                info.IsAutoPresetOn,
+                info.IsAutoPresetOn ? AutoEquipMode.TopPreset : AutoEquipMode.EachFloor
+            );
             if (info.DungeonType == DungeonType.Stage && Statistics.UnlockedDifficult >= DifficultyInfo.Hardcore)
             {
                 info.AutoInHardcore = Rebuild(info, isEquipOn: true, AutoEquipMode.EachFloor);
@@ -210,7 +245,10 @@ public sealed partial class Game
 
         if (IsHardcore && IsRunning)
         {
-            foreach (var entry in GetInventoryItemInfos(DungeonType.Stage, ItemState.Stash).Where(entry => entry.Item is Equip))
+            foreach (
+                var entry in GetInventoryItemInfos(DungeonType.Stage, ItemState.Stash)
+                    .Where(entry => entry.Item is Equip)
+            )
             {
                 entry.AddDeck();
             }
@@ -219,7 +257,14 @@ public sealed partial class Game
         Dungeon.UpdateHeroPriorityList();
 
         static HeroAuto Rebuild(HeroInfo info, bool isEquipOn, AutoEquipMode mode) =>
-            new() { IsStatOn = info.IsAutoStatOn, EquipBalance = info.AutoEquipBalance, Stat4 = info.AutoStat4, IsEquipOn = isEquipOn, EquipMode = mode };
+            new()
+            {
+                IsStatOn = info.IsAutoStatOn,
+                EquipBalance = info.AutoEquipBalance,
+                Stat4 = info.AutoStat4,
+                IsEquipOn = isEquipOn,
+                EquipMode = mode,
+            };
     }
 
     private void MigrationData_1_31_4()
@@ -285,7 +330,8 @@ public sealed partial class Game
     }
 
     private void MigrationData_1_49_1() =>
-        GetHeroCodesWithout(DungeonType.GuildWarDefense).ForEach(code => AddLockedHero(code, [DungeonType.GuildWarDefense, DungeonType.GuildWarOffense]));
+        GetHeroCodesWithout(DungeonType.GuildWarDefense)
+            .ForEach(code => AddLockedHero(code, [DungeonType.GuildWarDefense, DungeonType.GuildWarOffense]));
 
     private void MigrationData_1_53_1() => UpdateEquipCollectedCount();
 
@@ -301,9 +347,11 @@ public sealed partial class Game
 
     private void MigrationData_1_59_1() => AddNewDefense(this);
 
-    private void MigrationData_1_61_2() => FindExtendedFestival(FestivalType.Summer)?.EndTime = Clock.UtcNow.AddDays(-1);
+    private void MigrationData_1_61_2() =>
+        FindExtendedFestival(FestivalType.Summer)?.EndTime = Clock.UtcNow.AddDays(-1);
 
-    private void MigrationData_1_62_3() => FindExtendedFestival(FestivalType.Bingo)?.EndTime = DataBase.FestivalBases[FestivalType.Bingo].EndTime;
+    private void MigrationData_1_62_3() =>
+        FindExtendedFestival(FestivalType.Bingo)?.EndTime = DataBase.FestivalBases[FestivalType.Bingo].EndTime;
 
     private void MigrationData_1_64_1()
     {
@@ -328,7 +376,11 @@ public sealed partial class Game
 
     private void MigrationData_1_64_4()
     {
-        for (var code = MarketProductCode.chance_core_first_identify_1; code <= MarketProductCode.chance_core_first_identify_5; code++)
+        for (
+            var code = MarketProductCode.chance_core_first_identify_1;
+            code <= MarketProductCode.chance_core_first_identify_5;
+            code++
+        )
         {
             MarketProducts.Remove(code);
         }
@@ -365,7 +417,10 @@ public sealed partial class Game
     {
         foreach (var hero in GetRecords(DungeonType.ChaosOfTower).Select(info => info.Hero))
         {
-            if (TryGetHeroInfo(DungeonType.Stage, hero.Code, out var source) && hero.GradeSkills.Except(source.Hero.GradeSkills).Any())
+            if (
+                TryGetHeroInfo(DungeonType.Stage, hero.Code, out var source)
+                && hero.GradeSkills.Except(source.Hero.GradeSkills).Any()
+            )
             {
                 CopyToTower(source);
             }
@@ -379,7 +434,12 @@ public sealed partial class Game
     }
 
     /// <summary>Ends one season of the dungeon pass and starts another.</summary>
-    private void DungeonPassMigrationData(QuestType endDungeonGoldPass, QuestType endDungeonPass, QuestType restartDungeonGoldPass, QuestType restartDungeonPass)
+    private void DungeonPassMigrationData(
+        QuestType endDungeonGoldPass,
+        QuestType endDungeonPass,
+        QuestType restartDungeonGoldPass,
+        QuestType restartDungeonPass
+    )
     {
         EndDungeonPass(endDungeonGoldPass, endDungeonPass);
         RestartQuests(GetQuests(restartDungeonGoldPass).Concat(GetQuests(restartDungeonPass)));
@@ -388,7 +448,10 @@ public sealed partial class Game
     /// <summary>A buyer of the gold pass gets all that is left of it; the free track pays what was reached.</summary>
     private void EndDungeonPass(QuestType goldPass, QuestType freePass)
     {
-        if (HasCustomItem(CustomItemCode.DungeonGoldPass) && MarketProducts.ContainsKey(MarketProductCode.dungeon_gold_pass))
+        if (
+            HasCustomItem(CustomItemCode.DungeonGoldPass)
+            && MarketProducts.ContainsKey(MarketProductCode.dungeon_gold_pass)
+        )
         {
             CustomItems.Remove(CustomItemCode.DungeonGoldPass);
             MarketProducts.Remove(MarketProductCode.dungeon_gold_pass);
@@ -398,9 +461,11 @@ public sealed partial class Game
         PayOutFinishedQuests(freePass);
     }
 
-    private void PayOutOpenQuests(QuestType type) => PayOut(GetQuests(type).Where(quest => GetQuestScore(quest) is not (null or CompletedScore)));
+    private void PayOutOpenQuests(QuestType type) =>
+        PayOut(GetQuests(type).Where(quest => GetQuestScore(quest) is not (null or CompletedScore)));
 
-    private void PayOutFinishedQuests(QuestType type) => PayOut(GetQuests(type).Where(quest => GetQuestScore(quest) == quest.TargetScore));
+    private void PayOutFinishedQuests(QuestType type) =>
+        PayOut(GetQuests(type).Where(quest => GetQuestScore(quest) == quest.TargetScore));
 
     private void PayOut(IEnumerable<QuestBase> quests) => GrantAll(quests.Select(TakeQuestReward).OfType<IItem>());
 
@@ -413,7 +478,8 @@ public sealed partial class Game
     }
 
     /// <summary>Every record of a type, with the guild-war attackers that cannot fight just now.</summary>
-    private List<HeroInfo> GetRecords(DungeonType type) => [.. HeroInfos.Values.Where(info => info.DungeonType == type)];
+    private List<HeroInfo> GetRecords(DungeonType type) =>
+        [.. HeroInfos.Values.Where(info => info.DungeonType == type)];
 
     private void ReturnToPile(DungeonType type)
     {
@@ -428,7 +494,11 @@ public sealed partial class Game
         for (var index = 0; index < HardcorePresetIndex; index++)
         {
             var preset = info.GetEquipPreset(index);
-            foreach (var (part, _) in preset.Where(entry => GetItem(entry.Value) is null or Equip { IsEthereal: true }).ToList())
+            foreach (
+                var (part, _) in preset
+                    .Where(entry => GetItem(entry.Value) is null or Equip { IsEthereal: true })
+                    .ToList()
+            )
             {
                 if (index == info.EquipPresetIndex)
                 {
@@ -464,5 +534,9 @@ public sealed partial class Game
 
     /// <summary>The document's festival when the static data now lets it end later.</summary>
     private FestivalData? FindExtendedFestival(FestivalType type) =>
-        Festival.Find(type) is { } festival && DataBase.FestivalBases.TryGetValue(type, out var record) && record.EndTime > festival.EndTime ? festival : null;
+        Festival.Find(type) is { } festival
+        && DataBase.FestivalBases.TryGetValue(type, out var record)
+        && record.EndTime > festival.EndTime
+            ? festival
+            : null;
 }

@@ -15,13 +15,18 @@ public sealed partial class Game
         };
 
     public void MountItem(DungeonType dungeonType, string heroCode, string itemKey, bool recursiveCall) =>
-        ForMirroredHeroes(dungeonType, heroCode, recursiveCall, hero =>
-        {
-            if (ItemInfos.TryGetValue(itemKey, out var entry) && CanMountItem(hero, entry))
+        ForMirroredHeroes(
+            dungeonType,
+            heroCode,
+            recursiveCall,
+            hero =>
             {
-                MountItem(hero, entry);
+                if (ItemInfos.TryGetValue(itemKey, out var entry) && CanMountItem(hero, entry))
+                {
+                    MountItem(hero, entry);
+                }
             }
-        });
+        );
 
     public void UnmountItem(DungeonType dungeonType, string heroCode, string itemKey, bool recursiveCall)
     {
@@ -35,41 +40,88 @@ public sealed partial class Game
     public void ReplaceEquips(DungeonType dungeonType, string heroCode, IEnumerable<Equip> equips, bool recursiveCall)
     {
         var allowed = equips.Where(equip => IsAllowedIn(dungeonType, equip)).ToList();
-        ForMirroredHeroes(dungeonType, heroCode, recursiveCall, hero =>
-        {
-            allowed.ForEach(equip => equip.Info?.Identify());
-            hero.ReplaceEquipsInPreset(allowed, this, shouldCleanup: true);
-        });
+        ForMirroredHeroes(
+            dungeonType,
+            heroCode,
+            recursiveCall,
+            hero =>
+            {
+                allowed.ForEach(equip => equip.Info?.Identify());
+                hero.ReplaceEquipsInPreset(allowed, this, shouldCleanup: true);
+            }
+        );
     }
 
     public void ChangeEquipPresetIndex(DungeonType dungeonType, string heroCode, int index, bool recursiveCall) =>
         ForMirroredHeroes(dungeonType, heroCode, recursiveCall, hero => hero.ChangeEquipPresetIndex(index, this));
 
     public void MountEquipAuto(HeroInfo heroInfo, Room room) =>
-        ReplaceEquips(heroInfo.DungeonType, heroInfo.Hero.Code, GetMountableTopPointEquips(heroInfo, room), recursiveCall: true);
+        ReplaceEquips(
+            heroInfo.DungeonType,
+            heroInfo.Hero.Code,
+            GetMountableTopPointEquips(heroInfo, room),
+            recursiveCall: true
+        );
 
     /// <summary>The best equipment that the hero can wear in a room, by its own stats and balance setting.</summary>
     public List<Equip> GetMountableTopPointEquips(HeroInfo heroInfo, Room room) =>
-        GetMountableTopPointEquips(heroInfo, room, heroInfo.Hero.Stat4, heroInfo.GetCurrentAuto().EquipBalance, includesInUse: true);
+        GetMountableTopPointEquips(
+            heroInfo,
+            room,
+            heroInfo.Hero.Stat4,
+            heroInfo.GetCurrentAuto().EquipBalance,
+            includesInUse: true
+        );
 
-    public List<Equip> GetMountableTopPointEquips(HeroInfo heroInfo, Room room, Stat4 stat4, int equipBalance, bool includesInUse)
+    public List<Equip> GetMountableTopPointEquips(
+        HeroInfo heroInfo,
+        Room room,
+        Stat4 stat4,
+        int equipBalance,
+        bool includesInUse
+    )
     {
         HeroAuto.GetBalances(equipBalance, out var offensivePow, out var defensivePow);
         return GetMountableTopPointEquips(heroInfo, room, stat4, offensivePow, defensivePow, includesInUse);
     }
 
     /// <summary>Chooses in two passes, so that the parts chosen first are weighed again beside the later ones.</summary>
-    public List<Equip> GetMountableTopPointEquips(HeroInfo heroInfo, Room room, Stat4 stat4, float offensivePow, float defensivePow, bool includesInUse)
+    public List<Equip> GetMountableTopPointEquips(
+        HeroInfo heroInfo,
+        Room room,
+        Stat4 stat4,
+        float offensivePow,
+        float defensivePow,
+        bool includesInUse
+    )
     {
         var spawner = SpawnerFactory.CreateHeroSpawner(heroInfo, this);
         var reserved = includesInUse ? [] : GetEquipIdsOfOthers(heroInfo);
         var candidates = GetItems<Equip>()
-            .Where(equip => IsAllowedIn(heroInfo.DungeonType, equip) && !IsSealed(equip) && !reserved.Contains(equip.Id))
+            .Where(equip =>
+                IsAllowedIn(heroInfo.DungeonType, equip) && !IsSealed(equip) && !reserved.Contains(equip.Id)
+            )
             .Where(equip => heroInfo.AllowsUseEquip(equip, room.Stage, stat4, this))
             .ToList();
         var preparer = room.CombatPreparer ?? Dungeon.GetCombatPreparer();
-        var firstChoice = RecognizeTopPointEquips(heroInfo, spawner, preparer, candidates, offensivePow, defensivePow, []);
-        return RecognizeTopPointEquips(heroInfo, spawner, preparer, candidates, offensivePow, defensivePow, firstChoice);
+        var firstChoice = RecognizeTopPointEquips(
+            heroInfo,
+            spawner,
+            preparer,
+            candidates,
+            offensivePow,
+            defensivePow,
+            []
+        );
+        return RecognizeTopPointEquips(
+            heroInfo,
+            spawner,
+            preparer,
+            candidates,
+            offensivePow,
+            defensivePow,
+            firstChoice
+        );
     }
 
     /// <summary>Part by part, swaps in the candidate that scores best, even when the part scored better before.</summary>
@@ -80,7 +132,8 @@ public sealed partial class Game
         List<Equip> candidates,
         float offensivePow,
         float defensivePow,
-        List<Equip> current)
+        List<Equip> current
+    )
     {
         var (heroBase, level) = (heroInfo.HeroBase, heroInfo.Hero.Level);
         spawner.CreateCombat(preparer, current).CalculatePoints(heroBase, level, out var offensive, out var defensive);
@@ -90,7 +143,11 @@ public sealed partial class Game
             var best = candidates
                 .Where(equip => equip.EquipBase.Part == part)
                 .Select(List<Equip> (equip) => [.. others, equip])
-                .MaxBy(equips => spawner.CreateCombat(preparer, equips).CalculateTotalPoint(heroBase, offensive, defensive, offensivePow, defensivePow, level));
+                .MaxBy(equips =>
+                    spawner
+                        .CreateCombat(preparer, equips)
+                        .CalculateTotalPoint(heroBase, offensive, defensive, offensivePow, defensivePow, level)
+                );
             current = best ?? current;
         }
 
@@ -104,7 +161,12 @@ public sealed partial class Game
         equip.Grade.IsUnique() && !equip.IsEthereal && equip.Info?.HasState(ItemState.Unidentified) == true;
 
     private HashSet<string> GetEquipIdsOfOthers(HeroInfo hero) =>
-        [.. GetHeroInfos(hero.DungeonType).Where(other => other != hero).SelectMany(other => other.EquipPresets).SelectMany(preset => preset.Values)];
+        [
+            .. GetHeroInfos(hero.DungeonType)
+                .Where(other => other != hero)
+                .SelectMany(other => other.EquipPresets)
+                .SelectMany(preset => preset.Values),
+        ];
 
     private IEnumerable<HeroInfo> GetAllRecords(string heroCode) =>
         Enum.GetValues<DungeonType>().Select(type => GetHeroInfo(type, heroCode)).OfType<HeroInfo>();
@@ -117,7 +179,8 @@ public sealed partial class Game
                 hero.Hero.AddTrait(trait);
                 ItemInfos.Remove(entry.Key);
                 break;
-            case Potion potion when potion.Code == TimeWarpPotionCode || entry.HasState(hero.DungeonType.GetDefaultItemState()):
+            case Potion potion
+                when potion.Code == TimeWarpPotionCode || entry.HasState(hero.DungeonType.GetDefaultItemState()):
                 hero.Hero.AddPotion(potion, 1);
                 TakeFromStack(potion, 1);
                 break;

@@ -60,7 +60,9 @@ public sealed partial class Game
             return true;
         }
 
-        CoreDebug.Log($"[VerifyPayload] It is old payloadBundle Id. Client Id:{PayloadId} + 1 != Server Id:{bundle.Id}");
+        CoreDebug.Log(
+            $"[VerifyPayload] It is old payloadBundle Id. Client Id:{PayloadId} + 1 != Server Id:{bundle.Id}"
+        );
         return false;
     }
 

@@ -16,7 +16,9 @@ public sealed partial class Game
         TryUpdateContents();
         if (scoreType != ScoreType.TormentPassPoint || Level > 0)
         {
-            foreach (var quest in GetQuests(scoreType).Where(quest => difficult == 0 || IsOfDifficulty(quest, difficult)))
+            foreach (
+                var quest in GetQuests(scoreType).Where(quest => difficult == 0 || IsOfDifficulty(quest, difficult))
+            )
             {
                 RaiseQuestScore(quest, (GetQuestScore(quest) ?? 0) + score);
             }
@@ -42,7 +44,11 @@ public sealed partial class Game
     public bool TryCompleteQuest(string questKey, out IItem? unpackedItem)
     {
         unpackedItem = null;
-        if (!DataBase.QuestBases.TryGetValue(questKey, out var quest) || quest.QuestType.IsObsolete() || GetQuestScore(quest) != quest.TargetScore)
+        if (
+            !DataBase.QuestBases.TryGetValue(questKey, out var quest)
+            || quest.QuestType.IsObsolete()
+            || GetQuestScore(quest) != quest.TargetScore
+        )
         {
             return false;
         }
@@ -59,7 +65,9 @@ public sealed partial class Game
     /// <summary>Marks a finished guild quest as taken. The caller grants its rewards.</summary>
     public bool CompleteGuildQuest(string questKey)
     {
-        var entry = GuildQuestScores.FirstOrDefault(entry => entry.Key == questKey && entry.Score == DataBase.GuildQuestBases[entry.Key].TargetScore);
+        var entry = GuildQuestScores.FirstOrDefault(entry =>
+            entry.Key == questKey && entry.Score == DataBase.GuildQuestBases[entry.Key].TargetScore
+        );
         if (entry is null)
         {
             return false;
@@ -100,18 +108,23 @@ public sealed partial class Game
             return;
         }
 
-        GrantAll(rank.Rewards.SelectMany(reward => ItemHelper.UnpackRewardItem(reward, DefaultCaster.BonusRemovedCaster)));
+        GrantAll(
+            rank.Rewards.SelectMany(reward => ItemHelper.UnpackRewardItem(reward, DefaultCaster.BonusRemovedCaster))
+        );
         if (rankType == RankType.Arena)
         {
             SetHighScore(ScoreType.ArenaRewardHigh, rank.Difficult, rank.RankScore);
         }
     }
 
-    private static IEnumerable<QuestBase> GetQuests(QuestType type) => DataBase.QuestBases.Values.Where(quest => quest.QuestType == type);
+    private static IEnumerable<QuestBase> GetQuests(QuestType type) =>
+        DataBase.QuestBases.Values.Where(quest => quest.QuestType == type);
 
-    private static IEnumerable<QuestBase> GetQuests(ScoreType type) => DataBase.QuestBases.Values.Where(quest => quest.ScoreType == type);
+    private static IEnumerable<QuestBase> GetQuests(ScoreType type) =>
+        DataBase.QuestBases.Values.Where(quest => quest.ScoreType == type);
 
-    private static bool IsOfDifficulty(QuestBase quest, int difficult) => quest.Difficult == 0 || quest.Difficult == difficult;
+    private static bool IsOfDifficulty(QuestBase quest, int difficult) =>
+        quest.Difficult == 0 || quest.Difficult == difficult;
 
     private int? GetQuestScore(QuestBase quest) => QuestScores.TryGetValue(quest.Key, out var score) ? score : null;
 
@@ -171,7 +184,10 @@ public sealed partial class Game
 
     private void GetGuildWarRankReward()
     {
-        if (ServerBoard.HasGuildWarRankRewards(Progress.GuildWarRewardedSeason) && ServerWorld.GetGuildWarRankReward(User.GameId) == GuildWarCode.Ok)
+        if (
+            ServerBoard.HasGuildWarRankRewards(Progress.GuildWarRewardedSeason)
+            && ServerWorld.GetGuildWarRankReward(User.GameId) == GuildWarCode.Ok
+        )
         {
             Progress.GuildWarRewardedSeason = ServerBoard.GuildWarSeason - 1;
         }
@@ -197,5 +213,6 @@ public sealed partial class Game
             _ => throw new UnreachableException(),
         };
 
-    private void AddFestivalPoint(FestivalType type, int index, int point) => Festival.AddFestivalPoint(this, type, index, point);
+    private void AddFestivalPoint(FestivalType type, int index, int point) =>
+        Festival.AddFestivalPoint(this, type, index, point);
 }

@@ -53,10 +53,12 @@ public sealed partial class Game
     }
 
     public bool IsInvalidHeroDeckCount() =>
-        GetHeroInfos(DungeonType.Stage).Count(info => info.DeckState.IsInDeck()) != Dungeon.GetRequiredHeroCountToDeck();
+        GetHeroInfos(DungeonType.Stage).Count(info => info.DeckState.IsInDeck())
+        != Dungeon.GetRequiredHeroCountToDeck();
 
     public bool IsInvalidEquipDeckCount() =>
-        GetInventoryItemInfos(DungeonType.Stage, ItemState.Deck).Count() < Dungeon.GetDifficultyInfo().RequiredEquipCountToDeck;
+        GetInventoryItemInfos(DungeonType.Stage, ItemState.Deck).Count()
+        < Dungeon.GetDifficultyInfo().RequiredEquipCountToDeck;
 
     /// <summary>Starts the prepared run. The scroll and the ticket are taken only once every check has passed.</summary>
     public void OpenDungeon()
@@ -186,8 +188,11 @@ public sealed partial class Game
 
     private bool DeployCardsFromBag()
     {
-        var waiting = GetItems<HeroCard>(ItemState.Bag).Where(card => GetHeroInfo(DungeonType.Stage, card.HeroCode) is not { IsInBattle: true });
-        var deployments = GetFreeBattleSlots(DungeonType.Stage).Zip(OrderByHeroPriority(waiting, card => card.HeroCode)).ToList();
+        var waiting = GetItems<HeroCard>(ItemState.Bag)
+            .Where(card => GetHeroInfo(DungeonType.Stage, card.HeroCode) is not { IsInBattle: true });
+        var deployments = GetFreeBattleSlots(DungeonType.Stage)
+            .Zip(OrderByHeroPriority(waiting, card => card.HeroCode))
+            .ToList();
         foreach (var (slot, card) in deployments)
         {
             DeployHeroInBattle(DungeonType.Stage, slot, card);
@@ -205,7 +210,10 @@ public sealed partial class Game
 
         Grant(new Potion(reserved.Code, reserved.Count));
         ReservedPotion.Remove(type);
-        if (heroes is [var first, ..] && GetItems<Potion>().Find(potion => potion.Code == TimeWarpPotionCode) is { } stack)
+        if (
+            heroes is [var first, ..]
+            && GetItems<Potion>().Find(potion => potion.Code == TimeWarpPotionCode) is { } stack
+        )
         {
             for (var i = 0; i < reserved.Count; i++)
             {

@@ -6,7 +6,9 @@ public sealed partial class Game
 
     /// <summary>The offer of the daily, weekly or skin store under a key.</summary>
     public StoreProduct? FindStoreProduct(string key) =>
-        DailyStoreProducts.TryGetValue(key, out var product) || WeeklyStoreProducts.TryGetValue(key, out product) || SkinStoreProducts.TryGetValue(key, out product)
+        DailyStoreProducts.TryGetValue(key, out var product)
+        || WeeklyStoreProducts.TryGetValue(key, out product)
+        || SkinStoreProducts.TryGetValue(key, out product)
             ? product
             : null;
 
@@ -24,11 +26,17 @@ public sealed partial class Game
     }
 
     public void RefreshDailyStore() =>
-        Restock(DailyStoreProducts, DailyStore.DrawOffers(RandomGenerator.CreateRandom(), offersEgoDigest: AreArtifactsUnlocked));
+        Restock(
+            DailyStoreProducts,
+            DailyStore.DrawOffers(RandomGenerator.CreateRandom(), offersEgoDigest: AreArtifactsUnlocked)
+        );
 
     public void RefreshWeeklyStore()
     {
-        var skins = DataBase.SkinBases.Values.Where(skin => skin.IsForFree).Shuffle(RandomGenerator.CreateRandom()).Take(WeeklyStoreSize);
+        var skins = DataBase
+            .SkinBases.Values.Where(skin => skin.IsForFree)
+            .Shuffle(RandomGenerator.CreateRandom())
+            .Take(WeeklyStoreSize);
         Restock(WeeklyStoreProducts, skins.Select(skin => OfferSkin(skin, new HonorCoin(GetPrice(skin)))));
     }
 
@@ -49,7 +57,8 @@ public sealed partial class Game
         }
     }
 
-    private StoreProduct OfferSkin(SkinBase skin, ICurrencyItem price) => new(new Skin(skin.Code), price, SkinCodes.Contains(skin.Code));
+    private StoreProduct OfferSkin(SkinBase skin, ICurrencyItem price) =>
+        new(new Skin(skin.Code), price, SkinCodes.Contains(skin.Code));
 
     private bool CanBuySkin(Skin skin, ICurrencyItem? price) =>
         !SkinCodes.Contains(skin.Code) && (price is PrismStone ? skin.SkinBase.IsForPaid : skin.SkinBase.IsForFree);

@@ -14,7 +14,11 @@ public sealed partial class Game
 
     private static readonly DungeonType[] SeasonBanTypes =
     [
-        DungeonType.Arena, DungeonType.WorldBoss, DungeonType.GuildWarOffense, DungeonType.GuildWarDefense, DungeonType.ChaosOfTower,
+        DungeonType.Arena,
+        DungeonType.WorldBoss,
+        DungeonType.GuildWarOffense,
+        DungeonType.GuildWarDefense,
+        DungeonType.ChaosOfTower,
     ];
 
     public void UpdateServerBoard(ServerBoard board)
@@ -212,7 +216,10 @@ public sealed partial class Game
         }
 
         var todaysReset = currentTime.Date.AddHours(RankResetHour);
-        var charges = CountTicketCharges(currentTime > todaysReset ? todaysReset : todaysReset.AddDays(-1), currentTime);
+        var charges = CountTicketCharges(
+            currentTime > todaysReset ? todaysReset : todaysReset.AddDays(-1),
+            currentTime
+        );
         if (charges > 0)
         {
             Grant(new WorldBossTicket(charges));

@@ -54,9 +54,11 @@ public sealed partial class Game
     /// <summary>Combines stones of a grade into one of the next.</summary>
     public void SynthesizeEquipStone(EquipGrade grade)
     {
-        if (Currencies.TryGetValue(EquipStone.GetKey(grade), out var held)
+        if (
+            Currencies.TryGetValue(EquipStone.GetKey(grade), out var held)
             && held is EquipStone { CanSynthesize: true }
-            && TryPay(new EquipStone(grade, EquipStone.GetRequiredCountForSynthesis(grade))))
+            && TryPay(new EquipStone(grade, EquipStone.GetRequiredCountForSynthesis(grade)))
+        )
         {
             Grant(new EquipStone(grade + 1, 1));
         }
@@ -65,7 +67,12 @@ public sealed partial class Game
     /// <summary>The stones are spent whether or not the roll succeeds.</summary>
     public void LevelUpEquip(string equipId)
     {
-        if (!TryGetItem<Equip>(equipId, out var equip) || equip.IsMaxLevel || equip.IsEthereal || !TryPay(equip.GetCostToLevelUp()))
+        if (
+            !TryGetItem<Equip>(equipId, out var equip)
+            || equip.IsMaxLevel
+            || equip.IsEthereal
+            || !TryPay(equip.GetCostToLevelUp())
+        )
         {
             return;
         }
@@ -94,12 +101,22 @@ public sealed partial class Game
     /// <summary>Raises a fully levelled core by one grade, using up two other cores of its grade.</summary>
     public bool TrySynthesisCore(string targetCoreId, IReadOnlyList<string> materialCoreIds, CoreRandom random)
     {
-        if (IsFullCore() || !TryGetItem<Core>(targetCoreId, out var target) || !target.IsMaxLevel || target.Grade > EquipGrade.Epic)
+        if (
+            IsFullCore()
+            || !TryGetItem<Core>(targetCoreId, out var target)
+            || !target.IsMaxLevel
+            || target.Grade > EquipGrade.Epic
+        )
         {
             return false;
         }
 
-        var materials = materialCoreIds.Distinct().Select(GetItem).OfType<Core>().Where(core => core != target && core.Grade == target.Grade).ToList();
+        var materials = materialCoreIds
+            .Distinct()
+            .Select(GetItem)
+            .OfType<Core>()
+            .Where(core => core != target && core.Grade == target.Grade)
+            .ToList();
         if (materials.Count != CoreSynthesisMaterialCount || materialCoreIds.Count != CoreSynthesisMaterialCount)
         {
             return false;
@@ -120,7 +137,12 @@ public sealed partial class Game
     }
 
     /// <summary>Replaces an attribute of the target by one of its twin, which is used up.</summary>
-    public void EnchantEquip(string targetEquipId, string targetAttributeKey, string sourceEquipId, string sourceAttributeKey)
+    public void EnchantEquip(
+        string targetEquipId,
+        string targetAttributeKey,
+        string sourceEquipId,
+        string sourceAttributeKey
+    )
     {
         if (!TryGetItem<Equip>(targetEquipId, out var target) || !TryGetItem<Equip>(sourceEquipId, out var source))
         {
@@ -128,7 +150,11 @@ public sealed partial class Game
         }
 
         var isTwin = source.Id != target.Id && source.Code == target.Code && !source.IsEthereal;
-        if (!isTwin || !source.Attributes.TryGetValue(sourceAttributeKey, out var value) || !target.TryEnchantAttribute(targetAttributeKey, sourceAttributeKey, value))
+        if (
+            !isTwin
+            || !source.Attributes.TryGetValue(sourceAttributeKey, out var value)
+            || !target.TryEnchantAttribute(targetAttributeKey, sourceAttributeKey, value)
+        )
         {
             return;
         }
@@ -159,7 +185,8 @@ public sealed partial class Game
     /// <summary>Sets five time-warp potions aside for the type's next battle, once.</summary>
     public void ReservedPotionToExtraDungeon(DungeonType dungeonType)
     {
-        var stack = GetItems<Potion>().Find(potion => potion is { Code: TimeWarpPotionCode, Count: >= ReservedPotionCount });
+        var stack = GetItems<Potion>()
+            .Find(potion => potion is { Code: TimeWarpPotionCode, Count: >= ReservedPotionCount });
         if (stack is not null && !ReservedPotion.ContainsKey(dungeonType))
         {
             TakeFromStack(stack, ReservedPotionCount);

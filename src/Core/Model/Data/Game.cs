@@ -24,25 +24,61 @@ public sealed partial class Game : ObjectPayloader<Game>, IPlayer, IDiceProvider
     public PayloadBundle LastPayloadBundle { get; private set; } = new();
 
     /// <summary>The id of the last bundle made (server) or applied (client).</summary>
-    public long PayloadId { get => GetProperty<long>(); internal set => SetProperty(value); }
+    public long PayloadId
+    {
+        get => GetProperty<long>();
+        internal set => SetProperty(value);
+    }
 
     /// <summary>The account record; absent only until the server first prepares the document.</summary>
-    public User User { get => GetProperty<User>(); private set => SetProperty(value); }
+    public User User
+    {
+        get => GetProperty<User>();
+        private set => SetProperty(value);
+    }
 
-    public long StashSize { get => GetProperty<long>(); private set => SetProperty(value); }
+    public long StashSize
+    {
+        get => GetProperty<long>();
+        private set => SetProperty(value);
+    }
 
-    public long BagSize { get => GetProperty<long>(); private set => SetProperty(value); }
+    public long BagSize
+    {
+        get => GetProperty<long>();
+        private set => SetProperty(value);
+    }
 
-    public long CoreSize { get => GetProperty<long>(); private set => SetProperty(value); }
+    public long CoreSize
+    {
+        get => GetProperty<long>();
+        private set => SetProperty(value);
+    }
 
-    public int LegendaryCollectedCount { get => GetProperty<int>(); private set => SetProperty(value); }
+    public int LegendaryCollectedCount
+    {
+        get => GetProperty<int>();
+        private set => SetProperty(value);
+    }
 
-    public int SetCollectedCount { get => GetProperty<int>(); private set => SetProperty(value); }
+    public int SetCollectedCount
+    {
+        get => GetProperty<int>();
+        private set => SetProperty(value);
+    }
 
     /// <summary>The season board; absent only until the server first prepares the document.</summary>
-    public ServerBoard ServerBoard { get => GetProperty<ServerBoard>(); private set => SetProperty(value); }
+    public ServerBoard ServerBoard
+    {
+        get => GetProperty<ServerBoard>();
+        private set => SetProperty(value);
+    }
 
-    public bool AccountLinkRewarded { get => GetProperty<bool>(); private set => SetProperty(value); }
+    public bool AccountLinkRewarded
+    {
+        get => GetProperty<bool>();
+        private set => SetProperty(value);
+    }
 
     public Settings Settings { get; private set; } = new();
 
@@ -88,9 +124,17 @@ public sealed partial class Game : ObjectPayloader<Game>, IPlayer, IDiceProvider
 
     public ChaosOfTowerQuest ChaosOfTowerQuest { get; private set; } = new();
 
-    public int LastGuildWarSeason { get => GetProperty<int>(); private set => SetProperty(value); }
+    public int LastGuildWarSeason
+    {
+        get => GetProperty<int>();
+        private set => SetProperty(value);
+    }
 
-    public DateTime GuildWarForceWinTime { get => GetProperty<DateTime>(); set => SetProperty(value); }
+    public DateTime GuildWarForceWinTime
+    {
+        get => GetProperty<DateTime>();
+        set => SetProperty(value);
+    }
 
     public DictionaryPayloader<string, ICurrencyItem> Currencies { get; private set; } = [];
 
@@ -185,5 +229,6 @@ public sealed partial class Game : ObjectPayloader<Game>, IPlayer, IDiceProvider
         }
     }
 
-    private IWorld ServerWorld => World ?? throw new InvalidOperationException("[Game] This operation needs the server's world.");
+    private IWorld ServerWorld =>
+        World ?? throw new InvalidOperationException("[Game] This operation needs the server's world.");
 }

@@ -29,9 +29,11 @@ public sealed class AttendanceFestivalBehavior : FestivalBehavior<AttendanceFest
     public DictionaryPayloader<int, AttendanceScore> FestivalScores { get; private set; } = [];
 
     /// <summary>How many days must open at once for the whole calendar to fit before the end.</summary>
-    public static int GetOpenDayCount(DateTime endTime) => Math.Max(0, DayTargets.Length - (endTime.Date - Clock.UtcNow.Date).Days);
+    public static int GetOpenDayCount(DateTime endTime) =>
+        Math.Max(0, DayTargets.Length - (endTime.Date - Clock.UtcNow.Date).Days);
 
-    public bool IsGetFestivalReward(int day) => FestivalScores.TryGetValue(day, out var slot) && slot is { IsOpen: true, IsReached: true };
+    public bool IsGetFestivalReward(int day) =>
+        FestivalScores.TryGetValue(day, out var slot) && slot is { IsOpen: true, IsReached: true };
 
     /// <summary>Counts one, whatever the points, and also on a day that is not open yet.</summary>
     public override bool TryAddPoint(IPlayer player, int index, int point, out List<object>? results)
@@ -62,7 +64,8 @@ public sealed class AttendanceFestivalBehavior : FestivalBehavior<AttendanceFest
         return true;
     }
 
-    public override void UpdateFestivalContent() => FestivalScores.Values.FirstOrDefault(slot => !slot.IsOpen)?.IsOpen = true;
+    public override void UpdateFestivalContent() =>
+        FestivalScores.Values.FirstOrDefault(slot => !slot.IsOpen)?.IsOpen = true;
 
     public override void Clear(Game game)
     {

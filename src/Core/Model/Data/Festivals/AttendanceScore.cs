@@ -10,11 +10,23 @@ public sealed class AttendanceScore : ObjectPayloader<AttendanceScore>
         IsOpen = isOpen;
     }
 
-    public int Score { get => GetProperty<int>(); set => SetProperty(value); }
+    public int Score
+    {
+        get => GetProperty<int>();
+        set => SetProperty(value);
+    }
 
-    public int TargetScore { get => GetProperty<int>(); set => SetProperty(value); }
+    public int TargetScore
+    {
+        get => GetProperty<int>();
+        set => SetProperty(value);
+    }
 
-    public bool IsOpen { get => GetProperty<bool>(); set => SetProperty(value); }
+    public bool IsOpen
+    {
+        get => GetProperty<bool>();
+        set => SetProperty(value);
+    }
 
     [JsonIgnore]
     public bool IsReached => Score >= TargetScore;

@@ -24,7 +24,15 @@ public sealed class BingoFestivalBehavior : FestivalBehavior<BingoFestivalBehavi
     private static readonly int[] MissionTargetsBeforeOpening = [1, 1, 3, 3, 2, 5];
     private static readonly int[] MissionTargets = [1, 1, 1, 1, 1, 5];
     private static readonly int[] ShopStock = [1, 1, 1, 1, 5, 5];
-    private static readonly ICurrencyItem[] ShopPrices = [new Leaf(2000), new Leaf(1500), new Leaf(1000), new Leaf(1000), new Leaf(500), new Leaf(500)];
+    private static readonly ICurrencyItem[] ShopPrices =
+    [
+        new Leaf(2000),
+        new Leaf(1500),
+        new Leaf(1000),
+        new Leaf(1000),
+        new Leaf(500),
+        new Leaf(500),
+    ];
 
     /// <summary>In the order in which completed lines are paid.</summary>
     private static readonly (int Id, int[] Cells)[] Lines =
@@ -47,7 +55,11 @@ public sealed class BingoFestivalBehavior : FestivalBehavior<BingoFestivalBehavi
     public ListPayloader<int> CompletedBingo { get; private set; } = [];
 
     /// <summary>Lines completed since the last line bonus.</summary>
-    public int Point { get => GetProperty<int>(); private set => SetProperty(value); }
+    public int Point
+    {
+        get => GetProperty<int>();
+        private set => SetProperty(value);
+    }
 
     /// <summary>The missions.</summary>
     public DictionaryPayloader<int, AttendanceScore> CurrencyQuestScores { get; private set; } = [];
@@ -82,13 +94,16 @@ public sealed class BingoFestivalBehavior : FestivalBehavior<BingoFestivalBehavi
 
     /// <summary>Whether a shop slot has stock and the player can pay for it.</summary>
     public bool CanAddReward(int rewardIndex, Game game) =>
-        RewardScores.TryGetValue(rewardIndex, out var slot) && slot.IsOpen && game.IsEnoughCurrency(ShopPrices[rewardIndex]);
+        RewardScores.TryGetValue(rewardIndex, out var slot)
+        && slot.IsOpen
+        && game.IsEnoughCurrency(ShopPrices[rewardIndex]);
 
     public override bool IsCurrencyPoint() => true;
 
     public override bool IsOverlappingPoint() => true;
 
-    public override bool IsDuplicateRewardItem(int index) => CurrencyQuestScores.ContainsKey(index) || RewardScores.ContainsKey(index - FirstShopRewardIndex);
+    public override bool IsDuplicateRewardItem(int index) =>
+        CurrencyQuestScores.ContainsKey(index) || RewardScores.ContainsKey(index - FirstShopRewardIndex);
 
     public override int GetAdjustFestivalPoint(int point) => 0;
 
@@ -111,10 +126,22 @@ public sealed class BingoFestivalBehavior : FestivalBehavior<BingoFestivalBehavi
     }
 
     /// <summary>A mission's reward or a shop item.</summary>
-    public override bool TryAddDuplicatedRewardItem(IPlayer player, int point, ICurrencyItem? costItem, out List<object>? results)
+    public override bool TryAddDuplicatedRewardItem(
+        IPlayer player,
+        int point,
+        ICurrencyItem? costItem,
+        out List<object>? results
+    )
     {
         results = null;
-        if (!HasReward(point) || !(point >= FirstShopRewardIndex ? TryBuy(player, point - FirstShopRewardIndex) : TrySpendMissionScore(point)))
+        if (
+            !HasReward(point)
+            || !(
+                point >= FirstShopRewardIndex
+                    ? TryBuy(player, point - FirstShopRewardIndex)
+                    : TrySpendMissionScore(point)
+            )
+        )
         {
             return false;
         }
@@ -130,8 +157,12 @@ public sealed class BingoFestivalBehavior : FestivalBehavior<BingoFestivalBehavi
         return true;
     }
 
-    public override bool TryAddRewardItem(IPlayer player, int overlappingPoint, int rewardIndex, out List<object>? results) =>
-        TryAddRewardItem(player, rewardIndex, out results);
+    public override bool TryAddRewardItem(
+        IPlayer player,
+        int overlappingPoint,
+        int rewardIndex,
+        out List<object>? results
+    ) => TryAddRewardItem(player, rewardIndex, out results);
 
     public override void UpdateFestivalContent() => OpenSlots(CurrencyQuestScores);
 
@@ -156,7 +187,11 @@ public sealed class BingoFestivalBehavior : FestivalBehavior<BingoFestivalBehavi
         var results = new List<object>();
         foreach (var (id, cells) in Lines)
         {
-            if (cells.All(cell => BingoGrid[cell]) && !CompletedBingo.Contains(id) && HasReward(FirstLineRewardIndex + id))
+            if (
+                cells.All(cell => BingoGrid[cell])
+                && !CompletedBingo.Contains(id)
+                && HasReward(FirstLineRewardIndex + id)
+            )
             {
                 results.Add(id);
                 Grant(player, Rewards[FirstLineRewardIndex + id]);

@@ -34,7 +34,11 @@ public sealed class BoardFestivalBehavior : FestivalBehavior<BoardFestivalBehavi
     ];
 
     /// <summary>Squares walked in all.</summary>
-    public int FestivalPoint { get => GetProperty<int>(); private set => SetProperty(value); }
+    public int FestivalPoint
+    {
+        get => GetProperty<int>();
+        private set => SetProperty(value);
+    }
 
     /// <summary>Dice pieces granted today.</summary>
     public int PointPerDay { get; private set; }
@@ -66,7 +70,12 @@ public sealed class BoardFestivalBehavior : FestivalBehavior<BoardFestivalBehavi
     }
 
     /// <summary>One roll. A double pays its square twice and reports one face; any other roll reports both.</summary>
-    public override bool TryAddDuplicatedRewardItem(IPlayer player, int point, ICurrencyItem? costItem, out List<object>? results)
+    public override bool TryAddDuplicatedRewardItem(
+        IPlayer player,
+        int point,
+        ICurrencyItem? costItem,
+        out List<object>? results
+    )
     {
         if (!player.IsEnoughCurrency(costItem) || !TryDiceBoardFestival(player, out var first, out var second))
         {
@@ -105,7 +114,8 @@ public sealed class BoardFestivalBehavior : FestivalBehavior<BoardFestivalBehavi
         FestivalPoint = 0;
     }
 
-    private static EquipDice CreateEquipDice(EquipType type) => new(0, 0, Fixed.Zero, EquipGrade.Rare, EquipGrade.Set, type, "", "");
+    private static EquipDice CreateEquipDice(EquipType type) =>
+        new(0, 0, Fixed.Zero, EquipGrade.Rare, EquipGrade.Set, type, "", "");
 
     private static int RollDie() => RandomGenerator.CreateRandom().NextRange(1, 6);
 

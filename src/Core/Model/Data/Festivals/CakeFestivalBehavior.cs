@@ -13,7 +13,13 @@ public sealed class CakeFestivalBehavior : FestivalBehavior<CakeFestivalBehavior
     public const int SpecialRewardIndex = 4;
 
     private static readonly int[] LevelTargets = [0, 1000, 2000, 3000];
-    private static readonly int[][] LevelRewardIndexes = [[0, 1, 2, 3], [4, 5, 6], [7, 8], [9]];
+    private static readonly int[][] LevelRewardIndexes =
+    [
+        [0, 1, 2, 3],
+        [4, 5, 6],
+        [7, 8],
+        [9],
+    ];
 
     public CakeFestivalBehavior()
     {
@@ -21,10 +27,18 @@ public sealed class CakeFestivalBehavior : FestivalBehavior<CakeFestivalBehavior
         ResetSlots(FestivalScores, LevelTargets);
     }
 
-    public int FestivalPoint { get => GetProperty<int>(); private set => SetProperty(value); }
+    public int FestivalPoint
+    {
+        get => GetProperty<int>();
+        private set => SetProperty(value);
+    }
 
     /// <summary>Whether today's visit points are still to be had.</summary>
-    public bool ConnectionPerDay { get => GetProperty<bool>(); private set => SetProperty(value); }
+    public bool ConnectionPerDay
+    {
+        get => GetProperty<bool>();
+        private set => SetProperty(value);
+    }
 
     /// <summary>The levels; an open one has not paid today.</summary>
     public DictionaryPayloader<int, AttendanceScore> FestivalScores { get; private set; } = [];
@@ -32,9 +46,12 @@ public sealed class CakeFestivalBehavior : FestivalBehavior<CakeFestivalBehavior
     public IReadOnlyList<int> GetRewardIndex(int level) => LevelRewardIndexes.ElementAtOrDefault(level) ?? [10];
 
     public int GetLevelIndex(int rewardIndex) =>
-        Array.FindIndex(LevelRewardIndexes, indexes => indexes.Contains(rewardIndex)) is >= 0 and var level ? level : LevelTargets.Length - 1;
+        Array.FindIndex(LevelRewardIndexes, indexes => indexes.Contains(rewardIndex)) is >= 0 and var level
+            ? level
+            : LevelTargets.Length - 1;
 
-    public bool IsClearTargetPoint(int level) => FestivalPoint >= FestivalScores.Where(slot => slot.Key <= level).Sum(slot => slot.Value.TargetScore);
+    public bool IsClearTargetPoint(int level) =>
+        FestivalPoint >= FestivalScores.Where(slot => slot.Key <= level).Sum(slot => slot.Value.TargetScore);
 
     public override bool IsDuplicateRewardItem(int index) => FestivalScores.ContainsKey(index);
 
@@ -54,10 +71,20 @@ public sealed class CakeFestivalBehavior : FestivalBehavior<CakeFestivalBehavior
     }
 
     /// <summary>A level's daily rewards. One that is not due still answers true, with no results.</summary>
-    public override bool TryAddDuplicatedRewardItem(IPlayer player, int point, ICurrencyItem? costItem, out List<object>? results)
+    public override bool TryAddDuplicatedRewardItem(
+        IPlayer player,
+        int point,
+        ICurrencyItem? costItem,
+        out List<object>? results
+    )
     {
         results = [];
-        if (Rewards.Count > 0 && IsClearTargetPoint(point) && FestivalScores.TryGetValue(point, out var level) && level.IsOpen)
+        if (
+            Rewards.Count > 0
+            && IsClearTargetPoint(point)
+            && FestivalScores.TryGetValue(point, out var level)
+            && level.IsOpen
+        )
         {
             results.AddRange(GetRewardIndex(point).Where(HasReward).SelectMany(index => Grant(player, Rewards[index])));
             level.IsOpen = false;

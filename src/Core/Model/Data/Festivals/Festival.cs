@@ -11,15 +11,24 @@ public sealed class Festival : ObjectPayloader<Festival>
     /// <summary>The time of the last daily refresh.</summary>
     public DateTime LastUpdatedTime { get; private set; } = Clock.UtcNow;
 
-    public FestivalData? Find(FestivalType type) => Festivals.TryGetValue(type.ToString(), out var festival) ? festival : null;
+    public FestivalData? Find(FestivalType type) =>
+        Festivals.TryGetValue(type.ToString(), out var festival) ? festival : null;
 
-    public List<object>? AddFestivalPoint(IPlayer player, FestivalType type, int point) => AddFestivalPoint(player, type, 0, point);
+    public List<object>? AddFestivalPoint(IPlayer player, FestivalType type, int point) =>
+        AddFestivalPoint(player, type, 0, point);
 
     public List<object>? AddFestivalPoint(IPlayer player, FestivalType type, int index, int point) =>
         Find(type) is { } festival && festival.TryAddPoint(player, index, point, out var results) ? results : null;
 
-    public List<object>? AddFestivalRewardItem(IPlayer player, FestivalType type, int rewardIndex, int overlappingPoint) =>
-        Find(type) is { } festival && festival.TryAddRewardItem(player, overlappingPoint, rewardIndex, out var results) ? results : null;
+    public List<object>? AddFestivalRewardItem(
+        IPlayer player,
+        FestivalType type,
+        int rewardIndex,
+        int overlappingPoint
+    ) =>
+        Find(type) is { } festival && festival.TryAddRewardItem(player, overlappingPoint, rewardIndex, out var results)
+            ? results
+            : null;
 
     /// <summary>Opens and closes the festivals, and refreshes them when a new day has begun by their own record of time.</summary>
     public void UpdateFestivalContent(Game game, DateTime lastUpdateTime)
@@ -50,7 +59,10 @@ public sealed class Festival : ObjectPayloader<Festival>
         return TryGetActivatedFestival(type, out var festival)
             && festival.FestivalBehavior is { } behavior
             && behavior.IsCurrencyPoint()
-            && festival.TryConvertFestivalPointToItem(behavior.GetAdjustFestivalPoint(GetRoomPoint(diceCaster.Provider)), out item);
+            && festival.TryConvertFestivalPointToItem(
+                behavior.GetAdjustFestivalPoint(GetRoomPoint(diceCaster.Provider)),
+                out item
+            );
     }
 
     public bool TryGetActivatedFestivals(out List<FestivalData> festivals)
@@ -86,7 +98,11 @@ public sealed class Festival : ObjectPayloader<Festival>
     /// <summary>Takes over the end time of a festival that the static data has running.</summary>
     public void ForceRefreshFestival(Game game, FestivalType type)
     {
-        if (Find(type) is { } festival && DataBase.FestivalBases.TryGetValue(type, out var record) && record.IsOpenFestivalTime())
+        if (
+            Find(type) is { } festival
+            && DataBase.FestivalBases.TryGetValue(type, out var record)
+            && record.IsOpenFestivalTime()
+        )
         {
             festival.EndTime = record.EndTime;
             LastUpdatedTime = Clock.UtcNow;

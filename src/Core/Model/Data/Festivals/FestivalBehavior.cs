@@ -7,15 +7,28 @@ public abstract class FestivalBehavior<T> : ObjectPayloader<T>, IFestivalBehavio
     public FestivalType FestivalType { get; set; }
 
     /// <summary>The festival's rewards in the static data; none when its record is gone.</summary>
-    protected IReadOnlyList<IItem> Rewards => DataBase.FestivalBases.TryGetValue(FestivalType, out var record) ? record.RewardItemList : [];
+    protected IReadOnlyList<IItem> Rewards =>
+        DataBase.FestivalBases.TryGetValue(FestivalType, out var record) ? record.RewardItemList : [];
 
-    public virtual bool TryAddPoint(IPlayer player, int index, int point, out List<object>? results) => Refuse(out results);
+    public virtual bool TryAddPoint(IPlayer player, int index, int point, out List<object>? results) =>
+        Refuse(out results);
 
-    public virtual bool TryAddDuplicatedRewardItem(IPlayer player, int point, ICurrencyItem? costItem, out List<object>? results) => Refuse(out results);
+    public virtual bool TryAddDuplicatedRewardItem(
+        IPlayer player,
+        int point,
+        ICurrencyItem? costItem,
+        out List<object>? results
+    ) => Refuse(out results);
 
-    public virtual bool TryAddRewardItem(IPlayer player, int rewardIndex, out List<object>? results) => Refuse(out results);
+    public virtual bool TryAddRewardItem(IPlayer player, int rewardIndex, out List<object>? results) =>
+        Refuse(out results);
 
-    public virtual bool TryAddRewardItem(IPlayer player, int overlappingPoint, int rewardIndex, out List<object>? results) => Refuse(out results);
+    public virtual bool TryAddRewardItem(
+        IPlayer player,
+        int overlappingPoint,
+        int rewardIndex,
+        out List<object>? results
+    ) => Refuse(out results);
 
     public virtual void UpdateFestivalContent() { }
 

@@ -19,11 +19,23 @@ public sealed class FestivalData : ObjectPayloader<FestivalData>
     public FestivalType FestivalType { get; set; }
 
     /// <summary>Whether the opening reset has run. Points and claims go by the times, not by this.</summary>
-    public bool IsOpen { get => GetProperty<bool>(); private set => SetProperty(value); }
+    public bool IsOpen
+    {
+        get => GetProperty<bool>();
+        private set => SetProperty(value);
+    }
 
-    public DateTime StartTime { get => GetProperty<DateTime>(); set => SetProperty(value); }
+    public DateTime StartTime
+    {
+        get => GetProperty<DateTime>();
+        set => SetProperty(value);
+    }
 
-    public DateTime EndTime { get => GetProperty<DateTime>(); set => SetProperty(value); }
+    public DateTime EndTime
+    {
+        get => GetProperty<DateTime>();
+        set => SetProperty(value);
+    }
 
     /// <summary>The indexes of the claim-once rewards taken in this opening.</summary>
     public ListPayloader<int> FestivalReceivedRewards { get; private set; } = [];
@@ -47,7 +59,9 @@ public sealed class FestivalData : ObjectPayloader<FestivalData>
     public bool TryAddPoint(IPlayer player, int index, int point, out List<object>? results)
     {
         results = null;
-        return IsOpenFestivalTime() && FestivalBehavior is { } behavior && behavior.TryAddPoint(player, index, point, out results);
+        return IsOpenFestivalTime()
+            && FestivalBehavior is { } behavior
+            && behavior.TryAddPoint(player, index, point, out results);
     }
 
     public bool TryAddRewardItem(IPlayer player, int overlappingPoint, int rewardIndex, out List<object>? results)
@@ -69,8 +83,10 @@ public sealed class FestivalData : ObjectPayloader<FestivalData>
         }
 
         var isClaimed =
-            (behavior.IsOverlappingPoint() && behavior.TryAddRewardItem(player, overlappingPoint, rewardIndex, out results))
-            || behavior.TryAddRewardItem(player, rewardIndex, out results);
+            (
+                behavior.IsOverlappingPoint()
+                && behavior.TryAddRewardItem(player, overlappingPoint, rewardIndex, out results)
+            ) || behavior.TryAddRewardItem(player, rewardIndex, out results);
         if (isClaimed)
         {
             FestivalReceivedRewards.Add(rewardIndex);
@@ -135,7 +151,9 @@ public sealed class FestivalData : ObjectPayloader<FestivalData>
             FestivalType.Christmas or FestivalType.Anniversary => new GiftBoxFestivalBehavior(),
             FestivalType.Forge => new LudoFestivalBehavior(),
             FestivalType.Summer => new BoardFestivalBehavior(),
-            FestivalType.Halloween => new AttendanceFestivalBehavior(AttendanceFestivalBehavior.GetOpenDayCount(EndTime)),
+            FestivalType.Halloween => new AttendanceFestivalBehavior(
+                AttendanceFestivalBehavior.GetOpenDayCount(EndTime)
+            ),
             FestivalType.Guild => new RestoreFestivalBehavior(),
             FestivalType.Cake => new CakeFestivalBehavior(),
             FestivalType.Bingo => new BingoFestivalBehavior(),

@@ -26,7 +26,12 @@ public sealed class GiftBoxFestivalBehavior : FestivalBehavior<GiftBoxFestivalBe
     }
 
     /// <summary>A box that cannot be paid still answers true, with no results.</summary>
-    public override bool TryAddDuplicatedRewardItem(IPlayer player, int point, ICurrencyItem? costItem, out List<object>? results)
+    public override bool TryAddDuplicatedRewardItem(
+        IPlayer player,
+        int point,
+        ICurrencyItem? costItem,
+        out List<object>? results
+    )
     {
         results = [];
         if (Rewards.Count > 0 && player.TryPay(costItem))

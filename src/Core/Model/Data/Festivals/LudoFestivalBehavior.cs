@@ -6,7 +6,11 @@ public sealed class LudoFestivalBehavior : FestivalBehavior<LudoFestivalBehavior
     public const int PointForReward = 50;
     public const int PointMax = 750;
 
-    public int FestivalPoint { get => GetProperty<int>(); private set => SetProperty(value); }
+    public int FestivalPoint
+    {
+        get => GetProperty<int>();
+        private set => SetProperty(value);
+    }
 
     public override bool TryAddPoint(IPlayer player, int index, int point, out List<object>? results)
     {

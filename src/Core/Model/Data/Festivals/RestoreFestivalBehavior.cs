@@ -15,12 +15,19 @@ public sealed class RestoreFestivalBehavior : FestivalBehavior<RestoreFestivalBe
 
     private static readonly IItem[] GaugeFullRewardItems =
     [
-        new Diamond(30), new EquipStone(EquipGrade.Epic, 5), new HonorCoin(30), new MoonStone(1),
+        new Diamond(30),
+        new EquipStone(EquipGrade.Epic, 5),
+        new HonorCoin(30),
+        new MoonStone(1),
     ];
 
     public RestoreFestivalBehavior() => ResetSlots(CurrencyQuestScores, TaskTargets);
 
-    public int Point { get => GetProperty<int>(); private set => SetProperty(value); }
+    public int Point
+    {
+        get => GetProperty<int>();
+        private set => SetProperty(value);
+    }
 
     public DictionaryPayloader<int, AttendanceScore> CurrencyQuestScores { get; private set; } = [];
 
@@ -68,7 +75,12 @@ public sealed class RestoreFestivalBehavior : FestivalBehavior<RestoreFestivalBe
     }
 
     /// <summary>A task's reward. Its guild currencies go to the player's guild.</summary>
-    public override bool TryAddDuplicatedRewardItem(IPlayer player, int point, ICurrencyItem? costItem, out List<object>? results)
+    public override bool TryAddDuplicatedRewardItem(
+        IPlayer player,
+        int point,
+        ICurrencyItem? costItem,
+        out List<object>? results
+    )
     {
         results = null;
         if (!HasReward(point) || !CurrencyQuestScores.TryGetValue(point, out var task) || !task.IsReached)
@@ -87,7 +99,12 @@ public sealed class RestoreFestivalBehavior : FestivalBehavior<RestoreFestivalBe
     }
 
     /// <summary>A milestone. In the reward list they follow the tasks' rewards.</summary>
-    public override bool TryAddRewardItem(IPlayer player, int overlappingPoint, int rewardIndex, out List<object>? results)
+    public override bool TryAddRewardItem(
+        IPlayer player,
+        int overlappingPoint,
+        int rewardIndex,
+        out List<object>? results
+    )
     {
         results = null;
         var milestone = rewardIndex - CurrencyQuestScores.Count + 1;
