@@ -19,6 +19,9 @@ public sealed partial class BattleController
     private const int TowerOvertimeSeconds = 30;
     private const int RollbackSeconds = 5;
 
+    // A tower wave has no time limit, but two sides that cannot finish each other must not tick for ever.
+    private const int StalemateSeconds = 600;
+
     private static readonly (string Stat, Fixed Bonus)[] OvertimeBonuses =
     [
         (nameof(ICombat.AttackSpeed), new Fixed(1.5)),
@@ -54,6 +57,8 @@ public sealed partial class BattleController
     }
 
     public Room Room { get; }
+    public CombatPreparer CombatPreparer =>
+        Room.CombatPreparer ?? throw new InvalidOperationException($"Room {Room.Key} has not been prepared.");
     public BattleMap BattleMap { get; } = new();
     public CoreRandom CombatRandom { get; }
     public EventPublisher EventPublisher { get; } = new();
@@ -212,7 +217,11 @@ public sealed partial class BattleController
             if (GetTotalElapsedTime() >= LimitSeconds)
                 StartOvertime();
         }
-        else if (BattleDecision?.BattleType != BattleType.Infinity && IsTimeLimited())
+        else if (
+            BattleDecision?.BattleType == BattleType.Infinity
+                ? GetElapsedOvertime() >= StalemateSeconds
+                : IsTimeLimited()
+        )
         {
             EndByTime();
         }

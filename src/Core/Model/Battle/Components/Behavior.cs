@@ -60,7 +60,7 @@ public sealed class Behavior : EntityComponent<Behavior>, ITicker
     /// </summary>
     public void AddNodeBoard(Entity? sender, string code, Fixed duration)
     {
-        var template = DataBase.Instance.GetNodeBoard(code);
+        var template = DataBase.GetNodeBoard(code);
         if (Entity.Combat is { } combat && duration >= 0)
         {
             if (template.Group == Combat.CrowdControlGroup)

@@ -156,13 +156,13 @@ public sealed partial class Combat
         where equip.Grade == EquipGrade.Set
         group equip by equip.EquipBase.Set into set
         from bonus in set.First().EquipBase.SetFixedAttributeBases.Take(set.Count() - 1)
-        select KeyValuePair.Create(bonus.AttributeBase.AttributeType, bonus.CustomValue);
+        select KeyValuePair.Create(bonus.AttributeBase!.AttributeType, bonus.CustomValue);
 
     private static IEnumerable<AttributeGroup> GroupAttributes(IEnumerable<KeyValuePair<string, Fixed>> attributes)
     {
         foreach (var group in attributes.GroupBy(attribute => attribute.Key, attribute => attribute.Value))
         {
-            if (DataBase.Instance.TryGetAttributeBase(group.Key, out var record))
+            if (DataBase.TryGetAttributeBase(group.Key, out var record))
                 yield return new AttributeGroup(group.Key, group, record.OperationType);
         }
     }

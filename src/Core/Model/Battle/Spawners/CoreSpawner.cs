@@ -14,7 +14,7 @@ public sealed class CoreSpawner : AttendantSpawner
     public EquipGrade Grade { get; private set; }
 
     [JsonIgnore]
-    public CoreEntityBase CoreEntityBase => field ??= DataBase.Instance.GetEntityBase<CoreEntityBase>(BaseCode);
+    public CoreEntityBase CoreEntityBase => field ??= DataBase.GetEntityBase<CoreEntityBase>(BaseCode);
 
     [JsonIgnore]
     public override IEntityBase EntityBase => CoreEntityBase;

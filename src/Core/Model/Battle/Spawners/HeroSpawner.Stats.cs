@@ -14,7 +14,7 @@ public sealed partial class HeroSpawner
         combat.ChangeResists(rate => rate + combatPreparer.HeroResistAdditional);
         TakePrimaryStats(combat);
         combat.Life *= GrowByLevel(LifeGrowthPerLevel);
-        Combat.UpdateCombat(equips, buffs.Where(buff => buff.BuffType == BuffType.Artifact), combat);
+        Combat.UpdateCombat(equips, buffs.Where(buff => buff.Type == BuffType.Artifact), combat);
         if (Core is not null)
             Combat.UpdateCombat(Core, combat);
         ApplyPrimaryStats(combat);
@@ -22,7 +22,7 @@ public sealed partial class HeroSpawner
         Combat.UpdateCombat(GetTormentBuffs(combatPreparer), combat);
         GrowEnergies(combat);
         Combat.UpdateCombat(GetActivePotions(), combat);
-        Combat.UpdateCombat(buffs.Where(buff => buff.BuffType != BuffType.Artifact), combat);
+        Combat.UpdateCombat(buffs.Where(buff => buff.Type != BuffType.Artifact), combat);
 
         combat.MarkEnergiesFull();
         if (Skills.Find(HeroBase.Skill2Code) is { } skill)

@@ -21,7 +21,7 @@ public sealed partial class HeroSpawner : Spawner
     )
         : base(hero.Code, team, spawnPosition, targetVector)
     {
-        Hero = hero.Clone();
+        Hero = (Hero)hero.Clone();
         Equips = [.. (equips ?? []).Select(equip => (Equip)equip.Clone())];
         Core = core;
     }
@@ -110,7 +110,7 @@ public sealed partial class HeroSpawner : Spawner
     {
         entity.General.Level = Hero.Level;
         entity.General.HoldPosition(SpawnPosition);
-        UpdateCombat(entity.Combat!, entity.BattleController.Room.CombatPreparer, Equips);
+        UpdateCombat(entity.Combat!, entity.BattleController.CombatPreparer, Equips);
         entity.Behavior.AddOwnNodeBoards(Skills.BoardCodes(HeroBase.Skill1Code));
         entity.Behavior.AddOwnNodeBoards(Skills.BoardCodes(HeroBase.Skill2Code));
         entity.Behavior.AddOwnNodeBoards(HeroBase.SynergyCodes);

@@ -67,7 +67,7 @@ public sealed partial class MonsterSpawner : Spawner
     public List<string>? TraitCodes { get; private set; }
 
     [JsonIgnore]
-    public MonsterBase MonsterBase => field ??= DataBase.Instance.GetEntityBase<MonsterBase>(BaseCode);
+    public MonsterBase MonsterBase => field ??= DataBase.GetEntityBase<MonsterBase>(BaseCode);
 
     [JsonIgnore]
     public override IEntityBase EntityBase => MonsterBase;
@@ -134,7 +134,7 @@ public sealed partial class MonsterSpawner : Spawner
         if (scaledSize != MonsterBase.MapSize)
             general.AdjustScaleRate((Fixed)scaledSize / general.MapSize);
 
-        UpdateCombat(entity.Combat!, entity.BattleController.Room.CombatPreparer);
+        UpdateCombat(entity.Combat!, entity.BattleController.CombatPreparer);
         var skill2Code = string.IsNullOrEmpty(Skill2Code) ? MonsterBase.Skill2Code : Skill2Code;
         entity.Behavior.AddOwnNodeBoards(Skills.BoardCodes(MonsterBase.Skill1Code));
         entity.Behavior.AddOwnNodeBoards(Skills.BoardCodes(skill2Code));

@@ -11,7 +11,7 @@ public sealed class ProjectileSpawner : AttendantSpawner
         : base(baseCode, team, spawnPosition, targetVector) { }
 
     [JsonIgnore]
-    public ProjectileBase ProjectileBase => field ??= DataBase.Instance.GetEntityBase<ProjectileBase>(BaseCode);
+    public ProjectileBase ProjectileBase => field ??= DataBase.GetEntityBase<ProjectileBase>(BaseCode);
 
     [JsonIgnore]
     public override IEntityBase EntityBase => ProjectileBase;

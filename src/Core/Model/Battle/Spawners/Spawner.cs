@@ -62,7 +62,7 @@ public abstract class Spawner : ISpawner
     protected static IEnumerable<IItem> DropFestivalPoints(DiceCaster diceCaster)
     {
         var festival = diceCaster.Player.Festival;
-        foreach (var type in festival.Festivals.Keys.ToList())
+        foreach (var type in festival.Festivals.Values.Select(data => data.FestivalType).ToList())
         {
             if (festival.TryGetFestivalPointByRoom(diceCaster, type, out var item))
                 yield return item;
