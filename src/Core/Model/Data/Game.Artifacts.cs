@@ -2,8 +2,6 @@ namespace Vantrel.Model.Data;
 
 public sealed partial class Game
 {
-    public const int ArtifactBoxSize = 10;
-
     private const int MaxArtifactLevel = 1000;
     private const int TimeStonesPerEgoDigest = 200_000;
     private const int TimeStonesPerOrichalcum = 1000;
@@ -33,7 +31,7 @@ public sealed partial class Game
 
         var newcomers = GetEntries(itemKeys)
             .Where(entry => entry.Item is Equip && !entry.HasState(ItemState.ArtifactBox));
-        foreach (var entry in newcomers.Take(ArtifactBoxSize - CountItems(ItemState.ArtifactBox)))
+        foreach (var entry in newcomers.Take(DataBase.ArtifactBoxCount - CountItems(ItemState.ArtifactBox)))
         {
             entry.PutInArtifactBox();
         }

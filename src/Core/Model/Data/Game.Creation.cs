@@ -68,7 +68,7 @@ public sealed partial class Game
     {
         var info = new HeroInfo(type, code, grade);
         info.SetDeckState(state);
-        info.Hero.LevelUp(ExtraDungeonHeroLevel);
+        info.Hero.LevelUp(Hero.LevelMax);
         HeroInfos.Set(info);
     }
 }

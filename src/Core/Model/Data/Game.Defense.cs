@@ -2,8 +2,6 @@ namespace Vantrel.Model.Data;
 
 public sealed partial class Game
 {
-    public const int DefenseEntryEnergy = 15;
-    public const int DefenseFullEnergy = 30;
     public const int MinutesPerDefenseEnergy = 50;
     public const int MythHeroPrice = 3000;
 
@@ -12,7 +10,6 @@ public sealed partial class Game
     private const int SecondsPerWave = 20;
     private const int WaveTimeSlackSeconds = 5;
     private const int MaxDefenseKills = 99;
-    private const int DiamondsPerDefenseKill = 2;
     private const string FirstMythHeroCode = "Angritte";
     private const string DefenseOpenSwitch = "EnterStatus";
 
@@ -34,16 +31,16 @@ public sealed partial class Game
         defense.RewardDoubleCount = DailyRewardDoubles;
         defense.LastEnergyFillTime = Clock.Now;
         defense.MythHeroes.Add(FirstMythHeroCode);
-        game.Grant(new DefenseEnergy(DefenseFullEnergy));
+        game.Grant(new DefenseEnergy(DataBase.DefenseMaxDefenseEnergy));
     }
 
     /// <summary>Adds the energy earned since the last refill. The defense mode runs on the local clock.</summary>
     public void RefreshDefenseEnergyTime()
     {
         var periods = (long)(Clock.Now - Defense.LastEnergyFillTime).TotalMinutes / MinutesPerDefenseEnergy;
-        if (GetCurrencyCount<DefenseEnergy>() < DefenseFullEnergy && periods > 0)
+        if (GetCurrencyCount<DefenseEnergy>() < DataBase.DefenseMaxDefenseEnergy && periods > 0)
         {
-            Grant(new DefenseEnergy(Math.Min(periods, DefenseFullEnergy)));
+            Grant(new DefenseEnergy(Math.Min(periods, DataBase.DefenseMaxDefenseEnergy)));
             Defense.LastEnergyFillTime = Defense.LastEnergyFillTime.AddMinutes(periods * MinutesPerDefenseEnergy);
         }
     }
@@ -52,20 +49,21 @@ public sealed partial class Game
 
     public bool EnterDefenseStage(int stage)
     {
-        var isClosed = DataBase.DefenseSystemBases.TryGetValue(DefenseOpenSwitch, out var status) && status.Value == 0;
+        var isClosed =
+            DataBase.Instance.DefenseSystemBases.TryGetValue(DefenseOpenSwitch, out var status) && status.Value == 0;
         if (isClosed || stage < 1 || stage > NextDefenseStage)
         {
             return false;
         }
 
         RefreshDefenseEnergyTime();
-        var wasFull = GetCurrencyCount<DefenseEnergy>() >= DefenseFullEnergy;
-        if (!TryPay(new DefenseEnergy(DefenseEntryEnergy)))
+        var wasFull = GetCurrencyCount<DefenseEnergy>() >= DataBase.DefenseMaxDefenseEnergy;
+        if (!TryPay(new DefenseEnergy(DataBase.DefenseStageEnterCost)))
         {
             return false;
         }
 
-        if (wasFull && GetCurrencyCount<DefenseEnergy>() < DefenseFullEnergy)
+        if (wasFull && GetCurrencyCount<DefenseEnergy>() < DataBase.DefenseMaxDefenseEnergy)
         {
             Defense.LastEnergyFillTime = Clock.Now;
         }
@@ -85,7 +83,7 @@ public sealed partial class Game
     {
         var record = Defense.Stages.FirstOrDefault(record => record.Stage == stage);
         var lastWave = DataBase
-            .DefenseWaveBases.Values.Where(entry => entry.Stage == stage)
+            .Instance.DefenseWaveBases.Values.Where(entry => entry.Stage == stage)
             .Max(entry => (int?)entry.Wave);
         var result =
             !Defense.GameStarted ? DefenseNotStarted
@@ -107,7 +105,7 @@ public sealed partial class Game
         GrantAll(GetDefenseRewardList(stage, wave));
         if (monsterKill > 0)
         {
-            Grant(new Diamond(monsterKill * DiamondsPerDefenseKill));
+            Grant(new Diamond(monsterKill * DataBase.DefenseMonsterKillDiamond));
         }
 
         Defense.GameStarted = false;
@@ -118,7 +116,12 @@ public sealed partial class Game
 
     public List<IItem> GetDefenseRewardList(int stage, int wave)
     {
-        if (!DataBase.DefenseWaveRewardBases.TryGetValue(DefenseWaveRewardBase.GetKey(stage, wave), out var reward))
+        if (
+            !DataBase.Instance.DefenseWaveRewardBases.TryGetValue(
+                DefenseWaveRewardBase.GetKey(stage, wave),
+                out var reward
+            )
+        )
         {
             return [];
         }
@@ -153,7 +156,7 @@ public sealed partial class Game
     {
         if (
             Defense.Auras.TryGetValue(auraKey, out var level)
-            && DataBase.DefenseAuraLevelBases.TryGetValue(DefenseAuraLevelBase.GetKey(level + 1), out var next)
+            && DataBase.Instance.DefenseAuraLevelBases.TryGetValue(DefenseAuraLevelBase.GetKey(level + 1), out var next)
             && Currencies.TryGetValue(auraKey, out var pieces)
             && pieces.Count >= next.NeedCount
             && TryPay(new DefenseGold(next.NeedGold))
@@ -168,7 +171,7 @@ public sealed partial class Game
     {
         if (
             !Defense.MythHeroes.Contains(heroCode)
-            && DataBase.DefenseHeroBases.ContainsKey(heroCode)
+            && DataBase.Instance.DefenseHeroBases.ContainsKey(heroCode)
             && TryPay(new Diamond(MythHeroPrice))
         )
         {
@@ -216,7 +219,7 @@ public sealed partial class Game
         var speed = 1f;
         if (Defense.Auras.TryGetValue(nameof(BattleSpeedAura), out var level))
         {
-            var aura = DataBase.DefenseAuraBases[nameof(BattleSpeedAura)];
+            var aura = DataBase.Instance.DefenseAuraBases[nameof(BattleSpeedAura)];
             speed = 1 + aura.BaseValue + (aura.UpgradeValue * (level - 1));
         }
 

@@ -32,7 +32,7 @@ public sealed partial class Game
     /// <summary>Moves a hero; whoever stood there takes its old place.</summary>
     public void UpdateHeroSpawnPosition(DungeonType dungeonType, string heroCode, Vector position)
     {
-        if (GetHeroInfo(dungeonType, heroCode) is not { IsInBattle: true } info)
+        if (GetHeroInfo(dungeonType, heroCode) is not { DeckState: > DeckState.Pile } info)
         {
             return;
         }
@@ -104,7 +104,7 @@ public sealed partial class Game
             return false;
         }
 
-        var holdsOtherSlot = newHeroInfo.IsInBattle && newHeroInfo.DeckState != battleDeckState;
+        var holdsOtherSlot = newHeroInfo.IsInBattle() && newHeroInfo.DeckState != battleDeckState;
         if (holdsOtherSlot || (dungeonType == DungeonType.GuildWarOffense && DeadHeroInfos.Contains(heroCard.HeroCode)))
         {
             return false;
@@ -207,6 +207,6 @@ public sealed partial class Game
         var places = taken.ToList();
         info.SetDeckState(slot);
         info.DeploySpaciousArea(places);
-        ApplyCard(info, card, type.IsExtraDungeon() ? ExtraDungeonHeroLevel : Dungeon.GetHeroLevelCardAvg());
+        ApplyCard(info, card, type.IsExtraDungeon() ? Hero.LevelMax : Dungeon.GetHeroLevelCardAvg());
     }
 }

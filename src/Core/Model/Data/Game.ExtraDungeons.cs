@@ -4,9 +4,7 @@ public sealed partial class Game
 {
     public const int ChaosOfTowerTopStage = 10;
 
-    private const int ExtraDungeonHeroLevel = 99;
-
-    private static readonly TimeSpan WorldBossRest = TimeSpan.FromHours(12);
+    private static readonly TimeSpan WorldBossRest = TimeSpan.FromHours(DataBase.WorldBossBannedCoolHour);
 
     [JsonIgnore]
     public int ChaosOfTowerGroupIndex => ServerBoard.ChaosOfTowerGroupIndex;
@@ -86,7 +84,7 @@ public sealed partial class Game
     /// <summary>The portals of the floor after <paramref name="stage"/> in this season's tower.</summary>
     public List<ChaosOfTowerStageBase> GetChaosOfTowerStageBases(int stage) =>
         [
-            .. DataBase.ChaosOfTowerStageBases.Values.Where(record =>
+            .. DataBase.Instance.ChaosOfTowerStageBases.Values.Where(record =>
                 record.Group == ChaosOfTowerGroupIndex && record.Stage == stage + 1
             ),
         ];
@@ -131,7 +129,7 @@ public sealed partial class Game
 
     private static void ReadyForExtraDungeon(Hero hero)
     {
-        hero.LevelUp(ExtraDungeonHeroLevel);
+        hero.LevelUp(Hero.LevelMax);
         hero.Potions.Clear();
     }
 
@@ -139,7 +137,7 @@ public sealed partial class Game
     {
         foreach (var (code, level) in hero.GradeSkills.ToList())
         {
-            if (DataBase.HeroGradeSkillBases.TryGetValue(code, out var skill))
+            if (DataBase.Instance.HeroGradeSkillBases.TryGetValue(code, out var skill))
             {
                 hero.GradeSkills[code] = Math.Min(
                     level,

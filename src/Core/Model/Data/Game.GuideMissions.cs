@@ -39,7 +39,7 @@ public sealed partial class Game
             return;
         }
 
-        var offer = DataBase.GuideMissionPopupProducts[tab];
+        var offer = DataBase.Instance.GuideMissionPopupProducts[tab];
         if ((purchase && GetCurrencyCount<Diamond>() < offer.CostItem?.Count) || !GuideMission.CompletePopupPackage())
         {
             return;
@@ -81,7 +81,7 @@ public sealed partial class Game
         }
 
         GuideMission.SlotScores.AddRange(
-            new int[Math.Max(0, DataBase.GuideMissionBases.Count - GuideMission.CurrentStep)]
+            new int[Math.Max(0, DataBase.Instance.GuideMissionBases.Count - GuideMission.CurrentStep)]
         );
         GuideMission.PopupItemCompleted.Add(false);
         foreach (var package in GuidePackages.Skip(1))

@@ -4,8 +4,6 @@ namespace Vantrel.Model.Data;
 
 public sealed partial class Game
 {
-    public const string DefaultSkinCode = "Normal";
-
     private const int GradePointsPerSkin = 2;
     private const int SpecialOfferGrade = 5;
 
@@ -39,7 +37,7 @@ public sealed partial class Game
 
     public int GetBonusHeroGradePoint(string heroCode) =>
         GradePointsPerSkin
-        * DataBase.SkinBases.Values.Count(skin => skin.HeroCode == heroCode && SkinCodes.Contains(skin.Code));
+        * DataBase.Instance.SkinBases.Values.Count(skin => skin.HeroCode == heroCode && SkinCodes.Contains(skin.Code));
 
     public void AddGuildWarDeadHero(string heroCode) => DeadHeroInfos.Add(heroCode);
 
@@ -83,7 +81,7 @@ public sealed partial class Game
             return;
         }
 
-        for (var i = 0; i < count && hero.Grade < Hero.MaxGrade && TryPay(hero.GetNextGradePrice()); i++)
+        for (var i = 0; i < count && !hero.IsMaxGrade && TryPay(hero.GetNextGradePrice()); i++)
         {
             hero.GradeUp(1);
             copies.ForEach(copy => copy.Hero.GradeUp(1));
@@ -192,7 +190,7 @@ public sealed partial class Game
 
     public void SetSkin(DungeonType dungeonType, string heroCode, string skinCode, bool recursiveCall)
     {
-        if (skinCode == DefaultSkinCode || SkinCodes.Contains(skinCode))
+        if (skinCode == Hero.DefaultSkin || SkinCodes.Contains(skinCode))
         {
             ForMirroredHeroes(dungeonType, heroCode, recursiveCall, info => info.Hero.SetSkin(skinCode));
         }
@@ -209,7 +207,7 @@ public sealed partial class Game
         bool recursiveCall
     )
     {
-        if (traitKeys.Sum(key => DataBase.TraitBases[key].Point) < 0)
+        if (traitKeys.Sum(key => DataBase.Instance.TraitBases[key].Point) < 0)
         {
             return;
         }
@@ -260,10 +258,11 @@ public sealed partial class Game
         side == DungeonType.GuildWarDefense ? DungeonType.GuildWarOffense : DungeonType.GuildWarDefense;
 
     private bool CanAttackInGuildWar(HeroInfo info) =>
-        GetHeroInfo(DungeonType.GuildWarDefense, info.Hero.Code) is not { IsInBattle: true }
+        GetHeroInfo(DungeonType.GuildWarDefense, info.Hero.Code)?.IsInBattle() != true
         && !DeadHeroInfos.Contains(info.Hero.Code);
 
-    private List<HeroInfo> GetBattleHeroes(DungeonType type) => [.. GetHeroInfos(type).Where(info => info.IsInBattle)];
+    private List<HeroInfo> GetBattleHeroes(DungeonType type) =>
+        [.. GetHeroInfos(type).Where(info => info.IsInBattle())];
 
     private List<HeroInfo> GetCopies(string heroCode) =>
         [.. MirroredTypes.Select(type => GetHeroInfo(type, heroCode)).OfType<HeroInfo>()];

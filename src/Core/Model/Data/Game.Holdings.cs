@@ -73,7 +73,7 @@ public sealed partial class Game
         }
 
         var inUse = heroes
-            .Where(hero => hero.IsInBattle)
+            .Where(hero => hero.IsInBattle())
             .SelectMany(hero => hero.GetCurrentEquipPreset().Values)
             .ToHashSet();
         return ItemInfos.Values.Where(info => info.HasState(itemStates) && !inUse.Contains(info.Key));

@@ -13,14 +13,14 @@ public sealed partial class Game
             null => true,
             ICurrencyItem currency => CanAddCurrency(currency),
             LevelCard card => GetHeroInfo(itemState.GetDungeonType(), card.HeroCode)
-                is { IsInBattle: true, Hero.IsMaxLevel: false },
+                is { DeckState: > DeckState.Pile, Hero.IsMaxLevel: false },
             HeroCard card => GetHeroInfo(itemState.GetDungeonType(), card.HeroCode) is { DeckState: > DeckState.Out },
             IStorableItem storable => !ItemInfos.ContainsKey(storable.Key),
             CustomItem custom => custom.Count > 0
                 || (custom.Count < 0 && GetCustomItemCount(custom.Code) + custom.Count >= 0),
             ProfileIcon icon => !ProfileIconCodes.Contains(icon.Code),
             Skin skin => !SkinCodes.Contains(skin.Code),
-            TormentScroll scroll => scroll.IsValid && TormentScrolls.Count < GetTormentScrollMaxCount(),
+            TormentScroll scroll => scroll.IsValid() && TormentScrolls.Count < GetTormentScrollMaxCount(),
             _ => false,
         };
 
@@ -203,7 +203,7 @@ public sealed partial class Game
         SetCollectedCount = collected
             .Where(equip => equip.Grade == EquipGrade.Set)
             .GroupBy(equip => equip.EquipBase.Set)
-            .Count(set => set.Count() >= DataBase.EquipBaseSets[set.Key].Count());
+            .Count(set => set.Count() >= DataBase.Instance.EquipBaseSets[set.Key].Count());
         UpdateStashSize();
         SetHighScore(ScoreType.EquipCollectedHigh, 0, LegendaryCollectedCount);
         SetHighScore(ScoreType.EquipSetCollectedHigh, 0, SetCollectedCount);
@@ -310,7 +310,7 @@ public sealed partial class Game
     private void AddHeroCard(HeroCard card, ItemState itemState)
     {
         var type = itemState.GetDungeonType();
-        var canJoinAtOnce = !type.IsGuildWarDungeon() && GetHeroInfo(type, card.HeroCode) is { IsInBattle: false };
+        var canJoinAtOnce = !type.IsGuildWarDungeon() && GetHeroInfo(type, card.HeroCode)?.IsInBattle() == false;
         if (canJoinAtOnce && GetFreeBattleSlots(type) is [var slot, ..])
         {
             DeployHeroInBattle(type, slot, card);

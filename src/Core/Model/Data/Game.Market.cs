@@ -68,7 +68,7 @@ public sealed partial class Game
             offer.IsStepUpProduct
             && MarketProducts.TryGetValue(offer.PreviousStepCode, out var previous)
             && previous.Total == 0;
-        if (offer.CostItem is OrvikCoin || Statistics.UnlockedDifficult < offer.Difficulty || awaitsPreviousStep)
+        if (offer.IsCashOnly() || Statistics.UnlockedDifficult < offer.Difficulty || awaitsPreviousStep)
         {
             return;
         }
@@ -76,7 +76,7 @@ public sealed partial class Game
         if (IsEnoughCurrency(offer.CostItem) && TryConsumeMarketProduct(product))
         {
             TryPay(offer.CostItem);
-            GrantAll(offer.UnPackedSaleItems(this));
+            GrantGoods(offer);
         }
     }
 
@@ -89,7 +89,7 @@ public sealed partial class Game
             && TryConsumeMarketProduct(product)
         )
         {
-            GrantAll(product.ProductBase.UnPackedSaleItems(this));
+            GrantGoods(product.ProductBase);
         }
     }
 
@@ -97,7 +97,7 @@ public sealed partial class Game
     public void UpdateSuddenMarketProduct(MarketProductCode marketProductCode)
     {
         if (
-            DataBase.MarketProductBases.TryGetValue(marketProductCode, out var offer)
+            DataBase.Instance.MarketProductBases.TryGetValue(marketProductCode, out var offer)
             && offer.IsTutorialProduct
             && !Statistics.Tutorials.ContainsKey(offer.TutorialCode)
         )
@@ -105,6 +105,9 @@ public sealed partial class Game
             Statistics.Tutorials[offer.TutorialCode] = Clock.UtcNow;
         }
     }
+
+    private void GrantGoods(MarketProductBase offer) =>
+        GrantAll(offer.UnPackedSaleItems(this).SelectMany(item => ItemHelper.UnpackSaleItem(item, DefaultCaster)));
 
     private bool IsOnSale(MarketProduct product) =>
         !product.NotPurchasable && !(IsHardcore && ProductsBarredInHardcore.Contains(product.Code));

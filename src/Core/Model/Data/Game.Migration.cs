@@ -2,8 +2,6 @@ namespace Vantrel.Model.Data;
 
 public sealed partial class Game
 {
-    private const int EquipPresetCount = 5;
-
     private static readonly TimeSpan RewardedMailLifetime = TimeSpan.FromDays(365);
 
     /// <summary>Each repair runs once, when the static data first reaches its version. Oldest first.</summary>
@@ -83,7 +81,7 @@ public sealed partial class Game
     {
         foreach (var info in HeroInfos.Values)
         {
-            while (info.EquipPresets.Count < EquipPresetCount)
+            while (info.EquipPresets.Count < HeroInfo.PresetCount)
             {
                 info.EquipPresets.Add(new());
             }
@@ -101,7 +99,7 @@ public sealed partial class Game
             AddLockedHero(code, [DungeonType.Stage, .. MirroredTypes]);
         }
 
-        foreach (var key in DataBase.QuestBases.Keys.Where(key => !QuestScores.ContainsKey(key)))
+        foreach (var key in DataBase.Instance.QuestBases.Keys.Where(key => !QuestScores.ContainsKey(key)))
         {
             QuestScores.Add(key, 0);
         }
@@ -111,7 +109,7 @@ public sealed partial class Game
             RefreshGuildQuest(now);
         }
 
-        foreach (var offer in DataBase.MarketProductBases.Values)
+        foreach (var offer in DataBase.Instance.MarketProductBases.Values)
         {
             RefreshMarketProduct(offer);
         }

@@ -2,8 +2,6 @@ namespace Vantrel.Model.Data;
 
 public sealed partial class Game
 {
-    private const int HardcorePresetIndex = 4;
-
     private void MigrationData_1_11_1()
     {
         const string Earrings = "Earrings";
@@ -73,7 +71,7 @@ public sealed partial class Game
     {
         for (var difficult = DifficultyInfo.Normal; difficult < Statistics.UnlockedDifficult; difficult++)
         {
-            SetHighScore(ScoreType.BossKillHigh, difficult, LastStage);
+            SetHighScore(ScoreType.BossKillHigh, difficult, DataBase.MaxStage);
         }
 
         SetHighScore(ScoreType.BossKillHigh, Statistics.UnlockedDifficult, Statistics.TopClearStage);
@@ -206,7 +204,7 @@ public sealed partial class Game
                     continue;
                 }
 
-                attribute.GetFullRange(equip.EquipBase, out var min, out var max);
+                var (min, max) = attribute.GetFullRange(equip.EquipBase);
                 if (value > max || value < min)
                 {
                     var (limit, separator) = value > max ? (max, " | ") : (min, " ");
@@ -223,7 +221,7 @@ public sealed partial class Game
     {
         foreach (var info in HeroInfos.Values.Where(info => !(IsHardcore && info.DungeonType == DungeonType.Stage)))
         {
-            info.GetEquipPreset(HardcorePresetIndex).Clear();
+            info.GetEquipPreset(HeroInfo.HardcorePresetIndex).Clear();
         }
     }
 
@@ -296,7 +294,7 @@ public sealed partial class Game
         ];
         foreach (var key in keys)
         {
-            if (DataBase.QuestBases.TryGetValue(key, out var quest) && GetQuestScore(quest) == CompletedScore)
+            if (DataBase.Instance.QuestBases.TryGetValue(key, out var quest) && GetQuestScore(quest) == CompletedScore)
             {
                 QuestScores[key] = quest.TargetScore;
             }
@@ -351,7 +349,7 @@ public sealed partial class Game
         FindExtendedFestival(FestivalType.Summer)?.EndTime = Clock.UtcNow.AddDays(-1);
 
     private void MigrationData_1_62_3() =>
-        FindExtendedFestival(FestivalType.Bingo)?.EndTime = DataBase.FestivalBases[FestivalType.Bingo].EndTime;
+        FindExtendedFestival(FestivalType.Bingo)?.EndTime = DataBase.Instance.FestivalBases[FestivalType.Bingo].EndTime;
 
     private void MigrationData_1_64_1()
     {
@@ -491,7 +489,7 @@ public sealed partial class Game
 
     private void DropLostEquips(HeroInfo info)
     {
-        for (var index = 0; index < HardcorePresetIndex; index++)
+        for (var index = 0; index < HeroInfo.HardcorePresetIndex; index++)
         {
             var preset = info.GetEquipPreset(index);
             foreach (
@@ -535,7 +533,7 @@ public sealed partial class Game
     /// <summary>The document's festival when the static data now lets it end later.</summary>
     private FestivalData? FindExtendedFestival(FestivalType type) =>
         Festival.Find(type) is { } festival
-        && DataBase.FestivalBases.TryGetValue(type, out var record)
+        && DataBase.Instance.FestivalBases.TryGetValue(type, out var record)
         && record.EndTime > festival.EndTime
             ? festival
             : null;

@@ -7,10 +7,10 @@ public sealed partial class Game
         {
             Equip equip => heroInfo.Hero.IsValidEquipType(equip),
             Core => true,
-            _ when !heroInfo.IsInBattle => false,
+            _ when !heroInfo.IsInBattle() => false,
             Potion { Code: TimeWarpPotionCode } => heroInfo.DungeonType.IsEnableDungeonConsumePotion(),
             _ when itemInfo.State.GetDungeonType() != heroInfo.DungeonType => false,
-            Trait trait => heroInfo.Hero.AllowsTrait(trait) == Hero.TraitResult.Allow,
+            Trait trait => heroInfo.Hero.AllowsTrait(trait) == Hero.AllowsTraitResult.Allow,
             _ => true,
         };
 
@@ -202,7 +202,7 @@ public sealed partial class Game
     /// <summary>A core is worn by one hero at a time, in every dungeon type.</summary>
     private void MountCore(HeroInfo hero, Core core)
     {
-        if (hero.GetUsingEquipErrors(core, this) != UsingItemErrorResult.None)
+        if (!hero.AllowUseCore(core, this))
         {
             return;
         }

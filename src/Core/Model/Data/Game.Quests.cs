@@ -7,7 +7,6 @@ public sealed partial class Game
     /// <summary>The score of a quest whose reward was taken.</summary>
     public const int CompletedScore = -1;
 
-    private const int LastStage = 99;
     private const int GuildQuestPassPoints = 50;
 
     /// <summary>Advances the quests of a score type by the score, and its guild quests by one.</summary>
@@ -26,7 +25,7 @@ public sealed partial class Game
 
         foreach (var entry in GuildQuestScores)
         {
-            var quest = DataBase.GuildQuestBases[entry.Key];
+            var quest = DataBase.Instance.GuildQuestBases[entry.Key];
             if (quest.ScoreType == scoreType && entry.Score >= 0 && entry.Score < quest.TargetScore)
             {
                 entry.AddScore();
@@ -45,7 +44,7 @@ public sealed partial class Game
     {
         unpackedItem = null;
         if (
-            !DataBase.QuestBases.TryGetValue(questKey, out var quest)
+            !DataBase.Instance.QuestBases.TryGetValue(questKey, out var quest)
             || quest.QuestType.IsObsolete()
             || GetQuestScore(quest) != quest.TargetScore
         )
@@ -66,7 +65,7 @@ public sealed partial class Game
     public bool CompleteGuildQuest(string questKey)
     {
         var entry = GuildQuestScores.FirstOrDefault(entry =>
-            entry.Key == questKey && entry.Score == DataBase.GuildQuestBases[entry.Key].TargetScore
+            entry.Key == questKey && entry.Score == DataBase.Instance.GuildQuestBases[entry.Key].TargetScore
         );
         if (entry is null)
         {
@@ -82,7 +81,9 @@ public sealed partial class Game
     /// <summary>Test aid: leaves every open quest <paramref name="remainScore"/> short of its target.</summary>
     public void ProceedQuest(int remainScore)
     {
-        foreach (var quest in DataBase.QuestBases.Values.Where(quest => GetQuestScore(quest) != CompletedScore))
+        foreach (
+            var quest in DataBase.Instance.QuestBases.Values.Where(quest => GetQuestScore(quest) != CompletedScore)
+        )
         {
             QuestScores[quest.Key] = Math.Max(0, quest.TargetScore - remainScore);
         }
@@ -118,10 +119,10 @@ public sealed partial class Game
     }
 
     private static IEnumerable<QuestBase> GetQuests(QuestType type) =>
-        DataBase.QuestBases.Values.Where(quest => quest.QuestType == type);
+        DataBase.Instance.QuestBases.Values.Where(quest => quest.QuestType == type);
 
     private static IEnumerable<QuestBase> GetQuests(ScoreType type) =>
-        DataBase.QuestBases.Values.Where(quest => quest.ScoreType == type);
+        DataBase.Instance.QuestBases.Values.Where(quest => quest.ScoreType == type);
 
     private static bool IsOfDifficulty(QuestBase quest, int difficult) =>
         quest.Difficult == 0 || quest.Difficult == difficult;
@@ -158,7 +159,7 @@ public sealed partial class Game
 
     private void RecordClearedStage(int difficult, int stage)
     {
-        if (stage >= LastStage && Dungeon.TormentScroll.IsValid && Level > Statistics.TopClearTormentLevel)
+        if (stage >= DataBase.MaxStage && Dungeon.TormentScroll.IsValid() && Level > Statistics.TopClearTormentLevel)
         {
             Statistics.TopClearTormentLevel = Level;
         }
@@ -168,7 +169,7 @@ public sealed partial class Game
             return;
         }
 
-        if (stage < LastStage)
+        if (stage < DataBase.MaxStage)
         {
             Statistics.TopClearStage = stage;
             return;

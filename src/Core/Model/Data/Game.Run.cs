@@ -75,7 +75,7 @@ public sealed partial class Game
             return;
         }
 
-        if (Dungeon.TormentScroll.IsValid)
+        if (Dungeon.TormentScroll.IsValid())
         {
             TormentScrolls.Remove(Dungeon.TormentScroll.Id);
         }
@@ -179,8 +179,8 @@ public sealed partial class Game
         return IsInvalidHeroDeckCount() ? "IsInvalidHeroDeckCount"
             : IsInvalidEquipDeckCount() ? "IsInvalidEquipDeckCount"
             : IsFullStash() ? "Stash Is Full"
-            : scroll.IsValid && Dungeon.Difficult != DifficultyInfo.Hell ? "Invalid TormentScroll"
-            : scroll.IsValid && !TormentScrolls.ContainsKey(scroll.Id) ? "Not Found TormentScroll"
+            : scroll.IsValid() && Dungeon.Difficult != DifficultyInfo.Hell ? "Invalid TormentScroll"
+            : scroll.IsValid() && !TormentScrolls.ContainsKey(scroll.Id) ? "Not Found TormentScroll"
             : unlockedHeroes < Dungeon.GetDifficultyInfo().RequiredHeroCountToUnlock ? "Unlock HeroCount Error"
             : IsHardcore && !IsEnoughCurrency(new HardcoreTicket(1)) ? "HardcoreTicket Is Empty"
             : null;
@@ -189,7 +189,7 @@ public sealed partial class Game
     private bool DeployCardsFromBag()
     {
         var waiting = GetItems<HeroCard>(ItemState.Bag)
-            .Where(card => GetHeroInfo(DungeonType.Stage, card.HeroCode) is not { IsInBattle: true });
+            .Where(card => GetHeroInfo(DungeonType.Stage, card.HeroCode)?.IsInBattle() != true);
         var deployments = GetFreeBattleSlots(DungeonType.Stage)
             .Zip(OrderByHeroPriority(waiting, card => card.HeroCode))
             .ToList();

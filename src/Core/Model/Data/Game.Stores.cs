@@ -34,7 +34,7 @@ public sealed partial class Game
     public void RefreshWeeklyStore()
     {
         var skins = DataBase
-            .SkinBases.Values.Where(skin => skin.IsForFree)
+            .Instance.SkinBases.Values.Where(skin => skin.IsForFree())
             .Shuffle(RandomGenerator.CreateRandom())
             .Take(WeeklyStoreSize);
         Restock(WeeklyStoreProducts, skins.Select(skin => OfferSkin(skin, new HonorCoin(GetPrice(skin)))));
@@ -42,7 +42,7 @@ public sealed partial class Game
 
     public void RefreshSkinStore()
     {
-        var skins = DataBase.SkinBases.Values.Where(skin => skin.IsForPaid).OrderBy(skin => skin.Order);
+        var skins = DataBase.Instance.SkinBases.Values.Where(skin => skin.IsForPaid()).OrderBy(skin => skin.Order);
         Restock(SkinStoreProducts, skins.Select(skin => OfferSkin(skin, GetPrice(skin))));
     }
 
@@ -61,5 +61,5 @@ public sealed partial class Game
         new(new Skin(skin.Code), price, SkinCodes.Contains(skin.Code));
 
     private bool CanBuySkin(Skin skin, ICurrencyItem? price) =>
-        !SkinCodes.Contains(skin.Code) && (price is PrismStone ? skin.SkinBase.IsForPaid : skin.SkinBase.IsForFree);
+        !SkinCodes.Contains(skin.Code) && (price is PrismStone ? skin.SkinBase.IsForPaid() : skin.SkinBase.IsForFree());
 }

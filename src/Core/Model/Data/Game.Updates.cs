@@ -2,7 +2,6 @@ namespace Vantrel.Model.Data;
 
 public sealed partial class Game
 {
-    private const int RankResetHour = 5;
     private const int TicketsAtRankReset = 3;
     private const int SymbolsOfConquestPerSeason = 3;
     private const int SymbolsOfProtectionPerSeason = 1;
@@ -182,7 +181,7 @@ public sealed partial class Game
     private static string? DrawGuildQuestKey(CoreRandom random)
     {
         double remaining = random.Next(GuildQuestProbabilityTotal);
-        foreach (var (key, quest) in DataBase.GuildQuestBases)
+        foreach (var (key, quest) in DataBase.Instance.GuildQuestBases)
         {
             remaining -= quest.Probability;
             if (remaining < 0)
@@ -198,7 +197,7 @@ public sealed partial class Game
     private static int CountTicketCharges(DateTime since, DateTime until)
     {
         var times = DataBase.GetNextTicketChargingTimes(since).Where(time => time <= until).ToList();
-        return times.Exists(time => time.Hour == RankResetHour) ? 0 : times.Count;
+        return times.Exists(time => time.Hour == DataBase.RankUpdateUtcHour) ? 0 : times.Count;
     }
 
     private void GrantRankResetTickets(DateTime currentTime)
@@ -215,7 +214,7 @@ public sealed partial class Game
             }
         }
 
-        var todaysReset = currentTime.Date.AddHours(RankResetHour);
+        var todaysReset = currentTime.Date.AddHours(DataBase.RankUpdateUtcHour);
         var charges = CountTicketCharges(
             currentTime > todaysReset ? todaysReset : todaysReset.AddDays(-1),
             currentTime

@@ -56,7 +56,8 @@ public sealed partial class Game
     {
         if (
             Currencies.TryGetValue(EquipStone.GetKey(grade), out var held)
-            && held is EquipStone { CanSynthesize: true }
+            && held is EquipStone stones
+            && stones.CanSynthesize()
             && TryPay(new EquipStone(grade, EquipStone.GetRequiredCountForSynthesis(grade)))
         )
         {

@@ -80,7 +80,7 @@ public sealed class Festival : ObjectPayloader<Festival>
     /// <summary>Adds the festivals that the static data has gained and takes over its times.</summary>
     public void RefreshFestival(Game game)
     {
-        foreach (var type in Enum.GetValues<FestivalType>().Where(DataBase.FestivalBases.ContainsKey))
+        foreach (var type in Enum.GetValues<FestivalType>().Where(DataBase.Instance.FestivalBases.ContainsKey))
         {
             if (Find(type) is { } festival)
             {
@@ -88,7 +88,7 @@ public sealed class Festival : ObjectPayloader<Festival>
             }
             else
             {
-                Festivals.Add(type.ToString(), new FestivalData(DataBase.FestivalBases[type]));
+                Festivals.Add(type.ToString(), new FestivalData(DataBase.Instance.FestivalBases[type]));
             }
 
             LastUpdatedTime = Clock.UtcNow;
@@ -100,7 +100,7 @@ public sealed class Festival : ObjectPayloader<Festival>
     {
         if (
             Find(type) is { } festival
-            && DataBase.FestivalBases.TryGetValue(type, out var record)
+            && DataBase.Instance.FestivalBases.TryGetValue(type, out var record)
             && record.IsOpenFestivalTime()
         )
         {

@@ -8,7 +8,7 @@ public abstract class FestivalBehavior<T> : ObjectPayloader<T>, IFestivalBehavio
 
     /// <summary>The festival's rewards in the static data; none when its record is gone.</summary>
     protected IReadOnlyList<IItem> Rewards =>
-        DataBase.FestivalBases.TryGetValue(FestivalType, out var record) ? record.RewardItemList : [];
+        DataBase.Instance.FestivalBases.TryGetValue(FestivalType, out var record) ? record.RewardItemList : [];
 
     public virtual bool TryAddPoint(IPlayer player, int index, int point, out List<object>? results) =>
         Refuse(out results);

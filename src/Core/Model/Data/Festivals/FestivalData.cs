@@ -131,7 +131,7 @@ public sealed class FestivalData : ObjectPayloader<FestivalData>
     /// <summary>Takes over the times of the static record; the player's progress stays.</summary>
     public void ClearFestival(Game game)
     {
-        if (DataBase.FestivalBases.TryGetValue(FestivalType, out var record))
+        if (DataBase.Instance.FestivalBases.TryGetValue(FestivalType, out var record))
         {
             StartTime = record.StartTime;
             EndTime = record.EndTime;
@@ -140,7 +140,7 @@ public sealed class FestivalData : ObjectPayloader<FestivalData>
 
     private void SetFestivalBehavior()
     {
-        if (!DataBase.FestivalBases.ContainsKey(FestivalType))
+        if (!DataBase.Instance.FestivalBases.ContainsKey(FestivalType))
         {
             CoreDebug.LogError($"[FestivalData] Not Found {FestivalType} FestivalBase");
             return;

@@ -24,8 +24,8 @@ public interface IPlayer
 
     int GetBonusHeroGradePoint(string heroCode);
     bool TryAddItem(IItem item, ItemState itemState = ItemState.Bag);
-    bool IsEnoughCurrency(ICurrencyItem currencyItem);
-    bool TryPay(ICurrencyItem price);
+    bool IsEnoughCurrency(ICurrencyItem? currencyItem);
+    bool TryPay(ICurrencyItem? price);
     IEnumerable<HeroInfo> GetHeroInfos(DungeonType dungeonType);
     bool TryGetHeroInfo(DungeonType dungeonType, string code, [NotNullWhen(true)] out HeroInfo? heroInfo);
     HeroInfo? GetHeroInfo(DungeonType dungeonType, string code);
@@ -39,7 +39,7 @@ public interface IPlayer
     void DeployHeroInBattle(DungeonType dungeonType, DeckState battleDeckState, HeroCard heroCard);
     void AddScore(ScoreType scoreType, int difficult, int score);
     void SetHighScore(ScoreType scoreType, int difficult, int score);
-    bool TryCompleteQuest(string questKey, IItem unpackedItem);
+    bool TryCompleteQuest(string questKey, out IItem? unpackedItem);
     int GetDungeonStage(DungeonType dungeonType);
     IEnumerable<MonsterSpawner> GetMonsterSpawners();
     void AddGuildWarDeadHero(string hero);
