@@ -21,6 +21,7 @@ global using Vantrel.Model.Data.Mails;
 global using Vantrel.Model.Data.Payloads;
 global using Vantrel.Model.Data.World;
 global using Vantrel.Model.Decisions;
+global using Vantrel.Model.Decisions.ChaosOfTower;
 global using Vantrel.Model.Dungeons;
 global using Vantrel.Model.Helper;
 global using Vantrel.Model.Item;

@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Vantrel.Model.Data;
 
 /// <summary>A player's standing in a ranked mode, with the line-up that earned it.</summary>

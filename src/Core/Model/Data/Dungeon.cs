@@ -1,5 +1,4 @@
 using System.Globalization;
-using Newtonsoft.Json;
 
 namespace Vantrel.Model.Data;
 
@@ -148,7 +147,7 @@ public sealed partial class Dungeon : ObjectPayloader<Dungeon>
         }
 
         Stage = stage;
-        var rooms = Room.CreateRooms(Difficult, DataBase.Instance.GetStageBase(stage), CreateMapRandom()).ToList();
+        var rooms = Room.CreateRooms(Difficult, DataBase.GetStageBase(stage), CreateMapRandom()).ToList();
         Rooms.Clear();
         foreach (var room in rooms)
             Rooms[room.Key] = room;

@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Vantrel.Model.Data;
 
 /// <summary>A hero's progression: the grade and grade skills that last, and what it has gained in the current run.</summary>
@@ -87,7 +85,7 @@ public sealed partial class Hero : ObjectPayloader<Hero>, IKey, ICloneable
     public bool IsUnlock => Grade > 0;
 
     [JsonIgnore]
-    public HeroBase HeroBase => field ??= DataBase.Instance.GetEntityBase<HeroBase>(Code);
+    public HeroBase HeroBase => field ??= DataBase.GetEntityBase<HeroBase>(Code);
 
     [JsonIgnore]
     public string Key => Code;

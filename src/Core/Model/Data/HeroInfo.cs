@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Vantrel.Model.Data;
 
 /// <summary>One hero in one mode: its place in the deck and on the field, its equipment and its automation.</summary>

@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Vantrel.Model.Data;
 
 /// <summary>Questions that the rules of a run keep asking about a player.</summary>

@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Vantrel.Model.Data;
 
 /// <summary>A player's entry in a ranking, with the recorded team that others can fight.</summary>

@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Vantrel.Model.Data;
 
 /// <summary>The settings that live on the server: waits of offline play, notifications and chat.</summary>

@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Vantrel.Model.Data;
 
 /// <summary>Who the player is, and on which server.</summary>

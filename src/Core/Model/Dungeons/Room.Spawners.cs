@@ -2,7 +2,7 @@ namespace Vantrel.Model.Dungeons;
 
 public sealed partial class Room
 {
-    private const string TimeWarpPotionCode = "TimeWarpPotion";
+    public const string TimeWarpPotionCode = "TimeWarpPotion";
 
     /// <summary>The heroes on the player's side, as they went into the battle.</summary>
     public List<HeroSpawner> GetBlueHeroSpawners() => [.. BlueSpawners.OfType<HeroSpawner>()];
@@ -20,14 +20,20 @@ public sealed partial class Room
         UpdateDice();
     }
 
+    /// <summary>Has the player get ready for the battle, and makes the deployed heroes the blue side.</summary>
+    public void DeployHeroes()
+    {
+        Player.PrepareBattle(this);
+        SetBlueSpawners(SpawnerFactory.CreateBattleHeroSpawners(DungeonType, Player));
+    }
+
     public void SetRedSpawners(IEnumerable<ISpawner> spawners) => RedSpawners.Replace(spawners);
 
     /// <summary>Adds up the find bonuses of the player, the difficulty and the heroes; the last in single precision.</summary>
     public void UpdateDice()
     {
         var player = (IDiceProvider)Player;
-        var preparer = CombatPreparer ?? Player.Dungeon.GetCombatPreparer();
-        var combats = GetBlueHeroSpawners().ConvertAll(hero => hero.CreateCombat(preparer));
+        var combats = GetBlueHeroSpawners().ConvertAll(hero => hero.CreateCombat(GetCombatPreparer()));
         GoldFind = player.GoldFind + new Fixed(combats.Sum(combat => (float)combat.GoldFind));
         EquipFind =
             player.EquipFind

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Newtonsoft.Json;
 
 namespace Vantrel.Model.Dungeons;
 
@@ -148,7 +147,7 @@ public sealed partial class Room : ObjectPayloader<Room>, IKey, IDiceProvider
     public int Level => CombatPreparer?.Level ?? 0;
 
     [JsonIgnore]
-    public StageBase StageBase => field ??= DataBase.Instance.GetStageBase(Stage);
+    public StageBase StageBase => field ??= DataBase.GetStageBase(Stage);
 
     /// <summary>Whether the room has a <see cref="DiceCaster"/>. One that was only read from JSON has none.</summary>
     [JsonIgnore]
@@ -180,6 +179,9 @@ public sealed partial class Room : ObjectPayloader<Room>, IKey, IDiceProvider
         CombatPreparer ??= new CombatPreparer(Difficult, BlueGuildBuff?.Buffs, RedGuildBuff?.Buffs, scroll);
         BlueGuildBuff ??= new GuildBuff(GetGuildBuffs(player.World));
     }
+
+    /// <summary>The battle set-up; for a room that was never prepared, that of its bare difficulty.</summary>
+    public CombatPreparer GetCombatPreparer() => CombatPreparer ?? new CombatPreparer(Difficult, null, null);
 
     public void Open(IDecision rootDecision, IPlayer player)
     {

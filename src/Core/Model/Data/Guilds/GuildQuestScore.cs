@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Vantrel.Model.Data.Guilds;
 
 /// <summary>The player's progress on one of the day's guild quests.</summary>

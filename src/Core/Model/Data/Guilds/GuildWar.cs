@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Vantrel.Model.Data.Guilds;
 
 /// <summary>One guild's side of a guild war.</summary>

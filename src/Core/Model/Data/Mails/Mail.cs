@@ -40,6 +40,8 @@ public sealed class Mail : IKey
     public DateTime SendTime { get; set; }
     public DateTime ExpireTime { get; set; }
     public DateTime CreatedTime { get; set; }
+
+    [JsonProperty]
     public string Key => MailId;
 
     /// <summary>A mail that lasts <paramref name="maintenancePeriod"/> hours. An unknown channel type leaves it unaddressed.</summary>

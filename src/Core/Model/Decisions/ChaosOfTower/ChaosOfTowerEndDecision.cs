@@ -1,0 +1,58 @@
+namespace Vantrel.Model.Decisions.ChaosOfTower;
+
+/// <summary>The result of a tower run.</summary>
+public sealed class ChaosOfTowerEndDecision : TowerDecision<ChaosOfTowerEndDecision>
+{
+    public ChaosOfTowerEndDecision()
+        : base(group: 0)
+    {
+        Result = BattleResult.None;
+        Items = [];
+    }
+
+    public BattleResult Result
+    {
+        get => GetProperty<BattleResult>();
+        private set => SetProperty(value);
+    }
+
+    public ListPayloader<IItem> Items
+    {
+        get => GetProperty<ListPayloader<IItem>>();
+        private set => SetProperty(value);
+    }
+
+    public int Point
+    {
+        get => GetProperty<int>();
+        private set => SetProperty(value);
+    }
+
+    public int Stage
+    {
+        get => GetProperty<int>();
+        private set => SetProperty(value);
+    }
+
+    public void UpdateBattleResult(IEnumerable<IItem> items, int point, int stage, BattleResult result)
+    {
+        // The rewards are in the inventory by now, and a tracked item cannot hang in two places.
+        Items.AddRange(items.Select(DataBase.Copy));
+        Point = point;
+        Stage = stage;
+        Result = result;
+    }
+
+    public override Fixed Finish(Room room, int nextIndex)
+    {
+        var seconds = base.Finish(room, nextIndex);
+        room.ConsumeBlueSpawnerPotions();
+        return seconds;
+    }
+
+    public override IDecision? GetClientNextDecision() => null;
+
+    public override IEnumerable<IDecision> GetNextDecisions() => Existing(ClientDecision);
+
+    public override IDecision? GetChosenNextDecision() => null;
+}

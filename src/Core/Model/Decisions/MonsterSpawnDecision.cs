@@ -1,0 +1,15 @@
+namespace Vantrel.Model.Decisions;
+
+/// <summary>Fills a normal room with the stage's monsters.</summary>
+public sealed class MonsterSpawnDecision(IDecision? nextDecision) : SpawnDecision<MonsterSpawnDecision>(nextDecision)
+{
+    protected override void Spawn(Room room) =>
+        room.SetRedSpawners(
+            SpawnerFactory.CreateStageNormalMonsterSpawners(
+                room.StageBase.EnemyCodes,
+                SpawnerFactory.CalculateTotalDensity(room),
+                room,
+                []
+            )
+        );
+}

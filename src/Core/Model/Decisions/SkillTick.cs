@@ -1,0 +1,4 @@
+namespace Vantrel.Model.Decisions;
+
+/// <summary>A hero cast its skill.</summary>
+public sealed record SkillTick(int Tick, string HeroCode) : IBattleTick;

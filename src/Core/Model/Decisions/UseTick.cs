@@ -1,0 +1,4 @@
+namespace Vantrel.Model.Decisions;
+
+/// <summary>A hero used an item.</summary>
+public sealed record UseTick(int Tick, string HeroCode, IItem Item) : IBattleTick;
