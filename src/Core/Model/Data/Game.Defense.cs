@@ -198,17 +198,7 @@ public sealed partial class Game
         Defense.TotalAuraCount.Clear();
     }
 
-    public void AuraGetTest(string auraName)
-    {
-        var kind = Array.Find(
-            typeof(IDefenseAura).Assembly.GetTypes(),
-            type => type.Name == auraName && !type.IsAbstract && type.IsAssignableTo(typeof(IDefenseAura))
-        );
-        if (kind is not null)
-        {
-            Grant((IDefenseAura)Activator.CreateInstance(kind, 100L)!);
-        }
-    }
+    public void AuraGetTest(string auraName) => Grant(AuraAmount.Create(auraName, 100));
 
     private static ICurrencyItem WithCount(ICurrencyItem currency, long count) =>
         (ICurrencyItem)currency.Add(count - currency.Count);

@@ -70,7 +70,7 @@ public sealed partial class Game
             1,
             Fixed.One,
             EntityRank.Normal,
-            Team.Blue,
+            General.TeamType.Blue,
             to,
             to,
             RandomGenerator.CreateRandom(),

@@ -280,14 +280,4 @@ public sealed partial class Game
             ForMirroredHeroes(OtherGuildWarSide(type), heroCode, mirrors: false, change);
         }
     }
-
-    /// <summary>Listed heroes in the order of the run's priority list, then the others as they came.</summary>
-    private List<T> OrderByHeroPriority<T>(IEnumerable<T> items, Func<T, string> getHeroCode)
-    {
-        var codes = Dungeon.GetHeroPriorityList();
-        return
-        [
-            .. items.OrderBy(item => codes.IndexOf(getHeroCode(item)) is >= 0 and var index ? index : int.MaxValue),
-        ];
-    }
 }

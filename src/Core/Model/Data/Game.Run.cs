@@ -35,7 +35,7 @@ public sealed partial class Game
         var traitPoint = Dungeon.GetDifficultyInfo().TraitPoint;
         var banned = Dungeon.GetAllBannedHeroCodes().ToHashSet();
         var freePlaces = Dungeon.GetRequiredHeroCountToDeck();
-        foreach (var info in OrderByHeroPriority(GetHeroInfos(DungeonType.Stage), info => info.Hero.Code))
+        foreach (var info in Dungeon.OrderByHeroPriority(GetHeroInfos(DungeonType.Stage), info => info.Hero.Code))
         {
             info.PrepareToStageDungeon(this);
             info.Hero.TraitPoint = traitPoint;
@@ -191,7 +191,7 @@ public sealed partial class Game
         var waiting = GetItems<HeroCard>(ItemState.Bag)
             .Where(card => GetHeroInfo(DungeonType.Stage, card.HeroCode)?.IsInBattle() != true);
         var deployments = GetFreeBattleSlots(DungeonType.Stage)
-            .Zip(OrderByHeroPriority(waiting, card => card.HeroCode))
+            .Zip(Dungeon.OrderByHeroPriority(waiting, card => card.HeroCode))
             .ToList();
         foreach (var (slot, card) in deployments)
         {
@@ -225,7 +225,8 @@ public sealed partial class Game
     /// <summary>Everyone is stripped before anyone is dressed, so the hero of highest priority picks first.</summary>
     private void EquipAutomatically(List<HeroInfo> heroes, Room room)
     {
-        var byMode = OrderByHeroPriority(heroes.Where(info => info.GetCurrentAuto().IsEquipOn), info => info.Hero.Code)
+        var byMode = Dungeon
+            .OrderByHeroPriority(heroes.Where(info => info.GetCurrentAuto().IsEquipOn), info => info.Hero.Code)
             .ToLookup(info => info.GetCurrentAuto().EquipMode);
         foreach (var info in byMode[AutoEquipMode.TopPreset])
         {
