@@ -13,7 +13,7 @@ public sealed partial class Dungeon
     {
         var clearedStages = GetLastPathRoom()?.IsCleared == true ? Stage : Stage - 1;
         var value = GetRebirthValue(clearedStages);
-        if (TormentScroll.IsValid)
+        if (TormentScroll.IsValid())
             value *= Fixed.One + TormentScroll.GetTimeStoneBonus();
         return new TimeStone(TimeStone.Floor(value * multiple));
     }

@@ -5,7 +5,7 @@ namespace Vantrel.Model.Data;
 /// <summary>The player's run: its state, the rooms of the current stage and the rooms kept aside.</summary>
 public sealed partial class Dungeon : ObjectPayloader<Dungeon>
 {
-    public const int LastStage = 99;
+    public const int LastStage = DataBase.MaxStage;
     private const int PartySize = 5;
 
     /// <summary>Every new account starts on the same maps, which these seeds give for the first stages.</summary>
@@ -171,7 +171,7 @@ public sealed partial class Dungeon : ObjectPayloader<Dungeon>
         Rooms.Clear();
         RecordedRooms.Clear();
         RoomPathColumns.Clear();
-        if (TormentScroll.IsValid)
+        if (TormentScroll.IsValid())
             TormentScroll = TormentScroll.CreateEmpty();
         Statistics = new DungeonStatistics();
         DefeatStreak = 0;

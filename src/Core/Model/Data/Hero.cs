@@ -4,8 +4,8 @@ namespace Vantrel.Model.Data;
 public sealed partial class Hero : ObjectPayloader<Hero>, IKey, ICloneable
 {
     public const int StatMax = 200;
-    public const int LevelMax = 99;
-    public const int GradeMax = 99;
+    public const int LevelMax = DataBase.MaxHeroLevel;
+    public const int GradeMax = DataBase.MaxHeroGrade;
     public const int TraitMax = 5;
     public const string DefaultSkin = "Normal";
     private const int StatPointsPerLevel = 3;

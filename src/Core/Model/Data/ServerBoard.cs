@@ -49,11 +49,9 @@ public sealed class ServerBoard
     public string ChaosOfTowerBackgroundCode { get; private set; }
 
     /// <summary>The heroes allowed in this season's tower.</summary>
-    [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)]
     public List<string> ChaosOfTowerHeroes { get; private set; }
 
     /// <summary>This season's bans; the higher the difficulty, the more of them apply, from the front.</summary>
-    [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)]
     public List<string> BannedHeroes { get; private set; }
     public DateTime RankUpdatedTime { get; private set; }
 

@@ -72,10 +72,10 @@ public struct Stat4(int strength, int dexterity, int intelligence, int vitality)
     public readonly object Serialize() => ToString();
 
     /// <summary>Reads four comma-separated integers; any other number of parts leaves the block as it is.</summary>
-    public void Deserialize(object obj)
+    public void Deserialize(object? obj)
     {
-        if (obj.ToString()?.Split(',') is { Length: 4 } parts)
-            this = new Stat4(Array.ConvertAll(parts, part => int.Parse(part, CultureInfo.InvariantCulture)));
+        if (TextForm.Split(obj, 4) is { } parts)
+            this = new Stat4(Array.ConvertAll(parts, TextForm.ParseInt));
     }
 
     public readonly List<Type> GetTypes() => [typeof(int), typeof(int), typeof(int), typeof(int)];

@@ -53,10 +53,10 @@ public sealed class User : ObjectPayloader<User>, IProfile, IRanker
     public float RankPercent { get; set; }
 
     [JsonIgnore]
-    public bool IsTestZone => Zone?.StartsWith('~') == true;
+    public bool IsTestZone => Zone?.StartsWith(DataBase.TestZonePrefix, StringComparison.Ordinal) == true;
 
     /// <summary>Whether the player still carries the name that the server gave out.</summary>
-    public bool IsDefaultNickName() => NickName.StartsWith('#');
+    public bool IsDefaultNickName() => NickName.StartsWith(DataBase.DefaultNickNamePrefix, StringComparison.Ordinal);
 
     public static bool IsValidNickName(string nickName, out ErrorReason errorReason)
     {

@@ -80,7 +80,7 @@ public sealed partial class BattleDecision
     private static void ScoreTorment(Room room)
     {
         var dungeon = room.Player.Dungeon;
-        if (room.HiddenType is not (RoomHiddenType.Boss or RoomHiddenType.ActBoss) || !dungeon.TormentScroll.IsValid)
+        if (room.HiddenType is not (RoomHiddenType.Boss or RoomHiddenType.ActBoss) || !dungeon.TormentScroll.IsValid())
             return;
 
         var (level, score) = dungeon.CalculateTormentScore();

@@ -14,9 +14,6 @@ public static class DecisionFactory
     private const double GiantEliteChance = 0.5;
     private const int MaxScenarioDepth = 100;
 
-    /// <summary>The act of the scenarios that fit every act.</summary>
-    private const int AnyAct = 0;
-
     /// <summary>The act of the merchants who stand at the start of a stage on the two hardest difficulties.</summary>
     private const int StartingAct = -1;
 
@@ -101,8 +98,7 @@ public static class DecisionFactory
         var counts = player.Dungeon.Statistics.ScenarioCreatedCounts;
         var roots = DataBase
             .Instance.DecisionBases.Values.OfType<ScenarioDecisionBase>()
-            .Where(scenario => scenario.Type == hiddenType && string.IsNullOrEmpty(scenario.ParentCode))
-            .Where(scenario => scenario.Act == act || (act >= 0 && scenario.Act == AnyAct))
+            .Where(scenario => scenario.IsRoot(act, hiddenType))
             .ToList();
         var unseen = roots.FindAll(scenario => !counts.ContainsKey(scenario.Code));
         var candidates = allowsRepetition || unseen.Count == 0 ? roots : unseen;

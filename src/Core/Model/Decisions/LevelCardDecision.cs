@@ -145,7 +145,7 @@ public sealed class LevelCardDecision(int limitCount, IDecision? nextDecision)
         {
             var copy = source.CloneToEthereal();
             (HardcoreEtherealIds ??= [])[source.Id] = copy.Id;
-            yield return StoreProductFactory.Offer(copy, new Gold(source.GetHardcorePrice()));
+            yield return StoreProductFactory.Offer(copy, source.GetHardcorePrice());
         }
     }
 

@@ -37,7 +37,8 @@ public sealed class RandomItemDecision : LinearDecision<RandomItemDecision>, IDe
 
     /// <summary>The outcome that was drawn.</summary>
     [JsonIgnore]
-    public ItemChance? ItemChance => ResultIndex < 0 ? null : DecisionBase.ItemChances[ResultIndex];
+    public RandomItemDecisionBase.ItemChance? ItemChance =>
+        ResultIndex < 0 ? null : DecisionBase.ItemChances[ResultIndex];
 
     public override void Init(Room room)
     {

@@ -15,7 +15,6 @@ public sealed class GuildWar
     /// <summary>Whether the guild lost its market in the previous war.</summary>
     public bool PreviousMarketCorrupted { get; set; }
 
-    [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)]
     public List<GuildWarBuilding> Buildings { get; set; } =
     [
         new() { Type = GuildWarBuildingType.Gate },
