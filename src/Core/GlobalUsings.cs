@@ -31,3 +31,4 @@ global using Vantrel.Model.Item.DefenseAura;
 global using Vantrel.Model.Item.Dices;
 global using Vantrel.Model.Item.FestivalCurrency;
 global using Vantrel.Network;
+global using Vantrel.Nodes;

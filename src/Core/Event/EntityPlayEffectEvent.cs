@@ -1,8 +1,8 @@
 namespace Vantrel.Event;
 
-/// <summary>Asks the views to play a visual effect on the target.</summary>
+/// <summary>Asks the views to play a visual effect on the target, or without one at the centre of the field.</summary>
 public sealed class EntityPlayEffectEvent(
-    Entity target,
+    Entity? target,
     string code,
     Fixed duration,
     string nodeBoardCode,
@@ -10,7 +10,7 @@ public sealed class EntityPlayEffectEvent(
     bool willRemoveWithTarget
 ) : EventArgs
 {
-    public Entity Target { get; } = target;
+    public Entity? Target { get; } = target;
     public string Code { get; } = code;
     public Fixed Duration { get; } = duration;
     public string NodeBoardCode { get; } = nodeBoardCode;

@@ -52,6 +52,12 @@ public abstract class Accessor : IAccessor
 
     protected abstract IEnumerable<AccessInfo> EnumerateAccessInfos();
 
+    protected bool TryBind(PropertySlot? slot, out AccessInfo info)
+    {
+        info = slot is null ? default : new AccessInfo(this, slot);
+        return slot is not null;
+    }
+
     private AccessInfo Find(string name, string operation) =>
         TryGetAccessInfo(name, out AccessInfo info)
             ? info

@@ -16,10 +16,4 @@ public abstract class PropertyAccessor<T> : Accessor
         foreach (PropertySlot slot in Table.Slots)
             yield return new AccessInfo(this, slot);
     }
-
-    private bool TryBind(PropertySlot? slot, out AccessInfo info)
-    {
-        info = slot is null ? default : new AccessInfo(this, slot);
-        return slot is not null;
-    }
 }

@@ -49,7 +49,7 @@ public abstract class PropertySlot<TValue>(PropertyInfo property, int index) : P
 
     public abstract void Set(object owner, TValue value);
 
-    public sealed override object? GetValue(object owner) => Get(owner);
+    public sealed override object? GetValue(object owner) => Boxes<TValue>.Of(Get(owner));
 
     public sealed override void SetValue(object owner, object? value) =>
         Set(

@@ -1,0 +1,44 @@
+namespace Vantrel.Nodes.Decorators;
+
+/// <summary>Compares two numbers, or else the texts of two values without regard to case.</summary>
+public sealed class ComparatorNode : ConditionNode<ComparatorNode>
+{
+    public const StringComparison StringComparison = System.StringComparison.OrdinalIgnoreCase;
+
+    [Input]
+    public BoardValue ValueA { get; set; }
+
+    [Input]
+    public CompareType Operator { get; set; }
+
+    [Input]
+    public BoardValue ValueB { get; set; }
+
+    public ComparatorNode SetInOuts(
+        object? valueA,
+        CompareType compareType,
+        object? valueB,
+        AbortType abortOption = AbortType.None
+    )
+    {
+        InOuts = [];
+        return With(nameof(ValueA), valueA)
+            .With(nameof(Operator), compareType)
+            .With(nameof(ValueB), valueB)
+            .With(nameof(AbortOption), abortOption);
+    }
+
+    protected override bool CheckCondition() =>
+        (ValueA.IsNumeric && ValueB.IsNumeric ? Operator.Apply(ValueA.ToFixed(), ValueB.ToFixed()) : CompareTexts())
+        ?? throw Operator.Refuse(ValueA, ValueB);
+
+    private static bool HasOrder(BoardValue value) => value.IsNumeric || value.Reference is IComparable;
+
+    private bool? CompareTexts()
+    {
+        if (!HasOrder(ValueA) || !HasOrder(ValueB))
+            throw new NotSupportedException($"Doesn't support comparison. ({ValueA}{Operator}{ValueB})");
+        int order = string.Compare(ValueA.ToString(), ValueB.ToString(), StringComparison);
+        return Operator.Apply(new Fixed(order), Fixed.Zero);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Runtime.CompilerServices;
+
+namespace Vantrel.Nodes.Decorators;
+
+/// <summary>A node that changes how its one child is run, or how the child's result is reported.</summary>
+public abstract class DecoratorNode<T> : Node<T>, IParentNode
+    where T : DecoratorNode<T>, new()
+{
+    private Action<Node, State>? childHandler;
+
+    [JsonProperty, NonAccessed]
+    public Node? Child { get; set; }
+
+    public T AddChild(Node child)
+    {
+        Child = child;
+        return (T)this;
+    }
+
+    public IEnumerable<Node?> GetChildren() => [Child];
+
+    /// <summary>Ticks the child also when it has ended, though not before it has ever run.</summary>
+    public override void Tick()
+    {
+        base.Tick();
+        if (Child?.Parent is not null)
+            Child.Tick();
+    }
+
+    public override Node Copy()
+    {
+        var copy = (DecoratorNode<T>)base.Copy();
+        copy.Child = Child?.Copy();
+        return copy;
+    }
+
+    public override void Destroy() => Child?.Destroy();
+
+    public override void GetRunningNodes(List<string> strings)
+    {
+        base.GetRunningNodes(strings);
+        if (Child is { State: State.Running or State.Observing or State.Success })
+            Child.GetRunningNodes(strings);
+    }
+
+    public string ToStringWithChildren() => Child is null ? ToString() : ToString() + Environment.NewLine + Child;
+
+    /// <summary>Attaches and starts the child; without one, reports the given state.</summary>
+    protected void StartChild(State withoutChild)
+    {
+        if (Child is null)
+            State = withoutChild;
+        else
+            AttachChild(Child, childHandler ??= OnChildReport).Start();
+    }
+
+    /// <summary>Each round runs inside the report of the one before, so an endless board fails, not the process.</summary>
+    protected void RepeatChild()
+    {
+        RuntimeHelpers.EnsureSufficientExecutionStack();
+        Child!.Start();
+    }
+
+    /// <summary>The moment to write the variables that the child is about to read.</summary>
+    protected virtual void OnChildPreparing() { }
+
+    /// <summary>Any report of the child but Preparing.</summary>
+    protected abstract void OnChildStateChanged(State childState);
+
+    private void OnChildReport(Node child, State childState)
+    {
+        if (childState == State.Preparing)
+            OnChildPreparing();
+        else if (childState is > State.Preparing and <= State.Failure)
+            OnChildStateChanged(childState);
+        else
+            throw new ArgumentOutOfRangeException(nameof(childState));
+    }
+}

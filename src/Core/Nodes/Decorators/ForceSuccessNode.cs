@@ -1,0 +1,4 @@
+namespace Vantrel.Nodes.Decorators;
+
+/// <summary>Succeeds however its child ends.</summary>
+public sealed class ForceSuccessNode() : ResultNode<ForceSuccessNode>(State.Success, State.Success);

@@ -1,0 +1,200 @@
+namespace Vantrel.Nodes;
+
+/// <summary>What all kinds of node share: their place in a tree, their state and the binding of their inputs.</summary>
+[JsonObject(MemberSerialization.OptIn)]
+public abstract partial class Node : Accessor, INode
+{
+    private Dictionary<string, object?>? inOuts;
+    private BindingPlan? plan;
+    private InputBinding[]? variableInputs;
+    private Action<Node, State>? stateChangedEvent;
+    private State state;
+
+    [JsonProperty(Order = -4), Input]
+    public string? Name { get; set; }
+
+    [JsonProperty(Order = -3)]
+    public int Number { get; set; }
+
+    /// <summary>
+    /// Literals and variable keys by property name. Shared with every copy, so not to be changed once there is one.
+    /// </summary>
+    [JsonProperty(Order = -2, ItemConverterType = typeof(UntypedValueConverter)), NonAccessed]
+    public Dictionary<string, object?> InOuts
+    {
+        get => inOuts ??= [];
+        set => (inOuts, plan) = (value, null);
+    }
+
+    [NonAccessed]
+    public Node? Parent { get; private set; }
+
+    [NonAccessed]
+    public NodeBoard NodeBoard { get; private set; } = null!;
+
+    [NonAccessed]
+    public Entity Owner { get; private set; } = null!;
+
+    public BattleController BattleController => Owner.BattleController;
+
+    /// <summary>Every write is reported, also one of the same state.</summary>
+    [NonAccessed]
+    public State State
+    {
+        get => state;
+        protected set
+        {
+            state = value;
+            stateChangedEvent?.Invoke(this, value);
+        }
+    }
+
+    /// <summary>Whether the parent still has to tick this node.</summary>
+    internal bool IsActive => state is State.Running or State.Observing;
+
+    /// <summary>The position among the children of a composite.</summary>
+    [NonAccessed]
+    internal int SiblingIndex { get; set; }
+
+    /// <summary>The battle's random source, also for an owner that does not fight.</summary>
+    protected CoreRandom CombatRandom => Owner.Combat?.CombatRandom ?? BattleController.CombatRandom;
+
+    /// <summary>On whose behalf the board deals damage and heals.</summary>
+    protected Combat? SenderCombat => (NodeBoard.Sender ?? Owner).FindRecursiveCombat();
+
+    // Battles on several threads may race to make a template's plan; they all make the same one.
+    private BindingPlan Plan => plan ??= new BindingPlan(this);
+
+    public Node Init(Node parent, Action<Node, State>? stateChangedEvent) =>
+        Attach(parent, parent.NodeBoard, stateChangedEvent);
+
+    public Node InitRoot(NodeBoard nodeBoard, Action<Node, State>? stateChangedEvent) =>
+        Attach(null, nodeBoard, stateChangedEvent);
+
+    public void Start()
+    {
+        Trace("S");
+        State = State.Preparing;
+        if (LoadVariableInputs())
+            Run();
+        else
+            State = State.Failure;
+    }
+
+    public virtual void Tick() => Trace("T");
+
+    public virtual void Abort() => State = State.Failure;
+
+    public virtual void Destroy() { }
+
+    public virtual Node Copy()
+    {
+        Node copy = CreateBlank();
+        (copy.Name, copy.Number, copy.inOuts, copy.plan) = (Name, Number, InOuts, Plan);
+        return copy;
+    }
+
+    public void InitInputVariables()
+    {
+        variableInputs = Plan.VariableInputs;
+        Plan.ApplyTo(this);
+    }
+
+    /// <summary>Reads the variable inputs in order, and stops at the first that has no value or does not fit.</summary>
+    public bool LoadVariableInputs()
+    {
+        if (variableInputs is null)
+            InitInputVariables();
+        return variableInputs!.Length == 0 || TryLoad(variableInputs);
+    }
+
+    /// <summary>The kind's work. It must leave the node in a state other than Preparing.</summary>
+    protected abstract void Run();
+
+    protected abstract Node CreateBlank();
+
+    /// <summary>Makes a child ready for a run: attached to this node, and in state Success without a report.</summary>
+    protected Node AttachChild(Node child, Action<Node, State> handler)
+    {
+        if (child.Parent != this || child.NodeBoard != NodeBoard)
+            return child.Init(this, handler);
+        child.state = State.Success;
+        return child;
+    }
+
+    /// <summary>Writes an output and reports Success.</summary>
+    protected void Succeed(VariableKey? output, in BoardValue value)
+    {
+        NodeBoard.Write(output, value);
+        State = State.Success;
+    }
+
+    protected void FailWithout(string inputName)
+    {
+        CoreDebug.LogError($"{GetLogPrefix()} {inputName} Is Null");
+        State = State.Failure;
+    }
+
+    private Node Attach(Node? parent, NodeBoard nodeBoard, Action<Node, State>? handler)
+    {
+        (Parent, NodeBoard, Owner) = (parent, nodeBoard, nodeBoard?.Owner!);
+        (stateChangedEvent, state) = (handler, State.Success);
+        return this;
+    }
+
+    private bool TryLoad(InputBinding[] inputs)
+    {
+        foreach (InputBinding input in inputs)
+        {
+            BoardValue value = default;
+            try
+            {
+                value = NodeBoard.Read(input.Key);
+                if (value.IsAbsent)
+                {
+                    if (NodeBoard.IsDebugMode)
+                        LogAbsentInput(input);
+                    return false;
+                }
+                input.Set(this, value);
+            }
+            catch (Exception exception)
+            {
+                LogBadInput(input, value, exception);
+                return false;
+            }
+        }
+        return true;
+    }
+}
+
+/// <summary>The base of a kind of node; <typeparamref name="T"/> is that kind.</summary>
+public abstract class Node<T> : Node
+    where T : Node<T>, new()
+{
+    /// <summary>
+    /// Configures an input or output in code. The value is stored as JSON would give it back, so that the board acts
+    /// alike before and after it has been sent.
+    /// </summary>
+    public T With(string name, object? value)
+    {
+        object? stored = value switch
+        {
+            Fixed number => (double)number,
+            _ => CoreSerializer.TrySerialize(value, out object? text) ? text : value,
+        };
+        InOuts = new(InOuts) { [name] = stored };
+        return (T)this;
+    }
+
+    public sealed override bool TryGetAccessInfo(string name, out AccessInfo info) =>
+        TryBind(PropertyAccessor<T>.Table.Find(name), out info);
+
+    public sealed override bool TryGetAccessInfo(PropertyKey key, out AccessInfo info) =>
+        TryBind(PropertyAccessor<T>.Table.Find(key), out info);
+
+    protected sealed override IEnumerable<AccessInfo> EnumerateAccessInfos() =>
+        PropertyAccessor<T>.Table.Slots.Select(slot => new AccessInfo(this, slot));
+
+    protected sealed override Node CreateBlank() => new T();
+}

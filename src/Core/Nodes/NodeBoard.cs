@@ -1,0 +1,106 @@
+namespace Vantrel.Nodes;
+
+/// <summary>
+/// One behaviour tree. A template from the static data is only ever copied; a live copy runs on one entity and has
+/// variables of its own.
+/// </summary>
+[JsonObject(MemberSerialization.OptIn)]
+public sealed partial class NodeBoard : IComparable<NodeBoard>, ITicker, IKey
+{
+    public static readonly Fixed PermanentDuration = Fixed.MaxValue;
+
+    [JsonProperty(Order = 1, Required = Required.Always)]
+    private readonly Node rootNode = null!;
+
+    [JsonConstructor]
+    public NodeBoard() { }
+
+    /// <summary>Makes a template.</summary>
+    public NodeBoard(string code, string group, int order, Node rootNode) =>
+        (Code, Group, Order, this.rootNode) = (code, group, order, rootNode);
+
+    /// <summary>Makes a live board.</summary>
+    public NodeBoard(NodeBoard sourceBoard, Entity? sender, Entity owner, Fixed duration)
+    {
+        (Code, Group, Order) = (sourceBoard.Code, sourceBoard.Group, sourceBoard.Order);
+        (Sender, Owner) = (sender, owner);
+        rootNode = sourceBoard.rootNode.Copy().InitRoot(this, null);
+        UpdateDuration(duration);
+    }
+
+    [JsonProperty]
+    public string Code { get; private set; } = "";
+
+    [JsonProperty]
+    public string Group { get; private set; } = "";
+
+    /// <summary>An entity's boards run in ascending order, and a new one replaces those of its own order.</summary>
+    [JsonProperty]
+    public int Order { get; private set; }
+
+    public string Key => Code;
+    public Node RootNode => rootNode;
+
+    /// <summary>The entity that added the board.</summary>
+    public Entity? Sender { get; }
+
+    /// <summary>The entity that runs the board; a template has none.</summary>
+    public Entity Owner { get; } = null!;
+
+    /// <summary>Seconds left to live.</summary>
+    public Fixed Duration { get; private set; }
+
+    /// <summary>What the nodes did in the last tick, once debug mode has been on.</summary>
+    public List<string>? DebugStrings { get; private set; }
+
+    public bool IsDebugMode
+    {
+        get;
+        set
+        {
+            if (value && !field)
+                DebugStrings = [];
+            field = value;
+        }
+    }
+
+    /// <summary>A negative duration is permanent.</summary>
+    public void UpdateDuration(Fixed duration) => Duration = duration < 0 ? PermanentDuration : duration;
+
+    /// <summary>Does nothing: the first tick starts the tree.</summary>
+    public void Start() { }
+
+    /// <summary>Goes on with a running tree, and starts any other afresh.</summary>
+    public void Tick()
+    {
+        DebugStrings?.Clear();
+        if (rootNode.State == State.Running)
+            rootNode.Tick();
+        else
+            rootNode.Start();
+    }
+
+    public void Expire(Fixed elapsedSeconds)
+    {
+        Duration -= elapsedSeconds;
+        if (Duration <= 0)
+            Owner.Behavior.RemoveNodeBoard(this);
+    }
+
+    public void Abort() => rootNode.Abort();
+
+    public void Destroy() => rootNode.Destroy();
+
+    public int CompareTo(NodeBoard? other) => other is null ? 1 : Order.CompareTo(other.Order);
+
+    /// <summary>Every node, root first and depth first.</summary>
+    public IEnumerable<Node> GetNodes() => GetChildrenHierarchy(rootNode);
+
+    private static IEnumerable<Node> GetChildrenHierarchy(Node? node) =>
+        node switch
+        {
+            null => [],
+            IParentNode parent => parent.GetChildren().SelectMany(GetChildrenHierarchy).Prepend(node),
+            _ => [node],
+        };
+}
