@@ -55,7 +55,7 @@ public sealed class ChaosOfTowerSpawnNode : TimeNode<ChaosOfTowerSpawnNode>
 
     private void Spawn(ChaosOfTowerStageBase wave)
     {
-        if (DataBase.Instance.GetEntityBase(wave.MonsterCode) is not MonsterBase)
+        if (DataBase.GetEntityBase(wave.MonsterCode) is not MonsterBase)
             throw new ArgumentOutOfRangeException(nameof(wave), wave.MonsterCode, "A portal releases only monsters.");
 
         ISpawner spawner = SpawnerFactory.CreateChaosOfTowerMonsterSpawner(

@@ -34,7 +34,7 @@ public abstract class SpawnNode<T> : Node<T>
     {
         General.TeamType team = Owner.General.Team;
         Vector facing = LookingPosition - SpawnPosition;
-        return DataBase.Instance.GetEntityBase(code) switch
+        return DataBase.GetEntityBase(code) switch
         {
             HeroBase => new HeroSpawner(
                 new Hero(code, SummonedHeroGrade, Level),
