@@ -19,8 +19,6 @@ public sealed class WalkNode : GroundWalkNode<WalkNode>
     protected override void Run()
     {
         base.Run();
-        bool isForceWalk =
-            Owner.Spawner is MonsterSpawner && BattleController.Room.HiddenType == RoomHiddenType.ChaosOfTower;
-        StartWalk(Destination, MoveSpeed, LooksAhead, isForceWalk);
+        StartWalk(Destination, MoveSpeed, LooksAhead, Owner.IgnoresObstacles);
     }
 }

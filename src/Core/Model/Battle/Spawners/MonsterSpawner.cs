@@ -9,6 +9,8 @@ public sealed partial class MonsterSpawner : Spawner
     private const string VengeanceSuffix = "Vengeance";
     private const double VengeanceChance = 0.6;
 
+    private MonsterBase? monsterBase;
+
     public MonsterSpawner() { }
 
     /// <summary>A monster without traits.</summary>
@@ -67,7 +69,7 @@ public sealed partial class MonsterSpawner : Spawner
     public List<string>? TraitCodes { get; private set; }
 
     [JsonIgnore]
-    public MonsterBase MonsterBase => field ??= DataBase.GetEntityBase<MonsterBase>(BaseCode);
+    public MonsterBase MonsterBase => monsterBase ??= DataBase.GetEntityBase<MonsterBase>(BaseCode);
 
     [JsonIgnore]
     public override IEntityBase EntityBase => MonsterBase;
