@@ -41,6 +41,95 @@ internal static class Badges
         ("icon_mission_hero", AccountStar, Tints.Jade),
     ];
 
+    static readonly Badge[] Resistances =
+    [
+        ("Melee", ShieldSword, Tints.Bronze),
+        ("Range", ShieldHalfFull, Tints.Venom),
+        ("Fire", FireOff, Tints.Ember),
+        ("Cold", SnowflakeOff, Tints.Frost),
+        ("Holy", ShieldSun, Tints.Gold),
+        ("Dark", ShieldMoon, Tints.Shadow),
+        ("Physics", ShieldSword, Tints.Iron),
+        ("Magic", ShieldStar, Tints.Arcane),
+    ];
+
+    public static readonly Badge[] Attributes =
+    [
+        ("Attack", Sword, Tints.Blood),
+        ("BaseAttack", Sword, Tints.Blood),
+        ("AttackRate", SwordCross, Tints.Blood),
+        ("AdditionalAttack", PlusThick, Tints.Blood),
+        ("MeleeAttackRate", AxeBattle, Tints.Bronze),
+        ("RangeAttackRate", BowArrow, Tints.Venom),
+        ("FireAttackRate", Fire, Tints.Ember),
+        ("ColdAttackRate", MaterialIconKind.Snowflake, Tints.Frost),
+        ("HolyAttackRate", WhiteBalanceSunny, Tints.Gold),
+        ("DarkAttackRate", MoonWaningCrescent, Tints.Shadow),
+        ("Accuracy", Target, Tints.Venom),
+        ("CriticalChance", Creation, Tints.Ember),
+        ("CriticalDamage", Flare, Tints.Blood),
+        ("AttackSpeed", LightningBolt, Tints.Gold),
+        ("BaseAttackSpeed", LightningBolt, Tints.Gold),
+        ("EliteDamage", MaterialIconKind.Crown, Tints.Blood),
+        ("SkillCool", TimerSand, Tints.Arcane),
+        ("SkillCoolMax", TimerSandFull, Tints.Arcane),
+        ("SkillCoolPerSec", ClockFast, Tints.Arcane),
+        ("Dodge", WeatherWindy, Tints.Jade),
+        ("Life", Heart, Tints.Blood),
+        ("LifeMax", Heart, Tints.Blood),
+        ("LifeRate", HeartPlus, Tints.Blood),
+        ("LifeRecover", HeartPulse, Tints.Jade),
+        ("LifePerHit", WaterPlus, Tints.Blood),
+        ("Armor", Shield, Tints.Iron),
+        ("ArmorMax", Shield, Tints.Iron),
+        ("BaseArmor", Shield, Tints.Iron),
+        ("ArmorRate", ShieldPlus, Tints.Iron),
+        ("Shield", HexagonSlice6, Tints.Frost),
+        ("ShieldMax", HexagonSlice6, Tints.Frost),
+        ("BaseShield", HexagonSlice6, Tints.Frost),
+        ("ShieldRate", HexagonMultiple, Tints.Frost),
+        ("DebuffReductionRate", ShieldBug, Tints.Venom),
+        ("CrowdControlReductionRate", LinkVariantOff, Tints.Gold),
+        ("DamageReductionRate", ShieldCheck, Tints.Frost),
+        ("MoveSpeed", RunFast, Tints.Jade),
+        ("GoldFind", Sack, Tints.Gold),
+        ("EquipFind", TreasureChest, Tints.Wood),
+        ("Strength", ArmFlex, Tints.Blood),
+        ("Dexterity", Feather, Tints.Jade),
+        ("Intelligence", Brain, Tints.Frost),
+        ("Vitality", Heart, Tints.Ember),
+        ("Lucky", Clover, Tints.Venom),
+        ("RequirementReduction", ChevronDoubleDown, Tints.Bronze),
+        ("Random", Help, Tints.Arcane),
+        .. from resistance in Resistances
+        from suffix in new[] { "Resist", "ResistRate", "ResistMax" }
+        select resistance with
+        {
+            Name = resistance.Name + suffix,
+        },
+    ];
+
+    public static readonly Badge[] Logistics =
+    [
+        ("Icon_Logistics_AttackRate", SwordCross, Tints.Blood),
+        ("Icon_Logistics_ArmorRate", ShieldPlus, Tints.Iron),
+        ("Icon_Logistics_LifeRate", HeartPlus, Tints.Jade),
+        ("Icon_Logistics_SpeedRate", RunFast, Tints.Gold),
+        ("Icon_Logistics_InvincibleHall", ShieldCrown, Tints.Gold),
+        ("Icon_Logistics_GateShield", Gate, Tints.Frost),
+        ("Icon_Logistics_CenterShield", ChessRook, Tints.Frost),
+        ("Icon_Logistics_AllShield", ShieldHome, Tints.Arcane),
+    ];
+
+    /// <summary>A guild buff bears the badge of its attribute.</summary>
+    public static IEnumerable<Badge> GuildBuffs =>
+        from attribute in Attributes
+        from prefix in new[] { "", "War" }
+        select attribute with
+        {
+            Name = $"{prefix}{attribute.Name}Buff",
+        };
+
     /// <summary>An outlined emblem on one of the plates of the badge sheet.</summary>
     public static Sprite Draw(Badge badge, string plate, float emblemShare = 0.58f) =>
         Sprite.FromDrawing(

@@ -72,6 +72,11 @@ public static class SpriteCatalog
             PreloadAtlas.ArenaEmblem => Ranks.Select(rank => Icon("badges.svg", $"Rank{rank}").Renamed(rank)),
             PreloadAtlas.Synergy => Badges.Synergies.Select(badge => Badges.Draw(badge, "hexagon")),
             PreloadAtlas.GuideMissionIcon => Badges.Missions.Select(badge => Badges.Draw(badge, "plaque")),
+            PreloadAtlas.Attribute => Badges.Attributes.Select(badge => Badges.Draw(badge, "disc")),
+            PreloadAtlas.HeroGradeSkill => Badges.Attributes.Select(badge => Badges.Draw(badge, "plaque")),
+            PreloadAtlas.GuildAttribute => Badges
+                .GuildBuffs.Concat(Badges.Logistics)
+                .Select(badge => Badges.Draw(badge, "plaque")),
             _ => [],
         };
 
