@@ -92,6 +92,10 @@ public sealed partial class SceneObject
         {
             ArrangeFromRoot();
         }
+        catch (Exception error)
+        {
+            EngineLog.Error(error);
+        }
         finally
         {
             isLayingOut = false;

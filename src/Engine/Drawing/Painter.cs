@@ -11,6 +11,9 @@ sealed class Painter
     SKCanvas canvas = null!;
     Matrix3x2 screenToPixels;
 
+    /// <summary>The object that hides all before it, until the walk has come to it.</summary>
+    SceneObject? awaited;
+
     public void Paint(SKCanvas target, Viewport viewport)
     {
         if (!(viewport.Scale > 0))
@@ -29,7 +32,9 @@ sealed class Painter
             canvas.DrawColor(SKColors.Black);
         canvas.ClipRect(picture);
         canvas.DrawColor(Camera.Background.WithAlpha(1));
-        foreach (ref readonly var entry in list.Collect())
+        var entries = list.Collect();
+        (var first, awaited) = Occlusion.FindTopmostCover(entries);
+        foreach (ref readonly var entry in entries[first..])
         {
             if (entry.Source is Renderer renderer)
                 PaintRenderer(renderer, entry.State, Screen.Box, 1 / Screen.PixelsPerUnit);
@@ -41,12 +46,16 @@ sealed class Painter
 
     void PaintTree(SceneObject target, in Inherited state, Box visible, bool isClipped)
     {
+        if (target == awaited)
+            awaited = null;
+        if (awaited?.IsWithin(target) == false)
+            return;
         if (state.Tint.A <= 0 || (isClipped && IsScrolledAway(target, state, visible)))
             return;
 
         foreach (var component in target.ComponentList)
         {
-            if (component is Renderer { Enabled: true } renderer)
+            if (awaited is null && component is Renderer { Enabled: true } renderer)
                 PaintRenderer(renderer, state, visible, 1);
         }
 

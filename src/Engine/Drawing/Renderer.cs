@@ -21,6 +21,9 @@ public abstract class Renderer : Component
     /// <summary>What the drawing covers in local units, y up, so that it is skipped when out of sight.</summary>
     public virtual Box? DrawnBox => null;
 
+    /// <summary>Whether the drawing fills the object's whole rectangle and lets nothing show through.</summary>
+    internal virtual bool IsOpaque => false;
+
     /// <summary>The part of the own colour that goes into the tint of the draw context.</summary>
     internal virtual Color OwnTint => Color;
 

@@ -45,7 +45,7 @@ public sealed class GridLayout : AlignedLayout
         {
             var (row, column) = Math.DivRem(i, columns);
             var missing = AlignsShortRow ? Math.Max(0, (row + 1) * columns - items.Count) : 0;
-            var size = new Vector2(items[i].Accept(0, cell.X), items[i].Accept(1, cell.Y));
+            var size = ShrunkInto(items[i], new Vector2(items[i].Accept(0, cell.X), items[i].Accept(1, cell.Y)), cell);
             var corner = origin + pitch * new Vector2(column + missing * Lead.X, row);
             Put(items[i], area, corner + (cell - size) / 2, size);
         }

@@ -48,6 +48,9 @@ public sealed class Image : Renderer
 
     public override Box? DrawnBox => Object.LaidOutBox;
 
+    internal override bool IsOpaque =>
+        this is { Sprite: null, IsSolid: true, CornerRadius: 0, FillAmount: 1, Alpha: >= 1 };
+
     /// <summary>Gives the object the size of the sprite.</summary>
     public void SetNativeSize()
     {

@@ -26,6 +26,7 @@ public sealed class StackLayout : AlignedLayout
                 Breadth(item, 0, Horizontal, wanted.X, area.Width),
                 Breadth(item, 1, Vertical, wanted.Y, area.Height)
             );
+            size = ShrunkInto(item, size, area.Size);
             Put(item, area, (area.Size - size) * Lead, size);
         }
     }

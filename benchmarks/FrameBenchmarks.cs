@@ -1,0 +1,56 @@
+using BenchmarkDotNet.Attributes;
+using Material.Icons;
+using SkiaSharp;
+using Vantrel.Engine;
+using Vantrel.Engine.UI;
+using Vantrel.UI.Styling;
+
+namespace Vantrel.Benchmarks;
+
+/// <summary>A whole frame of a busy page, against the bare replay of its drawing commands.</summary>
+[MemoryDiagnoser]
+public class FrameBenchmarks
+{
+    const int Width = 540;
+    const int Height = 960;
+
+    EngineHost host = null!;
+    SKSurface surface = null!;
+    SKPicture recorded = null!;
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        host = new EngineHost();
+        host.Run(() => SceneTree.Add(Ui.Canvas(BusyPage())));
+        host.Advance(1);
+        surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        using var recorder = new SKPictureRecorder();
+        host.Draw(recorder.BeginRecording(SKRect.Create(Width, Height)), Width, Height);
+        recorded = recorder.EndRecording();
+    }
+
+    [GlobalCleanup]
+    public void CleanUp() => host.Dispose();
+
+    [Benchmark(Baseline = true)]
+    public void Replay() => surface.Canvas.DrawPicture(recorded);
+
+    [Benchmark]
+    public void Frame()
+    {
+        host.Step();
+        host.Draw(surface.Canvas, Width, Height);
+    }
+
+    static SceneObject BusyPage() =>
+        Kit.Page(
+            "Bag",
+            Kit.Tabs(Kit.Tab("Equipment"), Kit.Tab("Cores"), Kit.Tab("Stash")),
+            Kit.List(Ui.Grid(7, Sizes.ItemCell, Ui.Repeat(280, Cell))),
+            Kit.ButtonRow(Kit.PlainButton("Identify"), Kit.PrimaryButton("Tidy up"))
+        );
+
+    static SceneObject Cell(int index) =>
+        Kit.Cell(Kit.CellIcon(Glyphs.Get(MaterialIconKind.Sword)), Kit.CellCount($"{index}"), Kit.CellTag("+3"));
+}

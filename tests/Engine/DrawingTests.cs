@@ -1,0 +1,103 @@
+using SkiaSharp;
+
+namespace Vantrel.Tests.Engine;
+
+public sealed class DrawingTests : EngineTest
+{
+    [Fact]
+    public void CanvasesAndWorldRenderersShareOneOrder()
+    {
+        SceneTree.Add(Ui.Canvas(Ui.Block(Color.Blue), Ui.Block(Color.Red)));
+        var inWorld = SceneTree.Add(Ui.Block(Color.Green).Size(1)).Get<Image>()!;
+        Assert.Equal(SKColors.Red, PixelAt(270, 480));
+
+        (inWorld.SortingLayer, inWorld.SortingOrder) = (SortingLayer.UI, 40_000);
+        Assert.Equal((SKColors.Lime, SKColors.Red), (PixelAt(270, 480), PixelAt(270, 460)));
+    }
+
+    [Fact]
+    public void WhatIsHiddenOrScrolledAwayIsNotDrawn()
+    {
+        var drawn = new List<string>();
+        SceneObject Tile(string name) => Ui.Area().Height(1000).With(new Sketch(() => drawn.Add(name)));
+        var page = Ui.Stack(Ui.Scroll(Ui.Column(Ui.Repeat(9, i => Tile($"{i}"))))).Background(Color.Blue);
+        SceneTree.Add(Tile("world"));
+        SceneTree.Add(Ui.Canvas(Tile("behind"), page, Tile("front")));
+
+        PixelAt(0, 0);
+        Assert.Equal(["0", "1", "2", "front"], drawn);
+
+        page.Opacity = 0.5f;
+        PixelAt(0, 0);
+        Assert.Equal(["world", "behind"], drawn[4..6]);
+    }
+
+    [Fact]
+    public void ASpriteIsRasterisedOnceForAScaleAndKeepsItsBorder()
+    {
+        var rasterised = 0;
+        var frame = Sprite.FromDrawing("Frame", 96, 96, DrawFrame, border: new Insets(32));
+        SceneTree.Add(Ui.Canvas(Ui.Image(frame).Size(400), Ui.Image(frame)));
+
+        Assert.Equal((SKColors.Red, SKColors.Blue), (PixelAt(270, 4), PixelAt(270, 12)));
+        Assert.Equal(1, rasterised);
+
+        void DrawFrame(SKCanvas canvas)
+        {
+            rasterised++;
+            canvas.Clear(SKColors.Red);
+            canvas.DrawRect(SKRect.Create(24, 24, 48, 48), Paints.Fill(Color.Blue));
+        }
+    }
+
+    [Fact]
+    public void AFailingRendererDoesNotSpoilTheFrame()
+    {
+        var broken = Ui.Area().With(new Sketch(() => throw new InvalidOperationException()));
+        SceneTree.Add(Ui.Canvas(broken, Ui.Block(Color.Red).Size(100)));
+
+        Assert.Equal(SKColors.Red, PixelAt(270, 480));
+        Assert.Single(TakeErrors());
+    }
+
+    [Fact]
+    public void ASteadyFrameAllocatesNextToNothing()
+    {
+        const int frames = 20;
+        var icon = Sprite.FromSvg(
+            "Dot",
+            "<svg xmlns='http://www.w3.org/2000/svg' width='8' height='8'><circle r='8'/></svg>"
+        );
+        var style = new TextStyle(40, Color.White) { OutlineWidth = 4 };
+        var rows = Ui.Repeat(60, i => Ui.Row(Ui.Icon(64, icon).Colored(Color.Red), Ui.Text($"Row {i}", style)));
+        SceneTree.Add(Ui.Canvas(Ui.Scroll(Ui.Column(rows))));
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+
+        RunFrames();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        RunFrames();
+
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / frames, 0, 4096);
+
+        void RunFrames()
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                Host.Step();
+                Host.Draw(surface.Canvas, 540, 960);
+            }
+        }
+    }
+
+    SKColor PixelAt(int x, int y)
+    {
+        using var picture = Host.Capture();
+        using var pixels = SKBitmap.FromImage(picture);
+        return pixels.GetPixel(x, y);
+    }
+
+    sealed class Sketch(Action onDraw) : Renderer
+    {
+        protected override void Draw(in DrawContext context) => onDraw();
+    }
+}
