@@ -1,6 +1,8 @@
+global using Vantrel.Art.Figures;
 global using Vantrel.Engine;
 global using Vantrel.Engine.Animation;
 global using Vantrel.Engine.Drawing;
+global using Vantrel.Engine.Figures;
 global using Vantrel.Engine.Interaction;
 global using Vantrel.Engine.Particles;
 global using Vantrel.Engine.Platform;

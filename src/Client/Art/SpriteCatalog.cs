@@ -65,6 +65,8 @@ public static class SpriteCatalog
         atlas switch
         {
             PreloadAtlas.Item => Items(),
+            PreloadAtlas.Portrait => Portraits.Names.Select(Portraits.Tall),
+            PreloadAtlas.PortraitSquare => Portraits.Names.Select(Portraits.Square),
             PreloadAtlas.Equip => Equipment(),
             PreloadAtlas.Skill => Skills(),
             PreloadAtlas.RoomHiddenType => RoomTypes(),

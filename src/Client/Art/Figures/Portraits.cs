@@ -1,0 +1,134 @@
+using SkiaSharp;
+
+namespace Vantrel.Art.Figures;
+
+/// <summary>
+/// Crops of the figures. A portrait is named by its figure's code, then the skin unless it is the normal one, then
+/// "Elite" for an elite look: "Kyle", "KyleRoyal", "GoblinElite", "GoblinSuperiorElite".
+/// </summary>
+public static class Portraits
+{
+    static readonly SKSize SquareSize = new(256, 256);
+    static readonly SKSize TallSize = new(300, 360);
+    static readonly SKSize WholeSize = new(400, 400);
+
+    const float HeadroomOfSquare = 1.68f;
+    const float EliteCrownRoom = 0.1f;
+
+    static readonly SKColor EliteBackdrop = Palette.ToColor(0xb8323f);
+    static readonly SKColor Dusk = Palette.ToColor(0x564887);
+
+    static readonly Dictionary<string, Sitter> Sitters = FigureCatalog
+        .Designs.Where(design => design.Kind != FigureKind.Projectile)
+        .SelectMany(design =>
+            design
+                .GetSkins()
+                .Where(skin => skin.Name != Rig.DefaultSkin)
+                .Select(skin => new Sitter(design, skin.Name, skin.Look))
+        )
+        .ToDictionary(sitter => sitter.Design.Code + sitter.Skin.Replace(FigureDesign.NormalSkin, ""));
+
+    public static IEnumerable<string> Names => Sitters.Keys;
+
+    public static bool Contains(string name) => Sitters.ContainsKey(name);
+
+    /// <summary>The face on a backdrop of the figure's colour.</summary>
+    public static Sprite Square(string name) => Make(name, SquareSize, PaintSquare);
+
+    /// <summary>Head and body on no backdrop, five wide to six high.</summary>
+    public static Sprite Tall(string name) => Make(name, TallSize, PaintTall);
+
+    /// <summary>The whole figure with its shadow on no backdrop, standing on the lower edge of a square.</summary>
+    public static Sprite Whole(string name) => Make(name, WholeSize, PaintWhole);
+
+    static Sprite Make(string name, SKSize size, Action<SKCanvas, Sitter> paint)
+    {
+        var sitter = Sitters[name];
+        return Sprite.FromDrawing(name, size.Width, size.Height, canvas => paint(canvas, sitter));
+    }
+
+    static void PaintSquare(SKCanvas canvas, Sitter sitter)
+    {
+        var backdrop = sitter.Look.IsElite
+            ? EliteBackdrop
+            : Palette.Mix(Palette.ToColor(sitter.Look.Colors.Cloth), Dusk, 0.45f);
+        using var paint = new SKPaint { Color = backdrop, IsAntialias = true };
+        canvas.DrawRect(SKRect.Create(SquareSize), paint);
+        paint.Color = Palette.Mix(backdrop, SKColors.White, 0.22f);
+        canvas.DrawCircle(SquareSize.Width / 2, SquareSize.Height / 2, SquareSize.Width * 0.46f, paint);
+
+        var figure = sitter.Pose();
+        Paint(canvas, figure, GetFace(sitter, figure), SquareSize);
+    }
+
+    static void PaintTall(SKCanvas canvas, Sitter sitter)
+    {
+        var figure = sitter.Pose();
+        var face = GetFace(sitter, figure);
+        var width = face.Width * 1.14f;
+        var height = width * TallSize.Height / TallSize.Width;
+        Paint(
+            canvas,
+            figure,
+            SKRect.Create(face.MidX - width * 0.54f, face.MidY - height * 0.48f, width, height),
+            TallSize
+        );
+    }
+
+    static void PaintWhole(SKCanvas canvas, Sitter sitter)
+    {
+        var area = SKRect.Create(WholeSize);
+        var figure = sitter.Pose();
+        var bounds = figure.GetBounds(FigureLayers.All);
+        var scale = Math.Min(area.Width / bounds.Width, area.Height / bounds.Height);
+        canvas.Save();
+        canvas.Translate(area.MidX, area.Bottom);
+        canvas.Scale(scale);
+        canvas.Translate(-bounds.MidX, -bounds.Bottom);
+        figure.Paint(canvas, FigureLayers.All);
+        canvas.Restore();
+    }
+
+    static void Paint(SKCanvas canvas, Figure figure, SKRect crop, SKSize size)
+    {
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(size));
+        canvas.Scale(size.Width / crop.Width);
+        canvas.Translate(-crop.Left, -crop.Top);
+        figure.Paint(canvas);
+        canvas.Restore();
+    }
+
+    static SKRect GetFace(Sitter sitter, Figure figure)
+    {
+        var design = sitter.Design;
+        var face = design.Crop is { } crop
+            ? SKMatrix.CreateScale(design.Scale, design.Scale).MapRect(crop)
+            : FindFace(figure);
+        if (sitter.Look.IsElite && design.Kind != FigureKind.Boss)
+        {
+            var room = face.Width * EliteCrownRoom;
+            face = new SKRect(face.Left - room, face.Top - 2 * room, face.Right + room, face.Bottom);
+        }
+
+        return face;
+    }
+
+    static SKRect FindFace(Figure figure)
+    {
+        var pieces = figure.Skin.Pieces;
+        var head = (pieces.GetValueOrDefault(Slots.Head) ?? pieces[Slots.Body]).Bounds;
+        var side = (head.Width + head.Height) / 2 * HeadroomOfSquare;
+        return SKRect.Create(head.MidX - side / 2, head.MidY - side * 0.58f, side, side);
+    }
+
+    sealed record Sitter(FigureDesign Design, string Skin, Look Look)
+    {
+        public Figure Pose()
+        {
+            var figure = new Figure(FigureCatalog.GetRig(Design.Code));
+            figure.SetSkin(Skin);
+            return figure;
+        }
+    }
+}

@@ -1,0 +1,115 @@
+namespace Vantrel.Engine.Figures;
+
+partial class Figure
+{
+    const float UnitsPerOutlineStep = 2.5f;
+
+    readonly SKPaint paint = new();
+    readonly CachedFilter outlineFilter = new(SKBlendMode.SrcIn);
+    readonly CachedFilter fillFilter = new(SKBlendMode.SrcATop);
+
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>The rim round the body: 0 for none, 2 for one that reads well at playing size.</summary>
+    public float OutlineWidth { get; set; }
+
+    public Color OutlineColor { get; set; }
+
+    /// <summary>The colour that <see cref="FillPhase"/> mixes into the body.</summary>
+    public Color FillColor { get; set; } = Color.White;
+
+    /// <summary>0 leaves the body as drawn, 1 fills it with <see cref="FillColor"/>: the flash of a hit.</summary>
+    public float FillPhase { get; set; }
+
+    /// <summary>Draws the present pose from cached rasters, its colours multiplied by <paramref name="tint"/>.</summary>
+    public void Draw(SKCanvas canvas, FigureLayers layers = FigureLayers.All, Color? tint = null, bool greyed = false)
+    {
+        var color = (tint ?? Color.White) * Color.White.WithAlpha(Ease.Clamp01(Alpha));
+        var view = canvas.TotalMatrix;
+        var scale = MathF.Sqrt(MathF.Abs(view.ScaleX * view.ScaleY - view.SkewX * view.SkewY));
+        if (color.A <= 0 || !float.IsNormal(scale))
+            return;
+
+        var saved = canvas.Save();
+        // Faded one by one, the pieces would show through each other.
+        if (color != Color.White || greyed)
+            canvas.SaveLayer(SKRect.Inflate(GetBounds(layers), 2 * Rim, 2 * Rim), Paints.ForImage(color, greyed));
+
+        PlaceBones();
+        var rasterScale = Piece.GetRasterScale(scale);
+        DrawPieces(canvas, view, layers & FigureLayers.Floor, rasterScale, filter: null);
+        if (OutlineWidth > 0 && OutlineColor.A > 0)
+            DrawPieces(canvas, view, layers & FigureLayers.Body, rasterScale, outlineFilter.For(OutlineColor), Rim);
+        DrawPieces(
+            canvas,
+            view,
+            layers & FigureLayers.Body,
+            rasterScale,
+            FillPhase > 0 ? fillFilter.For(FillColor.WithAlpha(Ease.Clamp01(FillPhase))) : null
+        );
+        DrawPieces(canvas, view, layers & FigureLayers.Overlay, rasterScale, filter: null);
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>Draws the present pose from the vectors, with no outline, fill or fading: for still pictures.</summary>
+    public void Paint(SKCanvas canvas, FigureLayers layers = FigureLayers.Body)
+    {
+        PlaceBones();
+        for (var slot = 0; slot < pieces.Length; slot++)
+        {
+            if (GetVisiblePiece(slot, layers) is not { } piece)
+                continue;
+
+            canvas.Save();
+            canvas.Concat(matrices[Rig.SlotBones[slot]]);
+            piece.Paint(canvas);
+            canvas.Restore();
+        }
+    }
+
+    float Rim => OutlineWidth * UnitsPerOutlineStep;
+
+    static byte ToByte(float fraction) => (byte)(Math.Clamp(fraction, 0, 1) * byte.MaxValue + 0.5f);
+
+    void DrawPieces(
+        SKCanvas canvas,
+        in SKMatrix view,
+        FigureLayers layers,
+        float rasterScale,
+        SKColorFilter? filter,
+        float rim = 0
+    )
+    {
+        if (layers == 0)
+            return;
+
+        paint.ColorFilter = filter;
+        for (var slot = 0; slot < pieces.Length; slot++)
+        {
+            if (GetVisiblePiece(slot, layers) is not { } piece)
+                continue;
+
+            var bone = Rig.SlotBones[slot];
+            paint.Color = SKColors.White.WithAlpha(ToByte(alphas[bone]));
+            canvas.SetMatrix(Multiply(view, matrices[bone]));
+            piece.Draw(canvas, rasterScale, rim, paint);
+        }
+    }
+
+    sealed class CachedFilter(SKBlendMode mode)
+    {
+        SKColor color;
+        SKColorFilter? filter;
+
+        public SKColorFilter For(SKColor wanted)
+        {
+            if (filter is null || wanted != color)
+            {
+                filter?.Dispose();
+                (color, filter) = (wanted, SKColorFilter.CreateBlendMode(wanted, mode));
+            }
+
+            return filter;
+        }
+    }
+}

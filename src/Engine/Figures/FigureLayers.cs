@@ -1,0 +1,11 @@
+namespace Vantrel.Engine.Figures;
+
+/// <summary>The parts of a figure that can be sorted apart. Only the body is outlined and flashed.</summary>
+[Flags]
+public enum FigureLayers
+{
+    Floor = 1,
+    Body = 2,
+    Overlay = 4,
+    All = Floor | Body | Overlay,
+}

@@ -1,0 +1,54 @@
+namespace Vantrel.Engine.Figures;
+
+/// <summary>The value of every channel of every bone of one rig.</summary>
+sealed class Pose
+{
+    const int ChannelCount = (int)Channel.Alpha + 1;
+
+    readonly Rig rig;
+    readonly float[] values;
+
+    public Pose(Rig rig)
+    {
+        this.rig = rig;
+        values = new float[rig.Bones.Count * ChannelCount];
+        Rest();
+    }
+
+    public ref float this[int bone, Channel channel] => ref values[bone * ChannelCount + (int)channel];
+
+    public void Rest()
+    {
+        Array.Clear(values);
+        for (var bone = 0; bone < rig.Bones.Count; bone++)
+        {
+            this[bone, Channel.ScaleX] = this[bone, Channel.ScaleY] = 1;
+            this[bone, Channel.Alpha] = rig.Bones[bone].RestAlpha;
+        }
+    }
+
+    public void CopyFrom(Pose other) => other.values.CopyTo(values, 0);
+
+    /// <summary>Moves this pose toward another by a weight of 0 to 1, turning the short way round.</summary>
+    public void Mix(Pose other, float weight)
+    {
+        for (var i = 0; i < values.Length; i++)
+        {
+            var difference = other.values[i] - values[i];
+            if (i % ChannelCount == (int)Channel.Turn)
+                difference = MathF.IEEERemainder(difference, 360);
+            values[i] += difference * weight;
+        }
+    }
+
+    public SKMatrix GetLocalMatrix(int bone)
+    {
+        var pivot = rig.Bones[bone].Pivot;
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(this[bone, Channel.Turn]));
+        var (scaleX, scaleY) = (this[bone, Channel.ScaleX], this[bone, Channel.ScaleY]);
+        var (a, b, c, d) = (cos * scaleX, -sin * scaleY, sin * scaleX, cos * scaleY);
+        var x = pivot.X + this[bone, Channel.X] - a * pivot.X - b * pivot.Y;
+        var y = pivot.Y + this[bone, Channel.Y] - c * pivot.X - d * pivot.Y;
+        return new SKMatrix(a, b, x, c, d, y, 0, 0, 1);
+    }
+}
