@@ -29,6 +29,9 @@ public sealed class LayoutTests : EngineTest
 
         AssertBox(new Box(0, 0, 200, 200), grid);
         AssertBox(new Box(0, 0, 100, 100), grid.Children[4]);
+
+        grid.Width = 120;
+        AssertBox(new Box(0, 0, 60, 60), grid.Children[4]);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace Vantrel.Engine.UI;
 
-/// <summary>Children in equal cells, row by row.</summary>
+/// <summary>Children in equal cells, row by row. Cells shrink when their columns would not fit.</summary>
 public sealed class GridLayout : AlignedLayout
 {
     public GridLayout() => Horizontal = Align.Center;
@@ -30,17 +30,15 @@ public sealed class GridLayout : AlignedLayout
     {
         var items = CollectItems();
         var (columns, cell) = Divide(items, maxWidth);
-        var extent = Extent(columns, cell, items.Count);
-        return extent with { X = extent.X - Squeeze(columns, cell, maxWidth) };
+        return Extent(columns, cell, items.Count);
     }
 
     internal override void Arrange(Box area)
     {
         var items = CollectItems();
         var (columns, cell) = Divide(items, area.Width);
-        var squeeze = Squeeze(columns, cell, area.Width) * Vector2.UnitX;
-        var origin = (area.Size - Extent(columns, cell, items.Count) + squeeze) * Lead;
-        var pitch = cell + new Vector2(Gap) - squeeze / Math.Max(1, columns - 1);
+        var origin = (area.Size - Extent(columns, cell, items.Count)) * Lead;
+        var pitch = cell + new Vector2(Gap);
         for (var i = 0; i < items.Count; i++)
         {
             var (row, column) = Math.DivRem(i, columns);
@@ -54,11 +52,11 @@ public sealed class GridLayout : AlignedLayout
     (int Columns, Vector2 Cell) Divide(List<SceneObject> items, float width)
     {
         var cell = Cell;
+        var share = Columns > 0 ? Math.Max(0, width - GapsBetween(Columns)) / Columns : float.PositiveInfinity;
         if (cell.X <= 0)
-        {
-            var isShared = Columns > 0 && float.IsFinite(width);
-            cell.X = isShared ? (width - GapsBetween(Columns)) / Columns : Largest(items, float.PositiveInfinity).X;
-        }
+            cell.X = float.IsFinite(share) ? share : Largest(items, float.PositiveInfinity).X;
+        else if (cell.X > share)
+            cell *= share / cell.X;
         if (cell.Y <= 0)
             cell.Y = Largest(items, cell.X).Y;
 
@@ -73,10 +71,6 @@ public sealed class GridLayout : AlignedLayout
             size = Vector2.Max(size, item.Measure(maxWidth));
         return size;
     }
-
-    /// <summary>How much the gaps of a row give up when the cells would not fit otherwise.</summary>
-    float Squeeze(int columns, Vector2 cell, float width) =>
-        Math.Clamp(Extent(columns, cell, 0).X - width, 0, Math.Max(0, GapsBetween(columns)));
 
     Vector2 Extent(int columns, Vector2 cell, int count)
     {
