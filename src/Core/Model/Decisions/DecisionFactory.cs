@@ -14,9 +14,6 @@ public static class DecisionFactory
     private const double GiantEliteChance = 0.5;
     private const int MaxScenarioDepth = 100;
 
-    /// <summary>The act of the merchants who stand at the start of a stage on the two hardest difficulties.</summary>
-    private const int StartingAct = -1;
-
     public static IDecision Create(IPlayer player, Room room, RoomHiddenType hiddenType)
     {
         var isHardcore = room.Difficult == DifficultyInfo.Hardcore;
@@ -39,7 +36,9 @@ public static class DecisionFactory
             ),
             RoomHiddenType.Honor => new PlayerSpawnDecision(Fight(BattleSeconds)),
             RoomHiddenType.Merchant => Scenario(
-                room.Row == 0 && room.Difficult >= DifficultyInfo.Hell ? StartingAct : room.StageBase.Act,
+                room.Row == 0 && room.Difficult >= DifficultyInfo.Hell
+                    ? ScenarioDecisionBase.OpeningAct
+                    : room.StageBase.Act,
                 allowsRepetition: true
             ),
             RoomHiddenType.Unknown => Scenario(room.StageBase.Act, allowsRepetition: false),

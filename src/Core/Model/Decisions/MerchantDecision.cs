@@ -86,7 +86,7 @@ public sealed class MerchantDecision(MerchantType type, IDecision? nextDecision)
             StoreProductFactory.CreateTormentScrollDiceProduct(10, 19),
             StoreProductFactory.CreateTormentScrollDiceProduct(20, 29),
             StoreProductFactory.CreateTormentScrollDiceProduct(30, 39),
-            StoreProductFactory.Offer(new Potion(Room.TimeWarpPotionCode, 50), new SoulCrystal(50)),
+            StoreProductFactory.Offer(new Potion(PotionBase.TimeWarpPotion, 50), new SoulCrystal(50)),
             StoreProductFactory.CreateEquipDiceProduct(
                 0,
                 EquipType.All,

@@ -2,8 +2,6 @@ namespace Vantrel.Model.Dungeons;
 
 public sealed partial class Room
 {
-    public const string TimeWarpPotionCode = "TimeWarpPotion";
-
     /// <summary>The heroes on the player's side, as they went into the battle.</summary>
     public List<HeroSpawner> GetBlueHeroSpawners() => [.. BlueSpawners.OfType<HeroSpawner>()];
 
@@ -72,8 +70,8 @@ public sealed partial class Room
     {
         var isWarped =
             (!IsPrepared || Player.IsOnlinePlay)
-            && GetBlueHeroSpawners().Any(spawner => spawner.Hero.Potions.ContainsKey(TimeWarpPotionCode));
-        return isWarped && DataBase.Instance.PotionBases.TryGetValue(TimeWarpPotionCode, out var potion)
+            && GetBlueHeroSpawners().Any(spawner => spawner.Hero.Potions.ContainsKey(PotionBase.TimeWarpPotion));
+        return isWarped && DataBase.Instance.PotionBases.TryGetValue(PotionBase.TimeWarpPotion, out var potion)
             ? Fixed.One + potion.AttributeValue
             : Fixed.One;
     }
