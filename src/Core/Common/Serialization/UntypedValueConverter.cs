@@ -15,6 +15,13 @@ public sealed class UntypedValueConverter : JsonConverter
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
+        // Handed on to its own converter, a value would be taken for a reference to itself.
+        if (CoreSerializer.TrySerialize(value, out object? text))
+        {
+            writer.WriteValue(text);
+            return;
+        }
+
         bool isNamed = value is not null && ModelJson.Binder.IsKnown(value.GetType());
         serializer.Serialize(writer, value, isNamed ? typeof(object) : null);
     }

@@ -180,9 +180,6 @@ public sealed partial class Dungeon : ObjectPayloader<Dungeon>
     /// <summary>Resumes the rooms in play after the document was loaded. A tower run cannot be resumed.</summary>
     public void Restart()
     {
-        if (State == DungeonState.Closed)
-            return;
-
         GetCurrentRoom()?.Restart(game);
         if (GetCurrentRecordedRoom() is { DungeonType: not DungeonType.ChaosOfTower } recorded)
             recorded.Restart(game);

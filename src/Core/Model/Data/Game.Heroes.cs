@@ -146,13 +146,14 @@ public sealed partial class Game
         }
     }
 
-    public void StatUpHero(
-        DungeonType dungeonType,
-        string heroCode,
-        StatType statType,
-        int count,
-        bool recursiveCall
-    ) => ForMirroredHeroes(dungeonType, heroCode, recursiveCall, info => info.Hero.StatUp(statType, count, this));
+    /// <summary>Spends stat points. A count below 1 is refused: it would mint points out of the base stats.</summary>
+    public void StatUpHero(DungeonType dungeonType, string heroCode, StatType statType, int count, bool recursiveCall)
+    {
+        if (count >= 1)
+        {
+            ForMirroredHeroes(dungeonType, heroCode, recursiveCall, info => info.Hero.StatUp(statType, count, this));
+        }
+    }
 
     public void UpdateAutoStat(DungeonType dungeonType, string heroCode, Stat4 stat4, bool isOn, bool recursiveCall) =>
         ForMirroredHeroes(

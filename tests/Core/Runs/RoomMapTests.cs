@@ -1,0 +1,66 @@
+using Vantrel.Common;
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+
+namespace Vantrel.Tests.Model.Runs;
+
+public sealed class RoomMapTests
+{
+    [Theory]
+    [InlineData(6, 7, "..H.. ..n.. .C.n. .nU.n C.Pn. .C.H. ..B..")]
+    [InlineData(7, 7, "..H.. .M.n. .n.n. .nC.H P.C.n .nnn. ..B..")]
+    [InlineData(11, 10, "..H.. .H.C. P.C.M n.nn. .C.n. U.M.C n.n.n n.n.n .U.n. ..B..")]
+    [InlineData(4, 10, "..H.. .C.P. n.C.C nC.nn C.Hn. n.U.n nM.n. .nn.M .nnn. ..B..")]
+    [InlineData(1, 3, "..H.. ..H.. ..B..")]
+    public void ASeedStandsForOneMap(int seed, int rows, string expected) =>
+        Assert.Equal(expected, Draw(Create(seed, rows)));
+
+    [Fact]
+    public void EveryRoomLeadsOnToTheOneBoss()
+    {
+        for (var seed = 0; seed < 300; seed++)
+        {
+            var rows = 3 + seed % 12;
+            var rooms = Create(seed, rows);
+            var cells = rooms.Select(room => (room.Row, room.Column)).ToHashSet();
+
+            Assert.Equal($"1,{rows - 1},2", Assert.Single(rooms, room => room.HiddenType == RoomHiddenType.Boss).Key);
+            Assert.All(
+                rooms.SkipLast(1),
+                room =>
+                {
+                    Assert.NotEqual(RoomLink.None, room.Links);
+                    Assert.All(
+                        room.Links.GetLinkColumns(room.Column),
+                        next => Assert.Contains((room.Row + 1, next), cells)
+                    );
+                }
+            );
+        }
+    }
+
+    [Fact]
+    public void AStageOfTwoRowsHasNoRooms() => Assert.Empty(Create(seed: 1, rows: 2));
+
+    /// <summary>One word to a row, one letter to a room.</summary>
+    internal static string Draw(IEnumerable<Room> rooms) =>
+        string.Join(
+            ' ',
+            rooms
+                .GroupBy(room => room.Row)
+                .Select(row =>
+                    string.Concat(
+                        Enumerable
+                            .Range(0, Room.ColumnCount)
+                            .Select(column =>
+                                row.FirstOrDefault(room => room.Column == column) is { } found
+                                    ? "nBACPMHU"[(int)found.HiddenType]
+                                    : '.'
+                            )
+                    )
+                )
+        );
+
+    private static List<Room> Create(int seed, int rows) =>
+        [.. Room.CreateRooms(1, RunData.Stage(1, rows), new CoreRandom(seed))];
+}
