@@ -1,0 +1,97 @@
+using System.Globalization;
+using Newtonsoft.Json;
+using Vantrel.Common;
+using Vantrel.Common.Numeric;
+using Vantrel.Common.Serialization;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Nodes;
+using Vantrel.Nodes.Actions;
+
+namespace Vantrel.Tests.Model.Foundations;
+
+public class JsonTests
+{
+    [Fact]
+    public void ARecordKeepsItsFormUnderAnyCulture()
+    {
+        var record = new Sample(EquipGrade.Epic)
+        {
+            Place = new Vector(1.5, -2),
+            Chance = new Fixed(0.25),
+            Time = new DateTime(2024, 5, 15, 10, 0, 0, DateTimeKind.Utc),
+            Note = "2024-05-15T10:00:00+09:00",
+            Spawner = new ProjectileSpawner(),
+            Codes = ["a"],
+        };
+        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NegativeSign = "~" } };
+
+        string json = DataBase.SerializeToJson(record);
+        Sample copy = DataBase.DeserializeFromJson<Sample>(json);
+
+        string[] expected =
+        [
+            "\"Grade\": \"Epic\"", "\"Day\": 1", "\"Place\": \"1.5,-2\"", "\"Chance\": \"0.25\"", "\"Version\": \"1.2.3\"",
+            "\"Time\": \"2024-05-15T10:00:00Z\"", "\"$type\": \"ProjectileSpawner\"",
+        ];
+        Assert.All(expected, member => Assert.Contains(member, json));
+        Assert.DoesNotContain("Key", json);
+        Assert.DoesNotContain("null", json);
+        Assert.Equal(json, DataBase.SerializeToJson(copy));
+        Assert.Equal([7], copy.Defaults);
+    }
+
+    [Fact]
+    public void FormerNamesLateTypeMembersAndEnumNumbersAreRead()
+    {
+        Assert.IsType<WalkNode>(DataBase.DeserializeFromJson<INode>("""{"Number": 3, "$type": "MoveNode"}"""));
+        Assert.Equal(EquipGrade.Rare, DataBase.DeserializeFromJson<Sample>("""{"Grade": 3, "Place": null}""").Grade);
+    }
+
+    [Theory]
+    [InlineData("", typeof(JsonException))]
+    [InlineData("""{"Note": "a" """, typeof(JsonException))]
+    [InlineData("""{} {}""", typeof(JsonException))]
+    [InlineData("""{"Spawner": {"$type": "NoSuchSpawner"}}""", typeof(JsonException))]
+    [InlineData("""{"Spawner": {"$type": "WalkNode"}}""", typeof(JsonException))]
+    [InlineData("""{"Anything": {"$type": "System.Diagnostics.Process, System.Diagnostics.Process"}}""", typeof(JsonException))]
+    [InlineData("""{"Anything": {"$type": "CoreRandom"}}""", typeof(JsonException))]
+    [InlineData("""{"Grade": "epic"}""", typeof(CoreException))]
+    [InlineData("""{"Place": "1,x"}""", typeof(CoreException))]
+    [InlineData("""{"Chance": {"Grade": "Epic"}}""", typeof(InvalidCastException))]
+    public void BadInputIsRefused(string json, Type error) =>
+        Assert.IsAssignableFrom(error, Record.Exception(() => DataBase.DeserializeFromJson<Sample>(json)));
+
+    [Fact]
+    public void NestingIsLimited() =>
+        Assert.ThrowsAny<JsonException>(() => DataBase.DeserializeFromJson<object>(new string('[', 65) + new string(']', 65)));
+
+    [Fact]
+    public void EveryBoundClassHasANameOfItsOwn()
+    {
+        var binder = (CoreJsonSerializationBinder)DataBase.JsonModelSettings.SerializationBinder!;
+        Assert.All(binder.KnownTypes, type => Assert.Equal(type, binder.BindToType(null, type.Name)));
+    }
+
+    private sealed class Sample : IKey
+    {
+        public Sample(EquipGrade grade) => Grade = grade;
+
+        [JsonConstructor]
+        private Sample() { }
+
+        public string Key => "ignored";
+        public EquipGrade Grade { get; private set; }
+        public DayOfWeek Day { get; set; } = DayOfWeek.Monday;
+        public Vector Place { get; set; }
+        public Fixed? Chance { get; set; }
+        public Version Version { get; set; } = new(1, 2, 3);
+        public DateTime Time { get; set; }
+        public string? Note { get; set; }
+        public ISpawner? Spawner { get; set; }
+        public object? Anything { get; set; }
+        public IReadOnlyList<string> Codes { get; set; } = [];
+        public List<int> Defaults { get; set; } = [7];
+    }
+}

@@ -1,0 +1,134 @@
+using Vantrel.Common;
+using Vantrel.Common.Reflection;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data.Payloads;
+
+namespace Vantrel.Tests.Model.Tracking;
+
+public class RecordingTests
+{
+    private readonly Branch root = Branch.Attached();
+
+    [Fact]
+    public void OnlyAnEqualPlainValueIsNoChange()
+    {
+        for (int round = 0; round < 2; round++)
+            (root.Level, root.Power, root.Note, root.Child) = (5, Fixed.One, "a", null);
+        root.Grades.Clear();
+        root.Scores.Clear();
+        Assert.Equal(["S$\nLevel", "S$\nPower", "S$\nNote", "S$\nPower", "S$\nNote", "C$\nScores\n"], root.GetRecordedPaths());
+    }
+
+    [Fact]
+    public void ElementsAreRenumberedAndANewNodeIsSentOnce()
+    {
+        var old = new Branch();
+        root.Children.Add(old);
+        root.PayloadBundle!.PrepareNext("Test");
+
+        root.Children.Insert(0, new Branch());
+        root.Children[0].Level = 7;
+        old.Level = 8;
+
+        Assert.Equal(["i$\nChildren\t0", "S$\nChildren\t1\nLevel"], root.GetRecordedPaths());
+        Assert.Contains("\"Level\": 7", DataBase.SerializeToJson(root.PayloadBundle));
+    }
+
+    [Fact]
+    public void ANodeHangsInOnePlaceOnly()
+    {
+        root.Child = new Branch();
+        var error = Assert.Throws<NotSupportedException>(() => root.ByGrade[EquipGrade.Epic] = root.Child);
+        Assert.Equal("Payloader cannot be added twice! Path:Epic ParentPath:ByGrade", error.Message);
+    }
+
+    [Theory]
+    [InlineData("a\nLevel")]
+    [InlineData("a\t0")]
+    public void AKeyWithASeparatorIsRefused(string key)
+    {
+        Assert.Throws<ArgumentException>(() => root.Scores[key] = Fixed.One);
+        Assert.Throws<ArgumentException>(() => root.Scores.Add(key, Fixed.One));
+        Assert.Empty(root.Scores);
+        Assert.Empty(root.GetRecordedPaths());
+    }
+
+    [Fact]
+    public void DictionariesKeepTheOrderOfInsertionAfterARemoval()
+    {
+        var table = new DictionaryPayloader<string, int> { ["a"] = 1, ["b"] = 2 };
+        table.Remove("a");
+        table["c"] = 3;
+        Assert.Equal(["b", "c"], table.Keys);
+    }
+
+    [Fact]
+    [Obsolete("Exercises the obsolete set.")]
+    public void ASetRecordsOnlyRealChanges()
+    {
+        var set = new HashSetPayloader<string>(["a"]);
+        set.EnablePayloader(root, "Set");
+        set.Add("a");
+        set.SetPayloadValue(Payload.Command.ObjectSet, "b", null);
+        set.Remove("c");
+        set.Remove("a");
+        Assert.Throws<ArgumentException>(() => set.Add("x\ty"));
+        Assert.Equal(["S$\nSet\nb", "R$\nSet\na"], root.GetRecordedPaths());
+    }
+
+    [Fact]
+    public void ResultsOfAnyShapeReachTheReceiver()
+    {
+        root.PayloadBundle!.SetResult("Grades", new List<EquipGrade> { EquipGrade.Epic });
+        object? received = DataBase.Copy(root.PayloadBundle).Results!["Grades"];
+        Assert.Equal([EquipGrade.Epic], CoreTypeHelper.ConvertType<EquipGrade[]>(received));
+    }
+
+    [Fact]
+    public void DetachingDropsTheListenersOfObjectsButNotOfCollections()
+    {
+        var child = root.Child = new Branch();
+        List<string> heard = [];
+        child.SetListener(this, true, change => heard.Add(change.Key));
+        child.Grades.SetListener(this, true, change => heard.Add($"{change.Command} {change.NewValue}"));
+
+        root.Child = null;
+        child.Level = 1;
+        child.Grades.Add(EquipGrade.Rare);
+
+        Assert.Equal(["Insert Rare"], heard);
+    }
+
+    [Fact]
+    public void HeldEventsArriveInOrderAndThoseOfHandlersAreDropped()
+    {
+        using var reservation = PayloadEventPublisherSettings.Isolate();
+        PayloadEventPublisherSettings.IsReservation = true;
+        List<string> heard = [];
+        root.SetListener(this, true, change =>
+        {
+            heard.Add($"{change.OldValue}>{change.NewValue}");
+            root.Note = "from a handler";
+        });
+
+        (root.Level, root.Level) = (1, 2);
+        Assert.Empty(heard);
+        PayloadEventPublisherSettings.TriggerReservedEvents();
+        PayloadEventPublisherSettings.TriggerReservedEvents();
+
+        Assert.Equal([">1", "1>2"], heard);
+    }
+
+    [Fact]
+    public void AFailingHandlerLeavesTheQueueForTheNextDelivery()
+    {
+        using var reservation = PayloadEventPublisherSettings.Isolate();
+        PayloadEventPublisherSettings.IsReservation = true;
+        root.SetListener(this, true, _ => throw new InvalidOperationException());
+        root.Level = 1;
+
+        Assert.Throws<InvalidOperationException>(PayloadEventPublisherSettings.TriggerReservedEvents);
+        Assert.Single(PayloadEventPublisherSettings.ReservedPublishers);
+    }
+}
