@@ -21,7 +21,9 @@ public class ActionTests : BoardFixture
     public void AWalkEndsOnTheStepThatWouldPassItsGoal()
     {
         Fixed estimate = default;
-        Battle.EventPublisher.AddListener<EntityMoveEvent>((_, args) => estimate = ((EntityMoveEvent)args).EstimatedTime);
+        Battle.EventPublisher.AddListener<EntityMoveEvent>(
+            (_, args) => estimate = ((EntityMoveEvent)args).EstimatedTime
+        );
         Run(Walk(NextTile));
         Assert.Equal((State.Success, 11), Finish());
         Assert.Equal((NextTile, new Fixed(0.5)), (Self.General.Position, estimate));
@@ -56,7 +58,16 @@ public class ActionTests : BoardFixture
     [InlineData(0.5, 0, 0, 2.5)]
     public void AJumpTakesItsScaledTime(double duration, double timeScale, int ticks, double x)
     {
-        Run(Make<JumpNode>(new { Destination = NextTile, Duration = duration, TimeScale = timeScale }));
+        Run(
+            Make<JumpNode>(
+                new
+                {
+                    Destination = NextTile,
+                    Duration = duration,
+                    TimeScale = timeScale,
+                }
+            )
+        );
         Assert.Equal((State.Success, ticks), Finish());
         Assert.Equal(new Vector(x, 2.5), Self.General.Position);
     }
@@ -66,7 +77,16 @@ public class ActionTests : BoardFixture
     [InlineData(true, 24.5)]
     public void AFlierStopsAtItsGoalOrBeyondTheMargin(bool keepsMoving, double x)
     {
-        Run(Make<FlyNode>(new { Destination = NextTile, MoveSpeed = 20, KeepsMoving = keepsMoving }));
+        Run(
+            Make<FlyNode>(
+                new
+                {
+                    Destination = NextTile,
+                    MoveSpeed = 20,
+                    KeepsMoving = keepsMoving,
+                }
+            )
+        );
         Finish();
         Assert.Equal(new Vector(x, 2.5), Self.General.Position);
     }
@@ -78,7 +98,19 @@ public class ActionTests : BoardFixture
     public void APushNeedsADirectionAndAFreePlace(string from, int force, State result, double x)
     {
         Enemy(4.5, 2.5);
-        Assert.Equal(result, Run(Make<PushNode>(new { Target = "#Self", ForcePosition = from, Force = force })));
+        Assert.Equal(
+            result,
+            Run(
+                Make<PushNode>(
+                    new
+                    {
+                        Target = "#Self",
+                        ForcePosition = from,
+                        Force = force,
+                    }
+                )
+            )
+        );
         Assert.Equal(new Vector(x, 2.5), Self.General.Position);
     }
 
@@ -114,7 +146,9 @@ public class ActionTests : BoardFixture
     public void ACopiedListOutlivesTheNextRunOfItsFinder()
     {
         Entity enemy = Enemy(4.5, 2.5);
-        Run(Sequence(Detector(), If("#Self.Level", CompareType.Equal, 0), Set("first", "#found"), Set("#Self.Level", 1)));
+        Run(
+            Sequence(Detector(), If("#Self.Level", CompareType.Equal, 0), Set("first", "#found"), Set("#Self.Level", 1))
+        );
         enemy.General.Position = new Vector(12.5, 2.5);
         Tick();
         Assert.Equal((1, 0), (Variable<List<Entity>>("first").Count, Variable<List<Entity>>("found").Count));
@@ -125,9 +159,21 @@ public class ActionTests : BoardFixture
     {
         Spawn(General.TeamType.Blue, 4.5, 2.5);
         Self.General.Target = Enemy(7.5, 2.5);
-        Node find = Make<FindPathPositionsNode>(new { Target = "#Target", Range = 1, Output = "way" });
+        Node find = Make<FindPathPositionsNode>(
+            new
+            {
+                Target = "#Target",
+                Range = 1,
+                Output = "way",
+            }
+        );
 
-        Run(Sequence(find, Make<LoopPositionNode>(new { PositionList = "#way", Output = "step" }).AddChild(Walk("#step"))));
+        Run(
+            Sequence(
+                find,
+                Make<LoopPositionNode>(new { PositionList = "#way", Output = "step" }).AddChild(Walk("#step"))
+            )
+        );
         Assert.NotEmpty(Variable<List<Point>>("Path"));
         Assert.Equal(State.Success, Finish().Item1);
         Assert.True(Self.GetAdjustRangeToAttack(Self.General.Target) <= 1);
@@ -141,9 +187,19 @@ public class ActionTests : BoardFixture
     public void EmptyPositionsLieBesideTheTarget()
     {
         Entity enemy = Self.General.Target = Enemy(7.5, 7.5);
-        Run(Sequence(
-            Make<FindEmptyPositionsNode>(new { Target = "#Target", Range = 1, Output = "all" }),
-            Make<FindNearestEmptyPositionNode>(new { Target = "#Target", Output = "nearest" })));
+        Run(
+            Sequence(
+                Make<FindEmptyPositionsNode>(
+                    new
+                    {
+                        Target = "#Target",
+                        Range = 1,
+                        Output = "all",
+                    }
+                ),
+                Make<FindNearestEmptyPositionNode>(new { Target = "#Target", Output = "nearest" })
+            )
+        );
         Assert.Equal(Variable<Vector>("nearest"), Variable<List<Vector>>("all")[0]);
         Assert.Equal(Fixed.One, Vector.Distance(Variable<Vector>("nearest"), enemy.General.Position));
     }
@@ -154,39 +210,144 @@ public class ActionTests : BoardFixture
         Self.General.TargetVector = -Vector.UnitX;
         (string Result, Node Node)[] cases =
         [
-            ("5", Make<NumericOperatorNode>(new { ValueA = "2.5", Operator = "Multiple", ValueB = 2, Output = "x" })),
-            ("7", Make<NumericOperatorNode>(new { ValueA = 7, Operator = "Subtract", Output = "x" })),
-            ("<1, 2>", Make<OperateVectorNode>(new { ValueA = "3,6", Operator = "Divide", ValueB = "3,3", Output = "x" })),
+            (
+                "5",
+                Make<NumericOperatorNode>(
+                    new
+                    {
+                        ValueA = "2.5",
+                        Operator = "Multiple",
+                        ValueB = 2,
+                        Output = "x",
+                    }
+                )
+            ),
+            (
+                "7",
+                Make<NumericOperatorNode>(
+                    new
+                    {
+                        ValueA = 7,
+                        Operator = "Subtract",
+                        Output = "x",
+                    }
+                )
+            ),
+            (
+                "<1, 2>",
+                Make<OperateVectorNode>(
+                    new
+                    {
+                        ValueA = "3,6",
+                        Operator = "Divide",
+                        ValueB = "3,3",
+                        Output = "x",
+                    }
+                )
+            ),
             ("5", Make<CalculateLineLengthNode>(new { EndPosition = "3,4", Output = "x" })),
             ("<-2, 0>", Make<AdjustLineLengthNode>(new { Length = 2, Output = "x" })),
-            ("<3, 9>", Make<CalculatePositionYNode>(new { BeginPosition = "3,4", YPosition = 9, Output = "x" })),
-            ("<1, 2>", Make<RotatePositionNode>(new { CenterPosition = "1,1", TargetPosition = "2,1", Degrees = 90, Output = "x" })),
+            (
+                "<3, 9>",
+                Make<CalculatePositionYNode>(
+                    new
+                    {
+                        BeginPosition = "3,4",
+                        YPosition = 9,
+                        Output = "x",
+                    }
+                )
+            ),
+            (
+                "<1, 2>",
+                Make<RotatePositionNode>(
+                    new
+                    {
+                        CenterPosition = "1,1",
+                        TargetPosition = "2,1",
+                        Degrees = 90,
+                        Output = "x",
+                    }
+                )
+            ),
             ("<9, 8>", Make<ToRelativePositionNode>(new { Position = "1,0", Output = "x" })),
-            ("<1.5, 3.5>", Make<ToRelativePositionNode>(new { Target = "#Self", Position = "1,1", Output = "x" })),
+            (
+                "<1.5, 3.5>",
+                Make<ToRelativePositionNode>(
+                    new
+                    {
+                        Target = "#Self",
+                        Position = "1,1",
+                        Output = "x",
+                    }
+                )
+            ),
             ("1.5", new AddValuePerSecondNode().SetInOuts(1, 10, "x")),
-            ("4", Make<SetRandomVariableNode>(new { Min = 4, Max = 4, Output = "x" })),
+            (
+                "4",
+                Make<SetRandomVariableNode>(
+                    new
+                    {
+                        Min = 4,
+                        Max = 4,
+                        Output = "x",
+                    }
+                )
+            ),
             ("3", Make<GetDungeonActNode>(new { Act = "x" })),
         ];
-        Assert.All(cases, test =>
-        {
-            Run(Sequence(test.Node, See("#x")));
-            Assert.Equal(test.Result, Seen[^1]);
-        });
+        Assert.All(
+            cases,
+            test =>
+            {
+                Run(Sequence(test.Node, See("#x")));
+                Assert.Equal(test.Result, Seen[^1]);
+            }
+        );
     }
 
     [Fact]
     public void AMissingSynergyLeavesNoValue() =>
-        Assert.Equal(State.Failure, Run(Sequence(Set("x", 1), Make<GetSynergyLevelNode>(new { Code = "Knight", Level = "x" }), See("#x"))));
+        Assert.Equal(
+            State.Failure,
+            Run(Sequence(Set("x", 1), Make<GetSynergyLevelNode>(new { Code = "Knight", Level = "x" }), See("#x")))
+        );
 
     [Fact]
     public void TasksStackModifiersAndChangeEnergy()
     {
-        Node rage = Make<AddCombatPipeNode>(new { Target = "#Self", Code = "Rage", Group = "Buff", Operator = "Add", AbilityName = "Attack", Value = 5, Duration = -1, StackLimit = 3 });
-        Run(Sequence(
-            Make<LoopNumberNode>(new { MaxNumber = 2 }).AddChild(rage),
-            Make<CountPipeStackNode>(new { Target = "#Self", PipeCode = "Rage", Output = "x" }), See("#x"), See("#Self.Attack"),
-            Make<RemoveCombatPipeNode>(new { Target = "#Self", Key = "Buff" }), See("#Self.Attack"),
-            Make<ChangeEnergyNode>(new { Target = "#Self", Value = 30 }), See("#Self.Life")));
+        Node rage = Make<AddCombatPipeNode>(
+            new
+            {
+                Target = "#Self",
+                Code = "Rage",
+                Group = "Buff",
+                Operator = "Add",
+                AbilityName = "Attack",
+                Value = 5,
+                Duration = -1,
+                StackLimit = 3,
+            }
+        );
+        Run(
+            Sequence(
+                Make<LoopNumberNode>(new { MaxNumber = 2 }).AddChild(rage),
+                Make<CountPipeStackNode>(
+                    new
+                    {
+                        Target = "#Self",
+                        PipeCode = "Rage",
+                        Output = "x",
+                    }
+                ),
+                See("#x"),
+                See("#Self.Attack"),
+                Make<RemoveCombatPipeNode>(new { Target = "#Self", Key = "Buff" }),
+                See("#Self.Attack"),
+                Make<ChangeEnergyNode>(new { Target = "#Self", Value = 30 }),
+                See("#Self.Life")
+            )
+        );
         Assert.Equal(["2", "20", "10", "70"], Seen);
     }
 
@@ -203,7 +364,10 @@ public class ActionTests : BoardFixture
     [Fact]
     public void ASecondSummonWaitsUntilTheFirstIsGone()
     {
-        Assert.Equal(State.Success, Run(Make<PreventDuplicateSpawnNode>(new { EntityCode = "Arrow", Output = "arrow" })));
+        Assert.Equal(
+            State.Success,
+            Run(Make<PreventDuplicateSpawnNode>(new { EntityCode = "Arrow", Output = "arrow" }))
+        );
         Assert.Same(Self, Variable<Entity>("arrow").General.Owner);
         Assert.Equal(State.Failure, Tick());
         Battle.RemoveEntity(Variable<Entity>("arrow"));
@@ -213,10 +377,36 @@ public class ActionTests : BoardFixture
     [Fact]
     public void AStunBoardHoldsLaterBoardsUntilItExpires()
     {
-        Data.NodeBoards["Stun"] = new NodeBoard("Stun", "CrowdControl", 1, Make<SkipBehaviorBoardNode>(new { BoardOrderToSkip = -1 }));
-        Data.NodeBoards["Count"] = new NodeBoard("Count", "AI", 2, Make<NumericOperatorNode>(new { ValueA = "#Self.Level", ValueB = 1, Output = "#Self.Level" }));
+        Data.NodeBoards["Stun"] = new NodeBoard(
+            "Stun",
+            "CrowdControl",
+            1,
+            Make<SkipBehaviorBoardNode>(new { BoardOrderToSkip = -1 })
+        );
+        Data.NodeBoards["Count"] = new NodeBoard(
+            "Count",
+            "AI",
+            2,
+            Make<NumericOperatorNode>(
+                new
+                {
+                    ValueA = "#Self.Level",
+                    ValueB = 1,
+                    Output = "#Self.Level",
+                }
+            )
+        );
         Self.Behavior.AddNodeBoard(Self, "Count");
-        Run(Make<AddBoardNode>(new { Target = "#Self", BoardCode = "Stun", Duration = 0.1 }));
+        Run(
+            Make<AddBoardNode>(
+                new
+                {
+                    Target = "#Self",
+                    BoardCode = "Stun",
+                    Duration = 0.1,
+                }
+            )
+        );
 
         for (int tick = 0; tick < 5; tick++)
             Self.Tick();
@@ -229,11 +419,23 @@ public class ActionTests : BoardFixture
         EntityPlayEffectEvent? effect = null;
         Battle.EventPublisher.AddListener<EntityPlayEffectEvent>((_, args) => effect = (EntityPlayEffectEvent)args);
         Run(Make<PlayEffectNode>(new { EffectCode = "Fog" }));
-        Assert.Equal(("Fog", "Test", Fixed.MaxValue, null), (effect!.Code, effect.NodeBoardCode, effect.Duration, effect.Target));
+        Assert.Equal(
+            ("Fog", "Test", Fixed.MaxValue, null),
+            (effect!.Code, effect.NodeBoardCode, effect.Duration, effect.Target)
+        );
     }
 
     private static Node Walk(object destination) => Make<WalkNode>(new { Destination = destination, MoveSpeed = 2 });
 
     private static DetectCircleCollisionNode Detector() =>
-        Make<DetectCircleCollisionNode>(new { CenterPosition = "#Self.Position", MaxRadius = 3, IsEnemy = "True", IsHittable = "Both", Output = "found" });
+        Make<DetectCircleCollisionNode>(
+            new
+            {
+                CenterPosition = "#Self.Position",
+                MaxRadius = 3,
+                IsEnemy = "True",
+                IsHittable = "Both",
+                Output = "found",
+            }
+        );
 }

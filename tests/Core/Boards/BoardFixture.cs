@@ -40,7 +40,10 @@ public abstract class BoardFixture : IDisposable
     }
 
     protected static BattleController CreateBattle(int seed = 1) =>
-        new(new Room(1, 1, 0, 0, default, DungeonType.Stage, default) { BattleSeed = seed, CombatPreparer = new() }, false)
+        new(
+            new Room(1, 1, 0, 0, default, DungeonType.Stage, default) { BattleSeed = seed, CombatPreparer = new() },
+            false
+        )
         {
             State = BattleController.BattleState.Battle,
             LimitSeconds = new Fixed(120),
@@ -85,20 +88,31 @@ public abstract class BoardFixture : IDisposable
     private static DataBase CreateData() =>
         new()
         {
-            StageBases = Enumerable.Range(1, DataBase.MaxStage).ToDictionary(stage => $"{stage}", stage => new StageBase { Stage = stage, Act = 3 }),
+            StageBases = Enumerable
+                .Range(1, DataBase.MaxStage)
+                .ToDictionary(stage => $"{stage}", stage => new StageBase { Stage = stage, Act = 3 }),
             EntityBases =
             {
                 ["Arrow"] = new ProjectileBase { Code = "Arrow", Scale = Fixed.One },
                 ["Grunt"] = new MonsterBase
                 {
-                    Code = "Grunt", MapSize = 1, Scale = Fixed.One, CollisionRadius = new Fixed(0.5), Life = new Fixed(100),
-                    LifeMax = new Fixed(100), Attack = new Fixed(10), MeleeAttackRate = Fixed.One, Accuracy = new Fixed(1000), MoveSpeed = new Fixed(3),
+                    Code = "Grunt",
+                    MapSize = 1,
+                    Scale = Fixed.One,
+                    CollisionRadius = new Fixed(0.5),
+                    Life = new Fixed(100),
+                    LifeMax = new Fixed(100),
+                    Attack = new Fixed(10),
+                    MeleeAttackRate = Fixed.One,
+                    Accuracy = new Fixed(1000),
+                    MoveSpeed = new Fixed(3),
                 },
             },
         };
 
     /// <summary>Spawns a creature with just the stats of its record.</summary>
-    private sealed class PlainSpawner(General.TeamType team, Vector position) : Spawner("Grunt", team, position, Vector.UnitX)
+    private sealed class PlainSpawner(General.TeamType team, Vector position)
+        : Spawner("Grunt", team, position, Vector.UnitX)
     {
         public override IEntityBase EntityBase => DataBase.GetEntityBase(BaseCode);
 

@@ -52,7 +52,19 @@ public class FlowTests : BoardFixture
             ("Frenzy", Make<AddBoardNode>(new { Target = "#Self", BoardCode = "Frenzy" })),
             ("Wyvern", Make<SpawnEntityNode>(new { EntityCode = "Wyvern" })),
             ("Wisdom", Set("#Self.Wisdom", 1)),
-            ("Wisdom", Make<AddCombatPipeNode>(new { Target = "#Self", Operator = "Fix", AbilityName = "Wisdom", Duration = 1, StackLimit = 1 })),
+            (
+                "Wisdom",
+                Make<AddCombatPipeNode>(
+                    new
+                    {
+                        Target = "#Self",
+                        Operator = "Fix",
+                        AbilityName = "Wisdom",
+                        Duration = 1,
+                        StackLimit = 1,
+                    }
+                )
+            ),
             ("Output Value Is Not String Output<=5", Make<SetVariableNode>(new { Source = 1, Output = 5 })),
             ("Doesn't support Operation. xAdd", Make<NumericOperatorNode>(new { ValueA = "x" })),
             ("Doesn't support comparison. (", If("#Self", CompareType.Equal, 1)),
@@ -117,7 +129,16 @@ public class FlowTests : BoardFixture
     [InlineData(LoopType.Selector, 1, 2, State.Failure, "2")]
     public void LoopsEndLikeSequencesOrSelectors(LoopType type, int limit, int failsAt, State result, string seen)
     {
-        var loop = Make<LoopNumberNode>(new { MinNumber = 2, MaxNumber = 3, Type = type, LimitCount = limit, Output = "n" });
+        var loop = Make<LoopNumberNode>(
+            new
+            {
+                MinNumber = 2,
+                MaxNumber = 3,
+                Type = type,
+                LimitCount = limit,
+                Output = "n",
+            }
+        );
         Assert.Equal(result, Run(loop.AddChild(Sequence(See("#n"), If("#n", CompareType.NotEqual, failsAt)))));
         Assert.Equal(seen, string.Join(' ', Seen));
     }
@@ -129,7 +150,17 @@ public class FlowTests : BoardFixture
     public void EntityLoopsSortStably(OrderType order, string levels)
     {
         (Enemy(9.5, 2.5).General.Level, Enemy(2.5, 5.5).General.Level, Enemy(5.5, 2.5).General.Level) = (1, 2, 3);
-        Run(Make<LoopEntityNode>(new { OrderBy = order, OrderPosition = "#Self.Position", Output = "e" }).AddChild(See("#e.Level")));
+        Run(
+            Make<LoopEntityNode>(
+                    new
+                    {
+                        OrderBy = order,
+                        OrderPosition = "#Self.Position",
+                        Output = "e",
+                    }
+                )
+                .AddChild(See("#e.Level"))
+        );
         Assert.Equal(levels, string.Join(' ', Seen));
     }
 
@@ -149,7 +180,8 @@ public class FlowTests : BoardFixture
     [Fact]
     public void AnAbsurdLoopFailsInsteadOfEndingTheProcess() =>
         Assert.Throws<InsufficientExecutionStackException>(() =>
-            Run(Make<LoopNumberNode>(new { MaxNumber = 1_000_000 }).AddChild(new DebugLogNode())));
+            Run(Make<LoopNumberNode>(new { MaxNumber = 1_000_000 }).AddChild(new DebugLogNode()))
+        );
 
     [Theory]
     [InlineData(0, "1 2")]
@@ -157,7 +189,10 @@ public class FlowTests : BoardFixture
     public void AListenerKeepsEventsOnlyUntilTheNextTick(int skippedTicks, string seen)
     {
         Entity enemy = Enemy(5.5, 2.5);
-        Run(Make<ListenHitEventNode>(new { IsCritical = ConditionType.Both, InputDamage = "damage" }).AddChild(Sequence(See("#damage"), Fail())));
+        Run(
+            Make<ListenHitEventNode>(new { IsCritical = ConditionType.Both, InputDamage = "damage" })
+                .AddChild(Sequence(See("#damage"), Fail()))
+        );
         Hit(Self, 1);
         Hit(enemy, 9);
         Hit(Self, 2);
@@ -172,7 +207,10 @@ public class FlowTests : BoardFixture
     [Fact]
     public void AListenerIsDeafWhileItsChildRuns()
     {
-        Run(Make<ListenStateChangedEventNode>(new { Target = "#Self", StateType = "Skill1" }).AddChild(Sequence(See("swing"), Wait(0.1))));
+        Run(
+            Make<ListenStateChangedEventNode>(new { Target = "#Self", StateType = "Skill1" })
+                .AddChild(Sequence(See("swing"), Wait(0.1)))
+        );
         Self.General.State = General.StateType.Skill1;
         Assert.Equal(State.Running, Tick());
         Self.General.State = General.StateType.Skill1;
@@ -190,5 +228,8 @@ public class FlowTests : BoardFixture
     }
 
     private void Hit(Entity taker, int damage) =>
-        Battle.EventPublisher.TriggerEvent(taker, new EntityHitEvent { Taker = taker, InputDamage = new Fixed(damage) });
+        Battle.EventPublisher.TriggerEvent(
+            taker,
+            new EntityHitEvent { Taker = taker, InputDamage = new Fixed(damage) }
+        );
 }

@@ -14,32 +14,114 @@ public class SkirmishTests : BoardFixture
 {
     public SkirmishTests()
     {
-        Add("Grunt", "Die", 1, Sequence(
-            If("#Self.Life", CompareType.LessOrEqual, 0),
-            Make<SetStateNode>(new { EntityState = "Dead" }),
-            Make<SkipBehaviorBoardNode>(new { BoardOrderToSkip = -1 })));
-        Add("Grunt", "Aim", 2, Selector(
-            Make<CheckEntityNode>(new { Target = "#Target", IsEnemy = "True", IsHittable = "True" }),
+        Add(
+            "Grunt",
+            "Die",
+            1,
             Sequence(
-                Make<DetectCircleCollisionNode>(new { MaxRadius = 99, IsEnemy = "True", IsHittable = "True", Output = "foes" }),
-                Make<LoopEntityNode>(new { EntityList = "#foes", OrderBy = "Asc", OrderPosition = "#Self.Position", LimitCount = 1, Output = "#Target" })
-                    .AddChild(new DebugLogNode()))));
-        Add("Grunt", "Fight", 3, Selector(
+                If("#Self.Life", CompareType.LessOrEqual, 0),
+                Make<SetStateNode>(new { EntityState = "Dead" }),
+                Make<SkipBehaviorBoardNode>(new { BoardOrderToSkip = -1 })
+            )
+        );
+        Add(
+            "Grunt",
+            "Aim",
+            2,
+            Selector(
+                Make<CheckEntityNode>(
+                    new
+                    {
+                        Target = "#Target",
+                        IsEnemy = "True",
+                        IsHittable = "True",
+                    }
+                ),
+                Sequence(
+                    Make<DetectCircleCollisionNode>(
+                        new
+                        {
+                            MaxRadius = 99,
+                            IsEnemy = "True",
+                            IsHittable = "True",
+                            Output = "foes",
+                        }
+                    ),
+                    Make<LoopEntityNode>(
+                            new
+                            {
+                                EntityList = "#foes",
+                                OrderBy = "Asc",
+                                OrderPosition = "#Self.Position",
+                                LimitCount = 1,
+                                Output = "#Target",
+                            }
+                        )
+                        .AddChild(new DebugLogNode())
+                )
+            )
+        );
+        Add(
+            "Grunt",
+            "Fight",
+            3,
+            Selector(
+                Sequence(
+                    Make<CheckRangeNode>(
+                        new
+                        {
+                            Target = "#Target",
+                            Operator = "LessOrEqual",
+                            Range = 3,
+                        }
+                    ),
+                    Wait(0.5),
+                    Make<SpawnEntityNode>(new { EntityCode = "Arrow", SpawnPosition = "#Self.Position" })
+                ),
+                Sequence(
+                    Make<FindPathPositionsNode>(
+                        new
+                        {
+                            Target = "#Target",
+                            Range = 3,
+                            Output = "way",
+                        }
+                    ),
+                    Make<LoopPositionNode>(
+                            new
+                            {
+                                PositionList = "#way",
+                                LimitCount = 1,
+                                Output = "step",
+                            }
+                        )
+                        .AddChild(Make<WalkNode>(new { Destination = "#step", MoveSpeed = "#Self.MoveSpeed" }))
+                ),
+                Wait(0.2)
+            )
+        );
+        Add(
+            "Arrow",
+            "Fly",
+            1,
             Sequence(
-                Make<CheckRangeNode>(new { Target = "#Target", Operator = "LessOrEqual", Range = 3 }),
-                Wait(0.5),
-                Make<SpawnEntityNode>(new { EntityCode = "Arrow", SpawnPosition = "#Self.Position" })),
-            Sequence(
-                Make<FindPathPositionsNode>(new { Target = "#Target", Range = 3, Output = "way" }),
-                Make<LoopPositionNode>(new { PositionList = "#way", LimitCount = 1, Output = "step" })
-                    .AddChild(Make<WalkNode>(new { Destination = "#step", MoveSpeed = "#Self.MoveSpeed" }))),
-            Wait(0.2)));
-        Add("Arrow", "Fly", 1, Sequence(
-            new ForceSuccessNode().AddChild(Sequence(
-                Set("#Target", "#Owner.Target"),
-                Make<FlyNode>(new { Destination = "#Target.Position", MoveSpeed = 12 }),
-                Make<AttackNode>(new { Target = "#Target", Element = "Melee", Value = "#Owner.Attack" }))),
-            Make<RemoveEntityNode>(new { Target = "#Self" })));
+                new ForceSuccessNode().AddChild(
+                    Sequence(
+                        Set("#Target", "#Owner.Target"),
+                        Make<FlyNode>(new { Destination = "#Target.Position", MoveSpeed = 12 }),
+                        Make<AttackNode>(
+                            new
+                            {
+                                Target = "#Target",
+                                Element = "Melee",
+                                Value = "#Owner.Attack",
+                            }
+                        )
+                    )
+                ),
+                Make<RemoveEntityNode>(new { Target = "#Self" })
+            )
+        );
     }
 
     [Fact]

@@ -11,7 +11,10 @@ internal static class Tree
 {
     public static T Make<T>(object inOuts)
         where T : Node<T>, new() =>
-        inOuts.GetType().GetProperties().Aggregate(new T(), (node, member) => node.With(member.Name, member.GetValue(inOuts)));
+        inOuts
+            .GetType()
+            .GetProperties()
+            .Aggregate(new T(), (node, member) => node.With(member.Name, member.GetValue(inOuts)));
 
     public static Node Sequence(params Node[] children) => new SequenceNode().AddChildren(children);
 

@@ -33,7 +33,10 @@ public class AccessorTests
         Assert.False(sample.TrySet("Count", null));
         Assert.False(sample.TrySet("Hidden", 2));
         Assert.Throws<InvalidCastException>(() => sample.Set("Count", 2L));
-        Assert.EndsWith("System.String=>System.Int32 Value:x", Assert.Throws<CoreException>(() => sample.DynamicSet("Count", "x")).Message);
+        Assert.EndsWith(
+            "System.String=>System.Int32 Value:x",
+            Assert.Throws<CoreException>(() => sample.DynamicSet("Count", "x")).Message
+        );
         Assert.EndsWith(".GetGetter (Luck)", Assert.Throws<KeyNotFoundException>(() => sample.Get("Luck")).Message);
         Assert.Equal(1, sample.Count);
     }
@@ -41,7 +44,12 @@ public class AccessorTests
     [Fact]
     public void CopiesAreShallowAndSkipWhatDoesNotFit()
     {
-        var source = new Sample { Count = 2, Power = Fixed.One, Tags = [] };
+        var source = new Sample
+        {
+            Count = 2,
+            Power = Fixed.One,
+            Tags = [],
+        };
         Assert.Same(source.Tags, ((Sample)source.CopyInstance()).Tags);
 
         var other = new Other();

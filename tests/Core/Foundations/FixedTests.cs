@@ -16,19 +16,26 @@ public class FixedTests
     [InlineData(1e15, "1E+15")]
     [InlineData(double.MaxValue, "1.79769313486232E+308")]
     [InlineData(double.NegativeInfinity, "-Infinity")]
-    public void RoundsToFiveDecimalsAndPrintsFifteenDigits(double value, string text) => Assert.Equal(text, new Fixed(value).ToString());
+    public void RoundsToFiveDecimalsAndPrintsFifteenDigits(double value, string text) =>
+        Assert.Equal(text, new Fixed(value).ToString());
 
     [Fact]
     public void RoundingMatchesTheLongHandRuleBitForBit()
     {
         var random = new Random(1);
-        IEnumerable<double> values = Enumerable.Range(0, 200_000)
-            .Select(i => i % 2 == 0
-                ? (random.Next(-2_000_000, 2_000_000) + 0.5) / 1e5
-                : (random.NextDouble() - 0.5) * Math.Pow(10, random.Next(-7, 18)))
+        IEnumerable<double> values = Enumerable
+            .Range(0, 200_000)
+            .Select(i =>
+                i % 2 == 0
+                    ? (random.Next(-2_000_000, 2_000_000) + 0.5) / 1e5
+                    : (random.NextDouble() - 0.5) * Math.Pow(10, random.Next(-7, 18))
+            )
             .Concat([0.0, -0.0, 4.9999999999999994e-6, -5e-6, 45035996273.70497]);
 
-        Assert.DoesNotContain(values, x => BitConverter.DoubleToInt64Bits(LongHand(x)) != BitConverter.DoubleToInt64Bits(new Fixed(x)));
+        Assert.DoesNotContain(
+            values,
+            x => BitConverter.DoubleToInt64Bits(LongHand(x)) != BitConverter.DoubleToInt64Bits(new Fixed(x))
+        );
 
         static double LongHand(double x)
         {

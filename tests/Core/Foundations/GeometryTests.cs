@@ -22,7 +22,8 @@ public class GeometryTests
     [InlineData(-1, 0, 179.99985)]
     [InlineData(0, -1, 269.99979)]
     [InlineData(1, 0, 0)]
-    public void AnglesComeFromRoundedRadians(double x, double y, double degrees) => Assert.Equal(degrees, (double)new Vector(x, y).Angle());
+    public void AnglesComeFromRoundedRadians(double x, double y, double degrees) =>
+        Assert.Equal(degrees, (double)new Vector(x, y).Angle());
 
     [Fact]
     public void RectanglesExcludeTheirFarEdges()
@@ -42,7 +43,10 @@ public class GeometryTests
     [InlineData(4.9, 0, true)]
     [InlineData(5.1, 0, false)]
     public void AThickLineTouchesCircles(double x, double y, bool touches) =>
-        Assert.Equal(touches, CoreCollider.DetectLineToCircle(Vector.Zero, new(4, 0), Fixed.One, new(x, y), new Fixed(0.5)));
+        Assert.Equal(
+            touches,
+            CoreCollider.DetectLineToCircle(Vector.Zero, new(4, 0), Fixed.One, new(x, y), new Fixed(0.5))
+        );
 
     // The clockwise edge is tested all along, the other only near its tip.
     [Theory]
@@ -52,7 +56,18 @@ public class GeometryTests
     [InlineData(1.3, -1.6, true)]
     [InlineData(1.3, 1.6, false)]
     public void ASectorTouchesCircles(double x, double y, bool touches) =>
-        Assert.Equal(touches, CoreCollider.DetectCircleToSector(new(x, y), new Fixed(0.3), Vector.Zero, Vector.UnitX, new Fixed(90), Fixed.One, new Fixed(5)));
+        Assert.Equal(
+            touches,
+            CoreCollider.DetectCircleToSector(
+                new(x, y),
+                new Fixed(0.3),
+                Vector.Zero,
+                Vector.UnitX,
+                new Fixed(90),
+                Fixed.One,
+                new Fixed(5)
+            )
+        );
 
     [Theory]
     [InlineData(1, 1, 1)]

@@ -25,15 +25,23 @@ public class JsonTests
             Spawner = new ProjectileSpawner(),
             Codes = ["a"],
         };
-        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NegativeSign = "~" } };
+        CultureInfo.CurrentCulture = new CultureInfo("")
+        {
+            NumberFormat = { NumberDecimalSeparator = ",", NegativeSign = "~" },
+        };
 
         string json = DataBase.SerializeToJson(record);
         Sample copy = DataBase.DeserializeFromJson<Sample>(json);
 
         string[] expected =
         [
-            "\"Grade\": \"Epic\"", "\"Day\": 1", "\"Place\": \"1.5,-2\"", "\"Chance\": \"0.25\"", "\"Version\": \"1.2.3\"",
-            "\"Time\": \"2024-05-15T10:00:00Z\"", "\"$type\": \"ProjectileSpawner\"",
+            "\"Grade\": \"Epic\"",
+            "\"Day\": 1",
+            "\"Place\": \"1.5,-2\"",
+            "\"Chance\": \"0.25\"",
+            "\"Version\": \"1.2.3\"",
+            "\"Time\": \"2024-05-15T10:00:00Z\"",
+            "\"$type\": \"ProjectileSpawner\"",
         ];
         Assert.All(expected, member => Assert.Contains(member, json));
         Assert.DoesNotContain("Key", json);
@@ -55,7 +63,10 @@ public class JsonTests
     [InlineData("""{} {}""", typeof(JsonException))]
     [InlineData("""{"Spawner": {"$type": "NoSuchSpawner"}}""", typeof(JsonException))]
     [InlineData("""{"Spawner": {"$type": "WalkNode"}}""", typeof(JsonException))]
-    [InlineData("""{"Anything": {"$type": "System.Diagnostics.Process, System.Diagnostics.Process"}}""", typeof(JsonException))]
+    [InlineData(
+        """{"Anything": {"$type": "System.Diagnostics.Process, System.Diagnostics.Process"}}""",
+        typeof(JsonException)
+    )]
     [InlineData("""{"Anything": {"$type": "CoreRandom"}}""", typeof(JsonException))]
     [InlineData("""{"Grade": "epic"}""", typeof(CoreException))]
     [InlineData("""{"Place": "1,x"}""", typeof(CoreException))]
@@ -65,7 +76,9 @@ public class JsonTests
 
     [Fact]
     public void NestingIsLimited() =>
-        Assert.ThrowsAny<JsonException>(() => DataBase.DeserializeFromJson<object>(new string('[', 65) + new string(']', 65)));
+        Assert.ThrowsAny<JsonException>(() =>
+            DataBase.DeserializeFromJson<object>(new string('[', 65) + new string(']', 65))
+        );
 
     [Fact]
     public void EveryBoundClassHasANameOfItsOwn()

@@ -9,7 +9,9 @@ public class RandomTests
     [Fact]
     public void RawDrawsEqualThoseOfTheSeededSystemGenerator()
     {
-        foreach (int seed in Enumerable.Range(-1000, 2000).Select(i => i * 2_147_483).Concat([int.MinValue, int.MaxValue, 1]))
+        foreach (
+            int seed in Enumerable.Range(-1000, 2000).Select(i => i * 2_147_483).Concat([int.MinValue, int.MaxValue, 1])
+        )
         {
             var (ours, theirs) = (new CoreRandom(seed), new Random(seed));
             for (int draw = 0; draw < 120; draw++)
@@ -34,19 +36,26 @@ public class RandomTests
             (0, random => random.NextChance(0.0)),
             (0, random => random.NextChance(new Fixed(0.000001))),
             (0, random => new List<int>().GetRandomItem(random)),
-            (0, random => Assert.Contains("5>3", Assert.Throws<ArgumentOutOfRangeException>(() => random.Next(5, 3)).Message)),
+            (
+                0,
+                random =>
+                    Assert.Contains("5>3", Assert.Throws<ArgumentOutOfRangeException>(() => random.Next(5, 3)).Message)
+            ),
             (1, random => random.NextChance(1.0)),
             (1, random => random.Next(5, 5)),
             (1, random => random.ChooseChances([])),
             (2, random => new[] { 1, 2, 3 }.Shuffle(random)),
             (2, random => random.InsideUnitCircle(default, Fixed.One)),
         ];
-        Assert.All(cases, test =>
-        {
-            var counter = new DummyRandom([0, 1, 2, 3]);
-            test.Use(counter);
-            Assert.Equal(test.Draws, counter.Next());
-        });
+        Assert.All(
+            cases,
+            test =>
+            {
+                var counter = new DummyRandom([0, 1, 2, 3]);
+                test.Use(counter);
+                Assert.Equal(test.Draws, counter.Next());
+            }
+        );
     }
 
     [Theory]

@@ -13,9 +13,14 @@ internal sealed class RecordingLogger : ICoreLogger, IDisposable
     public CoreLogLevel LogLevel => CoreLogLevel.Debug;
 
     public void Log(string message) => Lines.Add(message);
+
     public void LogInfo(string message) => Lines.Add(message);
+
     public void LogWarning(string message) => Lines.Add(message);
+
     public void LogError(string message) => Lines.Add(message);
+
     public void LogException(Exception exception, string message) => Lines.Add(exception.Message);
+
     public void Dispose() => scope.Dispose();
 }

@@ -48,7 +48,8 @@ public class UtilityTests
     public void RijndaelUsesBlocksOf256Bits() =>
         Assert.Equal(
             "4E827128A1FAA63EA68A30D9826456D227A9EE11DD9ABC045C0199DD2F203D74",
-            Convert.ToHexString(Security.Rijndael(encrypt: true, "a"u8.ToArray(), new byte[32], new byte[32])));
+            Convert.ToHexString(Security.Rijndael(encrypt: true, "a"u8.ToArray(), new byte[32], new byte[32]))
+        );
 
     [Fact]
     public void CiphersReadBackOnlyWhatIsWholeAndTheirOwn()
@@ -72,7 +73,14 @@ public class UtilityTests
 
         byte[] flipped = [.. zipped];
         flipped[zipped.Length / 2] ^= 1;
-        byte[][] damaged = [[], plain, flipped, zipped[..^1], zipped[..(zipped.Length / 2)]];
+        byte[][] damaged =
+        [
+            [],
+            plain,
+            flipped,
+            zipped[..^1],
+            zipped[..(zipped.Length / 2)],
+        ];
         Assert.All(damaged, bytes => Assert.Throws<InvalidDataException>(() => CoreZip.Unzip(bytes)));
     }
 

@@ -17,7 +17,10 @@ public class RecordingTests
             (root.Level, root.Power, root.Note, root.Child) = (5, Fixed.One, "a", null);
         root.Grades.Clear();
         root.Scores.Clear();
-        Assert.Equal(["S$\nLevel", "S$\nPower", "S$\nNote", "S$\nPower", "S$\nNote", "C$\nScores\n"], root.GetRecordedPaths());
+        Assert.Equal(
+            ["S$\nLevel", "S$\nPower", "S$\nNote", "S$\nPower", "S$\nNote", "C$\nScores\n"],
+            root.GetRecordedPaths()
+        );
     }
 
     [Fact]
@@ -106,11 +109,15 @@ public class RecordingTests
         using var reservation = PayloadEventPublisherSettings.Isolate();
         PayloadEventPublisherSettings.IsReservation = true;
         List<string> heard = [];
-        root.SetListener(this, true, change =>
-        {
-            heard.Add($"{change.OldValue}>{change.NewValue}");
-            root.Note = "from a handler";
-        });
+        root.SetListener(
+            this,
+            true,
+            change =>
+            {
+                heard.Add($"{change.OldValue}>{change.NewValue}");
+                root.Note = "from a handler";
+            }
+        );
 
         (root.Level, root.Level) = (1, 2);
         Assert.Empty(heard);

@@ -17,25 +17,42 @@ public class ReplayTests
         (branch, random) => branch.Power = new Fixed(random.NextDouble() * 1000),
         (branch, random) => branch.Place = new Vector(random.Next(9), -0.5),
         (branch, random) => branch.Time = DateTime.UnixEpoch.AddTicks(random.NextInt64(1L << 54)),
-        (branch, random) => branch.Note = random.Next(3) switch { 0 => null, 1 => "2024-05-15T10:00:00+09:00", _ => "a\n\"b\"" },
-        (branch, random) => branch.Spawner = random.Next(3) == 0 ? null : new ProjectileSpawner("Arrow", default, Vector.One, default),
+        (branch, random) =>
+            branch.Note = random.Next(3) switch
+            {
+                0 => null,
+                1 => "2024-05-15T10:00:00+09:00",
+                _ => "a\n\"b\"",
+            },
+        (branch, random) =>
+            branch.Spawner = random.Next(3) == 0 ? null : new ProjectileSpawner("Arrow", default, Vector.One, default),
         (branch, random) => branch.Child = random.Next(4) == 0 ? null : new Branch { Level = 1 },
         (branch, random) => branch.Children.Insert(random.Next(branch.Children.Count + 1), new Branch()),
         (branch, _) => branch.Children.Add(new Branch { Child = new Branch() }),
         (branch, random) => At(branch.Children.Count, random, branch.Children.RemoveAt),
         (branch, random) => At(branch.Children.Count, random, index => branch.Children[index] = new Branch()),
         (branch, _) => branch.Children.Replace(branch.Children.Reverse()),
-        (branch, random) => At(branch.Children.Count, random, index =>
-        {
-            Branch moved = branch.Children[index];
-            branch.Children.RemoveAt(index);
-            branch.ByGrade[EquipGrade.Set] = moved;
-        }),
+        (branch, random) =>
+            At(
+                branch.Children.Count,
+                random,
+                index =>
+                {
+                    Branch moved = branch.Children[index];
+                    branch.Children.RemoveAt(index);
+                    branch.ByGrade[EquipGrade.Set] = moved;
+                }
+            ),
         (branch, random) => branch.Grades.Add((EquipGrade)random.Next(7)),
         (branch, random) => branch.Grades.Remove((EquipGrade)random.Next(7)),
         (branch, _) => branch.Grades.Clear(),
         (branch, _) => branch.Presets.Add(new() { [1] = "sword" }),
-        (branch, random) => At(branch.Presets.Count, random, index => branch.Presets[index].Set(random.Next(3), random.Next(2) == 0 ? null : "bow")),
+        (branch, random) =>
+            At(
+                branch.Presets.Count,
+                random,
+                index => branch.Presets[index].Set(random.Next(3), random.Next(2) == 0 ? null : "bow")
+            ),
         (branch, random) => branch.ByGrade[(EquipGrade)random.Next(3)] = new Branch(),
         (branch, random) => branch.ByGrade.Remove((EquipGrade)random.Next(3)),
         (branch, random) => branch.Scores[$"Stage.{random.Next(4)}"] = new Fixed(random.Next(100)),
@@ -59,7 +76,10 @@ public class ReplayTests
                     Changes[random.Next(Changes.Length)](branches[random.Next(branches.Length)], random);
                 }
 
-                Assert.All(DataBase.Copy(server.PayloadBundle).Payloads, payload => Assert.NotNull(payload.Execute(client)));
+                Assert.All(
+                    DataBase.Copy(server.PayloadBundle).Payloads,
+                    payload => Assert.NotNull(payload.Execute(client))
+                );
                 Assert.Equal(DataBase.SerializeToJson(server), DataBase.SerializeToJson(client));
             }
         }
@@ -95,7 +115,9 @@ public class ReplayTests
 
     [Fact]
     public void DataOfAForeignTypeIsNotRead() =>
-        Assert.ThrowsAny<Newtonsoft.Json.JsonException>(() => Read("S$\\nChild", """{"$type": "System.IO.FileInfo"}"""));
+        Assert.ThrowsAny<Newtonsoft.Json.JsonException>(() =>
+            Read("S$\\nChild", """{"$type": "System.IO.FileInfo"}""")
+        );
 
     [Theory]
     [InlineData("S$\\nChildren\\t3\\nLevel", "Set $.\"Children\"[3].\"Level\" 5")]
@@ -121,16 +143,20 @@ public class ReplayTests
             from type in typeof(Payload).Assembly.GetTypes()
             where !type.IsAbstract && type.IsAssignableTo(typeof(IObjectPayloader))
             from property in type.GetProperties()
-            let isAutomatic = property.GetMethod!.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute))
+            let isAutomatic = property.GetMethod!.IsDefined(
+                typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute)
+            )
             let canWrite = property.DeclaringType!.GetProperty(property.Name)!.CanWrite
-            where canWrite
-                ? !property.DeclaringType!.IsAssignableFrom(GetTableType(type)) && !isAutomatic
-                : isAutomatic && property.PropertyType.IsAssignableTo(typeof(IPayloader))
+            where
+                canWrite
+                    ? !property.DeclaringType!.IsAssignableFrom(GetTableType(type)) && !isAutomatic
+                    : isAutomatic && property.PropertyType.IsAssignableTo(typeof(IPayloader))
             select $"{type.Name}.{property.Name}";
         Assert.Empty(unreachable);
     }
 
-    private static Payload Read(string path, string data) => DataBase.DeserializeFromJson<Payload>($$"""{"Path": "{{path}}", "Data": {{data}}}""");
+    private static Payload Read(string path, string data) =>
+        DataBase.DeserializeFromJson<Payload>($$"""{"Path": "{{path}}", "Data": {{data}}}""");
 
     private static void At(int count, Random random, Action<int> change)
     {

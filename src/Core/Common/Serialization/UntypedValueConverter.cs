@@ -17,13 +17,9 @@ public sealed class UntypedValueConverter : JsonConverter
     {
         // Handed on to its own converter, a value would be taken for a reference to itself.
         if (CoreSerializer.TrySerialize(value, out object? text))
-        {
             writer.WriteValue(text);
-            return;
-        }
-
-        bool isNamed = value is not null && ModelJson.Binder.IsKnown(value.GetType());
-        serializer.Serialize(writer, value, isNamed ? typeof(object) : null);
+        else
+            serializer.Serialize(writer, value, GetDeclaredType(value));
     }
 
     public override object? ReadJson(
@@ -39,4 +35,8 @@ public sealed class UntypedValueConverter : JsonConverter
         JToken token = JToken.Load(reader);
         return token is JObject members && members.ContainsKey(TypeMember) ? token.ToObject<object>(serializer) : token;
     }
+
+    /// <summary>The declared type under which the value is written with "$type" only if that can be read again.</summary>
+    internal static Type? GetDeclaredType(object? value) =>
+        value is not null && ModelJson.Binder.IsKnown(value.GetType()) ? typeof(object) : null;
 }

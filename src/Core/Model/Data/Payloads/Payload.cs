@@ -114,11 +114,7 @@ public sealed class Payload
             throw new NotSupportedException($"Payloader cannot be added twice! Path:{path} ParentPath:{parent?.Path}");
     }
 
-    private string? GetDataJson()
-    {
-        bool isNamed = Data is not null && ModelJson.Binder.IsKnown(Data.GetType());
-        return DataBase.SerializeToJson(Data, isNamed ? typeof(object) : null);
-    }
+    private string? GetDataJson() => DataBase.SerializeToJson(Data, UntypedValueConverter.GetDeclaredType(Data));
 
     private string GetSqlPath()
     {
