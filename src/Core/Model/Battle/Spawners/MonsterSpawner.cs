@@ -27,10 +27,11 @@ public sealed partial class MonsterSpawner : Spawner
     )
         : base(baseCode, team, spawnPosition, targetVector)
     {
+        var record = DataBase.GetEntityBase<MonsterBase>(baseCode);
         Level = level;
         Power = power;
-        Rank = MonsterBase.Rank == EntityRank.Unique ? EntityRank.Unique : rank;
-        Skill2Code = string.IsNullOrEmpty(skill2Code) ? MonsterBase.Skill2Code : skill2Code;
+        Rank = record.Rank == EntityRank.Unique ? EntityRank.Unique : rank;
+        Skill2Code = string.IsNullOrEmpty(skill2Code) ? record.Skill2Code : skill2Code;
         if (Rank == EntityRank.StageBoss && string.IsNullOrEmpty(Skill2Code))
             Skill2Code = GetRandomBossSkill(Rank);
     }
