@@ -36,7 +36,7 @@ public enum MarketProductCode
     armor_equip_box,
     weapon_equip_box,
 
-    /// <summary>Retired; stored documents may still name it.</summary>
+    [Obsolete("Retired; stored documents may still name it.")]
     gold_pass,
     dungeon_gold_pass,
     normal_gold_pass,
@@ -64,7 +64,7 @@ public enum MarketProductCode
     artifact_package_3,
     defense_daily_summon_package,
 
-    /// <summary>Retired; stored documents may still name it.</summary>
+    [Obsolete("Retired; stored documents may still name it.")]
     defense_weekly_summon_package,
     defense_gold1,
     defense_gold2,
@@ -90,19 +90,19 @@ public enum MarketProductCode
     chance_core_grade_up_3,
     chance_core_grade_up_4,
 
-    /// <summary>Retired; stored documents may still name it.</summary>
+    [Obsolete("Retired; stored documents may still name it.")]
     chance_core_first_identify_1,
 
-    /// <summary>Retired; stored documents may still name it.</summary>
+    [Obsolete("Retired; stored documents may still name it.")]
     chance_core_first_identify_2,
 
-    /// <summary>Retired; stored documents may still name it.</summary>
+    [Obsolete("Retired; stored documents may still name it.")]
     chance_core_first_identify_3,
 
-    /// <summary>Retired; stored documents may still name it.</summary>
+    [Obsolete("Retired; stored documents may still name it.")]
     chance_core_first_identify_4,
 
-    /// <summary>Retired; stored documents may still name it.</summary>
+    [Obsolete("Retired; stored documents may still name it.")]
     chance_core_first_identify_5,
     chance_core_box_1,
     chance_core_box_2,

@@ -3,16 +3,16 @@ namespace Vantrel.Model.Base;
 /// <summary>The list or pass track that a quest belongs to.</summary>
 public enum QuestType
 {
-    /// <summary>Retired; stored documents may still name it.</summary>
+    [Obsolete("Retired; stored documents may still name it.")]
     DungeonPassFree,
 
-    /// <summary>Retired; stored documents may still name it.</summary>
+    [Obsolete("Retired; stored documents may still name it.")]
     DungeonPassPaid,
 
-    /// <summary>Retired; stored documents may still name it.</summary>
+    [Obsolete("Retired; stored documents may still name it.")]
     DungeonPass,
 
-    /// <summary>Retired; stored documents may still name it.</summary>
+    [Obsolete("Retired; stored documents may still name it.")]
     DungeonGoldPass,
     DungeonPass2,
     DungeonGoldPass2,

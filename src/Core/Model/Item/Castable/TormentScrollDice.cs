@@ -44,6 +44,9 @@ public sealed class TormentScrollDice : ICastableItem
         LevelMax = Math.Clamp(levelMax, LevelMin, TormentScroll.MaxLevel);
     }
 
+    /// <summary>Every attribute that a scroll can raise.</summary>
+    public static IEnumerable<string> BuffedAttributes => RaceBuffs.Concat(DefenceBuffs).Concat(OffenceBuffs).Select(buff => buff.Key);
+
     public int LevelMin { get; }
     public int LevelMax { get; }
 

@@ -1,0 +1,14 @@
+global using Vantrel.Common;
+global using Vantrel.Content.Checks;
+global using Vantrel.Model;
+global using Vantrel.Model.Base;
+global using Vantrel.Model.Base.DefenseMode;
+global using Vantrel.Model.Battle;
+global using Vantrel.Model.Data;
+global using Vantrel.Model.Data.Guilds;
+global using Vantrel.Model.Decisions;
+global using Vantrel.Model.Dungeons;
+global using Vantrel.Model.Item;
+global using Vantrel.Model.Item.Artifacts;
+global using Vantrel.Model.Item.DefenseAura;
+global using Vantrel.Model.Item.Dices;
