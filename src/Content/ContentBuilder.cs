@@ -3,32 +3,32 @@ namespace Vantrel.Content;
 /// <summary>Collects the records of the static data, in order, and the translations of their texts.</summary>
 public sealed class ContentBuilder
 {
-private readonly Dictionary<string, string> english = [];
-private readonly HashSet<string> conflicts = [];
+    private readonly Dictionary<string, string> english = [];
+    private readonly HashSet<string> conflicts = [];
 
-public DataBase Data { get; } = new();
+    public DataBase Data { get; } = new();
 
-/// <summary>Korean sentences that were given more than one translation; the first one holds.</summary>
-public IReadOnlyCollection<string> ConflictingTexts => conflicts;
+    /// <summary>Korean sentences that were given more than one translation; the first one holds.</summary>
+    public IReadOnlyCollection<string> ConflictingTexts => conflicts;
 
-/// <summary>Files the translation and returns the key for the record to store.</summary>
-public string Text(Bilingual text)
-{
-if (!english.TryAdd(text.Ko, text.En) && english[text.Ko] != text.En)
-conflicts.Add(text.Ko);
-return text.Ko;
-}
+    /// <summary>Files the translation and returns the key for the record to store.</summary>
+    public string Text(Bilingual text)
+    {
+        if (!english.TryAdd(text.Ko, text.En) && english[text.Ko] != text.En)
+            conflicts.Add(text.Ko);
+        return text.Ko;
+    }
 
-public string Text(string ko, string en) => Text(new Bilingual(ko, en));
+    public string Text(string ko, string en) => Text(new Bilingual(ko, en));
 
-/// <summary>Fills the language tables from the translation files and the records' texts.</summary>
-internal void WriteLanguages()
-{
-var tables = TextFiles.Read(typeof(ContentBuilder).Assembly);
-foreach (var (sentence, translation) in english)
-tables["en"].TryAdd(sentence, translation);
-foreach (var sentence in tables["en"].Keys)
-tables[TextFiles.SourceLanguage].TryAdd(sentence, sentence);
-Data.LocalizationBases = tables;
-}
+    /// <summary>Fills the language tables from the translation files and the records' texts.</summary>
+    internal void WriteLanguages()
+    {
+        var tables = TextFiles.Read(typeof(ContentBuilder).Assembly);
+        foreach (var (sentence, translation) in english)
+            tables["en"].TryAdd(sentence, translation);
+        foreach (var sentence in tables["en"].Keys)
+            tables[TextFiles.SourceLanguage].TryAdd(sentence, sentence);
+        Data.LocalizationBases = tables;
+    }
 }

@@ -13,66 +13,68 @@ namespace Vantrel.Content;
 /// <summary>The game's static data, put together from the topics of this project.</summary>
 public static partial class GameData
 {
-private static readonly Version Release = new(1, 72, 0);
+    private static readonly Version Release = new(1, 72, 0);
 
-private static readonly Action<ContentBuilder>[] Topics =
-[
-BattleData.Add,
-DifficultyData.Add,
-GradeSkillData.Add,
-AttributeData.Add,
-EquipLineData.Add,
-EquipSetData.Add,
-CoreData.Add,
-PotionData.Add,
-MerchantData.Add,
-EventData.Add,
-QuestData.Add,
-PassData.Add,
-GuideMissionData.Add,
-RankData.Add,
-MarketData.Add,
-GuildLifeData.Add,
-AuraData.Add,
-];
+    private static readonly Action<ContentBuilder>[] Topics =
+    [
+        BattleData.Add,
+        DifficultyData.Add,
+        GradeSkillData.Add,
+        AttributeData.Add,
+        EquipLineData.Add,
+        EquipSetData.Add,
+        CoreData.Add,
+        PotionData.Add,
+        MerchantData.Add,
+        EventData.Add,
+        QuestData.Add,
+        PassData.Add,
+        GuideMissionData.Add,
+        RankData.Add,
+        MarketData.Add,
+        GuildLifeData.Add,
+        AuraData.Add,
+    ];
 
-private static readonly Lazy<DataBase> Installed = new(() =>
-{
-var data = Build();
-DataBase.Initialize(data);
-return data;
-});
+    private static readonly Lazy<DataBase> Installed = new(() =>
+    {
+        var data = Build();
+        DataBase.Initialize(data);
+        return data;
+    });
 
-/// <summary>A fresh registry, not yet installed. The last part of its version is a hash of the content.</summary>
-public static DataBase Build()
-{
-var data = Compose().Data;
-data.Version = new Version(Release.Major, Release.Minor, Release.Build, Hash(data));
-return data;
-}
+    /// <summary>A fresh registry, not yet installed. The last part of its version is a hash of the content.</summary>
+    public static DataBase Build()
+    {
+        var data = Compose().Data;
+        data.Version = new Version(Release.Major, Release.Minor, Release.Build, Hash(data));
+        return data;
+    }
 
-/// <summary>Builds and installs the registry, once for the process, and returns it.</summary>
-public static DataBase Install() => Installed.Value;
+    /// <summary>Builds and installs the registry, once for the process, and returns it.</summary>
+    public static DataBase Install() => Installed.Value;
 
-/// <summary>All records and texts, without a version.</summary>
-public static ContentBuilder Compose()
-{
-var content = new ContentBuilder();
-foreach (var add in Topics)
-add(content);
-content.WriteLanguages();
-return content;
-}
+    /// <summary>All records and texts, without a version.</summary>
+    public static ContentBuilder Compose()
+    {
+        var content = new ContentBuilder();
+        foreach (var add in Topics)
+            add(content);
+        content.WriteLanguages();
+        return content;
+    }
 
-private static int Hash(DataBase data)
-{
-var json = ItemId().Replace(DataBase.SerializeToJson(data), "${rest}").ReplaceLineEndings("\n");
-return BinaryPrimitives.ReadInt32LittleEndian(SHA256.HashData(Encoding.UTF8.GetBytes(json))) & int.MaxValue;
-}
+    private static int Hash(DataBase data)
+    {
+        var json = ItemId().Replace(DataBase.SerializeToJson(data), "${rest}").ReplaceLineEndings("\n");
+        return BinaryPrimitives.ReadInt32LittleEndian(SHA256.HashData(Encoding.UTF8.GetBytes(json))) & int.MaxValue;
+    }
 
-/// <summary>The id of an inventory item among the rewards, which is new in every build.</summary>
-[GeneratedRegex("""
+    /// <summary>The id of an inventory item among the rewards, which is new in every build.</summary>
+    [GeneratedRegex(
+        """
 "Id": "([\w-]{22})"(?<rest>[^{}]*?)"Key": "\1"
-""")]
-private static partial Regex ItemId();
+"""
+    )]
+    private static partial Regex ItemId();
 }

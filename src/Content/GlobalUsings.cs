@@ -1,4 +1,5 @@
 global using Vantrel.Common;
+global using Vantrel.Common.Extension;
 global using Vantrel.Content.Checks;
 global using Vantrel.Model;
 global using Vantrel.Model.Base;

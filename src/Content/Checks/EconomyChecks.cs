@@ -3,69 +3,85 @@ namespace Vantrel.Content.Checks;
 /// <summary>Checks of the market, the guild's tables and the items that records hand out.</summary>
 public static class EconomyChecks
 {
-[ContentCheck]
-public static IEnumerable<string> EveryProductCanBeBought(DataBase data)
-{
-foreach (var code in Enum.GetValues<MarketProductCode>().Where(code => !code.IsObsolete()))
-{
-if (!data.MarketProductBases.TryGetValue(code, out var product))
-yield return $"Product {code} is missing";
-else if (product.CostItem is null or OrvikCoin || product.MaxCount < 1)
-yield return $"Product {code} has no stock, or no price in a game currency";
-else if (product.IsTutorialProduct && product.LimitSeconds <= 0)
-yield return $"Offer {code} closes as soon as it opens";
-else if (product.SaleItems.Count == 0 && code != MarketProductCode.defense_reward_double)
-yield return $"Product {code} contains nothing";
-}
-}
+    [ContentCheck]
+    public static IEnumerable<string> EveryProductCanBeBought(DataBase data)
+    {
+        foreach (var code in Enum.GetValues<MarketProductCode>().Where(code => !code.IsObsolete()))
+        {
+            if (!data.MarketProductBases.TryGetValue(code, out var product))
+                yield return $"Product {code} is missing";
+            else if (product.CostItem is null or OrvikCoin || product.MaxCount < 1)
+                yield return $"Product {code} has no stock, or no price in a game currency";
+            else if (product.IsTutorialProduct && product.LimitSeconds <= 0)
+                yield return $"Offer {code} closes as soon as it opens";
+            else if (product.SaleItems.Count == 0 && code != MarketProductCode.defense_reward_double)
+                yield return $"Product {code} contains nothing";
+        }
+    }
 
-[ContentCheck]
-public static IEnumerable<string> RewardsExist(DataBase data) =>
-from reward in GetRewards(data).Concat(data.MarketProductBases.Values.SelectMany(product => product.SaleItems.Select(item => (Source: product.Key, Item: (IItem?)item))))
-where reward.Item switch
-{
-Potion potion => !data.PotionBases.ContainsKey(potion.Code),
-CoreDice { Synergy: { } synergy } => data.CoreBases.Values.All(core => core.SynergyType != synergy),
-IStackableItem amount => amount.Count <= 0,
-_ => false,
-}
-select $"{reward.Source} gives an unknown or empty {reward.Item!.GetType().Name}";
+    [ContentCheck]
+    public static IEnumerable<string> RewardsExist(DataBase data) =>
+        from reward in GetRewards(data)
+            .Concat(
+                data.MarketProductBases.Values.SelectMany(product =>
+                    product.SaleItems.Select(item => (Source: product.Key, Item: (IItem?)item))
+                )
+            )
+        where
+            reward.Item switch
+            {
+                Potion potion => !data.PotionBases.ContainsKey(potion.Code),
+                CoreDice { Synergy: { } synergy } => data.CoreBases.Values.All(core => core.SynergyType != synergy),
+                IStackableItem amount => amount.Count <= 0,
+                _ => false,
+            }
+        select $"{reward.Source} gives an unknown or empty {reward.Item!.GetType().Name}";
 
-[ContentCheck]
-public static IEnumerable<string> RewardsUnpackToOneItem(DataBase data) =>
-from reward in GetRewards(data)
-where reward.Item is AuraDice or CoreDice { Count: not 1 }
-select $"{reward.Source} gives a {reward.Item!.GetType().Name} that only the market can hand out in full";
+    [ContentCheck]
+    public static IEnumerable<string> RewardsUnpackToOneItem(DataBase data) =>
+        from reward in GetRewards(data)
+        where reward.Item is AuraDice or CoreDice { Count: not 1 }
+        select $"{reward.Source} gives a {reward.Item!.GetType().Name} that only the market can hand out in full";
 
-[ContentCheck]
-public static IEnumerable<string> GuildTablesAreComplete(DataBase data)
-{
-if (data.GuildQuestBases.Values.Sum(quest => quest.Probability) != 100)
-yield return "The chances of the guild quests do not add up to 100";
-foreach (var quest in data.GuildQuestBases.Values.Where(quest => quest.Item is not GuildHonor))
-yield return $"Guild quest {quest.Key} earns no honor";
+    [ContentCheck]
+    public static IEnumerable<string> GuildTablesAreComplete(DataBase data)
+    {
+        if (data.GuildQuestBases.Values.Sum(quest => quest.Probability) != 100)
+            yield return "The chances of the guild quests do not add up to 100";
+        foreach (var quest in data.GuildQuestBases.Values.Where(quest => quest.Item is not GuildHonor))
+            yield return $"Guild quest {quest.Key} earns no honor";
 
-foreach (var (index, buff) in data.BuffBases.Values.Index().Where(entry => entry.Item.Type == BuffType.Dungeon))
-{
-if (buff.Order != index || buff.Code != $"{buff.AttributeName}Buff")
-yield return $"Hall buff {buff.Code} must be named after its attribute and ordered by its place in the table";
-}
+        foreach (var (index, buff) in data.BuffBases.Values.Index().Where(entry => entry.Item.Type == BuffType.Dungeon))
+        {
+            if (buff.Order != index || buff.Code != $"{buff.AttributeName}Buff")
+                yield return $"Hall buff {buff.Code} must be named after its attribute and ordered by its place in the table";
+        }
 
-var switches = typeof(LogisticsBuffs).GetProperties().Where(property => property.PropertyType == typeof(bool)).Select(property => property.Name);
-foreach (var name in switches.Except(data.LogisticsBuffs.Keys))
-yield return $"Logistics buff {name} is missing";
-}
+        var switches = typeof(LogisticsBuffs)
+            .GetProperties()
+            .Where(property => property.PropertyType == typeof(bool))
+            .Select(property => property.Name);
+        foreach (var name in switches.Except(data.LogisticsBuffs.Keys))
+            yield return $"Logistics buff {name} is missing";
+    }
 
-[ContentCheck]
-public static IEnumerable<string> AurasMatchTheirItems(DataBase data) =>
-AuraAmount.Keys.Union(data.DefenseAuraBases.Keys).Except(AuraAmount.Keys.Intersect(data.DefenseAuraBases.Keys)).Select(code => $"Aura {code} needs both a record and an item class");
+    [ContentCheck]
+    public static IEnumerable<string> AurasMatchTheirItems(DataBase data) =>
+        AuraAmount
+            .Keys.Union(data.DefenseAuraBases.Keys)
+            .Except(AuraAmount.Keys.Intersect(data.DefenseAuraBases.Keys))
+            .Select(code => $"Aura {code} needs both a record and an item class");
 
-/// <summary>What is handed out outside the market, with the key of the record that does so.</summary>
-private static IEnumerable<(string Source, IItem? Item)> GetRewards(DataBase data) =>
-[
-.. data.QuestBases.Values.Select(quest => (quest.Key, (IItem?)quest.Item)),
-.. data.RankBases.Values.SelectMany(tier => tier.Rewards.Select(item => ($"Rank {tier.Key}", (IItem?)item))),
-.. data.GuildStoreProducts.Select(product => (product.Key, (IItem?)product.Value.SaleItem)),
-.. data.DecisionBases.Values.OfType<RandomItemDecisionBase>().SelectMany(choice => choice.ItemChances.Select(outcome => (choice.Code, outcome.Item))),
-];
+    /// <summary>What is handed out outside the market, with the key of the record that does so.</summary>
+    private static IEnumerable<(string Source, IItem? Item)> GetRewards(DataBase data) =>
+        [
+            .. data.QuestBases.Values.Select(quest => (quest.Key, (IItem?)quest.Item)),
+            .. data.RankBases.Values.SelectMany(tier =>
+                tier.Rewards.Select(item => ($"Rank {tier.Key}", (IItem?)item))
+            ),
+            .. data.GuildStoreProducts.Select(product => (product.Key, (IItem?)product.Value.SaleItem)),
+            .. data
+                .DecisionBases.Values.OfType<RandomItemDecisionBase>()
+                .SelectMany(choice => choice.ItemChances.Select(outcome => (choice.Code, outcome.Item))),
+        ];
 }

@@ -374,6 +374,7 @@ public sealed partial class Game
 
     private void MigrationData_1_64_4()
     {
+#pragma warning disable CS0618 // This step removes the retired offers.
         for (
             var code = MarketProductCode.chance_core_first_identify_1;
             code <= MarketProductCode.chance_core_first_identify_5;
@@ -382,6 +383,7 @@ public sealed partial class Game
         {
             MarketProducts.Remove(code);
         }
+#pragma warning restore CS0618
     }
 
     private void MigrationData_1_64_5()

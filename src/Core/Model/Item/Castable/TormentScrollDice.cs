@@ -45,7 +45,8 @@ public sealed class TormentScrollDice : ICastableItem
     }
 
     /// <summary>Every attribute that a scroll can raise.</summary>
-    public static IEnumerable<string> BuffedAttributes => RaceBuffs.Concat(DefenceBuffs).Concat(OffenceBuffs).Select(buff => buff.Key);
+    public static IEnumerable<string> BuffedAttributes =>
+        RaceBuffs.Concat(DefenceBuffs).Concat(OffenceBuffs).Select(buff => buff.Key);
 
     public int LevelMin { get; }
     public int LevelMax { get; }
