@@ -2,7 +2,7 @@ namespace Vantrel.Engine.Figures;
 
 partial class Figure
 {
-    const float UnitsPerOutlineStep = 2.5f;
+    const float UnitsPerOutlineStep = 3;
 
     readonly SKPaint paint = new();
     readonly CachedFilter outlineFilter = new(SKBlendMode.SrcIn);

@@ -3,9 +3,6 @@ namespace Vantrel.Engine.Figures;
 /// <summary>A figure in the interface. It moves in real time and stands on the lower edge of the object's rectangle.</summary>
 public sealed class FigureGraphic : FigureRenderer
 {
-    // The share of the height that is left below the feet, for the shadow.
-    const float Footing = 0.07f;
-
     public FigureGraphic() => UsesRealTime = true;
 
     /// <summary>The wanted size. A figure that would not fit the rectangle at rest is drawn smaller.</summary>
@@ -14,10 +11,11 @@ public sealed class FigureGraphic : FigureRenderer
     private protected override void Place(in DrawContext context, Figure figure)
     {
         var area = Object.LaidOutBox.ToSkia();
-        var bounds = figure.Rig.Bounds;
+        var bounds = figure.Rig.BoundsWithFloor;
         var reach = Math.Max(-bounds.Left, bounds.Right);
-        var fit = Math.Min(area.Width / (2 * reach), area.Height * (1 - Footing) / -bounds.Top);
-        context.Canvas.Translate(area.MidX, area.Bottom - area.Height * Footing);
+        var fit = Math.Min(area.Width / (2 * reach), area.Height / bounds.Height);
+        context.Canvas.Translate(area.MidX, area.Bottom);
         context.Canvas.Scale(fit > 0 ? Math.Min(Zoom, fit) : Zoom);
+        context.Canvas.Translate(0, -bounds.Bottom);
     }
 }

@@ -11,6 +11,7 @@ public sealed class Rig
     readonly Dictionary<string, int> boneIndices = [];
     readonly Dictionary<Motion, int[]> curveBones = new(ReferenceEqualityComparer.Instance);
     readonly Lazy<SKRect> bounds;
+    readonly Lazy<SKRect> boundsWithFloor;
 
     /// <param name="bones">Parents before their children.</param>
     /// <param name="slots">From back to front.</param>
@@ -39,6 +40,7 @@ public sealed class Rig
         foreach (var motion in Motions)
             curveBones[motion] = [.. motion.Curves.Select(curve => GetBoneIndex(curve.Bone))];
         bounds = new(() => new Figure(this).GetBounds());
+        boundsWithFloor = new(() => new Figure(this).GetBounds(FigureLayers.All));
     }
 
     public string Name { get; }
@@ -52,6 +54,7 @@ public sealed class Rig
 
     public float Height => Bounds.Height;
 
+    internal SKRect BoundsWithFloor => boundsWithFloor.Value;
     internal int[] ParentIndices { get; }
     internal int[] SlotBones { get; }
 

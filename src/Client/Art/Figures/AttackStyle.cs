@@ -143,7 +143,7 @@ sealed record AttackStyle(float Tilt, string? TrailPiece, Motion Attack, Motion 
     static readonly Blow Rear = new(
         (Root, ScaleY, 0.84f, 1.12f),
         (Root, ScaleX, 1.1f, 0.95f),
-        (Body, Turn, -5, 10),
+        (Body, Turn, -5, 6),
         (Head, Turn, -10, 20),
         (Jaw, Turn, 4, -28),
         (Tail, Turn, 12, -26),
@@ -167,7 +167,12 @@ sealed record AttackStyle(float Tilt, string? TrailPiece, Motion Attack, Motion 
     public static readonly AttackStyle Daggers = new(-38, "trail-cross", Strike(Slice), Leap(Slice));
     public static readonly AttackStyle Bow = new(-14, null, Strike(Loose), Skyward(Loose));
     public static readonly AttackStyle Gun = new(0, "trail-muzzle", Strike(Fire), Skyward(Fire));
-    public static readonly AttackStyle Staff = new(-20, "trail-spark", Strike(Conjure), Cast(Invoke));
+    public static readonly AttackStyle Staff = new(
+        -20,
+        "trail-spark",
+        Strike(Conjure),
+        Cast(Invoke).Hold(Streak, X, 74).Hold(Streak, Y, -104)
+    );
     public static readonly AttackStyle Fists = new(-26, "trail-claw", Strike(Pound), Leap(Pound));
 
     /// <summary>For a giant, whose arms turn about the shoulders.</summary>

@@ -17,13 +17,13 @@ partial class FigureCatalog
                 new(Skin: 0xa8d44f, Eye: 0xffe95c, Cloth: 0x6e7a45, Accent: 0xc9463c), 0.88f)
             .Superior(colors => colors with { Skin = 0xe8a04a, Cloth = 0x55607a, Accent = 0x6a4ac4 }),
         Monster("Wolf", Beast, Pounce, "four-legs wolf", new(Skin: 0x8f7a6e, Hair: 0xeadcc8, Eye: 0xffe95c, Cloth: 0x4caf62), 0.92f)
-            .Superior(colors => colors with { Skin = 0x524a70, Hair = 0xa89cc9, Eye = 0xff5f5f }),
+            .Superior(colors => colors with { Skin = 0x524a70, Hair = 0xa89cc9, Eye = 0xff5f5f }).Portrait(-42, -108, 165),
         Monster("Shroom", Biped, Pounce, "shroom", new(Skin: 0xf5e3c4, Cloth: 0x4caf62, Accent: 0xa85fd8), 0.92f)
             .Superior(colors => colors with { Accent = 0xf08a2f }).Portrait(0, -98, 180),
         Monster("Hornet", Flyer, Pounce, "hornet", new(Skin: 0xffcf3f, Eye: 0xd8403f, Cloth: 0x4caf62, Glow: 0xbfe8ff), 0.85f)
             .Superior(colors => colors with { Skin = 0xff6f45, Eye = 0x7a3fc4 }).Portrait(-6, -112, 160),
         Monster("Boar", Beast, Pounce, "four-legs boar", new(Skin: 0xa8663f, Hair: 0x5a3630, Eye: 0xffffff, Cloth: 0x4caf62))
-            .Superior(colors => colors with { Skin = 0x77708f, Hair = 0xd8403f }),
+            .Superior(colors => colors with { Skin = 0x77708f, Hair = 0xd8403f }).Portrait(-36, -84, 165),
         Boss("KingSlime", Blob, Pounce, "slime slime-regalia", new(Skin: 0x5aa8ff, Accent: 0xc93550, Glow: 0x5ce0b0), 2.2f)
             .Superior(colors => colors with { Skin = 0xb878f0 }).Portrait(0, -68, 160),
         Boss("GoblinChief", Biped, Heavy, "torn-cape person fierce-face bare-feet bare-chest goblin-ears chief-helm axe",
@@ -49,7 +49,8 @@ partial class FigureCatalog
             .Superior(colors => colors with { Skin = 0x5f9cb8, Accent = 0xff8f2a }).Portrait(0, -104, 170),
         Monster("Vulture", Flyer, Pounce, "vulture", new(Skin: 0x6e5560, Hair: 0xf2e6d8, Cloth: 0xe0a84a))
             .Superior(colors => colors with { Skin = 0xa83a3f, Hair = 0xffd27a }).Portrait(-30, -126, 170),
-        .. Spiders("", new(Skin: 0xa8784f, Eye: 0xff4f4f, Cloth: 0xe0a84a, Accent: 0xffe08a, Trim: 0xf6f0de), silk: 0xf2e8d0),
+        .. Spiders("", new(Skin: 0xa8784f, Eye: 0xff4f4f, Cloth: 0xe0a84a, Accent: 0xffe08a, Trim: 0xf6f0de),
+            silk: 0xf2e8d0, superior: 0x4f9460),
         Boss("ScorpionQueen", Beast, Pounce, "scorpion queen-tiara",
                 new(Skin: 0x8a4fb8, Eye: 0xffe95c, Cloth: 0xe0a84a, Accent: 0xe04f8f, Glow: 0x9dff5c), 1.9f)
             .Superior(colors => colors with { Skin = 0x4a4565, Accent = 0xff7a2a }).Portrait(-18, -78, 180),
@@ -67,11 +68,11 @@ partial class FigureCatalog
         Monster("FrostSlime", Blob, Pounce, "ice-spikes slime", new(Skin: 0x7fb8ff, Glow: 0xa8f0ff), 0.85f)
             .Superior(colors => colors with { Skin = 0xa88fff, Glow = 0xffb8f0 }).Portrait(4, -64, 165),
         Monster("Snowman", Blob, Staff, "snowman", new(Skin: 0xf7fbff, Cloth: 0x55607a, Glow: 0xdff4ff))
-            .Superior(colors => colors with { Skin = 0xc9d0f5, Cloth = 0x8f2f4a, Accent = 0x3fc98f }),
+            .Superior(colors => colors with { Skin = 0xc9d0f5, Cloth = 0x8f2f4a, Accent = 0x3fc98f }).Portrait(-6, -132, 170),
         Monster("Yeti", Giant, Arms, "yeti", new(Skin: 0x6f9fe0, Hair: 0xf2f6ff), 1.2f)
-            .Superior(colors => colors with { Skin = 0xe08a6f, Hair = 0x9c7a66 }),
+            .Superior(colors => colors with { Skin = 0xe08a6f, Hair = 0x9c7a66 }).Portrait(0, -138, 170),
         Monster("IceWolf", Beast, Pounce, "four-legs ice-ridge wolf", new(Skin: 0xa8c9f5, Hair: 0xffffff, Eye: 0x62f0ff), 0.95f)
-            .Superior(colors => colors with { Skin = 0x4f5fb0, Hair = 0xbfd4ff, Glow = 0xe08fff }),
+            .Superior(colors => colors with { Skin = 0x4f5fb0, Hair = 0xbfd4ff, Glow = 0xe08fff }).Portrait(-42, -108, 165),
         Monster("Penguin", Biped, Pole, "penguin spear", new(Skin: 0x414a78, Trim: 0xffa83a), 0.95f)
             .Superior(colors => colors with { Skin = 0x7a3f8f, Accent = 0x3fc9b0, Metal = 0xffd25e }).Portrait(-4, -108, 150),
         Monster("FrostWisp", Flyer, Pounce, "wisp", new(Skin: 0x7fdcff), 0.85f)
@@ -107,7 +108,8 @@ partial class FigureCatalog
             .Superior(colors => colors with { Eye = 0xff5f5f, Trim = 0xd3deee, Leather = 0x7a4ab0 }).Portrait(-4, -80, 175),
         .. Vampires("", new(Skin: 0xe0d8f0, Hair: 0x3d3560, Eye: 0xff4f5f, Cloth: 0x5a4a80, Accent: 0xd03048, Leather: 0x5f3a4a)),
         .. Vampires("Pale", new(Skin: 0xf2fbff, Hair: 0xcfdcf0, Eye: 0x62e8ff, Cloth: 0xdfe4f5, Accent: 0x4f7fe0, Trim: 0xb0c4e0, Leather: 0x8f9cc0)),
-        .. Spiders("Legion", new(Skin: 0x6a5a9c, Eye: 0x8fff6a, Cloth: 0x9c3540, Accent: 0xff4f5f, Trim: 0xff7a5f, Metal: 0xffd25e), silk: 0xc4b8e0),
+        .. Spiders("Legion", new(Skin: 0x6a5a9c, Eye: 0x8fff6a, Cloth: 0x9c3540, Accent: 0xff4f5f, Trim: 0xff7a5f, Metal: 0xffd25e),
+            silk: 0xc4b8e0, superior: 0xb8455f),
         Boss("Lich", Spirit, Staff, "torn-cape robe skull lich-crown skull-staff",
                 new(Skin: 0xe4ecd8, Eye: 0x7aff9f, Cloth: 0x40356e, Accent: 0x7a3fb0, Glow: 0x6affa0), 1.55f)
             .Superior(colors => colors with { Eye = 0x62e8ff, Cloth = 0x6e2540, Accent = 0xc93550, Glow = 0x62d8ff }),
@@ -130,7 +132,8 @@ partial class FigureCatalog
         Boss("Panhela", Rooted, Staff, "serpent-queen crystal-staff",
                 new(Skin: 0xcfeef0, Hair: 0x35a8a0, Eye: 0xffe95c, Cloth: 0x6a45b8, Accent: 0x5a3f9c), 2.35f)
             .Portrait(-4, -170, 170),
-        Boss("NajashTotem", Rooted, Pulse, "serpent-totem", new(Hair: 0x35a8a0, Accent: 0x5a3f9c, Metal: 0x9ca8c4), 1.1f),
+        Boss("NajashTotem", Rooted, Pulse, "serpent-totem", new(Hair: 0x35a8a0, Accent: 0x5a3f9c, Metal: 0x9ca8c4), 1.1f)
+            .Portrait(0, -136, 150),
         Boss("MountainElderDragon", Rooted, Bite, "elder-dragon", ElderDragonColors, 2.4f).Portrait(-26, -162, 210),
         Boss("MountainElderRightHand", Rooted, Slam, "dragon-claw", ElderDragonColors, 1.6f).Portrait(-4, -66, 210),
         Boss("MountainElderLeftHand", Rooted, Slam, "dragon-claw", ElderDragonColors, 1.75f).Portrait(-4, -66, 210),
@@ -165,14 +168,21 @@ partial class FigureCatalog
         );
 
     // csharpier-ignore
-    static FigureDesign[] Spiders(string brood, Palette colors, uint silk) =>
-    [
-        Monster(brood + "SpiderHatchling", Beast, Pounce, "spider", colors, 0.6f).Superior(Envenom).Portrait(2, -66, 180),
-        Monster(brood + "SpiderWarrior", Beast, Pounce, "spider spider-armour", colors).Superior(Envenom).Portrait(-22, -72, 170),
-        Monster(brood + "SpiderLord", Beast, Pounce, "spider spider-spines", colors, 1.3f).Superior(Envenom).Portrait(6, -84, 185),
-        Monster(brood + "SpiderCocoon", Rooted, Pulse, "cocoon", colors with { Skin = silk })
-            .Superior(plain => plain with { Skin = 0xc4e0a8 }).Portrait(0, -84, 180),
-    ];
+    static FigureDesign[] Spiders(string brood, Palette colors, uint silk, uint superior)
+    {
+        FigureDesign Spider(string caste, string pieces, float scale) =>
+            Monster($"{brood}Spider{caste}", Beast, Pounce, pieces, colors, scale)
+                .Superior(plain => plain with { Skin = superior, Accent = plain.Eye });
+
+        return
+        [
+            Spider("Hatchling", "spider", 0.6f).Portrait(2, -66, 180),
+            Spider("Warrior", "spider spider-armour", 1).Portrait(-22, -72, 170),
+            Spider("Lord", "spider spider-spines", 1.3f).Portrait(6, -84, 185),
+            Monster($"{brood}SpiderCocoon", Rooted, Pulse, "cocoon", colors with { Skin = silk })
+                .Superior(plain => plain with { Skin = superior }).Portrait(0, -84, 180),
+        ];
+    }
 
     // csharpier-ignore
     static FigureDesign[] Vampires(string line, Palette colors) =>
@@ -181,9 +191,13 @@ partial class FigureCatalog
         Monster(line + "VampireCoffin", Rooted, Pulse, "coffin", colors).Superior(Gild).Portrait(4, -112, 180),
     ];
 
-    static Palette Envenom(Palette colors) => colors with { Skin = 0x4f9460, Accent = colors.Eye };
-
-    static Palette Gild(Palette colors) => colors with { Accent = 0xf0a020, Cloth = 0x8f2f4a, Leather = 0x8f2f4a };
+    static Palette Gild(Palette colors) =>
+        colors with
+        {
+            Accent = 0xf0a020,
+            Cloth = colors.Accent,
+            Leather = colors.Accent,
+        };
 
     static FigureDesign Summon(
         string code,

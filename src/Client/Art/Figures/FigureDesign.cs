@@ -13,8 +13,8 @@ sealed record FigureDesign(FigureKind Kind, string Code, BodyPlan Plan, AttackSt
     /// <summary>The looks besides the normal one, by the suffix that their portraits add to the code.</summary>
     public ImmutableArray<(string Name, Look Look)> Variants { get; private init; } = [];
 
-    /// <summary>The square of the drawing that a portrait shows, where the one round the head will not do.</summary>
-    public SKRect? Crop { get; private init; }
+    /// <summary>The square of the drawing that a portrait shows: by default, that round a person's head.</summary>
+    public SKRect Crop { get; private init; } = SKRect.Create(-100, -244, 196, 196);
 
     public bool HasEliteLooks => Kind is FigureKind.Monster or FigureKind.Boss or FigureKind.Summon;
 

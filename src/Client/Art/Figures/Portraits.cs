@@ -12,7 +12,6 @@ public static class Portraits
     static readonly SKSize TallSize = new(300, 360);
     static readonly SKSize WholeSize = new(400, 400);
 
-    const float HeadroomOfSquare = 1.68f;
     const float EliteCrownRoom = 0.1f;
 
     static readonly SKColor EliteBackdrop = Palette.ToColor(0xb8323f);
@@ -56,21 +55,18 @@ public static class Portraits
         canvas.DrawRect(SKRect.Create(SquareSize), paint);
         paint.Color = Palette.Mix(backdrop, SKColors.White, 0.22f);
         canvas.DrawCircle(SquareSize.Width / 2, SquareSize.Height / 2, SquareSize.Width * 0.46f, paint);
-
-        var figure = sitter.Pose();
-        Paint(canvas, figure, GetFace(sitter, figure), SquareSize);
+        Paint(canvas, sitter.Pose(), GetFace(sitter), SquareSize);
     }
 
     static void PaintTall(SKCanvas canvas, Sitter sitter)
     {
-        var figure = sitter.Pose();
-        var face = GetFace(sitter, figure);
-        var width = face.Width * 1.14f;
+        var face = GetFace(sitter);
+        var width = face.Width * 1.2f;
         var height = width * TallSize.Height / TallSize.Width;
         Paint(
             canvas,
-            figure,
-            SKRect.Create(face.MidX - width * 0.54f, face.MidY - height * 0.48f, width, height),
+            sitter.Pose(),
+            SKRect.Create(face.MidX - width * 0.52f, face.MidY - height * 0.48f, width, height),
             TallSize
         );
     }
@@ -99,12 +95,10 @@ public static class Portraits
         canvas.Restore();
     }
 
-    static SKRect GetFace(Sitter sitter, Figure figure)
+    static SKRect GetFace(Sitter sitter)
     {
         var design = sitter.Design;
-        var face = design.Crop is { } crop
-            ? SKMatrix.CreateScale(design.Scale, design.Scale).MapRect(crop)
-            : FindFace(figure);
+        var face = SKMatrix.CreateScale(design.Scale, design.Scale).MapRect(design.Crop);
         if (sitter.Look.IsElite && design.Kind != FigureKind.Boss)
         {
             var room = face.Width * EliteCrownRoom;
@@ -112,14 +106,6 @@ public static class Portraits
         }
 
         return face;
-    }
-
-    static SKRect FindFace(Figure figure)
-    {
-        var pieces = figure.Skin.Pieces;
-        var head = (pieces.GetValueOrDefault(Slots.Head) ?? pieces[Slots.Body]).Bounds;
-        var side = (head.Width + head.Height) / 2 * HeadroomOfSquare;
-        return SKRect.Create(head.MidX - side / 2, head.MidY - side * 0.58f, side, side);
     }
 
     sealed record Sitter(FigureDesign Design, string Skin, Look Look)

@@ -1,0 +1,220 @@
+using SkiaSharp;
+using Vantrel.Engine.Figures;
+
+namespace Vantrel.Tests.Engine;
+
+public sealed class FigureTests : EngineTest
+{
+    readonly Figure figure;
+    readonly List<string> heard = [];
+    int timesPainted;
+
+    public FigureTests()
+    {
+        figure = new Figure(MakeRig());
+        Player.Completed += playback => heard.Add($"{playback.Motion.Name} completed");
+        Player.Ended += playback => heard.Add($"{playback.Motion.Name} ended");
+        Player.EventRaised += (_, name) => heard.Add(name);
+    }
+
+    MotionPlayer Player => figure.Player;
+    float BodyX => figure.GetBonePosition("body").X;
+
+    [Fact]
+    public void AChildTurnsWithItsParentAndMirrorsWithTheFigure()
+    {
+        Player.Play("bow");
+        Player.Advance(1);
+        AssertNear(new SKPoint(-40, 0), figure.GetBonePosition("head"));
+        Assert.Equal(new SKRectI(-60, -20, 0, 20), SKRectI.Round(figure.GetBounds()));
+
+        figure.ScaleX = -1;
+        AssertNear(new SKPoint(40, 0), figure.GetBonePosition("head"));
+        Assert.Equal(60, figure.Rig.Height);
+    }
+
+    [Fact]
+    public void AMotionBlendsFromThePoseBeforeItOverTheTimeOfThePair()
+    {
+        Player.SetMix("slide", "idle", 0.5f);
+        Player.Play("slide");
+        Player.Advance(1);
+        Player.Play("idle", loop: true);
+        Assert.Equal(100, BodyX);
+        Player.Advance(0.25f);
+        Assert.Equal(50, BodyX);
+
+        Player.DefaultMix = 0;
+        Player.Play("slide");
+        Assert.Equal(0, BodyX);
+    }
+
+    [Fact]
+    public void BlendingOutOfASpinTurnsTheShortWay()
+    {
+        Player.Play("spin");
+        Player.Advance(1);
+        Player.Play("idle");
+        Player.Advance(Player.DefaultMix / 2);
+        AssertNear(new SKPoint(0, -40), figure.GetBonePosition("head"));
+    }
+
+    [Fact]
+    public void ASingleRunEndsOnceAndHoldsItsLastFrame()
+    {
+        Player.Play("slide").TimeScale = 2;
+        Player.Advance(0.2f);
+        Assert.Empty(heard);
+
+        Player.Advance(0.3f);
+        Player.Advance(5);
+        Assert.Equal(100, BodyX);
+        Player.Clear();
+        Assert.Equal(["halfway", "slide completed", "slide ended"], heard);
+        Assert.Equal(0, BodyX);
+    }
+
+    [Fact]
+    public void ALongFrameSkipsNoMomentOfALoop()
+    {
+        Player.Play("slide", loop: true);
+        Player.Advance(2.25f);
+        Assert.Equal(["halfway", "slide completed", "halfway", "slide completed"], heard);
+        Assert.Equal(25, BodyX);
+    }
+
+    [Fact]
+    public void AHandlerThatStartsAnotherMotionSilencesTheOldOne()
+    {
+        Player.EventRaised += (_, _) => Player.Play("idle", loop: true);
+        Player.Play("slide", loop: true);
+        Player.Queue("bow");
+        Player.Advance(3);
+        Assert.Equal(["halfway", "slide ended"], heard);
+        Player.Advance(3);
+        Assert.Equal("idle", Player.Current!.Motion.Name);
+    }
+
+    [Theory]
+    [InlineData(0, 0.75f, "slide")]
+    [InlineData(0, 1, "idle")]
+    [InlineData(0.5f, 0.5f, "idle")]
+    [InlineData(2, 1.5f, "slide")]
+    public void AQueuedMotionWaitsForItsDelayOrTheOneBefore(float delay, float seconds, string expected)
+    {
+        Player.Play("slide");
+        Player.Queue("idle", loop: true, delay);
+        Player.Advance(seconds);
+        Assert.Equal(expected, Player.Current!.Motion.Name);
+    }
+
+    [Fact]
+    public void AnUnknownSkinLeavesThePresentOne()
+    {
+        figure.SetSkin("green");
+        Assert.False(figure.TrySetSkin("gold"));
+        Assert.Throws<ArgumentException>(() => figure.SetSkin("gold"));
+        Assert.Equal(SKColors.Lime, ColorAt(0, -10));
+    }
+
+    [Fact]
+    public void OutlineAndFlashTouchTheBodyButNotTheFloor()
+    {
+        (figure.OutlineWidth, figure.OutlineColor, figure.FillPhase) = (2, Color.Green, 1);
+        Assert.Equal(SKColors.White, ColorAt(0, -10));
+        Assert.Equal(SKColors.Lime, ColorAt(22, -20));
+        Assert.Equal(SKColors.Blue, ColorAt(35, 5));
+        Assert.Equal(0, ColorAt(42, 5).Alpha);
+    }
+
+    [Fact]
+    public void OverlappingPiecesFadeAsOne()
+    {
+        figure.Alpha = 0.5f;
+        Assert.InRange(ColorAt(0, -35).Alpha, 126, 129);
+    }
+
+    [Fact]
+    public void APieceIsRasterisedOnceForEachScale()
+    {
+        Player.Play("spin");
+        for (var frame = 0; frame < 10; frame++)
+        {
+            Player.Advance(0.07f);
+            ColorAt(0, 0);
+        }
+        Assert.Equal(3, timesPainted);
+
+        ColorAt(0, 0, scale: 2);
+        ColorAt(0, 0);
+        Assert.Equal(6, timesPainted);
+    }
+
+    [Fact]
+    public void ASplitFigureAdvancesOnceAFrameAndOnlyTheInterfaceMovesInAPause()
+    {
+        var body = SceneObject.Create("Body").Add(new FigureRenderer { Figure = figure });
+        body.SplitOff(FigureLayers.Floor, SortingLayer.Shadow);
+        var preview = SceneObject.Create("Preview").Add(new FigureGraphic { Figure = new Figure(figure.Rig) });
+        var (inWorld, inInterface) = (Player.Play("slide"), preview.Figure!.Player.Play("slide"));
+
+        Host.Advance(0.25);
+        Time.Scale = 0;
+        Host.Advance(0.25);
+        Assert.Equal(0.25, inWorld.Time, 0.02);
+        Assert.Equal(0.5, inInterface.Time, 0.04);
+        Assert.Equal(60f / Screen.PixelsPerUnit, body.WorldUnitBounds.Top);
+    }
+
+    static void AssertNear(SKPoint expected, SKPoint actual) =>
+        Assert.InRange(SKPoint.Distance(expected, actual), 0, 0.01f);
+
+    SKColor ColorAt(int x, int y, float scale = 1)
+    {
+        const int Middle = 100;
+        using var bitmap = new SKBitmap(2 * Middle, 2 * Middle);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Translate(Middle, Middle);
+        canvas.Scale(scale);
+        figure.Draw(canvas);
+        return bitmap.GetPixel(Middle + x, Middle + y);
+    }
+
+    Rig MakeRig() =>
+        new(
+            "Block",
+            [new Bone("ground"), new Bone("body"), new Bone("head", "body", new SKPoint(0, -40))],
+            [new Slot("shadow", "ground", FigureLayers.Floor), new Slot("body", "body"), new Slot("head", "head")],
+            [MakeSkin(Rig.DefaultSkin, SKColors.Red), MakeSkin("green", SKColors.Lime)],
+            [
+                new Motion("idle", 1),
+                new Motion("slide", 1).Linear("body", Channel.X, (0, 0), (1, 100)).Event(0.5f, "halfway"),
+                new Motion("bow", 1).Key("body", Channel.Turn, (0, 0), (1, -90)),
+                new Motion("spin", 1).Linear("body", Channel.Turn, (0, 0), (1, 360)),
+            ]
+        );
+
+    FigureSkin MakeSkin(string name, SKColor color) =>
+        new(
+            name,
+            () =>
+                new Dictionary<string, Piece>
+                {
+                    ["shadow"] = MakePiece(new SKRect(-40, 0, 40, 10), SKColors.Blue),
+                    ["body"] = MakePiece(new SKRect(-20, -40, 20, 0), color),
+                    ["head"] = MakePiece(new SKRect(-10, -60, 10, -30), color),
+                }
+        );
+
+    Piece MakePiece(SKRect area, SKColor color) =>
+        new(
+            area,
+            canvas =>
+            {
+                timesPainted++;
+                using var paint = new SKPaint { Color = color };
+                canvas.DrawRect(area, paint);
+            }
+        );
+}
