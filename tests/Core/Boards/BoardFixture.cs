@@ -57,9 +57,9 @@ public abstract class BoardFixture : IDisposable
     protected Entity Enemy(double x, double y) => Spawn(General.TeamType.Red, x, y);
 
     /// <summary>Makes a live board of the tree and runs its first tick.</summary>
-    protected State Run(Node root)
+    protected State Run(Node root, Entity? owner = null)
     {
-        Board = new NodeBoard(new NodeBoard("Test", "AI", 1, root), null, Self, Fixed.MaxValue);
+        Board = new NodeBoard(new NodeBoard("Test", "AI", 1, root), null, owner ?? Self, Fixed.MaxValue);
         Board.SetVariable("seen", Seen);
         return Tick();
     }
