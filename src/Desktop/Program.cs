@@ -1,4 +1,27 @@
 using System.CommandLine;
+using Vantrel.Desktop;
 
-var root = new RootCommand("Vantrel, a party role-playing game with automatic battles.");
-return await root.Parse(args).InvokeAsync();
+var data = new Option<string>("--data")
+{
+    Description = "The folder for saved games and preferences.",
+    HelpName = "folder",
+    DefaultValueFactory = _ => DesktopGame.DefaultDataFolder,
+};
+var server = new Option<Uri>("--server")
+{
+    Description = "Play on this server.",
+    HelpName = "url",
+    CustomParser = given =>
+    {
+        if (Uri.TryCreate(given.Tokens[0].Value, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+            return address;
+        given.AddError("--server takes an http or https address.");
+        return null;
+    },
+};
+
+var root = new RootCommand("Vantrel, a party role-playing game with automatic battles.") { data, server };
+root.SetAction(given => DesktopGame.Play(given.GetRequiredValue(data), given.GetValue(server)));
+
+// A window belongs to the thread that opens it, which on some systems must be the first.
+return root.Parse(args).Invoke();

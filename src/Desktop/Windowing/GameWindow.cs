@@ -25,16 +25,14 @@ sealed unsafe class GameWindow : IDisposable
     readonly AudioDevice? audio;
 
     /// <exception cref="WindowException">There is no display.</exception>
-    public GameWindow(EngineHost host, bool allowsGl)
+    public GameWindow(EngineHost host)
     {
         this.host = host;
         StartVideo();
         const SDL_WindowFlags flags =
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         var size = SizeFor(FittingHeight());
-        presenter =
-            (allowsGl ? GlPresenter.TryOpen(Title, size, flags) : null) as IPresenter
-            ?? new CpuPresenter(Title, size, flags);
+        presenter = (IPresenter?)GlPresenter.TryOpen(Title, size, flags) ?? new CpuPresenter(Title, size, flags);
         SDL_SetWindowMinimumSize(presenter.Window, SizeFor(SmallestHeight).Width, SmallestHeight);
         input = new WindowInput(presenter.Window, host.Input);
         audio = AudioDevice.TryOpen();

@@ -17,6 +17,7 @@ public static class Sizes
     public const float Button = 136;
     public const float SmallButton = 104;
     public const float Row = 144;
+    public const float CurrencyBar = 136;
     public const float TitleBar = 160;
     public const float NavBar = 184;
     public const float Bar = 48;

@@ -1,0 +1,19 @@
+namespace Vantrel.Manager.BaseView;
+
+partial class NetworkStateView
+{
+    // Most answers come within a few frames: the blocker shows itself only when one keeps the player waiting.
+    const float UnseenShare = 0.7f;
+    const float AppearSeconds = 0.7f;
+
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(NetworkStateView view) =>
+        Ui.Stack(
+            Ui.Stack(Ui.Stack(Kit.Spinner(Sizes.ItemCell)).Size(Sizes.LargeCell).Background(Skins.Disc(Theme.Card)))
+                .Background(Theme.Shade)
+                .Touchable()
+                .Animate(new Clip(AppearSeconds).Opacity(Curve.Keys((UnseenShare, 0), (1, 1))))
+                .Hidden()
+                .Into(out view.touchBlockPanel)
+        );
+}

@@ -1,0 +1,41 @@
+namespace Vantrel.Manager.BaseView;
+
+/// <summary>Swallows touches while someone waits for the server, or the connection is not ready or is slow.</summary>
+public sealed partial class NetworkStateView : ComponentView
+{
+    SceneObject touchBlockPanel = null!;
+    GameHub? hub;
+    int retainCount;
+
+    public bool IsBlocking => touchBlockPanel.IsActive;
+
+    public void Show()
+    {
+        retainCount++;
+        UpdateView();
+    }
+
+    public void Hide()
+    {
+        retainCount = Math.Max(0, retainCount - 1);
+        UpdateView();
+    }
+
+    protected override bool AllowsInitOnStart() => true;
+
+    protected override void OnActiveView(bool active)
+    {
+        hub?.OnChangedHubState -= OnHubStateChanged;
+        hub?.OnNetworkDelayed -= OnNetworkDelayed;
+        hub = active ? Client.GameHub : null;
+        hub?.OnChangedHubState += OnHubStateChanged;
+        hub?.OnNetworkDelayed += OnNetworkDelayed;
+    }
+
+    protected override void OnUpdateView() =>
+        touchBlockPanel.SetActive(retainCount > 0 || hub is { HubState: not HubState.Ready } or { IsNetworkDelayed: true });
+
+    void OnHubStateChanged(HubState state) => UpdateView();
+
+    void OnNetworkDelayed(bool isDelayed) => UpdateView();
+}

@@ -1,0 +1,16 @@
+namespace Vantrel.Manager;
+
+/// <summary>Starts the game in a running engine, for the window and for the test driver alike.</summary>
+public static class Launcher
+{
+    /// <summary>The base address of the game server, once the game has been started.</summary>
+    public static Uri? ServerAddress { get; private set; }
+
+    /// <summary>Opens the first scene. The device's data folder must be open.</summary>
+    public static void Start(Uri? serverAddress)
+    {
+        ServerAddress = serverAddress;
+        Assets.Initialize();
+        Assets.LoadStartSceneAsync().Forget();
+    }
+}

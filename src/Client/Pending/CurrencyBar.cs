@@ -1,0 +1,13 @@
+namespace Vantrel;
+
+public sealed class CurrencyBar : ComponentView
+{
+    public bool TryGetPocketPosition(ICurrencyItem item, out Vector2 position)
+    {
+        position = default;
+        return false;
+    }
+
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(CurrencyBar view) => Ui.Block(Theme.Deep);
+}

@@ -1,0 +1,6 @@
+namespace Vantrel;
+
+public static class CustomItemHelper
+{
+    public static string LocalizeTitle(CustomItem item) => "";
+}

@@ -1,0 +1,6 @@
+namespace Vantrel;
+
+public enum HubState
+{
+    Ready = 9,
+}

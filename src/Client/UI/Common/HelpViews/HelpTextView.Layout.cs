@@ -1,0 +1,15 @@
+namespace Vantrel.UI.Common.HelpViews;
+
+partial class HelpTextView
+{
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(HelpTextView view) =>
+        Kit.Card(Kit.Section("").Into(out view.titleText), Ui.Column().Into(out view.lines));
+
+    static SceneObject Line(string text) =>
+        Ui.Row(
+                Kit.Icon(Glyph.RhombusMedium, Sizes.SmallIcon).Colored(Theme.Gold),
+                Kit.Paragraph().Set<Label>(label => label.Text = text).Grow()
+            )
+            .Top();
+}

@@ -1,0 +1,23 @@
+namespace Vantrel.UI.Common.HelpViews;
+
+/// <summary>One heading of a help panel, with its lines.</summary>
+public sealed partial class HelpTextView : ComponentView
+{
+    Label titleText = null!;
+    SceneObject lines = null!;
+    IEnumerable<string> descriptions = [];
+
+    public static HelpTextView Create(SceneObject parent, string title, IEnumerable<string> descriptions) =>
+        CreateView<HelpTextView>(TemplatePath.UI, parent, view => (view.titleText.Text, view.descriptions) = (title, descriptions));
+
+    /// <summary>Adds a line.</summary>
+    public void SetDescriptionText(string description) => Line(description).SetParent(lines);
+
+    protected override void OnInitializeView()
+    {
+        foreach (var description in descriptions)
+            SetDescriptionText(description);
+    }
+
+    protected override void OnFinalizeView() => lines.DestroyChildren();
+}

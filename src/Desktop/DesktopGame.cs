@@ -1,0 +1,43 @@
+using Vantrel.Art;
+using Vantrel.Desktop.Windowing;
+using Vantrel.Engine;
+using Vantrel.Engine.Platform;
+using Vantrel.Manager;
+
+namespace Vantrel.Desktop;
+
+/// <summary>Plays the game in a window until that is closed.</summary>
+static class DesktopGame
+{
+    public static string DefaultDataFolder =>
+        Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Vantrel"
+        );
+
+    /// <returns>The exit code of the program.</returns>
+    public static int Play(string dataFolder, Uri? serverAddress)
+    {
+        try
+        {
+            Device.Open(dataFolder);
+            RunWindow(serverAddress);
+            Device.Preferences.Save();
+            return 0;
+        }
+        catch (Exception error) when (error is WindowException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"vantrel: {error.Message}");
+            return 1;
+        }
+    }
+
+    static void RunWindow(Uri? serverAddress)
+    {
+        using var host = new EngineHost();
+        using var window = new GameWindow(host);
+        window.SetIcon(Pictures.Get("Logo"));
+        host.Run(() => Launcher.Start(serverAddress));
+        window.Run();
+    }
+}

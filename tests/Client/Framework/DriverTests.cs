@@ -1,0 +1,49 @@
+namespace Vantrel.Tests.Screens.Framework;
+
+public sealed class DriverTests : IDisposable
+{
+    readonly GameDriver game = new GameDriver().OpenCanvas();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ItFailsOnWhatAPlayerWouldNotice()
+    {
+        AssertFails("Not Found Sprite", () => game.Run(() => Assets.GetSprite(PreloadAtlas.Item, "Nothing")));
+        AssertFails("Not Found Localize", () => game.Run(() => Local.Format("없는 문장")));
+        AssertFails("is not translated", () => Show(Ui.Text("확인", TextStyles.Body)).Shot());
+        AssertFails("spills", () => Show(Kit.Number("1234567890").Width(40)).Shot());
+        AssertFails("disabled", () => Show(Kit.PlainButton("Go").Set<Button>(it => it.Interactable = false)).Tap("Go"));
+        AssertFails("Backdrop", () => Show(Ui.Stack(Kit.PlainButton("Go").At(Anchor.Bottom), Kit.Popup())).Tap("Go"));
+    }
+
+    [Fact]
+    public void AScriptScrollsToWhatItTapsAndNamesTheLineThatFails()
+    {
+        var taps = new List<int>();
+        Show(Kit.List(Ui.Column(Ui.Repeat(50, n => Kit.PlainButton($"Row {n}").WhenClicked(() => taps.Add(n))))));
+        var script = new DriverScript(game, TextWriter.Null);
+
+        AssertFails("Line 4", () => script.Play(["# down and up", "tap \"Row 45\"", "tap \"Row 2\"", "see Absent 1"]));
+        Assert.Equal([45, 2], taps);
+    }
+
+    [Fact]
+    public void TheClockWaitsForARealAnswer()
+    {
+        var start = Time.Real;
+        var answer = Task.Delay(500);
+        game.IsAwaitingServer = () => !answer.IsCompleted;
+        game.WaitUntil(() => answer.IsCompleted, seconds: 0.1);
+
+        Assert.InRange(Time.Real - start, 0, 0.4);
+    }
+
+    static void AssertFails(string reason, Action action) => Assert.Contains(reason, Assert.Throws<DriverException>(action).Message);
+
+    GameDriver Show(SceneObject content)
+    {
+        UICanvas.Instance.MainLayer.DestroyChildren();
+        return game.Run(() => content.SetParent(UICanvas.Instance.MainLayer));
+    }
+}

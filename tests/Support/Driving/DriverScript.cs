@@ -1,0 +1,96 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Vantrel.Tests.Support.Galleries;
+
+namespace Vantrel.Tests.Support.Driving;
+
+/// <summary>Plays a text file of commands through the driver: one to a line, with # for comments and quotes round words.</summary>
+public sealed partial class DriverScript(GameDriver game, TextWriter output)
+{
+    public const string Commands = """
+        launch [URL]            start the game from its first scene
+        open ENTRY              start where a gallery entry ends
+        tap TEXT|NAME           tap a control
+        tap X Y                 tap a point of the 540 x 960 picture
+        hold TEXT|NAME SECONDS  press a control for a while
+        drag FROM TO            drag between two controls, or X Y X Y
+        wheel TEXT|NAME NOTCHES turn the wheel; positive scrolls up
+        type TEXT               type into the tapped field
+        key KEY                 Enter, Escape, Backspace and so on
+        see TEXT [SECONDS]      wait for a text
+        wait CLASS [SECONDS]    wait for a view
+        gone CLASS [SECONDS]    wait for a view to go
+        sleep SECONDS           let time pass
+        shot NAME               save a picture
+        texts                   print the texts on the screen
+        """;
+
+    const double DefaultSeconds = 10;
+
+    static readonly Viewport Picture = new(540, 960);
+
+    [GeneratedRegex("""
+            "(?<word>[^"]*)"|#.*|(?<word>\S+)
+            """)]
+    private static partial Regex Word { get; }
+
+    /// <exception cref="DriverException">A line failed; the message says which.</exception>
+    public void Play(IEnumerable<string> lines)
+    {
+        foreach (var (index, line) in lines.Index())
+        {
+            try
+            {
+                Play([.. Word.Matches(line).Select(match => match.Groups["word"]).Where(word => word.Success).Select(word => word.Value)]);
+            }
+            catch (Exception error) when (error is DriverException or FormatException or ArgumentException)
+            {
+                throw new DriverException($"Line {index + 1}, {line.Trim()}: {error.Message}");
+            }
+        }
+    }
+
+    static float Number(string word) => float.Parse(word, CultureInfo.InvariantCulture);
+
+    static double Seconds(string[] words) => words is [var seconds] ? Number(seconds) : DefaultSeconds;
+
+    static Vector2 Point(string x, string y) => Picture.ToScreen(new Vector2(Number(x), Number(y)));
+
+    static bool IsOpen(string className) => SceneTree.FindAll<Component>().Any(found => found.GetType().Name == className);
+
+    GameDriver Play(string[] words) =>
+        words switch
+        {
+            [] => game,
+            ["launch"] => game.Launch(null),
+            ["launch", var address] => game.Launch(new Uri(address)),
+            ["open", var name] => Open(name),
+            ["tap", var target] => game.Tap(target),
+            ["tap", var x, var y] => game.TapAt(Point(x, y)),
+            ["hold", var target, var seconds] => game.Hold(game.Locate(target), Number(seconds)),
+            ["drag", var from, var to] => game.Drag(game.Locate(from), game.Locate(to)),
+            ["drag", var x, var y, var toX, var toY] => game.Drag(Point(x, y), Point(toX, toY)),
+            ["wheel", var target, var notches] => game.Wheel(game.Locate(target).ScreenBox.Center, Number(notches)),
+            ["type", var text] => game.Type(text),
+            ["key", var key] => game.Press(Enum.Parse<InputKey>(key, ignoreCase: true)),
+            ["see", var text, .. var rest] => game.WaitForText(text, Seconds(rest)),
+            ["wait", var view, .. var rest] => game.WaitUntil(() => IsOpen(view), view, Seconds(rest)),
+            ["gone", var view, .. var rest] => game.WaitUntil(() => !IsOpen(view), $"{view} to go", Seconds(rest)),
+            ["sleep", var seconds] => game.Wait(Number(seconds)),
+            ["shot", var name] => game.Shot(name),
+            ["texts"] => PrintTexts(),
+            _ => throw new DriverException("No such command. These are known:\n" + Commands),
+        };
+
+    GameDriver Open(string name)
+    {
+        Gallery.Get(name).Open(game);
+        return game;
+    }
+
+    GameDriver PrintTexts()
+    {
+        game.Texts.ForEach(output.WriteLine);
+        return game;
+    }
+}
