@@ -13,7 +13,12 @@ static class ScreenCommands
         var language = Language();
         var command = new Command("gallery", "Pictures every screen at 540 x 960.") { folder, only, language };
         command.SetAction(given =>
-            Tests.Support.Galleries.Gallery.Write(given.GetRequiredValue(folder), given.GetValue(only) ?? "", given.GetRequiredValue(language), Console.Out)
+            Tests.Support.Galleries.Gallery.Write(
+                given.GetRequiredValue(folder),
+                given.GetValue(only) ?? "",
+                given.GetRequiredValue(language),
+                Console.Out
+            )
                 ? 0
                 : 1
         );
@@ -23,10 +28,20 @@ static class ScreenCommands
     public static Command Drive()
     {
         var script = new Argument<FileInfo>("script") { Description = DriverScript.Commands }.AcceptExistingOnly();
-        var pictures = new Option<string>("--pictures") { Description = "Where the pictures go.", DefaultValueFactory = _ => "." };
+        var pictures = new Option<string>("--pictures")
+        {
+            Description = "Where the pictures go.",
+            DefaultValueFactory = _ => ".",
+        };
         var data = new Option<string>("--data") { Description = "The game's data folder; by default a temporary one." };
         var language = Language();
-        var command = new Command("drive", "Plays a script of taps through the game.") { script, pictures, data, language };
+        var command = new Command("drive", "Plays a script of taps through the game.")
+        {
+            script,
+            pictures,
+            data,
+            language,
+        };
         command.SetAction(given =>
         {
             using var game = new GameDriver(given.GetRequiredValue(language), given.GetValue(data));

@@ -13,7 +13,10 @@ var server = new Option<Uri>("--server")
     HelpName = "url",
     CustomParser = given =>
     {
-        if (Uri.TryCreate(given.Tokens[0].Value, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+        if (
+            Uri.TryCreate(given.Tokens[0].Value, UriKind.Absolute, out var address)
+            && address.Scheme is "http" or "https"
+        )
             return address;
         given.AddError("--server takes an http or https address.");
         return null;

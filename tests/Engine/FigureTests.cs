@@ -189,9 +189,9 @@ public sealed class FigureTests : EngineTest
             [MakeSkin(Rig.DefaultSkin, SKColors.Red), MakeSkin("green", SKColors.Lime)],
             [
                 new Motion("idle", 1),
-                new Motion("slide", 1).Linear("body", Channel.X, (0, 0), (1, 100)).Event(0.5f, "halfway"),
-                new Motion("bow", 1).Key("body", Channel.Turn, (0, 0), (1, -90)),
-                new Motion("spin", 1).Linear("body", Channel.Turn, (0, 0), (1, 360)),
+                new Motion("slide", 1).Linear("body", BoneChannel.X, (0, 0), (1, 100)).Event(0.5f, "halfway"),
+                new Motion("bow", 1).Key("body", BoneChannel.Turn, (0, 0), (1, -90)),
+                new Motion("spin", 1).Linear("body", BoneChannel.Turn, (0, 0), (1, 360)),
             ]
         );
 

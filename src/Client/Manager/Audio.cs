@@ -18,7 +18,8 @@ public sealed class Audio : Component
 
     public Audio()
     {
-        audioClipPresets = JsonResources.LoadJsonOrDefault<Dictionary<string, AudioClipPreset>>(AudioClipPresetKey) ?? [];
+        audioClipPresets =
+            JsonResources.LoadJsonOrDefault<Dictionary<string, AudioClipPreset>>(AudioClipPresetKey) ?? [];
         battleAudioSource = new SoundSource(Mixer.Main, new MixerGroup("BattleSound", soundGroup));
         interfaceAudioSource = new SoundSource(Mixer.Main, new MixerGroup("InterfaceSound", soundGroup));
         musicAudioSource1 = new SoundSource(Mixer.Main, MusicMixerGroup);
@@ -32,7 +33,10 @@ public sealed class Audio : Component
     public MixerGroup MusicMixerGroup { get; } = new("Music");
 
     /// <summary>The name of the music that is to be heard, if any.</summary>
-    public string? PlayingMusic => (musicAudioSource2.IsPlaying ? musicAudioSource2 : musicAudioSource1) is { IsPlaying: true } track ? track.Clip?.Name : null;
+    public string? PlayingMusic =>
+        (musicAudioSource2.IsPlaying ? musicAudioSource2 : musicAudioSource1) is { IsPlaying: true } track
+            ? track.Clip?.Name
+            : null;
 
     public float SoundVolume
     {

@@ -30,7 +30,11 @@ public static partial class Local
         SystemLanguage = GetSystemLanguageFromCode(LocalCode);
 
         var culture = MakeCulture(LocalCode);
-        culture.NumberFormat = new NumberFormatInfo { PercentSymbol = "%", PercentPositivePattern = PercentWithoutBlank };
+        culture.NumberFormat = new NumberFormatInfo
+        {
+            PercentSymbol = "%",
+            PercentPositivePattern = PercentWithoutBlank,
+        };
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = culture;
         Kit.Translator = Format;
     }

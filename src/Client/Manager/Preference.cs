@@ -24,9 +24,11 @@ public static class Preference
             ? value
             : defaultValue;
 
-    public static void SetDouble(string key, double value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+    public static void SetDouble(string key, double value) =>
+        SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
-    public static string GetString(string key, string defaultValue = "") => Device.Preferences.GetString(key, defaultValue);
+    public static string GetString(string key, string defaultValue = "") =>
+        Device.Preferences.GetString(key, defaultValue);
 
     public static void SetString(string key, string value) => Device.Preferences.SetString(key, value);
 

@@ -17,7 +17,10 @@ public sealed class Client : AppSingleton<Client>
         base.OnWake();
         CoreDebug.SetLogger(new EngineLogger(CoreLogLevel.Info));
         DataBase.InitializeLocalizationOnly(
-            JsonResources.LoadJsonOrDefault<Dictionary<string, Dictionary<string, string>>>(JsonResources.LocalizationKey, isCompress: true)!
+            JsonResources.LoadJsonOrDefault<Dictionary<string, Dictionary<string, string>>>(
+                JsonResources.LocalizationKey,
+                isCompress: true
+            )!
         );
         Assets.Initialize();
         Local.Initialize();

@@ -1,7 +1,7 @@
 namespace Vantrel.Engine.Figures;
 
 /// <summary>The keyframes of one channel of one bone. Key times are fractions of the animation, ascending.</summary>
-public sealed record BoneCurve(string Bone, Channel Channel, (float At, float Value)[] Keys, bool IsEased)
+public sealed record BoneCurve(string Bone, BoneChannel BoneChannel, (float At, float Value)[] Keys, bool IsEased)
 {
     public float Sample(float at)
     {

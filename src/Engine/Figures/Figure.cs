@@ -83,7 +83,7 @@ public sealed partial class Figure
         {
             var parent = Rig.ParentIndices[bone];
             matrices[bone] = Multiply(parent < 0 ? facing : matrices[parent], Player.Pose.GetLocalMatrix(bone));
-            alphas[bone] = (parent < 0 ? 1 : alphas[parent]) * Math.Clamp(Player.Pose[bone, Channel.Alpha], 0, 1);
+            alphas[bone] = (parent < 0 ? 1 : alphas[parent]) * Math.Clamp(Player.Pose[bone, BoneChannel.Alpha], 0, 1);
         }
     }
 

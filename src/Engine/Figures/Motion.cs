@@ -16,23 +16,30 @@ public sealed record Motion(string Name, float Duration)
     public ImmutableArray<(float At, string Name)> Events { get; private init; } = [];
 
     /// <summary>Eases a channel from key to key.</summary>
-    public Motion Key(string bone, Channel channel, params (float At, float Value)[] keys) =>
+    public Motion Key(string bone, BoneChannel channel, params (float At, float Value)[] keys) =>
         With(new BoneCurve(bone, channel, keys, IsEased: true));
 
     /// <summary>Moves a channel at an even pace from key to key.</summary>
-    public Motion Linear(string bone, Channel channel, params (float At, float Value)[] keys) =>
+    public Motion Linear(string bone, BoneChannel channel, params (float At, float Value)[] keys) =>
         With(new BoneCurve(bone, channel, keys, IsEased: false));
 
-    public Motion Hold(string bone, Channel channel, float value) => Linear(bone, channel, (0, value));
+    public Motion Hold(string bone, BoneChannel channel, float value) => Linear(bone, channel, (0, value));
 
     /// <summary>Eases both scale channels alike.</summary>
     public Motion Scale(string bone, params (float At, float Value)[] keys) =>
-        Key(bone, Channel.ScaleX, keys).Key(bone, Channel.ScaleY, keys);
+        Key(bone, BoneChannel.ScaleX, keys).Key(bone, BoneChannel.ScaleY, keys);
 
     /// <summary>Swings a channel about its neutral value; <paramref name="phase"/> is a fraction of a cycle.</summary>
-    public Motion Wave(string bone, Channel channel, float amplitude, float phase = 0, int cycles = 1, float offset = 0)
+    public Motion Wave(
+        string bone,
+        BoneChannel channel,
+        float amplitude,
+        float phase = 0,
+        int cycles = 1,
+        float offset = 0
+    )
     {
-        var centre = offset + (channel >= Channel.ScaleX ? 1 : 0);
+        var centre = offset + (channel >= BoneChannel.ScaleX ? 1 : 0);
         var keys = new (float, float)[KeysPerWave * cycles + 1];
         for (var i = 0; i < keys.Length; i++)
         {
@@ -52,6 +59,6 @@ public sealed record Motion(string Name, float Duration)
     public Motion With(BoneCurve curve) =>
         this with
         {
-            Curves = Curves.RemoveAll(old => old.Bone == curve.Bone && old.Channel == curve.Channel).Add(curve),
+            Curves = Curves.RemoveAll(old => old.Bone == curve.Bone && old.BoneChannel == curve.BoneChannel).Add(curve),
         };
 }

@@ -3,7 +3,7 @@ namespace Vantrel.Engine.Figures;
 /// <summary>The value of every channel of every bone of one rig.</summary>
 sealed class Pose
 {
-    const int ChannelCount = (int)Channel.Alpha + 1;
+    const int ChannelCount = (int)BoneChannel.Alpha + 1;
 
     readonly Rig rig;
     readonly float[] values;
@@ -15,15 +15,15 @@ sealed class Pose
         Rest();
     }
 
-    public ref float this[int bone, Channel channel] => ref values[bone * ChannelCount + (int)channel];
+    public ref float this[int bone, BoneChannel channel] => ref values[bone * ChannelCount + (int)channel];
 
     public void Rest()
     {
         Array.Clear(values);
         for (var bone = 0; bone < rig.Bones.Count; bone++)
         {
-            this[bone, Channel.ScaleX] = this[bone, Channel.ScaleY] = 1;
-            this[bone, Channel.Alpha] = rig.Bones[bone].RestAlpha;
+            this[bone, BoneChannel.ScaleX] = this[bone, BoneChannel.ScaleY] = 1;
+            this[bone, BoneChannel.Alpha] = rig.Bones[bone].RestAlpha;
         }
     }
 
@@ -35,7 +35,7 @@ sealed class Pose
         for (var i = 0; i < values.Length; i++)
         {
             var difference = other.values[i] - values[i];
-            if (i % ChannelCount == (int)Channel.Turn)
+            if (i % ChannelCount == (int)BoneChannel.Turn)
                 difference = MathF.IEEERemainder(difference, 360);
             values[i] += difference * weight;
         }
@@ -44,11 +44,11 @@ sealed class Pose
     public SKMatrix GetLocalMatrix(int bone)
     {
         var pivot = rig.Bones[bone].Pivot;
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(this[bone, Channel.Turn]));
-        var (scaleX, scaleY) = (this[bone, Channel.ScaleX], this[bone, Channel.ScaleY]);
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(this[bone, BoneChannel.Turn]));
+        var (scaleX, scaleY) = (this[bone, BoneChannel.ScaleX], this[bone, BoneChannel.ScaleY]);
         var (a, b, c, d) = (cos * scaleX, -sin * scaleY, sin * scaleX, cos * scaleY);
-        var x = pivot.X + this[bone, Channel.X] - a * pivot.X - b * pivot.Y;
-        var y = pivot.Y + this[bone, Channel.Y] - c * pivot.X - d * pivot.Y;
+        var x = pivot.X + this[bone, BoneChannel.X] - a * pivot.X - b * pivot.Y;
+        var y = pivot.Y + this[bone, BoneChannel.Y] - c * pivot.X - d * pivot.Y;
         return new SKMatrix(a, b, x, c, d, y, 0, 0, 1);
     }
 }

@@ -74,6 +74,6 @@ public sealed class Rig
     {
         var bones = curveBones[motion];
         for (var i = 0; i < bones.Length; i++)
-            pose[bones[i], motion.Curves[i].Channel] = motion.Curves[i].Sample(at);
+            pose[bones[i], motion.Curves[i].BoneChannel] = motion.Curves[i].Sample(at);
     }
 }

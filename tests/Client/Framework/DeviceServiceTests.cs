@@ -7,7 +7,12 @@ public sealed class DeviceServiceTests
     [InlineData("zh-TW", "zh-Hant", SystemLanguage.ChineseTraditional, "OK")]
     [InlineData("fr-FR", "fr", SystemLanguage.French, "OK")]
     [InlineData("hi-IN", "en", SystemLanguage.English, "OK")]
-    public void TheDevicesLanguageChoosesTextsButNotSeparators(string device, string code, SystemLanguage language, string text)
+    public void TheDevicesLanguageChoosesTextsButNotSeparators(
+        string device,
+        string code,
+        SystemLanguage language,
+        string text
+    )
     {
         using var game = new GameDriver(device).OpenCanvas();
 

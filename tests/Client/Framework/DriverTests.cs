@@ -39,7 +39,8 @@ public sealed class DriverTests : IDisposable
         Assert.InRange(Time.Real - start, 0, 0.4);
     }
 
-    static void AssertFails(string reason, Action action) => Assert.Contains(reason, Assert.Throws<DriverException>(action).Message);
+    static void AssertFails(string reason, Action action) =>
+        Assert.Contains(reason, Assert.Throws<DriverException>(action).Message);
 
     GameDriver Show(SceneObject content)
     {

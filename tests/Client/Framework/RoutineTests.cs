@@ -55,7 +55,9 @@ public sealed class RoutineTests : IDisposable
     {
         Assets.Register(typeof(RoutineTests).Assembly);
         var isReported = false;
-        var errors = game.ExpectErrors(() => game.Await(() => Assets.LoadSceneAsync((ScenePath)99, () => isReported = true)));
+        var errors = game.ExpectErrors(() =>
+            game.Await(() => Assets.LoadSceneAsync((ScenePath)99, () => isReported = true))
+        );
 
         Assert.Contains("Failed 99Scene(99)", Assert.Single(errors));
         Assert.False(isReported);

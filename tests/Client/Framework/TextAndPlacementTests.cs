@@ -27,7 +27,13 @@ public sealed class TextAndPlacementTests : IDisposable
     [InlineData(650, 1200, RectAlignment.All, 1020, 2050)]
     [InlineData(0, 0, RectAlignment.Right, 850, 1230)]
     [InlineData(-650, 0, RectAlignment.Left, 20, 1230)]
-    public void APopupTakesTheFirstFreeSideInsideItsParent(float x, float y, RectAlignment sides, float left, float bottom)
+    public void APopupTakesTheFirstFreeSideInsideItsParent(
+        float x,
+        float y,
+        RectAlignment sides,
+        float left,
+        float bottom
+    )
     {
         var layer = UICanvas.Instance.OverlayPanel;
         var target = Ui.Area().Size(100).At(Anchor.Center, x, y).SetParent(layer);
@@ -53,7 +59,12 @@ public sealed class TextAndPlacementTests : IDisposable
     public void ACameraForAWiderScreenGetsBarsAndKeepsItsWidth()
     {
         var square = new Vector2(1440);
-        var fitting = new MultiScaleCamera { DesiredScreenSize = square, ScreenRatioMin = square, ScreenRatioMax = square };
+        var fitting = new MultiScaleCamera
+        {
+            DesiredScreenSize = square,
+            ScreenRatioMin = square,
+            ScreenRatioMax = square,
+        };
         SceneObject.Create("Camera").Add(fitting);
 
         Assert.Equal(new Vector2(18), fitting.CameraSize);
@@ -64,6 +75,9 @@ public sealed class TextAndPlacementTests : IDisposable
     public void AColourSurvivesItsHexText()
     {
         Assert.Equal("#FF7F00", new Color(1, 0.5f, 0, 0.3f).ToHex());
-        Assert.All(Enumerable.Range(0, 256), value => Assert.Equal($"#{value:X2}0000", ColorExtensions.FromHex($"#{value:x2}0000").ToHex()));
+        Assert.All(
+            Enumerable.Range(0, 256),
+            value => Assert.Equal($"#{value:X2}0000", ColorExtensions.FromHex($"#{value:x2}0000").ToHex())
+        );
     }
 }

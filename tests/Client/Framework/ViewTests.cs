@@ -97,7 +97,8 @@ public sealed class ViewTests : IDisposable
     {
         var view = Push();
         var countWhenTold = -1;
-        view.Object.AsButton().With(new DestructionView { OnReleaseInstance = () => countWhenTold = stacker.GetStackCount() });
+        view.Object.AsButton()
+            .With(new DestructionView { OnReleaseInstance = () => countWhenTold = stacker.GetStackCount() });
         game.Tap(view);
 
         Assert.Equal(0, countWhenTold);
@@ -155,7 +156,8 @@ public sealed class ViewTests : IDisposable
         [Template(TemplatePath.UI)]
         static SceneObject Layout(TabProbe view) =>
             Ui.Column(
-                Kit.Tabs(view.Tab<Probe>(Kit.Tab("One")), view.Tab<OtherProbe>(Kit.Tab("Two"))).Set<ToggleGroup>(group => group.AllowsAllOff = true),
+                Kit.Tabs(view.Tab<Probe>(Kit.Tab("One")), view.Tab<OtherProbe>(Kit.Tab("Two")))
+                    .Set<ToggleGroup>(group => group.AllowsAllOff = true),
                 view.TabHost()
             );
     }

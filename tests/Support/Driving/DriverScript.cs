@@ -29,9 +29,11 @@ public sealed partial class DriverScript(GameDriver game, TextWriter output)
 
     static readonly Viewport Picture = new(540, 960);
 
-    [GeneratedRegex("""
+    [GeneratedRegex(
+        """
             "(?<word>[^"]*)"|#.*|(?<word>\S+)
-            """)]
+            """
+    )]
     private static partial Regex Word { get; }
 
     /// <exception cref="DriverException">A line failed; the message says which.</exception>
@@ -41,7 +43,12 @@ public sealed partial class DriverScript(GameDriver game, TextWriter output)
         {
             try
             {
-                Play([.. Word.Matches(line).Select(match => match.Groups["word"]).Where(word => word.Success).Select(word => word.Value)]);
+                Play([
+                    .. Word.Matches(line)
+                        .Select(match => match.Groups["word"])
+                        .Where(word => word.Success)
+                        .Select(word => word.Value),
+                ]);
             }
             catch (Exception error) when (error is DriverException or FormatException or ArgumentException)
             {
@@ -56,7 +63,8 @@ public sealed partial class DriverScript(GameDriver game, TextWriter output)
 
     static Vector2 Point(string x, string y) => Picture.ToScreen(new Vector2(Number(x), Number(y)));
 
-    static bool IsOpen(string className) => SceneTree.FindAll<Component>().Any(found => found.GetType().Name == className);
+    static bool IsOpen(string className) =>
+        SceneTree.FindAll<Component>().Any(found => found.GetType().Name == className);
 
     GameDriver Play(string[] words) =>
         words switch

@@ -74,7 +74,8 @@ partial class GameDriver
     public GameDriver Back() => Press(InputKey.Escape);
 
     static SceneObject? HandlerOf(SceneObject? target) =>
-        target is null || target.Components.Any(part => part is IClickHandler or IPressHandler && part.IsActiveAndEnabled)
+        target is null
+        || target.Components.Any(part => part is IClickHandler or IPressHandler && part.IsActiveAndEnabled)
             ? target
             : HandlerOf(target.Parent);
 
@@ -103,7 +104,11 @@ partial class GameDriver
 
     static void ScrollIntoSight(SceneObject target)
     {
-        for (var list = target.Parent?.FindAbove<ScrollView>(); list is not null; list = list.Object.Parent?.FindAbove<ScrollView>())
+        for (
+            var list = target.Parent?.FindAbove<ScrollView>();
+            list is not null;
+            list = list.Object.Parent?.FindAbove<ScrollView>()
+        )
         {
             if (!list.Object.ContainsScreenPoint(target.ScreenBox.Center))
                 list.ScrollTo(target);

@@ -144,7 +144,13 @@ public sealed partial class GameDriver : IDisposable
     {
         FinishWork();
         TryWaitUntil(() => SceneTree.Find<Fader>() is null);
-        TryWaitUntil(() => !SceneTree.FindAll<StateAnimator>().Any(animator => animator is { IsBusy: true, UsesScaledTime: false }), LongestSettling);
+        TryWaitUntil(
+            () =>
+                !SceneTree
+                    .FindAll<StateAnimator>()
+                    .Any(animator => animator is { IsBusy: true, UsesScaledTime: false }),
+            LongestSettling
+        );
         return this;
     }
 

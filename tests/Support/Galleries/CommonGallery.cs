@@ -7,7 +7,8 @@ static class CommonGallery
     static void Question(GameDriver game) => game.OpenCanvas().Back();
 
     [GalleryEntry]
-    static void Message(GameDriver game) => game.OpenCanvas().Run(() => ConfirmPopup.CreateWithOk(Local.Format("준비중")));
+    static void Message(GameDriver game) =>
+        game.OpenCanvas().Run(() => ConfirmPopup.CreateWithOk(Local.Format("준비중")));
 
     [GalleryEntry]
     static void Help(GameDriver game)
@@ -29,7 +30,9 @@ static class CommonGallery
         game.OpenCanvas()
             .Run(() =>
             {
-                UICanvas.Instance.ToastBox.EnqueueMessage(Local.Format("'{0}' 획득", "Frost Sabre".AddColorTag(Theme.Sky)));
+                UICanvas.Instance.ToastBox.EnqueueMessage(
+                    Local.Format("'{0}' 획득", "Frost Sabre".AddColorTag(Theme.Sky))
+                );
                 UICanvas.Instance.ToastBox.EnqueueMessage(Local.Format("{0} +{1} 획득", "Gold", 120));
             })
             .Wait(0.4)

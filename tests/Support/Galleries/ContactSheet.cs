@@ -36,6 +36,13 @@ static class ContactSheet
     {
         using var picture = SKImage.FromEncodedData(path);
         canvas.DrawImage(picture, corner.X, corner.Y, SKSamplingOptions.Default);
-        canvas.DrawText(caption, corner.X + Gap, corner.Y - Gap, SKTextAlign.Left, Font.Bold.At(CaptionSize), Paints.Fill(Color.Black));
+        canvas.DrawText(
+            caption,
+            corner.X + Gap,
+            corner.Y - Gap,
+            SKTextAlign.Left,
+            Font.Bold.At(CaptionSize),
+            Paints.Fill(Color.Black)
+        );
     }
 }

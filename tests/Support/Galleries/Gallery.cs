@@ -11,7 +11,11 @@ public static class Gallery
         from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
         where method.IsDefined(typeof(GalleryEntryAttribute))
         orderby type.Name
-        select new GalleryEntry(type.Name.Replace(nameof(Gallery), ""), method.Name, method.CreateDelegate<Action<GameDriver>>()),
+        select new GalleryEntry(
+            type.Name.Replace(nameof(Gallery), ""),
+            method.Name,
+            method.CreateDelegate<Action<GameDriver>>()
+        ),
     ];
 
     public static GalleryEntry Get(string name) =>

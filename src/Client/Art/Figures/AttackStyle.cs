@@ -1,5 +1,5 @@
 using static Vantrel.Art.Figures.Bones;
-using static Vantrel.Engine.Figures.Channel;
+using static Vantrel.Engine.Figures.BoneChannel;
 
 namespace Vantrel.Art.Figures;
 
@@ -206,7 +206,7 @@ sealed record AttackStyle(float Tilt, string? TrailPiece, Motion Attack, Motion 
             .Key(Streak, Y, (0, -70));
 
     /// <summary>Two poses: where each channel is when wound up, and where when the blow lands.</summary>
-    sealed class Blow(params (string Bone, Channel Channel, float WoundUp, float Landed)[] moves)
+    sealed class Blow(params (string Bone, BoneChannel BoneChannel, float WoundUp, float Landed)[] moves)
     {
         const float Swing = 0.12f;
         const float FollowThrough = 0.12f;
@@ -231,7 +231,7 @@ sealed record AttackStyle(float Tilt, string? TrailPiece, Motion Attack, Motion 
                 );
             }
 
-            var advance = motion.Curves.FirstOrDefault(curve => curve is { Bone: Root, Channel: X });
+            var advance = motion.Curves.FirstOrDefault(curve => curve is { Bone: Root, BoneChannel: X });
             return advance is null ? motion : motion.With(advance with { Bone = Ground });
         }
     }

@@ -1,5 +1,5 @@
 using static Vantrel.Art.Figures.Bones;
-using static Vantrel.Engine.Figures.Channel;
+using static Vantrel.Engine.Figures.BoneChannel;
 
 namespace Vantrel.Art.Figures;
 

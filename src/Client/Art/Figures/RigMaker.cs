@@ -119,7 +119,7 @@ sealed class RigMaker
 
     Motion Enlarge(Motion motion) =>
         motion
-            .Curves.Where(curve => curve.Channel is Channel.X or Channel.Y)
+            .Curves.Where(curve => curve.BoneChannel is BoneChannel.X or BoneChannel.Y)
             .Aggregate(
                 motion,
                 (enlarged, curve) =>

@@ -12,10 +12,15 @@ public sealed record AssetLocation(string Folder, string Name, Func<object> Load
     public static AssetLocation Of(Template template, params string[] labels) =>
         new(template.Folder, template.Name, template.Build, labels) { Template = template };
 
-    public static AssetLocation OfTemplate(TemplatePath path, string name, Func<SceneObject> build, params string[] labels) =>
-        Of(new Template(path.ToString(), name, build), labels);
+    public static AssetLocation OfTemplate(
+        TemplatePath path,
+        string name,
+        Func<SceneObject> build,
+        params string[] labels
+    ) => Of(new Template(path.ToString(), name, build), labels);
 
-    public static AssetLocation OfAsset(TemplatePath path, string name, Func<object> load) => new(path.ToString(), name, load);
+    public static AssetLocation OfAsset(TemplatePath path, string name, Func<object> load) =>
+        new(path.ToString(), name, load);
 
     public bool HasLabel(string label) => Labels.Append(Name).Contains(label, StringComparer.OrdinalIgnoreCase);
 }

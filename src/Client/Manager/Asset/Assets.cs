@@ -52,7 +52,8 @@ public static partial class Assets
         }
     }
 
-    public static bool Contains(TemplatePath path, string code) => KeyLocationMap.ContainsKey(GetKey(path.ToString(), code));
+    public static bool Contains(TemplatePath path, string code) =>
+        KeyLocationMap.ContainsKey(GetKey(path.ToString(), code));
 
     /// <summary>One asset without pooling. A key that is missing is logged, and gives null.</summary>
     public static T? LoadAsset<T>(TemplatePath path, string code)

@@ -21,7 +21,9 @@ public sealed class SkeletalSoundPlayer : SoundPlayer
     {
         if (animationState == state)
             PlayWithPreset(timeScale);
-        else if (IsCancellable && animationState is StateType.Hold or StateType.Idle or StateType.Victory or StateType.Dead)
+        else if (
+            IsCancellable && animationState is StateType.Hold or StateType.Idle or StateType.Victory or StateType.Dead
+        )
             Stop();
     }
 }

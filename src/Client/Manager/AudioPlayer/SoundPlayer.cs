@@ -30,7 +30,9 @@ public class SoundPlayer : Component
         if (audioClip is not { } clip)
             CoreDebug.LogError($"[SoundPlayer.PlayWithPreset] No clip on {Object.Name}");
         else if (Client.Audio is not { } audio)
-            CoreDebug.LogError($"[SoundPlayer.PlayWithPreset] No audio service for {Object.Name} audioClip:{clip.Name}");
+            CoreDebug.LogError(
+                $"[SoundPlayer.PlayWithPreset] No audio service for {Object.Name} audioClip:{clip.Name}"
+            );
         else
         {
             var preset = audio.GetAudioClipPreset(clip.Name);
@@ -56,7 +58,10 @@ public class SoundPlayer : Component
 
     void Play(Audio audio, SoundClip clip, float volume)
     {
-        audioSource ??= new SoundSource(Mixer.Main, IsBattleSound ? audio.BattleSoundMixerGroup : audio.InterfaceSoundMixerGroup);
+        audioSource ??= new SoundSource(
+            Mixer.Main,
+            IsBattleSound ? audio.BattleSoundMixerGroup : audio.InterfaceSoundMixerGroup
+        );
         (audioSource.Clip, audioSource.Loop, audioSource.Volume) = (clip, Loop, volume);
         if (Loop)
             audioSource.Play();

@@ -33,7 +33,9 @@ public abstract class ComponentView : Component, IPoolable
     {
         var view =
             Assets.Instantiate(templatePath, templateName, parent)?.Get<T>()
-            ?? throw new InvalidOperationException($"No template {templateName}({templatePath}) with a {typeof(T).Name}.");
+            ?? throw new InvalidOperationException(
+                $"No template {templateName}({templatePath}) with a {typeof(T).Name}."
+            );
         onCreateAction?.Invoke(view);
         view.InitializeView();
         return view;

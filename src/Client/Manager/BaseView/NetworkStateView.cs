@@ -33,7 +33,9 @@ public sealed partial class NetworkStateView : ComponentView
     }
 
     protected override void OnUpdateView() =>
-        touchBlockPanel.SetActive(retainCount > 0 || hub is { HubState: not HubState.Ready } or { IsNetworkDelayed: true });
+        touchBlockPanel.SetActive(
+            retainCount > 0 || hub is { HubState: not HubState.Ready } or { IsNetworkDelayed: true }
+        );
 
     void OnHubStateChanged(HubState state) => UpdateView();
 

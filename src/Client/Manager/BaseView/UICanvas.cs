@@ -148,9 +148,21 @@ public sealed partial class UICanvas : SceneSingleton<UICanvas>, IPocketPosition
         game.CustomItems.SetListener(
             this,
             active,
-            change => PlayIf(change.Command == DictionaryCommand.Set && change.NewValue?.Count > (change.OldValue?.Count ?? 0), UISound.GetStuffSE)
+            change =>
+                PlayIf(
+                    change.Command == DictionaryCommand.Set && change.NewValue?.Count > (change.OldValue?.Count ?? 0),
+                    UISound.GetStuffSE
+                )
         );
-        game.ItemInfos.SetListener(this, active, change => PlayIf(change.Command == DictionaryCommand.Set, UISound.GetEquipmentSE));
-        game.SkinCodes.SetListener(this, active, change => PlayIf(change.Command == ListCommand.Insert, UISound.GetSkinSE));
+        game.ItemInfos.SetListener(
+            this,
+            active,
+            change => PlayIf(change.Command == DictionaryCommand.Set, UISound.GetEquipmentSE)
+        );
+        game.SkinCodes.SetListener(
+            this,
+            active,
+            change => PlayIf(change.Command == ListCommand.Insert, UISound.GetSkinSE)
+        );
     }
 }

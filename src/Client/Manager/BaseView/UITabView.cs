@@ -21,7 +21,8 @@ public abstract class UITabView : ComponentView
 
     /// <summary>Turns on the first tab whose root view is of this class or derives from it.</summary>
     public void SelectTab<T>()
-        where T : ComponentView => tabInfos.FirstOrDefault(tab => typeof(T).IsAssignableFrom(tab.RootView))?.Toggle.IsOn = true;
+        where T : ComponentView =>
+        tabInfos.FirstOrDefault(tab => typeof(T).IsAssignableFrom(tab.RootView))?.Toggle.IsOn = true;
 
     /// <summary>For the layout: makes a toggle the next tab, which shows a view of this class.</summary>
     protected SceneObject Tab<TRootView>(SceneObject toggle)

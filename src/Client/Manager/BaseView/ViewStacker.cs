@@ -12,7 +12,13 @@ public static class ViewStacker
         where T : ComponentView
     {
         var name = typeof(T).Name;
-        return Push(TemplatePath.UI, name, parent, onCreateAction, name.EndsWith(PanelSuffix, StringComparison.Ordinal));
+        return Push(
+            TemplatePath.UI,
+            name,
+            parent,
+            onCreateAction,
+            name.EndsWith(PanelSuffix, StringComparison.Ordinal)
+        );
     }
 
     public static ComponentView PushView(

@@ -30,8 +30,16 @@ public sealed class MultiScaleCamera : Renderer
         var share = ScreenAspect / ratio;
         Viewport =
             share < 1
-                ? Viewport with { Y = (1 - share) / 2, Height = share }
-                : Viewport with { X = (1 - 1 / share) / 2, Width = 1 / share };
+                ? Viewport with
+                {
+                    Y = (1 - share) / 2,
+                    Height = share,
+                }
+                : Viewport with
+                {
+                    X = (1 - 1 / share) / 2,
+                    Width = 1 / share,
+                };
     }
 
     protected override void OnWake()

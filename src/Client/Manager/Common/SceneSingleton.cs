@@ -10,5 +10,6 @@ public abstract class SceneSingleton<T> : Component
     public static T Instance => Existing ?? (instance = SceneObject.Create(typeof(T).Name).Add<T>());
 
     /// <summary>The scene's instance, or null when it has none.</summary>
-    public static T? Existing => instance.IsDestroyed() ? instance = SceneTree.Find<T>(includeInactive: true) : instance;
+    public static T? Existing =>
+        instance.IsDestroyed() ? instance = SceneTree.Find<T>(includeInactive: true) : instance;
 }

@@ -9,5 +9,7 @@ public sealed class CharacterLimitInputField : InputField
 
     // The width is taken before the character is added, so the last one may go a little over.
     char ValidateInput(char character) =>
-        character == '\n' || !character.ToString().IsLangOrSymbol() || Text.GetWidth() > CharacterLimit ? Refused : character;
+        character == '\n' || !character.ToString().IsLangOrSymbol() || Text.GetWidth() > CharacterLimit
+            ? Refused
+            : character;
 }

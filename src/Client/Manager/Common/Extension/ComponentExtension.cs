@@ -5,7 +5,8 @@ namespace Vantrel.Common.Extension;
 /// <summary>Tests for references that may have outlived their objects.</summary>
 public static class ComponentExtension
 {
-    public static bool IsDestroyed([NotNullWhen(false)] this SceneObject? target) => target is not { IsDestroyed: false };
+    public static bool IsDestroyed([NotNullWhen(false)] this SceneObject? target) =>
+        target is not { IsDestroyed: false };
 
     public static bool IsDestroyed([NotNullWhen(false)] this Component? component) =>
         component is not { IsDestroyed: false, Object.IsDestroyed: false };

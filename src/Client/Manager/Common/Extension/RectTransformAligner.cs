@@ -50,16 +50,44 @@ public static class RectTransformAligner
     }
 
     public static SceneObject SetLeft(this SceneObject rect, float x, bool fixedSize = false) =>
-        Place(rect, rect.OffsetMin with { X = x }, fixedSize ? rect.OffsetMax with { X = x + rect.Width } : rect.OffsetMax);
+        Place(
+            rect,
+            rect.OffsetMin with
+            {
+                X = x,
+            },
+            fixedSize ? rect.OffsetMax with { X = x + rect.Width } : rect.OffsetMax
+        );
 
     public static SceneObject SetRight(this SceneObject rect, float x, bool fixedSize = false) =>
-        Place(rect, fixedSize ? rect.OffsetMin with { X = x - rect.Width } : rect.OffsetMin, rect.OffsetMax with { X = x });
+        Place(
+            rect,
+            fixedSize ? rect.OffsetMin with { X = x - rect.Width } : rect.OffsetMin,
+            rect.OffsetMax with
+            {
+                X = x,
+            }
+        );
 
     public static SceneObject SetTop(this SceneObject rect, float y, bool fixedSize = false) =>
-        Place(rect, fixedSize ? rect.OffsetMin with { Y = y - rect.Height } : rect.OffsetMin, rect.OffsetMax with { Y = y });
+        Place(
+            rect,
+            fixedSize ? rect.OffsetMin with { Y = y - rect.Height } : rect.OffsetMin,
+            rect.OffsetMax with
+            {
+                Y = y,
+            }
+        );
 
     public static SceneObject SetBottom(this SceneObject rect, float y, bool fixedSize = false) =>
-        Place(rect, rect.OffsetMin with { Y = y }, fixedSize ? rect.OffsetMax with { Y = y + rect.Height } : rect.OffsetMax);
+        Place(
+            rect,
+            rect.OffsetMin with
+            {
+                Y = y,
+            },
+            fixedSize ? rect.OffsetMax with { Y = y + rect.Height } : rect.OffsetMax
+        );
 
     static SceneObject Place(SceneObject rect, Vector2 offsetMin, Vector2 offsetMax)
     {
@@ -69,7 +97,10 @@ public static class RectTransformAligner
 
     // A popup is placed while it springs open, so its own scale of the moment must not count.
     static Box RestingBox(SceneObject popup) =>
-        Box.FromCorners(popup.WorldPosition, popup.WorldPosition + popup.Size * (popup.Parent?.WorldScale ?? Vector2.One));
+        Box.FromCorners(
+            popup.WorldPosition,
+            popup.WorldPosition + popup.Size * (popup.Parent?.WorldScale ?? Vector2.One)
+        );
 
     static Vector2 CornerBeside(Box target, RectAlignment side, Vector2 size, float margin) =>
         side switch

@@ -17,8 +17,12 @@ public static class RoutineExtensions
         component.RunWithDelay(0, task, endAction);
 
     /// <summary>Like <c>Run</c>, but calls back no sooner than a delay after the start.</summary>
-    public static Routine? RunWithDelay<T>(this Component component, float delay, Task<T>? task, Action<T>? endAction) =>
-        component.RunWithDelay(delay, (Task?)task, () => endAction?.Invoke(task!.GetAwaiter().GetResult()));
+    public static Routine? RunWithDelay<T>(
+        this Component component,
+        float delay,
+        Task<T>? task,
+        Action<T>? endAction
+    ) => component.RunWithDelay(delay, (Task?)task, () => endAction?.Invoke(task!.GetAwaiter().GetResult()));
 
     public static Routine? RunWithDelay(this Component component, float delay, Task? task, Action? endAction = null) =>
         task is null ? null : Start(component, Await(delay, task, endAction));
@@ -26,15 +30,24 @@ public static class RoutineExtensions
     public static Routine? RunAfter(this Component component, float delay, Action? action, Action? endAction = null) =>
         Start(component, After(Wait.Seconds(delay), action, endAction));
 
-    public static Routine? RunScaledAfter(this Component component, float delay, Action? action, Action? endAction = null) =>
-        Start(component, After(Wait.ScaledSeconds(delay), action, endAction));
+    public static Routine? RunScaledAfter(
+        this Component component,
+        float delay,
+        Action? action,
+        Action? endAction = null
+    ) => Start(component, After(Wait.ScaledSeconds(delay), action, endAction));
 
     public static Routine? RunEvery(this Component component, float initialDelay, float interval, Action? action) =>
         component.RunEvery(initialDelay, interval, Endless, action);
 
     /// <summary>Repeats until the intervals, not the measured time, add up to the duration.</summary>
-    public static Routine? RunEvery(this Component component, float initialDelay, float interval, float duration, Action? action) =>
-        Start(component, Every(initialDelay, interval, duration, action));
+    public static Routine? RunEvery(
+        this Component component,
+        float initialDelay,
+        float interval,
+        float duration,
+        Action? action
+    ) => Start(component, Every(initialDelay, interval, duration, action));
 
     /// <summary>Reports a progress that grows by fixed steps: the first at once, the last exactly 1.</summary>
     public static Routine? RunLerp(this Component component, float duration, Action<float> action) =>

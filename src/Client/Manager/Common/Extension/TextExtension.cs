@@ -17,7 +17,11 @@ public static class TextExtension
         + "mspace,noparse,nobr,page,pos,space,sprite index,sprite name,sprite,style,voffset,width"
     ).Split(',');
 
-    public static void SetHorizontalOverflowingTextHidden(this Label label, string title, float cachedCalculatedPermissible = OwnWidth)
+    public static void SetHorizontalOverflowingTextHidden(
+        this Label label,
+        string title,
+        float cachedCalculatedPermissible = OwnWidth
+    )
     {
         label.Text = title;
         if (label.Object.Width <= 0)
@@ -67,7 +71,10 @@ public static class TextExtension
     {
         foreach (var tag in Tags.Concat(DynamicTags))
         {
-            if (Regex.Match(input, Tags.Contains(tag) ? $"<{tag}>" : OpeningWithValue(tag)) is not { Success: true } opening)
+            if (
+                Regex.Match(input, Tags.Contains(tag) ? $"<{tag}>" : OpeningWithValue(tag))
+                is not { Success: true } opening
+            )
                 continue;
             var end = input.IndexOf(ClosingOf(tag), StringComparison.Ordinal);
             found.Add(new TagExtension(opening.Index, opening.Length, end, tag, opening.Groups[1].Value));
@@ -75,14 +82,21 @@ public static class TextExtension
     }
 
     public static string RemoveRichText(string input) =>
-        DynamicTags.Aggregate(Tags.Aggregate(input, (text, tag) => RemoveRichTextTag(text, tag)), RemoveRichTextDynamicTag);
+        DynamicTags.Aggregate(
+            Tags.Aggregate(input, (text, tag) => RemoveRichTextTag(text, tag)),
+            RemoveRichTextDynamicTag
+        );
 
     /// <param name="isStart">False removes only the closing markers.</param>
     public static string RemoveRichTextTag(string input, string tag, bool isStart = true) =>
         (isStart ? input.Replace($"<{tag}>", "") : input).Replace(ClosingOf(tag), "");
 
     public static string RemoveRichTextDynamicTag(string input, string tag) =>
-        RemoveRichTextTag(input.Contains($"<{tag}=") ? Regex.Replace(input, OpeningWithValue(tag), "") : input, tag, isStart: false);
+        RemoveRichTextTag(
+            input.Contains($"<{tag}=") ? Regex.Replace(input, OpeningWithValue(tag), "") : input,
+            tag,
+            isStart: false
+        );
 
     static string OpeningWithValue(string tag) => $"<{tag}=([^>]*)>";
 

@@ -9,7 +9,11 @@ public sealed partial class HelpPanel : ComponentView
     IEnumerable<KeyValuePair<string, List<string>>> descriptionLists = [];
 
     /// <param name="descriptionLists">The lines by heading, in order. All texts are translated by the caller.</param>
-    public static HelpPanel Create(SceneObject parent, string title, IEnumerable<KeyValuePair<string, List<string>>> descriptionLists) =>
+    public static HelpPanel Create(
+        SceneObject parent,
+        string title,
+        IEnumerable<KeyValuePair<string, List<string>>> descriptionLists
+    ) =>
         CreateView<HelpPanel>(
             TemplatePath.UI,
             parent,

@@ -8,7 +8,11 @@ public sealed partial class HelpTextView : ComponentView
     IEnumerable<string> descriptions = [];
 
     public static HelpTextView Create(SceneObject parent, string title, IEnumerable<string> descriptions) =>
-        CreateView<HelpTextView>(TemplatePath.UI, parent, view => (view.titleText.Text, view.descriptions) = (title, descriptions));
+        CreateView<HelpTextView>(
+            TemplatePath.UI,
+            parent,
+            view => (view.titleText.Text, view.descriptions) = (title, descriptions)
+        );
 
     /// <summary>Adds a line.</summary>
     public void SetDescriptionText(string description) => Line(description).SetParent(lines);

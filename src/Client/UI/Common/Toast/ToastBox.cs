@@ -34,7 +34,9 @@ public sealed partial class ToastBox : ComponentView
                 CurrencyHelper.GetCountText(currency, isAbs: true)
             ),
             CustomItem custom => Gained(CustomItemHelper.LocalizeTitle(custom)),
-            Equip equip => Gained(EquipHelper.LocalizeNameText(equip).AddColorTag(EquipHelper.GetDisplayColor(equip.Grade))),
+            Equip equip => Gained(
+                EquipHelper.LocalizeNameText(equip).AddColorTag(EquipHelper.GetDisplayColor(equip.Grade))
+            ),
             Trait trait => Gained(Local.Localize(trait.TraitBase.Title)),
             _ => null,
         };

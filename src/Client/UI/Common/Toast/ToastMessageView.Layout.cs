@@ -15,6 +15,7 @@ partial class ToastMessageView
             .Untouchable()
             .Animate(
                 out view.animator,
-                animator => animator.OnEnter(Clip.Pop()).On(HideTrigger, Clip.SlideOut(0, Sizes.Icon).EventAtEnd(HideEndEvent))
+                animator =>
+                    animator.OnEnter(Clip.Pop()).On(HideTrigger, Clip.SlideOut(0, Sizes.Icon).EventAtEnd(HideEndEvent))
             );
 }

@@ -13,7 +13,11 @@ public sealed partial class ToastMessageView : ComponentView, IAnimationEventLis
 
     /// <param name="delay">Seconds before the line begins to hide.</param>
     public static ToastMessageView Create(string message, SceneObject parent, float delay = DefaultDelay) =>
-        CreateView<ToastMessageView>(TemplatePath.UI, parent, view => (view.messageText.Text, view.delay) = (message, delay));
+        CreateView<ToastMessageView>(
+            TemplatePath.UI,
+            parent,
+            view => (view.messageText.Text, view.delay) = (message, delay)
+        );
 
     /// <summary>Shows a line on the scene's overlay at once.</summary>
     public static ToastMessageView Show(string message) => Create(message, UICanvas.Instance.OverlayPanel);

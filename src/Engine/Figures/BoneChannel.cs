@@ -1,7 +1,7 @@
 namespace Vantrel.Engine.Figures;
 
 /// <summary>What an animation can change of a bone.</summary>
-public enum Channel
+public enum BoneChannel
 {
     /// <summary>Figure units to the right.</summary>
     X,
