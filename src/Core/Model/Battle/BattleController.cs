@@ -57,8 +57,6 @@ public sealed partial class BattleController
     }
 
     public Room Room { get; }
-    public CombatPreparer CombatPreparer =>
-        Room.CombatPreparer ?? throw new InvalidOperationException($"Room {Room.Key} has not been prepared.");
     public BattleMap BattleMap { get; } = new();
     public CoreRandom CombatRandom { get; }
     public EventPublisher EventPublisher { get; } = new();
