@@ -67,7 +67,7 @@ partial class Local
             SystemLanguage.French => "Français",
             SystemLanguage.German => "Deutsch",
             SystemLanguage.Japanese => "日本語",
-            SystemLanguage.Korean => "한국어",
+            SystemLanguage.Korean => "한국어", // not translated
             SystemLanguage.Portuguese => "Português",
             SystemLanguage.Spanish => "Español",
             SystemLanguage.Thai => "Thai",
