@@ -3,26 +3,32 @@ using Material.Icons;
 using SkiaSharp;
 using Vantrel.Engine;
 using Vantrel.Engine.UI;
+using Vantrel.Tests.Support;
+using Vantrel.Tests.Support.Driving;
 using Vantrel.UI.Styling;
 
 namespace Vantrel.Benchmarks;
 
-/// <summary>A whole frame of a busy page, against the bare replay of its drawing commands.</summary>
+/// <summary>A whole frame of a busy screen, against the bare replay of its drawing commands.</summary>
 [MemoryDiagnoser]
 public class FrameBenchmarks
 {
     const int Width = 540;
     const int Height = 960;
 
+    GameDriver game = null!;
     EngineHost host = null!;
     SKSurface surface = null!;
     SKPicture recorded = null!;
 
+    [Params("Page", "Field")]
+    public string Scene { get; set; } = "";
+
     [GlobalSetup]
     public void SetUp()
     {
-        host = new EngineHost();
-        host.Run(() => SceneTree.Add(Ui.Canvas(BusyPage())));
+        game = Scene == "Field" ? BusyScene.Open() : new GameDriver().Run(() => SceneTree.Add(Ui.Canvas(BusyPage())));
+        host = game.Host;
         host.Advance(1);
         surface = SKSurface.Create(new SKImageInfo(Width, Height));
         using var recorder = new SKPictureRecorder();
@@ -31,7 +37,7 @@ public class FrameBenchmarks
     }
 
     [GlobalCleanup]
-    public void CleanUp() => host.Dispose();
+    public void CleanUp() => game.Dispose();
 
     [Benchmark(Baseline = true)]
     public void Replay() => surface.Canvas.DrawPicture(recorded);

@@ -2,9 +2,8 @@ using Vantrel.Engine.Animation;
 
 namespace Vantrel.Tests.Engine;
 
-public sealed class StateAnimatorTests : IDisposable
+public sealed class StateAnimatorTests : EngineTest
 {
-    readonly EngineHost host = new();
     readonly SceneObject target = SceneObject.Create("Target");
     readonly List<string> events = [];
     readonly StateAnimator animator;
@@ -15,19 +14,17 @@ public sealed class StateAnimatorTests : IDisposable
         animator.EventRaised += events.Add;
     }
 
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void EventsComeOnceAndInOrderWhileTheGameIsPausedAndFramesAreLong()
     {
         Time.Scale = 0;
         animator.On("Hide", Clip.FadeOut(1).EventAtEnd("End").EventAt(0, "Begin").EventAt(0.5f, "Middle"));
         animator.SetTrigger("Hide");
-        host.Step(0.2);
+        Host.Step(0.2);
         Assert.Equal(["Begin"], events);
 
-        host.Step(5);
-        host.Step(5);
+        Host.Step(5);
+        Host.Step(5);
         Assert.Equal(["Begin", "Middle", "End"], events);
         Assert.Equal(0, target.Opacity);
     }
@@ -38,7 +35,7 @@ public sealed class StateAnimatorTests : IDisposable
         animator.When("Shake", 1, Clip.Shake().EventAtEnd("First")).When("Shake", 2, Clip.Shake().EventAtEnd("Second"));
         animator.EventRaised += _ => animator.SetInt("Shake", 2);
         animator.SetInt("Shake", 1);
-        host.Advance(2);
+        Host.Advance(2);
 
         Assert.Equal(["First", "Second"], events);
     }
@@ -49,12 +46,12 @@ public sealed class StateAnimatorTests : IDisposable
         target.Scale = new Vector2(-2, 2);
         animator.While("Glow", Clip.Pulse(2)).On("Hit", Clip.Shake(seconds: 0.1f));
         animator.SetBool("Glow", true);
-        host.Step(0.25);
+        Host.Step(0.25);
         animator.SetTrigger("Hit");
         Assert.Equal(new Vector2(-2, 2), target.Scale);
 
-        host.Step(0.1);
-        host.Step(0.5);
+        Host.Step(0.1);
+        Host.Step(0.5);
         Assert.Equal(new Vector2(-4, 4), target.Scale);
 
         animator.SetBool("Glow", false);
@@ -67,11 +64,11 @@ public sealed class StateAnimatorTests : IDisposable
         animator.On("Open", Clip.Pause(0.1f).Then(Clip.Pop().EventAtEnd("Opened")));
         target.SetActive(false);
         animator.SetTrigger("Open");
-        host.Advance(1);
+        Host.Advance(1);
         Assert.Empty(events);
 
         target.SetActive(true);
-        host.Advance(1);
+        Host.Advance(1);
         Assert.Equal(["Opened"], events);
     }
 }

@@ -4,12 +4,8 @@ using Vantrel.Engine.World;
 
 namespace Vantrel.Tests.Engine;
 
-public sealed class WorldTests : IDisposable
+public sealed class WorldTests : EngineTest
 {
-    readonly EngineHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     [Theory]
     [InlineData(3, 2, true)]
     [InlineData(3.9f, 2, true)]
@@ -53,13 +49,13 @@ public sealed class WorldTests : IDisposable
         SceneTree.Add(emitter.ToObject());
         Assert.True(emitter.IsAlive);
 
-        host.Advance(0.2);
+        Host.Advance(0.2);
         Time.Scale = 0;
-        host.Advance(2);
+        Host.Advance(2);
         Assert.Equal(5, emitter.Count);
 
         Time.Scale = 1;
-        host.Advance(0.4);
+        Host.Advance(0.4);
         Assert.False(emitter.IsAlive);
     }
 
@@ -80,7 +76,7 @@ public sealed class WorldTests : IDisposable
             StaysBehind = true,
         };
         emitter.ToObject().SetParent(parent).WorldPosition = new Vector2(2, 3);
-        host.Step();
+        Host.Step();
         emitter.Object.WorldPosition = new Vector2(-5, 0);
 
         Assert.Equal((SKColors.Red, SKColors.Black), (ColorAt(2, 3.8f), ColorAt(2, 4.2f)));
@@ -101,17 +97,17 @@ public sealed class WorldTests : IDisposable
         for (var x = 0; x <= 4; x++)
         {
             shot.Position = new Vector2(x, 2);
-            host.Step();
+            Host.Step();
         }
         Assert.Equal(SKColors.Red, ColorAt(3, 2));
 
-        host.Advance(0.6);
+        Host.Advance(0.6);
         Assert.Equal(SKColors.Black, ColorAt(3, 2));
     }
 
     SKColor ColorAt(float x, float y)
     {
-        using var image = host.Capture();
+        using var image = Host.Capture();
         using var pixels = SKBitmap.FromImage(image);
         var pixel = new Viewport(image.Width, image.Height).ToPixel(Camera.WorldToScreen(new Vector2(x, y)));
         return pixels.GetPixel((int)pixel.X, (int)pixel.Y);

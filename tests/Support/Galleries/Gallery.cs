@@ -5,6 +5,8 @@ namespace Vantrel.Tests.Support.Galleries;
 /// <summary>Every screen that has an entry, and the writing of their pictures.</summary>
 public static class Gallery
 {
+    const string FigureSheets = "Figures";
+
     public static IReadOnlyList<GalleryEntry> Entries { get; } =
     [
         .. from type in typeof(Gallery).Assembly.GetTypes()
@@ -35,8 +37,12 @@ public static class Gallery
             ContactSheet.Write(folder, family.Key, shots);
         }
 
+        var wantsFigures = FigureSheets.Contains(only, StringComparison.OrdinalIgnoreCase);
+        if (wantsFigures)
+            FigureContactSheets.Write(folder);
+
         output.WriteLine($"{opened} of {chosen.Count} entries opened without a fault; the pictures are in {folder}");
-        return opened > 0 && opened == chosen.Count;
+        return (opened > 0 || wantsFigures) && opened == chosen.Count;
     }
 
     static bool TryPhotograph(GalleryEntry entry, string language, string folder, List<string> shots, TextWriter output)
