@@ -109,7 +109,7 @@ public sealed partial class Game
                 && TryAddItem(item, ItemState.Bag)
             )
             {
-                rewards.Add(Detach(item));
+                rewards.Add(item);
             }
         }
 
@@ -123,9 +123,6 @@ public sealed partial class Game
             );
         }
     }
-
-    /// <summary>A tracked item has one place in the document, so any other place gets a copy.</summary>
-    internal static IItem Detach(IItem item) => item is IPayloader ? DataBase.Copy(item) : item;
 
     private static void ReadyForExtraDungeon(Hero hero)
     {

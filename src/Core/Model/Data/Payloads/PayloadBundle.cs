@@ -1,7 +1,7 @@
 namespace Vantrel.Model.Data.Payloads;
 
 /// <summary>The numbered changes of one server operation. A document reuses one bundle for all of them.</summary>
-public sealed class PayloadBundle
+public class PayloadBundle
 {
     private readonly HashSet<IPayloader> changedPayloaders = new(ReferenceEqualityComparer.Instance);
 

@@ -1,0 +1,114 @@
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Vantrel.Content;
+
+namespace Vantrel.Server;
+
+/// <summary>A running game server: identity, the hub and the world, over one data folder.</summary>
+public sealed class GameServer : IAsyncDisposable
+{
+    public const string HubPath = "/GameHub";
+
+    private const int MaxRequestBytes = 4 * 1024;
+    private const int MaxHubMessageBytes = 256 * 1024;
+
+    /// <summary>Clients send no pings and may sit on a popup before they log in.</summary>
+    private static readonly TimeSpan IdleConnectionLimit = TimeSpan.FromMinutes(30);
+    private static readonly TimeSpan ShutdownLimit = TimeSpan.FromSeconds(3);
+
+    private readonly WebApplication app;
+    private readonly DataFolder folder;
+
+    private GameServer(WebApplication app, DataFolder folder)
+    {
+        this.app = app;
+        this.folder = folder;
+    }
+
+    /// <summary>The base address, with the port that was really taken.</summary>
+    public Uri Address => new(app.Urls.First());
+
+    public IServiceProvider Services => app.Services;
+
+    /// <exception cref="ServerStartException">The folder or the address cannot be used.</exception>
+    public static async Task<GameServer> StartAsync(ServerOptions options, Action<WebApplication>? addEndpoints = null)
+    {
+        var folder = DataFolder.Claim(options.DataFolder);
+        var server = new GameServer(Build(options, folder), folder);
+        try
+        {
+            addEndpoints?.Invoke(server.app);
+            await server.app.StartAsync();
+            return server;
+        }
+        catch (Exception exception) when (exception is IOException or SocketException or FormatException or InvalidOperationException)
+        {
+            await server.DisposeAsync();
+            throw new ServerStartException($"Cannot listen on {options.Urls}: {exception.Message}", exception);
+        }
+    }
+
+    /// <summary>Serves until the process is told to stop or the token is cancelled.</summary>
+    public Task WaitForShutdownAsync(CancellationToken stop) => app.WaitForShutdownAsync(stop);
+
+    public async ValueTask DisposeAsync()
+    {
+        await app.StopAsync();
+        await app.DisposeAsync();
+        folder.Dispose();
+    }
+
+    private static WebApplication Build(ServerOptions options, DataFolder folder)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().UseUrls(options.Urls).ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxRequestBytes);
+
+        // Below Warning the framework logs request addresses, and those carry tokens.
+        builder.Logging.SetMinimumLevel(LogLevel.Information)
+            .AddFilter("Microsoft", LogLevel.Warning)
+            .AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical)
+            .AddSimpleConsole(console => console.SingleLine = true)
+            .AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Trace);
+
+        var tokens = new Tokens(folder.SigningKey, options);
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownLimit).AddRouting().AddAccessTokens(tokens);
+        AddGame(builder.Services.AddSingleton(options).AddSingleton(folder.Store).AddSingleton(tokens));
+        AddHub(builder.Services);
+
+        var app = builder.Build();
+        app.UseRouting().UseAuthentication().UseAuthorization();
+        app.MapIdentity();
+        app.MapHub<PlayerHub>(HubPath, hub => hub.Transports = HttpTransportType.WebSockets).RequireAuthorization();
+        return app;
+    }
+
+    private static void AddGame(IServiceCollection services) =>
+        services
+            .AddSingleton(StaticData.Install(GameContent.Build))
+            .AddSingleton<ModelScope>()
+            .AddSingleton<Accounts>()
+            .AddSingleton<SavedGames>()
+            .AddSingleton<Rankings>()
+            .AddSingleton<Seasons>()
+            .AddSingleton<Arena>()
+            .AddSingleton<PostOffice>()
+            .AddSingleton<ChatRooms>()
+            .AddSingleton<SharedWorld>()
+            .AddSingleton<PlayerRegistry>()
+            .AddHostedService<Housekeeping>();
+
+    private static void AddHub(IServiceCollection services) =>
+        services
+            .AddSignalR(hub =>
+            {
+                hub.ClientTimeoutInterval = IdleConnectionLimit;
+                hub.MaximumReceiveMessageSize = MaxHubMessageBytes;
+                hub.MaximumParallelInvocationsPerClient = 1;
+                hub.AddFilter<ArgumentFilter>();
+            })
+            .AddNewtonsoftJsonProtocol(json => json.PayloadSerializerSettings = DataBase.JsonModelSettings);
+}

@@ -1,0 +1,111 @@
+using System.Runtime.CompilerServices;
+
+namespace Vantrel.Server.Hubs;
+
+internal sealed partial class PlayerHub : ITestHub
+{
+    private const int MaxTestCount = 1000;
+
+    private static readonly TimeSpan MaxTimeShift = TimeSpan.FromDays(366);
+
+    public Task<bool> RemoveGameTest() => Player.RunFinal(Context, live => live.Game.User.IsTestZone && live.DeleteGame());
+
+    public Task<bool> LoadGameTest(string keyword) => Player.RunFinal(Context, live => live.Game.User.IsTestZone && live.CopyGameOf(keyword));
+
+    public Task<PayloadBundle> JumpStageTest(int stage) => RunTest(game => game.JumpToStage(stage), stage is >= 1 and <= DataBase.MaxStage + 1);
+
+    public Task<PayloadBundle> DecideInRoomTest() => RunTest(game => game.DecideAutomatically());
+
+    public Task<PayloadBundle> RecordRoomTest(Room room) => RunTest(game => game.RecordRoom(room));
+
+    public Task<PayloadBundle> AddItemTest(IItem item) => RunTest(game => game.Unpack(item));
+
+    public Task<PayloadBundle> ProceedQuestTest(int remainScore) => RunTest(game => game.ProceedQuest(remainScore), remainScore >= 0);
+
+    public Task<PayloadBundle> AddLastUpdateTimeTest(TimeSpan timeSpan) => RunTest(game => game.AddLastUpdateTimeTest(timeSpan), IsModestShift(timeSpan));
+
+    public Task<PayloadBundle> AddLastFestivalUpdateTimeTest(TimeSpan timeSpan) => RunTest(game => game.AddFestivalLastUpdateTimeTest(timeSpan), IsModestShift(timeSpan));
+
+    public Task<PayloadBundle> UnlockDifficultTest() => RunTest(game => game.UnlockEveryDifficulty());
+
+    public Task<PayloadBundle> PlayAutoTest(int roomCount) => RunTest(game => game.PlayRooms(roomCount), IsModestCount(roomCount));
+
+    public Task<PayloadBundle> ResetAllHeroLevelTest(int count) => RunTest(game => game.SetEveryLevel(count), count is >= 0 and <= Hero.LevelMax);
+
+    public Task<PayloadBundle> ResetAllHeroGradeTest(int grade) => RunTest(game => game.SetEveryGrade(grade), grade is >= 0 and <= Hero.GradeMax);
+
+    public Task<PayloadBundle> AddAllEquipsTest(EquipGrade grade) => RunTest(game => game.AddEveryEquip(grade), grade != EquipGrade.None);
+
+    public Task<PayloadBundle> AddRandomEquipsTest(int count, double bonusChance, EquipGrade minGrade, EquipGrade maxGrade, EquipType equipType) =>
+        RunTest(
+            game => game.AddRandomEquips(count, EquipDice.CreateRandom((Fixed)bonusChance, minGrade, maxGrade, equipType, "")),
+            IsModestCount(count) && bonusChance is >= 0 and <= MaxTestCount && minGrade <= maxGrade && maxGrade != EquipGrade.None && equipType != EquipType.None);
+
+    public Task<PayloadBundle> CreateWorldBossDungeonRoomTest(int row) => RunTest(game => game.Dungeon.CreateWorldBossDungeonRoom(row, isUsePotion: false, isTest: true), IsModestCount(row));
+
+    public Task<PayloadBundle> AddForgePointTest(int point) => RunTest(game => game.Festival.AddFestivalPoint(game, FestivalType.Forge, point), IsModestCount(point));
+
+    public Task<PayloadBundle> AddTormentDiceTest() => RunTest(game => game.Unpack(TormentScrollDice.CreateRandom()));
+
+    public Task<PayloadBundle> SetRandomTormentScrollTest(int level) =>
+        RunTest(game => game.Dungeon.SetTormentScrollTest(new TormentScrollDice(level, level).Cast(RandomGenerator.CreateRandom())));
+
+    public Task<PayloadBundle> CompleteChaosOfTowerRoomTest(int stage, int point) => RunTest(game => game.FinishTowerAtOnce(stage, point));
+
+    public Task<PayloadBundle> AddCoreBox() => RunTest(game => game.Unpack(new CustomItem(CustomItemCode.CoreBox, 1)));
+
+    public Task<bool> AddGuildPointTest(int point) => Answer(false);
+
+    public Task<bool> ShutdownGuildBuffInMinuteTest(string code) => Answer(false);
+
+    public Task<bool> RemoveGuildBuffTest(string code) => Answer(false);
+
+    public Task<bool> NextSeason() => AskTest(world.Seasons.SettleNow);
+
+    /// <summary>Only the guild rankings count months.</summary>
+    public Task<bool> NextMonth() => Answer(false);
+
+    public Task<bool> SimulateSecretBox() => AskTest(() => log.LogInformation("Secret box: {Shares}", TestRequests.SimulateSecretBoxes()));
+
+    public Task<PayloadBundle> ScoreGuideMission(ScoreType scoreType, int scoreValue1, int scoreValue2) => RunTest(game => game.AddGuideMissionScore(scoreType, scoreValue1, scoreValue2));
+
+    public Task<PayloadBundle> ClearGuideMissionTest() => RunTest(game => game.CompleteGuideMission());
+
+    public Task<PayloadBundle> ForceClearGuideMissionTest() => RunTest(game => game.ForceCompleteGuideMission());
+
+    public Task<PayloadBundle> OpenDefenseStageTest() => RunTest(game => game.OpenDefenseStageTest());
+
+    public Task<PayloadBundle> GetEnergyTest() => RunTest(game => game.GetEnergyTest());
+
+    public Task<PayloadBundle> ResetAuraTest() => RunTest(game => game.ResetAuraTest());
+
+    public Task<PayloadBundle> AuraGetTest(string aura) => RunTest(game => game.AuraGetTest(aura));
+
+    public Task<bool> ForceChaosOfTowerValueChangeTest(int portalCount, int groupIndex) => Ask(game => game.User.IsTestZone && world.Seasons.TryChangeTower(portalCount, groupIndex));
+
+    public Task<PayloadBundle> ForceAllCoreMaxLevelTest() => RunTest(game => game.MaxEveryCore());
+
+    private static bool IsModestCount(int count) => count is >= 1 and <= MaxTestCount;
+
+    private static bool IsModestShift(TimeSpan shift) => -MaxTimeShift <= shift && shift <= MaxTimeShift;
+
+    private Task<PayloadBundle> RunTest(Action<Game> operation, bool isValid = true, [CallerMemberName] string method = "") =>
+        Run(game =>
+        {
+            if (isValid && game.User.IsTestZone)
+            {
+                operation(game);
+            }
+        }, method);
+
+    private Task<bool> AskTest(Action work) =>
+        Ask(game =>
+        {
+            if (game.User.IsTestZone)
+            {
+                work();
+            }
+
+            return game.User.IsTestZone;
+        });
+}

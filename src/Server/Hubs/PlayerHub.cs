@@ -1,0 +1,59 @@
+using System.Runtime.CompilerServices;
+
+namespace Vantrel.Server.Hubs;
+
+/// <summary>
+/// Serves the hub contracts. The client is not trusted: a call that fails a check is answered with a
+/// bundle that changes nothing, because an error would end the player's session.
+/// </summary>
+internal sealed partial class PlayerHub(PlayerRegistry players, SharedWorld world, StaticData staticData, Tokens tokens, ILogger<PlayerHub> log) : Hub<INotificationHub>
+{
+    internal bool HasMalformedArguments { get; set; }
+
+    private Player Player => (Player)Context.Items[typeof(Player)]!;
+
+    public override Task OnConnectedAsync()
+    {
+        Context.Items[typeof(Player)] = players.Enter(Context.User!.FindFirst(Tokens.UserIdClaim)!.Value);
+        return Task.CompletedTask;
+    }
+
+    public override Task OnDisconnectedAsync(Exception? exception)
+    {
+        players.Leave(Player);
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Runs an operation as the document's next bundle, on the current server board.</summary>
+    private Task<PayloadBundle> Run(Action<Game> operation, [CallerMemberName] string method = "") => RunLive(live => operation(live.Game), method);
+
+    private Task<PayloadBundle> RunLive(Action<LiveGame> operation, [CallerMemberName] string method = "") =>
+        Player.Run(Context, live => live.Apply(method, _ =>
+        {
+            live.FollowBoard();
+            if (!HasMalformedArguments)
+            {
+                operation(live);
+            }
+        }));
+
+    private Task<PayloadBundle> RunIf(bool isValid, Action<Game> operation, [CallerMemberName] string method = "") =>
+        isValid ? Run(operation, method) : Refuse(method);
+
+    /// <summary>For the calls whose change the client makes itself and does not replay: nothing else may be in their bundle.</summary>
+    private Task<PayloadBundle> RunAlone(Action<Game> operation, [CallerMemberName] string method = "") =>
+        Player.Run(Context, live => live.Apply(method, HasMalformedArguments ? _ => { } : operation));
+
+    private Task<PayloadBundle> Refuse([CallerMemberName] string method = "") => RunAlone(_ => { }, method);
+
+    /// <summary>Answers with a plain value. The document takes no new id and must not be changed.</summary>
+    private Task<T> Ask<T>(Func<Game, T> question) => AskLive(live => question(live.Game));
+
+    private Task<T> AskLive<T>(Func<LiveGame, T> question) =>
+        Player.Run(Context, live =>
+        {
+            // Settles the rankings first when the day has just turned.
+            world.Seasons.GetBoard();
+            return question(live);
+        });
+}

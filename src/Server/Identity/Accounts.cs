@@ -1,0 +1,38 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Vantrel.Server.Identity;
+
+/// <summary>The guest accounts.</summary>
+internal sealed class Accounts(Store store, ServerOptions options)
+{
+    private const int SecretBytes = 32;
+
+    /// <summary>How long a deleted account is turned away before it may start a new game.</summary>
+    private static readonly TimeSpan DeletionPeriod = TimeSpan.FromDays(7);
+
+    public GuestCredentials CreateGuest()
+    {
+        var guest = new GuestCredentials(ShortGuid.NewGuid(), Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(SecretBytes)));
+        store.Execute($"INSERT INTO accounts (user_id, secret_hash) VALUES ({guest.UserId}, {Hash(guest.Secret)})");
+        return guest;
+    }
+
+    public bool Verify(GuestCredentials guest) =>
+        store.Query($"SELECT secret_hash FROM accounts WHERE user_id = {guest.UserId}", row => (byte[])row[0]) is [var hash]
+        && CryptographicOperations.FixedTimeEquals(hash, Hash(guest.Secret));
+
+    public void BeginDeletion(string userId) =>
+        store.Execute($"UPDATE accounts SET closed_until = {(options.UtcNow + DeletionPeriod).Ticks} WHERE user_id = {userId}");
+
+    /// <summary>When the account's deletion ends; null when none is under way.</summary>
+    public DateTime? GetDeletionEnd(string userId)
+    {
+        var end = new DateTime(store.QueryNumber($"SELECT closed_until FROM accounts WHERE user_id = {userId}"), DateTimeKind.Utc);
+        return end > options.UtcNow ? end : null;
+    }
+
+    /// <summary>A secret is 256 random bits, so a fast hash without salt leaves nothing to guess.</summary>
+    private static byte[] Hash(string secret) => SHA256.HashData(Encoding.UTF8.GetBytes(secret));
+}

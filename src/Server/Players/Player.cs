@@ -1,0 +1,102 @@
+using System.Globalization;
+
+namespace Vantrel.Server.Players;
+
+/// <summary>An account in memory: its queue, the connection that is logged in, and its live document.</summary>
+internal sealed class Player(string userId, SharedWorld world, ModelScope scope, ILogger log)
+{
+    private const int DeletionUnderWay = 900;
+    private const int UnderRepair = 1000;
+
+    private static readonly TimeSpan ExpectedRepairTime = TimeSpan.FromDays(1);
+
+    private readonly SerialQueue queue = new();
+
+    private HubCallerContext? owner;
+    private LiveGame? live;
+
+    public string UserId => userId;
+
+    /// <summary>Makes a connection the account's only one, after creating a game when that is asked for and there is none.</summary>
+    public Task<Login> LogIn(HubCallerContext connection, string? newGameLanguage) =>
+        Enqueue(() =>
+        {
+            if (world.Accounts.GetDeletionEnd(userId) is { } end)
+            {
+                return Restricted(end, DeletionUnderWay);
+            }
+
+            if (world.Games.FindByAccount(userId) is null)
+            {
+                if (newGameLanguage is null)
+                {
+                    return new Login(HubStatusCode.NotFound, "The account has no game.");
+                }
+
+                LiveGame.Create(userId, newGameLanguage, world);
+            }
+
+            return TryLoad() ? TakeOver(connection) : Restricted(world.Options.UtcNow + ExpectedRepairTime, UnderRepair);
+        });
+
+    /// <summary>Runs work on the document in its turn, provided that the caller is still the one logged in.</summary>
+    public Task<T> Run<T>(HubCallerContext caller, Func<LiveGame, T> work) =>
+        Enqueue(() => caller == owner ? work(live ??= LiveGame.Load(userId, world)) : throw NotLoggedIn());
+
+    /// <summary>The document as stored, read and prepared afresh, which restarts the room in play.</summary>
+    public Task<byte[]> Reload(HubCallerContext caller) =>
+        Enqueue(() => caller == owner ? (live = LiveGame.Load(userId, world)).Save() : throw NotLoggedIn());
+
+    /// <summary>Runs work that removes or replaces the stored game. When it says it did, the account must log in again.</summary>
+    public Task<bool> RunFinal(HubCallerContext caller, Func<LiveGame, bool> work) =>
+        Run(caller, game =>
+        {
+            var isGone = work(game);
+            (owner, live) = isGone ? (null, null) : (owner, live);
+            return isGone;
+        });
+
+    private static Login Restricted(DateTime end, int reason) => new(HubStatusCode.BannedUser, end.ToString("O", CultureInfo.InvariantCulture), reason);
+
+    private static HubException Failure(HubStatusCode status, string message) => new(new HubError(status, message, 0).SerializeToBody());
+
+    private HubException NotLoggedIn() =>
+        owner is null ? Failure(HubStatusCode.Unauthorized, "Not logged in.") : Failure(HubStatusCode.ConnectionConflict, "The account is logged in elsewhere.");
+
+    private Login TakeOver(HubCallerContext connection)
+    {
+        var ousted = owner == connection ? null : owner;
+        owner = connection;
+        return new Login(HubStatusCode.OK) { Ousted = ousted, Channels = live!.GetChannels() };
+    }
+
+    private bool TryLoad()
+    {
+        try
+        {
+            live ??= LiveGame.Load(userId, world);
+            return true;
+        }
+        catch (Exception exception)
+        {
+            log.LogError(exception, "The stored game of account {UserId} cannot be read. It is left as it is.", userId);
+            return false;
+        }
+    }
+
+    /// <summary>Work that fails may have half changed the live document, so that is dropped and the stored one stands.</summary>
+    private Task<T> Enqueue<T>(Func<T> work) =>
+        queue.Run(() =>
+        {
+            try
+            {
+                return scope.Run(work);
+            }
+            catch (Exception exception) when (exception is not HubException)
+            {
+                live = null;
+                log.LogError(exception, "An operation of account {UserId} failed and was not stored.", userId);
+                throw Failure(HubStatusCode.InternalServerError, "The operation failed.");
+            }
+        });
+}

@@ -1,0 +1,68 @@
+namespace Vantrel.Server.Players;
+
+/// <summary>The players in memory. One who has left stays a short while, so that a reconnection finds the same document.</summary>
+internal sealed class PlayerRegistry(SharedWorld world, ModelScope scope, ILogger<Player> log)
+{
+    public static readonly TimeSpan ReconnectionGrace = TimeSpan.FromMinutes(2);
+
+    private readonly Dictionary<string, Presence> players = [];
+
+    public int Count
+    {
+        get
+        {
+            lock (players)
+            {
+                return players.Count;
+            }
+        }
+    }
+
+    public Player Enter(string userId)
+    {
+        lock (players)
+        {
+            if (!players.TryGetValue(userId, out var presence))
+            {
+                players[userId] = presence = new Presence(new Player(userId, world, scope, log));
+            }
+
+            presence.Connections++;
+            return presence.Player;
+        }
+    }
+
+    public void Leave(Player player)
+    {
+        lock (players)
+        {
+            var presence = players[player.UserId];
+            presence.Connections--;
+            presence.LastLeft = world.Options.UtcNow;
+        }
+    }
+
+    public void DropAbsent()
+    {
+        var limit = world.Options.UtcNow - ReconnectionGrace;
+        lock (players)
+        {
+            foreach (var (userId, presence) in players)
+            {
+                if (presence.Connections == 0 && presence.LastLeft <= limit)
+                {
+                    players.Remove(userId);
+                }
+            }
+        }
+    }
+
+    private sealed class Presence(Player player)
+    {
+        public Player Player { get; } = player;
+
+        public int Connections { get; set; }
+
+        public DateTime LastLeft { get; set; }
+    }
+}

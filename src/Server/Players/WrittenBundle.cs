@@ -1,0 +1,19 @@
+namespace Vantrel.Server.Players;
+
+/// <summary>
+/// A bundle already turned into JSON. The document reuses its bundle and that holds live nodes, so it
+/// is written out while the player's queue is still held.
+/// </summary>
+[JsonConverter(typeof(Writer))]
+internal sealed class WrittenBundle(PayloadBundle source) : PayloadBundle
+{
+    private readonly string json = DataBase.SerializeToJson(source);
+
+    private sealed class Writer : JsonConverter<WrittenBundle>
+    {
+        public override void WriteJson(JsonWriter writer, WrittenBundle? value, JsonSerializer serializer) => writer.WriteRawValue(value?.json);
+
+        public override WrittenBundle ReadJson(JsonReader reader, Type objectType, WrittenBundle? existingValue, bool hasExistingValue, JsonSerializer serializer) =>
+            throw new JsonSerializationException("A written bundle is never read.");
+    }
+}

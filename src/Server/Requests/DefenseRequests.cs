@@ -1,0 +1,34 @@
+namespace Vantrel.Server.Requests;
+
+/// <summary>The checked forms of the defense mode's operations. The match itself is played on the client.</summary>
+internal static class DefenseRequests
+{
+    public static void StartMatch(this Game game, int stage)
+    {
+        if (game.Defense.Stages.Any(record => record.Stage == stage))
+        {
+            game.EnterDefenseStage(stage);
+        }
+    }
+
+    /// <summary>Only the stage that was paid for can be reported.</summary>
+    public static void FinishMatch(this Game game, int stage, int wave, int monsterKill)
+    {
+        if (stage == game.Defense.StageNumber && wave >= 0 && monsterKill >= 0)
+        {
+            game.CompleteDefenseStage(stage, wave, monsterKill, allowTest: game.User.IsTestZone);
+        }
+    }
+
+    /// <summary>Entering a stage clears the doubled mark, which must not make the match before it pay again.</summary>
+    public static void DoubleLastMatch(this Game game)
+    {
+        if (game.Defense is { GameStarted: false, LastStage: > 0 })
+        {
+            game.DoubleDefenseRewardWithAd();
+        }
+    }
+
+    public static int GetSecondsToNextEnergy(this Game game) =>
+        (int)Math.Max(0, Math.Ceiling((game.Defense.LastEnergyFillTime.AddMinutes(Game.MinutesPerDefenseEnergy) - Clock.Now).TotalSeconds));
+}

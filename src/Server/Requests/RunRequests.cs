@@ -1,0 +1,132 @@
+namespace Vantrel.Server.Requests;
+
+/// <summary>
+/// The checked forms of the run's operations; the model trusts its arguments. A stale call is ordinary
+/// (a countdown can expire just after a tap) and changes nothing.
+/// </summary>
+internal static class RunRequests
+{
+    public static void ChooseDifficulty(this Game game, int difficult, string? tormentScrollId)
+    {
+        if (difficult < DifficultyInfo.Normal || difficult > Math.Min(DifficultyInfo.Hardcore, game.Statistics.UnlockedDifficult))
+        {
+            return;
+        }
+
+        if (string.IsNullOrEmpty(tormentScrollId))
+        {
+            game.PrepareDungeon(difficult);
+        }
+        else if (difficult == DifficultyInfo.Hell && game.TormentScrolls.TryGetValue(tormentScrollId, out var scroll))
+        {
+            game.PrepareDungeon(difficult, DataBase.Copy(scroll));
+        }
+    }
+
+    public static void MakeDeckByGrade(this Game game)
+    {
+        if (game.Dungeon is { State: DungeonState.Closed, Difficult: >= DifficultyInfo.Normal })
+        {
+            var heroes = game.GetHeroInfos(DungeonType.Stage).Select(info => info.Hero).Where(hero => hero.IsUnlock);
+            game.Dungeon.SetHeroPriorityList(heroes.OrderByDescending(hero => hero.Grade).Select(hero => hero.Code));
+            game.MakeDeckBatchWithSeason();
+        }
+    }
+
+    public static void Leave(this Game game, string roomKey, int nextColumn)
+    {
+        if (roomKey == game.Dungeon.CurrentRoomKey || roomKey == game.Dungeon.CurrentRecordedRoomKey)
+        {
+            game.Dungeon.LeaveRoom(roomKey, nextColumn);
+        }
+    }
+
+    /// <summary>Opens a recorded room, unless one is in play.</summary>
+    public static void Revisit(this Game game, string roomKey)
+    {
+        if (string.IsNullOrEmpty(game.Dungeon.CurrentRecordedRoomKey))
+        {
+            game.Dungeon.OpenRecordedRoom(roomKey);
+        }
+    }
+
+    public static void PlayBattle(this Game game, string roomKey, string decisionId, int tick)
+    {
+        if (game.FindStep(roomKey, decisionId) is ({ } room, IBattleDecision battle))
+        {
+            battle.PlayBattle(room, tick, null);
+        }
+    }
+
+    /// <summary>Answers the room's current step. A negative index sets the room aside, or gives a recorded one up.</summary>
+    public static void Decide(this Game game, string roomKey, string decisionId, int index)
+    {
+        if (game.FindStep(roomKey, decisionId) is not ({ } room, { } step) || (index < 0 && !room.IsCopy && !room.IsRecordable()))
+        {
+            return;
+        }
+
+        // The tower's other branch is the one that the client plays by itself.
+        game.Answer(room, step, step is IChaosOfTowerDecision ? Math.Min(index, 0) : index);
+    }
+
+    public static void Pick(this Game game, string roomKey, string decisionId, List<int> indexes)
+    {
+        if (game.FindStep(roomKey, decisionId) is ({ } room, IPickableDecision step))
+        {
+            indexes.ForEach(index => step.PickItem(index, room.DiceCaster));
+        }
+    }
+
+    public static void PickAuto(this Game game, string roomKey, string decisionId)
+    {
+        if (game.FindStep(roomKey, decisionId) is ({ } room, IPickableDecision step))
+        {
+            step.PickItemAuto(room.DiceCaster);
+        }
+    }
+
+    /// <summary>The floors are played on the client alone, so the result is its word, within the tower's bounds.</summary>
+    public static void FinishTower(this Game game, string roomKey, int stage, int point)
+    {
+        var isPossible = stage is >= 0 and <= Game.ChaosOfTowerTopStage && point is >= 0 and < PlayerWorld.TowerPointsPerFloor;
+        if (isPossible && game.FindStep(roomKey, "") is ({ RootDecision: ChaosOfTowerDeployDecision deploy } room, ChaosOfTowerStartDecision start))
+        {
+            game.Answer(room, start, 0);
+            game.CompleteChaosOfTower(deploy.Season, stage, point);
+        }
+    }
+
+    public static void MoveRoomPriority(this Game game, RoomHiddenType type, int index)
+    {
+        var types = game.Dungeon.RoomPriorityTypes;
+        if (types.Contains(type) && index >= 0 && index < types.Count && game.Dungeon.Rooms.Count > 0)
+        {
+            game.Dungeon.UpdateRoomPriority(type, index);
+        }
+    }
+
+    public static void RememberChoice(this Game game, string scenarioCode, int choiceIndex)
+    {
+        if (DataBase.Instance.DecisionBases.ContainsKey(scenarioCode) && choiceIndex >= -1 && choiceIndex < Math.Max(1, DataBase.GetChildrenDecisionBases(scenarioCode).Count()))
+        {
+            game.ScenarioChoices[scenarioCode] = choiceIndex;
+        }
+    }
+
+    /// <summary>The room in play under a key with the step it waits on, when that step has the id. No id equals the empty one.</summary>
+    private static (Room? Room, IDecision? Step) FindStep(this Game game, string roomKey, string decisionId) =>
+        game.Dungeon.TryGetActiveRoom(roomKey, out var room) && room.State == RoomState.Open && room.GetCurrentDecision() is { } step && (step.Id ?? "") == decisionId
+            ? (room, step)
+            : default;
+
+    private static void Answer(this Game game, Room room, IDecision step, int index)
+    {
+        var fighters = room.GetBlueHeroSpawners().ConvertAll(spawner => spawner.BaseCode);
+        game.Dungeon.DecideRoom(room.Key, step.Id, index, isOnline: true);
+        if (room.DungeonType == DungeonType.WorldBoss && index >= 0 && step is BattleDecision { Result: BattleResult.Victory })
+        {
+            game.ClearWorldBoss(game.ServerBoard.WorldBossBase, room.Row, fighters);
+        }
+    }
+}

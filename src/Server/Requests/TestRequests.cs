@@ -1,0 +1,119 @@
+namespace Vantrel.Server.Requests;
+
+/// <summary>The shortcuts of test accounts. The hub has checked that the caller is one.</summary>
+internal static class TestRequests
+{
+    private const int MaxStepsPerRoom = 32;
+    private const int SimulatedBoxes = 100_000;
+
+    public static void JumpToStage(this Game game, int stage)
+    {
+        if (game.Dungeon.State == DungeonState.Open)
+        {
+            game.Dungeon.BuildStage(stage);
+        }
+    }
+
+    public static void DecideAutomatically(this Game game)
+    {
+        var room = game.Dungeon.GetCurrentActivatedRoom();
+        game.Decide(room.Key, room.GetCurrentDecision()?.Id ?? "", IDecision.AutoIndex);
+    }
+
+    public static void PlayRooms(this Game game, int roomCount)
+    {
+        for (var played = 0; played < roomCount && game.Dungeon.State == DungeonState.Open; played++)
+        {
+            var room = game.Dungeon.GetCurrentActivatedRoom();
+            for (var step = 0; step < MaxStepsPerRoom && room.State == RoomState.Open; step++)
+            {
+                game.DecideAutomatically();
+            }
+
+            game.Leave(room.Key, -1);
+        }
+    }
+
+    public static void RecordRoom(this Game game, Room room) => game.Dungeon.RecordedRooms.Set(room.IsCopy ? room : room.CopyAndClear());
+
+    public static void FinishTowerAtOnce(this Game game, int stage, int point)
+    {
+        var room = game.Dungeon.GetCurrentActivatedRoom();
+        if (room.GetCurrentDecision() is ChaosOfTowerDeployDecision)
+        {
+            game.DecideAutomatically();
+        }
+
+        game.FinishTower(room.Key, stage, point);
+    }
+
+    public static void UnlockEveryDifficulty(this Game game)
+    {
+        for (var difficult = game.Statistics.UnlockedDifficult; difficult < DifficultyInfo.Hardcore; difficult++)
+        {
+            game.SetHighScore(ScoreType.BossKillHigh, difficult, DataBase.MaxStage);
+        }
+    }
+
+    public static void SetEveryLevel(this Game game, int level)
+    {
+        foreach (var hero in game.GetHeroInfos(DungeonType.Stage).Select(info => info.Hero))
+        {
+            hero.ResetLevel();
+            hero.LevelUp(level - hero.Level);
+        }
+    }
+
+    public static void SetEveryGrade(this Game game, int grade)
+    {
+        foreach (var hero in game.HeroInfos.Values.Select(info => info.Hero))
+        {
+            hero.ResetGrade();
+            hero.ResetGradeSkills();
+            hero.GradeUp(Math.Max(0, grade - hero.Grade));
+        }
+    }
+
+    /// <summary>One of each unique design of the grade, or of each ordinary design at the grade.</summary>
+    public static void AddEveryEquip(this Game game, EquipGrade grade)
+    {
+        var random = RandomGenerator.CreateRandom();
+        var (difficult, stage) = (Math.Max(DifficultyInfo.Normal, game.Difficult), Math.Max(1, game.Stage));
+        foreach (var design in DataBase.Instance.EquipBases.Values.Where(design => grade.IsUnique() ? design.Grade == grade : !design.Grade.IsUnique()))
+        {
+            game.TryAddItem(new EquipDice(difficult, stage, Fixed.Zero, grade, grade, design.Type, "", design.Code).Cast(random), ItemState.Bag);
+        }
+    }
+
+    public static void AddRandomEquips(this Game game, int count, EquipDice dice)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            game.Unpack(dice);
+        }
+    }
+
+    public static void MaxEveryCore(this Game game)
+    {
+        foreach (var core in game.GetItemInfos().Select(entry => entry.Item).OfType<Core>())
+        {
+            core.ForceLevelMax();
+        }
+    }
+
+    /// <summary>How often each prize came up in many openings.</summary>
+    public static string SimulateSecretBoxes()
+    {
+        var random = RandomGenerator.CreateRandom();
+        var counts = Enumerable.Range(0, SimulatedBoxes).CountBy(_ => Describe(Game.DrawSecretBoxPrize(random))).OrderBy(prize => prize.Key);
+        return string.Join(", ", counts.Select(prize => $"{prize.Key} {(double)prize.Value / SimulatedBoxes:P2}"));
+
+        static string Describe(IItem prize) =>
+            prize switch
+            {
+                EquipDice dice => $"{dice.GradeMin} {dice.Type}",
+                ICurrencyItem currency => $"{currency.Key} x{currency.Count}",
+                _ => prize.GetType().Name,
+            };
+    }
+}

@@ -1,0 +1,26 @@
+namespace Vantrel.Server;
+
+/// <summary>How a game server is run.</summary>
+public sealed record ServerOptions
+{
+    public const string DefaultUrl = "http://127.0.0.1:5417";
+
+    /// <summary>Any free port of this machine's loopback interface.</summary>
+    public const string FreeLoopbackUrl = "http://127.0.0.1:0";
+
+    /// <summary>Holds the database and the signing key. One server uses it at a time.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>Where to listen; several addresses are separated by semicolons.</summary>
+    public string Urls { get; init; } = DefaultUrl;
+
+    /// <summary>Whether this server's accounts are test accounts.</summary>
+    public bool IsTestZone { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>The players' server name. Its region keeps UTC and chats in every language.</summary>
+    public string ServerName => $"{(IsTestZone ? DataBase.TestZonePrefix + "test" : "live")}-{Region.Europe}";
+
+    internal DateTime UtcNow => Clock.GetUtcNow().UtcDateTime;
+}

@@ -1,0 +1,87 @@
+using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
+
+namespace Vantrel.Server.Storage;
+
+/// <summary>A data folder held by this server alone, with its database and its signing key.</summary>
+internal sealed class DataFolder : IDisposable
+{
+    private const int SigningKeyBytes = 64;
+
+    private readonly FileStream claim;
+
+    private DataFolder(string path, FileStream claim)
+    {
+        this.claim = claim;
+        SigningKey = ReadOrMakeKey(Path.Combine(path, "signing.key"));
+        Store = new Store(path);
+    }
+
+    public byte[] SigningKey { get; }
+
+    public Store Store { get; }
+
+    public static DataFolder Claim(string path)
+    {
+        FileStream? claim = null;
+        try
+        {
+            Directory.CreateDirectory(path);
+            claim = TakeLock(path);
+            return new DataFolder(path, claim);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or SqliteException)
+        {
+            claim?.Dispose();
+            throw new ServerStartException($"Cannot use the data folder {path}: {exception.Message}", exception);
+        }
+    }
+
+    /// <summary>Opens a file that, when it is new, only its owner can read.</summary>
+    public static FileStream OpenPrivate(string path, FileShare share)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = share };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        return new FileStream(path, options);
+    }
+
+    public void Dispose()
+    {
+        Store.Dispose();
+        claim.Dispose();
+    }
+
+    private static FileStream TakeLock(string folder)
+    {
+        var path = Path.Combine(folder, "server.lock");
+        try
+        {
+            return OpenPrivate(path, FileShare.None);
+        }
+        catch (IOException exception) when (File.Exists(path))
+        {
+            throw new ServerStartException($"The data folder {folder} is in use by another server.", exception);
+        }
+    }
+
+    private static byte[] ReadOrMakeKey(string path)
+    {
+        using var file = OpenPrivate(path, FileShare.Read);
+        var key = RandomNumberGenerator.GetBytes(SigningKeyBytes);
+        if (file.Length >= key.Length)
+        {
+            file.ReadExactly(key);
+        }
+        else
+        {
+            file.Write(key);
+            file.Flush(flushToDisk: true);
+        }
+
+        return key;
+    }
+}

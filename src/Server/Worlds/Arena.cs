@@ -1,0 +1,42 @@
+namespace Vantrel.Server.Worlds;
+
+/// <summary>The teams that players took into arena battles, kept by floor to be met again by others.</summary>
+internal sealed class Arena(Store store, Rankings rankings, ServerOptions options)
+{
+    private const int FloorReach = 2;
+
+    public void RecordTeam(Ranker team, int stage) =>
+        store.Execute($"REPLACE INTO teams VALUES ({team.GameId}, {team.Difficult}, {stage}, {options.UtcNow.Ticks}, {Blob.Pack(team)})");
+
+    /// <summary>Another player's team from about the same floor; null when there is none.</summary>
+    public Ranker? FindOpponent(string gameId, int difficult, int stage) =>
+        ReadTeam($"""
+            SELECT entry FROM teams WHERE difficulty = {difficult} AND stage BETWEEN {stage - FloorReach} AND {stage + FloorReach}
+                AND game_id <> {gameId} ORDER BY random() LIMIT 1
+            """) is { } team
+            ? WithTeam(rankings.Get((Ladder)difficult, team.GameId), team)
+            : null;
+
+    /// <summary>How a player is shown to others: the entry of the hardest arena entered, else the last team known.</summary>
+    public Ranker GetCard(string gameId)
+    {
+        var ladder = FindHardestLadder(gameId);
+        var card = rankings.Get(ladder, gameId);
+        return card.Rank == 0 && ReadTeam($"SELECT entry FROM teams WHERE game_id = {gameId} ORDER BY recorded DESC LIMIT 1") is { } team
+            ? WithTeam(card, team)
+            : card;
+    }
+
+    private static Ranker WithTeam(Ranker entry, Ranker team)
+    {
+        entry.Spawners = team.Spawners;
+        entry.Artifacts = team.Artifacts;
+        entry.Buffs = team.Buffs;
+        return entry;
+    }
+
+    private Ladder FindHardestLadder(string gameId) =>
+        Rankings.ArenaLadders.FirstOrDefault(ladder => rankings.GetRank(ladder, gameId) > 0, Ladder.ArenaNormal);
+
+    private Ranker? ReadTeam(FormattableString sql) => store.Query(sql, row => row[0]) is [var entry] ? Blob.Unpack<Ranker>(entry) : null;
+}

@@ -1,0 +1,89 @@
+namespace Vantrel.Server.Worlds;
+
+/// <summary>The chat channels, each with its latest lines, and the reports that players file on each other.</summary>
+internal sealed class ChatRooms(Store store, SavedGames games, Arena arena, IHubContext<PlayerHub, INotificationHub> hub)
+{
+    public const int MaxMessageLength = 200;
+
+    private const int MaxReportLength = 1000;
+    private const int UnlockingAct = 2;
+
+    /// <summary>Newest first.</summary>
+    public List<ChatData> GetLines(Game game) =>
+        store.Query($"SELECT body FROM chats WHERE channel = {Channels.OfChat(game)} ORDER BY id DESC", row => row[0]).ConvertAll(Blob.Unpack<ChatData>);
+
+    public UserBlock Say(Game game, ChannelType channelType, string message)
+    {
+        var text = Tidy(message, MaxMessageLength);
+        if (text.Length > 0 && MaySpeak(game, channelType))
+        {
+            Post(new ChatData(channelType, game.GetChatChannelId(), GetSpeaker(game), NoGuild(), text));
+        }
+
+        return UserBlock.Empty;
+    }
+
+    /// <summary>Shows an item, which is taken from the sender's own document.</summary>
+    public UserBlock Show(Game game, ChannelType channelType, ChatType chatType, string itemId)
+    {
+        var item = game.GetItem(itemId);
+        if ((chatType, item) is (ChatType.Equip, Equip) or (ChatType.Core, Core) && MaySpeak(game, channelType))
+        {
+            Post(new ChatData(channelType, game.GetChatChannelId(), GetSpeaker(game), NoGuild(), chatType, item));
+        }
+
+        return UserBlock.Empty;
+    }
+
+    /// <summary>Keeps a player's latest report on another.</summary>
+    public bool Report(Game game, string gameId, string description)
+    {
+        if (gameId == game.User.GameId || games.FindById(gameId) is null)
+        {
+            return false;
+        }
+
+        store.Execute($"REPLACE INTO reports VALUES ({game.User.GameId}, {gameId}, {Clock.UtcNow.Ticks}, {Tidy(description, MaxReportLength)})");
+        return true;
+    }
+
+    private static GuildProfile NoGuild() => new() { GuildRankPercent = 1 };
+
+    private static string Tidy(string text, int maxLength) =>
+        string.Concat(text.EnumerateRunes().Take(maxLength).Select(rune => System.Text.Rune.IsControl(rune) ? " " : rune.ToString())).Trim();
+
+    /// <summary>Chat opens once the second act is behind the player; test accounts have it from the start.</summary>
+    private static bool MaySpeak(Game game, ChannelType channelType) =>
+        channelType == ChannelType.Group
+        && (game.User.IsTestZone
+            || game.Statistics.UnlockedDifficult > DifficultyInfo.Normal
+            || DataBase.GetStageBase(game.Statistics.TopClearStage + 1).Act > UnlockingAct);
+
+    private Profile GetSpeaker(Game game)
+    {
+        var card = arena.GetCard(game.User.GameId);
+        return new Profile
+        {
+            GameId = card.GameId,
+            NickName = card.NickName,
+            ProfileIcon = card.ProfileIcon,
+            Difficult = card.Difficult,
+            Rank = card.Rank,
+            RankPercent = card.RankPercent,
+        };
+    }
+
+    private void Post(ChatData line)
+    {
+        var body = Blob.Pack(line);
+        store.Transact(() =>
+        {
+            store.Execute($"INSERT INTO chats (channel, body) VALUES ({line.Channel}, {body})");
+            store.Execute($"""
+                DELETE FROM chats WHERE channel = {line.Channel}
+                    AND id NOT IN (SELECT id FROM chats WHERE channel = {line.Channel} ORDER BY id DESC LIMIT {DataBase.MaxChatCount})
+                """);
+        });
+        _ = hub.Clients.Group(line.Channel).ChatMessage(line);
+    }
+}

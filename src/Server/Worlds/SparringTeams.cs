@@ -1,0 +1,57 @@
+namespace Vantrel.Server.Worlds;
+
+/// <summary>
+/// Makes an arena opponent when no other player has been on the floor. Each of the challenger's heroes
+/// is answered by another hero of the same level and grade, with plain equipment in the same places.
+/// </summary>
+internal static class SparringTeams
+{
+    public const string GameId = "computer";
+
+    /// <summary>No player's nickname can hold a blank or a bracket.</summary>
+    private const string NamePrefix = "(CPU) ";
+
+    public static Ranker Create(Game challenger, int difficult, int stage, int heroLevel)
+    {
+        var random = RandomGenerator.CreateRandom();
+        var rivals = GetRivals(challenger, stage > DataBase.MaxStage ? DungeonType.Arena : DungeonType.Stage);
+        var records = DataBase.GetEntityBases<HeroBase>().Shuffle(random).Take(Math.Max(1, rivals.Count)).ToList();
+        var spawners = new List<HeroSpawner>();
+        foreach (var (index, record) in records.Index())
+        {
+            var rival = rivals.ElementAtOrDefault(index);
+            var info = CreateHero(record, rival?.Hero.Grade ?? 1, Math.Min(heroLevel, rival?.Hero.Level ?? 1), challenger);
+            info.DeploySpaciousArea(spawners.Select(spawner => (spawner.SpawnPosition, spawner.HeroBase.MapSize)));
+            var equips = rival?.GetUsingEquips(challenger).Select(model => CreateEquip(info.Hero, model, random));
+            spawners.Add(new HeroSpawner(info, equips?.ToList(), core: null));
+        }
+
+        return new Ranker
+        {
+            GameId = GameId,
+            NickName = NamePrefix + records[0].Code,
+            ProfileIcon = records[0].Code,
+            Difficult = difficult,
+            RankPercent = 1,
+            GuildRankPercent = 1,
+            Spawners = spawners,
+        };
+    }
+
+    private static List<HeroInfo> GetRivals(Game game, DungeonType type) => [.. game.GetHeroInfos(type).Where(info => info.IsInBattle())];
+
+    private static HeroInfo CreateHero(HeroBase record, int grade, int level, IPlayer player)
+    {
+        var info = new HeroInfo(DungeonType.Arena, record.Code, grade);
+        info.Hero.Info = info;
+        info.Hero.LevelUp(level);
+        info.Hero.StatUpAuto(player);
+        return info;
+    }
+
+    private static Equip CreateEquip(Hero hero, Equip model, CoreRandom random)
+    {
+        var grade = model.Grade.IsUnique() ? EquipGrade.Epic : model.Grade;
+        return new EquipDice(model.Difficult, model.Stage, Fixed.Zero, grade, grade, hero.GetEquipType(model.EquipBase.Part), "", "").Cast(random);
+    }
+}
