@@ -4,7 +4,6 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
-using Vantrel.Content;
 
 namespace Vantrel.Server;
 
@@ -35,13 +34,12 @@ public sealed class GameServer : IAsyncDisposable
     public IServiceProvider Services => app.Services;
 
     /// <exception cref="ServerStartException">The folder or the address cannot be used.</exception>
-    public static async Task<GameServer> StartAsync(ServerOptions options, Action<WebApplication>? addEndpoints = null)
+    public static async Task<GameServer> StartAsync(ServerOptions options)
     {
         var folder = DataFolder.Claim(options.DataFolder);
         var server = new GameServer(Build(options, folder), folder);
         try
         {
-            addEndpoints?.Invoke(server.app);
             await server.app.StartAsync();
             return server;
         }
@@ -88,7 +86,7 @@ public sealed class GameServer : IAsyncDisposable
 
     private static void AddGame(IServiceCollection services) =>
         services
-            .AddSingleton(StaticData.Install(GameContent.Build))
+            .AddSingleton(StaticData.Instance)
             .AddSingleton<ModelScope>()
             .AddSingleton<Accounts>()
             .AddSingleton<SavedGames>()

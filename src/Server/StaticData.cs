@@ -1,22 +1,17 @@
+using Vantrel.Content;
+
 namespace Vantrel.Server;
 
 /// <summary>The static game data of this process, in the form in which clients fetch it.</summary>
-internal sealed class StaticData
+internal sealed class StaticData(DataBase content)
 {
-    private static StaticData? installed;
+    private readonly Lazy<byte[]> document = new(() => CoreZip.Zip(content));
 
-    private StaticData(DataBase content)
-    {
-        DataBase.Initialize(content);
-        Version = content.Version.ToString();
-        Document = CoreZip.Zip(content);
-    }
+    /// <summary>Reading it makes the data the model's.</summary>
+    public static StaticData Instance => field ??= new(GameData.Install());
 
-    public string Version { get; }
+    public string Version { get; } = content.Version.ToString();
 
     /// <summary>The whole of it as compressed JSON.</summary>
-    public byte[] Document { get; }
-
-    /// <summary>Builds the data and makes it the model's, once in a process.</summary>
-    public static StaticData Install(Func<DataBase> build) => LazyInitializer.EnsureInitialized(ref installed, () => new StaticData(build()));
+    public byte[] Document => document.Value;
 }

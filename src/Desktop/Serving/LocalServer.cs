@@ -1,0 +1,102 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Vantrel.Server;
+
+namespace Vantrel.Desktop.Serving;
+
+/// <summary>A game server in a child process, on a loopback port. It ends with this object or with this process.</summary>
+public sealed class LocalServer : IDisposable
+{
+    private const int KeptLogLines = 200;
+
+    private static readonly TimeSpan StopLimit = TimeSpan.FromSeconds(5);
+
+    private readonly Process process;
+    private readonly ConcurrentQueue<string> log = new();
+
+    private LocalServer(ProcessStartInfo start)
+    {
+        process = Process.Start(start) ?? throw new ServerStartException("The game server could not be started.");
+        process.ErrorDataReceived += (_, line) => KeepLogLine(line.Data);
+        process.BeginErrorReadLine();
+    }
+
+    /// <summary>Raised on another thread for each line that the server logs.</summary>
+    public event Action<string>? Logged;
+
+    public Uri Address { get; private set; } = null!;
+
+    public int ProcessId => process.Id;
+
+    /// <summary>The server's latest log lines.</summary>
+    public string Log => string.Join(Environment.NewLine, log);
+
+    /// <summary>Returns once the server listens.</summary>
+    /// <exception cref="ServerStartException">It ended before that; the message is what it said.</exception>
+    public static LocalServer Start(string dataFolder, bool isTestZone = false, string url = ServerOptions.FreeLoopbackUrl)
+    {
+        var server = new LocalServer(CreateStartInfo(["serve", "--child", "--urls", url, "--data", dataFolder, $"--test-zone={isTestZone}"]));
+        while (server.process.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.StartsWith(ServeCommand.ReadyPrefix, StringComparison.Ordinal))
+            {
+                server.Address = new Uri(line[ServeCommand.ReadyPrefix.Length..]);
+                return server;
+            }
+        }
+
+        server.process.WaitForExit();
+        server.Dispose();
+        throw new ServerStartException(server.Log);
+    }
+
+    /// <summary>Ends the server on the spot, as a crash would.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        process.StandardInput.Close();
+        if (!process.WaitForExit(StopLimit))
+        {
+            Kill();
+        }
+
+        process.Dispose();
+    }
+
+    /// <summary>Runs this program again, through the host of the runtime in use when there is one.</summary>
+    private static ProcessStartInfo CreateStartInfo(string[] arguments)
+    {
+        var hostName = OperatingSystem.IsWindows() ? "dotnet.exe" : "dotnet";
+        var host = Path.GetFullPath(Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "..", "..", "..", hostName));
+        var start = File.Exists(host)
+            ? new ProcessStartInfo(host, [typeof(LocalServer).Assembly.Location, .. arguments])
+            : new ProcessStartInfo(Environment.ProcessPath!, arguments);
+        start.RedirectStandardInput = true;
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.CreateNoWindow = true;
+        return start;
+    }
+
+    private void KeepLogLine(string? line)
+    {
+        if (line is null)
+        {
+            return;
+        }
+
+        log.Enqueue(line);
+        if (log.Count > KeptLogLines)
+        {
+            log.TryDequeue(out _);
+        }
+
+        Logged?.Invoke(line);
+    }
+}

@@ -1,0 +1,54 @@
+using System.CommandLine;
+using Vantrel.Server;
+
+namespace Vantrel.Desktop.Serving;
+
+/// <summary><c>vantrel serve</c>: the game server, alone in its process.</summary>
+public static class ServeCommand
+{
+    /// <summary>Begins the one line of standard output, which ends with the server's address.</summary>
+    public const string ReadyPrefix = "Listening on ";
+
+    public static Command Create(Option<string> data, Option<bool> testZone)
+    {
+        var urls = new Option<string>("--urls")
+        {
+            Description = "Where to listen.",
+            HelpName = "url",
+            DefaultValueFactory = _ => ServerOptions.DefaultUrl,
+        };
+        var child = new Option<bool>("--child") { Description = "End when standard input closes.", Hidden = true };
+        var command = new Command("serve", "Run a game server.") { urls, data, testZone, child, new VersionOption() };
+        command.SetAction((given, stop) =>
+        {
+            var options = new ServerOptions
+            {
+                Urls = given.GetRequiredValue(urls),
+                DataFolder = given.GetRequiredValue(data),
+                IsTestZone = given.GetValue(testZone),
+            };
+            return ServeAsync(options, given.GetValue(child), stop);
+        });
+        return command;
+    }
+
+    private static async Task<int> ServeAsync(ServerOptions options, bool endsWithParent, CancellationToken stop)
+    {
+        try
+        {
+            await using var server = await GameServer.StartAsync(options);
+            Console.WriteLine(ReadyPrefix + server.Address);
+            var shutdown = server.WaitForShutdownAsync(stop);
+            await (endsWithParent ? Task.WhenAny(shutdown, WaitForEndOfInput()) : shutdown);
+            return 0;
+        }
+        catch (ServerStartException exception)
+        {
+            await Console.Error.WriteLineAsync(exception.Message);
+            return 1;
+        }
+    }
+
+    /// <summary>The system closes the parent's end of the pipe however the parent ends.</summary>
+    private static Task WaitForEndOfInput() => Task.Factory.StartNew(() => Console.OpenStandardInput().CopyTo(Stream.Null), TaskCreationOptions.LongRunning);
+}

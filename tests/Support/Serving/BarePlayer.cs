@@ -1,0 +1,121 @@
+using System.Threading.Channels;
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.Extensions.DependencyInjection;
+using Newtonsoft.Json;
+using Vantrel.Common;
+using Vantrel.Content;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Network;
+using Vantrel.Server;
+using Vantrel.Server.Identity;
+
+namespace Vantrel.Tests.Support.Serving;
+
+/// <summary>A player on a plain hub connection, whose copy of the document is fed nothing but the bundles.</summary>
+public sealed class BarePlayer : IAsyncDisposable
+{
+    public static readonly string Version = typeof(Game).Assembly.GetName().Version!.ToString(3);
+
+    private static readonly HttpClient Http = new();
+    private static readonly TimeSpan PushLimit = TimeSpan.FromSeconds(20);
+
+    private readonly Channel<object> pushes = System.Threading.Channels.Channel.CreateUnbounded<object>();
+
+    private BarePlayer(GuestCredentials guest, string idToken, HubConnection connection)
+    {
+        (Guest, IdToken, Connection) = (guest, idToken, connection);
+        connection.On<ChatData>(nameof(INotificationHub.ChatMessage), push => pushes.Writer.TryWrite(push));
+        connection.On<NotifyData>(nameof(INotificationHub.NotifyMessage), push => pushes.Writer.TryWrite(push));
+        connection.On<ServerBoard>(nameof(INotificationHub.UpdateServerBoardMessage), push => pushes.Writer.TryWrite(push));
+    }
+
+    public GuestCredentials Guest { get; }
+
+    public string IdToken { get; }
+
+    public HubConnection Connection { get; }
+
+    public Game Game { get; private set; } = null!;
+
+    public string GameId => Game.User.GameId;
+
+    /// <summary>Connects, logs in and fetches the document; without credentials, as a new guest.</summary>
+    public static async Task<BarePlayer> JoinAsync(Uri server, GuestCredentials? guest = null)
+    {
+        var player = await ConnectAsync(server, guest);
+        var (status, message, _) = await player.LogInAsync(nameof(ILoginHub.NewGame));
+        if (status != HubStatusCode.OK)
+        {
+            throw new InvalidOperationException($"The login ended in {status}: {message}");
+        }
+
+        await player.FetchGameAsync();
+        return player;
+    }
+
+    /// <summary>Connects without logging in.</summary>
+    public static async Task<BarePlayer> ConnectAsync(Uri server, GuestCredentials? guest = null)
+    {
+        GameData.Install();
+        guest ??= JsonConvert.DeserializeObject<GuestCredentials>(await PostAsync(server, "identity/guest", ""))!;
+        var idToken = await PostAsync(server, "identity/token", JsonConvert.SerializeObject(guest));
+        var accessToken = await Http.GetStringAsync(new Uri(server, $"Auth?Version={Version}&AuthToken={idToken}"));
+        var player = new BarePlayer(guest, idToken, CreateConnection(server, accessToken));
+        await player.Connection.StartAsync();
+        return player;
+    }
+
+    public static HubConnection CreateConnection(Uri server, string accessToken) =>
+        new HubConnectionBuilder()
+            .WithUrl(new Uri(server, $"{GameServer.HubPath}?access_token={accessToken}"), HttpTransportType.WebSockets, http => http.SkipNegotiation = true)
+            .AddNewtonsoftJsonProtocol(json => json.PayloadSerializerSettings = DataBase.JsonModelSettings)
+            .Build();
+
+    public Task<(HubStatusCode Status, string? Message, int Reason)> LogInAsync(string method, string? idToken = null) =>
+        AskAsync<(HubStatusCode, string?, int)>(method, "", idToken ?? IdToken, "device", "Unknown", "", "", "en-US", "en", Version);
+
+    public async Task FetchGameAsync() => Game = CoreZip.Unzip<Game>(await AskAsync<byte[]>(nameof(IGameHub.GetGame)));
+
+    public Task<T> AskAsync<T>(string method, params object?[] arguments) => Connection.InvokeCoreAsync<T>(method, arguments);
+
+    /// <summary>Calls an operation and replays its bundle.</summary>
+    public async Task<PayloadBundle> RunAsync(string method, params object?[] arguments)
+    {
+        var bundle = await AskAsync<PayloadBundle>(method, arguments);
+        return Game.ExecutePayloadBundle(bundle, executesPayloads: true) ? bundle : throw new InvalidOperationException($"The bundle of {method} does not fit the document.");
+    }
+
+    /// <summary>The next push of a kind; others are passed over.</summary>
+    public async Task<T> NextPushAsync<T>()
+    {
+        using var limit = new CancellationTokenSource(PushLimit);
+        return await pushes.Reader.ReadAllAsync(limit.Token).OfType<T>().FirstAsync();
+    }
+
+    /// <summary>Makes the one call that moves the run on, as a player who lets every step choose by itself.</summary>
+    public Task<PayloadBundle> PlayStepAsync()
+    {
+        var room = Game.Dungeon.GetCurrentActivatedRoom();
+        return Game.Dungeon switch
+        {
+            _ when room.State == RoomState.Open => RunAsync(nameof(IRoomHub.DecideInRoom), room.Key, room.GetCurrentDecision()!.Id, IDecision.AutoIndex),
+            { State: DungeonState.Closed, Difficult: 0 } => RunAsync(nameof(IRoomHub.PrepareDungeon), 1, ""),
+            { State: DungeonState.Closed } => RunAsync(nameof(IRoomHub.OpenDungeon)),
+            { State: DungeonState.Open } => RunAsync(nameof(IRoomHub.LeaveRoom), room.Key, -1),
+            _ => RunAsync(nameof(IRoomHub.Rebirth), false),
+        };
+    }
+
+    public ValueTask DisposeAsync() => Connection.DisposeAsync();
+
+    private static async Task<string> PostAsync(Uri server, string path, string body)
+    {
+        using var answer = await Http.PostAsync(new Uri(server, path), new StringContent(body));
+        return await answer.EnsureSuccessStatusCode().Content.ReadAsStringAsync();
+    }
+}
