@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using Vantrel.Desktop.Serving;
+
+namespace Vantrel.Tests.Server;
+
+/// <summary>The server as the game starts it: in a process of its own.</summary>
+public sealed class ProcessTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("vantrel-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public async Task AKilledServerLosesNothingThatWasAnswered()
+    {
+        using var doomed = LocalServer.Start(folder, isTestZone: true);
+        await using var player = await BarePlayer.JoinAsync(doomed.Address);
+        await player.RunAsync("AddItemTest", new CustomItem(CustomItemCode.UncommonEquipBox, 1000));
+        await player.RunAsync("UseCustomItem", CustomItemCode.UncommonEquipBox);
+        var play = Task.Run(async () =>
+        {
+            while (true)
+            {
+                await player.RunAsync("UseCustomItem", CustomItemCode.UncommonEquipBox);
+            }
+        });
+        await Task.Delay(500);
+        doomed.Kill();
+        await Assert.ThrowsAnyAsync<Exception>(() => play);
+
+        using var restarted = LocalServer.Start(folder);
+        await using var back = await BarePlayer.JoinAsync(restarted.Address, player.Guest);
+
+        Assert.Subset(back.Game.ItemInfos.Keys.ToHashSet(), player.Game.ItemInfos.Keys.ToHashSet());
+        var opened = 1000 - back.Game.GetCustomItemCount(CustomItemCode.UncommonEquipBox);
+        Assert.Equal(3 * opened, back.Game.GetItemInfos().Count(entry => entry.Item is Equip));
+        Assert.False(back.Game.User.IsTestZone);
+    }
+
+    [Fact]
+    public async Task TheChildKeepsItsSecretsAndEndsWhenItsParentLetsGo()
+    {
+        var server = LocalServer.Start(folder);
+        using var process = Process.GetProcessById(server.ProcessId);
+        await using var player = await BarePlayer.JoinAsync(server.Address);
+
+        var watch = Stopwatch.StartNew();
+        server.Dispose();
+
+        Assert.True(process.HasExited && watch.Elapsed < TimeSpan.FromSeconds(5), "The server had to be killed.");
+        Assert.DoesNotContain("eyJ", server.Log);
+        foreach (var file in Directory.GetFiles(folder))
+        {
+            Assert.DoesNotContain(player.Guest.Secret, File.ReadAllText(file));
+            if (!OperatingSystem.IsWindows())
+            {
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+            }
+        }
+    }
+
+    [Fact]
+    public void ATakenPortOrFolderIsExplained()
+    {
+        using var first = LocalServer.Start(folder);
+
+        Assert.Contains("in use by another server", Failure(folder, ServerOptions.FreeLoopbackUrl));
+        Assert.Contains("Cannot listen on", Failure(Path.Combine(folder, "other"), first.Address.ToString()));
+        Assert.Contains("Cannot use the data folder", Failure(Path.Combine(folder, "signing.key", "inside"), ServerOptions.FreeLoopbackUrl));
+
+        static string Failure(string data, string url) => Assert.Throws<ServerStartException>(() => LocalServer.Start(data, url: url)).Message;
+    }
+}

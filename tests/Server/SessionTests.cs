@@ -1,0 +1,172 @@
+using System.Net;
+using Microsoft.AspNetCore.SignalR;
+using Vantrel.Server.Identity;
+using Vantrel.Server.Players;
+using Vantrel.Server.Storage;
+
+namespace Vantrel.Tests.Server;
+
+public sealed class SessionTests : ServerFixture
+{
+    [Fact]
+    public async Task APlayedFloorIsFoundAgainByTheNextLogin()
+    {
+        var player = await ConnectAsync();
+        Assert.False(await player.AskAsync<bool>("IsGameExist", player.IdToken, "device"));
+        Assert.Equal(HubStatusCode.NotFound, (await player.LogInAsync("LoadGame")).Status);
+        player = await JoinAsync(player);
+        Assert.Null(await player.AskAsync<byte[]?>("GetDataBase", DataBase.Instance.Version.ToString()));
+        Assert.Equal(DataBase.Instance.Version, CoreZip.Unzip<DataBase>(await player.AskAsync<byte[]>("GetDataBase", "0.0.0")).Version);
+
+        for (var step = 0; step < 500 && player.Game.Dungeon.Stage < 2; step++)
+        {
+            await player.PlayStepAsync();
+            AssertInStep(player);
+        }
+
+        await StartAsync(isTestZone: true);
+        var again = await JoinAsync(player);
+        Assert.Equal((player.GameId, 2), (again.GameId, again.Game.Dungeon.Stage));
+        Assert.Equal(Holdings(StoredGame.Read(Folder, player.GameId)), Holdings(again.Game));
+    }
+
+    [Fact]
+    public async Task ASecondLoginEndsTheFirstAndKeepsTheLastBundle()
+    {
+        var first = await JoinAsync();
+        var answered = await first.RunAsync("SetNickName", "Aria");
+
+        var second = await ConnectAsync(first);
+        await second.LogInAsync("NewGame");
+
+        Assert.Equal(NotifyType.ForceQuit, (await first.NextPushAsync<NotifyData>()).Type);
+        Assert.Equal(HubStatusCode.ConnectionConflict, await FailureOf(first.RunAsync("OpenDungeon")));
+        var last = await second.AskAsync<PayloadBundle>("GetLastPayloadBundle");
+        Assert.Equal((answered.Id, "SetNickName"), (last.Id, last.Method));
+    }
+
+    [Fact]
+    public async Task APlayerWhoLeftIsDroppedAndMustThenLogInAfresh()
+    {
+        var player = await JoinAsync();
+        await player.DisposeAsync();
+        var registry = Service<PlayerRegistry>();
+        for (var tries = 0; tries < 200 && registry.Count > 0; tries++)
+        {
+            Time.Advance(TimeSpan.FromSeconds(10));
+            await Task.Delay(20);
+        }
+
+        Assert.Equal(0, registry.Count);
+        var back = await ConnectAsync(player);
+        await back.LogInAsync("LoadGame");
+        Assert.NotEqual(player.Game.PayloadId, (await back.AskAsync<PayloadBundle>("GetLastPayloadBundle")).Id);
+    }
+
+    [Fact]
+    public async Task PipelinedCallsRunInTheOrderSent()
+    {
+        var player = await JoinAsync();
+        var calls = Enumerable.Range(0, 40).Select(i => player.AskAsync<PayloadBundle>("SetSettingProperty", "PvpRoomPush", i % 2 == 1)).ToList();
+
+        Assert.All(await Task.WhenAll(calls), bundle => Assert.True(player.Game.ExecutePayloadBundle(bundle, executesPayloads: true)));
+        Assert.True(player.Game.Settings.PvpRoomPush);
+    }
+
+    [Fact]
+    public async Task ForgedExpiredAndForeignTokensGetNothing()
+    {
+        var (victim, intruder) = (await JoinAsync(), await ConnectAsync());
+        var forger = new Tokens(new byte[64], Service<ServerOptions>());
+        var access = Service<Tokens>().IssueAccessToken(victim.Guest.UserId);
+        var unsigned = "eyJhbGciOiJub25lIn0." + access.Split('.')[1] + ".";
+
+        Assert.Equal(HubStatusCode.IdentityAuthException, (await intruder.LogInAsync("LoadGame", victim.IdToken)).Status);
+        Assert.False(await intruder.AskAsync<bool>("IsGameExist", victim.IdToken, ""));
+        Assert.Equal(HubStatusCode.Unauthorized, await FailureOf(intruder.FetchGameAsync()));
+        await Assert.ThrowsAsync<HttpRequestException>(() => BarePlayer.ConnectAsync(Server.Address, victim.Guest with { Secret = intruder.Guest.Secret }));
+        Assert.Equal(HubStatusCode.MismatchVersion, await AuthFailure("0.1.0", victim.IdToken));
+        foreach (var token in (string[])["", "junk", access, forger.IssueIdToken(victim.Guest.UserId)])
+        {
+            Assert.Equal(HubStatusCode.IdentityAuthException, await AuthFailure(BarePlayer.Version, token));
+        }
+
+        foreach (var token in (string[])["", unsigned, victim.IdToken, forger.IssueAccessToken(victim.Guest.UserId)])
+        {
+            await AssertHubIsShut(token);
+        }
+
+        Time.Advance(TimeSpan.FromHours(25));
+        Assert.Equal(HubStatusCode.IdentityAuthException, await AuthFailure(BarePlayer.Version, victim.IdToken));
+        await AssertHubIsShut(access);
+    }
+
+    [Fact]
+    public async Task AnUnreadableDocumentIsReportedAndKept()
+    {
+        var player = await JoinAsync();
+        await StartAsync(isTestZone: true);
+        var games = Service<SavedGames>();
+        games.WriteDocument(player.GameId, [1, 2, 3]);
+
+        var (status, end, reason) = await (await ConnectAsync(player)).LogInAsync("NewGame");
+
+        Assert.Equal((HubStatusCode.BannedUser, 1000), (status, reason));
+        Assert.True(DateTime.TryParse(end, out _));
+        Assert.Equal([1, 2, 3], games.ReadDocument(player.GameId));
+    }
+
+    [Fact]
+    public async Task AnOperationThatThrowsStoresNothingAndDisturbsNobody()
+    {
+        var (player, neighbour) = (await JoinAsync(), await JoinAsync());
+        await ArrangeAsync(player, game =>
+        {
+            game.TryAddItem(new Diamond(1000), ItemState.Bag);
+            game.GuildQuestScores.Add(new("no such quest", 0, false));
+        });
+        var before = Service<SavedGames>().ReadDocument(player.GameId);
+
+        // The diamonds are paid before the score meets the broken guild quest.
+        Assert.Equal(HubStatusCode.InternalServerError, await FailureOf(player.RunAsync("UnlockHero", DungeonType.Stage, "Crimora")));
+
+        Assert.Equal(before, Service<SavedGames>().ReadDocument(player.GameId));
+        await neighbour.PlayStepAsync();
+        await player.FetchGameAsync();
+        Assert.Equal(1300, player.Game.GetCurrencyCount<Diamond>());
+    }
+
+    [Fact]
+    public async Task ADeletedAccountIsTurnedAwayAndItsNameIsFreed()
+    {
+        var (player, heir) = (await JoinAsync(), await JoinAsync());
+        await player.RunAsync("SetNickName", "Aria");
+        await heir.RunAsync("SetNickName", "ARIA");
+        Assert.True(heir.Game.User.IsDefaultNickName());
+
+        Assert.True(await player.AskAsync<bool>("DeleteAccount"));
+
+        var (status, _, reason) = await player.LogInAsync("LoadGame");
+        Assert.Equal((HubStatusCode.BannedUser, 900), (status, reason));
+        await heir.RunAsync("SetNickName", "Aria");
+        await heir.RunAsync("SetNickName", "Other");
+        Assert.Equal("Aria", heir.Game.User.NickName);
+    }
+
+    private static async Task<HubStatusCode> FailureOf(Task call) =>
+        HubError.DeserializeFromBody((await Assert.ThrowsAsync<HubException>(() => call)).Message).StatusCode;
+
+    private async Task<HubStatusCode> AuthFailure(string version, string idToken)
+    {
+        using var http = new HttpClient();
+        using var answer = await http.GetAsync(new Uri(Server.Address, $"Auth?Version={version}&AuthToken={idToken}"));
+        Assert.NotEqual(HttpStatusCode.OK, answer.StatusCode);
+        return HubError.DeserializeFromBody(await answer.Content.ReadAsStringAsync()).StatusCode;
+    }
+
+    private async Task AssertHubIsShut(string accessToken)
+    {
+        await using var connection = BarePlayer.CreateConnection(Server.Address, accessToken);
+        Assert.Contains("401", (await Assert.ThrowsAnyAsync<Exception>(() => connection.StartAsync())).Message);
+    }
+}
