@@ -1,12 +1,14 @@
 using Vantrel.Art;
+using Vantrel.Desktop.Serving;
 using Vantrel.Desktop.Windowing;
 using Vantrel.Engine;
 using Vantrel.Engine.Platform;
 using Vantrel.Manager;
+using Vantrel.Server;
 
 namespace Vantrel.Desktop;
 
-/// <summary>Plays the game in a window until that is closed.</summary>
+/// <summary>Plays the game in a window until that is closed, on a server of its own unless another is named.</summary>
 static class DesktopGame
 {
     public static string DefaultDataFolder =>
@@ -19,16 +21,18 @@ static class DesktopGame
         );
 
     /// <returns>The exit code of the program.</returns>
-    public static int Play(string dataFolder, Uri? serverAddress)
+    public static int Play(string dataFolder, Uri? serverAddress, bool isTestZone)
     {
         try
         {
             Device.Open(dataFolder);
-            RunWindow(serverAddress);
+            using var local = serverAddress is null ? LocalServer.Start(dataFolder, isTestZone) : null;
+            local?.Logged += Console.Error.WriteLine;
+            RunWindow(local?.Address ?? serverAddress);
             Device.Preferences.Save();
             return 0;
         }
-        catch (Exception error) when (error is WindowException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is WindowException or ServerStartException or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"vantrel: {error.Message}");
             return 1;

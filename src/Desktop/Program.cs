@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Vantrel.Desktop;
+using Vantrel.Desktop.Serving;
 
 var data = new Option<string>("--data")
 {
@@ -22,9 +23,10 @@ var server = new Option<Uri>("--server")
         return null;
     },
 };
+var testZone = new Option<bool>("--test-zone") { Description = "Make the server's accounts test accounts." };
 
-var root = new RootCommand("Vantrel, a party role-playing game with automatic battles.") { data, server };
-root.SetAction(given => DesktopGame.Play(given.GetRequiredValue(data), given.GetValue(server)));
+var root = new RootCommand("Vantrel, a party role-playing game with automatic battles.") { data, server, testZone, ServeCommand.Create(data, testZone) };
+root.SetAction(given => DesktopGame.Play(given.GetRequiredValue(data), given.GetValue(server), given.GetValue(testZone)));
 
 // A window belongs to the thread that opens it, which on some systems must be the first.
 return root.Parse(args).Invoke();

@@ -43,7 +43,8 @@ public sealed class GameServer : IAsyncDisposable
             await server.app.StartAsync();
             return server;
         }
-        catch (Exception exception) when (exception is IOException or SocketException or FormatException or InvalidOperationException)
+        catch (Exception exception)
+            when (exception is IOException or SocketException or FormatException or InvalidOperationException)
         {
             await server.DisposeAsync();
             throw new ServerStartException($"Cannot listen on {options.Urls}: {exception.Message}", exception);
@@ -63,17 +64,24 @@ public sealed class GameServer : IAsyncDisposable
     private static WebApplication Build(ServerOptions options, DataFolder folder)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().UseUrls(options.Urls).ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxRequestBytes);
+        builder
+            .WebHost.UseKestrelCore()
+            .UseUrls(options.Urls)
+            .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxRequestBytes);
 
         // Below Warning the framework logs request addresses, and those carry tokens.
-        builder.Logging.SetMinimumLevel(LogLevel.Information)
+        builder
+            .Logging.SetMinimumLevel(LogLevel.Information)
             .AddFilter("Microsoft", LogLevel.Warning)
             .AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical)
             .AddSimpleConsole(console => console.SingleLine = true)
             .AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Trace);
 
         var tokens = new Tokens(folder.SigningKey, options);
-        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownLimit).AddRouting().AddAccessTokens(tokens);
+        builder
+            .Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownLimit)
+            .AddRouting()
+            .AddAccessTokens(tokens);
         AddGame(builder.Services.AddSingleton(options).AddSingleton(folder.Store).AddSingleton(tokens));
         AddHub(builder.Services);
 

@@ -3,7 +3,12 @@ using Microsoft.Extensions.Hosting;
 namespace Vantrel.Server;
 
 /// <summary>What happens without a request: the day turns, and players who have left are dropped from memory.</summary>
-internal sealed class Housekeeping(ServerOptions options, Seasons seasons, PlayerRegistry players, ILogger<Housekeeping> log) : BackgroundService
+internal sealed class Housekeeping(
+    ServerOptions options,
+    Seasons seasons,
+    PlayerRegistry players,
+    ILogger<Housekeeping> log
+) : BackgroundService
 {
     private static readonly TimeSpan Interval = TimeSpan.FromSeconds(5);
 

@@ -66,8 +66,12 @@ public sealed class ProcessTests : IDisposable
 
         Assert.Contains("in use by another server", Failure(folder, ServerOptions.FreeLoopbackUrl));
         Assert.Contains("Cannot listen on", Failure(Path.Combine(folder, "other"), first.Address.ToString()));
-        Assert.Contains("Cannot use the data folder", Failure(Path.Combine(folder, "signing.key", "inside"), ServerOptions.FreeLoopbackUrl));
+        Assert.Contains(
+            "Cannot use the data folder",
+            Failure(Path.Combine(folder, "signing.key", "inside"), ServerOptions.FreeLoopbackUrl)
+        );
 
-        static string Failure(string data, string url) => Assert.Throws<ServerStartException>(() => LocalServer.Start(data, url: url)).Message;
+        static string Failure(string data, string url) =>
+            Assert.Throws<ServerStartException>(() => LocalServer.Start(data, url: url)).Message;
     }
 }

@@ -26,13 +26,33 @@ public abstract class ServerFixture : IAsyncLifetime
 
     /// <summary>What the player owns and has reached, for telling whether a call changed anything.</summary>
     protected static string Holdings(Game game) =>
-        DataBase.SerializeToJson(new object[] { game.Currencies, game.CustomItems, game.ItemInfos, game.HeroInfos, game.TormentScrolls, game.SkinCodes, game.QuestScores, game.Statistics });
+        DataBase.SerializeToJson(
+            new object[]
+            {
+                game.Currencies,
+                game.CustomItems,
+                game.ItemInfos,
+                game.HeroInfos,
+                game.TormentScrolls,
+                game.SkinCodes,
+                game.QuestScores,
+                game.Statistics,
+            }
+        );
 
     /// <summary>Starts the server, in place of the one that runs.</summary>
     protected async Task StartAsync(bool isTestZone)
     {
         await StopAsync();
-        Server = await GameServer.StartAsync(new() { DataFolder = Folder, Urls = ServerOptions.FreeLoopbackUrl, IsTestZone = isTestZone, Clock = Time });
+        Server = await GameServer.StartAsync(
+            new()
+            {
+                DataFolder = Folder,
+                Urls = ServerOptions.FreeLoopbackUrl,
+                IsTestZone = isTestZone,
+                Clock = Time,
+            }
+        );
     }
 
     protected T Service<T>()
@@ -44,9 +64,11 @@ public abstract class ServerFixture : IAsyncLifetime
         return player;
     }
 
-    protected async Task<BarePlayer> JoinAsync(BarePlayer? sameAccount = null) => Keep(await BarePlayer.JoinAsync(Server.Address, sameAccount?.Guest));
+    protected async Task<BarePlayer> JoinAsync(BarePlayer? sameAccount = null) =>
+        Keep(await BarePlayer.JoinAsync(Server.Address, sameAccount?.Guest));
 
-    protected async Task<BarePlayer> ConnectAsync(BarePlayer? sameAccount = null) => Keep(await BarePlayer.ConnectAsync(Server.Address, sameAccount?.Guest));
+    protected async Task<BarePlayer> ConnectAsync(BarePlayer? sameAccount = null) =>
+        Keep(await BarePlayer.ConnectAsync(Server.Address, sameAccount?.Guest));
 
     protected async Task ArrangeAsync(BarePlayer player, Action<Game> change)
     {
@@ -60,11 +82,15 @@ public abstract class ServerFixture : IAsyncLifetime
     {
         var stored = StoredGame.Read(Folder, player.GameId);
         Assert.Equal(stored.PayloadId, player.Game.PayloadId);
-        Assert.Equal((stored.Dungeon.State, stored.Dungeon.CurrentRoomKey), (player.Game.Dungeon.State, player.Game.Dungeon.CurrentRoomKey));
+        Assert.Equal(
+            (stored.Dungeon.State, stored.Dungeon.CurrentRoomKey),
+            (player.Game.Dungeon.State, player.Game.Dungeon.CurrentRoomKey)
+        );
         Assert.Equal(stored.ItemInfos.Keys, player.Game.ItemInfos.Keys);
         Assert.True(JToken.DeepEquals(Json(stored), Json(player.Game)));
 
-        static JToken Json(Game game) => JToken.Parse(DataBase.SerializeToJson(new object[] { game.Currencies, game.HeroInfos, game.QuestScores }));
+        static JToken Json(Game game) =>
+            JToken.Parse(DataBase.SerializeToJson(new object[] { game.Currencies, game.HeroInfos, game.QuestScores }));
     }
 
     private async Task StopAsync()

@@ -16,7 +16,10 @@ public sealed class SessionTests : ServerFixture
         Assert.Equal(HubStatusCode.NotFound, (await player.LogInAsync("LoadGame")).Status);
         player = await JoinAsync(player);
         Assert.Null(await player.AskAsync<byte[]?>("GetDataBase", DataBase.Instance.Version.ToString()));
-        Assert.Equal(DataBase.Instance.Version, CoreZip.Unzip<DataBase>(await player.AskAsync<byte[]>("GetDataBase", "0.0.0")).Version);
+        Assert.Equal(
+            DataBase.Instance.Version,
+            CoreZip.Unzip<DataBase>(await player.AskAsync<byte[]>("GetDataBase", "0.0.0")).Version
+        );
 
         for (var step = 0; step < 500 && player.Game.Dungeon.Stage < 2; step++)
         {
@@ -67,9 +70,15 @@ public sealed class SessionTests : ServerFixture
     public async Task PipelinedCallsRunInTheOrderSent()
     {
         var player = await JoinAsync();
-        var calls = Enumerable.Range(0, 40).Select(i => player.AskAsync<PayloadBundle>("SetSettingProperty", "PvpRoomPush", i % 2 == 1)).ToList();
+        var calls = Enumerable
+            .Range(0, 40)
+            .Select(i => player.AskAsync<PayloadBundle>("SetSettingProperty", "PvpRoomPush", i % 2 == 1))
+            .ToList();
 
-        Assert.All(await Task.WhenAll(calls), bundle => Assert.True(player.Game.ExecutePayloadBundle(bundle, executesPayloads: true)));
+        Assert.All(
+            await Task.WhenAll(calls),
+            bundle => Assert.True(player.Game.ExecutePayloadBundle(bundle, executesPayloads: true))
+        );
         Assert.True(player.Game.Settings.PvpRoomPush);
     }
 
@@ -81,10 +90,15 @@ public sealed class SessionTests : ServerFixture
         var access = Service<Tokens>().IssueAccessToken(victim.Guest.UserId);
         var unsigned = "eyJhbGciOiJub25lIn0." + access.Split('.')[1] + ".";
 
-        Assert.Equal(HubStatusCode.IdentityAuthException, (await intruder.LogInAsync("LoadGame", victim.IdToken)).Status);
+        Assert.Equal(
+            HubStatusCode.IdentityAuthException,
+            (await intruder.LogInAsync("LoadGame", victim.IdToken)).Status
+        );
         Assert.False(await intruder.AskAsync<bool>("IsGameExist", victim.IdToken, ""));
         Assert.Equal(HubStatusCode.Unauthorized, await FailureOf(intruder.FetchGameAsync()));
-        await Assert.ThrowsAsync<HttpRequestException>(() => BarePlayer.ConnectAsync(Server.Address, victim.Guest with { Secret = intruder.Guest.Secret }));
+        await Assert.ThrowsAsync<HttpRequestException>(() =>
+            BarePlayer.ConnectAsync(Server.Address, victim.Guest with { Secret = intruder.Guest.Secret })
+        );
         Assert.Equal(HubStatusCode.MismatchVersion, await AuthFailure("0.1.0", victim.IdToken));
         foreach (var token in (string[])["", "junk", access, forger.IssueIdToken(victim.Guest.UserId)])
         {
@@ -120,15 +134,21 @@ public sealed class SessionTests : ServerFixture
     public async Task AnOperationThatThrowsStoresNothingAndDisturbsNobody()
     {
         var (player, neighbour) = (await JoinAsync(), await JoinAsync());
-        await ArrangeAsync(player, game =>
-        {
-            game.TryAddItem(new Diamond(1000), ItemState.Bag);
-            game.GuildQuestScores.Add(new("no such quest", 0, false));
-        });
+        await ArrangeAsync(
+            player,
+            game =>
+            {
+                game.TryAddItem(new Diamond(1000), ItemState.Bag);
+                game.GuildQuestScores.Add(new("no such quest", 0, false));
+            }
+        );
         var before = Service<SavedGames>().ReadDocument(player.GameId);
 
         // The diamonds are paid before the score meets the broken guild quest.
-        Assert.Equal(HubStatusCode.InternalServerError, await FailureOf(player.RunAsync("UnlockHero", DungeonType.Stage, "Crimora")));
+        Assert.Equal(
+            HubStatusCode.InternalServerError,
+            await FailureOf(player.RunAsync("UnlockHero", DungeonType.Stage, "Crimora"))
+        );
 
         Assert.Equal(before, Service<SavedGames>().ReadDocument(player.GameId));
         await neighbour.PlayStepAsync();

@@ -34,9 +34,15 @@ public sealed class LocalServer : IDisposable
 
     /// <summary>Returns once the server listens.</summary>
     /// <exception cref="ServerStartException">It ended before that; the message is what it said.</exception>
-    public static LocalServer Start(string dataFolder, bool isTestZone = false, string url = ServerOptions.FreeLoopbackUrl)
+    public static LocalServer Start(
+        string dataFolder,
+        bool isTestZone = false,
+        string url = ServerOptions.FreeLoopbackUrl
+    )
     {
-        var server = new LocalServer(CreateStartInfo(["serve", "--child", "--urls", url, "--data", dataFolder, $"--test-zone={isTestZone}"]));
+        var server = new LocalServer(
+            CreateStartInfo(["serve", "--child", "--urls", url, "--data", dataFolder, $"--test-zone={isTestZone}"])
+        );
         while (server.process.StandardOutput.ReadLine() is { } line)
         {
             if (line.StartsWith(ServeCommand.ReadyPrefix, StringComparison.Ordinal))

@@ -19,16 +19,18 @@ public static class ServeCommand
         };
         var child = new Option<bool>("--child") { Description = "End when standard input closes.", Hidden = true };
         var command = new Command("serve", "Run a game server.") { urls, data, testZone, child, new VersionOption() };
-        command.SetAction((given, stop) =>
-        {
-            var options = new ServerOptions
+        command.SetAction(
+            (given, stop) =>
             {
-                Urls = given.GetRequiredValue(urls),
-                DataFolder = given.GetRequiredValue(data),
-                IsTestZone = given.GetValue(testZone),
-            };
-            return ServeAsync(options, given.GetValue(child), stop);
-        });
+                var options = new ServerOptions
+                {
+                    Urls = given.GetRequiredValue(urls),
+                    DataFolder = given.GetRequiredValue(data),
+                    IsTestZone = given.GetValue(testZone),
+                };
+                return ServeAsync(options, given.GetValue(child), stop);
+            }
+        );
         return command;
     }
 
@@ -50,5 +52,6 @@ public static class ServeCommand
     }
 
     /// <summary>The system closes the parent's end of the pipe however the parent ends.</summary>
-    private static Task WaitForEndOfInput() => Task.Factory.StartNew(() => Console.OpenStandardInput().CopyTo(Stream.Null), TaskCreationOptions.LongRunning);
+    private static Task WaitForEndOfInput() =>
+        Task.Factory.StartNew(() => Console.OpenStandardInput().CopyTo(Stream.Null), TaskCreationOptions.LongRunning);
 }

@@ -9,7 +9,10 @@ internal sealed class ArgumentFilter : IHubFilter
     /// <summary>Room for a list of every item that a player may hold.</summary>
     private const int MaxTextLength = 32 * 1024;
 
-    public ValueTask<object?> InvokeMethodAsync(HubInvocationContext call, Func<HubInvocationContext, ValueTask<object?>> next)
+    public ValueTask<object?> InvokeMethodAsync(
+        HubInvocationContext call,
+        Func<HubInvocationContext, ValueTask<object?>> next
+    )
     {
         if (call.Hub is not PlayerHub hub)
         {
@@ -22,8 +25,11 @@ internal sealed class ArgumentFilter : IHubFilter
             return next(call);
         }
 
-        var arguments = call.HubMethodArguments
-            .Zip(call.HubMethod.GetParameters(), (argument, parameter) => parameter.ParameterType == typeof(string) ? argument ?? "" : argument)
+        var arguments = call
+            .HubMethodArguments.Zip(
+                call.HubMethod.GetParameters(),
+                (argument, parameter) => parameter.ParameterType == typeof(string) ? argument ?? "" : argument
+            )
             .ToList();
         hub.HasMalformedArguments |= arguments.Contains(null);
         return next(new HubInvocationContext(call.Context, call.ServiceProvider, hub, call.HubMethod, arguments));

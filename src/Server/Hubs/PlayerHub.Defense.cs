@@ -4,8 +4,22 @@ internal sealed partial class PlayerHub : IDefenseHub
 {
     public Task<PayloadBundle> EnterDefenseStage(int stage) => Run(game => game.StartMatch(stage));
 
-    public Task<PayloadBundle> CompleteDefenseStage(int stage, int wave, int monsterKill, int normal, int rare, int epic, int legendary, int myth, int normalEnforce, int legendEnforce, int gateEnforce, int summonEnforce, int totalGold, int totalSoul) =>
-        Run(game => game.FinishMatch(stage, wave, monsterKill));
+    public Task<PayloadBundle> CompleteDefenseStage(
+        int stage,
+        int wave,
+        int monsterKill,
+        int normal,
+        int rare,
+        int epic,
+        int legendary,
+        int myth,
+        int normalEnforce,
+        int legendEnforce,
+        int gateEnforce,
+        int summonEnforce,
+        int totalGold,
+        int totalSoul
+    ) => Run(game => game.FinishMatch(stage, wave, monsterKill));
 
     public Task<PayloadBundle> DoubleDefenseRewardWithAd() => Run(game => game.DoubleLastMatch());
 

@@ -8,29 +8,54 @@ internal sealed partial class PlayerHub : ILoginHub, IGameHub
     private static readonly TimeSpan OustingDelay = TimeSpan.FromSeconds(3);
 
     public async Task<bool> IsGameExist(string authToken, string deviceId) =>
-        await IsOwnIdToken(authToken) && (world.Games.FindByAccount(Player.UserId) is not null || world.Accounts.GetDeletionEnd(Player.UserId) is not null);
+        await IsOwnIdToken(authToken)
+        && (
+            world.Games.FindByAccount(Player.UserId) is not null
+            || world.Accounts.GetDeletionEnd(Player.UserId) is not null
+        );
 
-    public Task<(HubStatusCode Status, string? Message, int Reason)> NewGame(string pushToken, string authToken, string deviceId, string deviceType, string deviceModel, string deviceSystem, string regionCode, string localCode, string version) =>
-        LogIn(authToken, newGameLanguage: localCode);
+    public Task<(HubStatusCode Status, string? Message, int Reason)> NewGame(
+        string pushToken,
+        string authToken,
+        string deviceId,
+        string deviceType,
+        string deviceModel,
+        string deviceSystem,
+        string regionCode,
+        string localCode,
+        string version
+    ) => LogIn(authToken, newGameLanguage: localCode);
 
-    public Task<(HubStatusCode Status, string? Message, int Reason)> LoadGame(string pushToken, string authToken, string deviceId, string deviceType, string deviceModel, string deviceSystem, string regionCode, string localCode, string version) =>
-        LogIn(authToken, newGameLanguage: null);
+    public Task<(HubStatusCode Status, string? Message, int Reason)> LoadGame(
+        string pushToken,
+        string authToken,
+        string deviceId,
+        string deviceType,
+        string deviceModel,
+        string deviceSystem,
+        string regionCode,
+        string localCode,
+        string version
+    ) => LogIn(authToken, newGameLanguage: null);
 
     /// <summary>This server's accounts are all guests, so none has a link to be rewarded for.</summary>
     public Task<PayloadBundle> GetAccountLinkReward() => Refuse();
 
-    public Task<byte[]?> GetDataBase(string senderVersion) => Task.FromResult(senderVersion == staticData.Version ? null : staticData.Document);
+    public Task<byte[]?> GetDataBase(string senderVersion) =>
+        Task.FromResult(senderVersion == staticData.Version ? null : staticData.Document);
 
     public Task<byte[]> GetGame() => Player.Reload(Context);
 
     public Task<ServerBoard> GetServerBoard() => Task.FromResult(world.Seasons.GetBoard());
 
-    public Task<PayloadBundle?> GetLastPayloadBundle() => Ask<PayloadBundle?>(game => new WrittenBundle(game.LastPayloadBundle));
+    public Task<PayloadBundle?> GetLastPayloadBundle() =>
+        Ask<PayloadBundle?>(game => new WrittenBundle(game.LastPayloadBundle));
 
     /// <summary>Every operation is stored anyway, so <paramref name="forceSave"/> asks for nothing more.</summary>
     public Task<PayloadBundle> UpdateGameHeartBeat(bool forceSave) => Run(game => game.CatchUpWithClock());
 
-    private async Task<bool> IsOwnIdToken(string authToken) => await tokens.ReadIdTokenAsync(authToken) == Player.UserId;
+    private async Task<bool> IsOwnIdToken(string authToken) =>
+        await tokens.ReadIdTokenAsync(authToken) == Player.UserId;
 
     private async Task<(HubStatusCode, string?, int)> LogIn(string authToken, string? newGameLanguage)
     {

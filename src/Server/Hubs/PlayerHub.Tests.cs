@@ -8,11 +8,14 @@ internal sealed partial class PlayerHub : ITestHub
 
     private static readonly TimeSpan MaxTimeShift = TimeSpan.FromDays(366);
 
-    public Task<bool> RemoveGameTest() => Player.RunFinal(Context, live => live.Game.User.IsTestZone && live.DeleteGame());
+    public Task<bool> RemoveGameTest() =>
+        Player.RunFinal(Context, live => live.Game.User.IsTestZone && live.DeleteGame());
 
-    public Task<bool> LoadGameTest(string keyword) => Player.RunFinal(Context, live => live.Game.User.IsTestZone && live.CopyGameOf(keyword));
+    public Task<bool> LoadGameTest(string keyword) =>
+        Player.RunFinal(Context, live => live.Game.User.IsTestZone && live.CopyGameOf(keyword));
 
-    public Task<PayloadBundle> JumpStageTest(int stage) => RunTest(game => game.JumpToStage(stage), stage is >= 1 and <= DataBase.MaxStage + 1);
+    public Task<PayloadBundle> JumpStageTest(int stage) =>
+        RunTest(game => game.JumpToStage(stage), stage is >= 1 and <= DataBase.MaxStage + 1);
 
     public Task<PayloadBundle> DecideInRoomTest() => RunTest(game => game.DecideAutomatically());
 
@@ -20,37 +23,67 @@ internal sealed partial class PlayerHub : ITestHub
 
     public Task<PayloadBundle> AddItemTest(IItem item) => RunTest(game => game.Unpack(item));
 
-    public Task<PayloadBundle> ProceedQuestTest(int remainScore) => RunTest(game => game.ProceedQuest(remainScore), remainScore >= 0);
+    public Task<PayloadBundle> ProceedQuestTest(int remainScore) =>
+        RunTest(game => game.ProceedQuest(remainScore), remainScore >= 0);
 
-    public Task<PayloadBundle> AddLastUpdateTimeTest(TimeSpan timeSpan) => RunTest(game => game.AddLastUpdateTimeTest(timeSpan), IsModestShift(timeSpan));
+    public Task<PayloadBundle> AddLastUpdateTimeTest(TimeSpan timeSpan) =>
+        RunTest(game => game.AddLastUpdateTimeTest(timeSpan), IsModestShift(timeSpan));
 
-    public Task<PayloadBundle> AddLastFestivalUpdateTimeTest(TimeSpan timeSpan) => RunTest(game => game.AddFestivalLastUpdateTimeTest(timeSpan), IsModestShift(timeSpan));
+    public Task<PayloadBundle> AddLastFestivalUpdateTimeTest(TimeSpan timeSpan) =>
+        RunTest(game => game.AddFestivalLastUpdateTimeTest(timeSpan), IsModestShift(timeSpan));
 
     public Task<PayloadBundle> UnlockDifficultTest() => RunTest(game => game.UnlockEveryDifficulty());
 
-    public Task<PayloadBundle> PlayAutoTest(int roomCount) => RunTest(game => game.PlayRooms(roomCount), IsModestCount(roomCount));
+    public Task<PayloadBundle> PlayAutoTest(int roomCount) =>
+        RunTest(game => game.PlayRooms(roomCount), IsModestCount(roomCount));
 
-    public Task<PayloadBundle> ResetAllHeroLevelTest(int count) => RunTest(game => game.SetEveryLevel(count), count is >= 0 and <= Hero.LevelMax);
+    public Task<PayloadBundle> ResetAllHeroLevelTest(int count) =>
+        RunTest(game => game.SetEveryLevel(count), count is >= 0 and <= Hero.LevelMax);
 
-    public Task<PayloadBundle> ResetAllHeroGradeTest(int grade) => RunTest(game => game.SetEveryGrade(grade), grade is >= 0 and <= Hero.GradeMax);
+    public Task<PayloadBundle> ResetAllHeroGradeTest(int grade) =>
+        RunTest(game => game.SetEveryGrade(grade), grade is >= 0 and <= Hero.GradeMax);
 
-    public Task<PayloadBundle> AddAllEquipsTest(EquipGrade grade) => RunTest(game => game.AddEveryEquip(grade), grade != EquipGrade.None);
+    public Task<PayloadBundle> AddAllEquipsTest(EquipGrade grade) =>
+        RunTest(game => game.AddEveryEquip(grade), grade != EquipGrade.None);
 
-    public Task<PayloadBundle> AddRandomEquipsTest(int count, double bonusChance, EquipGrade minGrade, EquipGrade maxGrade, EquipType equipType) =>
+    public Task<PayloadBundle> AddRandomEquipsTest(
+        int count,
+        double bonusChance,
+        EquipGrade minGrade,
+        EquipGrade maxGrade,
+        EquipType equipType
+    ) =>
         RunTest(
-            game => game.AddRandomEquips(count, EquipDice.CreateRandom((Fixed)bonusChance, minGrade, maxGrade, equipType, "")),
-            IsModestCount(count) && bonusChance is >= 0 and <= MaxTestCount && minGrade <= maxGrade && maxGrade != EquipGrade.None && equipType != EquipType.None);
+            game =>
+                game.AddRandomEquips(
+                    count,
+                    EquipDice.CreateRandom((Fixed)bonusChance, minGrade, maxGrade, equipType, "")
+                ),
+            IsModestCount(count)
+                && bonusChance is >= 0 and <= MaxTestCount
+                && minGrade <= maxGrade
+                && maxGrade != EquipGrade.None
+                && equipType != EquipType.None
+        );
 
-    public Task<PayloadBundle> CreateWorldBossDungeonRoomTest(int row) => RunTest(game => game.Dungeon.CreateWorldBossDungeonRoom(row, isUsePotion: false, isTest: true), IsModestCount(row));
+    public Task<PayloadBundle> CreateWorldBossDungeonRoomTest(int row) =>
+        RunTest(
+            game => game.Dungeon.CreateWorldBossDungeonRoom(row, isUsePotion: false, isTest: true),
+            IsModestCount(row)
+        );
 
-    public Task<PayloadBundle> AddForgePointTest(int point) => RunTest(game => game.Festival.AddFestivalPoint(game, FestivalType.Forge, point), IsModestCount(point));
+    public Task<PayloadBundle> AddForgePointTest(int point) =>
+        RunTest(game => game.Festival.AddFestivalPoint(game, FestivalType.Forge, point), IsModestCount(point));
 
     public Task<PayloadBundle> AddTormentDiceTest() => RunTest(game => game.Unpack(TormentScrollDice.CreateRandom()));
 
     public Task<PayloadBundle> SetRandomTormentScrollTest(int level) =>
-        RunTest(game => game.Dungeon.SetTormentScrollTest(new TormentScrollDice(level, level).Cast(RandomGenerator.CreateRandom())));
+        RunTest(game =>
+            game.Dungeon.SetTormentScrollTest(new TormentScrollDice(level, level).Cast(RandomGenerator.CreateRandom()))
+        );
 
-    public Task<PayloadBundle> CompleteChaosOfTowerRoomTest(int stage, int point) => RunTest(game => game.FinishTowerAtOnce(stage, point));
+    public Task<PayloadBundle> CompleteChaosOfTowerRoomTest(int stage, int point) =>
+        RunTest(game => game.FinishTowerAtOnce(stage, point));
 
     public Task<PayloadBundle> AddCoreBox() => RunTest(game => game.Unpack(new CustomItem(CustomItemCode.CoreBox, 1)));
 
@@ -65,9 +98,11 @@ internal sealed partial class PlayerHub : ITestHub
     /// <summary>Only the guild rankings count months.</summary>
     public Task<bool> NextMonth() => Answer(false);
 
-    public Task<bool> SimulateSecretBox() => AskTest(() => log.LogInformation("Secret box: {Shares}", TestRequests.SimulateSecretBoxes()));
+    public Task<bool> SimulateSecretBox() =>
+        AskTest(() => log.LogInformation("Secret box: {Shares}", TestRequests.SimulateSecretBoxes()));
 
-    public Task<PayloadBundle> ScoreGuideMission(ScoreType scoreType, int scoreValue1, int scoreValue2) => RunTest(game => game.AddGuideMissionScore(scoreType, scoreValue1, scoreValue2));
+    public Task<PayloadBundle> ScoreGuideMission(ScoreType scoreType, int scoreValue1, int scoreValue2) =>
+        RunTest(game => game.AddGuideMissionScore(scoreType, scoreValue1, scoreValue2));
 
     public Task<PayloadBundle> ClearGuideMissionTest() => RunTest(game => game.CompleteGuideMission());
 
@@ -81,7 +116,8 @@ internal sealed partial class PlayerHub : ITestHub
 
     public Task<PayloadBundle> AuraGetTest(string aura) => RunTest(game => game.AuraGetTest(aura));
 
-    public Task<bool> ForceChaosOfTowerValueChangeTest(int portalCount, int groupIndex) => Ask(game => game.User.IsTestZone && world.Seasons.TryChangeTower(portalCount, groupIndex));
+    public Task<bool> ForceChaosOfTowerValueChangeTest(int portalCount, int groupIndex) =>
+        Ask(game => game.User.IsTestZone && world.Seasons.TryChangeTower(portalCount, groupIndex));
 
     public Task<PayloadBundle> ForceAllCoreMaxLevelTest() => RunTest(game => game.MaxEveryCore());
 
@@ -89,14 +125,21 @@ internal sealed partial class PlayerHub : ITestHub
 
     private static bool IsModestShift(TimeSpan shift) => -MaxTimeShift <= shift && shift <= MaxTimeShift;
 
-    private Task<PayloadBundle> RunTest(Action<Game> operation, bool isValid = true, [CallerMemberName] string method = "") =>
-        Run(game =>
-        {
-            if (isValid && game.User.IsTestZone)
+    private Task<PayloadBundle> RunTest(
+        Action<Game> operation,
+        bool isValid = true,
+        [CallerMemberName] string method = ""
+    ) =>
+        Run(
+            game =>
             {
-                operation(game);
-            }
-        }, method);
+                if (isValid && game.User.IsTestZone)
+                {
+                    operation(game);
+                }
+            },
+            method
+        );
 
     private Task<bool> AskTest(Action work) =>
         Ask(game =>

@@ -8,9 +8,11 @@ internal sealed partial class PlayerHub : IWorldHub
 
     public Task<List<ChatData>> GetChats(string? guildId) => Ask(world.Chat.GetLines);
 
-    public Task<UserBlock> ChatWithMessage(ChannelType channelType, string message, string? guildId) => Ask(game => world.Chat.Say(game, channelType, message));
+    public Task<UserBlock> ChatWithMessage(ChannelType channelType, string message, string? guildId) =>
+        Ask(game => world.Chat.Say(game, channelType, message));
 
-    public Task<UserBlock> ChatWithItem(ChannelType channelType, ChatType chatType, string itemId, string? guildId) => Ask(game => world.Chat.Show(game, channelType, chatType, itemId));
+    public Task<UserBlock> ChatWithItem(ChannelType channelType, ChatType chatType, string itemId, string? guildId) =>
+        Ask(game => world.Chat.Show(game, channelType, chatType, itemId));
 
     public Task<PayloadBundle> SetNickName(string nickName) => RunLive(live => live.SetFirstNickName(nickName));
 
@@ -21,23 +23,32 @@ internal sealed partial class PlayerHub : IWorldHub
     public Task<List<Ranker>> GetArenaRankerList(int difficult, int startRank, int stopRank) =>
         Ask(_ => Rankings.IsArena(difficult) ? world.Rankings.GetList((Ladder)difficult, startRank, stopRank) : []);
 
-    public Task<List<Ranker>> GetWorldBossRankerList(int startRank, int stopRank) => Ask(_ => world.Rankings.GetList(Ladder.WorldBoss, startRank, stopRank));
+    public Task<List<Ranker>> GetWorldBossRankerList(int startRank, int stopRank) =>
+        Ask(_ => world.Rankings.GetList(Ladder.WorldBoss, startRank, stopRank));
 
-    public Task<List<Ranker>> GetTormentRankerList(int startRank, int stopRank) => Ask(_ => world.Rankings.GetList(Ladder.Torment, startRank, stopRank));
+    public Task<List<Ranker>> GetTormentRankerList(int startRank, int stopRank) =>
+        Ask(_ => world.Rankings.GetList(Ladder.Torment, startRank, stopRank));
 
-    public Task<List<Ranker>> GetChaosOfTowerRankerList(int startRank, int stopRank) => Ask(_ => world.Rankings.GetList(Ladder.ChaosOfTower, startRank, stopRank));
+    public Task<List<Ranker>> GetChaosOfTowerRankerList(int startRank, int stopRank) =>
+        Ask(_ => world.Rankings.GetList(Ladder.ChaosOfTower, startRank, stopRank));
 
     /// <summary>Difficulty 0 asks for the player's card.</summary>
     public Task<Ranker?> GetArenaRanker(int difficult, string gameId) =>
-        Ask<Ranker?>(_ => Rankings.IsArena(difficult) ? world.Rankings.Get((Ladder)difficult, gameId) : world.Arena.GetCard(gameId));
+        Ask<Ranker?>(_ =>
+            Rankings.IsArena(difficult) ? world.Rankings.Get((Ladder)difficult, gameId) : world.Arena.GetCard(gameId)
+        );
 
-    public Task<Ranker?> GetWorldBossRanker(string gameId) => Ask<Ranker?>(_ => world.Rankings.Get(Ladder.WorldBoss, gameId));
+    public Task<Ranker?> GetWorldBossRanker(string gameId) =>
+        Ask<Ranker?>(_ => world.Rankings.Get(Ladder.WorldBoss, gameId));
 
-    public Task<Ranker?> GetTormentRanker(string gameId) => Ask<Ranker?>(_ => world.Rankings.Get(Ladder.Torment, gameId));
+    public Task<Ranker?> GetTormentRanker(string gameId) =>
+        Ask<Ranker?>(_ => world.Rankings.Get(Ladder.Torment, gameId));
 
-    public Task<Ranker?> GetChaosOfTowerRanker(string gameId) => Ask<Ranker?>(_ => world.Rankings.Get(Ladder.ChaosOfTower, gameId));
+    public Task<Ranker?> GetChaosOfTowerRanker(string gameId) =>
+        Ask<Ranker?>(_ => world.Rankings.Get(Ladder.ChaosOfTower, gameId));
 
-    public Task<Ranker?> GetChaosOfTowerHallOfHonorRanker() => Ask<Ranker?>(_ => world.Rankings.GetPreviousWinner(Ladder.ChaosOfTower));
+    public Task<Ranker?> GetChaosOfTowerHallOfHonorRanker() =>
+        Ask<Ranker?>(_ => world.Rankings.GetPreviousWinner(Ladder.ChaosOfTower));
 
     public Task<Dictionary<RankType, Ranker>> GetAllRanker(string gameId) =>
         Ask(_ => new Dictionary<RankType, Ranker>
@@ -48,11 +59,14 @@ internal sealed partial class PlayerHub : IWorldHub
             [RankType.ChaosOfTower] = world.Rankings.Get(Ladder.ChaosOfTower, gameId),
         });
 
-    public Task<RankBase?> GetPreviousRankBase(RankType rankType) => AskLive(live => live.World.GetPreviousRewardRankBase(rankType));
+    public Task<RankBase?> GetPreviousRankBase(RankType rankType) =>
+        AskLive(live => live.World.GetPreviousRewardRankBase(rankType));
 
-    public Task<PayloadBundle> GetRankReward(RankType rankType) => RunIf(rankType != RankType.None, game => game.GetRankReward(rankType));
+    public Task<PayloadBundle> GetRankReward(RankType rankType) =>
+        RunIf(rankType != RankType.None, game => game.GetRankReward(rankType));
 
-    public Task<PayloadBundle> SetSettingProperty(string propertyName, object value) => Run(game => game.ChangeSetting(propertyName, value));
+    public Task<PayloadBundle> SetSettingProperty(string propertyName, object value) =>
+        Run(game => game.ChangeSetting(propertyName, value));
 
     public async Task<PayloadBundle> SetChatLanguage(string languageCode)
     {
@@ -66,13 +80,16 @@ internal sealed partial class PlayerHub : IWorldHub
 
     public Task<PayloadBundle> UnblockUser(string gameId) => Run(game => game.Settings.UnblockUser(gameId));
 
-    public Task<List<Profile>> GetBlockedUserProfiles() => Ask(game => game.Settings.BlockedUsers.Select(world.Games.GetProfile).ToList());
+    public Task<List<Profile>> GetBlockedUserProfiles() =>
+        Ask(game => game.Settings.BlockedUsers.Select(world.Games.GetProfile).ToList());
 
-    public Task<bool> ReportUser(string gameId, string description) => Ask(game => world.Chat.Report(game, gameId, description));
+    public Task<bool> ReportUser(string gameId, string description) =>
+        Ask(game => world.Chat.Report(game, gameId, description));
 
     public Task<bool> DeleteAccount() => Player.RunFinal(Context, live => live.DeleteAccount(Player.UserId));
 
     public Task<PayloadBundle> CompleteGuideMission() => Run(game => game.CompleteGuideMission());
 
-    public Task<PayloadBundle> CompleteGuideMissionPopupItem(bool purchase) => Run(game => game.CompleteGuideMissionPopupItem(purchase));
+    public Task<PayloadBundle> CompleteGuideMissionPopupItem(bool purchase) =>
+        Run(game => game.CompleteGuideMissionPopupItem(purchase));
 }

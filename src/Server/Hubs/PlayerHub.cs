@@ -6,7 +6,13 @@ namespace Vantrel.Server.Hubs;
 /// Serves the hub contracts. The client is not trusted: a call that fails a check is answered with a
 /// bundle that changes nothing, because an error would end the player's session.
 /// </summary>
-internal sealed partial class PlayerHub(PlayerRegistry players, SharedWorld world, StaticData staticData, Tokens tokens, ILogger<PlayerHub> log) : Hub<INotificationHub>
+internal sealed partial class PlayerHub(
+    PlayerRegistry players,
+    SharedWorld world,
+    StaticData staticData,
+    Tokens tokens,
+    ILogger<PlayerHub> log
+) : Hub<INotificationHub>
 {
     internal bool HasMalformedArguments { get; set; }
 
@@ -25,17 +31,25 @@ internal sealed partial class PlayerHub(PlayerRegistry players, SharedWorld worl
     }
 
     /// <summary>Runs an operation as the document's next bundle, on the current server board.</summary>
-    private Task<PayloadBundle> Run(Action<Game> operation, [CallerMemberName] string method = "") => RunLive(live => operation(live.Game), method);
+    private Task<PayloadBundle> Run(Action<Game> operation, [CallerMemberName] string method = "") =>
+        RunLive(live => operation(live.Game), method);
 
     private Task<PayloadBundle> RunLive(Action<LiveGame> operation, [CallerMemberName] string method = "") =>
-        Player.Run(Context, live => live.Apply(method, _ =>
-        {
-            live.FollowBoard();
-            if (!HasMalformedArguments)
-            {
-                operation(live);
-            }
-        }));
+        Player.Run(
+            Context,
+            live =>
+                live.Apply(
+                    method,
+                    _ =>
+                    {
+                        live.FollowBoard();
+                        if (!HasMalformedArguments)
+                        {
+                            operation(live);
+                        }
+                    }
+                )
+        );
 
     private Task<PayloadBundle> RunIf(bool isValid, Action<Game> operation, [CallerMemberName] string method = "") =>
         isValid ? Run(operation, method) : Refuse(method);
@@ -50,10 +64,13 @@ internal sealed partial class PlayerHub(PlayerRegistry players, SharedWorld worl
     private Task<T> Ask<T>(Func<Game, T> question) => AskLive(live => question(live.Game));
 
     private Task<T> AskLive<T>(Func<LiveGame, T> question) =>
-        Player.Run(Context, live =>
-        {
-            // Settles the rankings first when the day has just turned.
-            world.Seasons.GetBoard();
-            return question(live);
-        });
+        Player.Run(
+            Context,
+            live =>
+            {
+                // Settles the rankings first when the day has just turned.
+                world.Seasons.GetBoard();
+                return question(live);
+            }
+        );
 }

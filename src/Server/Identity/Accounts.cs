@@ -14,22 +14,31 @@ internal sealed class Accounts(Store store, ServerOptions options)
 
     public GuestCredentials CreateGuest()
     {
-        var guest = new GuestCredentials(ShortGuid.NewGuid(), Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(SecretBytes)));
+        var guest = new GuestCredentials(
+            ShortGuid.NewGuid(),
+            Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(SecretBytes))
+        );
         store.Execute($"INSERT INTO accounts (user_id, secret_hash) VALUES ({guest.UserId}, {Hash(guest.Secret)})");
         return guest;
     }
 
     public bool Verify(GuestCredentials guest) =>
-        store.Query($"SELECT secret_hash FROM accounts WHERE user_id = {guest.UserId}", row => (byte[])row[0]) is [var hash]
+        store.Query($"SELECT secret_hash FROM accounts WHERE user_id = {guest.UserId}", row => (byte[])row[0])
+            is [var hash]
         && CryptographicOperations.FixedTimeEquals(hash, Hash(guest.Secret));
 
     public void BeginDeletion(string userId) =>
-        store.Execute($"UPDATE accounts SET closed_until = {(options.UtcNow + DeletionPeriod).Ticks} WHERE user_id = {userId}");
+        store.Execute(
+            $"UPDATE accounts SET closed_until = {(options.UtcNow + DeletionPeriod).Ticks} WHERE user_id = {userId}"
+        );
 
     /// <summary>When the account's deletion ends; null when none is under way.</summary>
     public DateTime? GetDeletionEnd(string userId)
     {
-        var end = new DateTime(store.QueryNumber($"SELECT closed_until FROM accounts WHERE user_id = {userId}"), DateTimeKind.Utc);
+        var end = new DateTime(
+            store.QueryNumber($"SELECT closed_until FROM accounts WHERE user_id = {userId}"),
+            DateTimeKind.Utc
+        );
         return end > options.UtcNow ? end : null;
     }
 

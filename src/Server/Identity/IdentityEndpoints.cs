@@ -19,7 +19,9 @@ internal static class IdentityEndpoints
         services.AddAuthorization().AddWebEncoders().AddSingleton(TimeProvider.System);
         services.AddSingleton<IDataProtectionProvider, EphemeralDataProtectionProvider>();
         services.AddSingleton<IAuthenticationConfigurationProvider, NoAuthenticationConfiguration>();
-        services.AddAuthenticationCore(authentication => authentication.DefaultScheme = JwtBearerDefaults.AuthenticationScheme);
+        services.AddAuthenticationCore(authentication =>
+            authentication.DefaultScheme = JwtBearerDefaults.AuthenticationScheme
+        );
         new AuthenticationBuilder(services).AddJwtBearer(bearer =>
         {
             bearer.MapInboundClaims = false;
@@ -42,7 +44,8 @@ internal static class IdentityEndpoints
         return Task.CompletedTask;
     }
 
-    private static IResult CreateGuest(Accounts accounts) => Results.Text(JsonConvert.SerializeObject(accounts.CreateGuest()), "application/json");
+    private static IResult CreateGuest(Accounts accounts) =>
+        Results.Text(JsonConvert.SerializeObject(accounts.CreateGuest()), "application/json");
 
     private static async Task<IResult> IssueIdToken(HttpRequest request, Accounts accounts, Tokens tokens) =>
         await ReadCredentials(request) is { UserId: not null, Secret: not null } guest && accounts.Verify(guest)
@@ -51,9 +54,16 @@ internal static class IdentityEndpoints
 
     private static async Task<IResult> IssueAccessToken(string? version, string? authToken, Tokens tokens)
     {
-        if (!Version.TryParse(version, out var client) || (client.Major, client.Minor) != (ServerVersion.Major, ServerVersion.Minor))
+        if (
+            !Version.TryParse(version, out var client)
+            || (client.Major, client.Minor) != (ServerVersion.Major, ServerVersion.Minor)
+        )
         {
-            return Refuse(HubStatusCode.MismatchVersion, $"This server runs version {ServerVersion.ToString(2)}.", StatusCodes.Status400BadRequest);
+            return Refuse(
+                HubStatusCode.MismatchVersion,
+                $"This server runs version {ServerVersion.ToString(2)}.",
+                StatusCodes.Status400BadRequest
+            );
         }
 
         return await tokens.ReadIdTokenAsync(authToken) is { } userId
@@ -74,8 +84,11 @@ internal static class IdentityEndpoints
         }
     }
 
-    private static IResult Refuse(HubStatusCode reason, string message, int status = StatusCodes.Status401Unauthorized) =>
-        Results.Text(new HubError(reason, message, 0).SerializeToBody(), statusCode: status);
+    private static IResult Refuse(
+        HubStatusCode reason,
+        string message,
+        int status = StatusCodes.Status401Unauthorized
+    ) => Results.Text(new HubError(reason, message, 0).SerializeToBody(), statusCode: status);
 
     private sealed class NoAuthenticationConfiguration : IAuthenticationConfigurationProvider
     {

@@ -32,14 +32,16 @@ internal sealed class Tokens(byte[] signingKey, ServerOptions options)
     }
 
     private string Issue(string userId, string audience, TimeSpan lifetime) =>
-        handler.CreateToken(new SecurityTokenDescriptor
-        {
-            Issuer = Issuer,
-            Audience = audience,
-            Claims = new Dictionary<string, object> { [UserIdClaim] = userId },
-            Expires = options.UtcNow + lifetime,
-            SigningCredentials = new SigningCredentials(key, SecurityAlgorithms.HmacSha256),
-        });
+        handler.CreateToken(
+            new SecurityTokenDescriptor
+            {
+                Issuer = Issuer,
+                Audience = audience,
+                Claims = new Dictionary<string, object> { [UserIdClaim] = userId },
+                Expires = options.UtcNow + lifetime,
+                SigningCredentials = new SigningCredentials(key, SecurityAlgorithms.HmacSha256),
+            }
+        );
 
     private TokenValidationParameters GetRules(string audience) =>
         new()

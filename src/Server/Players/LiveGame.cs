@@ -6,7 +6,13 @@ internal sealed class LiveGame
     private const string LoadMethod = "LoadGame";
     private const int DefaultNickNameLength = 10;
 
-    private static readonly RankType[] DailyRewards = [RankType.Arena, RankType.WorldBoss, RankType.Torment, RankType.ChaosOfTower];
+    private static readonly RankType[] DailyRewards =
+    [
+        RankType.Arena,
+        RankType.WorldBoss,
+        RankType.Torment,
+        RankType.ChaosOfTower,
+    ];
 
     private readonly SharedWorld shared;
 
@@ -15,7 +21,11 @@ internal sealed class LiveGame
         this.shared = shared;
         Game = game;
         World = new PlayerWorld(game, shared);
-        game.PrepareRemote(new User(shared.Options.ServerName, profile.GameId, profile.NickName, profile.ProfileIcon), World, isOnlinePlay: true);
+        game.PrepareRemote(
+            new User(shared.Options.ServerName, profile.GameId, profile.NickName, profile.ProfileIcon),
+            World,
+            isOnlinePlay: true
+        );
         SkipEmptyRankRewards();
 
         // Preparing has changed the document, so a client that holds an older copy must find its id out of step.
@@ -46,7 +56,8 @@ internal sealed class LiveGame
 
     public static LiveGame Load(string userId, SharedWorld shared)
     {
-        var profile = shared.Games.FindByAccount(userId) ?? throw new InvalidOperationException("The account has no game.");
+        var profile =
+            shared.Games.FindByAccount(userId) ?? throw new InvalidOperationException("The account has no game.");
         return new LiveGame(Blob.Unpack<Game>(shared.Games.ReadDocument(profile.GameId)), profile, shared);
     }
 
@@ -85,7 +96,12 @@ internal sealed class LiveGame
 
     /// <summary>The channels that reach this player, for pushes and for mail.</summary>
     public string[] GetChannels() =>
-        [Channels.Everyone, Channels.OfServer(Game.User.Server), Channels.OfPlayer(Game.User.GameId), Channels.OfChat(Game)];
+        [
+            Channels.Everyone,
+            Channels.OfServer(Game.User.Server),
+            Channels.OfPlayer(Game.User.GameId),
+            Channels.OfChat(Game),
+        ];
 
     /// <summary>A ranking that the player took no part in has nothing to claim, and should not look as if it had.</summary>
     private void SkipEmptyRankRewards()

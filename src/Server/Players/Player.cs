@@ -36,7 +36,9 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
                 LiveGame.Create(userId, newGameLanguage, world);
             }
 
-            return TryLoad() ? TakeOver(connection) : Restricted(world.Options.UtcNow + ExpectedRepairTime, UnderRepair);
+            return TryLoad()
+                ? TakeOver(connection)
+                : Restricted(world.Options.UtcNow + ExpectedRepairTime, UnderRepair);
         });
 
     /// <summary>Runs work on the document in its turn, provided that the caller is still the one logged in.</summary>
@@ -49,19 +51,26 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
 
     /// <summary>Runs work that removes or replaces the stored game. When it says it did, the account must log in again.</summary>
     public Task<bool> RunFinal(HubCallerContext caller, Func<LiveGame, bool> work) =>
-        Run(caller, game =>
-        {
-            var isGone = work(game);
-            (owner, live) = isGone ? (null, null) : (owner, live);
-            return isGone;
-        });
+        Run(
+            caller,
+            game =>
+            {
+                var isGone = work(game);
+                (owner, live) = isGone ? (null, null) : (owner, live);
+                return isGone;
+            }
+        );
 
-    private static Login Restricted(DateTime end, int reason) => new(HubStatusCode.BannedUser, end.ToString("O", CultureInfo.InvariantCulture), reason);
+    private static Login Restricted(DateTime end, int reason) =>
+        new(HubStatusCode.BannedUser, end.ToString("O", CultureInfo.InvariantCulture), reason);
 
-    private static HubException Failure(HubStatusCode status, string message) => new(new HubError(status, message, 0).SerializeToBody());
+    private static HubException Failure(HubStatusCode status, string message) =>
+        new(new HubError(status, message, 0).SerializeToBody());
 
     private HubException NotLoggedIn() =>
-        owner is null ? Failure(HubStatusCode.Unauthorized, "Not logged in.") : Failure(HubStatusCode.ConnectionConflict, "The account is logged in elsewhere.");
+        owner is null
+            ? Failure(HubStatusCode.Unauthorized, "Not logged in.")
+            : Failure(HubStatusCode.ConnectionConflict, "The account is logged in elsewhere.");
 
     private Login TakeOver(HubCallerContext connection)
     {

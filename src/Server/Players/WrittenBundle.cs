@@ -11,9 +11,15 @@ internal sealed class WrittenBundle(PayloadBundle source) : PayloadBundle
 
     private sealed class Writer : JsonConverter<WrittenBundle>
     {
-        public override void WriteJson(JsonWriter writer, WrittenBundle? value, JsonSerializer serializer) => writer.WriteRawValue(value?.json);
+        public override void WriteJson(JsonWriter writer, WrittenBundle? value, JsonSerializer serializer) =>
+            writer.WriteRawValue(value?.json);
 
-        public override WrittenBundle ReadJson(JsonReader reader, Type objectType, WrittenBundle? existingValue, bool hasExistingValue, JsonSerializer serializer) =>
-            throw new JsonSerializationException("A written bundle is never read.");
+        public override WrittenBundle ReadJson(
+            JsonReader reader,
+            Type objectType,
+            WrittenBundle? existingValue,
+            bool hasExistingValue,
+            JsonSerializer serializer
+        ) => throw new JsonSerializationException("A written bundle is never read.");
     }
 }

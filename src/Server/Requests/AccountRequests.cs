@@ -91,5 +91,6 @@ internal static class AccountRequests
     private static bool IsFreeNickName(this LiveGame live, string nickName) =>
         User.IsValidNickName(nickName, out _) && live.World.Shared.Games.FindByNickName(nickName) is null;
 
-    private static void PublishProfile(this LiveGame live) => live.World.Defer(() => live.World.Shared.Games.WriteProfile(live.Game.User));
+    private static void PublishProfile(this LiveGame live) =>
+        live.World.Defer(() => live.World.Shared.Games.WriteProfile(live.Game.User));
 }

@@ -30,5 +30,11 @@ internal static class DefenseRequests
     }
 
     public static int GetSecondsToNextEnergy(this Game game) =>
-        (int)Math.Max(0, Math.Ceiling((game.Defense.LastEnergyFillTime.AddMinutes(Game.MinutesPerDefenseEnergy) - Clock.Now).TotalSeconds));
+        (int)
+            Math.Max(
+                0,
+                Math.Ceiling(
+                    (game.Defense.LastEnergyFillTime.AddMinutes(Game.MinutesPerDefenseEnergy) - Clock.Now).TotalSeconds
+                )
+            );
 }

@@ -11,12 +11,17 @@ internal static class HeroRequests
     }
 
     public static bool IsSkinOf(string heroCode, string skinCode) =>
-        skinCode == Hero.DefaultSkin || (DataBase.Instance.SkinBases.TryGetValue(skinCode, out var skin) && skin.HeroCode == heroCode);
+        skinCode == Hero.DefaultSkin
+        || (DataBase.Instance.SkinBases.TryGetValue(skinCode, out var skin) && skin.HeroCode == heroCode);
 
     /// <summary>The first grade is the unlock, which has a price of its own.</summary>
     public static void GradeUp(this Game game, DungeonType type, string heroCode, int count)
     {
-        if (count > 0 && game.GetHeroInfo(DungeonType.Stage, heroCode)?.Hero is { IsUnlock: true, IsMaxGrade: false } hero && game.IsEnoughCurrency(hero.GetNextGradePrice()))
+        if (
+            count > 0
+            && game.GetHeroInfo(DungeonType.Stage, heroCode)?.Hero is { IsUnlock: true, IsMaxGrade: false } hero
+            && game.IsEnoughCurrency(hero.GetNextGradePrice())
+        )
         {
             game.GradeUpHero(type, heroCode, count);
         }
@@ -25,7 +30,11 @@ internal static class HeroRequests
     public static void Wear(this Game game, DungeonType type, string heroCode, List<string> equipIds)
     {
         var equips = equipIds.Select(game.GetItem).OfType<Equip>().ToList();
-        if (equips.Count == equipIds.Count && game.GetHeroInfo(type, heroCode) is { } info && equips.TrueForAll(info.Hero.IsValidEquipType))
+        if (
+            equips.Count == equipIds.Count
+            && game.GetHeroInfo(type, heroCode) is { } info
+            && equips.TrueForAll(info.Hero.IsValidEquipType)
+        )
         {
             game.ReplaceEquips(type, heroCode, equips, recursiveCall: true);
         }
@@ -33,8 +42,15 @@ internal static class HeroRequests
 
     public static void Deploy(this Game game, DungeonType type, DeckState slot, string heroCardKey)
     {
-        var isSlot = type == DungeonType.GuildWarDefense ? slot > DeckState.Pile : DeckStateExtensions.BattleStates.Contains(slot);
-        if (isSlot && game.TryGetItem<HeroCard>(heroCardKey, out var card) && game.GetHeroInfo(type, card.HeroCode) is { DeckState: > DeckState.Out })
+        var isSlot =
+            type == DungeonType.GuildWarDefense
+                ? slot > DeckState.Pile
+                : DeckStateExtensions.BattleStates.Contains(slot);
+        if (
+            isSlot
+            && game.TryGetItem<HeroCard>(heroCardKey, out var card)
+            && game.GetHeroInfo(type, card.HeroCode) is { DeckState: > DeckState.Out }
+        )
         {
             game.DeployHeroInBattle(type, slot, card);
         }
@@ -71,8 +87,14 @@ internal static class HeroRequests
     public static void ChooseTraits(this Game game, DungeonType type, string heroCode, string?[] slots)
     {
         var keys = slots.OfType<string>().Where(key => key.Length > 0).ToList();
-        var areHeroTraits = keys.TrueForAll(key => DataBase.Instance.TraitBases.TryGetValue(key, out var trait) && trait.TargetRanks.Contains(EntityRank.Hero));
-        if ((type.IsGuildWarDungeon() || type == DungeonType.ChaosOfTower) && areHeroTraits && keys.Distinct().Count() == keys.Count)
+        var areHeroTraits = keys.TrueForAll(key =>
+            DataBase.Instance.TraitBases.TryGetValue(key, out var trait) && trait.TargetRanks.Contains(EntityRank.Hero)
+        );
+        if (
+            (type.IsGuildWarDungeon() || type == DungeonType.ChaosOfTower)
+            && areHeroTraits
+            && keys.Distinct().Count() == keys.Count
+        )
         {
             game.MountTrait(type, heroCode, keys, recursiveCall: true);
         }

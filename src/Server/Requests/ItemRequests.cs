@@ -28,17 +28,26 @@ internal static class ItemRequests
     /// <summary>The named equips of the stash. The deck is fixed while a run is under way.</summary>
     public static List<ItemInfo> GetDeckCandidates(this Game game, List<string> equipIds) =>
         game.Dungeon.State == DungeonState.Closed
-            ? [.. equipIds.Select(id => game.GetItem(id) as Equip).Select(equip => equip?.Info).OfType<ItemInfo>().Where(entry => entry.HasState(ItemState.Stash))]
+            ?
+            [
+                .. equipIds
+                    .Select(id => game.GetItem(id) as Equip)
+                    .Select(equip => equip?.Info)
+                    .OfType<ItemInfo>()
+                    .Where(entry => entry.HasState(ItemState.Stash)),
+            ]
             : [];
 
     /// <summary>A sudden offer is sold only within its window, and the secret box only by a guild's store.</summary>
     public static void BuyIfOffered(this Game game, MarketProductCode code, Action<MarketProductCode> buy)
     {
-        if (code != MarketProductCode.secret_box
+        if (
+            code != MarketProductCode.secret_box
             && DataBase.Instance.MarketProductBases.TryGetValue(code, out var offer)
             && game.MarketProducts.TryGetValue(code, out var product)
             && game.Statistics.UnlockedDifficult >= offer.Difficulty
-            && (!offer.IsTutorialProduct || product.EnableBuyProduct(game)))
+            && (!offer.IsTutorialProduct || product.EnableBuyProduct(game))
+        )
         {
             buy(code);
         }

@@ -26,7 +26,11 @@ internal static class RewardRequests
 
     public static void ClaimQuest(this Game game, string questKey)
     {
-        if (DataBase.Instance.QuestBases.TryGetValue(questKey, out var quest) && game.HasAccessTo(quest.QuestType) && game.TryCompleteQuest(questKey, out var reward))
+        if (
+            DataBase.Instance.QuestBases.TryGetValue(questKey, out var quest)
+            && game.HasAccessTo(quest.QuestType)
+            && game.TryCompleteQuest(questKey, out var reward)
+        )
         {
             game.TryAddItem(reward, ItemState.Bag);
         }
@@ -48,7 +52,8 @@ internal static class RewardRequests
         {
             (CakeFestivalBehavior, CakeFestivalBehavior.ConnectionIndex, CakeFestivalBehavior.ConnectionPoint) => true,
             (RestoreFestivalBehavior or BingoFestivalBehavior, SpendIndex, 1) => true,
-            (RestoreFestivalBehavior restore, DailyVisitSlot, 1) => restore.CurrencyQuestScores[DailyVisitSlot].IsOpen && game.World?.GetBuffs() is not null,
+            (RestoreFestivalBehavior restore, DailyVisitSlot, 1) => restore.CurrencyQuestScores[DailyVisitSlot].IsOpen
+                && game.World?.GetBuffs() is not null,
             (BingoFestivalBehavior bingo, DailyVisitSlot, 1) => bingo.CurrencyQuestScores[DailyVisitSlot].IsOpen,
             _ => false,
         };
@@ -62,8 +67,10 @@ internal static class RewardRequests
     {
         var isEarned = game.Festival.Find(type)?.FestivalBehavior switch
         {
-            LudoFestivalBehavior forge => forge.FestivalPoint >= (rewardIndex + 1L) * LudoFestivalBehavior.PointForReward,
-            CakeFestivalBehavior cake when rewardIndex == CakeFestivalBehavior.SpecialRewardIndex => cake.FestivalPoint >= CakeFestivalBehavior.PointMax,
+            LudoFestivalBehavior forge => forge.FestivalPoint
+                >= (rewardIndex + 1L) * LudoFestivalBehavior.PointForReward,
+            CakeFestivalBehavior cake when rewardIndex == CakeFestivalBehavior.SpecialRewardIndex => cake.FestivalPoint
+                >= CakeFestivalBehavior.PointMax,
             BingoFestivalBehavior bingo => bingo.IsDuplicateRewardItem(rewardIndex),
             _ => true,
         };

@@ -8,7 +8,10 @@ internal static class RunRequests
 {
     public static void ChooseDifficulty(this Game game, int difficult, string? tormentScrollId)
     {
-        if (difficult < DifficultyInfo.Normal || difficult > Math.Min(DifficultyInfo.Hardcore, game.Statistics.UnlockedDifficult))
+        if (
+            difficult < DifficultyInfo.Normal
+            || difficult > Math.Min(DifficultyInfo.Hardcore, game.Statistics.UnlockedDifficult)
+        )
         {
             return;
         }
@@ -61,7 +64,10 @@ internal static class RunRequests
     /// <summary>Answers the room's current step. A negative index sets the room aside, or gives a recorded one up.</summary>
     public static void Decide(this Game game, string roomKey, string decisionId, int index)
     {
-        if (game.FindStep(roomKey, decisionId) is not ({ } room, { } step) || (index < 0 && !room.IsCopy && !room.IsRecordable()))
+        if (
+            game.FindStep(roomKey, decisionId) is not ({ } room, { } step)
+            || (index < 0 && !room.IsCopy && !room.IsRecordable())
+        )
         {
             return;
         }
@@ -89,8 +95,13 @@ internal static class RunRequests
     /// <summary>The floors are played on the client alone, so the result is its word, within the tower's bounds.</summary>
     public static void FinishTower(this Game game, string roomKey, int stage, int point)
     {
-        var isPossible = stage is >= 0 and <= Game.ChaosOfTowerTopStage && point is >= 0 and < PlayerWorld.TowerPointsPerFloor;
-        if (isPossible && game.FindStep(roomKey, "") is ({ RootDecision: ChaosOfTowerDeployDecision deploy } room, ChaosOfTowerStartDecision start))
+        var isPossible =
+            stage is >= 0 and <= Game.ChaosOfTowerTopStage && point is >= 0 and < PlayerWorld.TowerPointsPerFloor;
+        if (
+            isPossible
+            && game.FindStep(roomKey, "")
+                is ({ RootDecision: ChaosOfTowerDeployDecision deploy } room, ChaosOfTowerStartDecision start)
+        )
         {
             game.Answer(room, start, 0);
             game.CompleteChaosOfTower(deploy.Season, stage, point);
@@ -108,7 +119,11 @@ internal static class RunRequests
 
     public static void RememberChoice(this Game game, string scenarioCode, int choiceIndex)
     {
-        if (DataBase.Instance.DecisionBases.ContainsKey(scenarioCode) && choiceIndex >= -1 && choiceIndex < Math.Max(1, DataBase.GetChildrenDecisionBases(scenarioCode).Count()))
+        if (
+            DataBase.Instance.DecisionBases.ContainsKey(scenarioCode)
+            && choiceIndex >= -1
+            && choiceIndex < Math.Max(1, DataBase.GetChildrenDecisionBases(scenarioCode).Count())
+        )
         {
             game.ScenarioChoices[scenarioCode] = choiceIndex;
         }
@@ -116,7 +131,10 @@ internal static class RunRequests
 
     /// <summary>The room in play under a key with the step it waits on, when that step has the id. No id equals the empty one.</summary>
     private static (Room? Room, IDecision? Step) FindStep(this Game game, string roomKey, string decisionId) =>
-        game.Dungeon.TryGetActiveRoom(roomKey, out var room) && room.State == RoomState.Open && room.GetCurrentDecision() is { } step && (step.Id ?? "") == decisionId
+        game.Dungeon.TryGetActiveRoom(roomKey, out var room)
+        && room.State == RoomState.Open
+        && room.GetCurrentDecision() is { } step
+        && (step.Id ?? "") == decisionId
             ? (room, step)
             : default;
 
@@ -124,7 +142,11 @@ internal static class RunRequests
     {
         var fighters = room.GetBlueHeroSpawners().ConvertAll(spawner => spawner.BaseCode);
         game.Dungeon.DecideRoom(room.Key, step.Id, index, isOnline: true);
-        if (room.DungeonType == DungeonType.WorldBoss && index >= 0 && step is BattleDecision { Result: BattleResult.Victory })
+        if (
+            room.DungeonType == DungeonType.WorldBoss
+            && index >= 0
+            && step is BattleDecision { Result: BattleResult.Victory }
+        )
         {
             game.ClearWorldBoss(game.ServerBoard.WorldBossBase, room.Row, fighters);
         }

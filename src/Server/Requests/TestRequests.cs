@@ -34,7 +34,8 @@ internal static class TestRequests
         }
     }
 
-    public static void RecordRoom(this Game game, Room room) => game.Dungeon.RecordedRooms.Set(room.IsCopy ? room : room.CopyAndClear());
+    public static void RecordRoom(this Game game, Room room) =>
+        game.Dungeon.RecordedRooms.Set(room.IsCopy ? room : room.CopyAndClear());
 
     public static void FinishTowerAtOnce(this Game game, int stage, int point)
     {
@@ -79,9 +80,16 @@ internal static class TestRequests
     {
         var random = RandomGenerator.CreateRandom();
         var (difficult, stage) = (Math.Max(DifficultyInfo.Normal, game.Difficult), Math.Max(1, game.Stage));
-        foreach (var design in DataBase.Instance.EquipBases.Values.Where(design => grade.IsUnique() ? design.Grade == grade : !design.Grade.IsUnique()))
+        foreach (
+            var design in DataBase.Instance.EquipBases.Values.Where(design =>
+                grade.IsUnique() ? design.Grade == grade : !design.Grade.IsUnique()
+            )
+        )
         {
-            game.TryAddItem(new EquipDice(difficult, stage, Fixed.Zero, grade, grade, design.Type, "", design.Code).Cast(random), ItemState.Bag);
+            game.TryAddItem(
+                new EquipDice(difficult, stage, Fixed.Zero, grade, grade, design.Type, "", design.Code).Cast(random),
+                ItemState.Bag
+            );
         }
     }
 
@@ -105,7 +113,10 @@ internal static class TestRequests
     public static string SimulateSecretBoxes()
     {
         var random = RandomGenerator.CreateRandom();
-        var counts = Enumerable.Range(0, SimulatedBoxes).CountBy(_ => Describe(Game.DrawSecretBoxPrize(random))).OrderBy(prize => prize.Key);
+        var counts = Enumerable
+            .Range(0, SimulatedBoxes)
+            .CountBy(_ => Describe(Game.DrawSecretBoxPrize(random)))
+            .OrderBy(prize => prize.Key);
         return string.Join(", ", counts.Select(prize => $"{prize.Key} {(double)prize.Value / SimulatedBoxes:P2}"));
 
         static string Describe(IItem prize) =>

@@ -5,11 +5,14 @@ namespace Vantrel.Server.Storage;
 /// <summary>Each account's one game: its public profile and its document.</summary>
 public sealed class SavedGames(Store store)
 {
-    public Profile? FindByAccount(string userId) => Find($"SELECT game_id, nickname, icon FROM players WHERE user_id = {userId}");
+    public Profile? FindByAccount(string userId) =>
+        Find($"SELECT game_id, nickname, icon FROM players WHERE user_id = {userId}");
 
-    public Profile? FindById(string gameId) => Find($"SELECT game_id, nickname, icon FROM players WHERE game_id = {gameId}");
+    public Profile? FindById(string gameId) =>
+        Find($"SELECT game_id, nickname, icon FROM players WHERE game_id = {gameId}");
 
-    public Profile? FindByNickName(string nickName) => Find($"SELECT game_id, nickname, icon FROM players WHERE nickname = {nickName}");
+    public Profile? FindByNickName(string nickName) =>
+        Find($"SELECT game_id, nickname, icon FROM players WHERE nickname = {nickName}");
 
     /// <summary>The profile of a player, or a nameless one when there is no such player any more.</summary>
     public Profile GetProfile(string gameId) => FindById(gameId) ?? new Profile { GameId = gameId, RankPercent = 1 };
@@ -17,23 +20,35 @@ public sealed class SavedGames(Store store)
     /// <summary>Fails when the account has a game already.</summary>
     public void Create(string userId, IProfile profile, byte[] document)
     {
-        store.Execute($"INSERT INTO players VALUES ({profile.GameId}, {userId}, {profile.NickName}, {profile.ProfileIcon})");
+        store.Execute(
+            $"INSERT INTO players VALUES ({profile.GameId}, {userId}, {profile.NickName}, {profile.ProfileIcon})"
+        );
         store.Execute($"INSERT INTO documents VALUES ({profile.GameId}, {document})");
     }
 
-    public byte[] ReadDocument(string gameId) => store.Query($"SELECT body FROM documents WHERE game_id = {gameId}", row => (byte[])row[0]).Single();
+    public byte[] ReadDocument(string gameId) =>
+        store.Query($"SELECT body FROM documents WHERE game_id = {gameId}", row => (byte[])row[0]).Single();
 
-    public void WriteDocument(string gameId, byte[] document) => store.Execute($"UPDATE documents SET body = {document} WHERE game_id = {gameId}");
+    public void WriteDocument(string gameId, byte[] document) =>
+        store.Execute($"UPDATE documents SET body = {document} WHERE game_id = {gameId}");
 
     /// <summary>Fails when another player has the nickname.</summary>
     public void WriteProfile(IProfile profile) =>
-        store.Execute($"UPDATE players SET nickname = {profile.NickName}, icon = {profile.ProfileIcon} WHERE game_id = {profile.GameId}");
+        store.Execute(
+            $"UPDATE players SET nickname = {profile.NickName}, icon = {profile.ProfileIcon} WHERE game_id = {profile.GameId}"
+        );
 
     /// <summary>Removes the game with its ranks and recorded teams.</summary>
     public void Delete(string gameId) => store.Execute($"DELETE FROM players WHERE game_id = {gameId}");
 
     private static Profile ReadProfile(SqliteDataReader row) =>
-        new() { GameId = row.GetString(0), NickName = row.GetString(1), ProfileIcon = row.GetString(2), RankPercent = 1 };
+        new()
+        {
+            GameId = row.GetString(0),
+            NickName = row.GetString(1),
+            ProfileIcon = row.GetString(2),
+            RankPercent = 1,
+        };
 
     private Profile? Find(FormattableString sql) => store.Query(sql, ReadProfile).FirstOrDefault();
 }

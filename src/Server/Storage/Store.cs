@@ -55,7 +55,9 @@ public sealed class Store : IDisposable
             DataFolder.OpenPrivate(path, FileShare.ReadWrite).Dispose();
         }
 
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()
+        );
         connection.Open();
         using var command = new SqliteCommand(Schema, connection);
         command.ExecuteNonQuery();
@@ -87,7 +89,8 @@ public sealed class Store : IDisposable
     }
 
     /// <summary>The first column of the first row; 0 when there is none or it is null.</summary>
-    public long QueryNumber(FormattableString sql) => Query(sql, row => row.IsDBNull(0) ? 0 : row.GetInt64(0)).FirstOrDefault();
+    public long QueryNumber(FormattableString sql) =>
+        Query(sql, row => row.IsDBNull(0) ? 0 : row.GetInt64(0)).FirstOrDefault();
 
     /// <summary>Keeps all that <paramref name="work"/> writes, or none of it. Nothing else runs meanwhile.</summary>
     public void Transact(Action work)

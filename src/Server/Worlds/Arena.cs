@@ -6,14 +6,20 @@ internal sealed class Arena(Store store, Rankings rankings, ServerOptions option
     private const int FloorReach = 2;
 
     public void RecordTeam(Ranker team, int stage) =>
-        store.Execute($"REPLACE INTO teams VALUES ({team.GameId}, {team.Difficult}, {stage}, {options.UtcNow.Ticks}, {Blob.Pack(team)})");
+        store.Execute(
+            $"REPLACE INTO teams VALUES ({team.GameId}, {team.Difficult}, {stage}, {options.UtcNow.Ticks}, {Blob.Pack(team)})"
+        );
 
     /// <summary>Another player's team from about the same floor; null when there is none.</summary>
     public Ranker? FindOpponent(string gameId, int difficult, int stage) =>
-        ReadTeam($"""
-            SELECT entry FROM teams WHERE difficulty = {difficult} AND stage BETWEEN {stage - FloorReach} AND {stage + FloorReach}
+        ReadTeam(
+            $"""
+            SELECT entry FROM teams WHERE difficulty = {difficult} AND stage BETWEEN {stage - FloorReach} AND {stage
+                + FloorReach}
                 AND game_id <> {gameId} ORDER BY random() LIMIT 1
-            """) is { } team
+            """
+        )
+            is { } team
             ? WithTeam(rankings.Get((Ladder)difficult, team.GameId), team)
             : null;
 
@@ -22,7 +28,9 @@ internal sealed class Arena(Store store, Rankings rankings, ServerOptions option
     {
         var ladder = FindHardestLadder(gameId);
         var card = rankings.Get(ladder, gameId);
-        return card.Rank == 0 && ReadTeam($"SELECT entry FROM teams WHERE game_id = {gameId} ORDER BY recorded DESC LIMIT 1") is { } team
+        return
+            card.Rank == 0
+            && ReadTeam($"SELECT entry FROM teams WHERE game_id = {gameId} ORDER BY recorded DESC LIMIT 1") is { } team
             ? WithTeam(card, team)
             : card;
     }
@@ -38,5 +46,6 @@ internal sealed class Arena(Store store, Rankings rankings, ServerOptions option
     private Ladder FindHardestLadder(string gameId) =>
         Rankings.ArenaLadders.FirstOrDefault(ladder => rankings.GetRank(ladder, gameId) > 0, Ladder.ArenaNormal);
 
-    private Ranker? ReadTeam(FormattableString sql) => store.Query(sql, row => row[0]) is [var entry] ? Blob.Unpack<Ranker>(entry) : null;
+    private Ranker? ReadTeam(FormattableString sql) =>
+        store.Query(sql, row => row[0]) is [var entry] ? Blob.Unpack<Ranker>(entry) : null;
 }

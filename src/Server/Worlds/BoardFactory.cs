@@ -14,11 +14,13 @@ internal static class BoardFactory
     private static readonly int[] WarOfDay = [0, 0, 1, 1, 2, 2, 2];
 
     /// <summary>The latest 05:00 UTC.</summary>
-    public static DateTime GetDayStart(DateTime now) => now.AddHours(-DataBase.RankUpdateUtcHour).Date.AddHours(DataBase.RankUpdateUtcHour);
+    public static DateTime GetDayStart(DateTime now) =>
+        now.AddHours(-DataBase.RankUpdateUtcHour).Date.AddHours(DataBase.RankUpdateUtcHour);
 
     public static int GetArenaSeason(DateTime time) => GetDayNumber(time) / DaysPerWeek;
 
-    public static List<int> GetTowerGroups() => [.. DataBase.Instance.ChaosOfTowerStageBases.Values.Select(record => record.Group).Distinct()];
+    public static List<int> GetTowerGroups() =>
+        [.. DataBase.Instance.ChaosOfTowerStageBases.Values.Select(record => record.Group).Distinct()];
 
     public static ServerBoard Create(DateTime began, int? portalCount = null, int? towerGroup = null)
     {
@@ -32,17 +34,24 @@ internal static class BoardFactory
             towerGroup ?? GetTowerGroups().GetRandomItem(daily),
             portalCount ?? daily.NextRange(MinPortals, MaxPortals),
             TowerBackgroundCode,
-            began);
+            began
+        );
 
         var war = GetGuildWar(day);
         var isOffenseDay = GetGuildWar(day + 1) != war;
-        board.UpdateGuildWarSeason(war, GetMonth(war, day), (int)(isOffenseDay ? GuildWarState.Offense : GuildWarState.Defense), GetMonth(war - 1, day));
+        board.UpdateGuildWarSeason(
+            war,
+            GetMonth(war, day),
+            (int)(isOffenseDay ? GuildWarState.Offense : GuildWarState.Defense),
+            GetMonth(war - 1, day)
+        );
         return board;
     }
 
     private static int GetDayNumber(DateTime time) => Math.Max(0, (time - ServerBoard.ArenaZeroDate).Days);
 
-    private static int GetGuildWar(int day) => 1 + (day / DaysPerWeek * (WarOfDay[^1] + 1)) + WarOfDay[day % DaysPerWeek];
+    private static int GetGuildWar(int day) =>
+        1 + (day / DaysPerWeek * (WarOfDay[^1] + 1)) + WarOfDay[day % DaysPerWeek];
 
     /// <summary>The month in which a guild war began, looking back from a day at or after its beginning.</summary>
     private static int GetMonth(int war, int day)
@@ -57,7 +66,10 @@ internal static class BoardFactory
 
     /// <summary>Neighbouring seeds give related sequences, so the number is spread out first.</summary>
     private static CoreRandom CreateRandom(int number) =>
-        new(BitConverter.ToInt32(System.Security.Cryptography.SHA256.HashData(BitConverter.GetBytes(number))) & int.MaxValue);
+        new(
+            BitConverter.ToInt32(System.Security.Cryptography.SHA256.HashData(BitConverter.GetBytes(number)))
+                & int.MaxValue
+        );
 
     private static List<string> DrawHeroes(int count, CoreRandom random) =>
         [.. DataBase.GetEntityBases<HeroBase>().Select(hero => hero.Code).Shuffle(random).Take(count)];

@@ -1,7 +1,12 @@
 namespace Vantrel.Server.Worlds;
 
 /// <summary>The chat channels, each with its latest lines, and the reports that players file on each other.</summary>
-internal sealed class ChatRooms(Store store, SavedGames games, Arena arena, IHubContext<PlayerHub, INotificationHub> hub)
+internal sealed class ChatRooms(
+    Store store,
+    SavedGames games,
+    Arena arena,
+    IHubContext<PlayerHub, INotificationHub> hub
+)
 {
     public const int MaxMessageLength = 200;
 
@@ -10,7 +15,9 @@ internal sealed class ChatRooms(Store store, SavedGames games, Arena arena, IHub
 
     /// <summary>Newest first.</summary>
     public List<ChatData> GetLines(Game game) =>
-        store.Query($"SELECT body FROM chats WHERE channel = {Channels.OfChat(game)} ORDER BY id DESC", row => row[0]).ConvertAll(Blob.Unpack<ChatData>);
+        store
+            .Query($"SELECT body FROM chats WHERE channel = {Channels.OfChat(game)} ORDER BY id DESC", row => row[0])
+            .ConvertAll(Blob.Unpack<ChatData>);
 
     public UserBlock Say(Game game, ChannelType channelType, string message)
     {
@@ -43,21 +50,30 @@ internal sealed class ChatRooms(Store store, SavedGames games, Arena arena, IHub
             return false;
         }
 
-        store.Execute($"REPLACE INTO reports VALUES ({game.User.GameId}, {gameId}, {Clock.UtcNow.Ticks}, {Tidy(description, MaxReportLength)})");
+        store.Execute(
+            $"REPLACE INTO reports VALUES ({game.User.GameId}, {gameId}, {Clock.UtcNow.Ticks}, {Tidy(description, MaxReportLength)})"
+        );
         return true;
     }
 
     private static GuildProfile NoGuild() => new() { GuildRankPercent = 1 };
 
     private static string Tidy(string text, int maxLength) =>
-        string.Concat(text.EnumerateRunes().Take(maxLength).Select(rune => System.Text.Rune.IsControl(rune) ? " " : rune.ToString())).Trim();
+        string.Concat(
+                text.EnumerateRunes()
+                    .Take(maxLength)
+                    .Select(rune => System.Text.Rune.IsControl(rune) ? " " : rune.ToString())
+            )
+            .Trim();
 
     /// <summary>Chat opens once the second act is behind the player; test accounts have it from the start.</summary>
     private static bool MaySpeak(Game game, ChannelType channelType) =>
         channelType == ChannelType.Group
-        && (game.User.IsTestZone
+        && (
+            game.User.IsTestZone
             || game.Statistics.UnlockedDifficult > DifficultyInfo.Normal
-            || DataBase.GetStageBase(game.Statistics.TopClearStage + 1).Act > UnlockingAct);
+            || DataBase.GetStageBase(game.Statistics.TopClearStage + 1).Act > UnlockingAct
+        );
 
     private Profile GetSpeaker(Game game)
     {
@@ -79,10 +95,12 @@ internal sealed class ChatRooms(Store store, SavedGames games, Arena arena, IHub
         store.Transact(() =>
         {
             store.Execute($"INSERT INTO chats (channel, body) VALUES ({line.Channel}, {body})");
-            store.Execute($"""
+            store.Execute(
+                $"""
                 DELETE FROM chats WHERE channel = {line.Channel}
                     AND id NOT IN (SELECT id FROM chats WHERE channel = {line.Channel} ORDER BY id DESC LIMIT {DataBase.MaxChatCount})
-                """);
+                """
+            );
         });
         _ = hub.Clients.Group(line.Channel).ChatMessage(line);
     }

@@ -15,7 +15,12 @@ internal sealed partial class PlayerWorld
 
     public void NewDayGuildQuest(Game game, DateTime now) { }
 
-    public void DeployGuildWarDefense(GuildWarBuildingType type, List<Artifact> artifacts, List<HeroSpawner> heroes, List<MonsterSpawner> monsters) { }
+    public void DeployGuildWarDefense(
+        GuildWarBuildingType type,
+        List<Artifact> artifacts,
+        List<HeroSpawner> heroes,
+        List<MonsterSpawner> monsters
+    ) { }
 
     public void UpdateGuildWarResult(GuildWarBuildingType type, bool isVictory, Room room) { }
 

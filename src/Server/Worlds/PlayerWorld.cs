@@ -39,7 +39,9 @@ internal sealed partial class PlayerWorld(Game game, SharedWorld shared) : IWorl
     public void AddGameLog(IGameLog gameLog)
     {
         var body = Blob.Pack(gameLog);
-        Defer(() => shared.Store.Execute($"INSERT INTO game_logs (kind, body) VALUES ({gameLog.GetType().Name}, {body})"));
+        Defer(() =>
+            shared.Store.Execute($"INSERT INTO game_logs (kind, body) VALUES ({gameLog.GetType().Name}, {body})")
+        );
     }
 
     public Ranker? SearchMatchRanker(int difficult, int stage, int heroLevel) =>
@@ -52,9 +54,19 @@ internal sealed partial class PlayerWorld(Game game, SharedWorld shared) : IWorl
         List<Artifact> artifacts,
         IEnumerable<HeroSpawner> blueSpawners,
         BattleResult battleResult,
-        Ranker? enemyRanker)
+        Ranker? enemyRanker
+    )
     {
-        var team = DataBase.Copy(new Ranker { GameId = GameId, Difficult = difficult, Spawners = [.. blueSpawners], Artifacts = artifacts, Buffs = GetBuffs() ?? [] });
+        var team = DataBase.Copy(
+            new Ranker
+            {
+                GameId = GameId,
+                Difficult = difficult,
+                Spawners = [.. blueSpawners],
+                Artifacts = artifacts,
+                Buffs = GetBuffs() ?? [],
+            }
+        );
         var season = GetServerBoard().ArenaSeason;
         if (battleResult == BattleResult.None)
         {
@@ -66,17 +78,36 @@ internal sealed partial class PlayerWorld(Game game, SharedWorld shared) : IWorl
             Defer(() => shared.Arena.RecordTeam(team, stage));
         }
 
-        return Record((Ladder)difficult, entry =>
-        {
-            TakeTeam(entry);
-            CountBattle(entry, battleResult, battleResult == BattleResult.Victory ? ArenaWinPoints : Math.Max(ArenaLossPoints, -entry.Score));
-        });
+        return Record(
+            (Ladder)difficult,
+            entry =>
+            {
+                TakeTeam(entry);
+                CountBattle(
+                    entry,
+                    battleResult,
+                    battleResult == BattleResult.Victory ? ArenaWinPoints : Math.Max(ArenaLossPoints, -entry.Score)
+                );
+            }
+        );
 
-        void TakeTeam(Ranker entry) => (entry.Season, entry.Spawners, entry.Artifacts, entry.Buffs) = (season, team.Spawners, team.Artifacts, team.Buffs);
+        void TakeTeam(Ranker entry) =>
+            (entry.Season, entry.Spawners, entry.Artifacts, entry.Buffs) = (
+                season,
+                team.Spawners,
+                team.Artifacts,
+                team.Buffs
+            );
     }
 
     /// <summary>Damage counts whether the fight was won or lost, but not against yesterday's boss.</summary>
-    public Ranker? UpdateWorldBossRanker(DateTime battleStartTime, int row, List<HeroSpawner> blueSpawners, BattleResult battleResult, MonsterSpawner bossMonsterSpawner)
+    public Ranker? UpdateWorldBossRanker(
+        DateTime battleStartTime,
+        int row,
+        List<HeroSpawner> blueSpawners,
+        BattleResult battleResult,
+        MonsterSpawner bossMonsterSpawner
+    )
     {
         var board = GetServerBoard();
         if (battleStartTime < board.RankUpdatedTime)
@@ -86,15 +117,23 @@ internal sealed partial class PlayerWorld(Game game, SharedWorld shared) : IWorl
 
         var team = DataBase.Copy(blueSpawners);
         var damage = Math.Floor(blueSpawners.Sum(hero => hero.Statistics.DamageDone));
-        return Record(Ladder.WorldBoss, entry =>
-        {
-            (entry.Season, entry.Spawners) = (board.WorldBossSeason, team);
-            CountBattle(entry, battleResult, damage);
-        });
+        return Record(
+            Ladder.WorldBoss,
+            entry =>
+            {
+                (entry.Season, entry.Spawners) = (board.WorldBossSeason, team);
+                CountBattle(entry, battleResult, damage);
+            }
+        );
     }
 
     public void UpdateTormentRanker(int tormentLevel, int tormentScore, List<HeroSpawner> blueSpawners) =>
-        RecordBestRun(Ladder.Torment, GetServerBoard().TormentSeason, (tormentLevel * TormentPointsPerLevel) + tormentScore, blueSpawners);
+        RecordBestRun(
+            Ladder.Torment,
+            GetServerBoard().TormentSeason,
+            (tormentLevel * TormentPointsPerLevel) + tormentScore,
+            blueSpawners
+        );
 
     public void UpdateChaosOfTowerRanker(int season, int stage, int point, List<HeroSpawner> blueSpawners)
     {
@@ -138,12 +177,18 @@ internal sealed partial class PlayerWorld(Game game, SharedWorld shared) : IWorl
         var seconds = Math.Floor((Clock.UtcNow - GetServerBoard().RankUpdatedTime).TotalSeconds);
         var score = (result * TieBreakRange) + EarliestRemainder - Math.Max(0, seconds);
         var team = DataBase.Copy(blueSpawners);
-        Defer(() => shared.Rankings.Record(ladder, GameId, entry =>
-        {
-            if (score > entry.Score)
-            {
-                (entry.Season, entry.Score, entry.Spawners) = (season, score, team);
-            }
-        }));
+        Defer(() =>
+            shared.Rankings.Record(
+                ladder,
+                GameId,
+                entry =>
+                {
+                    if (score > entry.Score)
+                    {
+                        (entry.Season, entry.Score, entry.Spawners) = (season, score, team);
+                    }
+                }
+            )
+        );
     }
 }

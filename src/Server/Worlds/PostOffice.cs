@@ -21,15 +21,18 @@ internal sealed class PostOffice(Store store, IHubContext<PlayerHub, INotificati
     }
 
     public void SendWelcome(string gameId, string language) =>
-        Send(new Mail(
-            ChannelType.Single,
-            gameId,
-            false,
-            DataBase.Localize(language, "모험에 오신 것을 환영합니다!"),
-            DataBase.Localize(language, "첫 모험에 보탬이 될 작은 선물을 준비했습니다."),
-            [new Diamond(WelcomeDiamonds)],
-            Clock.UtcNow,
-            WelcomeValidity));
+        Send(
+            new Mail(
+                ChannelType.Single,
+                gameId,
+                false,
+                DataBase.Localize(language, "모험에 오신 것을 환영합니다!"),
+                DataBase.Localize(language, "첫 모험에 보탬이 될 작은 선물을 준비했습니다."),
+                [new Diamond(WelcomeDiamonds)],
+                Clock.UtcNow,
+                WelcomeValidity
+            )
+        );
 
     /// <summary>Newest first: the mail that can still be claimed, and the mail that was.</summary>
     public MailBox GetMailBox(LiveGame player)
@@ -37,7 +40,12 @@ internal sealed class PostOffice(Store store, IHubContext<PlayerHub, INotificati
         var now = Clock.UtcNow;
         var mails = player
             .GetChannels()
-            .SelectMany(channel => store.Query($"SELECT body FROM mails WHERE channel = {channel} AND sent <= {now.Ticks} ORDER BY sent DESC LIMIT {MaxMailBoxSize}", row => row[0]))
+            .SelectMany(channel =>
+                store.Query(
+                    $"SELECT body FROM mails WHERE channel = {channel} AND sent <= {now.Ticks} ORDER BY sent DESC LIMIT {MaxMailBoxSize}",
+                    row => row[0]
+                )
+            )
             .Select(Blob.Unpack<Mail>)
             .Where(mail => now < mail.ExpireTime || player.Game.RewardedMails.ContainsKey(mail.MailId));
         return new MailBox([.. mails.OrderByDescending(mail => mail.SendTime).Take(MaxMailBoxSize)]);
@@ -46,7 +54,10 @@ internal sealed class PostOffice(Store store, IHubContext<PlayerHub, INotificati
     public void Claim(LiveGame player, string mailId)
     {
         var game = player.Game;
-        if (game.RewardedMails.ContainsKey(mailId) || GetMailBox(player).Mails.Find(mail => mail.MailId == mailId) is not { } mail)
+        if (
+            game.RewardedMails.ContainsKey(mailId)
+            || GetMailBox(player).Mails.Find(mail => mail.MailId == mailId) is not { } mail
+        )
         {
             return;
         }

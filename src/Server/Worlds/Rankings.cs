@@ -6,7 +6,13 @@ internal sealed class Rankings(Store store, SavedGames games, ServerOptions opti
     public const int MaxListLength = 100;
 
     /// <summary>Hardest first.</summary>
-    public static readonly Ladder[] ArenaLadders = [Ladder.ArenaHardcore, Ladder.ArenaHell, Ladder.ArenaNightmare, Ladder.ArenaNormal];
+    public static readonly Ladder[] ArenaLadders =
+    [
+        Ladder.ArenaHardcore,
+        Ladder.ArenaHell,
+        Ladder.ArenaNightmare,
+        Ladder.ArenaNormal,
+    ];
 
     public static bool IsArena(int difficult) => ArenaLadders.Contains((Ladder)difficult);
 
@@ -16,27 +22,33 @@ internal sealed class Rankings(Store store, SavedGames games, ServerOptions opti
         var length = start < 0 ? 0 : Math.Clamp((long)stop - start + 1, 0, MaxListLength);
         var rows = store.Query(
             $"SELECT entry FROM standings WHERE ladder = {(int)ladder} ORDER BY score DESC, reached, game_id LIMIT {length} OFFSET {start}",
-            row => row[0]);
+            row => row[0]
+        );
         var entrants = CountEntrants(ladder);
         return [.. rows.Select((entry, index) => Present(Blob.Unpack<Ranker>(entry), start + index + 1, entrants))];
     }
 
     /// <summary>A player's entry; for one who has none, an empty entry of rank 0.</summary>
-    public Ranker Get(Ladder ladder, string gameId) => Present(ReadEntry(ladder, gameId), GetRank(ladder, gameId), CountEntrants(ladder));
+    public Ranker Get(Ladder ladder, string gameId) =>
+        Present(ReadEntry(ladder, gameId), GetRank(ladder, gameId), CountEntrants(ladder));
 
     public long GetRank(Ladder ladder, string gameId) =>
-        store.QueryNumber($"""
+        store.QueryNumber(
+            $"""
             SELECT 1 + (SELECT COUNT(*) FROM standings other WHERE other.ladder = own.ladder AND other.score >= own.score
                 AND (other.score > own.score OR (other.reached, other.game_id) < (own.reached, own.game_id)))
             FROM standings own WHERE own.ladder = {(int)ladder} AND own.game_id = {gameId}
-            """);
+            """
+        );
 
     /// <summary>The entry that <see cref="Record"/> would leave, without storing anything.</summary>
     public Ranker Preview(Ladder ladder, string gameId, Action<Ranker> change)
     {
         var entry = ReadEntry(ladder, gameId);
         change(entry);
-        var ahead = store.QueryNumber($"SELECT COUNT(*) FROM standings WHERE ladder = {(int)ladder} AND game_id <> {gameId} AND score >= {entry.Score}");
+        var ahead = store.QueryNumber(
+            $"SELECT COUNT(*) FROM standings WHERE ladder = {(int)ladder} AND game_id <> {gameId} AND score >= {entry.Score}"
+        );
         var entrants = CountEntrants(ladder) + (GetRank(ladder, gameId) == 0 ? 1 : 0);
         return Present(DataBase.Copy(entry), ahead + 1, entrants);
     }
@@ -45,24 +57,32 @@ internal sealed class Rankings(Store store, SavedGames games, ServerOptions opti
     {
         var entry = ReadEntry(ladder, gameId);
         change(entry);
-        store.Execute($"""
-            INSERT INTO standings VALUES ({(int)ladder}, {gameId}, {entry.Score}, {options.UtcNow.Ticks}, {Blob.Pack(entry)})
+        store.Execute(
+            $"""
+            INSERT INTO standings VALUES ({(int)ladder}, {gameId}, {entry.Score}, {options.UtcNow.Ticks}, {Blob.Pack(
+                entry
+            )})
             ON CONFLICT DO UPDATE SET entry = excluded.entry, score = excluded.score,
                 reached = iif(score = excluded.score, reached, excluded.reached)
-            """);
+            """
+        );
     }
 
     /// <summary>Ends a period: the standings become its results, and the ladders whose season is over start empty.</summary>
     public void Settle(bool endsArenaSeason)
     {
         store.Execute($"DELETE FROM results");
-        store.Execute($"""
+        store.Execute(
+            $"""
             INSERT INTO results SELECT ladder, game_id, rank, entrants, iif(rank = 1, entry, NULL) FROM (
                 SELECT *, ROW_NUMBER() OVER (PARTITION BY ladder ORDER BY score DESC, reached, game_id) AS rank,
                     COUNT(*) OVER (PARTITION BY ladder) AS entrants
                 FROM standings)
-            """);
-        store.Execute($"DELETE FROM standings WHERE {endsArenaSeason} OR ladder NOT BETWEEN {(int)Ladder.ArenaNormal} AND {(int)Ladder.ArenaHardcore}");
+            """
+        );
+        store.Execute(
+            $"DELETE FROM standings WHERE {endsArenaSeason} OR ladder NOT BETWEEN {(int)Ladder.ArenaNormal} AND {(int)Ladder.ArenaHardcore}"
+        );
     }
 
     /// <summary>The tier that a player reached in the last period; of several arena difficulties, the best.</summary>
@@ -70,23 +90,31 @@ internal sealed class Rankings(Store store, SavedGames games, ServerOptions opti
         store
             .Query(
                 $"SELECT ladder, rank, entrants FROM results WHERE game_id = {gameId} ORDER BY ladder DESC",
-                row => DataBase.GetRankBase(row.GetInt32(0), row.GetInt64(1), GetShare(row.GetInt64(1), row.GetInt64(2))))
+                row =>
+                    DataBase.GetRankBase(row.GetInt32(0), row.GetInt64(1), GetShare(row.GetInt64(1), row.GetInt64(2)))
+            )
             .Where(tier => tier?.Type == type)
             .MaxBy(tier => tier!.RankScore);
 
     /// <summary>Who came first in the last period; an empty entry when nobody took part.</summary>
     public Ranker GetPreviousWinner(Ladder ladder) =>
-        store.Query($"SELECT entry, entrants FROM results WHERE ladder = {(int)ladder} AND rank = 1", row => (Entry: row[0], Entrants: row.GetInt64(1))) is [var first]
+        store.Query(
+            $"SELECT entry, entrants FROM results WHERE ladder = {(int)ladder} AND rank = 1",
+            row => (Entry: row[0], Entrants: row.GetInt64(1))
+        )
+            is [var first]
             ? Present(Blob.Unpack<Ranker>(first.Entry), 1, first.Entrants)
             : Get(ladder, "");
 
     /// <summary>The unranked count as the whole field: a share of 0 would earn the top tier.</summary>
     private static float GetShare(long rank, long entrants) => rank == 0 ? 1 : (float)rank / Math.Max(rank, entrants);
 
-    private long CountEntrants(Ladder ladder) => store.QueryNumber($"SELECT COUNT(*) FROM standings WHERE ladder = {(int)ladder}");
+    private long CountEntrants(Ladder ladder) =>
+        store.QueryNumber($"SELECT COUNT(*) FROM standings WHERE ladder = {(int)ladder}");
 
     private Ranker ReadEntry(Ladder ladder, string gameId) =>
-        store.Query($"SELECT entry FROM standings WHERE ladder = {(int)ladder} AND game_id = {gameId}", row => row[0]) is [var entry]
+        store.Query($"SELECT entry FROM standings WHERE ladder = {(int)ladder} AND game_id = {gameId}", row => row[0])
+            is [var entry]
             ? Blob.Unpack<Ranker>(entry)
             : new Ranker { GameId = gameId, Difficult = (int)ladder };
 

@@ -4,7 +4,12 @@ namespace Vantrel.Server.Worlds;
 /// Keeps the server board. A ranking period ends at 05:00 UTC; after days without a running server it is
 /// settled once, so the last results played for are the ones that pay.
 /// </summary>
-internal sealed class Seasons(Store store, Rankings rankings, ServerOptions options, IHubContext<PlayerHub, INotificationHub> hub)
+internal sealed class Seasons(
+    Store store,
+    Rankings rankings,
+    ServerOptions options,
+    IHubContext<PlayerHub, INotificationHub> hub
+)
 {
     private readonly Lock gate = new();
 
@@ -23,7 +28,10 @@ internal sealed class Seasons(Store store, Rankings rankings, ServerOptions opti
     /// <summary>Gives the tower other portals and another group until the next settlement.</summary>
     public bool TryChangeTower(int portalCount, int groupIndex)
     {
-        if (portalCount is < BoardFactory.MinPortals or > BoardFactory.MaxPortals || !BoardFactory.GetTowerGroups().Contains(groupIndex))
+        if (
+            portalCount is < BoardFactory.MinPortals or > BoardFactory.MaxPortals
+            || !BoardFactory.GetTowerGroups().Contains(groupIndex)
+        )
         {
             return false;
         }
@@ -50,7 +58,9 @@ internal sealed class Seasons(Store store, Rankings rankings, ServerOptions opti
 
         lock (gate)
         {
-            return board is { } current && current.RankUpdatedTime >= began ? current : Publish(BoardFactory.Create(began));
+            return board is { } current && current.RankUpdatedTime >= began
+                ? current
+                : Publish(BoardFactory.Create(began));
         }
     }
 

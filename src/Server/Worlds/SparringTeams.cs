@@ -20,7 +20,12 @@ internal static class SparringTeams
         foreach (var (index, record) in records.Index())
         {
             var rival = rivals.ElementAtOrDefault(index);
-            var info = CreateHero(record, rival?.Hero.Grade ?? 1, Math.Min(heroLevel, rival?.Hero.Level ?? 1), challenger);
+            var info = CreateHero(
+                record,
+                rival?.Hero.Grade ?? 1,
+                Math.Min(heroLevel, rival?.Hero.Level ?? 1),
+                challenger
+            );
             info.DeploySpaciousArea(spawners.Select(spawner => (spawner.SpawnPosition, spawner.HeroBase.MapSize)));
             var equips = rival?.GetUsingEquips(challenger).Select(model => CreateEquip(info.Hero, model, random));
             spawners.Add(new HeroSpawner(info, equips?.ToList(), core: null));
@@ -38,7 +43,8 @@ internal static class SparringTeams
         };
     }
 
-    private static List<HeroInfo> GetRivals(Game game, DungeonType type) => [.. game.GetHeroInfos(type).Where(info => info.IsInBattle())];
+    private static List<HeroInfo> GetRivals(Game game, DungeonType type) =>
+        [.. game.GetHeroInfos(type).Where(info => info.IsInBattle())];
 
     private static HeroInfo CreateHero(HeroBase record, int grade, int level, IPlayer player)
     {
@@ -52,6 +58,15 @@ internal static class SparringTeams
     private static Equip CreateEquip(Hero hero, Equip model, CoreRandom random)
     {
         var grade = model.Grade.IsUnique() ? EquipGrade.Epic : model.Grade;
-        return new EquipDice(model.Difficult, model.Stage, Fixed.Zero, grade, grade, hero.GetEquipType(model.EquipBase.Part), "", "").Cast(random);
+        return new EquipDice(
+            model.Difficult,
+            model.Stage,
+            Fixed.Zero,
+            grade,
+            grade,
+            hero.GetEquipType(model.EquipBase.Part),
+            "",
+            ""
+        ).Cast(random);
     }
 }

@@ -31,7 +31,10 @@ public sealed class BarePlayer : IAsyncDisposable
         (Guest, IdToken, Connection) = (guest, idToken, connection);
         connection.On<ChatData>(nameof(INotificationHub.ChatMessage), push => pushes.Writer.TryWrite(push));
         connection.On<NotifyData>(nameof(INotificationHub.NotifyMessage), push => pushes.Writer.TryWrite(push));
-        connection.On<ServerBoard>(nameof(INotificationHub.UpdateServerBoardMessage), push => pushes.Writer.TryWrite(push));
+        connection.On<ServerBoard>(
+            nameof(INotificationHub.UpdateServerBoardMessage),
+            push => pushes.Writer.TryWrite(push)
+        );
     }
 
     public GuestCredentials Guest { get; }
@@ -72,22 +75,43 @@ public sealed class BarePlayer : IAsyncDisposable
 
     public static HubConnection CreateConnection(Uri server, string accessToken) =>
         new HubConnectionBuilder()
-            .WithUrl(new Uri(server, $"{GameServer.HubPath}?access_token={accessToken}"), HttpTransportType.WebSockets, http => http.SkipNegotiation = true)
+            .WithUrl(
+                new Uri(server, $"{GameServer.HubPath}?access_token={accessToken}"),
+                HttpTransportType.WebSockets,
+                http => http.SkipNegotiation = true
+            )
             .AddNewtonsoftJsonProtocol(json => json.PayloadSerializerSettings = DataBase.JsonModelSettings)
             .Build();
 
-    public Task<(HubStatusCode Status, string? Message, int Reason)> LogInAsync(string method, string? idToken = null) =>
-        AskAsync<(HubStatusCode, string?, int)>(method, "", idToken ?? IdToken, "device", "Unknown", "", "", "en-US", "en", Version);
+    public Task<(HubStatusCode Status, string? Message, int Reason)> LogInAsync(
+        string method,
+        string? idToken = null
+    ) =>
+        AskAsync<(HubStatusCode, string?, int)>(
+            method,
+            "",
+            idToken ?? IdToken,
+            "device",
+            "Unknown",
+            "",
+            "",
+            "en-US",
+            "en",
+            Version
+        );
 
     public async Task FetchGameAsync() => Game = CoreZip.Unzip<Game>(await AskAsync<byte[]>(nameof(IGameHub.GetGame)));
 
-    public Task<T> AskAsync<T>(string method, params object?[] arguments) => Connection.InvokeCoreAsync<T>(method, arguments);
+    public Task<T> AskAsync<T>(string method, params object?[] arguments) =>
+        Connection.InvokeCoreAsync<T>(method, arguments);
 
     /// <summary>Calls an operation and replays its bundle.</summary>
     public async Task<PayloadBundle> RunAsync(string method, params object?[] arguments)
     {
         var bundle = await AskAsync<PayloadBundle>(method, arguments);
-        return Game.ExecutePayloadBundle(bundle, executesPayloads: true) ? bundle : throw new InvalidOperationException($"The bundle of {method} does not fit the document.");
+        return Game.ExecutePayloadBundle(bundle, executesPayloads: true)
+            ? bundle
+            : throw new InvalidOperationException($"The bundle of {method} does not fit the document.");
     }
 
     /// <summary>The next push of a kind; others are passed over.</summary>
@@ -103,7 +127,12 @@ public sealed class BarePlayer : IAsyncDisposable
         var room = Game.Dungeon.GetCurrentActivatedRoom();
         return Game.Dungeon switch
         {
-            _ when room.State == RoomState.Open => RunAsync(nameof(IRoomHub.DecideInRoom), room.Key, room.GetCurrentDecision()!.Id, IDecision.AutoIndex),
+            _ when room.State == RoomState.Open => RunAsync(
+                nameof(IRoomHub.DecideInRoom),
+                room.Key,
+                room.GetCurrentDecision()!.Id,
+                IDecision.AutoIndex
+            ),
             { State: DungeonState.Closed, Difficult: 0 } => RunAsync(nameof(IRoomHub.PrepareDungeon), 1, ""),
             { State: DungeonState.Closed } => RunAsync(nameof(IRoomHub.OpenDungeon)),
             { State: DungeonState.Open } => RunAsync(nameof(IRoomHub.LeaveRoom), room.Key, -1),

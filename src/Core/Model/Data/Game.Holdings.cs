@@ -35,7 +35,8 @@ public sealed partial class Game
 
     /// <summary>The held amount of a currency; one of count 0 when none is held.</summary>
     public T GetCurrency<T>()
-        where T : ICurrencyItem => (T)(Currencies.TryGetValue(typeof(T).Name, out var held) ? held : Activator.CreateInstance(typeof(T), 0L)!);
+        where T : ICurrencyItem =>
+        (T)(Currencies.TryGetValue(typeof(T).Name, out var held) ? held : Activator.CreateInstance(typeof(T), 0L)!);
 
     public long GetCurrencyCount<T>()
         where T : ICurrencyItem => GetCurrencyCount(typeof(T).Name);
