@@ -32,7 +32,8 @@ static class DesktopGame
             Device.Preferences.Save();
             return 0;
         }
-        catch (Exception error) when (error is WindowException or ServerStartException or IOException or UnauthorizedAccessException)
+        catch (Exception error)
+            when (error is WindowException or ServerStartException or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"vantrel: {error.Message}");
             return 1;

@@ -25,8 +25,16 @@ var server = new Option<Uri>("--server")
 };
 var testZone = new Option<bool>("--test-zone") { Description = "Make the server's accounts test accounts." };
 
-var root = new RootCommand("Vantrel, a party role-playing game with automatic battles.") { data, server, testZone, ServeCommand.Create(data, testZone) };
-root.SetAction(given => DesktopGame.Play(given.GetRequiredValue(data), given.GetValue(server), given.GetValue(testZone)));
+var root = new RootCommand("Vantrel, a party role-playing game with automatic battles.")
+{
+    data,
+    server,
+    testZone,
+    ServeCommand.Create(data, testZone),
+};
+root.SetAction(given =>
+    DesktopGame.Play(given.GetRequiredValue(data), given.GetValue(server), given.GetValue(testZone))
+);
 
 // A window belongs to the thread that opens it, which on some systems must be the first.
 return root.Parse(args).Invoke();
