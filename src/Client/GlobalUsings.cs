@@ -20,6 +20,8 @@ global using Vantrel.Manager.AudioPlayer;
 global using Vantrel.Manager.BaseView;
 global using Vantrel.Manager.Common;
 global using Vantrel.Manager.Common.CustomUI;
+global using Vantrel.Manager.Common.Tutorial;
+global using Vantrel.Manager.ModelHelper;
 global using Vantrel.Map;
 global using Vantrel.Model;
 global using Vantrel.Model.Base;

@@ -1,0 +1,15 @@
+namespace Vantrel.Manager.ModelHelper;
+
+/// <summary>Icons of skills, and titles and colours of their elements.</summary>
+public static class SkillHelper
+{
+    public static Color GetDisplayColor(this Element element) => element.GetColor().ToDisplayColor();
+
+    public static string LocalizeTitle(this Element element) => Local.Localize(element.GetTitle());
+
+    public static string LocalizeColorTitle(this Element element) =>
+        LocalizeTitle(element).AddColorTag(GetDisplayColor(element));
+
+    public static Sprite? GetSprite(this SkillBase skillBase) =>
+        Assets.GetSprite(PreloadAtlas.Skill, skillBase.ResourceCode);
+}

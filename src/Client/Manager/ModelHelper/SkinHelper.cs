@@ -1,0 +1,24 @@
+namespace Vantrel.Manager.ModelHelper;
+
+/// <summary>Frames and names of skins.</summary>
+public static class SkinHelper
+{
+    public static Sprite? GetFrameSprite(this SkinGrade grade) =>
+        Assets.GetSprite(
+            PreloadAtlas.Item,
+            grade switch
+            {
+                SkinGrade.Epic => "frame_skin_purple",
+                SkinGrade.Legendary => "frame_skin_gold",
+                _ => "frame_skin_bronze",
+            }
+        );
+
+    public static string LocalizeNameWithGradeColor(this SkinBase skinBase) =>
+        (skinBase.Grade == SkinGrade.Legendary ? "<Color=#E6BD16>" : "<Color=#893ED4>")
+        + Local.Localize(skinBase.Name)
+        + "</Color>";
+
+    public static string LocalizeFullTitle(this SkinGrade grade) =>
+        Local.Format("{0} 스킨", Local.Localize(grade.GetTitle()));
+}

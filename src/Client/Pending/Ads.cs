@@ -1,0 +1,6 @@
+namespace Vantrel;
+
+public sealed class Ads
+{
+    public bool IsLoaded() => false;
+}

@@ -1,6 +1,0 @@
-namespace Vantrel;
-
-public static class CustomItemHelper
-{
-    public static string LocalizeTitle(CustomItem item) => "";
-}

@@ -1,0 +1,6 @@
+namespace Vantrel;
+
+public sealed class SocialLoader
+{
+    public GuildWar? MyGuildWar => null;
+}
