@@ -1,0 +1,84 @@
+namespace Vantrel.Manager.Network;
+
+partial class GameHub
+{
+    const string NoDataVersion = "0.0.0";
+
+    /// <summary>Brings a logged-in hub to Ready, or else to Broken; the task itself never fails.</summary>
+    public async Task InitializeGame()
+    {
+        CoreDebug.LogInfo("[GameHub] InitializeGame");
+        try
+        {
+            if (game is null)
+            {
+                await LoadDataBase();
+                await LoadDocument();
+            }
+            else
+            {
+                await CheckSequence(game);
+            }
+
+            HubState = HubState.PrepareReady;
+            if (prepareReadyFunction is not null)
+                await prepareReadyFunction(this);
+            HubState = HubState.Ready;
+        }
+        catch (Exception error) when (!IsDestroyed)
+        {
+            Break(new HubError(HubStatusCode.ClientException, $"InitializeGame State:{HubState} Exception:{error}", 0));
+        }
+        catch (Exception error)
+        {
+            CoreDebug.LogInfo($"[GameHub] InitializeGame abandoned: {error.Message}");
+        }
+    }
+
+    /// <summary>The compressed static data, or null when this version is the server's.</summary>
+    public Task<byte[]?> GetDataBase(string version) => RequestOnce<byte[]>([version]);
+
+    public Task<byte[]?> GetGame() => RequestOnce<byte[]>([]);
+
+    public Task<PayloadBundle?> GetLastPayloadBundle() => RequestOnce<PayloadBundle>([]);
+
+    public Task<ServerBoard?> GetServerBoard() => RequestOnce<ServerBoard>([]);
+
+    // An unanswered request is sent again after this. That is safe because one that did run has moved the server's id.
+    async Task CheckSequence(Game held)
+    {
+        if (await GetLastPayloadBundle() is { } last && last.Id != held.PayloadId)
+            throw new GameHubBrokenException($"Payload Sequence Broken {last.Id} != {held.PayloadId} && {last.Method}");
+    }
+
+    async Task LoadDataBase()
+    {
+        HubState = HubState.LoadDb;
+        if (await GetDataBase(DataBase.Instance?.Version.ToString() ?? NoDataVersion) is { } data)
+        {
+            var dataBase = CoreZip.Unzip<DataBase>(data);
+            DataBase.Initialize(dataBase);
+            CoreDebug.LogInfo($"[GameHub] Remote DataBase Version {dataBase.Version}");
+            Client.SaveLocalDataBase(dataBase);
+            CoreDebug.LogInfo("[GameHub] Remote DataBase Saved");
+        }
+
+        if (DataBase.Instance is null)
+            throw new GameHubBrokenException("[GameHub] Not DataBase");
+    }
+
+    async Task LoadDocument()
+    {
+        HubState = HubState.LoadGame;
+        var document = await GetGame() ?? throw new GameHubBrokenException("[GameHub] Not Found Game");
+        game = CoreZip.Unzip<Game>(document);
+        game.PrepareLocal(Repeat);
+    }
+
+    RoutineStopper Repeat(TimeSpan interval, Action work) => new(this.RunEvery((float)interval.TotalSeconds, (float)interval.TotalSeconds, work));
+
+    sealed class RoutineStopper(Routine? routine) : IDisposable
+    {
+        public void Dispose() => routine?.Stop();
+    }
+}

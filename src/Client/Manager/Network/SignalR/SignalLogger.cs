@@ -1,0 +1,45 @@
+using Microsoft.Extensions.Logging;
+
+namespace Vantrel.Manager.Network.SignalR;
+
+/// <summary>Routes the lines of the hub client and its transport into the game's log.</summary>
+public sealed class SignalLogger(CoreLogLevel coreLogLevel) : ILoggerProvider
+{
+    public CoreLogLevel Level { get; set; } = Enum.IsDefined(coreLogLevel) ? coreLogLevel : throw new ArgumentOutOfRangeException(nameof(coreLogLevel));
+
+    public ILogger CreateLogger(string categoryName) => new Division(this, categoryName[(categoryName.LastIndexOf('.') + 1)..]);
+
+    public void Dispose() => Level = CoreLogLevel.Off;
+
+    static CoreLogLevel Translate(LogLevel level) =>
+        level switch
+        {
+            <= LogLevel.Debug => CoreLogLevel.Debug,
+            LogLevel.Information => CoreLogLevel.Info,
+            LogLevel.Warning => CoreLogLevel.Warning,
+            LogLevel.Error => CoreLogLevel.Error,
+            _ => CoreLogLevel.Exception,
+        };
+
+    sealed class Division(SignalLogger owner, string name) : ILogger
+    {
+        public IDisposable? BeginScope<TState>(TState state)
+            where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => Translate(logLevel) >= owner.Level;
+
+        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+        {
+            if (!IsEnabled(logLevel))
+                return;
+
+            Action<string> write = logLevel switch
+            {
+                <= LogLevel.Information => CoreDebug.LogInfo,
+                LogLevel.Warning => CoreDebug.LogWarning,
+                _ => CoreDebug.LogError,
+            };
+            write($"[SignalR] {name} {formatter(state, exception)} {exception}".TrimEnd());
+        }
+    }
+}
