@@ -4,22 +4,32 @@ partial class Client
 {
     LogReporter logReporter = null!;
 
-    public void LogEvent(string name, params IReadOnlyList<AnalyticsParameter> parameters) => Services.Analytics.LogEvent(name, parameters);
+    public void LogEvent(string name, params IReadOnlyList<AnalyticsParameter> parameters) =>
+        Services.Analytics.LogEvent(name, parameters);
 
-    public void LogEvent(string name, string parameterName, string parameterValue) => LogEvent(name, (parameterName, parameterValue));
+    public void LogEvent(string name, string parameterName, string parameterValue) =>
+        LogEvent(name, (parameterName, parameterValue));
 
     /// <summary>Adds the difficulty and the floor of the current run.</summary>
     public void LogEventWithProgress(string name, params IReadOnlyList<AnalyticsParameter> parameters) =>
         LogEvent(name, [.. parameters, ("Difficult", Game.Difficult), ("Stage", Game.Stage)]);
 
-    public void LogEventWithProgress(string name, string parameterName, string parameterValue) => LogEventWithProgress(name, (parameterName, parameterValue));
+    public void LogEventWithProgress(string name, string parameterName, string parameterValue) =>
+        LogEventWithProgress(name, (parameterName, parameterValue));
 
     public void LogEventWithEquip(string name, Equip equip) =>
-        LogEventWithProgress(name, ("EquipGrade", equip.Grade.ToString()), ("EquipCode", equip.Code), ("Quality", equip.Quality));
+        LogEventWithProgress(
+            name,
+            ("EquipGrade", equip.Grade.ToString()),
+            ("EquipCode", equip.Code),
+            ("Quality", equip.Quality)
+        );
 
-    public void LogEventWithSpend(string itemName, ICurrencyItem? currencyItem) => LogCurrency("spend_virtual_currency", itemName, currencyItem);
+    public void LogEventWithSpend(string itemName, ICurrencyItem? currencyItem) =>
+        LogCurrency("spend_virtual_currency", itemName, currencyItem);
 
-    public void LogEventWithEarn(string itemName, ICurrencyItem? currencyItem) => LogCurrency("earn_virtual_currency", itemName, currencyItem);
+    public void LogEventWithEarn(string itemName, ICurrencyItem? currencyItem) =>
+        LogCurrency("earn_virtual_currency", itemName, currencyItem);
 
     public void LogEventWithMarketProduct(MarketProduct marketProduct)
     {
@@ -38,7 +48,8 @@ partial class Client
 
     public void LogCompletedTutorialEvent() => LogMilestone("tutorial_complete");
 
-    public void LogUnlockAchievementEvent(string unlockedAchievement) => LogMilestone("unlock_achievement", ("achievement_id", unlockedAchievement));
+    public void LogUnlockAchievementEvent(string unlockedAchievement) =>
+        LogMilestone("unlock_achievement", ("achievement_id", unlockedAchievement));
 
     public void LogLevelEndEvent(string level) => LogMilestone("level_end", ("level_name", level));
 
@@ -52,7 +63,12 @@ partial class Client
     void LogCurrency(string name, string itemName, ICurrencyItem? currency)
     {
         if (currency is not null)
-            LogEvent(name, ("virtual_currency_name", currency.GetType().Name), ("item_name", itemName), (AnalyticsParameter.ValueName, Math.Abs(currency.Count)));
+            LogEvent(
+                name,
+                ("virtual_currency_name", currency.GetType().Name),
+                ("item_name", itemName),
+                (AnalyticsParameter.ValueName, Math.Abs(currency.Count))
+            );
     }
 
     void Identify(User user)

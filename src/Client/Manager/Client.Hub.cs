@@ -115,7 +115,11 @@ partial class Client
         catch (Exception error) when (hub.IsConnected)
         {
             var refusal = HubError.DeserializeFromBody(error.Message);
-            hub.Break(refusal.StatusCode == HubStatusCode.None ? new HubError(HubStatusCode.ClientException, error.Message, 0) : refusal);
+            hub.Break(
+                refusal.StatusCode == HubStatusCode.None
+                    ? new HubError(HubStatusCode.ClientException, error.Message, 0)
+                    : refusal
+            );
         }
         catch (Exception error)
         {

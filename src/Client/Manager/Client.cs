@@ -88,7 +88,11 @@ public sealed partial class Client : AppSingleton<Client>
 
     /// <summary>The static data that the device holds. A damaged file counts as none.</summary>
     public static DataBase? LoadLocalDataBase() =>
-        JsonResources.LoadJsonOrDefault<DataBase>(JsonResources.DataBaseKey, isCompress: true, JsonResources.DataBasePassPhrase);
+        JsonResources.LoadJsonOrDefault<DataBase>(
+            JsonResources.DataBaseKey,
+            isCompress: true,
+            JsonResources.DataBasePassPhrase
+        );
 
     public static void SaveLocalDataBase(DataBase dataBase) =>
         JsonResources.SaveJson(JsonResources.DataBaseKey, dataBase, isCompress: true, JsonResources.DataBasePassPhrase);
@@ -135,7 +139,10 @@ public sealed partial class Client : AppSingleton<Client>
             return;
 
         CoreDebug.LogInfo("[Client] Load DataBase Localization Only");
-        var texts = JsonResources.LoadJsonOrDefault<Dictionary<string, Dictionary<string, string>>>(JsonResources.LocalizationKey, isCompress: true);
+        var texts = JsonResources.LoadJsonOrDefault<Dictionary<string, Dictionary<string, string>>>(
+            JsonResources.LocalizationKey,
+            isCompress: true
+        );
         if (texts is null)
             CoreDebug.LogWarning("[Client] NotFound DataBase");
         else

@@ -6,10 +6,13 @@ public static class Launcher
     /// <summary>The base address of the game server, once the game has been started.</summary>
     public static Uri? ServerAddress { get; private set; }
 
+    /// <summary>Whether that is the server which the game keeps for itself, on whatever port.</summary>
+    public static bool IsOwnServer { get; private set; }
+
     /// <summary>Opens the first scene. The device's data folder must be open.</summary>
-    public static void Start(Uri? serverAddress)
+    public static void Start(Uri? serverAddress, bool isOwnServer = false)
     {
-        ServerAddress = serverAddress;
+        (ServerAddress, IsOwnServer) = (serverAddress, isOwnServer);
         Assets.Initialize();
         Assets.LoadStartSceneAsync().Forget();
     }

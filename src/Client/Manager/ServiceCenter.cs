@@ -22,12 +22,20 @@ public static class ServiceCenter
 
         var stamp = Clock.UtcNow.ToString("yyMMddhhmmssfff", CultureInfo.InvariantCulture);
         var subject = $"[Quellmarch][{supportType}]{Local.Format("고객센터")} #{stamp}";
-        Device.OpenUrl($"mailto:{ClientSettings.SupportAddress}?subject={subject.EscapeURL()}&body={WriteBody(log).EscapeURL()}");
+        Device.OpenUrl(
+            $"mailto:{ClientSettings.SupportAddress}?subject={subject.EscapeURL()}&body={WriteBody(log).EscapeURL()}"
+        );
     }
 
     /// <summary>A popup whose other button, shown when there is a support address, writes to support.</summary>
     /// <param name="closeAction">Hears true for OK, and false shortly after the mail has been opened.</param>
-    public static ConfirmPopup AskOrSendReport(string content, string reportText, string okText, SupportReport report, Action<bool>? closeAction) =>
+    public static ConfirmPopup AskOrSendReport(
+        string content,
+        string reportText,
+        string okText,
+        SupportReport report,
+        Action<bool>? closeAction
+    ) =>
         ConfirmPopup.Create(
             content,
             CanSendEmail ? reportText : null,

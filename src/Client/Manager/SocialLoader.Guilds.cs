@@ -46,12 +46,18 @@ partial class SocialLoader
         ShowMessage(
             code switch
             {
-                GuildWarCode.OtherMemberDefending => Local.Format("다른 길드원이 방어 편성을 진행중인 건물에는 배치할 수 없습니다."),
+                GuildWarCode.OtherMemberDefending => Local.Format(
+                    "다른 길드원이 방어 편성을 진행중인 건물에는 배치할 수 없습니다."
+                ),
                 GuildWarCode.OtherMemberAttacking => Local.Format("이 건물은 다른 길드원이 공격 중입니다."),
-                GuildWarCode.InvalidBuilding or GuildWarCode.InvincibleBuilding => Local.Format("이 건물을 먼저 공격할 수 없습니다."),
+                GuildWarCode.InvalidBuilding or GuildWarCode.InvincibleBuilding => Local.Format(
+                    "이 건물을 먼저 공격할 수 없습니다."
+                ),
                 GuildWarCode.InvalidPermission => Local.Format("길드장이 설정할 수 있습니다."),
                 GuildWarCode.Calculating => Local.Format("잠시 후 새로운 차원의 전장이 시작됩니다."),
-                GuildWarCode.NewMember or GuildWarCode.EmptySeasonData => Local.Format("다음 차원의 전장부터 참여 가능합니다."),
+                GuildWarCode.NewMember or GuildWarCode.EmptySeasonData => Local.Format(
+                    "다음 차원의 전장부터 참여 가능합니다."
+                ),
                 GuildWarCode.SymbolOfConquestNotEnough => Local.Format("차원의 정복 문장이 부족합니다."),
                 _ => null,
             }

@@ -37,7 +37,8 @@ public sealed partial class SocialLoader
     /// <summary>The lines of the shown channel, newest first.</summary>
     public IReadOnlyList<ChatData> Chats => GetChats(ChannelType);
 
-    public bool HasUnreadMail => enableRenewalMailBox || mailBox.Mails.Any(mail => !Client.Game.RewardedMails.ContainsKey(mail.MailId));
+    public bool HasUnreadMail =>
+        enableRenewalMailBox || mailBox.Mails.Any(mail => !Client.Game.RewardedMails.ContainsKey(mail.MailId));
 
     /// <summary>Listens on a new connection. The chats are fetched once the guild is known.</summary>
     public void Initialize(GameHub gameHub, Action<float>? progress)
@@ -58,7 +59,8 @@ public sealed partial class SocialLoader
         progress?.Invoke(1);
     }
 
-    public List<ChatData> GetChats(ChannelType channelType) => channelType == ChannelType.Guild ? guildChats : groupChats;
+    public List<ChatData> GetChats(ChannelType channelType) =>
+        channelType == ChannelType.Guild ? guildChats : groupChats;
 
     public async Task UpdateChats(GameHub gameHub)
     {
@@ -99,7 +101,8 @@ public sealed partial class SocialLoader
 
     void OnServerBoard(ServerBoard board)
     {
-        var offenseBegins = Client.Game.ServerBoard.GuildWarState != OffenseBoardState && board.GuildWarState == OffenseBoardState;
+        var offenseBegins =
+            Client.Game.ServerBoard.GuildWarState != OffenseBoardState && board.GuildWarState == OffenseBoardState;
         if (offenseBegins && MyGuildWar is not null && OpponentGuildWar is not null)
         {
             MyGuildWar.State = OpponentGuildWar.State = GuildWarState.Offense;

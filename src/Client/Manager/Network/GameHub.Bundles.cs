@@ -11,14 +11,22 @@ partial class GameHub
 
     /// <summary>A queued call whose answer is applied to the document before the caller sees it.</summary>
     /// <param name="executesPayloads">False when the caller has already made the same change.</param>
-    async Task<PayloadBundle?> RequestPayloadBundle(object?[] args, bool executesPayloads = true, [CallerMemberName] string callerMemberName = "")
+    async Task<PayloadBundle?> RequestPayloadBundle(
+        object?[] args,
+        bool executesPayloads = true,
+        [CallerMemberName] string callerMemberName = ""
+    )
     {
         var bundle = await RequestWithLoop(new HubRequest<PayloadBundle>(callerMemberName, args));
         return ApplyBundle(bundle, executesPayloads, callerMemberName) ? bundle : null;
     }
 
     /// <summary>Whether there was a bundle and it fitted. One that does not fit invalidates the hub.</summary>
-    bool ApplyBundle(PayloadBundle? bundle, bool executesPayloads = true, [CallerMemberName] string callerMemberName = "")
+    bool ApplyBundle(
+        PayloadBundle? bundle,
+        bool executesPayloads = true,
+        [CallerMemberName] string callerMemberName = ""
+    )
     {
         if (bundle is null)
             return false;

@@ -60,7 +60,11 @@ partial class GameHub
 
         if (string.IsNullOrEmpty(idToken))
         {
-            LastHubError = new HubError(HubStatusCode.ClientException, "Sign-in authentication failed", ClientErrorCode);
+            LastHubError = new HubError(
+                HubStatusCode.ClientException,
+                "Sign-in authentication failed",
+                ClientErrorCode
+            );
             HubState = HubState.Broken;
             return;
         }
@@ -112,13 +116,17 @@ partial class GameHub
 
     void OnConnected(HubClient connection)
     {
-        CoreDebug.LogInfo($"[GameHub] Hub Connected with TransportType:{HubClient.TransportType} Protocol:{HubClient.Protocol}");
+        CoreDebug.LogInfo(
+            $"[GameHub] Hub Connected with TransportType:{HubClient.TransportType} Protocol:{HubClient.Protocol}"
+        );
         HubState = HubState.Connected;
     }
 
     void OnClosed(HubClient connection)
     {
-        CoreDebug.LogInfo($"[GameHub] Hub Closed with TransportType:{HubClient.TransportType} Protocol:{HubClient.Protocol}");
+        CoreDebug.LogInfo(
+            $"[GameHub] Hub Closed with TransportType:{HubClient.TransportType} Protocol:{HubClient.Protocol}"
+        );
         Reconnect();
     }
 

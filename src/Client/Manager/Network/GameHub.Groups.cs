@@ -4,10 +4,12 @@ namespace Vantrel.Manager.Network;
 partial class GameHub
 {
     /// <summary>Adds a handler beside those that the push already has. Without a connection it does nothing.</summary>
-    public void JoinGroup<T>(string groupName, Action<T> onResponse) => ConnectionFor(groupName)?.On(groupName, onResponse);
+    public void JoinGroup<T>(string groupName, Action<T> onResponse) =>
+        ConnectionFor(groupName)?.On(groupName, onResponse);
 
     /// <inheritdoc cref="JoinGroup{T}"/>
-    public void JoinGroup<T1, T2>(string groupName, Action<T1, T2> onResponse) => ConnectionFor(groupName)?.On(groupName, onResponse);
+    public void JoinGroup<T1, T2>(string groupName, Action<T1, T2> onResponse) =>
+        ConnectionFor(groupName)?.On(groupName, onResponse);
 
     public void LeaveGroup(string groupName) => ConnectionFor(groupName, nameof(LeaveGroup))?.RemoveHandlers(groupName);
 

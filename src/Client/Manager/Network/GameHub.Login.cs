@@ -47,7 +47,12 @@ partial class GameHub
         };
 
     static DateTime ParseEndTime(string? text) =>
-        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var time)
+        DateTime.TryParse(
+            text,
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal,
+            out var time
+        )
             ? time
             : Clock.UtcNow;
 
@@ -65,7 +70,9 @@ partial class GameHub
         {
             case RepairReason:
                 PushPopupWithQuitOrSendMail(
-                    Local.Format("불편을 끼쳐 드려 죄송합니다.\n오류 수정을 위해 해당 계정에서 게임 실행이 제한되어 있습니다.\n빠른 복구를 위해 최선을 다하겠습니다."),
+                    Local.Format(
+                        "불편을 끼쳐 드려 죄송합니다.\n오류 수정을 위해 해당 계정에서 게임 실행이 제한되어 있습니다.\n빠른 복구를 위해 최선을 다하겠습니다."
+                    ),
                     endTime
                 );
                 break;
@@ -73,7 +80,12 @@ partial class GameHub
                 PushPopupWithQuitOrSendMail(Local.Format("계정삭제가 진행 중입니다."), endTime);
                 break;
             default:
-                Client.Instance.ShowUserBlockPopup(Local.Format("해당 계정에서 게임 실행이 제한되어 있습니다."), reason, endTime, _ => App.Quit());
+                Client.Instance.ShowUserBlockPopup(
+                    Local.Format("해당 계정에서 게임 실행이 제한되어 있습니다."),
+                    reason,
+                    endTime,
+                    _ => App.Quit()
+                );
                 break;
         }
     }

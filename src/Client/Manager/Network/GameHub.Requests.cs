@@ -43,8 +43,11 @@ partial class GameHub
     }
 
     /// <param name="dropped">The answer when the hub breaks first.</param>
-    Task<T?> RequestWithCallerName<T>(object?[] args, T? dropped = default, [CallerMemberName] string callerMemberName = "") =>
-        RequestWithLoop(new HubRequest<T>(callerMemberName, args) { DroppedValue = dropped });
+    Task<T?> RequestWithCallerName<T>(
+        object?[] args,
+        T? dropped = default,
+        [CallerMemberName] string callerMemberName = ""
+    ) => RequestWithLoop(new HubRequest<T>(callerMemberName, args) { DroppedValue = dropped });
 
     /// <summary>A queued call to which null is an ordinary answer.</summary>
     Task<T?> RequestOptional<T>(object?[] args, [CallerMemberName] string callerMemberName = "") =>

@@ -75,7 +75,8 @@ partial class GameHub
         game.PrepareLocal(Repeat);
     }
 
-    RoutineStopper Repeat(TimeSpan interval, Action work) => new(this.RunEvery((float)interval.TotalSeconds, (float)interval.TotalSeconds, work));
+    RoutineStopper Repeat(TimeSpan interval, Action work) =>
+        new(this.RunEvery((float)interval.TotalSeconds, (float)interval.TotalSeconds, work));
 
     sealed class RoutineStopper(Routine? routine) : IDisposable
     {

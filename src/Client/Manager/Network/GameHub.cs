@@ -14,7 +14,9 @@ public sealed partial class GameHub : Component
     public event Action<HubState>? OnChangedHubState;
 
     /// <summary>The game server's address, without a closing slash.</summary>
-    public static string BaseURL => Launcher.ServerAddress?.AbsoluteUri.TrimEnd('/') ?? throw new InvalidOperationException("No game server has been named.");
+    public static string BaseURL =>
+        Launcher.ServerAddress?.AbsoluteUri.TrimEnd('/')
+        ?? throw new InvalidOperationException("No game server has been named.");
 
     /// <summary>The player's document. It is null until the first session has loaded it.</summary>
     public Game Game => game!;

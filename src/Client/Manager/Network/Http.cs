@@ -10,5 +10,15 @@ static class Http
     public static HttpClient For(Uri address) => address.IsLoopback ? Direct : Proxied;
 
     static HttpClient Create(bool usesProxy) =>
-        new(new SocketsHttpHandler { UseCookies = false, UseProxy = usesProxy, AllowAutoRedirect = false }) { Timeout = Timeout };
+        new(
+            new SocketsHttpHandler
+            {
+                UseCookies = false,
+                UseProxy = usesProxy,
+                AllowAutoRedirect = false,
+            }
+        )
+        {
+            Timeout = Timeout,
+        };
 }

@@ -23,5 +23,15 @@ public sealed class LoginArguments(string pushToken)
         + $"&RegionCode={regionCode}&PushToken={pushToken}";
 
     internal object?[] ToCall(string authToken) =>
-        [pushToken, authToken, deviceId, deviceType.ToString(), deviceModel, deviceSystem, regionCode, Local.LocalCode, Device.AppVersion];
+        [
+            pushToken,
+            authToken,
+            deviceId,
+            deviceType.ToString(),
+            deviceModel,
+            deviceSystem,
+            regionCode,
+            Local.LocalCode,
+            Device.AppVersion,
+        ];
 }

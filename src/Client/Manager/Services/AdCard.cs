@@ -8,7 +8,8 @@ public sealed partial class AdCard : ComponentView, IEscapable
     Image fill = null!;
     IRewardedAdListener listener = null!;
 
-    public static AdCard Show(IRewardedAdListener listener) => CreateView<AdCard>(TemplatePath.UI, parent: null, card => card.listener = listener);
+    public static AdCard Show(IRewardedAdListener listener) =>
+        CreateView<AdCard>(TemplatePath.UI, parent: null, card => card.listener = listener);
 
     /// <summary>The card cannot be left, and the back key must not reach what lies under it.</summary>
     public void Escape() { }

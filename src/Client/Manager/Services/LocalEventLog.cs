@@ -4,7 +4,12 @@ namespace Vantrel.Manager.Services;
 /// Stands in for the reporting services with a file, so that nothing leaves the machine. A full file replaces the
 /// one before it.
 /// </summary>
-public sealed class LocalEventLog(string path, long sizeLimit = LocalEventLog.DefaultSizeLimit) : IAnalytics, ICrashReporter, IAttribution, IAppEvents, IPushMessaging
+public sealed class LocalEventLog(string path, long sizeLimit = LocalEventLog.DefaultSizeLimit)
+    : IAnalytics,
+        ICrashReporter,
+        IAttribution,
+        IAppEvents,
+        IPushMessaging
 {
     public const string FileName = "events.log";
 
@@ -14,7 +19,8 @@ public sealed class LocalEventLog(string path, long sizeLimit = LocalEventLog.De
 
     bool IAppEvents.IsInitialized => true;
 
-    void IAnalytics.LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) => Write("analytics", Describe(name, parameters));
+    void IAnalytics.LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) =>
+        Write("analytics", Describe(name, parameters));
 
     void IAnalytics.SetUserId(string userId) => Write("analytics", $"user={userId}");
 
@@ -26,9 +32,11 @@ public sealed class LocalEventLog(string path, long sizeLimit = LocalEventLog.De
 
     void ICrashReporter.Log(string line) => Write("crash", line);
 
-    void ICrashReporter.ReportNonFatal(Exception error) => Write("crash", $"non-fatal {error.Message} {error.StackTrace}");
+    void ICrashReporter.ReportNonFatal(Exception error) =>
+        Write("crash", $"non-fatal {error.Message} {error.StackTrace}");
 
-    void IAttribution.Start(string developerKey, string appId, Action<string, string> onConversionData) => Write("attribution", "started");
+    void IAttribution.Start(string developerKey, string appId, Action<string, string> onConversionData) =>
+        Write("attribution", "started");
 
     void IAttribution.SetAdditionalData(string key, string value) => Write("attribution", $"{key}={value}");
 
@@ -38,13 +46,16 @@ public sealed class LocalEventLog(string path, long sizeLimit = LocalEventLog.De
 
     void IAppEvents.ActivateApp(bool logsAutomatically, bool tracksAdvertiser) => Write("app-events", "activated");
 
-    void IAppEvents.LogAppEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) => Write("app-events", Describe(name, parameters));
+    void IAppEvents.LogAppEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) =>
+        Write("app-events", Describe(name, parameters));
 
-    void IPushMessaging.Listen(Action<string> onTokenReceived, Action<string> onMessageReceived) => Write("push", "no service");
+    void IPushMessaging.Listen(Action<string> onTokenReceived, Action<string> onMessageReceived) =>
+        Write("push", "no service");
 
     Task<string> IPushMessaging.GetTokenAsync() => Task.FromResult("");
 
-    static string Describe(string name, IReadOnlyList<AnalyticsParameter> parameters) => $"{name}({string.Join(", ", parameters)})";
+    static string Describe(string name, IReadOnlyList<AnalyticsParameter> parameters) =>
+        $"{name}({string.Join(", ", parameters)})";
 
     void Write(string service, string text)
     {

@@ -5,4 +5,3 @@ public sealed record GuestAccount(string UserId, string Secret)
 {
     public override string ToString() => UserId;
 }
-

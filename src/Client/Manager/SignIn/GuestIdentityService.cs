@@ -34,7 +34,8 @@ public sealed class GuestIdentityService : IIdentityService
         await RequestToken(guest ?? throw new IdentityException("Nobody is signed in."))
         ?? throw new IdentityException("The server does not know this guest.");
 
-    public Task<IdentityCredential?> GetCredentialAsync(SocialPlatformType platform) => Task.FromResult<IdentityCredential?>(null);
+    public Task<IdentityCredential?> GetCredentialAsync(SocialPlatformType platform) =>
+        Task.FromResult<IdentityCredential?>(null);
 
     public Task<IdentityUser> SignInWithCredentialAsync(IdentityCredential credential) => Refuse(credential.Platform);
 
@@ -57,12 +58,15 @@ public sealed class GuestIdentityService : IIdentityService
     static async Task<GuestAccount> CreateGuest()
     {
         var answer = await Post("guest", content: null) ?? throw new IdentityException("The server takes no guests.");
-        var created = JsonSerializer.Deserialize<GuestAccount>(answer) ?? throw new IdentityException("The server named no guest.");
+        var created =
+            JsonSerializer.Deserialize<GuestAccount>(answer)
+            ?? throw new IdentityException("The server named no guest.");
         GuestStore.Current.Write(created);
         return created;
     }
 
-    static Task<string?> RequestToken(GuestAccount account) => Post("token", JsonContent.Create(account, options: JsonSerializerOptions.Default));
+    static Task<string?> RequestToken(GuestAccount account) =>
+        Post("token", JsonContent.Create(account, options: JsonSerializerOptions.Default));
 
     /// <returns>The body of the answer; null when the server refuses.</returns>
     static async Task<string?> Post(string endpoint, HttpContent? content)
@@ -70,6 +74,8 @@ public sealed class GuestIdentityService : IIdentityService
         using var activity = NetworkActivity.Begin();
         var address = new Uri($"{GameHub.BaseURL}/identity/{endpoint}");
         using var response = await Http.For(address).PostAsync(address, content);
-        return response.StatusCode == HttpStatusCode.Unauthorized ? null : await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync();
+        return response.StatusCode == HttpStatusCode.Unauthorized
+            ? null
+            : await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync();
     }
 }

@@ -10,7 +10,10 @@ public sealed class GuestStore(string path)
     {
         get
         {
-            var name = Launcher.ServerAddress is { } server && !Launcher.IsOwnServer ? $"guest-{Uri.EscapeDataString(server.Authority)}" : "guest";
+            var name =
+                Launcher.ServerAddress is { } server && !Launcher.IsOwnServer
+                    ? $"guest-{Uri.EscapeDataString(server.Authority)}"
+                    : "guest";
             return new GuestStore(Path.Combine(Device.DataFolder, name + ".json"));
         }
     }
@@ -20,7 +23,11 @@ public sealed class GuestStore(string path)
     {
         try
         {
-            return JsonSerializer.Deserialize<GuestAccount>(File.ReadAllBytes(path)) is { UserId: not null, Secret: not null } guest ? guest : null;
+            return
+                JsonSerializer.Deserialize<GuestAccount>(File.ReadAllBytes(path))
+                    is { UserId: not null, Secret: not null } guest
+                ? guest
+                : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
         {

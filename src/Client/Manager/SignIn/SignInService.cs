@@ -119,7 +119,8 @@ public sealed class SignInService : Singleton<SignInService>
     }
 
     /// <summary>Only Apple and Google links are ever reported.</summary>
-    public bool PlatformLinked(SocialPlatformType type) => type is SocialPlatformType.Apple or SocialPlatformType.Google && User?.LinkedProviders.Contains(type) == true;
+    public bool PlatformLinked(SocialPlatformType type) =>
+        type is SocialPlatformType.Apple or SocialPlatformType.Google && User?.LinkedProviders.Contains(type) == true;
 
     /// <summary>A guest's secret is kept, so that its game can be continued.</summary>
     public void Logout(Action? action = null)
@@ -162,7 +163,9 @@ public sealed class SignInService : Singleton<SignInService>
             {
                 SocialPlatformType.Guest => await identity.SignInAnonymouslyAsync(),
                 SocialPlatformType.Apple => await identity.SignInWithProviderAsync(type),
-                _ => await GetCredential(type) is { } credential ? await identity.SignInWithCredentialAsync(credential) : null,
+                _ => await GetCredential(type) is { } credential
+                    ? await identity.SignInWithCredentialAsync(credential)
+                    : null,
             };
             if (user is not null)
                 CoreDebug.LogInfo($"[SignInService] Signed in: {user.DisplayName} ({user.UserId})");
@@ -179,7 +182,8 @@ public sealed class SignInService : Singleton<SignInService>
     {
         if (type == SocialPlatformType.Apple)
             return await LinkUserAsync(() => identity.LinkWithProviderAsync(type), type);
-        return await GetCredential(type) is { } credential && await LinkUserAsync(() => identity.LinkWithCredentialAsync(credential), type);
+        return await GetCredential(type) is { } credential
+            && await LinkUserAsync(() => identity.LinkWithCredentialAsync(credential), type);
     }
 
     async Task<bool> LinkUserAsync(Func<Task<IdentityUser>> link, SocialPlatformType type)

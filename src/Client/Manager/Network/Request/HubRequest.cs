@@ -25,7 +25,8 @@ public sealed class HubRequest<T>(string eventName, object?[]? args) : IHubReque
 
     public Task<T?> Answer => caller.Task;
 
-    public void Request(HubClient connection, Action<Exception?> completedAction) => Attempt(connection, completedAction).Forget();
+    public void Request(HubClient connection, Action<Exception?> completedAction) =>
+        Attempt(connection, completedAction).Forget();
 
     public void Deliver() => caller.SetResult(Result);
 
@@ -47,14 +48,18 @@ public sealed class HubRequest<T>(string eventName, object?[]? args) : IHubReque
         }
         catch (Exception error)
         {
-            CoreDebug.LogInfo($"[HubRequest][{EventName}] Failed Elapsed:{attempt.Elapsed.TotalMilliseconds} Exception:{error}");
+            CoreDebug.LogInfo(
+                $"[HubRequest][{EventName}] Failed Elapsed:{attempt.Elapsed.TotalMilliseconds} Exception:{error}"
+            );
             State = RequestState.Failed;
             completedAction(error);
             return;
         }
 
         if (logsDetails)
-            CoreDebug.Log($"[HubRequest][{EventName}] Respond Elapsed:{attempt.Elapsed.TotalMilliseconds} Result:{Result}");
+            CoreDebug.Log(
+                $"[HubRequest][{EventName}] Respond Elapsed:{attempt.Elapsed.TotalMilliseconds} Result:{Result}"
+            );
         State = RequestState.Completed;
         completedAction(null);
     }

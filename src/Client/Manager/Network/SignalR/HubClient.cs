@@ -23,7 +23,9 @@ public sealed class HubClient
     static readonly TimeSpan CloseNoticeLimit = TimeSpan.FromSeconds(5);
 
     readonly Dictionary<string, List<Action<JToken?[]>>> handlers = [];
-    readonly SynchronizationContext mainThread = SynchronizationContext.Current ?? throw new InvalidOperationException("A hub client belongs to the frame loop.");
+    readonly SynchronizationContext mainThread =
+        SynchronizationContext.Current
+        ?? throw new InvalidOperationException("A hub client belongs to the frame loop.");
     readonly SignalLogger logger = new(CoreLogLevel.Info);
     readonly TaskCompletionSource ended = new();
     readonly AccessTokenAuthenticator authenticator;
@@ -72,7 +74,9 @@ public sealed class HubClient
         var encoded = Encode(args);
         try
         {
-            return HubJsonEncoder.ConvertTo<T>((JToken?)await connection.InvokeCoreAsync(method, typeof(JToken), encoded));
+            return HubJsonEncoder.ConvertTo<T>(
+                (JToken?)await connection.InvokeCoreAsync(method, typeof(JToken), encoded)
+            );
         }
         catch (Exception error) when (IsConnectionLoss(error))
         {
@@ -85,10 +89,12 @@ public sealed class HubClient
     /// <summary>Calls a method without waiting for it to run.</summary>
     public Task SendAsync(string method, params object?[] args) => connection.SendCoreAsync(method, Encode(args));
 
-    public void On<T>(string method, Action<T> handler) => Expect(method, 1).Add(args => handler(HubJsonEncoder.ConvertTo<T>(args[0])!));
+    public void On<T>(string method, Action<T> handler) =>
+        Expect(method, 1).Add(args => handler(HubJsonEncoder.ConvertTo<T>(args[0])!));
 
     public void On<T1, T2>(string method, Action<T1, T2> handler) =>
-        Expect(method, 2).Add(args => handler(HubJsonEncoder.ConvertTo<T1>(args[0])!, HubJsonEncoder.ConvertTo<T2>(args[1])!));
+        Expect(method, 2)
+            .Add(args => handler(HubJsonEncoder.ConvertTo<T1>(args[0])!, HubJsonEncoder.ConvertTo<T2>(args[1])!));
 
     /// <summary>Declares a push, so that one which comes before its handlers is dropped without an error.</summary>
     public List<Action<JToken?[]>> Expect(string method, int argumentCount)
@@ -139,7 +145,9 @@ public sealed class HubClient
     async ValueTask<WebSocket> OpenSocket(WebSocketConnectionContext context, CancellationToken cancellation)
     {
         var socket = new ClientWebSocket { Options = { KeepAliveInterval = TimeSpan.Zero } };
-        await socket.ConnectAsync(authenticator.PrepareUri(context.Uri), Http.For(context.Uri), cancellation).ConfigureAwait(false);
+        await socket
+            .ConnectAsync(authenticator.PrepareUri(context.Uri), Http.For(context.Uri), cancellation)
+            .ConfigureAwait(false);
         return socket;
     }
 

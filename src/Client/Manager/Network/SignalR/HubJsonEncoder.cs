@@ -10,8 +10,11 @@ namespace Vantrel.Manager.Network.SignalR;
 public static class HubJsonEncoder
 {
     /// <summary>An argument as it travels. Items and spawners are received by interface, so they name their class.</summary>
-    public static JRaw Encode(object? value) => new(DataBase.SerializeToJson(value, value is IItem or ISpawner ? typeof(object) : null));
+    public static JRaw Encode(object? value) =>
+        new(DataBase.SerializeToJson(value, value is IItem or ISpawner ? typeof(object) : null));
 
     public static T? ConvertTo<T>(JToken? value) =>
-        value is null or { Type: JTokenType.Null } ? default : JsonSerializer.Create(DataBase.JsonModelSettings).Deserialize<T>(value.CreateReader());
+        value is null or { Type: JTokenType.Null }
+            ? default
+            : JsonSerializer.Create(DataBase.JsonModelSettings).Deserialize<T>(value.CreateReader());
 }

@@ -5,9 +5,11 @@ namespace Vantrel.Manager.Network.SignalR;
 /// <summary>Routes the lines of the hub client and its transport into the game's log.</summary>
 public sealed class SignalLogger(CoreLogLevel coreLogLevel) : ILoggerProvider
 {
-    public CoreLogLevel Level { get; set; } = Enum.IsDefined(coreLogLevel) ? coreLogLevel : throw new ArgumentOutOfRangeException(nameof(coreLogLevel));
+    public CoreLogLevel Level { get; set; } =
+        Enum.IsDefined(coreLogLevel) ? coreLogLevel : throw new ArgumentOutOfRangeException(nameof(coreLogLevel));
 
-    public ILogger CreateLogger(string categoryName) => new Division(this, categoryName[(categoryName.LastIndexOf('.') + 1)..]);
+    public ILogger CreateLogger(string categoryName) =>
+        new Division(this, categoryName[(categoryName.LastIndexOf('.') + 1)..]);
 
     public void Dispose() => Level = CoreLogLevel.Off;
 
@@ -28,7 +30,13 @@ public sealed class SignalLogger(CoreLogLevel coreLogLevel) : ILoggerProvider
 
         public bool IsEnabled(LogLevel logLevel) => Translate(logLevel) >= owner.Level;
 
-        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+        public void Log<TState>(
+            LogLevel logLevel,
+            EventId eventId,
+            TState state,
+            Exception? exception,
+            Func<TState, Exception?, string> formatter
+        )
         {
             if (!IsEnabled(logLevel))
                 return;

@@ -1,6 +1,0 @@
-namespace Vantrel;
-
-public enum HubState
-{
-    Ready = 9,
-}
