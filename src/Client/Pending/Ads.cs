@@ -1,6 +1,0 @@
-namespace Vantrel;
-
-public sealed class Ads
-{
-    public bool IsLoaded() => false;
-}

@@ -1,6 +1,0 @@
-namespace Vantrel;
-
-public sealed class SocialLoader
-{
-    public GuildWar? MyGuildWar => null;
-}
