@@ -58,6 +58,7 @@ global using Vantrel.Sound;
 global using Vantrel.UI.Common;
 global using Vantrel.UI.Common.HelpViews;
 global using Vantrel.UI.Common.Toast;
+global using Vantrel.UI.DecisionViews;
 global using Vantrel.UI.Styling;
 global using Glyph = Material.Icons.MaterialIconKind;
 global using Vector2 = System.Numerics.Vector2;
