@@ -62,3 +62,4 @@ global using Vantrel.UI.DecisionViews;
 global using Vantrel.UI.Styling;
 global using Glyph = Material.Icons.MaterialIconKind;
 global using Vector2 = System.Numerics.Vector2;
+global using Vantrel.Battle.Backgrounds;
