@@ -10,6 +10,8 @@ public static class Pictures
     const float LogoSize = 480;
     const float ThumbnailSize = 200;
 
+    static readonly string[] Merchants = ["Stinger", "Amber", "Stella"];
+
     static readonly string[] IndoorEvents =
     [
         "Chest",
@@ -34,7 +36,7 @@ public static class Pictures
     /// <summary>Each event's scene and its thumbnail.</summary>
     internal static IEnumerable<Sprite> Scenarios()
     {
-        foreach (var subject in Whole("props.svg", ThumbnailSize))
+        foreach (var subject in Whole("props.svg", ThumbnailSize).Concat(Merchants.Select(Portraits.Whole)))
         {
             yield return Scene(subject.Name, subject);
             yield return Thumbnail(subject.Name, subject);

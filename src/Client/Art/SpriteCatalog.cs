@@ -74,6 +74,7 @@ public static class SpriteCatalog
             PreloadAtlas.ArenaEmblem => Ranks.Select(rank => Icon("badges.svg", $"Rank{rank}").Renamed(rank)),
             PreloadAtlas.Synergy => Badges.Synergies.Select(badge => Badges.Draw(badge, "hexagon")),
             PreloadAtlas.GuideMissionIcon => Badges.Missions.Select(badge => Badges.Draw(badge, "plaque")),
+            PreloadAtlas.Trait => Badges.Traits.Select(badge => Badges.Draw(badge, "disc")),
             PreloadAtlas.Attribute => Badges.Attributes.Select(badge => Badges.Draw(badge, "disc")),
             PreloadAtlas.HeroGradeSkill => Badges.Attributes.Select(badge => Badges.Draw(badge, "plaque")),
             PreloadAtlas.GuildAttribute => Badges
