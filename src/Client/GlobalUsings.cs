@@ -1,5 +1,6 @@
 global using Vantrel.Art;
 global using Vantrel.Art.Figures;
+global using Vantrel.Battle.Backgrounds;
 global using Vantrel.Common;
 global using Vantrel.Common.Extension;
 global using Vantrel.Common.Numeric;
@@ -62,4 +63,3 @@ global using Vantrel.UI.DecisionViews;
 global using Vantrel.UI.Styling;
 global using Glyph = Material.Icons.MaterialIconKind;
 global using Vector2 = System.Numerics.Vector2;
-global using Vantrel.Battle.Backgrounds;

@@ -11,8 +11,13 @@ public class CatalogTests
         var currencies = typeof(Gold)
             .Assembly.GetTypes()
             .Where(type => type.IsAssignableTo(typeof(ICurrencyItem)) && !type.IsAbstract)
-            .Where(type => !type.IsAssignableTo(typeof(IDefenseAura)) && type != typeof(EquipStone) && type != typeof(CoreStone));
-        var groups = data.DecisionBases.Values.OfType<ScenarioDecisionBase>().Select(scenario => scenario.Group).ToList();
+            .Where(type =>
+                !type.IsAssignableTo(typeof(IDefenseAura)) && type != typeof(EquipStone) && type != typeof(CoreStone)
+            );
+        var groups = data
+            .DecisionBases.Values.OfType<ScenarioDecisionBase>()
+            .Select(scenario => scenario.Group)
+            .ToList();
         (PreloadAtlas Atlas, IEnumerable<string> Names)[] wanted =
         [
             (PreloadAtlas.Item, currencies.Select(type => type.Name)),
@@ -24,11 +29,25 @@ public class CatalogTests
             (PreloadAtlas.Synergy, data.SynergyBases.Keys),
             (PreloadAtlas.Trait, data.TraitBases.Keys),
             (PreloadAtlas.HeroGradeSkill, Enum.GetNames<HeroGradeSkillCode>()),
-            (PreloadAtlas.GuildAttribute, data.BuffBases.Keys.Concat(data.LogisticsBuffs.Keys.Select(key => $"Icon_Logistics_{key}"))),
-            (PreloadAtlas.ArenaEmblem, data.RankBases.Values.Select(rank => rank.Emblem).Where(emblem => emblem is not (null or ""))),
-            (PreloadAtlas.RoomHiddenType, Enum.GetNames<RoomHiddenType>().SelectMany(type => new[] { type, $"{type}Gray" })),
+            (
+                PreloadAtlas.GuildAttribute,
+                data.BuffBases.Keys.Concat(data.LogisticsBuffs.Keys.Select(key => $"Icon_Logistics_{key}"))
+            ),
+            (
+                PreloadAtlas.ArenaEmblem,
+                data.RankBases.Values.Select(rank => rank.Emblem).Where(emblem => emblem is not (null or ""))
+            ),
+            (
+                PreloadAtlas.RoomHiddenType,
+                Enum.GetNames<RoomHiddenType>().SelectMany(type => new[] { type, $"{type}Gray" })
+            ),
             (PreloadAtlas.ScenarioArtwork, groups.Concat(groups.Select(group => $"{group}_Small"))),
-            (PreloadAtlas.PortraitSquare, data.StageBases.Values.Select(stage => stage.BossCode).Concat(data.WorldBossBases.Keys).Concat(data.SkinBases.Keys)),
+            (
+                PreloadAtlas.PortraitSquare,
+                data.StageBases.Values.Select(stage => stage.BossCode)
+                    .Concat(data.WorldBossBases.Keys)
+                    .Concat(data.SkinBases.Keys)
+            ),
         ];
 
         var missing =

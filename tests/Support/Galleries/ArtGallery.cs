@@ -24,9 +24,20 @@ static class ArtGallery
     static void Backgrounds(GameDriver game)
     {
         game.OpenCanvas().Run(() => Camera.Position = new Vector2(0, -3));
-        foreach (var code in "Forest Desert Winter Dungeon Arena Tower Titan Asmond Panhela MountainElderDragon".Split(' '))
+        foreach (
+            var code in "Forest Desert Winter Dungeon Arena Tower Titan Asmond Panhela MountainElderDragon".Split(' ')
+        )
         {
-            var holder = game.Open(() => BackgroundView.CreateBackgroundView(code, SceneObject.Create(code), left: true, right: false, top: true, bottom: true));
+            var holder = game.Open(() =>
+                BackgroundView.CreateBackgroundView(
+                    code,
+                    SceneObject.Create(code),
+                    left: true,
+                    right: false,
+                    top: true,
+                    bottom: true
+                )
+            );
             game.Step().Shot(code).Run(holder.Object.Destroy);
         }
     }
@@ -44,7 +55,10 @@ static class ArtGallery
         foreach (var (number, page) in sprites.Chunk(columns * rows).Index())
         {
             var grid = Ui.Grid(columns, cell).Holding([.. page.Select(sprite => Ui.Image(sprite))]);
-            game.Run(() => grid.SetParent(UICanvas.Instance.FullCoverPanel)).Step().Shot($"{number + 1}").Run(grid.Destroy);
+            game.Run(() => grid.SetParent(UICanvas.Instance.FullCoverPanel))
+                .Step()
+                .Shot($"{number + 1}")
+                .Run(grid.Destroy);
         }
     }
 }

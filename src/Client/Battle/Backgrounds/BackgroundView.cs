@@ -10,7 +10,14 @@ public abstract class BackgroundView : ComponentView, IBackgroundRenderer
 
     public Scenery Scenery { get; private set; } = null!;
 
-    public static BackgroundView CreateBackgroundView(string code, SceneObject parent, bool left, bool right, bool top, bool bottom) =>
+    public static BackgroundView CreateBackgroundView(
+        string code,
+        SceneObject parent,
+        bool left,
+        bool right,
+        bool top,
+        bool bottom
+    ) =>
         CreateView<BackgroundView>(
             TemplatePath.Background,
             code,
@@ -59,7 +66,11 @@ public abstract class BackgroundView : ComponentView, IBackgroundRenderer
         foreach (var piece in Scenery.Pieces)
         {
             if (piece is { IsShown: true, Flame: { } flame })
-                Kindle(piece.Position + new Vector2(0, flame.Lift * piece.Width), flame.Size * piece.Width, flame.Color);
+                Kindle(
+                    piece.Position + new Vector2(0, flame.Lift * piece.Width),
+                    flame.Size * piece.Width,
+                    flame.Color
+                );
         }
     }
 

@@ -52,7 +52,10 @@ public sealed partial class DungeonBackgroundRenderer : BackgroundView
             wall.RenderObjects();
 
         // Where one wall is thick with webs, they spread to the other two.
-        var thickest = Array.FindLastIndex(spiderWebObjects, webs => webs.TargetRenderers.Count(web => web.IsShown) >= 2);
+        var thickest = Array.FindLastIndex(
+            spiderWebObjects,
+            webs => webs.TargetRenderers.Count(web => web.IsShown) >= 2
+        );
         foreach (var wall in walls.Where((_, index) => thickest >= 0 && index != thickest))
             wall.OnceMoreRenderObject();
     }

@@ -29,5 +29,6 @@ public sealed class DungeonObjectCollection(ScenePiece subjectObject)
             RandomRender(VisualRandom.Pick(OnceActiveObjects));
     }
 
-    static void RandomRender(SpriteBinder group) => VisualRandom.Pick(group.TargetRenderers).IsShown = VisualRandom.Value > 0.5f;
+    static void RandomRender(SpriteBinder group) =>
+        VisualRandom.Pick(group.TargetRenderers).IsShown = VisualRandom.Value > 0.5f;
 }

@@ -53,7 +53,8 @@ public sealed class Asmond : FixedBackgroundView
 public sealed class PanhelaBackgroundRenderer : FixedBackgroundView
 {
     [Template(TemplatePath.Background, "Panhela")]
-    static SceneObject Layout(PanhelaBackgroundRenderer view) => view.Court(Terrain.Winter, "arch", "crystal", Tints.Frost);
+    static SceneObject Layout(PanhelaBackgroundRenderer view) =>
+        view.Court(Terrain.Winter, "arch", "crystal", Tints.Frost);
 }
 
 public sealed class MountainElderDragon : FixedBackgroundView

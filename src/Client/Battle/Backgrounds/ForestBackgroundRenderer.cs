@@ -38,7 +38,9 @@ public sealed partial class ForestBackgroundRenderer : BackgroundView
         ScatterBrokenFloor();
         SpawnWallDecorations();
         bottomDoorObject.IsShown = bottom;
-        doorSpriteBinder[0].Sprite = VisualRandom.Pick(top ? doorSpriteBinder.SpawnSprites : doorSpriteBinder.SpawnBrokenSprites);
+        doorSpriteBinder[0].Sprite = VisualRandom.Pick(
+            top ? doorSpriteBinder.SpawnSprites : doorSpriteBinder.SpawnBrokenSprites
+        );
     }
 
     static void Vary(SpriteBinder binder)
@@ -62,10 +64,14 @@ public sealed partial class ForestBackgroundRenderer : BackgroundView
     void SpawnPillars()
     {
         var walls = wallSpriteBinder.TargetRenderers;
-        bool IsBroken(int wall, string end) => wall < 0 || wall >= walls.Length || walls[wall].Sprite.Name.Contains(end);
+        bool IsBroken(int wall, string end) =>
+            wall < 0 || wall >= walls.Length || walls[wall].Sprite.Name.Contains(end);
 
         foreach (var (index, pillar) in pillarSpriteBinder.TargetRenderers.Index())
-            pillar.Sprite = IsBroken(index - 1, "_r") && IsBroken(index, "_l") ? brokenPillarSprite : pillarSpriteBinder.PickSprite();
+            pillar.Sprite =
+                IsBroken(index - 1, "_r") && IsBroken(index, "_l")
+                    ? brokenPillarSprite
+                    : pillarSpriteBinder.PickSprite();
     }
 
     void ScatterBrokenFloor()
@@ -74,7 +80,10 @@ public sealed partial class ForestBackgroundRenderer : BackgroundView
         foreach (var piece in brokenFloorSpriteBinder.TargetRenderers)
         {
             piece.IsShown = Chance();
-            piece.Position = new(VisualRandom.Range(-RubbleReach, RubbleReach), VisualRandom.Range(RubbleBottom, RubbleTop));
+            piece.Position = new(
+                VisualRandom.Range(-RubbleReach, RubbleReach),
+                VisualRandom.Range(RubbleBottom, RubbleTop)
+            );
         }
     }
 

@@ -16,12 +16,17 @@ public abstract class GuildWarBackgroundRenderer(GuildWarBuildingType buildingTy
 
     public GuildWarBuildingType BuildingType { get; } = buildingType;
 
-    public static GuildWarBackgroundRenderer CreateBackgroundView(string code, SceneObject parent, GuildWarState type) =>
-        CreateView<GuildWarBackgroundRenderer>(TemplatePath.Background, code, parent, view => view.teamType = type);
+    public static GuildWarBackgroundRenderer CreateBackgroundView(
+        string code,
+        SceneObject parent,
+        GuildWarState type
+    ) => CreateView<GuildWarBackgroundRenderer>(TemplatePath.Background, code, parent, view => view.teamType = type);
 
     public void SpawnBackground()
     {
-        var defenseCount = Client.SocialLoader.OpponentGuildWar?.GetGuildWarBuilding(BuildingType)?.DefenseCount ?? UntouchedDefenseCount;
+        var defenseCount =
+            Client.SocialLoader.OpponentGuildWar?.GetGuildWarBuilding(BuildingType)?.DefenseCount
+            ?? UntouchedDefenseCount;
         foreach (var smoke in particleSceneObjects)
         {
             smoke.Rate = SmokeRate * (UntouchedDefenseCount - defenseCount) / Math.Max(defenseCount, RuinDefenseCount);
@@ -38,7 +43,15 @@ public abstract class GuildWarBackgroundRenderer(GuildWarBuildingType buildingTy
         var root = Build(Terrain.Keep, room => Furnish(room, centerpiece, goods));
         foreach (var x in new[] { -6f, 5 })
         {
-            var smoke = new ParticleEmitter { Loops = true, Lifetime = 2, Speed = (0.8f, 1.4f), Arc = 30, Size = (0.5f, 1.1f), StartColor = Terrain.Keep.Backdrop };
+            var smoke = new ParticleEmitter
+            {
+                Loops = true,
+                Lifetime = 2,
+                Speed = (0.8f, 1.4f),
+                Arc = 30,
+                Size = (0.5f, 1.1f),
+                StartColor = Terrain.Keep.Backdrop,
+            };
             var vent = smoke.ToObject();
             vent.Position = new Vector2(x, Scenery.Horizon);
             vent.SetParent(root);

@@ -101,7 +101,10 @@ public sealed class Scenery(Terrain terrain) : Renderer
 
     SKImage Paint(float scale)
     {
-        var info = new SKImageInfo((int)MathF.Round(Width * scale), (int)MathF.Round(Height * scale)) { AlphaType = SKAlphaType.Opaque };
+        var info = new SKImageInfo((int)MathF.Round(Width * scale), (int)MathF.Round(Height * scale))
+        {
+            AlphaType = SKAlphaType.Opaque,
+        };
         using var surface = SKSurface.Create(info);
         var canvas = surface.Canvas;
         canvas.Scale(scale);
@@ -112,7 +115,10 @@ public sealed class Scenery(Terrain terrain) : Renderer
             canvas.Save();
             canvas.Translate(piece.Position.X, -piece.Position.Y);
             canvas.Scale(piece.IsFlipped ? -1 : 1, 1);
-            piece.Sprite.DrawVectors(canvas, SKRect.Create(-piece.Size.X / 2, -piece.Size.Y / 2, piece.Size.X, piece.Size.Y));
+            piece.Sprite.DrawVectors(
+                canvas,
+                SKRect.Create(-piece.Size.X / 2, -piece.Size.Y / 2, piece.Size.X, piece.Size.Y)
+            );
             canvas.Restore();
         }
         foreach (var piece in pieces.Where(piece => piece is { IsShown: true, Flame: not null }))

@@ -28,5 +28,7 @@ public sealed class SpriteBinder(params ScenePiece[] targetRenderers)
 
     /// <summary>A whole or a broken sprite, with even odds.</summary>
     public Sprite PickSprite() =>
-        VisualRandom.Pick(SpawnBrokenSprites.Length > 0 && VisualRandom.Value < 0.5f ? SpawnBrokenSprites : SpawnSprites);
+        VisualRandom.Pick(
+            SpawnBrokenSprites.Length > 0 && VisualRandom.Value < 0.5f ? SpawnBrokenSprites : SpawnSprites
+        );
 }

@@ -42,7 +42,12 @@ public sealed record Terrain(Color Floor, Color Backdrop, Color Stone, bool IsPa
 
     public static void PaintLight(SKCanvas canvas, SKPoint center, Color color)
     {
-        using var glow = SKShader.CreateRadialGradient(center, LightRadius, [color.WithAlpha(0.34f), color.WithAlpha(0)], SKShaderTileMode.Clamp);
+        using var glow = SKShader.CreateRadialGradient(
+            center,
+            LightRadius,
+            [color.WithAlpha(0.34f), color.WithAlpha(0)],
+            SKShaderTileMode.Clamp
+        );
         using var paint = new SKPaint { Shader = glow };
         canvas.DrawCircle(center, LightRadius, paint);
     }
@@ -51,7 +56,13 @@ public sealed record Terrain(Color Floor, Color Backdrop, Color Stone, bool IsPa
     public static void PaintDusk(SKCanvas canvas)
     {
         SKColor[] shades = [Ink.WithAlpha(0.55f), Ink.WithAlpha(0), Ink.WithAlpha(0), Ink.WithAlpha(0.45f)];
-        using var dusk = SKShader.CreateLinearGradient(new(0, -13), new(0, 10), shades, [0, 0.24f, 0.78f, 1], SKShaderTileMode.Clamp);
+        using var dusk = SKShader.CreateLinearGradient(
+            new(0, -13),
+            new(0, 10),
+            shades,
+            [0, 0.24f, 0.78f, 1],
+            SKShaderTileMode.Clamp
+        );
         using var paint = new SKPaint { Shader = dusk };
         canvas.DrawPaint(paint);
     }
@@ -59,7 +70,12 @@ public sealed record Terrain(Color Floor, Color Backdrop, Color Stone, bool IsPa
     static Terrain Outdoors(uint floor, uint backdrop, uint stone) =>
         new(Color.Rgb(floor), Color.Rgb(backdrop), Color.Rgb(stone), IsPaved: false, IsIndoors: false);
 
-    static Terrain Hall(uint floor, uint backdrop, uint stone) => Outdoors(floor, backdrop, stone) with { IsPaved = true, IsIndoors = true };
+    static Terrain Hall(uint floor, uint backdrop, uint stone) =>
+        Outdoors(floor, backdrop, stone) with
+        {
+            IsPaved = true,
+            IsIndoors = true,
+        };
 
     static void PaintBlocks(SKCanvas canvas, SKPaint paint, Color color, float top, float bottom, Vector2 block)
     {
@@ -70,7 +86,12 @@ public sealed record Terrain(Color Floor, Color Backdrop, Color Stone, bool IsPa
             for (var x = Left - row % 2 * block.X / 2; x < -Left; x += block.X)
             {
                 paint.Color = color.Darken(VisualRandom.Range(0f, 0.1f));
-                var box = SKRect.Create(x + Joint, top + row * block.Y + Joint, block.X - 2 * Joint, block.Y - 2 * Joint);
+                var box = SKRect.Create(
+                    x + Joint,
+                    top + row * block.Y + Joint,
+                    block.X - 2 * Joint,
+                    block.Y - 2 * Joint
+                );
                 canvas.DrawRoundRect(box, Corner, Corner, paint);
             }
         }
@@ -83,7 +104,13 @@ public sealed record Terrain(Color Floor, Color Backdrop, Color Stone, bool IsPa
         {
             var radius = VisualRandom.Range(0.8f, 2.6f);
             paint.Color = (i % 2 == 0 ? Floor.Lighten(0.12f) : Floor.Darken(0.1f)).WithAlpha(0.4f);
-            canvas.DrawOval(VisualRandom.Range(Left, -Left), VisualRandom.Range(Horizon, -Horizon + 2), radius, radius * 0.42f, paint);
+            canvas.DrawOval(
+                VisualRandom.Range(Left, -Left),
+                VisualRandom.Range(Horizon, -Horizon + 2),
+                radius,
+                radius * 0.42f,
+                paint
+            );
         }
     }
 }

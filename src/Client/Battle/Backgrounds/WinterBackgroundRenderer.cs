@@ -55,7 +55,9 @@ public sealed partial class WinterBackgroundRenderer : BackgroundView
         {
             patch.IsShown = true;
             patch.Position = new(PickOffset(ref thresholds.X), PickOffset(ref thresholds.Y));
-            patch.Sprite = snowSpriteBinder.SpawnSprites[VisualRandom.Range(0, SpritesPerHalf) + (patch.Position.Y > 0 ? 0 : SpritesPerHalf)];
+            patch.Sprite = snowSpriteBinder.SpawnSprites[
+                VisualRandom.Range(0, SpritesPerHalf) + (patch.Position.Y > 0 ? 0 : SpritesPerHalf)
+            ];
         }
     }
 
