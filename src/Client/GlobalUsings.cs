@@ -63,3 +63,4 @@ global using Vantrel.UI.DecisionViews;
 global using Vantrel.UI.Styling;
 global using Glyph = Material.Icons.MaterialIconKind;
 global using Vector2 = System.Numerics.Vector2;
+global using Vantrel.Scene;

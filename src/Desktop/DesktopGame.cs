@@ -28,7 +28,7 @@ static class DesktopGame
             Device.Open(dataFolder);
             using var local = serverAddress is null ? LocalServer.Start(dataFolder, isTestZone) : null;
             local?.Logged += Console.Error.WriteLine;
-            RunWindow(local?.Address ?? serverAddress);
+            RunWindow(local?.Address ?? serverAddress, isOwnServer: local is not null);
             Device.Preferences.Save();
             return 0;
         }
@@ -40,12 +40,12 @@ static class DesktopGame
         }
     }
 
-    static void RunWindow(Uri? serverAddress)
+    static void RunWindow(Uri? serverAddress, bool isOwnServer)
     {
         using var host = new EngineHost();
         using var window = new GameWindow(host);
         window.SetIcon(Pictures.Get("Logo"));
-        host.Run(() => Launcher.Start(serverAddress));
+        host.Run(() => Launcher.Start(serverAddress, isOwnServer));
         window.Run();
     }
 }

@@ -70,7 +70,7 @@ public sealed partial class DriverScript(GameDriver game, TextWriter output)
         words switch
         {
             [] => game,
-            ["launch"] => game.Launch(null),
+            ["launch"] => game.Launch(),
             ["launch", var address] => game.Launch(new Uri(address)),
             ["open", var name] => Open(name),
             ["tap", var target] => game.Tap(target),

@@ -11,6 +11,7 @@ namespace Vantrel.Tests.Support.Driving;
 public sealed partial class GameDriver : IDisposable
 {
     const string MissingTranslation = "[Localization]";
+    const string CanvasSceneName = "CanvasScene";
     const double DefaultPatience = 10;
     const double LongestSettling = 1.5;
     const int SettlingFrames = 3;
@@ -46,17 +47,17 @@ public sealed partial class GameDriver : IDisposable
     public List<string> OpenedUrls { get; } = [];
 
     /// <summary>While this is true the clock waits for the answer, and no patience is used up.</summary>
-    public Func<bool> IsAwaitingServer { get; set; } = () => false;
+    public Func<bool> IsAwaitingServer { get; set; } = IsOnTheWire;
 
     /// <summary>Starts the whole game from its first scene.</summary>
-    public GameDriver Launch(Uri? serverAddress) => Run(() => Launcher.Start(serverAddress));
+    public GameDriver Launch(Uri? serverAddress) => Run(() => Launcher.Start(serverAddress, isOwnServer: true));
 
     /// <summary>Boots the client's services and opens a scene with nothing but the canvas: no server, no player.</summary>
     public GameDriver OpenCanvas()
     {
         Run(Client.CreateInstance);
         var backdrop = Ui.Canvas(SortingLayer.Background, 0, Ui.Image(Pictures.Get("Entrance"), ImageFit.Cover));
-        Await(() => SceneTree.LoadAsync("CanvasScene", () => [backdrop, Ui.View<UICanvas>()]));
+        Await(() => SceneTree.LoadAsync(CanvasSceneName, () => [backdrop, Ui.View<UICanvas>()]));
         return this;
     }
 
@@ -102,7 +103,7 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Runs one frame.</summary>
     public GameDriver Step()
     {
-        for (var hold = Stopwatch.StartNew(); IsAwaitingServer() && !Host.HasQueuedWork && hold.Elapsed < LongestHold; )
+        for (var hold = Stopwatch.StartNew(); IsAwaitingServer() && NetworkActivity.IsBusy && !Host.HasQueuedWork && hold.Elapsed < LongestHold; )
             Thread.Sleep(1);
         Host.Step();
         ThrowOnFaults();

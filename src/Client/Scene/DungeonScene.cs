@@ -1,0 +1,108 @@
+namespace Vantrel.Scene;
+
+/// <summary>Where a run is played. It starts the room that the run record names, and follows that record.</summary>
+public sealed partial class DungeonScene : Component
+{
+    Fader faderCanvas = null!;
+    RoomDriver? recordedRoomDriver;
+    Dungeon dungeon = null!;
+
+    /// <summary>Grows with each change of the recorded room, so that a driver which comes too late can be told.</summary>
+    int recordedRoomTurn;
+
+    public static string GetMusicName(Room room) =>
+        room.ActivatedType switch
+        {
+            RoomHiddenType.Boss or RoomHiddenType.ActBoss or RoomHiddenType.WorldBoss => "BossBGM",
+            RoomHiddenType.Honor => "PVPBGM",
+            RoomHiddenType.Merchant => "ShopBGM",
+            RoomHiddenType.Unknown => "EventBGM",
+            _ => $"Act{room.StageBase.Act}BGM",
+        };
+
+    protected override void OnStart() => Initialize().Forget();
+
+    protected override void OnDisabled() => dungeon?.SetListener(this, false, null);
+
+    static ScenePath? GetOwnScene(DungeonType type) =>
+        type switch
+        {
+            DungeonType.Arena => ScenePath.Arena,
+            DungeonType.WorldBoss => ScenePath.WorldBoss,
+            DungeonType.GuildWarDefense => ScenePath.GuildWarDefense,
+            DungeonType.GuildWarOffense => ScenePath.GuildWarOffense,
+            DungeonType.ChaosOfTower => ScenePath.ChaosOfTower,
+            _ => null,
+        };
+
+    static void ReopenGuildMap()
+    {
+        var stored = Preference.GetString(PreferenceKeys.MapSceneType);
+        if (Client.Guild.IsInGuild && Enum.TryParse<GuildWarHelper.MapSceneType>(stored, out var view) && view != GuildWarHelper.MapSceneType.None)
+            ComingSoon.Show();
+        else
+            Preference.DeleteKey(PreferenceKeys.MapSceneType);
+    }
+
+    async Task Initialize()
+    {
+        dungeon = Client.Game.Dungeon;
+        dungeon.SetListener(this, true, OnDungeonChanged);
+        ReopenGuildMap();
+        await StartCurrentRoom();
+        if (!IsDestroyed)
+            await UpdateCurrentRecordedRoom();
+    }
+
+    void OnDungeonChanged(ObjectEvent change)
+    {
+        if (change.Key == nameof(Dungeon.CurrentRoomKey))
+            faderCanvas.Fade(Color.Black, Fader.SceneSpeed, StartCurrentRoom).Forget();
+        else if (change.Key == nameof(Dungeon.CurrentRecordedRoomKey))
+            UpdateCurrentRecordedRoom().Forget();
+    }
+
+    async Task StartCurrentRoom()
+    {
+        if (dungeon.GetCurrentRoom() is not { } room)
+            return;
+
+        await RoomLauncher.Instance.StartRoom(room);
+        Client.Audio.PlayMusicTrack1(GetMusicName(room), forceRestart: true);
+    }
+
+    async Task UpdateCurrentRecordedRoom()
+    {
+        recordedRoomTurn++;
+        Assets.ReleaseInstance(recordedRoomDriver);
+        recordedRoomDriver = null;
+        if (dungeon.GetCurrentRecordedRoom() is not { } room)
+        {
+            RoomLauncher.Instance.IsPause = false;
+            Client.Audio.StopMusicOnTrack2();
+        }
+        else if (GetOwnScene(room.DungeonType) is { } scene)
+        {
+            await Fader.ToScene(scene);
+        }
+        else
+        {
+            await PlayOverMainRoom(room);
+        }
+    }
+
+    async Task PlayOverMainRoom(Room room)
+    {
+        var turn = recordedRoomTurn;
+        RoomLauncher.Instance.IsPause = true;
+        var driver = await RoomDriver.CreateAsync(room, UICanvas.Instance.DefaultStacker, null);
+        if (turn != recordedRoomTurn)
+        {
+            Assets.ReleaseInstance(driver);
+            return;
+        }
+
+        recordedRoomDriver = driver;
+        Client.Audio.PlayMusicTrack2(GetMusicName(room), forceRestart: true);
+    }
+}

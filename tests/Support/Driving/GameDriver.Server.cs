@@ -1,0 +1,71 @@
+using Vantrel.Tests.Support.Serving;
+
+namespace Vantrel.Tests.Support.Driving;
+
+partial class GameDriver
+{
+    /// <summary>The server that the game plays on: the shared one, unless another is set before the start.</summary>
+    public TestServer Server
+    {
+        get => field ??= TestServer.Shared();
+        set;
+    }
+
+    /// <summary>A fresh copy of the player's document as the server has stored it.</summary>
+    public Game ServerGame => StoredGame.Read(Server.DataFolder, Client.Game.User.GameId);
+
+    /// <summary>Starts the whole game from its first scene, on <see cref="Server"/>.</summary>
+    public GameDriver Launch() => Launch(Server.Address);
+
+    /// <summary>Signs in as a new guest in the given state, and opens a scene with nothing but the canvas.</summary>
+    public GameDriver SignIn(Account? account = null) => Connect(account ?? Account.New).OpenCanvas();
+
+    /// <summary>Signs in, and opens the scene that the intro would: the dungeon, or without a run the entrance.</summary>
+    public GameDriver Play(Account? account = null) => Connect(account ?? Account.New).OpenOwnScene();
+
+    /// <summary>Replaces the scene at once.</summary>
+    public GameDriver OpenScene(ScenePath scene)
+    {
+        Await(() => Assets.LoadSceneAsync(scene));
+        return Settle();
+    }
+
+    /// <summary>Calls the server as a screen would, and waits for the answer.</summary>
+    public T Call<T>(Func<GameHub, Task<T>> call) => Await(() => call(Client.GameHub));
+
+    /// <summary>Changes the stored document, logs in again, and opens the same scene afresh.</summary>
+    public GameDriver EditServerGame(Action<Game> change)
+    {
+        var wasOnCanvas = SceneTree.SceneName == CanvasSceneName;
+        Await(() => SceneTree.LoadAsync(CanvasSceneName, () => []));
+        StoredGame.Edit(Server.DataFolder, Client.Game.User.GameId, change);
+        LogIn();
+        return wasOnCanvas ? OpenCanvas() : OpenOwnScene();
+    }
+
+    /// <summary>Makes the device hold a guest in the given state, as after an earlier start.</summary>
+    public GameDriver Remember(Account account)
+    {
+        if (!account.IsTestZone)
+            Server = TestServer.Shared(isTestZone: false);
+        var guest = Task.Run(() => AccountBuilder.CreateAsync(Server, account)).GetAwaiter().GetResult();
+        Launcher.UseServer(Server.Address, isOwnServer: true);
+        GuestStore.Current.Write(guest);
+        SignInService.Instance.LastSocialPlatformType = SocialPlatformType.Guest;
+        Preference.SetBool(PreferenceKeys.AlreadySeenOpening, true);
+        return this;
+    }
+
+    /// <summary>Boots the client as the remembered guest, and waits until the hub is ready. It opens no scene.</summary>
+    public GameDriver LogIn()
+    {
+        Await(() => Client.Instance.InitializeGameHubAsync(LoginGameType.LoadGame));
+        return WaitUntil(() => Client.GameHub.HubState == HubState.Ready && !IsAwaitingServer(), "the login");
+    }
+
+    static bool IsOnTheWire() => NetworkActivity.IsBusy || Client.GameHub is { HubState: HubState.Ready, HasQueuedRequests: true };
+
+    GameDriver Connect(Account account) => Remember(account).LogIn();
+
+    GameDriver OpenOwnScene() => OpenScene(Client.Game.Dungeon.State == DungeonState.Closed ? ScenePath.Entrance : ScenePath.Dungeon);
+}

@@ -1,0 +1,52 @@
+using Vantrel.Desktop.Serving;
+
+namespace Vantrel.Tests.Support.Serving;
+
+/// <summary>A real game server in a process of its own, over a temporary folder.</summary>
+public sealed class TestServer : IDisposable
+{
+    static readonly Lazy<TestServer> SharedTestZone = new(() => Share(isTestZone: true));
+    static readonly Lazy<TestServer> SharedLiveZone = new(() => Share(isTestZone: false));
+
+    readonly bool isTestZone;
+    LocalServer process;
+
+    /// <summary>A server for one test alone, which may kill it.</summary>
+    public TestServer(bool isTestZone = true)
+    {
+        this.isTestZone = isTestZone;
+        process = LocalServer.Start(DataFolder, isTestZone);
+    }
+
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("vantrel-server-").FullName;
+
+    public Uri Address => process.Address;
+
+    /// <summary>The latest lines that the server has logged.</summary>
+    public string Log => process.Log;
+
+    /// <summary>The server that all tests of a run share, each with an account of its own.</summary>
+    public static TestServer Shared(bool isTestZone = true) => (isTestZone ? SharedTestZone : SharedLiveZone).Value;
+
+    public void Kill() => process.Kill();
+
+    /// <summary>Starts again on the same port and data.</summary>
+    public void Restart()
+    {
+        process.Dispose();
+        process = LocalServer.Start(DataFolder, isTestZone, Address.AbsoluteUri);
+    }
+
+    public void Dispose()
+    {
+        process.Dispose();
+        Directory.Delete(DataFolder, recursive: true);
+    }
+
+    static TestServer Share(bool isTestZone)
+    {
+        var server = new TestServer(isTestZone);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => server.Dispose();
+        return server;
+    }
+}
