@@ -8,6 +8,10 @@ public sealed class CurrencyBar : ComponentView
         return false;
     }
 
+    public void PushBarType(BarType type) { }
+
+    public void PopBarType() { }
+
     [Template(TemplatePath.UI)]
     static SceneObject Layout(CurrencyBar view) => Ui.Block(Theme.Deep);
 }

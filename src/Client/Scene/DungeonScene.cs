@@ -22,7 +22,7 @@ public sealed partial class DungeonScene : Component
 
     protected override void OnStart() => Initialize().Forget();
 
-    protected override void OnDisabled() => dungeon?.SetListener(this, false, null);
+    protected override void OnDisabled() => dungeon?.SetListener(this, false, OnDungeonChanged);
 
     static ScenePath? GetOwnScene(DungeonType type) =>
         type switch

@@ -1,6 +1,6 @@
 namespace Vantrel.Tests.Screens.Connection;
 
-public sealed class AccountTests(Xunit.Abstractions.ITestOutputHelper output)
+public sealed class AccountTests
 {
     [Theory]
     [InlineData(RoomHiddenType.Merchant, 1)]
@@ -19,17 +19,23 @@ public sealed class AccountTests(Xunit.Abstractions.ITestOutputHelper output)
     [Fact]
     public void TheRichAccountOwnsItemsOfEveryKind()
     {
-        var w = System.Diagnostics.Stopwatch.StartNew();
-        using var game = new GameDriver();
-        game.Remember(Account.RichRun); output.WriteLine($"{w.Elapsed}");
-        game.Run(Client.CreateInstance); output.WriteLine($"{w.Elapsed}");
-        game.LogIn(); output.WriteLine($"{w.Elapsed}");
-        output.WriteLine(string.Join("\n", Client.Game.GetItemInfos().CountBy(i => $"{i.Item.GetType().Name} {i.State}")));
-        output.WriteLine(File.ReadAllText(Device.DataFolder + "/events.log"));
+        using var game = new GameDriver().SignIn(Account.RichRun);
 
         Assert.Superset(new HashSet<Type> { typeof(Equip), typeof(Core), typeof(Potion), typeof(Trait) }, Client.Game.GetItemInfos().Select(info => info.Item.GetType()).ToHashSet());
         Assert.Equal(5, Client.Game.GetBattleHeroInfos(DungeonType.Stage).Count());
         Assert.Equal(DifficultyInfo.Hardcore, Client.Game.Statistics.UnlockedDifficult);
         Assert.NotEmpty(Client.Game.TormentScrolls);
+    }
+
+    [Fact]
+    public void AnEditOfTheStoredGameReachesTheClient()
+    {
+        using var game = new GameDriver().Play(Account.NewRun with { IsTestZone = false });
+
+        game.EditServerGame(stored => stored.TryAddItem(new SunStone(7), ItemState.Bag));
+
+        Assert.Equal(7, Client.Game.GetCurrencyCount<SunStone>());
+        Assert.False(Client.Game.User.IsTestZone);
+        Assert.NotNull(game.Find<DungeonScene>());
     }
 }

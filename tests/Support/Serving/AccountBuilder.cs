@@ -52,7 +52,9 @@ sealed class AccountBuilder(TestServer server, BarePlayer player)
         if (account is { Floor: 1, Room: null })
             return;
 
-        for (var step = 0; step < MostStepsInRoom && Dungeon.GetCurrentRoom()!.State == RoomState.Open; step++)
+        if (account.IsRich)
+await Edit(Riches.Recruit);
+for (var step = 0; step < MostStepsInRoom && Dungeon.GetCurrentRoom()!.State == RoomState.Open; step++)
             await player.PlayStepAsync();
         await Edit(game =>
         {

@@ -1,0 +1,3 @@
+namespace Vantrel;
+
+public enum BarType { Normal, GuildWar }
