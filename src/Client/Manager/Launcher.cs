@@ -9,7 +9,8 @@ public static class Launcher
     /// <summary>Whether that is the server which the game keeps for itself, on whatever port.</summary>
     public static bool IsOwnServer { get; private set; }
 
-    public static void UseServer(Uri? serverAddress, bool isOwnServer) => (ServerAddress, IsOwnServer) = (serverAddress, isOwnServer);
+    public static void UseServer(Uri? serverAddress, bool isOwnServer) =>
+        (ServerAddress, IsOwnServer) = (serverAddress, isOwnServer);
 
     /// <summary>Opens the first scene. The device's data folder must be open.</summary>
     public static void Start(Uri? serverAddress, bool isOwnServer)

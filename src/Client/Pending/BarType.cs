@@ -1,3 +1,7 @@
 namespace Vantrel;
 
-public enum BarType { Normal, GuildWar }
+public enum BarType
+{
+    Normal,
+    GuildWar,
+}

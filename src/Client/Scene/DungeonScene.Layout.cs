@@ -4,5 +4,9 @@ partial class DungeonScene
 {
     [Template(ScenePath.Dungeon)]
     static SceneObject Layout(DungeonScene scene) =>
-        SceneActivator.Guard(new SceneObject().With(scene).Holding(Ui.View<RoomLauncher>(), UICanvas.Build(), Fader.Build().Into(out scene.faderCanvas)));
+        SceneActivator.Guard(
+            new SceneObject()
+                .With(scene)
+                .Holding(Ui.View<RoomLauncher>(), UICanvas.Build(), Fader.Build().Into(out scene.faderCanvas))
+        );
 }

@@ -38,7 +38,11 @@ public sealed partial class DungeonScene : Component
     static void ReopenGuildMap()
     {
         var stored = Preference.GetString(PreferenceKeys.MapSceneType);
-        if (Client.Guild.IsInGuild && Enum.TryParse<GuildWarHelper.MapSceneType>(stored, out var view) && view != GuildWarHelper.MapSceneType.None)
+        if (
+            Client.Guild.IsInGuild
+            && Enum.TryParse<GuildWarHelper.MapSceneType>(stored, out var view)
+            && view != GuildWarHelper.MapSceneType.None
+        )
             ComingSoon.Show();
         else
             Preference.DeleteKey(PreferenceKeys.MapSceneType);

@@ -3,8 +3,6 @@ namespace Vantrel.Scene;
 /// <summary>An attack on a building of the opposing guild.</summary>
 public sealed class GuildWarOffenseScene() : ModeScene(DungeonType.GuildWarOffense, "GuildWarBGM", BarType.GuildWar)
 {
-
-
     [Template(ScenePath.GuildWarOffense)]
     static SceneObject Layout(GuildWarOffenseScene scene) => Build(scene);
 }

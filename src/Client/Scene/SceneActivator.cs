@@ -7,7 +7,8 @@ public sealed class SceneActivator : Component
     bool isInitialized;
 
     /// <summary>The root of a scene whose content needs a run.</summary>
-    public static SceneObject Guard(SceneObject content) => new SceneObject(nameof(SceneActivator)).With<SceneActivator>().Holding(content.Hidden());
+    public static SceneObject Guard(SceneObject content) =>
+        new SceneObject(nameof(SceneActivator)).With<SceneActivator>().Holding(content.Hidden());
 
     protected override void OnStart()
     {

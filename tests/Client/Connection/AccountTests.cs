@@ -21,7 +21,10 @@ public sealed class AccountTests
     {
         using var game = new GameDriver().SignIn(Account.RichRun);
 
-        Assert.Superset(new HashSet<Type> { typeof(Equip), typeof(Core), typeof(Potion), typeof(Trait) }, Client.Game.GetItemInfos().Select(info => info.Item.GetType()).ToHashSet());
+        Assert.Superset(
+            new HashSet<Type> { typeof(Equip), typeof(Core), typeof(Potion), typeof(Trait) },
+            Client.Game.GetItemInfos().Select(info => info.Item.GetType()).ToHashSet()
+        );
         Assert.Equal(5, Client.Game.GetBattleHeroInfos(DungeonType.Stage).Count());
         Assert.Equal(DifficultyInfo.Hardcore, Client.Game.Statistics.UnlockedDifficult);
         Assert.NotEmpty(Client.Game.TormentScrolls);

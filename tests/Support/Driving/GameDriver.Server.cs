@@ -63,9 +63,11 @@ partial class GameDriver
         return WaitUntil(() => Client.GameHub.HubState == HubState.Ready && !IsAwaitingServer(), "the login");
     }
 
-    static bool IsOnTheWire() => NetworkActivity.IsBusy || Client.GameHub is { HubState: HubState.Ready, HasQueuedRequests: true };
+    static bool IsOnTheWire() =>
+        NetworkActivity.IsBusy || Client.GameHub is { HubState: HubState.Ready, HasQueuedRequests: true };
 
     GameDriver Connect(Account account) => Remember(account).LogIn();
 
-    GameDriver OpenOwnScene() => OpenScene(Client.Game.Dungeon.State == DungeonState.Closed ? ScenePath.Entrance : ScenePath.Dungeon);
+    GameDriver OpenOwnScene() =>
+        OpenScene(Client.Game.Dungeon.State == DungeonState.Closed ? ScenePath.Entrance : ScenePath.Dungeon);
 }

@@ -103,7 +103,11 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Runs one frame.</summary>
     public GameDriver Step()
     {
-        for (var hold = Stopwatch.StartNew(); IsAwaitingServer() && NetworkActivity.IsBusy && !Host.HasQueuedWork && hold.Elapsed < LongestHold; )
+        for (
+            var hold = Stopwatch.StartNew();
+            IsAwaitingServer() && NetworkActivity.IsBusy && !Host.HasQueuedWork && hold.Elapsed < LongestHold;
+
+        )
             Thread.Sleep(1);
         Host.Step();
         ThrowOnFaults();

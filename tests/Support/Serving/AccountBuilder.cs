@@ -53,8 +53,8 @@ sealed class AccountBuilder(TestServer server, BarePlayer player)
             return;
 
         if (account.IsRich)
-await Edit(Riches.Recruit);
-for (var step = 0; step < MostStepsInRoom && Dungeon.GetCurrentRoom()!.State == RoomState.Open; step++)
+            await Edit(Riches.Recruit);
+        for (var step = 0; step < MostStepsInRoom && Dungeon.GetCurrentRoom()!.State == RoomState.Open; step++)
             await player.PlayStepAsync();
         await Edit(game =>
         {

@@ -24,31 +24,35 @@ static class Riches
 
         Grant(game, ItemState.Bag, GetCurrencies());
         Grant(game, ItemState.Bag, [new CustomItem(CustomItemCode.Bag, 1), new CustomItem(CustomItemCode.Stash, 2)]);
-        Grant(game, ItemState.Bag, [Rewards.EquipBoxes(3), Rewards.WeaponBoxes(3), Rewards.ArmorBoxes(3), Rewards.CoreBoxes(3)]);
+        Grant(
+            game,
+            ItemState.Bag,
+            [Rewards.EquipBoxes(3), Rewards.WeaponBoxes(3), Rewards.ArmorBoxes(3), Rewards.CoreBoxes(3)]
+        );
         Grant(game, ItemState.Bag, ScrollLevels.Select(level => new TormentScrollDice(level, level)));
         Grant(game, ItemState.Bag, DataBase.Instance.SkinBases.Keys.Take(3).Select(code => new Skin(code)));
         Grant(game, ItemState.Stash, [.. GetGear(), .. GetGear(), .. GetGear(), .. GetCores(), .. GetCores()]);
-IdentifyAll(game, ItemState.Stash | ItemState.Core);
-Grant(game, ItemState.Stash, [GetGear().Last(), .. GetCores().Take(2)]);
+        IdentifyAll(game, ItemState.Stash | ItemState.Core);
+        Grant(game, ItemState.Stash, [GetGear().Last(), .. GetCores().Take(2)]);
         foreach (var (index, artifact) in game.Artifacts.Index().Take(4))
             artifact.LevelUp(10 * (index + 1));
     }
 
     /// <summary>Fills the party. The run must be on a step at which heroes can join.</summary>
-public static void Recruit(Game game)
-{
-var waiting = game.GetHeroInfos(DungeonType.Stage).Where(info => info.DeckState == DeckState.Pile);
-Grant(game, ItemState.Bag, [.. waiting.Take(PartySize).Select(info => new HeroCard(info.Hero.Code, null))]);
-}
+    public static void Recruit(Game game)
+    {
+        var waiting = game.GetHeroInfos(DungeonType.Stage).Where(info => info.DeckState == DeckState.Pile);
+        Grant(game, ItemState.Bag, [.. waiting.Take(PartySize).Select(info => new HeroCard(info.Hero.Code, null))]);
+    }
 
-/// <summary>What a run has gathered by its current floor.</summary>
+    /// <summary>What a run has gathered by its current floor.</summary>
     public static void GrantForRun(Game game)
     {
         foreach (var info in game.GetBattleHeroInfos(DungeonType.Stage))
             info.Hero.LevelUp(game.Stage);
 
         Grant(game, ItemState.Bag, [new Gold(Plenty), .. GetGear(), new TraitDice(game.Stage, 1)]);
-IdentifyAll(game, ItemState.Bag);
+        IdentifyAll(game, ItemState.Bag);
         Grant(game, ItemState.Bag, DataBase.Instance.PotionBases.Keys.Select(code => new Potion(code, 3)));
     }
 
@@ -71,17 +75,19 @@ IdentifyAll(game, ItemState.Bag);
             .. Grades.Select(grade => new CoreStone(grade, Plenty)),
         ];
 
-    static IEnumerable<IItem> GetGear() => Grades.Select(grade => Rewards.GearOfFloor(DifficultyInfo.Normal, GearFloor, grade));
+    static IEnumerable<IItem> GetGear() =>
+        Grades.Select(grade => Rewards.GearOfFloor(DifficultyInfo.Normal, GearFloor, grade));
 
-    static IEnumerable<IItem> GetCores() => Grades.Where(grade => grade <= EquipGrade.Legendary).Select(grade => Rewards.Cores(grade));
+    static IEnumerable<IItem> GetCores() =>
+        Grades.Where(grade => grade <= EquipGrade.Legendary).Select(grade => Rewards.Cores(grade));
 
     static void IdentifyAll(Game game, ItemState places)
-{
-foreach (var info in game.GetItemInfos().Where(info => (info.State & places) != 0))
-info.Identify();
-}
+    {
+        foreach (var info in game.GetItemInfos().Where(info => (info.State & places) != 0))
+            info.Identify();
+    }
 
-static void Grant(Game game, ItemState place, IEnumerable<IItem> gifts)
+    static void Grant(Game game, ItemState place, IEnumerable<IItem> gifts)
     {
         foreach (var item in gifts.SelectMany(gift => ItemHelper.UnpackSaleItem(gift, game.DefaultCaster)))
             game.TryAddItem(item, place);
