@@ -1,0 +1,24 @@
+namespace Vantrel.UI.InventoryViews;
+
+/// <summary>The pieces that the layouts of filters share.</summary>
+static class FilterKit
+{
+    const float IconSide = 80;
+
+    /// <summary>A toggle that shows a picture, or else the word for everything.</summary>
+    public static SceneObject PictureToggle(out Image icon, out SceneObject allText) =>
+        Kit.Tab(Ui.Icon(IconSide).Into(out icon), allText = Kit.Small(Local.Format("All")))
+            .Pad(Sizes.TightGap, 0, Sizes.TightGap, Sizes.TightGap)
+            .MinWidth(0);
+
+    /// <summary>A button that is gold while its switcher is on.</summary>
+    public static SceneObject LitButton(params IEnumerable<SceneObject?> content)
+    {
+        var lit = Ui.Image(Skins.Button(Tone.Primary)).Fill().Hidden();
+        return Kit.Button(Tone.Quiet, [lit, .. content])
+            .Pad(Sizes.SmallRadius, 0, Sizes.SmallRadius, Sizes.TightGap)
+            .Height(Sizes.SmallButton)
+            .MinWidth(Sizes.Touch)
+            .With(new Switcher(lit));
+    }
+}

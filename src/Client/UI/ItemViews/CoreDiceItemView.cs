@@ -1,0 +1,21 @@
+namespace Vantrel.UI.ItemViews;
+
+/// <summary>The icon of cores that are yet to be rolled: framed in their lowest grade, lit in their highest.</summary>
+public sealed class CoreDiceItemView : ItemIconView<CoreDice>
+{
+    Image glowImage = null!;
+
+    public static CoreDiceItemView Create(CoreDice item, SceneObject? parent, ItemViewStyle style) =>
+        Create<CoreDiceItemView>(item, parent, style);
+
+    protected override void OnUpdateView()
+    {
+        CountText.Text = $"{Item.Count}";
+        ItemImage.Sprite = Assets.GetSprite(PreloadAtlas.Item, Item.Key);
+        FrameImage.Sprite = EquipHelper.GetFrameSprite(Item.GradeMin);
+        glowImage.Color = EquipHelper.GetDisplayColor(Item.GradeMax);
+    }
+
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(CoreDiceItemView view) => GlowingIcon(view, IconKit.Glow().Into(out view.glowImage));
+}

@@ -1,0 +1,37 @@
+namespace Vantrel.UI.ItemViews;
+
+/// <summary>The icon of a core, with its level and synergy.</summary>
+public sealed partial class CoreItemView : ItemIconView<Core>
+{
+    Label levelText = null!;
+    SceneObject questionMark = null!;
+    SceneObject lockImage = null!;
+    SceneObject equippedMark = null!;
+    Image synergyIcon = null!;
+
+    /// <summary>The hero whose slot or list the icon stands in, until the icon is bound anew.</summary>
+    public HeroInfo? TargetHeroInfo { get; private set; }
+
+    public static CoreItemView Create(Core item, SceneObject? parent, ItemViewStyle style) =>
+        Create<CoreItemView>(item, parent, style);
+
+    public void UpdatePresetCount(HeroInfo? targetHeroInfo) => TargetHeroInfo = targetHeroInfo;
+
+    protected override void OnInitializeView()
+    {
+        base.OnInitializeView();
+        TargetHeroInfo = null;
+    }
+
+    protected override void OnUpdateView()
+    {
+        var isUnidentified = Belongings.IsUnidentified(Item);
+        questionMark.SetActive(isUnidentified);
+        levelText.ShowLevel(Item.Level, isUnidentified);
+        ItemImage.Sprite = CoreHelper.GetSprite(Item);
+        FrameImage.Sprite = EquipHelper.GetFrameSprite(Item.Grade);
+        synergyIcon.Sprite = Assets.GetSprite(PreloadAtlas.Synergy, Item.CoreBase.SynergyType);
+        lockImage.SetActive(Belongings.HasState(Item, ItemState.Lock));
+        equippedMark.SetActive(Belongings.IsWorn(Item));
+    }
+}

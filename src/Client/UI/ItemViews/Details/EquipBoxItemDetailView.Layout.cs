@@ -1,0 +1,18 @@
+namespace Vantrel.UI.ItemViews.Details;
+
+partial class EquipBoxItemDetailView
+{
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(EquipBoxItemDetailView view) =>
+        DetailKit.Window(
+            DetailKit.Header(DetailKit.IconSlot().Into(out view.iconContainer), out view.titleText, out view.infoText),
+            DetailKit.Description().Into(out view.descriptionText),
+            Ui.Column(
+                    Ui.Row().Gap(Sizes.Outline).Pad(Sizes.Lip).Background(Skins.Well).Into(out view.failedBar),
+                    Kit.PrimaryButton("사용").Into(out view.useButton)
+                )
+                .Into(out view.componentContainer)
+        );
+
+    static SceneObject FailedCell() => Ui.Block(Theme.Grey, Sizes.Outline).Height(Sizes.ThinBar).Grow();
+}

@@ -1,0 +1,31 @@
+namespace Vantrel.UI.ItemViews;
+
+/// <summary>The icon of equipment that is yet to be rolled. A dice for a whole line shows a silhouette.</summary>
+public sealed class EquipDiceItemView : ItemIconView<EquipDice>
+{
+    Image glowImage = null!;
+    SceneObject questionIcon = null!;
+
+    public static EquipDiceItemView Create(EquipDice item, SceneObject? parent, ItemViewStyle style) =>
+        Create<EquipDiceItemView>(item, parent, style);
+
+    protected override void OnUpdateView()
+    {
+        var record = string.IsNullOrEmpty(Item.Code) ? null : DataBase.Instance.EquipBases[Item.Code];
+        var isSilhouette = record is null && !string.IsNullOrEmpty(Item.Line);
+        questionIcon.SetActive(record is not null);
+        glowImage.SetActive(record is null);
+        glowImage.Color = EquipHelper.GetDisplayColor(Item.GradeMax);
+        ItemImage.Sprite = EquipDiceHelper.GetSprite(Item);
+        ItemImage.Color = isSilhouette ? Color.Black : Color.White;
+        FrameImage.Sprite = EquipHelper.GetFrameSprite(record?.Grade.IsUnique() == true ? record.Grade : Item.GradeMin);
+    }
+
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(EquipDiceItemView view) =>
+        GlowingIcon(
+            view,
+            IconKit.Glow().Into(out view.glowImage),
+            IconKit.Mark(Glyph.HelpCircle, Theme.Gold).TopRight().Into(out view.questionIcon)
+        );
+}

@@ -1,0 +1,21 @@
+namespace Vantrel.UI.ItemViews;
+
+/// <summary>Presents some items, until the player confirms.</summary>
+public sealed partial class ItemListPopup : ComponentView
+{
+    SceneObject itemContent = null!;
+    Button confirmButton = null!;
+    IItem[] items = [];
+
+    public static ItemListPopup Push(SceneObject parent, IEnumerable<IItem> items) =>
+        ViewStacker.PushView<ItemListPopup>(parent, view => view.items = [.. items]);
+
+    protected override void OnCreateView() => confirmButton.Clicked.SetListener(() => ViewStacker.PopView(this));
+
+    protected override void OnInitializeView()
+    {
+        Assets.ReleaseChildren(itemContent);
+        foreach (var item in items)
+            ItemViewFactory.Create(item, itemContent, ItemViewStyle.DetailLink);
+    }
+}

@@ -1,0 +1,21 @@
+namespace Vantrel.UI.ItemViews;
+
+/// <summary>The icon of a level card: the hero that it raises. It takes no taps or drags.</summary>
+public sealed class LevelCardItemView : ItemIconView<LevelCard>
+{
+    public static LevelCardItemView Create(LevelCard item, SceneObject? parent) =>
+        Create<LevelCardItemView>(item, parent, ItemViewStyle.None);
+
+    protected override void OnUpdateView()
+    {
+        FrameImage.Sprite = EquipHelper.GetFrameSprite(EquipGrade.Uncommon);
+        ItemImage.Sprite = Assets.GetSprite(
+            PreloadAtlas.Portrait,
+            Belongings.PortraitName(Item.HeroCode, DungeonType.Stage)
+        );
+    }
+
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(LevelCardItemView view) =>
+        PortraitIcon(view, IconKit.Mark(Glyph.ArrowUpBold, Theme.Good).Over(0.6f, 0.02f, 1, 0.42f));
+}

@@ -1,0 +1,17 @@
+namespace Vantrel.UI.ItemViews;
+
+/// <summary>The icon of a stack of potions.</summary>
+public sealed class PotionItemView : ItemIconView<Potion>
+{
+    public static PotionItemView Create(Potion item, SceneObject? parent, ItemViewStyle style) =>
+        Create<PotionItemView>(item, parent, style);
+
+    protected override void OnUpdateView()
+    {
+        CountText.Text = $"{Item.Count}";
+        ItemImage.Sprite = Assets.GetSprite(PreloadAtlas.Item, Item.PotionBase.Code);
+    }
+
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(PotionItemView view) => Icon(view);
+}

@@ -1,0 +1,43 @@
+namespace Vantrel.UI.ItemViews;
+
+/// <summary>The detail popup of a torment scroll, from which it can be broken down.</summary>
+public sealed partial class TormentScrollDetailView : DetailPopup
+{
+    TormentScrollDetailComponent detailComponent = null!;
+    Button disassembleButton = null!;
+    TormentScroll tormentScroll = null!;
+    bool isDisassembling;
+
+    public static TormentScrollDetailView Create(
+        SceneObject parent,
+        TormentScroll tormentScroll,
+        ItemViewStyle style
+    ) => Create<TormentScrollDetailView>(parent, style, view => view.tormentScroll = tormentScroll);
+
+    protected override void OnCreateView()
+    {
+        detailComponent.SetTitleText();
+        disassembleButton.SetActive(IsEditable);
+        disassembleButton.Clicked.SetListener(AskToDisassemble);
+    }
+
+    protected override void OnInitializeView() => detailComponent.SetInfoUI(tormentScroll);
+
+    protected override bool IsClosedByPressAt(Vector2 screenPoint) =>
+        !isDisassembling && base.IsClosedByPressAt(screenPoint);
+
+    void AskToDisassemble()
+    {
+        isDisassembling = true;
+        DisassemblyTormentScrollConfirmPopup.Push(
+            UICanvas.Instance.FullCoverPanel,
+            tormentScroll,
+            isDone =>
+            {
+                isDisassembling = false;
+                if (isDone)
+                    Close();
+            }
+        );
+    }
+}
