@@ -194,6 +194,10 @@ internal static class CoreSpirits
                 {
                     Code = code,
                     ResourceCode = code,
+                    NodeBoardCodes =
+                    [
+                        catalog.AddBoard("CoreFollow", Combat.AIGroup, BoardOrder.Death, StandardBoards.Follow),
+                    ],
                     Skill2Code = catalog.AddSkill($"{code}Skill", SkillType.CoreSkill2, skill),
                 }
             );

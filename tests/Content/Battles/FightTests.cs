@@ -134,6 +134,18 @@ public sealed class FightTests : IDisposable
     }
 
     [Fact]
+    public void ACoreFollowsItsHeroAndFallsWithIt()
+    {
+        var core = new Core("KnightCore", EquipGrade.Legendary, "ArmorRate", 0, new CoreRandom(0));
+        var battle = new Skirmish(1).Heroes(["Kyle"], core: core).Monsters(["Yeti"], power: 50).Start().RunToEnd();
+        battle.Tick();
+
+        Assert.True(battle.Find("KnightCore").IsDead);
+        Assert.NotEqual(battle.Room.BlueSpawners[0].SpawnPosition, battle.Find("Kyle").General.Position);
+        Assert.Equal(battle.Find("Kyle").General.Position, battle.Find("KnightCore").General.Position);
+    }
+
+    [Fact]
     public void ATowerFloorEndsWhenItsPortalsAreEmptyAndTheHeroesWalkHome()
     {
         var skirmish = new Skirmish(1, RoomHiddenType.ChaosOfTower)

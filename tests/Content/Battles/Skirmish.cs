@@ -44,6 +44,7 @@ internal sealed class Skirmish(int seed, RoomHiddenType type = RoomHiddenType.No
         foreach (var code in codes)
         {
             var hero = new Hero(code, grade: 1, level);
+            hero.Stat4 = Stat4.FromBase(hero.HeroBase);
             if (trait is not null)
                 hero.TraitCodes.Add(trait);
             var place = Place(BattleMap.GetDeployRect(hero.HeroBase.DeployLine, DeployArea.Left), DeployArea.Left, 2);

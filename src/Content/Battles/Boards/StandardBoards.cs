@@ -91,10 +91,20 @@ internal static class StandardBoards
         );
     }
 
+    /// <summary>A core keeps to its hero's side, and falls and rises with it.</summary>
+    public static Node Follow() =>
+        Selector(
+            IfMatches(Owner, Filter.Fallen, SetState(StateType.Dead), SkipLaterBoards()),
+            Sequence(
+                Set(PositionOf(Self), PositionOf(Owner)),
+                Set(Of(Self, nameof(General.TargetVector)), Of(Owner, nameof(General.TargetVector))),
+                IfMatches(Self, Filter.Fallen, SetState(StateType.Idle))
+            )
+        );
+
     public static Node CoreCast(Node effects) =>
         Sequence(
             WaitForCoreSkill(),
-            IfMatches(Owner, Filter.Living),
             TargetNearestFoe(Owner),
             SetState(StateType.Skill2),
             effects,

@@ -1,0 +1,61 @@
+using BenchmarkDotNet.Attributes;
+using Vantrel.Content;
+using Vantrel.Model.Dungeons;
+using Vantrel.Tests.Content.Battles;
+
+namespace Vantrel.Benchmarks;
+
+/// <summary>
+/// One tick of five heroes against twelve monsters, and of four times as many. Fights are played whole, one after
+/// another, and setting each one up is part of the cost.
+/// </summary>
+[MemoryDiagnoser]
+public class BattleBenchmarks
+{
+    const int Ticks = 4000;
+    const int Seeds = 8;
+
+    static readonly string[] Horde =
+    [
+        "Goblin",
+        "Wolf",
+        "GoblinArcher",
+        "Shroom",
+        "Slime",
+        "Slime",
+        "Slime",
+        "Slime",
+        "Bat",
+        "Bat",
+        "Hornet",
+        "Hornet",
+    ];
+
+    Room[] rooms = [];
+
+    [Params(1, 4)]
+    public int Crowd { get; set; }
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        GameData.Install();
+        rooms =
+        [
+            .. Enumerable
+                .Range(1, Seeds)
+                .Select(seed =>
+                    new Skirmish(seed).Heroes(Many(Skirmish.FirstParty)).Monsters(Many(Horde), power: 1.5).Room
+                ),
+        ];
+    }
+
+    [Benchmark(OperationsPerInvoke = Ticks)]
+    public void Tick()
+    {
+        for (int left = Ticks, fight = 0; left > 0; fight++)
+            left -= Skirmish.Start(rooms[fight % Seeds]).Tick(left);
+    }
+
+    IEnumerable<string> Many(string[] codes) => codes.SelectMany(code => Enumerable.Repeat(code, Crowd));
+}

@@ -1,0 +1,102 @@
+using Vantrel.Common;
+using Vantrel.Common.Numeric;
+using Vantrel.Content;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Tests.Model.Runs;
+using static Vantrel.Model.Battle.Components.General;
+
+namespace Vantrel.Tests.Model.Battles;
+
+/// <summary>Loot needs real equipment and a player, so these run on the game's own data.</summary>
+public sealed class DropTests : IDisposable
+{
+    private readonly IDisposable seed = RandomGenerator.UseSeed(1);
+    private readonly Game game;
+
+    public DropTests()
+    {
+        GameData.Install();
+        game = Game.CreateGame();
+        game.PrepareRemote(new User("live-korea", "me", "Me", "Kyle"), new LonelyWorld(), isOnlinePlay: true);
+    }
+
+    public void Dispose() => seed.Dispose();
+
+    [Fact]
+    public void TheFirstBossLeavesTheTutorialBootsOnceAndAMonsterDropsOnce()
+    {
+        var boss = Monster("Goblin", EntityRank.StageBoss);
+
+        Assert.Equal("ClothBootsN1", Assert.Single(Drop(boss).OfType<Equip>()).Code);
+        Assert.Empty(Drop(boss));
+        Assert.Equal(
+            EquipPart.Weapon,
+            Assert.Single(Drop(Monster("Goblin", EntityRank.StageBoss)).OfType<Equip>()).EquipBase.Part
+        );
+        Assert.Equal(
+            EquipType.Helmet,
+            Assert.Single(Drop(Monster("Goblin", EntityRank.StageBoss), stage: 3).OfType<Equip>()).EquipBase.Type
+        );
+    }
+
+    [Fact]
+    public void AnActBossOnHardcoreLeavesATicketCrystalsAndFourPieces()
+    {
+        var loot = Drop(Monster("Kargath", EntityRank.StageBoss), stage: 99, DifficultyInfo.Hardcore);
+
+        Assert.Single(loot.OfType<ArenaTicket>());
+        Assert.InRange(Assert.Single(loot.OfType<SoulCrystal>()).Count, 28, 43);
+        Assert.Equal(4, loot.OfType<Equip>().Count());
+    }
+
+    [Fact]
+    public void ASummonAndATowerMonsterLeaveNothing()
+    {
+        var battle = new BattleController(Prepare(1, 1, DungeonType.Stage), allowsBattleLog: false);
+        var summon = Monster("Slime", EntityRank.Normal);
+        battle.SpawnEntity(summon, battle.SpawnEntity(Monster("Goblin", EntityRank.Normal)));
+
+        Assert.Empty(Drop(summon));
+        Assert.Empty(Drop(Monster("Slime", EntityRank.Elite), mode: DungeonType.ChaosOfTower));
+        Assert.NotEmpty(Drop(Monster("Slime", EntityRank.Normal)));
+    }
+
+    [Fact]
+    public void AUniqueFindEndsARunOfBadLuck()
+    {
+        var caster = Prepare(50, DifficultyInfo.Hell, DungeonType.Stage).DiceCaster;
+        var found = Enumerable
+            .Range(0, 200)
+            .Select(_ =>
+            {
+                caster.Player.UnluckyElapsed = TimeSpan.FromHours(20);
+                var equip = (Equip)MonsterSpawner.DiceEquipWithUnluckyElapsedInStage(new(20), caster);
+                return (equip.Grade.IsUnique(), caster.Player.UnluckyElapsed == TimeSpan.Zero);
+            });
+
+        Assert.Equal([(false, false), (true, true)], found.Distinct().Order());
+    }
+
+    private static MonsterSpawner Monster(string code, EntityRank rank) =>
+        new(code, 1, Fixed.One, rank, TeamType.Red, Vector.One, Vector.One);
+
+    private Room Prepare(int stage, int difficulty, DungeonType mode)
+    {
+        var room = new Room(difficulty, stage, 1, 2, RoomHiddenType.Normal, mode, default);
+        room.Prepare(game);
+        return room;
+    }
+
+    private List<IItem> Drop(
+        ISpawner spawner,
+        int stage = 1,
+        int difficulty = DifficultyInfo.Normal,
+        DungeonType mode = DungeonType.Stage
+    ) => [.. spawner.DropItems(Prepare(stage, difficulty, mode).DiceCaster)];
+}

@@ -1,0 +1,160 @@
+using Vantrel.Common;
+using Vantrel.Common.Numeric;
+using Vantrel.Map;
+using Vantrel.Map.PathFinding;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Dungeons;
+using static Vantrel.Map.Tile;
+
+namespace Vantrel.Tests.Model.Battles;
+
+public class MapTests : BattleFixture
+{
+    private BattleMap Map => Battle.BattleMap;
+
+    [Theory]
+    [InlineData(3, 4, 2, 2, 3, 3)]
+    [InlineData(3.5, 4.5, 1, 3, 4, 3)]
+    [InlineData(3.5, 4.5, 3, 2, 3, 3)]
+    [InlineData(3.5, 4, 2, 2, 3, 3)]
+    [InlineData(4.5, 4, 2, 4, 3, 5)]
+    public void AFootprintRoundsToTilesWithHalvesToEven(double x, double y, int size, int left, int bottom, int column)
+    {
+        Assert.Equal(new Rect(left, bottom, size, size), BattleMap.GetMapRectFromPosition(new Vector(x, y), size));
+        Assert.Equal(new Point(column, 4), BattleMap.GetMapLocation(new Vector(x, y), size));
+    }
+
+    [Fact]
+    public void PositionsAreCorrectedAndSnapped()
+    {
+        Assert.Equal(new Vector(1, 15), BattleMap.CorrectPositionInsideMap(new Vector(0.4, 15.9), 2));
+        Assert.Equal(new Vector(3, 5), BattleMap.FitPosition(new Vector(3.3, 4.7), 2, 2));
+        Assert.Equal(new Vector(3.5, 4.5), BattleMap.FitPosition(new Vector(3.3, 4.7), 1, 0));
+    }
+
+    [Fact]
+    public void AWalkerMarksWhereItLeavesAndEntersAndKeepsOnlyWhereItStops()
+    {
+        var walker = Spawn(MonsterAt(3, 4));
+        double[] Weights() => [.. Enumerable.Range(2, 3).Select(x => (double)Map.GetWeight(new Point(x, 3)))];
+
+        walker.General.ReservePosition(new Vector(4, 4));
+        Assert.Equal([10, 0, 100], Weights());
+        Assert.Equal(TileState.None, Map.GetBlockState(walker, new Point(4, 4), excludeCaller: true));
+        Assert.Equal(TileState.Outside, Map.GetBlockState(walker, new Point(0, 9), excludeCaller: true));
+
+        walker.General.HoldPosition(new Vector(4, 4));
+        Assert.Equal([0, 100000, 100000], Weights());
+    }
+
+    [Fact]
+    public void ATileBelongsToWhoeverMarkedItLast()
+    {
+        var (first, second) = (Spawn(MonsterAt(3, 4)), Spawn(MonsterAt(4, 4)));
+        Map.ClearEntity(first);
+        Assert.Equal([null, second, second], Map.GetEntitiesInRect(new Rect(2, 3, 3, 1)));
+    }
+
+    [Fact]
+    public void EmptyPositionsComeNearestFirstWithinTheLimitAndTheMap()
+    {
+        var target = Spawn(MonsterAt(0.5, 5.5, "Small"));
+
+        Assert.Equal([new(0, 4), new(0, 6), new Point(1, 5)], Map.FindEmptyPositions(1, target, Fixed.One));
+        Assert.Equal(new Point(1, 4), Map.FindEmptyPositions(2, target, Fixed.MaxValue).First());
+        Assert.Equal(15 * 16 - 1, Map.FindEmptyPositions(1, target, Fixed.MaxValue).Count());
+    }
+
+    [Theory]
+    [InlineData(RoomHiddenType.Normal, 14)]
+    [InlineData(RoomHiddenType.ChaosOfTower, 2)]
+    public void APathGoesRoundAWallUnlessATowerMonsterTakesIt(RoomHiddenType room, int highestRow)
+    {
+        RoomType = room;
+        var (walker, target) = (Spawn(MonsterAt(2.5, 2.5, "Small")), Spawn(MonsterAt(12.5, 2.5, "Small")));
+        Assert.Equal(Enumerable.Range(3, 9).Select(x => new Point(x, 2)), Map.FindPath(walker, target, Fixed.One));
+
+        for (var y = 1; y < 14; y += 2)
+            Spawn(MonsterAt(8, y));
+        var path = Map.FindPath(walker, target, Fixed.One)!;
+
+        Assert.Equal(highestRow, path.Max(step => step.Y));
+        Assert.Equal(path, Map.FindPath(walker, target, Fixed.One));
+    }
+
+    [Fact]
+    public void AWalkerThatIsNearEnoughOnlySettlesOnItsTile()
+    {
+        var (walker, target) = (Spawn(MonsterAt(3, 4)), Spawn(MonsterAt(6, 4)));
+        Assert.Empty(Map.FindPath(walker, target, new(5))!);
+
+        walker.General.Position = new Vector(3.2, 4);
+        Assert.Equal([new Point(3, 4)], Map.FindPath(walker, target, new(5)));
+
+        target.General.Position = new Vector(30, 4);
+        Assert.Throws<PathfindingException>(() => Map.FindPath(walker, target, Fixed.One));
+    }
+
+    [Fact]
+    public void TheSolverFindsTheCheapestWayThroughAnyCrowd()
+    {
+        var random = new CoreRandom(3);
+        Entity Place(string code) => Spawn(MonsterAt(random.Next(16) + 0.5, random.Next(16) + 0.5, code));
+        var graph = new TileGraph(Map);
+        var solver = new PathSolver<Point, CallerData>(graph);
+        solver.BuildAdjacencyGraph(new Point(0, 0), default);
+        for (var round = 0; round < 25; round++)
+        {
+            Place("Small").General.ReservePosition(new Vector(random.Next(16) + 0.5, random.Next(16) + 0.5));
+            var query = new CallerData(Place("Small"), Place("Small"), Fixed.One);
+            var (start, end) = (
+                query.Caller.General.GetCurrentMapLocation(),
+                query.Target.General.GetCurrentMapLocation()
+            );
+
+            var result = solver.FindPath(start, end, query, isForceFindPath: false);
+
+            var cheapest = RelaxAll(graph, start, query)
+                .Where(tile => graph.EstimatedCost(tile.Key, end, query) <= 0)
+                .Min(tile => tile.Value);
+            Assert.Equal(cheapest, result.PathCost, tolerance: 1e-4 * Math.Max(cheapest, 1));
+        }
+        Assert.StartsWith("pathCount=25; ", solver.PerformanceSummary());
+    }
+
+    [Theory]
+    [InlineData(DeployLine.Front, DeployArea.Left, 4, 2)]
+    [InlineData(DeployLine.FrontMid, DeployArea.Left, 2, 4)]
+    [InlineData(DeployLine.Front, DeployArea.Right, 10, 2)]
+    [InlineData(DeployLine.MidRear, DeployArea.Right, 12, 4)]
+    [InlineData(DeployLine.Front | DeployLine.Rear, DeployArea.Right, 10, 6)]
+    public void LinesAreCountedFromTheMiddle(DeployLine line, DeployArea side, int left, int width) =>
+        Assert.Equal(new Rect(left, 0, width, 16), BattleMap.GetDeployRect(line, side));
+
+    [Fact]
+    public void TheRoomiestSquareIsChosenAndALargeBodyGetsTheWholeSide()
+    {
+        var side = BattleMap.GetDeployRect(DeployArea.Left);
+        Assert.Equal(new Rect(2, 6, 2, 2), BattleMap.GetSpaciousRect(side, [], 2, 2));
+        Assert.Equal(new Rect(2, 10, 2, 2), BattleMap.GetSpaciousRect(side, [new Rect(2, 6, 2, 2)], 2, 2));
+        Assert.Equal(new Rect(10, 6, 3, 3), BattleMap.GetSpaciousRect(DeployLine.Rear, DeployArea.Right, [], 3, 3));
+    }
+
+    private static Dictionary<Point, double> RelaxAll(TileGraph graph, Point start, CallerData query)
+    {
+        var costs = new Dictionary<Point, double> { [start] = 0 };
+        var open = new Queue<Point>([start]);
+        while (open.TryDequeue(out var tile))
+        {
+            foreach (var next in graph.Neighbors(tile, query))
+            {
+                var cost = costs[tile] + (double)graph.Cost(tile, next, query, isForce: false);
+                if (cost >= costs.GetValueOrDefault(next, double.MaxValue))
+                    continue;
+                costs[next] = cost;
+                open.Enqueue(next);
+            }
+        }
+        return costs;
+    }
+}
