@@ -1,4 +1,11 @@
 using System.Reflection;
 using BenchmarkDotNet.Running;
+using Vantrel.Benchmarks;
+
+if (args is ["load", .. var loadArguments])
+{
+    return await LoadRun.RunAsync(loadArguments);
+}
 
 BenchmarkSwitcher.FromAssembly(Assembly.GetExecutingAssembly()).Run(args);
+return 0;

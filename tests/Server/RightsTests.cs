@@ -1,0 +1,96 @@
+using Vantrel.Model.Data.Mails;
+
+namespace Vantrel.Tests.Server;
+
+/// <summary>Well-formed calls for things that the player has no right to, which the model alone would grant.</summary>
+public sealed class RightsTests : ServerFixture
+{
+    public override Task InitializeAsync() => StartAsync(isTestZone: false);
+
+    [Fact]
+    public async Task WhatOnlyTheScreensWouldCheckIsRefused()
+    {
+        var player = await JoinAsync();
+        var paidQuest = DataBase.Instance.QuestBases.Values.First(quest => quest.QuestType == QuestType.NormalGoldPass);
+        var suddenOffer = DataBase.Instance.MarketProductBases.Values.First(offer => offer.IsTutorialProduct);
+        await ArrangeAsync(player, game =>
+        {
+            game.TryAddItem(new TimeStone(100_000), ItemState.Bag);
+            game.TryAddItem(new Diamond(100_000), ItemState.Bag);
+            game.TryAddItem(new ArenaTicket(3), ItemState.Bag);
+            game.QuestScores[paidQuest.Key] = paidQuest.TargetScore;
+            game.DailyStoreProducts["ticket"] = new StoreProduct(new ArenaTicket(1), new Diamond(1), false);
+        });
+
+        (string Method, object?[] Arguments)[] calls =
+        [
+            ("PrepareDungeon", [2, ""]),
+            ("GradeUpHero", [DungeonType.Stage, "Crimora", 1]),
+            ("StatUpHero", [DungeonType.ChaosOfTower, "Kyle", StatType.Strength, -5]),
+            ("CompleteQuest", [paidQuest.Key]),
+            ("CompleteTutorial", [suddenOffer.TutorialCode]),
+            ("BuyMarketProduct", [suddenOffer.Code]),
+            ("BuyStoreProduct", ["ticket"]),
+            ("SetProfileIcon", ["Crimora"]),
+            ("ChangeNickName", ["Aria"]),
+            ("SetSettingProperty", ["BlockedUsers", true]),
+            ("CompleteDefenseStage", [1, 1, 99, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]),
+            ("AddItemTest", [new Diamond(1)]),
+            ("UnlockDifficultTest", []),
+        ];
+        foreach (var (method, arguments) in calls)
+        {
+            Assert.True((await player.RunAsync(method, arguments)).Payloads.Count == 1, $"{method} was not refused.");
+        }
+
+        Assert.False(await player.AskAsync<bool>("NextSeason"));
+        Assert.False(await player.AskAsync<bool>("RemoveGameTest"));
+        await player.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, "too early", "");
+        Assert.Empty(await player.AskAsync<List<ChatData>>("GetChats", ""));
+    }
+
+    [Fact]
+    public async Task AStaleOrRepeatedAnswerChangesNothing()
+    {
+        var player = await JoinAsync();
+        while (player.Game.Dungeon.GetCurrentRoom()?.GetCurrentDecision() is not BattleDecision)
+        {
+            await player.PlayStepAsync();
+        }
+
+        var room = player.Game.Dungeon.GetCurrentRoom()!;
+        var battleId = room.GetCurrentDecision()!.Id;
+        Assert.Single((await player.RunAsync("DecideInRoom", room.Key, battleId, -1)).Payloads);
+        await player.RunAsync("DecideInRoom", room.Key, battleId, 0);
+
+        foreach (var method in (string[])["DecideInRoom", "PickDecisionItem"])
+        {
+            Assert.Single((await player.RunAsync(method, room.Key, battleId, 0)).Payloads);
+        }
+    }
+
+    [Fact]
+    public async Task MailPaysItsAddresseeOnceAndOnlyWhileValid()
+    {
+        var (player, other) = (await JoinAsync(), await JoinAsync());
+        var (gift, late) = (Send(TimeSpan.FromDays(1)), Send(TimeSpan.FromMinutes(1)));
+        Assert.Equal(gift, (await player.NextPushAsync<NotifyData>()).Message);
+        Time.Advance(TimeSpan.FromMinutes(2));
+
+        foreach (var (claimant, id) in new[] { (other, gift), (player, gift), (player, gift), (player, late) })
+        {
+            await claimant.RunAsync("GetMailReward", id);
+        }
+
+        Assert.Equal((7, 0), (player.Game.GetCurrencyCount<SunStone>(), other.Game.GetCurrencyCount<SunStone>()));
+        var shown = (await player.AskAsync<MailBox>("GetMailBox")).Mails.ConvertAll(mail => mail.MailId);
+        Assert.True(shown.Contains(gift) && !shown.Contains(late));
+
+        string Send(TimeSpan validity)
+        {
+            var mail = new Mail(ChannelType.Single, player.GameId, false, "", "", [new SunStone(7)], Time.GetUtcNow().UtcDateTime, validity);
+            Service<Vantrel.Server.Worlds.PostOffice>().Send(mail);
+            return mail.MailId;
+        }
+    }
+}

@@ -1,0 +1,139 @@
+namespace Vantrel.Tests.Server;
+
+public sealed class WorldTests : ServerFixture
+{
+    [Fact]
+    public async Task PlayersOfOneLanguageHearEachOther()
+    {
+        var (speaker, listener) = (await JoinAsync(), await JoinAsync());
+        await speaker.RunAsync("SetNickName", "Aria");
+        await speaker.RunAsync("AddRandomEquipsTest", 1, 0, EquipGrade.Rare, EquipGrade.Rare, EquipType.All);
+        var equip = speaker.Game.GetItemInfos().Single(entry => entry.Item is Equip);
+
+        await speaker.AskAsync<UserBlock>("ChatWithItem", ChannelType.Group, ChatType.Equip, equip.Key, "");
+        var line = await listener.NextPushAsync<ChatData>();
+        Assert.True(line.TryParseItem<Equip>(out var shown));
+        Assert.Equal(("Aria", equip.Key, line.ChatId), (line.NickName, shown.Key, (await speaker.NextPushAsync<ChatData>()).ChatId));
+
+        await listener.RunAsync("SetChatLanguage", "ko");
+        for (var i = 0; i < 35; i++)
+        {
+            await speaker.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, $"{i}\n" + new string('a', 500), "");
+        }
+
+        await listener.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, "alone", "");
+        Assert.Equal("alone", (await listener.NextPushAsync<ChatData>()).Message);
+        var kept = await speaker.AskAsync<List<ChatData>>("GetChats", "");
+        Assert.Equal((30, "34 a", 200), (kept.Count, kept[0].Message[..4], kept[0].Message.Length));
+    }
+
+    [Fact]
+    public async Task ALonePlayerMeetsAMadeTeamAndTheNextMeetsThatPlayer()
+    {
+        var (first, second) = (await JoinAsync(), await JoinAsync());
+
+        var (machine, firstEntry) = await FightInArenaAsync(first);
+        Assert.False(User.IsValidNickName(machine.NickName, out _));
+        Assert.Equal(firstEntry.Spawners.Count, machine.Spawners.Count);
+        Assert.Equal((1, 1, 7 * firstEntry.Victory), (firstEntry.Rank, firstEntry.TotalBattleCount, firstEntry.Score));
+
+        Assert.Equal(first.GameId, (await FightInArenaAsync(second)).Enemy.GameId);
+        var list = await first.AskAsync<List<Ranker>>("GetArenaRankerList", 1, 0, 29);
+        Assert.Equal([(1, 0.5f), (2, 1f)], list.Select(entry => ((int)entry.Rank, entry.RankPercent)));
+        Assert.NotEmpty((await first.AskAsync<Ranker>("GetArenaRanker", 0, second.GameId)).Spawners);
+
+        // The arena is paid every day, but starts anew only on Tuesday.
+        Time.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(2, (await first.AskAsync<List<Ranker>>("GetArenaRankerList", 1, 0, 29)).Count);
+        Assert.NotNull(await first.AskAsync<RankBase?>("GetPreviousRankBase", RankType.Arena));
+        Time.Advance(TimeSpan.FromDays(5));
+        await StartAsync(isTestZone: true);
+        Assert.Empty(await (await JoinAsync(first)).AskAsync<List<Ranker>>("GetArenaRankerList", 1, 0, 29));
+    }
+
+    [Fact]
+    public async Task TheTowerRanksBestRunsAndPaysOnceAfterFiveOClock()
+    {
+        var (early, late) = (await JoinAsync(), await JoinAsync());
+        await ClimbAsync(early, floor: 3, points: 500);
+        await ClimbAsync(early, floor: 2, points: 999);
+        Time.Advance(TimeSpan.FromSeconds(5));
+        await ClimbAsync(late, floor: 3, points: 500);
+
+        var list = await late.AskAsync<List<Ranker>>("GetChaosOfTowerRankerList", 0, 29);
+        Assert.Equal([early.GameId, late.GameId], list.Select(entry => entry.GameId));
+        Assert.All(list, entry => Assert.Equal(3_000_500, (long)(entry.Score * 1e-8f)));
+        Assert.Null(await early.AskAsync<RankBase?>("GetPreviousRankBase", RankType.ChaosOfTower));
+
+        Time.Advance(TimeSpan.FromHours(17));
+        Assert.Equal(new DateTime(2026, 12, 3, 5, 0, 0), (await late.NextPushAsync<ServerBoard>()).RankUpdatedTime);
+        Assert.Empty(await late.AskAsync<List<Ranker>>("GetChaosOfTowerRankerList", 0, 29));
+        Assert.Equal(early.GameId, (await late.AskAsync<Ranker>("GetChaosOfTowerHallOfHonorRanker")).GameId);
+        await early.RunAsync("UpdateGameHeartBeat", false);
+        Assert.Equal(3, early.Game.GetCurrencyCount<ChaosOfTowerTicket>());
+        var before = Holdings(early.Game);
+        await early.RunAsync("GetRankReward", RankType.ChaosOfTower);
+        Assert.NotEqual(before, Holdings(early.Game));
+        Assert.Single((await early.RunAsync("GetRankReward", RankType.ChaosOfTower)).Payloads);
+    }
+
+    [Fact]
+    public async Task WorldBossDamageAddsUpOverFights()
+    {
+        var player = await JoinAsync();
+        await ClearARunAsync(player);
+
+        var fights = new List<Ranker>();
+        for (var i = 0; i < 2; i++)
+        {
+            await player.RunAsync("CreateWorldBossDungeonRoomTest", 1);
+            fights.Add((await PlayRecordedRoomAsync(player)).OfType<BattleDecision>().Single().MyRanker!);
+        }
+
+        Assert.All(fights, fight => Assert.True(fight.ResultScore > 0));
+        Assert.Equal(fights.Sum(fight => fight.ResultScore), (await player.AskAsync<Ranker>("GetWorldBossRanker", player.GameId)).Score);
+    }
+
+    /// <summary>Gathers a party and takes it past the last floor, which gives the arena and the world boss their heroes.</summary>
+    private static async Task ClearARunAsync(BarePlayer player)
+    {
+        while (player.Game.GetHeroInfos(DungeonType.Stage).Count(info => info.IsInBattle()) < 3)
+        {
+            await player.PlayStepAsync();
+        }
+
+        await player.RunAsync("JumpStageTest", 100);
+    }
+
+    private static async Task<List<IDecision>> PlayRecordedRoomAsync(BarePlayer player)
+    {
+        var room = player.Game.Dungeon.GetCurrentRecordedRoom()!;
+        while (room.State == RoomState.Open)
+        {
+            await player.PlayStepAsync();
+        }
+
+        return [.. room.GetOpenDecisions()];
+    }
+
+    private static async Task<(Ranker Enemy, Ranker Own)> FightInArenaAsync(BarePlayer player)
+    {
+        await ClearARunAsync(player);
+        await player.RunAsync("AddItemTest", new ArenaTicket(1));
+        await player.RunAsync("CreateArenaDungeonRoom", false);
+        var steps = await PlayRecordedRoomAsync(player);
+        return (steps.OfType<PlayerSpawnDecision>().Single().EnemyRanker!, steps.OfType<BattleDecision>().Single().MyRanker!);
+    }
+
+    private static async Task ClimbAsync(BarePlayer player, int floor, int points)
+    {
+        await player.RunAsync("ResetAllHeroGradeTest", 1);
+        await player.RunAsync("AddItemTest", new ChaosOfTowerTicket(1));
+        await player.RunAsync("CreateChaosOfTowerDungeonRoom", false);
+        var key = player.Game.Dungeon.CurrentRecordedRoomKey;
+        await player.RunAsync("DecideInRoom", key, null, 0);
+        Assert.Single((await player.RunAsync("CompleteChaosOfTowerRoom", key, null, 11, points, 0, 0, 0, 0, 0, 0)).Payloads);
+        await player.RunAsync("CompleteChaosOfTowerRoom", key, null, floor, points, 0, 0, 0, 0, 0, 0);
+        await PlayRecordedRoomAsync(player);
+    }
+}
