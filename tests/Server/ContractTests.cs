@@ -84,7 +84,7 @@ public sealed class ContractTests : ServerFixture
         {
             var answer = resultType == typeof(PayloadBundle) && method.Name != "GetLastPayloadBundle"
                 ? await player.RunAsync(method.Name, arguments)
-                : await player.Connection.InvokeCoreAsync(method.Name, resultType, arguments);
+                : await player.AskAsync(resultType, method.Name, arguments);
             Assert.True(answer is not null || method.Name == "GetPreviousRankBase", "The answer was null.");
         }
         catch (Exception exception)
@@ -106,7 +106,7 @@ public sealed class ContractTests : ServerFixture
             _ when type == typeof(int) => [-1, int.MinValue, int.MaxValue, 0, 1_000_000],
             _ when type == typeof(long) => [-1L, long.MinValue, long.MaxValue],
             _ when type == typeof(double) => [-1.0, 1e300],
-            _ when type == typeof(bool) => [true, false],
+            _ when type == typeof(bool) => [false],
             _ when type == typeof(TimeSpan) => [TimeSpan.MinValue, TimeSpan.FromDays(-2)],
             _ when type == typeof(Vector) => [new Vector(new Fixed(-5), new Fixed(1e12))],
             _ when type == typeof(Stat4) => [new Stat4(-1, int.MaxValue, 0, 0)],

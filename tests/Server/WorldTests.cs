@@ -131,7 +131,7 @@ public sealed class WorldTests : ServerFixture
         await player.RunAsync("AddItemTest", new ChaosOfTowerTicket(1));
         await player.RunAsync("CreateChaosOfTowerDungeonRoom", false);
         var key = player.Game.Dungeon.CurrentRecordedRoomKey;
-        await player.RunAsync("DecideInRoom", key, null, 0);
+        await player.PlayStepAsync();
         Assert.Single((await player.RunAsync("CompleteChaosOfTowerRoom", key, null, 11, points, 0, 0, 0, 0, 0, 0)).Payloads);
         await player.RunAsync("CompleteChaosOfTowerRoom", key, null, floor, points, 0, 0, 0, 0, 0, 0);
         await PlayRecordedRoomAsync(player);

@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
 using Microsoft.Extensions.DependencyInjection;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Vantrel.Common;
 using Vantrel.Content;
 using Vantrel.Model;
@@ -10,6 +11,7 @@ using Vantrel.Model.Data;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
 using Vantrel.Network;
 using Vantrel.Server;
 using Vantrel.Server.Identity;
@@ -102,8 +104,11 @@ public sealed class BarePlayer : IAsyncDisposable
 
     public async Task FetchGameAsync() => Game = CoreZip.Unzip<Game>(await AskAsync<byte[]>(nameof(IGameHub.GetGame)));
 
-    public Task<T> AskAsync<T>(string method, params object?[] arguments) =>
-        Connection.InvokeCoreAsync<T>(method, arguments);
+    public async Task<T> AskAsync<T>(string method, params object?[] arguments) => (T)(await AskAsync(typeof(T), method, arguments))!;
+
+    /// <summary>The protocol writes an argument without its class name, which an item cannot do without.</summary>
+    public Task<object?> AskAsync(Type resultType, string method, object?[] arguments) =>
+        Connection.InvokeCoreAsync(method, resultType, Array.ConvertAll(arguments, argument => argument is IItem ? new JRaw(DataBase.SerializeToJson(argument, typeof(IItem))) : argument));
 
     /// <summary>Calls an operation and replays its bundle.</summary>
     public async Task<PayloadBundle> RunAsync(string method, params object?[] arguments)

@@ -1,0 +1,156 @@
+using Vantrel.Common;
+using Vantrel.Common.Numeric;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Festivals;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Dices;
+using Vantrel.Model.Item.FestivalCurrency;
+
+namespace Vantrel.Tests.Model.Documents;
+
+/// <summary>Reward i of each festival here is i + 1 prism stones, so the stones held tell what was paid.</summary>
+public sealed class FestivalTests : DocumentTestBase
+{
+    private FestivalType type;
+
+    private long Paid => Game.GetCurrencyCount<PrismStone>();
+
+    [Fact]
+    public void SnowflakesDropUpToADailyCapAndBuyBoxesUntilTheEnd()
+    {
+        Open<GiftBoxFestivalBehavior>(FestivalType.Christmas, rewards: 2);
+        var actBoss = new DiceCaster(Game, new DiceProvider(DungeonType.Stage, RoomHiddenType.ActBoss, 1, 0, 1, 1, Fixed.Zero, Fixed.Zero));
+        Assert.Equal(30, Enumerable.Range(0, 40).Count(_ => Drop()));
+        PassDays(1);
+        Assert.True(Drop());
+
+        Give(new Snowflake(199));
+        Assert.Equal((2, 0), (Claim(0)!.Count, Claim(0)!.Count));
+        Assert.Equal((3, 99), (Paid, Game.GetCurrencyCount<Snowflake>()));
+        Give(new Snowflake(1));
+        Time.Advance(TimeSpan.FromDays(30));
+        AssertRefused(() => Claim(0));
+
+        bool Drop() => Game.Festival.TryGetFestivalPointByRoom(actBoss, type, out _);
+    }
+
+    [Fact]
+    public void TheForgePaysEachReachedStepOnce()
+    {
+        Open<LudoFestivalBehavior>(FestivalType.Forge, rewards: 15);
+        Score(0, 120);
+
+        Array.ForEach([-1, 2, 2, 3, 99], index => Claim(index));
+
+        Assert.Equal(3, Paid);
+    }
+
+    [Fact]
+    public void TheBoardPaysOnlyLapsThatWereWalked()
+    {
+        var board = Open<BoardFestivalBehavior>(FestivalType.Summer, rewards: 3);
+        AssertRefused(() => Array.ForEach([-2, -1, 0, 1000], index => Claim(index)));
+        Give(new Dice(10_000));
+
+        var walked = 0;
+        while (walked < board.BoardCount)
+        {
+            var faces = Claim(BoardFestivalBehavior.RollIndex)!.Cast<int>().ToList();
+            walked += faces.Sum() * (faces.Count == 1 ? 2 : 1);
+        }
+
+        Array.ForEach([0, 0, 1], index => Claim(index));
+        Assert.Equal((walked, 1), (board.FestivalPoint, Paid));
+    }
+
+    [Fact]
+    public void TheCakePaysReachedLevelsDailyAndItsSpecialRewardOnce()
+    {
+        var cake = Open<CakeFestivalBehavior>(FestivalType.Cake, rewards: 11);
+        Score(-1, 50);
+        Score(-1, 50);
+        Assert.Equal(10, cake.FestivalPoint);
+        AssertRefused(() => Claim(4));
+
+        Score(0, 2989);
+        Array.ForEach([1, 1, 2], index => Claim(index));
+        PassDays(1);
+        Claim(1);
+        Assert.Equal(2 * (5 + 6 + 7), Paid);
+
+        Score(0, 9999);
+        Array.ForEach([4, 4, 5, 10], index => Claim(index));
+        Assert.Equal((6000, 36 + 11), (cake.FestivalPoint, Paid));
+    }
+
+    [Fact]
+    public void TheCalendarCountsAheadButPaysOnlyOpenDays()
+    {
+        var calendar = Open<AttendanceFestivalBehavior>(FestivalType.Halloween, rewards: 7);
+        Score(2, 1);
+        PassDays(1);
+        AssertRefused(() => Claim(2));
+
+        PassDays(1);
+        Claim(2);
+
+        Assert.Equal((3, 1), (Paid, calendar.FestivalScores[6].Score));
+    }
+
+    [Fact]
+    public void RestoresFillTheGaugeAndCountTowardsMilestones()
+    {
+        Open<RestoreFestivalBehavior>(FestivalType.Guild, rewards: 10);
+        Give(new Medal(59));
+
+        Assert.Equal([null, null, null, null, [5], null], Enumerable.Range(0, 6).Select(_ => Score(-1, 1)));
+        Assert.Equal((9, 30), (Game.GetCurrencyCount<Medal>(), Game.GetCurrencyCount<HonorCoin>()));
+        AssertRefused(() => Claim(9, overlappingPoint: 38));
+        Claim(9, overlappingPoint: 39);
+        Assert.Equal(10, Paid);
+    }
+
+    [Fact]
+    public void BingoPaysEveryLineThatADrawCompletesAndThenStartsANewCard()
+    {
+        var bingo = Open<BingoFestivalBehavior>(FestivalType.Bingo, rewards: 24);
+        bingo.BingoGrid.Replace(Enumerable.Range(0, 25).Select(cell => cell != 12));
+        AssertRefused(() => Score(-1, 1));
+        Give(new BingoTicket(1));
+
+        Assert.Equal([0, 1, 2, 3, 4, 6, 7, 8, 9, 10, 5, 11, -1], Score(-1, 1)!);
+
+        Assert.Equal((Enumerable.Range(7, 12).Sum(), 300, 0), (Paid, Game.GetCurrencyCount<Leaf>(), bingo.Point));
+        Assert.Equal(new bool[25], DataBase.Copy(bingo).BingoGrid);
+        Give(new Leaf(4000));
+        Claim(18);
+        AssertRefused(() => Claim(18));
+    }
+
+    private T Open<T>(FestivalType festival, int rewards)
+    {
+        type = festival;
+        DataBase.Instance.FestivalBases[type] = new()
+        {
+            FestivalType = type,
+            StartTime = Clock.UtcNow,
+            EndTime = Clock.UtcNow.AddDays(14),
+            RewardItemList = [.. Enumerable.Range(1, rewards).Select(count => new PrismStone(count))],
+        };
+        Game.Festival.RefreshFestival(Game);
+        Game.Festival.UpdateFestivalContent(Game, Clock.UtcNow);
+        return (T)Game.Festival.Find(type)!.FestivalBehavior!;
+    }
+
+    private void PassDays(int days)
+    {
+        Time.Advance(TimeSpan.FromDays(days));
+        Game.TryUpdateContents();
+    }
+
+    private List<object>? Score(int index, int point) => Game.Festival.AddFestivalPoint(Game, type, index, point);
+
+    private List<object>? Claim(int index, int overlappingPoint = 0) => Game.Festival.AddFestivalRewardItem(Game, type, index, overlappingPoint);
+}

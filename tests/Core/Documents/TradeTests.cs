@@ -1,0 +1,139 @@
+using Vantrel.Common;
+using Vantrel.Common.Numeric;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Artifacts;
+
+namespace Vantrel.Tests.Model.Documents;
+
+/// <summary>Operations that take something and give something: both happen, or neither.</summary>
+public sealed class TradeTests : DocumentTestBase
+{
+    [Fact]
+    public void AHeroIsUnlockedEverywhereAndOnlyWhenPaid()
+    {
+        AssertRefused(() => Game.UnlockHero(DungeonType.Stage, "Crimora"));
+
+        Give(new Diamond(600));
+        Game.UnlockHero(DungeonType.Stage, "Crimora");
+
+        Assert.Equal(4, Game.HeroInfos.Values.Count(info => info.Hero is { Code: "Crimora", IsUnlock: true }));
+        Assert.Equal(0, Game.GetCurrencyCount<Diamond>());
+        Assert.Contains(TutorialCode.CrimoraPurchase, Game.Statistics.Tutorials.Keys);
+    }
+
+    [Fact]
+    public void SynthesisNeedsTwoOtherCoresOfTheGrade()
+    {
+        var (target, a, b, rare) = (GiveCore(EquipGrade.Common), GiveCore(EquipGrade.Common), GiveCore(EquipGrade.Common), GiveCore(EquipGrade.Rare));
+        target.ForceLevelMax();
+        foreach (var materials in (Core[][])[[], [a], [a, a], [a, target], [a, rare], [a, b, b]])
+        {
+            AssertRefused(() => Synthesize(materials));
+        }
+
+        Assert.True(Synthesize([a, b]));
+        Assert.Equal((EquipGrade.Uncommon, 0), (target.Grade, target.Level));
+        Assert.Equal([target, rare], Game.GetItemInfos().Select(entry => entry.Item).OfType<Core>());
+
+        bool Synthesize(Core[] materials) => Game.TrySynthesisCore(target.Key, [.. materials.Select(core => core.Key)], new CoreRandom(1));
+    }
+
+    [Fact]
+    public void OnlyBoxesAreOpened()
+    {
+        Give(new CustomItem(CustomItemCode.Bag, 10));
+
+        AssertRefused(() => Game.UseCustomItem(CustomItemCode.Bag));
+        AssertRefused(() => Game.UseCustomItem(CustomItemCode.CoreBox));
+    }
+
+    [Theory]
+    [InlineData(CustomItemCode.ArmorEquipBox, 7)]
+    [InlineData(CustomItemCode.UncommonEquipBox, 30)]
+    [InlineData(CustomItemCode.CoreBox, 9)]
+    public void ABoxHoldsItsTopPrizeAtThePityLimit(CustomItemCode box, int limit)
+    {
+        Give(new CustomItem(box, 1));
+        Game.DiceFailedCounts[box.ToString()] = limit;
+
+        Game.UseCustomItem(box);
+
+        Assert.Contains(Game.GetItemInfos(), entry => entry.Item is Core or Equip { Grade: >= EquipGrade.Legendary });
+        Assert.Empty(Game.DiceFailedCounts);
+    }
+
+    [Fact]
+    public void TheArtifactBoxTakesOnlyEquipmentAndMeltsItForTimeStones()
+    {
+        Game.Statistics.UnlockedDifficult = DifficultyInfo.Hell;
+        AssertRefused(() => Game.PutArtifactBoxEquip([.. Game.ItemInfos.Keys]));
+        var equip = Give(new EquipDice(3, 90, Fixed.Zero, EquipGrade.Legendary, EquipGrade.Legendary, EquipType.All, "", "").Cast(new CoreRandom(1)));
+        long need = ArtifactHelper.GetNeedTimeStoneAmount([equip]);
+        Game.PutArtifactBoxEquip([equip.Key]);
+        Give(new EgoDigest(2));
+        Give(new TimeStone(need - 1));
+        AssertRefused(() => Game.DisassembleArtifactBox(2));
+
+        Give(new TimeStone(1));
+        Game.DisassembleArtifactBox(2);
+
+        Assert.Null(Game.GetItem(equip.Key));
+        Assert.Equal((0, (need / 1000) + 200), (Game.GetCurrencyCount<TimeStone>(), Game.GetCurrencyCount<Orichalcum>()));
+    }
+
+    [Fact]
+    public void AProductThatCannotBeHandedOverCostsNothing()
+    {
+        const MarketProductCode code = MarketProductCode.armor_equip_box;
+        Game.Statistics.UnlockedDifficult = DifficultyInfo.Hardcore;
+        Give(Game.MarketProducts[code].ProductBase.CostItem);
+        var stocked = Game.MarketProducts[code];
+
+        Game.MarketProducts[code] = new MarketProduct(code, Fixed.Zero, 0, false);
+        AssertRefused(() => Game.BuyProductWithCost(code));
+        Game.MarketProducts[code] = stocked;
+        Game.PrepareDungeon(DifficultyInfo.Hardcore);
+        AssertRefused(() => Game.BuyProductWithCost(code));
+
+        Game.PrepareDungeon(DifficultyInfo.Normal);
+        Game.BuyProductWithCost(code);
+        Assert.True(Game.HasCustomItem(CustomItemCode.ArmorEquipBox));
+    }
+
+    [Fact]
+    public void ARunOpensOnceAndTakesItsScrollOnlyThen()
+    {
+        AssertRefused(Game.OpenDungeon);
+        var scroll = Give(new TormentScrollDice(1, 1).Cast(new CoreRandom(1)));
+        var hell = DataBase.GetDifficultyInfo(DifficultyInfo.Hell);
+        DataBase.Instance.DifficultyInfos[DifficultyInfo.Hell] = new() { Difficulty = hell.Difficulty, RequiredHeroCountToDeck = 5, RequiredHeroCountToUnlock = 99 };
+        Game.PrepareDungeon(DifficultyInfo.Hell, DataBase.Copy(scroll));
+        Game.OpenDungeon();
+        Assert.Equal((DungeonState.Closed, 1), (Game.Dungeon.State, Game.TormentScrolls.Count));
+
+        DataBase.Instance.DifficultyInfos[DifficultyInfo.Hell] = new() { Difficulty = hell.Difficulty, RequiredHeroCountToDeck = 5 };
+        Give(new Gold(120));
+        Game.OpenDungeon();
+        Assert.Equal((DungeonState.Open, 0, 50), (Game.Dungeon.State, Game.TormentScrolls.Count, Game.GetCurrencyCount<Gold>()));
+        AssertRefused(Game.OpenDungeon);
+    }
+
+    [Theory]
+    [InlineData(194, -4)]
+    [InlineData(198, 0)]
+    public void ADefenseResultMustHaveTakenItsTime(int seconds, int expected)
+    {
+        DataBase.Instance.DefenseWaveBases = new() { ["last"] = new() { Stage = 1, Wave = 10 } };
+        Assert.False(Game.EnterDefenseStage(2));
+        Assert.True(Game.EnterDefenseStage(1));
+        Time.Advance(TimeSpan.FromSeconds(seconds));
+
+        Assert.Equal(expected, Game.CompleteDefenseStage(1, 10, 0, allowTest: false));
+        Assert.Equal(expected == 0, Game.Defense.Stages[0].Clear);
+    }
+
+    private Core GiveCore(EquipGrade grade) => Give((Core)new CoreDice(grade, grade, "", -1, 1).CastItems(Game.DefaultCaster).First());
+}
