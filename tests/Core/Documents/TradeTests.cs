@@ -3,8 +3,8 @@ using Vantrel.Common.Numeric;
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
+using Vantrel.Model.Helper;
 using Vantrel.Model.Item;
-using Vantrel.Model.Item.Artifacts;
 
 namespace Vantrel.Tests.Model.Documents;
 
@@ -89,7 +89,7 @@ public sealed class TradeTests : DocumentTestBase
     {
         const MarketProductCode code = MarketProductCode.armor_equip_box;
         Game.Statistics.UnlockedDifficult = DifficultyInfo.Hardcore;
-        Give(Game.MarketProducts[code].ProductBase.CostItem);
+        Give(Game.MarketProducts[code].ProductBase.CostItem!);
         var stocked = Game.MarketProducts[code];
 
         Game.MarketProducts[code] = new MarketProduct(code, Fixed.Zero, 0, false);
@@ -109,12 +109,12 @@ public sealed class TradeTests : DocumentTestBase
         AssertRefused(Game.OpenDungeon);
         var scroll = Give(new TormentScrollDice(1, 1).Cast(new CoreRandom(1)));
         var hell = DataBase.GetDifficultyInfo(DifficultyInfo.Hell);
-        DataBase.Instance.DifficultyInfos[DifficultyInfo.Hell] = new() { Difficulty = hell.Difficulty, RequiredHeroCountToDeck = 5, RequiredHeroCountToUnlock = 99 };
+        hell.BannedHeroCount = 10; // Asks for more unlocked heroes than a new player has.
         Game.PrepareDungeon(DifficultyInfo.Hell, DataBase.Copy(scroll));
         Game.OpenDungeon();
         Assert.Equal((DungeonState.Closed, 1), (Game.Dungeon.State, Game.TormentScrolls.Count));
 
-        DataBase.Instance.DifficultyInfos[DifficultyInfo.Hell] = new() { Difficulty = hell.Difficulty, RequiredHeroCountToDeck = 5 };
+        hell.BannedHeroCount = 0;
         Give(new Gold(120));
         Game.OpenDungeon();
         Assert.Equal((DungeonState.Open, 0, 50), (Game.Dungeon.State, Game.TormentScrolls.Count, Game.GetCurrencyCount<Gold>()));

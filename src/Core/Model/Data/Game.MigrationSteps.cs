@@ -106,7 +106,7 @@ public sealed partial class Game
 #pragma warning disable CS0612, CS0618 // These steps wind up the retired passes.
     private void MigrationData_1_23_1()
     {
-        LastUpdatedTime = LastQuestCheckTime;
+        LastUpdatedTime = LastQuestCheckTime == default ? LastUpdatedTime : LastQuestCheckTime;
         if (Statistics.UnlockedDifficult >= DifficultyInfo.Hell)
         {
             Progress.UnlockedWorldBossRow = 1;

@@ -109,6 +109,14 @@ public sealed partial class Game
             CoreDebug.Log($"[ExecutePayload] Path:{payload.GetDebugPath()} {payload.GetCommand()}:{data}");
         }
 
-        return payload.Execute(this) is not null;
+        try
+        {
+            return payload.Execute(this) is not null;
+        }
+        catch (KeyNotFoundException exception)
+        {
+            CoreDebug.LogException(exception, $"[ExecutePayload] No member on the path {payload.GetDebugPath()}");
+            return false;
+        }
     }
 }
