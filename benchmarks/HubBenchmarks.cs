@@ -61,5 +61,10 @@ public class HubBenchmarks
     public void Write() => new SavedGames(store).WriteDocument(player.GameId, documents[turn++ % 2]);
 
     [Benchmark]
-    public Task Operation() => player.AskAsync<PayloadBundle>(nameof(IWorldHub.SetSettingProperty), nameof(Settings.PvpRoomPush), turn++ % 2 == 0);
+    public Task Operation() =>
+        player.AskAsync<PayloadBundle>(
+            nameof(IWorldHub.SetSettingProperty),
+            nameof(Settings.PvpRoomPush),
+            turn++ % 2 == 0
+        );
 }

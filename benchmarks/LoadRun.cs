@@ -43,7 +43,9 @@ public static class LoadRun
         await hub.CleanUp();
         var medians = Array.ConvertAll(samples, times => Percentile(times, 0.5));
         var ratio = medians[^1] / medians[..^1].Sum();
-        Console.WriteLine($"echo {medians[0]:F2} ms, serialise {medians[1]:F2} ms, write {medians[2]:F2} ms, operation {medians[3]:F2} ms: {ratio:F2} times their sum");
+        Console.WriteLine(
+            $"echo {medians[0]:F2} ms, serialise {medians[1]:F2} ms, write {medians[2]:F2} ms, operation {medians[3]:F2} ms: {ratio:F2} times their sum"
+        );
         return ratio <= MaxCostRatio;
 
         Task Write()
@@ -66,10 +68,18 @@ public static class LoadRun
             }
 
             var times = new ConcurrentBag<double>();
-            var survived = await Task.WhenAll(players.Select((player, index) => PlayAsync(player, (double)index / bots, seconds, times)));
+            var survived = await Task.WhenAll(
+                players.Select((player, index) => PlayAsync(player, (double)index / bots, seconds, times))
+            );
             using var process = Process.GetProcessById(server.ProcessId);
-            var (errors, p99, megabytes) = (survived.Count(ok => !ok), Percentile(times, 0.99), process.PeakWorkingSet64 / 1048576.0);
-            Console.WriteLine($"{bots} bots, {times.Count} operations, {errors} errors, p50 {Percentile(times, 0.5):F1} ms, p99 {p99:F1} ms, server peak {megabytes:F0} MB");
+            var (errors, p99, megabytes) = (
+                survived.Count(ok => !ok),
+                Percentile(times, 0.99),
+                process.PeakWorkingSet64 / 1048576.0
+            );
+            Console.WriteLine(
+                $"{bots} bots, {times.Count} operations, {errors} errors, p50 {Percentile(times, 0.5):F1} ms, p99 {p99:F1} ms, server peak {megabytes:F0} MB"
+            );
             Console.Error.Write(server.Log);
             return errors == 0 && p99 < MaxP99Milliseconds && megabytes < MaxServerMegabytes;
         }
@@ -111,5 +121,6 @@ public static class LoadRun
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    private static double Percentile(IReadOnlyCollection<double> values, double share) => values.Order().ElementAtOrDefault((int)(values.Count * share));
+    private static double Percentile(IReadOnlyCollection<double> values, double share) =>
+        values.Order().ElementAtOrDefault((int)(values.Count * share));
 }

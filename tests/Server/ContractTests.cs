@@ -11,18 +11,28 @@ public sealed class ContractTests : ServerFixture
 
     private static readonly MethodInfo[] Methods =
     [
-        .. typeof(IGameHub).Assembly.GetTypes()
-            .Where(type => type.IsInterface && type.Namespace == typeof(IGameHub).Namespace && type.Name.EndsWith("Hub") && type != typeof(INotificationHub))
+        .. typeof(IGameHub)
+            .Assembly.GetTypes()
+            .Where(type =>
+                type.IsInterface
+                && type.Namespace == typeof(IGameHub).Namespace
+                && type.Name.EndsWith("Hub")
+                && type != typeof(INotificationHub)
+            )
             .SelectMany(type => type.GetMethods()),
     ];
 
     [Fact]
     public void TheHubOffersTheContractsAndNothingElse()
     {
-        var offered = typeof(PlayerHub).GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+        var offered = typeof(PlayerHub)
+            .GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
             .Where(method => method.GetBaseDefinition() == method);
 
-        Assert.Equal(Methods.Select(method => method.Name).Distinct().Order(), offered.Select(method => method.Name).Order());
+        Assert.Equal(
+            Methods.Select(method => method.Name).Distinct().Order(),
+            offered.Select(method => method.Name).Order()
+        );
     }
 
     /// <summary>An error or a null answer would end the player's session, whatever was sent.</summary>
@@ -40,11 +50,19 @@ public sealed class ContractTests : ServerFixture
 
         await ArrangeAsync(player, game => game.TryPay(game.GetCurrency<Diamond>()));
         var before = Holdings(player.Game);
-        foreach (var method in Methods.Where(method => method.GetParameters().Length > 0 || method.DeclaringType == typeof(ITestHub)).ExceptBy(["Rebirth"], method => method.Name))
+        foreach (
+            var method in Methods
+                .Where(method => method.GetParameters().Length > 0 || method.DeclaringType == typeof(ITestHub))
+                .ExceptBy(["Rebirth"], method => method.Name)
+        )
         {
             for (var variant = 0; variant < 8; variant++)
             {
-                await CallAsync(player, method, [.. method.GetParameters().Select(parameter => Hostile(parameter, variant))]);
+                await CallAsync(
+                    player,
+                    method,
+                    [.. method.GetParameters().Select(parameter => Hostile(parameter, variant))]
+                );
             }
 
             Assert.True(before == Holdings(player.Game), $"{method.Name} changed the player's holdings.");
@@ -59,7 +77,15 @@ public sealed class ContractTests : ServerFixture
         var player = await JoinAsync();
         await player.RunAsync("UnlockDifficultTest");
         await player.RunAsync("AddRandomEquipsTest", 20, 0.5, EquipGrade.Common, EquipGrade.Set, EquipType.All);
-        foreach (var gift in (IItem[])[new Diamond(50_000), new TimeStone(50_000), new MoonStone(9), new CoreDice(EquipGrade.Rare, EquipGrade.Rare, "", -1, 3)])
+        foreach (
+            var gift in (IItem[])
+                [
+                    new Diamond(50_000),
+                    new TimeStone(50_000),
+                    new MoonStone(9),
+                    new CoreDice(EquipGrade.Rare, EquipGrade.Rare, "", -1, 3),
+                ]
+        )
         {
             await player.RunAsync("AddItemTest", gift);
         }
@@ -67,9 +93,15 @@ public sealed class ContractTests : ServerFixture
         var random = new Random(7);
         for (var round = 0; round < 4; round++)
         {
-            foreach (var method in Methods.ExceptBy([.. Final, "GetGame"], method => method.Name).OrderBy(_ => random.Next()))
+            foreach (
+                var method in Methods.ExceptBy([.. Final, "GetGame"], method => method.Name).OrderBy(_ => random.Next())
+            )
             {
-                await CallAsync(player, method, [.. method.GetParameters().Select(parameter => Plausible(parameter, player.Game, random))]);
+                await CallAsync(
+                    player,
+                    method,
+                    [.. method.GetParameters().Select(parameter => Plausible(parameter, player.Game, random))]
+                );
                 await (random.Next(4) == 0 ? player.PlayStepAsync() : Task.CompletedTask);
             }
 
@@ -82,14 +114,17 @@ public sealed class ContractTests : ServerFixture
         var resultType = method.ReturnType.GenericTypeArguments[0];
         try
         {
-            var answer = resultType == typeof(PayloadBundle) && method.Name != "GetLastPayloadBundle"
-                ? await player.RunAsync(method.Name, arguments)
-                : await player.AskAsync(resultType, method.Name, arguments);
+            var answer =
+                resultType == typeof(PayloadBundle) && method.Name != "GetLastPayloadBundle"
+                    ? await player.RunAsync(method.Name, arguments)
+                    : await player.AskAsync(resultType, method.Name, arguments);
             Assert.True(answer is not null || method.Name == "GetPreviousRankBase", "The answer was null.");
         }
         catch (Exception exception)
         {
-            Assert.Fail($"{method.Name}({string.Join(", ", arguments.Select(argument => $"{argument}".Split('x')[0]))}): {exception.Message}");
+            Assert.Fail(
+                $"{method.Name}({string.Join(", ", arguments.Select(argument => $"{argument}".Split('x')[0]))}): {exception.Message}"
+            );
         }
     }
 
@@ -99,10 +134,33 @@ public sealed class ContractTests : ServerFixture
         var type = parameter.ParameterType;
         object?[] values = parameter switch
         {
-            { Name: "heroCode", Member.Name: "StatUpHero" or "GradeUpHero" or "MountTrait" or "ReplaceEquips" or "SetSkin" or "MountItem" } => ["Kyle", "Crimora", null],
-            { Name: "dungeonType" } when type == typeof(DungeonType) => [DungeonType.Stage, DungeonType.ChaosOfTower, 99],
+            {
+                Name: "heroCode",
+                Member.Name: "StatUpHero"
+                    or "GradeUpHero"
+                    or "MountTrait"
+                    or "ReplaceEquips"
+                    or "SetSkin"
+                    or "MountItem"
+            } => ["Kyle", "Crimora", null],
+            { Name: "dungeonType" } when type == typeof(DungeonType) =>
+            [
+                DungeonType.Stage,
+                DungeonType.ChaosOfTower,
+                99,
+            ],
             { Name: "equipIds", Member.Name: "ReplaceEquips" } => ["nothing", "a,b"],
-            _ when type == typeof(string) => [null, "", "\t\n", "'; DROP TABLE players; --", ",,,", "-1,99999999999", "Gold", new string('x', 40_000)],
+            _ when type == typeof(string) =>
+            [
+                null,
+                "",
+                "\t\n",
+                "'; DROP TABLE players; --",
+                ",,,",
+                "-1,99999999999",
+                "Gold",
+                new string('x', 40_000),
+            ],
             _ when type == typeof(int) => [-1, int.MinValue, int.MaxValue, 0, 1_000_000],
             _ when type == typeof(long) => [-1L, long.MinValue, long.MaxValue],
             _ when type == typeof(double) => [-1.0, 1e300],
@@ -132,12 +190,21 @@ public sealed class ContractTests : ServerFixture
             "propertyName" => "PvpWaitingValue",
             "minGrade" => EquipGrade.Common,
             _ when type == typeof(string) => Any(game.ItemInfos.Keys.DefaultIfEmpty("")),
-            _ when type == typeof(int) || type == typeof(long) || type == typeof(double) || type == typeof(object) => random.Next(4),
+            _ when type == typeof(int) || type == typeof(long) || type == typeof(double) || type == typeof(object) =>
+                random.Next(4),
             _ when type == typeof(bool) => random.Next(2) == 0,
             _ when type == typeof(TimeSpan) => TimeSpan.FromDays(-8),
             _ when type == typeof(Vector) => new Vector(new Fixed(3), new Fixed(7)),
             _ when type == typeof(Stat4) => new Stat4(20, 20, 20, 20),
-            _ when type == typeof(Room) => new Room(1, 1, 1, 1, RoomHiddenType.Merchant, DungeonType.Stage, GuildWarBuildingType.Gate),
+            _ when type == typeof(Room) => new Room(
+                1,
+                1,
+                1,
+                1,
+                RoomHiddenType.Merchant,
+                DungeonType.Stage,
+                GuildWarBuildingType.Gate
+            ),
             _ when type.IsEnum => Any(Enum.GetValues(type).Cast<object>()),
             _ => new Diamond(10),
         };

@@ -13,14 +13,17 @@ public sealed class RightsTests : ServerFixture
         var player = await JoinAsync();
         var paidQuest = DataBase.Instance.QuestBases.Values.First(quest => quest.QuestType == QuestType.NormalGoldPass);
         var suddenOffer = DataBase.Instance.MarketProductBases.Values.First(offer => offer.IsTutorialProduct);
-        await ArrangeAsync(player, game =>
-        {
-            game.TryAddItem(new TimeStone(100_000), ItemState.Bag);
-            game.TryAddItem(new Diamond(100_000), ItemState.Bag);
-            game.TryAddItem(new ArenaTicket(3), ItemState.Bag);
-            game.QuestScores[paidQuest.Key] = paidQuest.TargetScore;
-            game.DailyStoreProducts["ticket"] = new StoreProduct(new ArenaTicket(1), new Diamond(1), false);
-        });
+        await ArrangeAsync(
+            player,
+            game =>
+            {
+                game.TryAddItem(new TimeStone(100_000), ItemState.Bag);
+                game.TryAddItem(new Diamond(100_000), ItemState.Bag);
+                game.TryAddItem(new ArenaTicket(3), ItemState.Bag);
+                game.QuestScores[paidQuest.Key] = paidQuest.TargetScore;
+                game.DailyStoreProducts["ticket"] = new StoreProduct(new ArenaTicket(1), new Diamond(1), false);
+            }
+        );
 
         (string Method, object?[] Arguments)[] calls =
         [
@@ -88,7 +91,16 @@ public sealed class RightsTests : ServerFixture
 
         string Send(TimeSpan validity)
         {
-            var mail = new Mail(ChannelType.Single, player.GameId, false, "", "", [new SunStone(7)], Time.GetUtcNow().UtcDateTime, validity);
+            var mail = new Mail(
+                ChannelType.Single,
+                player.GameId,
+                false,
+                "",
+                "",
+                [new SunStone(7)],
+                Time.GetUtcNow().UtcDateTime,
+                validity
+            );
             Service<Vantrel.Server.Worlds.PostOffice>().Send(mail);
             return mail.MailId;
         }

@@ -13,12 +13,20 @@ public sealed class WorldTests : ServerFixture
         await speaker.AskAsync<UserBlock>("ChatWithItem", ChannelType.Group, ChatType.Equip, equip.Key, "");
         var line = await listener.NextPushAsync<ChatData>();
         Assert.True(line.TryParseItem<Equip>(out var shown));
-        Assert.Equal(("Aria", equip.Key, line.ChatId), (line.NickName, shown.Key, (await speaker.NextPushAsync<ChatData>()).ChatId));
+        Assert.Equal(
+            ("Aria", equip.Key, line.ChatId),
+            (line.NickName, shown.Key, (await speaker.NextPushAsync<ChatData>()).ChatId)
+        );
 
         await listener.RunAsync("SetChatLanguage", "ko");
         for (var i = 0; i < 35; i++)
         {
-            await speaker.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, $"{i}\n" + new string('a', 500), "");
+            await speaker.AskAsync<UserBlock>(
+                "ChatWithMessage",
+                ChannelType.Group,
+                $"{i}\n" + new string('a', 500),
+                ""
+            );
         }
 
         await listener.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, "alone", "");
@@ -91,7 +99,10 @@ public sealed class WorldTests : ServerFixture
         }
 
         Assert.All(fights, fight => Assert.True(fight.ResultScore > 0));
-        Assert.Equal(fights.Sum(fight => fight.ResultScore), (await player.AskAsync<Ranker>("GetWorldBossRanker", player.GameId)).Score);
+        Assert.Equal(
+            fights.Sum(fight => fight.ResultScore),
+            (await player.AskAsync<Ranker>("GetWorldBossRanker", player.GameId)).Score
+        );
     }
 
     /// <summary>Gathers a party and takes it past the last floor, which gives the arena and the world boss their heroes.</summary>
@@ -122,7 +133,10 @@ public sealed class WorldTests : ServerFixture
         await player.RunAsync("AddItemTest", new ArenaTicket(1));
         await player.RunAsync("CreateArenaDungeonRoom", false);
         var steps = await PlayRecordedRoomAsync(player);
-        return (steps.OfType<PlayerSpawnDecision>().Single().EnemyRanker!, steps.OfType<BattleDecision>().Single().MyRanker!);
+        return (
+            steps.OfType<PlayerSpawnDecision>().Single().EnemyRanker!,
+            steps.OfType<BattleDecision>().Single().MyRanker!
+        );
     }
 
     private static async Task ClimbAsync(BarePlayer player, int floor, int points)
@@ -132,7 +146,9 @@ public sealed class WorldTests : ServerFixture
         await player.RunAsync("CreateChaosOfTowerDungeonRoom", false);
         var key = player.Game.Dungeon.CurrentRecordedRoomKey;
         await player.PlayStepAsync();
-        Assert.Single((await player.RunAsync("CompleteChaosOfTowerRoom", key, null, 11, points, 0, 0, 0, 0, 0, 0)).Payloads);
+        Assert.Single(
+            (await player.RunAsync("CompleteChaosOfTowerRoom", key, null, 11, points, 0, 0, 0, 0, 0, 0)).Payloads
+        );
         await player.RunAsync("CompleteChaosOfTowerRoom", key, null, floor, points, 0, 0, 0, 0, 0, 0);
         await PlayRecordedRoomAsync(player);
     }

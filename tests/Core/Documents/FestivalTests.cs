@@ -21,7 +21,10 @@ public sealed class FestivalTests : DocumentTestBase
     public void SnowflakesDropUpToADailyCapAndBuyBoxesUntilTheEnd()
     {
         Open<GiftBoxFestivalBehavior>(FestivalType.Christmas, rewards: 2);
-        var actBoss = new DiceCaster(Game, new DiceProvider(DungeonType.Stage, RoomHiddenType.ActBoss, 1, 0, 1, 1, Fixed.Zero, Fixed.Zero));
+        var actBoss = new DiceCaster(
+            Game,
+            new DiceProvider(DungeonType.Stage, RoomHiddenType.ActBoss, 1, 0, 1, 1, Fixed.Zero, Fixed.Zero)
+        );
         Assert.Equal(30, Enumerable.Range(0, 40).Count(_ => Drop()));
         PassDays(1);
         Assert.True(Drop());
@@ -152,5 +155,6 @@ public sealed class FestivalTests : DocumentTestBase
 
     private List<object>? Score(int index, int point) => Game.Festival.AddFestivalPoint(Game, type, index, point);
 
-    private List<object>? Claim(int index, int overlappingPoint = 0) => Game.Festival.AddFestivalRewardItem(Game, type, index, overlappingPoint);
+    private List<object>? Claim(int index, int overlappingPoint = 0) =>
+        Game.Festival.AddFestivalRewardItem(Game, type, index, overlappingPoint);
 }

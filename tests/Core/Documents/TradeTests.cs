@@ -27,9 +27,24 @@ public sealed class TradeTests : DocumentTestBase
     [Fact]
     public void SynthesisNeedsTwoOtherCoresOfTheGrade()
     {
-        var (target, a, b, rare) = (GiveCore(EquipGrade.Common), GiveCore(EquipGrade.Common), GiveCore(EquipGrade.Common), GiveCore(EquipGrade.Rare));
+        var (target, a, b, rare) = (
+            GiveCore(EquipGrade.Common),
+            GiveCore(EquipGrade.Common),
+            GiveCore(EquipGrade.Common),
+            GiveCore(EquipGrade.Rare)
+        );
         target.ForceLevelMax();
-        foreach (var materials in (Core[][])[[], [a], [a, a], [a, target], [a, rare], [a, b, b]])
+        foreach (
+            var materials in (Core[][])
+                [
+                    [],
+                    [a],
+                    [a, a],
+                    [a, target],
+                    [a, rare],
+                    [a, b, b],
+                ]
+        )
         {
             AssertRefused(() => Synthesize(materials));
         }
@@ -38,7 +53,8 @@ public sealed class TradeTests : DocumentTestBase
         Assert.Equal((EquipGrade.Uncommon, 0), (target.Grade, target.Level));
         Assert.Equal([target, rare], Game.GetItemInfos().Select(entry => entry.Item).OfType<Core>());
 
-        bool Synthesize(Core[] materials) => Game.TrySynthesisCore(target.Key, [.. materials.Select(core => core.Key)], new CoreRandom(1));
+        bool Synthesize(Core[] materials) =>
+            Game.TrySynthesisCore(target.Key, [.. materials.Select(core => core.Key)], new CoreRandom(1));
     }
 
     [Fact]
@@ -70,7 +86,11 @@ public sealed class TradeTests : DocumentTestBase
     {
         Game.Statistics.UnlockedDifficult = DifficultyInfo.Hell;
         AssertRefused(() => Game.PutArtifactBoxEquip([.. Game.ItemInfos.Keys]));
-        var equip = Give(new EquipDice(3, 90, Fixed.Zero, EquipGrade.Legendary, EquipGrade.Legendary, EquipType.All, "", "").Cast(new CoreRandom(1)));
+        var equip = Give(
+            new EquipDice(3, 90, Fixed.Zero, EquipGrade.Legendary, EquipGrade.Legendary, EquipType.All, "", "").Cast(
+                new CoreRandom(1)
+            )
+        );
         long need = ArtifactHelper.GetNeedTimeStoneAmount([equip]);
         Game.PutArtifactBoxEquip([equip.Key]);
         Give(new EgoDigest(2));
@@ -81,7 +101,10 @@ public sealed class TradeTests : DocumentTestBase
         Game.DisassembleArtifactBox(2);
 
         Assert.Null(Game.GetItem(equip.Key));
-        Assert.Equal((0, (need / 1000) + 200), (Game.GetCurrencyCount<TimeStone>(), Game.GetCurrencyCount<Orichalcum>()));
+        Assert.Equal(
+            (0, (need / 1000) + 200),
+            (Game.GetCurrencyCount<TimeStone>(), Game.GetCurrencyCount<Orichalcum>())
+        );
     }
 
     [Fact]
@@ -117,7 +140,10 @@ public sealed class TradeTests : DocumentTestBase
         hell.BannedHeroCount = 0;
         Give(new Gold(120));
         Game.OpenDungeon();
-        Assert.Equal((DungeonState.Open, 0, 50), (Game.Dungeon.State, Game.TormentScrolls.Count, Game.GetCurrencyCount<Gold>()));
+        Assert.Equal(
+            (DungeonState.Open, 0, 50),
+            (Game.Dungeon.State, Game.TormentScrolls.Count, Game.GetCurrencyCount<Gold>())
+        );
         AssertRefused(Game.OpenDungeon);
     }
 
@@ -126,7 +152,10 @@ public sealed class TradeTests : DocumentTestBase
     [InlineData(198, 0)]
     public void ADefenseResultMustHaveTakenItsTime(int seconds, int expected)
     {
-        DataBase.Instance.DefenseWaveBases = new() { ["last"] = new() { Stage = 1, Wave = 10 } };
+        DataBase.Instance.DefenseWaveBases = new()
+        {
+            ["last"] = new() { Stage = 1, Wave = 10 },
+        };
         Assert.False(Game.EnterDefenseStage(2));
         Assert.True(Game.EnterDefenseStage(1));
         Time.Advance(TimeSpan.FromSeconds(seconds));
@@ -135,5 +164,6 @@ public sealed class TradeTests : DocumentTestBase
         Assert.Equal(expected == 0, Game.Defense.Stages[0].Clear);
     }
 
-    private Core GiveCore(EquipGrade grade) => Give((Core)new CoreDice(grade, grade, "", -1, 1).CastItems(Game.DefaultCaster).First());
+    private Core GiveCore(EquipGrade grade) =>
+        Give((Core)new CoreDice(grade, grade, "", -1, 1).CastItems(Game.DefaultCaster).First());
 }

@@ -104,11 +104,19 @@ public sealed class BarePlayer : IAsyncDisposable
 
     public async Task FetchGameAsync() => Game = CoreZip.Unzip<Game>(await AskAsync<byte[]>(nameof(IGameHub.GetGame)));
 
-    public async Task<T> AskAsync<T>(string method, params object?[] arguments) => (T)(await AskAsync(typeof(T), method, arguments))!;
+    public async Task<T> AskAsync<T>(string method, params object?[] arguments) =>
+        (T)(await AskAsync(typeof(T), method, arguments))!;
 
     /// <summary>The protocol writes an argument without its class name, which an item cannot do without.</summary>
     public Task<object?> AskAsync(Type resultType, string method, object?[] arguments) =>
-        Connection.InvokeCoreAsync(method, resultType, Array.ConvertAll(arguments, argument => argument is IItem ? new JRaw(DataBase.SerializeToJson(argument, typeof(IItem))) : argument));
+        Connection.InvokeCoreAsync(
+            method,
+            resultType,
+            Array.ConvertAll(
+                arguments,
+                argument => argument is IItem ? new JRaw(DataBase.SerializeToJson(argument, typeof(IItem))) : argument
+            )
+        );
 
     /// <summary>Calls an operation and replays its bundle.</summary>
     public async Task<PayloadBundle> RunAsync(string method, params object?[] arguments)
