@@ -14,12 +14,7 @@ public abstract class ItemBookPanel<T> : ComponentView
     int itemTouchedCount;
 
     protected static SceneObject Book(ItemBookPanel<T> view, string title) =>
-        Kit.Page(
-                title,
-                Kit.List(
-                    Ui.Grid(Columns, ItemViewSizes.Normal).Gap(Sizes.WideGap).Centered().Into(out view.scrollContents)
-                )
-            )
+        Kit.Page(title, Kit.List(Ui.Grid(Columns).Gap(Sizes.WideGap).Into(out view.scrollContents)))
             .Into(out view.closeButton);
 
     protected abstract IEnumerable<T> MakeSamples();

@@ -2,7 +2,8 @@ namespace Vantrel.UI.ItemViews;
 
 partial class EquipItemView
 {
-    const float LowMark = 0.17f;
+    const float QualityOutline = 3;
+    const float LowMark = 0.18f;
     const float MiddleMark = 0.42f;
 
     [Template(TemplatePath.UI)]
@@ -14,7 +15,9 @@ partial class EquipItemView
                     Ui.Block(Theme.Shade, Sizes.Outline),
                     Ui.Image(Skins.BarFill).Into(out view.qualityFillImage)
                 )
-                .Over(0.14f, 0.1f, 0.86f, 0.165f)
+                .Pad(QualityOutline)
+                .Background(Theme.Ink, Sizes.TightGap)
+                .Over(0.12f, 0.08f, 0.88f, 0.18f)
                 .Into(out view.qualityBar),
             IconKit.QuestionMark().Into(out view.questionMark),
             Kit.CellTag().Into(out view.levelText),

@@ -39,7 +39,7 @@ static class DetailKit
 
     /// <summary>Buttons that share a row evenly.</summary>
     public static SceneObject Tools(params IEnumerable<SceneObject> buttons) =>
-        Ui.Row(buttons.Select(button => button.MinWidth(0).Grow())).Gap(Sizes.TightGap);
+        Ui.Row(buttons.Select(Widening)).Gap(Sizes.TightGap);
 
     /// <summary>Shows as many rows as are needed, building the missing ones and hiding the spare ones.</summary>
     public static List<T> ShowRows<T>(this SceneObject holder, int count, Func<SceneObject> build)
@@ -50,5 +50,12 @@ static class DetailKit
         foreach (var (index, row) in holder.Children.Index())
             row.SetActive(index < count);
         return [.. holder.Children.Take(count).Select(row => row.Get<T>()!)];
+    }
+
+    static SceneObject Widening(SceneObject button)
+    {
+        var height = button.Height;
+        button.FitToContent();
+        return button.Height(height).MinWidth(0).Grow();
     }
 }

@@ -6,6 +6,9 @@ public sealed class EquipAttributeView : Component
     const float EnchantedOutline = 5;
     const float EnchantedAlpha = 0.5f;
 
+    /// <summary>The icons have colours of their own, which the full colour of a grade would muddy.</summary>
+    const float IconPaleness = 0.6f;
+
     static readonly Color InactiveColor = new(0.5f, 0.5f, 0.5f, 1);
 
     Image icon = null!;
@@ -26,10 +29,11 @@ public sealed class EquipAttributeView : Component
         icon.SetActive(true);
         icon.Sprite = sprite;
         title.Text = titleText;
-        title.Color = icon.Color =
+        title.Color =
             isFixed ? gradeColor
             : isSet && !enable ? InactiveColor
             : Theme.Text;
+        icon.Color = isFixed ? title.Color.Lighten(IconPaleness) : title.Color;
         title.OutlineColor = gradeColor.WithAlpha(EnchantedAlpha);
         title.OutlineWidth = isEnchant && !isFixed && !isSet ? EnchantedOutline : 0;
     }

@@ -44,7 +44,7 @@ public abstract partial class MountableItemDetailView : DetailPopup
     protected virtual void Mount(HeroInfo hero)
     {
         Client.Audio.PlaySound(UISound.EquipmentEquipSE);
-        this.Run(Client.GameHub.MountItem(hero.DungeonType, hero.Hero.Code, Item.Key));
+        this.Run(Client.GameHub.MountItem(hero.DungeonType, hero.Hero.Code, Item.Key), UpdateView);
     }
 
     protected override void OnCreateView()
@@ -134,7 +134,7 @@ public abstract partial class MountableItemDetailView : DetailPopup
         if (IsMountedHero)
         {
             Client.Audio.PlaySound(UISound.EquipmentEquipSE);
-            this.Run(Client.GameHub.UnmountItem(hero.DungeonType, hero.Hero.Code, Item.Key));
+            this.Run(Client.GameHub.UnmountItem(hero.DungeonType, hero.Hero.Code, Item.Key), UpdateView);
         }
         else
             Mount(hero);
