@@ -16,6 +16,14 @@ public sealed class TutorialGroup : Component
 
     public static bool IsCompleted(TutorialCode code) => Client.Game.Statistics.Tutorials.ContainsKey(code);
 
+    /// <summary>Marks a tutorial as completed, here at once and then on the server.</summary>
+    public static void Record(TutorialCode code)
+    {
+        // A step also ends when its scene goes because the player has signed out.
+        if (Client.IsGameLoaded)
+            Client.GameHub.CompleteTutorial(code)?.Forget();
+    }
+
     /// <summary>Asks to show a step. A group that was begun before and broken off is completed instead.</summary>
     public bool TryStartIndex(TutorialCode code, int indexOfGroup)
     {
@@ -69,9 +77,7 @@ public sealed class TutorialGroup : Component
 
     void Complete(TutorialCode code)
     {
-        // A step also ends when its scene goes because the player has signed out.
-        if (Client.IsGameLoaded)
-            Client.GameHub.CompleteTutorial(code)?.Forget();
+        Record(code);
         Reset();
     }
 }

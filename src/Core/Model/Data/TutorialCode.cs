@@ -1,6 +1,6 @@
 namespace Vantrel.Model.Data;
 
-/// <summary>The tutorial steps. The later ones mark when a time-limited offer opened.</summary>
+/// <summary>The tutorial steps. Those about cores, Crimora and Lumina mark when a time-limited offer opened.</summary>
 public enum TutorialCode
 {
     Begin,
@@ -46,4 +46,6 @@ public enum TutorialCode
     CrimoraLevelUp,
     LuminaPurchase,
     LuminaLevelUp,
+    FirstBattle,
+    FirstEvent,
 }

@@ -59,7 +59,7 @@ public sealed class LockTutorial(SceneObject? lockedObject = null) : Component, 
         if (Control.Interactable)
         {
             animator.SetBool(Beckoning, false);
-            Client.GameHub.CompleteTutorial(tutorialCode)?.Forget();
+            TutorialGroup.Record(tutorialCode);
         }
         else
             lockTouchedAction?.Invoke();

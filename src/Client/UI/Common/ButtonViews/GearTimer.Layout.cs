@@ -1,0 +1,35 @@
+namespace Vantrel.UI.Common.ButtonViews;
+
+partial class GearTimer
+{
+    const float RingWidth = 20;
+
+    /// <summary>The dial, and beside it a button that ends the countdown.</summary>
+    public static SceneObject Build(SceneObject skipButton) =>
+        Ui.Row(Ui.View<GearTimer>().Set<GearTimer>(timer => timer.SkipButton = skipButton.Find<Button>(includeInactive: true)), skipButton.Grow());
+
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(GearTimer view)
+    {
+        var gear = Gear.Build(Sizes.Icon, out view.gearAnimator);
+        var pauseMark = Kit.Icon(Glyph.Pause).Colored(Theme.Gold);
+        return Ui.Stack(
+                Ui.Image(Skins.Disc(Theme.Gold)).Set<Image>(ring => ring.FillDirection = FillDirection.Clockwise).Into(out view.progressImage),
+                Ui.Image(Skins.Disc(Theme.Button)).Fill(RingWidth),
+                gear,
+                pauseMark
+            )
+            .Size(Sizes.Button)
+            .Background(Skins.Disc(Theme.Deep))
+            .AsToggle()
+            .With<PressEffect>()
+            .Set<Toggle>(toggle =>
+                toggle.ShowWith(isRunning =>
+                {
+                    gear.Opacity = isRunning ? 1 : 0;
+                    pauseMark.SetActive(!isRunning);
+                })
+            )
+            .Into(out view.pauseToggle);
+    }
+}

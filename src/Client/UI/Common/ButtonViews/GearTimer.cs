@@ -1,0 +1,62 @@
+namespace Vantrel.UI.Common.ButtonViews;
+
+/// <summary>A countdown that ends a decision by itself. A tap on its dial pauses it.</summary>
+public sealed partial class GearTimer : Component, IDecisionTimer
+{
+    Toggle pauseToggle = null!;
+    Image progressImage = null!;
+    StateAnimator gearAnimator = null!;
+    float totalSeconds;
+    float remainSeconds;
+    float progress;
+    Action? endAction;
+    bool appliesUnscaledTime;
+
+    /// <summary>Ends the countdown at once. It is wired by <see cref="Init"/>.</summary>
+    public Button? SkipButton { get; set; }
+
+    /// <param name="appliesUnscaledTime">Counts real time, whatever the speed of the battle.</param>
+    public void Init(float seconds, bool appliesUnscaledTime, Action? endAction)
+    {
+        (totalSeconds, remainSeconds, this.appliesUnscaledTime, this.endAction) = (seconds, seconds, appliesUnscaledTime, endAction);
+        UpdateProgress(0);
+        SkipButton?.Clicked.SetListener(() => UpdateProgress(1));
+        pauseToggle.Changed.SetListener(SetRunning);
+        Resume();
+    }
+
+    /// <summary>The share of the time that has passed.</summary>
+    public float GetProgress() => progress;
+
+    public void Pause() => SetRunning(false);
+
+    public void Resume() => SetRunning(true);
+
+    /// <summary>At 1, runs the end action, and only once.</summary>
+    public void UpdateProgress(float progress)
+    {
+        this.progress = progress;
+        progressImage.FillAmount = 1 - progress;
+        if (progress < 1)
+            return;
+
+        var action = endAction;
+        endAction = null;
+        action?.Invoke();
+    }
+
+    protected override void OnFrame()
+    {
+        if (progress >= 1 || !pauseToggle.IsOn)
+            return;
+
+        remainSeconds = Math.Max(0, remainSeconds - (appliesUnscaledTime ? Time.RealDelta * Client.UnscaledGameSpeed : Time.Delta));
+        UpdateProgress(totalSeconds > 0 ? Ease.Clamp01(1 - remainSeconds / totalSeconds) : 1);
+    }
+
+    void SetRunning(bool isRunning)
+    {
+        pauseToggle.SetSilently(isRunning);
+        gearAnimator.SetBool(Gear.PlayingTime, isRunning);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Vantrel.UI.Common.EntitySkill;
+
+partial class SkillView
+{
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(SkillView view) => Ui.Icon(Sizes.SmallCell).Touchable().Into(out view.iconImage);
+}

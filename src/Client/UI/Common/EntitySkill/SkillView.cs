@@ -1,0 +1,24 @@
+namespace Vantrel.UI.Common.EntitySkill;
+
+/// <summary>The icon of a creature's skill. A tap opens its description.</summary>
+public sealed partial class SkillView : Component, IClickHandler
+{
+    Image iconImage = null!;
+    SkillBase? skillBase;
+    float castSpeed;
+
+    /// <summary>Shows a skill, or hides the icon when the code names none.</summary>
+    public void UpdateUI(string? skillCode, float castSpeed)
+    {
+        this.castSpeed = castSpeed;
+        skillBase = DataBase.Instance.SkillBases.GetValueOrDefault(skillCode ?? "");
+        Object.SetActive(skillBase is not null);
+        iconImage.Sprite = skillBase?.GetSprite();
+    }
+
+    public void OnClick(PointerEvent pointer)
+    {
+        if (!pointer.IsDragging && skillBase is not null)
+            SkillDetailView.Create(skillBase, castSpeed, Object, UICanvas.Instance.OverlayPanel, RectAlignment.All);
+    }
+}

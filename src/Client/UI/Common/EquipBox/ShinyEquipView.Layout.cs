@@ -1,0 +1,11 @@
+namespace Vantrel.UI.Common.EquipBox;
+
+partial class ShinyEquipView
+{
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(ShinyEquipView view) =>
+        Ui.Stack(
+            Ui.Area().At(Anchor.Center).Into(out view.beamHolder),
+            Kit.Cell(Kit.CellIcon().Into(out view.image)).Size(Sizes.LargeCell).Pressable().Into(out view.button)
+        );
+}

@@ -1,0 +1,8 @@
+namespace Vantrel.UI.Common.ExpectationRewardPanel;
+
+partial class ExpectationRewardView
+{
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(ExpectationRewardView view) =>
+        Kit.Cell(Kit.CellIcon().Into(out view.equipImage)).Size(Sizes.SmallCell).Pressable().Into(out view.frame).Into(out view.button);
+}

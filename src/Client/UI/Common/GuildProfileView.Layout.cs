@@ -1,0 +1,15 @@
+namespace Vantrel.UI.Common;
+
+partial class GuildProfileView
+{
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(GuildProfileView view) =>
+        Ui.Row(
+                Kit.Medal(Glyph.Shield, Theme.Blue, Sizes.Icon),
+                Kit.Small().Literal().Into(out view.guildNameText),
+                Kit.Caption().OneLine().Into(out view.guildRankText)
+            )
+            .Gap(Sizes.TightGap)
+            .Pressable()
+            .Into(out view.guildInfoButton);
+}

@@ -1,0 +1,46 @@
+namespace Vantrel.UI.Common;
+
+/// <summary>A guild's badge, name and rank. It hides itself for a player who has no guild.</summary>
+public sealed partial class GuildProfileView : Component
+{
+    Label guildNameText = null!;
+    Label guildRankText = null!;
+    Button guildInfoButton = null!;
+    GuildRanker? guildRanker;
+
+    /// <param name="isRank">False leaves the rank text as it is.</param>
+    public void ReInitialize(IGuildProfile profile, bool isRank)
+    {
+        if (!IsValidGuild(profile.GuildName))
+            return;
+
+        guildRanker = new GuildRanker
+        {
+            GuildId = profile.GuildId,
+            GuildName = profile.GuildName,
+            EmblemFrame = profile.GuildEmblemFrame,
+            EmblemMark = profile.GuildEmblemMark,
+            Rank = profile.GuildRank,
+            RankPercent = profile.GuildRankPercent,
+        };
+        guildNameText.Text = profile.GuildName;
+        if (isRank)
+            guildRankText.Text = $"[{guildRanker.GetGuildRankText()}]";
+    }
+
+    /// <summary>Also shows or hides the view accordingly.</summary>
+    public bool IsValidGuild(string? guildName)
+    {
+        Object.SetActive(!string.IsNullOrEmpty(guildName));
+        return Object.IsActive;
+    }
+
+    /// <summary>A profile without a guild id stands for the player's own guild.</summary>
+    public void OnClickButton()
+    {
+        if (guildRanker is not null && (!string.IsNullOrEmpty(guildRanker.GuildId) || Client.Guild.IsInGuild))
+            ComingSoon.Show();
+    }
+
+    protected override void OnWake() => guildInfoButton.Clicked.SetListener(OnClickButton);
+}

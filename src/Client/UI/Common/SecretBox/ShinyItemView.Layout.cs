@@ -1,0 +1,16 @@
+namespace Vantrel.UI.Common.SecretBox;
+
+partial class ShinyItemView
+{
+    static Color DefaultColor => Theme.PaleGold;
+
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(ShinyItemView view) =>
+        Ui.Stack(
+                new ParticleEmitter { Loops = true, Duration = 1, Rate = 10, Shape = ParticleShape.Glow, Size = (4, 6), Speed = (0, 1), Lifetime = 1, IsAdditive = true }.ToObject().At(Anchor.Center).Into(out view.lightParticleSystem),
+                Ui.Image().Into(out view.image)
+            )
+            .Size(Sizes.HugeIcon)
+            .Pressable()
+            .Into(out view.button);
+}

@@ -1,0 +1,24 @@
+namespace Vantrel.UI.Common.SecretBox;
+
+/// <summary>The item that has come out of a secret box, in a light of its grade.</summary>
+public sealed partial class ShinyItemView : ComponentView
+{
+    Image image = null!;
+    Button button = null!;
+    ParticleEmitter lightParticleSystem = null!;
+    IItem item = null!;
+
+    public void ReInitialize(IItem item) => Reinitialize(() => this.item = item);
+
+    protected override void OnInitializeView()
+    {
+        image.Sprite = item switch
+        {
+            Equip equip => equip.GetSprite(),
+            ICurrencyItem currency => currency.GetSprite(),
+            _ => null,
+        };
+        lightParticleSystem.StartColor = (item as Equip)?.GetDisplayColor() ?? DefaultColor;
+        button.Clicked.SetListener(() => ItemDetailViewFactory.CreateOnFullCoverPanel(item, Object, ItemViewStyle.DetailLink));
+    }
+}

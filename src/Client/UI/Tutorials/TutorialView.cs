@@ -1,0 +1,137 @@
+namespace Vantrel.UI.Tutorials;
+
+/// <summary>Plays the pages of one tutorial step over the screen. The battle stands still meanwhile.</summary>
+public sealed partial class TutorialView : ComponentView, IEscapable
+{
+    const float ActionDelay = 0.01f;
+    const float FingerMargin = 15;
+    const float SpeechHeightStep = 800;
+
+    Label descriptionText = null!;
+    Label nameText = null!;
+    Image heroImage = null!;
+    SceneObject rayCastBlock = null!;
+    SceneObject viewObject = null!;
+    SceneObject nextMark = null!;
+    SceneObject spotlight = null!;
+    Button actionFingerButton = null!;
+    SceneObject notificationParent = null!;
+    TutorialModel tutorialModel = null!;
+    Action? closedAction;
+    SceneObject? actionButton;
+    int tutorialIndex;
+    long pageFrame;
+
+    TutorialScript? Page => tutorialModel.Scripts.ElementAtOrDefault(tutorialIndex);
+
+    /// <param name="closedAction">Runs when the view goes, also with its scene.</param>
+    public static TutorialView Create(SceneObject parent, TutorialModel tutorialModel, Action? closedAction) =>
+        CreateView<TutorialView>(TemplatePath.UI, parent, view => (view.tutorialModel, view.closedAction) = (tutorialModel, closedAction));
+
+    public void Escape() => AdvanceMessage();
+
+    protected override void OnCreateView() => actionFingerButton.Clicked.SetListener(PerformAction);
+
+    protected override void OnInitializeView()
+    {
+        tutorialIndex = -1;
+        nameText.Text = GetName(tutorialModel.HeroCode);
+        heroImage.Sprite = Assets.GetSprite(PreloadAtlas.Portrait, tutorialModel.HeroCode.ToString());
+        this.RunAfter(Time.RealDelta, () => Object.MoveToLast());
+        UpdateTutorial();
+    }
+
+    protected override void OnActiveView(bool active)
+    {
+        if (active)
+            Client.PauseBattle();
+        else
+            Client.ResumeBattle();
+    }
+
+    protected override void OnFinalizeView() => closedAction?.Invoke();
+
+    protected override void OnFrame()
+    {
+        if (spotlight.IsActive)
+            FollowActionButton();
+        else if (Input.PointerWentDown && Time.Frame != pageFrame)
+            AdvanceMessage();
+    }
+
+    static string GetName(TutorialHeroCode hero) =>
+        hero switch
+        {
+            TutorialHeroCode.Lunella => Local.Format("숲의 사수 루넬라"),
+            TutorialHeroCode.Misterious => Local.Format("잊혀진 성전사 미스테리우스"),
+            TutorialHeroCode.Khaladria => Local.Format("혹한의 용 칼라드리아"),
+            TutorialHeroCode.Tanya => Local.Format("무기 연구광 타냐"),
+            TutorialHeroCode.Stella => Local.Format("영혼 수집가 스텔라"),
+            TutorialHeroCode.Vantrel => Local.Format("시간의 여신 반트렐"),
+            _ => throw new ArgumentOutOfRangeException(nameof(hero), hero, null),
+        };
+
+    void AdvanceMessage()
+    {
+        if (Page is { TutorialType: not TutorialType.Action })
+            UpdateTutorial();
+    }
+
+    /// <summary>Ends the page that is shown, and shows the next.</summary>
+    void UpdateTutorial()
+    {
+        Page?.NotificationObject?.SetActive(false);
+        spotlight.SetActive(false);
+        tutorialIndex++;
+        pageFrame = Time.Frame;
+        if (Page is not { } page)
+        {
+            Assets.ReleaseInstance(this);
+            return;
+        }
+
+        rayCastBlock.SetActive(page.TutorialType != TutorialType.Notification);
+        ShowSpeech(page);
+        if (page.TutorialType == TutorialType.Action)
+            this.RunAfter(ActionDelay, () => PointAt(page.ActionButton?.Invoke()));
+        else
+            page.NotificationObject?.SetParent(notificationParent, keepWorldPlacement: true).SetActive(true);
+    }
+
+    void ShowSpeech(TutorialScript page)
+    {
+        viewObject.Position = new Vector2(0, SpeechHeightStep * (int)page.PositionType);
+        viewObject.SetActive(page.Description.Length > 0);
+        nextMark.SetActive(page.TutorialType != TutorialType.Action);
+        if (viewObject.IsActive)
+            descriptionText.Text = Local.Format(page.Description.Replace(@"\n", "\n"));
+    }
+
+    void PointAt(SceneObject? control)
+    {
+        actionButton = control;
+        rayCastBlock.SetActive(false);
+        spotlight.SetActive(true);
+        FollowActionButton();
+    }
+
+    void FollowActionButton()
+    {
+        // A control that has gone can never be tapped, and the battle would stay paused for good.
+        if (actionButton is not { IsActiveInTree: true, IsLeaving: false })
+        {
+            UpdateTutorial();
+            return;
+        }
+
+        spotlight.Size = actionButton.ScreenBox.Inflate(FingerMargin).Size;
+        spotlight.WorldPosition = actionButton.WorldBox.Center;
+    }
+
+    void PerformAction()
+    {
+        var control = actionButton!;
+        UpdateTutorial();
+        Input.Click(control);
+    }
+}
