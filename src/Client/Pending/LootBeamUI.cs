@@ -2,5 +2,6 @@ namespace Vantrel;
 
 public sealed class LootBeamUI : Component
 {
-    public static LootBeamUI Create(EquipGrade grade, SceneObject parent) => SceneObject.Create(nameof(LootBeamUI), parent).Add<LootBeamUI>();
+    public static LootBeamUI Create(EquipGrade grade, SceneObject parent) =>
+        SceneObject.Create(nameof(LootBeamUI), parent).Add<LootBeamUI>();
 }

@@ -8,7 +8,8 @@ static class BoxStage
     const float BoxDrop = -160;
     const float LootRise = 400;
 
-    public static Sprite? GetSprite(CustomItemCode boxCode, bool isOpen) => Assets.GetSprite(PreloadAtlas.Item, isOpen ? $"{boxCode}_Open" : $"{boxCode}");
+    public static Sprite? GetSprite(CustomItemCode boxCode, bool isOpen) =>
+        Assets.GetSprite(PreloadAtlas.Item, isOpen ? $"{boxCode}_Open" : $"{boxCode}");
 
     public static SceneObject Build(SceneObject box, SceneObject loot, params IEnumerable<SceneObject?> controls) =>
         Ui.Stack(

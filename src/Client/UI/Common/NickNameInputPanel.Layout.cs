@@ -11,7 +11,10 @@ partial class NickNameInputPanel
             Ui.Row(Kit.Medal(Glyph.Feather, Theme.Purple), Kit.Title("닉네임 설정")).Centered(),
             Kit.TextField("닉네임을 입력하세요.", TypingLimit).Height(Sizes.Button).Into(out view.inputField),
             Kit.Body().Height(Sizes.Button).Into(out view.descriptionText),
-            Kit.ButtonRow(Kit.PlainButton("취소").Into(out view.closeButton), Kit.PrimaryButton("확인").Into(out view.confirmButton)),
+            Kit.ButtonRow(
+                Kit.PlainButton("취소").Into(out view.closeButton),
+                Kit.PrimaryButton("확인").Into(out view.confirmButton)
+            ),
             Kit.Cover(Kit.Spinner()).Touchable().Into(out view.loadingPanel)
         );
 }

@@ -13,9 +13,13 @@ public sealed partial class NickNameInputPanel : ComponentView, IEscapable
 
     /// <param name="isHasNickName">True for a change of name, which may be cancelled and leaves the panel open.</param>
     public static NickNameInputPanel Push(SceneObject parent, Action? completedAction, bool isHasNickName) =>
-        ViewStacker.PushView<NickNameInputPanel>(parent, view => (view.completedAction, view.isHasNickName) = (completedAction, isHasNickName));
+        ViewStacker.PushView<NickNameInputPanel>(
+            parent,
+            view => (view.completedAction, view.isHasNickName) = (completedAction, isHasNickName)
+        );
 
-    public void InitializeDescription() => Describe("타인에 불쾌감을 줄 수 있는 닉네임은\n제재를 받을 수 있습니다.", ColorHelper.Notice);
+    public void InitializeDescription() =>
+        Describe("타인에 불쾌감을 줄 수 있는 닉네임은\n제재를 받을 수 있습니다.", ColorHelper.Notice);
 
     public void Escape()
     {
@@ -50,7 +54,8 @@ public sealed partial class NickNameInputPanel : ComponentView, IEscapable
             _ => throw new ArgumentOutOfRangeException(nameof(reason), reason, null),
         };
 
-    void Describe(string sentence, Color color) => (descriptionText.Text, descriptionText.Color) = (Local.Format(sentence), color);
+    void Describe(string sentence, Color color) =>
+        (descriptionText.Text, descriptionText.Color) = (Local.Format(sentence), color);
 
     void Check(string nickName)
     {
@@ -66,7 +71,10 @@ public sealed partial class NickNameInputPanel : ComponentView, IEscapable
         var nickName = inputField.Text;
         SetBusy(true);
         if (isHasNickName)
-            ConfirmPopup.CreateWithOkCancel(Local.Format("'{0}'으로 닉네임을 변경하시겠습니까?", nickName), isConfirmed => Rename(nickName, isConfirmed));
+            ConfirmPopup.CreateWithOkCancel(
+                Local.Format("'{0}'으로 닉네임을 변경하시겠습니까?", nickName),
+                isConfirmed => Rename(nickName, isConfirmed)
+            );
         else
             this.Run(Client.GameHub.SetNickName(nickName), OnFirstNameAnswered);
     }

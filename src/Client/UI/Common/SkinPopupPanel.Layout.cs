@@ -13,8 +13,14 @@ partial class SkinPopupPanel
                 Stage(view),
                 Kit.Section(
                     "보유 혜택",
-                    Kit.ListRow(Kit.Portrait(Sizes.Touch).Into(out view.profileImage), Kit.Paragraph("+스킨 프로필 이미지")),
-                    Kit.ListRow(Kit.Medal(Glyph.ChevronDoubleUp, Theme.Green), Kit.Paragraph(Local.Format("+영웅 강화 {0}포인트 증가", GradePointBonus)))
+                    Kit.ListRow(
+                        Kit.Portrait(Sizes.Touch).Into(out view.profileImage),
+                        Kit.Paragraph("+스킨 프로필 이미지")
+                    ),
+                    Kit.ListRow(
+                        Kit.Medal(Glyph.ChevronDoubleUp, Theme.Green),
+                        Kit.Paragraph(Local.Format("+영웅 강화 {0}포인트 증가", GradePointBonus))
+                    )
                 ),
                 Kit.Heading("상점에서 구매할 수 있습니다.").Colored(Theme.PaleGold).Into(out view.sourceText),
                 Kit.ButtonRow(Ui.View<CostButton>().Into(out view.costButton))
@@ -26,9 +32,18 @@ partial class SkinPopupPanel
     static SceneObject Stage(SkinPopupPanel view) =>
         Ui.Stack(
                 Kit.Glow(Theme.Text, StageHeight).Into(out view.bgImage),
-                ParticleEmitter.Twinkle(Theme.Gold, new Vector2(12, 8)).ToObject().At(Anchor.Center).Into(out view.subFrameObject),
+                ParticleEmitter
+                    .Twinkle(Theme.Gold, new Vector2(12, 8))
+                    .ToObject()
+                    .At(Anchor.Center)
+                    .Into(out view.subFrameObject),
                 Ui.Area().Fill(Sizes.Icon).With(view.skeletonPreview = new FigureGraphic { Zoom = PreviewZoom }),
-                ParticleEmitter.StarBurst(Theme.Gold, count: 40, reach: 6).ToObject().At(Anchor.Center).Hidden().Into(out view.purchasedSparkObject),
+                ParticleEmitter
+                    .StarBurst(Theme.Gold, count: 40, reach: 6)
+                    .ToObject()
+                    .At(Anchor.Center)
+                    .Hidden()
+                    .Into(out view.purchasedSparkObject),
                 Ui.Image().Into(out view.frameImage)
             )
             .Height(StageHeight)

@@ -34,12 +34,18 @@ public sealed partial class SkinPopupPanel : ComponentView, IEscapable
             }
         );
 
-    public static SkinPopupPanel Push(SceneObject parent, Skin skin) => ViewStacker.PushView<SkinPopupPanel>(parent, view => view.skin = skin);
+    public static SkinPopupPanel Push(SceneObject parent, Skin skin) =>
+        ViewStacker.PushView<SkinPopupPanel>(parent, view => view.skin = skin);
 
     /// <summary>Replaces what buying does.</summary>
     public void SetOnClick(Action action)
     {
-        costButton.Reinitialize(storeProduct?.CostItem, storeProduct?.SaleItem, Local.Format("구매하시겠습니까?"), action);
+        costButton.Reinitialize(
+            storeProduct?.CostItem,
+            storeProduct?.SaleItem,
+            Local.Format("구매하시겠습니까?"),
+            action
+        );
         UpdateView();
     }
 
@@ -107,7 +113,11 @@ public sealed partial class SkinPopupPanel : ComponentView, IEscapable
             return Local.Format("{0} 완료 보상", source.FestivalType.SkinHelperTitleText());
 
         var (free, gold) = QuestTypeHelper.GetDungeonPasses();
-        if (data.QuestBases.Values.Any(quest => (quest.QuestType == free || quest.QuestType == gold) && IsThisSkin(quest.Item)))
+        if (
+            data.QuestBases.Values.Any(quest =>
+                (quest.QuestType == free || quest.QuestType == gold) && IsThisSkin(quest.Item)
+            )
+        )
             return Local.Format("던전 패스 완료 보상");
 
         return data.MarketProductBases.Values.FirstOrDefault(product => product.SaleItems.Any(IsThisSkin)) switch

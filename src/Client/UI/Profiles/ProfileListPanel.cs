@@ -11,14 +11,20 @@ public sealed partial class ProfileListPanel : ComponentView, IEscapable
     ListPayloader<string> ownedIcons = null!;
 
     public static ProfileListPanel Create(string profileIcon) =>
-        CreateView<ProfileListPanel>(TemplatePath.UI, UICanvas.Instance.OverlayPanel, view => view.checkProfileIcon = profileIcon);
+        CreateView<ProfileListPanel>(
+            TemplatePath.UI,
+            UICanvas.Instance.OverlayPanel,
+            view => view.checkProfileIcon = profileIcon
+        );
 
     public void Escape() => Save();
 
     protected override void OnCreateView()
     {
         ownedIcons = Client.Game.ProfileIconCodes;
-        profileSimpleViews.AddRange(GetIconCodes(DataBase.Instance).Select(code => ProfileSimpleView.Create(profileContent, code, Select)));
+        profileSimpleViews.AddRange(
+            GetIconCodes(DataBase.Instance).Select(code => ProfileSimpleView.Create(profileContent, code, Select))
+        );
         okButton.Clicked.SetListener(Save);
         closeButton.Clicked.SetListener(Save);
     }
@@ -30,9 +36,13 @@ public sealed partial class ProfileListPanel : ComponentView, IEscapable
     /// <summary>Heroes with their skins by code, and then the bosses as the player meets them.</summary>
     static IEnumerable<string> GetIconCodes(DataBase data)
     {
-        var skins = data.SkinBases.Values.Where(skin => !string.IsNullOrEmpty(skin.HeroCode)).Select(skin => skin.GetFullCode());
+        var skins = data
+            .SkinBases.Values.Where(skin => !string.IsNullOrEmpty(skin.HeroCode))
+            .Select(skin => skin.GetFullCode());
         var heroes = skins.Union(DataBase.GetEntityBases<HeroBase>().Select(hero => hero.Code)).Order();
-        var bosses = data.StageBases.Values.Select(stage => stage.BossCode).Union(data.WorldBossBases.Values.Select(boss => boss.Code));
+        var bosses = data
+            .StageBases.Values.Select(stage => stage.BossCode)
+            .Union(data.WorldBossBases.Values.Select(boss => boss.Code));
         return heroes.Concat(bosses.Where(code => !string.IsNullOrEmpty(code)));
     }
 

@@ -9,7 +9,9 @@ partial class ProfileSimpleView
             .Holding(
                 Kit.Cover().Faded(0.8f).Into(out view.dimObject),
                 Kit.Lock().Into(out view.lockObject),
-                Ui.Stack(Kit.Selection(), Kit.Icon(Glyph.CheckBold, Sizes.Touch).Colored(Theme.Good)).Fill().Into(out view.checkObject)
+                Ui.Stack(Kit.Selection(), Kit.Icon(Glyph.CheckBold, Sizes.Touch).Colored(Theme.Good))
+                    .Fill()
+                    .Into(out view.checkObject)
             )
             .Pressable()
             .Set<Button>(button => button.DimsWhenDisabled = false)

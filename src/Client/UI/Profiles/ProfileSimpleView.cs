@@ -13,7 +13,11 @@ public sealed partial class ProfileSimpleView : ComponentView
     public string ProfileIcon { get; private set; } = "";
 
     public static ProfileSimpleView Create(SceneObject parent, string profileIcon, Action<string>? onClickAction) =>
-        CreateView<ProfileSimpleView>(TemplatePath.UI, parent, view => (view.ProfileIcon, view.onClickAction) = (profileIcon, onClickAction));
+        CreateView<ProfileSimpleView>(
+            TemplatePath.UI,
+            parent,
+            view => (view.ProfileIcon, view.onClickAction) = (profileIcon, onClickAction)
+        );
 
     public void SetProfileView(string choiceProfileIcon)
     {

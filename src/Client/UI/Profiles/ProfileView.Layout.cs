@@ -3,5 +3,6 @@ namespace Vantrel.UI.Profiles;
 partial class ProfileView
 {
     [Template(TemplatePath.UI)]
-    static SceneObject Layout(ProfileView view) => Kit.Portrait().Into(out view.profileImage).Pressable().Into(out view.profileButton);
+    static SceneObject Layout(ProfileView view) =>
+        Kit.Portrait().Into(out view.profileImage).Pressable().Into(out view.profileButton);
 }

@@ -13,13 +13,18 @@ sealed class DragHint(SceneObject line) : Component
             .Shift(0, Curve.Keys((0.2f, 0), (0.8f, DragDistance)))
             .Opacity(Curve.Keys((0, 0), (0.1f, 1), (0.85f, 1), (1, 0)))
             .Loop();
-        var line = Kit.ListRow(Kit.Portrait(Sizes.Touch, Assets.GetSprite(PreloadAtlas.PortraitSquare, speaker.ToString())), Kit.Paragraph(sentence).Grow())
+        var line = Kit.ListRow(
+                Kit.Portrait(Sizes.Touch, Assets.GetSprite(PreloadAtlas.PortraitSquare, speaker.ToString())),
+                Kit.Paragraph(sentence).Grow()
+            )
             .Width(Sizes.Popup)
             .At(Anchor.Center, 0, LineHeight);
         return Ui.Area(
                 line,
                 Kit.Selection().Size(Sizes.SmallCell).At(Anchor.Center).Animate(Clip.Pulse()),
-                Kit.Icon(Glyph.HandPointingUp, Sizes.SmallCell).At(Anchor.Center, Sizes.Gap, -Sizes.SmallIcon).Animate(drag)
+                Kit.Icon(Glyph.HandPointingUp, Sizes.SmallCell)
+                    .At(Anchor.Center, Sizes.Gap, -Sizes.SmallIcon)
+                    .Animate(drag)
             )
             .At(Anchor.Center)
             .Untouchable()

@@ -14,7 +14,10 @@ public static class Lessons
             new TutorialModel(
                 TutorialCode.FirstBattle,
                 TutorialHeroCode.Lunella,
-                Say("몬스터예요! 영웅을 끌어서 자리를 정해 주세요. 튼튼한 영웅은 앞에, 궁수와 마법사는 뒤에요.", Bottom),
+                Say(
+                    "몬스터예요! 영웅을 끌어서 자리를 정해 주세요. 튼튼한 영웅은 앞에, 궁수와 마법사는 뒤에요.",
+                    Bottom
+                ),
                 Say("전투가 시작되면 저희가 알아서 싸울게요. 준비되면 신호만 주세요!", Bottom)
             ),
             isAuto: true
@@ -30,7 +33,8 @@ public static class Lessons
         );
 
     /// <summary>A hidden hint that blocks nothing. Its screen moves it onto the icon to drag.</summary>
-    public static SceneObject DragEquip() => DragHint.Build(TutorialHeroCode.Tanya, "장비를 영웅에게 끌어다 놓으면 장착돼!");
+    public static SceneObject DragEquip() =>
+        DragHint.Build(TutorialHeroCode.Tanya, "장비를 영웅에게 끌어다 놓으면 장착돼!");
 
     public static SceneObject HeroStat(Func<Component> heroButton) =>
         Lesson(
@@ -80,7 +84,11 @@ public static class Lessons
         );
 
     public static SceneObject Journal() =>
-        Lesson(TutorialCode.Journal, TutorialHeroCode.Khaladria, Say("던전에서 기록한 장소는 모두 이 일지에 남는단다."));
+        Lesson(
+            TutorialCode.Journal,
+            TutorialHeroCode.Khaladria,
+            Say("던전에서 기록한 장소는 모두 이 일지에 남는단다.")
+        );
 
     /// <summary>Takes the place of <see cref="Journal"/> when a recorded room is waiting.</summary>
     public static SceneObject JournalRoom() =>
@@ -104,11 +112,18 @@ public static class Lessons
             }
         ).ToObject();
 
-    static SceneObject Lesson(TutorialCode code, TutorialHeroCode speaker, params IReadOnlyList<TutorialScript> pages) =>
-        new TutorialController(new TutorialModel(code, speaker, pages)).ToObject();
+    static SceneObject Lesson(
+        TutorialCode code,
+        TutorialHeroCode speaker,
+        params IReadOnlyList<TutorialScript> pages
+    ) => new TutorialController(new TutorialModel(code, speaker, pages)).ToObject();
 
-    static TutorialScript Say(string sentence, TutorialPositionType position = Middle) => new(TutorialType.Normal, sentence, position);
+    static TutorialScript Say(string sentence, TutorialPositionType position = Middle) =>
+        new(TutorialType.Normal, sentence, position);
 
-    static TutorialScript Point(string sentence, Func<Component>? control = null, TutorialPositionType position = Top) =>
-        new(TutorialType.Action, sentence, position) { ActionButton = () => control?.Invoke().Object };
+    static TutorialScript Point(
+        string sentence,
+        Func<Component>? control = null,
+        TutorialPositionType position = Top
+    ) => new(TutorialType.Action, sentence, position) { ActionButton = () => control?.Invoke().Object };
 }

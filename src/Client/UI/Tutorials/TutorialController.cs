@@ -28,7 +28,9 @@ public sealed class TutorialController(TutorialModel tutorialModel, bool isAuto 
             return;
         }
 
-        Reinitialize(prepareAction: () => (this.conditionFunc, this.tutorialEventRegister) = (conditionFunc ?? Always, tutorialEventRegister));
+        Reinitialize(prepareAction: () =>
+            (this.conditionFunc, this.tutorialEventRegister) = (conditionFunc ?? Always, tutorialEventRegister)
+        );
         UpdateState();
     }
 
@@ -81,12 +83,20 @@ public sealed class TutorialController(TutorialModel tutorialModel, bool isAuto 
     bool TryOpenStep(Func<bool> condition)
     {
         var (group, step) = (Client.TutorialGroup, tutorialModel);
-        if (!condition() || !TutorialGroup.IsCompleted(step.ConditionCode) || !group.TryStartIndex(step.Code, step.Index))
+        if (
+            !condition()
+            || !TutorialGroup.IsCompleted(step.ConditionCode)
+            || !group.TryStartIndex(step.Code, step.Index)
+        )
             return false;
 
         if (step.Code == TutorialCode.HeroCard)
             TutorialGroup.Record(step.Code);
-        TutorialView.Create(UICanvas.Instance.FullCoverPanel, step, () => group.FinishIndex(step.Code, step.Index, step.IsLastOfGroup));
+        TutorialView.Create(
+            UICanvas.Instance.FullCoverPanel,
+            step,
+            () => group.FinishIndex(step.Code, step.Index, step.IsLastOfGroup)
+        );
         return true;
     }
 

@@ -2,7 +2,11 @@ namespace Vantrel.UI.Tutorials;
 
 /// <summary>One page of a tutorial step.</summary>
 /// <param name="Description">The Korean source sentence; empty for a page without speech.</param>
-public sealed record TutorialScript(TutorialType TutorialType, string Description, TutorialPositionType PositionType = TutorialPositionType.Middle)
+public sealed record TutorialScript(
+    TutorialType TutorialType,
+    string Description,
+    TutorialPositionType PositionType = TutorialPositionType.Middle
+)
 {
     public SceneObject? NotificationObject { get; init; }
 

@@ -15,17 +15,33 @@ partial class TutorialSpinAnimationView
         (view.tutorialCode, view.soundName) = (TutorialCode.TormentAnimation, "BossBGM");
         var scrolls = Ui.Area(Ui.Repeat(ScrollCount, Scroll)).At(Anchor.Center);
         var keeper = Ui.Icon(KeeperSize, Portraits.Whole(nameof(TutorialHeroCode.Stella))).At(Anchor.Center);
-        var caption = Kit.Display("더 깊은 시련이 깨어납니다").Pad(Sizes.Margin).Dock(Anchor.Bottom, 2 * Sizes.HugeIcon);
+        var caption = Kit.Display("더 깊은 시련이 깨어납니다")
+            .Pad(Sizes.Margin)
+            .Dock(Anchor.Bottom, 2 * Sizes.HugeIcon);
         var clip = new Clip(FilmSeconds)
-            .Of(keeper).Opacity(Curve.Keys((0, 0), (0.2f, 1))).Scale(Curve.Between(0.8f, 1.05f))
-            .Of(scrolls).Rotate(Curve.Between(0, -720, Ease.Out)).Scale(Curve.Keys((0.15f, 0), (0.45f, 1)))
-            .Of(caption).Opacity(Curve.Keys((0.45f, 0), (0.6f, 1)))
+            .Of(keeper)
+            .Opacity(Curve.Keys((0, 0), (0.2f, 1)))
+            .Scale(Curve.Between(0.8f, 1.05f))
+            .Of(scrolls)
+            .Rotate(Curve.Between(0, -720, Ease.Out))
+            .Scale(Curve.Keys((0.15f, 0), (0.45f, 1)))
+            .Of(caption)
+            .Opacity(Curve.Keys((0.45f, 0), (0.6f, 1)))
             .EventAtEnd(Ended);
 
         return Ui.Stack(
-                Ui.Stack(Kit.Glow(Theme.Red, VortexSize).Animate(Clip.Pulse()), ParticleEmitter.Twinkle(Theme.Amber, Camera.View.Size, rate: 24).ToObject().At(Anchor.Center), keeper, scrolls, caption)
+                Ui.Stack(
+                        Kit.Glow(Theme.Red, VortexSize).Animate(Clip.Pulse()),
+                        ParticleEmitter.Twinkle(Theme.Amber, Camera.View.Size, rate: 24).ToObject().At(Anchor.Center),
+                        keeper,
+                        scrolls,
+                        caption
+                    )
                     .Animate(out view.film, states => states.OnEnter(clip)),
-                Kit.PlainButton("건너뛰기", Glyph.SkipNext).Compact().At(Anchor.TopRight, -Sizes.Margin, -Sizes.Margin).Into(out view.skipButton),
+                Kit.PlainButton("건너뛰기", Glyph.SkipNext)
+                    .Compact()
+                    .At(Anchor.TopRight, -Sizes.Margin, -Sizes.Margin)
+                    .Into(out view.skipButton),
                 Ui.Block(Theme.Deep, 0).Faded(0).Into(out view.dim)
             )
             .Background(Theme.Deep)
@@ -36,6 +52,7 @@ partial class TutorialSpinAnimationView
     static SceneObject Scroll(int index)
     {
         var (sin, cos) = MathF.SinCos(MathF.Tau * index / ScrollCount);
-        return Ui.Icon(Sizes.HugeIcon, Assets.GetSprite(PreloadAtlas.Item, $"TormentScroll_{index + 1}")).At(Anchor.Center, ScrollOrbit * cos, ScrollOrbit * sin);
+        return Ui.Icon(Sizes.HugeIcon, Assets.GetSprite(PreloadAtlas.Item, $"TormentScroll_{index + 1}"))
+            .At(Anchor.Center, ScrollOrbit * cos, ScrollOrbit * sin);
     }
 }

@@ -18,13 +18,22 @@ partial class TutorialView
     static SceneObject Speech(TutorialView view) =>
         Ui.Column(
                 Ui.Stack(
-                        Ui.Image().Size(SpeakerWidth, SpeakerHeight).At(Anchor.BottomRight, -Sizes.Gap, -Sizes.Icon).Animate(Clip.Bob(Sizes.TightGap)).Into(out view.heroImage)
+                        Ui.Image()
+                            .Size(SpeakerWidth, SpeakerHeight)
+                            .At(Anchor.BottomRight, -Sizes.Gap, -Sizes.Icon)
+                            .Animate(Clip.Bob(Sizes.TightGap))
+                            .Into(out view.heroImage)
                     )
                     .Height(SpeakerHeight - Sizes.Icon),
                 Ui.Column(
                         Kit.Heading().Colored(Theme.Gold).Left().Into(out view.nameText),
-                        Kit.Text("", TextStyles.Paragraph with { Size = TextStyles.Heading.Size }).Into(out view.descriptionText),
-                        Kit.Icon(Glyph.MenuDown, Sizes.Touch).Colored(Theme.Gold).At(Anchor.BottomRight, -Sizes.Gap, Sizes.TightGap).Animate(Clip.Bob(Sizes.TightGap, 0.8f)).Into(out view.nextMark)
+                        Kit.Text("", TextStyles.Paragraph with { Size = TextStyles.Heading.Size })
+                            .Into(out view.descriptionText),
+                        Kit.Icon(Glyph.MenuDown, Sizes.Touch)
+                            .Colored(Theme.Gold)
+                            .At(Anchor.BottomRight, -Sizes.Gap, Sizes.TightGap)
+                            .Animate(Clip.Bob(Sizes.TightGap, 0.8f))
+                            .Into(out view.nextMark)
                     )
                     .Pad(Sizes.SmallIcon, Sizes.WideGap, Sizes.Touch, Sizes.SmallIcon)
                     .MinHeight(SpeechHeight)
@@ -41,8 +50,14 @@ partial class TutorialView
                 Shade(new(1, 0), new(1, 1), new(0, -Screen.Height), new(Screen.Width, Screen.Height)),
                 Shade(new(0, 1), new(1, 1), Vector2.Zero, new(0, Screen.Height)),
                 Shade(new(0, 0), new(1, 0), new(0, -Screen.Height), Vector2.Zero),
-                Ui.Image(Skins.Selection).Fill(-Sizes.TightGap).AsButton().Animate(Clip.Blink(0.6f, 0.8f)).Into(out view.actionFingerButton),
-                Kit.Icon(Glyph.HandPointingDown, Sizes.ItemCell).At(Anchor.Top, 0, Sizes.ItemCell).Animate(Clip.Bob(Sizes.Gap, 0.7f))
+                Ui.Image(Skins.Selection)
+                    .Fill(-Sizes.TightGap)
+                    .AsButton()
+                    .Animate(Clip.Blink(0.6f, 0.8f))
+                    .Into(out view.actionFingerButton),
+                Kit.Icon(Glyph.HandPointingDown, Sizes.ItemCell)
+                    .At(Anchor.Top, 0, Sizes.ItemCell)
+                    .Animate(Clip.Bob(Sizes.Gap, 0.7f))
             )
             .At(Anchor.Center);
 

@@ -26,7 +26,11 @@ public sealed partial class TutorialView : ComponentView, IEscapable
 
     /// <param name="closedAction">Runs when the view goes, also with its scene.</param>
     public static TutorialView Create(SceneObject parent, TutorialModel tutorialModel, Action? closedAction) =>
-        CreateView<TutorialView>(TemplatePath.UI, parent, view => (view.tutorialModel, view.closedAction) = (tutorialModel, closedAction));
+        CreateView<TutorialView>(
+            TemplatePath.UI,
+            parent,
+            view => (view.tutorialModel, view.closedAction) = (tutorialModel, closedAction)
+        );
 
     public void Escape() => AdvanceMessage();
 

@@ -7,5 +7,6 @@ partial class CostButton
     static Color DisabledTextColor => Theme.Text.Darken(0.1f);
 
     [Template(TemplatePath.UI)]
-    static SceneObject Layout(CostButton view) => PriceTag.BuildButton(out view.buttonTitleText, out view.buttonCostText).Into(out view.button);
+    static SceneObject Layout(CostButton view) =>
+        PriceTag.BuildButton(out view.buttonTitleText, out view.buttonCostText).Into(out view.button);
 }

@@ -17,11 +17,21 @@ public sealed partial class CostButton : ComponentView
     Game? heardGame;
     double nextRefreshTime;
 
-    public void Reinitialize(ICurrencyItem? costItem, IItem? saleItem, string buyConfirmString, Action? confirmedAction) =>
-        Reinitialize(costItem, saleItem, buyConfirmString, adsConfirmString: null, confirmedAction);
+    public void Reinitialize(
+        ICurrencyItem? costItem,
+        IItem? saleItem,
+        string buyConfirmString,
+        Action? confirmedAction
+    ) => Reinitialize(costItem, saleItem, buyConfirmString, adsConfirmString: null, confirmedAction);
 
     /// <param name="adsConfirmString">Asked before an ad is played; null plays it at once.</param>
-    public void Reinitialize(ICurrencyItem? costItem, IItem? saleItem, string buyConfirmString, string? adsConfirmString, Action? confirmedAction) =>
+    public void Reinitialize(
+        ICurrencyItem? costItem,
+        IItem? saleItem,
+        string buyConfirmString,
+        string? adsConfirmString,
+        Action? confirmedAction
+    ) =>
         Reinitialize(() =>
         {
             (this.costItem, this.saleItem, this.confirmedAction) = (costItem, saleItem, confirmedAction);
@@ -82,7 +92,13 @@ public sealed partial class CostButton : ComponentView
         if (costItem is Gold)
             confirmedAction?.Invoke();
         else if (costItem is not AdsCoupon || Client.Game.IsEnoughCurrency(costItem))
-            CostConfirmPopup.Push(UICanvas.Instance.FullCoverPanel, buyConfirmString, costItem, [saleItem], OnYes(confirmedAction));
+            CostConfirmPopup.Push(
+                UICanvas.Instance.FullCoverPanel,
+                buyConfirmString,
+                costItem,
+                [saleItem],
+                OnYes(confirmedAction)
+            );
         else if (string.IsNullOrEmpty(adsConfirmString))
             ShowAds();
         else

@@ -13,11 +13,21 @@ public sealed partial class CostConfirmPopup : ComponentView, IEscapable
     IItem?[]? saleItems;
     Action<bool>? confirmedAction;
 
-    public static CostConfirmPopup Push(SceneObject parent, string content, ICurrencyItem? costItem, Action<bool>? confirmAction) =>
-        Push(parent, content, costItem, saleItems: null, confirmAction);
+    public static CostConfirmPopup Push(
+        SceneObject parent,
+        string content,
+        ICurrencyItem? costItem,
+        Action<bool>? confirmAction
+    ) => Push(parent, content, costItem, saleItems: null, confirmAction);
 
     /// <param name="confirmedAction">Hears true for OK and false for cancel.</param>
-    public static CostConfirmPopup Push(SceneObject parent, string content, ICurrencyItem? costItem, IItem?[]? saleItems, Action<bool>? confirmedAction) =>
+    public static CostConfirmPopup Push(
+        SceneObject parent,
+        string content,
+        ICurrencyItem? costItem,
+        IItem?[]? saleItems,
+        Action<bool>? confirmedAction
+    ) =>
         ViewStacker.PushView<CostConfirmPopup>(
             parent,
             view =>

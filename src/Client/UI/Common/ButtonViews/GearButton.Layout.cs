@@ -10,7 +10,13 @@ partial class GearButton
     static SceneObject Layout(GearButton view, string? caption)
     {
         var (on, off) = (Kit.Small("켜짐"), Kit.Small("꺼짐").Colored(Theme.Muted));
-        return Kit.Button(Tone.Quiet, Gear.Build(Sizes.SmallIcon + Sizes.TightGap, out view.gearAnimator), caption is null ? null : Kit.Small(caption), on, off)
+        return Kit.Button(
+                Tone.Quiet,
+                Gear.Build(Sizes.SmallIcon + Sizes.TightGap, out view.gearAnimator),
+                caption is null ? null : Kit.Small(caption),
+                on,
+                off
+            )
             .Height(Sizes.Touch)
             .MinWidth(Sizes.Touch)
             .With(view.switcher = new Switcher(on, off))

@@ -6,7 +6,11 @@ partial class GearTimer
 
     /// <summary>The dial, and beside it a button that ends the countdown.</summary>
     public static SceneObject Build(SceneObject skipButton) =>
-        Ui.Row(Ui.View<GearTimer>().Set<GearTimer>(timer => timer.SkipButton = skipButton.Find<Button>(includeInactive: true)), skipButton.Grow());
+        Ui.Row(
+            Ui.View<GearTimer>()
+                .Set<GearTimer>(timer => timer.SkipButton = skipButton.Find<Button>(includeInactive: true)),
+            skipButton.Grow()
+        );
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(GearTimer view)
@@ -14,7 +18,9 @@ partial class GearTimer
         var gear = Gear.Build(Sizes.Icon, out view.gearAnimator);
         var pauseMark = Kit.Icon(Glyph.Pause).Colored(Theme.Gold);
         return Ui.Stack(
-                Ui.Image(Skins.Disc(Theme.Gold)).Set<Image>(ring => ring.FillDirection = FillDirection.Clockwise).Into(out view.progressImage),
+                Ui.Image(Skins.Disc(Theme.Gold))
+                    .Set<Image>(ring => ring.FillDirection = FillDirection.Clockwise)
+                    .Into(out view.progressImage),
                 Ui.Image(Skins.Disc(Theme.Button)).Fill(RingWidth),
                 gear,
                 pauseMark

@@ -18,7 +18,12 @@ public sealed partial class GearTimer : Component, IDecisionTimer
     /// <param name="appliesUnscaledTime">Counts real time, whatever the speed of the battle.</param>
     public void Init(float seconds, bool appliesUnscaledTime, Action? endAction)
     {
-        (totalSeconds, remainSeconds, this.appliesUnscaledTime, this.endAction) = (seconds, seconds, appliesUnscaledTime, endAction);
+        (totalSeconds, remainSeconds, this.appliesUnscaledTime, this.endAction) = (
+            seconds,
+            seconds,
+            appliesUnscaledTime,
+            endAction
+        );
         UpdateProgress(0);
         SkipButton?.Clicked.SetListener(() => UpdateProgress(1));
         pauseToggle.Changed.SetListener(SetRunning);
@@ -50,7 +55,10 @@ public sealed partial class GearTimer : Component, IDecisionTimer
         if (progress >= 1 || !pauseToggle.IsOn)
             return;
 
-        remainSeconds = Math.Max(0, remainSeconds - (appliesUnscaledTime ? Time.RealDelta * Client.UnscaledGameSpeed : Time.Delta));
+        remainSeconds = Math.Max(
+            0,
+            remainSeconds - (appliesUnscaledTime ? Time.RealDelta * Client.UnscaledGameSpeed : Time.Delta)
+        );
         UpdateProgress(totalSeconds > 0 ? Ease.Clamp01(1 - remainSeconds / totalSeconds) : 1);
     }
 

@@ -26,7 +26,10 @@ public sealed partial class TimeWarpPotionView : ComponentView, IClickHandler
     protected override void OnCreateView() => toggle.Changed.SetListener(isOn => dungeonType.SaveUsedPotion(isOn));
 
     protected override void OnInitializeView() =>
-        potion = Client.Game.ItemInfos.Values.Select(info => info.Item).OfType<Potion>().FirstOrDefault(item => item.Code == Game.TimeWarpPotionCode);
+        potion = Client
+            .Game.ItemInfos.Values.Select(info => info.Item)
+            .OfType<Potion>()
+            .FirstOrDefault(item => item.Code == Game.TimeWarpPotionCode);
 
     protected override void OnActiveView(bool active)
     {

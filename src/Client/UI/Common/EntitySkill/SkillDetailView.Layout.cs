@@ -7,7 +7,10 @@ partial class SkillDetailView
         Kit.Bubble(
                 Ui.Row(
                         Ui.Icon(Sizes.ItemCell).Into(out view.image),
-                        Kit.Lines(Kit.Heading().Colored(Theme.PaleGold).Into(out view.titleText), Kit.Caption().Into(out view.infoText))
+                        Kit.Lines(
+                            Kit.Heading().Colored(Theme.PaleGold).Into(out view.titleText),
+                            Kit.Caption().Into(out view.infoText)
+                        )
                     )
                     .Gap(Sizes.WideGap),
                 Kit.Well(Kit.Paragraph().Into(out view.descriptionText))

@@ -11,7 +11,10 @@ partial class EquipBoxOpenerPanel
         BoxStage
             .Build(
                 BoxStage.Box(out view.boxImage, out view.glowImage).IntoAll(out view.particleSystems),
-                Ui.Row(Ui.Repeat(SlotCount, _ => Ui.View<ShinyEquipView>())).Gap(Sizes.Icon).IntoAll(out view.shinyEquipViews).Into(out view.lootRow),
+                Ui.Row(Ui.Repeat(SlotCount, _ => Ui.View<ShinyEquipView>()))
+                    .Gap(Sizes.Icon)
+                    .IntoAll(out view.shinyEquipViews)
+                    .Into(out view.lootRow),
                 Ui.Row(Kit.Checkbox("자동 구매").Into(out view.autoPurchaseToggle)).Centered().Into(out view.autoView),
                 Ui.Stack(Kit.ButtonRow(Kit.PrimaryButton("닫기").Into(out view.closeButton))).Height(Sizes.Button)
             )
@@ -23,8 +26,19 @@ partial class EquipBoxOpenerPanel
         for (var grade = EquipGrade.Uncommon; grade <= EquipGrade.Set; grade++)
         {
             var strength = GetShakeIndex(grade);
-            states.When(Shake, strength, Clip.Wobble(4 + 3 * strength, ShakeSeconds, box).Scale(Curve.Through(1, 1 + 0.05f * strength, 1)).EventAtEnd(ShakeCompleted));
+            states.When(
+                Shake,
+                strength,
+                Clip.Wobble(4 + 3 * strength, ShakeSeconds, box)
+                    .Scale(Curve.Through(1, 1 + 0.05f * strength, 1))
+                    .EventAtEnd(ShakeCompleted)
+            );
         }
-        states.On(Idle).On(Open, Clip.Punch(of: box).Then(Clip.Pause(ShowingSeconds).EventAtEnd(OpenCompleted).EventAtEnd(AutoPurchase)));
+        states
+            .On(Idle)
+            .On(
+                Open,
+                Clip.Punch(of: box).Then(Clip.Pause(ShowingSeconds).EventAtEnd(OpenCompleted).EventAtEnd(AutoPurchase))
+            );
     }
 }

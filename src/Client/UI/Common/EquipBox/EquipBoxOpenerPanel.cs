@@ -36,13 +36,29 @@ public sealed partial class EquipBoxOpenerPanel : ComponentView, IAnimationEvent
     bool isIdle;
 
     /// <param name="marketProductBase">The product that sells the box; null for a box that the player owns.</param>
-    public static EquipBoxOpenerPanel Push(SceneObject parent, CustomItemCode equipBoxCode, MarketProductBase? marketProductBase, Action? closedAction) =>
-        ViewStacker.PushView<EquipBoxOpenerPanel>(parent, view => (view.equipBoxCode, view.marketProductBase, view.closedAction) = (equipBoxCode, marketProductBase, closedAction));
+    public static EquipBoxOpenerPanel Push(
+        SceneObject parent,
+        CustomItemCode equipBoxCode,
+        MarketProductBase? marketProductBase,
+        Action? closedAction
+    ) =>
+        ViewStacker.PushView<EquipBoxOpenerPanel>(
+            parent,
+            view =>
+                (view.equipBoxCode, view.marketProductBase, view.closedAction) = (
+                    equipBoxCode,
+                    marketProductBase,
+                    closedAction
+                )
+        );
 
     /// <summary>Opens the next box.</summary>
     public void ReInitialize() => Reinitialize(() => autoPurchaseToggle.Interactable = true);
 
-    public bool IsCanAutoPurchase() => autoPurchaseToggle.IsOn && marketProductBase is not null && Client.Game.IsEnoughCurrency(marketProductBase.CostItem);
+    public bool IsCanAutoPurchase() =>
+        autoPurchaseToggle.IsOn
+        && marketProductBase is not null
+        && Client.Game.IsEnoughCurrency(marketProductBase.CostItem);
 
     public void OnAnimationEvent(string message)
     {
@@ -105,7 +121,11 @@ public sealed partial class EquipBoxOpenerPanel : ComponentView, IAnimationEvent
 
     void OnOpened(PayloadBundle? bundle)
     {
-        var equips = (bundle?.Payloads ?? []).Where(payload => payload.GetCommand() == Payload.Command.ObjectSet).Select(payload => (payload.Data as ItemInfo)?.Item).OfType<Equip>().ToList();
+        var equips = (bundle?.Payloads ?? [])
+            .Where(payload => payload.GetCommand() == Payload.Command.ObjectSet)
+            .Select(payload => (payload.Data as ItemInfo)?.Item)
+            .OfType<Equip>()
+            .ToList();
         foreach (var (index, slot) in shinyEquipViews.Index())
         {
             slot.SetActive(index < equips.Count);

@@ -20,6 +20,8 @@ public sealed partial class ShinyEquipView : ComponentView
     {
         image.Sprite = equip.GetSprite();
         button.Image!.Sprite = equip.Grade.GetFrameSprite();
-        button.Clicked.SetListener(() => ItemDetailViewFactory.CreateOnFullCoverPanel(equip, Object, ItemViewStyle.DetailLink));
+        button.Clicked.SetListener(() =>
+            ItemDetailViewFactory.CreateOnFullCoverPanel(equip, Object, ItemViewStyle.DetailLink)
+        );
     }
 }

@@ -28,7 +28,9 @@ public sealed partial class ExpectationRewardDetailView : ComponentView
 
     protected override void OnInitializeView()
     {
-        var slots = DataBase.Instance.EquipFixedAttributeBases.Values.Where(slot => slot.EquipCode == equipBase.Code).ToList();
+        var slots = DataBase
+            .Instance.EquipFixedAttributeBases.Values.Where(slot => slot.EquipCode == equipBase.Code)
+            .ToList();
         ShowHeading();
         ShowMainAttributes();
         ShowFixedAttributes(slots);
@@ -45,7 +47,11 @@ public sealed partial class ExpectationRewardDetailView : ComponentView
         equipImage.Sprite = equipBase.GetSprite();
         equipGlowImage.Color = title.Color = gradeTypeText.Color = descriptionText.Color = grade.GetDisplayColor();
         title.Text = Local.Localize(equipBase.Name);
-        gradeTypeText.Text = Local.Format("EquipGrade{0}Type{1}", grade.LocalizeColorText(), equipBase.Type.LocalizeText());
+        gradeTypeText.Text = Local.Format(
+            "EquipGrade{0}Type{1}",
+            grade.LocalizeColorText(),
+            equipBase.Type.LocalizeText()
+        );
 
         descriptionText.SetActive(!string.IsNullOrEmpty(equipBase.Description));
         if (descriptionText.Object.IsActive)
@@ -55,15 +61,25 @@ public sealed partial class ExpectationRewardDetailView : ComponentView
     void ShowMainAttributes()
     {
         var main = equipBase.MainAttributeBase;
-        mainAttributeText.Text = main.LocalizeText(main.GetMainFullRange(equipBase).Max, ColorHelper.SoftWhite, MainAttributeSize);
+        mainAttributeText.Text = main.LocalizeText(
+            main.GetMainFullRange(equipBase).Max,
+            ColorHelper.SoftWhite,
+            MainAttributeSize
+        );
         subAttributeText.SetActive(equipBase.SubAttributeBase is not null);
-        subAttributeText.Text = equipBase.SubAttributeBase?.LocalizeText(equipBase.SubAttributeValue, ColorHelper.SoftWhite) ?? "";
+        subAttributeText.Text =
+            equipBase.SubAttributeBase?.LocalizeText(equipBase.SubAttributeValue, ColorHelper.SoftWhite) ?? "";
     }
 
     void ShowFixedAttributes(List<EquipFixedAttributeBase> slots)
     {
         var byRandomness = slots.ToLookup(slot => slot.AttributeCode == EquipFixedAttributeBase.RandomAttributeCode);
-        foreach (var attribute in byRandomness[false].Select(slot => slot.AttributeBase).OfType<EquipAttributeBase>().OrderBy(attribute => attribute.Order))
+        foreach (
+            var attribute in byRandomness[false]
+                .Select(slot => slot.AttributeBase)
+                .OfType<EquipAttributeBase>()
+                .OrderBy(attribute => attribute.Order)
+        )
             AddLine(fixedAttributeLines, attribute, GetBestValue(attribute), isSet: false);
         randomAttributeLines.Holding(byRandomness[true].Select(_ => RandomLine()));
 
@@ -88,17 +104,31 @@ public sealed partial class ExpectationRewardDetailView : ComponentView
         var stage = (int)(double)(share * equipBase.DropBegin);
         requireStageText.Text = Requirement(Local.Format("요구 층"), Math.Max(1, stage));
         requireStatText.Text =
-            equipBase.RequiredStatValue > 0 && DataBase.TryGetAttributeBase(equipBase.RequiredStatType.ToString(), out var stat)
-                ? Requirement(Local.Format("요구 {0}", Local.Localize(stat.Title)), (int)(double)(share * equipBase.RequiredStatValue))
+            equipBase.RequiredStatValue > 0
+            && DataBase.TryGetAttributeBase(equipBase.RequiredStatType.ToString(), out var stat)
+                ? Requirement(
+                    Local.Format("요구 {0}", Local.Localize(stat.Title)),
+                    (int)(double)(share * equipBase.RequiredStatValue)
+                )
                 : "";
     }
 
     Fixed GetBestValue(EquipAttributeBase attribute) =>
-        equipBase.FixedAttributeBases.TryGetValue(attribute.AttributeType, out var slot) ? slot.GetFullRange(equipBase).Max : attribute.GetNormalFullRange(equipBase).Max;
+        equipBase.FixedAttributeBases.TryGetValue(attribute.AttributeType, out var slot)
+            ? slot.GetFullRange(equipBase).Max
+            : attribute.GetNormalFullRange(equipBase).Max;
 
     void AddLine(SceneObject block, EquipAttributeBase attribute, Fixed value, bool isSet) =>
         Ui.View<EquipAttributeView>()
             .SetParent(block)
             .Get<EquipAttributeView>()!
-            .Initialize(attribute.GetSprite(), attribute.LocalizeText(value), isFixed: !isSet, isSet, isEnchant: false, enable: false, equipBase.Grade);
+            .Initialize(
+                attribute.GetSprite(),
+                attribute.LocalizeText(value),
+                isFixed: !isSet,
+                isSet,
+                isEnchant: false,
+                enable: false,
+                equipBase.Grade
+            );
 }

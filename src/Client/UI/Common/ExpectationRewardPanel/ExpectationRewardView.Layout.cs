@@ -4,5 +4,9 @@ partial class ExpectationRewardView
 {
     [Template(TemplatePath.UI)]
     static SceneObject Layout(ExpectationRewardView view) =>
-        Kit.Cell(Kit.CellIcon().Into(out view.equipImage)).Size(Sizes.SmallCell).Pressable().Into(out view.frame).Into(out view.button);
+        Kit.Cell(Kit.CellIcon().Into(out view.equipImage))
+            .Size(Sizes.SmallCell)
+            .Pressable()
+            .Into(out view.frame)
+            .Into(out view.button);
 }

@@ -15,6 +15,10 @@ public sealed partial class ExpectationRewardView : ComponentView
     {
         frame.Sprite = equipBase.Grade.GetFrameSprite();
         equipImage.Sprite = equipBase.GetSprite();
-        button.Clicked.SetListener(() => ExpectationRewardDetailView.Create(UICanvas.Instance.OverlayPanel, equipBase).Object.AlignAvoidOverlap(Object, margin: 1));
+        button.Clicked.SetListener(() =>
+            ExpectationRewardDetailView
+                .Create(UICanvas.Instance.OverlayPanel, equipBase)
+                .Object.AlignAvoidOverlap(Object, margin: 1)
+        );
     }
 }

@@ -6,5 +6,9 @@ partial class ItemAnimation
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(ItemAnimation view) =>
-        Ui.Stack(Ui.Image().Into(out view.itemImage)).Size(IconSize).At(Anchor.Center).Untouchable().Animate(Clip.Pop());
+        Ui.Stack(Ui.Image().Into(out view.itemImage))
+            .Size(IconSize)
+            .At(Anchor.Center)
+            .Untouchable()
+            .Animate(Clip.Pop());
 }

@@ -15,8 +15,17 @@ public sealed partial class ItemAnimation : ComponentView
     IPocketPosition pocketPosition = null!;
 
     /// <param name="position">In the world.</param>
-    public static ItemAnimation Create(IItem? item, SceneObject parent, Vector2 position, IPocketPosition pocketPosition) =>
-        CreateView<ItemAnimation>(TemplatePath.UI, parent, view => (view.item, view.pocketPosition, view.Object.WorldPosition) = (item, pocketPosition, position));
+    public static ItemAnimation Create(
+        IItem? item,
+        SceneObject parent,
+        Vector2 position,
+        IPocketPosition pocketPosition
+    ) =>
+        CreateView<ItemAnimation>(
+            TemplatePath.UI,
+            parent,
+            view => (view.item, view.pocketPosition, view.Object.WorldPosition) = (item, pocketPosition, position)
+        );
 
     protected override void OnInitializeView()
     {
@@ -79,7 +88,17 @@ public sealed partial class ItemAnimation : ComponentView
 
         var (begin, end) = (Object.WorldPosition, pocketPosition.GetItemPocketPosition(flown));
         var control = begin + PickBend(end - begin);
-        yield return Wait.For(Over(FlightSeconds, t => Object.WorldPosition = Vector2.Lerp(Vector2.Lerp(begin, control, t), Vector2.Lerp(control, end, t), t)));
+        yield return Wait.For(
+            Over(
+                FlightSeconds,
+                t =>
+                    Object.WorldPosition = Vector2.Lerp(
+                        Vector2.Lerp(begin, control, t),
+                        Vector2.Lerp(control, end, t),
+                        t
+                    )
+            )
+        );
         Assets.ReleaseInstance(this);
     }
 }

@@ -7,7 +7,10 @@ partial class RewardEffect
     [Template(TemplatePath.UI)]
     static SceneObject Layout(RewardEffect view) =>
         Ui.Area(
-                Kit.Glow(Theme.PaleGold, FlashSize).Animate(new Clip(0.5f).Scale(Curve.Between(0.3f, 1, Ease.Out)).Opacity(Curve.Between(1, 0)).Hold()),
+                Kit.Glow(Theme.PaleGold, FlashSize)
+                    .Animate(
+                        new Clip(0.5f).Scale(Curve.Between(0.3f, 1, Ease.Out)).Opacity(Curve.Between(1, 0)).Hold()
+                    ),
                 ParticleEmitter.StarBurst(Theme.Gold, count: 20, reach: 4).ToObject(),
                 ParticleEmitter.StarBurst(Theme.Text, count: 12).ToObject()
             )

@@ -13,7 +13,8 @@ public sealed partial class RewardEffect : ComponentView
         CreateBurst([.. (items ?? []).SelectMany(item => Enumerable.Repeat(item, CountIcons(item)))], parent, position);
 
     /// <summary>One icon, however many the item counts.</summary>
-    public static RewardEffect CreateSingle(IItem? item, SceneObject parent, Vector2 position) => CreateBurst(item is null ? [] : [item], parent, position);
+    public static RewardEffect CreateSingle(IItem? item, SceneObject parent, Vector2 position) =>
+        CreateBurst(item is null ? [] : [item], parent, position);
 
     protected override void OnInitializeView()
     {
@@ -23,8 +24,13 @@ public sealed partial class RewardEffect : ComponentView
         this.RunAfter(LifeSeconds, () => Assets.ReleaseInstance(this));
     }
 
-    static int CountIcons(IItem item) => item is IStackableItem stack ? (int)Math.Clamp(stack.Count, 0, MaxIconsPerItem) : 1;
+    static int CountIcons(IItem item) =>
+        item is IStackableItem stack ? (int)Math.Clamp(stack.Count, 0, MaxIconsPerItem) : 1;
 
     static RewardEffect CreateBurst(IItem[] icons, SceneObject parent, Vector2 position) =>
-        CreateView<RewardEffect>(TemplatePath.UI, parent, view => (view.icons, view.Object.WorldPosition) = (icons, position));
+        CreateView<RewardEffect>(
+            TemplatePath.UI,
+            parent,
+            view => (view.icons, view.Object.WorldPosition) = (icons, position)
+        );
 }

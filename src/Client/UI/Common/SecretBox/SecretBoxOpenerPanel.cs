@@ -13,9 +13,17 @@ public sealed partial class SecretBoxOpenerPanel : ComponentView, IEscapable
 
     /// <param name="fromBox">True opens a box that the player owns; false buys one from the guild's store.</param>
     /// <returns>Null for any other item than the secret box.</returns>
-    public static SecretBoxOpenerPanel? Push(SceneObject parent, CustomItemCode customItemCode, bool fromBox, Action? closedAction) =>
+    public static SecretBoxOpenerPanel? Push(
+        SceneObject parent,
+        CustomItemCode customItemCode,
+        bool fromBox,
+        Action? closedAction
+    ) =>
         customItemCode == CustomItemCode.SecretBox
-            ? ViewStacker.PushView<SecretBoxOpenerPanel>(parent, view => (view.fromBox, view.closedAction) = (fromBox, closedAction))
+            ? ViewStacker.PushView<SecretBoxOpenerPanel>(
+                parent,
+                view => (view.fromBox, view.closedAction) = (fromBox, closedAction)
+            )
             : null;
 
     public void Escape()

@@ -7,7 +7,20 @@ partial class ShinyItemView
     [Template(TemplatePath.UI)]
     static SceneObject Layout(ShinyItemView view) =>
         Ui.Stack(
-                new ParticleEmitter { Loops = true, Duration = 1, Rate = 10, Shape = ParticleShape.Glow, Size = (4, 6), Speed = (0, 1), Lifetime = 1, IsAdditive = true }.ToObject().At(Anchor.Center).Into(out view.lightParticleSystem),
+                new ParticleEmitter
+                {
+                    Loops = true,
+                    Duration = 1,
+                    Rate = 10,
+                    Shape = ParticleShape.Glow,
+                    Size = (4, 6),
+                    Speed = (0, 1),
+                    Lifetime = 1,
+                    IsAdditive = true,
+                }
+                    .ToObject()
+                    .At(Anchor.Center)
+                    .Into(out view.lightParticleSystem),
                 Ui.Image().Into(out view.image)
             )
             .Size(Sizes.HugeIcon)

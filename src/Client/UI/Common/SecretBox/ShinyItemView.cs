@@ -19,6 +19,8 @@ public sealed partial class ShinyItemView : ComponentView
             _ => null,
         };
         lightParticleSystem.StartColor = (item as Equip)?.GetDisplayColor() ?? DefaultColor;
-        button.Clicked.SetListener(() => ItemDetailViewFactory.CreateOnFullCoverPanel(item, Object, ItemViewStyle.DetailLink));
+        button.Clicked.SetListener(() =>
+            ItemDetailViewFactory.CreateOnFullCoverPanel(item, Object, ItemViewStyle.DetailLink)
+        );
     }
 }
