@@ -46,12 +46,7 @@ internal sealed class LiveGame
             NickName = DataBase.DefaultNickNamePrefix + Guid.NewGuid().ToString("N")[..DefaultNickNameLength],
             ProfileIcon = game.ProfileIconCodes[0],
         };
-        var document = Blob.Pack(game);
-        shared.Store.Transact(() =>
-        {
-            shared.Games.Create(userId, profile, document);
-            shared.Post.SendWelcome(profile.GameId, language);
-        });
+        shared.Games.Create(userId, profile, Blob.Pack(game));
     }
 
     public static LiveGame Load(string userId, SharedWorld shared)

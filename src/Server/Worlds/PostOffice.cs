@@ -4,9 +4,6 @@ namespace Vantrel.Server.Worlds;
 internal sealed class PostOffice(Store store, IHubContext<PlayerHub, INotificationHub> hub)
 {
     private const int MaxMailBoxSize = 100;
-    private const int WelcomeDiamonds = 100;
-
-    private static readonly TimeSpan WelcomeValidity = TimeSpan.FromDays(30);
 
     /// <summary>Stores a mail and tells those of its addressees who are online.</summary>
     public void Send(Mail mail)
@@ -19,20 +16,6 @@ internal sealed class PostOffice(Store store, IHubContext<PlayerHub, INotificati
         store.Execute($"INSERT INTO mails VALUES ({mail.MailId}, {channel}, {mail.SendTime.Ticks}, {Blob.Pack(mail)})");
         _ = hub.Clients.Group(channel).NotifyMessage(new NotifyData(NotifyType.ReceivedMail, type, id, mail.MailId));
     }
-
-    public void SendWelcome(string gameId, string language) =>
-        Send(
-            new Mail(
-                ChannelType.Single,
-                gameId,
-                false,
-                DataBase.Localize(language, "모험에 오신 것을 환영합니다!"),
-                DataBase.Localize(language, "첫 모험에 보탬이 될 작은 선물을 준비했습니다."),
-                [new Diamond(WelcomeDiamonds)],
-                Clock.UtcNow,
-                WelcomeValidity
-            )
-        );
 
     /// <summary>Newest first: the mail that can still be claimed, and the mail that was.</summary>
     public MailBox GetMailBox(LiveGame player)

@@ -25,7 +25,9 @@ static class ArtGallery
     {
         game.OpenCanvas().Run(() => Camera.Position = new Vector2(0, -3));
         foreach (
-            var code in "Forest Desert Winter Dungeon Arena Tower Titan Asmond Panhela MountainElderDragon".Split(' ')
+            var code in "Forest Desert Winter Dungeon Arena ChaosOfTower Titan Asmond Panhela MountainElderDragon".Split(
+                ' '
+            )
         )
         {
             var holder = game.Open(() =>

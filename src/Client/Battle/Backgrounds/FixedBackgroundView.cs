@@ -34,7 +34,7 @@ public sealed class ArenaBackgroundView : FixedBackgroundView
 
 public sealed class TowerBackgroundView : FixedBackgroundView
 {
-    [Template(TemplatePath.Background, "Tower")]
+    [Template(TemplatePath.Background, "ChaosOfTower")]
     static SceneObject Layout(TowerBackgroundView view) => view.Court(Terrain.Tower, "arch", "crystal", Tints.Arcane);
 }
 
