@@ -76,3 +76,6 @@ global using Vantrel.UI.Styling;
 global using Vantrel.UI.Tutorials;
 global using Glyph = Material.Icons.MaterialIconKind;
 global using Vector2 = System.Numerics.Vector2;
+global using Vantrel.Scene.Entrance;
+global using Vantrel.Scene.Intro;
+global using Vantrel.Scene.Opening;

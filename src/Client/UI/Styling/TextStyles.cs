@@ -3,6 +3,7 @@ namespace Vantrel.UI.Styling;
 /// <summary>The kinds of text. Outlined ones may stand on pictures; the others belong on panels.</summary>
 public static class TextStyles
 {
+    public static readonly TextStyle Logotype = Outlined(216, 20) with { Color = Theme.Gold };
     public static readonly TextStyle Display = Outlined(104, 10) with { Color = Theme.Gold };
     public static readonly TextStyle Title = Outlined(60, 7);
     public static readonly TextStyle Heading = Outlined(46, 6);

@@ -1,0 +1,20 @@
+namespace Vantrel.Scene;
+
+/// <summary>The first scene. It boots the client, and leads to the opening on the very first start.</summary>
+public sealed partial class CompanyScene : Component
+{
+    const double ShortStay = 0.5;
+    const double FirstStay = 2;
+
+    protected override void OnStart() => Initialize().Forget();
+
+    static async Task Initialize()
+    {
+        Client.CreateInstance();
+        var hasSeenOpening = Preference.GetBool(PreferenceKeys.AlreadySeenOpening);
+        await Time.Delay(hasSeenOpening ? ShortStay : FirstStay);
+        await Fader.ToScene(hasSeenOpening ? ScenePath.Intro : ScenePath.Opening);
+        Preference.SetBool(PreferenceKeys.AlreadySeenOpening, true);
+        Preference.Save();
+    }
+}

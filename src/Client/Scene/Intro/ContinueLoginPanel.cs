@@ -1,0 +1,29 @@
+namespace Vantrel.Scene.Intro;
+
+/// <summary>The sign-in buttons for a game that exists. A guest is offered when the device holds one.</summary>
+public sealed class ContinueLoginPanel() : LoginPanel(LoginGameType.LoadGame)
+{
+    SceneObject emptyNote = null!;
+
+    public ConfirmPopup ShowNotFoundGamePopup(SocialPlatformType platformType) =>
+        ConfirmPopup.CreateWithOk(Local.Format("{0} 계정에 연결된 게임을 찾을 수 없습니다.", platformType));
+
+    protected override bool Offers(SocialPlatformType platform) =>
+        base.Offers(platform) && (platform != SocialPlatformType.Guest || SignInService.Instance.HoldsGuest);
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        emptyNote.SetActive(!Enum.GetValues<SocialPlatformType>().Any(Offers));
+    }
+
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(ContinueLoginPanel view) =>
+        view.Frame(
+            "게임 이어하기",
+            view.AccountButton(SocialPlatformType.AppleGameCenter, Kit.PlainButton("Game Center로 로그인", Glyph.Login)),
+            view.AccountButton(SocialPlatformType.GooglePlayGame, Kit.PlainButton("Google Play로 로그인", Glyph.Login)),
+            view.GuestButton(),
+            Kit.Body("이 기기에는 이어 할 게임이 없습니다.").MinHeight(Sizes.Button).Into(out view.emptyNote)
+        );
+}

@@ -1,0 +1,42 @@
+using static Vantrel.Scene.Stagecraft;
+
+namespace Vantrel.Scene;
+
+partial class IntroScene
+{
+    const float ControlsWidth = 1040;
+    const float ControlsHeight = 520;
+
+    [Template(ScenePath.Intro)]
+    static SceneObject Layout(IntroScene view) =>
+        Ui.Canvas(
+            Backdrop("Title"),
+            Spot(0, 2100, Sparkles(Theme.Text, 1400, 800)),
+            Logotype(emblemSize: 360).Dock(Anchor.Top, 96),
+            Actor("Lunella", -520, 760, zoom: 1.45f),
+            Actor("Khaladria", 520, 760, zoom: 1.45f),
+            Actor("Magnus", -290, 690, zoom: 1.6f),
+            Actor("Iris", 290, 690, zoom: 1.6f),
+            Actor("Kyle", -1, 630, zoom: 1.8f),
+            Ui.Column(
+                    Progress(view).Into(out view.connectionInfo),
+                    FirstButtons(view).Hidden().Into(out view.firstButtonsPanel),
+                    Ui.View<NewGameLoginPanel>().Hidden().Into(out view.newGameButtonsPanel),
+                    Ui.View<ContinueLoginPanel>().Hidden().Into(out view.continueButtonsPanel)
+                )
+                .Middle()
+                .Width(ControlsWidth)
+                .MinHeight(ControlsHeight)
+                .At(Anchor.Bottom, 0, 2 * Sizes.Margin),
+            Kit.Caption("v" + Device.AppVersion).At(Anchor.BottomRight, -Sizes.Margin, Sizes.Gap),
+            Ui.Stack().Into(out view.fullScreenCanvas)
+        );
+
+    static SceneObject Progress(IntroScene view) =>
+        Ui.Column(Kit.Heading().Into(out view.hubStateText), Kit.CountBar(Theme.Gold).Into(out view.progressImage).Into(out view.progressText)).Gap(Sizes.WideGap);
+
+    static SceneObject FirstButtons(IntroScene view) =>
+        Ui.Column(Kit.PrimaryButton("새 게임", Glyph.SwordCross).Into(out view.newGameButton), Kit.PlainButton("이어하기", Glyph.Play).Into(out view.continueButton))
+            .Gap(Sizes.WideGap)
+            .Animate(Clip.FadeIn());
+}

@@ -1,0 +1,214 @@
+namespace Vantrel.Scene;
+
+/// <summary>
+/// Where every start leads, and every broken session: it signs the player in, shows how the connection fares, and
+/// opens the entrance or the dungeon.
+/// </summary>
+public sealed partial class IntroScene : Component
+{
+    public const string Music = "IntroBGM";
+
+    SceneObject connectionInfo = null!;
+    Label hubStateText = null!;
+    Image progressImage = null!;
+    Label progressText = null!;
+    SceneObject fullScreenCanvas = null!;
+    SceneObject firstButtonsPanel = null!;
+    NewGameLoginPanel newGameButtonsPanel = null!;
+    ContinueLoginPanel continueButtonsPanel = null!;
+    Button newGameButton = null!;
+    Button continueButton = null!;
+
+    /// <summary>What the player is being asked on the present connection; a new connection asks again.</summary>
+    ComponentView? question;
+
+    static SignInService Account => SignInService.Instance;
+
+    protected override void OnWake()
+    {
+        Client.CreateInstance();
+        newGameButtonsPanel.ReInitialize(SignIn, () => ShowOnly(firstButtonsPanel));
+        continueButtonsPanel.ReInitialize(SignIn, () => ShowOnly(firstButtonsPanel));
+        newGameButton.Clicked.SetListener(() => ShowOnly(newGameButtonsPanel.Object));
+        continueButton.Clicked.SetListener(() => ShowOnly(continueButtonsPanel.Object));
+        Preference.SetString(PreferenceKeys.MapSceneType, nameof(GuildWarHelper.MapSceneType.None));
+        Preference.SetString(PreferenceKeys.GuideMission, bool.TrueString);
+    }
+
+    protected override void OnEnabled() => Client.OnConnectionProgress += SetProgress;
+
+    protected override void OnStart()
+    {
+        Client.Audio.PlayMusicTrack1(Music);
+        Login(0, LoginGameType.LoadGame).Forget();
+    }
+
+    protected override void OnDisabled()
+    {
+        LeaveHub();
+        Client.OnConnectionProgress -= SetProgress;
+    }
+
+    static string GetStateText(HubState state) =>
+        Local.Format(
+            state switch
+            {
+                HubState.Closed => "서버에 연결하고 있습니다..",
+                HubState.NotValid or HubState.Broken => "던전이 닫혔습니다..",
+                HubState.NotFoundNetwork => "서버를 찾을 수 없습니다. 네트워크 연결을 확인해주세요.",
+                HubState.Connecting => "던전에 들어가고 있습니다..",
+                HubState.Connected => "던전을 조사하고 있습니다..",
+                HubState.LoadDb => "아이템 보관함을 정리하고 있습니다..",
+                HubState.LoadGame => "영웅을 소환하고 있습니다..",
+                HubState.PrepareReady or HubState.Ready => "던전 일지를 갱신하고 있습니다..",
+                _ => throw new ArgumentOutOfRangeException(nameof(state)),
+            }
+        );
+
+    void ShowOnly(SceneObject shown)
+    {
+        foreach (var part in (SceneObject[])[connectionInfo, firstButtonsPanel, newGameButtonsPanel.Object, continueButtonsPanel.Object])
+            part.SetActive(part == shown);
+    }
+
+    void SetProgress(float progress)
+    {
+        progressImage.FillAmount = progress;
+        progressText.Text = $"({MathF.Round(progress * 100)}%)";
+    }
+
+    void ShowConnecting()
+    {
+        ShowOnly(connectionInfo);
+        hubStateText.Text = GetStateText(HubState.Closed);
+        SetProgress(0);
+    }
+
+    async Task Login(float delaySeconds, LoginGameType loginGameType)
+    {
+        ShowConnecting();
+        await Time.Delay(delaySeconds);
+        try
+        {
+            await Account.InitializeAsync();
+            if (Account.HasAccount)
+                await StartHub(loginGameType);
+            else
+                OfferSignIn(firstButtonsPanel);
+        }
+        catch (IdentityException error)
+        {
+            CoreDebug.LogException(error);
+            OfferSignIn(firstButtonsPanel);
+        }
+        catch (Exception error)
+        {
+            CoreDebug.LogException(error);
+            PushPopupWithRetryOrSendMail(NoConnectionText);
+        }
+    }
+
+    async Task StartHub(LoginGameType loginGameType)
+    {
+        await Client.Instance.InitializeGameHubAsync(loginGameType);
+        Client.GameHub.OnChangedHubState += ChangedHubState;
+        Client.OnHubConnected = HubConnected;
+
+        // The hub may have got anywhere, to Broken too, before anybody listened.
+        ChangedHubState(Client.GameHub.HubState);
+    }
+
+    void OfferSignIn(SceneObject panel)
+    {
+        Client.GameHub?.ForceDisconnect();
+        ShowOnly(panel);
+    }
+
+    void SignIn(LoginGameType login, SocialPlatformType type) => SignInAndLogin(login, type).Forget();
+
+    async Task SignInAndLogin(LoginGameType login, SocialPlatformType type)
+    {
+        ShowConnecting();
+        if (await Account.SignInAsync(type))
+        {
+            await Login(0, login);
+            return;
+        }
+
+        OfferSignIn(login == LoginGameType.NewGame ? newGameButtonsPanel.Object : continueButtonsPanel.Object);
+        if (GetSignInHint(type) is { } hint)
+            PushPopupWithRetryOrSendMail(hint);
+    }
+
+    void HubConnected(LoginGameType login)
+    {
+        CoreDebug.LogInfo($"HubConnected {login}");
+        Client.Instance.RunLoginStep(
+            async (hub, token) =>
+            {
+                var exists = await hub.IsGameExist(token, Device.Id);
+                if (login == LoginGameType.NewGame)
+                    OnHubConnectedNewGame(exists);
+                else
+                    OnHubConnectedLoadGame(exists);
+            }
+        );
+    }
+
+    void OnHubConnectedLoadGame(bool exists)
+    {
+        if (exists)
+        {
+            Client.Instance.Continue(LoginGameType.LoadGame);
+            return;
+        }
+
+        continueButtonsPanel.ShowNotFoundGamePopup(Account.LastSocialPlatformType);
+        Account.Logout(() => OfferSignIn(continueButtonsPanel.Object));
+    }
+
+    void OnHubConnectedNewGame(bool exists)
+    {
+        var platform = Account.LastSocialPlatformType;
+        question = exists ? newGameButtonsPanel.ShowConnectedGamesPopup(platform, Answer) : newGameButtonsPanel.ShowNewGamesPopup(platform, Answer);
+
+        void Answer(bool isConfirmed)
+        {
+            if (isConfirmed)
+                Client.Instance.Continue(exists ? LoginGameType.LoadGame : LoginGameType.NewGame);
+            else
+                Account.Logout(() => OfferSignIn(newGameButtonsPanel.Object));
+        }
+    }
+
+    void ChangedHubState(HubState state)
+    {
+        Assets.ReleaseInstance(question);
+        hubStateText.Text = GetStateText(state);
+        if (state is HubState.NotValid or HubState.Broken)
+            ShowError(Client.GameHub.LastHubError);
+        else if (state == HubState.Ready && Client.Game.User.IsDefaultNickName())
+            question = NickNameInputPanel.Push(fullScreenCanvas, LoadNextScene, isHasNickName: false);
+        else if (state == HubState.Ready)
+            LoadNextScene();
+    }
+
+    void LoadNextScene()
+    {
+        LeaveHub();
+        hubStateText.Text = Local.Format("던전에 입장합니다!");
+        var hasRun = Client.Game.Dungeon.State != DungeonState.Closed;
+        if (!hasRun)
+            Client.GameHub.CompleteTutorial(TutorialCode.Begin)?.Forget();
+        Fader.InitiateFader(Color.Black, Fader.SceneSpeed, () => Enter(hasRun ? ScenePath.Dungeon : ScenePath.Entrance)).Forget();
+    }
+
+    // The client leaves a hub that breaks in this scene to the scene, which no longer listens while it fades.
+    static Task Enter(ScenePath scene) => Assets.LoadSceneAsync(Client.GameHub.HubState is HubState.NotValid or HubState.Broken ? ScenePath.Intro : scene);
+
+    void LeaveHub()
+    {
+        Client.GameHub?.OnChangedHubState -= ChangedHubState;
+        Client.OnHubConnected -= HubConnected;
+    }
+}
