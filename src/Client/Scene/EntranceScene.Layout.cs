@@ -19,7 +19,7 @@ partial class EntranceScene
                     .Dock(Anchor.Bottom)
                     .IntoAll(out view.difficultyButtons)
                     .Into(out view.difficultPanelCanvasGroup),
-                Ui.View<TutorialController>().Into(out view.tutorialController)
+                Lessons.Torment().Into(out view.tutorialController)
             )
             .Set<UICanvas>(canvas =>
                 canvas.FullCoverPanel.Holding(

@@ -1,0 +1,6 @@
+namespace Vantrel;
+
+public static class CollectionTormentScrollItemView
+{
+    public static void Create(SceneObject parent, bool isHasFrame, TormentScroll? tormentScroll, Action<TormentScroll?> touchedAction) { }
+}
