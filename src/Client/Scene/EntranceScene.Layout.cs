@@ -4,17 +4,31 @@ namespace Vantrel.Scene;
 
 partial class EntranceScene
 {
-    static readonly (string Mascot, Color Color)[] Difficulties = [("Slime", Theme.Green), ("GhostBrideAngela", Theme.Purple), ("Kargath", Theme.Red), ("Skeleton", Theme.Amber)];
+    static readonly (string Mascot, Color Color)[] Difficulties =
+    [
+        ("Slime", Theme.Green),
+        ("GhostBrideAngela", Theme.Purple),
+        ("Kargath", Theme.Red),
+        ("Skeleton", Theme.Amber),
+    ];
 
     [Template(ScenePath.Entrance)]
     static SceneObject Layout(EntranceScene view) =>
         UICanvas
             .Build(
                 Backdrop("Entrance"),
-                Spot(0, 1590, Prop("dial", 280, Theme.PaleGold).Animate(Clip.Spin(seconds: 20)), Sparkles(Theme.PaleGold, 360, 480)),
+                Spot(
+                    0,
+                    1590,
+                    Prop("dial", 280, Theme.PaleGold).Animate(Clip.Spin(seconds: 20)),
+                    Sparkles(Theme.PaleGold, 360, 480)
+                ),
                 Actor("Kyle", -440, 1210, zoom: 1.4f),
                 Actor("Iris", 440, 1210, zoom: 1.4f),
-                Ui.Column([Kit.Title("던전 난이도를 선택하세요"), .. Difficulties.Select(look => DifficultyButton.Build(look.Mascot, look.Color))])
+                Ui.Column([
+                        Kit.Title("던전 난이도를 선택하세요"),
+                        .. Difficulties.Select(look => DifficultyButton.Build(look.Mascot, look.Color)),
+                    ])
                     .Pad(Sizes.Margin)
                     .Dock(Anchor.Bottom)
                     .IntoAll(out view.difficultyButtons)

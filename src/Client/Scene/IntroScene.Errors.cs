@@ -11,8 +11,12 @@ partial class IntroScene
     static string? GetSignInHint(SocialPlatformType type) =>
         (type, Device.Kind) switch
         {
-            (SocialPlatformType.AppleGameCenter, _) or (SocialPlatformType.Guest, PlatformKind.IOS) => Local.Format("iOS 기기의 '설정' 앱을 실행하여 '게임센터'를 활성화해주세요."),
-            (SocialPlatformType.GooglePlayGame, _) or (SocialPlatformType.Guest, PlatformKind.Android) => Local.Format("기기의 'Google Play 게임' 앱을 실행하여 연결 상태를 확인해주세요."),
+            (SocialPlatformType.AppleGameCenter, _) or (SocialPlatformType.Guest, PlatformKind.IOS) => Local.Format(
+                "iOS 기기의 '설정' 앱을 실행하여 '게임센터'를 활성화해주세요."
+            ),
+            (SocialPlatformType.GooglePlayGame, _) or (SocialPlatformType.Guest, PlatformKind.Android) => Local.Format(
+                "기기의 'Google Play 게임' 앱을 실행하여 연결 상태를 확인해주세요."
+            ),
             (SocialPlatformType.Guest, _) => NoConnectionText,
             _ => null,
         };
@@ -20,7 +24,9 @@ partial class IntroScene
     static string GetErrorText(HubError error) =>
         error.StatusCode switch
         {
-            HubStatusCode.RemoteUnavailable or HubStatusCode.IdentityAuthException => Local.Format("죄송합니다. 서버 연결에 실패하였습니다. 잠시 후 다시 시도해주세요."),
+            HubStatusCode.RemoteUnavailable or HubStatusCode.IdentityAuthException => Local.Format(
+                "죄송합니다. 서버 연결에 실패하였습니다. 잠시 후 다시 시도해주세요."
+            ),
             HubStatusCode.RemoteMaintenance => GetMaintenanceText(error.Message),
             HubStatusCode.ExternalError => NoConnectionText,
             _ => Local.Format("죄송합니다. 서버 연결에 오류가 발생하였습니다. 잠시 후 다시 시도해주세요."),
@@ -28,8 +34,15 @@ partial class IntroScene
 
     static string GetMaintenanceText(string? endTime)
     {
-        var text = Local.Format("죄송합니다. 서버 점검중입니다.\n빠른 시간 내에 정상적인 서비스가 가능하도록 최선을 다하겠습니다.");
-        return DateTime.TryParse(endTime, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var localEnd)
+        var text = Local.Format(
+            "죄송합니다. 서버 점검중입니다.\n빠른 시간 내에 정상적인 서비스가 가능하도록 최선을 다하겠습니다."
+        );
+        return DateTime.TryParse(
+            endTime,
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.AssumeUniversal,
+            out var localEnd
+        )
             ? $"{text}\n\n{Local.Format("예상 종료시간: {0}", localEnd.ToString("G"))}"
             : text;
     }

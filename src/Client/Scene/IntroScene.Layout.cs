@@ -33,10 +33,17 @@ partial class IntroScene
         );
 
     static SceneObject Progress(IntroScene view) =>
-        Ui.Column(Kit.Heading().Into(out view.hubStateText), Kit.CountBar(Theme.Gold).Into(out view.progressImage).Into(out view.progressText)).Gap(Sizes.WideGap);
+        Ui.Column(
+                Kit.Heading().Into(out view.hubStateText),
+                Kit.CountBar(Theme.Gold).Into(out view.progressImage).Into(out view.progressText)
+            )
+            .Gap(Sizes.WideGap);
 
     static SceneObject FirstButtons(IntroScene view) =>
-        Ui.Column(Kit.PrimaryButton("새 게임", Glyph.SwordCross).Into(out view.newGameButton), Kit.PlainButton("이어하기", Glyph.Play).Into(out view.continueButton))
+        Ui.Column(
+                Kit.PrimaryButton("새 게임", Glyph.SwordCross).Into(out view.newGameButton),
+                Kit.PlainButton("이어하기", Glyph.Play).Into(out view.continueButton)
+            )
             .Gap(Sizes.WideGap)
             .Animate(Clip.FadeIn());
 }

@@ -67,7 +67,10 @@ public sealed partial class IntroScene : Component
 
     void ShowOnly(SceneObject shown)
     {
-        foreach (var part in (SceneObject[])[connectionInfo, firstButtonsPanel, newGameButtonsPanel.Object, continueButtonsPanel.Object])
+        foreach (
+            var part in (SceneObject[])
+                [connectionInfo, firstButtonsPanel, newGameButtonsPanel.Object, continueButtonsPanel.Object]
+        )
             part.SetActive(part == shown);
     }
 
@@ -170,7 +173,9 @@ public sealed partial class IntroScene : Component
     void OnHubConnectedNewGame(bool exists)
     {
         var platform = Account.LastSocialPlatformType;
-        question = exists ? newGameButtonsPanel.ShowConnectedGamesPopup(platform, Answer) : newGameButtonsPanel.ShowNewGamesPopup(platform, Answer);
+        question = exists
+            ? newGameButtonsPanel.ShowConnectedGamesPopup(platform, Answer)
+            : newGameButtonsPanel.ShowNewGamesPopup(platform, Answer);
 
         void Answer(bool isConfirmed)
         {
@@ -200,11 +205,16 @@ public sealed partial class IntroScene : Component
         var hasRun = Client.Game.Dungeon.State != DungeonState.Closed;
         if (!hasRun)
             Client.GameHub.CompleteTutorial(TutorialCode.Begin)?.Forget();
-        Fader.InitiateFader(Color.Black, Fader.SceneSpeed, () => Enter(hasRun ? ScenePath.Dungeon : ScenePath.Entrance)).Forget();
+        Fader
+            .InitiateFader(Color.Black, Fader.SceneSpeed, () => Enter(hasRun ? ScenePath.Dungeon : ScenePath.Entrance))
+            .Forget();
     }
 
     // The client leaves a hub that breaks in this scene to the scene, which no longer listens while it fades.
-    static Task Enter(ScenePath scene) => Assets.LoadSceneAsync(Client.GameHub.HubState is HubState.NotValid or HubState.Broken ? ScenePath.Intro : scene);
+    static Task Enter(ScenePath scene) =>
+        Assets.LoadSceneAsync(
+            Client.GameHub.HubState is HubState.NotValid or HubState.Broken ? ScenePath.Intro : scene
+        );
 
     void LeaveHub()
     {

@@ -14,13 +14,19 @@ public static class Stagecraft
         figure.ScaleX = x < 0 ? -1 : 1;
         figure.Player.Play(motion, loop: true);
         figure.Player.Advance(VisualRandom.Value);
-        return Ui.Area().Size(ActorRoom).With(new FigureGraphic { Figure = figure, Zoom = zoom }).At(Anchor.Bottom, x, y).Named(code);
+        return Ui.Area()
+            .Size(ActorRoom)
+            .With(new FigureGraphic { Figure = figure, Zoom = zoom })
+            .At(Anchor.Bottom, x, y)
+            .Named(code);
     }
 
     /// <summary>Something whose middle lies at the given place.</summary>
-    public static SceneObject Spot(float x, float y, params IEnumerable<SceneObject?> content) => Ui.Area(content).At(Anchor.Bottom, x, y);
+    public static SceneObject Spot(float x, float y, params IEnumerable<SceneObject?> content) =>
+        Ui.Area(content).At(Anchor.Bottom, x, y);
 
-    public static SceneObject Prop(string symbol, float size, Color? tint = null) => Ui.Icon(size, ArtSheet.Open("props.svg").Cut(symbol, size, tint));
+    public static SceneObject Prop(string symbol, float size, Color? tint = null) =>
+        Ui.Icon(size, ArtSheet.Open("props.svg").Cut(symbol, size, tint));
 
     /// <summary>Stars that come and go over an area.</summary>
     public static SceneObject Sparkles(Color color, float width, float height) =>
@@ -28,5 +34,9 @@ public static class Stagecraft
 
     /// <summary>The emblem over the game's name.</summary>
     public static SceneObject Logotype(float emblemSize) =>
-        Ui.Column(Ui.Icon(emblemSize, Pictures.Get("Logo")).Animate(Clip.Bob(seconds: 3)), Kit.Text("VANTREL", TextStyles.Logotype).OneLine()).Gap(0);
+        Ui.Column(
+                Ui.Icon(emblemSize, Pictures.Get("Logo")).Animate(Clip.Bob(seconds: 3)),
+                Kit.Text("VANTREL", TextStyles.Logotype).OneLine()
+            )
+            .Gap(0);
 }

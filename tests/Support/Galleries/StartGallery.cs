@@ -8,7 +8,7 @@ static class StartGallery
     {
         game.Launch(null).Wait(1).Shot("Company", settles: false).WaitFor<OpeningSkeletalPanel>();
         for (var page = 1; page <= 4; page++)
-game.Wait(7).Shot($"Page{page}", settles: false).Wait(2);
+            game.Wait(7).Shot($"Page{page}", settles: false).Wait(2);
     }
 
     [GalleryEntry]
@@ -27,7 +27,8 @@ game.Wait(7).Shot($"Page{page}", settles: false).Wait(2);
     static void Entrance(GameDriver game) => game.Play(Account.New);
 
     [GalleryEntry]
-    static void LateEntrance(GameDriver game) => game.Play(Account.Rich).Shot().Tap(game.Find<DifficultyButton>()!).Shot("Hardcore");
+    static void LateEntrance(GameDriver game) =>
+        game.Play(Account.Rich).Shot().Tap(game.Find<DifficultyButton>()!).Shot("Hardcore");
 
     [GalleryEntry]
     static void Rebirth(GameDriver game) => game.SignIn(Account.RichRun).OpenScene(ScenePath.Rebirth).Wait(1);

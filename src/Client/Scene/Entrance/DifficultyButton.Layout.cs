@@ -14,7 +14,10 @@ partial class DifficultyButton
                 open,
                 dimmed,
                 Kit.Portrait(Sizes.ItemCell, Portraits.Square(mascot)).Into(out view.icon),
-                Kit.Lines(Kit.Title().Into(out view.title), Kit.Text("", TextStyles.Small).Into(out view.descriptionText)),
+                Kit.Lines(
+                    Kit.Title().Into(out view.title),
+                    Kit.Text("", TextStyles.Small).Into(out view.descriptionText)
+                ),
                 Ui.Stack().Size(Sizes.ItemCell).Into(out view.tormentView),
                 Kit.Pill(
                         Ui.Icon(Sizes.Icon, Assets.GetSprite(PreloadAtlas.Item, nameof(HardcoreTicket))),

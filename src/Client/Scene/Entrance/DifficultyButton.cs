@@ -65,7 +65,11 @@ public sealed partial class DifficultyButton : ComponentView
         var lines = GetUnmetNeeds().ToList();
         SetButtonInteractable(lines.Count == 0 && (!IsHardcore || Tickets > 0));
         if (difficultyInfo.EquipFindBonus > 0)
-            lines.Add(Local.Format("마법 아이템 발견 확률 +{0:P}", difficultyInfo.EquipFindBonus).AddColorTag(EquipGrade.Legendary.GetDisplayColor()));
+            lines.Add(
+                Local
+                    .Format("마법 아이템 발견 확률 +{0:P}", difficultyInfo.EquipFindBonus)
+                    .AddColorTag(EquipGrade.Legendary.GetDisplayColor())
+            );
         descriptionText.Text = string.Join('\n', lines);
         descriptionText.SetActive(lines.Count > 0);
     }
@@ -83,7 +87,10 @@ public sealed partial class DifficultyButton : ComponentView
         if (Client.Game.GetHeroInfos(DungeonType.Stage).Count(info => info.Hero.IsUnlock) < needed)
             yield return Local.Format("영웅카드 {0}개 필요", needed);
         if (!IsUnlocked)
-            yield return Local.Format("{0} 난이도 클리어 필요", Local.Localize(DifficultyInfo.GetTitle(difficultyInfo.Difficulty - 1)));
+            yield return Local.Format(
+                "{0} 난이도 클리어 필요",
+                Local.Localize(DifficultyInfo.GetTitle(difficultyInfo.Difficulty - 1))
+            );
     }
 
     void SetButtonInteractable(bool interactable)
@@ -116,7 +123,9 @@ public sealed partial class DifficultyButton : ComponentView
     {
         if (!IsUnlocked)
         {
-            ConfirmPopup.CreateWithOk(Local.Format("악몽을 정복하면 고행의 두루마리를 사용하여 고행 던전을 열 수 있습니다."));
+            ConfirmPopup.CreateWithOk(
+                Local.Format("악몽을 정복하면 고행의 두루마리를 사용하여 고행 던전을 열 수 있습니다.")
+            );
             return;
         }
 

@@ -21,7 +21,10 @@ public sealed class ContinueLoginPanel() : LoginPanel(LoginGameType.LoadGame)
     static SceneObject Layout(ContinueLoginPanel view) =>
         view.Frame(
             "게임 이어하기",
-            view.AccountButton(SocialPlatformType.AppleGameCenter, Kit.PlainButton("Game Center로 로그인", Glyph.Login)),
+            view.AccountButton(
+                SocialPlatformType.AppleGameCenter,
+                Kit.PlainButton("Game Center로 로그인", Glyph.Login)
+            ),
             view.AccountButton(SocialPlatformType.GooglePlayGame, Kit.PlainButton("Google Play로 로그인", Glyph.Login)),
             view.GuestButton(),
             Kit.Body("이 기기에는 이어 할 게임이 없습니다.").MinHeight(Sizes.Button).Into(out view.emptyNote)

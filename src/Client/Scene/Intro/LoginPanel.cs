@@ -45,7 +45,8 @@ public abstract class LoginPanel(LoginGameType login) : Component
             .Gap(Sizes.WideGap)
             .Animate(Clip.Pop());
 
-    protected SceneObject GuestButton() => AccountButton(SocialPlatformType.Guest, Kit.PrimaryButton("Guest", Glyph.Account));
+    protected SceneObject GuestButton() =>
+        AccountButton(SocialPlatformType.Guest, Kit.PrimaryButton("Guest", Glyph.Account));
 
     protected SceneObject AccountButton(SocialPlatformType platform, SceneObject button)
     {

@@ -4,7 +4,12 @@ namespace Vantrel.Scene.Intro;
 public sealed class NewGameLoginPanel() : LoginPanel(LoginGameType.NewGame)
 {
     public ConfirmPopup ShowNewGamesPopup(SocialPlatformType platformType, Action<bool> confirmAction) =>
-        ConfirmPopup.Create(Local.Format("'{0}' 계정으로 새로운 게임을 시작합니다.", platformType), Local.Format("취소"), Local.Format("시작하기"), confirmAction);
+        ConfirmPopup.Create(
+            Local.Format("'{0}' 계정으로 새로운 게임을 시작합니다.", platformType),
+            Local.Format("취소"),
+            Local.Format("시작하기"),
+            confirmAction
+        );
 
     public ConfirmPopup ShowConnectedGamesPopup(SocialPlatformType platformType, Action<bool> confirmAction) =>
         ConfirmPopup.Create(
@@ -23,7 +28,9 @@ public sealed class NewGameLoginPanel() : LoginPanel(LoginGameType.NewGame)
         }
 
         ConfirmPopup.CreateWithOkCancel(
-            Local.Format("게스트 계정은 게임을 삭제하거나 기기를 변경하면 게임 데이터가 유실됩니다.\n그래도 게스트 계정을 사용하시겠습니까?"),
+            Local.Format(
+                "게스트 계정은 게임을 삭제하거나 기기를 변경하면 게임 데이터가 유실됩니다.\n그래도 게스트 계정을 사용하시겠습니까?"
+            ),
             isConfirmed =>
             {
                 if (isConfirmed)

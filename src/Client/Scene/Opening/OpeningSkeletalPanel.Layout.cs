@@ -15,7 +15,10 @@ partial class OpeningSkeletalPanel
         return Ui.Canvas(
             Ui.Block(Theme.Deep),
             pages,
-            Kit.Button(Tone.Quiet, "건너뛰기", Glyph.SkipNext).Compact().At(Anchor.TopRight, -Sizes.Margin, -Sizes.Margin).Into(out view.skipButton)
+            Kit.Button(Tone.Quiet, "건너뛰기", Glyph.SkipNext)
+                .Compact()
+                .At(Anchor.TopRight, -Sizes.Margin, -Sizes.Margin)
+                .Into(out view.skipButton)
         );
     }
 
@@ -23,7 +26,10 @@ partial class OpeningSkeletalPanel
     {
         var goddess = Actor("Vantrel", 0, 700, zoom: 2.4f);
         return Page(
-            Timeline().Of(goddess).Shift(0, Curve.Keys((0, 260), (0.35f, 0))).Opacity(Curve.Keys((0.05f, 0), (0.25f, 1))),
+            Timeline()
+                .Of(goddess)
+                .Shift(0, Curve.Keys((0, 260), (0.35f, 0)))
+                .Opacity(Curve.Keys((0.05f, 0), (0.25f, 1))),
             "먼 옛날, 여신 반트렐은\n세상의 시간을 모래시계 하나에 담아 지켰습니다.",
             "모래가 흐르는 동안,\n모든 밤은 아침으로 이어졌습니다.",
             Backdrop("Opening1"),
@@ -58,7 +64,12 @@ partial class OpeningSkeletalPanel
         };
         return Page(
             Timeline()
-                .Shift(new Curve(time => Curve.Wave(24, swings: 16, diesAway: true).Evaluate(Ease.Progress(0.06f, 0.3f, time))), 0)
+                .Shift(
+                    new Curve(time =>
+                        Curve.Wave(24, swings: 16, diesAway: true).Evaluate(Ease.Progress(0.06f, 0.3f, time))
+                    ),
+                    0
+                )
                 .Of(lightning)
                 .Opacity(Curve.Keys((0.06f, 0), (0.08f, 0.8f), (0.2f, 0)))
                 .Of(demon)
@@ -79,13 +90,21 @@ partial class OpeningSkeletalPanel
 
     static SceneObject Promise()
     {
-        var fallen = Ui.Stack(Actor("Kyle", -330, 540, zoom: 1.6f, "victory"), Actor("Iris", 330, 540, zoom: 1.6f, "victory"));
+        var fallen = Ui.Stack(
+            Actor("Kyle", -330, 540, zoom: 1.6f, "victory"),
+            Actor("Iris", 330, 540, zoom: 1.6f, "victory")
+        );
         return Page(
             Timeline().Of(fallen).Opacity(Curve.Keys((0.5f, 0), (0.62f, 1))),
             "여신은 마지막 한 줌의 모래로\n영웅들에게 약속했습니다.",
             "“몇 번을 쓰러지더라도,\n내가 너희의 시간을 되돌리리라.”",
             Backdrop("Rebirth"),
-            Spot(0, 1400, Kit.Glow(Theme.PaleGold, 1000).Animate(Clip.Pulse(seconds: 3)), Sparkles(Theme.PaleGold, 1200, 1200)),
+            Spot(
+                0,
+                1400,
+                Kit.Glow(Theme.PaleGold, 1000).Animate(Clip.Pulse(seconds: 3)),
+                Sparkles(Theme.PaleGold, 1200, 1200)
+            ),
             Actor("Vantrel", 0, 980, zoom: 2.9f).Animate(Clip.Bob(height: 20, seconds: 3)),
             fallen
         );
@@ -93,10 +112,20 @@ partial class OpeningSkeletalPanel
 
     static SceneObject Departure()
     {
-        var left = Ui.Stack(Actor("Lunella", -470, 680, zoom: 1.6f, "walk"), Actor("Kyle", -170, 560, zoom: 1.9f, "walk"));
-        var right = Ui.Stack(Actor("Magnus", 480, 680, zoom: 1.6f, "walk"), Actor("Iris", 190, 560, zoom: 1.9f, "walk"));
+        var left = Ui.Stack(
+            Actor("Lunella", -470, 680, zoom: 1.6f, "walk"),
+            Actor("Kyle", -170, 560, zoom: 1.9f, "walk")
+        );
+        var right = Ui.Stack(
+            Actor("Magnus", 480, 680, zoom: 1.6f, "walk"),
+            Actor("Iris", 190, 560, zoom: 1.9f, "walk")
+        );
         return Page(
-            Timeline().Of(left).Shift(Curve.Between(-420, 0, Ease.Out), 0).Of(right).Shift(Curve.Between(420, 0, Ease.Out), 0),
+            Timeline()
+                .Of(left)
+                .Shift(Curve.Between(-420, 0, Ease.Out), 0)
+                .Of(right)
+                .Shift(Curve.Between(420, 0, Ease.Out), 0),
             "그리하여 영웅들은\n몇 번이고 던전으로 내려갑니다.",
             "매번 조금 더 강해져서,\n마지막 파편을 되찾는 그날까지.",
             Backdrop("Opening3"),
@@ -115,7 +144,12 @@ partial class OpeningSkeletalPanel
             .EventAt(0.52f, "FadeIn2")
             .EventAt(0.92f, "FadeOut2");
 
-    static SceneObject Page(Clip animation, string firstCaption, string secondCaption, params IEnumerable<SceneObject> scenery) =>
+    static SceneObject Page(
+        Clip animation,
+        string firstCaption,
+        string secondCaption,
+        params IEnumerable<SceneObject> scenery
+    ) =>
         Ui.Stack(
                 Ui.Stack(scenery).Animate(new Clip(PageSeconds).Scale(Curve.Between(1.02f, 1.08f)).Hold()),
                 Ui.Stack(OpeningTextView.Build(firstCaption), OpeningTextView.Build(secondCaption))

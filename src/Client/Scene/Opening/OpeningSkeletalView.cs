@@ -36,7 +36,9 @@ public sealed class OpeningSkeletalView(Clip animation) : Component
         if (cue == EndEvent)
             completed?.Invoke();
 
-        foreach (var caption in openingTextViews.Where((_, index) => cue.Contains($"{index + 1}", StringComparison.Ordinal)))
+        foreach (
+            var caption in openingTextViews.Where((_, index) => cue.Contains($"{index + 1}", StringComparison.Ordinal))
+        )
         {
             if (cue.Contains(nameof(caption.FadeIn), StringComparison.Ordinal))
                 caption.FadeIn();
