@@ -124,6 +124,28 @@ public sealed class ItemIconTests : ItemScreenTest
     }
 
     [Fact]
+    public void AStoreOfferSellsUntilItIsSoldOut()
+    {
+        var purchases = 0;
+        Button Offer(bool isSoldOut) =>
+            Driver
+                .Open(() =>
+                    StoreProductView.Create(
+                        new(new Potion(PotionBase.SpeedPotion, 1), new Gold(10), isSoldOut),
+                        Stacker,
+                        true,
+                        () => purchases++
+                    )
+                )
+                .Object.Find<Button>()!;
+
+        Driver.Tap(Offer(isSoldOut: false));
+        Assert.Equal(1, purchases);
+        Assert.False(Offer(isSoldOut: true).Interactable);
+        Driver.WaitForText("Sold out");
+    }
+
+    [Fact]
     public void FourQuickTapsInABookAskForTheItem()
     {
         var book = Driver.Open(() => ViewStacker.PushView<EquipBookPanel>(Stacker));

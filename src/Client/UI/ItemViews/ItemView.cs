@@ -4,7 +4,6 @@ namespace Vantrel.UI.ItemViews;
 public abstract class ItemView<T> : ComponentView, IItemView, IClickHandler
     where T : IItem
 {
-    Action<PointerEvent>? overriddenClick;
     IObjectPayloader[] followed = [];
 
     public IItem? BaseItem => Item;
@@ -19,19 +18,21 @@ public abstract class ItemView<T> : ComponentView, IItemView, IClickHandler
 
     protected T Item { get; private set; } = default!;
 
+    protected Action<PointerEvent>? OnOverriddenClickEvent { get; private set; }
+
     /// <summary>Shows another item. The tap override and the drag receiver are dropped.</summary>
     public void ReplaceItem(T item, ItemViewStyle style) => Reinitialize(() => CreateAction(item, style));
 
     public void SetOverriddenClickEvent(Action<PointerEvent>? action)
     {
-        overriddenClick = action;
+        OnOverriddenClickEvent = action;
         UpdateTouchability();
     }
 
     public virtual void OnPointerClick(PointerEvent pointer)
     {
-        if (overriddenClick is not null)
-            overriddenClick(pointer);
+        if (OnOverriddenClickEvent is not null)
+            OnOverriddenClickEvent(pointer);
         else if (!pointer.IsDragging && Style.HasFlag(ItemViewStyle.DetailLink))
             ItemDetailViewFactory.CreateOnFullCoverPanel(Item, Object, Style);
     }
@@ -61,7 +62,7 @@ public abstract class ItemView<T> : ComponentView, IItemView, IClickHandler
     protected override void OnFinalizeView()
     {
         DragHandlers.SetDragHandlers(null);
-        overriddenClick = null;
+        OnOverriddenClickEvent = null;
     }
 
     object?[] TrackedParts() =>
@@ -70,5 +71,5 @@ public abstract class ItemView<T> : ComponentView, IItemView, IClickHandler
     // An icon that has no use for touches lets them through to the button that it decorates.
     void UpdateTouchability() =>
         Object.CatchesHits =
-            overriddenClick is not null || (Style & (ItemViewStyle.DetailLink | ItemViewStyle.Draggable)) != 0;
+            OnOverriddenClickEvent is not null || (Style & (ItemViewStyle.DetailLink | ItemViewStyle.Draggable)) != 0;
 }
