@@ -18,13 +18,14 @@ public sealed class SavedGames(Store store)
     public Profile GetProfile(string gameId) => FindById(gameId) ?? new Profile { GameId = gameId, RankPercent = 1 };
 
     /// <summary>Fails when the account has a game already.</summary>
-    public void Create(string userId, IProfile profile, byte[] document)
-    {
-        store.Execute(
-            $"INSERT INTO players VALUES ({profile.GameId}, {userId}, {profile.NickName}, {profile.ProfileIcon})"
-        );
-        store.Execute($"INSERT INTO documents VALUES ({profile.GameId}, {document})");
-    }
+    public void Create(string userId, IProfile profile, byte[] document) =>
+        store.Transact(() =>
+        {
+            store.Execute(
+                $"INSERT INTO players VALUES ({profile.GameId}, {userId}, {profile.NickName}, {profile.ProfileIcon})"
+            );
+            store.Execute($"INSERT INTO documents VALUES ({profile.GameId}, {document})");
+        });
 
     public byte[] ReadDocument(string gameId) =>
         store.Query($"SELECT body FROM documents WHERE game_id = {gameId}", row => (byte[])row[0]).Single();
