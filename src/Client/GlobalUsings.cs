@@ -79,3 +79,5 @@ global using Vantrel.UI.Styling;
 global using Vantrel.UI.Tutorials;
 global using Glyph = Material.Icons.MaterialIconKind;
 global using Vector2 = System.Numerics.Vector2;
+global using Vantrel.UI.SettingViews;
+global using Vantrel.UI.ReviewViews;

@@ -11,6 +11,13 @@ public static class ClientSettings
 
     public static string ReviewPage => Read("REVIEW_PAGE");
 
+    public static string CommunityPage => Read("COMMUNITY_PAGE");
+
+    public static string ItemRatePage => Read("ITEM_RATE_PAGE");
+
+    /// <summary>The site that carries the terms of use and the privacy policy.</summary>
+    public static string WebSite => Read("WEB_SITE");
+
     public static string RewardedAdUnit => Read("AD_UNIT");
 
     public static string TestRewardedAdUnit => Read("TEST_AD_UNIT");

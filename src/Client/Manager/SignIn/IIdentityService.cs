@@ -30,6 +30,9 @@ public interface IIdentityService
 
     Task<IdentityUser> LinkWithProviderAsync(SocialPlatformType platform);
 
+    /// <summary>Reads the current user anew. A service whose users cannot change elsewhere has nothing to do.</summary>
+    Task ReloadUserAsync() => Task.CompletedTask;
+
     /// <summary>A fresh ID token of the current user.</summary>
     Task<string> GetIdTokenAsync();
 

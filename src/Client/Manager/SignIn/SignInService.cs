@@ -118,6 +118,9 @@ public sealed class SignInService : Singleton<SignInService>
         return false;
     }
 
+    /// <summary>Picks up links that were changed outside the game.</summary>
+    public Task ReloadUserAsync() => identity.ReloadUserAsync();
+
     /// <summary>Only Apple and Google links are ever reported.</summary>
     public bool PlatformLinked(SocialPlatformType type) =>
         type is SocialPlatformType.Apple or SocialPlatformType.Google && User?.LinkedProviders.Contains(type) == true;

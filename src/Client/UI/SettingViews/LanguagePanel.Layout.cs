@@ -1,0 +1,10 @@
+namespace Vantrel.UI.SettingViews;
+
+partial class LanguagePanel
+{
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(LanguagePanel view) =>
+        Kit.Dialog("언어", Ui.Grid(2).Gap(Sizes.WideGap).Pad(0, Sizes.Gap, 0, 0).Into(out view.content))
+            .Into(out view.closeButton)
+            .WhenBackdropClicked(view.Escape);
+}

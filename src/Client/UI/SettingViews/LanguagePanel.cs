@@ -1,0 +1,44 @@
+namespace Vantrel.UI.SettingViews;
+
+/// <summary>A list of languages with the current one marked. It closes when another is chosen.</summary>
+public sealed partial class LanguagePanel : ComponentView, IEscapable
+{
+    SceneObject content = null!;
+    Button closeButton = null!;
+    Action<SystemLanguage>? changedAction;
+    SystemLanguage[] supportLanguages = [];
+    SystemLanguage selectedLanguage;
+
+    public static LanguagePanel Push(
+        SceneObject parent,
+        IEnumerable<string> supportCodes,
+        string selectedCode,
+        Action<SystemLanguage>? changedAction
+    ) =>
+        ViewStacker.PushView<LanguagePanel>(
+            parent,
+            view =>
+            {
+                view.selectedLanguage = Local.GetSystemLanguageFromCode(selectedCode);
+                view.supportLanguages = [.. supportCodes.Select(Local.GetSystemLanguageFromCode)];
+                view.changedAction = changedAction;
+            }
+        );
+
+    public void Escape() => ViewStacker.PopView(this);
+
+    protected override void OnCreateView() => closeButton.Clicked.SetListener(Escape);
+
+    protected override void OnInitializeView()
+    {
+        Assets.ReleaseChildren(content);
+        foreach (var language in supportLanguages)
+            LanguageButton.Create(language, content, language == selectedLanguage, Choose);
+    }
+
+    void Choose(SystemLanguage language)
+    {
+        changedAction?.Invoke(language);
+        ViewStacker.PopView(this);
+    }
+}

@@ -1,0 +1,44 @@
+namespace Vantrel.UI.SettingViews;
+
+/// <summary>Support mails, the policy pages, and the way to delete the account.</summary>
+public sealed partial class ServiceCenterPanel : ComponentView, IEscapable
+{
+    const string TermsPath = "policy/terms-use";
+    const string PrivacyPath = "policy/privacy";
+
+    SceneObject mailButtons = null!;
+    SceneObject policyButtons = null!;
+    Button userPolicyButton = null!;
+    Button privacyPolicyButton = null!;
+    Button accountDeleteButton = null!;
+    Button closeButton = null!;
+
+    public void Escape() => ViewStacker.PopView(this);
+
+    protected override void OnCreateView()
+    {
+        mailButtons.SetActive(ServiceCenter.CanSendEmail);
+        policyButtons.SetActive(ClientSettings.WebSite.Length > 0);
+        userPolicyButton.Clicked.SetListener(() => OpenPage(TermsPath));
+        privacyPolicyButton.Clicked.SetListener(() => OpenPage(PrivacyPath));
+        accountDeleteButton.Clicked.SetListener(() =>
+            ConfirmPopup.CreateWithOkCancel(AccountDeleteConfirmPopup.Warning, OnDeletionAnswered)
+        );
+        closeButton.Clicked.SetListener(Escape);
+    }
+
+    static void OpenPage(string path) => Device.OpenUrl($"{ClientSettings.WebSite.TrimEnd('/')}/{path}");
+
+    static void OnDeletionAnswered(bool isConfirmed)
+    {
+        if (!isConfirmed)
+            return;
+
+        if (Client.Guild.IsInGuild)
+            ConfirmPopup.CreateWithOk(Local.Format("길드 탈퇴 후 가능합니다."));
+        else if (Client.Guild.JoinRequests is { Count: > 0 })
+            ConfirmPopup.CreateWithOk(Local.Format("길드 가입 취소 후 가능합니다."));
+        else
+            AccountDeleteConfirmPopup.Push(UICanvas.Instance.FullCoverPanel);
+    }
+}
