@@ -1,6 +1,12 @@
 global using Vantrel.Art;
 global using Vantrel.Art.Figures;
+global using Vantrel.Battle;
+global using Vantrel.Battle.Adjusters;
 global using Vantrel.Battle.Backgrounds;
+global using Vantrel.Battle.EffectViews;
+global using Vantrel.Battle.EntityViews;
+global using Vantrel.Battle.Hud;
+global using Vantrel.Battle.Loot;
 global using Vantrel.Common;
 global using Vantrel.Common.Extension;
 global using Vantrel.Common.Numeric;

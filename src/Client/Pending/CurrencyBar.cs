@@ -2,6 +2,8 @@ namespace Vantrel;
 
 public sealed class CurrencyBar : ComponentView
 {
+    public void UpdateTimerBar(float fill, Color color) { }
+
     public bool TryGetPocketPosition(ICurrencyItem item, out Vector2 position)
     {
         position = default;

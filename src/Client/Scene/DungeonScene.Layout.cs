@@ -5,8 +5,6 @@ partial class DungeonScene
     [Template(ScenePath.Dungeon)]
     static SceneObject Layout(DungeonScene scene) =>
         SceneActivator.Guard(
-            new SceneObject()
-                .With(scene)
-                .Holding(Ui.View<RoomLauncher>(), UICanvas.Build(), Fader.Build().Into(out scene.faderCanvas))
+            new SceneObject().With(scene).Holding(RoomLauncher.Build(), Fader.Build().Into(out scene.faderCanvas))
         );
 }

@@ -9,7 +9,7 @@ public abstract class ModeScene(DungeonType dungeonType, string? music, BarType?
     CurrencyBar? currencyBar;
 
     protected static SceneObject Build(ModeScene scene) =>
-        SceneActivator.Guard(new SceneObject().With(scene).Holding(Ui.View<RoomLauncher>(), UICanvas.Build()));
+        SceneActivator.Guard(new SceneObject().With(scene).Holding(RoomLauncher.Build()));
 
     /// <summary>Shows the result of the room, if the mode has a panel for that, and then calls back.</summary>
     protected virtual void ShowResult(SceneObject parent, Room endedRoom, Action closed) => closed();

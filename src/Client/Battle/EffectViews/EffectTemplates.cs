@@ -1,0 +1,28 @@
+using static Vantrel.Battle.EffectViews.EffectParts;
+
+namespace Vantrel.Battle.EffectViews;
+
+/// <summary>The templates of the effects, each named after the code that plays it.</summary>
+static partial class EffectTemplates
+{
+    /// <summary>What shows that a creature is casting: white, for its view to tint by the skill's element.</summary>
+    public static SceneObject CastAura(Vector2 body)
+    {
+        var diameter = Math.Max(3.2f, body.X * 1.5f);
+        return Group(
+            OnFloor(
+                Picture(EffectShape.Sigil, Color.White, diameter, layer: SortingLayer.FloorProp).Playing(Clip.Spin(2))
+            ),
+            Picture(EffectShape.Rays, Color.White, body.Y * 1.7f, layer: SortingLayer.FloorProp)
+                .Placed(0, body.Y / 2)
+                .Playing(
+                    new Clip(0.5f)
+                        .Scale(Curve.Between(0.5f, 1, Ease.Out))
+                        .Rotate(Curve.Between(0, 45))
+                        .Opacity(FadeLate)
+                ),
+            Floating(EffectShape.Glint, Color.White, 16, 0.7f, new Vector2(body.X * 1.2f, body.Y / 2), 3)
+                .Placed(0, body.Y / 4)
+        );
+    }
+}

@@ -1,0 +1,110 @@
+namespace Vantrel.Battle.Hud;
+
+/// <summary>The fixed panel of a boss: who it is, its energy in numbers, its skill charge, buffs and traits.</summary>
+public sealed partial class BossEntityBattleUI : ComponentView
+{
+    const string Appear = "Appear";
+    const string Dead = "Dead";
+    const float LeaveSeconds = 1;
+
+    SceneObject skillCoolFrame = null!;
+    Image skillCoolBarImage = null!;
+    Image portrait = null!;
+    Label levelText = null!;
+    Label bossNameText = null!;
+    Label hpText = null!;
+    EntityEnergyBarUI energyBarUI = null!;
+    BuffIconGrid buffIconGrid = null!;
+    StateAnimator animator = null!;
+    EntityView entityView = null!;
+    DungeonType dungeonType;
+    (long Energy, long Maximum) shownEnergy = (-1, -1);
+    bool isLeaving;
+
+    Entity Entity => entityView.Entity;
+
+    public static BossEntityBattleUI CreateBattleUIView(
+        SceneObject parent,
+        EntityView entityView,
+        DungeonType dungeonType
+    ) =>
+        CreateView<BossEntityBattleUI>(
+            TemplatePath.Battle,
+            parent,
+            view => (view.entityView, view.dungeonType) = (entityView, dungeonType)
+        );
+
+    protected override void OnInitializeView()
+    {
+        animator.SetTrigger(Appear);
+        skillCoolFrame.SetActive(Entity.Combat!.SkillCoolMax > 0);
+        portrait.Sprite = Assets.GetSprite(PreloadAtlas.PortraitSquare, Entity.EntityBase.ResourceCode);
+        levelText.Text = Local.Format("Lv.{0}", Entity.General.Level);
+        bossNameText.Text = Local.Localize(((CreatureBase)Entity.EntityBase).Name);
+        energyBarUI.Initialize(Entity);
+        buffIconGrid.Initialize(entityView);
+        foreach (var code in GetTraitCodes())
+            TraitIcon.Create(new Trait(code), buffIconGrid.Object);
+        OnFrame();
+    }
+
+    protected override void OnActiveView(bool active)
+    {
+        var events = Entity.BattleController.EventPublisher;
+        events.SetActiveEvent<BattleStateChangedEvent>(active, OnBattleEvent);
+        events.SetActiveEvent<EntityStateChangedEvent>(active, OnBattleEvent);
+        events.SetActiveEvent<EntityRemovedEvent>(active, OnBattleEvent);
+        energyBarUI.Listen(active);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!IsInitialized)
+            return;
+
+        var combat = Entity.Combat!;
+        skillCoolBarImage.FillAmount = HudParts.GetSkillCharge(combat);
+        var energy = (
+            (long)(double)(combat.Life + combat.Armor + combat.Shield),
+            (long)(double)(combat.LifeMax + combat.ArmorMax + combat.ShieldMax)
+        );
+        if (energy == shownEnergy)
+            return;
+
+        shownEnergy = energy;
+        hpText.Text = $"{shownEnergy.Energy}/{shownEnergy.Maximum}";
+    }
+
+    IEnumerable<string> GetTraitCodes() =>
+        Entity.Spawner switch
+        {
+            MonsterSpawner { TraitCodes: { } codes } => codes,
+            HeroSpawner spawner => spawner.Hero.TraitCodes,
+            _ => [],
+        };
+
+    void OnBattleEvent(object sender, EventArgs args)
+    {
+        switch (args)
+        {
+            case BattleStateChangedEvent { BattleState: BattleController.BattleState.End }:
+            case EntityStateChangedEvent { NewValue: General.StateType.Dead }
+                when sender == Entity && dungeonType == DungeonType.ChaosOfTower:
+                Leave();
+                break;
+            case EntityRemovedEvent removed when removed.Entity == Entity && !isLeaving:
+                Assets.ReleaseInstance(this);
+                break;
+        }
+    }
+
+    void Leave()
+    {
+        if (isLeaving)
+            return;
+
+        isLeaving = true;
+        animator.SetTrigger(Dead);
+        this.RunAfter(LeaveSeconds, () => Assets.ReleaseInstance(this));
+    }
+}

@@ -1,0 +1,37 @@
+namespace Vantrel.Battle.Hud;
+
+partial class DamageText
+{
+    const float BoxWidth = 400;
+    const float CriticalScale = 1.3f;
+    const float BurstWidth = 190;
+
+    static readonly Curve FloatUp = Curve.Keys((0.25f, 0), (1, 56));
+
+    [Template(TemplatePath.Battle)]
+    static SceneObject Layout(DamageText view) =>
+        Ui.Area(
+                Ui.Image(EffectArt.Get(EffectShape.Blast, Theme.Red), ImageFit.Stretch)
+                    .Size(BurstWidth, Sizes.LargeIcon)
+                    .With(new SoundPlayer("CriticalSE"))
+                    .Hidden()
+                    .Into(out view.criticalObject),
+                Kit.Title().OneLine().Size(BoxWidth, Sizes.Touch).Into(out view.text)
+            )
+            .Size(BoxWidth, Sizes.Touch)
+            .Animate(
+                out view.animator,
+                motions =>
+                    motions
+                        .InScaledTime()
+                        .On(DamageId, Appear(0.8f, 1.4f, 1).Shift(0, FloatUp))
+                        .On(CriticalDamageId, Appear(1, 2.1f, CriticalScale).Shift(0, FloatUp))
+                        .On(EnergyChangeId, Appear(1.2f, 0.4f, 0.85f))
+            );
+
+    static Clip Appear(float seconds, float firstScale, float scale) =>
+        new Clip(seconds)
+            .Scale(Curve.Keys((0, firstScale), (0.12f, scale)))
+            .Opacity(Curve.Keys((0, 0.6f), (0.05f, 1), (0.72f, 1), (1, 0)))
+            .Hold();
+}

@@ -1,0 +1,39 @@
+namespace Vantrel.Battle.Hud;
+
+partial class HonorRankerPanel
+{
+    const float PanelWidth = 1120;
+    const float FaceSize = 88;
+
+    [Template(TemplatePath.Battle)]
+    static SceneObject Layout(HonorRankerPanel view) =>
+        Ui.Row(
+                Ui.Icon(Sizes.LargeIcon).Into(out view.emblemImage),
+                Kit.Lines(
+                    Kit.Heading().Literal().Ellipsis().Into(out view.nickNameText),
+                    Ui.Row(
+                            Kit.Small().Colored(Theme.Muted).Into(out view.rankText),
+                            Kit.Icon(Glyph.Trophy, Sizes.SmallIcon).Colored(Theme.Gold),
+                            Kit.Small().Colored(Theme.Gold).Into(out view.scoreText)
+                        )
+                        .Gap(Sizes.TightGap)
+                ),
+                Ui.Row().Gap(Sizes.TightGap).Into(out view.heroHolder)
+            )
+            .Pad(Sizes.WideGap, Sizes.Lip)
+            .Width(PanelWidth)
+            .MinHeight(Sizes.Row)
+            .Background(Theme.Deep.WithAlpha(0.85f), Sizes.WideGap)
+            .Pressable()
+            .WhenClicked(ComingSoon.Show)
+            .Animate(
+                out view.animator,
+                motions =>
+                    motions
+                        .On(Appear, Clip.SlideIn(Screen.Width / 2, 0, 0.4f))
+                        .On(Dead, Clip.SlideOut(0, Sizes.Row, 0.4f).EventAtEnd(Dead))
+            );
+
+    static SceneObject HeroFace(Hero hero) =>
+        Kit.Portrait(FaceSize, Assets.GetSprite(PreloadAtlas.PortraitSquare, hero.GetSkinFullCode()));
+}

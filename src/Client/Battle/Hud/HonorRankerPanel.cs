@@ -1,0 +1,48 @@
+namespace Vantrel.Battle.Hud;
+
+/// <summary>The banner of the player whose team is being fought.</summary>
+public sealed partial class HonorRankerPanel : ComponentView, IAnimationEventListener
+{
+    const string Appear = "Appear";
+    const string Dead = "Dead";
+
+    Image emblemImage = null!;
+    Label nickNameText = null!;
+    Label rankText = null!;
+    Label scoreText = null!;
+    SceneObject heroHolder = null!;
+    StateAnimator animator = null!;
+    Ranker ranker = null!;
+    List<HeroSpawner>? rankerSpawner;
+
+    /// <param name="rankerSpawner">The team to show in place of the ranker's own.</param>
+    public static HonorRankerPanel CreateHonorRankerView(
+        SceneObject parent,
+        Ranker ranker,
+        List<HeroSpawner>? rankerSpawner
+    ) =>
+        CreateView<HonorRankerPanel>(
+            TemplatePath.Battle,
+            parent,
+            view => (view.ranker, view.rankerSpawner) = (ranker, rankerSpawner)
+        );
+
+    public void DestroyWithAnimation() => animator.SetTrigger(Dead);
+
+    public void OnAnimationEvent(string message) => Assets.ReleaseInstance(this);
+
+    protected override void OnCreateView()
+    {
+        var rank = RankerHelper.GetRankBase(ranker);
+        emblemImage.SetActive(rank is not null);
+        if (rank is not null)
+            emblemImage.Sprite = Assets.GetSprite(PreloadAtlas.ArenaEmblem, rank.Emblem);
+        nickNameText.Text = ranker.NickName;
+        rankText.Text = RankerHelper.GetRankText(ranker);
+        scoreText.Text = $"{ranker.Score:#,##0}";
+        foreach (var spawner in rankerSpawner is { Count: > 0 } ? rankerSpawner : ranker.Spawners)
+            HeroFace(spawner.Hero).SetParent(heroHolder);
+    }
+
+    protected override void OnInitializeView() => animator.SetTrigger(Appear);
+}
