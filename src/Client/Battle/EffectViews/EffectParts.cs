@@ -233,4 +233,24 @@ static class EffectParts
                 SizeOverLife = Swell,
             }
         );
+
+    /// <summary>Particles in their own colour, which a rare skin or a stronger breed of monster changes.</summary>
+    public static ParticleSkinChanger SkinsOf(SceneObject particles, Color color)
+    {
+        var emitter = particles.Get<ParticleEmitter>()!;
+        return new ParticleSkinChanger(
+            Skin(SkinNames.Normal, color.Lighten(0.7f)),
+            Skin(SkinNames.Normal + SkinNames.Elite, EffectColors.Ember),
+            Skin(SkinNames.Superior, EffectColors.Charm),
+            Skin(SkinNames.Superior + SkinNames.Elite, EffectColors.Blood),
+            Skin(SkinNames.EpicHero, EffectColors.Dark),
+            Skin(SkinNames.LegendaryHero, EffectColors.Holy)
+        );
+
+        ParticleSkinChanger.Skin Skin(string code, Color accent) =>
+            new(code, emitter, ParticleSkinChanger.SkinType.StartColor)
+            {
+                SkinGradients = Gradient.Through(color, accent),
+            };
+    }
 }

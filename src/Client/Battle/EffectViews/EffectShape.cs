@@ -18,7 +18,7 @@ public enum EffectShape
     Wisp,
     Crystal,
     IceBlock,
-    Snowflake,
+    Flake,
     Puff,
     Rock,
     Skull,

@@ -25,4 +25,28 @@ static partial class EffectTemplates
                 .Placed(0, body.Y / 4)
         );
     }
+
+    /// <summary>An effect that stays where it began, at the target's feet or at a fraction of its height.</summary>
+    static SceneObject Once(string? sound, float height, params IEnumerable<SceneObject?> parts) =>
+        Assemble(new ParticleEffectView { YRateToTargetHeight = height, ShouldIndividualOrder = true }, sound, parts);
+
+    /// <summary>An effect that keeps to its target, and is as large as that is.</summary>
+    static SceneObject Worn(string? sound, float height, params IEnumerable<SceneObject?> parts) =>
+        Assemble(
+            new ParticleEffectView
+            {
+                IsFollower = true,
+                YRateToTargetHeight = height,
+                ScaleDependenceType = DependenceType.Target,
+            },
+            sound,
+            parts
+        );
+
+    static SceneObject Assemble(EffectView view, string? sound, params IEnumerable<SceneObject?> parts)
+    {
+        var body = view.BodyTransform = Group(parts);
+        var root = Group(body).With(new ScaleChanger(body)).With(view);
+        return sound is null ? root : root.With(new SoundPlayer(sound));
+    }
 }
