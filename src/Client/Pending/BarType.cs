@@ -4,4 +4,5 @@ public enum BarType
 {
     Normal,
     GuildWar,
+    Stella,
 }

@@ -13,6 +13,9 @@ public static class TextStyles
     public static readonly TextStyle Paragraph = new(40, Theme.Text) { Horizontal = Align.Start };
     public static readonly TextStyle Caption = new(36, Theme.Muted);
 
+    /// <summary>Ink on parchment.</summary>
+    public static readonly TextStyle Story = new(48, Theme.Ink) { Horizontal = Align.Start };
+
     static TextStyle Outlined(float size, float outline) =>
         new(size, Theme.Text)
         {

@@ -9,6 +9,7 @@ public static class Theme
     public static readonly Color Panel = Color.Rgb(0x2a2144);
     public static readonly Color Card = Color.Rgb(0x3a2f61);
     public static readonly Color Button = Color.Rgb(0x564887);
+    public static readonly Color Parchment = Color.Rgb(0xcbc2a7);
 
     public static readonly Color Text = Color.Rgb(0xfff7e6);
     public static readonly Color Muted = Color.Rgb(0x9d93c2);

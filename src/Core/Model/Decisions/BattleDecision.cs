@@ -123,7 +123,8 @@ public sealed partial class BattleDecision : Decision<BattleDecision>, IBattleDe
 
     public IDecision? GetChosenNextDecision() => Chosen(ClientDecision, DefeatDecision);
 
-    private static bool IsDeadly(Room room) =>
+    /// <summary>Whether heroes can be lost for good by a defeat in the room.</summary>
+    public static bool IsDeadly(Room room) =>
         room
             is {
                 Difficult: DifficultyInfo.Hardcore,

@@ -1,0 +1,20 @@
+namespace Vantrel.Decisions;
+
+/// <summary>The regrouping after a won floor: the heroes walk back, and the portals open again.</summary>
+public sealed class ChaosOfTowerRollbackDecision(
+    IChaosOfTowerDecision? nextDecision,
+    int group,
+    BattleController battleController
+) : TowerInterlude<ChaosOfTowerRollbackDecision>(nextDecision, group)
+{
+    protected override int PlaySeconds => 3;
+
+    public override void Start(Room room) => battleController.Start();
+
+    public override Fixed Finish(Room room, int nextIndex)
+    {
+        battleController.ChaosOfTowerConfig!.ChaosOfTowerStage++;
+        battleController.SpawnEntities(room.RedSpawners);
+        return base.Finish(room, nextIndex);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Vantrel.Decisions;
+
+/// <summary>The pause before a floor of the tower.</summary>
+public sealed class ChaosOfTowerWaitingDecision : TowerInterlude<ChaosOfTowerWaitingDecision>
+{
+    public ChaosOfTowerWaitingDecision(IChaosOfTowerDecision? nextDecision, int group)
+        : base(nextDecision, group) => LimitSeconds = PlaySeconds;
+
+    protected override int PlaySeconds => 2;
+}

@@ -1,0 +1,97 @@
+namespace Vantrel.UI.DecisionViews;
+
+partial class BattleDecisionView
+{
+    const float BossPauseSeconds = 4;
+    const float WorldBossPauseSeconds = 2;
+    const float DefeatSeconds = 3;
+    const float PauseAfterEscapes = 1;
+    const int LevelsPerDifficulty = 1000;
+
+    bool IsBossRoom => Room.ActivatedType is RoomHiddenType.Boss or RoomHiddenType.ActBoss;
+
+    float PauseBeforeVictory =>
+        IsBossRoom ? BossPauseSeconds
+        : Room.ActivatedType == RoomHiddenType.WorldBoss ? WorldBossPauseSeconds
+        : 0;
+
+    void ShowResult()
+    {
+        var line = $"[BattleDecision Result] Changed :{battleDecision.Result}";
+        CoreDebug.Log(line);
+        switch (battleDecision.Result)
+        {
+            case BattleResult.Victory:
+                this.RunScaledAfter(PauseBeforeVictory, ShowVictory);
+                break;
+            case BattleResult.Defeat:
+                StartRoutine(ShowDefeat());
+                break;
+            default:
+                CoreDebug.LogError(line);
+                break;
+        }
+    }
+
+    void ShowVictory()
+    {
+        Cheer(General.TeamType.Blue);
+        VictoryView.Push(Object.Parent!, CloseBattleRoom);
+    }
+
+    IEnumerable<Wait> ShowDefeat()
+    {
+        Cheer(General.TeamType.Red);
+        var defeatView = DefeatView.Push(Object.Parent!);
+        yield return Wait.ScaledSeconds(DefeatSeconds);
+        if (BattleDecision.IsDeadly(Room))
+            yield return Wait.ScaledSeconds(ShowEscapes());
+
+        ViewStacker.PopView(defeatView);
+        CloseBattleRoom();
+    }
+
+    void Cheer(General.TeamType team)
+    {
+        foreach (var entity in Controller.GetAliveCombatEntities(team).ToList())
+            entity.General.State = General.StateType.Victory;
+    }
+
+    /// <summary>Queues each hero's attempt to get away, and returns the seconds that they take in all.</summary>
+    float ShowEscapes()
+    {
+        var delay = 0f;
+        EscapeView? last = null;
+        foreach (var hero in Controller.GetPartyInSlotOrder())
+        {
+            var isEscape = !battleDecision.ExtinctionHeroes.Contains(hero.BaseCode);
+            last = EscapeView.Create(Object.Parent!, hero, Controller, isEscape, delay, isEscape ? null : () => ReturnToPile(hero));
+            delay += last.AppearAnimationLength + (isEscape ? last.EscapeAnimationLength : last.ExtinctionAnimationClipLength);
+        }
+        return last is null ? 0 : delay + last.DisappearAnimationLength + PauseAfterEscapes;
+    }
+
+    /// <summary>Takes a lost hero off the shelf in step with the animation, ahead of the server's word.</summary>
+    static void ReturnToPile(HeroSpawner hero)
+    {
+        Client.Game.GetHeroInfo(DungeonType.Stage, hero.BaseCode)?.SetDeckState(DeckState.Pile);
+        PayloadEventPublisherSettings.TriggerReservedEvents();
+    }
+
+    void CloseBattleRoom()
+    {
+        if (!TryBeginAnswer())
+            return;
+
+        var isVictory = battleDecision.Result == BattleResult.Victory;
+        if (isVictory && IsNewRecord())
+            Client.Instance.LogLevelEndEvent($"{Room.Stage + Room.Difficult * LevelsPerDifficulty}");
+        SendAnswer(battleDecision, isVictory ? 0 : 1);
+    }
+
+    bool IsNewRecord() =>
+        Room.DungeonType == DungeonType.Stage
+        && IsBossRoom
+        && Client.Game.Difficult == Client.Game.Statistics.UnlockedDifficult
+        && Room.Stage > Client.Game.Statistics.TopClearStage;
+}

@@ -1,0 +1,53 @@
+namespace Vantrel.UI.DecisionViews;
+
+/// <summary>The result of a tower run: the floor, the points, what each hero did and what was won. A touch ends the run.</summary>
+public sealed partial class ChaosOfTowerEndDecisionView : DecisionView
+{
+    SceneObject victoryCrest = null!;
+    SceneObject defeatCrest = null!;
+    Label stageText = null!;
+    Label pointText = null!;
+    SceneObject meters = null!;
+    SceneObject itemTransform = null!;
+    SceneObject rewards = null!;
+    RoomDriver roomDriver = null!;
+    ChaosOfTowerEndDecision decision = null!;
+
+    public static ChaosOfTowerEndDecisionView Push(SceneObject parent, RoomDriver roomDriver, ChaosOfTowerEndDecision decision, Action completeAction) =>
+        Push<ChaosOfTowerEndDecisionView>(parent, roomDriver.Room.Key, completeAction, view => (view.roomDriver, view.decision) = (roomDriver, decision));
+
+    protected override void OnInitializeView()
+    {
+        victoryCrest.SetActive(decision.Result == BattleResult.Victory);
+        defeatCrest.SetActive(decision.Result != BattleResult.Victory);
+        stageText.Text = Local.Format("{0}층", decision.Stage);
+        pointText.Text = Local.Format("{0}점", decision.Point);
+        ShowParty(roomDriver.BattleRenderer!.Controller.GetPartyInSlotOrder());
+
+        rewards.SetActive(decision.Items.Count > 0);
+        foreach (var item in JournalViewHelper.SortRewardItems(decision.Items))
+            ItemViewFactory.Create(item, itemTransform, ItemViewStyle.DetailLink);
+    }
+
+    protected override void Complete()
+    {
+        CallBack();
+        ViewStacker.PopView(this);
+    }
+
+    void ShowParty(List<HeroSpawner> party)
+    {
+        var most = party.Select(hero => hero.Statistics.DamageDone + hero.Statistics.DamageTaken).DefaultIfEmpty().Max();
+        foreach (var hero in party)
+        {
+            CreateView<DamageMeterView>(TemplatePath.UI, meters)
+                .UpdateUIWithDisableDamageBar(hero, party, most, roomDriver.Room.GetCombatPreparer());
+        }
+    }
+
+    void Close()
+    {
+        if (TryBeginAnswer())
+            SendAnswer(decision);
+    }
+}

@@ -1,0 +1,68 @@
+namespace Vantrel.UI.DecisionViews;
+
+/// <summary>A meeting with a stranger, in a window under their picture. One of its options carries the countdown.</summary>
+public abstract class EncounterPanel : DecisionView, IDecisionTimer
+{
+    protected const float SceneHeight = 624;
+
+    protected SceneObject nextButtonsTransform = null!;
+    Label titleText = null!;
+    Label npcNameText = null!;
+    Image npcImage = null!;
+    bool isCounting;
+
+    protected RecordNextButton? RecordNextButton { get; set; }
+
+    public float GetProgress() => isCounting ? RecordNextButton!.GetProgress() : 1;
+
+    public void Pause() => RecordNextButton?.Pause();
+
+    public void Resume() => RecordNextButton?.Resume();
+
+    protected void Introduce(ScenarioDecisionBase scenario)
+    {
+        titleText.Text = Local.Localize(scenario.Title);
+        npcNameText.Text = Local.Localize(scenario.Name);
+        npcImage.Sprite = Assets.GetSprite(PreloadAtlas.ScenarioArtwork, scenario.Group);
+    }
+
+    protected RecordNextButton AddCloseButton(Action closeAction)
+    {
+        RecordNextButton = RecordNextButton.Create(nextButtonsTransform, Local.Format("닫기"), costItem: null);
+        RecordNextButton.SetChosenAction(closeAction);
+        return RecordNextButton;
+    }
+
+    protected void StartCountdown(IDecision decision)
+    {
+        isCounting = true;
+        RecordNextButton!.ChooseAfter(decision.LimitSeconds, IsReplayed);
+    }
+
+    protected void FadeIn(IReadOnlyList<IFadeIn> parts, IDecision decision) =>
+        this.RunLerp(
+            IFadeIn.Seconds,
+            alpha =>
+            {
+                foreach (var part in parts)
+                    part.SetAlphaValue(alpha);
+                if (alpha >= 1)
+                    StartCountdown(decision);
+            }
+        );
+
+    /// <summary>The root of a layout. The window hangs from the top, so that it stands still while its content changes.</summary>
+    protected SceneObject Frame(float sceneHeight, Clip opening, params IEnumerable<SceneObject?> content)
+    {
+        var scene = Kit.Banner(
+            null,
+            sceneHeight,
+            Kit.Title().Left().OneLine().Into(out titleText),
+            Kit.Heading().Colored(Theme.PaleGold).Left().OneLine().Into(out npcNameText)
+        );
+        return Ui.Stack(
+            Ui.Block(Theme.Dim).Touchable().Animate(Clip.FadeIn()),
+            RoomKit.Window([scene.Into(out npcImage), .. content]).At(Anchor.Top, 0, -Sizes.HugeIcon).Animate(opening)
+        );
+    }
+}

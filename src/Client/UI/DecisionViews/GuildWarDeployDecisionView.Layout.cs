@@ -1,0 +1,17 @@
+namespace Vantrel.UI.DecisionViews;
+
+partial class GuildWarDeployDecisionView
+{
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(GuildWarDeployDecisionView view) =>
+        Ui.Stack(
+            Ui.Stack(
+                    RoomKit.Prompt("영웅을\n배치하세요!"),
+                    RoomKit.Lane(
+                        Kit.PlainButton("초기화", Glyph.Restore).Into(out view.resetButton),
+                        Kit.PrimaryButton("확인", Glyph.CheckBold).Into(out view.confirmButton)
+                    )
+                )
+                .Into(out view.controls)
+        );
+}

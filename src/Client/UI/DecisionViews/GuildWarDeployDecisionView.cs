@@ -1,0 +1,56 @@
+namespace Vantrel.UI.DecisionViews;
+
+/// <summary>Places the defence of a guild-war building, for as long as the player likes.</summary>
+public sealed partial class GuildWarDeployDecisionView : DecisionView
+{
+    SceneObject controls = null!;
+    Button resetButton = null!;
+    Button confirmButton = null!;
+    IDecision deployDecision = null!;
+    BattleRenderer battleRenderer = null!;
+
+    public static GuildWarDeployDecisionView Push(SceneObject parent, IDecision deployDecision, BattleRenderer battleRenderer, Action popAction) =>
+        Push<GuildWarDeployDecisionView>(
+            parent,
+            battleRenderer.Controller.Room.Key,
+            popAction,
+            view => (view.deployDecision, view.battleRenderer) = (deployDecision, battleRenderer)
+        );
+
+    protected override void OnCreateView()
+    {
+        Object.KeepToField();
+        resetButton.Clicked.SetListener(AskToReset);
+        confirmButton.Clicked.SetListener(Decide);
+    }
+
+    protected override void OnInitializeView() => battleRenderer.FormationGrid.ActiveDeployMode(true);
+
+    void AskToReset() =>
+        CostConfirmPopup.Push(
+            UICanvas.Instance.OverlayPanel,
+            Local.Format("영웅 배치를 초기화하시겠습니까?"),
+            null,
+            isConfirmed =>
+            {
+                var controller = battleRenderer.Controller;
+                if (isConfirmed)
+                    this.Run(Client.GameHub.ResetDefenseBuilding(controller.Room.GuildWarBuildingType), controller.RemoveAllEntity);
+            }
+        );
+
+    void Decide()
+    {
+        var game = Client.Game;
+        if (game.GuildWarMonsterInfos.Count > 0 && !game.GetBattleHeroInfos(DungeonType.GuildWarDefense).Any())
+        {
+            ToastMessageView.Show(Local.Format("차원의 조각만 배치할 수 없습니다. 영웅을 배치하세요."));
+        }
+        else if (TryBeginAnswer())
+        {
+            battleRenderer.FormationGrid.ActiveDeployMode(false);
+            controls.SetActive(false);
+            SendAnswer(deployDecision, leastSeconds: HideSeconds);
+        }
+    }
+}

@@ -1,0 +1,48 @@
+namespace Vantrel.UI.DecisionViews;
+
+/// <summary>Deals the cards of a hero room one by one, and hires the heroes that are tapped.</summary>
+public sealed class HeroCardDecisionView : CardDecisionView<HeroCardDecision>
+{
+    const float DealSeconds = 0.3f;
+
+    int pickedCount;
+
+    protected override string Title => Local.Format("영웅을 고용하세요");
+
+    public static HeroCardDecisionView Push(SceneObject parent, string roomKey, HeroCardDecision heroCardDecision, Action closeAction) =>
+        Push<HeroCardDecisionView>(parent, roomKey, closeAction, view => view.Decision = heroCardDecision);
+
+    /// <summary>False, with nothing sent, when the hero cannot be hired or the picks are used up.</summary>
+    public bool ChooseItemIndex(int itemIndex)
+    {
+        var card = Decision.StoreProducts[itemIndex].SaleItem;
+        if (IsAnswered || pickedCount >= Decision.LimitCount || !Client.Game.CanAddItem(card, ItemState.Bag))
+            return false;
+
+        pickedCount++;
+        Pick(itemIndex);
+        return true;
+    }
+
+    protected override void ShowOffer()
+    {
+        foreach (var (index, product) in Decision.StoreProducts.Index())
+        {
+            if (product is { IsSoldOut: false, SaleItem: HeroCard card })
+                StartRoutine(Deal(card, index));
+        }
+    }
+
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(HeroCardDecisionView view) =>
+        view.Sheet(Ui.Row().Centered().Height(HeroCardView.Height).Into(out view.itemsPanel));
+
+    IEnumerable<Wait> Deal(HeroCard card, int index)
+    {
+        var place = Ui.Stack().Height(HeroCardView.Height).MaxWidth(HeroCardView.Width).Grow().SetParent(itemsPanel);
+        yield return Wait.Seconds(index * DealSeconds);
+        var cardView = HeroCardView.Create(card, place);
+        yield return Wait.Seconds(Decision.StoreProducts.Count * DealSeconds);
+        cardView.Push(() => ChooseItemIndex(index));
+    }
+}

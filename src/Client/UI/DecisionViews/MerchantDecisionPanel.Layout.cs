@@ -1,0 +1,21 @@
+namespace Vantrel.UI.DecisionViews;
+
+partial class MerchantDecisionPanel
+{
+    const float CounterHeight = 440;
+
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(MerchantDecisionPanel view) =>
+        view.Frame(
+            CounterHeight,
+            Clip.FadeIn(),
+            Ui.Grid(2).Into(out view.itemsContainer),
+            Kit.ListRow(
+                    Kit.Icon(Glyph.Refresh).Colored(Theme.PaleGold),
+                    Kit.Heading("새로고침").Left().Grow(),
+                    Ui.View<CostButton>().Height(Sizes.Touch).Into(out view.refreshCostButton)
+                )
+                .Into(out view.refreshRow),
+            Ui.Column().Into(out view.nextButtonsTransform)
+        );
+}

@@ -1,0 +1,17 @@
+namespace Vantrel.UI.DecisionViews.NextButtons;
+
+/// <summary>An option that waits for a tap. One that the player cannot pay for is dimmed and ignores it.</summary>
+public sealed class DecisionNextButton : NextButton
+{
+    public static DecisionNextButton Create(SceneObject parent, string titleText, ICurrencyItem? costItem) =>
+        Create<DecisionNextButton>(parent, titleText, costItem);
+
+    protected override void OnInitializeView()
+    {
+        if (!IsAffordable)
+            DisableButton();
+    }
+
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(DecisionNextButton view) => view.Face(Tone.Plain);
+}

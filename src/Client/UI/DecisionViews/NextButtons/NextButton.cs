@@ -1,0 +1,64 @@
+namespace Vantrel.UI.DecisionViews.NextButtons;
+
+/// <summary>An option with its title and, where it has one, its price.</summary>
+public abstract class NextButton : ComponentView, INextButton
+{
+    protected Button button = null!;
+    Label titleText = null!;
+    Label costItemText = null!;
+    SceneObject priceTag = null!;
+    Action? chosenAction;
+    bool isClickable = true;
+
+    protected bool IsAffordable { get; private set; }
+
+    public void SetChosenAction(Action chosenAction) => this.chosenAction = chosenAction;
+
+    public void SetAlphaValue(float alpha)
+    {
+        Object.Opacity = alpha;
+        if (alpha >= IFadeIn.ClickableAlpha)
+            Proceed();
+        else
+            SetClickable(false);
+    }
+
+    public void Proceed()
+    {
+        if (isClickable)
+            return;
+        SetClickable(true);
+        OnBecameClickable();
+    }
+
+    public virtual void DisableButton() => button.Interactable = false;
+
+    protected static T Create<T>(SceneObject parent, string title, ICurrencyItem? costItem)
+        where T : NextButton => CreateView<T>(TemplatePath.UI, parent, view => view.Show(title, costItem));
+
+    protected override void OnCreateView() => button.Clicked.SetListener(Choose);
+
+    protected virtual void OnBecameClickable() { }
+
+    protected void Choose() => chosenAction?.Invoke();
+
+    protected SceneObject Face(Tone tone) =>
+        Kit.Button(
+                tone,
+                Kit.Heading().OneLine().Into(out titleText),
+                Kit.Pill(Kit.Number().Into(out costItemText)).Into(out priceTag)
+            )
+            .Gap(Sizes.WideGap)
+            .Into(out button);
+
+    void Show(string title, ICurrencyItem? costItem)
+    {
+        IsAffordable = costItem is null || Client.Game.IsEnoughCurrency(costItem);
+        titleText.Text = title;
+        priceTag.SetActive(costItem is not null);
+        costItemText.Text = costItem?.GetCountTextWithIcon();
+        costItemText.Color = IsAffordable ? Theme.Text : ColorHelper.SoftRed;
+    }
+
+    void SetClickable(bool value) => (isClickable, Object.IgnoresHits) = (value, !value);
+}

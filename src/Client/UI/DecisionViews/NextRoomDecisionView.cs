@@ -1,0 +1,40 @@
+namespace Vantrel.UI.DecisionViews;
+
+/// <summary>A fork. The player picks the next room, or the countdown follows the planned path, which is marked.</summary>
+public sealed partial class NextRoomDecisionView : TimedDecisionView
+{
+    /// <summary>The column that leaves the way to the run's planned path.</summary>
+    public const int PlannedColumn = -1;
+
+    const float LimitSeconds = 7;
+
+    SceneObject doors = null!;
+    Room room = null!;
+
+    /// <param name="leftAction">Runs once the room is left. The scene starts the next one, unless the run has ended.</param>
+    public static NextRoomDecisionView Push(SceneObject parent, Room room, Action? leftAction = null) =>
+        Push<NextRoomDecisionView>(parent, room.Key, leftAction, view => view.room = room);
+
+    public void MoveNextRoom(int nextColumn)
+    {
+        if (!TryBeginAnswer())
+            return;
+
+        Hide();
+        CompleteAfter(Client.GameHub.LeaveRoom(RoomKey, nextColumn), HideSeconds);
+    }
+
+    protected override void OnInitializeView()
+    {
+        titleText.Text = Local.Format("갈림길을 만났습니다");
+        var dungeon = Client.Game.Dungeon;
+        var planned = dungeon.GetNextPathRoom(room);
+        foreach (var next in dungeon.GetNextLinkRooms(room))
+            Door(next, next == planned).WhenClicked(() => MoveNextRoom(next.Column)).SetParent(doors);
+
+        closeButton.Clicked.SetListener(FollowPath);
+        timer.Init(LimitSeconds, appliesUnscaledTime: false, FollowPath);
+    }
+
+    void FollowPath() => MoveNextRoom(PlannedColumn);
+}

@@ -1,0 +1,15 @@
+namespace Vantrel.UI.DecisionViews;
+
+static class PartyExtensions
+{
+    /// <summary>The player's heroes on the field, dead or alive, in the order of their cards.</summary>
+    public static List<HeroSpawner> GetPartyInSlotOrder(this BattleController controller) =>
+        [
+            .. controller
+                .GetCombatEntities()
+                .Where(entity => entity.General.Team == General.TeamType.Blue)
+                .Select(entity => entity.Spawner)
+                .OfType<HeroSpawner>()
+                .OrderBy(hero => Client.Game.GetHeroInfo(controller.Room.DungeonType, hero.BaseCode)?.DeckState),
+        ];
+}

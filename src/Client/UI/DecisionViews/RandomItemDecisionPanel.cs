@@ -1,0 +1,52 @@
+namespace Vantrel.UI.DecisionViews;
+
+/// <summary>The outcome of an event's option, which the server has drawn already: a comment, then the item won.</summary>
+public sealed partial class RandomItemDecisionPanel : EncounterPanel, IFadeIn
+{
+    TextTypingPanel textTypingPanel = null!;
+    SceneObject outcome = null!;
+    SceneObject reward = null!;
+    SceneObject rewardTransform = null!;
+    SceneObject nothingNote = null!;
+    Label rewardNameText = null!;
+    RandomItemDecision randomItemDecision = null!;
+
+    public static RandomItemDecisionPanel Push(SceneObject parent, string roomKey, RandomItemDecision randomItemDecision, Action popAction) =>
+        Push<RandomItemDecisionPanel>(parent, roomKey, popAction, view => view.randomItemDecision = randomItemDecision);
+
+    public void FadeIn()
+    {
+        textTypingPanel.SetActive(false);
+        outcome.SetActive(true);
+        FadeIn([RecordNextButton!, this], randomItemDecision);
+    }
+
+    public void SetAlphaValue(float alpha) => (outcome.Opacity, outcome.IgnoresHits) = (alpha, alpha < IFadeIn.ClickableAlpha);
+
+    protected override void OnInitializeView()
+    {
+        AddCloseButton(Close);
+        if (DataBase.GetParentDecisionBase(randomItemDecision.DecisionBase.ParentCode) is ScenarioDecisionBase scenario)
+            Introduce(scenario);
+
+        var item = randomItemDecision.ResultItem;
+        reward.SetActive(item is not null);
+        nothingNote.SetActive(item is null);
+        if (item is not null)
+        {
+            ItemViewFactory.Create(item, rewardTransform, ItemViewStyle.DetailLink);
+            rewardNameText.Text = ItemDescription.NameOf(item);
+        }
+
+        textTypingPanel.StartTyping([(false, Local.Localize(randomItemDecision.ItemChance?.Text))], FadeIn);
+    }
+
+    void Close()
+    {
+        if (!TryBeginAnswer())
+            return;
+
+        RecordNextButton!.DisableButton();
+        SendAnswer(randomItemDecision);
+    }
+}

@@ -1,0 +1,56 @@
+namespace Vantrel.UI.DecisionViews;
+
+/// <summary>The pieces that the views of a room share.</summary>
+static class RoomKit
+{
+    /// <summary>The free lane between the two sides' formations.</summary>
+    const float LaneWidth = 336;
+
+    const float PromptHeight = 960;
+    const float CrestWidth = 1120;
+    const float RibbonWidth = 720;
+    const float RibbonHeight = 128;
+    const float RibbonLift = 96;
+    const float RaysSize = 1280;
+    const float RaysTurnSeconds = 24;
+
+    static readonly Dictionary<string, Sprite> Crests = ArtSheet
+        .Open("crests.svg")
+        .Names.ToDictionary(name => name, name => ArtSheet.Open("crests.svg").Cut(name, CrestWidth));
+
+    /// <summary>Makes a view reach from the bottom interface, which stays usable, up to the currency bar.</summary>
+    public static void KeepToField(this SceneObject view) =>
+        view.Fill(new Insets(0, Sizes.CurrencyBar, 0, UICanvas.Instance.BottomUiHeight));
+
+    public static SceneObject Window(params IEnumerable<SceneObject?> children) =>
+        Ui.Column(children)
+            .Gap(Sizes.WideGap)
+            .Pad(Sizes.Margin + Sizes.TightGap)
+            .Width(Sizes.WidePopup)
+            .Background(Skins.Window)
+            .Touchable();
+
+    /// <summary>A line of advice between the two sides, which lets taps through.</summary>
+    public static SceneObject Prompt(string caption = "") =>
+        Kit.Title(caption).Width(2 * LaneWidth).At(Anchor.Bottom, 0, PromptHeight).Animate(Clip.Pulse(1.04f, 1.6f));
+
+    /// <summary>Controls at the foot of the lane between the two sides.</summary>
+    public static SceneObject Lane(params IEnumerable<SceneObject?> controls) =>
+        Ui.Column(controls).Width(LaneWidth).At(Anchor.Bottom, 0, Sizes.WideGap);
+
+    /// <summary>An emblem over a ribbon, which carries the first text.</summary>
+    public static SceneObject Crest(Crest crest, string caption = "") =>
+        Ui.Stack(
+                Ui.Image(Crests[crest.ToString()]),
+                Kit.Display(caption)
+                    .Colored(Theme.Text)
+                    .OneLine()
+                    .Size(RibbonWidth, RibbonHeight)
+                    .At(Anchor.Bottom, 0, RibbonLift)
+            )
+            .Size(CrestWidth, CrestWidth * 0.6f);
+
+    /// <summary>Slowly turning light, to go behind something won.</summary>
+    public static SceneObject Rays(Color color, float size = RaysSize) =>
+        Ui.Icon(size, LightRays.Sprite).Colored(color).At(Anchor.Center).Animate(Clip.Spin(RaysTurnSeconds));
+}

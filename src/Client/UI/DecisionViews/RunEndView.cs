@@ -1,0 +1,34 @@
+namespace Vantrel.UI.DecisionViews;
+
+/// <summary>Says how a run has ended, and offers the only way on: a rebirth.</summary>
+public abstract class RunEndView : ComponentView
+{
+    protected Label descriptionText = null!;
+    Button rebirthButton = null!;
+
+    protected override void OnCreateView()
+    {
+        Object.KeepToField();
+        rebirthButton.Clicked.SetListener(() => RebirthPanel.Push(UICanvas.Instance.DefaultStacker.Transform));
+    }
+
+    protected static void Announce(string eventName, string music)
+    {
+        Client.Instance.LogEventWithProgress(eventName);
+        Client.Audio.PlayMusicTrack1(music, loop: false, forceRestart: true);
+    }
+
+    protected SceneObject Frame(SceneObject emblem) =>
+        Ui.Stack(
+            Ui.Block(Theme.Dim).Touchable().Animate(Clip.FadeIn(1)),
+            Ui.Column(
+                    emblem,
+                    Kit.Heading().Into(out descriptionText),
+                    Kit.ButtonRow(Kit.PrimaryButton("환생하기", Glyph.Autorenew).Into(out rebirthButton))
+                )
+                .Gap(Sizes.Icon)
+                .Width(Sizes.Popup)
+                .At(Anchor.Center)
+                .Animate(Clip.Pop(0.5f))
+        );
+}

@@ -1,0 +1,100 @@
+namespace Vantrel.UI.DecisionViews;
+
+/// <summary>The scene that opens a merchant's or an unknown room: typed lines, then the options.</summary>
+public sealed partial class ScenarioDecisionPanel : EncounterPanel, IAnimationEventListener
+{
+    const string OpenedEvent = "Completed";
+    const int ShopIndex = 0;
+
+    readonly List<INextButton> nextButtons = [];
+    TextTypingPanel textTypingPanel = null!;
+    Room room = null!;
+    ScenarioDecision scenarioDecision = null!;
+
+    ScenarioDecisionBase Scenario => scenarioDecision.DecisionBase;
+
+    public static ScenarioDecisionPanel Push(SceneObject parent, Room room, ScenarioDecision scenarioDecision, Action popAction) =>
+        Push<ScenarioDecisionPanel>(parent, room.Key, popAction, view => (view.room, view.scenarioDecision) = (room, scenarioDecision));
+
+    public void OnAnimationEvent(string message)
+    {
+        if (message != OpenedEvent)
+            return;
+
+        var isKnown = IsStoryKnown();
+        var lines = Scenario
+            .Contents.Where(line => !(line.IsSkippable && isKnown))
+            .Select(line => (line.IsSpeaking, Local.Localize(line.Text)))
+            .ToList();
+        if (lines.Count == 0 && Scenario.Type == RoomHiddenType.Merchant)
+            ChooseDecisionIndex(ShopIndex);
+        else
+            textTypingPanel.StartTyping(lines, FadeInButtons);
+    }
+
+    public void AddNextButton(INextButton nextButton, int index)
+    {
+        nextButtons.Add(nextButton);
+        nextButton.SetChosenAction(() => ChooseDecisionIndex(index));
+    }
+
+    /// <summary>A negative index keeps the room in the journal for later, or closes one that was reopened from it.</summary>
+    public void ChooseDecisionIndex(int index)
+    {
+        if (!TryBeginAnswer())
+            return;
+
+        nextButtons.ForEach(button => button.DisableButton());
+        SendAnswer(scenarioDecision, index);
+    }
+
+    protected override void OnInitializeView() => Introduce(Scenario);
+
+    bool IsStoryKnown() =>
+        Client.Game.Dungeon.RecordedRooms.Values.Any(recorded =>
+            recorded is { IsCleared: true, RootDecision: ScenarioDecision told }
+            && told.BaseCode.StartsWith(Scenario.Group, StringComparison.Ordinal)
+        );
+
+    void FadeInButtons()
+    {
+        textTypingPanel.SetActive(false);
+        switch (Scenario.Type)
+        {
+            case RoomHiddenType.Merchant:
+                AddOption(Local.Format("상점을 돌러본다."), null, ShopIndex, isDefault: false);
+                break;
+            case RoomHiddenType.Unknown:
+                AddDraws();
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(Scenario.Type), Scenario.Type, null);
+        }
+
+        var leaveTitle = Local.Format(Client.Game.Dungeon.CurrentRoomKey == RoomKey ? "기억하기" : "닫기");
+        AddOption(leaveTitle, null, IDecision.Undecided, isDefault: RecordNextButton is null);
+        FadeIn(nextButtons, scenarioDecision);
+    }
+
+    void AddDraws()
+    {
+        var previousChoice = scenarioDecision.GetPreviousChoice();
+        foreach (var (index, option) in scenarioDecision.GetNextDecisions().Index())
+        {
+            if (option is not RandomItemDecision { DecisionBase: var draw })
+                continue;
+
+            var cost = draw.CostItem?.UnpackCostItem(room).FirstOrDefault();
+            var isDefault = index == previousChoice && (cost is null || Client.Game.IsEnoughCurrency(cost));
+            AddOption(Local.Localize(draw.Title), cost, index, isDefault);
+        }
+    }
+
+    void AddOption(string title, ICurrencyItem? cost, int index, bool isDefault) =>
+        AddNextButton(
+            isDefault
+                ? RecordNextButton = RecordNextButton.Create(nextButtonsTransform, title, cost)
+                : DecisionNextButton.Create(nextButtonsTransform, title, cost),
+            index
+        );
+}
