@@ -13,7 +13,8 @@ partial class BattleRenderer
     Game? heardGame;
     List<(HeroInfo Info, Hero Hero)> heardHeroes = [];
 
-    bool IsPreparing => Controller.State == BattleState.Prepare;
+    // Under the banner the battle has not started yet, but the server has already recorded the party that fights it.
+    bool IsPreparing => Controller.State == BattleState.Prepare && Room.GetCurrentDecision() is not BattleDecision;
 
     protected override void OnUpdateView()
     {

@@ -15,7 +15,14 @@ public static class TowerFloors
         for (var floor = Game.ChaosOfTowerTopStage - 1; floor >= 0; floor--)
         {
             var rollback = above is null ? null : new ChaosOfTowerRollbackDecision(above, group, controller);
-            var battle = new ChaosOfTowerBattleDecision(FloorSeconds, controller, group, floor, rollback, start.NextDecision);
+            var battle = new ChaosOfTowerBattleDecision(
+                FloorSeconds,
+                controller,
+                group,
+                floor,
+                rollback,
+                start.NextDecision
+            );
             above = new ChaosOfTowerWaitingDecision(battle, group);
         }
         start.ClientDecision = above;

@@ -65,8 +65,17 @@ partial class BattleDecisionView
         foreach (var hero in Controller.GetPartyInSlotOrder())
         {
             var isEscape = !battleDecision.ExtinctionHeroes.Contains(hero.BaseCode);
-            last = EscapeView.Create(Object.Parent!, hero, Controller, isEscape, delay, isEscape ? null : () => ReturnToPile(hero));
-            delay += last.AppearAnimationLength + (isEscape ? last.EscapeAnimationLength : last.ExtinctionAnimationClipLength);
+            last = EscapeView.Create(
+                Object.Parent!,
+                hero,
+                Controller,
+                isEscape,
+                delay,
+                isEscape ? null : () => ReturnToPile(hero)
+            );
+            delay +=
+                last.AppearAnimationLength
+                + (isEscape ? last.EscapeAnimationLength : last.ExtinctionAnimationClipLength);
         }
         return last is null ? 0 : delay + last.DisappearAnimationLength + PauseAfterEscapes;
     }

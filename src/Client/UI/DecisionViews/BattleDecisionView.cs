@@ -14,14 +14,20 @@ public sealed partial class BattleDecisionView : FightView, IDecisionTimer
     protected override IBattleDecision Decision => battleDecision;
     protected override IReadOnlyList<LootItem> LootItems => battleDecision.LootItems;
 
-    public static BattleDecisionView Push(SceneObject parent, BattleDecision battleDecision, BattleRenderer battleRenderer, Action completedAction) =>
+    public static BattleDecisionView Push(
+        SceneObject parent,
+        BattleDecision battleDecision,
+        BattleRenderer battleRenderer,
+        Action completedAction
+    ) =>
         Push<BattleDecisionView>(parent, battleRenderer, completedAction, view => view.battleDecision = battleDecision);
 
     public float GetProgress() =>
         battleProgress = Controller.State switch
         {
             BattleController.BattleState.Battle => Controller.GetTotalElapsedTime() / Controller.LimitSeconds,
-            BattleController.BattleState.Overtime => 1 + (float)(Controller.GetElapsedOvertime() / Controller.OvertimeLimitSeconds),
+            BattleController.BattleState.Overtime => 1
+                + (float)(Controller.GetElapsedOvertime() / Controller.OvertimeLimitSeconds),
             _ => battleProgress,
         };
 

@@ -13,7 +13,12 @@ public sealed class ChaosOfTowerBattleDecisionView : FightView
 
     ChaosOfTowerConfig Config => Controller.ChaosOfTowerConfig!;
 
-    public static ChaosOfTowerBattleDecisionView Push(SceneObject parent, ChaosOfTowerBattleDecision decision, BattleRenderer battleRenderer, Action completedAction) =>
+    public static ChaosOfTowerBattleDecisionView Push(
+        SceneObject parent,
+        ChaosOfTowerBattleDecision decision,
+        BattleRenderer battleRenderer,
+        Action completedAction
+    ) =>
         Push<ChaosOfTowerBattleDecisionView>(parent, battleRenderer, completedAction, view => view.decision = decision);
 
     protected override void OnBattleEnded()

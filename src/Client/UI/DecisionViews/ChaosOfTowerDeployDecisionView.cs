@@ -10,8 +10,19 @@ public sealed class ChaosOfTowerDeployDecisionView : DecisionView
     ChaosOfTowerDeployDecision decision = null!;
     BattleRenderer battleRenderer = null!;
 
-    public static ChaosOfTowerDeployDecisionView Push(SceneObject parent, Room room, ChaosOfTowerDeployDecision decision, BattleRenderer battleRenderer, Action completedAction) =>
-        Push<ChaosOfTowerDeployDecisionView>(parent, room.Key, completedAction, view => (view.decision, view.battleRenderer) = (decision, battleRenderer));
+    public static ChaosOfTowerDeployDecisionView Push(
+        SceneObject parent,
+        Room room,
+        ChaosOfTowerDeployDecision decision,
+        BattleRenderer battleRenderer,
+        Action completedAction
+    ) =>
+        Push<ChaosOfTowerDeployDecisionView>(
+            parent,
+            room.Key,
+            completedAction,
+            view => (view.decision, view.battleRenderer) = (decision, battleRenderer)
+        );
 
     protected override void OnCreateView()
     {
@@ -29,7 +40,10 @@ public sealed class ChaosOfTowerDeployDecisionView : DecisionView
     static SceneObject Layout(ChaosOfTowerDeployDecisionView view) =>
         Ui.Stack(
             RoomKit.Prompt("영웅을\n배치하세요!"),
-            RoomKit.Lane(Ui.View<GearTimer>().Into(out view.gearTimer), Kit.PrimaryButton("전투", Glyph.SwordCross).Into(out view.closeButton))
+            RoomKit.Lane(
+                Ui.View<GearTimer>().Into(out view.gearTimer),
+                Kit.PrimaryButton("전투", Glyph.SwordCross).Into(out view.closeButton)
+            )
         );
 
     void Decide()

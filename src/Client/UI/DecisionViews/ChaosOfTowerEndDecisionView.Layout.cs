@@ -9,7 +9,10 @@ partial class ChaosOfTowerEndDecisionView
                 RoomKit.Crest(Crest.Defeat, "패배").Into(out view.defeatCrest),
                 Kit.ButtonRow(
                     Kit.Pill(Kit.Icon(Glyph.StairsUp, Sizes.SmallIcon), Kit.Heading().Into(out view.stageText)),
-                    Kit.Pill(Kit.Icon(Glyph.Star, Sizes.SmallIcon).Colored(Theme.Gold), Kit.Heading().Into(out view.pointText))
+                    Kit.Pill(
+                        Kit.Icon(Glyph.Star, Sizes.SmallIcon).Colored(Theme.Gold),
+                        Kit.Heading().Into(out view.pointText)
+                    )
                 ),
                 Kit.Well().Gap(Sizes.TightGap).Into(out view.meters),
                 Kit.Section("보상", Ui.Flow().Centered().Into(out view.itemTransform)).Into(out view.rewards),

@@ -13,8 +13,18 @@ public sealed partial class ChaosOfTowerEndDecisionView : DecisionView
     RoomDriver roomDriver = null!;
     ChaosOfTowerEndDecision decision = null!;
 
-    public static ChaosOfTowerEndDecisionView Push(SceneObject parent, RoomDriver roomDriver, ChaosOfTowerEndDecision decision, Action completeAction) =>
-        Push<ChaosOfTowerEndDecisionView>(parent, roomDriver.Room.Key, completeAction, view => (view.roomDriver, view.decision) = (roomDriver, decision));
+    public static ChaosOfTowerEndDecisionView Push(
+        SceneObject parent,
+        RoomDriver roomDriver,
+        ChaosOfTowerEndDecision decision,
+        Action completeAction
+    ) =>
+        Push<ChaosOfTowerEndDecisionView>(
+            parent,
+            roomDriver.Room.Key,
+            completeAction,
+            view => (view.roomDriver, view.decision) = (roomDriver, decision)
+        );
 
     protected override void OnInitializeView()
     {
@@ -37,7 +47,10 @@ public sealed partial class ChaosOfTowerEndDecisionView : DecisionView
 
     void ShowParty(List<HeroSpawner> party)
     {
-        var most = party.Select(hero => hero.Statistics.DamageDone + hero.Statistics.DamageTaken).DefaultIfEmpty().Max();
+        var most = party
+            .Select(hero => hero.Statistics.DamageDone + hero.Statistics.DamageTaken)
+            .DefaultIfEmpty()
+            .Max();
         foreach (var hero in party)
         {
             CreateView<DamageMeterView>(TemplatePath.UI, meters)

@@ -5,7 +5,13 @@ public sealed class ChaosOfTowerRollbackDecisionView : TowerInterludeView
 {
     BattleController battleController = null!;
 
-    public static ChaosOfTowerRollbackDecisionView Push(SceneObject parent, Room room, ChaosOfTowerRollbackDecision decision, BattleRenderer battleRenderer, Action completedAction) =>
+    public static ChaosOfTowerRollbackDecisionView Push(
+        SceneObject parent,
+        Room room,
+        ChaosOfTowerRollbackDecision decision,
+        BattleRenderer battleRenderer,
+        Action completedAction
+    ) =>
         Push<ChaosOfTowerRollbackDecisionView>(
             parent,
             room.Key,
@@ -17,7 +23,10 @@ public sealed class ChaosOfTowerRollbackDecisionView : TowerInterludeView
     {
         Decision.Init(Room);
         Decision.Start(Room);
-        Client.Instance.LogEventWithProgress("ChaosOfTowerRoomClear", ("Floor", battleController.ChaosOfTowerConfig!.ChaosOfTowerStage));
+        Client.Instance.LogEventWithProgress(
+            "ChaosOfTowerRoomClear",
+            ("Floor", battleController.ChaosOfTowerConfig!.ChaosOfTowerStage)
+        );
     }
 
     protected override void OnFixedStep()

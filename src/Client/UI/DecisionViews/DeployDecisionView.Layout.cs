@@ -7,8 +7,11 @@ partial class DeployDecisionView
         view.Root(
             Ui.Stack(
                     RoomKit.Prompt().Into(out view.titleText),
- Lessons.FirstBattle(),
-                    RoomKit.Lane(Ui.View<GearTimer>().Into(out view.timer), Kit.PrimaryButton("전투", Glyph.SwordCross).Into(out view.closeButton))
+                    Lessons.FirstBattle(),
+                    RoomKit.Lane(
+                        Ui.View<GearTimer>().Into(out view.timer),
+                        Kit.PrimaryButton("전투", Glyph.SwordCross).Into(out view.closeButton)
+                    )
                 )
                 .Hidden()
                 .Into(out view.deployObject),
@@ -16,7 +19,10 @@ partial class DeployDecisionView
                 .Window(
                     Ui.Row(
                             Kit.Medal(Glyph.BagPersonal, Theme.Bad, Sizes.ItemCell).Animate(Clip.Pulse()),
-                            Kit.Lines(Kit.Title("배낭이 가득 찼습니다"), Kit.Body("아이템을 분해하거나 보관함으로 옮겨주세요!"))
+                            Kit.Lines(
+                                Kit.Title("배낭이 가득 찼습니다"),
+                                Kit.Body("아이템을 분해하거나 보관함으로 옮겨주세요!")
+                            )
                         )
                         .Gap(Sizes.WideGap)
                 )

@@ -13,7 +13,12 @@ public sealed partial class DeployDecisionView : TimedDecisionView
 
     Room Room => battleRenderer.Controller.Room;
 
-    public static DeployDecisionView Push(SceneObject parent, IDecision deployDecision, BattleRenderer battleRenderer, Action popAction) =>
+    public static DeployDecisionView Push(
+        SceneObject parent,
+        IDecision deployDecision,
+        BattleRenderer battleRenderer,
+        Action popAction
+    ) =>
         Push<DeployDecisionView>(
             parent,
             battleRenderer.Controller.Room.Key,
@@ -23,7 +28,9 @@ public sealed partial class DeployDecisionView : TimedDecisionView
 
     protected override void OnInitializeView()
     {
-        titleText.Text = Local.Format(Room.ActivatedType == RoomHiddenType.Honor ? "도전자가 나타났습니다!" : "영웅을\n배치하세요!");
+        titleText.Text = Local.Format(
+            Room.ActivatedType == RoomHiddenType.Honor ? "도전자가 나타났습니다!" : "영웅을\n배치하세요!"
+        );
         closeButton.Clicked.SetListener(Decide);
         StartRoutine(WaitForRoomInBag());
     }

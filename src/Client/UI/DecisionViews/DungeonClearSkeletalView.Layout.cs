@@ -12,7 +12,11 @@ partial class DungeonClearSkeletalView
     static SceneObject Layout(DungeonClearSkeletalView view) =>
         Ui.Stack(
                 Ui.Stack(
-                        Page("Rebirth", "마지막 문이 무너지고, 멈춰 있던 시간이 다시 흐릅니다.", RoomKit.Rays(Theme.PaleGold, Screen.Height)),
+                        Page(
+                            "Rebirth",
+                            "마지막 문이 무너지고, 멈춰 있던 시간이 다시 흐릅니다.",
+                            RoomKit.Rays(Theme.PaleGold, Screen.Height)
+                        ),
                         Page(
                             "Ending",
                             "영웅들은 오랜만에 아침을 맞이합니다.",
@@ -20,7 +24,10 @@ partial class DungeonClearSkeletalView
                         )
                     )
                     .Into(out view.pages),
-                Kit.PlainButton("건너뛰기").Compact().At(Anchor.TopRight, -Sizes.Margin, -Sizes.Margin).Into(out view.skipButton)
+                Kit.PlainButton("건너뛰기")
+                    .Compact()
+                    .At(Anchor.TopRight, -Sizes.Margin, -Sizes.Margin)
+                    .Into(out view.skipButton)
             )
             .Background(Color.Black)
             .Touchable();
@@ -29,9 +36,14 @@ partial class DungeonClearSkeletalView
         Ui.Stack(
                 Ui.Image(Pictures.Get(picture), ImageFit.Cover),
                 subject,
-                Kit.Title(caption).Pad(Sizes.Touch, Sizes.SmallIcon).Background(Theme.Shade).Dock(Anchor.Bottom, Sizes.Touch)
+                Kit.Title(caption)
+                    .Pad(Sizes.Touch, Sizes.SmallIcon)
+                    .Background(Theme.Shade)
+                    .Dock(Anchor.Bottom, Sizes.Touch)
             )
-            .Animate(new Clip(PageSeconds).Opacity(Curve.Keys((0, 0), (0.15f, 1), (0.88f, 1), (1, 0))).EventAtEnd(PageEnded))
+            .Animate(
+                new Clip(PageSeconds).Opacity(Curve.Keys((0, 0), (0.15f, 1), (0.88f, 1), (1, 0))).EventAtEnd(PageEnded)
+            )
             .Hidden();
 
     static SceneObject CheeringHero(Hero hero)

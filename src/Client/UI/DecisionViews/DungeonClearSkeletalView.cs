@@ -19,10 +19,18 @@ public sealed partial class DungeonClearSkeletalView : ComponentView, IAnimation
     static DateTime LastOpenTime
     {
         get =>
-            DateTime.TryParse(Preference.GetString(PreferenceKeys.LastClearAnimationTime), CultureInfo.InvariantCulture, out var time)
+            DateTime.TryParse(
+                Preference.GetString(PreferenceKeys.LastClearAnimationTime),
+                CultureInfo.InvariantCulture,
+                out var time
+            )
                 ? time
                 : DateTime.MinValue;
-        set => Preference.SetString(PreferenceKeys.LastClearAnimationTime, value.ToString("s", CultureInfo.InvariantCulture));
+        set =>
+            Preference.SetString(
+                PreferenceKeys.LastClearAnimationTime,
+                value.ToString("s", CultureInfo.InvariantCulture)
+            );
     }
 
     /// <summary>Null when the cinematic has been shown within the last hour.</summary>

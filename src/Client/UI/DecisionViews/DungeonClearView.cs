@@ -8,7 +8,10 @@ public sealed class DungeonClearView : RunEndView
     protected override void OnInitializeView()
     {
         var difficulty = Local.Localize(Client.Game.Dungeon.GetDifficultyInfo().Title);
-        descriptionText.Text = Local.Format("{0} 난이도 던전을 정복했습니다.", difficulty) + "\n" + Local.Format("환생하여 새로운 난이도에 도전하세요.");
+        descriptionText.Text =
+            Local.Format("{0} 난이도 던전을 정복했습니다.", difficulty)
+            + "\n"
+            + Local.Format("환생하여 새로운 난이도에 도전하세요.");
         Announce("DungeonCleared", "DungeonClearBGM");
     }
 

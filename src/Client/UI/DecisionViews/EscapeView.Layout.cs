@@ -19,7 +19,10 @@ partial class EscapeView
             Kit.Line("도주 확률", Kit.Title().Colored(Theme.Gold).Into(out view.escapeRatioText))
         );
         var card = RoomKit
-            .Window(Ui.Row(Kit.Slot(portrait).Size(PortraitWidth, PortraitHeight), odds.Grow()).Gap(Sizes.WideGap), verdict)
+            .Window(
+                Ui.Row(Kit.Slot(portrait).Size(PortraitWidth, PortraitHeight), odds.Grow()).Gap(Sizes.WideGap),
+                verdict
+            )
             .Width(Sizes.Popup)
             .At(Anchor.Bottom, 0, Sizes.WideGap)
             .Animate(

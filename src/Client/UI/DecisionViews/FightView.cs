@@ -41,7 +41,11 @@ public abstract class FightView : DecisionView, IAnimationEventListener
             RoomKit
                 .Crest(Crest.Battle, "전투 시작")
                 .With(new SoundPlayer("BattleStartSE"))
-                .Animate(out _, animator => animator.InScaledTime().OnEnter(Clip.Flourish(BannerSeconds).EventAt(StartProgress, StartEvent)))
+                .Animate(
+                    out _,
+                    animator =>
+                        animator.InScaledTime().OnEnter(Clip.Flourish(BannerSeconds).EventAt(StartProgress, StartEvent))
+                )
         );
 
     protected override void OnCreateView() => Object.KeepToField();

@@ -9,7 +9,12 @@ public sealed partial class GuildWarDeployDecisionView : DecisionView
     IDecision deployDecision = null!;
     BattleRenderer battleRenderer = null!;
 
-    public static GuildWarDeployDecisionView Push(SceneObject parent, IDecision deployDecision, BattleRenderer battleRenderer, Action popAction) =>
+    public static GuildWarDeployDecisionView Push(
+        SceneObject parent,
+        IDecision deployDecision,
+        BattleRenderer battleRenderer,
+        Action popAction
+    ) =>
         Push<GuildWarDeployDecisionView>(
             parent,
             battleRenderer.Controller.Room.Key,
@@ -35,7 +40,10 @@ public sealed partial class GuildWarDeployDecisionView : DecisionView
             {
                 var controller = battleRenderer.Controller;
                 if (isConfirmed)
-                    this.Run(Client.GameHub.ResetDefenseBuilding(controller.Room.GuildWarBuildingType), controller.RemoveAllEntity);
+                    this.Run(
+                        Client.GameHub.ResetDefenseBuilding(controller.Room.GuildWarBuildingType),
+                        controller.RemoveAllEntity
+                    );
             }
         );
 

@@ -9,8 +9,12 @@ public sealed class HeroCardDecisionView : CardDecisionView<HeroCardDecision>
 
     protected override string Title => Local.Format("영웅을 고용하세요");
 
-    public static HeroCardDecisionView Push(SceneObject parent, string roomKey, HeroCardDecision heroCardDecision, Action closeAction) =>
-        Push<HeroCardDecisionView>(parent, roomKey, closeAction, view => view.Decision = heroCardDecision);
+    public static HeroCardDecisionView Push(
+        SceneObject parent,
+        string roomKey,
+        HeroCardDecision heroCardDecision,
+        Action closeAction
+    ) => Push<HeroCardDecisionView>(parent, roomKey, closeAction, view => view.Decision = heroCardDecision);
 
     /// <summary>False, with nothing sent, when the hero cannot be hired or the picks are used up.</summary>
     public bool ChooseItemIndex(int itemIndex)

@@ -7,8 +7,12 @@ public sealed class LevelCardDecisionView : CardDecisionView<LevelCardDecision>
 
     protected override string Title => Local.Format("영웅을 강화하세요");
 
-    public static LevelCardDecisionView Push(SceneObject parent, string roomKey, LevelCardDecision levelCardDecision, Action popAction) =>
-        Push<LevelCardDecisionView>(parent, roomKey, popAction, view => view.Decision = levelCardDecision);
+    public static LevelCardDecisionView Push(
+        SceneObject parent,
+        string roomKey,
+        LevelCardDecision levelCardDecision,
+        Action popAction
+    ) => Push<LevelCardDecisionView>(parent, roomKey, popAction, view => view.Decision = levelCardDecision);
 
     public void ChooseItemIndex(int index)
     {

@@ -14,7 +14,12 @@ static class LightRays
     static void Draw(SKCanvas canvas)
     {
         SKColor[] colors = [Color.White.WithAlpha(0.9f), Color.White.WithAlpha(0)];
-        using var fade = SKShader.CreateRadialGradient(new SKPoint(Radius, Radius), Radius, colors, SKShaderTileMode.Clamp);
+        using var fade = SKShader.CreateRadialGradient(
+            new SKPoint(Radius, Radius),
+            Radius,
+            colors,
+            SKShaderTileMode.Clamp
+        );
         using var paint = new SKPaint { Shader = fade, IsAntialias = true };
         for (var ray = 0; ray < Count; ray++)
             canvas.DrawArc(SKRect.Create(2 * Radius, 2 * Radius), ray * Step, Step / 2, useCenter: true, paint);

@@ -16,8 +16,12 @@ public sealed partial class MerchantDecisionPanel : EncounterPanel
 
     MerchantType? Merchant => (storeDecision as MerchantDecision)?.Type;
 
-    public static MerchantDecisionPanel Push(SceneObject parent, string roomKey, IStoreDecision storeDecision, Action popAction) =>
-        Push<MerchantDecisionPanel>(parent, roomKey, popAction, view => view.storeDecision = storeDecision);
+    public static MerchantDecisionPanel Push(
+        SceneObject parent,
+        string roomKey,
+        IStoreDecision storeDecision,
+        Action popAction
+    ) => Push<MerchantDecisionPanel>(parent, roomKey, popAction, view => view.storeDecision = storeDecision);
 
     public void SelectItemIndex(int index)
     {

@@ -14,7 +14,9 @@ partial class NextRoomDecisionView
                 Ui.Icon(Sizes.HugeIcon, Assets.GetSprite(PreloadAtlas.RoomHiddenType, next.ActivatedType.ToString())),
                 Kit.Heading(next.ActivatedType.LocalizeTitle()).OneLine(),
                 isPlanned ? Kit.Selection().Animate(Clip.Blink(0.6f)) : null,
-                isPlanned ? Kit.Icon(Glyph.MapMarker, Sizes.Touch).Colored(Theme.Gold).At(Anchor.TopRight).Animate(Clip.Bob()) : null
+                isPlanned
+                    ? Kit.Icon(Glyph.MapMarker, Sizes.Touch).Colored(Theme.Gold).At(Anchor.TopRight).Animate(Clip.Bob())
+                    : null
             )
             .Pad(Sizes.Gap, Sizes.WideGap)
             .Width(DoorWidth)

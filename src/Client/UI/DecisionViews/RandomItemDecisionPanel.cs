@@ -11,7 +11,12 @@ public sealed partial class RandomItemDecisionPanel : EncounterPanel, IFadeIn
     Label rewardNameText = null!;
     RandomItemDecision randomItemDecision = null!;
 
-    public static RandomItemDecisionPanel Push(SceneObject parent, string roomKey, RandomItemDecision randomItemDecision, Action popAction) =>
+    public static RandomItemDecisionPanel Push(
+        SceneObject parent,
+        string roomKey,
+        RandomItemDecision randomItemDecision,
+        Action popAction
+    ) =>
         Push<RandomItemDecisionPanel>(parent, roomKey, popAction, view => view.randomItemDecision = randomItemDecision);
 
     public void FadeIn()
@@ -21,7 +26,8 @@ public sealed partial class RandomItemDecisionPanel : EncounterPanel, IFadeIn
         FadeIn([RecordNextButton!, this], randomItemDecision);
     }
 
-    public void SetAlphaValue(float alpha) => (outcome.Opacity, outcome.IgnoresHits) = (alpha, alpha < IFadeIn.ClickableAlpha);
+    public void SetAlphaValue(float alpha) =>
+        (outcome.Opacity, outcome.IgnoresHits) = (alpha, alpha < IFadeIn.ClickableAlpha);
 
     protected override void OnInitializeView()
     {

@@ -13,8 +13,18 @@ public sealed partial class ScenarioDecisionPanel : EncounterPanel, IAnimationEv
 
     ScenarioDecisionBase Scenario => scenarioDecision.DecisionBase;
 
-    public static ScenarioDecisionPanel Push(SceneObject parent, Room room, ScenarioDecision scenarioDecision, Action popAction) =>
-        Push<ScenarioDecisionPanel>(parent, room.Key, popAction, view => (view.room, view.scenarioDecision) = (room, scenarioDecision));
+    public static ScenarioDecisionPanel Push(
+        SceneObject parent,
+        Room room,
+        ScenarioDecision scenarioDecision,
+        Action popAction
+    ) =>
+        Push<ScenarioDecisionPanel>(
+            parent,
+            room.Key,
+            popAction,
+            view => (view.room, view.scenarioDecision) = (room, scenarioDecision)
+        );
 
     public void OnAnimationEvent(string message)
     {

@@ -40,7 +40,12 @@ public sealed partial class TextTypingPanel : ComponentView
             arrowImage.SetActive(false);
             var secondsPerLetter = Client.Game.Settings.ScriptTypingDelayValue * TypingDelaySeconds;
             if (secondsPerLetter > 0)
-                yield return Wait.For(WaitForTap(text.Length * secondsPerLetter, elapsed => ShowStart(text, (int)(elapsed / secondsPerLetter))));
+                yield return Wait.For(
+                    WaitForTap(
+                        text.Length * secondsPerLetter,
+                        elapsed => ShowStart(text, (int)(elapsed / secondsPerLetter))
+                    )
+                );
 
             descriptionText.Text = text;
             arrowImage.SetActive(true);

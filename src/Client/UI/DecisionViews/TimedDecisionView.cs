@@ -32,13 +32,16 @@ public abstract class TimedDecisionView : DecisionView, IDecisionTimer
     /// <summary>A window over the field, with the countdown, the title and the way out above its content.</summary>
     protected SceneObject Sheet(SceneObject content) =>
         Root(
-            RoomKit.Window(
-                Ui.Row(
-                    Ui.View<GearTimer>().Into(out timer),
-                    Kit.Title().OneLine().Grow().Into(out titleText),
-                    Kit.CloseButton().Into(out closeButton)
-                ),
-                content
-            ).At(Anchor.Center, 0, -Sizes.Touch).Animate(Clip.Pop())
+            RoomKit
+                .Window(
+                    Ui.Row(
+                        Ui.View<GearTimer>().Into(out timer),
+                        Kit.Title().OneLine().Grow().Into(out titleText),
+                        Kit.CloseButton().Into(out closeButton)
+                    ),
+                    content
+                )
+                .At(Anchor.Center, 0, -Sizes.Touch)
+                .Animate(Clip.Pop())
         );
 }

@@ -19,7 +19,9 @@ partial class RebirthPanel
                     .Grow(),
                 Kit.Well(
                     Kit.Title("시간의 여신 반트렐").Colored(Theme.Gold),
-                    Kit.Body("시간의 힘을 가진 돌을 제게 가져다주세요.\n영웅을 강화할 수 있는 타임스톤과 함께 다시 여정을 시작할 수 있도록 환생시켜 드리겠습니다.")
+                    Kit.Body(
+                        "시간의 힘을 가진 돌을 제게 가져다주세요.\n영웅을 강화할 수 있는 타임스톤과 함께 다시 여정을 시작할 수 있도록 환생시켜 드리겠습니다."
+                    )
                 ),
                 Ui.Grid(2).Gap(Sizes.WideGap).Into(out view.offers)
             )

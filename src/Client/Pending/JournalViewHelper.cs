@@ -1,0 +1,6 @@
+namespace Vantrel;
+
+public static class JournalViewHelper
+{
+    public static IEnumerable<IItem> SortRewardItems(IEnumerable<IItem> items) => items;
+}

@@ -1,0 +1,72 @@
+using Vantrel.Tests.Support.Serving;
+
+namespace Vantrel.Tests.Support.Driving;
+
+/// <summary>The steps of a run that several tests and pictures share.</summary>
+public static class RoomPlay
+{
+    /// <summary>A boss's time with its overtime and its banners, in seconds.</summary>
+    public const double LongestFight = 80;
+
+    const int MostTaps = 12;
+
+    /// <summary>A point of the field at which no view has a control.</summary>
+    public static Vector2 Anywhere { get; } = new(10, 1500);
+
+    public static Room Room => Client.Game.Dungeon.GetCurrentActivatedRoom();
+
+    public static BattleController Battle => SceneTree.Find<BattleRenderer>()!.Controller;
+
+    /// <summary>The options of an event that can be paid for, without the one that counts down.</summary>
+    public static List<Button> OpenOptions() =>
+        [
+            .. SceneTree
+                .FindAll<DecisionNextButton>()
+                .Select(option => option.Object.Find<Button>()!)
+                .Where(button => button.Interactable),
+        ];
+
+    /// <summary>Taps through the typed lines of a meeting, and waits for its options to fade in.</summary>
+    public static GameDriver SkipLines(this GameDriver game)
+    {
+        game.WaitFor<TextTypingPanel>();
+        for (var tap = 0; tap < MostTaps && game.Find<TextTypingPanel>() is not null; tap++)
+            game.TapAt(Anywhere);
+        return game.WaitUntilGone<TextTypingPanel>(seconds: 1).Wait(2 * IFadeIn.Seconds);
+    }
+
+    /// <summary>Signs a rich player in, enters the tower, and places two heroes.</summary>
+    public static GameDriver EnterTower(this GameDriver game)
+    {
+        game.SignIn(Account.RichRun with { Edit = stored => PrepareFor(DungeonType.ChaosOfTower, stored) });
+        game.Call(hub => hub.CreateChaosOfTowerDungeonRoom(isUsePotion: false));
+        game.OpenScene(ScenePath.ChaosOfTower).WaitFor<ChaosOfTowerDeployDecisionView>();
+        return game.Deploy(DungeonType.ChaosOfTower);
+    }
+
+    /// <summary>The server has no guild wars, so the room is made by the client's own copy of the model.</summary>
+    public static GameDriver EnterGuildWarDefense(this GameDriver game)
+    {
+        game.SignIn(Account.RichRun with { Edit = stored => PrepareFor(DungeonType.GuildWarDefense, stored) });
+        game.Run(() => Client.Game.Dungeon.CreateGuildWarDefenseDungeonRoom(GuildWarBuildingType.Gate));
+        game.OpenScene(ScenePath.GuildWarDefense).WaitFor<GuildWarDeployDecisionView>();
+        return game;
+    }
+
+    static GameDriver Deploy(this GameDriver game, DungeonType mode)
+    {
+        var cards = Client
+            .Game.GetItemInfos()
+            .Where(info => info.Item is HeroCard && info.HasState(mode.GetDefaultItemState()));
+        foreach (var (card, slot) in cards.Zip(DeckStateExtensions.BattleStates).ToList())
+            game.Call(hub => hub.DeployHeroInBattle(mode, slot, card.Key));
+        return game;
+    }
+
+    static void PrepareFor(DungeonType mode, Game game)
+    {
+        game.TryAddItem(new ChaosOfTowerTicket(1), ItemState.Bag);
+        foreach (var info in game.GetHeroInfos(mode).Take(2))
+            info.SetDeckState(DeckState.Pile);
+    }
+}

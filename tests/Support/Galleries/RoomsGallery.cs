@@ -1,0 +1,88 @@
+using Vantrel.Tests.Support.Serving;
+
+namespace Vantrel.Tests.Support.Galleries;
+
+static class RoomsGallery
+{
+    [GalleryEntry]
+    static void Hire(GameDriver game) => game.Play(Account.NewRun).Wait(3);
+
+    [GalleryEntry]
+    static void Fight(GameDriver game)
+    {
+        game.Play(Account.RichRun with { Floor = 3 }).WaitFor<DeployDecisionView>();
+        game.Shot("Deploy").Tap("Battle").WaitFor<BattleDecisionView>();
+        game.Wait(0.4).Shot("Banner", settles: false).WaitFor<VictoryView>(RoomPlay.LongestFight);
+        game.Shot("Victory").WaitFor<LevelCardDecisionView>();
+        game.Shot("LevelCards");
+    }
+
+    [GalleryEntry]
+    static void FullBag(GameDriver game) => game.Play(RoomAccounts.FullBag).WaitForText("backpack is full");
+
+    [GalleryEntry]
+    static void Fork(GameDriver game) => game.Play(RoomAccounts.AtFork).WaitFor<NextRoomDecisionView>();
+
+    [GalleryEntry]
+    static void Merchant(GameDriver game)
+    {
+        game.Play(Account.RichRun with { Room = RoomHiddenType.Merchant })
+            .Wait(1)
+            .TapAt(RoomPlay.Anywhere)
+            .TapAt(RoomPlay.Anywhere);
+        game.Wait(0.3)
+            .Shot("Greeting")
+            .SkipLines()
+            .Shot("Options")
+            .Tap("Browse the wares")
+            .WaitFor<MerchantDecisionPanel>();
+        game.Shot("Shop");
+    }
+
+    [GalleryEntry]
+    static void Event(GameDriver game)
+    {
+        game.Play(Account.InRoom(RoomHiddenType.Unknown)).SkipLines().Shot("Options");
+        game.Tap(RoomPlay.OpenOptions()[0]).WaitFor<RandomItemDecisionPanel>();
+        game.SkipLines().Shot("Outcome");
+    }
+
+    [GalleryEntry]
+    static void Hardcore(GameDriver game)
+    {
+        game.Play(RoomAccounts.Doomed(DifficultyInfo.Hardcore))
+            .Tap("Battle")
+            .WaitFor<DefeatView>(RoomPlay.LongestFight);
+        game.Shot("Defeat").WaitFor<EscapeView>();
+        game.Wait(2.4).Shot("Escape");
+    }
+
+    [GalleryEntry]
+    static void GameOver(GameDriver game)
+    {
+        game.Play(Account.NewRun).Tap("closeButton", game.WaitFor<HeroCardDecisionView>());
+        game.WaitFor<GameOverView>(RoomPlay.LongestFight);
+        game.Wait(1).Shot().Tap("Be reborn").Shot("Rebirth");
+    }
+
+    [GalleryEntry]
+    static void Cleared(GameDriver game)
+    {
+        game.Play(RoomAccounts.Conqueror).WaitFor<DungeonClearSkeletalView>();
+        game.Wait(2).Shot("FirstPage", settles: false).Wait(4.5).Shot("SecondPage", settles: false);
+        game.WaitUntilGone<DungeonClearSkeletalView>().Shot();
+    }
+
+    [GalleryEntry]
+    static void Tower(GameDriver game)
+    {
+        game.EnterTower().Shot("Deploy").Tap("Battle").WaitFor<ChaosOfTowerWaitingDecisionView>();
+        game.Wait(2)
+            .Shot("Waiting")
+            .WaitFor<ChaosOfTowerEndDecisionView>(RoomPlay.LongestFight * Game.ChaosOfTowerTopStage);
+        game.Shot("Result");
+    }
+
+    [GalleryEntry]
+    static void GuildWarDefense(GameDriver game) => game.EnterGuildWarDefense();
+}

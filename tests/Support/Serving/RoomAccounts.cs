@@ -1,0 +1,71 @@
+using Vantrel.Content;
+
+namespace Vantrel.Tests.Support.Serving;
+
+/// <summary>Players at the turning points of a run.</summary>
+public static class RoomAccounts
+{
+    const int DeadlyFloor = 60;
+
+    /// <summary>Before a fight, with one item more than the bag holds.</summary>
+    public static Account FullBag { get; } = Account.InRoom(RoomHiddenType.Normal) with { Edit = OverfillBag };
+
+    /// <summary>In a finished room from which several ways lead on.</summary>
+    public static Account AtFork { get; } =
+        Account.InRoom(RoomHiddenType.Normal, floor: 2) with
+        {
+            Room = null,
+            Edit = GoToFork,
+        };
+
+    /// <summary>In the last room of the last floor, which has just been won.</summary>
+    public static Account Conqueror { get; } =
+        Account.Rich with
+        {
+            Floor = Dungeon.LastStage,
+            Edit = game => FinishIn(game, game.Dungeon.GetLastPathRoom()!),
+        };
+
+    /// <summary>Before a fight that cannot be won.</summary>
+    public static Account Doomed(int difficulty) =>
+        difficulty == DifficultyInfo.Normal
+            ? Account.InRoom(RoomHiddenType.Normal, DeadlyFloor)
+            : Account.RichRun with
+            {
+                Difficulty = difficulty,
+                Floor = DeadlyFloor,
+            };
+
+    static void OverfillBag(Game game)
+    {
+        while (!game.IsFullBag())
+            game.TryAddItem(
+                Rewards
+                    .GearOfFloor(DifficultyInfo.Normal, 1, EquipGrade.Common)
+                    .UnpackSaleItem(game.DefaultCaster)
+                    .First(),
+                ItemState.Bag
+            );
+    }
+
+    static void GoToFork(Game game)
+    {
+        Room? fork;
+        while (
+            (
+                fork = game.Dungeon.Rooms.Values.FirstOrDefault(room =>
+                    game.Dungeon.ContainsRoomOnPath(room) && room.Links.GetFlags().Count() > 1
+                )
+            )
+                is null
+        )
+            game.Dungeon.BuildStage(game.Stage + 1);
+        FinishIn(game, fork);
+    }
+
+    static void FinishIn(Game game, Room room)
+    {
+        room.Clear();
+        game.Dungeon.CurrentRoomKey = room.Key;
+    }
+}
