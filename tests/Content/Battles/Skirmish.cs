@@ -15,7 +15,7 @@ using static Vantrel.Model.Battle.Components.General;
 namespace Vantrel.Tests.Content.Battles;
 
 /// <summary>Sets up a fight between the game's own creatures, without a player behind it.</summary>
-internal sealed class Skirmish(int seed, RoomHiddenType type = RoomHiddenType.Normal)
+public sealed class Skirmish(int seed, RoomHiddenType type = RoomHiddenType.Normal)
 {
     public const int LimitSeconds = 30;
 

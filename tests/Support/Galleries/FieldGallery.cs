@@ -1,0 +1,101 @@
+using Vantrel.Tests.Content.Battles;
+using static Vantrel.Model.Battle.Components.General;
+
+namespace Vantrel.Tests.Support.Galleries;
+
+/// <summary>The battle field without the interface round it: fights, effects, loot.</summary>
+static class FieldGallery
+{
+    const int EffectColumns = 3;
+    const int EffectRows = 4;
+
+    static readonly (string Background, string[] Heroes, string[] Monsters, string? Boss)[] Acts =
+    [
+        ("Forest", ["Kyle", "Iris", "Lunella"], ["Goblin", "Goblin", "Slime", "Shroom", "GoblinArcher"], null),
+        ("Desert", ["Groll", "Estelle", "Tanya", "Shine"], ["Mummy", "Bandit", "Cactling", "Vulture"], "Pharaoh"),
+        (
+            "Winter",
+            ["Ashkern", "Zephyr", "Olivia", "Doom", "RinLin"],
+            ["Yeti", "Snowman", "Penguin", "FrostWisp", "IceWolf"],
+            null
+        ),
+        (
+            "Dungeon",
+            ["Misterious", "Scar", "Khaladria", "Crimora", "Sindar"],
+            ["Skeleton", "Imp", "Cultist"],
+            "Kargath"
+        ),
+    ];
+
+    [GalleryEntry]
+    static void Fights(GameDriver game)
+    {
+        var stage = StagedBattle.Open(game);
+        foreach (var (background, heroes, monsters, boss) in Acts)
+        {
+            var skirmish = new Skirmish(seed: 3).Heroes(heroes, level: 12);
+            if (boss is not null)
+                skirmish.Monsters([boss], EntityRank.StageBoss);
+            stage.Show(skirmish.Monsters(monsters, power: 2), background).Fight();
+            game.Wait(2.6).Shot(background, settles: false);
+            game.TryWaitUntil(() =>
+                stage
+                    .Battle.GetEntities()
+                    .Any(entity => entity is { Spawner: HeroSpawner, General.State: StateType.Skill2 })
+            );
+            game.Wait(0.7).Shot($"{background}Skill", settles: false);
+        }
+    }
+
+    [GalleryEntry]
+    static void Formation(GameDriver game)
+    {
+        var skirmish = new Skirmish(seed: 1)
+            .Heroes(Skirmish.FirstParty)
+            .Monsters(["Goblin"], EntityRank.Elite)
+            .Monsters(["Wolf", "Slime"]);
+        var stage = StagedBattle.Open(game).Show(skirmish);
+        game.Run(() => stage.Renderer.FormationGrid.ActiveDeployMode(true)).Wait(3);
+    }
+
+    [GalleryEntry]
+    static void Loot(GameDriver game)
+    {
+        StagedBattle.Open(game).Show(new Skirmish(seed: 1), "Dungeon");
+        var parent = game.Open(() => SceneObject.Create(nameof(Loot)));
+        foreach (var (index, grade) in Enum.GetValues<EquipGrade>().Where(grade => grade != EquipGrade.None).Index())
+        {
+            var equip = StagedBattle.MakeEquip(grade, design: 7 * index);
+            Drop(EquipDrop.Create, new Vector2(3 + index % 3 * 5, 6 + index / 3 * 6), equip);
+        }
+        Drop(GoldDrop.Create, new Vector2(5, 3), new Gold(5));
+        Drop(CurrencyDrop.Create, new Vector2(11, 3), new TimeStone(5));
+        game.Wait(1.8);
+
+        void Drop(Func<Vector2, LootItem, SceneObject, Action, LootDrop> create, Vector2 position, IItem item) =>
+            game.Host.Run(() => create(position, new LootItem(position.ToVector(), item), parent, () => { }));
+    }
+
+    [GalleryEntry]
+    static void Effects(GameDriver game)
+    {
+        var stage = StagedBattle.Open(game);
+        var codes = Assets
+            .Locations.Where(found => found.Folder == nameof(TemplatePath.Effect))
+            .Select(found => found.Name)
+            .ToList();
+        foreach (var (page, shown) in codes.Chunk(EffectColumns * EffectRows).Index())
+        {
+            stage.Show(new Skirmish(seed: 1).Monsters(shown.Select(_ => "Goblin")), "Dungeon");
+            var targets = stage.Battle.GetEntities();
+            foreach (var (place, target) in targets.Index())
+                target.General.Position = new Vector(2.0 + place % EffectColumns * 6, 14.0 - place / EffectColumns * 7);
+            game.Wait(1.5);
+            foreach (var (target, code) in targets.Zip(shown))
+                game.Host.Run(() =>
+                    stage.Renderer.CreateEffect(target, null, code, new Fixed(2), willRemoveWithTarget: false)
+                );
+            game.Wait(0.15).Shot($"{page + 1}a", settles: false).Wait(0.25).Shot($"{page + 1}b", settles: false);
+        }
+    }
+}
