@@ -44,7 +44,17 @@ public static class CoreMath
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static double RoundToInteger(double value)
     {
+        const double clearOfHalf = 0.49;
+        const double exactHalves = 1L << 40;
         double nearest = Math.Round(value);
+        if (Math.Abs(value - nearest) < clearOfHalf && Math.Abs(value) < exactHalves)
+            return value == 0 ? 0 : nearest;
+        return RoundCarefully(value, nearest);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static double RoundCarefully(double value, double nearest)
+    {
         if (Math.Abs(value - nearest) == 0.5)
             return nearest;
         return value >= 0 ? Math.Floor(value + 0.5) : Math.Ceiling(value - 0.5);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantrel.Common;
 
 public partial struct Fixed
@@ -10,24 +12,28 @@ public partial struct Fixed
 
     public static implicit operator float(Fixed value) => (float)value.value;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Fixed operator +(Fixed a, Fixed b) => new(a.value + b.value);
 
     public static Fixed operator +(Fixed a, double b) => new(a.value + b);
 
     public static Fixed operator +(double a, Fixed b) => new(a + b.value);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Fixed operator -(Fixed a, Fixed b) => new(a.value - b.value);
 
     public static Fixed operator -(Fixed a, double b) => new(a.value - b);
 
     public static Fixed operator -(double a, Fixed b) => new(a - b.value);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Fixed operator *(Fixed a, Fixed b) => new(a.value * b.value);
 
     public static Fixed operator *(Fixed a, double b) => new(a.value * b);
 
     public static Fixed operator *(double a, Fixed b) => new(a * b.value);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Fixed operator /(Fixed a, Fixed b) => new(a.value / b.value);
 
     public static Fixed operator /(Fixed a, double b) => new(a.value / b);
@@ -44,12 +50,16 @@ public partial struct Fixed
 
     public static bool operator !=(Fixed a, Fixed b) => !Approximately(a.value, b.value);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool operator <(Fixed a, Fixed b) => a.value < b.value && !Approximately(a.value, b.value);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool operator >(Fixed a, Fixed b) => a.value > b.value && !Approximately(a.value, b.value);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool operator <=(Fixed a, Fixed b) => a.value <= b.value || Approximately(a.value, b.value);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool operator >=(Fixed a, Fixed b) => a.value >= b.value || Approximately(a.value, b.value);
 
     public static bool operator ==(Fixed a, double b) => Approximately(a.value, b);

@@ -4,6 +4,8 @@ namespace Vantrel.Map;
 
 public sealed partial class BattleMap
 {
+    private static readonly AdjacencyGraph<Point> WholeGrid = new([new Point(0, 0)], TileGraph.GetNeighbors);
+
     private PathSolver<Point, CallerData>? pathSolver;
 
     /// <summary>Free locations for a footprint within a distance of the target, nearest first. Reads the map lazily.</summary>
@@ -32,8 +34,8 @@ public sealed partial class BattleMap
 
         // Every start on the grid reaches the same graph; one off the grid needs a graph with itself in it.
         var solver = IsInside(start.X, start.Y)
-            ? pathSolver ??= CreateSolver(start, callerData)
-            : CreateSolver(start, callerData);
+            ? pathSolver ??= CreateSolver(WholeGrid)
+            : CreateSolver(new AdjacencyGraph<Point>([start], TileGraph.GetNeighbors));
         var path = solver.FindPath(start, end, callerData, entity.IgnoresObstacles).Path;
 
         if (path is [] && !GetWorldPosition(start, entity.General.MapSize).Equals(entity.General.Position))
@@ -41,10 +43,10 @@ public sealed partial class BattleMap
         return path;
     }
 
-    private PathSolver<Point, CallerData> CreateSolver(Point seed, CallerData callerData)
+    private PathSolver<Point, CallerData> CreateSolver(AdjacencyGraph<Point> graph)
     {
         var solver = new PathSolver<Point, CallerData>(new TileGraph(this));
-        solver.BuildAdjacencyGraph(seed, callerData);
+        solver.UseAdjacencyGraph(graph);
         return solver;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vantrel.Map.PathFinding;
 
 namespace Vantrel.Map;
@@ -14,7 +15,7 @@ public sealed class TileGraph(BattleMap map) : IPathGraph<Point, CallerData>
     private int priceList;
 
     /// <summary>Column by column. The order decides between equally cheap paths.</summary>
-    public IEnumerable<Point> Neighbors(Point fromNode, CallerData callerData)
+    public static IEnumerable<Point> GetNeighbors(Point fromNode)
     {
         for (var x = fromNode.X - 1; x <= fromNode.X + 1; x++)
         for (var y = fromNode.Y - 1; y <= fromNode.Y + 1; y++)
@@ -24,6 +25,9 @@ public sealed class TileGraph(BattleMap map) : IPathGraph<Point, CallerData>
         }
     }
 
+    public IEnumerable<Point> Neighbors(Point fromNode, CallerData callerData) => GetNeighbors(fromNode);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Fixed Cost(Point fromNode, Point toNode, in CallerData callerData, bool isForce)
     {
         var isDiagonal = fromNode.X != toNode.X && fromNode.Y != toNode.Y;
@@ -35,10 +39,7 @@ public sealed class TileGraph(BattleMap map) : IPathGraph<Point, CallerData>
 
         ref var costs = ref stepCosts[toNode.X * BattleMap.Side + toNode.Y];
         if (costs.PriceList != priceList)
-        {
-            var weight = map.GetMoveWeight(callerData, toNode);
-            costs = new StepCosts(priceList, Fixed.One + weight, Sqrt2 + weight);
-        }
+            costs = Price(toNode, callerData);
         return isDiagonal ? costs.Diagonal : costs.Straight;
     }
 
@@ -51,6 +52,14 @@ public sealed class TileGraph(BattleMap map) : IPathGraph<Point, CallerData>
         var dx = toNode.X - fromNode.X + offset;
         var dy = toNode.Y - fromNode.Y + offset;
         return Math.Sqrt(dx * dx + dy * dy) - callerData.GoalDistance;
+    }
+
+    private StepCosts Price(Point tile, in CallerData callerData)
+    {
+        var weight = map.GetMoveWeight(callerData, tile);
+        return weight == Fixed.Zero
+            ? new StepCosts(priceList, Fixed.One, Sqrt2)
+            : new StepCosts(priceList, Fixed.One + weight, Sqrt2 + weight);
     }
 
     private readonly record struct StepCosts(int PriceList, Fixed Straight, Fixed Diagonal);

@@ -9,7 +9,8 @@ internal static class StandardBoards
     public const string DeathCode = "Death";
     public const string RollbackCode = "RollbackWalk";
 
-    private const double IdleSeconds = 0.2;
+    // Also how long a blocked walker waits before it plans again, which is the costliest thing in a crowd.
+    private const double IdleSeconds = 0.3;
     private const int StepsPerPlan = 2;
 
     // Another hero may be standing on one's place until it has reached its own.

@@ -1,59 +1,47 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantrel.Map.PathFinding;
 
 /// <summary>
-/// A binary heap whose items can change priority in place. Priorities compare tolerantly, and how ties fall
-/// decides which of two equal paths is walked, so the shifting rules are part of the battle's result.
+/// A binary heap of the numbers below its capacity, lowest priority first, in which a number can move up in place.
+/// Priorities compare tolerantly, and how ties fall decides which of two equal paths is walked, so the shifting
+/// rules are part of the battle's result.
 /// </summary>
-public sealed class IndexedHeap<T>(int initialCapacity = IndexedHeap<T>.DefaultInitialCapacity)
-    where T : IndexedQueueItem
+public sealed class IndexedHeap(int capacity)
 {
-    public const int DefaultInitialCapacity = 256;
-
-    private Slot[] heap = new Slot[Math.Max(initialCapacity, 1)];
+    private readonly Slot[] heap = new Slot[capacity];
+    private readonly int[] places = new int[capacity];
 
     public int Count { get; private set; }
 
-    public void Enqueue(T item)
-    {
-        if (Count == heap.Length)
-            Array.Resize(ref heap, heap.Length * 2);
-        ShiftUp(Count++, new Slot(item, item.Priority));
-    }
+    public bool Contains(int item) => places[item] < Count && heap[places[item]].Item == item;
 
-    public T Dequeue()
+    public void Enqueue(int item, Fixed priority) => ShiftUp(Count++, new Slot(item, priority));
+
+    public int Dequeue()
     {
         if (Count == 0)
             throw new InvalidOperationException("The queue is empty.");
         var root = heap[0].Item;
-        var last = heap[--Count];
-        heap[Count] = default;
-        if (Count > 0)
-            ShiftDown(0, last);
-        root.QueueIndex = IndexedQueueItem.NotQueued;
+        if (--Count > 0)
+            ShiftDown(0, heap[Count]);
         return root;
     }
 
-    public void AdjustPriority(T item)
+    public void AdjustPriority(int item, Fixed priority)
     {
-        var index = item.QueueIndex;
-        var slot = new Slot(item, item.Priority);
-        if (index > 0 && slot.Priority < heap[IndexOfParent(index)].Priority)
-            ShiftUp(index, slot);
+        var index = places[item];
+        if (index > 0 && priority < heap[IndexOfParent(index)].Priority)
+            ShiftUp(index, new Slot(item, priority));
         else
-            ShiftDown(index, slot);
+            ShiftDown(index, new Slot(item, priority));
     }
 
-    public void Clear()
-    {
-        while (Count > 0)
-        {
-            heap[--Count].Item.QueueIndex = IndexedQueueItem.NotQueued;
-            heap[Count] = default;
-        }
-    }
+    public void Clear() => Count = 0;
 
-    private static int IndexOfParent(int index) => (index - 1) / 2;
+    private static int IndexOfParent(int index) => (index - 1) >> 1;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void ShiftUp(int index, Slot slot)
     {
         while (index > 0 && slot.Priority < heap[IndexOfParent(index)].Priority)
@@ -66,15 +54,20 @@ public sealed class IndexedHeap<T>(int initialCapacity = IndexedHeap<T>.DefaultI
 
     private void ShiftDown(int index, Slot slot)
     {
-        for (var left = 2 * index + 1; left < Count; left = 2 * index + 1)
+        var slots = heap.AsSpan(0, Count);
+        for (var child = 2 * index + 1; child < slots.Length; child = 2 * index + 1)
         {
-            var right = left + 1;
-            var prefersRight =
-                right < Count && heap[right].Priority < heap[left].Priority && heap[right].Priority < slot.Priority;
-            if (!prefersRight && !(heap[left].Priority < slot.Priority))
+            var left = slots[child].Priority;
+            if (
+                child + 1 < slots.Length
+                && slots[child + 1].Priority is var right
+                && right < left
+                && right < slot.Priority
+            )
+                child++;
+            else if (!(left < slot.Priority))
                 break;
-            var child = prefersRight ? right : left;
-            Place(index, heap[child]);
+            Place(index, slots[child]);
             index = child;
         }
         Place(index, slot);
@@ -83,8 +76,8 @@ public sealed class IndexedHeap<T>(int initialCapacity = IndexedHeap<T>.DefaultI
     private void Place(int index, Slot slot)
     {
         heap[index] = slot;
-        slot.Item.QueueIndex = index;
+        places[slot.Item] = index;
     }
 
-    private readonly record struct Slot(T Item, Fixed Priority);
+    private readonly record struct Slot(int Item, Fixed Priority);
 }

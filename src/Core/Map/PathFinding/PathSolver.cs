@@ -6,9 +6,12 @@ namespace Vantrel.Map.PathFinding;
 public sealed class PathSolver<TNode, TPassthrough>(IPathGraph<TNode, TPassthrough> worldGraph)
     where TNode : notnull
 {
-    private readonly Dictionary<TNode, NodeInfo> infoGraph = [];
-    private readonly IndexedHeap<NodeInfo> openQueue = new();
+    private const int NoNode = -1;
+
     private readonly Stopwatch lifetimeTimer = new();
+    private AdjacencyGraph<TNode> graph = AdjacencyGraph<TNode>.Empty;
+    private NodeInfo[] infos = [];
+    private IndexedHeap openQueue = new(0);
 
     /// <summary>Also the number of the current search, which tells fresh node data from stale.</summary>
     public int PathSolvedCount { get; private set; }
@@ -16,7 +19,7 @@ public sealed class PathSolver<TNode, TPassthrough>(IPathGraph<TNode, TPassthrou
     public int LifetimeNodesReprocessedCount { get; private set; }
     public int LifetimeMaxQueueSize { get; private set; }
     public int LifetimeSolutionTimeMS => (int)lifetimeTimer.ElapsedMilliseconds;
-    public int GraphSize => infoGraph.Count;
+    public int GraphSize => infos.Length;
 
     public void BuildAdjacencyGraph(TNode seedNodeId, TPassthrough callerData) =>
         BuildAdjacencyGraph([seedNodeId], callerData);
@@ -25,24 +28,18 @@ public sealed class PathSolver<TNode, TPassthrough>(IPathGraph<TNode, TPassthrou
     public void BuildAdjacencyGraph(IEnumerable<TNode> seedNodeIds, TPassthrough callerData)
     {
         lifetimeTimer.Start();
-        ClearAdjacencyGraph();
-        var unlinked = new Queue<NodeInfo>();
-        Func<TNode, NodeInfo> discover = Discover;
-        foreach (var seed in seedNodeIds)
-            Discover(seed);
-        while (unlinked.TryDequeue(out var node))
-            node.Neighbors = [.. worldGraph.Neighbors(node.NodeId, callerData).Select(discover)];
+        UseAdjacencyGraph(new AdjacencyGraph<TNode>(seedNodeIds, node => worldGraph.Neighbors(node, callerData)));
         lifetimeTimer.Stop();
-
-        NodeInfo Discover(TNode id)
-        {
-            if (!infoGraph.TryGetValue(id, out var node))
-                unlinked.Enqueue(infoGraph[id] = node = new NodeInfo(id));
-            return node;
-        }
     }
 
-    public void ClearAdjacencyGraph() => infoGraph.Clear();
+    public void UseAdjacencyGraph(AdjacencyGraph<TNode> adjacencyGraph)
+    {
+        graph = adjacencyGraph;
+        infos = new NodeInfo[graph.Nodes.Length];
+        openQueue = new IndexedHeap(infos.Length);
+    }
+
+    public void ClearAdjacencyGraph() => UseAdjacencyGraph(AdjacencyGraph<TNode>.Empty);
 
     public PathResult<TNode> FindPath(
         TNode startNodeId,
@@ -61,7 +58,7 @@ public sealed class PathSolver<TNode, TPassthrough>(IPathGraph<TNode, TPassthrou
     {
         PathSolvedCount++;
         MarkDestinations(endNodeIdList);
-        if (!infoGraph.TryGetValue(startNodeId, out var start))
+        if (!graph.TryGetNumber(startNodeId, out var start))
             throw new PathfindingException("Starting node is not in the adjacency graph.");
 
         var startedAt = LifetimeSolutionTimeMS;
@@ -75,9 +72,9 @@ public sealed class PathSolver<TNode, TPassthrough>(IPathGraph<TNode, TPassthrou
         LifetimeNodesReprocessedCount += effort.Reprocessed;
         LifetimeMaxQueueSize = Math.Max(LifetimeMaxQueueSize, effort.MaxQueueSize);
         return new PathResult<TNode>(
-            goal is null ? null : TracePath(goal),
+            goal == NoNode ? null : TracePath(goal),
             startNodeId,
-            goal?.BestCostFromStart ?? Fixed.MaxValue,
+            goal == NoNode ? Fixed.MaxValue : infos[goal].BestCostFromStart,
             LifetimeSolutionTimeMS - startedAt,
             effort.Touched,
             effort.Reprocessed,
@@ -96,14 +93,14 @@ public sealed class PathSolver<TNode, TPassthrough>(IPathGraph<TNode, TPassthrou
         );
     }
 
-    private static List<TNode> TracePath(NodeInfo goal)
+    private List<TNode> TracePath(int goal)
     {
         var length = 0;
-        for (var node = goal; node.BestPreviousNode is not null; node = node.BestPreviousNode)
+        for (var node = goal; infos[node].BestPreviousNode != NoNode; node = infos[node].BestPreviousNode)
             length++;
         var path = new List<TNode>(length);
-        for (var node = goal; node.BestPreviousNode is not null; node = node.BestPreviousNode)
-            path.Add(node.NodeId);
+        for (var node = goal; path.Count < length; node = infos[node].BestPreviousNode)
+            path.Add(graph.Nodes[node]);
         path.Reverse();
         return path;
     }
@@ -114,69 +111,85 @@ public sealed class PathSolver<TNode, TPassthrough>(IPathGraph<TNode, TPassthrou
             throw new PathfindingException("endNodeIdList is empty");
         foreach (var end in ends)
         {
-            if (!infoGraph.TryGetValue(end, out var node))
+            if (!graph.TryGetNumber(end, out var node))
                 throw new PathfindingException("Ending node is not in the adjacency graph.");
-            node.IsDestinationForSeqNum = PathSolvedCount;
+            infos[node].IsDestinationForSeqNum = PathSolvedCount;
         }
     }
 
-    // There is no closed set: a node that is reached more cheaply after it left the queue joins it again.
-    private NodeInfo? Search(
-        NodeInfo start,
-        ReadOnlySpan<TNode> ends,
-        in TPassthrough callerData,
-        bool isForce,
-        ref Effort effort
-    )
+    private int Search(int start, ReadOnlySpan<TNode> ends, in TPassthrough callerData, bool isForce, ref Effort effort)
     {
         Touch(start, ends, callerData, ref effort);
-        Open(start, null, Fixed.Zero);
+        openQueue.Enqueue(start, Reach(start, NoNode, Fixed.Zero));
         while (openQueue.Count > 0)
         {
             effort.MaxQueueSize = Math.Max(effort.MaxQueueSize, openQueue.Count);
             var node = openQueue.Dequeue();
-            if (node.BestCostFromStart == Fixed.MaxValue)
-                return null;
-            if (node.IsDestinationForSeqNum == PathSolvedCount || node.EstimatedRemainingCost <= Fixed.Zero)
+            ref var info = ref infos[node];
+            if (info.BestCostFromStart == Fixed.MaxValue)
+                break;
+            if (info.IsDestinationForSeqNum == PathSolvedCount || info.EstimatedRemainingCost <= Fixed.Zero)
                 return node;
-
-            foreach (var next in node.Neighbors)
-            {
-                var isNew = next.LastVisitedSeqNum != PathSolvedCount;
-                if (!isNew && (double)next.BestCostFromStart <= (double)node.BestCostFromStart)
-                    continue;
-                var cost = node.BestCostFromStart + worldGraph.Cost(node.NodeId, next.NodeId, callerData, isForce);
-                if (isNew)
-                    Touch(next, ends, callerData, ref effort);
-                else if (!(cost < next.BestCostFromStart))
-                    continue;
-                else if (!next.IsOpen)
-                    effort.Reprocessed++;
-                Open(next, node, cost);
-            }
+            Expand(node, ends, callerData, isForce, ref effort);
         }
-        return null;
+        return NoNode;
     }
 
-    private void Touch(NodeInfo node, ReadOnlySpan<TNode> ends, in TPassthrough callerData, ref Effort effort)
+    // There is no closed set: a node that is reached more cheaply after it left the queue joins it again.
+    // Most steps lead nowhere cheaper, and the unrounded sums are enough to turn those away.
+    private void Expand(int node, ReadOnlySpan<TNode> ends, in TPassthrough callerData, bool isForce, ref Effort effort)
     {
-        var estimate = worldGraph.EstimatedCost(node.NodeId, ends[0], callerData);
+        var (nodes, known, search) = (graph.Nodes, infos, PathSolvedCount);
+        var from = nodes[node];
+        var spent = known[node].BestCostFromStart;
+        foreach (var next in graph.Neighbors[node])
+        {
+            var isNew = known[next].LastVisitedSeqNum != search;
+            var best = known[next].BestCostFromStart;
+            if (!isNew && (double)best <= (double)spent)
+                continue;
+            var step = worldGraph.Cost(from, nodes[next], callerData, isForce);
+            if (isNew)
+            {
+                Touch(next, ends, callerData, ref effort);
+                openQueue.Enqueue(next, Reach(next, node, spent + step));
+            }
+            else if ((double)spent + (double)step < (double)best && spent + step < best)
+            {
+                Reopen(next, Reach(next, node, spent + step), ref effort);
+            }
+        }
+    }
+
+    private void Touch(int node, ReadOnlySpan<TNode> ends, in TPassthrough callerData, ref Effort effort)
+    {
+        var estimate = worldGraph.EstimatedCost(graph.Nodes[node], ends[0], callerData);
         foreach (var end in ends[1..])
-            estimate = CoreMath.Min(estimate, worldGraph.EstimatedCost(node.NodeId, end, callerData));
-        node.EstimatedRemainingCost = estimate;
-        node.LastVisitedSeqNum = PathSolvedCount;
+            estimate = CoreMath.Min(estimate, worldGraph.EstimatedCost(graph.Nodes[node], end, callerData));
+        infos[node].EstimatedRemainingCost = estimate;
+        infos[node].LastVisitedSeqNum = PathSolvedCount;
         effort.Touched++;
     }
 
-    private void Open(NodeInfo node, NodeInfo? previous, Fixed cost)
+    /// <summary>Notes the best way to a node and returns its priority.</summary>
+    private Fixed Reach(int node, int previous, Fixed cost)
     {
-        node.BestPreviousNode = previous;
-        node.BestCostFromStart = cost;
-        node.Priority = cost + node.EstimatedRemainingCost;
-        if (node.IsOpen)
-            openQueue.AdjustPriority(node);
+        ref var info = ref infos[node];
+        (info.BestPreviousNode, info.BestCostFromStart) = (previous, cost);
+        return cost + info.EstimatedRemainingCost;
+    }
+
+    private void Reopen(int node, Fixed priority, ref Effort effort)
+    {
+        if (openQueue.Contains(node))
+        {
+            openQueue.AdjustPriority(node, priority);
+        }
         else
-            openQueue.Enqueue(node);
+        {
+            openQueue.Enqueue(node, priority);
+            effort.Reprocessed++;
+        }
     }
 
     private struct Effort
@@ -186,15 +199,12 @@ public sealed class PathSolver<TNode, TPassthrough>(IPathGraph<TNode, TPassthrou
         public int MaxQueueSize;
     }
 
-    private sealed class NodeInfo(TNode nodeId) : IndexedQueueItem
+    private struct NodeInfo
     {
-        public TNode NodeId { get; } = nodeId;
-        public NodeInfo[] Neighbors { get; set; } = [];
-        public NodeInfo? BestPreviousNode { get; set; }
-        public Fixed BestCostFromStart { get; set; }
-        public Fixed EstimatedRemainingCost { get; set; }
-        public int IsDestinationForSeqNum { get; set; }
-        public int LastVisitedSeqNum { get; set; }
-        public bool IsOpen => QueueIndex != NotQueued;
+        public Fixed BestCostFromStart;
+        public Fixed EstimatedRemainingCost;
+        public int BestPreviousNode;
+        public int IsDestinationForSeqNum;
+        public int LastVisitedSeqNum;
     }
 }

@@ -60,6 +60,15 @@ public abstract class LoopNode<T> : RepeatNode<T>
             else
                 low = middle + 1;
         }
+
+        // Looking for the nearest foe is the commonest loop: what the limit will never reach is not kept.
+        if (LimitCount >= 1 && sortKeys.Count == LimitCount)
+        {
+            if (low == LimitCount)
+                return;
+            sortKeys.RemoveAt(LimitCount - 1);
+            Items.RemoveAt(LimitCount - 1);
+        }
         sortKeys.Insert(low, key);
         Items.Insert(low, item);
     }

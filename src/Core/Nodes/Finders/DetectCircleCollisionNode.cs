@@ -15,5 +15,13 @@ public sealed class DetectCircleCollisionNode : DetectCollisionNode<DetectCircle
     protected override bool CoversEverything => MinRadius <= 0 && MaxRadius >= MaxMapWidth;
 
     protected override bool Touches(Vector position, Fixed radius) =>
-        CoreCollider.DetectCircleToCircle(position, radius, CenterPosition, MinRadius, MaxRadius);
+        IsWellInside(position)
+        || CoreCollider.DetectCircleToCircle(position, radius, CenterPosition, MinRadius, MaxRadius);
+
+    // Most searches cover the whole map, and need no square root to say so.
+    private bool IsWellInside(Vector position) =>
+        MinRadius <= 0
+        && Math.Abs((double)position.X - (double)CenterPosition.X)
+            + Math.Abs((double)position.Y - (double)CenterPosition.Y)
+            < (double)MaxRadius;
 }

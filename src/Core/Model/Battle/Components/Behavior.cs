@@ -172,7 +172,9 @@ public sealed class Behavior : EntityComponent<Behavior>, ITicker
                 board.Destroy();
                 nodeBoards.Remove(board);
             }
-            EventPublisher?.TriggerEvent(
+            if (EventPublisher?.HasListeners<EntityNodeBoardChangedEvent>() != true)
+                continue;
+            EventPublisher.TriggerEvent(
                 Entity,
                 new EntityNodeBoardChangedEvent
                 {
