@@ -34,7 +34,7 @@ public sealed class RoomLauncher : SceneSingleton<RoomLauncher>
     }
 
     /// <summary>A battle scene's field and interface canvas. Decision views stand above its fixed interface.</summary>
-    public static SceneObject Build(params IEnumerable<SceneObject?> fixedInterface)
+    public static SceneObject Build(SceneObject? fixedInterface = null, SceneObject? tabs = null)
     {
         var launcher = new RoomLauncher();
         var decisions = Ui.Stack()
@@ -44,7 +44,7 @@ public sealed class RoomLauncher : SceneSingleton<RoomLauncher>
         return new SceneObject(nameof(RoomLauncher))
             .Holding(
                 Ui.View<BattleRenderer>().Into(out launcher.battleRenderer),
-                UICanvas.Build([.. fixedInterface, decisions])
+                UICanvas.Build(fixedInterface, decisions, tabs)
             )
             .With(launcher);
     }

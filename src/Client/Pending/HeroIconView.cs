@@ -8,4 +8,13 @@ public sealed class HeroIconView : ComponentView
         SceneObject parent,
         Action? customTouchedAction
     ) { }
+
+    public void Reinitialize(
+        HeroSpawner heroSpawner,
+        List<HeroSpawner> teamHeroSpawners,
+        CombatPreparer combatPreparer
+    ) { }
+
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(HeroIconView view) => Ui.Stack();
 }

@@ -5,6 +5,11 @@ partial class DungeonScene
     [Template(ScenePath.Dungeon)]
     static SceneObject Layout(DungeonScene scene) =>
         SceneActivator.Guard(
-            new SceneObject().With(scene).Holding(RoomLauncher.Build(), Fader.Build().Into(out scene.faderCanvas))
+            new SceneObject()
+                .With(scene)
+                .Holding(
+                    RoomLauncher.Build(MainHud.ForRun(), Ui.View<MainTabBar>()),
+                    Fader.Build().Into(out scene.faderCanvas)
+                )
         );
 }

@@ -8,8 +8,12 @@ public abstract class ModeScene(DungeonType dungeonType, string? music, BarType?
     Room? room;
     CurrencyBar? currencyBar;
 
+    DungeonType DungeonType { get; } = dungeonType;
+
     protected static SceneObject Build(ModeScene scene) =>
-        SceneActivator.Guard(new SceneObject().With(scene).Holding(RoomLauncher.Build()));
+        SceneActivator.Guard(
+            new SceneObject().With(scene).Holding(RoomLauncher.Build(MainHud.ForMode(scene.DungeonType)))
+        );
 
     /// <summary>Shows the result of the room, if the mode has a panel for that, and then calls back.</summary>
     protected virtual void ShowResult(SceneObject parent, Room endedRoom, Action closed) => closed();
@@ -34,7 +38,7 @@ public abstract class ModeScene(DungeonType dungeonType, string? music, BarType?
     async Task Initialize()
     {
         var active = Client.Game.Dungeon.GetCurrentActivatedRoom();
-        if (active.DungeonType != dungeonType)
+        if (active.DungeonType != DungeonType)
         {
             await Assets.LoadSceneAsync(ScenePath.Dungeon);
             return;

@@ -40,6 +40,16 @@ public static class Portraits
     /// <summary>The whole figure with its shadow on no backdrop, standing on the lower edge of a square.</summary>
     public static Sprite Whole(string name) => Make(name, WholeSize, PaintWhole);
 
+    /// <summary>The figure's colour, to show behind a portrait that has no backdrop.</summary>
+    public static Color BackdropOf(string name)
+    {
+        var color = BackdropOf(Sitters[name]);
+        return Color.FromBytes(color.Red, color.Green, color.Blue);
+    }
+
+    static SKColor BackdropOf(Sitter sitter) =>
+        sitter.Look.IsElite ? EliteBackdrop : Palette.Mix(Palette.ToColor(sitter.Look.Colors.Cloth), Dusk, 0.45f);
+
     static Sprite Make(string name, SKSize size, Action<SKCanvas, Sitter> paint)
     {
         var sitter = Sitters[name];
@@ -48,9 +58,7 @@ public static class Portraits
 
     static void PaintSquare(SKCanvas canvas, Sitter sitter)
     {
-        var backdrop = sitter.Look.IsElite
-            ? EliteBackdrop
-            : Palette.Mix(Palette.ToColor(sitter.Look.Colors.Cloth), Dusk, 0.45f);
+        var backdrop = BackdropOf(sitter);
         using var paint = new SKPaint { Color = backdrop, IsAntialias = true };
         canvas.DrawRect(SKRect.Create(SquareSize), paint);
         paint.Color = Palette.Mix(backdrop, SKColors.White, 0.22f);

@@ -1,0 +1,6 @@
+namespace Vantrel;
+
+public static class ArtifactBoxPanel
+{
+    public static void Push(SceneObject parent) { }
+}

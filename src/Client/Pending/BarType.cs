@@ -1,8 +1,0 @@
-namespace Vantrel;
-
-public enum BarType
-{
-    Normal,
-    GuildWar,
-    Stella,
-}

@@ -1,0 +1,6 @@
+namespace Vantrel;
+
+public static class HeroMountingEquipPanel
+{
+    public static void Push(SceneObject parent, HeroInfo heroInfo, EquipPart equipPart) { }
+}

@@ -1,0 +1,7 @@
+namespace Vantrel;
+
+public sealed class JournalPanel : ComponentView
+{
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(JournalPanel view) => Ui.Stack();
+}

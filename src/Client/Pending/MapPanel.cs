@@ -1,0 +1,7 @@
+namespace Vantrel;
+
+public sealed class MapPanel : ComponentView
+{
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(MapPanel view) => Ui.Stack();
+}

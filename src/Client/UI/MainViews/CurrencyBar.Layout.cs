@@ -1,0 +1,36 @@
+namespace Vantrel.UI.MainViews;
+
+partial class CurrencyBar
+{
+    const int SlotCount = 3;
+
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(CurrencyBar view) =>
+        Ui.Stack(
+            Ui.Row(
+                    Ui.Row(Ui.Repeat(SlotCount, _ => Ui.View<CurrencyBarItemView>().Grow()))
+                        .Grow()
+                        .IntoAll(out view.slots),
+                    Ui.Space(Sizes.TightGap),
+                    LockTutorial
+                        .Wrap(Kit.IconButton(Glyph.Store).Undimmed())
+                        .WithDot(out view.marketAlertIcon)
+                        .Into(out view.marketLockTutorial)
+                        .Into(out view.marketButton),
+                    Kit.IconButton(Glyph.Email).WithDot(out view.mailAlertIcon).Into(out view.mailBoxButton),
+                    Kit.IconButton(Glyph.Cog).Into(out view.settingButton),
+                    Ui.Block(Theme.Ink).Height(Sizes.Outline).Dock(Anchor.Bottom),
+                    Ui.Image(Skins.BarFill)
+                        .Colored(Color.Clear)
+                        .Height(Sizes.Gap)
+                        .Dock(Anchor.Bottom, -Sizes.Gap)
+                        .Into(out view.decisionTimerImage)
+                )
+                .Gap(Sizes.TightGap)
+                .Pad(Sizes.Gap, 0)
+                .Background(Theme.Panel)
+                .Touchable()
+                .Hidden()
+                .Into(out view.contents)
+        );
+}

@@ -1,0 +1,140 @@
+namespace Vantrel.UI.MainViews;
+
+/// <summary>
+/// The strip across the top of every scene: three currencies, the market, mail and settings buttons, and the
+/// countdown of the current decision. It stays out of sight while no game is loaded.
+/// </summary>
+public sealed partial class CurrencyBar : HudView
+{
+    const int MarketUnlockFloor = 2;
+
+    readonly Stack<BarType> barStack = new();
+    SceneObject contents = null!;
+    Image decisionTimerImage = null!;
+    CurrencyBarItemView[] slots = null!;
+    Button marketButton = null!;
+    Button mailBoxButton = null!;
+    Button settingButton = null!;
+    SceneObject marketAlertIcon = null!;
+    SceneObject mailAlertIcon = null!;
+    LockTutorial marketLockTutorial = null!;
+    ComponentView? lastRootPanel;
+
+    public void PushBarType(BarType type)
+    {
+        barStack.Push(type);
+        UpdateCurrencyBar();
+    }
+
+    public void PopBarType()
+    {
+        if (barStack.TryPop(out _))
+            UpdateCurrencyBar();
+    }
+
+    /// <summary>Pops down to and including a type, or everything when it is not stacked. It does not redraw.</summary>
+    public void PopBarType(BarType type)
+    {
+        while (barStack.TryPop(out var top) && top != type) { }
+    }
+
+    public void UpdateCurrencyBar()
+    {
+        if (!Client.IsGameLoaded)
+            return;
+        foreach (var (slot, currency) in slots.Zip(CurrenciesOf(barStack.FirstOrDefault())))
+            slot.Reinitialize(currency);
+    }
+
+    public void UpdateTimerBar(float fillAmount, Color color) =>
+        (decisionTimerImage.FillAmount, decisionTimerImage.Color) = (fillAmount, color);
+
+    /// <summary>Where a flying reward lands, when a slot shows its currency.</summary>
+    public bool TryGetPocketPosition(ICurrencyItem item, out Vector2 position)
+    {
+        var slot = slots.FirstOrDefault(slot => slot.DefaultCurrency?.GetType() == item.GetType());
+        position = slot?.IconPosition ?? Vector2.Zero;
+        return slot is not null;
+    }
+
+    public void ShowMarketPanel() => ComingSoon.Show();
+
+    protected override void OnCreateView()
+    {
+        marketButton.Clicked.SetListener(ShowMarketPanel);
+        mailBoxButton.Clicked.SetListener(ComingSoon.Show);
+        settingButton.Clicked.SetListener(ShowSettingPanel);
+    }
+
+    protected override void OnInitializeView()
+    {
+        contents.SetActive(true);
+        UpdateCurrencyBar();
+        marketLockTutorial.Initialize(
+            TutorialCode.MarketButton,
+            () => Game.Statistics.RebirthCount != 0 || Game.Dungeon.Stage > MarketUnlockFloor,
+            () => LockHints.ConquerFloor(MarketUnlockFloor)
+        );
+    }
+
+    protected override void OnActiveView(bool active)
+    {
+        var social = Client.SocialLoader;
+        social.OnReceivedNotifyData -= UpdateMailAlert;
+        social.OnUpdatedMailBox -= UpdateMailAlert;
+        social.OnGuildUpdated -= UpdateView;
+        if (active)
+        {
+            social.OnReceivedNotifyData += UpdateMailAlert;
+            social.OnUpdatedMailBox += UpdateMailAlert;
+            social.OnGuildUpdated += UpdateView;
+        }
+
+        Game.RewardedMails.SetListener(this, active, _ => UpdateMailAlert());
+        Game.MarketProducts.SetListener(
+            this,
+            active,
+            change =>
+            {
+                if (change.Command == DictionaryCommand.Set && change.NewValue.ProductBase.CostItem is AdsCoupon)
+                    UpdateAdsAlert();
+            }
+        );
+        Game.Dungeon.SetPropertyListener(this, active, UpdateMarketLock, nameof(Dungeon.CurrentRoomKey));
+    }
+
+    protected override void OnUpdateView()
+    {
+        UpdateMailAlert();
+        UpdateAdsAlert();
+        UpdateMarketLock();
+    }
+
+    static ICurrencyItem[] CurrenciesOf(BarType type) =>
+        type switch
+        {
+            BarType.SpecialMarket => [new HonorCoin(0), new PrismStone(0), new Diamond(0)],
+            BarType.Stella => [new Gold(0), new SoulCrystal(0), new Diamond(0)],
+            BarType.GuildWar => [new SymbolOfConquest(0), new SymbolOfProtection(0), new Diamond(0)],
+            BarType.GuildMarket => [new GuildHonor(0), new PrismStone(0), new Diamond(0)],
+            _ => [new Gold(0), new TimeStone(0), new Diamond(0)],
+        };
+
+    void ShowSettingPanel()
+    {
+        var stacker = UICanvas.Instance.DefaultStacker;
+        if (stacker.GetViews().Contains(lastRootPanel))
+            stacker.PopView(lastRootPanel);
+        lastRootPanel = SettingPanel.Push(stacker.Transform);
+    }
+
+    void UpdateMailAlert() => mailAlertIcon.SetActive(Client.IsGameLoaded && Client.SocialLoader.HasUnreadMail);
+
+    void UpdateAdsAlert() => marketAlertIcon.SetActive(HudAlerts.HasAdOffer(Game));
+
+    void UpdateMarketLock()
+    {
+        marketLockTutorial.UpdateState();
+        marketButton.ShowAvailability();
+    }
+}

@@ -1,0 +1,19 @@
+namespace Vantrel.UI.MainViews;
+
+partial class DamageMeterView
+{
+    const float PortraitSize = 88;
+
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(DamageMeterView view) =>
+        Ui.Row(
+            Ui.View<HeroIconView>().Size(PortraitSize).Into(out view.heroIconView),
+            Kit.Lines(
+                Kit.Small().Into(out view.damageText),
+                Kit.Bar(Theme.Sky, Sizes.ThinBar + Sizes.Outline)
+                    .Into(out view.damageTaken)
+                    .Holding(Ui.Image(Skins.BarFill).Colored(Theme.Amber).Into(out view.damageDone))
+                    .Into(out view.damageBar)
+            )
+        );
+}

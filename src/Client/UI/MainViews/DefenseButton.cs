@@ -1,0 +1,23 @@
+namespace Vantrel.UI.MainViews;
+
+/// <summary>The way into the defence mode, which opens once the player has equipped a hero.</summary>
+public sealed partial class DefenseButton : HudView
+{
+    Button button = null!;
+
+    protected override void OnCreateView() => button.Clicked.SetListener(ComingSoon.Show);
+
+    protected override void OnActiveView(bool active)
+    {
+        Game.Dungeon.SetPropertyListener(this, active, UpdateView, nameof(Dungeon.Stage));
+        Game.Statistics.Tutorials.SetListener(this, active, _ => UpdateView());
+    }
+
+    protected override void OnUpdateView()
+    {
+        button.Interactable =
+            (Game.Statistics.RebirthCount != 0 || Game.Dungeon.Stage >= 1)
+            && Game.Statistics.Tutorials.ContainsKey(TutorialCode.DragEquip);
+        button.ShowAvailability();
+    }
+}

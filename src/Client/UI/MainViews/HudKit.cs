@@ -1,0 +1,35 @@
+namespace Vantrel.UI.MainViews;
+
+/// <summary>The measures and looks that the views around the field share.</summary>
+static class HudKit
+{
+    public const float MenuHeight = 148;
+    public const float SidePanelWidth = 560;
+    public const float SmallGlyph = 40;
+
+    /// <summary>Above the decision views, which are part of the scene's own canvas.</summary>
+    public const int PopOutOrder = 1;
+
+    /// <summary>A column on a translucent slab, which lets taps through to the field.</summary>
+    public static SceneObject SidePanel(params IEnumerable<SceneObject?> children) =>
+        Ui.Column(children)
+            .Gap(Sizes.TightGap)
+            .Pad(Sizes.Gap + Sizes.TightGap, Sizes.Gap)
+            .Width(SidePanelWidth)
+            .With(new Plate(Theme.Deep.WithAlpha(0.88f), Sizes.Radius));
+
+    /// <summary>Keeps a control in its colours while it cannot be used, for <see cref="ShowAvailability"/>.</summary>
+    public static SceneObject Undimmed(this SceneObject control) =>
+        control.Set<Control>(found => found.DimsWhenDisabled = false);
+
+    /// <summary>Darkens a button that cannot be used. It stands there for hours, and grey would look broken.</summary>
+    public static void ShowAvailability(this Button button)
+    {
+        button.Image!.Sprite = Skins.Button(button.Interactable ? Tone.Plain : Tone.Quiet);
+        foreach (var part in button.Object.Children.Where(child => !child.IgnoresLayout))
+            part.Tint = button.Interactable ? Color.White : Theme.Muted;
+    }
+
+    public static bool WasPressedOutside(this SceneObject area) =>
+        Input.PointerWentDown && !area.ContainsScreenPoint(Input.PointerPosition);
+}

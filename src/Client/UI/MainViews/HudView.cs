@@ -1,0 +1,14 @@
+namespace Vantrel.UI.MainViews;
+
+/// <summary>A view that stands in a scene's template and follows the player's document from the scene's start.</summary>
+public abstract class HudView : ComponentView
+{
+    /// <summary>Kept, so that the listeners can still be dropped after a logout.</summary>
+    protected Game Game => field ??= Client.Game;
+
+    /// <summary>The party is with a merchant or at an event, whose scene covers the menus.</summary>
+    protected bool IsInMeeting =>
+        Game.Dungeon.GetCurrentRoom()?.ActivatedType is RoomHiddenType.Merchant or RoomHiddenType.Unknown;
+
+    protected override bool AllowsInitOnStart() => Client.IsGameLoaded;
+}

@@ -1,0 +1,50 @@
+namespace Vantrel.UI.MainViews;
+
+partial class MainTabBar
+{
+    static readonly Insets BetweenBars = new(0, Sizes.CurrencyBar, 0, Sizes.NavBar);
+
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(MainTabBar view) =>
+        Ui.Stack(
+            Ui.Block(Theme.Panel).Touchable().Fill(BetweenBars).Hidden().Into(out view.backdrop),
+            view.TabHost().Fill(BetweenBars),
+            Kit.NavBar(
+                    view.Tab<InventoryPanel>(BagTab(view)),
+                    view.Tab<MapPanel>(Kit.NavTab(Glyph.Map, "지도")),
+                    view.Tab(HomeTab(view)),
+                    view.Tab<JournalPanel>(
+                        LockedTab(Glyph.BookOpenPageVariant, "일지", out view.journalLockTutorial)
+                            .Holding(Mark().Into(out view.journalAlertIcon))
+                    ),
+                    view.Tab(
+                        LockedTab(Glyph.ScriptText, "퀘스트", out view.questLockTutorial)
+                            .Holding(Mark().Into(out view.questFullAlertIcon))
+                            .Into(out view.questTab)
+                    )
+                )
+                .Dock(Anchor.Bottom)
+        );
+
+    static SceneObject BagTab(MainTabBar view) =>
+        Kit.NavTab(Glyph.BagPersonal, "가방")
+            .Into(out view.bagTab)
+            .Holding(
+                Mark().Into(out view.newCollectionIcon),
+                Kit.Badge("가득참").At(Anchor.Top, 0, Sizes.Gap).Hidden().Into(out view.bagFullAlertIcon)
+            );
+
+    static SceneObject HomeTab(MainTabBar view)
+    {
+        var tab = Kit.NavTab(Glyph.Castle, "던전").Into(out view.homeTab);
+        tab.Children[0]
+            .Into(out view.homeTabIcon)
+            .Animate(out view.homeAnimator, states => states.While(Bounce, Clip.Pulse()));
+        return tab;
+    }
+
+    static SceneObject LockedTab(Glyph glyph, string caption, out LockTutorial lockTutorial) =>
+        LockTutorial.Wrap(Kit.NavTab(glyph, caption).Undimmed()).Into(out lockTutorial);
+
+    static SceneObject Mark() => Kit.Dot().At(Anchor.Top, Sizes.SmallIcon, -Sizes.Gap).Hidden();
+}

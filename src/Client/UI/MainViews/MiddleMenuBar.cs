@@ -1,0 +1,130 @@
+namespace Vantrel.UI.MainViews;
+
+/// <summary>The row of menu buttons between the field and the hero cards.</summary>
+public sealed partial class MiddleMenuBar : HudView
+{
+    const int RebirthUnlockFloor = 19;
+    const int TestRebirthUnlockFloor = 1;
+    const float FestivalCheckSeconds = 60;
+
+    MiddleMenuButton dungeonDeckButton = null!;
+    MiddleMenuButton rebirthButton = null!;
+    MiddleMenuButton goldPassButton = null!;
+    MiddleMenuButton guildButton = null!;
+    MiddleMenuButton festivalButton = null!;
+    MiddleMenuButton artifactButton = null!;
+    MiddleMenuButton rankButton = null!;
+    MiddleMenuButton battleButton = null!;
+    SceneObject battleGroup = null!;
+    SceneObject battleSettings = null!;
+    TutorialController tutorialController = null!;
+    Routine? festivalCheck;
+
+    static UIViewStacker Stacker => UICanvas.Instance.DefaultStacker;
+
+    bool IsFestivalOpen => Game.Festival.Festivals.Values.Any(festival => festival.IsOpen);
+
+    /// <summary>Opens or closes the pop-out with the automation settings.</summary>
+    public void SetActiveBattleButton(bool active)
+    {
+        battleGroup.SetActive(active);
+        Assets.ReleaseChildren(battleSettings);
+        if (active)
+            CreateView<AutoSettingPanel>(TemplatePath.UI, battleSettings);
+    }
+
+    public bool IsActiveFestival() => HudAlerts.HasFestivalReward(Game);
+
+    public bool IsActiveGuildAlertIcon() => HudAlerts.HasGuildNews(Game, Client.Guild);
+
+    public bool IsActiveGoldPassAlertIcon() => HudAlerts.HasPassReward(Game);
+
+    public bool IsActiveRankAlertIcon() => HudAlerts.HasRankReward(Game);
+
+    protected override void OnCreateView()
+    {
+        dungeonDeckButton.ReInitialize("영웅", () => ViewStacker.PushView<DungeonDeckPanel>(Stacker.Transform));
+        goldPassButton.ReInitialize("시즌패스", ComingSoon.Show, IsActiveGoldPassAlertIcon, OnGoldPassActiveView);
+        festivalButton.ReInitialize("이벤트", OpenFestival, IsActiveFestival, OnFestivalActiveView);
+        rankButton.ReInitialize("랭킹", ComingSoon.Show, IsActiveRankAlertIcon, OnRankActiveView);
+        battleButton.ReInitialize("자동", () => SetActiveBattleButton(!battleGroup.IsActive));
+        CreateLockedButtons();
+    }
+
+    protected override void OnInitializeView()
+    {
+        tutorialController.Reinitialize(
+            () => rebirthButton.Button.IsClickable() && !IsInMeeting,
+            (controller, active) =>
+                Game.Dungeon.SetPropertyListener(
+                    controller,
+                    active,
+                    controller.UpdateState,
+                    nameof(Dungeon.CurrentRoomKey)
+                )
+        );
+        this.StopRoutineWithNull(ref festivalCheck);
+        festivalCheck = this.RunEvery(0, FestivalCheckSeconds, UpdateFestivalButton);
+        UpdateFestivalButton();
+    }
+
+    protected override void OnFrame()
+    {
+        if (
+            battleGroup.IsActive
+            && battleGroup.WasPressedOutside()
+            && battleButton.Object.WasPressedOutside()
+            && Stacker.GetStackCount() == 0
+        )
+            SetActiveBattleButton(false);
+    }
+
+    void CreateLockedButtons()
+    {
+        rebirthButton.ReInitialize(
+            "환생",
+            () => RebirthPanel.Push(Stacker.Transform),
+            alertFunc: null,
+            OnRebirthActiveView,
+            TutorialCode.RebirthButton,
+            AllowsRebirth,
+            () => LockHints.ConquerFloor(RebirthUnlockFloor)
+        );
+        guildButton.ReInitialize(
+            "길드",
+            ComingSoon.Show,
+            IsActiveGuildAlertIcon,
+            OnGuildActiveView,
+            TutorialCode.Guild,
+            HasConqueredNightmare,
+            HintAtNightmare
+        );
+        artifactButton.ReInitialize(
+            "유물",
+            () => ArtifactBoxPanel.Push(Stacker.Transform),
+            alertFunc: null,
+            eventListenerAction: null,
+            TutorialCode.Artifact,
+            HasConqueredNightmare,
+            HintAtNightmare
+        );
+    }
+
+    static void HintAtNightmare() => LockHints.ConquerDifficulty(DifficultyInfo.Nightmare);
+
+    bool HasConqueredNightmare() => Game.Statistics.UnlockedDifficult > DifficultyInfo.Nightmare;
+
+    bool AllowsRebirth() =>
+        Game.Statistics.RebirthCount != 0
+        || Game.Dungeon.Stage > (Game.User.IsTestZone ? TestRebirthUnlockFloor : RebirthUnlockFloor);
+
+    void OpenFestival()
+    {
+        if (IsFestivalOpen)
+            ComingSoon.Show();
+        else
+            ToastMessageView.Show(Local.Format("진행중인 이벤트가 없습니다."));
+    }
+
+    void UpdateFestivalButton() => festivalButton.SetActive(IsFestivalOpen);
+}

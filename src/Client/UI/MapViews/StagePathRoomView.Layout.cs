@@ -1,0 +1,27 @@
+namespace Vantrel.UI.MapViews;
+
+partial class StagePathRoomView
+{
+    public const float Size = 84;
+
+    const float IconSize = 60;
+
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(StagePathRoomView view)
+    {
+        var swell = new Clip(1.2f).Scale(Curve.Through(1.14f, 1.26f, 1.14f)).Loop();
+        var disc = Ui.Stack(Ui.Image().Into(out view.frameImage), Ui.Icon(IconSize).Into(out view.hiddenIconImage))
+            .Animate(out view.animator, states => states.While(IsOpen, swell));
+        return Ui.Stack(disc).Size(Size).Pressable().Into(out view.detailButton);
+    }
+
+    static Color ColorOf(RoomState state) =>
+        state switch
+        {
+            RoomState.Hidden => Theme.Card,
+            RoomState.Open => Theme.Gold,
+            RoomState.Failed => Theme.Red,
+            RoomState.Completed => Theme.GoldLip,
+            _ => throw new ArgumentOutOfRangeException(nameof(state), state, null),
+        };
+}

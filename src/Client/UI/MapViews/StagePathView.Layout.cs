@@ -1,0 +1,45 @@
+namespace Vantrel.UI.MapViews;
+
+partial class StagePathView
+{
+    public const float Height = 116;
+
+    const float Width = 1264;
+    const float TextWidth = 264;
+    const float Spacing = 44;
+    const float EdgePadding = 24;
+    const float LineThickness = 12;
+
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(StagePathView view) =>
+        Ui.Row(
+                Kit.Pill(Kit.Text("", TextStyles.Small).Grow().Into(out view.stageText))
+                    .Size(TextWidth, Height)
+                    .With(view.textFade = new HudFade()),
+                Kit.Pill(Strip(view).Grow().Stretch())
+                    .Pad(Sizes.Gap, 0)
+                    .Height(Height)
+                    .Grow()
+                    .With(view.stripFade = new HudFade()),
+                Ui.Icon(StagePathRoomView.Size * 1.7f, Skins.Glow)
+                    .Colored(Theme.Gold.WithAlpha(0.45f))
+                    .At(Anchor.Center)
+                    .Hidden()
+                    .Into(out view.hereIcon)
+            )
+            .Gap(Sizes.TightGap)
+            .Size(Width, Height);
+
+    static SceneObject Strip(StagePathView view)
+    {
+        var line = Ui.Stack(
+                Ui.Block(Theme.Button),
+                Ui.Image(Skins.BarFill).Colored(Theme.Gold).Into(out view.lineFillImage)
+            )
+            .Fill(new Insets(EdgePadding + StagePathRoomView.Size / 2, (Height - LineThickness) / 2));
+        var rooms = Ui.Row(line).Gap(Spacing).Pad(EdgePadding, 0).Into(out view.content);
+        return Ui.Scroll(ScrollAxes.Horizontal, Ui.Row(rooms.Height(Height)).Centered())
+            .Into(out view.scrollView)
+            .With(view.uiFixedScrollComponent = new UIFixedScrollComponent(view.scrollView));
+    }
+}
