@@ -26,8 +26,7 @@ static class DesktopGame
         try
         {
             Device.Open(dataFolder);
-            using var local = serverAddress is null ? LocalServer.Start(dataFolder, isTestZone) : null;
-            local?.Logged += Console.Error.WriteLine;
+            using var local = serverAddress is null ? new OwnServer(dataFolder, isTestZone, Console.Error) : null;
             RunWindow(local?.Address ?? serverAddress, isOwnServer: local is not null);
             Device.Preferences.Save();
             return 0;

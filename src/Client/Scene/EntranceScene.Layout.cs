@@ -7,9 +7,9 @@ partial class EntranceScene
     static readonly (string Mascot, Color Color)[] Difficulties =
     [
         ("Slime", Theme.Green),
-        ("GhostBrideAngela", Theme.Purple),
+        ("GhostBrideAngela", Theme.Blue),
         ("Kargath", Theme.Red),
-        ("Skeleton", Theme.Amber),
+        ("Skeleton", Theme.Purple),
     ];
 
     [Template(ScenePath.Entrance)]

@@ -29,6 +29,8 @@ public sealed class LocalServer : IDisposable
 
     public int ProcessId => process.Id;
 
+    public bool HasExited => process.HasExited;
+
     /// <summary>The server's latest log lines.</summary>
     public string Log => string.Join(Environment.NewLine, log);
 

@@ -11,11 +11,14 @@ partial class GameDriver
         set;
     }
 
-    /// <summary>A fresh copy of the player's document as the server has stored it.</summary>
+    /// <summary>Another way to <see cref="Server"/> for the client, a proxy for instance.</summary>
+public Uri? Route { get; set; }
+
+/// <summary>A fresh copy of the player's document as the server has stored it.</summary>
     public Game ServerGame => StoredGame.Read(Server.DataFolder, Client.Game.User.GameId);
 
     /// <summary>Starts the whole game from its first scene, on <see cref="Server"/>.</summary>
-    public GameDriver Launch() => Launch(Server.Address);
+    public GameDriver Launch() => Launch(Route ?? Server.Address);
 
     /// <summary>Signs in as a new guest in the given state, and opens a scene with nothing but the canvas.</summary>
     public GameDriver SignIn(Account? account = null) => Connect(account ?? Account.New).OpenCanvas();
@@ -49,7 +52,7 @@ partial class GameDriver
         if (!account.IsTestZone)
             Server = TestServer.Shared(isTestZone: false);
         var guest = Task.Run(() => AccountBuilder.CreateAsync(Server, account)).GetAwaiter().GetResult();
-        Launcher.UseServer(Server.Address, isOwnServer: true);
+        Launcher.UseServer(Route ?? Server.Address, isOwnServer: true);
         GuestStore.Current.Write(guest);
         SignInService.Instance.LastSocialPlatformType = SocialPlatformType.Guest;
         Preference.SetBool(PreferenceKeys.AlreadySeenOpening, true);

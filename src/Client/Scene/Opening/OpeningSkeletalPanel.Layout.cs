@@ -154,7 +154,7 @@ partial class OpeningSkeletalPanel
                 Ui.Stack(scenery).Animate(new Clip(PageSeconds).Scale(Curve.Between(1.02f, 1.08f)).Hold()),
                 Ui.Stack(OpeningTextView.Build(firstCaption), OpeningTextView.Build(secondCaption))
                     .Pad(2 * Sizes.Margin)
-                    .Background(Theme.Shade, 0)
+                    .Background(Theme.Deep, 0)
                     .Height(CaptionBand)
                     .Dock(Anchor.Bottom)
             )

@@ -1,0 +1,199 @@
+using System.Reflection;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Vantrel.Tests.Screens.Connection;
+
+/// <summary>The real hub against the real server, over sockets.</summary>
+public sealed class GameHubTests : IDisposable
+{
+    readonly GameDriver game = new();
+
+    static GameHub Hub => Client.GameHub;
+
+    static long SunStones => Client.Game.GetCurrencyCount<SunStone>();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void APlayedFloorMatchesTheServerAndIsFoundAtTheNextLogin()
+    {
+        game.SignIn(Account.Rich with { Floor = 1, Room = RoomHiddenType.Normal });
+        for (var steps = 0; Client.Game.Stage == 1; steps++)
+        {
+            Assert.InRange(steps, 0, 200);
+            var room = Client.Game.Dungeon.GetCurrentRoom()!;
+            game.Call(hub => room.State == RoomState.Open ? hub.DecideInRoom(room.Key, room.GetCurrentDecision()!.Id, IDecision.AutoIndex) : hub.LeaveRoom(room.Key, -1));
+        }
+
+        var played = Client.Game;
+        Assert.Equal(Describe(game.ServerGame), Describe(played));
+        game.LogIn();
+        Assert.NotSame(played, Client.Game);
+        Assert.Equal(Describe(played), Describe(Client.Game));
+
+        static string Describe(Game document) =>
+            DataBase.SerializeToJson(new object[] { document.Dungeon.CurrentRoomKey, document.Currencies, document.ItemInfos.Keys, document.HeroInfos.Values.Select(info => info.Hero.Level) });
+    }
+
+    [Fact]
+    public void EveryOperationOfTheContractsHasATypedCallThatTheServerTakes()
+    {
+        game.SignIn(Account.RichRun with { IsTestZone = false });
+        Type[] contracts = [typeof(IRoomHub), typeof(IHeroHub), typeof(IItemHub), typeof(IWorldHub), typeof(IGuildHub), typeof(IGuildWarHub), typeof(IDefenseHub), typeof(ITestHub)];
+        var names = contracts.SelectMany(contract => contract.GetMethods()).Select(method => method.Name).Distinct();
+
+        foreach (var name in names.OrderBy(name => name == nameof(IWorldHub.DeleteAccount)).Prepend(nameof(ILoginHub.GetAccountLinkReward)))
+        {
+            var call = typeof(GameHub).GetMethod(name)!;
+            game.Await(() => (Task?)call.Invoke(Hub, [.. call.GetParameters().Select(Sample)]) ?? Task.CompletedTask);
+            Assert.True(Hub.HubState == HubState.Ready, $"{name} ended in {Hub.LastHubError}");
+        }
+
+        static object? Sample(ParameterInfo parameter) =>
+            parameter.ParameterType switch
+            {
+                _ when parameter.HasDefaultValue => parameter.DefaultValue,
+                { IsValueType: true } type => Activator.CreateInstance(type),
+                var type when type == typeof(Room) => Client.Game.Dungeon.GetCurrentRoom(),
+                var type when type.IsAssignableFrom(typeof(string)) => "x",
+                _ => new Diamond(1),
+            };
+    }
+
+    [Fact]
+    public void CallsOfOneFrameAreAppliedAndAnsweredInOrder()
+    {
+        game.SignIn();
+        var seen = new List<long>();
+
+        game.Await(() => Task.WhenAll(Enumerable.Range(0, 5).Select(_ => AddAndLook())));
+
+        Assert.Equal([1, 2, 3, 4, 5], seen);
+
+        async Task AddAndLook()
+        {
+            await Hub.AddItemTest(new SunStone(1));
+            seen.Add(SunStones);
+        }
+    }
+
+    [Fact]
+    public void ARequestLostOnItsWayIsSentAgainOnTheNextConnection()
+    {
+        var link = game.Own(new FaultyLink(game));
+        game.SignIn();
+        var (document, states) = (Client.Game, new List<HubState>());
+        Hub.OnChangedHubState += states.Add;
+        link.SwallowsRequests = true;
+
+        var call = SendUntilSwallowed(link);
+        game.ExpectErrors(() => CutAndWait(link, () => call.IsCompleted));
+
+        Assert.Equal([HubState.Closed, HubState.Connecting, HubState.Connected, HubState.PrepareReady, HubState.Ready], states);
+        Assert.Same(document, Client.Game);
+        Assert.Equal((1, 1), (SunStones, game.ServerGame.GetCurrencyCount<SunStone>()));
+    }
+
+    [Fact]
+    public void ARequestWhoseAnswerIsLostDoesNotRunTwice()
+    {
+        var link = game.Own(new FaultyLink(game));
+        game.SignIn();
+        link.SwallowsAnswers = true;
+
+        SendUntilSwallowed(link);
+        var errors = game.ExpectErrors(() => CutAndWait(link, () => game.Find<EntranceScene>() is not null));
+
+        Assert.Contains(errors, error => error.Contains("Payload Sequence Broken"));
+        Assert.Equal((1, 1), (SunStones, game.ServerGame.GetCurrencyCount<SunStone>()));
+    }
+
+    [Fact]
+    public void SilenceBringsAHeartBeatAndASlowAnswerBlocksTheScreen()
+    {
+        var link = game.Own(new FaultyLink(game));
+        game.SignIn();
+        var clock = new FakeTimeProvider(Clock.UtcNow);
+        using var time = Clock.Use(clock);
+        var id = Client.Game.PayloadId;
+
+        Assert.Equal(id, game.Wait(6).ServerGame.PayloadId);
+        clock.Advance(TimeSpan.FromSeconds(31));
+        Assert.Equal(id + 1, game.Wait(11).Settle().ServerGame.PayloadId);
+        game.Run(() => game.Host.SetFocus(false)).Run(() => game.Host.SetFocus(true));
+        Assert.Equal(id + 2, Client.Game.PayloadId);
+
+        link.SwallowsRequests = true;
+        var call = SendUntilSwallowed(link);
+        Assert.False(Hub.IsNetworkDelayed);
+        clock.Advance(TimeSpan.FromSeconds(4));
+        Assert.True(game.Wait(0.1).Find<NetworkStateView>()!.IsBlocking);
+        game.ExpectErrors(() => CutAndWait(link, () => call.IsCompleted));
+        Assert.False(game.Settle().Wait(0.1).Find<NetworkStateView>()!.IsBlocking);
+    }
+
+    [Fact]
+    public void AFailedCallDropsTheWaitingOnesWithoutPassingThemOffAsSuccesses()
+    {
+        game.SignIn();
+        var hub = Hub;
+        var guild = Client.Guild;
+        var answers = new List<object?>();
+
+        game.Await(async () =>
+        {
+            await hub.DeleteAccount();
+            var (failing, leaving, war) = (hub.MakeDeckAuto(), hub.OutGuild("g"), hub.MountLogisticsBuff(null, null, null));
+            answers = [await failing, (await leaving).Error, await war];
+        });
+
+        Assert.Equal([null, GuildError.Unknown, GuildWarCode.ServerError], answers);
+        Assert.Same(guild, Client.Guild);
+        Assert.Equal(new HubError(HubStatusCode.ClientException, "Request Broken", 4), hub.LastHubError);
+        game.WaitForText("This account is being deleted.").Tap("Quit game");
+        Assert.True(App.IsQuitRequested);
+    }
+
+    [Fact]
+    public void ABundleOutOfSequenceSendsThePlayerThroughANewLogin()
+    {
+        game.SignIn();
+        var hub = Hub;
+        game.Run(() => Client.Game.ExecutePayloadBundle(NextBundle(), executesPayloads: false));
+
+        game.ExpectErrors(() => Assert.Null(game.Call(hub => hub.AddItemTest(new SunStone(1)))));
+
+        Assert.Equal(new HubError(HubStatusCode.NotValid, "Caller:AddItemTest", 0), hub.LastHubError);
+        game.WaitFor<EntranceScene>();
+        Assert.Equal(1, SunStones);
+
+        static PayloadBundle NextBundle() => DataBase.DeserializeFromJson<PayloadBundle>($$"""{"Id":{{Client.Game.PayloadId + 1}}}""");
+    }
+
+    [Fact]
+    public void ASecondLoginOfTheAccountEndsTheFirstWithANotice()
+    {
+        game.SignIn();
+        var guest = GuestStore.Current.Read()!;
+
+        game.WithOtherPlayer(new(guest.UserId, guest.Secret), _ => Task.CompletedTask);
+        game.WaitForRealTime(() => game.Sees("Quit game"));
+
+        Assert.Equal((HubState.Closed, 0), (game.Wait(5).Find<GameHub>()!.HubState, Time.Scale));
+        Assert.Null(game.Find<IntroScene>());
+    }
+
+    Task SendUntilSwallowed(FaultyLink link)
+    {
+        Task call = null!;
+        game.Host.Run(() => call = Hub.AddItemTest(new SunStone(1)));
+        game.WaitUntil(() => link.HasSwallowed, "the message to be swallowed");
+        return call;
+    }
+
+    void CutAndWait(FaultyLink link, Func<bool> isBack)
+    {
+        link.Cut();
+        game.WaitUntil(isBack, "the way back");
+    }
+}

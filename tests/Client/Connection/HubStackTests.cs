@@ -1,0 +1,90 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.SignalR;
+using Newtonsoft.Json.Linq;
+using Vantrel.Content;
+
+namespace Vantrel.Tests.Screens.Connection;
+
+public sealed class HubStackTests
+{
+    const string Token = "secret-token";
+
+    [Fact]
+    public void TheHarnessMakesEveryKindOfCallAndNeverLogsTheToken()
+    {
+        using var server = new StubServer(app =>
+        {
+            app.MapGet(SignalRTest.JwtTokenPath, () => Token);
+            app.MapHub<TestHub>(SignalRTest.HubPath);
+        });
+        using var game = new GameDriver().OpenCanvas();
+        DataBase.Initialize(GameData.Install());
+        CoreDebug.SetLogger(new EngineLogger(CoreLogLevel.Debug));
+        var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        EngineLog.Written += entry => lines.Enqueue(entry.Message);
+        var harness = new SignalRTest(server.Address);
+
+        game.Await(harness.Connect);
+        game.WaitUntil(() => lines.Any(line => line.Contains("On TwoSpawners")), "the pushes");
+        game.Await(harness.Disconnect);
+
+        var spawner = TestHub.Spawner;
+        string[] expected =
+        [
+            "Authentication Succeed!",
+            "On Send: Send test message",
+            "Invoke NoParam: 안녕",
+            "'Invoke Add: 30'",
+            "Invoke NullableTest: ",
+            $"Invoke GetSpawner: {spawner}",
+            $"On Spawner: {spawner}",
+            $"On TwoSpawners: {spawner} {spawner}",
+            "Invoke Batched(10): 10",
+            "On Closed",
+        ];
+        Assert.All(expected, line => Assert.Contains("[SignalR] " + line, lines));
+        Assert.Contains(lines, line => line.Contains("Invoke SingleResultFailure") && line.Contains("It failed"));
+        Assert.DoesNotContain(lines, line => line.Contains(Token));
+    }
+
+    [Fact]
+    public void RetriesSlowDownUntilTheyAreResetOrStopped()
+    {
+        var policy = new CustomRetryPolicy();
+        Assert.Equal([0, 3, 5, 10, 15, 30, 30], Enumerable.Range(0, 7).Select(_ => policy.GetNextRetryDelay()!.Value.Seconds));
+
+        policy.Stop();
+        Assert.Null(policy.GetNextRetryDelay());
+        policy.Reset();
+        Assert.Equal(TimeSpan.Zero, policy.GetNextRetryDelay());
+    }
+
+    sealed class TestHub : Hub
+    {
+        public static ISpawner Spawner => new HeroSpawner();
+
+        static JRaw SpawnerJson => HubJsonEncoder.Encode(Spawner);
+
+        public override Task OnConnectedAsync() =>
+            Context.GetHttpContext()!.Request.Query["access_token"] == Token ? Task.CompletedTask : throw new HubException("No token");
+
+        public async Task Send(string text)
+        {
+            await Clients.Caller.SendAsync("Send", text);
+            await Clients.Caller.SendAsync("Spawner", SpawnerJson);
+            await Clients.Caller.SendAsync("TwoSpawners", SpawnerJson, SpawnerJson);
+        }
+
+        public string NoParam() => "안녕";
+
+        public int Add(int first, int second) => first + second;
+
+        public int? NullableTest(int value) => null;
+
+        public JRaw GetSpawner(string name, int age) => SpawnerJson;
+
+        public int SingleResultFailure(int first, int second) => throw new HubException("It failed");
+
+        public int[] Batched(int count) => new int[count];
+    }
+}

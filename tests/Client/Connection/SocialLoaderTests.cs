@@ -1,0 +1,66 @@
+namespace Vantrel.Tests.Screens.Connection;
+
+public sealed class SocialLoaderTests : IDisposable
+{
+    readonly GameDriver game = new();
+
+    static SocialLoader Social => Client.SocialLoader;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ChatAndMailComeFromTheServerAndPushesAreHeardOnceAfterAReconnection()
+    {
+        game.SignIn(Account.Rich);
+        Assert.True(Social.HasUnreadMail);
+        var mail = Assert.Single(game.Await(() => Social.GetMailBox(forceUpdate: false)).Mails);
+        game.Call(hub => hub.GetMailReward(mail.MailId));
+        Assert.False(Social.HasUnreadMail);
+
+        game.Run(Client.GameHub.Reconnect).WaitUntil(() => Client.GameHub.HubState == HubState.Ready).Settle();
+        var updates = 0;
+        Social.OnChatUpdated += () => updates++;
+        game.WithOtherPlayer(
+            guest: null,
+            async other =>
+            {
+                for (var line = 1; line <= 31; line++)
+                    await other.AskAsync<UserBlock>(nameof(IWorldHub.ChatWithMessage), ChannelType.Group, $"안녕 {line}", "");
+            }
+        );
+        game.WaitForRealTime(() => Social.Chats is [{ Message: "안녕 31" }, ..]);
+
+        Assert.Equal((31, 30, "안녕 2"), (updates, Social.Chats.Count, Social.Chats[^1].Message));
+    }
+
+    [Fact]
+    public void GuildNoticesReachTheRightSideOfTheWar()
+    {
+        var link = game.Own(new FaultyLink(game));
+        game.SignIn();
+        var events = new List<string>();
+        Social.OnGuildUpdated += () => events.Add("guild");
+        Social.OnGuildWarUpdated += () => events.Add("war");
+        Social.OnMyBuildingUpdated += building => events.Add($"my {building.Type}");
+        Social.OnOpponentBuildingUpdated += building => events.Add($"their {building.Type}");
+
+        Notify(GuildNotifyType.GuildWarChanged, (War("them"), War("")));
+        Notify(GuildNotifyType.GuildWarBuildingChanged, War("strangers"));
+        Notify(GuildNotifyType.GuildWarBuildingChanged, War("them"));
+        Notify(GuildNotifyType.GuildWarBuildingChanged, War(""));
+        Notify(GuildNotifyType.GuildWarBuffChanged, War("strangers"));
+        Notify(GuildNotifyType.GuildChanged, new Guild { GuildId = "us" });
+        game.WaitForRealTime(() => Client.Guild.IsInGuild);
+
+        Assert.Equal(["war", "their Gate", "my Gate", "guild"], events);
+        Assert.Equal(("", "them"), (Social.MyGuildWar?.GuildId, Social.OpponentGuildWar?.GuildId));
+
+        static GuildWar War(string guildId) => new() { GuildId = guildId };
+
+        void Notify(GuildNotifyType type, object changed)
+        {
+            var message = DataBase.SerializeToJson(new GuildNotifyData(type, DataBase.SerializeToJson(changed)));
+            link.Push(nameof(INotificationHub.NotifyMessage), new NotifyData(NotifyType.GuildChanged, ChannelType.Guild, "", message));
+        }
+    }
+}

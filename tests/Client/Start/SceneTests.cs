@@ -1,0 +1,76 @@
+namespace Vantrel.Tests.Screens.Start;
+
+public sealed class SceneTests : IDisposable
+{
+    readonly GameDriver game = new();
+
+    static List<DifficultyButton> Difficulties => SceneTree.FindAll<DifficultyButton>();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void OnlyAnOpenDifficultyPreparesARun()
+    {
+        game.Play();
+        var id = Client.Game.PayloadId;
+
+        foreach (var dimmed in Difficulties.Skip(1))
+            game.Tap(dimmed);
+        Assert.Equal(id, game.ServerGame.PayloadId);
+
+        game.Tap("Normal").WaitFor<DungeonDeckPanel>();
+        Assert.Equal(DifficultyInfo.Normal, game.ServerGame.Difficult);
+        Assert.False(game.Sees("Choose your difficulty"));
+        game.Run(UICanvas.Instance.DefaultStacker.PopView).WaitForText("Clear Normal first");
+    }
+
+    [Fact]
+    public void HardcoreAsksFirstAndNeedsATicket()
+    {
+        game.Play(Account.Rich).Tap(Difficulties[^1]).Tap("Cancel").WaitUntilGone<HardCoreEntrancePanel>();
+        Assert.Equal(0, game.ServerGame.Difficult);
+
+        game.Tap(Difficulties[^1]).Tap("OK").WaitFor<DungeonDeckPanel>();
+        Assert.Equal(DifficultyInfo.Hardcore, game.ServerGame.Difficult);
+
+        game.EditServerGame(stored => stored.TryPay(new HardcoreTicket(stored.GetCurrencyCount<HardcoreTicket>())));
+        Assert.Equal([true, true, true, false], Difficulties.Select(button => button.IsOpen));
+    }
+
+    [Theory]
+    [InlineData("02:14:30", "02:15")]
+    [InlineData("00:59:10", "01:00")]
+    [InlineData("23:59:30", "24:00")]
+    public void TheTicketCountdownRoundsUp(string left, string shown) => Assert.Equal(shown, DifficultyButton.GetCountdownText(TimeSpan.Parse(left)));
+
+    [Fact]
+    public void TheDungeonFollowsTheRunFromRoomToRoomAndIntoARecordedOne()
+    {
+        game.Play(Account.InRoom(RoomHiddenType.Merchant));
+        Assert.Equal("ShopBGM", Client.Audio.PlayingMusic);
+        var shop = Client.Game.Dungeon.GetCurrentRoom()!;
+
+        game.Call(hub => hub.RecordRoomTest(shop));
+        game.Call(hub => hub.JumpStageTest(2));
+        game.WaitUntil(() => Client.Audio.PlayingMusic != "ShopBGM", "the next room's music").Settle();
+        var music = Client.Audio.PlayingMusic;
+
+        var recorded = Client.Game.Dungeon.RecordedRooms.Values.First(room => room.HiddenType == RoomHiddenType.Merchant);
+        game.Call(hub => hub.OpenRecordedRoom(recorded.Key));
+        Assert.True(game.Settle().Find<RoomLauncher>()!.IsPause);
+        game.Call(hub => hub.LeaveRoom(recorded.Key, -1));
+        Assert.Equal((false, music), (game.Settle().Find<RoomLauncher>()!.IsPause, Client.Audio.PlayingMusic));
+    }
+
+    [Fact]
+    public void ScenesThatHaveNothingToPlayHandOver()
+    {
+        game.SignIn(Account.NewRun).OpenScene(ScenePath.Arena).WaitFor<DungeonScene>();
+
+        RebirthScene.IsSunStone = false;
+        game.OpenScene(ScenePath.Rebirth).WaitFor<EntranceScene>();
+        Assert.Equal(1, game.ServerGame.Statistics.RebirthCount);
+
+        game.OpenScene(ScenePath.Dungeon).WaitFor<EntranceScene>();
+    }
+}

@@ -1,0 +1,156 @@
+using System.Diagnostics;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Time.Testing;
+using Vantrel.Desktop.Serving;
+using Vantrel.Tests.Screens.Connection;
+
+namespace Vantrel.Tests.Screens.Start;
+
+/// <summary>The ways into the game, from the first scene on.</summary>
+public sealed class StartTests : IDisposable
+{
+    readonly string device = Directory.CreateTempSubdirectory("vantrel-device-").FullName;
+
+    public void Dispose() => Directory.Delete(device, recursive: true);
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ko")]
+    public void TheFirstStartLeadsThroughTheStoryAndTheSecondGoesStraightIn(string language)
+    {
+        var name = language + Guid.NewGuid().ToString("N")[..8];
+        using (var game = new GameDriver(language, device).Launch())
+        {
+            game.WaitFor<OpeningSkeletalPanel>();
+            game.Tap("skipButton").Wait(60).Tap("cancelButton").WaitFor<OpeningSkeletalPanel>();
+            if (language == "ko")
+                game.Tap("skipButton").Tap("okButton");
+            game.WaitFor<IntroScene>(seconds: 40);
+
+            game.Tap(language == "ko" ? "새 게임" : "New Game").Tap("Guest").Tap("okButton");
+            game.Tap(Local.Format("시작하기")).WaitFor<NickNameInputPanel>();
+            game.Tap(game.Find<InputField>()!).Type(name).Tap(Local.Format("확인")).WaitFor<EntranceScene>();
+            game.Shot();
+            Assert.Contains(TutorialCode.Begin, game.ServerGame.Statistics.Tutorials.Keys);
+            Assert.DoesNotContain(GuestStore.Current.Read()!.Secret, ReadLog());
+        }
+
+        using (var game = new GameDriver(language, device).Launch())
+        {
+            game.WaitFor<EntranceScene>(seconds: 3);
+            Assert.Equal(name, Client.Game.User.NickName);
+        }
+
+        Assert.Single(ReadLog().Split('\n'), line => line.Contains("Remote DataBase Saved"));
+        Assert.DoesNotContain("eyJ", ReadLog());
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(device, "guest.json")));
+    }
+
+    [Fact]
+    public void AGuestWhoLoggedOutFindsTheGameAgainDespiteDamagedStaticData()
+    {
+        File.WriteAllText(Path.Combine(device, "DataBase.json"), "damaged");
+        using var game = new GameDriver(dataFolder: device).SignIn();
+        var gameId = Client.Game.User.GameId;
+
+        game.Run(() => SignInService.Instance.Logout()).OpenScene(ScenePath.Intro);
+        game.Tap("New Game").Tap("Guest").Tap("OK").WaitForText("already has a game").Tap("Cancel");
+        Assert.False(SignInService.Instance.HasAccount);
+        game.Tap("Back").Tap("Continue").Tap("Guest").WaitFor<EntranceScene>();
+
+        Assert.Equal(gameId, Client.Game.User.GameId);
+    }
+
+    [Fact]
+    public void AGuestThatTheServerDoesNotKnowIsOfferedAFreshStart()
+    {
+        using var game = new GameDriver().Remember(Account.New);
+        GuestStore.Current.Write(new GuestAccount("nobody", "wrong"));
+
+        game.ExpectErrors(() => game.Launch().WaitForText("New Game"));
+        game.Tap("Continue").Tap("Guest").WaitForText("No game was found").Tap("OK");
+
+        Assert.NotEqual("nobody", GuestStore.Current.Read()!.UserId);
+    }
+
+    [Fact]
+    public void AServerKilledInMidPlayComesBackWithAllThatWasAnswered()
+    {
+        using var game = new GameDriver();
+        using var server = new OwnServer(device, isTestZone: true, TextWriter.Null);
+        game.Launch(server.Address).WaitFor<OpeningSkeletalPanel>();
+        game.Await(() => SignInService.Instance.SignInAsync(SocialPlatformType.Guest));
+        game.Await(() => Client.Instance.InitializeGameHubAsync(LoginGameType.NewGame));
+        game.WaitUntil(() => Client.GameHub.HubState == HubState.Ready);
+        game.Call(hub => hub.SetNickName("Survivor"));
+        game.Call(hub => hub.PrepareDungeon(DifficultyInfo.Normal, ""));
+        game.Call(hub => hub.OpenDungeon());
+        game.OpenScene(ScenePath.Dungeon).Call(hub => hub.AddItemTest(new SunStone(3)));
+        var firstHub = Client.GameHub;
+
+        game.ExpectErrors(() =>
+        {
+            Process.GetProcessById(server.ProcessId).Kill();
+            game.WaitForRealTime(() => firstHub.HubState == HubState.NotFoundNetwork);
+            Assert.True(game.Wait(0.1).Find<NetworkStateView>()!.IsBlocking);
+            game.WaitForRealTime(() => Client.GameHub.HubState == HubState.Ready && game.Find<DungeonScene>() is not null);
+        });
+
+        game.Call(hub => hub.AddItemTest(new SunStone(1)));
+        Assert.Equal(4, Client.Game.GetCurrencyCount<SunStone>());
+    }
+
+    [Fact]
+    public void AServerThatIsDownAtTheStartCanBeTriedAgain()
+    {
+        using var game = new GameDriver();
+        game.Server = game.Own(new TestServer());
+        game.Remember(Account.New).Server.Kill();
+
+        game.ExpectErrors(() => game.Launch().WaitForText("The server cannot be reached."));
+        Assert.False(game.Sees("Contact us"));
+        game.Server.Restart();
+
+        game.Tap("Retry").WaitFor<EntranceScene>();
+    }
+
+    [Theory]
+    [InlineData(HubStatusCode.MismatchVersion, "", "A new version is available.", "Update")]
+    [InlineData(HubStatusCode.RemoteMaintenance, "2031-05-06T07:08:09Z", "Expected to end", "Retry")]
+    [InlineData(HubStatusCode.RemoteUnavailable, "", "the connection to the server failed", "Retry")]
+    [InlineData(null, "", "something went wrong", "Retry")]
+    public void ARefusalIsExplainedEachTime(HubStatusCode? refusal, string message, string explanation, string button)
+    {
+        using var server = new StubServer(app =>
+        {
+            app.MapPost("/identity/token", () => refusal is null ? "" : "id");
+            app.MapGet("/Auth", () => Results.Text(new HubError(refusal!.Value, message, 0).SerializeToBody(), statusCode: 400));
+        });
+        using var game = new GameDriver().Remember(Account.New);
+
+        game.ExpectErrors(() => game.Launch(new Uri(server.Address)).WaitForText(explanation).Tap(button).Wait(2).WaitForText(explanation));
+
+        Assert.Single(SceneTree.FindAll<ConfirmPopup>());
+    }
+
+    [Theory]
+    [InlineData(240, false)]
+    [InlineData(241, true)]
+    public void ALongAbsenceEndsInANewLogin(int seconds, bool logsInAgain)
+    {
+        using var game = new GameDriver().Play();
+        var hub = Client.GameHub;
+        var clock = new FakeTimeProvider(Clock.UtcNow);
+        using var time = Clock.Use(clock);
+
+        game.Run(() => game.Host.SetFocus(false));
+        clock.Advance(TimeSpan.FromSeconds(seconds));
+        game.Run(() => game.Host.SetFocus(true)).Wait(1).WaitFor<EntranceScene>();
+
+        Assert.Equal(logsInAgain, Client.GameHub != hub);
+    }
+
+    string ReadLog() => File.ReadAllText(Path.Combine(device, LocalEventLog.FileName));
+}
