@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.SignalR;
 using Newtonsoft.Json.Linq;
@@ -20,12 +21,12 @@ public sealed class HubStackTests
         using var game = new GameDriver().OpenCanvas();
         DataBase.Initialize(GameData.Install());
         CoreDebug.SetLogger(new EngineLogger(CoreLogLevel.Debug));
-        var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        var lines = new ConcurrentQueue<string>();
         EngineLog.Written += entry => lines.Enqueue(entry.Message);
         var harness = new SignalRTest(server.Address);
 
         game.Await(harness.Connect);
-        game.WaitUntil(() => lines.Any(line => line.Contains("On TwoSpawners")), "the pushes");
+        game.WaitForRealTime(() => lines.Any(line => line.Contains("On TwoSpawners")));
         game.Await(harness.Disconnect);
 
         var spawner = TestHub.Spawner;

@@ -9,14 +9,9 @@ public sealed class SocialLoaderTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void ChatAndMailComeFromTheServerAndPushesAreHeardOnceAfterAReconnection()
+    public void AnotherPlayersChatIsHeardOnceAfterAReconnection()
     {
         game.SignIn(Account.Rich);
-        Assert.True(Social.HasUnreadMail);
-        var mail = Assert.Single(game.Await(() => Social.GetMailBox(forceUpdate: false)).Mails);
-        game.Call(hub => hub.GetMailReward(mail.MailId));
-        Assert.False(Social.HasUnreadMail);
-
         game.Run(Client.GameHub.Reconnect).WaitUntil(() => Client.GameHub.HubState == HubState.Ready).Settle();
         var updates = 0;
         Social.OnChatUpdated += () => updates++;
@@ -34,7 +29,23 @@ public sealed class SocialLoaderTests : IDisposable
     }
 
     [Fact]
-    public void GuildNoticesReachTheRightSideOfTheWar()
+public void AMailNoticeCountsAsUnreadUntilTheBoxIsFetched()
+{
+var link = game.Own(new FaultyLink(game));
+game.SignIn(Account.New with { Edit = stored => stored.RewardedMails["old"] = Clock.UtcNow });
+var notices = 0;
+Social.OnReceivedNotifyData += () => notices++;
+
+foreach (var id in (string[])["old", "new"])
+link.Push(nameof(INotificationHub.NotifyMessage), new NotifyData(NotifyType.ReceivedMail, ChannelType.Single, "", id));
+game.WaitForRealTime(() => Social.HasUnreadMail);
+game.Await(() => Social.GetMailBox(forceUpdate: true));
+
+Assert.Equal((1, false), (notices, Social.HasUnreadMail));
+}
+
+[Fact]
+public void GuildNoticesReachTheRightSideOfTheWar()
     {
         var link = game.Own(new FaultyLink(game));
         game.SignIn();

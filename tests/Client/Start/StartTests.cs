@@ -79,7 +79,7 @@ public sealed class StartTests : IDisposable
     public void AServerKilledInMidPlayComesBackWithAllThatWasAnswered()
     {
         using var game = new GameDriver();
-        using var server = new OwnServer(device, isTestZone: true, TextWriter.Null);
+        var server = game.Own(new OwnServer(device, isTestZone: true, TextWriter.Null));
         game.Launch(server.Address).WaitFor<OpeningSkeletalPanel>();
         game.Await(() => SignInService.Instance.SignInAsync(SocialPlatformType.Guest));
         game.Await(() => Client.Instance.InitializeGameHubAsync(LoginGameType.NewGame));
