@@ -22,7 +22,11 @@ public sealed class GameHubTests : IDisposable
         {
             Assert.InRange(steps, 0, 200);
             var room = Client.Game.Dungeon.GetCurrentRoom()!;
-            game.Call(hub => room.State == RoomState.Open ? hub.DecideInRoom(room.Key, room.GetCurrentDecision()!.Id, IDecision.AutoIndex) : hub.LeaveRoom(room.Key, -1));
+            game.Call(hub =>
+                room.State == RoomState.Open
+                    ? hub.DecideInRoom(room.Key, room.GetCurrentDecision()!.Id, IDecision.AutoIndex)
+                    : hub.LeaveRoom(room.Key, -1)
+            );
         }
 
         var played = Client.Game;
@@ -32,17 +36,39 @@ public sealed class GameHubTests : IDisposable
         Assert.Equal(Describe(played), Describe(Client.Game));
 
         static string Describe(Game document) =>
-            DataBase.SerializeToJson(new object[] { document.Dungeon.CurrentRoomKey, document.Currencies, document.ItemInfos.Keys, document.HeroInfos.Values.Select(info => info.Hero.Level) });
+            DataBase.SerializeToJson(
+                new object[]
+                {
+                    document.Dungeon.CurrentRoomKey,
+                    document.Currencies,
+                    document.ItemInfos.Keys,
+                    document.HeroInfos.Values.Select(info => info.Hero.Level),
+                }
+            );
     }
 
     [Fact]
     public void EveryOperationOfTheContractsHasATypedCallThatTheServerTakes()
     {
         game.SignIn(Account.RichRun with { IsTestZone = false });
-        Type[] contracts = [typeof(IRoomHub), typeof(IHeroHub), typeof(IItemHub), typeof(IWorldHub), typeof(IGuildHub), typeof(IGuildWarHub), typeof(IDefenseHub), typeof(ITestHub)];
+        Type[] contracts =
+        [
+            typeof(IRoomHub),
+            typeof(IHeroHub),
+            typeof(IItemHub),
+            typeof(IWorldHub),
+            typeof(IGuildHub),
+            typeof(IGuildWarHub),
+            typeof(IDefenseHub),
+            typeof(ITestHub),
+        ];
         var names = contracts.SelectMany(contract => contract.GetMethods()).Select(method => method.Name).Distinct();
 
-        foreach (var name in names.OrderBy(name => name == nameof(IWorldHub.DeleteAccount)).Prepend(nameof(ILoginHub.GetAccountLinkReward)))
+        foreach (
+            var name in names
+                .OrderBy(name => name == nameof(IWorldHub.DeleteAccount))
+                .Prepend(nameof(ILoginHub.GetAccountLinkReward))
+        )
         {
             var call = typeof(GameHub).GetMethod(name)!;
             game.Await(() => (Task?)call.Invoke(Hub, [.. call.GetParameters().Select(Sample)]) ?? Task.CompletedTask);
@@ -89,7 +115,10 @@ public sealed class GameHubTests : IDisposable
         var call = SendUntilSwallowed(link);
         game.ExpectErrors(() => CutAndWait(link, () => call.IsCompleted));
 
-        Assert.Equal([HubState.Closed, HubState.Connecting, HubState.Connected, HubState.PrepareReady, HubState.Ready], states);
+        Assert.Equal(
+            [HubState.Closed, HubState.Connecting, HubState.Connected, HubState.PrepareReady, HubState.Ready],
+            states
+        );
         Assert.Same(document, Client.Game);
         Assert.Equal((1, 1), (SunStones, game.ServerGame.GetCurrencyCount<SunStone>()));
     }
@@ -143,7 +172,11 @@ public sealed class GameHubTests : IDisposable
         game.Await(async () =>
         {
             await hub.DeleteAccount();
-            var (failing, leaving, war) = (hub.MakeDeckAuto(), hub.OutGuild("g"), hub.MountLogisticsBuff(null, null, null));
+            var (failing, leaving, war) = (
+                hub.MakeDeckAuto(),
+                hub.OutGuild("g"),
+                hub.MountLogisticsBuff(null, null, null)
+            );
             answers = [await failing, (await leaving).Error, await war];
         });
 
@@ -167,7 +200,8 @@ public sealed class GameHubTests : IDisposable
         game.WaitFor<EntranceScene>();
         Assert.Equal(1, SunStones);
 
-        static PayloadBundle NextBundle() => DataBase.DeserializeFromJson<PayloadBundle>($$"""{"Id":{{Client.Game.PayloadId + 1}}}""");
+        static PayloadBundle NextBundle() =>
+            DataBase.DeserializeFromJson<PayloadBundle>($$"""{"Id":{{Client.Game.PayloadId + 1}}}""");
     }
 
     [Fact]

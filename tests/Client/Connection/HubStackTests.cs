@@ -52,7 +52,10 @@ public sealed class HubStackTests
     public void RetriesSlowDownUntilTheyAreResetOrStopped()
     {
         var policy = new CustomRetryPolicy();
-        Assert.Equal([0, 3, 5, 10, 15, 30, 30], Enumerable.Range(0, 7).Select(_ => policy.GetNextRetryDelay()!.Value.Seconds));
+        Assert.Equal(
+            [0, 3, 5, 10, 15, 30, 30],
+            Enumerable.Range(0, 7).Select(_ => policy.GetNextRetryDelay()!.Value.Seconds)
+        );
 
         policy.Stop();
         Assert.Null(policy.GetNextRetryDelay());
@@ -67,7 +70,9 @@ public sealed class HubStackTests
         static JRaw SpawnerJson => HubJsonEncoder.Encode(Spawner);
 
         public override Task OnConnectedAsync() =>
-            Context.GetHttpContext()!.Request.Query["access_token"] == Token ? Task.CompletedTask : throw new HubException("No token");
+            Context.GetHttpContext()!.Request.Query["access_token"] == Token
+                ? Task.CompletedTask
+                : throw new HubException("No token");
 
         public async Task Send(string text)
         {

@@ -20,7 +20,12 @@ public sealed class SocialLoaderTests : IDisposable
             async other =>
             {
                 for (var line = 1; line <= 31; line++)
-                    await other.AskAsync<UserBlock>(nameof(IWorldHub.ChatWithMessage), ChannelType.Group, $"안녕 {line}", "");
+                    await other.AskAsync<UserBlock>(
+                        nameof(IWorldHub.ChatWithMessage),
+                        ChannelType.Group,
+                        $"안녕 {line}",
+                        ""
+                    );
             }
         );
         game.WaitForRealTime(() => Social.Chats is [{ Message: "안녕 31" }, ..]);
@@ -29,23 +34,26 @@ public sealed class SocialLoaderTests : IDisposable
     }
 
     [Fact]
-public void AMailNoticeCountsAsUnreadUntilTheBoxIsFetched()
-{
-var link = game.Own(new FaultyLink(game));
-game.SignIn(Account.New with { Edit = stored => stored.RewardedMails["old"] = Clock.UtcNow });
-var notices = 0;
-Social.OnReceivedNotifyData += () => notices++;
+    public void AMailNoticeCountsAsUnreadUntilTheBoxIsFetched()
+    {
+        var link = game.Own(new FaultyLink(game));
+        game.SignIn(Account.New with { Edit = stored => stored.RewardedMails["old"] = Clock.UtcNow });
+        var notices = 0;
+        Social.OnReceivedNotifyData += () => notices++;
 
-foreach (var id in (string[])["old", "new"])
-link.Push(nameof(INotificationHub.NotifyMessage), new NotifyData(NotifyType.ReceivedMail, ChannelType.Single, "", id));
-game.WaitForRealTime(() => Social.HasUnreadMail);
-game.Await(() => Social.GetMailBox(forceUpdate: true));
+        foreach (var id in (string[])["old", "new"])
+            link.Push(
+                nameof(INotificationHub.NotifyMessage),
+                new NotifyData(NotifyType.ReceivedMail, ChannelType.Single, "", id)
+            );
+        game.WaitForRealTime(() => Social.HasUnreadMail);
+        game.Await(() => Social.GetMailBox(forceUpdate: true));
 
-Assert.Equal((1, false), (notices, Social.HasUnreadMail));
-}
+        Assert.Equal((1, false), (notices, Social.HasUnreadMail));
+    }
 
-[Fact]
-public void GuildNoticesReachTheRightSideOfTheWar()
+    [Fact]
+    public void GuildNoticesReachTheRightSideOfTheWar()
     {
         var link = game.Own(new FaultyLink(game));
         game.SignIn();
@@ -71,7 +79,10 @@ public void GuildNoticesReachTheRightSideOfTheWar()
         void Notify(GuildNotifyType type, object changed)
         {
             var message = DataBase.SerializeToJson(new GuildNotifyData(type, DataBase.SerializeToJson(changed)));
-            link.Push(nameof(INotificationHub.NotifyMessage), new NotifyData(NotifyType.GuildChanged, ChannelType.Guild, "", message));
+            link.Push(
+                nameof(INotificationHub.NotifyMessage),
+                new NotifyData(NotifyType.GuildChanged, ChannelType.Guild, "", message)
+            );
         }
     }
 }

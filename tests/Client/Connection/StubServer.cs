@@ -14,7 +14,10 @@ sealed class StubServer : IDisposable
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
-        builder.Services.AddRouting().AddSignalR().AddNewtonsoftJsonProtocol(json => json.PayloadSerializerSettings = DataBase.JsonModelSettings);
+        builder
+            .Services.AddRouting()
+            .AddSignalR()
+            .AddNewtonsoftJsonProtocol(json => json.PayloadSerializerSettings = DataBase.JsonModelSettings);
         app = builder.Build();
         map(app);
         app.Start();

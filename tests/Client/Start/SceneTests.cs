@@ -41,7 +41,8 @@ public sealed class SceneTests : IDisposable
     [InlineData("02:14:30", "02:15")]
     [InlineData("00:59:10", "01:00")]
     [InlineData("23:59:30", "24:00")]
-    public void TheTicketCountdownRoundsUp(string left, string shown) => Assert.Equal(shown, DifficultyButton.GetCountdownText(TimeSpan.Parse(left)));
+    public void TheTicketCountdownRoundsUp(string left, string shown) =>
+        Assert.Equal(shown, DifficultyButton.GetCountdownText(TimeSpan.Parse(left)));
 
     [Fact]
     public void TheDungeonFollowsTheRunFromRoomToRoomAndIntoARecordedOne()
@@ -55,7 +56,9 @@ public sealed class SceneTests : IDisposable
         game.WaitUntil(() => Client.Audio.PlayingMusic != "ShopBGM", "the next room's music").Settle();
         var music = Client.Audio.PlayingMusic;
 
-        var recorded = Client.Game.Dungeon.RecordedRooms.Values.First(room => room.HiddenType == RoomHiddenType.Merchant);
+        var recorded = Client.Game.Dungeon.RecordedRooms.Values.First(room =>
+            room.HiddenType == RoomHiddenType.Merchant
+        );
         game.Call(hub => hub.OpenRecordedRoom(recorded.Key));
         Assert.True(game.Settle().Find<RoomLauncher>()!.IsPause);
         game.Call(hub => hub.LeaveRoom(recorded.Key, -1));

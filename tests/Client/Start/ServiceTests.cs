@@ -41,7 +41,8 @@ public sealed class ServiceTests : IDisposable
         using var time = Clock.Use(new FakeTimeProvider(new DateTime(2026, 3, 2, 13, 5, 7, 42, DateTimeKind.Utc)));
         bool? answer = null;
 
-        game.OpenCanvas().Run(() => Client.Instance.ShowUserBlockPopup("", 250, Clock.UtcNow.AddDays(364.2), ok => answer = ok));
+        game.OpenCanvas()
+            .Run(() => Client.Instance.ShowUserBlockPopup("", 250, Clock.UtcNow.AddDays(364.2), ok => answer = ok));
         game.WaitForText("Spam or advertising").WaitForText("Permanent").Tap("Support").Wait(0.2);
 
         var mail = Uri.UnescapeDataString(Assert.Single(game.OpenedUrls));
@@ -60,7 +61,11 @@ public sealed class ServiceTests : IDisposable
         for (var count = 1; count <= 200; count++)
             log.LogEvent("tap", [("Count", count)]);
 
-        Assert.InRange(Directory.GetFiles(Device.DataFolder, "bounded.*").Sum(file => new FileInfo(file).Length), 1000, 2200);
+        Assert.InRange(
+            Directory.GetFiles(Device.DataFolder, "bounded.*").Sum(file => new FileInfo(file).Length),
+            1000,
+            2200
+        );
         Assert.EndsWith("tap(Count=200)\n", File.ReadAllText(path));
     }
 
@@ -78,7 +83,10 @@ public sealed class ServiceTests : IDisposable
 
         game.ExpectErrors(() => Assert.False(game.Await(() => SignIn.LinkAsync(SocialPlatformType.Google))));
         game.WaitForText("This Google account is already linked").Tap("OK");
-        Assert.Equal((SocialPlatformType.Guest, SocialPlatformType.Google), (SignIn.LastSocialPlatformType, identity.SignedOutOf));
+        Assert.Equal(
+            (SocialPlatformType.Guest, SocialPlatformType.Google),
+            (SignIn.LastSocialPlatformType, identity.SignedOutOf)
+        );
 
         Assert.True(game.Await(() => SignIn.LinkAsync(SocialPlatformType.Apple)));
         Assert.True(SignIn.PlatformLinked(SocialPlatformType.Apple));
@@ -95,7 +103,10 @@ public sealed class ServiceTests : IDisposable
     {
         game.OpenCanvas();
 
-        foreach (var platform in Enum.GetValues<SocialPlatformType>().Except([SocialPlatformType.None, SocialPlatformType.Guest]))
+        foreach (
+            var platform in Enum.GetValues<SocialPlatformType>()
+                .Except([SocialPlatformType.None, SocialPlatformType.Guest])
+        )
             game.ExpectErrors(() => Assert.False(game.Await(() => SignIn.SignInAsync(platform))));
 
         Assert.False(SignIn.HasAccount);
@@ -119,16 +130,21 @@ public sealed class ServiceTests : IDisposable
         public Task<IdentityUser> SignInAnonymouslyAsync() => SignInWithProviderAsync(SocialPlatformType.Guest);
 
         public Task<IdentityCredential?> GetCredentialAsync(SocialPlatformType platform) =>
-            Task.FromResult(platform == SocialPlatformType.AppleGameCenter ? null : new IdentityCredential(platform, Proof));
+            Task.FromResult(
+                platform == SocialPlatformType.AppleGameCenter ? null : new IdentityCredential(platform, Proof)
+            );
 
-        public Task<IdentityUser> SignInWithCredentialAsync(IdentityCredential credential) => SignInWithProviderAsync(credential.Platform);
+        public Task<IdentityUser> SignInWithCredentialAsync(IdentityCredential credential) =>
+            SignInWithProviderAsync(credential.Platform);
 
-        public Task<IdentityUser> SignInWithProviderAsync(SocialPlatformType platform) => Task.FromResult(CurrentUser = new IdentityUser($"{platform}", "", [platform]));
+        public Task<IdentityUser> SignInWithProviderAsync(SocialPlatformType platform) =>
+            Task.FromResult(CurrentUser = new IdentityUser($"{platform}", "", [platform]));
 
         public Task<IdentityUser> LinkWithCredentialAsync(IdentityCredential credential) =>
             throw new AggregateException(new IdentityException("Taken", IdentityException.CredentialAlreadyInUse));
 
-        public Task<IdentityUser> LinkWithProviderAsync(SocialPlatformType platform) => SignInWithProviderAsync(platform);
+        public Task<IdentityUser> LinkWithProviderAsync(SocialPlatformType platform) =>
+            SignInWithProviderAsync(platform);
 
         public Task<string> GetIdTokenAsync() => Task.FromResult($"token of {CurrentUser!.UserId}");
 

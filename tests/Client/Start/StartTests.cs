@@ -45,7 +45,10 @@ public sealed class StartTests : IDisposable
         Assert.Single(ReadLog().Split('\n'), line => line.Contains("Remote DataBase Saved"));
         Assert.DoesNotContain("eyJ", ReadLog());
         if (!OperatingSystem.IsWindows())
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(device, "guest.json")));
+            Assert.Equal(
+                UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                File.GetUnixFileMode(Path.Combine(device, "guest.json"))
+            );
     }
 
     [Fact]
@@ -95,7 +98,9 @@ public sealed class StartTests : IDisposable
             Process.GetProcessById(server.ProcessId).Kill();
             game.WaitForRealTime(() => firstHub.HubState == HubState.NotFoundNetwork);
             Assert.True(game.Wait(0.1).Find<NetworkStateView>()!.IsBlocking);
-            game.WaitForRealTime(() => Client.GameHub.HubState == HubState.Ready && game.Find<DungeonScene>() is not null);
+            game.WaitForRealTime(() =>
+                Client.GameHub.HubState == HubState.Ready && game.Find<DungeonScene>() is not null
+            );
         });
 
         game.Call(hub => hub.AddItemTest(new SunStone(1)));
@@ -126,11 +131,16 @@ public sealed class StartTests : IDisposable
         using var server = new StubServer(app =>
         {
             app.MapPost("/identity/token", () => refusal is null ? "" : "id");
-            app.MapGet("/Auth", () => Results.Text(new HubError(refusal!.Value, message, 0).SerializeToBody(), statusCode: 400));
+            app.MapGet(
+                "/Auth",
+                () => Results.Text(new HubError(refusal!.Value, message, 0).SerializeToBody(), statusCode: 400)
+            );
         });
         using var game = new GameDriver().Remember(Account.New);
 
-        game.ExpectErrors(() => game.Launch(new Uri(server.Address)).WaitForText(explanation).Tap(button).Wait(2).WaitForText(explanation));
+        game.ExpectErrors(() =>
+            game.Launch(new Uri(server.Address)).WaitForText(explanation).Tap(button).Wait(2).WaitForText(explanation)
+        );
 
         Assert.Single(SceneTree.FindAll<ConfirmPopup>());
     }

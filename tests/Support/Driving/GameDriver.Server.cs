@@ -12,9 +12,9 @@ partial class GameDriver
     }
 
     /// <summary>Another way to <see cref="Server"/> for the client, a proxy for instance.</summary>
-public Uri? Route { get; set; }
+    public Uri? Route { get; set; }
 
-/// <summary>A fresh copy of the player's document as the server has stored it.</summary>
+    /// <summary>A fresh copy of the player's document as the server has stored it.</summary>
     public Game ServerGame => StoredGame.Read(Server.DataFolder, Client.Game.User.GameId);
 
     /// <summary>Starts the whole game from its first scene, on <see cref="Server"/>.</summary>

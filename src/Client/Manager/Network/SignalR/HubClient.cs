@@ -88,10 +88,10 @@ public sealed class HubClient
 
     /// <summary>Calls a method without waiting for it to run.</summary>
     public async Task SendAsync(string method, params object?[] args)
-{
-using var activity = NetworkActivity.Begin();
-await connection.SendCoreAsync(method, Encode(args));
-}
+    {
+        using var activity = NetworkActivity.Begin();
+        await connection.SendCoreAsync(method, Encode(args));
+    }
 
     public void On<T>(string method, Action<T> handler) =>
         Expect(method, 1).Add(args => handler(HubJsonEncoder.ConvertTo<T>(args[0])!));

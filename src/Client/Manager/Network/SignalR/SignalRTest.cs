@@ -15,7 +15,8 @@ public sealed class SignalRTest(string baseURL)
 
     HubClient? hub;
 
-    public static void Log(string format, params object?[] args) => CoreDebug.Log("[SignalR] " + (args.Length == 0 ? format : string.Format(format, args)));
+    public static void Log(string format, params object?[] args) =>
+        CoreDebug.Log("[SignalR] " + (args.Length == 0 ? format : string.Format(format, args)));
 
     /// <summary>Connects and makes each kind of call once.</summary>
     public async Task Connect()
@@ -70,11 +71,15 @@ public sealed class SignalRTest(string baseURL)
 
         var connection = new HubClient(new Uri(baseURL + HubPath), authenticator, Options);
         connection.Failed += (_, reason) => Log("On Error: {0}", reason);
-        connection.Connected += _ => Log("On Connected Type:{0} Protocol:{1}", HubClient.TransportType, HubClient.Protocol);
+        connection.Connected += _ =>
+            Log("On Connected Type:{0} Protocol:{1}", HubClient.TransportType, HubClient.Protocol);
         connection.Closed += _ => Log("On Closed");
         connection.On<string>("Send", text => Log("On Send: {0}", text));
         connection.On<ISpawner>("Spawner", spawner => Log("On Spawner: {0}", spawner));
-        connection.On<ISpawner, ISpawner>("TwoSpawners", (first, second) => Log("On TwoSpawners: {0} {1}", first, second));
+        connection.On<ISpawner, ISpawner>(
+            "TwoSpawners",
+            (first, second) => Log("On TwoSpawners: {0} {1}", first, second)
+        );
         return connection;
     }
 }
