@@ -80,6 +80,7 @@ global using Vantrel.UI.DecisionViews;
 global using Vantrel.UI.DecisionViews.NextButtons;
 global using Vantrel.UI.EquipBookViews;
 global using Vantrel.UI.HeroViews;
+global using Vantrel.UI.HeroViews.Synergy;
 global using Vantrel.UI.InventoryViews;
 global using Vantrel.UI.ItemViews;
 global using Vantrel.UI.ItemViews.Details;

@@ -1,0 +1,23 @@
+namespace Vantrel.UI.HeroViews.Synergy;
+
+/// <summary>A synergy's badge with the number of its members. A tap explains it.</summary>
+public sealed partial class SynergyInfoCountView : Component, IClickHandler
+{
+    Image image = null!;
+    Label count = null!;
+    SynergyInfo? synergyInfo;
+
+    public void UpdateUI(SynergyInfo synergyInfo)
+    {
+        this.synergyInfo = synergyInfo;
+        image.Sprite = synergyInfo.GetSprite();
+        count.Text = $"{synergyInfo.Count}";
+        image.Color = count.Color = synergyInfo.GetDisplayColor();
+    }
+
+    public void OnClick(PointerEvent pointer)
+    {
+        if (!pointer.IsDragging && synergyInfo is not null)
+            SynergyDetailView.Open(synergyInfo, Object);
+    }
+}
