@@ -63,7 +63,7 @@ partial class HeroBattleCardView
         );
         foreach (var slot in heroSynergyView.Object.FindAll<SynergyView>())
         {
-            if (card.HeroBase.SynergyCodes.Contains(slot.SynergyInfo.Code))
+            if (card.HeroBase.SynergyCodes.Contains(slot.SynergyInfo!.Code))
                 slot.AddTitle("★".AddColorTag(ColorHelper.SoftGreen));
         }
 

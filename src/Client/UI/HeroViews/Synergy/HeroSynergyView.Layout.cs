@@ -20,5 +20,7 @@ partial class HeroSynergyView
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(HeroSynergyView view) =>
-        Ui.Row(Ui.Repeat(SlotCount, _ => Ui.View<SynergyView>().Hidden())).Gap(Sizes.Lip).IntoAll(out view.synergyViews);
+        Ui.Row(Ui.Repeat(SlotCount, _ => Ui.View<SynergyView>().Hidden()))
+            .Gap(Sizes.Lip)
+            .IntoAll(out view.synergyViews);
 }
