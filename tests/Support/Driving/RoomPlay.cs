@@ -35,7 +35,7 @@ public static class RoomPlay
         return game.WaitUntilGone<TextTypingPanel>(seconds: 1).Wait(2 * IFadeIn.Seconds);
     }
 
-    /// <summary>Signs a rich player in, enters the tower, and places two heroes.</summary>
+    /// <summary>Signs a rich player in, enters the tower, and places the party.</summary>
     public static GameDriver EnterTower(this GameDriver game)
     {
         game.SignIn(Account.RichRun with { Edit = stored => PrepareFor(DungeonType.ChaosOfTower, stored) });
@@ -66,7 +66,7 @@ public static class RoomPlay
     static void PrepareFor(DungeonType mode, Game game)
     {
         game.TryAddItem(new ChaosOfTowerTicket(1), ItemState.Bag);
-        foreach (var info in game.GetHeroInfos(mode).Take(2))
+        foreach (var info in game.GetHeroInfos(mode).Take(DeckStateExtensions.BattleStates.Length))
             info.SetDeckState(DeckState.Pile);
     }
 }

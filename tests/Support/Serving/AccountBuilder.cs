@@ -46,6 +46,8 @@ sealed class AccountBuilder(TestServer server, BarePlayer player)
     async Task OpenRun(Account account)
     {
         await player.RunAsync(nameof(IRoomHub.PrepareDungeon), account.Difficulty, "");
+        if (player.Game.IsInvalidEquipDeckCount())
+            await Edit(Riches.FillEquipDeck);
         await player.RunAsync(nameof(IRoomHub.OpenDungeon));
         if (Dungeon.State != DungeonState.Open)
             throw new DriverException($"The run did not open. The server said:\n{server.Log}");

@@ -38,6 +38,13 @@ static class Riches
             artifact.LevelUp(10 * (index + 1));
     }
 
+    /// <summary>Gives a hardcore run the equipment that it asks for.</summary>
+    public static void FillEquipDeck(Game game)
+    {
+        while (game.IsInvalidEquipDeckCount())
+            Grant(game, ItemState.Stash | ItemState.Deck, GetGear().Take(1));
+    }
+
     /// <summary>Fills the party. The run must be on a step at which heroes can join.</summary>
     public static void Recruit(Game game)
     {

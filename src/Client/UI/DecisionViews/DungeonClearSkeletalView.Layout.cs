@@ -15,7 +15,7 @@ partial class DungeonClearSkeletalView
                         Page(
                             "Rebirth",
                             "마지막 문이 무너지고, 멈춰 있던 시간이 다시 흐릅니다.",
-                            RoomKit.Rays(Theme.PaleGold, Screen.Height)
+                            RebirthPanel.Apparition()
                         ),
                         Page(
                             "Ending",

@@ -3,6 +3,7 @@ namespace Vantrel.UI.DecisionViews;
 /// <summary>A meeting with a stranger, in a window under their picture. One of its options carries the countdown.</summary>
 public abstract class EncounterPanel : DecisionView, IDecisionTimer
 {
+    protected const float SceneTop = 320;
     protected const float SceneHeight = 624;
 
     protected SceneObject nextButtonsTransform = null!;
@@ -52,17 +53,15 @@ public abstract class EncounterPanel : DecisionView, IDecisionTimer
         );
 
     /// <summary>The root of a layout. The window hangs from the top, so that it stands still while its content changes.</summary>
-    protected SceneObject Frame(float sceneHeight, Clip opening, params IEnumerable<SceneObject?> content)
+    protected SceneObject Frame(float top, float sceneHeight, Clip opening, params IEnumerable<SceneObject?> content)
     {
-        var scene = Kit.Banner(
-            null,
-            sceneHeight,
-            Kit.Title().Left().OneLine().Into(out titleText),
-            Kit.Heading().Colored(Theme.PaleGold).Left().OneLine().Into(out npcNameText)
-        );
+        var nameTag = Ui.Row(Kit.Pill(Kit.Number().Colored(Theme.PaleGold).Into(out npcNameText)));
         return Ui.Stack(
             Ui.Block(Theme.Dim).Touchable().Animate(Clip.FadeIn()),
-            RoomKit.Window([scene.Into(out npcImage), .. content]).At(Anchor.Top, 0, -Sizes.HugeIcon).Animate(opening)
+            RoomKit
+                .Window([Kit.Title().OneLine().Into(out titleText), Kit.Banner(null, sceneHeight, nameTag).Into(out npcImage), .. content])
+                .At(Anchor.Top, 0, -top)
+                .Animate(opening)
         );
     }
 }

@@ -2,12 +2,12 @@ namespace Vantrel.UI.DecisionViews;
 
 partial class MerchantDecisionPanel
 {
-    const float CounterHeight = 440;
+    const float CounterHeight = 560;
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(MerchantDecisionPanel view) =>
         view.Frame(
-            CounterHeight,
+            Sizes.Touch, CounterHeight,
             Clip.FadeIn(),
             Ui.Grid(2).Into(out view.itemsContainer),
             Kit.ListRow(

@@ -18,9 +18,9 @@ static class RoomKit
         .Open("crests.svg")
         .Names.ToDictionary(name => name, name => ArtSheet.Open("crests.svg").Cut(name, CrestWidth));
 
-    /// <summary>Makes a view reach from the bottom interface, which stays usable, up to the currency bar.</summary>
+    /// <summary>Keeps a view clear of the bottom interface, which stays usable.</summary>
     public static void KeepToField(this SceneObject view) =>
-        view.Fill(new Insets(0, Sizes.CurrencyBar, 0, UICanvas.Instance.BottomUiHeight));
+        view.Fill(new Insets(0, 0, 0, UICanvas.Instance.BottomUiHeight));
 
     public static SceneObject Window(params IEnumerable<SceneObject?> children) =>
         Ui.Column(children)

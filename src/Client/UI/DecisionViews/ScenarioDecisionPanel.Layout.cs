@@ -5,7 +5,7 @@ partial class ScenarioDecisionPanel
     [Template(TemplatePath.UI)]
     static SceneObject Layout(ScenarioDecisionPanel view) =>
         view.Frame(
-            SceneHeight,
+            SceneTop, SceneHeight,
             Clip.Pop(0.35f).EventAtEnd(OpenedEvent),
             Ui.Stack(
                     Ui.View<TextTypingPanel>().Hidden().Into(out view.textTypingPanel),

@@ -41,7 +41,7 @@ public abstract class TowerInterludeView : DecisionView
                 .Gap(Sizes.Gap)
                 .Width(NoticeWidth)
                 .Untouchable()
-                .At(Anchor.Top, 0, -Sizes.HugeIcon)
+                .At(Anchor.Bottom, 0, Sizes.WideGap)
                 .Animate(Clip.Pop())
         );
 }

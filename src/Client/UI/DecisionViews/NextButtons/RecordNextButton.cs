@@ -37,7 +37,7 @@ public sealed class RecordNextButton : NextButton, IDecisionTimer
     [Template(TemplatePath.UI)]
     static SceneObject Layout(RecordNextButton view) =>
         Ui.Row(
-            view.Face(Tone.Primary).Grow(),
+            view.Face(Tone.Info).Grow(),
             Ui.View<GearTimer>().Into(out view.timer),
             Lessons.FirstEvent(() => view.button).Into(out view.tutorialController)
         );

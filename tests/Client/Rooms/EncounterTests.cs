@@ -1,0 +1,103 @@
+using Vantrel.Tests.Support.Serving;
+
+namespace Vantrel.Tests.Screens.Rooms;
+
+public sealed class EncounterTests : RoomTest
+{
+    static IStoreDecision Store => (IStoreDecision)Room.GetCurrentDecision()!;
+
+    [Fact]
+    public void AMerchantSellsRefreshesOnceAndThenWaits()
+    {
+        Driver.Play(Account.RichRun with { Room = RoomHiddenType.Merchant }).SkipLines().Tap("Browse the wares");
+        var shop = Driver.WaitFor<MerchantDecisionPanel>();
+        var room = Room;
+
+        Driver.Tap(FindGoldPrice(shop)!).Settle();
+        Assert.Single(Store.StoreProducts, product => product.IsSoldOut);
+
+        Driver.Tap("refreshCostButton", shop).Tap("okButton", Driver.WaitFor<CostConfirmPopup>()).Settle().Wait(0.1);
+        Assert.DoesNotContain(Store.StoreProducts, product => product.IsSoldOut);
+        Assert.Equal(8, shop.Object.FindAll<StoreProductView>().Count());
+        Assert.False(Driver.Sees("Refresh"));
+        var progress = shop.GetProgress();
+        Driver.Wait(2);
+        Assert.Equal(progress, shop.GetProgress());
+
+        Driver.Tap("Close", shop).WaitUntil(() => room.State == RoomState.Completed);
+    }
+
+    [Theory]
+    [InlineData(MerchantType.Stella)]
+    [InlineData(MerchantType.Amber)]
+    public void AShopLeavesTheCurrencyBarAsItFoundIt(MerchantType merchant)
+    {
+        Driver.SignIn(Account.RichRun);
+        var bar = UICanvas.Instance.CurrencyBar;
+        bool Shows(ICurrencyItem currency) => bar.TryGetPocketPosition(currency, out _);
+        Driver.Run(() => bar.PushBarType(BarType.GuildWar));
+
+        var decision = new MerchantDecision(merchant, null);
+        Driver.Open(() => MerchantDecisionPanel.Push(UICanvas.Instance.DefaultStacker.Transform, "", decision, () => { }));
+        Assert.Equal(merchant == MerchantType.Stella, Shows(new SoulCrystal(1)));
+        Assert.Equal(merchant != MerchantType.Stella, Driver.Sees("Refresh"));
+
+        Driver.Tap("Close").WaitUntilGone<MerchantDecisionPanel>().Settle();
+        Assert.True(Shows(new SymbolOfConquest(1)));
+    }
+
+    [Fact]
+    public void AnEventLeftAloneIsKeptAndCanBePlayedFromTheJournal()
+    {
+        Driver.Play(Account.RichRun with { Room = RoomHiddenType.Unknown });
+        PlayRoom(_ => { });
+        Assert.DoesNotContain(typeof(RandomItemDecisionPanel), Seen);
+        var kept = Game.Dungeon.RecordedRooms.Values.Single(room => !room.IsCleared);
+        var scenario = (ScenarioDecision)kept.RootDecision!;
+        Driver.Call(hub => hub.SetScenarioChoice(scenario.BaseCode, 0));
+
+        Driver.Call(hub => hub.OpenRecordedRoom(kept.Key));
+        Driver.WaitUntil(() => Time.Scale == 0, "the pause").WaitUntil(() => kept.IsCleared, "the preset option", LongestRoom);
+
+        Assert.Equal(0, scenario.ChosenIndex);
+        Driver.WaitUntil(() => UICanvas.Instance.DefaultStacker.GetTopView() is null && Time.Scale > 0, "the live room");
+    }
+
+    [Fact]
+    public void AnEventIsPlayedByTapsAndItsOptionsCannotBeOverdrawn()
+    {
+        Driver.Play(Account.InRoom(RoomHiddenType.Unknown)).SkipLines();
+        var room = Room;
+        var affordable = room.RootDecision!.GetNextDecisions()
+            .Cast<RandomItemDecision>()
+            .Count(draw => draw.DecisionBase.CostItem?.UnpackCostItem(room).First() is not { } cost || Game.IsEnoughCurrency(cost));
+        Assert.Equal(affordable, RoomPlay.OpenOptions().Count);
+
+        Driver.Tap(RoomPlay.OpenOptions()[0]);
+        var outcome = Driver.WaitFor<RandomItemDecisionPanel>();
+        Assert.Equal(1, outcome.GetProgress());
+        Driver.SkipLines();
+        Assert.Equal(((RandomItemDecision)room.GetCurrentDecision()!).ResultItem is null, Driver.Sees("empty-handed"));
+        Driver.Tap("Close").WaitUntil(() => room.State == RoomState.Completed);
+    }
+
+    [Fact]
+    public void ATapFinishesALineAndTheNextMovesOn()
+    {
+        const string first = "A line that takes a while to type, letter by letter.";
+        Driver.SignIn().Run(() => Game.Settings.ScriptTypingDelayValue = 4);
+        var endings = 0;
+        var panel = Driver.Open(() => ComponentView.CreateView<TextTypingPanel>(TemplatePath.UI, UICanvas.Instance.OverlayPanel));
+        var line = panel.Object.Find<Label>()!;
+        Driver.Run(() => panel.StartTyping([(true, first), (false, "Short.")], () => endings++)).Wait(0.5);
+        Assert.StartsWith("A line that", line.Text);
+        Assert.NotEqual(first, line.Text);
+
+        Driver.TapAt(RoomPlay.Anywhere);
+        Assert.Equal(first, line.Text);
+        Driver.TapAt(RoomPlay.Anywhere).Wait(4.5);
+        Assert.Equal(("Short.", 0), (line.Text, endings));
+        Driver.Wait(1).TapAt(RoomPlay.Anywhere);
+        Assert.Equal(1, endings);
+    }
+}

@@ -1,0 +1,59 @@
+using Vantrel.Tests.Support.Serving;
+
+namespace Vantrel.Tests.Screens.Rooms;
+
+public sealed class ModeRoomTests : RoomTest
+{
+    [Theory]
+    [InlineData(Game.ChaosOfTowerTopStage)]
+    [InlineData(2)]
+    public void ATowerRunIsReportedOnceWithTheFloorsWon(int floorsToWin)
+    {
+        Driver.EnterTower().Tap("closeButton", Driver.WaitFor<ChaosOfTowerDeployDecisionView>());
+        Driver.WaitFor<ChaosOfTowerWaitingDecisionView>();
+        var battle = RoomPlay.Battle;
+        var start = (ChaosOfTowerStartDecision)Room.RootDecision!.GetChosenNextDecision()!;
+        var end = (ChaosOfTowerEndDecision)start.NextDecision!;
+
+        for (var floor = 1; floor <= Math.Min(floorsToWin + 1, Game.ChaosOfTowerTopStage); floor++)
+        {
+            Driver.WaitUntil(battle.IsBattle, $"floor {floor}", LongestRoom).Wait(0.5);
+            Assert.Equal((floor, BattleResult.None), (battle.ChaosOfTowerConfig!.ChaosOfTowerStage, end.Result));
+            var losers = floor <= floorsToWin ? General.TeamType.Red : General.TeamType.Blue;
+            Driver.Run(() => battle.GetAliveCombatEntities(losers).ToList().ForEach(entity => entity.General.State = General.StateType.Dead));
+            Driver.WaitUntilGone<ChaosOfTowerBattleDecisionView>();
+        }
+
+        Driver.WaitFor<ChaosOfTowerEndDecisionView>();
+        Assert.Equal(floorsToWin, end.Stage);
+        Driver.Tap("Tap to close").WaitUntil(() => SceneTree.SceneName == "DungeonScene", "the way back");
+    }
+
+    [Fact]
+    public void ADefenceOfPiecesAloneIsRefused()
+    {
+        Driver.EnterGuildWarDefense();
+        var view = Driver.WaitFor<GuildWarDeployDecisionView>();
+        var piece = SpawnerFactory.CreateMonsterSpawner("Nepenthes", Room, EntityRank.Normal, General.TeamType.Blue, new Vector(1, 1), Vector.Zero, null, null, null);
+        Driver.Run(() =>
+        {
+            Game.GetBattleHeroInfos(DungeonType.GuildWarDefense).ToList().ForEach(info => info.SetDeckState(DeckState.Pile));
+            Game.GuildWarMonsterInfos.Add(new MonsterInfo(piece));
+            PayloadEventPublisherSettings.TriggerReservedEvents();
+        });
+        var before = Game.PayloadId;
+
+        Driver.Tap("confirmButton", view).WaitForText("cannot defend alone");
+        Driver.Tap("resetButton", view).Tap("Cancel").Settle();
+        Assert.Equal(before, Game.PayloadId);
+        Assert.NotEmpty(RoomPlay.Battle.GetEntities());
+
+        Driver.Tap("resetButton", view).Tap("okButton", Driver.WaitFor<CostConfirmPopup>());
+        Driver.WaitUntil(() => RoomPlay.Battle.GetEntities().Count == 0, "an empty field");
+
+        Driver.Run(Game.GuildWarMonsterInfos.Clear);
+        before = Game.PayloadId;
+        Driver.Tap("confirmButton", view).WaitUntil(() => view.IsDestroyed, "the answer");
+        Assert.Equal(before + 1, Game.PayloadId);
+    }
+}

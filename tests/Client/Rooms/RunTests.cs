@@ -1,0 +1,167 @@
+using Vantrel.Tests.Support.Serving;
+
+namespace Vantrel.Tests.Screens.Rooms;
+
+public sealed class RunTests : RoomTest
+{
+    [Fact]
+    public void ABeginnerTapsThroughTheFirstRooms()
+    {
+        Driver.Play(Account.NewRun);
+        PlayRoom(TapThrough);
+        Assert.Equal(2, Game.GetBattleHeroInfos(DungeonType.Stage).Count());
+
+        while (!Seen.Contains(typeof(LevelCardDecisionView)))
+            PlayRoom(TapThrough);
+
+        Assert.Contains(Driver.ServerGame.GetBattleHeroInfos(DungeonType.Stage), info => info.Hero.Level > 1);
+        Assert.Equal(Game.PayloadId, Driver.Settle().ServerGame.PayloadId);
+    }
+
+    [Fact]
+    public void LeftAloneARunGoesOnByItsCountdowns()
+    {
+        Driver.Play(Account.RichRun with { Floor = 2 });
+        while (Game.Stage == 2)
+            PlayRoom(_ => { });
+
+        Assert.Contains(typeof(LevelCardDecisionView), Seen);
+        Assert.All(Results, result => Assert.Equal(BattleResult.Victory, result));
+    }
+
+    [Theory]
+    [InlineData(RoomHiddenType.Challenge, 25)]
+    [InlineData(RoomHiddenType.Honor, 25)]
+    [InlineData(RoomHiddenType.Boss, 50)]
+    [InlineData(RoomHiddenType.ActBoss, 20)]
+    public void EveryKindOfFightEndsAsOnTheServer(RoomHiddenType type, int floor)
+    {
+        Driver.Play(Account.RichRun with { Room = type, Floor = floor });
+        var room = Room;
+        Driver.WaitFor<DeployDecisionView>();
+        Assert.Equal(type == RoomHiddenType.Honor, Driver.Sees("A challenger appears!"));
+
+        PlayRoom(TapThrough);
+
+        Assert.Single(Results);
+        Assert.NotEqual(RoomState.Open, room.State);
+    }
+
+    [Fact]
+    public void AChangeToAHeroUnderTheBannerWaitsForTheNextFight()
+    {
+        Driver.Play(Account.RichRun).Tap("closeButton", Driver.WaitFor<DeployDecisionView>());
+        var hero = Game.GetBattleHeroInfos(DungeonType.Stage).First().Hero;
+
+        WatchFight(() => Driver.Run(() =>
+        {
+            hero.LevelUp(20);
+            PayloadEventPublisherSettings.TriggerReservedEvents();
+        }));
+    }
+
+    [Fact]
+    public void ALostRoomIsRetriedAfterTheOneBeforeIt()
+    {
+        Driver.Play(RoomAccounts.Doomed(DifficultyInfo.Normal) with { Room = RoomHiddenType.Challenge });
+        var lost = Room;
+        PlayRoom(TapThrough);
+        Assert.Equal(RoomState.Failed, lost.State);
+        Assert.Equal(0, Room.Row);
+
+        // The first room has none before it, so that losing there starts the same room again.
+        var first = Room;
+        PlayRoom(TapThrough);
+        PlayRoom(TapThrough);
+
+        Assert.Same(first, Room);
+        Assert.Equal([BattleResult.Defeat, BattleResult.Defeat, BattleResult.Defeat], Results);
+    }
+
+    [Fact]
+    public void AHardcoreDefeatShowsEachHerosFate()
+    {
+        Driver.Play(RoomAccounts.Doomed(DifficultyInfo.Hardcore)).Tap("closeButton", Driver.WaitFor<DeployDecisionView>());
+        WatchFight();
+        var (room, party) = (Room, Room.GetBlueHeroSpawners().Count);
+        var lost = ((BattleDecision)room.GetCurrentDecision()!).ExtinctionHeroes.ToList();
+
+        Driver.WaitUntil(() => room.State == RoomState.Failed, "the escapes", LongestRoom);
+
+        Assert.Equal(lost.Count, Driver.Sounds.Count(sound => sound == nameof(UISound.HeroExtinctionSE)));
+        Assert.Equal(party - lost.Count, Driver.Sounds.Count(sound => sound == nameof(UISound.HeroEscapeSE)));
+        Assert.Equal(party - lost.Count, Game.GetBattleHeroInfos(DungeonType.Stage).Count());
+        Assert.Null(Driver.Find<EscapeView>());
+    }
+
+    [Fact]
+    public void AFullBagHoldsTheCountdownUntilThereIsRoom()
+    {
+        Driver.Play(RoomAccounts.FullBag).WaitForText("Your backpack is full").Wait(10);
+        var view = Driver.WaitFor<DeployDecisionView>();
+        Assert.Equal(0, view.GetProgress());
+
+        var spare = Game.GetItemInfos().First(info => info.Item is Equip && info.HasState(ItemState.Bag));
+        Driver.Call(hub => hub.RemoveItem(spare.Key));
+        Driver.WaitForText("Place your", seconds: 0.6).Wait(6);
+        Assert.InRange(view.GetProgress(), 0.8f, 0.9f);
+        Driver.WaitFor<BattleDecisionView>(seconds: 2);
+    }
+
+    [Fact]
+    public void AForkIsAnsweredOnceHoweverTapsAndCountdownMeet()
+    {
+        var view = Driver.Play(RoomAccounts.AtFork).WaitFor<NextRoomDecisionView>();
+        var planned = Game.Dungeon.GetNextPathRoom(Room)!;
+        var other = Game.Dungeon.GetNextLinkRooms(Room).First(room => room != planned);
+        var door = Driver.Locate($"Door{other.Column}", view).Get<Button>()!;
+        Driver.WaitUntil(() => view.GetProgress() > 0.995f);
+        var before = Game.PayloadId;
+
+        Driver.Run(() =>
+        {
+            door.Clicked.Invoke();
+            door.Clicked.Invoke();
+            view.MoveNextRoom(planned.Column);
+        });
+        Driver.WaitUntil(() => Room == other, "the chosen room");
+
+        Assert.Equal(before + 1, Game.PayloadId);
+        Assert.False(Client.GameHub.HasQueuedRequests);
+    }
+
+    [Fact]
+    public void ARunWithoutHeroesEndsAtAForkAndIsReborn()
+    {
+        Driver.Play(RoomAccounts.AtFork).EditServerGame(game =>
+        {
+            foreach (var info in game.GetBattleHeroInfos(DungeonType.Stage).ToList())
+                info.SetDeckState(DeckState.Pile);
+            game.TryAddItem(new MoonStone(1), ItemState.Bag);
+            while (game.TryPay(new SunStone(1))) { }
+        });
+        Driver.WaitFor<GameOverView>();
+        var reward = Game.Dungeon.GetRebirthReward(1);
+
+        Driver.Tap("Be reborn").Tap("Use Sun Stone").WaitForText("Go to the shop?").Tap("Cancel");
+        Driver.Tap("Use Moon Stone").Tap("Cancel", Driver.WaitFor<CostConfirmPopup>());
+        Assert.Equal(DungeonState.GameOver, Driver.ServerGame.Dungeon.State);
+
+        Driver.Tap("Use Moon Stone").Tap("okButton", Driver.WaitFor<CostConfirmPopup>());
+        Driver.WaitUntil(() => SceneTree.SceneName == "EntranceScene", "the entrance", LongestRoom);
+        Assert.Equal(DungeonState.Closed, Game.Dungeon.State);
+        Assert.Equal(1, Game.Statistics.RebirthCount);
+        Assert.True(Game.IsEnoughCurrency(reward));
+    }
+
+    [Fact]
+    public void AConquestIsCelebratedOnceAnHour()
+    {
+        Driver.Run(() => Preference.SetString(PreferenceKeys.LastClearAnimationTime, "yesterday, I think"));
+        Driver.Play(RoomAccounts.Conqueror).WaitFor<DungeonClearSkeletalView>();
+        Driver.Tap("Skip").WaitUntilGone<DungeonClearSkeletalView>(seconds: 2).WaitForText("conquered the dungeon on Normal");
+
+        Driver.OpenScene(ScenePath.Dungeon).WaitFor<DungeonClearView>();
+        Assert.Null(Driver.Find<DungeonClearSkeletalView>());
+    }
+}
