@@ -38,7 +38,9 @@ public sealed class EncounterTests : RoomTest
         Driver.Run(() => bar.PushBarType(BarType.GuildWar));
 
         var decision = new MerchantDecision(merchant, null);
-        Driver.Open(() => MerchantDecisionPanel.Push(UICanvas.Instance.DefaultStacker.Transform, "", decision, () => { }));
+        Driver.Open(() =>
+            MerchantDecisionPanel.Push(UICanvas.Instance.DefaultStacker.Transform, "", decision, () => { })
+        );
         Assert.Equal(merchant == MerchantType.Stella, Shows(new SoulCrystal(1)));
         Assert.Equal(merchant != MerchantType.Stella, Driver.Sees("Refresh"));
 
@@ -57,10 +59,15 @@ public sealed class EncounterTests : RoomTest
         Driver.Call(hub => hub.SetScenarioChoice(scenario.BaseCode, 0));
 
         Driver.Call(hub => hub.OpenRecordedRoom(kept.Key));
-        Driver.WaitUntil(() => Time.Scale == 0, "the pause").WaitUntil(() => kept.IsCleared, "the preset option", LongestRoom);
+        Driver
+            .WaitUntil(() => Time.Scale == 0, "the pause")
+            .WaitUntil(() => kept.IsCleared, "the preset option", LongestRoom);
 
         Assert.Equal(0, scenario.ChosenIndex);
-        Driver.WaitUntil(() => UICanvas.Instance.DefaultStacker.GetTopView() is null && Time.Scale > 0, "the live room");
+        Driver.WaitUntil(
+            () => UICanvas.Instance.DefaultStacker.GetTopView() is null && Time.Scale > 0,
+            "the live room"
+        );
     }
 
     [Fact]
@@ -70,7 +77,9 @@ public sealed class EncounterTests : RoomTest
         var room = Room;
         var affordable = room.RootDecision!.GetNextDecisions()
             .Cast<RandomItemDecision>()
-            .Count(draw => draw.DecisionBase.CostItem?.UnpackCostItem(room).First() is not { } cost || Game.IsEnoughCurrency(cost));
+            .Count(draw =>
+                draw.DecisionBase.CostItem?.UnpackCostItem(room).First() is not { } cost || Game.IsEnoughCurrency(cost)
+            );
         Assert.Equal(affordable, RoomPlay.OpenOptions().Count);
 
         Driver.Tap(RoomPlay.OpenOptions()[0]);
@@ -87,7 +96,9 @@ public sealed class EncounterTests : RoomTest
         const string first = "A line that takes a while to type, letter by letter.";
         Driver.SignIn().Run(() => Game.Settings.ScriptTypingDelayValue = 4);
         var endings = 0;
-        var panel = Driver.Open(() => ComponentView.CreateView<TextTypingPanel>(TemplatePath.UI, UICanvas.Instance.OverlayPanel));
+        var panel = Driver.Open(() =>
+            ComponentView.CreateView<TextTypingPanel>(TemplatePath.UI, UICanvas.Instance.OverlayPanel)
+        );
         var line = panel.Object.Find<Label>()!;
         Driver.Run(() => panel.StartTyping([(true, first), (false, "Short.")], () => endings++)).Wait(0.5);
         Assert.StartsWith("A line that", line.Text);

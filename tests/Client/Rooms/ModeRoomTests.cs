@@ -20,7 +20,12 @@ public sealed class ModeRoomTests : RoomTest
             Driver.WaitUntil(battle.IsBattle, $"floor {floor}", LongestRoom).Wait(0.5);
             Assert.Equal((floor, BattleResult.None), (battle.ChaosOfTowerConfig!.ChaosOfTowerStage, end.Result));
             var losers = floor <= floorsToWin ? General.TeamType.Red : General.TeamType.Blue;
-            Driver.Run(() => battle.GetAliveCombatEntities(losers).ToList().ForEach(entity => entity.General.State = General.StateType.Dead));
+            Driver.Run(() =>
+                battle
+                    .GetAliveCombatEntities(losers)
+                    .ToList()
+                    .ForEach(entity => entity.General.State = General.StateType.Dead)
+            );
             Driver.WaitUntilGone<ChaosOfTowerBattleDecisionView>();
         }
 
@@ -34,10 +39,22 @@ public sealed class ModeRoomTests : RoomTest
     {
         Driver.EnterGuildWarDefense();
         var view = Driver.WaitFor<GuildWarDeployDecisionView>();
-        var piece = SpawnerFactory.CreateMonsterSpawner("Nepenthes", Room, EntityRank.Normal, General.TeamType.Blue, new Vector(1, 1), Vector.Zero, null, null, null);
+        var piece = SpawnerFactory.CreateMonsterSpawner(
+            "Nepenthes",
+            Room,
+            EntityRank.Normal,
+            General.TeamType.Blue,
+            new Vector(1, 1),
+            Vector.Zero,
+            null,
+            null,
+            null
+        );
         Driver.Run(() =>
         {
-            Game.GetBattleHeroInfos(DungeonType.GuildWarDefense).ToList().ForEach(info => info.SetDeckState(DeckState.Pile));
+            Game.GetBattleHeroInfos(DungeonType.GuildWarDefense)
+                .ToList()
+                .ForEach(info => info.SetDeckState(DeckState.Pile));
             Game.GuildWarMonsterInfos.Add(new MonsterInfo(piece));
             PayloadEventPublisherSettings.TriggerReservedEvents();
         });

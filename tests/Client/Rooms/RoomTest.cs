@@ -32,7 +32,11 @@ public abstract class RoomTest : IDisposable
         bool IsOver() => (RoomDriver is { } now && now != driver) || Driver.Find<RunEndView>() is not null;
         while (true)
         {
-            Driver.WaitUntil(() => IsOver() || (Driver.Find<DecisionView>() is { } view && view != last), "the next step", LongestRoom);
+            Driver.WaitUntil(
+                () => IsOver() || (Driver.Find<DecisionView>() is { } view && view != last),
+                "the next step",
+                LongestRoom
+            );
             if (IsOver())
                 return;
 
@@ -52,8 +56,13 @@ public abstract class RoomTest : IDisposable
         {
             case HeroCardDecisionView:
                 Driver.Wait(2.5);
-                foreach (var card in view.Object.FindAll<HeroCardView>().Take(((HeroCardDecision)Room.GetCurrentDecision()!).LimitCount).ToList())
-                    Driver.Tap(card);
+                foreach (
+                    var card in view
+                        .Object.FindAll<HeroCardView>()
+                        .Take(((HeroCardDecision)Room.GetCurrentDecision()!).LimitCount)
+                        .ToList()
+                )
+                    Driver.Tap("heroButton", card);
                 break;
             case LevelCardDecisionView when FindGoldPrice(view) is { } price:
                 Driver.Tap(price);
@@ -63,7 +72,12 @@ public abstract class RoomTest : IDisposable
                 break;
             case ScenarioDecisionPanel:
                 if (Driver.TryWaitUntil(() => Driver.Find<TextTypingPanel>() is not null, seconds: 1))
-                    Driver.SkipLines().Tap(RoomPlay.OpenOptions().FirstOrDefault() ?? Driver.Find<RecordNextButton>()!.Object.Find<Button>()!);
+                    Driver
+                        .SkipLines()
+                        .Tap(
+                            RoomPlay.OpenOptions().FirstOrDefault()
+                                ?? Driver.Find<RecordNextButton>()!.Object.Find<Button>()!
+                        );
                 break;
             case RandomItemDecisionPanel:
                 Driver.SkipLines().Tap("Close", view);
@@ -95,9 +109,15 @@ public abstract class RoomTest : IDisposable
         stored.Tick(int.MaxValue);
 
         string? ending = null;
-        shown.EventPublisher.AddListener<BattleStateChangedEvent>((_, _) => ending = shown.State == BattleController.BattleState.End ? Describe(shown) : null);
+        shown.EventPublisher.AddListener<BattleStateChangedEvent>(
+            (_, _) => ending = shown.State == BattleController.BattleState.End ? Describe(shown) : null
+        );
         underBanner?.Invoke();
-        Driver.WaitUntil(() => ending is not null && decision.Result != BattleResult.None, "the result", RoomPlay.LongestFight);
+        Driver.WaitUntil(
+            () => ending is not null && decision.Result != BattleResult.None,
+            "the result",
+            RoomPlay.LongestFight
+        );
 
         Assert.Equal(Describe(stored), ending);
         Assert.Equal(shown.IsVictory() ? BattleResult.Victory : BattleResult.Defeat, decision.Result);
@@ -106,5 +126,10 @@ public abstract class RoomTest : IDisposable
 
     static string Describe(BattleController battle) =>
         $"tick {battle.TickCount}: "
-        + string.Join(", ", battle.GetAliveCombatEntities().Select(entity => $"{entity.EntityBase.Code} {entity.Combat!.Life} at {entity.General.Position}"));
+        + string.Join(
+            ", ",
+            battle
+                .GetAliveCombatEntities()
+                .Select(entity => $"{entity.EntityBase.Code} {entity.Combat!.Life} at {entity.General.Position}")
+        );
 }

@@ -53,11 +53,13 @@ public sealed class RunTests : RoomTest
         Driver.Play(Account.RichRun).Tap("closeButton", Driver.WaitFor<DeployDecisionView>());
         var hero = Game.GetBattleHeroInfos(DungeonType.Stage).First().Hero;
 
-        WatchFight(() => Driver.Run(() =>
-        {
-            hero.LevelUp(20);
-            PayloadEventPublisherSettings.TriggerReservedEvents();
-        }));
+        WatchFight(() =>
+            Driver.Run(() =>
+            {
+                hero.LevelUp(20);
+                PayloadEventPublisherSettings.TriggerReservedEvents();
+            })
+        );
     }
 
     [Fact]
@@ -81,7 +83,9 @@ public sealed class RunTests : RoomTest
     [Fact]
     public void AHardcoreDefeatShowsEachHerosFate()
     {
-        Driver.Play(RoomAccounts.Doomed(DifficultyInfo.Hardcore)).Tap("closeButton", Driver.WaitFor<DeployDecisionView>());
+        Driver
+            .Play(RoomAccounts.Doomed(DifficultyInfo.Hardcore))
+            .Tap("closeButton", Driver.WaitFor<DeployDecisionView>());
         WatchFight();
         var (room, party) = (Room, Room.GetBlueHeroSpawners().Count);
         var lost = ((BattleDecision)room.GetCurrentDecision()!).ExtinctionHeroes.ToList();
@@ -133,13 +137,15 @@ public sealed class RunTests : RoomTest
     [Fact]
     public void ARunWithoutHeroesEndsAtAForkAndIsReborn()
     {
-        Driver.Play(RoomAccounts.AtFork).EditServerGame(game =>
-        {
-            foreach (var info in game.GetBattleHeroInfos(DungeonType.Stage).ToList())
-                info.SetDeckState(DeckState.Pile);
-            game.TryAddItem(new MoonStone(1), ItemState.Bag);
-            while (game.TryPay(new SunStone(1))) { }
-        });
+        Driver
+            .Play(RoomAccounts.AtFork)
+            .EditServerGame(game =>
+            {
+                foreach (var info in game.GetBattleHeroInfos(DungeonType.Stage).ToList())
+                    info.SetDeckState(DeckState.Pile);
+                game.TryAddItem(new MoonStone(1), ItemState.Bag);
+                while (game.TryPay(new SunStone(1))) { }
+            });
         Driver.WaitFor<GameOverView>();
         var reward = Game.Dungeon.GetRebirthReward(1);
 
@@ -159,7 +165,10 @@ public sealed class RunTests : RoomTest
     {
         Driver.Run(() => Preference.SetString(PreferenceKeys.LastClearAnimationTime, "yesterday, I think"));
         Driver.Play(RoomAccounts.Conqueror).WaitFor<DungeonClearSkeletalView>();
-        Driver.Tap("Skip").WaitUntilGone<DungeonClearSkeletalView>(seconds: 2).WaitForText("conquered the dungeon on Normal");
+        Driver
+            .Tap("Skip")
+            .WaitUntilGone<DungeonClearSkeletalView>(seconds: 2)
+            .WaitForText("conquered the dungeon on Normal");
 
         Driver.OpenScene(ScenePath.Dungeon).WaitFor<DungeonClearView>();
         Assert.Null(Driver.Find<DungeonClearSkeletalView>());

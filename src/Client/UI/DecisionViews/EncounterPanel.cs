@@ -59,7 +59,11 @@ public abstract class EncounterPanel : DecisionView, IDecisionTimer
         return Ui.Stack(
             Ui.Block(Theme.Dim).Touchable().Animate(Clip.FadeIn()),
             RoomKit
-                .Window([Kit.Title().OneLine().Into(out titleText), Kit.Banner(null, sceneHeight, nameTag).Into(out npcImage), .. content])
+                .Window([
+                    Kit.Title().OneLine().Into(out titleText),
+                    Kit.Banner(null, sceneHeight, nameTag).Into(out npcImage),
+                    .. content,
+                ])
                 .At(Anchor.Top, 0, -top)
                 .Animate(opening)
         );

@@ -4,7 +4,7 @@ namespace Vantrel.UI.DecisionViews;
 public sealed class HeroCardDecisionView : CardDecisionView<HeroCardDecision>
 {
     const float DealSeconds = 0.3f;
- const float RowWidth = 1296;
+    const float RowWidth = 1296;
 
     int pickedCount;
 
@@ -39,13 +39,12 @@ public sealed class HeroCardDecisionView : CardDecisionView<HeroCardDecision>
     }
 
     [Template(TemplatePath.UI)]
-    static SceneObject Layout(HeroCardDecisionView view) =>
-        view.Sheet(Ui.Row().Centered().Into(out view.itemsPanel));
+    static SceneObject Layout(HeroCardDecisionView view) => view.Sheet(Ui.Row().Centered().Into(out view.itemsPanel));
 
     IEnumerable<Wait> Deal(HeroCard card, int index)
     {
         var width = Math.Min(HeroCardView.Width, RowWidth / Decision.StoreProducts.Count - Sizes.Gap);
- var place = Ui.Stack().Size(width, width * HeroCardView.Height / HeroCardView.Width).SetParent(itemsPanel);
+        var place = Ui.Stack().Size(width, width * HeroCardView.Height / HeroCardView.Width).SetParent(itemsPanel);
         yield return Wait.Seconds(index * DealSeconds);
         var cardView = HeroCardView.Create(card, place);
         yield return Wait.Seconds(Decision.StoreProducts.Count * DealSeconds);

@@ -7,7 +7,8 @@ partial class RandomItemDecisionPanel
     [Template(TemplatePath.UI)]
     static SceneObject Layout(RandomItemDecisionPanel view) =>
         view.Frame(
-            SceneTop, SceneHeight,
+            SceneTop,
+            SceneHeight,
             Clip.FadeIn(),
             Ui.View<TextTypingPanel>().Into(out view.textTypingPanel),
             Ui.Column(

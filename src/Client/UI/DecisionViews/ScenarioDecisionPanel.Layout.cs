@@ -5,7 +5,8 @@ partial class ScenarioDecisionPanel
     [Template(TemplatePath.UI)]
     static SceneObject Layout(ScenarioDecisionPanel view) =>
         view.Frame(
-            SceneTop, SceneHeight,
+            SceneTop,
+            SceneHeight,
             Clip.Pop(0.35f).EventAtEnd(OpenedEvent),
             Ui.Stack(
                     Ui.View<TextTypingPanel>().Hidden().Into(out view.textTypingPanel),

@@ -4,12 +4,21 @@ partial class StoreProductView
 {
     const string HorizontalTemplate = "HorizontalStoreProductView";
     const float VerticalWidth = 392;
- const float VerticalItemScale = 1.45f;
+    const float VerticalItemScale = 1.45f;
     const float HorizontalWidth = 640;
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(StoreProductView view) =>
-        view.OnCard(Ui.Column(Ui.Stack(view.ItemSlot().Scaled(VerticalItemScale)).Height(ItemViewSizes.Normal * VerticalItemScale), view.Name(), view.Price()).Gap(Sizes.TightGap).Width(VerticalWidth));
+        view.OnCard(
+            Ui.Column(
+                    Ui.Stack(view.ItemSlot().Scaled(VerticalItemScale))
+                        .Height(ItemViewSizes.Normal * VerticalItemScale),
+                    view.Name(),
+                    view.Price()
+                )
+                .Gap(Sizes.TightGap)
+                .Width(VerticalWidth)
+        );
 
     [Template(TemplatePath.UI, HorizontalTemplate)]
     static SceneObject HorizontalLayout(StoreProductView view) =>

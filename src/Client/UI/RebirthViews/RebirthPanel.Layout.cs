@@ -7,18 +7,14 @@ partial class RebirthPanel
     static readonly Sprite Goddess = Portraits.Whole("Vantrel");
 
     /// <summary>The goddess, floating in her light.</summary>
-    public static SceneObject Apparition() => Ui.Stack(RoomKit.Rays(Theme.PaleGold), Ui.Icon(GoddessSize, Goddess).Animate(Clip.Bob(Sizes.Gap, 3)));
+    public static SceneObject Apparition() =>
+        Ui.Stack(RoomKit.Rays(Theme.PaleGold), Ui.Icon(GoddessSize, Goddess).Animate(Clip.Bob(Sizes.Gap, 3)));
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(RebirthPanel view) =>
         Kit.Page(
                 Kit.TitleBar("환생", Kit.HelpButton().Into(out view.helpButton)),
-                Ui.Stack(
-                        Ui.Image(Pictures.Get("Rebirth"), ImageFit.Cover),
-                        Apparition()
-                    )
-                    .Clip(Sizes.Radius)
-                    .Grow(),
+                Ui.Stack(Ui.Image(Pictures.Get("Rebirth"), ImageFit.Cover), Apparition()).Clip(Sizes.Radius).Grow(),
                 Kit.Well(
                     Kit.Title("시간의 여신 반트렐").Colored(Theme.Gold),
                     Kit.Body(
