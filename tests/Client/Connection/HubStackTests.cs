@@ -27,7 +27,8 @@ public sealed class HubStackTests
 
         game.Await(harness.Connect);
         game.WaitForRealTime(() => lines.Any(line => line.Contains("On TwoSpawners")));
-        game.Await(harness.Disconnect);
+        var closing = game.Open(harness.Disconnect);
+        game.WaitForRealTime(() => closing.IsCompleted);
 
         var spawner = TestHub.Spawner;
         string[] expected =
