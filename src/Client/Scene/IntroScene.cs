@@ -58,7 +58,7 @@ public sealed partial class IntroScene : Component
                 HubState.NotFoundNetwork => "서버를 찾을 수 없습니다. 네트워크 연결을 확인해주세요.",
                 HubState.Connecting => "던전에 들어가고 있습니다..",
                 HubState.Connected => "던전을 조사하고 있습니다..",
-                HubState.LoadDb => "아이템 보관함을 정리하고 있습니다..",
+                HubState.LoadDb => "아이템 보관함를 정리하고 있습니다..",
                 HubState.LoadGame => "영웅을 소환하고 있습니다..",
                 HubState.PrepareReady or HubState.Ready => "던전 일지를 갱신하고 있습니다..",
                 _ => throw new ArgumentOutOfRangeException(nameof(state)),
