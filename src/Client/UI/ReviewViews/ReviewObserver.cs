@@ -16,7 +16,7 @@ public sealed class ReviewObserver : ComponentView
         {
             if (targetQuestBase is null || game.QuestScores.GetValueOrDefault(targetQuestBase.Key) != ClaimedScore)
                 return;
-            Ask("즐거운 시간을 보내고 계신가요?", "네! 재미있어요!", AskForReview, "그냥 그래요", AskForFeedback);
+            AskForOpinion();
             TutorialGroup.Record(TutorialCode.StoreReview);
         }
         Assets.ReleaseInstance(this);
@@ -50,6 +50,9 @@ public sealed class ReviewObserver : ComponentView
     [Template(TemplatePath.UI)]
     static SceneObject Layout(ReviewObserver view) => Ui.Area().At(Anchor.Center);
 
+    // An answer that would lead nowhere on this device only closes the question.
+    static void AskForOpinion() => Ask("즐거운 시간을 보내고 계신가요?", "네! 재미있어요!", Client.Services.StoreReview is null ? null : AskForReview, "그냥 그래요", ServiceCenter.CanSendEmail ? AskForFeedback : null);
+
     static void AskForReview() =>
         Ask(
             "감사합니다.\n스토어에 리뷰를 남겨주세요!\n별점은 업데이트에 큰 힘이 됩니다.",
@@ -71,7 +74,7 @@ public sealed class ReviewObserver : ComponentView
     static void Ask(
         string question,
         string firstAnswer,
-        Action firstAction,
+        Action? firstAction,
         string secondAnswer,
         Action? secondAction
     ) =>

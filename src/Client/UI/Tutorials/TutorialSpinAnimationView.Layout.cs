@@ -17,7 +17,7 @@ partial class TutorialSpinAnimationView
         var keeper = Ui.Icon(KeeperSize, Portraits.Whole(nameof(TutorialHeroCode.Stella))).At(Anchor.Center);
         var caption = Kit.Display("더 깊은 시련이 깨어납니다")
             .Pad(Sizes.Margin)
-            .Dock(Anchor.Bottom, 2 * Sizes.HugeIcon);
+            .Dock(Anchor.Bottom, Sizes.HugeIcon);
         var clip = new Clip(FilmSeconds)
             .Of(keeper)
             .Opacity(Curve.Keys((0, 0), (0.2f, 1)))

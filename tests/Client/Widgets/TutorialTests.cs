@@ -1,0 +1,99 @@
+namespace Vantrel.Tests.Screens.Widgets;
+
+public sealed class TutorialTests : IDisposable
+{
+    const TutorialCode Code = TutorialCode.Stash;
+
+    readonly GameDriver game = new GameDriver().SignIn(Account.New with { HasTutorials = true });
+
+    public TutorialTests() => game.Run(() => TutorialGroup.Record(TutorialCode.Begin));
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ALessonWaitsForItsConditionPausesAndEndsOnTheRealControl()
+    {
+        var (taps, strayTaps, isDue) = (0, 0, false);
+        var button = Show(Kit.PlainButton("Go").At(Anchor.Center).WhenClicked(() => taps++)).Get<Button>()!;
+        var other = Show(Kit.PlainButton("Other").At(Anchor.Bottom).WhenClicked(() => strayTaps++));
+        var controller = Show(Lessons.HeroStat(() => button)).Get<TutorialController>()!;
+
+        game.Run(() => controller.Reinitialize(() => isDue)).Wait(1);
+        Assert.Null(game.Find<TutorialView>());
+
+        isDue = true;
+        game.WaitForText("A new level").TapAt(button.Object.ScreenBox.Center).WaitForText("Tap the hero").TapAt(other.ScreenBox.Center);
+        Assert.Equal((0, 0, 0f), (taps, strayTaps, Time.Scale));
+
+        game.TapAt(button.Object.ScreenBox.Center).WaitUntilGone<TutorialView>();
+        Assert.Equal((1, 1f, false), (taps, Time.Scale, Client.TutorialGroup.IsPlaying()));
+        Assert.True(game.ServerGame.Statistics.Tutorials.ContainsKey(TutorialCode.HeroStat));
+
+        game.Run(() => controller.Reinitialize(null)).Wait(1);
+        Assert.Null(game.Find<TutorialView>());
+    }
+
+    [Fact]
+    public void StepsRunInOrderAndAnInterruptedGroupCountsAsCompleted()
+    {
+        var card = Show(Kit.Heading("Look here").Hidden());
+        var notice = new TutorialScript(TutorialType.Notification, "") { NotificationObject = card };
+        var second = new TutorialModel(Code, TutorialHeroCode.Tanya, notice) { Index = 1, IsLastOfGroup = false };
+        var first = new TutorialModel(Code, TutorialHeroCode.Tanya, new TutorialScript(TutorialType.Normal, "준비중")) { IsLastOfGroup = false };
+        Show(Ui.Stack(new TutorialController(second, isAuto: true).ToObject(), new TutorialController(first, isAuto: true).ToObject()));
+
+        game.WaitForText("Coming soon");
+        Assert.Single(game.ExpectErrors(() => game.Run(() => Client.TutorialGroup.FinishIndex(Code, 1, true))));
+        game.TapAt(Screen.Center).WaitForText("Look here").TapAt(Screen.Center).WaitUntilGone<TutorialView>();
+        Assert.False(Client.TutorialGroup.TryStartIndex(TutorialCode.Journal, 0));
+        Assert.False(TutorialGroup.IsCompleted(Code));
+
+        game.OpenCanvas();
+        Show(new TutorialController(first, isAuto: true).ToObject());
+        Assert.Null(game.Find<TutorialView>());
+        Assert.True(game.ServerGame.Statistics.Tutorials.ContainsKey(Code));
+    }
+
+    [Fact]
+    public void NeitherAVanishedControlNorASceneChangeLeavesTheGameStuck()
+    {
+        var button = Show(Kit.PlainButton("Go").At(Anchor.Center)).Get<Button>()!;
+        var controller = Show(Lessons.FirstEvent(() => button)).Get<TutorialController>()!;
+        game.Run(() => controller.Reinitialize(null)).TapAt(Screen.Center).WaitForText("No need to hurry");
+        game.Run(button.Object.Destroy).WaitUntilGone<TutorialView>();
+
+        Show(Lessons.FirstBattle());
+        game.WaitForText("Monsters!").OpenCanvas();
+        Assert.Equal(1, Time.Scale);
+        Assert.True(Client.TutorialGroup.TryStartIndex(Code, 0));
+    }
+
+    [Fact]
+    public void TheFilmResumesAfterACancelledSkipAndEndsByItself()
+    {
+        var film = Show(Ui.View<TutorialSpinAnimationView>()).Get<TutorialSpinAnimationView>()!;
+        game.Run(() => film.Reinitialize(true)).Tap("Skip").Wait(10);
+        Assert.False(TutorialGroup.IsCompleted(TutorialCode.TormentAnimation));
+
+        game.Tap("Cancel").WaitUntil(() => TutorialGroup.IsCompleted(TutorialCode.TormentAnimation));
+        Assert.False(film.Object.IsActive || Client.TutorialGroup.IsPlaying());
+    }
+
+    [Fact]
+    public void ALockOpensWithItsConditionAndForGoodWithTheFirstTap()
+    {
+        var (taps, lockedTaps, isOpen) = (0, 0, false);
+        var button = Show(LockTutorial.Wrap(Kit.PlainButton("Go").At(Anchor.Center).WhenClicked(() => taps++)));
+        var padlock = button.Get<LockTutorial>()!;
+        game.Run(() => padlock.Initialize(Code, () => isOpen, () => lockedTaps++)).TapAt(Screen.Center);
+        Assert.Equal((0, 1, false), (taps, lockedTaps, TutorialGroup.IsCompleted(Code)));
+
+        isOpen = true;
+        game.Run(padlock.UpdateState).TapAt(Screen.Center);
+        isOpen = false;
+        game.Run(padlock.UpdateState).TapAt(Screen.Center);
+        Assert.Equal((2, 1, true), (taps, lockedTaps, game.ServerGame.Statistics.Tutorials.ContainsKey(Code)));
+    }
+
+    SceneObject Show(SceneObject layout) => game.Open(() => layout.SetParent(UICanvas.Instance.MainLayer));
+}
