@@ -39,7 +39,8 @@ internal static class RewardRequests
     /// <summary>The later codes are no tutorials: they mark when a sudden offer opened, which only the game may do.</summary>
     public static void MarkTutorial(this Game game, TutorialCode code)
     {
-        if (code < TutorialCode.CoreCommonIdentify && !game.Statistics.Tutorials.ContainsKey(code))
+        var opensOffer = code is >= TutorialCode.CoreCommonIdentify and <= TutorialCode.LuminaLevelUp;
+        if (Enum.IsDefined(code) && !opensOffer && !game.Statistics.Tutorials.ContainsKey(code))
         {
             game.Statistics.Tutorials[code] = Clock.UtcNow;
         }

@@ -83,7 +83,7 @@ public sealed class SettingsTests
         Assert.Equal(0, Time.Scale);
         game.Tap("Send feedback").WaitUntilGone<ReviewPanel>();
         Assert.Contains("Feedback", game.OpenedUrls[3]);
-        Assert.Equal((1, true), (Time.Scale, game.ServerGame.Statistics.Tutorials.ContainsKey(TutorialCode.StoreReview)));
+        Assert.Equal((1, true), (Time.Scale, game.Settle().ServerGame.Statistics.Tutorials.ContainsKey(TutorialCode.StoreReview)));
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class TutorialTests : IDisposable
 
         game.TapAt(button.Object.ScreenBox.Center).WaitUntilGone<TutorialView>();
         Assert.Equal((1, 1f, false), (taps, Time.Scale, Client.TutorialGroup.IsPlaying()));
-        Assert.True(game.ServerGame.Statistics.Tutorials.ContainsKey(TutorialCode.HeroStat));
+        Assert.True(game.Settle().ServerGame.Statistics.Tutorials.ContainsKey(TutorialCode.HeroStat));
 
         game.Run(() => controller.Reinitialize(null)).Wait(1);
         Assert.Null(game.Find<TutorialView>());
@@ -51,7 +51,7 @@ public sealed class TutorialTests : IDisposable
         game.OpenCanvas();
         Show(new TutorialController(first, isAuto: true).ToObject());
         Assert.Null(game.Find<TutorialView>());
-        Assert.True(game.ServerGame.Statistics.Tutorials.ContainsKey(Code));
+        Assert.True(game.Settle().ServerGame.Statistics.Tutorials.ContainsKey(Code));
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public sealed class TutorialTests : IDisposable
         game.Run(padlock.UpdateState).TapAt(Screen.Center);
         isOpen = false;
         game.Run(padlock.UpdateState).TapAt(Screen.Center);
-        Assert.Equal((2, 1, true), (taps, lockedTaps, game.ServerGame.Statistics.Tutorials.ContainsKey(Code)));
+        Assert.Equal((2, 1, true), (taps, lockedTaps, game.Settle().ServerGame.Statistics.Tutorials.ContainsKey(Code)));
     }
 
     SceneObject Show(SceneObject layout) => game.Open(() => layout.SetParent(UICanvas.Instance.MainLayer));

@@ -45,8 +45,7 @@ partial class TutorialSpinAnimationView
                 Ui.Block(Theme.Deep, 0).Faded(0).Into(out view.dim)
             )
             .Background(Theme.Deep)
-            .Touchable()
-            .Hidden();
+            .Touchable().AsCanvas(SortingLayer.UI, ConfirmPopup.SortingOrder - 1).Hidden();
     }
 
     static SceneObject Scroll(int index)

@@ -1,6 +1,6 @@
 namespace Vantrel.UI.Common.ButtonViews;
 
-/// <summary>A countdown that ends a decision by itself. A tap on its dial pauses it.</summary>
+/// <summary>A countdown that ends a decision by itself. A tap on its dial pauses it, and so does a tutorial.</summary>
 public sealed partial class GearTimer : Component, IDecisionTimer
 {
     Toggle pauseToggle = null!;
@@ -52,7 +52,7 @@ public sealed partial class GearTimer : Component, IDecisionTimer
 
     protected override void OnFrame()
     {
-        if (progress >= 1 || !pauseToggle.IsOn)
+        if (progress >= 1 || !pauseToggle.IsOn || Client.TutorialGroup.IsPlaying())
             return;
 
         remainSeconds = Math.Max(

@@ -1,0 +1,81 @@
+namespace Vantrel.Tests.Screens.Widgets;
+
+/// <summary>The lessons in the screens that carry them.</summary>
+public sealed class FirstStepsTests : IDisposable
+{
+    readonly GameDriver game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void TheFirstBattleWaitsUntilItHasBeenExplained()
+    {
+        Play(Account.InRoom(RoomHiddenType.Normal), TutorialCode.FirstBattle).WaitForText("Monsters!").Shot("FirstBattle");
+        game.Wait(10).TapAt(Screen.Center).TapAt(Screen.Center).WaitUntilGone<TutorialView>();
+
+        AssertLearned(TutorialCode.FirstBattle);
+        Assert.NotNull(game.Find<DeployDecisionView>());
+    }
+
+    [Fact]
+    public void TheFirstEquipmentIsOpenedAndThenShownToItsHero()
+    {
+        Play(Account.InRoom(RoomHiddenType.Normal), TutorialCode.EquipDetail, TutorialCode.DragEquip);
+        var boots = DataBase.Instance.EquipBases.Values.First(equip => equip is { Type: EquipType.Boots, Grade: EquipGrade.Common, DropBegin: 1 });
+        game.Call(hub => hub.AddItemTest(EquipDice.CreateRandom(EquipGrade.Common, EquipGrade.Common, null, boots.Code)));
+
+        FollowLesson("you found some gear", TutorialCode.EquipDetail).WaitFor<EquipItemDetailView>();
+        game.TapAt(Screen.Size - Vector2.One).WaitForText("Drag the gear").Shot("DragEquip");
+    }
+
+    [Fact]
+    public void AStatPointLeadsToTheHero()
+    {
+        var account = Account.InRoom(RoomHiddenType.Normal) with { Edit = stored => stored.GetBattleHeroInfos(DungeonType.Stage).First().Hero.LevelUp(1) };
+        Play(account, TutorialCode.HeroStat);
+
+        FollowLesson("A new level", TutorialCode.HeroStat);
+    }
+
+    [Fact]
+    public void TheFirstEventIsNotedInTheJournal()
+    {
+        Play(Account.InRoom(RoomHiddenType.Unknown), TutorialCode.FirstEvent);
+
+        FollowLesson("A hidden place", TutorialCode.FirstEvent).WaitUntil(() => Client.Game.Dungeon.RecordedRooms.Count > 0, "the record");
+    }
+
+    [Fact]
+    public void RebirthIsShownOnceItIsOpen()
+    {
+        Play(Account.InRoom(RoomHiddenType.Normal, floor: 20), TutorialCode.Rebirth, TutorialCode.RebirthButton);
+
+        FollowLesson("You have come far", TutorialCode.Rebirth);
+        AssertLearned(TutorialCode.RebirthButton);
+    }
+
+    GameDriver Play(Account account, params TutorialCode[] unseen) =>
+        game.Play(
+            account with
+            {
+                Edit = stored =>
+                {
+                    account.Edit?.Invoke(stored);
+                    Array.ForEach(unseen, code => stored.Statistics.Tutorials.Remove(code));
+                },
+            }
+        );
+
+    GameDriver FollowLesson(string firstWords, TutorialCode code)
+    {
+        var finger = game.WaitForText(firstWords, seconds: 20).WaitFor<TutorialView>().Object.Find<Button>(includeInactive: true)!;
+        for (var page = 0; page < 3 && !finger.IsActiveAndEnabled; page++)
+            game.TapAt(Screen.Center);
+
+        game.Shot(code.ToString()).Tap(finger).WaitUntilGone<TutorialView>();
+        AssertLearned(code);
+        return game;
+    }
+
+    void AssertLearned(TutorialCode code) => Assert.True(game.Settle().ServerGame.Statistics.Tutorials.ContainsKey(code));
+}
