@@ -9,7 +9,7 @@ partial class DungeonScene
                 .With(scene)
                 .Holding(
                     RoomLauncher.Build(MainHud.ForRun(), Ui.View<MainTabBar>()),
-Ui.View<ReviewObserver>(),
+                    Ui.View<ReviewObserver>(),
                     Fader.Build().Into(out scene.faderCanvas)
                 )
         );

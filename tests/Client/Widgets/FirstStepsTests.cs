@@ -10,7 +10,9 @@ public sealed class FirstStepsTests : IDisposable
     [Fact]
     public void TheFirstBattleWaitsUntilItHasBeenExplained()
     {
-        Play(Account.InRoom(RoomHiddenType.Normal), TutorialCode.FirstBattle).WaitForText("Monsters!").Shot("FirstBattle");
+        Play(Account.InRoom(RoomHiddenType.Normal), TutorialCode.FirstBattle)
+            .WaitForText("Monsters!")
+            .Shot("FirstBattle");
         game.Wait(10).TapAt(Screen.Center).TapAt(Screen.Center).WaitUntilGone<TutorialView>();
 
         AssertLearned(TutorialCode.FirstBattle);
@@ -21,8 +23,12 @@ public sealed class FirstStepsTests : IDisposable
     public void TheFirstEquipmentIsOpenedAndThenShownToItsHero()
     {
         Play(Account.InRoom(RoomHiddenType.Normal), TutorialCode.EquipDetail, TutorialCode.DragEquip);
-        var boots = DataBase.Instance.EquipBases.Values.First(equip => equip is { Type: EquipType.Boots, Grade: EquipGrade.Common, DropBegin: 1 });
-        game.Call(hub => hub.AddItemTest(EquipDice.CreateRandom(EquipGrade.Common, EquipGrade.Common, null, boots.Code)));
+        var boots = DataBase.Instance.EquipBases.Values.First(equip =>
+            equip is { Type: EquipType.Boots, Grade: EquipGrade.Common, DropBegin: 1 }
+        );
+        game.Call(hub =>
+            hub.AddItemTest(EquipDice.CreateRandom(EquipGrade.Common, EquipGrade.Common, null, boots.Code))
+        );
 
         FollowLesson("you found some gear", TutorialCode.EquipDetail).WaitFor<EquipItemDetailView>();
         game.TapAt(Screen.Size - Vector2.One).WaitForText("Drag the gear").Shot("DragEquip");
@@ -31,7 +37,10 @@ public sealed class FirstStepsTests : IDisposable
     [Fact]
     public void AStatPointLeadsToTheHero()
     {
-        var account = Account.InRoom(RoomHiddenType.Normal) with { Edit = stored => stored.GetBattleHeroInfos(DungeonType.Stage).First().Hero.LevelUp(1) };
+        var account = Account.InRoom(RoomHiddenType.Normal) with
+        {
+            Edit = stored => stored.GetBattleHeroInfos(DungeonType.Stage).First().Hero.LevelUp(1),
+        };
         Play(account, TutorialCode.HeroStat);
 
         FollowLesson("A new level", TutorialCode.HeroStat);
@@ -42,7 +51,8 @@ public sealed class FirstStepsTests : IDisposable
     {
         Play(Account.InRoom(RoomHiddenType.Unknown), TutorialCode.FirstEvent);
 
-        FollowLesson("A hidden place", TutorialCode.FirstEvent).WaitUntil(() => Client.Game.Dungeon.RecordedRooms.Count > 0, "the record");
+        FollowLesson("A hidden place", TutorialCode.FirstEvent)
+            .WaitUntil(() => Client.Game.Dungeon.RecordedRooms.Count > 0, "the record");
     }
 
     [Fact]
@@ -68,7 +78,9 @@ public sealed class FirstStepsTests : IDisposable
 
     GameDriver FollowLesson(string firstWords, TutorialCode code)
     {
-        var finger = game.WaitForText(firstWords, seconds: 20).WaitFor<TutorialView>().Object.Find<Button>(includeInactive: true)!;
+        var finger = game.WaitForText(firstWords, seconds: 20)
+            .WaitFor<TutorialView>()
+            .Object.Find<Button>(includeInactive: true)!;
         for (var page = 0; page < 3 && !finger.IsActiveAndEnabled; page++)
             game.TapAt(Screen.Center);
 
@@ -77,5 +89,6 @@ public sealed class FirstStepsTests : IDisposable
         return game;
     }
 
-    void AssertLearned(TutorialCode code) => Assert.True(game.Settle().ServerGame.Statistics.Tutorials.ContainsKey(code));
+    void AssertLearned(TutorialCode code) =>
+        Assert.True(game.Settle().ServerGame.Statistics.Tutorials.ContainsKey(code));
 }

@@ -15,9 +15,13 @@ public sealed class ModelTextTests
         var data = DataBase.Instance;
         List<string?> texts =
         [
-            .. Client.Game.Currencies.Values.Select(currency => currency.LocalizeTitle() + currency.LocalizeDescription()),
+            .. Client.Game.Currencies.Values.Select(currency =>
+                currency.LocalizeTitle() + currency.LocalizeDescription()
+            ),
             .. data.DefenseAuraBases.Values.Select(CurrencyHelper.GetAuraDescription),
-            .. Enum.GetValues<CustomItemCode>().Except([CustomItemCode.GoldPass]).Select(code => new CustomItem(code, 2).LocalizeDescription()),
+            .. Enum.GetValues<CustomItemCode>()
+                .Except([CustomItemCode.GoldPass])
+                .Select(code => new CustomItem(code, 2).LocalizeDescription()),
             .. Client.Game.Artifacts.Select(ArtifactHelper.ArtifactDescription),
             .. data.BuffBases.Values.Select(BuffHelper.LocalizeText),
             .. data.EquipAttributeBases.Values.Select(attribute => attribute.LocalizeText(Fixed.One)),
@@ -41,9 +45,15 @@ public sealed class ModelTextTests
 
         Assert.Equal("<sprite name=\"Gold\">1,234", new Gold(-1234).GetCountTextWithIcon());
         Assert.Equal(36_200L.ToShortString(), new TimeStone(36_200).GetCountText());
-        Assert.Equal(["Ending soon", "59m left", "1h left", "23h left", "1d left"], [Left(0.5), Left(59), Left(60), Left(1439), Left(1500)]);
+        Assert.Equal(
+            ["Ending soon", "59m left", "1h left", "23h left", "1d left"],
+            [Left(0.5), Left(59), Left(60), Left(1439), Left(1500)]
+        );
         Assert.Equal("0m left", new Buff { EndTime = Clock.UtcNow.AddSeconds(30) }.RemainTimeText());
-        Assert.Equal(["Unranked", "#999", "Top 2%"], new long[] { 0, 999, 1000 }.Select(rank => new Ranker { Rank = rank, RankPercent = 0.0257f }.GetRankText()));
+        Assert.Equal(
+            ["Unranked", "#999", "Top 2%"],
+            new long[] { 0, 999, 1000 }.Select(rank => new Ranker { Rank = rank, RankPercent = 0.0257f }.GetRankText())
+        );
         Assert.Equal((1234567, 1, 234567), new Ranker { Season = 60, Score = 1234567e8 }.GetChaosOfTowerRankInfo());
     }
 
@@ -61,7 +71,10 @@ public sealed class ModelTextTests
     {
         var war = state is null ? null : new GuildWar { State = state.Value };
 
-        Assert.Equal(hours, GuildWarHelper.GetDiffTimeSpan(war, DateTime.Parse(now, CultureInfo.InvariantCulture)).TotalHours);
+        Assert.Equal(
+            hours,
+            GuildWarHelper.GetDiffTimeSpan(war, DateTime.Parse(now, CultureInfo.InvariantCulture)).TotalHours
+        );
     }
 
     [Fact]
@@ -69,11 +82,22 @@ public sealed class ModelTextTests
     {
         var war = new GuildWar
         {
-            Buildings = [.. Enum.GetValues<GuildWarBuildingType>().Select(type => new GuildWarBuilding { Type = type, DefenseCount = 3 })],
+            Buildings =
+            [
+                .. Enum.GetValues<GuildWarBuildingType>()
+                    .Select(type => new GuildWarBuilding { Type = type, DefenseCount = 3 }),
+            ],
             LogisticsBuffs = new() { AllShield = true, GateShield = true },
         };
         war.GetGuildWarBuilding(GuildWarBuildingType.Gate)!.ShieldConsumeCount = 1;
-        Assert.Equal((0, 2, 1), (war.GetScore(), war.GetShieldCount(GuildWarBuildingType.Gate), war.GetShieldCount(GuildWarBuildingType.Center)));
+        Assert.Equal(
+            (0, 2, 1),
+            (
+                war.GetScore(),
+                war.GetShieldCount(GuildWarBuildingType.Gate),
+                war.GetShieldCount(GuildWarBuildingType.Center)
+            )
+        );
 
         war.GetGuildWarBuilding(GuildWarBuildingType.Logistics)!.DefenseCount = 0;
         war.GetGuildWarBuilding(GuildWarBuildingType.Hall)!.DefenseCount = 0;
@@ -101,18 +125,32 @@ public sealed class ModelTextTests
         var products = DataBase.Instance.MarketProductBases.Values;
         var once = products.First(product => product.RechargeSeconds < 0);
         var late = products.First(product => product.Difficulty > DifficultyInfo.Normal);
-        var cheap = products.First(product => product is { Difficulty: <= DifficultyInfo.Normal, IsStepUpProduct: false, CostItem: Diamond { Count: <= 300 } });
+        var cheap = products.First(product =>
+            product
+                is { Difficulty: <= DifficultyInfo.Normal, IsStepUpProduct: false, CostItem: Diamond { Count: <= 300 } }
+        );
         Assert.Equal((false, "Purchased", ""), ButtonOf(once, stock: 0.5));
         Assert.Equal((false, "", ""), ButtonOf(late, stock: 1));
         Assert.Equal((true, "", cheap.CostItem!.GetCountTextWithIcon()), ButtonOf(cheap, stock: 1));
     }
 
     static FestivalData OpenFestival(FestivalType type) =>
-        new(DataBase.Instance.FestivalBases[type] = new FestivalBase(type, Clock.UtcNow, Clock.UtcNow.AddDays(7), [.. Enumerable.Repeat(new Diamond(1), 11)]));
+        new(
+            DataBase.Instance.FestivalBases[type] = new FestivalBase(
+                type,
+                Clock.UtcNow,
+                Clock.UtcNow.AddDays(7),
+                [.. Enumerable.Repeat(new Diamond(1), 11)]
+            )
+        );
 
     static (bool, string, string) ButtonOf(MarketProductBase product, double stock)
     {
-        new MarketProduct(product.Code, new Fixed(stock), 0, false).GetProductPurchaseInfo(out var isPurchasable, out var title, out var cost);
+        new MarketProduct(product.Code, new Fixed(stock), 0, false).GetProductPurchaseInfo(
+            out var isPurchasable,
+            out var title,
+            out var cost
+        );
         return (isPurchasable, title, cost);
     }
 }

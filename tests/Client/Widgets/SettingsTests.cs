@@ -56,7 +56,12 @@ public sealed class SettingsTests
         var (field, nickName) = (popup.Object.Find<InputField>()!, Client.Game.User.NickName);
         game.Tap(field).Type(nickName.ToLowerInvariant());
         Assert.False(game.Locate("Delete", popup).FindAbove<Button>()!.Interactable);
-        game.Run(() => field.Text = nickName).Tap("Delete", popup).WaitForText("being deleted").Wait(2).Back().Tap("Quit game");
+        game.Run(() => field.Text = nickName)
+            .Tap("Delete", popup)
+            .WaitForText("being deleted")
+            .Wait(2)
+            .Back()
+            .Tap("Quit game");
         Assert.True(App.IsQuitRequested && !SignInService.Instance.HoldsGuest);
     }
 
@@ -67,12 +72,20 @@ public sealed class SettingsTests
         game.Own(new Setting("WEB_SITE", "https://example.org/"));
         game.Own(new Setting("COMMUNITY_PAGE", "https://example.org/chat"));
         game.Own(new Setting("SUPPORT_ADDRESS", "help@example.org"));
-        OpenSettings(game.SignIn(Account.New with { HasTutorials = true })).Tap("Community").Tap("Support").Shot("Support").Tap("Privacy Policy").Tap("Refund");
+        OpenSettings(game.SignIn(Account.New with { HasTutorials = true }))
+            .Tap("Community")
+            .Tap("Support")
+            .Shot("Support")
+            .Tap("Privacy Policy")
+            .Tap("Refund");
         Assert.Equal(["https://example.org/chat", "https://example.org/policy/privacy"], game.OpenedUrls[..2]);
         Assert.Contains("Refund", game.OpenedUrls[2]);
 
-        game.Run(() => Ui.View<ReviewObserver>().SetParent(UICanvas.Instance.MainLayer)).Call(hub => hub.ProceedQuestTest(0));
-        var track = DataBase.Instance.QuestBases.Values.Where(quest => quest.QuestType == QuestTypeHelper.GetDungeonPasses().Free && quest.Order <= 4);
+        game.Run(() => Ui.View<ReviewObserver>().SetParent(UICanvas.Instance.MainLayer))
+            .Call(hub => hub.ProceedQuestTest(0));
+        var track = DataBase.Instance.QuestBases.Values.Where(quest =>
+            quest.QuestType == QuestTypeHelper.GetDungeonPasses().Free && quest.Order <= 4
+        );
         foreach (var quest in track.OrderBy(quest => quest.Order))
         {
             Assert.Null(game.Find<ReviewPanel>());
@@ -83,7 +96,10 @@ public sealed class SettingsTests
         Assert.Equal(0, Time.Scale);
         game.Tap("Send feedback").WaitUntilGone<ReviewPanel>();
         Assert.Contains("Feedback", game.OpenedUrls[3]);
-        Assert.Equal((1, true), (Time.Scale, game.Settle().ServerGame.Statistics.Tutorials.ContainsKey(TutorialCode.StoreReview)));
+        Assert.Equal(
+            (1, true),
+            (Time.Scale, game.Settle().ServerGame.Statistics.Tutorials.ContainsKey(TutorialCode.StoreReview))
+        );
     }
 
     [Fact]
@@ -91,7 +107,6 @@ public sealed class SettingsTests
     {
         using var game = new GameDriver().SignIn();
         SignInService.Instance.Use(new LinkableIdentity(), Client.Services.Push);
-        
 
         OpenSettings(game).WaitForText("playing as a guest").Shot("Linking");
         Assert.False(game.Sees("Link Apple") || game.Locate("rewardButton").Get<Button>()!.Interactable);
@@ -106,7 +121,8 @@ public sealed class SettingsTests
         Assert.False(game.Settle().Sees("Claim link reward"));
     }
 
-    static GameDriver OpenSettings(GameDriver game) => game.Run(() => SettingPanel.Push(UICanvas.Instance.DefaultStacker.Transform)).Settle();
+    static GameDriver OpenSettings(GameDriver game) =>
+        game.Run(() => SettingPanel.Push(UICanvas.Instance.DefaultStacker.Transform)).Settle();
 
     static void DragToEnd(GameDriver game, string slider)
     {
@@ -118,7 +134,8 @@ public sealed class SettingsTests
     {
         readonly string variable;
 
-        public Setting(string name, string value) => Environment.SetEnvironmentVariable(variable = ClientSettings.Prefix + name, value);
+        public Setting(string name, string value) =>
+            Environment.SetEnvironmentVariable(variable = ClientSettings.Prefix + name, value);
 
         public void Dispose() => Environment.SetEnvironmentVariable(variable, null);
     }
@@ -134,17 +151,22 @@ public sealed class SettingsTests
 
         public Task<bool> CheckDependenciesAsync() => Task.FromResult(true);
 
-        public Task<IdentityCredential?> GetCredentialAsync(SocialPlatformType platform) => Task.FromResult<IdentityCredential?>(new(platform, "token"));
+        public Task<IdentityCredential?> GetCredentialAsync(SocialPlatformType platform) =>
+            Task.FromResult<IdentityCredential?>(new(platform, "token"));
 
-        public Task<IdentityUser> LinkWithCredentialAsync(IdentityCredential credential) => LinkWithProviderAsync(SocialPlatformType.Google);
+        public Task<IdentityUser> LinkWithCredentialAsync(IdentityCredential credential) =>
+            LinkWithProviderAsync(SocialPlatformType.Google);
 
-        public Task<IdentityUser> LinkWithProviderAsync(SocialPlatformType platform) => Task.FromResult(CurrentUser = new("guest", "", [platform]));
+        public Task<IdentityUser> LinkWithProviderAsync(SocialPlatformType platform) =>
+            Task.FromResult(CurrentUser = new("guest", "", [platform]));
 
         public Task<IdentityUser> SignInAnonymouslyAsync() => throw new NotSupportedException();
 
-        public Task<IdentityUser> SignInWithCredentialAsync(IdentityCredential credential) => throw new NotSupportedException();
+        public Task<IdentityUser> SignInWithCredentialAsync(IdentityCredential credential) =>
+            throw new NotSupportedException();
 
-        public Task<IdentityUser> SignInWithProviderAsync(SocialPlatformType platform) => throw new NotSupportedException();
+        public Task<IdentityUser> SignInWithProviderAsync(SocialPlatformType platform) =>
+            throw new NotSupportedException();
 
         public Task<string> GetIdTokenAsync() => throw new NotSupportedException();
 

@@ -22,7 +22,10 @@ public sealed class TutorialTests : IDisposable
         Assert.Null(game.Find<TutorialView>());
 
         isDue = true;
-        game.WaitForText("A new level").TapAt(button.Object.ScreenBox.Center).WaitForText("Tap the hero").TapAt(other.ScreenBox.Center);
+        game.WaitForText("A new level")
+            .TapAt(button.Object.ScreenBox.Center)
+            .WaitForText("Tap the hero")
+            .TapAt(other.ScreenBox.Center);
         Assert.Equal((0, 0, 0f), (taps, strayTaps, Time.Scale));
 
         game.TapAt(button.Object.ScreenBox.Center).WaitUntilGone<TutorialView>();
@@ -39,8 +42,16 @@ public sealed class TutorialTests : IDisposable
         var card = Show(Kit.Heading("Look here").Hidden());
         var notice = new TutorialScript(TutorialType.Notification, "") { NotificationObject = card };
         var second = new TutorialModel(Code, TutorialHeroCode.Tanya, notice) { Index = 1, IsLastOfGroup = false };
-        var first = new TutorialModel(Code, TutorialHeroCode.Tanya, new TutorialScript(TutorialType.Normal, "준비중")) { IsLastOfGroup = false };
-        Show(Ui.Stack(new TutorialController(second, isAuto: true).ToObject(), new TutorialController(first, isAuto: true).ToObject()));
+        var first = new TutorialModel(Code, TutorialHeroCode.Tanya, new TutorialScript(TutorialType.Normal, "준비중"))
+        {
+            IsLastOfGroup = false,
+        };
+        Show(
+            Ui.Stack(
+                new TutorialController(second, isAuto: true).ToObject(),
+                new TutorialController(first, isAuto: true).ToObject()
+            )
+        );
 
         game.WaitForText("Coming soon");
         Assert.Single(game.ExpectErrors(() => game.Run(() => Client.TutorialGroup.FinishIndex(Code, 1, true))));

@@ -15,7 +15,8 @@ public sealed class WidgetTests : IDisposable
         var bought = 0;
         var price = Show<CostButton>();
         var button = price.Object.Get<Button>()!;
-        GameDriver Offer(ICurrencyItem cost) => game.Run(() => price.Reinitialize(cost, new MoonStone(1), "Buy?", "Watch?", () => bought++));
+        GameDriver Offer(ICurrencyItem cost) =>
+            game.Run(() => price.Reinitialize(cost, new MoonStone(1), "Buy?", "Watch?", () => bought++));
 
         Offer(new Gold(1)).Tap(price);
         Offer(new Diamond(1)).Tap(price).Tap("Cancel");
@@ -40,7 +41,11 @@ public sealed class WidgetTests : IDisposable
         game.OpenCanvas();
         var ends = 0;
         var timer = game.Open(() => GearTimer.Build(Kit.PrimaryButton("Go")).SetParent(Cover)).Find<GearTimer>()!;
-        game.Run(() => timer.Init(4, appliesUnscaledTime: true, () => ends++)).Run(Client.PauseBattle).Wait(1).Tap(timer).Wait(5);
+        game.Run(() => timer.Init(4, appliesUnscaledTime: true, () => ends++))
+            .Run(Client.PauseBattle)
+            .Wait(1)
+            .Tap(timer)
+            .Wait(5);
         Assert.InRange(timer.GetProgress(), 0.25f, 0.45f);
 
         game.Tap(timer).Wait(3).Tap("Go");
@@ -57,7 +62,9 @@ public sealed class WidgetTests : IDisposable
     {
         game.SignIn();
         var view = Show<TimeWarpPotionView>();
-        game.Run(() => view.ReInitialize(DungeonType.Arena)).Tap("toggle").Run(() => view.ReInitialize(DungeonType.WorldBoss));
+        game.Run(() => view.ReInitialize(DungeonType.Arena))
+            .Tap("toggle")
+            .Run(() => view.ReInitialize(DungeonType.WorldBoss));
         Assert.False(view.IsOn);
         game.Run(() => view.ReInitialize(DungeonType.Arena));
         Assert.True(view.IsOn);
@@ -72,10 +79,19 @@ public sealed class WidgetTests : IDisposable
     {
         game.SignIn(Account.Rich);
         var (oldName, newName, isDone) = (Client.Game.User.NickName, "N" + Client.Game.User.NickName, false);
-        var field = game.Open(() => NickNameInputPanel.Push(Cover, () => isDone = true, isHasNickName: true)).Object.Find<InputField>()!;
+        var field = game.Open(() => NickNameInputPanel.Push(Cover, () => isDone = true, isHasNickName: true))
+            .Object.Find<InputField>()!;
         GameDriver Enter(string text) => game.Run(() => field.Text = "").Type(text);
 
-        foreach (var (text, message) in new[] { ("ab", "too short"), ("가나다라마바사", "too long"), ("a b!", "Symbols"), ("12345", "all digits") })
+        foreach (
+            var (text, message) in new[]
+            {
+                ("ab", "too short"),
+                ("가나다라마바사", "too long"),
+                ("a b!", "Symbols"),
+                ("12345", "all digits"),
+            }
+        )
             Assert.False(Enter(text).WaitForText(message).Locate("confirmButton").Get<Button>()!.Interactable);
 
         Enter(oldName).Tap("confirmButton").Tap("okButton").WaitForText("already taken");
@@ -91,9 +107,17 @@ public sealed class WidgetTests : IDisposable
         game.SignIn(Account.Rich);
         var overlay = UICanvas.Instance.OverlayPanel;
         var equip = Client.Game.GetItemInfos().Select(info => info.Item).OfType<Equip>().First();
-        IItem[] items = [new Diamond(100), new Potion(Game.TimeWarpPotionCode, 3), equip, new Gold(0), new HeroCard("Kyle", null)];
+        IItem[] items =
+        [
+            new Diamond(100),
+            new Potion(Game.TimeWarpPotionCode, 3),
+            equip,
+            new Gold(0),
+            new HeroCard("Kyle", null),
+        ];
 
-        game.Run(() => RewardEffect.Create(items, overlay, Vector2.Zero)).Run(() => RewardEffect.CreateSingle(new Gold(50), overlay, Vector2.One));
+        game.Run(() => RewardEffect.Create(items, overlay, Vector2.Zero))
+            .Run(() => RewardEffect.CreateSingle(new Gold(50), overlay, Vector2.One));
         Assert.Equal(15, overlay.FindAll<ItemAnimation>().Count());
         game.Wait(3.2);
         Assert.Empty(overlay.Children);
@@ -102,18 +126,30 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void BoxesAreBoughtAndOpenedUntilTheMoneyRunsOut()
     {
-        game.SignIn(Account.NewRun with { Edit = stored => stored.TryAddItem(new CustomItem(CustomItemCode.WeaponEquipBox, 1), ItemState.Bag) });
+        game.SignIn(
+            Account.NewRun with
+            {
+                Edit = stored => stored.TryAddItem(new CustomItem(CustomItemCode.WeaponEquipBox, 1), ItemState.Bag),
+            }
+        );
         var product = DataBase.Instance.MarketProductBases[MarketProductCode.weapon_equip_box];
-        game.Call(hub => hub.AddItemTest(new Diamond(2 * product.CostItem!.Count - Client.Game.GetCurrencyCount<Diamond>())));
+        game.Call(hub =>
+            hub.AddItemTest(new Diamond(2 * product.CostItem!.Count - Client.Game.GetCurrencyCount<Diamond>()))
+        );
         var isClosed = false;
 
-        var panel = game.Open(() => EquipBoxOpenerPanel.Push(Cover, CustomItemCode.WeaponEquipBox, product, () => isClosed = true));
+        var panel = game.Open(() =>
+            EquipBoxOpenerPanel.Push(Cover, CustomItemCode.WeaponEquipBox, product, () => isClosed = true)
+        );
         game.Tap("autoPurchaseToggle").Back();
         Assert.False(isClosed);
         game.WaitForText("Close", seconds: 30);
 
         Assert.Equal(3, panel.Object.FindAll<ShinyEquipView>().Count());
-        Assert.Equal((0, 9), (Client.Game.GetCurrencyCount<Diamond>(), game.ServerGame.GetItemInfos().Count(info => info.Item is Equip)));
+        Assert.Equal(
+            (0, 9),
+            (Client.Game.GetCurrencyCount<Diamond>(), game.ServerGame.GetItemInfos().Count(info => info.Item is Equip))
+        );
         game.Tap("Close");
         Assert.True(isClosed);
         Assert.Null(SecretBoxOpenerPanel.Push(Cover, CustomItemCode.WeaponEquipBox, fromBox: true, null));
@@ -123,7 +159,9 @@ public sealed class WidgetTests : IDisposable
     public void ASkinIsBoughtOnceAndItsPortraitCanThenBeChosen()
     {
         game.SignIn(Account.Rich);
-        var (key, offer) = Client.Game.SkinStoreProducts.First(entry => entry.Value.SaleItem is Skin skin && !Client.Game.SkinCodes.Contains(skin.Code));
+        var (key, offer) = Client.Game.SkinStoreProducts.First(entry =>
+            entry.Value.SaleItem is Skin skin && !Client.Game.SkinCodes.Contains(skin.Code)
+        );
         var icon = ((Skin)offer.SaleItem).SkinBase.GetFullCode();
 
         var popup = game.Open(() => SkinPopupPanel.Push(Cover, offer, key));
@@ -134,7 +172,9 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal("victory", hero.Current!.Motion.Name);
 
         var chooser = game.Back().Open(() => ProfileListPanel.Create(Client.Game.User.ProfileIcon));
-        game.Tap(chooser.Object.FindAll<ProfileSimpleView>().Single(cell => cell.ProfileIcon == icon)).TapAt(Vector2.One).WaitUntilGone<ProfileListPanel>();
+        game.Tap(chooser.Object.FindAll<ProfileSimpleView>().Single(cell => cell.ProfileIcon == icon))
+            .TapAt(Vector2.One)
+            .WaitUntilGone<ProfileListPanel>();
         Assert.Equal(icon, game.ServerGame.User.ProfileIcon);
     }
 
@@ -149,7 +189,9 @@ public sealed class WidgetTests : IDisposable
         game.TapAt(Vector2.One).WaitUntilGone<SkillDetailView>().Run(() => icon.UpdateUI("Unknown", 1));
         Assert.False(icon.Object.IsActive);
 
-        var equip = DataBase.Instance.EquipBases.Values.First(record => record is { DropBegin: > 20, Grade: EquipGrade.Legendary });
+        var equip = DataBase.Instance.EquipBases.Values.First(record =>
+            record is { DropBegin: > 20, Grade: EquipGrade.Legendary }
+        );
         var reducer = new EquipFixedAttributeBase { EquipCode = equip.Code, AttributeCode = "RequirementReduction" };
         reducer.Initialize();
         DataBase.Instance.EquipFixedAttributeBases.Add(nameof(reducer), reducer);
@@ -160,5 +202,6 @@ public sealed class WidgetTests : IDisposable
     }
 
     T Show<T>()
-        where T : Component => game.Open(() => Ui.View<T>().At(Anchor.Center).SetParent(UICanvas.Instance.MainLayer)).Get<T>()!;
+        where T : Component =>
+        game.Open(() => Ui.View<T>().At(Anchor.Center).SetParent(UICanvas.Instance.MainLayer)).Get<T>()!;
 }

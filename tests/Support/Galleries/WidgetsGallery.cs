@@ -15,13 +15,25 @@ static class WidgetsGallery
         game.Tap(page.Find<CostButton>()!).Shot("CostQuestion");
         game.Back().Tap(page.Find<SkillView>()!).Shot("Skill");
         game.Tap(page.Find<GearTimer>()!).Tap(page.FindAll<ExpectationRewardView>().Last()).Shot("ExpectedReward");
-        game.Tap(page.Find<GearTimer>()!).Run(() => RewardEffect.Create([new Diamond(100), new Gold(5), new Potion(Game.TimeWarpPotionCode, 3)], Cover, Vector2.Zero)).Wait(0.25).Shot("Reward");
+        game.Tap(page.Find<GearTimer>()!)
+            .Run(() =>
+                RewardEffect.Create(
+                    [new Diamond(100), new Gold(5), new Potion(Game.TimeWarpPotionCode, 3)],
+                    Cover,
+                    Vector2.Zero
+                )
+            )
+            .Wait(0.25)
+            .Shot("Reward");
     }
 
     [GalleryEntry]
     static void Popups(GameDriver game)
     {
-        game.SignIn(Account.Rich).Run(() => NickNameInputPanel.Push(Cover, null, isHasNickName: true)).Type("12345").Shot("NickName");
+        game.SignIn(Account.Rich)
+            .Run(() => NickNameInputPanel.Push(Cover, null, isHasNickName: true))
+            .Type("12345")
+            .Shot("NickName");
         game.Tap("closeButton").Run(() => ProfileListPanel.Create(Client.Game.User.ProfileIcon)).Shot("Profiles");
         var offer = new StoreProduct(new Skin("KhaladriaEmber"), SkinGrade.Legendary.GetPrice(), isSoldOut: false);
         game.Back().Run(() => SkinPopupPanel.Push(Cover, offer, "")).Shot("SkinOffer");
@@ -31,12 +43,19 @@ static class WidgetsGallery
     [GalleryEntry]
     static void Boxes(GameDriver game)
     {
-        var product = game.SignIn(Account.Rich).Open(() => DataBase.Instance.MarketProductBases[MarketProductCode.weapon_equip_box]);
-        game.Run(() => EquipBoxOpenerPanel.Push(Cover, CustomItemCode.WeaponEquipBox, product, null)).Wait(0.6).Shot("Shaking");
+        var product = game.SignIn(Account.Rich)
+            .Open(() => DataBase.Instance.MarketProductBases[MarketProductCode.weapon_equip_box]);
+        game.Run(() => EquipBoxOpenerPanel.Push(Cover, CustomItemCode.WeaponEquipBox, product, null))
+            .Wait(0.6)
+            .Shot("Shaking");
         game.WaitForText(Local.Format("닫기")).Shot("Open");
 
-        var secret = game.Back().Open(() => SecretBoxOpenerPanel.Push(Cover, CustomItemCode.SecretBox, fromBox: true, null))!;
-        game.Wait(1).Run(() => secret.Object.Find<ShinyItemView>(includeInactive: true)!.ReInitialize(new SunStone(1))).Wait(1).Shot("Secret");
+        var secret = game.Back()
+            .Open(() => SecretBoxOpenerPanel.Push(Cover, CustomItemCode.SecretBox, fromBox: true, null))!;
+        game.Wait(1)
+            .Run(() => secret.Object.Find<ShinyItemView>(includeInactive: true)!.ReInitialize(new SunStone(1)))
+            .Wait(1)
+            .Shot("Secret");
     }
 
     [GalleryEntry]
@@ -44,12 +63,26 @@ static class WidgetsGallery
     {
         game.SignIn(Account.New with { HasTutorials = true }).Run(() => TutorialGroup.Record(TutorialCode.Begin));
         var layer = UICanvas.Instance.MainLayer;
-        var button = game.Open(() => Kit.MenuButton(Glyph.Autorenew, "환생").At(Anchor.Bottom, 0, Sizes.Bubble).SetParent(layer)).Get<Button>()!;
-        game.Run(() => Lessons.Rebirth(() => button).SetParent(layer).Get<TutorialController>()!.Reinitialize(null)).Shot("Speech");
+        var button = game.Open(() =>
+                Kit.MenuButton(Glyph.Autorenew, "환생").At(Anchor.Bottom, 0, Sizes.Bubble).SetParent(layer)
+            )
+            .Get<Button>()!;
+        game.Run(() => Lessons.Rebirth(() => button).SetParent(layer).Get<TutorialController>()!.Reinitialize(null))
+            .Shot("Speech");
         game.TapAt(Screen.Center).TapAt(Screen.Center).Shot("Action");
 
-        game.Tap("actionFingerButton").Run(() => Lessons.DragEquip().SetParent(layer).Set<Component>(hint => hint.SetActive(true))).Wait(0.5).Shot("DragHint");
-        game.Run(() => Ui.View<TutorialSpinAnimationView>().SetParent(Cover).Get<TutorialSpinAnimationView>()!.Reinitialize(true)).Wait(5).Shot("Film");
+        game.Tap("actionFingerButton")
+            .Run(() => Lessons.DragEquip().SetParent(layer).Set<Component>(hint => hint.SetActive(true)))
+            .Wait(0.5)
+            .Shot("DragHint");
+        game.Run(() =>
+                Ui.View<TutorialSpinAnimationView>()
+                    .SetParent(Cover)
+                    .Get<TutorialSpinAnimationView>()!
+                    .Reinitialize(true)
+            )
+            .Wait(5)
+            .Shot("Film");
     }
 
     [GalleryEntry]
@@ -60,14 +93,30 @@ static class WidgetsGallery
         game.Back().Tap("serviceCenterButton").Shot("ServiceCenter");
         game.Tap("accountDeleteButton").Tap("okButton").Shot("DeleteAccount");
         game.Back().Back().Tap(Local.Format("자동화")).Shot("Automation");
-        game.Run(() => ReviewPanel.Push(Cover, Local.Format("즐거운 시간을 보내고 계신가요?"), Local.Format("네! 재미있어요!"), null, Local.Format("그냥 그래요"), null)).Shot("Review");
+        game.Run(() =>
+                ReviewPanel.Push(
+                    Cover,
+                    Local.Format("즐거운 시간을 보내고 계신가요?"),
+                    Local.Format("네! 재미있어요!"),
+                    null,
+                    Local.Format("그냥 그래요"),
+                    null
+                )
+            )
+            .Shot("Review");
     }
 
     static SceneObject SamplePage() =>
         Kit.Page(
             "Widgets",
             Kit.ButtonRow(Ui.Repeat(3, _ => Ui.View<CostButton>())),
-            Ui.Row(Ui.View<SkillView>(), Ui.View<ProfileView>(), Ui.View<GuildProfileView>().Grow(), Ui.View<GearButton>(), Ui.View<GearButton>()),
+            Ui.Row(
+                Ui.View<SkillView>(),
+                Ui.View<ProfileView>(),
+                Ui.View<GuildProfileView>().Grow(),
+                Ui.View<GearButton>(),
+                Ui.View<GearButton>()
+            ),
             GearTimer.Build(Kit.PrimaryButton("확인")),
             Ui.View<TimeWarpPotionView>(),
             Ui.View<ExpectationRewardListPanel>()
@@ -79,12 +128,19 @@ static class WidgetsGallery
         foreach (var (button, price) in page.FindAll<CostButton>().Zip(prices))
             button.Reinitialize(price, new MoonStone(2), Local.Format("구매하시겠습니까?"), null);
 
-        page.Find<SkillView>()!.UpdateUI(data.SkillBases.Values.First(skill => skill.CoolMax > 5).Code, castSpeed: 1.5f);
+        page.Find<SkillView>()!
+            .UpdateUI(data.SkillBases.Values.First(skill => skill.CoolMax > 5).Code, castSpeed: 1.5f);
         page.Find<ProfileView>()!.ReInitialize(Client.Game.User);
-        page.Find<GuildProfileView>()!.ReInitialize(new GuildProfile { GuildName = "Moonwatch", GuildRank = 12 }, isRank: true);
+        page.Find<GuildProfileView>()!
+            .ReInitialize(new GuildProfile { GuildName = "Moonwatch", GuildRank = 12 }, isRank: true);
         page.Find<GearButton>()!.IsOn = true;
         page.Find<GearTimer>()!.Init(seconds: 10, appliesUnscaledTime: true, null);
         page.Find<TimeWarpPotionView>()!.ReInitialize(DungeonType.Arena);
-        page.Find<ExpectationRewardListPanel>()!.ReInitialize(data.EquipBases.Values.GroupBy(equip => equip.Grade).OrderBy(grade => grade.Key).SelectMany(grade => grade.Take(4)));
+        page.Find<ExpectationRewardListPanel>()!
+            .ReInitialize(
+                data.EquipBases.Values.GroupBy(equip => equip.Grade)
+                    .OrderBy(grade => grade.Key)
+                    .SelectMany(grade => grade.Take(4))
+            );
     }
 }

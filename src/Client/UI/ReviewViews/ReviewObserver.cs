@@ -51,7 +51,14 @@ public sealed class ReviewObserver : ComponentView
     static SceneObject Layout(ReviewObserver view) => Ui.Area().At(Anchor.Center);
 
     // An answer that would lead nowhere on this device only closes the question.
-    static void AskForOpinion() => Ask("즐거운 시간을 보내고 계신가요?", "네! 재미있어요!", Client.Services.StoreReview is null ? null : AskForReview, "그냥 그래요", ServiceCenter.CanSendEmail ? AskForFeedback : null);
+    static void AskForOpinion() =>
+        Ask(
+            "즐거운 시간을 보내고 계신가요?",
+            "네! 재미있어요!",
+            Client.Services.StoreReview is null ? null : AskForReview,
+            "그냥 그래요",
+            ServiceCenter.CanSendEmail ? AskForFeedback : null
+        );
 
     static void AskForReview() =>
         Ask(

@@ -75,7 +75,14 @@ partial class GameSettingPanel
     static SceneObject Linking(GameSettingPanel view) =>
         Kit.Section(
             "계정연결",
-            Kit.Well(Ui.Row(Kit.Medal(Glyph.ShieldAccount, Theme.Green), Kit.Paragraph().Grow().Into(out view.linkDescription)).Gap(Sizes.WideGap)).Pad(Sizes.Margin),
+            Kit.Well(
+                    Ui.Row(
+                            Kit.Medal(Glyph.ShieldAccount, Theme.Green),
+                            Kit.Paragraph().Grow().Into(out view.linkDescription)
+                        )
+                        .Gap(Sizes.WideGap)
+                )
+                .Pad(Sizes.Margin),
             Ui.Row(
                     view.Platform(SocialPlatformType.Apple, "Apple 연결되지 않음", "Apple 연결됨"),
                     view.Platform(SocialPlatformType.Google, "Google 연결되지 않음", "Google 연결됨")

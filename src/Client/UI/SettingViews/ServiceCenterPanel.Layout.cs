@@ -6,7 +6,7 @@ partial class ServiceCenterPanel
     static SceneObject Layout(ServiceCenterPanel view) =>
         Kit.Dialog(
                 "고객센터",
-Kit.Medal(Glyph.Lifebuoy, Theme.Blue, Sizes.LargeCell),
+                Kit.Medal(Glyph.Lifebuoy, Theme.Blue, Sizes.LargeCell),
                 Ui.Grid(
                         3,
                         Mail(SupportType.Bug, Glyph.Bug, "버그"),

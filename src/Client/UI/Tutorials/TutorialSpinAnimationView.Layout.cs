@@ -15,9 +15,7 @@ partial class TutorialSpinAnimationView
         (view.tutorialCode, view.soundName) = (TutorialCode.TormentAnimation, "BossBGM");
         var scrolls = Ui.Area(Ui.Repeat(ScrollCount, Scroll)).At(Anchor.Center);
         var keeper = Ui.Icon(KeeperSize, Portraits.Whole(nameof(TutorialHeroCode.Stella))).At(Anchor.Center);
-        var caption = Kit.Display("더 깊은 시련이 깨어납니다")
-            .Pad(Sizes.Margin)
-            .Dock(Anchor.Bottom, Sizes.HugeIcon);
+        var caption = Kit.Display("더 깊은 시련이 깨어납니다").Pad(Sizes.Margin).Dock(Anchor.Bottom, Sizes.HugeIcon);
         var clip = new Clip(FilmSeconds)
             .Of(keeper)
             .Opacity(Curve.Keys((0, 0), (0.2f, 1)))
@@ -45,7 +43,9 @@ partial class TutorialSpinAnimationView
                 Ui.Block(Theme.Deep, 0).Faded(0).Into(out view.dim)
             )
             .Background(Theme.Deep)
-            .Touchable().AsCanvas(SortingLayer.UI, ConfirmPopup.SortingOrder - 1).Hidden();
+            .Touchable()
+            .AsCanvas(SortingLayer.UI, ConfirmPopup.SortingOrder - 1)
+            .Hidden();
     }
 
     static SceneObject Scroll(int index)
