@@ -36,7 +36,7 @@ internal static class RewardRequests
         }
     }
 
-    /// <summary>The later codes are no tutorials: they mark when a sudden offer opened, which only the game may do.</summary>
+    /// <summary>Some codes are no tutorials: they mark when a sudden offer opened, which only the game may do.</summary>
     public static void MarkTutorial(this Game game, TutorialCode code)
     {
         var opensOffer = code is >= TutorialCode.CoreCommonIdentify and <= TutorialCode.LuminaLevelUp;
