@@ -95,3 +95,4 @@ global using Vantrel.UI.Styling;
 global using Vantrel.UI.Tutorials;
 global using Glyph = Material.Icons.MaterialIconKind;
 global using Vector2 = System.Numerics.Vector2;
+global using Vantrel.UI.DungeonDeckViews;

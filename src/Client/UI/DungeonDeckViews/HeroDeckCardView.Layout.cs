@@ -1,0 +1,76 @@
+namespace Vantrel.UI.DungeonDeckViews;
+
+partial class HeroDeckCardView
+{
+    public static readonly Vector2 CardSize = new(252, 400);
+
+    const float SynergyHeight = 64;
+
+    /// <summary>The lit hollow in which a card's portrait stands.</summary>
+    internal static SceneObject Niche(params IEnumerable<SceneObject?> children) =>
+        Ui.Stack([Kit.Glow(Theme.Purple, CardSize.Y).Faded(0.7f), .. children])
+            .Background(Skins.Well)
+            .Clip(Sizes.SmallRadius)
+            .Grow();
+
+    internal static SceneObject Synergies(out HeroSynergyView synergyView) =>
+        Ui.Stack(Ui.View<HeroSynergyView>().Into(out synergyView)).Height(SynergyHeight).Untouchable();
+
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(HeroDeckCardView view)
+    {
+        var (normal, dimmed) = (Ui.Image(null, ImageFit.Cover), Ui.Image(null, ImageFit.Cover).Colored(Theme.Grey));
+        return Ui.Column(
+                Niche(
+                    Ui.Stack(normal, dimmed)
+                        .With(view.switcher = new Switcher(normal, dimmed, isOn: true))
+                        .IntoAll(out view.portraits),
+                    StatusMarks(view),
+                    Ui.View<HeroGradeView>().At(Anchor.BottomLeft).Into(out view.gradeView),
+                    Kit.CellCount().Into(out view.level),
+                    Kit.Tab(Kit.Icon(Glyph.Lock, Sizes.SmallIcon))
+                        .At(Anchor.TopRight)
+                        .Hidden()
+                        .Into(out view.deckLockToggle)
+                ),
+                Kit.Small().Into(out view.nameText),
+                Synergies(out view.synergyView),
+                Back().Into(out view.backSceneObject)
+            )
+            .Gap(0)
+            .Pad(Sizes.Lip)
+            .Size(CardSize.X, CardSize.Y)
+            .Background(Skins.Card)
+            .Pressable()
+            .Into(out view.heroButton);
+    }
+
+    static SceneObject StatusMarks(HeroDeckCardView view) =>
+        Ui.Stack(
+            Mark(Glyph.Lock, Theme.Amber).Into(out view.lockSceneObject),
+            Mark(Glyph.Cancel, Theme.Red).Into(out view.bannedSceneObject),
+            Mark(Glyph.Help, Theme.Grey).Into(out view.requiredArenaObject),
+            Mark(Glyph.Shield, Theme.Blue).Into(out view.defenseSceneObject),
+            Mark(Glyph.Skull, Theme.Red).Into(out view.deathSceneObject),
+            Ui.Stack(
+                    Ui.Icon(Sizes.SmallCell, Skins.Disc(Theme.Bad))
+                        .Set<Image>(circle => circle.FillDirection = FillDirection.Clockwise)
+                        .Into(out view.timeProgressCircle),
+                    Kit.Medal(Glyph.TimerSand, Theme.Card, Sizes.SmallButton)
+                )
+                .Hidden()
+                .Into(out view.timeOutSceneObject)
+        );
+
+    static SceneObject Mark(Glyph glyph, Color color) => Kit.Medal(glyph, color).Hidden();
+
+    static SceneObject Back() =>
+        Ui.Column(
+                Ui.Icon(Sizes.ItemCell, Pictures.Get("Logo")).Faded(0.55f),
+                Kit.Small("전투덱").Colored(Theme.Muted)
+            )
+            .Middle()
+            .Pad(Sizes.Gap)
+            .Background(Skins.Frame(Theme.Card))
+            .Fill();
+}
