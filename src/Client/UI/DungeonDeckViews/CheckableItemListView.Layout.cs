@@ -4,7 +4,10 @@ partial class CheckableItemListView
 {
     [Template(TemplatePath.UI)]
     static SceneObject Layout(CheckableItemListView view) =>
-        Ui.Stack(Ui.Scroll(Ui.Area()).Into(out view.scrollRect), Kit.EmptyNote("장비가 없습니다.").Into(out view.emptyNote))
+        Ui.Stack(
+                Ui.Scroll(Ui.Area()).Into(out view.scrollRect),
+                Kit.EmptyNote("장비가 없습니다.").Into(out view.emptyNote)
+            )
             .Background(Skins.Well)
             .Grow();
 }

@@ -21,7 +21,8 @@ public sealed class CollectionTormentScrollItemView : ComponentView
         CreateView<CollectionTormentScrollItemView>(
             TemplatePath.UI,
             parent,
-            view => (view.isHasFrame, view.tormentScroll, view.touchedAction) = (isHasFrame, tormentScroll, touchedAction)
+            view =>
+                (view.isHasFrame, view.tormentScroll, view.touchedAction) = (isHasFrame, tormentScroll, touchedAction)
         );
 
     protected override void OnCreateView() => button.Clicked.SetListener(() => touchedAction?.Invoke(tormentScroll));

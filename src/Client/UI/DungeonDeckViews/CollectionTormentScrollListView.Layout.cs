@@ -11,7 +11,9 @@ partial class CollectionTormentScrollListView
             Ui.Stack(
                     Kit.EmptyNote("", Glyph.ScriptOutline).Into(out view.emptyView).Into(out view.emptyText),
                     Ui.Scroll(
-                            Ui.Column(Ui.View<TormentScrollDetailComponent>().Into(out view.tormentScrollDetailComponent))
+                            Ui.Column(
+                                    Ui.View<TormentScrollDetailComponent>().Into(out view.tormentScrollDetailComponent)
+                                )
                                 .Pad(Sizes.Margin)
                         )
                         .Into(out view.tormentScrollDetailView)

@@ -35,7 +35,9 @@ public sealed partial class CollectionTormentScrollListView : ComponentView, IEs
     protected override void OnCreateView()
     {
         emptyText.Text =
-            Local.Format("고행의 두루마리를 사용하지 않습니다.") + "\n" + Local.Format("기본 지옥 난이도에 입장합니다.");
+            Local.Format("고행의 두루마리를 사용하지 않습니다.")
+            + "\n"
+            + Local.Format("기본 지옥 난이도에 입장합니다.");
         helpButton.Clicked.SetListener(ShowHelp);
         selectionButton.Clicked.SetListener(() =>
         {
@@ -88,7 +90,9 @@ public sealed partial class CollectionTormentScrollListView : ComponentView, IEs
                 ],
                 [Local.Format("영혼의 결정")] =
                 [
-                    Local.Format("지옥 이상의 난이도에서 액트보스를 처치하거나, 월드보스를 처치하면 획득할 수 있습니다."),
+                    Local.Format(
+                        "지옥 이상의 난이도에서 액트보스를 처치하거나, 월드보스를 처치하면 획득할 수 있습니다."
+                    ),
                 ],
             }
         );

@@ -70,7 +70,11 @@ public sealed partial class HeroCardToolView : ComponentView, IEscapable
 
     protected override void OnFrame()
     {
-        if (!Input.PointerWentDown || Client.TutorialGroup.IsPlaying || Object.ContainsScreenPoint(Input.PointerPosition))
+        if (
+            !Input.PointerWentDown
+            || Client.TutorialGroup.IsPlaying()
+            || Object.ContainsScreenPoint(Input.PointerPosition)
+        )
             return;
 
         // The purchase is confirmed outside this popup, which has to stay to show its outcome.

@@ -65,10 +65,7 @@ partial class HeroDeckCardView
     static SceneObject Mark(Glyph glyph, Color color) => Kit.Medal(glyph, color).Hidden();
 
     static SceneObject Back() =>
-        Ui.Column(
-                Ui.Icon(Sizes.ItemCell, Pictures.Get("Logo")).Faded(0.55f),
-                Kit.Small("전투덱").Colored(Theme.Muted)
-            )
+        Ui.Column(Ui.Icon(Sizes.ItemCell, Pictures.Get("Logo")).Faded(0.55f), Kit.Small("전투덱").Colored(Theme.Muted))
             .Middle()
             .Pad(Sizes.Gap)
             .Background(Skins.Frame(Theme.Card))

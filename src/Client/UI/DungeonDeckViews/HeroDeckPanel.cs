@@ -82,9 +82,11 @@ public sealed partial class HeroDeckPanel : ComponentView
         heroDeckVerticalDragView.Cancel();
         Assets.ReleaseChildren(pileScrollRect.Content);
         emptyNote.SetActive(deck.Count == 0);
+        var share = (pileScrollRect.Viewport.Width - Sizes.TightGap) / Math.Max(1, deck.Count) - Sizes.TightGap;
         foreach (var info in deck)
         {
             var card = HeroDeckVerticalCardView.CreateView(info, pileScrollRect.Content);
+            card.FitWidth(share);
             card.SetTouchedListener(() => ShowCardToolView(info, card.Object));
             card.DragHandlers.SetDragHandlers(heroDeckVerticalDragView);
         }

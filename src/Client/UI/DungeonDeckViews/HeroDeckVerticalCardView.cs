@@ -28,6 +28,9 @@ public sealed partial class HeroDeckVerticalCardView : ComponentView
             touchedAction?.Invoke();
         });
 
+    /// <summary>Narrows the card so that a whole deck fits its row, as far as the card stays easy to touch.</summary>
+    public void FitWidth(float width) => Object.Width = Math.Clamp(width, Sizes.Touch, CardWidth);
+
     public void SetAlpha(float alpha) => Object.Opacity = alpha;
 
     protected override void OnCreateView() => tutorialController.Reinitialize(() => HeroInfo.Hero.Code == TutorialHero);

@@ -25,6 +25,7 @@ public sealed class HeroDeckVerticalDragView : ComponentView, IDragHandlers
         draggingItemView = card;
         card.SetAlpha(0);
         draggingGhostItemView = HeroDeckVerticalCardView.CreateView(card.HeroInfo, Object);
+        draggingGhostItemView.FitWidth(card.Object.Width);
         draggingGhostItemView.Object.At(Anchor.Center).Untouchable().WorldPosition = place;
     }
 

@@ -118,7 +118,7 @@ public sealed partial class TraitDeckPanel : ComponentView, IEscapable
         var scratch = new Hero(hero.Code, 0, 0) { TraitPoint = 0 };
         foreach (var trait in traits)
         {
-            if (scratch.AllowsTrait(trait) != Hero.AllowsTraitResult.Allowed)
+            if (scratch.AllowsTrait(trait) != Hero.AllowsTraitResult.Allow)
                 return false;
             scratch.AddTrait(trait);
         }
