@@ -37,10 +37,7 @@ public sealed class RoomLauncher : SceneSingleton<RoomLauncher>
     public static SceneObject Build(SceneObject? fixedInterface = null, SceneObject? tabs = null)
     {
         var launcher = new RoomLauncher();
-        var decisions = Ui.Stack()
-            .With<UIViewStacker>()
-            .Fill(new Insets(0, Sizes.CurrencyBar, 0, 0))
-            .Into(out launcher.decisionViewStacker);
+        var decisions = Ui.Stack().With<UIViewStacker>().Into(out launcher.decisionViewStacker);
         return new SceneObject(nameof(RoomLauncher))
             .Holding(
                 Ui.View<BattleRenderer>().Into(out launcher.battleRenderer),

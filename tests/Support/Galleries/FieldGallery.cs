@@ -3,7 +3,7 @@ using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Tests.Support.Galleries;
 
-/// <summary>The battle field without the interface round it: fights, effects, loot.</summary>
+/// <summary>The battle field: fights in every act, effects and loot.</summary>
 static class FieldGallery
 {
     const int EffectColumns = 3;
@@ -45,6 +45,52 @@ static class FieldGallery
             );
             game.Wait(0.7).Shot($"{background}Skill", settles: false);
         }
+    }
+
+    [GalleryEntry]
+    static void Giants(GameDriver game)
+    {
+        var stage = StagedBattle.Open(game);
+        string[][] lineUps =
+        [
+            ["Titan"],
+            ["Panhela", "NajashTotem"],
+            ["MountainElderDragon", "MountainElderLeftHand", "MountainElderRightHand"],
+        ];
+        foreach (var monsters in lineUps)
+        {
+            stage
+                .Show(new Skirmish(seed: 2).Heroes(Skirmish.FirstParty, level: 90).Monsters(monsters), monsters[0])
+                .Fight();
+            game.Wait(4.6).Shot(monsters[0], settles: false);
+        }
+    }
+
+    [GalleryEntry]
+    static void Rivals(GameDriver game) => ShowRoom(game, Account.RichRun with { Room = RoomHiddenType.Honor });
+
+    [GalleryEntry]
+    static void Boss(GameDriver game) =>
+        ShowRoom(game, Account.RichRun with { Room = RoomHiddenType.Boss, Floor = 12 });
+
+    [GalleryEntry]
+    static void Beams(GameDriver game)
+    {
+        StagedBattle.Open(game);
+        var grades = Enum.GetValues<EquipGrade>().Where(grade => grade != EquipGrade.None).ToList();
+        game.Run(() =>
+        {
+            var grid = Ui.Grid(3, new Vector2(440, 640))
+                .Background(Theme.Panel)
+                .SetParent(UICanvas.Instance.FullCoverPanel);
+            foreach (var grade in grades)
+                LootBeamUI.Create(
+                    grade,
+                    Ui.Stack(Ui.Icon(Sizes.ItemCell, EquipHelper.GetSprite(StagedBattle.MakeEquip(grade))))
+                        .SetParent(grid)
+                );
+        });
+        game.Wait(1);
     }
 
     [GalleryEntry]
@@ -97,5 +143,11 @@ static class FieldGallery
                 );
             game.Wait(0.15).Shot($"{page + 1}a", settles: false).Wait(0.25).Shot($"{page + 1}b", settles: false);
         }
+    }
+
+    static void ShowRoom(GameDriver game, Account account)
+    {
+        game.Play(account).Tap("closeButton", game.WaitFor<DeployDecisionView>());
+        game.WaitUntil(() => RoomPlay.Battle.IsBattle(), "the fight").Wait(4.8).Shot(settles: false);
     }
 }

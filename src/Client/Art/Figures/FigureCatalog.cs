@@ -31,6 +31,10 @@ public static partial class FigureCatalog
 
     public static FigureKind GetKind(string code) => GetEntry(code).Design.Kind;
 
+    /// <summary>Whether the figure attacks with a bow, a gun or a staff.</summary>
+    public static bool Shoots(string code) =>
+        ((AttackStyle[])[AttackStyle.Bow, AttackStyle.Gun, AttackStyle.Staff]).Contains(GetEntry(code).Design.Style);
+
     public static Rig GetRig(string code) => GetEntry(code).Rig.Value;
 
     /// <summary>A new figure in its default skin, idling.</summary>

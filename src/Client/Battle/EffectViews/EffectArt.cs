@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Vantrel.Battle.EffectViews;
 
 /// <summary>The pictures of effects. Each is made in its colour, as tinting one while drawing costs more.</summary>
-static class EffectArt
+public static class EffectArt
 {
     const float Side = 160;
 
@@ -55,8 +55,8 @@ static class EffectArt
         foreach (
             var (share, band) in new[]
             {
-                (1f, color.WithAlpha(0.35f)),
-                (0.66f, color.WithAlpha(0.7f)),
+                (1f, color.WithAlpha(0.45f)),
+                (0.66f, color.WithAlpha(0.9f)),
                 (0.26f, color.Lighten(0.85f)),
             }
         )

@@ -222,7 +222,7 @@ static class EffectParts
             new ParticleEmitter
             {
                 Sprite = EffectArt.Get(shape, color),
-                Burst = seconds is null ? 0 : 2,
+                Burst = seconds is null ? 1 : 2,
                 Rate = rate,
                 Loops = seconds is null,
                 Duration = seconds ?? 1,

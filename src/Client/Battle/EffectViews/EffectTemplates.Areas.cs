@@ -27,7 +27,7 @@ partial class EffectTemplates
             Cold,
             Mark(Flake, Cold, 4.6f, 1, turn: 20),
             Eruption(Crystal, Cold, 9, 2.7f, 1.9f, 1.1f, delay: 0.06f),
-            Scatter(Flake, Cold, 8, 0.9f, 3, 0.9f).Placed(0, 1)
+            Scatter(Flake, Cold, 8, 0.9f, 3.6f, 0.9f).Placed(0, 1)
         );
 
     [Template(TemplatePath.Effect)]
@@ -200,9 +200,9 @@ partial class EffectTemplates
             Mark(Cracks, Theme.Ink, 4.4f, 1.1f, delay: delay),
             Wave(Ember, AreaDiameter + 1, delay: delay),
             Group(
-                    Scatter(Puff, Soot, 6, 2.1f, 2.6f, 0.85f, delay + 0.08f),
-                    Scatter(Puff, Fire, 6, 2.3f, 2.2f, 0.55f, delay),
-                    Scatter(Puff, Ember, 4, 1.8f, 1.3f, 0.42f, delay),
+                    Scatter(Puff, Soot, 7, 2.4f, 2.8f, 1.1f, delay + 0.1f),
+                    Scatter(Puff, Fire, 7, 2.7f, 2.3f, 0.85f, delay),
+                    Scatter(Puff, Ember, 4, 2.1f, 1.3f, 0.7f, delay),
                     Picture(Impact, Ember, 5.2f).Popping(0.24f, delay),
                     Sparks(Ember, 14, 3.6f, delay)
                 )

@@ -57,7 +57,7 @@ partial class EffectTemplates
     static SceneObject Whirlwind() =>
         Assemble(
             new AnimationEffectView { IsFollower = true, DirectionDependenceType = DependenceType.Sender },
-            "SwingSE",
+            "ArrowSE",
             Gust(6.2f, 0).Placed(0, 0.5f),
             Gust(4.6f, 0.08f).Placed(0, 1.5f).Rotated(8),
             Sparks(Wind, 10, 3).Placed(0, 1),
@@ -79,7 +79,7 @@ partial class EffectTemplates
     static SceneObject Stroke(params IEnumerable<SceneObject?> parts) =>
         Assemble(
             new AnimationEffectView { YRateToTargetHeight = Chest, DirectionDependenceType = DependenceType.Sender },
-            "SwingSE",
+            "CriticalSE",
             parts
         );
 

@@ -15,7 +15,7 @@ partial class EffectTemplates
 
     [Template(TemplatePath.Effect)]
     static SceneObject Drain() =>
-        Worn(
+        Once(
             "DarkSE",
             Chest,
             Flash(Blood, 3.4f, 0.6f),
@@ -100,7 +100,7 @@ partial class EffectTemplates
     static SceneObject Mend(float size) =>
         Group(
             Wave(Mending, 3.2f * size, 0.6f),
-            Pillar(Mending, 2 * size, 3.8f * size, 0.8f),
+            Group(Pillar(Mending, 2 * size, 3.8f * size, 0.8f)).Faded(0.5f),
             Floating(Cross, Mending, 8 * size, 0.75f, new Vector2(1.9f, 1.4f), 2.2f, 0.5f).Placed(0, 1.1f)
         );
 }

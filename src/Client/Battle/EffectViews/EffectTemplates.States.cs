@@ -40,20 +40,20 @@ partial class EffectTemplates
         );
 
     [Template(TemplatePath.Effect)]
-    static SceneObject Burn() => Worn(null, 0.25f, Floating(Flame, Fire, 6, 1.05f, Torso, 1.5f));
+    static SceneObject Burn() => Worn(null, 0.25f, Floating(Flame, Fire, 7, 1.25f, Torso, 1.5f));
 
     [Template(TemplatePath.Effect)]
-    static SceneObject Poison() => Worn(null, Chest, Floating(Bubble, Venom, 6, 0.5f, Torso, 1.4f));
+    static SceneObject Poison() => Worn(null, Chest, Floating(Bubble, Venom, 7, 0.7f, Torso, 1.4f));
 
     [Template(TemplatePath.Effect)]
-    static SceneObject Bleed() => Worn(null, Chest, Floating(Drop, Blood, 5, 0.55f, Torso, -1.5f));
+    static SceneObject Bleed() => Worn(null, Chest, Floating(Drop, Blood, 6, 0.7f, Torso, -1.5f));
 
     [Template(TemplatePath.Effect)]
-    static SceneObject BuffAttack() => Buff(Sword, Fire, Floating(Up, Fire, 2.5f, 0.55f, Torso, 1.8f).Placed(0, 0.7f));
+    static SceneObject BuffAttack() => Buff(Sword, Fire, Floating(Up, Fire, 2.5f, 0.65f, Torso, 1.8f).Placed(0, 0.7f));
 
     [Template(TemplatePath.Effect)]
     static SceneObject BuffSpeed() =>
-        Buff(Chevrons, Wind, Floating(Chevrons, Wind, 2.5f, 0.55f, Torso, 0.3f).Placed(0, 0.5f));
+        Buff(Chevrons, Wind, Floating(Chevrons, Wind, 2.5f, 0.65f, Torso, 0.3f).Placed(0, 0.5f));
 
     [Template(TemplatePath.Effect)]
     static SceneObject BuffDefense()
@@ -73,7 +73,7 @@ partial class EffectTemplates
             0,
             Halo(Dark),
             Omen(Down, Dark, 1.2f, drift: -1).Placed(0, 2.8f),
-            Floating(Down, Dark, 2.5f, 0.55f, Torso, -1.6f).Placed(0, 1.8f)
+            Floating(Down, Dark, 2.5f, 0.65f, Torso, -1.6f).Placed(0, 1.8f)
         );
 
     /// <summary>Something that covers the target's body, and is sorted with it.</summary>
@@ -90,7 +90,7 @@ partial class EffectTemplates
         );
 
     static SceneObject Buff(EffectShape sign, Color color, SceneObject motes) =>
-        Worn("BuffSE", 0, Wave(color, 3.4f), Halo(color), Omen(sign, color, 1.4f).Placed(0, 1.6f), motes);
+        Worn("BuffSE", 0, Wave(color, 3.4f), Halo(color), Omen(sign, color, 1.4f).Placed(0, 2.4f), motes);
 
     static SceneObject Halo(Color color) => OnFloor(Picture(Disc, color, 2.1f, layer: SortingLayer.FloorProp));
 }

@@ -7,6 +7,7 @@ namespace Vantrel.Battle.EntityViews;
 static class ProjectileTemplates
 {
     const float FlightHeight = 1.1f;
+    const float MuzzleReach = 1;
 
     [AssetSet]
     static IEnumerable<AssetLocation> All() =>
@@ -23,7 +24,7 @@ static class ProjectileTemplates
             Bolt("Rocket", Fire, "ArrowSE"),
             Bolt("HeartBolt", Charm, "ArrowSE"),
             Bolt("Snowball", Steel, "ArrowSE"),
-            Bolt("SwordWave", Cold, "SwingSE", size: 1.7f),
+            Bolt("SwordWave", Cold, "ArrowSE", size: 1.7f),
             Bolt("Fireball", Fire),
             Bolt("FrostBolt", Cold),
             Bolt("HolyBolt", Holy),
@@ -78,6 +79,7 @@ static class ProjectileTemplates
             Burst = 1,
             Sprite = EffectArt.Get(EffectShape.Glint, color),
             StaysBehind = true,
+            Origin = new Vector2(MuzzleReach, 0),
             Drift = new Vector2(0, 0.5f),
             Lifetime = 0.22f,
             Size = 1.5f,

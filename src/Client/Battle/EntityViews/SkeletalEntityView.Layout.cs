@@ -25,7 +25,7 @@ partial class SkeletalEntityView
         var size =
             new Vector2(figure.Rig.Bounds.Width * BodyShareOfBounds, -figure.Rig.Bounds.Top) / Screen.PixelsPerUnit;
         size.X = Math.Max(size.X, NarrowestBody);
-        return new SceneObject()
+        var root = new SceneObject()
             .Holding(
                 new SceneObject(BodyName)
                     .With(new FigureRenderer { Figure = figure, SortingLayer = SortingLayer.Entity })
@@ -39,9 +39,13 @@ partial class SkeletalEntityView
                     IsCapsule = true,
                 }
             )
-            .With(new SkeletalSoundPlayer(StateType.Skill1, "SwingSE") { IsCancellable = true })
             .With(new SkeletalSoundPlayer(StateType.Skill2, "CastSE"))
             .With(new SkeletalSoundPlayer(StateType.Dead, "DeathSE"))
             .With(view);
+
+        // A shot is heard from its projectile.
+        return FigureCatalog.Shoots(code)
+            ? root
+            : root.With(new SkeletalSoundPlayer(StateType.Skill1, "SwingSE") { IsCancellable = true });
     }
 }

@@ -12,8 +12,8 @@ partial class SkeletalEntityView
     const float CorpseSeconds = 3;
     const float CorpseFadeSeconds = 1;
 
-    // Short of pure white, so that a boss under constant fire can still be made out.
-    const float FlashPhase = 0.7f;
+    // Short of pure white, and fainter on a large figure: a boss is under constant fire, and must still be seen.
+    const float FlashPhase = 0.75f;
 
     static readonly Color AllyOutline = new(0, 1, 0, 1);
     static readonly Color EnemyOutline = new(1, 0, 0, 1);
@@ -79,7 +79,7 @@ partial class SkeletalEntityView
 
     void Flash()
     {
-        Figure.FillPhase = FlashPhase;
+        Figure.FillPhase = FlashPhase / Math.Max(1, Stature);
         this.RunScaledAfter(FlashSeconds, () => Figure.FillPhase = 0);
     }
 

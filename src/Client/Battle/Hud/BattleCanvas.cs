@@ -43,7 +43,7 @@ public sealed class BattleCanvas : Component
             Ui.Area().Untouchable().Into(out view.effectTransform),
             Ui.Column()
                 .Gap(Sizes.TightGap)
-                .Dock(Anchor.Top, Sizes.CurrencyBar + Sizes.WideGap)
+                .Dock(Anchor.Top, Sizes.CurrencyBar + Sizes.SmallRadius)
                 .Into(out view.safeAreaTransform)
         );
 }

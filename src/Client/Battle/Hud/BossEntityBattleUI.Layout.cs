@@ -3,18 +3,21 @@ namespace Vantrel.Battle.Hud;
 partial class BossEntityBattleUI
 {
     const int BuffLimit = 4;
-    const float PanelWidth = 1120;
-    const float GaugeHeight = 18;
+    const float PanelWidth = 1056;
+    const float GaugeHeight = 16;
+    const float BarHeight = 44;
+    const float HeadingHeight = 64;
+    const float FloorTitleWidth = 320;
 
     [Template(TemplatePath.Battle)]
     static SceneObject Layout(BossEntityBattleUI view) =>
-        Ui.Row(
-                Kit.Portrait(Sizes.SmallCell).Into(out view.portrait),
-                Ui.Column(Heading(view), Bars(view)).Gap(0).Grow()
-            )
-            .Pad(Sizes.Lip, Sizes.Lip, Sizes.WideGap, Sizes.Lip)
+        Ui.Row(Ui.Area().Width(FloorTitleWidth).Into(out view.floorTitleRoom), Panel(view)).Centered();
+
+    static SceneObject Panel(BossEntityBattleUI view) =>
+        Ui.Row(Kit.Portrait(Sizes.Touch).Into(out view.portrait), Ui.Column(Heading(view), Bars(view)).Gap(0).Grow())
+            .Pad(Sizes.Lip, Sizes.Outline, Sizes.SmallRadius, Sizes.Outline)
             .Width(PanelWidth)
-            .Background(Theme.Deep.WithAlpha(0.85f), Sizes.WideGap)
+            .Background(Theme.Card, Sizes.Radius)
             .Animate(
                 out view.animator,
                 motions =>
@@ -29,12 +32,12 @@ partial class BossEntityBattleUI
                 Kit.Heading().OneLine().Left().Grow().Into(out view.bossNameText),
                 BuffIconGrid.Build(BuffLimit, Sizes.SmallIcon + Sizes.TightGap).Into(out view.buffIconGrid)
             )
-            .Height(Sizes.Icon);
+            .Height(HeadingHeight);
 
     static SceneObject Bars(BossEntityBattleUI view) =>
         Ui.Column(
                 Ui.Stack(Kit.Small().Into(out view.hpText))
-                    .Height(Sizes.Bar)
+                    .Height(BarHeight)
                     .With<EntityEnergyBarUI>()
                     .Into(out view.energyBarUI),
                 HudParts

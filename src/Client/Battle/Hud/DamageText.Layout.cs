@@ -3,7 +3,7 @@ namespace Vantrel.Battle.Hud;
 partial class DamageText
 {
     const float BoxWidth = 400;
-    const float CriticalScale = 1.3f;
+    const float CriticalScale = 1.45f;
     const float BurstWidth = 190;
 
     static readonly Curve FloatUp = Curve.Keys((0.25f, 0), (1, 56));
@@ -24,7 +24,7 @@ partial class DamageText
                 motions =>
                     motions
                         .InScaledTime()
-                        .On(DamageId, Appear(0.8f, 1.4f, 1).Shift(0, FloatUp))
+                        .On(DamageId, Appear(0.75f, 1.5f, 1.08f).Shift(0, FloatUp))
                         .On(CriticalDamageId, Appear(1, 2.1f, CriticalScale).Shift(0, FloatUp))
                         .On(EnergyChangeId, Appear(1.2f, 0.4f, 0.85f))
             );
@@ -32,6 +32,6 @@ partial class DamageText
     static Clip Appear(float seconds, float firstScale, float scale) =>
         new Clip(seconds)
             .Scale(Curve.Keys((0, firstScale), (0.12f, scale)))
-            .Opacity(Curve.Keys((0, 0.6f), (0.05f, 1), (0.72f, 1), (1, 0)))
+            .Opacity(Curve.Keys((0.75f, 1), (1, 0)))
             .Hold();
 }

@@ -10,12 +10,15 @@ partial class EntityBattleUI
     const float GaugeHeight = 14;
     const float BadgeHeight = 40;
     const float IconSize = 44;
-    const float SynergySize = 56;
+    const float SynergySize = 64;
 
     [Template(TemplatePath.Battle)]
     static SceneObject Layout(EntityBattleUI view)
     {
-        view.synergyIcons = Ui.Repeat(SynergyLimit, _ => Ui.Icon(SynergySize));
+        view.synergyIcons = Ui.Repeat(
+            SynergyLimit,
+            _ => Ui.Stack(Ui.Image()).Pad(Sizes.Outline).Size(SynergySize).Background(Skins.Disc(Color.White))
+        );
         var top = Ui.Column(
                 Ui.Row(view.synergyIcons).Centered().Gap(0).Into(out view.synergyTransform),
                 BuffIconGrid.Build(BuffLimit, IconSize).Centered().Into(out view.buffIconGrid),
@@ -49,8 +52,10 @@ partial class EntityBattleUI
             .Gap(-Sizes.Outline / 2)
             .Width(BarWidth);
 
-    static void ShowSynergy(SceneObject icon, SynergyInfo synergy) =>
-        icon.Set<Image>(image =>
-            (image.Sprite, image.Color) = (SynergyHelper.GetSprite(synergy), SynergyHelper.GetDisplayColor(synergy))
-        );
+    // A badge has colours of its own, so that of its level goes on the disc behind it.
+    static void ShowSynergy(SceneObject icon, SynergyInfo synergy)
+    {
+        icon.Get<Image>()!.Color = synergy.GetDisplayColor();
+        icon.Children[0].Get<Image>()!.Sprite = synergy.GetSprite();
+    }
 }

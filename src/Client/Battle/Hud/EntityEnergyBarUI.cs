@@ -7,7 +7,7 @@ namespace Vantrel.Battle.Hud;
 /// </summary>
 public sealed class EntityEnergyBarUI : Renderer
 {
-    const float MaxDamageProgressTime = 0.1f;
+    const float MAXDamageProgressTime = 0.1f;
     const float ShrinkRate = 0.25f;
     const float Rim = 4;
 
@@ -122,7 +122,7 @@ public sealed class EntityEnergyBarUI : Renderer
     {
         var changed = CumulativeDamage + change;
         if (progress <= 0)
-            waitingTimer = Math.Min(CumulativeDamage / Capacity, MaxDamageProgressTime);
+            waitingTimer = Math.Min(CumulativeDamage / Capacity, MAXDamageProgressTime);
         else if (changed > 0)
             progress *= CumulativeDamage / changed;
 

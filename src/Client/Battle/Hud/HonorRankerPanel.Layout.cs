@@ -8,7 +8,7 @@ partial class HonorRankerPanel
     [Template(TemplatePath.Battle)]
     static SceneObject Layout(HonorRankerPanel view) =>
         Ui.Row(
-                Ui.Icon(Sizes.LargeIcon).Into(out view.emblemImage),
+                Ui.Icon(Sizes.Touch).Into(out view.emblemImage),
                 Kit.Lines(
                     Kit.Heading().Literal().Ellipsis().Into(out view.nickNameText),
                     Ui.Row(
@@ -20,10 +20,10 @@ partial class HonorRankerPanel
                 ),
                 Ui.Row().Gap(Sizes.TightGap).Into(out view.heroHolder)
             )
-            .Pad(Sizes.WideGap, Sizes.Lip)
+            .Pad(Sizes.WideGap, Sizes.Outline)
             .Width(PanelWidth)
-            .MinHeight(Sizes.Row)
-            .Background(Theme.Deep.WithAlpha(0.85f), Sizes.WideGap)
+            .MinHeight(Sizes.SmallCell)
+            .Background(Theme.Card, Sizes.Radius)
             .Pressable()
             .WhenClicked(ComingSoon.Show)
             .Animate(

@@ -1,0 +1,163 @@
+namespace Vantrel.Tests.Screens.Field;
+
+/// <summary>The field in a real room, against the server.</summary>
+public sealed class FieldPlayTests : IDisposable
+{
+    readonly GameDriver game = new();
+
+    static BattleRenderer Field => SceneTree.Find<BattleRenderer>()!;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void HeroesAreDraggedSwappedAndPutBackAndCreaturesOpenTheirDetails()
+    {
+        game.Play(Account.InRoom(RoomHiddenType.Normal)).WaitFor<DeployDecisionView>();
+        game.Run(Client.PauseBattle);
+        var heroes = Client.Game.GetHeroInfos(DungeonType.Stage).Where(info => info.IsInBattle()).ToList();
+        var (first, second) = (heroes[0], heroes[1]);
+        var (corner, secondsPlace) = (new Vector(5.0, 1.0), second.SpawnPosition);
+
+        Drag(first.SpawnPosition, corner + new Vector(0.4, 0.3));
+        Assert.Equal(corner, game.ServerGame.GetHeroInfo(DungeonType.Stage, first.Hero.Code)!.SpawnPosition);
+        Drag(corner, secondsPlace);
+        Assert.Equal([secondsPlace, corner], heroes.Select(PlaceOf));
+        Assert.Equal([secondsPlace, corner], heroes.Select(hero => hero.SpawnPosition));
+
+        var lastBundle = Client.Game.PayloadId;
+        var monster = RoomPlay.Battle.GetAliveCombatEntities(General.TeamType.Red).First().General;
+        var monstersPlace = monster.Position;
+        Drag(corner, new Vector(9.0, 5.0));
+        Drag(corner, corner + new Vector(0.5, 0.5));
+        Drag(monstersPlace, Vector.One);
+        Assert.Equal((corner, monstersPlace, lastBundle), (PlaceOf(second), monster.Position, Client.Game.PayloadId));
+
+        game.HoldAt(ScreenPointOf(corner), 0.3);
+        Assert.Equal(0, UICanvas.Instance.DefaultStacker.GetStackCount());
+        game.TapAt(ScreenPointOf(corner)).WaitFor<HeroPanel>();
+    }
+
+    [Fact]
+    public void AChangedHeroIsRebuiltOnceBeforeTheFightAndNotDuringIt()
+    {
+        game.Play(Account.InRoom(RoomHiddenType.Normal)).WaitFor<DeployDecisionView>();
+        var hero = Client.Game.GetHeroInfos(DungeonType.Stage).First(info => info.IsInBattle());
+        var spawns = 0;
+        RoomPlay.Battle.EventPublisher.AddListener<EntitySpawnedEvent>(
+            (_, args) => spawns += ((EntitySpawnedEvent)args).Spawner is HeroSpawner ? 1 : 0
+        );
+        void LevelUp() =>
+            game.Run(() =>
+            {
+                hero.Hero.LevelUp(1);
+                hero.Hero.LevelUp(1);
+                PayloadEventPublisherSettings.TriggerReservedEvents();
+            });
+
+        LevelUp();
+        Assert.Equal((1, hero.Hero.Level), (spawns, EntityOf(hero).General.Level));
+        Assert.Contains(SceneTree.FindAll<EffectView>(), effect => effect.EffectEvent.Code == "LevelUp");
+
+        game.Tap("closeButton", game.WaitFor<DeployDecisionView>()).WaitFor<BattleDecisionView>();
+        var fighter = EntityOf(hero);
+        LevelUp();
+        Assert.Same(fighter, EntityOf(hero));
+    }
+
+    [Fact]
+    public void PicksThatFollowCloselyTravelInOneRequest()
+    {
+        game.Play(Account.InRoom(RoomHiddenType.Normal, floor: 3))
+            .Tap("closeButton", game.WaitFor<DeployDecisionView>());
+        game.WaitUntil(() => SceneTree.Find<LootDrop>() is not null, "loot", RoomPlay.LongestFight);
+        bool IsPickedOnServer() =>
+            game
+                .ServerGame.Dungeon.GetCurrentRoom()!
+                .GetOpenDecisions()
+                .OfType<BattleDecision>()
+                .Single()
+                .LootItems[0]
+                .IsPicked;
+        game.Wait(1.8);
+        Assert.False(IsPickedOnServer());
+        game.Wait(1.4).Run(Client.PauseBattle).Wait(1);
+        Assert.True(IsPickedOnServer());
+
+        var lastBundle = Client.Game.PayloadId;
+        foreach (var gap in (double[])[0.1, 0.1, 0.3, 0.3])
+            game.Run(() => Field.PickLootItems(0)).Wait(gap);
+        Assert.Equal(lastBundle + 2, game.Settle().ServerGame.PayloadId);
+    }
+
+    [Fact]
+    public void AStartAnnouncesTheEmptiedStackThenTheViewThenTheRoom()
+    {
+        game.Play(Account.InRoom(RoomHiddenType.Honor, floor: 5)).WaitFor<DeployDecisionView>();
+        var heard = new List<string>();
+        void OnStack(ComponentView? top) => heard.Add(top?.GetType().Name ?? "empty");
+        void OnRoom(RoomDriver driver) => heard.Add("room");
+        var previous = RoomLauncher.Instance.GetCurrentRoomDriver();
+
+        RoomLauncher.OnDecisionStackChanged += OnStack;
+        RoomLauncher.OnRoomChanged += OnRoom;
+        game.Await(() => RoomLauncher.Instance.StartRoom(RoomPlay.Room));
+        RoomLauncher.OnDecisionStackChanged -= OnStack;
+        RoomLauncher.OnRoomChanged -= OnRoom;
+
+        Assert.Equal(["empty", nameof(DeployDecisionView), "room"], heard);
+        Assert.True(previous.IsDestroyed());
+
+        var opponent = RoomPlay.Room.GetOpenDecisions().OfType<PlayerSpawnDecision>().Single().EnemyRanker!;
+        game.Locate(opponent.NickName, Assert.Single(SceneTree.FindAll<HonorRankerPanel>()));
+        game.Run(() => RoomPlay.Battle.State = BattleController.BattleState.End)
+            .WaitUntilGone<HonorRankerPanel>(seconds: 1);
+    }
+
+    [Fact]
+    public void ABossHasOnePanelWhoseTraitsExplainThemselves()
+    {
+        game.Play(Account.InRoom(RoomHiddenType.Boss, floor: 12)).WaitFor<DeployDecisionView>();
+        var panel = Assert.Single(SceneTree.FindAll<BossEntityBattleUI>());
+        var boss = RoomPlay
+            .Room.RedSpawners.OfType<MonsterSpawner>()
+            .Single(spawner => spawner.Rank == EntityRank.StageBoss);
+
+        game.Settle().Tap(panel.Object.Find<TraitIcon>()!);
+
+        game.WaitForText(Local.Localize(new Trait(boss.TraitCodes![0]).TraitBase.Title));
+    }
+
+    [Fact]
+    public void AGuildsDefenceIsShownOnTheRightAndStoredOnTheLeft()
+    {
+        game.EnterGuildWarDefense();
+        var guard = Client.Game.GetHeroInfos(DungeonType.GuildWarDefense).First();
+        game.Run(() =>
+        {
+            guard.SetDeckState(DeckStateExtensions.BattleStates.First());
+            guard.SetSpawnPosition(new Vector(3.0, 5.0));
+            PayloadEventPublisherSettings.TriggerReservedEvents();
+        });
+        Assert.Equal(new Vector(13.0, 5.0), PlaceOf(guard));
+        Assert.True(EntityOf(guard).General.TargetVector.X < 0);
+
+        (bool, Vector) TryPieceAt(Vector place)
+        {
+            game.Host.Input.PointerMove(ScreenPointOf(place));
+            game.Step().Run(Field.FormationGrid.StartDragging).Run(Field.FormationGrid.SetSpawningFramePosition);
+            return (Field.FormationGrid.TryDeployMonster(out var stored), stored);
+        }
+        Assert.Equal((false, new Vector(3.0, 5.0)), TryPieceAt(new Vector(13.0, 5.0)));
+        Assert.Equal((true, new Vector(5.0, 9.0)), TryPieceAt(new Vector(11.0, 9.0)));
+    }
+
+    static Entity EntityOf(HeroInfo hero) =>
+        RoomPlay.Battle.GetEntities().Single(entity => entity.EntityBase.Code == hero.Hero.Code);
+
+    static Vector PlaceOf(HeroInfo hero) => EntityOf(hero).General.Position;
+
+    /// <summary>The legs of whoever stands on a place.</summary>
+    static Vector2 ScreenPointOf(Vector place) => Camera.WorldToScreen(place.ToVector2() + new Vector2(0, 0.6f));
+
+    void Drag(Vector from, Vector to) => game.Drag(ScreenPointOf(from), ScreenPointOf(to)).Settle();
+}
