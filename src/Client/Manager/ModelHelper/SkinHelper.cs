@@ -3,7 +3,21 @@ namespace Vantrel.Manager.ModelHelper;
 /// <summary>Frames and names of skins.</summary>
 public static class SkinHelper
 {
-    public static Sprite? GetFrameSprite(this SkinGrade grade) =>
+    public static Sprite? GetFrameSprite(this SkinGrade grade) => GetFrame(grade);
+
+    /// <summary>A code without a record, such as that of the default look, gets the plain frame.</summary>
+    public static Sprite? GetFrameSprite(string skinCode) =>
+        GetFrame(DataBase.Instance.SkinBases.GetValueOrDefault(skinCode)?.Grade);
+
+    public static string LocalizeNameWithGradeColor(this SkinBase skinBase) =>
+        (skinBase.Grade == SkinGrade.Legendary ? "<Color=#E6BD16>" : "<Color=#893ED4>")
+        + Local.Localize(skinBase.Name)
+        + "</Color>";
+
+    public static string LocalizeFullTitle(this SkinGrade grade) =>
+        Local.Format("{0} 스킨", Local.Localize(grade.GetTitle()));
+
+    static Sprite? GetFrame(SkinGrade? grade) =>
         Assets.GetSprite(
             PreloadAtlas.Item,
             grade switch
@@ -13,12 +27,4 @@ public static class SkinHelper
                 _ => "frame_skin_bronze",
             }
         );
-
-    public static string LocalizeNameWithGradeColor(this SkinBase skinBase) =>
-        (skinBase.Grade == SkinGrade.Legendary ? "<Color=#E6BD16>" : "<Color=#893ED4>")
-        + Local.Localize(skinBase.Name)
-        + "</Color>";
-
-    public static string LocalizeFullTitle(this SkinGrade grade) =>
-        Local.Format("{0} 스킨", Local.Localize(grade.GetTitle()));
 }

@@ -27,9 +27,9 @@ partial class HeroPanel
             ),
             view.TabHost(),
             Kit.Tabs(
-                view.Tab(Kit.Tab("성장", Glyph.ShieldAccount)),
-                view.Tab(Kit.Tab("강화", Glyph.Star)),
-                view.Tab(Kit.Tab("상세", Glyph.ChartBar))
+                view.Tab<HeroStatusPanel>(Kit.Tab("성장", Glyph.ShieldAccount)),
+                view.Tab<HeroGradeSkillPanel>(Kit.Tab("강화", Glyph.Star)),
+                view.Tab<HeroAttributePanel>(Kit.Tab("상세", Glyph.ChartBar))
             )
         );
 }

@@ -92,6 +92,14 @@ public sealed partial class HeroPanel : UITabView, IEscapable
         heroGradeView.UpdateGrade(Hero.Grade);
     }
 
+    protected override ComponentView? ChangeTab(TabInfo? tabInfo)
+    {
+        TabViewStacker.PopView(null);
+        return tabInfo?.RootView is { } tab
+            ? HeroTabPanel.Push(tab, TabViewStacker.Transform, subject, combatPreparer)
+            : null;
+    }
+
     protected override void OnTabChanged(TabInfo? tabInfo) => Client.Audio.PlaySound(UISound.TabSE);
 
     static HeroPanel Push(

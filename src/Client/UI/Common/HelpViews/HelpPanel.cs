@@ -1,7 +1,7 @@
 namespace Vantrel.UI.Common.HelpViews;
 
 /// <summary>The popup behind a question-mark button: a title, and lines of help under headings.</summary>
-public sealed partial class HelpPanel : ComponentView
+public sealed partial class HelpPanel : ComponentView, IEscapable
 {
     Label titleText = null!;
     Button closeButton = null!;
@@ -23,6 +23,8 @@ public sealed partial class HelpPanel : ComponentView
                 view.descriptionLists = descriptionLists;
             }
         );
+
+    public void Escape() => Close();
 
     protected override void OnCreateView() => closeButton.Clicked.SetListener(Close);
 

@@ -1,6 +1,0 @@
-namespace Vantrel;
-
-public static class HeroMountingEquipPanel
-{
-    public static void Push(SceneObject parent, HeroInfo heroInfo, EquipPart equipPart) { }
-}

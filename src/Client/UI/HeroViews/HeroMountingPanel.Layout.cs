@@ -1,0 +1,40 @@
+namespace Vantrel.UI.HeroViews;
+
+partial class HeroMountingPanel<T>
+{
+    const float CellPitch = 196;
+    const float SheetHeight = 960;
+
+    /// <summary>The details above, on the dimmed screen; title, filters and grid on a sheet below.</summary>
+    protected SceneObject Sheet(SceneObject? switches = null, SceneObject? filters = null) =>
+        Ui.Column(
+                Ui.Scroll(
+                        Ui.Stack(
+                            Ui.Area().AsButton().WhenClicked(Escape).Named("Backdrop"),
+                            Ui.View<ItemCompareView>().Pad(0, Sizes.Gap).Into(out itemCompareView)
+                        )
+                    )
+                    .Set<ScrollView>(scroll => scroll.SticksToEnd = true),
+                Kit.Panel(
+                        Ui.Row(
+                            Kit.Title().OneLine().Left().Grow().Into(out titleText),
+                            switches,
+                            Kit.IconButton(Glyph.Filter, Tone.Info).Into(out filterButton),
+                            Kit.CloseButton().WhenClicked(Escape)
+                        ),
+                        filters,
+                        Ui.Stack(
+                                Ui.Scroll(Ui.Grid(Columns, CellPitch).Gap(0).Into(out grid)).Into(out gridScrollRect),
+                                Kit.EmptyNote("장착할 수 있는 아이템이 없습니다.").Into(out emptyNote)
+                            )
+                            .Grow()
+                    )
+                    .Height(SheetHeight)
+                    .Animate(Clip.SlideIn(0, -Sizes.Row))
+            )
+            .Gap(0)
+            .Background(Theme.Dim)
+            .Touchable();
+
+    static SceneObject EmptyCell() => Ui.Stack(Kit.Slot());
+}

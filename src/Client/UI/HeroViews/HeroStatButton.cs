@@ -1,0 +1,142 @@
+namespace Vantrel.UI.HeroViews;
+
+/// <summary>
+/// Spends free points on one stat while it is held. Each point goes into the local document at once, and the
+/// server hears of them in one request after the presses stop.
+/// </summary>
+public sealed partial class HeroStatButton : ComponentView
+{
+    const string PressedTrigger = "Pressed";
+    const string ActiveFlag = "Active";
+    const float RequestDelay = 0.2f;
+    const double SoundInterval = 0.1;
+    const int ValueSize = 60;
+    const int BonusSize = 40;
+
+    Image titleIcon = null!;
+    Label titleText = null!;
+    Label countText = null!;
+    SceneObject plusImage = null!;
+    Image recommendImage = null!;
+    LongPressButton longPressButton = null!;
+    StateAnimator pressAnimator = null!;
+    StateAnimator plusAnimator = null!;
+    Hero hero = null!;
+    StatType statType;
+    float abilityStat;
+    int unreportedPoints;
+    bool isSuspended;
+    double previousSoundPlayTime;
+    Routine? pendingRequest;
+
+    /// <summary>False keeps the button off whatever points are free. Setting it forgets the unreported points.</summary>
+    public bool Interactable
+    {
+        set
+        {
+            isSuspended = !value;
+            ResetStat();
+            UpdateButton();
+        }
+    }
+
+    bool CanSpend => !isSuspended && hero.Info is not null && hero.CanStatUp(statType, 1);
+
+    public void ReInitialize(Hero hero, StatType statType) =>
+        Reinitialize(() => (this.hero, this.statType) = (hero, statType));
+
+    /// <summary>Shows what equipment and buffs add to the hero's own points.</summary>
+    public void UpdateCombat(Combat combat)
+    {
+        abilityStat = (float)CombatStat.Named($"{statType}").Get(combat) - hero.Stat4.Get(statType);
+        UpdateCount();
+    }
+
+    /// <summary>Forgets the points that the server has not heard of, because the stats are being refunded.</summary>
+    public void ResetStat()
+    {
+        this.StopRoutineWithNull(ref pendingRequest);
+        unreportedPoints = 0;
+    }
+
+    protected override void OnCreateView()
+    {
+        longPressButton.OnPressAction.SetListener(SpendPoint);
+        longPressButton.OnPressEnd.SetListener(() =>
+        {
+            this.StopRoutineWithNull(ref pendingRequest);
+            pendingRequest = this.RunAfter(RequestDelay, Report);
+        });
+    }
+
+    protected override void OnInitializeView()
+    {
+        titleIcon.Sprite = statType.GetSprite();
+        titleText.Text = statType.LocalizeTitle();
+        var rank = hero.HeroBase.GetStats().OrderByDescending(stat => stat.Item2).TakeWhile(stat => stat.Item1 != statType).Count();
+        recommendImage.SetActive(rank < HeroColors.Medals.Count);
+        recommendImage.Color = HeroColors.Medals.ElementAtOrDefault(rank);
+    }
+
+    protected override void OnActiveView(bool active) =>
+        hero.SetListener(
+            this,
+            active,
+            change =>
+            {
+                if (change.Key == nameof(Hero.RemainStat))
+                    UpdateButton();
+            }
+        );
+
+    protected override void OnUpdateView()
+    {
+        UpdateButton();
+        UpdateCount();
+    }
+
+    protected override void OnFinalizeView()
+    {
+        this.StopRoutineWithNull(ref pendingRequest);
+        Report();
+    }
+
+    void SpendPoint()
+    {
+        if (!CanSpend)
+            return;
+
+        pressAnimator.SetTrigger(PressedTrigger);
+        Client.Game.StatUpHero(hero.Info!.DungeonType, hero.Code, statType, 1, recursiveCall: true);
+        unreportedPoints++;
+        PayloadEventPublisherSettings.TriggerReservedEvents();
+        if (Time.Real - previousSoundPlayTime < SoundInterval)
+            return;
+        previousSoundPlayTime = Time.Real;
+        Client.Audio.PlaySound(UISound.StatUpSE);
+    }
+
+    void Report()
+    {
+        var count = unreportedPoints;
+        unreportedPoints = 0;
+        if (count == 0 || !Client.IsGameLoaded)
+            return;
+
+        CoreDebug.Log($"StatType:{statType} Count:{count}");
+        Client.GameHub.StatUpHero(hero.Info!.DungeonType, hero.Code, statType, count, executesPayloads: false).Forget();
+    }
+
+    void UpdateButton()
+    {
+        longPressButton.Interactable = CanSpend;
+        longPressButton.Image!.Sprite = Face(CanSpend);
+        plusImage.SetActive(CanSpend);
+        plusAnimator.SetBool(ActiveFlag, CanSpend);
+    }
+
+    void UpdateCount() =>
+        countText.Text =
+            $"{hero.Stat4.Get(statType)}".AddSizeTag(ValueSize)
+            + (abilityStat > 0 ? $"+{abilityStat:0.#}".AddSizeTag(BonusSize).AddColorTag(HeroColors.Gained) : "");
+}
