@@ -17,7 +17,8 @@ static class HeroesGallery
     [GalleryEntry]
     static void Panel(GameDriver game)
     {
-        game.SignIn(Account.RichRun with { Edit = Outfit }).Run(() => HeroPanel.Push(Stacker, Party[0], Party, Preparer));
+        game.SignIn(Account.RichRun with { Edit = Outfit })
+            .Run(() => HeroPanel.Push(Stacker, Party[0], Party, Preparer));
         game.Settle().Shot("Status");
         game.Tap(game.Find<SynergyView>()!).Settle().Shot("Synergy");
         Popup(game, "statusInfoButton", "StatHelp");
@@ -32,7 +33,14 @@ static class HeroesGallery
 
         var towerHero = Game.GetHeroInfo(DungeonType.ChaosOfTower, "Iris")!;
         game.Back().Run(() => HeroPanel.Push(Stacker, towerHero, Preparer)).Settle().Shot("Tower");
-        var stranger = new HeroSpawner(new Hero("Khaladria", 12, 40), null, null, General.TeamType.Red, default, default);
+        var stranger = new HeroSpawner(
+            new Hero("Khaladria", 12, 40),
+            null,
+            null,
+            General.TeamType.Red,
+            default,
+            default
+        );
         game.Back().Run(() => HeroPanel.Push(Stacker, stranger, Preparer)).Settle().Shot("ReadOnly");
         game.Back().Run(ShowWidgets).Settle().Shot("Widgets");
     }
@@ -77,7 +85,9 @@ static class HeroesGallery
         var hero = info.Hero;
         IItem[] gifts =
         [
-            .. Enumerable.Range(0, 60).Select(index => Rewards.GearOfFloor(1, 5 + index / 2, EquipGrade.Common + index % 5)),
+            .. Enumerable
+                .Range(0, 60)
+                .Select(index => Rewards.GearOfFloor(1, 5 + index / 2, EquipGrade.Common + index % 5)),
             .. Enumerable.Repeat(Rewards.Cores(EquipGrade.Rare), 20),
         ];
         foreach (var item in gifts.SelectMany(gift => ItemHelper.UnpackSaleItem(gift, game.DefaultCaster)))
@@ -87,8 +97,15 @@ static class HeroesGallery
 
         foreach (var stat in Enum.GetValues<StatType>())
             hero.StatUp(stat, 4, game);
-        info.ReplaceEquipsInPreset(game.GetMountableTopPointEquips(info, game.Dungeon.GetCurrentActivatedRoom()), game, true);
-        info.ReplaceCore(game.GetItemInfos().Select(entry => entry.Item).OfType<Core>().FirstOrDefault(hero.IsValidCoreType), game);
+        info.ReplaceEquipsInPreset(
+            game.GetMountableTopPointEquips(info, game.Dungeon.GetCurrentActivatedRoom()),
+            game,
+            true
+        );
+        info.ReplaceCore(
+            game.GetItemInfos().Select(entry => entry.Item).OfType<Core>().FirstOrDefault(hero.IsValidCoreType),
+            game
+        );
         foreach (var code in DataBase.Instance.TraitBases.Keys.Take(2))
             hero.AddTrait(new Trait(code));
         foreach (var code in DataBase.Instance.PotionBases.Keys.Take(2))

@@ -9,13 +9,24 @@ public sealed partial class HeroAutoEquipPanel : HeroAutoPanel
         Create<HeroAutoEquipPanel>(parent, heroInfo);
 
     protected override void OnInitializeView() =>
-        heroAutoEquipView.Reinitialize(HeroInfo, Client.Game.Dungeon.GetCurrentActivatedRoom(), HeroInfo.Hero.Stat4, Escape);
+        heroAutoEquipView.Reinitialize(
+            HeroInfo,
+            Client.Game.Dungeon.GetCurrentActivatedRoom(),
+            HeroInfo.Hero.Stat4,
+            Escape
+        );
 
     protected override Task? SendChanges()
     {
         var balance = heroAutoEquipView.BalancingValue;
         return balance == Auto.EquipBalance
             ? null
-            : Client.GameHub.UpdateAutoEquip(HeroInfo.DungeonType, HeroInfo.Hero.Code, Auto.EquipMode, balance, Auto.IsEquipOn);
+            : Client.GameHub.UpdateAutoEquip(
+                HeroInfo.DungeonType,
+                HeroInfo.Hero.Code,
+                Auto.EquipMode,
+                balance,
+                Auto.IsEquipOn
+            );
     }
 }

@@ -29,7 +29,8 @@ public sealed partial class HeroAutoEquipSettingPanel : HeroAutoPanel
         var effect = equipEachFloorToggle.IsOn
             ? Local.Format("추천 장비가 자동 장착됩니다.")
             : Local.Format("요구치에 만족하는 가장 높은 숫자의 프리셋이 자동 활성화됩니다.");
-        autoDescriptionText.Text = effect + "\n" + Local.Format("이 자동화는 각 층의 첫 번째 전투가 시작될 때 실행됩니다.");
+        autoDescriptionText.Text =
+            effect + "\n" + Local.Format("이 자동화는 각 층의 첫 번째 전투가 시작될 때 실행됩니다.");
     }
 
     protected override Task? SendChanges()

@@ -9,7 +9,9 @@ partial class HeroAutoEquipView
                 Kit.Heading().Colored(Theme.PaleGold).Into(out view.balancingSliderValueText),
                 Ui.Row(
                     Kit.Medal(Glyph.Shield, Theme.Blue),
-                    Kit.Slider(LowestBalance, BalanceWords.Length, wholeNumbers: true).Grow().Into(out view.balancingSlider),
+                    Kit.Slider(LowestBalance, BalanceWords.Length, wholeNumbers: true)
+                        .Grow()
+                        .Into(out view.balancingSlider),
                     Kit.Medal(Glyph.SwordCross, Theme.Red)
                 )
             ),

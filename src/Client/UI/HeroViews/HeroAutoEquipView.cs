@@ -21,15 +21,27 @@ public sealed partial class HeroAutoEquipView : ComponentView
 
     /// <param name="updatedAction">Runs when the server has replaced the equipment.</param>
     public void Reinitialize(HeroInfo heroInfo, Room room, Stat4 stat4, Action? updatedAction) =>
-        Reinitialize(() => (this.heroInfo, this.room, this.stat4, this.updatedAction) = (heroInfo, room, stat4, updatedAction));
+        Reinitialize(() =>
+            (this.heroInfo, this.room, this.stat4, this.updatedAction) = (heroInfo, room, stat4, updatedAction)
+        );
 
     protected override void OnCreateView()
     {
         balancingSlider.Changed.SetListener(_ => UpdateView());
-        allowsEquipInUseToggle.Changed.SetListener(isOn => Preference.SetBool(PreferenceKeys.AutoEquipTakesItemsInUse, isOn));
+        allowsEquipInUseToggle.Changed.SetListener(isOn =>
+            Preference.SetBool(PreferenceKeys.AutoEquipTakesItemsInUse, isOn)
+        );
         unmountAllButton.Clicked.SetListener(() => ReplaceEquips([]));
         mountAllButton.Clicked.SetListener(() =>
-            ReplaceEquips(Client.Game.GetMountableTopPointEquips(heroInfo, room, stat4, BalancingValue, allowsEquipInUseToggle.IsOn))
+            ReplaceEquips(
+                Client.Game.GetMountableTopPointEquips(
+                    heroInfo,
+                    room,
+                    stat4,
+                    BalancingValue,
+                    allowsEquipInUseToggle.IsOn
+                )
+            )
         );
     }
 

@@ -33,5 +33,9 @@ public abstract class HeroAutoPanel : ComponentView, IEscapable
 
     /// <summary>For the layout: the line with the automation's switch.</summary>
     protected static SceneObject SwitchRow(out Toggle onOffToggle) =>
-        Kit.ListRow(Kit.Medal(Glyph.Cog, Theme.Green), Kit.Heading("자동").Left().Grow(), Kit.Switch().Into(out onOffToggle));
+        Kit.ListRow(
+            Kit.Medal(Glyph.Cog, Theme.Green),
+            Kit.Heading("자동").Left().Grow(),
+            Kit.Switch().Into(out onOffToggle)
+        );
 }

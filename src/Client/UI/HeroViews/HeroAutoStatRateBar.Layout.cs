@@ -23,5 +23,6 @@ partial class HeroAutoStatRateBar
             )
             .Pad(Sizes.Lip, Sizes.Gap);
 
-    static SceneObject StepButton(Glyph glyph) => Kit.IconButton(glyph).Width(Sizes.SmallCell).AsButton(new LongPressButton());
+    static SceneObject StepButton(Glyph glyph) =>
+        Kit.IconButton(glyph).Width(Sizes.SmallCell).AsButton(new LongPressButton());
 }

@@ -68,7 +68,12 @@ partial class HeroBattleCardView
                             .Into(out view.battleInfo)
                     )
                     .Height(FooterHeight),
-                HeroSynergyView.BuildColumn().Fill(Sizes.TightGap).Untouchable().Hidden().Into(out view.heroSynergyView),
+                HeroSynergyView
+                    .BuildColumn()
+                    .Fill(Sizes.TightGap)
+                    .Untouchable()
+                    .Hidden()
+                    .Into(out view.heroSynergyView),
                 Kit.Heading().Fill(new Insets(Sizes.Lip, 0, Sizes.Lip, FooterHeight)).Into(out view.mountingInfoText)
             )
             .Gap(0)

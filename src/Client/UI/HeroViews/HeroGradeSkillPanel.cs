@@ -28,7 +28,10 @@ public sealed partial class HeroGradeSkillPanel : HeroTabPanel
     /// <summary>The hero's slot when the player may spend its grade points; the other modes only copy them.</summary>
     HeroInfo? EditableInfo =>
         Subject.Info
-            is { Hero.IsUnlock: true, DungeonType: DungeonType.Stage or DungeonType.GuildWarDefense or DungeonType.GuildWarOffense } info
+            is {
+                Hero.IsUnlock: true,
+                DungeonType: DungeonType.Stage or DungeonType.GuildWarDefense or DungeonType.GuildWarOffense
+            } info
             ? info
             : null;
 
@@ -52,7 +55,10 @@ public sealed partial class HeroGradeSkillPanel : HeroTabPanel
 
         if (Client.Game.Statistics.RebirthCount == 0)
         {
-            var hint = Local.Format("환생하면 강화에 필요한 타임스톤을 얻을 수 있습니다.") + "\n" + Local.Format("(액트1 클리어 후 환생 가능)");
+            var hint =
+                Local.Format("환생하면 강화에 필요한 타임스톤을 얻을 수 있습니다.")
+                + "\n"
+                + Local.Format("(액트1 클리어 후 환생 가능)");
             ToastMessageView.Create(hint, Object, RebirthHintSeconds);
         }
     }
@@ -68,7 +74,10 @@ public sealed partial class HeroGradeSkillPanel : HeroTabPanel
         var remain = EditableInfo?.GetRemainGradePoint(Client.Game);
         pointControls.SetActive(remain is not null);
         resetButton.Interactable = Hero.GradeSkills.Values.Sum() > 0;
-        remainPointText.Text = Local.Format("강화 포인트: {0}", $"{remain}".AddSizeTag(PointSize).AddColorTag(HeroColors.GradePoints));
+        remainPointText.Text = Local.Format(
+            "강화 포인트: {0}",
+            $"{remain}".AddSizeTag(PointSize).AddColorTag(HeroColors.GradePoints)
+        );
 
         var hasNext = remain is not null && level < selected.MaxLevel;
         levelUpButton.SetActive(hasNext);

@@ -13,7 +13,10 @@ partial class HeroGradeSkillView
     static SceneObject Layout(HeroGradeSkillView view) =>
         Ui.Stack(
                 Ui.Column(
-                        Ui.Stack(Kit.Glow(Theme.Gold, Sizes.LargeCell).Into(out view.learnedGlow), Ui.Icon(IconSize).Into(out view.icon)),
+                        Ui.Stack(
+                            Kit.Glow(Theme.Gold, Sizes.LargeCell).Into(out view.learnedGlow),
+                            Ui.Icon(IconSize).Into(out view.icon)
+                        ),
                         Kit.Caption().Colored(Theme.Text).Height(TitleHeight).Into(out view.titleText),
                         Ui.Column().Middle().Height(BlocksHeight).Into(out view.blockGrid)
                     )
@@ -29,5 +32,6 @@ partial class HeroGradeSkillView
             .Into(out view.button);
 
     static SceneObject LevelBlocks(int count) =>
-        Ui.Grid(Math.Min(count, BlocksToALine), Ui.Repeat(count, _ => Ui.Image(Skins.BarFill).Height(Sizes.Gap))).Gap(BlockGap);
+        Ui.Grid(Math.Min(count, BlocksToALine), Ui.Repeat(count, _ => Ui.Image(Skins.BarFill).Height(Sizes.Gap)))
+            .Gap(BlockGap);
 }

@@ -15,8 +15,12 @@ static class HeroHelp
             {
                 [Local.Format("기질 포인트")] =
                 [
-                    Local.Format("던전을 탐험하다 보면 영웅에게 다양한 효과를 부여하는 기질 아이템을 얻을 수 있습니다."),
-                    Local.Format("이로운 기질을 장착하면 기질 포인트가 소모되기 때문에, 포인트가 부족할 경우 해로운 기질을 장착하여 포인트를 획득해야 합니다."),
+                    Local.Format(
+                        "던전을 탐험하다 보면 영웅에게 다양한 효과를 부여하는 기질 아이템을 얻을 수 있습니다."
+                    ),
+                    Local.Format(
+                        "이로운 기질을 장착하면 기질 포인트가 소모되기 때문에, 포인트가 부족할 경우 해로운 기질을 장착하여 포인트를 획득해야 합니다."
+                    ),
                 ],
                 [Heading("이로운 기질", TraitBase.PositiveColor.ToDisplayColor())] =
                 [
@@ -93,7 +97,9 @@ static class HeroHelp
         var hero = new Hero(heroCode, grade: 1, level: 1);
         if (raisedStat is { } stat)
             hero.Set(nameof(Hero.Stat4), new Stat4(hero.Stat4, stat, 1));
-        return new HeroSpawner(hero, null, null, General.TeamType.Blue, Vector.Zero, Vector.One).CreateCombat(combatPreparer);
+        return new HeroSpawner(hero, null, null, General.TeamType.Blue, Vector.Zero, Vector.One).CreateCombat(
+            combatPreparer
+        );
     }
 
     static string Gain(string sentence, Fixed before, Fixed after) =>
@@ -101,5 +107,6 @@ static class HeroHelp
 
     static string Heading(string sentence, Color color) => Local.Format(sentence).AddColorTag(color);
 
-    static string Line(string sentence, string value) => Local.Format(sentence, value.AddColorTag(ColorHelper.SoftGold));
+    static string Line(string sentence, string value) =>
+        Local.Format(sentence, value.AddColorTag(ColorHelper.SoftGold));
 }

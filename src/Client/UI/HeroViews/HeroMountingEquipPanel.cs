@@ -11,7 +11,10 @@ public sealed partial class HeroMountingEquipPanel : HeroMountingPanel<Equip>
     protected override string Title => HeroInfo.Hero.GetEquipType(equipPart).LocalizeText();
 
     public static HeroMountingEquipPanel Push(SceneObject parent, HeroInfo heroInfo, EquipPart equipPart) =>
-        ViewStacker.PushView<HeroMountingEquipPanel>(parent, view => (view.HeroInfo, view.equipPart) = (heroInfo, equipPart));
+        ViewStacker.PushView<HeroMountingEquipPanel>(
+            parent,
+            view => (view.HeroInfo, view.equipPart) = (heroInfo, equipPart)
+        );
 
     protected override void OnCreateView()
     {

@@ -13,14 +13,12 @@ public sealed class HeroMountingFilterBar : FilterBar<ItemFilter>
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(HeroMountingFilterBar view) =>
-        Ui.Row(
-                [
-                    .. EquipGradeExtensions.GetAllGrades().Select(_ => Ui.View<EquipGradeFilterToggle>()),
-                    Ui.Space(Sizes.TightGap),
-                    view.SortingButton().Grow(),
-                    view.OrderButton(),
-                ]
-            )
+        Ui.Row([
+                .. EquipGradeExtensions.GetAllGrades().Select(_ => Ui.View<EquipGradeFilterToggle>()),
+                Ui.Space(Sizes.TightGap),
+                view.SortingButton().Grow(),
+                view.OrderButton(),
+            ])
             .Gap(Sizes.TightGap)
             .IntoAll(out view.gradeToggles);
 }

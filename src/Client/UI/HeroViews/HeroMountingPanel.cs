@@ -56,7 +56,9 @@ public abstract partial class HeroMountingPanel<T> : ComponentView, IEscapable
         ItemFilter.Initialize();
         ItemFilter.SetSortingIndex(Preference.GetInt(PreferenceKeys.MountingSortIndex));
         ItemFilter.IsOrderByDesc = Preference.GetBool(PreferenceKeys.MountingOrder, true);
-        filterButton.Clicked.SetListener(() => EquipFilterView.Create(ItemFilter, UICanvas.Instance.OverlayPanel, UpdateFilter));
+        filterButton.Clicked.SetListener(() =>
+            EquipFilterView.Create(ItemFilter, UICanvas.Instance.OverlayPanel, UpdateFilter)
+        );
     }
 
     protected override void OnInitializeView()

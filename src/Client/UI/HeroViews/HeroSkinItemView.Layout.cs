@@ -9,7 +9,10 @@ partial class HeroSkinItemView
         Ui.Column(
                 Ui.Stack(
                         Ui.Image().Into(out view.skinFrameImage),
-                        Ui.Stack(Ui.Image().Into(out view.skinImage), Ui.Block(Theme.Shade).Faded(0.7f).Into(out view.dim))
+                        Ui.Stack(
+                                Ui.Image().Into(out view.skinImage),
+                                Ui.Block(Theme.Shade).Faded(0.7f).Into(out view.dim)
+                            )
                             .Clip(Sizes.Radius)
                             .Fill(Sizes.Radius),
                         Kit.Icon(Glyph.Lock, Sizes.Touch).Into(out view.lockSceneObject)

@@ -19,7 +19,12 @@ public sealed partial class HeroSkinItemView : ComponentView
     bool IsOwned => IsDefault || ownedCodes.Contains(skinCode);
 
     /// <param name="skinSelectionAction">Runs once the server has put the skin on.</param>
-    public static HeroSkinItemView Create(SceneObject parent, Hero hero, string skinCode, Action? skinSelectionAction) =>
+    public static HeroSkinItemView Create(
+        SceneObject parent,
+        Hero hero,
+        string skinCode,
+        Action? skinSelectionAction
+    ) =>
         CreateView<HeroSkinItemView>(
             TemplatePath.UI,
             parent,
@@ -32,7 +37,9 @@ public sealed partial class HeroSkinItemView : ComponentView
         ownedCodes = Client.Game.SkinCodes;
         skinFrameImage.Sprite = SkinHelper.GetFrameSprite(skinCode);
         skinImage.Sprite = Assets.GetSprite(PreloadAtlas.PortraitSquare, IsDefault ? hero.Code : skinCode);
-        nameText.Text = Local.Localize(DataBase.Instance.SkinBases.GetValueOrDefault(skinCode)?.Name ?? hero.HeroBase.Name);
+        nameText.Text = Local.Localize(
+            DataBase.Instance.SkinBases.GetValueOrDefault(skinCode)?.Name ?? hero.HeroBase.Name
+        );
         skinButton.Clicked.SetListener(Select);
     }
 

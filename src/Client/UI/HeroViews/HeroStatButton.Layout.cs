@@ -20,7 +20,9 @@ partial class HeroStatButton
                     .Gap(Sizes.TightGap)
                     .Centered(),
                 Kit.Small().Into(out view.titleText),
-                Kit.Icon(Glyph.ThumbUp, Sizes.SmallIcon).At(Anchor.TopLeft, -Sizes.Outline, Sizes.Outline).Into(out view.recommendImage),
+                Kit.Icon(Glyph.ThumbUp, Sizes.SmallIcon)
+                    .At(Anchor.TopLeft, -Sizes.Outline, Sizes.Outline)
+                    .Into(out view.recommendImage),
                 Kit.Medal(Glyph.PlusThick, Theme.Green, PlusSize)
                     .At(Anchor.TopRight, Sizes.TightGap, Sizes.TightGap)
                     .Into(out view.plusImage)

@@ -73,7 +73,11 @@ public sealed partial class HeroStatButton : ComponentView
     {
         titleIcon.Sprite = statType.GetSprite();
         titleText.Text = statType.LocalizeTitle();
-        var rank = hero.HeroBase.GetStats().OrderByDescending(stat => stat.Item2).TakeWhile(stat => stat.Item1 != statType).Count();
+        var rank = hero
+            .HeroBase.GetStats()
+            .OrderByDescending(stat => stat.Item2)
+            .TakeWhile(stat => stat.Item1 != statType)
+            .Count();
         recommendImage.SetActive(rank < HeroColors.Medals.Count);
         recommendImage.Color = HeroColors.Medals.ElementAtOrDefault(rank);
     }

@@ -72,7 +72,13 @@ partial class HeroStatusPanel
         var auto = info.GetCurrentAuto();
         autoEquipGearButton.IsOn = !auto.IsEquipOn;
         this.Run(
-            Client.GameHub.UpdateAutoEquip(info.DungeonType, Hero.Code, auto.EquipMode, auto.EquipBalance, !auto.IsEquipOn)
+            Client.GameHub.UpdateAutoEquip(
+                info.DungeonType,
+                Hero.Code,
+                auto.EquipMode,
+                auto.EquipBalance,
+                !auto.IsEquipOn
+            )
         );
     }
 

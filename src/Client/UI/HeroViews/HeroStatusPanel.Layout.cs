@@ -41,7 +41,10 @@ partial class HeroStatusPanel
                 Ui.Row(
                         Parts(EquipPart.Weapon, EquipPart.Gloves, EquipPart.Accessory),
                         Ui.Area(
-                                Ui.Grid(0, Sizes.SmallButton).Gap(Sizes.TightGap).Dock(Anchor.Top).Into(out potionContainer),
+                                Ui.Grid(0, Sizes.SmallButton)
+                                    .Gap(Sizes.TightGap)
+                                    .Dock(Anchor.Top)
+                                    .Into(out potionContainer),
                                 Ui.View<CorePartView>().Size(Sizes.SmallCell).At(Anchor.BottomLeft),
                                 SkinButton().At(Anchor.BottomRight)
                             )
@@ -68,11 +71,19 @@ partial class HeroStatusPanel
 
     SceneObject EquipControls() =>
         Ui.Row(
-                Kit.Tabs(Ui.Repeat(HeroInfo.HardcorePresetIndex, index => Kit.Tab($"{index + 1}").Named($"Preset{index + 1}")))
+                Kit.Tabs(
+                        Ui.Repeat(
+                            HeroInfo.HardcorePresetIndex,
+                            index => Kit.Tab($"{index + 1}").Named($"Preset{index + 1}")
+                        )
+                    )
                     .Grow()
                     .Into(out equipPresetTabs)
                     .IntoAll(out equipPresetToggles),
-                Kit.Button(Tone.Info, "추천 장비", Glyph.AutoFix).Compact().Height(Sizes.Touch).Into(out autoEquipButton),
+                Kit.Button(Tone.Info, "추천 장비", Glyph.AutoFix)
+                    .Compact()
+                    .Height(Sizes.Touch)
+                    .Into(out autoEquipButton),
                 GearButton.Build("자동").Into(out autoEquipGearButton),
                 Kit.IconButton(Glyph.Tune).Into(out autoEquipSettingButton)
             )
@@ -90,7 +101,9 @@ partial class HeroStatusPanel
                         Points(Glyph.Shield, "방어능력", out defensivePointValue)
                     )
                     .Gap(Sizes.TightGap),
-                Ui.Column(EnergyTypes.Select(_ => HeroAttributeRow.BuildLine())).Gap(Sizes.TightGap).IntoAll(out energyRows)
+                Ui.Column(EnergyTypes.Select(_ => HeroAttributeRow.BuildLine()))
+                    .Gap(Sizes.TightGap)
+                    .IntoAll(out energyRows)
             )
             .Gap(Sizes.Lip);
 

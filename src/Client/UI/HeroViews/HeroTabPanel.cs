@@ -10,7 +10,12 @@ public abstract class HeroTabPanel : ComponentView
 
     protected Hero Hero => Subject.Hero;
 
-    public static ComponentView Push(Type tab, SceneObject parent, HeroSubject subject, CombatPreparer combatPreparer) =>
+    public static ComponentView Push(
+        Type tab,
+        SceneObject parent,
+        HeroSubject subject,
+        CombatPreparer combatPreparer
+    ) =>
         ViewStacker.PushView(
             TemplatePath.UI,
             tab.Name,

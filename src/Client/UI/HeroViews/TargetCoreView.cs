@@ -17,5 +17,6 @@ public sealed class TargetCoreView : TargetItemView<Core>
     protected override HeroSpawner Simulate(HeroSpawner present) => new(HeroInfo, present.Equips, Item);
 
     [Template(TemplatePath.UI)]
-    static SceneObject Layout(TargetCoreView view) => view.Cell(Ui.View<CoreItemView>().Hidden().Into(out view.coreItemView));
+    static SceneObject Layout(TargetCoreView view) =>
+        view.Cell(Ui.View<CoreItemView>().Hidden().Into(out view.coreItemView));
 }

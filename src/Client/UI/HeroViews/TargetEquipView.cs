@@ -15,8 +15,13 @@ public sealed class TargetEquipView : TargetItemView<Equip>
     }
 
     protected override HeroSpawner Simulate(HeroSpawner present) =>
-        new(HeroInfo, present.Equips.Where(worn => worn.EquipBase.Type != Item.EquipBase.Type).Append(Item), present.Core);
+        new(
+            HeroInfo,
+            present.Equips.Where(worn => worn.EquipBase.Type != Item.EquipBase.Type).Append(Item),
+            present.Core
+        );
 
     [Template(TemplatePath.UI)]
-    static SceneObject Layout(TargetEquipView view) => view.Cell(Ui.View<EquipItemView>().Hidden().Into(out view.equipItemView));
+    static SceneObject Layout(TargetEquipView view) =>
+        view.Cell(Ui.View<EquipItemView>().Hidden().Into(out view.equipItemView));
 }

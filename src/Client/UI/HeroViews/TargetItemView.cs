@@ -58,7 +58,10 @@ public abstract partial class TargetItemView<T> : ComponentView
     (Fixed Offensive, Fixed Defensive) GetPointChanges()
     {
         var present = SpawnerFactory.CreateHeroSpawner(HeroInfo, Client.Game);
-        var (before, after) = (EquipMountingInfoView.GetPoints(present), EquipMountingInfoView.GetPoints(Simulate(present)));
+        var (before, after) = (
+            EquipMountingInfoView.GetPoints(present),
+            EquipMountingInfoView.GetPoints(Simulate(present))
+        );
         return (after.Offensive - before.Offensive, after.Defensive - before.Defensive);
     }
 }
