@@ -80,6 +80,8 @@ public sealed partial class BattleRenderer : ComponentView
         }
     }
 
+    protected override void OnCreateView() => EffectArt.Prepare();
+
     protected override void OnInitializeView()
     {
         DropPendingPicks();

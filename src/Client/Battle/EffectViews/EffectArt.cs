@@ -10,6 +10,8 @@ public static class EffectArt
 
     static readonly ConcurrentDictionary<(string Name, Color Color), Sprite> Sprites = [];
 
+    static bool isPrepared;
+
     public static Sprite? Coin => Assets.GetSprite(PreloadAtlas.Item, nameof(Gold));
 
     public static Sprite Get(EffectShape shape, Color color) =>
@@ -35,6 +37,19 @@ public static class EffectArt
                     new Vector2(0.5f, 0.03f)
                 )
         );
+
+    /// <summary>Reads every effect's pictures, once, so that the first fight does not stutter over them.</summary>
+    public static void Prepare()
+    {
+        if (isPrepared)
+            return;
+
+        isPrepared = true;
+        foreach (var location in Assets.Locations.Where(found => found.Folder == nameof(TemplatePath.Effect)))
+            location.Template?.Build();
+        foreach (var sprite in Sprites.Values)
+            _ = sprite.Size;
+    }
 
     static void DrawGlow(SKCanvas canvas, Color color)
     {
