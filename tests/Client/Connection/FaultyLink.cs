@@ -5,7 +5,7 @@ using System.Text;
 
 namespace Vantrel.Tests.Screens.Connection;
 
-/// <summary>A TCP relay between the client and its server that can swallow, cut, and speak for the server.</summary>
+/// <summary>A TCP relay between the client and its server that can hold, swallow, cut, and speak for the server.</summary>
 sealed class FaultyLink : IDisposable
 {
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
@@ -25,6 +25,9 @@ sealed class FaultyLink : IDisposable
 
     public bool SwallowsAnswers { get; set; }
 
+    /// <summary>Keeps the server's messages back until it is cleared again.</summary>
+    public bool HoldsAnswers { get; set; }
+
     /// <summary>Whether anything has been swallowed since the last cut.</summary>
     public bool HasSwallowed { get; private set; }
 
@@ -33,7 +36,7 @@ sealed class FaultyLink : IDisposable
     {
         while (sockets.TryDequeue(out var socket))
             socket.Dispose();
-        SwallowsRequests = SwallowsAnswers = HasSwallowed = false;
+        SwallowsRequests = SwallowsAnswers = HoldsAnswers = HasSwallowed = false;
     }
 
     /// <summary>Sends a push in the server's name. The server must be silent meanwhile.</summary>
@@ -61,12 +64,12 @@ sealed class FaultyLink : IDisposable
             near.NoDelay = far.NoDelay = true;
             sockets.Enqueue(near);
             sockets.Enqueue(far);
-            _ = Relay(near, far, () => SwallowsRequests);
-            _ = Relay(far, near, () => SwallowsAnswers);
+            _ = Relay(near, far, () => SwallowsRequests, holds: () => false);
+            _ = Relay(far, near, () => SwallowsAnswers, () => HoldsAnswers);
         }
     }
 
-    async Task Relay(TcpClient from, TcpClient to, Func<bool> swallows)
+    async Task Relay(TcpClient from, TcpClient to, Func<bool> swallows, Func<bool> holds)
     {
         using var closesWithSource = to;
         var buffer = new byte[1 << 16];
@@ -74,6 +77,8 @@ sealed class FaultyLink : IDisposable
         {
             if (buffer.AsSpan().StartsWith("GET /GameHub"u8))
                 hubStream = from.GetStream();
+            while (holds())
+                await Task.Delay(1);
             if (swallows())
                 HasSwallowed = true;
             else

@@ -91,6 +91,19 @@ public sealed class EncounterTests : RoomTest
     }
 
     [Fact]
+    public void TheFirstEventsLessonHoldsTheCountdownAndLeadsToTheJournal()
+    {
+        Driver.Play(Account.InRoom(RoomHiddenType.Unknown) with { HasTutorials = true, Edit = game => game.Statistics.Tutorials[TutorialCode.Begin] = Clock.UtcNow }).SkipLines().WaitFor<TutorialView>();
+        var room = Room;
+        Driver.Wait(15);
+        Assert.Equal(RoomState.Open, room.State);
+
+        Driver.TapAt(RoomPlay.Anywhere).Tap("actionFingerButton").WaitUntil(() => Room != room, "the next room");
+
+        Assert.Contains(Game.Dungeon.RecordedRooms.Values, kept => !kept.IsCleared);
+    }
+
+    [Fact]
     public void ATapFinishesALineAndTheNextMovesOn()
     {
         const string first = "A line that takes a while to type, letter by letter.";

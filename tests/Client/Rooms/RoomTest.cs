@@ -3,7 +3,8 @@ namespace Vantrel.Tests.Screens.Rooms;
 /// <summary>Plays rooms as a player would, and holds every fight against the server's own.</summary>
 public abstract class RoomTest : IDisposable
 {
-    protected const double LongestRoom = 120;
+    /// <summary>Longer than the longest countdown.</summary>
+    protected const double LongestRoom = 320;
 
     protected GameDriver Driver { get; } = new();
 

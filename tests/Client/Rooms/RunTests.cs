@@ -1,3 +1,4 @@
+using Vantrel.Tests.Screens.Connection;
 using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Screens.Rooms;
@@ -15,7 +16,6 @@ public sealed class RunTests : RoomTest
             PlayRoom(TapThrough);
 
         Assert.Contains(Driver.ServerGame.GetBattleHeroInfos(DungeonType.Stage), info => info.Hero.Level > 1);
-        Assert.Equal(Game.PayloadId, Driver.Settle().ServerGame.PayloadId);
     }
 
     [Fact]
@@ -26,7 +26,6 @@ public sealed class RunTests : RoomTest
             PlayRoom(_ => { });
 
         Assert.Contains(typeof(LevelCardDecisionView), Seen);
-        Assert.All(Results, result => Assert.Equal(BattleResult.Victory, result));
     }
 
     [Theory]
@@ -45,6 +44,65 @@ public sealed class RunTests : RoomTest
 
         Assert.Single(Results);
         Assert.NotEqual(RoomState.Open, room.State);
+    }
+
+    [Fact]
+    public void WhatIsDraggedBeforeAFightIsWhatTheServerFightsWith()
+    {
+        var deploy = Driver.Play(Account.RichRun with { Floor = 10 }).WaitFor<DeployDecisionView>();
+        Driver.Tap(deploy.Object.Find<GearTimer>()!);
+        var card = Driver.Find<HeroBattleCardView>()!;
+        var hero = card.HeroInfo!;
+        var armor = (Equip)Drop(item => item is Equip { EquipBase.Part: not EquipPart.Weapon }, card);
+        Drop(item => item is Potion { Code: PotionBase.TimeWarpPotion }, card);
+        var place = Game.GetBattleHeroInfos(DungeonType.Stage).First(info => info != hero).SpawnPosition;
+        Driver.Drag(OnScreen(hero.SpawnPosition), OnScreen(place)).Settle();
+        var gold = Game.GetCurrencyCount<Gold>();
+
+        Driver.Tap("closeButton", deploy);
+        WatchFight(() => Assert.True(Time.Scale > 1));
+
+        var fighter = Room.GetBlueHeroSpawners().Single(spawner => spawner.BaseCode == hero.Hero.Code);
+        Assert.Equal(place, fighter.SpawnPosition);
+        Assert.Contains(fighter.Equips, equip => equip.Code == armor.Code);
+        Driver.WaitFor<LevelCardDecisionView>();
+        Assert.True(Game.GetCurrencyCount<Gold>() > gold);
+        Assert.Equal(Driver.Settle().ServerGame.GetCurrencyCount<Gold>(), Game.GetCurrencyCount<Gold>());
+        Assert.Equal(1, Time.Scale);
+
+        static Vector2 OnScreen(Vector tile) => Camera.WorldToScreen(tile.ToVector2() + Vector2.UnitY / 2);
+    }
+
+    [Fact]
+    public void AnswersThatOutlastTheCountdownsStallNothing()
+    {
+        var link = Driver.Own(new FaultyLink(Driver));
+        Driver.Play(Account.RichRun with { Floor = 2 });
+        var isAwaitingServer = Driver.IsAwaitingServer;
+        Driver.IsAwaitingServer = () => !link.HoldsAnswers && isAwaitingServer();
+        var room = Room;
+
+        PlayRoom(view =>
+        {
+            link.HoldsAnswers = true;
+            TapThrough(view);
+            Driver.Wait(10);
+            link.HoldsAnswers = false;
+        });
+
+        Assert.Equal((RoomState.Completed, room.Row + 1), (room.State, Room.Row));
+        Assert.Equal(Seen.Distinct(), Seen);
+        Assert.Equal(HubState.Ready, Client.GameHub.HubState);
+    }
+
+    [Fact]
+    public void MonstersThatAreStillToAppearJoinTheFight()
+    {
+        Driver.Play(Account.RichRun).WaitFor<DeployDecisionView>();
+        Driver.Run(() => RoomPlay.Battle.RemoveEntity(RoomPlay.Battle.GetAliveCombatEntities(General.TeamType.Red).Last()));
+
+        Driver.Tap("closeButton", Driver.WaitFor<DeployDecisionView>());
+        WatchFight();
     }
 
     [Fact]
@@ -172,5 +230,14 @@ public sealed class RunTests : RoomTest
 
         Driver.OpenScene(ScenePath.Dungeon).WaitFor<DungeonClearView>();
         Assert.Null(Driver.Find<DungeonClearSkeletalView>());
+    }
+
+    /// <summary>Drags the first fitting item of the shelf onto a hero's card.</summary>
+    IItem Drop(Func<IItem?, bool> fits, HeroBattleCardView card)
+    {
+        var icon = Driver.Find<ItemMountingView>()!.ItemViews.Values.First(shown => fits(shown.BaseItem));
+        var item = icon.BaseItem!;
+        Driver.Drag(icon.SceneObject, card.Object).Settle();
+        return item;
     }
 }

@@ -3,7 +3,10 @@ namespace Vantrel.UI.DecisionViews;
 /// <summary>The pause before a floor of the tower.</summary>
 public sealed class ChaosOfTowerWaitingDecisionView : TowerInterludeView
 {
-    public static ChaosOfTowerWaitingDecisionView Push(
+    /// <summary>A key of its own: the Korean word is also that of features still to come.</summary>
+ const string CaptionKey = "Tower.Waiting";
+
+ public static ChaosOfTowerWaitingDecisionView Push(
         SceneObject parent,
         Room room,
         ChaosOfTowerWaitingDecision decision,
@@ -17,5 +20,5 @@ public sealed class ChaosOfTowerWaitingDecisionView : TowerInterludeView
         );
 
     [Template(TemplatePath.UI)]
-    static SceneObject Layout(ChaosOfTowerWaitingDecisionView view) => view.Notice(Glyph.TimerSand, "전투 준비중");
+    static SceneObject Layout(ChaosOfTowerWaitingDecisionView view) => view.Notice(Glyph.TimerSand, Local.Format(CaptionKey));
 }

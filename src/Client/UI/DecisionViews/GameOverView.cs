@@ -12,5 +12,5 @@ public sealed class GameOverView : RunEndView
     }
 
     [Template(TemplatePath.UI)]
-    static SceneObject Layout(GameOverView view) => view.Frame(RoomKit.Crest(Crest.Defeat, "GAME OVER"));
+    static SceneObject Layout(GameOverView view) => view.Frame(RoomKit.Crest(Crest.Defeat, Local.Format("GAME OVER")));
 }

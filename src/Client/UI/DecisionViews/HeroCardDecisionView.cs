@@ -44,9 +44,10 @@ public sealed class HeroCardDecisionView : CardDecisionView<HeroCardDecision>
     IEnumerable<Wait> Deal(HeroCard card, int index)
     {
         var width = Math.Min(HeroCardView.Width, RowWidth / Decision.StoreProducts.Count - Sizes.Gap);
-        var place = Ui.Stack().Size(width, width * HeroCardView.Height / HeroCardView.Width).SetParent(itemsPanel);
+        var place = Ui.Stack().Size(width, HeroCardView.Height).SetParent(itemsPanel);
         yield return Wait.Seconds(index * DealSeconds);
         var cardView = HeroCardView.Create(card, place);
+ cardView.Object.Width = width;
         yield return Wait.Seconds(Decision.StoreProducts.Count * DealSeconds);
         cardView.Push(() => ChooseItemIndex(index));
     }

@@ -2,13 +2,12 @@ namespace Vantrel.UI.DecisionViews;
 
 partial class MerchantDecisionPanel
 {
-    const float CounterHeight = 560;
+    const float CounterHeight = 544;
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(MerchantDecisionPanel view) =>
         view.Frame(
-            Sizes.Touch,
-            CounterHeight,
+            Sizes.Icon, CounterHeight,
             Clip.FadeIn(),
             Ui.Grid(2).Into(out view.itemsContainer),
             Kit.ListRow(

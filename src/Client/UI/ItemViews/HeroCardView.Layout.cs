@@ -6,6 +6,7 @@ partial class HeroCardView
     public const float Height = 720;
 
     const int TraitSlots = 3;
+ const float TraitSize = 100;
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(HeroCardView view)
@@ -17,7 +18,7 @@ partial class HeroCardView
                         Ui.View<HeroGradeView>()
                             .At(Anchor.TopLeft, Sizes.TightGap, -Sizes.TightGap)
                             .Into(out view.gradeView),
-                        Ui.Row(Ui.Repeat(TraitSlots, _ => Ui.Stack(Ui.View<TraitItemView>()).Size(Sizes.Touch)))
+                        Ui.Row(Ui.Repeat(TraitSlots, _ => Ui.Stack(Ui.View<TraitItemView>()).Size(TraitSize)))
                             .Gap(Sizes.TightGap)
                             .At(Anchor.BottomRight, -Sizes.TightGap, Sizes.TightGap)
                             .IntoAll(out view.traitItemViews)
@@ -26,7 +27,7 @@ partial class HeroCardView
                     .Clip(Sizes.SmallRadius)
                     .Grow(),
                 Kit.Heading().OneLine().Into(out view.nameText),
-                Ui.Row(Ui.View<HeroSynergyView>().Into(out view.synergyView)).Centered(),
+                Ui.Row(HeroSynergyView.BuildColumn().Into(out view.synergyView)).Centered(),
                 Kit.Cover(Kit.Icon(Glyph.CheckBold, Sizes.HugeIcon).Colored(Theme.Good))
                     .Hidden()
                     .Into(out view.pickedMark)

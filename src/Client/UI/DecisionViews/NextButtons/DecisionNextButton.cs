@@ -8,8 +8,13 @@ public sealed class DecisionNextButton : NextButton
 
     protected override void OnInitializeView()
     {
-        if (!IsAffordable)
-            DisableButton();
+        if (IsAffordable)
+            return;
+
+        // Greying the whole button would hide that its price is red.
+        button.DimsWhenDisabled = false;
+        button.Image!.Sprite = Skins.Button(Tone.Quiet);
+        DisableButton();
     }
 
     [Template(TemplatePath.UI)]
