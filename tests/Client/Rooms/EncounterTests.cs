@@ -93,7 +93,16 @@ public sealed class EncounterTests : RoomTest
     [Fact]
     public void TheFirstEventsLessonHoldsTheCountdownAndLeadsToTheJournal()
     {
-        Driver.Play(Account.InRoom(RoomHiddenType.Unknown) with { HasTutorials = true, Edit = game => game.Statistics.Tutorials[TutorialCode.Begin] = Clock.UtcNow }).SkipLines().WaitFor<TutorialView>();
+        Driver
+            .Play(
+                Account.InRoom(RoomHiddenType.Unknown) with
+                {
+                    HasTutorials = true,
+                    Edit = game => game.Statistics.Tutorials[TutorialCode.Begin] = Clock.UtcNow,
+                }
+            )
+            .SkipLines()
+            .WaitFor<TutorialView>();
         var room = Room;
         Driver.Wait(15);
         Assert.Equal(RoomState.Open, room.State);

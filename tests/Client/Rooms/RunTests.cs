@@ -1,3 +1,4 @@
+using Vantrel.Content;
 using Vantrel.Tests.Screens.Connection;
 using Vantrel.Tests.Support.Serving;
 
@@ -49,11 +50,13 @@ public sealed class RunTests : RoomTest
     [Fact]
     public void WhatIsDraggedBeforeAFightIsWhatTheServerFightsWith()
     {
-        var deploy = Driver.Play(Account.RichRun with { Floor = 10 }).WaitFor<DeployDecisionView>();
+        var deploy = Driver
+            .Play(Account.RichRun with { Floor = 3, Edit = GrantPlainBoots })
+            .WaitFor<DeployDecisionView>();
         Driver.Tap(deploy.Object.Find<GearTimer>()!);
         var card = Driver.Find<HeroBattleCardView>()!;
         var hero = card.HeroInfo!;
-        var armor = (Equip)Drop(item => item is Equip { EquipBase.Part: not EquipPart.Weapon }, card);
+        var boots = (Equip)Drop(item => item is Equip { EquipBase.Type: EquipType.Boots }, card);
         Drop(item => item is Potion { Code: PotionBase.TimeWarpPotion }, card);
         var place = Game.GetBattleHeroInfos(DungeonType.Stage).First(info => info != hero).SpawnPosition;
         Driver.Drag(OnScreen(hero.SpawnPosition), OnScreen(place)).Settle();
@@ -64,7 +67,7 @@ public sealed class RunTests : RoomTest
 
         var fighter = Room.GetBlueHeroSpawners().Single(spawner => spawner.BaseCode == hero.Hero.Code);
         Assert.Equal(place, fighter.SpawnPosition);
-        Assert.Contains(fighter.Equips, equip => equip.Code == armor.Code);
+        Assert.Contains(fighter.Equips, equip => equip.Code == boots.Code);
         Driver.WaitFor<LevelCardDecisionView>();
         Assert.True(Game.GetCurrencyCount<Gold>() > gold);
         Assert.Equal(Driver.Settle().ServerGame.GetCurrencyCount<Gold>(), Game.GetCurrencyCount<Gold>());
@@ -99,7 +102,9 @@ public sealed class RunTests : RoomTest
     public void MonstersThatAreStillToAppearJoinTheFight()
     {
         Driver.Play(Account.RichRun).WaitFor<DeployDecisionView>();
-        Driver.Run(() => RoomPlay.Battle.RemoveEntity(RoomPlay.Battle.GetAliveCombatEntities(General.TeamType.Red).Last()));
+        Driver.Run(() =>
+            RoomPlay.Battle.RemoveEntity(RoomPlay.Battle.GetAliveCombatEntities(General.TeamType.Red).Last())
+        );
 
         Driver.Tap("closeButton", Driver.WaitFor<DeployDecisionView>());
         WatchFight();
@@ -230,6 +235,15 @@ public sealed class RunTests : RoomTest
 
         Driver.OpenScene(ScenePath.Dungeon).WaitFor<DungeonClearView>();
         Assert.Null(Driver.Find<DungeonClearSkeletalView>());
+    }
+
+    /// <summary>Any hero can wear them, and as the newest item they come first on the shelf.</summary>
+    static void GrantPlainBoots(Game game)
+    {
+        var dice = Rewards.GearOfFloor(DifficultyInfo.Normal, 1, EquipGrade.Common, EquipType.Boots);
+        var boots = (Equip)dice.UnpackSaleItem(game.DefaultCaster).First();
+        game.TryAddItem(boots, ItemState.Bag);
+        boots.Info!.Identify();
     }
 
     /// <summary>Drags the first fitting item of the shelf onto a hero's card.</summary>

@@ -8,7 +8,8 @@ static class RoomsGallery
     static void Hire(GameDriver game) => game.Play(Account.NewRun).Wait(3);
 
     [GalleryEntry]
-    static void HireWithTraits(GameDriver game) => game.Play(Account.Rich with { Floor = 1, Difficulty = DifficultyInfo.Hardcore }).Wait(3);
+    static void HireWithTraits(GameDriver game) =>
+        game.Play(Account.Rich with { Floor = 1, Difficulty = DifficultyInfo.Hardcore }).Wait(3);
 
     [GalleryEntry]
     static void Fight(GameDriver game)

@@ -4,9 +4,9 @@ namespace Vantrel.UI.DecisionViews;
 public sealed class ChaosOfTowerWaitingDecisionView : TowerInterludeView
 {
     /// <summary>A key of its own: the Korean word is also that of features still to come.</summary>
- const string CaptionKey = "Tower.Waiting";
+    const string CaptionKey = "Tower.Waiting";
 
- public static ChaosOfTowerWaitingDecisionView Push(
+    public static ChaosOfTowerWaitingDecisionView Push(
         SceneObject parent,
         Room room,
         ChaosOfTowerWaitingDecision decision,
@@ -20,5 +20,6 @@ public sealed class ChaosOfTowerWaitingDecisionView : TowerInterludeView
         );
 
     [Template(TemplatePath.UI)]
-    static SceneObject Layout(ChaosOfTowerWaitingDecisionView view) => view.Notice(Glyph.TimerSand, Local.Format(CaptionKey));
+    static SceneObject Layout(ChaosOfTowerWaitingDecisionView view) =>
+        view.Notice(Glyph.TimerSand, Local.Format(CaptionKey));
 }

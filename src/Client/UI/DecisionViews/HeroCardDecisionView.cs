@@ -47,7 +47,7 @@ public sealed class HeroCardDecisionView : CardDecisionView<HeroCardDecision>
         var place = Ui.Stack().Size(width, HeroCardView.Height).SetParent(itemsPanel);
         yield return Wait.Seconds(index * DealSeconds);
         var cardView = HeroCardView.Create(card, place);
- cardView.Object.Width = width;
+        cardView.Object.Width = width;
         yield return Wait.Seconds(Decision.StoreProducts.Count * DealSeconds);
         cardView.Push(() => ChooseItemIndex(index));
     }

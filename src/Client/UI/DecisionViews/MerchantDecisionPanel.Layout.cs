@@ -7,7 +7,8 @@ partial class MerchantDecisionPanel
     [Template(TemplatePath.UI)]
     static SceneObject Layout(MerchantDecisionPanel view) =>
         view.Frame(
-            Sizes.Icon, CounterHeight,
+            Sizes.Icon,
+            CounterHeight,
             Clip.FadeIn(),
             Ui.Grid(2).Into(out view.itemsContainer),
             Kit.ListRow(

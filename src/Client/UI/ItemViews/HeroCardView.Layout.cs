@@ -6,7 +6,7 @@ partial class HeroCardView
     public const float Height = 720;
 
     const int TraitSlots = 3;
- const float TraitSize = 100;
+    const float TraitSize = 100;
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(HeroCardView view)
