@@ -63,7 +63,7 @@ public static class RoomPlay
         return game;
     }
 
-    public static void PrepareFor(DungeonType mode, Game game)
+    static void PrepareFor(DungeonType mode, Game game)
     {
         game.TryAddItem(new ChaosOfTowerTicket(1), ItemState.Bag);
         foreach (var info in game.GetHeroInfos(mode).Take(DeckStateExtensions.BattleStates.Length))
