@@ -38,17 +38,19 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
-public void HellTakesTheScrollThatWasPickedOnItsButton()
-{
-game.Play(Account.Rich).Tap(game.WaitFor<CollectionTormentScrollItemView>()).WaitFor<CollectionTormentScrollListView>();
-game.Tap(game.Find<CollectionTormentScrollListView>()!.Object.FindAll<CollectionTormentScrollItemView>()[1]);
-game.Tap("Select").Tap("Hell").WaitFor<DungeonDeckPanel>();
+    public void HellTakesTheScrollThatWasPickedOnItsButton()
+    {
+        game.Play(Account.Rich)
+            .Tap(game.WaitFor<CollectionTormentScrollItemView>())
+            .WaitFor<CollectionTormentScrollListView>();
+        game.Tap(game.Find<CollectionTormentScrollListView>()!.Object.FindAll<CollectionTormentScrollItemView>()[1]);
+        game.Tap("Select").Tap("Hell").WaitFor<DungeonDeckPanel>();
 
-Assert.Contains(game.ServerGame.Dungeon.TormentScroll.Id, Client.Game.TormentScrolls.Keys);
-}
+        Assert.Contains(game.ServerGame.Dungeon.TormentScroll.Id, Client.Game.TormentScrolls.Keys);
+    }
 
-[Theory]
-[InlineData("02:14:30", "02:15")]
+    [Theory]
+    [InlineData("02:14:30", "02:15")]
     [InlineData("00:59:10", "01:00")]
     [InlineData("23:59:30", "24:00")]
     public void TheTicketCountdownRoundsUp(string left, string shown) =>
@@ -76,33 +78,40 @@ Assert.Contains(game.ServerGame.Dungeon.TormentScroll.Id, Client.Game.TormentScr
     }
 
     [Theory]
-[InlineData(ScenePath.Arena, "PVPBGM")]
-[InlineData(ScenePath.WorldBoss, "WorldBossBGM")]
-public void AModeRoomPlaysInItsOwnSceneAndEndsOnce(ScenePath scene, string music)
-{
-game.Play(Account.RichRun with { Edit = stored => RoomPlay.PrepareFor(Enum.Parse<DungeonType>($"{scene}"), stored) });
-game.Call(hub => hub.AddItemTest(new ArenaTicket(1)));
-var scenes = new List<string>();
-SceneTree.Loaded += scenes.Add;
+    [InlineData(ScenePath.Arena, "PVPBGM")]
+    [InlineData(ScenePath.WorldBoss, "WorldBossBGM")]
+    public void AModeRoomPlaysInItsOwnSceneAndEndsOnce(ScenePath scene, string music)
+    {
+        // Only a cleared run gives these modes their heroes.
+        game.SignIn(Account.RichRun).Call(hub => hub.JumpStageTest(DataBase.MaxStage + 1));
+        game.Call(hub => hub.AddItemTest(new ArenaTicket(1)));
+        game.Call(hub => hub.Rebirth(isSunStone: false));
+        game.Call(hub => hub.PrepareDungeon(DifficultyInfo.Normal, ""));
+        game.Call(hub => hub.OpenDungeon());
+        game.OpenScene(ScenePath.Dungeon);
+        var scenes = new List<string>();
+        SceneTree.Loaded += scenes.Add;
 
-game.Call(hub => scene == ScenePath.Arena ? hub.CreateArenaDungeonRoom(false) : hub.CreateWorldBossDungeonRoomTest(1));
-game.WaitFor<ModeScene>();
-game.Settle().WaitUntil(() => Client.Audio.PlayingMusic == music, music);
-game.Call(hub => hub.PlayAutoTest(1));
-Assert.Empty(Client.Game.Dungeon.CurrentRecordedRoomKey);
+        game.Call(hub =>
+            scene == ScenePath.Arena ? hub.CreateArenaDungeonRoom(false) : hub.CreateWorldBossDungeonRoomTest(1)
+        );
+        game.WaitFor<ModeScene>();
+        game.Settle().WaitUntil(() => Client.Audio.PlayingMusic == music, music);
+        game.Call(hub => hub.PlayAutoTest(1));
+        Assert.Empty(Client.Game.Dungeon.CurrentRecordedRoomKey);
 
-foreach (var stacker in SceneTree.FindAll<UIViewStacker>().Except([UICanvas.Instance.DefaultStacker]))
-game.Run(stacker.PopView).Run(stacker.PopView);
+        foreach (var stacker in SceneTree.FindAll<UIViewStacker>().Except([UICanvas.Instance.DefaultStacker]))
+            game.Run(stacker.PopView).Run(stacker.PopView);
 
-if (UICanvas.Existing?.DefaultStacker is { } panels && panels.GetStackCount() > 0)
-game.Tap("closeButton", Assert.Single(panels.GetViews()));
-game.WaitFor<DungeonScene>();
-game.Settle();
-Assert.Equal([$"{scene}Scene", nameof(DungeonScene)], scenes);
-}
+        if (UICanvas.Existing?.DefaultStacker is { } panels && panels.GetStackCount() > 0)
+            game.Tap("closeButton", Assert.Single(panels.GetViews()));
+        game.WaitFor<DungeonScene>();
+        game.Settle();
+        Assert.Equal([$"{scene}Scene", nameof(DungeonScene)], scenes);
+    }
 
-[Fact]
-public void ScenesThatHaveNothingToPlayHandOver()
+    [Fact]
+    public void ScenesThatHaveNothingToPlayHandOver()
     {
         game.SignIn(Account.NewRun).OpenScene(ScenePath.Arena).WaitFor<DungeonScene>();
 
