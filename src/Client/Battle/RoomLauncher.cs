@@ -33,7 +33,7 @@ public sealed class RoomLauncher : SceneSingleton<RoomLauncher>
         }
     }
 
-    /// <summary>A battle scene's field and interface canvas. Decision views stand above its fixed interface.</summary>
+    /// <summary>A battle scene's field and interface canvas. Decision views stand between its fixed interface and its tabs.</summary>
     public static SceneObject Build(SceneObject? fixedInterface = null, SceneObject? tabs = null)
     {
         var launcher = new RoomLauncher();

@@ -7,10 +7,6 @@ partial class DungeonScene
         SceneActivator.Guard(
             new SceneObject()
                 .With(scene)
-                .Holding(
-                    RoomLauncher.Build(MainHud.ForRun(), Ui.View<MainTabBar>()),
-                    Ui.View<ReviewObserver>(),
-                    Fader.Build().Into(out scene.faderCanvas)
-                )
+                .Holding(MainHud.BuildRun(), Ui.View<ReviewObserver>(), Fader.Build().Into(out scene.faderCanvas))
         );
 }

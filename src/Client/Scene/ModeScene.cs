@@ -11,9 +11,7 @@ public abstract class ModeScene(DungeonType dungeonType, string? music, BarType?
     DungeonType DungeonType { get; } = dungeonType;
 
     protected static SceneObject Build(ModeScene scene) =>
-        SceneActivator.Guard(
-            new SceneObject().With(scene).Holding(RoomLauncher.Build(MainHud.ForMode(scene.DungeonType)))
-        );
+        SceneActivator.Guard(new SceneObject().With(scene).Holding(MainHud.BuildMode(scene.DungeonType)));
 
     /// <summary>Shows the result of the room, if the mode has a panel for that, and then calls back.</summary>
     protected virtual void ShowResult(SceneObject parent, Room endedRoom, Action closed) => closed();

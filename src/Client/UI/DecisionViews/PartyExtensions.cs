@@ -1,6 +1,6 @@
 namespace Vantrel.UI.DecisionViews;
 
-static class PartyExtensions
+public static class PartyExtensions
 {
     /// <summary>The player's heroes on the field, dead or alive, in the order of their cards.</summary>
     public static List<HeroSpawner> GetPartyInSlotOrder(this BattleController controller) =>

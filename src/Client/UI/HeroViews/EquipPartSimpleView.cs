@@ -1,13 +1,14 @@
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>
-/// The icon of one equipment part in the colour of what a hero wears there: grey for nothing, red for a piece that it
+/// The icon of one equipment part on the colour of what a hero wears there: dark for nothing, red for a piece that it
 /// cannot use.
 /// </summary>
 public sealed class EquipPartSimpleView : ComponentView
 {
     static readonly Color Bare = new(0.5f, 0.5f, 0.5f, 1);
 
+    Image tile = null!;
     Image defaultImage = null!;
     EquipPart equipPart;
     Hero hero = null!;
@@ -15,7 +16,12 @@ public sealed class EquipPartSimpleView : ComponentView
     public static SceneObject Build(EquipPart equipPart, float size)
     {
         var view = new EquipPartSimpleView { equipPart = equipPart };
-        return Ui.Icon(size).Into(out view.defaultImage).With(view);
+        return Ui.Stack(
+                Ui.Image(Skins.Disc(Color.White)).Into(out view.tile),
+                Ui.Image().Fill(size / 10).Into(out view.defaultImage)
+            )
+            .Size(size)
+            .With(view);
     }
 
     public void ReInitialize(Hero hero) => ReInitialize(hero, equipPart);
@@ -27,10 +33,15 @@ public sealed class EquipPartSimpleView : ComponentView
 
     protected override void OnUpdateView()
     {
+        var color = GetWornColor();
+        tile.Color = color ?? Theme.Shade;
+        defaultImage.Color = color is null ? Bare : Color.White;
+    }
+
+    Color? GetWornColor()
+    {
         if (hero.Info is not { } info || !Client.Game.TryGetItem(info.GetMountedEquipId(equipPart), out Equip? equip))
-            defaultImage.Color = Bare;
-        else
-            defaultImage.Color =
-                equip.Key == info.GetUsingEquipId(equipPart) ? equip.GetDisplayColor() : ColorHelper.DarkRed;
+            return null;
+        return equip.Key == info.GetUsingEquipId(equipPart) ? equip.GetDisplayColor() : ColorHelper.DarkRed;
     }
 }

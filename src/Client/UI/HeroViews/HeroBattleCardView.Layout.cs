@@ -5,8 +5,10 @@ partial class HeroBattleCardView
     public const float Height = 232;
 
     const float FooterHeight = 52;
-    const float PortraitSize = 300;
-    const float PipSize = 38;
+    const float PortraitSize = 264;
+    const float PipSize = 34;
+    const float LevelScale = 0.84f;
+    const int PipColumns = 2;
     const int PotionSlotCount = 4;
 
     static readonly EquipPart[] Parts =
@@ -70,11 +72,17 @@ partial class HeroBattleCardView
                     .Height(FooterHeight),
                 HeroSynergyView
                     .BuildColumn()
-                    .Fill(Sizes.TightGap)
+                    .Pad(Sizes.TightGap)
+                    .Background(Theme.Deep.WithAlpha(0.82f), Sizes.SmallRadius)
+                    .Dock(Anchor.Bottom)
                     .Untouchable()
                     .Hidden()
                     .Into(out view.heroSynergyView),
-                Kit.Heading().Fill(new Insets(Sizes.Lip, 0, Sizes.Lip, FooterHeight)).Into(out view.mountingInfoText)
+                Kit.Cover(Kit.Text("", TextStyles.Number).Into(out view.mountingInfoText))
+                    .Top()
+                    .Fill(new Insets(0, 0, 0, FooterHeight))
+                    .Hidden()
+                    .Into(out view.mountingInfo)
             )
             .Gap(0)
             .Pad(Sizes.TightGap, Sizes.TightGap, Sizes.TightGap, Sizes.Outline)
@@ -84,7 +92,7 @@ partial class HeroBattleCardView
     static SceneObject Picture(HeroBattleCardView view)
     {
         var lit = Ui.Area(Figure().Into(out view.heroOnImage));
-        var dark = Ui.Stack(Ui.Area(Figure().Into(out view.heroOffImage)), Ui.Block(Theme.Dim));
+        var dark = Ui.Stack(Ui.Area(Figure().Into(out view.heroOffImage)), Ui.Block(Theme.Shade));
         return Ui.Stack(
                 Ui.Block(Color.White).Into(out view.backdrop),
                 Kit.Glow(Color.White.WithAlpha(0.5f), PortraitSize),
@@ -102,24 +110,22 @@ partial class HeroBattleCardView
             .With(view.heroOnOffSwitch = new Switcher(lit, dark, isOn: true));
     }
 
-    static SceneObject Figure() => Ui.Icon(PortraitSize).At(Anchor.Top, Sizes.Gap, Sizes.SmallIcon);
+    static SceneObject Figure() => Ui.Icon(PortraitSize).At(Anchor.Top, Sizes.WideGap, Sizes.Margin + Sizes.TightGap);
 
     static SceneObject Belongings(HeroBattleCardView view) =>
         Ui.Area(
-            Kit.Small().At(Anchor.TopLeft, Sizes.TightGap, Sizes.TightGap).Into(out view.level),
-            Ui.View<HeroGradeView>().At(Anchor.TopRight, -Sizes.TightGap, -Sizes.TightGap).Into(out view.gradeView),
+            Kit.Small().At(Anchor.TopLeft, Sizes.Outline, Sizes.Outline).Scaled(LevelScale).Into(out view.level),
+            Ui.View<HeroGradeView>().At(Anchor.BottomRight).Scaled(LevelScale).Into(out view.gradeView),
             Ui.Row(Ui.Repeat(PotionSlotCount, _ => Ui.Icon(Sizes.SmallIcon)))
                 .Gap(-Sizes.Gap)
-                .At(Anchor.BottomLeft, 0, PipSize)
+                .At(Anchor.TopRight, 0, -Sizes.Gap)
                 .IntoAll(out view.potionItems),
-            Ui.Row(Parts.Select(part => EquipPartSimpleView.Build(part, PipSize)))
-                .Gap(2)
-                .Centered()
-                .Background(Theme.Shade)
-                .Dock(Anchor.Bottom)
+            Ui.Grid(PipColumns, PipSize, Parts.Select(part => EquipPartSimpleView.Build(part, PipSize)))
+                .Gap(0)
+                .At(Anchor.BottomLeft, Sizes.Outline, Sizes.Outline)
                 .IntoAll(out view.equipPartList)
         );
 
     static SceneObject Point(Glyph glyph, Color color) =>
-        Ui.Row(Kit.Icon(glyph, PipSize - Sizes.Outline).Colored(color), Kit.Small()).Gap(2).Centered().Grow();
+        Ui.Row(Kit.Icon(glyph, PipSize).Colored(color), Kit.Small()).Gap(2).Centered().Grow();
 }

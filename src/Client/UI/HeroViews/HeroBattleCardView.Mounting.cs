@@ -15,7 +15,7 @@ partial class HeroBattleCardView
         equipMountingInfoView.SetActive(false);
         equipPartSimpleView.SetActive(false);
         heroSynergyView.SetActive(false);
-        mountingInfoText.Text = "";
+        mountingInfo.SetActive(false);
         heroOnOffSwitch.IsOn = true;
         if (HeroInfo is not { } heroInfo)
             return;
@@ -61,7 +61,7 @@ partial class HeroBattleCardView
             heroInfo.HeroBase,
             [.. SynergyInfo.GetSynergyInfos(party.Select(hero => hero.HeroBase))]
         );
-        foreach (var slot in heroSynergyView.Object.FindAll<SynergyView>())
+        foreach (var slot in heroSynergyView.GetSynergyViews().Where(slot => slot.Object.IsActive))
         {
             if (card.HeroBase.SynergyCodes.Contains(slot.SynergyInfo!.Code))
                 slot.AddTitle("★".AddColorTag(ColorHelper.SoftGreen));
@@ -100,7 +100,11 @@ partial class HeroBattleCardView
         }
     }
 
-    void Say(string text, Color color) => (mountingInfoText.Text, mountingInfoText.Color) = (text, color);
+    void Say(string text, Color color)
+    {
+        mountingInfo.SetActive(true);
+        (mountingInfoText.Text, mountingInfoText.Color) = (text, color);
+    }
 
     void Refuse(string reason)
     {

@@ -18,6 +18,7 @@ public sealed partial class HeroBattleCardView : ComponentView
     SceneObject extinctionMark = null!;
     SceneObject remainStatAlert = null!;
     SceneObject battleInfo = null!;
+    SceneObject mountingInfo = null!;
     SceneObject belongings = null!;
     Label level = null!;
     Label offensiveText = null!;

@@ -3,8 +3,8 @@ namespace Vantrel.UI.HeroViews;
 /// <summary>A hero's portrait with level and grade. A tap opens the hero panel.</summary>
 public sealed partial class HeroIconView : ComponentView
 {
-    Label levelText = null!;
-    HeroGradeView gradeView = null!;
+    Label? levelText;
+    HeroGradeView? gradeView;
     Image heroImage = null!;
     Button detailButton = null!;
     HeroSpawner? heroSpawner;
@@ -45,8 +45,8 @@ public sealed partial class HeroIconView : ComponentView
     protected override void OnUpdateView()
     {
         heroImage.Sprite = Assets.GetSprite(PreloadAtlas.PortraitSquare, hero.GetSkinFullCode());
-        levelText.Text = $"{hero.Level}";
-        gradeView.UpdateGrade(hero.Grade);
+        levelText?.Text = $"{hero.Level}";
+        gradeView?.UpdateGrade(hero.Grade);
     }
 
     static HeroIconView Create(

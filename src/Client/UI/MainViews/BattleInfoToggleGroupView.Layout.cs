@@ -2,6 +2,8 @@ namespace Vantrel.UI.MainViews;
 
 partial class BattleInfoToggleGroupView
 {
+    public const float TogglesWidth = 3 * (Sizes.SmallButton + Sizes.TightGap);
+
     const float ToggleGlyph = 60;
 
     [Template(TemplatePath.UI)]
@@ -14,12 +16,19 @@ partial class BattleInfoToggleGroupView
                     )
                     .Gap(Sizes.TightGap)
                     .Right(),
-                Ui.View<MainGuideMissionView>().Hidden().Into(out view.mainGuideMissionView),
-                Ui.View<BattleSynergyView>().Hidden().Into(out view.battleSynergyView),
-                Ui.View<BattleStatusView>().Hidden().Into(out view.battleStatusView)
+                Ui.Row(
+                        Ui.View<BattleSynergyView>().Hidden().Into(out view.battleSynergyView),
+                        Ui.Column(
+                                Ui.View<MainGuideMissionView>().Hidden().Into(out view.mainGuideMissionView),
+                                Ui.View<BattleStatusView>().Hidden().Into(out view.battleStatusView)
+                            )
+                            .Gap(Sizes.TightGap)
+                    )
+                    .Gap(Sizes.TightGap)
+                    .Top()
+                    .Right()
             )
-            .Gap(Sizes.TightGap)
-            .Width(HudKit.SidePanelWidth);
+            .Gap(Sizes.TightGap);
 
     static SceneObject FoldToggle(Glyph glyph) =>
         Kit.Tab(Kit.Icon(glyph, ToggleGlyph)).Pad(0, 0, 0, Sizes.TightGap).MinWidth(0).Size(Sizes.SmallButton);

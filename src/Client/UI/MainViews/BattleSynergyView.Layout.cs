@@ -3,6 +3,7 @@ namespace Vantrel.UI.MainViews;
 partial class BattleSynergyView
 {
     const int RowCount = 10;
+    const float Width = 448;
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(BattleSynergyView view) =>
@@ -13,5 +14,6 @@ partial class BattleSynergyView
                     .IntoAll(out view.synergyInfoViews),
                 Kit.Caption("활성화된 시너지가 없습니다.").Into(out view.emptyNote)
             )
-            .Gap(0);
+            .Gap(0)
+            .Width(Width);
 }

@@ -15,8 +15,8 @@ partial class CurrencyBar
                     LockTutorial
                         .Wrap(Kit.IconButton(Glyph.Store).Undimmed())
                         .WithDot(out view.marketAlertIcon)
-                        .Into(out view.marketLockTutorial)
-                        .Into(out view.marketButton),
+                        .Into(out view.marketButton)
+                        .Into(out view.marketLockTutorial),
                     Kit.IconButton(Glyph.Email).WithDot(out view.mailAlertIcon).Into(out view.mailBoxButton),
                     Kit.IconButton(Glyph.Cog).Into(out view.settingButton),
                     Ui.Block(Theme.Ink).Height(Sizes.Outline).Dock(Anchor.Bottom),

@@ -7,7 +7,7 @@ partial class DamageMeterView
     [Template(TemplatePath.UI)]
     static SceneObject Layout(DamageMeterView view) =>
         Ui.Row(
-            Ui.View<HeroIconView>().Size(PortraitSize).Into(out view.heroIconView),
+            HeroIconView.BuildFace(PortraitSize).Into(out view.heroIconView),
             Kit.Lines(
                 Kit.Small().Into(out view.damageText),
                 Kit.Bar(Theme.Sky, Sizes.ThinBar + Sizes.Outline)

@@ -7,8 +7,9 @@ static class HudKit
     public const float SidePanelWidth = 560;
     public const float SmallGlyph = 40;
 
-    /// <summary>Above the decision views, which are part of the scene's own canvas.</summary>
-    public const int PopOutOrder = 1;
+    /// <summary>Draws an object above the decision views, which are part of the scene's own canvas.</summary>
+    public static SceneObject AsPopOut(this SceneObject target) =>
+        target.With(new Canvas { Mode = CanvasMode.InPlace, SortingOrder = 1 });
 
     /// <summary>A column on a translucent slab, which lets taps through to the field.</summary>
     public static SceneObject SidePanel(params IEnumerable<SceneObject?> children) =>

@@ -26,7 +26,7 @@ partial class ItemMountingView
                 Ui.View<ItemCompareView>()
                     .Dock(Anchor.Bottom, AboveMenu)
                     .Untouchable()
-                    .AsCanvas(SortingLayer.UI, HudKit.PopOutOrder)
+                    .AsPopOut()
                     .Into(out view.itemCompareView)
             )
             .Gap(Sizes.TightGap)

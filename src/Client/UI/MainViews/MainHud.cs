@@ -1,30 +1,40 @@
 namespace Vantrel.UI.MainViews;
 
-/// <summary>Composes what a scene always shows around its battle field. Nothing of it lies over the field's tiles.</summary>
+/// <summary>Composes a battle field and what always stands around it. Nothing that takes taps covers the player's side.</summary>
 public static class MainHud
 {
     const float PathTop = Sizes.CurrencyBar + Sizes.Gap + Sizes.TightGap;
-    const float SideViewsTop = PathTop + StagePathView.Height + Sizes.Gap;
+    const float SideViewsTop = PathTop + Sizes.TitleBar;
     const float ShelfOnlyHeight = ItemMountingView.Height + 2 * Sizes.Gap;
 
-    /// <summary>The main screen without its tabs, which go above the decision views.</summary>
-    public static SceneObject ForRun()
+    /// <summary>The field of a run with the main screen. A boss's panel takes the place of the path strip.</summary>
+    public static SceneObject BuildRun() =>
+        RoomLauncher
+            .Build(AroundField(), Ui.View<MainTabBar>())
+            .Set<BattleCanvas>(canvas =>
+                canvas.SafeAreaTransform.Pad(StagePathView.TextWidth + Sizes.TightGap, 0, 0, 0)
+            );
+
+    /// <summary>The field of a ranked mode, with the cards and the shelf alone.</summary>
+    public static SceneObject BuildMode(DungeonType dungeonType) =>
+        RoomLauncher.Build(
+            Console(ItemMountingView.Build(dungeonType)).Pad(Sizes.Gap).With(new BottomArea(ShelfOnlyHeight))
+        );
+
+    static SceneObject AroundField()
     {
         var shelf = ItemMountingView.Build(DungeonType.Stage).Into(out ItemMountingView shelfView);
         return Ui.Stack(
             Ui.View<StagePathView>().At(Anchor.Top, 0, -PathTop),
-            Ui.Row(Ui.View<DefenseButton>(), Ui.View<DungeonTormentScrollView>())
-                .At(Anchor.TopLeft, Sizes.Gap, -SideViewsTop),
+            Ui.Row(Ui.View<DungeonTormentScrollView>(), Ui.View<DefenseButton>())
+                .Gap(Sizes.TightGap)
+                .At(Anchor.TopRight, -Sizes.Gap - BattleInfoToggleGroupView.TogglesWidth, -SideViewsTop),
             Console(Ui.View<MiddleMenuBar>(), shelf)
                 .Pad(Sizes.Gap, Sizes.Lip, Sizes.Gap, Sizes.NavBar + Sizes.TightGap),
             Ui.View<BattleInfoToggleGroupView>().At(Anchor.TopRight, -Sizes.Gap, -SideViewsTop),
             EquipTutorialInitializerView.Build(shelfView)
         );
     }
-
-    /// <summary>The cards and the shelf of a ranked mode.</summary>
-    public static SceneObject ForMode(DungeonType dungeonType) =>
-        Console(ItemMountingView.Build(dungeonType)).Pad(Sizes.Gap).With(new BottomArea(ShelfOnlyHeight));
 
     static SceneObject Console(params IEnumerable<SceneObject?> rows) =>
         Ui.Column([Ui.Block(Theme.Ink).Height(Sizes.Outline).Dock(Anchor.Top), .. rows])

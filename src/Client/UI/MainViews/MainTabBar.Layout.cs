@@ -34,14 +34,18 @@ partial class MainTabBar
                 Kit.Badge("가득참").At(Anchor.Top, 0, Sizes.Gap).Hidden().Into(out view.bagFullAlertIcon)
             );
 
-    static SceneObject HomeTab(MainTabBar view)
-    {
-        var tab = Kit.NavTab(Glyph.Castle, "던전").Into(out view.homeTab);
-        tab.Children[0]
-            .Into(out view.homeTabIcon)
-            .Animate(out view.homeAnimator, states => states.While(Bounce, Clip.Pulse()));
-        return tab;
-    }
+    /// <summary>The room's icon is dark, so it stands on a light disc, which an idle tab does not dim.</summary>
+    static SceneObject HomeTab(MainTabBar view) =>
+        Kit.NavTab(Glyph.Castle, "던전")
+            .Into(out view.homeTab)
+            .Set<Toggle>(tab => tab.Object.Children[0].Faded(0))
+            .Holding(
+                Ui.Stack(Ui.Icon(Sizes.SmallIcon + Sizes.Gap).Into(out view.homeTabIcon))
+                    .Size(Sizes.Icon + Sizes.Gap)
+                    .Background(Skins.Disc(Theme.Text))
+                    .At(Anchor.Center, 0, Sizes.Gap + Sizes.Lip)
+                    .Animate(out view.homeAnimator, states => states.While(Bounce, Clip.Pulse()))
+            );
 
     static SceneObject LockedTab(Glyph glyph, string caption, out LockTutorial lockTutorial) =>
         LockTutorial.Wrap(Kit.NavTab(glyph, caption).Undimmed()).Into(out lockTutorial);

@@ -25,5 +25,5 @@ partial class MiddleMenuBar
         Kit.Bubble(Kit.Title("자동화"), Ui.Stack().Grow().Into(out view.battleSettings))
             .Size(Sizes.Popup, BattleGroupHeight)
             .At(Anchor.BottomRight, 0, HudKit.MenuHeight + Sizes.Gap)
-            .AsCanvas(SortingLayer.UI, HudKit.PopOutOrder);
+            .AsPopOut();
 }

@@ -2,11 +2,11 @@ namespace Vantrel.UI.MapViews;
 
 partial class StagePathView
 {
-    public const float Height = 116;
+    public const float TextWidth = 272;
 
-    const float Width = 1264;
-    const float TextWidth = 264;
-    const float Spacing = 44;
+    const float Width = 1408;
+    const float Height = 124;
+    const float Spacing = 72;
     const float EdgePadding = 24;
     const float LineThickness = 12;
 

@@ -1,0 +1,139 @@
+using Vantrel.Tests.Support.Serving;
+
+namespace Vantrel.Tests.Screens.MainScreen;
+
+public sealed class MainScreenTests : IDisposable
+{
+    readonly GameDriver game = new();
+
+    static CurrencyBar Bar => UICanvas.Instance.CurrencyBar;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void TheCurrencyBarFollowsItsStackAndCountsGainsUp()
+    {
+        game.SignIn(Account.New).Wait(0.1);
+        var slots = Bar.Object.FindAll<CurrencyBarItemView>().ToList();
+        IEnumerable<string> Shown() => slots.Select(slot => slot.DefaultCurrency!.Key);
+
+        game.Run(() => Bar.PushBarType(BarType.GuildWar)).Run(() => Bar.PushBarType(BarType.Stella));
+        Assert.Equal(["Gold", "SoulCrystal", "Diamond"], Shown());
+        Assert.False(Bar.TryGetPocketPosition(new TimeStone(1), out _));
+        game.Run(Bar.PopBarType);
+        Assert.Equal(["SymbolOfConquest", "SymbolOfProtection", "Diamond"], Shown());
+        game.Run(Bar.PopBarType).Run(Bar.PopBarType);
+        Assert.True(Bar.TryGetPocketPosition(new TimeStone(1), out var pocket));
+        Assert.Equal(slots[1].IconPosition, pocket);
+
+        var gold = slots[0].Object.Find<Label>()!;
+        game.Call(hub => hub.AddItemTest(new Gold(1000)));
+        game.Wait(0.12);
+        Assert.InRange(int.Parse(gold.Text), 100, 900);
+        game.Call(hub => hub.AddItemTest(new Gold(-950)));
+        game.Wait(0.5);
+        Assert.Equal("50", gold.Text);
+    }
+
+    [Fact]
+    public void LockedMenusNameTheirGoalAndOpenWithProgress()
+    {
+        game.Play(Account.InRoom(RoomHiddenType.Normal) with { Edit = ShelfPlay.LockMenus }).HoldDeployment();
+        (string Control, string Hint)[] locks =
+        [
+            ("Rebirth", "Clear Floor 19"),
+            ("Guild", "Conquer Nightmare"),
+            ("marketButton", "Clear Floor 2"),
+            ("Quests", "Clear Floor 1 "),
+            ("Journal", "hidden place"),
+        ];
+        foreach (var (control, hint) in locks)
+            game.TapAt(game.Locate(control).ScreenBox.Center).WaitForText(hint);
+        Assert.Equal(0, UICanvas.Instance.DefaultStacker.GetStackCount());
+
+        game.Call(hub => hub.JumpStageTest(3));
+        game.Wait(2).Tap("marketButton").WaitForText(Local.Format("준비중"));
+        game.Tap("Quests").Wait(0.1);
+        Assert.True(game.Locate("homeTab").Get<Toggle>()!.IsOn);
+        Assert.True(game.ServerGame.Statistics.Tutorials.ContainsKey(TutorialCode.QuestButton));
+    }
+
+    [Fact]
+    public void MenusOpenAndCloseAndLeaveTheFieldFree()
+    {
+        game.Play(Account.RichRun).HoldDeployment();
+        var cells = Enumerable.Range(0, 24).Select(cell => new Vector2(1 + cell % 3 * 2, 1 + cell / 3 * 2));
+        foreach (var point in cells.SelectMany(feet => new[] { feet, feet + 2 * Vector2.UnitY }))
+            Assert.Null(Input.HitTop(Camera.WorldToScreen(point)));
+
+        game.Tap("Bag").WaitFor<InventoryPanel>();
+        game.Tap("Map").WaitUntilGone<InventoryPanel>().WaitFor<MapPanel>();
+        game.Tap(game.Locate("Map", game.Find<MainTabBar>()!.Object.Children[^1].Get<ToggleGroup>()))
+            .WaitUntilGone<MapPanel>();
+        Assert.True(game.Locate("homeTab").Get<Toggle>()!.IsOn);
+
+        game.Tap("Auto").Tap(nameof(Settings.PvpRoomPush));
+        Assert.False(game.ServerGame.Settings.PvpRoomPush);
+        game.TapAt(new Vector2(20, 1200)).WaitUntilGone<AutoSettingPanel>();
+
+        game.Tap("settingButton").Tap("settingButton");
+        Assert.IsType<SettingPanel>(Assert.Single(UICanvas.Instance.DefaultStacker.GetViews()));
+        game.Back().Tap("Rebirth").WaitFor<RebirthPanel>();
+    }
+
+    [Fact]
+    public void AFinishedGuideMissionIsMarkedAndClaimed()
+    {
+        game.Play(Account.InRoom(RoomHiddenType.Normal) with { Edit = FulfilMission }).HoldDeployment();
+        var step = Client.Game.GuideMission.CurrentStep;
+        game.Wait(0.1).Locate(nameof(Kit.Dot), game.Find<BattleInfoToggleGroupView>());
+
+        game.Tap("guideMissionToggle").Tap("Tap to claim").WaitFor<RewardEffect>();
+
+        Assert.Equal(step + 1, game.ServerGame.GuideMission.CurrentStep);
+        game.OpenScene(ScenePath.Dungeon).WaitFor<MainGuideMissionView>();
+    }
+
+    [Fact]
+    public void TheMetersOfAFightStayUntilTheNextOneBegins()
+    {
+        game.Play(Account.InRoom(RoomHiddenType.Normal)).WaitFor<BattleDecisionView>(seconds: 40);
+        var fighters = RoomPlay.Battle.GetPartyInSlotOrder();
+        var first = RoomPlay.Room;
+        game.WaitUntil(() => RoomPlay.Room != first, "the next room", RoomPlay.LongestFight).Wait(1);
+
+        game.Run(Client.PauseBattle).Tap("statusToggle").Wait(0.1);
+
+        var totals = fighters.Select(hero => hero.Statistics.DamageDone + hero.Statistics.DamageTaken).ToList();
+        Assert.True(totals.Sum() > 0);
+        Assert.Equal(
+            totals.Select(total => total.ToShortString()),
+            SceneTree.FindAll<DamageMeterView>().Select(meter => game.Locate("damageText", meter).Get<Label>()!.Text)
+        );
+    }
+
+    [Fact]
+    public void ThePathStripGivesWayToABossUntilItsFightEnds()
+    {
+        game.Play(Account.InRoom(RoomHiddenType.Boss)).Wait(1);
+        var path = game.WaitFor<StagePathView>();
+        var fades = path.Object.FindAll<HudFade>().ToList();
+        Assert.Equal([1, 0], fades.Select(fade => fade.Object.Opacity));
+        Assert.Equal(Client.Game.Dungeon.RoomPathColumns.Count, path.Object.FindAll<StagePathRoomView>().Count());
+
+        game.WaitUntil(
+            () => RoomPlay.Battle.State == BattleController.BattleState.End,
+            "the end",
+            2 * RoomPlay.LongestFight
+        );
+
+        game.Wait(0.6);
+        Assert.Equal([1, 1], fades.Select(fade => fade.Object.Opacity));
+    }
+
+    static void FulfilMission(Game stored)
+    {
+        var missions = stored.GuideMission;
+        missions.SlotScores[missions.CurrentStep] = missions.GetQuestBase(missions.CurrentStep).TargetScore;
+    }
+}
