@@ -6,7 +6,7 @@ namespace Vantrel.UI.HeroViews;
 /// </summary>
 public sealed class EquipPartSimpleView : ComponentView
 {
-    static readonly Color Bare = new(0.5f, 0.5f, 0.5f, 1);
+    static readonly Color Bare = Theme.Text.WithAlpha(0.4f);
 
     Image tile = null!;
     Image defaultImage = null!;
@@ -34,7 +34,7 @@ public sealed class EquipPartSimpleView : ComponentView
     protected override void OnUpdateView()
     {
         var color = GetWornColor();
-        tile.Color = color ?? Theme.Shade;
+        tile.Color = color ?? Theme.Deep.WithAlpha(0.3f);
         defaultImage.Color = color is null ? Bare : Color.White;
     }
 

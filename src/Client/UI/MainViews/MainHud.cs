@@ -7,13 +7,10 @@ public static class MainHud
     const float SideViewsTop = PathTop + Sizes.TitleBar;
     const float ShelfOnlyHeight = ItemMountingView.Height + 2 * Sizes.Gap;
 
-    /// <summary>The field of a run with the main screen. A boss's panel takes the place of the path strip.</summary>
+    /// <summary>The field of a run with the main screen.</summary>
     public static SceneObject BuildRun() =>
         RoomLauncher
-            .Build(AroundField(), Ui.View<MainTabBar>())
-            .Set<BattleCanvas>(canvas =>
-                canvas.SafeAreaTransform.Pad(StagePathView.TextWidth + Sizes.TightGap, 0, 0, 0)
-            );
+            .Build(AroundField(), Ui.View<MainTabBar>());
 
     /// <summary>The field of a ranked mode, with the cards and the shelf alone.</summary>
     public static SceneObject BuildMode(DungeonType dungeonType) =>

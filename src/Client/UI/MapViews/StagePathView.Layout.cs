@@ -2,8 +2,7 @@ namespace Vantrel.UI.MapViews;
 
 partial class StagePathView
 {
-    public const float TextWidth = 272;
-
+    const float TextWidth = 272;
     const float Width = 1408;
     const float Height = 124;
     const float Spacing = 72;
