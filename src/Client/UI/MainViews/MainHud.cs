@@ -8,9 +8,7 @@ public static class MainHud
     const float ShelfOnlyHeight = ItemMountingView.Height + 2 * Sizes.Gap;
 
     /// <summary>The field of a run with the main screen.</summary>
-    public static SceneObject BuildRun() =>
-        RoomLauncher
-            .Build(AroundField(), Ui.View<MainTabBar>());
+    public static SceneObject BuildRun() => RoomLauncher.Build(AroundField(), Ui.View<MainTabBar>());
 
     /// <summary>The field of a ranked mode, with the cards and the shelf alone.</summary>
     public static SceneObject BuildMode(DungeonType dungeonType) =>
