@@ -96,3 +96,7 @@ global using Vantrel.UI.Styling;
 global using Vantrel.UI.Tutorials;
 global using Glyph = Material.Icons.MaterialIconKind;
 global using Vector2 = System.Numerics.Vector2;
+global using Vantrel.UI.MapViews;
+global using Vantrel.UI.MonsterViews;
+global using Vantrel.UI.JournalViews;
+global using Vantrel.UI.JournalViews.ResultPanel;

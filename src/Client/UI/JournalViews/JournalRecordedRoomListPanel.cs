@@ -1,0 +1,93 @@
+namespace Vantrel.UI.JournalViews;
+
+/// <summary>The recorded events or the recorded battles, newest first.</summary>
+public sealed class JournalRecordedRoomListPanel : ComponentView
+{
+    readonly List<JournalRecordedRoomView> roomViews = [];
+
+    ScrollView scroll = null!;
+    SceneObject emptyNote = null!;
+    Label exceptionText = null!;
+    TutorialController tutorialController = null!;
+    JournalSearchFilterPanel.SearchOption searchOption = null!;
+    bool isDiscoveryRecordedRoom;
+
+    static DictionaryPayloader<string, Room> RecordedRooms => Client.Game.Dungeon.RecordedRooms;
+
+    public static JournalRecordedRoomListPanel Push(
+        SceneObject parent,
+        bool isDiscoveryRecordedRoom,
+        JournalSearchFilterPanel.SearchOption searchOption
+    ) =>
+        ViewStacker.PushView<JournalRecordedRoomListPanel>(
+            parent,
+            view => (view.isDiscoveryRecordedRoom, view.searchOption) = (isDiscoveryRecordedRoom, searchOption)
+        );
+
+    public void ReInitializeViewList()
+    {
+        Assets.ReleaseChildren(scroll.Content);
+        roomViews.Clear();
+        scroll.ScrollToStart();
+        foreach (var room in RecordedRooms.Values.OrderBy(room => room.OpenTime))
+            CreateRoomView(room);
+        ShowEmptyNote();
+    }
+
+    /// <summary>Puts a room on top of the list, if it belongs there.</summary>
+    public void CreateRoomView(Room recordedRoom)
+    {
+        if (!Admits(recordedRoom))
+            return;
+
+        var row = JournalRecordedRoomView.Create(scroll.Content, recordedRoom);
+        row.Object.MoveToFirst();
+        roomViews.Add(row);
+    }
+
+    protected override void OnInitializeView()
+    {
+        ReInitializeViewList();
+        tutorialController.Reinitialize(null);
+    }
+
+    protected override void OnActiveView(bool active) =>
+        RecordedRooms.SetListener(
+            this,
+            active,
+            change =>
+            {
+                if (change.NewValue is not { } room || roomViews.Exists(row => row.EqualsRoom(room)))
+                    return;
+                CreateRoomView(room);
+                ShowEmptyNote();
+            }
+        );
+
+    bool Admits(Room room)
+    {
+        if (room.RootDecision is not ScenarioDecision scenario)
+            return !isDiscoveryRecordedRoom && room.HiddenType != RoomHiddenType.GuildWarDefense;
+
+        return isDiscoveryRecordedRoom
+            && (room.IsCleared ? searchOption.IsActiveCompleteEvent : searchOption.IsActiveInCompleteEvent)
+            && searchOption.NpcCodes.Contains(scenario.DecisionBase.Group);
+    }
+
+    void ShowEmptyNote()
+    {
+        emptyNote.SetActive(roomViews.Count == 0);
+        exceptionText.Text = (isDiscoveryRecordedRoom, RecordedRooms.Count) switch
+        {
+            (false, _) => Local.Format("기록된 전투 일지가 없습니다."),
+            (_, 0) => Local.Format("기록된 일지가 없습니다."),
+            _ => Local.Format("선택한 조건의 일지를 찾지 못했습니다."),
+        };
+    }
+
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(JournalRecordedRoomListPanel view) =>
+        Kit.List(Ui.Column(), Kit.EmptyNote("", Glyph.BookOpenPageVariant).Into(out view.emptyNote).Into(out view.exceptionText))
+            .Into(out view.scroll)
+            .Holding(Lessons.Journal().Into(out view.tutorialController));
+}

@@ -1,0 +1,33 @@
+namespace Vantrel.UI.JournalViews.ResultPanel;
+
+/// <summary>One side of a fight between players: who it is, its score, and what its heroes did.</summary>
+public sealed partial class HonorResultRankerView : ComponentView
+{
+    Image arenaEmblemImage = null!;
+    Image background = null!;
+    Label nickNameText = null!;
+    Label rankText = null!;
+    Label scoreText = null!;
+    GuildProfileView guildProfileView = null!;
+    Button detailButton = null!;
+    DamageMeterView[] damageMeterViews = [];
+    Ranker ranker = null!;
+    CombatPreparer combatPreparer = null!;
+    bool isEnemy;
+
+    public void Reinitialize(Ranker ranker, CombatPreparer combatPreparer, bool isEnemy) =>
+        Reinitialize(() => (this.ranker, this.combatPreparer, this.isEnemy) = (ranker, combatPreparer, isEnemy));
+
+    protected override void OnCreateView() => detailButton.Clicked.SetListener(ComingSoon.Show);
+
+    protected override void OnUpdateView()
+    {
+        background.Sprite = Skins.Slab(Color.Lerp(Theme.Card, isEnemy ? Theme.Red : Theme.Blue, 0.25f));
+        arenaEmblemImage.Sprite = ranker.GetRankBase() is { } rank ? Assets.GetSprite(PreloadAtlas.ArenaEmblem, rank.Emblem) : null;
+        nickNameText.Text = ranker.NickName;
+        rankText.Text = ranker.GetRankText();
+        scoreText.Text = $"{ranker.Score:#,##0}" + (isEnemy ? "" : $"({ranker.ResultScore:+0;-#})");
+        guildProfileView.ReInitialize(ranker, isRank: false);
+        damageMeterViews.Show(ranker.Spawners, combatPreparer);
+    }
+}
