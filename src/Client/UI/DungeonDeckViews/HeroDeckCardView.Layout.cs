@@ -13,8 +13,8 @@ partial class HeroDeckCardView
             .Clip(Sizes.SmallRadius)
             .Grow();
 
-    internal static SceneObject Synergies(out HeroSynergyView synergyView) =>
-        Ui.Stack(Ui.View<HeroSynergyView>().Into(out synergyView)).Height(SynergyHeight).Untouchable();
+    internal static SceneObject Synergies(out HeroSynergyView synergyView, float badgeSize = SynergyHeight) =>
+        HeroSynergyView.BuildIcons(badgeSize).Into(out synergyView).Height(SynergyHeight).Untouchable();
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(HeroDeckCardView view)

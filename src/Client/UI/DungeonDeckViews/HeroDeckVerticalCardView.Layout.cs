@@ -16,7 +16,7 @@ partial class HeroDeckVerticalCardView
                     )
                     .Touchable()
                     .Into(out view.dragView),
-                HeroDeckCardView.Synergies(out view.heroSynergyView),
+                HeroDeckCardView.Synergies(out view.heroSynergyView, Sizes.SmallIcon),
                 Lessons.HeroCard().Into(out view.tutorialController)
             )
             .Gap(Sizes.TightGap)

@@ -25,7 +25,9 @@ public sealed class ButtonExtension(Button button, Label? titleText, SceneObject
     public static SceneObject Build(string caption)
     {
         var tick = Kit.Icon(Glyph.CheckBold, Sizes.SmallIcon);
-        var face = Kit.Button(Tone.Quiet, tick, Kit.Small(caption).Into(out Label title)).Compact().Into(out Button button);
+        var face = Kit.Button(Tone.Quiet, tick, Kit.Small(caption).Into(out Label title))
+            .Compact()
+            .Into(out Button button);
         return face.With(new ButtonExtension(button, title, tick));
     }
 

@@ -7,7 +7,9 @@ partial class EventBookNpcToggleView
     [Template(TemplatePath.UI)]
     static SceneObject Layout(EventBookNpcToggleView view) =>
         Kit.Card(
-                Kit.Banner(null, SceneHeight).Into(out view.npcImage).Holding(Kit.Cover().Faded(0.5f).Into(out view.dimObject)),
+                Kit.Banner(null, SceneHeight)
+                    .Into(out view.npcImage)
+                    .Holding(Kit.Cover().Faded(0.5f).Into(out view.dimObject)),
                 Kit.Small().Into(out view.discoveryText),
                 Kit.Caption().OneLine().Into(out view.recordedText)
             )

@@ -12,7 +12,11 @@ public sealed partial class EventBookNpcToggleView : ComponentView
     Action<string> onChangeNpcRoom = null!;
 
     /// <summary>The first toggle of its parent's group starts on.</summary>
-    public static EventBookNpcToggleView CreateView(string npcGroup, SceneObject parent, Action<string> onChangeNpcRoom) =>
+    public static EventBookNpcToggleView CreateView(
+        string npcGroup,
+        SceneObject parent,
+        Action<string> onChangeNpcRoom
+    ) =>
         CreateView<EventBookNpcToggleView>(
             TemplatePath.UI,
             parent,
@@ -36,7 +40,9 @@ public sealed partial class EventBookNpcToggleView : ComponentView
     protected override void OnUpdateView()
     {
         var total = Scenarios.All.Count(scenario => scenario.Group == npcGroup);
-        var found = Client.Game.ScenarioChoices.Where(choice => choice.Key.Contains(npcGroup, StringComparison.Ordinal)).ToList();
+        var found = Client
+            .Game.ScenarioChoices.Where(choice => choice.Key.Contains(npcGroup, StringComparison.Ordinal))
+            .ToList();
         var automatic = found.Count(choice => choice.Value != Scenarios.Remember);
         discoveryText.Text = Local.Format("발견 : {0} / {1}", found.Count, total);
         recordedText.Text = Local.Format("자동 : {0} / {1}", automatic, found.Count);

@@ -21,7 +21,9 @@ public sealed class EventBookPanel : ComponentView
 
     protected override void OnInitializeView()
     {
-        var groups = Scenarios.All.Where(scenario => scenario.Type == RoomHiddenType.Unknown).Select(scenario => scenario.Group);
+        var groups = Scenarios
+            .All.Where(scenario => scenario.Type == RoomHiddenType.Unknown)
+            .Select(scenario => scenario.Group);
         foreach (var group in groups.Distinct())
             EventBookNpcToggleView.CreateView(group, npcListTransform, OnChangeNpcRoomView);
     }

@@ -35,7 +35,9 @@ public sealed class EventBookRandomItemDecisionView : ComponentView
         contentText.Text = Scenarios.LocalizeOption(randomItemDecisionBase);
         toggle.Changed.SetListener(isOn =>
         {
-            var stored = Client.Game.ScenarioChoices.TryGetValue(scenarioCode, out var choice) ? choice : Scenarios.Remember;
+            var stored = Client.Game.ScenarioChoices.TryGetValue(scenarioCode, out var choice)
+                ? choice
+                : Scenarios.Remember;
             if (isOn && stored != randomItemDecisionIndex)
                 this.Run(Client.GameHub.SetScenarioChoice(scenarioCode, randomItemDecisionIndex));
         });
@@ -46,7 +48,11 @@ public sealed class EventBookRandomItemDecisionView : ComponentView
     {
         var tick = Kit.Icon(Glyph.CheckBold, Sizes.SmallIcon).Colored(Theme.Good);
         var ring = Kit.Selection();
-        return Kit.ListRow(Ui.Stack(tick).Size(Sizes.Icon).Background(Skins.Disc(Theme.Deep)), Kit.Lines(Kit.Body().Into(out view.contentText)), ring)
+        return Kit.ListRow(
+                Ui.Stack(tick).Size(Sizes.Icon).Background(Skins.Disc(Theme.Deep)),
+                Kit.Lines(Kit.Body().Into(out view.contentText)),
+                ring
+            )
             .MinHeight(Sizes.Touch)
             .AsToggle()
             .Into(out view.toggle)

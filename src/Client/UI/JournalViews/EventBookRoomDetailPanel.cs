@@ -10,7 +10,10 @@ public sealed partial class EventBookRoomDetailPanel : ComponentView, IEscapable
     ScenarioDecisionBase scenarioDecisionBase = null!;
 
     public static EventBookRoomDetailPanel Push(SceneObject parent, ScenarioDecisionBase scenarioDecisionBase) =>
-        ViewStacker.PushView<EventBookRoomDetailPanel>(parent, view => view.scenarioDecisionBase = scenarioDecisionBase);
+        ViewStacker.PushView<EventBookRoomDetailPanel>(
+            parent,
+            view => view.scenarioDecisionBase = scenarioDecisionBase
+        );
 
     public void Escape() => ViewStacker.PopView(this);
 
@@ -22,7 +25,9 @@ public sealed partial class EventBookRoomDetailPanel : ComponentView, IEscapable
             EventBookDescriptionView.Create(middleTransform, line);
 
         var options = scenarioDecisionBase.GetOptions();
-        var preset = Client.Game.ScenarioChoices.TryGetValue(scenarioDecisionBase.Code, out var choice) ? choice : Scenarios.Remember;
+        var preset = Client.Game.ScenarioChoices.TryGetValue(scenarioDecisionBase.Code, out var choice)
+            ? choice
+            : Scenarios.Remember;
         foreach (var index in Enumerable.Range(0, options.Count).Append(Scenarios.Remember))
             EventBookRandomItemDecisionView.Create(
                 toggleGroup.Object,

@@ -13,7 +13,11 @@ public sealed partial class EventBookRoomView : ComponentView
     ScenarioDecisionBase scenarioDecisionBase = null!;
 
     public static EventBookRoomView CreateView(ScenarioDecisionBase scenarioDecisionBase, SceneObject parent) =>
-        CreateView<EventBookRoomView>(TemplatePath.UI, parent, view => view.scenarioDecisionBase = scenarioDecisionBase);
+        CreateView<EventBookRoomView>(
+            TemplatePath.UI,
+            parent,
+            view => view.scenarioDecisionBase = scenarioDecisionBase
+        );
 
     public void SetBookRoomViewLayout(bool isRecorded)
     {
@@ -25,7 +29,9 @@ public sealed partial class EventBookRoomView : ComponentView
     {
         npcImage.Sprite = Scenarios.GetThumbnail(scenarioDecisionBase.Group);
         eventTitleText.Text = Local.Localize(scenarioDecisionBase.Title);
-        detailButton.Clicked.SetListener(() => EventBookRoomDetailPanel.Push(UICanvas.Instance.DefaultStacker.Transform, scenarioDecisionBase));
+        detailButton.Clicked.SetListener(() =>
+            EventBookRoomDetailPanel.Push(UICanvas.Instance.DefaultStacker.Transform, scenarioDecisionBase)
+        );
     }
 
     protected override void OnActiveView(bool active) => this.FollowDiscoveries(active);

@@ -13,7 +13,11 @@ public sealed partial class JournalPanel : UITabView
 
     static DictionaryPayloader<string, Room> RecordedRooms => Client.Game.Dungeon.RecordedRooms;
 
-    public void ReInitializeSearchOption(bool isActiveCompleteEvent, bool isActiveInCompleteEvent, List<string> npcCodes)
+    public void ReInitializeSearchOption(
+        bool isActiveCompleteEvent,
+        bool isActiveInCompleteEvent,
+        List<string> npcCodes
+    )
     {
         // The filter also closes with its scene, and then this panel is going too.
         if (this.IsDoomed())
@@ -31,7 +35,11 @@ public sealed partial class JournalPanel : UITabView
         base.OnCreateView();
         searchOption = new JournalSearchFilterPanel.SearchOption();
         detailSearchButton.Clicked.SetListener(() =>
-            JournalSearchFilterPanel.Push(UICanvas.Instance.DefaultStacker.Transform, searchOption, ReInitializeSearchOption)
+            JournalSearchFilterPanel.Push(
+                UICanvas.Instance.DefaultStacker.Transform,
+                searchOption,
+                ReInitializeSearchOption
+            )
         );
     }
 

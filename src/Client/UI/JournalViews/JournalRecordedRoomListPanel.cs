@@ -87,7 +87,10 @@ public sealed class JournalRecordedRoomListPanel : ComponentView
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(JournalRecordedRoomListPanel view) =>
-        Kit.List(Ui.Column(), Kit.EmptyNote("", Glyph.BookOpenPageVariant).Into(out view.emptyNote).Into(out view.exceptionText))
+        Kit.List(
+                Ui.Column(),
+                Kit.EmptyNote("", Glyph.BookOpenPageVariant).Into(out view.emptyNote).Into(out view.exceptionText)
+            )
             .Into(out view.scroll)
             .Holding(Lessons.Journal().Into(out view.tutorialController));
 }

@@ -3,7 +3,13 @@ namespace Vantrel.UI.JournalViews;
 partial class JournalRecordedRoomView
 {
     static readonly Look ClearedLook = new(Theme.Card, Theme.Muted, Theme.Text, Theme.Muted, Tone.Plain);
-    static readonly Look OpenLook = new(Color.Lerp(Theme.Card, Theme.Blue, 0.4f), Theme.Sky, Theme.Text, Theme.Sky, Tone.Primary);
+    static readonly Look OpenLook = new(
+        Color.Lerp(Theme.Card, Theme.Blue, 0.4f),
+        Theme.Sky,
+        Theme.Text,
+        Theme.Sky,
+        Tone.Primary
+    );
     static readonly Color DefeatColor = new(1, 0.4f, 0.3f, 1);
 
     [Template(TemplatePath.UI)]
@@ -14,7 +20,12 @@ partial class JournalRecordedRoomView
                 Ui.Stack(Ui.Stack().Into(out view.itemFrameTransform), Kit.Badge().Into(out view.moreItemText))
                     .Size(Sizes.SmallCell)
                     .Into(out view.rewardBlock),
-                Kit.PlainButton().Compact().Width(Sizes.LargeCell).Hidden().Into(out view.recallButton).Into(out view.recallText),
+                Kit.PlainButton()
+                    .Compact()
+                    .Width(Sizes.LargeCell)
+                    .Hidden()
+                    .Into(out view.recallButton)
+                    .Into(out view.recallText),
                 Lessons.JournalRoom().Into(out view.tutorialController)
             )
             .Into(out view.backgroundImage);

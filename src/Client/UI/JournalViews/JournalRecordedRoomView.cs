@@ -98,7 +98,10 @@ public sealed partial class JournalRecordedRoomView : ComponentView
     void ShowHonorRoom()
     {
         npcImage.Sprite = Scenarios.GetThumbnail(nameof(RoomHiddenType.Honor));
-        if (room.FindDecision<BattleDecision>() is not { } battle || room.FindDecision<PlayerSpawnDecision>() is not { } spawn)
+        if (
+            room.FindDecision<BattleDecision>() is not { } battle
+            || room.FindDecision<PlayerSpawnDecision>() is not { } spawn
+        )
             return;
 
         UpdateRewardItems(battle.GetRewards());
@@ -118,7 +121,10 @@ public sealed partial class JournalRecordedRoomView : ComponentView
         {
             UpdateRecallButton(Local.Format("회상"), OpenRecordedRoom);
         }
-        else if (room.HiddenType == RoomHiddenType.Unknown && scenario.GetChosenNextDecision() is RandomItemDecision draw)
+        else if (
+            room.HiddenType == RoomHiddenType.Unknown
+            && scenario.GetChosenNextDecision() is RandomItemDecision draw
+        )
         {
             UpdateRewardItems(draw.ResultItem is { } item ? [item] : []);
             UpdateRecallButton(Local.Format("완료"), () => ScenarioResultPanel.Push(Stack, room));

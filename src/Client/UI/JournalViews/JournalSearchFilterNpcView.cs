@@ -17,7 +17,11 @@ public sealed class JournalSearchFilterNpcView : ComponentView
     }
 
     public static JournalSearchFilterNpcView Create(string code, SceneObject parent, Action<bool> isActiveEvent) =>
-        CreateView<JournalSearchFilterNpcView>(TemplatePath.UI, parent, view => (view.Code, view.isActiveEvent) = (code, isActiveEvent));
+        CreateView<JournalSearchFilterNpcView>(
+            TemplatePath.UI,
+            parent,
+            view => (view.Code, view.isActiveEvent) = (code, isActiveEvent)
+        );
 
     public void SetOptionToggle(bool isOn) => IsActive = isOn;
 

@@ -15,8 +15,15 @@ public sealed partial class JournalSearchFilterPanel : ComponentView, IEscapable
     bool ShowsAllNpcs => journalSearchNpcViews.TrueForAll(npc => npc.IsActive);
 
     /// <param name="reDetailSearch">Hears whether to show cleared rooms, open rooms, and which groups.</param>
-    public static JournalSearchFilterPanel Push(SceneObject parent, SearchOption searchOption, Action<bool, bool, List<string>> reDetailSearch) =>
-        ViewStacker.PushView<JournalSearchFilterPanel>(parent, view => (view.searchOption, view.reDetailSearch) = (searchOption, reDetailSearch));
+    public static JournalSearchFilterPanel Push(
+        SceneObject parent,
+        SearchOption searchOption,
+        Action<bool, bool, List<string>> reDetailSearch
+    ) =>
+        ViewStacker.PushView<JournalSearchFilterPanel>(
+            parent,
+            view => (view.searchOption, view.reDetailSearch) = (searchOption, reDetailSearch)
+        );
 
     public void Escape() => ViewStacker.PopView(this);
 
@@ -25,12 +32,16 @@ public sealed partial class JournalSearchFilterPanel : ComponentView, IEscapable
     protected override void OnCreateView()
     {
         allNpcButton.AddClickListener(SwitchAllNpcs);
-        allDisplayEventButton.AddClickListener(() => completeEventButton.IsOn = inCompleteEventButton.IsOn = allDisplayEventButton.IsOn);
+        allDisplayEventButton.AddClickListener(() =>
+            completeEventButton.IsOn = inCompleteEventButton.IsOn = allDisplayEventButton.IsOn
+        );
         completeEventButton.AddClickListener(OnEventDisplay);
         inCompleteEventButton.AddClickListener(OnEventDisplay);
         journalSearchNpcViews =
         [
-            .. Scenarios.Groups.Select(group => JournalSearchFilterNpcView.Create(group, npcListView, _ => allNpcButton.IsOn = ShowsAllNpcs)),
+            .. Scenarios.Groups.Select(group =>
+                JournalSearchFilterNpcView.Create(group, npcListView, _ => allNpcButton.IsOn = ShowsAllNpcs)
+            ),
         ];
     }
 
@@ -66,6 +77,7 @@ public sealed partial class JournalSearchFilterPanel : ComponentView, IEscapable
 
         public bool IsActiveInCompleteEvent { get; set; } = true;
 
-        public bool IsDefaultOption() => NpcCodes.Count == maxNpcCount && IsActiveCompleteEvent && IsActiveInCompleteEvent;
+        public bool IsDefaultOption() =>
+            NpcCodes.Count == maxNpcCount && IsActiveCompleteEvent && IsActiveInCompleteEvent;
     }
 }

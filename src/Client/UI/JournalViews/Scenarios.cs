@@ -6,7 +6,8 @@ static class Scenarios
     /// <summary>The preset that takes no option, and keeps the room in the journal.</summary>
     public const int Remember = -1;
 
-    public static IEnumerable<ScenarioDecisionBase> All => DataBase.Instance.DecisionBases.Values.OfType<ScenarioDecisionBase>();
+    public static IEnumerable<ScenarioDecisionBase> All =>
+        DataBase.Instance.DecisionBases.Values.OfType<ScenarioDecisionBase>();
 
     public static IEnumerable<string> Groups => All.Select(scenario => scenario.Group).Distinct();
 

@@ -12,7 +12,11 @@ public sealed class MapHelpPanel : ComponentView, IEscapable
         Kit.Dialog(
                 "지도",
                 Kit.Body("일행은 우선 순위가 높은 방을 지나는 길을 따라갑니다. 아래의 방을 끌어서 순서를 바꾸세요."),
-                Kit.List(Ui.Column(Enum.GetValues<RoomHiddenType>().Where(type => type <= RoomHiddenType.Unknown).Select(Entry)))
+                Kit.List(
+                    Ui.Column(
+                        Enum.GetValues<RoomHiddenType>().Where(type => type <= RoomHiddenType.Unknown).Select(Entry)
+                    )
+                )
             )
             .WhenClicked(view.Escape)
             .WhenBackdropClicked(view.Escape);

@@ -14,28 +14,64 @@ sealed record RegionStyle(Color Ground, Color Road, Color Border, Sprite[] Landm
             Terrain.Desert.Floor.Lighten(0.3f),
             Theme.Blue,
             [Prop("Campfire"), Prop("Shrine"), Prop("Mushroom"), Prop("Well"), Prop("Statue")],
-            [Prop("oak", Theme.Green), Prop("pine", Terrain.Forest.Floor.Darken(0.3f)), Prop("oak", Theme.Green.Darken(0.2f)), Piece("bush", Theme.Green), Prop("pine", Theme.Green.Darken(0.15f))]
+            [
+                Prop("oak", Theme.Green),
+                Prop("pine", Terrain.Forest.Floor.Darken(0.3f)),
+                Prop("oak", Theme.Green.Darken(0.2f)),
+                Piece("bush", Theme.Green),
+                Prop("pine", Theme.Green.Darken(0.15f)),
+            ]
         ),
         new(
             Terrain.Desert.Floor,
             Terrain.Desert.Floor.Lighten(0.55f),
             Theme.Blue.Lighten(0.2f),
-            [Piece("obelisk", Terrain.Desert.Stone), Prop("Fountain"), Piece("ribs"), Prop("Chest"), Piece("arch", Terrain.Desert.Stone)],
-            [Prop("cactus", Theme.Green), Piece("dune", Terrain.Desert.Stone), Prop("rock", Terrain.Desert.Stone), Prop("cactus", Theme.Green), Piece("aloe", Theme.Green)]
+            [
+                Piece("obelisk", Terrain.Desert.Stone),
+                Prop("Fountain"),
+                Piece("ribs"),
+                Prop("Chest"),
+                Piece("arch", Terrain.Desert.Stone),
+            ],
+            [
+                Prop("cactus", Theme.Green),
+                Piece("dune", Terrain.Desert.Stone),
+                Prop("rock", Terrain.Desert.Stone),
+                Prop("cactus", Theme.Green),
+                Piece("aloe", Theme.Green),
+            ]
         ),
         new(
             Terrain.Winter.Floor,
             Color.White,
             Terrain.Winter.Backdrop,
             [Prop("castle", Terrain.Winter.Stone), Prop("Campfire"), Piece("crystal", Theme.Sky), Prop("Smithy")],
-            [Prop("pine", Theme.Text), Prop("pine", Terrain.Winter.Stone), Piece("drift", Terrain.Winter.Stone), Prop("pine", Theme.Text), Piece("crystal", Theme.Sky)]
+            [
+                Prop("pine", Theme.Text),
+                Prop("pine", Terrain.Winter.Stone),
+                Piece("drift", Terrain.Winter.Stone),
+                Prop("pine", Theme.Text),
+                Piece("crystal", Theme.Sky),
+            ]
         ),
         new(
             Terrain.Dungeon.Floor.Darken(0.2f),
             Theme.Muted,
             Theme.Amber,
-            [Prop("castle", Terrain.Dungeon.Stone), Prop("Graveyard"), Prop("Cauldron"), Prop("Graveyard"), Prop("Mirror")],
-            [Piece("deadTree", Terrain.Dungeon.Stone), Prop("rock", Terrain.Dungeon.Stone), Piece("pillar", Terrain.Dungeon.Stone), Piece("skull"), Piece("crystal", Theme.Purple)]
+            [
+                Prop("castle", Terrain.Dungeon.Stone),
+                Prop("Graveyard"),
+                Prop("Cauldron"),
+                Prop("Graveyard"),
+                Prop("Mirror"),
+            ],
+            [
+                Piece("deadTree", Terrain.Dungeon.Stone),
+                Prop("rock", Terrain.Dungeon.Stone),
+                Piece("pillar", Terrain.Dungeon.Stone),
+                Piece("skull"),
+                Piece("crystal", Theme.Purple),
+            ]
         ),
     ];
 
@@ -55,5 +91,6 @@ sealed record RegionStyle(Color Ground, Color Road, Color Border, Sprite[] Landm
 
     static Sprite Piece(string symbol, Color? tint = null) => Cut("scenery.svg", symbol, tint);
 
-    static Sprite Cut(string sheet, string symbol, Color? tint) => ArtSheet.Open(sheet).Cut(symbol, ArtSize, tint ?? Theme.Grey);
+    static Sprite Cut(string sheet, string symbol, Color? tint) =>
+        ArtSheet.Open(sheet).Cut(symbol, ArtSize, tint ?? Theme.Grey);
 }

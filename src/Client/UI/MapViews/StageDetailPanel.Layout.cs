@@ -37,7 +37,10 @@ partial class StageDetailPanel
     {
         var container = Ui.Stack();
         var dim = Kit.Cover(Kit.Icon(Glyph.CheckBold).Colored(Theme.Good));
-        var row = Kit.ListRow(Ui.Stack(container, dim).Size(Sizes.SmallCell), Kit.Lines(Kit.Body().Into(out Label title)));
+        var row = Kit.ListRow(
+            Ui.Stack(container, dim).Size(Sizes.SmallCell),
+            Kit.Lines(Kit.Body().Into(out Label title))
+        );
         slot = new RewardSlot(title, container, dim);
         return row;
     }

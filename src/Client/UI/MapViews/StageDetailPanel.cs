@@ -29,7 +29,10 @@ public sealed partial class StageDetailPanel : ComponentView, IEscapable
     static Game Game => Client.Game;
 
     public static StageDetailPanel Push(SceneObject parent, int stage) =>
-        ViewStacker.PushView<StageDetailPanel>(parent, view => view.stageBase = DataBase.Instance.StageBases[$"{stage}"]);
+        ViewStacker.PushView<StageDetailPanel>(
+            parent,
+            view => view.stageBase = DataBase.Instance.StageBases[$"{stage}"]
+        );
 
     public void Escape() => ViewStacker.PopView(this);
 
@@ -74,7 +77,8 @@ public sealed partial class StageDetailPanel : ComponentView, IEscapable
     void ShowQuestRewards()
     {
         var rewards = new StageRewards(stageBase.Stage);
-        var hasBoth = StageRewards.FindItem(rewards.FreeKey) is not null && StageRewards.FindItem(rewards.GoldKey) is not null;
+        var hasBoth =
+            StageRewards.FindItem(rewards.FreeKey) is not null && StageRewards.FindItem(rewards.GoldKey) is not null;
         questItemTransform.SetActive(hasBoth);
         if (!hasBoth)
             return;
@@ -95,7 +99,14 @@ public sealed partial class StageDetailPanel : ComponentView, IEscapable
             GuildWarBuildingType.Gate
         );
         room.OpenDynamic(Game);
-        return SpawnerFactory.CreateMonsterSpawner(code, room, rank, General.TeamType.Red, default, SpawnerFactory.FacingLeft);
+        return SpawnerFactory.CreateMonsterSpawner(
+            code,
+            room,
+            rank,
+            General.TeamType.Red,
+            new Vector(0, 0),
+            SpawnerFactory.FacingLeft
+        );
     }
 
     List<EquipBase> GetPossibleDrops()
@@ -117,7 +128,11 @@ public sealed partial class StageDetailPanel : ComponentView, IEscapable
         {
             Title.Text = Local.Format(title);
             Dim.SetActive(StageRewards.IsCollected(questKey));
-            ItemViewFactory.Replace(StageRewards.FindItem(questKey), Container, ItemViewStyle.Simple | ItemViewStyle.DetailLink);
+            ItemViewFactory.Replace(
+                StageRewards.FindItem(questKey),
+                Container,
+                ItemViewStyle.Simple | ItemViewStyle.DetailLink
+            );
         }
     }
 }

@@ -10,7 +10,12 @@ public sealed class StageEntityView : ComponentView
     CombatPreparer combatPreparer = null!;
     bool isBoss;
 
-    public static StageEntityView Create(MonsterSpawner monsterSpawner, CombatPreparer combatPreparer, bool isBoss, SceneObject parent) =>
+    public static StageEntityView Create(
+        MonsterSpawner monsterSpawner,
+        CombatPreparer combatPreparer,
+        bool isBoss,
+        SceneObject parent
+    ) =>
         CreateView<StageEntityView>(
             TemplatePath.UI,
             parent,
@@ -24,7 +29,9 @@ public sealed class StageEntityView : ComponentView
         var isCrowned = isBoss && spawner.MonsterBase.Rank != EntityRank.Unique;
         image.Sprite = Assets.GetSprite(PreloadAtlas.PortraitSquare, spawner.BaseCode + (isCrowned ? "Elite" : ""));
         bossLabel.SetActive(isBoss);
-        button.Clicked.SetListener(() => MonsterPanel.Push(UICanvas.Instance.DefaultStacker.Transform, spawner, combatPreparer));
+        button.Clicked.SetListener(() =>
+            MonsterPanel.Push(UICanvas.Instance.DefaultStacker.Transform, spawner, combatPreparer)
+        );
     }
 
     [Template(TemplatePath.UI)]

@@ -5,7 +5,11 @@ sealed record StageLook(Sprite Frame, Color FrameColor, Color TextColor)
 {
     public static readonly StageLook Normal = new(Skins.Disc(Color.White), Theme.Button, Theme.Text);
     public static readonly StageLook Hero = new(Shape("M50 5L90 27V73L50 95L10 73V27Z"), Theme.Blue, Theme.Text);
-    public static readonly StageLook Honor = new(Shape("M50 5L91 16V50Q89 80 50 95Q11 80 9 50V16Z"), Theme.Red, Theme.Text);
+    public static readonly StageLook Honor = new(
+        Shape("M50 5L91 16V50Q89 80 50 95Q11 80 9 50V16Z"),
+        Theme.Red,
+        Theme.Text
+    );
 
     public static StageLook Of(StageBase stage)
     {
@@ -14,10 +18,17 @@ sealed record StageLook(Sprite Frame, Color FrameColor, Color TextColor)
             look = Honor;
         else if (stage.Types.Contains(StageType.Hero) || stage.Types.Contains(StageType.HeroStarting))
             look = Hero;
-        return stage.Stage < Client.Game.Dungeon.Stage ? look with { FrameColor = Theme.Gold, TextColor = Theme.PaleGold } : look;
+        return stage.Stage < Client.Game.Dungeon.Stage
+            ? look with
+            {
+                FrameColor = Theme.Gold,
+                TextColor = Theme.PaleGold,
+            }
+            : look;
     }
 
-    public void Apply(Image frame, Label number) => (frame.Sprite, frame.Color, number.Color) = (Frame, FrameColor, TextColor);
+    public void Apply(Image frame, Label number) =>
+        (frame.Sprite, frame.Color, number.Color) = (Frame, FrameColor, TextColor);
 
     static Sprite Shape(string outline) =>
         Sprite.FromSvg(

@@ -10,10 +10,25 @@ sealed class StageRewards
         var difficulty = Client.Game.Difficult;
         (var goldQuestType, GoldPass, FreeTitle, GoldTitle) = difficulty switch
         {
-            DifficultyInfo.Normal => (QuestType.NormalGoldPass, CustomItemCode.NormalGoldPass, "일반 패스", "일반 골드패스"),
-            DifficultyInfo.Nightmare => (QuestType.NightmareGoldPass, CustomItemCode.NightmareGoldPass, "악몽 패스", "악몽 골드패스"),
+            DifficultyInfo.Normal => (
+                QuestType.NormalGoldPass,
+                CustomItemCode.NormalGoldPass,
+                "일반 패스",
+                "일반 골드패스"
+            ),
+            DifficultyInfo.Nightmare => (
+                QuestType.NightmareGoldPass,
+                CustomItemCode.NightmareGoldPass,
+                "악몽 패스",
+                "악몽 골드패스"
+            ),
             DifficultyInfo.Hell => (QuestType.HellGoldPass, CustomItemCode.HellGoldPass, "지옥 패스", "지옥 골드패스"),
-            DifficultyInfo.Hardcore => (QuestType.HardcorePass, CustomItemCode.HardcoreGoldPass, "하드코어 패스", "하드코어 골드패스"),
+            DifficultyInfo.Hardcore => (
+                QuestType.HardcorePass,
+                CustomItemCode.HardcoreGoldPass,
+                "하드코어 패스",
+                "하드코어 골드패스"
+            ),
             _ => throw new ArgumentOutOfRangeException(nameof(stage), difficulty, "The run has no known difficulty."),
         };
         FreeKey = QuestBase.GetKey(QuestType.FirstTime, ScoreType.BossKillHigh, difficulty, stage);
@@ -32,12 +47,15 @@ sealed class StageRewards
 
     public CustomItemCode GoldPass { get; }
 
-    public static bool IsOpen(string questKey) => Client.Game.QuestScores.TryGetValue(questKey, out var score) && score >= 0;
+    public static bool IsOpen(string questKey) =>
+        Client.Game.QuestScores.TryGetValue(questKey, out var score) && score >= 0;
 
     public static bool IsCollected(string questKey) =>
         Client.Game.QuestScores.TryGetValue(questKey, out var score) && score == Collected;
 
     /// <summary>The quest's reward, when it is of a kind that the map shows.</summary>
     public static IItem? FindItem(string questKey) =>
-        DataBase.Instance.QuestBases.GetValueOrDefault(questKey)?.Item is { } item and (EquipDice or ICurrencyItem) ? item : null;
+        DataBase.Instance.QuestBases.GetValueOrDefault(questKey)?.Item is { } item and (EquipDice or ICurrencyItem)
+            ? item
+            : null;
 }

@@ -20,7 +20,12 @@ sealed class WorldGroundGraphic(WorldRegion region) : Renderer
     readonly SKPath river = Trace(GetRiver(region.Bottom));
 
     public override Box? DrawnBox =>
-        new(-WorldRegion.HalfWidth, region.Bottom - RiverWidth, 2 * WorldRegion.HalfWidth, WorldRegion.Height + RiverWidth);
+        new(
+            -WorldRegion.HalfWidth,
+            region.Bottom - RiverWidth,
+            2 * WorldRegion.HalfWidth,
+            WorldRegion.Height + RiverWidth
+        );
 
     /// <summary>A line through places of the map, in the canvas's coordinates.</summary>
     public static SKPath Trace(IEnumerable<Vector2> places)
@@ -66,7 +71,12 @@ sealed class WorldGroundGraphic(WorldRegion region) : Renderer
 
     void DrawLand(in DrawContext context, Color ground)
     {
-        var land = SKRect.Create(-WorldRegion.HalfWidth, -region.Bottom - WorldRegion.Height, 2 * WorldRegion.HalfWidth, WorldRegion.Height);
+        var land = SKRect.Create(
+            -WorldRegion.HalfWidth,
+            -region.Bottom - WorldRegion.Height,
+            2 * WorldRegion.HalfWidth,
+            WorldRegion.Height
+        );
         context.Canvas.DrawRect(land, context.Fill(ground));
 
         var random = new Random(Patches);
@@ -90,7 +100,12 @@ sealed class WorldGroundGraphic(WorldRegion region) : Renderer
             var top = -region.Bottom + (index - Planks / 2f) * PlankDepth;
             var plank = SKRect.Create(-PlankWidth / 2, top, PlankWidth, PlankDepth);
             context.Canvas.DrawRoundRect(plank, Sizes.TightGap, Sizes.TightGap, context.Fill(Terrain.Desert.Stone));
-            context.Canvas.DrawRoundRect(plank, Sizes.TightGap, Sizes.TightGap, context.Stroke(Theme.Ink, Sizes.Outline));
+            context.Canvas.DrawRoundRect(
+                plank,
+                Sizes.TightGap,
+                Sizes.TightGap,
+                context.Stroke(Theme.Ink, Sizes.Outline)
+            );
         }
     }
 }

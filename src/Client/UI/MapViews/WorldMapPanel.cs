@@ -9,7 +9,8 @@ public sealed partial class WorldMapPanel : ComponentView
     SceneObject stageViewsTransform = null!;
     ScrollView scroll = null!;
 
-    SceneObject CurrentPoint => worldStageViews[Math.Clamp(Client.Game.Dungeon.Stage, 1, worldStageViews.Count) - 1].Parent;
+    SceneObject CurrentPoint =>
+        worldStageViews[Math.Clamp(Client.Game.Dungeon.Stage, 1, worldStageViews.Count) - 1].Parent;
 
     protected override void OnInitializeView()
     {
@@ -27,7 +28,8 @@ public sealed partial class WorldMapPanel : ComponentView
             scroll.ScrollTo(CurrentPoint);
     }
 
-    protected override void OnActiveView(bool active) => Client.Game.Dungeon.SetListener(this, active, _ => UpdateView());
+    protected override void OnActiveView(bool active) =>
+        Client.Game.Dungeon.SetListener(this, active, _ => UpdateView());
 
     protected override void OnUpdateView() => worldStagePoint.Position = CurrentPoint.Position;
 }

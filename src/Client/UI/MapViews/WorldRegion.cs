@@ -33,7 +33,12 @@ sealed class WorldRegion
         var side = act % 2 == 0 ? -1 : 1;
         Vector2[] bends = [.. Enumerable.Range(0, RoadSamples + 1).Select(i => Wind((float)i / RoadSamples, side))];
         StagePoints = [.. SpreadAlong(bends, stageCount)];
-        Road = [new(0, Bottom - Sizes.Touch), .. bends, new(0, Bottom + Height - (Style.IsLast ? Sizes.HugeIcon * 2 : 0))];
+        Road =
+        [
+            new(0, Bottom - Sizes.Touch),
+            .. bends,
+            new(0, Bottom + Height - (Style.IsLast ? Sizes.HugeIcon * 2 : 0)),
+        ];
         signPlace = new Vector2(-side * SignWidth, Bottom + RoadStart + Sizes.Touch);
     }
 
@@ -46,7 +51,12 @@ sealed class WorldRegion
     public IReadOnlyList<Vector2> StagePoints { get; }
 
     public static List<WorldRegion> All() =>
-        [.. DataBase.Instance.StageBases.Values.CountBy(stage => stage.Act).OrderBy(act => act.Key).Select(act => new WorldRegion(act.Key, act.Value))];
+        [
+            .. DataBase
+                .Instance.StageBases.Values.CountBy(stage => stage.Act)
+                .OrderBy(act => act.Key)
+                .Select(act => new WorldRegion(act.Key, act.Value)),
+        ];
 
     public SceneObject BuildGround() => Ui.Area().At(Anchor.Bottom).With(new WorldGroundGraphic(this));
 

@@ -20,7 +20,11 @@ public sealed partial class WorldStageView : ComponentView
     public SceneObject Parent => Object.Parent!;
 
     public static WorldStageView Create(SceneObject parent, int stage) =>
-        CreateView<WorldStageView>(TemplatePath.UI, parent, view => view.stageBase = DataBase.Instance.StageBases[$"{stage}"]);
+        CreateView<WorldStageView>(
+            TemplatePath.UI,
+            parent,
+            view => view.stageBase = DataBase.Instance.StageBases[$"{stage}"]
+        );
 
     public void SetLootBeam(string questKey)
     {
@@ -52,7 +56,10 @@ public sealed partial class WorldStageView : ComponentView
     {
         var hasActBoss = stageBase.Types.Contains(StageType.ActBoss);
         var isSpecial = StageLook.Of(stageBase).Frame != StageLook.Normal.Frame;
-        Object.Size = hasActBoss ? BossStageSize : isSpecial ? SpecialStageSize : StageSize;
+        Object.Size =
+            hasActBoss ? BossStageSize
+            : isSpecial ? SpecialStageSize
+            : StageSize;
         bossImage.SetActive(hasActBoss);
         if (!hasActBoss)
             return;

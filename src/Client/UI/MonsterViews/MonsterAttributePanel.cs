@@ -3,7 +3,12 @@ namespace Vantrel.UI.MonsterViews;
 /// <summary>Every offensive and defensive attribute of a monster.</summary>
 public sealed partial class MonsterAttributePanel : MonsterPage
 {
-    static readonly string[] Speeds = [nameof(Combat.MoveSpeed), nameof(Combat.AttackSpeed), nameof(Combat.SkillCoolPerSec)];
+    static readonly string[] Speeds =
+    [
+        nameof(Combat.MoveSpeed),
+        nameof(Combat.AttackSpeed),
+        nameof(Combat.SkillCoolPerSec),
+    ];
     static readonly string[] Multipliers = [nameof(Combat.EliteDamage), nameof(Combat.CriticalDamage)];
 
     Label attackCalculationText = null!;
@@ -11,8 +16,11 @@ public sealed partial class MonsterAttributePanel : MonsterPage
     SceneObject offenceRows = null!;
     SceneObject defenceRows = null!;
 
-    public static MonsterAttributePanel Push(SceneObject parent, MonsterSpawner monsterSpawner, CombatPreparer combatPreparer) =>
-        Push<MonsterAttributePanel>(parent, monsterSpawner, combatPreparer);
+    public static MonsterAttributePanel Push(
+        SceneObject parent,
+        MonsterSpawner monsterSpawner,
+        CombatPreparer combatPreparer
+    ) => Push<MonsterAttributePanel>(parent, monsterSpawner, combatPreparer);
 
     protected override void OnInitializeView()
     {

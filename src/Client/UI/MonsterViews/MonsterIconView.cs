@@ -9,12 +9,18 @@ public sealed class MonsterIconView : ComponentView
     CombatPreparer combatPreparer = null!;
 
     public static MonsterIconView Create(SceneObject parent, MonsterSpawner spawner, CombatPreparer combatPreparer) =>
-        CreateView<MonsterIconView>(TemplatePath.UI, parent, view => (view.spawner, view.combatPreparer) = (spawner, combatPreparer));
+        CreateView<MonsterIconView>(
+            TemplatePath.UI,
+            parent,
+            view => (view.spawner, view.combatPreparer) = (spawner, combatPreparer)
+        );
 
     protected override void OnInitializeView()
     {
         spawnerImage.Sprite = Assets.GetSprite(PreloadAtlas.PortraitSquare, spawner.BaseCode);
-        detailButton.Clicked.SetListener(() => MonsterPanel.Push(UICanvas.Instance.DefaultStacker.Transform, spawner, combatPreparer));
+        detailButton.Clicked.SetListener(() =>
+            MonsterPanel.Push(UICanvas.Instance.DefaultStacker.Transform, spawner, combatPreparer)
+        );
     }
 
     [Template(TemplatePath.UI)]

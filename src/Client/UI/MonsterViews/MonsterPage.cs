@@ -1,3 +1,5 @@
+using Vantrel.Common.Reflection;
+
 namespace Vantrel.UI.MonsterViews;
 
 /// <summary>A tab of the monster panel.</summary>
@@ -23,7 +25,10 @@ public abstract class MonsterPage : ComponentView
 
     protected static T Push<T>(SceneObject parent, MonsterSpawner spawner, CombatPreparer preparer)
         where T : MonsterPage =>
-        ViewStacker.PushView<T>(parent, view => (view.Spawner, view.Combat) = (spawner, spawner.CreateCombat(preparer)));
+        ViewStacker.PushView<T>(
+            parent,
+            view => (view.Spawner, view.Combat) = (spawner, spawner.CreateCombat(preparer))
+        );
 
     /// <summary>A row of an attribute's icon, name and value.</summary>
     protected static SceneObject AttributeRow(EquipAttributeBase attribute, Fixed value) =>

@@ -19,7 +19,10 @@ partial class MonsterPanel
                     Ui.Spacer(),
                     Kit.CloseButton().WhenClicked(view.Escape)
                 ),
-                Kit.Tabs(view.Tab<MonsterStatusPanel>(Kit.Tab("스킬")), view.Tab<MonsterAttributePanel>(Kit.Tab("상세"))),
+                Kit.Tabs(
+                    view.Tab<MonsterStatusPanel>(Kit.Tab("스킬")),
+                    view.Tab<MonsterAttributePanel>(Kit.Tab("상세"))
+                ),
                 view.TabHost()
             )
             .WindowSize(Sizes.Popup, WindowHeight)

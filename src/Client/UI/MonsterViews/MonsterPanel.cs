@@ -10,7 +10,10 @@ public sealed partial class MonsterPanel : UITabView, IEscapable
     CombatPreparer combatPreparer = null!;
 
     public static MonsterPanel Push(SceneObject parent, MonsterSpawner monsterSpawner, CombatPreparer combatPreparer) =>
-        ViewStacker.PushView<MonsterPanel>(parent, view => (view.monsterSpawner, view.combatPreparer) = (monsterSpawner, combatPreparer));
+        ViewStacker.PushView<MonsterPanel>(
+            parent,
+            view => (view.monsterSpawner, view.combatPreparer) = (monsterSpawner, combatPreparer)
+        );
 
     public void Escape() => ViewStacker.PopView(this);
 

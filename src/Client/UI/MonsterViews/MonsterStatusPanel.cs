@@ -20,18 +20,25 @@ public sealed partial class MonsterStatusPanel : MonsterPage
 
     bool IsBoss => Spawner.Rank == EntityRank.StageBoss;
 
-    public static MonsterStatusPanel Push(SceneObject parent, MonsterSpawner monsterSpawner, CombatPreparer combatPreparer) =>
-        Push<MonsterStatusPanel>(parent, monsterSpawner, combatPreparer);
+    public static MonsterStatusPanel Push(
+        SceneObject parent,
+        MonsterSpawner monsterSpawner,
+        CombatPreparer combatPreparer
+    ) => Push<MonsterStatusPanel>(parent, monsterSpawner, combatPreparer);
 
     protected override void OnInitializeView()
     {
         ShowFigure();
         (offensivePointValue.Text, defensivePointValue.Text) = GetPointTexts();
         foreach (var energy in Energies)
-            if (DataBase.Instance.EquipAttributeBasesByType.TryGetValue(energy, out var attribute) && FindValue(Combat, energy) is { } value)
+            if (
+                DataBase.Instance.EquipAttributeBasesByType.TryGetValue(energy, out var attribute)
+                && FindValue(Combat, energy) is { } value
+            )
                 AttributeRow(attribute, value).SetParent(attributeRows);
 
-        var secondSkill = string.IsNullOrEmpty(Record.Skill2Code) && IsInBattle ? Spawner.Skill2Code : Record.Skill2Code;
+        var secondSkill =
+            string.IsNullOrEmpty(Record.Skill2Code) && IsInBattle ? Spawner.Skill2Code : Record.Skill2Code;
         ShowSkill(skillContainers[0], Record.Skill1Code, Combat.AttackSpeed);
         ShowSkill(skillContainers[1], secondSkill, Combat.SkillCoolPerSec);
         foreach (var (index, slot) in traitContainers.Index())
@@ -40,7 +47,9 @@ public sealed partial class MonsterStatusPanel : MonsterPage
 
     void ShowFigure()
     {
-        var figure = new Figure(Assets.LoadAsset<Rig>(TemplatePath.Entity, Record.ResourceCode + FigureCatalog.RigSuffix)!);
+        var figure = new Figure(
+            Assets.LoadAsset<Rig>(TemplatePath.Entity, Record.ResourceCode + FigureCatalog.RigSuffix)!
+        );
         figure.Player.Play("idle", loop: true);
         if (GetSkin() is { } skin && !figure.TrySetSkin(skin))
             CoreDebug.LogWarning($"Not Found Skin Name {skin}");
@@ -53,12 +62,17 @@ public sealed partial class MonsterStatusPanel : MonsterPage
     {
         var zoom = Record.Scale * FigureZoom;
         var mapSize = Record.GetScaledMapSize(Spawner.Rank);
-        return mapSize == Record.MapSize ? zoom : zoom * (Record.Scale * (new Fixed(mapSize) / new Fixed(Record.MapSize)) * GrownZoom);
+        return mapSize == Record.MapSize
+            ? zoom
+            : zoom * (Record.Scale * (new Fixed(mapSize) / new Fixed(Record.MapSize)) * GrownZoom);
     }
 
     string? GetSkin()
     {
-        if (SummonsInOwnersSkin.Contains(Record.Code) && Spawner.Entity?.FindRecursiveOwner().Spawner is HeroSpawner owner)
+        if (
+            SummonsInOwnersSkin.Contains(Record.Code)
+            && Spawner.Entity?.FindRecursiveOwner().Spawner is HeroSpawner owner
+        )
             return owner.Hero.GetSkinCode();
         if (Spawner.Rank == EntityRank.Unique)
             return null;
@@ -71,7 +85,7 @@ public sealed partial class MonsterStatusPanel : MonsterPage
         slot.Mark.SetActive(!isKnown && IsBoss);
         slot.SkillView!.SetActive(isKnown);
         if (isKnown)
-            slot.SkillView.UpdateUI(code, (float)castSpeed);
+            slot.SkillView!.UpdateUI(code, (float)castSpeed);
     }
 
     void ShowTrait(Container slot, int index)

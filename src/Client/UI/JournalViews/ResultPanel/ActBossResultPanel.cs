@@ -18,7 +18,10 @@ public sealed class ActBossResultPanel : BattleResultPanel
     {
         base.OnInitializeView();
         damageMeterViews.Show(Room.GetBlueHeroSpawners(), Room.GetCombatPreparer());
-        if (Room.RedSpawners.OfType<MonsterSpawner>().FirstOrDefault(monster => monster.Rank == EntityRank.Unique) is not { } boss)
+        if (
+            Room.RedSpawners.OfType<MonsterSpawner>().FirstOrDefault(monster => monster.Rank == EntityRank.Unique)
+            is not { } boss
+        )
             return;
         bossImage.Sprite = Portraits.Whole(boss.MonsterBase.Code);
         actBossNameText.Text = Local.Localize(boss.MonsterBase.Name);

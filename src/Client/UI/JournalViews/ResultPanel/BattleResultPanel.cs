@@ -19,7 +19,8 @@ public abstract partial class BattleResultPanel : ComponentView, IEscapable
     public void Escape() => ViewStacker.PopView(this);
 
     protected static T Push<T>(SceneObject parent, Room room, Action? closedAction)
-        where T : BattleResultPanel => ViewStacker.PushView<T>(parent, view => (view.Room, view.closedAction) = (room, closedAction));
+        where T : BattleResultPanel =>
+        ViewStacker.PushView<T>(parent, view => (view.Room, view.closedAction) = (room, closedAction));
 
     protected override void OnInitializeView()
     {

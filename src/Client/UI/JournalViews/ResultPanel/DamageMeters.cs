@@ -6,7 +6,9 @@ static class DamageMeters
     const int PartySize = 5;
 
     public static SceneObject Build(out DamageMeterView[] meters) =>
-        Ui.Column(Ui.Repeat(PartySize, _ => Ui.View<DamageMeterView>().Hidden())).Gap(Sizes.TightGap).IntoAll(out meters);
+        Ui.Column(Ui.Repeat(PartySize, _ => Ui.View<DamageMeterView>().Hidden()))
+            .Gap(Sizes.TightGap)
+            .IntoAll(out meters);
 
     public static void Show(this DamageMeterView[] meters, List<HeroSpawner> heroes, CombatPreparer combatPreparer)
     {

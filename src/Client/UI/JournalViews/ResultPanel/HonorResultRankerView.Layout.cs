@@ -7,7 +7,10 @@ partial class HonorResultRankerView
         Kit.Card(
                 Ui.Icon(Sizes.LargeIcon).Into(out view.arenaEmblemImage),
                 Kit.Heading().OneLine().Literal().Into(out view.nickNameText),
-                Ui.Row(Ui.View<GuildProfileView>().Into(out view.guildProfileView), Kit.Caption().OneLine().Into(out view.rankText))
+                Ui.Row(
+                        Ui.View<GuildProfileView>().Into(out view.guildProfileView),
+                        Kit.Caption().OneLine().Into(out view.rankText)
+                    )
                     .Height(Sizes.Icon)
                     .Centered(),
                 Kit.Number().Colored(Theme.Gold).Into(out view.scoreText),

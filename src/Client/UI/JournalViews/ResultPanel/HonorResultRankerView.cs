@@ -23,7 +23,9 @@ public sealed partial class HonorResultRankerView : ComponentView
     protected override void OnUpdateView()
     {
         background.Sprite = Skins.Slab(Color.Lerp(Theme.Card, isEnemy ? Theme.Red : Theme.Blue, 0.25f));
-        arenaEmblemImage.Sprite = ranker.GetRankBase() is { } rank ? Assets.GetSprite(PreloadAtlas.ArenaEmblem, rank.Emblem) : null;
+        arenaEmblemImage.Sprite = ranker.GetRankBase() is { } rank
+            ? Assets.GetSprite(PreloadAtlas.ArenaEmblem, rank.Emblem)
+            : null;
         nickNameText.Text = ranker.NickName;
         rankText.Text = ranker.GetRankText();
         scoreText.Text = $"{ranker.Score:#,##0}" + (isEnemy ? "" : $"({ranker.ResultScore:+0;-#})");

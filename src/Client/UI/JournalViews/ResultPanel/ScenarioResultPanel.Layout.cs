@@ -15,9 +15,14 @@ partial class ScenarioResultPanel
                     Kit.CloseButton().WhenClicked(view.Escape)
                 ),
                 Kit.List(Ui.Column().Into(out view.descriptionTransform)),
-                Kit.ListRow(Kit.Icon(Glyph.CheckBold).Colored(Theme.Good), Kit.Lines(Kit.Body().Into(out view.randomItemContentText)))
+                Kit.ListRow(
+                        Kit.Icon(Glyph.CheckBold).Colored(Theme.Good),
+                        Kit.Lines(Kit.Body().Into(out view.randomItemContentText))
+                    )
                     .Background(Skins.ChosenCard),
-                Kit.Section("보상", Ui.Row().Centered().Into(out view.itemTransform)).Hidden().Into(out view.rewardBlock)
+                Kit.Section("보상", Ui.Row().Centered().Into(out view.itemTransform))
+                    .Hidden()
+                    .Into(out view.rewardBlock)
             )
             .WhenBackdropClicked(view.Escape);
 }

@@ -1,6 +1,0 @@
-namespace Vantrel;
-
-public static class HonorResultPanel
-{
-    public static void Push(SceneObject parent, Room room, Action closed) => closed();
-}

@@ -1,7 +1,0 @@
-namespace Vantrel;
-
-public sealed class MapPanel : ComponentView
-{
-    [Template(TemplatePath.UI)]
-    static SceneObject Layout(MapPanel view) => Ui.Stack();
-}
