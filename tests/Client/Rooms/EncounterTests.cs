@@ -49,6 +49,26 @@ public sealed class EncounterTests : RoomTest
     }
 
     [Fact]
+    public void AShopSendsNothingForWhatCannotBePaidOrCarried()
+    {
+        Driver.SignIn(Account.RichRun);
+        var decision = new MerchantDecision(MerchantType.Stella, null);
+        decision.StoreProducts.Add(new StoreProduct(new Diamond(1), new Gold(int.MaxValue), isSoldOut: false));
+        decision.StoreProducts.Add(new StoreProduct(new TormentScrollDice(1, 9), new Gold(1), isSoldOut: false));
+        while (Game.TormentScrolls.Count < Game.GetTormentScrollMaxCount())
+            Driver.Run(() => Game.TryAddItem(new TormentScrollDice(1, 9).Cast(new CoreRandom()), ItemState.Bag));
+        var shop = Driver.Open(() =>
+            MerchantDecisionPanel.Push(UICanvas.Instance.DefaultStacker.Transform, "", decision, () => { })
+        );
+        var before = Game.PayloadId;
+
+        Driver.Run(() => shop.SelectItemIndex(0)).Run(() => shop.SelectItemIndex(1));
+
+        Driver.WaitForText("cannot carry any more scrolls").Settle();
+        Assert.Equal(before, Game.PayloadId);
+    }
+
+    [Fact]
     public void AnEventLeftAloneIsKeptAndCanBePlayedFromTheJournal()
     {
         Driver.Play(Account.RichRun with { Room = RoomHiddenType.Unknown });

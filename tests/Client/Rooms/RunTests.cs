@@ -126,7 +126,7 @@ public sealed class RunTests : RoomTest
     }
 
     [Fact]
-    public void ALostRoomIsRetriedAfterTheOneBeforeIt()
+    public void ADefeatLeadsBackAndALostRoomIsFoughtAgain()
     {
         Driver.Play(RoomAccounts.Doomed(DifficultyInfo.Normal) with { Room = RoomHiddenType.Challenge });
         var lost = Room;

@@ -15,14 +15,14 @@ static class RoomsGallery
     static void Fight(GameDriver game)
     {
         game.Play(Account.RichRun with { Floor = 3 }).WaitFor<DeployDecisionView>();
-        game.Shot("Deploy").Tap("Battle").WaitFor<BattleDecisionView>();
+        game.Shot("Deploy").Tap(Local.Format("전투")).WaitFor<BattleDecisionView>();
         game.Wait(0.4).Shot("Banner", settles: false).WaitFor<VictoryView>(RoomPlay.LongestFight);
         game.Shot("Victory").WaitFor<LevelCardDecisionView>();
         game.Shot("LevelCards");
     }
 
     [GalleryEntry]
-    static void FullBag(GameDriver game) => game.Play(RoomAccounts.FullBag).WaitForText("backpack is full");
+    static void FullBag(GameDriver game) => game.Play(RoomAccounts.FullBag).WaitFor<DeployDecisionView>();
 
     [GalleryEntry]
     static void Fork(GameDriver game) => game.Play(RoomAccounts.AtFork).WaitFor<NextRoomDecisionView>();
@@ -34,12 +34,8 @@ static class RoomsGallery
             .Wait(1)
             .TapAt(RoomPlay.Anywhere)
             .TapAt(RoomPlay.Anywhere);
-        game.Wait(0.3)
-            .Shot("Greeting")
-            .SkipLines()
-            .Shot("Options")
-            .Tap("Browse the wares")
-            .WaitFor<MerchantDecisionPanel>();
+        game.Wait(0.3).Shot("Greeting").SkipLines().Shot("Options");
+        game.Tap(RoomPlay.OpenOptions()[0]).WaitFor<MerchantDecisionPanel>();
         game.Shot("Shop");
     }
 
@@ -55,7 +51,7 @@ static class RoomsGallery
     static void Hardcore(GameDriver game)
     {
         game.Play(RoomAccounts.Doomed(DifficultyInfo.Hardcore))
-            .Tap("Battle")
+            .Tap(Local.Format("전투"))
             .WaitFor<DefeatView>(RoomPlay.LongestFight);
         game.Shot("Defeat").WaitFor<EscapeView>();
         game.Wait(2.4).Shot("Escape");
@@ -66,7 +62,7 @@ static class RoomsGallery
     {
         game.Play(Account.NewRun).Tap("closeButton", game.WaitFor<HeroCardDecisionView>());
         game.WaitFor<GameOverView>(RoomPlay.LongestFight);
-        game.Wait(1).Shot().Tap("Be reborn").Shot("Rebirth");
+        game.Wait(1).Shot().Tap("rebirthButton", game.WaitFor<GameOverView>()).Shot("Rebirth");
     }
 
     [GalleryEntry]
@@ -80,7 +76,7 @@ static class RoomsGallery
     [GalleryEntry]
     static void Tower(GameDriver game)
     {
-        game.EnterTower().Shot("Deploy").Tap("Battle").WaitFor<ChaosOfTowerWaitingDecisionView>();
+        game.EnterTower().Shot("Deploy").Tap(Local.Format("전투")).WaitFor<ChaosOfTowerWaitingDecisionView>();
         game.Wait(2)
             .Shot("Waiting")
             .WaitFor<ChaosOfTowerEndDecisionView>(RoomPlay.LongestFight * Game.ChaosOfTowerTopStage);

@@ -65,7 +65,7 @@ public sealed partial class RebirthPanel : ComponentView, IEscapable
             isConfirmed =>
             {
                 if (isConfirmed)
-                    ComingSoon.Show();
+                    UICanvas.Instance.CurrencyBar.ShowMarketPanel();
             }
         );
 
