@@ -35,6 +35,7 @@ public sealed class FieldPlayTests : IDisposable
         game.HoldAt(ScreenPointOf(corner), 0.3);
         Assert.Equal(0, UICanvas.Instance.DefaultStacker.GetStackCount());
         game.TapAt(ScreenPointOf(corner)).WaitFor<HeroPanel>();
+        game.Run(UICanvas.Instance.DefaultStacker.PopView).TapAt(ScreenPointOf(monstersPlace)).WaitFor<MonsterPanel>();
     }
 
     [Fact]
