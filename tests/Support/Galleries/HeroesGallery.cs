@@ -45,6 +45,14 @@ static class HeroesGallery
         game.Back().Run(ShowWidgets).Settle().Shot("Widgets");
     }
 
+    [GalleryEntry]
+    static void InDungeon(GameDriver game)
+    {
+        game.Play(Account.InRoom(RoomHiddenType.Normal)).Wait(1);
+        game.Tap(SceneTree.FindAll<HeroBattleCardView>().First(card => card.HeroInfo is not null));
+        game.Settle().Tap(nameof(Figure)).Wait(0.4);
+    }
+
     static void Popup(GameDriver game, string button, string picture) => game.Tap(button).Settle().Shot(picture).Back();
 
     static void Mounting(GameDriver game, HeroPartView part, string picture)

@@ -33,22 +33,26 @@ public sealed partial class HeroAttributePanel : HeroTabPanel
             if (CombatStat.Find(attribute.AttributeType) is not { } stat)
                 continue;
             var row = Ui.View<HeroAttributeRow>().SetParent(column).Get<HeroAttributeRow>()!;
-            row.Show(attribute, GetShownValue(stat.Name, stat.Get(combat)));
+            row.Show(attribute, Describe(attribute, stat.Get(combat)));
         }
     }
 
-    /// <summary>Speeds and damage factors are shown as the bonus over their base.</summary>
-    Fixed GetShownValue(string type, Fixed value)
-    {
-        switch (type)
+    /// <summary>
+    /// Speeds and damage factors are shown as the bonus over their base. Accuracy and dodge are plain ratings,
+    /// although equipment raises them by percentages.
+    /// </summary>
+    string Describe(EquipAttributeBase attribute, Fixed value) =>
+        attribute.AttributeType switch
         {
-            case nameof(Combat.MoveSpeed) or nameof(Combat.AttackSpeed) or nameof(Combat.SkillCoolPerSec):
-                var baseValue = (Fixed)Hero.HeroBase.Get(type)!;
-                return baseValue == Fixed.Zero ? Fixed.Zero : value / baseValue - Fixed.One;
-            case nameof(Combat.EliteDamage) or nameof(Combat.CriticalDamage):
-                return value - Fixed.One;
-            default:
-                return value;
-        }
+            nameof(Combat.MoveSpeed) or nameof(Combat.AttackSpeed) or nameof(Combat.SkillCoolPerSec) => attribute.GetValueText(GetSpeedBonus(attribute.AttributeType, value)),
+            nameof(Combat.EliteDamage) or nameof(Combat.CriticalDamage) => attribute.GetValueText(value - Fixed.One),
+            nameof(Combat.Accuracy) or nameof(Combat.Dodge) => value.ToShortString(hasSign: false),
+            _ => attribute.GetValueText(value),
+        };
+
+    Fixed GetSpeedBonus(string type, Fixed speed)
+    {
+        var baseSpeed = (Fixed)Hero.HeroBase.Get(type)!;
+        return baseSpeed == Fixed.Zero ? Fixed.Zero : speed / baseSpeed - Fixed.One;
     }
 }

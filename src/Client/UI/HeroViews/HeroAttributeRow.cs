@@ -7,11 +7,11 @@ public sealed partial class HeroAttributeRow : Component
     Label titleText = null!;
     Label valueText = null!;
 
-    public void Show(EquipAttributeBase attribute, Fixed value)
+    public void Show(EquipAttributeBase attribute, string value)
     {
         Object.Name = attribute.AttributeType;
         icon.Sprite = attribute.GetSprite();
         titleText.Text = Local.Localize(attribute.Title);
-        valueText.Text = attribute.GetValueText(value);
+        valueText.Text = value;
     }
 }

@@ -2,7 +2,7 @@ namespace Vantrel.UI.HeroViews;
 
 partial class HeroGradeSkillView
 {
-    const float Height = 344;
+    const float Height = 376;
     const float IconSize = 152;
     const float TitleHeight = 96;
     const float BlocksHeight = 40;

@@ -3,7 +3,7 @@ namespace Vantrel.UI.HeroViews;
 partial class HeroMountingPanel<T>
 {
     const float CellPitch = 196;
-    const float SheetHeight = 960;
+    const float SheetHeight = 800;
 
     /// <summary>The details above, on the dimmed screen; title, filters and grid on a sheet below.</summary>
     protected SceneObject Sheet(SceneObject? switches = null, SceneObject? filters = null) =>

@@ -3,7 +3,7 @@ namespace Vantrel.UI.HeroViews;
 partial class HeroPreview
 {
     const float HaloSize = 1000;
-    const float FigureWidth = 900;
+    const float FigureWidth = 880;
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(HeroPreview view) =>

@@ -18,7 +18,7 @@ partial class HeroSkinItemView
                         Kit.Icon(Glyph.Lock, Sizes.Touch).Into(out view.lockSceneObject)
                     )
                     .Size(Side),
-                Kit.Body().Into(out view.nameText)
+                Kit.Body().Height(Sizes.Touch).Top().Into(out view.nameText)
             )
             .Gap(Sizes.TightGap)
             .Width(Side)

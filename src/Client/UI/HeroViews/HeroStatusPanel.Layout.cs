@@ -3,7 +3,7 @@ namespace Vantrel.UI.HeroViews;
 partial class HeroStatusPanel
 {
     const float PartSize = 200;
-    const float StageMinHeight = 720;
+    const float StageMinHeight = 4 * (PartSize + Sizes.WideGap);
     const float AbilitiesWidth = 640;
 
     [Template(TemplatePath.UI)]
@@ -15,8 +15,8 @@ partial class HeroStatusPanel
             view.Stats()
         );
 
-    static SceneObject Parts(params EquipPart[] parts) =>
-        Ui.Column(parts.Select(part => EquipPartView.Build(part).Size(PartSize)));
+    static SceneObject Parts(EquipPart[] parts, SceneObject last) =>
+        Ui.Column([.. parts.Select(part => EquipPartView.Build(part).Size(PartSize)), Ui.Stack(last).Size(PartSize)]);
 
     static SceneObject CardTitle(string caption, params IEnumerable<SceneObject> controls) =>
         Ui.Row([Kit.Heading(caption).Colored(Theme.PaleGold).OneLine().Left().Grow(), .. controls]).Gap(Sizes.TightGap);
@@ -39,18 +39,9 @@ partial class HeroStatusPanel
         Ui.Stack(
                 Ui.View<HeroPreview>().Into(out preview),
                 Ui.Row(
-                        Parts(EquipPart.Weapon, EquipPart.Gloves, EquipPart.Accessory),
-                        Ui.Area(
-                                Ui.Grid(0, Sizes.SmallButton)
-                                    .Gap(Sizes.TightGap)
-                                    .Dock(Anchor.Top)
-                                    .Into(out potionContainer),
-                                Ui.View<CorePartView>().Size(Sizes.SmallCell).At(Anchor.BottomLeft),
-                                SkinButton().At(Anchor.BottomRight)
-                            )
-                            .Grow()
-                            .Stretch(),
-                        Parts(EquipPart.Helmet, EquipPart.BodyArmor, EquipPart.Boots)
+                        Parts([EquipPart.Weapon, EquipPart.Gloves, EquipPart.Accessory], Ui.View<CorePartView>().Size(PartSize)),
+Ui.Grid(0, Sizes.Touch).Gap(Sizes.TightGap).Top().Grow().Stretch().Into(out potionContainer),
+Parts([EquipPart.Helmet, EquipPart.BodyArmor, EquipPart.Boots], SkinButton())
                     )
                     .Pad(Sizes.Margin)
                     .IntoAll(out partViews)
@@ -61,11 +52,10 @@ partial class HeroStatusPanel
     SceneObject SkinButton() =>
         Ui.Stack(
                 Ui.Image().Into(out skinFrameImage),
-                Ui.Stack(Ui.Image().Into(out skinImage)).Clip(Sizes.Gap).Fill(Sizes.Lip),
-                Kit.Medal(Glyph.TshirtCrew, Theme.Purple, Sizes.Icon).At(Anchor.TopLeft, -Sizes.Gap, Sizes.Gap)
+                Ui.Stack(Ui.Image().Into(out skinImage)).Clip(Sizes.SmallRadius).Fill(Sizes.Gap),
+                Kit.Medal(Glyph.TshirtCrew, Theme.Purple, Sizes.Icon).At(Anchor.BottomLeft, -Sizes.Gap, -Sizes.Gap)
             )
-            .Size(Sizes.SmallCell)
-            .Pressable()
+            .Size(PartSize).Pressable()
             .Hidden()
             .Into(out skinSettingButton);
 
@@ -84,7 +74,7 @@ partial class HeroStatusPanel
                     .Compact()
                     .Height(Sizes.Touch)
                     .Into(out autoEquipButton),
-                GearButton.Build("자동").Into(out autoEquipGearButton),
+                GearButton.Build("자동").Named(nameof(autoEquipGearButton)).Into(out autoEquipGearButton),
                 Kit.IconButton(Glyph.Tune).Into(out autoEquipSettingButton)
             )
             .Gap(Sizes.TightGap)
@@ -133,7 +123,7 @@ partial class HeroStatusPanel
                     Ui.Spacer(),
                     Ui.Row(
                             Kit.IconButton(Glyph.Restore, Tone.Danger).Into(out statResetButton),
-                            GearButton.Build("자동").Into(out autoStatGearButton),
+                            GearButton.Build("자동").Named(nameof(autoStatGearButton)).Into(out autoStatGearButton),
                             Kit.IconButton(Glyph.Tune).Into(out autoStatSettingButton)
                         )
                         .Gap(Sizes.TightGap)

@@ -125,7 +125,7 @@ public sealed partial class HeroStatusPanel : HeroTabPanel
         foreach (var (row, type) in energyRows.Zip(EnergyTypes))
         {
             if (DataBase.TryGetAttributeBase(type, out var attribute) && CombatStat.Find(type) is { } stat)
-                row.Show(attribute, stat.Get(combat));
+                row.Show(attribute, attribute.GetValueText(stat.Get(combat)));
         }
     }
 

@@ -10,7 +10,7 @@ partial class TargetItemView<T>
                 Kit.Cover(Kit.Icon(Glyph.Alert).Colored(Theme.Bad)).Into(out requiredImage),
                 Ui.Row(Change(Glyph.Sword, out offensiveIcon), Change(Glyph.Shield, out defenciveIcon))
                     .Gap(0)
-                    .At(Anchor.Bottom, 0, Sizes.Margin),
+                    .At(Anchor.Bottom),
                 Kit.Selection().Hidden().Into(out selectionFrame)
             )
             .Pad(Sizes.Outline)
@@ -18,5 +18,5 @@ partial class TargetItemView<T>
             .Into(out button);
 
     static SceneObject Change(Glyph glyph, out Image arrow) =>
-        Kit.Pill(Kit.Icon(glyph, MarkSize), Ui.Icon(MarkSize).Into(out arrow)).Gap(0).Pad(0).Height(Sizes.Bar);
+        Kit.Pill(Kit.Icon(glyph, MarkSize), Ui.Icon(Sizes.SmallIcon).Into(out arrow)).Gap(0).Pad(0).Height(Sizes.Bar);
 }
