@@ -70,7 +70,10 @@ public sealed class HeroMountingTests : HeroScreenTest
     {
         Grant(20, Rewards.GearOfFloor(DifficultyInfo.Normal, 1, EquipGrade.Rare));
         Open(Leader);
-        AssertRequests(0, () => Driver.Tap("autoEquipButton").Settle().Back().Tap("autoEquipSettingButton").Settle().Back());
+        AssertRequests(
+            0,
+            () => Driver.Tap("autoEquipButton").Settle().Back().Tap("autoEquipSettingButton").Settle().Back()
+        );
 
         var slider = Driver.Tap("autoEquipButton").Settle().Locate("balancingSlider")!.ScreenBox;
         Driver.TapAt(new Vector2(slider.Right - 10, slider.Center.Y)).WaitForText("Very offensive");
@@ -93,7 +96,11 @@ public sealed class HeroMountingTests : HeroScreenTest
     void Grant(int count, IItem dice) =>
         Driver.EditServerGame(game =>
         {
-            foreach (var item in Enumerable.Repeat(dice, count).SelectMany(gift => ItemHelper.UnpackSaleItem(gift, game.DefaultCaster)))
+            foreach (
+                var item in Enumerable
+                    .Repeat(dice, count)
+                    .SelectMany(gift => ItemHelper.UnpackSaleItem(gift, game.DefaultCaster))
+            )
                 game.TryAddItem(item, ItemState.Stash);
             foreach (var entry in game.GetItemInfos())
                 entry.Identify();

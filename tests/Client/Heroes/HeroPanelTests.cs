@@ -26,7 +26,8 @@ public sealed class HeroPanelTests : HeroScreenTest
 
         void AssertShown(HeroInfo hero) => Assert.Equal(Local.Localize(hero.HeroBase.Name), TextOf(Panel, "heroName"));
 
-        string ValueOf(string type) => TextOf(Panel.Object.FindAll<HeroAttributeRow>().Single(row => row.Object.Name == type), "valueText");
+        string ValueOf(string type) =>
+            TextOf(Panel.Object.FindAll<HeroAttributeRow>().Single(row => row.Object.Name == type), "valueText");
     }
 
     [Fact]

@@ -46,7 +46,12 @@ public sealed class HeroStatTests : HeroScreenTest
         Assert.Null(Driver.Find<HeroAutoStatPanel>());
 
         var wasOn = Leader.Auto.IsStatOn;
-        var bars = Driver.Tap("autoStatSettingButton").Settle().Find<HeroAutoStatPanel>()!.Object.FindAll<HeroAutoStatRateBar>().ToList();
+        var bars = Driver
+            .Tap("autoStatSettingButton")
+            .Settle()
+            .Find<HeroAutoStatPanel>()!
+            .Object.FindAll<HeroAutoStatRateBar>()
+            .ToList();
         Driver.TapAt(PointOn(bars[0], 0.752f));
         Driver.Drag(PointOn(bars[1], 0.5f), PointOn(bars[1], 1.4f)).Tap("upButton", bars[1]);
         Driver.Drag(PointOn(bars[2], 0.5f), PointOn(bars[2], -0.4f)).Tap("downButton", bars[2]);

@@ -44,7 +44,8 @@ public sealed partial class HeroAttributePanel : HeroTabPanel
     string Describe(EquipAttributeBase attribute, Fixed value) =>
         attribute.AttributeType switch
         {
-            nameof(Combat.MoveSpeed) or nameof(Combat.AttackSpeed) or nameof(Combat.SkillCoolPerSec) => attribute.GetValueText(GetSpeedBonus(attribute.AttributeType, value)),
+            nameof(Combat.MoveSpeed) or nameof(Combat.AttackSpeed) or nameof(Combat.SkillCoolPerSec) =>
+                attribute.GetValueText(GetSpeedBonus(attribute.AttributeType, value)),
             nameof(Combat.EliteDamage) or nameof(Combat.CriticalDamage) => attribute.GetValueText(value - Fixed.One),
             nameof(Combat.Accuracy) or nameof(Combat.Dodge) => value.ToShortString(hasSign: false),
             _ => attribute.GetValueText(value),

@@ -26,7 +26,10 @@ public abstract class HeroAutoPanel : ComponentView, IEscapable
     protected SceneObject Dialog(string title, params IEnumerable<SceneObject?> children) =>
         Kit.Dialog(
                 title,
-                [.. children, Kit.Pill(Kit.Caption("터치하여 닫기").Animate(Clip.Blink())).At(Anchor.Bottom, 0, -Sizes.Touch)]
+                [
+                    .. children,
+                    Kit.Pill(Kit.Caption("터치하여 닫기").Animate(Clip.Blink())).At(Anchor.Bottom, 0, -Sizes.Touch),
+                ]
             )
             .WhenClicked(Escape)
             .WhenBackdropClicked(Escape);

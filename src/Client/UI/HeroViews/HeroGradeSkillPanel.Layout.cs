@@ -48,7 +48,10 @@ partial class HeroGradeSkillPanel
                     )
                     .Gap(Sizes.WideGap)
                     .Grow(),
-                Ui.Row(LevelNote().Into(out currentLevelText), LevelNote().Set<Label>(text => text.Color = Theme.Good).Into(out nextLevelText))
+                Ui.Row(
+                        LevelNote().Into(out currentLevelText),
+                        LevelNote().Set<Label>(text => text.Color = Theme.Good).Into(out nextLevelText)
+                    )
                     .EqualHeights()
             )
             .MinHeight(DetailHeight);

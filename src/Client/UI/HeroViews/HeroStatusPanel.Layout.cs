@@ -39,9 +39,12 @@ partial class HeroStatusPanel
         Ui.Stack(
                 Ui.View<HeroPreview>().Into(out preview),
                 Ui.Row(
-                        Parts([EquipPart.Weapon, EquipPart.Gloves, EquipPart.Accessory], Ui.View<CorePartView>().Size(PartSize)),
-Ui.Grid(0, Sizes.Touch).Gap(Sizes.TightGap).Top().Grow().Stretch().Into(out potionContainer),
-Parts([EquipPart.Helmet, EquipPart.BodyArmor, EquipPart.Boots], SkinButton())
+                        Parts(
+                            [EquipPart.Weapon, EquipPart.Gloves, EquipPart.Accessory],
+                            Ui.View<CorePartView>().Size(PartSize)
+                        ),
+                        Ui.Grid(0, Sizes.Touch).Gap(Sizes.TightGap).Top().Grow().Stretch().Into(out potionContainer),
+                        Parts([EquipPart.Helmet, EquipPart.BodyArmor, EquipPart.Boots], SkinButton())
                     )
                     .Pad(Sizes.Margin)
                     .IntoAll(out partViews)
@@ -55,7 +58,8 @@ Parts([EquipPart.Helmet, EquipPart.BodyArmor, EquipPart.Boots], SkinButton())
                 Ui.Stack(Ui.Image().Into(out skinImage)).Clip(Sizes.SmallRadius).Fill(Sizes.Gap),
                 Kit.Medal(Glyph.TshirtCrew, Theme.Purple, Sizes.Icon).At(Anchor.BottomLeft, -Sizes.Gap, -Sizes.Gap)
             )
-            .Size(PartSize).Pressable()
+            .Size(PartSize)
+            .Pressable()
             .Hidden()
             .Into(out skinSettingButton);
 
