@@ -20,6 +20,8 @@ public abstract class EncounterPanel : DecisionView, IDecisionTimer
 
     public void Resume() => RecordNextButton?.Resume();
 
+    protected override void OnCreateView() => Object.KeepBelowCurrencyBar();
+
     protected void Introduce(ScenarioDecisionBase scenario)
     {
         titleText.Text = Local.Localize(scenario.Title);

@@ -18,9 +18,16 @@ static class RoomKit
         .Open("crests.svg")
         .Names.ToDictionary(name => name, name => ArtSheet.Open("crests.svg").Cut(name, CrestWidth));
 
-    /// <summary>Keeps a view clear of the bottom interface, which stays usable.</summary>
+    /// <summary>Keeps a view between the currency bar and the bottom interface, which both stay usable.</summary>
     public static void KeepToField(this SceneObject view) =>
-        view.Fill(new Insets(0, 0, 0, UICanvas.Instance.BottomUiHeight));
+        view.KeepBelowCurrencyBar(UICanvas.Instance.BottomUiHeight);
+
+    /// <summary>A live room's stack reaches behind the bar; that of a recorded room begins under it.</summary>
+    public static void KeepBelowCurrencyBar(this SceneObject view, float bottom = 0)
+    {
+        var hidden = view.Parent!.ScreenBox.Top - (Screen.Height - Sizes.CurrencyBar);
+        view.Fill(new Insets(0, Math.Max(hidden, 0), 0, bottom));
+    }
 
     public static SceneObject Window(params IEnumerable<SceneObject?> children) =>
         Ui.Column(children)
