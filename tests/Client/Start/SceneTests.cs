@@ -103,8 +103,7 @@ public sealed class SceneTests : IDisposable
         foreach (var stacker in SceneTree.FindAll<UIViewStacker>().Except([UICanvas.Instance.DefaultStacker]))
             game.Run(stacker.PopView).Run(stacker.PopView);
 
-        if (UICanvas.Existing?.DefaultStacker is { } panels && panels.GetStackCount() > 0)
-            game.Tap("closeButton", Assert.Single(panels.GetViews()));
+        game.Tap("OK", Assert.Single(UICanvas.Instance.DefaultStacker.GetViews()));
         game.WaitFor<DungeonScene>();
         game.Settle();
         Assert.Equal([$"{scene}Scene", nameof(DungeonScene)], scenes);
