@@ -116,13 +116,12 @@ internal static partial class Monsters
                 Bash,
                 new(
                     ("배치기", "Belly Flop"),
-                    ("주변의 적을 깔아뭉개고 느리게 만듭니다.", "Flattens and slows the foes around it."),
+                    ("대상 주변의 적을 깔아뭉개고 느리게 만듭니다.", "Flattens and slows the foes around the target."),
                     "Smash_Jade",
                     Element.Melee,
                     Power: 1.3,
                     Cooldown: 7,
-                    OnSelf(Show(Fx.Quake)),
-                    OnFoesNear(Damage(), Chill(0.3, 3))
+                    Blast(Fx.Quake, Damage(), Chill(0.3, 3))
                 )
             ) with
             {

@@ -11,6 +11,7 @@ internal static class Traits
     private static readonly EntityRank[] HeroOnly = [EntityRank.Hero];
     private static readonly EntityRank[] Anyone = [Normal, Elite, GiantElite, StageBoss, Unique, EntityRank.Hero];
     private static readonly EntityRank[] Champions = [Elite, GiantElite, StageBoss, Unique, EntityRank.Hero];
+    private static readonly EntityRank[] Casters = [StageBoss, Unique, EntityRank.Hero];
     private static readonly EntityRank[] EliteOnly = [Elite];
 
     private static Entry[] Strengths() =>
@@ -50,7 +51,7 @@ internal static class Traits
                 )
             ),
             new("Swift", ("신속", "Swift"), -3, Anyone, Stats(Stat.AttackSpeed.By(0.25))),
-            new("Focused", ("집중", "Focused"), -3, Champions, Stats(Stat.SkillSpeed.By(0.3))),
+            new("Focused", ("집중", "Focused"), -3, Casters, Stats(Stat.SkillSpeed.By(0.3))),
             new("Shielded", ("마력 장벽", "Shielded"), -3, Anyone, StartingShield(0.15)),
             new("Vampiric", ("흡혈", "Vampiric"), -3, Anyone, Stats(Stat.LifeSteal.By(0.15))),
             new(

@@ -132,9 +132,10 @@ public static class BoardChecks
             yield return $"spawns {code} at a rank that client and server may not agree on";
     }
 
+    // A pipe without an operator only carries a number, under any name.
     private static bool CanBeModified(string stat, string? operation) =>
-        CombatStat.Find(stat) is { } found
-        && (!found.IsEnergy || operation is nameof(PipeOperator.Fix) or nameof(PipeOperator.None));
+        operation is nameof(PipeOperator.None)
+        || (CombatStat.Find(stat) is { } found && (!found.IsEnergy || operation is nameof(PipeOperator.Fix)));
 
     private static bool IsEntityProperty(string name) =>
         CombatStat.Find(name) is not null || PropertyAccessor<General>.Table.Find(name) is not null;

@@ -9,6 +9,9 @@ internal static partial class Tree
     public static Node Wait(double seconds, Operand speed) =>
         With(new WaitNode(), ("Seconds", seconds), ("Speed", speed));
 
+    /// <summary>Makes a tree that repeats do so at that interval: a wait overruns by a tick, and starting over takes another.</summary>
+    public static Node WaitRound(double seconds) => Wait(seconds - 2.0 / BattleController.TickPerSecond);
+
     public static Node WaitForever() => Wait(1, 0);
 
     public static Node WaitForCoreSkill() => new CoreSkillWaitNode();

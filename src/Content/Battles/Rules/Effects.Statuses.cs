@@ -7,7 +7,9 @@ namespace Vantrel.Content.Battles.Rules;
 internal static partial class Effects
 {
     private const double AilmentSeconds = 4;
-    private const double AilmentInterval = 0.95;
+
+    // A dose is given a tick or two before its board starts, and has to last until the board's final blow.
+    private const double DoseSeconds = AilmentSeconds + 0.2;
 
     public static Effect Stun(double seconds) => Disable(Fx.Stun, BoardOrder.Stun, seconds);
 
@@ -88,7 +90,8 @@ internal static partial class Effects
             return scope.IfAlive(AddBoard(scope.Subject, code, seconds));
         };
 
-    // One board serves every source of an ailment: its strength travels in a pipe that changes no stat.
+    // One board serves every source of an ailment: its strength travels in a pipe that changes no stat. Each source
+    // stacks in a pipe of its own and the strongest counts, so that weak doses cannot keep a strong one out.
     private static Effect Ailment(Fx visual, Element element, double share, int stackLimit) =>
         scope =>
         {
@@ -99,12 +102,9 @@ internal static partial class Effects
                 () =>
                     Sequence(
                         PlayWhileBoardLasts(visual),
-                        Parallel(
-                            Sequence(Wait(AilmentInterval), ReadPipe(Amount, Self, dose), Strike(Self, element, Amount))
-                        )
+                        Parallel(Sequence(WaitRound(1), ReadPipe(Amount, Self, dose), Strike(Self, element, Amount)))
                     )
             );
-            var seconds = AilmentSeconds + 0.1;
             return scope.IfAlive(
                 scope.Measure(Amount, share),
                 AddPipe(
@@ -112,12 +112,12 @@ internal static partial class Effects
                     dose,
                     DebuffGroup,
                     PipeOperator.None,
-                    nameof(ICombat.Life),
+                    scope.Code,
                     Amount,
-                    seconds + 0.1,
+                    DoseSeconds,
                     stackLimit
                 ),
-                AddBoard(scope.Subject, code, seconds)
+                AddBoard(scope.Subject, code, AilmentSeconds)
             );
         };
 }

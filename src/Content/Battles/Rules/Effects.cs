@@ -85,7 +85,11 @@ internal static partial class Effects
         scope =>
         {
             var pulse = (scope with { Caster = Self }).AimedAt(Self).Build(effects);
-            var code = scope.Catalog.AddLingeringBoard($"{scope.Code}Aura", BuffGroup, () => Sequence(pulse, Wait(1)));
+            var code = scope.Catalog.AddLingeringBoard(
+                $"{scope.Code}Aura",
+                BuffGroup,
+                () => Sequence(pulse, WaitRound(1))
+            );
             return AddBoard(scope.Caster, code, seconds);
         };
 

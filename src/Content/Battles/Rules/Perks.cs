@@ -62,7 +62,7 @@ internal static class Perks
         new(description, All(effects), IsOneOff: true);
 
     public static Perk Every(double seconds, Bilingual description, params Effect[] effects) =>
-        new(description, scope => Sequence(Wait(seconds - 0.1), scope.Build(effects)));
+        new(description, scope => Sequence(WaitRound(seconds), scope.Build(effects)));
 
     /// <summary>The effects happen to the foe being attacked.</summary>
     public static Perk WhenAttacking(Bilingual description, params Effect[] effects) =>
