@@ -6,6 +6,9 @@ public static class ArtifactDisplayHelper
     const int SecondSlotTormentLevel = 20;
     const int ThirdSlotTormentLevel = 25;
 
+    /// <summary>For each slot, the torment level that opens it.</summary>
+    public static IReadOnlyList<int> SlotTormentLevels { get; } = [0, SecondSlotTormentLevel, ThirdSlotTormentLevel];
+
     extension(ArtifactHelper)
     {
         public static Sprite? GetSprite(Artifact artifact) =>

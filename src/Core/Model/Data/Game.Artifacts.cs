@@ -12,6 +12,10 @@ public sealed partial class Game
     public static void AddNewArtifacts(Game game) =>
         game.Artifacts.AddRange(Enum.GetValues<ArtifactType>().Select(type => new Artifact(type)));
 
+    /// <summary>What digesting equipment of that worth in time stones yields.</summary>
+    public static Orichalcum GetDigestionReward(long worth, long egoDigests) =>
+        new((worth / TimeStonesPerOrichalcum) + (egoDigests * OrichalcumPerEgoDigest));
+
     public List<Artifact> GetArtifacts() => [.. Artifacts];
 
     public int GetArtifactSlotCount() =>
@@ -92,7 +96,7 @@ public sealed partial class Game
         TryPay(new EgoDigest(digests));
         equips.ForEach(equip => DisassembleEquip(equip, includesReward: false));
         TryPay(new TimeStone(need));
-        Grant(new Orichalcum((need / TimeStonesPerOrichalcum) + (digests * OrichalcumPerEgoDigest)));
+        Grant(GetDigestionReward(need, digests));
     }
 
     /// <summary>Raises an artifact by <paramref name="level"/> levels, or as many as are left below the top.</summary>

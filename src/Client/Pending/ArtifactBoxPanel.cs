@@ -1,6 +1,0 @@
-namespace Vantrel;
-
-public static class ArtifactBoxPanel
-{
-    public static void Push(SceneObject parent) { }
-}

@@ -1,0 +1,37 @@
+namespace Vantrel.UI.Artifacts;
+
+/// <summary>What the artifact screens share.</summary>
+static class ArtifactKit
+{
+    public const string Shrine = "Shrine";
+
+    const float CheckAreaSize = 92;
+
+    public static List<Equip> GetBoxedEquips(this Game game) =>
+        [
+            .. game.GetItemInfos()
+                .Where(entry => entry.HasState(ItemState.ArtifactBox))
+                .Select(entry => entry.Item)
+                .OfType<Equip>(),
+        ];
+
+    public static List<Artifact> GetEquippedArtifacts(this Game game) =>
+        [.. game.Artifacts.Where(artifact => artifact.Equipped)];
+
+    public static string GetCostText(IEnumerable<Equip> equips) =>
+        new TimeStone(ArtifactHelper.GetNeedTimeStoneAmount(equips)).GetCountTextWithIcon();
+
+    public static void RefuseChoice() => ToastMessageView.Show(Local.Format("더 이상 선택할 수 없습니다."));
+
+    /// <summary>A tick box on the corner of a cell.</summary>
+    public static SceneObject CheckCorner(out SceneObject tick) =>
+        Ui.Stack(
+                Ui.Stack(tick = Kit.Icon(Glyph.CheckBold, Sizes.Icon).Colored(Theme.Good).Hidden())
+                    .Size(Sizes.Icon)
+                    .Background(Skins.Field)
+                    .At(Anchor.TopRight)
+            )
+            .Size(CheckAreaSize)
+            .At(Anchor.TopRight)
+            .Pressable();
+}

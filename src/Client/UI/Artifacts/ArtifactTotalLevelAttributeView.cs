@@ -1,0 +1,38 @@
+namespace Vantrel.UI.Artifacts;
+
+/// <summary>One step of the total-level table: its range of levels and its bonus.</summary>
+public sealed class ArtifactTotalLevelAttributeView : ComponentView
+{
+    const int LevelsPerStep = Artifact.MaxLevel;
+    const int LastRangedStep = 10;
+    const float SideWidth = 240;
+
+    Label grade = null!;
+    Label lv = null!;
+    Label statUp = null!;
+    int index;
+
+    public static ArtifactTotalLevelAttributeView Create(int index, SceneObject parent) =>
+        CreateView<ArtifactTotalLevelAttributeView>(TemplatePath.UI, parent, view => view.index = index);
+
+    protected override void OnInitializeView()
+    {
+        grade.Text = Local.Format("{0}단계", index);
+        statUp.Text = $"{index}";
+        lv.Text = index switch
+        {
+            0 => "Lv.0",
+            <= LastRangedStep => $"Lv.{(index - 1) * LevelsPerStep + 1}~Lv.{index * LevelsPerStep - 1}",
+            _ => $"Lv.{LastRangedStep * LevelsPerStep}",
+        };
+    }
+
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(ArtifactTotalLevelAttributeView view) =>
+        Kit.ListRow(
+                Kit.Number().Left().Width(SideWidth).Into(out view.grade),
+                Kit.Body().Colored(Theme.Muted).Grow().Into(out view.lv),
+                Kit.Number().Colored(Theme.Good).Right().Width(SideWidth).Into(out view.statUp)
+            )
+            .MinHeight(0);
+}

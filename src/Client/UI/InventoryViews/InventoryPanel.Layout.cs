@@ -1,0 +1,39 @@
+namespace Vantrel.UI.InventoryViews;
+
+partial class InventoryPanel
+{
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(InventoryPanel view) =>
+        Ui.Column(
+                Kit.Header(Kit.Title().OneLine().Grow().Into(out view.titleText)).Height(Sizes.Touch),
+                Ui.Column(Tabs(view), view.TabHost()).Pad(InventoryKit.Margin, Sizes.Gap).Grow(),
+                Ui.Stack(Kit.Heading("터치하여 닫기"))
+                    .Height(Sizes.Row)
+                    .Background(Theme.Deep)
+                    .AsButton()
+                    .With(new DestructionView())
+                    .Into(out view.destructionView)
+            )
+            .Gap(0)
+            .Background(Theme.Panel)
+            .Touchable();
+
+    static SceneObject Tabs(InventoryPanel view)
+    {
+        var coreCover = Kit.Cover(Kit.Icon(Glyph.Lock)).AsButton().Into(out view.coreDisableButton);
+        return Kit.Tabs(
+            view.Tab<BagItemListView>(TabFace(Glyph.BagPersonal, "배낭").WithDot(out view.bagFullIcon)),
+            view.Tab<StashItemListView>(TabFace(Glyph.TreasureChest, "장비 보관함").WithDot(out view.stashFullIcon)),
+            view.Tab<InventoryCoreItemListView>(
+                TabFace(Glyph.HexagonSlice6, "Core.Inventory")
+                    .Holding(coreCover)
+                    .With(view.coreSwitcher = new Switcher(null, coreCover))
+            ),
+            view.Tab(TabFace(Glyph.Crown, "Inventory.LegendaryCollection").WithDot(out view.legendCollectionIcon)),
+            view.Tab(TabFace(Glyph.Puzzle, "Inventory.SetCollection").WithDot(out view.setCollectionIcon))
+        );
+    }
+
+    static SceneObject TabFace(Glyph glyph, string key) =>
+        Kit.Tab(Ui.Column(Kit.Icon(glyph), Kit.Small(Local.Format(key))).Gap(0)).Height(Sizes.TitleBar);
+}

@@ -1,0 +1,89 @@
+using Vantrel.Tests.Support.Serving;
+
+namespace Vantrel.Tests.Support.Galleries;
+
+/// <summary>The inventory, the two forges and the artifact box.</summary>
+static class InventoryGallery
+{
+    static Game Game => Client.Game;
+
+    static UIViewStacker Stacker => UICanvas.Instance.DefaultStacker;
+
+    [GalleryEntry]
+    static void Tabs(GameDriver game)
+    {
+        game.Play(Account.RichRun with { Edit = Collect }).Tap("bagTab").Shot("Bag");
+        game.Tap("Stash").Tap("Tidy up").Tap("allButton").Shot("Stash");
+        game.Tap("Cores").Shot("Cores").Tap("Sets").Shot("Sets").Tap("Legendary").Shot("Legendary");
+        game.Tap(game.Find<CollectionItemView>()!).Shot("Chooser");
+    }
+
+    [GalleryEntry]
+    static void Forges(GameDriver game)
+    {
+        game.SignIn(Account.Rich with { Edit = Prepare });
+        Open(game, parent => EquipEnhancementPanel.Push(parent, Game.Owned<Equip>(EquipGrade.Legendary)[^1]))
+            .Shot("Strengthen");
+        game.Hold(game.Locate("levelUpButton"), 2).Shot("Result", settles: false).Wait(1);
+        game.Tap("enchantToggle").Tap("materialButton").Shot("Material").Tap("confirmButton").Shot("Enchant");
+
+        Open(game, parent => CoreForgePanel.Push(parent, Game.Owned<Core>(EquipGrade.Uncommon)[0], 0)).Shot("Core");
+        game.Tap("synthesisToggle").Tap(game.Find<CoreMaterialView>()!).Shot("Synthesis");
+        Open(game, parent => CoreForgePanel.Push(parent, Game.Owned<Core>(EquipGrade.Legendary)[0], 2)).Shot("Rebuild");
+    }
+
+    [GalleryEntry]
+    static void Artifacts(GameDriver game)
+    {
+        game.SignIn(Account.Rich with { Edit = FillBox });
+        Open(game, parent => ArtifactBoxPanel.Push(parent)).Shot("Box");
+        game.Tap("egoItemPanelButton")
+            .Tap(game.Find<ArtifactBoxEquipCheckableView>()!)
+            .Shot("Selection")
+            .Tap("confirmButton");
+        game.Tap("digestButton").Tap("plusButton").Shot("Digests").Tap("confirmButton");
+        game.Tap(game.Find<ArtifactLockView>()!).Shot("Choice").Tap("equipButton");
+        game.Tap("totalLevelAttributeButton").Shot("Total");
+        Open(game, parent => InventoryPanel.Push(parent, activeDestructionView: true)).Shot("Backpack");
+    }
+
+    static GameDriver Open(GameDriver game, Action<SceneObject> push) =>
+        game.Run(() =>
+        {
+            Stacker.PopView(null);
+            push(Stacker.Transform);
+        });
+
+    static void Collect(Game game)
+    {
+        var line = game.AddCopies(EquipGrade.Legendary, 4)[0].EquipBase.Line;
+        foreach (
+            var design in DataBase.Instance.EquipBases.Values.Where(record =>
+                record.Line == line && record.Grade == EquipGrade.Legendary
+            )
+        )
+        {
+            var piece = EquipDice.CastEquip(
+                design,
+                design.Grade,
+                DifficultyInfo.Normal,
+                design.DropEnd,
+                new CoreRandom(1)
+            );
+            game.AddStorableItem(piece, ItemState.Stash);
+            game.PutItemInCollection(piece.Id);
+        }
+    }
+
+    static void Prepare(Game game)
+    {
+        game.AddCopies(EquipGrade.Legendary, 4);
+        game.Owned<Core>(EquipGrade.Uncommon)[0].ForceLevelMax();
+    }
+
+    static void FillBox(Game game)
+    {
+        game.AddCopies(EquipGrade.Epic, 7, ItemState.Stash | ItemState.ArtifactBox);
+        game.EquipArtifact([ArtifactType.AttackSpeed]);
+    }
+}
