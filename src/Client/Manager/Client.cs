@@ -40,11 +40,7 @@ public sealed partial class Client : AppSingleton<Client>
 
     /// <summary>What the guild and the artifacts add to the player's heroes.</summary>
     public static List<Buff> ExtraBuffs =>
-        [
-            .. Guild.Data.GetValidBuffList(),
-            .. Game.Artifacts.Where(artifact => artifact.Equipped).Select(artifact => artifact.GetBuff()),
-            .. Model.Helper.ArtifactHelper.GetTotalLevelBuff(Game.Artifacts),
-        ];
+        Model.Helper.ArtifactHelper.JoinBuffs(Guild.Data.GetValidBuffList(), Game.Artifacts);
 
     /// <summary>The pace of countdowns that go on during a pause: they stop only for an advertisement.</summary>
     public static float UnscaledGameSpeed => Ads.IsAppeared ? 0 : 1;

@@ -127,6 +127,18 @@ public sealed class TradeTests : DocumentTestBase
     }
 
     [Fact]
+    public void RenewingTheUnlimitedCouponEndsTheOldOne()
+    {
+        Give(new Diamond(10_000));
+        Game.BuyProductWithCost(MarketProductCode.unlimited_ads_coupon);
+        Time.Advance(TimeSpan.FromDays(8));
+        Game.BuyProductWithCost(MarketProductCode.unlimited_ads_coupon);
+
+        Assert.Equal(2, Game.MarketProducts[MarketProductCode.unlimited_ads_coupon].Total);
+        Assert.Equal(1, Game.GetCustomItemCount(CustomItemCode.UnlimitedAdsCoupon));
+    }
+
+    [Fact]
     public void ARunOpensOnceAndTakesItsScrollOnlyThen()
     {
         AssertRefused(Game.OpenDungeon);

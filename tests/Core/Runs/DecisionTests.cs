@@ -136,6 +136,33 @@ public sealed class DecisionTests : RunTestBase
     }
 
     [Fact]
+    public void AHeroLostInOneAttemptIsNotLostAgainForIt()
+    {
+        var room = Enter(RoomHiddenType.Normal, DifficultyInfo.Hardcore);
+        List<int> losses = [];
+        for (var attempt = 0; attempt < 40; attempt++)
+        {
+            if (!Game.GetBattleHeroInfos(DungeonType.Stage).Any())
+                Deploy("Kyle");
+            room.OpenDynamic(Game);
+            PlayOut(room, win: false);
+            losses.Add(((BattleDecision)room.GetCurrentDecision()!).ExtinctionHeroes.Count);
+        }
+
+        Assert.Contains(0, losses.SkipWhile(count => count == 0));
+    }
+
+    [Fact]
+    public void AHeroCardGainedOutsideTheDeployStepWaitsInTheBag()
+    {
+        StartRun();
+        Dungeon.GetCurrentRoom()!.Open(new MonsterSpawnDecision(null), Game);
+        Give(new HeroCard("Kyle", null));
+
+        Assert.IsType<HeroCard>(Assert.Single(Game.GetItemInfos()).Item);
+    }
+
+    [Fact]
     public void LootIsPickedOnceAndOnlyByAValidIndex()
     {
         var caster = Enter(RoomHiddenType.Normal).DiceCaster;
@@ -162,6 +189,19 @@ public sealed class DecisionTests : RunTestBase
     [InlineData(DifficultyInfo.Hell, 0, "Gate")]
     public void TheHardDifficultiesOpenWithTheirOwnMerchant(int difficult, int row, string expected) =>
         Assert.Equal(expected, ScenarioOf(Enter(RoomHiddenType.Merchant, difficult, row: row)));
+
+    [Fact]
+    public void AGambleWhosePrizeCannotBeHeldCostsNothing()
+    {
+        Give(new Gold(10));
+        Give(new ProfileIcon("Kyle"));
+        var wish = DataBase.GetDecisionBase<RandomItemDecisionBase>("Wish");
+        wish.ItemChances[0] = new() { Chance = 1, Item = new ProfileIcon("Kyle") };
+        var gamble = new RandomItemDecision(wish, null);
+        Enter(RoomHiddenType.Normal).Open(gamble, Game);
+
+        Assert.Equal((10, null), (Game.GetCurrencyCount<Gold>(), gamble.ResultItem));
+    }
 
     [Theory]
     [InlineData(9, 9, 0)]

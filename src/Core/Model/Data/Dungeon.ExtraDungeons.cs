@@ -5,8 +5,6 @@ public sealed partial class Dungeon
 {
     private const int TowerStage = 100;
     private const int CakePointsPerEntry = 10;
-    private const int HalloweenArenaIndex = 3;
-    private const int HalloweenWorldBossIndex = 4;
 
     /// <summary>Extra dungeons know no hardcore.</summary>
     private int ExtraDifficult => Math.Clamp(Difficult, DifficultyInfo.Normal, DifficultyInfo.Hell);
@@ -21,7 +19,7 @@ public sealed partial class Dungeon
 
         game.UpdateExtraDungeonHeroCards(mode);
         EnterExtraRoom(mode, RoomHiddenType.Honor, ExtraDifficult, game.GetDungeonStage(mode));
-        CountEntry(ScoreType.ArenaEnter, HalloweenArenaIndex, missionValue: 0);
+        CountEntry(ScoreType.ArenaEnter, AttendanceFestivalBehavior.ArenaDay, missionValue: 0);
     }
 
     /// <param name="isTest">Grants the heroes, the row and the ticket. The server lets only test accounts ask for this.</param>
@@ -45,7 +43,7 @@ public sealed partial class Dungeon
 
         game.UpdateExtraDungeonHeroCards(mode);
         EnterExtraRoom(mode, RoomHiddenType.WorldBoss, DifficultyInfo.Hell, boss.Stage, row);
-        CountEntry(ScoreType.WorldBossEnter, HalloweenWorldBossIndex, missionValue: Difficult);
+        CountEntry(ScoreType.WorldBossEnter, AttendanceFestivalBehavior.WorldBossDay, missionValue: Difficult);
     }
 
     public void CreateChaosOfTowerRoom(bool isUsePotion)

@@ -2,7 +2,6 @@ namespace Vantrel.Model.Data;
 
 public sealed partial class Game
 {
-    private const int MaxArtifactLevel = 1000;
     private const int TimeStonesPerEgoDigest = 200_000;
     private const int TimeStonesPerOrichalcum = 1000;
     private const int OrichalcumPerEgoDigest = 100;
@@ -110,7 +109,7 @@ public sealed partial class Game
             return;
         }
 
-        var gained = Math.Clamp(level, 0, MaxArtifactLevel - target.Level);
+        var gained = Math.Clamp(level, 0, Artifact.MaxLevel - target.Level);
         var price = target.GetNextLevelPrice(gained);
         if (price.Count > 0 && TryPay(price))
         {

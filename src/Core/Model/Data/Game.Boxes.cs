@@ -4,6 +4,7 @@ public sealed partial class Game
 {
     private const int EquipsPerBox = 3;
     private const int SecretBoxGuildPassPoints = 100;
+    private const int CakePointsPerEquipBox = 10;
 
     private static readonly BoxTable<IItem> CoreBoxPrizes = new(
         [
@@ -205,7 +206,7 @@ public sealed partial class Game
 
         AddFestivalPoint(FestivalType.Halloween, AttendanceFestivalBehavior.EquipBoxDay, 1);
         AddFestivalPoint(FestivalType.Guild, RestoreFestivalBehavior.EquipBoxTask, 1);
-        AddFestivalPoint(FestivalType.Cake, 0, 10);
+        AddFestivalPoint(FestivalType.Cake, 0, CakePointsPerEquipBox);
         AddFestivalPoint(FestivalType.Bingo, BingoFestivalBehavior.EquipBoxMission, 1);
         AddScore(ScoreType.BoxOpen, Dungeon.Difficult, 1);
         AddGuideMissionScore(ScoreType.BoxOpen, 0, 0);

@@ -262,8 +262,7 @@ public sealed partial class Game
         GetHeroInfo(DungeonType.GuildWarDefense, info.Hero.Code)?.IsInBattle() != true
         && !DeadHeroInfos.Contains(info.Hero.Code);
 
-    private List<HeroInfo> GetBattleHeroes(DungeonType type) =>
-        [.. GetHeroInfos(type).Where(info => info.IsInBattle())];
+    private List<HeroInfo> GetBattleHeroes(DungeonType type) => [.. this.GetBattleHeroInfos(type)];
 
     private List<HeroInfo> GetCopies(string heroCode) =>
         [.. MirroredTypes.Select(type => GetHeroInfo(type, heroCode)).OfType<HeroInfo>()];

@@ -2,7 +2,7 @@ namespace Vantrel.Model.Data;
 
 public sealed partial class Game
 {
-    public const string TimeWarpPotionCode = "TimeWarpPotion";
+    public const string TimeWarpPotionCode = PotionBase.TimeWarpPotion;
 
     private const int EquipsInLegendaryLine = 3;
 
@@ -311,7 +311,7 @@ public sealed partial class Game
     {
         var type = itemState.GetDungeonType();
         var canJoinAtOnce = !type.IsGuildWarDungeon() && GetHeroInfo(type, card.HeroCode)?.IsInBattle() == false;
-        if (canJoinAtOnce && GetFreeBattleSlots(type) is [var slot, ..])
+        if (canJoinAtOnce && GetFreeBattleSlots(type) is [var slot, ..] && IsDeployTime(type))
         {
             DeployHeroInBattle(type, slot, card);
         }

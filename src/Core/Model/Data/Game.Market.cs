@@ -51,6 +51,8 @@ public sealed partial class Game
             return false;
         }
 
+        // A refill that was still due must take its effect before the purchase overwrites it.
+        RechargeMarketProduct(product);
         MarketProducts[product.Code] = consumed;
         return true;
     }

@@ -36,7 +36,15 @@ public sealed partial class Game
     public void SetHighScore(ScoreType scoreType, int difficult, int score)
     {
         TryUpdateContents();
-        RecordHighScore(scoreType, difficult, score);
+        foreach (var quest in GetQuests(scoreType).Where(quest => IsOfDifficulty(quest, difficult)))
+        {
+            RaiseQuestScore(quest, score);
+        }
+
+        if (scoreType == ScoreType.BossKillHigh)
+        {
+            RecordClearedStage(difficult, score);
+        }
     }
 
     /// <summary>Marks a finished quest as taken and hands back its reward, which the caller stores.</summary>
@@ -142,19 +150,6 @@ public sealed partial class Game
     {
         QuestScores[quest.Key] = CompletedScore;
         return ItemHelper.UnpackRewardItem(quest.Item, DefaultCaster).FirstOrDefault();
-    }
-
-    private void RecordHighScore(ScoreType scoreType, int difficult, int score)
-    {
-        foreach (var quest in GetQuests(scoreType).Where(quest => IsOfDifficulty(quest, difficult)))
-        {
-            RaiseQuestScore(quest, score);
-        }
-
-        if (scoreType == ScoreType.BossKillHigh)
-        {
-            RecordClearedStage(difficult, score);
-        }
     }
 
     private void RecordClearedStage(int difficult, int stage)

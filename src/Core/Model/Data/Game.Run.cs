@@ -111,7 +111,7 @@ public sealed partial class Game
             Dungeon.LastAutoEquippedStage = room.Stage;
         }
 
-        EquipAutomatically(heroes, room);
+        this.EquipAutomatically(heroes, room);
     }
 
     /// <summary>Ends the run for time stones, twice as many with a sun stone as with a moon stone.</summary>
@@ -219,28 +219,6 @@ public sealed partial class Game
             {
                 MountItem(type, first.Hero.Code, stack.Key, recursiveCall: true);
             }
-        }
-    }
-
-    /// <summary>Everyone is stripped before anyone is dressed, so the hero of highest priority picks first.</summary>
-    private void EquipAutomatically(List<HeroInfo> heroes, Room room)
-    {
-        var byMode = Dungeon
-            .OrderByHeroPriority(heroes.Where(info => info.GetCurrentAuto().IsEquipOn), info => info.Hero.Code)
-            .ToLookup(info => info.GetCurrentAuto().EquipMode);
-        foreach (var info in byMode[AutoEquipMode.TopPreset])
-        {
-            info.ChangePresetAuto(this);
-        }
-
-        foreach (var info in byMode[AutoEquipMode.EachFloor])
-        {
-            info.ClearCurrentPreset(this);
-        }
-
-        foreach (var info in byMode[AutoEquipMode.EachFloor])
-        {
-            MountEquipAuto(info, room);
         }
     }
 }

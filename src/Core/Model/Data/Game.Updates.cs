@@ -20,6 +20,12 @@ public sealed partial class Game
         DungeonType.ChaosOfTower,
     ];
 
+    /// <summary>
+    /// Only the server starts a new day. The times that say whether it already has are not synced, so the
+    /// client's copy would repeat the reset, and stock its stores with offers that the server never drew.
+    /// </summary>
+    internal bool TurnsDays => World is not null;
+
     public void UpdateServerBoard(ServerBoard board)
     {
         ServerBoard = board;
@@ -78,7 +84,7 @@ public sealed partial class Game
         }
 
         var (lastDay, today) = (GetContentDay(LastUpdatedTime), GetContentDay(now));
-        if (lastDay < today)
+        if (TurnsDays && lastDay < today)
         {
             ResetDailyContents(isNewWeek: lastDay < today.StartOfWeekDate(DayOfWeek.Monday));
         }

@@ -229,6 +229,5 @@ public sealed partial class Game : ObjectPayloader<Game>, IPlayer, IDiceProvider
         }
     }
 
-    private IWorld ServerWorld =>
-        World ?? throw new InvalidOperationException("[Game] This operation needs the server's world.");
+    private IWorld ServerWorld => this.RequireWorld();
 }

@@ -216,6 +216,8 @@ public sealed partial class HeroInfo : ObjectPayloader<HeroInfo>, IKey
         clone.AutoInHardcore = null;
         clone.EquipPresetIndex = Math.Clamp(EquipPresetIndex, 0, HardcorePresetIndex - 1);
         clone.EquipPresets[HardcorePresetIndex].Clear();
+        if (clone.EquipPresetIndex != EquipPresetIndex)
+            clone.UsingEquipSet.Clear();
         return clone;
     }
 

@@ -3,7 +3,7 @@ namespace Vantrel.Model.Decisions;
 /// <summary>The server's own run of a room's battle. It follows the ticks that the client reports and settles the outcome.</summary>
 public sealed partial class BattleDecision : Decision<BattleDecision>, IBattleDecision
 {
-    private static readonly TimeSpan GuildWarDayStart = TimeSpan.FromHours(5);
+    private static readonly TimeSpan GuildWarDayStart = TimeSpan.FromHours(DataBase.RankUpdateUtcHour);
 
     private BattleController? battleController;
 
@@ -182,6 +182,8 @@ public sealed partial class BattleDecision : Decision<BattleDecision>, IBattleDe
     /// <summary>One draw for each hero, in entity order, from a source that the client can seed alike.</summary>
     private void RollEscapes(Room room, BattleController controller)
     {
+        // Whoever an earlier attempt cost has paid already, and may have rejoined since.
+        ExtinctionHeroes.Clear();
         var random = new CoreRandom(room.BattleSeed);
         foreach (var hero in controller.GetEntities().Select(entity => entity.Spawner).OfType<HeroSpawner>())
         {

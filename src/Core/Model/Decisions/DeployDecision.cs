@@ -6,7 +6,6 @@ public sealed class DeployDecision(IDecision? nextDecision, int limitSeconds)
         IDecision
 {
     private const int GuildPassPointsPerAttack = 100;
-    private const int GuildFestivalAttackIndex = 4;
 
     public int LimitSeconds { get; private set; } = limitSeconds;
 
@@ -24,6 +23,6 @@ public sealed class DeployDecision(IDecision? nextDecision, int limitSeconds)
         CoreDebug.LogInfo($"BeginOffenseBuilding | {player.DescribeGuildWarTeams()}");
         player.TryPay(new SymbolOfConquest(1));
         player.AddScore(ScoreType.GuildPassPoint, difficult, GuildPassPointsPerAttack);
-        player.Festival.AddFestivalPoint(player, FestivalType.Guild, GuildFestivalAttackIndex, 1);
+        player.Festival.AddFestivalPoint(player, FestivalType.Guild, RestoreFestivalBehavior.GuildWarTask, 1);
     }
 }

@@ -22,7 +22,7 @@ public sealed class RandomItemDecision : LinearDecision<RandomItemDecision>, IDe
         private set => SetProperty(value);
     }
 
-    /// <summary>A copy of what the player received; null when the outcome is empty or could not be paid for.</summary>
+    /// <summary>A copy of what the player received; null when the outcome is empty, could not be paid for or could not be held.</summary>
     public IItem? ResultItem
     {
         get => GetProperty<IItem?>();
@@ -49,13 +49,13 @@ public sealed class RandomItemDecision : LinearDecision<RandomItemDecision>, IDe
 
         var reward = ItemChance?.Item?.UnpackRewardItem(room.DiceCaster).FirstOrDefault();
         var price = DecisionBase.CostItem?.UnpackCostItem(room).FirstOrDefault();
-        if (reward is null || !room.Player.TryPay(price))
+        if (reward is null || !room.Player.IsEnoughCurrency(price) || !room.Player.TryAddItem(reward, ItemState.Bag))
         {
             ResultItem = null;
             return;
         }
 
-        room.Player.TryAddItem(reward, ItemState.Bag);
+        room.Player.TryPay(price);
         ResultItem = DataBase.Copy(reward);
     }
 

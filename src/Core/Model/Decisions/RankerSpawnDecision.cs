@@ -17,7 +17,7 @@ public abstract class RankerSpawnDecision<T>(IDecision? nextDecision) : SpawnDec
             return;
 
         ranker.SwapTeam();
-        room.RedGuildBuff = new GuildBuff(ranker.Buffs);
+        room.RedGuildBuff = new GuildBuff(ArtifactHelper.JoinBuffs(ranker.Buffs, ranker.Artifacts));
         EnemyRanker = ranker;
     }
 

@@ -7,9 +7,6 @@ public sealed partial class Room
     private const int HonorPassPoints = 10;
     private const int ArenaPassPoints = 30;
     private const int WorldBossPassPoints = 20;
-    private const int BingoTormentIndex = 1;
-    private const int BingoWorldBossIndex = 2;
-    private const int BingoArenaIndex = 3;
 
     private static readonly Dictionary<int, (ScoreType Clear, ScoreType WorldBossHigh)> ActScores = new()
     {
@@ -82,7 +79,7 @@ public sealed partial class Room
         if (ScrollLevel > 0)
         {
             Score(ScoreType.TormentClear);
-            ScoreBingo(BingoTormentIndex);
+            ScoreBingo(BingoFestivalBehavior.TormentMission);
         }
         if (Difficult == DifficultyInfo.Hardcore)
             Score(ScoreType.HardcoreClear);
@@ -94,14 +91,14 @@ public sealed partial class Room
         Score(ScoreType.HonorClear);
         Score(ScoreType.PassPoint, isArena ? ArenaPassPoints : HonorPassPoints);
         if (isArena)
-            ScoreBingo(BingoArenaIndex);
+            ScoreBingo(BingoFestivalBehavior.ArenaMission);
     }
 
     private void ScoreWorldBoss(bool isSuccessful)
     {
         Score(ScoreType.WorldBossClear);
         Score(ScoreType.PassPoint, WorldBossPassPoints);
-        ScoreBingo(BingoWorldBossIndex);
+        ScoreBingo(BingoFestivalBehavior.WorldBossMission);
         if (!isSuccessful)
             return;
 

@@ -168,7 +168,7 @@ public sealed partial class Room : ObjectPayloader<Room>, IKey, IDiceProvider
     /// <summary>The stage on which a recorded copy that was never played is given up.</summary>
     public int GetExpiryStage() => Stage + StagesUntilExpiry;
 
-    /// <summary>Makes whatever is missing of the dice caster, the battle set-up and the guild buffs.</summary>
+    /// <summary>Makes whatever is missing of the dice caster, the battle set-up and the player's buffs.</summary>
     public void Prepare(IPlayer player)
     {
         if (!Enum.IsDefined(DungeonType))
@@ -177,7 +177,7 @@ public sealed partial class Room : ObjectPayloader<Room>, IKey, IDiceProvider
         diceCaster ??= new DiceCaster(player, this);
         var scroll = DungeonType == DungeonType.Stage ? player.Dungeon.TormentScroll : null;
         CombatPreparer ??= new CombatPreparer(Difficult, BlueGuildBuff?.Buffs, RedGuildBuff?.Buffs, scroll);
-        BlueGuildBuff ??= new GuildBuff(GetGuildBuffs(player.World));
+        BlueGuildBuff ??= new GuildBuff(ArtifactHelper.JoinBuffs(GetGuildBuffs(player.World), player.GetArtifacts()));
     }
 
     /// <summary>The battle set-up; for a room that was never prepared, that of its bare difficulty.</summary>

@@ -63,6 +63,14 @@ public static class ArtifactHelper
         return [.. Enum.GetNames<StatType>().Select(stat => CreateBuff(stat, (Fixed)bonus, OperationType.Add))];
     }
 
+    /// <summary>What a side fights with: its guild's buffs, its equipped artifacts and the bonus for all their levels.</summary>
+    public static List<Buff> JoinBuffs(IEnumerable<Buff> guildBuffs, IReadOnlyCollection<Artifact> artifacts) =>
+        [
+            .. guildBuffs.Where(buff => buff.Type != BuffType.Artifact),
+            .. artifacts.Where(artifact => artifact.Equipped).Select(artifact => artifact.GetBuff()),
+            .. GetTotalLevelBuff(artifacts),
+        ];
+
     internal static Buff CreateBuff(string attributeName, Fixed value, OperationType operationType) =>
         new()
         {

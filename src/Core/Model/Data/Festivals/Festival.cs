@@ -39,7 +39,7 @@ public sealed class Festival : ObjectPayloader<Festival>
             festival.UpdateFestivalOpenContent(game);
         }
 
-        if (game.GetContentDay(LastUpdatedTime) >= game.GetContentDay(now))
+        if (!game.TurnsDays || game.GetContentDay(LastUpdatedTime) >= game.GetContentDay(now))
         {
             return;
         }
