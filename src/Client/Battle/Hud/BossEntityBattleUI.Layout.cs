@@ -3,20 +3,18 @@ namespace Vantrel.Battle.Hud;
 partial class BossEntityBattleUI
 {
     const int BuffLimit = 4;
-    const float PanelWidth = 1056;
+    const float PathOffset = (HudKit.FloorTitleWidth + Sizes.TightGap - HudKit.TogglesWidth) / 2;
     const float GaugeHeight = 16;
     const float BarHeight = 44;
     const float HeadingHeight = 64;
-    const float FloorTitleWidth = 320;
 
     [Template(TemplatePath.Battle)]
-    static SceneObject Layout(BossEntityBattleUI view) =>
-        Ui.Row(Ui.Area().Width(FloorTitleWidth).Into(out view.floorTitleRoom), Panel(view)).Centered();
+    static SceneObject Layout(BossEntityBattleUI view) => Ui.Row(Panel(view)).Centered();
 
     static SceneObject Panel(BossEntityBattleUI view) =>
         Ui.Row(Kit.Portrait(Sizes.Touch).Into(out view.portrait), Ui.Column(Heading(view), Bars(view)).Gap(0).Grow())
             .Pad(Sizes.Lip, Sizes.Outline, Sizes.SmallRadius, Sizes.Outline)
-            .Width(PanelWidth)
+            .Width(HudKit.PathWidth)
             .Background(Theme.Card, Sizes.Radius)
             .Animate(
                 out view.animator,

@@ -7,7 +7,6 @@ public sealed partial class BossEntityBattleUI : ComponentView
     const string Dead = "Dead";
     const float LeaveSeconds = 1;
 
-    SceneObject floorTitleRoom = null!;
     SceneObject skillCoolFrame = null!;
     Image skillCoolBarImage = null!;
     Image portrait = null!;
@@ -39,7 +38,7 @@ public sealed partial class BossEntityBattleUI : ComponentView
     {
         animator.SetTrigger(Appear);
         // In a run the panel takes the place of the path strip, beside the title of the floor.
-        floorTitleRoom.SetActive(dungeonType == DungeonType.Stage);
+        Object.Shift = new Vector2(dungeonType == DungeonType.Stage ? PathOffset : 0, 0);
         skillCoolFrame.SetActive(Entity.Combat!.SkillCoolMax > 0);
         portrait.Sprite = Assets.GetSprite(PreloadAtlas.PortraitSquare, Entity.EntityBase.ResourceCode);
         levelText.Text = Local.Format("Lv.{0}", Entity.General.Level);

@@ -3,10 +3,11 @@ namespace Vantrel.Battle.Hud;
 partial class DamageText
 {
     const float BoxWidth = 400;
+    const float PlainScale = 1.08f;
     const float CriticalScale = 1.45f;
     const float BurstWidth = 190;
 
-    static readonly Curve FloatUp = Curve.Keys((0.25f, 0), (1, 56));
+    static readonly Curve FloatUp = Curve.Keys((0.25f, 0), (1, 32));
 
     [Template(TemplatePath.Battle)]
     static SceneObject Layout(DamageText view) =>
@@ -24,7 +25,7 @@ partial class DamageText
                 motions =>
                     motions
                         .InScaledTime()
-                        .On(DamageId, Appear(0.75f, 1.5f, 1.08f).Shift(0, FloatUp))
+                        .On(DamageId, Appear(0.75f, 1.5f, PlainScale).Shift(0, FloatUp))
                         .On(CriticalDamageId, Appear(1, 2.1f, CriticalScale).Shift(0, FloatUp))
                         .On(EnergyChangeId, Appear(1.2f, 0.4f, 0.85f))
             );

@@ -12,13 +12,31 @@ public sealed partial class DamageText : ComponentView
     const float RiseDelay = 0.08f;
     const float RiseSeconds = 0.2f;
     const float RiseSpeed = 8.5f * Screen.PixelsPerUnit;
+    const float HoldSeconds = 0.65f;
+    const float LineHeight = 60;
     const float DriftDelay = 0.5f;
     const float DriftSeconds = 1;
     const float FastestDrift = 2.5f * Screen.PixelsPerUnit;
 
+    static readonly Vector2[] Steps =
+    [
+        new(0, 0),
+        new(0, -1),
+        new(0, 1),
+        new(1, 0),
+        new(-1, 0),
+        new(1, -1),
+        new(-1, -1),
+        new(1, 1),
+        new(-1, 1),
+        new(0, 2),
+    ];
+
     StateAnimator animator = null!;
     Label text = null!;
     SceneObject criticalObject = null!;
+    Box place;
+    double heldUntil;
 
     public enum TextType
     {
@@ -28,6 +46,8 @@ public sealed partial class DamageText : ComponentView
     }
 
     public override bool AllowsPooling => true;
+
+    float ShownScale => criticalObject.IsActive ? CriticalScale : PlainScale;
 
     public void StartDamageAnimation(Fixed damage, EntityView entityView, Color color, bool isCritical)
     {
@@ -81,8 +101,25 @@ public sealed partial class DamageText : ComponentView
         animator.SetTrigger(trigger);
     }
 
+    /// <summary>Steps to the nearest place that no other rising number holds, if there is one.</summary>
+    void StepAside()
+    {
+        var others = Object.Parent!.Children.Select(child => child.Get<DamageText>()).OfType<DamageText>();
+        var held = others
+            .Where(other => other != this && other.heldUntil > Time.Scaled)
+            .Select(other => other.place)
+            .ToList();
+        var wanted = Box.Around(Object.Position, new Vector2(text.PreferredWidth, LineHeight) * ShownScale);
+        place = Steps
+            .Select(step => Box.Around(wanted.Center + step * wanted.Size, wanted.Size))
+            .FirstOrDefault(box => !held.Any(other => box.Inflate(-1).Overlaps(other)), wanted);
+        heldUntil = Time.Scaled + HoldSeconds;
+        Object.Position = place.Center;
+    }
+
     void DropAndRise()
     {
+        StepAside();
         Object.Position -= Vector2.UnitY * DropDistance;
         StartRoutine(Move(RiseDelay, RiseSeconds, Vector2.UnitY * RiseSpeed));
     }

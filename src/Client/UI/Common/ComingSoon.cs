@@ -4,4 +4,11 @@ namespace Vantrel.UI.Common;
 public static class ComingSoon
 {
     public static void Show() => ToastMessageView.Show(Local.Format("준비중"));
+
+    /// <summary>Keeps the red marks of such controls out of sight, since nothing that the player does clears them.</summary>
+    public static void HideAlerts(params IEnumerable<SceneObject> marks)
+    {
+        foreach (var mark in marks)
+            mark.Opacity = 0;
+    }
 }

@@ -6,7 +6,7 @@ namespace Vantrel.UI.HeroViews;
 /// </summary>
 public sealed class EquipPartSimpleView : ComponentView
 {
-    static readonly Color Bare = Theme.Text.WithAlpha(0.4f);
+    static readonly Color Bare = Theme.Text.WithAlpha(0.3f);
 
     Image tile = null!;
     Image defaultImage = null!;

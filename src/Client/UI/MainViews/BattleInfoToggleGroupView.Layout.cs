@@ -2,8 +2,6 @@ namespace Vantrel.UI.MainViews;
 
 partial class BattleInfoToggleGroupView
 {
-    public const float TogglesWidth = 3 * (Sizes.SmallButton + Sizes.TightGap);
-
     const float ToggleGlyph = 60;
 
     [Template(TemplatePath.UI)]
@@ -15,6 +13,7 @@ partial class BattleInfoToggleGroupView
                         FoldToggle(Glyph.Poll).Into(out view.statusToggle)
                     )
                     .Gap(Sizes.TightGap)
+                    .Height(HudKit.TopRowHeight)
                     .Right(),
                 Ui.Row(
                         Ui.View<BattleSynergyView>().Hidden().Into(out view.battleSynergyView),

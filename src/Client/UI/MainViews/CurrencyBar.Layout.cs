@@ -3,6 +3,7 @@ namespace Vantrel.UI.MainViews;
 partial class CurrencyBar
 {
     const int SlotCount = 3;
+    const float TimerHeight = 10;
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(CurrencyBar view) =>
@@ -22,8 +23,8 @@ partial class CurrencyBar
                     Ui.Block(Theme.Ink).Height(Sizes.Outline).Dock(Anchor.Bottom),
                     Ui.Image(Skins.BarFill)
                         .Colored(Color.Clear)
-                        .Height(Sizes.Gap)
-                        .Dock(Anchor.Bottom, -Sizes.Gap)
+                        .Height(TimerHeight)
+                        .Dock(Anchor.Bottom)
                         .Into(out view.decisionTimerImage)
                 )
                 .Gap(Sizes.TightGap)

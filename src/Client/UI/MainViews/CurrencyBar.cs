@@ -63,6 +63,7 @@ public sealed partial class CurrencyBar : HudView
     {
         marketButton.Clicked.SetListener(ShowMarketPanel);
         mailBoxButton.Clicked.SetListener(ComingSoon.Show);
+        ComingSoon.HideAlerts(marketAlertIcon, mailAlertIcon);
         settingButton.Clicked.SetListener(ShowSettingPanel);
     }
 

@@ -4,12 +4,23 @@ namespace Vantrel.UI.MainViews;
 static class HudKit
 {
     public const float MenuHeight = 148;
+    public const float TopRowHeight = 124;
+    public const float FloorTitleWidth = 256;
+    public const float TogglesWidth = 3 * (Sizes.SmallButton + Sizes.TightGap);
+
+    /// <summary>What the floor's title and the toggles leave of the top row, for the path or a boss's panel.</summary>
+    public const float PathWidth = Screen.Width - 2 * Sizes.Gap - FloorTitleWidth - Sizes.TightGap - TogglesWidth;
+
     public const float SidePanelWidth = 560;
     public const float SmallGlyph = 40;
 
     /// <summary>Draws an object above the decision views, which are part of the scene's own canvas.</summary>
     public static SceneObject AsPopOut(this SceneObject target) =>
         target.With(new Canvas { Mode = CanvasMode.InPlace, SortingOrder = 1 });
+
+    /// <summary>Gives a button an equal share of the menu row.</summary>
+    public static SceneObject InMenuRow(this SceneObject button) =>
+        button.Pad(Sizes.TightGap, Sizes.Lip).Height(MenuHeight).MinWidth(0).Grow();
 
     /// <summary>A column on a translucent slab, which lets taps through to the field.</summary>
     public static SceneObject SidePanel(params IEnumerable<SceneObject?> children) =>

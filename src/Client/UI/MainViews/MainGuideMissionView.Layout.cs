@@ -2,12 +2,16 @@ namespace Vantrel.UI.MainViews;
 
 partial class MainGuideMissionView
 {
+    const float Width = 720;
+
     [Template(TemplatePath.UI)]
     static SceneObject Layout(MainGuideMissionView view)
     {
         var (mission, completion) = (Mission(view), Completion(view));
         return HudKit
             .SidePanel(mission, completion, Highlight().Hidden().Into(out view.particleObject))
+            .Pad(Sizes.Gap, Sizes.TightGap)
+            .Width(Width)
             .With(view.switcher = new Switcher(mission, completion))
             .Pressable()
             .Undimmed()
@@ -15,16 +19,20 @@ partial class MainGuideMissionView
     }
 
     static SceneObject Mission(MainGuideMissionView view) =>
-        Ui.Column(
-                Ui.Row(
-                    Ui.Icon(Sizes.Icon).Into(out view.icon),
-                    Kit.Text("", TextStyles.Small).Left().Grow().Into(out view.guideMissionTitle),
-                    Ui.Stack().Size(Sizes.Touch).Into(out view.itemContainer)
-                ),
-                Kit.CountBar(Theme.Good).Into(out view.missionBar).Into(out view.scoreText),
-                Kit.Caption().OneLine().Into(out view.touchDescriptionText)
-            )
-            .Gap(Sizes.TightGap);
+        Ui.Row(
+            Ui.Column(
+                    Kit.Text("", TextStyles.Small).Left().Into(out view.guideMissionTitle),
+                    Ui.Row(
+                            Ui.Icon(Sizes.SmallIcon).Into(out view.icon),
+                            Kit.CountBar(Theme.Good).Grow().Into(out view.missionBar).Into(out view.scoreText)
+                        )
+                        .Gap(Sizes.TightGap),
+                    Kit.Caption().Colored(Theme.Gold).OneLine().Into(out view.touchDescriptionText)
+                )
+                .Gap(0)
+                .Grow(),
+            Ui.Stack().Size(Sizes.Touch).Into(out view.itemContainer)
+        );
 
     static SceneObject Completion(MainGuideMissionView view) =>
         Ui.Column(

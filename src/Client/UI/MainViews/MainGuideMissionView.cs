@@ -53,8 +53,8 @@ public sealed partial class MainGuideMissionView : HudView
         scoreText.Text = $"{score} / {target}";
         guideMissionTitle.Text = GuideMissionHelper.GetTitle(tab, step, isPopup: false) ?? "";
         icon.Sprite = Missions.GetSprite(tab, step);
-        touchDescriptionText.Text = Local.Format(score == target ? "터치하여 보상 받기" : "터치하여 자세히 보기");
-        touchDescriptionText.Color = score == target ? Theme.Gold : Theme.Muted;
+        touchDescriptionText.Text = Local.Format("터치하여 보상 받기");
+        touchDescriptionText.SetActive(score == target);
         particleObject.SetActive(score == target);
         ItemViewFactory.Create(reward, itemContainer, ItemViewStyle.Simple | ItemViewStyle.DetailLink);
     }

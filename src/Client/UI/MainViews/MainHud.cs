@@ -3,8 +3,8 @@ namespace Vantrel.UI.MainViews;
 /// <summary>Composes a battle field and what always stands around it. Nothing that takes taps covers the player's side.</summary>
 public static class MainHud
 {
-    const float PathTop = Sizes.CurrencyBar + Sizes.Gap + Sizes.TightGap;
-    const float SideViewsTop = PathTop + Sizes.TitleBar;
+    const float TopRow = Sizes.CurrencyBar + Sizes.Gap;
+    const float SecondRow = TopRow + HudKit.TopRowHeight + Sizes.TightGap;
     const float ShelfOnlyHeight = ItemMountingView.Height + 2 * Sizes.Gap;
 
     /// <summary>The field of a run with the main screen.</summary>
@@ -20,13 +20,11 @@ public static class MainHud
     {
         var shelf = ItemMountingView.Build(DungeonType.Stage).Into(out ItemMountingView shelfView);
         return Ui.Stack(
-            Ui.View<StagePathView>().At(Anchor.Top, 0, -PathTop),
-            Ui.Row(Ui.View<DungeonTormentScrollView>(), Ui.View<DefenseButton>())
-                .Gap(Sizes.TightGap)
-                .At(Anchor.TopRight, -Sizes.Gap - BattleInfoToggleGroupView.TogglesWidth, -SideViewsTop),
+            Ui.View<StagePathView>().At(Anchor.TopLeft, Sizes.Gap, -TopRow),
+            Ui.View<DungeonTormentScrollView>().At(Anchor.Top, 0, -SecondRow),
             Console(Ui.View<MiddleMenuBar>(), shelf)
                 .Pad(Sizes.Gap, Sizes.Lip, Sizes.Gap, Sizes.NavBar + Sizes.TightGap),
-            Ui.View<BattleInfoToggleGroupView>().At(Anchor.TopRight, -Sizes.Gap, -SideViewsTop),
+            Ui.View<BattleInfoToggleGroupView>().At(Anchor.TopRight, -Sizes.Gap, -TopRow),
             EquipTutorialInitializerView.Build(shelfView)
         );
     }

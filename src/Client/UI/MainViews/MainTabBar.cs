@@ -37,6 +37,7 @@ public sealed partial class MainTabBar : UITabView
     {
         base.OnCreateView();
         game = Client.Game;
+        ComingSoon.HideAlerts(questFullAlertIcon);
         ToggleGroup.AllowsAllOff = true;
         UICanvas.Instance.BagAnchor = UICanvas.Instance.StashAnchor = bagTab.Object;
     }

@@ -14,6 +14,7 @@ partial class MiddleMenuBar
                 MiddleMenuButton.Build(Glyph.PartyPopper).Into(out view.festivalButton),
                 MiddleMenuButton.Build(Glyph.Pillar).Into(out view.artifactButton),
                 MiddleMenuButton.Build(Glyph.Trophy).Into(out view.rankButton),
+                Ui.View<DefenseButton>(),
                 MiddleMenuButton.Build(Glyph.SwordCross).With(new MiddleFolderTutorial()).Into(out view.battleButton),
                 BattleGroup(view).Hidden().Into(out view.battleGroup),
                 Lessons.Rebirth(() => view.rebirthButton.Button).Into(out view.tutorialController)

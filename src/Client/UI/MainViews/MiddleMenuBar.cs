@@ -49,6 +49,12 @@ public sealed partial class MiddleMenuBar : HudView
         rankButton.ReInitialize("랭킹", ComingSoon.Show, IsActiveRankAlertIcon, OnRankActiveView);
         battleButton.ReInitialize("자동", () => SetActiveBattleButton(!battleGroup.IsActive));
         CreateLockedButtons();
+        ComingSoon.HideAlerts(
+            goldPassButton.AlertIcon,
+            festivalButton.AlertIcon,
+            rankButton.AlertIcon,
+            guildButton.AlertIcon
+        );
     }
 
     protected override void OnInitializeView()

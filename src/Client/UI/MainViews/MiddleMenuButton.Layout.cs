@@ -7,10 +7,7 @@ partial class MiddleMenuButton
         var view = new MiddleMenuButton();
         return LockTutorial
             .Wrap(Kit.MenuButton(glyph).Undimmed())
-            .Pad(Sizes.Lip, Sizes.Lip, Sizes.Lip, Sizes.Lip)
-            .Height(HudKit.MenuHeight)
-            .MinWidth(0)
-            .Grow()
+            .InMenuRow()
             .WithDot(out view.alertIcon)
             .Into(out view.lockTutorial)
             .Into(out view.button)

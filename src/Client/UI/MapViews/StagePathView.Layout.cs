@@ -2,11 +2,11 @@ namespace Vantrel.UI.MapViews;
 
 partial class StagePathView
 {
-    const float TextWidth = 272;
-    const float Width = 1408;
-    const float Height = 124;
-    const float Spacing = 72;
-    const float EdgePadding = 24;
+    const float TextWidth = HudKit.FloorTitleWidth;
+    const float Width = TextWidth + Sizes.TightGap + HudKit.PathWidth;
+    const float Height = HudKit.TopRowHeight;
+    const float Spacing = 36;
+    const float EdgePadding = 8;
     const float LineThickness = 12;
 
     [Template(TemplatePath.UI)]

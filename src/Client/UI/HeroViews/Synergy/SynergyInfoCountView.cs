@@ -12,7 +12,8 @@ public sealed partial class SynergyInfoCountView : Component, IClickHandler
         this.synergyInfo = synergyInfo;
         image.Sprite = synergyInfo.GetSprite();
         count.Text = $"{synergyInfo.Count}";
-        image.Color = count.Color = synergyInfo.GetDisplayColor();
+        count.Color = synergyInfo.GetDisplayColor();
+        image.Color = count.Color.ToBadgeTint();
     }
 
     public void OnClick(PointerEvent pointer)

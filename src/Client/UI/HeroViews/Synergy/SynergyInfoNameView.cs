@@ -15,7 +15,8 @@ public sealed partial class SynergyInfoNameView : ComponentView
         image.Sprite = synergyInfo.GetSprite();
         count.Text = $"{synergyInfo.Count} / {synergyInfo.SynergyBase.Requires.Last()}";
         title.Text = Local.Localize(synergyInfo.SynergyBase.Title);
-        image.Color = count.Color = title.Color = synergyInfo.GetDisplayColor();
+        count.Color = title.Color = synergyInfo.GetDisplayColor();
+        image.Color = count.Color.ToBadgeTint();
     }
 
     protected override bool AllowsInitOnStart() => true;

@@ -20,7 +20,8 @@ public sealed partial class SynergyInfoView : Component, IClickHandler
         image.Sprite = synergyInfo.GetSprite();
         count.Text = $"{synergyInfo.Count}";
         title.Text = Local.Localize(synergyInfo.SynergyBase.Title);
-        image.Color = count.Color = title.Color = color;
+        count.Color = title.Color = color;
+        image.Color = color.ToBadgeTint();
         levels.Text = string.Join(
             Separator,
             synergyInfo.SynergyBase.Requires.Select(

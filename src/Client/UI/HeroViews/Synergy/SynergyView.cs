@@ -26,7 +26,7 @@ public sealed partial class SynergyView : Component
 
     public void SetColor(Color color)
     {
-        icon.Color = color;
+        icon.Color = color.ToBadgeTint();
         title?.Color = color;
     }
 
