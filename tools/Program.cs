@@ -1,7 +1,9 @@
 using System.CommandLine;
 using Vantrel.Tools;
+using Vantrel.Tools.Simulation;
 
 var root = new RootCommand("Tools for Vantrel's developers.");
 root.Subcommands.Add(ScreenCommands.Gallery());
 root.Subcommands.Add(ScreenCommands.Drive());
+root.Subcommands.Add(SimulateCommand.Create());
 return await root.Parse(args).InvokeAsync();

@@ -25,11 +25,11 @@ internal sealed record HeroEntry(
         ),
         [Knight] = (new(Life: 440, Armor: 90, Shield: 20, Attack: 26, AttackSpeed: 0.9, MoveSpeed: 4), new(5, 1, 0, 3)),
         [Warrior] = (
-            new(Life: 400, Armor: 50, Shield: 10, Attack: 31, AttackSpeed: 1, MoveSpeed: 4.2),
+            new(Life: 400, Armor: 50, Shield: 10, Attack: 33, AttackSpeed: 1, MoveSpeed: 4.2),
             new(5, 2, 0, 2)
         ),
         [Assassin] = (
-            new(Life: 310, Armor: 25, Shield: 10, Attack: 24, AttackSpeed: 1.4, MoveSpeed: 5)
+            new(Life: 310, Armor: 25, Shield: 10, Attack: 26, AttackSpeed: 1.4, MoveSpeed: 5)
             {
                 Dodge = 70,
                 CriticalChance = 0.15,

@@ -99,7 +99,7 @@ internal static partial class Heroes
                     ),
                     "Poison_Venom",
                     Element.Dark,
-                    Power: 3.2,
+                    Power: 3.8,
                     Cooldown: 7,
                     Shoot(Missile.PoisonFlask, Blast(Fx.PoisonCloud, Poison(0.25)))
                 )
@@ -147,7 +147,7 @@ internal static partial class Heroes
                     ),
                     "Heal_Jade",
                     Element.None,
-                    Power: 2,
+                    Power: 3.4,
                     Cooldown: 8,
                     OnAllAllies(Cleanse()),
                     Aura(4, Show(Fx.HealCircle), OnAllAllies(Heal(0.25)))
@@ -251,9 +251,9 @@ internal static partial class Heroes
                     ),
                     "Arrow_Arcane",
                     Element.Dark,
-                    Power: 5,
+                    Power: 3.6,
                     Cooldown: 6,
-                    Shoot(Missile.HeartBolt, Damage(), Stun(2.5))
+                    Shoot(Missile.HeartBolt, Damage(), Stun(1.8))
                 )
             ),
             new(
@@ -276,7 +276,7 @@ internal static partial class Heroes
                     ),
                     "Flame_Ember",
                     Element.Fire,
-                    Power: 3,
+                    Power: 3.8,
                     Cooldown: 7,
                     OnSelf(Repeat(4, 1.2, Blast(Fx.NovaFire, Damage(0.25))))
                 )
@@ -359,7 +359,7 @@ internal static partial class Heroes
                     ),
                     "Moon_Shadow",
                     Element.Dark,
-                    Power: 1.2,
+                    Power: 1.8,
                     Cooldown: 8,
                     Show(Fx.Lightning),
                     Blast(Fx.NovaDark, Damage(), Expose(0.2, 5)),

@@ -58,7 +58,7 @@ internal static partial class Heroes
                     ),
                     "Heal_Holy",
                     Element.None,
-                    Power: 4,
+                    Power: 6,
                     Cooldown: 5,
                     OnWeakestAlly(Heal(0.75), OnAlliesNear(Heal(0.25)))
                 )
@@ -254,7 +254,7 @@ internal static partial class Heroes
                     ),
                     "Meteor_Ember",
                     Element.Fire,
-                    Power: 1.8,
+                    Power: 2,
                     Cooldown: 8,
                     Blast(Fx.Meteor, Damage(), Burn(0.1))
                 )
@@ -341,7 +341,7 @@ internal static partial class Heroes
                     ),
                     "Summon_Jade",
                     Element.Melee,
-                    Power: 0.7,
+                    Power: 0.6,
                     Cooldown: 7,
                     SummonFamiliar("Sproutling", lifeShare: 0.9)
                 )
@@ -363,7 +363,7 @@ internal static partial class Heroes
                     ),
                     "Flame_Blood",
                     Element.Fire,
-                    Power: 1.2,
+                    Power: 1.4,
                     Cooldown: 7,
                     Blast(Fx.NovaFire, Damage(), Burn(0.2))
                 )

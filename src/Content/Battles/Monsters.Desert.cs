@@ -168,6 +168,7 @@ internal static partial class Monsters
             ) with
             {
                 Children = ["SpiderLord", "SpiderWarrior"],
+                Physique = Overlord.Times(0.8),
             },
         ];
 }

@@ -222,6 +222,7 @@ internal static partial class Monsters
             ) with
             {
                 Resists = Element.Fire,
+                Physique = Overlord.Times(0.88),
                 Nature = WhenWounded(
                     0.5,
                     ("궁지에 몰리면 임프를 부릅니다.", "Calls imps when cornered."),

@@ -155,6 +155,7 @@ internal static partial class Monsters
                 }
             ) with
             {
+                Physique = Overlord.Times(0.88),
                 Nature = WhenWounded(
                     0.4,
                     ("크게 다치면 더 빨라집니다.", "Grows faster when badly hurt."),

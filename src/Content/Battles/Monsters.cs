@@ -10,6 +10,10 @@ internal static partial class Monsters
     private const double FamiliarSeconds = 12;
     private const double WholeMap = 24;
 
+    // The middle acts are steeper than the floors alone would make them: a first run is meant to end in the desert.
+    private const double DesertMight = 1.17;
+    private const double WinterMight = 1.17;
+
     private static readonly Physique Grunt = new(
         Life: 120,
         Armor: 0,
@@ -51,12 +55,12 @@ internal static partial class Monsters
     {
         Life = 150,
         Armor = 25,
-        Attack = 9,
+        Attack = 7,
         AttackSpeed = 0.7,
         MoveSpeed = 3,
     };
-    private static readonly Physique Sorcerer = Chief with { Life = 120, Armor = 0, Shield = 20, Attack = 7.5 };
-    private static readonly Physique Overlord = Chief with { Life = 340, Armor = 50, Shield = 20, Attack = 8 };
+    private static readonly Physique Sorcerer = Chief with { Life = 120, Armor = 0, Shield = 20, Attack = 5.4 };
+    private static readonly Physique Overlord = Chief with { Life = 250, Armor = 35, Shield = 12, Attack = 4.4 };
     private static readonly Physique Colossus = Overlord with
     {
         Life = 900,
@@ -195,7 +199,7 @@ internal static partial class Monsters
     };
 
     private static readonly Lazy<MonsterEntry[]> Ordinary = new(() =>
-        [.. Forest(), .. Desert(), .. Winter(), .. Dungeon()]
+        [.. Forest(), .. Scale(Desert(), DesertMight), .. Scale(Winter(), WinterMight), .. Dungeon()]
     );
     private static readonly Lazy<MonsterEntry[]> Special = new(() => [.. Colossi(), .. Others()]);
 
@@ -214,6 +218,9 @@ internal static partial class Monsters
         foreach (var monster in Special.Value)
             monster.AddTo(catalog);
     }
+
+    private static IEnumerable<MonsterEntry> Scale(MonsterEntry[] monsters, double might) =>
+        monsters.Select(monster => monster with { Physique = monster.Physique.Times(might) });
 
     private static MonsterEntry Boss(
         string code,

@@ -26,7 +26,7 @@ internal static class WorldBosses
 
                 // A room finds its boss by this number, so no two may share one.
                 Stage = DataBase.MaxStage - Week.Length + act,
-                Power = new Fixed(0.5),
+                Power = new Fixed(0.2),
                 PowerByRow = new Fixed(0.2),
                 EquipFindByRow = new Fixed(0.5),
                 MaxRow = 20,

@@ -13,7 +13,7 @@ internal static class DifficultyData
                 deck: 8,
                 bans: 0,
                 traits: (5, 0),
-                monsters: new(1, 1, 0, 0.1),
+                monsters: new(1.35, 1.15, 0, 0.2, 1.005, 0.9995),
                 find: 0,
                 rebirth: 1
             ),
@@ -23,7 +23,7 @@ internal static class DifficultyData
                 deck: 8,
                 bans: 0,
                 traits: (5, 0),
-                monsters: new(1, 1, 0, 0.1),
+                monsters: new(1.35, 1.15, 0, 0.2, 1.005, 0.9995),
                 find: 0,
                 rebirth: 1
             ),
@@ -33,7 +33,7 @@ internal static class DifficultyData
                 deck: 9,
                 bans: 1,
                 traits: (4, 1),
-                monsters: new(1, 1, 0.25, 0.3),
+                monsters: new(0.85, 0.9, 0.25, 0.3, 1.004, 0.997),
                 find: 0.15,
                 rebirth: 2,
                 heroResist: -0.1
@@ -44,7 +44,7 @@ internal static class DifficultyData
                 deck: 10,
                 bans: 2,
                 traits: (3, 2),
-                monsters: new(1, 1, 0.5, 0.5),
+                monsters: new(0.48, 0.55, 0.5, 0.5, 1.008, 1),
                 find: 0.3,
                 rebirth: 3,
                 heroResist: -0.2
@@ -56,7 +56,7 @@ internal static class DifficultyData
                 deck: 10,
                 bans: 2,
                 traits: (3, 2),
-                monsters: new(0.8, 0.8, 0.5, 1),
+                monsters: new(0.35, 0.45, 0.5, 1, 1.002, 0.997),
                 find: 0.6,
                 rebirth: 300_000,
                 heroResist: -0.2,

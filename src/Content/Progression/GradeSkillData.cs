@@ -7,10 +7,10 @@ internal static class GradeSkillData
 {
     public static void Add(ContentBuilder content)
     {
-        Growth(Attack, ("공격 성장", "Attack Growth"), ("공격력", "Attack"), 0.0008);
-        Growth(Life, ("생명 성장", "Life Growth"), ("생명력", "Life"), 0.0008);
-        Growth(Armor, ("방어 성장", "Armor Growth"), ("방어력", "Armor"), 0.0008);
-        Growth(Shield, ("보호막 성장", "Shield Growth"), ("보호막", "Shield"), 0.0008);
+        Growth(Attack, ("공격 성장", "Attack Growth"), ("공격력", "Attack"), 0.002);
+        Growth(Life, ("생명 성장", "Life Growth"), ("생명력", "Life"), 0.002);
+        Growth(Armor, ("방어 성장", "Armor Growth"), ("방어력", "Armor"), 0.002);
+        Growth(Shield, ("보호막 성장", "Shield Growth"), ("보호막", "Shield"), 0.002);
         Bonus(AttackSpeed, ("빠른 손", "Quick Hands"), ("공격 속도", "Attack Speed"), 0.04, firstGrade: 3);
         Bonus(MoveSpeed, ("가벼운 발", "Light Feet"), ("이동 속도", "Move Speed"), 0.05, firstGrade: 3);
         Bonus(PhysicsResist, ("단단한 피부", "Thick Skin"), ("물리 저항", "Physical Resistance"), 0.025, firstGrade: 5);

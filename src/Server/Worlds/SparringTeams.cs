@@ -2,7 +2,7 @@ namespace Vantrel.Server.Worlds;
 
 /// <summary>
 /// Makes an arena opponent when no other player has been on the floor. Each of the challenger's heroes
-/// is answered by another hero of the same level and grade, with plain equipment in the same places.
+/// is answered by another hero of the same level, grade and grade skills, with ordinary equipment in the same places, enhanced as far.
 /// </summary>
 internal static class SparringTeams
 {
@@ -26,6 +26,11 @@ internal static class SparringTeams
                 Math.Min(heroLevel, rival?.Hero.Level ?? 1),
                 challenger
             );
+            foreach (var (skill, level) in rival?.Hero.GradeSkills ?? [])
+            {
+                info.Hero.GradeSkills[skill] = level;
+            }
+
             info.DeploySpaciousArea(spawners.Select(spawner => (spawner.SpawnPosition, spawner.HeroBase.MapSize)));
             var equips = rival?.GetUsingEquips(challenger).Select(model => CreateEquip(info.Hero, model, random));
             spawners.Add(new HeroSpawner(info, equips?.ToList(), core: null));
@@ -58,7 +63,7 @@ internal static class SparringTeams
     private static Equip CreateEquip(Hero hero, Equip model, CoreRandom random)
     {
         var grade = model.Grade.IsUnique() ? EquipGrade.Epic : model.Grade;
-        return new EquipDice(
+        var equip = new EquipDice(
             model.Difficult,
             model.Stage,
             Fixed.Zero,
@@ -68,5 +73,11 @@ internal static class SparringTeams
             "",
             ""
         ).Cast(random);
+        while (equip.Level < model.Level && !equip.IsMaxLevel)
+        {
+            equip.LevelUp();
+        }
+
+        return equip;
     }
 }

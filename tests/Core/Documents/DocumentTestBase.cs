@@ -3,6 +3,7 @@ using Vantrel.Common;
 using Vantrel.Content;
 using Vantrel.Model;
 using Vantrel.Model.Data;
+using Vantrel.Model.Data.World;
 using Vantrel.Model.Item;
 using Vantrel.Tests.Model.Runs;
 
@@ -17,12 +18,14 @@ public abstract class DocumentTestBase : IDisposable
     {
         scopes = [Clock.Use(Time), RandomGenerator.UseSeed(1), DataBase.Use(GameData.Compose().Data)];
         Game = DataBase.Copy(Game.CreateGame());
-        Game.PrepareRemote(new User("live-Europe", "me", "Me", "Kyle"), new LonelyWorld(), isOnlinePlay: true);
+        Prepare(Game);
     }
 
     protected FakeTimeProvider Time { get; } = new(new DateTimeOffset(2026, 3, 4, 12, 0, 0, TimeSpan.Zero));
 
-    protected Game Game { get; }
+    protected Game Game { get; set; }
+
+    private protected LonelyWorld World { get; } = new();
 
     public void Dispose()
     {
@@ -32,6 +35,12 @@ public abstract class DocumentTestBase : IDisposable
         }
 
         GC.SuppressFinalize(this);
+    }
+
+    protected Game Prepare(Game game, Region region = Region.Europe)
+    {
+        game.PrepareRemote(new User($"live-{region}", "me", "Me", "Kyle"), World, isOnlinePlay: true);
+        return game;
     }
 
     protected T Give<T>(T item)

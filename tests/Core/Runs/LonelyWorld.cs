@@ -1,4 +1,5 @@
 using Vantrel.Common;
+using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data;
@@ -26,7 +27,7 @@ internal sealed class LonelyWorld : IWorld
     public Ranker? SearchMatchRanker(int difficult, int stage, int heroLevel)
     {
         SearchedHeroLevel = heroLevel;
-        return Opponent;
+        return CopyOpponent();
     }
 
     public Ranker? UpdateArenaRanker(
@@ -55,7 +56,7 @@ internal sealed class LonelyWorld : IWorld
         return new Ranker { GameId = "me" };
     }
 
-    public Ranker? SearchGuildWarMatchRanker(GuildWarBuildingType type) => Opponent;
+    public Ranker? SearchGuildWarMatchRanker(GuildWarBuildingType type) => CopyOpponent();
 
     public void UpdateGuildWarResult(GuildWarBuildingType type, bool isVictory, Room room) =>
         Results.Add(isVictory ? BattleResult.Victory : BattleResult.Defeat);
@@ -96,4 +97,6 @@ internal sealed class LonelyWorld : IWorld
     public void NewDayGuildQuest(Game game, DateTime now) { }
 
     public void AddGuildItems(string gameId, IEnumerable<IItem> items, string callerMemberName) { }
+
+    private Ranker? CopyOpponent() => Opponent is null ? null : DataBase.Copy(Opponent);
 }

@@ -1,0 +1,79 @@
+namespace Vantrel.Tools.Simulation;
+
+sealed partial class Bot
+{
+    public const int ArenaDuels = 5;
+    const int TowerFloorSeconds = 30;
+
+    /// <summary>Tries the ranked modes with the party that has just finished a run. Tickets are free and nothing is kept.</summary>
+    public Career.Trial TryRankedModes()
+    {
+        var copy = new Bot(DataBase.Copy(game), clock);
+        var boss = copy.game.ServerBoard.WorldBossBase;
+        var rows = Enumerable.Range(1, boss.MaxRow).TakeWhile(copy.BeatsWorldBoss).Count();
+        var duels = Enumerable.Range(0, ArenaDuels).Count(_ => copy.WinsDuel());
+        return new(Dungeon.Difficult, boss.Code, rows, copy.ClimbTower(), duels);
+    }
+
+    bool BeatsWorldBoss(int row)
+    {
+        Dungeon.CreateWorldBossDungeonRoom(row, isUsePotion: false, isTest: true);
+        return WinsRecordedRoom();
+    }
+
+    bool WinsDuel()
+    {
+        game.TryAddItem(new ArenaTicket(1), ItemState.Bag);
+        Dungeon.CreateArenaDungeonRoom(isUsePotion: false);
+        return WinsRecordedRoom();
+    }
+
+    bool WinsRecordedRoom()
+    {
+        var room = Dungeon.GetCurrentRecordedRoom()!;
+        foreach (var info in game.GetHeroInfos(room.DungeonType))
+            Automate(info);
+        List<Fight> fights = [];
+        PlayRoom(room, fights);
+        return fights is [{ IsWon: true }];
+    }
+
+    /// <summary>The arena party climbs, whichever heroes the season admits, without healing or reviving anyone.</summary>
+    int ClimbTower()
+    {
+        var room = new Room(
+            DifficultyInfo.Hell,
+            game.GetDungeonStage(DungeonType.ChaosOfTower),
+            1,
+            0,
+            RoomHiddenType.ChaosOfTower,
+            DungeonType.ChaosOfTower,
+            GuildWarBuildingType.Gate
+        );
+        room.OpenDynamic(game);
+        room.SetBlueSpawners(SpawnerFactory.CreateBattleHeroSpawners(DungeonType.Arena, game));
+        var battle = new BattleController(room, allowsBattleLog: false);
+        return Enumerable.Range(0, Game.ChaosOfTowerTopStage).TakeWhile(Clears).Count();
+
+        bool Clears(int floor)
+        {
+            if (floor > 0)
+            {
+                battle.Start();
+                battle.Tick(int.MaxValue);
+            }
+
+            room.RootDecision = new ChaosOfTowerBattleDecision(
+                TowerFloorSeconds,
+                battle,
+                game.ChaosOfTowerGroupIndex,
+                floor,
+                null,
+                null
+            );
+            room.RootDecision.Start(room);
+            battle.Tick(int.MaxValue);
+            return battle.IsVictory();
+        }
+    }
+}

@@ -1,0 +1,122 @@
+namespace Vantrel.Tools.Simulation;
+
+/// <summary>
+/// A plain player. It follows the planned path, takes the automatic choices, picks events at random, and
+/// leaves merchants, potions, boxes, cores and artifacts alone, so a person who uses those does better.
+/// </summary>
+sealed partial class Bot
+{
+    /// <summary>The screens offer a rebirth from this floor on, so until then the bot can only retry.</summary>
+    public const int FirstRebirthFloor = 20;
+
+    /// <summary>A wall is this many defeats within <see cref="WallFloors"/> floors.</summary>
+    const int WallDefeats = 8;
+    const int WallFloors = 3;
+    const int HopelessDefeats = 40;
+
+    readonly Game game;
+    readonly SimulatedClock clock;
+    readonly CoreRandom random = RandomGenerator.CreateRandom();
+
+    public Bot(Game game, SimulatedClock clock)
+    {
+        (this.game, this.clock) = (game, clock);
+        game.PrepareRemote(new User("live-Europe", "bot", "Bot", "Kyle"), new SparringWorld(game), isOnlinePlay: false);
+    }
+
+    Dungeon Dungeon => game.Dungeon;
+
+    List<HeroInfo> Party => [.. game.GetBattleHeroInfos(DungeonType.Stage)];
+
+    /// <summary>Plays from the first floor to the last, or to a wall. The run stays open for <see cref="Rebirth"/>.</summary>
+    public Run PlayRun(int difficulty)
+    {
+        OpenRun(difficulty);
+        var run = new Run(difficulty, 0, false, 0, 0, []);
+        while (Dungeon.State == DungeonState.Open && !HasMetWall(run))
+        {
+            var room = Dungeon.GetCurrentRoom()!;
+            PlayRoom(room, run.Fights);
+            if (room.State == RoomState.Failed)
+                EnhanceWornEquipment();
+            Dungeon.LeaveRoom(room.Key, nextColumn: -1);
+            if (Dungeon.Stage != room.Stage)
+                TidyBag();
+        }
+
+        var heroes = Party.ConvertAll(info => info.Hero);
+        return run with
+        {
+            Floor = Dungeon.Stage,
+            IsFinished = Dungeon.State == DungeonState.Cleared,
+            Level = heroes.Select(hero => hero.Level).DefaultIfEmpty().Average(),
+            Grade = heroes.Select(hero => hero.Grade).DefaultIfEmpty().Average(),
+        };
+    }
+
+    /// <summary>Ends the run and spends what it gave.</summary>
+    public void Rebirth()
+    {
+        ClaimQuests();
+        EnhanceWornEquipment();
+        WaitFor<MoonStone>();
+        var party = Party.ConvertAll(info => info.Hero.Code);
+        game.TryRebirth(isSunStone: game.GetCurrencyCount<SunStone>() > 0, null);
+        ClaimQuests();
+        TidyStash();
+        RaiseGrades(party);
+    }
+
+    void OpenRun(int difficulty)
+    {
+        if (difficulty == DifficultyInfo.Hardcore)
+            PrepareForHardcore();
+        game.ChooseDifficulty(difficulty, tormentScrollId: null);
+        game.MakeDeckByGrade();
+        if (game.Statistics.RebirthCount == 0)
+            Dungeon.SetHeroPriorityList(Heroes.Select(hero => hero.Code).Shuffle(random));
+        foreach (var info in game.GetHeroInfos(DungeonType.Stage))
+            Automate(info);
+        game.OpenDungeon();
+        if (Dungeon.State != DungeonState.Open)
+            throw new InvalidOperationException($"The bot could not open a run of difficulty {difficulty}.");
+    }
+
+    static void Automate(HeroInfo info)
+    {
+        var auto = info.GetCurrentAuto();
+        (auto.IsStatOn, auto.IsEquipOn) = (true, true);
+    }
+
+    bool HasMetWall(Run run) =>
+        run.Defeats.Count(fight => fight.Floor > Dungeon.Stage - WallFloors)
+        >= (Dungeon.Stage < FirstRebirthFloor ? HopelessDefeats : WallDefeats);
+
+    void PlayRoom(Room room, List<Fight> fights)
+    {
+        while (room.State == RoomState.Open && room.GetCurrentDecision() is { } step)
+        {
+            if (step is DeployDecision && room.DungeonType == DungeonType.Stage)
+                FieldFavourites();
+            if (step is BattleDecision battle)
+                fights.Add(Fight.Play(room, battle));
+            var index = step is ScenarioDecision scene ? random.Next(scene.NextDecisions.Count) : IDecision.AutoIndex;
+            var seconds = Dungeon.DecideRoom(room.Key, step.Id, index, isOnline: true);
+            clock.Advance(TimeSpan.FromSeconds(seconds));
+        }
+    }
+
+    /// <summary>Plays each hero card whose hero has a higher grade than someone in the party.</summary>
+    void FieldFavourites()
+    {
+        foreach (var card in game.GetItemInfos().Select(info => info.Item).OfType<HeroCard>().ToList())
+        {
+            var newcomer = game.GetHeroInfo(DungeonType.Stage, card.HeroCode)!;
+            if (Party.MinBy(info => info.Hero.Grade) is not { } weakest || newcomer.Hero.Grade <= weakest.Hero.Grade)
+                continue;
+            game.DeployHeroInBattle(DungeonType.Stage, weakest.DeckState, card);
+            if (!weakest.IsInBattle())
+                game.MountEquipAuto(newcomer, Dungeon.GetCurrentActivatedRoom());
+        }
+    }
+}

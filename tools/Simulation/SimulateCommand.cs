@@ -1,0 +1,77 @@
+using System.Collections.Concurrent;
+using System.CommandLine;
+using Vantrel.Content;
+
+namespace Vantrel.Tools.Simulation;
+
+/// <summary>The command that lets bots play whole runs on the model.</summary>
+static class SimulateCommand
+{
+    public static Command Create()
+    {
+        var seeds = Number("--seeds", "How many accounts play.", 20);
+        var from = Number(
+            "--from",
+            "The first difficulty. Above 1, the accounts come from --accounts.",
+            DifficultyInfo.Normal
+        );
+        var to = Number("--to", "The last difficulty.", DifficultyInfo.Normal);
+        var runs = Number("--runs", "The most runs at one difficulty.", 15);
+        var threads = Number("--threads", "How many accounts play at once.", Environment.ProcessorCount);
+        var accounts = new Option<DirectoryInfo>("--accounts")
+        {
+            Description = "Where each account is saved on finishing a difficulty.",
+        };
+        var command = new Command(
+            "simulate",
+            "Plays whole runs with the game's automatic choices and prints how they went."
+        )
+        {
+            seeds,
+            from,
+            to,
+            runs,
+            threads,
+            accounts,
+        };
+        command.Validators.Add(given =>
+        {
+            if (given.GetValue(from) > given.GetValue(to) || given.GetValue(to) > DifficultyInfo.Hardcore)
+                given.AddError($"--from and --to name a range within 1 to {DifficultyInfo.Hardcore}.");
+            else if (given.GetValue(from) > DifficultyInfo.Normal && given.GetValue(accounts) is null)
+                given.AddError("--from needs the --accounts of an earlier simulation.");
+        });
+        command.SetAction(given =>
+            Simulate(
+                new Simulator(given.GetValue(from), given.GetValue(to), given.GetValue(runs), given.GetValue(accounts)),
+                given.GetValue(seeds),
+                given.GetValue(threads)
+            )
+        );
+        return command;
+    }
+
+    static void Simulate(Simulator simulator, int seeds, int threads)
+    {
+        GameData.Install();
+        var report = new Report(Console.Out);
+        var careers = new Career[seeds];
+        Parallel.ForEach(
+            Partitioner.Create(Enumerable.Range(0, seeds), EnumerablePartitionerOptions.NoBuffering),
+            new ParallelOptions { MaxDegreeOfParallelism = threads },
+            index => report.WriteCareer(careers[index] = simulator.Play(seed: index + 1))
+        );
+        report.WriteSummary(careers);
+    }
+
+    static Option<int> Number(string name, string description, int byDefault)
+    {
+        var option = new Option<int>(name) { Description = description, DefaultValueFactory = _ => byDefault };
+        option.Validators.Add(given =>
+        {
+            if (given.GetValueOrDefault<int>() < 1)
+                given.AddError($"{name} is 1 or more.");
+        });
+        return option;
+    }
+}
