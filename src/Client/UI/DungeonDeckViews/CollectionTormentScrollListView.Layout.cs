@@ -20,7 +20,7 @@ partial class CollectionTormentScrollListView
                 )
                 .Pad(Sizes.TightGap)
                 .Background(Skins.Card)
-                .Grow(2),
+                .Grow(3),
             Kit.List(Ui.Grid(Columns, Sizes.ItemCell).Gap(Sizes.WideGap).Into(out view.collectionContent)),
             Kit.ButtonRow(Kit.PrimaryButton("선택").Into(out view.selectionButton)),
             Ui.Stack(Kit.Selection().Into(out view.point)).Hidden().Into(out view.background)

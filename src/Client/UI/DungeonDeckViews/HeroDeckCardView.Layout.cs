@@ -35,7 +35,7 @@ partial class HeroDeckCardView
                 ),
                 Kit.Small().Into(out view.nameText),
                 Synergies(out view.synergyView),
-                Back().Into(out view.backSceneObject)
+                Back(view).Into(out view.backSceneObject)
             )
             .Gap(0)
             .Pad(Sizes.Lip)
@@ -64,8 +64,8 @@ partial class HeroDeckCardView
 
     static SceneObject Mark(Glyph glyph, Color color) => Kit.Medal(glyph, color).Hidden();
 
-    static SceneObject Back() =>
-        Ui.Column(Ui.Icon(Sizes.ItemCell, Pictures.Get("Logo")).Faded(0.55f), Kit.Small("전투덱").Colored(Theme.Muted))
+    static SceneObject Back(HeroDeckCardView view) =>
+        Ui.Column(Ui.Icon(Sizes.ItemCell, Pictures.Get("Logo")).Faded(0.55f), Kit.Small().Into(out view.backNameText), Kit.Small("전투덱").Colored(Theme.Gold))
             .Middle()
             .Pad(Sizes.Gap)
             .Background(Skins.Frame(Theme.Card))

@@ -11,6 +11,7 @@ public sealed partial class HeroDeckCardView : ComponentView
     Switcher switcher = null!;
     Image[] portraits = [];
     Label nameText = null!;
+    Label backNameText = null!;
     Label level = null!;
     HeroGradeView gradeView = null!;
     HeroSynergyView synergyView = null!;
@@ -64,7 +65,7 @@ public sealed partial class HeroDeckCardView : ComponentView
 
     protected override void OnInitializeView()
     {
-        nameText.Text = Local.Localize(HeroInfo.HeroBase.Name);
+        nameText.Text = backNameText.Text = Local.Localize(HeroInfo.HeroBase.Name);
         synergyView.UpdateUI(HeroInfo.HeroBase, null);
     }
 

@@ -7,12 +7,12 @@ partial class MapRoomView
     [Template(TemplatePath.UI)]
     static SceneObject Layout(MapRoomView view) =>
         Ui.Stack(
-            Link(Theme.Button).Into(out view.linkImage),
+            Link(Theme.Muted.Darken(0.15f)).Into(out view.linkImage),
             Link(Theme.Gold).Into(out view.passedLinkImage),
-            Link(Theme.Amber, isMarching: true).Into(out view.pathArrow),
+            Link(Theme.Gold, isMarching: true).Into(out view.pathArrow),
             Ui.Stack(
                     Ui.Image().Into(out view.frameImage),
-                    Ui.Image().Fill(Sizes.Gap).Into(out view.bgImage),
+                    Ui.Image().Fill(Sizes.SmallRadius).Into(out view.bgImage),
                     Ui.Image().Fill(Sizes.Radius).Into(out view.hiddenIconImage)
                 )
                 .AsButton()
@@ -31,11 +31,11 @@ partial class MapRoomView
     static Sprite GetFrame(bool isOpen, bool isOnPath) =>
         Skins.Disc(
             isOpen ? Theme.Gold
-            : isOnPath ? Theme.GoldLip
+            : isOnPath ? Theme.Amber
             : Theme.Grey
         );
 
-    static Sprite GetBackground(bool isBoss) => Skins.Disc(isBoss ? Theme.Bad : Theme.Muted);
+    static Sprite GetBackground(bool isBoss) => Skins.Disc(isBoss ? Theme.Bad : Theme.Purple.Lighten(0.4f));
 
     static Color GetTint(RoomState state) =>
         state switch

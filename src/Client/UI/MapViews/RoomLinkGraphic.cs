@@ -25,7 +25,7 @@ sealed class RoomLinkGraphic(bool isMarching) : Renderer
             }
 
             context.Canvas.DrawLine(SKPoint.Empty, end, context.Stroke(Theme.Ink, Thickness + 2 * Sizes.Outline));
-            context.Canvas.DrawLine(SKPoint.Empty, end, context.Stroke(Color, Thickness));
+            context.Canvas.DrawLine(SKPoint.Empty, end, context.Stroke(Color.White, Thickness));
         }
     }
 
@@ -35,7 +35,7 @@ sealed class RoomLinkGraphic(bool isMarching) : Renderer
         for (var distance = lead; distance < end.Length; distance += DotSpacing)
         {
             var share = distance / end.Length;
-            context.Canvas.DrawCircle(end.X * share, end.Y * share, Thickness / 2 + 1, context.Fill(Color));
+            context.Canvas.DrawCircle(end.X * share, end.Y * share, Thickness / 2 + 1, context.Fill(Color.White));
         }
     }
 }

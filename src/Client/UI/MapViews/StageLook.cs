@@ -22,7 +22,7 @@ sealed record StageLook(Sprite Frame, Color FrameColor, Color TextColor)
             ? look with
             {
                 FrameColor = Theme.Gold,
-                TextColor = Theme.PaleGold,
+                TextColor = Color.White,
             }
             : look;
     }

@@ -24,8 +24,6 @@ public sealed partial class WorldMapPanel : ComponentView
         var distance = CurrentPoint.Position.Y - halfWindow;
         var climbed = distance <= halfWindow ? 0 : Math.Min(distance, scroll.Content.Height - halfWindow);
         scroll.Offset = new Vector2(0, scroll.Range.Y - climbed);
-        if (!scroll.Viewport.WorldBox.Contains(CurrentPoint.WorldPosition))
-            scroll.ScrollTo(CurrentPoint);
     }
 
     protected override void OnActiveView(bool active) =>

@@ -1,0 +1,75 @@
+using Vantrel.Tests.Support.Serving;
+
+namespace Vantrel.Tests.Support.Galleries;
+
+/// <summary>The decks of a run, the maps, the monsters and the journal.</summary>
+static class DecksGallery
+{
+    static SceneObject Stack => UICanvas.Instance.DefaultStacker.Transform;
+
+    [GalleryEntry]
+    static void Heroes(GameDriver game)
+    {
+        OpenDeck(game.SignIn(Account.New), DifficultyInfo.Normal).Shot("Deck");
+        game.Tap(game.WaitFor<HeroDeckVerticalCardView>()).Shot("Tool").Back();
+        game.Tap(SceneTree.FindAll<HeroDeckCardView>().Last()).Shot("Buy");
+    }
+
+    [GalleryEntry]
+    static void Hardcore(GameDriver game)
+    {
+        OpenDeck(game.SignIn(Account.Rich), DifficultyInfo.Hardcore).Shot("Heroes");
+        game.Tap("Equipment").Settle();
+        foreach (var cell in SceneTree.FindAll<CheckableItemView>().Take(3).ToList())
+            game.Tap("checkedButton", cell);
+        game.Shot("Equipment");
+    }
+
+    [GalleryEntry]
+    static void Pickers(GameDriver game)
+    {
+        game.SignIn(Account.Rich);
+        game.Run(() => CollectionTormentScrollListView.Push(Stack, Client.Game.TormentScrolls.Values.Last(), null));
+        game.Shot("Scrolls").Back();
+
+        var hero = Client.Game.GetHeroInfos(DungeonType.Stage).First().Hero;
+        game.Run(() => TraitDeckPanel.Push(hero, DungeonType.Arena, UICanvas.Instance.OverlayPanel)).Settle();
+        game.Tap(game.WaitFor<TraitItemView>()).Tap("mountButton").Tap(SceneTree.FindAll<TraitItemView>().ElementAt(8));
+        game.Shot("Traits");
+    }
+
+    [GalleryEntry]
+    static void Map(GameDriver game)
+    {
+        game.Play(Account.RichRun with { Floor = 24 }).Run(Client.PauseBattle).Tap("Map").Shot("Floor");
+        game.Tap("helpButton").Shot("Help").Back();
+        game.Tap("World").Shot("World");
+        game.Tap("WorldStageView25").Shot("Stage");
+        game.Tap(game.WaitFor<StageEntityView>()).Shot("Monster").Tap("Details").Shot("Attributes").Back().Back();
+
+        var scroll = game.WaitFor<WorldMapPanel>().Object.Find<ScrollView>()!;
+        foreach (var (name, position) in new[] { ("Forest", 0f), ("Desert", 0.48f), ("Winter", 0.66f), ("Dungeon", 1f) })
+            game.Run(() => scroll.VerticalPosition = position).Shot(name);
+    }
+
+    [GalleryEntry]
+    static void Journal(GameDriver game)
+    {
+        game.FillJournal().OpenScene(ScenePath.Dungeon).Run(Client.PauseBattle).Tap("Journal").Shot("Discoveries");
+        game.Tap("Done").Shot("EventResult").Back();
+        game.Tap("detailSearchButton").Shot("Filter").Back();
+        game.Tap("Battles").Shot("Battles");
+        foreach (var (index, row) in SceneTree.FindAll<JournalRecordedRoomView>().ToList().Index())
+            game.Tap("recallText", row).Shot($"BattleResult{index + 1}").Back();
+
+        game.Tap("Book").Settle();
+        game.Tap(SceneTree.FindAll<EventBookNpcToggleView>().First(npc => !npc.Object.Find<Label>()!.Text.Contains(" 0 /")));
+        game.Shot("Book").Tap("Details").Shot("Event");
+    }
+
+    static GameDriver OpenDeck(GameDriver game, int difficulty)
+    {
+        game.Call(hub => hub.PrepareDungeon(difficulty, ""));
+        return game.Run(() => ViewStacker.PushView<DungeonDeckPanel>(Stack));
+    }
+}
