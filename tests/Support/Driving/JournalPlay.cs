@@ -25,7 +25,7 @@ public static class JournalPlay
     /// <summary>Records an act boss, a fight with a player, a finished event, a merchant, and an event left open.</summary>
     public static GameDriver FillJournal(this GameDriver game)
     {
-        game.SignIn(Veteran).Finish().Enter(RoomHiddenType.Honor).Finish();
+        game.SignIn(Veteran).Finish().Enter(RoomHiddenType.Honor).ThinOpponents().Finish();
         game.Enter(RoomHiddenType.Unknown).Decide(0).Finish();
         game.Enter(RoomHiddenType.Merchant).Decide(0).Finish();
         return game.Enter(RoomHiddenType.Unknown).Decide(-1).Enter(RoomHiddenType.Normal);
@@ -35,6 +35,21 @@ public static class JournalPlay
     {
         game.Call(hub => hub.DecideInRoom(Room.Key, Room.GetCurrentDecision()!.Id, option));
         return game;
+    }
+
+    /// <summary>A lost fight is not recorded, and the opponent may be the party's own mirror image.</summary>
+    static GameDriver ThinOpponents(this GameDriver game)
+    {
+        StoredGame.Edit(
+            game.Server.DataFolder,
+            Client.Game.User.GameId,
+            stored =>
+            {
+                var spawn = (PlayerSpawnDecision)stored.Dungeon.GetCurrentRoom()!.RootDecision!;
+                spawn.EnemyRanker!.Spawners = [.. spawn.EnemyRanker.Spawners.Take(2)];
+            }
+        );
+        return game.LogIn();
     }
 
     static GameDriver Finish(this GameDriver game)

@@ -44,8 +44,8 @@ static class DecksGallery
         game.Play(Account.RichRun with { Floor = 24 }).Run(Client.PauseBattle).Tap("Map").Shot("Floor");
         game.Tap("helpButton").Shot("Help").Back();
         game.Tap("World").Shot("World");
-        game.Tap("WorldStageView25").Shot("Stage");
-        game.Tap(game.WaitFor<StageEntityView>()).Shot("Monster").Tap("Details").Shot("Attributes").Back().Back();
+        game.Tap("24", game.WaitFor<WorldMapPanel>()).Shot("Stage");
+        game.Tap(SceneTree.FindAll<StageEntityView>().First()).Shot("Monster").Tap("Details").Shot("Attributes").Back().Back();
 
         var scroll = game.WaitFor<WorldMapPanel>().Object.Find<ScrollView>()!;
         foreach (var (name, position) in new[] { ("Forest", 0f), ("Desert", 0.48f), ("Winter", 0.66f), ("Dungeon", 1f) })
@@ -56,9 +56,9 @@ static class DecksGallery
     static void Journal(GameDriver game)
     {
         game.FillJournal().OpenScene(ScenePath.Dungeon).Run(Client.PauseBattle).Tap("Journal").Shot("Discoveries");
-        game.Tap("Done").Shot("EventResult").Back();
+        game.Tap(Local.Format("완료")).Shot("EventResult").Back();
         game.Tap("detailSearchButton").Shot("Filter").Back();
-        game.Tap("Battles").Shot("Battles");
+        game.Tap("Battle", game.WaitFor<JournalPanel>()).Shot("Battles");
         foreach (var (index, row) in SceneTree.FindAll<JournalRecordedRoomView>().ToList().Index())
             game.Tap("recallText", row).Shot($"BattleResult{index + 1}").Back();
 

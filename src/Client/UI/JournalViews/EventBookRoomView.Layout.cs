@@ -8,8 +8,8 @@ partial class EventBookRoomView
                 Ui.Row(
                         Kit.Portrait().Into(out view.npcImage),
                         Kit.Lines(
-                            Kit.Body().Ellipsis().Into(out view.eventTitleText),
-                            Kit.Caption().Ellipsis().Into(out view.eventSubTitleText)
+                            Kit.Body().OneLine().Ellipsis().Into(out view.eventTitleText),
+                            Kit.Caption().OneLine().Ellipsis().Into(out view.eventSubTitleText)
                         ),
                         Kit.PlainButton("상세").Compact().Into(out view.detailButton)
                     )

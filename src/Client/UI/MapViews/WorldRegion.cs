@@ -35,7 +35,7 @@ sealed class WorldRegion
         StagePoints = [.. SpreadAlong(bends, stageCount)];
         Road =
         [
-            new(0, Bottom - Sizes.Touch),
+            new(0, Bottom),
             .. bends,
             new(0, Bottom + Height - (Style.IsLast ? Sizes.HugeIcon * 2 : 0)),
         ];

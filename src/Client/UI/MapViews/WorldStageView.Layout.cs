@@ -17,5 +17,5 @@ partial class WorldStageView
                     .Into(out view.rewardHolder)
             )
             .Pressable()
-            .Into(out view.worldStageButton).Named(nameof(WorldStageView));
+            .Into(out view.worldStageButton);
 }

@@ -2,7 +2,7 @@ namespace Vantrel.UI.MonsterViews;
 
 partial class MonsterPanel
 {
-    const float WindowHeight = 2040;
+    const float WindowHeight = 1920;
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(MonsterPanel view) =>

@@ -1,0 +1,84 @@
+using Vantrel.Tests.Support.Serving;
+
+namespace Vantrel.Tests.Screens.Decks;
+
+public sealed class JournalTests : IDisposable
+{
+    readonly GameDriver game = new();
+
+    static Dungeon Dungeon => Client.Game.Dungeon;
+
+    static List<JournalRecordedRoomView> Rows => [.. SceneTree.FindAll<JournalRecordedRoomView>()];
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void RecordsAreListedNewestFirstFilteredAndShownInFull()
+    {
+        OpenFilledJournal();
+        var events = Dungeon.RecordedRooms.Values.Where(room => room.RootDecision is ScenarioDecision).OrderByDescending(room => room.OpenTime).ToList();
+        Assert.Equal(3, Rows.Count);
+        Assert.All(Rows.Zip(events), pair => Assert.True(pair.First.EqualsRoom(pair.Second)));
+        game.Tap("recallText", Rows[^1]).WaitFor<ScenarioResultPanel>();
+
+        game.Back().Tap("detailSearchButton").Tap("Show finished").Back().Settle();
+        Assert.True(Assert.Single(Rows).EqualsRoom(events[0]));
+        game.Tap("detailSearchButton").Tap("allNpcButton").Back().WaitForText("No entries match");
+        game.Tap("detailSearchButton").Tap("allNpcButton").Tap("allDisplayEventButton").Back().Settle();
+        Assert.Equal(3, Rows.Count);
+
+        game.Tap("Battle", game.WaitFor<JournalPanel>()).Settle();
+        Assert.Equal(2, Rows.Count);
+        game.Tap("recallText", Rows[0]).WaitFor<HonorResultPanel>();
+        game.WaitForText(Client.Game.User.NickName).Back().Tap("recallText", Rows[1]);
+        Assert.Equal(5, game.WaitFor<ActBossResultPanel>().Object.FindAll<DamageMeterView>().Count());
+        game.Back();
+
+        var closings = 0;
+        var boss = Dungeon.RecordedRooms.Values.Single(room => room.HiddenType == RoomHiddenType.ActBoss);
+        game.Run(() => ActBossResultPanel.Push(UICanvas.Instance.DefaultStacker.Transform, boss, () => closings++));
+        game.Tap("OK").Settle();
+        Assert.Equal(1, closings);
+    }
+
+    [Fact]
+    public void AKeptEventIsRecalledAndTakesTheOptionPresetInTheBook()
+    {
+        OpenFilledJournal();
+        var kept = Dungeon.RecordedRooms.Values.Single(room => !room.IsCleared);
+        var scenario = (ScenarioDecision)kept.RootDecision!;
+        var options = DataBase.GetChildrenDecisionBases(scenario.BaseCode).ToList();
+        var free = options.FindLastIndex(option => option.CostItem is null);
+
+        game.Tap("Book").Settle();
+        var group = SceneTree.FindAll<EventBookNpcToggleView>().Single(npc => npc.Object.FindAll<Image>().Any(image => image.Sprite?.Name == scenario.DecisionBase.Group));
+        game.Tap(group).Settle();
+        var row = game.Locate(Local.Localize(scenario.DecisionBase.Title)).FindAbove<EventBookRoomView>();
+        game.Tap("detailButton", row).Tap(Local.Localize(options[free].Title)).Back().WaitForText("Auto: 1 /");
+        Assert.Equal(free, game.ServerGame.ScenarioChoices[scenario.BaseCode]);
+
+        game.Tap("Discoveries").Tap("Recall").WaitUntil(() => kept.IsCleared, "the preset option", seconds: 120);
+        Assert.Equal(free, scenario.ChosenIndex);
+        game.WaitUntil(() => !game.Sees("Recall"), "the redrawn row");
+    }
+
+    [Fact]
+    public void AgesUseTheirLargestUnitAndRewardsTheirWorth()
+    {
+        game.SignIn(Account.Rich);
+        (TimeSpan Age, string Text)[] ages =
+        [
+            (new(0, 0, 30), "30s ago"),
+            (new(0, 59, 0), "59m ago"),
+            (new(23, 59, 0), "23h ago"),
+            (new(1, 5, 0, 0), "1d ago"),
+        ];
+        Assert.All(ages, age => Assert.Equal(age.Text, JournalViewHelper.GetElapsedTimeString(Clock.UtcNow - age.Age)));
+
+        Equip Owned(EquipGrade grade) => Client.Game.GetItemInfos().Select(info => info.Item).OfType<Equip>().First(equip => equip.Grade == grade);
+        var (epic, legendary) = (Owned(EquipGrade.Epic), Owned(EquipGrade.Legendary));
+        Assert.Equal<IItem>([legendary, epic, new Diamond(5)], JournalViewHelper.SortRewardItems([new Diamond(2), epic, new Diamond(3), legendary]));
+    }
+
+    void OpenFilledJournal() => game.FillJournal().OpenScene(ScenePath.Dungeon).Run(Client.PauseBattle).Tap("Journal").Settle();
+}
