@@ -93,19 +93,14 @@ public sealed class DeckTests : IDisposable
 
         Prepare(DifficultyInfo.Hell, picked.Key);
         var weekly = Game.ServerBoard.BannedHeroes.Take(Game.Dungeon.GetDifficultyInfo().BannedHeroCount).ToList();
-        foreach (var banned in Heroes(DeckState.Banned).Where(info => info.Hero.IsUnlock).Take(3))
+        Assert.NotEmpty(weekly);
+        foreach (var banned in Heroes(DeckState.Banned).OrderBy(info => !weekly.Contains(info.Hero.Code)).Take(3))
         {
             game.Tap(Card(banned.Hero.Code)).Settle();
             Assert.True(game.Sees(weekly.Contains(banned.Hero.Code) ? "Weekly\nban" : "Torment\nban"));
             game.Back();
         }
 
-        while (Game.IsInvalidHeroDeckCount())
-        {
-            var locked = Heroes(DeckState.Out).First(info => !info.Hero.IsUnlock);
-            Buy(locked);
-            game.Tap("deckButton").Settle();
-        }
         game.Tap("enterButton").Tap("OK").WaitFor<DungeonScene>();
         Assert.Equal(9, game.ServerGame.Dungeon.TormentScroll.Level);
     }
@@ -113,7 +108,7 @@ public sealed class DeckTests : IDisposable
     [Fact]
     public void ABoughtHeroCanJoinAtOnceAndAutoFillRestoresTheCount()
     {
-        game.SignIn(Account.Rich);
+        game.SignIn(Account.New).Call(hub => hub.AddItemTest(Hero.HeroUnlockPrice));
         Prepare(DifficultyInfo.Normal);
         var diamonds = Game.GetCurrencyCount<Diamond>();
 
@@ -141,8 +136,8 @@ public sealed class DeckTests : IDisposable
     public void TraitsAreSentOnlyWhenTheirPointsAddUp()
     {
         game.SignIn(Account.Rich);
-        var hero = Game.GetHeroInfos(DungeonType.Arena).First().Hero;
-        var panel = game.Open(() => TraitDeckPanel.Push(hero, DungeonType.Arena, UICanvas.Instance.OverlayPanel));
+        var hero = Game.GetHeroInfos(DungeonType.ChaosOfTower).First().Hero;
+        var panel = game.Open(() => TraitDeckPanel.Push(hero, DungeonType.ChaosOfTower, UICanvas.Instance.OverlayPanel));
         List<Trait> Listed() => [.. panel.Object.FindAll<TraitItemView>().Select(icon => (Trait)icon.BaseItem!)];
         void Move(Trait trait, string button) =>
             game.Settle().Tap(panel.Object.FindAll<TraitItemView>().Single(icon => icon.BaseItem == trait)).Tap(button).Settle();
@@ -157,7 +152,7 @@ public sealed class DeckTests : IDisposable
         Move(costly, "mountButton");
         Move(generous, "mountButton");
         game.Tap("confirmButton").WaitUntilGone<TraitDeckPanel>();
-        Assert.Equal([generous.Code, costly.Code], game.ServerGame.GetHeroInfo(DungeonType.Arena, hero.Code)!.Hero.TraitCodes);
+        Assert.Equal([generous.Code, costly.Code], game.ServerGame.GetHeroInfo(DungeonType.ChaosOfTower, hero.Code)!.Hero.TraitCodes);
     }
 
     static List<HeroInfo> Heroes(DeckState state) => [.. Game.GetHeroInfos(DungeonType.Stage).Where(info => info.DeckState == state)];

@@ -23,8 +23,8 @@ public sealed class JournalTests : IDisposable
 
         game.Back().Tap("detailSearchButton").Tap("Show finished").Back().Settle();
         Assert.True(Assert.Single(Rows).EqualsRoom(events[0]));
-        game.Tap("detailSearchButton").Tap("allNpcButton").Back().WaitForText("No entries match");
-        game.Tap("detailSearchButton").Tap("allNpcButton").Tap("allDisplayEventButton").Back().Settle();
+        game.Tap("detailSearchButton").Tap(AllButton(0)).Back().WaitForText("No entries match");
+        game.Tap("detailSearchButton").Tap(AllButton(0)).Tap(AllButton(1)).Back().Settle();
         Assert.Equal(3, Rows.Count);
 
         game.Tap("Battle", game.WaitFor<JournalPanel>()).Settle();
@@ -48,17 +48,17 @@ public sealed class JournalTests : IDisposable
         var kept = Dungeon.RecordedRooms.Values.Single(room => !room.IsCleared);
         var scenario = (ScenarioDecision)kept.RootDecision!;
         var options = DataBase.GetChildrenDecisionBases(scenario.BaseCode).ToList();
-        var free = options.FindLastIndex(option => option.CostItem is null);
+        var last = options.Count - 1;
 
         game.Tap("Book").Settle();
         var group = SceneTree.FindAll<EventBookNpcToggleView>().Single(npc => npc.Object.FindAll<Image>().Any(image => image.Sprite?.Name == scenario.DecisionBase.Group));
         game.Tap(group).Settle();
         var row = game.Locate(Local.Localize(scenario.DecisionBase.Title)).FindAbove<EventBookRoomView>();
-        game.Tap("detailButton", row).Tap(Local.Localize(options[free].Title)).Back().WaitForText("Auto: 1 /");
-        Assert.Equal(free, game.ServerGame.ScenarioChoices[scenario.BaseCode]);
+        game.Tap("detailButton", row).Tap(Local.Localize(options[last].Title)).Back().WaitForText("Auto: 1 /");
+        Assert.Equal(last, game.ServerGame.ScenarioChoices[scenario.BaseCode]);
 
         game.Tap("Discoveries").Tap("Recall").WaitUntil(() => kept.IsCleared, "the preset option", seconds: 120);
-        Assert.Equal(free, scenario.ChosenIndex);
+        Assert.Equal(last, scenario.ChosenIndex);
         game.WaitUntil(() => !game.Sees("Recall"), "the redrawn row");
     }
 
@@ -79,6 +79,9 @@ public sealed class JournalTests : IDisposable
         var (epic, legendary) = (Owned(EquipGrade.Epic), Owned(EquipGrade.Legendary));
         Assert.Equal<IItem>([legendary, epic, new Diamond(5)], JournalViewHelper.SortRewardItems([new Diamond(2), epic, new Diamond(3), legendary]));
     }
+
+    static Label AllButton(int index) =>
+        SceneTree.Find<JournalSearchFilterPanel>()!.Object.FindAll<Label>().Where(label => label.Text == "All").ElementAt(index);
 
     void OpenFilledJournal() => game.FillJournal().OpenScene(ScenePath.Dungeon).Run(Client.PauseBattle).Tap("Journal").Settle();
 }

@@ -48,7 +48,7 @@ public sealed class MapTests : IDisposable
         Assert.True(world.Object.ScreenBox.Contains(game.Locate("60", world).ScreenBox.Center));
 
         game.Tap("50", world).Settle();
-        Assert.Equal(3, game.WaitFor<StageDetailPanel>().Object.FindAll<StageEntityView>().Count(view => view.EquipEntity("SandWyrm", EntityRank.StageBoss) || view.EquipEntity("SpiderLord", EntityRank.Normal) || view.EquipEntity("SpiderWarrior", EntityRank.Normal)));
+        Assert.Equal(3, game.WaitFor<StageDetailPanel>().Object.FindAll<StageEntityView>().Count(view => view.EquipEntity("SandWyrm", EntityRank.Unique) || view.EquipEntity("SpiderLord", EntityRank.Normal) || view.EquipEntity("SpiderWarrior", EntityRank.Normal)));
         game.Back();
 
         var before = DataBase.SerializeToJson(Client.Game);

@@ -6,26 +6,20 @@ namespace Vantrel.Tests.Support.Driving;
 public static class JournalPlay
 {
     const int MostSteps = 32;
-    const int SpareLevels = 80;
+    const int SpareGold = 100_000;
 
-    /// <summary>Before the first act's boss, and strong enough to beat it.</summary>
-    public static Account Veteran { get; } =
-        Account.RichRun with
-        {
-            Room = RoomHiddenType.ActBoss,
-            Edit = game =>
-            {
-                foreach (var info in game.GetBattleHeroInfos(DungeonType.Stage))
-                    info.Hero.LevelUp(SpareLevels);
-            },
-        };
+    static readonly Account BeforeActBoss = Account.RichRun with
+    {
+        Room = RoomHiddenType.ActBoss,
+        Edit = game => game.TryAddItem(new Gold(SpareGold), ItemState.Bag),
+    };
 
     static Room Room => Client.Game.Dungeon.GetCurrentRoom()!;
 
     /// <summary>Records an act boss, a fight with a player, a finished event, a merchant, and an event left open.</summary>
     public static GameDriver FillJournal(this GameDriver game)
     {
-        game.SignIn(Veteran).Finish().Enter(RoomHiddenType.Honor).ThinOpponents().Finish();
+        game.SignIn(BeforeActBoss).Decide(0).WeakenMonsters().Finish().Enter(RoomHiddenType.Honor).Finish();
         game.Enter(RoomHiddenType.Unknown).Decide(0).Finish();
         game.Enter(RoomHiddenType.Merchant).Decide(0).Finish();
         return game.Enter(RoomHiddenType.Unknown).Decide(-1).Enter(RoomHiddenType.Normal);
@@ -37,18 +31,18 @@ public static class JournalPlay
         return game;
     }
 
-    /// <summary>A lost fight is not recorded, and the opponent may be the party's own mirror image.</summary>
-    static GameDriver ThinOpponents(this GameDriver game)
+    /// <summary>A lost boss fight would not be recorded.</summary>
+    static GameDriver WeakenMonsters(this GameDriver game) =>
+        game.Edit(stored =>
+        {
+            var room = stored.Dungeon.GetCurrentRoom()!;
+            var boss = SpawnerFactory.CreateMonsterSpawner(room.StageBase.BossCode, level: 1, room, EntityRank.Unique, General.TeamType.Red, room.RedSpawners[0].SpawnPosition, SpawnerFactory.FacingLeft, traitCodes: []);
+            room.SetRedSpawners([boss]);
+        });
+
+    static GameDriver Edit(this GameDriver game, Action<Game> change)
     {
-        StoredGame.Edit(
-            game.Server.DataFolder,
-            Client.Game.User.GameId,
-            stored =>
-            {
-                var spawn = (PlayerSpawnDecision)stored.Dungeon.GetCurrentRoom()!.RootDecision!;
-                spawn.EnemyRanker!.Spawners = [.. spawn.EnemyRanker.Spawners.Take(2)];
-            }
-        );
+        StoredGame.Edit(game.Server.DataFolder, Client.Game.User.GameId, change);
         return game.LogIn();
     }
 
@@ -63,9 +57,7 @@ public static class JournalPlay
     {
         if (!Client.Game.Dungeon.GetNextLinkRooms(Room).Any())
             game.Call(hub => hub.LeaveRoom(Room.Key, -1));
-        StoredGame.Edit(
-            game.Server.DataFolder,
-            Client.Game.User.GameId,
+        game.Edit(
             stored =>
             {
                 var current = stored.Dungeon.GetCurrentRoom()!;
@@ -75,7 +67,7 @@ public static class JournalPlay
                     next.HiddenType = type;
             }
         );
-        game.LogIn().Call(hub => hub.LeaveRoom(Room.Key, -1));
+        game.Call(hub => hub.LeaveRoom(Room.Key, -1));
         return game;
     }
 }

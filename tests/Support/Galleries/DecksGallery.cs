@@ -33,7 +33,7 @@ static class DecksGallery
         game.Shot("Scrolls").Back();
 
         var hero = Client.Game.GetHeroInfos(DungeonType.Stage).First().Hero;
-        game.Run(() => TraitDeckPanel.Push(hero, DungeonType.Arena, UICanvas.Instance.OverlayPanel)).Settle();
+        game.Run(() => TraitDeckPanel.Push(hero, DungeonType.ChaosOfTower, UICanvas.Instance.OverlayPanel)).Settle();
         game.Tap(game.WaitFor<TraitItemView>()).Tap("mountButton").Tap(SceneTree.FindAll<TraitItemView>().ElementAt(8));
         game.Shot("Traits");
     }

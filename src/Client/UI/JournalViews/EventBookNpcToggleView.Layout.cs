@@ -9,7 +9,7 @@ partial class EventBookNpcToggleView
         Kit.Card(
                 Kit.Banner(null, SceneHeight)
                     .Into(out view.npcImage)
-                    .Holding(Kit.Cover().Faded(0.5f).Into(out view.dimObject)),
+                    .Holding(Kit.Cover().Faded(0.3f).Into(out view.dimObject)),
                 Kit.Small().Into(out view.discoveryText),
                 Kit.Caption().OneLine().Into(out view.recordedText)
             )

@@ -31,7 +31,7 @@ public sealed class EventBookPanel : ComponentView
     [Template(TemplatePath.UI)]
     static SceneObject Layout(EventBookPanel view) =>
         Kit.Content(
-            Kit.List(Ui.Grid(4).AsToggleGroup().Into(out view.npcListTransform)).Grow(3),
+            Kit.List(Ui.Grid(4).AsToggleGroup().Into(out view.npcListTransform)).Grow(5),
             Kit.List(Ui.Column()).Grow(2).Into(out view.scrollRect)
         );
 }

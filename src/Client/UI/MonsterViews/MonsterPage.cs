@@ -30,12 +30,12 @@ public abstract class MonsterPage : ComponentView
             view => (view.Spawner, view.Combat) = (spawner, spawner.CreateCombat(preparer))
         );
 
-    /// <summary>A row of an attribute's icon, name and value.</summary>
+    /// <summary>A row of an attribute's icon, name and value. Accuracy and dodge are ratings; their records speak in percent.</summary>
     protected static SceneObject AttributeRow(EquipAttributeBase attribute, Fixed value) =>
         Ui.Row(
             Ui.Icon(Sizes.Icon, attribute.GetSprite()),
             Ui.Text(Local.Localize(attribute.Title), TextStyles.Paragraph).OneLine().Grow(),
-            Kit.Number(attribute.GetValueText(value))
+            Kit.Number(attribute.AttributeType is nameof(Combat.Accuracy) or nameof(Combat.Dodge) ? value.ToShortString() : attribute.GetValueText(value))
         );
 
     protected static Fixed? FindValue(Accessor source, string attributeType) =>

@@ -19,7 +19,7 @@ partial class ScenarioResultPanel
                         Kit.Icon(Glyph.CheckBold).Colored(Theme.Good),
                         Kit.Lines(Kit.Body().Into(out view.randomItemContentText))
                     )
-                    .Background(Skins.ChosenCard),
+                    .Set<Image>(row => row.Sprite = Skins.ChosenCard),
                 Kit.Section("보상", Ui.Row().Centered().Into(out view.itemTransform))
                     .Hidden()
                     .Into(out view.rewardBlock)
