@@ -86,7 +86,11 @@ public sealed class DeckTests : IDisposable
         game.Play(Account.Rich);
         TormentScroll? picked = null;
         var picker = game.Open(() =>
-            CollectionTormentScrollListView.Push(UICanvas.Instance.DefaultStacker.Transform, null, scroll => picked = scroll)
+            CollectionTormentScrollListView.Push(
+                UICanvas.Instance.DefaultStacker.Transform,
+                null,
+                scroll => picked = scroll
+            )
         );
         game.WaitForText("plain Hell").Tap("9", picker).Tap("selectionButton");
         Assert.Equal(9, picked!.Level);
@@ -122,8 +126,13 @@ public sealed class DeckTests : IDisposable
     public void ALongItemGridKeepsOnlyTheCellsNearItsWindow()
     {
         game.SignIn();
-        List<IStorableItem> items = [.. Enumerable.Range(0, 700).Select(_ => new Trait(DataBase.Instance.TraitBases.Keys.First()))];
-        var grid = game.Open(() => ViewStacker.PushView<CheckableItemListView>(UICanvas.Instance.DefaultStacker.Transform));
+        List<IStorableItem> items =
+        [
+            .. Enumerable.Range(0, 700).Select(_ => new Trait(DataBase.Instance.TraitBases.Keys.First())),
+        ];
+        var grid = game.Open(() =>
+            ViewStacker.PushView<CheckableItemListView>(UICanvas.Instance.DefaultStacker.Transform)
+        );
         game.Run(() => grid.UpdateItems(items)).Settle();
         game.Run(grid.Object.Find<ScrollView>()!.ScrollToEnd).Settle();
 
@@ -137,12 +146,20 @@ public sealed class DeckTests : IDisposable
     {
         game.SignIn(Account.Rich);
         var hero = Game.GetHeroInfos(DungeonType.ChaosOfTower).First().Hero;
-        var panel = game.Open(() => TraitDeckPanel.Push(hero, DungeonType.ChaosOfTower, UICanvas.Instance.OverlayPanel));
+        var panel = game.Open(() =>
+            TraitDeckPanel.Push(hero, DungeonType.ChaosOfTower, UICanvas.Instance.OverlayPanel)
+        );
         List<Trait> Listed() => [.. panel.Object.FindAll<TraitItemView>().Select(icon => (Trait)icon.BaseItem!)];
         void Move(Trait trait, string button) =>
-            game.Settle().Tap(panel.Object.FindAll<TraitItemView>().Single(icon => icon.BaseItem == trait)).Tap(button).Settle();
+            game.Settle()
+                .Tap(panel.Object.FindAll<TraitItemView>().Single(icon => icon.BaseItem == trait))
+                .Tap(button)
+                .Settle();
         var before = Listed();
-        var (costly, generous) = (before.First(trait => trait.TraitBase.Point == -2), before.First(trait => trait.TraitBase.Point >= 2));
+        var (costly, generous) = (
+            before.First(trait => trait.TraitBase.Point == -2),
+            before.First(trait => trait.TraitBase.Point >= 2)
+        );
 
         Move(costly, "mountButton");
         game.Tap("confirmButton").WaitForText("Not enough trait points");
@@ -152,12 +169,17 @@ public sealed class DeckTests : IDisposable
         Move(costly, "mountButton");
         Move(generous, "mountButton");
         game.Tap("confirmButton").WaitUntilGone<TraitDeckPanel>();
-        Assert.Equal([generous.Code, costly.Code], game.ServerGame.GetHeroInfo(DungeonType.ChaosOfTower, hero.Code)!.Hero.TraitCodes);
+        Assert.Equal(
+            [generous.Code, costly.Code],
+            game.ServerGame.GetHeroInfo(DungeonType.ChaosOfTower, hero.Code)!.Hero.TraitCodes
+        );
     }
 
-    static List<HeroInfo> Heroes(DeckState state) => [.. Game.GetHeroInfos(DungeonType.Stage).Where(info => info.DeckState == state)];
+    static List<HeroInfo> Heroes(DeckState state) =>
+        [.. Game.GetHeroInfos(DungeonType.Stage).Where(info => info.DeckState == state)];
 
-    static HeroDeckCardView Card(string code) => SceneTree.FindAll<HeroDeckCardView>().First(card => card.HeroInfo.Hero.Code == code);
+    static HeroDeckCardView Card(string code) =>
+        SceneTree.FindAll<HeroDeckCardView>().First(card => card.HeroInfo.Hero.Code == code);
 
     static List<CheckableItemView> Cells(bool deck) =>
         [.. SceneTree.FindAll<CheckableItemListView>().ElementAt(deck ? 0 : 1).Object.FindAll<CheckableItemView>()];
@@ -173,5 +195,6 @@ public sealed class DeckTests : IDisposable
         Open();
     }
 
-    void Open() => game.Run(() => ViewStacker.PushView<DungeonDeckPanel>(UICanvas.Instance.DefaultStacker.Transform)).Settle();
+    void Open() =>
+        game.Run(() => ViewStacker.PushView<DungeonDeckPanel>(UICanvas.Instance.DefaultStacker.Transform)).Settle();
 }

@@ -16,7 +16,10 @@ public sealed class JournalTests : IDisposable
     public void RecordsAreListedNewestFirstFilteredAndShownInFull()
     {
         OpenFilledJournal();
-        var events = Dungeon.RecordedRooms.Values.Where(room => room.RootDecision is ScenarioDecision).OrderByDescending(room => room.OpenTime).ToList();
+        var events = Dungeon
+            .RecordedRooms.Values.Where(room => room.RootDecision is ScenarioDecision)
+            .OrderByDescending(room => room.OpenTime)
+            .ToList();
         Assert.Equal(3, Rows.Count);
         Assert.All(Rows.Zip(events), pair => Assert.True(pair.First.EqualsRoom(pair.Second)));
         game.Tap("recallText", Rows[^1]).WaitFor<ScenarioResultPanel>();
@@ -51,7 +54,9 @@ public sealed class JournalTests : IDisposable
         var last = options.Count - 1;
 
         game.Tap("Book").Settle();
-        var group = SceneTree.FindAll<EventBookNpcToggleView>().Single(npc => npc.Object.FindAll<Image>().Any(image => image.Sprite?.Name == scenario.DecisionBase.Group));
+        var group = SceneTree
+            .FindAll<EventBookNpcToggleView>()
+            .Single(npc => npc.Object.FindAll<Image>().Any(image => image.Sprite?.Name == scenario.DecisionBase.Group));
         game.Tap(group).Settle();
         var row = game.Locate(Local.Localize(scenario.DecisionBase.Title)).FindAbove<EventBookRoomView>();
         game.Tap("detailButton", row).Tap(Local.Localize(options[last].Title)).Back().WaitForText("Auto: 1 /");
@@ -75,13 +80,22 @@ public sealed class JournalTests : IDisposable
         ];
         Assert.All(ages, age => Assert.Equal(age.Text, JournalViewHelper.GetElapsedTimeString(Clock.UtcNow - age.Age)));
 
-        Equip Owned(EquipGrade grade) => Client.Game.GetItemInfos().Select(info => info.Item).OfType<Equip>().First(equip => equip.Grade == grade);
+        Equip Owned(EquipGrade grade) =>
+            Client.Game.GetItemInfos().Select(info => info.Item).OfType<Equip>().First(equip => equip.Grade == grade);
         var (epic, legendary) = (Owned(EquipGrade.Epic), Owned(EquipGrade.Legendary));
-        Assert.Equal<IItem>([legendary, epic, new Diamond(5)], JournalViewHelper.SortRewardItems([new Diamond(2), epic, new Diamond(3), legendary]));
+        Assert.Equal<IItem>(
+            [legendary, epic, new Diamond(5)],
+            JournalViewHelper.SortRewardItems([new Diamond(2), epic, new Diamond(3), legendary])
+        );
     }
 
     static Label AllButton(int index) =>
-        SceneTree.Find<JournalSearchFilterPanel>()!.Object.FindAll<Label>().Where(label => label.Text == "All").ElementAt(index);
+        SceneTree
+            .Find<JournalSearchFilterPanel>()!
+            .Object.FindAll<Label>()
+            .Where(label => label.Text == "All")
+            .ElementAt(index);
 
-    void OpenFilledJournal() => game.FillJournal().OpenScene(ScenePath.Dungeon).Run(Client.PauseBattle).Tap("Journal").Settle();
+    void OpenFilledJournal() =>
+        game.FillJournal().OpenScene(ScenePath.Dungeon).Run(Client.PauseBattle).Tap("Journal").Settle();
 }

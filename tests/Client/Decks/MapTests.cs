@@ -48,7 +48,16 @@ public sealed class MapTests : IDisposable
         Assert.True(world.Object.ScreenBox.Contains(game.Locate("60", world).ScreenBox.Center));
 
         game.Tap("50", world).Settle();
-        Assert.Equal(3, game.WaitFor<StageDetailPanel>().Object.FindAll<StageEntityView>().Count(view => view.EquipEntity("SandWyrm", EntityRank.Unique) || view.EquipEntity("SpiderLord", EntityRank.Normal) || view.EquipEntity("SpiderWarrior", EntityRank.Normal)));
+        Assert.Equal(
+            3,
+            game.WaitFor<StageDetailPanel>()
+                .Object.FindAll<StageEntityView>()
+                .Count(view =>
+                    view.EquipEntity("SandWyrm", EntityRank.Unique)
+                    || view.EquipEntity("SpiderLord", EntityRank.Normal)
+                    || view.EquipEntity("SpiderWarrior", EntityRank.Normal)
+                )
+        );
         game.Back();
 
         var before = DataBase.SerializeToJson(Client.Game);
@@ -63,7 +72,15 @@ public sealed class MapTests : IDisposable
         game.SignIn(Account.RichRun);
         var (room, stack) = (Dungeon.GetCurrentRoom()!, UICanvas.Instance.DefaultStacker.Transform);
         MonsterSpawner Spawn(string code) =>
-            SpawnerFactory.CreateMonsterSpawner(code, room, EntityRank.StageBoss, General.TeamType.Red, new Vector(8, 8), SpawnerFactory.FacingLeft, traitCodes: [.. DataBase.Instance.TraitBases.Keys.Take(2)]);
+            SpawnerFactory.CreateMonsterSpawner(
+                code,
+                room,
+                EntityRank.StageBoss,
+                General.TeamType.Red,
+                new Vector(8, 8),
+                SpawnerFactory.FacingLeft,
+                traitCodes: [.. DataBase.Instance.TraitBases.Keys.Take(2)]
+            );
 
         foreach (var monster in DataBase.GetEntityBases<MonsterBase>())
         {

@@ -36,7 +36,16 @@ public static class JournalPlay
         game.Edit(stored =>
         {
             var room = stored.Dungeon.GetCurrentRoom()!;
-            var boss = SpawnerFactory.CreateMonsterSpawner(room.StageBase.BossCode, level: 1, room, EntityRank.Unique, General.TeamType.Red, room.RedSpawners[0].SpawnPosition, SpawnerFactory.FacingLeft, traitCodes: []);
+            var boss = SpawnerFactory.CreateMonsterSpawner(
+                room.StageBase.BossCode,
+                level: 1,
+                room,
+                EntityRank.Unique,
+                General.TeamType.Red,
+                room.RedSpawners[0].SpawnPosition,
+                SpawnerFactory.FacingLeft,
+                traitCodes: []
+            );
             room.SetRedSpawners([boss]);
         });
 
@@ -57,16 +66,14 @@ public static class JournalPlay
     {
         if (!Client.Game.Dungeon.GetNextLinkRooms(Room).Any())
             game.Call(hub => hub.LeaveRoom(Room.Key, -1));
-        game.Edit(
-            stored =>
-            {
-                var current = stored.Dungeon.GetCurrentRoom()!;
-                if (current.State == RoomState.Open)
-                    current.Clear();
-                foreach (var next in stored.Dungeon.GetNextLinkRooms(current))
-                    next.HiddenType = type;
-            }
-        );
+        game.Edit(stored =>
+        {
+            var current = stored.Dungeon.GetCurrentRoom()!;
+            if (current.State == RoomState.Open)
+                current.Clear();
+            foreach (var next in stored.Dungeon.GetNextLinkRooms(current))
+                next.HiddenType = type;
+        });
         game.Call(hub => hub.LeaveRoom(Room.Key, -1));
         return game;
     }

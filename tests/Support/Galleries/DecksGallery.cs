@@ -45,10 +45,17 @@ static class DecksGallery
         game.Tap("helpButton").Shot("Help").Back();
         game.Tap("World").Shot("World");
         game.Tap("24", game.WaitFor<WorldMapPanel>()).Shot("Stage");
-        game.Tap(SceneTree.FindAll<StageEntityView>().First()).Shot("Monster").Tap("Details").Shot("Attributes").Back().Back();
+        game.Tap(SceneTree.FindAll<StageEntityView>().First())
+            .Shot("Monster")
+            .Tap("Details")
+            .Shot("Attributes")
+            .Back()
+            .Back();
 
         var scroll = game.WaitFor<WorldMapPanel>().Object.Find<ScrollView>()!;
-        foreach (var (name, position) in new[] { ("Forest", 0f), ("Desert", 0.48f), ("Winter", 0.66f), ("Dungeon", 1f) })
+        foreach (
+            var (name, position) in new[] { ("Forest", 0f), ("Desert", 0.48f), ("Winter", 0.66f), ("Dungeon", 1f) }
+        )
             game.Run(() => scroll.VerticalPosition = position).Shot(name);
     }
 
@@ -63,7 +70,9 @@ static class DecksGallery
             game.Tap("recallText", row).Shot($"BattleResult{index + 1}").Back();
 
         game.Tap("Book").Settle();
-        game.Tap(SceneTree.FindAll<EventBookNpcToggleView>().First(npc => !npc.Object.Find<Label>()!.Text.Contains(" 0 /")));
+        game.Tap(
+            SceneTree.FindAll<EventBookNpcToggleView>().First(npc => !npc.Object.Find<Label>()!.Text.Contains(" 0 /"))
+        );
         game.Shot("Book").Tap("Details").Shot("Event");
     }
 

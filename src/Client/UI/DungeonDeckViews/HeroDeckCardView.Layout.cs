@@ -65,7 +65,11 @@ partial class HeroDeckCardView
     static SceneObject Mark(Glyph glyph, Color color) => Kit.Medal(glyph, color).Hidden();
 
     static SceneObject Back(HeroDeckCardView view) =>
-        Ui.Column(Ui.Icon(Sizes.ItemCell, Pictures.Get("Logo")).Faded(0.55f), Kit.Small().Into(out view.backNameText), Kit.Small("전투덱").Colored(Theme.Gold))
+        Ui.Column(
+                Ui.Icon(Sizes.ItemCell, Pictures.Get("Logo")).Faded(0.55f),
+                Kit.Small().Into(out view.backNameText),
+                Kit.Small("전투덱").Colored(Theme.Gold)
+            )
             .Middle()
             .Pad(Sizes.Gap)
             .Background(Skins.Frame(Theme.Card))

@@ -16,7 +16,10 @@ partial class JournalRecordedRoomView
     static SceneObject Layout(JournalRecordedRoomView view) =>
         Kit.ListRow(
                 Kit.Portrait(Sizes.Row, Scenarios.GetThumbnail(nameof(RoomHiddenType.Boss))).Into(out view.npcImage),
-                Kit.Lines(Kit.Body().OneLine().Ellipsis().Into(out view.titleText), Kit.Caption().Into(out view.subtitleText)),
+                Kit.Lines(
+                    Kit.Body().OneLine().Ellipsis().Into(out view.titleText),
+                    Kit.Caption().Into(out view.subtitleText)
+                ),
                 Ui.Stack(Ui.Stack().Into(out view.itemFrameTransform), Kit.Badge().Into(out view.moreItemText))
                     .Size(Sizes.SmallCell)
                     .Into(out view.rewardBlock),

@@ -33,12 +33,7 @@ sealed class WorldRegion
         var side = act % 2 == 0 ? -1 : 1;
         Vector2[] bends = [.. Enumerable.Range(0, RoadSamples + 1).Select(i => Wind((float)i / RoadSamples, side))];
         StagePoints = [.. SpreadAlong(bends, stageCount)];
-        Road =
-        [
-            new(0, Bottom),
-            .. bends,
-            new(0, Bottom + Height - (Style.IsLast ? Sizes.HugeIcon * 2 : 0)),
-        ];
+        Road = [new(0, Bottom), .. bends, new(0, Bottom + Height - (Style.IsLast ? Sizes.HugeIcon * 2 : 0))];
         signPlace = new Vector2(-side * SignWidth, Bottom + RoadStart + Sizes.Touch);
     }
 

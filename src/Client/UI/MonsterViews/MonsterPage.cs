@@ -35,7 +35,11 @@ public abstract class MonsterPage : ComponentView
         Ui.Row(
             Ui.Icon(Sizes.Icon, attribute.GetSprite()),
             Ui.Text(Local.Localize(attribute.Title), TextStyles.Paragraph).OneLine().Grow(),
-            Kit.Number(attribute.AttributeType is nameof(Combat.Accuracy) or nameof(Combat.Dodge) ? value.ToShortString() : attribute.GetValueText(value))
+            Kit.Number(
+                attribute.AttributeType is nameof(Combat.Accuracy) or nameof(Combat.Dodge)
+                    ? value.ToShortString()
+                    : attribute.GetValueText(value)
+            )
         );
 
     protected static Fixed? FindValue(Accessor source, string attributeType) =>

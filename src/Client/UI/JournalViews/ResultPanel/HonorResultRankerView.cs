@@ -28,7 +28,9 @@ public sealed partial class HonorResultRankerView : ComponentView
             : null;
         nickNameText.Text = ranker.NickName;
         rankText.Text = ranker.GetRankText();
-        scoreText.Text = $"{ranker.Score:#,##0}" + (isEnemy ? "" : $"({(long)Math.Round(ranker.ResultScore, MidpointRounding.AwayFromZero):+0;-#})");
+        scoreText.Text =
+            $"{ranker.Score:#,##0}"
+            + (isEnemy ? "" : $"({(long)Math.Round(ranker.ResultScore, MidpointRounding.AwayFromZero):+0;-#})");
         guildProfileView.ReInitialize(ranker, isRank: false);
         damageMeterViews.Show(ranker.Spawners, combatPreparer);
     }
