@@ -44,7 +44,13 @@ public sealed class GameServer : IAsyncDisposable
             return server;
         }
         catch (Exception exception)
-            when (exception is IOException or SocketException or FormatException or InvalidOperationException)
+            when (exception
+                    is IOException
+                        or SocketException
+                        or FormatException
+                        or ArgumentException
+                        or InvalidOperationException
+            )
         {
             await server.DisposeAsync();
             throw new ServerStartException($"Cannot listen on {options.Urls}: {exception.Message}", exception);

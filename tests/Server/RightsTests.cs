@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Vantrel.Model.Data.Mails;
 
 namespace Vantrel.Tests.Server;
@@ -13,10 +14,15 @@ public sealed class RightsTests : ServerFixture
         var player = await JoinAsync();
         var paidQuest = DataBase.Instance.QuestBases.Values.First(quest => quest.QuestType == QuestType.NormalGoldPass);
         var suddenOffer = DataBase.Instance.MarketProductBases.Values.First(offer => offer.IsTutorialProduct);
+        var plain = new EquipDice(1, 1, Fixed.Zero, EquipGrade.Common, EquipGrade.Common, EquipType.All, "", "").Cast(
+            new(1)
+        );
         await ArrangeAsync(
             player,
             game =>
             {
+                game.TryAddItem(plain, ItemState.Bag);
+                game.TryAddItem(new ChaosOfTowerTicket(1), ItemState.Bag);
                 game.TryAddItem(new TimeStone(100_000), ItemState.Bag);
                 game.TryAddItem(new Diamond(100_000), ItemState.Bag);
                 game.TryAddItem(new ArenaTicket(3), ItemState.Bag);
@@ -38,6 +44,9 @@ public sealed class RightsTests : ServerFixture
             ("ChangeNickName", ["Aria"]),
             ("SetSettingProperty", ["BlockedUsers", true]),
             ("CompleteDefenseStage", [1, 1, 99, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]),
+            ("EnterDefenseStage", [1]),
+            ("CreateChaosOfTowerDungeonRoom", [false]),
+            ("PutItemInCollection", [plain.Id]),
             ("AddItemTest", [new Diamond(1)]),
             ("UnlockDifficultTest", []),
         ];
@@ -70,6 +79,54 @@ public sealed class RightsTests : ServerFixture
         {
             Assert.Single((await player.RunAsync(method, room.Key, battleId, 0)).Payloads);
         }
+    }
+
+    [Fact]
+    public async Task AHeroStandsOnlyInTheMiddleOfACellOnItsOwnSide()
+    {
+        var player = await JoinAsync();
+        while (!player.Game.GetBattleHeroInfos(DungeonType.Stage).Any())
+        {
+            await player.PlayStepAsync();
+        }
+
+        var hero = player.Game.GetBattleHeroInfos(DungeonType.Stage).First();
+        foreach (var position in (Vector[])[new(3, 7), new(0, 0), new(6, 16), new(1.5, 1), new(7, 1), new(1, -1)])
+        {
+            await player.RunAsync("UpdateHeroSpawnPosition", DungeonType.Stage, hero.Hero.Code, position);
+            Assert.Equal(new Vector(3, 7), hero.SpawnPosition);
+        }
+    }
+
+    [Fact]
+    public async Task OfManyWhoAskForOneNameAtOnceOneGetsItAndNoneAnError()
+    {
+        var rivals = new List<BarePlayer>();
+        while (rivals.Count < 8)
+        {
+            rivals.Add(await JoinAsync());
+        }
+
+        await Task.WhenAll(rivals.Select(rival => rival.RunAsync("SetNickName", "Aria")));
+        Assert.Single(rivals, rival => rival.Game.User.NickName == "Aria");
+    }
+
+    [Fact]
+    public async Task AHugeOrBottomlessMessageHarmsNobodyElse()
+    {
+        const int Depth = 10_000;
+        var bystander = await JoinAsync();
+        var nested = new JRaw(
+            string.Concat(Enumerable.Repeat("{\"RootDecision\":", Depth)) + 0 + new string('}', Depth)
+        );
+        foreach (var argument in (object[])[nested, new string('x', 1_000_000)])
+        {
+            var vandal = await JoinAsync();
+            await Assert.ThrowsAnyAsync<Exception>(() => vandal.RunAsync("RecordRoomTest", argument));
+        }
+
+        await bystander.PlayStepAsync();
+        AssertInStep(bystander);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Vantrel.Server.Worlds;
+
 namespace Vantrel.Tests.Server;
 
 public sealed class WorldTests : ServerFixture
@@ -105,14 +107,107 @@ public sealed class WorldTests : ServerFixture
         );
     }
 
-    /// <summary>Gathers a party and takes it past the last floor, which gives the arena and the world boss their heroes.</summary>
-    private static async Task ClearARunAsync(BarePlayer player)
+    [Fact]
+    public async Task AnArenaFightCannotBeLeftToEscapeItsResult()
+    {
+        var player = await JoinAsync();
+        var room = await EnterArenaAsync(player);
+        while (room.State == RoomState.Open)
+        {
+            Assert.Single((await player.RunAsync("LeaveRoom", room.Key, -1)).Payloads);
+            Assert.Single(
+                (await player.RunAsync("DecideInRoom", room.Key, room.GetCurrentDecision()!.Id, -1)).Payloads
+            );
+            await player.PlayStepAsync();
+        }
+
+        Assert.Equal(1, (await player.AskAsync<Ranker>("GetArenaRanker", 1, player.GameId)).TotalBattleCount);
+    }
+
+    [Fact]
+    public async Task OfSeveralArenasTheOneThatPaysMostIsRewarded()
+    {
+        var (player, rival) = (await JoinAsync(), await JoinAsync());
+        var rankings = Service<Rankings>();
+        rankings.Record(Ladder.ArenaNormal, player.GameId, entry => entry.Score = 7);
+        rankings.Record(Ladder.ArenaHell, player.GameId, entry => entry.Score = 7);
+        rankings.Record(Ladder.ArenaHell, rival.GameId, entry => entry.Score = 14);
+        Time.Advance(TimeSpan.FromDays(1));
+
+        var tier = await player.AskAsync<RankBase>("GetPreviousRankBase", RankType.Arena);
+        Assert.Equal(DataBase.GetRankBase(DifficultyInfo.Hell, 2, 1)!.Key, tier.Key);
+    }
+
+    [Fact]
+    public async Task TormentRanksByLevelThenByWhoWasFirstAndPaysTheNextDay()
+    {
+        var (first, second, higher) = (await JoinAsync(), await JoinAsync(), await JoinAsync());
+        foreach (var (player, level) in new[] { (first, 5), (second, 5), (higher, TormentScroll.MaxLevel) })
+        {
+            await SlayTheLastBossAsync(player, level);
+            Time.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        var list = await first.AskAsync<List<Ranker>>("GetTormentRankerList", 0, 29);
+        Assert.Equal(
+            [(higher.GameId, 390_250), (first.GameId, 50_250), (second.GameId, 50_250)],
+            list.Select(entry => (entry.GameId, (int)(entry.Score * 1e-8f)))
+        );
+
+        Time.Advance(TimeSpan.FromDays(1));
+        await higher.RunAsync("GetRankReward", RankType.Torment);
+        var prize = DataBase.GetRankBase((int)Ladder.Torment, 1, 1)!.Rewards.OfType<PrismStone>().Single();
+        Assert.Equal(prize, higher.Game.GetCurrency<PrismStone>());
+        Assert.Equal(0, (await higher.AskAsync<Ranker>("GetTormentRanker", higher.GameId)).Rank);
+    }
+
+    private static async Task GatherAPartyAsync(BarePlayer player)
     {
         while (player.Game.GetHeroInfos(DungeonType.Stage).Count(info => info.IsInBattle()) < 3)
         {
             await player.PlayStepAsync();
         }
+    }
 
+    private static async Task<Room> EnterArenaAsync(BarePlayer player)
+    {
+        await ClearARunAsync(player);
+        await player.RunAsync("AddItemTest", new ArenaTicket(1));
+        await player.RunAsync("CreateArenaDungeonRoom", false);
+        return player.Game.Dungeon.GetCurrentRecordedRoom()!;
+    }
+
+    /// <summary>The boss is taken off the field before the fight, so that any party wins it.</summary>
+    private async Task SlayTheLastBossAsync(BarePlayer player, int tormentLevel)
+    {
+        await GatherAPartyAsync(player);
+        await player.RunAsync("SetRandomTormentScrollTest", tormentLevel);
+        await player.RunAsync("JumpStageTest", Dungeon.LastStage);
+        await ArrangeAsync(
+            player,
+            game =>
+            {
+                var antechamber = game.Dungeon.GetPreviousPathRoom(game.Dungeon.GetLastPathRoom()!)!;
+                antechamber.Clear();
+                game.Dungeon.CurrentRoomKey = antechamber.Key;
+            }
+        );
+        while (player.Game.Dungeon.GetCurrentRoom()!.GetCurrentDecision() is not DeployDecision)
+        {
+            await player.PlayStepAsync();
+        }
+
+        await ArrangeAsync(player, game => game.Dungeon.GetCurrentRoom()!.RedSpawners.Clear());
+        while (player.Game.Dungeon.GetCurrentRoom()!.State == RoomState.Open)
+        {
+            await player.PlayStepAsync();
+        }
+    }
+
+    /// <summary>Gathers a party and takes it past the last floor, which gives the arena and the world boss their heroes.</summary>
+    private static async Task ClearARunAsync(BarePlayer player)
+    {
+        await GatherAPartyAsync(player);
         await player.RunAsync("JumpStageTest", 100);
     }
 
@@ -129,9 +224,7 @@ public sealed class WorldTests : ServerFixture
 
     private static async Task<(Ranker Enemy, Ranker Own)> FightInArenaAsync(BarePlayer player)
     {
-        await ClearARunAsync(player);
-        await player.RunAsync("AddItemTest", new ArenaTicket(1));
-        await player.RunAsync("CreateArenaDungeonRoom", false);
+        await EnterArenaAsync(player);
         var steps = await PlayRecordedRoomAsync(player);
         return (
             steps.OfType<PlayerSpawnDecision>().Single().EnemyRanker!,

@@ -26,10 +26,7 @@ internal sealed partial class PlayerHub : IHeroHub
         Run(game => game.UpdateHeroPriority(dungeonType, heroCode, order));
 
     public Task<PayloadBundle> UpdateHeroSpawnPosition(DungeonType dungeonType, string heroCode, Vector position) =>
-        RunIf(
-            HeroRequests.IsOnOwnSide(position),
-            game => game.UpdateHeroSpawnPosition(dungeonType, heroCode, position)
-        );
+        RunIf(HeroRequests.IsOwnCell(position), game => game.UpdateHeroSpawnPosition(dungeonType, heroCode, position));
 
     public Task<PayloadBundle> ResetStat(DungeonType dungeonType, string heroCode) =>
         Run(game => game.ResetStat(dungeonType, heroCode));

@@ -36,7 +36,7 @@ internal sealed partial class PlayerHub : IItemHub
 
     public Task<PayloadBundle> PutItemInBag(string itemKey) => Run(game => game.PutItemInBag(itemKey));
 
-    public Task<PayloadBundle> PutItemInCollection(string itemKey) => Run(game => game.PutItemInCollection(itemKey));
+    public Task<PayloadBundle> PutItemInCollection(string itemKey) => Run(game => game.Collect(itemKey));
 
     public Task<PayloadBundle> AddEquipsToDeck(string equipIds) =>
         Run(game => game.GetDeckCandidates(CommaList.Keys(equipIds)).ForEach(entry => entry.AddDeck()));
@@ -76,7 +76,7 @@ internal sealed partial class PlayerHub : IItemHub
         Run(game => game.EquipArtifact(CommaList.Names<ArtifactType>(artifactKeys)));
 
     public Task<PayloadBundle> PutArtifactBoxEquip(string itemKeys) =>
-        Run(game => game.PutArtifactBoxEquip(CommaList.Keys(itemKeys)));
+        Run(game => game.FillArtifactBox(CommaList.Keys(itemKeys)));
 
     public Task<PayloadBundle> OutArtifactBoxEquip(string itemKeys) =>
         Run(game => game.OutArtifactBoxEquip(CommaList.Keys(itemKeys)));

@@ -12,7 +12,7 @@ internal sealed partial class PlayerHub : IRoomHub
     public Task<PayloadBundle> OpenDungeon() => Run(game => game.OpenDungeon());
 
     public Task<PayloadBundle> LeaveRoom(string roomKey, int nextColumn) =>
-        RunIf(roomKey.Length > 0, game => game.Leave(roomKey, nextColumn));
+        Run(game => game.Leave(roomKey, nextColumn));
 
     public Task<PayloadBundle> PlayBattle(string roomKey, string decisionId, int tick, string? logs) =>
         Run(game => game.PlayBattle(roomKey, decisionId, tick));
@@ -38,7 +38,7 @@ internal sealed partial class PlayerHub : IRoomHub
         Run(game => game.Dungeon.CreateWorldBossDungeonRoom(row, isUsePotion, isTest: false));
 
     public Task<PayloadBundle> CreateChaosOfTowerDungeonRoom(bool isUsePotion) =>
-        Run(game => game.Dungeon.CreateChaosOfTowerRoom(isUsePotion));
+        Run(game => game.EnterTower(isUsePotion));
 
     public Task<PayloadBundle> UpdateRoomPriority(RoomHiddenType type, int index) =>
         Run(game => game.MoveRoomPriority(type, index));

@@ -14,9 +14,9 @@ internal sealed partial class PlayerHub : IWorldHub
     public Task<UserBlock> ChatWithItem(ChannelType channelType, ChatType chatType, string itemId, string? guildId) =>
         Ask(game => world.Chat.Show(game, channelType, chatType, itemId));
 
-    public Task<PayloadBundle> SetNickName(string nickName) => RunLive(live => live.SetFirstNickName(nickName));
+    public Task<PayloadBundle> SetNickName(string nickName) => RunNaming(live => live.SetFirstNickName(nickName));
 
-    public Task<PayloadBundle> ChangeNickName(string nickName) => RunLive(live => live.ChangeNickName(nickName));
+    public Task<PayloadBundle> ChangeNickName(string nickName) => RunNaming(live => live.ChangeNickName(nickName));
 
     public Task<PayloadBundle> SetProfileIcon(string profileIcon) => RunLive(live => live.SetProfileIcon(profileIcon));
 

@@ -35,20 +35,32 @@ internal sealed partial class PlayerHub(
         RunLive(live => operation(live.Game), method);
 
     private Task<PayloadBundle> RunLive(Action<LiveGame> operation, [CallerMemberName] string method = "") =>
+        Player.Run(Context, live => Operate(live, operation, method));
+
+    /// <summary>Nobody else may take a name between the check that it is free and its being stored.</summary>
+    private Task<PayloadBundle> RunNaming(Action<LiveGame> operation, [CallerMemberName] string method = "") =>
         Player.Run(
             Context,
             live =>
-                live.Apply(
-                    method,
-                    _ =>
-                    {
-                        live.FollowBoard();
-                        if (!HasMalformedArguments)
-                        {
-                            operation(live);
-                        }
-                    }
-                )
+            {
+                lock (world.Games.NamingGate)
+                {
+                    return Operate(live, operation, method);
+                }
+            }
+        );
+
+    private PayloadBundle Operate(LiveGame live, Action<LiveGame> operation, string method) =>
+        live.Apply(
+            method,
+            _ =>
+            {
+                live.FollowBoard();
+                if (!HasMalformedArguments)
+                {
+                    operation(live);
+                }
+            }
         );
 
     private Task<PayloadBundle> RunIf(bool isValid, Action<Game> operation, [CallerMemberName] string method = "") =>

@@ -3,12 +3,9 @@ namespace Vantrel.Server.Requests;
 /// <summary>The checked forms of the heroes' operations.</summary>
 internal static class HeroRequests
 {
-    public static bool IsOnOwnSide(Vector position)
-    {
-        var area = BattleMap.GetDeployRect(DeployArea.Left);
-        var (x, y) = ((double)position.X, (double)position.Y);
-        return x >= area.X && x <= area.X + area.Width && y >= area.Y && y <= area.Y + area.Height;
-    }
+    /// <summary>Between the cells heroes could be stacked, and recorded teams take their places to other players.</summary>
+    public static bool IsOwnCell(Vector position) =>
+        Game.IsInDeployArea(position) && position == BattleMap.FitPosition(position, Game.CellSize, Game.CellSize);
 
     public static bool IsSkinOf(string heroCode, string skinCode) =>
         skinCode == Hero.DefaultSkin

@@ -38,6 +38,21 @@ internal static class ItemRequests
             ]
             : [];
 
+    /// <summary>Only unique equipment is collected; each piece widens the stash.</summary>
+    public static void Collect(this Game game, string equipId)
+    {
+        if (game.TryGetItem<Equip>(equipId, out var equip) && equip.Grade.IsUnique())
+        {
+            game.PutItemInCollection(equipId);
+        }
+    }
+
+    /// <summary>Ethereal copies are bought for gold, and must not be melted into orichalcum.</summary>
+    public static void FillArtifactBox(this Game game, List<string> equipIds) =>
+        game.PutArtifactBoxEquip(
+            equipIds.Where(id => game.GetItem(id) is Equip { Grade: > EquipGrade.Rare, IsEthereal: false })
+        );
+
     /// <summary>A sudden offer is sold only within its window, and the secret box only by a guild's store.</summary>
     public static void BuyIfOffered(this Game game, MarketProductCode code, Action<MarketProductCode> buy)
     {

@@ -36,9 +36,11 @@ internal static class RunRequests
         }
     }
 
+    /// <summary>An open room must be played out: walking away would undo a lost fight.</summary>
     public static void Leave(this Game game, string roomKey, int nextColumn)
     {
-        if (roomKey == game.Dungeon.CurrentRoomKey || roomKey == game.Dungeon.CurrentRecordedRoomKey)
+        Room?[] inPlay = [game.Dungeon.GetCurrentRoom(), game.Dungeon.GetCurrentRecordedRoom()];
+        if (inPlay.Any(room => room?.Key == roomKey && room.State != RoomState.Open))
         {
             game.Dungeon.LeaveRoom(roomKey, nextColumn);
         }
@@ -61,19 +63,19 @@ internal static class RunRequests
         }
     }
 
-    /// <summary>Answers the room's current step. A negative index sets the room aside, or gives a recorded one up.</summary>
+    /// <summary>Answers the room's current step. A negative index sets an event aside, or gives a recorded one up.</summary>
     public static void Decide(this Game game, string roomKey, string decisionId, int index)
     {
         if (
             game.FindStep(roomKey, decisionId) is not ({ } room, { } step)
-            || (index < 0 && !room.IsCopy && !room.IsRecordable())
+            || (index < 0 && !(step is ScenarioDecision && (room.IsCopy || room.IsRecordable())))
         )
         {
             return;
         }
 
         // The tower's other branch is the one that the client plays by itself.
-        game.Answer(room, step, step is IChaosOfTowerDecision ? Math.Min(index, 0) : index);
+        game.Answer(room, step, step is IChaosOfTowerDecision ? 0 : index);
     }
 
     public static void Pick(this Game game, string roomKey, string decisionId, List<int> indexes)
@@ -89,6 +91,15 @@ internal static class RunRequests
         if (game.FindStep(roomKey, decisionId) is ({ } room, IPickableDecision step))
         {
             step.PickItemAuto(room.DiceCaster);
+        }
+    }
+
+    /// <summary>The tower opens with Hell; test accounts have it from the start.</summary>
+    public static void EnterTower(this Game game, bool isUsePotion)
+    {
+        if (game.User.IsTestZone || game.Statistics.UnlockedDifficult >= DifficultyInfo.Hell)
+        {
+            game.Dungeon.CreateChaosOfTowerRoom(isUsePotion);
         }
     }
 
@@ -142,11 +153,7 @@ internal static class RunRequests
     {
         var fighters = room.GetBlueHeroSpawners().ConvertAll(spawner => spawner.BaseCode);
         game.Dungeon.DecideRoom(room.Key, step.Id, index, isOnline: true);
-        if (
-            room.DungeonType == DungeonType.WorldBoss
-            && index >= 0
-            && step is BattleDecision { Result: BattleResult.Victory }
-        )
+        if (room.DungeonType == DungeonType.WorldBoss && step is BattleDecision { Result: BattleResult.Victory })
         {
             game.ClearWorldBoss(game.ServerBoard.WorldBossBase, room.Row, fighters);
         }

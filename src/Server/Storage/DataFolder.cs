@@ -30,7 +30,8 @@ internal sealed class DataFolder : IDisposable
             claim = TakeLock(path);
             return new DataFolder(path, claim);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or SqliteException)
+        catch (Exception exception)
+            when (exception is IOException or UnauthorizedAccessException or ArgumentException or SqliteException)
         {
             claim?.Dispose();
             throw new ServerStartException($"Cannot use the data folder {path}: {exception.Message}", exception);

@@ -5,6 +5,9 @@ namespace Vantrel.Server.Storage;
 /// <summary>Each account's one game: its public profile and its document.</summary>
 public sealed class SavedGames(Store store)
 {
+    /// <summary>Held while a nickname is being claimed.</summary>
+    internal Lock NamingGate { get; } = new();
+
     public Profile? FindByAccount(string userId) =>
         Find($"SELECT game_id, nickname, icon FROM players WHERE user_id = {userId}");
 

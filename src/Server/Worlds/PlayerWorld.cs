@@ -86,7 +86,7 @@ internal sealed partial class PlayerWorld(Game game, SharedWorld shared) : IWorl
                 CountBattle(
                     entry,
                     battleResult,
-                    battleResult == BattleResult.Victory ? ArenaWinPoints : Math.Max(ArenaLossPoints, -entry.Score)
+                    battleResult == BattleResult.Victory ? ArenaWinPoints : ArenaLossPoints
                 );
             }
         );
@@ -158,10 +158,11 @@ internal sealed partial class PlayerWorld(Game game, SharedWorld shared) : IWorl
 
     public RankBase? GetPreviousRewardRankBase(RankType rankType) => shared.Rankings.GetPreviousTier(rankType, GameId);
 
+    /// <summary>A score never falls below zero.</summary>
     private static void CountBattle(Ranker entry, BattleResult result, double points)
     {
-        entry.ResultScore = points;
-        entry.Score += points;
+        entry.ResultScore = Math.Max(0, entry.Score + points) - entry.Score;
+        entry.Score += entry.ResultScore;
         entry.Victory += result == BattleResult.Victory ? 1 : 0;
         entry.Defeat += result == BattleResult.Defeat ? 1 : 0;
     }

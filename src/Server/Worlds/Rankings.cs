@@ -85,7 +85,7 @@ internal sealed class Rankings(Store store, SavedGames games, ServerOptions opti
         );
     }
 
-    /// <summary>The tier that a player reached in the last period; of several arena difficulties, the best.</summary>
+    /// <summary>The tier that a player reached in the last period; of several arena difficulties, the one that pays most.</summary>
     public RankBase? GetPreviousTier(RankType type, string gameId) =>
         store
             .Query(
@@ -94,7 +94,7 @@ internal sealed class Rankings(Store store, SavedGames games, ServerOptions opti
                     DataBase.GetRankBase(row.GetInt32(0), row.GetInt64(1), GetShare(row.GetInt64(1), row.GetInt64(2)))
             )
             .Where(tier => tier?.Type == type)
-            .MaxBy(tier => tier!.RankScore);
+            .MaxBy(tier => tier!.Rewards.OfType<ICurrencyItem>().Sum(pay => pay.ExchangeRate * pay.Count));
 
     /// <summary>Who came first in the last period; an empty entry when nobody took part.</summary>
     public Ranker GetPreviousWinner(Ladder ladder) =>

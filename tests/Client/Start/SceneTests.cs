@@ -73,7 +73,7 @@ public sealed class SceneTests : IDisposable
         );
         game.Call(hub => hub.OpenRecordedRoom(recorded.Key));
         Assert.True(game.Settle().Find<RoomLauncher>()!.IsPause);
-        game.Call(hub => hub.LeaveRoom(recorded.Key, -1));
+        game.Call(hub => hub.DecideInRoom(recorded.Key, recorded.GetCurrentDecision()!.Id, -1));
         Assert.Equal((false, music), (game.Settle().Find<RoomLauncher>()!.IsPause, Client.Audio.PlayingMusic));
     }
 

@@ -63,6 +63,25 @@ public class UtilityTests
         Assert.Equal((32, 36), (Security.Iv.Length, Security.Salt.Length));
     }
 
+    [Theory]
+    [InlineData(Security.IvSetting, 32)]
+    [InlineData(Security.SaltSetting, 36)]
+    public void TheCipherFollowsItsSettings(string setting, int length)
+    {
+        string byDefault = Security.AES_encrypt("hello", "PASS");
+        Environment.SetEnvironmentVariable(setting, new string('k', length));
+        try
+        {
+            string secret = Security.AES_encrypt("hello", "PASS");
+            Assert.NotEqual(byDefault, secret);
+            Assert.Equal("hello", Security.AES_decrypt(secret, "PASS"));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(setting, null);
+        }
+    }
+
     [Fact]
     public void DamagedGzipIsRefused()
     {

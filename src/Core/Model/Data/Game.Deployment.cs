@@ -7,7 +7,8 @@ public sealed partial class Game
     /// <summary>How many heroes and monsters may stand in a guild-war defense before no more heroes fit.</summary>
     public const int GuildWarDefenseLimit = 24;
 
-    private const int CellSize = 2;
+    /// <summary>The side of a formation cell, in tiles.</summary>
+    public const int CellSize = 2;
 
     /// <summary>Whether the formation cell around a position lies on the player's side of the map.</summary>
     public static bool IsInDeployArea(Vector position) =>
