@@ -73,7 +73,7 @@ public class PathBenchmarks
         return tail;
     }
 
-    // Marking the map anew keeps the query from reusing the weights of the one before.
+    // A walker marks the map anew between any two of its queries.
     [Benchmark]
     public List<Point>? FindPath()
     {

@@ -52,5 +52,5 @@ public sealed partial class BattleMap
     }
 
     /// <summary>How far a footprint's centre lies from its map location, on both axes.</summary>
-    internal static double CentreOffset(int size) => (size & 1) * 0.5;
+    private static double CentreOffset(int size) => (size & 1) * 0.5;
 }

@@ -4,7 +4,7 @@ namespace Vantrel.Map;
 
 public sealed partial class BattleMap
 {
-    private static readonly AdjacencyGraph<Point> WholeGrid = new([new Point(0, 0)], TileGraph.GetNeighbors);
+    private static readonly AdjacencyGraph<Point> WholeGrid = TileGraph.Connect(new Point(0, 0));
 
     private PathSolver<Point, CallerData>? pathSolver;
 
@@ -35,7 +35,7 @@ public sealed partial class BattleMap
         // Every start on the grid reaches the same graph; one off the grid needs a graph with itself in it.
         var solver = IsInside(start.X, start.Y)
             ? pathSolver ??= CreateSolver(WholeGrid)
-            : CreateSolver(new AdjacencyGraph<Point>([start], TileGraph.GetNeighbors));
+            : CreateSolver(TileGraph.Connect(start));
         var path = solver.FindPath(start, end, callerData, entity.IgnoresObstacles).Path;
 
         if (path is [] && !GetWorldPosition(start, entity.General.MapSize).Equals(entity.General.Position))

@@ -7,23 +7,15 @@ public sealed partial class BattleMap
 {
     internal const int Side = 16;
 
-    public static readonly Fixed BlockWeight = new(100000.0);
+    private const int MoveOutWeight = 10;
+    private const int MoveInWeight = 100;
+    private const int StayWeight = 100000;
+
+    public static readonly Fixed BlockWeight = new(StayWeight);
     public static readonly Size GridSize = new(Side, Side);
     public static readonly NearFinder NearFinder = new();
 
-    private static readonly Fixed MoveInWeight = new(100.0);
-    private static readonly Fixed MoveOutWeight = new(10.0);
-
     private readonly Tile[] tiles = new Tile[Side * Side];
-
-    public BattleMap()
-    {
-        for (var i = 0; i < tiles.Length; i++)
-            tiles[i] = new Tile();
-    }
-
-    /// <summary>Changes whenever a tile may have, so that answers about the map can be kept until then.</summary>
-    internal int Revision { get; private set; }
 
     /// <summary>The marker of every tile in the rectangle, column by column; null for an unmarked tile.</summary>
     public IEnumerable<Entity?> GetEntitiesInRect(Rect rect)
@@ -61,20 +53,14 @@ public sealed partial class BattleMap
         for (var x = bounds.Left; x < bounds.Right; x++)
         for (var y = bounds.Bottom; y < bounds.Top; y++)
         {
-            var tile = TileAt(x, y);
+            ref var tile = ref TileAt(x, y);
             if (tile.Entity == entity)
                 tile.Clear();
         }
         entity.MarkedBounds = Rect.Empty;
-        Revision++;
     }
 
-    public void Clear()
-    {
-        foreach (var tile in tiles)
-            tile.Clear();
-        Revision++;
-    }
+    public void Clear() => Array.Clear(tiles);
 
     /// <summary>What is in the way of the caller's footprint at a position; <c>None</c> when it may stand there.</summary>
     public TileState GetBlockState(Entity caller, Vector position, bool excludeCaller) =>
@@ -84,22 +70,26 @@ public sealed partial class BattleMap
         GetBlockState(GetMapRectFromLocation(point, caller.General.MapSize), excludeCaller ? caller : null);
 
     public Fixed GetWeight(Point mapLocation) =>
-        IsInside(mapLocation.X, mapLocation.Y) ? GetWeight(TileAt(mapLocation.X, mapLocation.Y)) : BlockWeight;
+        IsInside(mapLocation.X, mapLocation.Y)
+            ? new Fixed(GetWeight(TileAt(mapLocation.X, mapLocation.Y).State))
+            : BlockWeight;
 
     /// <summary>The largest weight under the caller's footprint at a location, its own tiles aside.</summary>
-    public Fixed GetMoveWeight(CallerData callerData, Point point)
+    public Fixed GetMoveWeight(CallerData callerData, Point point) => new(GetMoveWeight(callerData.Caller, point));
+
+    internal int GetMoveWeight(Entity caller, Point point)
     {
-        var rect = GetMapRectFromLocation(point, callerData.Caller.General.MapSize);
-        var weight = Fixed.Zero;
-        for (var x = rect.Left; x < rect.Right; x++)
-        for (var y = rect.Bottom; y < rect.Top; y++)
-        {
-            if (!IsInside(x, y))
-                return BlockWeight;
-            var tile = TileAt(x, y);
-            if (tile.State != TileState.None && tile.Entity != callerData.Caller)
-                weight = CoreMath.Max(weight, GetWeight(tile));
-        }
+        var size = caller.General.MapSize;
+        var (left, bottom) = (point.X - size / 2, point.Y - size / 2);
+        if (size > 0 && ((left | bottom) < 0 || Math.Max(left, bottom) + size > Side))
+            return StayWeight;
+        var weight = 0;
+        for (var x = left; x < left + size; x++)
+            foreach (ref var tile in tiles.AsSpan(x * Side + bottom, size))
+            {
+                if (tile.State != TileState.None && tile.Entity != caller)
+                    weight = Math.Max(weight, GetWeight(tile.State));
+            }
         return weight;
     }
 
@@ -113,16 +103,16 @@ public sealed partial class BattleMap
     }
 
     // A tile that carries two flags at once weighs nothing.
-    private static Fixed GetWeight(Tile tile) =>
-        tile.State switch
+    private static int GetWeight(TileState state) =>
+        state switch
         {
             TileState.MoveIn => MoveInWeight,
             TileState.MoveOut => MoveOutWeight,
-            TileState.Stay or TileState.Outside => BlockWeight,
-            _ => Fixed.Zero,
+            TileState.Stay or TileState.Outside => StayWeight,
+            _ => 0,
         };
 
-    private Tile TileAt(int x, int y) => tiles[x * Side + y];
+    private ref Tile TileAt(int x, int y) => ref tiles[x * Side + y];
 
     // A monster is enlarged after it is placed, so its footprint can hang over the edge.
     private void UpdateTiles(Rect bounds, Entity entity, TileState state)

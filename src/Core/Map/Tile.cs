@@ -1,7 +1,7 @@
 namespace Vantrel.Map;
 
 /// <summary>One cell of the battle map.</summary>
-public sealed class Tile
+public struct Tile
 {
     [Flags]
     public enum TileState

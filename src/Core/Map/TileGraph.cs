@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Vantrel.Map.PathFinding;
 
 namespace Vantrel.Map;
@@ -8,11 +7,17 @@ public sealed class TileGraph(BattleMap map) : IPathGraph<Point, CallerData>
 {
     public static readonly Fixed Sqrt2 = new(Math.Sqrt(2));
 
-    // A search enters each tile from up to eight sides, so both prices of a tile are worked out once.
-    private readonly StepCosts[] stepCosts = new StepCosts[BattleMap.Side * BattleMap.Side];
-    private Entity? pricedCaller;
-    private int pricedRevision;
-    private int priceList;
+    // By squared half tiles, across the whole map. None lies so near a half that rounding it before the goal distance
+    // is taken off gives another estimate than rounding it after.
+    private static readonly int[] Distances =
+    [
+        .. Enumerable
+            .Range(0, 8 * BattleMap.Side * BattleMap.Side)
+            .Select(squared => (int)Units.From(new Fixed(GetDistance(squared)))),
+    ];
+
+    /// <summary>The whole grid, and the seed even when it lies beside it.</summary>
+    public static AdjacencyGraph<Point> Connect(Point seed) => new([seed], GetNeighbors, GetLength);
 
     /// <summary>Column by column. The order decides between equally cheap paths.</summary>
     public static IEnumerable<Point> GetNeighbors(Point fromNode)
@@ -27,40 +32,32 @@ public sealed class TileGraph(BattleMap map) : IPathGraph<Point, CallerData>
 
     public IEnumerable<Point> Neighbors(Point fromNode, CallerData callerData) => GetNeighbors(fromNode);
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public Fixed Cost(Point fromNode, Point toNode, in CallerData callerData, bool isForce)
+    public Fixed Cost(Point fromNode, Point toNode, in CallerData callerData, bool isForce) =>
+        GetLength(fromNode, toNode) + (isForce ? Fixed.Zero : map.GetMoveWeight(callerData, toNode));
+
+    public Fixed EstimatedCost(Point fromNode, Point toNode, in CallerData callerData) =>
+        GetDistance(GetSquaredHalfTiles(fromNode, toNode, callerData)) - callerData.GoalDistance;
+
+    public long CountToll(Point fromNode, Point toNode, in CallerData callerData) =>
+        map.GetMoveWeight(callerData.Caller, toNode) * Units.PerOne;
+
+    public long CountEstimate(Point fromNode, Point toNode, in CallerData callerData)
     {
-        var isDiagonal = fromNode.X != toNode.X && fromNode.Y != toNode.Y;
-        if (isForce)
-            return isDiagonal ? Sqrt2 : Fixed.One;
-
-        if (pricedCaller != callerData.Caller || pricedRevision != map.Revision)
-            (pricedCaller, pricedRevision, priceList) = (callerData.Caller, map.Revision, priceList + 1);
-
-        ref var costs = ref stepCosts[toNode.X * BattleMap.Side + toNode.Y];
-        if (costs.PriceList != priceList)
-            costs = Price(toNode, callerData);
-        return isDiagonal ? costs.Diagonal : costs.Straight;
+        var squared = GetSquaredHalfTiles(fromNode, toNode, callerData);
+        return (uint)squared < Distances.Length
+            ? Distances[squared] - Units.From(callerData.GoalDistance)
+            : Units.From(EstimatedCost(fromNode, toNode, callerData));
     }
 
-    public Fixed EstimatedCost(Point fromNode, Point toNode, in CallerData callerData)
-    {
-        // Centres lie on half tiles, so these steps are exact and need no rounding of their own.
-        var offset =
-            BattleMap.CentreOffset(callerData.Target.General.MapSize)
-            - BattleMap.CentreOffset(callerData.Caller.General.MapSize);
-        var dx = toNode.X - fromNode.X + offset;
-        var dy = toNode.Y - fromNode.Y + offset;
-        return Math.Sqrt(dx * dx + dy * dy) - callerData.GoalDistance;
-    }
+    private static Fixed GetLength(Point from, Point to) => from.X != to.X && from.Y != to.Y ? Sqrt2 : Fixed.One;
 
-    private StepCosts Price(Point tile, in CallerData callerData)
-    {
-        var weight = map.GetMoveWeight(callerData, tile);
-        return weight == Fixed.Zero
-            ? new StepCosts(priceList, Fixed.One, Sqrt2)
-            : new StepCosts(priceList, Fixed.One + weight, Sqrt2 + weight);
-    }
+    private static double GetDistance(int squaredHalfTiles) => Math.Sqrt(squaredHalfTiles / 4.0);
 
-    private readonly record struct StepCosts(int PriceList, Fixed Straight, Fixed Diagonal);
+    // Centres lie on half tiles, so the square of their distance is exact.
+    private static int GetSquaredHalfTiles(Point from, Point to, in CallerData callerData)
+    {
+        var offset = (callerData.Target.General.MapSize & 1) - (callerData.Caller.General.MapSize & 1);
+        var (dx, dy) = (2 * (to.X - from.X) + offset, 2 * (to.Y - from.Y) + offset);
+        return dx * dx + dy * dy;
+    }
 }

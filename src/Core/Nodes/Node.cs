@@ -114,13 +114,16 @@ public abstract partial class Node : Accessor, INode
     protected abstract Node CreateBlank();
 
     /// <summary>Makes a child ready for a run: attached to this node, and in state Success without a report.</summary>
-    protected Node AttachChild(Node child, Action<Node, State> handler)
+    protected Node AttachChild(Node child)
     {
         if (child.Parent != this || child.NodeBoard != NodeBoard)
-            return child.Init(this, handler);
+            return child.Init(this, static (child, state) => child.Parent!.OnChildReport(child, state));
         child.state = State.Success;
         return child;
     }
+
+    /// <summary>Hears every state that an attached child reports.</summary>
+    protected virtual void OnChildReport(Node child, State childState) { }
 
     /// <summary>Writes an output and reports Success.</summary>
     protected void Succeed(VariableKey? output, in BoardValue value)
@@ -166,35 +169,4 @@ public abstract partial class Node : Accessor, INode
         }
         return true;
     }
-}
-
-/// <summary>The base of a kind of node; <typeparamref name="T"/> is that kind.</summary>
-public abstract class Node<T> : Node
-    where T : Node<T>, new()
-{
-    /// <summary>
-    /// Configures an input or output in code. The value is stored as JSON would give it back, so that the board acts
-    /// alike before and after it has been sent.
-    /// </summary>
-    public T With(string name, object? value)
-    {
-        object? stored = value switch
-        {
-            Fixed number => (double)number,
-            _ => CoreSerializer.TrySerialize(value, out object? text) ? text : value,
-        };
-        InOuts = new(InOuts) { [name] = stored };
-        return (T)this;
-    }
-
-    public sealed override bool TryGetAccessInfo(string name, out AccessInfo info) =>
-        TryBind(PropertyAccessor<T>.Table.Find(name), out info);
-
-    public sealed override bool TryGetAccessInfo(PropertyKey key, out AccessInfo info) =>
-        TryBind(PropertyAccessor<T>.Table.Find(key), out info);
-
-    protected sealed override IEnumerable<AccessInfo> EnumerateAccessInfos() =>
-        PropertyAccessor<T>.Table.Slots.Select(slot => new AccessInfo(this, slot));
-
-    protected sealed override Node CreateBlank() => new T();
 }

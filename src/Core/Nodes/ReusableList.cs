@@ -16,8 +16,3 @@ internal sealed class ReusableList<T> : List<T>, IReusableList
 
     public void Keep() => isKept = true;
 }
-
-internal interface IReusableList
-{
-    void Keep();
-}

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using static Vantrel.Map.PathFinding.Units;
 
 namespace Vantrel.Map.PathFinding;
 
@@ -7,7 +8,7 @@ namespace Vantrel.Map.PathFinding;
 /// Priorities compare tolerantly, and how ties fall decides which of two equal paths is walked, so the shifting
 /// rules are part of the battle's result.
 /// </summary>
-public sealed class IndexedHeap(int capacity)
+internal sealed class IndexedHeap(int capacity)
 {
     private readonly Slot[] heap = new Slot[capacity];
     private readonly int[] places = new int[capacity];
@@ -16,7 +17,7 @@ public sealed class IndexedHeap(int capacity)
 
     public bool Contains(int item) => places[item] < Count && heap[places[item]].Item == item;
 
-    public void Enqueue(int item, Fixed priority) => ShiftUp(Count++, new Slot(item, priority));
+    public void Enqueue(int item, long priority) => ShiftUp(Count++, new Slot(item, priority));
 
     public int Dequeue()
     {
@@ -28,10 +29,10 @@ public sealed class IndexedHeap(int capacity)
         return root;
     }
 
-    public void AdjustPriority(int item, Fixed priority)
+    public void AdjustPriority(int item, long priority)
     {
         var index = places[item];
-        if (index > 0 && priority < heap[IndexOfParent(index)].Priority)
+        if (index > 0 && IsLess(priority, heap[IndexOfParent(index)].Priority))
             ShiftUp(index, new Slot(item, priority));
         else
             ShiftDown(index, new Slot(item, priority));
@@ -44,40 +45,42 @@ public sealed class IndexedHeap(int capacity)
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void ShiftUp(int index, Slot slot)
     {
-        while (index > 0 && slot.Priority < heap[IndexOfParent(index)].Priority)
+        var slots = heap.AsSpan();
+        while (index > 0 && slots[IndexOfParent(index)] is var parent && IsLess(slot.Priority, parent.Priority))
         {
-            Place(index, heap[IndexOfParent(index)]);
+            Place(slots, index, parent);
             index = IndexOfParent(index);
         }
-        Place(index, slot);
+        Place(slots, index, slot);
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private void ShiftDown(int index, Slot slot)
     {
         var slots = heap.AsSpan(0, Count);
-        for (var child = 2 * index + 1; child < slots.Length; child = 2 * index + 1)
+        for (var child = 2 * index + 1; (uint)child < (uint)slots.Length; child = 2 * index + 1)
         {
-            var left = slots[child].Priority;
+            var riser = slots[child];
             if (
-                child + 1 < slots.Length
-                && slots[child + 1].Priority is var right
-                && right < left
-                && right < slot.Priority
+                (uint)(child + 1) < (uint)slots.Length
+                && slots[child + 1] is var right
+                && IsLess(right.Priority, riser.Priority)
+                && IsLess(right.Priority, slot.Priority)
             )
-                child++;
-            else if (!(left < slot.Priority))
+                (riser, child) = (right, child + 1);
+            else if (!IsLess(riser.Priority, slot.Priority))
                 break;
-            Place(index, slots[child]);
+            Place(slots, index, riser);
             index = child;
         }
-        Place(index, slot);
+        Place(slots, index, slot);
     }
 
-    private void Place(int index, Slot slot)
+    private void Place(Span<Slot> slots, int index, Slot slot)
     {
-        heap[index] = slot;
+        slots[index] = slot;
         places[slot.Item] = index;
     }
 
-    private readonly record struct Slot(int Item, Fixed Priority);
+    private readonly record struct Slot(int Item, long Priority);
 }

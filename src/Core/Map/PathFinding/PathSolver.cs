@@ -1,19 +1,28 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 
 namespace Vantrel.Map.PathFinding;
 
-/// <summary>A* over a graph that is built once and searched many times. A search allocates only its path.</summary>
+/// <summary>
+/// A* over a graph that is built once and searched many times. A search counts in <see cref="Units"/>, asks the world
+/// about each node once, and allocates only its path.
+/// </summary>
 public sealed class PathSolver<TNode, TPassthrough>(IPathGraph<TNode, TPassthrough> worldGraph)
     where TNode : notnull
 {
     private const int NoNode = -1;
+    private const long Unreached = long.MaxValue;
 
     private readonly Stopwatch lifetimeTimer = new();
     private AdjacencyGraph<TNode> graph = AdjacencyGraph<TNode>.Empty;
     private NodeInfo[] infos = [];
     private IndexedHeap openQueue = new(0);
+    private Effort effort;
 
-    /// <summary>Also the number of the current search, which tells fresh node data from stale.</summary>
+    /// <summary>The cheapest known way to each node, without the node's own toll.</summary>
+    private long[] approaches = [];
+
+    /// <summary>Also the number of the current search, which tells its ends from earlier ones.</summary>
     public int PathSolvedCount { get; private set; }
     public int LifetimeNodesTouchedCount { get; private set; }
     public int LifetimeNodesReprocessedCount { get; private set; }
@@ -28,7 +37,13 @@ public sealed class PathSolver<TNode, TPassthrough>(IPathGraph<TNode, TPassthrou
     public void BuildAdjacencyGraph(IEnumerable<TNode> seedNodeIds, TPassthrough callerData)
     {
         lifetimeTimer.Start();
-        UseAdjacencyGraph(new AdjacencyGraph<TNode>(seedNodeIds, node => worldGraph.Neighbors(node, callerData)));
+        UseAdjacencyGraph(
+            new AdjacencyGraph<TNode>(
+                seedNodeIds,
+                node => worldGraph.Neighbors(node, callerData),
+                (from, to) => worldGraph.Cost(from, to, callerData, isForce: true)
+            )
+        );
         lifetimeTimer.Stop();
     }
 
@@ -36,6 +51,7 @@ public sealed class PathSolver<TNode, TPassthrough>(IPathGraph<TNode, TPassthrou
     {
         graph = adjacencyGraph;
         infos = new NodeInfo[graph.Nodes.Length];
+        approaches = new long[infos.Length];
         openQueue = new IndexedHeap(infos.Length);
     }
 
@@ -63,8 +79,7 @@ public sealed class PathSolver<TNode, TPassthrough>(IPathGraph<TNode, TPassthrou
 
         var startedAt = LifetimeSolutionTimeMS;
         lifetimeTimer.Start();
-        var effort = default(Effort);
-        var goal = Search(start, endNodeIdList, callerData, isForceFindPath, ref effort);
+        var goal = Search(start, new Query(endNodeIdList, callerData, isForceFindPath));
         openQueue.Clear();
         lifetimeTimer.Stop();
 
@@ -74,7 +89,7 @@ public sealed class PathSolver<TNode, TPassthrough>(IPathGraph<TNode, TPassthrou
         return new PathResult<TNode>(
             goal == NoNode ? null : TracePath(goal),
             startNodeId,
-            goal == NoNode ? Fixed.MaxValue : infos[goal].BestCostFromStart,
+            goal == NoNode ? Fixed.MaxValue : Units.ToFixed(GetBestCostFromStart(goal)),
             LifetimeSolutionTimeMS - startedAt,
             effort.Touched,
             effort.Reprocessed,
@@ -117,70 +132,68 @@ public sealed class PathSolver<TNode, TPassthrough>(IPathGraph<TNode, TPassthrou
         }
     }
 
-    private int Search(int start, ReadOnlySpan<TNode> ends, in TPassthrough callerData, bool isForce, ref Effort effort)
+    private int Search(int start, in Query query)
     {
-        Touch(start, ends, callerData, ref effort);
-        openQueue.Enqueue(start, Reach(start, NoNode, Fixed.Zero));
+        Array.Fill(approaches, Unreached);
+        approaches[start] = infos[start].Toll = 0;
+        infos[start].BestPreviousNode = NoNode;
+        infos[start].EstimatedRemainingCost = Estimate(graph.Nodes[start], query);
+        effort = new Effort { Touched = 1 };
+        openQueue.Enqueue(start, infos[start].EstimatedRemainingCost);
         while (openQueue.Count > 0)
         {
             effort.MaxQueueSize = Math.Max(effort.MaxQueueSize, openQueue.Count);
             var node = openQueue.Dequeue();
-            ref var info = ref infos[node];
-            if (info.BestCostFromStart == Fixed.MaxValue)
+            var spent = GetBestCostFromStart(node);
+            if (spent >= Units.Impassable)
                 break;
-            if (info.IsDestinationForSeqNum == PathSolvedCount || info.EstimatedRemainingCost <= Fixed.Zero)
+            if (infos[node].IsDestinationForSeqNum == PathSolvedCount || infos[node].EstimatedRemainingCost <= 0)
                 return node;
-            Expand(node, ends, callerData, isForce, ref effort);
+            Expand(node, spent, query);
         }
         return NoNode;
     }
 
-    // There is no closed set: a node that is reached more cheaply after it left the queue joins it again.
-    // Most steps lead nowhere cheaper, and the unrounded sums are enough to turn those away.
-    private void Expand(int node, ReadOnlySpan<TNode> ends, in TPassthrough callerData, bool isForce, ref Effort effort)
+    private long GetBestCostFromStart(int node) => approaches[node] + infos[node].Toll;
+
+    private void Expand(int node, long spent, in Query query)
     {
-        var (nodes, known, search) = (graph.Nodes, infos, PathSolvedCount);
-        var from = nodes[node];
-        var spent = known[node].BestCostFromStart;
-        foreach (var next in graph.Neighbors[node])
+        var known = approaches;
+        foreach (var edge in graph.Edges[node])
         {
-            var isNew = known[next].LastVisitedSeqNum != search;
-            var best = known[next].BestCostFromStart;
-            if (!isNew && (double)best <= (double)spent)
+            var (approach, best) = (spent + edge.Length, known[edge.To]);
+            if (approach >= best)
                 continue;
-            var step = worldGraph.Cost(from, nodes[next], callerData, isForce);
-            if (isNew)
-            {
-                Touch(next, ends, callerData, ref effort);
-                openQueue.Enqueue(next, Reach(next, node, spent + step));
-            }
-            else if ((double)spent + (double)step < (double)best && spent + step < best)
-            {
-                Reopen(next, Reach(next, node, spent + step), ref effort);
-            }
+            if (best == Unreached)
+                Open(node, edge.To, approach, query);
+            else
+                Improve(node, edge.To, approach);
         }
     }
 
-    private void Touch(int node, ReadOnlySpan<TNode> ends, in TPassthrough callerData, ref Effort effort)
+    // Kept out of the loop above, which then fits in registers.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Open(int previous, int node, long approach, in Query query)
     {
-        var estimate = worldGraph.EstimatedCost(graph.Nodes[node], ends[0], callerData);
-        foreach (var end in ends[1..])
-            estimate = CoreMath.Min(estimate, worldGraph.EstimatedCost(graph.Nodes[node], end, callerData));
-        infos[node].EstimatedRemainingCost = estimate;
-        infos[node].LastVisitedSeqNum = PathSolvedCount;
+        var id = graph.Nodes[node];
+        var toll = query.IsForce ? 0 : worldGraph.CountToll(graph.Nodes[previous], id, query.CallerData);
+        var estimate = Estimate(id, query);
+        ref var info = ref infos[node];
+        (info.Toll, info.EstimatedRemainingCost, info.BestPreviousNode) = (toll, estimate, previous);
+        approaches[node] = approach;
+        openQueue.Enqueue(node, approach + toll + estimate);
         effort.Touched++;
     }
 
-    /// <summary>Notes the best way to a node and returns its priority.</summary>
-    private Fixed Reach(int node, int previous, Fixed cost)
+    // There is no closed set: a node that is reached more cheaply after it left the queue joins it again.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Improve(int previous, int node, long approach)
     {
         ref var info = ref infos[node];
-        (info.BestPreviousNode, info.BestCostFromStart) = (previous, cost);
-        return cost + info.EstimatedRemainingCost;
-    }
-
-    private void Reopen(int node, Fixed priority, ref Effort effort)
-    {
+        if (!Units.IsLess(approach + info.Toll, approaches[node] + info.Toll))
+            return;
+        (info.BestPreviousNode, approaches[node]) = (previous, approach);
+        var priority = approach + info.Toll + info.EstimatedRemainingCost;
         if (openQueue.Contains(node))
         {
             openQueue.AdjustPriority(node, priority);
@@ -192,6 +205,26 @@ public sealed class PathSolver<TNode, TPassthrough>(IPathGraph<TNode, TPassthrou
         }
     }
 
+    private long Estimate(TNode node, in Query query)
+    {
+        var ends = query.Ends;
+        var least = worldGraph.CountEstimate(node, ends[0], query.CallerData);
+        for (var index = 1; index < ends.Length; index++)
+        {
+            var estimate = worldGraph.CountEstimate(node, ends[index], query.CallerData);
+            if (Units.IsLess(estimate, least))
+                least = estimate;
+        }
+        return least;
+    }
+
+    private readonly ref struct Query(ReadOnlySpan<TNode> ends, TPassthrough callerData, bool isForce)
+    {
+        public readonly ReadOnlySpan<TNode> Ends = ends;
+        public readonly TPassthrough CallerData = callerData;
+        public readonly bool IsForce = isForce;
+    }
+
     private struct Effort
     {
         public int Touched;
@@ -201,10 +234,9 @@ public sealed class PathSolver<TNode, TPassthrough>(IPathGraph<TNode, TPassthrou
 
     private struct NodeInfo
     {
-        public Fixed BestCostFromStart;
-        public Fixed EstimatedRemainingCost;
+        public long Toll;
+        public long EstimatedRemainingCost;
         public int BestPreviousNode;
         public int IsDestinationForSeqNum;
-        public int LastVisitedSeqNum;
     }
 }

@@ -6,8 +6,6 @@ namespace Vantrel.Nodes.Composites;
 public abstract class CompositeNode<T> : Node<T>, ICompositeParentNode
     where T : CompositeNode<T>, new()
 {
-    private Action<Node, State>? childHandler;
-
     [JsonProperty, NonAccessed]
     public List<Node> Children { get; set; } = [];
 
@@ -48,8 +46,4 @@ public abstract class CompositeNode<T> : Node<T>, ICompositeParentNode
             text.Append(child is IParentNode parent ? parent.ToStringWithChildren() : child.ToString());
         return text.ToString();
     }
-
-    protected Node AttachChild(Node child) => AttachChild(child, childHandler ??= OnChildStateChanged);
-
-    protected abstract void OnChildStateChanged(Node child, State state);
 }

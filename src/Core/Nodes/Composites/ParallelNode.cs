@@ -29,7 +29,7 @@ public sealed class ParallelNode : CompositeNode<ParallelNode>
         State = Children.Exists(child => child.State == State.Running) ? State.Running : State.Success;
     }
 
-    protected override void OnChildStateChanged(Node child, State state)
+    protected override void OnChildReport(Node child, State state)
     {
         if (state == State.Failure)
             State = State.Failure;

@@ -22,7 +22,7 @@ public abstract class SerialNode<T>(State goesOnAt) : CompositeNode<T>
         StartChild(0);
     }
 
-    protected override void OnChildStateChanged(Node child, State state)
+    protected override void OnChildReport(Node child, State state)
     {
         if (state == State.Observing || state == goesOnAt)
             StartChild(child.SiblingIndex + 1);

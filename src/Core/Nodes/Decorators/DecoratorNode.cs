@@ -6,8 +6,6 @@ namespace Vantrel.Nodes.Decorators;
 public abstract class DecoratorNode<T> : Node<T>, IParentNode
     where T : DecoratorNode<T>, new()
 {
-    private Action<Node, State>? childHandler;
-
     [JsonProperty, NonAccessed]
     public Node? Child { get; set; }
 
@@ -51,7 +49,7 @@ public abstract class DecoratorNode<T> : Node<T>, IParentNode
         if (Child is null)
             State = withoutChild;
         else
-            AttachChild(Child, childHandler ??= OnChildReport).Start();
+            AttachChild(Child).Start();
     }
 
     /// <summary>Each round runs inside the report of the one before, so an endless board fails, not the process.</summary>
@@ -67,7 +65,7 @@ public abstract class DecoratorNode<T> : Node<T>, IParentNode
     /// <summary>Any report of the child but Preparing.</summary>
     protected abstract void OnChildStateChanged(State childState);
 
-    private void OnChildReport(Node child, State childState)
+    protected sealed override void OnChildReport(Node child, State childState)
     {
         if (childState == State.Preparing)
             OnChildPreparing();
