@@ -3,7 +3,7 @@ using BenchmarkDotNet.Attributes;
 using SkiaSharp;
 using Vantrel.Engine.UI;
 using Vantrel.Manager.BaseView;
-using Vantrel.Model.Item;
+using Vantrel.Model.Base;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.InventoryViews;

@@ -119,7 +119,7 @@ public sealed class ItemFilterTests : ItemScreenTest
         where T : Component
     {
         var page = Ui.Column(Ui.View<T>());
-        page.SetParent(UICanvas.Instance.MainLayer);
+        page.SetParent(Stacker);
         return page.Find<T>()!;
     }
 }

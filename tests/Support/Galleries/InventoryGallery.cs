@@ -15,7 +15,7 @@ static class InventoryGallery
         game.Play(Account.RichRun with { Edit = Collect }).Tap("bagTab").Shot("Bag");
         game.Tap("Stash").Tap("Tidy up").Tap("allButton").Shot("Stash");
         game.Tap("Cores").Shot("Cores").Tap("Sets").Shot("Sets").Tap("Legendary").Shot("Legendary");
-        game.Tap(game.Find<CollectionItemView>()!).Shot("Chooser");
+        game.Tap(SceneTree.Find<CollectionItemView>()!).Shot("Chooser");
     }
 
     [GalleryEntry]
@@ -42,7 +42,7 @@ static class InventoryGallery
             .Shot("Selection")
             .Tap("confirmButton");
         game.Tap("digestButton").Tap("plusButton").Shot("Digests").Tap("confirmButton");
-        game.Tap(game.Find<ArtifactLockView>()!).Shot("Choice").Tap("equipButton");
+        game.Tap(SceneTree.Find<ArtifactLockView>()!).Shot("Choice").Tap("equipButton");
         game.Tap("totalLevelAttributeButton").Shot("Total");
         Open(game, parent => InventoryPanel.Push(parent, activeDestructionView: true)).Shot("Backpack");
     }
@@ -78,6 +78,8 @@ static class InventoryGallery
     static void Prepare(Game game)
     {
         game.AddCopies(EquipGrade.Legendary, 4);
+        foreach (var entry in game.GetItemInfos())
+            entry.Unlock();
         game.Owned<Core>(EquipGrade.Uncommon)[0].ForceLevelMax();
     }
 

@@ -31,9 +31,11 @@ static class Riches
         );
         Grant(game, ItemState.Bag, ScrollLevels.Select(level => new TormentScrollDice(level, level)));
         Grant(game, ItemState.Bag, DataBase.Instance.SkinBases.Keys.Take(3).Select(code => new Skin(code)));
-        Grant(game, ItemState.Stash, [.. GetGear(), .. GetGear(), .. GetGear(), .. GetCores(), .. GetCores()]);
+        Grant(game, ItemState.Stash, [.. GetGear(), .. GetGear(), .. GetGear()]);
+        Grant(game, ItemState.Bag, [.. GetCores(), .. GetCores()]);
         IdentifyAll(game, ItemState.Stash | ItemState.Core);
-        Grant(game, ItemState.Stash, [GetGear().Last(), .. GetCores().Take(2)]);
+        Grant(game, ItemState.Stash, [GetGear().Last()]);
+        Grant(game, ItemState.Bag, GetCores().Take(2));
         foreach (var (index, artifact) in game.Artifacts.Index().Take(4))
             artifact.LevelUp(10 * (index + 1));
     }

@@ -5,6 +5,7 @@ partial class ArtifactBoxPanel
     const int SlotCount = 3;
     const int BoxColumns = 5;
     const float BoxCell = 216;
+    const float BoxWidth = BoxColumns * (BoxCell + Sizes.WideGap) - Sizes.WideGap;
     const float HeadingsWidth = 400;
 
     [Template(TemplatePath.UI)]
@@ -48,12 +49,15 @@ partial class ArtifactBoxPanel
             "장비 흡수",
             Kit.Card(
                 Ui.Stack(
-                    Ui.Grid(BoxColumns, BoxCell, Ui.Repeat(DataBase.ArtifactBoxCount, _ => Kit.Slot().Size(BoxCell)))
-                        .Gap(Sizes.WideGap)
-                        .Centered()
-                        .Top(),
-                    Ui.Grid(BoxColumns, BoxCell).Gap(Sizes.WideGap).Centered().Top().Into(out view.itemViewContainer)
-                ),
+                        Ui.Grid(
+                                BoxColumns,
+                                BoxCell,
+                                Ui.Repeat(DataBase.ArtifactBoxCount, _ => Kit.Slot().Size(BoxCell))
+                            )
+                            .Gap(Sizes.WideGap),
+                        Ui.Grid(BoxColumns, BoxCell).Gap(Sizes.WideGap).Into(out view.itemViewContainer)
+                    )
+                    .Width(BoxWidth),
                 Kit.Divider(),
                 Kit.Line("필요한 타임스톤", Kit.Pill(Kit.Number().Into(out view.currencyText))),
                 Kit.Line(

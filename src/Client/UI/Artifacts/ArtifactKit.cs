@@ -1,7 +1,7 @@
 namespace Vantrel.UI.Artifacts;
 
 /// <summary>What the artifact screens share.</summary>
-static class ArtifactKit
+public static class ArtifactKit
 {
     public const string Shrine = "Shrine";
 

@@ -2,7 +2,7 @@ namespace Vantrel.UI.EquipEnhancement;
 
 partial class EquipEnchantmentView
 {
-    const float StageHeight = 620;
+    const float ListHeight = 840;
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(EquipEnchantmentView view) =>
@@ -23,7 +23,7 @@ partial class EquipEnchantmentView
                     ),
                     Kit.HelpButton().At(Anchor.TopRight, -Sizes.Gap, -Sizes.Gap).Into(out view.helpButton)
                 )
-                .Height(StageHeight),
+                .Grow(),
             InventoryKit.Headline(
                 Kit.Heading("마법 부여된 속성"),
                 Kit.Heading().Into(out view.enchantAttributeCountText)
@@ -40,7 +40,7 @@ partial class EquipEnchantmentView
                             .Into(out view.materialHint)
                     )
                 )
-                .Grow(),
+                .Height(ListHeight),
             Kit.ButtonRow(
                 Kit.PrimaryButton("마법 부여", Glyph.AutoFix).Into(out view.enchantButton),
                 Kit.PlainButton("재료 선택")

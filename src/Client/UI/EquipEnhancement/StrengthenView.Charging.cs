@@ -34,7 +34,7 @@ partial class StrengthenView<T>
         if (isTriggeredLevelUp)
             return;
         levelUpButton.Interactable = !autoToggle.IsOn;
-        StartCharge();
+        EquipLeveling();
     }
 
     void OnLevelUpButtonUp()
@@ -43,7 +43,7 @@ partial class StrengthenView<T>
             StopLevelProcess();
     }
 
-    void StartCharge()
+    void EquipLeveling()
     {
         isAutoLeveling = autoToggle.IsOn;
         itemAnimator.SetBool(Shake, true);
@@ -98,7 +98,7 @@ partial class StrengthenView<T>
             {
                 spark.SetActive(false);
                 if (autoToggle.IsOn && CanLevelUp && !isTriggeredLevelUp)
-                    StartCharge();
+                    EquipLeveling();
             }
         );
     }

@@ -37,7 +37,7 @@ partial class StrengthenView<T>
                         .Gap(Sizes.Gap)
                         .Into(out levelUpButton)
                 ),
-                Kit.Caption("버튼을 길게 눌러 강화하세요.")
+                Kit.Caption("버튼을 길게 눌러 강화하세요.").Into(out hintText)
             )
             .With(
                 soundPlayer = new SoundPlayer("ChargeSE")

@@ -20,6 +20,7 @@ public abstract partial class StrengthenView<T> : ComponentView
     Label descriptionText = null!;
     Label diceRateText = null!;
     Label heldText = null!;
+    Label hintText = null!;
     Toggle autoToggle = null!;
     Button levelUpButton = null!;
     Label levelUpCostText = null!;
@@ -83,6 +84,7 @@ public abstract partial class StrengthenView<T> : ComponentView
         levelUpCostText.SetActive(!isMax);
         levelUpButton.Interactable = CanLevelUp && !isAutoLeveling;
         autoToggle.SetActive(!isMax);
+        hintText.SetActive(!isMax);
     }
 
     void UpdateLevelSlots()

@@ -15,8 +15,7 @@ partial class CheckableItemGrid
         );
         var checking = Kit.ButtonRow(
             Kit.Button(Tone.Plain, tick, blank, Kit.Heading(Local.Format("All")))
-                .With(new Switcher(tick, blank))
-                .Into(out allSwitcher)
+                .With(allSwitcher = new Switcher(tick, blank))
                 .Into(out allButton),
             Kit.PlainButton("취소").Into(out exitDisassemblyModeButton),
             Kit.DangerButton("일괄 분해").Into(out disassemblyButton)

@@ -4,7 +4,7 @@ namespace Vantrel.UI.InventoryViews;
 public abstract class EquipChooserView : ComponentView
 {
     const int Columns = 3;
-    const float WindowHeight = 1720;
+    const float WindowHeight = 1560;
 
     SceneObject detailHolder = null!;
     SceneObject content = null!;
