@@ -30,7 +30,10 @@ public static class Rewards
     /// <summary>A share of what a rebirth on that floor gives, so that the amount matters at any point of the game.</summary>
     public static TimeStone TimeStones(int difficulty, int floor, double share)
     {
-        var rebirth = 200 * Math.Pow(1.05, floor) * Math.Pow(30, Math.Min(difficulty, DifficultyInfo.Hell) - 1);
+        var rebirth =
+            200
+            * Math.Pow(1.05, floor)
+            * Math.Pow(30, Progression.DifficultyData.GetRebirthBonus(Math.Min(difficulty, DifficultyInfo.Hell)) - 1);
         return new TimeStone(TimeStone.Floor(new Fixed(rebirth * share)));
     }
 }

@@ -8,7 +8,7 @@ internal static class Tower
     private const int PetPortal = 3;
     private const int EliteFloorInterval = 3;
     private const double FirstFloorPower = 0.25;
-    private const double PowerGrowth = 1.2;
+    private const double PowerGrowth = 1.35;
 
     public static void AddTo(CombatCatalog catalog)
     {

@@ -26,8 +26,8 @@ internal static class WorldBosses
 
                 // A room finds its boss by this number, so no two may share one.
                 Stage = DataBase.MaxStage - Week.Length + act,
-                Power = new Fixed(0.2),
-                PowerByRow = new Fixed(0.2),
+                Power = new Fixed(0.4),
+                PowerByRow = new Fixed(0.22),
                 EquipFindByRow = new Fixed(0.5),
                 MaxRow = 20,
             };

@@ -3,6 +3,9 @@ namespace Vantrel.Content.Progression;
 /// <summary>The four difficulties, and the entry 0 that heroes outside a run refer to.</summary>
 internal static class DifficultyData
 {
+    /// <summary>The exponent of a rebirth's reward. The fraction lets the first rebirth buy about ten grades for each hero of a party.</summary>
+    public static double GetRebirthBonus(int difficulty) => difficulty + 0.3;
+
     public static void Add(ContentBuilder content)
     {
         DifficultyInfo[] difficulties =
@@ -13,9 +16,9 @@ internal static class DifficultyData
                 deck: 8,
                 bans: 0,
                 traits: (5, 0),
-                monsters: new(1.35, 1.15, 0, 0.2, 1.005, 0.9995),
+                monsters: new(1.32, 1.12, 0, 0.2, 1.006, 1.0005),
                 find: 0,
-                rebirth: 1
+                rebirth: GetRebirthBonus(DifficultyInfo.Normal)
             ),
             Create(
                 DifficultyInfo.Normal,
@@ -23,9 +26,9 @@ internal static class DifficultyData
                 deck: 8,
                 bans: 0,
                 traits: (5, 0),
-                monsters: new(1.35, 1.15, 0, 0.2, 1.005, 0.9995),
+                monsters: new(1.32, 1.12, 0, 0.2, 1.006, 1.0005),
                 find: 0,
-                rebirth: 1
+                rebirth: GetRebirthBonus(DifficultyInfo.Normal)
             ),
             Create(
                 DifficultyInfo.Nightmare,
@@ -33,9 +36,9 @@ internal static class DifficultyData
                 deck: 9,
                 bans: 1,
                 traits: (4, 1),
-                monsters: new(0.85, 0.9, 0.25, 0.3, 1.004, 0.997),
+                monsters: new(0.68, 1, 0.25, 0.3, 1.0045, 0.997),
                 find: 0.15,
-                rebirth: 2,
+                rebirth: GetRebirthBonus(DifficultyInfo.Nightmare),
                 heroResist: -0.1
             ),
             Create(
@@ -44,9 +47,9 @@ internal static class DifficultyData
                 deck: 10,
                 bans: 2,
                 traits: (3, 2),
-                monsters: new(0.48, 0.55, 0.5, 0.5, 1.008, 1),
+                monsters: new(0.31, 0.74, 0.5, 0.5, 1.007, 0.998),
                 find: 0.3,
-                rebirth: 3,
+                rebirth: GetRebirthBonus(DifficultyInfo.Hell),
                 heroResist: -0.2
             ),
             // Hardcore pays by the floor, so its bonus is an amount of time stones and not an exponent.
@@ -56,9 +59,9 @@ internal static class DifficultyData
                 deck: 10,
                 bans: 2,
                 traits: (3, 2),
-                monsters: new(0.35, 0.45, 0.5, 1, 1.002, 0.997),
+                monsters: new(0.28, 0.9, 0.5, 1, 1.009, 1.0075),
                 find: 0.6,
-                rebirth: 300_000,
+                rebirth: 800_000,
                 heroResist: -0.2,
                 equipDeck: 12
             ),
