@@ -80,11 +80,16 @@ public sealed class EffectTests : IDisposable
             select code
         );
 
+    // The feeble bat sees to it that a foe falls early, however the figures are balanced.
     [Fact]
     public void EveryTraitMatters() =>
         AssertNoneIdle(
             from code in Data.TraitBases.Keys
-            where !Matters(code, seed => Against(new Skirmish(seed).Heroes(Party, trait: code)))
+            where
+                !Matters(
+                    code,
+                    seed => Against(new Skirmish(seed).Heroes(Party, trait: code)).Monsters(["Bat"], power: 0.01)
+                )
             select code
         );
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vantrel.Event;
+using Vantrel.Model.Battle.Components;
 using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Decisions.ChaosOfTower;
 using static Vantrel.Model.Battle.BattleController;
@@ -143,6 +144,19 @@ public sealed class FightTests : IDisposable
         Assert.True(battle.Find("KnightCore").IsDead);
         Assert.NotEqual(battle.Room.BlueSpawners[0].SpawnPosition, battle.Find("Kyle").General.Position);
         Assert.Equal(battle.Find("Kyle").General.Position, battle.Find("KnightCore").General.Position);
+    }
+
+    [Fact]
+    public void ACoreAddsItsAttributesToItsHero()
+    {
+        var core = new Core("KnightCore", 0, EquipGrade.Rare, 0, "LifeRate", ["CriticalChance", "CriticalChance"]);
+        static Combat Build(Core? core) => new Skirmish(1).Heroes(["Kyle"], core: core).Start().Find("Kyle").Combat!;
+
+        var (plain, raised) = (Build(null), Build(core));
+
+        Assert.True(core.GetAttributeValue("CriticalChance") > 0);
+        Assert.Equal(plain.LifeMax * (1 + core.MainValue), raised.LifeMax);
+        Assert.Equal(plain.CriticalChance + 2 * core.GetAttributeValue("CriticalChance"), raised.CriticalChance);
     }
 
     [Fact]

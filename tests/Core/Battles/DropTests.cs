@@ -83,6 +83,34 @@ public sealed class DropTests : IDisposable
         Assert.Equal([(false, false), (true, true)], found.Distinct().Order());
     }
 
+    [Theory]
+    [InlineData(EntityRank.Unique, "Titan", 3)]
+    [InlineData(EntityRank.Normal, "NajashTotem", 0)]
+    public void OnlyTheWorldBossItselfLeavesCrystalsAndEquipment(EntityRank rank, string code, int pieces)
+    {
+        var room = Prepare(96, DifficultyInfo.Normal, DungeonType.WorldBoss);
+
+        var loot = Monster(code, rank).DropItems(room.DiceCaster).ToList();
+
+        Assert.NotEmpty(loot.OfType<Gold>());
+        Assert.Equal(pieces, loot.OfType<Equip>().Count());
+        Assert.Equal(pieces > 0 ? room.Row + 7 : 0, loot.OfType<SoulCrystal>().Sum(crystal => crystal.Count));
+    }
+
+    [Fact]
+    public void AnEnemyHeroSometimesLeavesAnEtherealCopyButInAGuildWarAlwaysAPoint()
+    {
+        var worn = Drop(Monster("Goblin", EntityRank.GiantElite), stage: 5).OfType<Equip>().Single();
+        HeroSpawner Rival() => new(new Hero("Kyle", 1, 1), [worn], null, TeamType.Red, Vector.One, Vector.One);
+        var arena = Prepare(5, DifficultyInfo.Normal, DungeonType.Arena).DiceCaster;
+
+        var copies = Enumerable.Range(0, 300).SelectMany(_ => Rival().DropItems(arena)).OfType<Equip>().ToList();
+
+        Assert.InRange(copies.Count, 15, 45);
+        Assert.All(copies, copy => Assert.True(copy.IsEthereal && copy.Code == worn.Code));
+        Assert.Single(Drop(Rival(), mode: DungeonType.GuildWarOffense).OfType<GuildPoint>());
+    }
+
     private static MonsterSpawner Monster(string code, EntityRank rank) =>
         new(code, 1, Fixed.One, rank, TeamType.Red, Vector.One, Vector.One);
 

@@ -4,6 +4,7 @@ using Vantrel.Map;
 using Vantrel.Map.PathFinding;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Dungeons;
+using Vantrel.Nodes.Actions;
 using static Vantrel.Map.Tile;
 
 namespace Vantrel.Tests.Model.Battles;
@@ -80,6 +81,23 @@ public class MapTests : BattleFixture
 
         Assert.Equal(highestRow, path.Max(step => step.Y));
         Assert.Equal(path, Map.FindPath(walker, target, Fixed.One));
+    }
+
+    [Theory]
+    [InlineData(RoomHiddenType.Normal, 2.5)]
+    [InlineData(RoomHiddenType.ChaosOfTower, 3.5)]
+    public void OnlyATowerMonsterWalksOntoATakenTile(RoomHiddenType room, double x)
+    {
+        RoomType = room;
+        AddBoard("Step", "AI", 1, new WalkNode().With("Destination", "3.5,2.5").With("MoveSpeed", 4));
+        var walker = Spawn(MonsterAt(2.5, 2.5, "Small"));
+        Spawn(MonsterAt(3.5, 2.5, "Small"));
+        walker.Behavior.AddNodeBoard(walker, "Step");
+
+        for (var tick = 0; tick < 10; tick++)
+            walker.Tick();
+
+        Assert.Equal(new Vector(x, 2.5), walker.General.Position);
     }
 
     [Fact]

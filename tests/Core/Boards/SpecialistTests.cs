@@ -11,6 +11,7 @@ using Vantrel.Nodes;
 using Vantrel.Nodes.Actions;
 using Vantrel.Nodes.Decorators;
 using Vantrel.Nodes.Finders;
+using Vantrel.Nodes.Tasks;
 using static Vantrel.Tests.Model.Boards.Tree;
 
 namespace Vantrel.Tests.Model.Boards;
@@ -132,5 +133,79 @@ public class SpecialistTests : BoardFixture
         Tick();
 
         Assert.Equal(["7", "Dead"], Seen);
+    }
+
+    [Theory]
+    [InlineData("Grunt", typeof(MonsterSpawner))]
+    [InlineData("Squire", typeof(HeroSpawner))]
+    public void ASummonJoinsItsCallersSideAtTheGivenLevel(string code, Type spawner)
+    {
+        Data.EntityBases["Squire"] = new HeroBase { Code = "Squire", MapSize = 2 };
+        Entity caller = Enemy(9.5, 9.5);
+
+        Run(
+            Make<SpawnEntityNode>(
+                new
+                {
+                    EntityCode = code,
+                    Level = 7,
+                    SpawnPosition = "6,6",
+                    LookingPosition = "2,6",
+                    Output = "new",
+                }
+            ),
+            caller
+        );
+
+        Entity summon = Variable<Entity>("new");
+        Assert.IsType(spawner, summon.Spawner);
+        Assert.Equal(
+            (caller, General.TeamType.Red, 7, new Vector(-4, 0)),
+            (summon.General.Owner, summon.General.Team, summon.General.Level, summon.General.TargetVector)
+        );
+    }
+
+    [Fact]
+    public void ABoardIsSeenOnceItIsActiveAndCanBeRemovedByItsGroup()
+    {
+        Data.NodeBoards["Burn"] = new NodeBoard("Burn", "Damage", 5, new DebugLogNode());
+        Node isBurning = new CheckBoardNode().SetInOuts("#Self", "Burn");
+        Self.Behavior.AddNodeBoard(Self, "Burn");
+        Assert.Equal(State.Failure, Run(isBurning));
+
+        Self.Tick();
+        Assert.Equal(State.Success, Run(isBurning));
+
+        Run(Make<RemoveBoardNode>(new { Target = "#Self", Key = "Damage" }));
+        Self.Tick();
+        Assert.Equal(State.Failure, Run(isBurning));
+    }
+
+    [Fact]
+    public void ChanceAndRandomPlacesDrawFromTheBattleInOrderAndNoChanceDrawsNothing()
+    {
+        CoreRandom twin = CreateBattle().CombatRandom;
+        twin.NextDouble();
+
+        Run(
+            Selector(
+                Make<CheckRandomNode>(new { Chance = 0 }),
+                Make<CheckRandomNode>(new { Chance = 1 }).AddChild(Make<GetRandomPositionNode>(new { Output = "spot" }))
+            )
+        );
+
+        Assert.Equal(new Vector(twin.Next(0, 16), twin.Next(0, 16)), Variable<Vector>("spot"));
+    }
+
+    [Fact]
+    public void AListenerHearsOnlyTheBattleStateThatItNames()
+    {
+        Run(Make<ListenBattleStateChangedEventNode>(new { BattleState = "Overtime" }).AddChild(See("late")));
+
+        Battle.State = BattleController.BattleState.Overtime;
+        Battle.State = BattleController.BattleState.End;
+        Tick();
+
+        Assert.Equal(["late"], Seen);
     }
 }
