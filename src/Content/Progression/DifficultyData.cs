@@ -8,6 +8,7 @@ internal static class DifficultyData
 
     public static void Add(ContentBuilder content)
     {
+        var normal = new Monsters(1.32, 1.12, 0, 0.2, 1.006, 1.0005);
         DifficultyInfo[] difficulties =
         [
             Create(
@@ -16,7 +17,7 @@ internal static class DifficultyData
                 deck: 8,
                 bans: 0,
                 traits: (5, 0),
-                monsters: new(1.32, 1.12, 0, 0.2, 1.006, 1.0005),
+                monsters: normal,
                 find: 0,
                 rebirth: GetRebirthBonus(DifficultyInfo.Normal)
             ),
@@ -26,7 +27,7 @@ internal static class DifficultyData
                 deck: 8,
                 bans: 0,
                 traits: (5, 0),
-                monsters: new(1.32, 1.12, 0, 0.2, 1.006, 1.0005),
+                monsters: normal,
                 find: 0,
                 rebirth: GetRebirthBonus(DifficultyInfo.Normal)
             ),
@@ -36,7 +37,7 @@ internal static class DifficultyData
                 deck: 9,
                 bans: 1,
                 traits: (4, 1),
-                monsters: new(0.68, 1, 0.25, 0.3, 1.0045, 0.997),
+                monsters: new(0.9, 0.92, 0.25, 0.3, 1.001, 0.9978),
                 find: 0.15,
                 rebirth: GetRebirthBonus(DifficultyInfo.Nightmare),
                 heroResist: -0.1
@@ -47,7 +48,7 @@ internal static class DifficultyData
                 deck: 10,
                 bans: 2,
                 traits: (3, 2),
-                monsters: new(0.31, 0.74, 0.5, 0.5, 1.007, 0.998),
+                monsters: new(0.6, 0.68, 0.5, 0.5, 0.9995, 0.9988),
                 find: 0.3,
                 rebirth: GetRebirthBonus(DifficultyInfo.Hell),
                 heroResist: -0.2
@@ -59,7 +60,7 @@ internal static class DifficultyData
                 deck: 10,
                 bans: 2,
                 traits: (3, 2),
-                monsters: new(0.28, 0.9, 0.5, 1, 1.009, 1.0075),
+                monsters: new(0.6, 0.95, 0.5, 1, 1.004, 1.011),
                 find: 0.6,
                 rebirth: 800_000,
                 heroResist: -0.2,
@@ -101,7 +102,10 @@ internal static class DifficultyData
             RebirthBonus = new(rebirth),
         };
 
-    /// <summary>Factors on top of the growth that the monster spawner applies by itself.</summary>
+    /// <summary>
+    /// Factors on top of what the monster spawner applies by itself, which is 1.5 times more on each of Nightmare
+    /// and Hell, and a steeper climb. Check any change with `tools simulate`.
+    /// </summary>
     private sealed record Monsters(
         double Attack,
         double Energy,
