@@ -41,7 +41,7 @@ internal sealed class MarketData(ContentBuilder content)
         );
         Sell(
             large_backpack_package,
-            ("큰 배낭 패키지", "Big Backpack Pack"),
+            ("큰 배낭 패키지", "Big Bag Pack"),
             OneTime,
             Gems(500),
             [Special(CustomItemCode.Bag, 30), EquipBoxes(5)]

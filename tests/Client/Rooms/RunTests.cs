@@ -164,7 +164,7 @@ public sealed class RunTests : RoomTest
     [Fact]
     public void AFullBagHoldsTheCountdownUntilThereIsRoom()
     {
-        Driver.Play(RoomAccounts.FullBag).WaitForText("Your backpack is full").Wait(10);
+        Driver.Play(RoomAccounts.FullBag).WaitForText("Your bag is full").Wait(10);
         var view = Driver.WaitFor<DeployDecisionView>();
         Assert.Equal(0, view.GetProgress());
 

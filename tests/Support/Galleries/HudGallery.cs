@@ -26,8 +26,8 @@ static class HudGallery
             .Wait(1);
         game.Tap("guideMissionToggle").Tap("statusToggle").Wait(10).Run(Client.PauseBattle).Shot("Status");
         game.Tap("synergyToggle").Shot("Synergies");
-        game.Tap("guideMissionToggle").Tap("statusToggle").Tap("synergyToggle").Tap("Auto").Shot("Automation");
-        game.Tap("Bag").Shot("Bag");
+        game.Tap("guideMissionToggle").Tap("statusToggle").Tap("synergyToggle").Tap("battleButton").Shot("Automation");
+        game.Tap("bagTab").Shot("Bag");
     }
 
     [GalleryEntry]

@@ -73,33 +73,3 @@ public abstract class GuildWarBackgroundRenderer(GuildWarBuildingType buildingTy
         }
     }
 }
-
-public sealed class HallBackgroundRenderer() : GuildWarBackgroundRenderer(GuildWarBuildingType.Hall)
-{
-    [Template(TemplatePath.Background, "Hall")]
-    static SceneObject Layout(HallBackgroundRenderer view) => view.Yard("props:Statue", "pillar");
-}
-
-public sealed class MarketBackgroundRenderer() : GuildWarBackgroundRenderer(GuildWarBuildingType.Market)
-{
-    [Template(TemplatePath.Background, "Market")]
-    static SceneObject Layout(MarketBackgroundRenderer view) => view.Yard("props:Chest", "barrel");
-}
-
-public sealed class LogisticsBackgroundRenderer() : GuildWarBackgroundRenderer(GuildWarBuildingType.Logistics)
-{
-    [Template(TemplatePath.Background, "Logistics")]
-    static SceneObject Layout(LogisticsBackgroundRenderer view) => view.Yard("props:Smithy", "crate");
-}
-
-public sealed class GateBackgroundRenderer() : GuildWarBackgroundRenderer(GuildWarBuildingType.Gate)
-{
-    [Template(TemplatePath.Background, "Gate")]
-    static SceneObject Layout(GateBackgroundRenderer view) => view.Yard("gate", "barricade");
-}
-
-public sealed class CenterBackgroundRenderer() : GuildWarBackgroundRenderer(GuildWarBuildingType.Center)
-{
-    [Template(TemplatePath.Background, "Center")]
-    static SceneObject Layout(CenterBackgroundRenderer view) => view.Yard("props:Fountain", "bush");
-}

@@ -15,6 +15,7 @@ public sealed partial class BossEntityBattleUI : ComponentView
     Label hpText = null!;
     EntityEnergyBarUI energyBarUI = null!;
     BuffIconGrid buffIconGrid = null!;
+    SceneObject traitHolder = null!;
     StateAnimator animator = null!;
     EntityView entityView = null!;
     DungeonType dungeonType;
@@ -46,7 +47,7 @@ public sealed partial class BossEntityBattleUI : ComponentView
         energyBarUI.Initialize(Entity);
         buffIconGrid.Initialize(entityView);
         foreach (var code in GetTraitCodes())
-            TraitIcon.Create(new Trait(code), buffIconGrid.Object);
+            TraitIcon.Create(new Trait(code), traitHolder);
         OnFrame();
     }
 

@@ -8,8 +8,8 @@ partial class EntityBattleUI
     const float BarWidth = 124;
     const float BarHeight = 24;
     const float GaugeHeight = 14;
-    const float BadgeHeight = 40;
-    const float IconSize = 44;
+    const float BadgeHeight = 46;
+    const float IconSize = 52;
     const float SynergySize = 64;
 
     [Template(TemplatePath.Battle)]

@@ -2,11 +2,13 @@ namespace Vantrel.Battle.Hud;
 
 partial class HonorRankerPanel
 {
-    const float PanelWidth = 1120;
+    const float PanelWidth = HudKit.FloorTitleWidth + Sizes.TightGap + HudKit.PathWidth;
     const float FaceSize = 88;
 
     [Template(TemplatePath.Battle)]
-    static SceneObject Layout(HonorRankerPanel view) =>
+    static SceneObject Layout(HonorRankerPanel view) => Ui.Row(Banner(view)).Centered();
+
+    static SceneObject Banner(HonorRankerPanel view) =>
         Ui.Row(
                 Ui.Icon(Sizes.Touch).Into(out view.emblemImage),
                 Kit.Lines(
@@ -20,9 +22,9 @@ partial class HonorRankerPanel
                 ),
                 Ui.Row().Gap(Sizes.TightGap).Into(out view.heroHolder)
             )
-            .Pad(Sizes.WideGap, Sizes.Outline)
+            .Pad(Sizes.Gap, Sizes.Outline)
             .Width(PanelWidth)
-            .MinHeight(Sizes.SmallCell)
+            .MinHeight(HudKit.TopRowHeight)
             .Background(Theme.Card, Sizes.Radius)
             .Pressable()
             .WhenClicked(ComingSoon.Show)

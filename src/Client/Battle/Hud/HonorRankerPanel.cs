@@ -44,5 +44,11 @@ public sealed partial class HonorRankerPanel : ComponentView, IAnimationEventLis
             HeroFace(spawner.Hero).SetParent(heroHolder);
     }
 
-    protected override void OnInitializeView() => animator.SetTrigger(Appear);
+    protected override void OnInitializeView()
+    {
+        // In a run the banner takes the place of the floor's title and the path strip, beside the toggles.
+        var isInRun = Client.Game.Dungeon.GetCurrentActivatedRoom().DungeonType == DungeonType.Stage;
+        Object.Shift = new Vector2(isInRun ? -HudKit.TogglesWidth / 2 : 0, 0);
+        animator.SetTrigger(Appear);
+    }
 }

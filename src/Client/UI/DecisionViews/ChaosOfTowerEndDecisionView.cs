@@ -47,10 +47,7 @@ public sealed partial class ChaosOfTowerEndDecisionView : DecisionView
 
     void ShowParty(List<HeroSpawner> party)
     {
-        var most = party
-            .Select(hero => hero.Statistics.DamageDone + hero.Statistics.DamageTaken)
-            .DefaultIfEmpty()
-            .Max();
+        var most = DamageMeterView.GetTotalDamageMax(party);
         foreach (var hero in party)
         {
             CreateView<DamageMeterView>(TemplatePath.UI, meters)

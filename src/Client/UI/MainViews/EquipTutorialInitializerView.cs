@@ -53,7 +53,7 @@ public sealed class EquipTutorialInitializerView : HudView
 
     void HintAtDragging()
     {
-        var hero = Game.GetHeroInfos(DungeonType.Stage).FirstOrDefault(found => found.IsInBattle());
+        var hero = Game.GetBattleHeroInfos(DungeonType.Stage).FirstOrDefault();
         var icon = Icons.FirstOrDefault(shown =>
             hero is not null && shown.BaseItem is IStorableItem { Info: { } entry } && Game.CanMountItem(hero, entry)
         );

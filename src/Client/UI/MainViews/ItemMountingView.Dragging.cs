@@ -136,8 +136,7 @@ partial class ItemMountingView : IDragHandlers
             return false;
 
         Client.Audio.PlaySound(UISound.EquipmentEquipSE);
-        var defenders =
-            Game.GetHeroInfos(dungeonType).Count(hero => hero.IsInBattle()) + Game.GuildWarMonsterInfos.Count;
+        var defenders = Game.GetBattleHeroInfos(dungeonType).Count() + Game.GuildWarMonsterInfos.Count;
         if (IsDefense && defenders >= Game.GuildWarDefenseLimit)
             ToastMessageView.Show(Local.Format("영웅을 배치할 수 있는 공간이 부족합니다."));
         Send(heroCard, Client.GameHub.DeployHeroInBattle(dungeonType, deckState, heroCard.Key));

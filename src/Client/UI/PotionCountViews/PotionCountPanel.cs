@@ -14,7 +14,7 @@ public sealed partial class PotionCountPanel : ComponentView, IEscapable
     Action? endAction;
     int countPerHero;
 
-    int HeroCount => Client.Game.GetHeroInfos(dungeonType).Count(hero => hero.IsInBattle());
+    int HeroCount => Client.Game.GetBattleHeroInfos(dungeonType).Count();
 
     /// <param name="shelf">The panel stands on its upper right corner.</param>
     public static PotionCountPanel Create(
