@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Checks the formatting, builds everything and runs every test.
+# Checks the formatting, builds everything, runs every test, and then plays the real program.
 set -euo pipefail
 cd "$(dirname "$0")"
 source tools/packages.sh
@@ -9,3 +9,4 @@ dotnet tool restore >/dev/null
 dotnet csharpier check .
 dotnet build --configuration Release --verbosity quiet --nologo
 dotnet test --configuration Release --no-build --nologo
+tests/play.sh

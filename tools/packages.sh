@@ -1,7 +1,7 @@
 # The Debian packages behind run.sh and test.sh.
 
 GAME_PACKAGES=(libfontconfig1 fonts-noto-cjk libgl1 libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3)
-TEST_PACKAGES=(xvfb xauth xdotool libgl1-mesa-dri)
+TEST_PACKAGES=(xvfb xauth xdotool procps libgl1-mesa-dri)
 
 # Installs those of the given packages that are missing. Without the right to, it names them and fails.
 need_packages() {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Vantrel.Art;
 using Vantrel.Desktop.Serving;
 using Vantrel.Desktop.Windowing;
@@ -45,6 +46,19 @@ static class DesktopGame
         using var window = new GameWindow(host);
         window.SetIcon(Pictures.Get("Logo"));
         host.Run(() => Launcher.Start(serverAddress, isOwnServer));
+        using var interrupt = QuitOn(PosixSignal.SIGINT);
+        using var termination = QuitOn(PosixSignal.SIGTERM);
         window.Run();
     }
+
+    /// <summary>Lets the signal end the game as closing its window does.</summary>
+    static PosixSignalRegistration QuitOn(PosixSignal signal) =>
+        PosixSignalRegistration.Create(
+            signal,
+            context =>
+            {
+                context.Cancel = true;
+                MainThread.Post(App.Quit);
+            }
+        );
 }

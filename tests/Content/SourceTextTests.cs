@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Newtonsoft.Json;
 
 namespace Vantrel.Tests.Content;
 
@@ -24,6 +25,17 @@ public partial class SourceTextTests
         Assert.True(report.Length == 0, $"Add these to a file in assets/text:\n{report}");
     }
 
+    [Fact]
+    public void TheFilesAgreeOnEachSentence()
+    {
+        var texts =
+            from path in Directory.EnumerateFiles(Path.Combine(FindRoot(), "assets", "text"), "*.en.json")
+            from entry in JsonConvert.DeserializeObject<Dictionary<string, string>>(File.ReadAllText(path))!
+            group entry.Value by entry.Key;
+
+        Assert.Empty(texts.Where(sentence => sentence.Distinct().Count() > 1).Select(sentence => sentence.Key));
+    }
+
     [Theory]
     [InlineData("Show(\"확인\", \"취소\");", "취소")]
     [InlineData("Show(\"확\" +\n \"인\"); // \"주석\"", null)]
@@ -35,13 +47,17 @@ public partial class SourceTextTests
     public void ScannerFindsWhatIsMissing(string source, string? expected) =>
         Assert.Equal(expected, FindUntranslated(source, key => key == "확인").SingleOrDefault());
 
-    private static IEnumerable<(string Name, string FullPath)> GetSourceFiles()
+    private static string FindRoot()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(root.FullName, "Vantrel.slnx")))
             root = root.Parent!;
+        return root.FullName;
+    }
 
-        var source = Path.Combine(root.FullName, "src");
+    private static IEnumerable<(string Name, string FullPath)> GetSourceFiles()
+    {
+        var source = Path.Combine(FindRoot(), "src");
         return from path in Directory.EnumerateFiles(source, "*.cs", SearchOption.AllDirectories)
             let name = Path.GetRelativePath(source, path).Replace('\\', '/')
             where !name.Contains("/obj/") && !ExemptPaths.Any(name.StartsWith)

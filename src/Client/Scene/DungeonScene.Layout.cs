@@ -7,6 +7,9 @@ partial class DungeonScene
         SceneActivator.Guard(
             new SceneObject()
                 .With(scene)
-                .Holding(MainHud.BuildRun(), Ui.View<ReviewObserver>(), Fader.Build().Into(out scene.faderCanvas))
+                .Holding(MainHud.BuildRun(), Ui.View<ReviewObserver>(), RoomFader().Into(out scene.faderCanvas))
         );
+
+    /// <summary>Lies under the interface, so that a change of room does not black out a screen that the player is using.</summary>
+    static SceneObject RoomFader() => Fader.Build(SortingLayer.UI, order: -1);
 }

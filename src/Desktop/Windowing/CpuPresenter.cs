@@ -12,6 +12,9 @@ sealed unsafe class CpuPresenter : IPresenter
 
     public CpuPresenter(string title, SKSizeI size, SDL_WindowFlags flags)
     {
+        // Left to itself, SDL would copy the picture through the emulated graphics card that was just turned down.
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         Window = SDL_CreateWindow(title, size.Width, size.Height, flags);
         if (Window is null)
             throw new WindowException($"Cannot open a window: {SDL_GetError()}");

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -8,6 +9,10 @@ namespace Vantrel.Desktop.Windowing;
 sealed unsafe class GlPresenter : IPresenter
 {
     const int StencilBits = 8;
+    const uint RendererName = 0x1F01;
+
+    // Skia's own rasteriser draws the game faster than these emulate a graphics card.
+    static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "GDI Generic"];
 
     readonly SDL_GLContextState* glContext;
     readonly GRGlInterface? glInterface;
@@ -19,7 +24,7 @@ sealed unsafe class GlPresenter : IPresenter
     {
         Window = window;
         glContext = SDL_GL_CreateContext(window);
-        glInterface = glContext is null ? null : GRGlInterface.Create(FindFunction);
+        glInterface = glContext is null || IsEmulated() ? null : GRGlInterface.Create(FindFunction);
         context = glInterface is null ? null : GRContext.CreateGl(glInterface);
     }
 
@@ -27,12 +32,17 @@ sealed unsafe class GlPresenter : IPresenter
 
     public SDL_Window* Window { get; }
 
-    /// <summary>Opens a window with a GL context, or returns null when the machine has none to give.</summary>
+    /// <summary>Opens a window with a GL context, or returns null when the machine has no graphics card to give one.</summary>
     public static GlPresenter? TryOpen(string title, SKSizeI size, SDL_WindowFlags flags)
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        var window = SDL_CreateWindow(title, size.Width, size.Height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        var window = SDL_CreateWindow(
+            title,
+            size.Width,
+            size.Height,
+            flags | SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN
+        );
         if (window is null)
             return null;
 
@@ -43,6 +53,7 @@ sealed unsafe class GlPresenter : IPresenter
             return null;
         }
 
+        SDL_ShowWindow(window);
         SDL_GL_SetSwapInterval(1);
         return presenter;
     }
@@ -83,6 +94,13 @@ sealed unsafe class GlPresenter : IPresenter
     {
         surface?.Dispose();
         target?.Dispose();
+    }
+
+    static bool IsEmulated()
+    {
+        var getString = (delegate* unmanaged<uint, IntPtr>)FindFunction("glGetString");
+        var renderer = getString is null ? null : Marshal.PtrToStringUTF8(getString(RendererName));
+        return renderer is null || SoftwareRenderers.Any(renderer.Contains);
     }
 
     // GLX answers with a stub for any name at all, and Skia would then call EGL functions that are not there.

@@ -70,6 +70,19 @@ public sealed class BattleHudTests : FieldTest
     }
 
     [Fact]
+    public void TheNumbersOfABurstOfHitsStandApart()
+    {
+        var (_, monster) = ShowDuel();
+        for (var hit = 0; hit < 4; hit++)
+            Stage.Raise(monster, new EntityHitEvent { Taker = monster, CalculatedDamage = new Fixed(888) });
+
+        Game.Wait(0.4);
+        var digits = Shown<DamageText>().Select(text => Box.Around(text.Object.Position, new Vector2(96, 48))).ToList();
+        Assert.Equal(4, digits.Count);
+        Assert.All(digits, box => Assert.Single(digits, box.Overlaps));
+    }
+
+    [Fact]
     public void BuffIconsCountStacksAndSkipWhatHasNoPictureOrNoRoom()
     {
         var (hero, _) = ShowDuel();

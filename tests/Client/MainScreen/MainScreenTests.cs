@@ -76,6 +76,10 @@ public sealed class MainScreenTests : IDisposable
         Assert.False(game.ServerGame.Settings.PvpRoomPush);
         game.TapAt(new Vector2(20, 1200)).WaitUntilGone<AutoSettingPanel>();
 
+        game.Tap("Auto").Back().WaitUntilGone<AutoSettingPanel>();
+        game.Tap("Bag").Back().WaitUntilGone<InventoryPanel>();
+        Assert.Null(game.Find<ConfirmPopup>());
+
         game.Tap("settingButton").Tap("settingButton");
         Assert.IsType<SettingPanel>(Assert.Single(UICanvas.Instance.DefaultStacker.GetViews()));
         game.Back().Tap("Rebirth").WaitFor<RebirthPanel>();

@@ -15,10 +15,10 @@ public sealed class Fader : Component
     bool isEndOfFade;
 
     /// <summary>A fader for a scene to keep. It is hidden between its fades.</summary>
-    public static SceneObject Build()
+    public static SceneObject Build(SortingLayer layer = SortingLayer.Overlay, int order = 0)
     {
         var fader = new Fader();
-        return Ui.Canvas(SortingLayer.Overlay, 0, Ui.Block(Color.Clear).Into(out fader.backgroundImage))
+        return Ui.Canvas(layer, order, Ui.Block(Color.Clear).Into(out fader.backgroundImage))
             .Named(nameof(Fader))
             .With(fader)
             .Hidden();

@@ -1,7 +1,7 @@
 namespace Vantrel.UI.Artifacts;
 
 /// <summary>The box that digests spare equipment into orichalcum, and holds the equipped artifacts.</summary>
-public sealed partial class ArtifactBoxPanel : ComponentView
+public sealed partial class ArtifactBoxPanel : ComponentView, IEscapable
 {
     readonly Game game = Client.Game;
     Button closeButton = null!;
@@ -48,9 +48,11 @@ public sealed partial class ArtifactBoxPanel : ComponentView
         artifactAbilityText.Text = $"{string.Join('\n', effects)}\n\n{Local.Format("모든 스탯 +{0}", bonus)}";
     }
 
+    public void Escape() => ViewStacker.PopView(this);
+
     protected override void OnCreateView()
     {
-        closeButton.Clicked.SetListener(() => ViewStacker.PopView(this));
+        closeButton.Clicked.SetListener(Escape);
         helpButton.Clicked.SetListener(ShowHelp);
         egoItemPanelButton.Clicked.SetListener(() =>
             ArtifactBoxSelectionItemPanel.Push(

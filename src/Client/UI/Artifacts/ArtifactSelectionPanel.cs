@@ -1,7 +1,7 @@
 namespace Vantrel.UI.Artifacts;
 
 /// <summary>Lists the artifacts, raises the level of the one shown, and equips the ticked ones.</summary>
-public sealed partial class ArtifactSelectionPanel : ComponentView
+public sealed partial class ArtifactSelectionPanel : ComponentView, IEscapable
 {
     readonly Game game = Client.Game;
     readonly List<ArtifactCheckableView> artifactCheckableViews = [];
@@ -21,6 +21,8 @@ public sealed partial class ArtifactSelectionPanel : ComponentView
 
     public static ArtifactSelectionPanel Push(SceneObject parent, Artifact? artifact) =>
         ViewStacker.PushView<ArtifactSelectionPanel>(parent, view => view.artifact = artifact);
+
+    public void Escape() => Close();
 
     protected override void OnCreateView()
     {

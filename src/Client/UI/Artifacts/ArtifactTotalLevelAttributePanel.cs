@@ -1,7 +1,7 @@
 namespace Vantrel.UI.Artifacts;
 
 /// <summary>The bonus on all stats that the sum of the artifacts' levels gives, step by step.</summary>
-public sealed partial class ArtifactTotalLevelAttributePanel : ComponentView
+public sealed partial class ArtifactTotalLevelAttributePanel : ComponentView, IEscapable
 {
     const string TotalColor = "#83b7b8";
     const string EffectColor = "#cfc1ab";
@@ -17,7 +17,9 @@ public sealed partial class ArtifactTotalLevelAttributePanel : ComponentView
     public static ArtifactTotalLevelAttributePanel Push(SceneObject parent) =>
         ViewStacker.PushView<ArtifactTotalLevelAttributePanel>(parent);
 
-    protected override void OnCreateView() => closeButton.Clicked.SetListener(() => ViewStacker.PopView(this));
+    public void Escape() => ViewStacker.PopView(this);
+
+    protected override void OnCreateView() => closeButton.Clicked.SetListener(Escape);
 
     protected override void OnInitializeView()
     {

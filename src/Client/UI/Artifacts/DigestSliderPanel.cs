@@ -1,7 +1,7 @@
 namespace Vantrel.UI.Artifacts;
 
 /// <summary>Asks how many ego digests the next digestion uses.</summary>
-public sealed partial class DigestSliderPanel : ComponentView
+public sealed partial class DigestSliderPanel : ComponentView, IEscapable
 {
     const string BalanceColor = "#958b7a";
     const ItemViewStyle IconStyle = ItemViewStyle.Simple | ItemViewStyle.DetailLink;
@@ -39,6 +39,8 @@ public sealed partial class DigestSliderPanel : ComponentView
             }
         );
 
+    public void Escape() => ViewStacker.PopView(this);
+
     protected override void OnCreateView()
     {
         slider.Changed.SetListener(_ => UpdateView());
@@ -47,7 +49,7 @@ public sealed partial class DigestSliderPanel : ComponentView
         maxButton.Clicked.SetListener(() => slider.Value = Held);
         minButton.Clicked.SetListener(() => slider.Value = 0);
         confirmButton.Clicked.SetListener(Confirm);
-        closeButton.Clicked.SetListener(() => ViewStacker.PopView(this));
+        closeButton.Clicked.SetListener(Escape);
     }
 
     protected override void OnInitializeView() => maxText.Text = $"{(int)slider.Max}";

@@ -1,11 +1,13 @@
 namespace Vantrel.UI.Common;
 
-/// <summary>Removes its object, a small popup, as soon as the pointer is pressed outside it.</summary>
-public sealed class OutsidePressCloser : Component
+/// <summary>Removes its object, a small popup, as soon as the pointer is pressed outside it, or on the back key.</summary>
+public sealed class OutsidePressCloser : Component, IEscapable
 {
+    public void Escape() => Assets.ReleaseInstance(Object);
+
     protected override void OnFrame()
     {
         if (Input.PointerWentDown && !Object.ContainsScreenPoint(Input.PointerPosition))
-            Assets.ReleaseInstance(Object);
+            Escape();
     }
 }

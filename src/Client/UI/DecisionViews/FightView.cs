@@ -18,8 +18,11 @@ public abstract class FightView : DecisionView, IAnimationEventListener
 
     public void OnAnimationEvent(string message)
     {
-        if (message == StartEvent)
-            Controller.Start(Decision);
+        if (message != StartEvent)
+            return;
+
+        CoreDebug.LogInfo($"[Battle] Started in room {Room.Key}");
+        Controller.Start(Decision);
     }
 
     protected static T Push<T>(SceneObject parent, BattleRenderer renderer, Action completedAction, Action<T> setUp)

@@ -6,7 +6,7 @@ static class RoomKit
     /// <summary>The free lane between the two sides' formations.</summary>
     const float LaneWidth = 336;
 
-    const float PromptHeight = 960;
+    const float PromptHeight = 336;
     const float CrestWidth = 1120;
     const float RibbonWidth = 720;
     const float RibbonHeight = 128;

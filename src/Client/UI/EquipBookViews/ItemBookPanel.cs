@@ -1,7 +1,7 @@
 namespace Vantrel.UI.EquipBookViews;
 
 /// <summary>A catalogue for test accounts. A tap shows an item's details, and four quick taps ask for the item.</summary>
-public abstract class ItemBookPanel<T> : ComponentView
+public abstract class ItemBookPanel<T> : ComponentView, IEscapable
     where T : IItem
 {
     const double QuickTapSeconds = 0.5;
@@ -12,6 +12,12 @@ public abstract class ItemBookPanel<T> : ComponentView
     Button closeButton = null!;
     double lastTouchedTime = double.NegativeInfinity;
     int itemTouchedCount;
+
+    public void Escape()
+    {
+        Client.Audio.PlaySound(UISound.CloseSE);
+        ViewStacker.PopView(this);
+    }
 
     protected static SceneObject Book(ItemBookPanel<T> view, string title) =>
         Kit.Page(title, Kit.List(Ui.Grid(Columns).Gap(Sizes.WideGap).Into(out view.scrollContents)))
@@ -25,11 +31,7 @@ public abstract class ItemBookPanel<T> : ComponentView
 
     protected override void OnCreateView()
     {
-        closeButton.Clicked.SetListener(() =>
-        {
-            Client.Audio.PlaySound(UISound.CloseSE);
-            ViewStacker.PopView(this);
-        });
+        closeButton.Clicked.SetListener(Escape);
 
         foreach (var sample in MakeSamples())
         {

@@ -1,7 +1,7 @@
 namespace Vantrel.UI.EquipEnhancement;
 
 /// <summary>The forge for one piece of equipment: strengthening and enchantment.</summary>
-public sealed class EquipEnhancementPanel : UITabView
+public sealed class EquipEnhancementPanel : UITabView, IEscapable
 {
     Button closeButton = null!;
     Button dimButton = null!;
@@ -12,10 +12,12 @@ public sealed class EquipEnhancementPanel : UITabView
     public static EquipEnhancementPanel Push(SceneObject parent, Equip equip) =>
         ViewStacker.PushView<EquipEnhancementPanel>(parent, view => view.equip = equip);
 
+    public void Escape() => ViewStacker.PopView(this);
+
     protected override void OnCreateView()
     {
         base.OnCreateView();
-        closeButton.Clicked.SetListener(() => ViewStacker.PopView(this));
+        closeButton.Clicked.SetListener(Escape);
         dimButton.Clicked.SetListener(() =>
             ToastMessageView.Show(
                 Local.Format("무작위로 생성된 속성이 있는 전설 또는 세트 장비에만 마법부여가 가능합니다.")

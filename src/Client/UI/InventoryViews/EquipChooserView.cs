@@ -1,7 +1,7 @@
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>A popup in which one of several copies is chosen, beside the details of the chosen one.</summary>
-public abstract class EquipChooserView : ComponentView
+public abstract class EquipChooserView : ComponentView, IEscapable
 {
     const int Columns = 3;
     const float WindowHeight = 1560;
@@ -19,9 +19,11 @@ public abstract class EquipChooserView : ComponentView
 
     protected abstract void Confirm();
 
+    public void Escape() => ViewStacker.PopView(this);
+
     protected override void OnCreateView()
     {
-        closeButton.Clicked.SetListener(() => ViewStacker.PopView(this));
+        closeButton.Clicked.SetListener(Escape);
         confirmButton.Clicked.SetListener(Confirm);
     }
 

@@ -19,7 +19,8 @@ static class IconKit
 
     public static SceneObject Mark(Glyph glyph, Color color) => Ui.Image(Glyphs.Get(glyph)).Colored(color);
 
-    public static SceneObject QuestionMark() => Mark(Glyph.HelpCircle, Theme.Gold).Inside(0.27f);
+    /// <summary>Stands where the level would, which an unidentified item does not show.</summary>
+    public static SceneObject QuestionMark() => Mark(Glyph.HelpCircle, Theme.Gold).Over(0.02f, 0.58f, 0.42f, 0.98f);
 
     /// <summary>Puts a mark against the left or right edge, at a share of the icon's height.</summary>
     public static SceneObject AtEdge(this SceneObject mark, bool isRight, float bottom)

@@ -1,7 +1,7 @@
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>Presents some items, until the player confirms.</summary>
-public sealed partial class ItemListPopup : ComponentView
+public sealed partial class ItemListPopup : ComponentView, IEscapable
 {
     SceneObject itemContent = null!;
     Button confirmButton = null!;
@@ -10,7 +10,9 @@ public sealed partial class ItemListPopup : ComponentView
     public static ItemListPopup Push(SceneObject parent, IEnumerable<IItem> items) =>
         ViewStacker.PushView<ItemListPopup>(parent, view => view.items = [.. items]);
 
-    protected override void OnCreateView() => confirmButton.Clicked.SetListener(() => ViewStacker.PopView(this));
+    public void Escape() => ViewStacker.PopView(this);
+
+    protected override void OnCreateView() => confirmButton.Clicked.SetListener(Escape);
 
     protected override void OnInitializeView()
     {

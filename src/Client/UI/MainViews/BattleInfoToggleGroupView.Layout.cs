@@ -15,13 +15,10 @@ partial class BattleInfoToggleGroupView
                     .Gap(Sizes.TightGap)
                     .Height(HudKit.TopRowHeight)
                     .Right(),
+                Ui.Row(Ui.View<MainGuideMissionView>().Hidden().Into(out view.mainGuideMissionView)).Right(),
                 Ui.Row(
                         Ui.View<BattleSynergyView>().Hidden().Into(out view.battleSynergyView),
-                        Ui.Column(
-                                Ui.View<MainGuideMissionView>().Hidden().Into(out view.mainGuideMissionView),
-                                Ui.View<BattleStatusView>().Hidden().Into(out view.battleStatusView)
-                            )
-                            .Gap(Sizes.TightGap)
+                        Ui.View<BattleStatusView>().Hidden().Into(out view.battleStatusView)
                     )
                     .Gap(Sizes.TightGap)
                     .Top()

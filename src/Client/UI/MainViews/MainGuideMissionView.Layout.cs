@@ -2,7 +2,7 @@ namespace Vantrel.UI.MainViews;
 
 partial class MainGuideMissionView
 {
-    const float Width = 720;
+    const float Width = 816;
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(MainGuideMissionView view)

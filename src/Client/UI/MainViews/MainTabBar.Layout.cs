@@ -7,7 +7,12 @@ partial class MainTabBar
     [Template(TemplatePath.UI)]
     static SceneObject Layout(MainTabBar view) =>
         Ui.Stack(
-            Ui.Block(Theme.Panel).Touchable().Fill(BetweenBars).Hidden().Into(out view.backdrop),
+            Ui.Block(Theme.Panel)
+                .Touchable()
+                .Fill(BetweenBars)
+                .With(new BackKey(() => view.homeTab.IsOn = true))
+                .Hidden()
+                .Into(out view.backdrop),
             view.TabHost().Fill(BetweenBars),
             Kit.NavBar(
                     view.Tab<InventoryPanel>(BagTab(view)),

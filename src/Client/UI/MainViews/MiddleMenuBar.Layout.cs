@@ -26,5 +26,6 @@ partial class MiddleMenuBar
         Kit.Bubble(Kit.Title("자동화"), Ui.Stack().Grow().Into(out view.battleSettings))
             .Size(Sizes.Popup, BattleGroupHeight)
             .At(Anchor.BottomRight, 0, HudKit.MenuHeight + Sizes.Gap)
+            .With(new BackKey(() => view.SetActiveBattleButton(false)))
             .AsPopOut();
 }

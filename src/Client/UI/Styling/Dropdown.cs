@@ -47,7 +47,9 @@ public sealed class Dropdown(Label caption) : Button
 
         Close();
         var rows = Ui.Repeat(Options.Count, OptionRow);
-        var popup = Kit.Popup(Kit.List(Ui.Column(rows).Gap(Sizes.TightGap))).WhenBackdropClicked(Close);
+        var popup = Kit.Popup(Kit.List(Ui.Column(rows).Gap(Sizes.TightGap)))
+            .WhenBackdropClicked(Close)
+            .With(new BackKey(Close));
         list = SceneTree.Add(popup.AsCanvas(SortingLayer.UI, int.MaxValue));
         popup.Find<ScrollView>()?.ScrollTo(rows[value]);
     }

@@ -1,11 +1,12 @@
 namespace Vantrel.UI.Tutorials;
 
-/// <summary>A hand that drags upwards from its object, and a hero's line that stays in the middle of the screen above it.</summary>
+/// <summary>A hand that drags upwards from its object, and a hero's line that lies on the row of the shelf below it.</summary>
 sealed class DragHint(SceneObject line) : Component
 {
     const float DragDistance = 240;
     const float DragSeconds = 1.5f;
-    const float LineHeight = 680;
+    const float LineDrop = 140;
+    const float LineWidth = 984;
 
     public static SceneObject Build(TutorialHeroCode speaker, string sentence)
     {
@@ -14,11 +15,12 @@ sealed class DragHint(SceneObject line) : Component
             .Opacity(Curve.Keys((0, 0), (0.1f, 1), (0.85f, 1), (1, 0)))
             .Loop();
         var line = Kit.ListRow(
-                Kit.Portrait(Sizes.Touch, Assets.GetSprite(PreloadAtlas.PortraitSquare, speaker.ToString())),
+                Kit.Portrait(Sizes.SmallButton, Assets.GetSprite(PreloadAtlas.PortraitSquare, speaker.ToString())),
                 Kit.Paragraph(sentence).Grow()
             )
-            .Width(Sizes.Popup)
-            .At(Anchor.Center, 0, LineHeight);
+            .Pad(Sizes.Gap, 0)
+            .Size(LineWidth, Sizes.SmallCell)
+            .At(Anchor.Center, 0, -LineDrop);
         return Ui.Area(
                 line,
                 Kit.Selection().Size(Sizes.SmallCell).At(Anchor.Center).Animate(Clip.Pulse()),
@@ -32,5 +34,9 @@ sealed class DragHint(SceneObject line) : Component
             .With(new DragHint(line));
     }
 
-    protected override void OnLateFrame() => line.WorldPosition = line.WorldPosition with { X = Camera.Position.X };
+    protected override void OnLateFrame() =>
+        line.WorldPosition = line.WorldPosition with
+        {
+            X = Camera.ScreenToWorld(new Vector2(Sizes.Gap + LineWidth / 2, 0)).X,
+        };
 }

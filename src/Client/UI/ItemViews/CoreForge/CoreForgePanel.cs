@@ -1,7 +1,7 @@
 namespace Vantrel.UI.ItemViews.CoreForge;
 
 /// <summary>The forge for one core: strengthening, synthesis and rebuild.</summary>
-public sealed class CoreForgePanel : UITabView
+public sealed class CoreForgePanel : UITabView, IEscapable
 {
     Button closeButton = null!;
     Toggle synthesisToggle = null!;
@@ -9,6 +9,8 @@ public sealed class CoreForgePanel : UITabView
     Button tabSynthesisDim = null!;
     Button tabRebuildDim = null!;
     Core core = null!;
+
+    public void Escape() => ViewStacker.PopView(this);
 
     protected override bool SelectFirstOnInitialize => false;
 
@@ -29,7 +31,7 @@ public sealed class CoreForgePanel : UITabView
     protected override void OnCreateView()
     {
         base.OnCreateView();
-        closeButton.Clicked.SetListener(() => ViewStacker.PopView(this));
+        closeButton.Clicked.SetListener(Escape);
         tabSynthesisDim.Clicked.SetListener(() =>
             ShowToast(
                 Local.Format(

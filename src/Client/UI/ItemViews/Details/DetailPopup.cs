@@ -1,6 +1,6 @@
 namespace Vantrel.UI.ItemViews.Details;
 
-/// <summary>A small window about one thing, which a press anywhere else closes.</summary>
+/// <summary>A small window about one thing, which a press anywhere else closes, as does the back key.</summary>
 public abstract class DetailPopup : ComponentView
 {
     /// <summary>Narrow enough for two of them to be compared side by side.</summary>
@@ -14,6 +14,8 @@ public abstract class DetailPopup : ComponentView
     protected ItemViewStyle Style { get; private set; }
 
     protected bool IsEditable => Style.HasFlag(ItemViewStyle.Editable);
+
+    protected bool ClosesItself => !Style.HasFlag(ItemViewStyle.DisableSelfDestruction);
 
     protected static T Create<T>(SceneObject parent, ItemViewStyle style, Action<T> bind)
         where T : DetailPopup =>
@@ -34,6 +36,13 @@ public abstract class DetailPopup : ComponentView
     protected virtual bool IsClosedByPressAt(Vector2 screenPoint) => !Object.ContainsScreenPoint(screenPoint);
 
     protected void Close() => Assets.ReleaseInstance(this);
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (ClosesItself)
+            Object.Add(new BackKey(Close));
+    }
 
     protected override void OnFrame()
     {

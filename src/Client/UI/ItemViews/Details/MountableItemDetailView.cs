@@ -23,8 +23,6 @@ public abstract partial class MountableItemDetailView : DetailPopup
     /// <summary>The target hero wears the item.</summary>
     protected bool IsMountedHero { get; private set; }
 
-    protected bool ClosesItself => !Style.HasFlag(ItemViewStyle.DisableSelfDestruction);
-
     /// <summary>Offers to mount the item on a hero, or to take it off. Null withdraws the offer.</summary>
     public void SetTargetHero(HeroInfo? targetHeroInfo, bool isMountedHero)
     {

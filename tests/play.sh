@@ -1,0 +1,139 @@
+#!/usr/bin/env bash
+# Plays the built program under a virtual screen, with real mouse and keyboard input: from the opening into the
+# first fight, where it is killed, and back into that fight. It waits on the game's own logs, never on a guessed time.
+set -euo pipefail
+program=$(cd "$(dirname "$0")/.." && pwd)/src/Desktop/bin/Release/net10.0/vantrel.dll
+patience_seconds=180
+
+scratch=$(mktemp -d)
+output=$scratch/output.log
+events=$scratch/data/events.log
+screen='' game='' server='' window=''
+
+finish() {
+  local status=$? process
+  for process in $game $server; do kill -KILL "$process" 2>/dev/null || true; done
+  [[ -z $screen ]] || kill "$screen" 2>/dev/null || true
+  wait 2>/dev/null
+  if ((status == 0)); then
+    echo "1 passed, 0 failed"
+  else
+    tail -n 30 "$output" >&2 || true
+    echo "0 passed, 1 failed"
+  fi
+  rm -rf "$scratch"
+}
+trap finish EXIT
+trap 'exit 1' INT TERM
+
+fail() {
+  echo "FAILED: $1" >&2
+  exit 1
+}
+
+is_running() { [[ $(ps -o state= -p "$1") == [^Z]* ]]; }
+has_ended() { ! is_running "$1"; }
+is_logged() { grep -qsF -- "$1" "$output" "$events"; }
+
+wait_for() {
+  local what=$1 deadline=$((SECONDS + patience_seconds))
+  shift
+  until "$@"; do
+    ((SECONDS < deadline)) || fail "waited in vain for $what"
+    [[ -z $game ]] || is_running "$game" || fail "the game ended before $what"
+    sleep 0.2
+  done
+}
+
+# Places are pixels of a window of 540 x 960, from its top left corner.
+tap() { xdotool mousemove --window "$window" "${1%,*}" "${1#*,}" mousedown 1 sleep 0.1 mouseup 1 sleep 0.3; }
+
+type_nickname() {
+  xdotool windowfocus "$window" key --repeat 12 BackSpace
+  xdotool type Rowan
+  xdotool key Return
+}
+
+try_steps() {
+  local sign=$1 step
+  shift
+  for step in "$@"; do
+    is_logged "$sign" && return
+    if [[ $step == *,* ]]; then tap "$step"; else "$step"; fi
+  done
+  is_logged "$sign"
+}
+
+# Repeats the steps until the sign is logged, since a screen that is still fading in takes no input.
+play_until() { wait_for "'$1'" try_steps "$@"; }
+
+find_window() { window=$(xdotool search --onlyvisible --name '^Vantrel$' 2>/dev/null); }
+find_server() { server=$(pgrep -P "$game"); }
+
+start_screen() {
+  Xvfb -displayfd 3 -screen 0 608x1080x24 -noreset 3>"$scratch/display" &>/dev/null &
+  screen=$!
+  wait_for "the virtual screen" test -s "$scratch/display"
+  export DISPLAY=:$(<"$scratch/display")
+}
+
+start_game() {
+  rm -f "$events"
+  LC_ALL=C.UTF-8 SDL_AUDIO_DRIVER=dummy dotnet "$program" --data "$scratch/data" &>"$output" &
+  game=$!
+  wait_for "the window" is_logged "[GameWindow] 540 x 960"
+  wait_for "the window" find_window
+  wait_for "the server" find_server
+}
+
+# Sends the game a signal, and leaves its exit code in `exit_code`.
+stop_game() {
+  local stopped=$game
+  game=''
+  exit_code=0
+  kill "-$1" "$stopped"
+  wait "$stopped" 2>/dev/null || exit_code=$?
+  wait_for "the server to end with the game" has_ended "$server"
+  server=''
+  ! grep -E '^(Warning|Error|Exception|warn|fail|crit)' "$output" || fail "the game logged a fault"
+}
+
+refuses_to_start_without_a_display() {
+  ! dotnet "$program" --data "$scratch/unused" &>"$output" || fail "the game started without a display"
+  [[ $(<"$output") == "vantrel: No display"* && $(wc -l <"$output") == 1 ]] || fail "no one line says what is missing"
+}
+
+plays_into_the_first_fight() {
+  local skip=487,30 ok=377,533 new_game_and_guest=270,815 nickname=440,444 normal=270,604 enter_dungeon=270,915
+  local first_card=90,420 second_card=210,420 speech=270,880 battle=270,590
+
+  play_until "Succeeded IntroScene" $skip $ok
+  play_until "NickNameInputPanel" $new_game_and_guest $ok
+  play_until "Succeeded EntranceScene" $nickname type_nickname
+  play_until "DungeonDeckPanel" $normal
+  play_until "OpenDungeon" $enter_dungeon $ok
+  wait_for "the first room" is_logged "OpenRoom(RoomType=Hero"
+  play_until "OpenRoom(RoomType=Normal" $first_card $second_card
+  play_until "TutorialCode=FirstBattle" $speech
+  play_until "[Battle] Started" $battle
+}
+
+returns_to_that_fight() {
+  wait_for "the same player" is_logged "NickName=Rowan"
+  wait_for "the same room" is_logged "OpenRoom(RoomType=Normal, Difficult=1, Stage=1)"
+  wait_for "the fight to go on" is_logged "[Battle] Started"
+}
+
+unset DISPLAY WAYLAND_DISPLAY XDG_RUNTIME_DIR
+echo "Playing the game under a virtual screen"
+refuses_to_start_without_a_display
+
+start_screen
+start_game
+plays_into_the_first_fight
+stop_game KILL
+
+start_game
+returns_to_that_fight
+stop_game TERM
+((exit_code == 0)) || fail "asked to end, the game exited with $exit_code"
