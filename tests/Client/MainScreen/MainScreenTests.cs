@@ -135,6 +135,59 @@ public sealed class MainScreenTests : IDisposable
         Assert.Equal([1, 1], fades.Select(fade => fade.Object.Opacity));
     }
 
+    [Fact]
+    public void ARivalsBannerTakesThePlaceOfThePathAndTheScrollButNotOfTheToggles()
+    {
+        game.Play(Account.RichRun with { Room = RoomHiddenType.Honor, Difficulty = DifficultyInfo.Hell });
+        game.HoldDeployment().Settle();
+        var fades = SceneTree.FindAll<HudFade>().ToList();
+        Assert.Equal([0, 0, 0], fades.Select(fade => fade.Object.Opacity));
+        var banner = game.Find<HonorRankerPanel>()!.Object.Find<Button>()!.Object.ScreenBox;
+        Assert.False(banner.Overlaps(game.Locate("guideMissionToggle").ScreenBox));
+
+        game.Run(() => RoomPlay.Battle.State = BattleController.BattleState.End).Wait(0.6);
+
+        Assert.Equal([1, 1, 1], fades.Select(fade => fade.Object.Opacity));
+    }
+
+    [Fact]
+    public void ThePathStripSpringsBackFromADragAndExplainsItsRooms()
+    {
+        game.Play(Account.RichRun with { Floor = 90 }).HoldDeployment();
+        var strip = game.Find<StagePathView>()!.Object.Find<ScrollView>()!;
+        var (resting, grip) = (strip.Offset, strip.Object.ScreenBox.Center);
+
+        game.Host.Input.PointerDown(grip);
+        for (var frame = 1; frame <= 10; frame++)
+            game.Step().Host.Input.PointerMove(grip - 20 * frame * Vector2.UnitX);
+        Assert.True(game.Step().Find<UIFixedScrollComponent>()!.IsScrolling);
+        game.PutBack().Wait(0.5);
+        Assert.Equal(resting, strip.Offset);
+
+        game.Tap(SceneTree.FindAll<StagePathRoomView>().ElementAt(RoomPlay.Room.Row));
+        game.WaitForText(RoomPlay.Room.ActivatedType.LocalizeTitle());
+    }
+
+    [Fact]
+    public void MarksTellOnlyOfWhatThePlayerCanCollect()
+    {
+        var stored = game.SignIn(Account.NewRun).ServerGame;
+        (bool Quests, bool Pass) MarksAfterReaching(QuestType type, int shortfall = 0)
+        {
+            var quest = DataBase.Instance.QuestBases.Values.First(found => found.QuestType == type);
+            stored.QuestScores.Clear();
+            stored.QuestScores[quest.Key] = quest.TargetScore - shortfall;
+            return (HudAlerts.HasQuestReward(stored), HudAlerts.HasPassReward(stored));
+        }
+
+        Assert.Equal((true, false), MarksAfterReaching(QuestType.Daily));
+        Assert.Equal((false, false), MarksAfterReaching(QuestType.Daily, shortfall: 1));
+        Assert.Equal((false, true), MarksAfterReaching(QuestType.FirstTime));
+        Assert.Equal((false, false), MarksAfterReaching(QuestType.NormalGoldPass));
+        stored.TryAddItem(new CustomItem(CustomItemCode.NormalGoldPass, 1), ItemState.Bag);
+        Assert.Equal((false, true), MarksAfterReaching(QuestType.NormalGoldPass));
+    }
+
     static void FulfilMission(Game stored)
     {
         var missions = stored.GuideMission;

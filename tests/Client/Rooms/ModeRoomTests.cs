@@ -34,6 +34,26 @@ public sealed class ModeRoomTests : RoomTest
         Driver.Tap("Tap to close").WaitUntil(() => SceneTree.SceneName == "DungeonScene", "the way back");
     }
 
+    [Theory]
+    [InlineData(DungeonType.Arena)]
+    [InlineData(DungeonType.WorldBoss)]
+    public void ARankedFightEndsAsOnTheServerAndLeadsBackToTheRun(DungeonType mode)
+    {
+        Driver.SignInForRankedModes();
+        Driver.Call(hub =>
+            mode == DungeonType.Arena ? hub.CreateArenaDungeonRoom(false) : hub.CreateWorldBossDungeonRoomTest(1)
+        );
+        Driver.OpenScene(mode == DungeonType.Arena ? ScenePath.Arena : ScenePath.WorldBoss);
+        var deploy = Driver.WaitFor<DeployDecisionView>();
+        Driver.Deploy(mode).Tap("closeButton", deploy);
+
+        WatchFight();
+
+        var results = UICanvas.Instance.DefaultStacker;
+        Driver.WaitUntil(() => results.GetStackCount() > 0, "the result", LongestRoom);
+        Driver.Tap("OK", results.GetTopView()).WaitFor<DungeonScene>();
+    }
+
     [Fact]
     public void ADefenceOfPiecesAloneIsRefused()
     {

@@ -82,13 +82,7 @@ public sealed class SceneTests : IDisposable
     [InlineData(ScenePath.WorldBoss, "WorldBossBGM")]
     public void AModeRoomPlaysInItsOwnSceneAndEndsOnce(ScenePath scene, string music)
     {
-        // Only a cleared run gives these modes their heroes.
-        game.SignIn(Account.RichRun).Call(hub => hub.JumpStageTest(DataBase.MaxStage + 1));
-        game.Call(hub => hub.AddItemTest(new ArenaTicket(1)));
-        game.Call(hub => hub.Rebirth(isSunStone: false));
-        game.Call(hub => hub.PrepareDungeon(DifficultyInfo.Normal, ""));
-        game.Call(hub => hub.OpenDungeon());
-        game.OpenScene(ScenePath.Dungeon);
+        game.SignInForRankedModes().OpenScene(ScenePath.Dungeon);
         var scenes = new List<string>();
         SceneTree.Loaded += scenes.Add;
 

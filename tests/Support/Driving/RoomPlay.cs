@@ -35,6 +35,17 @@ public static class RoomPlay
         return game.WaitUntilGone<TextTypingPanel>(seconds: 1).Wait(2 * IFadeIn.Seconds);
     }
 
+    /// <summary>Signs in a player who has cleared a run, which gives the ranked modes their heroes, and begun another.</summary>
+    public static GameDriver SignInForRankedModes(this GameDriver game)
+    {
+        game.SignIn(Account.RichRun).Call(hub => hub.JumpStageTest(DataBase.MaxStage + 1));
+        game.Call(hub => hub.AddItemTest(new ArenaTicket(1)));
+        game.Call(hub => hub.Rebirth(isSunStone: false));
+        game.Call(hub => hub.PrepareDungeon(DifficultyInfo.Normal, ""));
+        game.Call(hub => hub.OpenDungeon());
+        return game;
+    }
+
     /// <summary>Signs a rich player in, enters the tower, and places the party.</summary>
     public static GameDriver EnterTower(this GameDriver game)
     {
@@ -53,7 +64,8 @@ public static class RoomPlay
         return game;
     }
 
-    static GameDriver Deploy(this GameDriver game, DungeonType mode)
+    /// <summary>Puts the first cards of a mode on the field.</summary>
+    public static GameDriver Deploy(this GameDriver game, DungeonType mode)
     {
         var cards = Client
             .Game.GetItemInfos()

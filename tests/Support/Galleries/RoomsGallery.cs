@@ -84,5 +84,21 @@ static class RoomsGallery
     }
 
     [GalleryEntry]
+    static void WorldBoss(GameDriver game)
+    {
+        game.SignInForRankedModes().Call(hub => hub.CreateWorldBossDungeonRoomTest(1));
+        game.OpenScene(ScenePath.WorldBoss).WaitFor<DeployDecisionView>();
+        game.Deploy(DungeonType.WorldBoss).Wait(2);
+    }
+
+    [GalleryEntry]
+    static void Arena(GameDriver game)
+    {
+        game.SignInForRankedModes().Call(hub => hub.CreateArenaDungeonRoom(false));
+        game.OpenScene(ScenePath.Arena).WaitFor<DeployDecisionView>();
+        game.Deploy(DungeonType.Arena).Wait(2);
+    }
+
+    [GalleryEntry]
     static void GuildWarDefense(GameDriver game) => game.EnterGuildWarDefense();
 }

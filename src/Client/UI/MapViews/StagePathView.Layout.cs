@@ -37,8 +37,8 @@ partial class StagePathView
             )
             .Fill(new Insets(EdgePadding + StagePathRoomView.Size / 2, (Height - LineThickness) / 2));
         var rooms = Ui.Row(line).Gap(Spacing).Pad(EdgePadding, 0).Into(out view.content);
-        return Ui.Scroll(ScrollAxes.Horizontal, Ui.Row(rooms.Height(Height)).Centered())
-            .Into(out view.scrollView)
-            .With(view.uiFixedScrollComponent = new UIFixedScrollComponent(view.scrollView));
+        var strip = Ui.Scroll(ScrollAxes.Horizontal, Ui.Row(rooms.Height(Height)).Centered()).Into(out view.scrollView);
+        view.uiFixedScrollComponent = view.scrollView.Object.Add(new UIFixedScrollComponent(view.scrollView));
+        return strip;
     }
 }
