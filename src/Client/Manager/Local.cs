@@ -36,8 +36,23 @@ public static partial class Local
             PercentPositivePattern = PercentWithoutBlank,
         };
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = culture;
+        ChangeDefaultFont(SystemLanguage);
         Kit.Translator = Format;
     }
+
+    /// <summary>Chooses the system font for what the game's own typeface lacks: Han is drawn as that language writes it.</summary>
+    public static void ChangeDefaultFont(SystemLanguage language) =>
+        Font.FallbackLanguage = language switch
+        {
+            SystemLanguage.Japanese => "ja",
+            SystemLanguage.Chinese or SystemLanguage.ChineseSimplified => "zh-CN",
+            SystemLanguage.ChineseTraditional => "zh-TW",
+            _ => "ko",
+        };
+
+    /// <summary>Whether a language has texts of its own. One that has none is shown in English.</summary>
+    public static bool IsTranslated(SystemLanguage language) =>
+        DataBase.Instance?.LocalizationBases?.ContainsKey(GetCodeFromSystemLanguage(language)) == true;
 
     /// <summary>Stores a language for the next start.</summary>
     public static void SetLanguage(SystemLanguage language)

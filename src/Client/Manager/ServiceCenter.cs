@@ -14,6 +14,8 @@ public static class ServiceCenter
 
     public static bool CanSendEmail => ClientSettings.SupportAddress.Length > 0;
 
+    public static bool HasStorePage => ClientSettings.StorePage.Length > 0;
+
     /// <summary>Opens a prepared mail in the player's mail program; the game itself sends nothing.</summary>
     public static void SendEmailReport(SupportType supportType, string log)
     {

@@ -76,7 +76,7 @@ public sealed partial class EntranceScene : Component
             {
                 hardCoreEntrancePanel.Hide();
                 difficultPanelCanvasGroup.AllowsInteraction = true;
-                if (bundle is not null)
+                if (bundle is not null && Client.Game.Difficult == difficulty)
                     ViewStacker.PushView<DungeonDeckPanel>(UICanvas.Instance.DefaultStacker.Transform);
             }
         );

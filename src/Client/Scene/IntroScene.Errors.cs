@@ -49,10 +49,25 @@ partial class IntroScene
 
     void ShowError(HubError error)
     {
-        if (error.StatusCode == HubStatusCode.MismatchVersion)
-            PushPopupWithUpdate();
-        else if (error.StatusCode != HubStatusCode.BannedUser)
-            PushPopupWithRetryOrSendMail(GetErrorText(error));
+        switch (error.StatusCode)
+        {
+            case HubStatusCode.BannedUser:
+                // The hub has already said why.
+                break;
+            case HubStatusCode.MismatchVersion when ServiceCenter.HasStorePage:
+                PushPopupWithUpdate();
+                break;
+            case HubStatusCode.MismatchVersion:
+                ConfirmPopup.CreateWithOk(
+                    Local.Format("새로운 업데이트가 있습니다.\n업데이트 후 다시 실행해주세요."),
+                    Local.Format("게임종료"),
+                    App.Quit
+                );
+                break;
+            default:
+                PushPopupWithRetryOrSendMail(GetErrorText(error));
+                break;
+        }
     }
 
     /// <summary>It comes back each time, since this version cannot play.</summary>

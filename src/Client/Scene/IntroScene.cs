@@ -67,10 +67,14 @@ public sealed partial class IntroScene : Component
 
     void ShowOnly(SceneObject shown)
     {
-        foreach (
-            var part in (SceneObject[])
-                [connectionInfo, firstButtonsPanel, newGameButtonsPanel.Object, continueButtonsPanel.Object]
-        )
+        SceneObject[] parts =
+        [
+            connectionInfo,
+            firstButtonsPanel,
+            newGameButtonsPanel.Object,
+            continueButtonsPanel.Object,
+        ];
+        foreach (var part in parts)
             part.SetActive(part == shown);
     }
 

@@ -6,7 +6,6 @@ public sealed class Font
     const float MeasuringSize = 100;
     const string FallbackFamily = "sans-serif";
 
-    static readonly string[] FallbackLanguages = ["ko"];
     static readonly Dictionary<(SKTypeface, float), SKFont> sized = [];
 
     readonly SKTypeface typeface;
@@ -22,6 +21,20 @@ public sealed class Font
 
     public static Font Bold => field ??= new Font("Fonts/Bold.ttf");
     public static Font Heavy => field ??= new Font("Fonts/Heavy.ttf");
+
+    /// <summary>Whose forms are preferred where scripts share a character, as a language tag such as "ja".</summary>
+    public static string FallbackLanguage
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Bold.glyphs.Clear();
+            Heavy.glyphs.Clear();
+        }
+    } = "ko";
 
     /// <summary>The face at a size, for lettering inside a drawn sprite. It is shared: do not change it.</summary>
     public SKFont At(float size) => Sized(typeface, size);
@@ -53,7 +66,7 @@ public sealed class Font
     }
 
     SKTypeface FallbackFor(int codePoint) =>
-        SKFontManager.Default.MatchCharacter(FallbackFamily, SKFontStyle.Bold, FallbackLanguages, codePoint)
+        SKFontManager.Default.MatchCharacter(FallbackFamily, SKFontStyle.Bold, [FallbackLanguage], codePoint)
         ?? typeface;
 
     /// <param name="Advance">The width at font size 1.</param>

@@ -53,6 +53,25 @@ public sealed class SocialLoaderTests : IDisposable
     }
 
     [Fact]
+    public void APushedBoardReachesTheDocumentAndOpensTheOffence()
+    {
+        var link = game.Own(new FaultyLink(game));
+        var board = DataBase.Copy(game.SignIn().ServerGame.ServerBoard);
+        Client.Game.ServerBoard.UpdateGuildWarSeason(season: 1, month: 1, state: 0, prevMonth: 0);
+        board.UpdateGuildWarSeason(season: 1, month: 1, state: 1, prevMonth: 0);
+        (Social.MyGuildWar, Social.OpponentGuildWar) = (
+            new() { State = GuildWarState.Defense },
+            new() { State = GuildWarState.Defense }
+        );
+
+        link.Push(nameof(INotificationHub.UpdateServerBoardMessage), board);
+        game.WaitForRealTime(() => Client.Game.ServerBoard.GuildWarState == 1);
+
+        Assert.All([Social.MyGuildWar, Social.OpponentGuildWar], war => Assert.Equal(GuildWarState.Offense, war.State));
+        Assert.NotNull(game.Call(hub => hub.UpdateGameHeartBeat(forceSave: false)));
+    }
+
+    [Fact]
     public void GuildNoticesReachTheRightSideOfTheWar()
     {
         var link = game.Own(new FaultyLink(game));

@@ -21,6 +21,21 @@ public sealed class DeviceServiceTests
     }
 
     [Fact]
+    public void HanIsDrawnInTheFormsOfThePlayersLanguage()
+    {
+        Assert.Equal(Draw("en"), Draw("ko-KR"));
+        Assert.NotEqual(Draw("ja-JP"), Draw("zh-CN"));
+
+        static byte[] Draw(string language)
+        {
+            using var game = new GameDriver(language).OpenCanvas();
+            game.Run(() => Kit.Display("骨").SetParent(UICanvas.Instance.MainLayer)).Settle();
+            using var picture = game.Host.Capture(135, 240);
+            return picture.Encode().ToArray();
+        }
+    }
+
+    [Fact]
     public void ServerTextsExpandTheirTimesAndKeys()
     {
         using var game = new GameDriver().OpenCanvas();

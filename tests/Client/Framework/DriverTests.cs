@@ -33,6 +33,7 @@ public sealed class DriverTests : IDisposable
     {
         var start = Time.Real;
         var answer = Task.Delay(500);
+        using var onTheWire = NetworkActivity.Begin();
         game.IsAwaitingServer = () => !answer.IsCompleted;
         game.WaitUntil(() => answer.IsCompleted, seconds: 0.1);
 

@@ -142,7 +142,7 @@ public sealed class ItemIconTests : ItemScreenTest
         Driver.Tap(Offer(isSoldOut: false));
         Assert.Equal(1, purchases);
         Assert.False(Offer(isSoldOut: true).Interactable);
-        Driver.WaitForText("Sold out");
+        Driver.WaitForText("Purchased");
     }
 
     [Fact]

@@ -47,6 +47,10 @@ public sealed class SceneTests : IDisposable
         game.Tap("Select").Tap("Hell").WaitFor<DungeonDeckPanel>();
 
         Assert.Contains(game.ServerGame.Dungeon.TormentScroll.Id, Client.Game.TormentScrolls.Keys);
+
+        game.Call(hub => hub.DisassembleTormentScroll(Client.Game.Dungeon.TormentScroll.Key));
+        game.Back().Tap("Hell").WaitFor<DungeonDeckPanel>();
+        Assert.False(game.ServerGame.Dungeon.TormentScroll.IsValid());
     }
 
     [Theory]

@@ -5,17 +5,11 @@ namespace Vantrel.Tests.Screens.Start;
 /// <summary>The client's dealings with outside services.</summary>
 public sealed class ServiceTests : IDisposable
 {
-    const string SupportSetting = ClientSettings.Prefix + "SUPPORT_ADDRESS";
-
     readonly GameDriver game = new();
 
     static SignInService SignIn => SignInService.Instance;
 
-    public void Dispose()
-    {
-        Environment.SetEnvironmentVariable(SupportSetting, null);
-        game.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 
     [Fact]
     public void AnAdvertisementHoldsItsOwnPauseAndPaysAfterThreeSeconds()
@@ -37,7 +31,7 @@ public sealed class ServiceTests : IDisposable
     [Fact]
     public void ABlockedPlayerCanWriteToSupport()
     {
-        Environment.SetEnvironmentVariable(SupportSetting, "help@example.org");
+        game.Own(new TemporarySetting("SUPPORT_ADDRESS", "help@example.org"));
         using var time = Clock.Use(new FakeTimeProvider(new DateTime(2026, 3, 2, 13, 5, 7, 42, DateTimeKind.Utc)));
         bool? answer = null;
 

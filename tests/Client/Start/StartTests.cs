@@ -122,27 +122,55 @@ public sealed class StartTests : IDisposable
     }
 
     [Theory]
-    [InlineData(HubStatusCode.MismatchVersion, "", "A new version is available.", "Update")]
-    [InlineData(HubStatusCode.RemoteMaintenance, "2031-05-06T07:08:09Z", "Expected to end", "Retry")]
-    [InlineData(HubStatusCode.RemoteUnavailable, "", "the connection to the server failed", "Retry")]
-    [InlineData(null, "", "something went wrong", "Retry")]
-    public void ARefusalIsExplainedEachTime(HubStatusCode? refusal, string message, string explanation, string button)
+    [InlineData(HubStatusCode.RemoteMaintenance, "2031-05-06T07:08:09Z", "Expected to end")]
+    [InlineData(HubStatusCode.RemoteUnavailable, "", "the connection to the server failed")]
+    [InlineData(null, "", "something went wrong")]
+    public void ARefusalIsExplainedEachTime(HubStatusCode? refusal, string message, string explanation)
     {
-        using var server = new StubServer(app =>
-        {
-            app.MapPost("/identity/token", () => refusal is null ? "" : "id");
-            app.MapGet(
-                "/Auth",
-                () => Results.Text(new HubError(refusal!.Value, message, 0).SerializeToBody(), statusCode: 400)
-            );
-        });
+        using var server = RefusingServer(refusal, message);
         using var game = new GameDriver().Remember(Account.New);
 
         game.ExpectErrors(() =>
-            game.Launch(new Uri(server.Address)).WaitForText(explanation).Tap(button).Wait(2).WaitForText(explanation)
+            game.Launch(new Uri(server.Address)).WaitForText(explanation).Tap("Retry").Wait(2).WaitForText(explanation)
         );
 
         Assert.Single(SceneTree.FindAll<ConfirmPopup>());
+    }
+
+    [Theory]
+    [InlineData("https://example.org/store", "Update")]
+    [InlineData("", "Quit game")]
+    public void AnOldVersionLeadsToTheStoreOrOutOfTheGame(string storePage, string button)
+    {
+        using var setting = new TemporarySetting("STORE_PAGE", storePage);
+        using var server = RefusingServer(HubStatusCode.MismatchVersion, "");
+        using var game = new GameDriver().Remember(Account.New);
+
+        game.ExpectErrors(() => game.Launch(new Uri(server.Address)).WaitForText("A new version").Tap(button).Wait(1));
+
+        var hasStore = storePage.Length > 0;
+        Assert.Equal(hasStore ? [storePage] : [], game.OpenedUrls);
+        Assert.Equal((hasStore, !hasStore), (game.Sees("A new version"), App.IsQuitRequested));
+    }
+
+    [Theory]
+    [InlineData(1000, null, "on hold", "1m left", "Quit game")]
+    [InlineData(900, 29, "being deleted", "1d left", "Quit game")]
+    [InlineData(250, 29, "Spam or advertising", "2d left", "OK")]
+    public void ARestrictedAccountHearsWhyAndForHowLong(int reason, int? hours, string why, string term, string button)
+    {
+        RestrictingHub.Answer = (HubStatusCode.BannedUser, $"{Clock.UtcNow + TimeSpan.FromHours(1) * hours:O}", reason);
+        using var server = new StubServer(app =>
+        {
+            app.MapPost("/identity/token", () => "id");
+            app.MapGet("/Auth", () => "access");
+            app.MapHub<RestrictingHub>("/GameHub");
+        });
+        using var game = new GameDriver().Remember(Account.New);
+
+        game.Launch(new Uri(server.Address)).WaitForText(why).WaitForText(term).Tap(button);
+
+        Assert.Equal((true, false), (App.IsQuitRequested, Client.IsGameLoaded));
     }
 
     [Theory]
@@ -163,4 +191,34 @@ public sealed class StartTests : IDisposable
     }
 
     string ReadLog() => File.ReadAllText(Path.Combine(device, LocalEventLog.FileName));
+
+    /// <param name="refusal">Null hands out no ID token at all.</param>
+    static StubServer RefusingServer(HubStatusCode? refusal, string message) =>
+        new(app =>
+        {
+            app.MapPost("/identity/token", () => refusal is null ? "" : "id");
+            app.MapGet(
+                "/Auth",
+                () => Results.Text(new HubError(refusal!.Value, message, 0).SerializeToBody(), statusCode: 400)
+            );
+        });
+
+    sealed class RestrictingHub : Microsoft.AspNetCore.SignalR.Hub
+    {
+        public static (HubStatusCode, string, int) Answer { get; set; }
+
+        public bool IsGameExist(string authToken, string deviceId) => true;
+
+        public (HubStatusCode, string, int) LoadGame(
+            string pushToken,
+            string authToken,
+            string deviceId,
+            string deviceType,
+            string deviceModel,
+            string deviceSystem,
+            string regionCode,
+            string localCode,
+            string version
+        ) => Answer;
+    }
 }

@@ -64,6 +64,42 @@ public sealed class FirstStepsTests : IDisposable
         AssertLearned(TutorialCode.RebirthButton);
     }
 
+    [Fact]
+    public void TheTormentFilmIsFollowedByItsLesson()
+    {
+        Play(Account.Rich, TutorialCode.TormentAnimation, TutorialCode.Torment).WaitFor<TutorialSpinAnimationView>();
+        Assert.Null(game.Find<TutorialView>());
+
+        ReadLesson("The gates of Hell", TutorialCode.Torment);
+        AssertLearned(TutorialCode.TormentAnimation);
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Theory]
+    [InlineData(0, TutorialCode.HeroCard, "The heroes in this deck")]
+    [InlineData(1, TutorialCode.HeroDeck, "Welcome back")]
+    public void TheDeckIsExplainedBeforeTheFirstTwoRuns(int rebirths, TutorialCode code, string firstWords)
+    {
+        Play(Account.New with { Edit = stored => stored.Statistics.RebirthCount = rebirths }, code).Tap("Normal");
+
+        ReadLesson(firstWords, code).WaitFor<DungeonDeckPanel>();
+    }
+
+    [Theory]
+    [InlineData("Map", TutorialCode.FloorPath, "This is the map")]
+    [InlineData("Journal", TutorialCode.Journal, "Every place you note")]
+    public void ATabExplainsItselfOnce(string tab, TutorialCode code, string firstWords)
+    {
+        var account = Account.InRoom(RoomHiddenType.Merchant) with
+        {
+            Edit = stored => stored.Statistics.RebirthCount = 1,
+        };
+        Play(account, code).Tap(tab);
+
+        ReadLesson(firstWords, code).Tap("homeTab").Tap(tab).Wait(1);
+        Assert.Null(game.Find<TutorialView>());
+    }
+
     GameDriver Play(Account account, params TutorialCode[] unseen) =>
         game.Play(
             account with
@@ -85,6 +121,16 @@ public sealed class FirstStepsTests : IDisposable
             game.TapAt(Screen.Center);
 
         game.Shot(code.ToString()).Tap(finger).WaitUntilGone<TutorialView>();
+        AssertLearned(code);
+        return game;
+    }
+
+    GameDriver ReadLesson(string firstWords, TutorialCode code)
+    {
+        game.WaitForText(firstWords, seconds: 20).Shot(code.ToString());
+        for (var page = 0; page < 3 && game.Find<TutorialView>() is not null; page++)
+            game.TapAt(Screen.Center);
+
         AssertLearned(code);
         return game;
     }

@@ -12,11 +12,15 @@ public sealed class SettingsTests
             DragToEnd(game.Tap("Automation"), nameof(Settings.PvpWaitingValue));
             DragToEnd(game, nameof(Settings.ScriptTypingDelayValue));
             game.Tap(nameof(Settings.HardcoreOfflinePlay)).Tap("Game").Tap("languageButton");
-            game.Tap("English", game.WaitFor<LanguagePanel>()).Tap("日本語").Tap("Cancel");
+            game.Tap("English", game.WaitFor<LanguagePanel>())
+                .Tap("日本語")
+                .WaitForText("no translation yet")
+                .Tap("Cancel");
             Assert.False(Preference.HasKey(PreferenceKeys.LocalCode));
 
             var korean = game.Tap("languageButton").Locate("한국어");
-            game.Tap(korean).Tap("Quit game").WaitUntil(() => App.IsQuitRequested, "the game to quit", seconds: 2);
+            Assert.False(game.Tap(korean).Sees("no translation yet"));
+            game.Tap("Quit game").WaitUntil(() => App.IsQuitRequested, "the game to quit", seconds: 2);
         }
 
         using (var game = new GameDriver("en", folder.FullName))
@@ -29,6 +33,19 @@ public sealed class SettingsTests
             Assert.False(game.Locate(nameof(Settings.HardcoreOfflinePlay)).Get<Toggle>()!.IsOn);
         }
         folder.Delete(recursive: true);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyATestAccountInARunHasTheTestTools(bool isTestZone)
+    {
+        using var game = new GameDriver().Play(Account.NewRun with { IsTestZone = isTestZone });
+
+        Assert.Equal(isTestZone, game.Tap("settingButton").Sees("Test Tools"));
+        if (isTestZone)
+            game.Tap("equipBookActiveButton").WaitFor<EquipBookPanel>();
+        Assert.False(game.OpenScene(ScenePath.Entrance).Tap("settingButton").Sees("Test Tools"));
     }
 
     [Fact]
@@ -69,9 +86,9 @@ public sealed class SettingsTests
     public void LinksAndSupportAppearWithTheirSettingsAndTheReviewIsAskedOnce()
     {
         using var game = new GameDriver();
-        game.Own(new Setting("WEB_SITE", "https://example.org/"));
-        game.Own(new Setting("COMMUNITY_PAGE", "https://example.org/chat"));
-        game.Own(new Setting("SUPPORT_ADDRESS", "help@example.org"));
+        game.Own(new TemporarySetting("WEB_SITE", "https://example.org/"));
+        game.Own(new TemporarySetting("COMMUNITY_PAGE", "https://example.org/chat"));
+        game.Own(new TemporarySetting("SUPPORT_ADDRESS", "help@example.org"));
         OpenSettings(game.SignIn(Account.New with { HasTutorials = true }))
             .Tap("Community")
             .Tap("Support")
@@ -128,16 +145,6 @@ public sealed class SettingsTests
     {
         var track = game.Locate(slider).Find<Slider>()!.Object.ScreenBox;
         game.Drag(track.Center, track.Center with { X = track.Right });
-    }
-
-    sealed class Setting : IDisposable
-    {
-        readonly string variable;
-
-        public Setting(string name, string value) =>
-            Environment.SetEnvironmentVariable(variable = ClientSettings.Prefix + name, value);
-
-        public void Dispose() => Environment.SetEnvironmentVariable(variable, null);
     }
 
     /// <summary>A guest on a device that has Google sign-in.</summary>

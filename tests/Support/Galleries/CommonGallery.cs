@@ -40,4 +40,7 @@ static class CommonGallery
 
     [GalleryEntry]
     static void WaitingForServer(GameDriver game) => game.OpenCanvas().Run(UICanvas.Instance.NetworkStateView.Show);
+
+    [GalleryEntry]
+    static void Reconnecting(GameDriver game) => game.Play().Run(Client.GameHub.Disconnect).Wait(1);
 }

@@ -9,7 +9,7 @@ static class WidgetsGallery
     static void Controls(GameDriver game)
     {
         var data = game.SignIn(Account.Rich).Open(() => DataBase.Instance);
-        var page = game.Open(() => SamplePage().SetParent(UICanvas.Instance.MainLayer));
+        var page = game.Open(() => SamplePage().SetParent(UICanvas.Instance.DefaultStacker.Transform));
         game.Run(() => Fill(page, data)).Wait(2).Shot("Page");
 
         game.Tap(page.Find<CostButton>()!).Shot("CostQuestion");
@@ -90,6 +90,7 @@ static class WidgetsGallery
     {
         game.SignIn().Run(() => SettingPanel.Push(UICanvas.Instance.DefaultStacker.Transform)).Shot("Game");
         game.Tap("languageButton").Shot("Language");
+        game.Tap("Français").Shot("LanguageQuestion");
         game.Back().Tap("serviceCenterButton").Shot("ServiceCenter");
         game.Tap("accountDeleteButton").Tap("okButton").Shot("DeleteAccount");
         game.Back().Back().Tap(Local.Format("자동화")).Shot("Automation");

@@ -9,7 +9,14 @@ partial class NetworkStateView
     [Template(TemplatePath.UI)]
     static SceneObject Layout(NetworkStateView view) =>
         Ui.Stack(
-            Ui.Stack(Ui.Stack(Kit.Spinner(Sizes.ItemCell)).Size(Sizes.LargeCell).Background(Skins.Disc(Theme.Card)))
+            Ui.Stack(
+                    Ui.Stack(Kit.Spinner(Sizes.ItemCell)).Size(Sizes.LargeCell).Background(Skins.Disc(Theme.Card)),
+                    Ui.Row(Kit.Heading("서버에 연결하고 있습니다.."))
+                        .Pad(2 * Sizes.Margin, Sizes.Margin)
+                        .Background(Skins.Window)
+                        .At(Anchor.Center, 0, -Sizes.LargeCell)
+                        .Into(out view.connectingNote)
+                )
                 .Background(Theme.Shade)
                 .Touchable()
                 .Animate(new Clip(AppearSeconds).Opacity(Curve.Keys((UnseenShare, 0), (1, 1))))

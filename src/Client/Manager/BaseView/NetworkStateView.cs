@@ -4,6 +4,7 @@ namespace Vantrel.Manager.BaseView;
 public sealed partial class NetworkStateView : ComponentView
 {
     SceneObject touchBlockPanel = null!;
+    SceneObject connectingNote = null!;
     GameHub? hub;
     int retainCount;
 
@@ -32,10 +33,12 @@ public sealed partial class NetworkStateView : ComponentView
         hub?.OnNetworkDelayed += OnNetworkDelayed;
     }
 
-    protected override void OnUpdateView() =>
-        touchBlockPanel.SetActive(
-            retainCount > 0 || hub is { HubState: not HubState.Ready } or { IsNetworkDelayed: true }
-        );
+    protected override void OnUpdateView()
+    {
+        var isConnecting = hub is { HubState: not HubState.Ready };
+        connectingNote.SetActive(isConnecting);
+        touchBlockPanel.SetActive(retainCount > 0 || isConnecting || hub is { IsNetworkDelayed: true });
+    }
 
     void OnHubStateChanged(HubState state) => UpdateView();
 

@@ -3,24 +3,12 @@ namespace Vantrel.Manager.ModelHelper;
 /// <summary>The screens' side of <see cref="ArtifactHelper"/>: pictures, texts and open slots.</summary>
 public static class ArtifactDisplayHelper
 {
-    const int SecondSlotTormentLevel = 20;
-    const int ThirdSlotTormentLevel = 25;
-
-    /// <summary>For each slot, the torment level that opens it.</summary>
-    public static IReadOnlyList<int> SlotTormentLevels { get; } = [0, SecondSlotTormentLevel, ThirdSlotTormentLevel];
-
     extension(ArtifactHelper)
     {
         public static Sprite? GetSprite(Artifact artifact) =>
             Assets.GetSprite(PreloadAtlas.Item, $"Artifact_{artifact.Type}");
 
-        public static int GetOpenArtifactSlotCount() =>
-            Client.Game.Statistics.TopClearTormentLevel switch
-            {
-                < SecondSlotTormentLevel => 1,
-                < ThirdSlotTormentLevel => 2,
-                _ => 3,
-            };
+        public static int GetOpenArtifactSlotCount() => Client.Game.GetArtifactSlotCount();
 
         public static string ArtifactDescription(Artifact artifact)
         {

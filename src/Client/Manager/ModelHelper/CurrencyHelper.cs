@@ -3,8 +3,6 @@ namespace Vantrel.Manager.ModelHelper;
 /// <summary>Amounts, titles, descriptions and sounds of currencies.</summary>
 public static partial class CurrencyHelper
 {
-    const int OrichalcumPerEgoDigest = 100;
-
     /// <param name="isAbs">Drops the sign of a grouped number. The short form of the large currencies keeps it.</param>
     public static string GetCountText(this ICurrencyItem currency, bool isAbs = false) =>
         currency is TimeStone or Orichalcum
@@ -36,7 +34,7 @@ public static partial class CurrencyHelper
         };
 
     public static Orichalcum ConvertEgoDigestToOrichalcum(this EgoDigest digest) =>
-        new(digest.Count * OrichalcumPerEgoDigest);
+        new(digest.Count * Game.OrichalcumPerEgoDigest);
 
     /// <summary>Whether the player can pay a price. Guild honour is kept by the guild; outside one there is none.</summary>
     public static bool IsAffordable(this ICurrencyItem? price) =>

@@ -8,6 +8,8 @@ partial class GameHub
     const int RepairReason = 1000;
     const int DeletionReason = 900;
 
+    static readonly TimeSpan ShortestRemaining = TimeSpan.FromMinutes(1);
+
     public Task<bool> IsGameExist(string authToken, string deviceId) => RequestOnce<bool>([authToken, deviceId]);
 
     public async Task<LoginAnswer> NewGame(string authToken, LoginArguments login)
@@ -39,12 +41,7 @@ partial class GameHub
         );
 
     static string GetRemainingText(TimeSpan remaining) =>
-        remaining switch
-        {
-            { Days: >= 1 } => Local.Format("{0}일 남음", remaining.Days),
-            { Hours: >= 1 } => Local.Format("{0}시간 남음", remaining.Hours),
-            _ => Local.Format("{0}분 남음", Math.Max(remaining.Minutes, 1)),
-        };
+        DateTimeHelper.RemainSpanText(remaining > ShortestRemaining ? remaining : ShortestRemaining);
 
     static DateTime ParseEndTime(string? text) =>
         DateTime.TryParse(

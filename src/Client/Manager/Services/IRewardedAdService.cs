@@ -7,24 +7,3 @@ public interface IRewardedAdService
 
     void Load(string adUnitId, Action<IRewardedAd> onLoaded, Action<AdError> onFailed);
 }
-
-/// <summary>An advertisement that is loaded, and can be shown once.</summary>
-public interface IRewardedAd
-{
-    void Show(IRewardedAdListener listener);
-}
-
-/// <summary>Hears what becomes of an advertisement that is shown.</summary>
-public interface IRewardedAdListener
-{
-    void OnAdOpening();
-
-    void OnUserEarnedRewardAction(int amount, string type);
-
-    void OnAdClosed();
-
-    void OnAdFailedToShow(AdError error);
-}
-
-/// <summary>Why an advertisement could not be loaded or shown.</summary>
-public readonly record struct AdError(int Code, string Message);

@@ -4,7 +4,6 @@ namespace Vantrel.Scene.Entrance;
 public sealed partial class DifficultyButton : ComponentView
 {
     const string RefuseTrigger = "Refuse";
-    const int DailyResetHour = 3;
 
     Switcher backgroundSwitcher = null!;
     Image icon = null!;
@@ -62,6 +61,10 @@ public sealed partial class DifficultyButton : ComponentView
 
     protected override void OnUpdateView()
     {
+        // The chosen scroll may have been salvaged since.
+        if (tormentScroll is not null && !Client.Game.TormentScrolls.ContainsKey(tormentScroll.Key))
+            tormentScroll = null;
+
         var lines = GetUnmetNeeds().ToList();
         SetButtonInteractable(lines.Count == 0 && (!IsHardcore || Tickets > 0));
         if (difficultyInfo.EquipFindBonus > 0)
@@ -77,7 +80,7 @@ public sealed partial class DifficultyButton : ComponentView
     static TimeSpan GetTimeToNextTicket()
     {
         var now = Clock.UtcNow;
-        var reset = Client.Game.GetContentDay(now).AddDays(1).AddHours(DailyResetHour);
+        var reset = Client.Game.GetContentDay(now).AddDays(1).AddHours(DataBase.ContentResetRegionHour);
         return reset - Client.Game.User.ServerRegion.ConvertToRegionTime(now);
     }
 

@@ -30,7 +30,7 @@ public sealed class ArtifactLockView : ComponentView
     {
         if (IsLocked)
             ToastMessageView.Show(
-                Local.Format("고행 {0}단계 클리어 후 사용 가능합니다.", ArtifactDisplayHelper.SlotTormentLevels[index])
+                Local.Format("고행 {0}단계 클리어 후 사용 가능합니다.", Game.ArtifactSlotTormentLevels[index])
             );
         else
             ArtifactSelectionPanel.Push(UICanvas.Instance.DefaultStacker.Transform, artifact);

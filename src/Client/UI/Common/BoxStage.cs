@@ -6,19 +6,33 @@ static class BoxStage
     const float BoxSize = 560;
     const float LightSize = 1200;
     const float BoxDrop = -160;
-    const float LootRise = 400;
+    const float LootRise = 440;
+    const float NameHeight = 128;
 
     public static Sprite? GetSprite(CustomItemCode boxCode, bool isOpen) =>
         Assets.GetSprite(PreloadAtlas.Item, isOpen ? $"{boxCode}_Open" : $"{boxCode}");
 
-    public static SceneObject Build(SceneObject box, SceneObject loot, params IEnumerable<SceneObject?> controls) =>
+    public static SceneObject Build(
+        SceneObject title,
+        SceneObject box,
+        SceneObject loot,
+        params IEnumerable<SceneObject?> controls
+    ) =>
         Ui.Stack(
+                title.Pad(Sizes.Margin, 0).Dock(Anchor.Top, Sizes.HugeIcon),
                 box.At(Anchor.Center, 0, BoxDrop),
                 loot.At(Anchor.Center, 0, LootRise).Animate(Clip.Pop(0.4f)),
                 Ui.Column(controls).Gap(Sizes.WideGap).Dock(Anchor.Bottom, Sizes.HugeIcon)
             )
             .Background(Theme.Dim.WithAlpha(0.92f))
             .Touchable();
+
+    /// <summary>The name under a piece of loot.</summary>
+    public static SceneObject Name(float width) =>
+        Kit.Text("", TextStyles.Heading with { Size = TextStyles.Body.Size })
+            .Top()
+            .Size(width, NameHeight)
+            .At(Anchor.Bottom, 0, -NameHeight - Sizes.Gap);
 
     /// <summary>The particles are white, to be coloured over their life.</summary>
     public static SceneObject Box(out Image boxImage, out Image glowImage) =>

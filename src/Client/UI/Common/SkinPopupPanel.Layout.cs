@@ -19,7 +19,7 @@ partial class SkinPopupPanel
                     ),
                     Kit.ListRow(
                         Kit.Medal(Glyph.ChevronDoubleUp, Theme.Green),
-                        Kit.Paragraph(Local.Format("+영웅 강화 {0}포인트 증가", GradePointBonus))
+                        Kit.Paragraph(Local.Format("+영웅 강화 {0}포인트 증가", Game.GradePointsPerSkin))
                     )
                 ),
                 Kit.Heading("상점에서 구매할 수 있습니다.").Colored(Theme.PaleGold).Into(out view.sourceText),

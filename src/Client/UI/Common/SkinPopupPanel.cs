@@ -3,7 +3,6 @@ namespace Vantrel.UI.Common;
 /// <summary>Presents a skin on its animated hero: what it gives, and where it comes from or what it costs.</summary>
 public sealed partial class SkinPopupPanel : ComponentView, IEscapable
 {
-    const int GradePointBonus = 2;
     const string IdleMotion = "idle";
 
     FigureGraphic skeletonPreview = null!;

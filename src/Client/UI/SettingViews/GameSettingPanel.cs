@@ -62,24 +62,25 @@ public sealed partial class GameSettingPanel : ComponentView
         slider.Released.SetListener(Preference.Save);
     }
 
-    static void AskToChangeLanguage(SystemLanguage language) =>
-        ConfirmPopup
-            .Create(
-                Local.Format(
-                    "언어를 '{0}'로 변경합니다.\n게임 종료 후 재시작해주세요.",
-                    Local.GetNativeLanguageNameFromSystemLanguage(language)
-                ),
-                Local.Format("취소"),
-                Local.Format("게임종료"),
-                isConfirmed =>
-                {
-                    if (!isConfirmed)
-                        return;
-                    Local.SetLanguage(language);
-                    UICanvas.Run(QuitWithDelay());
-                }
-            )
-            .SetGlobalFont();
+    static void AskToChangeLanguage(SystemLanguage language)
+    {
+        var question = Local.Format(
+            "언어를 '{0}'로 변경합니다.\n게임 종료 후 재시작해주세요.",
+            Local.GetNativeLanguageNameFromSystemLanguage(language)
+        );
+        if (!Local.IsTranslated(language))
+            question += "\n\n" + Local.Format("아직 번역되지 않은 언어는 영어로 표시됩니다.").AddColorTag(Theme.Gold);
+
+        ConfirmPopup.Create(question, Local.Format("취소"), Local.Format("게임종료"), Answer).SetGlobalFont();
+
+        void Answer(bool isConfirmed)
+        {
+            if (!isConfirmed)
+                return;
+            Local.SetLanguage(language);
+            UICanvas.Run(QuitWithDelay());
+        }
+    }
 
     void CreateDebugSection()
     {

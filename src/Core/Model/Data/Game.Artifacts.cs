@@ -2,9 +2,13 @@ namespace Vantrel.Model.Data;
 
 public sealed partial class Game
 {
+    public const int OrichalcumPerEgoDigest = 100;
+
     private const int TimeStonesPerEgoDigest = 200_000;
     private const int TimeStonesPerOrichalcum = 1000;
-    private const int OrichalcumPerEgoDigest = 100;
+
+    /// <summary>For each artifact slot, the torment level that opens it.</summary>
+    public static IReadOnlyList<int> ArtifactSlotTormentLevels { get; } = [0, 20, 25];
 
     private bool AreArtifactsUnlocked => Statistics.UnlockedDifficult >= DifficultyInfo.Hell;
 
@@ -18,12 +22,7 @@ public sealed partial class Game
     public List<Artifact> GetArtifacts() => [.. Artifacts];
 
     public int GetArtifactSlotCount() =>
-        Statistics.TopClearTormentLevel switch
-        {
-            < 20 => 1,
-            < 25 => 2,
-            _ => 3,
-        };
+        ArtifactSlotTormentLevels.Count(level => level <= Statistics.TopClearTormentLevel);
 
     public void PutArtifactBoxEquip(IEnumerable<string> itemKeys)
     {

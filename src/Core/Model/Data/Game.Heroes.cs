@@ -4,7 +4,7 @@ namespace Vantrel.Model.Data;
 
 public sealed partial class Game
 {
-    private const int GradePointsPerSkin = 2;
+    public const int GradePointsPerSkin = 2;
     private const int SpecialOfferGrade = 5;
 
     /// <summary>The types whose hero records are unlocked and graded together with the Stage record.</summary>

@@ -50,48 +50,26 @@ public static class RectTransformAligner
     }
 
     public static SceneObject SetLeft(this SceneObject rect, float x, bool fixedSize = false) =>
-        Place(
-            rect,
-            rect.OffsetMin with
-            {
-                X = x,
-            },
-            fixedSize ? rect.OffsetMax with { X = x + rect.Width } : rect.OffsetMax
-        );
+        MoveMin(rect, new Vector2(x - rect.OffsetMin.X, 0), fixedSize);
 
     public static SceneObject SetRight(this SceneObject rect, float x, bool fixedSize = false) =>
-        Place(
-            rect,
-            fixedSize ? rect.OffsetMin with { X = x - rect.Width } : rect.OffsetMin,
-            rect.OffsetMax with
-            {
-                X = x,
-            }
-        );
+        MoveMax(rect, new Vector2(x - rect.OffsetMax.X, 0), fixedSize);
 
     public static SceneObject SetTop(this SceneObject rect, float y, bool fixedSize = false) =>
-        Place(
-            rect,
-            fixedSize ? rect.OffsetMin with { Y = y - rect.Height } : rect.OffsetMin,
-            rect.OffsetMax with
-            {
-                Y = y,
-            }
-        );
+        MoveMax(rect, new Vector2(0, y - rect.OffsetMax.Y), fixedSize);
 
     public static SceneObject SetBottom(this SceneObject rect, float y, bool fixedSize = false) =>
-        Place(
-            rect,
-            rect.OffsetMin with
-            {
-                Y = y,
-            },
-            fixedSize ? rect.OffsetMax with { Y = y + rect.Height } : rect.OffsetMax
-        );
+        MoveMin(rect, new Vector2(0, y - rect.OffsetMin.Y), fixedSize);
 
-    static SceneObject Place(SceneObject rect, Vector2 offsetMin, Vector2 offsetMax)
+    static SceneObject MoveMin(SceneObject rect, Vector2 step, bool fixedSize) =>
+        MoveCorners(rect, step, fixedSize ? step : Vector2.Zero);
+
+    static SceneObject MoveMax(SceneObject rect, Vector2 step, bool fixedSize) =>
+        MoveCorners(rect, fixedSize ? step : Vector2.Zero, step);
+
+    static SceneObject MoveCorners(SceneObject rect, Vector2 minStep, Vector2 maxStep)
     {
-        rect.SetOffsets(offsetMin, offsetMax);
+        rect.SetOffsets(rect.OffsetMin + minStep, rect.OffsetMax + maxStep);
         return rect;
     }
 

@@ -12,7 +12,7 @@ partial class TimeWarpPotionView
                     .Size(Sizes.SmallCell),
                 Kit.Lines(
                     Kit.Body("물약 사용"),
-                    Kit.Caption(Local.Format("한 번에 {0}개를 사용합니다.", PotionsPerRun))
+                    Kit.Caption(Local.Format("한 번에 {0}개를 사용합니다.", Game.ReservedPotionCount))
                 ),
                 Kit.Switch().Into(out view.toggle),
                 Kit.Cover().Into(out view.dim)

@@ -3,8 +3,6 @@ namespace Vantrel.UI.Common.ButtonViews;
 /// <summary>The switch that spends time-warp potions on the next run of a mode. The device remembers it for each mode.</summary>
 public sealed partial class TimeWarpPotionView : ComponentView, IClickHandler
 {
-    const int PotionsPerRun = 5;
-
     Toggle toggle = null!;
     Label count = null!;
     SceneObject dim = null!;
@@ -13,7 +11,7 @@ public sealed partial class TimeWarpPotionView : ComponentView, IClickHandler
 
     public bool IsOn => toggle.IsOn;
 
-    bool HasEnough => potion?.Count >= PotionsPerRun;
+    bool HasEnough => potion?.Count >= Game.ReservedPotionCount;
 
     public void ReInitialize(DungeonType dungeonType) => Reinitialize(() => this.dungeonType = dungeonType);
 

@@ -10,9 +10,10 @@ partial class EquipBoxOpenerPanel
     static SceneObject Layout(EquipBoxOpenerPanel view) =>
         BoxStage
             .Build(
+                Kit.Display().Into(out view.titleText),
                 BoxStage.Box(out view.boxImage, out view.glowImage).IntoAll(out view.particleSystems),
                 Ui.Row(Ui.Repeat(SlotCount, _ => Ui.View<ShinyEquipView>()))
-                    .Gap(Sizes.Icon)
+                    .Gap(Sizes.SmallCell)
                     .IntoAll(out view.shinyEquipViews)
                     .Into(out view.lootRow),
                 Ui.Row(Kit.Checkbox("자동 구매").Into(out view.autoPurchaseToggle)).Centered().Into(out view.autoView),

@@ -18,6 +18,7 @@ public sealed partial class EquipBoxOpenerPanel : ComponentView, IAnimationEvent
     const float PurchaseDelay = 0.5f;
 
     StateAnimator animator = null!;
+    Label titleText = null!;
     Button closeButton = null!;
     Toggle autoPurchaseToggle = null!;
     SceneObject autoView = null!;
@@ -102,6 +103,7 @@ public sealed partial class EquipBoxOpenerPanel : ComponentView, IAnimationEvent
     {
         isIdle = false;
         maxEquipGrade = currentEquipGrade = GetLowestGrade(equipBoxCode);
+        titleText.Text = equipBoxCode.LocalizeTitle();
         closeButton.SetActive(false);
         autoView.SetActive(marketProductBase is { CostItem: not AdsCoupon });
         ShowBox(isOpen: false);

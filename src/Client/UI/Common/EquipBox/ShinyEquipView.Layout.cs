@@ -6,6 +6,7 @@ partial class ShinyEquipView
     static SceneObject Layout(ShinyEquipView view) =>
         Ui.Stack(
             Ui.Area().At(Anchor.Center).Into(out view.beamHolder),
-            Kit.Cell(Kit.CellIcon().Into(out view.image)).Size(Sizes.LargeCell).Pressable().Into(out view.button)
+            Kit.Cell(Kit.CellIcon().Into(out view.image)).Size(Sizes.LargeCell).Pressable().Into(out view.button),
+            BoxStage.Name(Sizes.LargeCell + Sizes.Touch).Into(out view.nameText)
         );
 }

@@ -4,6 +4,7 @@ namespace Vantrel.UI.Common.EquipBox;
 public sealed partial class ShinyEquipView : ComponentView
 {
     Image image = null!;
+    Label nameText = null!;
     Button button = null!;
     SceneObject beamHolder = null!;
     Equip equip = null!;
@@ -19,6 +20,7 @@ public sealed partial class ShinyEquipView : ComponentView
     protected override void OnInitializeView()
     {
         image.Sprite = equip.GetSprite();
+        nameText.Text = equip.LocalizeNameText();
         button.Image!.Sprite = equip.Grade.GetFrameSprite();
         button.Clicked.SetListener(() =>
             ItemDetailViewFactory.CreateOnFullCoverPanel(equip, Object, ItemViewStyle.DetailLink)

@@ -4,11 +4,10 @@ partial class SecretBoxOpenerPanel
 {
     [Template(TemplatePath.UI)]
     static SceneObject Layout(SecretBoxOpenerPanel view) =>
-        BoxStage
-            .Build(
-                BoxStage.Box(out view.boxImage, out _),
-                Ui.View<ShinyItemView>().Hidden().Into(out view.shinyItemView),
-                Kit.ButtonRow(Kit.PrimaryButton("닫기").Into(out view.closeButton))
-            )
-            .Holding(Kit.Display("보상").Dock(Anchor.Top, Sizes.HugeIcon + Sizes.Icon));
+        BoxStage.Build(
+            Kit.Display("보상"),
+            BoxStage.Box(out view.boxImage, out _),
+            Ui.View<ShinyItemView>().Hidden().Into(out view.shinyItemView),
+            Kit.ButtonRow(Kit.PrimaryButton("닫기").Into(out view.closeButton))
+        );
 }

@@ -11,7 +11,7 @@ partial class ShinyItemView
                 {
                     Loops = true,
                     Duration = 1,
-                    Rate = 10,
+                    Rate = 4,
                     Shape = ParticleShape.Glow,
                     Size = (4, 6),
                     Speed = (0, 1),
@@ -21,7 +21,8 @@ partial class ShinyItemView
                     .ToObject()
                     .At(Anchor.Center)
                     .Into(out view.lightParticleSystem),
-                Ui.Image().Into(out view.image)
+                Ui.Image().Into(out view.image),
+                BoxStage.Name(Sizes.Bubble).Into(out view.nameText)
             )
             .Size(Sizes.HugeIcon)
             .Pressable()

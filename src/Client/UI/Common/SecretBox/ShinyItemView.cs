@@ -4,6 +4,7 @@ namespace Vantrel.UI.Common.SecretBox;
 public sealed partial class ShinyItemView : ComponentView
 {
     Image image = null!;
+    Label nameText = null!;
     Button button = null!;
     ParticleEmitter lightParticleSystem = null!;
     IItem item = null!;
@@ -18,6 +19,8 @@ public sealed partial class ShinyItemView : ComponentView
             ICurrencyItem currency => currency.GetSprite(),
             _ => null,
         };
+        nameText.Text =
+            ItemDescription.NameOf(item) + (item is ICurrencyItem amount ? $" x{amount.GetCountText()}" : "");
         lightParticleSystem.StartColor = (item as Equip)?.GetDisplayColor() ?? DefaultColor;
         button.Clicked.SetListener(() =>
             ItemDetailViewFactory.CreateOnFullCoverPanel(item, Object, ItemViewStyle.DetailLink)
