@@ -3,8 +3,8 @@ namespace Vantrel.Battle.Hud;
 partial class DamageText
 {
     const float BoxWidth = 400;
-    const float PlainScale = 1.08f;
-    const float CriticalScale = 1.45f;
+    const float PlainScale = 0.88f;
+    const float CriticalScale = 1.2f;
     const float BurstWidth = 190;
 
     static readonly Curve FloatUp = Curve.Keys((0.25f, 0), (1, 32));
@@ -25,9 +25,9 @@ partial class DamageText
                 motions =>
                     motions
                         .InScaledTime()
-                        .On(DamageId, Appear(0.75f, 1.5f, PlainScale).Shift(0, FloatUp))
-                        .On(CriticalDamageId, Appear(1, 2.1f, CriticalScale).Shift(0, FloatUp))
-                        .On(EnergyChangeId, Appear(1.2f, 0.4f, 0.85f))
+                        .On(DamageId, Appear(0.65f, 1.25f, PlainScale).Shift(0, FloatUp))
+                        .On(CriticalDamageId, Appear(0.85f, 1.8f, CriticalScale).Shift(0, FloatUp))
+                        .On(EnergyChangeId, Appear(1.2f, 0.4f, 0.72f))
             );
 
     static Clip Appear(float seconds, float firstScale, float scale) =>

@@ -12,7 +12,7 @@ public sealed partial class DamageText : ComponentView
     const float RiseDelay = 0.08f;
     const float RiseSeconds = 0.2f;
     const float RiseSpeed = 8.5f * Screen.PixelsPerUnit;
-    const float HoldSeconds = 0.65f;
+    const float HoldSeconds = 0.55f;
     const float LineHeight = 60;
     const float DriftDelay = 0.5f;
     const float DriftSeconds = 1;

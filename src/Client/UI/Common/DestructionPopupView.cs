@@ -1,7 +1,7 @@
 namespace Vantrel.UI.Common;
 
-/// <summary>Closes a screen when a button is pressed.</summary>
-public class DestructionPopupView : Component
+/// <summary>Closes a screen when a button or the back key is pressed.</summary>
+public class DestructionPopupView : Component, IEscapable
 {
     /// <summary>What is closed; by default the nearest view at or above this object.</summary>
     public SceneObject? Target { get; set; }
@@ -11,6 +11,8 @@ public class DestructionPopupView : Component
 
     /// <summary>Gets the caption that invites the touch.</summary>
     public Label? CloseText { get; set; }
+
+    public void Escape() => Close();
 
     protected override void OnStart()
     {
