@@ -5,6 +5,31 @@ namespace Vantrel.Tests.Engine;
 public sealed class DrawingTests : EngineTest
 {
     [Fact]
+    public void RastersThatWereDrawnLongestAgoGiveWayToNewOnes()
+    {
+        var paintings = new int[8];
+        var sprites = paintings.Select((_, i) => Sprite.FromDrawing("Wall", 4096, 4096, _ => paintings[i]++)).ToArray();
+        Host.Capture((int)Screen.Width, (int)Screen.Height).Dispose();
+
+        foreach (var sprite in sprites)
+        {
+            sprites[0].GetRaster(1);
+            sprite.GetRaster(1);
+        }
+        sprites[1].GetRaster(1);
+
+        Assert.Equal([1, 2, 1], paintings[..3]);
+    }
+
+    [Fact]
+    public void ASpareColumnOfPixelsIsPaintedAsABar()
+    {
+        using var picture = Host.Capture(541, 960);
+        using var pixels = SKBitmap.FromImage(picture);
+        Assert.Equal(SKColors.Black, pixels.GetPixel(540, 480));
+    }
+
+    [Fact]
     public void CanvasesAndWorldRenderersShareOneOrder()
     {
         SceneTree.Add(Ui.Canvas(Ui.Block(Color.Blue), Ui.Block(Color.Red)));

@@ -171,6 +171,37 @@ public sealed class InputTests : EngineTest
         Assert.Null(Input.TextTarget);
     }
 
+    [Fact]
+    public void WhatIsStillBeingComposedIsKeptWhenThePlayerGoesOnToAButton()
+    {
+        var field = new InputField();
+        field.Changed.Add(events.Add);
+        var confirm = Ui.Stack().Size(200).AsButton().WhenClicked(() => events.Add($"sent {field.Text}"));
+        SceneTree.Add(Ui.Canvas(Ui.Area().Size(600, 100).Touchable().With(field), confirm.At(Anchor.Center, 0, -400)));
+
+        Tap(Middle);
+        Host.Input.Type("우리 ");
+        Host.Input.Compose("ㅋ");
+        Host.Input.PressKey(InputKey.Escape);
+        Host.Input.Compose("집");
+        Host.Input.PressKey(InputKey.Backspace);
+        Tap(Middle - new Vector2(0, 400));
+
+        Assert.Equal(["우리 ", "우리 집", "sent 우리 집"], events);
+    }
+
+    [Fact]
+    public void APressStopsAGlidingList()
+    {
+        SceneTree.Add(Ui.Canvas(Ui.Scroll(Ui.Area().Height(50_000)).Into(out ScrollView list)));
+        Drag(Middle, Middle + new Vector2(0, 900));
+        Assert.NotEqual(Vector2.Zero, list.Velocity);
+
+        Host.Input.PointerDown(Middle);
+        Host.Step();
+        Assert.Equal(Vector2.Zero, list.Velocity);
+    }
+
     SceneObject NamedButton(string name) => Ui.Stack().Size(200).AsButton().WhenClicked(() => events.Add(name));
 
     void Tap(Vector2 point) => Drag(point, point);

@@ -1,4 +1,5 @@
 using SDL;
+using SkiaSharp;
 using Vantrel.Engine;
 using Vantrel.Engine.Interaction;
 using static SDL.SDL3;
@@ -10,6 +11,7 @@ namespace Vantrel.Desktop.Windowing;
 sealed unsafe class WindowInput(SDL_Window* window, InputQueue queue)
 {
     SceneObject? textTarget;
+    SKRectI textArea;
 
     Viewport Viewport
     {
@@ -53,26 +55,17 @@ sealed unsafe class WindowInput(SDL_Window* window, InputQueue queue)
     /// <summary>Switches the system's text entry on while a field is edited, and tells it where that field is.</summary>
     public void FollowTextTarget()
     {
-        if (textTarget == Input.TextTarget)
+        var target = Input.TextTarget;
+        if (target is not null)
+            PlaceTextArea(target.ScreenBox);
+        if (target == textTarget)
             return;
 
+        textTarget = target;
+        SDL_ClearComposition(window);
         SDL_StopTextInput(window);
-        textTarget = Input.TextTarget;
-        if (textTarget is null)
-            return;
-
-        var box = textTarget.ScreenBox;
-        var corner = Viewport.ToPixel(new Vector2(box.Left, box.Top));
-        var size = box.Size * Viewport.Scale;
-        var area = new SDL_Rect
-        {
-            x = (int)corner.X,
-            y = (int)corner.Y,
-            w = (int)size.X,
-            h = (int)size.Y,
-        };
-        SDL_SetTextInputArea(window, &area, 0);
-        SDL_StartTextInput(window);
+        if (target is not null)
+            SDL_StartTextInput(window);
     }
 
     static InputKey? KeyOf(in SDL_KeyboardEvent press) =>
@@ -88,6 +81,27 @@ sealed unsafe class WindowInput(SDL_Window* window, InputQueue queue)
             SDL_Keycode.SDLK_END => InputKey.End,
             _ => null,
         };
+
+    // A field moves while it is edited, as its popup opens or makes room, and the candidate list has to follow.
+    void PlaceTextArea(Box field)
+    {
+        var viewport = Viewport;
+        var corner = viewport.ToPixel(new Vector2(field.Left, field.Top));
+        var size = field.Size * viewport.Scale;
+        var wanted = SKRectI.Round(SKRect.Create(corner.X, corner.Y, size.X, size.Y));
+        if (wanted == textArea)
+            return;
+
+        textArea = wanted;
+        var area = new SDL_Rect
+        {
+            x = wanted.Left,
+            y = wanted.Top,
+            w = wanted.Width,
+            h = wanted.Height,
+        };
+        SDL_SetTextInputArea(window, &area, 0);
+    }
 
     void PressKey(in SDL_KeyboardEvent press)
     {

@@ -28,7 +28,7 @@ sealed class Painter
         Sprite.DisplayScale = Math.Abs(screenToPixels.M11);
 
         var saved = canvas.Save();
-        if (picture.Left > 0 || picture.Top > 0)
+        if (picture.Width < viewport.Width || picture.Height < viewport.Height)
             canvas.DrawColor(SKColors.Black);
         canvas.ClipRect(picture);
         canvas.DrawColor(Camera.Background.WithAlpha(1));

@@ -16,8 +16,6 @@ public sealed class Sprite
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     readonly Lazy<(Vector2 Size, Action<SKCanvas> Draw)> source;
-    readonly Dictionary<int, SKImage> rasters = [];
-    float rasterDisplayScale;
 
     Sprite(string name, Func<(Vector2, Action<SKCanvas>)> load)
     {
@@ -40,7 +38,16 @@ public sealed class Sprite
     public Box Box => new(-Pivot.X * Width, -Pivot.Y * Height, Width, Height);
 
     /// <summary>Pixels to a canvas unit in the frame being drawn. Rasters are exact at this scale.</summary>
-    internal static float DisplayScale { get; set; } = 1;
+    internal static float DisplayScale
+    {
+        get;
+        set
+        {
+            if (field != value)
+                RasterCache.Clear();
+            field = value;
+        }
+    } = 1;
 
     public static Sprite FromSvg(string name, string svg, Vector2? pivot = null, Insets border = default) =>
         FromSvg(name, () => svg, pivot, border);
@@ -120,26 +127,16 @@ public sealed class Sprite
         canvas.Restore();
     }
 
-    /// <summary>The picture at about so many pixels to a pixel of art. The sprite owns the image.</summary>
+    /// <summary>The picture at about so many pixels to a pixel of art. Use it at once, and do not keep it.</summary>
     public SKImage GetRaster(float scale)
     {
-        if (rasterDisplayScale != DisplayScale)
-        {
-            foreach (var stale in rasters.Values)
-                stale.Dispose();
-            rasters.Clear();
-            rasterDisplayScale = DisplayScale;
-        }
-
         var side = Math.Max(1, Math.Max(Width, Height));
         scale = Math.Clamp(scale, MinRasterSide / side, MaxRasterSide / side);
         var step = (int)MathF.Ceiling(MathF.Log2(scale / DisplayScale) * StepsPerDoubling - AcceptedEnlargement);
-        if (!rasters.TryGetValue(step, out var raster))
-        {
-            var stepScale = DisplayScale * MathF.Pow(2, (float)step / StepsPerDoubling);
-            rasters[step] = raster = Rasterise(Math.Min(stepScale, MaxRasterSide / side));
-        }
-        return raster;
+        if (RasterCache.Find(this, step) is { } raster)
+            return raster;
+        var stepScale = DisplayScale * MathF.Pow(2, (float)step / StepsPerDoubling);
+        return RasterCache.Add(this, step, Rasterise(Math.Min(stepScale, MaxRasterSide / side)));
     }
 
     public override string ToString() => Name;

@@ -15,30 +15,15 @@ public sealed class Piece(SKRect bounds, Action<SKCanvas> paint)
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     // Whitens a piece and drops its translucent glows, which must not get a rim.
+    // csharpier-ignore
     static readonly SKColorFilter Silhouette = SKColorFilter.CreateColorMatrix([
-        0,
-        0,
-        0,
-        0,
-        1,
-        0,
-        0,
-        0,
-        0,
-        1,
-        0,
-        0,
-        0,
-        0,
-        1,
-        0,
-        0,
-        0,
-        4,
-        -3,
+        0, 0, 0, 0, 1,
+        0, 0, 0, 0, 1,
+        0, 0, 0, 0, 1,
+        0, 0, 0, 4, -3,
     ]);
 
-    Raster[] rasters = [];
+    readonly List<Raster> rasters = [];
 
     public SKRect Bounds { get; } = bounds;
 
@@ -58,15 +43,20 @@ public sealed class Piece(SKRect bounds, Action<SKCanvas> paint)
 
     Raster GetRaster(float scale, float rim)
     {
-        var known = rasters;
-        foreach (var raster in known)
+        foreach (var raster in rasters)
         {
             if (raster.Scale == scale && raster.Rim == rim)
                 return raster;
         }
 
         var made = Rasterise(scale, rim);
-        rasters = [made, .. known.Take(KeptRasters - 1)];
+        if (rasters.Count == KeptRasters)
+        {
+            rasters[0].Image.Dispose();
+            rasters.RemoveAt(0);
+        }
+
+        rasters.Add(made);
         return made;
     }
 

@@ -72,13 +72,16 @@ public class InputField : Control, IClickHandler, ITextHandler
 
     public void OnText(string typed)
     {
+        var before = text;
         composition = "";
         foreach (var rune in typed.EnumerateRunes())
         {
             if (Admit(rune.ToString()) is { } admitted)
-                Edit(text.Insert(caret, admitted), caret + admitted.Length);
+                (text, caret) = (text.Insert(caret, admitted), caret + admitted.Length);
         }
         Show();
+        if (text != before)
+            Changed.Invoke(text);
     }
 
     public void OnComposition(string composed)
@@ -89,6 +92,14 @@ public class InputField : Control, IClickHandler, ITextHandler
 
     public void OnKey(InputKey key)
     {
+        // While it composes, the keys that edit belong to the input method, and Escape gives up what it has.
+        if (composition.Length > 0 && key != InputKey.Enter)
+        {
+            if (key == InputKey.Escape)
+                OnComposition("");
+            return;
+        }
+
         switch (key)
         {
             case InputKey.Backspace:
@@ -104,7 +115,7 @@ public class InputField : Control, IClickHandler, ITextHandler
                 Edit(text, key == InputKey.Home ? 0 : text.Length);
                 break;
             case InputKey.Enter when IsMultiline:
-                OnText("\n");
+                OnText(composition + "\n");
                 break;
             case InputKey.Enter:
                 Deactivate();
@@ -138,8 +149,9 @@ public class InputField : Control, IClickHandler, ITextHandler
     {
         if (!IsEditing)
             return;
-        (IsEditing, composition) = (false, "");
-        Show();
+        IsEditing = false;
+        // The last syllable of a Korean word is still being composed when the player goes on to a button.
+        OnText(composition);
         EditEnded.Invoke(text);
     }
 

@@ -158,6 +158,8 @@ public sealed class ScrollView(SceneObject content, ScrollAxes axes = ScrollAxes
         if (seconds <= 0)
             return;
 
+        if (Input.PointerWentDown && Viewport.ContainsScreenPoint(Input.PointerPosition))
+            Stop();
         if (IsDragging)
             Velocity = Vector2.Lerp(Velocity, (Offset - lastFrameOffset) / seconds, Fade(VelocitySmoothing, seconds));
         else
