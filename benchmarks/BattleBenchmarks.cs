@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Vantrel.Content;
-using Vantrel.Model.Dungeons;
 using Vantrel.Tests.Content.Battles;
 
 namespace Vantrel.Benchmarks;
@@ -12,7 +11,7 @@ namespace Vantrel.Benchmarks;
 [MemoryDiagnoser]
 public class BattleBenchmarks
 {
-    const int Ticks = 4000;
+    public const int Ticks = 4000;
     const int Seeds = 8;
 
     static readonly string[] Horde =

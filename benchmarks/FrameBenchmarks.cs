@@ -1,11 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Material.Icons;
 using SkiaSharp;
-using Vantrel.Engine;
-using Vantrel.Engine.UI;
 using Vantrel.Tests.Support;
-using Vantrel.Tests.Support.Driving;
-using Vantrel.UI.Styling;
 
 namespace Vantrel.Benchmarks;
 

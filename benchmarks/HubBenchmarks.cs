@@ -1,11 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Vantrel.Model;
-using Vantrel.Model.Data;
-using Vantrel.Model.Data.Payloads;
-using Vantrel.Network;
 using Vantrel.Server;
 using Vantrel.Server.Storage;
-using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Benchmarks;
 

@@ -1,12 +1,5 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using SkiaSharp;
-using Vantrel.Engine.UI;
-using Vantrel.Manager.BaseView;
-using Vantrel.Model.Base;
-using Vantrel.Tests.Support.Driving;
-using Vantrel.Tests.Support.Serving;
-using Vantrel.UI.InventoryViews;
 
 namespace Vantrel.Benchmarks;
 
@@ -14,9 +7,10 @@ namespace Vantrel.Benchmarks;
 [MemoryDiagnoser]
 public class InventoryBenchmarks
 {
+    public const int SweepFrames = 60;
+
     const int Width = 540;
     const int Height = 960;
-    const int SweepFrames = 60;
     const float UnitsPerFrame = 40;
 
     GameDriver game = null!;

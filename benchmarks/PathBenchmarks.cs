@@ -1,11 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Vantrel.Common;
-using Vantrel.Common.Numeric;
 using Vantrel.Content;
-using Vantrel.Model.Base;
-using Vantrel.Model.Battle;
-using Vantrel.Model.Battle.Components;
-using Vantrel.Model.Battle.Spawners;
 using Vantrel.Tests.Content.Battles;
 
 namespace Vantrel.Benchmarks;

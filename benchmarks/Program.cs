@@ -1,16 +1,12 @@
 using System.Reflection;
 using BenchmarkDotNet.Running;
-using Vantrel.Benchmarks;
+using Vantrel.Benchmarks.Scoring;
 
-if (args is ["load", .. var loadArguments])
-{
-    return await LoadRun.RunAsync(loadArguments);
-}
-
-if (args is ["field"])
-{
-    return FieldRun.Run();
-}
+// No arguments: every figure beside its target. Names of runs: those alone. Options such as --filter: BenchmarkDotNet.
+if (args is [Scorecard.RowsOption, var run])
+    return await Scorecard.WriteRowsAsync(run);
+if (args is not [['-', ..], ..])
+    return await Scorecard.WriteAsync(args);
 
 BenchmarkSwitcher.FromAssembly(Assembly.GetExecutingAssembly()).Run(args);
 return 0;

@@ -51,7 +51,7 @@ static class ScreenCommands
         return command;
     }
 
-    static Option<string> Language() =>
+    public static Option<string> Language() =>
         new("--language") { Description = "The device's language.", DefaultValueFactory = _ => "en" };
 
     static int Play(GameDriver game, FileInfo script)

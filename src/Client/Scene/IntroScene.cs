@@ -8,6 +8,9 @@ public sealed partial class IntroScene : Component
 {
     public const string Music = "IntroBGM";
 
+    /// <summary>Logged, with the name of the next scene, once that is in full view.</summary>
+    public const string EnteredMessage = "[IntroScene] Entered ";
+
     SceneObject connectionInfo = null!;
     Label hubStateText = null!;
     Image progressImage = null!;
@@ -209,9 +212,13 @@ public sealed partial class IntroScene : Component
         var hasRun = Client.Game.Dungeon.State != DungeonState.Closed;
         if (!hasRun)
             Client.GameHub.CompleteTutorial(TutorialCode.Begin)?.Forget();
-        Fader
-            .InitiateFader(Color.Black, Fader.SceneSpeed, () => Enter(hasRun ? ScenePath.Dungeon : ScenePath.Entrance))
-            .Forget();
+        FadeTo(hasRun ? ScenePath.Dungeon : ScenePath.Entrance).Forget();
+    }
+
+    static async Task FadeTo(ScenePath scene)
+    {
+        await Fader.InitiateFader(Color.Black, Fader.SceneSpeed, () => Enter(scene));
+        CoreDebug.LogInfo(EnteredMessage + scene);
     }
 
     // The client leaves a hub that breaks in this scene to the scene, which no longer listens while it fades.

@@ -38,6 +38,12 @@ partial class GameDriver
     /// <summary>Fails on a text that spills from its box, and on Korean that has escaped translation.</summary>
     public void CheckTexts()
     {
+        if (string.Join('\n', TextComplaints()) is { Length: > 0 } message)
+            throw Failure(message);
+    }
+
+    internal IEnumerable<string> TextComplaints()
+    {
         var shown = ShownLabels().ToList();
         var complaints = shown.Where(label => label.Spills).Select(label => Complain(label, "spills from its box"));
         if (Local.LocalCode != TextFiles.SourceLanguage)
@@ -48,9 +54,7 @@ partial class GameDriver
                 .Where(label => label.IsRich && label.Object.Tag != Local.IgnoreLocalizationTag);
             complaints = complaints.Concat(untranslated.Select(label => Complain(label, "is not translated")));
         }
-
-        if (string.Join('\n', complaints) is { Length: > 0 } message)
-            throw Failure(message);
+        return complaints;
     }
 
     static string Complain(Label label, string fault) => $"'{label.PlainText}' {fault} at {label.Object.Path}";

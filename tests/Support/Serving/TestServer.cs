@@ -22,6 +22,8 @@ public sealed class TestServer : IDisposable
 
     public Uri Address => process.Address;
 
+    public int ProcessId => process.ProcessId;
+
     /// <summary>The latest lines that the server has logged.</summary>
     public string Log => process.Log;
 

@@ -45,6 +45,7 @@ public sealed partial class TutorialSpinAnimationView : ComponentView, IAnimatio
             Local.Format("영상을 건너뛰시겠습니까?"),
             isConfirmed =>
             {
+                skipButton.Interactable = !isConfirmed;
                 if (isConfirmed)
                     this.RunLerp(SkipFadeSeconds, FadeOut);
                 else

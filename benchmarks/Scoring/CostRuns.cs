@@ -1,0 +1,78 @@
+namespace Vantrel.Benchmarks.Scoring;
+
+/// <summary>The benchmark classes, timed briefly and held against their targets.</summary>
+static class CostRuns
+{
+    const int PathBatch = 500;
+    const int FrameBatch = 5;
+
+    public static IEnumerable<Score> Battle()
+    {
+        BattleBenchmarks usual = new() { Crowd = 1 },
+            crowded = new() { Crowd = 4 };
+        usual.SetUp();
+        crowded.SetUp();
+        var costs = Timing.Compare(seconds: 4, batch: 1, usual.Tick, crowded.Tick);
+        var (milliseconds, bytes) = costs[0];
+        const int ticks = BattleBenchmarks.Ticks;
+        yield return new Score("Battle, 5 against 12", ticks * 1000 / milliseconds, "ticks/s").AtLeast(20_000);
+        yield return new Score("Battle, allocated per tick", bytes / ticks / Timing.Kilobyte, "KB").AtMost(2);
+        yield return Ratio("Battle, a tick of four times the creatures", costs[1], costs[0]).AtMost(8);
+    }
+
+    public static IEnumerable<Score> Path()
+    {
+        foreach (var obstacle in Enum.GetValues<PathBenchmarks.Obstacle>())
+        {
+            var path = new PathBenchmarks { InTheWay = obstacle };
+            path.SetUp();
+            var result = path.FindPath()!;
+            var costs = Timing.Compare(
+                seconds: 1,
+                PathBatch,
+                () => path.FindPath(),
+                () => path.Flood(),
+                () => result = [.. result]
+            );
+            yield return Ratio($"Path query against a bare flood, obstacle: {obstacle}", costs[0], costs[1]).AtMost(5);
+            yield return new Score("… allocated beyond its result", costs[0].Bytes - costs[2].Bytes, "B").AtMost(0);
+        }
+    }
+
+    public static IEnumerable<Score> Frame()
+    {
+        foreach (var scene in (string[])["Page", "Field"])
+        {
+            var frames = new FrameBenchmarks { Scene = scene };
+            frames.SetUp();
+            var costs = Timing.Compare(seconds: 2, FrameBatch, frames.Frame, frames.Replay);
+            frames.CleanUp();
+            yield return Ratio($"Frame against its replay, scene: {scene}", costs[0], costs[1]).AtMost(1.5);
+            yield return new Score("… allocated per frame", costs[0].Bytes / Timing.Kilobyte, "KB").Under(4);
+        }
+    }
+
+    public static IEnumerable<Score> Scrolling()
+    {
+        var (few, many) = (Scroll(items: 100), Scroll(items: 1000));
+        yield return new Score(
+            "Scrolling 100 items, a frame",
+            few.Milliseconds / InventoryBenchmarks.SweepFrames,
+            "ms"
+        );
+        yield return Ratio("Scrolling 1,000 items against 100", many, few).AtMost(1.2);
+    }
+
+    // Only one game runs at a time, so these two cannot take turns.
+    static Cost Scroll(int items)
+    {
+        var inventory = new InventoryBenchmarks { Items = items };
+        inventory.SetUp();
+        var cost = Timing.Compare(seconds: 3, batch: 1, inventory.ScrollFrame)[0];
+        inventory.CleanUp();
+        return cost;
+    }
+
+    static Score Ratio(string name, Cost cost, Cost baseline) =>
+        new(name, cost.Milliseconds / baseline.Milliseconds, "×");
+}

@@ -1,0 +1,122 @@
+using System.Diagnostics;
+using SkiaSharp;
+using Vantrel.Tests.Support;
+
+namespace Vantrel.Benchmarks.Scoring;
+
+/// <summary>The whole dungeon screen of a signed-in client, stepped and drawn on the CPU.</summary>
+static class DungeonRun
+{
+    const int Width = 540;
+    const int Height = 960;
+    const int FramesPerFight = 900;
+    const int EarlyRooms = 10;
+    const int AllRooms = 100;
+    const int FramesPerDrawing = 20;
+    const int LevelsAhead = 100;
+    const double SecondsToDecide = 0.7;
+
+    /// <summary>Floors with different backgrounds.</summary>
+    static readonly int[] Floors = [5, 25, 45];
+
+    /// <summary>Five heroes against twenty monsters. A mean would hide the slow frames, so every one is timed.</summary>
+    public static IEnumerable<Score> Fights()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        List<double> times = [.. Floors.SelectMany(floor => TimeFight(floor, surface.Canvas))];
+        yield return new Score($"Fight, 5 against 20 at {Width} × {Height}: median frame", times.Median(), "ms");
+        yield return new Score($"… p99 of {times.Count} frames", times.Percentile(0.99), "ms").Under(16);
+        yield return new Score("… slowest frame", times.Max(), "ms");
+    }
+
+    /// <summary>One run through the real rooms, by a party that is strong enough to win them all.</summary>
+    public static IEnumerable<Score> Memory()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        using var game = new GameDriver().Play(Account.RichRun with { Floor = 1, Edit = Strengthen });
+        PlayRooms(game, EarlyRooms, surface.Canvas);
+        var early = MeasureMegabytes();
+        PlayRooms(game, AllRooms - EarlyRooms, surface.Canvas);
+        var late = MeasureMegabytes();
+        using var process = Process.GetCurrentProcess();
+        yield return new Score($"Client memory after {EarlyRooms} rooms", early, "MB");
+        yield return new Score($"… after {AllRooms} rooms", late, "MB");
+        yield return new Score("… growth", (late / early - 1) * 100, "%").AtMost(10);
+        yield return new Score("… peak", process.PeakMegabytes(), "MB").Under(500);
+    }
+
+    static List<double> TimeFight(int floor, SKCanvas canvas)
+    {
+        using var game = new GameDriver().Play(Account.RichRun with { Floor = floor });
+        game.Tap("closeButton", game.WaitFor<DeployDecisionView>()).WaitFor<BattleDecisionView>();
+        game.EditServerGame(stored => Crowd(stored.Dungeon.GetCurrentActivatedRoom(), seed: floor));
+
+        // In the game a room is first drawn behind the fade.
+        game.Host.Draw(canvas, Width, Height);
+        var battle = RoomPlay.Battle;
+        var times = new List<double>();
+        while (times.Count < FramesPerFight && battle.State != BattleController.BattleState.End)
+        {
+            times.Add(
+                Timing.Milliseconds(() =>
+                {
+                    game.Host.Step();
+                    game.Host.Draw(canvas, Width, Height);
+                })
+            );
+        }
+        return times;
+    }
+
+    static void Crowd(Room room, int seed)
+    {
+        var crowd = StagedBattle.Crowd(seed).Room;
+        room.BattleSeed = seed;
+        Replace(room.BlueSpawners, crowd.BlueSpawners);
+        Replace(room.RedSpawners, crowd.RedSpawners);
+
+        static void Replace(ListPayloader<ISpawner> side, IEnumerable<ISpawner> spawners)
+        {
+            side.Clear();
+            foreach (var spawner in spawners)
+                side.Add(spawner);
+        }
+    }
+
+    static void Strengthen(Game game)
+    {
+        foreach (var info in game.GetBattleHeroInfos(DungeonType.Stage))
+            info.Hero.LevelUp(LevelsAhead);
+    }
+
+    /// <summary>Watches every fight to its end, and leaves each choice to the server after a look at it.</summary>
+    static void PlayRooms(GameDriver game, int rooms, SKCanvas canvas)
+    {
+        for (; rooms > 0; rooms--)
+        {
+            var driver = game.WaitFor<RoomDriver>();
+            var (shown, since) = (game.Find<DecisionView>(), Time.Real);
+            game.WaitUntil(IsOver, "the next room", 4 * RoomPlay.LongestFight);
+            game.Sounds.Clear();
+
+            bool IsOver()
+            {
+                if (Time.Frame % FramesPerDrawing != 0)
+                    return false;
+                game.Host.Draw(canvas, Width, Height);
+                var view = game.Find<DecisionView>();
+                if (view != shown)
+                    (shown, since) = (view, Time.Real);
+                else if (view is not (null or BattleDecisionView) && Time.Real > since + SecondsToDecide)
+                    (_, since) = (game.Call(hub => hub.DecideInRoomTest()), Time.Real);
+                return game.Find<RoomDriver>() is { } now && now != driver;
+            }
+        }
+    }
+
+    static double MeasureMegabytes()
+    {
+        GC.GetTotalMemory(forceFullCollection: true);
+        return Environment.WorkingSet / Timing.Megabyte;
+    }
+}

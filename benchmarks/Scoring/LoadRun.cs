@@ -1,0 +1,80 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Vantrel.Benchmarks.Scoring;
+
+/// <summary>The server on loopback: one operation against its floor, and a crowd of players.</summary>
+static class LoadRun
+{
+    const int Bots = 200;
+    const int Seconds = 20;
+    const int WarmUpSeconds = 10;
+    const int CostSamples = 500;
+
+    public static async IAsyncEnumerable<Score> Operation()
+    {
+        var hub = new HubBenchmarks();
+        await hub.SetUp();
+        Func<Task>[] parts = [hub.Echo, () => Task.FromResult(hub.Serialize()), Write, hub.Operation];
+        var samples = Array.ConvertAll(parts, _ => new List<double>());
+        for (var round = 0; round < CostSamples; round++)
+        {
+            foreach (var (part, times) in parts.Zip(samples))
+                times.Add(await Timing.MillisecondsAsync(part));
+        }
+
+        await hub.CleanUp();
+        var medians = Array.ConvertAll(samples, times => times.Median());
+        yield return new Score("Hub, an ordinary operation", medians[^1], "ms");
+        yield return new Score("… against echo + serialising + writing", medians[^1] / medians[..^1].Sum(), "×").AtMost(
+            1.5
+        );
+
+        Task Write()
+        {
+            hub.Write();
+            return Task.CompletedTask;
+        }
+    }
+
+    /// <summary>Each bot plays one step of a real run a second, on a server in its own process.</summary>
+    public static async IAsyncEnumerable<Score> Crowd()
+    {
+        using var server = new TestServer(isTestZone: false);
+        var players = new List<BarePlayer>();
+        while (players.Count < Bots)
+            players.Add(await BarePlayer.JoinAsync(server.Address));
+
+        var times = new ConcurrentBag<double>();
+        var survived = await Task.WhenAll(
+            players.Select((player, index) => PlayAsync(player, (double)index / Bots, times))
+        );
+        using var process = Process.GetProcessById(server.ProcessId);
+        Console.Error.Write(server.Log);
+        yield return new Score($"Load, {Bots} bots for {Seconds} s: errors", survived.Count(ok => !ok), "").AtMost(0);
+        yield return new Score("… p99 of an operation", times.Percentile(0.99), "ms").Under(100);
+        yield return new Score("… the server's peak memory", process.PeakMegabytes(), "MB").Under(1024);
+    }
+
+    static async Task<bool> PlayAsync(BarePlayer player, double phase, ConcurrentBag<double> times)
+    {
+        await using var _ = player;
+        await Task.Delay(TimeSpan.FromSeconds(phase));
+        using var pace = new PeriodicTimer(TimeSpan.FromSeconds(1));
+        try
+        {
+            for (var second = -WarmUpSeconds; second < Seconds && await pace.WaitForNextTickAsync(); second++)
+            {
+                var time = await Timing.MillisecondsAsync(player.PlayStepAsync);
+                if (second >= 0)
+                    times.Add(time);
+            }
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return false;
+        }
+    }
+}

@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using BenchmarkDotNet.Environments;
+using Perfolizer.Helpers;
+
+namespace Vantrel.Benchmarks.Scoring;
+
+/// <summary>
+/// Every figure beside its target, as a Markdown table. Each run has a process to itself, so that none inherits
+/// another's memory or compiled code. The exit code is 1 when a target is missed.
+/// </summary>
+static class Scorecard
+{
+    public const string RowsOption = "--rows";
+
+    static readonly OrderedDictionary<string, Func<IAsyncEnumerable<Score>>> Runs = new()
+    {
+        ["battle"] = () => CostRuns.Battle().ToAsyncEnumerable(),
+        ["path"] = () => CostRuns.Path().ToAsyncEnumerable(),
+        ["frame"] = () => CostRuns.Frame().ToAsyncEnumerable(),
+        ["scrolling"] = () => CostRuns.Scrolling().ToAsyncEnumerable(),
+        ["hub"] = LoadRun.Operation,
+        ["load"] = LoadRun.Crowd,
+        ["fight"] = () => DungeonRun.Fights().ToAsyncEnumerable(),
+        ["memory"] = () => DungeonRun.Memory().ToAsyncEnumerable(),
+        ["start"] = () => StartRun.Launches().ToAsyncEnumerable(),
+    };
+
+    public static async Task<int> WriteAsync(string[] chosen)
+    {
+        if (chosen.Except(Runs.Keys).Any())
+        {
+            Console.Error.WriteLine($"The runs are: {string.Join(", ", Runs.Keys)}.");
+            return 2;
+        }
+
+        Console.WriteLine($"{DescribeMachine()}\n\n{Score.Heading}");
+        var areAllMet = true;
+        foreach (var name in chosen.Length > 0 ? chosen : [.. Runs.Keys])
+        {
+            using var run = Process.Start(Environment.ProcessPath!, [.. OwnProgram(), RowsOption, name]);
+            await run.WaitForExitAsync();
+            areAllMet &= run.ExitCode == 0;
+        }
+        return areAllMet ? 0 : 1;
+    }
+
+    public static async Task<int> WriteRowsAsync(string name)
+    {
+        try
+        {
+            var scores = await Runs[name]().ToListAsync();
+            scores.ForEach(score => Console.WriteLine(score.ToRow()));
+            return scores.Any(score => score.IsMissed) ? 1 : 0;
+        }
+        catch (Exception error)
+        {
+            Console.Error.WriteLine(error);
+            Console.WriteLine($"| {name} | failed | | {Score.Missed} |");
+            return 1;
+        }
+    }
+
+    static string[] OwnProgram() =>
+        Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet"
+            ? [typeof(Scorecard).Assembly.Location]
+            : [];
+
+    static string DescribeMachine()
+    {
+        var host = HostEnvironmentInfo.GetCurrent();
+        var gigabytes = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (double)(1 << 30);
+        return $"{host.Cpu.Value.ToShortBrandName()}, {Environment.ProcessorCount} logical cores, {gigabytes:F0} GB; "
+            + $"{RuntimeInformation.OSDescription}; {RuntimeInformation.FrameworkDescription}, {host.Configuration} build.";
+    }
+}

@@ -1,0 +1,71 @@
+using System.Diagnostics;
+
+namespace Vantrel.Benchmarks.Scoring;
+
+/// <summary>What one call costs: its median time, and what it allocates on average.</summary>
+readonly record struct Cost(double Milliseconds, double Bytes);
+
+/// <summary>Clocks and scales for the runs.</summary>
+static class Timing
+{
+    public const double Kilobyte = 1 << 10;
+    public const double Megabyte = 1 << 20;
+
+    /// <summary>
+    /// Times calls in turns, so that a slow moment of the machine falls on all of them alike. An equal time goes
+    /// before that to warm the code up.
+    /// </summary>
+    /// <param name="batch">The calls to a reading of the clock.</param>
+    public static Cost[] Compare(double seconds, int batch, params Action[] calls)
+    {
+        Sample(seconds, batch, calls);
+        return Sample(seconds, batch, calls);
+    }
+
+    public static double Milliseconds(Action work)
+    {
+        var start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    public static async Task<double> MillisecondsAsync(Func<Task> work)
+    {
+        var start = Stopwatch.GetTimestamp();
+        await work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    public static double Percentile(this IReadOnlyCollection<double> values, double share) =>
+        values.Order().ElementAt((int)(values.Count * share));
+
+    public static double Median(this IReadOnlyCollection<double> values) => values.Percentile(0.5);
+
+    /// <summary>Where the system keeps no peak, the present size.</summary>
+    public static double PeakMegabytes(this Process process) =>
+        Math.Max(process.PeakWorkingSet64, process.WorkingSet64) / Megabyte;
+
+    static Cost[] Sample(double seconds, int batch, Action[] calls)
+    {
+        var samples = Array.ConvertAll(calls, _ => new List<Cost>());
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < seconds; )
+        {
+            foreach (var (call, costs) in calls.Zip(samples))
+                costs.Add(Measure(call, batch));
+        }
+        return Array.ConvertAll(
+            samples,
+            costs => new Cost(costs.ConvertAll(cost => cost.Milliseconds).Median(), costs.Average(cost => cost.Bytes))
+        );
+    }
+
+    static Cost Measure(Action call, int batch)
+    {
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
+        for (var turn = 0; turn < batch; turn++)
+            call();
+        var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        return new Cost(milliseconds / batch, (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)batch);
+    }
+}

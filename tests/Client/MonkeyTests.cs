@@ -1,0 +1,38 @@
+using Vantrel.Tests.Support.Monkeys;
+
+namespace Vantrel.Tests.Screens;
+
+public class MonkeyTests
+{
+    const int Actions = 200;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void RandomPlayBreaksNothing(int seed)
+    {
+        var report = new MonkeyReport();
+
+        Outing.Play(seed, Actions, report);
+
+        Assert.True(report.Faults.Count == 0, string.Join('\n', report.Faults));
+    }
+
+    [Fact]
+    public void TheMonkeyNoticesADeadEndAndAStrayDocument()
+    {
+        var report = new MonkeyReport();
+        using var game = new GameDriver().SignIn();
+        game.Run(() => Ui.Stack().Touchable().Named("Wall").SetParent(UICanvas.Instance.FullCoverPanel));
+        game.Run(() => Client.Game.TryAddItem(new Diamond(1), ItemState.Bag));
+
+        new Monkey(game, seed: 1, report).Play(actions: 1);
+
+        Assert.Collection(
+            report.Faults,
+            fault => Assert.StartsWith("The document differs", fault),
+            fault => Assert.Matches("^There is no way out of .*Wall", fault)
+        );
+    }
+}

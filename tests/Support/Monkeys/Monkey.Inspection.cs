@@ -1,0 +1,66 @@
+namespace Vantrel.Tests.Support.Monkeys;
+
+partial class Monkey
+{
+    const int MostTriesToLeave = 120;
+    const int ShownDifferences = 5;
+    const double LongestLeavingPause = 2;
+
+    static readonly Vector2[] ProbePoints =
+    [
+        .. from x in (float[])[0.2f, 0.5f, 0.8f]
+        from y in (float[])[0.1f, 0.3f, 0.5f, 0.7f, 0.9f]
+        select new Vector2(x * Screen.Width, y * Screen.Height),
+    ];
+
+    static bool IsPlaying => !HasLeft && Client.GameHub?.HubState == HubState.Ready && UICanvas.Existing is not null;
+
+    /// <summary>Whatever lies over the scene's own screen and takes touches.</summary>
+    static SceneObject? Cover() =>
+        ProbePoints
+            .Select(Input.HitTop)
+            .FirstOrDefault(hit =>
+                hit is not null
+                && (hit.FindAbove<ConfirmPopup>() is not null || hit.IsWithin(UICanvas.Instance.Object))
+                && !hit.IsWithin(UICanvas.Instance.MainLayer)
+            );
+
+    void Inspect()
+    {
+        game.Settle();
+        if (IsPlaying)
+            CompareDocuments();
+        FindWayOut();
+        if (IsPlaying && Time.Scale == 0)
+            Note("Every screen is closed, and the game is still paused.");
+    }
+
+    void CompareDocuments()
+    {
+        var differences = TrackedState.Differences(Client.Game, game.ServerGame).Take(ShownDifferences).ToList();
+        if (differences.Count > 0)
+            Note("The document differs from the server's at " + string.Join('\n', differences));
+    }
+
+    void FindWayOut()
+    {
+        for (var tries = 0; IsPlaying && Cover() is { } cover; tries++)
+        {
+            if (tries == MostTriesToLeave)
+                throw new DriverException($"There is no way out of {cover.Path}");
+
+            if (tries % 3 == 0)
+            {
+                GoBack();
+                DeclineToQuit();
+                continue;
+            }
+
+            var (name, point) = Pick(Targets.Tappable(), control => IsLeavingControl(control) ? 1 : LeavingWeight);
+            Remember($"tap {name} to get out");
+            Touch(random.Next(4) == 0 ? AnyPoint : point);
+            game.Wait(random.NextDouble() * LongestLeavingPause);
+            DeclineToQuit();
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using SkiaSharp;
+
+namespace Vantrel.Tests.Support.Monkeys;
+
+/// <summary>
+/// Plays at random and notes what goes wrong. The seed fixes its own dice; the server rolls others, so a fault may
+/// take a few tries to come back.
+/// </summary>
+public sealed partial class Monkey(GameDriver game, int seed, MonkeyReport report)
+{
+    const int ActionsBetweenInspections = 100;
+    const int ActionsBetweenDrawings = 8;
+    const int TrailLength = 10;
+
+    static readonly SKSizeI DrawingSize = new(135, 240);
+
+    readonly Random random = new(seed);
+    readonly Queue<string> trail = new();
+
+    static bool HasLeft => App.IsQuitRequested || Client.GameHub?.HubState is HubState.NotValid or HubState.Broken;
+
+    /// <summary>Ends early when the game has been quit or cannot go on.</summary>
+    public void Play(int actions)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(DrawingSize.Width, DrawingSize.Height));
+        var serverLogBefore = ServerComplaints();
+        try
+        {
+            for (var done = 1; done <= actions && !HasLeft; done++)
+            {
+                Watch(Act);
+                report.Actions++;
+                if (done % ActionsBetweenDrawings == 0)
+                    Watch(() => game.Host.Draw(surface.Canvas, DrawingSize.Width, DrawingSize.Height));
+                if (done % ActionsBetweenInspections == 0 || done == actions)
+                    Watch(Inspect);
+            }
+        }
+        catch (DriverException deadEnd)
+        {
+            Note(deadEnd.Message);
+        }
+
+        foreach (var line in ServerComplaints().Except(serverLogBefore))
+            Note("The server logged: " + line);
+    }
+
+    List<string> ServerComplaints() =>
+        [.. game.Server.Log.Split('\n').Where(line => line.StartsWith("fail:") || line.StartsWith("crit:"))];
+
+    void Watch(Action action)
+    {
+        var hub = Client.GameHub;
+        hub?.OnChangedHubState += NoteBreak;
+        try
+        {
+            game.ExpectErrors(action).ForEach(Note);
+        }
+        finally
+        {
+            hub?.OnChangedHubState -= NoteBreak;
+        }
+
+        foreach (var complaint in game.TextComplaints())
+            Note(complaint);
+        report.Views.UnionWith(SceneTree.FindAll<ComponentView>().Select(view => view.GetType()));
+
+        void NoteBreak(HubState state)
+        {
+            if (state is HubState.NotValid or HubState.Broken)
+                Note($"The hub is {state}: {hub!.LastHubError}");
+        }
+    }
+
+    void Remember(string action)
+    {
+        trail.Enqueue(action);
+        if (trail.Count > TrailLength)
+            trail.Dequeue();
+    }
+
+    void Note(string fault)
+    {
+        if (report.Add(fault, $"seed {seed}, in {SceneTree.SceneName}, after:\n  {string.Join("\n  ", trail)}"))
+            game.SavePicture($"fault-{seed}-{report.Faults.Count}");
+    }
+}

@@ -1,0 +1,56 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
+
+namespace Vantrel.Tests.Support.Monkeys;
+
+/// <summary>Compares two copies of a document in all that change bundles are meant to keep equal.</summary>
+static class TrackedState
+{
+    static readonly JsonSerializer Serializer = JsonSerializer.Create(
+        new JsonSerializerSettings(DataBase.JsonModelSettings) { ContractResolver = new Resolver() }
+    );
+
+    public static IEnumerable<string> Differences(Game ours, Game theirs) =>
+        Differences(JToken.FromObject(ours, Serializer), JToken.FromObject(theirs, Serializer));
+
+    static IEnumerable<string> Differences(JToken? ours, JToken? theirs) =>
+        (ours, theirs) switch
+        {
+            _ when JToken.DeepEquals(ours, theirs) => [],
+            (JObject left, JObject right) => NamesIn(left)
+                .Union(NamesIn(right))
+                .SelectMany(name => Differences(left[name], right[name])),
+            (JArray left, JArray right) when left.Count == right.Count => left.Zip(right, Differences)
+                .SelectMany(found => found),
+            _ => [$"{(ours ?? theirs)!.Path}: {Show(ours)} here, {Show(theirs)} there"],
+        };
+
+    static IEnumerable<string> NamesIn(JObject json) => json.Properties().Select(property => property.Name);
+
+    static string Show(JToken? json) => json?.ToString(Formatting.None) ?? "nothing";
+
+    sealed class Resolver : DefaultContractResolver
+    {
+        protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
+        {
+            var property = base.CreateProperty(member, memberSerialization);
+            property.Ignored |= IsPlainMemberOfNode(member) || IsNotedByEachSide(member);
+            return property;
+        }
+
+        static bool IsPlainMemberOfNode(MemberInfo member) =>
+            member is PropertyInfo { GetMethod: { } getter } plain
+            && getter.IsDefined(typeof(CompilerGeneratedAttribute))
+            && member.DeclaringType!.IsAssignableTo(typeof(IPayloader))
+            && !plain.PropertyType.IsAssignableTo(typeof(IPayloader));
+
+        /// <summary>What a fight writes into its spawners and its loot, on each side at that side's own pace.</summary>
+        static bool IsNotedByEachSide(MemberInfo member) =>
+            member.DeclaringType!.IsAssignableTo(typeof(ISpawner))
+                ? member.Name is "Statistics" or "IsDropped" or "energies"
+                : member.Name is nameof(LootItem.IsPicked);
+    }
+}
