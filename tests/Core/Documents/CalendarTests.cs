@@ -37,12 +37,13 @@ public sealed class CalendarTests : DocumentTestBase
         Assert.Equal((false, false, 0), Observe(Game, At(boundary).AddSeconds(-1)));
         Assert.Equal((true, turnsWeek, 1), Observe(Game, At(boundary)));
 
-        // Two updates cannot be a second apart, so each is made on a copy.
+        // Two updates cannot be a second apart, so each is made on a copy, which catches up with the clock as the
+        // server prepares it.
         (bool Day, bool Week, long Tickets) Observe(Game original, DateTime time)
         {
             var game = DataBase.Copy(original);
             Time.SetUtcNow(time);
-            Assert.True(game.TryUpdateContents());
+            Prepare(game, region);
             var (day, week) = (game.QuestScores[daily] == 0, game.QuestScores[weekly] == 0);
             Assert.Equal(
                 (day, week),
