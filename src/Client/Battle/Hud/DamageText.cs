@@ -14,6 +14,7 @@ public sealed partial class DamageText : ComponentView
     const float RiseSpeed = 8.5f * Screen.PixelsPerUnit;
     const float HoldSeconds = 0.55f;
     const float LineHeight = 60;
+    const float BurstGap = 16;
     const float DriftDelay = 0.5f;
     const float DriftSeconds = 1;
     const float FastestDrift = 2.5f * Screen.PixelsPerUnit;
@@ -109,7 +110,11 @@ public sealed partial class DamageText : ComponentView
             .Where(other => other != this && other.heldUntil > Time.Scaled)
             .Select(other => other.place)
             .ToList();
-        var wanted = Box.Around(Object.Position, new Vector2(text.PreferredWidth, LineHeight) * ShownScale);
+        // The gap keeps neighbours from reading as one long number.
+        var wanted = Box.Around(
+            Object.Position,
+            new Vector2(text.PreferredWidth, LineHeight) * ShownScale + new Vector2(BurstGap)
+        );
         place = Steps
             .Select(step => Box.Around(wanted.Center + step * wanted.Size, wanted.Size))
             .FirstOrDefault(box => !held.Any(other => box.Inflate(-1).Overlaps(other)), wanted);

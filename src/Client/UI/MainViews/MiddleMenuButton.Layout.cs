@@ -9,8 +9,9 @@ partial class MiddleMenuButton
             .Wrap(Kit.MenuButton(glyph).Undimmed())
             .InMenuRow()
             .WithDot(out view.alertIcon)
-            .Into(out view.lockTutorial)
-            .Into(out view.button)
+            // The button's object takes the name of the menu's field, so it is not named after its parts here.
+            .Set<LockTutorial>(it => view.lockTutorial = it)
+            .Set<Button>(it => view.button = it)
             .Into(out view.text)
             .With(view);
     }
