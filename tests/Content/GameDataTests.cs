@@ -1,6 +1,6 @@
 namespace Vantrel.Tests.Content;
 
-public class GameDataTests
+public partial class GameDataTests
 {
     private readonly DataBase data = GameData.Install();
 
@@ -48,10 +48,38 @@ public class GameDataTests
         using var scope = DataBase.Use(loaded);
 
         Assert.Equal(json, DataBase.SerializeToJson(loaded));
-        Assert.All(
-            loaded.GuideMissionBases.Values,
-            mission => Assert.IsType(data.GuideMissionBases[mission.Key].Reward!.GetType(), mission.Reward)
-        );
+        var losses = FindLosses(data, loaded).ToList();
+        Assert.True(losses.Count == 0, string.Join('\n', losses));
+        Assert.Contains(loaded.GuideMissionBases.Values, mission => mission.Reward is Potion);
+    }
+
+    // The text can agree while a member that is never written, or one that reading computes, comes back different.
+    // So every public member of every record is held against the record as it was built, rewards included.
+    private static IEnumerable<string> FindLosses(DataBase built, DataBase loaded) =>
+        from table in typeof(DataBase).GetProperties()
+        where table.PropertyType.IsAssignableTo(typeof(System.Collections.IDictionary))
+        let before = (System.Collections.IDictionary)table.GetValue(built)!
+        let after = (System.Collections.IDictionary)table.GetValue(loaded)!
+        from key in before.Keys.Cast<object>()
+        let record = before[key]!
+        from member in record.GetType().GetProperties()
+        where member.GetIndexParameters().Length == 0
+        let shown = Show(member, record)
+        let read = after.Contains(key) ? Show(member, after[key]!) : "absent"
+        where shown != read
+        select $"{table.Name}[{key}].{member.Name}: {shown} became {read}";
+
+    private static string Show(System.Reflection.PropertyInfo member, object record)
+    {
+        try
+        {
+            // A storable item is given a new id whenever it is made.
+            return ShortId().Replace(DataBase.SerializeToJson(member.GetValue(record), typeof(object)), "\"id\"");
+        }
+        catch (Exception exception)
+        {
+            return exception.GetBaseException().GetType().Name;
+        }
     }
 
     [Fact]
@@ -74,4 +102,7 @@ public class GameDataTests
             Assert.InRange(item.CalculateQuality(), 40, 99);
         }
     }
+
+    [System.Text.RegularExpressions.GeneratedRegex("(?<=\"(Id|Key)\": )\"[A-Za-z0-9_-]{22}\"")]
+    private static partial System.Text.RegularExpressions.Regex ShortId();
 }
