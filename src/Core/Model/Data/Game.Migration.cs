@@ -25,6 +25,7 @@ public sealed partial class Game
         (new(1, 31, 4), game => game.MigrationData_1_31_4()),
         (new(1, 33, 1), game => game.MigrationData_1_33_1()),
         (new(1, 35, 1), game => game.MigrationData_1_35_1()),
+        (new(1, 36, 1), game => game.MigrationData_1_36_1()),
         (new(1, 37, 1), game => game.MigrationData_1_37_1()),
         (new(1, 38, 1), game => game.MigrationData_1_38_1()),
         (new(1, 42, 1), game => game.MigrationData_1_42_1()),

@@ -276,6 +276,9 @@ public sealed partial class Game
 
     private void MigrationData_1_35_1() => UpdateEquipCollectedCount();
 
+    /// <summary>Version 1.36.1 changed nothing that is stored; the step stays so that the list follows the versions.</summary>
+    private void MigrationData_1_36_1() { }
+
     private void MigrationData_1_38_1() => GiveStarterHeroes("Scar", "Olivia");
 
     private void MigrationData_1_42_1()
