@@ -82,6 +82,10 @@ sealed unsafe class GameWindow : IDisposable
 
     static void StartVideo()
     {
+        // Without a display server SDL's own probing prints errors of its own before it gives up.
+        if (OperatingSystem.IsLinux() && !HasDisplayServer())
+            throw new WindowException("No display to open a window on.");
+
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
@@ -91,6 +95,10 @@ sealed unsafe class GameWindow : IDisposable
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new WindowException("No display to open a window on.");
     }
+
+    static bool HasDisplayServer() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     static int FittingHeight()
     {
