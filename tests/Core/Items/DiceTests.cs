@@ -3,8 +3,10 @@ using Vantrel.Content;
 using Vantrel.Model.Base;
 using Vantrel.Model.Base.DefenseMode;
 using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.DefenseAura;
+using Vantrel.Model.Item.Dices;
 
 namespace Vantrel.Tests.Model.Items;
 
@@ -129,6 +131,63 @@ public class DiceTests : ItemTestBase
         Assert.Equal(4, scroll.BanSynergies.Union(scroll.SynergyBuffs.Keys).Count());
         Assert.Equal(scroll.BanSynergies.Contains("Elf"), scroll.GetBannedHeroCodes().Contains("Archer"));
     }
+
+    [Fact]
+    public void ACasterRollsOnlyFromItsOwnSequenceAndOnlyWhenTheCastIsRead()
+    {
+        DiceCaster Twin()
+        {
+            using var seeds = RandomGenerator.UseSeed(11);
+            var caster = Caster(stage: 40, find: 0.5, difficult: 2);
+            _ = caster.BonusRemovedCaster;
+            return caster;
+        }
+        var (used, untouched) = (Twin(), Twin());
+        var dice = new PotionDice(3, PotionType.Room);
+
+        _ = dice.CastItems(used);
+        Assert.Equal(untouched.Random.Next(), used.Random.Next());
+
+        var first = dice.CastItems(used.BonusRemovedCaster).Single();
+        Assert.Equal(untouched.Random.Next(), used.Random.Next());
+        Assert.Same(used.BonusRemovedCaster, used.BonusRemovedCaster);
+        Assert.Equal(
+            [.. dice.CastItems(untouched.BonusRemovedCaster), .. dice.CastItems(untouched.BonusRemovedCaster)],
+            [first, .. dice.CastItems(used.BonusRemovedCaster)],
+            (a, b) => ((Potion)a).Code == ((Potion)b).Code
+        );
+
+        var plain = used.BonusRemovedCaster.Provider;
+        Assert.Equal(
+            (40, 2, 0.0, 0.0),
+            (plain.Stage, plain.Difficult, (double)plain.GoldFind, (double)plain.EquipFind)
+        );
+    }
+
+    [Theory]
+    [InlineData(DungeonType.WorldBoss, 1, 0, EquipGrade.Set)]
+    [InlineData(DungeonType.Stage, 4, 0, EquipGrade.Set)]
+    [InlineData(DungeonType.Stage, 3, 1, EquipGrade.Set)]
+    [InlineData(DungeonType.Stage, 3, 0, EquipGrade.Legendary)]
+    public void SetItemsComeOnlyFromWorldBossesHardcoreAndTorment(
+        DungeonType mode,
+        int difficult,
+        int level,
+        EquipGrade highest
+    ) =>
+        Assert.Equal(
+            highest,
+            new DiceProvider(
+                mode,
+                RoomHiddenType.Normal,
+                difficult,
+                level,
+                1,
+                0,
+                Fixed.Zero,
+                Fixed.Zero
+            ).GetMaxEquipGradeAllowed()
+        );
 
     [Fact]
     public void PotionAndTraitDiceKeepToTheirLimits()
