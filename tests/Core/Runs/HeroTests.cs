@@ -47,6 +47,19 @@ public sealed class HeroTests : RunTestBase
     }
 
     [Theory]
+    [InlineData(DungeonType.Stage, 3, true, 2L)]
+    [InlineData(DungeonType.Stage, 1, true, null)]
+    [InlineData(DungeonType.Arena, 3, false, null)]
+    public void APotionIsTakenOneByOneOnlyInTheStageDungeon(DungeonType mode, int held, bool used, long? left)
+    {
+        var hero = Deploy("Kyle", mode).Hero;
+        hero.AddPotion(new Potion("Tonic", 1), held);
+
+        Assert.Equal(used, hero.ConsumePotion("Tonic"));
+        Assert.Equal(left, hero.Potions.TryGetValue("Tonic", out var count) ? count : null);
+    }
+
+    [Theory]
     [InlineData("100,50,50,200", "13,6,6,24", 0)]
     [InlineData("0,200,200,0", "10,10,9,20", 0)]
     [InlineData("12,0,0,0", "12,5,5,20", 7)]
