@@ -147,6 +147,74 @@ public sealed class CalendarTests : DocumentTestBase
         }
     }
 
+    [Theory]
+    [InlineData(10, 49, 10, 0)]
+    [InlineData(10, 50, 11, 50)]
+    [InlineData(10, 125, 12, 100)]
+    [InlineData(29, 60 * 50, 59, 60 * 50)]
+    [InlineData(30, 125, 30, 0)]
+    public void DefenseEnergyComesEveryFiftyMinutesWhileBelowThirty(
+        long held,
+        int minutes,
+        long expected,
+        int clockMoved
+    )
+    {
+        Game.TryPay(new DefenseEnergy(Game.GetCurrencyCount<DefenseEnergy>() - held));
+        var filled = Game.Defense.LastEnergyFillTime = Clock.Now;
+
+        UpdateAt(Clock.UtcNow.AddMinutes(minutes));
+
+        Assert.Equal(
+            (expected, filled.AddMinutes(clockMoved)),
+            (Game.GetCurrencyCount<DefenseEnergy>(), Game.Defense.LastEnergyFillTime)
+        );
+    }
+
+    [Fact]
+    public void AFestivalDayTurnsAtThreeInTheRegion()
+    {
+        DataBase.Instance.FestivalBases[FestivalType.Cake] = new(
+            FestivalType.Cake,
+            At("03-01 00:00"),
+            At("03-20 00:00"),
+            [new SunStone(1)]
+        );
+        Game.Festival.RefreshFestival(Game);
+        UpdateAt(At("03-04 12:01"));
+        var cake = (CakeFestivalBehavior)Game.Festival.Find(FestivalType.Cake)!.FestivalBehavior!;
+
+        Assert.Equal(10, ConnectAt("03-04 12:02"));
+        Assert.Equal(10, ConnectAt("03-05 02:59"));
+        Assert.Equal(20, ConnectAt("03-05 03:00"));
+
+        int ConnectAt(string time)
+        {
+            UpdateAt(At(time));
+            Game.Festival.AddFestivalPoint(Game, FestivalType.Cake, -1, 10);
+            return cake.FestivalPoint;
+        }
+    }
+
+    [Fact]
+    public void ANewGuildWarSeasonSendsTheFallenBackAndDealsNewSymbols()
+    {
+        var board = Game.ServerBoard;
+        var attackers = Game.GetHeroInfos(DungeonType.GuildWarOffense).Take(3).ToList();
+        foreach (var (info, slot) in attackers.Zip(DeckStateExtensions.BattleStates))
+            info.SetDeckState(slot);
+        Game.AddGuildWarDeadHero(attackers[0].Hero.Code);
+        Give(new SymbolOfConquest(5));
+        Game.GuildWarBuffs.Add("Fury");
+        board.UpdateGuildWarSeason(board.GuildWarSeason + 1, 1, 0, 0);
+
+        UpdateAt(Clock.UtcNow.AddMinutes(1));
+
+        Assert.All(attackers, info => Assert.Equal(DeckState.Pile, info.DeckState));
+        Assert.Equal((0, 0), (Game.DeadHeroInfos.Count, Game.GuildWarBuffs.Count));
+        Assert.Equal((3, 1), (Game.GetCurrencyCount<SymbolOfConquest>(), Game.GetCurrencyCount<SymbolOfProtection>()));
+    }
+
     private static DateTime At(string monthDayTime) =>
         DateTime.Parse(
             $"2026-{monthDayTime}",

@@ -10,11 +10,12 @@ using Vantrel.Model.Item.Artifacts;
 using Vantrel.Model.Item.DefenseAura;
 using Vantrel.Model.Item.Dices;
 using Vantrel.Model.Item.FestivalCurrency;
+using Xunit.Abstractions;
 
 namespace Vantrel.Tests.Model.Documents;
 
 /// <summary>Seeded storms of every player operation, with arguments that are often right and sometimes wrong.</summary>
-public sealed partial class RandomOperationTests : MirrorTestBase
+public sealed partial class RandomOperationTests(ITestOutputHelper output) : MirrorTestBase
 {
     private const int Length = 1500;
     private const string Unknown = "Nothing";
@@ -38,6 +39,11 @@ public sealed partial class RandomOperationTests : MirrorTestBase
 
         Assert.InRange(effective.Count, Length / 3, Length);
         var idle = operations.Except(effective).Select(operation => operation.Name).ToList();
+        output.WriteLine(
+            $"Seed {seed}: {effective.Count} of {Length} operations changed the document; "
+                + $"{operations.Length - idle.Count} of {operations.Length} kinds did at least once. "
+                + $"Never: {string.Join(", ", idle)}"
+        );
         Assert.True(idle.Count <= operations.Length / 5, $"Never succeeded: {string.Join(", ", idle)}");
     }
 

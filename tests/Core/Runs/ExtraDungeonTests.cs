@@ -58,6 +58,53 @@ public sealed class ExtraDungeonTests : RunTestBase
         Assert.Equal(1, Game.GetCurrencyCount<WorldBossTicket>());
     }
 
+    [Theory]
+    [InlineData(2, 2, 3)]
+    [InlineData(3, 3, 3)]
+    [InlineData(1, 2, 2)]
+    public void AWorldBossWinRestsItsFightersAndOpensTheNextRow(int row, int unlockedRow, int expectedRow)
+    {
+        var (fighter, exiled, idle) = (
+            Deploy("Kyle", DungeonType.WorldBoss),
+            Deploy("Shine", DungeonType.WorldBoss),
+            AddHero(DungeonType.WorldBoss, "Lunella")
+        );
+        exiled.SetDeckStateToBannedForever();
+        Game.Progress.UnlockedWorldBossRow = unlockedRow;
+
+        Game.ClearWorldBoss(DataBase.Instance.WorldBossBases["Elder"], row, ["Kyle", "Shine"]);
+
+        Assert.Equal((DeckState.Banned, Clock.UtcNow.AddHours(12)), (fighter.DeckState, fighter.UnbannedTime));
+        Assert.True(exiled.IsBannedForever());
+        Assert.Equal(DeckState.Pile, idle.DeckState);
+        Assert.Equal(expectedRow, Game.Progress.UnlockedWorldBossRow);
+    }
+
+    [Fact]
+    public void ACopyIntoTheArenaKeepsLockedRecordsAndTheirPlaces()
+    {
+        StartRun();
+        var (kept, moved, benched) = (
+            Deploy("Kyle", DungeonType.Arena),
+            Deploy("Shine", DungeonType.Arena),
+            AddHero(DungeonType.Arena, "Lunella")
+        );
+        Game.LockHeroDeck(DungeonType.Arena, "Kyle", isOn: true, recursiveCall: false);
+        benched.SetDeckState(DeckState.Out);
+        var stage = Game.GetHeroInfos(DungeonType.Stage)
+            .Where(info => info.Hero.Code is "Kyle" or "Shine" or "Lunella");
+
+        Game.AddHeroToExtraDungeon(DungeonType.Arena, [.. stage]);
+
+        Assert.Same(kept, Game.GetHeroInfo(DungeonType.Arena, "Kyle"));
+        Assert.Equal(0, kept.Hero.Level);
+        Assert.True(
+            Game.GetHeroInfo(DungeonType.Arena, "Shine") is { DeckState: var slot, Hero.Level: 99 }
+                && slot == moved.DeckState
+        );
+        Assert.Equal(DeckState.Pile, Game.GetHeroInfo(DungeonType.Arena, "Lunella")!.DeckState);
+    }
+
     [Fact]
     public void TheWorldBossBringsItsHandsAndDropsItsLootWhenOutlasted()
     {

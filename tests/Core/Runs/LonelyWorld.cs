@@ -21,6 +21,7 @@ internal sealed class LonelyWorld : IWorld
     public int? SearchedHeroLevel { get; private set; }
     public List<BattleResult> Results { get; } = [];
     public List<HeroSpawner> Defenders { get; private set; } = [];
+    public RankBase? PreviousRank { get; set; }
 
     public ServerBoard GetServerBoard() => new(0, [], [.. RunData.Heroes], 1, 5, "Forest", Clock.UtcNow);
 
@@ -76,7 +77,7 @@ internal sealed class LonelyWorld : IWorld
 
     public Ranker GetMyGuildWarRanker() => new() { GameId = "me" };
 
-    public RankBase? GetPreviousRewardRankBase(RankType rankType) => null;
+    public RankBase? GetPreviousRewardRankBase(RankType rankType) => PreviousRank;
 
     public List<Buff>? GetBuffs() => null;
 

@@ -1,0 +1,159 @@
+using Vantrel.Common;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.World;
+using Vantrel.Model.Item;
+
+namespace Vantrel.Tests.Model.Documents;
+
+/// <summary>Scores move quests towards their targets; a taken quest, a passed record or a paid period stays so.</summary>
+public sealed class ScoreTests : DocumentTestBase
+{
+    [Fact]
+    public void AScoreReachesTheQuestsOfItsDifficultyAndStopsAtTheTarget()
+    {
+        var (any, second, third) = (AddQuest(0), AddQuest(2), AddQuest(3));
+
+        Game.AddScore(ScoreType.PassPoint, 2, 40);
+        Assert.Equal((40, 40, (int?)null), (Score(any), Score(second), Score(third)));
+
+        Game.AddScore(ScoreType.PassPoint, 0, 70);
+        Assert.Equal((100, 100, (int?)70), (Score(any), Score(second), Score(third)));
+
+        Assert.True(Game.TryCompleteQuest(any.Key, out var reward));
+        Assert.Equal(new Diamond(1), reward);
+        Assert.False(Game.TryCompleteQuest(any.Key, out _));
+        Assert.False(Game.TryCompleteQuest(third.Key, out _));
+        Game.AddScore(ScoreType.PassPoint, 0, 70);
+        Assert.Equal((Game.CompletedScore, 100), (Score(any), Score(third)));
+
+        QuestBase AddQuest(int difficult)
+        {
+            var quest = new QuestBase(
+                1,
+                QuestType.HardcorePass,
+                ScoreType.PassPoint,
+                difficult,
+                100,
+                "",
+                new Diamond(1)
+            );
+            DataBase.Instance.QuestBases[quest.Key] = quest;
+            return quest;
+        }
+
+        int? Score(QuestBase quest) => Game.QuestScores.TryGetValue(quest.Key, out var score) ? score : null;
+    }
+
+    [Fact]
+    public void TormentPointsCountOnlyDuringARunWithAScroll()
+    {
+        var quest = new QuestBase(1, QuestType.TormentPass, ScoreType.TormentPassPoint, 0, 500, "", new Diamond(1));
+        DataBase.Instance.QuestBases[quest.Key] = quest;
+
+        Game.AddScore(ScoreType.TormentPassPoint, 3, 40);
+        Assert.False(Game.QuestScores.ContainsKey(quest.Key));
+
+        var scroll = Give(new TormentScrollDice(5, 5).Cast(new CoreRandom(1)));
+        Game.PrepareDungeon(DifficultyInfo.Hell, DataBase.Copy(scroll));
+        Game.AddScore(ScoreType.TormentPassPoint, 3, 40);
+        Assert.Equal(40, Game.QuestScores[quest.Key]);
+    }
+
+    [Fact]
+    public void ObsoleteAndUnfinishedQuestsCannotBeTakenAndADailyOneCountsAsOne()
+    {
+#pragma warning disable CS0618 // A retired pass, whose quests count but can no longer be taken.
+        var obsolete = new QuestBase(1, QuestType.DungeonGoldPass, ScoreType.BoxOpen, 0, 1, "", new Diamond(1));
+#pragma warning restore CS0618
+        DataBase.Instance.QuestBases[obsolete.Key] = obsolete;
+        var daily = DataBase.Instance.QuestBases.Values.First(quest => quest.QuestType == QuestType.Daily);
+        var dailies = DataBase.Instance.QuestBases.Values.First(quest =>
+            quest is { QuestType: QuestType.Daily, ScoreType: ScoreType.DailyQuestClear }
+        );
+        Game.QuestScores[obsolete.Key] = 1;
+        Game.QuestScores[daily.Key] = daily.TargetScore - 1;
+
+        Assert.False(Game.TryCompleteQuest(obsolete.Key, out var none));
+        Assert.False(Game.TryCompleteQuest(daily.Key, out _));
+        Assert.Null(none);
+
+        Game.QuestScores[daily.Key] = daily.TargetScore;
+        Assert.True(Game.TryCompleteQuest(daily.Key, out var reward));
+        Assert.NotNull(reward);
+        Assert.Equal((Game.CompletedScore, 1), (Game.QuestScores[daily.Key], Game.QuestScores[dailies.Key]));
+    }
+
+    [Fact]
+    public void AGuildQuestGainsOneForEachScoreWhateverItsSize()
+    {
+        var quest = DataBase.Instance.GuildQuestBases.Values.First(quest => quest.TargetScore > 1);
+        Game.GuildQuestScores.Clear();
+        Game.GuildQuestScores.Add(new GuildQuestScore(quest.Key, 0, false));
+
+        Game.AddScore(quest.ScoreType, 4, 1000);
+        Assert.Equal(1, Game.GuildQuestScores[0].Score);
+        Assert.False(Game.CompleteGuildQuest(quest.Key));
+
+        for (var i = 1; i <= quest.TargetScore; i++)
+            Game.AddScore(quest.ScoreType, 0, 1);
+        Assert.Equal(quest.TargetScore, Game.GuildQuestScores[0].Score);
+        Assert.True(Game.CompleteGuildQuest(quest.Key));
+        Assert.False(Game.CompleteGuildQuest(quest.Key));
+        Assert.True(Game.GuildQuestScores[0].IsReceived);
+    }
+
+    [Theory]
+    [InlineData(1, 1, 60, 99, 2, 0, 0)]
+    [InlineData(2, 2, 40, 99, 3, 0, 1)]
+    [InlineData(1, 2, 40, 99, 2, 40, 0)]
+    [InlineData(1, 1, 60, 50, 1, 60, 0)]
+    [InlineData(1, 1, 60, 70, 1, 70, 0)]
+    public void OnlyABossOfTheUnlockedDifficultyMovesTheClearRecord(
+        int difficult,
+        int unlocked,
+        int top,
+        int stage,
+        int unlockedAfter,
+        int topAfter,
+        int worldBossRow
+    )
+    {
+        (Game.Statistics.UnlockedDifficult, Game.Statistics.TopClearStage) = (unlocked, top);
+        Game.Progress.UnlockedWorldBossRow = 0;
+
+        Game.SetHighScore(ScoreType.BossKillHigh, difficult, stage);
+
+        Assert.Equal(
+            (unlockedAfter, topAfter, worldBossRow),
+            (Game.Statistics.UnlockedDifficult, Game.Statistics.TopClearStage, Game.Progress.UnlockedWorldBossRow)
+        );
+    }
+
+    [Fact]
+    public void ARankRewardIsPaidOnceForEachPeriod()
+    {
+        World.PreviousRank = DataBase.Instance.RankBases.Values.First(rank =>
+            rank.Type == RankType.Arena && rank.Rewards.Count > 0
+        );
+        var purse = Purse();
+        Game.GetRankReward(RankType.Arena);
+        Assert.Equal(purse, Purse());
+
+        Time.Advance(TimeSpan.FromDays(1));
+        Game.UpdateServerBoard(new ServerBoard(1, [], [], 1, 5, "Forest", Clock.UtcNow));
+        purse = Purse();
+        Game.GetRankReward(RankType.Arena);
+        var paid = Purse() - purse;
+        Game.GetRankReward(RankType.Arena);
+
+        Assert.Equal(World.PreviousRank.Rewards.Sum(reward => ((IStackableItem)reward).Count), paid);
+        Assert.Equal(purse + paid, Purse());
+        Assert.Throws<ArgumentOutOfRangeException>(() => Game.GetRankReward(RankType.None));
+
+        long Purse() =>
+            Game.Currencies.Values.Sum(currency => currency.Count) + Game.CustomItems.Values.Sum(item => item.Count);
+    }
+}
