@@ -40,23 +40,47 @@ static class LoadRun
     /// <summary>Each bot plays one step of a real run a second, on a server in its own process.</summary>
     public static async IAsyncEnumerable<Score> Crowd()
     {
+        // Two hundred players in one process are not two hundred devices: without threads at hand, their own
+        // replays and timers queue behind each other, and the queue is counted as the server's time.
+        ThreadPool.SetMinThreads(Bots + Environment.ProcessorCount, Bots + Environment.ProcessorCount);
         using var server = new TestServer(isTestZone: false);
         var players = new List<BarePlayer>();
         while (players.Count < Bots)
             players.Add(await BarePlayer.JoinAsync(server.Address));
 
-        var times = new ConcurrentBag<double>();
+        var times = new ConcurrentBag<(string Method, double Milliseconds)>();
         var survived = await Task.WhenAll(
             players.Select((player, index) => PlayAsync(player, (double)index / Bots, times))
         );
         using var process = Process.GetProcessById(server.ProcessId);
         Console.Error.Write(server.Log);
+        WriteSlowest(times);
         yield return new Score($"Load, {Bots} bots for {Seconds} s: errors", survived.Count(ok => !ok), "").AtMost(0);
-        yield return new Score("… p99 of an operation", times.Percentile(0.99), "ms").Under(100);
+        yield return new Score(
+            "… p99 of an operation",
+            times.Select(time => time.Milliseconds).ToList().Percentile(0.99),
+            "ms"
+        ).Under(100);
         yield return new Score("… the server's peak memory", process.PeakMegabytes(), "MB").Under(1024);
     }
 
-    static async Task<bool> PlayAsync(BarePlayer player, double phase, ConcurrentBag<double> times)
+    /// <summary>Which operations make the slow tail, for whoever has to shorten it.</summary>
+    static void WriteSlowest(IEnumerable<(string Method, double Milliseconds)> times)
+    {
+        foreach (var method in times.GroupBy(time => time.Method).OrderByDescending(method => method.Count()))
+        {
+            var milliseconds = method.Select(time => time.Milliseconds).ToList();
+            Console.Error.WriteLine(
+                $"{method.Key}: {milliseconds.Count} calls, median {milliseconds.Median():F1} ms, p99 {milliseconds.Percentile(0.99):F1} ms"
+            );
+        }
+    }
+
+    static async Task<bool> PlayAsync(
+        BarePlayer player,
+        double phase,
+        ConcurrentBag<(string Method, double Milliseconds)> times
+    )
     {
         await using var _ = player;
         await Task.Delay(TimeSpan.FromSeconds(phase));
@@ -65,9 +89,10 @@ static class LoadRun
         {
             for (var second = -WarmUpSeconds; second < Seconds && await pace.WaitForNextTickAsync(); second++)
             {
-                var time = await Timing.MillisecondsAsync(player.PlayStepAsync);
+                var method = "";
+                var time = await Timing.MillisecondsAsync(async () => method = (await player.PlayStepAsync()).Method);
                 if (second >= 0)
-                    times.Add(time);
+                    times.Add((method, time));
             }
             return true;
         }

@@ -41,7 +41,7 @@ public sealed class ContractTests : ServerFixture
     [InlineData(12)]
     public async Task EveryMethodAnswersHostileArgumentsAndMintsNothing(int stepsPlayed)
     {
-        await StartAsync(isTestZone: false);
+        var server = await StartProcessAsync(isTestZone: false);
         var player = await JoinAsync();
         for (var step = 0; step < stepsPlayed; step++)
         {
@@ -69,6 +69,8 @@ public sealed class ContractTests : ServerFixture
         }
 
         AssertInStep(player);
+        Assert.False(server.HasExited);
+        Assert.DoesNotContain("fail:", server.Log);
     }
 
     [Fact]

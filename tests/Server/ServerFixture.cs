@@ -1,6 +1,7 @@
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Time.Testing;
 using Newtonsoft.Json.Linq;
+using Vantrel.Desktop.Serving;
 
 namespace Vantrel.Tests.Server;
 
@@ -8,6 +9,7 @@ namespace Vantrel.Tests.Server;
 public abstract class ServerFixture : IAsyncLifetime
 {
     private readonly List<BarePlayer> players = [];
+    private LocalServer? process;
 
     /// <summary>A Wednesday noon.</summary>
     protected FakeTimeProvider Time { get; } = new(new DateTimeOffset(2026, 12, 2, 12, 0, 0, TimeSpan.Zero));
@@ -15,6 +17,9 @@ public abstract class ServerFixture : IAsyncLifetime
     protected string Folder { get; } = Directory.CreateTempSubdirectory("vantrel-").FullName;
 
     protected GameServer Server { get; private set; } = null!;
+
+    /// <summary>Where players connect: the server in a process of its own when one was started, else the one here.</summary>
+    protected Uri Address => process?.Address ?? Server.Address;
 
     public virtual Task InitializeAsync() => StartAsync(isTestZone: true);
 
@@ -55,6 +60,13 @@ public abstract class ServerFixture : IAsyncLifetime
         );
     }
 
+    /// <summary>Starts the server as the game does, in a process of its own over the same folder and on the real clock.</summary>
+    protected async Task<LocalServer> StartProcessAsync(bool isTestZone)
+    {
+        await StopAsync();
+        return process = LocalServer.Start(Folder, isTestZone);
+    }
+
     protected T Service<T>()
         where T : notnull => Server.Services.GetRequiredService<T>();
 
@@ -65,14 +77,14 @@ public abstract class ServerFixture : IAsyncLifetime
     }
 
     protected async Task<BarePlayer> JoinAsync(BarePlayer? sameAccount = null) =>
-        Keep(await BarePlayer.JoinAsync(Server.Address, sameAccount?.Guest));
+        Keep(await BarePlayer.JoinAsync(Address, sameAccount?.Guest));
 
     protected async Task<BarePlayer> ConnectAsync(BarePlayer? sameAccount = null) =>
-        Keep(await BarePlayer.ConnectAsync(Server.Address, sameAccount?.Guest));
+        Keep(await BarePlayer.ConnectAsync(Address, sameAccount?.Guest));
 
     protected async Task ArrangeAsync(BarePlayer player, Action<Game> change)
     {
-        using var clock = Clock.Use(Time);
+        using var clock = Clock.Use(process is null ? Time : TimeProvider.System);
         StoredGame.Edit(Folder, player.GameId, change);
         await player.FetchGameAsync();
     }
@@ -96,9 +108,14 @@ public abstract class ServerFixture : IAsyncLifetime
     private async Task StopAsync()
     {
         await Task.WhenAll(players.Select(player => player.DisposeAsync().AsTask()));
+        players.Clear();
         if (Server is not null)
         {
             await Server.DisposeAsync();
+            Server = null!;
         }
+
+        process?.Dispose();
+        process = null;
     }
 }

@@ -5,19 +5,27 @@ namespace Vantrel.Tests.Server;
 public sealed class WorldTests : ServerFixture
 {
     [Fact]
-    public async Task PlayersOfOneLanguageHearEachOther()
+    public async Task PlayersOfOneLanguageHearEachOtherAndSeeEachOthersRank()
     {
+        await StartProcessAsync(isTestZone: true);
         var (speaker, listener) = (await JoinAsync(), await JoinAsync());
         await speaker.RunAsync("SetNickName", "Aria");
+        var (_, own) = await FightInArenaAsync(speaker);
+        await FightInArenaAsync(listener);
+        var ladder = await listener.AskAsync<List<Ranker>>("GetArenaRankerList", 1, 0, 29);
+        Assert.Equal(own.Rank, ladder.Single(entry => entry.GameId == speaker.GameId).Rank);
+        Assert.Equal("Aria", (await listener.AskAsync<Ranker>("GetArenaRanker", 0, speaker.GameId)).NickName);
+
+        var owned = speaker.Game.ItemInfos.Keys.ToHashSet();
         await speaker.RunAsync("AddRandomEquipsTest", 1, 0, EquipGrade.Rare, EquipGrade.Rare, EquipType.All);
-        var equip = speaker.Game.GetItemInfos().Single(entry => entry.Item is Equip);
+        var equip = speaker.Game.GetItemInfos().Single(entry => !owned.Contains(entry.Key));
 
         await speaker.AskAsync<UserBlock>("ChatWithItem", ChannelType.Group, ChatType.Equip, equip.Key, "");
         var line = await listener.NextPushAsync<ChatData>();
         Assert.True(line.TryParseItem<Equip>(out var shown));
         Assert.Equal(
-            ("Aria", equip.Key, line.ChatId),
-            (line.NickName, shown.Key, (await speaker.NextPushAsync<ChatData>()).ChatId)
+            ("Aria", equip.Key, line.ChatId, own.Rank),
+            (line.NickName, shown.Key, (await speaker.NextPushAsync<ChatData>()).ChatId, line.Rank)
         );
 
         await listener.RunAsync("SetChatLanguage", "ko");
