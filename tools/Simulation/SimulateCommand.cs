@@ -55,11 +55,17 @@ static class SimulateCommand
     {
         GameData.Install();
         var report = new Report(Console.Out);
-        var careers = new Career[seeds];
+        var accounts = Enumerable.Range(1, seeds).ToLookup(simulator.HasAccount);
+        if (accounts[false].Any())
+            Console.WriteLine(
+                $"Seeds without an account that finished difficulty {simulator.FirstDifficulty - 1}: {string.Join(' ', accounts[false])}"
+            );
+        var played = accounts[true].ToList();
+        var careers = new Career[played.Count];
         Parallel.ForEach(
-            Partitioner.Create(Enumerable.Range(0, seeds), EnumerablePartitionerOptions.NoBuffering),
+            Partitioner.Create(Enumerable.Range(0, played.Count), EnumerablePartitionerOptions.NoBuffering),
             new ParallelOptions { MaxDegreeOfParallelism = threads },
-            index => report.WriteCareer(careers[index] = simulator.Play(seed: index + 1))
+            index => report.WriteCareer(careers[index] = simulator.Play(played[index]))
         );
         report.WriteSummary(careers);
     }

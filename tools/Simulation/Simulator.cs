@@ -7,6 +7,10 @@ sealed record Simulator(int FirstDifficulty, int LastDifficulty, int MaxRuns, Di
 {
     static readonly DateTimeOffset FirstDay = new(2026, 1, 5, 12, 0, 0, TimeSpan.Zero);
 
+    /// <summary>Whether there is an account for the seed: always at the first difficulty, later only if it finished the one before.</summary>
+    public bool HasAccount(int seed) =>
+        FirstDifficulty == DifficultyInfo.Normal || File.Exists(GetPath(seed, FirstDifficulty - 1));
+
     public Career Play(int seed)
     {
         var career = new Career(seed);

@@ -60,7 +60,7 @@ internal static class DifficultyData
                 deck: 10,
                 bans: 2,
                 traits: (3, 2),
-                monsters: new(0.6, 0.95, 0.5, 1, 1.004, 1.011),
+                monsters: new(0.7, 1.0, 0.5, 1, 1.01, 1.015),
                 find: 0.6,
                 rebirth: 800_000,
                 heroResist: -0.2,
