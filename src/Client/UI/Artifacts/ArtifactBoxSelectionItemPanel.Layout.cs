@@ -2,7 +2,7 @@ namespace Vantrel.UI.Artifacts;
 
 partial class ArtifactBoxSelectionItemPanel
 {
-    const float DetailHeight = 860;
+    const float DetailHeight = 1000;
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(ArtifactBoxSelectionItemPanel view) =>
