@@ -124,11 +124,7 @@ returns_to_that_fight() {
   wait_for "the fight to go on" is_logged "[Battle] Started"
 }
 
-unset DISPLAY WAYLAND_DISPLAY
-# Without a runtime folder the Wayland client library prints a complaint of its own wherever it is installed; an
-# empty folder lets it find no compositor quietly, so the game falls back to X11 or says that it has no display.
-export XDG_RUNTIME_DIR=$scratch/runtime
-mkdir -m 700 "$XDG_RUNTIME_DIR"
+unset DISPLAY WAYLAND_DISPLAY XDG_RUNTIME_DIR
 echo "Playing the game under a virtual screen"
 refuses_to_start_without_a_display
 
