@@ -25,19 +25,19 @@ sealed unsafe class GameWindow : IDisposable
     readonly AudioDevice? audio;
 
     /// <exception cref="WindowException">There is no display.</exception>
-    public GameWindow(EngineHost host)
+    public GameWindow(EngineHost host, Drawing drawing = Drawing.Auto)
     {
         this.host = host;
         StartVideo();
-        const SDL_WindowFlags flags =
-            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        var size = SizeFor(FittingHeight());
-        presenter = (IPresenter?)GlPresenter.TryOpen(Title, size, flags) ?? new CpuPresenter(Title, size, flags);
+        presenter = OpenPresenter(SizeFor(FittingHeight()), drawing);
         SDL_SetWindowMinimumSize(presenter.Window, SizeFor(SmallestHeight).Width, SmallestHeight);
         input = new WindowInput(presenter.Window, host.Input);
         audio = AudioDevice.TryOpen();
         Device.UrlOpener = OpenUrl;
-        EngineLog.Info($"[GameWindow] {size.Width} x {size.Height}, drawn by {presenter.Name}");
+        int width,
+            height;
+        SDL_GetWindowSize(presenter.Window, &width, &height);
+        EngineLog.Info($"[GameWindow] {width} x {height}, drawn by {presenter.Name}");
     }
 
     public void SetIcon(Sprite sprite)
@@ -90,6 +90,19 @@ sealed unsafe class GameWindow : IDisposable
         // With no display SDL falls back on drivers that draw nowhere.
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new WindowException("No display to open a window on.");
+    }
+
+    static IPresenter OpenPresenter(SKSizeI size, Drawing drawing)
+    {
+        const SDL_WindowFlags flags =
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        if (drawing == Drawing.Cpu)
+            return new CpuPresenter(Title, size, flags);
+        if (GlPresenter.TryOpen(Title, size, flags, acceptsEmulation: drawing == Drawing.Gl) is { } gl)
+            return gl;
+        if (drawing == Drawing.Gl)
+            throw new WindowException($"Cannot draw through OpenGL: {SDL_GetError()}");
+        return new CpuPresenter(Title, size, flags);
     }
 
     static int FittingHeight()
