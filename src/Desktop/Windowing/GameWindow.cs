@@ -84,6 +84,9 @@ sealed unsafe class GameWindow : IDisposable
     {
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        // Looking for a Wayland compositor that was never named prints lines of its own on the console.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new WindowException($"No display to open a window on: {SDL_GetError()}");
 
