@@ -22,13 +22,13 @@ static class DesktopGame
         );
 
     /// <returns>The exit code of the program.</returns>
-    public static int Play(string dataFolder, Uri? serverAddress, bool isTestZone)
+    public static int Play(string dataFolder, Uri? serverAddress, bool isTestZone, Drawing drawing = Drawing.Auto)
     {
         try
         {
             Device.Open(dataFolder);
             using var local = serverAddress is null ? new OwnServer(dataFolder, isTestZone, Console.Error) : null;
-            RunWindow(local?.Address ?? serverAddress, isOwnServer: local is not null);
+            RunWindow(local?.Address ?? serverAddress, isOwnServer: local is not null, drawing);
             Device.Preferences.Save();
             return 0;
         }
@@ -40,10 +40,10 @@ static class DesktopGame
         }
     }
 
-    static void RunWindow(Uri? serverAddress, bool isOwnServer)
+    static void RunWindow(Uri? serverAddress, bool isOwnServer, Drawing drawing)
     {
         using var host = new EngineHost();
-        using var window = new GameWindow(host);
+        using var window = new GameWindow(host, drawing);
         window.SetIcon(Pictures.Get("Logo"));
         host.Run(() => Launcher.Start(serverAddress, isOwnServer));
         using var interrupt = QuitOn(PosixSignal.SIGINT);

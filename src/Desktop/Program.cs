@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Vantrel.Desktop;
 using Vantrel.Desktop.Serving;
+using Vantrel.Desktop.Windowing;
 
 var data = new Option<string>("--data")
 {
@@ -24,16 +25,27 @@ var server = new Option<Uri>("--server")
     },
 };
 var testZone = new Option<bool>("--test-zone") { Description = "Make the server's accounts test accounts." };
+var drawing = new Option<Drawing>("--drawing")
+{
+    Description = "Draw through OpenGL or on the processor; by default OpenGL where a graphics card gives it.",
+    DefaultValueFactory = _ => Drawing.Auto,
+};
 
 var root = new RootCommand("Vantrel, a party role-playing game with automatic battles.")
 {
     data,
     server,
     testZone,
+    drawing,
     ServeCommand.Create(data, testZone),
 };
 root.SetAction(given =>
-    DesktopGame.Play(given.GetRequiredValue(data), given.GetValue(server), given.GetValue(testZone))
+    DesktopGame.Play(
+        given.GetRequiredValue(data),
+        given.GetValue(server),
+        given.GetValue(testZone),
+        given.GetValue(drawing)
+    )
 );
 
 // A window belongs to the thread that opens it, which on some systems must be the first.

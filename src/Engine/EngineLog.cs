@@ -38,11 +38,25 @@ public static class EngineLog
         isNotifying = true;
         try
         {
-            Written?.Invoke(entry);
+            foreach (var handler in Delegate.EnumerateInvocationList(Written))
+                Notify(handler, entry);
         }
         finally
         {
             isNotifying = false;
+        }
+    }
+
+    // A failing handler must not break the code that logged, which is often already handling a failure.
+    static void Notify(Action<LogEntry> handler, in LogEntry entry)
+    {
+        try
+        {
+            handler(entry);
+        }
+        catch (Exception error)
+        {
+            Output?.WriteLine($"{LogSeverity.Error}: a log handler failed: {error}");
         }
     }
 

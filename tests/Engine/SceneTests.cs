@@ -36,8 +36,9 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
-    public void AFailingHookIsLoggedAndTheFrameGoesOn()
+    public void AFailingHookIsLoggedAndTheFrameGoesOnEvenWhenALogHandlerFails()
     {
+        EngineLog.Written += _ => throw new InvalidOperationException("a broken handler");
         SceneTree.Add(Probed("a")).Get<Probe>()!.During["frame"] = () => throw new InvalidOperationException("boom");
         SceneTree.Add(Probed("b"));
 

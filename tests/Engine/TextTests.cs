@@ -11,6 +11,7 @@ public sealed class TextTests : EngineTest
     [InlineData("<size=-4>a <color=#fff", "<size=-4>a <color=#fff")]
     [InlineData("1 < 2 <color=red>></color>", "1 < 2 >")]
     [InlineData("<sprite name=\"Coin\">1<sprite name=Coin><sprite name=Other>", "1<sprite name=Other>")]
+    [InlineData("<sprite index=3><align=center>a</align><NOBR>b</nobr>", "ab")]
     public void TagsAreReadAndBrokenOnesStayAsText(string text, string shown)
     {
         RichText.IconSource = name => name == "Coin" ? Sprite.FromDrawing(name, 1, 1, _ => { }) : null;

@@ -25,19 +25,19 @@ sealed unsafe class GameWindow : IDisposable
     readonly AudioDevice? audio;
 
     /// <exception cref="WindowException">There is no display.</exception>
-    public GameWindow(EngineHost host)
+    public GameWindow(EngineHost host, Drawing drawing = Drawing.Auto)
     {
         this.host = host;
         StartVideo();
-        const SDL_WindowFlags flags =
-            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        var size = SizeFor(FittingHeight());
-        presenter = (IPresenter?)GlPresenter.TryOpen(Title, size, flags) ?? new CpuPresenter(Title, size, flags);
+        presenter = OpenPresenter(SizeFor(FittingHeight()), drawing);
         SDL_SetWindowMinimumSize(presenter.Window, SizeFor(SmallestHeight).Width, SmallestHeight);
         input = new WindowInput(presenter.Window, host.Input);
         audio = AudioDevice.TryOpen();
         Device.UrlOpener = OpenUrl;
-        EngineLog.Info($"[GameWindow] {size.Width} x {size.Height}, drawn by {presenter.Name}");
+        int width,
+            height;
+        SDL_GetWindowSize(presenter.Window, &width, &height);
+        EngineLog.Info($"[GameWindow] {width} x {height}, drawn by {presenter.Name}");
     }
 
     public void SetIcon(Sprite sprite)
@@ -88,6 +88,9 @@ sealed unsafe class GameWindow : IDisposable
 
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        // Looking for a Wayland compositor that was never named prints lines of its own on the console.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new WindowException($"No display to open a window on: {SDL_GetError()}");
 
@@ -99,6 +102,19 @@ sealed unsafe class GameWindow : IDisposable
     static bool HasDisplayServer() =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    static IPresenter OpenPresenter(SKSizeI size, Drawing drawing)
+    {
+        const SDL_WindowFlags flags =
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        if (drawing == Drawing.Cpu)
+            return new CpuPresenter(Title, size, flags);
+        if (GlPresenter.TryOpen(Title, size, flags, acceptsEmulation: drawing == Drawing.Gl) is { } gl)
+            return gl;
+        if (drawing == Drawing.Gl)
+            throw new WindowException($"Cannot draw through OpenGL: {SDL_GetError()}");
+        return new CpuPresenter(Title, size, flags);
+    }
 
     static int FittingHeight()
     {

@@ -20,11 +20,12 @@ sealed unsafe class GlPresenter : IPresenter
     GRBackendRenderTarget? target;
     SKSurface? surface;
 
-    GlPresenter(SDL_Window* window)
+    GlPresenter(SDL_Window* window, bool acceptsEmulation)
     {
         Window = window;
         glContext = SDL_GL_CreateContext(window);
-        glInterface = glContext is null || IsEmulated() ? null : GRGlInterface.Create(FindFunction);
+        glInterface =
+            glContext is null || (!acceptsEmulation && IsEmulated()) ? null : GRGlInterface.Create(FindFunction);
         context = glInterface is null ? null : GRContext.CreateGl(glInterface);
     }
 
@@ -32,8 +33,11 @@ sealed unsafe class GlPresenter : IPresenter
 
     public SDL_Window* Window { get; }
 
-    /// <summary>Opens a window with a GL context, or returns null when the machine has no graphics card to give one.</summary>
-    public static GlPresenter? TryOpen(string title, SKSizeI size, SDL_WindowFlags flags)
+    /// <summary>
+    /// Opens a window with a GL context, or returns null when the machine has no graphics card to give one. An
+    /// emulated card is refused unless <paramref name="acceptsEmulation"/>.
+    /// </summary>
+    public static GlPresenter? TryOpen(string title, SKSizeI size, SDL_WindowFlags flags, bool acceptsEmulation)
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
@@ -46,7 +50,7 @@ sealed unsafe class GlPresenter : IPresenter
         if (window is null)
             return null;
 
-        var presenter = new GlPresenter(window);
+        var presenter = new GlPresenter(window, acceptsEmulation);
         if (presenter.context is null)
         {
             presenter.Dispose();

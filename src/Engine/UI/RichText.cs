@@ -20,6 +20,7 @@ public static class RichText
     [
         .. "b i u s sup sub allcaps smallcaps uppercase align cspace font indent line-height line-indent link".Split(),
         .. "margin margin-left margin-right mark mspace noparse nobr page pos space style voffset width".Split(),
+        "sprite index",
     ];
 
     /// <summary>Finds the sprite of an inline icon by its name.</summary>
