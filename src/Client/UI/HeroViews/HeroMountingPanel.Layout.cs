@@ -18,10 +18,11 @@ partial class HeroMountingPanel<T>
                 Kit.Panel(
                         Ui.Row(
                             Kit.Title().OneLine().Left().Grow().Into(out titleText),
-                            switches,
                             Kit.IconButton(Glyph.Filter, Tone.Info).Into(out filterButton),
                             Kit.CloseButton().WhenClicked(Escape)
                         ),
+                        // The switches have a row of their own, so that a long part name keeps the title's room.
+                        switches,
                         filters,
                         Ui.Stack(
                                 Ui.Scroll(Ui.Grid(Columns, CellPitch).Gap(0).Into(out grid)).Into(out gridScrollRect),
