@@ -96,11 +96,14 @@ static class FieldGallery
     [GalleryEntry]
     static void Formation(GameDriver game)
     {
-        var skirmish = new Skirmish(seed: 1)
-            .Heroes(Skirmish.FirstParty)
-            .Monsters(["Goblin"], EntityRank.Elite)
-            .Monsters(["Wolf", "Slime"]);
-        var stage = StagedBattle.Open(game).Show(skirmish);
+        // The stage brings the game's data, which the skirmish's heroes read as they are made.
+        var stage = StagedBattle.Open(game);
+        stage.Show(
+            new Skirmish(seed: 1)
+                .Heroes(Skirmish.FirstParty)
+                .Monsters(["Goblin"], EntityRank.Elite)
+                .Monsters(["Wolf", "Slime"])
+        );
         game.Run(() => stage.Renderer.FormationGrid.ActiveDeployMode(true)).Wait(3);
     }
 
