@@ -20,6 +20,8 @@ public class UtilityTests
     {
         Assert.Equal(5, "a용あ".GetWidth());
         Assert.Equal("ef", "abcdef".Mid(4, 5));
+        Assert.Equal("b-a-a", "a-a-a".ReplaceFirst("a", "b"));
+        Assert.Equal("x-ab", "a\u00ADb-ab".ReplaceFirst("ab", "x"));
         Assert.Equal("a\U0001F600b", "a\uFDD0\U0001F600\U0001FFFEb\uFFFF".RemoveNonCharacters());
         Assert.Equal("gold", "<b>gold</b>".RemoveTags());
         Assert.Equal("을를", KoreanSuffix.GetKoreanEulReul("책") + KoreanSuffix.GetKoreanEulReul("사과"));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -65,10 +66,11 @@ public static partial class StringExtension
     public static string Mid(this string text, int index, int count) =>
         text.Substring(index, Math.Min(count, text.Length - index));
 
+    /// <summary>Searches by the current culture, under which the occurrence may be longer or shorter than the text sought.</summary>
     public static string ReplaceFirst(this string source, string find, string replace)
     {
-        int index = source.IndexOf(find, StringComparison.CurrentCulture);
-        return index < 0 ? source : source.Remove(index, find.Length).Insert(index, replace);
+        int index = CultureInfo.CurrentCulture.CompareInfo.IndexOf(source, find, CompareOptions.None, out int length);
+        return index < 0 ? source : string.Concat(source.AsSpan(0, index), replace, source.AsSpan(index + length));
     }
 
     private static bool IsCharacter(int point) => point < 0xFDD0 || (point > 0xFDEF && (point & 0xFFFE) != 0xFFFE);
