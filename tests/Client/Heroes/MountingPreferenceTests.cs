@@ -1,3 +1,4 @@
+using Vantrel.Content;
 using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Screens.Heroes;
@@ -28,6 +29,7 @@ public sealed class MountingPreferenceTests : IDisposable
 
         using (var game = new GameDriver(dataFolder: device).SignIn(Account.RichRun))
         {
+            GiveFittingCores(game, EquipGrade.Common, EquipGrade.Epic);
             Assert.False(AllowsWornGear(game));
             game.Back().WaitUntilGone<HeroAutoEquipPanel>().Back().WaitUntilGone<HeroPanel>();
 
@@ -37,7 +39,8 @@ public sealed class MountingPreferenceTests : IDisposable
 
             game.Open(() => HeroMountingCorePanel.Push(UICanvas.Instance.DefaultStacker.Transform, FirstHero));
             game.Settle();
-            // The core panel has no order controls of its own: it lists by grade, rising, as chosen above.
+            // The core panel has no order controls of its own: it lists by grade, rising, as chosen above, where
+            // the default order would put the newer Epic core first.
             var ranks = game.Find<HeroMountingCorePanel>()!
                 .Object.FindAll<TargetCoreView>()
                 .Select(cell => (int)cell.Item.Grade * 100 + cell.Item.Level)
@@ -46,6 +49,21 @@ public sealed class MountingPreferenceTests : IDisposable
             Assert.Equal(ranks.Order(), ranks);
         }
     }
+
+    static void GiveFittingCores(GameDriver game, params EquipGrade[] grades) =>
+        game.EditServerGame(stored =>
+        {
+            var hero = stored.GetBattleHeroInfos(DungeonType.Stage).First().Hero;
+            foreach (var grade in grades)
+                stored.TryAddItem(
+                    Enumerable
+                        .Range(0, 1000)
+                        .SelectMany(_ => ItemHelper.UnpackSaleItem(Rewards.Cores(grade), stored.DefaultCaster))
+                        .OfType<Core>()
+                        .First(hero.IsValidCoreType),
+                    ItemState.Stash
+                );
+        });
 
     static HeroInfo FirstHero => Client.Game.GetBattleHeroInfos(DungeonType.Stage).First();
 
