@@ -96,14 +96,13 @@ static class FieldGallery
     [GalleryEntry]
     static void Formation(GameDriver game)
     {
-        // The stage brings the game's data, which the skirmish's heroes read as they are made.
+        // The stage loads the game data that the skirmish reads, so it comes first.
         var stage = StagedBattle.Open(game);
-        stage.Show(
-            new Skirmish(seed: 1)
-                .Heroes(Skirmish.FirstParty)
-                .Monsters(["Goblin"], EntityRank.Elite)
-                .Monsters(["Wolf", "Slime"])
-        );
+        var skirmish = new Skirmish(seed: 1)
+            .Heroes(Skirmish.FirstParty)
+            .Monsters(["Goblin"], EntityRank.Elite)
+            .Monsters(["Wolf", "Slime"]);
+        stage.Show(skirmish);
         game.Run(() => stage.Renderer.FormationGrid.ActiveDeployMode(true)).Wait(3);
     }
 

@@ -48,6 +48,11 @@ static class RoomsGallery
     }
 
     [GalleryEntry]
+    static void Doomed(GameDriver game) =>
+        game.Play(RoomAccounts.Doomed(DifficultyInfo.Normal) with { Room = RoomHiddenType.Challenge })
+            .WaitFor<DeployDecisionView>();
+
+    [GalleryEntry]
     static void Hardcore(GameDriver game)
     {
         game.Play(RoomAccounts.Doomed(DifficultyInfo.Hardcore))
