@@ -49,6 +49,8 @@ public sealed class RightsTests : ServerFixture
             ("PutItemInCollection", [plain.Id]),
             ("AddItemTest", [new Diamond(1)]),
             ("UnlockDifficultTest", []),
+            ("CreateWorldBossDungeonRoomTest", [1]),
+            ("SetRandomTormentScrollTest", [1]),
         ];
         foreach (var (method, arguments) in calls)
         {
