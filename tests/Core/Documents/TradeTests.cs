@@ -5,6 +5,7 @@ using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Helper;
 using Vantrel.Model.Item;
+using Vantrel.Model.Item.Artifacts;
 
 namespace Vantrel.Tests.Model.Documents;
 
@@ -105,6 +106,40 @@ public sealed class TradeTests : DocumentTestBase
             (0, (need / 1000) + 200),
             (Game.GetCurrencyCount<TimeStone>(), Game.GetCurrencyCount<Orichalcum>())
         );
+    }
+
+    [Theory]
+    [InlineData(19, 1)]
+    [InlineData(20, 2)]
+    [InlineData(25, 3)]
+    public void ArtifactSlotsOpenWithTheTormentClearedAndTakeTheFirstTypes(int tormentLevel, int slots)
+    {
+        ArtifactType[] wanted = [ArtifactType.EquipFind, ArtifactType.AttackRate, ArtifactType.GoldFind];
+        Game.Statistics.TopClearTormentLevel = tormentLevel;
+        AssertRefused(() => Game.EquipArtifact(wanted));
+
+        Game.Statistics.UnlockedDifficult = DifficultyInfo.Hell;
+        Game.Artifacts.First(artifact => artifact.Type == ArtifactType.LifeRate).Equip();
+        Game.EquipArtifact(wanted);
+
+        Assert.Equal(
+            wanted.Take(slots).Order(),
+            Game.Artifacts.Where(artifact => artifact.Equipped).Select(artifact => artifact.Type).Order()
+        );
+    }
+
+    [Fact]
+    public void AnArtifactStopsAtItsTopLevelAndIsPaidOnlyForWhatItGains()
+    {
+        Game.Statistics.UnlockedDifficult = DifficultyInfo.Hell;
+        var artifact = Game.Artifacts[0];
+        artifact.LevelUp(Artifact.MaxLevel - 10);
+        var price = artifact.GetNextLevelPrice(10);
+        Give(new Orichalcum(price.Count + 1000));
+
+        Game.EnchantArtifact(artifact.Type, 50);
+        Assert.Equal((Artifact.MaxLevel, 1000), (artifact.Level, Game.GetCurrencyCount<Orichalcum>()));
+        AssertRefused(() => Game.EnchantArtifact(artifact.Type, 1));
     }
 
     [Fact]
