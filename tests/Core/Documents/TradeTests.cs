@@ -162,6 +162,39 @@ public sealed class TradeTests : DocumentTestBase
     }
 
     [Fact]
+    public void ASkinIsSoldOnceAndOnlyWhileOnSale()
+    {
+        var offers = Game
+            .SkinStoreProducts.OrderBy(offer => ((Skin)offer.Value.SaleItem).SkinBase.PaidEndTime)
+            .ToList();
+        var (first, last) = (offers[0], offers[^1]);
+        Give(new PrismStone(first.Value.CostItem!.Count + last.Value.CostItem!.Count));
+
+        Game.BuyStoreProduct(first.Key);
+        Assert.Contains(((Skin)first.Value.SaleItem).Code, Game.SkinCodes);
+        AssertRefused(() => Game.BuyStoreProduct(first.Key));
+        Game.RefreshSkinStore();
+        Assert.Single(Game.SkinStoreProducts.Values, offer => offer.IsSoldOut);
+
+        var late = Game.SkinStoreProducts.Single(offer =>
+            ((Skin)offer.Value.SaleItem).Code == ((Skin)last.Value.SaleItem).Code
+        );
+        Time.SetUtcNow(((Skin)late.Value.SaleItem).SkinBase.PaidEndTime);
+        AssertRefused(() => Game.BuyStoreProduct(late.Key));
+    }
+
+    [Fact]
+    public void AKeyThatNoStoreHoldsCatchesUpWithTheDayInstead()
+    {
+        var tickets = Game.GetCurrencyCount<HardcoreTicket>();
+        Time.Advance(TimeSpan.FromDays(1));
+
+        Game.BuyStoreProduct("gone");
+
+        Assert.Equal(tickets + 1, Game.GetCurrencyCount<HardcoreTicket>());
+    }
+
+    [Fact]
     public void RenewingTheUnlimitedCouponEndsTheOldOne()
     {
         Give(new Diamond(10_000));
