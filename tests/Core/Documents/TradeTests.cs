@@ -5,6 +5,7 @@ using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Helper;
 using Vantrel.Model.Item;
+using Vantrel.Model.Item.Artifacts;
 
 namespace Vantrel.Tests.Model.Documents;
 
@@ -107,6 +108,40 @@ public sealed class TradeTests : DocumentTestBase
         );
     }
 
+    [Theory]
+    [InlineData(19, 1)]
+    [InlineData(20, 2)]
+    [InlineData(25, 3)]
+    public void ArtifactSlotsOpenWithTheTormentClearedAndTakeTheFirstTypes(int tormentLevel, int slots)
+    {
+        ArtifactType[] wanted = [ArtifactType.EquipFind, ArtifactType.AttackRate, ArtifactType.GoldFind];
+        Game.Statistics.TopClearTormentLevel = tormentLevel;
+        AssertRefused(() => Game.EquipArtifact(wanted));
+
+        Game.Statistics.UnlockedDifficult = DifficultyInfo.Hell;
+        Game.Artifacts.First(artifact => artifact.Type == ArtifactType.LifeRate).Equip();
+        Game.EquipArtifact(wanted);
+
+        Assert.Equal(
+            wanted.Take(slots).Order(),
+            Game.Artifacts.Where(artifact => artifact.Equipped).Select(artifact => artifact.Type).Order()
+        );
+    }
+
+    [Fact]
+    public void AnArtifactStopsAtItsTopLevelAndIsPaidOnlyForWhatItGains()
+    {
+        Game.Statistics.UnlockedDifficult = DifficultyInfo.Hell;
+        var artifact = Game.Artifacts[0];
+        artifact.LevelUp(Artifact.MaxLevel - 10);
+        var price = artifact.GetNextLevelPrice(10);
+        Give(new Orichalcum(price.Count + 1000));
+
+        Game.EnchantArtifact(artifact.Type, 50);
+        Assert.Equal((Artifact.MaxLevel, 1000), (artifact.Level, Game.GetCurrencyCount<Orichalcum>()));
+        AssertRefused(() => Game.EnchantArtifact(artifact.Type, 1));
+    }
+
     [Fact]
     public void AProductThatCannotBeHandedOverCostsNothing()
     {
@@ -124,6 +159,39 @@ public sealed class TradeTests : DocumentTestBase
         Game.PrepareDungeon(DifficultyInfo.Normal);
         Game.BuyProductWithCost(code);
         Assert.True(Game.HasCustomItem(CustomItemCode.ArmorEquipBox));
+    }
+
+    [Fact]
+    public void ASkinIsSoldOnceAndOnlyWhileOnSale()
+    {
+        var offers = Game
+            .SkinStoreProducts.OrderBy(offer => ((Skin)offer.Value.SaleItem).SkinBase.PaidEndTime)
+            .ToList();
+        var (first, last) = (offers[0], offers[^1]);
+        Give(new PrismStone(first.Value.CostItem!.Count + last.Value.CostItem!.Count));
+
+        Game.BuyStoreProduct(first.Key);
+        Assert.Contains(((Skin)first.Value.SaleItem).Code, Game.SkinCodes);
+        AssertRefused(() => Game.BuyStoreProduct(first.Key));
+        Game.RefreshSkinStore();
+        Assert.Single(Game.SkinStoreProducts.Values, offer => offer.IsSoldOut);
+
+        var late = Game.SkinStoreProducts.Single(offer =>
+            ((Skin)offer.Value.SaleItem).Code == ((Skin)last.Value.SaleItem).Code
+        );
+        Time.SetUtcNow(((Skin)late.Value.SaleItem).SkinBase.PaidEndTime);
+        AssertRefused(() => Game.BuyStoreProduct(late.Key));
+    }
+
+    [Fact]
+    public void AKeyThatNoStoreHoldsCatchesUpWithTheDayInstead()
+    {
+        var tickets = Game.GetCurrencyCount<HardcoreTicket>();
+        Time.Advance(TimeSpan.FromDays(1));
+
+        Game.BuyStoreProduct("gone");
+
+        Assert.Equal(tickets + 1, Game.GetCurrencyCount<HardcoreTicket>());
     }
 
     [Fact]

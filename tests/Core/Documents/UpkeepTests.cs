@@ -20,10 +20,27 @@ public sealed class UpkeepTests : DocumentTestBase
         Assert.True(Replay(copy, json));
         Assert.False(Replay(copy, json));
         Assert.Equal((305, 1), (copy.GetCurrencyCount<Diamond>(), copy.GetCurrencyCount<SunStone>()));
-
-        static bool Replay(Game game, string bundle) =>
-            game.ExecutePayloadBundle(DataBase.DeserializeFromJson<PayloadBundle>(bundle), executesPayloads: true);
     }
+
+    [Theory]
+    [InlineData("99")]
+    [InlineData("first")]
+    public void AListStepThatNamesNoEntryRefusesTheBundle(string index)
+    {
+        Game.Statistics.UnlockedDifficult = DifficultyInfo.Hell;
+        Give(new Orichalcum(1000));
+        var copy = DataBase.Copy(Game);
+        Game.PreparePayloads("Enchant");
+        Game.EnchantArtifact(Game.Artifacts[0].Type, 1);
+        var json = DataBase.SerializeToJson(Game.LastPayloadBundle);
+        Assert.Contains(@"Artifacts\t0\n", json);
+
+        Assert.False(Replay(copy, json.Replace(@"Artifacts\t0\n", $@"Artifacts\t{index}\n")));
+        Assert.Equal(0, copy.Artifacts[0].Level);
+    }
+
+    private static bool Replay(Game game, string bundle) =>
+        game.ExecutePayloadBundle(DataBase.DeserializeFromJson<PayloadBundle>(bundle), executesPayloads: true);
 
     [Fact]
     public void OnlyTheStepsBetweenTheTwoVersionsRun()

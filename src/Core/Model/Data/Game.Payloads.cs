@@ -113,7 +113,9 @@ public sealed partial class Game
         {
             return payload.Execute(this) is not null;
         }
-        catch (KeyNotFoundException exception)
+        // A key or an index that the document does not hold: the path leads nowhere, as with an unknown member.
+        catch (Exception exception)
+            when (exception is KeyNotFoundException or ArgumentOutOfRangeException or FormatException)
         {
             CoreDebug.LogException(exception, $"[ExecutePayload] No member on the path {payload.GetDebugPath()}");
             return false;
