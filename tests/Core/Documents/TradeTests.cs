@@ -228,8 +228,8 @@ public sealed class TradeTests : DocumentTestBase
     }
 
     [Theory]
-    [InlineData(199, -4)]
-    [InlineData(200, 0)]
+    [InlineData(194, -4)]
+    [InlineData(198, 0)]
     public void ADefenseResultMustHaveTakenItsTime(int seconds, int expected)
     {
         DataBase.Instance.DefenseWaveBases = new()

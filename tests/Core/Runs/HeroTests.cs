@@ -39,6 +39,20 @@ public sealed class HeroTests : RunTestBase
     }
 
     [Fact]
+    public void ATowerHeroGetsItsStatPointsBack()
+    {
+        var hero = Deploy("Kyle", DungeonType.ChaosOfTower).Hero;
+        hero.LevelUp(9);
+        var fresh = (hero.RemainStat, hero.Stat4);
+
+        Game.StatUpHero(DungeonType.ChaosOfTower, "Kyle", StatType.Strength, 5, recursiveCall: false);
+        Assert.NotEqual(fresh, (hero.RemainStat, hero.Stat4));
+        Game.ResetStat(DungeonType.ChaosOfTower, "Kyle");
+
+        Assert.Equal(fresh, (hero.RemainStat, hero.Stat4));
+    }
+
+    [Fact]
     public void ARequestCannotMintStatPoints()
     {
         var hero = Deploy("Kyle").Hero;

@@ -8,6 +8,7 @@ public sealed partial class Game
     private const int DefenseStageCount = 5;
     private const int DailyRewardDoubles = 2;
     private const int SecondsPerWave = 20;
+    private const int WaveTimeSlackSeconds = 5;
     private const int MaxDefenseKills = 99;
     private const string FirstMythHeroCode = "Angritte";
     private const string DefenseOpenSwitch = "EnterStatus";
@@ -202,7 +203,7 @@ public sealed partial class Game
     private static ICurrencyItem WithCount(ICurrencyItem currency, long count) =>
         (ICurrencyItem)currency.Add(count - currency.Count);
 
-    /// <summary>Each wave takes at least 20 seconds, fewer at the pace of the battle-speed aura.</summary>
+    /// <summary>A quick win is reported a little before its last wave's time is up, hence the slack.</summary>
     private bool IsTooFastFor(int wave)
     {
         var speed = 1f;
@@ -212,6 +213,7 @@ public sealed partial class Game
             speed = 1 + aura.BaseValue + (aura.UpgradeValue * (level - 1));
         }
 
-        return (Clock.Now - Defense.GameStartedTime).TotalSeconds * speed < (double)SecondsPerWave * wave;
+        return ((Clock.Now - Defense.GameStartedTime).TotalSeconds * speed) + WaveTimeSlackSeconds
+            < (double)SecondsPerWave * wave;
     }
 }
