@@ -96,11 +96,13 @@ static class FieldGallery
     [GalleryEntry]
     static void Formation(GameDriver game)
     {
+        // The stage brings the game data that the heroes are made from.
+        var stage = StagedBattle.Open(game);
         var skirmish = new Skirmish(seed: 1)
             .Heroes(Skirmish.FirstParty)
             .Monsters(["Goblin"], EntityRank.Elite)
             .Monsters(["Wolf", "Slime"]);
-        var stage = StagedBattle.Open(game).Show(skirmish);
+        stage.Show(skirmish);
         game.Run(() => stage.Renderer.FormationGrid.ActiveDeployMode(true)).Wait(3);
     }
 
