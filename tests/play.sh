@@ -77,11 +77,14 @@ start_screen() {
   export DISPLAY=:$(<"$scratch/display")
 }
 
+# Starts the game drawing one way, "gl" or "cpu", on a fresh log.
 start_game() {
+  local drawn_by=CPU
+  [[ $1 != gl ]] || drawn_by=OpenGL
   rm -f "$events"
-  LC_ALL=C.UTF-8 SDL_AUDIO_DRIVER=dummy dotnet "$program" --data "$scratch/data" &>"$output" &
+  LC_ALL=C.UTF-8 SDL_AUDIO_DRIVER=dummy dotnet "$program" --data "$scratch/data" --drawing "$1" &>"$output" &
   game=$!
-  wait_for "the window" is_logged "[GameWindow] 540 x 960"
+  wait_for "the window" is_logged "[GameWindow] 540 x 960, drawn by $drawn_by"
   wait_for "the window" find_window
   wait_for "the server" find_server
 }
@@ -129,11 +132,11 @@ echo "Playing the game under a virtual screen"
 refuses_to_start_without_a_display
 
 start_screen
-start_game
+start_game gl
 plays_into_the_first_fight
 stop_game KILL
 
-start_game
+start_game cpu
 returns_to_that_fight
 stop_game TERM
 ((exit_code == 0)) || fail "asked to end, the game exited with $exit_code"

@@ -15,6 +15,10 @@ public sealed class DriverTests : IDisposable
         AssertFails("spills", () => Show(Kit.Number("1234567890").Width(40)).Shot());
         AssertFails("disabled", () => Show(Kit.PlainButton("Go").Set<Button>(it => it.Interactable = false)).Tap("Go"));
         AssertFails("Backdrop", () => Show(Ui.Stack(Kit.PlainButton("Go").At(Anchor.Bottom), Kit.Popup())).Tap("Go"));
+        AssertFails(
+            "Backdrop",
+            () => Show(Ui.Stack(Kit.List(Kit.PlainButton("Go")), Kit.Popup())).Wheel(game.Locate("Go"), -1)
+        );
     }
 
     [Fact]
@@ -24,7 +28,11 @@ public sealed class DriverTests : IDisposable
         Show(Kit.List(Ui.Column(Ui.Repeat(50, n => Kit.PlainButton($"Row {n}").WhenClicked(() => taps.Add(n))))));
         var script = new DriverScript(game, TextWriter.Null);
 
-        AssertFails("Line 4", () => script.Play(["# down and up", "tap \"Row 45\"", "tap \"Row 2\"", "see Absent 1"]));
+        AssertFails(
+            "Line 5",
+            () =>
+                script.Play(["# down and up", "tap \"Row 45\"", "tap \"Row 2\"", "wheel \"Row 2\" -3", "see Absent 1"])
+        );
         Assert.Equal([45, 2], taps);
     }
 

@@ -78,7 +78,7 @@ public sealed partial class DriverScript(GameDriver game, TextWriter output)
             ["hold", var target, var seconds] => game.Hold(game.Locate(target), Number(seconds)),
             ["drag", var from, var to] => game.Drag(game.Locate(from), game.Locate(to)),
             ["drag", var x, var y, var toX, var toY] => game.Drag(Point(x, y), Point(toX, toY)),
-            ["wheel", var target, var notches] => game.Wheel(game.Locate(target).ScreenBox.Center, Number(notches)),
+            ["wheel", var target, var notches] => game.Wheel(game.Locate(target), Number(notches)),
             ["type", var text] => game.Type(text),
             ["key", var key] => game.Press(Enum.Parse<InputKey>(key, ignoreCase: true)),
             ["see", var text, .. var rest] => game.WaitForText(text, Seconds(rest)),

@@ -49,7 +49,17 @@ partial class GameDriver
         return FinishWork();
     }
 
-    /// <summary>Turns the wheel over a screen point; positive notches scroll up.</summary>
+    /// <summary>Turns the wheel over a control, which must lie in the list that the wheel reaches there.</summary>
+    public GameDriver Wheel(SceneObject target, float notches)
+    {
+        var point = target.ScreenBox.Center;
+        var hit = Input.HitTop(point);
+        if (WheelHandlerOf(hit) is not { } list || !target.IsWithin(list))
+            throw Failure($"The wheel over {target.Path} would go to {hit?.Path ?? "nothing"}.");
+        return Wheel(point, notches);
+    }
+
+    /// <summary>Turns the wheel over a screen point, whatever is there; positive notches scroll up.</summary>
     public GameDriver Wheel(Vector2 point, float notches)
     {
         Host.Input.Wheel(point, notches);
@@ -78,6 +88,11 @@ partial class GameDriver
         || target.Components.Any(part => part is IClickHandler or IPressHandler && part.IsActiveAndEnabled)
             ? target
             : HandlerOf(target.Parent);
+
+    static SceneObject? WheelHandlerOf(SceneObject? target) =>
+        target is null || target.Components.Any(part => part is IWheelHandler && part.IsActiveAndEnabled)
+            ? target
+            : WheelHandlerOf(target.Parent);
 
     static bool Takes(SceneObject target, SceneObject? hit) =>
         HandlerOf(target) is { } handler
