@@ -23,6 +23,9 @@ public abstract class MirrorTestBase : DocumentTestBase
 
     protected Room Room => Dungeon.GetCurrentActivatedRoom();
 
+    /// <summary>The bundles that the copy has replayed so far.</summary>
+    protected int Bundles { get; private set; }
+
     /// <summary>Runs an operation on the server and checks the copy after its bundle. Returns the paths it changed.</summary>
     protected List<string> Do(string name, Action operation)
     {
@@ -30,6 +33,7 @@ public abstract class MirrorTestBase : DocumentTestBase
         operation();
         var bundle = DataBase.DeserializeFromJson<PayloadBundle>(DataBase.SerializeToJson(Game.LastPayloadBundle));
         Assert.True(copy.ExecutePayloadBundle(bundle, executesPayloads: true), $"The bundle of {name} was refused.");
+        Bundles++;
         if (SyncedMembers.FindDifference(Game, copy) is { } difference)
             Assert.Fail($"After {name}, the server and the copy differ at {difference}");
         return [.. bundle.Payloads.Skip(1).Select(payload => payload.GetDebugPath())];

@@ -6,11 +6,12 @@ using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
+using Xunit.Abstractions;
 
 namespace Vantrel.Tests.Model.Documents;
 
 /// <summary>Runs on the game's own data. Every step also checks the client's copy.</summary>
-public sealed class WholeRunTests : MirrorTestBase
+public sealed class WholeRunTests(ITestOutputHelper output) : MirrorTestBase
 {
     [Fact]
     public void ANewPlayerMeetsEveryRoomTypeIsDefeatedAndStartsAgainStronger()
@@ -25,6 +26,7 @@ public sealed class WholeRunTests : MirrorTestBase
             return unmet.Count == 0 && Room.State == RoomState.Failed;
         });
         var lostRoom = Room;
+        output.WriteLine($"Defeated in room {lostRoom.Key} on stage {Dungeon.Stage}, after {Bundles} bundles.");
         Step();
         Assert.Equal(Math.Max(0, lostRoom.Row - 1), Room.Row);
 
@@ -35,6 +37,7 @@ public sealed class WholeRunTests : MirrorTestBase
 
         OpenRun();
         StepUntil(() => Dungeon.Stage == 3);
+        output.WriteLine($"The next run reached stage 3 after {Bundles} bundles in all.");
         var worn = Game.GetBattleHeroInfos(DungeonType.Stage).SelectMany(info => info.GetUsingEquips(Game));
         Assert.Contains(worn, equip => equip.Info!.HasState(ItemState.Stash));
     }
