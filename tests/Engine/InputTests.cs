@@ -191,6 +191,41 @@ public sealed class InputTests : EngineTest
     }
 
     [Fact]
+    public void WhatIsBeingComposedIsUnderlinedAndWhatIsTypedIsNot()
+    {
+        var text = Ui.Text("", Style).Size(600, 100);
+        var field = new InputField { Label = text.Get<Label>() };
+        SceneTree.Add(Ui.Canvas(Ui.Area().Size(600, 100).Touchable().Holding(text).With(field)));
+        Tap(Middle);
+        Host.Input.Type("ab");
+        Host.Input.Compose("cd");
+        Host.Step();
+        using var composing = Capture();
+        Host.Input.Type("cd");
+        Host.Step(0);
+        using var typed = Capture();
+
+        var changed = Enumerable
+            .Range(0, composing.Width * composing.Height)
+            .Select(at => (X: at % composing.Width, Y: at / composing.Width))
+            .Where(at => composing.GetPixel(at.X, at.Y) != typed.GetPixel(at.X, at.Y))
+            .ToArray();
+        var (left, right) = (changed.Min(at => at.X), changed.Max(at => at.X));
+        var height = changed.Max(at => at.Y) - changed.Min(at => at.Y);
+
+        // Only a thin line under the second half of "abcd" differs.
+        Assert.InRange(height, 0, 4);
+        Assert.InRange(right - left, 15, 60);
+        Assert.InRange(left, Middle.X / Screen.Width * composing.Width, composing.Width);
+
+        SkiaSharp.SKBitmap Capture()
+        {
+            using var picture = Host.Capture();
+            return SkiaSharp.SKBitmap.FromImage(picture);
+        }
+    }
+
+    [Fact]
     public void APressStopsAGlidingList()
     {
         SceneTree.Add(Ui.Canvas(Ui.Scroll(Ui.Area().Height(50_000)).Into(out ScrollView list)));

@@ -41,6 +41,7 @@ sealed unsafe class GlPresenter : IPresenter
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        using var errors = X11ErrorTrap.Open();
         var window = SDL_CreateWindow(
             title,
             size.Width,
@@ -51,7 +52,7 @@ sealed unsafe class GlPresenter : IPresenter
             return null;
 
         var presenter = new GlPresenter(window, acceptsEmulation);
-        if (presenter.context is null)
+        if (presenter.context is null || errors?.HasCaught(window) == true)
         {
             presenter.Dispose();
             return null;

@@ -183,6 +183,7 @@ public class InputField : Control, IClickHandler, ITextHandler
     {
         var shown = text.Insert(caret, composition);
         Placeholder?.SetActive(shown.Length == 0);
-        Label?.ShowEditable(shown, IsEditing ? caret + composition.Length : null, IsMultiline);
+        var composed = caret..(caret + composition.Length);
+        Label?.ShowEditable(shown, IsEditing ? caret + composition.Length : null, IsMultiline, composed);
     }
 }

@@ -4,15 +4,20 @@ public sealed partial class Label
 {
     const float CaretWidth = 4;
     const double BlinkSeconds = 1;
+    const float CompositionLine = 0.06f;
 
     int? caret;
     double caretMovedAt;
+    Range composed;
 
-    /// <summary>Shows the text of an input field, with the caret before a character while it is edited.</summary>
-    internal void ShowEditable(string text, int? caretIndex, bool wraps)
+    /// <summary>
+    /// Shows the text of an input field, with the caret before a character while it is edited, and a line under what
+    /// an input method is still composing.
+    /// </summary>
+    internal void ShowEditable(string text, int? caretIndex, bool wraps, Range composition = default)
     {
         (IsRich, Wraps, MinScale, Overflow) = (false, wraps, 1, TextOverflow.Allow);
-        (Text, caret, caretMovedAt) = (text, caretIndex, Time.Real);
+        (Text, caret, caretMovedAt, composed) = (text, caretIndex, Time.Real, composition);
     }
 
     /// <summary>The place in the text whose caret would stand nearest to a screen point.</summary>
@@ -48,6 +53,29 @@ public sealed partial class Label
             Vector2.Min(origin, room - new Vector2(area.Right, area.Bottom)),
             new Vector2(-area.Left, -area.Top)
         );
+    }
+
+    void DrawComposition(in DrawContext context)
+    {
+        var (start, end) = (composed.Start.Value, composed.End.Value);
+        if (start >= end)
+            return;
+        foreach (var line in layout.Lines)
+        {
+            for (var unit = line.Start; unit < line.End; unit++)
+            {
+                if (layout.Units[unit].Index < start || layout.Units[unit].Index >= end)
+                    continue;
+                var thickness = Math.Max(2, line.FontSize * CompositionLine);
+                var underline = SKRect.Create(
+                    CaretX(line, unit),
+                    line.Baseline + 2 * thickness,
+                    layout.AdvanceOf(layout.Units[unit]),
+                    thickness
+                );
+                context.Canvas.DrawRect(underline, context.Fill(Color));
+            }
+        }
     }
 
     void DrawCaret(in DrawContext context)

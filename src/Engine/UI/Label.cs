@@ -158,6 +158,7 @@ public sealed partial class Label : Renderer, IMeasurable, IAligned
         context.Canvas.Translate(origin.X, origin.Y);
         context.Canvas.Scale(scale);
         picture.Draw(context, Color.WithAlpha(1), OutlineColor, OutlineWidth);
+        DrawComposition(context);
         DrawCaret(context);
         context.Canvas.Restore();
     }
