@@ -18,7 +18,7 @@ internal static partial class Heroes
         [
             new(
                 "Misterious",
-                ("미스테리어스", "Misterious"),
+                ("미스테리어스", "Mysterious"),
                 Undead,
                 Knight,
                 EquipType.Sword,

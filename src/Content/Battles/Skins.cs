@@ -16,7 +16,7 @@ internal static class Skins
         ("Zephyr", "Sakura", SkinGrade.Epic, ("벚꽃 바람 제피르", "Cherry Blossom Zephyr")),
         ("Shine", "Eclipse", SkinGrade.Legendary, ("일식의 샤인", "Eclipse Shine")),
         ("Khaladria", "Ember", SkinGrade.Legendary, ("잿불의 칼라드리아", "Ember Khaladria")),
-        ("Misterious", "Radiant", SkinGrade.Legendary, ("찬란한 미스테리어스", "Radiant Misterious")),
+        ("Misterious", "Radiant", SkinGrade.Legendary, ("찬란한 미스테리어스", "Radiant Mysterious")),
         ("Crimora", "Moonlit", SkinGrade.Legendary, ("달빛의 크리모라", "Moonlit Crimora")),
         ("Lumina", "Nebula", SkinGrade.Legendary, ("성운의 루미나", "Nebula Lumina")),
     ];
