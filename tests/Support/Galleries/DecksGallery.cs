@@ -19,7 +19,7 @@ static class DecksGallery
     static void Hardcore(GameDriver game)
     {
         OpenDeck(game.SignIn(Account.Rich), DifficultyInfo.Hardcore).Shot("Heroes");
-        game.Tap("Equipment").Settle();
+        game.Tap(Local.Format("장비")).Settle();
         foreach (var cell in SceneTree.FindAll<CheckableItemView>().Take(3).ToList())
             game.Tap("checkedButton", cell);
         game.Shot("Equipment");
@@ -41,13 +41,13 @@ static class DecksGallery
     [GalleryEntry]
     static void Map(GameDriver game)
     {
-        game.Play(Account.RichRun with { Floor = 24 }).Run(Client.PauseBattle).Tap("Map").Shot("Floor");
+        game.Play(Account.RichRun with { Floor = 24 }).Run(Client.PauseBattle).Tap(Local.Format("지도")).Shot("Floor");
         game.Tap("helpButton").Shot("Help").Back();
-        game.Tap("World").Shot("World");
+        game.Tap(Local.Format("세계")).Shot("World");
         game.Tap("24", game.WaitFor<WorldMapPanel>()).Shot("Stage");
         game.Tap(SceneTree.FindAll<StageEntityView>().First())
             .Shot("Monster")
-            .Tap("Details")
+            .Tap(Local.Format("상세"))
             .Shot("Attributes")
             .Back()
             .Back();
@@ -62,18 +62,22 @@ static class DecksGallery
     [GalleryEntry]
     static void Journal(GameDriver game)
     {
-        game.FillJournal().OpenScene(ScenePath.Dungeon).Run(Client.PauseBattle).Tap("Journal").Shot("Discoveries");
+        game.FillJournal()
+            .OpenScene(ScenePath.Dungeon)
+            .Run(Client.PauseBattle)
+            .Tap(Local.Format("일지"))
+            .Shot("Discoveries");
         game.Tap(Local.Format("완료")).Shot("EventResult").Back();
         game.Tap("detailSearchButton").Shot("Filter").Back();
-        game.Tap("Battle", game.WaitFor<JournalPanel>()).Shot("Battles");
+        game.Tap(Local.Format("전투"), game.WaitFor<JournalPanel>()).Shot("Battles");
         foreach (var (index, row) in SceneTree.FindAll<JournalRecordedRoomView>().ToList().Index())
             game.Tap("recallText", row).Shot($"BattleResult{index + 1}").Back();
 
-        game.Tap("Book").Settle();
+        game.Tap(Local.Format("도감")).Settle();
         game.Tap(
             SceneTree.FindAll<EventBookNpcToggleView>().First(npc => !npc.Object.Find<Label>()!.Text.Contains(" 0 /"))
         );
-        game.Shot("Book").Tap("Details").Shot("Event");
+        game.Shot("Book").Tap(Local.Format("상세")).Shot("Event");
     }
 
     static GameDriver OpenDeck(GameDriver game, int difficulty)
