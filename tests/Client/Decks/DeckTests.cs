@@ -81,6 +81,25 @@ public sealed class DeckTests : IDisposable
     }
 
     [Fact]
+    public void AFullStashIsToldOnlyOnceTheHeroesAreRightAndAnExactlyFullOnePasses()
+    {
+        game.SignIn(Account.New with { Edit = stored => FillStash(stored, over: 1) });
+        Prepare(DifficultyInfo.Normal);
+
+        game.Tap(Row[0]).Tap("deckButton").WaitForText("Deck 7/8");
+        game.Tap("enterButton").WaitForText("exactly 8 hero cards");
+        Assert.False(game.Sees("Your stash is full"));
+
+        game.Tap("autoButton").WaitForText("Deck 8/8").Wait(5);
+        game.Tap("enterButton").WaitForText("Your stash is full");
+        Assert.Null(game.Find<ConfirmPopup>());
+
+        game.EditServerGame(stored => FillStash(stored, over: 0));
+        Open();
+        game.Tap("enterButton").WaitFor<ConfirmPopup>();
+    }
+
+    [Fact]
     public void ATormentRunTakesThePickedScrollAndExplainsItsBans()
     {
         game.Play(Account.Rich);
@@ -183,6 +202,17 @@ public sealed class DeckTests : IDisposable
 
     static List<CheckableItemView> Cells(bool deck) =>
         [.. SceneTree.FindAll<CheckableItemListView>().ElementAt(deck ? 0 : 1).Object.FindAll<CheckableItemView>()];
+
+    /// <summary>Makes the stash hold its size and a given number more.</summary>
+    static void FillStash(Game stored, int over)
+    {
+        var held = stored.GetInventoryItemInfos(DungeonType.Stage, ItemState.Stash).ToList();
+        var missing = (int)stored.StashSize + over - held.Count;
+        if (missing > 0)
+            stored.AddCopies(EquipGrade.Rare, missing);
+        foreach (var spare in held.Take(-missing))
+            stored.ItemInfos.Remove(spare.Key);
+    }
 
     int DeckEquipCount() => game.ServerGame.GetInventoryItemInfos(DungeonType.Stage, ItemState.Deck).Count();
 
