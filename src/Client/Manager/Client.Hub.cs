@@ -20,6 +20,7 @@ partial class Client
         GameHub?.ForceDisconnect();
         GameHub?.Remove();
         var hub = GameHub = Object.Add<GameHub>();
+        logReporter.SetPlayer(null);
         hub.OnChangedHubState += ChangedHubState;
 
         var login = new LoginArguments(await SignInService.Instance.GetPushTokenAsync());

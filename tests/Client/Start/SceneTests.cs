@@ -38,6 +38,29 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void ADifficultyNeedsEnoughHeroCardsForItsDeckAndBans()
+    {
+        game.Play(Account.Rich);
+        game.EditServerGame(stored =>
+        {
+            foreach (var info in stored.GetHeroInfos(DungeonType.Stage).Where(info => info.Hero.IsUnlock).Skip(10))
+                info.Hero.Grade = 0;
+        });
+
+        Assert.Equal([true, true, false, false], Difficulties.Select(button => button.IsOpen));
+        Assert.Equal(
+            ["", "", "Needs 12 hero cards", "Needs 12 hero cards"],
+            Difficulties.Select(button =>
+                button
+                    .Object.FindAll<Label>()
+                    .SelectMany(label => label.Text.Split('\n'))
+                    .FirstOrDefault(line => line.StartsWith("Needs", StringComparison.Ordinal))
+                ?? ""
+            )
+        );
+    }
+
+    [Fact]
     public void HellTakesTheScrollThatWasPickedOnItsButton()
     {
         game.Play(Account.Rich)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Vantrel.Tests.Screens.Start;
@@ -61,6 +62,45 @@ public sealed class ServiceTests : IDisposable
             2200
         );
         Assert.EndsWith("tap(Count=200)\n", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void EveryLogLineIsKeptAndTroubleAlsoReachesAnalyticsWithWhoseGameItWas()
+    {
+        var path = Path.Combine(Device.DataFolder, LocalEventLog.FileName);
+        string[] Written(Action write)
+        {
+            var before = File.Exists(path) ? File.ReadAllLines(path).Length : 0;
+            game.ExpectErrors(write);
+            return [.. File.ReadAllLines(path).Skip(before).Select(line => line[(line.IndexOf(' ') + 1)..])];
+        }
+
+        game.OpenCanvas();
+        Assert.Equal(["crash [Log] a note"], Written(() => CoreDebug.LogInfo("a note")));
+        var warning = Written(() => CoreDebug.LogWarning("a doubt"));
+        Assert.Contains("analytics Warning(Message=a doubt, StackTrace=)", warning);
+        Assert.Contains("crash [Warning] a doubt StackTrace:", warning);
+        Assert.DoesNotContain(warning, line => line.Contains("non-fatal"));
+
+        var region = $"crash Region={CultureInfo.CurrentCulture.Name}";
+        var error = Written(() => CoreDebug.LogError("a fault"));
+        Assert.Contains("analytics Error(Message=a fault, StackTrace=)", error);
+        Assert.Contains(region, error);
+        Assert.Contains(error, line => line.StartsWith("crash non-fatal a fault", StringComparison.Ordinal));
+
+        game.SignIn();
+        var gameId = Client.Game.User.GameId;
+        Assert.Contains($"crash GameId={gameId}", Written(() => CoreDebug.LogError("a later fault")));
+
+        var betweenGames = Written(() =>
+            game.Run(() =>
+            {
+                Client.Instance.InitializeGameHubAsync(LoginGameType.LoadGame).Forget();
+                Assert.False(Client.IsGameLoaded);
+                CoreDebug.LogError("a fault between games");
+            })
+        );
+        Assert.Contains(region, betweenGames);
     }
 
     [Fact]

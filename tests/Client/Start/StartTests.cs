@@ -137,6 +137,26 @@ public sealed class StartTests : IDisposable
         Assert.Single(SceneTree.FindAll<ConfirmPopup>());
     }
 
+    [Fact]
+    public void AReportedRefusalNamesTheFaultAndStaysUntilRetried()
+    {
+        using var setting = new TemporarySetting("SUPPORT_ADDRESS", "help@example.org");
+        using var server = RefusingServer(HubStatusCode.RemoteUnavailable, "down for now");
+        using var game = new GameDriver().Remember(Account.New);
+
+        game.ExpectErrors(() =>
+            game.Launch(new Uri(server.Address)).WaitForText("the connection to the server failed").Tap("Contact us")
+        );
+        game.Wait(0.2);
+
+        var mail = Uri.UnescapeDataString(Assert.Single(game.OpenedUrls));
+        Assert.StartsWith("mailto:help@example.org?subject=[Quellmarch][Question]", mail);
+        Assert.Contains($"[{HubStatusCode.RemoteUnavailable}]", mail);
+        Assert.Contains("down for now", mail);
+        Assert.True(game.Sees("the connection to the server failed"));
+        Assert.Single(SceneTree.FindAll<ConfirmPopup>());
+    }
+
     [Theory]
     [InlineData("https://example.org/store", "Update")]
     [InlineData("", "Quit game")]

@@ -8,7 +8,8 @@ sealed class LogReporter(IAnalytics analytics, ICrashReporter crashReporter, str
     // A copy, since the document belongs to the main thread.
     volatile Player? player;
 
-    public void SetPlayer(User user) => player = new Player(user.GameId, user.NickName);
+    /// <summary>Null while no game is loaded, as from the start of every sign-in.</summary>
+    public void SetPlayer(User? user) => player = user is null ? null : new Player(user.GameId, user.NickName);
 
     public void Report(LogEntry entry)
     {
