@@ -76,7 +76,7 @@ public class FigureCatalogTests
         Assert.Equal(byte.MaxValue, bitmap.GetPixel(bitmap.Width / 2, bitmap.Height / 2).Alpha);
     }
 
-    static string Photograph(Figure figure)
+    internal static string Photograph(Figure figure)
     {
         const int Side = 96;
         using var bitmap = new SKBitmap(Side, Side);

@@ -32,7 +32,8 @@ partial class FigureCatalog
         Boss("ElderTreant", Giant, Arms, "treant", new(Skin: 0x9c6a42, Hair: 0x58b85a, Cloth: 0x35844a, Glow: 0xdfff6a), 1.55f)
             .Superior(colors => colors with { Skin = 0x77606a, Hair = 0xf08a3a, Accent = 0xffe95c }).Portrait(-4, -146, 200),
         Boss("GhostBrideAngela", Spirit, Staff, "person ghost-bride bouquet",
-            new(Skin: 0xcfeaf5, Hair: 0x4a5590, Cloth: 0xf7f7ff, Accent: 0x9a5fe0, Glow: 0x7af0e0), 1.7f),
+            new(Skin: 0xcfeaf5, Hair: 0x4a5590, Cloth: 0xf7f7ff, Accent: 0x9a5fe0, Glow: 0x7af0e0), 1.7f)
+            .Superior(colors => colors with { Hair = 0x8f2f4a, Cloth = 0x3d3055, Accent = 0xd8403f, Glow = 0xff6f8f }),
     ];
 
     // csharpier-ignore
@@ -59,6 +60,7 @@ partial class FigureCatalog
             .Superior(colors => colors with { Cloth = 0x3d3055, Glow = 0xff5f5f }),
         Boss("SandWyrm", Rooted, Bite, "wyrm",
                 new(Skin: 0xcf7f45, Hair: 0xffe0a3, Eye: 0x8fff6a, Cloth: 0x8f5a8a, Accent: 0x9c3540, Leather: 0xe8c47f), 1.85f)
+            .Superior(colors => colors with { Skin = 0x5a6e9c, Hair = 0xb8f0ff, Eye = 0xff5f5f, Leather = 0x9cb8d8 })
             .Portrait(-28, -154, 180),
     ];
 
@@ -86,6 +88,7 @@ partial class FigureCatalog
                 new(Skin: 0xbfd8f7, Hair: 0xffffff, Eye: 0x62f0ff, Cloth: 0x4a3f9c, Accent: 0x8fc4ff, Trim: 0xdff4ff), 1.5f)
             .Superior(colors => colors with { Hair = 0x453a66, Cloth = 0x9c2f5f, Accent = 0xffb8d8, Glow = 0xff8fc4 }),
         Boss("Wendigo", Giant, Arms, "wendigo", new(Skin: 0x6f82b0, Hair: 0xdfe6f5, Leather: 0xb8987a, Glow: 0xff5f6f), 1.8f)
+            .Superior(colors => colors with { Skin = 0x4a3a5f, Hair = 0x9c9cb8, Glow = 0x62f0ff })
             .Portrait(-18, -172, 180),
     ];
 
@@ -118,6 +121,7 @@ partial class FigureCatalog
             .Superior(colors => colors with { Accent = 0xd8403f, Trim = 0xffc845, Metal = 0x9c4550, Glow = 0xffd23f }),
         Boss("Kargath", Biped, Heavy, "demon-king flame-sword",
                 new(Skin: 0xc93a48, Eye: 0xffe95c, Cloth: 0x8f2f35, Accent: 0x8f3a78, Metal: 0x453a5f, Glow: 0xff9a2a), 1.85f)
+            .Superior(colors => colors with { Skin = 0x3a3f5f, Cloth = 0x22203a, Accent = 0x3fb0a8, Glow = 0x7affd8 })
             .Portrait(-6, -172, 180),
     ];
 
@@ -125,18 +129,22 @@ partial class FigureCatalog
     static FigureDesign[] WorldBosses() =>
     [
         Boss("Titan", Giant, Arms, "titan", new(Skin: 0xa09c98, Hair: 0x62b04f, Cloth: 0x35844a, Glow: 0x6affd8), 2.35f)
+            .Superior(colors => colors with { Skin = 0x6a6480, Hair = 0xb8453f, Cloth = 0x5a2f3a, Glow = 0xff8f3a })
             .Portrait(-6, -146, 170),
         Boss("Asmond", Spirit, Sword, "djinn scimitar",
                 new(Skin: 0x5f7fe8, Hair: 0x352f55, Cloth: 0xfff3dc, Accent: 0xd8403f, Glow: 0xff9a3a), 2.3f)
+            .Superior(colors => colors with { Skin = 0xc9455a, Accent = 0x3f7fe0, Glow = 0x9a6aff })
             .Portrait(-6, -180, 180),
         Boss("Panhela", Rooted, Staff, "serpent-queen crystal-staff",
                 new(Skin: 0xcfeef0, Hair: 0x35a8a0, Eye: 0xffe95c, Cloth: 0x6a45b8, Accent: 0x5a3f9c), 2.35f)
+            .Superior(colors => colors with { Hair = 0x9c3a55, Cloth = 0x2f6e4a, Accent = 0xd8a030 })
             .Portrait(-4, -170, 170),
         Boss("NajashTotem", Rooted, Pulse, "serpent-totem", new(Hair: 0x35a8a0, Accent: 0x5a3f9c, Metal: 0x9ca8c4), 1.1f)
+            .Superior(colors => colors with { Hair = 0x9c3a55, Accent = 0xd8a030, Metal = 0x8f7a66 })
             .Portrait(0, -136, 150),
-        Boss("MountainElderDragon", Rooted, Bite, "elder-dragon", ElderDragonColors, 2.4f).Portrait(-26, -162, 210),
-        Boss("MountainElderRightHand", Rooted, Slam, "dragon-claw", ElderDragonColors, 1.6f).Portrait(-4, -66, 210),
-        Boss("MountainElderLeftHand", Rooted, Slam, "dragon-claw", ElderDragonColors, 1.75f).Portrait(-4, -66, 210),
+        Boss("MountainElderDragon", Rooted, Bite, "elder-dragon", ElderDragonColors, 2.4f).Superior(ElderDragonSuperior).Portrait(-26, -162, 210),
+        Boss("MountainElderRightHand", Rooted, Slam, "dragon-claw", ElderDragonColors, 1.6f).Superior(ElderDragonSuperior).Portrait(-4, -66, 210),
+        Boss("MountainElderLeftHand", Rooted, Slam, "dragon-claw", ElderDragonColors, 1.75f).Superior(ElderDragonSuperior).Portrait(-4, -66, 210),
     ];
 
     // csharpier-ignore
@@ -144,17 +152,32 @@ partial class FigureCatalog
     [
         Summon("Bianka", Biped, Daggers, "person boots dress doll scissors",
                 new(Skin: 0xfff0e6, Hair: 0xffdf8a, Cloth: 0x4d3a6e, Accent: 0xd62f55, Leather: 0x3a2f4f), 0.76f)
+            .Superior(colors => colors with { Hair = 0x2f2a40, Cloth = 0x8f2f4a, Accent = 0xffc845 })
             .Skin("Moonlit", colors => colors with { Hair = 0xe8f0ff, Cloth = 0x4f6fe0, Accent = 0x9fd0ff }),
         Summon("LightSummon", Flyer, Pounce, "living-star", new(Skin: 0xffe066, Glow: 0xfff4b0), 0.8f)
+            .Superior(colors => colors with { Skin = 0x8fe8ff, Glow = 0xd8fbff })
             .Skin("Nebula", colors => colors with { Skin = 0xb08fff, Glow = 0xe07aff }).Portrait(0, -104, 160),
         Summon("Sproutling", Biped, Fists, "sproutling", new(Skin: 0xc9935a, Hair: 0x6fcf5f, Cloth: 0x4caf62, Accent: 0xff6fa5), 0.9f)
+            .Superior(colors => colors with { Skin = 0x8f6a8a, Hair = 0xe8a03a, Cloth = 0xb8453f })
             .Portrait(0, -94, 170),
         Summon("Nepenthes", Rooted, Bite, "pitcher-plant", new(Skin: 0xa8d44f, Hair: 0x45a058, Cloth: 0x35844a, Accent: 0xd83f5f), 1)
+            .Superior(colors => colors with { Skin = 0xb87ad8, Hair = 0x6a45b8, Cloth = 0x4d3a6e, Accent = 0xffc845 })
             .Portrait(-6, -116, 180),
-        Summon("Portal", Rooted, Pulse, "portal", new(Cloth: 0x6a45b8, Metal: 0x8f88ad, Glow: 0xc06aff), 1).Portrait(0, -108, 230),
+        Summon("Portal", Rooted, Pulse, "portal", new(Cloth: 0x6a45b8, Metal: 0x8f88ad, Glow: 0xc06aff), 1)
+            .Superior(colors => colors with { Cloth = 0xb8453f, Glow = 0xff9a3a }).Portrait(0, -108, 230),
         Summon("PortalPet", Flyer, Pounce, "eye-bat", new(Skin: 0x9a5fe0, Accent: 0x5f3fa8, Glow: 0xff6fae), 0.75f)
+            .Superior(colors => colors with { Skin = 0xe8733a, Accent = 0x9c3540, Glow = 0xffe95c })
             .Portrait(0, -108, 150),
     ];
+
+    static Palette ElderDragonSuperior(Palette colors) =>
+        colors with
+        {
+            Skin = 0x8f3a45,
+            Cloth = 0x3a3560,
+            Eye = 0x7affd8,
+            Glow = 0x6ad8ff,
+        };
 
     static Palette ElderDragonColors =>
         new(

@@ -40,8 +40,9 @@ sealed record FigureDesign(FigureKind Kind, string Code, BodyPlan Plan, AttackSt
         if (!HasEliteLooks)
             return skins;
 
+        // A superior monster in its normal colours could not be told from a normal one.
         if (!skins.Exists(skin => skin.Name == SuperiorSkin))
-            skins.Add((SuperiorSkin, Look));
+            throw new InvalidOperationException($"{Code} has no superior look.");
         return
         [
             .. skins,
