@@ -173,7 +173,7 @@ public sealed partial class Label : Renderer, IMeasurable, IAligned
         hash.Add(Vertical);
         hash.Add(Object.LaidOutBox);
         hash.Add(Object.Padding);
-        return caret is null;
+        return caret is null && composed.Start.Value >= composed.End.Value;
     }
 
     protected override void OnDestroyed() => picture.Clear();
