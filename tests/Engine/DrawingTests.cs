@@ -114,6 +114,51 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    [Fact]
+    public void AStillLayerIsShownAgainAsItWasAndAnyChangeIsDrawnAfresh()
+    {
+        var cache = new LayerCache();
+        var label = Ui.Text("Before", new TextStyle(40, Color.White) { OutlineWidth = 4 });
+        var popOut = Ui.Block(Color.Green).Size(200, 100).At(Anchor.Top, 0, 250);
+        var layer = Ui.Column(Ui.Block(Color.Red).Size(300, 60), label, popOut)
+            .Size(400, 300)
+            .Dock(Anchor.Bottom)
+            .With(cache);
+        SceneTree.Add(Ui.Canvas(layer));
+
+        AssertSameAsUncached(reuses: true);
+        // What stands out of the layer's rectangle is kept too.
+        var above = popOut.ScreenBox.Center.Y * 960 / Screen.Height;
+        Assert.Equal(SKColors.Lime, PixelAt(270, 960 - (int)above));
+        label.Get<Label>()!.Text = "After";
+        Pixels();
+        Assert.False(cache.WasReused);
+        AssertSameAsUncached(reuses: true);
+
+        var sketched = 0;
+        label.With(new Sketch(() => sketched++));
+        AssertSameAsUncached(reuses: false);
+        Assert.Equal(4, sketched);
+
+        void AssertSameAsUncached(bool reuses)
+        {
+            Pixels();
+            Pixels();
+            var kept = Pixels();
+            Assert.Equal(reuses, cache.WasReused);
+            cache.Enabled = false;
+            Assert.Equal(Pixels(), kept);
+            cache.Enabled = true;
+        }
+    }
+
+    byte[] Pixels()
+    {
+        using var picture = Host.Capture();
+        using var pixels = SKBitmap.FromImage(picture);
+        return pixels.Bytes;
+    }
+
     SKColor PixelAt(int x, int y)
     {
         using var picture = Host.Capture();

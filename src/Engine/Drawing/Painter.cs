@@ -14,6 +14,9 @@ sealed class Painter
     /// <summary>The object that hides all before it, until the walk has come to it.</summary>
     SceneObject? awaited;
 
+    /// <summary>Whether a <see cref="LayerCache"/> is being drawn afresh, within which no other is used.</summary>
+    bool isFillingLayer;
+
     public void Paint(SKCanvas target, Viewport viewport)
     {
         if (!(viewport.Scale > 0))
@@ -52,6 +55,11 @@ sealed class Painter
             return;
         if (state.Tint.A <= 0 || (isClipped && IsScrolledAway(target, state, visible)))
             return;
+        if (awaited is null && !isFillingLayer && FindLayerCache(target) is { } cache)
+        {
+            if (TryPaintLayer(target, cache, state, visible, isClipped))
+                return;
+        }
 
         foreach (var component in target.ComponentList)
         {
@@ -71,6 +79,129 @@ sealed class Painter
         }
         if (target.ClipsChildren)
             canvas.Restore();
+    }
+
+    static LayerCache? FindLayerCache(SceneObject target)
+    {
+        foreach (var component in target.ComponentList)
+        {
+            if (component is LayerCache { Enabled: true } cache)
+                return cache;
+        }
+        return null;
+    }
+
+    /// <summary>Shows the kept picture while the layer is as it was; keeps a new one once it has held still a frame.</summary>
+    bool TryPaintLayer(SceneObject target, LayerCache cache, in Inherited state, Box visible, bool isClipped)
+    {
+        var hash = new HashCode();
+        var reach = target.LaidOutBox.Transform(state.ToScreen);
+        if (!AddVisualState(target, state, ref hash, ref reach))
+        {
+            (cache.LastKey, cache.ShownKey) = (0, 0);
+            cache.Drop();
+            return false;
+        }
+
+        var pixels = reach.Transform(screenToPixels);
+        var bounds = SKRectI.Ceiling(new SKRect(pixels.Min.X, pixels.Min.Y, pixels.Max.X, pixels.Max.Y));
+        bounds.Intersect(canvas.DeviceClipBounds);
+        if (bounds.IsEmpty)
+            return true;
+        hash.Add(bounds);
+        var key = hash.ToHashCode();
+        if (key == cache.ShownKey && cache.Image is not null)
+        {
+            DrawLayer(cache);
+            cache.WasReused = true;
+            return true;
+        }
+
+        cache.WasReused = false;
+        if (key != cache.LastKey)
+        {
+            cache.LastKey = key;
+            return false;
+        }
+
+        FillLayer(target, cache, state, visible, isClipped, bounds);
+        cache.ShownKey = key;
+        DrawLayer(cache);
+        return true;
+    }
+
+    void FillLayer(
+        SceneObject target,
+        LayerCache cache,
+        in Inherited state,
+        Box visible,
+        bool isClipped,
+        SKRectI bounds
+    )
+    {
+        if (cache.Surface is null || cache.Bounds.Size != bounds.Size)
+        {
+            cache.Surface?.Dispose();
+            cache.Surface = SKSurface.Create(new SKImageInfo(bounds.Width, bounds.Height));
+        }
+        cache.Bounds = bounds;
+
+        var (outerCanvas, outerMatrix) = (canvas, screenToPixels);
+        canvas = cache.Surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        screenToPixels = outerMatrix * Matrix3x2.CreateTranslation(-bounds.Left, -bounds.Top);
+        isFillingLayer = true;
+        try
+        {
+            PaintTree(target, state, visible, isClipped);
+        }
+        finally
+        {
+            isFillingLayer = false;
+            (canvas, screenToPixels) = (outerCanvas, outerMatrix);
+        }
+        cache.Drop();
+        cache.Image = cache.Surface.Snapshot();
+    }
+
+    void DrawLayer(LayerCache cache)
+    {
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(cache.Image, cache.Bounds.Left, cache.Bounds.Top, SKSamplingOptions.Default);
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// Everything that the drawing of the subtree depends on, as the walk of <see cref="PaintTree"/> sees it, and the
+    /// screen rectangle that it may cover.
+    /// </summary>
+    static bool AddVisualState(SceneObject target, in Inherited state, ref HashCode hash, ref Box reach)
+    {
+        var own = target.LaidOutBox.Inflate(OverhangMargin).Transform(state.ToScreen);
+        reach = Box.FromCorners(Vector2.Min(reach.Min, own.Min), Vector2.Max(reach.Max, own.Max));
+        hash.Add(state);
+        hash.Add(target.LaidOutBox);
+        hash.Add(target.ClipsChildren);
+        hash.Add(target.ClipRadius);
+        foreach (var component in target.ComponentList)
+        {
+            if (component is not Renderer { Enabled: true } renderer)
+                continue;
+            hash.Add(renderer.GetType());
+            if (!renderer.AddVisualState(ref hash))
+                return false;
+        }
+        foreach (var child in target.ChildList)
+        {
+            if (
+                child.IsPresent
+                && child.Canvas is null
+                && !AddVisualState(child, state.Enter(child), ref hash, ref reach)
+            )
+                return false;
+        }
+        return true;
     }
 
     static bool IsScrolledAway(SceneObject target, in Inherited state, Box visible) =>

@@ -27,6 +27,13 @@ public abstract class Renderer : Component
     /// <summary>The part of the own colour that goes into the tint of the draw context.</summary>
     internal virtual Color OwnTint => Color;
 
+    /// <summary>
+    /// Adds to the hash everything its drawing depends on beyond the place and tint of its object, and answers
+    /// whether that is all. One that changes by itself from frame to frame answers false, and is never kept in a
+    /// <see cref="LayerCache"/>.
+    /// </summary>
+    protected internal virtual bool AddVisualState(ref HashCode hash) => false;
+
     /// <summary>Draws in local units about the object's pivot, with y down. Leave the canvas as it was found.</summary>
     protected internal abstract void Draw(in DrawContext context);
 }

@@ -51,6 +51,19 @@ public sealed class Image : Renderer
     internal override bool IsOpaque =>
         this is { Sprite: null, IsSolid: true, CornerRadius: 0, FillAmount: 1, Alpha: >= 1 };
 
+    protected internal override bool AddVisualState(ref HashCode hash)
+    {
+        hash.Add(Sprite);
+        hash.Add(Fit);
+        hash.Add(IsSolid);
+        hash.Add(CornerRadius);
+        hash.Add(FillAmount);
+        hash.Add(FillDirection);
+        hash.Add(Color);
+        hash.Add(Object.LaidOutBox);
+        return true;
+    }
+
     /// <summary>Gives the object the size of the sprite.</summary>
     public void SetNativeSize()
     {

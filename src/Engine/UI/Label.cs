@@ -27,6 +27,7 @@ public sealed partial class Label : Renderer, IMeasurable, IAligned
     Vector2? fittedRoom;
     float scale = 1;
     bool fits = true;
+    int version;
 
     [AllowNull]
     public string Text
@@ -163,6 +164,18 @@ public sealed partial class Label : Renderer, IMeasurable, IAligned
         context.Canvas.Restore();
     }
 
+    protected internal override bool AddVisualState(ref HashCode hash)
+    {
+        hash.Add(version);
+        hash.Add(Color);
+        hash.Add(OutlineColor);
+        hash.Add(OutlineWidth);
+        hash.Add(Vertical);
+        hash.Add(Object.LaidOutBox);
+        hash.Add(Object.Padding);
+        return caret is null && composed.Start.Value >= composed.End.Value;
+    }
+
     protected override void OnDestroyed() => picture.Clear();
 
     /// <summary>The top-left corner of the text, with y down.</summary>
@@ -178,6 +191,7 @@ public sealed partial class Label : Renderer, IMeasurable, IAligned
         if (EqualityComparer<T>.Default.Equals(slot, value))
             return;
         (slot, isRead, fittedRoom) = (value, false, null);
+        version++;
         Object?.InvalidateLayout();
     }
 

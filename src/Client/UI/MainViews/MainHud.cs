@@ -8,7 +8,8 @@ public static class MainHud
     const float ShelfOnlyHeight = ItemMountingView.Height + 2 * Sizes.Gap;
 
     /// <summary>The field of a run with the main screen.</summary>
-    public static SceneObject BuildRun() => RoomLauncher.Build(AroundField(), Ui.View<MainTabBar>());
+    public static SceneObject BuildRun() =>
+        RoomLauncher.Build(AroundField(), Ui.View<MainTabBar>().With(new LayerCache()));
 
     /// <summary>The field of a ranked mode, with the cards and the shelf alone.</summary>
     public static SceneObject BuildMode(DungeonType dungeonType) =>
@@ -35,7 +36,9 @@ public static class MainHud
             .Background(Theme.Panel)
             .Touchable()
             .Dock(Anchor.Bottom)
-            .Named(nameof(Console));
+            .Named(nameof(Console))
+            // Between drags and redraws it stands still, and it is much of what a frame draws.
+            .With(new LayerCache());
 
     /// <summary>Tells the canvas how high the bottom interface is, which places the field and the decision views.</summary>
     sealed class BottomArea(float height) : Component

@@ -5,6 +5,13 @@ sealed class Plate(Color fill, float radius = float.MaxValue) : Renderer
 {
     public override Box? DrawnBox => Object.LocalBox;
 
+    protected override bool AddVisualState(ref HashCode hash)
+    {
+        hash.Add(Color);
+        hash.Add(Object.LocalBox);
+        return true;
+    }
+
     protected override void Draw(in DrawContext context)
     {
         var area = Object.LocalBox.ToSkia();
