@@ -55,7 +55,7 @@ static class LoadRun
             players.Select((player, index) => PlayAsync(player, (double)index / Bots, times))
         );
         process.Refresh();
-        Console.Error.Write(server.Log);
+        Console.Error.WriteLine(server.Log);
         var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
         Console.Error.WriteLine(
             $"The server used {(process.TotalProcessorTime - cpuBefore).TotalSeconds / wall.Elapsed.TotalSeconds:F2} cores "
