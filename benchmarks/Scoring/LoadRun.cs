@@ -48,12 +48,19 @@ static class LoadRun
         while (players.Count < Bots)
             players.Add(await BarePlayer.JoinAsync(server.Address));
 
+        using var process = Process.GetProcessById(server.ProcessId);
+        var (cpuBefore, wall) = (process.TotalProcessorTime, Stopwatch.StartNew());
         var times = new ConcurrentBag<(string Method, double Milliseconds)>();
         var survived = await Task.WhenAll(
             players.Select((player, index) => PlayAsync(player, (double)index / Bots, times))
         );
-        using var process = Process.GetProcessById(server.ProcessId);
-        Console.Error.Write(server.Log);
+        process.Refresh();
+        Console.Error.WriteLine(server.Log);
+        var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
+        Console.Error.WriteLine(
+            $"The server used {(process.TotalProcessorTime - cpuBefore).TotalSeconds / wall.Elapsed.TotalSeconds:F2} cores "
+                + $"while the machine's load was {load}."
+        );
         WriteSlowest(times);
         yield return new Score($"Load, {Bots} bots for {Seconds} s: errors", survived.Count(ok => !ok), "").AtMost(0);
         yield return new Score(

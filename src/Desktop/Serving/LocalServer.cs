@@ -85,6 +85,10 @@ public sealed class LocalServer : IDisposable
         var start = File.Exists(host)
             ? new ProcessStartInfo(host, [typeof(LocalServer).Assembly.Location, .. arguments])
             : new ProcessStartInfo(Environment.ProcessPath!, arguments);
+
+        // A server allocates for hundreds of players at once. With the desktop's collector it stops them all several
+        // times a second; the server's collector stops far less, and sizes its heaps to the load.
+        start.Environment["DOTNET_gcServer"] = "1";
         start.RedirectStandardInput = true;
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
