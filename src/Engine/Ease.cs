@@ -18,7 +18,4 @@ public static class Ease
 
     /// <summary>How far a value lies between two others, from 0 to 1.</summary>
     public static float Progress(float from, float to, float value) => Clamp01((value - from) / (to - from));
-
-    public static float MoveToward(float value, float target, float maxStep) =>
-        Math.Abs(target - value) <= maxStep ? target : value + Math.Sign(target - value) * maxStep;
 }

@@ -63,14 +63,6 @@ public sealed partial class SceneObject
         InvalidateLayout();
     }
 
-    /// <summary>Hands an object that was moved by hand back to its parent's layout.</summary>
-    public void ReturnToLayout()
-    {
-        IsPlacedByHand = IgnoresLayout = false;
-        (anchorMin, anchorMax, position) = (Middle, Middle, Vector2.Zero);
-        InvalidateLayout();
-    }
-
     /// <summary>Says that what the object measures has changed.</summary>
     public void InvalidateLayout()
     {

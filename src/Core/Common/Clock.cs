@@ -11,9 +11,6 @@ public static class Clock
 
     public static DateTime Now => DateTime.SpecifyKind(Provider.GetLocalNow().DateTime, DateTimeKind.Local);
 
-    /// <summary>Replaces the clock of the whole process.</summary>
-    public static void SetProvider(TimeProvider provider) => Source.Shared = provider;
-
     /// <summary>Replaces the clock for the calling flow of execution only.</summary>
     public static IDisposable Use(TimeProvider provider) => Source.Use(provider);
 }

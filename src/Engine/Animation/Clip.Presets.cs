@@ -10,9 +10,6 @@ partial class Clip
     public static Clip Pop(float seconds = 0.25f, SceneObject? of = null) =>
         For(seconds, of).Scale(Curve.Between(0.6f, 1, Ease.OutBack)).Opacity(Curve.Keys((0, 0), (0.4f, 1)));
 
-    public static Clip PopOut(float seconds = 0.18f, SceneObject? of = null) =>
-        FadeOut(seconds, of).Scale(Curve.Between(1, 0.6f, Ease.In));
-
     public static Clip FadeIn(float seconds = 0.25f, SceneObject? of = null) => For(seconds, of).Opacity(Curve.Linear);
 
     public static Clip FadeOut(float seconds = 0.25f, SceneObject? of = null) =>

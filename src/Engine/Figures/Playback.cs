@@ -17,8 +17,6 @@ public sealed class Playback
     /// <summary>Seconds of the motion played so far, over all loops.</summary>
     public float Time { get; internal set; }
 
-    public bool IsComplete => Time >= Motion.Duration;
-
     internal float Delay { get; }
     internal bool HasEnded { get; set; }
 

@@ -70,10 +70,6 @@ public static class Input
         return hits;
     }
 
-    /// <summary>The object whose click handlers a tap at a screen point would reach.</summary>
-    public static SceneObject? ClickTargetAt(Vector2 screenPoint) =>
-        Handlers.Nearest<IClickHandler>(HitTop(screenPoint));
-
     internal static void Reset()
     {
         Selected = null;

@@ -90,9 +90,6 @@ public sealed partial class Label : Renderer, IMeasurable, IAligned
     /// <summary>The width of the text at full size, without wrapping.</summary>
     public float PreferredWidth => Measure(float.PositiveInfinity).X;
 
-    /// <summary>The height of the text at full size, wrapped to the present width.</summary>
-    public float PreferredHeight => Measure(Room.Width).Y;
-
     /// <summary>The text as it is read, without tags and icons.</summary>
     public string PlainText
     {

@@ -14,8 +14,6 @@ public sealed class ToggleGroup : Component
 
     internal List<Toggle> Members { get; } = [];
 
-    public void TurnAllOff() => TurnOffOthers(null, notify: true);
-
     internal void TurnOffOthers(Toggle? kept, bool notify)
     {
         foreach (var toggle in Members.FindAll(member => member != kept && member.IsOn))

@@ -125,23 +125,6 @@ public static partial class UiModifiers
     public static SceneObject AsCanvas(this SceneObject target, SortingLayer layer = SortingLayer.UI, int order = 0) =>
         target.With(new Canvas { SortingLayer = layer, SortingOrder = order });
 
-    /// <summary>Makes the object a canvas that stands in the world, with its content in canvas units.</summary>
-    public static SceneObject AsWorldCanvas(
-        this SceneObject target,
-        SortingLayer layer = SortingLayer.Hud,
-        int order = 0
-    ) =>
-        target
-            .Scaled(1 / Screen.PixelsPerUnit)
-            .With(
-                new Canvas
-                {
-                    Mode = CanvasMode.InPlace,
-                    SortingLayer = layer,
-                    SortingOrder = order,
-                }
-            );
-
     /// <summary>Keeps the text on one line, where it shrinks to fit.</summary>
     public static SceneObject OneLine(this SceneObject target) => target.Set<Label>(label => label.Wraps = false);
 
