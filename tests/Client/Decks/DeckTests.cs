@@ -39,6 +39,18 @@ public sealed class DeckTests : IDisposable
     }
 
     [Fact]
+    public void ACardsToolsCloseWhenTheListMovesUnderThem()
+    {
+        game.Play(Account.New);
+        Prepare(DifficultyInfo.Normal);
+        var (first, beside) = (Heroes(DeckState.Out)[0].Hero.Code, Heroes(DeckState.Out)[1].Hero.Code);
+
+        game.Tap(Card(first)).WaitFor<HeroCardToolView>();
+        game.Wheel(Card(beside).Object, -3).Settle();
+        Assert.Null(game.Find<HeroCardToolView>());
+    }
+
+    [Fact]
     public void DuringARunTheDeckCanOnlyBeReordered()
     {
         game.SignIn(Account.RichRun);

@@ -28,8 +28,15 @@ public sealed partial class HeroDeckPanel : ComponentView
         );
     }
 
-    protected override void OnCreateView() =>
+    protected override void OnCreateView()
+    {
         autoButton.Clicked.SetListener(() => this.Run(Client.GameHub.MakeDeckAuto()));
+        // The tools stand over one card: once the list moves under them, they would point at another.
+        outScrollRect.Scrolled.Add(CloseCardToolView);
+        pileScrollRect.Scrolled.Add(CloseCardToolView);
+    }
+
+    void CloseCardToolView() => Assets.ReleaseInstance(cardToolView);
 
     protected override void OnInitializeView()
     {
