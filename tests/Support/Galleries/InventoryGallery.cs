@@ -13,8 +13,10 @@ static class InventoryGallery
     static void Tabs(GameDriver game)
     {
         game.Play(Account.RichRun with { Edit = Collect }).Tap("bagTab").Shot("Bag");
-        game.Tap("Stash").Tap("Tidy up").Tap("allButton").Shot("Stash");
-        game.Tap("Cores").Shot("Cores").Tap("Sets").Shot("Sets").Tap("Legendary").Shot("Legendary");
+        game.Tap(Local.Format("장비 보관함")).Tap(Local.Format("정리")).Tap("allButton").Shot("Stash");
+        game.Tap(Local.Format("Core.Inventory")).Shot("Cores");
+        game.Tap(Local.Format("Inventory.SetCollection")).Shot("Sets");
+        game.Tap(Local.Format("Inventory.LegendaryCollection")).Shot("Legendary");
         game.Tap(SceneTree.Find<CollectionItemView>()!).Shot("Chooser");
     }
 
