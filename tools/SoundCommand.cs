@@ -38,9 +38,10 @@ static class SoundCommand
             var samples = clip.Samples!;
             SoundMeasure.WriteWav(Path.Combine(folder, $"{clip.Name}.wav"), samples);
             var measure = SoundMeasure.Of(clip.Name, samples, loops.Contains(clip.Name));
-            Console.WriteLine($"{measure}  made in {watch.ElapsedMilliseconds:0} ms");
+            var heard = measure.LoudnessDecibels + SoundPresets.GainDecibels(clip.Name);
+            Console.WriteLine($"{measure}  heard at {heard, 6:0.0} dB  made in {watch.ElapsedMilliseconds:0} ms");
             if (Enum.TryParse<UISound>(clip.Name, out _))
-                interfaceLevels.Add(measure.LoudnessDecibels);
+                interfaceLevels.Add(heard);
             faults.AddRange(
                 new[] { (measure.IsSilent, "is silent"), (measure.IsClipped, "clips"), (measure.Jumps, "jumps") }
                     .Where(fault => fault.Item1)
@@ -50,7 +51,7 @@ static class SoundCommand
 
         interfaceLevels.Sort();
         Console.WriteLine(
-            $"\n{interfaceLevels.Count} interface sounds: loudness {interfaceLevels[0]:0.0} to {interfaceLevels[^1]:0.0} dB, "
+            $"\n{interfaceLevels.Count} interface sounds as heard: loudness {interfaceLevels[0]:0.0} to {interfaceLevels[^1]:0.0} dB, "
                 + $"median {interfaceLevels[interfaceLevels.Count / 2]:0.0} dB"
         );
 

@@ -107,3 +107,19 @@ public sealed record SoundMeasure(
             writer.Write((short)MathF.Round(Math.Clamp(sample, -1, 1) * short.MaxValue));
     }
 }
+
+/// <summary>The volumes that the game's clip presets play the sounds at.</summary>
+public static class SoundPresets
+{
+    static readonly Dictionary<string, AudioClipPreset> Presets = Read();
+
+    /// <summary>What the preset adds to the level of a clip as it is heard, in decibels.</summary>
+    public static float GainDecibels(string name) =>
+        SoundMeasure.Decibels(Presets.GetValueOrDefault(name, AudioClipPreset.Default).Volume);
+
+    static Dictionary<string, AudioClipPreset> Read()
+    {
+        using var stream = typeof(Audio).Assembly.GetManifestResourceStream($"Json/{Audio.AudioClipPresetKey}")!;
+        return System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, AudioClipPreset>>(stream)!;
+    }
+}

@@ -127,7 +127,7 @@ public static class SoundCatalog
             Clip("RareDropSE", t => Drop(t, "E5 B5")),
             Clip("EpicDropSE", t => Drop(t, "E5 B5 E6 G#6")),
             Clip("LegendaryDropSE", t => Drop(t, "E5 G#5 B5 E6 G#6 B6").Notes(Pad, "E4 B4", 0, 0.8f).Echo(0.18f, 0.3f)),
-            Clip("GoldDropSE", t => t.Notes(Metal, "E7 B6 D7", 0.05f, 0.02f), Light * 0.75f),
+            Clip("GoldDropSE", t => t.Notes(Metal, "E7 B6 D7", 0.05f, 0.02f), Light),
             Clip(
                 "MonsterSummonSE",
                 t => t.Noise(300, 1400, 0.25f, swell: 0.5f).Tone(Pure, 130, 0.2f, glideTo: 300),

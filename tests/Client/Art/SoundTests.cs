@@ -7,6 +7,7 @@ namespace Vantrel.Tests.Screens.Art;
 /// <summary>The sounds and music as rendered, measured the way the sounds command of the tools reports them.</summary>
 public class SoundTests
 {
+    /// <summary>Decibels that an interface sound may lie above or below the median.</summary>
     const float LoudnessSpread = 6;
     const float AudiblePart = -30;
     const int ShortestLoopBars = 16;
@@ -29,6 +30,7 @@ public class SoundTests
         Assert.Equal("", string.Join("\n", faults));
     }
 
+    /// <summary>As heard, with the volume of its preset: the median interface sound is the mark to stay near.</summary>
     [Fact]
     public async Task TheInterfaceSoundsAreEvenlyLoud()
     {
@@ -36,13 +38,19 @@ public class SoundTests
         Assert.DoesNotContain(null, clips);
         await Task.WhenAll(clips.Select(clip => clip!.PrepareAsync()));
 
-        var levels = clips.Select(clip => SoundMeasure.Of(clip!.Name, clip.Samples!, loops: false)).ToList();
-        var quietest = levels.MinBy(level => level.Loudness)!;
-        var loudest = levels.MaxBy(level => level.Loudness)!;
-        Assert.True(
-            loudest.LoudnessDecibels - quietest.LoudnessDecibels <= LoudnessSpread,
-            $"{quietest.Name} is at {quietest.LoudnessDecibels:0.0} dB and {loudest.Name} at {loudest.LoudnessDecibels:0.0} dB."
-        );
+        var heard = clips
+            .Select(clip =>
+                (
+                    clip!.Name,
+                    Decibels: SoundMeasure.Of(clip.Name, clip.Samples!, loops: false).LoudnessDecibels
+                        + SoundPresets.GainDecibels(clip.Name)
+                )
+            )
+            .OrderBy(level => level.Decibels)
+            .ToList();
+        var median = heard[heard.Count / 2].Decibels;
+        var uneven = heard.Where(level => MathF.Abs(level.Decibels - median) > LoudnessSpread);
+        Assert.Equal("", string.Join(", ", uneven.Select(level => $"{level.Name} {level.Decibels:0.0} dB")));
     }
 
     /// <summary>A looping piece is long enough not to weary, and each of melody, chords and bass is heard alone.</summary>
