@@ -6,5 +6,6 @@ var root = new RootCommand("Tools for Vantrel's developers.");
 root.Subcommands.Add(ScreenCommands.Gallery());
 root.Subcommands.Add(ScreenCommands.Drive());
 root.Subcommands.Add(MonkeyCommand.Create());
+root.Subcommands.Add(SoundCommand.Create());
 root.Subcommands.Add(SimulateCommand.Create());
 return await root.Parse(args).InvokeAsync();

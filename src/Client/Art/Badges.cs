@@ -93,7 +93,7 @@ internal static class Badges
         ("Cold", Emblem.SnowflakeOff, Tints.Frost),
         ("Holy", Emblem.ShieldSun, Tints.Gold),
         ("Dark", Emblem.ShieldMoon, Tints.Shadow),
-        ("Physics", Emblem.ShieldSword, Tints.Iron),
+        ("Physics", Emblem.BoxingGlove, Tints.Iron),
         ("Magic", Emblem.ShieldStar, Tints.Arcane),
     ];
 
@@ -184,8 +184,32 @@ internal static class Badges
             {
                 ArtSheet.Open("badges.svg").Cut(plate, Size, badge.Tint.Darken(0.12f)).DrawVectors(canvas);
                 DrawEmblem(canvas, badge.Emblem, Size / 2, Size * emblemShare);
+                if (MarkOf(badge.Name) is { } mark)
+                    DrawMark(canvas, mark, badge.Tint);
             }
         );
+
+    /// <summary>
+    /// A stat in percent and a cap on a resistance share the emblem of their stat, so a corner mark tells them apart.
+    /// </summary>
+    static Emblem? MarkOf(string name)
+    {
+        var stat = name.EndsWith("Buff", StringComparison.Ordinal) ? name[..^"Buff".Length] : name;
+        return stat.EndsWith("Rate", StringComparison.Ordinal) ? Emblem.Percent
+            : stat.EndsWith("ResistMax", StringComparison.Ordinal) ? Emblem.ArrowCollapseUp
+            : null;
+    }
+
+    static void DrawMark(SKCanvas canvas, Emblem mark, Color tint)
+    {
+        const float Center = Size * 0.78f;
+        const float Radius = Size * 0.18f;
+        using var paint = new SKPaint { IsAntialias = true, Color = 0xff1d1630 };
+        canvas.DrawCircle(Center, Center, Radius + OutlineWidth, paint);
+        paint.Color = tint.Darken(0.35f);
+        canvas.DrawCircle(Center, Center, Radius, paint);
+        DrawEmblem(canvas, mark, Center, Radius * 1.45f);
+    }
 
     public static void DrawEmblem(SKCanvas canvas, MaterialIconKind emblem, float center, float size)
     {

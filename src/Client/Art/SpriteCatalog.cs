@@ -47,7 +47,7 @@ public static class SpriteCatalog
         .ToDictionary(
             atlas => atlas,
             atlas => new Lazy<Dictionary<string, Sprite>>(() =>
-                SpritesOf(atlas).ToDictionary(sprite => sprite.Name, StringComparer.OrdinalIgnoreCase)
+                ReadAhead(SpritesOf(atlas).ToDictionary(sprite => sprite.Name, StringComparer.OrdinalIgnoreCase))
             )
         );
 
@@ -59,6 +59,27 @@ public static class SpriteCatalog
         // A status such as "Burn_Iris" shows the picture of its kind.
         return sprites.TryGetValue(name, out sprite)
             || (atlas == PreloadAtlas.Skill && sprites.TryGetValue(name.Split('_')[0], out sprite));
+    }
+
+    /// <summary>
+    /// Reads the drawings of an atlas on a worker once it is first opened, a few milliseconds each, so that a screen
+    /// full of icons does not read them all in one frame. A sprite that is drawn before its turn is read at once.
+    /// </summary>
+    static Dictionary<string, Sprite> ReadAhead(Dictionary<string, Sprite> sprites)
+    {
+        _ = Task.Run(() =>
+        {
+            foreach (var sprite in sprites.Values)
+            {
+                // A drawing that cannot be read fails again, and is reported, where it is drawn.
+                try
+                {
+                    _ = sprite.Size;
+                }
+                catch (Exception) { }
+            }
+        });
+        return sprites;
     }
 
     static IEnumerable<Sprite> SpritesOf(PreloadAtlas atlas) =>

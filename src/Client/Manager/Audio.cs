@@ -107,6 +107,15 @@ public sealed class Audio : Component
     {
         ApplyVolumes();
         Mixer.Main.DeviceChanged += ApplyVolumes;
+        if (Mixer.Main.HasOutput)
+            _ = PrepareSoundsAsync();
+    }
+
+    /// <summary>Makes the short sounds one after another on a worker, so that the first tap is heard on time.</summary>
+    static async Task PrepareSoundsAsync()
+    {
+        foreach (var clip in SoundCatalog.All)
+            await clip.PrepareAsync();
     }
 
     protected override void OnDestroyed()

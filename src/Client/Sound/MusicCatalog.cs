@@ -5,6 +5,9 @@ using static Vantrel.Sound.Instrument;
 
 namespace Vantrel.Sound;
 
+/// <param name="Tempo">Crotchets a minute, four to a bar.</param>
+public sealed record MusicSheet(string Name, int Tempo, int Bars, bool Loops, Func<MusicPart, float[]> Render);
+
 /// <summary>The game's music, rendered from its scores when a piece is first played.</summary>
 public static class MusicCatalog
 {
@@ -100,6 +103,10 @@ public static class MusicCatalog
     );
 
     public static IEnumerable<SoundClip> All => Clips.Values;
+
+    /// <summary>How each piece is written, and its parts rendered apart, for measuring the music.</summary>
+    public static IEnumerable<MusicSheet> Sheets =>
+        Scores.Select(score => new MusicSheet(score.Name, score.Tempo, score.Bars, score.Loops, score.Render));
 
     public static bool TryGet(string name, [MaybeNullWhen(false)] out SoundClip clip) =>
         Clips.TryGetValue(name, out clip);

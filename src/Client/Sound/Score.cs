@@ -4,17 +4,40 @@ namespace Vantrel.Sound;
 /// <param name="Tempo">Crotchets a minute.</param>
 /// <param name="Chords">One chord to a bar, such as "Dm Bb F C".</param>
 /// <param name="Melody">Bars split by "|". Each quaver is a note, "-" (hold) or "." (rest).</param>
+/// <summary>The parts of the band, to hear or measure some of them alone.</summary>
+[Flags]
+public enum MusicPart
+{
+    Melody = 1,
+    Chords = 2,
+    Bass = 4,
+    Drums = 8,
+    All = Melody | Chords | Bass | Drums,
+}
+
 internal sealed record Score(string Name, int Tempo, Instrument Lead, Groove Groove, string Chords, string Melody)
 {
     const int QuaversInBar = 8;
     const float Loudness = 0.24f;
     const float RingOutSeconds = 1.5f;
 
+    float? bandGain;
+
     public bool Loops { get; init; } = true;
 
     float Quaver => 30f / Tempo;
 
-    public float[] Render()
+    public int Bars => Melody.Split('|').Length;
+
+    public float[] Render() => Render(MusicPart.All);
+
+    /// <summary>Some of the band alone, at the level that it has in the whole.</summary>
+    public float[] Render(MusicPart parts) =>
+        parts == MusicPart.All ? Record(parts).Master(Loudness) : Record(parts).Scaled(BandGain);
+
+    float BandGain => bandGain ??= Record(MusicPart.All).GainFor(Loudness);
+
+    Tape Record(MusicPart parts)
     {
         var chords = Words(Chords);
         var bars = Melody.Split('|').Select(Words).ToArray();
@@ -23,13 +46,14 @@ internal sealed record Score(string Name, int Tempo, Instrument Lead, Groove Gro
 
         var barSeconds = QuaversInBar * Quaver;
         var tape = new Tape(bars.Length * barSeconds + (Loops ? 0 : RingOutSeconds), Loops);
-        PlayMelody(tape, [.. bars.SelectMany(bar => bar)]);
+        if (parts.HasFlag(MusicPart.Melody))
+            PlayMelody(tape, [.. bars.SelectMany(bar => bar)]);
         foreach (var (bar, chord) in chords.Index())
-            PlayHarmony(tape, chord, bar * barSeconds);
+            PlayHarmony(tape, chord, bar * barSeconds, parts);
         tape.Echo(1.5f * Quaver, 0.22f);
         foreach (var (bar, chord) in chords.Index())
-            PlayRhythm(tape, chord, bar * barSeconds);
-        return tape.Master(Loudness);
+            PlayRhythm(tape, chord, bar * barSeconds, parts);
+        return tape;
     }
 
     void PlayMelody(Tape tape, string[] quavers)
@@ -41,8 +65,10 @@ internal sealed record Score(string Name, int Tempo, Instrument Lead, Groove Gro
         }
     }
 
-    void PlayHarmony(Tape tape, string chord, float start)
+    void PlayHarmony(Tape tape, string chord, float start, MusicPart parts)
     {
+        if (!parts.HasFlag(MusicPart.Chords))
+            return;
         var tones = Tones(chord, octave: 3);
         foreach (var tone in tones[..3])
             tape.Tone(Instrument.Pad, Pitch.Hertz(tone), QuaversInBar * Quaver, start, 0.11f);
@@ -50,11 +76,14 @@ internal sealed record Score(string Name, int Tempo, Instrument Lead, Groove Gro
             tape.Tone(Instrument.Pluck, Pitch.Hertz(tones[step - '0']), 1.5f * Quaver, at, 0.16f);
     }
 
-    void PlayRhythm(Tape tape, string chord, float start)
+    void PlayRhythm(Tape tape, string chord, float start, MusicPart parts)
     {
         var tones = Tones(chord, octave: 2);
-        foreach (var (at, step) in Steps(Groove.Bass, start))
-            tape.Tone(Instrument.Bass, Pitch.Hertz(tones[step - '0']), 1.3f * Quaver, at, 0.34f);
+        if (parts.HasFlag(MusicPart.Bass))
+            foreach (var (at, step) in Steps(Groove.Bass, start))
+                tape.Tone(Instrument.Bass, Pitch.Hertz(tones[step - '0']), 1.3f * Quaver, at, 0.34f);
+        if (!parts.HasFlag(MusicPart.Drums))
+            return;
         foreach (var (at, drum) in Steps(Groove.Drums, start))
             _ = drum switch
             {

@@ -10,7 +10,10 @@ public static class SoundCatalog
     const float LongestSeconds = 3;
     const float Full = 0.3f;
 
-    /// <summary>For sounds that are heard many times a second.</summary>
+    /// <summary>For the small sounds of the interface, such as taps and pickups.</summary>
+    const float Light = 0.22f;
+
+    /// <summary>For battle sounds that are heard many times a second.</summary>
     const float Soft = 0.14f;
 
     static readonly Dictionary<string, SoundClip> Clips = Controls()
@@ -27,21 +30,21 @@ public static class SoundCatalog
 
     static SoundClip[] Controls() =>
         [
-            Clip("ButtonSE", t => t.Tone(Wood, 620, 0.05f, glideTo: 880), Soft),
-            Clip("TabSE", t => t.Notes(Wood, "E5 A5", 0.035f, 0.03f), Soft),
-            Clip("CloseSE", t => t.Tone(Wood, 700, 0.07f, glideTo: 380), Soft),
-            Clip("PickUpSE", t => t.Tone(Pure, 380, 0.06f, glideTo: 760), Soft),
-            Clip("DropDownSE", t => t.Thump(340, 0.06f).Noise(900, 400, 0.05f, level: 0.4f), Soft),
-            Clip("HeroPickUpSE", t => t.Tone(Pluck, 300, 0.1f, glideTo: 720), Soft),
+            Clip("ButtonSE", t => t.Tone(Wood, 620, 0.05f, glideTo: 880), Light),
+            Clip("TabSE", t => t.Notes(Wood, "E5 A5", 0.035f, 0.03f), Light),
+            Clip("CloseSE", t => t.Tone(Wood, 700, 0.07f, glideTo: 380), Light),
+            Clip("PickUpSE", t => t.Tone(Pure, 380, 0.06f, glideTo: 760), Light),
+            Clip("DropDownSE", t => t.Thump(340, 0.06f).Noise(900, 400, 0.05f, level: 0.4f), Light),
+            Clip("HeroPickUpSE", t => t.Tone(Pluck, 300, 0.1f, glideTo: 720), Light),
             Clip("HeroDropSE", t => t.Thump(220).Noise(600, 200, 0.12f, level: 0.6f)),
-            Clip("StatUpSE", t => t.Notes(Pluck, "G5 D6", 0.04f, 0.04f), Soft),
+            Clip("StatUpSE", t => t.Notes(Pluck, "G5 D6", 0.04f, 0.04f), Light),
             Loop("HoldSE", t => t.Notes(Pad, "C4 G4 C4 G4", 0.25f, 0.3f)),
             Loop("ChargeSE", t => t.Notes(Flute, "C5 E5 G5 B5 D6 B5 G5 E5", 0.125f, 0.12f)),
         ];
 
     static SoundClip[] Rewards() =>
         [
-            Clip("GetGoldSE", t => t.Notes(Bell, "B5 E6", 0.06f, 0.05f), Soft),
+            Clip("GetGoldSE", t => t.Notes(Bell, "B5 E6", 0.06f, 0.05f), Light),
             Clip("GetStuffSE", t => t.Notes(Pluck, "C5 G5", 0.06f, 0.08f)),
             Clip("GetMaterialSE", t => t.Notes(Wood, "A4 E5 A5", 0.05f, 0.06f)),
             Clip("GetGemSE", t => t.Notes(Bell, "E6 G#6 B6", 0.05f, 0.08f)),
@@ -49,13 +52,13 @@ public static class SoundCatalog
             Clip(
                 "GetPaperSE",
                 t => t.Noise(2500, 5000, 0.09f, swell: 0.4f).Noise(4500, 2500, 0.14f, 0.1f, swell: 0.3f),
-                Soft
+                Light
             ),
-            Clip("GetDiamondSE", t => t.Notes(Bell, "G6 C7 E7 G7", 0.04f, 0.08f), Soft),
-            Clip("GetEnhanceStoneSE", t => t.Notes(Metal, "A5 D6", 0.07f, 0.08f), Soft),
+            Clip("GetDiamondSE", t => t.Notes(Bell, "G6 C7 E7 G7", 0.04f, 0.08f), Light),
+            Clip("GetEnhanceStoneSE", t => t.Notes(Metal, "A5 D6", 0.07f, 0.08f), Light),
             Clip("GetEquipmentSE", t => t.Notes(Metal, "E5 B5", 0.06f, 0.1f).Thump(240)),
             Clip("GetSkinSE", t => t.Notes(Pluck, "F5 A5 C6 E6 G6", 0.06f, 0.3f).Echo(0.15f, 0.3f)),
-            Clip("GetPointSE", t => t.Notes(Pure, "C6 G6", 0.05f, 0.06f), Soft),
+            Clip("GetPointSE", t => t.Notes(Pure, "C6 G6", 0.05f, 0.06f), Light),
             Clip(
                 "GetNewHeroSE",
                 t => t.Notes(Horn, "G4 C5 E5", 0.11f, 0.09f).Notes(Horn, "E5 G5 C6", 0, 0.45f, 0.33f, 0.6f)
@@ -119,16 +122,16 @@ public static class SoundCatalog
 
     static SoundClip[] Field() =>
         [
-            Clip("NormalDropSE", t => t.Thump(300, 0.07f), Soft),
-            Clip("UncommonDropSE", t => Drop(t, "E5"), Soft),
+            Clip("NormalDropSE", t => t.Thump(300, 0.07f), Light),
+            Clip("UncommonDropSE", t => Drop(t, "E5"), Light),
             Clip("RareDropSE", t => Drop(t, "E5 B5")),
             Clip("EpicDropSE", t => Drop(t, "E5 B5 E6 G#6")),
             Clip("LegendaryDropSE", t => Drop(t, "E5 G#5 B5 E6 G#6 B6").Notes(Pad, "E4 B4", 0, 0.8f).Echo(0.18f, 0.3f)),
-            Clip("GoldDropSE", t => t.Notes(Metal, "E7 B6 D7", 0.05f, 0.02f), Soft / 2),
+            Clip("GoldDropSE", t => t.Notes(Metal, "E7 B6 D7", 0.05f, 0.02f), Light),
             Clip(
                 "MonsterSummonSE",
                 t => t.Noise(300, 1400, 0.25f, swell: 0.5f).Tone(Pure, 130, 0.2f, glideTo: 300),
-                Soft
+                Light
             ),
             Clip("BossSummonSE", t => t.Thump(110, 0.6f).Notes(Horn, "D2 A2 Eb3", 0.14f, 0.8f).Noise(400, 100, 1.2f)),
             Clip(

@@ -89,15 +89,22 @@ internal sealed class Tape(float seconds, bool loops = false)
     }
 
     /// <summary>The finished samples, with their loudest tenth of a second brought to <paramref name="loudness"/> (RMS).</summary>
-    public float[] Master(float loudness)
+    public float[] Master(float loudness) => Scaled(GainFor(loudness));
+
+    /// <summary>What brings the loudest tenth of a second to <paramref name="loudness"/> (RMS) without a peak past the limit.</summary>
+    public float GainFor(float loudness)
     {
-        var sound = loops ? samples : samples[..(Array.FindLastIndex(samples, sample => sample != 0) + 1)];
+        var sound = Sound();
         var loudest = sound
             .Chunk(Rate / 10)
             .Max(window => MathF.Sqrt(window.Sum(sample => sample * sample) / (Rate / 10)));
-        var gain = MathF.Min(loudness / loudest, PeakLimit / sound.Max(MathF.Abs));
-        return Array.ConvertAll(sound, sample => sample * gain);
+        return MathF.Min(loudness / loudest, PeakLimit / sound.Max(MathF.Abs));
     }
+
+    public float[] Scaled(float gain) => Array.ConvertAll(Sound(), sample => sample * gain);
+
+    /// <summary>A loop keeps its whole length; a sound ends with its last sample that is not silent.</summary>
+    float[] Sound() => loops ? samples : samples[..(Array.FindLastIndex(samples, sample => sample != 0) + 1)];
 
     static float SineAt(double turns) => Sine[(long)(turns * SineSteps) & (SineSteps - 1)];
 

@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Vantrel.Art.Figures;
 using Vantrel.Content;
 using Vantrel.Engine.Figures;
+using Vantrel.Sound;
 
 namespace Vantrel.Tests.Screens.Art;
 
@@ -113,7 +114,12 @@ public partial class CatalogTests
 
             var skins =
                 record is HeroBase
-                    ? [Rig.DefaultSkin, SkinBase.NormalCode, .. Skins(record.Code).Select(skin => skin.GetShortCode())]
+                    ?
+                    [
+                        Rig.DefaultSkin,
+                        SkinBase.NormalCode,
+                        .. Skins(record.Code).SelectMany(skin => new[] { skin.GetShortCode(), skin.CodeSuffix }),
+                    ]
                     : MonsterLooks;
             faults.AddRange(
                 Motions
@@ -150,6 +156,18 @@ public partial class CatalogTests
         }
 
         Assert.True(repeats.Count == 0, string.Join(", ", repeats));
+    }
+
+    /// <summary>A name that is not drawn finds nothing, rather than some other picture or figure in its place.</summary>
+    [Fact]
+    public void ANameThatIsNotInTheCatalogueFindsNothing()
+    {
+        const string Unknown = "NoSuchThing";
+        Assert.All(Enum.GetValues<PreloadAtlas>(), atlas => Assert.False(SpriteCatalog.TryGet(atlas, Unknown, out _)));
+        Assert.False(SpriteCatalog.TryGet(PreloadAtlas.Skill, $"{Unknown}_Iris", out _));
+        Assert.Throws<KeyNotFoundException>(() => FigureCatalog.GetRig(Unknown));
+        Assert.False(Assets.Contains(TemplatePath.Entity, Unknown + FigureCatalog.RigSuffix));
+        Assert.False(SoundCatalog.TryGet(Unknown, out _) || MusicCatalog.TryGet(Unknown, out _));
     }
 
     [Fact]

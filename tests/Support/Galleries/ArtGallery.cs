@@ -20,15 +20,16 @@ static class ArtGallery
         ShowPages(game, scenes.Concat(Pictures.All), columns: 3, rows: 10, new Vector2(480, 250));
     }
 
+    /// <summary>Every background in the catalogue: the four places of the acts, the arenas and the guild's buildings.</summary>
     [GalleryEntry]
     static void Backgrounds(GameDriver game)
     {
         game.OpenCanvas().Run(() => Camera.Position = new Vector2(0, -3));
-        foreach (
-            var code in "Forest Desert Winter Dungeon Arena ChaosOfTower Titan Asmond Panhela MountainElderDragon".Split(
-                ' '
-            )
-        )
+        var codes = Assets
+            .Locations.Where(location => location.Folder == nameof(TemplatePath.Background))
+            .Select(location => location.Name)
+            .Order();
+        foreach (var code in codes)
         {
             var holder = game.Open(() =>
                 BackgroundView.CreateBackgroundView(

@@ -25,7 +25,7 @@ public abstract class GuildWarBackgroundRenderer(GuildWarBuildingType buildingTy
     public void SpawnBackground()
     {
         var defenseCount =
-            Client.SocialLoader.OpponentGuildWar?.GetGuildWarBuilding(BuildingType)?.DefenseCount
+            Client.SocialLoader?.OpponentGuildWar?.GetGuildWarBuilding(BuildingType)?.DefenseCount
             ?? UntouchedDefenseCount;
         foreach (var smoke in particleSceneObjects)
         {
