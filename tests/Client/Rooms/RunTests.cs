@@ -20,6 +20,19 @@ public sealed class RunTests : RoomTest
     }
 
     [Fact]
+    public void ClosingTheFirstOfferWithNobodyHiredStillStartsTheRunWithHeroes()
+    {
+        var offer = Driver.Play(Account.NewRun).WaitFor<HeroCardDecisionView>();
+        var limit = ((HeroCardDecision)Room.GetCurrentDecision()!).LimitCount;
+        Driver.Wait(2.5).Tap("closeButton", offer);
+        Driver.WaitUntilGone<HeroCardDecisionView>();
+
+        Assert.Equal(limit, Driver.ServerGame.GetBattleHeroInfos(DungeonType.Stage).Count());
+        PlayRoom(TapThrough);
+        Assert.Equal(DungeonState.Open, Game.Dungeon.State);
+    }
+
+    [Fact]
     public void LeftAloneARunGoesOnByItsCountdowns()
     {
         Driver.Play(Account.RichRun with { Floor = 2 });

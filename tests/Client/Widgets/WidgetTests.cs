@@ -94,6 +94,10 @@ public sealed class WidgetTests : IDisposable
         )
             Assert.False(Enter(text).WaitForText(message).Locate("confirmButton").Get<Button>()!.Interactable);
 
+        // A refused Enter leaves the keyboard with the field, so that the player can type on.
+        Enter("ab").Press(InputKey.Enter).Type("c");
+        Assert.Equal("abc", field.Text);
+
         Enter(oldName).Tap("confirmButton").Tap("okButton").WaitForText("already taken");
         Enter(newName).Press(InputKey.Enter).Tap("cancelButton");
         Assert.Equal((false, newName), (isDone, field.Text));

@@ -65,7 +65,12 @@ static class RoomsGallery
     [GalleryEntry]
     static void GameOver(GameDriver game)
     {
-        game.Play(Account.NewRun).Tap("closeButton", game.WaitFor<HeroCardDecisionView>());
+        game.Play(RoomAccounts.AtFork)
+            .EditServerGame(stored =>
+            {
+                foreach (var info in stored.GetBattleHeroInfos(DungeonType.Stage).ToList())
+                    info.SetDeckState(DeckState.Pile);
+            });
         game.WaitFor<GameOverView>(RoomPlay.LongestFight);
         game.Wait(1).Shot().Tap("rebirthButton", game.WaitFor<GameOverView>()).Shot("Rebirth");
     }

@@ -32,7 +32,7 @@ public sealed partial class NickNameInputPanel : ComponentView, IEscapable
         confirmButton.Clicked.SetListener(Confirm);
         closeButton.Clicked.SetListener(() => ViewStacker.PopView(this));
         inputField.Changed.SetListener(Check);
-        inputField.Submitted.SetListener(_ => Input.Click(confirmButton.Object));
+        inputField.Submitted.SetListener(_ => Submit());
     }
 
     protected override void OnInitializeView()
@@ -64,6 +64,15 @@ public sealed partial class NickNameInputPanel : ComponentView, IEscapable
             InitializeDescription();
         else
             Describe(Explain(reason), ColorHelper.Warning);
+    }
+
+    // Enter lets go of the keyboard; a name that cannot be sent keeps it, so that the player can mend the name.
+    void Submit()
+    {
+        if (confirmButton.Interactable)
+            Input.Click(confirmButton.Object);
+        else
+            inputField.Activate();
     }
 
     void Confirm()

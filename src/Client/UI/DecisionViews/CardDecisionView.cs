@@ -5,6 +5,7 @@ public abstract class CardDecisionView<T> : TimedDecisionView
     where T : CardDecision<T>
 {
     protected SceneObject itemsPanel = null!;
+    bool isPickingRest;
 
     protected T Decision { get; set; } = null!;
     protected abstract string Title { get; }
@@ -21,7 +22,8 @@ public abstract class CardDecisionView<T> : TimedDecisionView
 
     protected override void OnInitializeView()
     {
-        closeButton.Clicked.SetListener(Decide);
+        isPickingRest = false;
+        closeButton.Clicked.SetListener(Close);
         ShowOffer();
         timer.Init(Decision.LimitSeconds, appliesUnscaledTime: false, PickRest);
     }
@@ -36,6 +38,9 @@ public abstract class CardDecisionView<T> : TimedDecisionView
 
     protected virtual void OnDeciding() { }
 
+    /// <summary>What the close button does: by default it takes the decision with what has been picked so far.</summary>
+    protected virtual void Close() => Decide();
+
     protected void Pick(int index) =>
         this.Run(
             Client.GameHub.PickDecisionItem(RoomKey, Decision.Id, index),
@@ -47,11 +52,12 @@ public abstract class CardDecisionView<T> : TimedDecisionView
             }
         );
 
-    void PickRest()
+    protected void PickRest()
     {
-        if (IsAnswered)
+        if (IsAnswered || isPickingRest)
             return;
 
+        isPickingRest = true;
         itemsPanel.IgnoresHits = true;
         this.Run(
             Client.GameHub.PickDecisionItemAuto(RoomKey, Decision.Id),

@@ -29,6 +29,18 @@ public sealed class HeroCardDecisionView : CardDecisionView<HeroCardDecision>
         return true;
     }
 
+    /// <summary>
+    /// A run with nobody to fight would end at the next room, so closing an offer with no hero in the party leaves
+    /// the choice to the server, as the countdown does.
+    /// </summary>
+    protected override void Close()
+    {
+        if (pickedCount == 0 && !HasHero(Client.Game))
+            PickRest();
+        else
+            Decide();
+    }
+
     protected override void ShowOffer()
     {
         foreach (var (index, product) in Decision.StoreProducts.Index())
@@ -37,6 +49,10 @@ public sealed class HeroCardDecisionView : CardDecisionView<HeroCardDecision>
                 StartRoutine(Deal(card, index));
         }
     }
+
+    static bool HasHero(Game game) =>
+        game.GetBattleHeroInfos(DungeonType.Stage).Any()
+        || game.GetItemInfos().Any(info => info.Item is HeroCard && info.HasState(ItemState.Bag));
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(HeroCardDecisionView view) => view.Sheet(Ui.Row().Centered().Into(out view.itemsPanel));
