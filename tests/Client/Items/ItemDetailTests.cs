@@ -124,6 +124,33 @@ public sealed class ItemDetailTests : ItemScreenTest
     }
 
     [Fact]
+    public void ACoreBoxOpensFromItsPopupAndRevealsWhatItHeld()
+    {
+        Driver.Call(hub => hub.AddCoreBox());
+        long Boxes() => Driver.ServerGame.GetCustomItemCount(CustomItemCode.CoreBox);
+        var before = Boxes();
+
+        Driver.Tap("Use", Inspect<DetailPopup>(new CustomItem(CustomItemCode.CoreBox, before)));
+        var panel = Driver.WaitFor<CoreBoxConfirmPanel>();
+        var closed = false;
+        panel.DestroyAction = () => closed = true;
+        var prize = Driver.WaitFor<CoreBoxRewardItemView>();
+        Driver.WaitUntil(() => prize.Object.Opacity == 1, "the prize to be shown");
+
+        Assert.Equal(before - 1, Boxes());
+        Assert.Single(panel.Object.FindAll<CoreBoxRewardItemView>());
+        var shown = prize.Object.Find<IItemView>()!.BaseItem;
+        Assert.True(
+            shown is Core core
+                ? Driver.ServerGame.ItemInfos.ContainsKey(core.Key)
+                : shown is CoreStone or ReforgingStone,
+            $"{shown} came out of a core box"
+        );
+        Driver.Tap("OK").WaitUntilGone<CoreBoxConfirmPanel>();
+        Assert.True(closed);
+    }
+
+    [Fact]
     public void AScrollStaysOpenBehindItsQuestionAndClosesWhenItIsGone()
     {
         var scroll = Game.TormentScrolls.Values.Last();

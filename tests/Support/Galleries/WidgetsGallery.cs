@@ -56,6 +56,10 @@ static class WidgetsGallery
             .Run(() => secret.Object.Find<ShinyItemView>(includeInactive: true)!.ReInitialize(new SunStone(1)))
             .Wait(1)
             .Shot("Secret");
+
+        game.Back().Call(hub => hub.AddCoreBox());
+        game.Call(hub => hub.AddCoreBox());
+        game.Run(() => CoreBoxConfirmPanel.Push(Cover, 2)).Wait(1.5).Shot("Core");
     }
 
     [GalleryEntry]

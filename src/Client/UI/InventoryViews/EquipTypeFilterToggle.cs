@@ -1,25 +1,16 @@
 namespace Vantrel.UI.InventoryViews;
 
-/// <summary>Chooses one type of equipment. In a group the toggle that goes on reports last, and so wins.</summary>
-public sealed class EquipTypeFilterToggle : Component
+/// <summary>Chooses one type of equipment.</summary>
+public sealed class EquipTypeFilterToggle : PictureFilterToggle
 {
-    Image icon = null!;
-    SceneObject allTypeText = null!;
-
-    public Toggle Toggle => Object.Get<Toggle>()!;
-
-    public void Initialize(EquipType type, ItemFilter itemFilter, Action<bool>? onValueChanged)
-    {
-        Object.Name = $"{type}Toggle";
-        allTypeText.SetActive(type == EquipType.All);
-        icon.SetActive(type != EquipType.All);
-        icon.Sprite = EquipHelper.GetSprite(type);
-        Toggle.Changed.SetListener(isOn =>
-        {
-            itemFilter.EquipTypes = type;
-            onValueChanged?.Invoke(isOn);
-        });
-    }
+    public void Initialize(EquipType type, ItemFilter itemFilter, Action<bool>? onValueChanged) =>
+        Initialize(
+            $"{type}",
+            type == EquipType.All,
+            EquipHelper.GetSprite(type),
+            () => itemFilter.EquipTypes = type,
+            onValueChanged
+        );
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(EquipTypeFilterToggle view) =>

@@ -59,7 +59,7 @@ public sealed partial class EquipBoxItemDetailView : DetailPopup
                 ShowToast(Local.Format("길드 가입 후 사용할 수 있습니다."));
                 break;
             default:
-                ComingSoon.Show();
+                CoreBoxConfirmPanel.Push(layer, 1);
                 break;
         }
     }
