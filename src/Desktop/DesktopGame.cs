@@ -27,8 +27,10 @@ static class DesktopGame
         try
         {
             Device.Open(dataFolder);
-            using var local = serverAddress is null ? new OwnServer(dataFolder, isTestZone, Console.Error) : null;
-            RunWindow(local?.Address ?? serverAddress, isOwnServer: local is not null, drawing);
+            if (serverAddress is not null)
+                RunWindow(() => Launcher.Start(serverAddress, isOwnServer: false), drawing);
+            else
+                PlayOnOwnServer(dataFolder, isTestZone, drawing);
             Device.Preferences.Save();
             return 0;
         }
@@ -40,12 +42,37 @@ static class DesktopGame
         }
     }
 
-    static void RunWindow(Uri? serverAddress, bool isOwnServer, Drawing drawing)
+    /// <summary>
+    /// The server starts beside the window, which has its first scenes to load before it needs one. Should the server
+    /// fail to start, the window closes and the failure is what this throws.
+    /// </summary>
+    static void PlayOnOwnServer(string dataFolder, bool isTestZone, Drawing drawing)
+    {
+        var starting = Task.Run(() => new OwnServer(dataFolder, isTestZone, Console.Error));
+        starting.ContinueWith(_ => MainThread.Post(App.Quit), TaskContinuationOptions.OnlyOnFaulted);
+        try
+        {
+            RunWindow(() => Launcher.Start(AddressOf(starting)), drawing);
+        }
+        finally
+        {
+            // A server that is still starting is waited for, so that none is left behind.
+            ((IAsyncResult)starting).AsyncWaitHandle.WaitOne();
+            if (starting.IsCompletedSuccessfully)
+                starting.GetAwaiter().GetResult().Dispose();
+        }
+
+        starting.GetAwaiter().GetResult();
+    }
+
+    static async Task<Uri> AddressOf(Task<OwnServer> starting) => (await starting).Address;
+
+    static void RunWindow(Action start, Drawing drawing)
     {
         using var host = new EngineHost();
         using var window = new GameWindow(host, drawing);
         window.SetIcon(Pictures.Get("Logo"));
-        host.Run(() => Launcher.Start(serverAddress, isOwnServer));
+        host.Run(start);
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var termination = QuitOn(PosixSignal.SIGTERM);
         window.Run();

@@ -100,6 +100,7 @@ public sealed partial class IntroScene : Component
         await Time.Delay(delaySeconds);
         try
         {
+            await Launcher.ServerKnown;
             await Account.InitializeAsync();
             if (Account.HasAccount)
                 await StartHub(loginGameType);
