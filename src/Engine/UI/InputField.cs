@@ -15,8 +15,6 @@ public class InputField : Control, IClickHandler, ITextHandler
     /// <summary>Raised by Enter in a field of one line.</summary>
     public UiEvent<string> Submitted { get; } = new();
 
-    public UiEvent<string> EditEnded { get; } = new();
-
     public Label? Label { get; set; }
 
     /// <summary>Shown while the field is empty.</summary>
@@ -152,7 +150,6 @@ public class InputField : Control, IClickHandler, ITextHandler
         IsEditing = false;
         // The last syllable of a Korean word is still being composed when the player goes on to a button.
         OnText(composition);
-        EditEnded.Invoke(text);
     }
 
     string? Admit(string character)

@@ -10,13 +10,8 @@ public sealed class WorldSprite : Renderer
 
     public bool FlipX { get; set; }
 
-    public bool FlipY { get; set; }
-
     /// <summary>Adds its light to what lies behind it.</summary>
     public bool IsAdditive { get; set; }
-
-    /// <summary>Repeats the sprite over <see cref="Size"/> rather than stretching it.</summary>
-    public bool IsTiled { get; set; }
 
     /// <summary>The rectangle about the pivot, in world units, before flipping.</summary>
     public Box Bounds
@@ -32,7 +27,7 @@ public sealed class WorldSprite : Renderer
 
     public override Box? DrawnBox => Bounds.Transform(Matrix3x2.CreateScale(Flip));
 
-    Vector2 Flip => new(FlipX ? -1 : 1, FlipY ? -1 : 1);
+    Vector2 Flip => new(FlipX ? -1 : 1, 1);
 
     /// <summary>Makes an object that shows a sprite, for a template.</summary>
     public static WorldSprite Create(Sprite? sprite, SortingLayer layer = SortingLayer.Default, int order = 0) =>
@@ -56,23 +51,11 @@ public sealed class WorldSprite : Renderer
         paint.BlendMode = IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         canvas.Save();
         canvas.Scale(Flip.X * context.PixelSize, Flip.Y * context.PixelSize);
-        if (IsTiled)
-            DrawTiles(canvas, Sprite, area, paint);
-        else if (Size is not null && Sprite.Border != default)
+        if (Size is not null && Sprite.Border != default)
             Sprite.DrawSliced(canvas, area, paint);
         else
             Sprite.Draw(canvas, area, paint);
         canvas.Restore();
         paint.BlendMode = SKBlendMode.SrcOver;
-    }
-
-    static void DrawTiles(SKCanvas canvas, Sprite tile, SKRect area, SKPaint paint)
-    {
-        canvas.ClipRect(area);
-        for (var y = area.Top; y < area.Bottom; y += tile.Height)
-        {
-            for (var x = area.Left; x < area.Right; x += tile.Width)
-                tile.Draw(canvas, SKRect.Create(x, y, tile.Width, tile.Height), paint);
-        }
     }
 }
