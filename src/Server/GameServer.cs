@@ -37,7 +37,12 @@ public sealed class GameServer : IAsyncDisposable
     public static async Task<GameServer> StartAsync(ServerOptions options)
     {
         var folder = DataFolder.Claim(options.DataFolder);
+
+        // Composing the static data takes about as long as building the application, so the two run side by side.
+        // Nothing runs before the data is in place: the services are made once the application starts.
+        var composing = Task.Run(() => StaticData.Instance);
         var server = new GameServer(Build(options, folder), folder);
+        await composing;
         try
         {
             await server.app.StartAsync();
@@ -100,7 +105,7 @@ public sealed class GameServer : IAsyncDisposable
 
     private static void AddGame(IServiceCollection services) =>
         services
-            .AddSingleton(StaticData.Instance)
+            .AddSingleton(_ => StaticData.Instance)
             .AddSingleton<ModelScope>()
             .AddSingleton<Accounts>()
             .AddSingleton<SavedGames>()

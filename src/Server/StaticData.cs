@@ -7,8 +7,10 @@ internal sealed class StaticData(DataBase content)
 {
     private readonly Lazy<byte[]> document = new(() => CoreZip.Zip(content));
 
-    /// <summary>Reading it makes the data the model's.</summary>
-    public static StaticData Instance => field ??= new(GameData.Install());
+    private static readonly Lazy<StaticData> Shared = new(() => new(GameData.Install()));
+
+    /// <summary>Reading it makes the data the model's. It is built once, whichever thread asks first.</summary>
+    public static StaticData Instance => Shared.Value;
 
     public string Version { get; } = content.Version.ToString();
 
