@@ -1,9 +1,6 @@
-using Vantrel.Common;
-using Vantrel.Common.Numeric;
 using Vantrel.Map;
 using Vantrel.Map.PathFinding;
 using Vantrel.Model.Battle;
-using Vantrel.Model.Dungeons;
 using Vantrel.Nodes.Actions;
 using static Vantrel.Map.Tile;
 

@@ -1,7 +1,4 @@
-using Vantrel.Common;
-using Vantrel.Common.Numeric;
 using Vantrel.Map;
-using Vantrel.Model.Base;
 using Vantrel.Model.Battle;
 
 namespace Vantrel.Tests.Model.Battles;

@@ -1,11 +1,5 @@
-using Vantrel.Common;
-using Vantrel.Common.Numeric;
 using Vantrel.Event;
-using Vantrel.Model;
-using Vantrel.Model.Base;
 using Vantrel.Model.Battle.Spawners;
-using Vantrel.Model.Data;
-using Vantrel.Model.Item;
 using static Vantrel.Model.Battle.BattleController;
 using static Vantrel.Model.Battle.Components.General;
 

@@ -1,5 +1,3 @@
-using Vantrel.Common;
-using Vantrel.Common.Numeric;
 using Vantrel.Event;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Components;

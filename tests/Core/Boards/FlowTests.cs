@@ -1,4 +1,3 @@
-using Vantrel.Common;
 using Vantrel.Event;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Components;

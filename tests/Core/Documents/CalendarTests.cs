@@ -1,11 +1,6 @@
 using System.Globalization;
-using Vantrel.Common;
-using Vantrel.Model;
-using Vantrel.Model.Base;
-using Vantrel.Model.Data;
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Data.World;
-using Vantrel.Model.Item;
 using Vantrel.Model.Item.FestivalCurrency;
 
 namespace Vantrel.Tests.Model.Documents;

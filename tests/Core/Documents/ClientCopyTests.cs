@@ -1,8 +1,4 @@
-using Vantrel.Model;
-using Vantrel.Model.Base;
-using Vantrel.Model.Data;
 using Vantrel.Model.Data.Payloads;
-using Vantrel.Model.Item;
 
 namespace Vantrel.Tests.Model.Documents;
 

@@ -1,7 +1,4 @@
-using Vantrel.Common;
-using Vantrel.Model;
 using Vantrel.Model.Base.DefenseMode;
-using Vantrel.Model.Item;
 using Vantrel.Model.Item.DefenseAura;
 
 namespace Vantrel.Tests.Model.Documents;

@@ -1,10 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
-using Vantrel.Common;
 using Vantrel.Content;
-using Vantrel.Model;
-using Vantrel.Model.Data;
 using Vantrel.Model.Data.World;
-using Vantrel.Model.Item;
 using Vantrel.Tests.Model.Runs;
 
 namespace Vantrel.Tests.Model.Documents;

@@ -1,10 +1,4 @@
-using Vantrel.Common;
-using Vantrel.Common.Numeric;
-using Vantrel.Model;
-using Vantrel.Model.Data;
 using Vantrel.Model.Data.Festivals;
-using Vantrel.Model.Dungeons;
-using Vantrel.Model.Item;
 using Vantrel.Model.Item.Dices;
 using Vantrel.Model.Item.FestivalCurrency;
 

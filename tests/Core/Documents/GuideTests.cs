@@ -1,9 +1,4 @@
-using Vantrel.Common;
-using Vantrel.Model;
-using Vantrel.Model.Base;
-using Vantrel.Model.Data;
 using Vantrel.Model.Data.World;
-using Vantrel.Model.Item;
 
 namespace Vantrel.Tests.Model.Documents;
 

@@ -1,9 +1,3 @@
-using Vantrel.Common;
-using Vantrel.Common.Numeric;
-using Vantrel.Model;
-using Vantrel.Model.Base;
-using Vantrel.Model.Data;
-using Vantrel.Model.Item;
 using Vantrel.Model.Item.DefenseAura;
 
 namespace Vantrel.Tests.Model.Documents;

@@ -1,11 +1,5 @@
-using Vantrel.Common;
-using Vantrel.Common.Numeric;
 using Vantrel.Content;
-using Vantrel.Model;
-using Vantrel.Model.Base;
-using Vantrel.Model.Data;
 using Vantrel.Model.Data.Festivals;
-using Vantrel.Model.Item;
 using Vantrel.Model.Item.Artifacts;
 using Vantrel.Model.Item.DefenseAura;
 using Vantrel.Model.Item.Dices;

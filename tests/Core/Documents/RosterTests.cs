@@ -1,8 +1,3 @@
-using Vantrel.Model;
-using Vantrel.Model.Base;
-using Vantrel.Model.Data;
-using Vantrel.Model.Item;
-
 namespace Vantrel.Tests.Model.Documents;
 
 /// <summary>The heroes' records: which copies change together, and what is refused.</summary>

@@ -1,8 +1,3 @@
-using Vantrel.Common;
-using Vantrel.Model;
-using Vantrel.Model.Base;
-using Vantrel.Model.Item;
-
 namespace Vantrel.Tests.Model.Documents;
 
 /// <summary>What spends stones, scrolls and boxes, and what each gives back.</summary>

@@ -1,6 +1,4 @@
-using Vantrel.Common;
 using Vantrel.Common.Reflection;
-using Vantrel.Model.Base;
 
 namespace Vantrel.Tests.Model.Foundations;
 

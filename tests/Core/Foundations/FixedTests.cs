@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vantrel.Common;
 using Vantrel.Common.Serialization;
 using Vantrel.Model.Helper;
 

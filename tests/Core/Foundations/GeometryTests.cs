@@ -1,6 +1,4 @@
-using Vantrel.Common;
 using Vantrel.Common.Extension;
-using Vantrel.Common.Numeric;
 
 namespace Vantrel.Tests.Model.Foundations;
 

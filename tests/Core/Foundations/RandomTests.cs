@@ -1,5 +1,4 @@
 using Microsoft.Extensions.Time.Testing;
-using Vantrel.Common;
 using Vantrel.Common.Extension;
 
 namespace Vantrel.Tests.Model.Foundations;

@@ -1,5 +1,3 @@
-using Vantrel.Common;
-
 namespace Vantrel.Tests.Model.Foundations;
 
 /// <summary>Collects what the calling test logs, until it is disposed.</summary>

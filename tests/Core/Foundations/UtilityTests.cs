@@ -1,4 +1,3 @@
-using Vantrel.Common;
 using Vantrel.Common.Extension;
 using Vantrel.Event;
 

@@ -1,9 +1,4 @@
-using Vantrel.Common;
-using Vantrel.Common.Numeric;
-using Vantrel.Model;
-using Vantrel.Model.Base;
 using Vantrel.Model.Helper;
-using Vantrel.Model.Item;
 using Vantrel.Model.Item.Artifacts;
 using Vantrel.Model.Item.Consumable;
 

@@ -1,5 +1,3 @@
-using Vantrel.Common;
-
 namespace Vantrel.Tests.Model.Items;
 
 /// <summary>Counts its draws, since client and server must take the same number.</summary>

@@ -1,10 +1,4 @@
-using Vantrel.Common;
 using Vantrel.Content;
-using Vantrel.Model;
-using Vantrel.Model.Base;
-using Vantrel.Model.Data;
-using Vantrel.Model.Dungeons;
-using Vantrel.Model.Item;
 using Vantrel.Model.Item.Dices;
 
 namespace Vantrel.Tests.Model.Items;

@@ -1,6 +1,3 @@
-using Vantrel.Model;
-using Vantrel.Model.Data;
-using Vantrel.Model.Item;
 using Vantrel.Network;
 
 namespace Vantrel.Tests.Model.Items;

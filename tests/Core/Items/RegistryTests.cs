@@ -1,10 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
-using Vantrel.Common;
 using Vantrel.Content;
-using Vantrel.Model;
-using Vantrel.Model.Base;
 using Vantrel.Model.Base.DefenseMode;
-using Vantrel.Model.Item;
 using Vantrel.Model.Item.Artifacts;
 
 namespace Vantrel.Tests.Model.Items;

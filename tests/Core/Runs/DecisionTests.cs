@@ -1,12 +1,5 @@
-using Vantrel.Common;
-using Vantrel.Common.Numeric;
-using Vantrel.Model;
-using Vantrel.Model.Base;
 using Vantrel.Model.Battle.Spawners;
-using Vantrel.Model.Data;
 using Vantrel.Model.Decisions;
-using Vantrel.Model.Dungeons;
-using Vantrel.Model.Item;
 
 namespace Vantrel.Tests.Model.Runs;
 

@@ -1,10 +1,3 @@
-using Vantrel.Common;
-using Vantrel.Common.Numeric;
-using Vantrel.Model;
-using Vantrel.Model.Base;
-using Vantrel.Model.Data;
-using Vantrel.Model.Item;
-
 namespace Vantrel.Tests.Model.Runs;
 
 public sealed class HeroTests : RunTestBase

@@ -1,16 +1,10 @@
 using System.Globalization;
-using Vantrel.Common;
-using Vantrel.Model;
-using Vantrel.Model.Base;
 using Vantrel.Model.Battle.Spawners;
-using Vantrel.Model.Data;
 using Vantrel.Model.Data.GameLogs;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Data.Mails;
 using Vantrel.Model.Data.World;
 using Vantrel.Model.Decisions;
-using Vantrel.Model.Dungeons;
-using Vantrel.Model.Item;
 
 namespace Vantrel.Tests.Model.Runs;
 

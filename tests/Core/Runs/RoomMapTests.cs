@@ -1,7 +1,3 @@
-using Vantrel.Common;
-using Vantrel.Model.Data;
-using Vantrel.Model.Dungeons;
-
 namespace Vantrel.Tests.Model.Runs;
 
 public sealed class RoomMapTests

@@ -1,10 +1,4 @@
-using Vantrel.Common;
 using Vantrel.Map;
-using Vantrel.Model;
-using Vantrel.Model.Base;
-using Vantrel.Model.Data;
-using Vantrel.Model.Dungeons;
-using Vantrel.Model.Item;
 
 namespace Vantrel.Tests.Model.Runs;
 

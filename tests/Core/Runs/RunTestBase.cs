@@ -1,12 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
-using Vantrel.Common;
-using Vantrel.Model;
-using Vantrel.Model.Base;
-using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Decisions;
-using Vantrel.Model.Dungeons;
-using Vantrel.Model.Item;
 
 namespace Vantrel.Tests.Model.Runs;
 

@@ -1,9 +1,4 @@
-using Vantrel.Model;
-using Vantrel.Model.Base;
-using Vantrel.Model.Data;
 using Vantrel.Model.Decisions;
-using Vantrel.Model.Dungeons;
-using Vantrel.Model.Item;
 using Vantrel.Model.Item.Consumable;
 using Vantrel.Model.Item.Dices;
 

@@ -1,6 +1,3 @@
-using Vantrel.Common;
-using Vantrel.Common.Numeric;
-using Vantrel.Model.Base;
 using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data.Payloads;
 

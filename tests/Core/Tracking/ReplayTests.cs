@@ -1,8 +1,4 @@
 using System.Reflection;
-using Vantrel.Common;
-using Vantrel.Common.Numeric;
-using Vantrel.Model;
-using Vantrel.Model.Base;
 using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Tests.Model.Foundations;
