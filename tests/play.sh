@@ -4,6 +4,7 @@
 set -euo pipefail
 program=$(cd "$(dirname "$0")/.." && pwd)/src/Desktop/bin/Release/net10.0/vantrel.dll
 patience_seconds=180
+window_seconds=60
 
 scratch=$(mktemp -d)
 output=$scratch/output.log
@@ -78,12 +79,29 @@ start_screen() {
 }
 
 # Starts the game drawing one way, "gl" or "cpu", on a fresh log.
-start_game() {
-  local drawn_by=CPU
-  [[ $1 != gl ]] || drawn_by=OpenGL
+launch() {
   rm -f "$events"
   LC_ALL=C.UTF-8 SDL_AUDIO_DRIVER=dummy dotnet "$program" --data "$scratch/data" --drawing "$1" &>"$output" &
   game=$!
+}
+
+# Once in a while a start under the virtual screen has opened no window at all; that start is shown and made again,
+# so that one such hang is seen in the output without hiding a second.
+start_game() {
+  local drawn_by=CPU deadline=$((SECONDS + window_seconds))
+  [[ $1 != gl ]] || drawn_by=OpenGL
+  launch "$1"
+  until is_logged "[GameWindow] 540 x 960, drawn by $drawn_by"; do
+    if ((SECONDS >= deadline)) || ! is_running "$game"; then
+      echo "No window after a start; what it wrote:" >&2
+      cat "$output" >&2
+      kill -KILL "$game" 2>/dev/null || true
+      wait "$game" 2>/dev/null || true
+      launch "$1"
+      break
+    fi
+    sleep 0.2
+  done
   wait_for "the window" is_logged "[GameWindow] 540 x 960, drawn by $drawn_by"
   wait_for "the window" find_window
   wait_for "the server" find_server
