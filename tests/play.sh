@@ -4,7 +4,6 @@
 set -euo pipefail
 program=$(cd "$(dirname "$0")/.." && pwd)/src/Desktop/bin/Release/net10.0/vantrel.dll
 patience_seconds=180
-window_seconds=60
 
 scratch=$(mktemp -d)
 output=$scratch/output.log
@@ -79,29 +78,12 @@ start_screen() {
 }
 
 # Starts the game drawing one way, "gl" or "cpu", on a fresh log.
-launch() {
+start_game() {
+  local drawn_by=CPU
+  [[ $1 != gl ]] || drawn_by=OpenGL
   rm -f "$events"
   LC_ALL=C.UTF-8 SDL_AUDIO_DRIVER=dummy dotnet "$program" --data "$scratch/data" --drawing "$1" &>"$output" &
   game=$!
-}
-
-# Once in a while a start under the virtual screen has opened no window at all; that start is shown and made again,
-# so that one such hang is seen in the output without hiding a second.
-start_game() {
-  local drawn_by=CPU deadline=$((SECONDS + window_seconds))
-  [[ $1 != gl ]] || drawn_by=OpenGL
-  launch "$1"
-  until is_logged "[GameWindow] 540 x 960, drawn by $drawn_by"; do
-    if ((SECONDS >= deadline)) || ! is_running "$game"; then
-      echo "No window after a start; what it wrote:" >&2
-      cat "$output" >&2
-      kill -KILL "$game" 2>/dev/null || true
-      wait "$game" 2>/dev/null || true
-      launch "$1"
-      break
-    fi
-    sleep 0.2
-  done
   wait_for "the window" is_logged "[GameWindow] 540 x 960, drawn by $drawn_by"
   wait_for "the window" find_window
   wait_for "the server" find_server
@@ -117,6 +99,14 @@ stop_game() {
   wait_for "the server to end with the game" has_ended "$server"
   server=''
   ! grep -E '^(Warning|Error|Exception|warn|fail|crit)' "$output" || fail "the game logged a fault"
+  leaves_nothing_behind
+}
+
+# Every process that the game started inherited its display, and none of them outlives it.
+leaves_nothing_behind() {
+  local left
+  left=$(env -u DISPLAY grep -lsxz "DISPLAY=$DISPLAY" /proc/[0-9]*/environ || true)
+  [[ -z $left ]] || fail "the game left behind: $(for process in $left; do cat "${process%/environ}/cmdline" | tr '\0' ' '; done)"
 }
 
 refuses_to_start_without_a_display() {
