@@ -34,6 +34,7 @@ fail() {
 is_running() { [[ $(ps -o state= -p "$1") == [^Z]* ]]; }
 has_ended() { ! is_running "$1"; }
 is_logged() { grep -qsF -- "$1" "$output" "$events"; }
+times_logged() { cat "$output" "$events" 2>/dev/null | grep -cF -- "$1" || true; }
 
 wait_for() {
   local what=$1 deadline=$((SECONDS + patience_seconds))
@@ -69,6 +70,7 @@ play_until() { wait_for "'$1'" try_steps "$@"; }
 
 find_window() { window=$(xdotool search --onlyvisible --name '^Vantrel$' 2>/dev/null); }
 find_server() { server=$(pgrep -P "$game"); }
+find_new_server() { server=$(pgrep -P "$game" | grep -vx "$1"); }
 
 start_screen() {
   Xvfb -displayfd 3 -screen 0 608x1080x24 -noreset 3>"$scratch/display" &>/dev/null &
@@ -109,6 +111,16 @@ leaves_nothing_behind() {
   [[ -z $left ]] || fail "the game left behind: $(for process in $left; do cat "${process%/environ}/cmdline" | tr '\0' ' '; done)"
 }
 
+# The game starts its server again, loads the game anew from it and goes on with the fight.
+outlives_its_server() {
+  local dead=$server fights
+  fights=$(times_logged "[Battle] Started")
+  kill -KILL "$dead"
+  wait_for "a new server" find_new_server "$dead"
+  wait_for "the fight to go on again" eval '(($(times_logged "[Battle] Started") > fights))'
+  wait_for "the same player" is_logged "NickName=Rowan"
+}
+
 refuses_to_start_without_a_display() {
   ! dotnet "$program" --data "$scratch/unused" &>"$output" || fail "the game started without a display"
   [[ $(<"$output") == "vantrel: No display"* && $(wc -l <"$output") == 1 ]] || fail "no one line says what is missing"
@@ -146,5 +158,6 @@ stop_game KILL
 
 start_game cpu
 returns_to_that_fight
+outlives_its_server
 stop_game TERM
 ((exit_code == 0)) || fail "asked to end, the game exited with $exit_code"
