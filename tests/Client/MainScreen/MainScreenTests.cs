@@ -1,4 +1,6 @@
+using SkiaSharp;
 using Vantrel.Tests.Support.Serving;
+using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Tests.Screens.MainScreen;
 
@@ -128,6 +130,52 @@ public sealed class MainScreenTests : IDisposable
         Assert.True(DrawOrder(status) < DrawOrder(meeting));
         var toggle = game.Locate("statusToggle").ScreenBox.Center;
         Assert.Null(Input.HitTop(toggle)?.FindAbove<BattleInfoToggleGroupView>());
+    }
+
+    [Fact]
+    public void ThePromptToPlaceTheHeroesDrawsOverTheBadgesBehindIt()
+    {
+        game.Play(Account.RichRun with { Floor = 3 }).HoldDeployment();
+        var prompt = game.Find<DeployDecisionView>()!.Object.FindAll<Label>().First(label => label.Text.Length > 0);
+        var behind = Camera.ScreenToWorld(prompt.Object.ScreenBox.Center);
+        var monsters = RoomPlay.Battle.GetAliveCombatEntities(TeamType.Red).ToList();
+        game.Run(() =>
+        {
+            foreach (var (index, monster) in monsters.Index())
+                monster.General.Position = new Vector(behind.X - 1 + 0.6 * index, behind.Y - 1.2 - 0.2 * index);
+        });
+
+        var badges = game.Find<BattleCanvas>()!.RedTransform;
+        using var shown = Capture();
+        using var unbadged = Capture(() => badges.SetActive(false));
+        using var bare = Capture(() => prompt.Object.SetActive(false));
+        var box = prompt.Object.ScreenBox;
+        var (left, top) = (
+            (int)(box.Left / Screen.Width * shown.Width),
+            (int)((1 - box.Top / Screen.Height) * shown.Height)
+        );
+        var area = Enumerable
+            .Range(left, (int)(box.Width / Screen.Width * shown.Width))
+            .SelectMany(x =>
+                Enumerable.Range(top, (int)(box.Height / Screen.Height * shown.Height)).Select(y => (x, y))
+            )
+            .ToList();
+        bool Differ(SKBitmap one, SKBitmap other, (int X, int Y) at) =>
+            one.GetPixel(at.X, at.Y) != other.GetPixel(at.X, at.Y);
+
+        // The badges do stand behind the prompt, and no more than the rims of its letters show them.
+        Assert.True(area.Count(at => Differ(shown, unbadged, at)) > 100);
+        var lettering = area.Where(at => Differ(unbadged, bare, at)).ToList();
+        var covered = lettering.Count(at => Differ(shown, unbadged, at));
+        Assert.True(covered < lettering.Count / 20, $"{covered} of {lettering.Count}");
+
+        SKBitmap Capture(Action? change = null)
+        {
+            if (change is not null)
+                game.Host.Run(change);
+            using var picture = game.Host.Capture();
+            return SKBitmap.FromImage(picture);
+        }
     }
 
     /// <summary>One canvas draws and hits its objects in the order of its tree.</summary>
