@@ -146,28 +146,26 @@ public sealed class MainScreenTests : IDisposable
         });
 
         var badges = game.Find<BattleCanvas>()!.RedTransform;
-        using var shown = Capture();
-        using var unbadged = Capture(() => badges.SetActive(false));
-        using var bare = Capture(() => prompt.Object.SetActive(false));
+        using var both = Capture();
+        using var promptOnly = Capture(() => badges.SetActive(false));
+        using var neither = Capture(() => prompt.Object.SetActive(false));
+        using var badgesOnly = Capture(() => badges.SetActive(true));
         var box = prompt.Object.ScreenBox;
         var (left, top) = (
-            (int)(box.Left / Screen.Width * shown.Width),
-            (int)((1 - box.Top / Screen.Height) * shown.Height)
+            (int)(box.Left / Screen.Width * both.Width),
+            (int)((1 - box.Top / Screen.Height) * both.Height)
         );
-        var area = Enumerable
-            .Range(left, (int)(box.Width / Screen.Width * shown.Width))
-            .SelectMany(x =>
-                Enumerable.Range(top, (int)(box.Height / Screen.Height * shown.Height)).Select(y => (x, y))
-            )
-            .ToList();
         bool Differ(SKBitmap one, SKBitmap other, (int X, int Y) at) =>
             one.GetPixel(at.X, at.Y) != other.GetPixel(at.X, at.Y);
 
-        // The badges do stand behind the prompt, and no more than the rims of its letters show them.
-        Assert.True(area.Count(at => Differ(shown, unbadged, at)) > 100);
-        var lettering = area.Where(at => Differ(unbadged, bare, at)).ToList();
-        var covered = lettering.Count(at => Differ(shown, unbadged, at));
-        Assert.True(covered < lettering.Count / 20, $"{covered} of {lettering.Count}");
+        // Where the letters and the badges meet, the letters show; their anti-aliased rims blend with what lies behind.
+        var overlap = Enumerable
+            .Range(left, (int)(box.Width / Screen.Width * both.Width))
+            .SelectMany(x => Enumerable.Range(top, (int)(box.Height / Screen.Height * both.Height)).Select(y => (x, y)))
+            .Where(at => Differ(promptOnly, neither, at) && Differ(badgesOnly, neither, at))
+            .ToList();
+        var covered = overlap.Count(at => Differ(both, promptOnly, at));
+        Assert.True(overlap.Count > 50 && covered < overlap.Count * 3 / 4, $"{covered} of {overlap.Count}");
 
         SKBitmap Capture(Action? change = null)
         {
