@@ -79,7 +79,7 @@ public sealed class StartTests : IDisposable
     }
 
     [Fact]
-    public void AServerKilledInMidPlayComesBackWithAllThatWasAnswered()
+    public void AServerKilledInMidPlayComesBackQuietlyWithAllThatWasAnswered()
     {
         using var game = new GameDriver();
         var server = game.Own(new OwnServer(device, isTestZone: true, TextWriter.Null));
@@ -93,16 +93,13 @@ public sealed class StartTests : IDisposable
         game.OpenScene(ScenePath.Dungeon).Call(hub => hub.AddItemTest(new SunStone(3)));
         var firstHub = Client.GameHub;
 
-        game.ExpectErrors(() =>
-        {
-            Process.GetProcessById(server.ProcessId).Kill();
-            game.WaitForRealTime(() => firstHub.HubState == HubState.NotFoundNetwork);
-            Assert.True(game.Wait(0.1).Find<NetworkStateView>()!.IsBlocking);
-            game.WaitForRealTime(() =>
-                Client.GameHub.HubState == HubState.Ready && game.Find<DungeonScene>() is not null
-            );
-        });
+        // The server reads the game afresh, so the client loads it anew: an expected turn that logs no error.
+        Process.GetProcessById(server.ProcessId).Kill();
+        game.WaitForRealTime(() => firstHub.HubState == HubState.NotFoundNetwork);
+        Assert.True(game.Wait(0.1).Find<NetworkStateView>()!.IsBlocking);
+        game.WaitForRealTime(() => Client.GameHub.HubState == HubState.Ready && game.Find<DungeonScene>() is not null);
 
+        Assert.NotSame(firstHub, Client.GameHub);
         game.Call(hub => hub.AddItemTest(new SunStone(1)));
         Assert.Equal(4, Client.Game.GetCurrencyCount<SunStone>());
     }
