@@ -99,6 +99,41 @@ public sealed class MainScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheInfoListsOpenOverAChoiceButUnderTheTabs()
+    {
+        game.Play(Account.NewRun).WaitFor<HeroCardDecisionView>();
+        game.Tap("statusToggle").Tap("synergyToggle").Settle();
+        var lists = new Component[] { game.Find<BattleStatusView>()!, game.Find<BattleSynergyView>()! };
+        var choice = game.Find<HeroCardDecisionView>()!;
+        Assert.All(lists, list => Assert.True(list.Object.ScreenBox.Overlaps(choice.Object.ScreenBox)));
+        Assert.All(lists, list => Assert.True(DrawOrder(list) > DrawOrder(choice)));
+
+        var toggle = game.Locate("statusToggle").ScreenBox.Center;
+        Assert.NotNull(Input.HitTop(toggle)?.FindAbove<BattleInfoToggleGroupView>());
+        game.Tap("Bag");
+        var bag = game.WaitFor<InventoryPanel>();
+        Assert.All(lists, list => Assert.True(DrawOrder(list) < DrawOrder(bag)));
+        Assert.Null(Input.HitTop(toggle)?.FindAbove<BattleInfoToggleGroupView>());
+    }
+
+    [Fact]
+    public void AMeetingShadesTheInfoToggleAndItsOpenLists()
+    {
+        game.Play(Account.RichRun with { Room = RoomHiddenType.Merchant }).Wait(1);
+        game.Run(() => game.Locate("statusToggle").Get<Toggle>()!.IsOn = true).Settle();
+        var status = game.WaitFor<BattleStatusView>();
+        var meeting = game.WaitFor<EncounterPanel>();
+
+        Assert.True(status.Object.IsActiveInTree);
+        Assert.True(DrawOrder(status) < DrawOrder(meeting));
+        var toggle = game.Locate("statusToggle").ScreenBox.Center;
+        Assert.Null(Input.HitTop(toggle)?.FindAbove<BattleInfoToggleGroupView>());
+    }
+
+    /// <summary>One canvas draws and hits its objects in the order of its tree.</summary>
+    static int DrawOrder(Component view) => UICanvas.Instance.Object.Subtree().ToList().IndexOf(view.Object);
+
+    [Fact]
     public void TheMetersOfAFightStayUntilTheNextOneBegins()
     {
         game.Play(Account.InRoom(RoomHiddenType.Normal)).WaitFor<BattleDecisionView>(seconds: 40);

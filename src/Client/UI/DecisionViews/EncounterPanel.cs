@@ -1,7 +1,7 @@
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>A meeting with a stranger, in a window under their picture. One of its options carries the countdown.</summary>
-public abstract class EncounterPanel : DecisionView, IDecisionTimer
+public abstract class EncounterPanel : DecisionView, IDecisionTimer, IShadesField
 {
     protected const float SceneTop = 320;
     protected const float SceneHeight = 624;
