@@ -68,6 +68,23 @@ public sealed class StartTests : IDisposable
     }
 
     [Fact]
+    public void AnotherServerSaysThatItHasNoGameOfTheOwnServersGuestAndKeepsThatGuest()
+    {
+        using var game = new GameDriver(dataFolder: device);
+        game.Server = game.Own(new TestServer());
+        var guest = game.Remember(Account.New).Open(GuestStore.OwnServer.Read);
+        var other = game.Own(new TestServer());
+
+        game.Run(() => Launcher.Start(other.Address, isOwnServer: false));
+        game.WaitForText($"The server {other.Address.Authority} has no game").WaitForText("kept as it is").Tap("OK");
+        game.Tap("Back").Tap("New Game").Tap("Guest").Tap("okButton");
+        game.Tap(Local.Format("시작하기")).WaitFor<NickNameInputPanel>();
+
+        Assert.Equal(guest, GuestStore.OwnServer.Read());
+        Assert.NotEqual(guest!.UserId, GuestStore.Current.Read()!.UserId);
+    }
+
+    [Fact]
     public void AGuestThatTheServerDoesNotKnowIsOfferedAFreshStart()
     {
         using var game = new GameDriver().Remember(Account.New);
