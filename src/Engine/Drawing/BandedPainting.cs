@@ -2,8 +2,9 @@ namespace Vantrel.Engine.Drawing;
 
 /// <summary>
 /// Paints a frame on pixels in memory with several threads. The frame is recorded first, then played back in
-/// horizontal bands at once, each clipped to its own rows; every pixel is made by the same commands as before, so
-/// the picture is the same. A canvas that is not backed by pixels in memory is painted as usual.
+/// horizontal bands at once, each clipped to its own rows. Every pixel is made by the same commands as before; only
+/// the smoothing of an edge that crosses from one band into the next can come out a shade apart. A canvas that is
+/// not backed by pixels in memory, such as one on the graphics card, is painted as usual.
 /// </summary>
 sealed class BandedPainting : IDisposable
 {
