@@ -27,6 +27,7 @@ static class DesktopGame
         try
         {
             Device.Open(dataFolder);
+            Client.BeginLoadingLocalDataBase();
             if (serverAddress is not null)
                 RunWindow(() => Launcher.Start(serverAddress, isOwnServer: false), drawing);
             else
