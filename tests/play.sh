@@ -4,7 +4,6 @@
 set -euo pipefail
 program=$(cd "$(dirname "$0")/.." && pwd)/src/Desktop/bin/Release/net10.0/publish/vantrel.dll
 patience_seconds=180
-window_seconds=60
 
 scratch=$(mktemp -d)
 output=$scratch/output.log
@@ -35,6 +34,7 @@ fail() {
 is_running() { [[ $(ps -o state= -p "$1") == [^Z]* ]]; }
 has_ended() { ! is_running "$1"; }
 is_logged() { grep -qsF -- "$1" "$output" "$events"; }
+times_logged() { cat "$output" "$events" 2>/dev/null | grep -cF -- "$1" || true; }
 
 wait_for() {
   local what=$1 deadline=$((SECONDS + patience_seconds))
@@ -70,6 +70,7 @@ play_until() { wait_for "'$1'" try_steps "$@"; }
 
 find_window() { window=$(xdotool search --onlyvisible --name '^Vantrel$' 2>/dev/null); }
 find_server() { server=$(pgrep -P "$game"); }
+find_new_server() { server=$(pgrep -P "$game" | grep -vx "$1"); }
 
 start_screen() {
   Xvfb -displayfd 3 -screen 0 608x1080x24 -noreset 3>"$scratch/display" &>/dev/null &
@@ -79,29 +80,12 @@ start_screen() {
 }
 
 # Starts the game drawing one way, "gl" or "cpu", on a fresh log.
-launch() {
+start_game() {
+  local drawn_by=CPU
+  [[ $1 != gl ]] || drawn_by=OpenGL
   rm -f "$events"
   LC_ALL=C.UTF-8 SDL_AUDIO_DRIVER=dummy dotnet "$program" --data "$scratch/data" --drawing "$1" &>"$output" &
   game=$!
-}
-
-# Once in a while a start under the virtual screen has opened no window at all; that start is shown and made again,
-# so that one such hang is seen in the output without hiding a second.
-start_game() {
-  local drawn_by=CPU deadline=$((SECONDS + window_seconds))
-  [[ $1 != gl ]] || drawn_by=OpenGL
-  launch "$1"
-  until is_logged "[GameWindow] 540 x 960, drawn by $drawn_by"; do
-    if ((SECONDS >= deadline)) || ! is_running "$game"; then
-      echo "No window after a start; what it wrote:" >&2
-      cat "$output" >&2
-      kill -KILL "$game" 2>/dev/null || true
-      wait "$game" 2>/dev/null || true
-      launch "$1"
-      break
-    fi
-    sleep 0.2
-  done
   wait_for "the window" is_logged "[GameWindow] 540 x 960, drawn by $drawn_by"
   wait_for "the window" find_window
   wait_for "the server" find_server
@@ -117,6 +101,24 @@ stop_game() {
   wait_for "the server to end with the game" has_ended "$server"
   server=''
   ! grep -E '^(Warning|Error|Exception|warn|fail|crit)' "$output" || fail "the game logged a fault"
+  leaves_nothing_behind
+}
+
+# Every process that the game started inherited its display, and none of them outlives it.
+leaves_nothing_behind() {
+  local left
+  left=$(env -u DISPLAY grep -lsxz "DISPLAY=$DISPLAY" /proc/[0-9]*/environ || true)
+  [[ -z $left ]] || fail "the game left behind: $(for process in $left; do cat "${process%/environ}/cmdline" | tr '\0' ' '; done)"
+}
+
+# The game starts its server again, loads the game anew from it and goes on with the fight.
+outlives_its_server() {
+  local dead=$server fights
+  fights=$(times_logged "[Battle] Started")
+  kill -KILL "$dead"
+  wait_for "a new server" find_new_server "$dead"
+  wait_for "the fight to go on again" eval '(($(times_logged "[Battle] Started") > fights))'
+  wait_for "the same player" is_logged "NickName=Rowan"
 }
 
 refuses_to_start_without_a_display() {
@@ -156,5 +158,6 @@ stop_game KILL
 
 start_game cpu
 returns_to_that_fight
+outlives_its_server
 stop_game TERM
 ((exit_code == 0)) || fail "asked to end, the game exited with $exit_code"

@@ -24,6 +24,8 @@ static class DesktopGame
     /// <returns>The exit code of the program.</returns>
     public static int Play(string dataFolder, Uri? serverAddress, bool isTestZone, Drawing drawing = Drawing.Auto)
     {
+        // Before the server's thread starts, since changing the environment is not safe beside other threads.
+        SessionBus.KeepFromStartingOne();
         try
         {
             Device.Open(dataFolder);

@@ -8,6 +8,7 @@ public sealed class RoomLauncher : SceneSingleton<RoomLauncher>
 
     UIViewStacker decisionViewStacker = null!;
     BattleRenderer battleRenderer = null!;
+    SceneObject? overDecisions;
     RoomDriver? roomDriver;
 
     /// <summary>Outlives the scene: remove a handler when its view is disabled.</summary>
@@ -33,15 +34,25 @@ public sealed class RoomLauncher : SceneSingleton<RoomLauncher>
         }
     }
 
-    /// <summary>A battle scene's field and interface canvas. Decision views stand between its fixed interface and its tabs.</summary>
-    public static SceneObject Build(SceneObject? fixedInterface = null, SceneObject? tabs = null)
+    /// <summary>
+    /// A battle scene's field and interface canvas. Decision views stand between its fixed interface and its tabs.
+    /// </summary>
+    /// <param name="overDecisions">
+    /// What is to stay in reach during a choice: it stands over the decision views, and under those that shade the
+    /// whole field.
+    /// </param>
+    public static SceneObject Build(
+        SceneObject? fixedInterface = null,
+        SceneObject? tabs = null,
+        SceneObject? overDecisions = null
+    )
     {
-        var launcher = new RoomLauncher();
+        var launcher = new RoomLauncher { overDecisions = overDecisions };
         var decisions = Ui.Stack().With<UIViewStacker>().Into(out launcher.decisionViewStacker);
         return new SceneObject(nameof(RoomLauncher))
             .Holding(
                 Ui.View<BattleRenderer>().Into(out launcher.battleRenderer),
-                UICanvas.Build(fixedInterface, decisions, tabs)
+                UICanvas.Build(fixedInterface, decisions, overDecisions, tabs)
             )
             .With(launcher);
     }
@@ -65,7 +76,24 @@ public sealed class RoomLauncher : SceneSingleton<RoomLauncher>
     public void StartRoom(Room room, Action<RoomDriver>? completedAction) => this.Run(StartRoom(room), completedAction);
 
     protected override void OnWake() =>
-        decisionViewStacker?.SetChangedStackEventListener(true, (_, top) => OnDecisionStackChanged?.Invoke(top));
+        decisionViewStacker?.SetChangedStackEventListener(
+            true,
+            (stacker, top) =>
+            {
+                PlaceOverDecisions(stacker);
+                OnDecisionStackChanged?.Invoke(top);
+            }
+        );
+
+    void PlaceOverDecisions(UIViewStacker stacker)
+    {
+        if (overDecisions is null)
+            return;
+        var isShaded = stacker.GetViews().Any(view => view is IShadesField);
+        var (index, stackIndex) = (overDecisions.SiblingIndex, stacker.Object.SiblingIndex);
+        if (isShaded ? index > stackIndex : index < stackIndex)
+            overDecisions.SiblingIndex = stackIndex;
+    }
 
     protected override void OnFrame()
     {

@@ -113,7 +113,7 @@ public sealed class GameHubTests : IDisposable
         link.SwallowsRequests = true;
 
         var call = SendUntilSwallowed(link);
-        game.ExpectErrors(() => CutAndWait(link, () => call.IsCompleted));
+        CutAndWait(link, () => call.IsCompleted);
 
         Assert.Equal(
             [HubState.Closed, HubState.Connecting, HubState.Connected, HubState.PrepareReady, HubState.Ready],
@@ -130,10 +130,12 @@ public sealed class GameHubTests : IDisposable
         game.SignIn();
         link.SwallowsAnswers = true;
 
-        SendUntilSwallowed(link);
-        var errors = game.ExpectErrors(() => CutAndWait(link, () => game.Find<EntranceScene>() is not null));
+        var hub = Hub;
 
-        Assert.Contains(errors, error => error.Contains("Payload Sequence Broken"));
+        SendUntilSwallowed(link);
+        CutAndWait(link, () => game.Find<EntranceScene>() is not null);
+
+        Assert.Contains("Payload Sequence Broken", hub.LastHubError.Message);
         Assert.Equal((1, 1), (SunStones, game.ServerGame.GetCurrencyCount<SunStone>()));
     }
 

@@ -93,4 +93,16 @@ public sealed class ArtifactTests : InventoryScreenTest
         Driver.WaitForText("All stats +2").Tap("totalLevelAttributeButton").WaitForText("level: 1100");
         Assert.Equal(2, Driver.Locate("frame").Parent!.SiblingIndex);
     }
+
+    [Fact]
+    public void TheStepOfARoundTotalIsTheRowWhoseRangeHoldsIt()
+    {
+        SignInRich(game => game.Artifacts[9].LevelUp(1000 - game.Artifacts.Sum(artifact => artifact.Level)));
+        Push(ArtifactTotalLevelAttributePanel.Push);
+        Driver.WaitForText("level: 1000");
+        var row = Driver.Locate("frame").Parent!;
+        Assert.Equal(1, row.SiblingIndex);
+        Assert.Contains("Lv.1~Lv.1000", row.FindAll<Label>().Select(label => label.PlainText));
+        Assert.True(Driver.Sees("Lv.1001~Lv.2000") && Driver.Sees("Lv.9001~Lv.9999") && Driver.Sees("Lv.10000"));
+    }
 }

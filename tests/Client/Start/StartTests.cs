@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Time.Testing;
+using SkiaSharp;
 using Vantrel.Desktop.Serving;
 using Vantrel.Tests.Screens.Connection;
 
@@ -67,6 +68,23 @@ public sealed class StartTests : IDisposable
     }
 
     [Fact]
+    public void AnotherServerSaysThatItHasNoGameOfTheOwnServersGuestAndKeepsThatGuest()
+    {
+        using var game = new GameDriver(dataFolder: device);
+        game.Server = game.Own(new TestServer());
+        var guest = game.Remember(Account.New).Open(GuestStore.OwnServer.Read);
+        var other = game.Own(new TestServer());
+
+        game.Run(() => Launcher.Start(other.Address, isOwnServer: false));
+        game.WaitForText($"The server {other.Address.Authority} has no game").WaitForText("kept as it is").Tap("OK");
+        game.Tap("Back").Tap("New Game").Tap("Guest").Tap("okButton");
+        game.Tap(Local.Format("시작하기")).WaitFor<NickNameInputPanel>();
+
+        Assert.Equal(guest, GuestStore.OwnServer.Read());
+        Assert.NotEqual(guest!.UserId, GuestStore.Current.Read()!.UserId);
+    }
+
+    [Fact]
     public void AGuestThatTheServerDoesNotKnowIsOfferedAFreshStart()
     {
         using var game = new GameDriver().Remember(Account.New);
@@ -79,7 +97,7 @@ public sealed class StartTests : IDisposable
     }
 
     [Fact]
-    public async Task AServerKilledInMidPlayComesBackWithAllThatWasAnswered()
+    public async Task AServerKilledInMidPlayComesBackQuietlyWithAllThatWasAnswered()
     {
         var started = await OwnServer.Start(device, isTestZone: true, TextWriter.Null);
         using var game = new GameDriver();
@@ -94,16 +112,13 @@ public sealed class StartTests : IDisposable
         game.OpenScene(ScenePath.Dungeon).Call(hub => hub.AddItemTest(new SunStone(3)));
         var firstHub = Client.GameHub;
 
-        game.ExpectErrors(() =>
-        {
-            Process.GetProcessById(server.ProcessId).Kill();
-            game.WaitForRealTime(() => firstHub.HubState == HubState.NotFoundNetwork);
-            Assert.True(game.Wait(0.1).Find<NetworkStateView>()!.IsBlocking);
-            game.WaitForRealTime(() =>
-                Client.GameHub.HubState == HubState.Ready && game.Find<DungeonScene>() is not null
-            );
-        });
+        // The server reads the game afresh, so the client loads it anew: an expected turn that logs no error.
+        Process.GetProcessById(server.ProcessId).Kill();
+        game.WaitForRealTime(() => firstHub.HubState == HubState.NotFoundNetwork);
+        Assert.True(game.Wait(0.1).Find<NetworkStateView>()!.IsBlocking);
+        game.WaitForRealTime(() => Client.GameHub.HubState == HubState.Ready && game.Find<DungeonScene>() is not null);
 
+        Assert.NotSame(firstHub, Client.GameHub);
         game.Call(hub => hub.AddItemTest(new SunStone(1)));
         Assert.Equal(4, Client.Game.GetCurrencyCount<SunStone>());
     }
@@ -120,6 +135,42 @@ public sealed class StartTests : IDisposable
         game.Server.Restart();
 
         game.Tap("Retry").WaitFor<EntranceScene>();
+    }
+
+    [Fact]
+    public void TheLoadingBarShowsItsTrackUnderAPopup()
+    {
+        using var server = RefusingServer(HubStatusCode.RemoteUnavailable, "");
+        using var game = new GameDriver().Remember(Account.New);
+        game.ExpectErrors(() =>
+            game.Launch(new Uri(server.Address)).WaitForText("the connection to the server failed").Settle()
+        );
+
+        var track = game.Locate("progressImage").Parent!.ScreenBox;
+        using var picture = game.Host.Capture();
+        using var pixels = SKBitmap.FromImage(picture);
+        float LightnessAt(float x, float y)
+        {
+            var pixel = pixels.GetPixel(
+                (int)(x / Screen.Width * pixels.Width),
+                (int)((Screen.Height - y) / Screen.Height * pixels.Height)
+            );
+            return 0.2126f * pixel.Red + 0.7152f * pixel.Green + 0.0722f * pixel.Blue;
+        }
+
+        // Past the fill and the percentage, beside the track's end, and above and below it.
+        var (x, y) = (track.Left + 0.9f * track.Width, track.Center.Y);
+        var ground = new[]
+        {
+            LightnessAt(track.Right + Sizes.Gap, y),
+            LightnessAt(x, track.Top + Sizes.Gap),
+            LightnessAt(x, track.Bottom - Sizes.Gap),
+        };
+        var edge = Enumerable
+            .Range(0, (int)(track.Height / 2 + 2 * Sizes.Outline))
+            .Select(step => LightnessAt(x, track.Top + 2 * Sizes.Outline - step))
+            .Max();
+        Assert.All(ground, lightness => Assert.True(edge - lightness > 8, $"{edge} against {lightness}"));
     }
 
     [Theory]

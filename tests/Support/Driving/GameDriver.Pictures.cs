@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Vantrel.Tests.Support.Driving;
 
 partial class GameDriver
@@ -46,16 +48,70 @@ partial class GameDriver
     {
         var shown = ShownLabels().ToList();
         var complaints = shown.Where(label => label.Spills).Select(label => Complain(label, "spills from its box"));
+        // Players' own words may hold anything, and a label in another language on purpose is not ours to judge.
+        var ours = shown.Where(label => label.IsRich && label.Object.Tag != Local.IgnoreLocalizationTag).ToList();
+        complaints = complaints.Concat(
+            ours.Where(label => Placeholder().IsMatch(label.PlainText))
+                .Select(label => Complain(label, "leaves a placeholder unfilled"))
+        );
+        complaints = complaints.Concat(
+            ours.Where(label => IsKey(label.PlainText.Trim()))
+                .Select(label => Complain(label, "shows a key and not a sentence"))
+        );
+        complaints = complaints.Concat(
+            ours.Where(label => UngroupedNumber().IsMatch(label.PlainText))
+                .Select(label => Complain(label, "shows a long number without its grouping"))
+        );
         if (Local.LocalCode != TextFiles.SourceLanguage)
         {
-            var untranslated = SceneTree
-                .Roots.SelectMany(Local.FindAllTexts)
-                .Intersect(shown)
-                .Where(label => label.IsRich && label.Object.Tag != Local.IgnoreLocalizationTag);
+            var untranslated = SceneTree.Roots.SelectMany(Local.FindAllTexts).Intersect(ours);
             complaints = complaints.Concat(untranslated.Select(label => Complain(label, "is not translated")));
+        }
+        else
+        {
+            var english = EnglishOfKoreanSentences();
+            complaints = complaints.Concat(
+                ours.Where(label => english.Contains(label.PlainText.Trim()))
+                    .Select(label => Complain(label, "is English where a Korean sentence exists"))
+            );
         }
         return complaints;
     }
+
+    /// <summary>A key of the text tables, or a text shaped as one ("EquipGrade.Rare").</summary>
+    static bool IsKey(string text) =>
+        RawKey().IsMatch(text)
+        || DataBase.Instance?.LocalizationBases?.Values.Any(table =>
+            table.ContainsKey(text) && text.Contains('.') && !text.Contains(' ') && table[text] != text
+        ) == true;
+
+    /// <summary>The English of every Korean sentence, less those that read the same in both languages.</summary>
+    static HashSet<string> EnglishOfKoreanSentences()
+    {
+        var tables = DataBase.Instance?.LocalizationBases;
+        if (tables is null || !tables.TryGetValue("en", out var english))
+            return [];
+        return
+        [
+            .. english
+                .Where(entry => Hangul().IsMatch(entry.Key) && !Hangul().IsMatch(entry.Value))
+                .Select(entry => entry.Value.Trim())
+                .Where(text => text.Length > 1 && text.Any(char.IsLetter)),
+        ];
+    }
+
+    [GeneratedRegex(@"\{\d+(:[^{}]*)?\}")]
+    private static partial Regex Placeholder();
+
+    [GeneratedRegex(@"^[A-Z][A-Za-z]*(\.[A-Z][A-Za-z0-9_]*)+$")]
+    private static partial Regex RawKey();
+
+    // A run of digits inside a word, such as a generated nickname, is no number.
+    [GeneratedRegex(@"(?<![A-Za-z\d.,])\d{5,}(?![A-Za-z\d.,])")]
+    private static partial Regex UngroupedNumber();
+
+    [GeneratedRegex("[가-힣]")]
+    private static partial Regex Hangul();
 
     static string Complain(Label label, string fault) => $"'{label.PlainText}' {fault} at {label.Object.Path}";
 }

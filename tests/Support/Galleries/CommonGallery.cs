@@ -13,16 +13,18 @@ static class CommonGallery
     [GalleryEntry]
     static void Help(GameDriver game)
     {
+        // Sentences of the game's own, so that each language shows its texts.
+        game.OpenCanvas();
         var sections = new Dictionary<string, List<string>>
         {
-            ["Battles"] =
+            [Local.Format("장비 흡수")] =
             [
-                "Heroes fight by themselves once the battle has begun.",
-                $"A battle that lasts longer than {"30 seconds".AddColorTag(Theme.Gold)} goes into overtime.",
+                Local.Format("장비와 타임 스톤을 소모하여 오리할콘을 획득할 수 있습니다."),
+                Local.Format("높은 등급, 품질, 그리고 장비 강화도에 따라 더 많은 오리할콘을 획득할 수 있습니다."),
             ],
-            ["Rewards"] = ["Every victory pays <sprite name=Gold> gold.", "Bosses drop the finest equipment."],
+            [Local.Format("유물")] = [Local.Format("처음에는 한 개의 유물만 장착할 수 있습니다.")],
         };
-        game.OpenCanvas().Run(() => HelpPanel.Create(UICanvas.Instance.OverlayPanel, "Dungeon", sections));
+        game.Run(() => HelpPanel.Create(UICanvas.Instance.OverlayPanel, Local.Format("에고 유물함"), sections));
     }
 
     [GalleryEntry]

@@ -80,7 +80,7 @@ static class HeroesGallery
             Add<SynergyInfoView>().UpdateUI(info);
             Add<SynergyView>().UpdateUI(info);
         }
-        bar.ReInitialize("Level", 10, 50, null);
+        bar.ReInitialize(Local.Format("단계"), 10, 50, null);
         bar.UpdateAdjustValue(25);
 
         T Add<T>()

@@ -15,9 +15,10 @@ partial class GameHub
                 await LoadDataBase();
                 await LoadDocument();
             }
-            else
+            else if (await GetLastPayloadBundle() is { } last && last.Id != game.PayloadId)
             {
-                await CheckSequence(game);
+                BreakOutOfSequence(last, game.PayloadId);
+                return;
             }
 
             HubState = HubState.PrepareReady;
@@ -44,11 +45,29 @@ partial class GameHub
 
     public Task<ServerBoard?> GetServerBoard() => RequestOnce<ServerBoard>([]);
 
-    // An unanswered request is sent again after this. That is safe because one that did run has moved the server's id.
-    async Task CheckSequence(Game held)
+    /// <summary>
+    /// The server's copy has gone on past the one held here when it ran a request whose answer was lost, or when it read
+    /// the game afresh after a restart; the game is then loaded anew, as the player expects. A server that is behind
+    /// has lost changes that it had answered, and that is an error. A request that was never answered is sent again
+    /// only when the copies agree, so none runs twice.
+    /// </summary>
+    void BreakOutOfSequence(PayloadBundle last, long heldId)
     {
-        if (await GetLastPayloadBundle() is { } last && last.Id != held.PayloadId)
-            throw new GameHubBrokenException($"Payload Sequence Broken {last.Id} != {held.PayloadId} && {last.Method}");
+        var failure = new GameHubBrokenException($"Payload Sequence Broken {last.Id} != {heldId} && {last.Method}");
+        var error = new HubError(
+            HubStatusCode.ClientException,
+            $"InitializeGame State:{HubState} Exception:{failure}",
+            0
+        );
+        if (last.Id < heldId)
+        {
+            Break(error);
+            return;
+        }
+
+        LastHubError = error;
+        CoreDebug.LogInfo($"[GameHub] The server's game has gone on, and is loaded anew: {failure.Message}");
+        HubState = HubState.Broken;
     }
 
     async Task LoadDataBase()

@@ -22,10 +22,13 @@ public sealed class ArtifactTotalLevelAttributeView : ComponentView
         lv.Text = index switch
         {
             0 => "Lv.0",
-            <= LastRangedStep => $"Lv.{(index - 1) * LevelsPerStep + 1}~Lv.{index * LevelsPerStep - 1}",
+            <= LastRangedStep => $"Lv.{(index - 1) * LevelsPerStep + 1}~Lv.{LastLevelOf(index)}",
             _ => $"Lv.{LastRangedStep * LevelsPerStep}",
         };
     }
+
+    /// <summary>Every thousand begun is a step, so a round total belongs to the step below it; all levels full is one more.</summary>
+    static int LastLevelOf(int step) => step * LevelsPerStep - (step == LastRangedStep ? 1 : 0);
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(ArtifactTotalLevelAttributeView view) =>

@@ -1,7 +1,7 @@
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>The banner of a lost battle. It stays until the battle's view pops it.</summary>
-public sealed class DefeatView : ComponentView
+public sealed class DefeatView : ComponentView, IShadesField
 {
     public static DefeatView Push(SceneObject parent) => ViewStacker.PushView<DefeatView>(parent);
 

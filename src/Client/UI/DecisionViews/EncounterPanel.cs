@@ -1,7 +1,9 @@
 namespace Vantrel.UI.DecisionViews;
 
-/// <summary>A meeting with a stranger, in a window under their picture. One of its options carries the countdown.</summary>
-public abstract class EncounterPanel : DecisionView, IDecisionTimer
+/// <summary>
+/// A meeting with a stranger, in a window under their picture. One of its options, if any, carries the countdown.
+/// </summary>
+public abstract class EncounterPanel : DecisionView, IDecisionTimer, IShadesField
 {
     protected const float SceneTop = 320;
     protected const float SceneHeight = 624;
@@ -38,8 +40,11 @@ public abstract class EncounterPanel : DecisionView, IDecisionTimer
 
     protected void StartCountdown(IDecision decision)
     {
+        if (RecordNextButton is null)
+            return;
+
         isCounting = true;
-        RecordNextButton!.ChooseAfter(decision.LimitSeconds, IsReplayed);
+        RecordNextButton.ChooseAfter(decision.LimitSeconds, IsReplayed);
     }
 
     protected void FadeIn(IReadOnlyList<IFadeIn> parts, IDecision decision) =>

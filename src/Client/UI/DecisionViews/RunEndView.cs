@@ -1,7 +1,7 @@
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>Says how a run has ended, and offers the only way on: a rebirth.</summary>
-public abstract class RunEndView : ComponentView
+public abstract class RunEndView : ComponentView, IShadesField
 {
     protected Label descriptionText = null!;
     Button rebirthButton = null!;

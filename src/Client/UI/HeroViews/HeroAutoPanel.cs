@@ -24,13 +24,7 @@ public abstract class HeroAutoPanel : ComponentView, IEscapable
 
     /// <summary>For the layout: the window, which its button and a touch beside it close.</summary>
     protected SceneObject Dialog(string title, params IEnumerable<SceneObject?> children) =>
-        Kit.Dialog(
-                title,
-                [
-                    .. children,
-                    Kit.Pill(Kit.Caption("터치하여 닫기").Animate(Clip.Blink())).At(Anchor.Bottom, 0, -Sizes.Touch),
-                ]
-            )
+        Kit.Dialog(title, [.. children, Kit.Caption("터치하여 닫기").Animate(Clip.Blink())])
             .WhenClicked(Escape)
             .WhenBackdropClicked(Escape);
 

@@ -7,9 +7,13 @@ public static class MainHud
     const float SecondRow = TopRow + HudKit.TopRowHeight + Sizes.TightGap;
     const float ShelfOnlyHeight = ItemMountingView.Height + 2 * Sizes.Gap;
 
-    /// <summary>The field of a run with the main screen.</summary>
+    /// <summary>The field of a run with the main screen. What the info toggles fold out can be read during a choice.</summary>
     public static SceneObject BuildRun() =>
-        RoomLauncher.Build(AroundField(), Ui.View<MainTabBar>().With(new LayerCache()));
+        RoomLauncher.Build(
+            AroundField(),
+            Ui.View<MainTabBar>().With(new LayerCache()),
+            Ui.View<BattleInfoToggleGroupView>().At(Anchor.TopRight, -Sizes.Gap, -TopRow)
+        );
 
     /// <summary>The field of a ranked mode, with the cards and the shelf alone.</summary>
     public static SceneObject BuildMode(DungeonType dungeonType) =>
@@ -25,7 +29,6 @@ public static class MainHud
             Ui.View<DungeonTormentScrollView>().At(Anchor.Top, 0, -SecondRow),
             Console(Ui.View<MiddleMenuBar>(), shelf)
                 .Pad(Sizes.Gap, Sizes.Lip, Sizes.Gap, Sizes.NavBar + Sizes.TightGap),
-            Ui.View<BattleInfoToggleGroupView>().At(Anchor.TopRight, -Sizes.Gap, -TopRow),
             EquipTutorialInitializerView.Build(shelfView)
         );
     }

@@ -5,6 +5,10 @@ namespace Vantrel.Manager.Network.SignalR;
 /// <summary>Routes the lines of the hub client and its transport into the game's log.</summary>
 public sealed class SignalLogger(CoreLogLevel coreLogLevel) : ILoggerProvider
 {
+    // The hub client calls a connection that the server dropped an error. The hub mends that by connecting again, and
+    // says so itself; only a failure that it cannot mend is an error of the game.
+    static readonly HashSet<string> ConnectionLosses = ["ServerDisconnectedWithError", "ShutdownWithError"];
+
     public CoreLogLevel Level { get; set; } =
         Enum.IsDefined(coreLogLevel) ? coreLogLevel : throw new ArgumentOutOfRangeException(nameof(coreLogLevel));
 
@@ -38,6 +42,8 @@ public sealed class SignalLogger(CoreLogLevel coreLogLevel) : ILoggerProvider
             Func<TState, Exception?, string> formatter
         )
         {
+            if (ConnectionLosses.Contains(eventId.Name ?? ""))
+                logLevel = LogLevel.Information;
             if (!IsEnabled(logLevel))
                 return;
 
