@@ -78,10 +78,10 @@ start_screen() {
   export DISPLAY=:$(<"$scratch/display")
 }
 
-# Starts the game drawing one way, "gl" or "cpu", on a fresh log.
+# Starts the game drawing one way, "gl" or "cpu", on a fresh log, with the settings that follow.
 launch() {
   rm -f "$events"
-  LC_ALL=C.UTF-8 SDL_AUDIO_DRIVER=dummy dotnet "$program" --data "$scratch/data" --drawing "$1" &>"$output" &
+  env LC_ALL=C.UTF-8 "${@:2}" dotnet "$program" --data "$scratch/data" --drawing "$1" &>"$output" &
   game=$!
 }
 
@@ -90,14 +90,14 @@ launch() {
 start_game() {
   local drawn_by=CPU deadline=$((SECONDS + window_seconds))
   [[ $1 != gl ]] || drawn_by=OpenGL
-  launch "$1"
+  launch "$@"
   until is_logged "[GameWindow] 540 x 960, drawn by $drawn_by"; do
     if ((SECONDS >= deadline)) || ! is_running "$game"; then
       echo "No window after a start; what it wrote:" >&2
       cat "$output" >&2
       kill -KILL "$game" 2>/dev/null || true
       wait "$game" 2>/dev/null || true
-      launch "$1"
+      launch "$@"
       break
     fi
     sleep 0.2
@@ -117,6 +117,7 @@ stop_game() {
   wait_for "the server to end with the game" has_ended "$server"
   server=''
   ! grep -E '^(Warning|Error|Exception|warn|fail|crit)' "$output" || fail "the game logged a fault"
+  ! grep -vE '^(Info|Warning|Error): |^Version:' "$output" || fail "the console holds lines that are not the game's"
 }
 
 refuses_to_start_without_a_display() {
@@ -150,7 +151,7 @@ echo "Playing the game under a virtual screen"
 refuses_to_start_without_a_display
 
 start_screen
-start_game gl
+start_game gl SDL_AUDIO_DRIVER=dummy
 plays_into_the_first_fight
 stop_game KILL
 
