@@ -8,7 +8,7 @@ public sealed class CustomItemView : ItemIconView<CustomItem>
 
     protected override void OnUpdateView()
     {
-        CountText.Text = Item.Count > 1 ? Item.Count.ToString(IconKit.CountFormat) : "";
+        CountText.Text = Item.Count > 1 ? $"{Item.Count}" : "";
         ItemImage.Sprite = CustomItemHelper.GetSprite(Item);
     }
 
