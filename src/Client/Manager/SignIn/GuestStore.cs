@@ -5,18 +5,16 @@ namespace Vantrel.Manager.SignIn;
 /// <summary>Keeps a guest's secret in a file that only its owner can read, one file to a server.</summary>
 public sealed class GuestStore(string path)
 {
+    const string OwnServerName = "guest";
+
     /// <summary>The store for the running game's server. The game's own server is the same one on any port.</summary>
-    public static GuestStore Current
-    {
-        get
-        {
-            var name =
-                Launcher.ServerAddress is { } server && !Launcher.IsOwnServer
-                    ? $"guest-{Uri.EscapeDataString(server.Authority)}"
-                    : "guest";
-            return new GuestStore(Path.Combine(Device.DataFolder, name + ".json"));
-        }
-    }
+    public static GuestStore Current =>
+        Launcher.ServerAddress is { } server && !Launcher.IsOwnServer
+            ? In($"{OwnServerName}-{Uri.EscapeDataString(server.Authority)}")
+            : OwnServer;
+
+    /// <summary>The store for the server that the game starts for itself.</summary>
+    public static GuestStore OwnServer => In(OwnServerName);
 
     /// <summary>Null when there is no guest, or its file is damaged.</summary>
     public GuestAccount? Read()
@@ -50,4 +48,6 @@ public sealed class GuestStore(string path)
     }
 
     public void Delete() => File.Delete(path);
+
+    static GuestStore In(string name) => new(Path.Combine(Device.DataFolder, name + ".json"));
 }
