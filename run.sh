@@ -6,4 +6,4 @@ source "$root/tools/packages.sh"
 
 need_packages "${GAME_PACKAGES[@]}" || true
 dotnet build "$root/src/Desktop" --configuration Release --verbosity quiet --nologo -clp:NoSummary
-exec dotnet "$root/src/Desktop/bin/Release/net10.0/vantrel.dll" "$@"
+exec dotnet "$root/src/Desktop/bin/Release/net10.0/publish/vantrel.dll" "$@"

@@ -2,7 +2,7 @@
 # Plays the built program under a virtual screen, with real mouse and keyboard input: from the opening into the
 # first fight, where it is killed, and back into that fight. It waits on the game's own logs, never on a guessed time.
 set -euo pipefail
-program=$(cd "$(dirname "$0")/.." && pwd)/src/Desktop/bin/Release/net10.0/vantrel.dll
+program=$(cd "$(dirname "$0")/.." && pwd)/src/Desktop/bin/Release/net10.0/publish/vantrel.dll
 patience_seconds=180
 
 scratch=$(mktemp -d)

@@ -43,6 +43,9 @@ public sealed class GameServer : IAsyncDisposable
         var composing = Task.Run(() => StaticData.Instance);
         var server = new GameServer(Build(options, folder), folder);
         await composing;
+
+        // The first player's document is read some seconds later; preparing its serializer meanwhile is free.
+        Game.PrepareSerializerInBackground();
         try
         {
             await server.app.StartAsync();

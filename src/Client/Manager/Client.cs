@@ -132,7 +132,11 @@ public sealed partial class Client : AppSingleton<Client>
     static void InstallLocalData()
     {
         if (TryInstallDataBase())
+        {
+            // The player's document comes once the server has signed the player in; till then this has the time.
+            Game.PrepareSerializerInBackground();
             return;
+        }
 
         CoreDebug.LogInfo("[Client] Load DataBase Localization Only");
         var texts = JsonResources.LoadJsonOrDefault<Dictionary<string, Dictionary<string, string>>>(

@@ -33,11 +33,21 @@ partial class IntroScene
         );
 
     static SceneObject Progress(IntroScene view) =>
-        Ui.Column(
-                Kit.Heading().Into(out view.hubStateText),
-                Kit.CountBar(Theme.Gold).Into(out view.progressImage).Into(out view.progressText)
+        Ui.Column(Kit.Heading().Into(out view.hubStateText), LoadingBar(view)).Gap(Sizes.WideGap);
+
+    /// <summary>A well with a light rim, whose length shows on the dark ground, also under a popup's dim.</summary>
+    static SceneObject LoadingBar(IntroScene view) =>
+        Ui.Stack(
+                Ui.Stack(
+                        Ui.Image(Skins.BarFill).Colored(Theme.Gold).Into(out view.progressImage),
+                        Kit.Small().Fill().Into(out view.progressText)
+                    )
+                    .Fill()
+                    .With(new Plate(Theme.Card))
             )
-            .Gap(Sizes.WideGap);
+            .Pad(Sizes.Outline + 1)
+            .Height(Sizes.Bar + Sizes.Gap)
+            .With(new Plate(Theme.Muted));
 
     static SceneObject FirstButtons(IntroScene view) =>
         Ui.Column(

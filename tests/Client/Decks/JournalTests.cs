@@ -68,6 +68,24 @@ public sealed class JournalTests : IDisposable
     }
 
     [Fact]
+    public void AKeptEventRecalledWithoutAPresetWaitsForThePlayerToCloseIt()
+    {
+        OpenFilledJournal();
+        var kept = Dungeon.RecordedRooms.Values.Single(room => !room.IsCleared);
+        Assert.False(
+            Client.Game.ScenarioChoices.TryGetValue(((ScenarioDecision)kept.RootDecision!).BaseCode, out var preset)
+                && preset >= 0
+        );
+
+        game.Tap("Discoveries").Tap("Recall").SkipLines().WaitForText("Close").Wait(60);
+        Assert.False(kept.IsCleared);
+        Assert.Equal(1, game.Find<ScenarioDecisionPanel>()!.GetProgress());
+
+        game.Tap("Close").WaitUntil(() => kept.IsCleared, "the closed event");
+        game.WaitUntil(() => !game.Sees("Recall"), "the redrawn row");
+    }
+
+    [Fact]
     public void AgesUseTheirLargestUnitAndRewardsTheirWorth()
     {
         game.SignIn(Account.Rich);

@@ -15,7 +15,9 @@ public sealed class DriverTests : IDisposable
         AssertFails("spills", () => Show(Kit.Number("1234567890").Width(40)).Shot());
         AssertFails("placeholder unfilled", () => Show(Ui.Text("Floor {0}", TextStyles.Body)).Shot());
         AssertFails("key and not a sentence", () => Show(Ui.Text("EquipGrade.Rare", TextStyles.Body)).Shot());
-        Show(Ui.Text("{0} Lv.1", TextStyles.Body).Literal()).Shot();
+        AssertFails("without its grouping", () => Show(Kit.Number("25000 ▶ 24999")).Shot());
+        Show(Ui.Text("{0} Lv.1 25000", TextStyles.Body).Literal()).Shot();
+        Show(Kit.Number("[Floor 25] Hero03233f")).Shot();
         AssertFails("disabled", () => Show(Kit.PlainButton("Go").Set<Button>(it => it.Interactable = false)).Tap("Go"));
         AssertFails("Backdrop", () => Show(Ui.Stack(Kit.PlainButton("Go").At(Anchor.Bottom), Kit.Popup())).Tap("Go"));
         AssertFails(

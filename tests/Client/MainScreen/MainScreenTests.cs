@@ -1,4 +1,6 @@
+using SkiaSharp;
 using Vantrel.Tests.Support.Serving;
+using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Tests.Screens.MainScreen;
 
@@ -128,6 +130,50 @@ public sealed class MainScreenTests : IDisposable
         Assert.True(DrawOrder(status) < DrawOrder(meeting));
         var toggle = game.Locate("statusToggle").ScreenBox.Center;
         Assert.Null(Input.HitTop(toggle)?.FindAbove<BattleInfoToggleGroupView>());
+    }
+
+    [Fact]
+    public void ThePromptToPlaceTheHeroesDrawsOverTheBadgesBehindIt()
+    {
+        game.Play(Account.RichRun with { Floor = 3 }).HoldDeployment();
+        var prompt = game.Find<DeployDecisionView>()!.Object.FindAll<Label>().First(label => label.Text.Length > 0);
+        var behind = Camera.ScreenToWorld(prompt.Object.ScreenBox.Center);
+        var monsters = RoomPlay.Battle.GetAliveCombatEntities(TeamType.Red).ToList();
+        game.Run(() =>
+        {
+            foreach (var (index, monster) in monsters.Index())
+                monster.General.Position = new Vector(behind.X - 1 + 0.6 * index, behind.Y - 1.2 - 0.2 * index);
+        });
+
+        var badges = game.Find<BattleCanvas>()!.RedTransform;
+        using var both = Capture();
+        using var promptOnly = Capture(() => badges.SetActive(false));
+        using var neither = Capture(() => prompt.Object.SetActive(false));
+        using var badgesOnly = Capture(() => badges.SetActive(true));
+        var box = prompt.Object.ScreenBox;
+        var (left, top) = (
+            (int)(box.Left / Screen.Width * both.Width),
+            (int)((1 - box.Top / Screen.Height) * both.Height)
+        );
+        bool Differ(SKBitmap one, SKBitmap other, (int X, int Y) at) =>
+            one.GetPixel(at.X, at.Y) != other.GetPixel(at.X, at.Y);
+
+        // Where the letters and the badges meet, the letters show; their anti-aliased rims blend with what lies behind.
+        var overlap = Enumerable
+            .Range(left, (int)(box.Width / Screen.Width * both.Width))
+            .SelectMany(x => Enumerable.Range(top, (int)(box.Height / Screen.Height * both.Height)).Select(y => (x, y)))
+            .Where(at => Differ(promptOnly, neither, at) && Differ(badgesOnly, neither, at))
+            .ToList();
+        var covered = overlap.Count(at => Differ(both, promptOnly, at));
+        Assert.True(overlap.Count > 50 && covered < overlap.Count * 3 / 4, $"{covered} of {overlap.Count}");
+
+        SKBitmap Capture(Action? change = null)
+        {
+            if (change is not null)
+                game.Host.Run(change);
+            using var picture = game.Host.Capture();
+            return SKBitmap.FromImage(picture);
+        }
     }
 
     /// <summary>One canvas draws and hits its objects in the order of its tree.</summary>

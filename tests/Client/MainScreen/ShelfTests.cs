@@ -1,3 +1,4 @@
+using Vantrel.Content;
 using Vantrel.Tests.Support.Serving;
 using static Vantrel.Tests.Support.Driving.ShelfPlay;
 
@@ -159,6 +160,31 @@ public sealed class ShelfTests : IDisposable
         game.Tap("firstPreviousButton").Wait(0.1);
         Assert.Equal(firstPage, Icons.Values.Select(icon => icon.BaseItem));
         game.WaitFor<BattleDecisionView>(seconds: 40);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LootThatLandsDuringADragLeavesTheCarriedItemInHand(bool isMounted)
+    {
+        Begin(stored => AddArmor(stored, count: ShelfPage.SlotCount - 4));
+        var oldest = Icons.Values.Select(icon => icon.BaseItem).OfType<Equip>().MinBy(armor => armor.Info!.Created)!;
+        var target = isMounted ? CardPoint(0) : Nowhere;
+        game.Carry(oldest, target);
+
+        var loot = Rewards
+            .GearOfFloor(DifficultyInfo.Normal, 1, EquipGrade.Common)
+            .UnpackSaleItem(Client.Game.DefaultCaster)
+            .First(item => item is Equip);
+        game.Call(hub => hub.AddItemTest(loot));
+        game.Wait(0.2);
+        Assert.NotNull(game.Find<ItemCompareView>()!.LeftItemDetailView);
+
+        game.Host.Input.PointerUp(target);
+        game.Wait(0.5);
+        Assert.Equal(isMounted, StoredHero(0).GetUsingEquipId(EquipPart.BodyArmor) == oldest.Key);
+        var newest = Client.Game.GetItemInfos().Where(entry => entry.Item is Equip).MaxBy(entry => entry.Created)!;
+        Assert.Same(newest.Item, Icons[new Point(0, 0)].BaseItem);
     }
 
     [Fact]

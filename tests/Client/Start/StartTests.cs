@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Time.Testing;
+using SkiaSharp;
 using Vantrel.Desktop.Serving;
 using Vantrel.Tests.Screens.Connection;
 
@@ -133,6 +134,42 @@ public sealed class StartTests : IDisposable
         game.Server.Restart();
 
         game.Tap("Retry").WaitFor<EntranceScene>();
+    }
+
+    [Fact]
+    public void TheLoadingBarShowsItsTrackUnderAPopup()
+    {
+        using var server = RefusingServer(HubStatusCode.RemoteUnavailable, "");
+        using var game = new GameDriver().Remember(Account.New);
+        game.ExpectErrors(() =>
+            game.Launch(new Uri(server.Address)).WaitForText("the connection to the server failed").Settle()
+        );
+
+        var track = game.Locate("progressImage").Parent!.ScreenBox;
+        using var picture = game.Host.Capture();
+        using var pixels = SKBitmap.FromImage(picture);
+        float LightnessAt(float x, float y)
+        {
+            var pixel = pixels.GetPixel(
+                (int)(x / Screen.Width * pixels.Width),
+                (int)((Screen.Height - y) / Screen.Height * pixels.Height)
+            );
+            return 0.2126f * pixel.Red + 0.7152f * pixel.Green + 0.0722f * pixel.Blue;
+        }
+
+        // Past the fill and the percentage, beside the track's end, and above and below it.
+        var (x, y) = (track.Left + 0.9f * track.Width, track.Center.Y);
+        var ground = new[]
+        {
+            LightnessAt(track.Right + Sizes.Gap, y),
+            LightnessAt(x, track.Top + Sizes.Gap),
+            LightnessAt(x, track.Bottom - Sizes.Gap),
+        };
+        var edge = Enumerable
+            .Range(0, (int)(track.Height / 2 + 2 * Sizes.Outline))
+            .Select(step => LightnessAt(x, track.Top + 2 * Sizes.Outline - step))
+            .Max();
+        Assert.All(ground, lightness => Assert.True(edge - lightness > 8, $"{edge} against {lightness}"));
     }
 
     [Theory]

@@ -20,6 +20,22 @@ public sealed class FirstStepsTests : IDisposable
     }
 
     [Fact]
+    public void TheFirstBattleWaitsWhileASheetCoversTheField()
+    {
+        Play(RoomAccounts.FullBag, TutorialCode.FirstBattle).WaitFor<DeployDecisionView>();
+        var hero = RoomPlay.Battle.GetAliveCombatEntities(General.TeamType.Blue).First().General.Position;
+        game.TapAt(Camera.WorldToScreen(hero.ToVector2() + new Vector2(0, 0.6f))).WaitFor<HeroPanel>();
+        var extra = Client
+            .Game.GetInventoryItemInfos(DungeonType.Stage, ItemState.Bag)
+            .First(info => info.Item is Equip);
+        game.Call(hub => hub.RemoveItem(extra.Item.Key));
+        game.Wait(2);
+        Assert.Null(game.Find<TutorialView>());
+
+        game.Back().WaitUntilGone<HeroPanel>().WaitForText("Monsters!");
+    }
+
+    [Fact]
     public void TheFirstEquipmentIsOpenedAndThenShownToItsHero()
     {
         Play(Account.InRoom(RoomHiddenType.Normal), TutorialCode.EquipDetail, TutorialCode.DragEquip);

@@ -58,6 +58,10 @@ partial class GameDriver
             ours.Where(label => IsKey(label.PlainText.Trim()))
                 .Select(label => Complain(label, "shows a key and not a sentence"))
         );
+        complaints = complaints.Concat(
+            ours.Where(label => UngroupedNumber().IsMatch(label.PlainText))
+                .Select(label => Complain(label, "shows a long number without its grouping"))
+        );
         if (Local.LocalCode != TextFiles.SourceLanguage)
         {
             var untranslated = SceneTree.Roots.SelectMany(Local.FindAllTexts).Intersect(ours);
@@ -101,6 +105,10 @@ partial class GameDriver
 
     [GeneratedRegex(@"^[A-Z][A-Za-z]*(\.[A-Z][A-Za-z0-9_]*)+$")]
     private static partial Regex RawKey();
+
+    // A run of digits inside a word, such as a generated nickname, is no number.
+    [GeneratedRegex(@"(?<![A-Za-z\d.,])\d{5,}(?![A-Za-z\d.,])")]
+    private static partial Regex UngroupedNumber();
 
     [GeneratedRegex("[가-힣]")]
     private static partial Regex Hangul();

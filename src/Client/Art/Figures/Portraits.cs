@@ -15,7 +15,20 @@ public static class Portraits
     const float EliteCrownRoom = 0.1f;
 
     static readonly SKColor EliteBackdrop = Palette.ToColor(0xb8323f);
-    static readonly SKColor Dusk = Palette.ToColor(0x564887);
+
+    static readonly SKColor BlueBackdrop = Palette.ToColor(0x3f7fe0);
+
+    /// <summary>The frame colours of the interface, less the red that marks an elite.</summary>
+    static readonly SKColor[] Backdrops =
+    [
+        Palette.ToColor(0x4caf62),
+        BlueBackdrop,
+        Palette.ToColor(0x8b63e8),
+        Palette.ToColor(0xf0a020),
+    ];
+
+    /// <summary>Below this saturation a colour has no hue worth matching, and the figure stands on blue.</summary>
+    const float GreySaturation = 22;
 
     static readonly Dictionary<string, Sitter> Sitters = FigureCatalog
         .Designs.Where(design => design.Kind != FigureKind.Projectile)
@@ -48,7 +61,22 @@ public static class Portraits
     }
 
     static SKColor BackdropOf(Sitter sitter) =>
-        sitter.Look.IsElite ? EliteBackdrop : Palette.Mix(Palette.ToColor(sitter.Look.Colors.Cloth), Dusk, 0.45f);
+        sitter.Look.IsElite ? EliteBackdrop : NearestBackdrop(Palette.ToColor(sitter.Look.Colors.Cloth));
+
+    // A figure stands on the frame colour nearest in hue to its clothes, so that cards and portraits share
+    // the bright colours of the item frames instead of each having a muted colour of its own.
+    static SKColor NearestBackdrop(SKColor cloth)
+    {
+        cloth.ToHsv(out var hue, out var saturation, out _);
+        if (saturation < GreySaturation)
+            return BlueBackdrop;
+        return Backdrops.MinBy(backdrop =>
+        {
+            backdrop.ToHsv(out var other, out _, out _);
+            var distance = Math.Abs(hue - other);
+            return Math.Min(distance, 360 - distance);
+        });
+    }
 
     static Sprite Make(string name, SKSize size, Action<SKCanvas, Sitter> paint)
     {

@@ -75,7 +75,7 @@ public sealed partial class BossEntityBattleUI : ComponentView
             return;
 
         shownEnergy = energy;
-        hpText.Text = $"{shownEnergy.Energy}/{shownEnergy.Maximum}";
+        hpText.Text = $"{shownEnergy.Energy:#,##0}/{shownEnergy.Maximum:#,##0}";
     }
 
     IEnumerable<string> GetTraitCodes() =>

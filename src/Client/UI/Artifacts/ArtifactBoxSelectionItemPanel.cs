@@ -31,6 +31,7 @@ public sealed partial class ArtifactBoxSelectionItemPanel : ComponentView
     protected override void OnCreateView()
     {
         grid = new(scrollRect, GridMetrics.Items, CreateCheckableView);
+        SlotWells.Under(scrollRect, GridMetrics.Items);
         itemFilter.Initialize();
         itemFilterBar.Reinitialize(itemFilter, UpdateView);
         closeButton.Clicked.SetListener(Close);

@@ -72,7 +72,10 @@ public sealed partial class DigestSliderPanel : ComponentView, IEscapable
         ItemViewFactory.Replace(digests.ConvertEgoDigestToOrichalcum(), orichalcumTransform, IconStyle);
         countText.Text = digests.GetCountTextWithIcon();
         countText.Color = Count <= Held ? AffordableColor : LackingColor;
-        description.Text = Local.Format("보유 재화: {0}", $"{Held} ▶ {Held - Count}".AddColorTag(BalanceColor));
+        description.Text = Local.Format(
+            "보유 재화: {0}",
+            $"{Held:#,##0} ▶ {Held - Count:#,##0}".AddColorTag(BalanceColor)
+        );
     }
 
     void Confirm()

@@ -1,6 +1,8 @@
 namespace Vantrel.UI.DecisionViews;
 
-/// <summary>A meeting with a stranger, in a window under their picture. One of its options carries the countdown.</summary>
+/// <summary>
+/// A meeting with a stranger, in a window under their picture. One of its options, if any, carries the countdown.
+/// </summary>
 public abstract class EncounterPanel : DecisionView, IDecisionTimer, IShadesField
 {
     protected const float SceneTop = 320;
@@ -38,8 +40,11 @@ public abstract class EncounterPanel : DecisionView, IDecisionTimer, IShadesFiel
 
     protected void StartCountdown(IDecision decision)
     {
+        if (RecordNextButton is null)
+            return;
+
         isCounting = true;
-        RecordNextButton!.ChooseAfter(decision.LimitSeconds, IsReplayed);
+        RecordNextButton.ChooseAfter(decision.LimitSeconds, IsReplayed);
     }
 
     protected void FadeIn(IReadOnlyList<IFadeIn> parts, IDecision decision) =>

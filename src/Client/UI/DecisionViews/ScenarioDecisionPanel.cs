@@ -81,8 +81,9 @@ public sealed partial class ScenarioDecisionPanel : EncounterPanel, IAnimationEv
                 throw new ArgumentOutOfRangeException(nameof(Scenario.Type), Scenario.Type, null);
         }
 
+        // Closing a room reopened from the journal gives it up for good, so there only the player closes it.
         var leaveTitle = Local.Format(Client.Game.Dungeon.CurrentRoomKey == RoomKey ? "기억하기" : "닫기");
-        AddOption(leaveTitle, null, IDecision.Undecided, isDefault: RecordNextButton is null);
+        AddOption(leaveTitle, null, IDecision.Undecided, isDefault: RecordNextButton is null && !IsReplayed);
         FadeIn(nextButtons, scenarioDecision);
     }
 

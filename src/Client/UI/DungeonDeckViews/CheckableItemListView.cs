@@ -49,6 +49,8 @@ public sealed partial class CheckableItemListView : ComponentView
 
     protected override bool AllowsInitOnStart() => true;
 
+    protected override void OnCreateView() => SlotWells.Under(scrollRect, GridMetrics.Items);
+
     protected override void OnInitializeView()
     {
         shouldScrollUpOnUpdate = true;

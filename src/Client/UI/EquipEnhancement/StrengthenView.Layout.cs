@@ -20,7 +20,7 @@ partial class StrengthenView<T>
                         .IntoAll(out levelSlots),
                     Kit.Well(Kit.Heading().Colored(Theme.Muted).Into(out descriptionText)),
                     Kit.Heading().Colored(Theme.PaleGold).Height(RateHeight).Into(out diceRateText),
-                    Kit.Bar(Theme.Gold).Into(out progressImage)
+                    Kit.Bar(Theme.Gold).Into(out progressImage).Into(out progressBar)
                 ),
                 Ui.Row(
                         Kit.Checkbox("연속 강화").Into(out autoToggle),

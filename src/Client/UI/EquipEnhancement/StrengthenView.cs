@@ -9,9 +9,9 @@ public abstract partial class StrengthenView<T> : ComponentView
 {
     const int FailureBonusSize = 35;
 
-    static readonly Color ReachedColor = Color.FromBytes(243, 207, 31);
+    static readonly Color ReachedColor = Theme.Gold;
     static readonly Color NextColor = Color.FromBytes(253, 125, 68);
-    static readonly Color UnreachedColor = Color.FromBytes(53, 53, 53);
+    static readonly Color UnreachedColor = Theme.Deep;
 
     readonly Game game = Client.Game;
     ItemView<T> itemView = null!;
@@ -21,6 +21,7 @@ public abstract partial class StrengthenView<T> : ComponentView
     Label diceRateText = null!;
     Label heldText = null!;
     Label hintText = null!;
+    SceneObject progressBar = null!;
     Toggle autoToggle = null!;
     Button levelUpButton = null!;
     Label levelUpCostText = null!;
@@ -85,6 +86,7 @@ public abstract partial class StrengthenView<T> : ComponentView
         levelUpButton.Interactable = CanLevelUp && !isAutoLeveling;
         autoToggle.SetActive(!isMax);
         hintText.SetActive(!isMax);
+        progressBar.SetActive(!isMax);
     }
 
     void UpdateLevelSlots()

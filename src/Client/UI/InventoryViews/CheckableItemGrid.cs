@@ -24,6 +24,7 @@ public abstract partial class CheckableItemGrid(StorableItemType itemType, GridM
     protected override void OnCreateView()
     {
         grid = new(scrollRect, metrics, CreateCell);
+        SlotWells.Under(scrollRect, metrics);
         allButton.Clicked.SetListener(ToggleAll);
         enterDisassemblyModeButton.Clicked.SetListener(() => SetCheckMode(true));
         exitDisassemblyModeButton.Clicked.SetListener(() => SetCheckMode(false));

@@ -65,12 +65,15 @@ partial class ItemMountingView : IDragHandlers
         trashSwitcher.SetActive(item is IStorableItem and not Potion && dungeonType == DungeonType.Stage);
     }
 
+    /// <summary>A drop that sent nothing. One that sent a request redraws when it is answered.</summary>
     void CancelDrag()
     {
         if (draggingItemView is null)
             return;
         EndDrag();
         PlaceIcons();
+        if (isRedrawHeld)
+            UpdateView();
     }
 
     void EndDrag()

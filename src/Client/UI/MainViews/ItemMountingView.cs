@@ -32,6 +32,7 @@ public sealed partial class ItemMountingView : HudView
     ShelfPage page;
     DateTime firstItemCreated;
     FormationGrid? formationGrid;
+    bool isRedrawHeld;
 
     /// <summary>The icons on the page, by column and row.</summary>
     public IReadOnlyDictionary<Point, IItemView> ItemViews { get; private set; } = new Dictionary<Point, IItemView>();
@@ -76,6 +77,13 @@ public sealed partial class ItemMountingView : HudView
             .Where(entry => entry.Item is not (Potion or Core))
             .OrderByDescending(entry => entry.Created)
             .ToList();
+        // New loot goes first and pushes the rest along, which could take the carried item off the page: the shelf
+        // keeps still until the drop, unless the carried item has left it.
+        isRedrawHeld =
+            draggingItemView?.BaseItem is IStorableItem carried && entries.Exists(entry => entry.Item == carried);
+        if (isRedrawHeld)
+            return;
+
         page = new ShelfPage(page.Index, entries.Count, potionPoints.Count, IsDefense).Clamped;
 
         ShowIcons(FillSlots(page.Select(entries).Select(entry => entry.Item)));

@@ -8,9 +8,13 @@ namespace Vantrel.UI.Tutorials;
 /// </summary>
 public static class Lessons
 {
-    /// <summary>Opens by itself, with the first deployment.</summary>
-    public static SceneObject FirstBattle() =>
-        new TutorialController(
+    /// <summary>
+    /// Opens by itself with the first deployment, once no sheet or tab covers the field that it explains.
+    /// </summary>
+    public static SceneObject FirstBattle()
+    {
+        TutorialController? controller = null;
+        controller = new TutorialController(
             new TutorialModel(
                 TutorialCode.FirstBattle,
                 TutorialHeroCode.Lunella,
@@ -20,8 +24,12 @@ public static class Lessons
                 ),
                 Say("전투가 시작되면 저희가 알아서 싸울게요. 준비되면 신호만 주세요!", Bottom)
             ),
-            isAuto: true
-        ).ToObject();
+            isAuto: true,
+            // It stands in the middle of the field, where nothing else takes taps.
+            condition: () => Input.HitTop(controller!.Object.ScreenBox.Center) is null
+        );
+        return controller.ToObject();
+    }
 
     /// <summary>Its screen names the icon to tap through <see cref="TutorialController.RefreshActionButton"/>.</summary>
     public static SceneObject EquipDetail() =>

@@ -2,12 +2,14 @@ namespace Vantrel.UI.Tutorials;
 
 /// <summary>Stands unseen in a screen and opens its tutorial step when the time has come.</summary>
 /// <param name="isAuto">Checks by itself, without being armed by its screen.</param>
-public sealed class TutorialController(TutorialModel tutorialModel, bool isAuto = false) : ComponentView
+/// <param name="condition">What a controller that checks by itself waits for; null always holds.</param>
+public sealed class TutorialController(TutorialModel tutorialModel, bool isAuto = false, Func<bool>? condition = null)
+    : ComponentView
 {
     // A condition may ask that a control is uncovered, and nothing announces that.
     const float RecheckSeconds = 0.5f;
 
-    Func<bool>? conditionFunc;
+    Func<bool>? conditionFunc = condition;
     Action<TutorialController, bool>? tutorialEventRegister;
     TutorialGroup? heardGroup;
     double nextCheckTime;

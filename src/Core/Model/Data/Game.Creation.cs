@@ -34,6 +34,15 @@ public sealed partial class Game
         RoomHiddenType.Normal,
     ];
 
+    private static readonly Lazy<Task> SerializerPreparing = new(StartPreparingSerializer);
+
+    /// <summary>
+    /// Zips a new player's document and reads it back on a pool thread, once a process, so that the first real
+    /// document does not also wait for the serializer to learn its types. That works on the installed static data and
+    /// the process's own clock, seeds and events, and so touches nothing that the caller has put in force for itself.
+    /// </summary>
+    public static void PrepareSerializerInBackground() => _ = SerializerPreparing.Value;
+
     /// <summary>The document of a new player.</summary>
     public static Game CreateGame()
     {
@@ -70,5 +79,24 @@ public sealed partial class Game
         info.SetDeckState(state);
         info.Hero.LevelUp(Hero.LevelMax);
         HeroInfos.Set(info);
+    }
+
+    private static Task StartPreparingSerializer()
+    {
+        using (ExecutionContext.SuppressFlow())
+        {
+            return Task.Run(() =>
+            {
+                using var events = PayloadEventPublisherSettings.Isolate();
+                try
+                {
+                    CoreZip.Unzip<Game>(CoreZip.Zip(CreateGame()));
+                }
+                catch (Exception)
+                {
+                    // Only time is lost: whatever fails here fails again, and is reported, where a document is read.
+                }
+            });
+        }
     }
 }
