@@ -84,7 +84,8 @@ start_game() {
   local drawn_by=CPU
   [[ $1 != gl ]] || drawn_by=OpenGL
   rm -f "$events"
-  env LC_ALL=C.UTF-8 "${@:2}" dotnet "$program" --data "$scratch/data" --drawing "$1" &>"$output" &
+  env LC_ALL=C.UTF-8 VANTREL_PLAYED_IN="$scratch" "${@:2}" dotnet "$program" --data "$scratch/data" --drawing "$1" \
+    &>"$output" &
   game=$!
   wait_for "the window" is_logged "[GameWindow] 540 x 960, drawn by $drawn_by"
   wait_for "the window" find_window
@@ -105,10 +106,10 @@ stop_game() {
   leaves_nothing_behind
 }
 
-# Every process that the game started inherited its display, and none of them outlives it.
+# Every process that the game started inherited a mark in its environment, and none of them outlives it.
 leaves_nothing_behind() {
   local left
-  left=$(env -u DISPLAY grep -lsxz "DISPLAY=$DISPLAY" /proc/[0-9]*/environ || true)
+  left=$(grep -lsxz "VANTREL_PLAYED_IN=$scratch" /proc/[0-9]*/environ || true)
   [[ -z $left ]] || fail "the game left behind: $(for process in $left; do cat "${process%/environ}/cmdline" | tr '\0' ' '; done)"
 }
 
