@@ -106,8 +106,8 @@ partial class GameDriver
     [GeneratedRegex(@"^[A-Z][A-Za-z]*(\.[A-Z][A-Za-z0-9_]*)+$")]
     private static partial Regex RawKey();
 
-    // A run of digits inside a word, such as a generated nickname, is no number.
-    [GeneratedRegex(@"(?<![A-Za-z\d.,])\d{5,}(?![A-Za-z\d.,])")]
+    // A run of digits inside a word, such as a generated nickname, or after a colon, as a port, is no number.
+    [GeneratedRegex(@"(?<![A-Za-z\d.,:])\d{5,}(?![A-Za-z\d.,])")]
     private static partial Regex UngroupedNumber();
 
     [GeneratedRegex("[가-힣]")]
