@@ -29,6 +29,7 @@ static class DesktopGame
         try
         {
             Device.Open(dataFolder);
+            Client.BeginLoadingLocalDataBase();
             if (serverAddress is not null)
                 RunWindow(() => Launcher.Start(serverAddress, isOwnServer: false), drawing);
             else
@@ -45,12 +46,13 @@ static class DesktopGame
     }
 
     /// <summary>
-    /// The server starts beside the window, which has its first scenes to load before it needs one. Should the server
-    /// fail to start, the window closes and the failure is what this throws.
+    /// The server's process is made before the window opens, and starts beside it: the window has its first scenes to
+    /// load before it needs a server. Should the server fail to start, the window closes and the failure is what this
+    /// throws.
     /// </summary>
     static void PlayOnOwnServer(string dataFolder, bool isTestZone, Drawing drawing)
     {
-        var starting = Task.Run(() => new OwnServer(dataFolder, isTestZone, Console.Error));
+        var starting = OwnServer.Start(dataFolder, isTestZone, Console.Error);
         starting.ContinueWith(_ => MainThread.Post(App.Quit), TaskContinuationOptions.OnlyOnFaulted);
         try
         {

@@ -9,6 +9,7 @@ public sealed class EngineHost : IDisposable
     public const double FrameSeconds = 1.0 / 60;
 
     readonly Painter painter = new();
+    readonly BandedPainting bands = new();
 
     public EngineHost()
     {
@@ -58,7 +59,9 @@ public sealed class EngineHost : IDisposable
     public void Draw(SKCanvas canvas, int width, int height)
     {
         SceneTree.UpdateLayout();
-        painter.Paint(canvas, new Viewport(width, height));
+        var viewport = new Viewport(width, height);
+        if (!bands.TryPaint(canvas, recording => painter.Paint(recording, viewport)))
+            painter.Paint(canvas, viewport);
     }
 
     /// <summary>Draws the scene on the CPU into a new picture.</summary>
@@ -87,6 +90,7 @@ public sealed class EngineHost : IDisposable
         Interaction.Input.Reset();
         MainThread.Reset();
         EngineLog.Reset();
+        bands.Dispose();
         Current = null;
     }
 }

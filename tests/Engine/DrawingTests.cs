@@ -115,6 +115,34 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void AFramePaintedInBandsLooksLikeOnePaintedWhole()
+    {
+        var dot = Sprite.FromSvg(
+            "Dot",
+            "<svg xmlns='http://www.w3.org/2000/svg' width='8' height='8'><circle cx='4' cy='4' r='4' fill='white'/></svg>"
+        );
+        var style = new TextStyle(40, Color.White) { OutlineWidth = 4 };
+        var glass = new Color(0.2f, 0.4f, 1, 0.5f);
+        var rows = Ui.Repeat(
+            30,
+            i => Ui.Row(Ui.Icon(64, dot).Colored(Color.Red), Ui.Block(glass).Size(200, 40), Ui.Text($"Row {i}", style))
+        );
+        var turned = Ui.Block(glass).Size(400, 700);
+        turned.Rotation = 17;
+        SceneTree.Add(Ui.Canvas(Ui.Column(rows), turned));
+
+        using var whole = new SKBitmap(new SKImageInfo(540, 960));
+        using (var canvas = new SKCanvas(whole))
+            Host.Draw(canvas, 540, 960);
+        var banded = Pixels();
+
+        // Only the smoothing of an edge that crosses from one band into the next may come out a shade apart.
+        var differences = banded.Zip(whole.Bytes, (a, b) => Math.Abs(a - b)).Where(difference => difference > 0);
+        Assert.InRange(differences.Count(), 0, banded.Length / 1000);
+        Assert.InRange(differences.DefaultIfEmpty().Max(), 0, 40);
+    }
+
+    [Fact]
     public void AStillLayerIsShownAgainAsItWasAndAnyChangeIsDrawnAfresh()
     {
         var cache = new LayerCache();

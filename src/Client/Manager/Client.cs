@@ -8,6 +8,7 @@ public sealed partial class Client : AppSingleton<Client>
     static readonly TimeSpan LongestAbsence = TimeSpan.FromSeconds(240);
 
     static int pauseRetainCount;
+    static Task<DataBase?>? loadingLocalDataBase;
 
     DateTime applicationFocusOutTime = Clock.UtcNow;
 
@@ -82,6 +83,22 @@ public sealed partial class Client : AppSingleton<Client>
         UpdateBattleSpeed();
     }
 
+    /// <summary>
+    /// Begins reading the static data that the device holds on a pool thread, for the next client to wake to take
+    /// up. Reading it takes about a second, which the program can spend on opening its window meanwhile.
+    /// </summary>
+    public static void BeginLoadingLocalDataBase() =>
+        Volatile.Write(
+            ref loadingLocalDataBase,
+            Task.Run(() =>
+                JsonResources.LoadJson<DataBase>(
+                    JsonResources.DataBaseKey,
+                    isCompress: true,
+                    JsonResources.DataBasePassPhrase
+                )
+            )
+        );
+
     /// <summary>The static data that the device holds. A damaged file counts as none.</summary>
     public static DataBase? LoadLocalDataBase() =>
         JsonResources.LoadJsonOrDefault<DataBase>(
@@ -151,7 +168,7 @@ public sealed partial class Client : AppSingleton<Client>
 
     static bool TryInstallDataBase()
     {
-        if (LoadLocalDataBase() is not { } dataBase)
+        if (TakeLocalDataBase() is not { } dataBase)
             return false;
 
         CoreDebug.LogInfo($"[Client] Load DataBase Version {dataBase.Version}");
@@ -164,6 +181,22 @@ public sealed partial class Client : AppSingleton<Client>
         {
             CoreDebug.LogWarning($"[Client] Ignoring static data that does not hold together: {error.Message}");
             return false;
+        }
+    }
+
+    static DataBase? TakeLocalDataBase()
+    {
+        if (Interlocked.Exchange(ref loadingLocalDataBase, null) is not { } loading)
+            return LoadLocalDataBase();
+
+        try
+        {
+            return loading.GetAwaiter().GetResult();
+        }
+        catch (Exception)
+        {
+            // Read again now that there is a log, which is told what was wrong with the file.
+            return LoadLocalDataBase();
         }
     }
 

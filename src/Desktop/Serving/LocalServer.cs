@@ -42,21 +42,30 @@ public sealed class LocalServer : IDisposable
         string url = ServerOptions.FreeLoopbackUrl
     )
     {
-        var server = new LocalServer(
-            CreateStartInfo(["serve", "--child", "--urls", url, "--data", dataFolder, $"--test-zone={isTestZone}"])
-        );
-        while (server.process.StandardOutput.ReadLine() is { } line)
+        var server = Launch(dataFolder, isTestZone, url);
+        server.WaitUntilListening();
+        return server;
+    }
+
+    /// <summary>Starts the process and returns at once; <see cref="WaitUntilListening"/> waits for it to serve.</summary>
+    public static LocalServer Launch(string dataFolder, bool isTestZone, string url) =>
+        new(CreateStartInfo(["serve", "--child", "--urls", url, "--data", dataFolder, $"--test-zone={isTestZone}"]));
+
+    /// <exception cref="ServerStartException">It ended before it listened, and is disposed of.</exception>
+    public void WaitUntilListening()
+    {
+        while (process.StandardOutput.ReadLine() is { } line)
         {
             if (line.StartsWith(ServeCommand.ReadyPrefix, StringComparison.Ordinal))
             {
-                server.Address = new Uri(line[ServeCommand.ReadyPrefix.Length..]);
-                return server;
+                Address = new Uri(line[ServeCommand.ReadyPrefix.Length..]);
+                return;
             }
         }
 
-        server.process.WaitForExit();
-        server.Dispose();
-        throw new ServerStartException(server.Log);
+        process.WaitForExit();
+        Dispose();
+        throw new ServerStartException(Log);
     }
 
     /// <summary>Ends the server on the spot, as a crash would.</summary>

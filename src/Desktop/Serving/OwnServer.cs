@@ -13,14 +13,31 @@ public sealed class OwnServer : IDisposable
     private readonly Thread watch;
     private volatile LocalServer current;
 
-    /// <exception cref="ServerStartException">The first start has failed.</exception>
-    public OwnServer(string dataFolder, bool isTestZone, TextWriter log)
+    private OwnServer(LocalServer first, Func<string, LocalServer> start, TextWriter log)
     {
         this.log = log;
-        start = url => LocalServer.Start(dataFolder, isTestZone, url);
-        current = Start(ServerOptions.FreeLoopbackUrl);
+        this.start = start;
+        current = first;
+        current.Logged += log.WriteLine;
         watch = new Thread(Watch) { IsBackground = true, Name = nameof(OwnServer) };
         watch.Start();
+    }
+
+    /// <summary>
+    /// Starts the server's process before this returns, and completes once the server listens. The process is made on
+    /// the caller's thread so that it is made before anything that the caller starts next: a child made meanwhile
+    /// inherits the pipes that other threads have open just then, and one held open that way can leave a reader
+    /// waiting for its end for ever.
+    /// </summary>
+    /// <returns>A task that fails with <see cref="ServerStartException"/> should the first start fail.</returns>
+    public static Task<OwnServer> Start(string dataFolder, bool isTestZone, TextWriter log)
+    {
+        var first = LocalServer.Launch(dataFolder, isTestZone, ServerOptions.FreeLoopbackUrl);
+        return Task.Run(() =>
+        {
+            first.WaitUntilListening();
+            return new OwnServer(first, url => LocalServer.Start(dataFolder, isTestZone, url), log);
+        });
     }
 
     public Uri Address => current.Address;
@@ -35,7 +52,7 @@ public sealed class OwnServer : IDisposable
         stop.Dispose();
     }
 
-    private LocalServer Start(string url)
+    private LocalServer StartAt(string url)
     {
         var server = start(url);
         server.Logged += log.WriteLine;
@@ -58,7 +75,7 @@ public sealed class OwnServer : IDisposable
         try
         {
             var dead = current;
-            current = Start(dead.Address.AbsoluteUri);
+            current = StartAt(dead.Address.AbsoluteUri);
             dead.Dispose();
         }
         catch (ServerStartException error)

@@ -103,7 +103,9 @@ public sealed class ItemDetailTests : ItemScreenTest
             EquipGrade.Legendary,
             Game.GetCurrencyCount(EquipStone.GetKey(EquipGrade.Legendary))
         );
-        Driver.Tap("synthesisButton", Inspect<EquipStoneDetailView>(legendary)).WaitForText($"{legendary.Count - 3}");
+        Driver
+            .Tap("synthesisButton", Inspect<EquipStoneDetailView>(legendary))
+            .WaitForText($"{legendary.Count - 3:#,##0}");
         Assert.Equal(setStones + 1, Driver.ServerGame.GetCurrencyCount(EquipStone.GetKey(EquipGrade.Set)));
         Assert.False(Shows(Inspect<EquipStoneDetailView>(new EquipStone(EquipGrade.Set, 9)), "synthesisBlock"));
 

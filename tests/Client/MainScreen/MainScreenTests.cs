@@ -119,6 +119,25 @@ public sealed class MainScreenTests : IDisposable
     }
 
     [Fact]
+    public void AnOpenListLetsTapsThroughToTheFieldButNotToAChoiceItHides()
+    {
+        game.Play(Account.RichRun with { Floor = 3 }).WaitFor<DeployDecisionView>();
+        game.Tap("statusToggle").Wait(0.5);
+        var status = game.Find<BattleStatusView>()!.Object;
+        Assert.False(Input.HitTop(status.ScreenBox.Center)?.IsWithin(status) ?? false);
+
+        game.Tap(Local.Format("전투")).WaitFor<LevelCardDecisionView>(RoomPlay.LongestFight);
+        game.Wait(1);
+        var window = game.Find<LevelCardDecisionView>()!.Object.Subtree().First(part => part.CatchesHits).ScreenBox;
+        var hidden = Box.FromCorners(
+            Vector2.Max(window.Min, status.ScreenBox.Min),
+            Vector2.Min(window.Max, status.ScreenBox.Max)
+        );
+        Assert.True(hidden.Width > 0 && hidden.Height > 0);
+        Assert.Same(status, Input.HitTop(hidden.Center));
+    }
+
+    [Fact]
     public void AMeetingShadesTheInfoToggleAndItsOpenLists()
     {
         game.Play(Account.RichRun with { Room = RoomHiddenType.Merchant }).Wait(1);

@@ -97,10 +97,11 @@ public sealed class StartTests : IDisposable
     }
 
     [Fact]
-    public void AServerKilledInMidPlayComesBackQuietlyWithAllThatWasAnswered()
+    public async Task AServerKilledInMidPlayComesBackQuietlyWithAllThatWasAnswered()
     {
+        var started = await OwnServer.Start(device, isTestZone: true, TextWriter.Null);
         using var game = new GameDriver();
-        var server = game.Own(new OwnServer(device, isTestZone: true, TextWriter.Null));
+        var server = game.Own(started);
         game.Launch(server.Address).WaitFor<OpeningSkeletalPanel>();
         game.Await(() => SignInService.Instance.SignInAsync(SocialPlatformType.Guest));
         game.Await(() => Client.Instance.InitializeGameHubAsync(LoginGameType.NewGame));

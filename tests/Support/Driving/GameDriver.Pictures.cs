@@ -4,6 +4,9 @@ namespace Vantrel.Tests.Support.Driving;
 
 partial class GameDriver
 {
+    /// <summary>The least size of a drawn letter, in the layout's units: a caption shrunk by a quarter.</summary>
+    const float SmallestReadableSize = 26;
+
     /// <summary>Names a folder into which tests write their pictures; without it they only draw them.</summary>
     public const string PictureFolderSetting = "VANTREL_PICTURES";
 
@@ -59,6 +62,12 @@ partial class GameDriver
                 .Select(label => Complain(label, "shows a key and not a sentence"))
         );
         complaints = complaints.Concat(
+            ours.Where(label =>
+                    label.PlainText.Trim().Length > 0 && label.FontSize * label.ShownScale < SmallestReadableSize
+                )
+                .Select(label => Complain(label, "is too small to read"))
+        );
+        complaints = complaints.Concat(
             ours.Where(label => UngroupedNumber().IsMatch(label.PlainText))
                 .Select(label => Complain(label, "shows a long number without its grouping"))
         );
@@ -106,8 +115,8 @@ partial class GameDriver
     [GeneratedRegex(@"^[A-Z][A-Za-z]*(\.[A-Z][A-Za-z0-9_]*)+$")]
     private static partial Regex RawKey();
 
-    // A run of digits inside a word, such as a generated nickname, is no number.
-    [GeneratedRegex(@"(?<![A-Za-z\d.,])\d{5,}(?![A-Za-z\d.,])")]
+    // A run of digits inside a word, such as a generated nickname, or after a colon, as a port, is no number.
+    [GeneratedRegex(@"(?<![A-Za-z\d.,:])\d{5,}(?![A-Za-z\d.,])")]
     private static partial Regex UngroupedNumber();
 
     [GeneratedRegex("[가-힣]")]

@@ -5,7 +5,8 @@ namespace Vantrel.Tests.Support.Galleries;
 static class RoomsGallery
 {
     [GalleryEntry]
-    static void Hire(GameDriver game) => game.Play(Account.NewRun).Wait(3);
+    static void Hire(GameDriver game) =>
+        game.Play(Account.NewRun).Wait(3).Shot().Tap("statusToggle").Tap("synergyToggle").Shot("Lists");
 
     [GalleryEntry]
     static void HireWithTraits(GameDriver game) =>

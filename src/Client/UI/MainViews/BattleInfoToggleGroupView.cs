@@ -3,6 +3,8 @@ namespace Vantrel.UI.MainViews;
 /// <summary>Three toggles that fold out the guide mission, the synergies and the party's figures.</summary>
 public sealed partial class BattleInfoToggleGroupView : HudView
 {
+    const float CoverCheckSeconds = 0.25f;
+
     Toggle guideMissionToggle = null!;
     Toggle synergyToggle = null!;
     Toggle statusToggle = null!;
@@ -10,8 +12,13 @@ public sealed partial class BattleInfoToggleGroupView : HudView
     BattleSynergyView battleSynergyView = null!;
     BattleStatusView battleStatusView = null!;
     SceneObject alert = null!;
+    ComponentView? choice;
+    double nextCoverCheck;
 
     GuideMission Missions => Game.GuideMission;
+
+    /// <summary>The two slabs; the guide mission's card is a button of its own.</summary>
+    IEnumerable<ComponentView> Lists => [battleSynergyView, battleStatusView];
 
     protected override void OnCreateView()
     {
@@ -34,7 +41,29 @@ public sealed partial class BattleInfoToggleGroupView : HudView
     {
         Missions.SetProgressListener(this, active, UpdateView);
         HudListeners.FollowRooms(active, battleStatusView.ChangeRoomDriver);
+        RoomLauncher.OnDecisionStackChanged -= OnChoiceChanged;
+        if (active)
+            RoomLauncher.OnDecisionStackChanged += OnChoiceChanged;
     }
+
+    // Over the field a list lets taps through, but over a choice's window it takes them, lest a tap on the list
+    // choose what it hides. A window may still be springing open, so this is looked at again now and then.
+    protected override void OnFrame()
+    {
+        if (Time.Real < nextCoverCheck)
+            return;
+        nextCoverCheck = Time.Real + CoverCheckSeconds;
+        foreach (var list in Lists.Select(list => list.Object))
+            list.CatchesHits = list.IsActive && IsOverWindow(list.ScreenBox);
+    }
+
+    void OnChoiceChanged(ComponentView? top) => (choice, nextCoverCheck) = (top, 0);
+
+    bool IsOverWindow(Box area) =>
+        choice is { IsDestroyed: false }
+        && choice
+            .Object.Subtree()
+            .Any(part => part.CatchesHits && part.IsActiveInTree && part.ScreenBox.Overlaps(area));
 
     protected override void OnUpdateView()
     {

@@ -1,0 +1,174 @@
+namespace Vantrel.Engine.Drawing;
+
+/// <summary>
+/// Paints a frame on pixels in memory with several threads. The frame is recorded first, then played back in
+/// horizontal bands at once, each clipped to its own rows. Every pixel is made by the same commands as before; only
+/// the smoothing of an edge that crosses from one band into the next can come out a shade apart. A canvas that is
+/// not backed by pixels in memory, such as one on the graphics card, is painted as usual.
+/// </summary>
+sealed class BandedPainting : IDisposable
+{
+    /// <summary>More bands than threads, so that a busy stretch of the screen is shared out.</summary>
+    const int BandsPerThread = 2;
+
+    const int MinBandHeight = 48;
+
+    readonly SKPictureRecorder recorder = new();
+    SKBitmap? target;
+    SKCanvas[] bandCanvases = [];
+    (nint Pixels, SKImageInfo Info, int RowBytes) targetKey;
+
+    /// <summary>Answers false, having drawn nothing, when the canvas cannot be painted in bands.</summary>
+    public bool TryPaint(SKCanvas canvas, Action<SKCanvas> paint)
+    {
+        if (!BandCrew.HasHelpers || canvas.SaveCount != 1 || !canvas.TotalMatrix.IsIdentity)
+            return false;
+        using var pixmap = canvas.Surface?.PeekPixels();
+        if (pixmap is null)
+            return false;
+
+        var clip = canvas.DeviceClipBounds;
+        var bands = Math.Min(BandCrew.Threads * BandsPerThread, clip.Height / MinBandHeight);
+        if (bands < 2)
+            return false;
+
+        Prepare(pixmap, bands);
+        var recording = recorder.BeginRecording(SKRect.Create(pixmap.Width, pixmap.Height));
+        SKPicture picture;
+        try
+        {
+            recording.ClipRect(clip);
+            paint(recording);
+        }
+        finally
+        {
+            picture = recorder.EndRecording();
+        }
+
+        using (picture)
+            BandCrew.Run(bands, band => PlayBand(picture, clip, band, bands));
+        return true;
+    }
+
+    void PlayBand(SKPicture picture, SKRectI clip, int band, int bands)
+    {
+        var canvas = bandCanvases[band];
+        canvas.Save();
+        canvas.ClipRect(
+            new SKRect(
+                clip.Left,
+                clip.Top + clip.Height * band / bands,
+                clip.Right,
+                clip.Top + clip.Height * (band + 1) / bands
+            )
+        );
+        canvas.DrawPicture(picture);
+        canvas.Restore();
+    }
+
+    void Prepare(SKPixmap pixmap, int bands)
+    {
+        var key = (pixmap.GetPixels(), pixmap.Info, pixmap.RowBytes);
+        if (target is not null && key == targetKey && bandCanvases.Length >= bands)
+            return;
+
+        DropTarget();
+        targetKey = key;
+        target = new SKBitmap();
+        target.InstallPixels(pixmap);
+        bandCanvases = new SKCanvas[bands];
+        for (var i = 0; i < bands; i++)
+            bandCanvases[i] = new SKCanvas(target);
+    }
+
+    void DropTarget()
+    {
+        foreach (var canvas in bandCanvases)
+            canvas.Dispose();
+        bandCanvases = [];
+        target?.Dispose();
+        target = null;
+    }
+
+    public void Dispose()
+    {
+        DropTarget();
+        recorder.Dispose();
+    }
+}
+
+/// <summary>
+/// Threads that wait to play bands beside the main thread, which takes bands too. They live as long as the process,
+/// and allocate nothing per frame.
+/// </summary>
+static class BandCrew
+{
+    const int MostThreads = 4;
+
+    static readonly SemaphoreSlim start = new(0);
+    static readonly ManualResetEventSlim finished = new();
+    static readonly Lazy<bool> started = new(StartHelpers);
+    static Action<int> work = _ => { };
+    static int bandCount;
+
+    // Beyond any count of bands between frames, so that a helper that wakes late finds nothing to take.
+    const int Idle = int.MaxValue / 2;
+
+    static int nextBand = Idle;
+    static int doneBands;
+
+    /// <summary>The main thread and its helpers: half the logical processors, as others run beside the game.</summary>
+    public static int Threads { get; } = Math.Clamp(Environment.ProcessorCount / 2, 1, MostThreads);
+
+    public static bool HasHelpers => Threads > 1;
+
+    /// <summary>Runs the work for every band from 0 to <paramref name="bands"/>, and returns when all are done.</summary>
+    public static void Run(int bands, Action<int> bandWork)
+    {
+        _ = started.Value;
+        (work, bandCount, doneBands) = (bandWork, bands, 0);
+        finished.Reset();
+        Volatile.Write(ref nextBand, 0);
+        start.Release(Threads - 1);
+        TakeBands();
+        finished.Wait();
+        Volatile.Write(ref nextBand, Idle);
+        work = static _ => { };
+    }
+
+    static void TakeBands()
+    {
+        for (int band; (band = Interlocked.Increment(ref nextBand) - 1) < Volatile.Read(ref bandCount); )
+        {
+            try
+            {
+                work(band);
+            }
+            catch (Exception error)
+            {
+                EngineLog.Error(error);
+            }
+            if (Interlocked.Increment(ref doneBands) == bandCount)
+                finished.Set();
+        }
+    }
+
+    static bool StartHelpers()
+    {
+        for (var i = 1; i < Threads; i++)
+        {
+            var thread = new Thread(Help) { IsBackground = true, Name = "Drawing band" };
+            thread.Start();
+        }
+        return true;
+    }
+
+    static void Help()
+    {
+        while (true)
+        {
+            start.Wait();
+            TakeBands();
+        }
+    }
+}
