@@ -3,6 +3,8 @@ namespace Vantrel.UI.DungeonDeckViews;
 /// <summary>Where the party of a run is put together and the run is entered. During a run it only shows the deck.</summary>
 public sealed partial class DungeonDeckPanel : UITabView, IEscapable
 {
+    const float RefusingAlpha = 0.5f;
+
     Label titleText = null!;
     SceneObject[] deckModeTitleSceneObjects = [];
     SceneObject tabBar = null!;
@@ -58,8 +60,7 @@ public sealed partial class DungeonDeckPanel : UITabView, IEscapable
         heroFullIcon.SetActive(Game.IsInvalidHeroDeckCount());
         equipFullIcon.SetActive(Game.IsInvalidEquipDeckCount());
         stashAlert.SetActive(Game.IsFullStash());
-        // While a rule is broken the button still answers, with the reason, but it is no longer the gold one.
-        enterButton.Image!.Sprite = Skins.Button(FindBrokenRule() is null ? Tone.Primary : Tone.Plain);
+        enterButton.Image!.Alpha = FindBrokenRule() is null ? 1 : RefusingAlpha;
     }
 
     protected override void OnTabChanged(TabInfo? tabInfo) => Client.Audio.PlaySound(UISound.TabSE);
