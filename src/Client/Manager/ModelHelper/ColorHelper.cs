@@ -1,20 +1,17 @@
 namespace Vantrel.Manager.ModelHelper;
 
-/// <summary>
-/// The colours that texts about the model share. They are the theme's, so that a gain or a fault looks alike on
-/// every screen.
-/// </summary>
+/// <summary>The colours that texts about the model share.</summary>
 public static class ColorHelper
 {
-    public static readonly Color DarkRed = Theme.Red;
-    public static readonly Color SoftRed = Theme.Bad;
-    public static readonly Color SoftGreen = Theme.Good;
-    public static readonly Color SoftWhite = Theme.Text;
-    public static readonly Color SoftGold = Theme.Amber;
+    public static readonly Color DarkRed = Color.FromBytes(190, 0, 0);
+    public static readonly Color SoftRed = Color.FromBytes(200, 60, 60);
+    public static readonly Color SoftGreen = Color.FromBytes(60, 200, 60);
+    public static readonly Color SoftWhite = Color.FromBytes(255, 247, 233);
+    public static readonly Color SoftGold = Color.FromBytes(235, 146, 40);
 
     /// <summary>A note under a field or a setting.</summary>
     public static readonly Color Notice = Color.Rgb(0xCFC1AB);
 
     /// <summary>The same note when something is wrong.</summary>
-    public static readonly Color Warning = Theme.Bad;
+    public static readonly Color Warning = Color.Rgb(0xcd4510);
 }

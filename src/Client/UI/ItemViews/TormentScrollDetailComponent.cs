@@ -3,10 +3,11 @@ namespace Vantrel.UI.ItemViews;
 /// <summary>The block of texts that describes a torment scroll.</summary>
 public sealed partial class TormentScrollDetailComponent : Component
 {
+    const string WarningHex = "#cd4510";
     const string PartialTraitMark = "Vengeance";
 
-    static readonly Color BonusColor = Theme.Good;
-    static readonly Color MonsterColor = Theme.Bad;
+    static readonly Color BonusColor = Color.FromBytes(54, 235, 18);
+    static readonly Color MonsterColor = Color.FromBytes(193, 74, 9);
 
     Label itemTitleText = null!;
     Label levelText = null!;
@@ -38,7 +39,7 @@ public sealed partial class TormentScrollDetailComponent : Component
     public void SetInfoUI(TormentScroll tormentScroll)
     {
         var heroCount = Local.Format("{0}개", TormentScrollHelper.GetRequiredHeroCountToDeck(tormentScroll));
-        requiredHeroCountText.Text = Local.Format("{0} 필요", heroCount.AddColorTag(ColorHelper.Warning));
+        requiredHeroCountText.Text = Local.Format("{0} 필요", heroCount.AddColorTag(WarningHex));
         levelText.Text = Local.Format("{0} 단계", tormentScroll.Level);
         levelCountText.Text = $"{tormentScroll.Level}";
         tormentScrollImage.Sprite = TormentScrollSprites.Get(tormentScroll.Level);
@@ -48,9 +49,7 @@ public sealed partial class TormentScrollDetailComponent : Component
             BonusLine("타임스톤 보상 +{0}", tormentScroll.GetTimeStoneBonus()),
         ]);
         synergyBuffs.Show(tormentScroll.SynergyBuffs.Select(buff => SynergyLine(buff.Key, buff.Value)));
-        banSynergies.Show(
-            tormentScroll.BanSynergies.Select(code => SynergyTitle(code)?.AddColorTag(ColorHelper.Warning))
-        );
+        banSynergies.Show(tormentScroll.BanSynergies.Select(code => SynergyTitle(code)?.AddColorTag(WarningHex)));
         heroBuffs.Show(tormentScroll.HeroBuffs.Select(buff => BuffLine(buff, BonusColor)));
         monsterBuffs.Show([
             .. tormentScroll.MonsterTraits.Select(TraitLine),
@@ -78,7 +77,7 @@ public sealed partial class TormentScrollDetailComponent : Component
         if (!DataBase.Instance.TraitBases.TryGetValue(code, out var trait))
             return null;
 
-        var title = $"[{Local.Localize(trait.Title)}]".AddColorTag(ColorHelper.Warning);
+        var title = $"[{Local.Localize(trait.Title)}]".AddColorTag(WarningHex);
         return code.Contains(PartialTraitMark, StringComparison.Ordinal)
             ? Local.Format("일부 몬스터가 {0} 기질을 가집니다.", title)
             : Local.Format("모든 몬스터가 {0} 기질을 가집니다.", title);
