@@ -6,7 +6,7 @@ public sealed class EquipEnchantmentAttributeView : ComponentView
     const float GlowSeconds = 2;
     const float EnchantedAlpha = 0.5f;
 
-    static readonly Color DisabledColor = Theme.Grey;
+    static readonly Color DisabledColor = new(0.4f, 0.43f, 0.47f, 1);
     static readonly Vector2 GlowArea = new(7, 1.2f);
 
     Image attributeImage = null!;

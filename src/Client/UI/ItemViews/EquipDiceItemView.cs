@@ -17,7 +17,7 @@ public sealed class EquipDiceItemView : ItemIconView<EquipDice>
         glowImage.SetActive(record is null);
         glowImage.Color = EquipHelper.GetDisplayColor(Item.GradeMax);
         ItemImage.Sprite = EquipDiceHelper.GetSprite(Item);
-        ItemImage.Color = isSilhouette ? Theme.Ink : Color.White;
+        ItemImage.Color = isSilhouette ? Color.Black : Color.White;
         FrameImage.Sprite = EquipHelper.GetFrameSprite(record?.Grade.IsUnique() == true ? record.Grade : Item.GradeMin);
     }
 

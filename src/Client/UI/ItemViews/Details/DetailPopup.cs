@@ -9,7 +9,7 @@ public abstract class DetailPopup : ComponentView
     /// <summary>The gap, in world units, to what the popup describes.</summary>
     public const float TargetMargin = 1;
 
-    protected static readonly Color Grey = Theme.Grey;
+    protected static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1);
 
     protected ItemViewStyle Style { get; private set; }
 

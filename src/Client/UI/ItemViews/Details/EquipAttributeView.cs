@@ -9,7 +9,7 @@ public sealed class EquipAttributeView : Component
     /// <summary>The icons have colours of their own, which the full colour of a grade would muddy.</summary>
     const float IconPaleness = 0.6f;
 
-    static readonly Color InactiveColor = Theme.Grey;
+    static readonly Color InactiveColor = new(0.5f, 0.5f, 0.5f, 1);
 
     Image icon = null!;
     Label title = null!;
