@@ -9,9 +9,9 @@ public abstract partial class StrengthenView<T> : ComponentView
 {
     const int FailureBonusSize = 35;
 
-    static readonly Color ReachedColor = Theme.Gold;
+    static readonly Color ReachedColor = Color.FromBytes(243, 207, 31);
     static readonly Color NextColor = Color.FromBytes(253, 125, 68);
-    static readonly Color UnreachedColor = Theme.Deep;
+    static readonly Color UnreachedColor = Color.FromBytes(53, 53, 53);
 
     readonly Game game = Client.Game;
     ItemView<T> itemView = null!;
