@@ -49,6 +49,27 @@ public sealed class EncounterTests : RoomTest
     }
 
     [Fact]
+    public void AShopReopenedFromTheJournalWaitsForThePlayerToCloseIt()
+    {
+        Driver.SignIn(Account.RichRun);
+        var decision = new MerchantDecision(MerchantType.Amber, null);
+        Driver.Run(() => Game.Dungeon.CurrentRecordedRoomKey = "recalled");
+        var closings = 0;
+        var shop = Driver.Open(() =>
+            MerchantDecisionPanel.Push(
+                UICanvas.Instance.DefaultStacker.Transform,
+                "recalled",
+                decision,
+                () => closings++
+            )
+        );
+
+        Driver.Wait(decision.LimitSeconds + 5);
+        Assert.Equal(0, closings);
+        Assert.Same(shop, Driver.Find<MerchantDecisionPanel>());
+    }
+
+    [Fact]
     public void AShopSendsNothingForWhatCannotBePaidOrCarried()
     {
         Driver.SignIn(Account.RichRun);

@@ -51,7 +51,9 @@ public sealed partial class MerchantDecisionPanel : EncounterPanel
         if (DataBase.Instance.DecisionBases.GetValueOrDefault($"{Merchant}000") is ScenarioDecisionBase scenario)
             Introduce(scenario);
         AddCloseButton(Decide);
-        StartCountdown(storeDecision);
+        // Closing a shop reopened from the journal gives it up for good, so there only the player closes it.
+        if (!IsReplayed)
+            StartCountdown(storeDecision);
         refreshCostButton.Reinitialize(
             new AdsCoupon(1),
             null,
