@@ -79,12 +79,13 @@ start_screen() {
   export DISPLAY=:$(<"$scratch/display")
 }
 
-# Starts the game drawing one way, "gl" or "cpu", on a fresh log.
+# Starts the game drawing one way, "gl" or "cpu", on a fresh log, with the settings that follow.
 start_game() {
   local drawn_by=CPU
   [[ $1 != gl ]] || drawn_by=OpenGL
   rm -f "$events"
-  LC_ALL=C.UTF-8 SDL_AUDIO_DRIVER=dummy dotnet "$program" --data "$scratch/data" --drawing "$1" &>"$output" &
+  env LC_ALL=C.UTF-8 VANTREL_PLAYED_IN="$scratch" "${@:2}" dotnet "$program" --data "$scratch/data" --drawing "$1" \
+    &>"$output" &
   game=$!
   wait_for "the window" is_logged "[GameWindow] 540 x 960, drawn by $drawn_by"
   wait_for "the window" find_window
@@ -101,13 +102,14 @@ stop_game() {
   wait_for "the server to end with the game" has_ended "$server"
   server=''
   ! grep -E '^(Warning|Error|Exception|warn|fail|crit)' "$output" || fail "the game logged a fault"
+  ! grep -vE '^(Info|Warning|Error): |^Version:' "$output" || fail "the console holds lines that are not the game's"
   leaves_nothing_behind
 }
 
-# Every process that the game started inherited its display, and none of them outlives it.
+# Every process that the game started inherited a mark in its environment, and none of them outlives it.
 leaves_nothing_behind() {
   local left
-  left=$(env -u DISPLAY grep -lsxz "DISPLAY=$DISPLAY" /proc/[0-9]*/environ || true)
+  left=$(grep -lsxz "VANTREL_PLAYED_IN=$scratch" /proc/[0-9]*/environ || true)
   [[ -z $left ]] || fail "the game left behind: $(for process in $left; do cat "${process%/environ}/cmdline" | tr '\0' ' '; done)"
 }
 
@@ -152,7 +154,7 @@ echo "Playing the game under a virtual screen"
 refuses_to_start_without_a_display
 
 start_screen
-start_game gl
+start_game gl SDL_AUDIO_DRIVER=dummy
 plays_into_the_first_fight
 stop_game KILL
 

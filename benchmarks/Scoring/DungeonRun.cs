@@ -35,13 +35,16 @@ static class DungeonRun
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
         using var game = new GameDriver().Play(Account.RichRun with { Floor = 1, Edit = Strengthen });
         PlayRooms(game, EarlyRooms, surface.Canvas);
-        var early = MeasureMegabytes();
+        var (early, earlyLive) = (MeasureMegabytes(), LiveMegabytes());
         PlayRooms(game, AllRooms - EarlyRooms, surface.Canvas);
-        var late = MeasureMegabytes();
+        var (late, lateLive) = (MeasureMegabytes(), LiveMegabytes());
         using var process = Process.GetCurrentProcess();
         yield return new Score($"Client memory after {EarlyRooms} rooms", early, "MB");
         yield return new Score($"… after {AllRooms} rooms", late, "MB");
         yield return new Score("… growth", (late / early - 1) * 100, "%").AtMost(10);
+
+        // A leak grows what is still reachable; the rest of the growth is room that the collector keeps for later.
+        yield return new Score("… growth of the objects still in use", (lateLive / earlyLive - 1) * 100, "%");
         yield return new Score("… peak", process.PeakMegabytes(), "MB").Under(500);
     }
 
@@ -113,6 +116,8 @@ static class DungeonRun
             }
         }
     }
+
+    static double LiveMegabytes() => GC.GetTotalMemory(forceFullCollection: true) / Timing.Megabyte;
 
     static double MeasureMegabytes()
     {

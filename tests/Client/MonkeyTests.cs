@@ -35,4 +35,17 @@ public class MonkeyTests
             fault => Assert.Matches("^There is no way out of .*Wall", fault)
         );
     }
+
+    [Fact]
+    public void TheMonkeyWaitsOutTheAdvertisementThatPausesTheGame()
+    {
+        var report = new MonkeyReport();
+        using var game = new GameDriver().SignIn();
+        game.WaitUntil(() => Client.Ads.IsLoaded(), "an advertisement");
+        game.Run(() => Client.Ads.Show(null));
+
+        new Monkey(game, seed: 1, report).Play(actions: 1);
+
+        Assert.Empty(report.Faults);
+    }
 }

@@ -92,8 +92,8 @@ internal static class Synergies
         ),
         new(
             SharpShooter,
-            ("명사수", "Sharpshooter"),
-            ("명사수는 서로 솜씨를 겨룹니다.", "Sharpshooters try to outdo each other."),
+            ("명사수", "Archer"),
+            ("명사수는 서로 솜씨를 겨룹니다.", "Archers try to outdo each other."),
             n => Stats(Stat.AttackSpeed.By(0.06 * n), Stat.Accuracy.By(0.1 * n))
         ),
         new(

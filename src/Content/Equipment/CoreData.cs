@@ -18,7 +18,7 @@ internal static class CoreData
         ("Assassin", ("암살자의 코어", "Assassin Core"), "CriticalDamage MeleeAttackRate"),
         ("Knight", ("기사의 코어", "Knight Core"), "ArmorRate MeleeAttackRate"),
         ("Priest", ("사제의 코어", "Priest Core"), "SkillCoolPerSec HolyAttackRate ShieldRate"),
-        ("SharpShooter", ("명사수의 코어", "Sharpshooter Core"), "RangeAttackRate AttackSpeed"),
+        ("SharpShooter", ("명사수의 코어", "Archer Core"), "RangeAttackRate AttackSpeed"),
         ("Warrior", ("전사의 코어", "Warrior Core"), "MeleeAttackRate AttackRate"),
         ("Commander", ("지휘관의 코어", "Commander Core"), "EliteDamage SkillCoolPerSec"),
         ("Mage", ("마법사의 코어", "Mage Core"), "FireAttackRate ColdAttackRate DarkAttackRate"),

@@ -25,9 +25,13 @@ sealed unsafe class AudioDevice : IDisposable
             channels = Mixer.Channels,
             freq = Mixer.SampleRate,
         };
-        var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
-            ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, IntPtr.Zero)
-            : null;
+        SDL_AudioStream* stream;
+        using (AlsaQuiet.Open())
+        {
+            stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+                ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, IntPtr.Zero)
+                : null;
+        }
         if (stream is null)
         {
             EngineLog.Info($"[AudioDevice] No sound: {SDL_GetError()}");

@@ -21,7 +21,7 @@ sealed class BandedPainting : IDisposable
     /// <summary>Answers false, having drawn nothing, when the canvas cannot be painted in bands.</summary>
     public bool TryPaint(SKCanvas canvas, Action<SKCanvas> paint)
     {
-        if (!BandCrew.HasHelpers || canvas.SaveCount != 1 || !canvas.TotalMatrix.IsIdentity)
+        if (!BandCrew.HasHelpers || canvas.SaveCount != 1 || !canvas.TotalMatrix.IsIdentity || !canvas.IsClipRect)
             return false;
         using var pixmap = canvas.Surface?.PeekPixels();
         if (pixmap is null)
@@ -33,21 +33,25 @@ sealed class BandedPainting : IDisposable
             return false;
 
         Prepare(pixmap, bands);
+        using (var picture = Record(pixmap, clip, paint))
+            BandCrew.Run(bands, band => PlayBand(picture, clip, band, bands));
+        return true;
+    }
+
+    SKPicture Record(SKPixmap pixmap, SKRectI clip, Action<SKCanvas> paint)
+    {
         var recording = recorder.BeginRecording(SKRect.Create(pixmap.Width, pixmap.Height));
-        SKPicture picture;
         try
         {
             recording.ClipRect(clip);
             paint(recording);
         }
-        finally
+        catch
         {
-            picture = recorder.EndRecording();
+            recorder.EndRecording().Dispose();
+            throw;
         }
-
-        using (picture)
-            BandCrew.Run(bands, band => PlayBand(picture, clip, band, bands));
-        return true;
+        return recorder.EndRecording();
     }
 
     void PlayBand(SKPicture picture, SKRectI clip, int band, int bands)

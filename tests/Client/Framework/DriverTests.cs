@@ -15,6 +15,7 @@ public sealed class DriverTests : IDisposable
         AssertFails("spills", () => Show(Kit.Number("1234567890").Width(40)).Shot());
         AssertFails("placeholder unfilled", () => Show(Ui.Text("Floor {0}", TextStyles.Body)).Shot());
         AssertFails("key and not a sentence", () => Show(Ui.Text("EquipGrade.Rare", TextStyles.Body)).Shot());
+        AssertFails("too small to read", () => Show(Kit.Small("1 Sharpshooter and more").Width(120)).Shot());
         AssertFails("without its grouping", () => Show(Kit.Number("25000 ▶ 24999")).Shot());
         Show(Ui.Text("{0} Lv.1 25000", TextStyles.Body).Literal()).Shot();
         Show(Kit.Number("[Floor 25] Hero03233f")).Shot();

@@ -80,7 +80,7 @@ public sealed class StartTests : IDisposable
         var other = game.Own(new TestServer());
 
         game.Run(() => Launcher.Start(other.Address, isOwnServer: false));
-        game.WaitForText($"The server {other.Address.Authority} has no game").WaitForText("kept as it is").Tap("OK");
+        game.WaitForText("This server has no game").WaitForText("kept as it is").Tap("OK");
         game.Tap("Back").Tap("New Game").Tap("Guest").Tap("okButton");
         game.Tap(Local.Format("시작하기")).WaitFor<NickNameInputPanel>();
 

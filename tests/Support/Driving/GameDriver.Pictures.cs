@@ -4,6 +4,9 @@ namespace Vantrel.Tests.Support.Driving;
 
 partial class GameDriver
 {
+    /// <summary>The least size of a drawn letter, in the layout's units: a caption shrunk by a quarter.</summary>
+    const float SmallestReadableSize = 26;
+
     /// <summary>Names a folder into which tests write their pictures; without it they only draw them.</summary>
     public const string PictureFolderSetting = "VANTREL_PICTURES";
 
@@ -57,6 +60,12 @@ partial class GameDriver
         complaints = complaints.Concat(
             ours.Where(label => IsKey(label.PlainText.Trim()))
                 .Select(label => Complain(label, "shows a key and not a sentence"))
+        );
+        complaints = complaints.Concat(
+            ours.Where(label =>
+                    label.PlainText.Trim().Length > 0 && label.FontSize * label.ShownScale < SmallestReadableSize
+                )
+                .Select(label => Complain(label, "is too small to read"))
         );
         complaints = complaints.Concat(
             ours.Where(label => UngroupedNumber().IsMatch(label.PlainText))

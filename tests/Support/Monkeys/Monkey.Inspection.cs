@@ -5,6 +5,7 @@ partial class Monkey
     const int MostTriesToLeave = 120;
     const int ShownDifferences = 5;
     const double LongestLeavingPause = 2;
+    const double LongestAdvertisement = 5;
 
     static readonly Vector2[] ProbePoints =
     [
@@ -28,6 +29,9 @@ partial class Monkey
     void Inspect()
     {
         game.Settle();
+
+        // An advertisement pauses the game while it plays, takes no touch, and ends by itself.
+        game.TryWaitUntil(() => !Ads.IsAppeared, LongestAdvertisement);
         if (IsPlaying)
             CompareDocuments();
         FindWayOut();

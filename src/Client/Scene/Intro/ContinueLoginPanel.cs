@@ -9,8 +9,7 @@ public sealed class ContinueLoginPanel() : LoginPanel(LoginGameType.LoadGame)
         ConfirmPopup.CreateWithOk(
             IsGuestOfOwnServerElsewhere(platformType)
                 ? Local.Format(
-                    "{0} 서버에는 이 게스트 계정의 게임이 없습니다.\n이 기기가 자체 서버에서 하던 게임은 그대로 있으며, 서버 주소 없이 시작하면 이어 할 수 있습니다.",
-                    Launcher.ServerAddress!.Authority
+                    "이 서버에는 이 게스트 계정의 게임이 없습니다.\n이 기기가 자체 서버에서 하던 게임은 그대로 있으며, 서버 주소 없이 시작하면 이어 할 수 있습니다."
                 )
                 : Local.Format("{0} 계정에 연결된 게임을 찾을 수 없습니다.", platformType)
         );

@@ -8,6 +8,9 @@ public sealed class EquipPartSimpleView : ComponentView
 {
     static readonly Color Bare = Theme.Text.WithAlpha(0.3f);
 
+    /// <summary>Under a part that holds nothing, so that empty parts do not speckle the portrait behind them.</summary>
+    static readonly Color BareTile = Theme.Deep.WithAlpha(0.15f);
+
     Image tile = null!;
     Image defaultImage = null!;
     EquipPart equipPart;
@@ -34,7 +37,7 @@ public sealed class EquipPartSimpleView : ComponentView
     protected override void OnUpdateView()
     {
         var color = GetWornColor();
-        tile.Color = color ?? Theme.Deep.WithAlpha(0.3f);
+        tile.Color = color ?? BareTile;
         defaultImage.Color = color is null ? Bare : Color.White;
     }
 

@@ -10,7 +10,7 @@ public sealed class CoreDiceItemView : ItemIconView<CoreDice>
 
     protected override void OnUpdateView()
     {
-        CountText.Text = $"{Item.Count}";
+        CountText.Text = Item.Count.ToString(IconKit.CountFormat);
         ItemImage.Sprite = Assets.GetSprite(PreloadAtlas.Item, Item.Key);
         FrameImage.Sprite = EquipHelper.GetFrameSprite(Item.GradeMin);
         glowImage.Color = EquipHelper.GetDisplayColor(Item.GradeMax);

@@ -8,7 +8,7 @@ public sealed class CustomItemView : ItemIconView<CustomItem>
 
     protected override void OnUpdateView()
     {
-        CountText.Text = Item.Count > 1 ? $"{Item.Count}" : "";
+        CountText.Text = Item.Count > 1 ? Item.Count.ToString(IconKit.CountFormat) : "";
         ItemImage.Sprite = CustomItemHelper.GetSprite(Item);
     }
 

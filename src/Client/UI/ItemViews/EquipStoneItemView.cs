@@ -8,7 +8,7 @@ public sealed class EquipStoneItemView : ItemIconView<EquipStone>
 
     protected override void OnUpdateView()
     {
-        CountText.Text = $"{Item.Count:#,##0}";
+        CountText.Text = Item.Count.ToString(IconKit.CountFormat);
         ItemImage.Sprite = Assets.GetSprite(PreloadAtlas.Item, Item.Key);
     }
 

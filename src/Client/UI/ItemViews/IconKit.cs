@@ -5,6 +5,9 @@ static class IconKit
 {
     public const string SignedFormat = "+#;-#;0";
 
+    /// <summary>The amount on an icon, grouped as the currencies' amounts are.</summary>
+    public const string CountFormat = "#,##0";
+
     const float PictureMargin = 0.1f;
     const float PortraitMargin = 0.07f;
     const float MarkSide = 0.27f;

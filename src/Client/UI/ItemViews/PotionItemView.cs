@@ -8,7 +8,7 @@ public sealed class PotionItemView : ItemIconView<Potion>
 
     protected override void OnUpdateView()
     {
-        CountText.Text = $"{Item.Count}";
+        CountText.Text = Item.Count.ToString(IconKit.CountFormat);
         ItemImage.Sprite = Assets.GetSprite(PreloadAtlas.Item, Item.PotionBase.Code);
     }
 

@@ -42,7 +42,8 @@ public sealed class SignalLogger(CoreLogLevel coreLogLevel) : ILoggerProvider
             Func<TState, Exception?, string> formatter
         )
         {
-            if (ConnectionLosses.Contains(eventId.Name ?? ""))
+            var isConnectionLoss = ConnectionLosses.Contains(eventId.Name ?? "");
+            if (isConnectionLoss)
                 logLevel = LogLevel.Information;
             if (!IsEnabled(logLevel))
                 return;
@@ -53,7 +54,9 @@ public sealed class SignalLogger(CoreLogLevel coreLogLevel) : ILoggerProvider
                 LogLevel.Warning => CoreDebug.LogWarning,
                 _ => CoreDebug.LogError,
             };
-            write($"[SignalR] {name} {formatter(state, exception)} {exception}".TrimEnd());
+            // A loss the hub mends needs its reason, not the stack of the socket that noticed it.
+            var detail = isConnectionLoss ? exception?.Message : exception?.ToString();
+            write($"[SignalR] {name} {formatter(state, exception)} {detail}".TrimEnd());
         }
     }
 }
