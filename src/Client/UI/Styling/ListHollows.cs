@@ -3,16 +3,18 @@ using SkiaSharp;
 namespace Vantrel.UI.Styling;
 
 /// <summary>
-/// Draws a hollow under every place of a grid of cells in a scrolling list, and on down to the foot of the window,
-/// so that a list of a few items shows its empty places. The first cell gives the places' size and origin: a grid
-/// without cells shows its empty note alone.
+/// Draws a hollow under every place of a scrolling list, a grid of cells or a column of rows, and on down to the
+/// foot of the window, so that a list of a few entries shows its empty places. The first entry gives the places'
+/// size and origin: a list without entries shows its empty note alone.
 /// </summary>
-sealed class GridHollows : Renderer
+sealed class ListHollows : Renderer
 {
     /// <summary>How far a hollow lies inside the place of its cell, so that an icon covers it whole.</summary>
     const float Inset = 10;
 
-    GridLayout Grid => Object.Get<GridLayout>()!;
+    int Columns => Object.Get<GridLayout>()?.Columns ?? 1;
+
+    float Gap => Object.Get<AlignedLayout>()?.Gap ?? 0;
 
     ScrollView? Scroll => Object.Parent?.Get<ScrollView>();
 
@@ -33,11 +35,11 @@ sealed class GridHollows : Renderer
 
     protected override void Draw(in DrawContext context)
     {
-        if (FirstCell is not { } first || Scroll is not { } scroll || Grid.Columns <= 0)
+        if (FirstCell is not { } first || Scroll is not { } scroll || Columns <= 0)
             return;
 
         var cell = Moved(first.LocalBox, first.LocalPosition);
-        var pitch = cell.Size + new Vector2(Grid.Gap);
+        var pitch = cell.Size + new Vector2(Gap);
         var window = scroll.Viewport.WorldBox;
         var (windowTop, windowBottom) = (ToLocalY(window.Top), ToLocalY(window.Bottom));
         var firstRow = Math.Max(0, (int)MathF.Floor((cell.Top - windowTop) / pitch.Y));
@@ -45,7 +47,7 @@ sealed class GridHollows : Renderer
         var paint = context.Fill(Theme.Deep);
         for (var row = firstRow; row <= lastRow; row++)
         {
-            for (var column = 0; column < Grid.Columns; column++)
+            for (var column = 0; column < Columns; column++)
             {
                 var place = Moved(cell, new Vector2(column * pitch.X, -row * pitch.Y)).Inflate(-Inset).ToSkia();
                 context.Canvas.DrawRoundRect(place, Sizes.SmallRadius, Sizes.SmallRadius, paint);
