@@ -52,6 +52,7 @@ public sealed class WorldTests : ServerFixture
 
         var (machine, firstEntry) = await FightInArenaAsync(first);
         Assert.False(User.IsValidNickName(machine.NickName, out _));
+        Assert.Equal("(CPU) Mysterious", SparringTeams.NickNameOf(DataBase.GetEntityBase<HeroBase>("Misterious")));
         Assert.Equal(firstEntry.Spawners.Count, machine.Spawners.Count);
         Assert.Equal((1, 1, 7 * firstEntry.Victory), (firstEntry.Rank, firstEntry.TotalBattleCount, firstEntry.Score));
 

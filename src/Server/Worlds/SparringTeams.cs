@@ -39,7 +39,7 @@ internal static class SparringTeams
         return new Ranker
         {
             GameId = GameId,
-            NickName = NamePrefix + records[0].Code,
+            NickName = NickNameOf(records[0]),
             ProfileIcon = records[0].Code,
             Difficult = difficult,
             RankPercent = 1,
@@ -47,6 +47,12 @@ internal static class SparringTeams
             Spawners = spawners,
         };
     }
+
+    /// <summary>
+    /// Names the team after its first hero, in English as every nickname is shown as it stands; a hero's code is not
+    /// always its name.
+    /// </summary>
+    internal static string NickNameOf(HeroBase leader) => NamePrefix + DataBase.Localize("en", leader.Name);
 
     private static List<HeroInfo> GetRivals(Game game, DungeonType type) =>
         [.. game.GetHeroInfos(type).Where(info => info.IsInBattle())];

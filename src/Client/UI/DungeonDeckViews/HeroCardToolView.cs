@@ -62,11 +62,24 @@ public sealed partial class HeroCardToolView : ComponentView, IEscapable
     protected override void OnUpdateView()
     {
         UpdateButtons();
+        var opensUpward = OpensUpward();
+        if (opensUpward)
+            overlayCardView.Object.MoveToLast();
+        else
+            overlayCardView.Object.MoveToFirst();
+
         var card = overlayCardView.Object.WorldBox;
-        Object.WorldPosition += new Vector2(targetCard.Center.X - card.Center.X, targetCard.Top - card.Top);
+        var rise = opensUpward ? targetCard.Bottom - card.Bottom : targetCard.Top - card.Top;
+        Object.WorldPosition += new Vector2(targetCard.Center.X - card.Center.X, rise);
         Object.AlignInsideParent(-ScreenOverhang);
         Object.MoveToLast();
     }
+
+    /// <summary>
+    /// A card in the lower half of the screen gets its buttons above it: below, they would cover the buttons under
+    /// the list, such as the one that enters the dungeon.
+    /// </summary>
+    bool OpensUpward() => Object.Parent is { } parent && targetCard.Center.Y < parent.WorldBox.Center.Y;
 
     protected override void OnFrame()
     {

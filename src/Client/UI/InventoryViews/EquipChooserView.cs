@@ -48,7 +48,7 @@ public abstract class EquipChooserView : ComponentView, IEscapable
                 title,
                 Ui.Row(
                         Ui.Scroll(Ui.Column().Into(out detailHolder)).Grow(0).Width(DetailPopup.Width).Stretch(),
-                        Kit.List(Ui.Grid(Columns, Sizes.ItemCell).Gap(Sizes.TightGap).Into(out content))
+                        Kit.List(Ui.Grid(Columns, Sizes.ItemCell).Gap(Sizes.TightGap).Hollowed().Into(out content))
                     )
                     .Grow(),
                 Kit.ButtonRow(Kit.PrimaryButton(confirmCaption).Into(out confirmButton))

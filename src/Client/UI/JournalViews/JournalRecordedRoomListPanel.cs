@@ -88,7 +88,7 @@ public sealed class JournalRecordedRoomListPanel : ComponentView
     [Template(TemplatePath.UI)]
     static SceneObject Layout(JournalRecordedRoomListPanel view) =>
         Kit.List(
-                Ui.Column(),
+                Ui.Column().Hollowed(),
                 Kit.EmptyNote("", Glyph.BookOpenPageVariant).Into(out view.emptyNote).Into(out view.exceptionText)
             )
             .Into(out view.scroll)

@@ -14,6 +14,8 @@ static class HudKit
     public const float SidePanelWidth = 560;
     public const float SmallGlyph = 40;
 
+    const float SidePanelOpacity = 0.94f;
+
     /// <summary>Draws an object above the decision views, which are part of the scene's own canvas.</summary>
     public static SceneObject AsPopOut(this SceneObject target) =>
         target.With(new Canvas { Mode = CanvasMode.InPlace, SortingOrder = 1 });
@@ -22,13 +24,13 @@ static class HudKit
     public static SceneObject InMenuRow(this SceneObject button) =>
         button.Pad(Sizes.TightGap, Sizes.Lip).Height(MenuHeight).MinWidth(0).Grow();
 
-    /// <summary>A column on a translucent slab, which lets taps through to the field.</summary>
+    /// <summary>A column on a framed slab, barely see-through, which lets taps through to the field.</summary>
     public static SceneObject SidePanel(params IEnumerable<SceneObject?> children) =>
         Ui.Column(children)
             .Gap(Sizes.TightGap)
             .Pad(Sizes.Gap + Sizes.TightGap, Sizes.Gap)
             .Width(SidePanelWidth)
-            .With(new Plate(Theme.Deep.WithAlpha(0.88f), Sizes.Radius));
+            .With(new FramedPlate(Theme.Panel.WithAlpha(SidePanelOpacity)));
 
     /// <summary>Keeps a control in its colours while it cannot be used, for <see cref="ShowAvailability"/>.</summary>
     public static SceneObject Undimmed(this SceneObject control) =>

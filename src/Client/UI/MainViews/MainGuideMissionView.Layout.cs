@@ -15,7 +15,7 @@ partial class MainGuideMissionView
             .SidePanel(mission, completion, Highlight().Hidden().Into(out view.particleObject))
             .Pad(Sizes.Gap, Sizes.TightGap)
             .Width(Width)
-            .Set<Plate>(plate => plate.Alpha = PlateAlpha)
+            .Set<FramedPlate>(plate => plate.Alpha = PlateAlpha)
             .With(view.switcher = new Switcher(mission, completion))
             .Pressable()
             .Undimmed()

@@ -2,11 +2,18 @@ namespace Vantrel.UI.SettingViews;
 
 partial class ServiceCenterPanel
 {
+    const float StageHeight = 400;
+    const float GlowSize = 480;
+
     [Template(TemplatePath.UI)]
     static SceneObject Layout(ServiceCenterPanel view) =>
         Kit.Dialog(
                 "고객센터",
-                Kit.Medal(Glyph.Lifebuoy, Theme.Blue, Sizes.LargeCell),
+                Kit.Well(
+                        Ui.Stack(Kit.Glow(Theme.Blue, GlowSize), Kit.Medal(Glyph.Lifebuoy, Theme.Blue, Sizes.LargeCell))
+                    )
+                    .Height(StageHeight)
+                    .Stretch(),
                 Ui.Grid(
                         3,
                         Mail(SupportType.Bug, Glyph.Bug, "버그"),
@@ -28,6 +35,7 @@ partial class ServiceCenterPanel
                     )
                     .Pad(Sizes.Margin)
             )
+            .WindowSize(Sizes.Popup)
             .Into(out view.closeButton)
             .WhenBackdropClicked(view.Escape);
 

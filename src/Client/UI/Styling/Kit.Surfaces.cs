@@ -55,6 +55,9 @@ public static partial class Kit
             .Stretch()
             .Named(nameof(List));
 
+    /// <summary>Shows the empty places of a grid or a column in a <see cref="List"/>, as wells.</summary>
+    public static SceneObject Hollowed(this SceneObject entries) => entries.With(new ListHollows());
+
     public static SceneObject EmptyNote(string caption = "", Glyph glyph = Glyph.Inbox) =>
         Ui.Column(Icon(glyph, Sizes.LargeIcon).Colored(Theme.Button), Body(caption).Colored(Theme.Muted))
             .Middle()

@@ -31,7 +31,7 @@ partial class CoreSynthesisView
                 Kit.Caption("동일한 등급 코어 2개를 재료로 사용해 합성할 수 있습니다.")
             ),
             Kit.List(
-                Ui.Grid(Columns, Sizes.ItemCell).Gap(Sizes.TightGap).Into(out view.inventoryContent),
+                Ui.Grid(Columns, Sizes.ItemCell).Gap(Sizes.TightGap).Hollowed().Into(out view.inventoryContent),
                 Kit.EmptyNote("코어가 없습니다.").Into(out view.emptyNote)
             ),
             Kit.ButtonRow(Kit.PrimaryButton("합성", Glyph.Merge).Into(out view.synthesisButton))
