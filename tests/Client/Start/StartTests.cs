@@ -37,9 +37,11 @@ public sealed class StartTests : IDisposable
             Assert.DoesNotContain(GuestStore.Current.Read()!.Secret, ReadLog());
         }
 
-        using (var game = new GameDriver(language, device).Launch())
+        using (var game = new GameDriver(language, device))
         {
-            game.WaitFor<EntranceScene>(seconds: 3);
+            // As the program does while its window opens.
+            Client.BeginLoadingLocalDataBase();
+            game.Launch().WaitFor<EntranceScene>(seconds: 3);
             Assert.Equal(name, Client.Game.User.NickName);
         }
 
@@ -56,7 +58,9 @@ public sealed class StartTests : IDisposable
     public void AGuestWhoLoggedOutFindsTheGameAgainDespiteDamagedStaticData()
     {
         File.WriteAllText(Path.Combine(device, "DataBase.json"), "damaged");
-        using var game = new GameDriver(dataFolder: device).SignIn();
+        using var game = new GameDriver(dataFolder: device);
+        Client.BeginLoadingLocalDataBase();
+        game.SignIn();
         var gameId = Client.Game.User.GameId;
 
         game.Run(() => SignInService.Instance.Logout()).OpenScene(ScenePath.Intro);
