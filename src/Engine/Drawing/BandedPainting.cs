@@ -113,12 +113,11 @@ static class BandCrew
     static readonly ManualResetEventSlim finished = new();
     static readonly Lazy<bool> started = new(StartHelpers);
     static Action<int> work = _ => { };
-    static int bandCount;
 
-    // Beyond any count of bands between frames, so that a helper that wakes late finds nothing to take.
-    const int Idle = int.MaxValue / 2;
-
-    static int nextBand = Idle;
+    // The frame's count of bands in the high half and the next band to take in the low one, so that a thread takes a
+    // band and learns how many its frame has in one step. Between frames the count is 0: a helper that wakes late, or
+    // looks once more after the last band, finds nothing to take, even when the next frame has more bands.
+    static long ticket;
     static int doneBands;
 
     /// <summary>The main thread and its helpers: half the logical processors, as others run beside the game.</summary>
@@ -130,20 +129,24 @@ static class BandCrew
     public static void Run(int bands, Action<int> bandWork)
     {
         _ = started.Value;
-        (work, bandCount, doneBands) = (bandWork, bands, 0);
+        (work, doneBands) = (bandWork, 0);
         finished.Reset();
-        Volatile.Write(ref nextBand, 0);
+        Interlocked.Exchange(ref ticket, (long)bands << 32);
         start.Release(Threads - 1);
         TakeBands();
         finished.Wait();
-        Volatile.Write(ref nextBand, Idle);
+        Interlocked.Exchange(ref ticket, 0);
         work = static _ => { };
     }
 
     static void TakeBands()
     {
-        for (int band; (band = Interlocked.Increment(ref nextBand) - 1) < Volatile.Read(ref bandCount); )
+        while (true)
         {
+            var taken = Interlocked.Increment(ref ticket) - 1;
+            var (bands, band) = ((int)(taken >> 32), (int)(taken & uint.MaxValue));
+            if (band >= bands)
+                return;
             try
             {
                 work(band);
@@ -152,7 +155,7 @@ static class BandCrew
             {
                 EngineLog.Error(error);
             }
-            if (Interlocked.Increment(ref doneBands) == bandCount)
+            if (Interlocked.Increment(ref doneBands) == bands)
                 finished.Set();
         }
     }
