@@ -5,7 +5,7 @@ partial class MainGuideMissionView
     const float Width = 816;
 
     // The card stays open for hours above the farthest row, whose monsters must show through.
-    const float PlateAlpha = 0.5f;
+    const float PlateAlpha = 0.75f;
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(MainGuideMissionView view)
@@ -15,7 +15,7 @@ partial class MainGuideMissionView
             .SidePanel(mission, completion, Highlight().Hidden().Into(out view.particleObject))
             .Pad(Sizes.Gap, Sizes.TightGap)
             .Width(Width)
-            .Set<FramedPlate>(plate => plate.Alpha = PlateAlpha)
+            .Set<FramedPlate>(plate => plate.Opacity = PlateAlpha)
             .With(view.switcher = new Switcher(mission, completion))
             .Pressable()
             .Undimmed()

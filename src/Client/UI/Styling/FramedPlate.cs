@@ -12,11 +12,15 @@ sealed class FramedPlate(Color fill) : Renderer
     const float LitEdge = Sizes.Outline;
     const float LitEdgeLightening = 0.07f;
 
+    /// <summary>How much of what lies behind is hidden, for the whole plate.</summary>
+    public float Opacity { get; set; } = 1;
+
     public override Box? DrawnBox => Object.LocalBox;
 
     protected override bool AddVisualState(ref HashCode hash)
     {
         hash.Add(Color);
+        hash.Add(Opacity);
         hash.Add(Object.LocalBox);
         return true;
     }
@@ -35,10 +39,12 @@ sealed class FramedPlate(Color fill) : Renderer
             Math.Max(0, radius - Sizes.Outline)
         );
         var canvas = context.Canvas;
-        canvas.DrawRoundRectDifference(outer, rimmed, context.Fill(Theme.Ink));
-        canvas.DrawRoundRectDifference(rimmed, inner, context.Fill(fill.Lighten(LitEdgeLightening)));
-        canvas.DrawRoundRect(inner, context.Fill(fill));
+        canvas.DrawRoundRectDifference(outer, rimmed, context.Fill(Faded(Theme.Ink)));
+        canvas.DrawRoundRectDifference(rimmed, inner, context.Fill(Faded(fill.Lighten(LitEdgeLightening))));
+        canvas.DrawRoundRect(inner, context.Fill(Faded(fill)));
     }
+
+    Color Faded(Color color) => color.WithAlpha(color.A * Opacity);
 
     static SKRect Shrunk(SKRect rect, float by) =>
         new(rect.Left + by, rect.Top + by, rect.Right - by, rect.Bottom - by);
