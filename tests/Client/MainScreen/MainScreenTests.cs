@@ -152,6 +152,19 @@ public sealed class MainScreenTests : IDisposable
     }
 
     [Fact]
+    public void ThePromptToPlaceTheHeroesStandsClearOfTheDialBelowItAsItPulses()
+    {
+        game.Play(Account.RichRun with { Floor = 3 }).HoldDeployment();
+        var view = game.Find<DeployDecisionView>()!.Object;
+        var prompt = view.FindAll<Label>().First(label => label.Text.Length > 0).Object.ScreenBox;
+        var dial = view.Find<GearTimer>()!.Object.ScreenBox;
+
+        // The pulse swells the prompt by a twenty-fifth, half of it downwards; its letters' outline needs a gap more.
+        var swollenBottom = prompt.Bottom - prompt.Height * 0.02f;
+        Assert.True(swollenBottom - dial.Top >= Sizes.Gap, $"the prompt reaches {swollenBottom}, the dial {dial.Top}");
+    }
+
+    [Fact]
     public void ThePromptToPlaceTheHeroesDrawsOverTheBadgesBehindIt()
     {
         game.Play(Account.RichRun with { Floor = 3 }).HoldDeployment();

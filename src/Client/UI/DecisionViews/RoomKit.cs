@@ -6,7 +6,8 @@ static class RoomKit
     /// <summary>The free lane between the two sides' formations.</summary>
     const float LaneWidth = 336;
 
-    const float PromptHeight = 336;
+    // High enough to clear the dial and the button of the lane below, with a gap left at the top of its pulse.
+    const float PromptHeight = 384;
     const float CrestWidth = 1120;
     const float RibbonWidth = 720;
     const float RibbonHeight = 128;

@@ -8,7 +8,18 @@ partial class EquipBoxItemDetailView
             DetailKit.Header(DetailKit.IconSlot().Into(out view.iconContainer), out view.titleText, out view.infoText),
             DetailKit.Description().Into(out view.descriptionText),
             Ui.Column(
-                    Ui.Row().Gap(Sizes.Outline).Pad(Sizes.Lip).Background(Skins.Well).Into(out view.failedBar),
+                    Ui.Row(
+                            Ui.Row()
+                                .Gap(Sizes.Outline)
+                                .Pad(Sizes.Outline)
+                                .Grow()
+                                .With(new Plate(Theme.Deep))
+                                .Into(out view.failedCells),
+                            Kit.Pill(Kit.Number().Into(out view.failedCountText))
+                        )
+                        .Centered()
+                        .Gap(Sizes.Gap)
+                        .Into(out view.failedBar),
                     Kit.PrimaryButton("사용").Into(out view.useButton)
                 )
                 .Into(out view.componentContainer)

@@ -9,6 +9,8 @@ public sealed partial class EquipBoxItemDetailView : DetailPopup
     Label descriptionText = null!;
     SceneObject componentContainer = null!;
     SceneObject failedBar = null!;
+    SceneObject failedCells = null!;
+    Label failedCountText = null!;
     Button useButton = null!;
     CustomItem customItem = null!;
 
@@ -40,7 +42,8 @@ public sealed partial class EquipBoxItemDetailView : DetailPopup
         var limit = customItem.Code.GetEquipBoxFailedMax();
         var failedCount = Client.Game.DiceFailedCounts.GetValueOrDefault(customItem.Key);
         failedBar.SetActive(limit > 0);
-        foreach (var (index, cell) in failedBar.ShowRows<Image>(limit, FailedCell).Index())
+        failedCountText.Text = $"{Math.Min(failedCount, limit)}/{limit}";
+        foreach (var (index, cell) in failedCells.ShowRows<Image>(limit, FailedCell).Index())
             cell.Color = index < failedCount ? EquipHelper.GetDisplayColor(EquipGrade.Legendary) : Grey;
     }
 
