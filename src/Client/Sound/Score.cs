@@ -1,9 +1,5 @@
 namespace Vantrel.Sound;
 
-/// <summary>A piece of music in bars of eight quavers: a melody over chords, from which the band plays the rest.</summary>
-/// <param name="Tempo">Crotchets a minute.</param>
-/// <param name="Chords">One chord to a bar, such as "Dm Bb F C".</param>
-/// <param name="Melody">Bars split by "|". Each quaver is a note, "-" (hold) or "." (rest).</param>
 /// <summary>The parts of the band, to hear or measure some of them alone.</summary>
 [Flags]
 public enum MusicPart
@@ -15,6 +11,10 @@ public enum MusicPart
     All = Melody | Chords | Bass | Drums,
 }
 
+/// <summary>A piece of music in bars of eight quavers: a melody over chords, from which the band plays the rest.</summary>
+/// <param name="Tempo">Crotchets a minute.</param>
+/// <param name="Chords">One chord to a bar, such as "Dm Bb F C".</param>
+/// <param name="Melody">Bars split by "|". Each quaver is a note, "-" (hold) or "." (rest).</param>
 internal sealed record Score(string Name, int Tempo, Instrument Lead, Groove Groove, string Chords, string Melody)
 {
     const int QuaversInBar = 8;
