@@ -25,6 +25,7 @@ public static partial class Assets
 
         IsInitialized = true;
         Register(typeof(Assets).Assembly);
+        RegisterModules();
         RichText.IconSource = name => GetSprite(PreloadAtlas.Item, name);
         SceneTree.Unloaded += _ => ReleaseAllAssetPool();
         App.Stopped += () =>
@@ -32,6 +33,27 @@ public static partial class Assets
             ReleaseAllAssetPool();
             IsInitialized = false;
         };
+    }
+
+    /// <summary>
+    /// The modes that ship in assemblies of their own, which the client knows only by the scenes and templates they
+    /// add. A program without one of them simply lacks those scenes.
+    /// </summary>
+    static readonly string[] ModuleAssemblies = ["Vantrel.Defense"];
+
+    static void RegisterModules()
+    {
+        foreach (var name in ModuleAssemblies)
+        {
+            try
+            {
+                Register(Assembly.Load(name));
+            }
+            catch (FileNotFoundException)
+            {
+                CoreDebug.LogInfo($"[Assets] No module {name}");
+            }
+        }
     }
 
     /// <summary>Adds the templates and asset sets that an assembly declares. The first entry of a key holds.</summary>

@@ -1,0 +1,49 @@
+using Vantrel.Common.Extension;
+using Vantrel.DefenseMode.Matches;
+using Vantrel.Engine.UI;
+using Vantrel.Manager.Asset;
+using Vantrel.Manager.BaseView;
+using Vantrel.Manager.Common;
+using Vantrel.UI.Styling;
+using Client = Vantrel.Manager.Client;
+using UISound = Vantrel.Manager.UISound;
+
+namespace Vantrel.DefenseMode.Hud;
+
+/// <summary>Holds the match still until the player goes on, or leaves for the lobby without a result.</summary>
+public sealed partial class BattlePausePopup : ComponentView
+{
+    const float FadeSpeed = 4;
+
+    Button buttonExit = null!;
+    Button buttonResume = null!;
+
+    public static BattlePausePopup Create(SceneObject parent) => CreateView<BattlePausePopup>(TemplatePath.UI, parent);
+
+    protected override void OnInitializeView()
+    {
+        GameManager.Instance?.Pause(true);
+        buttonExit.Clicked.SetListener(() =>
+            Fader.InitiateFader(Color.Black, FadeSpeed, () => Assets.LoadSceneAsync(ScenePath.DefenseLobby)).Forget()
+        );
+        buttonResume.Clicked.SetListener(OnClickExit);
+    }
+
+    public void OnClickExit()
+    {
+        ViewStacker.PopView(this);
+        Client.Audio?.PlaySound(UISound.CloseSE);
+    }
+
+    protected override void OnFinalizeView() => GameManager.Instance?.Pause(false);
+
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(BattlePausePopup view) =>
+        Kit.Dialog(
+            "일시정지",
+            Kit.ButtonRow(
+                Kit.PlainButton("나가기").Into(out view.buttonExit),
+                Kit.PrimaryButton("계속하기").Into(out view.buttonResume)
+            )
+        );
+}
