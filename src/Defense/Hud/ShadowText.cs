@@ -7,21 +7,21 @@ namespace Vantrel.DefenseMode.Hud;
 /// <summary>A label drawn over its ink shadow. Its colour is the front text's; the shadow keeps its own.</summary>
 public sealed class ShadowText : Component
 {
-    Label label = null!;
+    Label? label;
+
+    Label Label => label ??= Object.Get<Label>()!;
 
     public string Text
     {
-        get => label.Text;
-        set => label.Text = value;
+        get => Label.Text;
+        set => Label.Text = value;
     }
 
     public Color Color
     {
-        get => label.Color;
-        set => label.Color = value;
+        get => Label.Color;
+        set => Label.Color = value;
     }
-
-    protected override void OnWake() => label = Object.Get<Label>()!;
 
     /// <summary>A shadowed label in one of the game's outlined styles.</summary>
     public static SceneObject Of(TextStyle style, string caption = "") =>
