@@ -51,7 +51,7 @@ public sealed class QueueTests
         );
         Assert.Equal(3, await queues.Run(third, "other guild", null, () => 3).WaitAsync(Patience));
         Assert.False(waiting.IsCompleted);
-        Assert.Equal(2, queues.Guilds.Count);
+        Assert.Equal(1, queues.Guilds.Count);
 
         release.Set();
         Assert.Equal((1, 2), (await holding.WaitAsync(Patience), await waiting.WaitAsync(Patience)));
