@@ -20,7 +20,8 @@ internal sealed class SerialQueue(QueueRank rank = QueueRank.Player, string key 
     /// </summary>
     public static async Task<T> RunInOrder<T>(IReadOnlyCollection<SerialQueue> queues, Func<T> work)
     {
-        var ordered = queues.Distinct().Order(Comparer<SerialQueue>.Create(Compare)).ToList();
+        var ordered =
+            queues.Count == 1 ? [.. queues] : queues.Distinct().Order(Comparer<SerialQueue>.Create(Compare)).ToList();
         if (Held.Value is { } outer && ordered.Count > 0 && Compare(ordered[0], outer) <= 0)
         {
             throw new InvalidOperationException(
