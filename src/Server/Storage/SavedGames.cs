@@ -1,4 +1,5 @@
 using System.Data;
+using Vantrel.Model.Data;
 
 namespace Vantrel.Server.Storage;
 

@@ -1,3 +1,6 @@
+using Vantrel.Model.Data.GameLogs;
+using Vantrel.Server.Storage;
+
 namespace Vantrel.Server.Worlds;
 
 /// <summary>The record of notable operations, kept for those who run the server; no player reads it.</summary>

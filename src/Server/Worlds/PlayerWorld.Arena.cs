@@ -1,3 +1,9 @@
+using Vantrel.Model;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Item.Artifacts;
+
 namespace Vantrel.Server.Worlds;
 
 /// <summary>The arena as one player meets it: opponents, recorded teams and the arena ladders.</summary>

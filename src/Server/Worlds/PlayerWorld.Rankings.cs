@@ -1,3 +1,9 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
+
 namespace Vantrel.Server.Worlds;
 
 /// <summary>The ladders of the world boss, the torment and the tower, and the shared way of counting a result.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.GameLogs;
+using Vantrel.Model.Data.World;
+
 namespace Vantrel.Server.Worlds;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Vantrel.Server.Identity;
+using Vantrel.Server.Players;
+using Vantrel.Server.Storage;
+
 namespace Vantrel.Server.Worlds;
 
 /// <summary>All that the players of a server have in common.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Item.Artifacts;
+
 namespace Vantrel.Model.Data.World;
 
 /// <summary>What the model asks of the arena: opponents, the teams that players took in, and the arena ladders.</summary>

@@ -1,3 +1,10 @@
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Artifacts;
+using Vantrel.Network;
+
 namespace Vantrel.Model.Data.World;
 
 /// <summary>What the model asks of guilds and their wars.</summary>

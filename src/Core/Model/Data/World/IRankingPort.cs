@@ -1,3 +1,7 @@
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Decisions;
+
 namespace Vantrel.Model.Data.World;
 
 /// <summary>What the model asks of the other ladders: the world boss, the torment and the tower, and last season's tiers.</summary>

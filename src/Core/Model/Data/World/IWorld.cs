@@ -1,3 +1,5 @@
+using Vantrel.Model.Data.GameLogs;
+
 namespace Vantrel.Model.Data.World;
 
 /// <summary>
