@@ -1,8 +1,8 @@
 using Vantrel.DefenseMode.Fields;
 using Vantrel.DefenseMode.Hud;
 using Vantrel.DefenseMode.Matches;
-using Vantrel.Manager.Asset;
-using Client = Vantrel.Manager.Client;
+using Vantrel.Framework.Resources;
+using Client = Vantrel.Connection.Client;
 
 namespace Vantrel.Tests.Defense;
 
@@ -54,5 +54,5 @@ static class MatchPlay
         return game;
     }
 
-    public static int Energy => (int)Client.Game.GetCurrencyCount<Vantrel.Model.Item.DefenseEnergy>();
+    public static int Energy => (int)Client.Game.GetCurrencyCount<Vantrel.Model.Item.Currency.DefenseEnergy>();
 }

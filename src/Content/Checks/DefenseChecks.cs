@@ -1,4 +1,9 @@
 using System.Globalization;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Base.DefenseMode;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency.DefenseAura;
 
 namespace Vantrel.Content.Checks;
 

@@ -1,3 +1,7 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Base.DefenseMode;
+
 namespace Vantrel.Content.DefenseMode;
 
 /// <summary>

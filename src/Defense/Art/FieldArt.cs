@@ -12,6 +12,9 @@ public static class FieldArt
 
     static readonly ConcurrentDictionary<string, Sprite> Cache = [];
 
+    /// <summary>The colour of the parts of a sheet's drawings that take their tint from the one who cuts them.</summary>
+    static readonly Color Stone = Color.Rgb(0x8a7f9e);
+
     /// <summary>The crystal's looks, one to a stage.</summary>
     public static readonly Color[] CrystalTints =
     [
@@ -23,13 +26,13 @@ public static class FieldArt
     ];
 
     public static Sprite Scenery(string symbol, Color? tint = null) =>
-        Cache.GetOrAdd($"scenery/{symbol}/{tint}", _ => ArtSheet.Open("scenery.svg").Cut(symbol, SheetWidth, tint));
+        Cache.GetOrAdd($"scenery/{symbol}/{tint}", _ => ArtSheet.Open("scenery.svg").Cut(symbol, SheetWidth, tint ?? Stone));
 
     public static Sprite Effect(string symbol, Color? tint = null) =>
-        Cache.GetOrAdd($"effects/{symbol}/{tint}", _ => ArtSheet.Open("effects.svg").Cut(symbol, SheetWidth, tint));
+        Cache.GetOrAdd($"effects/{symbol}/{tint}", _ => ArtSheet.Open("effects.svg").Cut(symbol, SheetWidth, tint ?? Color.White));
 
     public static Sprite Prop(string symbol) =>
-        Cache.GetOrAdd($"props/{symbol}", _ => ArtSheet.Open("props.svg").Cut(symbol, SheetWidth));
+        Cache.GetOrAdd($"props/{symbol}", _ => ArtSheet.Open("props.svg").Cut(symbol, SheetWidth, Stone));
 
     /// <summary>A hero slot: a sunken well of the field, with a rim of light.</summary>
     public static Sprite Slot =>

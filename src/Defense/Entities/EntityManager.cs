@@ -4,7 +4,7 @@ using Vantrel.DefenseMode.Framework;
 using Vantrel.DefenseMode.Matches;
 using Vantrel.Model.Base.DefenseMode;
 using Vantrel.Model.Data;
-using Client = Vantrel.Manager.Client;
+using Client = Vantrel.Connection.Client;
 
 namespace Vantrel.DefenseMode.Entities;
 

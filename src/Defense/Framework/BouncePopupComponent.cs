@@ -1,5 +1,5 @@
-using Vantrel.Manager.Asset;
-using Vantrel.Manager.BaseView;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
 
 namespace Vantrel.DefenseMode.Framework;
 

@@ -1,4 +1,4 @@
-using Vantrel.Common.Extension;
+using Vantrel.Framework.Extensions;
 using Vantrel.DefenseMode.Hud;
 using Vantrel.Engine.Animation;
 using Vantrel.Engine.Drawing;

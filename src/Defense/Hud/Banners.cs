@@ -4,10 +4,10 @@ using Vantrel.DefenseMode.Framework;
 using Vantrel.DefenseMode.Matches;
 using Vantrel.Engine.Figures;
 using Vantrel.Engine.UI;
-using Vantrel.Manager.Asset;
-using Vantrel.Manager.BaseView;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
 using Vantrel.Model.Base;
-using Local = Vantrel.Manager.Local;
+using Local = Vantrel.Framework.Local;
 
 namespace Vantrel.DefenseMode.Hud;
 

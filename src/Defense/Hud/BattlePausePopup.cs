@@ -1,12 +1,12 @@
-using Vantrel.Common.Extension;
+using Vantrel.Framework.Extensions;
 using Vantrel.DefenseMode.Matches;
 using Vantrel.Engine.UI;
-using Vantrel.Manager.Asset;
-using Vantrel.Manager.BaseView;
-using Vantrel.Manager.Common;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Framework;
 using Vantrel.UI.Styling;
-using Client = Vantrel.Manager.Client;
-using UISound = Vantrel.Manager.UISound;
+using Client = Vantrel.Connection.Client;
+using UISound = Vantrel.Framework.Sounds.UISound;
 
 namespace Vantrel.DefenseMode.Hud;
 

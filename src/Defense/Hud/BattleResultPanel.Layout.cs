@@ -1,5 +1,5 @@
 using Vantrel.Engine.UI;
-using Vantrel.Manager.Asset;
+using Vantrel.Framework.Resources;
 using Vantrel.UI.Styling;
 
 namespace Vantrel.DefenseMode.Hud;

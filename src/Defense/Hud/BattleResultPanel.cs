@@ -1,18 +1,19 @@
+using Vantrel.Model.Item.Currency;
 using System.Globalization;
-using Vantrel.Common.Extension;
+using Vantrel.Framework.Extensions;
 using Vantrel.DefenseMode.Framework;
 using Vantrel.DefenseMode.Matches;
 using Vantrel.Engine.UI;
-using Vantrel.Manager.Asset;
-using Vantrel.Manager.BaseView;
-using Vantrel.Manager.Common;
-using Vantrel.Manager.Common.CustomUI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Framework;
+using Vantrel.UI.Common;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item;
 using Vantrel.UI.ItemViews;
-using Client = Vantrel.Manager.Client;
-using Local = Vantrel.Manager.Local;
+using Client = Vantrel.Connection.Client;
+using Local = Vantrel.Framework.Local;
 
 namespace Vantrel.DefenseMode.Hud;
 

@@ -1,5 +1,5 @@
 using Vantrel.Art;
-using Vantrel.Manager.Asset;
+using Vantrel.Framework.Resources;
 using Vantrel.Model.Base.DefenseMode;
 using Vantrel.UI.Styling;
 

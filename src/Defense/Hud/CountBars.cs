@@ -1,7 +1,7 @@
 using Vantrel.DefenseMode.Framework;
 using Vantrel.DefenseMode.Matches;
 using Vantrel.Engine.Drawing;
-using Vantrel.Manager.BaseView;
+using Vantrel.Framework.Views;
 using Vantrel.Model.Base.DefenseMode;
 using Vantrel.Model.Helper;
 

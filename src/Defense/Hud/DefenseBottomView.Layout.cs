@@ -1,6 +1,6 @@
 using Vantrel.Art;
 using Vantrel.Engine.UI;
-using Vantrel.Manager.Asset;
+using Vantrel.Framework.Resources;
 using Vantrel.UI.Styling;
 
 namespace Vantrel.DefenseMode.Hud;

@@ -3,9 +3,9 @@ using Vantrel.DefenseMode.Entities.Events;
 using Vantrel.DefenseMode.Framework;
 using Vantrel.DefenseMode.Matches;
 using Vantrel.Engine.Drawing;
-using Vantrel.Manager.BaseView;
-using Client = Vantrel.Manager.Client;
-using Local = Vantrel.Manager.Local;
+using Vantrel.Framework.Views;
+using Client = Vantrel.Connection.Client;
+using Local = Vantrel.Framework.Local;
 
 namespace Vantrel.DefenseMode.Hud;
 

@@ -1,5 +1,5 @@
 using Vantrel.Engine.UI;
-using Vantrel.Manager.BaseView;
+using Vantrel.Framework.Views;
 using Vantrel.UI.Styling;
 
 namespace Vantrel.DefenseMode.Hud;

@@ -1,7 +1,7 @@
-using Vantrel.Common.Extension;
+using Vantrel.Framework.Extensions;
 using Vantrel.DefenseMode.Framework;
 using Vantrel.Engine.UI;
-using Vantrel.Manager.BaseView;
+using Vantrel.Framework.Views;
 using Vantrel.Model.Item;
 
 namespace Vantrel.DefenseMode.Hud;

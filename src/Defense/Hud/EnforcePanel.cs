@@ -5,10 +5,10 @@ using Vantrel.DefenseMode.Matches;
 using Vantrel.Engine.Drawing;
 using Vantrel.Engine.Interaction;
 using Vantrel.Engine.UI;
-using Vantrel.Manager.Asset;
-using Vantrel.Manager.BaseView;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
 using Vantrel.Model.Base.DefenseMode;
-using Local = Vantrel.Manager.Local;
+using Local = Vantrel.Framework.Local;
 
 namespace Vantrel.DefenseMode.Hud;
 

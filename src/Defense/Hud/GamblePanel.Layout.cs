@@ -1,7 +1,7 @@
 using Vantrel.Art;
 using Vantrel.Engine.Figures;
 using Vantrel.Engine.UI;
-using Vantrel.Manager.Asset;
+using Vantrel.Framework.Resources;
 using Vantrel.UI.Styling;
 
 namespace Vantrel.DefenseMode.Hud;

@@ -5,9 +5,9 @@ using Vantrel.DefenseMode.Matches;
 using Vantrel.Engine.Figures;
 using Vantrel.Engine.Interaction;
 using Vantrel.Engine.UI;
-using Vantrel.Manager.Asset;
-using Vantrel.Manager.BaseView;
-using Local = Vantrel.Manager.Local;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Local = Vantrel.Framework.Local;
 
 namespace Vantrel.DefenseMode.Hud;
 

@@ -2,9 +2,9 @@ using Vantrel.Art.Figures;
 using Vantrel.DefenseMode.Framework;
 using Vantrel.Engine.Figures;
 using Vantrel.Engine.UI;
-using Vantrel.Manager.Asset;
+using Vantrel.Framework.Resources;
 using Vantrel.UI.Styling;
-using Local = Vantrel.Manager.Local;
+using Local = Vantrel.Framework.Local;
 
 namespace Vantrel.DefenseMode.Hud;
 

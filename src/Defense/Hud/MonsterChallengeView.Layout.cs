@@ -1,5 +1,5 @@
 using Vantrel.Engine.UI;
-using Vantrel.Manager.Asset;
+using Vantrel.Framework.Resources;
 using Vantrel.UI.Styling;
 
 namespace Vantrel.DefenseMode.Hud;
@@ -70,7 +70,7 @@ public sealed partial class MonsterChallengeStartAnimationView : TimedBanner
     protected override void OnInitializeView()
     {
         base.OnInitializeView();
-        monsterText.Text = Vantrel.Manager.Local.Format("몬스터 등장!");
+        monsterText.Text = Vantrel.Framework.Local.Format("몬스터 등장!");
         if (defenseMonsterChallengeBase is { } row && Vantrel.Art.Figures.FigureCatalog.Contains(row.Code))
         {
             skeletonGraphic.Figure = Vantrel.Art.Figures.FigureCatalog.Create(row.Code);

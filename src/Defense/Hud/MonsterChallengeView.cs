@@ -4,10 +4,10 @@ using Vantrel.DefenseMode.Entities.Events;
 using Vantrel.DefenseMode.Framework;
 using Vantrel.DefenseMode.Matches;
 using Vantrel.Engine.UI;
-using Vantrel.Manager.Asset;
+using Vantrel.Framework.Resources;
 using Vantrel.Model.Base.DefenseMode;
 using Vantrel.UI.Styling;
-using Local = Vantrel.Manager.Local;
+using Local = Vantrel.Framework.Local;
 
 namespace Vantrel.DefenseMode.Hud;
 

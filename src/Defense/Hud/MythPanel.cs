@@ -1,18 +1,18 @@
 using System.Globalization;
 using Vantrel.Art;
 using Vantrel.Art.Figures;
-using Vantrel.Common.Extension;
+using Vantrel.Framework.Extensions;
 using Vantrel.DefenseMode.Framework;
 using Vantrel.DefenseMode.Matches;
 using Vantrel.Engine.Figures;
 using Vantrel.Engine.Interaction;
 using Vantrel.Engine.UI;
-using Vantrel.Manager.Asset;
-using Vantrel.Manager.BaseView;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
 using Vantrel.Model.Base.DefenseMode;
 using Vantrel.UI.Styling;
-using Client = Vantrel.Manager.Client;
-using Local = Vantrel.Manager.Local;
+using Client = Vantrel.Connection.Client;
+using Local = Vantrel.Framework.Local;
 
 namespace Vantrel.DefenseMode.Hud;
 

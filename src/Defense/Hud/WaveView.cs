@@ -1,8 +1,8 @@
 using System.Globalization;
 using Vantrel.DefenseMode.Matches;
-using Vantrel.Manager.Asset;
-using Vantrel.Manager.BaseView;
-using Local = Vantrel.Manager.Local;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Local = Vantrel.Framework.Local;
 
 namespace Vantrel.DefenseMode.Hud;
 

@@ -1,7 +1,7 @@
 using Vantrel.DefenseMode.Entities;
 using Vantrel.DefenseMode.Framework;
 using Vantrel.Model.Base.DefenseMode;
-using Client = Vantrel.Manager.Client;
+using Client = Vantrel.Connection.Client;
 
 namespace Vantrel.DefenseMode.Matches;
 

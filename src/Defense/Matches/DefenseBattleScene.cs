@@ -6,7 +6,7 @@ using Vantrel.DefenseMode.Framework;
 using Vantrel.DefenseMode.Hud;
 using Vantrel.Engine.Drawing;
 using Vantrel.Engine.World;
-using Vantrel.Manager.Asset;
+using Vantrel.Framework.Resources;
 
 namespace Vantrel.DefenseMode.Matches;
 

@@ -1,7 +1,7 @@
 using Vantrel.DefenseMode.Hud;
 using Vantrel.Model.Base.DefenseMode;
 using Vantrel.Model.Data.Payloads;
-using Client = Vantrel.Manager.Client;
+using Client = Vantrel.Connection.Client;
 
 namespace Vantrel.DefenseMode.Matches;
 

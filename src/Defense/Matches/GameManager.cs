@@ -4,9 +4,9 @@ using Vantrel.DefenseMode.Entities.Events;
 using Vantrel.DefenseMode.Fields;
 using Vantrel.DefenseMode.Framework;
 using Vantrel.DefenseMode.Hud;
-using Vantrel.Manager.Network;
+using Vantrel.Connection;
 using Vantrel.Model.Base.DefenseMode;
-using Client = Vantrel.Manager.Client;
+using Client = Vantrel.Connection.Client;
 
 namespace Vantrel.DefenseMode.Matches;
 
@@ -98,7 +98,7 @@ public sealed partial class GameManager : AppSingleton<GameManager>, IEntityEven
         AuraManager.Initialize();
         Time.Scale = AuraManager.Aura.BattleSpeedAura + PrepareSpeedBonus;
         Wave.Value = -1;
-        Manager.Asset.Assets.Initialize();
+        Vantrel.Framework.Resources.Assets.Initialize();
         EntityManager.Initialize();
         Gold.Value = AuraManager.Aura.StartingGoldAura + SystemBaseInt("StartingGold");
         Soul.Value = AuraManager.Aura.StartingSoulAura;
