@@ -9,13 +9,18 @@ public sealed class LookTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    [Fact]
-    public void ABusyWaveIsDrawnOnTheField()
+    public static TheoryData<int> Stages => [1, 2, 3, 4, 5];
+
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void ABusyWaveIsDrawnOnTheField(int stage)
     {
         game.SignIn(Account.New);
-        var match = game.EnterStage(1);
-        game.WaitForBattle().SummonAll().Wait(12);
-        game.Shot("busy-wave");
+        for (var open = 1; open < stage; open++)
+            game.Call(hub => hub.OpenDefenseStageTest());
+        var match = game.EnterStage(stage, seed: stage);
+        game.WaitForBattle().SummonAll().Wait(10).SummonAll().Wait(2);
+        game.Shot($"busy-wave-{stage}");
         Assert.True(match.MonsterCount > 0);
     }
 }

@@ -54,5 +54,19 @@ static class MatchPlay
         return game;
     }
 
+    /// <summary>Buys a level of the cheapest track the match's gold and soul cover, once the field is full.</summary>
+    public static GameDriver UpgradeWhenRich(this GameDriver game)
+    {
+        var match = GameManager.Instance!;
+        if (match.HeroCount < match.MaxHeroCount && match.Map.TryGetHeroSlot("", 1, out _))
+            return game;
+        foreach (var track in match.EnforceManager.GetEnforceInfos())
+        {
+            if (track.CanGradeLevelUp())
+                game.Run(() => track.TryGradeLevelUp());
+        }
+        return game;
+    }
+
     public static int Energy => (int)Client.Game.GetCurrencyCount<Vantrel.Model.Item.Currency.DefenseEnergy>();
 }

@@ -1,6 +1,8 @@
 using Vantrel.DefenseMode.Hud;
 using Vantrel.DefenseMode.Matches;
 
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
 namespace Vantrel.Tests.Defense;
 
 /// <summary>A match played from its first wave to its result panel against the real server.</summary>

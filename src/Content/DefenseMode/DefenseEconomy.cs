@@ -11,11 +11,11 @@ internal static class DefenseEconomy
 
     static readonly (string Key, float Value)[] System =
     [
-        ("StartingGold", 100),
+        ("StartingGold", 160),
         ("SummonGold", 20),
-        ("SummonGoldIncrease", 2),
+        ("SummonGoldIncrease", 1),
         ("HeroMaxCount", 20),
-        ("GateHp", 300),
+        ("GateHp", 2000),
         ("EnterStatus", 1),
         ("SummonChance_1", 0.7f),
         ("SummonChance_2", 0.22f),

@@ -18,11 +18,11 @@ internal static class DefenseHeroes
     /// <summary>Damage, range in world units and attacks a second, by grade.</summary>
     static readonly (int Damage, float Range, float AttackSpeed)[] Grades =
     [
-        (10, 3.0f, 1.0f),
-        (24, 3.2f, 1.1f),
-        (60, 3.5f, 1.2f),
-        (150, 3.8f, 1.3f),
-        (420, 4.2f, 1.4f),
+        (14, 3.0f, 1.0f),
+        (32, 3.2f, 1.1f),
+        (80, 3.5f, 1.2f),
+        (200, 3.8f, 1.3f),
+        (520, 4.2f, 1.4f),
     ];
 
     const float MeleeRange = 2.4f;

@@ -25,6 +25,9 @@ internal static class DefenseStages
         (["Goblin", "Mummy", "Yeti", "Skeleton", "Cultist", "Raider"], ["GoblinChief", "Pharaoh", "Kargath"]),
     ];
 
+    /// <summary>How much tougher a stage's monsters are than the first stage's; the ring of the last stage is short.</summary>
+    static readonly float[] StageStrength = [1, 1.2f, 1.4f, 1.6f, 1];
+
     static readonly string[] Challengers = ["", "Mimic", "Yeti", "DreadKnight", "Mimic"];
 
     public static void Add(ContentBuilder content)
@@ -48,7 +51,7 @@ internal static class DefenseStages
         var (monsters, bosses) = Casts[stage - 1];
         var isBoss = wave == count || wave % BossEvery == 0;
         var isElite = !isBoss && wave % 5 == 0;
-        var strength = MathF.Pow(1.19f, wave - 1) * (1 + (0.55f * (stage - 1)));
+        var strength = MathF.Pow(1.17f, wave - 1) * StageStrength[stage - 1];
         var hp = (int)(
             28
             * strength
@@ -73,7 +76,7 @@ internal static class DefenseStages
                 : isElite ? 6
                 : 20,
             Hp = hp,
-            Damage = (int)(10 * (1 + (0.3f * (stage - 1))) * (isBoss ? 5 : 1)),
+            Damage = (int)(3 * (1 + (0.3f * (stage - 1))) * (isBoss ? 5 : 1)),
             Range = 1.0f,
             AttackSpeed = isBoss ? 0.8f : 1,
             MoveSpeed =
@@ -92,7 +95,7 @@ internal static class DefenseStages
                 isBoss ? 6
                 : isElite ? 1
                 : 0,
-            EnterGold = 10 + (2 * wave),
+            EnterGold = (int)((10 + (2 * wave)) * (1 + (0.5f * (stage - 1)))),
             EnterSoul = wave % 3 == 0 ? 1 : 0,
             BattlePower = hp,
         };

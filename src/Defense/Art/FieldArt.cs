@@ -26,10 +26,16 @@ public static class FieldArt
     ];
 
     public static Sprite Scenery(string symbol, Color? tint = null) =>
-        Cache.GetOrAdd($"scenery/{symbol}/{tint}", _ => ArtSheet.Open("scenery.svg").Cut(symbol, SheetWidth, tint ?? Stone));
+        Cache.GetOrAdd(
+            $"scenery/{symbol}/{tint}",
+            _ => ArtSheet.Open("scenery.svg").Cut(symbol, SheetWidth, tint ?? Stone)
+        );
 
     public static Sprite Effect(string symbol, Color? tint = null) =>
-        Cache.GetOrAdd($"effects/{symbol}/{tint}", _ => ArtSheet.Open("effects.svg").Cut(symbol, SheetWidth, tint ?? Color.White));
+        Cache.GetOrAdd(
+            $"effects/{symbol}/{tint}",
+            _ => ArtSheet.Open("effects.svg").Cut(symbol, SheetWidth, tint ?? Color.White)
+        );
 
     public static Sprite Prop(string symbol) =>
         Cache.GetOrAdd($"props/{symbol}", _ => ArtSheet.Open("props.svg").Cut(symbol, SheetWidth, Stone));

@@ -1,8 +1,8 @@
-using Vantrel.Framework.Extensions;
 using Vantrel.DefenseMode.Hud;
 using Vantrel.Engine.Animation;
 using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
 using Vantrel.UI.Common.Toast;
 
 namespace Vantrel.DefenseMode.Framework;

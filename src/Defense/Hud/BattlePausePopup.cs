@@ -1,9 +1,9 @@
-using Vantrel.Framework.Extensions;
 using Vantrel.DefenseMode.Matches;
 using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
-using Vantrel.Framework;
 using Vantrel.UI.Styling;
 using Client = Vantrel.Connection.Client;
 using UISound = Vantrel.Framework.Sounds.UISound;

@@ -1,6 +1,6 @@
-using Vantrel.Framework.Extensions;
 using Vantrel.DefenseMode.Framework;
 using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Item;
 

@@ -1,12 +1,12 @@
 using System.Globalization;
 using Vantrel.Art;
 using Vantrel.Art.Figures;
-using Vantrel.Framework.Extensions;
 using Vantrel.DefenseMode.Framework;
 using Vantrel.DefenseMode.Matches;
 using Vantrel.Engine.Figures;
 using Vantrel.Engine.Interaction;
 using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Base.DefenseMode;

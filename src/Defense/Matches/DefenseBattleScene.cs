@@ -97,11 +97,12 @@ public static class DefenseBattleScene
             )
             .Set<HeroSlot>(slot => slot.Render = slot.Object.Get<WorldSprite>());
 
-    static readonly string[] BlockLooks = ["crag", "pillar", "crate", "barrel"];
+    /// <summary>The look of a block, one to a stage, quieter than the heroes and monsters that stand beside it.</summary>
+    static readonly string[] BlockLooks = ["bush", "dune", "drift", "crag", "pillar"];
 
     static SceneObject BlockOf()
     {
-        var look = BlockLooks[VisualRandom.Range(0, BlockLooks.Length)];
+        var look = BlockLooks[Math.Clamp(GameManager.Stage, 1, BlockLooks.Length) - 1];
         var sprite = new WorldSprite
         {
             Sprite = FieldArt.Scenery(look),
