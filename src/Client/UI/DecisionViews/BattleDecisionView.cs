@@ -1,3 +1,5 @@
+using Vantrel.Scene;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>The battle of a room. The server follows the ticks reported here, grants the loot and names the result.</summary>
@@ -21,6 +23,14 @@ public sealed partial class BattleDecisionView : FightView, IDecisionTimer
         Action completedAction
     ) =>
         Push<BattleDecisionView>(parent, battleRenderer, completedAction, view => view.battleDecision = battleDecision);
+
+    /// <summary>The field is first made what the server fights on.</summary>
+    [ShowsDecision]
+    static void Show(BattleDecision decision, RoomDriver driver, Action next)
+    {
+        driver.LineUp();
+        Push(driver.ViewParent, decision, driver.Field, next);
+    }
 
     public float GetProgress() =>
         battleProgress = Controller.State switch

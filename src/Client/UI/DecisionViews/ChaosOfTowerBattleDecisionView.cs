@@ -1,3 +1,5 @@
+using Vantrel.Scene;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>One floor of the tower. The server hears of the climb only when it ends, at the top or in a defeat.</summary>
@@ -20,6 +22,10 @@ public sealed class ChaosOfTowerBattleDecisionView : FightView
         Action completedAction
     ) =>
         Push<ChaosOfTowerBattleDecisionView>(parent, battleRenderer, completedAction, view => view.decision = decision);
+
+    [ShowsDecision]
+    static void Show(ChaosOfTowerBattleDecision decision, RoomDriver driver, Action next) =>
+        Push(driver.ViewParent, decision, driver.Field, next);
 
     protected override void OnBattleEnded()
     {

@@ -1,3 +1,5 @@
+using Vantrel.Scene;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>The time to arrange the party for all the floors of the tower.</summary>
@@ -23,6 +25,10 @@ public sealed class ChaosOfTowerDeployDecisionView : DecisionView
             completedAction,
             view => (view.decision, view.battleRenderer) = (decision, battleRenderer)
         );
+
+    [ShowsDecision]
+    static void Show(ChaosOfTowerDeployDecision decision, RoomDriver driver, Action next) =>
+        Push(driver.ViewParent, driver.Room, decision, driver.Field, next);
 
     protected override void OnCreateView()
     {

@@ -1,3 +1,5 @@
+using Vantrel.Scene;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>The result of a tower run: the floor, the points, what each hero did and what was won. A touch ends the run.</summary>
@@ -25,6 +27,10 @@ public sealed partial class ChaosOfTowerEndDecisionView : DecisionView
             completeAction,
             view => (view.roomDriver, view.decision) = (roomDriver, decision)
         );
+
+    [ShowsDecision]
+    static void Show(ChaosOfTowerEndDecision decision, RoomDriver driver, Action next) =>
+        Push(driver.ViewParent, driver, decision, next);
 
     protected override void OnInitializeView()
     {

@@ -1,3 +1,5 @@
+using Vantrel.Scene;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>The regrouping after a won floor. It ends as soon as the heroes are back in their places.</summary>
@@ -18,6 +20,10 @@ public sealed class ChaosOfTowerRollbackDecisionView : TowerInterludeView
             completedAction,
             view => (view.Room, view.Decision, view.battleController) = (room, decision, battleRenderer.Controller)
         );
+
+    [ShowsDecision]
+    static void Show(ChaosOfTowerRollbackDecision decision, RoomDriver driver, Action next) =>
+        Push(driver.ViewParent, driver.Room, decision, driver.Field, next);
 
     protected override void OnInitializeView()
     {

@@ -1,3 +1,5 @@
+using Vantrel.Scene;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>The pause before a floor of the tower.</summary>
@@ -18,6 +20,10 @@ public sealed class ChaosOfTowerWaitingDecisionView : TowerInterludeView
             completedAction,
             view => (view.Room, view.Decision) = (room, decision)
         );
+
+    [ShowsDecision]
+    static void Show(ChaosOfTowerWaitingDecision decision, RoomDriver driver, Action next) =>
+        Push(driver.ViewParent, driver.Room, decision, next);
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(ChaosOfTowerWaitingDecisionView view) =>

@@ -1,3 +1,5 @@
+using Vantrel.Scene;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>The time to arrange the party before a battle. It does not begin while the bag is over its capacity.</summary>
@@ -25,6 +27,10 @@ public sealed partial class DeployDecisionView : TimedDecisionView
             popAction,
             view => (view.deployDecision, view.battleRenderer) = (deployDecision, battleRenderer)
         );
+
+    [ShowsDecision]
+    static void Show(DeployDecision decision, RoomDriver driver, Action next) =>
+        Push(driver.ViewParent, decision, driver.Field, next);
 
     protected override void OnInitializeView()
     {

@@ -1,3 +1,5 @@
+using Vantrel.Scene;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>Places the defence of a guild-war building, for as long as the player likes.</summary>
@@ -21,6 +23,10 @@ public sealed partial class GuildWarDeployDecisionView : DecisionView
             popAction,
             view => (view.deployDecision, view.battleRenderer) = (deployDecision, battleRenderer)
         );
+
+    [ShowsDecision]
+    static void Show(GuildWarDeployDecision decision, RoomDriver driver, Action next) =>
+        Push(driver.ViewParent, decision, driver.Field, next);
 
     protected override void OnCreateView()
     {

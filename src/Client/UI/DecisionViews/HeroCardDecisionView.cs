@@ -1,3 +1,5 @@
+using Vantrel.Scene;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>Deals the cards of a hero room one by one, and hires the heroes that are tapped.</summary>
@@ -16,6 +18,10 @@ public sealed class HeroCardDecisionView : CardDecisionView<HeroCardDecision>
         HeroCardDecision heroCardDecision,
         Action closeAction
     ) => Push<HeroCardDecisionView>(parent, roomKey, closeAction, view => view.Decision = heroCardDecision);
+
+    [ShowsDecision]
+    static void Show(HeroCardDecision decision, RoomDriver driver, Action next) =>
+        Push(driver.ViewParent, driver.Room.Key, decision, next);
 
     /// <summary>False, with nothing sent, when the hero cannot be hired or the picks are used up.</summary>
     public bool ChooseItemIndex(int itemIndex)

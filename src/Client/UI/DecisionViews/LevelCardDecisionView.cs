@@ -1,3 +1,5 @@
+using Vantrel.Scene;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>The reward of a won battle. What the countdown would take shines.</summary>
@@ -13,6 +15,10 @@ public sealed class LevelCardDecisionView : CardDecisionView<LevelCardDecision>
         LevelCardDecision levelCardDecision,
         Action popAction
     ) => Push<LevelCardDecisionView>(parent, roomKey, popAction, view => view.Decision = levelCardDecision);
+
+    [ShowsDecision]
+    static void Show(LevelCardDecision decision, RoomDriver driver, Action next) =>
+        Push(driver.ViewParent, driver.Room.Key, decision, next);
 
     public void ChooseItemIndex(int index)
     {

@@ -1,3 +1,5 @@
+using Vantrel.Scene;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>A wandering shop. The player buys what they like, may have the stock changed once, and closes it.</summary>
@@ -22,6 +24,10 @@ public sealed partial class MerchantDecisionPanel : EncounterPanel
         IStoreDecision storeDecision,
         Action popAction
     ) => Push<MerchantDecisionPanel>(parent, roomKey, popAction, view => view.storeDecision = storeDecision);
+
+    [ShowsDecision]
+    static void Show(MerchantDecision decision, RoomDriver driver, Action next) =>
+        Push(driver.ViewParent, driver.Room.Key, decision, next);
 
     public void SelectItemIndex(int index)
     {

@@ -1,3 +1,5 @@
+using Vantrel.Scene;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>The outcome of an event's option, which the server has drawn already: a comment, then the item won.</summary>
@@ -18,6 +20,10 @@ public sealed partial class RandomItemDecisionPanel : EncounterPanel, IFadeIn
         Action popAction
     ) =>
         Push<RandomItemDecisionPanel>(parent, roomKey, popAction, view => view.randomItemDecision = randomItemDecision);
+
+    [ShowsDecision]
+    static void Show(RandomItemDecision decision, RoomDriver driver, Action next) =>
+        Push(driver.ViewParent, driver.Room.Key, decision, next);
 
     public void FadeIn()
     {

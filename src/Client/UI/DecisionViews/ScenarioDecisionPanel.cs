@@ -1,3 +1,5 @@
+using Vantrel.Scene;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>The scene that opens a merchant's or an unknown room: typed lines, then the options.</summary>
@@ -25,6 +27,10 @@ public sealed partial class ScenarioDecisionPanel : EncounterPanel, IAnimationEv
             popAction,
             view => (view.room, view.scenarioDecision) = (room, scenarioDecision)
         );
+
+    [ShowsDecision]
+    static void Show(ScenarioDecision decision, RoomDriver driver, Action next) =>
+        Push(driver.ViewParent, driver.Room, decision, next);
 
     public void OnAnimationEvent(string message)
     {

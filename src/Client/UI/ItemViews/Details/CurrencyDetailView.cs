@@ -24,6 +24,11 @@ public sealed partial class CurrencyDetailView : DetailPopup
     public static CurrencyDetailView Create(SceneObject parent, ICurrencyItem currencyItem, ItemViewStyle style) =>
         Create<CurrencyDetailView>(parent, style, view => view.currencyItem = currencyItem);
 
+    /// <summary>The war's pieces are used from here where they can be; elsewhere they have the plain detail.</summary>
+    [ShowsItemDetail(typeof(PieceOfConquest), typeof(PieceOfTalaria), typeof(PieceOfBlessing))]
+    static ComponentView ShowPiece(ICurrencyItem piece, SceneObject parent, ItemViewStyle style) =>
+        style.HasFlag(ItemViewStyle.Editable) ? Create(parent, piece, style) : ItemDetailView.Create(piece, parent);
+
     protected override void OnCreateView() => costButton.Clicked.SetListener(Use);
 
     protected override void OnInitializeView()
