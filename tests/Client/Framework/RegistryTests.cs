@@ -49,6 +49,13 @@ public sealed class RegistryTests
                 registry.Find(kind);
         }
 
+        // A new decision must bring its view, or the room would wait on it for ever.
+        Assert.Empty(
+            concrete
+                .Where(type => type.IsAssignableTo(typeof(IDecision)) && RoomDriver.DecisionViews.Find(type) is null)
+                .Select(type => type.Name)
+        );
+
         // These have no icon of their own and show an empty cell; a new kind of item must bring its icon.
         Assert.Equal(
             ["LootItem", "PotionDice", "ProfileIcon", "TraitDice"],
