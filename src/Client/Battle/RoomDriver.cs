@@ -1,6 +1,21 @@
+using Vantrel.Connection;
+using Vantrel.Decisions;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Decisions.ChaosOfTower;
+using Vantrel.Model.Dungeons;
+using Vantrel.UI.DecisionViews;
 using Vantrel.UI.Registries;
 
-namespace Vantrel.Scene;
+namespace Vantrel.Battle;
 
 /// <summary>Marks the static method, beside a decision's view, that shows one kind of decision in a room.</summary>
 /// <remarks>It takes the decision, the room's driver and what to call when the decision has been answered.</remarks>

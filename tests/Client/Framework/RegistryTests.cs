@@ -1,3 +1,8 @@
+using Vantrel.Battle;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Item;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.ItemViews.Details;
 using Vantrel.UI.Registries;
 
 namespace Vantrel.Tests.Screens.Framework;

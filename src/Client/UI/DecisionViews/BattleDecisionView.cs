@@ -1,4 +1,12 @@
-using Vantrel.Scene;
+using Vantrel.Battle;
+using Vantrel.Connection;
+using Vantrel.Event;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Item;
 
 namespace Vantrel.UI.DecisionViews;
 

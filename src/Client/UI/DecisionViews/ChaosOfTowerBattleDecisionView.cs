@@ -1,4 +1,11 @@
-using Vantrel.Scene;
+using Vantrel.Battle;
+using Vantrel.Connection;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Decisions.ChaosOfTower;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
 
 namespace Vantrel.UI.DecisionViews;
 

@@ -1,4 +1,14 @@
-using Vantrel.Scene;
+using Vantrel.Battle;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Decisions.ChaosOfTower;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.JournalViews;
+using Vantrel.UI.MainViews;
 
 namespace Vantrel.UI.DecisionViews;
 

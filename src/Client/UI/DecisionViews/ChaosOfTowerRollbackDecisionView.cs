@@ -1,4 +1,10 @@
-using Vantrel.Scene;
+using Vantrel.Battle;
+using Vantrel.Connection;
+using Vantrel.Decisions;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Dungeons;
+using Glyph = Material.Icons.MaterialIconKind;
 
 namespace Vantrel.UI.DecisionViews;
 

@@ -1,4 +1,9 @@
-using Vantrel.Scene;
+using Vantrel.Battle;
+using Vantrel.Decisions;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Dungeons;
+using Glyph = Material.Icons.MaterialIconKind;
 
 namespace Vantrel.UI.DecisionViews;
 

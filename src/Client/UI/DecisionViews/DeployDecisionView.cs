@@ -1,4 +1,12 @@
-using Vantrel.Scene;
+using Vantrel.Battle;
+using Vantrel.Connection;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
 
 namespace Vantrel.UI.DecisionViews;
 

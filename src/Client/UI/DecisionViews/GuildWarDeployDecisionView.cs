@@ -1,4 +1,13 @@
-using Vantrel.Scene;
+using Vantrel.Battle;
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
+using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.Common.Toast;
 
 namespace Vantrel.UI.DecisionViews;
 

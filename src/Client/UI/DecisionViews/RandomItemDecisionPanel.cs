@@ -1,4 +1,11 @@
-using Vantrel.Scene;
+using Vantrel.Battle;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Decisions;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.ItemViews.Details;
 
 namespace Vantrel.UI.DecisionViews;
 

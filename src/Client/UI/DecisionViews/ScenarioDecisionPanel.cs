@@ -1,4 +1,12 @@
-using Vantrel.Scene;
+using Vantrel.Battle;
+using Vantrel.Connection;
+using Vantrel.Engine.Animation;
+using Vantrel.Framework;
+using Vantrel.Model.Base;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.UI.DecisionViews.NextButtons;
 
 namespace Vantrel.UI.DecisionViews;
 

@@ -1,3 +1,11 @@
+using Vantrel.Connection;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Artifacts;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
 using Vantrel.UI.Registries;
 
 namespace Vantrel.UI.ItemViews.Details;

@@ -1,4 +1,6 @@
-namespace Vantrel.Model.Item;
+using Newtonsoft.Json;
+
+namespace Vantrel.Model.Item.Currency;
 
 /// <summary>Takes the place of watching an advertisement.</summary>
 [CurrencyDescription("광고를 시청하지 않고 보상을 받을 수 있는 쿠폰입니다.")]

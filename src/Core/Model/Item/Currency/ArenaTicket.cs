@@ -1,4 +1,6 @@
-namespace Vantrel.Model.Item;
+using Newtonsoft.Json;
+
+namespace Vantrel.Model.Item.Currency;
 
 /// <summary>One entry to the arena.</summary>
 [CurrencyDescription("투기장 도전에 사용되는 티켓입니다.", Cap = ArenaTicket.MaxCount)]

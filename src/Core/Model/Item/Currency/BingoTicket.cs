@@ -1,4 +1,4 @@
-namespace Vantrel.Model.Item;
+namespace Vantrel.Model.Item.Currency;
 
 /// <summary>One draw of the bingo festival.</summary>
 [CurrencyDescription("티켓을 사용하여 빙고 한 칸을 열 수 있습니다.")]

@@ -1,4 +1,6 @@
-namespace Vantrel.Model.Item;
+using Newtonsoft.Json;
+
+namespace Vantrel.Model.Item.Currency;
 
 /// <summary>One aura draw.</summary>
 [CurrencyDescription("오라를 획득할 수 있습니다.")]

@@ -1,4 +1,6 @@
-namespace Vantrel.Model.Item;
+using Newtonsoft.Json;
+
+namespace Vantrel.Model.Item.Currency;
 
 /// <summary>Spent to enter a defense stage.</summary>
 [CurrencyDescription("스테이지 도전하는데 필요합니다.")]

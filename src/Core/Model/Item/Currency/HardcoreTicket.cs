@@ -1,4 +1,6 @@
-namespace Vantrel.Model.Item;
+using Newtonsoft.Json;
+
+namespace Vantrel.Model.Item.Currency;
 
 /// <summary>One hardcore run.</summary>
 [CurrencyDescription("하드코어 던전에 입장하기 위해 필요한 티켓입니다.", Cap = HardcoreTicket.MaxCount)]

@@ -1,4 +1,4 @@
-namespace Vantrel.Model.Item;
+namespace Vantrel.Model.Item.Currency;
 
 /// <summary>Rerolls a core's sub-attributes.</summary>
 [CurrencyDescription(

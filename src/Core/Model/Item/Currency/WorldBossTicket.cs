@@ -1,4 +1,6 @@
-namespace Vantrel.Model.Item;
+using Newtonsoft.Json;
+
+namespace Vantrel.Model.Item.Currency;
 
 /// <summary>One attempt at the world boss.</summary>
 [CurrencyDescription("월드보스 도전에 사용되는 티켓입니다.", Cap = WorldBossTicket.MaxCount)]

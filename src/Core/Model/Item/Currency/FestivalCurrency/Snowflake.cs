@@ -1,4 +1,6 @@
-namespace Vantrel.Model.Item.FestivalCurrency;
+using Newtonsoft.Json;
+
+namespace Vantrel.Model.Item.Currency.FestivalCurrency;
 
 /// <summary>The token of the gift-box festival.</summary>
 [CurrencyDescription("눈꽃송이를 모아서 선물상자를 획득할 수 있습니다.")]
