@@ -5,7 +5,6 @@ public sealed partial class EquipEnchantmentView : ComponentView
 {
     const float FadeSeconds = 0.3f;
     const float ResultSeconds = 0.7f;
-    const string CountColor = "#36eb12";
 
     readonly List<EquipEnchantmentAttributeView> equipAttributeViews = [];
     readonly List<EquipEnchantmentAttributeView> equipMaterialAttributeViews = [];
@@ -85,7 +84,7 @@ public sealed partial class EquipEnchantmentView : ComponentView
         materialButtonDim.SetActive(!IsHasMaterialEquip);
         materialButton.Interactable = true;
         enchantAttributeCountText.Text =
-            $"{$"{equip.EnchantedKeys.Count}".AddColorTag(CountColor)}/{equip.GetEnchantLimitCount()}";
+            $"{$"{equip.EnchantedKeys.Count}".AddColorTag(Theme.Bonus)}/{equip.GetEnchantLimitCount()}";
     }
 
     static IEnumerable<EquipEnchantmentAttributeView> CreateLines(

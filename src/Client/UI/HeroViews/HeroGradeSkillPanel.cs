@@ -130,7 +130,7 @@ public sealed partial class HeroGradeSkillPanel : HeroTabPanel
         }
 
         return level > byGrade
-            ? Local.Format("영웅 강화 {0} 필요", selected.GetRequiredHeroGrade(level)).AddColorTag(ColorHelper.Warning)
+            ? Local.Format("영웅 강화 {0} 필요", selected.GetRequiredHeroGrade(level)).AddColorTag(Theme.Warning)
             : null;
     }
 

@@ -4,7 +4,6 @@ namespace Vantrel.UI.Common.ExpectationRewardPanel;
 public sealed partial class ExpectationRewardDetailView : ComponentView
 {
     const int MainAttributeSize = 80;
-    const string RequirementColor = "#E0CFB3";
     const string RequirementReduction = "RequirementReduction";
 
     Image backgroundImage = null!;
@@ -38,7 +37,7 @@ public sealed partial class ExpectationRewardDetailView : ComponentView
         ShowRequirements(slots);
     }
 
-    static string Requirement(string name, int value) => (name + ": ").AddColorTag(RequirementColor) + value;
+    static string Requirement(string name, int value) => (name + ": ").AddColorTag(Theme.Requirement) + value;
 
     void ShowHeading()
     {
