@@ -124,7 +124,7 @@ static class WidgetsGallery
     [
         ("Aldric", "Moonwatch", "Kyle", nameof(Diamond), ClaimState.Claimed, Theme.Blue),
         ("Seren", "Lv.42", "Khaladria", nameof(HardcoreTicket), ClaimState.Claimable, Theme.Purple),
-        ("Tobin", "Lv.17", "Lunaria", nameof(Gold), ClaimState.Locked, Theme.Amber),
+        ("Tobin", "Lv.17", "Lunella", nameof(Gold), ClaimState.Locked, Theme.Amber),
     ];
 
     static SceneObject ListPage() =>
