@@ -1,3 +1,9 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Views;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.Tests.Screens.Widgets;
 
 /// <summary>The pieces that list screens share: countdowns, claim buttons and tracks.</summary>

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Vantrel.Engine.Drawing;
 
 namespace Vantrel.Battle.Backgrounds;
 
@@ -10,6 +11,8 @@ public sealed record Terrain(Color Floor, Color Backdrop, Color Stone, bool IsPa
     const float Top = -Scenery.Height / 2;
     const float Horizon = -Scenery.Horizon;
     const float LightRadius = 3.4f;
+
+    static readonly Color Ink = Color.Rgb(0x1d1630);
 
     public static readonly Terrain Forest = Outdoors(0x5f9a62, 0x244a42, 0x8a9a94);
     public static readonly Terrain Desert = Outdoors(0xd4aa6c, 0xe89a62, 0xc08a58);
@@ -34,7 +37,7 @@ public sealed record Terrain(Color Floor, Color Backdrop, Color Stone, bool IsPa
         if (IsIndoors)
             PaintBlocks(canvas, paint, Backdrop, Top, Horizon, new Vector2(1.8f, 1));
 
-        paint.Color = Theme.Ink.WithAlpha(0.22f);
+        paint.Color = Ink.WithAlpha(0.22f);
         canvas.DrawRect(Left, Horizon, Scenery.Width, 0.55f, paint);
     }
 
@@ -53,13 +56,7 @@ public sealed record Terrain(Color Floor, Color Backdrop, Color Stone, bool IsPa
     /// <summary>Darkens the picture towards the bars above and below the field.</summary>
     public static void PaintDusk(SKCanvas canvas)
     {
-        SKColor[] shades =
-        [
-            Theme.Ink.WithAlpha(0.55f),
-            Theme.Ink.WithAlpha(0),
-            Theme.Ink.WithAlpha(0),
-            Theme.Ink.WithAlpha(0.45f),
-        ];
+        SKColor[] shades = [Ink.WithAlpha(0.55f), Ink.WithAlpha(0), Ink.WithAlpha(0), Ink.WithAlpha(0.45f)];
         using var dusk = SKShader.CreateLinearGradient(
             new(0, -13),
             new(0, 10),

@@ -1,3 +1,7 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.Styling;
 
 partial class ClaimButton

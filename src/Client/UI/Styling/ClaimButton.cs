@@ -1,3 +1,8 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Views;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.Styling;
 
 /// <summary>Where a reward stands for the player.</summary>

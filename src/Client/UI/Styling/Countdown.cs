@@ -1,3 +1,8 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.Styling;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+
 namespace Vantrel.UI.Styling;
 
 /// <summary>The pieces that list screens share: their tabs, rows and reward cells.</summary>

@@ -1,3 +1,8 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+
 namespace Vantrel.UI.Styling;
 
 /// <summary>A bar that fills towards its marks; a mark that the filling has reached turns gold.</summary>
