@@ -1,0 +1,41 @@
+using Vantrel.UI.MarketViews;
+
+namespace Vantrel.Tests.Support.Galleries;
+
+/// <summary>The market's cells, banners, price buttons and purchase popups.</summary>
+static class MarketGallery
+{
+    static SceneObject Cover => UICanvas.Instance.FullCoverPanel;
+
+    static MarketProduct Product(MarketProductCode code) => Client.Game.MarketProducts[code];
+
+    [GalleryEntry]
+    static void Cells(GameDriver game)
+    {
+        game.SignIn(Account.Rich);
+        SceneObject cells = null!;
+        SceneObject banners = null!;
+        var page = game.Open(() =>
+            Kit.Page("Market", Ui.Flow().Gap(Sizes.Gap).Into(out cells), Ui.Column().Into(out banners))
+                .SetParent(UICanvas.Instance.DefaultStacker.Transform)
+        );
+        game.Run(() =>
+            {
+                MarketSquareView.CreateView(cells, Product(MarketProductCode.moon_stone1));
+                MarketSquareView.CreateView(cells, Product(MarketProductCode.gold2));
+                MarketSquareView.CreateView(cells, Product(MarketProductCode.time_warp_potion1));
+                MarketDiamondSquareView.CreateView(cells, Product(MarketProductCode.diamond1));
+                MarketDiamondSquareView.CreateView(cells, Product(MarketProductCode.diamond4));
+                MarketEquipBoxSquareView.CreateView(cells, Product(MarketProductCode.armor_equip_box));
+                MarketBannerView.CreateView(banners, Product(MarketProductCode.daily_equip_box_package));
+            })
+            .Wait(1)
+            .Shot("Cells");
+
+        game.Tap(page.FindAll<PurchaseButtonView>()[1]).Shot("Confirm");
+        game.Back()
+            .Run(() => MarketBannerView.CreateView(Cover, Product(MarketProductCode.legendary_collector_package)))
+            .Wait(0.5)
+            .Shot("Banner");
+    }
+}
