@@ -38,4 +38,15 @@ static class MarketGallery
             .Wait(0.5)
             .Shot("Banner");
     }
+
+    [GalleryEntry]
+    static void Tabs(GameDriver game)
+    {
+        game.SignIn(Account.RichRun).Run(() => UICanvas.Instance.CurrencyBar.ShowMarketPanel<MarketPackagePanel>());
+        game.WaitFor<MarketPackagePanel>();
+        game.Wait(1).Shot("Packages");
+        game.Tap(Local.Format("보석")).Wait(1).Shot("Gems");
+        game.Tap(Local.Format("아이템")).Wait(1).Shot("Items");
+        game.Tap(Local.Format("특별")).Wait(1).Shot("Special");
+    }
 }

@@ -1,3 +1,5 @@
+using Vantrel.UI.MarketViews;
+
 namespace Vantrel.UI.DungeonDeckViews;
 
 /// <summary>Where the party of a run is put together and the run is entered. During a run it only shows the deck.</summary>
@@ -42,7 +44,9 @@ public sealed partial class DungeonDeckPanel : UITabView, IEscapable
             part.SetActive(isDeckBuildingMode);
         if (!isDeckBuildingMode)
             return;
-        marketButton.Clicked.SetListener(ComingSoon.Show);
+        marketButton.Clicked.SetListener(() =>
+            MarketPanel.Push(UICanvas.Instance.DefaultStacker.Transform, activeDestructionView: true)
+        );
         stashButton.Clicked.SetListener(() => InventoryPanel.Push(UICanvas.Instance.DefaultStacker.Transform, true));
         enterButton.Clicked.SetListener(AskToEnter);
     }

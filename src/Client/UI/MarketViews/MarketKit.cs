@@ -25,4 +25,10 @@ static class MarketKit
 
     public static SceneObject PriceButton(out SceneObject holder) =>
         Ui.View<PurchaseButtonView>().Stretch().Into(out holder);
+
+    /// <summary>The scrolling page of a tab, with its sections under each other.</summary>
+    public static SceneObject TabPage(params IEnumerable<SceneObject?> sections) =>
+        Ui.Scroll(Ui.Column(sections).Gap(Sizes.WideGap).Pad(Sizes.Gap, Sizes.Gap, Sizes.Gap, Sizes.Margin))
+            .Grow()
+            .Stretch();
 }
