@@ -1,3 +1,4 @@
+using Vantrel.UI.GoldPassViews;
 using Vantrel.UI.MarketViews;
 
 namespace Vantrel.Tests.Support.Galleries;
@@ -48,5 +49,17 @@ static class MarketGallery
         game.Tap(Local.Format("보석")).Wait(1).Shot("Gems");
         game.Tap(Local.Format("아이템")).Wait(1).Shot("Items");
         game.Tap(Local.Format("특별")).Wait(1).Shot("Special");
+    }
+
+    [GalleryEntry]
+    static void Passes(GameDriver game)
+    {
+        game.SignIn(Account.RichRun).Run(() => GoldPassPanel.Push(UICanvas.Instance.DefaultStacker.Transform));
+        game.WaitFor<DungeonPassPanel>();
+        game.Wait(1).Shot("Dungeon");
+        game.Tap("NormalPassToggle").WaitFor<DifficultyPassPanel>();
+        game.Wait(1).Shot("Normal");
+        game.Tap("TormentPassToggle").Wait(1).Shot("Torment");
+        game.Tap("helpButton").Shot("Help");
     }
 }

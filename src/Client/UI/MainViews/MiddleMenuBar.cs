@@ -1,3 +1,5 @@
+using Vantrel.UI.GoldPassViews;
+
 namespace Vantrel.UI.MainViews;
 
 /// <summary>The row of menu buttons between the field and the hero cards.</summary>
@@ -44,17 +46,17 @@ public sealed partial class MiddleMenuBar : HudView
     protected override void OnCreateView()
     {
         dungeonDeckButton.ReInitialize("영웅", () => ViewStacker.PushView<DungeonDeckPanel>(Stacker.Transform));
-        goldPassButton.ReInitialize("시즌패스", ComingSoon.Show, IsActiveGoldPassAlertIcon, OnGoldPassActiveView);
+        goldPassButton.ReInitialize(
+            "시즌패스",
+            () => GoldPassPanel.Push(Stacker.Transform),
+            IsActiveGoldPassAlertIcon,
+            OnGoldPassActiveView
+        );
         festivalButton.ReInitialize("이벤트", OpenFestival, IsActiveFestival, OnFestivalActiveView);
         rankButton.ReInitialize("랭킹", ComingSoon.Show, IsActiveRankAlertIcon, OnRankActiveView);
         battleButton.ReInitialize("자동", () => SetActiveBattleButton(!battleGroup.IsActive));
         CreateLockedButtons();
-        ComingSoon.HideAlerts(
-            goldPassButton.AlertIcon,
-            festivalButton.AlertIcon,
-            rankButton.AlertIcon,
-            guildButton.AlertIcon
-        );
+        ComingSoon.HideAlerts(festivalButton.AlertIcon, rankButton.AlertIcon, guildButton.AlertIcon);
     }
 
     protected override void OnInitializeView()
