@@ -1,3 +1,5 @@
+using Vantrel.UI.MarketViews;
+
 namespace Vantrel.Scene;
 
 partial class DungeonScene
@@ -7,7 +9,12 @@ partial class DungeonScene
         SceneActivator.Guard(
             new SceneObject()
                 .With(scene)
-                .Holding(MainHud.BuildRun(), Ui.View<ReviewObserver>(), RoomFader().Into(out scene.faderCanvas))
+                .Holding(
+                    MainHud.BuildRun(),
+                    Ui.View<ReviewObserver>(),
+                    Ui.View<MarketSuddenObserve>(),
+                    RoomFader().Into(out scene.faderCanvas)
+                )
         );
 
     /// <summary>Lies under the interface, so that a change of room does not black out a screen that the player is using.</summary>

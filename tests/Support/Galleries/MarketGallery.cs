@@ -62,4 +62,31 @@ static class MarketGallery
         game.Tap("TormentPassToggle").Wait(1).Shot("Torment");
         game.Tap("helpButton").Shot("Help");
     }
+
+    [GalleryEntry]
+    static void Offers(GameDriver game)
+    {
+        game.SignIn(Account.Rich)
+            .Run(() =>
+                MarketSuddenPopup.Push(
+                    Cover,
+                    [MarketProductCode.chance_core_grade_up_3, MarketProductCode.package_lumina_2]
+                )
+            )
+            .Wait(0.5)
+            .Shot("Two");
+        game.Back()
+            .Run(() =>
+                MarketSuddenPopup.Push(
+                    Cover,
+                    [
+                        MarketProductCode.chance_core_box_1,
+                        MarketProductCode.chance_core_first_5,
+                        MarketProductCode.package_crimora_1,
+                    ]
+                )
+            )
+            .Wait(0.5)
+            .Shot("Three");
+    }
 }

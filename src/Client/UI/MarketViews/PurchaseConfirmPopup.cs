@@ -3,6 +3,8 @@ namespace Vantrel.UI.MarketViews;
 /// <summary>Asks before a market product is bought, with what it holds, and buys it on OK.</summary>
 public sealed partial class PurchaseConfirmPopup : ComponentView, IEscapable
 {
+    const float ExpiryCheckSeconds = 1;
+
     SceneObject[] itemContainers = [];
     Label titleText = null!;
     Label contentText = null!;
@@ -65,6 +67,8 @@ public sealed partial class PurchaseConfirmPopup : ComponentView, IEscapable
                     ItemViewFactory.Create(part, slot, ItemViewStyle.Simple | ItemViewStyle.DetailLink);
         }
 
+        if (product.IsTutorialProduct)
+            this.RunEvery(ExpiryCheckSeconds, ExpiryCheckSeconds, CloseIfExpired);
         titleText.Text = Local.Localize(product.Title);
         contentText.Text = Local.Format("구매하시겠습니까?");
         cancelButtonTitle.Text = Local.Format("취소");
@@ -104,6 +108,16 @@ public sealed partial class PurchaseConfirmPopup : ComponentView, IEscapable
         okButtonTitle.Object.SetActive(title.Length > 0);
         costText.Text = cost;
         costText.Object.SetActive(cost.Length > 0);
+    }
+
+    // An offer whose time ran out while the question stood can no longer be bought, so the question goes away.
+    void CloseIfExpired()
+    {
+        if (
+            canvasGroup.AllowsInteraction
+            && MarketSuddenBannerView.GetRemainTime(marketProduct, Client.Game) <= TimeSpan.Zero
+        )
+            Cancel();
     }
 
     void Cancel()
