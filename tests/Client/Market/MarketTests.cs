@@ -14,9 +14,11 @@ public sealed class MarketTests : InventoryScreenTest
     {
         SceneObject cells = null!;
         Driver.Open(() =>
-            Kit.Page("Market", Ui.Flow().Gap(Sizes.Gap).Into(out cells)).SetParent(UICanvas.Instance.DefaultStacker.Transform)
+            Kit.Page("Market", Ui.Flow().Gap(Sizes.Gap).Into(out cells))
+                .SetParent(UICanvas.Instance.DefaultStacker.Transform)
         );
-        Driver.Run(() =>
+        Driver
+            .Run(() =>
             {
                 foreach (var code in codes)
                     MarketSquareView.CreateView(cells, Game.MarketProducts[code]);
@@ -35,7 +37,10 @@ public sealed class MarketTests : InventoryScreenTest
     {
         SignInRich(_ => { });
         var price = PriceOf(code);
-        var (paidBefore, totalBefore) = (Driver.ServerGame.GetCurrencyCount(price.Key), Game.MarketProducts[code].Total);
+        var (paidBefore, totalBefore) = (
+            Driver.ServerGame.GetCurrencyCount(price.Key),
+            Game.MarketProducts[code].Total
+        );
         var goods = (ICurrencyItem)DataBase.Instance.MarketProductBases[code].SaleItems[0];
         var goodsBefore = Driver.ServerGame.GetCurrencyCount(goods.Key);
         ShowTiles(code);
@@ -43,7 +48,8 @@ public sealed class MarketTests : InventoryScreenTest
         Driver.Tap(PriceButton(code));
         var ok = Driver.Locate("okButton", Driver.WaitFor<PurchaseConfirmPopup>()).Get<Button>()!;
         // Both taps land before the answer comes back.
-        Driver.Run(() =>
+        Driver
+            .Run(() =>
             {
                 ok.Clicked.Invoke();
                 ok.Clicked.Invoke();
@@ -63,7 +69,11 @@ public sealed class MarketTests : InventoryScreenTest
         SignInRich(game => game.Currencies.Remove(nameof(AdsCoupon)));
         var before = Driver.ServerGame.GetCurrencyCount(nameof(MoonStone));
         ShowTiles(MarketProductCode.moon_stone1);
-        Driver.WaitForText("Watch ad").Tap(PriceButton(MarketProductCode.moon_stone1)).Wait(3.5).WaitFor<RewardEffect>();
+        Driver
+            .WaitForText("Watch ad")
+            .Tap(PriceButton(MarketProductCode.moon_stone1))
+            .Wait(3.5)
+            .WaitFor<RewardEffect>();
 
         Assert.Null(Driver.Find<PurchaseConfirmPopup>());
         Assert.Equal(before + 1, Driver.ServerGame.GetCurrencyCount(nameof(MoonStone)));
@@ -111,7 +121,10 @@ public sealed class MarketTests : InventoryScreenTest
         SignInRich(_ => { });
         var boxes = Driver.ServerGame.GetCustomItemCount(CustomItemCode.CoreBox);
         Driver.Run(() => UICanvas.Instance.CurrencyBar.ShowMarketPanel<MarketItemPanel>()).WaitFor<MarketItemPanel>();
-        Driver.Settle().Tap(PriceButton(MarketProductCode.core_box_2)).Tap("okButton", Driver.WaitFor<PurchaseConfirmPopup>());
+        Driver
+            .Settle()
+            .Tap(PriceButton(MarketProductCode.core_box_2))
+            .Tap("okButton", Driver.WaitFor<PurchaseConfirmPopup>());
 
         var panel = Driver.WaitFor<CoreBoxConfirmPanel>();
         Driver.WaitUntil(() => panel.Object.FindAll<CoreBoxRewardItemView>().Count == 3, "three prizes");
