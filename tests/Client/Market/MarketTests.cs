@@ -1,6 +1,16 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
 using Vantrel.Tests.Screens.Items;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Common.RewardEffects;
+using Vantrel.UI.ItemViews;
 using Vantrel.UI.MarketViews;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.Tests.Screens.Market;
 

@@ -1,6 +1,16 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Item.Currency;
 using Vantrel.Tests.Screens.Items;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Common;
+using Vantrel.UI.Common.ButtonViews;
 using Vantrel.UI.GoldPassViews;
+using Vantrel.UI.ItemViews;
 using Vantrel.UI.MarketViews;
 
 namespace Vantrel.Tests.Screens.Market;

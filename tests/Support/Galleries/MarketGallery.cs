@@ -1,5 +1,14 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.GoldPassViews;
 using Vantrel.UI.MarketViews;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.Tests.Support.Galleries;
 

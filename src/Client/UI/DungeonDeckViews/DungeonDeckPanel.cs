@@ -1,4 +1,17 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.UI.Common;
+using Vantrel.UI.InventoryViews;
+using Vantrel.UI.ItemViews;
 using Vantrel.UI.MarketViews;
+using Vantrel.UI.Tutorials;
 
 namespace Vantrel.UI.DungeonDeckViews;
 

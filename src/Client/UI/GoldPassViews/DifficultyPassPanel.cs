@@ -1,3 +1,10 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+
 namespace Vantrel.UI.GoldPassViews;
 
 /// <summary>A pass of one difficulty, counted by the highest floor reached: its markers are floors.</summary>

@@ -1,3 +1,8 @@
+using Vantrel.Art;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.GoldPassViews;
 
 partial class DungeonPassPanel

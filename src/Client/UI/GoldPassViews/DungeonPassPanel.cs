@@ -1,3 +1,10 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Framework;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.GoldPassViews;
 
 /// <summary>A pass counted in points: the dungeon, torment and guild war passes, whose markers are levels.</summary>

@@ -1,3 +1,16 @@
+using Vantrel.Battle.Adjusters;
+using Vantrel.Connection;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.UI.Common.RewardEffects;
+using Vantrel.UI.ItemViews;
+
 namespace Vantrel.UI.GoldPassViews;
 
 /// <summary>One reward of a pass track: dimmed once claimed, lit while it can be claimed.</summary>

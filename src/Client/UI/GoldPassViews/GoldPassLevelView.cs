@@ -1,3 +1,10 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+
 namespace Vantrel.UI.GoldPassViews;
 
 /// <summary>The level or floor between the two rewards of a row, marked once it is reached.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.GoldPassViews;
 
 /// <summary>The measures of the pass tracks.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Engine.UI;
+using Vantrel.Model.Base;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.GoldPassViews;
 
 partial class PassTrackPanel

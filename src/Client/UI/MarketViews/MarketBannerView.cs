@@ -1,3 +1,14 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.ItemViews;
+
 namespace Vantrel.UI.MarketViews;
 
 /// <summary>

@@ -1,3 +1,13 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Presentation;
+using Vantrel.UI.Common.ButtonViews;
+
 namespace Vantrel.UI.MarketViews;
 
 /// <summary>A diamond pack: its amount, and for every pack but the smallest the half of it that is a bonus.</summary>

@@ -1,3 +1,9 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+
 namespace Vantrel.UI.MarketViews;
 
 /// <summary>A lasting extension: more stash places, bought step by step up to a limit, or the nickname ticket.</summary>

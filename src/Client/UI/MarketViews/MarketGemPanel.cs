@@ -1,3 +1,6 @@
+using Vantrel.Framework;
+using Vantrel.Model.Base;
+
 namespace Vantrel.UI.MarketViews;
 
 /// <summary>The gems: the monthly supplies, the rebirth stones and the diamond packs.</summary>

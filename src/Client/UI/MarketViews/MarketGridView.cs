@@ -1,3 +1,7 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.MarketViews;
 
 /// <summary>A titled grid of product tiles in a market tab, with an optional help line and help button.</summary>

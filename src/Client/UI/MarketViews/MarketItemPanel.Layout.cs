@@ -1,3 +1,5 @@
+using Vantrel.Framework.Resources;
+
 namespace Vantrel.UI.MarketViews;
 
 partial class MarketItemPanel

@@ -1,3 +1,8 @@
+using Vantrel.Framework;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+
 namespace Vantrel.UI.MarketViews;
 
 /// <summary>The supplies: ad coupons, time warp potions, core boxes, gold, equipment boxes and extensions.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Engine.UI;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.MarketViews;
 
 /// <summary>The measures and pieces that the market's cells and banners share.</summary>

@@ -1,3 +1,14 @@
+using Vantrel.Art;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.UI.ItemViews;
+
 namespace Vantrel.UI.MarketViews;
 
 /// <summary>

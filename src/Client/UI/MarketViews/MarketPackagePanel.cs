@@ -1,3 +1,6 @@
+using Vantrel.Framework;
+using Vantrel.Model.Base;
+
 namespace Vantrel.UI.MarketViews;
 
 /// <summary>The packages: the new offers, the daily and weekly packs, and the packs that sell once.</summary>

@@ -1,3 +1,16 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item.Currency;
+using Vantrel.UI.Common;
+
 namespace Vantrel.UI.MarketViews;
 
 /// <summary>The market: four tabs of products, with a mark on the tabs that hold a free purchase.</summary>

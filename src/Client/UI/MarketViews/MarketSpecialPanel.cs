@@ -1,4 +1,21 @@
 using System.Globalization;
+using Vantrel.Battle.Adjusters;
+using Vantrel.Common.Extension;
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.World;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Presentation;
+using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.MainViews;
 
 namespace Vantrel.UI.MarketViews;
 

@@ -1,3 +1,11 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+
 namespace Vantrel.UI.MarketViews;
 
 /// <summary>The offers that a tutorial has just opened. A few stand in a row; more scroll.</summary>

@@ -1,3 +1,11 @@
+using Vantrel.Connection;
+using Vantrel.Framework;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.UI.Common.HelpViews;
+using Vantrel.UI.MainViews;
+
 namespace Vantrel.UI.MarketViews;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Vantrel.Engine.UI;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.MarketViews;
 
 /// <summary>A titled column of banners in a market tab.</summary>

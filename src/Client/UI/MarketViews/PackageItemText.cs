@@ -1,3 +1,11 @@
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.MarketViews;
 
 /// <summary>The line that a banner writes beside one item of a package.</summary>

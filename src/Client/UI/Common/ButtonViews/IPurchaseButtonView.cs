@@ -1,3 +1,5 @@
+using Vantrel.Model.Data;
+
 namespace Vantrel.UI.Common.ButtonViews;
 
 /// <summary>The price button of one market product, as the cells and banners that carry one see it.</summary>
