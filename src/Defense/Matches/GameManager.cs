@@ -133,6 +133,8 @@ public sealed partial class GameManager : AppSingleton<GameManager>, IEntityEven
         hub = Client.GameHub;
         if (hub is null)
             return;
+        var connection = hub;
+        IsConnectionHolding = () => connection.HubState != HubState.Ready || connection.IsNetworkDelayed;
         hub.OnChangedHubState += ChangedHubState;
         hub.OnNetworkDelayed += OnNetworkDelayed;
     }
@@ -266,9 +268,12 @@ public sealed partial class GameManager : AppSingleton<GameManager>, IEntityEven
 
     void OnNetworkDelayed(bool isDelayed) => ChangedHubState();
 
+    /// <summary>Whether the connection holds the match still: the server is not ready, or slow to answer.</summary>
+    public Func<bool> IsConnectionHolding { get; set; } = () => false;
+
     public void ChangedHubState()
     {
-        isConnectionPaused = hub is not null && (hub.HubState != HubState.Ready || hub.IsNetworkDelayed);
+        isConnectionPaused = IsConnectionHolding();
         ApplyTimeScale();
     }
 
