@@ -1,5 +1,6 @@
 using Vantrel.DefenseMode.Hud;
 using Vantrel.DefenseMode.Matches;
+using Vantrel.Model.Item.Currency;
 
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
 
@@ -30,5 +31,56 @@ public sealed class MatchRoadTests : IDisposable
         Assert.Equal(match.WaveCount, panel.StageWave);
         Assert.True(game.ServerGame.Defense.Stages.Single(stage => stage.Stage == 1).Clear);
         Assert.Equal(match.WaveCount, game.ServerGame.Defense.LastWave);
+        Assert.NotEmpty(panel.Rewards);
+
+        var gold = game.ServerGame.GetCurrencyCount<DefenseGold>();
+        var report = match.LastReport!;
+        game.Call(hub =>
+            hub.CompleteDefenseStage(
+                report[0],
+                report[1],
+                report[2],
+                report[3],
+                report[4],
+                report[5],
+                report[6],
+                report[7],
+                report[8],
+                report[9],
+                report[10],
+                report[11],
+                report[12],
+                report[13]
+            )
+        );
+        Assert.Equal(gold, game.ServerGame.GetCurrencyCount<DefenseGold>());
+
+        // Two presses of replay while its request is on its way pay for one match.
+        var energyBefore = MatchPlay.Energy;
+        var replay = game.Locate("tryButton");
+        game.Tap(replay).Tap(replay);
+        var next = game.WaitUntil(() => GameManager.Instance is { } again && again != match, "the next match", 10)
+            .WaitFor<GameManager>();
+        Assert.Equal(energyBefore - 15, MatchPlay.Energy);
+        Assert.NotEqual(BattleState.Victory, next.BattleState);
+    }
+
+    [Fact]
+    public void PauseHoldsTheMatchUntilTheGameGoesOnAndLeavingReportsNothing()
+    {
+        game.SignIn(Account.New);
+        var match = game.EnterStage(1);
+        game.WaitForBattle().Wait(1);
+        game.Tap(game.Locate("buttonPause")).WaitFor<BattlePausePopup>();
+        Assert.Equal(0, Time.Scale);
+        var wave = match.Wave.Value;
+        game.Wait(30);
+        Assert.Equal(wave, match.Wave.Value);
+        game.Tap(game.Locate("buttonResume")).WaitUntilGone<BattlePausePopup>();
+        Assert.Equal(1, Time.Scale);
+
+        game.Tap(game.Locate("buttonPause")).WaitFor<BattlePausePopup>();
+        game.Tap(game.Locate("buttonExit")).WaitUntil(() => GameManager.Instance is null, "the match to be left", 10);
+        Assert.True(game.ServerGame.Defense.GameStarted);
     }
 }

@@ -13,8 +13,6 @@ namespace Vantrel.DefenseMode.Hud;
 /// <summary>Holds the match still until the player goes on, or leaves for the lobby without a result.</summary>
 public sealed partial class BattlePausePopup : ComponentView
 {
-    const float FadeSpeed = 4;
-
     Button buttonExit = null!;
     Button buttonResume = null!;
 
@@ -23,9 +21,7 @@ public sealed partial class BattlePausePopup : ComponentView
     protected override void OnInitializeView()
     {
         GameManager.Instance?.Pause(true);
-        buttonExit.Clicked.SetListener(() =>
-            Fader.InitiateFader(Color.Black, FadeSpeed, () => Assets.LoadSceneAsync(ScenePath.DefenseLobby)).Forget()
-        );
+        buttonExit.Clicked.SetListener(() => DefenseScenes.ToLobby().Forget());
         buttonResume.Clicked.SetListener(OnClickExit);
     }
 

@@ -24,7 +24,6 @@ namespace Vantrel.DefenseMode.Hud;
 public sealed partial class BattleResultPanel : ComponentView
 {
     const int EnterCost = 15;
-    const float FadeSpeed = 4;
     const float ShortestRequestSeconds = 0.5f;
     const int DiamondsPerChallenger = 2;
 
@@ -169,6 +168,5 @@ public sealed partial class BattleResultPanel : ComponentView
             && paid.Count < energyBefore
         ) == true;
 
-    void OnClickExit() =>
-        Fader.InitiateFader(Color.Black, FadeSpeed, () => Assets.LoadSceneAsync(ScenePath.DefenseLobby)).Forget();
+    void OnClickExit() => DefenseScenes.ToLobby().Forget();
 }

@@ -26,7 +26,7 @@ partial class DefenseUICanvas
 
     static SceneObject MakePauseButton(DefenseUICanvas canvas)
     {
-        var button = Kit.IconButton(Glyph.Pause).At(Anchor.TopRight, -Sizes.Margin, -Sizes.Margin);
+        var button = Kit.IconButton(Glyph.Pause).At(Anchor.TopRight, -Sizes.Margin, -Sizes.Margin).Named("buttonPause");
         canvas.buttonPause = button.Get<Button>();
         return button;
     }

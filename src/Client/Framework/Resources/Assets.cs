@@ -80,6 +80,10 @@ public static partial class Assets
     public static bool Contains(TemplatePath path, string code) =>
         KeyLocationMap.ContainsKey(GetKey(path.ToString(), code));
 
+    /// <summary>Whether a scene ships with this program: a mode that lives in a module may be left out.</summary>
+    public static bool Contains(ScenePath scene) =>
+        KeyLocationMap.ContainsKey(GetKey(scene.ToString(), scene + "Scene"));
+
     /// <summary>One asset without pooling. A key that is missing is logged, and gives null.</summary>
     public static T? LoadAsset<T>(TemplatePath path, string code)
         where T : class => Find(GetKey(path.ToString(), code))?.Load() as T;
