@@ -84,3 +84,38 @@ public sealed class MatchRoadTests : IDisposable
         Assert.True(game.ServerGame.Defense.GameStarted);
     }
 }
+
+/// <summary>The player's hands on the field: a tap opens the hero tool, a drag moves a stack.</summary>
+public sealed class FieldHandlingTests : IDisposable
+{
+    readonly GameDriver game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ATapOpensTheToolThatSellsAndADragMovesTheStack()
+    {
+        game.SignIn(Account.New);
+        var match = game.EnterStage(1);
+        game.WaitForBattle();
+        game.Tap(game.Locate("buttonSummon")).Tap(game.Locate("buttonSummon"));
+        var slots = match.Map.HeroSlots;
+        var from = slots.First(slot => slot.Count > 0);
+        var to = slots.Last(slot => slot.Count == 0);
+        var hero = match.Map.GetHeroEntity(from.Index)!;
+
+        game.Drag(Camera.WorldToScreen(from.Position), Camera.WorldToScreen(to.Position)).Wait(0.2);
+        Assert.Same(hero, match.Map.GetHeroEntity(to.Index));
+        Assert.Equal(0, from.Count);
+
+        var heroes = match.HeroCount.Value;
+        var gold = match.Gold.Value;
+        game.TapAt(Camera.WorldToScreen(to.Position));
+        var tool = game.WaitFor<DefenseHeroToolView>(2);
+        Assert.Same(to, tool.Slot);
+        game.Tap(tool.SellButton.Object).Wait(0.2);
+        Assert.Equal(heroes - 1, match.HeroCount.Value);
+        Assert.True(match.Gold.Value > gold);
+        game.WaitUntilGone<DefenseHeroToolView>(2);
+    }
+}
