@@ -9,7 +9,7 @@ public sealed partial class EntranceScene : Component
     TutorialSpinAnimationView tormentAnimation = null!;
     TutorialController tutorialController = null!;
 
-    static bool IsTormentOpen() => Client.Game.Statistics.UnlockedDifficult >= DifficultyInfo.Hell;
+    static bool IsTormentOpen() => Client.Game.IsOpen(Feature.Torment);
 
     protected override void OnStart()
     {

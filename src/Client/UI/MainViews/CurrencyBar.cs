@@ -6,8 +6,6 @@ namespace Vantrel.UI.MainViews;
 /// </summary>
 public sealed partial class CurrencyBar : HudView
 {
-    const int MarketUnlockFloor = 2;
-
     readonly Stack<BarType> barStack = new();
     SceneObject contents = null!;
     Image decisionTimerImage = null!;
@@ -73,8 +71,8 @@ public sealed partial class CurrencyBar : HudView
         UpdateCurrencyBar();
         marketLockTutorial.Initialize(
             TutorialCode.MarketButton,
-            () => Game.Statistics.RebirthCount != 0 || Game.Dungeon.Stage > MarketUnlockFloor,
-            () => LockHints.ConquerFloor(MarketUnlockFloor)
+            () => Game.IsOpen(Feature.Market),
+            () => LockHints.Show(Feature.Market)
         );
     }
 

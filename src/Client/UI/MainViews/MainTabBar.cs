@@ -4,7 +4,6 @@ namespace Vantrel.UI.MainViews;
 public sealed partial class MainTabBar : UITabView
 {
     const string Bounce = "Bounce";
-    const int QuestUnlockFloor = 1;
 
     Toggle bagTab = null!;
     Toggle homeTab = null!;
@@ -53,8 +52,8 @@ public sealed partial class MainTabBar : UITabView
         );
         questLockTutorial.Initialize(
             TutorialCode.QuestButton,
-            () => game.Statistics.RebirthCount != 0 || game.Dungeon.Stage > QuestUnlockFloor,
-            () => LockHints.ConquerFloor(QuestUnlockFloor)
+            () => game.IsOpen(Feature.Quest),
+            () => LockHints.Show(Feature.Quest)
         );
     }
 

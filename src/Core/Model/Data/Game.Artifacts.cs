@@ -10,7 +10,7 @@ public sealed partial class Game
     /// <summary>For each artifact slot, the torment level that opens it.</summary>
     public static IReadOnlyList<int> ArtifactSlotTormentLevels { get; } = [0, 20, 25];
 
-    private bool AreArtifactsUnlocked => Statistics.UnlockedDifficult >= DifficultyInfo.Hell;
+    private bool AreArtifactsUnlocked => IsOpen(Feature.Artifact);
 
     public static void AddNewArtifacts(Game game) =>
         game.Artifacts.AddRange(Enum.GetValues<ArtifactType>().Select(type => new Artifact(type)));
