@@ -2,8 +2,16 @@ using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Server.Hubs;
+using Vantrel.Server.Identity;
+using Vantrel.Server.Players;
+using Vantrel.Server.Storage;
+using Vantrel.Server.Worlds;
 
 namespace Vantrel.Server;
 
@@ -96,10 +104,13 @@ public sealed class GameServer : IAsyncDisposable
             .Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownLimit)
             .AddRouting()
             .AddAccessTokens(tokens);
-        AddGame(builder.Services.AddSingleton(options).AddSingleton(folder.Store).AddSingleton(tokens));
+        AddGame(builder.Services.AddSingleton(options).AddSingleton<IStorage>(folder.Store).AddSingleton(tokens));
         AddHub(builder.Services);
 
         var app = builder.Build();
+
+        // Each service makes its own tables as it is made, so all of them are there before the first request.
+        app.Services.GetRequiredService<SharedWorld>();
         app.UseRouting().UseAuthentication().UseAuthorization();
         app.MapIdentity();
         app.MapHub<PlayerHub>(HubPath, hub => hub.Transports = HttpTransportType.WebSockets).RequireAuthorization();
@@ -117,6 +128,8 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<Arena>()
             .AddSingleton<PostOffice>()
             .AddSingleton<ChatRooms>()
+            .AddSingleton<GameLogs>()
+            .AddSingleton<WorldQueues>()
             .AddSingleton<SharedWorld>()
             .AddSingleton<PlayerRegistry>()
             .AddHostedService<Housekeeping>();

@@ -1,14 +1,20 @@
+using Vantrel.Server.Identity;
+using Vantrel.Server.Players;
+using Vantrel.Server.Storage;
+
 namespace Vantrel.Server.Worlds;
 
 /// <summary>All that the players of a server have in common.</summary>
 internal sealed record SharedWorld(
     ServerOptions Options,
-    Store Store,
+    IStorage Store,
     Accounts Accounts,
     SavedGames Games,
     Seasons Seasons,
     Rankings Rankings,
     Arena Arena,
     PostOffice Post,
-    ChatRooms Chat
+    ChatRooms Chat,
+    GameLogs Logs,
+    WorldQueues Queues
 );
