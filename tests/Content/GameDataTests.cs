@@ -2,6 +2,7 @@ using Vantrel.Content;
 using Vantrel.Content.Checks;
 using Vantrel.Model;
 using Vantrel.Model.Base;
+using Vantrel.Model.Item;
 using Vantrel.Model.Item.Castable;
 using Vantrel.Model.Item.Storable;
 

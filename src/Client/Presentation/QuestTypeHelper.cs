@@ -1,3 +1,4 @@
+using Vantrel.Model;
 using Vantrel.Model.Base;
 
 namespace Vantrel.Presentation;

@@ -2,6 +2,7 @@ using Vantrel.Connection;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
+using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Item;
 using Vantrel.Scene.Entrance;

@@ -1,3 +1,7 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item;
+
 namespace Vantrel.Content.Checks;
 
 /// <summary>Checks of the gates that open features, and of the keys that open the gold tracks.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+
 namespace Vantrel.Content.Progression;
 
 /// <summary>When each feature opens. Floors count as conquered once the player stands past them.</summary>

@@ -1,4 +1,5 @@
 using Vantrel.Model;
+using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 
 namespace Vantrel.Server.Requests;

@@ -1,3 +1,8 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+
 namespace Vantrel.Tests.Model.Documents;
 
 /// <summary>The gates of the static data open each feature exactly where the screens and checks opened it before.</summary>

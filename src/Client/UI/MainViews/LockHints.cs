@@ -1,6 +1,7 @@
 using Vantrel.Framework;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
+using Vantrel.Model.Base;
 
 namespace Vantrel.UI.MainViews;
 

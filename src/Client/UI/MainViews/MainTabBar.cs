@@ -6,6 +6,7 @@ using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Sounds;
 using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Dungeons;

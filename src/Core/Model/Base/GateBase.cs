@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Vantrel.Model.Base;
 
 /// <summary>When a feature opens: as soon as one of the conditions that the record sets holds.</summary>

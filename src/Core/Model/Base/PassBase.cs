@@ -1,3 +1,6 @@
+using Newtonsoft.Json;
+using Vantrel.Model.Item;
+
 namespace Vantrel.Model.Base;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using Vantrel.Model.Base;
 using Vantrel.Model.Helper;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Artifacts;
