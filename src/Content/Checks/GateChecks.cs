@@ -46,7 +46,7 @@ public static class GateChecks
                 yield return $"Pass {pass.Code}: product {pass.Product} does not sell {pass.KeyItem}";
             if (passes.Count(other => other.GoldTrack == pass.GoldTrack || other.KeyItem == pass.KeyItem) > 1)
                 yield return $"Pass {pass.Code} shares its gold track or its key with another pass";
-            if (pass.IsFloorPass != pass.Difficulty is >= DifficultyInfo.Normal and <= DifficultyInfo.Hardcore)
+            if (pass.IsFloorPass != (pass.Difficulty is >= DifficultyInfo.Normal and <= DifficultyInfo.Hardcore))
                 yield return $"Pass {pass.Code} must name a difficulty exactly when it counts floors";
         }
     }
