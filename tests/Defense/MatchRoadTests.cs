@@ -66,6 +66,29 @@ public sealed class MatchRoadTests : IDisposable
     }
 
     [Fact]
+    public void TheResultIsDoubledOnceWithAnAdCoupon()
+    {
+        game.SignIn(Account.New);
+        game.Call(hub => hub.AddItemTest(new AdsCoupon(1)));
+        var match = game.EnterStage(1);
+        game.WaitForBattle().Run(match.Clear);
+        var panel = game.WaitFor<BattleResultPanel>(10);
+        var gold = game.ServerGame.GetCurrencyCount<DefenseGold>();
+        var reward = Vantrel
+            .Connection.Client.Game.GetDefenseRewardList(1, panel.StageWave)
+            .OfType<DefenseGold>()
+            .Single()
+            .Count;
+        Assert.Equal("2/2", panel.DoubleCount);
+
+        game.Tap(game.Locate("adButton")).Tap(game.Locate("okButton"));
+        game.WaitUntil(() => panel.DoubleCount == "1/2", "the doubling", 5);
+        Assert.Equal(gold + reward, game.ServerGame.GetCurrencyCount<DefenseGold>());
+        Assert.False(panel.IsDoubleOn);
+        Assert.Contains(panel.Rewards, view => view.BaseItem is DefenseGold shown && shown.Count == 2 * reward);
+    }
+
+    [Fact]
     public void PauseHoldsTheMatchUntilTheGameGoesOnAndLeavingReportsNothing()
     {
         game.SignIn(Account.New);
