@@ -141,4 +141,28 @@ public sealed class FieldHandlingTests : IDisposable
         Assert.True(match.Gold.Value > gold);
         game.WaitUntilGone<DefenseHeroToolView>(2);
     }
+
+    [Fact]
+    public void TheMythAlertFollowsTheRecipeOnTheFieldAndThePanelSummonsIt()
+    {
+        game.SignIn(Account.New);
+        var match = game.EnterStage(1);
+        game.WaitForBattle();
+        var bottom = game.Find<DefenseBottomView>()!;
+        foreach (var (code, grade) in new[] { ("Kyle", 1), ("Sindar", 2) })
+            game.Run(() => match.TryAddHero(code, grade));
+        Assert.False(bottom.IsAlertShown);
+        game.Run(() => match.TryAddHero("Scar", 2));
+        Assert.True(bottom.IsAlertShown);
+        Assert.Equal(["Kyle", "Sindar", "Scar"], bottom.Heroes);
+
+        game.Tap(game.Locate("mythButton"));
+        var panel = game.WaitFor<MythPanel>();
+        Assert.Equal("Angritte", panel.Selected!.Code);
+        Assert.True(panel.IsSummonShown);
+        game.Tap(game.Locate("summonButton")).WaitUntilGone<MythPanel>();
+        Assert.Equal(["Angritte"], bottom.Heroes);
+        Assert.Contains(match.Map.HeroSlots, slot => slot is { Code: "Angritte", Count: 1 });
+        Assert.False(bottom.IsAlertShown);
+    }
 }
