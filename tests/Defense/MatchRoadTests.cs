@@ -86,6 +86,9 @@ public sealed class MatchRoadTests : IDisposable
         Assert.Equal(gold + reward, game.ServerGame.GetCurrencyCount<DefenseGold>());
         Assert.False(panel.IsDoubleOn);
         Assert.Contains(panel.Rewards, view => view.BaseItem is DefenseGold shown && shown.Count == 2 * reward);
+
+        var gem = panel.Rewards.OfType<DefenseItemView>().First(view => view.BaseItem is Diamond);
+        game.Tap(gem.Object).WaitFor<Vantrel.UI.ItemViews.Details.ItemDetailView>();
     }
 
     [Fact]

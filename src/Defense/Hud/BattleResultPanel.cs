@@ -93,7 +93,7 @@ public sealed partial class BattleResultPanel : ComponentView
         foreach (var item in Game.GetDefenseRewardList(stage, stageWave))
         {
             var shown = doubled && item is IStackableItem stackable ? stackable.Add(stackable.Count) : item;
-            ItemViewFactory.Create(shown, itemContainer, ItemViewStyle.Simple | ItemViewStyle.DetailLink);
+            DefenseItemView.Create(shown, itemContainer, ItemViewStyle.Simple | ItemViewStyle.DetailLink);
         }
         var kills = GameManager.Instance?.ChallengeMonsterKillCount ?? 0;
         if (kills > 0)
@@ -101,7 +101,7 @@ public sealed partial class BattleResultPanel : ComponentView
             // The diamonds of the challengers killed, apart from the wave's rewards and never doubled.
             var cell = Ui.Column(Kit.Caption("처치 보상")).Gap(0);
             cell.SetParent(itemContainer);
-            ItemViewFactory.Create(
+            DefenseItemView.Create(
                 new Diamond(kills * DiamondsPerChallenger),
                 cell,
                 ItemViewStyle.Simple | ItemViewStyle.DetailLink
