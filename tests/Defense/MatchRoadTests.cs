@@ -163,6 +163,8 @@ public sealed class FieldHandlingTests : IDisposable
         var panel = game.WaitFor<MythPanel>();
         Assert.Equal("Angritte", panel.Selected!.Code);
         Assert.True(panel.IsSummonShown);
+        game.Tap(panel.Object.FindAll<DefenseSkillView>()[0].Object);
+        Assert.Contains("12.0%", game.WaitFor<DefenseSkillDetailView>().DescriptionShown);
         game.Tap(game.Locate("summonButton")).WaitUntilGone<MythPanel>();
         Assert.Equal(["Angritte"], bottom.Heroes);
         Assert.Contains(match.Map.HeroSlots, slot => slot is { Code: "Angritte", Count: 1 });
