@@ -132,6 +132,25 @@ public sealed class MatchRuleTests : IDisposable
     }
 
     [Fact]
+    public void ARewardBurstSendsAnIconForEachOfAStackUpToTenAndLeaves()
+    {
+        Vantrel.Model.Item.IItem[] items =
+        [
+            new Vantrel.Model.Item.Currency.DefenseGold(25),
+            new Vantrel.Model.Item.Currency.Diamond(3),
+            new Vantrel.Model.Item.Currency.DefenseGold(0),
+        ];
+        Assert.Equal([10, 3, 0], items.Select(Vantrel.DefenseMode.Hud.DefenseRewardEffect.IconsOf));
+        var canvas = Vantrel.DefenseMode.Hud.DefenseUICanvas.Instance!;
+        var burst = field.Game.Open(() =>
+            Vantrel.DefenseMode.Hud.DefenseRewardEffect.Create([.. items], canvas.PopupOverlayTransform, Vector2.Zero)
+        );
+        Assert.Equal(13, canvas.PopupOverlayTransform.FindAll<Vantrel.UI.Common.RewardEffects.ItemAnimation>().Count);
+        field.Game.Wait(3.2);
+        Assert.False(burst.Object.IsActiveInTree);
+    }
+
+    [Fact]
     public void AFloatingRewardStandsStillDuringAPauseAndRisesAwayAfter()
     {
         var message = field.Game.Open(() =>
