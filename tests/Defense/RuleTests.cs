@@ -132,6 +132,30 @@ public sealed class MatchRuleTests : IDisposable
     }
 
     [Fact]
+    public void TheStandAlonePauseControlFlipsTheClockAndTheTestCanvasHidesItself()
+    {
+        var canvas = Vantrel.DefenseMode.Hud.DefenseUICanvas.Instance!;
+        var pause = field.Game.Open(() =>
+            Vantrel.Framework.Views.ComponentView.CreateView<Vantrel.DefenseMode.Hud.PauseButton>(
+                Vantrel.Framework.Resources.TemplatePath.UI,
+                canvas.DefualtTransform
+            )
+        );
+        field.Game.Tap(pause.Object);
+        Assert.Equal((true, 0f), (pause.IsPaused, Time.Scale));
+        field.Game.Tap(pause.Object);
+        Assert.Equal((false, 1f), (pause.IsPaused, Time.Scale));
+        var test = field.Game.Open(() =>
+            Vantrel.Framework.Resources.Assets.Instantiate(
+                Vantrel.Framework.Resources.TemplatePath.UI,
+                "CanvasTest",
+                canvas.DefualtTransform
+            )
+        )!;
+        Assert.False(test.IsActive);
+    }
+
+    [Fact]
     public void ARewardBurstSendsAnIconForEachOfAStackUpToTenAndLeaves()
     {
         Vantrel.Model.Item.IItem[] items =
