@@ -1,3 +1,5 @@
+using Vantrel.UI.QuestViews;
+
 namespace Vantrel.UI.MainViews;
 
 partial class MainTabBar
@@ -22,7 +24,7 @@ partial class MainTabBar
                         LockedTab(Glyph.BookOpenPageVariant, "일지", out view.journalLockTutorial)
                             .Holding(Mark().Into(out view.journalAlertIcon))
                     ),
-                    view.Tab(
+                    view.Tab<QuestPanel>(
                         LockedTab(Glyph.ScriptText, "퀘스트", out view.questLockTutorial)
                             .Holding(Mark().Into(out view.questFullAlertIcon))
                             .Into(out view.questTab)
