@@ -1,3 +1,5 @@
+using Vantrel.UI.GuideMissions;
+
 namespace Vantrel.UI.MainViews;
 
 /// <summary>The card of the current guide mission. A tap claims it once it is done.</summary>
@@ -72,7 +74,7 @@ public sealed partial class MainGuideMissionView : HudView
         var (_, _, target, score, reward) = GetGuideMissionInfo();
         if (score != target)
         {
-            ComingSoon.Show();
+            GuideMissionPanel.Push(UICanvas.Instance.DefaultStacker.Transform);
             return;
         }
 
