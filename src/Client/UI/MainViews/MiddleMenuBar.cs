@@ -1,3 +1,5 @@
+using Vantrel.UI.Festivals;
+
 namespace Vantrel.UI.MainViews;
 
 /// <summary>The row of menu buttons between the field and the hero cards.</summary>
@@ -49,12 +51,14 @@ public sealed partial class MiddleMenuBar : HudView
         rankButton.ReInitialize("랭킹", ComingSoon.Show, IsActiveRankAlertIcon, OnRankActiveView);
         battleButton.ReInitialize("자동", () => SetActiveBattleButton(!battleGroup.IsActive));
         CreateLockedButtons();
-        ComingSoon.HideAlerts(
-            goldPassButton.AlertIcon,
-            festivalButton.AlertIcon,
-            rankButton.AlertIcon,
-            guildButton.AlertIcon
-        );
+        ComingSoon.HideAlerts(goldPassButton.AlertIcon, rankButton.AlertIcon, guildButton.AlertIcon);
+    }
+
+    /// <summary>The festival button comes and goes with the festivals, which open and close by the clock.</summary>
+    protected override void OnActiveView(bool active)
+    {
+        foreach (var festival in Game.Festival.Festivals.Values)
+            festival.SetListener(this, active, _ => UpdateFestivalButton());
     }
 
     protected override void OnInitializeView()
@@ -127,7 +131,7 @@ public sealed partial class MiddleMenuBar : HudView
     void OpenFestival()
     {
         if (IsFestivalOpen)
-            ComingSoon.Show();
+            FestivalPanel.Push(Stacker.Transform);
         else
             ToastMessageView.Show(Local.Format("진행중인 이벤트가 없습니다."));
     }

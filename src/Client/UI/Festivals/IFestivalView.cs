@@ -1,0 +1,9 @@
+namespace Vantrel.UI.Festivals;
+
+/// <summary>The panel of one festival inside the festival frame.</summary>
+public interface IFestivalView
+{
+    FestivalData FestivalData { get; }
+
+    ComponentView ComponentView { get; }
+}
