@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Vantrel.Content;
+using Vantrel.Model.Dungeons;
 using Vantrel.Tests.Content.Battles;
 
 namespace Vantrel.Benchmarks;

@@ -1,5 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using SkiaSharp;
+using Vantrel.Art.Figures;
+using Vantrel.Engine.Figures;
 using Vantrel.Tests.Support;
 
 namespace Vantrel.Benchmarks;

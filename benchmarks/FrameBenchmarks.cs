@@ -1,7 +1,10 @@
 using BenchmarkDotNet.Attributes;
 using Material.Icons;
 using SkiaSharp;
+using Vantrel.Engine.UI;
 using Vantrel.Tests.Support;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.Benchmarks;
 

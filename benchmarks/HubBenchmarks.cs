@@ -1,6 +1,11 @@
 using BenchmarkDotNet.Attributes;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Network.Hubs;
 using Vantrel.Server;
 using Vantrel.Server.Storage;
+using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Benchmarks;
 

@@ -1,5 +1,11 @@
 using BenchmarkDotNet.Attributes;
 using SkiaSharp;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.InventoryViews;
 
 namespace Vantrel.Benchmarks;
 

@@ -1,5 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using Vantrel.Content;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
 using Vantrel.Tests.Content.Battles;
 
 namespace Vantrel.Benchmarks;

@@ -1,5 +1,5 @@
 using System.CommandLine;
-using Vantrel.Manager.BaseView;
+using Vantrel.Framework.Views;
 using Vantrel.Tests.Support.Monkeys;
 
 namespace Vantrel.Tools;

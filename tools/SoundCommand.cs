@@ -1,6 +1,6 @@
 using System.CommandLine;
 using Vantrel.Engine.Sound;
-using Vantrel.Manager;
+using Vantrel.Framework.Sounds;
 using Vantrel.Sound;
 using Vantrel.Tests.Support;
 

@@ -1,6 +1,15 @@
 using System.Diagnostics;
 using SkiaSharp;
+using Vantrel.Battle;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Dungeons;
 using Vantrel.Tests.Support;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.DecisionViews;
 
 namespace Vantrel.Benchmarks.Scoring;
 

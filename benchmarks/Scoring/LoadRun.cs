@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Benchmarks.Scoring;
 

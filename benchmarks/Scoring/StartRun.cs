@@ -1,5 +1,9 @@
 using System.Diagnostics;
 using System.Reflection;
+using Vantrel.Framework.Resources;
+using Vantrel.Scene;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Benchmarks.Scoring;
 

@@ -1,3 +1,5 @@
+using Vantrel.Model;
+
 namespace Vantrel.Content;
 
 /// <summary>Collects the records of the static data, in order, and the translations of their texts.</summary>

@@ -7,6 +7,7 @@ using Vantrel.Content.Economy;
 using Vantrel.Content.Equipment;
 using Vantrel.Content.Events;
 using Vantrel.Content.Progression;
+using Vantrel.Model;
 
 namespace Vantrel.Content;
 

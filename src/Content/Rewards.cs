@@ -1,3 +1,10 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.Content;
 
 /// <summary>Short names for the items that quests, events and shops hand out.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model;
+
 namespace Vantrel.Content;
 
 /// <summary>Filling the tables of the static data.</summary>

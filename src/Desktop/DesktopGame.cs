@@ -1,10 +1,11 @@
 using System.Runtime.InteropServices;
 using Vantrel.Art;
+using Vantrel.Connection;
 using Vantrel.Desktop.Serving;
 using Vantrel.Desktop.Windowing;
 using Vantrel.Engine;
 using Vantrel.Engine.Platform;
-using Vantrel.Manager;
+using Vantrel.Framework;
 using Vantrel.Server;
 
 namespace Vantrel.Desktop;

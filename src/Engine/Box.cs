@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Vantrel.Engine;
 
 /// <summary>An upright rectangle with y up: (X, Y) is its lower-left corner.</summary>

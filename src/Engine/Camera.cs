@@ -1,3 +1,5 @@
+using Vantrel.Engine.Drawing;
+
 namespace Vantrel.Engine;
 
 /// <summary>The view on the world. Screen canvases follow it, and every scene load resets it.</summary>

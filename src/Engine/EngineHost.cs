@@ -1,3 +1,7 @@
+using SkiaSharp;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Interaction;
+
 namespace Vantrel.Engine;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Vantrel.Engine.UI;
+
 namespace Vantrel.Engine;
 
 public sealed partial class SceneObject

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Vantrel.Engine;
 
 /// <summary>Where the virtual screen lies on a surface of so many pixels: scaled to fit, and centred.</summary>

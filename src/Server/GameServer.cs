@@ -2,9 +2,17 @@ using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Vantrel.Content.Events;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Server.Hubs;
+using Vantrel.Server.Identity;
+using Vantrel.Server.Players;
+using Vantrel.Server.Storage;
+using Vantrel.Server.Worlds;
 
 namespace Vantrel.Server;
 

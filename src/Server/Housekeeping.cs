@@ -1,4 +1,6 @@
 using Microsoft.Extensions.Hosting;
+using Vantrel.Server.Players;
+using Vantrel.Server.Worlds;
 
 namespace Vantrel.Server;
 

@@ -1,3 +1,5 @@
+using Vantrel.Model.Data.Payloads;
+
 namespace Vantrel.Server;
 
 /// <summary>Runs model code on this server's clock and log, with change events delivered at once.</summary>

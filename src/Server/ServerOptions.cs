@@ -1,3 +1,6 @@
+using Vantrel.Model;
+using Vantrel.Model.Data.World;
+
 namespace Vantrel.Server;
 
 /// <summary>How a game server is run.</summary>

@@ -1,4 +1,5 @@
 using Vantrel.Content;
+using Vantrel.Model;
 
 namespace Vantrel.Server;
 

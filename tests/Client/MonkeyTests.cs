@@ -1,3 +1,9 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Monkeys;
 
 namespace Vantrel.Tests.Screens;

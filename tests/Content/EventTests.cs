@@ -1,6 +1,12 @@
+using Vantrel.Content;
+using Vantrel.Model;
+using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
 
 namespace Vantrel.Tests.Content;
 

@@ -1,3 +1,10 @@
+using Vantrel.Content;
+using Vantrel.Content.Checks;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.Tests.Content;
 
 public partial class GameDataTests

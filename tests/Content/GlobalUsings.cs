@@ -1,9 +1,2 @@
 global using Vantrel.Common;
-global using Vantrel.Common.Extension;
-global using Vantrel.Content;
-global using Vantrel.Content.Checks;
-global using Vantrel.Model;
-global using Vantrel.Model.Base;
-global using Vantrel.Model.Battle;
-global using Vantrel.Model.Dungeons;
-global using Vantrel.Model.Item;
+global using Vantrel.Common.Numeric;

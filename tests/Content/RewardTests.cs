@@ -1,5 +1,10 @@
+using Vantrel.Content;
+using Vantrel.Model;
+using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
 using Vantrel.Model.Item.Dices;
 
 namespace Vantrel.Tests.Content;

@@ -1,5 +1,7 @@
 using System.Text.RegularExpressions;
 using Newtonsoft.Json;
+using Vantrel.Content;
+using Vantrel.Content.Checks;
 
 namespace Vantrel.Tests.Content;
 

@@ -1,4 +1,6 @@
 using SkiaSharp;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
 
 namespace Vantrel.Tests.Engine;
 

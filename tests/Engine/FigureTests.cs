@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Vantrel.Engine.Drawing;
 using Vantrel.Engine.Figures;
 
 namespace Vantrel.Tests.Engine;

@@ -1,3 +1,7 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Interaction;
+using Vantrel.Engine.UI;
+
 namespace Vantrel.Tests.Engine;
 
 public sealed class InputTests : EngineTest

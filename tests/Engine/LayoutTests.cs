@@ -1,3 +1,6 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+
 namespace Vantrel.Tests.Engine;
 
 public sealed class LayoutTests : EngineTest

@@ -1,3 +1,5 @@
+using Vantrel.Engine.UI;
+
 namespace Vantrel.Tests.Engine;
 
 public sealed class SceneTests : EngineTest

@@ -1,5 +1,7 @@
 using SkiaSharp;
+using Vantrel.Engine.Drawing;
 using Vantrel.Engine.Particles;
+using Vantrel.Engine.UI;
 using Vantrel.Engine.World;
 
 namespace Vantrel.Tests.Engine;

@@ -1,6 +1,15 @@
 using System.Reflection;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Network.Hubs;
 using Vantrel.Server.Hubs;
+using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 

@@ -1,12 +1,2 @@
 global using Vantrel.Common;
 global using Vantrel.Common.Numeric;
-global using Vantrel.Model;
-global using Vantrel.Model.Base;
-global using Vantrel.Model.Data;
-global using Vantrel.Model.Data.Payloads;
-global using Vantrel.Model.Decisions;
-global using Vantrel.Model.Dungeons;
-global using Vantrel.Model.Item;
-global using Vantrel.Network;
-global using Vantrel.Server;
-global using Vantrel.Tests.Support.Serving;

@@ -1,5 +1,9 @@
 using System.Diagnostics;
 using Vantrel.Desktop.Serving;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Server;
+using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 

@@ -1,5 +1,12 @@
 using Vantrel.Content;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
 using Vantrel.Model.Data.Festivals;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
 using Vantrel.Server.Requests;
 
 namespace Vantrel.Tests.Server;

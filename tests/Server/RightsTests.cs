@@ -1,5 +1,14 @@
 using Newtonsoft.Json.Linq;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
 using Vantrel.Model.Data.Mails;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Network;
+using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 

@@ -1,8 +1,16 @@
 using System.Net;
 using Microsoft.AspNetCore.SignalR;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Network;
+using Vantrel.Server;
 using Vantrel.Server.Identity;
 using Vantrel.Server.Players;
 using Vantrel.Server.Storage;
+using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 

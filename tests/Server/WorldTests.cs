@@ -1,4 +1,14 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Network;
 using Vantrel.Server.Worlds;
+using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 

@@ -1,3 +1,16 @@
+using Vantrel.Art;
+using Vantrel.Art.Figures;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Figures;
+using Vantrel.Engine.Particles;
+using Vantrel.Engine.UI;
+using Vantrel.Engine.World;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.Tests.Support;
 
 /// <summary>More than any real screen shows at once, for measuring a frame: a crowded field under a full bag.</summary>

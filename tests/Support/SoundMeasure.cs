@@ -1,4 +1,5 @@
 using Vantrel.Engine.Sound;
+using Vantrel.Framework.Sounds;
 
 namespace Vantrel.Tests.Support;
 

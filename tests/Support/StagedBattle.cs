@@ -1,5 +1,14 @@
+using Vantrel.Battle;
+using Vantrel.Battle.EntityViews;
 using Vantrel.Content;
+using Vantrel.Engine.UI;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Item.Storable;
 using Vantrel.Tests.Content.Battles;
+using Vantrel.Tests.Support.Driving;
 
 namespace Vantrel.Tests.Support;
 

@@ -1,3 +1,13 @@
+using Vantrel.Model;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Decisions.ChaosOfTower;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+
 namespace Vantrel.Tools.Simulation;
 
 sealed partial class Bot

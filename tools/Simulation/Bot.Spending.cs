@@ -1,3 +1,11 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Server.Requests;
+
 namespace Vantrel.Tools.Simulation;
 
 sealed partial class Bot

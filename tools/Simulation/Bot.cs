@@ -1,3 +1,12 @@
+using Vantrel.Common.Extension;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Server.Requests;
+
 namespace Vantrel.Tools.Simulation;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Tools.Simulation;
 
 /// <summary>How one battle went.</summary>

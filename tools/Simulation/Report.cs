@@ -1,3 +1,7 @@
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Tools.Simulation;
 
 /// <summary>Prints what the bots did.</summary>

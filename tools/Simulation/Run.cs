@@ -1,3 +1,5 @@
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Tools.Simulation;
 
 /// <summary>One run, from its first floor to its rebirth.</summary>

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
 using Vantrel.Content;
+using Vantrel.Model;
 
 namespace Vantrel.Tools.Simulation;
 

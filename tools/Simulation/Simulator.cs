@@ -1,3 +1,6 @@
+using Vantrel.Model;
+using Vantrel.Model.Data;
+
 namespace Vantrel.Tools.Simulation;
 
 /// <summary>Plays accounts through the difficulties, each until it finishes the last one or runs out of runs.</summary>

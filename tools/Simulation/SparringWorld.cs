@@ -1,3 +1,7 @@
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.World;
+using Vantrel.Server.Worlds;
+
 namespace Vantrel.Tools.Simulation;
 
 /// <summary>A world with the server's seasons and computer opponents, and without other players or guilds.</summary>

@@ -1,5 +1,6 @@
 using Material.Icons;
 using SkiaSharp;
+using Vantrel.Engine.Drawing;
 using Badge = (string Name, Material.Icons.MaterialIconKind Emblem, Vantrel.Engine.Drawing.Color Tint);
 using Emblem = Material.Icons.MaterialIconKind;
 

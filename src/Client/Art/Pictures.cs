@@ -1,4 +1,6 @@
 using SkiaSharp;
+using Vantrel.Art.Figures;
+using Vantrel.Engine.Drawing;
 
 namespace Vantrel.Art;
 

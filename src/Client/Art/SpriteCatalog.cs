@@ -1,5 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using SkiaSharp;
+using Vantrel.Art.Figures;
+using Vantrel.Engine.Drawing;
 
 namespace Vantrel.Art;
 

@@ -1,3 +1,5 @@
+using Vantrel.Engine.Drawing;
+
 namespace Vantrel.Art;
 
 /// <summary>The materials that equipment, skill and badge pictures come in.</summary>

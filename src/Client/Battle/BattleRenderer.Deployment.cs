@@ -1,3 +1,11 @@
+using Vantrel.Battle.EntityViews;
+using Vantrel.Connection;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
 using static Vantrel.Model.Battle.BattleController;
 using static Vantrel.Model.Battle.Components.General;
 

@@ -1,3 +1,9 @@
+using Vantrel.Battle.Hud;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Engine.World;
+using Vantrel.Framework.Resources;
+
 namespace Vantrel.Battle;
 
 partial class BattleRenderer

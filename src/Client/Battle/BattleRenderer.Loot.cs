@@ -1,3 +1,11 @@
+using Vantrel.Battle.Loot;
+using Vantrel.Connection;
+using Vantrel.Framework.Extensions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.Battle;
 
 partial class BattleRenderer

@@ -1,3 +1,11 @@
+using Vantrel.Art;
+using Vantrel.Battle.Backgrounds;
+using Vantrel.Connection;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Battle;
 
 // The background, and the asset labels that the room keeps retained.

@@ -1,3 +1,19 @@
+using Vantrel.Battle.EffectViews;
+using Vantrel.Battle.EntityViews;
+using Vantrel.Battle.Hud;
+using Vantrel.Connection;
+using Vantrel.Engine.World;
+using Vantrel.Event;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Maps;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
 using static Vantrel.Model.Battle.BattleController;
 using static Vantrel.Model.Battle.Components.General;
 

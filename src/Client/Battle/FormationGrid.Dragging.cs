@@ -1,3 +1,14 @@
+using Vantrel.Battle.EntityViews;
+using Vantrel.Connection;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Interaction;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Sounds;
+using Vantrel.Maps;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
 using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Battle;

@@ -1,4 +1,13 @@
 using SkiaSharp;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Engine.World;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Maps;
+using Vantrel.UI.Common;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.Battle;
 

@@ -1,3 +1,17 @@
+using Vantrel.Battle.EntityViews;
+using Vantrel.Engine.Interaction;
+using Vantrel.Engine.World;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Maps;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+using Vantrel.UI.Common;
+using Vantrel.UI.HeroViews;
+using Vantrel.UI.MonsterViews;
+
 namespace Vantrel.Battle;
 
 /// <summary>

@@ -1,4 +1,20 @@
-namespace Vantrel.Scene;
+using Vantrel.Connection;
+using Vantrel.Decisions;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Decisions.ChaosOfTower;
+using Vantrel.Model.Dungeons;
+using Vantrel.UI.DecisionViews;
+
+namespace Vantrel.Battle;
 
 /// <summary>
 /// Walks a room from its first decision to its end. It keeps no progress of its own: every step asks the room

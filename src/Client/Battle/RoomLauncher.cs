@@ -1,3 +1,13 @@
+using Vantrel.Connection;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Dungeons;
+using Vantrel.UI.DecisionViews;
+
 namespace Vantrel.Battle;
 
 /// <summary>Starts the rooms of a battle scene, and owns their driver, the decision stack and the pause switch.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Engine.Drawing;
+
 namespace Vantrel.Battle;
 
 /// <summary>The renderers of a template that stand among the figures, and so are ordered by their place on the floor.</summary>

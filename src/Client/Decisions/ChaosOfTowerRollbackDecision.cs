@@ -1,3 +1,7 @@
+using Vantrel.Model.Battle;
+using Vantrel.Model.Decisions.ChaosOfTower;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Decisions;
 
 /// <summary>The regrouping after a won floor: the heroes walk back, and the portals open again.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model.Decisions.ChaosOfTower;
+
 namespace Vantrel.Decisions;
 
 /// <summary>The pause before a floor of the tower.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Model.Battle;
+using Vantrel.Model.Data;
+using Vantrel.Model.Decisions.ChaosOfTower;
+
 namespace Vantrel.Decisions;
 
 /// <summary>Builds the floors that the client plays between the start and the end of a tower run.</summary>

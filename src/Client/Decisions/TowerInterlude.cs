@@ -1,3 +1,7 @@
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Decisions.ChaosOfTower;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Decisions;
 
 /// <summary>A step between two floors of the tower. It has one way on, and the server never hears of it.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Data;
+using Vantrel.UI.MainViews;
+
 namespace Vantrel.Scene;
 
 /// <summary>The tower, which shows its result inside the room.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Connection;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+
 namespace Vantrel.Scene;
 
 /// <summary>The first scene. It boots the client, and leads to the opening on the very first start.</summary>

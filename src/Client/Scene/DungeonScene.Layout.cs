@@ -1,3 +1,10 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.MainViews;
+using Vantrel.UI.ReviewViews;
+
 namespace Vantrel.Scene;
 
 partial class DungeonScene

@@ -1,3 +1,15 @@
+using Vantrel.Battle;
+using Vantrel.Connection;
+using Vantrel.Engine.Drawing;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Dungeons;
+using Vantrel.Presentation;
+using Vantrel.UI.Common;
+
 namespace Vantrel.Scene;
 
 /// <summary>Where a run is played. It starts the room that the run record names, and follows that record.</summary>

@@ -1,3 +1,11 @@
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Scene.Entrance;
+using Vantrel.UI.Styling;
+using Vantrel.UI.Tutorials;
 using static Vantrel.Scene.Stagecraft;
 
 namespace Vantrel.Scene;

@@ -1,3 +1,13 @@
+using Vantrel.Connection;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Scene.Entrance;
+using Vantrel.UI.DungeonDeckViews;
+using Vantrel.UI.Tutorials;
+
 namespace Vantrel.Scene;
 
 /// <summary>Where a player without a run chooses the difficulty of the next one.</summary>

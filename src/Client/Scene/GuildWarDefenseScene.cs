@@ -1,3 +1,7 @@
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Data;
+using Vantrel.UI.MainViews;
+
 namespace Vantrel.Scene;
 
 /// <summary>Where the defence of a guild's building is arranged.</summary>

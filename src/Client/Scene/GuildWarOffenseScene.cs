@@ -1,3 +1,7 @@
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Data;
+using Vantrel.UI.MainViews;
+
 namespace Vantrel.Scene;
 
 /// <summary>An attack on a building of the opposing guild.</summary>

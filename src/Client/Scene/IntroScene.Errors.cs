@@ -1,4 +1,12 @@
 using System.Globalization;
+using Vantrel.Connection;
+using Vantrel.Connection.SignIn;
+using Vantrel.Engine.Platform;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Services;
+using Vantrel.Network;
+using Vantrel.UI.Common;
 
 namespace Vantrel.Scene;
 

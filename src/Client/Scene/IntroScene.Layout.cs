@@ -1,4 +1,11 @@
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Platform;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Scene.Intro;
+using Vantrel.UI.Styling;
 using static Vantrel.Scene.Stagecraft;
+using Glyph = Material.Icons.MaterialIconKind;
 
 namespace Vantrel.Scene;
 

@@ -1,3 +1,17 @@
+using Vantrel.Connection;
+using Vantrel.Connection.SignIn;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Platform;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Presentation;
+using Vantrel.Scene.Intro;
+using Vantrel.UI.Common;
+
 namespace Vantrel.Scene;
 
 /// <summary>

@@ -1,3 +1,13 @@
+using Vantrel.Battle;
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+using Vantrel.UI.MainViews;
+
 namespace Vantrel.Scene;
 
 /// <summary>A scene that plays one recorded room of another mode, and returns to the dungeon when that has ended.</summary>

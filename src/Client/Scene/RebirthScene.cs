@@ -1,3 +1,8 @@
+using Vantrel.Connection;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+
 namespace Vantrel.Scene;
 
 /// <summary>Ends the run for good, and then starts over from the intro scene.</summary>

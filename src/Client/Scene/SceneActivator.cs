@@ -1,3 +1,9 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Data;
+
 namespace Vantrel.Scene;
 
 /// <summary>Keeps the content of a scene asleep until the hub is ready, and leaves the scene when there is no run.</summary>

@@ -1,3 +1,12 @@
+using Vantrel.Art;
+using Vantrel.Art.Figures;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Figures;
+using Vantrel.Engine.Particles;
+using Vantrel.Engine.UI;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.Scene;
 
 /// <summary>What the story scenes are dressed with. Places are measured from the middle of the screen's lower edge.</summary>

@@ -1,3 +1,8 @@
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+using Vantrel.UI.JournalViews.ResultPanel;
+
 namespace Vantrel.Scene;
 
 /// <summary>A fight against the day's world boss.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model;
+
 namespace Vantrel.Content.Battles;
 
 /// <summary>A quarter of the dungeon, with its scenery and its inhabitants.</summary>

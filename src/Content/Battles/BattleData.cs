@@ -1,3 +1,6 @@
+using Vantrel.Content.Battles.Boards;
+using Vantrel.Model.Battle.Components;
+
 namespace Vantrel.Content.Battles;
 
 /// <summary>Everything that fights, and the places where it does.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Content.Battles.Boards;
+using Vantrel.Content.Battles.Rules;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
 using static Vantrel.Content.Battles.Rules.Aims;
 using static Vantrel.Content.Battles.Rules.Effects;
 

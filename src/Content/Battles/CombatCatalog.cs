@@ -1,3 +1,10 @@
+using Vantrel.Content.Battles.Boards;
+using Vantrel.Content.Battles.Rules;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Nodes;
+
 namespace Vantrel.Content.Battles;
 
 /// <summary>Writes boards, skills and entities into the static data, making each shared one only once.</summary>

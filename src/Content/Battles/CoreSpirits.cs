@@ -1,3 +1,9 @@
+using Vantrel.Content.Battles.Boards;
+using Vantrel.Content.Battles.Rules;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Nodes.Tasks;
 using static Vantrel.Content.Battles.Rules.Aims;
 using static Vantrel.Content.Battles.Rules.Effects;
 using static Vantrel.Nodes.Tasks.SynergyCode;

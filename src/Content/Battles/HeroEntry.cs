@@ -1,3 +1,7 @@
+using Vantrel.Content.Battles.Rules;
+using Vantrel.Maps;
+using Vantrel.Model.Base;
+using Vantrel.Nodes.Tasks;
 using static Vantrel.Nodes.Tasks.SynergyCode;
 
 namespace Vantrel.Content.Battles;

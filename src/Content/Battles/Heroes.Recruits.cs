@@ -1,6 +1,10 @@
+using Vantrel.Content.Battles.Boards;
+using Vantrel.Content.Battles.Rules;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
 using static Vantrel.Content.Battles.Rules.Aims;
 using static Vantrel.Content.Battles.Rules.Effects;
-using static Vantrel.Map.DeployLine;
+using static Vantrel.Maps.DeployLine;
 using static Vantrel.Nodes.Tasks.SynergyCode;
 
 namespace Vantrel.Content.Battles;

@@ -1,3 +1,9 @@
+using Vantrel.Content.Battles.Rules;
+using Vantrel.Maps;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+
 namespace Vantrel.Content.Battles;
 
 /// <summary>One monster. An ordinary one comes with a tougher "Superior" twin for the later floors of its act.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Content.Battles.Boards;
+using Vantrel.Model.Battle;
 using static Vantrel.Content.Battles.Rules.Aims;
 using static Vantrel.Content.Battles.Rules.Effects;
 using static Vantrel.Content.Battles.Rules.Perks;

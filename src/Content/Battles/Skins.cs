@@ -1,3 +1,5 @@
+using Vantrel.Model.Base;
+
 namespace Vantrel.Content.Battles;
 
 /// <summary>The heroes' other looks. All are on sale; the epic ones also turn up in the free weekly store.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model.Base;
+
 namespace Vantrel.Content.Battles;
 
 /// <summary>The floors of the dungeon, laid out from the acts.</summary>

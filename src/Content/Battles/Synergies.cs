@@ -1,3 +1,10 @@
+using Vantrel.Content.Battles.Boards;
+using Vantrel.Content.Battles.Rules;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Nodes;
+using Vantrel.Nodes.Decorators;
+using Vantrel.Nodes.Tasks;
 using static Vantrel.Content.Battles.Boards.Tree;
 using static Vantrel.Content.Battles.Rules.Perks;
 using static Vantrel.Nodes.Tasks.SynergyCode;

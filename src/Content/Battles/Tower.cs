@@ -1,3 +1,5 @@
+using Vantrel.Model.Base;
+
 namespace Vantrel.Content.Battles;
 
 /// <summary>The waves of the Tower of Chaos: one group of them for each act, which the seasons take in turn.</summary>

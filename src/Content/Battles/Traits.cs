@@ -1,3 +1,8 @@
+using Vantrel.Content.Battles.Boards;
+using Vantrel.Content.Battles.Rules;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
 using static Vantrel.Content.Battles.Rules.Aims;
 using static Vantrel.Content.Battles.Rules.Effects;
 using static Vantrel.Content.Battles.Rules.Perks;

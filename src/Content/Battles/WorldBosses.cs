@@ -1,3 +1,5 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
 using static System.DayOfWeek;
 
 namespace Vantrel.Content.Battles;

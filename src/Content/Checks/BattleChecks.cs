@@ -1,3 +1,8 @@
+using Vantrel.Content.Battles.Boards;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Nodes.Tasks;
+
 namespace Vantrel.Content.Checks;
 
 /// <summary>Checks of creatures, skills, traits, synergies and the places where they fight.</summary>

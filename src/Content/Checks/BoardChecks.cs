@@ -1,5 +1,15 @@
 using System.Globalization;
 using Vantrel.Common.Reflection;
+using Vantrel.Content.Battles.Boards;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Pipes;
+using Vantrel.Nodes;
+using Vantrel.Nodes.Actions;
+using Vantrel.Nodes.Finders;
+using Vantrel.Nodes.Tasks;
 
 namespace Vantrel.Content.Checks;
 

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Vantrel.Model;
 
 namespace Vantrel.Content.Checks;
 

@@ -1,3 +1,13 @@
+using Vantrel.Common.Extension;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Currency.DefenseAura;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.Content.Checks;
 
 /// <summary>Checks of the market, the guild's tables and the items that records hand out.</summary>

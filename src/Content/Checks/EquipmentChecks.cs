@@ -1,3 +1,10 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item.Artifacts;
+using Vantrel.Model.Item.Castable;
+
 namespace Vantrel.Content.Checks;
 
 /// <summary>Checks that every roll of equipment and cores finds what it needs.</summary>

@@ -1,3 +1,8 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Content.Checks;
 
 /// <summary>Checks of the merchants and scripted events.</summary>

@@ -1,6 +1,9 @@
 using Vantrel.Content.Events;
+using Vantrel.Model;
 using Vantrel.Model.Data.Festivals;
-using Vantrel.Model.Item.FestivalCurrency;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Currency.FestivalCurrency;
 
 namespace Vantrel.Content.Checks;
 

@@ -1,3 +1,9 @@
+using Vantrel.Common.Extension;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+
 namespace Vantrel.Content.Checks;
 
 /// <summary>Checks of difficulties, grade skills, quests, missions and rankings.</summary>

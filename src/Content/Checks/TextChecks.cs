@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Newtonsoft.Json;
+using Vantrel.Model;
 
 namespace Vantrel.Content.Checks;
 

@@ -1,3 +1,11 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Currency;
+
 namespace Vantrel.Content.Economy;
 
 /// <summary>A guild's quests, the buffs of its hall and of its wars, and its black market.</summary>

@@ -1,3 +1,4 @@
+using Vantrel.Model.Base;
 using static Vantrel.Model.Base.AttributeCategory;
 using static Vantrel.Model.Base.AttributeValueType;
 using static Vantrel.Model.Base.OperationType;

@@ -1,3 +1,6 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+
 namespace Vantrel.Content.Equipment;
 
 /// <summary>One core for each synergy, and the attributes of cores at each grade.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+
 namespace Vantrel.Content.Equipment;
 
 /// <summary>A family of equipment: six ordinary designs up the floors, and one legend for each of the three ranks.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
 using static Vantrel.Content.Equipment.EquipLine;
 using static Vantrel.Model.Data.StatType;
 

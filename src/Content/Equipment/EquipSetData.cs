@@ -1,3 +1,5 @@
+using Vantrel.Model.Base;
+
 namespace Vantrel.Content.Equipment;
 
 /// <summary>The equipment sets.</summary>

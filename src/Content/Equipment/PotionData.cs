@@ -1,3 +1,5 @@
+using Vantrel.Model.Base;
+
 namespace Vantrel.Content.Equipment;
 
 /// <summary>The potions. Each lasts one battle; the placeholder in a description is the size of the stack.</summary>

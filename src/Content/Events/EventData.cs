@@ -1,3 +1,6 @@
+using Vantrel.Model.Base;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Currency;
 using static Vantrel.Content.Events.Script;
 using static Vantrel.Content.Rewards;
 using static Vantrel.Model.Base.EquipGrade;

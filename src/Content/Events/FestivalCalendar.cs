@@ -1,5 +1,8 @@
+using Vantrel.Model.Base;
 using Vantrel.Model.Data.Festivals;
-using Vantrel.Model.Item.FestivalCurrency;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Currency.FestivalCurrency;
 using static Vantrel.Content.Rewards;
 
 namespace Vantrel.Content.Events;

@@ -1,3 +1,6 @@
+using Vantrel.Model.Base;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
 using static Vantrel.Content.Events.Script;
 
 namespace Vantrel.Content.Events;

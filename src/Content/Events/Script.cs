@@ -1,3 +1,7 @@
+using Vantrel.Model.Base;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+
 namespace Vantrel.Content.Events;
 
 /// <summary>The words in which scenes and their choices are written.</summary>

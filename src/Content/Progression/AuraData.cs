@@ -1,3 +1,6 @@
+using Vantrel.Model.Base.DefenseMode;
+using Vantrel.Model.Item.Currency.DefenseAura;
+
 namespace Vantrel.Content.Progression;
 
 /// <summary>The auras of the defense mode and the cost of their levels.</summary>

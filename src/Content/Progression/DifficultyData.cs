@@ -1,3 +1,5 @@
+using Vantrel.Model;
+
 namespace Vantrel.Content.Progression;
 
 /// <summary>The four difficulties, and the entry 0 that heroes outside a run refer to.</summary>

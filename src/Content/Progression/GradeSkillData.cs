@@ -1,3 +1,4 @@
+using Vantrel.Model.Base;
 using static Vantrel.Model.Base.HeroGradeSkillCode;
 
 namespace Vantrel.Content.Progression;

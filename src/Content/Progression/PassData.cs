@@ -1,3 +1,7 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
 using static Vantrel.Content.Rewards;
 
 namespace Vantrel.Content.Progression;

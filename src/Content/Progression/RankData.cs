@@ -1,3 +1,9 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+
 namespace Vantrel.Content.Progression;
 
 /// <summary>The tiers of the eight rankings and what each pays at the end of a period.</summary>

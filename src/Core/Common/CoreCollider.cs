@@ -1,3 +1,5 @@
+using Vantrel.Common.Extension;
+
 namespace Vantrel.Common;
 
 /// <summary>The shape tests with which skills find their targets.</summary>

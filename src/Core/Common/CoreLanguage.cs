@@ -1,3 +1,5 @@
+using Vantrel.Model.Data.World;
+
 namespace Vantrel.Common;
 
 /// <summary>The languages of the game and of each region's chat.</summary>

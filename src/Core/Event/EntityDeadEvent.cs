@@ -1,3 +1,5 @@
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Event;
 
 /// <summary>An entity has died; follows its change of state.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Event;
 
 /// <summary>The taker has dodged a hit.</summary>

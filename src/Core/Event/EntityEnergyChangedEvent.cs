@@ -1,3 +1,6 @@
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+
 namespace Vantrel.Event;
 
 /// <summary>An energy has changed: the amount asked for, after modifiers, and within its bounds.</summary>

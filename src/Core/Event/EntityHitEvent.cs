@@ -1,3 +1,5 @@
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Event;
 
 /// <summary>A hit has landed. Shield, armour and life damage add up to the total.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model.Battle.Pipes;
+
 namespace Vantrel.Event;
 
 /// <summary>One of the sender's stat modifiers was added, removed or has expired.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Event;
 
 /// <summary>Asks the views to blend a visual value of the target over time.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Event;
 
 /// <summary>Asks the views to play a visual effect on the target, or without one at the centre of the field.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Spawners;
+
 namespace Vantrel.Event;
 
 /// <summary>An entity has entered the battle.</summary>

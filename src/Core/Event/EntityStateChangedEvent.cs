@@ -1,3 +1,5 @@
+using Vantrel.Model.Battle.Components;
+
 namespace Vantrel.Event;
 
 /// <summary>The sender's state has changed, or it starts another basic attack.</summary>

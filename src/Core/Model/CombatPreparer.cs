@@ -1,3 +1,7 @@
+using Newtonsoft.Json;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+
 namespace Vantrel.Model;
 
 /// <summary>The strength of one battle: its difficulty, raised by a torment scroll, and both sides' guild buffs.</summary>

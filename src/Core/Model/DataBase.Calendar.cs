@@ -1,3 +1,5 @@
+using Vantrel.Common.Extension;
+
 namespace Vantrel.Model;
 
 public sealed partial class DataBase

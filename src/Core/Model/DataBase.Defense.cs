@@ -1,3 +1,5 @@
+using Vantrel.Model.Base.DefenseMode;
+
 namespace Vantrel.Model;
 
 public sealed partial class DataBase

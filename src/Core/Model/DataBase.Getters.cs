@@ -1,4 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Nodes;
 
 namespace Vantrel.Model;
 

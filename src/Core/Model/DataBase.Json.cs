@@ -1,3 +1,6 @@
+using Newtonsoft.Json;
+using Vantrel.Common.Serialization;
+
 namespace Vantrel.Model;
 
 public partial class DataBase

@@ -1,3 +1,12 @@
+using Newtonsoft.Json;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data.Festivals;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Item.Artifacts;
+using Vantrel.Nodes;
+
 namespace Vantrel.Model;
 
 /// <summary>

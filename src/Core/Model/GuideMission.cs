@@ -1,4 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Dices;
 
 namespace Vantrel.Model;
 

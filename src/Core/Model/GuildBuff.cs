@@ -1,3 +1,6 @@
+using Newtonsoft.Json;
+using Vantrel.Model.Data;
+
 namespace Vantrel.Model;
 
 /// <summary>The guild buffs of one side of a room.</summary>

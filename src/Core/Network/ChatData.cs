@@ -1,4 +1,10 @@
 using System.Diagnostics.CodeAnalysis;
+using Newtonsoft.Json;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
 
 namespace Vantrel.Network;
 

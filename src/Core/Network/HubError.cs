@@ -1,4 +1,6 @@
 using System.Net;
+using Newtonsoft.Json;
+using Vantrel.Model;
 
 namespace Vantrel.Network;
 

@@ -1,4 +1,6 @@
 using Newtonsoft.Json.Linq;
+using Vantrel.Common.Reflection;
+using Vantrel.Model.Battle;
 
 namespace Vantrel.Nodes;
 

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Vantrel.Common.Extension;
+using Vantrel.Common.Reflection;
+using Vantrel.Model.Battle;
 
 namespace Vantrel.Nodes;
 

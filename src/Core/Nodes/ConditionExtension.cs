@@ -1,3 +1,6 @@
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+
 namespace Vantrel.Nodes;
 
 /// <summary>Applies the filters of the nodes that pick entities and events.</summary>

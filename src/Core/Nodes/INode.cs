@@ -1,3 +1,6 @@
+using Vantrel.Model;
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Nodes;
 
 /// <summary>A node of a behaviour tree. It reports every change of its state to its parent, who reacts at once.</summary>

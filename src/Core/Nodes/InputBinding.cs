@@ -1,3 +1,5 @@
+using Vantrel.Common.Reflection;
+
 namespace Vantrel.Nodes;
 
 /// <summary>An input that is read from a board variable at every start.</summary>

@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Text;
+using Newtonsoft.Json;
+using Vantrel.Model.Battle;
 
 namespace Vantrel.Nodes;
 

@@ -1,3 +1,9 @@
+using Newtonsoft.Json;
+using Vantrel.Common.Reflection;
+using Vantrel.Common.Serialization;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+
 namespace Vantrel.Nodes;
 
 /// <summary>What all kinds of node share: their place in a tree, their state and the binding of their inputs.</summary>

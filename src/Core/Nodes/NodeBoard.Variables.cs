@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using Vantrel.Common.Reflection;
+using Vantrel.Model.Battle;
 
 namespace Vantrel.Nodes;
 

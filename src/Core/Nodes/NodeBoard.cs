@@ -1,3 +1,7 @@
+using Newtonsoft.Json;
+using Vantrel.Model;
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Nodes;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Vantrel.Common.Reflection;
+using Vantrel.Common.Serialization;
+
 namespace Vantrel.Nodes;
 
 /// <summary>The base of a kind of node; <typeparamref name="T"/> is that kind.</summary>

@@ -2,6 +2,9 @@ using System.Collections.Concurrent;
 using System.ComponentModel;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using Newtonsoft.Json;
+using Vantrel.Common.Reflection;
+using Vantrel.Common.Serialization;
 using Entry = System.Collections.Generic.Dictionary<string, object>;
 
 namespace Vantrel.Nodes;

@@ -1,3 +1,5 @@
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Nodes;
 
 /// <summary>A node that acts on a target, and logs an error and fails without one.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Common.Reflection;
+
 namespace Vantrel.Nodes;
 
 /// <summary>A parsed key of the board's little language: "#name", "#Self", "#Target.Life".</summary>

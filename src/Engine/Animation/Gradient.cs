@@ -1,3 +1,5 @@
+using Vantrel.Engine.Drawing;
+
 namespace Vantrel.Engine.Animation;
 
 /// <summary>A colour over time from 0 to 1, with separate keys for its hue and its alpha.</summary>

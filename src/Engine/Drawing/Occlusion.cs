@@ -1,3 +1,5 @@
+using Vantrel.Engine.UI;
+
 namespace Vantrel.Engine.Drawing;
 
 /// <summary>Finds the page that hides everything behind it, so that none of that is drawn.</summary>

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Vantrel.Engine.Drawing;
 
 /// <summary>Draws one frame of the scene.</summary>

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Vantrel.Engine.Drawing;
 
 /// <summary>Paints shared by everything that a thread draws. Use one at once, and do not change or keep it.</summary>

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Svg.Skia;
 
 namespace Vantrel.Engine.Drawing;

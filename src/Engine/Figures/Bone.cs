@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Vantrel.Engine.Figures;
 
 /// <summary>A joint of a rig. It moves, turns and scales what hangs on it about <paramref name="Pivot"/>.</summary>

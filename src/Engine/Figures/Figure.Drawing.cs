@@ -1,3 +1,6 @@
+using SkiaSharp;
+using Vantrel.Engine.Drawing;
+
 namespace Vantrel.Engine.Figures;
 
 partial class Figure

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Vantrel.Engine.Figures;
 
 /// <summary>One animated instance of a rig. It measures and draws itself in figure space, on any canvas.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Engine.Drawing;
+
 namespace Vantrel.Engine.Figures;
 
 /// <summary>A figure in the interface. It moves in real time and stands on the lower edge of the object's rectangle.</summary>

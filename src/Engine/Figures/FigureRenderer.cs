@@ -1,3 +1,6 @@
+using SkiaSharp;
+using Vantrel.Engine.Drawing;
+
 namespace Vantrel.Engine.Figures;
 
 /// <summary>Animates a figure and draws it at its own size, standing on the object's position.</summary>

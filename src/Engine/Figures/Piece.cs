@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Vantrel.Engine.Figures;
 
 /// <summary>A vector drawing in figure space that is rasterised once for each scale at which it is shown.</summary>

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Vantrel.Engine.Figures;
 
 /// <summary>The value of every channel of every bone of one rig.</summary>

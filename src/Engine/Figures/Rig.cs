@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Vantrel.Engine.Figures;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+
 namespace Vantrel.Engine.Interaction;
 
 /// <summary>The state of the pointer and the back key in this frame, the selection, and hit testing.</summary>

@@ -1,3 +1,6 @@
+using SkiaSharp;
+using Vantrel.Engine.Drawing;
+
 namespace Vantrel.Engine.Particles;
 
 /// <summary>Draws the built-in particle shapes, one unit across, about the origin.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
+
 namespace Vantrel.Engine.Particles;
 
 partial class ParticleEmitter

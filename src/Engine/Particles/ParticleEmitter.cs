@@ -1,4 +1,7 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
 
 namespace Vantrel.Engine.Particles;
 

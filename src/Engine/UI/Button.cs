@@ -1,3 +1,5 @@
+using Vantrel.Engine.Interaction;
+
 namespace Vantrel.Engine.UI;
 
 public class Button : Control, IClickHandler

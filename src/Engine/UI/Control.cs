@@ -1,3 +1,5 @@
+using Vantrel.Engine.Interaction;
+
 namespace Vantrel.Engine.UI;
 
 /// <summary>Something that the player presses. While it cannot be used it is drawn grey, and swallows presses.</summary>

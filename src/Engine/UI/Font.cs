@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Vantrel.Engine.UI;
 
 /// <summary>A typeface. What it lacks is taken from the system's fonts, character by character.</summary>

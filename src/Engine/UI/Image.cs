@@ -1,3 +1,6 @@
+using SkiaSharp;
+using Vantrel.Engine.Drawing;
+
 namespace Vantrel.Engine.UI;
 
 /// <summary>How a sprite without a border meets a rectangle of another shape.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantrel.Engine.Interaction;
 
 namespace Vantrel.Engine.UI;
 

@@ -1,3 +1,6 @@
+using SkiaSharp;
+using Vantrel.Engine.Drawing;
+
 namespace Vantrel.Engine.UI;
 
 public sealed partial class Label

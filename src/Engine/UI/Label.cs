@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Vantrel.Engine.Drawing;
 
 namespace Vantrel.Engine.UI;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Vantrel.Engine.Drawing;
 
 namespace Vantrel.Engine.UI;
 

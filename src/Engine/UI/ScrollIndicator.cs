@@ -1,3 +1,6 @@
+using SkiaSharp;
+using Vantrel.Engine.Drawing;
+
 namespace Vantrel.Engine.UI;
 
 /// <summary>A thin bar along the edge that shows that, and how far, a view scrolls.</summary>

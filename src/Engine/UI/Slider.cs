@@ -1,3 +1,5 @@
+using Vantrel.Engine.Interaction;
+
 namespace Vantrel.Engine.UI;
 
 /// <summary>A value chosen along a horizontal track. Every change raises its event, from code too.</summary>

@@ -1,3 +1,6 @@
+using SkiaSharp;
+using Vantrel.Engine.Drawing;
+
 namespace Vantrel.Engine.UI;
 
 /// <summary>Laid-out text as ready blobs, one for each stretch of a colour, and the places of its icons.</summary>

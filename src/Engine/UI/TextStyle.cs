@@ -1,3 +1,5 @@
+using Vantrel.Engine.Drawing;
+
 namespace Vantrel.Engine.UI;
 
 /// <summary>The look of a label, to be named once and used often.</summary>

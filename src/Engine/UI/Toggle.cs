@@ -1,3 +1,5 @@
+using Vantrel.Engine.Interaction;
+
 namespace Vantrel.Engine.UI;
 
 /// <summary>A control that is on or off. Every change raises its event, whether a tap or code made it.</summary>

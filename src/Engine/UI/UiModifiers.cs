@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Vantrel.Engine.Drawing;
 
 namespace Vantrel.Engine.UI;
 

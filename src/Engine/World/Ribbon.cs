@@ -1,3 +1,7 @@
+using SkiaSharp;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
+
 namespace Vantrel.Engine.World;
 
 /// <summary>A soft-edged band through world points, whose width and colour change from its start to its end.</summary>

@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
 
 namespace Vantrel.Engine.World;
 

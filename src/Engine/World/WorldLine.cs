@@ -1,3 +1,5 @@
+using Vantrel.Engine.Drawing;
+
 namespace Vantrel.Engine.World;
 
 /// <summary>Straight legs through world points: a beam, a chain of lightning, a guide line.</summary>

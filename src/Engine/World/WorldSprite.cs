@@ -1,3 +1,6 @@
+using SkiaSharp;
+using Vantrel.Engine.Drawing;
+
 namespace Vantrel.Engine.World;
 
 /// <summary>Draws a sprite about its pivot, at 80 pixels of art to a world unit.</summary>

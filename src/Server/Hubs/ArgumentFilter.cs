@@ -1,3 +1,6 @@
+using Microsoft.AspNetCore.SignalR;
+using Vantrel.Model.Base;
+
 namespace Vantrel.Server.Hubs;
 
 /// <summary>

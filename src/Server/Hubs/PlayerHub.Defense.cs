@@ -1,3 +1,7 @@
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Network.Hubs;
+using Vantrel.Server.Requests;
+
 namespace Vantrel.Server.Hubs;
 
 internal sealed partial class PlayerHub : IDefenseHub

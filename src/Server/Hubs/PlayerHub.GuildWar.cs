@@ -1,3 +1,11 @@
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item;
+using Vantrel.Network;
+using Vantrel.Network.Hubs;
+using Vantrel.Server.Requests;
+
 namespace Vantrel.Server.Hubs;
 
 internal sealed partial class PlayerHub : IGuildWarHub

@@ -1,3 +1,8 @@
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Network;
+using Vantrel.Network.Hubs;
+
 namespace Vantrel.Server.Hubs;
 
 // This server keeps no guilds: every player is in none, and each call gets its contract's refusal.

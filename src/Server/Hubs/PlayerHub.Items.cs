@@ -1,3 +1,11 @@
+using Vantrel.Model.Base;
+using Vantrel.Model.Data.Festivals;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Artifacts;
+using Vantrel.Network.Hubs;
+using Vantrel.Server.Requests;
+
 namespace Vantrel.Server.Hubs;
 
 internal sealed partial class PlayerHub : IItemHub

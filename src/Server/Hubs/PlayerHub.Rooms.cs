@@ -1,3 +1,9 @@
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Dungeons;
+using Vantrel.Network.Hubs;
+using Vantrel.Server.Requests;
+
 namespace Vantrel.Server.Hubs;
 
 internal sealed partial class PlayerHub : IRoomHub

@@ -1,3 +1,11 @@
+using Microsoft.AspNetCore.SignalR;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Network;
+using Vantrel.Network.Hubs;
+using Vantrel.Server.Players;
+using Vantrel.Server.Requests;
+
 namespace Vantrel.Server.Hubs;
 
 internal sealed partial class PlayerHub : ILoginHub, IGameHub

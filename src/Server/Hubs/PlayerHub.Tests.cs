@@ -1,4 +1,15 @@
 using System.Runtime.CompilerServices;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Festivals;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Network.Hubs;
+using Vantrel.Server.Players;
+using Vantrel.Server.Requests;
 
 namespace Vantrel.Server.Hubs;
 

@@ -1,3 +1,13 @@
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Mails;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Network;
+using Vantrel.Network.Hubs;
+using Vantrel.Server.Players;
+using Vantrel.Server.Requests;
+using Vantrel.Server.Worlds;
+
 namespace Vantrel.Server.Hubs;
 
 internal sealed partial class PlayerHub : IWorldHub

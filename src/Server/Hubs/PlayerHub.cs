@@ -1,4 +1,11 @@
 using System.Runtime.CompilerServices;
+using Microsoft.AspNetCore.SignalR;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Network.Hubs;
+using Vantrel.Server.Identity;
+using Vantrel.Server.Players;
+using Vantrel.Server.Worlds;
 
 namespace Vantrel.Server.Hubs;
 

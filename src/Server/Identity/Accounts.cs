@@ -1,6 +1,7 @@
 using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
+using Vantrel.Server.Storage;
 
 namespace Vantrel.Server.Identity;
 

@@ -5,6 +5,9 @@ using Microsoft.AspNetCore.DataProtection;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.DependencyInjection;
+using Newtonsoft.Json;
+using Vantrel.Model.Data;
+using Vantrel.Network;
 
 namespace Vantrel.Server.Identity;
 

@@ -1,3 +1,9 @@
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Server.Storage;
+using Vantrel.Server.Worlds;
+
 namespace Vantrel.Server.Players;
 
 /// <summary>A prepared document, and the cycle that every change to it goes through: number, run, store, answer.</summary>

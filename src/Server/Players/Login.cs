@@ -1,3 +1,6 @@
+using Microsoft.AspNetCore.SignalR;
+using Vantrel.Network;
+
 namespace Vantrel.Server.Players;
 
 /// <summary>How a login ended.</summary>

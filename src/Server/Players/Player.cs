@@ -1,4 +1,7 @@
 using System.Globalization;
+using Microsoft.AspNetCore.SignalR;
+using Vantrel.Network;
+using Vantrel.Server.Worlds;
 
 namespace Vantrel.Server.Players;
 

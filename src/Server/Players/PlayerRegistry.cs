@@ -1,3 +1,5 @@
+using Vantrel.Server.Worlds;
+
 namespace Vantrel.Server.Players;
 
 /// <summary>The players in memory. One who has left stays a short while, so that a reconnection finds the same document.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Model.Data;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Server.Players;
+
 namespace Vantrel.Server.Requests;
 
 /// <summary>The operations on a player's name, icon, settings and account, which the model leaves to the server.</summary>

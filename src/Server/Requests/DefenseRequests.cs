@@ -1,3 +1,6 @@
+using Vantrel.Model;
+using Vantrel.Model.Data;
+
 namespace Vantrel.Server.Requests;
 
 /// <summary>The checked forms of the defense mode's operations. The match itself is played on the client.</summary>

@@ -1,3 +1,9 @@
+using Vantrel.Maps;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.Server.Requests;
 
 /// <summary>The checked forms of the heroes' operations.</summary>

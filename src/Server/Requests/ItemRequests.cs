@@ -1,4 +1,10 @@
 using System.Globalization;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
 
 namespace Vantrel.Server.Requests;
 

@@ -1,3 +1,9 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Festivals;
+using Vantrel.Model.Item;
+
 namespace Vantrel.Server.Requests;
 
 /// <summary>The checked forms of the quest and festival claims.</summary>

@@ -1,3 +1,10 @@
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Decisions.ChaosOfTower;
+using Vantrel.Model.Dungeons;
+using Vantrel.Server.Worlds;
+
 namespace Vantrel.Server.Requests;
 
 /// <summary>

@@ -1,3 +1,13 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Decisions.ChaosOfTower;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.Server.Requests;
 
 /// <summary>The shortcuts of test accounts. The hub has checked that the caller is one.</summary>

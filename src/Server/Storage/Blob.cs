@@ -1,5 +1,7 @@
 using System.IO.Compression;
 using System.Text;
+using Newtonsoft.Json;
+using Vantrel.Model;
 
 namespace Vantrel.Server.Storage;
 

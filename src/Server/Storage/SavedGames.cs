@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Vantrel.Model.Data;
 
 namespace Vantrel.Server.Storage;
 

@@ -1,3 +1,6 @@
+using Vantrel.Model.Data;
+using Vantrel.Server.Storage;
+
 namespace Vantrel.Server.Worlds;
 
 /// <summary>The teams that players took into arena battles, kept by floor to be met again by others.</summary>

@@ -1,3 +1,9 @@
+using Vantrel.Common.Extension;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+
 namespace Vantrel.Server.Worlds;
 
 /// <summary>Makes the board of a day. Its draws are seeded by the date, so a restarted server makes the same one.</summary>

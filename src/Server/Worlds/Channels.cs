@@ -1,3 +1,6 @@
+using Vantrel.Model.Data;
+using Vantrel.Network;
+
 namespace Vantrel.Server.Worlds;
 
 /// <summary>The addresses of mail and chat, which are also the names of the hub's push groups.</summary>

@@ -1,3 +1,13 @@
+using Microsoft.AspNetCore.SignalR;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Network;
+using Vantrel.Network.Hubs;
+using Vantrel.Server.Hubs;
+using Vantrel.Server.Storage;
+
 namespace Vantrel.Server.Worlds;
 
 /// <summary>The chat channels, each with its latest lines, and the reports that players file on each other.</summary>

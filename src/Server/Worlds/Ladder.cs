@@ -1,3 +1,5 @@
+using Vantrel.Model;
+
 namespace Vantrel.Server.Worlds;
 
 /// <summary>The rankings. The numbers are the difficulty under which the static data lists each one's reward tiers.</summary>

@@ -1,3 +1,11 @@
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Artifacts;
+using Vantrel.Network;
+
 namespace Vantrel.Server.Worlds;
 
 // This server keeps no guilds: every player is in none, so there is no purse to pay into and no war to record.

@@ -1,3 +1,13 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.GameLogs;
+using Vantrel.Model.Data.World;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Item.Artifacts;
+using Vantrel.Server.Storage;
+
 namespace Vantrel.Server.Worlds;
 
 /// <summary>

@@ -1,3 +1,14 @@
+using Microsoft.AspNetCore.SignalR;
+using Vantrel.Model;
+using Vantrel.Model.Data.Mails;
+using Vantrel.Model.Item;
+using Vantrel.Network;
+using Vantrel.Network.Hubs;
+using Vantrel.Server.Hubs;
+using Vantrel.Server.Players;
+using Vantrel.Server.Requests;
+using Vantrel.Server.Storage;
+
 namespace Vantrel.Server.Worlds;
 
 /// <summary>Keeps the mail. Whether a reward was taken is written in the player's document, not here.</summary>

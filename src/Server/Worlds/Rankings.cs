@@ -1,3 +1,9 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Server.Storage;
+
 namespace Vantrel.Server.Worlds;
 
 /// <summary>The standings of every ladder, and the results of the last period. Of equal scores the earlier ranks higher.</summary>

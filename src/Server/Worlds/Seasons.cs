@@ -1,3 +1,9 @@
+using Microsoft.AspNetCore.SignalR;
+using Vantrel.Model.Data;
+using Vantrel.Network.Hubs;
+using Vantrel.Server.Hubs;
+using Vantrel.Server.Storage;
+
 namespace Vantrel.Server.Worlds;
 
 /// <summary>

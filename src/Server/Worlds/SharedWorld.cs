@@ -1,3 +1,6 @@
+using Vantrel.Server.Identity;
+using Vantrel.Server.Storage;
+
 namespace Vantrel.Server.Worlds;
 
 /// <summary>All that the players of a server have in common.</summary>

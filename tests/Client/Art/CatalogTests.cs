@@ -1,7 +1,16 @@
 using System.Text.RegularExpressions;
+using Vantrel.Art;
 using Vantrel.Art.Figures;
 using Vantrel.Content;
 using Vantrel.Engine.Figures;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Sounds;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Artifacts;
+using Vantrel.Model.Item.Currency;
 using Vantrel.Sound;
 
 namespace Vantrel.Tests.Screens.Art;

@@ -1,3 +1,20 @@
+using Vantrel.Connection;
+using Vantrel.Engine.Platform;
+using Vantrel.Framework.Services;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Presentation;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.SettingViews;
+
 namespace Vantrel.Tests.Screens.Common;
 
 /// <summary>What the canvas and the analytics make of the player's gains and purchases.</summary>

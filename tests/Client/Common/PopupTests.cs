@@ -1,3 +1,13 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.UI.Common;
+using Vantrel.UI.Common.HelpViews;
+using Vantrel.UI.Common.Toast;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.Tests.Screens.Common;
 
 public sealed class PopupTests : IDisposable

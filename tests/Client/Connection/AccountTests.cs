@@ -1,3 +1,14 @@
+using Vantrel.Connection;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Scene;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+
 namespace Vantrel.Tests.Screens.Connection;
 
 public sealed class AccountTests

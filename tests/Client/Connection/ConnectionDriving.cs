@@ -1,5 +1,8 @@
 using System.Diagnostics;
+using Vantrel.Model.Data.Payloads;
 using Vantrel.Server.Identity;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Screens.Connection;
 

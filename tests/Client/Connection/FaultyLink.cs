@@ -2,6 +2,8 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Vantrel.Model;
+using Vantrel.Tests.Support.Driving;
 
 namespace Vantrel.Tests.Screens.Connection;
 

@@ -1,5 +1,19 @@
 using System.Reflection;
 using Microsoft.Extensions.Time.Testing;
+using Vantrel.Connection;
+using Vantrel.Connection.SignIn;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Network;
+using Vantrel.Network.Hubs;
+using Vantrel.Scene;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Screens.Connection;
 

@@ -2,7 +2,12 @@ using System.Collections.Concurrent;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.SignalR;
 using Newtonsoft.Json.Linq;
+using Vantrel.Connection.SignalR;
 using Vantrel.Content;
+using Vantrel.Framework;
+using Vantrel.Model;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Tests.Support.Driving;
 
 namespace Vantrel.Tests.Screens.Connection;
 

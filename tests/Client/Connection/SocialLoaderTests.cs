@@ -1,3 +1,11 @@
+using Vantrel.Connection;
+using Vantrel.Model;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Network;
+using Vantrel.Network.Hubs;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+
 namespace Vantrel.Tests.Screens.Connection;
 
 public sealed class SocialLoaderTests : IDisposable

@@ -1,4 +1,20 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Scene;
+using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Common;
+using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.DungeonDeckViews;
+using Vantrel.UI.HeroViews;
+using Vantrel.UI.ItemViews;
 
 namespace Vantrel.Tests.Screens.Decks;
 

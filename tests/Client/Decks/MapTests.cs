@@ -1,4 +1,18 @@
+using Vantrel.Connection;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.MapViews;
+using Vantrel.UI.MonsterViews;
 
 namespace Vantrel.Tests.Screens.Decks;
 

@@ -1,6 +1,12 @@
+using Vantrel.Battle.EffectViews;
+using Vantrel.Battle.EntityViews;
+using Vantrel.Engine.Drawing;
+using Vantrel.Framework.Resources;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item;
 using Vantrel.Nodes.Actions;
 using Vantrel.Tests.Content.Battles;
-using Vantrel.Tests.Support;
 
 namespace Vantrel.Tests.Screens.Field;
 

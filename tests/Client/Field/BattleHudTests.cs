@@ -1,3 +1,12 @@
+using Vantrel.Battle;
+using Vantrel.Battle.Hud;
+using Vantrel.Engine.UI;
+using Vantrel.Event;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Pipes;
+using Vantrel.Model.Battle.Spawners;
 using Vantrel.Tests.Content.Battles;
 using static Vantrel.Model.Battle.Components.General;
 

@@ -1,3 +1,10 @@
+using Vantrel.Battle.Adjusters;
+using Vantrel.Battle.EffectViews;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Particles;
+using Vantrel.Event;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
 using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Tests.Screens.Field;

@@ -1,5 +1,16 @@
+using Vantrel.Battle;
+using Vantrel.Battle.EffectViews;
+using Vantrel.Battle.EntityViews;
+using Vantrel.Battle.Hud;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.World;
+using Vantrel.Event;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Spawners;
 using Vantrel.Tests.Content.Battles;
-using Vantrel.Tests.Support;
 using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Tests.Screens.Field;

@@ -1,3 +1,27 @@
+using Vantrel.Battle;
+using Vantrel.Battle.EffectViews;
+using Vantrel.Battle.Hud;
+using Vantrel.Battle.Loot;
+using Vantrel.Connection;
+using Vantrel.Event;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.DecisionViews;
+using Vantrel.UI.HeroViews;
+using Vantrel.UI.MonsterViews;
+
 namespace Vantrel.Tests.Screens.Field;
 
 /// <summary>The field in a real room, against the server.</summary>

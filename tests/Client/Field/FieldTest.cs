@@ -1,5 +1,8 @@
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
 using Vantrel.Tests.Content.Battles;
 using Vantrel.Tests.Support;
+using Vantrel.Tests.Support.Driving;
 using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Tests.Screens.Field;

@@ -1,3 +1,11 @@
+using Vantrel.Connection;
+using Vantrel.Engine.Platform;
+using Vantrel.Framework;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.Tests.Screens.Framework;
 
 public sealed class DeviceServiceTests

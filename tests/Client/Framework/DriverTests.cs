@@ -1,3 +1,12 @@
+using Vantrel.Art;
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.Tests.Screens.Framework;
 
 public sealed class DriverTests : IDisposable

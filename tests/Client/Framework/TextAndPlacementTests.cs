@@ -1,3 +1,12 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.UI.Common;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.Tests.Screens.Framework;
 
 public sealed class TextAndPlacementTests : IDisposable

@@ -1,4 +1,11 @@
 using Vantrel.Content;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+using Vantrel.UI.HeroViews;
+using Vantrel.UI.ItemViews.Details;
 
 namespace Vantrel.Tests.Screens.Heroes;
 

@@ -1,3 +1,16 @@
+using Vantrel.Engine.Figures;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Item;
+using Vantrel.UI.Common;
+using Vantrel.UI.HeroViews;
+using Vantrel.UI.HeroViews.Synergy;
+
 namespace Vantrel.Tests.Screens.Heroes;
 
 public sealed class HeroPanelTests : HeroScreenTest

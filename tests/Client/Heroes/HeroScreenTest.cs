@@ -1,4 +1,11 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.HeroViews;
 
 namespace Vantrel.Tests.Screens.Heroes;
 

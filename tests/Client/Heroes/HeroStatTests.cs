@@ -1,3 +1,7 @@
+using Vantrel.Model.Data;
+using Vantrel.UI.DungeonDeckViews;
+using Vantrel.UI.HeroViews;
+
 namespace Vantrel.Tests.Screens.Heroes;
 
 public sealed class HeroStatTests : HeroScreenTest

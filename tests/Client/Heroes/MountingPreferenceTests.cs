@@ -1,5 +1,15 @@
+using Vantrel.Connection;
 using Vantrel.Content;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Common;
+using Vantrel.UI.HeroViews;
 
 namespace Vantrel.Tests.Screens.Heroes;
 

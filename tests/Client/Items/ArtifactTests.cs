@@ -1,4 +1,15 @@
+using Vantrel.Engine.UI;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Helper;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Artifacts;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Artifacts;
+using Vantrel.UI.Common;
+using Vantrel.UI.Common.RewardEffects;
 
 namespace Vantrel.Tests.Screens.Items;
 

@@ -1,4 +1,16 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Sounds;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Presentation;
+using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.EquipEnhancement;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.ItemViews.CoreForge;
 
 namespace Vantrel.Tests.Screens.Items;
 

@@ -1,4 +1,11 @@
+using Vantrel.Engine.UI;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.InventoryViews;
+using Vantrel.UI.ItemViews;
 
 namespace Vantrel.Tests.Screens.Items;
 

@@ -1,3 +1,20 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+using Vantrel.UI.Common.EquipBox;
+using Vantrel.UI.Common.RewardEffects;
+using Vantrel.UI.InventoryViews;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.ItemViews.Details;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.Tests.Screens.Items;
 
 public sealed class ItemDetailTests : ItemScreenTest

@@ -1,3 +1,10 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+using Vantrel.UI.InventoryViews;
+
 namespace Vantrel.Tests.Screens.Items;
 
 public sealed class ItemFilterTests : ItemScreenTest

@@ -1,3 +1,18 @@
+using Vantrel.Engine.Interaction;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Consumable;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+using Vantrel.UI.EquipBookViews;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.ItemViews.Details;
+
 namespace Vantrel.Tests.Screens.Items;
 
 public sealed class ItemIconTests : ItemScreenTest

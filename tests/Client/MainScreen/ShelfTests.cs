@@ -1,5 +1,22 @@
+using Vantrel.Connection;
 using Vantrel.Content;
+using Vantrel.Engine.UI;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.DecisionViews;
+using Vantrel.UI.HeroViews;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.ItemViews.Details;
+using Vantrel.UI.MainViews;
+using Vantrel.UI.PotionCountViews;
+using Vantrel.UI.Tutorials;
 using static Vantrel.Tests.Support.Driving.ShelfPlay;
 
 namespace Vantrel.Tests.Screens.MainScreen;

@@ -1,3 +1,12 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Festivals;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Presentation;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Common.RewardEffects;
 using Vantrel.UI.Festivals;
 
 namespace Vantrel.Tests.Screens.Missions;

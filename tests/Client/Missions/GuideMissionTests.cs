@@ -1,4 +1,16 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Common.RewardEffects;
 using Vantrel.UI.GuideMissions;
+using Vantrel.UI.MainViews;
 
 namespace Vantrel.Tests.Screens.Missions;
 

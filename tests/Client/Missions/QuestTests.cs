@@ -1,3 +1,12 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Common.RewardEffects;
 using Vantrel.UI.QuestViews;
 
 namespace Vantrel.Tests.Screens.Missions;

@@ -1,4 +1,19 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.DecisionViews;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.MainViews;
+using Vantrel.UI.Tutorials;
 
 namespace Vantrel.Tests.Screens.Rooms;
 

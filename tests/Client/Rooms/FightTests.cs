@@ -1,5 +1,20 @@
 using System.Collections.Concurrent;
+using Vantrel.Battle.Loot;
+using Vantrel.Connection;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Services;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.DecisionViews;
+using Vantrel.UI.RebirthViews;
 
 namespace Vantrel.Tests.Screens.Rooms;
 

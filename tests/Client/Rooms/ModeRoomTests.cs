@@ -1,4 +1,16 @@
-using Vantrel.Tests.Support.Serving;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Decisions.ChaosOfTower;
+using Vantrel.Model.Dungeons;
+using Vantrel.Scene;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.DecisionViews;
 
 namespace Vantrel.Tests.Screens.Rooms;
 

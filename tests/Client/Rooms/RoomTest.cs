@@ -1,3 +1,18 @@
+using Vantrel.Battle;
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Event;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.DecisionViews;
+using Vantrel.UI.DecisionViews.NextButtons;
+using Vantrel.UI.ItemViews;
+
 namespace Vantrel.Tests.Screens.Rooms;
 
 /// <summary>Plays rooms as a player would, and holds every fight against the server's own.</summary>

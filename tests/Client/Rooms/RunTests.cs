@@ -1,6 +1,27 @@
+using Vantrel.Connection;
 using Vantrel.Content;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Sounds;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
 using Vantrel.Tests.Screens.Connection;
+using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.DecisionViews;
+using Vantrel.UI.HeroViews;
+using Vantrel.UI.MainViews;
 
 namespace Vantrel.Tests.Screens.Rooms;
 

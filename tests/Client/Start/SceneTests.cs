@@ -1,3 +1,18 @@
+using Vantrel.Battle;
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Scene;
+using Vantrel.Scene.Entrance;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.DungeonDeckViews;
+
 namespace Vantrel.Tests.Screens.Start;
 
 public sealed class SceneTests : IDisposable

@@ -1,5 +1,10 @@
 using System.Globalization;
 using Microsoft.Extensions.Time.Testing;
+using Vantrel.Connection;
+using Vantrel.Connection.SignIn;
+using Vantrel.Engine.Platform;
+using Vantrel.Framework.Services;
+using Vantrel.Tests.Support.Driving;
 
 namespace Vantrel.Tests.Screens.Start;
 

@@ -3,8 +3,25 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Time.Testing;
 using SkiaSharp;
+using Vantrel.Connection;
+using Vantrel.Connection.SignIn;
 using Vantrel.Desktop.Serving;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Services;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Network;
+using Vantrel.Scene;
+using Vantrel.Scene.Opening;
 using Vantrel.Tests.Screens.Connection;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Common;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.Tests.Screens.Start;
 

@@ -1,3 +1,22 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.DecisionViews;
+using Vantrel.UI.DungeonDeckViews;
+using Vantrel.UI.HeroViews;
+using Vantrel.UI.ItemViews.Details;
+using Vantrel.UI.Tutorials;
+
 namespace Vantrel.Tests.Screens.Widgets;
 
 /// <summary>The lessons in the screens that carry them.</summary>

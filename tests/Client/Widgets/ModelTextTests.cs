@@ -1,5 +1,18 @@
 using System.Globalization;
 using Microsoft.Extensions.Time.Testing;
+using Vantrel.Common.Extension;
+using Vantrel.Connection;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Festivals;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Helper;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Presentation;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Screens.Widgets;
 

@@ -1,3 +1,21 @@
+using Vantrel.Connection;
+using Vantrel.Connection.SignIn;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Presentation;
+using Vantrel.Scene;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Common.RewardEffects;
+using Vantrel.UI.EquipBookViews;
+using Vantrel.UI.ReviewViews;
+using Vantrel.UI.SettingViews;
+
 namespace Vantrel.Tests.Screens.Widgets;
 
 public sealed class SettingsTests

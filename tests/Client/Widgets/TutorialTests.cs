@@ -1,3 +1,13 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Styling;
+using Vantrel.UI.Tutorials;
+
 namespace Vantrel.Tests.Screens.Widgets;
 
 public sealed class TutorialTests : IDisposable

@@ -1,3 +1,28 @@
+using Vantrel.Connection;
+using Vantrel.Engine.Figures;
+using Vantrel.Engine.Interaction;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Presentation;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Common;
+using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.Common.EntitySkill;
+using Vantrel.UI.Common.EquipBox;
+using Vantrel.UI.Common.ExpectationRewardPanel;
+using Vantrel.UI.Common.RewardEffects;
+using Vantrel.UI.Common.SecretBox;
+using Vantrel.UI.Profiles;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.Tests.Screens.Widgets;
 
 public sealed class WidgetTests : IDisposable

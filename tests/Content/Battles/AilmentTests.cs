@@ -1,4 +1,6 @@
+using Vantrel.Content;
 using Vantrel.Event;
+using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Spawners;
 using static Vantrel.Model.Battle.Components.General;
 

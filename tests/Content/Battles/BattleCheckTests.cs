@@ -1,3 +1,7 @@
+using Vantrel.Content;
+using Vantrel.Content.Checks;
+using Vantrel.Model;
+using Vantrel.Model.Base;
 using Vantrel.Nodes;
 using Vantrel.Nodes.Actions;
 using Vantrel.Nodes.Composites;

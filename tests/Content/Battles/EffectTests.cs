@@ -1,4 +1,8 @@
 using Newtonsoft.Json.Linq;
+using Vantrel.Content;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item.Storable;
 using Vantrel.Nodes;
 
 namespace Vantrel.Tests.Content.Battles;

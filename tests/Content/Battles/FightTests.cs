@@ -1,8 +1,15 @@
 using System.Globalization;
+using Vantrel.Common.Extension;
+using Vantrel.Content;
 using Vantrel.Event;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Components;
 using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Decisions.ChaosOfTower;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item.Storable;
 using static Vantrel.Model.Battle.BattleController;
 using static Vantrel.Model.Battle.Components.General;
 

@@ -1,3 +1,5 @@
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Tests.Content.Battles;
 
 /// <summary>Runs fights and condenses what happens in them.</summary>

@@ -1,6 +1,4 @@
-using Vantrel.Common;
-using Vantrel.Common.Numeric;
-using Vantrel.Map;
+using Vantrel.Maps;
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Battle;
@@ -9,7 +7,7 @@ using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Dungeons;
-using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
 using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Tests.Content.Battles;

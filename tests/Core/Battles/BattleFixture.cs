@@ -1,6 +1,11 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
 using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item.Storable;
 using Vantrel.Nodes;
 using Vantrel.Nodes.Actions;
 using static Vantrel.Model.Battle.Components.General;

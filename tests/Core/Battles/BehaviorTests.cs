@@ -1,7 +1,7 @@
 using Vantrel.Event;
 using Vantrel.Nodes;
 using Vantrel.Nodes.Tasks;
-using static Vantrel.Map.Tile;
+using static Vantrel.Maps.Tile;
 using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Tests.Model.Battles;

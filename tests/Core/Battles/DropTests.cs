@@ -1,6 +1,13 @@
 using Vantrel.Content;
+using Vantrel.Model;
+using Vantrel.Model.Base;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
 using Vantrel.Tests.Model.Runs;
 using static Vantrel.Model.Battle.Components.General;
 

@@ -1,8 +1,9 @@
-using Vantrel.Map;
-using Vantrel.Map.PathFinding;
+using Vantrel.Maps;
+using Vantrel.Maps.PathFinding;
 using Vantrel.Model.Battle;
+using Vantrel.Model.Dungeons;
 using Vantrel.Nodes.Actions;
-using static Vantrel.Map.Tile;
+using static Vantrel.Maps.Tile;
 
 namespace Vantrel.Tests.Model.Battles;
 

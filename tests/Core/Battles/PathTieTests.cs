@@ -1,4 +1,5 @@
-using Vantrel.Map;
+using Vantrel.Maps;
+using Vantrel.Model.Base;
 using Vantrel.Model.Battle;
 
 namespace Vantrel.Tests.Model.Battles;

@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Vantrel.Model;
 using Vantrel.Nodes;
 
 namespace Vantrel.Tests.Model.Boards;

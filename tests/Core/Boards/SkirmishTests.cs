@@ -1,3 +1,4 @@
+using Vantrel.Model;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Components;
 using Vantrel.Nodes;

@@ -1,7 +1,12 @@
 using System.Globalization;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Data.World;
-using Vantrel.Model.Item.FestivalCurrency;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Currency.FestivalCurrency;
 
 namespace Vantrel.Tests.Model.Documents;
 

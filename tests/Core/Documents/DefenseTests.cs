@@ -1,5 +1,9 @@
+using Vantrel.Model;
 using Vantrel.Model.Base.DefenseMode;
-using Vantrel.Model.Item.DefenseAura;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Currency.DefenseAura;
 
 namespace Vantrel.Tests.Model.Documents;
 

@@ -1,6 +1,9 @@
 using Microsoft.Extensions.Time.Testing;
 using Vantrel.Content;
+using Vantrel.Model;
+using Vantrel.Model.Data;
 using Vantrel.Model.Data.World;
+using Vantrel.Model.Item;
 using Vantrel.Tests.Model.Runs;
 
 namespace Vantrel.Tests.Model.Documents;

@@ -1,6 +1,10 @@
+using Vantrel.Model;
+using Vantrel.Model.Data;
 using Vantrel.Model.Data.Festivals;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Currency.FestivalCurrency;
 using Vantrel.Model.Item.Dices;
-using Vantrel.Model.Item.FestivalCurrency;
 
 namespace Vantrel.Tests.Model.Documents;
 

@@ -1,4 +1,11 @@
-using Vantrel.Model.Item.DefenseAura;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Currency.DefenseAura;
+using Vantrel.Model.Item.Storable;
 
 namespace Vantrel.Tests.Model.Documents;
 

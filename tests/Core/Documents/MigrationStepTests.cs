@@ -1,3 +1,10 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.Tests.Model.Documents;
 
 /// <summary>Single repairs of a stored document, each run from the version just before it.</summary>

@@ -1,4 +1,7 @@
 using Newtonsoft.Json.Linq;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item.Currency;
 
 namespace Vantrel.Tests.Model.Documents;
 

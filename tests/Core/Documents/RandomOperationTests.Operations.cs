@@ -1,9 +1,14 @@
-using Vantrel.Model.Battle;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
 using Vantrel.Model.Item.Artifacts;
-using Vantrel.Model.Item.Consumable;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
 
 namespace Vantrel.Tests.Model.Documents;
 

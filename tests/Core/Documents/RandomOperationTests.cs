@@ -1,9 +1,14 @@
 using Vantrel.Content;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
 using Vantrel.Model.Data.Festivals;
-using Vantrel.Model.Item.Artifacts;
-using Vantrel.Model.Item.DefenseAura;
-using Vantrel.Model.Item.Dices;
-using Vantrel.Model.Item.FestivalCurrency;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Currency.DefenseAura;
+using Vantrel.Model.Item.Currency.FestivalCurrency;
+using Vantrel.Model.Item.Storable;
 using Xunit.Abstractions;
 
 namespace Vantrel.Tests.Model.Documents;

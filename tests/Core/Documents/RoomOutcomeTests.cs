@@ -1,8 +1,14 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
 using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
 using Vantrel.Model.Item.Artifacts;
-using Vantrel.Model.Item.Dices;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Storable;
 using Vantrel.Tests.Model.Runs;
 
 namespace Vantrel.Tests.Model.Documents;

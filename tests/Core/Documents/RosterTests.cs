@@ -1,3 +1,10 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.Tests.Model.Documents;
 
 /// <summary>The heroes' records: which copies change together, and what is refused.</summary>

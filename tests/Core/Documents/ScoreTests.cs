@@ -1,5 +1,10 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
-using Vantrel.Model.Data.World;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Currency;
 
 namespace Vantrel.Tests.Model.Documents;
 

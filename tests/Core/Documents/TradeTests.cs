@@ -1,5 +1,12 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
 using Vantrel.Model.Helper;
+using Vantrel.Model.Item;
 using Vantrel.Model.Item.Artifacts;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
 
 namespace Vantrel.Tests.Model.Documents;
 

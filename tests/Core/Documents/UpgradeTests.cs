@@ -1,3 +1,10 @@
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.Tests.Model.Documents;
 
 /// <summary>What spends stones, scrolls and boxes, and what each gives back.</summary>

@@ -1,4 +1,7 @@
+using Vantrel.Model;
+using Vantrel.Model.Data;
 using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item.Currency;
 
 namespace Vantrel.Tests.Model.Documents;
 

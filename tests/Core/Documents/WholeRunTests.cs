@@ -1,5 +1,10 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
 using Xunit.Abstractions;
 
 namespace Vantrel.Tests.Model.Documents;

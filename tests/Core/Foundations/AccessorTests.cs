@@ -1,4 +1,5 @@
 using Vantrel.Common.Reflection;
+using Vantrel.Model.Base;
 
 namespace Vantrel.Tests.Model.Foundations;
 

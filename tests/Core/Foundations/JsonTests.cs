@@ -1,6 +1,8 @@
 using System.Globalization;
 using Newtonsoft.Json;
 using Vantrel.Common.Serialization;
+using Vantrel.Model;
+using Vantrel.Model.Base;
 using Vantrel.Model.Battle.Spawners;
 using Vantrel.Nodes;
 using Vantrel.Nodes.Actions;

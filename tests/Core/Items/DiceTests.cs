@@ -1,7 +1,14 @@
 using Vantrel.Content;
+using Vantrel.Model.Base;
 using Vantrel.Model.Base.DefenseMode;
-using Vantrel.Model.Item.DefenseAura;
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Currency.DefenseAura;
 using Vantrel.Model.Item.Dices;
+using Vantrel.Model.Item.Storable;
 
 namespace Vantrel.Tests.Model.Items;
 

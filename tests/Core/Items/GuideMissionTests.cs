@@ -1,4 +1,7 @@
 using Vantrel.Content;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item.Currency;
 
 namespace Vantrel.Tests.Model.Items;
 

@@ -1,3 +1,6 @@
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item.Storable;
 using Vantrel.Network;
 
 namespace Vantrel.Tests.Model.Items;

@@ -1,5 +1,12 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
 using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
 using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
 
 namespace Vantrel.Tests.Model.Runs;
 

@@ -1,4 +1,8 @@
+using Vantrel.Model;
+using Vantrel.Model.Data;
 using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item.Currency;
 
 namespace Vantrel.Tests.Model.Runs;
 

@@ -1,3 +1,9 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.Tests.Model.Runs;
 
 public sealed class HeroTests : RunTestBase

@@ -1,3 +1,7 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+
 namespace Vantrel.Tests.Model.Runs;
 
 public sealed class MarketProductTests : RunTestBase

@@ -1,10 +1,14 @@
 using System.Globalization;
-using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
 using Vantrel.Model.Data.GameLogs;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Data.Mails;
 using Vantrel.Model.Data.World;
 using Vantrel.Model.Decisions;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
 
 namespace Vantrel.Tests.Model.Runs;
 

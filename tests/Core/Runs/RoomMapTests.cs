@@ -1,3 +1,5 @@
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Tests.Model.Runs;
 
 public sealed class RoomMapTests

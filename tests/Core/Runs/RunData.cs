@@ -1,4 +1,8 @@
-using Vantrel.Map;
+using Vantrel.Maps;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item.Currency;
 
 namespace Vantrel.Tests.Model.Runs;
 

@@ -1,6 +1,13 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
 using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
 using Vantrel.Model.Item.Consumable;
+using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Dices;
+using Vantrel.Model.Item.Storable;
 
 namespace Vantrel.Tests.Model.Runs;
 

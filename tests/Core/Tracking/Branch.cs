@@ -1,3 +1,4 @@
+using Vantrel.Model.Base;
 using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data.Payloads;
 

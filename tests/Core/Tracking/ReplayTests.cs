@@ -1,4 +1,6 @@
 using System.Reflection;
+using Vantrel.Model;
+using Vantrel.Model.Base;
 using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Tests.Model.Foundations;

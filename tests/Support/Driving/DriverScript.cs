@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Vantrel.Engine.Interaction;
 using Vantrel.Tests.Support.Galleries;
 
 namespace Vantrel.Tests.Support.Driving;

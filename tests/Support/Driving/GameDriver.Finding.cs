@@ -1,3 +1,5 @@
+using Vantrel.Engine.UI;
+
 namespace Vantrel.Tests.Support.Driving;
 
 partial class GameDriver

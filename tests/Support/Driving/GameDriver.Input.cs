@@ -1,3 +1,6 @@
+using Vantrel.Engine.Interaction;
+using Vantrel.Engine.UI;
+
 namespace Vantrel.Tests.Support.Driving;
 
 partial class GameDriver

@@ -1,4 +1,7 @@
 using System.Text.RegularExpressions;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Model;
 
 namespace Vantrel.Tests.Support.Driving;
 

@@ -1,3 +1,8 @@
+using Vantrel.Connection;
+using Vantrel.Connection.SignIn;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Data;
 using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Support.Driving;

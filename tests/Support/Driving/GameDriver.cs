@@ -1,6 +1,15 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
+using Vantrel.Art;
+using Vantrel.Connection;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Platform;
+using Vantrel.Engine.Sound;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Views;
 
 namespace Vantrel.Tests.Support.Driving;
 

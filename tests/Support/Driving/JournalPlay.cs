@@ -1,3 +1,11 @@
+using Vantrel.Connection;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
 using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Support.Driving;

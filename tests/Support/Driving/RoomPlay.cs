@@ -1,4 +1,18 @@
+using Vantrel.Battle;
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.DecisionViews;
+using Vantrel.UI.DecisionViews.NextButtons;
 
 namespace Vantrel.Tests.Support.Driving;
 

@@ -1,4 +1,14 @@
+using Vantrel.Connection;
 using Vantrel.Content;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+using Vantrel.UI.DecisionViews;
+using Vantrel.UI.HeroViews;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.MainViews;
 
 namespace Vantrel.Tests.Support.Driving;
 

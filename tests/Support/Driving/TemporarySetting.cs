@@ -1,3 +1,5 @@
+using Vantrel.Connection;
+
 namespace Vantrel.Tests.Support.Driving;
 
 /// <summary>Gives one of the <see cref="ClientSettings"/> a value until it is disposed.</summary>

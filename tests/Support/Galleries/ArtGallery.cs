@@ -1,3 +1,11 @@
+using Vantrel.Art;
+using Vantrel.Battle.Backgrounds;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Tests.Support.Driving;
+
 namespace Vantrel.Tests.Support.Galleries;
 
 /// <summary>The icons, pictures and battle backgrounds.</summary>

@@ -1,3 +1,12 @@
+using Vantrel.Connection;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.UI.Common;
+using Vantrel.UI.Common.HelpViews;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.Tests.Support.Galleries;
 
 /// <summary>The popups and messages that every screen shares.</summary>

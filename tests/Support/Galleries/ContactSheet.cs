@@ -1,4 +1,7 @@
 using SkiaSharp;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Tests.Support.Driving;
 
 namespace Vantrel.Tests.Support.Galleries;
 

@@ -1,4 +1,16 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.DungeonDeckViews;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.JournalViews;
+using Vantrel.UI.MapViews;
 
 namespace Vantrel.Tests.Support.Galleries;
 

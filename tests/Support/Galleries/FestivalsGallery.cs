@@ -1,3 +1,7 @@
+using Vantrel.Connection;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Presentation;
+using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Support.Galleries;

@@ -1,4 +1,19 @@
+using Vantrel.Battle.Loot;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Presentation;
 using Vantrel.Tests.Content.Battles;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.DecisionViews;
+using Vantrel.UI.Styling;
 using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Tests.Support.Galleries;

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Vantrel.Tests.Support.Driving;
 
 namespace Vantrel.Tests.Support.Galleries;
 

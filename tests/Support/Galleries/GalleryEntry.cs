@@ -1,3 +1,5 @@
+using Vantrel.Tests.Support.Driving;
+
 namespace Vantrel.Tests.Support.Galleries;
 
 /// <param name="Family">The name of the class that declares the entry, less "Gallery".</param>

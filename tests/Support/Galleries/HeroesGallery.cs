@@ -1,5 +1,23 @@
+using Vantrel.Connection;
 using Vantrel.Content;
+using Vantrel.Engine.Figures;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.HeroViews;
+using Vantrel.UI.HeroViews.Synergy;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.Tests.Support.Galleries;
 

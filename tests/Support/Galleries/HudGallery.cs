@@ -1,3 +1,9 @@
+using Vantrel.Connection;
+using Vantrel.Model;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using static Vantrel.Tests.Support.Driving.ShelfPlay;
 

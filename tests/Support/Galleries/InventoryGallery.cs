@@ -1,4 +1,19 @@
+using Vantrel.Connection;
+using Vantrel.Framework;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Artifacts;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Artifacts;
+using Vantrel.UI.EquipEnhancement;
+using Vantrel.UI.InventoryViews;
+using Vantrel.UI.ItemViews.CoreForge;
 
 namespace Vantrel.Tests.Support.Galleries;
 

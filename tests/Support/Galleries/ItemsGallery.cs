@@ -1,4 +1,22 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Consumable;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.EquipBookViews;
+using Vantrel.UI.InventoryViews;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.ItemViews.Details;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.Tests.Support.Galleries;
 

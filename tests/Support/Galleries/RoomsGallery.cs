@@ -1,4 +1,11 @@
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.DecisionViews;
 
 namespace Vantrel.Tests.Support.Galleries;
 

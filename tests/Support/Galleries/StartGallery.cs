@@ -1,3 +1,13 @@
+using Vantrel.Connection;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Scene;
+using Vantrel.Scene.Entrance;
+using Vantrel.Scene.Opening;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Common;
+
 namespace Vantrel.Tests.Support.Galleries;
 
 /// <summary>The scenes between the start of the game and a run.</summary>

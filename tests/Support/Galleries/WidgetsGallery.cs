@@ -1,3 +1,32 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Common;
+using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.Common.EntitySkill;
+using Vantrel.UI.Common.EquipBox;
+using Vantrel.UI.Common.ExpectationRewardPanel;
+using Vantrel.UI.Common.RewardEffects;
+using Vantrel.UI.Common.SecretBox;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.Profiles;
+using Vantrel.UI.ReviewViews;
+using Vantrel.UI.SettingViews;
+using Vantrel.UI.Styling;
+using Vantrel.UI.Tutorials;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.Tests.Support.Galleries;
 
 /// <summary>The price buttons, popups and effects that the screens share.</summary>

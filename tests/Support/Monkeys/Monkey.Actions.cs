@@ -1,3 +1,8 @@
+using Vantrel.Battle.EntityViews;
+using Vantrel.Engine.Interaction;
+using Vantrel.Framework;
+using Vantrel.UI.Common;
+
 namespace Vantrel.Tests.Support.Monkeys;
 
 partial class Monkey

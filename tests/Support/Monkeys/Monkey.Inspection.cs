@@ -1,3 +1,10 @@
+using Vantrel.Connection;
+using Vantrel.Engine.Interaction;
+using Vantrel.Framework.Services;
+using Vantrel.Framework.Views;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.UI.Common;
+
 namespace Vantrel.Tests.Support.Monkeys;
 
 partial class Monkey

@@ -1,4 +1,7 @@
 using SkiaSharp;
+using Vantrel.Connection;
+using Vantrel.Framework.Views;
+using Vantrel.Tests.Support.Driving;
 
 namespace Vantrel.Tests.Support.Monkeys;
 

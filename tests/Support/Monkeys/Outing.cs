@@ -1,3 +1,7 @@
+using Vantrel.Model.Dungeons;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+
 namespace Vantrel.Tests.Support.Monkeys;
 
 /// <summary>One start of the game with a monkey at the controls. The seed also says as which player.</summary>

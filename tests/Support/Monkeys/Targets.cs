@@ -1,3 +1,7 @@
+using Vantrel.Engine.Interaction;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Views;
+
 namespace Vantrel.Tests.Support.Monkeys;
 
 /// <summary>What there is to touch on the screen.</summary>

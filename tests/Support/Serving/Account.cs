@@ -1,3 +1,7 @@
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Tests.Support.Serving;
 
 /// <summary>The state in which a test wants its player. Vary one with <c>with</c>.</summary>

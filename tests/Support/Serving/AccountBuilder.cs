@@ -1,4 +1,11 @@
+using Vantrel.Connection.SignIn;
 using Vantrel.Content;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Dungeons;
+using Vantrel.Network.Hubs;
+using Vantrel.Tests.Support.Driving;
 
 namespace Vantrel.Tests.Support.Serving;
 

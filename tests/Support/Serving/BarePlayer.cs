@@ -4,7 +4,6 @@ using Microsoft.AspNetCore.SignalR.Client;
 using Microsoft.Extensions.DependencyInjection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using Vantrel.Common;
 using Vantrel.Content;
 using Vantrel.Model;
 using Vantrel.Model.Data;
@@ -13,6 +12,7 @@ using Vantrel.Model.Decisions;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Network;
+using Vantrel.Network.Hubs;
 using Vantrel.Server;
 using Vantrel.Server.Identity;
 

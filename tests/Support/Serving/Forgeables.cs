@@ -1,3 +1,10 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.Tests.Support.Serving;
 
 /// <summary>Items made to order, for the inventory and the forges.</summary>

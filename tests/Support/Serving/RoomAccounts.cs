@@ -1,4 +1,9 @@
 using Vantrel.Content;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
 
 namespace Vantrel.Tests.Support.Serving;
 

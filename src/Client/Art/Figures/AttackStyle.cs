@@ -1,3 +1,4 @@
+using Vantrel.Engine.Figures;
 using static Vantrel.Art.Figures.Bones;
 using static Vantrel.Engine.Figures.BoneChannel;
 

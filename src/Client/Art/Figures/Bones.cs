@@ -1,3 +1,5 @@
+using Vantrel.Engine.Figures;
+
 namespace Vantrel.Art.Figures;
 
 /// <summary>The one skeleton of all figures. The pivots are a biped's; a piece of another build brings its own.</summary>

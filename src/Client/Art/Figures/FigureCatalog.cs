@@ -1,3 +1,5 @@
+using Vantrel.Engine.Figures;
+
 namespace Vantrel.Art.Figures;
 
 /// <summary>Every figure of the game by its resource code. A rig is assembled on first use and then shared.</summary>

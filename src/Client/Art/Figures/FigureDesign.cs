@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using SkiaSharp;
+using Vantrel.Engine.Figures;
 
 namespace Vantrel.Art.Figures;
 

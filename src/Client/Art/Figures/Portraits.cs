@@ -1,4 +1,6 @@
 using SkiaSharp;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Figures;
 
 namespace Vantrel.Art.Figures;
 

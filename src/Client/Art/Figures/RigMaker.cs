@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Vantrel.Engine.Figures;
 
 namespace Vantrel.Art.Figures;
 

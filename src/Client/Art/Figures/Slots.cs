@@ -1,3 +1,5 @@
+using Vantrel.Engine.Figures;
+
 namespace Vantrel.Art.Figures;
 
 /// <summary>The slots that the pieces of the figure sheets fill.</summary>

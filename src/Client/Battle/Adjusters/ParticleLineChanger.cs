@@ -1,3 +1,8 @@
+using Vantrel.Engine.Particles;
+using Vantrel.Engine.World;
+using Vantrel.Framework.Extensions;
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Battle.Adjusters;
 
 /// <summary>Stretches lines, and the emitters that lie along them, from an entity to what it aims at.</summary>

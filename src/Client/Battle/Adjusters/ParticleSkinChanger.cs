@@ -1,3 +1,7 @@
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Particles;
+
 namespace Vantrel.Battle.Adjusters;
 
 /// <summary>Gives a template's particles another look by a skin code. An unknown code changes nothing.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Engine.Particles;
+
 namespace Vantrel.Battle.Adjusters;
 
 /// <summary>Scales a template's body to the size of an entity.</summary>

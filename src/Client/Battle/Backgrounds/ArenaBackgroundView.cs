@@ -1,3 +1,6 @@
+using Vantrel.Art;
+using Vantrel.Framework.Resources;
+
 namespace Vantrel.Battle.Backgrounds;
 
 /// <summary>The sanded court in which teams of players meet.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Art;
+using Vantrel.Framework.Resources;
+
 namespace Vantrel.Battle.Backgrounds;
 
 /// <summary>The desert shrine of the world boss of that name.</summary>

@@ -1,3 +1,9 @@
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.World;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+
 namespace Vantrel.Battle.Backgrounds;
 
 /// <summary>The place in which a battle is fought. Once composed it is one still picture with its fires on top.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Art;
+using Vantrel.Framework.Resources;
+
 namespace Vantrel.Battle.Backgrounds;
 
 partial class DungeonBackgroundRenderer

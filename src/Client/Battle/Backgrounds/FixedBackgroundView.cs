@@ -1,3 +1,5 @@
+using Vantrel.Engine.Drawing;
+
 namespace Vantrel.Battle.Backgrounds;
 
 /// <summary>A background that is the same in every room: a gate between two fires, and a ring on the floor.</summary>

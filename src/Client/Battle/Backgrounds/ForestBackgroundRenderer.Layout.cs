@@ -1,3 +1,7 @@
+using Vantrel.Art;
+using Vantrel.Engine.Drawing;
+using Vantrel.Framework.Resources;
+
 namespace Vantrel.Battle.Backgrounds;
 
 partial class ForestBackgroundRenderer

@@ -1,3 +1,5 @@
+using Vantrel.Engine.Drawing;
+
 namespace Vantrel.Battle.Backgrounds;
 
 /// <summary>A ruin in the woods, crumbled differently in every room.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Data.Guilds;
+
 namespace Vantrel.Battle.Backgrounds;
 
 /// <summary>The yard behind a guild's gate.</summary>

@@ -1,3 +1,10 @@
+using Vantrel.Art;
+using Vantrel.Connection;
+using Vantrel.Engine.Particles;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Presentation;
+
 namespace Vantrel.Battle.Backgrounds;
 
 /// <summary>A building of the guild war, in the colours of the player's side and smoking as its defences fall.</summary>

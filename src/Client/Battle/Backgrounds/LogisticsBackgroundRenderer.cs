@@ -1,3 +1,6 @@
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Data.Guilds;
+
 namespace Vantrel.Battle.Backgrounds;
 
 /// <summary>The yard of a guild's stores.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Engine.Drawing;
+
 namespace Vantrel.Battle.Backgrounds;
 
 /// <summary>One thing that a background can show. Places and sizes are in world units from the room's centre.</summary>

@@ -1,4 +1,6 @@
 using SkiaSharp;
+using Vantrel.Art;
+using Vantrel.Engine.Drawing;
 
 namespace Vantrel.Battle.Backgrounds;
 

@@ -1,3 +1,5 @@
+using Vantrel.Engine.Drawing;
+
 namespace Vantrel.Battle.Backgrounds;
 
 /// <summary>A group of pieces, with the sprites that they may be given.</summary>

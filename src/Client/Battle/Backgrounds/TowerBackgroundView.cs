@@ -1,3 +1,6 @@
+using Vantrel.Art;
+using Vantrel.Framework.Resources;
+
 namespace Vantrel.Battle.Backgrounds;
 
 /// <summary>A floor of the tower.</summary>

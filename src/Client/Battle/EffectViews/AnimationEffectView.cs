@@ -1,3 +1,5 @@
+using Vantrel.Engine.Drawing;
+
 namespace Vantrel.Battle.EffectViews;
 
 /// <summary>An effect of animated pictures on one sorting layer. It never ends by itself.</summary>

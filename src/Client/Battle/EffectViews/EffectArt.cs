@@ -1,5 +1,9 @@
 using System.Collections.Concurrent;
 using SkiaSharp;
+using Vantrel.Art;
+using Vantrel.Engine.Drawing;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Item.Currency;
 
 namespace Vantrel.Battle.EffectViews;
 

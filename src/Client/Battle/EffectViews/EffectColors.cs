@@ -1,3 +1,6 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Battle.EffectViews;
 
 /// <summary>The colours of effects. Each element keeps to one, so that it is known at a glance.</summary>

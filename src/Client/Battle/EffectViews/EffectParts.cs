@@ -1,3 +1,12 @@
+using Vantrel.Battle.Adjusters;
+using Vantrel.Battle.EntityViews;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Particles;
+using Vantrel.Engine.UI;
+using Vantrel.Engine.World;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.Battle.EffectViews;
 
 /// <summary>

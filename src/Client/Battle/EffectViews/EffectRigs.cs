@@ -1,4 +1,7 @@
 using SkiaSharp;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Figures;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.Battle.EffectViews;
 

@@ -1,3 +1,7 @@
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
 using static Vantrel.Battle.EffectViews.EffectColors;
 using static Vantrel.Battle.EffectViews.EffectParts;
 using static Vantrel.Battle.EffectViews.EffectShape;

@@ -1,3 +1,8 @@
+using Vantrel.Battle.Adjusters;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Sounds;
 using static Vantrel.Battle.EffectViews.EffectParts;
 
 namespace Vantrel.Battle.EffectViews;

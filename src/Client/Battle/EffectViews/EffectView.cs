@@ -1,3 +1,14 @@
+using Vantrel.Battle.Adjusters;
+using Vantrel.Battle.EntityViews;
+using Vantrel.Event;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
+
 namespace Vantrel.Battle.EffectViews;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Particles;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Battle.Components;
+
 namespace Vantrel.Battle.EffectViews;
 
 /// <summary>An effect with particles. Without a duration it ends with the last of them.</summary>

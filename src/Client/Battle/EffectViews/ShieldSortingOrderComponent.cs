@@ -1,3 +1,5 @@
+using Vantrel.Engine.Drawing;
+
 namespace Vantrel.Battle.EffectViews;
 
 /// <summary>Circles shields round an entity, so that each passes before it and then behind it.</summary>

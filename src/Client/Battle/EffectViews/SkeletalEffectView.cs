@@ -1,3 +1,6 @@
+using Vantrel.Engine.Figures;
+using Vantrel.Framework.Resources;
+
 namespace Vantrel.Battle.EffectViews;
 
 /// <summary>An effect that plays the first motion of a figure, and ends with it unless it loops.</summary>

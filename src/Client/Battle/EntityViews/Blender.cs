@@ -1,3 +1,6 @@
+using Vantrel.Event;
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Battle.EntityViews;
 
 /// <summary>The values of a view that boards are blending over game time.</summary>

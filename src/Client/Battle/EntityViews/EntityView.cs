@@ -1,3 +1,9 @@
+using Vantrel.Event;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+
 namespace Vantrel.Battle.EntityViews;
 
 /// <summary>Draws one entity of a battle. It reads the entity in every frame, and never changes it.</summary>

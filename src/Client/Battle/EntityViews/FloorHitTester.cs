@@ -1,3 +1,12 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Engine.World;
+using Vantrel.Event;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Battle.Components;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.Battle.EntityViews;
 
 /// <summary>A tile on the floor that flashes when its entity is hit or healed: it shows how far a skill reaches.</summary>

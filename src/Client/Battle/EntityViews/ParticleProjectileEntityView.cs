@@ -1,3 +1,13 @@
+using Vantrel.Battle.Adjusters;
+using Vantrel.Engine.Particles;
+using Vantrel.Engine.World;
+using Vantrel.Event;
+using Vantrel.Framework.Extensions;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
+
 namespace Vantrel.Battle.EntityViews;
 
 /// <summary>A projectile of light: particles and trails, in the colours of its shooter's skin.</summary>

@@ -1,3 +1,9 @@
+using Vantrel.Battle.Adjusters;
+using Vantrel.Event;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Battle.Components;
+
 namespace Vantrel.Battle.EntityViews;
 
 /// <summary>A projectile. The model moves it once a tick; the view flies each announced leg smoothly.</summary>

@@ -1,3 +1,14 @@
+using Vantrel.Art.Figures;
+using Vantrel.Battle.Adjusters;
+using Vantrel.Battle.EffectViews;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Figures;
+using Vantrel.Engine.Particles;
+using Vantrel.Engine.UI;
+using Vantrel.Engine.World;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Sounds;
 using static Vantrel.Battle.EffectViews.EffectColors;
 using static Vantrel.Battle.EffectViews.EffectParts;
 

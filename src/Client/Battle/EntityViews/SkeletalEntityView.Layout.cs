@@ -1,3 +1,12 @@
+using Vantrel.Art.Figures;
+using Vantrel.Battle.EffectViews;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Figures;
+using Vantrel.Engine.UI;
+using Vantrel.Engine.World;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Sounds;
+using Vantrel.Model.Battle;
 using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Battle.EntityViews;

@@ -1,3 +1,13 @@
+using Vantrel.Battle.EffectViews;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Figures;
+using Vantrel.Event;
+using Vantrel.Framework.Extensions;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
 using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Battle.EntityViews;

@@ -1,3 +1,9 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Figures;
+using Vantrel.Event;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
 using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Battle.EntityViews;

@@ -1,3 +1,7 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+
 namespace Vantrel.Battle.EntityViews;
 
 /// <summary>The names of the skins that figures and particles answer to.</summary>

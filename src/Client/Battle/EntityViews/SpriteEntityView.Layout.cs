@@ -1,3 +1,11 @@
+using Vantrel.Art.Figures;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Figures;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Battle.EntityViews;
 
 partial class SpriteEntityView

@@ -1,3 +1,8 @@
+using Vantrel.Engine.Animation;
+using Vantrel.Event;
+using Vantrel.Framework.Extensions;
+using Vantrel.Model.Battle.Components;
+
 namespace Vantrel.Battle.EntityViews;
 
 /// <summary>An object of the field that is a picture with two motions: it opens, and it goes when its entity dies.</summary>

@@ -1,3 +1,8 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.Battle.Hud;
 
 /// <summary>The canvas between the field and the interface: the figures' bars, the numbers and the boss panels.</summary>

@@ -1,3 +1,19 @@
+using Vantrel.Art;
+using Vantrel.Battle.EntityViews;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Event;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.Battle.Hud;
 
 /// <summary>The fixed panel of a boss: who it is, its energy in numbers, its skill charge, buffs and traits.</summary>

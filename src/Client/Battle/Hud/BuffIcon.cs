@@ -1,3 +1,7 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.Battle.Hud;
 
 /// <summary>One buff or ailment, with the number of its stacks.</summary>

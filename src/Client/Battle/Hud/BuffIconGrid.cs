@@ -1,3 +1,12 @@
+using Vantrel.Art;
+using Vantrel.Battle.EntityViews;
+using Vantrel.Engine.UI;
+using Vantrel.Event;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Pipes;
+
 namespace Vantrel.Battle.Hud;
 
 /// <summary>The buffs and ailments of one entity that have an icon, in order of arrival and as many as there is room for.</summary>

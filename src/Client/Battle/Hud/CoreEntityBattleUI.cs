@@ -1,3 +1,9 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.Battle.Hud;
 
 /// <summary>The charge of a legendary core's skill. The model does not tell it, so the bar counts from the last cast.</summary>

@@ -1,3 +1,10 @@
+using Vantrel.Battle.EffectViews;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Sounds;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.Battle.Hud;
 
 partial class DamageText

@@ -1,3 +1,12 @@
+using Vantrel.Battle.EntityViews;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Helper;
+
 namespace Vantrel.Battle.Hud;
 
 /// <summary>A floating number or "MISS". It moves and ages in game time, and so stands still in a pause.</summary>

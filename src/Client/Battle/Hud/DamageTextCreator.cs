@@ -1,3 +1,12 @@
+using Vantrel.Battle.EntityViews;
+using Vantrel.Event;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Presentation;
+
 namespace Vantrel.Battle.Hud;
 
 /// <summary>Sits on a creature's view, and sends up a number for each hit, dodge and change of energy.</summary>

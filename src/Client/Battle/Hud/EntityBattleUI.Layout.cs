@@ -1,3 +1,10 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Battle;
+using Vantrel.Presentation;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.Battle.Hud;
 
 partial class EntityBattleUI

@@ -1,3 +1,12 @@
+using Vantrel.Battle.EntityViews;
+using Vantrel.Engine.UI;
+using Vantrel.Event;
+using Vantrel.Framework.Resources;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.UI.Styling;
 using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Battle.Hud;

@@ -1,4 +1,10 @@
 using SkiaSharp;
+using Vantrel.Engine.Drawing;
+using Vantrel.Event;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Presentation;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.Battle.Hud;
 

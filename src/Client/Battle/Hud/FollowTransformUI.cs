@@ -1,3 +1,5 @@
+using Vantrel.Framework.Views;
+
 namespace Vantrel.Battle.Hud;
 
 /// <summary>A view on a screen canvas that keeps its pivot over an object of the world.</summary>

@@ -1,3 +1,13 @@
+using Vantrel.Art;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Data;
+using Vantrel.UI.Common;
+using Vantrel.UI.MainViews;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.Battle.Hud;
 
 partial class HonorRankerPanel

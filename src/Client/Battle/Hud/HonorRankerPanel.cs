@@ -1,3 +1,14 @@
+using Vantrel.Art;
+using Vantrel.Connection;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Presentation;
+using Vantrel.UI.MainViews;
+
 namespace Vantrel.Battle.Hud;
 
 /// <summary>The banner of the player whose team is being fought.</summary>

@@ -1,3 +1,9 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Presentation;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.Battle.Hud;
 
 /// <summary>What the floating bars and the boss panel have in common.</summary>

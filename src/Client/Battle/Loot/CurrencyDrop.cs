@@ -1,3 +1,9 @@
+using Vantrel.Art;
+using Vantrel.Connection;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Item;
+using Vantrel.Presentation;
+
 namespace Vantrel.Battle.Loot;
 
 /// <summary>A currency other than gold on the field.</summary>

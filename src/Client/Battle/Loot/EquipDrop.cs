@@ -1,3 +1,11 @@
+using Vantrel.Connection;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Sounds;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Presentation;
+
 namespace Vantrel.Battle.Loot;
 
 /// <summary>A piece of equipment on the field. Once it has landed it stands in a beam of its grade.</summary>

@@ -1,3 +1,9 @@
+using Vantrel.Battle.EffectViews;
+using Vantrel.Connection;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Sounds;
+using Vantrel.Model.Item;
+
 namespace Vantrel.Battle.Loot;
 
 /// <summary>A coin on the field.</summary>

@@ -1,3 +1,11 @@
+using Vantrel.Battle.EffectViews;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Particles;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Base;
+using Vantrel.Presentation;
 using static Vantrel.Battle.EffectViews.EffectParts;
 
 namespace Vantrel.Battle.Loot;

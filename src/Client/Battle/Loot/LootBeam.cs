@@ -1,3 +1,8 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+
 namespace Vantrel.Battle.Loot;
 
 /// <summary>The column of light over dropped equipment, taller and livelier with the grade.</summary>

@@ -1,3 +1,13 @@
+using Vantrel.Art;
+using Vantrel.Battle.EffectViews;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Particles;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Base;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.Battle.Loot;
 
 partial class LootBeamUI

@@ -1,3 +1,8 @@
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item;
+
 namespace Vantrel.Battle.Loot;
 
 /// <summary>The light of a grade or a currency behind an item on a screen. It takes no room, and no touches.</summary>

@@ -1,3 +1,9 @@
+using Vantrel.Battle.EffectViews;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Engine.World;
+
 namespace Vantrel.Battle.Loot;
 
 partial class LootDrop

@@ -1,3 +1,12 @@
+using Vantrel.Common.Extension;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.World;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Item;
+
 namespace Vantrel.Battle.Loot;
 
 /// <summary>A piece of loot: it falls beside where it was won, rests, and flies to its pocket, all in game time.</summary>

@@ -1,3 +1,14 @@
+using Vantrel.Art;
+using Vantrel.Art.Figures;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Item.Currency;
+using Vantrel.UI.Common;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.Scene.Entrance;
 
 partial class DifficultyButton

@@ -1,3 +1,22 @@
+using Vantrel.Connection;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.World;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Presentation;
+using Vantrel.UI.Common;
+using Vantrel.UI.DungeonDeckViews;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.Scene.Entrance;
 
 /// <summary>One difficulty, with what it gives and what it still needs. A dimmed one cannot be chosen.</summary>

@@ -1,3 +1,8 @@
+using Vantrel.Art;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.Styling;
 using static Vantrel.Scene.Stagecraft;
 
 namespace Vantrel.Scene.Entrance;

@@ -1,3 +1,8 @@
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+
 namespace Vantrel.Scene.Entrance;
 
 /// <summary>Warns of the hardcore rules. It passes the answer on once it has faded away.</summary>

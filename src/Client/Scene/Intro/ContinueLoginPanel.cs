@@ -1,3 +1,12 @@
+using Vantrel.Connection;
+using Vantrel.Connection.SignIn;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.Common;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.Scene.Intro;
 
 /// <summary>The sign-in buttons for a game that exists. A guest is offered when the device holds one.</summary>

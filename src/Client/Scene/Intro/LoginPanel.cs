@@ -1,3 +1,11 @@
+using Vantrel.Connection;
+using Vantrel.Connection.SignIn;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.Scene.Intro;
 
 /// <summary>A column of sign-in buttons. Those of platforms that the device lacks are hidden.</summary>

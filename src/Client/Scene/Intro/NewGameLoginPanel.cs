@@ -1,3 +1,9 @@
+using Vantrel.Connection;
+using Vantrel.Connection.SignIn;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.Common;
+
 namespace Vantrel.Scene.Intro;
 
 /// <summary>The sign-in buttons for a new game.</summary>

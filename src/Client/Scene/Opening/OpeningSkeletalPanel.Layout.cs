@@ -1,4 +1,10 @@
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Particles;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.Styling;
 using static Vantrel.Scene.Stagecraft;
+using Glyph = Material.Icons.MaterialIconKind;
 
 namespace Vantrel.Scene.Opening;
 

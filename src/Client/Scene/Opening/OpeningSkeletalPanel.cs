@@ -1,3 +1,10 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.Common;
+
 namespace Vantrel.Scene.Opening;
 
 /// <summary>The opening scene: the story, page by page, and then the intro scene.</summary>

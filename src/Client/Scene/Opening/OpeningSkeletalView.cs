@@ -1,3 +1,6 @@
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Figures;
+
 namespace Vantrel.Scene.Opening;
 
 /// <summary>A picture that plays one animation when it starts, and fades its captions on that animation's cues.</summary>

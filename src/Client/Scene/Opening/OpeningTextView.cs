@@ -1,3 +1,7 @@
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.Scene.Opening;
 
 /// <summary>A caption of the opening. It is unseen until it fades in, and gone once it has faded out.</summary>

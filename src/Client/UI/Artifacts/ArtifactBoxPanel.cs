@@ -1,3 +1,22 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Helper;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Presentation;
+using Vantrel.UI.Common.HelpViews;
+using Vantrel.UI.Common.RewardEffects;
+using Vantrel.UI.DungeonDeckViews;
+using Vantrel.UI.EquipEnhancement;
+using Vantrel.UI.InventoryViews;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.ItemViews.Details;
+
 namespace Vantrel.UI.Artifacts;
 
 /// <summary>The box that digests spare equipment into orichalcum, and holds the equipped artifacts.</summary>

@@ -1,3 +1,13 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Presentation;
+using Vantrel.UI.EquipEnhancement;
+using Vantrel.UI.InventoryViews;
+using Vantrel.UI.ItemViews.Details;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.Artifacts;
 
 partial class ArtifactBoxSelectionItemPanel

@@ -1,3 +1,16 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Model.Data;
+using Vantrel.Model.Helper;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Artifacts;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Presentation;
+using Vantrel.UI.Common.Toast;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.Artifacts;
 
 /// <summary>What the artifact screens share.</summary>

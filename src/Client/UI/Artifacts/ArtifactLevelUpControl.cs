@@ -1,3 +1,12 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Model.Item.Artifacts;
+using Vantrel.Presentation;
+using Vantrel.UI.Common;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.Artifacts;
 
 /// <summary>The button that raises an artifact by a number of levels, and its unusable twin.</summary>

@@ -1,3 +1,18 @@
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Helper;
+using Vantrel.Model.Item.Artifacts;
+using Vantrel.Presentation;
+using Vantrel.UI.Common;
+using Vantrel.UI.Common.Toast;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.Artifacts;
 
 /// <summary>One artifact slot: filled, empty or still locked.</summary>

@@ -1,3 +1,13 @@
+using Vantrel.Common.Extension;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.Common;
+using Vantrel.UI.EquipEnhancement;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.Artifacts;
 
 partial class ArtifactSelectionPanel

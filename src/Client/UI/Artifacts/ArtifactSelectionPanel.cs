@@ -1,3 +1,15 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Helper;
+using Vantrel.Model.Item.Artifacts;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Presentation;
+using Vantrel.UI.Common;
+
 namespace Vantrel.UI.Artifacts;
 
 /// <summary>Lists the artifacts, raises the level of the one shown, and equips the ticked ones.</summary>

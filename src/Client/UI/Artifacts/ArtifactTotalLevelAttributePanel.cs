@@ -1,3 +1,11 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Helper;
+
 namespace Vantrel.UI.Artifacts;
 
 /// <summary>The bonus on all stats that the sum of the artifacts' levels gives, step by step.</summary>

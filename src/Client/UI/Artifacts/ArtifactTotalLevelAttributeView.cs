@@ -1,3 +1,11 @@
+using Vantrel.Common.Extension;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Item.Artifacts;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.Artifacts;
 
 /// <summary>One step of the total-level table: its range of levels and its bonus.</summary>

@@ -1,3 +1,15 @@
+using Vantrel.Connection;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Presentation;
+using Vantrel.UI.Common.Toast;
+using Vantrel.UI.ItemViews;
+
 namespace Vantrel.UI.Artifacts;
 
 /// <summary>Asks how many ego digests the next digestion uses.</summary>

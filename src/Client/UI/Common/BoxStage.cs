@@ -1,3 +1,12 @@
+using Vantrel.Art;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Particles;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Item;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.Common;
 
 /// <summary>The setting in which a box is opened: a dark screen, the box in its light, and the loot above it.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Framework;
+using Vantrel.UI.Common.Toast;
+
 namespace Vantrel.UI.Common;
 
 /// <summary>What a control does that leads to a screen which the game does not have yet.</summary>

@@ -1,3 +1,10 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.Common;
 
 /// <summary>A guild's badge, name and rank. It hides itself for a player who has no guild.</summary>

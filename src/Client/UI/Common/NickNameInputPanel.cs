@@ -1,3 +1,13 @@
+using Vantrel.Connection;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Interaction;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.Common;
 
 /// <summary>Asks for the first nickname or a new one, and explains at every key what is wrong with it.</summary>

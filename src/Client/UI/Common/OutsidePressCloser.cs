@@ -1,3 +1,7 @@
+using Vantrel.Engine.Interaction;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+
 namespace Vantrel.UI.Common;
 
 /// <summary>Removes its object, a small popup, as soon as the pointer is pressed outside it, or on the back key.</summary>

@@ -1,3 +1,15 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Figures;
+using Vantrel.Engine.Particles;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.Common;
 
 partial class SkinPopupPanel

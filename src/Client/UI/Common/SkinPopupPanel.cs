@@ -1,3 +1,22 @@
+using Vantrel.Art;
+using Vantrel.Art.Figures;
+using Vantrel.Connection;
+using Vantrel.Engine.Figures;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Item;
+using Vantrel.Presentation;
+using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.Common;
 
 /// <summary>Presents a skin on its animated hero: what it gives, and where it comes from or what it costs.</summary>

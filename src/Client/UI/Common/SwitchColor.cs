@@ -1,3 +1,5 @@
+using Vantrel.Engine.Drawing;
+
 namespace Vantrel.UI.Common;
 
 /// <summary>Gives the picture or text on its object one of two colours.</summary>

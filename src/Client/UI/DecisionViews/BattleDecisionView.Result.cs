@@ -1,3 +1,13 @@
+using Vantrel.Connection;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.UI.DecisionViews;
 
 partial class BattleDecisionView

@@ -1,3 +1,13 @@
+using Vantrel.Battle;
+using Vantrel.Connection;
+using Vantrel.Event;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Item;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>The battle of a room. The server follows the ticks reported here, grants the loot and names the result.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Connection;
+using Vantrel.Framework.Extensions;
+using Vantrel.Model.Decisions;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>An offer of which the player takes a few. When the countdown ends, the server picks the rest.</summary>

@@ -1,3 +1,12 @@
+using Vantrel.Battle;
+using Vantrel.Connection;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Decisions.ChaosOfTower;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>One floor of the tower. The server hears of the climb only when it ends, at the top or in a defeat.</summary>

@@ -1,3 +1,13 @@
+using Vantrel.Battle;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Decisions.ChaosOfTower;
+using Vantrel.Model.Dungeons;
+using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>The time to arrange the party for all the floors of the tower.</summary>

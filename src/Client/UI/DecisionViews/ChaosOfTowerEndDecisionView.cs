@@ -1,3 +1,15 @@
+using Vantrel.Battle;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Decisions.ChaosOfTower;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.JournalViews;
+using Vantrel.UI.MainViews;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>The result of a tower run: the floor, the points, what each hero did and what was won. A touch ends the run.</summary>

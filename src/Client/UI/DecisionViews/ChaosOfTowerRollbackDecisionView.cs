@@ -1,3 +1,11 @@
+using Vantrel.Battle;
+using Vantrel.Connection;
+using Vantrel.Decisions;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Dungeons;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>The regrouping after a won floor. It ends as soon as the heroes are back in their places.</summary>

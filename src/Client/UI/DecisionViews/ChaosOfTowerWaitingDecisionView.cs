@@ -1,3 +1,9 @@
+using Vantrel.Decisions;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Dungeons;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>The pause before a floor of the tower.</summary>

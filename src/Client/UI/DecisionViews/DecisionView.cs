@@ -1,3 +1,8 @@
+using Vantrel.Connection;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Decisions;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>

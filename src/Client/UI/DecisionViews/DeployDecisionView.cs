@@ -1,3 +1,13 @@
+using Vantrel.Battle;
+using Vantrel.Connection;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>The time to arrange the party before a battle. It does not begin while the bag is over its capacity.</summary>

@@ -1,3 +1,14 @@
+using Vantrel.Art;
+using Vantrel.Art.Figures;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Figures;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Data;
+using Vantrel.UI.RebirthViews;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.DecisionViews;
 
 partial class DungeonClearSkeletalView

@@ -1,3 +1,14 @@
+using Vantrel.Art;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Base;
+using Vantrel.Model.Decisions;
+using Vantrel.UI.DecisionViews.NextButtons;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>

@@ -1,3 +1,9 @@
+using Vantrel.Common.Extension;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.DecisionViews;
 
 partial class EscapeView

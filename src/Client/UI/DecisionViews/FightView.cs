@@ -1,3 +1,15 @@
+using Vantrel.Battle;
+using Vantrel.Connection;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Sounds;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>Runs a fight: its banner starts it, each fixed step is one tick, and granted loot falls on the field.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>The end of a run in which no hero is left.</summary>

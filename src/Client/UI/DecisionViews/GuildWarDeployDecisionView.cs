@@ -1,3 +1,14 @@
+using Vantrel.Battle;
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
+using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.Common.Toast;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>Places the defence of a guild-war building, for as long as the player likes.</summary>

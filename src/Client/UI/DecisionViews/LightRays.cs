@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Vantrel.Engine.Drawing;
 
 namespace Vantrel.UI.DecisionViews;
 

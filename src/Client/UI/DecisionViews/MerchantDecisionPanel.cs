@@ -1,3 +1,20 @@
+using Vantrel.Connection;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+using Vantrel.UI.Common;
+using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.MainViews;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>A wandering shop. The player buys what they like, may have the stock changed once, and closes it.</summary>

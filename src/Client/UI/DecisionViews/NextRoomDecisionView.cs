@@ -1,3 +1,9 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>A fork. The player picks the next room, or the countdown follows the planned path, which is marked.</summary>

@@ -1,3 +1,8 @@
+using Vantrel.Connection;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
+
 namespace Vantrel.UI.DecisionViews;
 
 public static class PartyExtensions

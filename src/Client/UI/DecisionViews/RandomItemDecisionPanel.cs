@@ -1,3 +1,11 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Decisions;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.ItemViews.Details;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>The outcome of an event's option, which the server has drawn already: a comment, then the item won.</summary>

@@ -1,3 +1,10 @@
+using Vantrel.Art;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Views;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>The pieces that the views of a room share.</summary>

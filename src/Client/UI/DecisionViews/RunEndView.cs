@@ -1,3 +1,12 @@
+using Vantrel.Connection;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.UI.RebirthViews;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>Says how a run has ended, and offers the only way on: a rebirth.</summary>

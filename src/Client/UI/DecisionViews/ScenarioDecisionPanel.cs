@@ -1,3 +1,12 @@
+using Vantrel.Connection;
+using Vantrel.Engine.Animation;
+using Vantrel.Framework;
+using Vantrel.Model.Base;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.UI.DecisionViews.NextButtons;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>The scene that opens a merchant's or an unknown room: typed lines, then the options.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Connection;
+using Vantrel.Model.Decisions;
+
 namespace Vantrel.UI.DecisionViews;
 
 static class ScenarioExtensions

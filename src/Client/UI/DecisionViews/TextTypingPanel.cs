@@ -1,3 +1,10 @@
+using Vantrel.Connection;
+using Vantrel.Engine.Interaction;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>Types lines out one by one. A tap anywhere finishes a line or moves on; so does waiting.</summary>

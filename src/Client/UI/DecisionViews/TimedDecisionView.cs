@@ -1,3 +1,8 @@
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>A step shown over the field, with a gear that counts down and a button that ends it early.</summary>

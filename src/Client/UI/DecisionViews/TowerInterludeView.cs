@@ -1,3 +1,10 @@
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>A few seconds between two floors of the tower, after which the step is finished on the client.</summary>

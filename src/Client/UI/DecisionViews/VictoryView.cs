@@ -1,3 +1,12 @@
+using Vantrel.Connection;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Particles;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>The banner of a won battle. It calls back and goes by itself.</summary>

@@ -1,3 +1,9 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Item;
+using Vantrel.UI.InventoryViews;
+
 namespace Vantrel.UI.DungeonDeckViews;
 
 /// <summary>A grid of items to check. Only the rows near the window have cells.</summary>

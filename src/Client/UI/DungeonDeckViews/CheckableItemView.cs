@@ -1,3 +1,10 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Item;
+using Vantrel.UI.ItemViews;
+
 namespace Vantrel.UI.DungeonDeckViews;
 
 /// <summary>An item's icon that a tap checks and unchecks.</summary>

@@ -1,3 +1,13 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Item;
+using Vantrel.UI.Common.HelpViews;
+using Vantrel.UI.ItemViews;
+
 namespace Vantrel.UI.DungeonDeckViews;
 
 /// <summary>Picks the torment scroll for a Hell run, or none.</summary>

@@ -1,3 +1,17 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.UI.Common;
+using Vantrel.UI.InventoryViews;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.Tutorials;
+
 namespace Vantrel.UI.DungeonDeckViews;
 
 /// <summary>Where the party of a run is put together and the run is entered. During a run it only shows the deck.</summary>

@@ -1,3 +1,13 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+using Vantrel.UI.Common;
+using Vantrel.UI.InventoryViews;
+
 namespace Vantrel.UI.DungeonDeckViews;
 
 /// <summary>Moves equipment between the stash and the deck that a Hardcore run draws from.</summary>

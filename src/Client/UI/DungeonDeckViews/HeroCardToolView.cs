@@ -1,3 +1,19 @@
+using Vantrel.Connection;
+using Vantrel.Engine.Interaction;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Presentation;
+using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.HeroViews;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.DungeonDeckViews;
 
 /// <summary>Opens over a hero's card: buy the hero, move it into or out of the deck, or look at it closely.</summary>

@@ -1,3 +1,13 @@
+using Vantrel.Art;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.Common;
+using Vantrel.UI.HeroViews;
+using Vantrel.UI.HeroViews.Synergy;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.DungeonDeckViews;
 
 partial class HeroDeckCardView

@@ -1,3 +1,16 @@
+using Vantrel.Art;
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.UI.Common;
+using Vantrel.UI.Common.Toast;
+using Vantrel.UI.HeroViews;
+using Vantrel.UI.HeroViews.Synergy;
+
 namespace Vantrel.UI.DungeonDeckViews;
 
 /// <summary>A hero's card, with at most one mark that says why the hero cannot be used.</summary>

@@ -1,3 +1,13 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Data;
+using Vantrel.UI.HeroViews.Synergy;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.DungeonDeckViews;
 
 /// <summary>The deck in its order of priority, above every hero of the player.</summary>

@@ -1,3 +1,10 @@
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.HeroViews;
+using Vantrel.UI.Styling;
+using Vantrel.UI.Tutorials;
+
 namespace Vantrel.UI.DungeonDeckViews;
 
 partial class HeroDeckVerticalCardView

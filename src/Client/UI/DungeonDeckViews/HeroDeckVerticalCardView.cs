@@ -1,3 +1,16 @@
+using Vantrel.Art;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.UI.HeroViews;
+using Vantrel.UI.HeroViews.Synergy;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.Styling;
+using Vantrel.UI.Tutorials;
+
 namespace Vantrel.UI.DungeonDeckViews;
 
 /// <summary>A narrow card of the deck row. Its portrait drags the card; its foot scrolls the row.</summary>

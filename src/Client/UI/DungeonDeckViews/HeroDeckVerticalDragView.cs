@@ -1,3 +1,12 @@
+using Vantrel.Connection;
+using Vantrel.Engine.Interaction;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.UI.ItemViews;
+
 namespace Vantrel.UI.DungeonDeckViews;
 
 /// <summary>Sits on the deck row and reorders its cards by dragging. The leftmost hero has the highest priority.</summary>

@@ -1,3 +1,15 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Presentation;
+using Vantrel.UI.Common;
+using Vantrel.UI.ItemViews;
+
 namespace Vantrel.UI.DungeonDeckViews;
 
 /// <summary>Explains a trait, and offers to put it on or take it off.</summary>

@@ -1,3 +1,10 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Item.Storable;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.DungeonDeckViews;
 
 /// <summary>A trait that moves between the list and the hero's selection.</summary>

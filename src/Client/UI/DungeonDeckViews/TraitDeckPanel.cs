@@ -1,3 +1,16 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item.Storable;
+using Vantrel.UI.Common.Toast;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.ItemViews.Details;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.DungeonDeckViews;
 
 /// <summary>Lets the player choose a hero's traits. Nothing is sent before the choice is confirmed.</summary>

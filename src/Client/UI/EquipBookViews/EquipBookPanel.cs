@@ -1,3 +1,11 @@
+using Vantrel.Connection;
+using Vantrel.Framework.Resources;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.UI.EquipBookViews;
 
 /// <summary>Every piece of equipment at its best.</summary>

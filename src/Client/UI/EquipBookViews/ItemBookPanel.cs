@@ -1,3 +1,13 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Item;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.ItemViews.Details;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.EquipBookViews;
 
 /// <summary>A catalogue for test accounts. A tap shows an item's details, and four quick taps ask for the item.</summary>

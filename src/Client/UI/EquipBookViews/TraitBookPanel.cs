@@ -1,3 +1,8 @@
+using Vantrel.Framework.Resources;
+using Vantrel.Model;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.UI.EquipBookViews;
 
 /// <summary>Every trait.</summary>

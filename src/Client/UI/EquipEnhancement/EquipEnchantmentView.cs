@@ -1,3 +1,16 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item.Storable;
+using Vantrel.UI.Common;
+using Vantrel.UI.Common.HelpViews;
+using Vantrel.UI.ItemViews;
+
 namespace Vantrel.UI.EquipEnhancement;
 
 /// <summary>Replaces a rolled attribute of a legendary or set piece by one of its twin, which is used up.</summary>

@@ -1,3 +1,17 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item.Storable;
+using Vantrel.UI.Common.Toast;
+using Vantrel.UI.InventoryViews;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.EquipEnhancement;
 
 /// <summary>The forge for one piece of equipment: strengthening and enchantment.</summary>

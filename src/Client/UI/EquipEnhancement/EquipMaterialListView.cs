@@ -1,3 +1,12 @@
+using Vantrel.Connection;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+using Vantrel.UI.InventoryViews;
+using Vantrel.UI.ItemViews;
+
 namespace Vantrel.UI.EquipEnhancement;
 
 /// <summary>Lets the player choose the twin that an enchantment uses up.</summary>

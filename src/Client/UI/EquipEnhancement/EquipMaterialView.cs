@@ -1,3 +1,10 @@
+using Vantrel.Engine.Interaction;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Item;
+using Vantrel.UI.ItemViews;
+
 namespace Vantrel.UI.EquipEnhancement;
 
 /// <summary>One candidate in the list of enchantment materials.</summary>

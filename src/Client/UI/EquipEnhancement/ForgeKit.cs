@@ -1,3 +1,15 @@
+using Vantrel.Art;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Particles;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Item;
+using Vantrel.UI.Common;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.EquipEnhancement;
 
 /// <summary>What the forges and the artifact screens have in common.</summary>

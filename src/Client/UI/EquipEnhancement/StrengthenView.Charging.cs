@@ -1,3 +1,10 @@
+using Vantrel.Connection;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Sounds;
+using Vantrel.Model.Data.Payloads;
+
 namespace Vantrel.UI.EquipEnhancement;
 
 partial class StrengthenView<T>

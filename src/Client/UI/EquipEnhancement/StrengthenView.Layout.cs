@@ -1,3 +1,12 @@
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Particles;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Sounds;
+using Vantrel.Model.Item.Storable;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.EquipEnhancement;
 
 partial class StrengthenView<T>

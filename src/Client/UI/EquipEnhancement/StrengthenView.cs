@@ -1,3 +1,18 @@
+using Vantrel.Connection;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Particles;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Presentation;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.ItemViews.Details;
+
 namespace Vantrel.UI.EquipEnhancement;
 
 /// <summary>

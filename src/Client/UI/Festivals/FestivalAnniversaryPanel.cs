@@ -1,3 +1,15 @@
+using Vantrel.Art;
+using Vantrel.Connection;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Data.Festivals;
+using Vantrel.Model.Item.Currency.FestivalCurrency;
+using Vantrel.Presentation;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.Festivals;
 
 /// <summary>The gift boxes of the anniversary, bought with the coins that it counts.</summary>

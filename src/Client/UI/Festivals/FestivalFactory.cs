@@ -1,4 +1,5 @@
 using System.Reflection;
+using Vantrel.Model.Data.Festivals;
 
 namespace Vantrel.UI.Festivals;
 

@@ -1,3 +1,11 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Model.Data.Festivals;
+using Vantrel.Presentation;
+using Vantrel.UI.Common;
+
 namespace Vantrel.UI.Festivals;
 
 /// <summary>The forge: points from boxes fill a gauge of three parts, and every 50 points unlock a reward of the track.</summary>

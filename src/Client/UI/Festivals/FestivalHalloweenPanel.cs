@@ -1,3 +1,11 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Data.Festivals;
+using Vantrel.Presentation;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.Festivals;
 
 /// <summary>The seven days of the attendance festival, each with its mission and its reward.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Engine.UI;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.Festivals;
 
 /// <summary>The pieces that the festivals' panels share in their layouts.</summary>

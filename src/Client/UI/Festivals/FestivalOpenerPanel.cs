@@ -1,3 +1,14 @@
+using Vantrel.Art;
+using Vantrel.Connection;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Item;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.Festivals;
 
 /// <summary>What came out of a gift box, dropped into its slots.</summary>

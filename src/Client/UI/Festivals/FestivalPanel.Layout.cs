@@ -1,3 +1,8 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Data.Festivals;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.Festivals;
 
 partial class FestivalPanel

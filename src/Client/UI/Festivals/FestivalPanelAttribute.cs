@@ -1,3 +1,5 @@
+using Vantrel.Model.Data.Festivals;
+
 namespace Vantrel.UI.Festivals;
 
 /// <summary>

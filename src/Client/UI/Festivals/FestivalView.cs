@@ -1,3 +1,12 @@
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Data.Festivals;
+using Vantrel.Model.Item;
+using Vantrel.UI.Common.HelpViews;
+using Vantrel.UI.Common.RewardEffects;
+using Vantrel.UI.Common.Toast;
+using Vantrel.UI.ItemViews;
+
 namespace Vantrel.UI.Festivals;
 
 /// <summary>What every festival's panel shares: its festival, its rewards, its help and its fly-ins.</summary>

@@ -1,3 +1,15 @@
+using Vantrel.Art;
+using Vantrel.Connection;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data.Festivals;
+using Vantrel.Model.Item;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.Festivals;
 
 /// <summary>What the two gift box festivals share: the opening of a box, where the currency comes from, and the look.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data.Festivals;
+
 namespace Vantrel.UI.Festivals;
 
 /// <summary>The panel of one festival inside the festival frame.</summary>

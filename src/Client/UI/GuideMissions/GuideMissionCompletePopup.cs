@@ -1,3 +1,17 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Decisions;
+using Vantrel.Presentation;
+using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.Common.RewardEffects;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.GuideMissions;
 
 /// <summary>The package of a finished stage, bought or skipped to open the next stage.</summary>

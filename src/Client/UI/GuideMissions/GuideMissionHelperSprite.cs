@@ -1,3 +1,11 @@
+using Vantrel.Art;
+using Vantrel.Art.Figures;
+using Vantrel.Engine.Drawing;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.GuideMissions;
 
 /// <summary>The pages of the picture guide of one kind of step.</summary>

@@ -1,3 +1,10 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.GuideMissions;
 
 /// <summary>The board of one stage: its steps in rows of four, walked like a snake.</summary>

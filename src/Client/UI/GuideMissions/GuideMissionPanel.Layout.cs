@@ -1,3 +1,11 @@
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Particles;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.GuideMissions;
 
 partial class GuideMissionPanel

@@ -1,3 +1,17 @@
+using Vantrel.Connection;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Presentation;
+using Vantrel.UI.Common.Toast;
+using Vantrel.UI.MainViews;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.GuideMissions;
 
 /// <summary>The course of guide missions: a tab for each stage, its board of steps and its package.</summary>

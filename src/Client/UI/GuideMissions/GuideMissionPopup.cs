@@ -1,3 +1,6 @@
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+
 namespace Vantrel.UI.GuideMissions;
 
 /// <summary>The popup of a step that needs no picture guide.</summary>

@@ -1,3 +1,17 @@
+using Vantrel.Connection;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Presentation;
+using Vantrel.UI.Common.RewardEffects;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.GuideMissions;
 
 /// <summary>What the popup of a step does with and without a picture guide: its progress, and the claim of the step in progress.</summary>

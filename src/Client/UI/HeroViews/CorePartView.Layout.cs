@@ -1,3 +1,12 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Base;
+using Vantrel.Presentation;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.HeroViews;
 
 partial class CorePartView

@@ -1,3 +1,11 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item.Storable;
+using Vantrel.UI.ItemViews;
+
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>The cell of a hero's core.</summary>

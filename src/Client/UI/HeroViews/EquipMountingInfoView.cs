@@ -1,3 +1,14 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Helper;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Presentation;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>How a hero's offensive and defensive points would change with a piece of equipment.</summary>

@@ -1,3 +1,9 @@
+using Vantrel.Engine.UI;
+using Vantrel.Model.Base;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.HeroViews;
 
 partial class EquipPartView

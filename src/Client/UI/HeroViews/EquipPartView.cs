@@ -1,3 +1,14 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Presentation;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.ItemViews.Details;
+
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>The cell of one equipment part of a hero.</summary>

@@ -1,3 +1,13 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Data;
+using Vantrel.Model.Helper;
+
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>The details tab: every combat attribute of the hero, under offence, defence and exploration.</summary>

@@ -1,3 +1,8 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Model.Base;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>One combat attribute: icon, name and value.</summary>

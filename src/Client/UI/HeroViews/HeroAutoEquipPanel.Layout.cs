@@ -1,3 +1,6 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+
 namespace Vantrel.UI.HeroViews;
 
 partial class HeroAutoEquipPanel

@@ -1,3 +1,6 @@
+using Vantrel.Connection;
+using Vantrel.Model.Data;
+
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>The popup around the recommended equipment. Closing it stores the chosen balance.</summary>

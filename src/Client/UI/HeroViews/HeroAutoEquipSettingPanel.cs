@@ -1,3 +1,9 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Model.Data;
+
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>Switches the equipment automation, and chooses between recommended equipment and presets.</summary>

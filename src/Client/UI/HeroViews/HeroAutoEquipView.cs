@@ -1,3 +1,12 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>Mounts the best equipment for a balance of offence and defence, or takes everything off.</summary>

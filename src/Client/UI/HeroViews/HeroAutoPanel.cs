@@ -1,3 +1,15 @@
+using Vantrel.Common.Extension;
+using Vantrel.Connection;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>A popup that edits a hero's automation, and stores what has changed when it is closed.</summary>

@@ -1,3 +1,8 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Data;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.HeroViews;
 
 partial class HeroAutoStatPanel

@@ -1,3 +1,7 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Model.Data;
+
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>Switches the automatic spending of stat points, and sets the value to aim at for each stat.</summary>

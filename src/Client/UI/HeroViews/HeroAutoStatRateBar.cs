@@ -1,3 +1,13 @@
+using Vantrel.Engine.Interaction;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Data;
+using Vantrel.Presentation;
+using Vantrel.UI.Common;
+
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>An upright bar for the target of one stat, set by touch, by drag or a step at a time.</summary>

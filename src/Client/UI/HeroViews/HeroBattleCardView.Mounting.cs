@@ -1,3 +1,14 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.HeroViews;
 
 partial class HeroBattleCardView

@@ -1,3 +1,26 @@
+using Vantrel.Art;
+using Vantrel.Art.Figures;
+using Vantrel.Battle;
+using Vantrel.Connection;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Helper;
+using Vantrel.UI.Common;
+using Vantrel.UI.HeroViews.Synergy;
+using Vantrel.UI.MainViews;
+using Vantrel.UI.Tutorials;
+
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>The hero on one of the five battle slots, and what a dragged item would do to it.</summary>

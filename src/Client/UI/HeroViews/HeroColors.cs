@@ -1,3 +1,5 @@
+using Vantrel.Engine.Drawing;
+
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>The colours that carry a meaning on the hero screens.</summary>

@@ -1,3 +1,18 @@
+using Vantrel.Art;
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Presentation;
+using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.Common.Toast;
+
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>The enhancement tab: raises the hero's grade, and spends the points that grades give on grade skills.</summary>

@@ -1,3 +1,16 @@
+using Vantrel.Art;
+using Vantrel.Connection;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>The cell of one grade skill, with a block for each of its levels.</summary>

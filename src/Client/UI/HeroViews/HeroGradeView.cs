@@ -1,3 +1,5 @@
+using Vantrel.Engine.UI;
+
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>A hero's grade beside a star. It hides itself for a hero that is still locked.</summary>

@@ -1,3 +1,15 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Presentation;
+using Vantrel.UI.Common.HelpViews;
+
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>The help popups of the growth tab.</summary>

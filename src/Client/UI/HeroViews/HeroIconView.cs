@@ -1,3 +1,12 @@
+using Vantrel.Art;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>A hero's portrait with level and grade. A tap opens the hero panel.</summary>

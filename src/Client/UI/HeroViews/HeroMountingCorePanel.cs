@@ -1,3 +1,10 @@
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>Chooses a hero's core among those of its synergies.</summary>

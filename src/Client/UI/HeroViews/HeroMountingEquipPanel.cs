@@ -1,3 +1,13 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Presentation;
+using Vantrel.UI.InventoryViews;
+
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>Chooses the equipment for one part of a hero.</summary>

@@ -1,3 +1,9 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Base;
+using Vantrel.UI.InventoryViews;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>The grades and the order of the equipment offered to a hero.</summary>

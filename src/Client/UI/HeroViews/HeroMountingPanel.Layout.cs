@@ -1,3 +1,10 @@
+using Vantrel.Common.Extension;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.UI.MainViews;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.HeroViews;
 
 partial class HeroMountingPanel<T>

@@ -1,3 +1,17 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item;
+using Vantrel.UI.InventoryViews;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.ItemViews.Details;
+using Vantrel.UI.MainViews;
+
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>

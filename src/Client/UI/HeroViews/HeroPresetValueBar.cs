@@ -1,3 +1,7 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>A titled slider that shows a preset value and, once moved, the value it would change to.</summary>

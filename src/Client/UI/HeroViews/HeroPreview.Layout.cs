@@ -1,3 +1,10 @@
+using Vantrel.Art;
+using Vantrel.Engine.Figures;
+using Vantrel.Engine.Particles;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.HeroViews;
 
 partial class HeroPreview

@@ -1,3 +1,7 @@
+using Vantrel.Art.Figures;
+using Vantrel.Engine.Figures;
+using Vantrel.Model.Base;
+
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>A hero's living figure on a little stage. Taps make it show its two skills in turn.</summary>

@@ -1,3 +1,18 @@
+using Vantrel.Art;
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item;
+using Vantrel.Presentation;
+using Vantrel.UI.Common;
+
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>One look of a hero. A tap wears it, or shows how to get it.</summary>

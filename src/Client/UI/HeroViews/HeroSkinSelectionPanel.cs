@@ -1,3 +1,9 @@
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>A hero's default look and all of its skins, to wear one or to look at one not yet owned.</summary>

@@ -1,3 +1,13 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.DungeonDeckViews;
+
 namespace Vantrel.UI.HeroViews;
 
 // The controls that change the hero. The layout hides them, and only the player's own heroes get them.

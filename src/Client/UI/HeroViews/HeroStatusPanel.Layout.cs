@@ -1,3 +1,13 @@
+using Vantrel.Common.Extension;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.Common.EntitySkill;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.HeroViews;
 
 partial class HeroStatusPanel

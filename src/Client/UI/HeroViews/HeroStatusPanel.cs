@@ -1,3 +1,19 @@
+using Vantrel.Art;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Presentation;
+using Vantrel.UI.Common.EntitySkill;
+using Vantrel.UI.ItemViews;
+
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>The growth tab: the hero's figure among its equipment, with its skills, traits, abilities and stats.</summary>

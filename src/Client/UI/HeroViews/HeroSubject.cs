@@ -1,3 +1,8 @@
+using Vantrel.Connection;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
+
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>The hero that a screen shows: one of the player's, or one that only a spawner holds and nobody may change.</summary>

@@ -1,3 +1,10 @@
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Data;
+using Vantrel.Model.Helper;
+
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>One tab of the hero panel.</summary>

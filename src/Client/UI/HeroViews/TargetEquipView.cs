@@ -1,3 +1,10 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item.Storable;
+using Vantrel.UI.ItemViews;
+
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>A piece of equipment offered to a hero.</summary>

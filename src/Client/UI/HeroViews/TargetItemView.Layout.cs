@@ -1,3 +1,7 @@
+using Vantrel.Engine.UI;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.HeroViews;
 
 partial class TargetItemView<T>

@@ -1,3 +1,15 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.UI.ItemViews;
+
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>The bag tab: the consumables, and below them the equipment found in this run.</summary>

@@ -1,3 +1,9 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.UI.Common;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.InventoryViews;
 
 partial class CheckableItemGrid

@@ -1,3 +1,13 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.UI.Common;
+
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>A grid of owned items with a check mode, in which many are disassembled at once.</summary>

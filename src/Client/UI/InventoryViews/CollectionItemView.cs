@@ -1,3 +1,15 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item.Castable;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>One member of a collection: a sample of it, and how many copies the player has.</summary>

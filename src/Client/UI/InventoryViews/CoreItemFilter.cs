@@ -1,3 +1,6 @@
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>The choice of which cores to list. All other items are left out.</summary>

@@ -1,3 +1,8 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>The strip above the list of cores: synergies and order.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Art;
+using Vantrel.Framework.Resources;
+
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>Chooses the cores of one synergy.</summary>

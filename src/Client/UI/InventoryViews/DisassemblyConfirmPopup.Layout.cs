@@ -1,3 +1,6 @@
+using Vantrel.Engine.UI;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.InventoryViews;
 
 partial class DisassemblyConfirmPopup

@@ -1,3 +1,13 @@
+using Vantrel.Connection;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+using Vantrel.UI.Common.RewardEffects;
+using Vantrel.UI.ItemViews;
+
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>Confirms the disassembly of a selection of equipment or of cores.</summary>

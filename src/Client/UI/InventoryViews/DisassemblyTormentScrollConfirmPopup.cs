@@ -1,3 +1,11 @@
+using Vantrel.Connection;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item;
+using Vantrel.UI.ItemViews;
+
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>Confirms the disassembly of one torment scroll.</summary>

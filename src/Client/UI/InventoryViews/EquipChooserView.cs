@@ -1,3 +1,14 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item.Storable;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.ItemViews.Details;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>A popup in which one of several copies is chosen, beside the details of the chosen one.</summary>

@@ -1,3 +1,8 @@
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+using Vantrel.UI.ItemViews;
+
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>The equipment that counts for collections and serves as material: all but the ethereal.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model.Base;
+
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>Holds attribute records of one type to be the same. Types that cannot be filtered by equal no other record.</summary>

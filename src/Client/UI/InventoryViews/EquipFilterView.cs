@@ -1,3 +1,9 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.UI.Common;
+
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>The popup that filters equipment by required floor and by attribute. Its owner hears when it closes.</summary>

@@ -1,3 +1,11 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Base;
+using Vantrel.Presentation;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>Adds one grade to a filter, or takes it out.</summary>

@@ -1,3 +1,10 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.UI.Common;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>A few floors of the filter popup, lit while the filter covers them all.</summary>

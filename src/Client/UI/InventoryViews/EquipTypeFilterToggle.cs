@@ -1,3 +1,7 @@
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Base;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>Chooses one type of equipment.</summary>

@@ -1,3 +1,10 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.UI.Common;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>The strip above a list that edits its filter. Every kind has the buttons for the order and its direction.</summary>

@@ -1,3 +1,8 @@
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item;
+
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>Keeps a view in step with the inventory.</summary>

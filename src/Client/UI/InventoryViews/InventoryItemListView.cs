@@ -1,3 +1,8 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>The equipment of the bag or of the stash.</summary>

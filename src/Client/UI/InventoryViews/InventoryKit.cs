@@ -1,3 +1,8 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Presentation;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>The pieces that the inventory, the forges and the artifact box are laid out with.</summary>

@@ -1,3 +1,14 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.UI.Common;
+using Vantrel.UI.Common.Toast;
+
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>The inventory: bag, stash, cores and the two collections.</summary>

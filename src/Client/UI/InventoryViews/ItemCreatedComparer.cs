@@ -1,3 +1,5 @@
+using Vantrel.Model.Item;
+
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>Orders items by when they were acquired.</summary>

@@ -1,3 +1,8 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>One screen's choice of which equipment to list. While anything is chosen, all other items are left out.</summary>

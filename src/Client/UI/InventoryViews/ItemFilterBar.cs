@@ -1,3 +1,8 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>The strip above a list of equipment: types, grades, order and the way to the other filters.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>Orders equipment and cores by grade, then by level.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>Orders items by a number. Ranked items lie above hero cards, and those above all but huge stacks of potions.</summary>

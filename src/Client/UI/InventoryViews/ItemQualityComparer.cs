@@ -1,3 +1,6 @@
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>Orders equipment by quality, then by level.</summary>

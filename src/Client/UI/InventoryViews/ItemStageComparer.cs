@@ -1,3 +1,6 @@
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>Orders equipment by the floor that it requires, then by level.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>

@@ -1,4 +1,8 @@
 using SkiaSharp;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.InventoryViews;
 

@@ -1,3 +1,6 @@
+using Vantrel.Framework;
+using Vantrel.Model.Item;
+
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>The part of a list's filter that chooses its order.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+
 namespace Vantrel.UI.InventoryViews;
 
 /// <summary>

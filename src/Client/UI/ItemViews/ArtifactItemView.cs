@@ -1,3 +1,10 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Helper;
+using Vantrel.Model.Item.Artifacts;
+using Vantrel.Presentation;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>The icon of an artifact, with its level.</summary>

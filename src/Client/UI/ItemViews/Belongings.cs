@@ -1,3 +1,8 @@
+using Vantrel.Connection;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>What the player's document says about an item that a view shows.</summary>

@@ -1,3 +1,10 @@
+using Vantrel.Engine.Interaction;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Item;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>The empty place that stands for no item, or for one that has no icon.</summary>

@@ -1,3 +1,13 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item;
+using Vantrel.UI.Common;
+
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>Opens a number of core boxes at once, and reveals what each held, one after the other.</summary>

@@ -1,3 +1,11 @@
+using Vantrel.Connection;
+using Vantrel.Engine.Animation;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>One prize of a core box, which shakes into view after its turn has come and then lights up.</summary>

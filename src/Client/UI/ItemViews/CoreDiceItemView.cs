@@ -1,3 +1,9 @@
+using Vantrel.Art;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>The icon of cores that are yet to be rolled: framed in their lowest grade, lit in their highest.</summary>

@@ -1,3 +1,8 @@
+using Vantrel.Art;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Item;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>The icon of an amount of a currency.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Item;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>The icon of a market good, such as a box or a pass.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Engine.Interaction;
+
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>Passes the drags that begin on an icon to the screen that owns it.</summary>

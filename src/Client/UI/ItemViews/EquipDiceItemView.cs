@@ -1,3 +1,13 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Presentation;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>The icon of equipment that is yet to be rolled. A dice for a whole line shows a silhouette.</summary>

@@ -1,3 +1,9 @@
+using Vantrel.Engine.UI;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>The icon of a piece of equipment, with its level, its quality and the marks of where it is kept.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Art;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Item.Currency;
+
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>The icon of the enhancement stones of one grade.</summary>

@@ -1,3 +1,11 @@
+using Vantrel.Art;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Presentation;
+using Vantrel.UI.HeroViews;
+
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>The icon of a hero card, with the hero's grade and the card's traits.</summary>

@@ -1,3 +1,11 @@
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.HeroViews;
+using Vantrel.UI.HeroViews.Synergy;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.ItemViews;
 
 partial class HeroCardView

@@ -1,3 +1,14 @@
+using Vantrel.Art;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item.Storable;
+using Vantrel.UI.HeroViews;
+using Vantrel.UI.HeroViews.Synergy;
+
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>The large card of a hero that a dungeon run offers.</summary>

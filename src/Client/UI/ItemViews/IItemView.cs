@@ -1,3 +1,6 @@
+using Vantrel.Engine.Interaction;
+using Vantrel.Model.Item;
+
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>The icon of an item of any kind.</summary>

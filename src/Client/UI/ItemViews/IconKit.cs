@@ -1,3 +1,8 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>The pieces of item icons. They are placed by shares of the icon, so they follow its size.</summary>

@@ -1,3 +1,9 @@
+using Vantrel.Engine.UI;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item;
+using Vantrel.Presentation;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>The square icon that most items have: a frame, a picture and a count.</summary>

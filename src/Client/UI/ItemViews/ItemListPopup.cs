@@ -1,3 +1,9 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Item;
+
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>Presents some items, until the player confirms.</summary>

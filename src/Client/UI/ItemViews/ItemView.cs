@@ -1,3 +1,10 @@
+using Vantrel.Engine.Interaction;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item;
+using Vantrel.UI.ItemViews.Details;
+
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>A view of one item that follows the item's changes, opens its details and forwards its drags.</summary>

@@ -1,3 +1,11 @@
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Artifacts;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Consumable;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>Makes the right icon for any item.</summary>

@@ -1,3 +1,12 @@
+using Vantrel.Art;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item.Consumable;
+using Vantrel.Presentation;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>The icon of a level card: the hero that it raises. It takes no taps or drags.</summary>

@@ -1,3 +1,9 @@
+using Vantrel.Art;
+using Vantrel.Connection;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>The icon of the player's own pieces of nepenthes. Its count follows what the player holds.</summary>

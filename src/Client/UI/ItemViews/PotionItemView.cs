@@ -1,3 +1,7 @@
+using Vantrel.Art;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>The icon of a stack of potions.</summary>

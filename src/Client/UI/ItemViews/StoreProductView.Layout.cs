@@ -1,3 +1,9 @@
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.ItemViews;
 
 partial class StoreProductView

@@ -1,3 +1,12 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Decisions;
+using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.ItemViews.Details;
+
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>One offer of a store in a dungeon run: the item and its price.</summary>

@@ -1,3 +1,10 @@
+using Vantrel.Common.Extension;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.ItemViews.Details;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.ItemViews;
 
 partial class TormentScrollDetailComponent

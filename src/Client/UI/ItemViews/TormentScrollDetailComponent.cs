@@ -1,3 +1,12 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Model;
+using Vantrel.Model.Item;
+using Vantrel.Presentation;
+using Vantrel.UI.ItemViews.Details;
+
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>The block of texts that describes a torment scroll.</summary>

@@ -1,3 +1,9 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.ItemViews.Details;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.ItemViews;
 
 partial class TormentScrollDetailView

@@ -1,3 +1,10 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Item;
+using Vantrel.UI.InventoryViews;
+using Vantrel.UI.ItemViews.Details;
+
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>The detail popup of a torment scroll, from which it can be broken down.</summary>

@@ -1,3 +1,8 @@
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Item.Castable;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>The icon of a torment scroll that is yet to be rolled.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Item;
+
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>The icon of a torment scroll, with its level.</summary>

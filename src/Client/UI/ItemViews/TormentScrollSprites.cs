@@ -1,3 +1,7 @@
+using Vantrel.Art;
+using Vantrel.Engine.Drawing;
+using Vantrel.Framework.Resources;
+
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>The pictures of torment scrolls: one for each of the first three tens of levels, and one for the rest.</summary>

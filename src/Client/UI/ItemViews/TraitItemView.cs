@@ -1,3 +1,7 @@
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>The icon of a trait, with the points that it gives or costs.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Engine.UI;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.JournalViews;
 
 /// <summary>Gives the button on its object an on and an off look, which each click swaps.</summary>

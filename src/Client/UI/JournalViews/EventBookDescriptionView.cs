@@ -1,3 +1,6 @@
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Base;
+
 namespace Vantrel.UI.JournalViews;
 
 /// <summary>A line of a script in the event book.</summary>

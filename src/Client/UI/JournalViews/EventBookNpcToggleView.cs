@@ -1,3 +1,10 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+
 namespace Vantrel.UI.JournalViews;
 
 /// <summary>One group of events, with how many of them are discovered and how many are preset.</summary>

@@ -1,3 +1,9 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Dungeons;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.JournalViews;
 
 /// <summary>Every scripted event by its place, with what the player has discovered and preset.</summary>

@@ -1,3 +1,9 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+
 namespace Vantrel.UI.JournalViews;
 
 /// <summary>An event's script, and the choice of the option that it takes by itself.</summary>

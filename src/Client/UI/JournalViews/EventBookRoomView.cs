@@ -1,3 +1,12 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.JournalViews;
 
 /// <summary>One event of the book: undiscovered, or with the option that is preset for it.</summary>

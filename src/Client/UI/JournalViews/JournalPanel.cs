@@ -1,3 +1,13 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Dungeons;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.JournalViews;
 
 /// <summary>The rooms that were kept for later, the great battles, and the book of events.</summary>

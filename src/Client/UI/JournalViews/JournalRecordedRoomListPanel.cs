@@ -1,3 +1,15 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.UI.Styling;
+using Vantrel.UI.Tutorials;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.JournalViews;
 
 /// <summary>The recorded events or the recorded battles, newest first.</summary>

@@ -1,3 +1,10 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Dungeons;
+using Vantrel.UI.Styling;
+using Vantrel.UI.Tutorials;
+
 namespace Vantrel.UI.JournalViews;
 
 partial class JournalRecordedRoomView

@@ -1,3 +1,8 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.JournalViews;
 
 partial class JournalSearchFilterPanel

@@ -1,3 +1,5 @@
+using Vantrel.Framework.Views;
+
 namespace Vantrel.UI.JournalViews;
 
 /// <summary>Narrows the discoveries by who was met and by whether they are finished. Closing applies it.</summary>

@@ -1,3 +1,9 @@
+using Vantrel.Framework;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.UI.JournalViews;
 
 /// <summary>The ages and the reward order of recorded rooms.</summary>

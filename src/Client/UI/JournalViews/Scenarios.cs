@@ -1,3 +1,12 @@
+using Vantrel.Art;
+using Vantrel.Connection;
+using Vantrel.Engine.Drawing;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+
 namespace Vantrel.UI.JournalViews;
 
 /// <summary>The scripted events of the static data, and the pictures of their groups.</summary>

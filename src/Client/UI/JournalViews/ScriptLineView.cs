@@ -1,3 +1,9 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.JournalViews;
 
 /// <summary>One line of an event's script: speech in a light bubble at the left, narration in a dark one at the right.</summary>

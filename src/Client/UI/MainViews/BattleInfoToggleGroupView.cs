@@ -1,3 +1,11 @@
+using Vantrel.Battle;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.MainViews;
 
 /// <summary>Three toggles that fold out the guide mission, the synergies and the party's figures.</summary>

@@ -1,3 +1,15 @@
+using Vantrel.Battle;
+using Vantrel.Engine.UI;
+using Vantrel.Event;
+using Vantrel.Model;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Helper;
+using Vantrel.Model.Item;
+using Vantrel.UI.DecisionViews;
+
 namespace Vantrel.UI.MainViews;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.HeroViews.Synergy;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.MainViews;
 
 partial class BattleSynergyView

@@ -1,3 +1,9 @@
+using Vantrel.Battle;
+using Vantrel.Event;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.UI.HeroViews.Synergy;
+
 namespace Vantrel.UI.MainViews;
 
 /// <summary>The synergies of the party on the field.</summary>

@@ -1,3 +1,16 @@
+using Vantrel.Connection;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.UI.Common;
+using Vantrel.UI.SettingViews;
+using Vantrel.UI.Tutorials;
+
 namespace Vantrel.UI.MainViews;
 
 /// <summary>

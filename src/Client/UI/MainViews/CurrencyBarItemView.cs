@@ -1,3 +1,16 @@
+using Vantrel.Connection;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Presentation;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.ItemViews.Details;
+
 namespace Vantrel.UI.MainViews;
 
 /// <summary>The player's amount of one currency, which counts up when it grows.</summary>

@@ -1,3 +1,11 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Helper;
+using Vantrel.UI.HeroViews;
+
 namespace Vantrel.UI.MainViews;
 
 /// <summary>One hero's share of a fight: the damage that it dealt, and after it the damage that it took.</summary>

@@ -1,3 +1,8 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Model.Data;
+using Vantrel.UI.Common;
+
 namespace Vantrel.UI.MainViews;
 
 /// <summary>The way into the defence mode, which opens once the player has equipped a hero.</summary>

@@ -1,3 +1,13 @@
+using Vantrel.Battle;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+using Vantrel.Presentation;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.ItemViews.Details;
+
 namespace Vantrel.UI.MainViews;
 
 /// <summary>The torment scroll of a run on Hell, with the score gathered so far.</summary>

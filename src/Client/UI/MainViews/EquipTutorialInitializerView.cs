@@ -1,3 +1,14 @@
+using Vantrel.Connection;
+using Vantrel.Engine.Interaction;
+using Vantrel.Engine.UI;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.Tutorials;
+
 namespace Vantrel.UI.MainViews;
 
 /// <summary>Teaches the first equipment: to open its details, and then to drag it onto a hero.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Event;
+using Vantrel.Framework.Extensions;
+using Vantrel.Model.Battle;
+
 namespace Vantrel.UI.MainViews;
 
 /// <summary>Fades its object out of the way of a battle, and back in. A faded object takes no taps.</summary>

@@ -1,3 +1,8 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Interaction;
+using Vantrel.Engine.UI;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.MainViews;
 
 /// <summary>The measures and looks that the views around the field share.</summary>

@@ -1,3 +1,8 @@
+using Vantrel.Battle;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+
 namespace Vantrel.UI.MainViews;
 
 /// <summary>Ways of listening to the document that the views around the field share.</summary>

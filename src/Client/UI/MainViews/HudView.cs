@@ -1,3 +1,8 @@
+using Vantrel.Connection;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.UI.MainViews;
 
 /// <summary>A view that stands in a scene's template and follows the player's document from the scene's start.</summary>

@@ -1,3 +1,12 @@
+using Vantrel.Common.Extension;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.ItemViews.Details;
+
 namespace Vantrel.UI.MainViews;
 
 /// <summary>The details of two items side by side: the one in hand, and the one that it would replace.</summary>

@@ -1,3 +1,21 @@
+using Vantrel.Connection;
+using Vantrel.Engine.Interaction;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+using Vantrel.UI.Common;
+using Vantrel.UI.Common.Toast;
+using Vantrel.UI.HeroViews;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.ItemViews.Details;
+using Vantrel.UI.PotionCountViews;
+
 namespace Vantrel.UI.MainViews;
 
 partial class ItemMountingView : IDragHandlers

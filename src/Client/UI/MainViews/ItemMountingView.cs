@@ -1,3 +1,16 @@
+using Vantrel.Battle;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+using Vantrel.UI.Common;
+using Vantrel.UI.HeroViews;
+using Vantrel.UI.ItemViews;
+
 namespace Vantrel.UI.MainViews;
 
 /// <summary>

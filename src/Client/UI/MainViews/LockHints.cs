@@ -1,3 +1,7 @@
+using Vantrel.Framework;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+
 namespace Vantrel.UI.MainViews;
 
 /// <summary>The toasts that tell how a locked control is opened.</summary>

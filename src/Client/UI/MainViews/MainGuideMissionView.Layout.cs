@@ -1,3 +1,11 @@
+using Vantrel.Common.Extension;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Particles;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.Common;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.MainViews;
 
 partial class MainGuideMissionView

@@ -1,4 +1,17 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Presentation;
+using Vantrel.UI.Common;
+using Vantrel.UI.Common.RewardEffects;
 using Vantrel.UI.GuideMissions;
+using Vantrel.UI.ItemViews;
 
 namespace Vantrel.UI.MainViews;
 

@@ -1,3 +1,11 @@
+using Vantrel.Battle;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.UI.MapViews;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.MainViews;
 
 /// <summary>Composes a battle field and what always stands around it. Nothing that takes taps covers the player's side.</summary>

@@ -1,4 +1,14 @@
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.UI.InventoryViews;
+using Vantrel.UI.JournalViews;
+using Vantrel.UI.MapViews;
 using Vantrel.UI.QuestViews;
+using Vantrel.UI.Styling;
+using Vantrel.UI.Tutorials;
+using Glyph = Material.Icons.MaterialIconKind;
 
 namespace Vantrel.UI.MainViews;
 

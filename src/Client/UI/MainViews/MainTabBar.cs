@@ -1,3 +1,17 @@
+using Vantrel.Art;
+using Vantrel.Battle;
+using Vantrel.Connection;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Dungeons;
+using Vantrel.UI.Common;
+using Vantrel.UI.Tutorials;
+
 namespace Vantrel.UI.MainViews;
 
 /// <summary>The tabs along the bottom of the main screen. The home tab has no view: it shows the dungeon.</summary>

@@ -1,3 +1,9 @@
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Interaction;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Model.Data;
+
 namespace Vantrel.UI.MainViews;
 
 /// <summary>Makes the control on its object pulse while a condition holds, until it is tapped. It never locks it.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Connection;
+using Vantrel.Model.Data;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.MainViews;
 
 // What redraws each button. The button itself is the listener, so that each drops only its own handlers.

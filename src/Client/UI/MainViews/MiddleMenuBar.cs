@@ -1,4 +1,18 @@
+using Vantrel.Connection;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.UI.Artifacts;
+using Vantrel.UI.Common;
+using Vantrel.UI.Common.Toast;
+using Vantrel.UI.DungeonDeckViews;
 using Vantrel.UI.Festivals;
+using Vantrel.UI.RebirthViews;
+using Vantrel.UI.SettingViews;
+using Vantrel.UI.Tutorials;
 
 namespace Vantrel.UI.MainViews;
 

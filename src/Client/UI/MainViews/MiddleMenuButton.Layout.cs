@@ -1,3 +1,8 @@
+using Vantrel.Engine.UI;
+using Vantrel.UI.Styling;
+using Vantrel.UI.Tutorials;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.MainViews;
 
 partial class MiddleMenuButton

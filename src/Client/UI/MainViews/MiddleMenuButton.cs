@@ -1,3 +1,10 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.UI.Tutorials;
+
 namespace Vantrel.UI.MainViews;
 
 /// <summary>A captioned button of the middle menu, which may carry a lock and a red mark.</summary>

@@ -1,3 +1,12 @@
+using Vantrel.Art;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Dungeons;
+using Vantrel.Presentation;
+using Vantrel.UI.Common;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.MapViews;
 
 /// <summary>Explains a type of room, until the pointer is pressed elsewhere.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.UI.MapViews;
 
 /// <summary>Opens the explanation of a room type.</summary>

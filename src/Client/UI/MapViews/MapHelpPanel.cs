@@ -1,3 +1,11 @@
+using Vantrel.Art;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Dungeons;
+using Vantrel.Presentation;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.MapViews;
 
 /// <summary>The key to the floor map. A touch outside it closes it.</summary>

@@ -1,3 +1,10 @@
+using Vantrel.Common.Extension;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.Styling;
+using Vantrel.UI.Tutorials;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.MapViews;
 
 partial class MapPanel

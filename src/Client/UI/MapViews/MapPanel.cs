@@ -1,3 +1,12 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Presentation;
+using Vantrel.UI.Tutorials;
+
 namespace Vantrel.UI.MapViews;
 
 /// <summary>The map tab of a run: the rooms of this floor with their priorities, and the world.</summary>

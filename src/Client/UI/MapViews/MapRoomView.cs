@@ -1,3 +1,12 @@
+using Vantrel.Art;
+using Vantrel.Connection;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.UI.MapViews;
 
 /// <summary>A room of the floor map, with its ways to the next row.</summary>

@@ -1,3 +1,8 @@
+using Vantrel.Art;
+using Vantrel.Battle.Backgrounds;
+using Vantrel.Engine.Drawing;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.MapViews;
 
 /// <summary>The colours and the props of an act on the world map.</summary>

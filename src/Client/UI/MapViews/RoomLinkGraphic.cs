@@ -1,4 +1,7 @@
 using SkiaSharp;
+using Vantrel.Engine.Drawing;
+using Vantrel.Model.Dungeons;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.MapViews;
 

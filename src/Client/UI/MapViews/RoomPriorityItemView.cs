@@ -1,3 +1,11 @@
+using Vantrel.Art;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Dungeons;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.MapViews;
 
 /// <summary>One room type in the order of priority.</summary>

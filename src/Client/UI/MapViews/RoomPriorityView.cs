@@ -1,3 +1,11 @@
+using Vantrel.Connection;
+using Vantrel.Engine.Interaction;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.UI.MapViews;
 
 /// <summary>The room types that the path prefers, from left to right. Dragging a tile changes the order.</summary>

@@ -1,3 +1,19 @@
+using Vantrel.Art;
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.UI.Common.ExpectationRewardPanel;
+using Vantrel.UI.ItemViews;
+
 namespace Vantrel.UI.MapViews;
 
 /// <summary>What a floor holds: its monsters, its first-time rewards and the equipment that can drop there.</summary>

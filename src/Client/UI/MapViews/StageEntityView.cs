@@ -1,3 +1,14 @@
+using Vantrel.Art;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.UI.MonsterViews;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.MapViews;
 
 /// <summary>The portrait of one of a floor's monsters. A tap opens the monster.</summary>

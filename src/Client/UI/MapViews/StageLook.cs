@@ -1,3 +1,9 @@
+using Vantrel.Connection;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Model.Base;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.MapViews;
 
 /// <summary>The frame and the colours of a floor's marker, by what the floor holds.</summary>

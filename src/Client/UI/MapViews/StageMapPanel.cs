@@ -1,3 +1,11 @@
+using Vantrel.Art;
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+
 namespace Vantrel.UI.MapViews;
 
 /// <summary>The rooms of the current floor, from the entrance at the bottom to the boss at the top.</summary>

@@ -1,3 +1,10 @@
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Dungeons;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.MapViews;
 
 partial class StagePathRoomView

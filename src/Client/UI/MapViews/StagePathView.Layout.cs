@@ -1,3 +1,8 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.MainViews;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.MapViews;
 
 partial class StagePathView

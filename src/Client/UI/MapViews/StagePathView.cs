@@ -1,3 +1,11 @@
+using Vantrel.Battle;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+using Vantrel.Presentation;
+using Vantrel.UI.MainViews;
+
 namespace Vantrel.UI.MapViews;
 
 /// <summary>The rooms along the path of the current floor, as a strip above the field that centres the current one.</summary>

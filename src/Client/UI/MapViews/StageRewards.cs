@@ -1,3 +1,9 @@
+using Vantrel.Connection;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+
 namespace Vantrel.UI.MapViews;
 
 /// <summary>The two quests for the first defeat of a floor's boss at the run's difficulty.</summary>

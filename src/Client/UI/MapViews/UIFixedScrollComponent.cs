@@ -1,3 +1,6 @@
+using Vantrel.Engine.Interaction;
+using Vantrel.Engine.UI;
+
 namespace Vantrel.UI.MapViews;
 
 /// <summary>Makes the scroll view on its object spring back to where a drag began.</summary>

@@ -1,4 +1,7 @@
 using SkiaSharp;
+using Vantrel.Battle.Backgrounds;
+using Vantrel.Engine.Drawing;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.MapViews;
 

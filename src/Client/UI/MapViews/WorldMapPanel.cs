@@ -1,3 +1,7 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Views;
+
 namespace Vantrel.UI.MapViews;
 
 /// <summary>Every floor of the game along one road, with a pointer on the floor that the run has reached.</summary>

@@ -1,4 +1,9 @@
 using SkiaSharp;
+using Vantrel.Art;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Model;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.MapViews;
 

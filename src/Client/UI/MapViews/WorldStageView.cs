@@ -1,3 +1,18 @@
+using Vantrel.Art.Figures;
+using Vantrel.Battle.Loot;
+using Vantrel.Connection;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.MapViews;
 
 /// <summary>A floor on the world map, with the reward that still waits there.</summary>

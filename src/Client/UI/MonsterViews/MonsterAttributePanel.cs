@@ -1,3 +1,10 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
+
 namespace Vantrel.UI.MonsterViews;
 
 /// <summary>Every offensive and defensive attribute of a monster.</summary>

@@ -1,3 +1,12 @@
+using Vantrel.Art;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.MonsterViews;
 
 /// <summary>A monster's portrait. A tap opens the monster.</summary>

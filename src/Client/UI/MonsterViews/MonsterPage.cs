@@ -1,4 +1,15 @@
 using Vantrel.Common.Reflection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Helper;
+using Vantrel.Presentation;
+using Vantrel.UI.Common;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.MonsterViews;
 

@@ -1,3 +1,12 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Spawners;
+
 namespace Vantrel.UI.MonsterViews;
 
 /// <summary>Tells what a monster is and how strong it is.</summary>

@@ -1,3 +1,15 @@
+using Vantrel.Art.Figures;
+using Vantrel.Engine.Figures;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Item.Storable;
+using Vantrel.UI.Common.EntitySkill;
+using Vantrel.UI.ItemViews;
+
 namespace Vantrel.UI.MonsterViews;
 
 /// <summary>A monster's figure, energies, skills and traits. What chance gives it stays hidden outside a battle.</summary>

@@ -1,3 +1,12 @@
+using Vantrel.Art;
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.UI.PotionCountViews;
 
 /// <summary>Asks how many of a potion each hero in battle is to get. A press outside it closes it.</summary>

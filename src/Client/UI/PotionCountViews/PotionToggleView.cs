@@ -1,3 +1,8 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.UI.PotionCountViews;
 
 /// <summary>One choice of the potion count panel, which is disabled while the player holds too few.</summary>

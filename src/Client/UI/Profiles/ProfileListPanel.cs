@@ -1,3 +1,12 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data.Payloads;
+
 namespace Vantrel.UI.Profiles;
 
 /// <summary>The chooser of the player's portrait. However it is closed, it saves the selection.</summary>

@@ -1,3 +1,10 @@
+using Vantrel.Art;
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+
 namespace Vantrel.UI.Profiles;
 
 /// <summary>One portrait of the chooser: selected, owned or locked.</summary>

@@ -1,3 +1,11 @@
+using Vantrel.Art;
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+
 namespace Vantrel.UI.Profiles;
 
 /// <summary>A player's portrait.</summary>

@@ -1,3 +1,11 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+
 namespace Vantrel.UI.QuestViews;
 
 /// <summary>The daily, weekly and lifelong quests, one tab each, with a mark on the tabs that have a claim.</summary>

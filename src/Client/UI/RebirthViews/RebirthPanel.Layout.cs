@@ -1,3 +1,15 @@
+using Vantrel.Art;
+using Vantrel.Art.Figures;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Presentation;
+using Vantrel.UI.DecisionViews;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.RebirthViews;
 
 partial class RebirthPanel

@@ -1,3 +1,20 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Presentation;
+using Vantrel.Scene;
+using Vantrel.UI.Common;
+using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.Common.HelpViews;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.RebirthViews;
 
 /// <summary>The goddess's offer to end the run for time stones. The rebirth scene sends the request.</summary>

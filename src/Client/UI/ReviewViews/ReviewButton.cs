@@ -1,3 +1,7 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+
 namespace Vantrel.UI.ReviewViews;
 
 /// <summary>Makes the button on its object one answer of the review prompt.</summary>

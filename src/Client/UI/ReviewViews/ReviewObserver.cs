@@ -1,3 +1,14 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Services;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.ReviewViews;
 
 /// <summary>Asks once for a store review, when the fourth free reward of the dungeon pass is claimed.</summary>

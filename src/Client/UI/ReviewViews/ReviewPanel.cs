@@ -1,3 +1,9 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+
 namespace Vantrel.UI.ReviewViews;
 
 /// <summary>A question of the review prompt with its two answers. The battle stands still meanwhile.</summary>

@@ -1,3 +1,11 @@
+using Vantrel.Connection;
+using Vantrel.Connection.SignIn;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.UI.Common;
+
 namespace Vantrel.UI.SettingViews;
 
 /// <summary>The last question before an account is deleted: the player must type the nickname.</summary>

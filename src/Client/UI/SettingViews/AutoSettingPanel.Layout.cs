@@ -1,3 +1,9 @@
+using Vantrel.Common.Extension;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Data;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.SettingViews;
 
 partial class AutoSettingPanel

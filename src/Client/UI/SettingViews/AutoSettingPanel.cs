@@ -1,3 +1,7 @@
+using Vantrel.Framework;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+
 namespace Vantrel.UI.SettingViews;
 
 /// <summary>The settings that the server keeps: waits of the offline play, typing speed and notifications.</summary>

@@ -1,3 +1,17 @@
+using Vantrel.Connection;
+using Vantrel.Connection.SignIn;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Presentation;
+using Vantrel.UI.Common;
+using Vantrel.UI.Common.RewardEffects;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.SettingViews;
 
 partial class GameSettingPanel

@@ -1,4 +1,11 @@
+using Vantrel.Connection.SignIn;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.Common;
+using Vantrel.UI.Styling;
 using static Vantrel.UI.SettingViews.SettingRows;
+using Glyph = Material.Icons.MaterialIconKind;
 
 namespace Vantrel.UI.SettingViews;
 

@@ -1,3 +1,16 @@
+using Vantrel.Art;
+using Vantrel.Battle;
+using Vantrel.Connection;
+using Vantrel.Engine.Platform;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.UI.Common;
+using Vantrel.UI.EquipBookViews;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.SettingViews;
 
 /// <summary>The settings of the device and the account: sound, language, support, linking and logout.</summary>

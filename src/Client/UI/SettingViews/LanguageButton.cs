@@ -1,3 +1,9 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+
 namespace Vantrel.UI.SettingViews;
 
 /// <summary>One language, named in its own script. The current one does not answer a tap.</summary>

@@ -1,3 +1,9 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+
 namespace Vantrel.UI.SettingViews;
 
 /// <summary>A list of languages with the current one marked. It closes when another is chosen.</summary>

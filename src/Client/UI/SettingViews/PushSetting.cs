@@ -1,3 +1,8 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+
 namespace Vantrel.UI.SettingViews;
 
 /// <summary>Binds a toggle to a switch of the player's settings. It rests until the server has answered.</summary>

@@ -1,3 +1,9 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Services;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.SettingViews;
 
 partial class ServiceCenterPanel

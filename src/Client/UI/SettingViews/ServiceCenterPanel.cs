@@ -1,3 +1,12 @@
+using Vantrel.Connection;
+using Vantrel.Engine.Platform;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Services;
+using Vantrel.Framework.Views;
+using Vantrel.UI.Common;
+
 namespace Vantrel.UI.SettingViews;
 
 /// <summary>Support mails, the policy pages, and the way to delete the account.</summary>

@@ -1,3 +1,9 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+
 namespace Vantrel.UI.SettingViews;
 
 /// <summary>The settings screen, with its game tab and its automation tab.</summary>

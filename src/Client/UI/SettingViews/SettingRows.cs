@@ -1,3 +1,10 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Platform;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.SettingViews;
 
 /// <summary>The shapes that the pages of the settings share.</summary>

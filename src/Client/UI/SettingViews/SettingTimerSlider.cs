@@ -1,4 +1,8 @@
 using System.Globalization;
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
 
 namespace Vantrel.UI.SettingViews;
 

@@ -1,3 +1,8 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Interaction;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Views;
+
 namespace Vantrel.UI.Styling;
 
 /// <summary>A choice of one among many texts, listed in a popup. Every change raises its event, from code too.</summary>

@@ -1,5 +1,7 @@
 using Material.Icons;
 using SkiaSharp;
+using Vantrel.Engine.Drawing;
+using Glyph = Material.Icons.MaterialIconKind;
 
 namespace Vantrel.UI.Styling;
 

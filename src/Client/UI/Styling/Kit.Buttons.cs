@@ -1,3 +1,6 @@
+using Vantrel.Engine.UI;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.Styling;
 
 public static partial class Kit

@@ -1,3 +1,8 @@
+using Vantrel.Common.Extension;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.Styling;
 
 public static partial class Kit

@@ -1,4 +1,6 @@
+using Vantrel.Common.Extension;
 using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
 
 namespace Vantrel.UI.Styling;
 

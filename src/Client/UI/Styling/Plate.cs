@@ -1,3 +1,6 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+
 namespace Vantrel.UI.Styling;
 
 /// <summary>A rounded background that is no <see cref="Image"/>, so that a search finds the image in front of it.</summary>

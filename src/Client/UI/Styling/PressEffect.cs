@@ -1,3 +1,6 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+
 namespace Vantrel.UI.Styling;
 
 /// <summary>Sinks a control while it is pressed: a button's face onto its lip, anything else as a whole.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Engine.UI;
+
 namespace Vantrel.UI.Styling;
 
 /// <summary>The kinds of text. Outlined ones may stand on pictures; the others belong on panels.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Engine.Drawing;
+
 namespace Vantrel.UI.Styling;
 
 /// <summary>The colours of the interface.</summary>

@@ -1,3 +1,10 @@
+using Vantrel.Art;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.Tutorials;
 
 /// <summary>A hand that drags upwards from its object, and a hero's line that lies on the row of the shelf below it.</summary>

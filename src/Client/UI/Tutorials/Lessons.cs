@@ -1,3 +1,5 @@
+using Vantrel.Engine.Interaction;
+using Vantrel.Model.Data;
 using static Vantrel.UI.Tutorials.TutorialPositionType;
 
 namespace Vantrel.UI.Tutorials;

@@ -1,3 +1,10 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+
 namespace Vantrel.UI.Tutorials;
 
 /// <summary>Stands unseen in a screen and opens its tutorial step when the time has come.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model.Data;
+
 namespace Vantrel.UI.Tutorials;
 
 /// <summary>One step of a tutorial: who says what, and its place in its group.</summary>

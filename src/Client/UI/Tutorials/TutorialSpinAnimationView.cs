@@ -1,3 +1,12 @@
+using Vantrel.Connection;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.UI.Common;
+
 namespace Vantrel.UI.Tutorials;
 
 /// <summary>A one-step tutorial that is a short film, which the player may skip.</summary>

@@ -1,3 +1,12 @@
+using Vantrel.Art;
+using Vantrel.Connection;
+using Vantrel.Engine.Interaction;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+
 namespace Vantrel.UI.Tutorials;
 
 /// <summary>Plays the pages of one tutorial step over the screen. The battle stands still meanwhile.</summary>

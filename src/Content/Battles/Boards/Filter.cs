@@ -1,3 +1,5 @@
+using Vantrel.Nodes;
+
 namespace Vantrel.Content.Battles.Boards;
 
 /// <summary>Which creatures a check or a search accepts, seen from the owner of the board.</summary>

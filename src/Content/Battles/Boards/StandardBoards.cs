@@ -1,3 +1,7 @@
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Nodes;
+using Vantrel.Nodes.Decorators;
 using static Vantrel.Content.Battles.Boards.Tree;
 using static Vantrel.Model.Battle.Components.General;
 

@@ -1,3 +1,13 @@
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Pipes;
+using Vantrel.Nodes;
+using Vantrel.Nodes.Actions;
+using Vantrel.Nodes.Finders;
+using Vantrel.Nodes.Operators;
+using Vantrel.Nodes.Tasks;
+
 namespace Vantrel.Content.Battles.Boards;
 
 internal static partial class Tree

@@ -1,3 +1,8 @@
+using Vantrel.Model.Battle.Components;
+using Vantrel.Nodes;
+using Vantrel.Nodes.Composites;
+using Vantrel.Nodes.Decorators;
+
 namespace Vantrel.Content.Battles.Boards;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using Vantrel.Content.Battles.Boards;
+using Vantrel.Model.Battle;
+using Vantrel.Nodes;
+using Vantrel.Nodes.Decorators;
+using Vantrel.Nodes.Operators;
 using static Vantrel.Content.Battles.Boards.Tree;
 
 namespace Vantrel.Content.Battles.Rules;

@@ -1,3 +1,5 @@
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Content.Battles.Rules;
 
 /// <summary>A basic attack. Its board also chooses the creature's target and walks up to it.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Content.Battles.Boards;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Nodes;
 using static Vantrel.Content.Battles.Boards.Tree;
 
 namespace Vantrel.Content.Battles.Rules;

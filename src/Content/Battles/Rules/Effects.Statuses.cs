@@ -1,3 +1,6 @@
+using Vantrel.Content.Battles.Boards;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Pipes;
 using static Vantrel.Content.Battles.Boards.Tree;
 using static Vantrel.Model.Battle.Components.Combat;
 

@@ -1,3 +1,7 @@
+using Vantrel.Content.Battles.Boards;
+using Vantrel.Model.Battle;
+using Vantrel.Nodes;
+
 namespace Vantrel.Content.Battles.Rules;
 
 /// <summary>Something that a creature has without casting it: the body of a trait, a synergy or a monster's nature.</summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Vantrel.Content.Battles.Boards;
+using Vantrel.Model.Battle.Components;
 using static Vantrel.Content.Battles.Boards.Tree;
 using static Vantrel.Content.Battles.Rules.Effects;
 

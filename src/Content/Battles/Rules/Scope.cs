@@ -1,3 +1,7 @@
+using Vantrel.Content.Battles.Boards;
+using Vantrel.Model.Battle;
+using Vantrel.Nodes;
+
 namespace Vantrel.Content.Battles.Rules;
 
 /// <summary>Turns into the nodes that make something happen to the scope's subject. Those nodes never fail.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Content.Battles.Rules;
 
 /// <summary>A skill that charges over time. Its effects start out aimed at the caster's target.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Pipes;
+
 namespace Vantrel.Content.Battles.Rules;
 
 /// <summary>One or more combat stats under the name that the player knows them by.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Common.Serialization;
+
 namespace Vantrel.Common.Numeric;
 
 /// <summary>A tile of a grid whose y axis points up.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Common.Serialization;
+
 namespace Vantrel.Common.Numeric;
 
 /// <summary>A place between the tiles of a grid.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Common.Serialization;
+
 namespace Vantrel.Common.Numeric;
 
 /// <summary>An area of tiles. The y axis points up, so <see cref="Y"/> is the bottom edge.</summary>

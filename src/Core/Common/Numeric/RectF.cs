@@ -1,3 +1,5 @@
+using Vantrel.Common.Serialization;
+
 namespace Vantrel.Common.Numeric;
 
 /// <summary>An area that need not lie on whole tiles. <see cref="Y"/> is the bottom edge.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Common.Serialization;
+
 namespace Vantrel.Common.Numeric;
 
 /// <summary>A width and a height that need not be whole tiles.</summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Vantrel.Common.Extension;
+using Vantrel.Common.Serialization;
 
 namespace Vantrel.Common.Numeric;
 

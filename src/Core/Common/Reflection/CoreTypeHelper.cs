@@ -1,5 +1,6 @@
 using System.Globalization;
 using Newtonsoft.Json.Linq;
+using Vantrel.Common.Serialization;
 
 namespace Vantrel.Common.Reflection;
 

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Vantrel.Common.Serialization;
 
 /// <summary>Writes the model's enumerations by name and its value types as text.</summary>

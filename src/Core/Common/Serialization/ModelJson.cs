@@ -1,3 +1,10 @@
+using Newtonsoft.Json;
+using Vantrel.Model;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item;
+using Vantrel.Nodes;
+
 namespace Vantrel.Common.Serialization;
 
 /// <summary>Builds the one JSON setting, <see cref="DataBase.JsonModelSettings"/>.</summary>

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Reflection;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
+using Vantrel.Model;
 
 namespace Vantrel.Common.Serialization;
 

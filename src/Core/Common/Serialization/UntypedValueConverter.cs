@@ -1,4 +1,6 @@
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Vantrel.Common.Reflection;
 
 namespace Vantrel.Common.Serialization;
 

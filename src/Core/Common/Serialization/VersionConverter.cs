@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Vantrel.Common.Serialization;
 
 /// <summary>Writes a version as its dotted text.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantrel.Model.Helper;
 
 namespace Vantrel.Model.Base;
 

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Vantrel.Model.Base;
 
 /// <summary>A static record that is keyed by its code.</summary>

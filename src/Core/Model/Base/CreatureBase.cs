@@ -1,3 +1,7 @@
+using Vantrel.Maps;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Data;
+
 namespace Vantrel.Model.Base;
 
 /// <summary>The record of a hero or monster, with the combat values it starts from.</summary>

@@ -1,3 +1,6 @@
+using Newtonsoft.Json;
+using Vantrel.Common.Reflection;
+
 namespace Vantrel.Model.Base;
 
 /// <summary>What the records of heroes, monsters, core entities and projectiles have in common.</summary>

@@ -1,3 +1,6 @@
+using Newtonsoft.Json;
+using Vantrel.Model.Data;
+
 namespace Vantrel.Model.Base;
 
 /// <summary>The design of a piece of equipment.</summary>

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Vantrel.Model.Base;
 
 /// <summary>An attribute that a unique design always carries, or a bonus of a set.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model.Item.Currency;
+
 namespace Vantrel.Model.Base;
 
 /// <summary>The worth, colour and name of each equipment grade.</summary>

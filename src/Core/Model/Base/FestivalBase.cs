@@ -1,3 +1,6 @@
+using Vantrel.Model.Data.Festivals;
+using Vantrel.Model.Item;
+
 namespace Vantrel.Model.Base;
 
 /// <summary>When a festival is held and what it gives.</summary>

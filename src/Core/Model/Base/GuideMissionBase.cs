@@ -1,3 +1,9 @@
+using Newtonsoft.Json;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.Model.Base;
 
 /// <summary>One slot of the guide missions. The document stores the recipe of its reward and not the item.</summary>

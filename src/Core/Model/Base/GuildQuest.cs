@@ -1,3 +1,6 @@
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+
 namespace Vantrel.Model.Base;
 
 /// <summary>A daily task that earns honour for the player's guild.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+
 namespace Vantrel.Model.Base;
 
 /// <summary>One step of a scripted room event. The steps that name it as parent are its choices.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Common.Reflection;
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Model.Base;
 
 /// <summary>The record of anything that stands on the battle map.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Model.Base;
 
 /// <summary>The attribute names that equipment may carry besides those of the combat stats.</summary>

@@ -1,3 +1,11 @@
+using Newtonsoft.Json;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Dices;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.Model.Base;
 
 /// <summary>A product of the market: its price, its goods, its stock and what unlocks it.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model.Item;
+
 namespace Vantrel.Model.Base;
 
 /// <summary>A quest, or one step of a pass track.</summary>

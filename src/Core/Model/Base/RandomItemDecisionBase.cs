@@ -1,3 +1,6 @@
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+
 namespace Vantrel.Model.Base;
 
 /// <summary>A choice of a scripted event that ends in one of several outcomes.</summary>

@@ -1,4 +1,7 @@
 using System.Runtime.Serialization;
+using Newtonsoft.Json;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
 
 namespace Vantrel.Model.Base;
 

@@ -1,3 +1,6 @@
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+
 namespace Vantrel.Model.Base;
 
 /// <summary>A scene of a scripted event.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Model.Base;
 
 /// <summary>A skill and the behaviour boards that run it.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model.Item.Currency;
+
 namespace Vantrel.Model.Base;
 
 /// <summary>Prices and names of the skin grades.</summary>

@@ -1,4 +1,7 @@
 using System.Runtime.InteropServices;
+using Vantrel.Event;
+using Vantrel.Maps;
+using Vantrel.Model.Battle.Spawners;
 using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Model.Battle;

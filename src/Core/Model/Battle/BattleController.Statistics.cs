@@ -1,3 +1,8 @@
+using Vantrel.Event;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Model.Battle;
 
 // Cores, projectiles and summons count for the hero at the top of their owner chain.

@@ -1,3 +1,4 @@
+using Vantrel.Model.Base;
 using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Model.Battle;

@@ -1,4 +1,14 @@
 using System.Runtime.InteropServices;
+using Vantrel.Event;
+using Vantrel.Maps;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Pipes;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Decisions.ChaosOfTower;
+using Vantrel.Model.Dungeons;
 using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Model.Battle;

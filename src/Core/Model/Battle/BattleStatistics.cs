@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Vantrel.Model.Battle;
 
 /// <summary>What happened to one hero, and to everything it owns, in a battle.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model.Battle.Components;
+
 namespace Vantrel.Model.Battle;
 
 /// <summary>The points, one-time options and boss summons of one tower battle, over all its waves.</summary>

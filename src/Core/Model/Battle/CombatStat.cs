@@ -1,5 +1,6 @@
 using System.Collections.Frozen;
 using System.Reflection;
+using Vantrel.Model.Battle.Components;
 
 namespace Vantrel.Model.Battle;
 

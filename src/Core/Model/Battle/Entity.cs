@@ -1,4 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
+using Vantrel.Common.Reflection;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Dungeons;
 
 namespace Vantrel.Model.Battle;
 

@@ -1,3 +1,5 @@
+using Vantrel.Model.Base;
+
 namespace Vantrel.Model.Battle;
 
 /// <summary>Skill lookups for codes that may be empty or unknown, either of which means no skill.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model.Base;
+
 namespace Vantrel.Model.Battle;
 
 /// <summary>How many members of a team share a synergy, and the level that gives.</summary>

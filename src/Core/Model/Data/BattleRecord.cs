@@ -1,3 +1,6 @@
+using Newtonsoft.Json;
+using Vantrel.Model.Battle.Spawners;
+
 namespace Vantrel.Model.Data;
 
 /// <summary>A player's standing in a ranked mode, with the line-up that earned it.</summary>

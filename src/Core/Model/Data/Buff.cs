@@ -1,3 +1,5 @@
+using Vantrel.Model.Base;
+
 namespace Vantrel.Model.Data;
 
 /// <summary>A change to one combat stat of a whole team.</summary>

@@ -1,3 +1,9 @@
+using Vantrel.Common.Extension;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Dices;
+
 namespace Vantrel.Model.Data;
 
 /// <summary>Progress on the tower quests, which start again with every tower season.</summary>

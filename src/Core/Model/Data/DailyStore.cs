@@ -1,3 +1,10 @@
+using Vantrel.Common.Extension;
+using Vantrel.Model.Base;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Currency;
+
 namespace Vantrel.Model.Data;
 
 /// <summary>Draws the daily store: a row of four offers for prism stones and a row of four for honor coins.</summary>

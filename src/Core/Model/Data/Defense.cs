@@ -1,3 +1,5 @@
+using Vantrel.Model.Data.Payloads;
+
 namespace Vantrel.Model.Data;
 
 /// <summary>The player's state in the defense mode. The client sees the unsynced members only at login.</summary>

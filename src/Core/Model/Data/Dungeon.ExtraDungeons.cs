@@ -1,3 +1,10 @@
+using Vantrel.Model.Base;
+using Vantrel.Model.Data.Festivals;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+
 namespace Vantrel.Model.Data;
 
 // Each of these modes is one recorded room, and only one recorded room can be in play at a time.

@@ -1,4 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
 
 namespace Vantrel.Model.Data;
 

@@ -1,3 +1,5 @@
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Model.Data;
 
 public sealed partial class Dungeon

@@ -1,3 +1,7 @@
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+
 namespace Vantrel.Model.Data;
 
 public sealed partial class Dungeon

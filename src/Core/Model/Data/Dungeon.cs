@@ -1,4 +1,10 @@
 using System.Globalization;
+using Newtonsoft.Json;
+using Vantrel.Common.Reflection;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
 
 namespace Vantrel.Model.Data;
 

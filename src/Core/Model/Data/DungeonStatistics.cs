@@ -1,3 +1,6 @@
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Model.Data;
 
 /// <summary>What happened in one run, or in all of them. Stored with the document but never synced.</summary>

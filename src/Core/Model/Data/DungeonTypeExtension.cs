@@ -1,3 +1,5 @@
+using Vantrel.Model.Item;
+
 namespace Vantrel.Model.Data;
 
 /// <summary>The rules that differ from mode to mode.</summary>

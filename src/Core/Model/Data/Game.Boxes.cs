@@ -1,3 +1,12 @@
+using Vantrel.Common.Extension;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data.Festivals;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Dices;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.Model.Data;
 
 public sealed partial class Game

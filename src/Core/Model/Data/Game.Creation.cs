@@ -1,3 +1,10 @@
+using Vantrel.Model.Base;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.Model.Data;
 
 public sealed partial class Game

@@ -1,4 +1,11 @@
 using System.Diagnostics.CodeAnalysis;
+using Vantrel.Maps;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
 
 namespace Vantrel.Model.Data;
 

@@ -1,4 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
 
 namespace Vantrel.Model.Data;
 

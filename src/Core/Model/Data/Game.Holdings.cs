@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Vantrel.Model.Item;
 
 namespace Vantrel.Model.Data;
 

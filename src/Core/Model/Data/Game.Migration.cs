@@ -1,3 +1,6 @@
+using Vantrel.Model.Base;
+using Vantrel.Model.Data.Festivals;
+
 namespace Vantrel.Model.Data;
 
 public sealed partial class Game

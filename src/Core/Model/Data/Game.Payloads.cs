@@ -1,3 +1,6 @@
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Data.World;
+
 namespace Vantrel.Model.Data;
 
 public sealed partial class Game

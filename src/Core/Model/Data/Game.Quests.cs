@@ -1,4 +1,9 @@
 using System.Diagnostics;
+using Vantrel.Common.Extension;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data.Festivals;
+using Vantrel.Model.Item;
+using Vantrel.Network;
 
 namespace Vantrel.Model.Data;
 

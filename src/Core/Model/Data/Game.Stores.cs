@@ -1,3 +1,11 @@
+using Vantrel.Common.Extension;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Dices;
+
 namespace Vantrel.Model.Data;
 
 public sealed partial class Game

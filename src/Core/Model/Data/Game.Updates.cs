@@ -1,3 +1,10 @@
+using Vantrel.Common.Extension;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data.Festivals;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.World;
+using Vantrel.Model.Item.Currency;
+
 namespace Vantrel.Model.Data;
 
 public sealed partial class Game

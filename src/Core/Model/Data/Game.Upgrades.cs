@@ -1,3 +1,9 @@
+using Vantrel.Model.Base;
+using Vantrel.Model.Data.Festivals;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.Model.Data;
 
 public sealed partial class Game

@@ -1,3 +1,5 @@
+using Vantrel.Model.Item.Currency;
+
 namespace Vantrel.Model.Data;
 
 public sealed partial class Hero

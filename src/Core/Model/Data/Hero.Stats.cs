@@ -1,3 +1,5 @@
+using Vantrel.Model.Item.Dices;
+
 namespace Vantrel.Model.Data;
 
 public sealed partial class Hero

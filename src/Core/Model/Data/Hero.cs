@@ -1,3 +1,10 @@
+using Newtonsoft.Json;
+using Vantrel.Common.Reflection;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item.Dices;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.Model.Data;
 
 /// <summary>A hero's progression: the grade and grade skills that last, and what it has gained in the current run.</summary>

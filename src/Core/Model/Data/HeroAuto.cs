@@ -1,3 +1,6 @@
+using Vantrel.Model.Base;
+using Vantrel.Model.Data.Payloads;
+
 namespace Vantrel.Model.Data;
 
 /// <summary>What a hero does by itself before each battle: spend stat points and choose equipment.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Maps;
+using Vantrel.Model.Base;
+
 namespace Vantrel.Model.Data;
 
 public sealed partial class HeroInfo

@@ -1,3 +1,8 @@
+using Newtonsoft.Json;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item.Dices;
+
 namespace Vantrel.Model.Data;
 
 /// <summary>One hero in one mode: its place in the deck and on the field, its equipment and its automation.</summary>

@@ -1,3 +1,7 @@
+using Newtonsoft.Json;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item.Dices;
+
 namespace Vantrel.Model.Data;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data.Payloads;
+
 namespace Vantrel.Model.Data;
 
 /// <summary>A monster that the player has placed in a guild-war defense.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Model.Data;
 
 /// <summary>Where the run stood when a stretch of offline play began.</summary>

@@ -1,3 +1,8 @@
+using Newtonsoft.Json;
+using Vantrel.Model.Data.World;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item.Dices;
+
 namespace Vantrel.Model.Data;
 
 /// <summary>What the rules of a run keep asking of a player.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Dices;
+
 namespace Vantrel.Model.Data;
 
 /// <summary>When periodic rewards were last granted, and the account's other clocks and limits.</summary>

@@ -1,3 +1,7 @@
+using Newtonsoft.Json;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Item.Artifacts;
+
 namespace Vantrel.Model.Data;
 
 /// <summary>A player's entry in a ranking, with the recorded team that others can fight.</summary>

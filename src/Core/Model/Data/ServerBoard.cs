@@ -1,5 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.Serialization;
+using Newtonsoft.Json;
+using Vantrel.Model.Base;
 
 namespace Vantrel.Model.Data;
 

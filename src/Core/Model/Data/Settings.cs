@@ -1,3 +1,6 @@
+using Newtonsoft.Json;
+using Vantrel.Model.Data.Payloads;
+
 namespace Vantrel.Model.Data;
 
 /// <summary>The settings that live on the server: waits of offline play, notifications and chat.</summary>

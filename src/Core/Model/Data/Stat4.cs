@@ -1,4 +1,6 @@
 using System.Globalization;
+using Vantrel.Common.Serialization;
+using Vantrel.Model.Base;
 
 namespace Vantrel.Model.Data;
 

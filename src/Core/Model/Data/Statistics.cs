@@ -1,3 +1,6 @@
+using Vantrel.Common.Reflection;
+using Vantrel.Model.Data.Payloads;
+
 namespace Vantrel.Model.Data;
 
 /// <summary>The account's lifetime records.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using Newtonsoft.Json;
 
 namespace Vantrel.Model.Data;
 

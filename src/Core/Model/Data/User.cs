@@ -1,3 +1,8 @@
+using Newtonsoft.Json;
+using Vantrel.Common.Extension;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Data.World;
+
 namespace Vantrel.Model.Data;
 
 /// <summary>Who the player is, and on which server.</summary>

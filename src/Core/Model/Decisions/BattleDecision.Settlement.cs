@@ -1,3 +1,9 @@
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Model.Decisions;
 
 public sealed partial class BattleDecision

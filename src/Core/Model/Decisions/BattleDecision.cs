@@ -1,3 +1,13 @@
+using Newtonsoft.Json;
+using Vantrel.Event;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Dices;
+
 namespace Vantrel.Model.Decisions;
 
 /// <summary>The server's own run of a room's battle. It follows the ticks that the client reports and settles the outcome.</summary>

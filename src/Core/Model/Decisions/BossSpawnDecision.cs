@@ -1,3 +1,8 @@
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Model.Decisions;
 
 /// <summary>Places the stage's boss, or the day's world boss with its companions.</summary>

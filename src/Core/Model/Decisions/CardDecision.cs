@@ -1,3 +1,7 @@
+using Newtonsoft.Json;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item.Dices;
+
 namespace Vantrel.Model.Decisions;
 
 /// <summary>A reward step: the player takes a few of the offers, or lets the step choose.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Model.Decisions;
 
 /// <summary>What all steps share: an id, the answer given, and nothing to do at the start.</summary>

@@ -1,3 +1,10 @@
+using Vantrel.Common.Extension;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Decisions.ChaosOfTower;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item.Dices;
+
 namespace Vantrel.Model.Decisions;
 
 /// <summary>Builds the chain of decisions that a room plays.</summary>

@@ -1,3 +1,10 @@
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Festivals;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Dices;
+
 namespace Vantrel.Model.Decisions;
 
 /// <summary>The time before a battle in which the player arranges the party. Answering it freezes the line-up.</summary>

@@ -1,3 +1,10 @@
+using Newtonsoft.Json;
+using Vantrel.Common.Extension;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Model.Decisions;
 
 /// <summary>Fills a challenge room with three elites or one giant, and with followers for what is left of the budget.</summary>

@@ -1,3 +1,7 @@
+using Newtonsoft.Json;
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Model.Decisions;
 
 /// <summary>The only step of a guild-war defense: confirming it leaves the team with the building.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Model.Decisions;
 
 /// <summary>Sets up the heroes and monsters that defend the attacked building.</summary>

@@ -1,3 +1,10 @@
+using Vantrel.Common.Extension;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item.Dices;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.Model.Decisions;
 
 /// <summary>The first visit to a hero room: free cards for heroes of the deck.</summary>

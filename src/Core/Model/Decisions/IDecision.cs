@@ -1,3 +1,6 @@
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Model.Decisions;
 
 /// <summary>One step in the chain that a room plays.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model.Item.Dices;
+
 namespace Vantrel.Model.Decisions;
 
 /// <summary>A step during which the player takes or buys items.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model.Data.Payloads;
+
 namespace Vantrel.Model.Decisions;
 
 /// <summary>A step that offers products.</summary>

@@ -1,3 +1,12 @@
+using Newtonsoft.Json;
+using Vantrel.Model.Base;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Dices;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.Model.Decisions;
 
 /// <summary>A merchant's shop: the player buys as much as they like, and may have the stock rolled again once.</summary>

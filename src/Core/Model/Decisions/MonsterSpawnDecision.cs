@@ -1,3 +1,5 @@
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Model.Decisions;
 
 /// <summary>Fills a normal room with the stage's monsters.</summary>

@@ -1,3 +1,8 @@
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.World;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Model.Decisions;
 
 /// <summary>Finds the opponent of an honor room. When there is nobody else, the player meets their own team.</summary>

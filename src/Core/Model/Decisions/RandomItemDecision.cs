@@ -1,3 +1,8 @@
+using Newtonsoft.Json;
+using Vantrel.Model.Base;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+
 namespace Vantrel.Model.Decisions;
 
 /// <summary>A gamble in an event. It is drawn, paid and granted as soon as it is reached; the step only shows the result.</summary>

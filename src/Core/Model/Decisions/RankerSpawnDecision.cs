@@ -1,3 +1,8 @@
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Helper;
+
 namespace Vantrel.Model.Decisions;
 
 /// <summary>Puts another player's recorded team on the enemy side. Without an opponent the chain ends here.</summary>

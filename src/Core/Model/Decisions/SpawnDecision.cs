@@ -1,3 +1,6 @@
+using Newtonsoft.Json;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Model.Decisions;
 
 /// <summary>A step that fills the enemy side and is then shown for a moment.</summary>

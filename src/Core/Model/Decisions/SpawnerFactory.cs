@@ -1,3 +1,12 @@
+using Vantrel.Common.Extension;
+using Vantrel.Maps;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item.Dices;
+
 namespace Vantrel.Model.Decisions;
 
 /// <summary>Builds the spawners of a room's monsters and of the player's heroes.</summary>

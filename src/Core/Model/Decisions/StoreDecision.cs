@@ -1,3 +1,6 @@
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Model.Decisions;
 
 /// <summary>A step that lays out offers when it is reached.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model.Item;
+
 namespace Vantrel.Model.Decisions;
 
 /// <summary>A hero used an item.</summary>

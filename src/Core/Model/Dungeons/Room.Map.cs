@@ -1,3 +1,8 @@
+using Vantrel.Common.Extension;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+
 namespace Vantrel.Model.Dungeons;
 
 // A seed stands for a map, so the order and the number of the draws in this file must never change.

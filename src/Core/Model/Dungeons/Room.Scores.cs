@@ -1,3 +1,8 @@
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Festivals;
+using Vantrel.Model.Item;
+
 namespace Vantrel.Model.Dungeons;
 
 public sealed partial class Room

@@ -1,3 +1,9 @@
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Item.Dices;
+
 namespace Vantrel.Model.Dungeons;
 
 public sealed partial class Room

@@ -1,4 +1,15 @@
 using System.Globalization;
+using Newtonsoft.Json;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Data.World;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Decisions.ChaosOfTower;
+using Vantrel.Model.Helper;
+using Vantrel.Model.Item.Dices;
 
 namespace Vantrel.Model.Dungeons;
 

@@ -1,3 +1,8 @@
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item.Artifacts;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.Model.Helper;
 
 /// <summary>The prices and bonuses of artifacts and the cost of dissolving equipment for them.</summary>

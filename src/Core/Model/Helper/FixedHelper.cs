@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantrel.Common.Extension;
 
 namespace Vantrel.Model.Helper;
 

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Vantrel.Model.Item;
 
 /// <summary>A counted special item: inventory slots, a pass, a box or a collection bonus.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model.Base;
+
 namespace Vantrel.Model.Item;
 
 /// <summary>Names of the special items and the rules of those that are boxes.</summary>

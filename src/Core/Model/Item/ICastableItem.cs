@@ -1,3 +1,5 @@
+using Vantrel.Model.Item.Dices;
+
 namespace Vantrel.Model.Item;
 
 /// <summary>A dice: an item that stands for a roll until it is granted.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model.Data.Payloads;
+
 namespace Vantrel.Model.Item;
 
 /// <summary>An item with an identity of its own, kept in the inventory. A clone has a new identity.</summary>

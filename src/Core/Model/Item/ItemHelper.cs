@@ -1,3 +1,6 @@
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Dices;
+
 namespace Vantrel.Model.Item;
 
 /// <summary>

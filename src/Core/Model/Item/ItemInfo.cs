@@ -1,4 +1,6 @@
 using System.Runtime.Serialization;
+using Newtonsoft.Json;
+using Vantrel.Model.Data.Payloads;
 
 namespace Vantrel.Model.Item;
 

@@ -1,3 +1,5 @@
+using Vantrel.Model.Data.Payloads;
+
 namespace Vantrel.Model.Item;
 
 /// <summary>An item that lies on the battlefield until it is picked up.</summary>

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Vantrel.Model.Item;
 
 /// <summary>An unlocked profile picture.</summary>

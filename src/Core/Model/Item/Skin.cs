@@ -1,3 +1,6 @@
+using Newtonsoft.Json;
+using Vantrel.Model.Base;
+
 namespace Vantrel.Model.Item;
 
 /// <summary>Ownership of a hero skin.</summary>

@@ -1,3 +1,7 @@
+using Newtonsoft.Json;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item.Currency;
+
 namespace Vantrel.Model.Item;
 
 /// <summary>A set of rules, drawn for a level, that makes a run harder and better paid.</summary>

@@ -1,4 +1,6 @@
-namespace Vantrel.Network;
+using Vantrel.Model.Data.Payloads;
+
+namespace Vantrel.Network.Hubs;
 
 /// <summary>The defense mode.</summary>
 public interface IDefenseHub

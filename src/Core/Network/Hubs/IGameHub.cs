@@ -1,4 +1,7 @@
-namespace Vantrel.Network;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+
+namespace Vantrel.Network.Hubs;
 
 /// <summary>The static data, the player's document and the heartbeat.</summary>
 public interface IGameHub

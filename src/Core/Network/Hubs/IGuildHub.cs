@@ -1,4 +1,7 @@
-namespace Vantrel.Network;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.Payloads;
+
+namespace Vantrel.Network.Hubs;
 
 /// <summary>Guild membership and guild life. A bundle comes only with <see cref="GuildError.Ok"/>.</summary>
 public interface IGuildHub

@@ -1,4 +1,10 @@
-namespace Vantrel.Network;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item;
+
+namespace Vantrel.Network.Hubs;
 
 /// <summary>The guild war. A bundle comes only with <see cref="GuildWarCode.Ok"/>.</summary>
 public interface IGuildWarHub

@@ -1,4 +1,8 @@
-namespace Vantrel.Network;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+
+namespace Vantrel.Network.Hubs;
 
 /// <summary>Heroes, decks and what they wear. Each call acts on the heroes of one dungeon type.</summary>
 public interface IHeroHub

@@ -1,4 +1,10 @@
-namespace Vantrel.Network;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data.Festivals;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Artifacts;
+
+namespace Vantrel.Network.Hubs;
 
 /// <summary>Items, shops and festivals. Several keys travel in one text, joined by commas.</summary>
 public interface IItemHub

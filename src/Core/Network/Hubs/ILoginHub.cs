@@ -1,4 +1,6 @@
-namespace Vantrel.Network;
+using Vantrel.Model.Data.Payloads;
+
+namespace Vantrel.Network.Hubs;
 
 /// <summary>Creating and entering a game.</summary>
 public interface ILoginHub

@@ -1,4 +1,6 @@
-namespace Vantrel.Network;
+using Vantrel.Model.Data;
+
+namespace Vantrel.Network.Hubs;
 
 /// <summary>What the server pushes to the client.</summary>
 public interface INotificationHub

@@ -1,4 +1,8 @@
-namespace Vantrel.Network;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Dungeons;
+
+namespace Vantrel.Network.Hubs;
 
 /// <summary>Runs and their rooms.</summary>
 public interface IRoomHub

@@ -1,4 +1,9 @@
-namespace Vantrel.Network;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+
+namespace Vantrel.Network.Hubs;
 
 /// <summary>Calls that the server accepts from test accounts only.</summary>
 public interface ITestHub

@@ -1,4 +1,9 @@
-namespace Vantrel.Network;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Mails;
+using Vantrel.Model.Data.Payloads;
+
+namespace Vantrel.Network.Hubs;
 
 /// <summary>Mail, chat, rankings, settings and the account.</summary>
 public interface IWorldHub

@@ -1,3 +1,5 @@
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Nodes.Actions;
 
 /// <summary>Deals damage on behalf of the board's sender.</summary>

@@ -1,3 +1,11 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Decisions.ChaosOfTower;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Nodes.Actions;
 
 /// <summary>Releases the wave of the tower portal that owns the board, evenly and at most one monster a tick.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Spawners;
+
 namespace Vantrel.Nodes.Actions;
 
 /// <summary>Waits for the cool-down of the skill of the core that owns the board.</summary>

@@ -1,4 +1,5 @@
 using System.ComponentModel;
+using Vantrel.Maps;
 
 namespace Vantrel.Nodes.Actions;
 

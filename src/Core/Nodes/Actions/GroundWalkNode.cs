@@ -1,3 +1,6 @@
+using Vantrel.Maps;
+using Vantrel.Model.Battle.Components;
+
 namespace Vantrel.Nodes.Actions;
 
 /// <summary>A walk that reserves its goal, and waits briefly while somebody passes through it.</summary>

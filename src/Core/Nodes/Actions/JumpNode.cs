@@ -1,4 +1,6 @@
 using System.ComponentModel;
+using Vantrel.Common.Serialization;
+using Vantrel.Maps;
 
 namespace Vantrel.Nodes.Actions;
 

@@ -1,3 +1,5 @@
+using Vantrel.Common.Serialization;
+
 namespace Vantrel.Nodes.Actions;
 
 /// <summary>Turns the owner toward a point.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Common.Serialization;
+using Vantrel.Event;
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Nodes.Actions;
 
 /// <summary>Asks the views to blend a visual value of the target, such as its opacity.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Event;
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Nodes.Actions;
 
 /// <summary>Asks the views for a visual effect.</summary>

@@ -1,4 +1,6 @@
 using System.ComponentModel;
+using Vantrel.Maps;
+using Vantrel.Model.Battle;
 
 namespace Vantrel.Nodes.Actions;
 

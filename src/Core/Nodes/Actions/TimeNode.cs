@@ -1,3 +1,6 @@
+using Vantrel.Common.Reflection;
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Nodes.Actions;
 
 /// <summary>An action that lasts several ticks. It reports Running before its kind decides anything.</summary>

@@ -1,3 +1,8 @@
+using Vantrel.Common.Reflection;
+using Vantrel.Event;
+using Vantrel.Maps;
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Nodes.Actions;
 
 /// <summary>An action that moves its owner along a straight line.</summary>

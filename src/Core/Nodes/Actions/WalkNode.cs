@@ -1,4 +1,5 @@
 using System.ComponentModel;
+using Vantrel.Common.Serialization;
 
 namespace Vantrel.Nodes.Actions;
 

@@ -1,4 +1,6 @@
 using System.Text;
+using Newtonsoft.Json;
+using Vantrel.Common.Reflection;
 
 namespace Vantrel.Nodes.Composites;
 

@@ -1,3 +1,5 @@
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Nodes.Decorators;
 
 /// <summary>Whether a board is active on the target.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Nodes.Decorators;
 
 /// <summary>Whether there is a target and it passes the filters.</summary>

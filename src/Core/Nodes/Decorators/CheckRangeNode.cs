@@ -1,3 +1,6 @@
+using Vantrel.Common.Serialization;
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Nodes.Decorators;
 
 /// <summary>Compares the owner's attack distance to the target with a range.</summary>

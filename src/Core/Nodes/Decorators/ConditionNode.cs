@@ -1,3 +1,5 @@
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Nodes.Decorators;
 
 /// <summary>Runs its child only when a test passes. With an abort option it keeps observing, and never succeeds.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Event;
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Nodes.Decorators;
 
 /// <summary>Reacts to the battle entering a state.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Event;
+using Vantrel.Model.Base;
+
 namespace Vantrel.Nodes.Decorators;
 
 /// <summary>Reacts to the death of any hero or monster.</summary>

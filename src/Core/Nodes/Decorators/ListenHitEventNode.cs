@@ -1,3 +1,5 @@
+using Vantrel.Event;
+
 namespace Vantrel.Nodes.Decorators;
 
 /// <summary>Reacts to attacks that land.</summary>

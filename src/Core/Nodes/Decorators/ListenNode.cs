@@ -1,4 +1,6 @@
 using System.ComponentModel;
+using Vantrel.Event;
+using Vantrel.Model.Battle;
 
 namespace Vantrel.Nodes.Decorators;
 

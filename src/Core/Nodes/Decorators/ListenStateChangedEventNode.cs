@@ -1,3 +1,7 @@
+using Vantrel.Event;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+
 namespace Vantrel.Nodes.Decorators;
 
 /// <summary>Reacts to the target entering a state.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Spawners;
+
 namespace Vantrel.Nodes.Decorators;
 
 /// <summary>Loops over the heroes whose core has a synergy type.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Nodes.Decorators;
 
 /// <summary>A loop whose items can be ordered and limited.</summary>

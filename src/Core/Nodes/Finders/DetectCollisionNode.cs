@@ -1,3 +1,5 @@
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Nodes.Finders;
 
 /// <summary>Lists the fighting entities that pass the filters and touch a shape. An empty list is a success too.</summary>

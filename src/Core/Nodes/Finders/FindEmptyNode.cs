@@ -1,3 +1,6 @@
+using Vantrel.Maps;
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Nodes.Finders;
 
 /// <summary>Looks for free ground around the target.</summary>

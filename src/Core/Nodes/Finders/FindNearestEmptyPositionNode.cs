@@ -1,4 +1,5 @@
 using System.ComponentModel;
+using Vantrel.Model.Battle;
 
 namespace Vantrel.Nodes.Finders;
 

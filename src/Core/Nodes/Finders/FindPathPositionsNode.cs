@@ -1,4 +1,7 @@
 using System.ComponentModel;
+using Vantrel.Common.Serialization;
+using Vantrel.Maps;
+using Vantrel.Model.Battle;
 
 namespace Vantrel.Nodes.Finders;
 

@@ -1,3 +1,5 @@
+using Vantrel.Common.Serialization;
+
 namespace Vantrel.Nodes.Operators;
 
 /// <summary>Arithmetic on two vectors, component by component.</summary>

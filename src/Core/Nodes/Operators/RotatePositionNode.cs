@@ -1,4 +1,5 @@
 using System.ComponentModel;
+using Vantrel.Common.Extension;
 
 namespace Vantrel.Nodes.Operators;
 

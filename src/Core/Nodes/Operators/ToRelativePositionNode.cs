@@ -1,3 +1,6 @@
+using Vantrel.Maps;
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Nodes.Operators;
 
 /// <summary>The map position of an offset from the target, or without one from the centre of the field.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Nodes.Tasks;
 
 /// <summary>Adds a board to the target, with the owner as its sender.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Pipes;
+
 namespace Vantrel.Nodes.Tasks;
 
 /// <summary>Adds a stat modifier to the target. One that does not fight gets nothing, and that is no failure.</summary>

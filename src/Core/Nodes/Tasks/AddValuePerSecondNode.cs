@@ -1,4 +1,5 @@
 using System.ComponentModel;
+using Vantrel.Model.Battle;
 using Vantrel.Nodes.Actions;
 
 namespace Vantrel.Nodes.Tasks;

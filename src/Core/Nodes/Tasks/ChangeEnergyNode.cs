@@ -1,3 +1,6 @@
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+
 namespace Vantrel.Nodes.Tasks;
 
 /// <summary>Raises or lowers an energy of the target on behalf of the board's sender.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+
 namespace Vantrel.Nodes.Tasks;
 
 /// <summary>A task on the combat of its target, which fails on a target that does not fight.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Common.Serialization;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+
 namespace Vantrel.Nodes.Tasks;
 
 /// <summary>Reads how often a modifier is stacked on the target.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+
 namespace Vantrel.Nodes.Tasks;
 
 /// <summary>Reads the largest value among the target's modifiers of a code.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Nodes.Tasks;
 
 /// <summary>Reads the act in which the battle takes place; 0 outside any.</summary>

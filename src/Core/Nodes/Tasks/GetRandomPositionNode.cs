@@ -1,3 +1,5 @@
+using Vantrel.Maps;
+
 namespace Vantrel.Nodes.Tasks;
 
 /// <summary>

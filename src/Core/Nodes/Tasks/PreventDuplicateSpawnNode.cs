@@ -1,3 +1,5 @@
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Nodes.Tasks;
 
 /// <summary>Spawns an entity, but fails while one of the given code is in the battle.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Nodes.Tasks;
 
 /// <summary>Removes the target's boards of a code or group; without a key, those of this board's own code.</summary>

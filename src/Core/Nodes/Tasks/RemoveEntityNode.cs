@@ -1,3 +1,5 @@
+using Vantrel.Model.Battle;
+
 namespace Vantrel.Nodes.Tasks;
 
 /// <summary>Takes the target, which may be the owner, out of the battle.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model.Battle.Components;
+
 namespace Vantrel.Nodes.Tasks;
 
 /// <summary>Sets the owner's state.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Common.Serialization;
+
 namespace Vantrel.Nodes.Tasks;
 
 /// <summary>For this tick, aborts the owner's later boards up to an order; with -1, all of them.</summary>

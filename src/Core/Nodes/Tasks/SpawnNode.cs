@@ -1,3 +1,11 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
+
 namespace Vantrel.Nodes.Tasks;
 
 /// <summary>Brings a hero, monster or projectile into the battle, on the owner's side and owned by it.</summary>

@@ -1,3 +1,11 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+
 namespace Vantrel.UI.Common.ButtonViews;
 
 /// <summary>Shows a price and asks before it is paid. A missing ad coupon can be made up for by watching an ad.</summary>

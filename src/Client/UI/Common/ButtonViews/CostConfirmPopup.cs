@@ -1,3 +1,12 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Item;
+using Vantrel.UI.ItemViews;
+
 namespace Vantrel.UI.Common.ButtonViews;
 
 /// <summary>Asks whether to pay a price, and shows what it buys. It is gone before its answer is passed on.</summary>

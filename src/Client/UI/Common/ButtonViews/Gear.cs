@@ -1,3 +1,7 @@
+using Vantrel.Engine.Animation;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.Common.ButtonViews;
 
 /// <summary>The turning gear that stands for "this goes on by itself".</summary>

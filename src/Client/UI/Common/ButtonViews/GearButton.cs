@@ -1,3 +1,7 @@
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+
 namespace Vantrel.UI.Common.ButtonViews;
 
 /// <summary>The switch of something automatic: green, with a turning gear, while it is on.</summary>

@@ -1,3 +1,9 @@
+using Vantrel.Connection;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.UI.DecisionViews;
+
 namespace Vantrel.UI.Common.ButtonViews;
 
 /// <summary>A countdown that ends a decision by itself. A tap on its dial pauses it, and so does a tutorial.</summary>

@@ -1,3 +1,9 @@
+using Vantrel.Engine.UI;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Presentation;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.Common.ButtonViews;
 
 /// <summary>What a purchase button shows: whether it works, and a title or a price.</summary>

@@ -1,3 +1,10 @@
+using Vantrel.Art;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Data;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.Common.ButtonViews;
 
 partial class TimeWarpPotionView

@@ -1,3 +1,11 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.Common.EntitySkill;
 
 /// <summary>A skill's name, cooldown, element and description, beside its icon.</summary>

@@ -1,3 +1,11 @@
+using Vantrel.Engine.Interaction;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.Common.EntitySkill;
 
 /// <summary>The icon of a creature's skill. A tap opens its description.</summary>

@@ -1,3 +1,9 @@
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Base;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.Common.EquipBox;
 
 partial class EquipBoxOpenerPanel

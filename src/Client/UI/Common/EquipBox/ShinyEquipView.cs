@@ -1,3 +1,13 @@
+using Vantrel.Battle.Loot;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Presentation;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.ItemViews.Details;
+
 namespace Vantrel.UI.Common.EquipBox;
 
 /// <summary>A piece of equipment that has come out of a box, in the beam of its grade.</summary>

@@ -1,3 +1,13 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Presentation;
+using Vantrel.UI.ItemViews.Details;
+
 namespace Vantrel.UI.Common.ExpectationRewardPanel;
 
 /// <summary>All that a kind of equipment promises, with every value at its best.</summary>

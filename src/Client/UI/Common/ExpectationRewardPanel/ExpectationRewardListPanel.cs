@@ -1,3 +1,7 @@
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+
 namespace Vantrel.UI.Common.ExpectationRewardPanel;
 
 /// <summary>A block of a screen that lists the equipment which a fight may drop.</summary>

@@ -1,3 +1,10 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.Common.ExpectationRewardPanel;
 
 /// <summary>The icon of equipment that may drop. A tap opens what it promises.</summary>

@@ -1,3 +1,10 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+
 namespace Vantrel.UI.Common.HelpViews;
 
 /// <summary>The popup behind a question-mark button: a title, and lines of help under headings.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+
 namespace Vantrel.UI.Common.HelpViews;
 
 /// <summary>One heading of a help panel, with its lines.</summary>

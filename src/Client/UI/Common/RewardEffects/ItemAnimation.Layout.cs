@@ -1,3 +1,7 @@
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+
 namespace Vantrel.UI.Common.RewardEffects;
 
 partial class ItemAnimation

@@ -1,3 +1,14 @@
+using Vantrel.Art;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Presentation;
+using Vantrel.UI.ItemViews;
+
 namespace Vantrel.UI.Common.RewardEffects;
 
 /// <summary>One icon of a reward: it springs out of the burst and then curves into its pocket.</summary>

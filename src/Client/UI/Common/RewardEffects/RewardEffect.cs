@@ -1,3 +1,8 @@
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Item;
+
 namespace Vantrel.UI.Common.RewardEffects;
 
 /// <summary>The burst of a reward: sparks where it was granted, and icons that fly to where the items are kept.</summary>

@@ -1,3 +1,11 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item;
+
 namespace Vantrel.UI.Common.SecretBox;
 
 /// <summary>Opens the guild's secret box, and shows the one item that it held.</summary>

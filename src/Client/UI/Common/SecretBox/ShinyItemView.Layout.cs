@@ -1,3 +1,9 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Particles;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.Common.SecretBox;
 
 partial class ShinyItemView

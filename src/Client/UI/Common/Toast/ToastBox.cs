@@ -1,3 +1,10 @@
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.Common.Toast;
 
 /// <summary>Shows queued lines one after another, so that several gains at once do not pile up.</summary>

@@ -1,3 +1,9 @@
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+
 namespace Vantrel.UI.Common.Toast;
 
 /// <summary>One short line over the screen, which goes away by itself.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Item;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.DecisionViews.NextButtons;
 
 /// <summary>An option that waits for a tap. One that the player cannot pay for is dimmed and ignores it.</summary>

@@ -1,3 +1,15 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.Styling;
+using Vantrel.UI.Tutorials;
+
 namespace Vantrel.UI.DecisionViews.NextButtons;
 
 /// <summary>The option that chooses itself when its countdown ends.</summary>

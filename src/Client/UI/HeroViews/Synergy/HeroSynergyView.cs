@@ -1,3 +1,7 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+
 namespace Vantrel.UI.HeroViews.Synergy;
 
 /// <summary>The synergies of one hero, side by side.</summary>

@@ -1,3 +1,11 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Battle;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.HeroViews.Synergy;
 
 /// <summary>What a synergy gives at each of its levels, beside the badge that was tapped.</summary>

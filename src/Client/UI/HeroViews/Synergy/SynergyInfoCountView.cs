@@ -1,3 +1,8 @@
+using Vantrel.Engine.Interaction;
+using Vantrel.Engine.UI;
+using Vantrel.Model.Battle;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.HeroViews.Synergy;
 
 /// <summary>A synergy's badge with the number of its members. A tap explains it.</summary>

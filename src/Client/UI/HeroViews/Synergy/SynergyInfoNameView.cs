@@ -1,3 +1,10 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Battle;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.HeroViews.Synergy;
 
 /// <summary>A synergy's badge and name, with its members against the top threshold. A tap explains it.</summary>

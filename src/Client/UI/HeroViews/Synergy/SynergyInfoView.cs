@@ -1,3 +1,10 @@
+using Vantrel.Engine.Interaction;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Model.Battle;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.HeroViews.Synergy;
 
 /// <summary>A line of the party's synergy list: members, name and the thresholds. A tap explains it.</summary>

@@ -1,3 +1,8 @@
+using Vantrel.Common.Extension;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.HeroViews.Synergy;
 
 partial class SynergyView

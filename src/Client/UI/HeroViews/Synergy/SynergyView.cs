@@ -1,3 +1,11 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.HeroViews.Synergy;
 
 /// <summary>One synergy of a hero: its badge and, where there is room, its name. A tap explains it.</summary>

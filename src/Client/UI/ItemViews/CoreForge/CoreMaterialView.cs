@@ -1,3 +1,8 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.UI.ItemViews.CoreForge;
 
 /// <summary>A core that a tap moves into or out of a synthesis.</summary>

@@ -1,3 +1,11 @@
+using Vantrel.Common.Extension;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.EquipEnhancement;
+using Vantrel.UI.ItemViews.Details;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.ItemViews.CoreForge;
 
 partial class CoreRebuildView

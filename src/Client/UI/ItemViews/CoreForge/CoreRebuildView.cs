@@ -1,3 +1,15 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Presentation;
+using Vantrel.UI.EquipEnhancement;
+using Vantrel.UI.ItemViews.Details;
+
 namespace Vantrel.UI.ItemViews.CoreForge;
 
 /// <summary>Rolls a core's sub-attributes anew for a reforging stone.</summary>

@@ -1,3 +1,13 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+using Vantrel.UI.EquipEnhancement;
+
 namespace Vantrel.UI.ItemViews.CoreForge;
 
 /// <summary>Strengthens a core with the core stones of its grade.</summary>

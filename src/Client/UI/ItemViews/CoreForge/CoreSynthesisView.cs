@@ -1,3 +1,18 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+using Vantrel.UI.DungeonDeckViews;
+using Vantrel.UI.EquipEnhancement;
+using Vantrel.UI.InventoryViews;
+
 namespace Vantrel.UI.ItemViews.CoreForge;
 
 /// <summary>Raises a fully strengthened core by one grade, using up two others of its grade.</summary>

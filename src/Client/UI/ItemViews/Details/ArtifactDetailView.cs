@@ -1,3 +1,11 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Helper;
+using Vantrel.Model.Item.Artifacts;
+using Vantrel.Presentation;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.ItemViews.Details;
 
 /// <summary>The detail popup of an artifact.</summary>

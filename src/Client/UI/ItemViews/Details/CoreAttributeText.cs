@@ -1,3 +1,13 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item.Storable;
+using Vantrel.UI.Common;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.ItemViews.Details;
 
 /// <summary>One line of a core's further effects, lit when the core has that effect.</summary>

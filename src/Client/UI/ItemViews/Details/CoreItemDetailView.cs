@@ -1,3 +1,15 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Network;
+using Vantrel.Presentation;
+using Vantrel.UI.ItemViews.CoreForge;
+
 namespace Vantrel.UI.ItemViews.Details;
 
 /// <summary>The detail popup of a core, with all that can be done to it.</summary>

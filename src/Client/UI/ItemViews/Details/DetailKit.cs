@@ -1,3 +1,8 @@
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.ItemViews.Details;
 
 /// <summary>The pieces that the layouts of detail popups share.</summary>

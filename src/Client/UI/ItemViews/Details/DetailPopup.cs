@@ -1,3 +1,9 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Interaction;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.UI.Common.Toast;
+
 namespace Vantrel.UI.ItemViews.Details;
 
 /// <summary>A small window about one thing, which a press anywhere else closes, as does the back key.</summary>

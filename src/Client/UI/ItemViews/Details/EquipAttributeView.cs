@@ -1,3 +1,10 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Base;
+using Vantrel.Presentation;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.ItemViews.Details;
 
 /// <summary>One attribute of a piece of equipment, as a line with its icon.</summary>

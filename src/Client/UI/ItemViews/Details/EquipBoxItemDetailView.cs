@@ -1,3 +1,14 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item;
+using Vantrel.Presentation;
+using Vantrel.UI.Common.EquipBox;
+using Vantrel.UI.Common.SecretBox;
+
 namespace Vantrel.UI.ItemViews.Details;
 
 /// <summary>The detail popup of a box, with how near its guaranteed prize is, from which it is opened.</summary>

@@ -1,3 +1,10 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.ItemViews.Details;
 
 partial class EquipItemDetailView

@@ -1,3 +1,13 @@
+using Vantrel.Common.Extension;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Sounds;
+using Vantrel.Presentation;
+using Vantrel.UI.HeroViews;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.ItemViews.Details;
 
 partial class EquipItemDetailView

@@ -1,3 +1,20 @@
+using Vantrel.Connection;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Sounds;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Network;
+using Vantrel.Presentation;
+using Vantrel.UI.Common;
+using Vantrel.UI.Common.Toast;
+using Vantrel.UI.EquipEnhancement;
+using Vantrel.UI.HeroViews;
 using static Vantrel.Model.Data.HeroInfo;
 
 namespace Vantrel.UI.ItemViews.Details;

@@ -1,3 +1,8 @@
+using Vantrel.Engine.Interaction;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Sounds;
+
 namespace Vantrel.UI.ItemViews.Details;
 
 /// <summary>A button that acts only once it has been held for a while, and fills up meanwhile.</summary>

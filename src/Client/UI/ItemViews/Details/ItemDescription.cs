@@ -1,3 +1,16 @@
+using Vantrel.Connection;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Artifacts;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Consumable;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Presentation;
+
 namespace Vantrel.UI.ItemViews.Details;
 
 /// <summary>What the plain detail popup says about an item, in the player's language.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.ItemViews.Details;
 
 /// <summary>Several detail popups under each other: a hero card and its traits.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Item;
+
 namespace Vantrel.UI.ItemViews.Details;
 
 /// <summary>The detail popup of every item that has none of its own.</summary>

@@ -1,3 +1,12 @@
+using Vantrel.Connection;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Artifacts;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.UI.ItemViews.Details;
 
 /// <summary>Opens the right detail popup for any item.</summary>

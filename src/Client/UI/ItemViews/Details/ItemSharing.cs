@@ -1,3 +1,10 @@
+using Vantrel.Connection;
+using Vantrel.Framework;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Item;
+using Vantrel.Network;
+using Vantrel.UI.Common;
+
 namespace Vantrel.UI.ItemViews.Details;
 
 /// <summary>Posts a piece of equipment or a core to the selected chat channel.</summary>

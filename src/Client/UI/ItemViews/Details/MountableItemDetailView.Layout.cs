@@ -1,3 +1,8 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Sounds;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.ItemViews.Details;
 
 partial class MountableItemDetailView

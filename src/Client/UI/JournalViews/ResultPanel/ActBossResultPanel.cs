@@ -1,3 +1,13 @@
+using Vantrel.Art.Figures;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Dungeons;
+using Vantrel.UI.MainViews;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.JournalViews.ResultPanel;
 
 /// <summary>The outcome of a fight with an act boss or a world boss.</summary>

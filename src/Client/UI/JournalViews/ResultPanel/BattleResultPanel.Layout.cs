@@ -1,3 +1,8 @@
+using Vantrel.Engine.UI;
+using Vantrel.UI.Common;
+using Vantrel.UI.DecisionViews;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.JournalViews.ResultPanel;
 
 partial class BattleResultPanel

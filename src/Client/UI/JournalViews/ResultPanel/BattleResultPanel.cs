@@ -1,3 +1,12 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Presentation;
+using Vantrel.UI.Common;
+using Vantrel.UI.ItemViews;
+
 namespace Vantrel.UI.JournalViews.ResultPanel;
 
 /// <summary>The outcome of a finished battle room: won or lost, when, and with what rewards.</summary>

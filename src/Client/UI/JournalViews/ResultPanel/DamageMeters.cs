@@ -1,3 +1,9 @@
+using Vantrel.Engine.UI;
+using Vantrel.Model;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.UI.MainViews;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.JournalViews.ResultPanel;
 
 /// <summary>The damage meters of one party, measured against its busiest hero.</summary>

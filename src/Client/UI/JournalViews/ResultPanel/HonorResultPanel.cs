@@ -1,3 +1,9 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.JournalViews.ResultPanel;
 
 /// <summary>The outcome of a fight with another player's party, both sides face to face.</summary>

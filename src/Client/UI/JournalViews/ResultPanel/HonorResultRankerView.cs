@@ -1,3 +1,16 @@
+using Vantrel.Art;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Presentation;
+using Vantrel.UI.Common;
+using Vantrel.UI.MainViews;
+using Vantrel.UI.Styling;
+
 namespace Vantrel.UI.JournalViews.ResultPanel;
 
 /// <summary>One side of a fight between players: who it is, its score, and what its heroes did.</summary>

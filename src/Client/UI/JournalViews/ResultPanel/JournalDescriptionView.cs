@@ -1,3 +1,6 @@
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Base;
+
 namespace Vantrel.UI.JournalViews.ResultPanel;
 
 /// <summary>A line of the script of a finished event.</summary>

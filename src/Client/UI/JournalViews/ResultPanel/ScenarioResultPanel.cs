@@ -1,3 +1,11 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Presentation;
+using Vantrel.UI.ItemViews;
+
 namespace Vantrel.UI.JournalViews.ResultPanel;
 
 /// <summary>A finished event: its script, the option that was taken and the item that it gave.</summary>

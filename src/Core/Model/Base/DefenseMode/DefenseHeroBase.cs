@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Vantrel.Model.Base.DefenseMode;
 
 /// <summary>A hero that can be summoned in the defense mode.</summary>

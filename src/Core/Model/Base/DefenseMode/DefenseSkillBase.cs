@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Vantrel.Model.Base.DefenseMode;
 
 /// <summary>A skill of a defense hero. Times are in seconds.</summary>

@@ -1,5 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
+using Vantrel.Common.Extension;
+using Vantrel.Common.Reflection;
+using Vantrel.Event;
+using Vantrel.Nodes;
 
 namespace Vantrel.Model.Battle.Components;
 

@@ -1,3 +1,7 @@
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.Model.Battle.Components;
 
 // Folding items, potions and buffs into the stats. An attribute without an attribute record is skipped.

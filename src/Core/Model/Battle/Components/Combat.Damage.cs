@@ -1,3 +1,6 @@
+using Vantrel.Event;
+using Vantrel.Model.Base;
+
 namespace Vantrel.Model.Battle.Components;
 
 // One attack draws in the order spread, hit, critical. A chance of zero draws nothing.

@@ -1,3 +1,5 @@
+using Vantrel.Model.Base;
+
 namespace Vantrel.Model.Battle.Components;
 
 // Power estimates for the screens and the automatic equipment choice. They take no part in a battle.

@@ -1,3 +1,8 @@
+using Newtonsoft.Json;
+using Vantrel.Common.Extension;
+using Vantrel.Common.Reflection;
+using Vantrel.Event;
+using Vantrel.Model.Battle.Pipes;
 using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Model.Battle.Components;

@@ -1,3 +1,7 @@
+using Newtonsoft.Json;
+using Vantrel.Common.Reflection;
+using Vantrel.Event;
+
 namespace Vantrel.Model.Battle.Components;
 
 /// <summary>The base of the components, whose read-write properties can be reached by name.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Event;
+using Vantrel.Maps;
+using Vantrel.Model.Base;
+
 namespace Vantrel.Model.Battle.Components;
 
 /// <summary>An entity's side, state, body and place on the map.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Event;
+
 namespace Vantrel.Model.Battle.Components;
 
 /// <summary>One aspect of an entity.</summary>

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Vantrel.Model.Battle.Components;
 
 namespace Vantrel.Model.Battle.Pipes;
 

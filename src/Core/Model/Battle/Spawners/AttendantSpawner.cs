@@ -1,3 +1,6 @@
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Dices;
 using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Model.Battle.Spawners;

@@ -1,3 +1,8 @@
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.Model.Battle.Spawners;
 
 public sealed partial class HeroSpawner

@@ -1,3 +1,12 @@
+using Newtonsoft.Json;
+using Vantrel.Common.Extension;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Dices;
+using Vantrel.Model.Item.Storable;
 using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Model.Battle.Spawners;

@@ -1,3 +1,8 @@
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Dices;
+
 namespace Vantrel.Model.Battle.Spawners;
 
 /// <summary>The stored recipe of one battle entity. Rooms and rankers keep lists of them.</summary>

@@ -1,3 +1,12 @@
+using Vantrel.Common.Extension;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Dices;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.Model.Battle.Spawners;
 
 // Amounts and counts draw from fresh sources and equipment from the caster's: loot never touches the battle's random.

@@ -1,3 +1,8 @@
+using Newtonsoft.Json;
+using Vantrel.Common.Extension;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Components;
+
 namespace Vantrel.Model.Battle.Spawners;
 
 public sealed partial class MonsterSpawner

@@ -1,3 +1,6 @@
+using Newtonsoft.Json;
+using Vantrel.Common.Extension;
+using Vantrel.Model.Base;
 using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Model.Battle.Spawners;

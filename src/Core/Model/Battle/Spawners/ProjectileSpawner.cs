@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+using Vantrel.Model.Base;
 using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Model.Battle.Spawners;

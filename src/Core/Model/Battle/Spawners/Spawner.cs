@@ -1,3 +1,9 @@
+using Newtonsoft.Json;
+using Vantrel.Maps;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Dices;
 using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Model.Battle.Spawners;

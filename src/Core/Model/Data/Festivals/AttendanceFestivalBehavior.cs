@@ -1,3 +1,7 @@
+using Newtonsoft.Json;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item.Dices;
+
 namespace Vantrel.Model.Data.Festivals;
 
 /// <summary>A calendar of seven missions; each festival day opens one more.</summary>

@@ -1,3 +1,6 @@
+using Newtonsoft.Json;
+using Vantrel.Model.Data.Payloads;
+
 namespace Vantrel.Model.Data.Festivals;
 
 /// <summary>A numbered goal of a festival: a day, a task, a level or a shop slot.</summary>

@@ -1,3 +1,12 @@
+using Newtonsoft.Json;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Currency.FestivalCurrency;
+using Vantrel.Model.Item.Dices;
+using Vantrel.Model.Item.Storable;
+
 namespace Vantrel.Model.Data.Festivals;
 
 /// <summary>The board game: dice pieces buy rolls round a ring of rewards, and each lap has a reward of its own.</summary>

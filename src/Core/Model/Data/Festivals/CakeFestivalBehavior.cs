@@ -1,3 +1,7 @@
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Dices;
+
 namespace Vantrel.Model.Data.Festivals;
 
 /// <summary>Points raise a cake through four levels; each level reached pays once a day.</summary>

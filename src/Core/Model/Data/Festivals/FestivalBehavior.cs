@@ -1,3 +1,7 @@
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Dices;
+
 namespace Vantrel.Model.Data.Festivals;
 
 /// <summary>What the festival kinds share. Whatever a kind does not override is refused.</summary>

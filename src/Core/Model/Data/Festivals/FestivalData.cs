@@ -1,4 +1,11 @@
 using System.Diagnostics.CodeAnalysis;
+using Newtonsoft.Json;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Currency.FestivalCurrency;
+using Vantrel.Model.Item.Dices;
 
 namespace Vantrel.Model.Data.Festivals;
 

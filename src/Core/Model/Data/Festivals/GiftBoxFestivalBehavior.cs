@@ -1,3 +1,9 @@
+using Newtonsoft.Json;
+using Vantrel.Common.Extension;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency.FestivalCurrency;
+using Vantrel.Model.Item.Dices;
+
 namespace Vantrel.Model.Data.Festivals;
 
 /// <summary>Rooms drop snowflakes, which buy gift boxes of two random rewards.</summary>

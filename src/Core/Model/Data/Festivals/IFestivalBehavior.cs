@@ -1,3 +1,7 @@
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Dices;
+
 namespace Vantrel.Model.Data.Festivals;
 
 /// <summary>The rules of one kind of festival. Result lists hold what the screens show: items or numbers.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model.Item.Dices;
+
 namespace Vantrel.Model.Data.Festivals;
 
 /// <summary>The forge track: opened boxes give points, and every fifty unlock the next reward.</summary>

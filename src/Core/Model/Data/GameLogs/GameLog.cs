@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Vantrel.Model.Data.GameLogs;
 
 /// <summary>The header that all kinds of log share. It comes first in their JSON.</summary>

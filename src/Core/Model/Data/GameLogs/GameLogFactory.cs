@@ -1,3 +1,6 @@
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item.Dices;
+
 namespace Vantrel.Model.Data.GameLogs;
 
 /// <summary>Makes logs with their header filled in; the rest is up to whoever records the event.</summary>

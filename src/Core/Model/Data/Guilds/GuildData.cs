@@ -1,3 +1,7 @@
+using Vantrel.Model.Base;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+
 namespace Vantrel.Model.Data.Guilds;
 
 /// <summary>A guild's purse and the buffs bought from it.</summary>

@@ -1,3 +1,6 @@
+using Newtonsoft.Json;
+using Vantrel.Model.Data.Payloads;
+
 namespace Vantrel.Model.Data.Guilds;
 
 /// <summary>The player's progress on one of the day's guild quests.</summary>

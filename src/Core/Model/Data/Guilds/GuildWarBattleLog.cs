@@ -1,3 +1,5 @@
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Model.Data.Guilds;
 
 /// <summary>One attack in a guild war.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Item.Artifacts;
+
 namespace Vantrel.Model.Data.Guilds;
 
 /// <summary>One building of a guild war, with the team that defends it.</summary>

@@ -1,3 +1,7 @@
+using Newtonsoft.Json;
+using Vantrel.Model.Item;
+using Vantrel.Network;
+
 namespace Vantrel.Model.Data.Mails;
 
 /// <summary>A message with rewards, for one player or a whole channel. The document remembers which were claimed.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Vantrel.Common.Reflection;
 
 namespace Vantrel.Model.Data.Payloads;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Vantrel.Common.Reflection;
 
 namespace Vantrel.Model.Data.Payloads;
 

@@ -1,3 +1,5 @@
+using Vantrel.Common.Reflection;
+
 namespace Vantrel.Model.Data.Payloads;
 
 /// <summary>A tracked object, for interfaces whose users listen to it.</summary>

@@ -1,4 +1,6 @@
 using System.Collections;
+using Vantrel.Common.Reflection;
+using Vantrel.Common.Serialization;
 
 namespace Vantrel.Model.Data.Payloads;
 

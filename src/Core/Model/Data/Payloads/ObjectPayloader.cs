@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using Newtonsoft.Json;
+using Vantrel.Common.Reflection;
 
 namespace Vantrel.Model.Data.Payloads;
 

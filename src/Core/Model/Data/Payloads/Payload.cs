@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text;
+using Newtonsoft.Json;
+using Vantrel.Common.Serialization;
 
 namespace Vantrel.Model.Data.Payloads;
 

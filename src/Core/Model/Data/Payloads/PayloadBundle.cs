@@ -1,3 +1,7 @@
+using Newtonsoft.Json;
+using Vantrel.Common.Reflection;
+using Vantrel.Common.Serialization;
+
 namespace Vantrel.Model.Data.Payloads;
 
 /// <summary>The numbered changes of one server operation. A document reuses one bundle for all of them.</summary>

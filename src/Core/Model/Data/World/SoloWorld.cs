@@ -1,3 +1,13 @@
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data.GameLogs;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Artifacts;
+using Vantrel.Network;
+
 namespace Vantrel.Model.Data.World;
 
 /// <summary>

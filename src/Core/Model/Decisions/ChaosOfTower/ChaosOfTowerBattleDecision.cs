@@ -1,3 +1,10 @@
+using Newtonsoft.Json;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Dices;
+
 namespace Vantrel.Model.Decisions.ChaosOfTower;
 
 /// <summary>One floor of the tower, fought on the client. All floors share one battle, which goes on from one to the next.</summary>

@@ -1,3 +1,9 @@
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Model.Decisions.ChaosOfTower;
 
 /// <summary>Opens the portals and, once the player has confirmed the line-up, places the heroes.</summary>

@@ -1,3 +1,7 @@
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+
 namespace Vantrel.Model.Decisions.ChaosOfTower;
 
 /// <summary>The result of a tower run.</summary>

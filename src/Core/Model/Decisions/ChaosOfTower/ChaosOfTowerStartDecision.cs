@@ -1,3 +1,5 @@
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Model.Decisions.ChaosOfTower;
 
 /// <summary>Where the two chains part: 0 leads the server to the end, 1 leads the client to the first floor.</summary>

@@ -1,3 +1,5 @@
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Model.Decisions.ChaosOfTower;
 
 /// <summary>What the steps of a tower run share. Their answer is the index of the branch to take.</summary>

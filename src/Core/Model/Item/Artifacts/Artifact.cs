@@ -1,3 +1,10 @@
+using Newtonsoft.Json;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Helper;
+using Vantrel.Model.Item.Currency;
+
 namespace Vantrel.Model.Item.Artifacts;
 
 /// <summary>A permanent, account-wide item whose buff grows with its level.</summary>

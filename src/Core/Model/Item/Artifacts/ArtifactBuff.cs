@@ -1,3 +1,5 @@
+using Vantrel.Model.Base;
+
 namespace Vantrel.Model.Item.Artifacts;
 
 /// <summary>The effect of an artifact on one attribute.</summary>

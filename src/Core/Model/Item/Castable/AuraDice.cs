@@ -1,4 +1,10 @@
-namespace Vantrel.Model.Item;
+using Vantrel.Common.Extension;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Currency.DefenseAura;
+using Vantrel.Model.Item.Dices;
+
+namespace Vantrel.Model.Item.Castable;
 
 /// <summary>The aura box. It needs the player's collection, so it is opened by <see cref="Cast"/> and not by a caster.</summary>
 public sealed record AuraDice(long Count) : CurrencyAmount(Count, "오라 상자"), ICastableItem

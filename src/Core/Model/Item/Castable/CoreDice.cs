@@ -1,6 +1,11 @@
 using System.Runtime.CompilerServices;
+using Newtonsoft.Json;
+using Vantrel.Common.Extension;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item.Dices;
+using Vantrel.Model.Item.Storable;
 
-namespace Vantrel.Model.Item;
+namespace Vantrel.Model.Item.Castable;
 
 /// <summary>Rolls cores. It yields Legendary ones only when that is its lowest grade.</summary>
 public sealed class CoreDice(EquipGrade gradeMin, EquipGrade gradeMax, string? synergy, int attributeLevel, long count)

@@ -1,4 +1,8 @@
-namespace Vantrel.Model.Item;
+using Vantrel.Common.Extension;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item.Storable;
+
+namespace Vantrel.Model.Item.Castable;
 
 public sealed partial class EquipDice
 {

@@ -1,4 +1,9 @@
-namespace Vantrel.Model.Item;
+using Vantrel.Common.Extension;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item.Dices;
+using Vantrel.Model.Item.Storable;
+
+namespace Vantrel.Model.Item.Castable;
 
 /// <summary>
 /// Rolls one piece of equipment. Client and server repeat the same casts, so the number and order of the

@@ -1,4 +1,6 @@
-namespace Vantrel.Model.Item;
+using Vantrel.Model.Base;
+
+namespace Vantrel.Model.Item.Castable;
 
 /// <summary>The grade roll of equipment and cores: one chance for each rung above the lowest grade allowed.</summary>
 internal static class GradeLadder

@@ -1,4 +1,10 @@
-namespace Vantrel.Model.Item;
+using Newtonsoft.Json;
+using Vantrel.Common.Extension;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item.Dices;
+using Vantrel.Model.Item.Storable;
+
+namespace Vantrel.Model.Item.Castable;
 
 /// <summary>Rolls one stack of potions of a single kind.</summary>
 public sealed class PotionDice(long count, PotionType type) : IStackableItem, ICastableItem

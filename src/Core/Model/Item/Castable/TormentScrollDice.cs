@@ -1,6 +1,9 @@
+using Vantrel.Common.Extension;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item.Dices;
 using Bonus = System.Collections.Generic.KeyValuePair<string, Vantrel.Common.Fixed>;
 
-namespace Vantrel.Model.Item;
+namespace Vantrel.Model.Item.Castable;
 
 /// <summary>Rolls a torment scroll within a range of levels.</summary>
 public sealed class TormentScrollDice : ICastableItem

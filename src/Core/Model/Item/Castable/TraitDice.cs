@@ -1,4 +1,9 @@
-namespace Vantrel.Model.Item;
+using Vantrel.Common.Extension;
+using Vantrel.Model.Base;
+using Vantrel.Model.Item.Dices;
+using Vantrel.Model.Item.Storable;
+
+namespace Vantrel.Model.Item.Castable;
 
 /// <summary>Rolls one trait of at most a number of points.</summary>
 public sealed class TraitDice(int stage, int point) : ICastableItem

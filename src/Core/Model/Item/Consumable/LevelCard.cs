@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Vantrel.Model.Item.Consumable;
 
 /// <summary>Levels for one hero of the current run.</summary>

@@ -1,4 +1,4 @@
-namespace Vantrel.Model.Item;
+namespace Vantrel.Model.Item.Currency;
 
 /// <summary>An entry ticket of which a player can gather only a few.</summary>
 public abstract record CappedTicket : CurrencyAmount

@@ -1,4 +1,7 @@
-namespace Vantrel.Model.Item;
+using Newtonsoft.Json;
+using Vantrel.Model.Base;
+
+namespace Vantrel.Model.Item.Currency;
 
 /// <summary>Enhances cores of its own grade.</summary>
 [method: JsonConstructor]

@@ -1,4 +1,6 @@
-namespace Vantrel.Model.Item;
+using Newtonsoft.Json;
+
+namespace Vantrel.Model.Item.Currency;
 
 /// <summary>The shape that all currencies share: an immutable count, compared by value and keyed by its class name.</summary>
 public abstract record CurrencyAmount : ICurrencyItem

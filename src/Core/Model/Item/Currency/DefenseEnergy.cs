@@ -1,4 +1,6 @@
-namespace Vantrel.Model.Item;
+using Newtonsoft.Json;
+
+namespace Vantrel.Model.Item.Currency;
 
 /// <summary>Spent to enter a defense stage.</summary>
 [method: JsonConstructor]

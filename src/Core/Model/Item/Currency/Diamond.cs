@@ -1,4 +1,6 @@
-namespace Vantrel.Model.Item;
+using Newtonsoft.Json;
+
+namespace Vantrel.Model.Item.Currency;
 
 /// <summary>The currency in which the worth of all others is measured.</summary>
 [method: JsonConstructor]

@@ -1,4 +1,6 @@
-namespace Vantrel.Model.Item;
+using Newtonsoft.Json;
+
+namespace Vantrel.Model.Item.Currency;
 
 /// <summary>The currency of a run. Amounts grow with the stage at which they are earned or charged.</summary>
 [method: JsonConstructor]

@@ -1,4 +1,6 @@
-namespace Vantrel.Model.Item;
+using Vantrel.Model.Base;
+
+namespace Vantrel.Model.Item.Currency;
 
 /// <summary>Enhancement stones of one grade. Each grade is a currency of its own.</summary>
 public abstract record GradeStone : CurrencyAmount

@@ -1,4 +1,6 @@
-namespace Vantrel.Model.Item;
+using Newtonsoft.Json;
+
+namespace Vantrel.Model.Item.Currency;
 
 /// <summary>Earned in the ranked modes and spent in their store.</summary>
 [method: JsonConstructor]

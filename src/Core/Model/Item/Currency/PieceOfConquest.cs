@@ -1,4 +1,6 @@
-namespace Vantrel.Model.Item;
+using Newtonsoft.Json;
+
+namespace Vantrel.Model.Item.Currency;
 
 /// <summary>A fragment of a symbol of conquest.</summary>
 [method: JsonConstructor]

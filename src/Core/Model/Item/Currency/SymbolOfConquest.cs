@@ -1,4 +1,6 @@
-namespace Vantrel.Model.Item;
+using Newtonsoft.Json;
+
+namespace Vantrel.Model.Item.Currency;
 
 /// <summary>An attacker's token of the guild-war season.</summary>
 [method: JsonConstructor]

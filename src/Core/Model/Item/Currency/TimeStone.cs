@@ -1,4 +1,6 @@
-namespace Vantrel.Model.Item;
+using Newtonsoft.Json;
+
+namespace Vantrel.Model.Item.Currency;
 
 /// <summary>Earned by rebirth; spent on hero grades and artifacts.</summary>
 [method: JsonConstructor]

@@ -1,3 +1,6 @@
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Model.Item.Dices;
 
 /// <summary>A live view of another provider without its gold and equipment find.</summary>

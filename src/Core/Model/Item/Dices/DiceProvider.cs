@@ -1,3 +1,6 @@
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Model.Item.Dices;
 
 /// <summary>Circumstances of a roll that are fixed in advance.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+
 namespace Vantrel.Model.Item.Dices;
 
 /// <summary>Rules that depend only on where a roll happens.</summary>

@@ -1,3 +1,6 @@
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Model.Item.Dices;
 
 /// <summary>The circumstances of a roll outside any run: the dice picks its own difficulty and stage.</summary>

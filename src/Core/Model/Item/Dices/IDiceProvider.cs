@@ -1,3 +1,6 @@
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+
 namespace Vantrel.Model.Item.Dices;
 
 /// <summary>The circumstances of the place where a dice is cast.</summary>

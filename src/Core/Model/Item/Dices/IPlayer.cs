@@ -1,4 +1,12 @@
 using System.Diagnostics.CodeAnalysis;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Festivals;
+using Vantrel.Model.Data.World;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item.Artifacts;
+using Vantrel.Model.Item.Storable;
 
 namespace Vantrel.Model.Item.Dices;
 

@@ -1,6 +1,13 @@
 using System.Diagnostics.CodeAnalysis;
+using Newtonsoft.Json;
+using Vantrel.Common.Extension;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Dices;
 
-namespace Vantrel.Model.Item;
+namespace Vantrel.Model.Item.Storable;
 
 /// <summary>A gem that strengthens the heroes of one synergy, with a main attribute and up to three more.</summary>
 public sealed class Core : EnhanceableItem<Core>

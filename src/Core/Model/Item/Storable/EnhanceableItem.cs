@@ -1,4 +1,7 @@
-namespace Vantrel.Model.Item;
+using Newtonsoft.Json;
+using Vantrel.Model.Base;
+
+namespace Vantrel.Model.Item.Storable;
 
 /// <summary>An item whose level is raised by chance with stones, each failure bettering the next attempt's odds.</summary>
 public abstract class EnhanceableItem<T> : StorableItem<T>

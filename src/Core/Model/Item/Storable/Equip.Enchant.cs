@@ -1,4 +1,6 @@
-namespace Vantrel.Model.Item;
+using Vantrel.Model.Base;
+
+namespace Vantrel.Model.Item.Storable;
 
 public sealed partial class Equip
 {

@@ -1,4 +1,6 @@
-namespace Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
+
+namespace Vantrel.Model.Item.Storable;
 
 public sealed partial class Equip
 {

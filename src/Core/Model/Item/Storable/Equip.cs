@@ -1,7 +1,11 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.Serialization;
+using Newtonsoft.Json;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item.Currency;
 
-namespace Vantrel.Model.Item;
+namespace Vantrel.Model.Item.Storable;
 
 /// <summary>One piece of equipment: a design rolled into a grade, a main value and attributes.</summary>
 public sealed partial class Equip : EnhanceableItem<Equip>

@@ -1,6 +1,8 @@
 using System.Runtime.Serialization;
+using Newtonsoft.Json;
+using Vantrel.Model.Base;
 
-namespace Vantrel.Model.Item;
+namespace Vantrel.Model.Item.Storable;
 
 /// <summary>A hero that can be deployed into a run, with the traits it brings along.</summary>
 public sealed class HeroCard : StorableItem<HeroCard>

@@ -1,4 +1,7 @@
-namespace Vantrel.Model.Item;
+using Newtonsoft.Json;
+using Vantrel.Model.Base;
+
+namespace Vantrel.Model.Item.Storable;
 
 /// <summary>A stack of one kind of potion. Every stack has its own key, so stacks never merge by key.</summary>
 public sealed class Potion : StorableItem<Potion>, IStackableItem

@@ -1,4 +1,8 @@
-namespace Vantrel.Model.Item;
+using Newtonsoft.Json;
+using Vantrel.Common.Reflection;
+using Vantrel.Model.Data.Payloads;
+
+namespace Vantrel.Model.Item.Storable;
 
 /// <summary>What all inventory items share: an id of their own and the link to their entry.</summary>
 public abstract class StorableItem<T> : ObjectPayloader<T>, IStorableItem

@@ -1,4 +1,7 @@
-namespace Vantrel.Model.Item;
+using Newtonsoft.Json;
+using Vantrel.Model.Base;
+
+namespace Vantrel.Model.Item.Storable;
 
 /// <summary>A trait that has yet to be given to a hero.</summary>
 public sealed class Trait : StorableItem<Trait>

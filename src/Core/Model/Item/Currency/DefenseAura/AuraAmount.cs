@@ -1,4 +1,4 @@
-namespace Vantrel.Model.Item.DefenseAura;
+namespace Vantrel.Model.Item.Currency.DefenseAura;
 
 /// <summary>A number of copies of one defense aura.</summary>
 public abstract record AuraAmount : CurrencyAmount, IDefenseAura

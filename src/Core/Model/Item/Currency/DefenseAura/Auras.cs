@@ -1,4 +1,6 @@
-namespace Vantrel.Model.Item.DefenseAura;
+using Newtonsoft.Json;
+
+namespace Vantrel.Model.Item.Currency.DefenseAura;
 
 // One kind for each aura record of the defense mode; the class name is the code of that record.
 

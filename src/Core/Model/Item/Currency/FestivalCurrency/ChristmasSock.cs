@@ -1,4 +1,6 @@
-namespace Vantrel.Model.Item.FestivalCurrency;
+using Newtonsoft.Json;
+
+namespace Vantrel.Model.Item.Currency.FestivalCurrency;
 
 /// <summary>The token of the anniversary festival.</summary>
 [method: JsonConstructor]

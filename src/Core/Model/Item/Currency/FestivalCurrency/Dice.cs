@@ -1,4 +1,6 @@
-namespace Vantrel.Model.Item.FestivalCurrency;
+using Newtonsoft.Json;
+
+namespace Vantrel.Model.Item.Currency.FestivalCurrency;
 
 /// <summary>A festival token shaped like a chip of a die.</summary>
 [method: JsonConstructor]

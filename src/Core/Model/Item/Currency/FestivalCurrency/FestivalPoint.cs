@@ -1,4 +1,6 @@
-namespace Vantrel.Model.Item.FestivalCurrency;
+using Newtonsoft.Json;
+
+namespace Vantrel.Model.Item.Currency.FestivalCurrency;
 
 /// <summary>Progress in a festival.</summary>
 [method: JsonConstructor]

@@ -1,0 +1,69 @@
+using System.Runtime.CompilerServices;
+using Vantrel.Connection.Requests;
+using Vantrel.Model;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Network;
+
+namespace Vantrel.Connection;
+
+partial class GameHub
+{
+    DateTime LastResponsePayloadBundleTime { get; set; } = Clock.UtcNow;
+
+    /// <param name="forceSave">Asks the server to store the document now.</param>
+    public Task<PayloadBundle?> UpdateGameHeartBeat(bool forceSave) => RequestPayloadBundle([forceSave]);
+
+    /// <summary>A queued call whose answer is applied to the document before the caller sees it.</summary>
+    /// <param name="executesPayloads">False when the caller has already made the same change.</param>
+    async Task<PayloadBundle?> RequestPayloadBundle(
+        object?[] args,
+        bool executesPayloads = true,
+        [CallerMemberName] string callerMemberName = ""
+    )
+    {
+        var bundle = await RequestWithLoop(new HubRequest<PayloadBundle>(callerMemberName, args));
+        return ApplyBundle(bundle, executesPayloads, callerMemberName) ? bundle : null;
+    }
+
+    /// <summary>Whether there was a bundle and it fitted. One that does not fit invalidates the hub.</summary>
+    bool ApplyBundle(
+        PayloadBundle? bundle,
+        bool executesPayloads = true,
+        [CallerMemberName] string callerMemberName = ""
+    )
+    {
+        if (bundle is null)
+            return false;
+
+        if (TryExecute(bundle, executesPayloads))
+        {
+            LastResponsePayloadBundleTime = Clock.UtcNow;
+            return true;
+        }
+
+        LastHubError = new HubError(HubStatusCode.NotValid, "Caller:" + callerMemberName, 0);
+        CoreDebug.LogError($"[GameHub] Hub NotValid Error:{LastHubError}");
+        HubState = HubState.NotValid;
+        return false;
+    }
+
+    bool TryExecute(PayloadBundle bundle, bool executesPayloads)
+    {
+        try
+        {
+            return game?.ExecutePayloadBundle(bundle, executesPayloads) == true;
+        }
+        catch (Exception error)
+        {
+            CoreDebug.LogException(error);
+            return false;
+        }
+    }
+
+    void CheckHeartBeat()
+    {
+        var silence = Clock.UtcNow - LastResponsePayloadBundleTime;
+        if (HubState == HubState.Ready && silence.TotalSeconds > DataBase.HeartBeatSeconds)
+            UpdateGameHeartBeat(forceSave: false).Forget();
+    }
+}

@@ -1,0 +1,109 @@
+using System.Runtime.CompilerServices;
+using Vantrel.Connection.Requests;
+using Vantrel.Connection.SignalR;
+using Vantrel.Network;
+
+namespace Vantrel.Connection;
+
+// Requests leave in order without waiting for each other, and their answers reach the callers in the same order.
+partial class GameHub
+{
+    static readonly TimeSpan DelayLimit = TimeSpan.FromSeconds(3);
+
+    readonly Queue<IHubRequest> hubRequests = new();
+
+    public event Action<bool>? OnNetworkDelayed;
+
+    /// <summary>True from the moment a request has taken too long until the queue is empty.</summary>
+    public bool IsNetworkDelayed
+    {
+        get;
+        private set
+        {
+            if (field == value)
+                return;
+            field = value;
+            OnNetworkDelayed?.Invoke(value);
+        }
+    }
+
+    public bool HasQueuedRequests => hubRequests.Count > 0;
+
+    /// <summary>Calls the server at once, beside the queue and in any state. A failure reaches the caller.</summary>
+    async Task<T?> RequestOnce<T>(object?[] args, [CallerMemberName] string callerMemberName = "")
+    {
+        CoreDebug.Log($"[GameHub] RequestOnce Caller:{callerMemberName} HubState:{HubState}");
+        try
+        {
+            var connection = hub ?? throw new GameHubBrokenException("Not Connected");
+            return await connection.InvokeAsync<T>(callerMemberName, args);
+        }
+        catch (Exception error)
+        {
+            CoreDebug.LogInfo($"[GameHub] RequestOnce Failed Caller:{callerMemberName} Exception:{error}");
+            throw;
+        }
+    }
+
+    /// <param name="dropped">The answer when the hub breaks first.</param>
+    Task<T?> RequestWithCallerName<T>(
+        object?[] args,
+        T? dropped = default,
+        [CallerMemberName] string callerMemberName = ""
+    ) => RequestWithLoop(new HubRequest<T>(callerMemberName, args) { DroppedValue = dropped });
+
+    /// <summary>A queued call to which null is an ordinary answer.</summary>
+    Task<T?> RequestOptional<T>(object?[] args, [CallerMemberName] string callerMemberName = "") =>
+        RequestWithLoop(new HubRequest<T>(callerMemberName, args) { AllowsNull = true });
+
+    Task<T?> RequestWithLoop<T>(HubRequest<T> request)
+    {
+        hubRequests.Enqueue(request);
+        return request.Answer;
+    }
+
+    void RequestLoop()
+    {
+        if (hubRequests.Count == 0)
+        {
+            IsNetworkDelayed = false;
+            return;
+        }
+
+        foreach (var request in hubRequests.ToArray())
+        {
+            if (HubState != HubState.Ready || hub is not { } connection)
+                return;
+
+            if (request.State is RequestState.Pending or RequestState.Failed)
+                request.Request(connection, error => OnRequestEnded(connection, error));
+            else if (request.State == RequestState.Requesting && Clock.UtcNow - request.CreatedTime > DelayLimit)
+                IsNetworkDelayed = true;
+        }
+    }
+
+    // A request that went down with its connection keeps its place, and is sent again when the hub is ready.
+    void OnRequestEnded(HubClient connection, Exception? error)
+    {
+        if (error is null)
+            DeliverAnswers();
+        else if (connection.IsConnected)
+            DropAllRequests();
+    }
+
+    void DeliverAnswers()
+    {
+        while (hubRequests.TryPeek(out var head) && head.State == RequestState.Completed)
+            hubRequests.Dequeue().Deliver();
+    }
+
+    void DropAllRequests()
+    {
+        var dropped = hubRequests.ToList();
+        hubRequests.Clear();
+        LastHubError = new HubError(HubStatusCode.ClientException, "Request Broken", ClientErrorCode);
+        CoreDebug.LogInfo($"[GameHub] HubRequest Error:{LastHubError}");
+        HubState = HubState.Broken;
+        dropped.ForEach(request => request.Drop());
+    }
+}

@@ -1,0 +1,82 @@
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Model.Data;
+using Vantrel.Network;
+
+namespace Vantrel.Connection;
+
+/// <summary>
+/// The client's one connection to the game server, and the owner of the player's document. Every sign-in makes a new
+/// one. A call that changes the document answers null when the hub breaks first.
+/// </summary>
+public sealed partial class GameHub : Component
+{
+    const float RequestLoopInterval = 0.01f;
+    const float HeartBeatCheckInterval = 5;
+
+    Game? game;
+
+    public event Action<HubState>? OnChangedHubState;
+
+    /// <summary>The game server's address, without a closing slash.</summary>
+    public static string BaseURL =>
+        Launcher.ServerAddress?.AbsoluteUri.TrimEnd('/')
+        ?? throw new InvalidOperationException("No game server has been named.");
+
+    /// <summary>The player's document. It is null until the first session has loaded it.</summary>
+    public Game Game => game!;
+
+    public HubError LastHubError { get; set; }
+
+    public HubState HubState
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            if (value is HubState.NotValid or HubState.Broken)
+                customRetryPolicy.Stop();
+            else if (value == HubState.Ready)
+                customRetryPolicy.Reset();
+            CoreDebug.LogInfo($"[GameHub] HubState Changed:'{value}' Previous:{field}");
+            field = value;
+            OnChangedHubState?.Invoke(value);
+        }
+    }
+
+    /// <summary>Ends the session for good: nothing retries until the next sign-in.</summary>
+    public void Break(HubError error)
+    {
+        LastHubError = error;
+        CoreDebug.LogError($"[GameHub] Hub Broken Error:{error}");
+        HubState = HubState.Broken;
+    }
+
+    protected override void OnWake()
+    {
+        App.FocusChanged += OnFocusChanged;
+        App.Quitting += Disconnect;
+    }
+
+    protected override void OnStart()
+    {
+        this.RunEvery(0, RequestLoopInterval, RequestLoop);
+        this.RunEvery(0, HeartBeatCheckInterval, CheckHeartBeat);
+    }
+
+    protected override void OnDestroyed()
+    {
+        App.FocusChanged -= OnFocusChanged;
+        App.Quitting -= Disconnect;
+        ForceDisconnect();
+        game?.StopLocal();
+    }
+
+    void OnFocusChanged(bool hasFocus)
+    {
+        if (!hasFocus && HubState == HubState.Ready)
+            UpdateGameHeartBeat(forceSave: true).Forget();
+    }
+}

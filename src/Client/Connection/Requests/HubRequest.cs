@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using Vantrel.Connection.SignalR;
+
+namespace Vantrel.Connection.Requests;
+
+/// <summary>One queued call of a hub method, with the answer for which its caller waits.</summary>
+public sealed class HubRequest<T>(string eventName, object?[]? args) : IHubRequest
+{
+    readonly TaskCompletionSource<T?> caller = new();
+
+    public RequestState State { get; private set; }
+
+    public T? Result { get; private set; }
+
+    public DateTime CreatedTime { get; } = Clock.UtcNow;
+
+    public string EventName { get; } = eventName;
+
+    public object?[]? Args { get; } = args;
+
+    /// <summary>Whether the server may answer null; otherwise that is a failure.</summary>
+    public bool AllowsNull { get; init; }
+
+    /// <summary>What the caller gets when the request is dropped.</summary>
+    public T? DroppedValue { get; init; }
+
+    public Task<T?> Answer => caller.Task;
+
+    public void Request(HubClient connection, Action<Exception?> completedAction) =>
+        Attempt(connection, completedAction).Forget();
+
+    public void Deliver() => caller.SetResult(Result);
+
+    public void Drop() => caller.SetResult(DroppedValue);
+
+    async Task Attempt(HubClient connection, Action<Exception?> completedAction)
+    {
+        State = RequestState.Requesting;
+        var attempt = Stopwatch.StartNew();
+        var logsDetails = CoreDebug.GetLogLevel() == CoreLogLevel.Debug;
+        if (logsDetails)
+            CoreDebug.Log($"[HubRequest][{EventName}] Request Args:{string.Join(" | ", Args ?? [])}");
+
+        try
+        {
+            Result = await connection.InvokeAsync<T>(EventName, Args ?? []);
+            if (Result is null && !AllowsNull)
+                throw new GameHubBrokenException("Response Null");
+        }
+        catch (Exception error)
+        {
+            CoreDebug.LogInfo(
+                $"[HubRequest][{EventName}] Failed Elapsed:{attempt.Elapsed.TotalMilliseconds} Exception:{error}"
+            );
+            State = RequestState.Failed;
+            completedAction(error);
+            return;
+        }
+
+        if (logsDetails)
+            CoreDebug.Log(
+                $"[HubRequest][{EventName}] Respond Elapsed:{attempt.Elapsed.TotalMilliseconds} Result:{Result}"
+            );
+        State = RequestState.Completed;
+        completedAction(null);
+    }
+}

@@ -1,0 +1,21 @@
+using Vantrel.Connection.SignalR;
+
+namespace Vantrel.Connection.Requests;
+
+/// <summary>A call in the hub's queue.</summary>
+public interface IHubRequest
+{
+    RequestState State { get; }
+
+    /// <summary>When the call was made; sending it again does not change this.</summary>
+    DateTime CreatedTime { get; }
+
+    /// <summary>Sends the call once. The action hears null, or why the attempt failed.</summary>
+    void Request(HubClient connection, Action<Exception?> completedAction);
+
+    /// <summary>Lets the caller go on with the answer.</summary>
+    void Deliver();
+
+    /// <summary>Lets the caller go on without an answer.</summary>
+    void Drop();
+}

@@ -1,0 +1,10 @@
+namespace Vantrel.Connection.Requests;
+
+/// <summary>Where a queued request stands.</summary>
+public enum RequestState
+{
+    Pending,
+    Requesting,
+    Failed,
+    Completed,
+}

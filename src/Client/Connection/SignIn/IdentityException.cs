@@ -1,0 +1,10 @@
+namespace Vantrel.Connection.SignIn;
+
+/// <summary>The identity service has answered, and refused.</summary>
+public sealed class IdentityException(string message, int errorCode = 0) : Exception(message)
+{
+    /// <summary>The account that was to be linked belongs to another player.</summary>
+    public const int CredentialAlreadyInUse = 10;
+
+    public int ErrorCode { get; } = errorCode;
+}

@@ -1,0 +1,93 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+
+namespace Vantrel.Framework;
+
+/// <summary>Covers the screen with a colour, lets something happen behind the cover, and uncovers it. It blocks no touches.</summary>
+public sealed class Fader : Component
+{
+    /// <summary>The speed of an ordinary change of scene, in alpha to a second.</summary>
+    public const float SceneSpeed = 4;
+
+    const float StepSeconds = 0.02f;
+    const float PollSeconds = 0.03f;
+
+    readonly AsyncLock asyncLock = new();
+    Image backgroundImage = null!;
+    bool willDestroyOnCompleted;
+    bool isEndOfFade;
+
+    /// <summary>A fader for a scene to keep. It is hidden between its fades.</summary>
+    public static SceneObject Build(SortingLayer layer = SortingLayer.Overlay, int order = 0)
+    {
+        var fader = new Fader();
+        return Ui.Canvas(layer, order, Ui.Block(Color.Clear).Into(out fader.backgroundImage))
+            .Named(nameof(Fader))
+            .With(fader)
+            .Hidden();
+    }
+
+    /// <summary>Runs one fade on a fader of its own, which outlives a scene load and then removes itself.</summary>
+    public static Task InitiateFader(Color color, float speed, Func<Task>? loadSceneFunc)
+    {
+        var cover = SceneTree.Add(Build());
+        cover.SurvivesSceneLoad = true;
+        var fader = cover.Get<Fader>()!;
+        fader.willDestroyOnCompleted = true;
+        return fader.Fade(color, speed, loadSceneFunc);
+    }
+
+    /// <summary>The ordinary change of scene, through black.</summary>
+    public static Task ToScene(ScenePath path, float speed = SceneSpeed) =>
+        InitiateFader(Color.Black, speed, () => Assets.LoadSceneAsync(path));
+
+    /// <summary>Completes when the screen is clear again; a failure of the function comes only then.</summary>
+    /// <param name="speed">Alpha to a second; infinity cuts at once.</param>
+    public async Task Fade(Color color, float speed, Func<Task>? loadSceneFunc)
+    {
+        using var turn = await asyncLock.LockAsync();
+        Object.SetActive(true);
+        StopAllRoutines();
+        backgroundImage.Color = color.WithAlpha(float.IsPositiveInfinity(speed) ? 1 : 0);
+        await RunHalf(speed, covers: true);
+        try
+        {
+            if (loadSceneFunc is not null && !IsDestroyed)
+                await loadSceneFunc();
+        }
+        finally
+        {
+            await RunHalf(speed, covers: false);
+        }
+    }
+
+    async Task RunHalf(float speed, bool covers)
+    {
+        if (IsDestroyed)
+            return;
+
+        isEndOfFade = false;
+        StartRoutine(Steps(speed, covers));
+        while (!isEndOfFade && !IsDestroyed)
+            await Time.Delay(PollSeconds);
+    }
+
+    IEnumerable<Wait> Steps(float speed, bool covers)
+    {
+        for (var progress = 0f; progress < 1; )
+        {
+            yield return Wait.Seconds(StepSeconds);
+            progress = Ease.Clamp01(progress + speed * StepSeconds);
+            backgroundImage.Alpha = covers ? progress : 1 - progress;
+        }
+
+        isEndOfFade = true;
+        if (covers)
+            yield break;
+        if (willDestroyOnCompleted)
+            Object.Destroy();
+        else
+            Object.SetActive(false);
+    }
+}

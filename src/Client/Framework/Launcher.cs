@@ -1,0 +1,48 @@
+using Vantrel.Framework.Resources;
+
+namespace Vantrel.Framework;
+
+/// <summary>Starts the game in a running engine, for the window and for the test driver alike.</summary>
+public static class Launcher
+{
+    /// <summary>The base address of the game server, once the game has been started.</summary>
+    public static Uri? ServerAddress { get; private set; }
+
+    /// <summary>Whether that is the server which the game keeps for itself, on whatever port.</summary>
+    public static bool IsOwnServer { get; private set; }
+
+    /// <summary>
+    /// Completes once <see cref="ServerAddress"/> is known. The game's own server may still be starting while the
+    /// first scenes load; this fails if it never does.
+    /// </summary>
+    public static Task ServerKnown { get; private set; } = Task.CompletedTask;
+
+    public static void UseServer(Uri? serverAddress, bool isOwnServer)
+    {
+        (ServerAddress, IsOwnServer) = (serverAddress, isOwnServer);
+        ServerKnown = Task.CompletedTask;
+    }
+
+    /// <summary>Opens the first scene. The device's data folder must be open.</summary>
+    public static void Start(Uri? serverAddress, bool isOwnServer)
+    {
+        UseServer(serverAddress, isOwnServer);
+        OpenFirstScene();
+    }
+
+    /// <summary>Opens the first scene while the game's own server is still starting.</summary>
+    public static void Start(Task<Uri> ownServerStarting)
+    {
+        UseServer(null, isOwnServer: true);
+        ServerKnown = LearnAddressAsync(ownServerStarting);
+        OpenFirstScene();
+    }
+
+    static async Task LearnAddressAsync(Task<Uri> starting) => ServerAddress = await starting;
+
+    static void OpenFirstScene()
+    {
+        Assets.Initialize();
+        Assets.LoadStartSceneAsync().Forget();
+    }
+}

@@ -1,0 +1,85 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
+using Vantrel.Art;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+
+namespace Vantrel.Framework.Resources;
+
+/// <summary>The registry of templates, sounds, figures, sprites and scenes. Keys ignore case.</summary>
+public static partial class Assets
+{
+    const BindingFlags StaticMethods =
+        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    static readonly Dictionary<string, AssetLocation> KeyLocationMap = new(StringComparer.OrdinalIgnoreCase);
+    static readonly HashSet<Assembly> Registered = [];
+
+    public static bool IsInitialized { get; private set; }
+
+    public static IEnumerable<AssetLocation> Locations => KeyLocationMap.Values;
+
+    public static string GetKey(string path, string code) => $"{code}({path})";
+
+    public static void Initialize()
+    {
+        if (IsInitialized)
+            return;
+
+        IsInitialized = true;
+        Register(typeof(Assets).Assembly);
+        RichText.IconSource = name => GetSprite(PreloadAtlas.Item, name);
+        SceneTree.Unloaded += _ => ReleaseAllAssetPool();
+        App.Stopped += () =>
+        {
+            ReleaseAllAssetPool();
+            IsInitialized = false;
+        };
+    }
+
+    /// <summary>Adds the templates and asset sets that an assembly declares. The first entry of a key holds.</summary>
+    public static void Register(Assembly assembly)
+    {
+        if (!Registered.Add(assembly))
+            return;
+
+        var sets = assembly
+            .GetTypes()
+            .SelectMany(type => type.GetMethods(StaticMethods))
+            .Where(method => method.IsDefined(typeof(AssetSetAttribute)))
+            .SelectMany(method => method.CreateDelegate<Func<IEnumerable<AssetLocation>>>()());
+        foreach (var location in Template.In(assembly).Select(template => AssetLocation.Of(template)).Concat(sets))
+        {
+            if (!KeyLocationMap.TryAdd(location.Key, location))
+                CoreDebug.LogWarning($"Same key has already Been added. Key:{location.Key}");
+        }
+    }
+
+    public static bool Contains(TemplatePath path, string code) =>
+        KeyLocationMap.ContainsKey(GetKey(path.ToString(), code));
+
+    /// <summary>One asset without pooling. A key that is missing is logged, and gives null.</summary>
+    public static T? LoadAsset<T>(TemplatePath path, string code)
+        where T : class => Find(GetKey(path.ToString(), code))?.Load() as T;
+
+    public static bool TryGetSprite(PreloadAtlas atlas, string? spriteName, [NotNullWhen(true)] out Sprite? sprite)
+    {
+        sprite = null;
+        return spriteName is not null && SpriteCatalog.TryGet(atlas, spriteName, out sprite);
+    }
+
+    /// <summary>A sprite that is missing is logged, and gives null.</summary>
+    public static Sprite? GetSprite(PreloadAtlas atlas, string? spriteName)
+    {
+        if (!TryGetSprite(atlas, spriteName, out var sprite))
+            CoreDebug.LogError($"Not Found Sprite Atlas:{atlas} Name:{spriteName})");
+        return sprite;
+    }
+
+    static AssetLocation? Find(string key, string errorSuffix = "")
+    {
+        if (!KeyLocationMap.TryGetValue(key, out var location))
+            CoreDebug.LogError($"Not Found ResourceKey({key}){errorSuffix}");
+        return location;
+    }
+}

@@ -1,0 +1,76 @@
+namespace Vantrel.Framework.Services;
+
+/// <summary>
+/// Stands in for the reporting services with a file, so that nothing leaves the machine. A full file replaces the
+/// one before it.
+/// </summary>
+public sealed class LocalEventLog(string path, long sizeLimit = LocalEventLog.DefaultSizeLimit)
+    : IAnalytics,
+        ICrashReporter,
+        IAttribution,
+        IAppEvents,
+        IPushMessaging
+{
+    public const string FileName = "events.log";
+
+    const long DefaultSizeLimit = 512 * 1024;
+
+    readonly Lock gate = new();
+
+    bool IAppEvents.IsInitialized => true;
+
+    void IAnalytics.LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) =>
+        Write("analytics", Describe(name, parameters));
+
+    void IAnalytics.SetUserId(string userId) => Write("analytics", $"user={userId}");
+
+    void IAnalytics.SetUserProperty(string name, string value) => Write("analytics", $"{name}={value}");
+
+    void ICrashReporter.SetUserId(string userId) => Write("crash", $"user={userId}");
+
+    void ICrashReporter.SetCustomKey(string key, string value) => Write("crash", $"{key}={value}");
+
+    void ICrashReporter.Log(string line) => Write("crash", line);
+
+    void ICrashReporter.ReportNonFatal(Exception error) =>
+        Write("crash", $"non-fatal {error.Message} {error.StackTrace}");
+
+    void IAttribution.Start(string developerKey, string appId, Action<string, string> onConversionData) =>
+        Write("attribution", "started");
+
+    void IAttribution.SetAdditionalData(string key, string value) => Write("attribution", $"{key}={value}");
+
+    void IAttribution.Log(string callbackName, string text) => Write("attribution", $"{callbackName} {text}");
+
+    void IAppEvents.Initialize(Action onInitialized, Action<bool> onGameShown) => onInitialized();
+
+    void IAppEvents.ActivateApp(bool logsAutomatically, bool tracksAdvertiser) => Write("app-events", "activated");
+
+    void IAppEvents.LogAppEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) =>
+        Write("app-events", Describe(name, parameters));
+
+    void IPushMessaging.Listen(Action<string> onTokenReceived, Action<string> onMessageReceived) =>
+        Write("push", "no service");
+
+    Task<string> IPushMessaging.GetTokenAsync() => Task.FromResult("");
+
+    static string Describe(string name, IReadOnlyList<AnalyticsParameter> parameters) =>
+        $"{name}({string.Join(", ", parameters)})";
+
+    void Write(string service, string text)
+    {
+        lock (gate)
+        {
+            try
+            {
+                if (new FileInfo(path) is { Exists: true } file && file.Length > sizeLimit)
+                    file.MoveTo(path + ".old", overwrite: true);
+                File.AppendAllText(path, $"{Clock.UtcNow:O} {service} {text}\n");
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // There is nowhere left to report this, and a full disk must not stop the game.
+            }
+        }
+    }
+}

@@ -1,7 +1,0 @@
-namespace Vantrel.Manager.BaseView;
-
-/// <summary>Takes the back key, while its object is shown, for a part of a screen that is no view of its own.</summary>
-public sealed class BackKey(Action goBack) : Component, IEscapable
-{
-    public void Escape() => goBack();
-}

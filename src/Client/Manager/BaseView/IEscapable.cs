@@ -1,7 +1,0 @@
-namespace Vantrel.Manager.BaseView;
-
-/// <summary>A view that hears the back key while it is the topmost one that does.</summary>
-public interface IEscapable
-{
-    void Escape();
-}

@@ -1,4 +1,0 @@
-namespace Vantrel.Manager.Services;
-
-/// <summary>Why an advertisement could not be loaded or shown.</summary>
-public readonly record struct AdError(int Code, string Message);

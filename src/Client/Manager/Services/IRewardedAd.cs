@@ -1,7 +1,0 @@
-namespace Vantrel.Manager.Services;
-
-/// <summary>An advertisement that is loaded, and can be shown once.</summary>
-public interface IRewardedAd
-{
-    void Show(IRewardedAdListener listener);
-}

@@ -1,7 +1,0 @@
-namespace Vantrel.Manager.SignIn;
-
-/// <summary>A platform's proof of who the player is.</summary>
-public sealed record IdentityCredential(SocialPlatformType Platform, string Proof)
-{
-    public override string ToString() => Platform.ToString();
-}

@@ -1,4 +1,0 @@
-namespace Vantrel.Manager.SignIn;
-
-/// <summary>Someone who is signed in to the identity service.</summary>
-public sealed record IdentityUser(string UserId, string DisplayName, IReadOnlyList<SocialPlatformType> LinkedProviders);

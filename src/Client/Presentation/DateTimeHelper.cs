@@ -1,0 +1,34 @@
+using Vantrel.Framework;
+
+namespace Vantrel.Presentation;
+
+/// <summary>Texts for time left and time passed. All instants are UTC.</summary>
+public static class DateTimeHelper
+{
+    public static string RemainTimeText(this DateTime endTime)
+    {
+        var span = endTime - Clock.UtcNow;
+        return span.TotalMinutes < 1 ? Local.Format("잠시 후 종료") : RemainSpanText(span);
+    }
+
+    /// <summary>A span in its largest whole unit.</summary>
+    public static string RemainSpanText(TimeSpan span) =>
+        InLargestUnit(span, "{0}일 남음", "{0}시간 남음", "{0}분 남음");
+
+    public static string RemainHourTimeText(this DateTime endTime)
+    {
+        var span = endTime - Clock.UtcNow;
+        return Local.Format("{0}:{1} 남음", span.Hours, span.Minutes);
+    }
+
+    public static string CreatedTimeText(this DateTime createdTime) =>
+        InLargestUnit(Clock.UtcNow - createdTime, "{0}일 전", "{0}시간 전", "{0}분 전");
+
+    static string InLargestUnit(TimeSpan span, string days, string hours, string minutes) =>
+        span switch
+        {
+            { Days: >= 1 } => Local.Format(days, span.Days),
+            { Hours: >= 1 } => Local.Format(hours, span.Hours),
+            _ => Local.Format(minutes, span.Minutes),
+        };
+}

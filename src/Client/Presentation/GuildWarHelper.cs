@@ -1,0 +1,186 @@
+using Vantrel.Art;
+using Vantrel.Connection;
+using Vantrel.Engine.Drawing;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+
+namespace Vantrel.Presentation;
+
+/// <summary>Names, scores, shields, buffs and the phase timer of a guild war.</summary>
+public static class GuildWarHelper
+{
+    const int DefenseScore = 50;
+    const int BuildingScore = 500;
+    const int HallScore = 2000;
+    const int OwnShieldCount = 2;
+    const int PhaseChangeUtcHour = 5;
+
+    static readonly LogisticsSwitch[] Switches =
+    [
+        new(nameof(LogisticsBuffs.AttackRate), buffs => buffs.AttackRate, "WarAttackRateBuff"),
+        new(nameof(LogisticsBuffs.ArmorRate), buffs => buffs.ArmorRate, "WarArmorRateBuff"),
+        new(nameof(LogisticsBuffs.LifeRate), buffs => buffs.LifeRate, "WarLifeRateBuff"),
+        new(nameof(LogisticsBuffs.SpeedRate), buffs => buffs.SpeedRate, "WarSkillCoolPerSecBuff", "WarMoveSpeedBuff"),
+        new(nameof(LogisticsBuffs.InvincibleHall), buffs => buffs.InvincibleHall),
+        new(nameof(LogisticsBuffs.GateShield), buffs => buffs.GateShield),
+        new(nameof(LogisticsBuffs.CenterShield), buffs => buffs.CenterShield),
+        new(nameof(LogisticsBuffs.AllShield), buffs => buffs.AllShield),
+    ];
+
+    /// <summary>The part of the war map in view. The device remembers it by name.</summary>
+    public enum MapSceneType
+    {
+        Home,
+        Enemy,
+        FullScreen,
+        None,
+    }
+
+    public static string LocalizeBuildTitle(this GuildWarBuildingType type) =>
+        type switch
+        {
+            GuildWarBuildingType.Hall => Local.Format("회랑"),
+            GuildWarBuildingType.Market => Local.Format("암시장"),
+            GuildWarBuildingType.Logistics => Local.Format("병참"),
+            GuildWarBuildingType.Gate => Local.Format("성문"),
+            GuildWarBuildingType.Center => Local.Format("성소"),
+            _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
+        };
+
+    public static int GetGuildWarScore(this GuildWarBuildingType type) =>
+        type switch
+        {
+            GuildWarBuildingType.Hall => HallScore,
+            _ when Enum.IsDefined(type) => BuildingScore,
+            _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
+        };
+
+    /// <summary>The battle buffs of the switches that are on.</summary>
+    public static List<Buff> GetLogisticsBuffs(this LogisticsBuffs buffs) =>
+        [
+            .. SwitchedOn(buffs)
+                .SelectMany(entry => entry.BuffCodes)
+                .Select(DataBase.Instance.BuffBases.GetValueOrDefault)
+                .OfType<BuffBase>()
+                .Select(buffBase => new Buff(buffBase)),
+        ];
+
+    /// <summary>The records of the switches that are on, in the order in which they were mounted.</summary>
+    public static List<LogisticsBuff> GetLogisticsBuff(this LogisticsBuffs buffs) =>
+        [
+            .. SwitchedOn(buffs)
+                .Select(entry => DataBase.Instance.LogisticsBuffs.GetValueOrDefault(entry.Key))
+                .OfType<LogisticsBuff>()
+                .OrderBy(record => buffs.MountedBuffs.IndexOf(record.Key)),
+        ];
+
+    /// <summary>Without a war, an empty building of the type.</summary>
+    public static GuildWarBuilding? GetGuildWarBuilding(this GuildWar? war, GuildWarBuildingType type) =>
+        war is null ? new GuildWarBuilding { Type = type } : war.Buildings.Find(building => building.Type == type);
+
+    public static Sprite? GetLogisticsSprite(string code) =>
+        Assets.GetSprite(PreloadAtlas.GuildAttribute, "Icon_Logistics_" + code);
+
+    public static void SaveMapPosition(MapSceneType type)
+    {
+        Preference.SetString(PreferenceKeys.MapSceneType, type.ToString());
+        Preference.Save();
+    }
+
+    /// <summary>What the attackers have scored against this side's buildings.</summary>
+    public static int GetScore(this GuildWar war) =>
+        war.Buildings.Sum(building =>
+            DefenseScore * (GuildWarBuilding.MaxDefenseCount - building.DefenseCount)
+            + (building.DefenseCount == 0 ? GetGuildWarScore(building.Type) : 0)
+        );
+
+    /// <summary>The time until the next phase of the player's war.</summary>
+    public static TimeSpan GetDiffTimeSpan() => GetDiffTimeSpan(Client.SocialLoader.MyGuildWar, Clock.UtcNow);
+
+    /// <summary>Zero while the war has not caught up with the day's phase.</summary>
+    public static TimeSpan GetDiffTimeSpan(GuildWar? war, DateTime utcNow)
+    {
+        var isEarly = utcNow.Hour < PhaseChangeUtcHour;
+        var days = war is null
+            ? DaysToNextWar(utcNow.DayOfWeek, isEarly)
+            : DaysToNextPhase(utcNow.DayOfWeek, isEarly, war.State);
+        var span = utcNow.Date.AddDays(days).AddHours(PhaseChangeUtcHour) - utcNow;
+        return span > TimeSpan.Zero ? span : TimeSpan.Zero;
+    }
+
+    public static string GetRemainTimeText()
+    {
+        var span = GetDiffTimeSpan();
+        return span.TotalHours < 1
+            ? Local.Format("{0}분 남음", span.Minutes)
+            : Local.Format("{0:00}시간{1:00}분 남음", (int)span.TotalHours, span.Minutes);
+    }
+
+    public static int GetShieldCount(this GuildWar? war, GuildWarBuildingType type)
+    {
+        if (
+            war is null
+            || war.Buildings.Any(building => building is { Type: GuildWarBuildingType.Logistics, DefenseCount: 0 })
+        )
+            return 0;
+
+        var buffs = war.LogisticsBuffs;
+        var hasOwnShield =
+            (type == GuildWarBuildingType.Center && buffs.CenterShield)
+            || (type == GuildWarBuildingType.Gate && buffs.GateShield);
+        var shields = (buffs.AllShield ? 1 : 0) + (hasOwnShield ? OwnShieldCount : 0);
+        return shields - war.Buildings.First(building => building.Type == type).ShieldConsumeCount;
+    }
+
+    public static (GuildProfile Mine, GuildProfile Opponent) ConvertGuildProfiles(this GuildWarResult result) =>
+        (
+            new()
+            {
+                GuildId = result.GuildId,
+                GuildName = result.MyGuildName,
+                GuildEmblemMark = result.MyGuildEmblemMark,
+                GuildEmblemFrame = result.MyGuildEmblemFrame,
+            },
+            new()
+            {
+                GuildId = result.OpponentGuildId,
+                GuildName = result.OpponentGuildName,
+                GuildEmblemMark = result.OpponentGuildEmblemMark,
+                GuildEmblemFrame = result.OpponentGuildEmblemFrame,
+            }
+        );
+
+    public static bool HasGuildWarRankRewards()
+    {
+        var board = Client.Game.ServerBoard;
+        return board.HasGuildWarRankRewards(Client.Game.Progress.GuildWarRewardedSeason)
+            && Client.SocialLoader.MyGuildWar?.Season == board.GuildWarSeason;
+    }
+
+    static IEnumerable<LogisticsSwitch> SwitchedOn(LogisticsBuffs buffs) => Switches.Where(entry => entry.IsOn(buffs));
+
+    static int DaysToNextPhase(DayOfWeek day, bool isEarly, GuildWarState state) =>
+        day switch
+        {
+            DayOfWeek.Sunday => 1,
+            _ when isEarly => 0,
+            DayOfWeek.Saturday => state == GuildWarState.Defense ? 2 : 0,
+            DayOfWeek.Tuesday or DayOfWeek.Thursday => state == GuildWarState.Defense ? 1 : 0,
+            _ => state == GuildWarState.Offense ? 1 : 0,
+        };
+
+    static int DaysToNextWar(DayOfWeek day, bool isEarly) =>
+        day switch
+        {
+            DayOfWeek.Tuesday or DayOfWeek.Thursday => isEarly ? 0 : 2,
+            DayOfWeek.Saturday => 3,
+            DayOfWeek.Sunday => 2,
+            _ => 1,
+        };
+
+    sealed record LogisticsSwitch(string Key, Func<LogisticsBuffs, bool> IsOn, params string[] BuffCodes);
+}

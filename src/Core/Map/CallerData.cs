@@ -1,4 +1,0 @@
-namespace Vantrel.Map;
-
-/// <summary>Who moves, towards whom, and how close the two centres must come.</summary>
-public readonly record struct CallerData(Entity Caller, Entity Target, Fixed GoalDistance);

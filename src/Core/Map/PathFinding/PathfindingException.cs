@@ -1,5 +1,0 @@
-namespace Vantrel.Map.PathFinding;
-
-/// <summary>A search was asked for between nodes that the graph does not hold.</summary>
-public sealed class PathfindingException(string? message = null, Exception? innerException = null)
-    : Exception(message, innerException);

@@ -1,0 +1,53 @@
+using Vantrel.Maps.PathFinding;
+using Vantrel.Model.Battle;
+
+namespace Vantrel.Maps;
+
+public sealed partial class BattleMap
+{
+    private static readonly AdjacencyGraph<Point> WholeGrid = TileGraph.Connect(new Point(0, 0));
+
+    private PathSolver<Point, CallerData>? pathSolver;
+
+    /// <summary>Free locations for a footprint within a distance of the target, nearest first. Reads the map lazily.</summary>
+    public IEnumerable<Point> FindEmptyPositions(int mapSize, Entity target, Fixed distance)
+    {
+        var origin = target.General.GetCurrentMapLocation();
+        foreach (var entry in NearFinder.GetTileInfos(mapSize, target.General.MapSize))
+        {
+            if (entry.Distance > distance)
+                yield break;
+            var candidate = new Point(origin.X + entry.Point.X, origin.Y + entry.Point.Y);
+            if (GetBlockState(GetMapRectFromLocation(candidate, mapSize), null) == Tile.TileState.None)
+                yield return candidate;
+        }
+    }
+
+    /// <summary>
+    /// The tiles to walk until the target's centre is within <paramref name="distance"/>, or null when there is no way.
+    /// Occupied tiles are only expensive, so the way to a walled-in target leads through the wall.
+    /// </summary>
+    public List<Point>? FindPath(Entity entity, Entity target, Fixed distance)
+    {
+        var start = entity.General.GetCurrentMapLocation();
+        var end = target.General.GetCurrentMapLocation();
+        var callerData = new CallerData(entity, target, distance);
+
+        // Every start on the grid reaches the same graph; one off the grid needs a graph with itself in it.
+        var solver = IsInside(start.X, start.Y)
+            ? pathSolver ??= CreateSolver(WholeGrid)
+            : CreateSolver(TileGraph.Connect(start));
+        var path = solver.FindPath(start, end, callerData, entity.IgnoresObstacles).Path;
+
+        if (path is [] && !GetWorldPosition(start, entity.General.MapSize).Equals(entity.General.Position))
+            path.Add(start);
+        return path;
+    }
+
+    private PathSolver<Point, CallerData> CreateSolver(AdjacencyGraph<Point> graph)
+    {
+        var solver = new PathSolver<Point, CallerData>(new TileGraph(this));
+        solver.UseAdjacencyGraph(graph);
+        return solver;
+    }
+}
