@@ -1,8 +1,10 @@
 using Vantrel.Connection;
+using Vantrel.Engine.UI;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Presentation;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Festivals;
 
 namespace Vantrel.Tests.Support.Galleries;
 
@@ -16,8 +18,9 @@ static class FestivalsGallery
         game.Call(hub => hub.AddLastUpdateTimeTest(TimeSpan.FromMinutes(-1)));
         game.Call(hub => hub.AddItemTest(new Gold(1)));
         game.Wait(0.3).Tap("festivalButton").Wait(0.5);
-        foreach (var type in Client.Game.Festival.Festivals.Values.Select(festival => festival.FestivalType))
-            if (type.TabTitleText() is { Length: > 0 } title)
-                game.Tap(title).Wait(0.5).Shot(type.ToString());
+        var frame = game.Find<FestivalPanel>()!;
+        var tabs = frame.Object.FindAll<Toggle>().Where(toggle => toggle.Object.IsActive).ToList();
+        foreach (var (tab, festival) in tabs.Zip(frame.Festivals))
+            game.Tap(tab.Object).Wait(0.5).Shot(festival.FestivalType.ToString());
     }
 }
