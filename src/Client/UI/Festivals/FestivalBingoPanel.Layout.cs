@@ -34,14 +34,21 @@ partial class FestivalBingoPanel
                         .WithDot(out view.markObject)
                 )
                 .Gap(Sizes.Gap),
-            Ui.Row(
-                    FestivalKit.Slot(out view.pointRewardTransform, Sizes.SmallCell),
-                    Kit.Bar(Theme.Purple, Sizes.Bar, Kit.Small().Into(out view.pointCountText))
-                        .Into(out view.filledImage)
-                        .Grow()
+            Ui.Scroll(
+                    Ui.Column(
+                            Ui.Row(
+                                    FestivalKit.Slot(out view.pointRewardTransform, Sizes.SmallCell),
+                                    Kit.Bar(Theme.Purple, Sizes.Bar, Kit.Small().Into(out view.pointCountText))
+                                        .Into(out view.filledImage)
+                                        .Grow()
+                                )
+                                .Gap(Sizes.Gap),
+                            Ui.Stack().Into(out view.marketBannerHolder),
+                            Board(view)
+                        )
+                        .Gap(Sizes.Gap)
                 )
-                .Gap(Sizes.Gap),
-            Board(view),
+                .Grow(),
             Kit.PrimaryButton("빙고").Named("bingoButton").Into(out view.bingoButton)
         );
 

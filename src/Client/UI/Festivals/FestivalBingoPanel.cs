@@ -5,11 +5,13 @@ using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Currency.FestivalCurrency;
 using Vantrel.Presentation;
+using Vantrel.UI.MarketViews;
 
 namespace Vantrel.UI.Festivals;
 
@@ -43,6 +45,8 @@ public sealed partial class FestivalBingoPanel : FestivalView
     SceneObject markObject = null!;
     SceneObject bingoTransform = null!;
     SceneObject pointRewardTransform = null!;
+    SceneObject marketBannerHolder = null!;
+    MarketBannerView? marketBannerView;
 
     public IReadOnlyList<FestivalBingoView> Cells => festivalBingoViews;
 
@@ -79,6 +83,15 @@ public sealed partial class FestivalBingoPanel : FestivalView
         bingoButton.Clicked.SetListener(Mark);
         if (bingo.CurrencyQuestScores.TryGetValue(DailyVisit, out var visit) && visit.IsOpen)
             this.Run(Client.GameHub.AddFestivalPoint(FestivalType.Bingo, DailyVisit, 1));
+        marketBannerHolder.SetActive(false);
+        if (Client.Game.MarketProducts.TryGetValue(MarketProductCode.bingo_package, out var package))
+        {
+            marketBannerHolder.SetActive(true);
+            if (marketBannerView is null)
+                marketBannerView = MarketBannerView.CreateView(marketBannerHolder, package);
+            else
+                marketBannerView.ReInitialize(package);
+        }
     }
 
     protected override void OnInitializeView()

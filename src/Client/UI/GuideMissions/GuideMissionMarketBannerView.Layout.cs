@@ -1,6 +1,7 @@
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
 using Vantrel.UI.Common;
+using Vantrel.UI.MarketViews;
 using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.GuideMissions;
@@ -29,9 +30,10 @@ partial class GuideMissionMarketBannerView
                     .Grow(),
                 Ui.Column(
                         Kit.Small().Into(out view.valueWordText),
-                        Kit.Number().Colored(Theme.Gold).Into(out view.valueText)
+                        Kit.Number().Colored(Theme.Gold).Into(out view.valueText),
+                        MarketKit.PriceButton(out view.purchaseButtonObject).Width(Sizes.LargeCell)
                     )
-                    .Gap(0)
+                    .Gap(Sizes.TightGap)
             )
             .Pad(Sizes.Gap);
         var finished = Ui.Stack(Kit.Display().Colored(Theme.PaleGold).Into(out view.completeText));

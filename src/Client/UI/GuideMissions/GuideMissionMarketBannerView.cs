@@ -8,6 +8,7 @@ using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Presentation;
 using Vantrel.UI.Common;
+using Vantrel.UI.Common.ButtonViews;
 using Vantrel.UI.ItemViews;
 using Vantrel.UI.Styling;
 
@@ -31,6 +32,8 @@ public sealed partial class GuideMissionMarketBannerView : ComponentView
     Label valueWordText = null!;
     Label valueText = null!;
     Label bannerTitleText = null!;
+    SceneObject purchaseButtonObject = null!;
+    IPurchaseButtonView? purchaseButtonView;
 
     public static GuideMissionMarketBannerView Create(SceneObject parent, MarketProduct marketProduct) =>
         CreateView<GuideMissionMarketBannerView>(TemplatePath.UI, parent, view => view.marketProduct = marketProduct);
@@ -59,6 +62,8 @@ public sealed partial class GuideMissionMarketBannerView : ComponentView
             return;
         }
 
+        purchaseButtonView ??= purchaseButtonObject.Find<IPurchaseButtonView>(includeInactive: true);
+        purchaseButtonView?.Reinitialize(marketProduct, () => { });
         foreach (var view in itemViews)
             Assets.ReleaseInstance(view.SceneObject);
         itemViews.Clear();
