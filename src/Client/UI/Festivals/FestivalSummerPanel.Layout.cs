@@ -79,11 +79,17 @@ partial class FestivalSummerPanel
         }
     }
 
+    /// <summary>A face that lands pops; none, while the dice roll, holds still.</summary>
+    static StateAnimator Faces(StateAnimator states) =>
+        Enumerable
+            .Range(0, 7)
+            .Aggregate(states, (all, face) => all.When(DiceNumber, face, face == 0 ? Clip.Pause(0) : Clip.Pop()));
+
     static SceneObject Die(FestivalSummerPanel view, int index) =>
         Ui.Stack(
                 Ui.Image(Skins.Slab(Theme.Text)).Fill(),
                 Kit.Display().Colored(Theme.Ink).Into(out view.diceFaces[index])
             )
             .Size(Sizes.LargeIcon)
-            .Animate(out view.dices[index], states => states.On(DicePlay, Clip.Shake()));
+            .Animate(out view.dices[index], states => Faces(states.On(DicePlay, Clip.Shake())));
 }
