@@ -1,4 +1,5 @@
 using Vantrel.Connection;
+using Vantrel.Framework;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Base;
@@ -15,7 +16,7 @@ static class MissionsGallery
     [GalleryEntry]
     static void Quests(GameDriver game)
     {
-        game.Play(Account.RichRun with { Edit = HalfDone }).Wait(0.5).Tap("Quests").Shot("Daily");
+        game.Play(Account.RichRun with { Edit = HalfDone }).Wait(0.5).Tap(Local.Format("퀘스트")).Shot("Daily");
         game.Tap("Weekly").Shot("Weekly");
         game.Tap("Achievements").Shot("Achievements");
     }
