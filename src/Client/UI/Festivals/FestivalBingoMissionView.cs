@@ -80,16 +80,19 @@ public sealed class FestivalBingoMissionView : ComponentView
         dim.SetActive(state == 2);
     }
 
-    void Claim() =>
+    void Claim()
+    {
+        var before = (attendanceScore.Score, attendanceScore.IsOpen);
         this.Run(
             Client.GameHub.AddFestivalRewardItem(FestivalType.Bingo, index),
             _ =>
             {
-                if (index < Rewards.Count)
+                if (index < Rewards.Count && (attendanceScore.Score, attendanceScore.IsOpen) != before)
                     FestivalView.FlyIn([Rewards[index]], button.Object);
                 UpdateView();
             }
         );
+    }
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(FestivalBingoMissionView view) =>

@@ -98,15 +98,19 @@ public sealed class FestivalBingoRewardView : ComponentView
         buttonImage.Sprite = ButtonSprites[button.Interactable ? 0 : 1];
     }
 
-    void Exchange() =>
+    void Exchange()
+    {
+        var before = attendanceScore.Score;
         this.Run(
             Client.GameHub.AddFestivalRewardItem(FestivalType.Bingo, index),
             _ =>
             {
-                FestivalView.FlyIn([rewardItem], button.Object);
+                if (attendanceScore.Score != before)
+                    FestivalView.FlyIn([rewardItem], button.Object);
                 UpdateView();
             }
         );
+    }
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(FestivalBingoRewardView view) =>

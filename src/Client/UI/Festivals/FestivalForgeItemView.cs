@@ -103,8 +103,10 @@ public sealed partial class FestivalForgeItemView : ComponentView
             Client.GameHub.AddFestivalRewardItem(festivalData.FestivalType, festivalForgeIndex),
             _ =>
             {
-                FestivalView.Toast(Local.Format("보상을 획득하였습니다."));
                 button.Interactable = true;
+                if (!IsReceived)
+                    return;
+                FestivalView.Toast(Local.Format("보상을 획득하였습니다."));
                 if (Reward is { } reward and not Skin)
                     FestivalView.FlyIn([reward], button.Object);
             }

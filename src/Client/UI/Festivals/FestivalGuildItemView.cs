@@ -124,15 +124,24 @@ public sealed class FestivalGuildItemView : ComponentView
         return (festivalData.FestivalReceivedRewards.Contains(index) ? 2 : 1, needed, needed);
     }
 
-    void Claim() =>
+    void Claim()
+    {
+        var before = ClaimMark();
         this.Run(
             Client.GameHub.AddFestivalRewardItem(FestivalType.Guild, index),
             _ =>
             {
-                if (index < Rewards.Count)
+                if (index < Rewards.Count && ClaimMark() != before)
                     FestivalView.FlyIn([Rewards[index]], rewardButton.Object);
             }
         );
+    }
+
+    /// <summary>What a claim that went through changes: the mission's count, or the guild reward's mark.</summary>
+    int ClaimMark() =>
+        index < Missions ? restoreFestivalBehavior.CurrencyQuestScores[index].Score
+        : festivalData.FestivalReceivedRewards.Contains(index) ? 1
+        : 0;
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(FestivalGuildItemView view) =>

@@ -133,11 +133,12 @@ public sealed partial class FestivalGuildPanel : FestivalView
         }
 
         restorePointButton.Interactable = false;
+        var before = restore.Point;
         this.Run(
             Client.GameHub.AddFestivalPoint(FestivalType.Guild, BuyIndex, 1),
             _ =>
             {
-                if (restore.Point % RestoreFestivalBehavior.PointsPerGauge == 0)
+                if (restore.Point > before && restore.Point % RestoreFestivalBehavior.PointsPerGauge == 0)
                     FlyIn(restore.GetRestoreRewardItem(), restorePointButton.Object);
                 restorePointButton.Interactable = true;
             }

@@ -115,7 +115,7 @@ public sealed partial class FestivalHalloweenItemView : ComponentView
             Client.GameHub.AddFestivalRewardItem(festivalType, day - 1),
             _ =>
             {
-                if (item is not null)
+                if (item is not null && Festival?.FestivalReceivedRewards.Contains(day - 1) == true)
                     RewardEffect.Create([item], pumpkinImage.Object, pumpkinImage.Object.WorldPosition);
             }
         );

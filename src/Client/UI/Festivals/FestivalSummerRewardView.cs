@@ -99,9 +99,14 @@ public sealed class FestivalSummerRewardView : ComponentView
     void Claim()
     {
         rewardButton.Interactable = false;
+        var lap = ClaimIndex;
         this.Run(
-            Client.GameHub.AddFestivalRewardItem(festivalData.FestivalType, ClaimIndex),
-            _ => FestivalView.FlyIn([item], Object)
+            Client.GameHub.AddFestivalRewardItem(festivalData.FestivalType, lap),
+            _ =>
+            {
+                if (festivalData.FestivalReceivedRewards.Contains(lap))
+                    FestivalView.FlyIn([item], Object);
+            }
         );
     }
 

@@ -75,16 +75,18 @@ public sealed partial class GuideMissionCompletePopup : ComponentView, IEscapabl
                         ViewStacker.PopView(this);
                         return;
                     }
+                    var stage = Missions.CurrentTab;
                     this.Run(
                         Client.GameHub.CompleteGuideMissionPopupItem(true),
                         _ =>
                         {
                             Client.Instance.LogEventWithSpend("Diamond", cost);
-                            RewardEffect.Create(
-                                [sale],
-                                UICanvas.Instance.OverlayPanel,
-                                confirmButton.Object.WorldPosition
-                            );
+                            if (Missions.CurrentTab > stage)
+                                RewardEffect.Create(
+                                    [sale],
+                                    UICanvas.Instance.OverlayPanel,
+                                    confirmButton.Object.WorldPosition
+                                );
                             ViewStacker.PopView(this);
                         }
                     );

@@ -89,7 +89,7 @@ public abstract class GuideMissionStepPopup : ComponentView, IEscapable
             Client.GameHub.CompleteGuideMission(),
             _ =>
             {
-                if (reward is not null)
+                if (reward is not null && Missions.GetScore(tab, step) == GuideMission.Completed)
                     RewardEffect.Create([reward], UICanvas.Instance.OverlayPanel, confirmButton.Object.WorldPosition);
                 ViewStacker.PopView(this);
             }
