@@ -57,8 +57,14 @@ static class FestivalRun
             walking.Percentile(0.99),
             "ms"
         ).Under(16);
+        yield return new Score("… median frame", walking.Median(), "ms");
+        yield return new Score("… frames over 16 ms", walking.Count(time => time >= 16), "");
         ViewStacker.PopView(summer);
 
+        // The day's visit is counted first: its answer would redraw the panel, which ends a count-up at once.
+        var visit = FestivalFactory.Push(Client.Game.Festival.Find(FestivalType.Cake)!, stacker)!;
+        game.Wait(1);
+        ViewStacker.PopView(visit.ComponentView);
         game.EditServerGame(stored =>
             typeof(CakeFestivalBehavior)
                 .GetProperty(nameof(CakeFestivalBehavior.FestivalPoint))!

@@ -73,7 +73,13 @@ public sealed partial class FestivalSummerPanel : FestivalView
 
     int BoardCount => boardFestivalBehavior?.BoardCount ?? festivalSummerBoardViews.Count;
 
-    Vector2 SquareSize => festivalSummerBoardViews.Count > 1 ? festivalSummerBoardViews[1].Object.Size : Vector2.One;
+    /// <summary>The size of a square, read once the board is laid out.</summary>
+    Vector2 squareSize = Vector2.One;
+
+    /// <summary>Where the piece stands, kept here so that moving it never asks the board to lay itself out.</summary>
+    Vector2 piecePosition;
+
+    Vector2 SquareSize => squareSize;
 
     protected override void OnCreateView()
     {
@@ -105,6 +111,8 @@ public sealed partial class FestivalSummerPanel : FestivalView
             square.Reinitialize(boardFestivalBehavior?.GetSubRewardItem(index));
         pieceIndex = boardFestivalBehavior?.PieceIndex ?? 0;
         zeroPiecePosition = festivalSummerBoardViews[0].Object.Position;
+        if (festivalSummerBoardViews.Count > 1)
+            squareSize = festivalSummerBoardViews[1].Object.Size;
         SetPiecePosition();
         SetDiceButton(true);
     }
@@ -146,7 +154,7 @@ public sealed partial class FestivalSummerPanel : FestivalView
             2 => (new Vector2(z.X + SquaresPerSide * size.X - m * size.X, z.Y - SquaresPerSide * size.Y), 1),
             _ => (new Vector2(z.X, z.Y - SquaresPerSide * size.Y + m * size.Y), 1),
         };
-        piece.Position = position;
+        piece.Position = piecePosition = position;
         if (pieceGraphic.Figure is { } figure)
             figure.ScaleX = facing;
     }
@@ -175,7 +183,8 @@ public sealed partial class FestivalSummerPanel : FestivalView
             1 / moveMultiplier,
             progress =>
             {
-                piece.Position += direction * stride * Step * moveMultiplier;
+                piecePosition += direction * stride * Step * moveMultiplier;
+                piece.Position = piecePosition;
                 if (Math.Abs(progress - 1) > 0.001f)
                     return;
 
