@@ -211,4 +211,14 @@ public sealed class FestivalTests : IDisposable
         Assert.Equal(board.PieceIndex, panel.PieceIndex);
         game.WaitFor<RewardEffect>();
     }
+
+    [Theory]
+    [InlineData(0, 0.2665f)]
+    [InlineData(1000, 0.515f)]
+    [InlineData(1200, 0.5394f)]
+    [InlineData(3000, 0.759f)]
+    [InlineData(6000, 1f)]
+    [InlineData(7000, 1f)]
+    public void TheCakeBarRisesByStage(int points, float fill) =>
+        Assert.Equal(fill, FestivalCakePanel.BarFill(points), 0.0005f);
 }
