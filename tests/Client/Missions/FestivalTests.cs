@@ -46,6 +46,9 @@ public sealed class FestivalTests : IDisposable
         return game.WaitFor<T>();
     }
 
+    static void SetHidden(object record, string property, object value) =>
+        record.GetType().GetProperty(property)!.SetValue(record, value);
+
     FestivalData ServerFestival(FestivalType type) => game.ServerGame.Festival.Find(type)!;
 
     Button ButtonOf(string name, Component within) => game.Locate(name, within).Get<Button>()!;
@@ -221,4 +224,39 @@ public sealed class FestivalTests : IDisposable
     [InlineData(7000, 1f)]
     public void TheCakeBarRisesByStage(int points, float fill) =>
         Assert.Equal(fill, FestivalCakePanel.BarFill(points), 0.0005f);
+
+    [Fact]
+    public void AFestivalThatEndsWhileTheFrameIsOpenClosesIt()
+    {
+        game.Play(Account.RichRun).HoldDeployment();
+        var ending = Clock.UtcNow.AddSeconds(3);
+        var frame = OpenFrame(stored => stored.Festival.Find(FestivalType.Forge)!.EndTime = ending);
+        Assert.Equal(FestivalType.Forge, frame.Festivals[0].FestivalType);
+        game.Wait(0.5);
+        Assert.NotNull(game.Find<FestivalPanel>());
+        game.Wait(5).WaitUntilGone<FestivalPanel>();
+    }
+
+    [Fact]
+    public void TheCakeCountsUpFromTheTotalLastShownOnThisDevice()
+    {
+        game.Play(Account.RichRun).HoldDeployment();
+        game.Run(() => Preference.DeleteKey("Cake"));
+        OpenFrame(stored =>
+        {
+            var cake = (CakeFestivalBehavior)stored.Festival.Find(FestivalType.Cake)!.FestivalBehavior!;
+            // The day's visit is taken, or its answer would redraw the panel and end the count at once.
+            SetHidden(cake, nameof(CakeFestivalBehavior.FestivalPoint), 1200);
+            SetHidden(cake, nameof(CakeFestivalBehavior.ConnectionPerDay), false);
+        });
+        var panel = OpenTab<FestivalCakePanel>(FestivalType.Cake);
+        game.Step().Step();
+        Assert.InRange(panel.PreviousPoint, 0, 1199);
+        game.WaitUntil(() => Preference.GetInt("Cake") == 1200, "the end of the count");
+        Assert.Equal(
+            FestivalCakePanel.BarFill(1200),
+            game.Locate("burnedBar", panel).Get<Image>()!.FillAmount,
+            0.0005f
+        );
+    }
 }
