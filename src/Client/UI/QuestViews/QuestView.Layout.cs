@@ -15,18 +15,12 @@ partial class QuestView
                     Kit.Body().OneLine().Ellipsis().Into(out view.titleText),
                     Kit.CountBar(Theme.Good).Into(out view.fillImage).Into(out view.scoreText)
                 ),
-                Ui.Stack(
-                    Kit.Button(Tone.Primary, "받기")
-                        .Compact()
-                        .Width(Sizes.LargeCell)
-                        .Into(out view.rewardButton)
-                        .Into(out view.rewardText),
-                    Kit.Icon(Glyph.CheckBold)
-                        .At(Anchor.TopRight)
-                        .Colored(Theme.Good)
-                        .Hidden()
-                        .Into(out view.rewardedObject)
-                )
+                Kit.Icon(Glyph.CheckBold).Colored(Theme.Good).Hidden().Into(out view.rewardedObject),
+                Kit.Button(Tone.Primary, "받기")
+                    .Compact()
+                    .Width(Sizes.LargeCell)
+                    .Into(out view.rewardButton)
+                    .Into(out view.rewardText)
             )
             .Holding(Ui.Block(Theme.Deep.WithAlpha(0.45f)).Fill().Hidden().Into(out view.dim));
 }
