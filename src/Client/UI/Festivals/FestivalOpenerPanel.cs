@@ -16,10 +16,6 @@ public sealed class FestivalOpenerPanel : ComponentView, IEscapable, IAnimationE
 {
     const int SlotCount = 2;
 
-    // The moments of the opening at which the box lands and springs open.
-    const float DropSeconds = 0.1f;
-    const float OpenSeconds = 0.35f;
-
     readonly List<FestivalItemView> festivalItemViews = [];
 
     List<IItem> items = [];
@@ -45,8 +41,6 @@ public sealed class FestivalOpenerPanel : ComponentView, IEscapable, IAnimationE
         foreach (var (index, slot) in festivalItemViews.Index())
             slot.ReInitialize(items.ElementAtOrDefault(index));
         Client.Audio.PlaySound(UISound.GetFestivalRewardSE);
-        this.RunAfter(DropSeconds, () => OnAnimationEvent("Drop"));
-        this.RunAfter(OpenSeconds, () => OnAnimationEvent("Open"));
     }
 
     public void OnAnimationEvent(string message) =>
@@ -57,7 +51,7 @@ public sealed class FestivalOpenerPanel : ComponentView, IEscapable, IAnimationE
         Kit.Popup(
                 Kit.Title("선물 상자"),
                 Ui.Icon(Sizes.LargeIcon, Assets.GetSprite(PreloadAtlas.Item, "WeaponEquipBox_Open"))
-                    .Animate(Clip.Pop()),
+                    .Animate(Clip.Pop().EventAt(0.3f, "Drop").EventAtEnd("Open")),
                 Ui.Row().Gap(Sizes.WideGap).Centered().Into(out view.itemContent),
                 Kit.ButtonRow(Kit.PrimaryButton("확인").Into(out view.closeButton))
             )

@@ -1,5 +1,6 @@
 using Vantrel.Art;
 using Vantrel.Engine.Animation;
+using Vantrel.Engine.Drawing;
 using Vantrel.Engine.Figures;
 using Vantrel.Engine.Particles;
 using Vantrel.Engine.UI;
@@ -44,8 +45,7 @@ partial class FestivalSummerPanel
             Ui.Column(
                     Kit.Title().Colored(Theme.Gold).Into(out view.fakeTitle),
                     Ui.Row(Die(view, 0), Die(view, 1)).Gap(Sizes.WideGap).Centered(),
-                    Ui.Stack(Kit.Display().Colored(Theme.PaleGold).Into(out view.doubleText))
-                        .Animate(out view.diceDoubleAnimator, states => states.On(Double, Clip.Pop(0.4f)))
+                    DoubleEffect(view)
                 )
                 .Gap(Sizes.Gap)
                 .At(Anchor.Center),
@@ -84,6 +84,25 @@ partial class FestivalSummerPanel
         Enumerable
             .Range(0, 7)
             .Aggregate(states, (all, face) => all.When(DiceNumber, face, face == 0 ? Clip.Pause(0) : Clip.Pop()));
+
+    /// <summary>The sum of a double, which pops with a burst and a shine across it.</summary>
+    static SceneObject DoubleEffect(FestivalSummerPanel view)
+    {
+        var shine = Ui.Block(Color.White.WithAlpha(0.5f))
+            .Size(Sizes.Gap, Sizes.LargeIcon)
+            .Rotated(20)
+            .At(Anchor.Center)
+            .Hidden();
+        var sparkle = ParticleEmitter.StarBurst(Theme.PaleGold, 16, 2).ToObject().At(Anchor.Center).Hidden();
+        var face = Ui.Stack(Kit.Display().Colored(Theme.PaleGold).Into(out view.doubleText), shine, sparkle)
+            .Width(Sizes.LargeCell)
+            .Clip(0);
+        return face.With(new FestivalSummerDoubleAnimation(face, shine, sparkle))
+            .Animate(
+                out view.diceDoubleAnimator,
+                states => states.On(Double, Clip.Pop(0.4f).EventAt(0.3f, "Particle").EventAtEnd("Shader"))
+            );
+    }
 
     static SceneObject Die(FestivalSummerPanel view, int index) =>
         Ui.Stack(
