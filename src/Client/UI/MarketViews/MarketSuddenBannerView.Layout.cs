@@ -53,7 +53,7 @@ partial class MarketSuddenBannerView
                                     )
                                     .Gap(Sizes.TightGap)
                                     .Stretch(),
-                                Kit.Small().Colored(Theme.PaleGold).Into(out view.remainTimeText),
+                                Kit.Countdown().Into(out view.remainTimeText),
                                 MarketKit.PriceButton(out _)
                             )
                             .Gap(Sizes.Gap)
