@@ -108,4 +108,25 @@ public sealed class StoreAndPassTests : InventoryScreenTest
         Assert.True(Driver.Sees("9F") && Driver.Sees("14F"));
         Assert.True(Driver.Sees("10") && Driver.Sees("13"));
     }
+
+    [Theory]
+    [InlineData("DungeonPassToggle", false)]
+    [InlineData("NormalPassToggle", true)]
+    [InlineData("NightmarePassToggle", true)]
+    [InlineData("HellPassToggle", true)]
+    [InlineData("HardCorePassToggle", true)]
+    [InlineData("TormentPassToggle", false)]
+    [InlineData("GuildWarPassToggle", false)]
+    public void EachPassShowsTwoTracksOfEqualLength(string toggle, bool countsFloors)
+    {
+        SignInRich(_ => { });
+        Driver.Run(() => GoldPassPanel.Push(UICanvas.Instance.DefaultStacker.Transform)).WaitFor<DungeonPassPanel>();
+        Driver.Tap(toggle).Settle();
+        PassTrackPanel panel = countsFloors
+            ? Driver.WaitFor<DifficultyPassPanel>()
+            : Driver.WaitFor<DungeonPassPanel>();
+        Assert.NotEmpty(panel.PassRecords);
+        Assert.Equal(panel.PassRecords.Count, panel.GoldRecords.Count);
+        Assert.Equal(panel.PassRecords.Count, panel.Object.FindAll<GoldPassItemView>().Count / 2);
+    }
 }
