@@ -129,4 +129,32 @@ public sealed class StoreAndPassTests : InventoryScreenTest
         Assert.Equal(panel.PassRecords.Count, panel.GoldRecords.Count);
         Assert.Equal(panel.PassRecords.Count, panel.Object.FindAll<GoldPassItemView>().Count / 2);
     }
+
+    [Fact]
+    public void TheStoresRenewOnceTheirBoundaryIsCrossed()
+    {
+        SignInRich(_ => { });
+        var before = Driver.ServerGame.DailyStoreProducts.Keys.ToHashSet();
+        Driver
+            .Run(() => UICanvas.Instance.CurrencyBar.ShowMarketPanel<MarketSpecialPanel>())
+            .WaitFor<MarketSpecialPanel>();
+
+        // The last renewal is put two days back, as if the player came back after the boundary.
+        var lastUpdate = typeof(Game).GetProperty(nameof(Game.LastUpdatedTime))!;
+        Driver.EditServerGame(game => lastUpdate.SetValue(game, Clock.UtcNow.AddDays(-2)));
+        Driver.Call(hub => hub.UpdateGameHeartBeat(forceSave: false));
+        Driver
+            .Run(() => UICanvas.Instance.CurrencyBar.ShowMarketPanel<MarketSpecialPanel>())
+            .WaitFor<MarketSpecialPanel>();
+        Driver.Settle();
+
+        var after = Driver.ServerGame.DailyStoreProducts.Keys;
+        Assert.Empty(after.Intersect(before));
+        Assert.Equal(
+            after.Order(),
+            All<MarketDailyView>()
+                .Select(cell => Game.DailyStoreProducts.First(entry => entry.Value == cell.StoreProduct).Key)
+                .Order()
+        );
+    }
 }
