@@ -36,6 +36,9 @@ public sealed class StoreAndPassTests : InventoryScreenTest
         Driver.WaitForText("You cannot hold that many.").Tap("OK", Driver.WaitFor<ConfirmPopup>()).Settle();
         Assert.Equal(2, Driver.ServerGame.GetCurrencyCount(nameof(ArenaTicket)));
         Assert.False(Driver.ServerGame.DailyStoreProducts[TicketOffer].IsSoldOut);
+        // The server holds to the cap as well, for a client that would ask anyway.
+        Driver.Call(hub => hub.BuyStoreProduct(TicketOffer));
+        Assert.Equal(2, Driver.ServerGame.GetCurrencyCount(nameof(ArenaTicket)));
 
         var diamonds = Driver.ServerGame.GetCurrencyCount(nameof(Diamond));
         Driver.Tap("dailyRefreshButton").Tap("okButton", Driver.WaitFor<CostConfirmPopup>()).Settle();
@@ -43,6 +46,13 @@ public sealed class StoreAndPassTests : InventoryScreenTest
         Assert.DoesNotContain(TicketOffer, stored.DailyStoreProducts.Keys);
         Assert.Equal(diamonds - Progress.PaidRefreshDailyStoreCost.Count, stored.GetCurrencyCount(nameof(Diamond)));
         Assert.False(Driver.Sees("Renew the daily store once a day."));
+        var renewed = stored.DailyStoreProducts.Keys.ToHashSet();
+        Driver.Call(hub => hub.BuyPaidRefreshDailyStore());
+        Assert.Equal(renewed, Driver.ServerGame.DailyStoreProducts.Keys.ToHashSet());
+        Assert.Equal(
+            diamonds - Progress.PaidRefreshDailyStoreCost.Count,
+            Driver.ServerGame.GetCurrencyCount(nameof(Diamond))
+        );
     }
 
     [Fact]
