@@ -1,3 +1,4 @@
+using Vantrel.UI.Common.RewardEffects;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
@@ -40,6 +41,12 @@ public sealed class StoreAndPassTests : InventoryScreenTest
         Driver.Call(hub => hub.BuyStoreProduct(TicketOffer));
         Assert.Equal(2, Driver.ServerGame.GetCurrencyCount(nameof(ArenaTicket)));
 
+        var good = All<MarketDailyView>()
+            .First(cell => cell.StoreProduct.CostItem is HonorCoin && cell.StoreProduct.SaleItem is not ArenaTicket);
+        var goodKey = Game.DailyStoreProducts.First(entry => entry.Value == good.StoreProduct).Key;
+        Driver.Tap(good.Object.Find<CostButton>()!).Tap("okButton", Driver.WaitFor<CostConfirmPopup>()).Settle();
+        Assert.True(Driver.ServerGame.DailyStoreProducts[goodKey].IsSoldOut);
+
         var diamonds = Driver.ServerGame.GetCurrencyCount(nameof(Diamond));
         Driver.Tap("dailyRefreshButton").Tap("okButton", Driver.WaitFor<CostConfirmPopup>()).Settle();
         var stored = Driver.ServerGame;
@@ -71,6 +78,16 @@ public sealed class StoreAndPassTests : InventoryScreenTest
         var banner = Assert.Single(popup.Object.FindAll<MarketSuddenBannerView>());
         Assert.Equal(MarketProductCode.chance_core_box_1, banner.MarketProduct.Code);
         Assert.False(popup.IsScrolling);
+
+        var gems = Driver.ServerGame.GetCurrencyCount(nameof(Diamond));
+        Driver.Tap(banner.Object.Find<PurchaseButtonView>()!).Tap("okButton", Driver.WaitFor<PurchaseConfirmPopup>());
+        Driver.WaitUntilGone<PurchaseConfirmPopup>().WaitFor<RewardEffect>();
+        var stored = Driver.ServerGame;
+        Assert.Equal(1, stored.MarketProducts[MarketProductCode.chance_core_box_1].Total);
+        Assert.Equal(
+            gems - DataBase.Instance.MarketProductBases[MarketProductCode.chance_core_box_1].CostItem!.Count,
+            stored.GetCurrencyCount(nameof(Diamond))
+        );
     }
 
     [Fact]
