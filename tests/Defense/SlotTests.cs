@@ -32,6 +32,23 @@ public sealed class SlotTests : IDisposable
     }
 
     [Fact]
+    public void AStackShowsOneFigureForEachHeroInItsPlaces()
+    {
+        field.Add("Iris", 1);
+        var figures = field
+            .Map.GetHeroEntity(0)!
+            .Object.FindAll<Vantrel.Engine.Figures.FigureRenderer>(includeInactive: true)
+            .Where(renderer => renderer.Layers == Vantrel.Engine.Figures.FigureLayers.Body)
+            .ToList();
+        Assert.Equal([true, false, false], figures.Select(figure => figure.Object.IsActive));
+        field.Add("Iris", 1);
+        Assert.Equal([new(-0.6f, 0), new(0.6f, 0)], figures.Take(2).Select(figure => figure.Object.LocalPosition));
+        Assert.Equal(figures[0].Figure!.OutlineColor, figures[1].Figure!.OutlineColor);
+        field.Game.Run(() => field.Match.SellHero(0));
+        Assert.Equal([true, false, false], figures.Select(figure => figure.Object.IsActive));
+    }
+
+    [Fact]
     public void SellingFromOneOfTwoPartialStacksLetsThemFlowTogether()
     {
         field.Add("Hana", 1, 3).Add("Hana", 1, 2);
