@@ -162,6 +162,7 @@ public sealed partial class Game
             return;
         }
 
+        World.NewDayGuildQuest(this, now);
         GuildQuestScores.Clear();
         var random = RandomGenerator.CreateRandom();
         for (var i = 0; i < GuildQuestDraws; i++)
@@ -172,7 +173,6 @@ public sealed partial class Game
             }
         }
 
-        World.NewDayGuildQuest(this, now);
         GuildQuestUpdatedTime = now;
     }
 
