@@ -26,7 +26,7 @@ internal sealed partial class Guilds
             return GuildError.InvalidCondition;
         }
 
-        var guildId = ShortGuid.NewGuid();
+        var guildId = ShortGuid.NewGuid().ToString();
         return Change(() =>
         {
             if (MembershipOf(gameId) is not null)
