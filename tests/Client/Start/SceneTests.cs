@@ -12,6 +12,7 @@ using Vantrel.Scene.Entrance;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.DungeonDeckViews;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.Tests.Screens.Start;
 
@@ -96,7 +97,7 @@ public sealed class SceneTests : IDisposable
     [InlineData("00:59:10", "01:00")]
     [InlineData("23:59:30", "24:00")]
     public void TheTicketCountdownRoundsUp(string left, string shown) =>
-        Assert.Equal(shown, DifficultyButton.GetCountdownText(TimeSpan.Parse(left)));
+        Assert.Equal(shown, Countdown.Clock(TimeSpan.Parse(left)));
 
     [Fact]
     public void TheDungeonFollowsTheRunFromRoomToRoomAndIntoARecordedOne()

@@ -8,6 +8,7 @@ using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.UI.Common;
+using Vantrel.UI.MarketViews;
 using Vantrel.UI.SettingViews;
 using Vantrel.UI.Tutorials;
 
@@ -70,13 +71,18 @@ public sealed partial class CurrencyBar : HudView
         return slot is not null;
     }
 
-    public void ShowMarketPanel() => ComingSoon.Show();
+    /// <summary>Opens the market on its gems, where the stones of a rebirth are sold.</summary>
+    public void ShowMarketPanel() => ShowMarketPanel<MarketGemPanel>();
+
+    /// <summary>Opens the market in place of the panel that the bar opened last, on the tab of that root panel.</summary>
+    public void ShowMarketPanel<T>()
+        where T : ComponentView => OpenMarket().SelectTab<T>();
 
     protected override void OnCreateView()
     {
-        marketButton.Clicked.SetListener(ShowMarketPanel);
+        marketButton.Clicked.SetListener(() => OpenMarket());
         mailBoxButton.Clicked.SetListener(ComingSoon.Show);
-        ComingSoon.HideAlerts(marketAlertIcon, mailAlertIcon);
+        ComingSoon.HideAlerts(mailAlertIcon);
         settingButton.Clicked.SetListener(ShowSettingPanel);
     }
 
@@ -133,6 +139,16 @@ public sealed partial class CurrencyBar : HudView
             BarType.GuildMarket => [new GuildHonor(0), new PrismStone(0), new Diamond(0)],
             _ => [new Gold(0), new TimeStone(0), new Diamond(0)],
         };
+
+    MarketPanel OpenMarket()
+    {
+        var stacker = UICanvas.Instance.DefaultStacker;
+        if (stacker.GetViews().Contains(lastRootPanel))
+            stacker.PopView(lastRootPanel);
+        var market = MarketPanel.Push(stacker.Transform, activeDestructionView: true);
+        lastRootPanel = market;
+        return market;
+    }
 
     void ShowSettingPanel()
     {

@@ -9,6 +9,7 @@ using Vantrel.UI.Artifacts;
 using Vantrel.UI.Common;
 using Vantrel.UI.Common.Toast;
 using Vantrel.UI.DungeonDeckViews;
+using Vantrel.UI.GoldPassViews;
 using Vantrel.UI.RebirthViews;
 using Vantrel.UI.SettingViews;
 using Vantrel.UI.Tutorials;
@@ -59,17 +60,17 @@ public sealed partial class MiddleMenuBar : HudView
     protected override void OnCreateView()
     {
         dungeonDeckButton.ReInitialize("영웅", () => ViewStacker.PushView<DungeonDeckPanel>(Stacker.Transform));
-        goldPassButton.ReInitialize("시즌패스", ComingSoon.Show, IsActiveGoldPassAlertIcon, OnGoldPassActiveView);
+        goldPassButton.ReInitialize(
+            "시즌패스",
+            () => GoldPassPanel.Push(Stacker.Transform),
+            IsActiveGoldPassAlertIcon,
+            OnGoldPassActiveView
+        );
         festivalButton.ReInitialize("이벤트", OpenFestival, IsActiveFestival, OnFestivalActiveView);
         rankButton.ReInitialize("랭킹", ComingSoon.Show, IsActiveRankAlertIcon, OnRankActiveView);
         battleButton.ReInitialize("자동", () => SetActiveBattleButton(!battleGroup.IsActive));
         CreateLockedButtons();
-        ComingSoon.HideAlerts(
-            goldPassButton.AlertIcon,
-            festivalButton.AlertIcon,
-            rankButton.AlertIcon,
-            guildButton.AlertIcon
-        );
+        ComingSoon.HideAlerts(festivalButton.AlertIcon, rankButton.AlertIcon, guildButton.AlertIcon);
     }
 
     protected override void OnInitializeView()
