@@ -7,6 +7,7 @@ using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.UI.Artifacts;
 using Vantrel.UI.Common;
+using Vantrel.UI.Guilds;
 using Vantrel.UI.Common.Toast;
 using Vantrel.UI.DungeonDeckViews;
 using Vantrel.UI.GoldPassViews;
@@ -114,7 +115,7 @@ public sealed partial class MiddleMenuBar : HudView
         );
         guildButton.ReInitialize(
             "길드",
-            ComingSoon.Show,
+            OpenGuild,
             IsActiveGuildAlertIcon,
             OnGuildActiveView,
             TutorialCode.Guild,
@@ -130,6 +131,15 @@ public sealed partial class MiddleMenuBar : HudView
             HasConqueredNightmare,
             HintAtNightmare
         );
+    }
+
+    /// <summary>A member sees the guild's own screen; anyone else the screens to join or found one.</summary>
+    void OpenGuild()
+    {
+        if (Client.Guild.IsInGuild)
+            GuildDetailPanel.Push(Stacker.Transform, Client.Guild);
+        else
+            GuildJoinPanel.Push(Stacker.Transform);
     }
 
     static void HintAtNightmare() => LockHints.ConquerDifficulty(DifficultyInfo.Nightmare);
