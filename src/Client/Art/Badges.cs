@@ -198,7 +198,12 @@ internal static class Badges
 
     /// <summary>A guild's symbol alone, to stand on its frame.</summary>
     public static Sprite DrawGuildMark(int index) =>
-        Sprite.FromDrawing($"mark_{index}", Size, Size, canvas => DrawEmblem(canvas, GuildMarks[index], Size / 2, Size * 0.52f));
+        Sprite.FromDrawing(
+            $"mark_{index}",
+            Size,
+            Size,
+            canvas => DrawEmblem(canvas, GuildMarks[index], Size / 2, Size * 0.52f)
+        );
 
     /// <summary>A guild's frame: the shield plate in its colour.</summary>
     public static Sprite DrawGuildFrame(int index) =>
@@ -206,7 +211,8 @@ internal static class Badges
             $"frame_{index}",
             Size,
             Size,
-            canvas => ArtSheet.Open("badges.svg").Cut("plaque", Size, GuildFrames[index].Darken(0.12f)).DrawVectors(canvas)
+            canvas =>
+                ArtSheet.Open("badges.svg").Cut("plaque", Size, GuildFrames[index].Darken(0.12f)).DrawVectors(canvas)
         );
 
     /// <summary>A guild buff bears the badge of its attribute.</summary>

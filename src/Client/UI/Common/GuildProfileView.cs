@@ -1,9 +1,9 @@
 using Vantrel.Connection;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
-using Vantrel.Framework.Views;
 using Vantrel.Presentation;
 using Vantrel.UI.Guilds;
 

@@ -43,6 +43,5 @@ partial class GuildDetail
                 .Middle()
         );
 
-    static SceneObject BuffIcon(Sprite? sprite) =>
-        Ui.Icon(Sizes.Icon, sprite).Pressable().Named("BuffIcon");
+    static SceneObject BuffIcon(Sprite? sprite) => Ui.Icon(Sizes.Icon, sprite).Pressable().Named("BuffIcon");
 }

@@ -39,7 +39,11 @@ public sealed partial class GuildDetail : ComponentView
 
     /// <summary>The hall buffs in the order of their icons.</summary>
     public static List<BuffBase> HallBuffs =>
-        [.. DataBase.Instance.BuffBases.Values.Where(buff => buff.Type == BuffType.Dungeon).OrderBy(buff => buff.Order)];
+        [
+            .. DataBase
+                .Instance.BuffBases.Values.Where(buff => buff.Type == BuffType.Dungeon)
+                .OrderBy(buff => buff.Order),
+        ];
 
     public static string RankText(long rank) => rank == 0 ? "-" : "[" + Local.Format("{0}위", rank) + "]";
 
@@ -63,7 +67,9 @@ public sealed partial class GuildDetail : ComponentView
         };
         var hasIntroduction = !string.IsNullOrEmpty(guild.Introduction);
         introductionText.IsRich = !hasIntroduction;
-        introductionText.Text = hasIntroduction ? guild.Introduction : Local.Format("길드장이 소개글을 입력하지 않았습니다.");
+        introductionText.Text = hasIntroduction
+            ? guild.Introduction
+            : Local.Format("길드장이 소개글을 입력하지 않았습니다.");
         var running = guild.GetGuildBuff();
         foreach (var (index, record) in HallBuffs.Index().Take(buffIcons.Length))
             buffIcons[index].Object.SetActive(running.Any(buff => buff.IsValid(record)));

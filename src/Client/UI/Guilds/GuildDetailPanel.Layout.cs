@@ -16,7 +16,9 @@ partial class GuildDetailPanel
                         Ui.Row(
                                 Kit.PlainButton("변경", Glyph.ShieldEdit).Compact().Into(out view.emblemButton),
                                 Kit.PlainButton("길드 소개", Glyph.Pencil).Compact().Into(out view.introductionButton),
-                                Kit.PlainButton("가입종류", Glyph.SwapHorizontal).Compact().Into(out view.joinTypeButton),
+                                Kit.PlainButton("가입종류", Glyph.SwapHorizontal)
+                                    .Compact()
+                                    .Into(out view.joinTypeButton),
                                 Kit.PlainButton("길드 신청", Glyph.AccountClock)
                                     .Compact()
                                     .WithDot(out view.newJoinRequest)

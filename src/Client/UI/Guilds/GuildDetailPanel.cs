@@ -10,8 +10,17 @@ using Vantrel.UI.Common.Toast;
 namespace Vantrel.UI.Guilds;
 
 /// <summary>A guild seen from inside: its block, its members and, for the master, the guild's settings.</summary>
-public sealed partial class GuildDetailPanel : ComponentView
+public sealed partial class GuildDetailPanel : ComponentView, IEscapable
 {
+    /// <summary>Inside a guild's information, the information closes.</summary>
+    public void Escape()
+    {
+        if (ViewStacker.TryGetStacker(this, out _))
+            ViewStacker.PopView(this);
+        else
+            Object.FindAbove<GuildJoinView>()?.Escape();
+    }
+
     GuildDetail guildDetail = null!;
     SceneObject header = null!;
     SceneObject content = null!;
@@ -44,7 +53,9 @@ public sealed partial class GuildDetailPanel : ComponentView
         emblemButton.Clicked.SetListener(ChangeEmblem);
         introductionButton.Clicked.SetListener(ChangeIntroduction);
         joinTypeButton.Clicked.SetListener(ChangeJoinType);
-        joinRequestButton.Clicked.SetListener(() => GuildJoinRequestListPanel.Push(UICanvas.Instance.DefaultStacker.Object));
+        joinRequestButton.Clicked.SetListener(() =>
+            GuildJoinRequestListPanel.Push(UICanvas.Instance.DefaultStacker.Object)
+        );
     }
 
     protected override void OnInitializeView()

@@ -6,8 +6,10 @@ using Vantrel.Framework.Views;
 namespace Vantrel.UI.Guilds;
 
 /// <summary>The emblem picker: ten symbols on one tab, ten colours on the other.</summary>
-public sealed partial class GuildEmblemSelectPanel : ComponentView
+public sealed partial class GuildEmblemSelectPanel : ComponentView, IEscapable
 {
+    public void Escape() => ViewStacker.PopView(this);
+
     const int Choices = 10;
     const int Fillers = 2;
 
@@ -27,7 +29,12 @@ public sealed partial class GuildEmblemSelectPanel : ComponentView
         Frame,
     }
 
-    public static GuildEmblemSelectPanel Push(SceneObject parent, int mark, int frame, Action<int, int>? completedAction) =>
+    public static GuildEmblemSelectPanel Push(
+        SceneObject parent,
+        int mark,
+        int frame,
+        Action<int, int>? completedAction
+    ) =>
         ViewStacker.PushView<GuildEmblemSelectPanel>(
             parent,
             view => (view.emblemMark, view.emblemFrame, view.completedAction) = (mark, frame, completedAction)

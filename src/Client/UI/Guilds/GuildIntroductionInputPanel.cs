@@ -9,8 +9,10 @@ using Vantrel.UI.Common.Toast;
 namespace Vantrel.UI.Guilds;
 
 /// <summary>Up to three lines that introduce a guild.</summary>
-public sealed partial class GuildIntroductionInputPanel : ComponentView
+public sealed partial class GuildIntroductionInputPanel : ComponentView, IEscapable
 {
+    public void Escape() => ViewStacker.PopView(this);
+
     public const int MaxLines = 3;
     public const int MaxWidth = 100;
 
@@ -36,8 +38,7 @@ public sealed partial class GuildIntroductionInputPanel : ComponentView
 
     /// <summary>More than three lines, an empty last one included, or a width above 100 is too long.</summary>
     public static bool IsTooLong(string? text) =>
-        !string.IsNullOrEmpty(text)
-        && (text.Split('\n').Length > MaxLines || text.GetWidth() > MaxWidth);
+        !string.IsNullOrEmpty(text) && (text.Split('\n').Length > MaxLines || text.GetWidth() > MaxWidth);
 
     /// <summary>Closes with the text as it stands, unchecked.</summary>
     public void CompleteInput()

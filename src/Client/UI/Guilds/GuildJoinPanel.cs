@@ -8,8 +8,10 @@ using Vantrel.Framework.Views;
 namespace Vantrel.UI.Guilds;
 
 /// <summary>The guild screens of a player in none: the list to join from, the founding form and the ranking.</summary>
-public sealed partial class GuildJoinPanel : UITabView
+public sealed partial class GuildJoinPanel : UITabView, IEscapable
 {
+    public void Escape() => ViewStacker.PopView(this);
+
     public const string RankToggleName = "RankToggle";
 
     Label titleText = null!;

@@ -7,8 +7,10 @@ using Vantrel.Framework.Views;
 namespace Vantrel.UI.Guilds;
 
 /// <summary>The master's list of those who asked to join.</summary>
-public sealed partial class GuildJoinRequestListPanel : ComponentView
+public sealed partial class GuildJoinRequestListPanel : ComponentView, IEscapable
 {
+    public void Escape() => ViewStacker.PopView(this);
+
     SceneObject content = null!;
     SceneObject emptyObject = null!;
     Button closeButton = null!;

@@ -8,8 +8,10 @@ using Vantrel.Model.Data.Guilds;
 namespace Vantrel.UI.Guilds;
 
 /// <summary>The guilds that the player has asked to join and waits on.</summary>
-public sealed partial class GuildJoinRequestPanel : ComponentView
+public sealed partial class GuildJoinRequestPanel : ComponentView, IEscapable
 {
+    public void Escape() => ViewStacker.PopView(this);
+
     SceneObject content = null!;
     SceneObject emptyObject = null!;
     Button closeButton = null!;

@@ -10,8 +10,10 @@ using Vantrel.UI.Common.Toast;
 namespace Vantrel.UI.Guilds;
 
 /// <summary>Another guild's information, with the buttons to apply and to take the request back.</summary>
-public sealed partial class GuildJoinView : ComponentView
+public sealed partial class GuildJoinView : ComponentView, IEscapable
 {
+    public void Escape() => ViewStacker.PopView(this);
+
     const int RequiredDifficulty = 3;
 
     GuildDetailPanel detailPanel = null!;
@@ -79,12 +81,18 @@ public sealed partial class GuildJoinView : ComponentView
         if (Client.Game.Statistics.UnlockedDifficult < RequiredDifficulty)
         {
             UICanvas.Instance.ToastBox.EnqueueMessage(
-                Local.Format("{0} 난이도를 정복하세요!", Local.Localize(DifficultyInfo.GetTitle(RequiredDifficulty - 1)))
+                Local.Format(
+                    "{0} 난이도를 정복하세요!",
+                    Local.Localize(DifficultyInfo.GetTitle(RequiredDifficulty - 1))
+                )
             );
             return;
         }
 
-        UICanvas.Run(Client.GameHub.RequestJoinGuild(guild.GuildId), answer => SocialLoader.ShowGuildError(answer.Error));
+        UICanvas.Run(
+            Client.GameHub.RequestJoinGuild(guild.GuildId),
+            answer => SocialLoader.ShowGuildError(answer.Error)
+        );
     }
 
     void Cancel() => UICanvas.Run(Client.GameHub.CancelJoinRequest(guild.GuildId), SocialLoader.ShowGuildError);

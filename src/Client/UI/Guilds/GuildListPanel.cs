@@ -19,7 +19,9 @@ public sealed partial class GuildListPanel : ComponentView
     protected override void OnCreateView()
     {
         resetButton.Clicked.SetListener(ListAll);
-        requestListButton.Clicked.SetListener(() => GuildJoinRequestPanel.Push(UICanvas.Instance.DefaultStacker.Object));
+        requestListButton.Clicked.SetListener(() =>
+            GuildJoinRequestPanel.Push(UICanvas.Instance.DefaultStacker.Object)
+        );
         searchButton.Clicked.SetListener(Search);
     }
 

@@ -10,8 +10,10 @@ using Vantrel.Presentation;
 namespace Vantrel.UI.Guilds;
 
 /// <summary>What the player may do to a member: hand over the guild, send the member away, leave or disband.</summary>
-public sealed partial class GuildMemberPanel : ComponentView
+public sealed partial class GuildMemberPanel : ComponentView, IEscapable
 {
+    public void Escape() => ViewStacker.PopView(this);
+
     Label mainText = null!;
     Button cancelButton = null!;
     Button handOverButton = null!;
@@ -78,10 +80,13 @@ public sealed partial class GuildMemberPanel : ComponentView
         );
 
     void Leave() =>
-        UICanvas.Run(Client.GameHub.OutGuild(Client.Guild.GuildId), answer =>
-        {
-            if (answer.Error == GuildError.Ok)
-                ViewStacker.PopView(this);
-            SocialLoader.ShowGuildError(answer.Error);
-        });
+        UICanvas.Run(
+            Client.GameHub.OutGuild(Client.Guild.GuildId),
+            answer =>
+            {
+                if (answer.Error == GuildError.Ok)
+                    ViewStacker.PopView(this);
+                SocialLoader.ShowGuildError(answer.Error);
+            }
+        );
 }

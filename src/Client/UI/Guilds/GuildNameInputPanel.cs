@@ -6,8 +6,10 @@ using Vantrel.UI.Common;
 namespace Vantrel.UI.Guilds;
 
 /// <summary>One line to type a guild's name or a search word in.</summary>
-public sealed partial class GuildNameInputPanel : ComponentView
+public sealed partial class GuildNameInputPanel : ComponentView, IEscapable
 {
+    public void Escape() => ViewStacker.PopView(this);
+
     Label titleText = null!;
     Label descriptionText = null!;
     LocateInputField inputField = null!;

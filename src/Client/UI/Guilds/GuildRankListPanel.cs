@@ -9,8 +9,17 @@ using Vantrel.Model.Data.Guilds;
 namespace Vantrel.UI.Guilds;
 
 /// <summary>The thirty most honoured guilds, and below them the player's own.</summary>
-public sealed partial class GuildRankListPanel : ComponentView
+public sealed partial class GuildRankListPanel : ComponentView, IEscapable
 {
+    /// <summary>As a tab, the whole tab panel closes.</summary>
+    public void Escape()
+    {
+        if (isStacker)
+            ViewStacker.PopView(this);
+        else
+            Object.FindAbove<GuildJoinPanel>()?.Escape();
+    }
+
     const int StopRank = 29;
 
     SceneObject header = null!;

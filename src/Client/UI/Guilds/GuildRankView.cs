@@ -23,7 +23,12 @@ public sealed partial class GuildRankView : ComponentView
 
     public GuildRanker Ranker => ranker;
 
-    public static GuildRankView Create(SceneObject parent, GuildRanker ranker, double maxScore, Action<GuildRanker>? onClick)
+    public static GuildRankView Create(
+        SceneObject parent,
+        GuildRanker ranker,
+        double maxScore,
+        Action<GuildRanker>? onClick
+    )
     {
         var view = CreateView<GuildRankView>(TemplatePath.UI, parent);
         view.Reinitialize(ranker, maxScore, onClick);
