@@ -179,7 +179,7 @@ internal sealed partial class PlayerHub : IGuildHub
             {
                 var error = HasMalformedArguments ? GuildError.InvalidRequest : change(live);
                 return error == GuildError.Ok
-                    ? (error, Operate(live, _ => { }, method))
+                    ? (error, Operate(live, own => Guilds.DrawFirstQuests(own.World), method))
                     : (error, (PayloadBundle?)null);
             },
             GuildKey(guildId)

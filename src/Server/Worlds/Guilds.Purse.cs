@@ -115,6 +115,15 @@ internal sealed partial class Guilds
         return true;
     }
 
+    /// <summary>A new member who has never had guild quests gets the day's at once.</summary>
+    public void DrawFirstQuests(PlayerWorld world)
+    {
+        if (world.Game.GuildQuestScores.Count == 0 && GuildIdOf(world.Game.User.GameId) is not null)
+        {
+            world.Game.RefreshGuildQuest(Clock.UtcNow);
+        }
+    }
+
     /// <summary>Draws the day's quests anew for ten diamonds.</summary>
     public static bool RenewQuests(Game game)
     {

@@ -4,6 +4,7 @@ using Vantrel.Framework.Views;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.GuildQuests;
 using Vantrel.UI.Guilds;
 
 namespace Vantrel.Tests.Support.Galleries;
@@ -87,5 +88,27 @@ static class GuildGallery
         game.Back().Tap("detailButton", panel.Object.FindAll<GuildMemberView>()[1]);
         game.WaitFor<GuildMemberPanel>();
         game.Wait(0.5).Shot("MemberActions");
+    }
+
+    [GalleryEntry]
+    static void Hall(GameDriver game)
+    {
+        var suffix = new string([.. Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(4)]);
+        game.SignIn(Account.Rich);
+        game.Call(hub => hub.CreateGuild("Owls" + suffix, 1, 7, GuildJoinType.AutoApproval, ""));
+        game.Call(hub => hub.DonateGuild(300));
+        game.WaitUntil(() => Client.Guild.Honor > 0, "the donation");
+        game.Run(() => GuildHwarangPanel.Push(Stacker)).WaitFor<GuildHwarangPanel>();
+        game.Wait(1).Shot("Hall");
+        game.Tap("buffButton").WaitFor<GuildBuffListView>();
+        game.Wait(0.5).Shot("Buffs");
+        game.Tap(game.WaitFor<GuildBuffItemView>()).Tap("confirmButton").WaitFor<GuildBuffPopup>();
+        game.Wait(0.5).Shot("BuyBuff");
+        game.Back().Back().Tap("missionButton").WaitFor<GuildQuestItemListView>();
+        game.Wait(1).Shot("Missions");
+        game.Tap("helpButton").WaitFor<GuildQuestHelpPanel>();
+        game.Wait(0.5).Shot("MissionHelp");
+        game.Back().Back().Tap("donationButton").WaitFor<DonationConfirmPopup>();
+        game.Wait(1).Shot("Donation");
     }
 }

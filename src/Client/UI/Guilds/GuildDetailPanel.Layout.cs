@@ -10,7 +10,9 @@ partial class GuildDetailPanel
     [Template(TemplatePath.UI)]
     static SceneObject Layout(GuildDetailPanel view) =>
         Ui.Column(
-                Kit.TitleBar("정보").Into(out view.header).Into(out view.closeButton),
+                Kit.TitleBar("정보", Kit.PrimaryButton("회랑", Glyph.Diamond).Compact().Into(out view.hallButton))
+                    .Into(out view.header)
+                    .Into(out view.closeButton),
                 Kit.Content(
                         Ui.View<GuildDetail>().Into(out view.guildDetail),
                         Ui.Row(

@@ -29,6 +29,7 @@ public sealed partial class GuildDetailPanel : ComponentView, IEscapable
     Button introductionButton = null!;
     Button joinTypeButton = null!;
     Button joinRequestButton = null!;
+    Button hallButton = null!;
     SceneObject newJoinRequest = null!;
     Guild? guild;
     bool showsOwnGuild;
@@ -67,6 +68,8 @@ public sealed partial class GuildDetailPanel : ComponentView, IEscapable
         guildDetail.ReInitialize(guild);
         showsOwnGuild = guild.GetGuildMember(Client.Game.User.GameId) is not null;
         var isMaster = RoleIn(guild) == GuildMemberRole.Master;
+        // Until the guild has its map, the hall is reached from here.
+        hallButton.Object.SetActive(showsOwnGuild);
         emblemButton.Object.SetActive(isMaster);
         joinTypeButton.Object.SetActive(isMaster);
         joinRequestButton.Object.SetActive(isMaster);

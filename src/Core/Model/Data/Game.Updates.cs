@@ -85,7 +85,8 @@ public sealed partial class Game
         Festival.UpdateFestivalContent(this, LastUpdatedTime);
         RefreshGuildWarSeason();
         RefreshDefenseEnergyTime();
-        if (GetGuildQuestDay(GuildQuestUpdatedTime) < GetGuildQuestDay(now))
+        // A player who has never had guild quests gets the day's at once, not at the next turn of the day.
+        if (GuildQuestScores.Count == 0 || GetGuildQuestDay(GuildQuestUpdatedTime) < GetGuildQuestDay(now))
         {
             RefreshGuildQuest(now);
         }
