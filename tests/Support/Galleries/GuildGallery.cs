@@ -49,8 +49,9 @@ static class GuildGallery
     [GalleryEntry]
     static void Join(GameDriver game)
     {
+        game.SignIn(Applicant);
         var seeded = SeedGuilds(game);
-        game.SignIn(Applicant).Run(() => GuildJoinPanel.Push(Stacker));
+        game.Run(() => GuildJoinPanel.Push(Stacker));
         game.WaitFor<GuildListPanel>();
         game.Wait(1).Shot("List");
         game.Tap(game.WaitFor<GuildListView>()).WaitFor<GuildJoinView>();
