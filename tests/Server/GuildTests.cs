@@ -193,12 +193,13 @@ public sealed class GuildTests : ServerFixture
             (guild.Honor, guild.Data.GetCurrency("GuildPoint")!.Count, guild.Members![0].Honor)
         );
 
-        // The guild day turns at five in the morning.
+        // The guild day turns at five in the morning; no urged quest is left to cost honour then.
+        var quest = DataBase.Instance.GuildQuestBases.Values.First();
+        await ArrangeAsync(master, game => ArrangeQuest(game, quest, finished: false, urged: false));
         Time.Advance(TimeSpan.FromHours(17) + TimeSpan.FromMinutes(1));
         Assert.Equal(GuildError.Ok, (await DonateAsync(master, 100)).Error);
         Assert.Equal(500, StoredGame.Read(Folder, master.GameId).GetCurrencyCount<Diamond>());
 
-        var quest = DataBase.Instance.GuildQuestBases.Values.First();
         await ArrangeAsync(master, game => ArrangeQuest(game, quest, finished: true, urged: false));
         await master.RunAsync("CompleteGuildQuest", quest.Key);
         await master.RunAsync("CompleteGuildQuest", quest.Key);
