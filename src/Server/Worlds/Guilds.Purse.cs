@@ -181,6 +181,19 @@ internal sealed partial class Guilds
         });
     }
 
+    /// <summary>For test accounts: points for the purse of the player's guild, and the members are told.</summary>
+    public bool AddTestPoints(string gameId, long points)
+    {
+        if (GuildIdOf(gameId) is not { } guildId)
+        {
+            return false;
+        }
+
+        store.Transact(() => Earn(guildId, 0, points));
+        Tell([guildId], [], GuildNotifyType.GuildChanged);
+        return true;
+    }
+
     /// <summary>The guilds of a server by honour; only a guild with some honour is ranked.</summary>
     public List<GuildRanker> HonorRanking(string server, int startRank, int stopRank)
     {
