@@ -57,6 +57,7 @@ public sealed partial class GuildDetailPanel : ComponentView, IEscapable
         joinRequestButton.Clicked.SetListener(() =>
             GuildJoinRequestListPanel.Push(UICanvas.Instance.DefaultStacker.Object)
         );
+        hallButton.Clicked.SetListener(() => GuildHwarangPanel.Push(UICanvas.Instance.DefaultStacker.Object));
     }
 
     protected override void OnInitializeView()
