@@ -124,6 +124,11 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<Seasons>()
             .AddSingleton<Arena>()
             .AddSingleton<PostOffice>()
+            .AddSingleton(services => new Outbox(
+                services.GetRequiredService<ServerOptions>(),
+                services.GetRequiredService<PostOffice>(),
+                services.GetRequiredService<ILogger<Outbox>>()
+            ))
             .AddSingleton<ChatRooms>()
             .AddSingleton<SharedWorld>()
             .AddSingleton<PlayerRegistry>()
