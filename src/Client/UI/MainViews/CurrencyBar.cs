@@ -8,6 +8,7 @@ using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.UI.Common;
+using Vantrel.UI.MailViews;
 using Vantrel.UI.SettingViews;
 using Vantrel.UI.Tutorials;
 
@@ -75,8 +76,8 @@ public sealed partial class CurrencyBar : HudView
     protected override void OnCreateView()
     {
         marketButton.Clicked.SetListener(ShowMarketPanel);
-        mailBoxButton.Clicked.SetListener(ComingSoon.Show);
-        ComingSoon.HideAlerts(marketAlertIcon, mailAlertIcon);
+        mailBoxButton.Clicked.SetListener(ShowMailPanel);
+        ComingSoon.HideAlerts(marketAlertIcon);
         settingButton.Clicked.SetListener(ShowSettingPanel);
     }
 
@@ -134,12 +135,17 @@ public sealed partial class CurrencyBar : HudView
             _ => [new Gold(0), new TimeStone(0), new Diamond(0)],
         };
 
-    void ShowSettingPanel()
+    void ShowSettingPanel() => ReplaceRootPanel(SettingPanel.Push);
+
+    void ShowMailPanel() => ReplaceRootPanel(MailPanel.Push);
+
+    /// <summary>The bar's panels take each other's place rather than pile up.</summary>
+    void ReplaceRootPanel(Func<SceneObject, ComponentView> push)
     {
         var stacker = UICanvas.Instance.DefaultStacker;
         if (stacker.GetViews().Contains(lastRootPanel))
             stacker.PopView(lastRootPanel);
-        lastRootPanel = SettingPanel.Push(stacker.Transform);
+        lastRootPanel = push(stacker.Transform);
     }
 
     void UpdateMailAlert() => mailAlertIcon.SetActive(Client.IsGameLoaded && Client.SocialLoader.HasUnreadMail);
