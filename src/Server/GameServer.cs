@@ -129,6 +129,7 @@ public sealed class GameServer : IAsyncDisposable
                 services.GetRequiredService<PostOffice>(),
                 services.GetRequiredService<ILogger<Outbox>>()
             ))
+            .AddSingleton<IGuildRoster, NoGuildRoster>()
             .AddSingleton<ChatRooms>()
             .AddSingleton<SharedWorld>()
             .AddSingleton<PlayerRegistry>()

@@ -16,13 +16,22 @@ internal sealed partial class PlayerHub : IWorldHub
 
     public Task<PayloadBundle> GetMailReward(string mailId) => RunLive(live => world.Post.Claim(live, mailId));
 
-    public Task<List<ChatData>> GetChats(string? guildId) => Ask(world.Chat.GetLines);
+    /// <summary>A member who asks for the guild's lines also hears the guild's new ones from then on.</summary>
+    public async Task<List<ChatData>> GetChats(string? guildId)
+    {
+        if (await Ask(game => world.Chat.GuildChannelOf(game, guildId)) is { } guildChannel)
+        {
+            await Groups.AddToGroupAsync(Context.ConnectionId, guildChannel);
+        }
+
+        return await Ask(game => world.Chat.GetLines(game, guildId));
+    }
 
     public Task<UserBlock> ChatWithMessage(ChannelType channelType, string message, string? guildId) =>
-        Ask(game => world.Chat.Say(game, channelType, message));
+        Ask(game => world.Chat.Say(game, channelType, message, guildId));
 
     public Task<UserBlock> ChatWithItem(ChannelType channelType, ChatType chatType, string itemId, string? guildId) =>
-        Ask(game => world.Chat.Show(game, channelType, chatType, itemId));
+        Ask(game => world.Chat.Show(game, channelType, chatType, itemId, guildId));
 
     public Task<PayloadBundle> SetNickName(string nickName) => RunNaming(live => live.SetFirstNickName(nickName));
 
