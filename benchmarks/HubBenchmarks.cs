@@ -18,6 +18,7 @@ public class HubBenchmarks
     private GameServer server = null!;
     private BarePlayer player = null!;
     private Store store = null!;
+    private SavedGames games = null!;
     private Game game = null!;
     private byte[][] documents = null!;
     private int turn;
@@ -35,6 +36,7 @@ public class HubBenchmarks
 
         await Operation();
         store = new Store(folder);
+        games = new SavedGames(store);
         game = StoredGame.Read(folder, player.GameId);
 
         // Two versions, because the database skips pages that are written again unchanged.
@@ -58,7 +60,7 @@ public class HubBenchmarks
     public byte[] Serialize() => Blob.Pack(game);
 
     [Benchmark]
-    public void Write() => new SavedGames(store).WriteDocument(player.GameId, documents[turn++ % 2]);
+    public void Write() => games.WriteDocument(player.GameId, documents[turn++ % 2]);
 
     [Benchmark]
     public Task Operation() =>

@@ -104,10 +104,13 @@ public sealed class GameServer : IAsyncDisposable
             .Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownLimit)
             .AddRouting()
             .AddAccessTokens(tokens);
-        AddGame(builder.Services.AddSingleton(options).AddSingleton(folder.Store).AddSingleton(tokens));
+        AddGame(builder.Services.AddSingleton(options).AddSingleton<IStorage>(folder.Store).AddSingleton(tokens));
         AddHub(builder.Services);
 
         var app = builder.Build();
+
+        // Each service makes its own tables as it is made, so all of them are there before the first request.
+        app.Services.GetRequiredService<SharedWorld>();
         app.UseRouting().UseAuthentication().UseAuthorization();
         app.MapIdentity();
         app.MapHub<PlayerHub>(HubPath, hub => hub.Transports = HttpTransportType.WebSockets).RequireAuthorization();
@@ -131,6 +134,8 @@ public sealed class GameServer : IAsyncDisposable
             ))
             .AddSingleton<IGuildRoster, NoGuildRoster>()
             .AddSingleton<ChatRooms>()
+            .AddSingleton<GameLogs>()
+            .AddSingleton<WorldQueues>()
             .AddSingleton<SharedWorld>()
             .AddSingleton<PlayerRegistry>()
             .AddHostedService<Housekeeping>();

@@ -57,6 +57,25 @@ public sealed class KitTests : IDisposable
     }
 
     [Fact]
+    public void TabCaptionsAreTranslatedButTheNamesInARowAreNot()
+    {
+        Kit.Translator = sentence => $"[{sentence}]";
+
+        Show(
+            Ui.Column(
+                Kit.TabBar(("Daily", "일일 퀘스트"), ("Weekly", "주간 퀘스트")).Into(out ToggleGroup tabs),
+                Kit.EntryRow("1", null, "용사", "길드장")
+            )
+        );
+
+        Assert.Equal(
+            ["[일일 퀘스트]", "[주간 퀘스트]", "1", "용사", "길드장"],
+            SceneTree.FindAll<Label>().Select(label => label.Text)
+        );
+        Assert.Equal(["Daily", "Weekly"], tabs.Toggles.Select(tab => tab.Object.Name));
+    }
+
+    [Fact]
     public void ADropdownOpensOnItsChoiceAndClosesOnAnother()
     {
         Show(Kit.Dropdown(Enumerable.Range(0, 60).Select(i => $"Option {i}")).Into(out Dropdown dropdown));

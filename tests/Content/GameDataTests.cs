@@ -2,7 +2,10 @@ using Vantrel.Content;
 using Vantrel.Content.Checks;
 using Vantrel.Model;
 using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
 using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Storable;
 
 namespace Vantrel.Tests.Content;
@@ -30,14 +33,74 @@ public partial class GameDataTests
         broken.MarketProductBases.Remove(MarketProductCode.core_box_1);
         broken.LocalizationBases["en"].Remove("스팅어");
         broken.LocalizationBases["en"]["힘 +{0}"] = "Strength";
+        broken.GateBases.Remove(Feature.Guild);
+        broken.GateBases[Feature.Market] = new(Feature.Market) { RunFloor = DataBase.MaxStage };
+        broken.PassBases["Hell"] = new(
+            "Hell",
+            QuestType.FirstTime,
+            QuestType.HellGoldPass,
+            DifficultyInfo.Hell,
+            CustomItemCode.HellGoldPass,
+            MarketProductCode.normal_gold_pass
+        );
         using var scope = DataBase.Use(broken);
 
         var faults = string.Join('\n', ContentChecks.Names.SelectMany(name => ContentChecks.Run(name, broken)));
 
         Assert.All(
-            ["\"Sabre\" has 2", "LifeRate5", "core_box_1", "Stinger000.Name", "힘 +{0}"],
+            [
+                "\"Sabre\" has 2",
+                "LifeRate5",
+                "core_box_1",
+                "Stinger000.Name",
+                "힘 +{0}",
+                "Gate Guild",
+                "Gate Market",
+                "Pass Hell",
+            ],
             part => Assert.Contains(part, faults)
         );
+    }
+
+    [Fact]
+    public void TheMarketCheckNamesTheProductThatItsScreensCannotShow()
+    {
+        var broken = GameData.Build();
+        broken.MarketProductBases[MarketProductCode.core_box_2].SaleItems[0] = new CustomItem(
+            CustomItemCode.CoreBox,
+            2
+        );
+        broken.MarketProductBases[MarketProductCode.chance_core_box_2] = new MarketProductBase(
+            MarketProductCode.chance_core_box_2,
+            "",
+            1,
+            -1,
+            new Diamond(1),
+            [new Diamond(1)]
+        )
+        {
+            IsTutorialProduct = true,
+            TutorialCode = TutorialCode.CoreBox1,
+            LimitSeconds = 60,
+        };
+        broken.MarketProductBases[MarketProductCode.artifact_package_3] = new MarketProductBase(
+            MarketProductCode.artifact_package_3,
+            "",
+            1,
+            -1,
+            new Diamond(1),
+            [new Diamond(1)]
+        )
+        {
+            IsStepUpProduct = true,
+            PreviousStepCode = MarketProductCode.artifact_package_1,
+        };
+        using var scope = DataBase.Use(broken);
+
+        var faults = string.Join('\n', ContentChecks.Run(nameof(EconomyChecks.MarketFitsItsScreens), broken));
+
+        Assert.All(["core_box_2", "chance_core_box_2", "artifact_package_3"], part => Assert.Contains(part, faults));
+        Assert.DoesNotContain("core_box_3", faults);
     }
 
     [Fact]

@@ -110,6 +110,7 @@ public static class SpriteCatalog
         ArtSheet
             .Open("items.svg")
             .Names.Select(name => Icon("items.svg", name))
+            .Concat(ProductArt.All(IconSize))
             .Concat(
                 Badges.Synergies.Select(synergy =>
                     Compose(

@@ -10,10 +10,4 @@ public static class ColorHelper
     public static readonly Color SoftGreen = Color.FromBytes(60, 200, 60);
     public static readonly Color SoftWhite = Color.FromBytes(255, 247, 233);
     public static readonly Color SoftGold = Color.FromBytes(235, 146, 40);
-
-    /// <summary>A note under a field or a setting.</summary>
-    public static readonly Color Notice = Color.Rgb(0xCFC1AB);
-
-    /// <summary>The same note when something is wrong.</summary>
-    public static readonly Color Warning = Color.Rgb(0xcd4510);
 }

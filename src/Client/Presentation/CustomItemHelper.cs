@@ -71,7 +71,7 @@ public static class CustomItemHelper
                 Local.Format(
                     "확률에 따라서 길드포인트, 무기, 방어구, 장신구, 썬스톤, 차원의 조각 중 1개를 획득합니다."
                 ),
-                $"<Color=#ff0000>{GuildOnlyNote}</Color>"
+                $"<Color={GuildOnlyHex}>{GuildOnlyNote}</Color>"
             ),
             CustomItemCode.CoreBox => Lines(
                 Local.Format("확률에 따라서 무작위 코어 또는 코어 강화 재료를 얻을 수 있습니다."),
@@ -79,6 +79,8 @@ public static class CustomItemHelper
             ),
             _ => throw new ArgumentOutOfRangeException(nameof(item), item.Code, null),
         };
+
+    const string GuildOnlyHex = "#ff0000";
 
     static string GuildOnlyNote => Local.Format("*길드에 가입된 상태에서만 사용할 수 있습니다.");
 

@@ -15,6 +15,9 @@ namespace Vantrel.Presentation;
 /// <summary>Frames and names of skins.</summary>
 public static class SkinHelper
 {
+    const string LegendaryNameHex = "#E6BD16";
+    const string EpicNameHex = "#893ED4";
+
     public static Sprite? GetFrameSprite(this SkinGrade grade) => GetFrame(grade);
 
     /// <summary>A code without a record, such as that of the default look, gets the plain frame.</summary>
@@ -22,7 +25,7 @@ public static class SkinHelper
         GetFrame(DataBase.Instance.SkinBases.GetValueOrDefault(skinCode)?.Grade);
 
     public static string LocalizeNameWithGradeColor(this SkinBase skinBase) =>
-        (skinBase.Grade == SkinGrade.Legendary ? "<Color=#E6BD16>" : "<Color=#893ED4>")
+        $"<Color={(skinBase.Grade == SkinGrade.Legendary ? LegendaryNameHex : EpicNameHex)}>"
         + Local.Localize(skinBase.Name)
         + "</Color>";
 

@@ -3,6 +3,7 @@ using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Resources;
 using Vantrel.UI.MainViews;
+using Vantrel.UI.MarketViews;
 using Vantrel.UI.ReviewViews;
 
 namespace Vantrel.Scene;
@@ -14,7 +15,12 @@ partial class DungeonScene
         SceneActivator.Guard(
             new SceneObject()
                 .With(scene)
-                .Holding(MainHud.BuildRun(), Ui.View<ReviewObserver>(), RoomFader().Into(out scene.faderCanvas))
+                .Holding(
+                    MainHud.BuildRun(),
+                    Ui.View<ReviewObserver>(),
+                    Ui.View<MarketSuddenObserve>(),
+                    RoomFader().Into(out scene.faderCanvas)
+                )
         );
 
     /// <summary>Lies under the interface, so that a change of room does not black out a screen that the player is using.</summary>

@@ -1,6 +1,7 @@
 using Vantrel.Common.Extension;
 using Vantrel.Model;
 using Vantrel.Model.Base;
+using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Castable;
@@ -27,6 +28,70 @@ public static class EconomyChecks
             else if (product.SaleItems.Count == 0 && code != MarketProductCode.defense_reward_double)
                 yield return $"Product {code} contains nothing";
         }
+    }
+
+    /// <summary>The core box products by the number of boxes that the market's screens open for each.</summary>
+    private static readonly (MarketProductCode Code, int Boxes)[] CoreBoxProducts =
+    [
+        (MarketProductCode.core_box_1, 1),
+        (MarketProductCode.core_box_2, 3),
+        (MarketProductCode.core_box_3, 10),
+    ];
+
+    /// <summary>The first of each run of one-time offers, the tutorial that opens it, and the length of the run.</summary>
+    private static readonly (MarketProductCode First, TutorialCode Occasion, int Count)[] SuddenOffers =
+    [
+        (MarketProductCode.chance_core_first_1, TutorialCode.CoreCommonIdentify, 5),
+        (MarketProductCode.chance_core_grade_up_1, TutorialCode.CoreCommonGradeUp, 4),
+        (MarketProductCode.chance_core_box_1, TutorialCode.CoreBox1, 3),
+        (MarketProductCode.package_crimora_1, TutorialCode.CrimoraPurchase, 4),
+    ];
+
+    private const int WeeklyStoreSkins = 3;
+
+    /// <summary>What the market's screens take for granted of the products that they show.</summary>
+    [ContentCheck]
+    public static IEnumerable<string> MarketFitsItsScreens(DataBase data)
+    {
+        var products = data.MarketProductBases;
+        foreach (var (code, boxes) in CoreBoxProducts)
+        {
+            if (
+                products.GetValueOrDefault(code)?.SaleItems.FirstOrDefault()
+                    is not CustomItem { Code: CustomItemCode.CoreBox } box
+                || box.Count != boxes
+            )
+                yield return $"Product {code} must sell {boxes} core boxes";
+        }
+
+        for (var code = MarketProductCode.artifact_package_1; code <= MarketProductCode.artifact_package_3; code++)
+        {
+            var step = products.GetValueOrDefault(code);
+            var isChained =
+                code == MarketProductCode.artifact_package_1
+                    ? step?.IsStepUpProduct == false
+                    : step is { IsStepUpProduct: true } && step.PreviousStepCode == code - 1;
+            if (step is null || !isChained || step.MaxCount != 1 || step.RechargeSeconds >= 0)
+                yield return $"Product {code} must be one step of the artifact chain, sold once";
+        }
+
+        foreach (var (first, occasion, count) in SuddenOffers)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var code = first + i;
+                if (
+                    products.GetValueOrDefault(code) is not { IsTutorialProduct: true } offer
+                    || offer.TutorialCode != occasion + i
+                    || offer.LimitSeconds <= 0
+                    || offer.RechargeSeconds >= 0
+                )
+                    yield return $"Offer {code} must open once, on {occasion + i}, for a limited time";
+            }
+        }
+
+        if (data.SkinBases.Values.Count(skin => skin.IsForFree()) < WeeklyStoreSkins)
+            yield return $"The weekly store needs at least {WeeklyStoreSkins} skins for honor coins";
     }
 
     [ContentCheck]

@@ -28,10 +28,10 @@ internal sealed partial class PlayerHub : IWorldHub
     }
 
     public Task<UserBlock> ChatWithMessage(ChannelType channelType, string message, string? guildId) =>
-        Ask(game => world.Chat.Say(game, channelType, message, guildId));
+        AskLive(live => world.Chat.Say(live.World, channelType, message, guildId));
 
     public Task<UserBlock> ChatWithItem(ChannelType channelType, ChatType chatType, string itemId, string? guildId) =>
-        Ask(game => world.Chat.Show(game, channelType, chatType, itemId, guildId));
+        AskLive(live => world.Chat.Show(live.World, channelType, chatType, itemId, guildId));
 
     public Task<PayloadBundle> SetNickName(string nickName) => RunNaming(live => live.SetFirstNickName(nickName));
 
@@ -103,7 +103,7 @@ internal sealed partial class PlayerHub : IWorldHub
         Ask(game => game.Settings.BlockedUsers.Select(world.Games.GetProfile).ToList());
 
     public Task<bool> ReportUser(string gameId, string description) =>
-        Ask(game => world.Chat.Report(game, gameId, description));
+        AskLive(live => world.Chat.Report(live.World, gameId, description));
 
     public Task<bool> DeleteAccount() => Player.RunFinal(Context, live => live.DeleteAccount(Player.UserId));
 

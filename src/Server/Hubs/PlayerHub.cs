@@ -79,7 +79,10 @@ internal sealed partial class PlayerHub(
 
     private Task<PayloadBundle> Refuse([CallerMemberName] string method = "") => RunAlone(_ => { }, method);
 
-    /// <summary>Answers with a plain value. The document takes no new id and must not be changed.</summary>
+    /// <summary>
+    /// Answers with a plain value. The document takes no new id and must not be changed; what the question
+    /// writes to the world is stored before the answer.
+    /// </summary>
     private Task<T> Ask<T>(Func<Game, T> question) => AskLive(live => question(live.Game));
 
     private Task<T> AskLive<T>(Func<LiveGame, T> question) =>
@@ -89,7 +92,9 @@ internal sealed partial class PlayerHub(
             {
                 // Settles the rankings first when the day has just turned.
                 world.Seasons.GetBoard();
-                return question(live);
+                var answer = question(live);
+                live.SaveWorld();
+                return answer;
             }
         );
 }

@@ -6,12 +6,26 @@ using Vantrel.Server.Storage;
 namespace Vantrel.Server.Identity;
 
 /// <summary>The guest accounts.</summary>
-internal sealed class Accounts(Store store, ServerOptions options)
+internal sealed class Accounts
 {
     private const int SecretBytes = 32;
 
+    private const string Tables = """
+        CREATE TABLE IF NOT EXISTS accounts (
+            user_id TEXT PRIMARY KEY, secret_hash BLOB NOT NULL, closed_until INTEGER NOT NULL DEFAULT 0);
+        """;
+
     /// <summary>How long a deleted account is turned away before it may start a new game.</summary>
     private static readonly TimeSpan DeletionPeriod = TimeSpan.FromDays(7);
+
+    private readonly IStorage store;
+    private readonly ServerOptions options;
+
+    public Accounts(IStorage store, ServerOptions options)
+    {
+        (this.store, this.options) = (store, options);
+        store.Define(Tables);
+    }
 
     public GuestCredentials CreateGuest()
     {

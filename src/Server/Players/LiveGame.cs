@@ -88,12 +88,17 @@ internal sealed class LiveGame
     public byte[] Save()
     {
         var document = Blob.Pack(Game);
-        shared.Store.Transact(() =>
-        {
-            shared.Games.WriteDocument(Game.User.GameId, document);
-            World.WritePending();
-        });
+        Store(document);
         return document;
+    }
+
+    /// <summary>Stores what a question did to the world, such as a line of chat; the document is not written.</summary>
+    public void SaveWorld()
+    {
+        if (World.HasPending)
+        {
+            Store(document: null);
+        }
     }
 
     /// <summary>The channels that reach this player, for pushes and for mail.</summary>
@@ -104,6 +109,20 @@ internal sealed class LiveGame
             Channels.OfPlayer(Game.User.GameId),
             Channels.OfChat(Game),
         ];
+
+    private void Store(byte[]? document)
+    {
+        shared.Store.Transact(() =>
+        {
+            if (document is not null)
+            {
+                shared.Games.WriteDocument(Game.User.GameId, document);
+            }
+
+            World.WritePending();
+        });
+        World.TellStored();
+    }
 
     /// <summary>A ranking that the player took no part in has nothing to claim, and should not look as if it had.</summary>
     private void SkipEmptyRankRewards()

@@ -13,7 +13,7 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
 
     private static readonly TimeSpan ExpectedRepairTime = TimeSpan.FromDays(1);
 
-    private readonly SerialQueue queue = new();
+    private readonly SerialQueue queue = new(QueueRank.Player, userId);
 
     private HubCallerContext? owner;
     private LiveGame? live;
@@ -44,9 +44,21 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
                 : Restricted(world.Options.UtcNow + ExpectedRepairTime, UnderRepair);
         });
 
-    /// <summary>Runs work on the document in its turn, provided that the caller is still the one logged in.</summary>
-    public Task<T> Run<T>(HubCallerContext caller, Func<LiveGame, T> work) =>
-        Enqueue(() => caller == owner ? work(live ??= LiveGame.Load(userId, world)) : throw NotLoggedIn());
+    /// <summary>
+    /// Runs work on the document in its turn, provided that the caller is still the one logged in. Work
+    /// that touches a guild or a war names it, and waits for that queue's turn as well.
+    /// </summary>
+    public Task<T> Run<T>(
+        HubCallerContext caller,
+        Func<LiveGame, T> work,
+        string? guildId = null,
+        string? warId = null
+    ) =>
+        Enqueue(
+            () => caller == owner ? work(live ??= LiveGame.Load(userId, world)) : throw NotLoggedIn(),
+            guildId,
+            warId
+        );
 
     /// <summary>The document as stored, read and prepared afresh, which restarts the room in play.</summary>
     public Task<byte[]> Reload(HubCallerContext caller) =>
@@ -97,18 +109,23 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
     }
 
     /// <summary>Work that fails may have half changed the live document, so that is dropped and the stored one stands.</summary>
-    private Task<T> Enqueue<T>(Func<T> work) =>
-        queue.Run(() =>
-        {
-            try
+    private Task<T> Enqueue<T>(Func<T> work, string? guildId = null, string? warId = null) =>
+        world.Queues.Run(
+            queue,
+            guildId,
+            warId,
+            () =>
             {
-                return scope.Run(work);
+                try
+                {
+                    return scope.Run(work);
+                }
+                catch (Exception exception) when (exception is not HubException)
+                {
+                    live = null;
+                    log.LogError(exception, "An operation of account {UserId} failed and was not stored.", userId);
+                    throw Failure(HubStatusCode.InternalServerError, "The operation failed.");
+                }
             }
-            catch (Exception exception) when (exception is not HubException)
-            {
-                live = null;
-                log.LogError(exception, "An operation of account {UserId} failed and was not stored.", userId);
-                throw Failure(HubStatusCode.InternalServerError, "The operation failed.");
-            }
-        });
+        );
 }

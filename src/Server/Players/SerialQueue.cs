@@ -1,21 +1,68 @@
 namespace Vantrel.Server.Players;
 
 /// <summary>Runs work one piece at a time, in the order in which it was handed in.</summary>
-internal sealed class SerialQueue
+internal sealed class SerialQueue(QueueRank rank = QueueRank.Player, string key = "")
 {
+    /// <summary>The last queue that the running work holds, so that work inside it cannot take one out of order.</summary>
+    private static readonly AsyncLocal<SerialQueue?> Held = new();
+
     private Task last = Task.CompletedTask;
 
-    public async Task<T> Run<T>(Func<T> work)
+    public QueueRank Rank => rank;
+
+    public string Key => key;
+
+    public Task<T> Run<T>(Func<T> work) => RunInOrder([this], work);
+
+    /// <summary>
+    /// Waits for the turn of every queue, taken by rank and then by key, runs the work, and gives the
+    /// turns back. Work that already holds a queue may only take queues that come after it.
+    /// </summary>
+    public static async Task<T> RunInOrder<T>(IReadOnlyCollection<SerialQueue> queues, Func<T> work)
     {
-        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        await Interlocked.Exchange(ref last, done.Task);
+        var ordered =
+            queues.Count == 1 ? [.. queues] : queues.Distinct().Order(Comparer<SerialQueue>.Create(Compare)).ToList();
+        if (Held.Value is { } outer && ordered.Count > 0 && Compare(ordered[0], outer) <= 0)
+        {
+            throw new InvalidOperationException(
+                $"A {ordered[0].Rank} queue cannot be taken while a {outer.Rank} queue is held: the order is player, guild, war."
+            );
+        }
+
+        var turns = new List<TaskCompletionSource>(ordered.Count);
         try
         {
+            foreach (var queue in ordered)
+            {
+                turns.Add(await queue.Enter());
+            }
+
+            Held.Value = ordered.LastOrDefault(Held.Value);
             return work();
         }
         finally
         {
-            done.SetResult();
+            for (var i = turns.Count - 1; i >= 0; i--)
+            {
+                turns[i].SetResult();
+            }
         }
+    }
+
+    private static int Compare(SerialQueue? one, SerialQueue? other) =>
+        (one, other) switch
+        {
+            (null, null) => 0,
+            (null, _) => -1,
+            (_, null) => 1,
+            _ when one.Rank != other.Rank => one.Rank.CompareTo(other.Rank),
+            _ => string.CompareOrdinal(one.Key, other.Key),
+        };
+
+    private async Task<TaskCompletionSource> Enter()
+    {
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        await Interlocked.Exchange(ref last, done.Task);
+        return done;
     }
 }

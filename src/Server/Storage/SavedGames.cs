@@ -1,11 +1,27 @@
-using Microsoft.Data.Sqlite;
+using System.Data;
 using Vantrel.Model.Data;
 
 namespace Vantrel.Server.Storage;
 
 /// <summary>Each account's one game: its public profile and its document.</summary>
-public sealed class SavedGames(Store store)
+public sealed class SavedGames
 {
+    private const string Tables = """
+        CREATE TABLE IF NOT EXISTS players (
+            game_id TEXT PRIMARY KEY, user_id TEXT NOT NULL UNIQUE REFERENCES accounts,
+            nickname TEXT NOT NULL UNIQUE COLLATE NOCASE, icon TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS documents (
+            game_id TEXT PRIMARY KEY REFERENCES players ON DELETE CASCADE, body BLOB NOT NULL);
+        """;
+
+    private readonly IStorage store;
+
+    public SavedGames(IStorage store)
+    {
+        this.store = store;
+        store.Define(Tables);
+    }
+
     /// <summary>Held while a nickname is being claimed.</summary>
     internal Lock NamingGate { get; } = new();
 
@@ -46,7 +62,7 @@ public sealed class SavedGames(Store store)
     /// <summary>Removes the game with its ranks and recorded teams.</summary>
     public void Delete(string gameId) => store.Execute($"DELETE FROM players WHERE game_id = {gameId}");
 
-    private static Profile ReadProfile(SqliteDataReader row) =>
+    private static Profile ReadProfile(IDataRecord row) =>
         new()
         {
             GameId = row.GetString(0),

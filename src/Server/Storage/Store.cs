@@ -1,47 +1,22 @@
+using System.Data;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Vantrel.Server.Storage;
 
 /// <summary>
-/// The server's one SQLite file. Statements are interpolated strings whose values always travel as
-/// parameters. A commit is in the write-ahead log when it returns, so it survives a killed process.
+/// The server's one SQLite file, and the one place where a transaction begins and ends. A commit is in
+/// the write-ahead log when it returns, so it survives a killed process.
 /// </summary>
-public sealed class Store : IDisposable
+public sealed class Store : IStorage, IDisposable
 {
     public const string FileName = "vantrel.db";
 
-    private const string Schema = """
+    /// <summary>The tables are each service's own; these settings hold for the whole file.</summary>
+    private const string Settings = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
         PRAGMA foreign_keys = ON;
-        CREATE TABLE IF NOT EXISTS accounts (
-            user_id TEXT PRIMARY KEY, secret_hash BLOB NOT NULL, closed_until INTEGER NOT NULL DEFAULT 0);
-        CREATE TABLE IF NOT EXISTS players (
-            game_id TEXT PRIMARY KEY, user_id TEXT NOT NULL UNIQUE REFERENCES accounts,
-            nickname TEXT NOT NULL UNIQUE COLLATE NOCASE, icon TEXT NOT NULL);
-        CREATE TABLE IF NOT EXISTS documents (
-            game_id TEXT PRIMARY KEY REFERENCES players ON DELETE CASCADE, body BLOB NOT NULL);
-        CREATE TABLE IF NOT EXISTS periods (began INTEGER PRIMARY KEY);
-        CREATE TABLE IF NOT EXISTS standings (
-            ladder INTEGER NOT NULL, game_id TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
-            score REAL NOT NULL, reached INTEGER NOT NULL, entry BLOB NOT NULL, PRIMARY KEY (game_id, ladder));
-        CREATE INDEX IF NOT EXISTS standings_order ON standings (ladder, score DESC, reached, game_id);
-        CREATE TABLE IF NOT EXISTS results (
-            ladder INTEGER NOT NULL, game_id TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
-            rank INTEGER NOT NULL, entrants INTEGER NOT NULL, entry BLOB, PRIMARY KEY (game_id, ladder));
-        CREATE TABLE IF NOT EXISTS teams (
-            game_id TEXT NOT NULL REFERENCES players ON DELETE CASCADE, difficulty INTEGER NOT NULL,
-            stage INTEGER NOT NULL, recorded INTEGER NOT NULL, entry BLOB NOT NULL, PRIMARY KEY (game_id, difficulty, stage));
-        CREATE INDEX IF NOT EXISTS teams_floor ON teams (difficulty, stage);
-        CREATE TABLE IF NOT EXISTS mails (
-            mail_id TEXT PRIMARY KEY, channel TEXT NOT NULL, sent INTEGER NOT NULL, body BLOB NOT NULL);
-        CREATE INDEX IF NOT EXISTS mails_channel ON mails (channel);
-        CREATE TABLE IF NOT EXISTS chats (id INTEGER PRIMARY KEY, channel TEXT NOT NULL, body BLOB NOT NULL);
-        CREATE TABLE IF NOT EXISTS reports (
-            reporter TEXT NOT NULL, target TEXT NOT NULL, filed INTEGER NOT NULL, description TEXT NOT NULL,
-            PRIMARY KEY (reporter, target));
-        CREATE TABLE IF NOT EXISTS game_logs (id INTEGER PRIMARY KEY, kind TEXT NOT NULL, body BLOB NOT NULL);
         """;
 
     private readonly Lock gate = new();
@@ -59,9 +34,10 @@ public sealed class Store : IDisposable
             new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()
         );
         connection.Open();
-        using var command = new SqliteCommand(Schema, connection);
-        command.ExecuteNonQuery();
+        Run(Settings);
     }
+
+    public void Define(string tables) => Run(tables);
 
     public void Execute(FormattableString sql)
     {
@@ -72,7 +48,7 @@ public sealed class Store : IDisposable
         }
     }
 
-    public List<T> Query<T>(FormattableString sql, Func<SqliteDataReader, T> read)
+    public List<T> Query<T>(FormattableString sql, Func<IDataRecord, T> read)
     {
         lock (gate)
         {
@@ -88,11 +64,6 @@ public sealed class Store : IDisposable
         }
     }
 
-    /// <summary>The first column of the first row; 0 when there is none or it is null.</summary>
-    public long QueryNumber(FormattableString sql) =>
-        Query(sql, row => row.IsDBNull(0) ? 0 : row.GetInt64(0)).FirstOrDefault();
-
-    /// <summary>Keeps all that <paramref name="work"/> writes, or none of it. Nothing else runs meanwhile.</summary>
     public void Transact(Action work)
     {
         lock (gate)
@@ -116,6 +87,15 @@ public sealed class Store : IDisposable
         lock (gate)
         {
             connection.Dispose();
+        }
+    }
+
+    private void Run(string statements)
+    {
+        lock (gate)
+        {
+            using var command = new SqliteCommand(statements, connection);
+            command.ExecuteNonQuery();
         }
     }
 

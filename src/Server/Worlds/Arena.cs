@@ -4,9 +4,26 @@ using Vantrel.Server.Storage;
 namespace Vantrel.Server.Worlds;
 
 /// <summary>The teams that players took into arena battles, kept by floor to be met again by others.</summary>
-internal sealed class Arena(Store store, Rankings rankings, ServerOptions options)
+internal sealed class Arena
 {
     private const int FloorReach = 2;
+
+    private const string Tables = """
+        CREATE TABLE IF NOT EXISTS teams (
+            game_id TEXT NOT NULL REFERENCES players ON DELETE CASCADE, difficulty INTEGER NOT NULL,
+            stage INTEGER NOT NULL, recorded INTEGER NOT NULL, entry BLOB NOT NULL, PRIMARY KEY (game_id, difficulty, stage));
+        CREATE INDEX IF NOT EXISTS teams_floor ON teams (difficulty, stage);
+        """;
+
+    private readonly IStorage store;
+    private readonly Rankings rankings;
+    private readonly ServerOptions options;
+
+    public Arena(IStorage store, Rankings rankings, ServerOptions options)
+    {
+        (this.store, this.rankings, this.options) = (store, rankings, options);
+        store.Define(Tables);
+    }
 
     public void RecordTeam(Ranker team, int stage) =>
         store.Execute(

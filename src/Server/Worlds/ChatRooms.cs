@@ -11,18 +11,37 @@ using Vantrel.Server.Storage;
 namespace Vantrel.Server.Worlds;
 
 /// <summary>The chat channels, each with its latest lines, and the reports that players file on each other.</summary>
-internal sealed class ChatRooms(
-    Store store,
-    SavedGames games,
-    Arena arena,
-    IGuildRoster guilds,
-    IHubContext<PlayerHub, INotificationHub> hub
-)
+internal sealed class ChatRooms
 {
     public const int MaxMessageLength = 200;
 
     private const int MaxReportLength = 1000;
     private const int UnlockingAct = 2;
+
+    private const string Tables = """
+        CREATE TABLE IF NOT EXISTS chats (id INTEGER PRIMARY KEY, channel TEXT NOT NULL, body BLOB NOT NULL);
+        CREATE TABLE IF NOT EXISTS reports (
+            reporter TEXT NOT NULL, target TEXT NOT NULL, filed INTEGER NOT NULL, description TEXT NOT NULL,
+            PRIMARY KEY (reporter, target));
+        """;
+
+    private readonly IStorage store;
+    private readonly SavedGames games;
+    private readonly Arena arena;
+    private readonly IGuildRoster guilds;
+    private readonly IHubContext<PlayerHub, INotificationHub> hub;
+
+    public ChatRooms(
+        IStorage store,
+        SavedGames games,
+        Arena arena,
+        IGuildRoster guilds,
+        IHubContext<PlayerHub, INotificationHub> hub
+    )
+    {
+        (this.store, this.games, this.arena, this.guilds, this.hub) = (store, games, arena, guilds, hub);
+        store.Define(Tables);
+    }
 
     /// <summary>Newest first: the lines of the player's group, then those of the guild when the player is in it.</summary>
     public List<ChatData> GetLines(Game game, string? guildId)
@@ -42,20 +61,23 @@ internal sealed class ChatRooms(
             ? Channels.OfGuild(guildId)
             : null;
 
-    public UserBlock Say(Game game, ChannelType channelType, string message, string? guildId)
+    public UserBlock Say(PlayerWorld world, ChannelType channelType, string message, string? guildId)
     {
+        var game = world.Game;
         var text = Tidy(message, MaxMessageLength);
         if (text.Length > 0 && ChannelIdOf(game, channelType, guildId) is { } channelId)
         {
-            Post(new ChatData(channelType, channelId, GetSpeaker(game), guilds.ProfileOf(game.User.GameId), text));
+            var guild = guilds.ProfileOf(game.User.GameId);
+            Post(world, new ChatData(channelType, channelId, GetSpeaker(game), guild, text));
         }
 
         return UserBlock.Empty;
     }
 
     /// <summary>Shows an item, which is taken from the sender's own document.</summary>
-    public UserBlock Show(Game game, ChannelType channelType, ChatType chatType, string itemId, string? guildId)
+    public UserBlock Show(PlayerWorld world, ChannelType channelType, ChatType chatType, string itemId, string? guildId)
     {
+        var game = world.Game;
         var item = game.GetItem(itemId);
         if (
             (chatType, item) is (ChatType.Equip, Equip) or (ChatType.Core, Core)
@@ -63,23 +85,23 @@ internal sealed class ChatRooms(
         )
         {
             var guild = guilds.ProfileOf(game.User.GameId);
-            Post(new ChatData(channelType, channelId, GetSpeaker(game), guild, chatType, item));
+            Post(world, new ChatData(channelType, channelId, GetSpeaker(game), guild, chatType, item));
         }
 
         return UserBlock.Empty;
     }
 
     /// <summary>Keeps a player's latest report on another.</summary>
-    public bool Report(Game game, string gameId, string description)
+    public bool Report(PlayerWorld world, string gameId, string description)
     {
-        if (gameId == game.User.GameId || games.FindById(gameId) is null)
+        var reporter = world.Game.User.GameId;
+        if (gameId == reporter || games.FindById(gameId) is null)
         {
             return false;
         }
 
-        store.Execute(
-            $"REPLACE INTO reports VALUES ({game.User.GameId}, {gameId}, {Clock.UtcNow.Ticks}, {Tidy(description, MaxReportLength)})"
-        );
+        var (filed, text) = (Clock.UtcNow.Ticks, Tidy(description, MaxReportLength));
+        world.Defer(() => store.Execute($"REPLACE INTO reports VALUES ({reporter}, {gameId}, {filed}, {text})"));
         return true;
     }
 
@@ -123,10 +145,11 @@ internal sealed class ChatRooms(
         };
     }
 
-    private void Post(ChatData line)
+    /// <summary>The line is heard only once it is stored.</summary>
+    private void Post(PlayerWorld world, ChatData line)
     {
         var body = Blob.Pack(line);
-        store.Transact(() =>
+        world.Defer(() =>
         {
             store.Execute($"INSERT INTO chats (channel, body) VALUES ({line.Channel}, {body})");
             store.Execute(
@@ -136,6 +159,6 @@ internal sealed class ChatRooms(
                 """
             );
         });
-        _ = hub.Clients.Group(line.Channel).ChatMessage(line);
+        world.AfterStored(() => _ = hub.Clients.Group(line.Channel).ChatMessage(line));
     }
 }

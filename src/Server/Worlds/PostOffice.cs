@@ -12,9 +12,24 @@ using Vantrel.Server.Storage;
 namespace Vantrel.Server.Worlds;
 
 /// <summary>Keeps the mail. Whether a reward was taken is written in the player's document, not here.</summary>
-internal sealed class PostOffice(Store store, IHubContext<PlayerHub, INotificationHub> hub)
+internal sealed class PostOffice
 {
     private const int MaxMailBoxSize = 100;
+
+    private const string Tables = """
+        CREATE TABLE IF NOT EXISTS mails (
+            mail_id TEXT PRIMARY KEY, channel TEXT NOT NULL, sent INTEGER NOT NULL, body BLOB NOT NULL);
+        CREATE INDEX IF NOT EXISTS mails_channel ON mails (channel);
+        """;
+
+    private readonly IStorage store;
+    private readonly IHubContext<PlayerHub, INotificationHub> hub;
+
+    public PostOffice(IStorage store, IHubContext<PlayerHub, INotificationHub> hub)
+    {
+        (this.store, this.hub) = (store, hub);
+        store.Define(Tables);
+    }
 
     /// <summary>Stores a mail and tells those of its addressees who are online.</summary>
     /// <exception cref="ArgumentException">The mail has no addressee, or nothing to claim.</exception>

@@ -7,9 +7,19 @@ using Vantrel.Server.Storage;
 namespace Vantrel.Server.Worlds;
 
 /// <summary>The standings of every ladder, and the results of the last period. Of equal scores the earlier ranks higher.</summary>
-internal sealed class Rankings(Store store, SavedGames games, ServerOptions options)
+internal sealed class Rankings
 {
     public const int MaxListLength = 100;
+
+    private const string Tables = """
+        CREATE TABLE IF NOT EXISTS standings (
+            ladder INTEGER NOT NULL, game_id TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
+            score REAL NOT NULL, reached INTEGER NOT NULL, entry BLOB NOT NULL, PRIMARY KEY (game_id, ladder));
+        CREATE INDEX IF NOT EXISTS standings_order ON standings (ladder, score DESC, reached, game_id);
+        CREATE TABLE IF NOT EXISTS results (
+            ladder INTEGER NOT NULL, game_id TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
+            rank INTEGER NOT NULL, entrants INTEGER NOT NULL, entry BLOB, PRIMARY KEY (game_id, ladder));
+        """;
 
     /// <summary>Hardest first.</summary>
     public static readonly Ladder[] ArenaLadders =
@@ -19,6 +29,16 @@ internal sealed class Rankings(Store store, SavedGames games, ServerOptions opti
         Ladder.ArenaNightmare,
         Ladder.ArenaNormal,
     ];
+
+    private readonly IStorage store;
+    private readonly SavedGames games;
+    private readonly ServerOptions options;
+
+    public Rankings(IStorage store, SavedGames games, ServerOptions options)
+    {
+        (this.store, this.games, this.options) = (store, games, options);
+        store.Define(Tables);
+    }
 
     public static bool IsArena(int difficult) => ArenaLadders.Contains((Ladder)difficult);
 

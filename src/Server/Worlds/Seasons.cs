@@ -10,16 +10,30 @@ namespace Vantrel.Server.Worlds;
 /// Keeps the server board. A ranking period ends at 05:00 UTC; after days without a running server it is
 /// settled once, so the last results played for are the ones that pay.
 /// </summary>
-internal sealed class Seasons(
-    Store store,
-    Rankings rankings,
-    ServerOptions options,
-    IHubContext<PlayerHub, INotificationHub> hub
-)
+internal sealed class Seasons
 {
+    private const string Tables = """
+        CREATE TABLE IF NOT EXISTS periods (began INTEGER PRIMARY KEY);
+        """;
+
     private readonly Lock gate = new();
+    private readonly IStorage store;
+    private readonly Rankings rankings;
+    private readonly ServerOptions options;
+    private readonly IHubContext<PlayerHub, INotificationHub> hub;
 
     private volatile ServerBoard? board;
+
+    public Seasons(
+        IStorage store,
+        Rankings rankings,
+        ServerOptions options,
+        IHubContext<PlayerHub, INotificationHub> hub
+    )
+    {
+        (this.store, this.rankings, this.options, this.hub) = (store, rankings, options, hub);
+        store.Define(Tables);
+    }
 
     /// <summary>The same object until the board changes.</summary>
     public ServerBoard GetBoard()

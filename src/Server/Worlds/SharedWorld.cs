@@ -1,4 +1,5 @@
 using Vantrel.Server.Identity;
+using Vantrel.Server.Players;
 using Vantrel.Server.Storage;
 
 namespace Vantrel.Server.Worlds;
@@ -6,12 +7,14 @@ namespace Vantrel.Server.Worlds;
 /// <summary>All that the players of a server have in common.</summary>
 internal sealed record SharedWorld(
     ServerOptions Options,
-    Store Store,
+    IStorage Store,
     Accounts Accounts,
     SavedGames Games,
     Seasons Seasons,
     Rankings Rankings,
     Arena Arena,
     PostOffice Post,
-    ChatRooms Chat
+    ChatRooms Chat,
+    GameLogs Logs,
+    WorldQueues Queues
 );

@@ -55,6 +55,7 @@ public partial class CatalogTests
             (PreloadAtlas.Item, currencies.Select(type => type.Name)),
             (PreloadAtlas.Item, [.. Enum.GetNames<CustomItemCode>(), .. Data.PotionBases.Keys, .. Data.CoreBases.Keys]),
             (PreloadAtlas.Item, Enum.GetNames<ArtifactType>().Select(type => $"Artifact_{type}")),
+            (PreloadAtlas.Item, Data.MarketProductBases.Keys.Select(code => code.ToString())),
             (PreloadAtlas.Item, [.. frames, .. Enumerable.Range(1, 4).Select(tier => $"TormentScroll_{tier}")]),
             (PreloadAtlas.Equip, Data.EquipBases.Values.Select(equip => equip.ResourceCode)),
             (PreloadAtlas.Equip, Enum.GetNames<EquipType>().Except([nameof(EquipType.None)])),

@@ -1,6 +1,10 @@
+using Vantrel.Art;
+using Vantrel.Art.Figures;
 using Vantrel.Connection;
+using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
+using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Base;
@@ -138,6 +142,57 @@ static class WidgetsGallery
                 )
             )
             .Shot("Review");
+    }
+
+    /// <summary>The pieces of the list screens: tabs, rows with their claim buttons, rewards, a track, countdowns.</summary>
+    [GalleryEntry]
+    static void Lists(GameDriver game)
+    {
+        game.SignIn(Account.Rich);
+        var page = game.Open(() => ListPage().SetParent(UICanvas.Instance.DefaultStacker.Transform));
+        game.Run(() => FillList(page)).Wait(1).Shot("Rows");
+    }
+
+    static readonly (string Name, string Detail, string Hero, string Item, ClaimState State, Color Frame)[] Entries =
+    [
+        ("Aldric", "Moonwatch", "Kyle", nameof(Diamond), ClaimState.Claimed, Theme.Blue),
+        ("Seren", "Lv.42", "Khaladria", nameof(HardcoreTicket), ClaimState.Claimable, Theme.Purple),
+        ("Tobin", "Lv.17", "Lunella", nameof(Gold), ClaimState.Locked, Theme.Amber),
+    ];
+
+    static SceneObject ListPage() =>
+        Kit.Page(
+            "Lists",
+            Kit.TabBar(("Quests", "퀘스트"), ("Guild", "길드"), ("Ranks", "랭킹")),
+            Kit.ProgressTrack(),
+            Ui.Row(Kit.Countdown(), Kit.Countdown()).Centered().Gap(Sizes.WideGap),
+            Kit.List(
+                Ui.Column(
+                    Entries.Select(
+                        (entry, i) =>
+                            Kit.EntryRow(
+                                $"{i + 1}",
+                                Portraits.Contains(entry.Hero) ? Portraits.Square(entry.Hero) : null,
+                                entry.Name,
+                                entry.Detail,
+                                Kit.RewardCell(Assets.GetSprite(PreloadAtlas.Item, entry.Item), "x3", entry.Frame)
+                                    .Size(Sizes.SmallCell),
+                                Kit.ClaimButton().Compact()
+                            )
+                    )
+                )
+            )
+        );
+
+    static void FillList(SceneObject page)
+    {
+        page.Find<Toggle>()!.IsOn = true;
+        page.Find<ProgressTrack>()!.Reinitialize(0.55f, [(0.2f, "5"), (0.5f, "10"), (0.8f, "15"), (1, "20")]);
+        var countdowns = page.FindAll<Countdown>();
+        countdowns[0].Reinitialize(() => new TimeSpan(2, 14, 30));
+        countdowns[1].Reinitialize(Clock.UtcNow.AddDays(3).AddHours(2), Countdown.Remaining);
+        foreach (var (claim, entry) in page.FindAll<ClaimButton>().Zip(Entries))
+            claim.Reinitialize(entry.State, Local.Format("수집하기"), Local.Format("완료"));
     }
 
     static SceneObject SamplePage() =>

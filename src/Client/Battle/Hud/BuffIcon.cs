@@ -16,7 +16,7 @@ public sealed class BuffIcon : Component
     public static SceneObject Build(float size)
     {
         var view = new BuffIcon();
-        var count = Kit.Text("", HudParts.Tiny).OneLine().At(Anchor.BottomRight, Sizes.Outline, -Sizes.Gap);
+        var count = Kit.Text("", TextStyles.Tiny).OneLine().At(Anchor.BottomRight, Sizes.Outline, -Sizes.Gap);
         return Ui.Icon(size).Into(out view.icon).Holding(count.Into(out view.countText)).With(view).Hidden();
     }
 

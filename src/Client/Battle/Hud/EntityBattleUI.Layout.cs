@@ -39,7 +39,7 @@ partial class EntityBattleUI
     }
 
     static SceneObject LevelBadge(EntityBattleUI view) =>
-        Kit.Text("", HudParts.Tiny)
+        Kit.Text("", TextStyles.Tiny)
             .OneLine()
             .Pad(Sizes.TightGap, 0)
             .Height(BadgeHeight)

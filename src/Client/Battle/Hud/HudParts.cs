@@ -11,9 +11,6 @@ static class HudParts
 {
     const float GaugeRim = 3;
 
-    /// <summary>For the few digits on a badge or an icon over a figure.</summary>
-    public static readonly TextStyle Tiny = TextStyles.Small with { Size = 34, OutlineWidth = 4 };
-
     public static Color SkillCoolColor => CreatureHelper.GetColor(Combat.EnergyType.SkillCool);
 
     /// <summary>A thin, empty bar.</summary>

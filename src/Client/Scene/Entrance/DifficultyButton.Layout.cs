@@ -33,7 +33,7 @@ partial class DifficultyButton
                 Kit.Pill(
                         Ui.Icon(Sizes.Icon, Assets.GetSprite(PreloadAtlas.Item, nameof(HardcoreTicket))),
                         Kit.Number().Colored(Theme.Muted).Into(out view.hardCoreTicketCountText),
-                        Kit.Number().Into(out view.hardCoreTicketTimerText)
+                        Kit.Countdown().Into(out view.hardCoreTicketTimer)
                     )
                     .Into(out view.hardCoreTicketView)
             )

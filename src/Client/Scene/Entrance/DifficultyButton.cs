@@ -30,14 +30,13 @@ public sealed partial class DifficultyButton : ComponentView
     Label descriptionText = null!;
     SceneObject hardCoreTicketView = null!;
     Label hardCoreTicketCountText = null!;
-    Label hardCoreTicketTimerText = null!;
+    Countdown hardCoreTicketTimer = null!;
     SceneObject tormentView = null!;
     Button button = null!;
     StateAnimator animator = null!;
     DifficultyInfo difficultyInfo = null!;
     Action<TormentScroll?>? touchedAction;
     TormentScroll? tormentScroll;
-    Routine? timer;
 
     public bool IsOpen => backgroundSwitcher.IsOn;
 
@@ -47,13 +46,6 @@ public sealed partial class DifficultyButton : ComponentView
 
     bool IsUnlocked => Client.Game.Statistics.UnlockedDifficult >= difficultyInfo.Difficulty;
 
-    /// <summary>Hours and minutes, where a minute that has begun counts whole.</summary>
-    public static string GetCountdownText(TimeSpan left)
-    {
-        var shown = left + TimeSpan.FromMinutes(1);
-        return $"{(int)shown.TotalHours:00}:{shown.Minutes:00}";
-    }
-
     public void Reinitialize(DifficultyInfo difficultyInfo, Action<TormentScroll?>? touchedAction) =>
         Reinitialize(() => (this.difficultyInfo, this.touchedAction) = (difficultyInfo, touchedAction));
 
@@ -62,9 +54,8 @@ public sealed partial class DifficultyButton : ComponentView
     protected override void OnInitializeView()
     {
         title.Text = Local.Localize(difficultyInfo.Title);
-        this.StopRoutineWithNull(ref timer);
         if (IsHardcore)
-            timer = this.RunEvery(0, 1, () => hardCoreTicketTimerText.Text = GetCountdownText(GetTimeToNextTicket()));
+            hardCoreTicketTimer.Reinitialize(GetTimeToNextTicket);
     }
 
     protected override void OnActiveView(bool active) =>
@@ -126,7 +117,7 @@ public sealed partial class DifficultyButton : ComponentView
         hardCoreTicketView.SetActive(IsHardcore);
         hardCoreTicketCountText.Text = $"{$"{Tickets}".AddColorTag(Theme.Text)}/{HardcoreTicket.MaxCount}";
         hardCoreTicketCountText.SetActive(Tickets > 0);
-        hardCoreTicketTimerText.SetActive(Tickets == 0);
+        hardCoreTicketTimer.Object.SetActive(Tickets == 0);
 
         icon.Color = interactable ? Color.White : Theme.Grey;
         title.Color = descriptionText.Color = interactable ? Theme.Text : Theme.Muted;

@@ -5,6 +5,7 @@ using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data;
 using Vantrel.Model.Helper;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.Artifacts;
 
@@ -12,7 +13,6 @@ namespace Vantrel.UI.Artifacts;
 public sealed partial class ArtifactTotalLevelAttributePanel : ComponentView, IEscapable
 {
     const string TotalColor = "#83b7b8";
-    const string EffectColor = "#cfc1ab";
 
     readonly Game game = Client.Game;
     Button closeButton = null!;
@@ -48,7 +48,7 @@ public sealed partial class ArtifactTotalLevelAttributePanel : ComponentView, IE
         artifactLevel.Text = Local.Format("유물 레벨 총합: {0}", $"{total}".AddColorTag(TotalColor));
         artifactAttributeText.Text = Local.Format(
             "착용 효과: {0}",
-            Local.Format("모든 스탯 능력치 {0} 상승", step).AddColorTag(EffectColor)
+            Local.Format("모든 스탯 능력치 {0} 상승", step).AddColorTag(Theme.Notice)
         );
         artifactGradeText.Text = Local.Format("{0} 단계", step);
         frame.SetParent(gradeContainer.Children[step]).MoveToLast();

@@ -7,6 +7,7 @@ using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data;
 using Vantrel.Presentation;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.Common;
 
@@ -29,7 +30,7 @@ public sealed partial class NickNameInputPanel : ComponentView, IEscapable
         );
 
     public void InitializeDescription() =>
-        Describe("타인에 불쾌감을 줄 수 있는 닉네임은\n제재를 받을 수 있습니다.", ColorHelper.Notice);
+        Describe("타인에 불쾌감을 줄 수 있는 닉네임은\n제재를 받을 수 있습니다.", Theme.Notice);
 
     public void Escape()
     {
@@ -73,7 +74,7 @@ public sealed partial class NickNameInputPanel : ComponentView, IEscapable
         if (confirmButton.Interactable)
             InitializeDescription();
         else
-            Describe(Explain(reason), ColorHelper.Warning);
+            Describe(Explain(reason), Theme.Warning);
     }
 
     // Enter lets go of the keyboard; a name that cannot be sent keeps it, so that the player can mend the name.
@@ -135,7 +136,7 @@ public sealed partial class NickNameInputPanel : ComponentView, IEscapable
     void ShowRefusal()
     {
         SetBusy(false);
-        Describe("이미 존재하는 닉네임입니다.", ColorHelper.Warning);
+        Describe("이미 존재하는 닉네임입니다.", Theme.Warning);
     }
 
     void SetBusy(bool isBusy)

@@ -10,6 +10,7 @@ using Vantrel.Model.Data;
 using Vantrel.UI.Common;
 using Vantrel.UI.InventoryViews;
 using Vantrel.UI.ItemViews;
+using Vantrel.UI.MarketViews;
 using Vantrel.UI.Tutorials;
 
 namespace Vantrel.UI.DungeonDeckViews;
@@ -56,7 +57,9 @@ public sealed partial class DungeonDeckPanel : UITabView, IEscapable
             part.SetActive(isDeckBuildingMode);
         if (!isDeckBuildingMode)
             return;
-        marketButton.Clicked.SetListener(ComingSoon.Show);
+        marketButton.Clicked.SetListener(() =>
+            MarketPanel.Push(UICanvas.Instance.DefaultStacker.Transform, activeDestructionView: true)
+        );
         stashButton.Clicked.SetListener(() => InventoryPanel.Push(UICanvas.Instance.DefaultStacker.Transform, true));
         enterButton.Clicked.SetListener(AskToEnter);
     }

@@ -10,6 +10,7 @@ using Vantrel.Model.Item.Storable;
 using Vantrel.UI.Common;
 using Vantrel.UI.Common.HelpViews;
 using Vantrel.UI.ItemViews;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.EquipEnhancement;
 
@@ -18,7 +19,6 @@ public sealed partial class EquipEnchantmentView : ComponentView
 {
     const float FadeSeconds = 0.3f;
     const float ResultSeconds = 0.7f;
-    const string CountColor = "#36eb12";
 
     readonly List<EquipEnchantmentAttributeView> equipAttributeViews = [];
     readonly List<EquipEnchantmentAttributeView> equipMaterialAttributeViews = [];
@@ -98,7 +98,7 @@ public sealed partial class EquipEnchantmentView : ComponentView
         materialButtonDim.SetActive(!IsHasMaterialEquip);
         materialButton.Interactable = true;
         enchantAttributeCountText.Text =
-            $"{$"{equip.EnchantedKeys.Count}".AddColorTag(CountColor)}/{equip.GetEnchantLimitCount()}";
+            $"{$"{equip.EnchantedKeys.Count}".AddColorTag(Theme.Bonus)}/{equip.GetEnchantLimitCount()}";
     }
 
     static IEnumerable<EquipEnchantmentAttributeView> CreateLines(

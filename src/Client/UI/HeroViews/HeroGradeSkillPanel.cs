@@ -12,6 +12,7 @@ using Vantrel.Model.Data;
 using Vantrel.Presentation;
 using Vantrel.UI.Common.ButtonViews;
 using Vantrel.UI.Common.Toast;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.HeroViews;
 
@@ -145,7 +146,7 @@ public sealed partial class HeroGradeSkillPanel : HeroTabPanel
         }
 
         return level > byGrade
-            ? Local.Format("영웅 강화 {0} 필요", selected.GetRequiredHeroGrade(level)).AddColorTag(ColorHelper.Warning)
+            ? Local.Format("영웅 강화 {0} 필요", selected.GetRequiredHeroGrade(level)).AddColorTag(Theme.Warning)
             : null;
     }
 

@@ -6,16 +6,15 @@ using Vantrel.Model;
 using Vantrel.Model.Item;
 using Vantrel.Presentation;
 using Vantrel.UI.ItemViews.Details;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.ItemViews;
 
 /// <summary>The block of texts that describes a torment scroll.</summary>
 public sealed partial class TormentScrollDetailComponent : Component
 {
-    const string WarningHex = "#cd4510";
     const string PartialTraitMark = "Vengeance";
 
-    static readonly Color BonusColor = Color.FromBytes(54, 235, 18);
     static readonly Color MonsterColor = Color.FromBytes(193, 74, 9);
 
     Label itemTitleText = null!;
@@ -48,7 +47,7 @@ public sealed partial class TormentScrollDetailComponent : Component
     public void SetInfoUI(TormentScroll tormentScroll)
     {
         var heroCount = Local.Format("{0}개", TormentScrollHelper.GetRequiredHeroCountToDeck(tormentScroll));
-        requiredHeroCountText.Text = Local.Format("{0} 필요", heroCount.AddColorTag(WarningHex));
+        requiredHeroCountText.Text = Local.Format("{0} 필요", heroCount.AddColorTag(Theme.Warning));
         levelText.Text = Local.Format("{0} 단계", tormentScroll.Level);
         levelCountText.Text = $"{tormentScroll.Level}";
         tormentScrollImage.Sprite = TormentScrollSprites.Get(tormentScroll.Level);
@@ -58,8 +57,8 @@ public sealed partial class TormentScrollDetailComponent : Component
             BonusLine("타임스톤 보상 +{0}", tormentScroll.GetTimeStoneBonus()),
         ]);
         synergyBuffs.Show(tormentScroll.SynergyBuffs.Select(buff => SynergyLine(buff.Key, buff.Value)));
-        banSynergies.Show(tormentScroll.BanSynergies.Select(code => SynergyTitle(code)?.AddColorTag(WarningHex)));
-        heroBuffs.Show(tormentScroll.HeroBuffs.Select(buff => BuffLine(buff, BonusColor)));
+        banSynergies.Show(tormentScroll.BanSynergies.Select(code => SynergyTitle(code)?.AddColorTag(Theme.Warning)));
+        heroBuffs.Show(tormentScroll.HeroBuffs.Select(buff => BuffLine(buff, Theme.Bonus)));
         monsterBuffs.Show([
             .. tormentScroll.MonsterTraits.Select(TraitLine),
             .. tormentScroll.MonsterBuffs.Select(buff => BuffLine(buff, MonsterColor)),
@@ -67,13 +66,13 @@ public sealed partial class TormentScrollDetailComponent : Component
     }
 
     static string? BonusLine(string sentence, Fixed bonus) =>
-        bonus > 0 ? Local.Format(sentence, $"{(double)(bonus * 100)}%".AddColorTag(BonusColor)) : null;
+        bonus > 0 ? Local.Format(sentence, $"{(double)(bonus * 100)}%".AddColorTag(Theme.Bonus)) : null;
 
     static string? SynergyTitle(string code) =>
         DataBase.Instance.SynergyBases.TryGetValue(code, out var synergy) ? Local.Localize(synergy.Title) : null;
 
     static string? SynergyLine(string code, KeyValuePair<string, Fixed> buff) =>
-        SynergyTitle(code) is { } title && BuffLine(buff, BonusColor) is { } effect ? $"{title} : {effect}" : null;
+        SynergyTitle(code) is { } title && BuffLine(buff, Theme.Bonus) is { } effect ? $"{title} : {effect}" : null;
 
     static string? BuffLine(KeyValuePair<string, Fixed> buff, Color valueColor) =>
         DataBase.Instance.EquipAttributeBases.Values.FirstOrDefault(record => record.AttributeType == buff.Key)
@@ -86,7 +85,7 @@ public sealed partial class TormentScrollDetailComponent : Component
         if (!DataBase.Instance.TraitBases.TryGetValue(code, out var trait))
             return null;
 
-        var title = $"[{Local.Localize(trait.Title)}]".AddColorTag(WarningHex);
+        var title = $"[{Local.Localize(trait.Title)}]".AddColorTag(Theme.Warning);
         return code.Contains(PartialTraitMark, StringComparison.Ordinal)
             ? Local.Format("일부 몬스터가 {0} 기질을 가집니다.", title)
             : Local.Format("모든 몬스터가 {0} 기질을 가집니다.", title);

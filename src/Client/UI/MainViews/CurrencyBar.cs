@@ -3,12 +3,14 @@ using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.UI.Common;
 using Vantrel.UI.MailViews;
+using Vantrel.UI.MarketViews;
 using Vantrel.UI.SettingViews;
 using Vantrel.UI.Tutorials;
 
@@ -20,8 +22,6 @@ namespace Vantrel.UI.MainViews;
 /// </summary>
 public sealed partial class CurrencyBar : HudView
 {
-    const int MarketUnlockFloor = 2;
-
     readonly Stack<BarType> barStack = new();
     SceneObject contents = null!;
     Image decisionTimerImage = null!;
@@ -71,13 +71,17 @@ public sealed partial class CurrencyBar : HudView
         return slot is not null;
     }
 
-    public void ShowMarketPanel() => ComingSoon.Show();
+    /// <summary>Opens the market on its gems, where the stones of a rebirth are sold.</summary>
+    public void ShowMarketPanel() => ShowMarketPanel<MarketGemPanel>();
+
+    /// <summary>Opens the market in place of the panel that the bar opened last, on the tab of that root panel.</summary>
+    public void ShowMarketPanel<T>()
+        where T : ComponentView => OpenMarket().SelectTab<T>();
 
     protected override void OnCreateView()
     {
-        marketButton.Clicked.SetListener(ShowMarketPanel);
+        marketButton.Clicked.SetListener(() => OpenMarket());
         mailBoxButton.Clicked.SetListener(ShowMailPanel);
-        ComingSoon.HideAlerts(marketAlertIcon);
         settingButton.Clicked.SetListener(ShowSettingPanel);
     }
 
@@ -87,8 +91,8 @@ public sealed partial class CurrencyBar : HudView
         UpdateCurrencyBar();
         marketLockTutorial.Initialize(
             TutorialCode.MarketButton,
-            () => Game.Statistics.RebirthCount != 0 || Game.Dungeon.Stage > MarketUnlockFloor,
-            () => LockHints.ConquerFloor(MarketUnlockFloor)
+            () => Game.IsOpen(Feature.Market),
+            () => LockHints.Show(Feature.Market)
         );
     }
 
@@ -135,17 +139,20 @@ public sealed partial class CurrencyBar : HudView
             _ => [new Gold(0), new TimeStone(0), new Diamond(0)],
         };
 
+    MarketPanel OpenMarket() =>
+        (MarketPanel)ReplaceRootPanel(parent => MarketPanel.Push(parent, activeDestructionView: true));
+
     void ShowSettingPanel() => ReplaceRootPanel(SettingPanel.Push);
 
     void ShowMailPanel() => ReplaceRootPanel(MailPanel.Push);
 
     /// <summary>The bar's panels take each other's place rather than pile up.</summary>
-    void ReplaceRootPanel(Func<SceneObject, ComponentView> push)
+    ComponentView ReplaceRootPanel(Func<SceneObject, ComponentView> push)
     {
         var stacker = UICanvas.Instance.DefaultStacker;
         if (stacker.GetViews().Contains(lastRootPanel))
             stacker.PopView(lastRootPanel);
-        lastRootPanel = push(stacker.Transform);
+        return lastRootPanel = push(stacker.Transform);
     }
 
     void UpdateMailAlert() => mailAlertIcon.SetActive(Client.IsGameLoaded && Client.SocialLoader.HasUnreadMail);

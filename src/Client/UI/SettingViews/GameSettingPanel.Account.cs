@@ -73,7 +73,7 @@ partial class GameSettingPanel
                 ? "현재 게스트 계정을 사용하고 있습니다."
                 : "현재 게임 데이터가 유실될 위험이 있는 로그인 방식을 사용하고 있습니다."
         );
-        return warning.AddColorTag(ColorHelper.Warning) + (hasPlatform ? "\n" + advice : "");
+        return warning.AddColorTag(Theme.Warning) + (hasPlatform ? "\n" + advice : "");
     }
 
     static void AskToLogOut()

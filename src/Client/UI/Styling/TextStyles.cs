@@ -11,6 +11,9 @@ public static class TextStyles
     public static readonly TextStyle Heading = Outlined(46, 6);
     public static readonly TextStyle Number = Outlined(42, 5);
     public static readonly TextStyle Small = Outlined(36, 5);
+
+    /// <summary>For the few digits on a badge or an icon over a figure.</summary>
+    public static readonly TextStyle Tiny = Outlined(34, 4);
     public static readonly TextStyle Body = new(42, Theme.Text);
     public static readonly TextStyle Paragraph = new(40, Theme.Text) { Horizontal = Align.Start };
     public static readonly TextStyle Caption = new(36, Theme.Muted);

@@ -29,6 +29,18 @@ public static class Theme
     public static readonly Color Amber = Color.Rgb(0xf0a020);
     public static readonly Color Red = Color.Rgb(0xd8403f);
 
+    /// <summary>A note under a field, or the effect of an artifact level.</summary>
+    public static readonly Color Notice = Color.Rgb(0xcfc1ab);
+
+    /// <summary>A note when something is wrong, or what a scroll still needs.</summary>
+    public static readonly Color Warning = Color.Rgb(0xcd4510);
+
+    /// <summary>The name of what an item needs before it can be used.</summary>
+    public static readonly Color Requirement = Color.Rgb(0xe0cfb3);
+
+    /// <summary>A bonus that a scroll gives, or the count of enchantments made.</summary>
+    public static readonly Color Bonus = Color.Rgb(0x36eb12);
+
     /// <summary>Laid over the screen behind a popup.</summary>
     public static readonly Color Dim = Color.Rgb(0x0b0816).WithAlpha(0.78f);
 

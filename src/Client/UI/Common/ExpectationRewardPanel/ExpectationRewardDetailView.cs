@@ -7,6 +7,7 @@ using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Presentation;
 using Vantrel.UI.ItemViews.Details;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.Common.ExpectationRewardPanel;
 
@@ -14,7 +15,6 @@ namespace Vantrel.UI.Common.ExpectationRewardPanel;
 public sealed partial class ExpectationRewardDetailView : ComponentView
 {
     const int MainAttributeSize = 80;
-    const string RequirementColor = "#E0CFB3";
     const string RequirementReduction = "RequirementReduction";
 
     Image backgroundImage = null!;
@@ -48,7 +48,7 @@ public sealed partial class ExpectationRewardDetailView : ComponentView
         ShowRequirements(slots);
     }
 
-    static string Requirement(string name, int value) => (name + ": ").AddColorTag(RequirementColor) + value;
+    static string Requirement(string name, int value) => (name + ": ").AddColorTag(Theme.Requirement) + value;
 
     void ShowHeading()
     {

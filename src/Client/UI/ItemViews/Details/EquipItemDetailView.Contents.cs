@@ -4,6 +4,7 @@ using Vantrel.Framework.Extensions;
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Presentation;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.ItemViews.Details;
 
@@ -13,7 +14,6 @@ partial class EquipItemDetailView
     const float EtherealFrameAlpha = 0.9f;
     const int MainValueSize = 80;
     const int MainRangeSize = 60;
-    const string RequirementHex = "#E0CFB3";
 
     Image backgroundImage = null!;
     Image equipGlowImage = null!;
@@ -37,7 +37,7 @@ partial class EquipItemDetailView
     static string RangeText(EquipAttributeBase attribute, (Fixed Min, Fixed Max) range) =>
         $"[{attribute.GetValueText(range.Min)}-{attribute.GetValueText(range.Max)}]".AddColorTag(Grey);
 
-    static string Requirement(string name, int value) => $"{name}: ".AddColorTag(RequirementHex) + value;
+    static string Requirement(string name, int value) => $"{name}: ".AddColorTag(Theme.Requirement) + value;
 
     static List<EquipAttributeView> ShowLines(SceneObject block, int count)
     {

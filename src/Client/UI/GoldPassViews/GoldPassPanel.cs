@@ -1,0 +1,164 @@
+using Vantrel.Art;
+using Vantrel.Battle.Adjusters;
+using Vantrel.Connection;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Presentation;
+using Vantrel.UI.Common;
+
+namespace Vantrel.UI.GoldPassViews;
+
+/// <summary>
+/// The season passes: one tab for each pass, each with its two tracks of rewards, and a mark on every tab that holds a
+/// reward to claim. The dungeon pass shows the two skins that complete it.
+/// </summary>
+public sealed partial class GoldPassPanel : UITabView
+{
+    const int SkinLevel = 40;
+    const int DungeonTab = 0;
+    const int TormentTab = 5;
+    const int GuildWarTab = 6;
+
+    /// <summary>The passes, by tab: the name its toggle carries, its label, its title and its product.</summary>
+    static readonly (string Toggle, string Label, string Title, MarketProductCode Product)[] Passes =
+    [
+        ("DungeonPass", "DungeonPass.Enter", "던전 패스", MarketProductCode.dungeon_gold_pass),
+        ("NormalPass", "NormalPass.Enter", "일반 패스", MarketProductCode.normal_gold_pass),
+        ("NightmarePass", "NightmarePass.Enter", "악몽 패스", MarketProductCode.nightmare_gold_pass),
+        ("HellPass", "HellPass.Enter", "지옥 패스", MarketProductCode.hell_gold_pass),
+        ("HardCorePass", "HardCorePass.Enter", "하드코어 패스", MarketProductCode.hardcore_gold_pass),
+        ("TormentPass", "TormentPass.Enter", "고행 패스", MarketProductCode.torment_gold_pass),
+        ("GuildWarPass", "GuildWarPass.Enter", "길드 전투 패스", MarketProductCode.guild_gold_pass),
+    ];
+
+    QuestType dungeonPassQuestType;
+    QuestType dungeonGoldPassQuestType;
+    QuestType tormentPassQuestType = QuestType.TormentPass;
+    QuestType tormentGoldPassQuestType = QuestType.TormentGoldPass;
+    QuestType guildWarPassQuestType = QuestType.GuildPass;
+    QuestType guildWarGoldPassQuestType = QuestType.GuildGoldPass;
+    SceneObject[] alertObjects = [];
+    Label[][] labelTexts = [];
+    Sprite?[] barSprites = [];
+    Sprite?[] bannerSprites = [];
+    Label titleText = null!;
+    Image titleBarImage = null!;
+    Image bannerImage = null!;
+    Button closeButton = null!;
+    SceneObject skinGoldPassButtonView = null!;
+    Image[] skinImages = [];
+    Label skinTitleText = null!;
+    Button[] skinButtons = [];
+    Game? heardGame;
+
+    public static GoldPassPanel Push(SceneObject defaultStackerTransform) =>
+        ViewStacker.PushView<GoldPassPanel>(defaultStackerTransform);
+
+    /// <summary>Whether a record's reward is reached, and belongs to the difficulty; a difficulty of 0 takes any.</summary>
+    public static bool IsClearQuest(string key, QuestBase questBase, int difficulty) =>
+        Client.Game.QuestScores.TryGetValue(key, out var count)
+        && count >= questBase.TargetScore
+        && (difficulty == 0 || difficulty == questBase.Difficult);
+
+    /// <summary>The tab of a toggle, by the name it carries; any other name is the guild war pass.</summary>
+    public static int IndexOf(string toggleName)
+    {
+        var index = Array.FindIndex(Passes, pass => toggleName.Contains(pass.Toggle, StringComparison.Ordinal));
+        return index is < 0 or > TormentTab ? GuildWarTab : index;
+    }
+
+    protected override bool SelectFirstOnInitialize => true;
+
+    protected override void OnCreateView()
+    {
+        base.OnCreateView();
+        closeButton.Clicked.SetListener(() => ViewStacker.PopView(this));
+        (dungeonPassQuestType, dungeonGoldPassQuestType) = QuestTypeHelper.GetDungeonPasses();
+        foreach (var (index, labels) in labelTexts.Index())
+        foreach (var label in labels)
+            label.Text = Local.Format(Passes[index].Label);
+
+        var quests = DataBase.Instance.QuestBases.Values;
+        QuestType[] tracks = [dungeonPassQuestType, dungeonGoldPassQuestType];
+        foreach (var (index, track) in tracks.Index())
+        {
+            var skin = (Skin)quests.First(quest => quest.QuestType == track && quest.Order == SkinLevel).Item;
+            skinImages[index].Sprite = Assets.GetSprite(PreloadAtlas.PortraitSquare, skin.SkinBase.GetFullCode());
+            var last = quests.LastOrDefault(quest => quest.QuestType == track && quest.Item is Skin)?.Item as Skin;
+            skinButtons[index]
+                .Clicked.SetListener(() =>
+                {
+                    if (last is not null)
+                        SkinPopupPanel.Push(UICanvas.Instance.DefaultStacker.Transform, last);
+                });
+        }
+        skinTitleText.Text = Local.Format("완료 보상");
+    }
+
+    protected override void OnActiveView(bool active)
+    {
+        base.OnActiveView(active);
+        heardGame = active ? Client.Game : heardGame;
+        heardGame?.QuestScores.SetListener(this, active, _ => UpdateView());
+    }
+
+    protected override void OnUpdateView()
+    {
+        foreach (var (index, alert) in alertObjects.Index())
+            alert.SetActive(HasReward(index));
+    }
+
+    protected override ComponentView? ChangeTab(TabInfo? tabInfo)
+    {
+        if (tabInfo is null)
+            return null;
+        var index = IndexOf(tabInfo.Toggle.Object.Name);
+        var pass = Passes[index];
+        titleText.Text = Local.Format(pass.Title);
+        titleBarImage.Sprite = barSprites[index];
+        bannerImage.Sprite = bannerSprites[index];
+        TabViewStacker.PopView(null);
+        skinGoldPassButtonView.SetActive(index == DungeonTab);
+        var parent = TabViewStacker.Transform;
+        return Tracks(index) switch
+        {
+            (_, _, > 0 and var difficulty) => DifficultyPassPanel.Push(parent, pass.Product, difficulty),
+            var (free, gold, _) => DungeonPassPanel.Push(parent, pass.Product, free, gold),
+        };
+    }
+
+    protected override void OnTabChanged(TabInfo? tabInfo) => Client.Audio.PlaySound(UISound.TabSE);
+
+    /// <summary>The two tracks of a tab, and its difficulty when it is a floor pass.</summary>
+    (QuestType Free, QuestType Gold, int Difficulty) Tracks(int index) =>
+        index switch
+        {
+            DungeonTab => (dungeonPassQuestType, dungeonGoldPassQuestType, 0),
+            TormentTab => (tormentPassQuestType, tormentGoldPassQuestType, 0),
+            GuildWarTab => (guildWarPassQuestType, guildWarGoldPassQuestType, 0),
+            _ => (QuestType.FirstTime, QuestType.NormalGoldPass + (index - 1), index),
+        };
+
+    bool HasReward(int index)
+    {
+        var (free, gold, difficulty) = Tracks(index);
+        var filter = index switch
+        {
+            DungeonTab or GuildWarTab => 0,
+            TormentTab => DifficultyInfo.Hell,
+            _ => difficulty,
+        };
+        return DataBase
+            .Instance.QuestBases.Where(entry => entry.Value.QuestType == free || entry.Value.QuestType == gold)
+            .Any(entry => IsClearQuest(entry.Key, entry.Value, filter));
+    }
+}

@@ -1,0 +1,29 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Base;
+using Vantrel.UI.Styling;
+
+namespace Vantrel.UI.MarketViews;
+
+partial class MarketDiamondSquareView
+{
+    const string DefenseTemplate = "ShopDiamondView";
+
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(MarketDiamondSquareView view) => Tile(view).Background(Skins.Card);
+
+    [Template(TemplatePath.UI, DefenseTemplate)]
+    static SceneObject DefenseLayout(MarketDiamondSquareView view) => Tile(view).Background(Skins.Well);
+
+    static SceneObject Tile(MarketDiamondSquareView view) =>
+        MarketKit
+            .Tile(
+                MarketKit.Picture(out view.iconImage),
+                Kit.Title().OneLine().Into(out view.rewardRichText),
+                Ui.Row(Kit.Chip("", Theme.GoldLip).Into(out view.valueText)).Centered().Into(out view.barObject),
+                Ui.Area().Height(Sizes.Bar).Into(out view.conditionalMarginObject),
+                MarketKit.PriceButton(out view.purchaseButtonObject),
+                Ui.Area().Fill().Untouchable().Into(out view.popupParent)
+            )
+            .WithDot(out view.badge);
+}

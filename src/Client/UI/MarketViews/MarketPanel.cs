@@ -1,0 +1,79 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Sounds;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item.Currency;
+using Vantrel.UI.Common;
+
+namespace Vantrel.UI.MarketViews;
+
+/// <summary>The market: four tabs of products, with a mark on the tabs that hold a free purchase.</summary>
+public sealed partial class MarketPanel : UITabView
+{
+    static readonly string[] TabTitles = ["패키지", "보석", "아이템", "특별"];
+
+    Label titleText = null!;
+    DestructionView destructionView = null!;
+    SceneObject gemBadge = null!;
+    SceneObject itemBadge = null!;
+    bool activeDestructionView;
+    Game? heardGame;
+
+    /// <param name="activeDestructionView">Gives the panel its tap-to-close strip.</param>
+    public static MarketPanel Push(SceneObject parent, bool activeDestructionView) =>
+        ViewStacker.PushView<MarketPanel>(parent, view => view.activeDestructionView = activeDestructionView);
+
+    protected override void OnCreateView()
+    {
+        base.OnCreateView();
+        titleText.Text = Local.Format("상점");
+        foreach (var (index, tab) in TabInfos.Index())
+        foreach (var label in tab.Toggle.Object.FindAll<Label>(includeInactive: true))
+            label.Text = Local.Format(TabTitles[index]);
+    }
+
+    protected override void OnInitializeView()
+    {
+        base.OnInitializeView();
+        destructionView.Object.SetActive(activeDestructionView);
+        this.Run(Client.GameHub.RechargeProduct(MarketProductCode.unlimited_ads_coupon), null);
+        UpdateView();
+    }
+
+    protected override void OnActiveView(bool active)
+    {
+        base.OnActiveView(active);
+        heardGame = active ? Client.Game : heardGame;
+        heardGame?.MarketProducts.SetListener(
+            this,
+            active,
+            change =>
+            {
+                if (change.Command == DictionaryCommand.Set && change.NewValue.ProductBase.CostItem is AdsCoupon)
+                    UpdateView();
+            }
+        );
+    }
+
+    protected override void OnUpdateView()
+    {
+        var game = Client.Game;
+        var products = game.MarketProducts;
+        bool HasOne(MarketProductCode code) => products[code].Count >= Fixed.One;
+        gemBadge.SetActive(HasOne(MarketProductCode.moon_stone1) || HasOne(MarketProductCode.diamond1));
+        var sellsForTheRun = game.Dungeon.State != DungeonState.Closed && game.Difficult != DifficultyInfo.Hardcore;
+        itemBadge.SetActive(
+            (HasOne(MarketProductCode.core_box_1) && sellsForTheRun)
+                || HasOne(MarketProductCode.time_warp_potion1)
+                || HasOne(MarketProductCode.uncommon_equip_box)
+        );
+    }
+
+    protected override void OnTabChanged(TabInfo? tabInfo) => Client.Audio.PlaySound(UISound.TabSE);
+}

@@ -1,0 +1,28 @@
+using System.Data;
+
+namespace Vantrel.Server.Storage;
+
+/// <summary>
+/// What the server's services ask of storage. A statement is an interpolated string whose values always
+/// travel as parameters; a row is read through the plain data-record interface, so no service holds a
+/// connection or a reader of one database.
+/// </summary>
+public interface IStorage
+{
+    /// <summary>Creates a service's tables and indexes where they are missing; those that exist stay as they are.</summary>
+    void Define(string tables);
+
+    void Execute(FormattableString sql);
+
+    List<T> Query<T>(FormattableString sql, Func<IDataRecord, T> read);
+
+    /// <summary>Keeps all that <paramref name="work"/> writes, or none of it. Nothing else runs meanwhile.</summary>
+    void Transact(Action work);
+}
+
+public static class StorageExtensions
+{
+    /// <summary>The first column of the first row; 0 when there is none or it is null.</summary>
+    public static long QueryNumber(this IStorage storage, FormattableString sql) =>
+        storage.Query(sql, row => row.IsDBNull(0) ? 0 : row.GetInt64(0)).FirstOrDefault();
+}

@@ -1,0 +1,147 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Tests.Screens.Items;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Common.RewardEffects;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.MarketViews;
+using Vantrel.UI.Styling;
+
+namespace Vantrel.Tests.Screens.Market;
+
+/// <summary>Buying in the market against the real server, and what the screens show around a purchase.</summary>
+public sealed class MarketTests : InventoryScreenTest
+{
+    static ICurrencyItem PriceOf(MarketProductCode code) => DataBase.Instance.MarketProductBases[code].CostItem!;
+
+    /// <summary>Puts the tiles of some products on an empty page.</summary>
+    void ShowTiles(params MarketProductCode[] codes)
+    {
+        SceneObject cells = null!;
+        Driver.Open(() =>
+            Kit.Page("Market", Ui.Flow().Gap(Sizes.Gap).Into(out cells))
+                .SetParent(UICanvas.Instance.DefaultStacker.Transform)
+        );
+        Driver
+            .Run(() =>
+            {
+                foreach (var code in codes)
+                    MarketSquareView.CreateView(cells, Game.MarketProducts[code]);
+            })
+            .Settle();
+    }
+
+    PurchaseButtonView PriceButton(MarketProductCode code) =>
+        All<PurchaseButtonView>().First(button => button.MarketProduct.Code == code);
+
+    [Theory]
+    [InlineData(MarketProductCode.moon_stone2)]
+    [InlineData(MarketProductCode.diamond2)]
+    [InlineData(MarketProductCode.diamond1)]
+    public void APurchaseIsPaidOnceInItsCurrencyThoughOKIsTappedTwice(MarketProductCode code)
+    {
+        SignInRich(_ => { });
+        var price = PriceOf(code);
+        var (paidBefore, totalBefore) = (
+            Driver.ServerGame.GetCurrencyCount(price.Key),
+            Game.MarketProducts[code].Total
+        );
+        var goods = (ICurrencyItem)DataBase.Instance.MarketProductBases[code].SaleItems[0];
+        var goodsBefore = Driver.ServerGame.GetCurrencyCount(goods.Key);
+        ShowTiles(code);
+
+        Driver.Tap(PriceButton(code));
+        var ok = Driver.Locate("okButton", Driver.WaitFor<PurchaseConfirmPopup>()).Get<Button>()!;
+        // Both taps land before the answer comes back.
+        Driver
+            .Run(() =>
+            {
+                ok.Clicked.Invoke();
+                ok.Clicked.Invoke();
+            })
+            .WaitUntilGone<PurchaseConfirmPopup>()
+            .WaitFor<RewardEffect>();
+
+        var stored = Driver.ServerGame;
+        Assert.Equal(totalBefore + 1, stored.MarketProducts[code].Total);
+        Assert.Equal(paidBefore - price.Count, stored.GetCurrencyCount(price.Key));
+        Assert.Equal(goodsBefore + goods.Count, stored.GetCurrencyCount(goods.Key));
+    }
+
+    [Fact]
+    public void WithoutACouponTheAdvertisementPaysForAnAdProduct()
+    {
+        SignInRich(game => game.Currencies.Remove(nameof(AdsCoupon)));
+        var before = Driver.ServerGame.GetCurrencyCount(nameof(MoonStone));
+        ShowTiles(MarketProductCode.moon_stone1);
+        Driver
+            .WaitForText("Watch ad")
+            .Tap(PriceButton(MarketProductCode.moon_stone1))
+            .Wait(3.5)
+            .WaitFor<RewardEffect>();
+
+        Assert.Null(Driver.Find<PurchaseConfirmPopup>());
+        Assert.Equal(before + 1, Driver.ServerGame.GetCurrencyCount(nameof(MoonStone)));
+        Assert.Equal(1, Driver.ServerGame.MarketProducts[MarketProductCode.moon_stone1].Total);
+    }
+
+    [Fact]
+    public void ARefusedPurchaseGrantsNothingAndShowsNothing()
+    {
+        // The offer's day is long over, yet the popup of offers still shows it, as it does not ask.
+        SignInRich(game => game.Statistics.Tutorials[TutorialCode.CoreRareGradeUp] = Clock.UtcNow.AddDays(-3));
+        var code = MarketProductCode.chance_core_grade_up_3;
+        var diamonds = Driver.ServerGame.GetCurrencyCount(nameof(Diamond));
+        Driver.Run(() => MarketSuddenPopup.Push(UICanvas.Instance.FullCoverPanel, [code])).Settle();
+
+        Driver.Tap(PriceButton(code)).Tap("okButton", Driver.WaitFor<PurchaseConfirmPopup>());
+        Driver.WaitUntilGone<PurchaseConfirmPopup>().Settle();
+
+        Assert.Null(Driver.Find<RewardEffect>());
+        Assert.Equal(0, Driver.ServerGame.MarketProducts[code].Total);
+        Assert.Equal(diamonds, Driver.ServerGame.GetCurrencyCount(nameof(Diamond)));
+    }
+
+    [Fact]
+    public void AnOfferThatRunsOutWhileItsQuestionIsOpenClosesIt()
+    {
+        var code = MarketProductCode.chance_core_grade_up_3;
+        SignInRich(game =>
+            game.Statistics.Tutorials[TutorialCode.CoreRareGradeUp] = Clock.UtcNow.AddSeconds(
+                2 - DataBase.Instance.MarketProductBases[code].LimitSeconds
+            )
+        );
+        Driver.Run(() => MarketSuddenPopup.Push(UICanvas.Instance.FullCoverPanel, [code])).Settle();
+        Driver.Tap(PriceButton(code)).WaitFor<PurchaseConfirmPopup>();
+
+        // The offer's time is the wall clock's, which the driver does not wind.
+        Thread.Sleep(TimeSpan.FromSeconds(2.5));
+        Driver.Wait(1.5).WaitUntilGone<PurchaseConfirmPopup>();
+        Assert.Equal(0, Driver.ServerGame.MarketProducts[code].Total);
+    }
+
+    [Fact]
+    public void BoughtCoreBoxesAreOpenedAndRevealedOneByOne()
+    {
+        SignInRich(_ => { });
+        var boxes = Driver.ServerGame.GetCustomItemCount(CustomItemCode.CoreBox);
+        Driver.Run(() => UICanvas.Instance.CurrencyBar.ShowMarketPanel<MarketItemPanel>()).WaitFor<MarketItemPanel>();
+        Driver
+            .Settle()
+            .Tap(PriceButton(MarketProductCode.core_box_2))
+            .Tap("okButton", Driver.WaitFor<PurchaseConfirmPopup>());
+
+        var panel = Driver.WaitFor<CoreBoxConfirmPanel>();
+        Driver.WaitUntil(() => panel.Object.FindAll<CoreBoxRewardItemView>().Count == 3, "three prizes");
+        var prizes = panel.Object.FindAll<CoreBoxRewardItemView>();
+        Assert.True(prizes[^1].Object.Opacity < 1, "the last prize waits for its turn");
+        Driver.WaitUntil(() => prizes.All(prize => prize.Object.Opacity == 1), "every prize shown");
+        Assert.Equal(boxes, Driver.ServerGame.GetCustomItemCount(CustomItemCode.CoreBox));
+        Assert.Equal(1, Driver.ServerGame.MarketProducts[MarketProductCode.core_box_2].Total);
+    }
+}

@@ -1,0 +1,111 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Tests.Screens.Items;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Common;
+using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.GoldPassViews;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.MarketViews;
+
+namespace Vantrel.Tests.Screens.Market;
+
+/// <summary>The daily store, the offers that tutorials open and the season passes, against the real server.</summary>
+public sealed class StoreAndPassTests : InventoryScreenTest
+{
+    const string TicketOffer = "ticket";
+
+    [Fact]
+    public void TheDailyStoreKeepsTicketsWithinTheirCapAndRenewsOnceForDiamonds()
+    {
+        SignInRich(game =>
+        {
+            game.Currencies[nameof(ArenaTicket)] = new ArenaTicket(2);
+            game.DailyStoreProducts[TicketOffer] = new StoreProduct(new ArenaTicket(2), new HonorCoin(10), false);
+        });
+        Driver
+            .Run(() => UICanvas.Instance.CurrencyBar.ShowMarketPanel<MarketSpecialPanel>())
+            .WaitFor<MarketSpecialPanel>();
+        var offer = All<MarketDailyView>().Single(cell => cell.StoreProduct == Game.DailyStoreProducts[TicketOffer]);
+        Driver.Settle().Tap(offer.Object.Find<CostButton>()!).Tap("okButton", Driver.WaitFor<CostConfirmPopup>());
+        Driver.WaitForText("You cannot hold that many.").Tap("OK", Driver.WaitFor<ConfirmPopup>()).Settle();
+        Assert.Equal(2, Driver.ServerGame.GetCurrencyCount(nameof(ArenaTicket)));
+        Assert.False(Driver.ServerGame.DailyStoreProducts[TicketOffer].IsSoldOut);
+
+        var diamonds = Driver.ServerGame.GetCurrencyCount(nameof(Diamond));
+        Driver.Tap("dailyRefreshButton").Tap("okButton", Driver.WaitFor<CostConfirmPopup>()).Settle();
+        var stored = Driver.ServerGame;
+        Assert.DoesNotContain(TicketOffer, stored.DailyStoreProducts.Keys);
+        Assert.Equal(diamonds - Progress.PaidRefreshDailyStoreCost.Count, stored.GetCurrencyCount(nameof(Diamond)));
+        Assert.False(Driver.Sees("Renew the daily store once a day."));
+    }
+
+    [Fact]
+    public void AnOfferOpenedByACoreBoxWaitsForTheBoxToBeOpened()
+    {
+        Driver.Play(Account.RichRun with { Edit = game => game.Statistics.Tutorials.Remove(TutorialCode.CoreBox1) });
+        Driver.Run(() => UICanvas.Instance.CurrencyBar.ShowMarketPanel<MarketItemPanel>()).WaitFor<MarketItemPanel>();
+        var box = All<PurchaseButtonView>().First(button => button.MarketProduct.Code == MarketProductCode.core_box_1);
+        Driver.Settle().Tap(box).Tap("okButton", Driver.WaitFor<PurchaseConfirmPopup>());
+
+        Driver.WaitFor<CoreBoxConfirmPanel>();
+        Driver.Wait(2);
+        Assert.Null(Driver.Find<MarketSuddenPopup>());
+        Driver.Tap("OK").WaitUntilGone<CoreBoxConfirmPanel>();
+        var popup = Driver.WaitFor<MarketSuddenPopup>();
+        var banner = Assert.Single(popup.Object.FindAll<MarketSuddenBannerView>());
+        Assert.Equal(MarketProductCode.chance_core_box_1, banner.MarketProduct.Code);
+        Assert.False(popup.IsScrolling);
+    }
+
+    [Fact]
+    public void PassRewardsAreClaimedOnBothTracksAndOnlyOnce()
+    {
+        var (free, gold) = (QuestType.DungeonPass2, QuestType.DungeonGoldPass2);
+        QuestBase First(QuestType type) => DataBase.Instance.QuestBases.Values.First(quest => quest.QuestType == type);
+        SignInRich(game =>
+        {
+            foreach (
+                var quest in DataBase.Instance.QuestBases.Values.Where(quest =>
+                    quest.QuestType == free || quest.QuestType == gold
+                )
+            )
+                game.QuestScores[quest.Key] = quest.Order == 1 ? quest.TargetScore : 0;
+        });
+        Driver.Call(hub => hub.BuyMarketProduct(MarketProductCode.dungeon_gold_pass));
+        Driver.Run(() => GoldPassPanel.Push(UICanvas.Instance.DefaultStacker.Transform)).WaitFor<DungeonPassPanel>();
+        Driver.Settle();
+
+        foreach (var type in new[] { free, gold })
+        {
+            Driver.Tap(All<GoldPassItemView>().Single(view => view.QuestBase == First(type))).Settle();
+            Assert.Equal(-1, Driver.ServerGame.QuestScores[First(type).Key]);
+        }
+        Assert.DoesNotContain(All<GoldPassItemView>(), view => view.Object.Get<Button>()!.Interactable);
+
+        var diamonds = Driver.ServerGame.GetCurrencyCount(nameof(Diamond));
+        Driver.Call(hub => hub.CompleteQuest(First(free).Key));
+        Assert.Equal(diamonds, Driver.ServerGame.GetCurrencyCount(nameof(Diamond)));
+    }
+
+    [Fact]
+    public void AFloorPassShowsTheBandInProgress()
+    {
+        SignInRich(game =>
+        {
+            foreach (var quest in DataBase.Instance.QuestBases.Values.Where(quest => quest.Difficult == 1))
+                if (quest.QuestType is QuestType.FirstTime or QuestType.NormalGoldPass)
+                    game.QuestScores[quest.Key] = Math.Min(quest.TargetScore, 12);
+        });
+        Driver.Run(() => GoldPassPanel.Push(UICanvas.Instance.DefaultStacker.Transform)).WaitFor<DungeonPassPanel>();
+        Driver.Tap("NormalPassToggle").WaitFor<DifficultyPassPanel>();
+        Driver.Settle();
+        Assert.True(Driver.Sees("9F") && Driver.Sees("14F"));
+        Assert.True(Driver.Sees("10") && Driver.Sees("13"));
+    }
+}

@@ -1,0 +1,141 @@
+using Vantrel.Server.Players;
+
+namespace Vantrel.Tests.Server;
+
+public sealed class QueueTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    private readonly WorldQueues queues = new();
+
+    [Fact]
+    public async Task TwoPlayersOfOneGuildTakeTurnsWhileAnotherGuildGoesOn()
+    {
+        var (first, second, third) = (Player("a"), Player("b"), Player("c"));
+        using var entered = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var order = new List<string>();
+
+        var holding = Task.Run(() =>
+            queues.Run(
+                first,
+                "guild",
+                null,
+                () =>
+                {
+                    entered.Set();
+                    release.Wait(Patience);
+                    lock (order)
+                    {
+                        order.Add("a");
+                    }
+
+                    return 1;
+                }
+            )
+        );
+        Assert.True(entered.Wait(Patience));
+        var waiting = queues.Run(
+            second,
+            "guild",
+            null,
+            () =>
+            {
+                lock (order)
+                {
+                    order.Add("b");
+                }
+
+                return 2;
+            }
+        );
+        Assert.Equal(3, await queues.Run(third, "other guild", null, () => 3).WaitAsync(Patience));
+        Assert.False(waiting.IsCompleted);
+        Assert.Equal(1, queues.Guilds.Count);
+
+        release.Set();
+        Assert.Equal((1, 2), (await holding.WaitAsync(Patience), await waiting.WaitAsync(Patience)));
+        Assert.Equal(["a", "b"], order);
+        Assert.Equal((0, 0), (queues.Guilds.Count, queues.Wars.Count));
+    }
+
+    /// <summary>
+    /// Operations hand in their queues in every order; taken as handed in, some pair would wait for each
+    /// other for ever. Each queue still has at most one holder at a time.
+    /// </summary>
+    [Fact]
+    public async Task QueuesHandedInAnyOrderAreTakenInOneAndNeverDeadlock()
+    {
+        var (first, second) = (Player("a"), Player("b"));
+        var guild = queues.Guilds.Take("guild");
+        var war = queues.Wars.Take("war");
+        var holders = new Dictionary<SerialQueue, int>
+        {
+            [first] = 0,
+            [second] = 0,
+            [guild] = 0,
+            [war] = 0,
+        };
+        var overlaps = 0;
+        SerialQueue[][] sets =
+        [
+            [war, guild, first],
+            [guild, second],
+            [war, second],
+            [second, war, guild],
+            [first, guild],
+            [war, first],
+        ];
+
+        var runs = Enumerable
+            .Range(0, 600)
+            .Select(i =>
+                Task.Run(() =>
+                    SerialQueue.RunInOrder(
+                        sets[i % sets.Length],
+                        () =>
+                        {
+                            var set = sets[i % sets.Length];
+                            lock (holders)
+                            {
+                                overlaps += set.Count(queue => holders[queue]++ > 0);
+                            }
+
+                            Thread.SpinWait(200);
+                            lock (holders)
+                            {
+                                Array.ForEach(set, queue => holders[queue]--);
+                            }
+
+                            return i;
+                        }
+                    )
+                )
+            );
+
+        Assert.Equal(600, (await Task.WhenAll(runs).WaitAsync(Patience)).Length);
+        Assert.Equal(0, overlaps);
+    }
+
+    [Fact]
+    public async Task WorkInsideAQueueMayOnlyTakeTheQueuesAfterIt()
+    {
+        var player = Player("a");
+        var guild = queues.Guilds.Take("guild");
+        var war = queues.Wars.Take("war");
+
+        var inner = await player.Run(() => SerialQueue.RunInOrder([guild, war], () => 7));
+        Assert.Equal(7, await inner.WaitAsync(Patience));
+
+        var refused = await war.Run(() => SerialQueue.RunInOrder([guild], () => 0));
+        var failure = await Assert.ThrowsAsync<InvalidOperationException>(() => refused);
+        Assert.Contains("player, guild, war", failure.Message);
+        var again = await guild.Run(() => SerialQueue.RunInOrder([guild], () => 0));
+        await Assert.ThrowsAsync<InvalidOperationException>(() => again);
+
+        // Outside the work the rule no longer binds: the guild can be taken on its own again.
+        Assert.Equal(8, await guild.Run(() => 8).WaitAsync(Patience));
+    }
+
+    private static SerialQueue Player(string userId) => new(QueueRank.Player, userId);
+}

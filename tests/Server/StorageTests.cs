@@ -1,0 +1,84 @@
+using Vantrel.Server.Storage;
+
+namespace Vantrel.Tests.Server;
+
+public sealed class StorageTests : ServerFixture
+{
+    /// <summary>The tables as servers before this one made them in a single statement.</summary>
+    private const string EarlierTables = """
+        CREATE TABLE IF NOT EXISTS accounts (
+            user_id TEXT PRIMARY KEY, secret_hash BLOB NOT NULL, closed_until INTEGER NOT NULL DEFAULT 0);
+        CREATE TABLE IF NOT EXISTS players (
+            game_id TEXT PRIMARY KEY, user_id TEXT NOT NULL UNIQUE REFERENCES accounts,
+            nickname TEXT NOT NULL UNIQUE COLLATE NOCASE, icon TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS documents (
+            game_id TEXT PRIMARY KEY REFERENCES players ON DELETE CASCADE, body BLOB NOT NULL);
+        CREATE TABLE IF NOT EXISTS periods (began INTEGER PRIMARY KEY);
+        CREATE TABLE IF NOT EXISTS standings (
+            ladder INTEGER NOT NULL, game_id TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
+            score REAL NOT NULL, reached INTEGER NOT NULL, entry BLOB NOT NULL, PRIMARY KEY (game_id, ladder));
+        CREATE INDEX IF NOT EXISTS standings_order ON standings (ladder, score DESC, reached, game_id);
+        CREATE TABLE IF NOT EXISTS results (
+            ladder INTEGER NOT NULL, game_id TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
+            rank INTEGER NOT NULL, entrants INTEGER NOT NULL, entry BLOB, PRIMARY KEY (game_id, ladder));
+        CREATE TABLE IF NOT EXISTS teams (
+            game_id TEXT NOT NULL REFERENCES players ON DELETE CASCADE, difficulty INTEGER NOT NULL,
+            stage INTEGER NOT NULL, recorded INTEGER NOT NULL, entry BLOB NOT NULL, PRIMARY KEY (game_id, difficulty, stage));
+        CREATE INDEX IF NOT EXISTS teams_floor ON teams (difficulty, stage);
+        CREATE TABLE IF NOT EXISTS mails (
+            mail_id TEXT PRIMARY KEY, channel TEXT NOT NULL, sent INTEGER NOT NULL, body BLOB NOT NULL);
+        CREATE INDEX IF NOT EXISTS mails_channel ON mails (channel);
+        CREATE TABLE IF NOT EXISTS chats (id INTEGER PRIMARY KEY, channel TEXT NOT NULL, body BLOB NOT NULL);
+        CREATE TABLE IF NOT EXISTS reports (
+            reporter TEXT NOT NULL, target TEXT NOT NULL, filed INTEGER NOT NULL, description TEXT NOT NULL,
+            PRIMARY KEY (reporter, target));
+        CREATE TABLE IF NOT EXISTS game_logs (id INTEGER PRIMARY KEY, kind TEXT NOT NULL, body BLOB NOT NULL);
+        """;
+
+    [Fact]
+    public void EveryTableIsMadeAtStartAsEarlierServersMadeIt()
+    {
+        var earlier = Directory.CreateTempSubdirectory("vantrel-").FullName;
+        try
+        {
+            using (var store = new Store(earlier))
+            {
+                store.Define(EarlierTables);
+            }
+
+            Assert.Equal(ReadSchema(earlier), ReadSchema(Folder));
+        }
+        finally
+        {
+            Directory.Delete(earlier, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task AReportIsStoredWhenItIsAnsweredAndARefusedOneNever()
+    {
+        var (reporter, target) = (await JoinAsync(), await JoinAsync());
+
+        Assert.True(await reporter.AskAsync<bool>("ReportUser", target.GameId, " rude\u0007words "));
+        Assert.False(await reporter.AskAsync<bool>("ReportUser", reporter.GameId, "myself"));
+        Assert.False(await reporter.AskAsync<bool>("ReportUser", "nobody", "a stranger"));
+
+        using var store = new Store(Folder);
+        Assert.Equal(
+            [(target.GameId, "rude words")],
+            store.Query(
+                $"SELECT target, description FROM reports WHERE reporter = {reporter.GameId}",
+                row => (row.GetString(0), row.GetString(1))
+            )
+        );
+    }
+
+    private static List<string> ReadSchema(string folder)
+    {
+        using var store = new Store(folder);
+        return store.Query(
+            $"SELECT type || ' ' || name || ': ' || coalesce(sql, '') FROM sqlite_master ORDER BY type, name",
+            row => row.GetString(0)
+        );
+    }
+}

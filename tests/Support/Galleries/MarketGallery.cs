@@ -1,0 +1,101 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.GoldPassViews;
+using Vantrel.UI.MarketViews;
+using Vantrel.UI.Styling;
+
+namespace Vantrel.Tests.Support.Galleries;
+
+/// <summary>The market's cells, banners, price buttons and purchase popups.</summary>
+static class MarketGallery
+{
+    static SceneObject Cover => UICanvas.Instance.FullCoverPanel;
+
+    static MarketProduct Product(MarketProductCode code) => Client.Game.MarketProducts[code];
+
+    [GalleryEntry]
+    static void Cells(GameDriver game)
+    {
+        game.SignIn(Account.Rich);
+        SceneObject cells = null!;
+        SceneObject banners = null!;
+        var page = game.Open(() =>
+            Kit.Page("Market", Ui.Flow().Gap(Sizes.Gap).Into(out cells), Ui.Column().Into(out banners))
+                .SetParent(UICanvas.Instance.DefaultStacker.Transform)
+        );
+        game.Run(() =>
+            {
+                MarketSquareView.CreateView(cells, Product(MarketProductCode.moon_stone1));
+                MarketSquareView.CreateView(cells, Product(MarketProductCode.gold2));
+                MarketSquareView.CreateView(cells, Product(MarketProductCode.time_warp_potion1));
+                MarketDiamondSquareView.CreateView(cells, Product(MarketProductCode.diamond1));
+                MarketDiamondSquareView.CreateView(cells, Product(MarketProductCode.diamond4));
+                MarketEquipBoxSquareView.CreateView(cells, Product(MarketProductCode.armor_equip_box));
+                MarketBannerView.CreateView(banners, Product(MarketProductCode.daily_equip_box_package));
+            })
+            .Wait(1)
+            .Shot("Cells");
+
+        game.Tap(page.FindAll<PurchaseButtonView>()[1]).Shot("Confirm");
+        game.Back()
+            .Run(() => MarketBannerView.CreateView(Cover, Product(MarketProductCode.legendary_collector_package)))
+            .Wait(0.5)
+            .Shot("Banner");
+    }
+
+    [GalleryEntry]
+    static void Tabs(GameDriver game)
+    {
+        game.SignIn(Account.RichRun).Run(() => UICanvas.Instance.CurrencyBar.ShowMarketPanel<MarketPackagePanel>());
+        game.WaitFor<MarketPackagePanel>();
+        game.Wait(1).Shot("Packages");
+        game.Tap(Local.Format("보석")).Wait(1).Shot("Gems");
+        game.Tap(Local.Format("아이템")).Wait(1).Shot("Items");
+        game.Tap(Local.Format("특별")).Wait(1).Shot("Special");
+    }
+
+    [GalleryEntry]
+    static void Passes(GameDriver game)
+    {
+        game.SignIn(Account.RichRun).Run(() => GoldPassPanel.Push(UICanvas.Instance.DefaultStacker.Transform));
+        game.WaitFor<DungeonPassPanel>();
+        game.Wait(1).Shot("Dungeon");
+        game.Tap("NormalPassToggle").WaitFor<DifficultyPassPanel>();
+        game.Wait(1).Shot("Normal");
+        game.Tap("TormentPassToggle").Wait(1).Shot("Torment");
+        game.Tap("helpButton").Shot("Help");
+    }
+
+    [GalleryEntry]
+    static void Offers(GameDriver game)
+    {
+        game.SignIn(Account.Rich)
+            .Run(() =>
+                MarketSuddenPopup.Push(
+                    Cover,
+                    [MarketProductCode.chance_core_grade_up_3, MarketProductCode.package_lumina_2]
+                )
+            )
+            .Wait(0.5)
+            .Shot("Two");
+        game.Back()
+            .Run(() =>
+                MarketSuddenPopup.Push(
+                    Cover,
+                    [
+                        MarketProductCode.chance_core_box_1,
+                        MarketProductCode.chance_core_first_5,
+                        MarketProductCode.package_crimora_1,
+                    ]
+                )
+            )
+            .Wait(0.5)
+            .Shot("Three");
+    }
+}
