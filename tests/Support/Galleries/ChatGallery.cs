@@ -43,4 +43,36 @@ static class ChatGallery
 
     [GalleryEntry]
     static void EmptyBlockList(GameDriver game) => game.SignIn().Run(() => BanListPanel.Push(Stacker, []));
+
+    /// <summary>The dungeon with the chat open: a line of another player, an item shown and the player's own line.</summary>
+    [GalleryEntry]
+    static void Panel(GameDriver game)
+    {
+        Talk(game);
+        game.Tap(game.WaitFor<OneChatView>()).WaitFor<ChatPanel>();
+        game.Settle();
+    }
+
+    /// <summary>The newest line in the ticker above the menu.</summary>
+    [GalleryEntry]
+    static void Ticker(GameDriver game) => Talk(game).Settle();
+
+    static GameDriver Talk(GameDriver game)
+    {
+        game.Server = game.Own(new TestServer());
+        game.Play(Account.RichRun);
+        using var other = OtherPlayer.Join(game, "Mirabel");
+        other.Do(player =>
+            player.AskAsync<Network.UserBlock>(
+                "ChatWithMessage",
+                Network.ChannelType.Group,
+                "Anyone up for the <b>arena</b>?",
+                ""
+            )
+        );
+        var equip = Client.Game.GetItemInfos().Select(info => info.Item).OfType<Model.Item.Storable.Equip>().First();
+        game.Call(hub => hub.ChatWithItem(Network.ChannelType.Group, Network.ChatType.Equip, equip.Key, ""));
+        game.Call(hub => hub.ChatWithMessage(Network.ChannelType.Group, "Look at this one!", ""));
+        return game.WaitUntil(() => Client.SocialLoader.Chats.Count >= 3, "the lines");
+    }
 }
