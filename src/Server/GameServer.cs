@@ -134,9 +134,9 @@ public sealed class GameServer : IAsyncDisposable
                 services.GetRequiredService<PostOffice>(),
                 services.GetRequiredService<ILogger<Outbox>>()
             ))
-            .AddSingleton<IGuildRoster, NoGuildRoster>()
             .AddSingleton<ChatRooms>()
             .AddSingleton<Guilds>()
+            .AddSingleton<IGuildRoster>(services => services.GetRequiredService<Guilds>())
             .AddSingleton<GameLogs>()
             .AddSingleton<WorldQueues>()
             .AddSingleton<SharedWorld>()

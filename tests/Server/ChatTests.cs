@@ -1,4 +1,6 @@
 using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.Payloads;
 using Vantrel.Network;
 
 namespace Vantrel.Tests.Server;
@@ -20,6 +22,46 @@ public sealed class ChatTests : ServerFixture
         Assert.Equal(("Oriel", "<color=red>hi</color>"), (echoed.NickName, echoed.Message));
         var lines = await speaker.AskAsync<List<ChatData>>("GetChats", "someone-elses");
         Assert.Equal([echoed.ChatId], lines.ConvertAll(line => line.ChatId));
+    }
+
+    [Fact]
+    public async Task AGuildLineReachesItsMembersWithTheGuildBesideItAndNoOneElse()
+    {
+        var (master, member, outsider) = (await JoinAsync(), await JoinAsync(), await JoinAsync());
+        await ArrangeAsync(member, game => game.Statistics.UnlockedDifficult = 3);
+        await master.AskAsync<(GuildError, PayloadBundle?)>(
+            "CreateGuild",
+            "Lanterns",
+            2,
+            3,
+            GuildJoinType.AutoApproval,
+            ""
+        );
+        var guildId = (await master.AskAsync<(Guild, GuildWar?, GuildWar?, PayloadBundle?)>("GetGuild")).Item1.GuildId;
+        Assert.Equal(
+            GuildError.Ok,
+            (await member.AskAsync<(GuildError, PayloadBundle?)>("RequestJoinGuild", guildId)).Item1
+        );
+        foreach (var player in new[] { master, member, outsider })
+        {
+            await player.AskAsync<List<ChatData>>("GetChats", guildId);
+        }
+
+        await outsider.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Guild, "let me in", guildId);
+        await member.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Guild, "hello guild", guildId);
+        var heard = await master.NextPushAsync<ChatData>();
+        Assert.Equal(
+            ("hello guild", "Lanterns", 2, 3),
+            (heard.Message, heard.GuildName, heard.GuildEmblemMark, heard.GuildEmblemFrame)
+        );
+        Assert.Equal(heard.ChatId, (await member.NextPushAsync<ChatData>()).ChatId);
+
+        var kept = await master.AskAsync<List<ChatData>>("GetChats", guildId);
+        Assert.Equal(["hello guild"], kept.Where(line => line.Channel == heard.Channel).Select(line => line.Message));
+        Assert.DoesNotContain(
+            await outsider.AskAsync<List<ChatData>>("GetChats", guildId),
+            line => line.Channel == heard.Channel
+        );
     }
 
     [Fact]

@@ -11,11 +11,3 @@ public interface IGuildRoster
     /// <summary>The guild's name, emblem and rank; an empty profile for a player in none.</summary>
     GuildProfile ProfileOf(string gameId);
 }
-
-/// <summary>A roster without guilds, for a server that keeps none.</summary>
-internal sealed class NoGuildRoster : IGuildRoster
-{
-    public string? GuildIdOf(string gameId) => null;
-
-    public GuildProfile ProfileOf(string gameId) => new() { GuildRankPercent = 1 };
-}
