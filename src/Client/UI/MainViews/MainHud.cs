@@ -3,6 +3,7 @@ using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data;
+using Vantrel.UI.ChatViews;
 using Vantrel.UI.MapViews;
 using Vantrel.UI.Styling;
 
@@ -15,13 +16,24 @@ public static class MainHud
     const float SecondRow = TopRow + HudKit.TopRowHeight + Sizes.TightGap;
     const float ShelfOnlyHeight = ItemMountingView.Height + 2 * Sizes.Gap;
 
+    /// <summary>The chat's ticker stands over the enemies' half of the field, just above the console.</summary>
+    const float TickerWidth = 760;
+
     /// <summary>The field of a run with the main screen. What the info toggles fold out can be read during a choice.</summary>
-    public static SceneObject BuildRun() =>
-        RoomLauncher.Build(
-            AroundField(),
+    /// <remarks>The chat stands over the decisions, so that it can be read and written during any of them.</remarks>
+    public static SceneObject BuildRun()
+    {
+        var ticker = Ui.View<OneChatView>().Into(out OneChatView oneChatView);
+        var chat = Ui.View<ChatPanel>()
+            .Into(out ChatPanel chatPanel)
+            .Width(ChatPanel.Width)
+            .At(Anchor.Top, 0, -SecondRow);
+        return RoomLauncher.Build(
+            AroundField(ticker).With(new ChatObserver(oneChatView, chatPanel)),
             Ui.View<MainTabBar>().With(new LayerCache()),
-            Ui.View<BattleInfoToggleGroupView>().At(Anchor.TopRight, -Sizes.Gap, -TopRow)
+            Ui.Stack(Ui.View<BattleInfoToggleGroupView>().At(Anchor.TopRight, -Sizes.Gap, -TopRow), chat)
         );
+    }
 
     /// <summary>The field of a ranked mode, with the cards and the shelf alone.</summary>
     public static SceneObject BuildMode(DungeonType dungeonType) =>
@@ -29,14 +41,15 @@ public static class MainHud
             Console(ItemMountingView.Build(dungeonType)).Pad(Sizes.Gap).With(new BottomArea(ShelfOnlyHeight))
         );
 
-    static SceneObject AroundField()
+    static SceneObject AroundField(SceneObject ticker)
     {
         var shelf = ItemMountingView.Build(DungeonType.Stage).Into(out ItemMountingView shelfView);
         return Ui.Stack(
             Ui.View<StagePathView>().At(Anchor.TopLeft, Sizes.Gap, -TopRow),
             Ui.View<DungeonTormentScrollView>().At(Anchor.Top, 0, -SecondRow),
             Console(Ui.View<MiddleMenuBar>(), shelf)
-                .Pad(Sizes.Gap, Sizes.Lip, Sizes.Gap, Sizes.NavBar + Sizes.TightGap),
+                .Pad(Sizes.Gap, Sizes.Lip, Sizes.Gap, Sizes.NavBar + Sizes.TightGap)
+                .Holding(ticker.Width(TickerWidth).At(Anchor.TopRight, -Sizes.Gap, Sizes.Touch + Sizes.TightGap)),
             EquipTutorialInitializerView.Build(shelfView)
         );
     }
