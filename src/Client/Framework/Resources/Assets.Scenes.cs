@@ -13,6 +13,10 @@ partial class Assets
         Action<float>? loadedPercentAction = null
     ) => LoadSceneAsync(path.ToString(), succeededAction, loadedPercentAction);
 
+    /// <summary>Whether a scene of that name is in the catalogue, for a place that leads to a scene still to come.</summary>
+    public static bool HasScene(ScenePath path) =>
+        KeyLocationMap.ContainsKey(GetKey(path.ToString(), path + "Scene"));
+
     public static Task LoadStartSceneAsync() => LoadSceneAsync(StartScenePath, null, null);
 
     static async Task LoadSceneAsync(string path, Action? succeededAction, Action<float>? loadedPercentAction)

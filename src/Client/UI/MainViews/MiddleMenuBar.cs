@@ -10,6 +10,7 @@ using Vantrel.UI.Common;
 using Vantrel.UI.Common.Toast;
 using Vantrel.UI.DungeonDeckViews;
 using Vantrel.UI.GoldPassViews;
+using Vantrel.UI.RankListViews;
 using Vantrel.UI.RebirthViews;
 using Vantrel.UI.SettingViews;
 using Vantrel.UI.Tutorials;
@@ -67,10 +68,10 @@ public sealed partial class MiddleMenuBar : HudView
             OnGoldPassActiveView
         );
         festivalButton.ReInitialize("이벤트", OpenFestival, IsActiveFestival, OnFestivalActiveView);
-        rankButton.ReInitialize("랭킹", ComingSoon.Show, IsActiveRankAlertIcon, OnRankActiveView);
+        rankButton.ReInitialize("랭킹", RankListPanel.Open, IsActiveRankAlertIcon, OnRankActiveView);
         battleButton.ReInitialize("자동", () => SetActiveBattleButton(!battleGroup.IsActive));
         CreateLockedButtons();
-        ComingSoon.HideAlerts(festivalButton.AlertIcon, rankButton.AlertIcon, guildButton.AlertIcon);
+        ComingSoon.HideAlerts(festivalButton.AlertIcon, guildButton.AlertIcon);
     }
 
     protected override void OnInitializeView()
