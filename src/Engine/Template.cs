@@ -18,6 +18,8 @@ public sealed class TemplateAttribute(object folder, string? name = null) : Attr
 /// <summary>A named way to build a tree of scene objects.</summary>
 public sealed class Template(string folder, string name, Func<SceneObject> build, Type? viewType = null)
 {
+    MethodInfo? method;
+
     const BindingFlags StaticMethods =
         BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
@@ -52,19 +54,35 @@ public sealed class Template(string folder, string name, Func<SceneObject> build
         return root;
     }
 
+    /// <summary>Makes an instance whose new view is first given to <paramref name="prepare"/>, before the layout reads it.</summary>
+    public SceneObject Build(Action<Component> prepare)
+    {
+        if (method is null || ViewType is null)
+            throw new InvalidOperationException($"The template '{Name}' has no view to prepare.");
+
+        var root = Run(method, ViewType, prepare);
+        root.Name = Name;
+        return root;
+    }
+
     static IEnumerable<Template> DeclaredBy(MethodInfo method)
     {
         foreach (var mark in method.GetCustomAttributes<TemplateAttribute>())
         {
             var viewType = method.GetParameters().SingleOrDefault()?.ParameterType;
             var name = mark.Name ?? viewType?.Name ?? method.Name;
-            yield return new Template(mark.Folder, name, () => Run(method, viewType), viewType);
+            yield return new Template(mark.Folder, name, () => Run(method, viewType, null), viewType)
+            {
+                method = method,
+            };
         }
     }
 
-    static SceneObject Run(MethodInfo method, Type? viewType)
+    static SceneObject Run(MethodInfo method, Type? viewType, Action<Component>? prepare)
     {
         var view = viewType is null ? null : (Component)Activator.CreateInstance(viewType, nonPublic: true)!;
+        if (view is not null)
+            prepare?.Invoke(view);
         object[] arguments = view is null ? [] : [view];
         var root = (SceneObject)method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null)!;
         if (view is { Object: null })

@@ -31,6 +31,7 @@ public sealed class ContractTests : ServerFixture
             .SelectMany(type => type.GetMethods()),
     ];
 
+    /// <summary>A hub method outside the contracts could be called with any arguments and no client would know it.</summary>
     [Fact]
     public void TheHubOffersTheContractsAndNothingElse()
     {
@@ -38,10 +39,11 @@ public sealed class ContractTests : ServerFixture
             .GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
             .Where(method => method.GetBaseDefinition() == method);
 
-        Assert.Equal(
-            Methods.Select(method => method.Name).Distinct().Order(),
-            offered.Select(method => method.Name).Order()
-        );
+        Assert.Equal(Methods.Select(Describe).Distinct().Order(), offered.Select(Describe).Order());
+        Assert.Contains(Methods, method => method.DeclaringType == typeof(IRoomHub));
+
+        static string Describe(MethodInfo method) =>
+            $"{method.ReturnType} {method.Name}({string.Join(", ", method.GetParameters().Select(parameter => $"{parameter.ParameterType} {parameter.Name}"))})";
     }
 
     /// <summary>An error or a null answer would end the player's session, whatever was sent.</summary>

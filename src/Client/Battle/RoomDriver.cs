@@ -13,8 +13,13 @@ using Vantrel.Model.Decisions;
 using Vantrel.Model.Decisions.ChaosOfTower;
 using Vantrel.Model.Dungeons;
 using Vantrel.UI.DecisionViews;
+using Vantrel.UI.Registries;
 
 namespace Vantrel.Battle;
+
+/// <summary>Marks the static method, beside a decision's view, that shows one kind of decision in a room.</summary>
+/// <remarks>It takes the decision, the room's driver and what to call when the decision has been answered.</remarks>
+public sealed class ShowsDecisionAttribute(params Type[] kinds) : ShowsAttribute(kinds);
 
 /// <summary>
 /// Walks a room from its first decision to its end. It keeps no progress of its own: every step asks the room
@@ -26,6 +31,13 @@ public sealed class RoomDriver : ComponentView
     const float SpawnLeadSeconds = 0.5f;
     const int TowerClientBranch = 1;
 
+    static readonly KindRegistry decisionViews = KindRegistry.Of<ShowsDecisionAttribute>(
+        typeof(RoomDriver).Assembly,
+        typeof(void),
+        typeof(RoomDriver),
+        typeof(Action)
+    );
+
     readonly List<Routine?> pendingSpawns = [];
     UIViewStacker viewStacker = null!;
 
@@ -34,8 +46,14 @@ public sealed class RoomDriver : ComponentView
     /// <summary>Null for a recorded event, which is played without a field.</summary>
     public BattleRenderer? BattleRenderer { get; private set; }
 
-    BattleRenderer Field =>
+    /// <summary>The field of a room that is fought; a recorded event has none.</summary>
+    public BattleRenderer Field =>
         BattleRenderer ?? throw new InvalidOperationException($"[RoomDriver] {Room.Key} needs a battle field.");
+
+    /// <summary>Where the views of the room's decisions are pushed.</summary>
+    public SceneObject ViewParent => viewStacker.Transform;
+
+    public static KindRegistry DecisionViews => decisionViews;
 
     /// <summary>Sets the room's battle up on the renderer, if there is one, and takes the first step.</summary>
     public static async Task<RoomDriver> CreateAsync(Room room, UIViewStacker stacker, BattleRenderer? battleRenderer)
@@ -91,70 +109,25 @@ public sealed class RoomDriver : ComponentView
             TowerFloors.Attach(deploy, controller, game.ServerBoard.ChaosOfTowerGroupIndex);
     }
 
+    /// <summary>A decision that no view has marked is left to the server.</summary>
     void Execute(IDecision? decision)
     {
-        var parent = viewStacker.Transform;
-        Action next = ExecuteCurrentDecision;
-        switch (decision)
-        {
-            case ISpawnDecision:
-                this.Run(Client.GameHub.DecideInRoom(Room.Key, decision.Id, 0), () => SpawnEnemies(decision));
-                break;
-            case DeployDecision:
-                DeployDecisionView.Push(parent, decision, Field, next);
-                break;
-            case GuildWarDeployDecision:
-                GuildWarDeployDecisionView.Push(parent, decision, Field, next);
-                break;
-            case BattleDecision battle:
-                LineUp();
-                BattleDecisionView.Push(parent, battle, Field, next);
-                break;
-            case ScenarioDecision scenario:
-                ScenarioDecisionPanel.Push(parent, Room, scenario, next);
-                break;
-            case MerchantDecision merchant:
-                MerchantDecisionPanel.Push(parent, Room.Key, merchant, next);
-                break;
-            case HeroCardDecision heroCards:
-                HeroCardDecisionView.Push(parent, Room.Key, heroCards, next);
-                break;
-            case LevelCardDecision levelCards:
-                LevelCardDecisionView.Push(parent, Room.Key, levelCards, next);
-                break;
-            case RandomItemDecision draw:
-                RandomItemDecisionPanel.Push(parent, Room.Key, draw, next);
-                break;
-            case IChaosOfTowerDecision tower:
-                ExecuteInTower(tower, parent, next);
-                break;
-        }
+        if (decision is not null)
+            decisionViews.TryShow(decision, [this, (Action)ExecuteCurrentDecision], out _);
     }
 
-    void ExecuteInTower(IChaosOfTowerDecision decision, SceneObject parent, Action next)
+    [ShowsDecision]
+    static void Spawn(ISpawnDecision decision, RoomDriver driver, Action next) =>
+        driver.Run(Client.GameHub.DecideInRoom(driver.Room.Key, decision.Id, 0), () => driver.SpawnEnemies(decision));
+
+    /// <summary>The tower's start is the client's own choice, made without a view.</summary>
+    [ShowsDecision]
+    static void Start(ChaosOfTowerStartDecision decision, RoomDriver driver, Action next)
     {
-        switch (decision)
-        {
-            case ChaosOfTowerDeployDecision deploy:
-                ChaosOfTowerDeployDecisionView.Push(parent, Room, deploy, Field, next);
-                break;
-            case ChaosOfTowerStartDecision { ClientDecision: not null } start:
-                start.Finish(Room, TowerClientBranch);
-                next();
-                break;
-            case ChaosOfTowerWaitingDecision waiting:
-                ChaosOfTowerWaitingDecisionView.Push(parent, Room, waiting, next);
-                break;
-            case ChaosOfTowerBattleDecision battle:
-                ChaosOfTowerBattleDecisionView.Push(parent, battle, Field, next);
-                break;
-            case ChaosOfTowerRollbackDecision rollback:
-                ChaosOfTowerRollbackDecisionView.Push(parent, Room, rollback, Field, next);
-                break;
-            case ChaosOfTowerEndDecision end:
-                ChaosOfTowerEndDecisionView.Push(parent, this, end, next);
-                break;
-        }
+        if (decision.ClientDecision is null)
+            return;
+        decision.Finish(driver.Room, TowerClientBranch);
+        next();
     }
 
     /// <summary>Brings the enemies in one by one. The next decision does not wait for the last of them.</summary>
@@ -180,7 +153,7 @@ public sealed class RoomDriver : ComponentView
     }
 
     /// <summary>Makes the field what the server fights on: every enemy, however early, then the recorded party.</summary>
-    void LineUp()
+    public void LineUp()
     {
         pendingSpawns.ForEach(spawn => spawn?.Stop());
         pendingSpawns.Clear();

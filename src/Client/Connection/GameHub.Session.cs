@@ -43,7 +43,7 @@ partial class GameHub
     }
 
     /// <summary>The compressed static data, or null when this version is the server's.</summary>
-    public Task<byte[]?> GetDataBase(string version) => RequestOnce<byte[]>([version]);
+    public Task<byte[]?> GetDataBase(string senderVersion) => RequestOnce<byte[]>([senderVersion]);
 
     public Task<byte[]?> GetGame() => RequestOnce<byte[]>([]);
 

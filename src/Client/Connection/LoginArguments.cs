@@ -26,7 +26,8 @@ public sealed class LoginArguments(string pushToken)
         + $"&DeviceSystem={deviceSystem}&Version={Device.AppVersion}&LocalCode={Local.LocalCode}"
         + $"&RegionCode={regionCode}&PushToken={pushToken}";
 
-    internal object?[] ToCall(string authToken) =>
+    /// <summary>The arguments of a login call, in the order of its contract.</summary>
+    public object?[] ToCall(string authToken) =>
         [
             pushToken,
             authToken,

@@ -42,6 +42,10 @@ public sealed class Fader : Component
     public static Task ToScene(ScenePath path, float speed = SceneSpeed) =>
         InitiateFader(Color.Black, speed, () => Assets.LoadSceneAsync(path));
 
+    /// <summary>The ordinary change of scene, handing the new scene what it works on.</summary>
+    public static Task ToScene<TArgument>(ScenePath path, TArgument argument, float speed = SceneSpeed) =>
+        InitiateFader(Color.Black, speed, () => Assets.LoadSceneAsync(path, argument));
+
     /// <summary>Completes when the screen is clear again; a failure of the function comes only then.</summary>
     /// <param name="speed">Alpha to a second; infinity cuts at once.</param>
     public async Task Fade(Color color, float speed, Func<Task>? loadSceneFunc)

@@ -18,7 +18,7 @@ partial class RebirthScene
                 0,
                 DialHeight,
                 Prop("dial", 620, Theme.PaleGold).Animate(new Clip(1.5f).Rotate(Curve.Between(0, 360)).Loop()),
-                Kit.Glow(IsSunStone ? Theme.Gold : Theme.Sky, 760).Animate(Clip.Pulse()),
+                Kit.Glow(scene.isSunStone ? Theme.Gold : Theme.Sky, 760).Animate(Clip.Pulse()),
                 Prop("hourglass", 460)
                     .Animate(new Clip(ShortestStay / 2).Rotate(Curve.Keys((0.2f, 0), (0.9f, 360))).Loop()),
                 Sparkles(Theme.PaleGold, 1200, 1200)

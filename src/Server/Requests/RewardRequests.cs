@@ -9,10 +9,6 @@ namespace Vantrel.Server.Requests;
 /// <summary>The checked forms of the quest and festival claims.</summary>
 internal static class RewardRequests
 {
-    /// <summary>The index with which the screens buy a restore point or draw a bingo cell.</summary>
-    private const int SpendIndex = -1;
-    private const int DailyVisitSlot = 0;
-
     private static readonly Dictionary<QuestType, (CustomItemCode Item, MarketProductCode Product)> PaidPasses = new()
     {
         [QuestType.DungeonGoldPass2] = (CustomItemCode.DungeonGoldPass, MarketProductCode.dungeon_gold_pass),
@@ -52,36 +48,19 @@ internal static class RewardRequests
         }
     }
 
-    /// <summary>A client may visit once a day and spend its tokens; all other points are earned by play.</summary>
+    /// <summary>Each festival says which points a client may add itself; all others are earned by play.</summary>
     public static void PlayFestival(this Game game, FestivalType type, int index, int point)
     {
-        var isAllowed = (game.Festival.Find(type)?.FestivalBehavior, index, point) switch
-        {
-            (CakeFestivalBehavior, CakeFestivalBehavior.ConnectionIndex, CakeFestivalBehavior.ConnectionPoint) => true,
-            (RestoreFestivalBehavior or BingoFestivalBehavior, SpendIndex, 1) => true,
-            (RestoreFestivalBehavior restore, DailyVisitSlot, 1) => restore.CurrencyQuestScores[DailyVisitSlot].IsOpen
-                && game.World?.GetBuffs() is not null,
-            (BingoFestivalBehavior bingo, DailyVisitSlot, 1) => bingo.CurrencyQuestScores[DailyVisitSlot].IsOpen,
-            _ => false,
-        };
-        if (isAllowed)
+        if (game.Festival.Find(type)?.FestivalBehavior?.AcceptsClientPoint(game, index, point) == true)
         {
             game.Report(game.Festival.AddFestivalPoint(game, type, index, point));
         }
     }
 
+    /// <summary>A missing festival's claim is refused where it is made.</summary>
     public static void ClaimFestivalReward(this Game game, FestivalType type, int rewardIndex, int overlappingPoint)
     {
-        var isEarned = game.Festival.Find(type)?.FestivalBehavior switch
-        {
-            LudoFestivalBehavior forge => forge.FestivalPoint
-                >= (rewardIndex + 1L) * LudoFestivalBehavior.PointForReward,
-            CakeFestivalBehavior cake when rewardIndex == CakeFestivalBehavior.SpecialRewardIndex => cake.FestivalPoint
-                >= CakeFestivalBehavior.PointMax,
-            BingoFestivalBehavior bingo => bingo.IsDuplicateRewardItem(rewardIndex),
-            _ => true,
-        };
-        if (isEarned)
+        if (game.Festival.Find(type)?.FestivalBehavior?.HasEarnedReward(rewardIndex) != false)
         {
             game.Report(game.Festival.AddFestivalRewardItem(game, type, rewardIndex, overlappingPoint));
         }

@@ -61,21 +61,60 @@ public sealed class GameHubTests : IDisposable
             );
     }
 
+    /// <summary>Every contract that the client calls, found by reflection, so that a new one is checked unlisted.</summary>
+    static readonly Type[] Contracts =
+    [
+        .. typeof(IGameHub)
+            .Assembly.GetTypes()
+            .Where(type =>
+                type.IsInterface
+                && type.Namespace == typeof(IGameHub).Namespace
+                && type.Name.EndsWith("Hub")
+                && type != typeof(INotificationHub)
+            ),
+    ];
+
+    /// <summary>
+    /// The proxy's call of each operation has the contract's name, parameter types and names, and answer. It may add
+    /// optional parameters of its own after them, and it may answer null where the contract does not (when the hub
+    /// breaks first), which is no other type. The login calls take the device's details in one argument.
+    /// </summary>
+    [Fact]
+    public void TheProxyCallsEveryOperationWithTheContractsWholeSignature()
+    {
+        var drifts =
+            from contract in Contracts
+            from operation in contract.GetMethods()
+            let call = typeof(GameHub).GetMethods().SingleOrDefault(call => call.Name == operation.Name)
+            where call is null || Describe(call, operation) != Describe(operation, operation)
+            select $"{contract.Name}: {Describe(operation, operation)} but the proxy has "
+                + (call is null ? "none" : Describe(call, operation));
+
+        Assert.True(!drifts.Any(), string.Join('\n', drifts));
+        Assert.Contains(typeof(IRoomHub), Contracts);
+        Assert.Contains(typeof(ITestHub), Contracts);
+
+        static string Describe(MethodInfo method, MethodInfo operation)
+        {
+            var expected = operation.GetParameters();
+            var parameters = method.GetParameters() switch
+            {
+                [{ Name: "authToken" }, { ParameterType.Name: nameof(LoginArguments) }] => new LoginArguments("push")
+                    .ToCall("auth")
+                    .Select((value, index) => (value?.GetType(), index < expected.Length ? expected[index].Name : "?")),
+                var own => own.Where(parameter => parameter.Position < expected.Length || !parameter.IsOptional)
+                    .Select(parameter => ((Type?)parameter.ParameterType, parameter.Name)),
+            };
+            return $"{method.ReturnType} {method.Name}({string.Join(", ", parameters)})";
+        }
+    }
+
     [Fact]
     public void EveryOperationOfTheContractsHasATypedCallThatTheServerTakes()
     {
         game.SignIn(Account.RichRun with { IsTestZone = false });
-        Type[] contracts =
-        [
-            typeof(IRoomHub),
-            typeof(IHeroHub),
-            typeof(IItemHub),
-            typeof(IWorldHub),
-            typeof(IGuildHub),
-            typeof(IGuildWarHub),
-            typeof(IDefenseHub),
-            typeof(ITestHub),
-        ];
+        // The session's own calls are made by signing in; the rest are called here.
+        var contracts = Contracts.Except([typeof(IGameHub), typeof(ILoginHub)]);
         var names = contracts.SelectMany(contract => contract.GetMethods()).Select(method => method.Name).Distinct();
 
         foreach (

@@ -8,7 +8,9 @@ using Vantrel.Model.Item;
 using Vantrel.Model.Item.Castable;
 using Vantrel.Model.Item.Consumable;
 using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Currency.FestivalCurrency;
 using Vantrel.Model.Item.Storable;
+using Vantrel.Presentation;
 using Vantrel.UI.EquipBookViews;
 using Vantrel.UI.ItemViews;
 using Vantrel.UI.ItemViews.Details;
@@ -17,6 +19,43 @@ namespace Vantrel.Tests.Screens.Items;
 
 public sealed class ItemIconTests : ItemScreenTest
 {
+    /// <summary>A currency's kind says its sentences; each is translated alone and they are joined as the kind says.</summary>
+    [Fact]
+    public void ACurrencyTellsWhatItIsForAsItsKindSays()
+    {
+        ICurrencyItem[] currencies =
+        [
+            new ArenaTicket(1),
+            new Dice(1),
+            new CoreStone(EquipGrade.Rare, 1),
+            new EquipStone(EquipGrade.Set, 1),
+        ];
+
+        Assert.Equal(
+            [
+                "A ticket for an Arena match.\nYou can hold up to 3.",
+                "Collect dice pieces to roll the dice.\nRemoved when the event ends.",
+                "Salvaged from cores. Used to enhance cores.",
+                "",
+            ],
+            currencies.Select(currency => currency.LocalizeDescription())
+        );
+
+        // A new kind of currency must say what it is for; these say nothing, and auras and soul crystals are told apart.
+        var silent = typeof(ICurrencyItem)
+            .Assembly.GetTypes()
+            .Where(type =>
+                type is { IsAbstract: false, IsInterface: false } && type.IsAssignableTo(typeof(ICurrencyItem))
+            )
+            .Where(type =>
+                !Attribute.IsDefined(type, typeof(CurrencyDescriptionAttribute))
+                && !type.IsAssignableTo(typeof(IDefenseAura))
+                && type != typeof(SoulCrystal)
+            )
+            .Select(type => type.Name);
+        Assert.Equal(["EquipStone", "FestivalPoint", "OrvikCoin"], silent.Order());
+    }
+
     [Fact]
     public void EveryKindOfItemGetsItsIconAndItsPopup()
     {

@@ -12,6 +12,7 @@ using Vantrel.Scene.Entrance;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.DungeonDeckViews;
+using Vantrel.UI.RebirthViews;
 using Vantrel.UI.Styling;
 
 namespace Vantrel.Tests.Screens.Start;
@@ -151,10 +152,26 @@ public sealed class SceneTests : IDisposable
     {
         game.SignIn(Account.NewRun).OpenScene(ScenePath.Arena).WaitFor<DungeonScene>();
 
-        RebirthScene.IsSunStone = false;
         game.OpenScene(ScenePath.Rebirth).WaitFor<EntranceScene>();
         Assert.Equal(1, game.ServerGame.Statistics.RebirthCount);
 
         game.OpenScene(ScenePath.Dungeon).WaitFor<EntranceScene>();
+    }
+
+    /// <summary>The stone chosen on the panel reaches the scene that sends the rebirth, through the change of scene.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheRebirthSceneSpendsTheStoneItWasHanded(bool isSunStone)
+    {
+        game.SignIn(Account.RichRun);
+        var (suns, moons) = Stones();
+
+        game.Run(() => RebirthPanel.LoadRebirthScene(isSunStone ? new SunStone(1) : new MoonStone(1)));
+        game.WaitFor<EntranceScene>();
+
+        Assert.Equal(isSunStone ? (suns - 1, moons) : (suns, moons - 1), Stones());
+        (long, long) Stones() =>
+            (game.ServerGame.GetCurrencyCount<SunStone>(), game.ServerGame.GetCurrencyCount<MoonStone>());
     }
 }

@@ -38,6 +38,13 @@ partial class GameDriver
         return Settle();
     }
 
+    /// <summary>Replaces the scene at once with one that is handed what it works on.</summary>
+    public GameDriver OpenScene<TArgument>(ScenePath scene, TArgument argument)
+    {
+        Await(() => Assets.LoadSceneAsync(scene, argument));
+        return Settle();
+    }
+
     /// <summary>Calls the server as a screen would, and waits for the answer.</summary>
     public T Call<T>(Func<GameHub, Task<T>> call) => Await(() => call(Client.GameHub));
 

@@ -17,19 +17,51 @@ partial class Assets
     public static bool HasScene(ScenePath path) =>
         KeyLocationMap.ContainsKey(GetKey(path.ToString(), path + "Scene"));
 
+    /// <summary>Replaces the scene with one that is handed what it works on before its layout is built.</summary>
+    public static Task LoadSceneAsync<TArgument>(ScenePath path, TArgument argument)
+    {
+        var key = GetKey(path.ToString(), path + "Scene");
+        if (Find(key)?.Template is not { } scene)
+            return Task.CompletedTask;
+        if (scene.ViewType?.IsAssignableTo(typeof(ISceneArgument<TArgument>)) != true)
+        {
+            CoreDebug.LogError($"[LoadScene] {scene.Name} takes no {typeof(TArgument).Name}");
+            return Task.CompletedTask;
+        }
+
+        return LoadSceneAsync(
+            scene,
+            key,
+            () => scene.Build(view => ((ISceneArgument<TArgument>)view).Receive(argument)),
+            null,
+            null
+        );
+    }
+
     public static Task LoadStartSceneAsync() => LoadSceneAsync(StartScenePath, null, null);
 
-    static async Task LoadSceneAsync(string path, Action? succeededAction, Action<float>? loadedPercentAction)
+    static Task LoadSceneAsync(string path, Action? succeededAction, Action<float>? loadedPercentAction)
     {
         var key = GetKey(path, path + "Scene");
         if (Find(key)?.Template is not { } scene)
-            return;
+            return Task.CompletedTask;
 
+        return LoadSceneAsync(scene, key, scene.Build, succeededAction, loadedPercentAction);
+    }
+
+    static async Task LoadSceneAsync(
+        Template scene,
+        string key,
+        Func<SceneObject> build,
+        Action? succeededAction,
+        Action<float>? loadedPercentAction
+    )
+    {
         CoreDebug.LogInfo($"[LoadScene] Start {scene.Name}");
         loadedPercentAction?.Invoke(0);
         try
         {
-            await SceneTree.LoadAsync(scene.Name, () => [scene.Build()]);
+            await SceneTree.LoadAsync(scene.Name, () => [build()]);
         }
         catch (Exception error)
         {
@@ -40,4 +72,11 @@ partial class Assets
         CoreDebug.LogInfo($"[LoadScene] Succeeded {key} Result:{scene.Name}");
         succeededAction?.Invoke();
     }
+}
+
+/// <summary>A scene that is opened with something to work on, such as the stone that pays for it.</summary>
+public interface ISceneArgument<in TArgument>
+{
+    /// <summary>Called on the new scene's view before its layout is built.</summary>
+    void Receive(TArgument argument);
 }

@@ -32,6 +32,14 @@ public sealed partial class BattleDecisionView : FightView, IDecisionTimer
     ) =>
         Push<BattleDecisionView>(parent, battleRenderer, completedAction, view => view.battleDecision = battleDecision);
 
+    /// <summary>The field is first made what the server fights on.</summary>
+    [ShowsDecision]
+    static void Show(BattleDecision decision, RoomDriver driver, Action next)
+    {
+        driver.LineUp();
+        Push(driver.ViewParent, decision, driver.Field, next);
+    }
+
     public float GetProgress() =>
         battleProgress = Controller.State switch
         {

@@ -30,6 +30,10 @@ public sealed class ChaosOfTowerBattleDecisionView : FightView
     ) =>
         Push<ChaosOfTowerBattleDecisionView>(parent, battleRenderer, completedAction, view => view.decision = decision);
 
+    [ShowsDecision]
+    static void Show(ChaosOfTowerBattleDecision decision, RoomDriver driver, Action next) =>
+        Push(driver.ViewParent, decision, driver.Field, next);
+
     protected override void OnBattleEnded()
     {
         if (!Controller.IsVictory())

@@ -34,6 +34,10 @@ public sealed class ChaosOfTowerDeployDecisionView : DecisionView
             view => (view.decision, view.battleRenderer) = (decision, battleRenderer)
         );
 
+    [ShowsDecision]
+    static void Show(ChaosOfTowerDeployDecision decision, RoomDriver driver, Action next) =>
+        Push(driver.ViewParent, driver.Room, decision, driver.Field, next);
+
     protected override void OnCreateView()
     {
         Object.KeepToField();

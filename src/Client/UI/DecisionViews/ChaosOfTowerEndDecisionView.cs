@@ -38,6 +38,10 @@ public sealed partial class ChaosOfTowerEndDecisionView : DecisionView
             view => (view.roomDriver, view.decision) = (roomDriver, decision)
         );
 
+    [ShowsDecision]
+    static void Show(ChaosOfTowerEndDecision decision, RoomDriver driver, Action next) =>
+        Push(driver.ViewParent, driver, decision, next);
+
     protected override void OnInitializeView()
     {
         victoryCrest.SetActive(decision.Result == BattleResult.Victory);

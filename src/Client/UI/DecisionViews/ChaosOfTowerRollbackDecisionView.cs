@@ -27,6 +27,10 @@ public sealed class ChaosOfTowerRollbackDecisionView : TowerInterludeView
             view => (view.Room, view.Decision, view.battleController) = (room, decision, battleRenderer.Controller)
         );
 
+    [ShowsDecision]
+    static void Show(ChaosOfTowerRollbackDecision decision, RoomDriver driver, Action next) =>
+        Push(driver.ViewParent, driver.Room, decision, driver.Field, next);
+
     protected override void OnInitializeView()
     {
         Decision.Init(Room);

@@ -1,3 +1,4 @@
+using Vantrel.Battle;
 using Vantrel.Decisions;
 using Vantrel.Framework;
 using Vantrel.Framework.Resources;
@@ -24,6 +25,10 @@ public sealed class ChaosOfTowerWaitingDecisionView : TowerInterludeView
             completedAction,
             view => (view.Room, view.Decision) = (room, decision)
         );
+
+    [ShowsDecision]
+    static void Show(ChaosOfTowerWaitingDecision decision, RoomDriver driver, Action next) =>
+        Push(driver.ViewParent, driver.Room, decision, next);
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(ChaosOfTowerWaitingDecisionView view) =>

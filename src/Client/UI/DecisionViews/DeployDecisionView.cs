@@ -36,6 +36,10 @@ public sealed partial class DeployDecisionView : TimedDecisionView
             view => (view.deployDecision, view.battleRenderer) = (deployDecision, battleRenderer)
         );
 
+    [ShowsDecision]
+    static void Show(DeployDecision decision, RoomDriver driver, Action next) =>
+        Push(driver.ViewParent, decision, driver.Field, next);
+
     protected override void OnInitializeView()
     {
         titleText.Text = Local.Format(

@@ -33,6 +33,10 @@ public sealed partial class GuildWarDeployDecisionView : DecisionView
             view => (view.deployDecision, view.battleRenderer) = (deployDecision, battleRenderer)
         );
 
+    [ShowsDecision]
+    static void Show(GuildWarDeployDecision decision, RoomDriver driver, Action next) =>
+        Push(driver.ViewParent, decision, driver.Field, next);
+
     protected override void OnCreateView()
     {
         Object.KeepToField();

@@ -1,3 +1,4 @@
+using Vantrel.Battle;
 using Vantrel.Connection;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
@@ -27,6 +28,10 @@ public sealed class HeroCardDecisionView : CardDecisionView<HeroCardDecision>
         HeroCardDecision heroCardDecision,
         Action closeAction
     ) => Push<HeroCardDecisionView>(parent, roomKey, closeAction, view => view.Decision = heroCardDecision);
+
+    [ShowsDecision]
+    static void Show(HeroCardDecision decision, RoomDriver driver, Action next) =>
+        Push(driver.ViewParent, driver.Room.Key, decision, next);
 
     /// <summary>False, with nothing sent, when the hero cannot be hired or the picks are used up.</summary>
     public bool ChooseItemIndex(int itemIndex)

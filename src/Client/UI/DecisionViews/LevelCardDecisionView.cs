@@ -1,3 +1,4 @@
+using Vantrel.Battle;
 using Vantrel.Connection;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
@@ -22,6 +23,10 @@ public sealed class LevelCardDecisionView : CardDecisionView<LevelCardDecision>
         LevelCardDecision levelCardDecision,
         Action popAction
     ) => Push<LevelCardDecisionView>(parent, roomKey, popAction, view => view.Decision = levelCardDecision);
+
+    [ShowsDecision]
+    static void Show(LevelCardDecision decision, RoomDriver driver, Action next) =>
+        Push(driver.ViewParent, driver.Room.Key, decision, next);
 
     public void ChooseItemIndex(int index)
     {

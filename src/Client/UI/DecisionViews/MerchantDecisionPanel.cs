@@ -1,3 +1,4 @@
+using Vantrel.Battle;
 using Vantrel.Connection;
 using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
@@ -39,6 +40,10 @@ public sealed partial class MerchantDecisionPanel : EncounterPanel
         IStoreDecision storeDecision,
         Action popAction
     ) => Push<MerchantDecisionPanel>(parent, roomKey, popAction, view => view.storeDecision = storeDecision);
+
+    [ShowsDecision]
+    static void Show(MerchantDecision decision, RoomDriver driver, Action next) =>
+        Push(driver.ViewParent, driver.Room.Key, decision, next);
 
     public void SelectItemIndex(int index)
     {

@@ -1,3 +1,4 @@
+using Vantrel.Battle;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Model;
@@ -26,6 +27,10 @@ public sealed partial class RandomItemDecisionPanel : EncounterPanel, IFadeIn
         Action popAction
     ) =>
         Push<RandomItemDecisionPanel>(parent, roomKey, popAction, view => view.randomItemDecision = randomItemDecision);
+
+    [ShowsDecision]
+    static void Show(RandomItemDecision decision, RoomDriver driver, Action next) =>
+        Push(driver.ViewParent, driver.Room.Key, decision, next);
 
     public void FadeIn()
     {

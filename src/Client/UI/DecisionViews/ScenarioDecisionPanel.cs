@@ -1,3 +1,4 @@
+using Vantrel.Battle;
 using Vantrel.Connection;
 using Vantrel.Engine.Animation;
 using Vantrel.Framework;
@@ -34,6 +35,10 @@ public sealed partial class ScenarioDecisionPanel : EncounterPanel, IAnimationEv
             popAction,
             view => (view.room, view.scenarioDecision) = (room, scenarioDecision)
         );
+
+    [ShowsDecision]
+    static void Show(ScenarioDecision decision, RoomDriver driver, Action next) =>
+        Push(driver.ViewParent, driver.Room, decision, next);
 
     public void OnAnimationEvent(string message)
     {

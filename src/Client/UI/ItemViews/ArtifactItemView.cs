@@ -14,6 +14,7 @@ public sealed class ArtifactItemView : ItemIconView<Artifact>
 
     int fontSize = DefaultFontSize;
 
+    [ShowsItem]
     public static ArtifactItemView Create(Artifact item, SceneObject? parent, ItemViewStyle style) =>
         Create(item, parent, DefaultFontSize, style);
 

@@ -11,6 +11,7 @@ public sealed class CoreDiceItemView : ItemIconView<CoreDice>
 {
     Image glowImage = null!;
 
+    [ShowsItem]
     public static CoreDiceItemView Create(CoreDice item, SceneObject? parent, ItemViewStyle style) =>
         Create<CoreDiceItemView>(item, parent, style);
 

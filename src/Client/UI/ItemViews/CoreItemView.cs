@@ -20,6 +20,7 @@ public sealed partial class CoreItemView : ItemIconView<Core>
     /// <summary>The hero whose slot or list the icon stands in, until the icon is bound anew.</summary>
     public HeroInfo? TargetHeroInfo { get; private set; }
 
+    [ShowsItem]
     public static CoreItemView Create(Core item, SceneObject? parent, ItemViewStyle style) =>
         Create<CoreItemView>(item, parent, style);
 

@@ -8,6 +8,7 @@ namespace Vantrel.UI.ItemViews;
 /// <summary>The icon of an amount of a currency.</summary>
 public sealed class CurrencyItemView : ItemIconView<ICurrencyItem>
 {
+    [ShowsItem]
     public static CurrencyItemView Create(ICurrencyItem item, SceneObject? parent, ItemViewStyle style) =>
         Create<CurrencyItemView>(item, parent, style);
 

@@ -7,6 +7,7 @@ namespace Vantrel.UI.ItemViews;
 /// <summary>The icon of a market good, such as a box or a pass.</summary>
 public sealed class CustomItemView : ItemIconView<CustomItem>
 {
+    [ShowsItem]
     public static CustomItemView Create(CustomItem item, SceneObject? parent, ItemViewStyle style) =>
         Create<CustomItemView>(item, parent, style);
 

@@ -16,6 +16,7 @@ public sealed class EquipDiceItemView : ItemIconView<EquipDice>
     Image glowImage = null!;
     SceneObject questionIcon = null!;
 
+    [ShowsItem]
     public static EquipDiceItemView Create(EquipDice item, SceneObject? parent, ItemViewStyle style) =>
         Create<EquipDiceItemView>(item, parent, style);
 

@@ -28,6 +28,7 @@ public sealed partial class EquipItemView : ItemIconView<Equip>
     /// <summary>The equipment that the icon was made with, whatever it shows now.</summary>
     public Equip Equip { get; private set; } = null!;
 
+    [ShowsItem]
     public static EquipItemView Create(Equip item, SceneObject? parent, ItemViewStyle style)
     {
         var view = Create<EquipItemView>(item, parent, style);

@@ -7,6 +7,7 @@ namespace Vantrel.UI.ItemViews;
 /// <summary>The icon of the enhancement stones of one grade.</summary>
 public sealed class EquipStoneItemView : ItemIconView<EquipStone>
 {
+    [ShowsItem]
     public static EquipStoneItemView Create(EquipStone item, SceneObject? parent, ItemViewStyle style) =>
         Create<EquipStoneItemView>(item, parent, style);
 

@@ -14,6 +14,7 @@ public sealed partial class HeroCardItemView : ItemIconView<HeroCard>
     readonly List<(Image Frame, Image Picture)> traitImages = [];
     HeroGradeView gradeView = null!;
 
+    [ShowsItem]
     public static HeroCardItemView Create(HeroCard item, SceneObject? parent, ItemViewStyle style) =>
         Create<HeroCardItemView>(item, parent, style);
 

@@ -5,37 +5,31 @@ using Vantrel.Model.Item.Castable;
 using Vantrel.Model.Item.Consumable;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Storable;
+using Vantrel.UI.Registries;
 
 namespace Vantrel.UI.ItemViews;
 
-/// <summary>Makes the right icon for any item.</summary>
+/// <summary>Marks the static method, beside an icon view, that makes the icon of one kind of item.</summary>
+/// <remarks>It takes the item, the parent and the style, and answers the view.</remarks>
+public sealed class ShowsItemAttribute(params Type[] kinds) : ShowsAttribute(kinds);
+
+/// <summary>Makes the right icon for any item: the one that a view has marked for the item's kind.</summary>
 public static class ItemViewFactory
 {
+    static readonly KindRegistry views = KindRegistry.Of<ShowsItemAttribute>(
+        typeof(ItemViewFactory).Assembly,
+        typeof(IItemView),
+        typeof(SceneObject),
+        typeof(ItemViewStyle)
+    );
+
+    public static KindRegistry Registry => views;
+
+    /// <summary>An item that no view shows, and a missing one, get an empty cell.</summary>
     public static IItemView Create(IItem? item, SceneObject? parent, ItemViewStyle style) =>
-        item switch
-        {
-            EquipStone stone => EquipStoneItemView.Create(stone, parent, style),
-            LevelCard card => LevelCardItemView.Create(card, parent),
-            HeroCard card => HeroCardItemView.Create(card, parent, style),
-            Trait trait => TraitItemView.Create(trait, parent, style),
-            Potion potion => PotionItemView.Create(potion, parent, style),
-            Equip equip => EquipItemView.Create(equip, parent, style),
-            EquipDice dice => EquipDiceItemView.Create(dice, parent, style),
-            PieceOfNepenthes piece when style.HasFlag(ItemViewStyle.Editable) => PieceOfNepenthesItemView.Create(
-                piece,
-                parent,
-                style
-            ),
-            ICurrencyItem currency => CurrencyItemView.Create(currency, parent, style),
-            CustomItem custom => CustomItemView.Create(custom, parent, style),
-            Skin skin => SkinItemView.Create(skin, parent, style),
-            TormentScroll scroll => TormentScrollItemView.Create(scroll, parent, style),
-            TormentScrollDice dice => TormentScrollDiceItemView.Create(dice, parent, style),
-            Artifact artifact => ArtifactItemView.Create(artifact, parent, style),
-            Core core => CoreItemView.Create(core, parent, style),
-            CoreDice dice => CoreDiceItemView.Create(dice, parent, style),
-            _ => BlankItemView.Create(parent),
-        };
+        item is not null && views.TryShow(item, [parent, style], out var view)
+            ? (IItemView)view!
+            : BlankItemView.Create(parent);
 
     /// <summary>Makes the icon the only child of a holder.</summary>
     public static IItemView Replace(IItem? item, SceneObject holder, ItemViewStyle style)

@@ -15,6 +15,10 @@ public sealed class LevelCardItemView : ItemIconView<LevelCard>
     public static LevelCardItemView Create(LevelCard item, SceneObject? parent) =>
         Create<LevelCardItemView>(item, parent, ItemViewStyle.None);
 
+    /// <summary>A level card's icon takes no style.</summary>
+    [ShowsItem]
+    static LevelCardItemView Show(LevelCard item, SceneObject? parent, ItemViewStyle style) => Create(item, parent);
+
     protected override void OnUpdateView()
     {
         FrameImage.Sprite = EquipHelper.GetFrameSprite(EquipGrade.Uncommon);

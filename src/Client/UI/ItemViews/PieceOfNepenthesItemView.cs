@@ -14,6 +14,13 @@ public sealed class PieceOfNepenthesItemView : ItemIconView<PieceOfNepenthes>
     public static PieceOfNepenthesItemView Create(PieceOfNepenthes item, SceneObject? parent, ItemViewStyle style) =>
         Create<PieceOfNepenthesItemView>(item, parent, style);
 
+    /// <summary>Only where pieces are placed does the icon follow what the player holds; elsewhere it is a currency's.</summary>
+    [ShowsItem]
+    static IItemView Show(PieceOfNepenthes item, SceneObject? parent, ItemViewStyle style) =>
+        style.HasFlag(ItemViewStyle.Editable)
+            ? Create(item, parent, style)
+            : CurrencyItemView.Create(item, parent, style);
+
     protected override void OnInitializeView()
     {
         base.OnInitializeView();

@@ -7,6 +7,7 @@ namespace Vantrel.UI.ItemViews;
 /// <summary>The icon of a stack of potions.</summary>
 public sealed class PotionItemView : ItemIconView<Potion>
 {
+    [ShowsItem]
     public static PotionItemView Create(Potion item, SceneObject? parent, ItemViewStyle style) =>
         Create<PotionItemView>(item, parent, style);
 

@@ -8,6 +8,7 @@ namespace Vantrel.UI.ItemViews;
 /// <summary>The icon of a hero's skin.</summary>
 public sealed class SkinItemView : ItemIconView<Skin>
 {
+    [ShowsItem]
     public static SkinItemView Create(Skin item, SceneObject? parent, ItemViewStyle style) =>
         Create<SkinItemView>(item, parent, style);
 

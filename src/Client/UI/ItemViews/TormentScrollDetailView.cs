@@ -21,6 +21,10 @@ public sealed partial class TormentScrollDetailView : DetailPopup
         ItemViewStyle style
     ) => Create<TormentScrollDetailView>(parent, style, view => view.tormentScroll = tormentScroll);
 
+    [ShowsItemDetail]
+    static TormentScrollDetailView Show(TormentScroll scroll, SceneObject parent, ItemViewStyle style) =>
+        Create(parent, scroll, style);
+
     protected override void OnCreateView()
     {
         detailComponent.SetTitleText();

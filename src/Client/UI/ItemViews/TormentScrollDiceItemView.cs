@@ -8,6 +8,7 @@ namespace Vantrel.UI.ItemViews;
 /// <summary>The icon of a torment scroll that is yet to be rolled.</summary>
 public sealed class TormentScrollDiceItemView : ItemIconView<TormentScrollDice>
 {
+    [ShowsItem]
     public static TormentScrollDiceItemView Create(TormentScrollDice item, SceneObject? parent, ItemViewStyle style) =>
         Create<TormentScrollDiceItemView>(item, parent, style);
 

@@ -6,6 +6,7 @@ namespace Vantrel.UI.ItemViews;
 /// <summary>The icon of a torment scroll, with its level.</summary>
 public sealed class TormentScrollItemView : ItemIconView<TormentScroll>
 {
+    [ShowsItem]
     public static TormentScrollItemView Create(TormentScroll item, SceneObject? parent, ItemViewStyle style) =>
         Create<TormentScrollItemView>(item, parent, style);
 

@@ -7,6 +7,7 @@ namespace Vantrel.UI.ItemViews;
 /// <summary>The icon of a trait, with the points that it gives or costs.</summary>
 public sealed class TraitItemView : ItemIconView<Trait>
 {
+    [ShowsItem]
     public static TraitItemView Create(Trait item, SceneObject? parent, ItemViewStyle style) =>
         Create<TraitItemView>(item, parent, style);
 

@@ -33,8 +33,7 @@ public sealed partial class RebirthPanel : ComponentView, IEscapable
 
     public static void LoadRebirthScene(ICurrencyItem currencyItem)
     {
-        RebirthScene.IsSunStone = currencyItem is SunStone;
-        Fader.ToScene(ScenePath.Rebirth).Forget();
+        Fader.ToScene(ScenePath.Rebirth, currencyItem is SunStone).Forget();
     }
 
     /// <summary>Asks to spend the stone, or, when the player has none and can buy one, to go to the shop.</summary>

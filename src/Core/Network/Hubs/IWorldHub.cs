@@ -33,7 +33,7 @@ public interface IWorldHub
     Task<PayloadBundle> UnblockUser(string gameId);
     Task<List<Profile>> GetBlockedUserProfiles();
     Task<bool> ReportUser(string gameId, string description);
-    Task<RankBase?> GetPreviousRankBase(RankType dungeonType);
+    Task<RankBase?> GetPreviousRankBase(RankType rankType);
     Task<PayloadBundle> GetRankReward(RankType rankType);
     Task<bool> DeleteAccount();
     Task<PayloadBundle> CompleteGuideMission();

@@ -20,6 +20,10 @@ public sealed class ArtifactDetailView : DetailPopup
     public static ArtifactDetailView Create(SceneObject parent, Artifact artifact) =>
         CreateView<ArtifactDetailView>(TemplatePath.UI, parent, view => view.artifact = artifact);
 
+    [ShowsItemDetail]
+    static ArtifactDetailView Show(Artifact artifact, SceneObject parent, ItemViewStyle style) =>
+        Create(parent, artifact);
+
     protected override void OnInitializeView()
     {
         image.Sprite = ArtifactHelper.GetSprite(artifact);

@@ -38,6 +38,9 @@ public sealed partial class CoreItemDetailView : MountableItemDetailView
     public static CoreItemDetailView Create(SceneObject parent, Core core, ItemViewStyle itemViewStyle) =>
         Create<CoreItemDetailView>(parent, itemViewStyle, view => view.core = core);
 
+    [ShowsItemDetail]
+    static CoreItemDetailView Show(Core core, SceneObject parent, ItemViewStyle style) => Create(parent, core, style);
+
     protected override void OnTargetHeroChanged() => UpdateMountButton(isOffered: true);
 
     protected override void OnCreateView()

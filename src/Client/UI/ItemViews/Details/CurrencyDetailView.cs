@@ -2,6 +2,7 @@ using Vantrel.Connection;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Presentation;
@@ -32,6 +33,11 @@ public sealed partial class CurrencyDetailView : DetailPopup
 
     public static CurrencyDetailView Create(SceneObject parent, ICurrencyItem currencyItem, ItemViewStyle style) =>
         Create<CurrencyDetailView>(parent, style, view => view.currencyItem = currencyItem);
+
+    /// <summary>The war's pieces are used from here where they can be; elsewhere they have the plain detail.</summary>
+    [ShowsItemDetail(typeof(PieceOfConquest), typeof(PieceOfTalaria), typeof(PieceOfBlessing))]
+    static ComponentView ShowPiece(ICurrencyItem piece, SceneObject parent, ItemViewStyle style) =>
+        style.HasFlag(ItemViewStyle.Editable) ? Create(parent, piece, style) : ItemDetailView.Create(piece, parent);
 
     protected override void OnCreateView() => costButton.Clicked.SetListener(Use);
 

@@ -28,6 +28,19 @@ public sealed partial class EquipBoxItemDetailView : DetailPopup
     public static EquipBoxItemDetailView Create(SceneObject parent, CustomItem customItem, ItemViewStyle style) =>
         Create<EquipBoxItemDetailView>(parent, style, view => view.customItem = customItem);
 
+    /// <summary>The boxes open from here; any other custom item has the plain detail.</summary>
+    [ShowsItemDetail]
+    static ComponentView Show(CustomItem item, SceneObject parent, ItemViewStyle style) =>
+        IsBox(item.Code) ? Create(parent, item, style) : ItemDetailView.Create(item, parent);
+
+    static bool IsBox(CustomItemCode code) =>
+        code
+            is CustomItemCode.UncommonEquipBox
+                or CustomItemCode.ArmorEquipBox
+                or CustomItemCode.WeaponEquipBox
+                or CustomItemCode.SecretBox
+                or CustomItemCode.CoreBox;
+
     protected override void OnCreateView() => useButton.Clicked.SetListener(Open);
 
     protected override void OnInitializeView()

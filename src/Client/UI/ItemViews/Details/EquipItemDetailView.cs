@@ -44,6 +44,7 @@ public sealed partial class EquipItemDetailView : MountableItemDetailView
 
     protected override EquipGrade Grade => equip.Grade;
 
+    [ShowsItemDetail]
     public static EquipItemDetailView Create(Equip equip, SceneObject parent, ItemViewStyle style) =>
         Create<EquipItemDetailView>(parent, style, view => view.equip = equip);
 

@@ -29,6 +29,10 @@ public sealed partial class EquipStoneDetailView : DetailPopup
     public static EquipStoneDetailView Create(SceneObject parent, EquipStone equipStone, ItemViewStyle style) =>
         Create<EquipStoneDetailView>(parent, style, view => view.equipStone = equipStone);
 
+    [ShowsItemDetail]
+    static EquipStoneDetailView Show(EquipStone stone, SceneObject parent, ItemViewStyle style) =>
+        Create(parent, stone, style);
+
     protected override void OnCreateView() => synthesisButton.Clicked.SetListener(Synthesize);
 
     protected override void OnInitializeView()

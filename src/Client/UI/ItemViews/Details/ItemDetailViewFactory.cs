@@ -6,12 +6,26 @@ using Vantrel.Model.Item;
 using Vantrel.Model.Item.Artifacts;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Storable;
+using Vantrel.UI.Registries;
 
 namespace Vantrel.UI.ItemViews.Details;
 
-/// <summary>Opens the right detail popup for any item.</summary>
+/// <summary>Marks the static method, beside a detail popup, that opens the detail of one kind of item.</summary>
+/// <remarks>It takes the item, the parent and the style, and answers the popup.</remarks>
+public sealed class ShowsItemDetailAttribute(params Type[] kinds) : ShowsAttribute(kinds);
+
+/// <summary>Opens the right detail popup for any item: the one that a popup has marked for the item's kind.</summary>
 public static class ItemDetailViewFactory
 {
+    static readonly KindRegistry details = KindRegistry.Of<ShowsItemDetailAttribute>(
+        typeof(ItemDetailViewFactory).Assembly,
+        typeof(ComponentView),
+        typeof(SceneObject),
+        typeof(ItemViewStyle)
+    );
+
+    public static KindRegistry Registry => details;
+
     /// <summary>Opens the popup above everything else, beside the icon that was pressed.</summary>
     public static ComponentView CreateOnFullCoverPanel(IItem? item, SceneObject itemViewTransform, ItemViewStyle style)
     {
@@ -20,38 +34,12 @@ public static class ItemDetailViewFactory
         return popup;
     }
 
+    /// <summary>An item that no popup has marked, and a missing one, get the plain detail.</summary>
     public static ComponentView CreateDetailView(IItem? item, SceneObject parent, ItemViewStyle style)
     {
         Client.Audio.PlaySound(UISound.ButtonSE);
-        return item switch
-        {
-            Equip equip => EquipItemDetailView.Create(equip, parent, style),
-            HeroCard card when card.HasTraits() => CreateStack(card, parent),
-            CustomItem box when IsBox(box.Code) => EquipBoxItemDetailView.Create(parent, box, style),
-            EquipStone stone => EquipStoneDetailView.Create(parent, stone, style),
-            TormentScroll scroll => TormentScrollDetailView.Create(parent, scroll, style),
-            PieceOfConquest or PieceOfTalaria or PieceOfBlessing when style.HasFlag(ItemViewStyle.Editable) =>
-                CurrencyDetailView.Create(parent, (ICurrencyItem)item, style),
-            Artifact artifact => ArtifactDetailView.Create(parent, artifact),
-            Core core => CoreItemDetailView.Create(parent, core, style),
-            _ => ItemDetailView.Create(item, parent),
-        };
-    }
-
-    static bool IsBox(CustomItemCode code) =>
-        code
-            is CustomItemCode.UncommonEquipBox
-                or CustomItemCode.ArmorEquipBox
-                or CustomItemCode.WeaponEquipBox
-                or CustomItemCode.SecretBox
-                or CustomItemCode.CoreBox;
-
-    static ItemDetailStackView CreateStack(HeroCard card, SceneObject parent)
-    {
-        var stack = ItemDetailStackView.Create(parent);
-        ItemDetailView.Create(card, stack.Object);
-        foreach (var trait in card.GetTraits())
-            ItemDetailView.Create(trait, stack.Object);
-        return stack;
+        return item is not null && details.TryShow(item, [parent, style], out var popup)
+            ? (ComponentView)popup!
+            : ItemDetailView.Create(item, parent);
     }
 }

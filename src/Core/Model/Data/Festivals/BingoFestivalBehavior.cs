@@ -106,6 +106,17 @@ public sealed class BingoFestivalBehavior : FestivalBehavior<BingoFestivalBehavi
         && slot.IsOpen
         && game.IsEnoughCurrency(ShopPrices[rewardIndex]);
 
+    /// <summary>A client draws a cell with a ticket, or visits once a day.</summary>
+    public override bool AcceptsClientPoint(IPlayer player, int index, int point) =>
+        (index, point) switch
+        {
+            (SpendIndex, 1) => true,
+            (DailyVisitSlot, 1) => CurrencyQuestScores[DailyVisitSlot].IsOpen,
+            _ => false,
+        };
+
+    public override bool HasEarnedReward(int rewardIndex) => IsDuplicateRewardItem(rewardIndex);
+
     public override bool IsCurrencyPoint() => true;
 
     public override bool IsOverlappingPoint() => true;

@@ -57,6 +57,14 @@ public sealed class CakeFestivalBehavior : FestivalBehavior<CakeFestivalBehavior
     public bool IsClearTargetPoint(int level) =>
         FestivalPoint >= FestivalScores.Where(slot => slot.Key <= level).Sum(slot => slot.Value.TargetScore);
 
+    /// <summary>The daily connection is the client's to report.</summary>
+    public override bool AcceptsClientPoint(IPlayer player, int index, int point) =>
+        (index, point) == (ConnectionIndex, ConnectionPoint);
+
+    /// <summary>The special reward waits for a full cake.</summary>
+    public override bool HasEarnedReward(int rewardIndex) =>
+        rewardIndex != SpecialRewardIndex || FestivalPoint >= PointMax;
+
     public override bool IsDuplicateRewardItem(int index) => FestivalScores.ContainsKey(index);
 
     public override int GetAdjustFestivalPoint(int point) => 0;

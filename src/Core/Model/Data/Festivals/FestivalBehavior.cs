@@ -14,8 +14,18 @@ public abstract class FestivalBehavior<T> : ObjectPayloader<T>, IFestivalBehavio
     protected IReadOnlyList<IItem> Rewards =>
         DataBase.Instance.FestivalBases.TryGetValue(FestivalType, out var record) ? record.RewardItemList : [];
 
+    /// <summary>The index with which a client spends a token: buys a restore point or draws a bingo cell.</summary>
+    protected const int SpendIndex = -1;
+
+    /// <summary>The task slot of the daily visit, which a client reports itself.</summary>
+    protected const int DailyVisitSlot = 0;
+
     public virtual bool TryAddPoint(IPlayer player, int index, int point, out List<object>? results) =>
         Refuse(out results);
+
+    public virtual bool AcceptsClientPoint(IPlayer player, int index, int point) => false;
+
+    public virtual bool HasEarnedReward(int rewardIndex) => true;
 
     public virtual bool TryAddDuplicatedRewardItem(
         IPlayer player,

@@ -11,6 +11,12 @@ public interface IFestivalBehavior : IObjectPayloader
 
     bool TryAddPoint(IPlayer player, int index, int point, out List<object>? results);
 
+    /// <summary>Whether a client may add these points itself. Most points are earned by play, which only the game adds.</summary>
+    bool AcceptsClientPoint(IPlayer player, int index, int point);
+
+    /// <summary>Whether the reward has been earned, so that it may be claimed; the claim checks the rest.</summary>
+    bool HasEarnedReward(int rewardIndex);
+
     /// <summary>Claims a repeatable reward; <paramref name="point"/> carries its index.</summary>
     bool TryAddDuplicatedRewardItem(IPlayer player, int point, ICurrencyItem? costItem, out List<object>? results);
 

@@ -14,6 +14,9 @@ public sealed class LudoFestivalBehavior : FestivalBehavior<LudoFestivalBehavior
         private set => SetProperty(value);
     }
 
+    /// <summary>Each reward waits for its share of the points.</summary>
+    public override bool HasEarnedReward(int rewardIndex) => FestivalPoint >= (rewardIndex + 1L) * PointForReward;
+
     public override bool TryAddPoint(IPlayer player, int index, int point, out List<object>? results)
     {
         results = null;

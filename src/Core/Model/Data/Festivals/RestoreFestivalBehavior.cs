@@ -51,6 +51,15 @@ public sealed class RestoreFestivalBehavior : FestivalBehavior<RestoreFestivalBe
     /// <summary>What each full gauge pays.</summary>
     public IReadOnlyList<IItem> GetRestoreRewardItem() => GaugeFullRewardItems;
 
+    /// <summary>A client spends a token, or visits once a day while the world can say what is restored.</summary>
+    public override bool AcceptsClientPoint(IPlayer player, int index, int point) =>
+        (index, point) switch
+        {
+            (SpendIndex, 1) => true,
+            (DailyVisitSlot, 1) => CurrencyQuestScores[DailyVisitSlot].IsOpen && player.World?.GetBuffs() is not null,
+            _ => false,
+        };
+
     public override bool IsCurrencyPoint() => true;
 
     public override bool IsOverlappingPoint() => true;

@@ -7,6 +7,7 @@ using Vantrel.Model.Item.Dices;
 namespace Vantrel.Model.Item.Castable;
 
 /// <summary>The aura box. It needs the player's collection, so it is opened by <see cref="Cast"/> and not by a caster.</summary>
+[CurrencyDescription("다양한 오라를 획득할 수 있습니다.")]
 public sealed record AuraDice(long Count) : CurrencyAmount(Count, "오라 상자"), ICastableItem
 {
     public IEnumerable<IItem> CastItems(DiceCaster caster) => [];

@@ -4,6 +4,7 @@ using Vantrel.Model.Base;
 namespace Vantrel.Model.Item.Currency;
 
 /// <summary>Enhances cores of its own grade.</summary>
+[CurrencyDescription("코어를 분해하면 얻을 수 있는 재료입니다.", "코어를 강화하는데 사용됩니다.")]
 [method: JsonConstructor]
 public sealed record CoreStone(EquipGrade Grade, long Count) : GradeStone(Grade, Count, GetTitle(Grade))
 {

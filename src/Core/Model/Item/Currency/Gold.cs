@@ -3,6 +3,7 @@ using Newtonsoft.Json;
 namespace Vantrel.Model.Item.Currency;
 
 /// <summary>The currency of a run. Amounts grow with the stage at which they are earned or charged.</summary>
+[CurrencyDescription("반트렐 던전의 기본 재화입니다. 환생하면 보유한 골드는 초기화됩니다.")]
 [method: JsonConstructor]
 public sealed record Gold(long Count) : CurrencyAmount(Count, "골드", Rate)
 {

@@ -3,6 +3,9 @@ using Newtonsoft.Json;
 namespace Vantrel.Model.Item.Currency;
 
 /// <summary>Earned by rebirth; spent on hero grades and artifacts.</summary>
+[CurrencyDescription(
+    "시공간을 넘나드는 힘을 보유한 마법석으로 영웅을 영구적으로 강화할 수 있습니다. 반트렐의 축복을 받고 환생하면 획득할 수 있습니다."
+)]
 [method: JsonConstructor]
 public sealed record TimeStone(long Count) : CurrencyAmount(Count, "타임스톤")
 {

@@ -1,0 +1,123 @@
+using Vantrel.Battle;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Item;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.ItemViews.Details;
+using Vantrel.UI.Registries;
+
+namespace Vantrel.Tests.Screens.Framework;
+
+public sealed class RegistryTests
+{
+    static readonly Type[] CoreTypes = typeof(IItem).Assembly.GetTypes();
+
+    [Fact]
+    public void AKindMarkedTwiceOrAMarkThatCannotBeCalledIsReportedByName()
+    {
+        var twice = Assert.Throws<InvalidOperationException>(() => Scan(typeof(Twice)));
+        Assert.Equal("Dog is shown by both Twice.First and Twice.Second.", twice.Message);
+
+        var wrong = Assert.Throws<InvalidOperationException>(() => Scan(typeof(Wrong)));
+        Assert.Contains("Wrong.NoNumber", wrong.Message);
+
+        var foreign = Assert.Throws<InvalidOperationException>(() => Scan(typeof(Foreign)));
+        Assert.Equal("Foreign.Show cannot take a Cat.", foreign.Message);
+    }
+
+    [Fact]
+    public void AThingIsShownByItsOwnClassThenItsNearestBaseThenItsOneMarkedInterface()
+    {
+        var registry = Scan(typeof(Shows));
+
+        Assert.Equal(
+            ["Dog", "Animal", "Animal", "Pet", null],
+            new[] { typeof(Dog), typeof(Puppy), typeof(Animal), typeof(Cat), typeof(string) }.Select(type =>
+                registry.Find(type)?.Name
+            )
+        );
+        var both = Assert.Throws<InvalidOperationException>(() => registry.Find(typeof(Stray)));
+        Assert.Equal("Stray is shown by each of IPet, IWild.", both.Message);
+    }
+
+    /// <summary>The game's own marks: each item and decision of the model finds one view or none, never two.</summary>
+    [Fact]
+    public void EveryKindOfTheModelFindsOneViewOrNone()
+    {
+        var registries = new[] { ItemViewFactory.Registry, ItemDetailViewFactory.Registry, RoomDriver.DecisionViews };
+        var concrete = CoreTypes.Where(type =>
+            type is { IsAbstract: false, IsInterface: false, ContainsGenericParameters: false }
+        );
+
+        foreach (var registry in registries)
+        {
+            foreach (var kind in concrete)
+                registry.Find(kind);
+        }
+
+        // A new decision must bring its view, or the room would wait on it for ever.
+        Assert.Empty(
+            concrete
+                .Where(type => type.IsAssignableTo(typeof(IDecision)) && RoomDriver.DecisionViews.Find(type) is null)
+                .Select(type => type.Name)
+        );
+
+        // These have no icon of their own and show an empty cell; a new kind of item must bring its icon.
+        Assert.Equal(
+            ["LootItem", "PotionDice", "ProfileIcon", "TraitDice"],
+            concrete
+                .Where(type => type.IsAssignableTo(typeof(IItem)) && ItemViewFactory.Registry.Find(type) is null)
+                .Select(type => type.Name)
+                .Order()
+        );
+    }
+
+    static KindRegistry Scan(Type fixture) =>
+        KindRegistry.Of<ShowsItemAttribute>([fixture], typeof(string), typeof(int));
+
+    class Animal;
+
+    class Dog : Animal;
+
+    sealed class Puppy : Dog;
+
+    interface IPet;
+
+    interface IWild;
+
+    sealed class Cat : IPet;
+
+    sealed class Stray : IPet, IWild;
+
+    static class Shows
+    {
+        [ShowsItem]
+        static string Dog(Dog dog, int number) => "";
+
+        [ShowsItem(typeof(Animal), typeof(Puppy))]
+        static string Animal(Animal animal, int number) => "";
+
+        [ShowsItem(typeof(IPet), typeof(IWild))]
+        static string Pet(object pet, int number) => "";
+    }
+
+    static class Twice
+    {
+        [ShowsItem]
+        static string First(Dog dog, int number) => "";
+
+        [ShowsItem]
+        static string Second(Dog dog, int number) => "";
+    }
+
+    static class Wrong
+    {
+        [ShowsItem]
+        static string NoNumber(Dog dog) => "";
+    }
+
+    static class Foreign
+    {
+        [ShowsItem(typeof(Cat))]
+        static string Show(Dog dog, int number) => "";
+    }
+}
