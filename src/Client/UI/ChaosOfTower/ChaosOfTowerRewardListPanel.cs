@@ -20,7 +20,9 @@ public sealed partial class ChaosOfTowerRewardListPanel : RankRewardListPanel
             (
                 "순위 산정 방식",
                 [
-                    Line("돌파한 층 수를 기준으로 우선 순위가 결정되며, 동일한 층을 돌파한 경우 몬스터 처치로 획득한 점수를 기준으로 순위가 산정됩니다."),
+                    Line(
+                        "돌파한 층 수를 기준으로 우선 순위가 결정되며, 동일한 층을 돌파한 경우 몬스터 처치로 획득한 점수를 기준으로 순위가 산정됩니다."
+                    ),
                     Line("혼돈의탑 순위는 글로벌 랭킹으로 집계됩니다."),
                 ]
             ),

@@ -62,11 +62,11 @@ partial class RankBannerView
             .Gap(Sizes.TightGap)
             .Grow();
         var picture = Ui.Stack(
-            Ui.Image(Assets.GetSprite(PreloadAtlas.PortraitSquare, figure), ImageFit.Cover)
-                .Fill(Sizes.TightGap)
-                .Into(out view.bannerImage),
-            Ui.Stack(Kit.Lock()).Fill().Into(out view.lockObject)
-        )
+                Ui.Image(Assets.GetSprite(PreloadAtlas.PortraitSquare, figure), ImageFit.Cover)
+                    .Fill(Sizes.TightGap)
+                    .Into(out view.bannerImage),
+                Ui.Stack(Kit.Lock()).Fill().Into(out view.lockObject)
+            )
             .Size(PictureSize)
             .Background(Skins.Well);
         view.canvasGroups = [details, standing];

@@ -10,6 +10,7 @@ using Vantrel.Model.Data;
 using Vantrel.Model.Helper;
 using Vantrel.Presentation;
 using Vantrel.UI.Common;
+using Vantrel.UI.Common.Toast;
 using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.RankListViews;

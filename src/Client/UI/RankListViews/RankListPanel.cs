@@ -134,7 +134,13 @@ public sealed partial class RankListPanel : ComponentView
             () => IsWorldBossAlert,
             () => IsOpenWorldBoss
         );
-        Banner("TormentRankBannerView", RankType.Torment, OnActiveTormentView, () => IsTormentAlert, () => IsOpenTorment);
+        Banner(
+            "TormentRankBannerView",
+            RankType.Torment,
+            OnActiveTormentView,
+            () => IsTormentAlert,
+            () => IsOpenTorment
+        );
     }
 
     public void OnActiveArenaView(bool active, Action redraw) =>

@@ -18,7 +18,11 @@ partial class RankModePanel
                     tab.View
                 )
         );
-        return Kit.Page(Kit.TitleBar("").Into(out view.titleText), Kit.Tabs(toggles).Gap(Sizes.TightGap), view.TabHost())
+        return Kit.Page(
+                Kit.TitleBar("").Into(out view.titleText),
+                Kit.Tabs(toggles).Gap(Sizes.TightGap),
+                view.TabHost()
+            )
             .Into(out view.closeButton);
     }
 }

@@ -7,6 +7,7 @@ using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
+using Vantrel.Presentation;
 using Vantrel.UI.Common.HelpViews;
 using Vantrel.UI.MainViews;
 
@@ -136,5 +137,6 @@ public abstract partial class RankRewardListPanel : ComponentView
 
     protected static (string Line, object[] Args) Line(string line, params object[] args) => (line, args);
 
-    protected static (string Line, object[] Args) SettledDaily => Line("매일 {0}시에 보상이 결산됩니다.", RankTexts.DailyUpdateTime());
+    protected static (string Line, object[] Args) SettledDaily =>
+        Line("매일 {0}시에 보상이 결산됩니다.", RankTexts.DailyUpdateTime());
 }

@@ -1,4 +1,5 @@
 using Vantrel.Art;
+using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
@@ -72,7 +73,11 @@ public partial class RankRewardView : ComponentView
         var first = DataBase.Instance.RankBases.Values.FirstOrDefault(tier => tier.Difficult == rankBase.Difficult);
         if (first is not null)
             background.Sprite = Skins.Slab(
-                Color.Lerp(Theme.Card, Backgrounds[Math.Min(rankBase.Order - first.Order, Backgrounds.Length - 1)], 0.3f)
+                Color.Lerp(
+                    Theme.Card,
+                    Backgrounds[Math.Min(rankBase.Order - first.Order, Backgrounds.Length - 1)],
+                    0.3f
+                )
             );
         var rewards = rankBase.Rewards;
         foreach (var (index, slot) in rewardSlots.Index())

@@ -41,9 +41,10 @@ public sealed partial class RankerRewardPopupView : ComponentView
 
     protected override void OnInitializeView()
     {
-        rankText.Text = rankBase.Rank < 1
-            ? Local.Format("상위 {0}%", (int)(float)(rankBase.RankPercent * 100))
-            : $"{RankRewardView.RankDescription((RankRewardView.Previous(rankBase)?.Rank ?? 0) + 1)} ~ {RankRewardView.RankDescription(rankBase.Rank)}";
+        rankText.Text =
+            rankBase.Rank < 1
+                ? Local.Format("상위 {0}%", (int)(float)(rankBase.RankPercent * 100))
+                : $"{RankRewardView.RankDescription((RankRewardView.Previous(rankBase)?.Rank ?? 0) + 1)} ~ {RankRewardView.RankDescription(rankBase.Rank)}";
         titleText.Text = Local.Localize(rankBase.Title);
         pictureImage.Sprite = rankBase.Difficult switch
         {

@@ -18,6 +18,7 @@ partial class ScoreRankListPanel
                         Kit.Cover(Kit.Body().Colored(Theme.Text).Into(out view.highScoreDimText))
                             .Into(out view.highScoreDimObject)
                     )
+                    .MinHeight(Sizes.Row)
                     .Stretch()
             )
             .Gap(Sizes.Gap)

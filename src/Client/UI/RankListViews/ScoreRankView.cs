@@ -41,7 +41,11 @@ public abstract partial class ScoreRankView : ComponentView
 
     protected static T Create<T>(SceneObject parent, Ranker ranker, double maxScore)
         where T : ScoreRankView =>
-        CreateView<T>(Framework.Resources.TemplatePath.UI, parent, view => (view.Ranker, view.MaxScore) = (ranker, maxScore));
+        CreateView<T>(
+            Framework.Resources.TemplatePath.UI,
+            parent,
+            view => (view.Ranker, view.MaxScore) = (ranker, maxScore)
+        );
 
     protected override void OnActiveView(bool active)
     {

@@ -29,6 +29,7 @@ partial class RankerListPanel
                         Ui.View<RankerView>().Stretch().Into(out view.highScoreRankerView),
                         Kit.Cover(Kit.Body().Into(out view.highScoreDimText)).Into(out view.highScoreDimObject)
                     )
+                    .MinHeight(Sizes.Row)
                     .Stretch()
             )
             .Gap(Sizes.Gap)

@@ -58,7 +58,9 @@ public sealed partial class RankerListPanel : ComponentView
     void Fill(List<Ranker> list)
     {
         Assets.ReleaseChildren(content);
-        foreach (var ranker in list.OrderBy(ranker => ranker.Rank).ThenBy(ranker => ranker.NickName, StringComparer.Ordinal))
+        foreach (
+            var ranker in list.OrderBy(ranker => ranker.Rank).ThenBy(ranker => ranker.NickName, StringComparer.Ordinal)
+        )
             RankerView.Create(content, ranker, new CombatPreparer(ranker.Difficult, ranker.Buffs, null));
         rankerListDimObject.SetActive(list.Count == 0);
         scrollView.ScrollToStart();

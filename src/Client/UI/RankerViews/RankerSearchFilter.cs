@@ -8,11 +8,13 @@ public sealed class RankerSearchFilter
     public RankerSearchFilter(int difficult, int highDifficult) =>
         (Difficult, HighDifficult) = (Math.Clamp(difficult, DifficultyInfo.Normal, highDifficult), highDifficult);
 
-    public RankerSearchFilter(RankerSearchFilter other) => (Difficult, HighDifficult) = (other.Difficult, other.HighDifficult);
+    public RankerSearchFilter(RankerSearchFilter other) =>
+        (Difficult, HighDifficult) = (other.Difficult, other.HighDifficult);
 
     public int Difficult { get; set; }
 
     public int HighDifficult { get; set; }
 
-    public bool IsEquip(RankerSearchFilter other) => Difficult == other.Difficult && HighDifficult == other.HighDifficult;
+    public bool IsEquip(RankerSearchFilter other) =>
+        Difficult == other.Difficult && HighDifficult == other.HighDifficult;
 }

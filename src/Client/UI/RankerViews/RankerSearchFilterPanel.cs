@@ -17,7 +17,11 @@ public sealed partial class RankerSearchFilterPanel : ComponentView, IEscapable
     Toggle[] difficultButtons = [];
     Button closeButton = null!;
 
-    public static RankerSearchFilterPanel Push(SceneObject parent, RankerSearchFilter filter, Action? disAppearAction) =>
+    public static RankerSearchFilterPanel Push(
+        SceneObject parent,
+        RankerSearchFilter filter,
+        Action? disAppearAction
+    ) =>
         ViewStacker.PushView<RankerSearchFilterPanel>(
             parent,
             view =>

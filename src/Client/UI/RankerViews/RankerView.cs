@@ -45,7 +45,9 @@ public sealed partial class RankerView : ComponentView
 
     /// <param name="rankerSpawner">The team to show; without one, the ranker's own.</param>
     public void Reinitialize(Ranker ranker, CombatPreparer combatPreparer, IReadOnlyList<HeroSpawner>? rankerSpawner) =>
-        Reinitialize(() => (this.ranker, this.combatPreparer, this.rankerSpawner) = (ranker, combatPreparer, rankerSpawner));
+        Reinitialize(() =>
+            (this.ranker, this.combatPreparer, this.rankerSpawner) = (ranker, combatPreparer, rankerSpawner)
+        );
 
     protected override void OnInitializeView()
     {

@@ -10,7 +10,10 @@ namespace Vantrel.UI.TormentRank;
 public sealed partial class TormentRankPanel : RankModePanel
 {
     protected override (string Name, string Title, Type View)[] Tabs =>
-        [("RankingToggle", "랭킹", typeof(TormentRankListPanel)), ("RewardToggle", "보상", typeof(TormentRewardListPanel))];
+        [
+            ("RankingToggle", "랭킹", typeof(TormentRankListPanel)),
+            ("RewardToggle", "보상", typeof(TormentRewardListPanel)),
+        ];
 
     protected override string? Title => "고행";
 

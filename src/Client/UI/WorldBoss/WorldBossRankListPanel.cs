@@ -2,6 +2,7 @@ using Vantrel.Connection;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
 using Vantrel.Model.Data;
 using Vantrel.UI.RankListViews;
 
@@ -20,8 +21,7 @@ public sealed partial class WorldBossRankListPanel : ScoreRankListPanel
     static SceneObject Layout(WorldBossRankListPanel view) =>
         Build(view, Ui.View<WorldBossRankView>().Into(out view.highScoreRankerView));
 
-    protected override Task<List<Ranker>?> RequestList() =>
-        Client.GameHub.GetWorldBossRankerList(FirstRank, LastRank);
+    protected override Task<List<Ranker>?> RequestList() => Client.GameHub.GetWorldBossRankerList(FirstRank, LastRank);
 
     protected override void RequestOwn(Action<Ranker?> answer) =>
         UICanvas.Run(Client.GameHub.GetWorldBossRanker(UserGameId), answer);
