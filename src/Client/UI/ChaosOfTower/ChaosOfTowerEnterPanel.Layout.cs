@@ -14,7 +14,7 @@ partial class ChaosOfTowerEnterPanel
     const int HeroCards = 5;
     const int MonsterImages = 4;
     const int BossImages = 2;
-    const float CardScale = 0.8f;
+    const float CardScale = 0.72f;
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(ChaosOfTowerEnterPanel view)
@@ -54,7 +54,7 @@ partial class ChaosOfTowerEnterPanel
                         ])
                         .Gap(Sizes.TightGap)
                 ),
-                Ui.Row(cards).Gap(Sizes.TightGap)
+                Ui.Row(cards).Gap(0)
             )
             .Gap(Sizes.Gap)
             .Grow();

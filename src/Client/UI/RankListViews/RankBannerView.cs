@@ -94,7 +94,7 @@ public sealed partial class RankBannerView : ComponentView
             group.Opacity = open ? 1 : 0;
         dot.SetActive(open && hasDot);
         lockObject.SetActive(!open);
-        bannerImage.Color = open ? Color.White : Theme.Grey;
+        bannerImage.Object.IsGreyed = !open;
         if (!open)
             return;
 
@@ -123,7 +123,7 @@ public sealed partial class RankBannerView : ComponentView
         remainTimeText.Object.SetActive(mode.End is not null);
         if (mode.End is { } end)
             remainTimeText.Text = RankTexts.SeasonLeft(end);
-        ticketText.Object.SetActive(mode.Ticket is not null);
+        ticketText.Object.Parent!.SetActive(mode.Ticket is not null);
         if (mode.Ticket is not null)
             ticketText.Text = $"{game.GetCurrencyCount(mode.Ticket)}{$"/{mode.Max}".AddColorTag(TicketMaxColor)}";
     }
