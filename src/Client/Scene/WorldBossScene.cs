@@ -19,5 +19,5 @@ public sealed class WorldBossScene() : ModeScene(DungeonType.WorldBoss, "WorldBo
 
     [Template(ScenePath.WorldBoss)]
     static SceneObject Layout(WorldBossScene scene) =>
-        Build(scene).Holding(Ui.View<WorldBossInfoView>().At(Anchor.TopRight, -Sizes.Gap, -InfoTop));
+        Build(scene, Ui.View<WorldBossInfoView>().At(Anchor.TopRight, -Sizes.Gap, -InfoTop));
 }
