@@ -51,12 +51,22 @@ internal sealed class Rankings
     public List<Ranker> GetList(Ladder ladder, int start, int stop)
     {
         var length = start < 0 ? 0 : Math.Clamp((long)stop - start + 1, 0, MaxListLength);
+        // Names and icons come in the same read, not one look-up per row.
         var rows = store.Query(
-            $"SELECT entry FROM standings WHERE ladder = {(int)ladder} ORDER BY score DESC, reached, game_id LIMIT {length} OFFSET {start}",
-            row => row[0]
+            $"""
+            SELECT standings.entry, players.nickname, players.icon FROM standings JOIN players USING (game_id)
+            WHERE ladder = {(int)ladder} ORDER BY score DESC, reached, game_id LIMIT {length} OFFSET {start}
+            """,
+            row => (Entry: row[0], NickName: row.GetString(1), Icon: row.GetString(2))
         );
         var entrants = CountEntrants(ladder);
-        return [.. rows.Select((entry, index) => Present(Blob.Unpack<Ranker>(entry), start + index + 1, entrants))];
+        return
+        [
+            .. rows.Select(
+                (row, index) =>
+                    Present(Blob.Unpack<Ranker>(row.Entry), start + index + 1, entrants, (row.NickName, row.Icon))
+            ),
+        ];
     }
 
     /// <summary>A player's entry; for one who has none, an empty entry of rank 0.</summary>
@@ -211,12 +221,18 @@ internal sealed class Rankings
             ? Blob.Unpack<Ranker>(entry)
             : new Ranker { GameId = gameId, Difficult = (int)ladder };
 
-    /// <summary>Name and icon are looked up when an entry is shown, so they are never out of date.</summary>
-    private Ranker Present(Ranker entry, long rank, long entrants)
+    private (string NickName, string Icon) Profile(string gameId)
     {
-        var profile = games.GetProfile(entry.GameId);
-        entry.NickName = profile.NickName;
-        entry.ProfileIcon = profile.ProfileIcon;
+        var profile = games.GetProfile(gameId);
+        return (profile.NickName, profile.ProfileIcon);
+    }
+
+    /// <summary>Name and icon are looked up when an entry is shown, so they are never out of date.</summary>
+    private Ranker Present(Ranker entry, long rank, long entrants, (string NickName, string Icon)? shown = null)
+    {
+        var (nickName, icon) = shown ?? Profile(entry.GameId);
+        entry.NickName = nickName;
+        entry.ProfileIcon = icon;
         entry.Rank = rank;
         entry.RankPercent = GetShare(rank, entrants);
         entry.GuildRankPercent = 1;
