@@ -1,4 +1,5 @@
 using Vantrel.Common.Numeric;
+using Vantrel.Framework;
 using Vantrel.UI.RankerViews;
 using Vantrel.UI.RankListViews;
 
@@ -30,8 +31,8 @@ public sealed class RankTextTests
     {
         Assert.Equal("-", RankTexts.Rank(0, 1));
         Assert.Equal("999", RankTexts.Rank(999, 0.5f));
-        Assert.Equal("상위 5%", RankTexts.Rank(1200, 0.057f));
-        Assert.Equal("상위 1%", RankTexts.Rank(1000, 0.0123f));
+        Assert.Equal(Local.Format("상위 {0}%", 5), RankTexts.Rank(1200, 0.057f));
+        Assert.Equal(Local.Format("상위 {0}%", 1), RankTexts.Rank(1000, 0.0123f));
     }
 
     [Theory]

@@ -74,10 +74,9 @@ public sealed partial class ChaosOfTowerMiddleView : ComponentView
 
     protected override void OnActiveView(bool active)
     {
-        RoomLauncher.OnRoomChanged -= OnRoomChanged;
-        if (active)
-            RoomLauncher.OnRoomChanged += OnRoomChanged;
-        Listen(active ? Battle : null);
+        if (!active)
+            Listen(null);
+        HudListeners.FollowRooms(active, OnRoomChanged);
     }
 
     protected override void OnUpdateView()

@@ -8,6 +8,7 @@ using Vantrel.Model.Base;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data;
+using Vantrel.Presentation;
 using Vantrel.UI.HeroViews;
 using Vantrel.UI.HeroViews.Synergy;
 using Vantrel.UI.MonsterViews;
@@ -108,7 +109,7 @@ public sealed partial class RankerFormationDetailPanel : ComponentView
                     )
             );
             if (record is not null)
-                image.Sprite = Assets.GetSprite(PreloadAtlas.GuildAttribute, record.AttributeName);
+                image.Sprite = record.GetBuffIconSprite();
         }
     }
 

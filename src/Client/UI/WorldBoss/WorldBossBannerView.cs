@@ -43,7 +43,7 @@ public sealed partial class WorldBossBannerView : ComponentView
     protected override void OnInitializeView()
     {
         bg.Sprite = Skins.Slab(Color.Lerp(Theme.Card, ActColors[Math.Clamp(act - 1, 0, ActColors.Length - 1)], 0.3f));
-        worldBossNameText.Text = Local.Localize(bossName);
+        worldBossNameText.Text = worldBossBase is null ? bossName : Local.Localize(bossName);
         actText.Text = Local.Format("액트{0}", act);
         expectedRewardText.Text = Local.Format("기대 보상");
         updateText.Object.SetActive(worldBossBase is null);
