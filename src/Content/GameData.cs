@@ -20,6 +20,7 @@ public static partial class GameData
     [
         BattleData.Add,
         DifficultyData.Add,
+        GateData.Add,
         GradeSkillData.Add,
         AttributeData.Add,
         EquipLineData.Add,
@@ -35,6 +36,7 @@ public static partial class GameData
         MarketData.Add,
         GuildLifeData.Add,
         AuraData.Add,
+        FestivalCalendar.Add,
     ];
 
     private static readonly Lazy<DataBase> Installed = new(() =>

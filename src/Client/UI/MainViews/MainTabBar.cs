@@ -6,6 +6,7 @@ using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Sounds;
 using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Dungeons;
@@ -18,7 +19,6 @@ namespace Vantrel.UI.MainViews;
 public sealed partial class MainTabBar : UITabView
 {
     const string Bounce = "Bounce";
-    const int QuestUnlockFloor = 1;
 
     Toggle bagTab = null!;
     Toggle homeTab = null!;
@@ -51,7 +51,6 @@ public sealed partial class MainTabBar : UITabView
     {
         base.OnCreateView();
         game = Client.Game;
-        ComingSoon.HideAlerts(questFullAlertIcon);
         ToggleGroup.AllowsAllOff = true;
         UICanvas.Instance.BagAnchor = UICanvas.Instance.StashAnchor = bagTab.Object;
     }
@@ -67,8 +66,8 @@ public sealed partial class MainTabBar : UITabView
         );
         questLockTutorial.Initialize(
             TutorialCode.QuestButton,
-            () => game.Statistics.RebirthCount != 0 || game.Dungeon.Stage > QuestUnlockFloor,
-            () => LockHints.ConquerFloor(QuestUnlockFloor)
+            () => game.IsOpen(Feature.Quest),
+            () => LockHints.Show(Feature.Quest)
         );
     }
 
@@ -101,9 +100,7 @@ public sealed partial class MainTabBar : UITabView
     protected override void OnTabChanged(TabInfo? tabInfo)
     {
         backdrop.SetActive(tabInfo?.RootView is not null);
-        if (tabInfo?.Toggle == questTab)
-            ComingSoon.Show();
-        if (tabInfo is null || tabInfo.Toggle == questTab)
+        if (tabInfo is null)
             homeTab.IsOn = true;
         else
             Client.Audio.PlaySound(UISound.TabSE);

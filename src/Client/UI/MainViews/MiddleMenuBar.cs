@@ -4,12 +4,15 @@ using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
+using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.UI.Artifacts;
 using Vantrel.UI.Common;
 using Vantrel.UI.Common.Toast;
 using Vantrel.UI.DungeonDeckViews;
+using Vantrel.UI.Festivals;
 using Vantrel.UI.GoldPassViews;
+using Vantrel.UI.Guilds;
 using Vantrel.UI.RankListViews;
 using Vantrel.UI.RebirthViews;
 using Vantrel.UI.SettingViews;
@@ -20,8 +23,6 @@ namespace Vantrel.UI.MainViews;
 /// <summary>The row of menu buttons between the field and the hero cards.</summary>
 public sealed partial class MiddleMenuBar : HudView
 {
-    const int RebirthUnlockFloor = 19;
-    const int TestRebirthUnlockFloor = 1;
     const float FestivalCheckSeconds = 60;
 
     MiddleMenuButton dungeonDeckButton = null!;
@@ -71,7 +72,13 @@ public sealed partial class MiddleMenuBar : HudView
         rankButton.ReInitialize("랭킹", RankListPanel.Open, IsActiveRankAlertIcon, OnRankActiveView);
         battleButton.ReInitialize("자동", () => SetActiveBattleButton(!battleGroup.IsActive));
         CreateLockedButtons();
-        ComingSoon.HideAlerts(festivalButton.AlertIcon, guildButton.AlertIcon);
+    }
+
+    /// <summary>The festival button comes and goes with the festivals, which open and close by the clock.</summary>
+    protected override void OnActiveView(bool active)
+    {
+        foreach (var festival in Game.Festival.Festivals.Values)
+            festival.SetListener(this, active, _ => UpdateFestivalButton());
     }
 
     protected override void OnInitializeView()
@@ -110,17 +117,17 @@ public sealed partial class MiddleMenuBar : HudView
             alertFunc: null,
             OnRebirthActiveView,
             TutorialCode.RebirthButton,
-            AllowsRebirth,
-            () => LockHints.ConquerFloor(RebirthUnlockFloor)
+            () => Game.IsOpen(Feature.Rebirth),
+            () => LockHints.Show(Feature.Rebirth)
         );
         guildButton.ReInitialize(
             "길드",
-            ComingSoon.Show,
+            OpenGuild,
             IsActiveGuildAlertIcon,
             OnGuildActiveView,
             TutorialCode.Guild,
-            HasConqueredNightmare,
-            HintAtNightmare
+            () => Game.IsOpen(Feature.Guild),
+            () => LockHints.Show(Feature.Guild)
         );
         artifactButton.ReInitialize(
             "유물",
@@ -128,23 +135,24 @@ public sealed partial class MiddleMenuBar : HudView
             alertFunc: null,
             eventListenerAction: null,
             TutorialCode.Artifact,
-            HasConqueredNightmare,
-            HintAtNightmare
+            () => Game.IsOpen(Feature.Artifact),
+            () => LockHints.Show(Feature.Artifact)
         );
     }
 
-    static void HintAtNightmare() => LockHints.ConquerDifficulty(DifficultyInfo.Nightmare);
-
-    bool HasConqueredNightmare() => Game.Statistics.UnlockedDifficult > DifficultyInfo.Nightmare;
-
-    bool AllowsRebirth() =>
-        Game.Statistics.RebirthCount != 0
-        || Game.Dungeon.Stage > (Game.User.IsTestZone ? TestRebirthUnlockFloor : RebirthUnlockFloor);
+    /// <summary>A member sees the guild's own screen; anyone else the screens to join or found one.</summary>
+    void OpenGuild()
+    {
+        if (Client.Guild.IsInGuild)
+            GuildDetailPanel.Push(Stacker.Transform, Client.Guild);
+        else
+            GuildJoinPanel.Push(Stacker.Transform);
+    }
 
     void OpenFestival()
     {
         if (IsFestivalOpen)
-            ComingSoon.Show();
+            FestivalPanel.Push(Stacker.Transform);
         else
             ToastMessageView.Show(Local.Format("진행중인 이벤트가 없습니다."));
     }
