@@ -29,7 +29,9 @@ public sealed class WorldBossFightTests : RoomTest
         var results = UICanvas.Instance.DefaultStacker;
         Driver.WaitUntil(() => results.GetStackCount() > 0, "the result", LongestRoom);
         var own = Driver.Call(hub => hub.GetWorldBossRanker(Game.User.GameId))!;
-        Assert.Equal(1, own.Rank);
-        Assert.True(own.Score > 0);
+        // Other tests fight the same boss on the shared server, so only the player's own entry is certain.
+        Assert.True(own is { Rank: >= 1, Score: > 0 });
+        var list = Driver.Call(hub => hub.GetWorldBossRankerList(0, 29))!;
+        Assert.Contains(list, entry => entry.GameId == own.GameId && entry.Score == own.Score);
     }
 }
