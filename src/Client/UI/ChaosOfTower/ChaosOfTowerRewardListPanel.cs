@@ -1,6 +1,7 @@
 using Vantrel.Connection;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
+using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.UI.RankListViews;
 
@@ -33,4 +34,7 @@ public sealed partial class ChaosOfTowerRewardListPanel : RankRewardListPanel
     static SceneObject Layout(ChaosOfTowerRewardListPanel view) => Build(view);
 
     protected override Task<Ranker?> RequestOwn() => Client.GameHub.GetChaosOfTowerRanker(Game.User.GameId);
+
+    protected override RankRewardView CreateRow(SceneObject parent, RankBase tier, Ranker? own) =>
+        ChaosOfTowerRewardView.Create(parent, tier, own);
 }

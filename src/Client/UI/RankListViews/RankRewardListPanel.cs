@@ -37,6 +37,9 @@ public abstract partial class RankRewardListPanel : ComponentView
 
     protected abstract Task<Ranker?> RequestOwn();
 
+    /// <summary>A row of the mode's tiers, framed on the player's own.</summary>
+    protected abstract RankRewardView CreateRow(SceneObject parent, RankBase tier, Ranker? own);
+
     protected static Game Game => Client.Game;
 
     protected IReadOnlyList<RankRewardView> Rows => rows;
@@ -83,7 +86,7 @@ public abstract partial class RankRewardListPanel : ComponentView
         Clear();
         var tiers = Tiers.ToList();
         foreach (var tier in tiers)
-            rows.Add(RankRewardView.Create(content, tier, own));
+            rows.Add(CreateRow(content, tier, own));
         ScrollTo(own?.GetRankBase() is { } framed ? tiers.IndexOf(framed) : -1);
     }
 

@@ -9,8 +9,7 @@ partial class RankRewardView
     const int SlotCount = 3;
     const float RangeWidth = 360;
 
-    [Template(TemplatePath.UI)]
-    static SceneObject Layout(RankRewardView view)
+    protected static SceneObject Build(RankRewardView view)
     {
         view.rewardSlots = Ui.Repeat(SlotCount, _ => Ui.Stack().Size(Sizes.SmallCell));
         return Ui.Stack(

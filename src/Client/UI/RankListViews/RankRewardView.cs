@@ -15,7 +15,7 @@ using Vantrel.UI.Styling;
 namespace Vantrel.UI.RankListViews;
 
 /// <summary>One reward tier of a mode: the places it covers, what it pays, and a frame on the player's tier.</summary>
-public partial class RankRewardView : ComponentView
+public abstract partial class RankRewardView : ComponentView
 {
     static readonly Color[] Backgrounds = [Theme.Gold, Theme.Purple, Theme.Blue, Theme.Green, Theme.Amber, Theme.Grey];
 
@@ -35,16 +35,18 @@ public partial class RankRewardView : ComponentView
     public bool IsFramed => frameObject.IsActive;
 
     /// <summary>An arena tier, framed as it is created.</summary>
-    public static RankRewardView CreateArena(RankBase rankBase, bool hasFrame, SceneObject parent) =>
-        CreateView<RankRewardView>(
+    protected static T CreateFramed<T>(RankBase rankBase, bool hasFrame, SceneObject parent)
+        where T : RankRewardView =>
+        CreateView<T>(
             TemplatePath.UI,
             parent,
             view => (view.rankBase, view.hasFrame, view.isArena) = (rankBase, hasFrame, true)
         );
 
     /// <summary>A tier of a mode ranked by score, framed when it is the ranker's tier.</summary>
-    public static RankRewardView Create(SceneObject parent, RankBase rankBase, Ranker? ranker) =>
-        CreateView<RankRewardView>(TemplatePath.UI, parent, view => (view.rankBase, view.ranker) = (rankBase, ranker));
+    protected static T Create<T>(SceneObject parent, RankBase rankBase, Ranker? ranker)
+        where T : RankRewardView =>
+        CreateView<T>(TemplatePath.UI, parent, view => (view.rankBase, view.ranker) = (rankBase, ranker));
 
     public static string RankDescription(long rank) => Local.Format("{0}위", rank);
 

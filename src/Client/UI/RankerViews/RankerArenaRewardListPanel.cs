@@ -5,6 +5,7 @@ using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
+using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Presentation;
 using Vantrel.UI.RankListViews;
@@ -73,11 +74,15 @@ public sealed partial class RankerArenaRewardListPanel : RankRewardListPanel
             RequestOwn(),
             own =>
             {
-                var framed = own is { Rank: > 0 } ? own.GetRankBase() : null;
                 foreach (var tier in tiers)
-                    Add(RankRewardView.CreateArena(tier, tier == framed, Content));
+                    Add(CreateRow(Content, tier, own));
+                var framed = own is { Rank: > 0 } ? own.GetRankBase() : null;
                 ScrollTo(framed is null ? -1 : tiers.IndexOf(framed));
             }
         );
     }
+
+    /// <summary>Only a player with a place in this difficulty has a framed tier.</summary>
+    protected override RankRewardView CreateRow(SceneObject parent, RankBase tier, Ranker? own) =>
+        RankerArenaRewardView.Create(tier, own is { Rank: > 0 } && own.GetRankBase() == tier, parent);
 }

@@ -1,6 +1,7 @@
 using Vantrel.Connection;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
+using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.UI.RankListViews;
 
@@ -30,4 +31,7 @@ public sealed partial class TormentRewardListPanel : RankRewardListPanel
     static SceneObject Layout(TormentRewardListPanel view) => Build(view);
 
     protected override Task<Ranker?> RequestOwn() => Client.GameHub.GetTormentRanker(Game.User.GameId);
+
+    protected override RankRewardView CreateRow(SceneObject parent, RankBase tier, Ranker? own) =>
+        TormentRewardView.Create(parent, tier, own);
 }

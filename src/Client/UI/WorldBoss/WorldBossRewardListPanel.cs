@@ -1,6 +1,7 @@
 using Vantrel.Connection;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
+using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.UI.RankListViews;
 
@@ -25,4 +26,7 @@ public sealed partial class WorldBossRewardListPanel : RankRewardListPanel
     static SceneObject Layout(WorldBossRewardListPanel view) => Build(view);
 
     protected override Task<Ranker?> RequestOwn() => Client.GameHub.GetWorldBossRanker(Game.User.GameId);
+
+    protected override RankRewardView CreateRow(SceneObject parent, RankBase tier, Ranker? own) =>
+        WorldBossRewardView.Create(parent, tier, own);
 }
