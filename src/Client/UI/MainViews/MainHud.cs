@@ -36,9 +36,11 @@ public static class MainHud
     }
 
     /// <summary>The field of a ranked mode, with the cards and the shelf alone.</summary>
-    public static SceneObject BuildMode(DungeonType dungeonType) =>
+    /// <param name="overDecisions">What the mode keeps in reach over its decision views, such as its own HUD.</param>
+    public static SceneObject BuildMode(DungeonType dungeonType, SceneObject? overDecisions = null) =>
         RoomLauncher.Build(
-            Console(ItemMountingView.Build(dungeonType)).Pad(Sizes.Gap).With(new BottomArea(ShelfOnlyHeight))
+            Console(ItemMountingView.Build(dungeonType)).Pad(Sizes.Gap).With(new BottomArea(ShelfOnlyHeight)),
+            overDecisions: overDecisions
         );
 
     static SceneObject AroundField(SceneObject ticker)
