@@ -2,11 +2,11 @@ using Vantrel.DefenseMode.Effects;
 using Vantrel.DefenseMode.Entities;
 using Vantrel.DefenseMode.Entities.Animation;
 using Vantrel.DefenseMode.Entities.Buffs;
+using Vantrel.DefenseMode.Entities.Events;
 using Vantrel.DefenseMode.Entities.Projectiles;
 using Vantrel.DefenseMode.Entities.States;
 using Vantrel.DefenseMode.Framework;
 using Vantrel.DefenseMode.Matches;
-using Vantrel.DefenseMode.Entities.Events;
 using static Vantrel.DefenseMode.Effects.SkillLooks;
 
 namespace Vantrel.DefenseMode.Skills;
@@ -256,7 +256,11 @@ public sealed class SkillKhaladria : SkillMyth
     public override void Skill1()
     {
         base.Skill1();
-        var template = Bolt(index == 0 ? 1 : index == 1 ? 2 : 0);
+        var template = Bolt(
+            index == 0 ? 1
+            : index == 1 ? 2
+            : 0
+        );
         if (skill1Base is not { } skill || template is null || !SearchEnemy(AttackRange, out var target))
             return;
         var damage = Times(skill.Value, Damage);
@@ -331,7 +335,9 @@ public sealed class SkillMagnus : SkillMyth
         if (skill2Base is not { } skill)
             return;
         EffectOn(skill2CastEffect, info.Entity);
-        info.Entity.AddBuff(new AttackDamage(skill.Duration, 0, Increase(skill.Value, info.Status.Damage, MatchGold())));
+        info.Entity.AddBuff(
+            new AttackDamage(skill.Duration, 0, Increase(skill.Value, info.Status.Damage, MatchGold()))
+        );
     }
 
     public static int Increase(float value, int baseDamage, int gold) =>
