@@ -132,6 +132,19 @@ public sealed class MatchRuleTests : IDisposable
     }
 
     [Fact]
+    public void AFloatingRewardStandsStillDuringAPauseAndRisesAwayAfter()
+    {
+        var message = field.Game.Open(() =>
+            Vantrel.DefenseMode.Hud.CurrencyMessageView.Create(12, Vector2.Zero, isGold: true)
+        )!;
+        Assert.Equal("+12", message.Shown);
+        field.Game.Run(() => field.Match.Pause(true)).Wait(1);
+        Assert.Equal(Vantrel.DefenseMode.Hud.CurrencyMessageView.AnimationType.ScaleUp, message.Step);
+        field.Game.Run(() => field.Match.Pause(false)).Wait(0.6);
+        Assert.True(message.Object.IsDestroyed);
+    }
+
+    [Fact]
     public void DamageOverTimeTicksOnLandingAndEveryHalfSecondToItsEnd()
     {
         field.Game.WaitUntil(() => field.Match.EntityManager.Monsters.Count > 0, "a monster", 10);

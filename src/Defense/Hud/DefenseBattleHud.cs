@@ -13,7 +13,7 @@ public static class DefenseBattleHud
             hasPauseButton: true,
             Ui.View<WaveView>().At(Anchor.Top, 0, -Sizes.Margin),
             Ui.View<MonsterChallengeView>()
-                .At(Anchor.Right, -Sizes.Margin, 420)
+                .At(Anchor.TopLeft, Sizes.Margin, -Sizes.Margin)
                 .Into(out MonsterChallengeView challenge),
             Ui.View<DefenseBottomView>().Dock(Anchor.Bottom).Into(out DefenseBottomView bottom)
         );

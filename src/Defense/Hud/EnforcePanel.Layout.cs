@@ -11,7 +11,7 @@ partial class EnforcePanel
         Ui.Area(
             DefenseKit
                 .Panel(
-                    Kit.Title("Defense_Enforce"),
+                    ShadowText.Title().Into(out view.title),
                     Ui.Row(
                         Ui.View<GoldCurrencyBar>().Into(out view.goldCurrencyBar),
                         Ui.Spacer(),

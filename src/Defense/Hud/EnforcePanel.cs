@@ -19,6 +19,7 @@ public sealed partial class EnforcePanel : ComponentView
     SoulCurrentBar soulCurrentBar = null!;
     SceneObject enforceGrid = null!;
     SceneObject panel = null!;
+    ShadowText title = null!;
 
     public IReadOnlyList<EnforceView> Views => enforceGrid.FindAll<EnforceView>();
 
@@ -26,6 +27,8 @@ public sealed partial class EnforcePanel : ComponentView
         DefenseUICanvas.Instance is { } canvas
             ? CreateView<EnforcePanel>(TemplatePath.UI, canvas.PopupOverlayTransform)
             : null;
+
+    protected override void OnCreateView() => title.Text = Local.Format("Defense_Enforce");
 
     protected override void OnInitializeView()
     {

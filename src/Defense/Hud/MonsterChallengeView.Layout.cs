@@ -6,7 +6,7 @@ namespace Vantrel.DefenseMode.Hud;
 
 partial class MonsterChallengeView
 {
-    const float Width = 240;
+    const float Width = 220;
     const float DotSize = 28;
 
     [Template(TemplatePath.UI)]
@@ -18,13 +18,11 @@ partial class MonsterChallengeView
                         Kit.Button(
                                 Tone.Danger,
                                 Ui.Stack(
-                                    Kit.Icon(Glyph.Skull, Sizes.LargeIcon).Into(out view.active),
-                                    Kit.Icon(Glyph.SkullOutline, Sizes.LargeIcon)
-                                        .Colored(Theme.Muted)
-                                        .Into(out view.prepare)
+                                    Kit.Icon(Glyph.Skull, Sizes.Icon).Into(out view.active),
+                                    Kit.Icon(Glyph.SkullOutline, Sizes.Icon).Colored(Theme.Muted).Into(out view.prepare)
                                 )
                             )
-                            .Size(Width - (2 * Sizes.Gap), 180)
+                            .Size(Width - (2 * Sizes.Gap), 150)
                     )
                     .Into(out view.buttonSummon),
                 ShadowText.Number().Into(out view.textLevel),

@@ -98,14 +98,21 @@ public static class DefenseBattleScene
             .Set<HeroSlot>(slot => slot.Render = slot.Object.Get<WorldSprite>());
 
     /// <summary>The look of a block, one to a stage, quieter than the heroes and monsters that stand beside it.</summary>
-    static readonly string[] BlockLooks = ["bush", "dune", "drift", "crag", "pillar"];
+    static readonly (string Look, Color Tint)[] BlockLooks =
+    [
+        ("bush", Color.Rgb(0x4caf62)),
+        ("crag", Color.Rgb(0xc99a5b)),
+        ("crag", Color.Rgb(0x9fc6e6)),
+        ("crag", Color.Rgb(0x77728f)),
+        ("pillar", Color.Rgb(0x9d93c2)),
+    ];
 
     static SceneObject BlockOf()
     {
-        var look = BlockLooks[Math.Clamp(GameManager.Stage, 1, BlockLooks.Length) - 1];
+        var (look, tint) = BlockLooks[Math.Clamp(GameManager.Stage, 1, BlockLooks.Length) - 1];
         var sprite = new WorldSprite
         {
-            Sprite = FieldArt.Scenery(look),
+            Sprite = FieldArt.Scenery(look, tint),
             Size = new Vector2(1.5f),
             SortingLayer = SortingLayer.Entity,
         };

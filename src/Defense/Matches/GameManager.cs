@@ -64,6 +64,9 @@ public sealed partial class GameManager : AppSingleton<GameManager>, IEntityEven
     public IReadOnlyList<int> SummonCount => summonCount;
     public DefenseMonsterChallengeBase? MonsterChallengeBase => monsterChallengeBase;
 
+    /// <summary>The match clock when the match began to prepare, and when its battle began.</summary>
+    public (double Prepared, double Battle) StartTimes { get; private set; }
+
     public event Action<BattleState>? OnStateChanged;
 
     /// <summary>Every write tells the listeners, also one that leaves the state as it was.</summary>
@@ -125,6 +128,7 @@ public sealed partial class GameManager : AppSingleton<GameManager>, IEntityEven
         Time.FixedStep = MatchStep;
         ApplyTimeScale();
         BattleState = BattleState.Prepare;
+        StartTimes = (Time.Scaled, 0);
         StartRoutine(StartWave());
     }
 
@@ -166,6 +170,7 @@ public sealed partial class GameManager : AppSingleton<GameManager>, IEntityEven
         yield return Wait.ScaledSeconds(StartBannerSeconds);
 
         BattleState = BattleState.Battle;
+        StartTimes = StartTimes with { Battle = Time.Scaled };
         Time.FixedStep = MatchStep;
         ApplyTimeScale();
         var waves = WaveCount;

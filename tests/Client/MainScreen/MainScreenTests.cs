@@ -24,6 +24,7 @@ using Vantrel.UI.DecisionViews;
 using Vantrel.UI.InventoryViews;
 using Vantrel.UI.MainViews;
 using Vantrel.UI.MapViews;
+using Vantrel.UI.MarketViews;
 using Vantrel.UI.RebirthViews;
 using Vantrel.UI.SettingViews;
 using Vantrel.UI.Styling;
@@ -81,7 +82,8 @@ public sealed class MainScreenTests : IDisposable
         Assert.Equal(0, UICanvas.Instance.DefaultStacker.GetStackCount());
 
         game.Call(hub => hub.JumpStageTest(3));
-        game.Wait(2).Tap("marketButton").WaitForText(Local.Format("준비중"));
+        game.Wait(2).Tap("marketButton").WaitFor<MarketPanel>();
+        game.Back().WaitUntilGone<MarketPanel>();
         game.Tap("Quests").Wait(0.1);
         Assert.True(game.Locate("homeTab").Get<Toggle>()!.IsOn);
         Assert.True(game.ServerGame.Statistics.Tutorials.ContainsKey(TutorialCode.QuestButton));
