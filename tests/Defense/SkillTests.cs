@@ -1,9 +1,12 @@
+using Vantrel.DefenseMode.Effects;
 using Vantrel.DefenseMode.Entities;
 using Vantrel.DefenseMode.Entities.Buffs;
 using Vantrel.DefenseMode.Entities.Events;
+using Vantrel.DefenseMode.Entities.Projectiles;
 using Vantrel.DefenseMode.Entities.States;
 using Vantrel.DefenseMode.Framework;
 using Vantrel.DefenseMode.Skills;
+using Vantrel.Engine.Drawing;
 
 namespace Vantrel.Tests.Defense;
 
@@ -91,6 +94,24 @@ public sealed class SkillCastTests : IDisposable, IEntityEventListener
             field.Game.WaitUntil(() => AnyoneHolds(buffKind), $"a {buffKind.Name}", 5);
     }
 
+    [Fact]
+    public void AChannelPulsesEveryHalfSecondAndAFlurryCountsItsSlashes()
+    {
+        var agni = Place("Agni");
+        var aska = Place("Aska");
+        var flurry = (SkillAska)aska.SkillComponent;
+        field.Game.WaitUntil(() => agni.Fsm!.State == FsmState.Skill2, "the channel to start", 30);
+        var pulses = CastsOf("Agni", 2);
+        var started = Time.Fixed;
+        field.Game.WaitUntil(() => agni.Fsm!.State != FsmState.Skill2, "the channel to end", 5);
+        // A cast of 1.2 s pulses at 0.5 s and 1 s, then gives the hero back to its idle state.
+        Assert.Equal(2, CastsOf("Agni", 2) - pulses);
+        Assert.Equal(1.2, Time.Fixed - started, 1);
+        field.Game.WaitUntil(() => aska.Fsm!.State == FsmState.Skill2, "the flurry to start", 30);
+        field.Game.WaitUntil(() => aska.Fsm!.State != FsmState.Skill2, "the flurry to end", 5);
+        Assert.Equal(8, flurry.SlashCount);
+    }
+
     HeroEntity Place(string code)
     {
         var grade = DatabaseManager.Data.DefenseHeroBases[code].Grade;
@@ -109,5 +130,41 @@ public sealed class SkillCastTests : IDisposable, IEntityEventListener
             .Heroes.Concat(manager.Monsters)
             .Concat(manager.Gates)
             .Any(entity => entity.Info.Status.Buffs.Any(buff => buff.GetType() == kind));
+    }
+}
+
+/// <summary>The numbers of the skills and their looks that need no field.</summary>
+public sealed class SkillNumberTests
+{
+    [Theory]
+    [InlineData(1f, 50, 3000, 1000)]
+    [InlineData(1f, 50, 0, 0)]
+    [InlineData(1f, 50, -20, 0)]
+    [InlineData(0.05f, 520, 100, 26)]
+    public void GoldBlessingGrowsWithTheMatchGoldUpToItsCap(float value, int baseDamage, int gold, int expected) =>
+        Assert.Equal(expected, SkillMagnus.Increase(value, baseDamage, gold));
+
+    [Fact]
+    public void ALobRisesSixUnitsAtItsMiddleAndLandsOnItsGoal()
+    {
+        var start = Vector2.Zero;
+        var goal = new Vector2(5, 0);
+        Assert.Equal(new Vector2(2.5f, 6), ProjectileCurve.PointAt(start, goal, 0.5f));
+        Assert.Equal(goal, ProjectileCurve.PointAt(start, goal, 1));
+    }
+
+    [Theory]
+    [InlineData(2.7f, 0, 980)]
+    [InlineData(-0.5f, 3, 1003)]
+    [InlineData(float.PositiveInfinity, 0, 1000)]
+    public void EffectsDrawLowerOverHigherOneStepToAUnit(float y, int offset, int expected) =>
+        Assert.Equal(expected, Effect.SortingOrderAt(y, offset));
+
+    [Fact]
+    public void GradesOutsideTheTableAreBlack()
+    {
+        Assert.Equal(new Color(1, 1, 1, 1), EffectManager.GetGradeColor(1));
+        Assert.Equal(new Color(0, 0, 0, 1), EffectManager.GetGradeColor(0));
+        Assert.Equal(new Color(0, 0, 0, 1), EffectManager.GetGradeColor(6));
     }
 }
