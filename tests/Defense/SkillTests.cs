@@ -5,6 +5,7 @@ using Vantrel.DefenseMode.Entities.Events;
 using Vantrel.DefenseMode.Entities.Projectiles;
 using Vantrel.DefenseMode.Entities.States;
 using Vantrel.DefenseMode.Framework;
+using Vantrel.DefenseMode.Hud;
 using Vantrel.DefenseMode.Skills;
 using Vantrel.Engine.Drawing;
 
@@ -110,6 +111,45 @@ public sealed class SkillCastTests : IDisposable, IEntityEventListener
         field.Game.WaitUntil(() => aska.Fsm!.State == FsmState.Skill2, "the flurry to start", 30);
         field.Game.WaitUntil(() => aska.Fsm!.State != FsmState.Skill2, "the flurry to end", 5);
         Assert.Equal(8, flurry.SlashCount);
+    }
+
+    [Fact]
+    public void HitsShowTheirNumbersAndHealsShowNone()
+    {
+        field.Game.WaitUntil(() => field.Match.EntityManager.Monsters.Count > 0, "a monster", 20);
+        var monster = field.Match.EntityManager.Monsters[0];
+        var gate = field.Match.EntityManager.Gates[0];
+        var layer = DefenseUICanvas.Instance!.DefualtTransform;
+        string[] Numbers() =>
+            [
+                .. layer
+                    .FindAll<DamageEffect>()
+                    .Where(effect => effect.Object.IsActiveInTree)
+                    .Select(effect => effect.Shown),
+            ];
+        field.Game.Wait(1);
+        var before = Numbers().Length;
+        field.Game.Run(() =>
+        {
+            gate.TakeDamageView(-40);
+            monster.TakeDamage(7);
+            monster.TakeDamageView(7);
+        });
+        Assert.Equal(before + 1, Numbers().Length);
+        Assert.Contains("7", Numbers());
+    }
+
+    [Fact]
+    public void ASoldHeroShowsItsPriceAtTheBarAndWhereItStood()
+    {
+        field.Add("Kyle", 1);
+        var layer = DefenseUICanvas.Instance!.DefualtTransform;
+        int Messages() => layer.FindAll<CurrencyMessageView>().Count;
+        var before = Messages();
+        var gold = (int)field.Match.SystemBaseValue("SellGold_1");
+        var soul = (int)field.Match.SystemBaseValue("SellSoul_1");
+        field.Game.Run(() => field.Map.GetHeroEntity(0)!.RemoveCount(true));
+        Assert.Equal(before + (gold > 0 ? 2 : 0) + (soul > 0 ? 2 : 0), Messages());
     }
 
     HeroEntity Place(string code)
