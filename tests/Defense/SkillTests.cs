@@ -6,6 +6,7 @@ using Vantrel.DefenseMode.Entities.Projectiles;
 using Vantrel.DefenseMode.Entities.States;
 using Vantrel.DefenseMode.Framework;
 using Vantrel.DefenseMode.Hud;
+using Vantrel.DefenseMode.Matches;
 using Vantrel.DefenseMode.Skills;
 using Vantrel.Engine.Drawing;
 
@@ -119,7 +120,7 @@ public sealed class SkillCastTests : IDisposable, IEntityEventListener
         field.Game.WaitUntil(() => field.Match.EntityManager.Monsters.Count > 0, "a monster", 20);
         var monster = field.Match.EntityManager.Monsters[0];
         var gate = field.Match.EntityManager.Gates[0];
-        var layer = DefenseUICanvas.Instance!.DefualtTransform;
+        var layer = field.Match.EffectManager!.Object;
         string[] Numbers() =>
             [
                 .. layer
@@ -206,5 +207,39 @@ public sealed class SkillNumberTests
         Assert.Equal(new Color(1, 1, 1, 1), EffectManager.GetGradeColor(1));
         Assert.Equal(new Color(0, 0, 0, 1), EffectManager.GetGradeColor(0));
         Assert.Equal(new Color(0, 0, 0, 1), EffectManager.GetGradeColor(6));
+    }
+}
+
+/// <summary>The weighing of the heroes on the field against the wave.</summary>
+public sealed class BattlePowerTests
+{
+    [Theory]
+    [InlineData(5000, 4000, 1000, -1)]
+    [InlineData(5000, 4001, 1000, 0)]
+    [InlineData(5000, 6000, 1000, 1)]
+    public void TheBandFollowsTheDifferenceInStrength(int monsters, int heroes, int comparison, int band) =>
+        Assert.Equal(band, BattlePowerManager.Band(monsters, heroes, comparison));
+
+    [Fact]
+    public void SellingFromAStackTakesOneShareAndTheLastTakesTheArtifactsToo()
+    {
+        var manager = new BattlePowerManager();
+        manager.Initialize(artifactLevel: 100, powerComparison: 1000, heroLevel: 5);
+        var hero = new EntityInfo { EntityType = EntityType.Hero, Status = new EntityStatus(45, 2, 0, 1) };
+        manager.EntityEvent(new EntityCreated(hero));
+        manager.EntityEvent(new HeroCountAdded(hero));
+        Assert.Equal(100 + 2 * 50, manager.HeroPower);
+        manager.EntityEvent(new HeroCountRemoved(hero, true));
+        Assert.Equal(150, manager.HeroPower);
+        manager.EntityEvent(new EntityRemoved(hero, 0));
+        manager.EntityEvent(new HeroCountRemoved(hero, true));
+        Assert.Equal(0, manager.HeroPower);
+        manager.EntityEvent(new EntityCreated(new EntityInfo { EntityType = EntityType.Monster }));
+        Assert.Equal(0, manager.HeroPower);
+
+        var raised = 0;
+        manager.OnChangePower += () => raised++;
+        manager.SetMonsterPower(1000);
+        Assert.Equal((-0.1f, -0.1f, 1), (manager.DamageMultiply, manager.SkillChanceIncrease, raised));
     }
 }

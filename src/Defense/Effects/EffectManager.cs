@@ -40,10 +40,10 @@ public sealed class EffectManager : Component, IEntityEventListener
             case IEntityAddEvent { Info.EntityType: EntityType.Hero } added:
                 Arrive(added);
                 break;
-            case EntityDamaged { Damage: >= 1 } damaged when NumberLayer() is { } layer:
+            case EntityDamaged { Damage: >= 1 } damaged:
                 damageEffectPool
-                    .Instantiate<DamageEffect>(Vector2.Zero, 0, layer)
-                    .Show(damaged.Damage, damaged.Info.Entity.Object.WorldPosition);
+                    .Instantiate<DamageEffect>(damaged.Info.Entity.Object.Position, 0, Object)
+                    .Show(damaged.Damage);
                 break;
             case EntityKilled killed:
                 killEffectPool.Instantiate<Effect>(killed.Info.Entity.Object.Position, 0, Object);
@@ -68,10 +68,15 @@ public sealed class EffectManager : Component, IEntityEventListener
 
     /// <summary>Where the floating amounts of gold and soul appear: at the gold bar.</summary>
     public Func<Vector2?> GoldBarPosition { get; set; } =
-        () => DefenseUICanvas.Instance is { } canvas ? canvas.CurrencyBar.WorldPosition : null;
+        () =>
+            SceneTree.Find<DefenseBottomView>()?.Object.Find<GoldCurrencyBar>()?.Object.WorldPosition
+            ?? CurrencyBarPosition();
 
-    /// <summary>The layer the damage numbers float on.</summary>
-    public Func<SceneObject?> NumberLayer { get; set; } = () => DefenseUICanvas.Instance?.DefualtTransform;
+    /// <summary>Where a summoned hero's trail starts: the canvas's currency bar.</summary>
+    public Func<Vector2?> TrailStart { get; set; } = CurrencyBarPosition;
+
+    static Vector2? CurrencyBarPosition() =>
+        DefenseUICanvas.Instance is { } canvas ? canvas.CurrencyBar.WorldPosition : null;
 
     Vector2? GoldBar => GoldBarPosition();
 
@@ -80,7 +85,7 @@ public sealed class EffectManager : Component, IEntityEventListener
         var info = added.Info;
         var at = info.Entity.Object.Position;
         createEffectPool.Instantiate<CreateEffect>(at, 0, Object).Show(info.Grade);
-        var from = added is HeroCountAdded { IsMerge: true } merge ? merge.MergePosition : GoldBar;
+        var from = added.IsMerge ? added.MergePosition : TrailStart();
         if (from is not { } start)
             return;
         summonTrailEffectPool
@@ -107,8 +112,15 @@ public sealed class EffectManager : Component, IEntityEventListener
 
     static SceneObject DamageLook()
     {
-        var text = Kit.Number().Colored(Color.Rgb(0xfff1d6)).Untouchable();
-        return text.With(new DamageEffect { life = 0.6f });
+        var effect = new DamageEffect { life = 0.6f };
+        var root = new SceneObject("Damage").With(effect);
+        for (var i = 0; i < DamageEffect.MaxDigits; i++)
+        {
+            var digit = new WorldSprite { Size = DamageEffect.DigitSize, SortingLayer = SortingLayer.Hud };
+            effect.Digits.Add(digit);
+            root.Holding(new SceneObject("Digit").With(digit));
+        }
+        return root;
     }
 
     static SceneObject TrailLook()
@@ -171,23 +183,45 @@ public sealed class CreateEffect : Effect
     }
 }
 
-/// <summary>A number that rises from a hit entity and fades.</summary>
+/// <summary>A number that rises from a hit entity and fades, drawn with one picture per digit.</summary>
 public sealed class DamageEffect : Effect
 {
-    const float Rise = 60;
+    public const int MaxDigits = 10;
+    public static readonly Vector2 DigitSize = new(0.32f, 0.44f);
 
+    const float Rise = 0.8f;
+    const float Spacing = 0.26f;
+
+    static readonly Sprite[] DigitSprites = [.. Enumerable.Range(0, 10).Select(DrawDigit)];
+
+    readonly char[] digits = new char[MaxDigits];
+    int length;
     Vector2 start;
     float age;
 
-    public string Shown => Object.Get<Label>()?.Text ?? "";
+    public List<WorldSprite> Digits { get; } = [];
 
-    public void Show(int damage, Vector2 worldPosition)
+    /// <summary>The number shown.</summary>
+    public string Shown => new(digits, 0, length);
+
+    public void Show(int damage)
     {
-        if (Object.Get<Label>() is { } label)
-            label.Text = damage.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        start = Object.Parent?.ScreenToLocal(Camera.WorldToScreen(worldPosition)) ?? worldPosition;
+        length = 0;
+        for (var rest = damage; rest > 0 && length < MaxDigits; rest /= 10)
+            digits[length++] = (char)('0' + rest % 10);
+        Array.Reverse(digits, 0, length);
+        for (var i = 0; i < Digits.Count; i++)
+        {
+            var sprite = Digits[i];
+            sprite.Object.SetActive(i < length);
+            if (i >= length)
+                continue;
+            sprite.Sprite = DigitSprites[digits[i] - '0'];
+            sprite.Object.Position = new Vector2((i - (length - 1) / 2f) * Spacing, 0);
+            sprite.Alpha = 1;
+        }
+        start = Object.Position + new Vector2(0, 1);
         Object.Position = start;
-        Object.Opacity = 1;
         age = 0;
     }
 
@@ -196,8 +230,33 @@ public sealed class DamageEffect : Effect
         age += Time.Delta;
         var t = life <= 0 ? 1 : Math.Clamp(age / life, 0, 1);
         Object.Position = start + new Vector2(0, Rise * Ease.Out(t));
-        Object.Opacity = t < 0.5f ? 1 : 1 - (t - 0.5f) * 2;
+        var alpha = t < 0.5f ? 1 : 1 - (t - 0.5f) * 2;
+        for (var i = 0; i < length; i++)
+            Digits[i].Alpha = alpha;
     }
+
+    static Sprite DrawDigit(int digit) =>
+        Sprite.FromDrawing(
+            $"DefenseDigit{digit}",
+            64,
+            88,
+            canvas =>
+            {
+                var font = Font.Heavy.At(80);
+                var text = digit.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                using var outline = new SkiaSharp.SKPaint
+                {
+                    Color = Color.Rgb(0x1d1630),
+                    IsAntialias = true,
+                    IsStroke = true,
+                    StrokeWidth = 10,
+                    StrokeJoin = SkiaSharp.SKStrokeJoin.Round,
+                };
+                using var fill = new SkiaSharp.SKPaint { Color = Color.Rgb(0xfff1d6), IsAntialias = true };
+                canvas.DrawText(text, 32, 76, SkiaSharp.SKTextAlign.Center, font, outline);
+                canvas.DrawText(text, 32, 76, SkiaSharp.SKTextAlign.Center, font, fill);
+            }
+        );
 }
 
 /// <summary>The light that flies from the gold bar, or a merge, to a hero that arrives: up, then down onto it.</summary>

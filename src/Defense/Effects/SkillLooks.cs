@@ -140,9 +140,7 @@ public static class SkillLooks
                 }
             )
             .With(new EffectBloom { Seconds = life });
-        var burst = ParticleEmitter.StarBurst(tint, 10, 0.4f);
-        burst.SortingLayer = SortingLayer.Effect;
-        return new SceneObject("Body").Holding(look, burst.ToObject());
+        return new SceneObject("Body").Holding(look);
     }
 }
 

@@ -62,5 +62,6 @@ static class DefenseSkillGallery
             });
             game.Wait(0.35).Shot($"Round{round + 1}", settles: false);
         }
+        game.Tap("buttonHelpLeft").Wait(0.3).Shot("PowerHelp", settles: false);
     }
 }
