@@ -40,6 +40,7 @@ public static partial class GameData
         DefenseHeroes.Add,
         DefenseStages.Add,
         DefenseEconomy.Add,
+        FestivalCalendar.Add,
     ];
 
     private static readonly Lazy<DataBase> Installed = new(() =>

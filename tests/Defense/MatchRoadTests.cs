@@ -86,6 +86,9 @@ public sealed class MatchRoadTests : IDisposable
         Assert.Equal(gold + reward, game.ServerGame.GetCurrencyCount<DefenseGold>());
         Assert.False(panel.IsDoubleOn);
         Assert.Contains(panel.Rewards, view => view.BaseItem is DefenseGold shown && shown.Count == 2 * reward);
+
+        var gem = panel.Rewards.OfType<DefenseItemView>().First(view => view.BaseItem is Diamond);
+        game.Tap(gem.Object).WaitFor<Vantrel.UI.ItemViews.Details.ItemDetailView>();
     }
 
     [Fact]
@@ -160,6 +163,8 @@ public sealed class FieldHandlingTests : IDisposable
         var panel = game.WaitFor<MythPanel>();
         Assert.Equal("Angritte", panel.Selected!.Code);
         Assert.True(panel.IsSummonShown);
+        game.Tap(panel.Object.FindAll<DefenseSkillView>()[0].Object);
+        Assert.Contains("12.0%", game.WaitFor<DefenseSkillDetailView>().DescriptionShown);
         game.Tap(game.Locate("summonButton")).WaitUntilGone<MythPanel>();
         Assert.Equal(["Angritte"], bottom.Heroes);
         Assert.Contains(match.Map.HeroSlots, slot => slot is { Code: "Angritte", Count: 1 });

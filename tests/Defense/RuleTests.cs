@@ -132,6 +132,49 @@ public sealed class MatchRuleTests : IDisposable
     }
 
     [Fact]
+    public void TheStandAlonePauseControlFlipsTheClockAndTheTestCanvasHidesItself()
+    {
+        var canvas = Vantrel.DefenseMode.Hud.DefenseUICanvas.Instance!;
+        var pause = field.Game.Open(() =>
+            Vantrel.Framework.Views.ComponentView.CreateView<Vantrel.DefenseMode.Hud.PauseButton>(
+                Vantrel.Framework.Resources.TemplatePath.UI,
+                canvas.DefualtTransform
+            )
+        );
+        field.Game.Tap(pause.Object);
+        Assert.Equal((true, 0f), (pause.IsPaused, Time.Scale));
+        field.Game.Tap(pause.Object);
+        Assert.Equal((false, 1f), (pause.IsPaused, Time.Scale));
+        var test = field.Game.Open(() =>
+            Vantrel.Framework.Resources.Assets.Instantiate(
+                Vantrel.Framework.Resources.TemplatePath.UI,
+                "CanvasTest",
+                canvas.DefualtTransform
+            )
+        )!;
+        Assert.False(test.IsActive);
+    }
+
+    [Fact]
+    public void ARewardBurstSendsAnIconForEachOfAStackUpToTenAndLeaves()
+    {
+        Vantrel.Model.Item.IItem[] items =
+        [
+            new Vantrel.Model.Item.Currency.DefenseGold(25),
+            new Vantrel.Model.Item.Currency.Diamond(3),
+            new Vantrel.Model.Item.Currency.DefenseGold(0),
+        ];
+        Assert.Equal([10, 3, 0], items.Select(Vantrel.DefenseMode.Hud.DefenseRewardEffect.IconsOf));
+        var canvas = Vantrel.DefenseMode.Hud.DefenseUICanvas.Instance!;
+        var burst = field.Game.Open(() =>
+            Vantrel.DefenseMode.Hud.DefenseRewardEffect.Create([.. items], canvas.PopupOverlayTransform, Vector2.Zero)
+        );
+        Assert.Equal(13, canvas.PopupOverlayTransform.FindAll<Vantrel.UI.Common.RewardEffects.ItemAnimation>().Count);
+        field.Game.Wait(3.2);
+        Assert.False(burst.Object.IsActiveInTree);
+    }
+
+    [Fact]
     public void AFloatingRewardStandsStillDuringAPauseAndRisesAwayAfter()
     {
         var message = field.Game.Open(() =>

@@ -22,11 +22,7 @@ public sealed class StageBalanceTests(ITestOutputHelper output) : IDisposable
         var match = game.EnterStage(stage, seed: stage);
         game.WaitForBattle();
         while (match.BattleState == BattleState.Battle)
-        {
             game.SummonAll().MergeAll().UpgradeWhenRich().Wait(2);
-            if (match.BattleState == BattleState.Defeat)
-                game.Shot($"stage-{stage}-defeat", settles: false);
-        }
         output.WriteLine(
             $"Stage {stage}: {match.BattleState} at wave {match.Wave.Value} of {match.WaveCount}, heroes {match.HeroCount.Value}, gold {match.Gold.Value}"
         );
@@ -40,6 +36,8 @@ public sealed class StageBalanceTests(ITestOutputHelper output) : IDisposable
         var match = game.EnterStage(1);
         game.WaitForBattle().WaitUntil(() => match.BattleState != BattleState.Battle, "the match to end", 400);
         Assert.Equal(BattleState.Defeat, match.BattleState);
+        Assert.Contains(match.EntityManager.Gates, gate => gate.Hp == 0 && !gate.Object.IsActive);
+        Assert.Equal(0, match.EntityManager.Crystal!.Hp);
         game.WaitFor<Vantrel.DefenseMode.Hud.BattleResultPanel>(10);
         Assert.Equal(match.Wave.Value - 1, game.ServerGame.Defense.LastWave);
     }

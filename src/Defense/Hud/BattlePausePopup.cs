@@ -35,8 +35,8 @@ public sealed partial class BattlePausePopup : ComponentView
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(BattlePausePopup view) =>
-        Kit.Dialog(
-            "일시정지",
+        Kit.Popup(
+            Kit.Title("일시정지"),
             Kit.ButtonRow(
                 Kit.PlainButton("나가기").Into(out view.buttonExit),
                 Kit.PrimaryButton("계속하기").Into(out view.buttonResume)

@@ -8,8 +8,8 @@ partial class BattleResultPanel
 {
     [Template(TemplatePath.UI)]
     static SceneObject Layout(BattleResultPanel view) =>
-        Kit.Dialog(
-            "종료",
+        Kit.Popup(
+            Kit.Title("종료"),
             Ui.Column(Kit.Heading().Into(out view.waveTitle), ShadowText.Of(TextStyles.Display).Into(out view.wave))
                 .Gap(0),
             Kit.Section("획득 보상", Ui.Flow().Gap(Sizes.Gap).Centered().Into(out view.itemContainer)),

@@ -12,6 +12,7 @@ using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.UI.Common;
 using Vantrel.UI.ItemViews;
+using Vantrel.UI.Styling;
 using Client = Vantrel.Connection.Client;
 using Local = Vantrel.Framework.Local;
 
@@ -92,15 +93,20 @@ public sealed partial class BattleResultPanel : ComponentView
         foreach (var item in Game.GetDefenseRewardList(stage, stageWave))
         {
             var shown = doubled && item is IStackableItem stackable ? stackable.Add(stackable.Count) : item;
-            ItemViewFactory.Create(shown, itemContainer, ItemViewStyle.Simple | ItemViewStyle.DetailLink);
+            DefenseItemView.Create(shown, itemContainer, ItemViewStyle.Simple | ItemViewStyle.DetailLink);
         }
         var kills = GameManager.Instance?.ChallengeMonsterKillCount ?? 0;
         if (kills > 0)
-            ItemViewFactory.Create(
+        {
+            // The diamonds of the challengers killed, apart from the wave's rewards and never doubled.
+            var cell = Ui.Column(Kit.Caption("처치 보상")).Gap(0);
+            cell.SetParent(itemContainer);
+            DefenseItemView.Create(
                 new Diamond(kills * DiamondsPerChallenger),
-                itemContainer,
+                cell,
                 ItemViewStyle.Simple | ItemViewStyle.DetailLink
             );
+        }
         var defense = Game.Defense;
         adButton.IsOn = !defense.RewardedWithAd && defense.RewardDoubleCount >= 1 && !isDoubling;
         adCountText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/2", defense.RewardDoubleCount);

@@ -146,8 +146,7 @@ public static class EnforceDetail
         };
     }
 
-    static string Attack(EnforceInfo info) =>
-        Local.Format("공격력 {0}", info.EnforceBase.Value.ToString("P0", CultureInfo.InvariantCulture));
+    static string Attack(EnforceInfo info) => Local.Format("공격력 {0}", Percent(info.EnforceBase.Value, "0"));
 
     static string GateHp(EnforceInfo info)
     {
@@ -172,13 +171,16 @@ public static class EnforceDetail
         for (var grade = 1; grade <= 4; grade++)
         {
             var now = Chance(info, grade);
-            var line = Local.Format(GradeWords[grade - 1], now.ToString("P2", CultureInfo.InvariantCulture));
+            var line = Local.Format(GradeWords[grade - 1], Percent(now, "0.00"));
             if (next is not null)
-                line += "  ▶ " + Chance(next, grade).ToString("P2", CultureInfo.InvariantCulture);
+                line += "  ▶ " + Percent(Chance(next, grade), "0.00");
             lines.Add(line);
         }
         return string.Join("\n", lines);
     }
+
+    static string Percent(float share, string digits) =>
+        (share * 100).ToString(digits, CultureInfo.InvariantCulture) + "%";
 
     static float Chance(EnforceInfo info, int grade) =>
         info.CalculationValue(SystemValue($"SummonChance_{grade}"), grade);

@@ -19,7 +19,8 @@ partial class MythPanel
                             Ui.Column(
                                     ShadowText.Heading().Into(out view.shadowTextHero),
                                     Kit.Caption().Into(out view.textType),
-                                    ShadowText.Number().Into(out view.shadowTextProgress)
+                                    ShadowText.Number().Into(out view.shadowTextProgress),
+                                    Ui.Row().Gap(Sizes.Gap).Into(out view.skillParent)
                                 )
                                 .Gap(Sizes.TightGap)
                                 .Grow()

@@ -26,6 +26,7 @@ public sealed partial class MythPanel : ComponentView
 
     SceneObject itemParent = null!;
     SceneObject recipeItemParent = null!;
+    SceneObject skillParent = null!;
     SceneObject panel = null!;
     Button summonButton = null!;
     ShadowText shadowTextHero = null!;
@@ -127,6 +128,16 @@ public sealed partial class MythPanel : ComponentView
         }
         textType.Text = row is null ? "" : Local.Format(TypeWord(row.HeroType));
         shadowTextHero.Text = row is null ? myth.Code : Local.Format(row.Name);
+        foreach (var child in skillParent.Children.ToList())
+            Assets.ReleaseInstance(child);
+        var bonus = row is null ? 0 : SkillChanceBonus(row.HeroType);
+        foreach (
+            var skill in DatabaseManager.GetDatum(
+                DatabaseManager.Data.DefenseSkillBases,
+                skill => skill.Hero == myth.Code
+            )
+        )
+            DefenseSkillView.Create(skillParent, skill, bonus);
         var progress = Progress(myth);
         shadowTextProgress.Text = Local.Format(
             "진행률 {0}",
@@ -134,6 +145,19 @@ public sealed partial class MythPanel : ComponentView
         );
         summonButton.Object.SetActive(progress >= 1);
     }
+
+    static float SkillChanceBonus(HeroType type) =>
+        AuraManager.Instance?.Aura is not { } aura
+            ? 0
+            : type switch
+            {
+                HeroType.Range => aura.RangeSkillChanceAura,
+                HeroType.Warrior => aura.WarriorSkillChanceAura,
+                HeroType.Mage => aura.MageSkillChanceAura,
+                HeroType.Dealer => aura.DealerSkillChanceAura,
+                HeroType.Tanker => aura.TankerSkillChanceAura,
+                _ => 0,
+            };
 
     static string TypeWord(HeroType type) =>
         type switch

@@ -10,6 +10,7 @@ using Vantrel.UI.Artifacts;
 using Vantrel.UI.Common;
 using Vantrel.UI.Common.Toast;
 using Vantrel.UI.DungeonDeckViews;
+using Vantrel.UI.Festivals;
 using Vantrel.UI.GoldPassViews;
 using Vantrel.UI.RebirthViews;
 using Vantrel.UI.SettingViews;
@@ -69,7 +70,14 @@ public sealed partial class MiddleMenuBar : HudView
         rankButton.ReInitialize("랭킹", ComingSoon.Show, IsActiveRankAlertIcon, OnRankActiveView);
         battleButton.ReInitialize("자동", () => SetActiveBattleButton(!battleGroup.IsActive));
         CreateLockedButtons();
-        ComingSoon.HideAlerts(festivalButton.AlertIcon, rankButton.AlertIcon, guildButton.AlertIcon);
+        ComingSoon.HideAlerts(rankButton.AlertIcon, guildButton.AlertIcon);
+    }
+
+    /// <summary>The festival button comes and goes with the festivals, which open and close by the clock.</summary>
+    protected override void OnActiveView(bool active)
+    {
+        foreach (var festival in Game.Festival.Festivals.Values)
+            festival.SetListener(this, active, _ => UpdateFestivalButton());
     }
 
     protected override void OnInitializeView()
@@ -134,7 +142,7 @@ public sealed partial class MiddleMenuBar : HudView
     void OpenFestival()
     {
         if (IsFestivalOpen)
-            ComingSoon.Show();
+            FestivalPanel.Push(Stacker.Transform);
         else
             ToastMessageView.Show(Local.Format("진행중인 이벤트가 없습니다."));
     }
