@@ -130,6 +130,7 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<Arena>()
             .AddSingleton<PostOffice>()
             .AddSingleton<ChatRooms>()
+            .AddSingleton<Guilds>()
             .AddSingleton<GameLogs>()
             .AddSingleton<WorldQueues>()
             .AddSingleton<SharedWorld>()

@@ -12,6 +12,7 @@ using Vantrel.UI.Common.Toast;
 using Vantrel.UI.DungeonDeckViews;
 using Vantrel.UI.Festivals;
 using Vantrel.UI.GoldPassViews;
+using Vantrel.UI.Guilds;
 using Vantrel.UI.RebirthViews;
 using Vantrel.UI.SettingViews;
 using Vantrel.UI.Tutorials;
@@ -70,7 +71,7 @@ public sealed partial class MiddleMenuBar : HudView
         rankButton.ReInitialize("랭킹", ComingSoon.Show, IsActiveRankAlertIcon, OnRankActiveView);
         battleButton.ReInitialize("자동", () => SetActiveBattleButton(!battleGroup.IsActive));
         CreateLockedButtons();
-        ComingSoon.HideAlerts(rankButton.AlertIcon, guildButton.AlertIcon);
+        ComingSoon.HideAlerts(rankButton.AlertIcon);
     }
 
     /// <summary>The festival button comes and goes with the festivals, which open and close by the clock.</summary>
@@ -121,7 +122,7 @@ public sealed partial class MiddleMenuBar : HudView
         );
         guildButton.ReInitialize(
             "길드",
-            ComingSoon.Show,
+            OpenGuild,
             IsActiveGuildAlertIcon,
             OnGuildActiveView,
             TutorialCode.Guild,
@@ -137,6 +138,15 @@ public sealed partial class MiddleMenuBar : HudView
             () => Game.IsOpen(Feature.Artifact),
             () => LockHints.Show(Feature.Artifact)
         );
+    }
+
+    /// <summary>A member sees the guild's own screen; anyone else the screens to join or found one.</summary>
+    void OpenGuild()
+    {
+        if (Client.Guild.IsInGuild)
+            GuildDetailPanel.Push(Stacker.Transform, Client.Guild);
+        else
+            GuildJoinPanel.Push(Stacker.Transform);
     }
 
     void OpenFestival()
