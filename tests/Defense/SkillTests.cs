@@ -153,6 +153,41 @@ public sealed class SkillCastTests : IDisposable, IEntityEventListener
         Assert.Equal(before + (gold > 0 ? 2 : 0) + (soul > 0 ? 2 : 0), Messages());
     }
 
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, 3)]
+    public void APatrolShowsItsLoopAndItsTimerUntilThePatrollerFalls(bool repeatsFirstPoint, int lines)
+    {
+        field.Game.WaitUntil(() => field.Match.EntityManager.Monsters.Count > 0, "a monster", 20);
+        var monster = field.Match.EntityManager.Monsters[0];
+        var effects = field.Match.EffectManager!;
+        List<Vector2> route = [new(-3, 3), new(3, 3), new(3, -3), new(-3, -3)];
+        // A route that closes itself on its first point draws no side for the repeat.
+        if (repeatsFirstPoint)
+            route[^1] = route[0];
+        PatrolLine[] Lines() => [.. effects.Object.FindAll<PatrolLine>().Where(line => line.Object.IsActiveInTree)];
+        var before = Lines().Length;
+        field.Game.Run(() =>
+        {
+            monster.Info.Status.PatrolTime = 30;
+            effects.EntityEvent(new MonsterPatrolStarted(monster.Info, route));
+        });
+        Assert.Equal(before + lines, Lines().Length);
+        var timer = monster.Object.Find<TimerEffect>()!;
+        field.Game.Wait(0.2);
+        Assert.Matches(@"^\d\d:\d\d$", timer.Shown);
+        Assert.True(string.CompareOrdinal(timer.Shown, "30:00") < 0);
+
+        field.Game.Run(() =>
+        {
+            monster.TakeDamage(monster.MaxHp);
+            monster.TakeDamageView(monster.MaxHp);
+        });
+        field.Game.Step().Step();
+        Assert.True(timer.IsDestroyed || timer.Object.IsDestroyed);
+        Assert.Equal(before, Lines().Length);
+    }
+
     HeroEntity Place(string code)
     {
         var grade = DatabaseManager.Data.DefenseHeroBases[code].Grade;

@@ -28,6 +28,7 @@ public sealed class EffectManager : Component, IEntityEventListener
     readonly Pool killEffectPool = new(() => Burst("Puff", Color.Rgb(0xe6e1f5), 0.6f));
     readonly Pool damageEffectPool = new(DamageLook);
     readonly Pool summonTrailEffectPool = new(TrailLook);
+    readonly Pool patrolLineEffectPool = new(PatrolLineLook);
     readonly Pool enforceHeroEffectPool = new(() => Burst("Up", Color.Rgb(0xffd86b), 0.8f));
 
     /// <summary>The outline and trail colour of a grade, 1 to 5; any other grade is black.</summary>
@@ -60,6 +61,9 @@ public sealed class EffectManager : Component, IEntityEventListener
             case HeroSkillActivated { Index: 1, Info.Code: "Magnus" or "Estelle" } earned when GoldBar is { } goldBar:
                 CurrencyMessageView.Create((int)earned.SkillBase.Value, goldBar, true);
                 break;
+            case MonsterPatrolStarted patrol:
+                Patrol(patrol);
+                break;
             case HeroEnforced { Info.EntityType: EntityType.Hero or EntityType.Gate } enforced:
                 enforceHeroEffectPool.Instantiate<Effect>(enforced.Info.Entity.Object.Position, 0, Object);
                 break;
@@ -91,6 +95,65 @@ public sealed class EffectManager : Component, IEntityEventListener
         summonTrailEffectPool
             .Instantiate<SummonTrailEffect>(start, 0, Object)
             .Initialize(at - 2 * Vector2.UnitY, info.Grade);
+    }
+
+    /// <summary>Where the challenger's trail starts: a point beyond the upper right of a tall phone's screen.</summary>
+    public static Vector2 ChallengeTrailStart()
+    {
+        var screen = new Vector2(1285f / 1080 * Screen.Width, Screen.Height - 2760f / 1920 * Screen.Height);
+        return Camera.ScreenToWorld(screen);
+    }
+
+    void Patrol(MonsterPatrolStarted patrol)
+    {
+        var info = patrol.Info;
+        var monster = info.Entity;
+        var at = monster.Object.Position;
+        summonTrailEffectPool
+            .Instantiate<SummonTrailEffect>(ChallengeTrailStart(), 0, Object)
+            .Initialize(at - 2 * Vector2.UnitY, 5);
+        createEffectPool.Instantiate<CreateEffect>(at, 0, Object).Show(5);
+        var timer = TimerLook().Get<TimerEffect>()!;
+        timer.Object.SetParent(monster.Object);
+        var barAt = monster is MonsterEntity walker ? walker.HpBarPosition : monster.Object.WorldPosition;
+        timer.Object.WorldPosition = barAt + new Vector2(0, 0.3f);
+        timer.Show(monster, info.Status.PatrolTime);
+        var path = patrol.Path;
+        for (var i = 0; i < path.Count; i++)
+        {
+            var (from, to) = (path[i], path[(i + 1) % path.Count]);
+            if (Vector2.DistanceSquared(from, to) < 1e-5f * 1e-5f)
+                continue;
+            var turn = MathF.Abs(from.X - to.X) > 1 ? 90 : 0;
+            patrolLineEffectPool
+                .Instantiate<PatrolLine>((from + to) / 2, turn, Object)
+                .Show(monster, info.Status.PatrolTime);
+        }
+    }
+
+    static SceneObject PatrolLineLook() =>
+        new SceneObject("PatrolLine")
+            .With(new PatrolLine())
+            .With(
+                new WorldSprite
+                {
+                    Sprite = FieldArt.Bar(Color.Rgb(0xf0524f).WithAlpha(0.6f)),
+                    Size = new Vector2(0.12f, 1.5f),
+                    SortingLayer = SortingLayer.FloorProp,
+                }
+            );
+
+    static SceneObject TimerLook()
+    {
+        var timer = new TimerEffect();
+        var root = new SceneObject("Timer").With(timer);
+        for (var i = 0; i < TimerEffect.CharacterCount; i++)
+        {
+            var sprite = new WorldSprite { Size = DamageEffect.DigitSize * 0.7f, SortingLayer = SortingLayer.Hud };
+            timer.Characters.Add(sprite);
+            root.Holding(new SceneObject("Character") { Position = new Vector2((i - 2) * 0.2f, 0) }.With(sprite));
+        }
+        return root;
     }
 
     void Sold(HeroCountRemoved sold)
@@ -192,7 +255,15 @@ public sealed class DamageEffect : Effect
     const float Rise = 0.8f;
     const float Spacing = 0.26f;
 
-    static readonly Sprite[] DigitSprites = [.. Enumerable.Range(0, 10).Select(DrawDigit)];
+    static readonly Sprite[] DigitSprites =
+    [
+        .. Enumerable.Range(0, 10).Select(digit => DrawDigit((char)('0' + digit))),
+    ];
+
+    /// <summary>The picture of a digit, or of a colon.</summary>
+    public static Sprite DigitSprite(char digit) => digit == ':' ? Colon : DigitSprites[digit - '0'];
+
+    static readonly Sprite Colon = DrawDigit(':');
 
     readonly char[] digits = new char[MaxDigits];
     int length;
@@ -216,7 +287,7 @@ public sealed class DamageEffect : Effect
             sprite.Object.SetActive(i < length);
             if (i >= length)
                 continue;
-            sprite.Sprite = DigitSprites[digits[i] - '0'];
+            sprite.Sprite = DigitSprite(digits[i]);
             sprite.Object.Position = new Vector2((i - (length - 1) / 2f) * Spacing, 0);
             sprite.Alpha = 1;
         }
@@ -235,7 +306,7 @@ public sealed class DamageEffect : Effect
             Digits[i].Alpha = alpha;
     }
 
-    static Sprite DrawDigit(int digit) =>
+    static Sprite DrawDigit(char digit) =>
         Sprite.FromDrawing(
             $"DefenseDigit{digit}",
             64,
@@ -243,7 +314,7 @@ public sealed class DamageEffect : Effect
             canvas =>
             {
                 var font = Font.Heavy.At(80);
-                var text = digit.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                var text = digit.ToString();
                 using var outline = new SkiaSharp.SKPaint
                 {
                     Color = Color.Rgb(0x1d1630),
@@ -288,5 +359,82 @@ public sealed class SummonTrailEffect : Effect
                 yield break;
             yield return Wait.NextFrame;
         }
+    }
+}
+
+/// <summary>A side of a challenger's patrol route, shown while it patrols and lives.</summary>
+public sealed class PatrolLine : Effect
+{
+    Entity? owner;
+    bool isGone;
+
+    protected override void Activate() => isGone = false;
+
+    public void Show(Entity owner, float life)
+    {
+        this.owner = owner;
+        this.life = life;
+        isGone = false;
+    }
+
+    protected override void OnFrame()
+    {
+        if (isGone || owner is null)
+            return;
+        life -= Time.Delta;
+        if (owner.Hp >= 1 && life > 0)
+            return;
+        isGone = true;
+        Destroy();
+    }
+}
+
+/// <summary>The time a challenger has left to patrol, "seconds:hundredths" over its head.</summary>
+public sealed class TimerEffect : Effect
+{
+    public const int CharacterCount = 5;
+
+    readonly char[] shown = new char[CharacterCount];
+    Entity? owner;
+    double destroyTime;
+
+    public List<WorldSprite> Characters { get; } = [];
+
+    public string Shown => new(shown);
+
+    protected override void Activate() { }
+
+    public void Show(Entity owner, float life)
+    {
+        this.owner = owner;
+        this.life = life;
+        destroyTime = Time.Scaled + life;
+        Write(life);
+    }
+
+    protected override void OnFrame()
+    {
+        if (owner is null)
+            return;
+        if (owner.Hp < 1)
+        {
+            Destroy();
+            return;
+        }
+        Write((float)(destroyTime - Time.Scaled));
+        life -= Time.Delta;
+        if (life <= 0)
+            Destroy();
+    }
+
+    void Write(float left)
+    {
+        var span = TimeSpan.FromSeconds(Math.Max(0, left));
+        var seconds = span.Seconds;
+        var hundredths = span.Milliseconds / 10;
+        (shown[0], shown[1], shown[2]) = ((char)('0' + seconds / 10), (char)('0' + seconds % 10), ':');
+        (shown[3], shown[4]) = ((char)('0' + hundredths / 10), (char)('0' + hundredths % 10));
+        for (var i = 0; i < Characters.Count; i++)
+            Characters[i].Sprite = DamageEffect.DigitSprite(shown[i]);
     }
 }
