@@ -9,6 +9,7 @@ using Vantrel.DefenseMode.Hud;
 using Vantrel.DefenseMode.Matches;
 using Vantrel.DefenseMode.Skills;
 using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
 
 namespace Vantrel.Tests.Defense;
 
@@ -186,6 +187,53 @@ public sealed class SkillCastTests : IDisposable, IEntityEventListener
         field.Game.Step().Step();
         Assert.True(timer.IsDestroyed || timer.Object.IsDestroyed);
         Assert.Equal(before, Lines().Length);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStraightShotStopsAtTheFirstEnemiesItMeetsUnlessItPierces(bool pierces)
+    {
+        var owner = Place("Kyle");
+        var wave = DatabaseManager.Data.DefenseWaveBases.Values.First(row => row.Stage == 1);
+        var standing = new List<MonsterEntity>();
+        field.Game.Run(() =>
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                var monster = field.Match.EntityManager.CreateMonster(wave, EntityType.Monster);
+                monster.Info.Status.MaxHp = 1000;
+                monster.TakeDamage(-1000);
+                standing.Add(monster);
+            }
+        });
+        field.Game.Step();
+        field.Game.Run(() =>
+        {
+            // Two side by side, half a unit apart across the line, and one further on; stunned so that they wait.
+            Vector2[] places = [new(0, 9), new(0, 9.5f), new(4, 9.25f)];
+            for (var i = 0; i < standing.Count; i++)
+            {
+                standing[i].Object.Position = places[i];
+                standing[i].AddBuff(new Stun(30));
+            }
+        });
+        var hp = standing.Select(monster => monster.Hp).ToArray();
+        var gate = field.Match.EntityManager.Gates[0];
+        ProjectileDirection shot = null!;
+        field.Game.Run(() =>
+        {
+            var made = pierces
+                ? new SceneObject("Shot").With(new ProjectilePierceDirection())
+                : new SceneObject("Shot").With(new ProjectileDirection());
+            made.SetParent(owner.Object.Parent);
+            made.Position = new Vector2(-3, 9.25f);
+            shot = made.Get<ProjectileDirection>()!;
+            shot.Initialize(owner.Info, gate, Vector2.UnitX, 10, null);
+        });
+        field.Game.WaitUntil(() => shot.IsDestroyed || shot.Object.IsDestroyed, "the shot to go", 10);
+        int[] lost = [.. standing.Select((monster, i) => hp[i] - monster.Hp)];
+        Assert.Equal(pierces ? [10, 10, 10] : [10, 10, 0], lost);
     }
 
     HeroEntity Place(string code)
