@@ -236,6 +236,47 @@ public sealed class SkillCastTests : IDisposable, IEntityEventListener
         Assert.Equal(pierces ? [10, 10, 10] : [10, 10, 0], lost);
     }
 
+    [Theory]
+    [InlineData(3f, 3)]
+    [InlineData(2.5f, 2)]
+    [InlineData(0.4f, 5)]
+    public void AVolleyShootsAsManyEnemiesInReachAsItsValueRoundedToEven(float value, int shots)
+    {
+        var hero = Place("Lunella");
+        var skill = hero.SkillComponent.Skill1Base!;
+        var wave = DatabaseManager.Data.DefenseWaveBases.Values.First(row => row.Stage == 1);
+        var standing = new List<MonsterEntity>();
+        field.Game.Run(() =>
+        {
+            for (var i = 0; i < 5; i++)
+                standing.Add(field.Match.EntityManager.CreateMonster(wave, EntityType.Monster));
+        });
+        field.Game.Step();
+        var kept = skill.Value;
+        try
+        {
+            skill.Value = value;
+            var hit = 0;
+            field.Game.Run(() =>
+            {
+                // Only these five stand in reach, side by side just beside the hero.
+                foreach (var other in field.Match.EntityManager.Monsters)
+                    other.Object.Position = new Vector2(50, 50);
+                for (var i = 0; i < standing.Count; i++)
+                    standing[i].Object.Position = hero.Object.Position + hero.Info.Offset + new Vector2(0.2f * i, 0.5f);
+                var hp = standing.Select(monster => monster.Hp).ToArray();
+                hero.SkillComponent.Skill1();
+                hit = standing.Where((monster, i) => monster.Hp < hp[i]).Count();
+                Assert.All(standing.Take(hit), monster => Assert.True(monster.Hp < hp[standing.IndexOf(monster)]));
+            });
+            Assert.Equal(shots, hit);
+        }
+        finally
+        {
+            skill.Value = kept;
+        }
+    }
+
     HeroEntity Place(string code)
     {
         var grade = DatabaseManager.Data.DefenseHeroBases[code].Grade;
