@@ -166,6 +166,7 @@ public sealed class FieldHandlingTests : IDisposable
         game.Tap(panel.Object.FindAll<DefenseSkillView>()[0].Object);
         Assert.Contains("12.0%", game.WaitFor<DefenseSkillDetailView>().DescriptionShown);
         game.Tap(game.Locate("summonButton")).WaitUntilGone<MythPanel>();
+        game.WaitFor<MythHeroCreateView>(1);
         Assert.Equal(["Angritte"], bottom.Heroes);
         Assert.Contains(match.Map.HeroSlots, slot => slot is { Code: "Angritte", Count: 1 });
         Assert.False(bottom.IsAlertShown);

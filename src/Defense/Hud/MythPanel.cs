@@ -177,8 +177,11 @@ public sealed partial class MythPanel : ComponentView
             return;
         var placed = match.SummonMythHero(myth);
         Assets.ReleaseInstance(Object);
-        if (placed)
-            GambleSuccessAnimationView.Create(DefenseLayer.Overlay, 5, myth.Code);
+        if (
+            placed
+            && DatabaseManager.GetData(DatabaseManager.Data.DefenseHeroBases, hero => hero.Code == myth.Code) is { } row
+        )
+            MythHeroCreateView.Create(row);
     }
 
     protected override void OnFrame()
