@@ -277,6 +277,34 @@ public sealed class SkillCastTests : IDisposable, IEntityEventListener
         }
     }
 
+    [Fact]
+    public void AnAuraLastsItsDurationAndASkillInvokeStartsAMythSkillAtTheNextStep()
+    {
+        var florence = Place("Florence");
+        var aura = (SkillFlorence)florence.SkillComponent;
+        field.Game.WaitUntil(
+            () => aura.SearchEnemy(florence.Info.Status.CalculationRange, out _),
+            "an enemy in reach",
+            90
+        );
+        var started = 0.0;
+        field.Game.Run(() =>
+        {
+            aura.Skill1();
+            started = Time.Fixed;
+        });
+        Assert.True(aura.IsAuraActive);
+        field.Game.WaitUntil(() => !aura.IsAuraActive, "the aura to end", 5);
+        Assert.Equal(aura.Skill1Base!.Duration, Time.Fixed - started, 1);
+
+        var khaladria = Place("Khaladria");
+        var before = CastsOf("Khaladria", 2);
+        field.Game.Run(() => khaladria.AddBuff(new SkillInvoke()));
+        // Its cool time is many seconds long: only the buff can start the skill this soon.
+        field.Game.WaitUntil(() => khaladria.Fsm!.State == FsmState.Skill2, "the second skill", 0.2);
+        field.Game.WaitUntil(() => CastsOf("Khaladria", 2) > before, "its hit", 2);
+    }
+
     HeroEntity Place(string code)
     {
         var grade = DatabaseManager.Data.DefenseHeroBases[code].Grade;
