@@ -250,10 +250,10 @@ public sealed class CreateEffect : Effect
 public sealed class DamageEffect : Effect
 {
     public const int MaxDigits = 10;
-    public static readonly Vector2 DigitSize = new(0.32f, 0.44f);
+    public static readonly Vector2 DigitSize = new(0.5f, 0.68f);
 
     const float Rise = 0.8f;
-    const float Spacing = 0.26f;
+    const float Spacing = 0.4f;
 
     static readonly Sprite[] DigitSprites =
     [

@@ -53,6 +53,20 @@ static class DefenseSkillGallery
             );
             game.Run(() =>
             {
+                // The wave gathered beside the heroes, so that every skill finds someone to reach.
+                var heroes = match.EntityManager.Heroes;
+                var monsters = match.EntityManager.Monsters;
+                for (var i = 0; i < monsters.Count && heroes.Count > 0; i++)
+                {
+                    var beside = heroes[i % heroes.Count].Object.Position + new Vector2(0.9f, 0.6f * (i % 3 - 1));
+                    monsters[i].Object.Position = beside;
+                    if (i % 2 == 0)
+                        monsters[i].AddBuff(new Vantrel.DefenseMode.Entities.Buffs.Stun(3));
+                }
+            });
+            game.Wait(0.1);
+            game.Run(() =>
+            {
                 foreach (var hero in match.EntityManager.Heroes.OfType<HeroEntity>())
                 {
                     hero.ChangeState(FsmState.Skill1, [hero.SkillComponent.Skill1Base]);
