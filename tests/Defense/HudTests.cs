@@ -41,6 +41,7 @@ public sealed class HudTests : IDisposable
             field.Game.Tap(normal.Button.Object);
         Assert.Equal("Max", normal.LevelShown);
         Assert.Equal("Max", normal.PriceShown);
-        Assert.DoesNotContain("▶", normal.DetailShown);
+        field.Game.Tap(field.Game.Locate("helpButton", normal));
+        Assert.DoesNotContain("▶", field.Game.WaitFor<EnforceDetailView>().DescriptionShown);
     }
 }

@@ -30,7 +30,10 @@ partial class EnforceView
     [Template(TemplatePath.UI)]
     static SceneObject Layout(EnforceView view) =>
         Kit.ListRow(
-            Ui.Column(Kit.Heading().Left().Into(out view.title), Kit.Caption().Left().Into(out view.detailText))
+            Ui.Row(
+                    Kit.Heading().Left().Grow().Into(out view.title),
+                    Kit.HelpButton().Compact().Into(out view.helpButton)
+                )
                 .Gap(0)
                 .Grow(),
             ShadowText.Number().Into(out view.level),

@@ -5,9 +5,11 @@ using Vantrel.DefenseMode.Matches;
 using Vantrel.Engine.Drawing;
 using Vantrel.Engine.Interaction;
 using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Base.DefenseMode;
+using Vantrel.UI.Styling;
 using Local = Vantrel.Framework.Local;
 
 namespace Vantrel.DefenseMode.Hud;
@@ -54,7 +56,7 @@ public sealed partial class EnforceView : ComponentView
     ShadowText level = null!;
     ShadowText buttonText = null!;
     Image currencyIcon = null!;
-    Label detailText = null!;
+    Button helpButton = null!;
     AnimationButton button = null!;
     ICountBar countBar = null!;
     EnforceInfo enforceInfo = null!;
@@ -63,13 +65,13 @@ public sealed partial class EnforceView : ComponentView
     public AnimationButton Button => button;
     public string LevelShown => level.Text;
     public string PriceShown => buttonText.Text;
-    public string DetailShown => detailText.Text;
 
     public static EnforceView Create(SceneObject parent, EnforceInfo info, ICountBar countBar) =>
         CreateView<EnforceView>(TemplatePath.UI, parent, view => (view.enforceInfo, view.countBar) = (info, countBar));
 
     protected override void OnInitializeView()
     {
+        helpButton.Clicked.SetListener(() => EnforceDetailView.Create(enforceInfo, level.Object));
         button.SetListener(
             () =>
             {
@@ -113,7 +115,6 @@ public sealed partial class EnforceView : ComponentView
     {
         if (enforceInfo is null)
             return;
-        detailText.Text = EnforceDetail.Describe(enforceInfo);
         if (enforceInfo.Level.Value >= enforceInfo.MaxLevel)
         {
             level.Text = buttonText.Text = "Max";
@@ -126,6 +127,41 @@ public sealed partial class EnforceView : ComponentView
         currencyIcon.Sprite = Vantrel.Art.SpriteCatalog.TryGet(PreloadAtlas.Item, icon, out var sprite) ? sprite : null;
         buttonText.Color = enforceInfo.CanGradeLevelUp() ? Color.White : new Color(1, 0, 0, 1);
     }
+}
+
+/// <summary>The help of a track: what it does now and, below its top level, at the next.</summary>
+public sealed partial class EnforceDetailView : ComponentView
+{
+    Label descriptionText = null!;
+    EnforceInfo enforceInfo = null!;
+    SceneObject target = null!;
+
+    public string DescriptionShown => descriptionText.Text;
+
+    public static EnforceDetailView? Create(EnforceInfo info, SceneObject target) =>
+        DefenseUICanvas.Instance is { } canvas
+            ? CreateView<EnforceDetailView>(
+                TemplatePath.UI,
+                canvas.OverlayTransform,
+                view => (view.enforceInfo, view.target) = (info, target)
+            )
+            : null;
+
+    protected override void OnInitializeView()
+    {
+        descriptionText.Text = EnforceDetail.Describe(enforceInfo);
+        Object.AlignAvoidOverlap(target, 1);
+    }
+
+    protected override void OnFrame()
+    {
+        if (Input.PointerWentDown && !Object.ContainsScreenPoint(Input.PointerPosition))
+            Assets.ReleaseInstance(Object);
+    }
+
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(EnforceDetailView view) =>
+        DefenseKit.Panel(Kit.Paragraph().Into(out view.descriptionText)).Width(Sizes.Bubble);
 }
 
 /// <summary>What a track does now and at its next level, as its help shows it.</summary>

@@ -22,7 +22,9 @@ static class DefenseGallery
         game.Wait(14).Shot("Wave");
         game.Tap("enforceButton").WaitFor<EnforcePanel>();
         game.Shot("Upgrades");
-        game.TapAt(new Vector2(100, 300)).WaitUntilGone<EnforcePanel>();
+        game.Tap(game.Locate("helpButton", game.Find<EnforcePanel>()!.Views[3])).WaitFor<EnforceDetailView>();
+        game.Shot("UpgradeHelp");
+        game.TapAt(new Vector2(100, 300)).TapAt(new Vector2(100, 300)).WaitUntilGone<EnforcePanel>();
         game.Tap("gambleButton").WaitFor<GamblePanel>();
         game.Shot("Gamble");
         game.TapAt(new Vector2(100, 300)).WaitUntilGone<GamblePanel>();
