@@ -30,7 +30,8 @@ internal sealed partial class PlayerHub : ITestHub
 
     public Task<PayloadBundle> DecideInRoomTest() => RunTest(game => game.DecideAutomatically());
 
-    public Task<PayloadBundle> RecordRoomTest(Room room) => RunTest(game => game.RecordRoom(room));
+    public Task<PayloadBundle> RecordRoomTest(Room room) =>
+        RunTest(game => game.RecordRoom(room), TestRequests.IsRecordable(room));
 
     public Task<PayloadBundle> AddItemTest(IItem item) => RunTest(game => game.Unpack(item));
 
