@@ -14,7 +14,7 @@ partial class DebugPanelController
 
     // The panels keep to the strip below the battle field, so that the whole field stays free for picking.
     const float FieldBottom = 880;
-    const float StripHeight = 2 * Sizes.Touch + 3 * Sizes.TightGap;
+    const float StripHeight = Sizes.Touch + 2 * Sizes.TightGap;
     const float PanelAreaHeight = FieldBottom - StripHeight - Sizes.Margin - Sizes.TightGap;
     const float TileSide = Screen.PixelsPerUnit;
 
@@ -44,15 +44,15 @@ partial class DebugPanelController
             .ToArray();
         view.debugToggleGroup = [.. toggles.Select(toggle => toggle.Get<Toggle>()!)];
 
-        var strip = Ui.Flow(toggles)
-            .Gap(Sizes.TightGap)
+        var strip = Ui.Stack(Ui.Scroll(ScrollAxes.Horizontal, Ui.Row(toggles).Gap(Sizes.TightGap)))
             .Pad(Sizes.TightGap)
             .Background(Skins.Well)
             .Touchable()
             .Size(Screen.Width - 3 * Sizes.Margin - Sizes.Touch, StripHeight)
             .At(Anchor.BottomRight, -Sizes.Margin, Sizes.Margin + PanelAreaHeight + Sizes.TightGap)
             .Named("DebugToggles");
-        var area = Kit.List(Ui.Column(panels.Where(panel => panel is not null)).Gap(Sizes.Gap))
+        var empty = DebugUi.Text("위의 단추로 패널을 켜세요").Colored(Theme.Muted).Into(out view.emptyNote);
+        var area = Kit.List(Ui.Column([empty, .. panels.Where(panel => panel is not null)]).Gap(Sizes.Gap))
             .Size(Screen.Width - 2 * Sizes.Margin, PanelAreaHeight)
             .At(Anchor.Bottom, 0, Sizes.Margin)
             .Named("DebugPanels");

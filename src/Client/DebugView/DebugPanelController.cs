@@ -33,6 +33,7 @@ public sealed partial class DebugPanelController : Component
     Toggle[] debugToggleGroup = [];
     SceneObject[] debugMainPanel = [];
     SceneObject debugTileViewRectTransform = null!;
+    SceneObject emptyNote = null!;
     Button invertActiveButton = null!;
     Image invertActiveImage = null!;
     SceneObject debugCanvas = null!;
@@ -94,6 +95,7 @@ public sealed partial class DebugPanelController : Component
             else
                 panel.Hide();
         }
+        emptyNote.SetActive(!debugPanels.Any(shown => shown is { Object.IsActive: true }));
         ActiveMarkers(IsOn(PickToggle));
     }
 
