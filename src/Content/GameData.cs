@@ -20,6 +20,7 @@ public static partial class GameData
     [
         BattleData.Add,
         DifficultyData.Add,
+        GateData.Add,
         GradeSkillData.Add,
         AttributeData.Add,
         EquipLineData.Add,

@@ -33,12 +33,31 @@ public partial class GameDataTests
         broken.MarketProductBases.Remove(MarketProductCode.core_box_1);
         broken.LocalizationBases["en"].Remove("스팅어");
         broken.LocalizationBases["en"]["힘 +{0}"] = "Strength";
+        broken.GateBases.Remove(Feature.Guild);
+        broken.GateBases[Feature.Market] = new(Feature.Market) { RunFloor = DataBase.MaxStage };
+        broken.PassBases["Hell"] = new(
+            "Hell",
+            QuestType.FirstTime,
+            QuestType.HellGoldPass,
+            DifficultyInfo.Hell,
+            CustomItemCode.HellGoldPass,
+            MarketProductCode.normal_gold_pass
+        );
         using var scope = DataBase.Use(broken);
 
         var faults = string.Join('\n', ContentChecks.Names.SelectMany(name => ContentChecks.Run(name, broken)));
 
         Assert.All(
-            ["\"Sabre\" has 2", "LifeRate5", "core_box_1", "Stinger000.Name", "힘 +{0}"],
+            [
+                "\"Sabre\" has 2",
+                "LifeRate5",
+                "core_box_1",
+                "Stinger000.Name",
+                "힘 +{0}",
+                "Gate Guild",
+                "Gate Market",
+                "Pass Hell",
+            ],
             part => Assert.Contains(part, faults)
         );
     }

@@ -1,3 +1,4 @@
+using Vantrel.Model;
 using Vantrel.Model.Base;
 
 namespace Vantrel.Presentation;
@@ -5,7 +6,12 @@ namespace Vantrel.Presentation;
 /// <summary>Which quest types are in use.</summary>
 public static class QuestTypeHelper
 {
+    const string DungeonPass = "Dungeon";
+
     /// <summary>The two tracks of the dungeon pass. The earlier pairs are retired.</summary>
-    public static (QuestType Free, QuestType Gold) GetDungeonPasses() =>
-        (QuestType.DungeonPass2, QuestType.DungeonGoldPass2);
+    public static (QuestType Free, QuestType Gold) GetDungeonPasses()
+    {
+        var pass = DataBase.Instance.PassBases[DungeonPass];
+        return (pass.FreeTrack, pass.GoldTrack);
+    }
 }

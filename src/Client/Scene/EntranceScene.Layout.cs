@@ -4,6 +4,7 @@ using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Scene.Entrance;
+using Vantrel.UI.MarketViews;
 using Vantrel.UI.Styling;
 using Vantrel.UI.Tutorials;
 using static Vantrel.Scene.Stagecraft;
@@ -41,7 +42,8 @@ partial class EntranceScene
                     .Dock(Anchor.Bottom)
                     .IntoAll(out view.difficultyButtons)
                     .Into(out view.difficultPanelCanvasGroup),
-                Lessons.Torment().Into(out view.tutorialController)
+                Lessons.Torment().Into(out view.tutorialController),
+                Ui.View<MarketSuddenObserve>()
             )
             .Set<UICanvas>(canvas =>
                 canvas.FullCoverPanel.Holding(

@@ -2,6 +2,7 @@ using Vantrel.Connection;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
+using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Item;
 using Vantrel.Scene.Entrance;
@@ -19,7 +20,7 @@ public sealed partial class EntranceScene : Component
     TutorialSpinAnimationView tormentAnimation = null!;
     TutorialController tutorialController = null!;
 
-    static bool IsTormentOpen() => Client.Game.Statistics.UnlockedDifficult >= DifficultyInfo.Hell;
+    static bool IsTormentOpen() => Client.Game.IsOpen(Feature.Torment);
 
     protected override void OnStart()
     {

@@ -12,13 +12,6 @@ public static class ProgressionChecks
     private const int StarterHeroCount = 14;
     private const int SkinLevel = 40;
 
-    private static readonly (QuestType Free, QuestType Gold)[] PointPasses =
-    [
-        (QuestType.DungeonPass2, QuestType.DungeonGoldPass2),
-        (QuestType.TormentPass, QuestType.TormentGoldPass),
-        (QuestType.GuildPass, QuestType.GuildGoldPass),
-    ];
-
     private static readonly ScoreType[] TitledMissionScores =
     [
         ScoreType.StageBossClear,
@@ -69,17 +62,19 @@ public static class ProgressionChecks
     [ContentCheck]
     public static IEnumerable<string> PassTracksRunSideBySide(DataBase data)
     {
-        foreach (var (free, gold) in PointPasses)
+        foreach (var pass in data.PassBases.Values.Where(pass => !pass.IsFloorPass))
         {
-            if (!AreParallel(Track(free), Track(gold)))
-                yield return $"{free} and {gold} must have the same rising targets, ordered from 1";
+            if (!AreParallel(Track(pass.FreeTrack), Track(pass.GoldTrack)))
+                yield return $"{pass.FreeTrack} and {pass.GoldTrack} must have the same rising targets, ordered from 1";
         }
 
         for (var difficulty = DifficultyInfo.Normal; difficulty <= DifficultyInfo.Hardcore; difficulty++)
         {
             var floors = Track(QuestType.FirstTime).FindAll(quest => quest.Difficult == difficulty);
+            var gold = data.PassBases.Values.FirstOrDefault(pass => pass.IsFloorPass && pass.Difficulty == difficulty);
             if (
-                !AreParallel(floors, Track(QuestType.NormalGoldPass + (difficulty - 1)))
+                gold is null
+                || !AreParallel(floors, Track(gold.GoldTrack))
                 || floors[^1].TargetScore != DataBase.MaxStage
             )
                 yield return $"The floor pass of difficulty {difficulty} must have two equal tracks up to the last floor";

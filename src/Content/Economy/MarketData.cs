@@ -266,24 +266,16 @@ internal sealed class MarketData(ContentBuilder content)
         );
     }
 
+    /// <summary>Each pass's product sells the key item of its gold track.</summary>
     private void AddPasses()
     {
-        Pass(dungeon_gold_pass, CustomItemCode.DungeonGoldPass, "Dungeon");
-        Pass(normal_gold_pass, CustomItemCode.NormalGoldPass, "Normal");
-        Pass(nightmare_gold_pass, CustomItemCode.NightmareGoldPass, "Nightmare");
-        Pass(hell_gold_pass, CustomItemCode.HellGoldPass, "Hell");
-        Pass(hardcore_gold_pass, CustomItemCode.HardcoreGoldPass, "Hardcore");
-        Pass(torment_gold_pass, CustomItemCode.TormentGoldPass, "Torment");
-        Sell(
-            guild_gold_pass,
-            ("길드 전투 패스", "Guild Battle Pass"),
-            OneTime,
-            Gems(1000),
-            [Special(CustomItemCode.GuildGoldPass)]
-        );
+        foreach (var pass in content.Data.PassBases.Values)
+            Sell(pass.Product, PassTitle(pass), OneTime, Gems(1000), [Special(pass.KeyItem)]);
 
-        void Pass(MarketProductCode code, CustomItemCode item, string name) =>
-            Sell(code, (item.GetTitle(), $"{name} Gold Pass"), OneTime, Gems(1000), [Special(item)]);
+        static Bilingual PassTitle(PassBase pass) =>
+            pass.Product == guild_gold_pass
+                ? ("길드 전투 패스", "Guild Battle Pass")
+                : (pass.KeyItem.GetTitle(), $"{pass.Code} Gold Pass");
     }
 
     private void AddSuddenOffers()

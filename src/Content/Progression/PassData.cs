@@ -25,6 +25,7 @@ internal static class PassData
 
     public static void Add(ContentBuilder content)
     {
+        AddKeys(content);
         AddPointPass(
             content,
             ScoreType.PassPoint,
@@ -84,6 +85,57 @@ internal static class PassData
 
         for (var difficulty = DifficultyInfo.Normal; difficulty <= DifficultyInfo.Hardcore; difficulty++)
             AddFloorPass(content, difficulty);
+    }
+
+    /// <summary>Which item opens each gold track, and which product sells it.</summary>
+    private static void AddKeys(ContentBuilder content)
+    {
+        PassBase[] passes =
+        [
+            new(
+                "Dungeon",
+                QuestType.DungeonPass2,
+                QuestType.DungeonGoldPass2,
+                0,
+                CustomItemCode.DungeonGoldPass,
+                MarketProductCode.dungeon_gold_pass
+            ),
+            Floors("Normal", DifficultyInfo.Normal, CustomItemCode.NormalGoldPass, MarketProductCode.normal_gold_pass),
+            Floors(
+                "Nightmare",
+                DifficultyInfo.Nightmare,
+                CustomItemCode.NightmareGoldPass,
+                MarketProductCode.nightmare_gold_pass
+            ),
+            Floors("Hell", DifficultyInfo.Hell, CustomItemCode.HellGoldPass, MarketProductCode.hell_gold_pass),
+            Floors(
+                "Hardcore",
+                DifficultyInfo.Hardcore,
+                CustomItemCode.HardcoreGoldPass,
+                MarketProductCode.hardcore_gold_pass
+            ),
+            new(
+                "Torment",
+                QuestType.TormentPass,
+                QuestType.TormentGoldPass,
+                0,
+                CustomItemCode.TormentGoldPass,
+                MarketProductCode.torment_gold_pass
+            ),
+            new(
+                "Guild",
+                QuestType.GuildPass,
+                QuestType.GuildGoldPass,
+                0,
+                CustomItemCode.GuildGoldPass,
+                MarketProductCode.guild_gold_pass
+            ),
+        ];
+        foreach (var pass in passes)
+            content.Data.PassBases.Add(pass.Code, pass);
+
+        static PassBase Floors(string code, int difficulty, CustomItemCode key, MarketProductCode product) =>
+            new(code, QuestType.FirstTime, GoldFloorTracks[difficulty - 1], difficulty, key, product);
     }
 
     private static void AddPointPass(

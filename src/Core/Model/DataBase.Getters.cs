@@ -26,6 +26,17 @@ public sealed partial class DataBase
     public static EquipAttributeBase? GetAttributeBase(string type) =>
         Instance.EquipAttributeBasesByType.GetValueOrDefault(type);
 
+    public GateBase GetGate(Feature feature) =>
+        GateBases.GetValueOrDefault(feature) ?? throw NotFound(nameof(GateBase), feature.ToString());
+
+    /// <summary>The pass whose gold track is the given quest type, if any.</summary>
+    public PassBase? FindPassOfGoldTrack(QuestType track) =>
+        PassBases.Values.FirstOrDefault(pass => pass.GoldTrack == track);
+
+    /// <summary>A step that stamps when a time-limited offer opened, rather than a tutorial the player sees.</summary>
+    public bool OpensOffer(TutorialCode code) =>
+        MarketProductBases.Values.Any(product => product.IsTutorialProduct && product.TutorialCode == code);
+
     public static NodeBoard GetNodeBoard(string code) =>
         Instance.NodeBoards.GetValueOrDefault(code) ?? throw NotFound(nameof(NodeBoard), code);
 

@@ -57,6 +57,8 @@ public sealed partial class DataBase
     public Dictionary<MarketProductCode, MarketProductBase> MarketProductBases { get; set; } = [];
     public Dictionary<string, RankBase> RankBases { get; set; } = [];
     public Dictionary<string, WorldBossBase> WorldBossBases { get; set; } = [];
+    public Dictionary<Feature, GateBase> GateBases { get; set; } = [];
+    public Dictionary<string, PassBase> PassBases { get; set; } = [];
 
     /// <summary>By language code, the translation of each source sentence.</summary>
     public Dictionary<string, Dictionary<string, string>> LocalizationBases { get; set; } = [];

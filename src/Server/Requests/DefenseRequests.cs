@@ -1,4 +1,5 @@
 using Vantrel.Model;
+using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 
 namespace Vantrel.Server.Requests;
@@ -6,17 +7,9 @@ namespace Vantrel.Server.Requests;
 /// <summary>The checked forms of the defense mode's operations. The match itself is played on the client.</summary>
 internal static class DefenseRequests
 {
-    private const int UnlockingFloor = 19;
-
-    /// <summary>Test accounts have the mode from the start.</summary>
     public static void StartMatch(this Game game, int stage)
     {
-        var isUnlocked =
-            game.User.IsTestZone
-            || game.Statistics
-                is { UnlockedDifficult: > DifficultyInfo.Normal }
-                    or { TopClearStage: >= UnlockingFloor };
-        if (isUnlocked && game.Defense.Stages.Any(record => record.Stage == stage))
+        if (game.IsOpen(Feature.Defense) && game.Defense.Stages.Any(record => record.Stage == stage))
         {
             game.EnterDefenseStage(stage);
         }

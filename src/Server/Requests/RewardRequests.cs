@@ -9,17 +9,6 @@ namespace Vantrel.Server.Requests;
 /// <summary>The checked forms of the quest and festival claims.</summary>
 internal static class RewardRequests
 {
-    private static readonly Dictionary<QuestType, (CustomItemCode Item, MarketProductCode Product)> PaidPasses = new()
-    {
-        [QuestType.DungeonGoldPass2] = (CustomItemCode.DungeonGoldPass, MarketProductCode.dungeon_gold_pass),
-        [QuestType.NormalGoldPass] = (CustomItemCode.NormalGoldPass, MarketProductCode.normal_gold_pass),
-        [QuestType.NightmareGoldPass] = (CustomItemCode.NightmareGoldPass, MarketProductCode.nightmare_gold_pass),
-        [QuestType.HellGoldPass] = (CustomItemCode.HellGoldPass, MarketProductCode.hell_gold_pass),
-        [QuestType.HardcorePass] = (CustomItemCode.HardcoreGoldPass, MarketProductCode.hardcore_gold_pass),
-        [QuestType.TormentGoldPass] = (CustomItemCode.TormentGoldPass, MarketProductCode.torment_gold_pass),
-        [QuestType.GuildGoldPass] = (CustomItemCode.GuildGoldPass, MarketProductCode.guild_gold_pass),
-    };
-
     public static void CatchUpWithClock(this Game game)
     {
         game.RechargeAllMarketProduct();
@@ -41,8 +30,7 @@ internal static class RewardRequests
     /// <summary>Some codes are no tutorials: they mark when a sudden offer opened, which only the game may do.</summary>
     public static void MarkTutorial(this Game game, TutorialCode code)
     {
-        var opensOffer = code is >= TutorialCode.CoreCommonIdentify and <= TutorialCode.LuminaLevelUp;
-        if (Enum.IsDefined(code) && !opensOffer && !game.Statistics.Tutorials.ContainsKey(code))
+        if (Enum.IsDefined(code) && !DataBase.Instance.OpensOffer(code) && !game.Statistics.Tutorials.ContainsKey(code))
         {
             game.Statistics.Tutorials[code] = Clock.UtcNow;
         }
@@ -67,7 +55,7 @@ internal static class RewardRequests
     }
 
     private static bool HasAccessTo(this Game game, QuestType track) =>
-        !PaidPasses.TryGetValue(track, out var pass)
-        || game.HasCustomItem(pass.Item)
+        DataBase.Instance.FindPassOfGoldTrack(track) is not { } pass
+        || game.HasCustomItem(pass.KeyItem)
         || (game.MarketProducts.TryGetValue(pass.Product, out var product) && product.Total > 0);
 }

@@ -6,7 +6,6 @@ using Vantrel.Model.Data;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Tests.Screens.Items;
-using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.Common.RewardEffects;
 using Vantrel.UI.ItemViews;
 using Vantrel.UI.MarketViews;

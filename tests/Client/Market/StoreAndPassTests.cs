@@ -1,3 +1,4 @@
+using Vantrel.UI.Common.RewardEffects;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
@@ -36,6 +37,15 @@ public sealed class StoreAndPassTests : InventoryScreenTest
         Driver.WaitForText("You cannot hold that many.").Tap("OK", Driver.WaitFor<ConfirmPopup>()).Settle();
         Assert.Equal(2, Driver.ServerGame.GetCurrencyCount(nameof(ArenaTicket)));
         Assert.False(Driver.ServerGame.DailyStoreProducts[TicketOffer].IsSoldOut);
+        // The server holds to the cap as well, for a client that would ask anyway.
+        Driver.Call(hub => hub.BuyStoreProduct(TicketOffer));
+        Assert.Equal(2, Driver.ServerGame.GetCurrencyCount(nameof(ArenaTicket)));
+
+        var good = All<MarketDailyView>()
+            .First(cell => cell.StoreProduct.CostItem is HonorCoin && cell.StoreProduct.SaleItem is not ArenaTicket);
+        var goodKey = Game.DailyStoreProducts.First(entry => entry.Value == good.StoreProduct).Key;
+        Driver.Tap(good.Object.Find<CostButton>()!).Tap("okButton", Driver.WaitFor<CostConfirmPopup>()).Settle();
+        Assert.True(Driver.ServerGame.DailyStoreProducts[goodKey].IsSoldOut);
 
         var diamonds = Driver.ServerGame.GetCurrencyCount(nameof(Diamond));
         Driver.Tap("dailyRefreshButton").Tap("okButton", Driver.WaitFor<CostConfirmPopup>()).Settle();
@@ -43,6 +53,13 @@ public sealed class StoreAndPassTests : InventoryScreenTest
         Assert.DoesNotContain(TicketOffer, stored.DailyStoreProducts.Keys);
         Assert.Equal(diamonds - Progress.PaidRefreshDailyStoreCost.Count, stored.GetCurrencyCount(nameof(Diamond)));
         Assert.False(Driver.Sees("Renew the daily store once a day."));
+        var renewed = stored.DailyStoreProducts.Keys.ToHashSet();
+        Driver.Call(hub => hub.BuyPaidRefreshDailyStore());
+        Assert.Equal(renewed, Driver.ServerGame.DailyStoreProducts.Keys.ToHashSet());
+        Assert.Equal(
+            diamonds - Progress.PaidRefreshDailyStoreCost.Count,
+            Driver.ServerGame.GetCurrencyCount(nameof(Diamond))
+        );
     }
 
     [Fact]
@@ -61,6 +78,16 @@ public sealed class StoreAndPassTests : InventoryScreenTest
         var banner = Assert.Single(popup.Object.FindAll<MarketSuddenBannerView>());
         Assert.Equal(MarketProductCode.chance_core_box_1, banner.MarketProduct.Code);
         Assert.False(popup.IsScrolling);
+
+        var gems = Driver.ServerGame.GetCurrencyCount(nameof(Diamond));
+        Driver.Tap(banner.Object.Find<PurchaseButtonView>()!).Tap("okButton", Driver.WaitFor<PurchaseConfirmPopup>());
+        Driver.WaitUntilGone<PurchaseConfirmPopup>().WaitFor<RewardEffect>();
+        var stored = Driver.ServerGame;
+        Assert.Equal(1, stored.MarketProducts[MarketProductCode.chance_core_box_1].Total);
+        Assert.Equal(
+            gems - DataBase.Instance.MarketProductBases[MarketProductCode.chance_core_box_1].CostItem!.Count,
+            stored.GetCurrencyCount(nameof(Diamond))
+        );
     }
 
     [Fact]
@@ -107,5 +134,54 @@ public sealed class StoreAndPassTests : InventoryScreenTest
         Driver.Settle();
         Assert.True(Driver.Sees("9F") && Driver.Sees("14F"));
         Assert.True(Driver.Sees("10") && Driver.Sees("13"));
+    }
+
+    [Theory]
+    [InlineData("DungeonPassToggle", false)]
+    [InlineData("NormalPassToggle", true)]
+    [InlineData("NightmarePassToggle", true)]
+    [InlineData("HellPassToggle", true)]
+    [InlineData("HardCorePassToggle", true)]
+    [InlineData("TormentPassToggle", false)]
+    [InlineData("GuildWarPassToggle", false)]
+    public void EachPassShowsTwoTracksOfEqualLength(string toggle, bool countsFloors)
+    {
+        SignInRich(_ => { });
+        Driver.Run(() => GoldPassPanel.Push(UICanvas.Instance.DefaultStacker.Transform)).WaitFor<DungeonPassPanel>();
+        Driver.Tap(toggle).Settle();
+        PassTrackPanel panel = countsFloors
+            ? Driver.WaitFor<DifficultyPassPanel>()
+            : Driver.WaitFor<DungeonPassPanel>();
+        Assert.NotEmpty(panel.PassRecords);
+        Assert.Equal(panel.PassRecords.Count, panel.GoldRecords.Count);
+        Assert.Equal(panel.PassRecords.Count, panel.Object.FindAll<GoldPassItemView>().Count / 2);
+    }
+
+    [Fact]
+    public void TheStoresRenewOnceTheirBoundaryIsCrossed()
+    {
+        SignInRich(_ => { });
+        var before = Driver.ServerGame.DailyStoreProducts.Keys.ToHashSet();
+        Driver
+            .Run(() => UICanvas.Instance.CurrencyBar.ShowMarketPanel<MarketSpecialPanel>())
+            .WaitFor<MarketSpecialPanel>();
+
+        // The last renewal is put two days back, as if the player came back after the boundary.
+        var lastUpdate = typeof(Game).GetProperty(nameof(Game.LastUpdatedTime))!;
+        Driver.EditServerGame(game => lastUpdate.SetValue(game, Clock.UtcNow.AddDays(-2)));
+        Driver.Call(hub => hub.UpdateGameHeartBeat(forceSave: false));
+        Driver
+            .Run(() => UICanvas.Instance.CurrencyBar.ShowMarketPanel<MarketSpecialPanel>())
+            .WaitFor<MarketSpecialPanel>();
+        Driver.Settle();
+
+        var after = Driver.ServerGame.DailyStoreProducts.Keys;
+        Assert.Empty(after.Intersect(before));
+        Assert.Equal(
+            after.Order(),
+            All<MarketDailyView>()
+                .Select(cell => Game.DailyStoreProducts.First(entry => entry.Value == cell.StoreProduct).Key)
+                .Order()
+        );
     }
 }

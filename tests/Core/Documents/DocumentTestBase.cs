@@ -36,9 +36,10 @@ public abstract class DocumentTestBase : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected Game Prepare(Game game, Region region = Region.Europe)
+    protected Game Prepare(Game game, Region region = Region.Europe, bool testZone = false)
     {
-        game.PrepareRemote(new User($"live-{region}", "me", "Me", "Kyle"), World, isOnlinePlay: true);
+        var zone = testZone ? $"{DataBase.TestZonePrefix}test-{region}" : $"live-{region}";
+        game.PrepareRemote(new User(zone, "me", "Me", "Kyle"), World, isOnlinePlay: true);
         return game;
     }
 

@@ -57,6 +57,9 @@ static class MarketGallery
         game.Wait(1).Shot("Packages");
         game.Tap(Local.Format("보석")).Wait(1).Shot("Gems");
         game.Tap(Local.Format("아이템")).Wait(1).Shot("Items");
+        game.Run(() => game.Find<MarketItemPanel>()!.Object.Find<ScrollView>()!.ScrollToEnd())
+            .Wait(0.5)
+            .Shot("ItemsEnd");
         game.Tap(Local.Format("특별")).Wait(1).Shot("Special");
     }
 

@@ -25,7 +25,9 @@ public sealed partial class DifficultyPassPanel : PassTrackPanel
             {
                 view.marketProduct = Game.MarketProducts.GetValueOrDefault(marketProductCode);
                 view.difficulty = CheckDifficulty(difficulty);
-                view.goldPassType = QuestType.NormalGoldPass + (difficulty - DifficultyInfo.Normal);
+                view.goldPassType = DataBase
+                    .Instance.PassBases.Values.First(pass => pass.IsFloorPass && pass.Difficulty == difficulty)
+                    .GoldTrack;
             }
         );
 

@@ -2,7 +2,6 @@ using Vantrel.Art;
 using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
-using Vantrel.Model.Base;
 using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.GoldPassViews;

@@ -28,24 +28,20 @@ public sealed partial class GoldPassPanel : UITabView
     const int TormentTab = 5;
     const int GuildWarTab = 6;
 
-    /// <summary>The passes, by tab: the name its toggle carries, its label, its title and its product.</summary>
-    static readonly (string Toggle, string Label, string Title, MarketProductCode Product)[] Passes =
+    /// <summary>The passes, by tab: the name its toggle carries, its label, its title and its record.</summary>
+    static readonly (string Toggle, string Label, string Title, string Pass)[] Passes =
     [
-        ("DungeonPass", "DungeonPass.Enter", "던전 패스", MarketProductCode.dungeon_gold_pass),
-        ("NormalPass", "NormalPass.Enter", "일반 패스", MarketProductCode.normal_gold_pass),
-        ("NightmarePass", "NightmarePass.Enter", "악몽 패스", MarketProductCode.nightmare_gold_pass),
-        ("HellPass", "HellPass.Enter", "지옥 패스", MarketProductCode.hell_gold_pass),
-        ("HardCorePass", "HardCorePass.Enter", "하드코어 패스", MarketProductCode.hardcore_gold_pass),
-        ("TormentPass", "TormentPass.Enter", "고행 패스", MarketProductCode.torment_gold_pass),
-        ("GuildWarPass", "GuildWarPass.Enter", "길드 전투 패스", MarketProductCode.guild_gold_pass),
+        ("DungeonPass", "DungeonPass.Enter", "던전 패스", "Dungeon"),
+        ("NormalPass", "NormalPass.Enter", "일반 패스", "Normal"),
+        ("NightmarePass", "NightmarePass.Enter", "악몽 패스", "Nightmare"),
+        ("HellPass", "HellPass.Enter", "지옥 패스", "Hell"),
+        ("HardCorePass", "HardCorePass.Enter", "하드코어 패스", "Hardcore"),
+        ("TormentPass", "TormentPass.Enter", "고행 패스", "Torment"),
+        ("GuildWarPass", "GuildWarPass.Enter", "길드 전투 패스", "Guild"),
     ];
 
     QuestType dungeonPassQuestType;
     QuestType dungeonGoldPassQuestType;
-    QuestType tormentPassQuestType = QuestType.TormentPass;
-    QuestType tormentGoldPassQuestType = QuestType.TormentGoldPass;
-    QuestType guildWarPassQuestType = QuestType.GuildPass;
-    QuestType guildWarGoldPassQuestType = QuestType.GuildGoldPass;
     SceneObject[] alertObjects = [];
     Label[][] labelTexts = [];
     Sprite?[] barSprites = [];
@@ -123,6 +119,7 @@ public sealed partial class GoldPassPanel : UITabView
             return null;
         var index = IndexOf(tabInfo.Toggle.Object.Name);
         var pass = Passes[index];
+        var product = PassOf(index).Product;
         titleText.Text = Local.Format(pass.Title);
         titleBarImage.Sprite = barSprites[index];
         bannerImage.Sprite = bannerSprites[index];
@@ -131,22 +128,23 @@ public sealed partial class GoldPassPanel : UITabView
         var parent = TabViewStacker.Transform;
         return Tracks(index) switch
         {
-            (_, _, > 0 and var difficulty) => DifficultyPassPanel.Push(parent, pass.Product, difficulty),
-            var (free, gold, _) => DungeonPassPanel.Push(parent, pass.Product, free, gold),
+            (_, _, > 0 and var difficulty) => DifficultyPassPanel.Push(parent, product, difficulty),
+            var (free, gold, _) => DungeonPassPanel.Push(parent, product, free, gold),
         };
     }
 
     protected override void OnTabChanged(TabInfo? tabInfo) => Client.Audio.PlaySound(UISound.TabSE);
 
+    static PassBase PassOf(int index) => DataBase.Instance.PassBases[Passes[index].Pass];
+
     /// <summary>The two tracks of a tab, and its difficulty when it is a floor pass.</summary>
-    (QuestType Free, QuestType Gold, int Difficulty) Tracks(int index) =>
-        index switch
-        {
-            DungeonTab => (dungeonPassQuestType, dungeonGoldPassQuestType, 0),
-            TormentTab => (tormentPassQuestType, tormentGoldPassQuestType, 0),
-            GuildWarTab => (guildWarPassQuestType, guildWarGoldPassQuestType, 0),
-            _ => (QuestType.FirstTime, QuestType.NormalGoldPass + (index - 1), index),
-        };
+    (QuestType Free, QuestType Gold, int Difficulty) Tracks(int index)
+    {
+        if (index == DungeonTab)
+            return (dungeonPassQuestType, dungeonGoldPassQuestType, 0);
+        var pass = PassOf(index);
+        return (pass.FreeTrack, pass.GoldTrack, pass.IsFloorPass ? pass.Difficulty : 0);
+    }
 
     bool HasReward(int index)
     {

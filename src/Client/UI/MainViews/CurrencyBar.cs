@@ -3,6 +3,7 @@ using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item;
@@ -20,8 +21,6 @@ namespace Vantrel.UI.MainViews;
 /// </summary>
 public sealed partial class CurrencyBar : HudView
 {
-    const int MarketUnlockFloor = 2;
-
     readonly Stack<BarType> barStack = new();
     SceneObject contents = null!;
     Image decisionTimerImage = null!;
@@ -92,8 +91,8 @@ public sealed partial class CurrencyBar : HudView
         UpdateCurrencyBar();
         marketLockTutorial.Initialize(
             TutorialCode.MarketButton,
-            () => Game.Statistics.RebirthCount != 0 || Game.Dungeon.Stage > MarketUnlockFloor,
-            () => LockHints.ConquerFloor(MarketUnlockFloor)
+            () => Game.IsOpen(Feature.Market),
+            () => LockHints.Show(Feature.Market)
         );
     }
 

@@ -12,9 +12,6 @@ namespace Vantrel.UI.MainViews;
 /// <summary>When the red marks of the main screen show.</summary>
 public static class HudAlerts
 {
-    const int ArenaOpeningStage = 3;
-    const int TowerOpeningStage = 40;
-
     static readonly MarketProductCode[] DefenseProducts =
     [
         MarketProductCode.defense_gold1,
@@ -37,21 +34,13 @@ public static class HudAlerts
 
     public static bool HasPassReward(Game game)
     {
-        var (free, paid) = QuestTypeHelper.GetDungeonPasses();
+        var passes = DataBase.Instance.PassBases.Values;
         return HasReachedQuest(
             game,
             type =>
-                type switch
-                {
-                    QuestType.FirstTime or QuestType.TormentPass or QuestType.GuildPass => true,
-                    QuestType.NormalGoldPass => game.HasCustomItem(CustomItemCode.NormalGoldPass),
-                    QuestType.NightmareGoldPass => game.HasCustomItem(CustomItemCode.NightmareGoldPass),
-                    QuestType.HellGoldPass => game.HasCustomItem(CustomItemCode.HellGoldPass),
-                    QuestType.HardcorePass => game.HasCustomItem(CustomItemCode.HardcoreGoldPass),
-                    QuestType.TormentGoldPass => game.HasCustomItem(CustomItemCode.TormentGoldPass),
-                    QuestType.GuildGoldPass => game.HasCustomItem(CustomItemCode.GuildGoldPass),
-                    _ => type == free || (type == paid && game.HasCustomItem(CustomItemCode.DungeonGoldPass)),
-                }
+                passes.Any(pass =>
+                    pass.FreeTrack == type || (pass.GoldTrack == type && game.HasCustomItem(pass.KeyItem))
+                )
         );
     }
 
@@ -66,18 +55,15 @@ public static class HudAlerts
     /// <summary>A ranked mode that is open to the player has a reward waiting.</summary>
     public static bool HasRankReward(Game game)
     {
-        var (best, progress) = (game.Statistics, game.Progress);
-        (bool IsOpen, DateTime RewardedTime)[] modes =
+        var progress = game.Progress;
+        (Feature Mode, DateTime RewardedTime)[] modes =
         [
-            (
-                best.RebirthCount != 0 || best.UnlockedDifficult > 0 || best.TopClearStage >= ArenaOpeningStage,
-                progress.ArenaRewardedTime
-            ),
-            (best.UnlockedDifficult > 0 || best.TopClearStage >= TowerOpeningStage, progress.ChaosOfTowerRewardedTime),
-            (progress.UnlockedWorldBossRow >= 1, progress.WorldBossRewardedTime),
-            (best.UnlockedDifficult >= DifficultyInfo.Hell, progress.TormentRewardedTime),
+            (Feature.Arena, progress.ArenaRewardedTime),
+            (Feature.ChaosOfTower, progress.ChaosOfTowerRewardedTime),
+            (Feature.WorldBoss, progress.WorldBossRewardedTime),
+            (Feature.Torment, progress.TormentRewardedTime),
         ];
-        return modes.Any(mode => mode.IsOpen && game.ServerBoard.HasRankRewards(mode.RewardedTime));
+        return modes.Any(mode => game.IsOpen(mode.Mode) && game.ServerBoard.HasRankRewards(mode.RewardedTime));
     }
 
     /// <summary>The player owns a legendary or set piece of a kind that is not in the collection.</summary>

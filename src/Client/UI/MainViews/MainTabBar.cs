@@ -6,6 +6,7 @@ using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Sounds;
 using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Dungeons;
@@ -18,7 +19,6 @@ namespace Vantrel.UI.MainViews;
 public sealed partial class MainTabBar : UITabView
 {
     const string Bounce = "Bounce";
-    const int QuestUnlockFloor = 1;
 
     Toggle bagTab = null!;
     Toggle homeTab = null!;
@@ -67,8 +67,8 @@ public sealed partial class MainTabBar : UITabView
         );
         questLockTutorial.Initialize(
             TutorialCode.QuestButton,
-            () => game.Statistics.RebirthCount != 0 || game.Dungeon.Stage > QuestUnlockFloor,
-            () => LockHints.ConquerFloor(QuestUnlockFloor)
+            () => game.IsOpen(Feature.Quest),
+            () => LockHints.Show(Feature.Quest)
         );
     }
 

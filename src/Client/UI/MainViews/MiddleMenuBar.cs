@@ -4,6 +4,7 @@ using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
+using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.UI.Artifacts;
 using Vantrel.UI.Common;
@@ -19,8 +20,6 @@ namespace Vantrel.UI.MainViews;
 /// <summary>The row of menu buttons between the field and the hero cards.</summary>
 public sealed partial class MiddleMenuBar : HudView
 {
-    const int RebirthUnlockFloor = 19;
-    const int TestRebirthUnlockFloor = 1;
     const float FestivalCheckSeconds = 60;
 
     MiddleMenuButton dungeonDeckButton = null!;
@@ -109,8 +108,8 @@ public sealed partial class MiddleMenuBar : HudView
             alertFunc: null,
             OnRebirthActiveView,
             TutorialCode.RebirthButton,
-            AllowsRebirth,
-            () => LockHints.ConquerFloor(RebirthUnlockFloor)
+            () => Game.IsOpen(Feature.Rebirth),
+            () => LockHints.Show(Feature.Rebirth)
         );
         guildButton.ReInitialize(
             "길드",
@@ -118,8 +117,8 @@ public sealed partial class MiddleMenuBar : HudView
             IsActiveGuildAlertIcon,
             OnGuildActiveView,
             TutorialCode.Guild,
-            HasConqueredNightmare,
-            HintAtNightmare
+            () => Game.IsOpen(Feature.Guild),
+            () => LockHints.Show(Feature.Guild)
         );
         artifactButton.ReInitialize(
             "유물",
@@ -127,18 +126,10 @@ public sealed partial class MiddleMenuBar : HudView
             alertFunc: null,
             eventListenerAction: null,
             TutorialCode.Artifact,
-            HasConqueredNightmare,
-            HintAtNightmare
+            () => Game.IsOpen(Feature.Artifact),
+            () => LockHints.Show(Feature.Artifact)
         );
     }
-
-    static void HintAtNightmare() => LockHints.ConquerDifficulty(DifficultyInfo.Nightmare);
-
-    bool HasConqueredNightmare() => Game.Statistics.UnlockedDifficult > DifficultyInfo.Nightmare;
-
-    bool AllowsRebirth() =>
-        Game.Statistics.RebirthCount != 0
-        || Game.Dungeon.Stage > (Game.User.IsTestZone ? TestRebirthUnlockFloor : RebirthUnlockFloor);
 
     void OpenFestival()
     {

@@ -1,6 +1,5 @@
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
-using Vantrel.Model.Base;
 using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.MarketViews;

@@ -2,12 +2,13 @@ using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
 using Vantrel.UI.Common;
 using Vantrel.UI.Styling;
-using Glyph = Material.Icons.MaterialIconKind;
 
 namespace Vantrel.UI.MarketViews;
 
 partial class MarketPanel
 {
+    static readonly string[] TabNames = ["Package", "Gem", "Item", "Special"];
+
     [Template(TemplatePath.UI)]
     static SceneObject Layout(MarketPanel view) =>
         Ui.Column(
@@ -24,14 +25,14 @@ partial class MarketPanel
             .Background(Theme.Panel)
             .Touchable();
 
-    static SceneObject Tabs(MarketPanel view) =>
-        Kit.Tabs(
-            view.Tab<MarketPackagePanel>(TabFace(Glyph.Gift)),
-            view.Tab<MarketGemPanel>(TabFace(Glyph.DiamondStone).WithDot(out view.gemBadge)),
-            view.Tab<MarketItemPanel>(TabFace(Glyph.FlaskRoundBottom).WithDot(out view.itemBadge)),
-            view.Tab<MarketSpecialPanel>(TabFace(Glyph.StarFourPoints))
-        );
-
-    static SceneObject TabFace(Glyph glyph) =>
-        Kit.Tab(Ui.Column(Kit.Icon(glyph), Kit.Small()).Gap(0)).Height(Sizes.TitleBar);
+    static SceneObject Tabs(MarketPanel view)
+    {
+        var bar = Kit.TabBar(TabTitles.Select((title, index) => ($"{TabNames[index]}Tab", title)));
+        var tabs = bar.Children;
+        view.Tab<MarketPackagePanel>(tabs[0]);
+        view.Tab<MarketGemPanel>(tabs[1].WithDot(out view.gemBadge));
+        view.Tab<MarketItemPanel>(tabs[2].WithDot(out view.itemBadge));
+        view.Tab<MarketSpecialPanel>(tabs[3]);
+        return bar;
+    }
 }

@@ -1,7 +1,6 @@
 using Vantrel.Engine.Particles;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
-using Vantrel.Model.Base;
 using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.MarketViews;

@@ -1,7 +1,6 @@
 using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
-using Vantrel.Model.Base;
 using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.MarketViews;
@@ -53,7 +52,7 @@ partial class MarketSuddenBannerView
                                     )
                                     .Gap(Sizes.TightGap)
                                     .Stretch(),
-                                Kit.Small().Colored(Theme.PaleGold).Into(out view.remainTimeText),
+                                Kit.Countdown().Into(out view.remainTimeText),
                                 MarketKit.PriceButton(out _)
                             )
                             .Gap(Sizes.Gap)

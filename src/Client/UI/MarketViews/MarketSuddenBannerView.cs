@@ -3,7 +3,6 @@ using Vantrel.Connection;
 using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
-using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Base;
@@ -12,14 +11,13 @@ using Vantrel.Model.Item;
 using Vantrel.Model.Item.Castable;
 using Vantrel.UI.Common.ButtonViews;
 using Vantrel.UI.ItemViews;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.MarketViews;
 
 /// <summary>A one-time offer that a tutorial opened, with the time that is left to buy it.</summary>
 public sealed partial class MarketSuddenBannerView : ComponentView
 {
-    const float RedrawSeconds = 60;
-
     /// <summary>The tier of each offer's frame, from the plainest.</summary>
     static readonly MarketProductCode[][] Tiers =
     [
@@ -71,7 +69,7 @@ public sealed partial class MarketSuddenBannerView : ComponentView
     Label[] itemTexts = [];
     Label valueText = null!;
     Label valueWordText = null!;
-    Label remainTimeText = null!;
+    Countdown remainTimeText = null!;
     Image bannerImage = null!;
     Image barImage = null!;
     Image itemFrameImage = null!;
@@ -83,7 +81,6 @@ public sealed partial class MarketSuddenBannerView : ComponentView
     readonly List<IItemView> itemViews = [];
     IPurchaseButtonView purchaseButtonView = null!;
     MarketProduct marketProduct;
-    Routine? redraw;
 
     public MarketProduct MarketProduct => marketProduct;
 
@@ -143,17 +140,12 @@ public sealed partial class MarketSuddenBannerView : ComponentView
             SetPackageItemText(itemTexts[i], items[i]);
         }
 
-        this.StopRoutineWithNull(ref redraw);
-        redraw = this.RunEvery(0, RedrawSeconds, UpdateView);
+        remainTimeText.Reinitialize(() => GetRemainTime(marketProduct, Client.Game), DescribeRemainTime);
     }
 
-    protected override void OnUpdateView()
-    {
-        var left = GetRemainTime(marketProduct, Client.Game);
-        remainTimeText.Text =
-            left.TotalDays >= 1
-                ? Local.Format("남은 구매 시간 : {0}일 {1}시간 {2}분", left.Days, left.Hours, left.Minutes)
-            : left.TotalHours >= 1 ? Local.Format("남은 구매 시간 : {0}시간 {1}분", left.Hours, left.Minutes)
-            : Local.Format("남은 구매 시간 : {0}분", left.Minutes);
-    }
+    /// <summary>The time left to buy, in days, hours and minutes.</summary>
+    public static string DescribeRemainTime(TimeSpan left) =>
+        left.TotalDays >= 1 ? Local.Format("남은 구매 시간 : {0}일 {1}시간 {2}분", left.Days, left.Hours, left.Minutes)
+        : left.TotalHours >= 1 ? Local.Format("남은 구매 시간 : {0}시간 {1}분", left.Hours, left.Minutes)
+        : Local.Format("남은 구매 시간 : {0}분", left.Minutes);
 }

@@ -34,7 +34,10 @@ public sealed partial class PurchaseButtonView : ComponentView, IPurchaseButtonV
     Routine? runEveryRoutine;
     Game? heardGame;
 
-    /// <summary>An ad or its purchase is under way: a second tap must not buy twice.</summary>
+    /// <summary>
+    /// An ad or its purchase is under way: a second tap must not buy twice. It outlives a rebinding, which a cell may do
+    /// while the ad plays.
+    /// </summary>
     bool isBuying;
 
     public bool IsPurchasable { get; private set; }
@@ -91,7 +94,6 @@ public sealed partial class PurchaseButtonView : ComponentView, IPurchaseButtonV
 
     protected override void OnInitializeView()
     {
-        isBuying = false;
         button.Clicked.SetListener(Purchase);
         this.StopRoutineWithNull(ref runEveryRoutine);
         runEveryRoutine = this.RunEvery(FirstRedrawDelay, RedrawInterval, UpdateView);

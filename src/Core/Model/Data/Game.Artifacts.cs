@@ -1,3 +1,4 @@
+using Vantrel.Model.Base;
 using Vantrel.Model.Helper;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Artifacts;
@@ -16,7 +17,7 @@ public sealed partial class Game
     /// <summary>For each artifact slot, the torment level that opens it.</summary>
     public static IReadOnlyList<int> ArtifactSlotTormentLevels { get; } = [0, 20, 25];
 
-    private bool AreArtifactsUnlocked => Statistics.UnlockedDifficult >= DifficultyInfo.Hell;
+    private bool AreArtifactsUnlocked => IsOpen(Feature.Artifact);
 
     public static void AddNewArtifacts(Game game) =>
         game.Artifacts.AddRange(Enum.GetValues<ArtifactType>().Select(type => new Artifact(type)));

@@ -1,6 +1,6 @@
 namespace Vantrel.Model.Data;
 
-/// <summary>The tutorial steps. Those about cores, Crimora and Lumina mark when a time-limited offer opened.</summary>
+/// <summary>The tutorial steps. The market's time-limited offers name the steps that mark when they opened.</summary>
 public enum TutorialCode
 {
     Begin,

@@ -1,0 +1,47 @@
+using BenchmarkDotNet.Attributes;
+using Vantrel.Framework.Views;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.InventoryViews;
+using Vantrel.UI.MarketViews;
+
+namespace Vantrel.Benchmarks;
+
+/// <summary>Opening the market with each of its tabs built once, against opening the bag, on one late account.</summary>
+[MemoryDiagnoser]
+public class MarketBenchmarks
+{
+    GameDriver game = null!;
+    UIViewStacker stacker = null!;
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        game = new GameDriver().SignIn(Account.RichRun);
+        stacker = UICanvas.Instance.DefaultStacker;
+    }
+
+    [GlobalCleanup]
+    public void CleanUp() => game.Dispose();
+
+    [Benchmark(Baseline = true)]
+    public void OpenBag()
+    {
+        InventoryPanel.Push(stacker.Transform, activeDestructionView: true);
+        game.Host.Step();
+        stacker.PopView(null);
+        game.Host.Step();
+    }
+
+    [Benchmark]
+    public void OpenMarketWithEveryTab()
+    {
+        var market = MarketPanel.Push(stacker.Transform, activeDestructionView: true);
+        market.SelectTab<MarketGemPanel>();
+        market.SelectTab<MarketItemPanel>();
+        market.SelectTab<MarketSpecialPanel>();
+        game.Host.Step();
+        stacker.PopView(null);
+        game.Host.Step();
+    }
+}
