@@ -25,7 +25,7 @@ partial class DebugPanelController
             ("스테이지", () => Ui.View<StageDebugPanel>()),
             ("선택", null),
             ("이동", null),
-            ("개체", null),
+            ("개체", () => Ui.View<EntityDebugPanel>()),
             ("유물", () => Ui.View<ArtifactDebugPanel>()),
             ("길드", () => Ui.View<GuildDebugPanel>()),
             ("시나리오", () => Ui.View<DecisionTest>()),
