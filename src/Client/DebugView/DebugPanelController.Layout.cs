@@ -29,6 +29,7 @@ partial class DebugPanelController
             ("유물", () => Ui.View<ArtifactDebugPanel>()),
             ("길드", () => Ui.View<GuildDebugPanel>()),
             ("시나리오", () => Ui.View<DecisionTest>()),
+            ("채팅", () => Ui.View<ChatTestHost>()),
         ];
 
     [Template(TemplatePath.UI, "DebugCanvas")]

@@ -30,6 +30,7 @@ static class DebugGallery
         Panel(Panel(game, "스테이지"), "유물").Shot("Artifact");
         Panel(Panel(game, "유물"), "길드").Shot("Guild");
         Panel(Panel(game, "길드"), "시나리오").Shot("Scenario");
+        Panel(Panel(game, "시나리오"), "개체").Tap("saveButton").Shot("EntityRecords");
     }
 
     [GalleryEntry]
