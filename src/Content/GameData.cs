@@ -36,6 +36,7 @@ public static partial class GameData
         MarketData.Add,
         GuildLifeData.Add,
         AuraData.Add,
+        FestivalCalendar.Add,
     ];
 
     private static readonly Lazy<DataBase> Installed = new(() =>

@@ -99,7 +99,10 @@ internal sealed partial class PlayerHub : ITestHub
 
     public Task<PayloadBundle> AddCoreBox() => RunTest(game => game.Unpack(new CustomItem(CustomItemCode.CoreBox, 1)));
 
-    public Task<bool> AddGuildPointTest(int point) => Answer(false);
+    public Task<bool> AddGuildPointTest(int point) =>
+        Ask(game =>
+            game.User.IsTestZone && IsModestCount(point) && world.Guilds.AddTestPoints(game.User.GameId, point)
+        );
 
     public Task<bool> ShutdownGuildBuffInMinuteTest(string code) => Answer(false);
 

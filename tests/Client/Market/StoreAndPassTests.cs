@@ -1,4 +1,3 @@
-using Vantrel.UI.Common.RewardEffects;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
@@ -10,6 +9,7 @@ using Vantrel.Tests.Screens.Items;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.Common;
 using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.Common.RewardEffects;
 using Vantrel.UI.GoldPassViews;
 using Vantrel.UI.ItemViews;
 using Vantrel.UI.MarketViews;
