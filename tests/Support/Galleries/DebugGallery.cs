@@ -31,6 +31,12 @@ static class DebugGallery
         Panel(Panel(game, "유물"), "길드").Shot("Guild");
         Panel(Panel(game, "길드"), "시나리오").Shot("Scenario");
         Panel(Panel(game, "시나리오"), "개체").Tap("saveButton").Shot("EntityRecords");
+        Panel(Panel(game, "개체"), "채팅")
+            .Tap("inputField")
+            .Type("안녕하세요")
+            .Tap("sendMessageButton")
+            .Wait(1)
+            .Shot("Chat");
     }
 
     [GalleryEntry]
