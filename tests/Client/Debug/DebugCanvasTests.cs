@@ -124,4 +124,30 @@ public sealed class DebugCanvasTests
         Assert.Equal(before, game.Settle().ServerGame.PayloadId);
         Assert.False(App.IsQuitRequested);
     }
+
+    [Fact]
+    public void ScenarioRoomsAreRecordedOnFreePlacesAndAutoPlayReturnsToTheTitle()
+    {
+        using var game = new GameDriver().Play(Account.NewRun);
+        OpenTools(game);
+        Toggle(game, "스테이지");
+        var scenarios = StageDebugPanel.Scenarios.Count();
+        Assert.True(scenarios > 1);
+
+        game.Tap("decisionButton").Settle();
+        Assert.Single(game.ServerGame.Dungeon.RecordedRooms);
+        game.Tap("decisionAllButton").Settle();
+        var recorded = game.ServerGame.Dungeon.RecordedRooms;
+        Assert.Equal(scenarios + 1, recorded.Count);
+        Assert.Equal(recorded.Count, recorded.Keys.Distinct().Count());
+
+        game.Tap("worldBossInputField").Type("x").Tap("createWorldBossButton").Settle();
+        Slide(game, "gameTimeSlider", 1.25f);
+        Assert.Equal(1.2f, Client.ScaledGameSpeedDebug);
+        Slide(game, "gameTimeSlider", 1.35f);
+        Assert.Equal(1.4f, Client.ScaledGameSpeedDebug);
+
+        Slide(game, "autoCountSlider", 2);
+        game.Tap("autoCountButton").WaitFor<Vantrel.Scene.IntroScene>(30);
+    }
 }
