@@ -15,10 +15,16 @@ public sealed class EntityDebugPanel : DebugPanel
     Button saveButton = null!;
     Button refreshButton = null!;
     Button loadButton = null!;
+    Button runButton = null!;
+    Button stopButton = null!;
+    Label descriptionText = null!;
+    EntityDebugTester? tester;
     Label problemText = null!;
     EntitySaveJsonFormat entitySaveJsonFormat = null!;
 
     public EntitySaveJsonFormat Record => entitySaveJsonFormat;
+
+    public EntityDebugTester? Tester => tester;
 
     public override void Initialize(DebugPanelController debugPanelController)
     {
@@ -27,6 +33,8 @@ public sealed class EntityDebugPanel : DebugPanel
         saveButton.Clicked.SetListener(SaveEntityTesterData);
         refreshButton.Clicked.SetListener(RefreshValue);
         loadButton.Clicked.SetListener(GetEntityTesterData);
+        runButton.Clicked.SetListener(RunChosenRecord);
+        stopButton.Clicked.SetListener(() => tester?.Stop());
         RefreshValue();
     }
 
@@ -62,6 +70,32 @@ public sealed class EntityDebugPanel : DebugPanel
         this.Run(TestBattle.StartAsync(launcher, record, TestBattle.Layout.Panel));
     }
 
+    /// <summary>Plays the chosen record's runs one after another, as the tester does.</summary>
+    public void RunChosenRecord()
+    {
+        if (entityDropDown.SelectedOption is not { } name)
+            return;
+        if (TesterFiles.Load(name, out var problem) is not { } record)
+        {
+            Say(problem);
+            return;
+        }
+        if (SceneTree.Find<RoomLauncher>(includeInactive: true) is not { } launcher)
+        {
+            Say("전투 화면에서만 불러올 수 있습니다");
+            return;
+        }
+
+        Say("");
+        tester?.Stop();
+        tester = new EntityDebugTester(DebugPanelController, launcher);
+        tester.DescriptionChanged += description => descriptionText.Text = description;
+        tester.EntitySaveJsonFormatList.Add(record);
+        tester.Start();
+    }
+
+    protected override void OnDestroyed() => tester?.Stop();
+
     void Say(string problem)
     {
         problemText.Text = problem;
@@ -79,6 +113,11 @@ public sealed class EntityDebugPanel : DebugPanel
                     DebugUi.Button("새로고침").Into(out view.refreshButton),
                     DebugUi.Button("불러오기", Tone.Primary).Into(out view.loadButton)
                 ),
+                DebugUi.Buttons(
+                    DebugUi.Button("연속 실행").Into(out view.runButton),
+                    DebugUi.Button("중지", Tone.Danger).Into(out view.stopButton)
+                ),
+                DebugUi.Text("").Colored(Theme.Muted).Into(out view.descriptionText),
                 DebugUi.Text("").Colored(Theme.Bad).Into(out view.problemText)
             )
             .Named(DebugPanelController.EntityDebugPanelName);

@@ -1,4 +1,5 @@
 using Vantrel.Battle;
+using Vantrel.Common;
 using Vantrel.Content;
 using Vantrel.DebugView;
 using Vantrel.DebugView.EntityTesterJsonFormat;
@@ -90,5 +91,33 @@ public sealed class TestBattleTests
         game.Run(() => panel.Object.Find<Dropdown>()!.Value = 0)
             .Tap("loadButton")
             .WaitForText("다른 종류의 기록입니다");
+    }
+
+    [Fact]
+    public void ARecordPlaysOneRunMoreThanItsTestCountAndThenStops()
+    {
+        using var game = new GameDriver().Play(Account.RichRun);
+        game.Tap("settingButton").Tap("debugActiveButton").WaitFor<DebugPanelController>();
+        game.Back().Tap("DebugToggle개체");
+        var panel = game.WaitFor<EntityDebugPanel>();
+        var record = new EntitySaveJsonFormat().Initialize();
+        record.TestCount = NumberRandom.Of(2, 36, 1);
+        record.Description = "세 번 돌기";
+        game.Run(() => TesterFiles.Save(record, Clock.Now)).Tap("refreshButton");
+
+        var drivers = new List<RoomDriver>();
+        void Count(RoomDriver driver) => drivers.Add(driver);
+        RoomLauncher.OnRoomChanged += Count;
+        try
+        {
+            game.Tap("runButton").WaitForText("세 번 돌기");
+            game.WaitUntil(() => panel.Tester is { IsRunning: false }, "the runs to end", seconds: 30);
+        }
+        finally
+        {
+            RoomLauncher.OnRoomChanged -= Count;
+        }
+        Assert.Equal(3, drivers.Count);
+        Assert.Equal(0, panel.Tester!.TestIndex);
     }
 }
