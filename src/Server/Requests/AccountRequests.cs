@@ -71,6 +71,7 @@ internal static class AccountRequests
             live.DeleteGame();
             world.Accounts.BeginDeletion(userId);
         });
+        world.Rankings.Forget(live.Game.User.GameId);
         return true;
     }
 
