@@ -1,4 +1,3 @@
-using Vantrel.UI.Common.RewardEffects;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
@@ -10,9 +9,11 @@ using Vantrel.Tests.Screens.Items;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.Common;
 using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.Common.RewardEffects;
 using Vantrel.UI.GoldPassViews;
 using Vantrel.UI.ItemViews;
 using Vantrel.UI.MarketViews;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.Tests.Screens.Market;
 
@@ -110,10 +111,12 @@ public sealed class StoreAndPassTests : InventoryScreenTest
 
         foreach (var type in new[] { free, gold })
         {
-            Driver.Tap(All<GoldPassItemView>().Single(view => view.QuestBase == First(type))).Settle();
+            Driver
+                .Tap(All<GoldPassItemView>().Single(view => view.QuestBase == First(type)).Object.Find<ClaimButton>()!)
+                .Settle();
             Assert.Equal(-1, Driver.ServerGame.QuestScores[First(type).Key]);
         }
-        Assert.DoesNotContain(All<GoldPassItemView>(), view => view.Object.Get<Button>()!.Interactable);
+        Assert.DoesNotContain(All<GoldPassItemView>(), view => view.Object.Find<Button>()!.Interactable);
 
         var diamonds = Driver.ServerGame.GetCurrencyCount(nameof(Diamond));
         Driver.Call(hub => hub.CompleteQuest(First(free).Key));
