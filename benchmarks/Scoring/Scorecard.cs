@@ -24,6 +24,8 @@ static class Scorecard
         ["fight"] = () => DungeonRun.Fights().ToAsyncEnumerable(),
         ["memory"] = () => DungeonRun.Memory().ToAsyncEnumerable(),
         ["start"] = () => StartRun.Launches().ToAsyncEnumerable(),
+        ["festivals"] = () => FestivalRun.Panels().ToAsyncEnumerable(),
+        ["festival-motion"] = () => FestivalRun.Motion().ToAsyncEnumerable(),
     };
 
     public static async Task<int> WriteAsync(string[] chosen)

@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Vantrel.Content.Events;
 using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Server.Hubs;
@@ -48,6 +49,7 @@ public sealed class GameServer : IAsyncDisposable
 
         // Composing the static data takes about as long as building the application, so the two run side by side.
         // Nothing runs before the data is in place: the services are made once the application starts.
+        FestivalCalendar.OpensEveryFestival = options.IsTestZone;
         var composing = Task.Run(() => StaticData.Instance);
         var server = new GameServer(Build(options, folder), folder);
         await composing;
@@ -127,7 +129,14 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<Seasons>()
             .AddSingleton<Arena>()
             .AddSingleton<PostOffice>()
+            .AddSingleton(services => new Outbox(
+                services.GetRequiredService<ServerOptions>(),
+                services.GetRequiredService<PostOffice>(),
+                services.GetRequiredService<ILogger<Outbox>>()
+            ))
             .AddSingleton<ChatRooms>()
+            .AddSingleton<Guilds>()
+            .AddSingleton<IGuildRoster>(services => services.GetRequiredService<Guilds>())
             .AddSingleton<GameLogs>()
             .AddSingleton<WorldQueues>()
             .AddSingleton<SharedWorld>()

@@ -46,7 +46,9 @@ public sealed class StorageTests : ServerFixture
                 store.Define(EarlierTables);
             }
 
-            Assert.Equal(ReadSchema(earlier), ReadSchema(Folder));
+            // Services added since then bring tables of their own; those of earlier servers stay as they were.
+            var current = ReadSchema(Folder);
+            Assert.All(ReadSchema(earlier), entry => Assert.Contains(entry, current));
         }
         finally
         {

@@ -166,6 +166,55 @@ internal static class Badges
         ("Icon_Logistics_AllShield", Emblem.ShieldHome, Tints.Arcane),
     ];
 
+    /// <summary>The symbols a guild may bear, by index.</summary>
+    public static readonly Emblem[] GuildMarks =
+    [
+        Emblem.Sword,
+        Emblem.Shield,
+        Emblem.Crown,
+        Emblem.Fire,
+        Emblem.Leaf,
+        Emblem.Skull,
+        Emblem.StarFourPoints,
+        Emblem.Paw,
+        Emblem.Castle,
+        Emblem.Feather,
+    ];
+
+    /// <summary>The colours of a guild's frame, by index.</summary>
+    public static readonly Color[] GuildFrames =
+    [
+        Tints.Blood,
+        Tints.Ember,
+        Tints.Gold,
+        Tints.Jade,
+        Tints.Frost,
+        Tints.Arcane,
+        Tints.Shadow,
+        Tints.Iron,
+        Tints.Bronze,
+        Tints.Venom,
+    ];
+
+    /// <summary>A guild's symbol alone, to stand on its frame.</summary>
+    public static Sprite DrawGuildMark(int index) =>
+        Sprite.FromDrawing(
+            $"mark_{index}",
+            Size,
+            Size,
+            canvas => DrawEmblem(canvas, GuildMarks[index], Size / 2, Size * 0.52f)
+        );
+
+    /// <summary>A guild's frame: the shield plate in its colour.</summary>
+    public static Sprite DrawGuildFrame(int index) =>
+        Sprite.FromDrawing(
+            $"frame_{index}",
+            Size,
+            Size,
+            canvas =>
+                ArtSheet.Open("badges.svg").Cut("plaque", Size, GuildFrames[index].Darken(0.12f)).DrawVectors(canvas)
+        );
+
     /// <summary>A guild buff bears the badge of its attribute.</summary>
     public static IEnumerable<Badge> GuildBuffs =>
         from attribute in Attributes

@@ -100,6 +100,10 @@ public static class SpriteCatalog
             PreloadAtlas.Trait => Badges.Traits.Select(badge => Badges.Draw(badge, "disc")),
             PreloadAtlas.Attribute => Badges.Attributes.Select(badge => Badges.Draw(badge, "disc")),
             PreloadAtlas.HeroGradeSkill => Badges.Attributes.Select(badge => Badges.Draw(badge, "plaque")),
+            PreloadAtlas.GuildEmblem => Enumerable
+                .Range(0, Badges.GuildMarks.Length)
+                .Select(Badges.DrawGuildMark)
+                .Concat(Enumerable.Range(0, Badges.GuildFrames.Length).Select(Badges.DrawGuildFrame)),
             PreloadAtlas.GuildAttribute => Badges
                 .GuildBuffs.Concat(Badges.Logistics)
                 .Select(badge => Badges.Draw(badge, "plaque")),

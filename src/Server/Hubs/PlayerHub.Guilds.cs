@@ -1,17 +1,36 @@
+using System.Runtime.CompilerServices;
+using Vantrel.Model;
+using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Network;
 using Vantrel.Network.Hubs;
+using Vantrel.Server.Players;
+using Vantrel.Server.Worlds;
 
 namespace Vantrel.Server.Hubs;
 
-// This server keeps no guilds: every player is in none, and each call gets its contract's refusal.
+// Every call that touches a guild waits for that guild's turn after the caller's own, so that two members
+// never change one guild at once. A call names the guild it means; the server checks it against the
+// caller's membership. There are no wars yet: those calls get their contract's empty answers.
 internal sealed partial class PlayerHub : IGuildHub
 {
-    public Task<(Guild? Guild, GuildWar? Own, GuildWar? Opponent, PayloadBundle? Bundle)> GetGuild() =>
-        Answer<(Guild?, GuildWar?, GuildWar?, PayloadBundle?)>((NoGuild(), null, null, null));
+    private Guilds Guilds => world.Guilds;
 
-    public Task<bool> UpdateGuildMessageGroup(string guildId) => Answer(false);
+    public Task<(Guild? Guild, GuildWar? Own, GuildWar? Opponent, PayloadBundle? Bundle)> GetGuild() =>
+        Ask<(Guild?, GuildWar?, GuildWar?, PayloadBundle?)>(game => (Guilds.View(game.User.GameId), null, null, null));
+
+    /// <summary>Puts the connection into its guild's push group, and only a member's.</summary>
+    public async Task<bool> UpdateGuildMessageGroup(string guildId)
+    {
+        var isMember = await Ask(game => Guilds.IsMember(guildId, game.User.GameId));
+        if (isMember)
+        {
+            await Groups.AddToGroupAsync(Context.ConnectionId, Channel.Encode(ChannelType.Guild, guildId));
+        }
+
+        return isMember;
+    }
 
     public Task<(GuildError Error, PayloadBundle? Bundle)> CreateGuild(
         string guildName,
@@ -19,63 +38,116 @@ internal sealed partial class PlayerHub : IGuildHub
         int emblemFrame,
         GuildJoinType type,
         string introduction
-    ) => RefuseWith(GuildError.InvalidCondition);
+    ) =>
+        ChangeWithBundle(
+            null,
+            live =>
+                Guilds.Create(
+                    live.Game,
+                    new GuildCreationParam
+                    {
+                        GuildName = guildName,
+                        EmblemMark = emblemMark,
+                        EmblemFrame = emblemFrame,
+                        JoinType = type,
+                        Introduction = introduction,
+                    }
+                )
+        );
 
-    public Task<List<Guild>> ListGuild() => Answer<List<Guild>>([]);
+    public Task<List<Guild>> ListGuild() => Ask(game => Guilds.List(game.User.Server));
 
-    public Task<Guild?> InfoGuild(string guildId) => Answer<Guild?>(NoGuild());
+    public Task<Guild?> InfoGuild(string guildId) => Ask<Guild?>(game => Guilds.Info(guildId, game.User.GameId));
 
-    public Task<List<Guild>> SearchGuild(string keyword) => Answer<List<Guild>>([]);
+    public Task<List<Guild>> SearchGuild(string keyword) => Ask(game => Guilds.Search(game.User.Server, keyword));
 
-    public Task<List<Guild>> ListJoinRequests() => Answer<List<Guild>>([]);
+    public Task<List<Guild>> ListJoinRequests() => Ask(game => Guilds.RequestedGuilds(game.User.GameId));
 
     public Task<(GuildError Error, PayloadBundle? Bundle)> RequestJoinGuild(string guildId) =>
-        RefuseWith(GuildError.GuildRemoved);
+        ChangeWithBundle(guildId, live => Guilds.RequestJoin(live.Game, guildId));
 
-    public Task<GuildError> CancelJoinRequest(string guildId) => Answer(GuildError.InvalidRequest);
+    public Task<GuildError> CancelJoinRequest(string guildId) =>
+        Change(guildId, game => Guilds.CancelRequest(game.User.GameId, guildId));
 
     public Task<GuildError> ApproveJoinRequest(string guildId, string targetGameId) =>
-        Answer(GuildError.NotGuildMember);
+        Change(guildId, game => Guilds.Approve(game.User.GameId, guildId, targetGameId));
 
-    public Task<GuildError> RejectJoinRequest(string guildId, string targetGameId) => Answer(GuildError.NotGuildMember);
+    public Task<GuildError> RejectJoinRequest(string guildId, string targetGameId) =>
+        Change(guildId, game => Guilds.Reject(game.User.GameId, guildId, targetGameId));
 
     public Task<GuildError> ChangeGuildEmblem(string guildId, int emblemMark, int emblemFrame) =>
-        Answer(GuildError.NotGuildMember);
+        Change(guildId, game => Guilds.ChangeEmblem(game.User.GameId, guildId, emblemMark, emblemFrame));
 
     public Task<GuildError> ChangeGuildIntroduction(string guildId, string introduction) =>
-        Answer(GuildError.NotGuildMember);
+        Change(guildId, game => Guilds.ChangeIntroduction(game.User.GameId, guildId, introduction));
 
     public Task<GuildError> ChangeGuildJoinType(string guildId, GuildJoinType type) =>
-        Answer(GuildError.NotGuildMember);
+        Change(guildId, game => Guilds.ChangeJoinType(game.User.GameId, guildId, type));
 
+    /// <summary>Answers with the guild that the player now sees: none, and the player's open requests.</summary>
     public Task<(GuildError Error, Guild? Guild)> OutGuild(string guildId) =>
-        Answer<(GuildError, Guild?)>((GuildError.NotGuildMember, NoGuild()));
+        Player.Run(
+            Context,
+            live =>
+            {
+                var error = HasMalformedArguments
+                    ? GuildError.InvalidRequest
+                    : Guilds.Leave(live.Game.User.GameId, guildId);
+                return (error, (Guild?)Guilds.View(live.Game.User.GameId));
+            },
+            GuildKey(guildId)
+        );
 
-    public Task<GuildError> ChangeGuildMaster(string guildId, string targetGameId) => Answer(GuildError.NotGuildMember);
+    public Task<GuildError> ChangeGuildMaster(string guildId, string targetGameId) =>
+        Change(guildId, game => Guilds.ChangeMaster(game.User.GameId, guildId, targetGameId));
 
-    public Task<GuildError> BanGuildMember(string guildId, string targetGameId) => Answer(GuildError.NotGuildMember);
+    public Task<GuildError> BanGuildMember(string guildId, string targetGameId) =>
+        Change(guildId, game => Guilds.Ban(game.User.GameId, guildId, targetGameId));
 
-    public Task<PayloadBundle> CompleteGuildQuest(string questKey) => Refuse();
+    public Task<PayloadBundle> CompleteGuildQuest(string questKey) =>
+        RunInOwnGuild(live => Guilds.CompleteQuest(live.World, questKey));
 
-    public Task<PayloadBundle> RenewGuildQuest() => Refuse();
+    public Task<PayloadBundle> RenewGuildQuest() => Run(game => Guilds.RenewQuests(game));
 
     public Task<(GuildError Error, PayloadBundle? Bundle)> DonateGuild(int count) =>
-        RefuseWith(GuildError.NotGuildMember);
+        OwnGuildOf(guildId =>
+            Player.Run(
+                Context,
+                live =>
+                {
+                    var error = HasMalformedArguments
+                        ? GuildError.InvalidRequest
+                        : Guilds.CheckDonation(live.Game, count);
+                    return error == GuildError.Ok
+                        ? (error, Operate(live, own => Guilds.Donate(own.World, count), nameof(DonateGuild)))
+                        : (error, (PayloadBundle?)null);
+                },
+                guildId
+            )
+        );
 
-    public Task<GuildError> BuyGuildBuff(string code) => Answer(GuildError.NotGuildMember);
+    public Task<GuildError> BuyGuildBuff(string code) =>
+        OwnGuildOf(guildId =>
+            Change(
+                guildId,
+                game =>
+                    DataBase.Instance.BuffBases.TryGetValue(code, out var buffBase)
+                        ? Guilds.BuyBuff(game.User.GameId, guildId ?? "", buffBase)
+                        : GuildError.InvalidRequest
+            )
+        );
 
     public Task<List<GuildRanker>> GetGuildHonorRankerList(int startRank, int stopRank) =>
-        Answer<List<GuildRanker>>([]);
+        Ask(game => Guilds.HonorRanking(game.User.Server, startRank, stopRank));
 
-    public Task<GuildRanker?> GetGuildHonorRanker(string guildId) => Answer<GuildRanker?>(UnrankedGuild());
+    public Task<GuildRanker?> GetGuildHonorRanker(string guildId) =>
+        Ask<GuildRanker?>(_ => Guilds.HonorRanker(guildId));
 
-    public Task<List<GuildWarBattleLog>> GetGuildWarBattleLog(string guildId) => Answer<List<GuildWarBattleLog>>([]);
+    public Task<List<GuildWarBattleLog>> GetGuildWarBattleLog(string guildId) => Ask<List<GuildWarBattleLog>>(_ => []);
 
-    public Task<List<GuildWarResult>> GetGuildWarHistory(string guildId) => Answer<List<GuildWarResult>>([]);
+    public Task<List<GuildWarResult>> GetGuildWarHistory(string guildId) => Ask<List<GuildWarResult>>(_ => []);
 
-    public Task<GuildWarResult?> GetPreviousGuildWarResult(string guildId) => Answer<GuildWarResult?>(new());
-
-    private static Guild NoGuild() => new() { Members = [], JoinRequests = [] };
+    public Task<GuildWarResult?> GetPreviousGuildWarResult(string guildId) => Ask<GuildWarResult?>(_ => new());
 
     private static GuildRanker UnrankedGuild() => new() { RankPercent = 1 };
 
@@ -84,4 +156,39 @@ internal sealed partial class PlayerHub : IGuildHub
     /// <summary>A code other than Ok comes without a bundle, and the document takes no new id.</summary>
     private Task<(TCode, PayloadBundle?)> RefuseWith<TCode>(TCode code) =>
         Answer<(TCode, PayloadBundle?)>((code, null));
+
+    private static string? GuildKey(string? guildId) => string.IsNullOrEmpty(guildId) ? null : guildId;
+
+    /// <summary>A change that writes only to the guilds: it is stored before the answer, and the document stays.</summary>
+    private Task<GuildError> Change(string? guildId, Func<Game, GuildError> change) =>
+        Player.Run(
+            Context,
+            live => HasMalformedArguments ? GuildError.InvalidRequest : change(live.Game),
+            GuildKey(guildId)
+        );
+
+    /// <summary>A guild change that the document follows with a bundle of its own; a refusal comes without one.</summary>
+    private Task<(GuildError, PayloadBundle?)> ChangeWithBundle(
+        string? guildId,
+        Func<LiveGame, GuildError> change,
+        [CallerMemberName] string method = ""
+    ) =>
+        Player.Run(
+            Context,
+            live =>
+            {
+                var error = HasMalformedArguments ? GuildError.InvalidRequest : change(live);
+                return error == GuildError.Ok
+                    ? (error, Operate(live, own => Guilds.DrawFirstQuests(own.World), method))
+                    : (error, (PayloadBundle?)null);
+            },
+            GuildKey(guildId)
+        );
+
+    /// <summary>Runs in the turn of the caller's guild, which is looked up first and checked again inside.</summary>
+    private async Task<T> OwnGuildOf<T>(Func<string?, Task<T>> work) =>
+        await work(await Ask(game => Guilds.GuildIdOf(game.User.GameId)));
+
+    private Task<PayloadBundle> RunInOwnGuild(Action<LiveGame> operation, [CallerMemberName] string method = "") =>
+        OwnGuildOf(guildId => Player.Run(Context, live => Operate(live, operation, method), GuildKey(guildId)));
 }

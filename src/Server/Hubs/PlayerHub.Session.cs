@@ -83,6 +83,16 @@ internal sealed partial class PlayerHub : ILoginHub, IGameHub
             await Groups.AddToGroupAsync(Context.ConnectionId, channel);
         }
 
+        if (
+            login.Status == HubStatusCode.OK
+            && !Context.Items.ContainsKey(OnlineGameId)
+            && world.Games.FindByAccount(Player.UserId) is { } profile
+        )
+        {
+            Context.Items[OnlineGameId] = profile.GameId;
+            world.Guilds.MarkOnline(profile.GameId);
+        }
+
         return (login.Status, login.Message, login.Reason);
     }
 

@@ -23,6 +23,8 @@ internal sealed partial class PlayerHub(
 {
     internal bool HasMalformedArguments { get; set; }
 
+    private const string OnlineGameId = "OnlineGameId";
+
     private Player Player => (Player)Context.Items[typeof(Player)]!;
 
     public override Task OnConnectedAsync()
@@ -33,6 +35,11 @@ internal sealed partial class PlayerHub(
 
     public override Task OnDisconnectedAsync(Exception? exception)
     {
+        if (Context.Items.Remove(OnlineGameId, out var gameId))
+        {
+            world.Guilds.MarkOffline((string)gameId!);
+        }
+
         players.Leave(Player);
         return Task.CompletedTask;
     }

@@ -8,10 +8,10 @@ using Vantrel.Network;
 
 namespace Vantrel.Server.Worlds;
 
-// This server keeps no guilds: every player is in none, so there is no purse to pay into and no war to record.
+// The guild of the player, as the model asks for it. There are no wars yet, so none is recorded.
 internal sealed partial class PlayerWorld
 {
-    public List<Buff>? GetBuffs() => null;
+    public List<Buff>? GetBuffs() => shared.Guilds.BuffsOf(GameId);
 
     public List<Buff>? GetGuildWarBuff() => null;
 
@@ -21,7 +21,7 @@ internal sealed partial class PlayerWorld
 
     public GuildWarCode GetGuildWarRankReward(string gameId) => GuildWarCode.EmptySeasonData;
 
-    public void NewDayGuildQuest(Game game, DateTime now) { }
+    public void NewDayGuildQuest(Game game, DateTime now) => shared.Guilds.EndQuestDay(this, now);
 
     public void DeployGuildWarDefense(
         GuildWarBuildingType type,
@@ -32,5 +32,6 @@ internal sealed partial class PlayerWorld
 
     public void UpdateGuildWarResult(GuildWarBuildingType type, bool isVictory, Room room) { }
 
-    public void AddGuildItems(string gameId, IEnumerable<IItem> items, string callerMemberName) { }
+    public void AddGuildItems(string gameId, IEnumerable<IItem> items, string callerMemberName) =>
+        shared.Guilds.AddItems(this, items);
 }

@@ -15,6 +15,7 @@ internal sealed record SharedWorld(
     Arena Arena,
     PostOffice Post,
     ChatRooms Chat,
+    Guilds Guilds,
     GameLogs Logs,
     WorldQueues Queues
 );

@@ -84,8 +84,7 @@ public sealed class MainScreenTests : IDisposable
         game.Call(hub => hub.JumpStageTest(3));
         game.Wait(2).Tap("marketButton").WaitFor<MarketPanel>();
         game.Back().WaitUntilGone<MarketPanel>();
-        game.Tap("Quests").Wait(0.1);
-        Assert.True(game.Locate("homeTab").Get<Toggle>()!.IsOn);
+        game.Tap("Quests").WaitFor<Vantrel.UI.QuestViews.QuestPanel>();
         Assert.True(game.ServerGame.Statistics.Tutorials.ContainsKey(TutorialCode.QuestButton));
     }
 

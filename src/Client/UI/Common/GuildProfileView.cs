@@ -1,9 +1,11 @@
 using Vantrel.Connection;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Presentation;
+using Vantrel.UI.Guilds;
 
 namespace Vantrel.UI.Common;
 
@@ -45,8 +47,12 @@ public sealed partial class GuildProfileView : Component
     /// <summary>A profile without a guild id stands for the player's own guild.</summary>
     public void OnClickButton()
     {
-        if (guildRanker is not null && (!string.IsNullOrEmpty(guildRanker.GuildId) || Client.Guild.IsInGuild))
-            ComingSoon.Show();
+        if (guildRanker is null)
+            return;
+        if (!string.IsNullOrEmpty(guildRanker.GuildId))
+            GuildListPanel.Open(new Guild { GuildId = guildRanker.GuildId });
+        else if (Client.Guild.IsInGuild)
+            GuildDetailPanel.Push(UICanvas.Instance.DefaultStacker.Object, Client.Guild);
     }
 
     protected override void OnWake() => guildInfoButton.Clicked.SetListener(OnClickButton);

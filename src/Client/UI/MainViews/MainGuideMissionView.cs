@@ -10,6 +10,7 @@ using Vantrel.Model.Item;
 using Vantrel.Presentation;
 using Vantrel.UI.Common;
 using Vantrel.UI.Common.RewardEffects;
+using Vantrel.UI.GuideMissions;
 using Vantrel.UI.ItemViews;
 
 namespace Vantrel.UI.MainViews;
@@ -86,7 +87,7 @@ public sealed partial class MainGuideMissionView : HudView
         var (_, _, target, score, reward) = GetGuideMissionInfo();
         if (score != target)
         {
-            ComingSoon.Show();
+            GuideMissionPanel.Push(UICanvas.Instance.DefaultStacker.Transform);
             return;
         }
 

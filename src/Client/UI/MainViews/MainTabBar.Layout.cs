@@ -5,6 +5,7 @@ using Vantrel.Framework.Views;
 using Vantrel.UI.InventoryViews;
 using Vantrel.UI.JournalViews;
 using Vantrel.UI.MapViews;
+using Vantrel.UI.QuestViews;
 using Vantrel.UI.Styling;
 using Vantrel.UI.Tutorials;
 using Glyph = Material.Icons.MaterialIconKind;
@@ -33,7 +34,7 @@ partial class MainTabBar
                         LockedTab(Glyph.BookOpenPageVariant, "일지", out view.journalLockTutorial)
                             .Holding(Mark().Into(out view.journalAlertIcon))
                     ),
-                    view.Tab(
+                    view.Tab<QuestPanel>(
                         LockedTab(Glyph.ScriptText, "퀘스트", out view.questLockTutorial)
                             .Holding(Mark().Into(out view.questFullAlertIcon))
                             .Into(out view.questTab)

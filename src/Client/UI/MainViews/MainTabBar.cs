@@ -51,7 +51,6 @@ public sealed partial class MainTabBar : UITabView
     {
         base.OnCreateView();
         game = Client.Game;
-        ComingSoon.HideAlerts(questFullAlertIcon);
         ToggleGroup.AllowsAllOff = true;
         UICanvas.Instance.BagAnchor = UICanvas.Instance.StashAnchor = bagTab.Object;
     }
@@ -101,9 +100,7 @@ public sealed partial class MainTabBar : UITabView
     protected override void OnTabChanged(TabInfo? tabInfo)
     {
         backdrop.SetActive(tabInfo?.RootView is not null);
-        if (tabInfo?.Toggle == questTab)
-            ComingSoon.Show();
-        if (tabInfo is null || tabInfo.Toggle == questTab)
+        if (tabInfo is null)
             homeTab.IsOn = true;
         else
             Client.Audio.PlaySound(UISound.TabSE);

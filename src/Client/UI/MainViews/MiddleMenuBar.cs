@@ -10,7 +10,10 @@ using Vantrel.UI.Artifacts;
 using Vantrel.UI.Common;
 using Vantrel.UI.Common.Toast;
 using Vantrel.UI.DungeonDeckViews;
+using Vantrel.UI.Festivals;
 using Vantrel.UI.GoldPassViews;
+using Vantrel.UI.Guilds;
+using Vantrel.UI.RankListViews;
 using Vantrel.UI.RebirthViews;
 using Vantrel.UI.SettingViews;
 using Vantrel.UI.Tutorials;
@@ -66,10 +69,16 @@ public sealed partial class MiddleMenuBar : HudView
             OnGoldPassActiveView
         );
         festivalButton.ReInitialize("이벤트", OpenFestival, IsActiveFestival, OnFestivalActiveView);
-        rankButton.ReInitialize("랭킹", ComingSoon.Show, IsActiveRankAlertIcon, OnRankActiveView);
+        rankButton.ReInitialize("랭킹", RankListPanel.Open, IsActiveRankAlertIcon, OnRankActiveView);
         battleButton.ReInitialize("자동", () => SetActiveBattleButton(!battleGroup.IsActive));
         CreateLockedButtons();
-        ComingSoon.HideAlerts(festivalButton.AlertIcon, rankButton.AlertIcon, guildButton.AlertIcon);
+    }
+
+    /// <summary>The festival button comes and goes with the festivals, which open and close by the clock.</summary>
+    protected override void OnActiveView(bool active)
+    {
+        foreach (var festival in Game.Festival.Festivals.Values)
+            festival.SetListener(this, active, _ => UpdateFestivalButton());
     }
 
     protected override void OnInitializeView()
@@ -113,7 +122,7 @@ public sealed partial class MiddleMenuBar : HudView
         );
         guildButton.ReInitialize(
             "길드",
-            ComingSoon.Show,
+            OpenGuild,
             IsActiveGuildAlertIcon,
             OnGuildActiveView,
             TutorialCode.Guild,
@@ -131,10 +140,19 @@ public sealed partial class MiddleMenuBar : HudView
         );
     }
 
+    /// <summary>A member sees the guild's own screen; anyone else the screens to join or found one.</summary>
+    void OpenGuild()
+    {
+        if (Client.Guild.IsInGuild)
+            GuildDetailPanel.Push(Stacker.Transform, Client.Guild);
+        else
+            GuildJoinPanel.Push(Stacker.Transform);
+    }
+
     void OpenFestival()
     {
         if (IsFestivalOpen)
-            ComingSoon.Show();
+            FestivalPanel.Push(Stacker.Transform);
         else
             ToastMessageView.Show(Local.Format("진행중인 이벤트가 없습니다."));
     }

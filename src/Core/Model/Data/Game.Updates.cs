@@ -85,7 +85,8 @@ public sealed partial class Game
         Festival.UpdateFestivalContent(this, LastUpdatedTime);
         RefreshGuildWarSeason();
         RefreshDefenseEnergyTime();
-        if (GetGuildQuestDay(GuildQuestUpdatedTime) < GetGuildQuestDay(now))
+        // A player who has never had guild quests gets the day's at once, not at the next turn of the day.
+        if (GuildQuestScores.Count == 0 || GetGuildQuestDay(GuildQuestUpdatedTime) < GetGuildQuestDay(now))
         {
             RefreshGuildQuest(now);
         }
@@ -162,6 +163,7 @@ public sealed partial class Game
             return;
         }
 
+        World.NewDayGuildQuest(this, now);
         GuildQuestScores.Clear();
         var random = RandomGenerator.CreateRandom();
         for (var i = 0; i < GuildQuestDraws; i++)
@@ -172,7 +174,6 @@ public sealed partial class Game
             }
         }
 
-        World.NewDayGuildQuest(this, now);
         GuildQuestUpdatedTime = now;
     }
 

@@ -20,7 +20,7 @@ public interface IGuildPort
 
     Ranker GetMyGuildWarRanker();
 
-    /// <summary>Told after the document has drawn the day's guild quests.</summary>
+    /// <summary>Told before the document draws guild quests anew, while the previous ones and their time still stand.</summary>
     void NewDayGuildQuest(Game game, DateTime now);
 
     void DeployGuildWarDefense(

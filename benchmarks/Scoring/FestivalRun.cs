@@ -1,0 +1,126 @@
+using SkiaSharp;
+using Vantrel.Connection;
+using Vantrel.Framework;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data.Festivals;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Currency.FestivalCurrency;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Festivals;
+using Vantrel.UI.InventoryViews;
+
+namespace Vantrel.Benchmarks.Scoring;
+
+/// <summary>The festival panels of a late account: how fast each opens beside the bag, and the frames of their motion.</summary>
+static class FestivalRun
+{
+    const int Width = 540;
+    const int Height = 960;
+    const int Openings = 15;
+    const int Rolls = 6;
+    const int CakePoints = 6000;
+
+    public static IEnumerable<Score> Panels()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        using var game = OpenFestivals();
+        var stacker = UICanvas.Instance.DefaultStacker.Transform;
+        var bag = TimeOpening(game, surface.Canvas, () => ViewStacker.PushView<InventoryPanel>(stacker));
+        yield return new Score("Bag of a late account opens in", bag, "ms");
+        foreach (var festival in Client.Game.Festival.Festivals.Values.Where(festival => festival.IsOpenFestivalTime()))
+        {
+            var panel = TimeOpening(game, surface.Canvas, () => FestivalFactory.Push(festival, stacker)!.ComponentView);
+            yield return new Score($"… {festival.FestivalType} panel, against the bag", panel / bag, "×").AtMost(1.5);
+        }
+    }
+
+    /// <summary>The summer board's walk and the cake's count-up, every frame timed.</summary>
+    public static IEnumerable<Score> Motion()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        using var game = OpenFestivals();
+        game.Call(hub => hub.AddItemTest(new Dice(BoardFestivalBehavior.PointForReward * Rolls)));
+        var stacker = UICanvas.Instance.DefaultStacker.Transform;
+        var summer = (FestivalSummerPanel)
+            FestivalFactory.Push(Client.Game.Festival.Find(FestivalType.Summer)!, stacker)!.ComponentView;
+        var walking = new List<double>();
+        for (var roll = 0; roll < Rolls; roll++)
+        {
+            game.Tap("diceButton", summer);
+            while (!summer.IsDiceButtonOn)
+                walking.Add(Frame(game, surface.Canvas));
+        }
+        yield return new Score(
+            $"Summer board walking at {Width} × {Height}: p99 of {walking.Count} frames",
+            walking.Percentile(0.99),
+            "ms"
+        ).Under(16);
+        yield return new Score("… median frame", walking.Median(), "ms");
+        yield return new Score("… frames over 16 ms", walking.Count(time => time >= 16), "");
+        ViewStacker.PopView(summer);
+
+        // The day's visit is counted first: its answer would redraw the panel, which ends a count-up at once.
+        var visit = FestivalFactory.Push(Client.Game.Festival.Find(FestivalType.Cake)!, stacker)!;
+        game.Wait(1);
+        ViewStacker.PopView(visit.ComponentView);
+        game.EditServerGame(stored =>
+            typeof(CakeFestivalBehavior)
+                .GetProperty(nameof(CakeFestivalBehavior.FestivalPoint))!
+                .SetValue(stored.Festival.Find(FestivalType.Cake)!.FestivalBehavior, CakePoints)
+        );
+        game.Run(() => Preference.SetInt("Cake", 0));
+        var cake = FestivalFactory.Push(
+            Client.Game.Festival.Find(FestivalType.Cake)!,
+            UICanvas.Instance.DefaultStacker.Transform
+        )!;
+        // The first frame builds the panel; the count starts with the redraw after it.
+        Frame(game, surface.Canvas);
+        var counting = new List<double>();
+        while (Preference.GetInt("Cake") < CakePoints && counting.Count < 1000)
+            counting.Add(Frame(game, surface.Canvas));
+        yield return new Score(
+            $"… cake counting up to {CakePoints}: p99 of {counting.Count} frames",
+            counting.Percentile(0.99),
+            "ms"
+        ).Under(16);
+        ViewStacker.PopView(cake.ComponentView);
+    }
+
+    static GameDriver OpenFestivals()
+    {
+        var game = new GameDriver().Play(Account.RichRun);
+        game.Call(hub => hub.AddLastUpdateTimeTest(TimeSpan.FromMinutes(-1)));
+        game.Call(hub => hub.AddItemTest(new Gold(1)));
+        return game.Wait(0.5);
+    }
+
+    static double Frame(GameDriver game, SKCanvas canvas) =>
+        Timing.Milliseconds(() =>
+        {
+            game.Host.Step();
+            game.Host.Draw(canvas, Width, Height);
+        });
+
+    /// <summary>The median of pushing a screen and drawing its first frame; it is closed between the turns.</summary>
+    static double TimeOpening(GameDriver game, SKCanvas canvas, Func<ComponentView> open)
+    {
+        var times = new List<double>();
+        for (var turn = 0; turn < Openings; turn++)
+        {
+            ComponentView view = null!;
+            times.Add(
+                Timing.Milliseconds(() =>
+                {
+                    view = open();
+                    game.Host.Step();
+                    game.Host.Draw(canvas, Width, Height);
+                })
+            );
+            ViewStacker.PopView(view);
+            game.Wait(0.5);
+        }
+        return times.Median();
+    }
+}

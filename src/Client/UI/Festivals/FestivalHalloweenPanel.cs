@@ -1,0 +1,71 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Data.Festivals;
+using Vantrel.Presentation;
+using Vantrel.UI.Styling;
+
+namespace Vantrel.UI.Festivals;
+
+/// <summary>The seven days of the attendance festival, each with its mission and its reward.</summary>
+public sealed partial class FestivalHalloweenPanel : FestivalView
+{
+    const int DayCount = 7;
+
+    readonly FestivalHalloweenItemView[] festivalAttendanceItemViews = new FestivalHalloweenItemView[DayCount];
+
+    Label titleText = null!;
+    Label subTitleText = null!;
+    Label remainTimerText = null!;
+    Button helpButton = null!;
+    SceneObject days = null!;
+
+    [FestivalPanel(FestivalType.Halloween)]
+    public static IFestivalView Push(FestivalData festivalData, SceneObject defaultStackerTransform) =>
+        PushPanel<FestivalHalloweenPanel>(festivalData, defaultStackerTransform);
+
+    protected override void OnCreateView()
+    {
+        titleText.Text = FestivalData.TitleText();
+        subTitleText.Text = FestivalData.SubTitleText();
+        helpButton.Clicked.SetListener(() =>
+            ShowHelp(
+                Local.Format("행운의 출석 이벤트"),
+                (
+                    Local.Format("상세설명"),
+                    [
+                        Local.Format(
+                            "7일간 매일 다른 미션이 오픈되고, 미션을 달성해 보세요. 정해진 요일에 미션을 확인 할 수 있으며 이벤트 기간내 미션을 달성하면 보상 획득이 가능합니다."
+                        ),
+                    ]
+                )
+            )
+        );
+        for (var day = 0; day < DayCount; day++)
+            festivalAttendanceItemViews[day] = FestivalHalloweenItemView.Create(days);
+    }
+
+    protected override void OnInitializeView()
+    {
+        if (FestivalData.FestivalBehavior is not AttendanceFestivalBehavior calendar)
+            return;
+
+        foreach (var (day, card) in festivalAttendanceItemViews.Index())
+            card.ReInitialize(day + 1, FestivalData.FestivalType, calendar, Rewards.ElementAtOrDefault(day));
+    }
+
+    protected override void OnUpdateView() => remainTimerText.Text = FestivalData.RemainTimeText();
+
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(FestivalHalloweenPanel view) =>
+        Kit.Content(
+            FestivalKit.Heading(
+                out view.titleText,
+                out view.subTitleText,
+                out view.remainTimerText,
+                out view.helpButton
+            ),
+            Ui.Scroll(Ui.Column().Gap(Sizes.Gap).Into(out view.days)).Grow()
+        );
+}

@@ -1,0 +1,27 @@
+using Vantrel.Engine.UI;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
+namespace Vantrel.UI.Festivals;
+
+/// <summary>The pieces that the festivals' panels share in their layouts.</summary>
+static class FestivalKit
+{
+    /// <summary>The festival's name, its motto, the time left and the help button.</summary>
+    public static SceneObject Heading(out Label title, out Label subTitle, out Label remainTimer, out Button help) =>
+        Ui.Row(
+                Ui.Column(
+                        Kit.Title().Left().OneLine().Colored(Theme.Gold).Into(out title),
+                        Kit.Caption().Left().OneLine().Into(out subTitle)
+                    )
+                    .Gap(0)
+                    .Grow(),
+                Kit.Pill(Kit.Icon(Glyph.ClockOutline, Sizes.SmallIcon), Kit.Small().Into(out remainTimer)),
+                Kit.HelpButton().Into(out help)
+            )
+            .Gap(Sizes.Gap);
+
+    /// <summary>A slot for one reward's icon.</summary>
+    public static SceneObject Slot(out SceneObject holder, float size = Sizes.ItemCell) =>
+        Ui.Stack().Size(size).Into(out holder);
+}

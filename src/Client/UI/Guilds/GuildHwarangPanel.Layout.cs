@@ -1,0 +1,78 @@
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Model;
+using Vantrel.Presentation;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
+namespace Vantrel.UI.Guilds;
+
+partial class GuildHwarangPanel
+{
+    const int CrystalColumns = 3;
+    const float CrystalSize = 240;
+    const float CellWidth = 400;
+    const float CellHeight = 420;
+
+    /// <summary>The labels of the mission and donation buttons; the third is not used.</summary>
+    static readonly string[] ButtonText = ["미션", "기부", "준비중"];
+
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(GuildHwarangPanel view) =>
+        Kit.Page(
+                "회랑",
+                Ui.Row(
+                        Kit.Pill(Kit.Number().Into(out view.pointText)).Pressable().Into(out view.guildPointButton),
+                        Ui.Area().Grow()
+                    )
+                    .Middle(),
+                Kit.Well(
+                        Ui.Grid(CrystalColumns, new Vector2(CellWidth, CellHeight))
+                            .Gap(Sizes.WideGap)
+                            .Centered()
+                            .Holding(GuildDetail.HallBuffs.Select(record => Crystal(record.Code)))
+                    )
+                    .IntoAll(out view.guildBuffIconViews)
+                    .Grow(),
+                Kit.Card(Kit.Body("길드장이 길드 포인트 1000를 소모하여 크리스탈 능력 사용이 가능합니다."))
+                    .Into(out view.descriptionView),
+                Ui.Grid(3)
+                    .Gap(Sizes.Gap)
+                    .Holding(
+                        Kit.MenuButton(Glyph.ClipboardCheck, ButtonText[0])
+                            .WithDot(out view.questAlertIcon)
+                            .Into(out view.missionButton),
+                        Kit.MenuButton(Glyph.HandCoin, ButtonText[1]).Into(out view.donationButton),
+                        Kit.MenuButton(Glyph.Diamond, "크리스탈 능력 선택", Tone.Primary).Into(out view.buffButton)
+                    )
+            )
+            .Into(out view.closeButton);
+
+    static SceneObject Crystal(string code)
+    {
+        var record = DataBase.Instance.BuffBases.GetValueOrDefault(code);
+        var crystal = Ui.Icon(CrystalSize * 0.75f, record?.GetBuffIconSprite()).Named("Crystal");
+        var timer = Kit.Small().OneLine();
+        var description = Kit.Caption();
+        var glow = Kit.Glow(Theme.Sky, CrystalSize);
+        var light = Ui.Stack(glow, crystal)
+            .Size(CrystalSize)
+            .Animate(
+                out var animator,
+                motion => motion.While(GuildBuffIconView.OnSkin, Clip.Pulse(1.1f, 1.2f), Clip.Pause(0.1f))
+            );
+        var icon = new GuildBuffIconView(code)
+        {
+            Animator = animator,
+            Crystal = crystal,
+            Glow = glow,
+            TimerText = timer.Get<Label>(),
+            TimerView = timer,
+            TimerGroup = timer,
+            DescriptionText = description.Get<Label>(),
+            DescriptionView = description,
+        };
+        return Kit.Card(light, timer, description).Gap(Sizes.TightGap).With(icon);
+    }
+}

@@ -1,0 +1,30 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
+namespace Vantrel.UI.Guilds;
+
+partial class GuildListView
+{
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(GuildListView view) =>
+        Kit.ListRow(
+                Ui.View<GuildEmblemView>().Into(out view.emblemView),
+                Kit.Lines(
+                        Kit.Heading().OneLine().Literal().Left().Into(out view.nameText),
+                        Ui.Row(
+                                Kit.Icon(Glyph.AccountGroup, Sizes.SmallIcon).Colored(Theme.Muted),
+                                Kit.Caption().OneLine().Into(out view.memberCountText),
+                                Kit.Chip().Into(out view.joinTypeText)
+                            )
+                            .Gap(Sizes.TightGap)
+                            .Middle()
+                    )
+                    .Grow(),
+                Kit.IconButton(Glyph.ChevronRight)
+            )
+            .Middle()
+            .Pressable()
+            .Into(out view.detailButton);
+}

@@ -1,0 +1,376 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Network;
+using Vantrel.Server.Storage;
+
+namespace Vantrel.Server.Worlds;
+
+internal sealed partial class Guilds
+{
+    /// <summary>Founds a guild with its founder as master. The founder's open requests end.</summary>
+    public GuildError Create(Game game, GuildCreationParam param)
+    {
+        var gameId = game.User.GameId;
+        var name = param.GuildName.Trim();
+        var introduction = TidyIntroduction(param.Introduction);
+        if (
+            !IsValidName(name)
+            || !IsValidIntroduction(introduction)
+            || param.EmblemMark is < 0 or >= Emblems
+            || param.EmblemFrame is < 0 or >= Emblems
+            || !Enum.IsDefined(param.JoinType)
+        )
+        {
+            return GuildError.InvalidCondition;
+        }
+
+        var guildId = ShortGuid.NewGuid().ToString();
+        return Change(() =>
+        {
+            if (MembershipOf(gameId) is not null)
+            {
+                return GuildError.AlreadyHasGuild;
+            }
+
+            if (IsWaiting(gameId))
+            {
+                return GuildError.PendingTime;
+            }
+
+            if (store.QueryNumber($"SELECT count(*) FROM guilds WHERE name = {name}") > 0)
+            {
+                return GuildError.DuplicatedName;
+            }
+
+            var data = DataBase.SerializeToJson(new GuildData());
+            store.Execute(
+                $"""
+                INSERT INTO guilds VALUES ({guildId}, {game.User.Server}, {name}, {param.EmblemMark},
+                    {param.EmblemFrame}, {(int)param.JoinType}, {introduction}, {Now}, 0, {data})
+                """
+            );
+            return Enter(gameId, guildId, GuildMemberRole.Master);
+        });
+    }
+
+    /// <summary>Asks to join; a guild that approves by itself takes the player at once.</summary>
+    public GuildError RequestJoin(Game game, string guildId)
+    {
+        var gameId = game.User.GameId;
+        return Change(() =>
+        {
+            if (Read(guildId, withMembers: false) is not { } guild)
+            {
+                return GuildError.GuildRemoved;
+            }
+
+            if (guild.Server != game.User.Server)
+            {
+                return GuildError.ServerNotMatched;
+            }
+
+            if (MembershipOf(gameId) is not null)
+            {
+                return GuildError.AlreadyHasGuild;
+            }
+
+            if (game.Statistics.UnlockedDifficult < RequiredDifficulty)
+            {
+                return GuildError.InvalidCondition;
+            }
+
+            if (IsWaiting(gameId))
+            {
+                return GuildError.PendingTime;
+            }
+
+            if (guild.MemberCount >= MaxMembers)
+            {
+                return GuildError.MaxGuildMember;
+            }
+
+            var open = OpenRequestsOf(gameId);
+            if (open.Exists(request => request.GuildId == guildId))
+            {
+                return GuildError.DuplicatedRequest;
+            }
+
+            if (guild.JoinType == GuildJoinType.AutoApproval)
+            {
+                return Enter(gameId, guildId, GuildMemberRole.Normal);
+            }
+
+            if (open.Count >= MaxOpenRequests)
+            {
+                return GuildError.MaxRequest;
+            }
+
+            store.Execute($"REPLACE INTO guild_requests VALUES ({guildId}, {gameId}, {Now})");
+            return Told(GuildError.Ok, [guildId], [gameId]);
+        });
+    }
+
+    public GuildError CancelRequest(string gameId, string guildId) =>
+        Change(() =>
+        {
+            if (!OpenRequestsOf(gameId).Exists(request => request.GuildId == guildId))
+            {
+                return GuildError.InvalidRequest;
+            }
+
+            store.Execute($"DELETE FROM guild_requests WHERE guild_id = {guildId} AND game_id = {gameId}");
+            return Told(GuildError.Ok, [guildId], [gameId]);
+        });
+
+    public GuildError Approve(string master, string guildId, string target) =>
+        Change(() =>
+        {
+            if (CheckMaster(master, guildId) is var refused and not GuildError.Ok)
+            {
+                return refused;
+            }
+
+            if (!OpenRequestsTo(guildId).Exists(request => request.GameId == target))
+            {
+                return GuildError.InvalidRequest;
+            }
+
+            if (MembershipOf(target) is not null)
+            {
+                store.Execute($"DELETE FROM guild_requests WHERE guild_id = {guildId} AND game_id = {target}");
+                return Told(GuildError.AlreadyHasGuild, [guildId], [target]);
+            }
+
+            if (store.QueryNumber($"SELECT count(*) FROM guild_members WHERE guild_id = {guildId}") >= MaxMembers)
+            {
+                return GuildError.MaxGuildMember;
+            }
+
+            return Enter(target, guildId, GuildMemberRole.Normal);
+        });
+
+    public GuildError Reject(string master, string guildId, string target) =>
+        Change(() =>
+        {
+            if (CheckMaster(master, guildId) is var refused and not GuildError.Ok)
+            {
+                return refused;
+            }
+
+            if (!OpenRequestsTo(guildId).Exists(request => request.GameId == target))
+            {
+                return GuildError.InvalidRequest;
+            }
+
+            store.Execute($"DELETE FROM guild_requests WHERE guild_id = {guildId} AND game_id = {target}");
+            return Told(GuildError.Ok, [guildId], [target]);
+        });
+
+    public GuildError ChangeEmblem(string master, string guildId, int mark, int frame) =>
+        mark is < 0 or >= Emblems || frame is < 0 or >= Emblems
+            ? GuildError.InvalidCondition
+            : ChangeByMaster(
+                master,
+                guildId,
+                () => store.Execute($"UPDATE guilds SET mark = {mark}, frame = {frame} WHERE guild_id = {guildId}")
+            );
+
+    public GuildError ChangeIntroduction(string master, string guildId, string introduction)
+    {
+        var text = TidyIntroduction(introduction);
+        return !IsValidIntroduction(text)
+            ? GuildError.InvalidCondition
+            : ChangeByMaster(
+                master,
+                guildId,
+                () => store.Execute($"UPDATE guilds SET introduction = {text} WHERE guild_id = {guildId}")
+            );
+    }
+
+    public GuildError ChangeJoinType(string master, string guildId, GuildJoinType type) =>
+        !Enum.IsDefined(type)
+            ? GuildError.InvalidCondition
+            : ChangeByMaster(
+                master,
+                guildId,
+                () => store.Execute($"UPDATE guilds SET join_type = {(int)type} WHERE guild_id = {guildId}")
+            );
+
+    /// <summary>Hands the master's role to another member.</summary>
+    public GuildError ChangeMaster(string master, string guildId, string target) =>
+        Change(() =>
+        {
+            if (CheckMaster(master, guildId) is var refused and not GuildError.Ok)
+            {
+                return refused;
+            }
+
+            if (target == master)
+            {
+                return GuildError.CannotYourself;
+            }
+
+            if (MembershipOf(target)?.GuildId != guildId)
+            {
+                return GuildError.NotGuildMember;
+            }
+
+            store.Execute($"UPDATE guild_members SET role = {(int)GuildMemberRole.Normal} WHERE game_id = {master}");
+            store.Execute($"UPDATE guild_members SET role = {(int)GuildMemberRole.Master} WHERE game_id = {target}");
+            return Told(GuildError.Ok, [guildId], []);
+        });
+
+    /// <summary>Sends a member away. The member may apply again at once, to any guild.</summary>
+    public GuildError Ban(string master, string guildId, string target) =>
+        Change(() =>
+        {
+            if (CheckMaster(master, guildId) is var refused and not GuildError.Ok)
+            {
+                return refused;
+            }
+
+            if (target == master)
+            {
+                return GuildError.CannotYourself;
+            }
+
+            if (MembershipOf(target)?.GuildId != guildId)
+            {
+                return GuildError.NotGuildMember;
+            }
+
+            store.Execute($"DELETE FROM guild_members WHERE game_id = {target}");
+            return Told(GuildError.Ok, [guildId], [target]);
+        });
+
+    /// <summary>
+    /// Leaves the guild, which starts the wait before the next. The master may leave only a guild of one,
+    /// and that disbands it.
+    /// </summary>
+    public GuildError Leave(string gameId, string guildId) =>
+        Change(() =>
+        {
+            if (MembershipOf(gameId) is not var (ownGuild, role) || ownGuild != guildId)
+            {
+                return GuildError.NotGuildMember;
+            }
+
+            var others = MemberIdsOf(guildId).FindAll(id => id != gameId);
+            if (role == GuildMemberRole.Master && others.Count > 0)
+            {
+                return GuildError.GuildMemberExists;
+            }
+
+            store.Execute($"DELETE FROM guild_members WHERE game_id = {gameId}");
+            store.Execute($"REPLACE INTO guild_departures VALUES ({gameId}, {Now})");
+            if (role != GuildMemberRole.Master)
+            {
+                return Told(GuildError.Ok, [guildId], [gameId]);
+            }
+
+            var applicants = OpenRequestsTo(guildId).ConvertAll(request => request.GameId);
+            store.Execute($"DELETE FROM guild_requests WHERE guild_id = {guildId}");
+            store.Execute($"DELETE FROM guilds WHERE guild_id = {guildId}");
+            return Told(GuildError.Ok, [], [gameId, .. applicants]);
+        });
+
+    public GuildError BuyBuff(string master, string guildId, BuffBase buffBase) =>
+        Change(() =>
+        {
+            if (CheckMaster(master, guildId) is var refused and not GuildError.Ok)
+            {
+                return refused;
+            }
+
+            var data = ReadData(guildId)!;
+            if (buffBase.Type != BuffType.Dungeon || !data.TryAddBuff(buffBase))
+            {
+                return GuildError.InvalidCondition;
+            }
+
+            WriteData(guildId, data);
+            return Told(GuildError.Ok, [guildId], [], GuildNotifyType.GuildBuffChanged);
+        });
+
+    /// <summary>Whether the player left a guild less than a day ago.</summary>
+    private bool IsWaiting(string gameId) =>
+        store.QueryNumber($"SELECT left_at FROM guild_departures WHERE game_id = {gameId}")
+        > (Clock.UtcNow - DepartureWait).Ticks;
+
+    private GuildError CheckMaster(string gameId, string guildId) =>
+        MembershipOf(gameId) switch
+        {
+            null => GuildError.NotGuildMember,
+            var (own, _) when own != guildId => GuildError.GuildIdNotMatch,
+            (_, not GuildMemberRole.Master) => GuildError.NoPermission,
+            _ => GuildError.Ok,
+        };
+
+    private GuildError ChangeByMaster(string master, string guildId, Action write) =>
+        Change(() =>
+        {
+            if (CheckMaster(master, guildId) is var refused and not GuildError.Ok)
+            {
+                return refused;
+            }
+
+            write();
+            return Told(GuildError.Ok, [guildId], []);
+        });
+
+    /// <summary>Makes the player a member; every request of the player ends, and those guilds are told.</summary>
+    private GuildError Enter(string gameId, string guildId, GuildMemberRole role)
+    {
+        var ended = OpenRequestsOf(gameId).ConvertAll(request => request.GuildId);
+        store.Execute($"DELETE FROM guild_requests WHERE game_id = {gameId}");
+        store.Execute($"INSERT INTO guild_members VALUES ({gameId}, {guildId}, {(int)role}, 0, {Now}, 0, 0, {Now})");
+        return Told(GuildError.Ok, [guildId, .. ended], [gameId]);
+    }
+
+    [ThreadStatic]
+    private static List<Action>? pendingTells;
+
+    /// <summary>Notes whom to tell once the change is committed; a refusal is stored too when it cleaned up.</summary>
+    private GuildError Told(
+        GuildError error,
+        string[] guildIds,
+        string[] players,
+        GuildNotifyType type = GuildNotifyType.GuildChanged
+    )
+    {
+        (pendingTells ??= []).Add(() => Tell(guildIds, players, type));
+        return error;
+    }
+
+    /// <summary>Checks and writes in one transaction; the players concerned hear of it after the commit.</summary>
+    private GuildError Change(Func<GuildError> change)
+    {
+        var error = GuildError.Unknown;
+        pendingTells = [];
+        try
+        {
+            store.Transact(() => error = change());
+            var tells = pendingTells;
+            pendingTells = null;
+            tells.ForEach(tell => tell());
+            return error;
+        }
+        finally
+        {
+            pendingTells = null;
+        }
+    }
+
+    private long RankOf(Guild guild) =>
+        guild.Honor <= 0
+            ? 0
+            : 1
+                + store.QueryNumber(
+                    $"""
+                    SELECT count(*) FROM guilds WHERE server = {guild.Server}
+                        AND (honor > {guild.Honor} OR (honor = {guild.Honor} AND created < {guild.CreatedTime.Ticks}))
+                    """
+                );
+}

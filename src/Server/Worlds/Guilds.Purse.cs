@@ -1,0 +1,243 @@
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Network;
+using Vantrel.Server.Storage;
+
+namespace Vantrel.Server.Worlds;
+
+/// <summary>
+/// What a member gives and earns: these change the player's document and the guild together, so their
+/// writes wait for the transaction that stores the document.
+/// </summary>
+internal sealed partial class Guilds
+{
+    public const int SmallDonation = 100;
+    public const int LargeDonation = 300;
+
+    private static readonly Dictionary<int, int> DonationHonor = new() { [SmallDonation] = 20, [LargeDonation] = 60 };
+
+    /// <summary>Whether the player may give these diamonds today.</summary>
+    public GuildError CheckDonation(Game game, int count)
+    {
+        var gameId = game.User.GameId;
+        if (!DonationHonor.ContainsKey(count))
+        {
+            return GuildError.InvalidRequest;
+        }
+
+        if (GuildIdOf(gameId) is null)
+        {
+            return GuildError.NotGuildMember;
+        }
+
+        var last =
+            count == SmallDonation
+                ? store.QueryNumber($"SELECT donated100 FROM guild_members WHERE game_id = {gameId}")
+                : store.QueryNumber($"SELECT donated300 FROM guild_members WHERE game_id = {gameId}");
+        if (last > 0 && DonationDay(Utc(last)) >= DonationDay(Clock.UtcNow))
+        {
+            return GuildError.DonationPendingTime;
+        }
+
+        return game.GetCurrencyCount<Diamond>() < count ? GuildError.NotEnoughDiamonds : GuildError.Ok;
+    }
+
+    /// <summary>Gives checked diamonds: the member and the guild gain as much honour, and the guild as many points.</summary>
+    public void Donate(PlayerWorld world, int count)
+    {
+        var (gameId, guildId, honor, now) = (
+            world.Game.User.GameId,
+            GuildIdOf(world.Game.User.GameId)!,
+            DonationHonor[count],
+            Now
+        );
+        world.Game.TryPay(new Diamond(count));
+        world.Defer(() =>
+        {
+            if (count == SmallDonation)
+            {
+                store.Execute(
+                    $"UPDATE guild_members SET honor = honor + {honor}, donated100 = {now} WHERE game_id = {gameId}"
+                );
+            }
+            else
+            {
+                store.Execute(
+                    $"UPDATE guild_members SET honor = honor + {honor}, donated300 = {now} WHERE game_id = {gameId}"
+                );
+            }
+
+            Earn(guildId, honor, honor);
+        });
+        world.AfterStored(() => Tell([guildId], [], GuildNotifyType.GuildChanged));
+    }
+
+    /// <summary>Takes a finished guild quest: its honour goes to the member and the guild, its points to the guild.</summary>
+    public bool CompleteQuest(PlayerWorld world, string questKey)
+    {
+        var game = world.Game;
+        var gameId = game.User.GameId;
+        if (
+            GuildIdOf(gameId) is not { } guildId
+            || !DataBase.Instance.GuildQuestBases.TryGetValue(questKey, out var quest)
+            || !game.CompleteGuildQuest(questKey)
+        )
+        {
+            return false;
+        }
+
+        var (honor, points) = (0L, 0L);
+        foreach (var item in new[] { quest.Item, quest.Reward })
+        {
+            switch (item)
+            {
+                case GuildHonor gained:
+                    honor += gained.Count;
+                    break;
+                case GuildPoint gained:
+                    points += gained.Count;
+                    break;
+                default:
+                    game.TryAddItem(item, ItemState.Bag);
+                    break;
+            }
+        }
+
+        world.Defer(() =>
+        {
+            store.Execute($"UPDATE guild_members SET honor = honor + {honor} WHERE game_id = {gameId}");
+            Earn(guildId, honor, points);
+        });
+        world.AfterStored(() => Tell([guildId], [], GuildNotifyType.GuildChanged));
+        return true;
+    }
+
+    /// <summary>A new member who has never had guild quests gets the day's at once.</summary>
+    public void DrawFirstQuests(PlayerWorld world)
+    {
+        if (world.Game.GuildQuestScores.Count == 0 && GuildIdOf(world.Game.User.GameId) is not null)
+        {
+            world.Game.RefreshGuildQuest(Clock.UtcNow);
+        }
+    }
+
+    /// <summary>Draws the day's quests anew for ten diamonds.</summary>
+    public static bool RenewQuests(Game game)
+    {
+        if (game.GetCurrencyCount<Diamond>() < RenewPrice || !game.TryPay(new Diamond(RenewPrice)))
+        {
+            return false;
+        }
+
+        game.RefreshGuildQuest(Clock.UtcNow);
+        return true;
+    }
+
+    /// <summary>At the turn of the guild day, each urged quest left unfinished costs its member honour.</summary>
+    public void EndQuestDay(PlayerWorld world, DateTime now)
+    {
+        var game = world.Game;
+        if (DonationDay(game.GuildQuestUpdatedTime) >= DonationDay(now))
+        {
+            return;
+        }
+
+        var missed = game.GuildQuestScores.Count(score =>
+            score.Urged
+            && !score.IsReceived
+            && DataBase.Instance.GuildQuestBases.TryGetValue(score.Key, out var quest)
+            && score.Score < quest.TargetScore
+        );
+        if (missed == 0)
+        {
+            return;
+        }
+
+        var (gameId, penalty) = (game.User.GameId, (long)missed * UrgedQuestPenalty);
+        world.Defer(() =>
+            store.Execute($"UPDATE guild_members SET honor = max(0, honor - {penalty}) WHERE game_id = {gameId}")
+        );
+    }
+
+    /// <summary>Guild points that play has found go into the purse of the player's guild.</summary>
+    public void AddItems(PlayerWorld world, IEnumerable<IItem> items)
+    {
+        var points = items.OfType<GuildPoint>().Sum(point => point.Count);
+        var gameId = world.Game.User.GameId;
+        if (points <= 0)
+        {
+            return;
+        }
+
+        world.Defer(() =>
+        {
+            if (GuildIdOf(gameId) is { } guildId)
+            {
+                Earn(guildId, 0, points);
+            }
+        });
+    }
+
+    /// <summary>For test accounts: points for the purse of the player's guild, and the members are told.</summary>
+    public bool AddTestPoints(string gameId, long points)
+    {
+        if (GuildIdOf(gameId) is not { } guildId)
+        {
+            return false;
+        }
+
+        store.Transact(() => Earn(guildId, 0, points));
+        Tell([guildId], [], GuildNotifyType.GuildChanged);
+        return true;
+    }
+
+    /// <summary>The guilds of a server by honour; only a guild with some honour is ranked.</summary>
+    public List<GuildRanker> HonorRanking(string server, int startRank, int stopRank)
+    {
+        var (start, count) = (Math.Max(0, startRank), Math.Clamp(stopRank - startRank + 1, 0, 100));
+        var total = store.QueryNumber($"SELECT count(*) FROM guilds WHERE server = {server} AND honor > 0");
+        return store
+            .Query(
+                $"SELECT * FROM guilds WHERE server = {server} AND honor > 0 ORDER BY honor DESC, created LIMIT {count} OFFSET {start}",
+                ReadGuild
+            )
+            .Select((guild, index) => ToRanker(guild, start + index + 1, total))
+            .ToList();
+    }
+
+    public GuildRanker HonorRanker(string guildId)
+    {
+        if (Read(guildId, withMembers: false) is not { } guild)
+        {
+            return new GuildRanker { RankPercent = 1 };
+        }
+
+        var total = store.QueryNumber($"SELECT count(*) FROM guilds WHERE server = {guild.Server} AND honor > 0");
+        return ToRanker(guild, guild.Rank, total);
+    }
+
+    private static GuildRanker ToRanker(Guild guild, long rank, long total) =>
+        new()
+        {
+            GuildId = guild.GuildId,
+            Server = guild.Server,
+            GuildName = guild.GuildName,
+            EmblemMark = guild.EmblemMark,
+            EmblemFrame = guild.EmblemFrame,
+            Honor = guild.Honor,
+            Rank = rank,
+            RankPercent = rank == 0 || total == 0 ? 1 : (float)rank / total,
+        };
+
+    private void Earn(string guildId, long honor, long points)
+    {
+        store.Execute($"UPDATE guilds SET honor = honor + {honor} WHERE guild_id = {guildId}");
+        if (points > 0 && ReadData(guildId) is { } data && data.TryAddItem(new GuildPoint(points)))
+        {
+            WriteData(guildId, data);
+        }
+    }
+}

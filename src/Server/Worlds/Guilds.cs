@@ -1,0 +1,207 @@
+using System.Collections.Concurrent;
+using System.Data;
+using System.Globalization;
+using System.Text;
+using Microsoft.AspNetCore.SignalR;
+using Vantrel.Common.Extension;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Network;
+using Vantrel.Network.Hubs;
+using Vantrel.Server.Hubs;
+using Vantrel.Server.Storage;
+
+namespace Vantrel.Server.Worlds;
+
+/// <summary>
+/// Keeps the guilds, their members and the requests to join them. Every change that reaches more than one
+/// player checks and writes inside one transaction, so a guild is never half changed and nobody stands in
+/// two guilds; once it is stored, every member and the player it concerns are told.
+/// </summary>
+internal sealed partial class Guilds : IGuildRoster
+{
+    public const int MaxMembers = 5;
+
+    /// <summary>How many guilds a player may wait on at once.</summary>
+    public const int MaxOpenRequests = 5;
+
+    /// <summary>Applying asks for the third difficulty unlocked.</summary>
+    public const int RequiredDifficulty = 3;
+
+    public const int Emblems = 10;
+    public const int MinNameWidth = 4;
+    public const int MaxNameWidth = 20;
+    public const int MaxIntroductionLines = 3;
+    public const int MaxIntroductionWidth = 100;
+    public const int MaxKeywordLength = 20;
+    public const int MaxListed = 30;
+
+    /// <summary>The honour that an urged quest left unfinished costs its member at the turn of the guild day.</summary>
+    public const int UrgedQuestPenalty = 30;
+
+    public const int RenewPrice = 10;
+
+    public static readonly TimeSpan RequestLifetime = TimeSpan.FromDays(1);
+    public static readonly TimeSpan DepartureWait = TimeSpan.FromDays(1);
+
+    private const string Tables = """
+        CREATE TABLE IF NOT EXISTS guilds (
+            guild_id TEXT PRIMARY KEY, server TEXT NOT NULL, name TEXT NOT NULL UNIQUE COLLATE NOCASE,
+            mark INTEGER NOT NULL, frame INTEGER NOT NULL, join_type INTEGER NOT NULL, introduction TEXT NOT NULL,
+            created INTEGER NOT NULL, honor INTEGER NOT NULL, data TEXT NOT NULL);
+        CREATE INDEX IF NOT EXISTS guilds_honor ON guilds (server, honor DESC);
+        CREATE TABLE IF NOT EXISTS guild_members (
+            game_id TEXT PRIMARY KEY, guild_id TEXT NOT NULL, role INTEGER NOT NULL, honor INTEGER NOT NULL,
+            joined INTEGER NOT NULL, donated100 INTEGER NOT NULL, donated300 INTEGER NOT NULL,
+            last_online INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS guild_members_guild ON guild_members (guild_id);
+        CREATE TABLE IF NOT EXISTS guild_requests (
+            guild_id TEXT NOT NULL, game_id TEXT NOT NULL, requested INTEGER NOT NULL,
+            PRIMARY KEY (guild_id, game_id));
+        CREATE INDEX IF NOT EXISTS guild_requests_player ON guild_requests (game_id);
+        CREATE TABLE IF NOT EXISTS guild_departures (game_id TEXT PRIMARY KEY, left_at INTEGER NOT NULL);
+        """;
+
+    private readonly IStorage store;
+    private readonly SavedGames games;
+    private readonly IHubContext<PlayerHub, INotificationHub> hub;
+    private readonly ConcurrentDictionary<string, int> online = [];
+
+    public Guilds(IStorage store, SavedGames games, IHubContext<PlayerHub, INotificationHub> hub)
+    {
+        (this.store, this.games, this.hub) = (store, games, hub);
+        store.Define(Tables);
+    }
+
+    private static long Now => Clock.UtcNow.Ticks;
+
+    // ---- questions ----
+
+    /// <summary>The id of the player's guild, or null.</summary>
+    public string? GuildIdOf(string gameId) =>
+        store
+            .Query($"SELECT guild_id FROM guild_members WHERE game_id = {gameId}", row => row.GetString(0))
+            .FirstOrDefault();
+
+    /// <summary>The guild shown beside a member's chat lines.</summary>
+    public GuildProfile ProfileOf(string gameId) =>
+        GuildIdOf(gameId) is { } guildId && Read(guildId, withMembers: false) is { } guild
+            ? new GuildProfile
+            {
+                GuildId = guild.GuildId,
+                GuildName = guild.GuildName,
+                GuildRank = guild.Rank,
+                GuildRankPercent = 1,
+                GuildEmblemMark = guild.EmblemMark,
+                GuildEmblemFrame = guild.EmblemFrame,
+            }
+            : new GuildProfile { GuildRankPercent = 1 };
+
+    /// <summary>Whether the player is a member of that guild; guild chat asks this of every line.</summary>
+    public bool IsMember(string guildId, string gameId) =>
+        !string.IsNullOrEmpty(guildId) && GuildIdOf(gameId) == guildId;
+
+    /// <summary>
+    /// The guild as the player sees it: the own guild in full, or for a player in none a guild without id
+    /// whose requests are the player's own open ones.
+    /// </summary>
+    public Guild View(string gameId) =>
+        GuildIdOf(gameId) is { } guildId && Read(guildId, withMembers: true) is { } guild
+            ? guild
+            : new Guild { Members = [], JoinRequests = OpenRequestsOf(gameId) };
+
+    /// <summary>Any guild with its members; its requests only for a member. A gone guild has no id.</summary>
+    public Guild Info(string guildId, string viewer)
+    {
+        if (Read(guildId, withMembers: true) is not { } guild)
+        {
+            return new Guild { Members = [], JoinRequests = [] };
+        }
+
+        if (guild.Members!.All(member => member.GameId != viewer))
+        {
+            guild.JoinRequests = [];
+        }
+
+        return guild;
+    }
+
+    /// <summary>Guilds of the server that still have room, the most honoured first.</summary>
+    public List<Guild> List(string server) =>
+        store.Query(
+            $"""
+            SELECT g.*, (SELECT count(*) FROM guild_members m WHERE m.guild_id = g.guild_id) FROM guilds g
+            WHERE server = {server}
+                AND (SELECT count(*) FROM guild_members m WHERE m.guild_id = g.guild_id) < {MaxMembers}
+            ORDER BY honor DESC, created LIMIT {MaxListed}
+            """,
+            ReadListed
+        );
+
+    /// <summary>Guilds of the server whose name holds the word, whatever its case.</summary>
+    public List<Guild> Search(string server, string keyword)
+    {
+        var word = keyword.Trim();
+        if (word.Length == 0 || word.Length > MaxKeywordLength)
+        {
+            return [];
+        }
+
+        return store.Query(
+            $"""
+            SELECT g.*, (SELECT count(*) FROM guild_members m WHERE m.guild_id = g.guild_id) FROM guilds g
+            WHERE server = {server} AND instr(lower(name), lower({word})) > 0
+            ORDER BY honor DESC, created LIMIT {MaxListed}
+            """,
+            ReadListed
+        );
+    }
+
+    /// <summary>The guilds that the player waits on.</summary>
+    public List<Guild> RequestedGuilds(string gameId) =>
+        OpenRequestsOf(gameId).Select(request => Read(request.GuildId, withMembers: false)).OfType<Guild>().ToList();
+
+    /// <summary>The valid buffs of the player's guild; null for a player in none.</summary>
+    public List<Buff>? BuffsOf(string gameId) =>
+        GuildIdOf(gameId) is { } guildId ? ReadData(guildId)?.GetValidBuffList() : null;
+
+    // ---- presence ----
+
+    public void MarkOnline(string gameId) => online.AddOrUpdate(gameId, 1, (_, count) => count + 1);
+
+    public void MarkOffline(string gameId)
+    {
+        if (online.AddOrUpdate(gameId, 0, (_, count) => count - 1) <= 0)
+        {
+            online.TryRemove(gameId, out _);
+            store.Execute($"UPDATE guild_members SET last_online = {Now} WHERE game_id = {gameId}");
+        }
+    }
+
+    // ---- the text a guild is given ----
+
+    /// <summary>Letters of any script, width 4 to 20; nothing that can turn a line around or hide.</summary>
+    public static bool IsValidName(string name) =>
+        name.GetWidth() is >= MinNameWidth and <= MaxNameWidth && name.All(char.IsLetter) && !name.Any(IsRightToLeft);
+
+    /// <summary>At most three lines of width 100 in all, and no control or format characters but the line break.</summary>
+    public static bool IsValidIntroduction(string introduction) =>
+        introduction.Split('\n').Length <= MaxIntroductionLines
+        && introduction.GetWidth() <= MaxIntroductionWidth
+        && !introduction.Any(c =>
+            c != '\n' && char.GetUnicodeCategory(c) is UnicodeCategory.Control or UnicodeCategory.Format
+        )
+        && !introduction.Any(IsRightToLeft);
+
+    public static string TidyIntroduction(string introduction) =>
+        introduction.Replace("\r\n", "\n", StringComparison.Ordinal).Replace('\r', '\n').Trim();
+
+    public static DateTime DonationDay(DateTime utc) => utc.AddHours(-DataBase.GuildQuestResetHour).Date;
+
+    private static bool IsRightToLeft(char c) =>
+        c is >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFF';
+}

@@ -1,0 +1,175 @@
+using Microsoft.Extensions.Time.Testing;
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Network;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.GuildQuests;
+using Vantrel.UI.Guilds;
+
+namespace Vantrel.Tests.Screens.Guilds;
+
+/// <summary>The guild screens against the real server, with other players on their own connections.</summary>
+public sealed class GuildScreenTests : IDisposable
+{
+    static readonly Account Veteran = Account.New with { Edit = game => game.Statistics.UnlockedDifficult = 3 };
+
+    readonly GameDriver driver = new();
+    readonly List<BarePlayer> others = [];
+
+    public void Dispose()
+    {
+        driver.Dispose();
+        others.ForEach(player => player.DisposeAsync().AsTask().GetAwaiter().GetResult());
+    }
+
+    static string UniqueName(string stem) =>
+        stem + new string([.. Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(5)]);
+
+    T Wait<T>(Func<Task<T>> work) => Task.Run(work).GetAwaiter().GetResult();
+
+    BarePlayer Keep(BarePlayer player)
+    {
+        others.Add(player);
+        return player;
+    }
+
+    /// <summary>The guild screen on a stack, not the one inside another guild's information.</summary>
+    static GuildDetailPanel? OwnDetail() =>
+        SceneTree.FindAll<GuildDetailPanel>().FirstOrDefault(panel => ViewStacker.TryGetStacker(panel, out _));
+
+    Guild InfoSeenBy(BarePlayer player, string guildId) => Wait(() => player.AskAsync<Guild>("InfoGuild", guildId));
+
+    [Fact]
+    public void TheGuildButtonLeadsToFoundingAGuildWhoseOwnScreenThenOpens()
+    {
+        var name = UniqueName("Falcons");
+        driver.Play(Account.NewRun with { Edit = Veteran.Edit }).Tap("guildButton").WaitFor<GuildJoinPanel>();
+        driver.Tap(Local.Format("생성")).WaitFor<GuildCreationPanel>();
+        driver.Tap("nameButton").WaitFor<GuildNameInputPanel>();
+        driver.Tap("inputField").Type("ab").Tap("confirmButton").Tap("createButton");
+        Assert.True(driver.Sees(Local.Format("길드명이 너무 짧습니다.")));
+        Assert.False(Client.Guild.IsInGuild);
+
+        driver.Tap("nameButton").WaitFor<GuildNameInputPanel>();
+        driver.Tap("inputField").Type(name).Tap("confirmButton").Tap("createButton");
+        var panel = driver.WaitFor<GuildDetailPanel>();
+        Assert.Null(driver.Find<GuildJoinPanel>());
+        Assert.Equal(name, panel.Guild!.GuildName);
+
+        var stranger = Keep(Wait(() => BarePlayer.JoinAsync(driver.Server.Address)));
+        var stored = InfoSeenBy(stranger, Client.Guild.GuildId);
+        Assert.Equal((name, GuildJoinType.AutoApproval, 1), (stored.GuildName, stored.JoinType, stored.MemberCount));
+        Assert.Equal(GuildMemberRole.Master, stored.Members!.Single().MemberRole);
+    }
+
+    [Fact]
+    public void AnApplicantFoundBySearchIsApprovedOnTheMastersConnectionAndThenLeaves()
+    {
+        var name = UniqueName("Herons");
+        driver.SignIn(Veteran);
+        var (master, guildId) = Wait(() => Guilders.FoundAsync(driver.Server, name, GuildJoinType.ManualApproval));
+        Keep(master);
+        driver.Run(() => GuildJoinPanel.Push(UICanvas.Instance.DefaultStacker.Object));
+        driver.WaitFor<GuildListPanel>();
+        driver.Tap("searchButton").WaitFor<GuildNameInputPanel>();
+        driver.Tap("inputField").Type(name[2..]).Tap("confirmButton").Settle();
+        driver.Tap(driver.WaitFor<GuildListView>()).WaitFor<GuildJoinView>();
+        driver.Tap("joinButton").WaitUntil(() => Client.Guild.JoinRequests is [_], "the request");
+        Assert.Equal(guildId, InfoSeenBy(master, guildId).GuildId);
+        Assert.Equal(
+            driver.Find<GuildJoinView>()!.Guild.GuildId,
+            Wait(() => master.AskAsync<(Guild Guild, GuildWar?, GuildWar?, PayloadBundle?)>("GetGuild"))
+                .Guild.JoinRequests!.Single()
+                .GuildId
+        );
+
+        Assert.Equal(
+            GuildError.Ok,
+            Wait(() => Guilders.ChangeAsync(master, "ApproveJoinRequest", guildId, Client.Game.User.GameId))
+        );
+        driver.WaitUntil(() => OwnDetail() is not null, "the guild's own screen");
+        var detail = OwnDetail()!;
+        Assert.Equal(guildId, Client.Guild.GuildId);
+        Assert.Null(driver.Find<GuildJoinPanel>());
+        Assert.Equal(2, detail.Guild!.Members!.Count);
+
+        var own = detail.Object.FindAll<GuildMemberView>().Single(row => row.Member.GameId == Client.Game.User.GameId);
+        driver.Tap("detailButton", own).WaitFor<GuildMemberPanel>();
+        driver.Tap("leaveButton").WaitFor<GuildJoinPanel>();
+        Assert.False(Client.Guild.IsInGuild);
+        Assert.Single(InfoSeenBy(master, guildId).Members!);
+    }
+
+    [Fact]
+    public void AMemberWhoIsNotTheMasterSeesNoSettingsAndCannotActOnOthers()
+    {
+        driver.SignIn(Veteran);
+        var (master, guildId) = Wait(() =>
+            Guilders.FoundAsync(driver.Server, UniqueName("Crows"), GuildJoinType.AutoApproval)
+        );
+        Keep(master);
+        Assert.Equal(GuildError.Ok, driver.Call(hub => hub.RequestJoinGuild(guildId)).Error);
+        driver.WaitUntil(() => Client.Guild.IsInGuild, "the join");
+        var panel = driver.Open(() => GuildDetailPanel.Push(UICanvas.Instance.DefaultStacker.Object, Client.Guild));
+        Assert.False(panel.Object.FindChild("emblemButton")!.IsActive);
+        Assert.False(panel.Object.FindChild("joinRequestButton")!.IsActive);
+
+        var masterRow = panel.Object.FindAll<GuildMemberView>().Single(row => row.Member.GameId == master.GameId);
+        driver.Tap("detailButton", masterRow).Settle();
+        Assert.Null(driver.Find<GuildMemberPanel>());
+        Assert.Equal(GuildError.NoPermission, driver.Call(hub => hub.BanGuildMember(guildId, master.GameId)));
+    }
+
+    [Theory]
+    [InlineData("가나", "", null)]
+    [InlineData("가", "", "길드명이 너무 짧습니다.")]
+    [InlineData("abc", "", "길드명이 너무 짧습니다.")]
+    [InlineData("abcdefghijklmnopqrstu", "", "길드명이 너무 깁니다.")]
+    [InlineData("가나다라마바사아자차카", "", "길드명이 너무 깁니다.")]
+    [InlineData("ab cd", "", "길드명은 숫자나 특수문자를 포함할 수 없습니다.")]
+    [InlineData("abcd1", "", "길드명은 숫자나 특수문자를 포함할 수 없습니다.")]
+    [InlineData("abcd", "a\nb\nc", null)]
+    [InlineData("abcd", "a\nb\nc\n", "소개글이 너무 깁니다.")]
+    public void FoundingChecksTheNameAndTheIntroductionInTheirOrder(
+        string name,
+        string introduction,
+        string? message
+    ) => Assert.Equal(message, GuildCreationPanel.GetInvalidMessage(name, introduction));
+
+    [Theory]
+    [InlineData("04:59:00", "00:01")]
+    [InlineData("05:00:00", "00:00")]
+    [InlineData("05:00:30", "23:59")]
+    public void TheMissionTimerCountsToFiveInTheMorning(string time, string shown) =>
+        Assert.Equal(shown, GuildQuestDay.TimeLeft(DateTime.Parse($"2026-12-02T{time}Z").ToUniversalTime()));
+
+    [Fact]
+    public void DonationDaysTurnAtFiveAndRemainingTimesRoundDown()
+    {
+        DateTime At(string time) => DateTime.Parse($"2026-12-02T{time}Z").ToUniversalTime();
+        Assert.False(DonationConfirmPopup.HasDonatedToday(At("04:30:00"), At("05:30:00")));
+        Assert.True(DonationConfirmPopup.HasDonatedToday(At("06:00:00"), At("23:00:00")));
+        Assert.False(DonationConfirmPopup.HasDonatedToday(DateTime.MinValue, At("23:00:00")));
+
+        driver.OpenCanvas();
+        var clock = new FakeTimeProvider(new DateTimeOffset(At("12:00:00")));
+        using (Clock.Use(clock))
+        {
+            Assert.Equal(
+                Local.Format("{0}시간 남음", 22),
+                GuildJoinRequestListView.RemainTimeText(At("10:00:00").AddDays(1)) // asked two hours ago
+            );
+            Assert.Equal(
+                Local.Format("{0}분 남음", 30),
+                GuildJoinRequestListView.RemainTimeText(At("12:00:00").AddMinutes(-(23 * 60 + 30)).AddDays(1))
+            );
+        }
+
+        Assert.Equal(GuildJoinType.AutoApproval, GuildDetailPanel.NextJoinType(GuildDetailPanel.NextJoinType(0)));
+    }
+}

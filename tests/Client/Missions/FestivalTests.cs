@@ -1,0 +1,262 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Festivals;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Currency.FestivalCurrency;
+using Vantrel.Presentation;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Common.RewardEffects;
+using Vantrel.UI.Festivals;
+
+namespace Vantrel.Tests.Screens.Missions;
+
+public sealed class FestivalTests : IDisposable
+{
+    readonly GameDriver game = new();
+
+    public void Dispose() => game.Dispose();
+
+    static T Behavior<T>(Game stored, FestivalType type)
+        where T : class => (stored.Festival.Find(type)!.FestivalBehavior as T)!;
+
+    /// <summary>The document opens its festivals when it next catches up with the clock.</summary>
+    /// <remarks>A change to a festival waits until it is open, since opening starts it afresh.</remarks>
+    FestivalPanel OpenFrame(Action<Game>? edit = null)
+    {
+        game.Call(hub => hub.AddLastUpdateTimeTest(TimeSpan.FromMinutes(-1)));
+        game.Call(hub => hub.AddItemTest(new Gold(1)));
+        if (edit is not null)
+            game.EditServerGame(edit).HoldDeployment();
+        game.Wait(0.2);
+        game.Tap("festivalButton");
+        return game.WaitFor<FestivalPanel>();
+    }
+
+    /// <summary>Taps the tab of a festival, found by its place among the frame's festivals.</summary>
+    T OpenTab<T>(FestivalType type)
+        where T : FestivalView
+    {
+        var frame = game.Find<FestivalPanel>()!;
+        var tabs = frame.Object.FindAll<Toggle>().Where(toggle => toggle.Object.IsActive).ToList();
+        var index = frame.Festivals.ToList().FindIndex(festival => festival.FestivalType == type);
+        game.Tap(tabs[index].Object);
+        return game.WaitFor<T>();
+    }
+
+    static void SetHidden(object record, string property, object value) =>
+        record.GetType().GetProperty(property)!.SetValue(record, value);
+
+    FestivalData ServerFestival(FestivalType type) => game.ServerGame.Festival.Find(type)!;
+
+    Button ButtonOf(string name, Component within) => game.Locate(name, within).Get<Button>()!;
+
+    [Fact]
+    public void TheFrameHasATabForEachRunningFestivalAndOpensTheFirstToEnd()
+    {
+        game.Play(Account.RichRun).HoldDeployment();
+        var frame = OpenFrame();
+        Client.Game.Festival.TryGetActivatedFestivals(out var running);
+        Assert.Equal(running.Count, frame.Festivals.Count);
+        Assert.True(running.Count >= 2);
+        Assert.Equal(running.Min(festival => festival.EndTime), frame.Festivals[0].EndTime);
+        var shownTabs = frame.Object.FindAll<Toggle>().Count(toggle => toggle.Object.IsActive);
+        Assert.Equal(running.Count, shownTabs);
+    }
+
+    [Fact]
+    public void ADayOfTheAttendanceIsClaimedOnceItsMissionIsDone()
+    {
+        game.Play(Account.RichRun).HoldDeployment();
+        OpenFrame(stored =>
+            Behavior<AttendanceFestivalBehavior>(stored, FestivalType.Halloween).FestivalScores[0].Score = 10
+        );
+        OpenTab<FestivalHalloweenPanel>(FestivalType.Halloween);
+        var cards = game.Find<FestivalHalloweenPanel>()!.Object.FindAll<FestivalHalloweenItemView>();
+        Assert.Equal(7, cards.Count);
+        Assert.True(game.Locate("lockObject", cards[2]).IsActive);
+        var claim = game.Locate("itemButton", cards[0]).Get<Button>()!;
+        Assert.True(claim.Interactable);
+        Assert.False(game.Locate("itemButton", cards[1]).Get<Button>()!.Interactable);
+
+        game.Tap(claim.Object).WaitFor<RewardEffect>();
+        game.WaitUntil(
+            () => Client.Game.Festival.Find(FestivalType.Halloween)!.FestivalReceivedRewards.Contains(0),
+            "the claim"
+        );
+        Assert.Contains(0, game.ServerGame.Festival.Find(FestivalType.Halloween)!.FestivalReceivedRewards);
+        Assert.False(claim.Interactable);
+    }
+
+    [Fact]
+    public void AGiftBoxTakesItsPriceAndShowsWhatCameOut()
+    {
+        game.Play(Account.RichRun).HoldDeployment();
+        OpenFrame();
+        var panel = OpenTab<FestivalChristmasPanel>(FestivalType.Christmas);
+        Assert.False(ButtonOf("giftButton", panel).Interactable);
+
+        game.Call(hub => hub.AddItemTest(new Snowflake(GiftBoxFestivalBehavior.PointForReward)));
+        game.WaitUntil(() => ButtonOf("giftButton", panel).Interactable, "an affordable box");
+        game.Tap("giftButton", panel);
+        var opener = game.WaitFor<FestivalOpenerPanel>();
+        Assert.Equal(2, opener.Items.Count);
+        Assert.Equal(0, game.ServerGame.GetCurrencyCount(nameof(Snowflake)));
+    }
+
+    [Fact]
+    public void AForgeRewardIsClaimedOnceItsPointsAreReachedAndALockedOneSendsNothing()
+    {
+        game.Play(Account.RichRun).HoldDeployment();
+        OpenFrame();
+        game.Call(hub => hub.AddForgePointTest(LudoFestivalBehavior.PointForReward + 10));
+        var panel = OpenTab<FestivalForgePanel>(FestivalType.Forge);
+        var entries = panel.Object.FindAll<FestivalForgeItemView>();
+        Assert.Equal(15, entries.Count);
+
+        game.Tap("claimButton", entries[1]).WaitForText(Local.Format("포인트가 부족합니다."));
+        game.Tap("claimButton", entries[0]).WaitForText(Local.Format("보상을 획득하였습니다."));
+        Assert.Equal([0], ServerFestival(FestivalType.Forge).FestivalReceivedRewards);
+        game.Wait(1.2).Tap("claimButton", entries[0]).WaitForText(Local.Format("이미 획득한 보상입니다."));
+    }
+
+    [Fact]
+    public void TheCakeCountsTheVisitAndAnUnreachedSwitchSendsNoClaim()
+    {
+        game.Play(Account.RichRun).HoldDeployment();
+        game.Run(() => Preference.DeleteKey("Cake"));
+        OpenFrame();
+        var panel = OpenTab<FestivalCakePanel>(FestivalType.Cake);
+        game.WaitUntil(() => Preference.GetInt("Cake") == CakeFestivalBehavior.ConnectionPoint, "the visit's points");
+        Assert.Equal(
+            CakeFestivalBehavior.ConnectionPoint,
+            ((CakeFestivalBehavior)ServerFestival(FestivalType.Cake).FestivalBehavior!).FestivalPoint
+        );
+
+        var special = panel.Switchers[FestivalCakeSwitcherButton.SkinIndex];
+        Assert.False(special.IsOn);
+        game.Run(() =>
+            special.Object.FindAll<Button>(includeInactive: true).ForEach(button => button.Clicked.Invoke())
+        );
+        game.Wait(0.5);
+        Assert.DoesNotContain(
+            FestivalCakeSwitcherButton.SkinIndex,
+            ServerFestival(FestivalType.Cake).FestivalReceivedRewards
+        );
+
+        Assert.True(panel.Switchers[0].IsOn);
+        game.Tap("cakeSwitch0", panel).WaitFor<RewardEffect>();
+        game.WaitUntil(() => !panel.Switchers[0].IsOn, "the claimed stage");
+        var cake = (CakeFestivalBehavior)ServerFestival(FestivalType.Cake).FestivalBehavior!;
+        Assert.False(cake.FestivalScores[0].IsOpen);
+    }
+
+    [Fact]
+    public void ATicketMarksACellAndTheVisitMissionPaysOne()
+    {
+        game.Play(Account.RichRun).HoldDeployment();
+        OpenFrame();
+        var panel = OpenTab<FestivalBingoPanel>(FestivalType.Bingo);
+        Assert.False(ButtonOf("bingoButton", panel).Interactable);
+        game.WaitUntil(
+            () =>
+                ((BingoFestivalBehavior)ServerFestival(FestivalType.Bingo).FestivalBehavior!)
+                    .CurrencyQuestScores[0]
+                    .Score == 1,
+            "the visit"
+        );
+
+        game.Tap("missionButton", panel);
+        var missions = game.WaitFor<FestivalBingoMissionPanel>();
+        game.Tap("claimButton", missions.Object.FindAll<FestivalBingoMissionView>()[0]).WaitFor<RewardEffect>();
+        game.WaitUntil(() => Client.Game.GetCurrencyCount(nameof(BingoTicket)) > 0, "the ticket");
+        game.Back().WaitUntilGone<FestivalBingoMissionPanel>();
+
+        game.WaitUntil(() => ButtonOf("bingoButton", panel).Interactable, "a ticket to mark with");
+        var tickets = Client.Game.GetCurrencyCount(nameof(BingoTicket));
+        game.Tap("bingoButton", panel);
+        game.WaitUntil(() => panel.Cells.Count(cell => cell.IsOn) == 1, "the marked cell");
+        var bingo = (BingoFestivalBehavior)ServerFestival(FestivalType.Bingo).FestivalBehavior!;
+        Assert.Equal(1, bingo.BingoGrid.Count(cell => cell));
+        Assert.Equal(tickets - 1, game.ServerGame.GetCurrencyCount(nameof(BingoTicket)));
+    }
+
+    [Fact]
+    public void MedalsBuyPointsOfTheGuildGauge()
+    {
+        game.Play(Account.RichRun).HoldDeployment();
+        OpenFrame();
+        var panel = OpenTab<FestivalGuildPanel>(FestivalType.Guild);
+        game.Tap("restorePointButton", panel).WaitForText(Local.Format("훈장이 부족합니다."));
+
+        game.Call(hub => hub.AddItemTest(new Medal(10)));
+        game.Wait(1.2).Tap("restorePointButton", panel);
+        game.WaitUntil(() => Client.Game.GetCurrencyCount(nameof(Medal)) == 0, "the spent medals");
+        Assert.Equal(1, ((RestoreFestivalBehavior)ServerFestival(FestivalType.Guild).FestivalBehavior!).Point);
+    }
+
+    [Fact]
+    public void ARollWalksThePieceToTheSquareThatTheServerThrew()
+    {
+        game.Play(Account.RichRun).HoldDeployment();
+        OpenFrame();
+        var panel = OpenTab<FestivalSummerPanel>(FestivalType.Summer);
+        game.Tap("diceButton", panel).WaitForText(Local.Format("주사위 조각이 부족합니다."));
+
+        game.Call(hub => hub.AddItemTest(new Dice(BoardFestivalBehavior.PointForReward)));
+        game.Wait(1.2).Tap("diceButton", panel);
+        game.WaitUntil(() => !panel.IsDiceButtonOn, "the roll");
+        var board = (BoardFestivalBehavior)ServerFestival(FestivalType.Summer).FestivalBehavior!;
+        Assert.InRange(board.FestivalPoint, 2, 12);
+        game.WaitUntil(() => panel.IsDiceButtonOn, "the arrival", seconds: 10);
+        Assert.Equal(board.PieceIndex, panel.PieceIndex);
+        game.WaitFor<RewardEffect>();
+    }
+
+    [Theory]
+    [InlineData(0, 0.2665f)]
+    [InlineData(1000, 0.515f)]
+    [InlineData(1200, 0.5394f)]
+    [InlineData(3000, 0.759f)]
+    [InlineData(6000, 1f)]
+    [InlineData(7000, 1f)]
+    public void TheCakeBarRisesByStage(int points, float fill) =>
+        Assert.Equal(fill, FestivalCakePanel.BarFill(points), 0.0005f);
+
+    [Fact]
+    public void AFestivalThatEndsWhileTheFrameIsOpenClosesIt()
+    {
+        game.Play(Account.RichRun).HoldDeployment();
+        var ending = Clock.UtcNow.AddSeconds(3);
+        var frame = OpenFrame(stored => stored.Festival.Find(FestivalType.Forge)!.EndTime = ending);
+        Assert.Equal(FestivalType.Forge, frame.Festivals[0].FestivalType);
+        game.Wait(0.5);
+        Assert.NotNull(game.Find<FestivalPanel>());
+        game.Wait(5).WaitUntilGone<FestivalPanel>();
+    }
+
+    [Fact]
+    public void TheCakeCountsUpFromTheTotalLastShownOnThisDevice()
+    {
+        game.Play(Account.RichRun).HoldDeployment();
+        game.Run(() => Preference.DeleteKey("Cake"));
+        OpenFrame(stored =>
+        {
+            var cake = (CakeFestivalBehavior)stored.Festival.Find(FestivalType.Cake)!.FestivalBehavior!;
+            // The day's visit is taken, or its answer would redraw the panel and end the count at once.
+            SetHidden(cake, nameof(CakeFestivalBehavior.FestivalPoint), 1200);
+            SetHidden(cake, nameof(CakeFestivalBehavior.ConnectionPerDay), false);
+        });
+        var panel = OpenTab<FestivalCakePanel>(FestivalType.Cake);
+        game.Step().Step();
+        Assert.InRange(panel.PreviousPoint, 0, 1199);
+        game.WaitUntil(() => Preference.GetInt("Cake") == 1200, "the end of the count");
+        Assert.Equal(
+            FestivalCakePanel.BarFill(1200),
+            game.Locate("burnedBar", panel).Get<Image>()!.FillAmount,
+            0.0005f
+        );
+    }
+}

@@ -1,0 +1,395 @@
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Network;
+using Vantrel.Server.Storage;
+using Vantrel.Server.Worlds;
+using Vantrel.Tests.Support.Serving;
+
+namespace Vantrel.Tests.Server;
+
+public sealed class GuildTests : ServerFixture
+{
+    [Fact]
+    public async Task AGuildIsFoundedFoundJoinedAndLeftWithTheWaitAfterLeaving()
+    {
+        var (master, applicant) = (await JoinAsync(), await JoinAsync());
+        var none = await GetGuildAsync(applicant);
+        Assert.Equal((false, 0, 0), (none.IsInGuild, none.Members!.Count, none.JoinRequests!.Count));
+        Assert.NotNull(none.Data);
+
+        var guildId = await FoundAsync(master, "Ravens", GuildJoinType.ManualApproval);
+        Assert.Equal(GuildError.DuplicatedName, await CreateAsync(applicant, "RAVENS"));
+
+        Assert.Equal(GuildError.InvalidCondition, await JoinGuildAsync(applicant, guildId));
+        await ArrangeAsync(applicant, game => game.Statistics.UnlockedDifficult = Guilds.RequiredDifficulty);
+        var found = await applicant.AskAsync<List<Guild>>("SearchGuild", "aven");
+        Assert.Equal(guildId, found.Single().GuildId);
+        Assert.Empty(await applicant.AskAsync<List<Guild>>("SearchGuild", "%"));
+
+        Assert.Equal(GuildError.Ok, await JoinGuildAsync(applicant, guildId));
+        Assert.Equal(GuildError.DuplicatedRequest, await JoinGuildAsync(applicant, guildId));
+        Assert.Equal(
+            applicant.GameId,
+            (await NextGuildPushAsync(master, guild => guild.JoinRequests is [_])).JoinRequests![0].GameId
+        );
+        Assert.Equal(guildId, (await GetGuildAsync(applicant)).JoinRequests!.Single().GuildId);
+        Assert.Equal(guildId, (await applicant.AskAsync<List<Guild>>("ListJoinRequests")).Single().GuildId);
+
+        // Only the master approves, and only for the guild that is the master's.
+        Assert.Equal(
+            GuildError.NotGuildMember,
+            await ChangeAsync(applicant, "ApproveJoinRequest", guildId, applicant.GameId)
+        );
+        Assert.Equal(GuildError.Ok, await ChangeAsync(master, "ApproveJoinRequest", guildId, applicant.GameId));
+        var joined = await NextGuildPushAsync(applicant, guild => guild.IsInGuild);
+        Assert.Equal((guildId, 2, 0), (joined.GuildId, joined.Members!.Count, joined.JoinRequests!.Count));
+        Assert.True(joined.Members.Single(member => member.GameId == master.GameId).IsOnline);
+
+        Assert.Equal(
+            GuildError.NoPermission,
+            await ChangeAsync(applicant, "ChangeGuildJoinType", guildId, GuildJoinType.AutoApproval)
+        );
+        Assert.Equal(GuildError.GuildMemberExists, (await OutAsync(master, guildId)).Error);
+
+        var (left, seen) = await OutAsync(applicant, guildId);
+        Assert.Equal((GuildError.Ok, false), (left, seen!.IsInGuild));
+        Assert.Equal(GuildError.PendingTime, await JoinGuildAsync(applicant, guildId));
+        Time.Advance(Guilds.DepartureWait + TimeSpan.FromMinutes(1));
+        Assert.Equal(GuildError.Ok, await JoinGuildAsync(applicant, guildId));
+        Assert.Equal(GuildError.Ok, await ChangeAsync(master, "ApproveJoinRequest", guildId, applicant.GameId));
+
+        // Handing over makes the master a member, who may then leave.
+        Assert.Equal(GuildError.CannotYourself, await ChangeAsync(master, "ChangeGuildMaster", guildId, master.GameId));
+        Assert.Equal(GuildError.Ok, await ChangeAsync(master, "ChangeGuildMaster", guildId, applicant.GameId));
+        Assert.Equal(GuildError.Ok, await ChangeAsync(applicant, "BanGuildMember", guildId, master.GameId));
+        Assert.False((await GetGuildAsync(master)).IsInGuild);
+        Assert.Equal(GuildError.Ok, (await OutAsync(applicant, guildId)).Error);
+        var gone = await applicant.AskAsync<Guild>("InfoGuild", guildId);
+        Assert.Equal((false, 0), (gone.IsInGuild, gone.Members!.Count));
+        Assert.Empty(await master.AskAsync<List<Guild>>("ListGuild"));
+    }
+
+    [Fact]
+    public async Task ANameThatIsNotOnlyLettersOfTheRightWidthIsRefused()
+    {
+        var player = await JoinAsync();
+        string[] names =
+        [
+            "<b>Ab</b>",
+            "Ab\ncd",
+            "Ab\u200Bcd",
+            "Abc\u202Ed",
+            "Abcשלום",
+            "Abc1",
+            "Ab c",
+            "Abc",
+            "가",
+            "가나다라마바사아자차카",
+            new string('a', 10_000),
+        ];
+        foreach (var name in names)
+        {
+            Assert.Equal((name, GuildError.InvalidCondition), (name, await CreateAsync(player, name)));
+        }
+
+        Assert.False((await GetGuildAsync(player)).IsInGuild);
+        Assert.Equal(GuildError.Ok, await CreateAsync(player, "가나다라마바사아자차"));
+    }
+
+    [Fact]
+    public async Task TheTextsAndControlsOfAGuildAreTheMastersAndChecked()
+    {
+        var (master, other) = (await JoinAsync(), await JoinAsync());
+        var guildId = await FoundAsync(master, "가나", GuildJoinType.AutoApproval);
+        var otherGuild = await FoundAsync(other, "Owls", GuildJoinType.AutoApproval);
+
+        Assert.Equal(GuildError.Ok, await ChangeAsync(master, "ChangeGuildIntroduction", guildId, "one\r\ntwo\nthree"));
+        Assert.Equal("one\ntwo\nthree", (await GetGuildAsync(master)).Introduction);
+        foreach (var text in new[] { "a\nb\nc\nd", new string('가', 51), "a\u202Eb", "a\u0007" })
+        {
+            Assert.Equal(
+                GuildError.InvalidCondition,
+                await ChangeAsync(master, "ChangeGuildIntroduction", guildId, text)
+            );
+        }
+
+        Assert.Equal(GuildError.InvalidCondition, await ChangeAsync(master, "ChangeGuildEmblem", guildId, 10, 0));
+        Assert.Equal(GuildError.Ok, await ChangeAsync(master, "ChangeGuildEmblem", guildId, 9, 3));
+        Assert.Equal(GuildError.GuildIdNotMatch, await ChangeAsync(master, "ChangeGuildEmblem", otherGuild, 1, 1));
+        Assert.Equal(GuildError.GuildIdNotMatch, await ChangeAsync(master, "BanGuildMember", otherGuild, other.GameId));
+        var guild = await GetGuildAsync(master);
+        Assert.Equal((9, 3, "one\ntwo\nthree"), (guild.EmblemMark, guild.EmblemFrame, guild.Introduction));
+        Assert.Equal((0, 0), ((await GetGuildAsync(other)).EmblemMark, (await GetGuildAsync(other)).EmblemFrame));
+    }
+
+    [Fact]
+    public async Task AnAutomaticGuildTakesPlayersAtOnceUntilItIsFull()
+    {
+        var master = await JoinAsync();
+        var guildId = await FoundAsync(master, "Larks", GuildJoinType.AutoApproval);
+        var joiners = new List<BarePlayer>();
+        for (var i = 0; i < Guilds.MaxMembers; i++)
+        {
+            var joiner = await JoinAsync();
+            await ArrangeAsync(joiner, game => game.Statistics.UnlockedDifficult = Guilds.RequiredDifficulty);
+            joiners.Add(joiner);
+        }
+
+        var answers = await Task.WhenAll(joiners.Select(joiner => JoinGuildAsync(joiner, guildId)));
+        Assert.Equal(Guilds.MaxMembers - 1, answers.Count(answer => answer == GuildError.Ok));
+        Assert.Equal(GuildError.MaxGuildMember, answers.Single(answer => answer != GuildError.Ok));
+        Assert.Equal(Guilds.MaxMembers, (await GetGuildAsync(master)).Members!.Count);
+    }
+
+    [Fact]
+    public async Task TwoMastersApprovingOnePlayerAtOnceLeaveThePlayerInOneGuild()
+    {
+        var (first, second, applicant) = (await JoinAsync(), await JoinAsync(), await JoinAsync());
+        var firstId = await FoundAsync(first, "Herons", GuildJoinType.ManualApproval);
+        var secondId = await FoundAsync(second, "Cranes", GuildJoinType.ManualApproval);
+        await ArrangeAsync(applicant, game => game.Statistics.UnlockedDifficult = Guilds.RequiredDifficulty);
+        Assert.Equal(GuildError.Ok, await JoinGuildAsync(applicant, firstId));
+        Assert.Equal(GuildError.Ok, await JoinGuildAsync(applicant, secondId));
+
+        var answers = await Task.WhenAll(
+            ChangeAsync(first, "ApproveJoinRequest", firstId, applicant.GameId),
+            ChangeAsync(second, "ApproveJoinRequest", secondId, applicant.GameId)
+        );
+        Assert.Single(answers, GuildError.Ok);
+        var counts = new[]
+        {
+            (await GetGuildAsync(first)).Members!.Count,
+            (await GetGuildAsync(second)).Members!.Count,
+        };
+        Assert.Equal(3, counts.Sum());
+        Assert.Empty((await GetGuildAsync(first)).JoinRequests!);
+        Assert.Empty((await GetGuildAsync(second)).JoinRequests!);
+    }
+
+    [Fact]
+    public async Task DonationsQuestsAndBuffsFillTheGuildAndItsRanking()
+    {
+        var master = await JoinAsync();
+        var guildId = await FoundAsync(master, "Swans", GuildJoinType.AutoApproval);
+        await ArrangeAsync(master, game => game.TryPay(new Diamond(game.GetCurrencyCount<Diamond>())));
+        Assert.Equal(GuildError.NotEnoughDiamonds, (await DonateAsync(master, 100)).Error);
+        await ArrangeAsync(master, game => game.TryAddItem(new Diamond(1000), ItemState.Bag));
+        Assert.Equal(0, (await master.AskAsync<GuildRanker>("GetGuildHonorRanker", guildId)).Rank);
+
+        Assert.Equal(GuildError.InvalidRequest, (await DonateAsync(master, 200)).Error);
+        Assert.Equal(GuildError.Ok, (await DonateAsync(master, 100)).Error);
+        Assert.Equal(GuildError.Ok, (await DonateAsync(master, 300)).Error);
+        var (twice, bundle) = await DonateAsync(master, 100);
+        Assert.Equal((GuildError.DonationPendingTime, null), (twice, bundle));
+        Assert.Equal(600, master.Game.GetCurrencyCount<Diamond>());
+        var guild = await GetGuildAsync(master);
+        Assert.Equal(
+            (80L, 80L, 80),
+            (guild.Honor, guild.Data.GetCurrency("GuildPoint")!.Count, guild.Members![0].Honor)
+        );
+
+        // The guild day turns at five in the morning; no urged quest is left to cost honour then.
+        var quest = DataBase.Instance.GuildQuestBases.Values.First();
+        await ArrangeAsync(master, game => ArrangeQuest(game, quest, finished: false, urged: false));
+        Time.Advance(TimeSpan.FromHours(17) + TimeSpan.FromMinutes(1));
+        Assert.Equal(GuildError.Ok, (await DonateAsync(master, 100)).Error);
+        Assert.Equal(500, StoredGame.Read(Folder, master.GameId).GetCurrencyCount<Diamond>());
+
+        await ArrangeAsync(master, game => ArrangeQuest(game, quest, finished: true, urged: false));
+        await master.RunAsync("CompleteGuildQuest", quest.Key);
+        await master.RunAsync("CompleteGuildQuest", quest.Key);
+        Assert.True(master.Game.GuildQuestScores.Single().IsReceived);
+        var afterQuest = await GetGuildAsync(master);
+        Assert.Equal(100 + quest.Honor(), afterQuest.Honor);
+        Assert.Equal(100 + quest.Honor(), afterQuest.Members![0].Honor);
+
+        await master.RunAsync("RenewGuildQuest");
+        Assert.Equal(490, master.Game.GetCurrencyCount<Diamond>());
+        Assert.NotEqual(1, master.Game.GuildQuestScores.Count);
+
+        var buff = DataBase.Instance.BuffBases.Values.First(record => record.Type == BuffType.Dungeon);
+        Assert.Equal(GuildError.InvalidCondition, await ChangeAsync(master, "BuyGuildBuff", buff.Code));
+        var purse = (await GetGuildAsync(master)).Data;
+        purse.TryAddItem(new GuildPoint(buff.Cost));
+        Service<IStorage>()
+            .Execute($"UPDATE guilds SET data = {DataBase.SerializeToJson(purse)} WHERE guild_id = {guildId}");
+        Assert.Equal(GuildError.Ok, await ChangeAsync(master, "BuyGuildBuff", buff.Code));
+        Assert.Equal(GuildError.InvalidCondition, await ChangeAsync(master, "BuyGuildBuff", buff.Code));
+        var bought = (await NextGuildPushAsync(master, _ => true, GuildNotifyType.GuildBuffChanged)).Data;
+        Assert.Equal(Time.GetUtcNow().UtcDateTime.AddDays(7), bought.Buff[buff.Code].EndTime);
+
+        var other = await JoinAsync();
+        await FoundAsync(other, "Geese", GuildJoinType.AutoApproval);
+        var ranking = await master.AskAsync<List<GuildRanker>>("GetGuildHonorRankerList", 0, 29);
+        Assert.Equal((guildId, 1L), (ranking.Single().GuildId, ranking.Single().Rank));
+    }
+
+    [Fact]
+    public async Task AnUrgedQuestLeftUndoneCostsHonourWhenTheDayTurns()
+    {
+        var master = await JoinAsync();
+        await FoundAsync(master, "Kites", GuildJoinType.AutoApproval);
+        await ArrangeAsync(master, game => game.TryAddItem(new Diamond(300), ItemState.Bag));
+        await DonateAsync(master, 100);
+        var quest = DataBase.Instance.GuildQuestBases.Values.First();
+        await ArrangeAsync(master, game => ArrangeQuest(game, quest, finished: false, urged: true));
+
+        await master.RunAsync("UpdateGameHeartBeat", false);
+        Assert.Equal(20, (await GetGuildAsync(master)).Members![0].Honor);
+        Time.Advance(TimeSpan.FromDays(1));
+        await master.RunAsync("UpdateGameHeartBeat", false);
+        Assert.Equal(0, (await GetGuildAsync(master)).Members![0].Honor);
+    }
+
+    [Fact]
+    public async Task AJoinAndAnApprovalSurviveARestart()
+    {
+        var (master, applicant) = (await JoinAsync(), await JoinAsync());
+        var guildId = await FoundAsync(master, "Crows", GuildJoinType.ManualApproval);
+        await ArrangeAsync(applicant, game => game.Statistics.UnlockedDifficult = Guilds.RequiredDifficulty);
+        await JoinGuildAsync(applicant, guildId);
+        await ChangeAsync(master, "ApproveJoinRequest", guildId, applicant.GameId);
+
+        await StartAsync(isTestZone: true);
+        var again = await JoinAsync(applicant);
+        var guild = await GetGuildAsync(again);
+        Assert.Equal((guildId, 2), (guild.GuildId, guild.Members!.Count));
+        Assert.False(guild.Members.Single(member => member.GameId == master.GameId).IsOnline);
+    }
+
+    [Fact]
+    public async Task AKilledServerKeepsEveryAnsweredApprovalAndNoPlayerInTwoGuilds()
+    {
+        var server = await StartProcessAsync(isTestZone: true);
+        var (first, second) = (await JoinAsync(), await JoinAsync());
+        var guilds = new[]
+        {
+            await FoundAsync(first, "Ospreys", GuildJoinType.ManualApproval),
+            await FoundAsync(second, "Plovers", GuildJoinType.ManualApproval),
+        };
+        var applicants = new List<BarePlayer>();
+        for (var i = 0; i < 4; i++)
+        {
+            var applicant = await JoinAsync();
+            await ArrangeAsync(applicant, game => game.Statistics.UnlockedDifficult = Guilds.RequiredDifficulty);
+            await JoinGuildAsync(applicant, guilds[0]);
+            await JoinGuildAsync(applicant, guilds[1]);
+            applicants.Add(applicant);
+        }
+
+        // Members come and go through both guilds until the server is killed in the middle of it.
+        var masters = new[] { (Master: first, GuildId: guilds[0]), (Master: second, GuildId: guilds[1]) };
+        var churning = Task.Run(async () =>
+        {
+            for (var round = 0; ; round++)
+            {
+                foreach (var applicant in applicants)
+                {
+                    var (master, guildId) = masters[round % 2];
+                    await ChangeAsync(master, "ApproveJoinRequest", guildId, applicant.GameId);
+                    await ChangeAsync(master, "BanGuildMember", guildId, applicant.GameId);
+                    await JoinGuildAsync(applicant, guilds[0]);
+                    await JoinGuildAsync(applicant, guilds[1]);
+                }
+            }
+        });
+        await Task.Delay(1500);
+        server.Kill();
+        await Assert.ThrowsAnyAsync<Exception>(() => churning);
+
+        await StartAsync(isTestZone: true);
+        var stored = Service<Guilds>();
+        var members = guilds.SelectMany(id => stored.Info(id, "").Members!).ToList();
+        Assert.Equal(members.Count, members.Select(member => member.GameId).Distinct().Count());
+        Assert.All(guilds, id => Assert.Equal(GuildMemberRole.Master, stored.Info(id, "").Members![0].MemberRole));
+        // Joining ends every other request in the same transaction.
+        Assert.All(members, member => Assert.Empty(stored.RequestedGuilds(member.GameId)));
+    }
+
+    private static void ArrangeQuest(Game game, GuildQuest quest, bool finished, bool urged)
+    {
+        game.GuildQuestScores.Clear();
+        game.GuildQuestScores.Add(new GuildQuestScore(quest.Key, finished ? quest.TargetScore : 0, urged));
+    }
+
+    private static async Task<Guild> GetGuildAsync(BarePlayer player) =>
+        (
+            await player.AskAsync<(Guild Guild, GuildWar? Own, GuildWar? Opponent, PayloadBundle? Bundle)>("GetGuild")
+        ).Guild;
+
+    private static async Task<GuildError> CreateAsync(
+        BarePlayer player,
+        string name,
+        GuildJoinType type = GuildJoinType.AutoApproval
+    )
+    {
+        var (error, bundle) = await player.AskAsync<(GuildError, PayloadBundle?)>("CreateGuild", name, 0, 0, type, "");
+        if (bundle is not null)
+        {
+            Assert.True(player.Game.ExecutePayloadBundle(bundle, executesPayloads: true));
+        }
+
+        return error;
+    }
+
+    private static async Task<string> FoundAsync(BarePlayer player, string name, GuildJoinType type)
+    {
+        Assert.Equal(GuildError.Ok, await CreateAsync(player, name, type));
+        return (await GetGuildAsync(player)).GuildId;
+    }
+
+    private static async Task<GuildError> JoinGuildAsync(BarePlayer player, string guildId)
+    {
+        var (error, bundle) = await player.AskAsync<(GuildError, PayloadBundle?)>("RequestJoinGuild", guildId);
+        if (bundle is not null)
+        {
+            Assert.True(player.Game.ExecutePayloadBundle(bundle, executesPayloads: true));
+        }
+
+        return error;
+    }
+
+    private static async Task<(GuildError Error, PayloadBundle? Bundle)> DonateAsync(BarePlayer player, int count)
+    {
+        var answer = await player.AskAsync<(GuildError, PayloadBundle?)>("DonateGuild", count);
+        if (answer.Item2 is { } bundle)
+        {
+            Assert.True(player.Game.ExecutePayloadBundle(bundle, executesPayloads: true));
+        }
+
+        return answer;
+    }
+
+    private static async Task<(GuildError Error, Guild? Guild)> OutAsync(BarePlayer player, string guildId) =>
+        await player.AskAsync<(GuildError, Guild?)>("OutGuild", guildId);
+
+    private static Task<GuildError> ChangeAsync(BarePlayer player, string method, params object?[] arguments) =>
+        player.AskAsync<GuildError>(method, arguments);
+
+    private static async Task<Guild> NextGuildPushAsync(
+        BarePlayer player,
+        Func<Guild, bool> awaited,
+        GuildNotifyType type = GuildNotifyType.GuildChanged
+    )
+    {
+        while (true)
+        {
+            var push = await player.NextPushAsync<NotifyData>();
+            if (push.Type != NotifyType.GuildChanged)
+            {
+                continue;
+            }
+
+            var (kind, json) = DataBase.DeserializeFromJson<GuildNotifyData>(push.Message);
+            if (kind == type && DataBase.DeserializeFromJson<Guild>(json) is var guild && awaited(guild))
+            {
+                return guild;
+            }
+        }
+    }
+}

@@ -1,0 +1,115 @@
+using Vantrel.Connection;
+using Vantrel.Framework;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.GuildQuests;
+using Vantrel.UI.Guilds;
+
+namespace Vantrel.Tests.Support.Galleries;
+
+/// <summary>The guild screens: joining and founding, a guild's information, its members and its ranking.</summary>
+static class GuildGallery
+{
+    static readonly Account Applicant = Account.New with { Edit = game => game.Statistics.UnlockedDifficult = 3 };
+
+    static SceneObject Stacker => UICanvas.Instance.DefaultStacker.Object;
+
+    /// <summary>A few guilds with honour, so that the lists and the ranking have rows.</summary>
+    static List<(BarePlayer Master, string GuildId)> SeedGuilds(GameDriver game)
+    {
+        var suffix = Guid.NewGuid().ToString("N")[..4].Replace('0', 'a');
+        string Letters(string text) => new([.. text.Where(char.IsLetter)]);
+        (string Name, GuildJoinType Type, int Mark, int Frame, string Introduction)[] guilds =
+        [
+            ("Ravens" + Letters(suffix), GuildJoinType.ManualApproval, 0, 0, "We raid every evening.\nAsk to join!"),
+            ("용사들" + Letters(suffix), GuildJoinType.AutoApproval, 2, 2, "누구나 환영합니다"),
+            ("Lanterns" + Letters(suffix), GuildJoinType.AutoApproval, 6, 5, ""),
+        ];
+        return
+        [
+            .. guilds.Select(guild =>
+                Task.Run(() =>
+                        Guilders.FoundAsync(
+                            game.Server,
+                            guild.Name,
+                            guild.Type,
+                            guild.Mark,
+                            guild.Frame,
+                            guild.Introduction
+                        )
+                    )
+                    .GetAwaiter()
+                    .GetResult()
+            ),
+        ];
+    }
+
+    [GalleryEntry]
+    static void Join(GameDriver game)
+    {
+        game.SignIn(Applicant);
+        var seeded = SeedGuilds(game);
+        game.Run(() => GuildJoinPanel.Push(Stacker));
+        game.WaitFor<GuildListPanel>();
+        game.Wait(1).Shot("List");
+        game.Tap(game.WaitFor<GuildListView>()).WaitFor<GuildJoinView>();
+        game.Wait(1).Shot("Info");
+        game.Back().Tap("RankToggle").WaitFor<GuildRankListPanel>();
+        game.Wait(1).Shot("Ranking");
+        game.Tap(Local.Format("생성")).WaitFor<GuildCreationPanel>();
+        game.Wait(0.5).Shot("Create");
+        game.Tap("emblemButton").WaitFor<GuildEmblemSelectPanel>();
+        game.Wait(0.5).Shot("Emblems");
+        seeded.ForEach(entry => entry.Master.DisposeAsync().AsTask().GetAwaiter().GetResult());
+    }
+
+    [GalleryEntry]
+    static void Detail(GameDriver game)
+    {
+        var suffix = new string([.. Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(4)]);
+        game.SignIn(Account.New);
+        game.Call(hub =>
+            hub.CreateGuild("Wolves" + suffix, 3, 4, GuildJoinType.ManualApproval, "Steady players only.\nBe kind.")
+        );
+        var guildId = Client.Guild.GuildId;
+        var member = Task.Run(() => Guilders.ApplicantAsync(game.Server)).GetAwaiter().GetResult();
+        var waiting = Task.Run(() => Guilders.ApplicantAsync(game.Server)).GetAwaiter().GetResult();
+        Task.Run(() => Guilders.RequestAsync(member, guildId)).GetAwaiter().GetResult();
+        game.Call(hub => hub.ApproveJoinRequest(guildId, member.GameId));
+        Task.Run(() => Guilders.RequestAsync(waiting, guildId)).GetAwaiter().GetResult();
+        game.WaitUntil(() => Client.Guild.JoinRequests is { Count: 1 }, "the request");
+
+        game.Run(() => GuildDetailPanel.Push(Stacker, Client.Guild));
+        var panel = game.WaitFor<GuildDetailPanel>();
+        game.Wait(1).Shot("Master");
+        game.Tap("joinRequestButton").WaitFor<GuildJoinRequestListPanel>();
+        game.Wait(0.5).Shot("Requests");
+        game.Back().Tap("detailButton", panel.Object.FindAll<GuildMemberView>()[1]);
+        game.WaitFor<GuildMemberPanel>();
+        game.Wait(0.5).Shot("MemberActions");
+    }
+
+    [GalleryEntry]
+    static void Hall(GameDriver game)
+    {
+        var suffix = new string([.. Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(4)]);
+        game.SignIn(Account.Rich);
+        game.Call(hub => hub.CreateGuild("Owls" + suffix, 1, 7, GuildJoinType.AutoApproval, ""));
+        game.Call(hub => hub.DonateGuild(300));
+        game.WaitUntil(() => Client.Guild.Honor > 0, "the donation");
+        game.Run(() => GuildHwarangPanel.Push(Stacker)).WaitFor<GuildHwarangPanel>();
+        game.Wait(1).Shot("Hall");
+        game.Tap("buffButton").WaitFor<GuildBuffListView>();
+        game.Wait(0.5).Shot("Buffs");
+        game.Tap(game.WaitFor<GuildBuffItemView>()).Tap("confirmButton").WaitFor<GuildBuffPopup>();
+        game.Wait(0.5).Shot("BuyBuff");
+        game.Back().Back().Tap("missionButton").WaitFor<GuildQuestItemListView>();
+        game.Wait(1).Shot("Missions");
+        game.Tap("helpButton").WaitFor<GuildQuestHelpPanel>();
+        game.Wait(0.5).Shot("MissionHelp");
+        game.Back().Back().Tap("donationButton").WaitFor<DonationConfirmPopup>();
+        game.Wait(1).Shot("Donation");
+    }
+}

@@ -1,0 +1,52 @@
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Network;
+
+namespace Vantrel.Tests.Support.Serving;
+
+/// <summary>Other players of a server, who found and join guilds beside the one under test.</summary>
+public static class Guilders
+{
+    /// <summary>A new player who has founded a guild, and stays online.</summary>
+    public static async Task<(BarePlayer Master, string GuildId)> FoundAsync(
+        TestServer server,
+        string name,
+        GuildJoinType type,
+        int mark = 0,
+        int frame = 0,
+        string introduction = ""
+    )
+    {
+        var master = await BarePlayer.JoinAsync(server.Address);
+        var (error, _) = await master.AskAsync<(GuildError, PayloadBundle?)>(
+            "CreateGuild",
+            name,
+            mark,
+            frame,
+            type,
+            introduction
+        );
+        if (error != GuildError.Ok)
+            throw new InvalidOperationException($"The guild {name} was not founded: {error}.");
+        var guild = await master.AskAsync<(Guild Guild, GuildWar? Own, GuildWar? Opponent, PayloadBundle? Bundle)>(
+            "GetGuild"
+        );
+        return (master, guild.Guild.GuildId);
+    }
+
+    /// <summary>A new player who may apply, on the third difficulty.</summary>
+    public static async Task<BarePlayer> ApplicantAsync(TestServer server)
+    {
+        var player = await BarePlayer.JoinAsync(server.Address);
+        StoredGame.Edit(server.DataFolder, player.GameId, game => game.Statistics.UnlockedDifficult = 3);
+        await player.FetchGameAsync();
+        return player;
+    }
+
+    public static async Task<GuildError> RequestAsync(BarePlayer player, string guildId) =>
+        (await player.AskAsync<(GuildError, PayloadBundle?)>("RequestJoinGuild", guildId)).Item1;
+
+    public static Task<GuildError> ChangeAsync(BarePlayer player, string method, params object?[] arguments) =>
+        player.AskAsync<GuildError>(method, arguments);
+}
