@@ -26,6 +26,8 @@ public sealed partial class ChatView : ComponentView
     GuildProfileView guildProfileView = null!;
     ChatData chatData = null!;
 
+    User? heardUser;
+
     public ChatData Line => chatData;
 
     public static ChatView Create(SceneObject parent, ChatData chatData) =>
@@ -51,14 +53,16 @@ public sealed partial class ChatView : ComponentView
 
     protected override void OnActiveView(bool active)
     {
-        if (IsOwn)
-            Client.Game.User.SetListener(
+        // The game may be gone when the line closes with the app, so it stops listening to the user it heard.
+        heardUser = active ? Client.Game.User : heardUser;
+        if (heardUser is { } user && chatData.GameId == user.GameId)
+            user.SetListener(
                 this,
                 active,
                 change =>
                 {
                     if (change.Key == nameof(User.ProfileIcon))
-                        profileView.ReInitialize(Client.Game.User.ProfileIcon);
+                        profileView.ReInitialize(user.ProfileIcon);
                 }
             );
     }
