@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Collections.Immutable;
 using System.Data;
 using System.Globalization;
 using System.Text;
@@ -69,7 +70,9 @@ internal sealed partial class Guilds : IGuildRoster
     private readonly IStorage store;
     private readonly SavedGames games;
     private readonly IHubContext<PlayerHub, INotificationHub> hub;
-    private readonly ConcurrentDictionary<string, int> online = [];
+
+    // The open connections of each player online, so that one who leaves a guild stops hearing it at once.
+    private readonly ConcurrentDictionary<string, ImmutableHashSet<string>> online = [];
 
     public Guilds(IStorage store, SavedGames games, IHubContext<PlayerHub, INotificationHub> hub)
     {
@@ -171,13 +174,14 @@ internal sealed partial class Guilds : IGuildRoster
 
     // ---- presence ----
 
-    public void MarkOnline(string gameId) => online.AddOrUpdate(gameId, 1, (_, count) => count + 1);
+    public void MarkOnline(string gameId, string connectionId) =>
+        online.AddOrUpdate(gameId, [connectionId], (_, connections) => connections.Add(connectionId));
 
-    public void MarkOffline(string gameId)
+    public void MarkOffline(string gameId, string connectionId)
     {
-        if (online.AddOrUpdate(gameId, 0, (_, count) => count - 1) <= 0)
+        var left = online.AddOrUpdate(gameId, [], (_, connections) => connections.Remove(connectionId));
+        if (left.IsEmpty && online.TryRemove(new KeyValuePair<string, ImmutableHashSet<string>>(gameId, left)))
         {
-            online.TryRemove(gameId, out _);
             store.Execute($"UPDATE guild_members SET last_online = {Now} WHERE game_id = {gameId}");
         }
     }

@@ -3,11 +3,13 @@ using Vantrel.Engine.UI;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
+using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Item.Storable;
 using Vantrel.Network;
 using Vantrel.UI.Common;
 using Vantrel.UI.Profiles;
+using Vantrel.UI.RankerViews;
 
 namespace Vantrel.UI.ChatViews;
 
@@ -87,10 +89,18 @@ public sealed partial class ChatView : ComponentView
         chatText.Object.SetActive(false);
     }
 
-    // What a player can do about another: block, unblock or report. The own lines offer nothing.
-    void OpenSender()
-    {
-        if (!IsOwn)
-            BanConfirmPanel.Push(UICanvas.Instance.DefaultStacker.Transform, chatData);
-    }
+    // The sender's ranked card: their team, standing and record, from which blocking or reporting is one tap away.
+    void OpenSender() =>
+        UICanvas.Run(
+            Client.GameHub.GetArenaRanker(chatData.Difficult, chatData.GameId),
+            ranker =>
+            {
+                if (ranker is not null)
+                    RankerDetailPanel.Push(
+                        UICanvas.Instance.DefaultStacker.Transform,
+                        ranker,
+                        new CombatPreparer(chatData.Difficult, ranker.Buffs, null)
+                    );
+            }
+        );
 }
