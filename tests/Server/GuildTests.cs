@@ -1,10 +1,12 @@
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
+using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Currency.FestivalCurrency;
 using Vantrel.Network;
 using Vantrel.Server.Storage;
 using Vantrel.Server.Worlds;
@@ -227,6 +229,52 @@ public sealed class GuildTests : ServerFixture
         await FoundAsync(other, "Geese", GuildJoinType.AutoApproval);
         var ranking = await master.AskAsync<List<GuildRanker>>("GetGuildHonorRankerList", 0, 29);
         Assert.Equal((guildId, 1L), (ranking.Single().GuildId, ranking.Single().Rank));
+    }
+
+    [Fact]
+    public async Task GuildFestivalMilestonesCountTheRestoresKeptOnTheMembersEntry()
+    {
+        var master = await JoinAsync();
+        Time.SetUtcNow(master.Game.Festival.Find(FestivalType.Guild)!.StartTime.AddDays(1));
+        await ArrangeAsync(master, game => game.TryAddItem(new Medal(50), ItemState.Bag));
+        await master.RunAsync("AddFestivalPoint", FestivalType.Guild, -1, 1);
+
+        var guildId = await FoundAsync(master, "Larks", GuildJoinType.AutoApproval);
+        for (var point = 0; point < 4; point++)
+        {
+            await master.RunAsync("AddFestivalPoint", FestivalType.Guild, -1, 1);
+        }
+
+        // The point bought outside the guild is the player's own, but no entry keeps it.
+        var entry = (await GetGuildAsync(master)).Members!.Single().Data;
+        Assert.Equal((master.Game.DataVersion, 4), (entry.DataVersion, entry.FestivalPoint));
+        Assert.Equal(0, master.Game.GetCurrencyCount<Medal>());
+
+        // One restore of the player's own and nineteen on the entry reach the first milestone, and no more.
+        var guilds = Service<Guilds>();
+        var received = master.Game.Festival.Find(FestivalType.Guild)!.FestivalReceivedRewards;
+        await master.RunAsync("AddFestivalRewardItem", FestivalType.Guild, 8);
+        Assert.Empty(received);
+        guilds.AddFestivalPoint(master.GameId, master.Game.DataVersion, 91);
+        await master.RunAsync("AddFestivalRewardItem", FestivalType.Guild, 9);
+        await master.RunAsync("AddFestivalRewardItem", FestivalType.Guild, 8);
+        Assert.Equal([8], received);
+
+        // Points kept under another data version count as none and are started again.
+        var older = new Version(0, 1);
+        Assert.Equal(0, guilds.FestivalPointOf(master.GameId, older));
+        guilds.AddFestivalPoint(master.GameId, older, 2);
+        Assert.Equal(
+            (0, 2),
+            (
+                guilds.FestivalPointOf(master.GameId, master.Game.DataVersion),
+                guilds.FestivalPointOf(master.GameId, older)
+            )
+        );
+
+        // Leaving drops the entry and what it kept.
+        Assert.Equal(GuildError.Ok, (await OutAsync(master, guildId)).Error);
+        Assert.Equal(0, guilds.FestivalPointOf(master.GameId, older));
     }
 
     [Fact]

@@ -64,6 +64,7 @@ internal sealed partial class Guilds
             PRIMARY KEY (guild_id, game_id));
         CREATE INDEX IF NOT EXISTS guild_requests_player ON guild_requests (game_id);
         CREATE TABLE IF NOT EXISTS guild_departures (game_id TEXT PRIMARY KEY, left_at INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS guild_member_data (game_id TEXT PRIMARY KEY, data TEXT NOT NULL);
         """;
 
     private readonly IStorage store;
@@ -185,6 +186,43 @@ internal sealed partial class Guilds
 
     public static string TidyIntroduction(string introduction) =>
         introduction.Replace("\r\n", "\n", StringComparison.Ordinal).Replace('\r', '\n').Trim();
+
+    /// <summary>
+    /// The guild-festival points that a member has bought, as the member's entry records them; points kept
+    /// under another data version belong to an earlier festival and count as none.
+    /// </summary>
+    public int FestivalPointOf(string gameId, Version? dataVersion) =>
+        MemberDataOf(gameId).GetFestivalPoint(dataVersion);
+
+    /// <summary>
+    /// Adds bought festival points to the entry of a member, and tells the member, whose guild progress counts
+    /// them; a player outside a guild has no entry to keep them.
+    /// </summary>
+    public void AddFestivalPoint(string gameId, Version? dataVersion, int points)
+    {
+        var kept = false;
+        store.Transact(() =>
+        {
+            if (points <= 0 || MembershipOf(gameId) is null)
+            {
+                return;
+            }
+
+            var data = MemberDataOf(gameId);
+            if (data.DataVersion != dataVersion)
+            {
+                (data.DataVersion, data.FestivalPoint) = (dataVersion, 0);
+            }
+
+            data.FestivalPoint += points;
+            store.Execute($"REPLACE INTO guild_member_data VALUES ({gameId}, {DataBase.SerializeToJson(data)})");
+            kept = true;
+        });
+        if (kept)
+        {
+            Tell([], [gameId], GuildNotifyType.GuildChanged);
+        }
+    }
 
     public static DateTime DonationDay(DateTime utc) => utc.AddHours(-DataBase.GuildQuestResetHour).Date;
 
