@@ -232,30 +232,46 @@ public sealed class GuildTests : ServerFixture
     }
 
     [Fact]
-    public async Task GuildFestivalMilestonesCountTheRestoresKeptOnTheMembersEntry()
+    public async Task GuildFestivalMilestonesCountTheRestoresOfTheGuildMates()
     {
-        var master = await JoinAsync();
+        var (master, mate) = (await JoinAsync(), await JoinAsync());
         Time.SetUtcNow(master.Game.Festival.Find(FestivalType.Guild)!.StartTime.AddDays(1));
-        await ArrangeAsync(master, game => game.TryAddItem(new Medal(50), ItemState.Bag));
-        await master.RunAsync("AddFestivalPoint", FestivalType.Guild, -1, 1);
-
+        await ArrangeAsync(master, game => game.TryAddItem(new Medal(10), ItemState.Bag));
+        await ArrangeAsync(
+            mate,
+            game =>
+            {
+                game.Statistics.UnlockedDifficult = Guilds.RequiredDifficulty;
+                game.TryAddItem(new Medal(50), ItemState.Bag);
+            }
+        );
         var guildId = await FoundAsync(master, "Larks", GuildJoinType.AutoApproval);
+        await mate.RunAsync("AddFestivalPoint", FestivalType.Guild, -1, 1);
+        Assert.Equal(GuildError.Ok, await JoinGuildAsync(mate, guildId));
         for (var point = 0; point < 4; point++)
         {
-            await master.RunAsync("AddFestivalPoint", FestivalType.Guild, -1, 1);
+            await mate.RunAsync("AddFestivalPoint", FestivalType.Guild, -1, 1);
         }
+        await master.RunAsync("AddFestivalPoint", FestivalType.Guild, -1, 1);
 
-        // The point bought outside the guild is the player's own, but no entry keeps it.
-        var entry = (await GetGuildAsync(master)).Members!.Single().Data;
-        Assert.Equal((master.Game.DataVersion, 4), (entry.DataVersion, entry.FestivalPoint));
-        Assert.Equal(0, master.Game.GetCurrencyCount<Medal>());
+        // A point bought outside the guild is shared with nobody, and nobody's own points are on their own entry.
+        var entries = (await GetGuildAsync(master)).Members!.ToDictionary(
+            member => member.GameId,
+            member => member.Data
+        );
+        Assert.Equal(
+            (master.Game.DataVersion, 4),
+            (entries[master.GameId].DataVersion, entries[master.GameId].FestivalPoint)
+        );
+        Assert.Equal(1, entries[mate.GameId].FestivalPoint);
+        Assert.Equal(0, mate.Game.GetCurrencyCount<Medal>());
 
-        // One restore of the player's own and nineteen on the entry reach the first milestone, and no more.
+        // Twenty restores of the mates reach the first milestone, and no more.
         var guilds = Service<Guilds>();
         var received = master.Game.Festival.Find(FestivalType.Guild)!.FestivalReceivedRewards;
         await master.RunAsync("AddFestivalRewardItem", FestivalType.Guild, 8);
         Assert.Empty(received);
-        guilds.AddFestivalPoint(master.GameId, master.Game.DataVersion, 91);
+        guilds.AddFestivalPoint(mate.GameId, master.Game.DataVersion, 96);
         await master.RunAsync("AddFestivalRewardItem", FestivalType.Guild, 9);
         await master.RunAsync("AddFestivalRewardItem", FestivalType.Guild, 8);
         Assert.Equal([8], received);
@@ -263,7 +279,7 @@ public sealed class GuildTests : ServerFixture
         // Points kept under another data version count as none and are started again.
         var older = new Version(0, 1);
         Assert.Equal(0, guilds.FestivalPointOf(master.GameId, older));
-        guilds.AddFestivalPoint(master.GameId, older, 2);
+        guilds.AddFestivalPoint(mate.GameId, older, 2);
         Assert.Equal(
             (0, 2),
             (
@@ -273,8 +289,8 @@ public sealed class GuildTests : ServerFixture
         );
 
         // Leaving drops the entry and what it kept.
-        Assert.Equal(GuildError.Ok, (await OutAsync(master, guildId)).Error);
-        Assert.Equal(0, guilds.FestivalPointOf(master.GameId, older));
+        Assert.Equal(GuildError.Ok, (await OutAsync(mate, guildId)).Error);
+        Assert.Equal(0, guilds.FestivalPointOf(mate.GameId, master.Game.DataVersion));
     }
 
     [Fact]

@@ -46,7 +46,7 @@ internal static class RewardRequests
         }
     }
 
-    /// <summary>A point bought for the guild festival is also kept on the member's guild entry.</summary>
+    /// <summary>A point bought for the guild festival also counts for the other members of the player's guild.</summary>
     public static void PlayFestival(this LiveGame live, FestivalType type, int index, int point)
     {
         var before = GuildFestivalPoint(live.Game);
@@ -54,11 +54,11 @@ internal static class RewardRequests
         var bought = GuildFestivalPoint(live.Game) - before;
         if (type == FestivalType.Guild && bought > 0)
         {
-            live.World.Shared.Guilds.AddFestivalPoint(live.Game.User.GameId, live.Game.DataVersion, bought);
+            live.World.Shared.Guilds.AddFestivalPoint(live.World, bought);
         }
     }
 
-    /// <summary>The guild festival's milestones count the restores on the member's guild entry as well.</summary>
+    /// <summary>The guild festival's milestones count the guild mates' restores that the member's entry records as well.</summary>
     public static void ClaimFestivalReward(this LiveGame live, FestivalType type, int rewardIndex)
     {
         var counted =

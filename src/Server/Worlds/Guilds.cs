@@ -202,40 +202,53 @@ internal sealed partial class Guilds : IGuildRoster
         introduction.Replace("\r\n", "\n", StringComparison.Ordinal).Replace('\r', '\n').Trim();
 
     /// <summary>
-    /// The guild-festival points that a member has bought, as the member's entry records them; points kept
+    /// The guild-festival points that the other members of a player's guild have bought while both stood in it, as
+    /// the player's entry records them; with the player's own restores they make the guild's progress. Points kept
     /// under another data version belong to an earlier festival and count as none.
     /// </summary>
     public int FestivalPointOf(string gameId, Version? dataVersion) =>
         MemberDataOf(gameId).GetFestivalPoint(dataVersion);
 
     /// <summary>
-    /// Adds bought festival points to the entry of a member, and tells the member, whose guild progress counts
-    /// them; a player outside a guild has no entry to keep them.
+    /// Records festival points that the player has bought on the entries of the guild's other members, stored with
+    /// the player's document, and tells them once it is; a player outside a guild shares them with nobody.
     /// </summary>
+    public void AddFestivalPoint(PlayerWorld world, int points)
+    {
+        var (gameId, dataVersion) = (world.Game.User.GameId, world.Game.DataVersion);
+        List<string> mates = [];
+        world.Defer(() => mates = ShareFestivalPoint(gameId, dataVersion, points));
+        world.AfterStored(() => Tell([], mates, GuildNotifyType.GuildChanged));
+    }
+
+    /// <summary>The same, in a transaction of its own, for points that come with no document.</summary>
     public void AddFestivalPoint(string gameId, Version? dataVersion, int points)
     {
-        var kept = false;
-        store.Transact(() =>
-        {
-            if (points <= 0 || MembershipOf(gameId) is null)
-            {
-                return;
-            }
+        List<string> mates = [];
+        store.Transact(() => mates = ShareFestivalPoint(gameId, dataVersion, points));
+        Tell([], mates, GuildNotifyType.GuildChanged);
+    }
 
-            var data = MemberDataOf(gameId);
+    private List<string> ShareFestivalPoint(string gameId, Version? dataVersion, int points)
+    {
+        if (points <= 0 || MembershipOf(gameId) is not var (guildId, _))
+        {
+            return [];
+        }
+
+        var mates = MemberIdsOf(guildId).FindAll(id => id != gameId);
+        foreach (var mate in mates)
+        {
+            var data = MemberDataOf(mate);
             if (data.DataVersion != dataVersion)
             {
                 (data.DataVersion, data.FestivalPoint) = (dataVersion, 0);
             }
 
             data.FestivalPoint += points;
-            store.Execute($"REPLACE INTO guild_member_data VALUES ({gameId}, {DataBase.SerializeToJson(data)})");
-            kept = true;
-        });
-        if (kept)
-        {
-            Tell([], [gameId], GuildNotifyType.GuildChanged);
+            store.Execute($"REPLACE INTO guild_member_data VALUES ({mate}, {DataBase.SerializeToJson(data)})");
         }
+        return mates;
     }
 
     public static DateTime DonationDay(DateTime utc) => utc.AddHours(-DataBase.GuildQuestResetHour).Date;
