@@ -242,6 +242,7 @@ internal sealed partial class Guilds
             }
 
             store.Execute($"DELETE FROM guild_members WHERE game_id = {target}");
+            store.Execute($"DELETE FROM guild_member_data WHERE game_id = {target}");
             Dismiss(guildId, target);
             return Told(GuildError.Ok, [guildId], [target]);
         });
@@ -265,6 +266,7 @@ internal sealed partial class Guilds
             }
 
             store.Execute($"DELETE FROM guild_members WHERE game_id = {gameId}");
+            store.Execute($"DELETE FROM guild_member_data WHERE game_id = {gameId}");
             store.Execute($"REPLACE INTO guild_departures VALUES ({gameId}, {Now})");
             Dismiss(guildId, gameId);
             if (role != GuildMemberRole.Master)
