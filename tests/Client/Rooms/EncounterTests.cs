@@ -43,12 +43,13 @@ public sealed class EncounterTests : RoomTest
     }
 
     [Theory]
-    [InlineData(0.05)]
-    [InlineData(0.4)]
-    [InlineData(0.8)]
-    public void BrowsingTheWaresOpensTheShopAtAnyPointOfTheCountdown(double elapsed)
+    [InlineData(2, 0.05)]
+    [InlineData(2, 0.4)]
+    [InlineData(12, 0.4)]
+    [InlineData(12, 0.8)]
+    public void BrowsingTheWaresOpensTheShopAtAnyPointOfTheCountdown(int floor, double elapsed)
     {
-        Driver.Play(Account.RichRun with { Room = RoomHiddenType.Merchant }).SkipLines();
+        Driver.Play(Account.InRoom(RoomHiddenType.Merchant, floor)).SkipLines();
         var greeting = Driver.WaitFor<ScenarioDecisionPanel>();
         var seconds = Room.RootDecision!.LimitSeconds;
         Driver.WaitUntil(
