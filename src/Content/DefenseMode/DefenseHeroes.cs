@@ -335,8 +335,8 @@ internal static class DefenseHeroes
             ("골드를 비처럼 뿌립니다. ({0})", "Scatters gold like rain. ({0})"),
             14,
             1.0f,
-            0,
-            30
+            5,
+            0.05f
         ),
         ["Thathantake"] = (
             ("영혼 흡수", "Soul Drain"),

@@ -1,5 +1,6 @@
 using Vantrel.Art.Figures;
 using Vantrel.DefenseMode.Art;
+using Vantrel.DefenseMode.Effects;
 using Vantrel.DefenseMode.Entities.Animation;
 using Vantrel.DefenseMode.Entities.Projectiles;
 using Vantrel.DefenseMode.Skills;
@@ -84,6 +85,7 @@ public sealed class EntityTemplates : IEntityTemplates
                 new SceneObject("Effects") { Position = new Vector2(0, height / 2) }.Into(out var effects)
             );
         monster.Build(animator, hpBar);
+        monster.ControlEffect = ControlMarks.Show;
         monster.EffectTransform = effects;
         monster.Size = height;
         return monster;

@@ -15,6 +15,7 @@ public static class DefenseBattleHud
             Ui.View<MonsterChallengeView>()
                 .At(Anchor.TopLeft, Sizes.Margin, -Sizes.Margin)
                 .Into(out MonsterChallengeView challenge),
+            Ui.View<BattlePowerView>().At(Anchor.TopRight, -Sizes.Margin, -(Sizes.Margin + Sizes.Touch + Sizes.Gap)),
             Ui.View<DefenseBottomView>().Dock(Anchor.Bottom).Into(out DefenseBottomView bottom)
         );
         (bottomView, challengeView) = (bottom, challenge);

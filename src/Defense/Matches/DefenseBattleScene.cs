@@ -64,7 +64,7 @@ public static class DefenseBattleScene
             new SceneObject("Map").With(map).Holding(moveRenderer.Object.Hidden()),
             new SceneObject("EntityManager").With(entityManager),
             new SceneObject("Effects").With(effectManager),
-            new SceneObject("Managers").With(enforceManager).With(auraManager),
+            new SceneObject("Managers").With(enforceManager).With(auraManager).With(new BattlePowerManager()),
             hud,
             new SceneObject("GameManager").With(match)
         );

@@ -11,7 +11,7 @@ namespace Vantrel.DefenseMode.Skills;
 /// cast reaches a hit moment. A hero whose code has a class marked with <see cref="HeroSkillAttribute"/> fights with
 /// that class; every other hero with this one.
 /// </summary>
-public class Skill : Component
+public partial class Skill : Component
 {
     const float SectorHalfAngle = 45;
     const float RadiansToDegrees = 57.29578f;

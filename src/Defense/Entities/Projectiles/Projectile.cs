@@ -13,7 +13,7 @@ public class Projectile : Component
     protected float speed;
     protected Vector2 targetPosition;
     protected int damage;
-    Action<Entity?>? onHit;
+    protected Action<Entity?>? onHit;
 
     /// <summary>Where the projectile starts, from the point it is made at.</summary>
     public Vector2 Offset { get; set; }
