@@ -106,6 +106,25 @@ public sealed class StartTests : IDisposable
     }
 
     [Fact]
+    public void OnTheTitleTheBackKeyStepsBackOnePopupOrPanelAtATimeAndThenAsksToQuit()
+    {
+        using var game = new GameDriver(dataFolder: device);
+        game.SignIn();
+        game.Run(() => SignInService.Instance.Logout()).OpenScene(ScenePath.Intro);
+        game.Tap("New Game").Tap("Guest").WaitForText("guest's game is lost");
+
+        game.Back().WaitUntilGone<ConfirmPopup>();
+        Assert.True(game.Sees("Guest"));
+        game.Back().WaitForText("Continue");
+        Assert.False(game.Sees("Guest"));
+
+        game.Back().WaitFor<ConfirmPopup>();
+        Assert.True(game.Sees("Cancel"));
+        game.Back().WaitUntilGone<ConfirmPopup>();
+        Assert.True(game.Sees("New Game"));
+    }
+
+    [Fact]
     public void AGuestThatTheServerDoesNotKnowIsOfferedAFreshStart()
     {
         using var game = new GameDriver().Remember(Account.New);
