@@ -1,3 +1,4 @@
+using Vantrel.Network;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -146,5 +147,5 @@ public sealed class GameServer : IAsyncDisposable
                 hub.MaximumParallelInvocationsPerClient = 1;
                 hub.AddFilter<ArgumentFilter>();
             })
-            .AddNewtonsoftJsonProtocol(json => json.PayloadSerializerSettings = DataBase.JsonModelSettings);
+            .AddHubTextProtocol(DataBase.JsonModelSettings);
 }
