@@ -37,8 +37,8 @@ public sealed class HubTextTests : ServerFixture
         for (var n = 0; n <= 16 * 1024; n++)
             yield return n;
         for (var boundary = 32 * 1024; boundary <= 256 * 1024; boundary *= 2)
-            for (var n = boundary - 80; n <= boundary + 16; n++)
-                yield return n;
+        for (var n = boundary - 80; n <= boundary + 16; n++)
+            yield return n;
     }
 
     [Fact]
@@ -92,11 +92,8 @@ public sealed class HubTextTests : ServerFixture
     {
         var player = await JoinAsync();
         for (var boundary = 1024; boundary <= 16 * 1024; boundary *= 2)
-            for (var n = boundary - 96; n < boundary; n++)
-                Assert.False(await player.AskAsync<bool>("ReportUser", "nobody", new string('a', n) + Emoji));
-        Assert.Equal(
-            Microsoft.AspNetCore.SignalR.Client.HubConnectionState.Connected,
-            player.Connection.State
-        );
+        for (var n = boundary - 96; n < boundary; n++)
+            Assert.False(await player.AskAsync<bool>("ReportUser", "nobody", new string('a', n) + Emoji));
+        Assert.Equal(Microsoft.AspNetCore.SignalR.Client.HubConnectionState.Connected, player.Connection.State);
     }
 }
