@@ -1,4 +1,3 @@
-using Vantrel.Network;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -9,6 +8,7 @@ using Microsoft.Extensions.Hosting;
 using Vantrel.Content.Events;
 using Vantrel.Model;
 using Vantrel.Model.Data;
+using Vantrel.Network;
 using Vantrel.Server.Hubs;
 using Vantrel.Server.Identity;
 using Vantrel.Server.Players;
@@ -147,5 +147,5 @@ public sealed class GameServer : IAsyncDisposable
                 hub.MaximumParallelInvocationsPerClient = 1;
                 hub.AddFilter<ArgumentFilter>();
             })
-            .AddHubTextProtocol(DataBase.JsonModelSettings);
+            .AddHubTextProtocol(StrictArguments.Settings);
 }

@@ -1,8 +1,10 @@
+using Microsoft.AspNetCore.SignalR;
 using Newtonsoft.Json.Linq;
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Mails;
+using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Castable;
@@ -90,6 +92,35 @@ public sealed class RightsTests : ServerFixture
         {
             Assert.Single((await player.RunAsync(method, room.Key, battleId, 0)).Payloads);
         }
+    }
+
+    [Theory]
+    [InlineData("BuyMarketProduct", "beginner_package, large_backpack_package, large_stash_package")]
+    [InlineData("BuyMarketProduct", "large_stash_package,beginner_package")]
+    [InlineData("BuyMarketProduct", 99)]
+    [InlineData("BuyMarketProduct", "2")]
+    [InlineData("CompleteGuideMissionPopupItem", "true")]
+    [InlineData("CompleteGuideMissionPopupItem", 1)]
+    [InlineData("EnterDefenseStage", "1")]
+    [InlineData("EnterDefenseStage", 1.5)]
+    public async Task AnArgumentOfTheWrongKindIsRefusedAndChangesNothing(string method, object argument)
+    {
+        var player = await JoinAsync();
+        var before = Holdings(player.Game);
+
+        await Assert.ThrowsAsync<HubException>(() => player.AskAsync<PayloadBundle>(method, argument));
+        await player.FetchGameAsync();
+        Assert.Equal(before, Holdings(player.Game));
+    }
+
+    [Theory]
+    [InlineData("large_stash_package")]
+    [InlineData(2)]
+    public async Task AnEnumTakesOneDefinedNameOrNumber(object code)
+    {
+        var player = await JoinAsync();
+        var answer = await player.AskAsync<PayloadBundle>("BuyMarketProduct", code);
+        Assert.NotNull(answer);
     }
 
     [Fact]
