@@ -142,6 +142,32 @@ public sealed class StorageTests : ServerFixture
         Assert.False(loss == "missing" && File.Exists(database));
     }
 
+    [Fact]
+    public async Task EveryStartMakesTheFolderAndItsFilesPrivate()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        await StopAsync();
+        const UnixFileMode open =
+            UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        string[] files = ["signing.key", Store.FileName];
+        foreach (var name in files)
+            File.SetUnixFileMode(Path.Combine(Folder, name), open);
+        File.SetUnixFileMode(Folder, open | UnixFileMode.UserExecute | UnixFileMode.OtherExecute);
+
+        await StartAsync(isTestZone: true);
+
+        Assert.Equal(
+            UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute,
+            File.GetUnixFileMode(Folder)
+        );
+        foreach (var name in files)
+            Assert.Equal(
+                UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                File.GetUnixFileMode(Path.Combine(Folder, name))
+            );
+    }
+
     private static List<string> Nicknames(string folder, string gameId)
     {
         using var store = new Store(folder);

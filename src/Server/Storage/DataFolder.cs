@@ -32,7 +32,9 @@ internal sealed class DataFolder : IDisposable
         {
             Directory.CreateDirectory(path);
             claim = TakeLock(path);
-            return new DataFolder(path, claim);
+            var folder = new DataFolder(path, claim);
+            MakePrivate(path);
+            return folder;
         }
         catch (ServerStartException)
         {
@@ -68,6 +70,28 @@ internal sealed class DataFolder : IDisposable
     {
         Store.Dispose();
         claim.Dispose();
+    }
+
+    /// <summary>
+    /// The folder and the files of the server are its owner's alone, at every start: a mode set only at creation would
+    /// leave a file that was copied in, or made by an earlier server, as open as it came.
+    /// </summary>
+    private static void MakePrivate(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        string[] names =
+        [
+            "server.lock",
+            "signing.key",
+            Store.FileName,
+            $"{Store.FileName}-wal",
+            $"{Store.FileName}-shm",
+            GuestFileName,
+        ];
+        foreach (var file in names.Select(name => Path.Combine(folder, name)).Where(File.Exists))
+            File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite);
     }
 
     /// <summary>
