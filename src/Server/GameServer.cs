@@ -99,6 +99,7 @@ public sealed class GameServer : IAsyncDisposable
             .Logging.SetMinimumLevel(LogLevel.Information)
             .AddFilter("Microsoft", LogLevel.Warning)
             .AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical)
+            .AddFilter(RefusalFilter.DispatcherCategory, LogLevel.None)
             .AddSimpleConsole(console => console.SingleLine = true)
             .AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Trace);
 
@@ -145,6 +146,7 @@ public sealed class GameServer : IAsyncDisposable
                 hub.ClientTimeoutInterval = IdleConnectionLimit;
                 hub.MaximumReceiveMessageSize = MaxHubMessageBytes;
                 hub.MaximumParallelInvocationsPerClient = 1;
+                hub.AddFilter<RefusalFilter>();
                 hub.AddFilter<ArgumentFilter>();
             })
             .AddHubTextProtocol(StrictArguments.Settings);
