@@ -137,6 +137,7 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<WorldQueues>()
             .AddSingleton<SharedWorld>()
             .AddSingleton<PlayerRegistry>()
+            .AddSingleton<GuestAllowance>()
             .AddHostedService<Housekeeping>();
 
     private static void AddHub(IServiceCollection services) =>

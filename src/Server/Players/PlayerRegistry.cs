@@ -34,6 +34,18 @@ internal sealed class PlayerRegistry(SharedWorld world, ModelScope scope, ILogge
         }
     }
 
+    /// <summary>The connections that the account holds open at once. A game needs one; a reconnection overlaps it.</summary>
+    public const int MaxConnectionsPerAccount = 4;
+
+    /// <summary>Whether the account holds more connections than any game of it needs.</summary>
+    public bool HasTooManyConnections(Player player)
+    {
+        lock (players)
+        {
+            return players[player.UserId].Connections > MaxConnectionsPerAccount;
+        }
+    }
+
     public void Leave(Player player)
     {
         lock (players)
