@@ -222,6 +222,33 @@ public sealed class SessionTests : ServerFixture
         );
     }
 
+    [Theory]
+    [InlineData("expiry")]
+    [InlineData("deletion")]
+    public async Task AConnectionEndsWithItsTokenAndWithItsAccount(string end)
+    {
+        var player = await JoinAsync();
+        var other = await ConnectAsync(player);
+        var closed = new TaskCompletionSource();
+        other.Connection.Closed += _ =>
+        {
+            closed.TrySetResult();
+            return Task.CompletedTask;
+        };
+
+        if (end == "expiry")
+        {
+            Time.Advance(TimeSpan.FromHours(23));
+            await Task.Delay(200);
+            Assert.False(closed.Task.IsCompleted, "The connection ended before its token.");
+            Time.Advance(TimeSpan.FromHours(1.1));
+        }
+        else
+            Assert.True(await player.AskAsync<bool>("DeleteAccount"));
+
+        await closed.Task.WaitAsync(TimeSpan.FromSeconds(10));
+    }
+
     private static async Task<HubStatusCode> FailureOf(Task call) =>
         HubError.DeserializeFromBody((await Assert.ThrowsAsync<HubException>(() => call)).Message).StatusCode;
 

@@ -5,9 +5,10 @@ using Vantrel.Model;
 namespace Vantrel.Server.Hubs;
 
 /// <summary>
-/// How the hub reads what players send. Beyond the game's own settings, a number, a truth value or a member of an
-/// enum must come as itself: a text "12" is no number, and an enum that is not a set of flags takes one defined
-/// name or one defined number, never a list of names whose sum happens to name another member.
+/// How the hub reads what players send. Beyond the game's own settings, a number or a truth value must come as
+/// itself (a text "12" is no number, and the call fails to bind), and an enum that is not a set of flags takes one
+/// defined name or a number, never a list of names whose sum happens to name another member. A name that is no
+/// single member reads as a number that no member has, which the argument filter refuses with an answer.
 /// </summary>
 internal static class StrictArguments
 {
@@ -42,7 +43,7 @@ internal static class StrictArguments
             {
                 return (reader.TokenType, reader.Value) switch
                 {
-                    (JsonToken.Integer, var number) when type.IsEnum => DefinedMember(type, number!),
+                    (JsonToken.Integer, var number) when type.IsEnum => Enum.ToObject(type, number!),
                     (JsonToken.String, string name) when type.IsEnum => NamedMember(type, name),
                     (JsonToken.Boolean, bool truth) when type == typeof(bool) => truth,
                     (JsonToken.Integer, var number) when IsInteger(type) || IsFraction(type) => Convert.ChangeType(
@@ -64,16 +65,17 @@ internal static class StrictArguments
             }
         }
 
-        private static object DefinedMember(Type type, object number)
-        {
-            var member = Enum.ToObject(type, number);
-            return IsFlags(type) || Enum.IsDefined(type, member) ? member : throw new ArgumentException();
-        }
-
         private static object NamedMember(Type type, string name) =>
             IsFlags(type) ? Enum.Parse(type, name)
             : Enum.GetNames(type).Contains(name) ? Enum.Parse(type, name)
-            : throw new ArgumentException();
+            : NoMember(type);
+
+        /// <summary>One past the greatest member: a value that the argument filter refuses.</summary>
+        private static object NoMember(Type type)
+        {
+            var greatest = Enum.GetValues(type).Cast<object>().Select(Convert.ToInt64).DefaultIfEmpty(-1).Max();
+            return Enum.ToObject(type, greatest + 1);
+        }
 
         private static bool IsFlags(Type type) => type.IsDefined(typeof(FlagsAttribute), inherit: false);
 
