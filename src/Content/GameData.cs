@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
 using Vantrel.Content.Battles;
+using Vantrel.Content.DefenseMode;
 using Vantrel.Content.Economy;
 using Vantrel.Content.Equipment;
 using Vantrel.Content.Events;
@@ -36,6 +37,9 @@ public static partial class GameData
         MarketData.Add,
         GuildLifeData.Add,
         AuraData.Add,
+        DefenseHeroes.Add,
+        DefenseStages.Add,
+        DefenseEconomy.Add,
         FestivalCalendar.Add,
     ];
 

@@ -39,6 +39,7 @@ var root = new RootCommand("Vantrel, a party role-playing game with automatic ba
     drawing,
     ServeCommand.Create(data, testZone),
     BackupCommand.Create(data),
+    MailCommand.Create(data),
 };
 root.SetAction(given =>
     DesktopGame.Play(

@@ -131,8 +131,14 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<Seasons>()
             .AddSingleton<Arena>()
             .AddSingleton<PostOffice>()
+            .AddSingleton(services => new Outbox(
+                services.GetRequiredService<ServerOptions>(),
+                services.GetRequiredService<PostOffice>(),
+                services.GetRequiredService<ILogger<Outbox>>()
+            ))
             .AddSingleton<ChatRooms>()
             .AddSingleton<Guilds>()
+            .AddSingleton<IGuildRoster>(services => services.GetRequiredService<Guilds>())
             .AddSingleton<GameLogs>()
             .AddSingleton<WorldQueues>()
             .AddSingleton<SharedWorld>()

@@ -4,11 +4,15 @@ using Vantrel.Server.Worlds;
 
 namespace Vantrel.Server;
 
-/// <summary>What happens without a request: the day turns, and players who have left are dropped from memory.</summary>
+/// <summary>
+/// What happens without a request: the day turns, players who have left are dropped from memory, and the operator's
+/// letters are sent.
+/// </summary>
 internal sealed class Housekeeping(
     ServerOptions options,
     Seasons seasons,
     PlayerRegistry players,
+    Outbox outbox,
     ILogger<Housekeeping> log
 ) : BackgroundService
 {
@@ -23,6 +27,7 @@ internal sealed class Housekeeping(
             {
                 seasons.GetBoard();
                 players.DropAbsent();
+                outbox.Deliver(options.UtcNow);
             }
             catch (Exception exception)
             {

@@ -262,6 +262,55 @@ public sealed class GuildTests : ServerFixture
         Assert.False(guild.Members.Single(member => member.GameId == master.GameId).IsOnline);
     }
 
+    [Fact]
+    public async Task AKilledServerKeepsEveryAnsweredApprovalAndNoPlayerInTwoGuilds()
+    {
+        var server = await StartProcessAsync(isTestZone: true);
+        var (first, second) = (await JoinAsync(), await JoinAsync());
+        var guilds = new[]
+        {
+            await FoundAsync(first, "Ospreys", GuildJoinType.ManualApproval),
+            await FoundAsync(second, "Plovers", GuildJoinType.ManualApproval),
+        };
+        var applicants = new List<BarePlayer>();
+        for (var i = 0; i < 4; i++)
+        {
+            var applicant = await JoinAsync();
+            await ArrangeAsync(applicant, game => game.Statistics.UnlockedDifficult = Guilds.RequiredDifficulty);
+            await JoinGuildAsync(applicant, guilds[0]);
+            await JoinGuildAsync(applicant, guilds[1]);
+            applicants.Add(applicant);
+        }
+
+        // Members come and go through both guilds until the server is killed in the middle of it.
+        var masters = new[] { (Master: first, GuildId: guilds[0]), (Master: second, GuildId: guilds[1]) };
+        var churning = Task.Run(async () =>
+        {
+            for (var round = 0; ; round++)
+            {
+                foreach (var applicant in applicants)
+                {
+                    var (master, guildId) = masters[round % 2];
+                    await ChangeAsync(master, "ApproveJoinRequest", guildId, applicant.GameId);
+                    await ChangeAsync(master, "BanGuildMember", guildId, applicant.GameId);
+                    await JoinGuildAsync(applicant, guilds[0]);
+                    await JoinGuildAsync(applicant, guilds[1]);
+                }
+            }
+        });
+        await Task.Delay(1500);
+        server.Kill();
+        await Assert.ThrowsAnyAsync<Exception>(() => churning);
+
+        await StartAsync(isTestZone: true);
+        var stored = Service<Guilds>();
+        var members = guilds.SelectMany(id => stored.Info(id, "").Members!).ToList();
+        Assert.Equal(members.Count, members.Select(member => member.GameId).Distinct().Count());
+        Assert.All(guilds, id => Assert.Equal(GuildMemberRole.Master, stored.Info(id, "").Members![0].MemberRole));
+        // Joining ends every other request in the same transaction.
+        Assert.All(members, member => Assert.Empty(stored.RequestedGuilds(member.GameId)));
+    }
+
     private static void ArrangeQuest(Game game, GuildQuest quest, bool finished, bool urged)
     {
         game.GuildQuestScores.Clear();

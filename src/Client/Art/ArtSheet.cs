@@ -9,7 +9,7 @@ namespace Vantrel.Art;
 /// the shade on the far side of every outlined shape. The classes "flat" (no outline, no shade), "line" (a thin ink
 /// stroke) and "shine" (a highlight) mark the exceptions.
 /// </summary>
-internal sealed class ArtSheet
+public sealed class ArtSheet
 {
     const string Ink = "#1d1630";
     const string ShadeOpacity = "0.24";

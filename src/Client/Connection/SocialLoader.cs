@@ -20,6 +20,7 @@ public sealed partial class SocialLoader
     List<ChatData> guildChats = [];
     MailBox mailBox = new();
     bool enableRenewalMailBox;
+    string? chatGuildId;
 
     public event Action? OnChatUpdated;
     public event Action? OnChannelTypeChanged;
@@ -58,8 +59,9 @@ public sealed partial class SocialLoader
         progress?.Invoke(0.5f);
 
         gameHub.JoinGroup<ChatData>(nameof(INotificationHub.ChatMessage), OnChat);
-        OnGuildUpdated -= LoadChatsOnce;
-        OnGuildUpdated += LoadChatsOnce;
+        chatGuildId = null;
+        OnGuildUpdated -= LoadChatsOfGuild;
+        OnGuildUpdated += LoadChatsOfGuild;
         progress?.Invoke(0.75f);
 
         gameHub.JoinGroup<NotifyData>(nameof(INotificationHub.NotifyMessage), OnGuildNotice);
@@ -100,9 +102,15 @@ public sealed partial class SocialLoader
         await UpdateChats(Client.GameHub);
     }
 
-    void LoadChatsOnce()
+    /// <summary>
+    /// The chats are fetched once the guild is known, and again whenever the player joins or leaves one, since
+    /// asking for a guild's lines is what lets the server send its new ones.
+    /// </summary>
+    void LoadChatsOfGuild()
     {
-        OnGuildUpdated -= LoadChatsOnce;
+        if (chatGuildId == Guild.GuildId)
+            return;
+        chatGuildId = Guild.GuildId;
         UpdateChats(Client.GameHub).Forget();
     }
 
@@ -132,6 +140,10 @@ public sealed partial class SocialLoader
     void OnChat(ChatData line)
     {
         if (ChannelOf(line) is not { } channel)
+            return;
+
+        // A guild left lately may still have its lines sent here for a while.
+        if (channel == ChannelType.Guild && line.TryDecodeChannel(out var guildId, out _) && guildId != Guild.GuildId)
             return;
 
         var lines = GetChats(channel);

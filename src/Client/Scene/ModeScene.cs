@@ -20,8 +20,10 @@ public abstract class ModeScene(DungeonType dungeonType, string? music, BarType?
 
     DungeonType DungeonType { get; } = dungeonType;
 
-    protected static SceneObject Build(ModeScene scene) =>
-        SceneActivator.Guard(new SceneObject().With(scene).Holding(MainHud.BuildMode(scene.DungeonType)));
+    protected static SceneObject Build(ModeScene scene, SceneObject? overDecisions = null) =>
+        SceneActivator.Guard(
+            new SceneObject().With(scene).Holding(MainHud.BuildMode(scene.DungeonType, overDecisions))
+        );
 
     /// <summary>Shows the result of the room, if the mode has a panel for that, and then calls back.</summary>
     protected virtual void ShowResult(SceneObject parent, Room endedRoom, Action closed) => closed();

@@ -6,7 +6,7 @@ namespace Vantrel.Content.Progression;
 /// <summary>The auras of the defense mode and the cost of their levels.</summary>
 internal static class AuraData
 {
-    private const int MaxLevel = 10;
+    private const int MaxLevel = 50;
     private const int Percent = 100;
 
     public static void Add(ContentBuilder content)

@@ -9,7 +9,7 @@ using Vantrel.Model.Item.Storable;
 namespace Vantrel.Network;
 
 /// <summary>One chat line with the profile that its sender had at the time.</summary>
-public sealed class ChatData : IProfile, IGuildProfile
+public sealed class ChatData : IProfile, IGuildProfile, IRanker
 {
     public ChatData(
         ChannelType channelType,

@@ -87,7 +87,7 @@ public sealed class LocalServer : IDisposable
     }
 
     /// <summary>Runs this program again, through the host of the runtime in use when there is one.</summary>
-    private static ProcessStartInfo CreateStartInfo(string[] arguments)
+    public static ProcessStartInfo CreateStartInfo(string[] arguments)
     {
         var hostName = OperatingSystem.IsWindows() ? "dotnet.exe" : "dotnet";
         var host = Path.GetFullPath(Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "..", "..", "..", hostName));

@@ -60,6 +60,16 @@ public sealed class MotionPlayer
         return playback;
     }
 
+    /// <summary>Moves the playing motion to a moment of its own, as if it had played so far, raising no events.</summary>
+    public void Seek(float seconds)
+    {
+        if (Current is not { } playback)
+            return;
+        playback.Time = Math.Max(0, seconds);
+        mixElapsed = mixSeconds;
+        UpdatePose();
+    }
+
     /// <summary>Stops and returns to the rest pose at once.</summary>
     public void Clear()
     {

@@ -44,7 +44,7 @@ public sealed class Image : Renderer
     public float FillAmount
     {
         get;
-        set => field = Ease.Clamp01(value);
+        set => field = float.IsNaN(value) ? 0 : Ease.Clamp01(value);
     } = 1;
 
     public FillDirection FillDirection { get; set; }

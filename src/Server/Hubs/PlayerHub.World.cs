@@ -16,13 +16,22 @@ internal sealed partial class PlayerHub : IWorldHub
 
     public Task<PayloadBundle> GetMailReward(string mailId) => RunLive(live => world.Post.Claim(live, mailId));
 
-    public Task<List<ChatData>> GetChats(string? guildId) => Ask(world.Chat.GetLines);
+    /// <summary>A member who asks for the guild's lines also hears the guild's new ones from then on.</summary>
+    public async Task<List<ChatData>> GetChats(string? guildId)
+    {
+        if (await Ask(game => world.Chat.GuildChannelOf(game, guildId)) is { } guildChannel)
+        {
+            await Groups.AddToGroupAsync(Context.ConnectionId, guildChannel);
+        }
+
+        return await Ask(game => world.Chat.GetLines(game, guildId));
+    }
 
     public Task<UserBlock> ChatWithMessage(ChannelType channelType, string message, string? guildId) =>
-        AskLive(live => world.Chat.Say(live.World, channelType, message));
+        AskLive(live => world.Chat.Say(live.World, channelType, message, guildId));
 
     public Task<UserBlock> ChatWithItem(ChannelType channelType, ChatType chatType, string itemId, string? guildId) =>
-        AskLive(live => world.Chat.Show(live.World, channelType, chatType, itemId));
+        AskLive(live => world.Chat.Show(live.World, channelType, chatType, itemId, guildId));
 
     public Task<PayloadBundle> SetNickName(string nickName) => RunNaming(live => live.SetFirstNickName(nickName));
 

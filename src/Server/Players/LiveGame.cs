@@ -53,6 +53,7 @@ internal sealed class LiveGame
             ProfileIcon = game.ProfileIconCodes[0],
         };
         shared.Games.Create(userId, profile, Blob.Pack(game));
+        shared.Post.Send(WelcomeMail.For(profile.GameId, shared.Options.UtcNow));
     }
 
     public static LiveGame Load(string userId, SharedWorld shared)

@@ -13,4 +13,6 @@ public static class Channels
     public static string OfPlayer(string gameId) => Channel.Encode(ChannelType.Single, gameId);
 
     public static string OfChat(Game game) => Channel.Encode(ChannelType.Group, game.GetChatChannelId());
+
+    public static string OfGuild(string guildId) => Channel.Encode(ChannelType.Guild, guildId);
 }

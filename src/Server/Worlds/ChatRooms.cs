@@ -28,43 +28,64 @@ internal sealed class ChatRooms
     private readonly IStorage store;
     private readonly SavedGames games;
     private readonly Arena arena;
+    private readonly IGuildRoster guilds;
     private readonly IHubContext<PlayerHub, INotificationHub> hub;
 
-    public ChatRooms(IStorage store, SavedGames games, Arena arena, IHubContext<PlayerHub, INotificationHub> hub)
+    public ChatRooms(
+        IStorage store,
+        SavedGames games,
+        Arena arena,
+        IGuildRoster guilds,
+        IHubContext<PlayerHub, INotificationHub> hub
+    )
     {
-        (this.store, this.games, this.arena, this.hub) = (store, games, arena, hub);
+        (this.store, this.games, this.arena, this.guilds, this.hub) = (store, games, arena, guilds, hub);
         store.Define(Tables);
     }
 
-    /// <summary>Newest first.</summary>
-    public List<ChatData> GetLines(Game game) =>
-        store
-            .Query($"SELECT body FROM chats WHERE channel = {Channels.OfChat(game)} ORDER BY id DESC", row => row[0])
-            .ConvertAll(Blob.Unpack<ChatData>);
+    /// <summary>Newest first: the lines of the player's group, then those of the guild when the player is in it.</summary>
+    public List<ChatData> GetLines(Game game, string? guildId)
+    {
+        var lines = ReadLines(Channels.OfChat(game));
+        if (GuildChannelOf(game, guildId) is { } guild)
+        {
+            lines.AddRange(ReadLines(guild));
+        }
 
-    public UserBlock Say(PlayerWorld world, ChannelType channelType, string message)
+        return lines;
+    }
+
+    /// <summary>The push group of a guild's chat, for one of its members only.</summary>
+    public string? GuildChannelOf(Game game, string? guildId) =>
+        !string.IsNullOrEmpty(guildId) && guilds.GuildIdOf(game.User.GameId) == guildId
+            ? Channels.OfGuild(guildId)
+            : null;
+
+    public UserBlock Say(PlayerWorld world, ChannelType channelType, string message, string? guildId)
     {
         var game = world.Game;
         var text = Tidy(message, MaxMessageLength);
-        if (text.Length > 0 && MaySpeak(game, channelType))
+        if (text.Length > 0 && ChannelIdOf(game, channelType, guildId) is { } channelId)
         {
-            Post(world, new ChatData(channelType, game.GetChatChannelId(), GetSpeaker(game), NoGuild(), text));
+            var guild = guilds.ProfileOf(game.User.GameId);
+            Post(world, new ChatData(channelType, channelId, GetSpeaker(game), guild, text));
         }
 
         return UserBlock.Empty;
     }
 
     /// <summary>Shows an item, which is taken from the sender's own document.</summary>
-    public UserBlock Show(PlayerWorld world, ChannelType channelType, ChatType chatType, string itemId)
+    public UserBlock Show(PlayerWorld world, ChannelType channelType, ChatType chatType, string itemId, string? guildId)
     {
         var game = world.Game;
         var item = game.GetItem(itemId);
-        if ((chatType, item) is (ChatType.Equip, Equip) or (ChatType.Core, Core) && MaySpeak(game, channelType))
+        if (
+            (chatType, item) is (ChatType.Equip, Equip) or (ChatType.Core, Core)
+            && ChannelIdOf(game, channelType, guildId) is { } channelId
+        )
         {
-            Post(
-                world,
-                new ChatData(channelType, game.GetChatChannelId(), GetSpeaker(game), NoGuild(), chatType, item)
-            );
+            var guild = guilds.ProfileOf(game.User.GameId);
+            Post(world, new ChatData(channelType, channelId, GetSpeaker(game), guild, chatType, item));
         }
 
         return UserBlock.Empty;
@@ -84,8 +105,6 @@ internal sealed class ChatRooms
         return true;
     }
 
-    private static GuildProfile NoGuild() => new() { GuildRankPercent = 1 };
-
     private static string Tidy(string text, int maxLength) =>
         string.Concat(
                 text.EnumerateRunes()
@@ -95,13 +114,22 @@ internal sealed class ChatRooms
             .Trim();
 
     /// <summary>Chat opens once the second act is behind the player; test accounts have it from the start.</summary>
-    private static bool MaySpeak(Game game, ChannelType channelType) =>
-        channelType == ChannelType.Group
-        && (
-            game.User.IsTestZone
-            || game.Statistics.UnlockedDifficult > DifficultyInfo.Normal
-            || DataBase.GetStageBase(game.Statistics.TopClearStage + 1).Act > UnlockingAct
-        );
+    private static bool MaySpeak(Game game) =>
+        game.User.IsTestZone
+        || game.Statistics.UnlockedDifficult > DifficultyInfo.Normal
+        || DataBase.GetStageBase(game.Statistics.TopClearStage + 1).Act > UnlockingAct;
+
+    /// <summary>Where a player may speak: the own group, or the own guild; null anywhere else.</summary>
+    private string? ChannelIdOf(Game game, ChannelType channelType, string? guildId) =>
+        !MaySpeak(game) ? null
+        : channelType == ChannelType.Group ? game.GetChatChannelId()
+        : channelType == ChannelType.Guild && GuildChannelOf(game, guildId) is not null ? guildId
+        : null;
+
+    private List<ChatData> ReadLines(string channel) =>
+        store
+            .Query($"SELECT body FROM chats WHERE channel = {channel} ORDER BY id DESC", row => row[0])
+            .ConvertAll(Blob.Unpack<ChatData>);
 
     private Profile GetSpeaker(Game game)
     {

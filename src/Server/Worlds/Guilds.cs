@@ -22,7 +22,7 @@ namespace Vantrel.Server.Worlds;
 /// player checks and writes inside one transaction, so a guild is never half changed and nobody stands in
 /// two guilds; once it is stored, every member and the player it concerns are told.
 /// </summary>
-internal sealed partial class Guilds
+internal sealed partial class Guilds : IGuildRoster
 {
     public const int MaxMembers = 5;
 
@@ -86,6 +86,20 @@ internal sealed partial class Guilds
         store
             .Query($"SELECT guild_id FROM guild_members WHERE game_id = {gameId}", row => row.GetString(0))
             .FirstOrDefault();
+
+    /// <summary>The guild shown beside a member's chat lines.</summary>
+    public GuildProfile ProfileOf(string gameId) =>
+        GuildIdOf(gameId) is { } guildId && Read(guildId, withMembers: false) is { } guild
+            ? new GuildProfile
+            {
+                GuildId = guild.GuildId,
+                GuildName = guild.GuildName,
+                GuildRank = guild.Rank,
+                GuildRankPercent = 1,
+                GuildEmblemMark = guild.EmblemMark,
+                GuildEmblemFrame = guild.EmblemFrame,
+            }
+            : new GuildProfile { GuildRankPercent = 1 };
 
     /// <summary>Whether the player is a member of that guild; guild chat asks this of every line.</summary>
     public bool IsMember(string guildId, string gameId) =>

@@ -80,6 +80,7 @@ internal sealed partial class PlayerWorld
     private Ranker Record(Ladder ladder, Action<Ranker> change)
     {
         Defer(() => shared.Rankings.Record(ladder, GameId, change));
+        AfterStored(() => shared.Rankings.Refresh(ladder, GameId));
         return shared.Rankings.Preview(ladder, GameId, change);
     }
 
@@ -101,5 +102,6 @@ internal sealed partial class PlayerWorld
                 }
             )
         );
+        AfterStored(() => shared.Rankings.Refresh(ladder, GameId));
     }
 }

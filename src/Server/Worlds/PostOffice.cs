@@ -32,6 +32,7 @@ internal sealed class PostOffice
     }
 
     /// <summary>Stores a mail and tells those of its addressees who are online.</summary>
+    /// <exception cref="ArgumentException">The mail has no addressee, or nothing to claim.</exception>
     public void Send(Mail mail)
     {
         if (mail.Channel is not { } channel || !Channel.TryDecode(channel, out var type, out var id))
@@ -39,9 +40,16 @@ internal sealed class PostOffice
             throw new ArgumentException("The mail has no addressee.", nameof(mail));
         }
 
+        if (!HasRewards(mail))
+        {
+            throw new ArgumentException("The mail has no reward.", nameof(mail));
+        }
+
         store.Execute($"INSERT INTO mails VALUES ({mail.MailId}, {channel}, {mail.SendTime.Ticks}, {Blob.Pack(mail)})");
         _ = hub.Clients.Group(channel).NotifyMessage(new NotifyData(NotifyType.ReceivedMail, type, id, mail.MailId));
     }
+
+    public bool Has(string mailId) => store.QueryNumber($"SELECT COUNT(*) FROM mails WHERE mail_id = {mailId}") > 0;
 
     /// <summary>Newest first: the mail that can still be claimed, and the mail that was.</summary>
     public MailBox GetMailBox(LiveGame player)
@@ -58,6 +66,20 @@ internal sealed class PostOffice
             .Select(Blob.Unpack<Mail>)
             .Where(mail => now < mail.ExpireTime || player.Game.RewardedMails.ContainsKey(mail.MailId));
         return new MailBox([.. mails.OrderByDescending(mail => mail.SendTime).Take(MaxMailBoxSize)]);
+    }
+
+    /// <summary>A mail is read by claiming it, so one without a reward could never be read.</summary>
+    public static bool HasRewards(Mail mail)
+    {
+        try
+        {
+            return DataBase.DeserializeFromJson<List<IItem>>(mail.RewardData) is { Count: > 0 } rewards
+                && rewards.TrueForAll(reward => reward is not null);
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            return false;
+        }
     }
 
     public void Claim(LiveGame player, string mailId)

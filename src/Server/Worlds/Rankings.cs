@@ -33,6 +33,11 @@ internal sealed class Rankings
     private readonly IStorage store;
     private readonly SavedGames games;
     private readonly ServerOptions options;
+    private readonly Lock indexGate = new();
+    private readonly Dictionary<Ladder, LadderIndex> indexes = [];
+
+    /// <summary>Counts the settlements, so that an order read before one is not kept after it.</summary>
+    private long generation;
 
     public Rankings(IStorage store, SavedGames games, ServerOptions options)
     {
@@ -46,37 +51,40 @@ internal sealed class Rankings
     public List<Ranker> GetList(Ladder ladder, int start, int stop)
     {
         var length = start < 0 ? 0 : Math.Clamp((long)stop - start + 1, 0, MaxListLength);
+        // Names and icons come in the same read, not one look-up per row.
         var rows = store.Query(
-            $"SELECT entry FROM standings WHERE ladder = {(int)ladder} ORDER BY score DESC, reached, game_id LIMIT {length} OFFSET {start}",
-            row => row[0]
+            $"""
+            SELECT standings.entry, players.nickname, players.icon FROM standings JOIN players USING (game_id)
+            WHERE ladder = {(int)ladder} ORDER BY score DESC, reached, game_id LIMIT {length} OFFSET {start}
+            """,
+            row => (Entry: row[0], NickName: row.GetString(1), Icon: row.GetString(2))
         );
         var entrants = CountEntrants(ladder);
-        return [.. rows.Select((entry, index) => Present(Blob.Unpack<Ranker>(entry), start + index + 1, entrants))];
+        return
+        [
+            .. rows.Select(
+                (row, index) =>
+                    Present(Blob.Unpack<Ranker>(row.Entry), start + index + 1, entrants, (row.NickName, row.Icon))
+            ),
+        ];
     }
 
     /// <summary>A player's entry; for one who has none, an empty entry of rank 0.</summary>
     public Ranker Get(Ladder ladder, string gameId) =>
         Present(ReadEntry(ladder, gameId), GetRank(ladder, gameId), CountEntrants(ladder));
 
-    public long GetRank(Ladder ladder, string gameId) =>
-        store.QueryNumber(
-            $"""
-            SELECT 1 + (SELECT COUNT(*) FROM standings other WHERE other.ladder = own.ladder AND other.score >= own.score
-                AND (other.score > own.score OR (other.reached, other.game_id) < (own.reached, own.game_id)))
-            FROM standings own WHERE own.ladder = {(int)ladder} AND own.game_id = {gameId}
-            """
-        );
+    public long GetRank(Ladder ladder, string gameId) => WithIndex(ladder, index => index.RankOf(gameId));
 
     /// <summary>The entry that <see cref="Record"/> would leave, without storing anything.</summary>
     public Ranker Preview(Ladder ladder, string gameId, Action<Ranker> change)
     {
         var entry = ReadEntry(ladder, gameId);
         change(entry);
-        var ahead = store.QueryNumber(
-            $"SELECT COUNT(*) FROM standings WHERE ladder = {(int)ladder} AND game_id <> {gameId} AND score >= {entry.Score}"
+        var (rank, entrants) = WithIndex(
+            ladder,
+            index => (index.RankFor(gameId, entry.Score), index.Count + (index.RankOf(gameId) == 0 ? 1 : 0))
         );
-        var entrants = CountEntrants(ladder) + (GetRank(ladder, gameId) == 0 ? 1 : 0);
-        return Present(DataBase.Copy(entry), ahead + 1, entrants);
+        return Present(DataBase.Copy(entry), rank, entrants);
     }
 
     public void Record(Ladder ladder, string gameId, Action<Ranker> change)
@@ -94,9 +102,43 @@ internal sealed class Rankings
         );
     }
 
+    /// <summary>Brings the order up to a player's stored entry, once the write has been committed.</summary>
+    public void Refresh(Ladder ladder, string gameId)
+    {
+        var stored = store.Query(
+            $"SELECT score, reached FROM standings WHERE ladder = {(int)ladder} AND game_id = {gameId}",
+            row => (Score: row.GetDouble(0), Reached: row.GetInt64(1))
+        );
+        lock (indexGate)
+        {
+            if (!indexes.TryGetValue(ladder, out var index))
+                return;
+            if (stored is [var entry])
+                index.Set(gameId, entry.Score, entry.Reached);
+            else
+                index.Remove(gameId);
+        }
+    }
+
+    /// <summary>Drops a deleted player from every order.</summary>
+    public void Forget(string gameId)
+    {
+        lock (indexGate)
+        {
+            foreach (var index in indexes.Values)
+                index.Remove(gameId);
+        }
+    }
+
     /// <summary>Ends a period: the standings become its results, and the ladders whose season is over start empty.</summary>
     public void Settle(bool endsArenaSeason)
     {
+        lock (indexGate)
+        {
+            generation++;
+            indexes.Clear();
+        }
+
         store.Execute($"DELETE FROM results");
         store.Execute(
             $"""
@@ -135,8 +177,43 @@ internal sealed class Rankings
     /// <summary>The unranked count as the whole field: a share of 0 would earn the top tier.</summary>
     private static float GetShare(long rank, long entrants) => rank == 0 ? 1 : (float)rank / Math.Max(rank, entrants);
 
-    private long CountEntrants(Ladder ladder) =>
-        store.QueryNumber($"SELECT COUNT(*) FROM standings WHERE ladder = {(int)ladder}");
+    private long CountEntrants(Ladder ladder) => WithIndex(ladder, index => index.Count);
+
+    /// <summary>
+    /// Reads a ladder's order, loading it on first use. The rows are read outside the lock, which a settlement
+    /// takes inside its transaction, and an order read across a settlement is thrown away.
+    /// </summary>
+    private T WithIndex<T>(Ladder ladder, Func<LadderIndex, T> read)
+    {
+        while (true)
+        {
+            long seen;
+            lock (indexGate)
+            {
+                if (indexes.TryGetValue(ladder, out var loaded))
+                    return read(loaded);
+                seen = generation;
+            }
+
+            var rows = store.Query(
+                $"SELECT game_id, score, reached FROM standings WHERE ladder = {(int)ladder}",
+                row => (GameId: row.GetString(0), Score: row.GetDouble(1), Reached: row.GetInt64(2))
+            );
+            lock (indexGate)
+            {
+                if (generation != seen)
+                    continue;
+                if (!indexes.TryGetValue(ladder, out var index))
+                {
+                    index = new LadderIndex();
+                    foreach (var row in rows)
+                        index.Set(row.GameId, row.Score, row.Reached);
+                    indexes[ladder] = index;
+                }
+                return read(index);
+            }
+        }
+    }
 
     private Ranker ReadEntry(Ladder ladder, string gameId) =>
         store.Query($"SELECT entry FROM standings WHERE ladder = {(int)ladder} AND game_id = {gameId}", row => row[0])
@@ -144,12 +221,18 @@ internal sealed class Rankings
             ? Blob.Unpack<Ranker>(entry)
             : new Ranker { GameId = gameId, Difficult = (int)ladder };
 
-    /// <summary>Name and icon are looked up when an entry is shown, so they are never out of date.</summary>
-    private Ranker Present(Ranker entry, long rank, long entrants)
+    private (string NickName, string Icon) Profile(string gameId)
     {
-        var profile = games.GetProfile(entry.GameId);
-        entry.NickName = profile.NickName;
-        entry.ProfileIcon = profile.ProfileIcon;
+        var profile = games.GetProfile(gameId);
+        return (profile.NickName, profile.ProfileIcon);
+    }
+
+    /// <summary>Name and icon are looked up when an entry is shown, so they are never out of date.</summary>
+    private Ranker Present(Ranker entry, long rank, long entrants, (string NickName, string Icon)? shown = null)
+    {
+        var (nickName, icon) = shown ?? Profile(entry.GameId);
+        entry.NickName = nickName;
+        entry.ProfileIcon = icon;
         entry.Rank = rank;
         entry.RankPercent = GetShare(rank, entrants);
         entry.GuildRankPercent = 1;

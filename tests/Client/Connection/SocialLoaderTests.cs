@@ -46,6 +46,9 @@ public sealed class SocialLoaderTests : IDisposable
     {
         var link = game.Own(new FaultyLink(game));
         game.SignIn(Account.New with { Edit = stored => stored.RewardedMails["old"] = Clock.UtcNow });
+        // Every new player has a welcome gift waiting, which would count as unread.
+        foreach (var welcome in game.Call(hub => hub.GetMailBox())!.Mails)
+            game.Call(hub => hub.GetMailReward(welcome.MailId));
         var notices = 0;
         Social.OnReceivedNotifyData += () => notices++;
 

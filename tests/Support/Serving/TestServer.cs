@@ -32,6 +32,20 @@ public sealed class TestServer : IDisposable
 
     public void Kill() => process.Kill();
 
+    /// <summary>Mails every player as an operator would, and waits until the server has sent it.</summary>
+    public void MailEveryone(string title, string text, params string[] rewards)
+    {
+        string[] arguments = ["mail", "--data", DataFolder, "--title", title, "--text", text, "--reward", .. rewards];
+        using var command = System.Diagnostics.Process.Start(LocalServer.CreateStartInfo(arguments))!;
+        command.StandardInput.Close();
+        var reading = command.StandardOutput.ReadToEndAsync();
+        var errors = command.StandardError.ReadToEnd();
+        command.WaitForExit();
+        var output = reading.GetAwaiter().GetResult();
+        if (command.ExitCode != 0 || !output.StartsWith("Sent", StringComparison.Ordinal))
+            throw new InvalidOperationException($"The mail was not sent: {output}{errors}\n{Log}");
+    }
+
     /// <summary>Starts again on the same port and data.</summary>
     public void Restart()
     {

@@ -37,7 +37,7 @@ partial class HonorRankerPanel
             .MinHeight(HudKit.TopRowHeight)
             .Background(Theme.Card, Sizes.Radius)
             .Pressable()
-            .WhenClicked(ComingSoon.Show)
+            .WhenClicked(() => view.OpenDetail())
             .Animate(
                 out view.animator,
                 motions =>

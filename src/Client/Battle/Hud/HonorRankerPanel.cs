@@ -4,10 +4,12 @@ using Vantrel.Engine.Animation;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
+using Vantrel.Model;
 using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data;
 using Vantrel.Presentation;
 using Vantrel.UI.MainViews;
+using Vantrel.UI.RankerViews;
 
 namespace Vantrel.Battle.Hud;
 
@@ -62,4 +64,12 @@ public sealed partial class HonorRankerPanel : ComponentView, IAnimationEventLis
         Object.Shift = new Vector2(isInRun ? -HudKit.TogglesWidth / 2 : 0, 0);
         animator.SetTrigger(Appear);
     }
+
+    /// <summary>The opponent's card, with the team that stands on the field.</summary>
+    void OpenDetail() =>
+        RankerDetailPanel.Push(
+            UICanvas.Instance.DefaultStacker.Transform,
+            ranker,
+            new CombatPreparer(ranker.Difficult, ranker.Buffs, null)
+        );
 }

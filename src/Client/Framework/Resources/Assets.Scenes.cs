@@ -13,6 +13,9 @@ partial class Assets
         Action<float>? loadedPercentAction = null
     ) => LoadSceneAsync(path.ToString(), succeededAction, loadedPercentAction);
 
+    /// <summary>Whether a scene of that name is in the catalogue, for a place that leads to a scene still to come.</summary>
+    public static bool HasScene(ScenePath path) => KeyLocationMap.ContainsKey(GetKey(path.ToString(), path + "Scene"));
+
     /// <summary>Replaces the scene with one that is handed what it works on before its layout is built.</summary>
     public static Task LoadSceneAsync<TArgument>(ScenePath path, TArgument argument)
     {

@@ -28,6 +28,7 @@ public static partial class Assets
 
         IsInitialized = true;
         Register(typeof(Assets).Assembly);
+        RegisterModules();
         RichText.IconSource = name => GetSprite(PreloadAtlas.Item, name);
         SceneTree.Unloaded += _ => ReleaseAllAssetPool();
         App.Stopped += () =>
@@ -35,6 +36,27 @@ public static partial class Assets
             ReleaseAllAssetPool();
             IsInitialized = false;
         };
+    }
+
+    /// <summary>
+    /// The modes that ship in assemblies of their own, which the client knows only by the scenes and templates they
+    /// add. A program without one of them simply lacks those scenes.
+    /// </summary>
+    static readonly string[] ModuleAssemblies = ["Vantrel.Defense"];
+
+    static void RegisterModules()
+    {
+        foreach (var name in ModuleAssemblies)
+        {
+            try
+            {
+                Register(Assembly.Load(name));
+            }
+            catch (FileNotFoundException)
+            {
+                CoreDebug.LogInfo($"[Assets] No module {name}");
+            }
+        }
     }
 
     /// <summary>Adds the templates and asset sets that an assembly declares. The first entry of a key holds.</summary>
@@ -57,6 +79,10 @@ public static partial class Assets
 
     public static bool Contains(TemplatePath path, string code) =>
         KeyLocationMap.ContainsKey(GetKey(path.ToString(), code));
+
+    /// <summary>Whether a scene ships with this program: a mode that lives in a module may be left out.</summary>
+    public static bool Contains(ScenePath scene) =>
+        KeyLocationMap.ContainsKey(GetKey(scene.ToString(), scene + "Scene"));
 
     /// <summary>One asset without pooling. A key that is missing is logged, and gives null.</summary>
     public static T? LoadAsset<T>(TemplatePath path, string code)

@@ -44,6 +44,8 @@ public sealed class GuildBuffIconView : Component
 
     public SceneObject? Crystal { get; set; }
 
+    public SceneObject? Glow { get; set; }
+
     public StateAnimator? Animator { get; set; }
 
     public void ReInitialize(BuffBase buffBase)
@@ -65,6 +67,7 @@ public sealed class GuildBuffIconView : Component
         expiry = null;
         Skin = running is null ? OffSkin : OnSkin;
         Crystal?.IsGreyed = running is null;
+        Glow?.SetActive(running is not null);
         Animator?.SetBool(OnSkin, running is not null);
         TimerGroup?.Opacity = running is null ? 0 : 1;
         if (running is null)

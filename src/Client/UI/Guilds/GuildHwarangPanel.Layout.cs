@@ -55,7 +55,8 @@ partial class GuildHwarangPanel
         var crystal = Ui.Icon(CrystalSize * 0.75f, record?.GetBuffIconSprite()).Named("Crystal");
         var timer = Kit.Small().OneLine();
         var description = Kit.Caption();
-        var light = Ui.Stack(Kit.Glow(Theme.Sky, CrystalSize), crystal)
+        var glow = Kit.Glow(Theme.Sky, CrystalSize);
+        var light = Ui.Stack(glow, crystal)
             .Size(CrystalSize)
             .Animate(
                 out var animator,
@@ -65,6 +66,7 @@ partial class GuildHwarangPanel
         {
             Animator = animator,
             Crystal = crystal,
+            Glow = glow,
             TimerText = timer.Get<Label>(),
             TimerView = timer,
             TimerGroup = timer,

@@ -9,6 +9,7 @@ using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.UI.Common;
+using Vantrel.UI.MailViews;
 using Vantrel.UI.MarketViews;
 using Vantrel.UI.SettingViews;
 using Vantrel.UI.Tutorials;
@@ -80,8 +81,7 @@ public sealed partial class CurrencyBar : HudView
     protected override void OnCreateView()
     {
         marketButton.Clicked.SetListener(() => OpenMarket());
-        mailBoxButton.Clicked.SetListener(ComingSoon.Show);
-        ComingSoon.HideAlerts(mailAlertIcon);
+        mailBoxButton.Clicked.SetListener(ShowMailPanel);
         settingButton.Clicked.SetListener(ShowSettingPanel);
     }
 
@@ -139,22 +139,20 @@ public sealed partial class CurrencyBar : HudView
             _ => [new Gold(0), new TimeStone(0), new Diamond(0)],
         };
 
-    MarketPanel OpenMarket()
-    {
-        var stacker = UICanvas.Instance.DefaultStacker;
-        if (stacker.GetViews().Contains(lastRootPanel))
-            stacker.PopView(lastRootPanel);
-        var market = MarketPanel.Push(stacker.Transform, activeDestructionView: true);
-        lastRootPanel = market;
-        return market;
-    }
+    MarketPanel OpenMarket() =>
+        (MarketPanel)ReplaceRootPanel(parent => MarketPanel.Push(parent, activeDestructionView: true));
 
-    void ShowSettingPanel()
+    void ShowSettingPanel() => ReplaceRootPanel(SettingPanel.Push);
+
+    void ShowMailPanel() => ReplaceRootPanel(MailPanel.Push);
+
+    /// <summary>The bar's panels take each other's place rather than pile up.</summary>
+    ComponentView ReplaceRootPanel(Func<SceneObject, ComponentView> push)
     {
         var stacker = UICanvas.Instance.DefaultStacker;
         if (stacker.GetViews().Contains(lastRootPanel))
             stacker.PopView(lastRootPanel);
-        lastRootPanel = SettingPanel.Push(stacker.Transform);
+        return lastRootPanel = push(stacker.Transform);
     }
 
     void UpdateMailAlert() => mailAlertIcon.SetActive(Client.IsGameLoaded && Client.SocialLoader.HasUnreadMail);

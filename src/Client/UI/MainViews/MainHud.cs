@@ -3,6 +3,7 @@ using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data;
+using Vantrel.UI.ChatViews;
 using Vantrel.UI.MapViews;
 using Vantrel.UI.Styling;
 
@@ -15,28 +16,42 @@ public static class MainHud
     const float SecondRow = TopRow + HudKit.TopRowHeight + Sizes.TightGap;
     const float ShelfOnlyHeight = ItemMountingView.Height + 2 * Sizes.Gap;
 
+    /// <summary>The chat's ticker stands over the enemies' half of the field, just above the console.</summary>
+    const float TickerWidth = 760;
+
     /// <summary>The field of a run with the main screen. What the info toggles fold out can be read during a choice.</summary>
-    public static SceneObject BuildRun() =>
-        RoomLauncher.Build(
-            AroundField(),
+    /// <remarks>The chat stands over the decisions, so that it can be read and written during any of them.</remarks>
+    public static SceneObject BuildRun()
+    {
+        var ticker = Ui.View<OneChatView>().Into(out OneChatView oneChatView);
+        var chat = Ui.View<ChatPanel>()
+            .Into(out ChatPanel chatPanel)
+            .Width(ChatPanel.Width)
+            .At(Anchor.Top, 0, -SecondRow);
+        return RoomLauncher.Build(
+            AroundField(ticker).With(new ChatObserver(oneChatView, chatPanel)),
             Ui.View<MainTabBar>().With(new LayerCache()),
-            Ui.View<BattleInfoToggleGroupView>().At(Anchor.TopRight, -Sizes.Gap, -TopRow)
+            Ui.Stack(Ui.View<BattleInfoToggleGroupView>().At(Anchor.TopRight, -Sizes.Gap, -TopRow), chat)
         );
+    }
 
     /// <summary>The field of a ranked mode, with the cards and the shelf alone.</summary>
-    public static SceneObject BuildMode(DungeonType dungeonType) =>
+    /// <param name="overDecisions">What the mode keeps in reach over its decision views, such as its own HUD.</param>
+    public static SceneObject BuildMode(DungeonType dungeonType, SceneObject? overDecisions = null) =>
         RoomLauncher.Build(
-            Console(ItemMountingView.Build(dungeonType)).Pad(Sizes.Gap).With(new BottomArea(ShelfOnlyHeight))
+            Console(ItemMountingView.Build(dungeonType)).Pad(Sizes.Gap).With(new BottomArea(ShelfOnlyHeight)),
+            overDecisions: overDecisions
         );
 
-    static SceneObject AroundField()
+    static SceneObject AroundField(SceneObject ticker)
     {
         var shelf = ItemMountingView.Build(DungeonType.Stage).Into(out ItemMountingView shelfView);
         return Ui.Stack(
             Ui.View<StagePathView>().At(Anchor.TopLeft, Sizes.Gap, -TopRow),
             Ui.View<DungeonTormentScrollView>().At(Anchor.Top, 0, -SecondRow),
             Console(Ui.View<MiddleMenuBar>(), shelf)
-                .Pad(Sizes.Gap, Sizes.Lip, Sizes.Gap, Sizes.NavBar + Sizes.TightGap),
+                .Pad(Sizes.Gap, Sizes.Lip, Sizes.Gap, Sizes.NavBar + Sizes.TightGap)
+                .Holding(ticker.Width(TickerWidth).At(Anchor.TopRight, -Sizes.Gap, Sizes.Touch + Sizes.TightGap)),
             EquipTutorialInitializerView.Build(shelfView)
         );
     }

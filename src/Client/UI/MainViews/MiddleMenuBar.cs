@@ -13,6 +13,7 @@ using Vantrel.UI.DungeonDeckViews;
 using Vantrel.UI.Festivals;
 using Vantrel.UI.GoldPassViews;
 using Vantrel.UI.Guilds;
+using Vantrel.UI.RankListViews;
 using Vantrel.UI.RebirthViews;
 using Vantrel.UI.SettingViews;
 using Vantrel.UI.Tutorials;
@@ -68,10 +69,9 @@ public sealed partial class MiddleMenuBar : HudView
             OnGoldPassActiveView
         );
         festivalButton.ReInitialize("이벤트", OpenFestival, IsActiveFestival, OnFestivalActiveView);
-        rankButton.ReInitialize("랭킹", ComingSoon.Show, IsActiveRankAlertIcon, OnRankActiveView);
+        rankButton.ReInitialize("랭킹", RankListPanel.Open, IsActiveRankAlertIcon, OnRankActiveView);
         battleButton.ReInitialize("자동", () => SetActiveBattleButton(!battleGroup.IsActive));
         CreateLockedButtons();
-        ComingSoon.HideAlerts(rankButton.AlertIcon);
     }
 
     /// <summary>The festival button comes and goes with the festivals, which open and close by the clock.</summary>

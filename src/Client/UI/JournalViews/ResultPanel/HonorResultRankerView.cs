@@ -9,6 +9,7 @@ using Vantrel.Model.Data;
 using Vantrel.Presentation;
 using Vantrel.UI.Common;
 using Vantrel.UI.MainViews;
+using Vantrel.UI.RankerViews;
 using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.JournalViews.ResultPanel;
@@ -31,7 +32,10 @@ public sealed partial class HonorResultRankerView : ComponentView
     public void Reinitialize(Ranker ranker, CombatPreparer combatPreparer, bool isEnemy) =>
         Reinitialize(() => (this.ranker, this.combatPreparer, this.isEnemy) = (ranker, combatPreparer, isEnemy));
 
-    protected override void OnCreateView() => detailButton.Clicked.SetListener(ComingSoon.Show);
+    protected override void OnCreateView() =>
+        detailButton.Clicked.SetListener(() =>
+            RankerDetailPanel.Push(UICanvas.Instance.DefaultStacker.Transform, ranker, combatPreparer)
+        );
 
     protected override void OnUpdateView()
     {

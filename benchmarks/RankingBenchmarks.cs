@@ -1,0 +1,70 @@
+using BenchmarkDotNet.Attributes;
+using Vantrel.Model.Data;
+using Vantrel.Server;
+using Vantrel.Server.Identity;
+using Vantrel.Server.Storage;
+using Vantrel.Server.Worlds;
+
+namespace Vantrel.Benchmarks;
+
+/// <summary>
+/// What a ranking tab asks of one ladder, the first thirty and the player's own place, beside a bare read of
+/// one player's row; at several sizes, so that the cost of a place can be seen not to grow with the field.
+/// </summary>
+public class RankingBenchmarks
+{
+    private const string Player = "p0000500";
+
+    private string folder = null!;
+    private Store store = null!;
+    private Rankings rankings = null!;
+
+    [Params(1_000, 10_000, 100_000)]
+    public int Entrants { get; set; }
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        folder = Directory.CreateTempSubdirectory("vantrel-").FullName;
+        store = new Store(folder);
+        var options = new ServerOptions { DataFolder = folder };
+        _ = new Accounts(store, options);
+        var games = new SavedGames(store);
+        rankings = new Rankings(store, games, options);
+        var entry = Blob.Pack(new Ranker());
+        store.Transact(() =>
+        {
+            for (var i = 0; i < Entrants; i++)
+            {
+                var id = $"p{i:D7}";
+                store.Execute($"INSERT INTO accounts (user_id, secret_hash) VALUES ({id}, {entry})");
+                store.Execute($"INSERT INTO players VALUES ({id}, {id}, {id}, {""})");
+                store.Execute(
+                    $"INSERT INTO standings VALUES ({(int)Ladder.Torment}, {id}, {(double)(i * 7919 % Entrants)}, {i}, {entry})"
+                );
+            }
+        });
+        rankings.Get(Ladder.Torment, Player);
+    }
+
+    [GlobalCleanup]
+    public void CleanUp()
+    {
+        store.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Benchmark(Baseline = true)]
+    public List<byte[]> BareRead() =>
+        store.Query(
+            $"SELECT entry FROM standings WHERE ladder = {(int)Ladder.Torment} AND game_id = {Player}",
+            row => (byte[])row[0]
+        );
+
+    [Benchmark]
+    public long OwnRank() => rankings.Get(Ladder.Torment, Player).Rank;
+
+    [Benchmark]
+    public int TopThirtyAndOwnRank() =>
+        rankings.GetList(Ladder.Torment, 0, 29).Count + (int)rankings.Get(Ladder.Torment, Player).Rank;
+}

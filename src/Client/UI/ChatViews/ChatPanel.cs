@@ -1,0 +1,303 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Network;
+using Vantrel.UI.Common.Toast;
+using Vantrel.UI.SettingViews;
+
+namespace Vantrel.UI.ChatViews;
+
+/// <summary>
+/// The whole chat: the group's or the guild's lines, newest at the bottom, and a field to speak in. New lines from
+/// others leave the lines being read where they are; the player's own bring the list to the newest.
+/// </summary>
+public sealed partial class ChatPanel : ComponentView
+{
+    public const float Width = 1076;
+    public const float NormalHeight = 549;
+    public const float ZoomedHeight = 1404;
+
+    const int SpeakingAct = 2;
+    const int TestZoneSpeakingStage = 2;
+    const float CloseDelay = 0.1f;
+    const float ToastDelay = 1;
+
+    readonly List<ChatView> chatViews = [];
+    SceneObject frame = null!;
+    Button closeButton = null!;
+    Button zoomInOutButton = null!;
+    Button banListButton = null!;
+    Button changeGroupButton = null!;
+    Toggle groupChatToggle = null!;
+    Toggle guildChatToggle = null!;
+    SceneObject groupChatAlert = null!;
+    SceneObject guildChatAlert = null!;
+    Label groupChatText = null!;
+    Button dimButton = null!;
+    ScrollView chatScroll = null!;
+    SceneObject chatContent = null!;
+    SceneObject warningObject = null!;
+    InputField chatField = null!;
+    Button sendButton = null!;
+    bool isChatPanelZoomIn;
+    bool isActive;
+    int waringIndex;
+    List<ChatData> allChats = [];
+    List<ChatData> guildChats = [];
+
+    /// <summary>Raised with <see cref="ChatState.One"/> a moment after the close button.</summary>
+    public event Action<ChatState>? OnUpdated;
+
+    static SocialLoader Social => Client.SocialLoader;
+
+    static Game Game => Client.Game;
+
+    static string ChatGroup => Game.Settings.ChatGroup ?? Local.LocalCode;
+
+    /// <summary>Speaking opens with the last stage of the second act, or the second difficulty.</summary>
+    public static bool MaySpeak(Game game)
+    {
+        var threshold = game.User.IsTestZone
+            ? TestZoneSpeakingStage
+            : DataBase.Instance.StageBases.Values.Last(stage => stage.Act == SpeakingAct).Stage;
+        return game.Statistics.TopClearStage >= threshold
+            || game.Statistics.UnlockedDifficult >= DifficultyInfo.Nightmare;
+    }
+
+    protected override bool AllowsInitOnStart() => true;
+
+    protected override void OnCreateView()
+    {
+        chatField.SetSilently("");
+        isChatPanelZoomIn = false;
+        closeButton.Clicked.SetListener(() =>
+            this.RunAfter(
+                CloseDelay,
+                () =>
+                {
+                    warningObject.SetActive(false);
+                    OnUpdated?.Invoke(ChatState.One);
+                }
+            )
+        );
+        zoomInOutButton.Clicked.SetListener(Zoom);
+        banListButton.Clicked.SetListener(() =>
+            this.Run(
+                Client.GameHub.GetBlockedUserProfiles(),
+                profiles => BanListPanel.Push(UICanvas.Instance.DefaultStacker.Transform, profiles ?? [])
+            )
+        );
+        changeGroupButton.Clicked.SetListener(ChooseGroup);
+        groupChatToggle.Changed.SetListener(isOn => Choose(isOn, ChannelType.Group, groupChatAlert));
+        guildChatToggle.Changed.SetListener(isOn => Choose(isOn, ChannelType.Guild, guildChatAlert));
+        dimButton.Clicked.SetListener(() =>
+        {
+            guildChatToggle.SetSilently(false);
+            ToastMessageView.Create(
+                Local.Format("길드 가입 후 이용 가능합니다."),
+                UICanvas.Instance.OverlayPanel,
+                ToastDelay
+            );
+        });
+        chatField.Submitted.SetListener(_ => Send());
+        sendButton.Clicked.SetListener(Send);
+
+        waringIndex = 0;
+        var isWarned = Preference.GetString(PreferenceKeys.ChatWarning) == bool.TrueString;
+        warningObject.SetActive(isWarned);
+        if (isWarned)
+            Preference.SetString(PreferenceKeys.ChatWarning, bool.FalseString);
+
+        allChats = [.. Social.GetChats(ChannelType.Group)];
+        guildChats = [.. Social.GetChats(ChannelType.Guild)];
+        ShowSize();
+    }
+
+    protected override void OnInitializeView() => SendButtonUpdate();
+
+    protected override void OnActiveView(bool active)
+    {
+        Social.OnChatUpdated -= UpdateView;
+        Social.OnGuildUpdated -= OnGuildUpdated;
+        Social.OnChannelTypeChanged -= OnChannelTypeChanged;
+        if (active)
+        {
+            chatScroll.Stop();
+            UpdateGuildChat();
+            Social.OnChatUpdated += UpdateView;
+            Social.OnGuildUpdated += OnGuildUpdated;
+            Social.OnChannelTypeChanged += OnChannelTypeChanged;
+        }
+
+        Game.Settings.BlockedUsers.SetListener(this, active, _ => UpdateView());
+        Game.Statistics.SetListener(
+            this,
+            active,
+            change =>
+            {
+                if (change.Key == nameof(Statistics.TopClearStage))
+                    SendButtonUpdate();
+            }
+        );
+        isActive = active;
+    }
+
+    protected override void OnUpdateView()
+    {
+        groupChatText.Text = changeGroupButton.Interactable
+            ? Local.GetNativeLanguageNameFromSystemLanguage(Local.GetSystemLanguageFromCode(ChatGroup))
+            : Local.Format("전체");
+
+        var wasAtNewest = chatScroll.Offset.Y >= chatScroll.Range.Y - 1;
+        var keptOffset = chatScroll.Offset;
+        chatViews.ForEach(Assets.ReleaseInstance);
+        chatViews.Clear();
+
+        var lines = Social.Chats;
+        var shown = lines.Where(line => !ChatLines.IsBlocked(line)).ToList();
+        // Oldest at the top: the newest lines stand by the field, and the warning has waringIndex of them below it.
+        for (var i = shown.Count - 1; i >= 0; i--)
+            chatViews.Add(ChatView.Create(chatContent, shown[i]));
+        warningObject.SiblingIndex = shown.Count - Math.Min(waringIndex, shown.Count);
+
+        if (ChatLines.NewestShown(lines) is { } newest)
+        {
+            if (isActive || wasAtNewest || newest.GameId == Game.User.GameId)
+                chatScroll.ScrollToEnd();
+            else
+                chatScroll.Offset = keptOffset;
+        }
+        isActive = false;
+
+        if (!sendButton.Interactable)
+            SendButtonUpdate();
+
+        if (waringIndex >= lines.Count)
+            warningObject.SetActive(false);
+        waringIndex++;
+
+        UpdateAlerts();
+    }
+
+    /// <summary>Locks the field, with a word on what opens it, until the player may speak.</summary>
+    void SendButtonUpdate()
+    {
+        var maySpeak = MaySpeak(Game);
+        sendButton.SetActive(maySpeak);
+        sendButton.Interactable = maySpeak;
+        chatField.Interactable = maySpeak;
+        chatField.Placeholder!.Text = Local.Format(
+            maySpeak ? "보낼 메시지를 입력하세요." : "액트2 클리어 후 입력할 수 있습니다."
+        );
+    }
+
+    void Send()
+    {
+        var text = chatField.Text;
+        if (text.Length == 0 || !sendButton.Interactable)
+            return;
+        if (Social.ChannelType == ChannelType.Guild && !Social.Guild.IsInGuild)
+            return;
+
+        chatField.Text = "";
+        sendButton.Interactable = false;
+        this.Run(
+            Client.GameHub.ChatWithMessage(Social.ChannelType, text, Social.Guild.GuildId),
+            block =>
+            {
+                if (block is { Code: not 0 })
+                    Client.Instance.ShowUserBlockPopup(
+                        Local.Format("해당 계정에서 채팅이 제한되어 있습니다."),
+                        block.Code,
+                        block.EndTime,
+                        null
+                    );
+                sendButton.Interactable = true;
+            }
+        );
+    }
+
+    void Choose(bool isOn, ChannelType channel, SceneObject alert)
+    {
+        if (!isOn || Social.ChannelType == channel)
+            return;
+        alert.SetActive(false);
+        Social.ChannelType = channel;
+    }
+
+    void ChooseGroup()
+    {
+        var codes = CoreLanguage.GetChatLanguageCodes(Game.User.ServerRegion).ToList();
+        LanguagePanel.Push(
+            UICanvas.Instance.DefaultStacker.Transform,
+            codes,
+            ChatGroup,
+            language => Social.SetChatGroup(Local.GetCodeFromSystemLanguage(language))
+        );
+    }
+
+    void Zoom()
+    {
+        isChatPanelZoomIn = !isChatPanelZoomIn;
+        ShowSize();
+    }
+
+    void ShowSize()
+    {
+        frame.Height = isChatPanelZoomIn ? ZoomedHeight : NormalHeight;
+        zoomInOutButton.Object.Scale = new Vector2(1, isChatPanelZoomIn ? 1 : -1);
+    }
+
+    void OnGuildUpdated()
+    {
+        UpdateGuildChat();
+        UpdateView();
+    }
+
+    void OnChannelTypeChanged()
+    {
+        ShowChannel();
+        UpdateView();
+    }
+
+    /// <summary>Without a guild the group is the only channel, and the guild's button explains why.</summary>
+    void UpdateGuildChat()
+    {
+        var isInGuild = Social.Guild.IsInGuild;
+        if (!isInGuild)
+            Social.ChannelType = ChannelType.Group;
+        dimButton.SetActive(!isInGuild);
+        guildChatToggle.Interactable = isInGuild;
+        changeGroupButton.Interactable = CoreLanguage.GetChatLanguageCodes(Game.User.ServerRegion).Count() > 1;
+        ShowChannel();
+    }
+
+    void ShowChannel()
+    {
+        groupChatToggle.SetSilently(Social.ChannelType == ChannelType.Group);
+        guildChatToggle.SetSilently(Social.ChannelType == ChannelType.Guild);
+    }
+
+    /// <summary>Marks the channel not shown when it has new lines since it was last looked at.</summary>
+    void UpdateAlerts()
+    {
+        var (group, guild) = (Social.GetChats(ChannelType.Group), Social.GetChats(ChannelType.Guild));
+        if (Social.ChannelType == ChannelType.Guild)
+        {
+            groupChatAlert.SetActive(ChatLines.Differ(allChats, group));
+            guildChatAlert.SetActive(false);
+            guildChats = [.. guild];
+        }
+        else
+        {
+            guildChatAlert.SetActive(ChatLines.Differ(guildChats, guild));
+            groupChatAlert.SetActive(false);
+            allChats = [.. group];
+        }
+    }
+}

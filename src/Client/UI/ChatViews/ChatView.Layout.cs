@@ -1,0 +1,43 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.Common;
+using Vantrel.UI.Profiles;
+using Vantrel.UI.Styling;
+
+namespace Vantrel.UI.ChatViews;
+
+partial class ChatView
+{
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(ChatView view) =>
+        Ui.Row(
+                Ui.View<ProfileView>().Into(out view.profileView),
+                Ui.Column(
+                        Ui.Row(
+                                Ui.Icon(Sizes.SmallIcon).Into(out view.emblemImage),
+                                Kit.Small().Colored(Theme.Gold).Into(out view.rankText),
+                                Kit.Small()
+                                    .Literal()
+                                    .Ellipsis()
+                                    .Into(out view.nameText)
+                                    .AsButton()
+                                    .Into(out view.nameButton),
+                                Ui.View<GuildProfileView>().Into(out view.guildProfileView)
+                            )
+                            .Middle()
+                            .Gap(Sizes.TightGap)
+                            .Height(Sizes.SmallIcon),
+                        Ui.Stack(
+                                Kit.Body().Left().Literal().Into(out view.chatText),
+                                Ui.View<ChatItemView>().Into(out view.chatItemView)
+                            )
+                            .Pad(Sizes.Gap, Sizes.TightGap)
+                            .Background(Skins.Slab(Theme.Button))
+                            .Into(out view.bubble)
+                    )
+                    .Gap(Sizes.TightGap)
+                    .Grow()
+            )
+            .Gap(Sizes.Gap)
+            .Into(out view.row);
+}

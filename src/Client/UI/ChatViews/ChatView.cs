@@ -1,0 +1,92 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Network;
+using Vantrel.UI.Common;
+using Vantrel.UI.Profiles;
+
+namespace Vantrel.UI.ChatViews;
+
+/// <summary>One chat line: who said it, with rank and guild, and what was said or shown. The player's own stand right.</summary>
+public sealed partial class ChatView : ComponentView
+{
+    SceneObject row = null!;
+    SceneObject bubble = null!;
+    Image emblemImage = null!;
+    Label rankText = null!;
+    Label nameText = null!;
+    Button nameButton = null!;
+    Label chatText = null!;
+    ChatItemView chatItemView = null!;
+    ProfileView profileView = null!;
+    GuildProfileView guildProfileView = null!;
+    ChatData chatData = null!;
+
+    public ChatData Line => chatData;
+
+    public static ChatView Create(SceneObject parent, ChatData chatData) =>
+        CreateView<ChatView>(TemplatePath.UI, parent, view => view.chatData = chatData);
+
+    bool IsOwn => chatData.GameId == Client.Game.User.GameId;
+
+    protected override void OnCreateView() => nameButton.Clicked.SetListener(OpenSender);
+
+    protected override void OnInitializeView()
+    {
+        ChatLines.ShowEmblem(emblemImage, chatData);
+        (rankText.Text, nameText.Text) = (ChatLines.RankText(chatData), chatData.NickName);
+
+        var isOwnName = chatData.NickName == Client.Game.User.NickName;
+        row.Get<LineLayout>()!.IsReversed = isOwnName;
+        bubble.Get<Image>()!.Sprite = Styling.Skins.Slab(isOwnName ? Styling.Theme.Card : Styling.Theme.Button);
+
+        ShowContent();
+        profileView.ReInitialize(chatData, OpenSender);
+        guildProfileView.ReInitialize(chatData, isRank: true);
+    }
+
+    protected override void OnActiveView(bool active)
+    {
+        if (IsOwn)
+            Client.Game.User.SetListener(
+                this,
+                active,
+                change =>
+                {
+                    if (change.Key == nameof(User.ProfileIcon))
+                        profileView.ReInitialize(Client.Game.User.ProfileIcon);
+                }
+            );
+    }
+
+    void ShowContent()
+    {
+        if (chatData.Type == ChatType.Message)
+        {
+            chatItemView.Object.SetActive(false);
+            chatText.Text = chatData.Message;
+            chatText.Object.SetActive(true);
+            return;
+        }
+
+        if (chatData.TryParseItem<Equip>(out var equip))
+            chatItemView.ReInitialize(equip);
+        else if (chatData.TryParseItem<Core>(out var core))
+            chatItemView.ReInitialize(core);
+        else
+            return;
+        chatItemView.Object.SetActive(true);
+        chatText.Object.SetActive(false);
+    }
+
+    // What a player can do about another: block, unblock or report. The own lines offer nothing.
+    void OpenSender()
+    {
+        if (!IsOwn)
+            BanConfirmPanel.Push(UICanvas.Instance.DefaultStacker.Transform, chatData);
+    }
+}

@@ -1,0 +1,32 @@
+using Vantrel.Connection;
+using Vantrel.Framework.Resources;
+using Vantrel.Model.Data.Mails;
+
+namespace Vantrel.UI.MailViews;
+
+/// <summary>What the two tabs of the mail box share: rows of one kind of mail, newest first.</summary>
+static class MailList
+{
+    public static bool IsClaimed(Mail mail) => Client.Game.RewardedMails.ContainsKey(mail.MailId);
+
+    /// <summary>Makes the rows of the mails that pass, and says whether it made any.</summary>
+    public static bool Show(
+        MailBox box,
+        Func<Mail, bool> shows,
+        SceneObject content,
+        SceneObject emptyNote,
+        Action rewardAction
+    )
+    {
+        Assets.ReleaseChildren(content);
+        var count = 0;
+        foreach (var mail in box.Mails.OrderByDescending(mail => mail.SendTime).Where(shows))
+        {
+            MailItemView.Create(mail, content, rewardAction);
+            count++;
+        }
+
+        emptyNote.SetActive(count == 0);
+        return count > 0;
+    }
+}

@@ -1,0 +1,125 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Figures;
+
+namespace Vantrel.DefenseMode.Entities.Animation;
+
+/// <summary>Shows a hero as one figure per stacked hero, up to three, all in the same skin, motion and outline.</summary>
+public sealed class HeroAnimator : EntityAnimator
+{
+    public const float OutlineWidth = 5;
+    const int FloorOrder = 2001;
+    const int PlacedBodyOffset = -8;
+    const int PlacedOverlayOffset = -7;
+
+    static readonly Vector2[][] Positions =
+    [
+        [new(0, 0)],
+        [new(-0.6f, 0), new(0.6f, 0)],
+        [new(-0.6f, 0.6f), new(0.6f, 0.6f), new(0, -0.6f)],
+    ];
+
+    readonly List<FigureRenderers> meshRenderers = [];
+    FigureRenderer[] animators = [];
+    int count;
+    string? skinName;
+    string animationName = "idle";
+    bool loop = true;
+    float speed = 1;
+    Color outlineColor;
+
+    /// <summary>The figures, made from the hero's main-game art. Three are expected.</summary>
+    public void SetFigures(params FigureRenderer[] figures) => animators = figures;
+
+    public int Count => count;
+
+    Figure First => animators[0].Figure!;
+
+    public override void Initialize()
+    {
+        meshRenderers.Clear();
+        foreach (var animator in animators)
+        {
+            var triple = FigureRenderers.Split(animator, SortingLayer.FloorProp);
+            triple.Floor.SortingOrder = FloorOrder;
+            meshRenderers.Add(triple);
+        }
+        UpdateSortingLayer();
+    }
+
+    public override void SetSkin(string skinName)
+    {
+        this.skinName = skinName;
+        foreach (var figure in Shown())
+            ChangeSkin(figure, skinName);
+    }
+
+    public void SetOutlineColor(Color color)
+    {
+        outlineColor = color;
+        foreach (var figure in Shown())
+            (figure.OutlineColor, figure.OutlineWidth) = (color, OutlineWidth);
+    }
+
+    public override void PlayAnimation(string animationName, bool loop, float speed)
+    {
+        (this.animationName, this.loop, this.speed) = (animationName, loop, speed);
+        foreach (var figure in Shown())
+        {
+            figure.Player.Play(animationName, loop).TimeScale = speed;
+        }
+    }
+
+    public override void SetAnimationTime(float normalizedTime)
+    {
+        var length = First.Player.Current?.Motion.Duration ?? 0;
+        foreach (var figure in Shown())
+            figure.Player.Seek(length * normalizedTime);
+    }
+
+    public override void WaitAnimation(string animationName, Action completed)
+    {
+        foreach (var figure in Shown())
+            figure.Player.Play(animationName);
+        WaitScaled((int)(LengthOf(First, animationName) * 1000) / 1000f, completed);
+    }
+
+    public override void UpdateSortingLayer()
+    {
+        for (var i = 0; i < count && i < meshRenderers.Count; i++)
+        {
+            UpdateSortingLayer(meshRenderers[i].Body, 0);
+            UpdateSortingLayer(meshRenderers[i].Overlay, 0);
+        }
+    }
+
+    /// <summary>The order of a hero that has just been put on a slot: every figure, shown or not.</summary>
+    public void UpdateSortingLayerOnPlacement()
+    {
+        foreach (var triple in meshRenderers)
+        {
+            UpdateSortingLayer(triple.Body, PlacedBodyOffset);
+            UpdateSortingLayer(triple.Overlay, PlacedOverlayOffset);
+        }
+    }
+
+    public void SetCount(int count)
+    {
+        this.count = Math.Clamp(count, 1, animators.Length);
+        var positions = Positions[this.count - 1];
+        for (var i = 0; i < animators.Length; i++)
+        {
+            var shown = i < this.count;
+            animators[i].Object.SetActive(shown);
+            if (shown)
+                animators[i].Object.LocalPosition = positions[i];
+        }
+
+        if (skinName is null)
+            return;
+        SetSkin(skinName);
+        PlayAnimation(animationName, loop, speed);
+        SetOutlineColor(outlineColor);
+    }
+
+    IEnumerable<Figure> Shown() => animators.Take(count).Select(animator => animator.Figure!);
+}

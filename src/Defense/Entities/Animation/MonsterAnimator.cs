@@ -1,0 +1,82 @@
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Figures;
+
+namespace Vantrel.DefenseMode.Entities.Animation;
+
+/// <summary>Shows a monster as one figure that flashes white and squashes when hit.</summary>
+public sealed class MonsterAnimator : EntityAnimator
+{
+    const float HitFlash = 5;
+    const float HitSquash = 0.8f;
+    const float FlashEasing = 10;
+    const float SquashEasing = 7;
+
+    // The figure's fill reads a phase from 0 to 1; the hit's rate of 5 eases back through it.
+    const float FlashToFill = 0.2f;
+
+    FigureRenderer animator = null!;
+    FigureRenderers? meshRenderers;
+    float hitColorRate;
+
+    public void SetFigure(FigureRenderer figure) => animator = figure;
+
+    Figure Figure => animator.Figure!;
+
+    public override void Initialize()
+    {
+        meshRenderers = FigureRenderers.Split(animator, SortingLayer.Shadow);
+        meshRenderers.Floor.SortingOrder = 0;
+    }
+
+    public override void SetSkin(string skinName) => ChangeSkin(Figure, skinName);
+
+    public override void PlayAnimation(string animationName, bool loop, float speed)
+    {
+        Figure.Player.Play(animationName, loop);
+        Figure.Player.TimeScale = speed;
+    }
+
+    public override void SetAnimationTime(float normalizedTime) =>
+        Figure.Player.Seek((Figure.Player.Current?.Motion.Duration ?? 0) * normalizedTime);
+
+    public override void WaitAnimation(string animationName, Action completed)
+    {
+        Figure.Player.Play(animationName);
+        Figure.Player.TimeScale = 1;
+        WaitScaled((int)(LengthOf(Figure, animationName) * 1000) / 1000f, completed);
+    }
+
+    public override void UpdateSortingLayer()
+    {
+        if (meshRenderers is null)
+            return;
+        UpdateSortingLayer(meshRenderers.Floor, 0);
+        UpdateSortingLayer(meshRenderers.Body, 0);
+        UpdateSortingLayer(meshRenderers.Overlay, 0);
+    }
+
+    public void ShowHitEffect()
+    {
+        hitColorRate = HitFlash;
+        Figure.FillPhase = Math.Min(1, hitColorRate * FlashToFill);
+        Object.Scale = new Vector2(Object.Scale.X, HitSquash);
+    }
+
+    protected override void OnFrame()
+    {
+        var delta = Time.Delta;
+        if (hitColorRate > 0)
+        {
+            hitColorRate -= hitColorRate * Math.Min(1, FlashEasing * delta);
+            if (hitColorRate < 0.001f)
+                hitColorRate = 0;
+            Figure.FillPhase = Math.Min(1, hitColorRate * FlashToFill);
+        }
+
+        if (Object.Scale.Y < 1)
+        {
+            var y = Object.Scale.Y + ((1 - Object.Scale.Y) * Math.Min(1, SquashEasing * delta));
+            Object.Scale = new Vector2(Object.Scale.X, y > 0.999f ? 1 : y);
+        }
+    }
+}

@@ -1,0 +1,36 @@
+using Vantrel.Engine.Figures;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.Styling;
+
+namespace Vantrel.DefenseMode.Hud;
+
+partial class MythPanel
+{
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(MythPanel view) =>
+        Ui.Area(
+            DefenseKit
+                .Panel(
+                    Kit.Title("신화 소환"),
+                    Ui.Row().Gap(Sizes.Gap).Centered().Into(out view.itemParent),
+                    Ui.Row(
+                            Ui.Area().Size(280).With(view.mythHeroSkeletonGraphic = new FigureGraphic()),
+                            Ui.Column(
+                                    ShadowText.Heading().Into(out view.shadowTextHero),
+                                    Kit.Caption().Into(out view.textType),
+                                    ShadowText.Number().Into(out view.shadowTextProgress),
+                                    Ui.Row().Gap(Sizes.Gap).Into(out view.skillParent)
+                                )
+                                .Gap(Sizes.TightGap)
+                                .Grow()
+                        )
+                        .Gap(Sizes.Gap),
+                    Kit.Section("필요 영웅", Ui.Row().Gap(Sizes.Gap).Centered().Into(out view.recipeItemParent)),
+                    Kit.PrimaryButton("신화 소환", Glyph.Crown).Into(out view.summonButton)
+                )
+                .Width(Sizes.Popup)
+                .At(Anchor.Bottom, 0, 520)
+                .Into(out view.panel)
+        );
+}

@@ -1,0 +1,192 @@
+using System.Globalization;
+using Vantrel.Art;
+using Vantrel.Art.Figures;
+using Vantrel.DefenseMode.Framework;
+using Vantrel.DefenseMode.Matches;
+using Vantrel.Engine.Figures;
+using Vantrel.Engine.Interaction;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Base.DefenseMode;
+using Vantrel.UI.Styling;
+using Client = Vantrel.Connection.Client;
+using Local = Vantrel.Framework.Local;
+
+namespace Vantrel.DefenseMode.Hud;
+
+/// <summary>
+/// The player's myth heroes: for the one chosen, its recipe and how much of it stands on the field, and its summon
+/// once the recipe is complete. It reads the bottom bar's list of heroes on the field and never changes it.
+/// </summary>
+public sealed partial class MythPanel : ComponentView
+{
+    const int RecipeSlots = 4;
+
+    SceneObject itemParent = null!;
+    SceneObject recipeItemParent = null!;
+    SceneObject skillParent = null!;
+    SceneObject panel = null!;
+    Button summonButton = null!;
+    ShadowText shadowTextHero = null!;
+    ShadowText shadowTextProgress = null!;
+    Label textType = null!;
+    FigureGraphic mythHeroSkeletonGraphic = null!;
+    IReadOnlyList<string> heroes = [];
+    DefenseMythBase? mythBase;
+    readonly List<(DefenseMythBase Myth, SceneObject Item)> items = [];
+
+    public DefenseMythBase? Selected => mythBase;
+    public bool IsSummonShown => summonButton.Object.IsActive;
+    public string ProgressShown => shadowTextProgress.Text;
+
+    public static MythPanel Create(SceneObject parent, IReadOnlyList<string> heroes) =>
+        CreateView<MythPanel>(TemplatePath.UI, parent, view => view.heroes = heroes);
+
+    /// <summary>Chooses a myth hero; the one already chosen, or none, changes nothing.</summary>
+    public DefenseMythBase? MythBase
+    {
+        set
+        {
+            if (value is null || value == mythBase)
+                return;
+            mythBase = value;
+            OnUpdateView();
+        }
+    }
+
+    protected override void OnCreateView() => summonButton.Clicked.SetListener(OnClickSummon);
+
+    protected override void OnInitializeView()
+    {
+        foreach (var child in itemParent.Children.ToList())
+            child.Destroy();
+        items.Clear();
+        var owned = Client.Game?.Defense.MythHeroes;
+        var myths = DatabaseManager
+            .Data.DefenseMythBases.Values.Where(myth => owned?.Contains(myth.Code) == true)
+            .ToList();
+        foreach (var myth in myths)
+        {
+            var item = Kit.Portrait(Sizes.SmallCell, Assets.GetSprite(PreloadAtlas.PortraitSquare, myth.Code))
+                .AsButton()
+                .WhenClicked(() => MythBase = myth);
+            item.SetParent(itemParent);
+            items.Add((myth, item));
+        }
+        mythBase = null;
+        MythBase = myths.OrderBy(myth => Progress(myth) >= 1 ? 0 : 1).FirstOrDefault();
+        if (mythBase is null)
+            OnUpdateView();
+    }
+
+    public float Progress(DefenseMythBase myth)
+    {
+        var recipe = myth.GetRecipeHeroes();
+        var met = recipe.Sum(pair => Math.Min(heroes.Count(code => code == pair.Key), pair.Value));
+        var need = recipe.Values.Sum();
+        return need == 0 ? 0 : (float)met / need;
+    }
+
+    protected override void OnUpdateView()
+    {
+        foreach (var child in recipeItemParent.Children.ToList())
+            child.Destroy();
+        if (mythBase is not { } myth)
+        {
+            shadowTextHero.Text = Local.Format("신화 영웅이 없습니다.");
+            shadowTextProgress.Text = "";
+            textType.Text = "";
+            summonButton.Object.SetActive(false);
+            return;
+        }
+        var row = DatabaseManager.GetData(DatabaseManager.Data.DefenseHeroBases, hero => hero.Code == myth.Code);
+        foreach (var (item, view) in items)
+            view.Scale = item == myth ? Vector2.One * 1.08f : Vector2.One;
+        for (var index = 0; index < RecipeSlots; index++)
+        {
+            var code = myth.GetHeroCode(index);
+            if (string.IsNullOrEmpty(code))
+                continue;
+            var needed = Enumerable.Range(0, index + 1).Count(slot => myth.GetHeroCode(slot) == code);
+            var present = heroes.Count(hero => hero == code) >= needed;
+            Ui.Stack(
+                    Kit.Portrait(Sizes.SmallCell, Assets.GetSprite(PreloadAtlas.PortraitSquare, code))
+                        .Faded(present ? 1 : 0.45f),
+                    present
+                        ? Kit.Icon(Glyph.CheckCircle, Sizes.SmallIcon).Colored(Theme.Good).At(Anchor.BottomRight)
+                        : null
+                )
+                .SetParent(recipeItemParent);
+        }
+        if (FigureCatalog.Contains(myth.Code))
+        {
+            mythHeroSkeletonGraphic.Figure = FigureCatalog.Create(myth.Code);
+            if (row is not null)
+                mythHeroSkeletonGraphic.Figure.TrySetSkin(row.Skin);
+        }
+        textType.Text = row is null ? "" : Local.Format(TypeWord(row.HeroType));
+        shadowTextHero.Text = row is null ? myth.Code : Local.Format(row.Name);
+        foreach (var child in skillParent.Children.ToList())
+            Assets.ReleaseInstance(child);
+        var bonus = row is null ? 0 : SkillChanceBonus(row.HeroType);
+        foreach (
+            var skill in DatabaseManager.GetDatum(
+                DatabaseManager.Data.DefenseSkillBases,
+                skill => skill.Hero == myth.Code
+            )
+        )
+            DefenseSkillView.Create(skillParent, skill, bonus);
+        var progress = Progress(myth);
+        shadowTextProgress.Text = Local.Format(
+            "진행률 {0}",
+            string.Format(CultureInfo.CurrentCulture, "{0:P0}", progress)
+        );
+        summonButton.Object.SetActive(progress >= 1);
+    }
+
+    static float SkillChanceBonus(HeroType type) =>
+        AuraManager.Instance?.Aura is not { } aura
+            ? 0
+            : type switch
+            {
+                HeroType.Range => aura.RangeSkillChanceAura,
+                HeroType.Warrior => aura.WarriorSkillChanceAura,
+                HeroType.Mage => aura.MageSkillChanceAura,
+                HeroType.Dealer => aura.DealerSkillChanceAura,
+                HeroType.Tanker => aura.TankerSkillChanceAura,
+                _ => 0,
+            };
+
+    static string TypeWord(HeroType type) =>
+        type switch
+        {
+            HeroType.Range => "원거리",
+            HeroType.Warrior => "전사",
+            HeroType.Mage => "마법사",
+            HeroType.Dealer => "딜러",
+            HeroType.Tanker => "탱커",
+            _ => throw new ArgumentOutOfRangeException(nameof(type)),
+        };
+
+    /// <summary>The creation is shown only when the myth hero was placed.</summary>
+    void OnClickSummon()
+    {
+        if (mythBase is not { } myth || Progress(myth) < 1 || GameManager.Instance is not { } match)
+            return;
+        var placed = match.SummonMythHero(myth);
+        Assets.ReleaseInstance(Object);
+        if (
+            placed
+            && DatabaseManager.GetData(DatabaseManager.Data.DefenseHeroBases, hero => hero.Code == myth.Code) is { } row
+        )
+            MythHeroCreateView.Create(row);
+    }
+
+    protected override void OnFrame()
+    {
+        if (Input.PointerWentDown && !panel.ContainsScreenPoint(Input.PointerPosition))
+            Assets.ReleaseInstance(Object);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Vantrel.DefenseMode.Matches;
+
+public enum BattleState
+{
+    Prepare,
+    Battle,
+    Victory,
+    Defeat,
+}

@@ -1,0 +1,78 @@
+using Vantrel.Model;
+using Vantrel.Model.Data.Mails;
+
+namespace Vantrel.Server.Worlds;
+
+/// <summary>
+/// Mail that an operator leaves in the data folder for the server to send. A running server sends it within moments,
+/// a stopped one when it next starts; a letter that cannot be sent is set aside with the reason in the log.
+/// </summary>
+public sealed class Outbox
+{
+    public const string FolderName = "outbox";
+
+    private const string LetterPattern = "*.json";
+    private const string SetAsideExtension = ".refused";
+
+    private readonly string folder;
+    private readonly PostOffice? post;
+    private readonly ILogger? log;
+
+    public Outbox(string dataFolder)
+    {
+        folder = Path.Combine(dataFolder, FolderName);
+    }
+
+    internal Outbox(ServerOptions options, PostOffice post, ILogger<Outbox> log)
+        : this(options.DataFolder)
+    {
+        (this.post, this.log) = (post, log);
+    }
+
+    /// <summary>Leaves a mail to be sent, whole or not at all, and gives the file it waits in.</summary>
+    /// <exception cref="ArgumentException">The mail has nothing to claim.</exception>
+    public string Drop(Mail mail)
+    {
+        if (!PostOffice.HasRewards(mail))
+        {
+            throw new ArgumentException("The mail has no reward.", nameof(mail));
+        }
+
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, mail.MailId + ".json");
+        var draft = path + ".draft";
+        File.WriteAllText(draft, DataBase.SerializeToJson(mail));
+        File.Move(draft, path);
+        return path;
+    }
+
+    /// <summary>Sends every letter waiting. The send time is the moment of sending, and the mail lasts as long.</summary>
+    internal void Deliver(DateTime now)
+    {
+        if (!Directory.Exists(folder))
+        {
+            return;
+        }
+
+        foreach (var path in Directory.EnumerateFiles(folder, LetterPattern))
+        {
+            try
+            {
+                var mail = DataBase.DeserializeFromJson<Mail>(File.ReadAllText(path));
+                var lasting = mail.ExpireTime - mail.SendTime;
+                (mail.SendTime, mail.ExpireTime, mail.CreatedTime) = (now, now + lasting, now);
+                if (!post!.Has(mail.MailId))
+                {
+                    post.Send(mail);
+                }
+
+                File.Delete(path);
+            }
+            catch (Exception exception) when (exception is ArgumentException or Newtonsoft.Json.JsonException)
+            {
+                log!.LogError("The letter {Path} was set aside: {Reason}", path, exception.Message);
+                File.Move(path, path + SetAsideExtension, overwrite: true);
+            }
+        }
+    }
+}

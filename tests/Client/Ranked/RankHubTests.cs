@@ -1,0 +1,39 @@
+using Vantrel.Connection;
+using Vantrel.Model.Data;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.RankListViews;
+
+namespace Vantrel.Tests.Screens.Ranked;
+
+/// <summary>The ranking hub against the real server.</summary>
+public sealed class RankHubTests : IDisposable
+{
+    readonly GameDriver game = new();
+
+    public void Dispose() => game.Dispose();
+
+    RankBannerView Banner(RankType type) =>
+        game.Find<RankListPanel>()!.Object.FindAll<RankBannerView>().Single(banner => banner.RankType == type);
+
+    [Fact]
+    public void ANewPlayerFindsEveryModeLockedAndIsToldHowToOpenIt()
+    {
+        game.Play(Account.NewRun with { IsTestZone = false }).Wait(1).Tap("Ranks");
+        game.WaitFor<RankListPanel>();
+        game.Settle();
+        Assert.All(game.Find<RankListPanel>()!.Object.FindAll<RankBannerView>(), banner => Assert.False(banner.IsOpen));
+        game.Tap(Banner(RankType.Arena)).WaitForText("Conquer floor 3!");
+    }
+
+    [Fact]
+    public void AConqueredRunOpensTheModesThatItUnlocks()
+    {
+        game.SignInForRankedModes().Run(RankListPanel.Open);
+        game.WaitFor<RankListPanel>();
+        game.Settle();
+        Assert.True(Banner(RankType.Arena).IsOpen);
+        Assert.True(game.Sees("Ends in"), string.Join(" | ", game.Texts));
+        Assert.Equal(Client.Game.Progress.UnlockedWorldBossRow > 0, Banner(RankType.WorldBoss).IsOpen);
+    }
+}

@@ -1,0 +1,62 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Network;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.ChaosOfTower;
+using Vantrel.UI.RankListViews;
+using Vantrel.UI.TormentRank;
+
+namespace Vantrel.Tests.Screens.Ranked;
+
+/// <summary>Last season's reward, claimed from a mode's rewards tab against the real server.</summary>
+public sealed class RankRewardTests : IDisposable
+{
+    readonly GameDriver game = new();
+
+    public void Dispose() => game.Dispose();
+
+    static SceneObject Stacker => UICanvas.Instance.DefaultStacker.Transform;
+
+    Button ClaimButton => game.Find<RankRewardListPanel>()!.ClaimButton;
+
+    [Fact]
+    public void LastSeasonsTowerRewardIsClaimedOnceAndTheAlertGoesOut()
+    {
+        game.EnterTower().Call(hub => hub.CompleteChaosOfTowerRoomTest(3, 500));
+        game.Call(hub => hub.NextSeason());
+        game.OpenCanvas();
+        game.Run(() => ChaosOfTowerPanel.Push(Stacker, null, null)).WaitFor<ChaosOfTowerRankListPanel>();
+        game.Tap("RewardToggle").WaitFor<ChaosOfTowerRewardListPanel>();
+        game.Settle();
+        Assert.True(ClaimButton.Interactable);
+
+        var diamonds = game.ServerGame.GetCurrencyCount(nameof(Diamond));
+        game.Tap(ClaimButton).WaitFor<RankerRewardPopupView>();
+        game.Tap("Claim").WaitUntilGone<RankerRewardPopupView>().Settle();
+        Assert.True(game.ServerGame.GetCurrencyCount(nameof(Diamond)) > diamonds);
+        Assert.False(ClaimButton.Interactable);
+
+        var claimed = game.ServerGame.GetCurrencyCount(nameof(Diamond));
+        game.Call(hub => hub.GetRankReward(RankType.ChaosOfTower));
+        Assert.Equal(claimed, game.ServerGame.GetCurrencyCount(nameof(Diamond)));
+    }
+
+    [Fact]
+    public void AClaimWithoutATierOnlyRedrawsTheList()
+    {
+        game.SignIn(Account.Rich).Call(hub => hub.NextSeason());
+        game.Run(() => TormentRankPanel.Push(Stacker)).WaitFor<TormentRankListPanel>();
+        game.Tap("RewardToggle").WaitFor<TormentRewardListPanel>();
+        game.Settle();
+        Assert.True(ClaimButton.Interactable);
+
+        game.Tap(ClaimButton).Settle();
+        Assert.Null(game.Find<RankerRewardPopupView>());
+        Assert.Equal(HubState.Ready, Client.GameHub.HubState);
+        Assert.NotNull(game.Find<TormentRewardListPanel>());
+    }
+}

@@ -1,0 +1,60 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Network;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.ChatViews;
+
+namespace Vantrel.Tests.Screens.Social;
+
+public sealed class ChatTests : IDisposable
+{
+    const string Markup = "Anyone up for the <color=red>arena</color>?";
+
+    readonly GameDriver game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void AnotherPlayersLineIsShownAsWrittenHiddenWhenBlockedAndTheOwnLineComesBackFromTheServer()
+    {
+        game.Server = game.Own(new TestServer());
+        game.Play(Account.NewRun with { Edit = stored => stored.Statistics.TopClearStage = 2 });
+        using var other = OtherPlayer.Join(game, "Mirabel");
+        other.Do(player => player.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, Markup, ""));
+
+        game.WaitUntil(() => Ticker().Any(text => text == Markup), "the ticker");
+        game.Tap(game.Find<OneChatView>()!).WaitFor<ChatPanel>();
+        Assert.True(game.Settle().Sees(Markup));
+        Assert.True(game.Sees("Offensive language may lead to sanctions."));
+
+        game.Tap(other.NickName).Tap("Block chat").Tap("Block").Tap("OK").Settle();
+        Assert.False(game.Sees(Markup));
+        Assert.Equal([other.GameId], game.ServerGame.Settings.BlockedUsers);
+
+        game.Tap(game.Find<ChatPanel>()!.Object.FindChild("chatField")!).Type("Hello from the dungeon");
+        game.Tap("sendButton").WaitForText("Hello from the dungeon");
+        var stored = other.Do(player => player.AskAsync<List<ChatData>>("GetChats", ""));
+        Assert.Equal("Hello from the dungeon", stored[0].Message);
+        Assert.Equal(Client.Game.User.NickName, stored[0].NickName);
+
+        game.Tap("closeButton", game.Find<ChatPanel>()).Wait(0.2).WaitFor<OneChatView>();
+        Assert.Null(game.Find<ChatPanel>());
+    }
+
+    [Fact]
+    public void WithoutAGuildTheGuildChannelExplainsItselfAndStaysClosed()
+    {
+        game.Play(Account.NewRun);
+        game.Tap(game.WaitFor<OneChatView>()).WaitFor<ChatPanel>();
+        game.Tap("dimButton").WaitForText("Join a guild to use this.");
+        Assert.Equal(ChannelType.Group, Client.SocialLoader.ChannelType);
+
+        // A new player reads the chat but speaks only after the second act.
+        Assert.True(game.Sees("Clear Act 2 to use the chat."));
+        Assert.False(game.Find<ChatPanel>()!.Object.FindChild("chatField")!.Get<InputField>()!.Interactable);
+    }
+
+    List<string> Ticker() =>
+        [.. game.Find<OneChatView>()?.Object.FindAll<Label>().Select(label => label.PlainText) ?? []];
+}

@@ -1,0 +1,397 @@
+using Vantrel.DefenseMode.Effects;
+using Vantrel.DefenseMode.Entities;
+using Vantrel.DefenseMode.Entities.Buffs;
+using Vantrel.DefenseMode.Entities.Events;
+using Vantrel.DefenseMode.Entities.Projectiles;
+using Vantrel.DefenseMode.Entities.States;
+using Vantrel.DefenseMode.Framework;
+using Vantrel.DefenseMode.Hud;
+using Vantrel.DefenseMode.Matches;
+using Vantrel.DefenseMode.Skills;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
+
+namespace Vantrel.Tests.Defense;
+
+/// <summary>Every hero's skills cast on a running field, and what they leave behind.</summary>
+public sealed class SkillCastTests : IDisposable, IEntityEventListener
+{
+    readonly OfflineMatch field = new OfflineMatch().UntilBattle();
+    readonly List<HeroSkillActivated> casts = [];
+
+    public SkillCastTests() => field.Game.Run(() => field.Match.EntityManager.AddListener(this));
+
+    public void Dispose() => field.Dispose();
+
+    void IEntityEventListener.EntityEvent(IEntityEvent entityEvent)
+    {
+        if (entityEvent is HeroSkillActivated cast)
+            casts.Add(cast);
+    }
+
+    /// <summary>Each hero, with the buff kind that its skills give someone, when they give one.</summary>
+    public static TheoryData<string, Type?> Heroes =>
+        new()
+        {
+            { "Ashkern", null },
+            { "Doom", typeof(DotDamage) },
+            { "Drakus", typeof(Horror) },
+            { "Estelle", null },
+            { "Florence", null },
+            { "Groll", typeof(Stun) },
+            { "Hana", null },
+            { "Iris", null },
+            { "Kyle", null },
+            { "Lunella", null },
+            { "Misterious", typeof(SkillChance) },
+            { "Olivia", typeof(DotDamage) },
+            { "RinLin", null },
+            { "Scar", typeof(AttackSpeed) },
+            { "Shine", null },
+            { "Sindar", typeof(Invincibility) },
+            { "Tanya", null },
+            { "Vanessa", typeof(Stun) },
+            { "Zephyr", typeof(AttackDamage) },
+            { "Agni", null },
+            { "Angritte", typeof(AttackRange) },
+            { "Aska", null },
+            { "Khaladria", typeof(Stun) },
+            { "Magnus", typeof(AttackDamage) },
+            { "Thathantake", null },
+        };
+
+    [Theory]
+    [MemberData(nameof(Heroes))]
+    public void EveryHeroCastsItsSkillsAtTheEnemiesInReach(string code, Type? buffKind)
+    {
+        var hero = Place(code);
+        var skill = hero.SkillComponent;
+        Assert.Equal(code, skill.GetType().Name["Skill".Length..]);
+        var isMyth = hero.Grade == 5;
+        if (code == "Misterious")
+            field.Add("Kyle", 1);
+        field.Game.WaitUntil(
+            () =>
+                field.Match.EntityManager.Monsters.Count > 0
+                && skill.SearchEnemy(hero.Info.Status.CalculationRange, out _),
+            "an enemy in reach",
+            90
+        );
+        field.Game.Run(() => hero.ChangeState(FsmState.Skill1, [skill.Skill1Base]));
+        field.Game.WaitUntil(() => CastsOf(code, 1) > 0, "the first skill", 5);
+        if (isMyth)
+        {
+            // The cool time starts the second skill by itself; then it is cast once more with an enemy in reach.
+            field.Game.WaitUntil(
+                () => hero.Fsm!.State == FsmState.Skill2 || CastsOf(code, 2) > 0,
+                "the cool time to start the second skill",
+                30
+            );
+            var reach = Math.Min(hero.Info.Status.CalculationRange, skill.Skill2Base!.Range);
+            field.Game.WaitUntil(() => skill.SearchEnemy(reach, out _), "an enemy in reach of the second skill", 90);
+            var before = CastsOf(code, 2);
+            field.Game.Run(() => hero.Skill(2));
+            Assert.True(CastsOf(code, 2) > before);
+        }
+        if (buffKind is not null)
+            field.Game.WaitUntil(() => AnyoneHolds(buffKind), $"a {buffKind.Name}", 5);
+    }
+
+    [Fact]
+    public void AChannelPulsesEveryHalfSecondAndAFlurryCountsItsSlashes()
+    {
+        var agni = Place("Agni");
+        var aska = Place("Aska");
+        var flurry = (SkillAska)aska.SkillComponent;
+        field.Game.WaitUntil(() => agni.Fsm!.State == FsmState.Skill2, "the channel to start", 30);
+        var pulses = CastsOf("Agni", 2);
+        var started = Time.Fixed;
+        field.Game.WaitUntil(() => agni.Fsm!.State != FsmState.Skill2, "the channel to end", 5);
+        // A cast of 1.2 s pulses at 0.5 s and 1 s, then gives the hero back to its idle state.
+        Assert.Equal(2, CastsOf("Agni", 2) - pulses);
+        Assert.Equal(1.2, Time.Fixed - started, 1);
+        field.Game.WaitUntil(() => aska.Fsm!.State == FsmState.Skill2, "the flurry to start", 30);
+        field.Game.WaitUntil(() => aska.Fsm!.State != FsmState.Skill2, "the flurry to end", 5);
+        Assert.Equal(8, flurry.SlashCount);
+    }
+
+    [Fact]
+    public void HitsShowTheirNumbersAndHealsShowNone()
+    {
+        field.Game.WaitUntil(() => field.Match.EntityManager.Monsters.Count > 0, "a monster", 20);
+        var monster = field.Match.EntityManager.Monsters[0];
+        var gate = field.Match.EntityManager.Gates[0];
+        var layer = field.Match.EffectManager!.Object;
+        string[] Numbers() =>
+            [
+                .. layer
+                    .FindAll<DamageEffect>()
+                    .Where(effect => effect.Object.IsActiveInTree)
+                    .Select(effect => effect.Shown),
+            ];
+        field.Game.Wait(1);
+        var before = Numbers().Length;
+        field.Game.Run(() =>
+        {
+            gate.TakeDamageView(-40);
+            monster.TakeDamage(7);
+            monster.TakeDamageView(7);
+        });
+        Assert.Equal(before + 1, Numbers().Length);
+        Assert.Contains("7", Numbers());
+    }
+
+    [Fact]
+    public void ASoldHeroShowsItsPriceAtTheBarAndWhereItStood()
+    {
+        field.Add("Kyle", 1);
+        var layer = DefenseUICanvas.Instance!.DefualtTransform;
+        int Messages() => layer.FindAll<CurrencyMessageView>().Count;
+        var before = Messages();
+        var gold = (int)field.Match.SystemBaseValue("SellGold_1");
+        var soul = (int)field.Match.SystemBaseValue("SellSoul_1");
+        field.Game.Run(() => field.Map.GetHeroEntity(0)!.RemoveCount(true));
+        Assert.Equal(before + (gold > 0 ? 2 : 0) + (soul > 0 ? 2 : 0), Messages());
+    }
+
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, 3)]
+    public void APatrolShowsItsLoopAndItsTimerUntilThePatrollerFalls(bool repeatsFirstPoint, int lines)
+    {
+        field.Game.WaitUntil(() => field.Match.EntityManager.Monsters.Count > 0, "a monster", 20);
+        var monster = field.Match.EntityManager.Monsters[0];
+        var effects = field.Match.EffectManager!;
+        List<Vector2> route = [new(-3, 3), new(3, 3), new(3, -3), new(-3, -3)];
+        // A route that closes itself on its first point draws no side for the repeat.
+        if (repeatsFirstPoint)
+            route[^1] = route[0];
+        PatrolLine[] Lines() => [.. effects.Object.FindAll<PatrolLine>().Where(line => line.Object.IsActiveInTree)];
+        var before = Lines().Length;
+        field.Game.Run(() =>
+        {
+            monster.Info.Status.PatrolTime = 30;
+            effects.EntityEvent(new MonsterPatrolStarted(monster.Info, route));
+        });
+        Assert.Equal(before + lines, Lines().Length);
+        var timer = monster.Object.Find<TimerEffect>()!;
+        field.Game.Wait(0.2);
+        Assert.Matches(@"^\d\d:\d\d$", timer.Shown);
+        Assert.True(string.CompareOrdinal(timer.Shown, "30:00") < 0);
+
+        field.Game.Run(() =>
+        {
+            monster.TakeDamage(monster.MaxHp);
+            monster.TakeDamageView(monster.MaxHp);
+        });
+        field.Game.Step().Step();
+        Assert.True(timer.IsDestroyed || timer.Object.IsDestroyed);
+        Assert.Equal(before, Lines().Length);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStraightShotStopsAtTheFirstEnemiesItMeetsUnlessItPierces(bool pierces)
+    {
+        var owner = Place("Kyle");
+        var wave = DatabaseManager.Data.DefenseWaveBases.Values.First(row => row.Stage == 1);
+        var standing = new List<MonsterEntity>();
+        field.Game.Run(() =>
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                var monster = field.Match.EntityManager.CreateMonster(wave, EntityType.Monster);
+                monster.Info.Status.MaxHp = 1000;
+                monster.TakeDamage(-1000);
+                standing.Add(monster);
+            }
+        });
+        field.Game.Step();
+        field.Game.Run(() =>
+        {
+            // Two side by side, half a unit apart across the line, and one further on; stunned so that they wait.
+            Vector2[] places = [new(0, 9), new(0, 9.5f), new(4, 9.25f)];
+            for (var i = 0; i < standing.Count; i++)
+            {
+                standing[i].Object.Position = places[i];
+                standing[i].AddBuff(new Stun(30));
+            }
+        });
+        var hp = standing.Select(monster => monster.Hp).ToArray();
+        var gate = field.Match.EntityManager.Gates[0];
+        ProjectileDirection shot = null!;
+        field.Game.Run(() =>
+        {
+            var made = pierces
+                ? new SceneObject("Shot").With(new ProjectilePierceDirection())
+                : new SceneObject("Shot").With(new ProjectileDirection());
+            made.SetParent(owner.Object.Parent);
+            made.Position = new Vector2(-3, 9.25f);
+            shot = made.Get<ProjectileDirection>()!;
+            shot.Initialize(owner.Info, gate, Vector2.UnitX, 10, null);
+        });
+        field.Game.WaitUntil(() => shot.IsDestroyed || shot.Object.IsDestroyed, "the shot to go", 10);
+        int[] lost = [.. standing.Select((monster, i) => hp[i] - monster.Hp)];
+        Assert.Equal(pierces ? [10, 10, 10] : [10, 10, 0], lost);
+    }
+
+    [Theory]
+    [InlineData(3f, 3)]
+    [InlineData(2.5f, 2)]
+    [InlineData(0.4f, 5)]
+    public void AVolleyShootsAsManyEnemiesInReachAsItsValueRoundedToEven(float value, int shots)
+    {
+        var hero = Place("Lunella");
+        var skill = hero.SkillComponent.Skill1Base!;
+        var wave = DatabaseManager.Data.DefenseWaveBases.Values.First(row => row.Stage == 1);
+        var standing = new List<MonsterEntity>();
+        field.Game.Run(() =>
+        {
+            for (var i = 0; i < 5; i++)
+                standing.Add(field.Match.EntityManager.CreateMonster(wave, EntityType.Monster));
+        });
+        field.Game.Step();
+        var kept = skill.Value;
+        try
+        {
+            skill.Value = value;
+            var hit = 0;
+            field.Game.Run(() =>
+            {
+                // Only these five stand in reach, side by side just beside the hero.
+                foreach (var other in field.Match.EntityManager.Monsters)
+                    other.Object.Position = new Vector2(50, 50);
+                for (var i = 0; i < standing.Count; i++)
+                    standing[i].Object.Position = hero.Object.Position + hero.Info.Offset + new Vector2(0.2f * i, 0.5f);
+                var hp = standing.Select(monster => monster.Hp).ToArray();
+                hero.SkillComponent.Skill1();
+                hit = standing.Where((monster, i) => monster.Hp < hp[i]).Count();
+                Assert.All(standing.Take(hit), monster => Assert.True(monster.Hp < hp[standing.IndexOf(monster)]));
+            });
+            Assert.Equal(shots, hit);
+        }
+        finally
+        {
+            skill.Value = kept;
+        }
+    }
+
+    [Fact]
+    public void AnAuraLastsItsDurationAndASkillInvokeStartsAMythSkillAtTheNextStep()
+    {
+        var florence = Place("Florence");
+        var aura = (SkillFlorence)florence.SkillComponent;
+        field.Game.WaitUntil(
+            () => aura.SearchEnemy(florence.Info.Status.CalculationRange, out _),
+            "an enemy in reach",
+            90
+        );
+        var started = 0.0;
+        field.Game.Run(() =>
+        {
+            aura.Skill1();
+            started = Time.Fixed;
+        });
+        Assert.True(aura.IsAuraActive);
+        field.Game.WaitUntil(() => !aura.IsAuraActive, "the aura to end", 5);
+        Assert.Equal(aura.Skill1Base!.Duration, Time.Fixed - started, 1);
+
+        var khaladria = Place("Khaladria");
+        var before = CastsOf("Khaladria", 2);
+        field.Game.Run(() => khaladria.AddBuff(new SkillInvoke()));
+        // Its cool time is many seconds long: only the buff can start the skill this soon.
+        field.Game.WaitUntil(() => khaladria.Fsm!.State == FsmState.Skill2, "the second skill", 0.2);
+        field.Game.WaitUntil(() => CastsOf("Khaladria", 2) > before, "its hit", 2);
+    }
+
+    HeroEntity Place(string code)
+    {
+        var grade = DatabaseManager.Data.DefenseHeroBases[code].Grade;
+        field.Add(code, grade);
+        return field
+            .Map.HeroSlots.Select(slot => field.Map.GetHeroEntity(slot.Index))
+            .First(hero => hero?.Code == code)!;
+    }
+
+    int CastsOf(string code, int index) => casts.Count(cast => cast.Info.Code == code && cast.Index == index);
+
+    bool AnyoneHolds(Type kind)
+    {
+        var manager = field.Match.EntityManager;
+        return manager
+            .Heroes.Concat(manager.Monsters)
+            .Concat(manager.Gates)
+            .Any(entity => entity.Info.Status.Buffs.Any(buff => buff.GetType() == kind));
+    }
+}
+
+/// <summary>The numbers of the skills and their looks that need no field.</summary>
+public sealed class SkillNumberTests
+{
+    [Theory]
+    [InlineData(1f, 50, 3000, 1000)]
+    [InlineData(1f, 50, 0, 0)]
+    [InlineData(1f, 50, -20, 0)]
+    [InlineData(0.05f, 520, 100, 26)]
+    public void GoldBlessingGrowsWithTheMatchGoldUpToItsCap(float value, int baseDamage, int gold, int expected) =>
+        Assert.Equal(expected, SkillMagnus.Increase(value, baseDamage, gold));
+
+    [Fact]
+    public void ALobRisesSixUnitsAtItsMiddleAndLandsOnItsGoal()
+    {
+        var start = Vector2.Zero;
+        var goal = new Vector2(5, 0);
+        Assert.Equal(new Vector2(2.5f, 6), ProjectileCurve.PointAt(start, goal, 0.5f));
+        Assert.Equal(goal, ProjectileCurve.PointAt(start, goal, 1));
+    }
+
+    [Theory]
+    [InlineData(2.7f, 0, 980)]
+    [InlineData(-0.5f, 3, 1003)]
+    [InlineData(float.PositiveInfinity, 0, 1000)]
+    public void EffectsDrawLowerOverHigherOneStepToAUnit(float y, int offset, int expected) =>
+        Assert.Equal(expected, Effect.SortingOrderAt(y, offset));
+
+    [Fact]
+    public void GradesOutsideTheTableAreBlack()
+    {
+        Assert.Equal(new Color(1, 1, 1, 1), EffectManager.GetGradeColor(1));
+        Assert.Equal(new Color(0, 0, 0, 1), EffectManager.GetGradeColor(0));
+        Assert.Equal(new Color(0, 0, 0, 1), EffectManager.GetGradeColor(6));
+    }
+}
+
+/// <summary>The weighing of the heroes on the field against the wave.</summary>
+public sealed class BattlePowerTests
+{
+    [Theory]
+    [InlineData(5000, 4000, 1000, -1)]
+    [InlineData(5000, 4001, 1000, 0)]
+    [InlineData(5000, 6000, 1000, 1)]
+    public void TheBandFollowsTheDifferenceInStrength(int monsters, int heroes, int comparison, int band) =>
+        Assert.Equal(band, BattlePowerManager.Band(monsters, heroes, comparison));
+
+    [Fact]
+    public void SellingFromAStackTakesOneShareAndTheLastTakesTheArtifactsToo()
+    {
+        var manager = new BattlePowerManager();
+        manager.Initialize(artifactLevel: 100, powerComparison: 1000, heroLevel: 5);
+        var hero = new EntityInfo { EntityType = EntityType.Hero, Status = new EntityStatus(45, 2, 0, 1) };
+        manager.EntityEvent(new EntityCreated(hero));
+        manager.EntityEvent(new HeroCountAdded(hero));
+        Assert.Equal(100 + 2 * 50, manager.HeroPower);
+        manager.EntityEvent(new HeroCountRemoved(hero, true));
+        Assert.Equal(150, manager.HeroPower);
+        manager.EntityEvent(new EntityRemoved(hero, 0));
+        manager.EntityEvent(new HeroCountRemoved(hero, true));
+        Assert.Equal(0, manager.HeroPower);
+        manager.EntityEvent(new EntityCreated(new EntityInfo { EntityType = EntityType.Monster }));
+        Assert.Equal(0, manager.HeroPower);
+
+        var raised = 0;
+        manager.OnChangePower += () => raised++;
+        manager.SetMonsterPower(1000);
+        Assert.Equal((-0.1f, -0.1f, 1), (manager.DamageMultiply, manager.SkillChanceIncrease, raised));
+    }
+}

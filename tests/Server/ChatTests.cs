@@ -1,0 +1,93 @@
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Network;
+
+namespace Vantrel.Tests.Server;
+
+public sealed class ChatTests : ServerFixture
+{
+    [Fact]
+    public async Task AGuildLineNeedsTheSendersOwnGuildAndAGroupLineComesBackToItsSender()
+    {
+        var speaker = await JoinAsync();
+        await speaker.RunAsync("SetNickName", "Oriel");
+        foreach (var guildId in (string?[])[null, "", "someone-elses"])
+        {
+            await speaker.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Guild, "hello guild", guildId);
+        }
+
+        await speaker.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, "<color=red>hi</color>", "");
+        var echoed = await speaker.NextPushAsync<ChatData>();
+        Assert.Equal(("Oriel", "<color=red>hi</color>"), (echoed.NickName, echoed.Message));
+        var lines = await speaker.AskAsync<List<ChatData>>("GetChats", "someone-elses");
+        Assert.Equal([echoed.ChatId], lines.ConvertAll(line => line.ChatId));
+    }
+
+    [Fact]
+    public async Task AGuildLineReachesItsMembersWithTheGuildBesideItAndNoOneElse()
+    {
+        var (master, member, outsider) = (await JoinAsync(), await JoinAsync(), await JoinAsync());
+        await ArrangeAsync(member, game => game.Statistics.UnlockedDifficult = 3);
+        await master.AskAsync<(GuildError, PayloadBundle?)>(
+            "CreateGuild",
+            "Lanterns",
+            2,
+            3,
+            GuildJoinType.AutoApproval,
+            ""
+        );
+        var guildId = (await master.AskAsync<(Guild, GuildWar?, GuildWar?, PayloadBundle?)>("GetGuild")).Item1.GuildId;
+        Assert.Equal(
+            GuildError.Ok,
+            (await member.AskAsync<(GuildError, PayloadBundle?)>("RequestJoinGuild", guildId)).Item1
+        );
+        foreach (var player in new[] { master, member, outsider })
+        {
+            await player.AskAsync<List<ChatData>>("GetChats", guildId);
+        }
+
+        await outsider.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Guild, "let me in", guildId);
+        await member.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Guild, "hello guild", guildId);
+        var heard = await master.NextPushAsync<ChatData>();
+        Assert.Equal(
+            ("hello guild", "Lanterns", 2, 3),
+            (heard.Message, heard.GuildName, heard.GuildEmblemMark, heard.GuildEmblemFrame)
+        );
+        Assert.Equal(heard.ChatId, (await member.NextPushAsync<ChatData>()).ChatId);
+
+        var kept = await master.AskAsync<List<ChatData>>("GetChats", guildId);
+        Assert.Equal(["hello guild"], kept.Where(line => line.Channel == heard.Channel).Select(line => line.Message));
+        Assert.DoesNotContain(
+            await outsider.AskAsync<List<ChatData>>("GetChats", guildId),
+            line => line.Channel == heard.Channel
+        );
+    }
+
+    [Fact]
+    public async Task TheBlockListHoldsRealOthersUpToItsLimitWithOneProfileEach()
+    {
+        var (player, other) = (await JoinAsync(), await JoinAsync());
+        foreach (var gameId in (string[])[player.GameId, "nobody", other.GameId, other.GameId])
+        {
+            await player.RunAsync("BlockUser", gameId);
+        }
+
+        Assert.Equal([other.GameId], player.Game.Settings.BlockedUsers);
+        var profiles = await player.AskAsync<List<Profile>>("GetBlockedUserProfiles");
+        Assert.Equal(other.Game.User.NickName, Assert.Single(profiles).NickName);
+
+        await ArrangeAsync(
+            player,
+            game =>
+            {
+                game.Settings.BlockedUsers.Clear();
+                for (var i = 0; i < Settings.BlockedUserMax; i++)
+                    game.Settings.BlockedUsers.Add($"gone{i}");
+            }
+        );
+        await player.RunAsync("BlockUser", other.GameId);
+        Assert.Equal(Settings.BlockedUserMax, player.Game.Settings.BlockedUsers.Count);
+        Assert.DoesNotContain(other.GameId, player.Game.Settings.BlockedUsers);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using Vantrel.Desktop.Serving;
+using Vantrel.Model.Data.Mails;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Network;
+using Vantrel.Server.Worlds;
+
+namespace Vantrel.Tests.Server;
+
+public sealed class MailTests : ServerFixture
+{
+    [Fact]
+    public async Task ANewPlayerFindsAWelcomeGiftThatPaysOnce()
+    {
+        var player = await JoinAsync();
+        var before = player.Game.GetCurrencyCount<Diamond>();
+        var welcome = Assert.Single((await player.AskAsync<MailBox>("GetMailBox")).Mails);
+
+        await player.RunAsync("GetMailReward", welcome.MailId);
+        await player.RunAsync("GetMailReward", welcome.MailId);
+        Assert.Equal(before + 100, player.Game.GetCurrencyCount<Diamond>());
+        Assert.True(player.Game.RewardedMails.ContainsKey(welcome.MailId));
+
+        // A claimed mail stays in the box, where it shows as read.
+        Assert.Equal(welcome.MailId, Assert.Single((await player.AskAsync<MailBox>("GetMailBox")).Mails).MailId);
+    }
+
+    [Fact]
+    public void AMailWithNothingToClaimIsNotSent()
+    {
+        var empty = new Mail(
+            ChannelType.All,
+            "",
+            false,
+            "Hello",
+            "",
+            [],
+            Time.GetUtcNow().UtcDateTime,
+            TimeSpan.FromDays(1)
+        );
+        Assert.Throws<ArgumentException>(() => Service<PostOffice>().Send(empty));
+        Assert.Throws<ArgumentException>(() => new Outbox(Folder).Drop(empty));
+        Assert.False(Service<PostOffice>().Has(empty.MailId));
+    }
+
+    [Fact]
+    public async Task TheOperatorsMailReachesEveryPlayerOnceAndABadRewardIsRefused()
+    {
+        await StartProcessAsync(isTestZone: true);
+        var (first, second) = (await JoinAsync(), await JoinAsync());
+
+        var (code, output) = await RunAsync(
+            "mail",
+            "--data",
+            Folder,
+            "--title",
+            "Maintenance",
+            "--text",
+            "Sorry!",
+            "--reward",
+            "Diamond:50",
+            "SunStone:2"
+        );
+        Assert.True(code == 0, output);
+        var id = (await first.NextPushAsync<NotifyData>()).Message;
+        Assert.Equal(id, (await second.NextPushAsync<NotifyData>()).Message);
+        Assert.Contains(id, output);
+
+        var mail = (await second.AskAsync<MailBox>("GetMailBox")).Mails.Single(mail => mail.MailId == id);
+        Assert.Equal(("Maintenance", "Sorry!"), (mail.Title, mail.Description));
+        var diamonds = second.Game.GetCurrencyCount<Diamond>();
+        await second.RunAsync("GetMailReward", id);
+        await second.RunAsync("GetMailReward", id);
+        Assert.Equal(
+            (diamonds + 50, 2),
+            (second.Game.GetCurrencyCount<Diamond>(), second.Game.GetCurrencyCount<SunStone>())
+        );
+
+        foreach (var reward in (string[])["Diamond:0", "Diamond:many", "Nothing:5", "Equip:1", "Diamond"])
+        {
+            var (refused, message) = await RunAsync("mail", "--data", Folder, "--title", "x", "--reward", reward);
+            Assert.True(refused == 1, $"{reward}: {message}");
+        }
+        Assert.Empty(Directory.EnumerateFiles(Path.Combine(Folder, Outbox.FolderName)));
+    }
+
+    static async Task<(int Code, string Output)> RunAsync(params string[] arguments)
+    {
+        using var process = Process.Start(LocalServer.CreateStartInfo(arguments))!;
+        process.StandardInput.Close();
+        var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+        await process.WaitForExitAsync();
+        return (process.ExitCode, await output + await errors);
+    }
+}

@@ -1,0 +1,78 @@
+using Vantrel.Connection;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Views;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.ChatViews;
+
+namespace Vantrel.Tests.Support.Galleries;
+
+/// <summary>The chat, and what a player does about another: block, unblock and report.</summary>
+static class ChatGallery
+{
+    static SceneObject Stacker => UICanvas.Instance.DefaultStacker.Transform;
+
+    [GalleryEntry]
+    static void PlayerActions(GameDriver game)
+    {
+        game.SignIn();
+        using var other = OtherPlayer.Join(game, "Mirabel");
+        game.Run(() => BanConfirmPanel.Push(Stacker, other.Profile));
+    }
+
+    [GalleryEntry]
+    static void ReportReasons(GameDriver game)
+    {
+        game.SignIn();
+        using var other = OtherPlayer.Join(game, "Mirabel");
+        var panel = game.Open(() => ReportOptionPanel.Create(Stacker, other.Profile));
+        game.Tap(panel.Object.Find<Toggle>()!);
+    }
+
+    [GalleryEntry]
+    static void BlockList(GameDriver game)
+    {
+        game.SignIn();
+        using var first = OtherPlayer.Join(game, "Mirabel");
+        using var second = OtherPlayer.Join(game, "Tobias");
+        game.Call(hub => hub.BlockUser(first.GameId));
+        game.Call(hub => hub.BlockUser(second.GameId));
+        var profiles = game.Call(hub => hub.GetBlockedUserProfiles())!;
+        game.Run(() => BanListPanel.Push(Stacker, profiles));
+    }
+
+    [GalleryEntry]
+    static void EmptyBlockList(GameDriver game) => game.SignIn().Run(() => BanListPanel.Push(Stacker, []));
+
+    /// <summary>The dungeon with the chat open: a line of another player, an item shown and the player's own line.</summary>
+    [GalleryEntry]
+    static void Panel(GameDriver game)
+    {
+        Talk(game);
+        game.Tap(game.WaitFor<OneChatView>()).WaitFor<ChatPanel>();
+        game.Settle();
+    }
+
+    /// <summary>The newest line in the ticker above the menu.</summary>
+    [GalleryEntry]
+    static void Ticker(GameDriver game) => Talk(game).Settle();
+
+    static GameDriver Talk(GameDriver game)
+    {
+        game.Server = game.Own(new TestServer());
+        game.Play(Account.RichRun);
+        using var other = OtherPlayer.Join(game, "Mirabel");
+        other.Do(player =>
+            player.AskAsync<Network.UserBlock>(
+                "ChatWithMessage",
+                Network.ChannelType.Group,
+                "Anyone up for the <b>arena</b>?",
+                ""
+            )
+        );
+        var equip = Client.Game.GetItemInfos().Select(info => info.Item).OfType<Model.Item.Storable.Equip>().First();
+        game.Call(hub => hub.ChatWithItem(Network.ChannelType.Group, Network.ChatType.Equip, equip.Key, ""));
+        game.Call(hub => hub.ChatWithMessage(Network.ChannelType.Group, "Look at this one!", ""));
+        return game.WaitUntil(() => Client.SocialLoader.Chats.Count >= 3, "the lines");
+    }
+}

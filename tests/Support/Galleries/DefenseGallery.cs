@@ -1,0 +1,75 @@
+using Vantrel.Connection;
+using Vantrel.DefenseMode.Fields;
+using Vantrel.DefenseMode.Hud;
+using Vantrel.DefenseMode.Matches;
+using Vantrel.Engine;
+using Vantrel.Framework.Resources;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+
+namespace Vantrel.Tests.Support.Galleries;
+
+/// <summary>The battle of the defense mode: its field, its HUD, its panels and its banners.</summary>
+static class DefenseGallery
+{
+    [GalleryEntry]
+    static void Battle(GameDriver game)
+    {
+        var match = Enter(game, stage: 2);
+        game.Shot("Prepare", settles: false);
+        game.WaitUntil(() => match.BattleState == BattleState.Battle, "the battle", 10);
+        Summon(game, match, 12);
+        game.Wait(14).Shot("Wave");
+        game.Tap("enforceButton").WaitFor<EnforcePanel>();
+        game.Shot("Upgrades");
+        game.Tap(game.Locate("helpButton", game.Find<EnforcePanel>()!.Views[3])).WaitFor<EnforceDetailView>();
+        game.Shot("UpgradeHelp");
+        game.TapAt(new Vector2(100, 300)).TapAt(new Vector2(100, 300)).WaitUntilGone<EnforcePanel>();
+        game.Tap("gambleButton").WaitFor<GamblePanel>();
+        game.Shot("Gamble");
+        game.TapAt(new Vector2(100, 300)).WaitUntilGone<GamblePanel>();
+        game.Tap("mythButton").WaitFor<MythPanel>();
+        game.Shot("Myth");
+        game.TapAt(new Vector2(100, 300)).WaitUntilGone<MythPanel>();
+        game.TapAt(Camera.WorldToScreen(match.Map.HeroSlots[0].Position)).WaitFor<DefenseHeroToolView>();
+        game.Shot("HeroTool");
+        game.TapAt(new Vector2(100, 300)).WaitUntilGone<DefenseHeroToolView>();
+        game.Tap("buttonPause").WaitFor<BattlePausePopup>();
+    }
+
+    [GalleryEntry]
+    static void Result(GameDriver game)
+    {
+        var match = Enter(game, stage: 1);
+        game.WaitUntil(() => match.BattleState == BattleState.Battle, "the battle", 10);
+        Summon(game, match, 8);
+        game.Wait(3).Run(match.Clear).WaitFor<BattleResultPanel>(10);
+    }
+
+    [GalleryEntry]
+    static void Banners(GameDriver game)
+    {
+        Enter(game, stage: 3);
+        game.Shot("Challenge", settles: false);
+        game.Run(() => DefenseBattleStateView.Create(BattleState.Victory)).Shot("Victory", settles: false);
+        game.Run(() => DefenseBattleStateView.Create(BattleState.Defeat)).Wait(0.3);
+    }
+
+    static GameManager Enter(GameDriver game, int stage)
+    {
+        game.SignIn(Account.New);
+        for (var open = 1; open < stage; open++)
+            game.Call(hub => hub.OpenDefenseStageTest());
+        game.Call(hub => hub.EnterDefenseStage(stage));
+        GameRandom.Seed(stage);
+        GameManager.Stage = stage;
+        game.Await(() => Assets.LoadSceneAsync(ScenePath.DefenseBattle));
+        return game.WaitFor<GameManager>();
+    }
+
+    static void Summon(GameDriver game, GameManager match, int times)
+    {
+        for (var i = 0; i < times && match.Gold >= match.SummonPrice; i++)
+            game.Tap("buttonSummon").Wait(0.05);
+    }
+}

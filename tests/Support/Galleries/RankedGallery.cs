@@ -1,0 +1,130 @@
+using Vantrel.Connection;
+using Vantrel.Framework;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Data;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.ChaosOfTower;
+using Vantrel.UI.DecisionViews;
+using Vantrel.UI.RankerViews;
+using Vantrel.UI.RankListViews;
+using Vantrel.UI.TormentRank;
+using Vantrel.UI.WorldBoss;
+
+namespace Vantrel.Tests.Support.Galleries;
+
+/// <summary>The ranking hub and the ranked modes' tabs.</summary>
+static class RankedGallery
+{
+    [GalleryEntry]
+    static void Hub(GameDriver game)
+    {
+        game.SignIn(Account.New).Run(RankListPanel.Open);
+        game.WaitFor<RankListPanel>();
+        game.Wait(1).Shot("Locked");
+    }
+
+    [GalleryEntry]
+    static void OpenHub(GameDriver game)
+    {
+        game.SignInForRankedModes().Run(RankListPanel.Open);
+        game.WaitFor<RankListPanel>();
+        game.Wait(1).Shot("Open");
+    }
+
+    [GalleryEntry]
+    static void Arena(GameDriver game)
+    {
+        game.SignInForRankedModes().Run(() => RankListPanel.Open(RankType.Arena, null));
+        game.WaitFor<RankerListPanel>();
+        game.Wait(1).Shot("Ranking");
+        game.Tap("ArenaToggle").WaitFor<RankerArenaPanel>();
+        game.Wait(1).Shot("Entry");
+        game.Tap("RewardToggle").WaitFor<RankerArenaRewardListPanel>();
+        game.Wait(1).Shot("Rewards");
+    }
+
+    [GalleryEntry]
+    static void WorldBoss(GameDriver game)
+    {
+        game.SignInForRankedModes().Run(() => WorldBossPanel.Push(UICanvas.Instance.DefaultStacker.Transform));
+        game.WaitFor<WorldBossRankListPanel>();
+        game.Wait(1).Shot("Ranking");
+        game.Tap("EnterToggle").WaitFor<WorldBossEnterPanel>();
+        game.Wait(1).Shot("Entry");
+        game.Tap("RewardToggle").WaitFor<WorldBossRewardListPanel>();
+        game.Wait(1).Shot("Rewards");
+    }
+
+    [GalleryEntry]
+    static void Tower(GameDriver game)
+    {
+        game.SignInForRankedModes().Run(() => RankListPanel.Open(RankType.ChaosOfTower, null));
+        game.WaitFor<ChaosOfTowerRankListPanel>();
+        game.Wait(1).Shot("Ranking");
+        game.Tap("EnterToggle").WaitFor<ChaosOfTowerEnterPanel>();
+        game.Wait(1).Shot("Entry");
+        game.Tap("RewardToggle").WaitFor<ChaosOfTowerRewardListPanel>();
+        game.Wait(1).Shot("Rewards");
+    }
+
+    [GalleryEntry]
+    static void Torment(GameDriver game)
+    {
+        game.SignInForRankedModes().Run(() => TormentRankPanel.Push(UICanvas.Instance.DefaultStacker.Transform));
+        game.WaitFor<TormentRankListPanel>();
+        game.Wait(1).Shot("Ranking");
+        game.Tap("RewardToggle").WaitFor<TormentRewardListPanel>();
+        game.Wait(1).Shot("Rewards");
+    }
+
+    [GalleryEntry]
+    static void Card(GameDriver game)
+    {
+        game.SignInForRankedModes();
+        var card = game.Call(hub => hub.GetArenaRanker(0, Client.Game.User.GameId))!;
+        game.Run(() =>
+            RankerDetailPanel.Push(
+                UICanvas.Instance.DefaultStacker.Transform,
+                card,
+                CombatPreparer.CreateFromHell(Client.ExtraBuffs)
+            )
+        );
+        game.WaitFor<RankerFormationDetailPanel>();
+        game.Wait(1).Shot("Own");
+        game.Tap("profilePanelButton").WaitFor<RankerConfirmPanel>();
+        game.Wait(0.5).Shot("Profile");
+    }
+
+    [GalleryEntry]
+    static void Choices(GameDriver game)
+    {
+        game.SignInForRankedModes().Run(() => RankListPanel.Open(RankType.Arena, null));
+        game.WaitFor<RankerListPanel>();
+        game.Settle().Tap("filterButton").WaitFor<RankerSearchFilterPanel>();
+        game.Wait(0.5).Shot("Difficulty");
+        game.Back().Run(() => WorldBossPanel.Push(UICanvas.Instance.DefaultStacker.Transform));
+        game.Tap("EnterToggle").WaitFor<WorldBossEnterPanel>();
+        game.Settle().Run(() => WorldBossBannerPanel.Create()).Wait(0.5).Shot("Schedule");
+        game.Run(() => Assets.ReleaseInstance(game.Find<WorldBossBannerPanel>()));
+        game.Run(() => WorldBossExpectationRewardPanel.Create(40, EquipGrade.Legendary, EquipGrade.Set))
+            .Wait(0.5)
+            .Shot("Drops");
+        game.Run(() => Assets.ReleaseInstance(game.Find<WorldBossExpectationRewardPanel>()));
+        var tier = DataBase.Instance.RankBases.Values.First(rank => rank.Difficult == 300);
+        game.Run(() => RankerRewardPopupView.Create(RankType.ChaosOfTower, tier, UICanvas.Instance.OverlayPanel))
+            .Wait(0.5)
+            .Shot("Claim");
+    }
+
+    [GalleryEntry]
+    static void TowerBattle(GameDriver game)
+    {
+        game.EnterTower().Tap("closeButton", game.WaitFor<ChaosOfTowerDeployDecisionView>());
+        game.WaitFor<ChaosOfTowerMiddleView>();
+        game.Wait(3).Tap("monsterOpenSummonButton").Run(Client.PauseBattle).Wait(0.5).Shot("Hud");
+    }
+}
