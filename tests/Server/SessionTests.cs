@@ -222,10 +222,8 @@ public sealed class SessionTests : ServerFixture
         );
     }
 
-    [Theory]
-    [InlineData("expiry")]
-    [InlineData("deletion")]
-    public async Task AConnectionEndsWithItsTokenAndWithItsAccount(string end)
+    [Fact]
+    public async Task ADeletedAccountsOtherConnectionsEnd()
     {
         var player = await JoinAsync();
         var other = await ConnectAsync(player);
@@ -236,16 +234,7 @@ public sealed class SessionTests : ServerFixture
             return Task.CompletedTask;
         };
 
-        if (end == "expiry")
-        {
-            Time.Advance(TimeSpan.FromHours(23));
-            await Task.Delay(200);
-            Assert.False(closed.Task.IsCompleted, "The connection ended before its token.");
-            Time.Advance(TimeSpan.FromHours(1.1));
-        }
-        else
-            Assert.True(await player.AskAsync<bool>("DeleteAccount"));
-
+        Assert.True(await player.AskAsync<bool>("DeleteAccount"));
         await closed.Task.WaitAsync(TimeSpan.FromSeconds(10));
     }
 

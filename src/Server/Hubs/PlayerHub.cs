@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.CompilerServices;
 using Microsoft.AspNetCore.SignalR;
 using Vantrel.Model.Data;
@@ -37,32 +36,7 @@ internal sealed partial class PlayerHub(
             log.LogInformation("Refused a connection of account {UserId}: too many at once.", player.UserId);
             Context.Abort();
         }
-        else
-        {
-            EndAtExpiry(Context);
-        }
         return Task.CompletedTask;
-    }
-
-    /// <summary>A connection lasts no longer than the access token that opened it.</summary>
-    private void EndAtExpiry(HubCallerContext connection)
-    {
-        if (
-            connection.User?.FindFirst(Tokens.ExpiryClaim)?.Value is not { } expiry
-            || !long.TryParse(expiry, NumberStyles.None, CultureInfo.InvariantCulture, out var seconds)
-        )
-            return;
-        var clock = world.Options.Clock;
-        var left = DateTimeOffset.FromUnixTimeSeconds(seconds) - clock.GetUtcNow();
-        Task.Delay(left > TimeSpan.Zero ? left : TimeSpan.Zero, clock, connection.ConnectionAborted)
-            .ContinueWith(
-                waited =>
-                {
-                    if (waited.IsCompletedSuccessfully)
-                        connection.Abort();
-                },
-                TaskScheduler.Default
-            );
     }
 
     public override Task OnDisconnectedAsync(Exception? exception)
