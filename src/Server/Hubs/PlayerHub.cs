@@ -43,7 +43,7 @@ internal sealed partial class PlayerHub(
     {
         if (Context.Items.Remove(OnlineGameId, out var gameId))
         {
-            world.Guilds.MarkOffline((string)gameId!);
+            world.Guilds.MarkOffline((string)gameId!, Context.ConnectionId);
         }
 
         players.Leave(Player, Context);
