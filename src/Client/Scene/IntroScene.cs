@@ -123,6 +123,11 @@ public sealed partial class IntroScene : Component
         try
         {
             await Launcher.ServerKnown;
+            if (GuestStore.Current.IsDamaged)
+            {
+                ShowDamagedGuest();
+                return;
+            }
             await Account.InitializeAsync();
             if (Account.HasAccount)
                 await StartHub(loginGameType);

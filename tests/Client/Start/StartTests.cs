@@ -137,6 +137,28 @@ public sealed class StartTests : IDisposable
     }
 
     [Fact]
+    public void ADamagedGuestFileIsNamedAndKeptAndReplacedOnlyAtThePlayersWord()
+    {
+        using var game = new GameDriver(dataFolder: device);
+        game.SignIn();
+        var path = Path.Combine(device, "guest.json");
+        var damaged = File.ReadAllBytes(path)[..30];
+        File.WriteAllBytes(path, damaged);
+
+        game.OpenScene(ScenePath.Intro).WaitForText("guest file is damaged").WaitForText(path);
+        game.Tap("Retry").WaitForText("guest file is damaged");
+        Assert.Equal(damaged, File.ReadAllBytes(path));
+        Assert.Equal([path], Directory.GetFiles(device, "guest*"));
+        Assert.Contains(ReadLog().Split('\n'), line => line.Contains("guest_file_damaged") && line.Contains(path));
+
+        game.Tap("Start as a new guest").WaitForText("Start a new game");
+        Assert.False(File.Exists(path));
+        Assert.EndsWith(".damaged", Assert.Single(Directory.GetFiles(device, "guest*")));
+        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(Directory.GetFiles(device, "guest*"))));
+        Assert.Contains("guest_file_set_aside", ReadLog());
+    }
+
+    [Fact]
     public async Task AServerKilledInMidPlayComesBackQuietlyWithAllThatWasAnswered()
     {
         var started = await OwnServer.Start(device, isTestZone: true, TextWriter.Null);
