@@ -1,9 +1,9 @@
-using Vantrel.Network;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Vantrel.Model;
+using Vantrel.Network;
 
 namespace Vantrel.Tests.Screens.Connection;
 
@@ -16,10 +16,7 @@ sealed class StubServer : IDisposable
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
-        builder
-            .Services.AddRouting()
-            .AddSignalR()
-            .AddHubTextProtocol(DataBase.JsonModelSettings);
+        builder.Services.AddRouting().AddSignalR().AddHubTextProtocol(DataBase.JsonModelSettings);
         app = builder.Build();
         map(app);
         app.Start();

@@ -1,4 +1,3 @@
-using Vantrel.Network;
 using System.Net.WebSockets;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.Http.Connections.Client;
@@ -8,6 +7,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Newtonsoft.Json.Linq;
 using Vantrel.Model;
+using Vantrel.Network;
 
 namespace Vantrel.Connection.SignalR;
 
