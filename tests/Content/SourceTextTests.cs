@@ -11,8 +11,17 @@ public partial class SourceTextTests
     /// <summary>Ends a line whose Korean no player reads, or which is not looked up.</summary>
     private const string Exemption = "// not translated";
 
-    /// <summary>Records carry their own English; node help and grammar particles are never shown as they stand.</summary>
-    private static readonly string[] ExemptPaths = ["Content/", "Core/Nodes/", "Core/Common/KoreanSuffix.cs"];
+    /// <summary>
+    /// Records carry their own English; node help and grammar particles are never shown as they stand; the testers'
+    /// debug tools speak Korean in every language.
+    /// </summary>
+    private static readonly string[] ExemptPaths =
+    [
+        "Content/",
+        "Core/Nodes/",
+        "Core/Common/KoreanSuffix.cs",
+        "Client/DebugView/",
+    ];
 
     [Fact]
     public void KoreanLiteralsHaveEnglish()

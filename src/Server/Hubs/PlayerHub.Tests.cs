@@ -30,7 +30,8 @@ internal sealed partial class PlayerHub : ITestHub
 
     public Task<PayloadBundle> DecideInRoomTest() => RunTest(game => game.DecideAutomatically());
 
-    public Task<PayloadBundle> RecordRoomTest(Room room) => RunTest(game => game.RecordRoom(room));
+    public Task<PayloadBundle> RecordRoomTest(Room room) =>
+        RunTest(game => game.RecordRoom(room), TestRequests.IsRecordable(room));
 
     public Task<PayloadBundle> AddItemTest(IItem item) => RunTest(game => game.Unpack(item));
 
@@ -103,9 +104,11 @@ internal sealed partial class PlayerHub : ITestHub
             game.User.IsTestZone && IsModestCount(point) && world.Guilds.AddTestPoints(game.User.GameId, point)
         );
 
-    public Task<bool> ShutdownGuildBuffInMinuteTest(string code) => Answer(false);
+    public Task<bool> ShutdownGuildBuffInMinuteTest(string code) =>
+        Ask(game => game.User.IsTestZone && world.Guilds.EndTestBuff(game.User.GameId, code, atOnce: false));
 
-    public Task<bool> RemoveGuildBuffTest(string code) => Answer(false);
+    public Task<bool> RemoveGuildBuffTest(string code) =>
+        Ask(game => game.User.IsTestZone && world.Guilds.EndTestBuff(game.User.GameId, code, atOnce: true));
 
     public Task<bool> NextSeason() => AskTest(world.Seasons.SettleNow);
 

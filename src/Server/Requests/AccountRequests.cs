@@ -1,6 +1,7 @@
 using Vantrel.Model.Data;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Server.Players;
+using Vantrel.Server.Storage;
 
 namespace Vantrel.Server.Requests;
 
@@ -80,7 +81,7 @@ internal static class AccountRequests
         return true;
     }
 
-    /// <summary>Replaces the caller's game by a copy of another player's; name and id stay the caller's.</summary>
+    /// <summary>Replaces the caller's game by a copy of another test player's; name and id stay the caller's.</summary>
     public static bool CopyGameOf(this LiveGame live, string idOrNickName)
     {
         var games = live.World.Shared.Games;
@@ -89,7 +90,14 @@ internal static class AccountRequests
             return false;
         }
 
-        games.WriteDocument(live.Game.User.GameId, games.ReadDocument(other.GameId));
+        // Only a game that was played in the test zone may be copied: an ordinary player's stays private.
+        var document = games.ReadDocument(other.GameId);
+        if (Blob.Unpack<Game>(document).User?.IsTestZone != true)
+        {
+            return false;
+        }
+
+        games.WriteDocument(live.Game.User.GameId, document);
         return true;
     }
 

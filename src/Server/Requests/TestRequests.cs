@@ -44,6 +44,15 @@ internal static class TestRequests
         }
     }
 
+    /// <summary>
+    /// A room comes whole from the client, so only one that could stand in a stage of the game is recorded.
+    /// </summary>
+    public static bool IsRecordable(Room? room) =>
+        room is { Stage: >= 1 and <= DataBase.MaxStage, Row: >= 0, Column: >= 0 }
+        && Enum.IsDefined(room.HiddenType)
+        && Enum.IsDefined(room.DungeonType)
+        && Enum.IsDefined(room.GuildWarBuildingType);
+
     public static void RecordRoom(this Game game, Room room) =>
         game.Dungeon.RecordedRooms.Set(room.IsCopy ? room : room.CopyAndClear());
 

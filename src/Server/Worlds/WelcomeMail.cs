@@ -18,10 +18,13 @@ internal static class WelcomeMail
             ChannelType.Single,
             gameId,
             isPush: false,
-            "{모험가님, 환영합니다!}",
-            "{던전에 오신 것을 환영합니다. 첫 모험에 보탬이 되도록 작은 선물을 보냅니다.}",
+            AsKey("모험가님, 환영합니다!"),
+            AsKey("던전에 오신 것을 환영합니다. 첫 모험에 보탬이 되도록 작은 선물을 보냅니다."),
             [new Diamond(Diamonds)],
             now,
             Lasting
         );
+
+    /// <summary>A mail's text in braces is a key, which the client reads in the player's language.</summary>
+    private static string AsKey(string sentence) => "{" + sentence + "}";
 }

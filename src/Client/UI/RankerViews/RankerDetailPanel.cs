@@ -11,6 +11,7 @@ using Vantrel.Model.Data;
 using Vantrel.Model.Helper;
 using Vantrel.Model.Item.Artifacts;
 using Vantrel.Presentation;
+using Vantrel.UI.ChatViews;
 using Vantrel.UI.Common;
 using Vantrel.UI.Common.Toast;
 using Vantrel.UI.ItemViews;
@@ -209,5 +210,5 @@ public sealed partial class RankerDetailPanel : UITabView, IEscapable
         return (attack, defense);
     }
 
-    void ReportOrBlock() => ComingSoon.Show();
+    void ReportOrBlock() => BanConfirmPanel.Push(UICanvas.Instance.DefaultStacker.Transform, ranker);
 }

@@ -1,6 +1,7 @@
 using Vantrel.Art;
 using Vantrel.Battle;
 using Vantrel.Connection;
+using Vantrel.DebugView;
 using Vantrel.Engine.Platform;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
@@ -102,6 +103,11 @@ public sealed partial class GameSettingPanel : ComponentView
         );
         equipBookActiveButton.Clicked.SetListener(() => ViewStacker.PushView<EquipBookPanel>(Stacker));
         traitBookActiveButton.Clicked.SetListener(() => ViewStacker.PushView<TraitBookPanel>(Stacker));
-        debugActiveButton.Clicked.SetListener(ComingSoon.Show);
+        debugActiveButton.Interactable = !DebugPanelController.IsOpen;
+        debugActiveButton.Clicked.SetListener(() =>
+        {
+            DebugPanelController.Open();
+            debugActiveButton.Interactable = false;
+        });
     }
 }

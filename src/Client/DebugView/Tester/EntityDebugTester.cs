@@ -1,0 +1,97 @@
+using Vantrel.Battle;
+using Vantrel.DebugView.EntityTesterJsonFormat;
+using Vantrel.Event;
+using Vantrel.Framework.Extensions;
+using Vantrel.Model.Battle;
+
+namespace Vantrel.DebugView.Tester;
+
+/// <summary>
+/// Plays tester records as a series of test battles: every record runs from run index 0 to its drawn test count,
+/// its targets turning by the increasing angle, each run lasting the record's test time after its battle starts.
+/// </summary>
+public sealed class EntityDebugTester(Component host, RoomLauncher launcher)
+{
+    Routine? updatedTest;
+    BattleController? watched;
+
+    public List<EntitySaveJsonFormat> EntitySaveJsonFormatList { get; } = [];
+
+    public int JsonIndex { get; private set; }
+
+    public int TestIndex { get; private set; }
+
+    public bool IsRunning { get; private set; }
+
+    /// <summary>The description of the record that runs, whenever a run starts.</summary>
+    public event Action<string>? DescriptionChanged;
+
+    public void Start()
+    {
+        // Nothing to play is no test at all.
+        if (EntitySaveJsonFormatList.Count == 0)
+            return;
+
+        Stop();
+        (JsonIndex, TestIndex, IsRunning) = (0, 0, true);
+        RoomLauncher.OnRoomChanged += OnRoomChanged;
+        StartTest();
+    }
+
+    public void Stop()
+    {
+        updatedTest?.Stop();
+        Watch(null);
+        RoomLauncher.OnRoomChanged -= OnRoomChanged;
+        IsRunning = false;
+    }
+
+    int maxTestCount;
+
+    void StartTest()
+    {
+        var record = EntitySaveJsonFormatList[JsonIndex];
+        maxTestCount = NumberRandom.GetNumber(record.TestCount!);
+        DescriptionChanged?.Invoke(record.Description ?? "");
+        record.Stage = Math.Max(record.Stage, 1);
+        host.Run(TestBattle.StartAsync(launcher, record, TestBattle.Layout.Tester, TestIndex));
+    }
+
+    void OnRoomChanged(RoomDriver roomDriver) => Watch(roomDriver.BattleRenderer?.Controller);
+
+    void Watch(BattleController? battle)
+    {
+        watched?.EventPublisher.RemoveListener<BattleStateChangedEvent>(OnRoomBattleStateChanged);
+        watched = battle;
+        watched?.EventPublisher.AddListener<BattleStateChangedEvent>(OnRoomBattleStateChanged);
+    }
+
+    void OnRoomBattleStateChanged(object sender, EventArgs args)
+    {
+        if (args is not BattleStateChangedEvent { BattleState: not BattleController.BattleState.Prepare })
+            return;
+
+        updatedTest?.Stop();
+        var seconds = (int)NumberRandom.GetNumber(EntitySaveJsonFormatList[JsonIndex].TestTime!);
+        updatedTest = host.RunScaledAfter(seconds, UpdateTest);
+    }
+
+    void UpdateTest()
+    {
+        if (TestIndex + 1 <= maxTestCount)
+        {
+            TestIndex++;
+            StartTest();
+            return;
+        }
+
+        TestIndex = 0;
+        if (JsonIndex + 1 < EntitySaveJsonFormatList.Count)
+        {
+            JsonIndex++;
+            StartTest();
+        }
+        else
+            Stop();
+    }
+}

@@ -1,0 +1,153 @@
+using Vantrel.Battle;
+using Vantrel.Connection;
+using Vantrel.DebugView;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+
+namespace Vantrel.Tests.Screens.Debug;
+
+/// <summary>The test account's tools over a running room, against a test-zone server.</summary>
+public sealed class DebugCanvasTests
+{
+    static DebugPanelController OpenTools(GameDriver game)
+    {
+        game.Tap("settingButton").Tap("debugActiveButton");
+        var canvas = game.WaitFor<DebugPanelController>();
+        Assert.False(game.Locate("debugActiveButton").FindAbove<Button>()!.Interactable);
+        game.Back();
+        return canvas;
+    }
+
+    static bool IsMonster(Entity entity) => entity.IsCombatant && entity.General.Team == General.TeamType.Red;
+
+    static void Toggle(GameDriver game, string caption) => game.Tap("DebugToggle" + caption);
+
+    static void Slide(GameDriver game, string name, float value) =>
+        game.Run(() => game.Locate(name).Get<Slider>()!.Value = value);
+
+    [Fact]
+    public void OneCanvasOpensOverTheRoomAndItsStagePanelChangesTheServersGame()
+    {
+        using var game = new GameDriver().Play(Account.NewRun);
+        var canvas = OpenTools(game);
+        Assert.True(canvas.IsShown && canvas.IsInitialized);
+        Assert.Equal(DebugPanelController.CanvasName, canvas.Object.Name);
+
+        game.Tap("settingButton");
+        Assert.False(game.Locate("debugActiveButton").FindAbove<Button>()!.Interactable);
+        game.Back();
+        Assert.Single(SceneTree.FindAll<DebugPanelController>());
+
+        Toggle(game, "스테이지");
+        Slide(game, "heroLevelSlider", 7);
+        game.WaitForText("7").Shot("Stage").Tap("heroLevelButton").Settle();
+        Assert.All(game.ServerGame.GetHeroInfos(DungeonType.Stage), info => Assert.Equal(7, info.Hero.Level));
+
+        var items = game.ServerGame.ItemInfos.Count;
+        game.Tap("randomEquipsButton").Settle();
+        Assert.True(game.ServerGame.ItemInfos.Count > items);
+
+        Slide(game, "stageSlider", 3);
+        game.Tap("stageJumpButton").Settle();
+        Assert.Equal(3, game.ServerGame.Dungeon.Stage);
+
+        game.Tap("invertActiveButton");
+        Assert.False(canvas.IsShown || game.Sees("stageJumpButton") || game.Sees("스테이지 이동"));
+        game.Tap("invertActiveButton");
+        Assert.True(canvas.IsShown && game.Sees("스테이지 이동"));
+    }
+
+    [Fact]
+    public void PickingChoosesEntitiesAndTilesAndDraggingMovesOnlyInsideTheMap()
+    {
+        using var game = new GameDriver().Play(Account.RichRun);
+        var canvas = OpenTools(game);
+        game.WaitUntil(() => RoomPlay.Battle.GetEntities().Any(IsMonster), "a monster");
+        game.Run(Client.PauseBattle);
+        var entity = RoomPlay.Battle.GetEntities().First(IsMonster);
+        Vector2 Point(float x, float y) => Camera.WorldToScreen(new Vector2(x, y));
+        Vector2 At(Entity target) => Camera.WorldToScreen(target.General.Position.ToVector2());
+
+        // Toggle 3 alone picks and drags nothing.
+        Toggle(game, "이동");
+        var start = entity.General.Position;
+        game.Drag(At(entity), Point(8.5f, 8.5f));
+        Assert.Equal(start, entity.General.Position);
+        Assert.Empty(canvas.SelectDebugEntityUIs);
+
+        Toggle(game, "선택");
+        game.TapAt(At(entity));
+        Assert.Equal(entity, Assert.Single(canvas.SelectDebugEntityUIs).Entity);
+        // A tap on a monster opens its panel as well, which then takes the next press.
+        game.Shot("Picked").Back().TapAt(At(entity)).Back();
+        Assert.Empty(canvas.SelectDebugEntityUIs);
+        Assert.Empty(SceneTree.FindAll<DebugEntityUI>());
+
+        game.TapAt(Point(3.99f, 0.4f)).Step();
+        Assert.Equal(new Vector(3, 0), canvas.SpawnTile);
+        game.TapAt(Point(16.2f, 5)).Step();
+        Assert.Equal(new Vector(3, 0), canvas.SpawnTile);
+
+        game.Drag(At(entity), Point(12.5f, 8.5f)).Back();
+        Assert.Equal(12.5, (double)entity.General.Position.X, 0.2);
+        game.Drag(At(entity), Point(-1, 4)).Back();
+        Assert.Equal(12.5, (double)entity.General.Position.X, 0.2);
+
+        game.Run(canvas.CancelAllSelectedEntity);
+        Assert.Empty(SceneTree.FindAll<DebugEntityUI>());
+    }
+
+    [Fact]
+    public void TheAccountPanelAsksFirstAndTheOddsStayOnTheDevice()
+    {
+        using var game = new GameDriver().Play(Account.NewRun);
+        OpenTools(game);
+        Toggle(game, "계정");
+        var before = game.Settle().ServerGame.PayloadId;
+
+        game.Tap("removeGameButton").WaitForText("계정을 삭제하시겠습니까?").Tap("Cancel");
+        game.Tap("idOrNicknameInputField").Type("nobody").Tap("loadGameButton");
+        game.WaitForText("'nobody' 계정을 불러오시겠습니까?").Tap("OK").WaitForText("'nobody' 계정을 찾을 수 없습니다");
+        game.Tap("OK");
+
+        var lines = AccountDebugPanel.DiceEquipBox(CustomItemCode.ArmorEquipBox);
+        var shares = lines.Sum(line => double.Parse(line.Split(':')[2].TrimEnd('%', ' ')));
+        Assert.Equal(100, shares, 0.01);
+        var counts = AccountDebugPanel.DiceEquipTest(4, 1, Model.Base.EquipGrade.Common, Model.Base.EquipGrade.Set);
+        Assert.Equal(1000, counts.Sum(line => int.Parse(line.Split(':')[1])));
+        Assert.Equal(before, game.Settle().ServerGame.PayloadId);
+        Assert.False(App.IsQuitRequested);
+    }
+
+    [Fact]
+    public void ScenarioRoomsAreRecordedOnFreePlacesAndAutoPlayReturnsToTheTitle()
+    {
+        using var game = new GameDriver().Play(Account.NewRun);
+        OpenTools(game);
+        Toggle(game, "스테이지");
+        var scenarios = StageDebugPanel.Scenarios.Count();
+        Assert.True(scenarios > 1);
+
+        game.Tap("decisionButton").Settle();
+        Assert.Single(game.ServerGame.Dungeon.RecordedRooms);
+        game.Tap("decisionAllButton").Settle();
+        var recorded = game.ServerGame.Dungeon.RecordedRooms;
+        Assert.Equal(scenarios + 1, recorded.Count);
+        Assert.Equal(recorded.Count, recorded.Keys.Distinct().Count());
+
+        game.Tap("worldBossInputField").Type("x").Tap("createWorldBossButton").Settle();
+        Slide(game, "gameTimeSlider", 1.25f);
+        Assert.Equal(1.2f, Client.ScaledGameSpeedDebug);
+        Slide(game, "gameTimeSlider", 1.35f);
+        Assert.Equal(1.4f, Client.ScaledGameSpeedDebug);
+
+        Slide(game, "autoCountSlider", 2);
+        game.Tap("autoCountButton").WaitFor<Vantrel.Scene.IntroScene>(30);
+    }
+}

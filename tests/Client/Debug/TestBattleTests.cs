@@ -1,0 +1,123 @@
+using Vantrel.Battle;
+using Vantrel.Common;
+using Vantrel.Content;
+using Vantrel.DebugView;
+using Vantrel.DebugView.EntityTesterJsonFormat;
+using Vantrel.DebugView.Tester;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Dungeons;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Styling;
+
+namespace Vantrel.Tests.Screens.Debug;
+
+/// <summary>Where a record's entities stand, and a record saved, listed and loaded as a battle over a running room.</summary>
+public sealed class TestBattleTests
+{
+    static EntitySaveJsonFormat Record(int copies)
+    {
+        var record = new EntitySaveJsonFormat().Initialize();
+        var monster = DataBase.Instance.EntityBases.Values.OfType<MonsterBase>().First().Code;
+        record.targetEntityData = [new EntityTesterData(monster)];
+        record.TargetEntityCount = NumberRandom.Of(copies, 10, 1);
+        return record;
+    }
+
+    static List<Vector> Targets(EntitySaveJsonFormat record, TestBattle.Layout layout, int run = 0)
+    {
+        var room = new Room(1, 1, 1, 0, RoomHiddenType.Normal, DungeonType.Stage, GuildWarBuildingType.Gate);
+        List<ISpawner> blue = [];
+        List<ISpawner> red = [];
+        TestBattle.SetSpawner(room, record, blue, red, layout, run);
+        Assert.Equal(TestBattle.Centre, Assert.Single(blue).SpawnPosition);
+        Assert.All(red, spawner => Assert.Equal(General.TeamType.Red, spawner.Team));
+        return [.. red.Select(spawner => spawner.SpawnPosition)];
+    }
+
+    [Fact]
+    public void TargetsStandAroundTheMiddleByTheirLayout()
+    {
+        GameData.Install();
+        var record = Record(copies: 3);
+        Vector[] tester = [new(11, 8), new(10.95443, 7.47905), new(10.95443, 8.52095)];
+        Vector[] panel = [new(11, 8), new(10.95443, 8.52095), new(10.95443, 8.52095)];
+        Assert.Equal(tester, Targets(record, TestBattle.Layout.Tester));
+        Assert.Equal(panel, Targets(record, TestBattle.Layout.Panel));
+        Assert.Equal(new Vector(8, 11), Targets(record, TestBattle.Layout.Tester, run: 9)[0]);
+
+        record.targetEntityData![0].Position = new Vector(4, 5);
+        Assert.All(Targets(record, TestBattle.Layout.Panel), position => Assert.Equal(new Vector(4, 5), position));
+        record.TargetEntityCount = NumberRandom.Of(0, 10, 1);
+        Assert.Empty(Targets(record, TestBattle.Layout.Panel));
+    }
+
+    [Fact]
+    public void ASavedRecordIsListedAndLoadedAsATestBattleAgainAndAgain()
+    {
+        using var game = new GameDriver().Play(Account.RichRun);
+        game.Tap("settingButton").Tap("debugActiveButton").WaitFor<DebugPanelController>();
+        game.Back().Tap("DebugToggle개체").WaitForText("저장된 기록이 없습니다");
+        var panel = game.WaitFor<EntityDebugPanel>();
+        var code = panel.Record.GetFirstEntityCode(isTester: true);
+
+        game.Tap("saveButton");
+        Assert.Single(TesterFiles.List());
+        File.WriteAllText(Path.Combine(TesterFiles.Folder, "0-broken.json"), "{ \"$type\": \"System.Object\" }");
+        game.Tap("refreshButton");
+        Assert.Equal(2, TesterFiles.List().Count);
+
+        for (var load = 0; load < 3; load++)
+        {
+            var before = SceneTree.Find<RoomDriver>();
+            game.Tap("loadButton")
+                .WaitUntil(() => SceneTree.Find<RoomDriver>() is { } now && now != before, "the test battle");
+            game.WaitUntil(
+                () =>
+                    RoomPlay
+                        .Battle.GetEntities()
+                        .Any(entity => entity.EntityBase.Code == code && entity.General.Team == General.TeamType.Blue),
+                "the tested entity"
+            );
+        }
+        Assert.Equal((1, true), (SceneTree.Find<RoomDriver>()!.Room.Stage, SceneTree.Find<RoomDriver>()!.Room.IsCopy));
+        game.Shot("Loaded");
+
+        game.Run(() => panel.Object.Find<Dropdown>()!.Value = 0)
+            .Tap("loadButton")
+            .WaitForText("다른 종류의 기록입니다");
+    }
+
+    [Fact]
+    public void ARecordPlaysOneRunMoreThanItsTestCountAndThenStops()
+    {
+        using var game = new GameDriver().Play(Account.RichRun);
+        game.Tap("settingButton").Tap("debugActiveButton").WaitFor<DebugPanelController>();
+        game.Back().Tap("DebugToggle개체");
+        var panel = game.WaitFor<EntityDebugPanel>();
+        var record = new EntitySaveJsonFormat().Initialize();
+        record.TestCount = NumberRandom.Of(2, 36, 1);
+        record.Description = "세 번 돌기";
+        game.Run(() => TesterFiles.Save(record, Clock.Now)).Tap("refreshButton");
+
+        var drivers = new List<RoomDriver>();
+        void Count(RoomDriver driver) => drivers.Add(driver);
+        RoomLauncher.OnRoomChanged += Count;
+        try
+        {
+            game.Tap("runButton").WaitForText("세 번 돌기");
+            game.WaitUntil(() => panel.Tester is { IsRunning: false }, "the runs to end", seconds: 30);
+        }
+        finally
+        {
+            RoomLauncher.OnRoomChanged -= Count;
+        }
+        Assert.Equal(3, drivers.Count);
+        Assert.Equal(0, panel.Tester!.TestIndex);
+    }
+}

@@ -1,0 +1,58 @@
+using Vantrel.Connection;
+using Vantrel.Framework.Views;
+using Vantrel.Model;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.ChatViews;
+using Vantrel.UI.RankerViews;
+
+namespace Vantrel.Tests.Screens.Ranked;
+
+/// <summary>A player's card, one's own and another's, against the real server.</summary>
+public sealed class RankerDetailTests : IDisposable
+{
+    readonly GameDriver game = new();
+
+    public void Dispose() => game.Dispose();
+
+    void OpenCard(string gameId)
+    {
+        var card = game.Call(hub => hub.GetArenaRanker(0, gameId))!;
+        game.Run(() =>
+            RankerDetailPanel.Push(
+                UICanvas.Instance.DefaultStacker.Transform,
+                card,
+                CombatPreparer.CreateFromHell(Client.ExtraBuffs)
+            )
+        );
+        game.WaitFor<RankerFormationDetailPanel>();
+        game.Settle();
+    }
+
+    bool Shown(string name) =>
+        game.Find<RankerDetailPanel>()!
+            .Object.FindAll<SceneObject>(includeInactive: true)
+            .Any(found => found.Name == name && found.IsActiveInTree);
+
+    [Fact]
+    public void AnotherPlayersCardOffersTheReportAndHidesTheirGuildWarFormation()
+    {
+        game.SignIn(Account.Rich);
+        using var rival = OtherPlayer.Join(game, "Rival");
+        OpenCard(rival.GameId);
+        Assert.True(game.Sees("Rival"));
+        Assert.False(Shown("profilePanelButton"));
+
+        game.Tap("dimButton").WaitForText("Only members of the same guild can see this formation.");
+        game.Tap("reportButton").WaitFor<BanConfirmPanel>();
+    }
+
+    [Fact]
+    public void OnesOwnCardLeadsToThePictureAndTheNickname()
+    {
+        game.SignIn(Account.Rich);
+        OpenCard(Client.Game.User.GameId);
+        Assert.False(Shown("reportButton"));
+        game.Tap("profilePanelButton").WaitFor<RankerConfirmPanel>();
+    }
+}

@@ -1,0 +1,57 @@
+using Vantrel.DebugView;
+using Vantrel.Engine.UI;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+
+namespace Vantrel.Tests.Support.Galleries;
+
+/// <summary>The test account's tools over a running room.</summary>
+static class DebugGallery
+{
+    static GameDriver OpenTools(GameDriver game, Account account)
+    {
+        game.Play(account).Tap("settingButton").Tap("debugActiveButton").WaitFor<DebugPanelController>();
+        return game.Back();
+    }
+
+    static GameDriver Panel(GameDriver game, string caption) => game.Tap("DebugToggle" + caption);
+
+    [GalleryEntry]
+    static void DebugPanels(GameDriver game)
+    {
+        OpenTools(game, Account.RichRun).Shot("Canvas");
+        Panel(game, "계정").Shot("Account");
+        game.Run(() => game.Locate("DebugPanels").Find<ScrollView>()!.ScrollTo(game.Locate("chaosOfTowerButton")))
+            .Shot("AccountEnd");
+        Panel(Panel(game, "계정"), "스테이지").Shot("Stage");
+        game.Run(() => game.Locate("DebugPanels").Find<ScrollView>()!.ScrollTo(game.Locate("backGroundButton")))
+            .Shot("StageEnd");
+        Panel(Panel(game, "스테이지"), "유물").Shot("Artifact");
+        Panel(Panel(game, "유물"), "길드").Shot("Guild");
+        Panel(Panel(game, "길드"), "시나리오").Shot("Scenario");
+        Panel(Panel(game, "시나리오"), "개체").Tap("saveButton").Shot("EntityRecords");
+        Panel(Panel(game, "개체"), "채팅")
+            .Tap("inputField")
+            .Type("안녕하세요")
+            .Tap("sendMessageButton")
+            .Wait(1)
+            .Shot("Chat");
+    }
+
+    [GalleryEntry]
+    static void DebugPicking(GameDriver game)
+    {
+        var canvas = OpenTools(game, Account.RichRun).WaitFor<DebugPanelController>();
+        game.WaitUntil(() => RoomPlay.Battle.GetEntities().Any(entity => entity.IsCombatant), "the fighters");
+        Panel(game, "선택").Run(Vantrel.Connection.Client.PauseBattle);
+        game.Run(() =>
+        {
+            foreach (var entity in RoomPlay.Battle.GetEntities().Where(entity => entity.IsCombatant).Take(2))
+                canvas.SelectEntity(entity);
+            canvas.SelectTile(new(6.5f, 4.5f));
+        });
+        game.Shot("Picked");
+        game.Tap("invertActiveButton").Shot("Hidden");
+    }
+}
