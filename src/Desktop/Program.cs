@@ -38,6 +38,7 @@ var root = new RootCommand("Vantrel, a party role-playing game with automatic ba
     testZone,
     drawing,
     ServeCommand.Create(data, testZone),
+    BackupCommand.Create(data),
     MailCommand.Create(data),
 };
 root.SetAction(given =>

@@ -8,6 +8,7 @@ using Microsoft.Extensions.Hosting;
 using Vantrel.Content.Events;
 using Vantrel.Model;
 using Vantrel.Model.Data;
+using Vantrel.Network;
 using Vantrel.Server.Hubs;
 using Vantrel.Server.Identity;
 using Vantrel.Server.Players;
@@ -98,6 +99,7 @@ public sealed class GameServer : IAsyncDisposable
             .Logging.SetMinimumLevel(LogLevel.Information)
             .AddFilter("Microsoft", LogLevel.Warning)
             .AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical)
+            .AddFilter(RefusalFilter.DispatcherCategory, LogLevel.None)
             .AddSimpleConsole(console => console.SingleLine = true)
             .AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Trace);
 
@@ -141,6 +143,7 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<WorldQueues>()
             .AddSingleton<SharedWorld>()
             .AddSingleton<PlayerRegistry>()
+            .AddSingleton<GuestAllowance>()
             .AddHostedService<Housekeeping>();
 
     private static void AddHub(IServiceCollection services) =>
@@ -150,7 +153,8 @@ public sealed class GameServer : IAsyncDisposable
                 hub.ClientTimeoutInterval = IdleConnectionLimit;
                 hub.MaximumReceiveMessageSize = MaxHubMessageBytes;
                 hub.MaximumParallelInvocationsPerClient = 1;
+                hub.AddFilter<RefusalFilter>();
                 hub.AddFilter<ArgumentFilter>();
             })
-            .AddNewtonsoftJsonProtocol(json => json.PayloadSerializerSettings = DataBase.JsonModelSettings);
+            .AddHubTextProtocol(StrictArguments.Settings);
 }

@@ -65,6 +65,46 @@ public sealed class ChatTests : ServerFixture
     }
 
     [Fact]
+    public async Task AMemberWhoLeavesOrIsBannedStopsHearingTheGuildAtOnce()
+    {
+        var (master, leaver, banned) = (await JoinAsync(), await JoinAsync(), await JoinAsync());
+        await master.AskAsync<(GuildError, PayloadBundle?)>(
+            "CreateGuild",
+            "Embers",
+            0,
+            0,
+            GuildJoinType.AutoApproval,
+            ""
+        );
+        var guildId = (await master.AskAsync<(Guild, GuildWar?, GuildWar?, PayloadBundle?)>("GetGuild")).Item1.GuildId;
+        foreach (var member in new[] { leaver, banned })
+        {
+            await ArrangeAsync(member, game => game.Statistics.UnlockedDifficult = 3);
+            Assert.Equal(
+                GuildError.Ok,
+                (await member.AskAsync<(GuildError, PayloadBundle?)>("RequestJoinGuild", guildId)).Item1
+            );
+        }
+
+        foreach (var player in new[] { master, leaver, banned })
+        {
+            await player.AskAsync<List<ChatData>>("GetChats", guildId);
+        }
+
+        Assert.Equal(GuildError.Ok, (await leaver.AskAsync<(GuildError, Guild?)>("OutGuild", guildId)).Item1);
+        Assert.Equal(GuildError.Ok, await master.AskAsync<GuildError>("BanGuildMember", guildId, banned.GameId));
+
+        // The guild's line goes to the master alone; the departed hear the group line after it first.
+        await master.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Guild, "members only", guildId);
+        await master.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, "everyone", "");
+        Assert.Equal("members only", (await master.NextPushAsync<ChatData>()).Message);
+        foreach (var departed in new[] { leaver, banned })
+        {
+            Assert.Equal("everyone", (await departed.NextPushAsync<ChatData>()).Message);
+        }
+    }
+
+    [Fact]
     public async Task TheBlockListHoldsRealOthersUpToItsLimitWithOneProfileEach()
     {
         var (player, other) = (await JoinAsync(), await JoinAsync());

@@ -1,10 +1,12 @@
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
+using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Currency.FestivalCurrency;
 using Vantrel.Network;
 using Vantrel.Server.Storage;
 using Vantrel.Server.Worlds;
@@ -227,6 +229,68 @@ public sealed class GuildTests : ServerFixture
         await FoundAsync(other, "Geese", GuildJoinType.AutoApproval);
         var ranking = await master.AskAsync<List<GuildRanker>>("GetGuildHonorRankerList", 0, 29);
         Assert.Equal((guildId, 1L), (ranking.Single().GuildId, ranking.Single().Rank));
+    }
+
+    [Fact]
+    public async Task GuildFestivalMilestonesCountTheRestoresOfTheGuildMates()
+    {
+        var (master, mate) = (await JoinAsync(), await JoinAsync());
+        Time.SetUtcNow(master.Game.Festival.Find(FestivalType.Guild)!.StartTime.AddDays(1));
+        await ArrangeAsync(master, game => game.TryAddItem(new Medal(10), ItemState.Bag));
+        await ArrangeAsync(
+            mate,
+            game =>
+            {
+                game.Statistics.UnlockedDifficult = Guilds.RequiredDifficulty;
+                game.TryAddItem(new Medal(50), ItemState.Bag);
+            }
+        );
+        var guildId = await FoundAsync(master, "Larks", GuildJoinType.AutoApproval);
+        await mate.RunAsync("AddFestivalPoint", FestivalType.Guild, -1, 1);
+        Assert.Equal(GuildError.Ok, await JoinGuildAsync(mate, guildId));
+        for (var point = 0; point < 4; point++)
+        {
+            await mate.RunAsync("AddFestivalPoint", FestivalType.Guild, -1, 1);
+        }
+        await master.RunAsync("AddFestivalPoint", FestivalType.Guild, -1, 1);
+
+        // A point bought outside the guild is shared with nobody, and nobody's own points are on their own entry.
+        var entries = (await GetGuildAsync(master)).Members!.ToDictionary(
+            member => member.GameId,
+            member => member.Data
+        );
+        Assert.Equal(
+            (master.Game.DataVersion, 4),
+            (entries[master.GameId].DataVersion, entries[master.GameId].FestivalPoint)
+        );
+        Assert.Equal(1, entries[mate.GameId].FestivalPoint);
+        Assert.Equal(0, mate.Game.GetCurrencyCount<Medal>());
+
+        // Twenty restores of the mates reach the first milestone, and no more.
+        var guilds = Service<Guilds>();
+        var received = master.Game.Festival.Find(FestivalType.Guild)!.FestivalReceivedRewards;
+        await master.RunAsync("AddFestivalRewardItem", FestivalType.Guild, 8);
+        Assert.Empty(received);
+        guilds.AddFestivalPoint(mate.GameId, master.Game.DataVersion, 96);
+        await master.RunAsync("AddFestivalRewardItem", FestivalType.Guild, 9);
+        await master.RunAsync("AddFestivalRewardItem", FestivalType.Guild, 8);
+        Assert.Equal([8], received);
+
+        // Points kept under another data version count as none and are started again.
+        var older = new Version(0, 1);
+        Assert.Equal(0, guilds.FestivalPointOf(master.GameId, older));
+        guilds.AddFestivalPoint(mate.GameId, older, 2);
+        Assert.Equal(
+            (0, 2),
+            (
+                guilds.FestivalPointOf(master.GameId, master.Game.DataVersion),
+                guilds.FestivalPointOf(master.GameId, older)
+            )
+        );
+
+        // Leaving drops the entry and what it kept.
+        Assert.Equal(GuildError.Ok, (await OutAsync(mate, guildId)).Error);
+        Assert.Equal(0, guilds.FestivalPointOf(mate.GameId, master.Game.DataVersion));
     }
 
     [Fact]

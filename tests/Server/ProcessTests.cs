@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Microsoft.AspNetCore.SignalR;
 using Vantrel.Desktop.Serving;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Storable;
@@ -39,6 +40,21 @@ public sealed class ProcessTests : IDisposable
         var opened = 1000 - back.Game.GetCustomItemCount(CustomItemCode.UncommonEquipBox);
         Assert.Equal(3 * opened, back.Game.GetItemInfos().Count(entry => entry.Item is Equip));
         Assert.False(back.Game.User.IsTestZone);
+    }
+
+    [Fact]
+    public async Task AFloodOfRefusedCallsLogsAFewShortLines()
+    {
+        using var server = LocalServer.Start(folder, isTestZone: true);
+        await using var stranger = await BarePlayer.ConnectAsync(server.Address);
+        for (var i = 0; i < 300; i++)
+            await Assert.ThrowsAsync<HubException>(() => stranger.AskAsync<byte[]>("GetGame"));
+        await using var player = await BarePlayer.JoinAsync(server.Address);
+
+        var lines = server.Log.Split(Environment.NewLine);
+        Assert.InRange(lines.Count(line => line.Contains("GetGame")), 1, 25);
+        Assert.DoesNotContain(lines, line => line.TrimStart().StartsWith("at ", StringComparison.Ordinal));
+        Assert.DoesNotContain("fail:", server.Log);
     }
 
     [Fact]

@@ -1,8 +1,11 @@
+using Microsoft.AspNetCore.SignalR;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Mails;
+using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Castable;
@@ -90,6 +93,45 @@ public sealed class RightsTests : ServerFixture
         {
             Assert.Single((await player.RunAsync(method, room.Key, battleId, 0)).Payloads);
         }
+    }
+
+    [Theory]
+    [InlineData("BuyMarketProduct", "beginner_package, large_backpack_package, large_stash_package", true)]
+    [InlineData("BuyMarketProduct", "large_stash_package,beginner_package", true)]
+    [InlineData("BuyMarketProduct", 99, true)]
+    [InlineData("BuyMarketProduct", "2", true)]
+    [InlineData("CompleteGuideMissionPopupItem", "true", false)]
+    [InlineData("CompleteGuideMissionPopupItem", 1, false)]
+    [InlineData("EnterDefenseStage", "1", false)]
+    [InlineData("EnterDefenseStage", 1.5, false)]
+    public async Task AnArgumentOfTheWrongKindIsRefusedAndChangesNothing(string method, object argument, bool answered)
+    {
+        var player = await JoinAsync();
+        var before = Holdings(player.Game);
+
+        var call = player.AskAsync<PayloadBundle>(method, argument);
+        if (answered)
+            Assert.Single((await call).Payloads);
+        else
+            await Assert.ThrowsAsync<HubException>(() => call);
+        await player.FetchGameAsync();
+        Assert.Equal(before, Holdings(player.Game));
+    }
+
+    [Theory]
+    [InlineData("\"large_stash_package\"", MarketProductCode.large_stash_package)]
+    [InlineData("2", MarketProductCode.large_stash_package)]
+    [InlineData("\"beginner_package, large_backpack_package, large_stash_package\"", null)]
+    [InlineData("\"large_backpack_package,large_stash_package\"", null)]
+    [InlineData("\"3\"", null)]
+    [InlineData("\"nothing\"", null)]
+    public void AnEnumReadsOneNameOrNumberAndAnythingElseAsNoMember(string json, MarketProductCode? member)
+    {
+        var read = JsonConvert.DeserializeObject<MarketProductCode>(json, Vantrel.Server.Hubs.StrictArguments.Settings);
+        if (member is null)
+            Assert.False(Enum.IsDefined(read), $"{json} read as {read}.");
+        else
+            Assert.Equal(member, read);
     }
 
     [Fact]

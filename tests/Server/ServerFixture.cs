@@ -109,7 +109,7 @@ public abstract class ServerFixture : IAsyncLifetime
             JToken.Parse(DataBase.SerializeToJson(new object[] { game.Currencies, game.HeroInfos, game.QuestScores }));
     }
 
-    private async Task StopAsync()
+    protected async Task StopAsync()
     {
         await Task.WhenAll(players.Select(player => player.DisposeAsync().AsTask()));
         players.Clear();

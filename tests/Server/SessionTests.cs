@@ -181,6 +181,63 @@ public sealed class SessionTests : ServerFixture
         Assert.Equal("Aria", heir.Game.User.NickName);
     }
 
+    [Fact]
+    public async Task OneAddressMakesAHouseholdOfGuestsAnHourAndNoFlood()
+    {
+        using var http = new HttpClient();
+        var answers = new List<HttpStatusCode>();
+        for (var i = 0; i <= GuestAllowance.GuestsPerAddressPerHour; i++)
+            answers.Add((await http.PostAsync(new Uri(Server.Address, "/identity/guest"), null)).StatusCode);
+
+        Assert.All(answers[..^1], answer => Assert.Equal(HttpStatusCode.OK, answer));
+        Assert.Equal(HttpStatusCode.TooManyRequests, answers[^1]);
+        Time.Advance(TimeSpan.FromHours(1));
+        Assert.Equal(
+            HttpStatusCode.OK,
+            (await http.PostAsync(new Uri(Server.Address, "/identity/guest"), null)).StatusCode
+        );
+    }
+
+    [Fact]
+    public async Task AnAccountHoldsAFewConnectionsAtOnceAndNoMore()
+    {
+        var first = await JoinAsync();
+        var more = new List<BarePlayer>();
+        for (var i = 1; i < PlayerRegistry.MaxConnectionsPerAccount; i++)
+            more.Add(await ConnectAsync(first));
+        var closed = new TaskCompletionSource();
+        var extra = await ConnectAsync(first);
+        extra.Connection.Closed += _ =>
+        {
+            closed.TrySetResult();
+            return Task.CompletedTask;
+        };
+
+        if (extra.Connection.State != Microsoft.AspNetCore.SignalR.Client.HubConnectionState.Disconnected)
+            await closed.Task.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.All(
+            more,
+            player =>
+                Assert.Equal(Microsoft.AspNetCore.SignalR.Client.HubConnectionState.Connected, player.Connection.State)
+        );
+    }
+
+    [Fact]
+    public async Task ADeletedAccountsOtherConnectionsEnd()
+    {
+        var player = await JoinAsync();
+        var other = await ConnectAsync(player);
+        var closed = new TaskCompletionSource();
+        other.Connection.Closed += _ =>
+        {
+            closed.TrySetResult();
+            return Task.CompletedTask;
+        };
+
+        Assert.True(await player.AskAsync<bool>("DeleteAccount"));
+        await closed.Task.WaitAsync(TimeSpan.FromSeconds(10));
+    }
+
     private static async Task<HubStatusCode> FailureOf(Task call) =>
         HubError.DeserializeFromBody((await Assert.ThrowsAsync<HubException>(() => call)).Message).StatusCode;
 

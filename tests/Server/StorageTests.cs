@@ -1,3 +1,4 @@
+using Vantrel.Server;
 using Vantrel.Server.Storage;
 
 namespace Vantrel.Tests.Server;
@@ -73,6 +74,104 @@ public sealed class StorageTests : ServerFixture
                 row => (row.GetString(0), row.GetString(1))
             )
         );
+    }
+
+    [Fact]
+    public async Task ABackupTakenWhileTheServerRunsHoldsEveryAnsweredGameInOneFile()
+    {
+        var player = await JoinAsync();
+        await player.RunAsync("SetNickName", "Keeper");
+        var copies = Directory.CreateTempSubdirectory("vantrel-copy-").FullName;
+        try
+        {
+            var target = Path.Combine(copies, Store.FileName);
+            Store.Backup(Folder, target);
+
+            Assert.Throws<IOException>(() => Store.Backup(Folder, target));
+            Assert.Equal([target], Directory.GetFiles(copies));
+            if (!OperatingSystem.IsWindows())
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(target));
+            Assert.Equal(["Keeper"], Nicknames(copies, player.GameId));
+        }
+        finally
+        {
+            Directory.Delete(copies, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task AfterACleanShutdownTheDatabaseFileAloneHoldsTheGames()
+    {
+        var player = await JoinAsync();
+        await player.RunAsync("SetNickName", "Alone");
+        await StopAsync();
+
+        var copies = Directory.CreateTempSubdirectory("vantrel-copy-").FullName;
+        try
+        {
+            File.Copy(Path.Combine(Folder, Store.FileName), Path.Combine(copies, Store.FileName));
+            Assert.Equal(["Alone"], Nicknames(copies, player.GameId));
+        }
+        finally
+        {
+            Directory.Delete(copies, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("missing", "is missing while signing.key")]
+    [InlineData("emptied", "is empty while vantrel.db-wal")]
+    public async Task AServerDoesNotStartOverADatabaseThatWasLost(string loss, string said)
+    {
+        var player = await JoinAsync();
+        await player.RunAsync("SetNickName", "Lost");
+        await StopAsync();
+        var database = Path.Combine(Folder, Store.FileName);
+        if (loss == "missing")
+            File.Delete(database);
+        else
+        {
+            // As a copy of the database file alone leaves it, over the log of a server that was killed.
+            File.WriteAllBytes(database + "-wal", [1, 2, 3]);
+            File.WriteAllBytes(database, []);
+        }
+
+        var refusal = await Assert.ThrowsAsync<ServerStartException>(() => StartAsync(isTestZone: true));
+        Assert.Contains(said, refusal.Message);
+        Assert.Contains("vantrel backup", refusal.Message);
+        Assert.False(loss == "missing" && File.Exists(database));
+    }
+
+    [Fact]
+    public async Task EveryStartMakesTheFolderAndItsFilesPrivate()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        await StopAsync();
+        const UnixFileMode open =
+            UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        string[] files = ["signing.key", Store.FileName];
+        foreach (var name in files)
+            File.SetUnixFileMode(Path.Combine(Folder, name), open);
+        File.SetUnixFileMode(Folder, open | UnixFileMode.UserExecute | UnixFileMode.OtherExecute);
+
+        await StartAsync(isTestZone: true);
+
+        Assert.Equal(
+            UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute,
+            File.GetUnixFileMode(Folder)
+        );
+        foreach (var name in files)
+            Assert.Equal(
+                UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                File.GetUnixFileMode(Path.Combine(Folder, name))
+            );
+    }
+
+    private static List<string> Nicknames(string folder, string gameId)
+    {
+        using var store = new Store(folder);
+        return store.Query($"SELECT nickname FROM players WHERE game_id = {gameId}", row => row.GetString(0));
     }
 
     private static List<string> ReadSchema(string folder)

@@ -90,6 +90,34 @@ partial class IntroScene
             }
         );
 
+    // A damaged guest file holds the only key to its game: it stays as it is until the player chooses to start anew.
+    void ShowDamagedGuest()
+    {
+        var store = GuestStore.Current;
+        CoreDebug.LogWarning($"[IntroScene] The guest file is damaged: {store.Path}");
+        Client.Instance.LogEvent("guest_file_damaged", "path", store.Path);
+        ShowOnly(connectionInfo);
+        ConfirmPopup.Create(
+            Local.Format(
+                "이 기기의 게스트 계정 파일이 손상되어 읽을 수 없습니다.\n{0}\n파일은 그대로 두었습니다. 파일을 되살리면 그 게임을 이어 할 수 있습니다.",
+                store.Path
+            ),
+            Local.Format("재시도"),
+            Local.Format("새 게스트로 시작"),
+            startsAnew =>
+            {
+                if (!startsAnew)
+                {
+                    Login(RetrySeconds, LoginGameType.LastSelectedOption).Forget();
+                    return;
+                }
+                var aside = store.SetAsideDamaged();
+                Client.Instance.LogEvent("guest_file_set_aside", "path", aside);
+                Account.Logout(() => OfferSignIn(newGameButtonsPanel.Object));
+            }
+        );
+    }
+
     void PushPopupWithRetryOrSendMail(string message)
     {
         LeaveHub();

@@ -1,6 +1,7 @@
 using Vantrel.Connection;
 using Vantrel.Connection.SignIn;
 using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Interaction;
 using Vantrel.Engine.Platform;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
@@ -53,6 +54,13 @@ public sealed partial class IntroScene : Component
     }
 
     protected override void OnEnabled() => Client.OnConnectionProgress += SetProgress;
+
+    // The title has no game canvas, so it hears the back key itself.
+    protected override void OnFrame()
+    {
+        if (Input.BackWentDown)
+            BackNavigation.GoBack();
+    }
 
     protected override void OnStart()
     {
@@ -115,6 +123,11 @@ public sealed partial class IntroScene : Component
         try
         {
             await Launcher.ServerKnown;
+            if (GuestStore.Current.IsDamaged)
+            {
+                ShowDamagedGuest();
+                return;
+            }
             await Account.InitializeAsync();
             if (Account.HasAccount)
                 await StartHub(loginGameType);

@@ -180,7 +180,7 @@ internal sealed class MarketData(ContentBuilder content)
             ("썬스톤", "Sun Stone"),
             sun_stone1,
             count => new SunStone(count),
-            (1, Gems(300), Unlimited),
+            (1, new MoonStone(3), Unlimited),
             (5, Gems(1400), Unlimited),
             (10, Gems(2700), Unlimited)
         );
@@ -238,7 +238,8 @@ internal sealed class MarketData(ContentBuilder content)
             (500, Gems(350), Unlimited)
         );
         Sell(uncommon_equip_box, ("장비상자", "Equipment Box"), Every(3 * Hour, upTo: 2), Advert, [EquipBoxes(1)]);
-        Sell(armor_equip_box, ("방어구 상자", "Armor Box"), Unlimited, Gems(150), [ArmorBoxes(1)]);
+        // Armour for the floor in progress is paid with the run's own gold, as the box shows only during a run.
+        Sell(armor_equip_box, ("방어구 상자", "Armor Box"), Unlimited, new Gold(3000), [ArmorBoxes(1)]);
         Sell(weapon_equip_box, ("무기 상자", "Weapon Box"), Unlimited, Gems(150), [WeaponBoxes(1)]);
         Sell(core_box_1, ("코어 상자", "Core Box"), Every(6 * Hour), Advert, [CoreBoxes(1)], DifficultyInfo.Hell);
         Sell(core_box_2, ("코어 상자", "Core Box"), Unlimited, Gems(240), [CoreBoxes(3)], DifficultyInfo.Hell);

@@ -17,6 +17,8 @@ public static class RichText
     const int ObjectReplacement = 0xFFFC;
     const float MaxSize = 1000;
 
+    static readonly char[] Quotes = ['"', '\'', ' '];
+
     static readonly HashSet<string> SkippedTags =
     [
         .. "b i u s sup sub allcaps smallcaps uppercase align cspace font indent line-height line-indent link".Split(),
@@ -42,6 +44,7 @@ public static class RichText
         public void Read(bool readsTags)
         {
             units.Clear();
+            units.EnsureCapacity(text.Length);
             while (index < text.Length)
             {
                 if (readsTags && text[index] == '<' && TryReadTag())
@@ -69,8 +72,11 @@ public static class RichText
             if (end < 0)
                 return false;
 
-            var parts = text[(index + 1)..end].Split('=', 2);
-            if (!Apply(parts[0].ToLowerInvariant(), parts.Length > 1 ? parts[1].Trim('"', '\'', ' ') : ""))
+            var tag = text.AsSpan(index + 1, end - index - 1);
+            var equals = tag.IndexOf('=');
+            var name = (equals < 0 ? tag : tag[..equals]).ToString().ToLowerInvariant();
+            var value = equals < 0 ? "" : tag[(equals + 1)..].Trim(Quotes).ToString();
+            if (!Apply(name, value))
                 return false;
             index = end + 1;
             return true;

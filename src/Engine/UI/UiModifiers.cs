@@ -149,5 +149,7 @@ public static partial class UiModifiers
 
     /// <summary>The first name given holds, so that a control is not renamed after its picture.</summary>
     static SceneObject NamedAfter(this SceneObject target, string expression) =>
-        target.Name is [var first, ..] && char.IsLower(first) ? target : target.Named(expression.Split('.', ' ')[^1]);
+        target.Name is [var first, ..] && char.IsLower(first)
+            ? target
+            : target.Named(expression[(expression.AsSpan().LastIndexOfAny('.', ' ') + 1)..]);
 }

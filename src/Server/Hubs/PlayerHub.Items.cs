@@ -75,10 +75,10 @@ internal sealed partial class PlayerHub : IItemHub
         Run(game => game.OpenBoxes(code, count));
 
     public Task<PayloadBundle> AddFestivalPoint(FestivalType festivalType, int index, int point) =>
-        Run(game => game.PlayFestival(festivalType, index, point));
+        RunLive(live => live.PlayFestival(festivalType, index, point));
 
     public Task<PayloadBundle> AddFestivalRewardItem(FestivalType festivalType, int rewardIndex) =>
-        Run(game => game.ClaimFestivalReward(festivalType, rewardIndex, overlappingPoint: 0));
+        RunLive(live => live.ClaimFestivalReward(festivalType, rewardIndex));
 
     public Task<PayloadBundle> EquipArtifact(string artifactKeys) =>
         Run(game => game.EquipArtifact(CommaList.Names<ArtifactType>(artifactKeys)));

@@ -90,7 +90,7 @@ internal sealed partial class PlayerHub : ILoginHub, IGameHub
         )
         {
             Context.Items[OnlineGameId] = profile.GameId;
-            world.Guilds.MarkOnline(profile.GameId);
+            world.Guilds.MarkOnline(profile.GameId, Context.ConnectionId);
         }
 
         return (login.Status, login.Message, login.Reason);

@@ -105,7 +105,14 @@ internal sealed partial class PlayerHub : IWorldHub
     public Task<bool> ReportUser(string gameId, string description) =>
         AskLive(live => world.Chat.Report(live.World, gameId, description));
 
-    public Task<bool> DeleteAccount() => Player.RunFinal(Context, live => live.DeleteAccount(Player.UserId));
+    /// <summary>The account's other connections end with it; this one hears the answer and is refused from then on.</summary>
+    public async Task<bool> DeleteAccount()
+    {
+        var deleted = await Player.RunFinal(Context, live => live.DeleteAccount(Player.UserId));
+        if (deleted)
+            players.CloseOthers(Player, Context);
+        return deleted;
+    }
 
     public Task<PayloadBundle> CompleteGuideMission() => Run(game => game.CompleteGuideMission());
 

@@ -29,7 +29,13 @@ internal sealed partial class PlayerHub(
 
     public override Task OnConnectedAsync()
     {
-        Context.Items[typeof(Player)] = players.Enter(Context.User!.FindFirst(Tokens.UserIdClaim)!.Value);
+        var player = players.Enter(Context.User!.FindFirst(Tokens.UserIdClaim)!.Value, Context);
+        Context.Items[typeof(Player)] = player;
+        if (players.HasTooManyConnections(player))
+        {
+            log.LogInformation("Refused a connection of account {UserId}: too many at once.", player.UserId);
+            Context.Abort();
+        }
         return Task.CompletedTask;
     }
 
@@ -37,10 +43,10 @@ internal sealed partial class PlayerHub(
     {
         if (Context.Items.Remove(OnlineGameId, out var gameId))
         {
-            world.Guilds.MarkOffline((string)gameId!);
+            world.Guilds.MarkOffline((string)gameId!, Context.ConnectionId);
         }
 
-        players.Leave(Player);
+        players.Leave(Player, Context);
         return Task.CompletedTask;
     }
 

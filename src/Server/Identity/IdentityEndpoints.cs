@@ -47,8 +47,10 @@ internal static class IdentityEndpoints
         return Task.CompletedTask;
     }
 
-    private static IResult CreateGuest(Accounts accounts) =>
-        Results.Text(JsonConvert.SerializeObject(accounts.CreateGuest()), "application/json");
+    private static IResult CreateGuest(HttpContext context, Accounts accounts, GuestAllowance allowance) =>
+        allowance.TryTake(context.Connection.RemoteIpAddress)
+            ? Results.Text(JsonConvert.SerializeObject(accounts.CreateGuest()), "application/json")
+            : Results.StatusCode(StatusCodes.Status429TooManyRequests);
 
     private static async Task<IResult> IssueIdToken(HttpRequest request, Accounts accounts, Tokens tokens) =>
         await ReadCredentials(request) is { UserId: not null, Secret: not null } guest && accounts.Verify(guest)

@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.SignalR;
 using Vantrel.Server.Worlds;
 
 namespace Vantrel.Server.Players;
@@ -20,7 +21,7 @@ internal sealed class PlayerRegistry(SharedWorld world, ModelScope scope, ILogge
         }
     }
 
-    public Player Enter(string userId)
+    public Player Enter(string userId, HubCallerContext connection)
     {
         lock (players)
         {
@@ -29,17 +30,41 @@ internal sealed class PlayerRegistry(SharedWorld world, ModelScope scope, ILogge
                 players[userId] = presence = new Presence(new Player(userId, world, scope, log));
             }
 
-            presence.Connections++;
+            presence.Connections.Add(connection);
             return presence.Player;
         }
     }
 
-    public void Leave(Player player)
+    /// <summary>The connections that the account holds open at once. A game needs one; a reconnection overlaps it.</summary>
+    public const int MaxConnectionsPerAccount = 4;
+
+    /// <summary>Whether the account holds more connections than any game of it needs.</summary>
+    public bool HasTooManyConnections(Player player)
+    {
+        lock (players)
+        {
+            return players[player.UserId].Connections.Count > MaxConnectionsPerAccount;
+        }
+    }
+
+    /// <summary>Ends the account's connections but one, as when the account is deleted.</summary>
+    public void CloseOthers(Player player, HubCallerContext kept)
+    {
+        List<HubCallerContext> others;
+        lock (players)
+        {
+            others = [.. players[player.UserId].Connections.Where(connection => connection != kept)];
+        }
+        foreach (var connection in others)
+            connection.Abort();
+    }
+
+    public void Leave(Player player, HubCallerContext connection)
     {
         lock (players)
         {
             var presence = players[player.UserId];
-            presence.Connections--;
+            presence.Connections.Remove(connection);
             presence.LastLeft = world.Options.UtcNow;
         }
     }
@@ -51,7 +76,7 @@ internal sealed class PlayerRegistry(SharedWorld world, ModelScope scope, ILogge
         {
             foreach (var (userId, presence) in players)
             {
-                if (presence.Connections == 0 && presence.LastLeft <= limit)
+                if (presence.Connections.Count == 0 && presence.LastLeft <= limit)
                 {
                     players.Remove(userId);
                 }
@@ -63,7 +88,7 @@ internal sealed class PlayerRegistry(SharedWorld world, ModelScope scope, ILogge
     {
         public Player Player { get; } = player;
 
-        public int Connections { get; set; }
+        public HashSet<HubCallerContext> Connections { get; } = [];
 
         public DateTime LastLeft { get; set; }
     }

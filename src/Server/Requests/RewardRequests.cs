@@ -3,6 +3,7 @@ using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Item;
+using Vantrel.Server.Players;
 
 namespace Vantrel.Server.Requests;
 
@@ -44,6 +45,33 @@ internal static class RewardRequests
             game.Report(game.Festival.AddFestivalPoint(game, type, index, point));
         }
     }
+
+    /// <summary>A point bought for the guild festival also counts for the other members of the player's guild.</summary>
+    public static void PlayFestival(this LiveGame live, FestivalType type, int index, int point)
+    {
+        var before = GuildFestivalPoint(live.Game);
+        live.Game.PlayFestival(type, index, point);
+        var bought = GuildFestivalPoint(live.Game) - before;
+        if (type == FestivalType.Guild && bought > 0)
+        {
+            live.World.Shared.Guilds.AddFestivalPoint(live.World, bought);
+        }
+    }
+
+    /// <summary>The guild festival's milestones count the guild mates' restores that the member's entry records as well.</summary>
+    public static void ClaimFestivalReward(this LiveGame live, FestivalType type, int rewardIndex)
+    {
+        var counted =
+            type == FestivalType.Guild
+                ? RestoreFestivalBehavior.GetRestoreCount(
+                    live.World.Shared.Guilds.FestivalPointOf(live.Game.User.GameId, live.Game.DataVersion)
+                )
+                : 0;
+        live.Game.ClaimFestivalReward(type, rewardIndex, counted);
+    }
+
+    private static int GuildFestivalPoint(Game game) =>
+        game.Festival.Find(FestivalType.Guild)?.FestivalBehavior is RestoreFestivalBehavior restore ? restore.Point : 0;
 
     /// <summary>A missing festival's claim is refused where it is made.</summary>
     public static void ClaimFestivalReward(this Game game, FestivalType type, int rewardIndex, int overlappingPoint)

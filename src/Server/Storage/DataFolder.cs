@@ -10,9 +10,13 @@ internal sealed class DataFolder : IDisposable
 
     private readonly FileStream claim;
 
+    /// <summary>The file of the game's own guest, which a desktop keeps in its server's folder.</summary>
+    private const string GuestFileName = "guest.json";
+
     private DataFolder(string path, FileStream claim)
     {
         this.claim = claim;
+        RefuseLostDatabase(path);
         SigningKey = ReadOrMakeKey(Path.Combine(path, "signing.key"));
         Store = new Store(path);
     }
@@ -28,7 +32,14 @@ internal sealed class DataFolder : IDisposable
         {
             Directory.CreateDirectory(path);
             claim = TakeLock(path);
-            return new DataFolder(path, claim);
+            var folder = new DataFolder(path, claim);
+            MakePrivate(path);
+            return folder;
+        }
+        catch (ServerStartException)
+        {
+            claim?.Dispose();
+            throw;
         }
         catch (Exception exception)
             when (exception is IOException or UnauthorizedAccessException or ArgumentException or SqliteException)
@@ -59,6 +70,54 @@ internal sealed class DataFolder : IDisposable
     {
         Store.Dispose();
         claim.Dispose();
+    }
+
+    /// <summary>
+    /// The folder and the files of the server are its owner's alone, at every start: a mode set only at creation would
+    /// leave a file that was copied in, or made by an earlier server, as open as it came.
+    /// </summary>
+    private static void MakePrivate(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        string[] names =
+        [
+            "server.lock",
+            "signing.key",
+            Store.FileName,
+            $"{Store.FileName}-wal",
+            $"{Store.FileName}-shm",
+            GuestFileName,
+        ];
+        foreach (var file in names.Select(name => Path.Combine(folder, name)).Where(File.Exists))
+            File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+    }
+
+    /// <summary>
+    /// A database that vanished, or that is empty beside a log that is not, would start as a new one and leave every
+    /// player's game behind: the server does not start over it.
+    /// </summary>
+    private static void RefuseLostDatabase(string folder)
+    {
+        var database = Path.Combine(folder, Store.FileName);
+        var remains = new[] { "signing.key", GuestFileName, $"{Store.FileName}-wal", $"{Store.FileName}-shm" }
+            .Where(name =>
+                File.Exists(Path.Combine(folder, name)) && new FileInfo(Path.Combine(folder, name)).Length > 0
+            )
+            .ToList();
+        var log = remains.Where(name => name.StartsWith(Store.FileName, StringComparison.Ordinal)).ToList();
+        if (!File.Exists(database) && remains.Count > 0)
+            throw new ServerStartException(
+                $"The database {database} is missing while {string.Join(" and ", remains)} remain. "
+                    + "Put back the database, for example from a copy made with `vantrel backup`, "
+                    + "or move the folder aside to start afresh."
+            );
+        if (File.Exists(database) && new FileInfo(database).Length == 0 && log.Count > 0)
+            throw new ServerStartException(
+                $"The database {database} is empty while {string.Join(" and ", log)} beside it is not. "
+                    + "Put back the database, for example from a copy made with `vantrel backup`."
+            );
     }
 
     private static FileStream TakeLock(string folder)

@@ -82,12 +82,71 @@ public sealed class Store : IStorage, IDisposable
         }
     }
 
+    /// <summary>Folds the write-ahead log into the database at a clean shutdown, so that the file stands alone.</summary>
     public void Dispose()
     {
         lock (gate)
         {
+            try
+            {
+                using var command = new SqliteCommand("PRAGMA wal_checkpoint(TRUNCATE);", connection);
+                command.ExecuteNonQuery();
+            }
+            catch (SqliteException) when (connection.State == ConnectionState.Open)
+            {
+                // Whatever is left in the log is read again at the next start.
+            }
             connection.Dispose();
         }
+    }
+
+    /// <summary>
+    /// Copies the database of a data folder, whole and consistent, into a new file that only its owner can read.
+    /// The copy is taken page by page through SQLite's online backup, so the server may go on running.
+    /// </summary>
+    /// <exception cref="IOException">There is no database there, or the target exists already.</exception>
+    public static void Backup(string folder, string target)
+    {
+        var source = Path.Combine(folder, FileName);
+        if (!File.Exists(source) || new FileInfo(source).Length == 0)
+            throw new IOException($"There is no database at {source}.");
+        if (File.Exists(target))
+            throw new IOException($"{target} exists already; name a new file.");
+
+        var partial = $"{target}.partial";
+        File.Delete(partial);
+        DataFolder.OpenPrivate(partial, FileShare.ReadWrite).Dispose();
+        try
+        {
+            using (var from = Open(source, SqliteOpenMode.ReadOnly))
+            using (var to = Open(partial, SqliteOpenMode.ReadWrite))
+            {
+                from.BackupDatabase(to);
+                // A single file, with no log beside it, is what a copy is expected to be.
+                using var single = new SqliteCommand("PRAGMA journal_mode = DELETE;", to);
+                single.ExecuteNonQuery();
+            }
+            File.Move(partial, target);
+        }
+        catch
+        {
+            File.Delete(partial);
+            throw;
+        }
+    }
+
+    private static SqliteConnection Open(string path, SqliteOpenMode mode)
+    {
+        var connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder
+            {
+                DataSource = path,
+                Mode = mode,
+                Pooling = false,
+            }.ToString()
+        );
+        connection.Open();
+        return connection;
     }
 
     private void Run(string statements)

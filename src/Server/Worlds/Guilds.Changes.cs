@@ -242,6 +242,8 @@ internal sealed partial class Guilds
             }
 
             store.Execute($"DELETE FROM guild_members WHERE game_id = {target}");
+            store.Execute($"DELETE FROM guild_member_data WHERE game_id = {target}");
+            Dismiss(guildId, target);
             return Told(GuildError.Ok, [guildId], [target]);
         });
 
@@ -264,7 +266,9 @@ internal sealed partial class Guilds
             }
 
             store.Execute($"DELETE FROM guild_members WHERE game_id = {gameId}");
+            store.Execute($"DELETE FROM guild_member_data WHERE game_id = {gameId}");
             store.Execute($"REPLACE INTO guild_departures VALUES ({gameId}, {Now})");
+            Dismiss(guildId, gameId);
             if (role != GuildMemberRole.Master)
             {
                 return Told(GuildError.Ok, [guildId], [gameId]);
@@ -343,6 +347,16 @@ internal sealed partial class Guilds
         (pendingTells ??= []).Add(() => Tell(guildIds, players, type));
         return error;
     }
+
+    /// <summary>After the commit, takes the player's connections out of the guild's push group.</summary>
+    private void Dismiss(string guildId, string gameId) =>
+        (pendingTells ??= []).Add(() =>
+        {
+            foreach (var connection in online.GetValueOrDefault(gameId) ?? [])
+            {
+                _ = hub.Groups.RemoveFromGroupAsync(connection, Channels.OfGuild(guildId));
+            }
+        });
 
     /// <summary>Checks and writes in one transaction; the players concerned hear of it after the commit.</summary>
     private GuildError Change(Func<GuildError> change)

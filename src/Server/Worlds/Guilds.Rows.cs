@@ -94,8 +94,17 @@ internal sealed partial class Guilds
                     LastDonationTime300 = Utc(entry.D300),
                     LastOnlineTime = Utc(entry.Seen),
                     IsOnline = online.ContainsKey(entry.Id),
+                    Json = MemberJsonOf(entry.Id),
                 };
             });
+
+    private string MemberJsonOf(string gameId) =>
+        store
+            .Query($"SELECT data FROM guild_member_data WHERE game_id = {gameId}", row => row.GetString(0))
+            .FirstOrDefault()
+        ?? string.Empty;
+
+    private GuildMemberData MemberDataOf(string gameId) => new GuildMember { Json = MemberJsonOf(gameId) }.Data;
 
     private List<string> MemberIdsOf(string guildId) =>
         store.Query($"SELECT game_id FROM guild_members WHERE guild_id = {guildId}", row => row.GetString(0));

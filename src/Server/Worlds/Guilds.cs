@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Collections.Immutable;
 using System.Data;
 using System.Globalization;
 using System.Text;
@@ -64,12 +65,15 @@ internal sealed partial class Guilds : IGuildRoster
             PRIMARY KEY (guild_id, game_id));
         CREATE INDEX IF NOT EXISTS guild_requests_player ON guild_requests (game_id);
         CREATE TABLE IF NOT EXISTS guild_departures (game_id TEXT PRIMARY KEY, left_at INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS guild_member_data (game_id TEXT PRIMARY KEY, data TEXT NOT NULL);
         """;
 
     private readonly IStorage store;
     private readonly SavedGames games;
     private readonly IHubContext<PlayerHub, INotificationHub> hub;
-    private readonly ConcurrentDictionary<string, int> online = [];
+
+    // The open connections of each player online, so that one who leaves a guild stops hearing it at once.
+    private readonly ConcurrentDictionary<string, ImmutableHashSet<string>> online = [];
 
     public Guilds(IStorage store, SavedGames games, IHubContext<PlayerHub, INotificationHub> hub)
     {
@@ -171,13 +175,14 @@ internal sealed partial class Guilds : IGuildRoster
 
     // ---- presence ----
 
-    public void MarkOnline(string gameId) => online.AddOrUpdate(gameId, 1, (_, count) => count + 1);
+    public void MarkOnline(string gameId, string connectionId) =>
+        online.AddOrUpdate(gameId, [connectionId], (_, connections) => connections.Add(connectionId));
 
-    public void MarkOffline(string gameId)
+    public void MarkOffline(string gameId, string connectionId)
     {
-        if (online.AddOrUpdate(gameId, 0, (_, count) => count - 1) <= 0)
+        var left = online.AddOrUpdate(gameId, [], (_, connections) => connections.Remove(connectionId));
+        if (left.IsEmpty && online.TryRemove(new KeyValuePair<string, ImmutableHashSet<string>>(gameId, left)))
         {
-            online.TryRemove(gameId, out _);
             store.Execute($"UPDATE guild_members SET last_online = {Now} WHERE game_id = {gameId}");
         }
     }
@@ -199,6 +204,56 @@ internal sealed partial class Guilds : IGuildRoster
 
     public static string TidyIntroduction(string introduction) =>
         introduction.Replace("\r\n", "\n", StringComparison.Ordinal).Replace('\r', '\n').Trim();
+
+    /// <summary>
+    /// The guild-festival points that the other members of a player's guild have bought while both stood in it, as
+    /// the player's entry records them; with the player's own restores they make the guild's progress. Points kept
+    /// under another data version belong to an earlier festival and count as none.
+    /// </summary>
+    public int FestivalPointOf(string gameId, Version? dataVersion) =>
+        MemberDataOf(gameId).GetFestivalPoint(dataVersion);
+
+    /// <summary>
+    /// Records festival points that the player has bought on the entries of the guild's other members, stored with
+    /// the player's document, and tells them once it is; a player outside a guild shares them with nobody.
+    /// </summary>
+    public void AddFestivalPoint(PlayerWorld world, int points)
+    {
+        var (gameId, dataVersion) = (world.Game.User.GameId, world.Game.DataVersion);
+        List<string> mates = [];
+        world.Defer(() => mates = ShareFestivalPoint(gameId, dataVersion, points));
+        world.AfterStored(() => Tell([], mates, GuildNotifyType.GuildChanged));
+    }
+
+    /// <summary>The same, in a transaction of its own, for points that come with no document.</summary>
+    public void AddFestivalPoint(string gameId, Version? dataVersion, int points)
+    {
+        List<string> mates = [];
+        store.Transact(() => mates = ShareFestivalPoint(gameId, dataVersion, points));
+        Tell([], mates, GuildNotifyType.GuildChanged);
+    }
+
+    private List<string> ShareFestivalPoint(string gameId, Version? dataVersion, int points)
+    {
+        if (points <= 0 || MembershipOf(gameId) is not var (guildId, _))
+        {
+            return [];
+        }
+
+        var mates = MemberIdsOf(guildId).FindAll(id => id != gameId);
+        foreach (var mate in mates)
+        {
+            var data = MemberDataOf(mate);
+            if (data.DataVersion != dataVersion)
+            {
+                (data.DataVersion, data.FestivalPoint) = (dataVersion, 0);
+            }
+
+            data.FestivalPoint += points;
+            store.Execute($"REPLACE INTO guild_member_data VALUES ({mate}, {DataBase.SerializeToJson(data)})");
+        }
+        return mates;
+    }
 
     public static DateTime DonationDay(DateTime utc) => utc.AddHours(-DataBase.GuildQuestResetHour).Date;
 

@@ -1,3 +1,4 @@
+using Vantrel.Network;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
@@ -18,7 +19,7 @@ sealed class StubServer : IDisposable
         builder
             .Services.AddRouting()
             .AddSignalR()
-            .AddNewtonsoftJsonProtocol(json => json.PayloadSerializerSettings = DataBase.JsonModelSettings);
+            .AddHubTextProtocol(DataBase.JsonModelSettings);
         app = builder.Build();
         map(app);
         app.Start();

@@ -10,6 +10,8 @@ using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.GuildQuests;
 using Vantrel.UI.Guilds;
+using Vantrel.UI.Profiles;
+using Vantrel.UI.RankerViews;
 
 namespace Vantrel.Tests.Screens.Guilds;
 
@@ -122,6 +124,15 @@ public sealed class GuildScreenTests : IDisposable
         var masterRow = panel.Object.FindAll<GuildMemberView>().Single(row => row.Member.GameId == master.GameId);
         driver.Tap("detailButton", masterRow).Settle();
         Assert.Null(driver.Find<GuildMemberPanel>());
+
+        // The portrait still leads to the master's ranked card.
+        driver.Tap(masterRow.Object.FindAll<ProfileView>().Single()).WaitFor<RankerDetailPanel>();
+        Assert.Contains(
+            driver.Settle().Find<RankerDetailPanel>()!.Object.FindAll<Label>(),
+            label =>
+                label.PlainText == InfoSeenBy(master, guildId).Members!.Single(m => m.GameId == master.GameId).NickName
+        );
+        driver.Tap("closeButton", driver.Find<RankerDetailPanel>()).Settle();
         Assert.Equal(GuildError.NoPermission, driver.Call(hub => hub.BanGuildMember(guildId, master.GameId)));
     }
 

@@ -42,6 +42,7 @@ public sealed class MarketTests : InventoryScreenTest
     [InlineData(MarketProductCode.moon_stone2)]
     [InlineData(MarketProductCode.diamond2)]
     [InlineData(MarketProductCode.diamond1)]
+    [InlineData(MarketProductCode.sun_stone1)]
     public void APurchaseIsPaidOnceInItsCurrencyThoughOKIsTappedTwice(MarketProductCode code)
     {
         SignInRich(_ => { });
@@ -70,6 +71,24 @@ public sealed class MarketTests : InventoryScreenTest
         Assert.Equal(totalBefore + 1, stored.MarketProducts[code].Total);
         Assert.Equal(paidBefore - price.Count, stored.GetCurrencyCount(price.Key));
         Assert.Equal(goodsBefore + goods.Count, stored.GetCurrencyCount(goods.Key));
+    }
+
+    [Fact]
+    public void AnArmourBoxIsPaidWithTheGoldOfTheRun()
+    {
+        const MarketProductCode code = MarketProductCode.armor_equip_box;
+        Driver.SignIn(Support.Serving.Account.RichRun);
+        var price = PriceOf(code);
+        Assert.IsType<Gold>(price);
+        var goldBefore = Driver.ServerGame.GetCurrencyCount(price.Key);
+        ShowTiles(code);
+
+        Driver.Tap(PriceButton(code));
+        Driver.Tap("okButton", Driver.WaitFor<PurchaseConfirmPopup>()).WaitUntilGone<PurchaseConfirmPopup>();
+
+        var stored = Driver.ServerGame;
+        Assert.Equal(goldBefore - price.Count, stored.GetCurrencyCount(price.Key));
+        Assert.True(stored.HasCustomItem(CustomItemCode.ArmorEquipBox));
     }
 
     [Fact]

@@ -13,6 +13,7 @@ using Vantrel.UI.Common.RewardEffects;
 using Vantrel.UI.GoldPassViews;
 using Vantrel.UI.ItemViews;
 using Vantrel.UI.MarketViews;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.Tests.Screens.Market;
 
@@ -110,10 +111,12 @@ public sealed class StoreAndPassTests : InventoryScreenTest
 
         foreach (var type in new[] { free, gold })
         {
-            Driver.Tap(All<GoldPassItemView>().Single(view => view.QuestBase == First(type))).Settle();
+            Driver
+                .Tap(All<GoldPassItemView>().Single(view => view.QuestBase == First(type)).Object.Find<ClaimButton>()!)
+                .Settle();
             Assert.Equal(-1, Driver.ServerGame.QuestScores[First(type).Key]);
         }
-        Assert.DoesNotContain(All<GoldPassItemView>(), view => view.Object.Get<Button>()!.Interactable);
+        Assert.DoesNotContain(All<GoldPassItemView>(), view => view.Object.Find<Button>()!.Interactable);
 
         var diamonds = Driver.ServerGame.GetCurrencyCount(nameof(Diamond));
         Driver.Call(hub => hub.CompleteQuest(First(free).Key));

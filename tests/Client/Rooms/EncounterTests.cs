@@ -43,6 +43,29 @@ public sealed class EncounterTests : RoomTest
     }
 
     [Theory]
+    [InlineData(2, 0.05)]
+    [InlineData(2, 0.4)]
+    [InlineData(12, 0.4)]
+    [InlineData(12, 0.8)]
+    public void BrowsingTheWaresOpensTheShopAtAnyPointOfTheCountdown(int floor, double elapsed)
+    {
+        Driver.Play(Account.InRoom(RoomHiddenType.Merchant, floor)).SkipLines();
+        var greeting = Driver.WaitFor<ScenarioDecisionPanel>();
+        var seconds = Room.RootDecision!.LimitSeconds;
+        Driver.WaitUntil(
+            () => greeting.GetProgress() is var passed && passed >= elapsed && passed < 1,
+            "the countdown",
+            seconds
+        );
+
+        Driver.Tap("Browse the wares");
+
+        Driver.WaitFor<MerchantDecisionPanel>();
+        Assert.NotEqual(RoomState.Completed, Room.State);
+        Assert.DoesNotContain(Game.Dungeon.RecordedRooms.Values, recorded => recorded.Key == Room.Key);
+    }
+
+    [Theory]
     [InlineData(MerchantType.Stella)]
     [InlineData(MerchantType.Amber)]
     public void AShopLeavesTheCurrencyBarAsItFoundIt(MerchantType merchant)

@@ -18,6 +18,7 @@ using Vantrel.Model.Item.Storable;
 using Vantrel.Tests.Screens.Connection;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Common;
 using Vantrel.UI.Common.ButtonViews;
 using Vantrel.UI.DecisionViews;
 using Vantrel.UI.HeroViews;
@@ -229,6 +230,28 @@ public sealed class RunTests : RoomTest
 
         Assert.Equal(before + 1, Game.PayloadId);
         Assert.False(Client.GameHub.HasQueuedRequests);
+    }
+
+    [Fact]
+    public void TheBackKeyClosesAForkOrAnOfferBeforeItAsksToQuit()
+    {
+        Driver.Play(RoomAccounts.AtFork).WaitFor<NextRoomDecisionView>();
+        Driver.Settle();
+        var planned = Game.Dungeon.GetNextPathRoom(Room)!;
+
+        Driver.Back().WaitUntil(() => Room == planned, "the planned room");
+        Assert.Null(Driver.Find<ConfirmPopup>());
+
+        while (!Seen.Contains(typeof(LevelCardDecisionView)))
+            PlayRoom(view =>
+            {
+                if (view is LevelCardDecisionView)
+                    Driver.Settle().Back().WaitUntilGone<LevelCardDecisionView>(seconds: 2);
+            });
+        Assert.Null(Driver.Find<ConfirmPopup>());
+        Assert.Null(Driver.Find<LevelCardDecisionView>());
+
+        Driver.Back().WaitFor<ConfirmPopup>();
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Vantrel.Network;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.ChatViews;
+using Vantrel.UI.RankerViews;
 
 namespace Vantrel.Tests.Screens.Social;
 
@@ -28,7 +29,14 @@ public sealed class ChatTests : IDisposable
         Assert.True(game.Settle().Sees(Markup));
         Assert.True(game.Sees("Offensive language may lead to sanctions."));
 
-        game.Tap(other.NickName).Tap("Block chat").Tap("Block").Tap("OK").Settle();
+        // The sender's name opens their card, from which the player blocks them.
+        var card = game.Tap(other.NickName).WaitFor<RankerDetailPanel>();
+        game.Settle();
+        Assert.Contains(card.Object.FindAll<Label>(), label => label.PlainText == other.NickName);
+        game.Tap("reportButton", card).WaitFor<BanConfirmPanel>();
+        game.Tap("Block chat").Tap("Block").Tap("OK").Settle();
+        game.Tap("closeButton", card).Settle();
+        Assert.Null(game.Find<RankerDetailPanel>());
         Assert.False(game.Sees(Markup));
         Assert.Equal([other.GameId], game.ServerGame.Settings.BlockedUsers);
 

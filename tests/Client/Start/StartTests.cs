@@ -106,6 +106,25 @@ public sealed class StartTests : IDisposable
     }
 
     [Fact]
+    public void OnTheTitleTheBackKeyStepsBackOnePopupOrPanelAtATimeAndThenAsksToQuit()
+    {
+        using var game = new GameDriver(dataFolder: device);
+        game.SignIn();
+        game.Run(() => SignInService.Instance.Logout()).OpenScene(ScenePath.Intro);
+        game.Tap("New Game").Tap("Guest").WaitForText("guest's game is lost");
+
+        game.Back().WaitUntilGone<ConfirmPopup>();
+        Assert.True(game.Sees("Guest"));
+        game.Back().WaitForText("Continue");
+        Assert.False(game.Sees("Guest"));
+
+        game.Back().WaitFor<ConfirmPopup>();
+        Assert.True(game.Sees("Cancel"));
+        game.Back().WaitUntilGone<ConfirmPopup>();
+        Assert.True(game.Sees("New Game"));
+    }
+
+    [Fact]
     public void AGuestThatTheServerDoesNotKnowIsOfferedAFreshStart()
     {
         using var game = new GameDriver().Remember(Account.New);
@@ -115,6 +134,28 @@ public sealed class StartTests : IDisposable
         game.Tap("Continue").Tap("Guest").WaitForText("No game was found").Tap("OK");
 
         Assert.NotEqual("nobody", GuestStore.Current.Read()!.UserId);
+    }
+
+    [Fact]
+    public void ADamagedGuestFileIsNamedAndKeptAndReplacedOnlyAtThePlayersWord()
+    {
+        using var game = new GameDriver(dataFolder: device);
+        game.SignIn();
+        var path = Path.Combine(device, "guest.json");
+        var damaged = File.ReadAllBytes(path)[..30];
+        File.WriteAllBytes(path, damaged);
+
+        game.OpenScene(ScenePath.Intro).WaitForText("guest file is damaged").WaitForText(path);
+        game.Tap("Retry").WaitForText("guest file is damaged");
+        Assert.Equal(damaged, File.ReadAllBytes(path));
+        Assert.Equal([path], Directory.GetFiles(device, "guest*"));
+        Assert.Contains(ReadLog().Split('\n'), line => line.Contains("guest_file_damaged") && line.Contains(path));
+
+        game.Tap("Start as a new guest").WaitForText("Start a new game");
+        Assert.False(File.Exists(path));
+        Assert.EndsWith(".damaged", Assert.Single(Directory.GetFiles(device, "guest*")));
+        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(Directory.GetFiles(device, "guest*"))));
+        Assert.Contains("guest_file_set_aside", ReadLog());
     }
 
     [Fact]

@@ -35,6 +35,10 @@ static class InventoryGallery
         game.Tap(SceneTree.Find<CollectionItemView>()!).Shot("Chooser");
     }
 
+    /// <summary>A new player's bag, where the cores are still locked.</summary>
+    [GalleryEntry]
+    static void LockedCores(GameDriver game) => game.Play(Account.NewRun).Tap("bagTab").Shot("Bag");
+
     [GalleryEntry]
     static void Forges(GameDriver game)
     {

@@ -6,6 +6,7 @@ using Vantrel.Model.Dungeons;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.DecisionViews;
+using Vantrel.UI.Tutorials;
 
 namespace Vantrel.Tests.Support.Galleries;
 
@@ -45,6 +46,19 @@ static class RoomsGallery
         game.Wait(0.3).Shot("Greeting").SkipLines().Shot("Options");
         game.Tap(RoomPlay.OpenOptions()[0]).WaitFor<MerchantDecisionPanel>();
         game.Shot("Shop");
+    }
+
+    /// <summary>The first event's lesson, which points at the option that keeps it for later.</summary>
+    [GalleryEntry]
+    static void EventLesson(GameDriver game)
+    {
+        var account = Account.InRoom(RoomHiddenType.Unknown) with
+        {
+            HasTutorials = true,
+            Edit = stored => stored.Statistics.Tutorials[TutorialCode.Begin] = Clock.UtcNow,
+        };
+        game.Play(account).SkipLines().WaitFor<TutorialView>();
+        game.Shot("Speech").TapAt(RoomPlay.Anywhere).Wait(1).Shot("Pointing");
     }
 
     [GalleryEntry]

@@ -82,7 +82,7 @@ public sealed class BarePlayer : IAsyncDisposable
                 HttpTransportType.WebSockets,
                 http => http.SkipNegotiation = true
             )
-            .AddNewtonsoftJsonProtocol(json => json.PayloadSerializerSettings = DataBase.JsonModelSettings)
+            .AddHubTextProtocol(DataBase.JsonModelSettings)
             .Build();
 
     public Task<(HubStatusCode Status, string? Message, int Reason)> LogInAsync(

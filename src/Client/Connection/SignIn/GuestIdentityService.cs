@@ -11,18 +11,21 @@ public sealed class GuestIdentityService : IIdentityService
 
     public IdentityUser? CurrentUser => guest is null ? null : new IdentityUser(guest.UserId, "", []);
 
-    public bool HoldsGuest => GuestStore.Current.Read() is not null;
+    public bool HoldsGuest => GuestStore.Current.Exists;
 
     public bool Supports(SocialPlatformType platform) => platform == SocialPlatformType.Guest;
 
     public Task<bool> CheckDependenciesAsync()
     {
         if (SignInService.Instance.LastSocialPlatformType == SocialPlatformType.Guest)
-            guest = GuestStore.Current.Read();
+            guest = GuestStore.Current.IsDamaged ? null : GuestStore.Current.Read();
         return Task.FromResult(true);
     }
 
-    /// <summary>Becomes the device's guest again, or a new one when the server knows no such guest.</summary>
+    /// <summary>
+    /// Becomes the device's guest again, or a new one when the server knows no such guest. A damaged file throws
+    /// <see cref="DamagedGuestFileException"/>: it never becomes a new guest by itself.
+    /// </summary>
     public async Task<IdentityUser> SignInAnonymouslyAsync()
     {
         var held = GuestStore.Current.Read();

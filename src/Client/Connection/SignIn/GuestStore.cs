@@ -18,38 +18,85 @@ public sealed class GuestStore(string path)
     /// <summary>The store for the server that the game starts for itself.</summary>
     public static GuestStore OwnServer => In(OwnServerName);
 
-    /// <summary>Null when there is no guest, or its file is damaged.</summary>
+    public string Path => path;
+
+    /// <summary>Null when there is no guest.</summary>
+    /// <exception cref="DamagedGuestFileException">The file is there but cannot be read as a guest.</exception>
     public GuestAccount? Read()
     {
+        if (!File.Exists(path))
+            return null;
         try
         {
             return
                 JsonSerializer.Deserialize<GuestAccount>(File.ReadAllBytes(path))
-                    is { UserId: not null, Secret: not null } guest
+                    is { UserId: { Length: > 0 }, Secret: { Length: > 0 } } guest
                 ? guest
-                : null;
+                : throw new DamagedGuestFileException(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
         {
-            return null;
+            throw new DamagedGuestFileException(path, error);
         }
     }
 
-    /// <summary>Stores a new guest. The file of the one before is set aside, since nothing could bring it back.</summary>
+    /// <summary>Whether there is a file, damaged or not.</summary>
+    public bool Exists => File.Exists(path);
+
+    public bool IsDamaged
+    {
+        get
+        {
+            try
+            {
+                Read();
+                return false;
+            }
+            catch (DamagedGuestFileException)
+            {
+                return true;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Stores a new guest. The file of the one before is set aside, since nothing could bring it back. The new
+    /// file is written beside the old and renamed over it, so that a crash leaves one or the other whole.
+    /// </summary>
     public void Write(GuestAccount guest)
     {
-        if (File.Exists(path))
-            File.Move(path, $"{path}.{Clock.UtcNow.Ticks}.old");
-
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        var written = $"{path}.new";
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        using var file = new FileStream(path, options);
-        JsonSerializer.Serialize(file, guest);
-        file.Flush(flushToDisk: true);
+        using (var file = new FileStream(written, options))
+        {
+            JsonSerializer.Serialize(file, guest);
+            file.Flush(flushToDisk: true);
+        }
+        if (File.Exists(path))
+            SetAside("old");
+        File.Move(written, path, overwrite: true);
+    }
+
+    /// <summary>Moves a damaged file out of the way, as it is, at the player's word; returns where it went.</summary>
+    public string SetAsideDamaged() => SetAside("damaged");
+
+    string SetAside(string kind)
+    {
+        var aside = $"{path}.{Clock.UtcNow.Ticks}.{kind}";
+        File.Move(path, aside);
+        return aside;
     }
 
     public void Delete() => File.Delete(path);
 
-    static GuestStore In(string name) => new(Path.Combine(Device.DataFolder, name + ".json"));
+    static GuestStore In(string name) => new(System.IO.Path.Combine(Device.DataFolder, name + ".json"));
+}
+
+/// <summary>A guest file that is there but cannot be read. Its secret is not to be replaced without the player's word.</summary>
+public sealed class DamagedGuestFileException(string path, Exception? cause = null)
+    : Exception($"The guest file {path} is damaged.", cause)
+{
+    public string Path => path;
 }

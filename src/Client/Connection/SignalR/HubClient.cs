@@ -1,3 +1,4 @@
+using Vantrel.Network;
 using System.Net.WebSockets;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.Http.Connections.Client;
@@ -143,7 +144,7 @@ public sealed class HubClient
             .WithKeepAliveInterval(options.PingInterval)
             .WithServerTimeout(options.PingTimeout)
             .ConfigureLogging(logging => logging.AddProvider(logger))
-            .AddNewtonsoftJsonProtocol(json => json.PayloadSerializerSettings = DataBase.JsonModelSettings)
+            .AddHubTextProtocol(DataBase.JsonModelSettings)
             .Build();
 
     // The token joins the address only here, out of the sight of the library, which logs the address that it knows.

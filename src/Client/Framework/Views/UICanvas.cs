@@ -101,32 +101,8 @@ public sealed partial class UICanvas : SceneSingleton<UICanvas>, IPocketPosition
         }
 
         if (Input.BackWentDown)
-            GoBack();
+            BackNavigation.GoBack();
     }
-
-    static void GoBack()
-    {
-        var topmost = SceneTree
-            .FindAll<IEscapable>()
-            .Select(view => (View: view, Canvas: ((Component)view).Object.FindAbove<Canvas>()))
-            .Where(found => found.Canvas?.SortingLayer == SortingLayer.UI)
-            .OrderBy(found => found.Canvas!.SortingOrder)
-            .LastOrDefault();
-        if (topmost.View is not null)
-            topmost.View.Escape();
-        else
-            AskToQuit();
-    }
-
-    static void AskToQuit() =>
-        ConfirmPopup.CreateWithOkCancel(
-            Local.Format("게임을 종료하시겠습니까?"),
-            isConfirmed =>
-            {
-                if (isConfirmed)
-                    App.Quit();
-            }
-        );
 
     static void PlayIf(bool isGain, UISound sound)
     {

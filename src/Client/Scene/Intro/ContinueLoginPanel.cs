@@ -25,7 +25,7 @@ public sealed class ContinueLoginPanel() : LoginPanel(LoginGameType.LoadGame)
 
     // A guest belongs to one server. The device's guest of the game's own server is never sent to another.
     static bool IsGuestOfOwnServerElsewhere(SocialPlatformType platformType) =>
-        platformType == SocialPlatformType.Guest && !Launcher.IsOwnServer && GuestStore.OwnServer.Read() is not null;
+        platformType == SocialPlatformType.Guest && !Launcher.IsOwnServer && GuestStore.OwnServer.Exists;
 
     protected override bool Offers(SocialPlatformType platform) =>
         base.Offers(platform) && (platform != SocialPlatformType.Guest || SignInService.Instance.HoldsGuest);

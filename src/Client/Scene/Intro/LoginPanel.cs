@@ -3,13 +3,14 @@ using Vantrel.Connection.SignIn;
 using Vantrel.Engine.Animation;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
 using Vantrel.UI.Styling;
 using Glyph = Material.Icons.MaterialIconKind;
 
 namespace Vantrel.Scene.Intro;
 
 /// <summary>A column of sign-in buttons. Those of platforms that the device lacks are hidden.</summary>
-public abstract class LoginPanel(LoginGameType login) : Component
+public abstract class LoginPanel(LoginGameType login) : Component, IEscapable
 {
     readonly Dictionary<SocialPlatformType, Button> platformButtons = [];
     Button closeButton = null!;
@@ -18,6 +19,13 @@ public abstract class LoginPanel(LoginGameType login) : Component
 
     public void ReInitialize(Action<LoginGameType, SocialPlatformType> signInAction, Action closeAction) =>
         (this.signInAction, this.closeAction) = (signInAction, closeAction);
+
+    /// <summary>The back key leads back to the first buttons, as the close button does.</summary>
+    public void Escape()
+    {
+        if (closeButton.IsInteractable)
+            closeButton.Clicked.Invoke();
+    }
 
     protected override void OnWake()
     {

@@ -1,4 +1,5 @@
 using Vantrel.Engine.UI;
+using Vantrel.Framework;
 using Vantrel.Framework.Resources;
 using Vantrel.UI.Styling;
 using Glyph = Material.Icons.MaterialIconKind;
@@ -14,7 +15,11 @@ partial class ChatPanel
         Kit.Panel(
                 Ui.Row(
                         Kit.Tabs(
-                                Kit.Tab(Kit.Number("전체").Into(out view.groupChatText))
+                                Kit.Tab(
+                                        Kit.Number("전체")
+                                            .Tagged(Local.IgnoreLocalizationTag)
+                                            .Into(out view.groupChatText)
+                                    )
                                     .WithDot(out view.groupChatAlert)
                                     .Into(out view.groupChatToggle),
                                 Kit.Tab("길드", Glyph.ShieldHalfFull)

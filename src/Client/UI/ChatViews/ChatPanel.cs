@@ -57,6 +57,8 @@ public sealed partial class ChatPanel : ComponentView
 
     static Game Game => Client.Game;
 
+    Game? heardGame;
+
     static string ChatGroup => Game.Settings.ChatGroup ?? Local.LocalCode;
 
     /// <summary>Speaking opens with the last stage of the second act, or the second difficulty.</summary>
@@ -134,8 +136,10 @@ public sealed partial class ChatPanel : ComponentView
             Social.OnChannelTypeChanged += OnChannelTypeChanged;
         }
 
-        Game.Settings.BlockedUsers.SetListener(this, active, _ => UpdateView());
-        Game.Statistics.SetListener(
+        // The game may be gone when the panel closes with the app, so it stops listening to the one it heard.
+        heardGame = active ? Game : heardGame;
+        heardGame?.Settings.BlockedUsers.SetListener(this, active, _ => UpdateView());
+        heardGame?.Statistics.SetListener(
             this,
             active,
             change =>

@@ -3,11 +3,13 @@ using Vantrel.Engine.UI;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
+using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Item.Storable;
 using Vantrel.Network;
 using Vantrel.UI.Common;
 using Vantrel.UI.Profiles;
+using Vantrel.UI.RankerViews;
 
 namespace Vantrel.UI.ChatViews;
 
@@ -25,6 +27,8 @@ public sealed partial class ChatView : ComponentView
     ProfileView profileView = null!;
     GuildProfileView guildProfileView = null!;
     ChatData chatData = null!;
+
+    User? heardUser;
 
     public ChatData Line => chatData;
 
@@ -51,14 +55,16 @@ public sealed partial class ChatView : ComponentView
 
     protected override void OnActiveView(bool active)
     {
-        if (IsOwn)
-            Client.Game.User.SetListener(
+        // The game may be gone when the line closes with the app, so it stops listening to the user it heard.
+        heardUser = active ? Client.Game.User : heardUser;
+        if (heardUser is { } user && chatData.GameId == user.GameId)
+            user.SetListener(
                 this,
                 active,
                 change =>
                 {
                     if (change.Key == nameof(User.ProfileIcon))
-                        profileView.ReInitialize(Client.Game.User.ProfileIcon);
+                        profileView.ReInitialize(user.ProfileIcon);
                 }
             );
     }
@@ -83,10 +89,18 @@ public sealed partial class ChatView : ComponentView
         chatText.Object.SetActive(false);
     }
 
-    // What a player can do about another: block, unblock or report. The own lines offer nothing.
-    void OpenSender()
-    {
-        if (!IsOwn)
-            BanConfirmPanel.Push(UICanvas.Instance.DefaultStacker.Transform, chatData);
-    }
+    // The sender's ranked card: their team, standing and record, from which blocking or reporting is one tap away.
+    void OpenSender() =>
+        UICanvas.Run(
+            Client.GameHub.GetArenaRanker(chatData.Difficult, chatData.GameId),
+            ranker =>
+            {
+                if (ranker is not null)
+                    RankerDetailPanel.Push(
+                        UICanvas.Instance.DefaultStacker.Transform,
+                        ranker,
+                        new CombatPreparer(chatData.Difficult, ranker.Buffs, null)
+                    );
+            }
+        );
 }

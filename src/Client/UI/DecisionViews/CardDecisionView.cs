@@ -1,11 +1,12 @@
 using Vantrel.Connection;
 using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
 using Vantrel.Model.Decisions;
 
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>An offer of which the player takes a few. When the countdown ends, the server picks the rest.</summary>
-public abstract class CardDecisionView<T> : TimedDecisionView
+public abstract class CardDecisionView<T> : TimedDecisionView, IEscapable
     where T : CardDecision<T>
 {
     protected SceneObject itemsPanel = null!;
@@ -22,6 +23,13 @@ public abstract class CardDecisionView<T> : TimedDecisionView
         OnDeciding();
         Hide();
         SendAnswer(Decision, leastSeconds: HideSeconds);
+    }
+
+    /// <summary>The back key does what the close button does.</summary>
+    public void Escape()
+    {
+        if (!IsAnswered && !isPickingRest && closeButton.IsInteractable)
+            Close();
     }
 
     protected override void OnInitializeView()

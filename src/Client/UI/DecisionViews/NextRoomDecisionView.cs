@@ -2,12 +2,13 @@ using Vantrel.Connection;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
 using Vantrel.Model.Dungeons;
 
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>A fork. The player picks the next room, or the countdown follows the planned path, which is marked.</summary>
-public sealed partial class NextRoomDecisionView : TimedDecisionView
+public sealed partial class NextRoomDecisionView : TimedDecisionView, IEscapable
 {
     /// <summary>The column that leaves the way to the run's planned path.</summary>
     public const int PlannedColumn = -1;
@@ -28,6 +29,13 @@ public sealed partial class NextRoomDecisionView : TimedDecisionView
 
         Hide();
         CompleteAfter(Client.GameHub.LeaveRoom(RoomKey, nextColumn), HideSeconds);
+    }
+
+    /// <summary>The back key does what the close button does: it follows the planned path.</summary>
+    public void Escape()
+    {
+        if (closeButton.IsInteractable)
+            FollowPath();
     }
 
     protected override void OnInitializeView()

@@ -4,6 +4,7 @@ using Vantrel.Framework;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Base;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.GoldPassViews;
 
@@ -14,7 +15,7 @@ public sealed partial class DifficultyPassPanel : PassTrackPanel
 
     int difficulty;
     QuestType goldPassType;
-    Label[] floorTexts = [];
+    ProgressTrack floorTrack = null!;
     Sprite?[] normalPassSprites = [];
     Sprite?[] goldPassSprites = [];
 
@@ -60,15 +61,13 @@ public sealed partial class DifficultyPassPanel : PassTrackPanel
 
     public void UpdateUI(int nextTargetScore, int preTargetScore, int score)
     {
-        foreach (var (i, text) in floorTexts.Index())
-        {
-            var shown = i < nextTargetScore - preTargetScore - 1;
-            text.Object.SetActive(shown);
-            if (shown)
-                text.Text = $"{preTargetScore + i + 1}";
-        }
-
-        horizontalFillImage.FillAmount = 1 - (nextTargetScore - score) / (float)(nextTargetScore - preTargetScore);
+        // The floors inside the band stand on the bar where the filling reaches them.
+        var span = nextTargetScore - preTargetScore;
+        var floors = Enumerable
+            .Range(1, Math.Max(span - 1, 0))
+            .Select(step => (step / (float)span, $"{preTargetScore + step}"))
+            .ToList();
+        floorTrack.Reinitialize(1 - (nextTargetScore - score) / (float)span, floors);
         verticalFillImage.FillAmount = GetTrackFill(score);
         preLevelText.Text = Floor(preTargetScore);
         nextLevelText.Text = Floor(nextTargetScore);
@@ -86,7 +85,6 @@ public sealed partial class DifficultyPassPanel : PassTrackPanel
         ];
         goldRecords = [.. quests.Where(quest => quest.QuestType == goldPassType)];
         nextLevelInnerImage.SetActive(false);
-        dungeonExperienceText.Object.SetActive(false);
         BuildTracks((_, record) => Floor(record.TargetScore));
 
         var firstPass = passRecords.FindIndex(record => CountOf(record) != -1);

@@ -1,4 +1,5 @@
 using Vantrel.Art;
+using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
 using Vantrel.UI.Styling;
 using Glyph = Material.Icons.MaterialIconKind;
@@ -13,6 +14,8 @@ partial class DungeonPassPanel
         string[] passes = ["DungeonGoldPass", "TormentGoldPass", "GuildGoldPass"];
         view.normalPassSprites = [.. passes.Select(_ => Glyphs.Get(Glyph.Ticket))];
         view.goldPassSprites = [.. passes.Select(pass => Assets.GetSprite(PreloadAtlas.Item, pass))];
-        return Build(view);
+        var bar = Kit.Bar(Theme.Gold, Sizes.Bar + Sizes.Gap, Kit.Small().Into(out view.dungeonExperienceText));
+        view.horizontalFillImage = bar.Children[0].Get<Image>()!;
+        return Build(view, bar);
     }
 }

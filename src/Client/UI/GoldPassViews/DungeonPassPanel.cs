@@ -1,4 +1,5 @@
 using Vantrel.Engine.Drawing;
+using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
@@ -14,6 +15,8 @@ public sealed partial class DungeonPassPanel : PassTrackPanel
     QuestType goldPassQuestType;
     Sprite?[] normalPassSprites = [];
     Sprite?[] goldPassSprites = [];
+    Label dungeonExperienceText = null!;
+    Image horizontalFillImage = null!;
 
     public static DungeonPassPanel Push(
         SceneObject parent,

@@ -23,15 +23,14 @@ partial class GoldPassItemView
                             .Into(out view.itemDim)
                     )
                     .Size(Sizes.ItemCell),
-                Ui.Spacer(),
+                Kit.ClaimButton().Compact().Into(out view.claimButton).Into(out view.rewardedButton).Grow(),
                 Ui.Image().Size(Sizes.Icon).Into(out view.arrowImage)
             )
+            .Gap(Sizes.Gap)
             .Pad(Sizes.Gap, 0)
             .Middle()
             .Size(PassKit.TrackWidth, PassKit.RowHeight)
             .Background(view.passSprites[2])
-            .Into(out view.bgImage)
-            .Pressable()
-            .Into(out view.rewardedButton);
+            .Into(out view.bgImage);
     }
 }

@@ -2,6 +2,7 @@ using Vantrel.Battle.Adjusters;
 using Vantrel.Connection;
 using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
+using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
@@ -10,6 +11,7 @@ using Vantrel.Model.Data;
 using Vantrel.Model.Item;
 using Vantrel.UI.Common.RewardEffects;
 using Vantrel.UI.ItemViews;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.GoldPassViews;
 
@@ -32,6 +34,7 @@ public sealed partial class GoldPassItemView : ComponentView
     SceneObject itemContainer = null!;
     SceneObject itemDim = null!;
     Button rewardedButton = null!;
+    ClaimButton claimButton = null!;
     Game? heardGame;
 
     public QuestBase QuestBase => questBase;
@@ -48,7 +51,7 @@ public sealed partial class GoldPassItemView : ComponentView
     /// <summary>The count of a record, which the panels read as -1 once claimed and 0 before any progress.</summary>
     public static long CountOf(Game game, QuestBase quest) => game.QuestScores.GetValueOrDefault(quest.Key);
 
-    protected override void OnCreateView() => rewardedButton.Clicked.SetListener(Claim);
+    protected override void OnCreateView() => claimButton.Clicked.SetListener(Claim);
 
     protected override void OnInitializeView()
     {
@@ -79,25 +82,28 @@ public sealed partial class GoldPassItemView : ComponentView
     {
         var count = CountOf(Client.Game, questBase);
         if (count == -1)
-            Show(ClaimedLook, isClaimable: false, triangleBlueSprite, 1);
+            ShowClaimed();
         else if (count < questBase.TargetScore)
-            Show(InProgressLook, isClaimable: false, triangleWhiteSprite, 0.5f);
+            Show(InProgressLook, ClaimState.Locked, triangleWhiteSprite, 0.5f);
         else
-            Show(ClaimableLook, isClaimable: true, triangleYellowSprite, 1);
+            Show(ClaimableLook, ClaimState.Claimable, triangleYellowSprite, 1);
         itemDim.SetActive(count == -1);
     }
 
-    void Show(int look, bool isClaimable, Sprite arrow, float arrowAlpha)
+    void ShowClaimed() => Show(ClaimedLook, ClaimState.Claimed, triangleBlueSprite, 1);
+
+    void Show(int look, ClaimState state, Sprite arrow, float arrowAlpha)
     {
         bgImage.Sprite = (isGoldTrack ? goldSprites : passSprites)[look];
-        rewardedButton.Interactable = isClaimable;
+        // A claimed reward shows the tick alone, which leaves the track room for its picture.
+        claimButton.Reinitialize(state, Local.Format("받기"), claimedCaption: "");
         arrowImage.Sprite = arrow;
         arrowImage.Color = Color.White.WithAlpha(arrowAlpha);
     }
 
     void Claim()
     {
-        Show(ClaimedLook, isClaimable: false, triangleBlueSprite, 1);
+        ShowClaimed();
         itemDim.SetActive(true);
         if (questBase.Item is not Skin)
             RewardEffect.Create([questBase.Item], UICanvas.Instance.OverlayPanel, rewardedButton.Object.WorldPosition);

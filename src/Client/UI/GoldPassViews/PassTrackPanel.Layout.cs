@@ -8,11 +8,9 @@ partial class PassTrackPanel
 {
     const float VerticalBarWidth = 24;
 
-    /// <summary>The frame of a track panel, with the extras of its kind in the progress row.</summary>
-    protected static SceneObject Build(PassTrackPanel view, SceneObject? underProgress = null)
+    /// <summary>The frame of a track panel, with the bar of its kind between the two level discs.</summary>
+    protected static SceneObject Build(PassTrackPanel view, SceneObject bar)
     {
-        var bar = Kit.Bar(Theme.Gold, Sizes.Bar + Sizes.Gap, Kit.Small().Into(out view.dungeonExperienceText));
-        view.horizontalFillImage = bar.Children[0].Get<Image>()!;
         var progress = Ui.Row([
                 LevelDisc(Kit.Number().Into(out view.preLevelText)),
                 bar.Grow(),
@@ -47,7 +45,7 @@ partial class PassTrackPanel
         var list = Kit.List(Ui.Column(tracks).Centered());
         view.scrollView = list.Find<ScrollView>()!;
         view.verticalFillImage.FillDirection = FillDirection.Down;
-        return Kit.Content(progress, underProgress, heads, list).Grow();
+        return Kit.Content(progress, heads, list).Grow();
     }
 
     static SceneObject Column() => Ui.Column().Gap(PassKit.RowGap);

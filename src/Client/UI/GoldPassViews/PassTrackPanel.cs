@@ -24,8 +24,6 @@ public abstract partial class PassTrackPanel : ComponentView
     protected ScrollView scrollView = null!;
     protected Label preLevelText = null!;
     protected Label nextLevelText = null!;
-    protected Label dungeonExperienceText = null!;
-    protected Image horizontalFillImage = null!;
     protected Image verticalFillImage = null!;
     protected SceneObject nextLevelInnerImage = null!;
     protected Image normalPassImage = null!;

@@ -5,6 +5,7 @@ using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
+using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Data.Payloads;
@@ -13,6 +14,7 @@ using Vantrel.Presentation;
 using Vantrel.UI.ItemViews;
 using Vantrel.UI.JournalViews;
 using Vantrel.UI.Profiles;
+using Vantrel.UI.RankerViews;
 
 namespace Vantrel.UI.Guilds;
 
@@ -55,7 +57,7 @@ public sealed partial class GuildMemberView : ComponentView
     public void ReInitialize(GuildMember member)
     {
         Member = member;
-        profileView.ReInitialize(member);
+        profileView.ReInitialize(member, OpenRanker);
         nameText.Text = member.NickName;
         masterObject.SetActive(member.MemberRole == GuildMemberRole.Master);
         memberObject.SetActive(member.MemberRole != GuildMemberRole.Master);
@@ -66,6 +68,24 @@ public sealed partial class GuildMemberView : ComponentView
             new GuildHonor(member.Honor),
             honorContainer,
             ItemViewStyle.Simple | ItemViewStyle.DetailLink
+        );
+    }
+
+    // The member's ranked card; a member who never fought ranked has none, and the tap does nothing.
+    void OpenRanker()
+    {
+        var gameId = Member.GameId;
+        UICanvas.Run(
+            Client.GameHub.GetArenaRanker(0, gameId),
+            ranker =>
+            {
+                if (ranker is not null)
+                    RankerDetailPanel.Push(
+                        UICanvas.Instance.DefaultStacker.Transform,
+                        ranker,
+                        CombatPreparer.CreateFromHell(ranker.Buffs)
+                    );
+            }
         );
     }
 

@@ -27,7 +27,15 @@ partial class InventoryPanel
 
     static SceneObject Tabs(InventoryPanel view)
     {
-        var coreCover = Kit.Cover(Kit.Icon(Glyph.Lock)).AsButton().Into(out view.coreDisableButton);
+        // The lock sits in a corner, so that the locked tab still says what it holds.
+        var coreCover = Ui.Stack(
+                Kit.Icon(Glyph.Lock, Sizes.SmallIcon).At(Anchor.TopRight, -Sizes.TightGap, -Sizes.TightGap)
+            )
+            .Background(Theme.Shade, Sizes.Radius)
+            .Fill()
+            .Named("Cover")
+            .AsButton()
+            .Into(out view.coreDisableButton);
         return Kit.Tabs(
             view.Tab<BagItemListView>(TabFace(Glyph.BagPersonal, "배낭").WithDot(out view.bagFullIcon)),
             view.Tab<StashItemListView>(TabFace(Glyph.TreasureChest, "장비 보관함").WithDot(out view.stashFullIcon)),

@@ -62,9 +62,14 @@ partial class TutorialView
                     .AsButton()
                     .Animate(Clip.Blink(0.6f, 0.8f))
                     .Into(out view.actionFingerButton),
+                Kit.Icon(Glyph.HandPointingUp, Sizes.ItemCell)
+                    .At(Anchor.Bottom, 0, -Sizes.ItemCell)
+                    .Animate(Clip.Bob(Sizes.Gap, 0.7f))
+                    .Into(out view.handBelow),
                 Kit.Icon(Glyph.HandPointingDown, Sizes.ItemCell)
                     .At(Anchor.Top, 0, Sizes.ItemCell)
                     .Animate(Clip.Bob(Sizes.Gap, 0.7f))
+                    .Into(out view.handAbove)
             )
             .At(Anchor.Center);
 

@@ -6,6 +6,7 @@ using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.Tutorials;
 
@@ -23,6 +24,8 @@ public sealed partial class TutorialView : ComponentView, IEscapable
     SceneObject viewObject = null!;
     SceneObject nextMark = null!;
     SceneObject spotlight = null!;
+    SceneObject handBelow = null!;
+    SceneObject handAbove = null!;
     Button actionFingerButton = null!;
     SceneObject notificationParent = null!;
     TutorialModel tutorialModel = null!;
@@ -137,8 +140,15 @@ public sealed partial class TutorialView : ComponentView, IEscapable
             return;
         }
 
-        spotlight.Size = actionButton.ScreenBox.Inflate(FingerMargin).Size;
+        var lit = actionButton.ScreenBox.Inflate(FingerMargin);
+        spotlight.Size = lit.Size;
         spotlight.WorldPosition = actionButton.WorldBox.Center;
+
+        // Options stand in columns, so a hand above would hide the one over the lit control; it points from below
+        // wherever there is room.
+        var hasRoomBelow = lit.Bottom - 2 * Sizes.ItemCell - Sizes.Gap >= 0;
+        handBelow.SetActive(hasRoomBelow);
+        handAbove.SetActive(!hasRoomBelow);
     }
 
     void PerformAction()

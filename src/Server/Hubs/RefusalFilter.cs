@@ -1,0 +1,68 @@
+using Microsoft.AspNetCore.SignalR;
+
+namespace Vantrel.Server.Hubs;
+
+/// <summary>
+/// Logs the calls that the hub refuses, in place of the framework's error with its whole trace. A refusal is an
+/// ordinary answer: one short line for each, at most <see cref="LinesPerMinute"/> a minute, and a count of the rest.
+/// A call that fails in any other way is a fault, logged as an error with its trace.
+/// </summary>
+internal sealed class RefusalFilter(ILogger<RefusalFilter> log) : IHubFilter
+{
+    /// <summary>The framework's own log of a failed call, which this filter replaces.</summary>
+    public const string DispatcherCategory = "Microsoft.AspNetCore.SignalR.Internal.DefaultHubDispatcher";
+
+    private const int LinesPerMinute = 20;
+
+    private static readonly Lock Gate = new();
+    private static long windowStart = Environment.TickCount64;
+    private static int logged;
+    private static int unlogged;
+
+    public async ValueTask<object?> InvokeMethodAsync(
+        HubInvocationContext call,
+        Func<HubInvocationContext, ValueTask<object?>> next
+    )
+    {
+        try
+        {
+            return await next(call);
+        }
+        catch (HubException refusal)
+        {
+            LogRefusal(call.HubMethodName, refusal.Message);
+            throw;
+        }
+        catch (Exception fault) when (fault is not OperationCanceledException)
+        {
+            log.LogError(fault, "The call {Method} failed.", call.HubMethodName);
+            throw;
+        }
+    }
+
+    private void LogRefusal(string method, string message)
+    {
+        int skipped;
+        lock (Gate)
+        {
+            var now = Environment.TickCount64;
+            skipped = 0;
+            if (now - windowStart >= 60_000)
+            {
+                (skipped, unlogged, logged, windowStart) = (unlogged, 0, 0, now);
+            }
+
+            if (logged >= LinesPerMinute)
+            {
+                unlogged++;
+                return;
+            }
+
+            logged++;
+        }
+
+        if (skipped > 0)
+            log.LogInformation("{Count} more refusals in the last minute were not logged.", skipped);
+        log.LogInformation("Refused {Method}: {Message}", method, message.Length > 120 ? message[..120] : message);
+    }
+}
