@@ -45,6 +45,25 @@ public sealed class Routine
         }
     }
 
+    /// <summary>
+    /// Where the next pause counts from. A timed pause that came due inside the frame just run hands on its
+    /// due time, so that a run of short pauses keeps to the frame clock instead of losing the rest of a frame
+    /// at every step. After a slow frame, a wait on a condition or a pause on the other clock it counts from now,
+    /// so that no step is made up at once.
+    /// </summary>
+    double StartOf(Wait previous)
+    {
+        var now = wait.IsScaled ? Time.Scaled : Time.Real;
+        var frame = wait.IsScaled ? Time.Delta : Time.RealDelta;
+        var isChained =
+            previous.Duration > 0
+            && previous.Condition is null
+            && previous.IsScaled == wait.IsScaled
+            && now - due < frame - Time.Tolerance
+            && due + wait.Duration > now + Time.Tolerance;
+        return isChained ? due : now;
+    }
+
     void RunToNextPause()
     {
         while (IsRunning)
@@ -57,8 +76,9 @@ public sealed class Routine
                 calls.Push(steps.GetEnumerator());
             else
             {
+                var previous = wait;
                 wait = call.Current;
-                due = (wait.IsScaled ? Time.Scaled : Time.Real) + wait.Duration;
+                due = StartOf(previous) + wait.Duration;
                 pausedFrame = Time.Frame;
                 return;
             }

@@ -1,6 +1,9 @@
 namespace Vantrel.Engine;
 
-/// <summary>What a routine yields to pause. A pause ends on a later frame, and never early.</summary>
+/// <summary>
+/// What a routine yields to pause. A pause ends on a later frame, and never early; a timed pause that follows
+/// another on the same clock counts from when that one came due, so a run of them lasts their sum.
+/// </summary>
 public readonly struct Wait
 {
     internal float Duration { get; private init; }

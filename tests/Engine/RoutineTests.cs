@@ -20,6 +20,24 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void ShortTimedWaitsKeepToTheirSumAndASlowFrameStartsTheCountAfresh()
+    {
+        // A fade half: thirteen steps of 0.02 s, which at 60 frames a second are 0.26 s, so frame 16.
+        owner.StartRoutine(Steps([.. Enumerable.Repeat(Wait.Seconds(0.02f), 13)]));
+        Host.Advance(1);
+        Assert.Equal(16, frames[^1]);
+        Assert.Equal(frames.Count, frames.Distinct().Count());
+
+        frames.Clear();
+        owner.StartRoutine(Steps(Wait.Seconds(0.02f), Wait.Seconds(0.02f), Wait.Seconds(0.02f)));
+        var start = Time.Frame;
+        Host.Step(0.5);
+        Host.Advance(0.1);
+        // Late by most of the slow frame: the next wait counts from then and is not met at once.
+        Assert.Equal([0, 1, 3, 4], frames.Select(frame => frame - start));
+    }
+
+    [Fact]
     public void OnlyScaledWaitsStandStillInAPause()
     {
         Time.Scale = 0;

@@ -61,6 +61,16 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void AStandardFadeTakesAQuarterSecondEachWay()
+    {
+        var start = Time.Real;
+        game.Await(() => Fader.InitiateFader(Color.Black, 4, null));
+
+        // Two halves of 0.26 s, each noticed by a look every 30 ms.
+        Assert.InRange(Time.Real - start, 0.52, 0.62);
+    }
+
+    [Fact]
     public void ASceneThatCannotBeBuiltIsLoggedAndNotReportedAsLoaded()
     {
         Assets.Register(typeof(RoutineTests).Assembly);

@@ -1,6 +1,7 @@
 using Vantrel.Maps;
 using Vantrel.Model.Base;
 using Vantrel.Model.Battle;
+using Vantrel.Model.Dungeons;
 
 namespace Vantrel.Tests.Model.Battles;
 
@@ -10,9 +11,13 @@ namespace Vantrel.Tests.Model.Battles;
 /// </summary>
 public class PathTieTests : BattleFixture
 {
-    [Fact]
-    public void TheSolverWalksTheVeryPathOfAPlainSearch()
+    // In the tower monsters search by step lengths alone, where ties are the rule.
+    [Theory]
+    [InlineData(RoomHiddenType.Normal)]
+    [InlineData(RoomHiddenType.ChaosOfTower)]
+    public void TheSolverWalksTheVeryPathOfAPlainSearch(RoomHiddenType room)
     {
+        RoomType = room;
         var random = new CoreRandom(11);
         Vector Anywhere() => new(random.Next(33) / 2.0, random.Next(33) / 2.0);
         Entity[] crowd =
@@ -57,7 +62,7 @@ public class PathTieTests : BattleFixture
         {
             foreach (var tile in graph.Neighbors(visit.Tile, query))
             {
-                var cost = visit.Cost + graph.Cost(visit.Tile, tile, query, isForce: false);
+                var cost = visit.Cost + graph.Cost(visit.Tile, tile, query, query.Caller.IgnoresObstacles);
                 if (!visits.TryAdd(tile, Discover(tile)) && cost >= visits[tile].Cost)
                     continue;
                 var next = visits[tile];
