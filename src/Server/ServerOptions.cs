@@ -22,6 +22,12 @@ public sealed record ServerOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>A player makes one guest on a device, and a household a few.</summary>
+    public const int DefaultGuestsPerAddressPerHour = 60;
+
+    /// <summary>How many guests one address may make in an hour; a flood beyond is refused.</summary>
+    public int GuestsPerAddressPerHour { get; init; } = DefaultGuestsPerAddressPerHour;
+
     /// <summary>The players' server name. Its region keeps UTC and chats in every language.</summary>
     public string ServerName => $"{(IsTestZone ? DataBase.TestZonePrefix + "test" : "live")}-{Region.Europe}";
 

@@ -186,7 +186,7 @@ public sealed class SessionTests : ServerFixture
     {
         using var http = new HttpClient();
         var answers = new List<HttpStatusCode>();
-        for (var i = 0; i <= GuestAllowance.GuestsPerAddressPerHour; i++)
+        for (var i = 0; i <= ServerOptions.DefaultGuestsPerAddressPerHour; i++)
             answers.Add((await http.PostAsync(new Uri(Server.Address, "/identity/guest"), null)).StatusCode);
 
         Assert.All(answers[..^1], answer => Assert.Equal(HttpStatusCode.OK, answer));

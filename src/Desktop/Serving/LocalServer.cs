@@ -39,17 +39,34 @@ public sealed class LocalServer : IDisposable
     public static LocalServer Start(
         string dataFolder,
         bool isTestZone = false,
-        string url = ServerOptions.FreeLoopbackUrl
+        string url = ServerOptions.FreeLoopbackUrl,
+        int guestsPerHour = ServerOptions.DefaultGuestsPerAddressPerHour
     )
     {
-        var server = Launch(dataFolder, isTestZone, url);
+        var server = Launch(dataFolder, isTestZone, url, guestsPerHour);
         server.WaitUntilListening();
         return server;
     }
 
     /// <summary>Starts the process and returns at once; <see cref="WaitUntilListening"/> waits for it to serve.</summary>
-    public static LocalServer Launch(string dataFolder, bool isTestZone, string url) =>
-        new(CreateStartInfo(["serve", "--child", "--urls", url, "--data", dataFolder, $"--test-zone={isTestZone}"]));
+    public static LocalServer Launch(
+        string dataFolder,
+        bool isTestZone,
+        string url,
+        int guestsPerHour = ServerOptions.DefaultGuestsPerAddressPerHour
+    ) =>
+        new(
+            CreateStartInfo([
+                "serve",
+                "--child",
+                "--urls",
+                url,
+                "--data",
+                dataFolder,
+                $"--test-zone={isTestZone}",
+                $"--guests-per-hour={guestsPerHour}",
+            ])
+        );
 
     /// <exception cref="ServerStartException">It ended before it listened, and is disposed of.</exception>
     public void WaitUntilListening()

@@ -17,8 +17,22 @@ public static class ServeCommand
             HelpName = "url",
             DefaultValueFactory = _ => ServerOptions.DefaultUrl,
         };
+        var guests = new Option<int>("--guests-per-hour")
+        {
+            Description = "How many guests one address may make in an hour.",
+            HelpName = "count",
+            DefaultValueFactory = _ => ServerOptions.DefaultGuestsPerAddressPerHour,
+        };
         var child = new Option<bool>("--child") { Description = "End when standard input closes.", Hidden = true };
-        var command = new Command("serve", "Run a game server.") { urls, data, testZone, child, new VersionOption() };
+        var command = new Command("serve", "Run a game server.")
+        {
+            urls,
+            data,
+            testZone,
+            guests,
+            child,
+            new VersionOption(),
+        };
         command.SetAction(
             (given, stop) =>
             {
@@ -27,6 +41,7 @@ public static class ServeCommand
                     Urls = given.GetRequiredValue(urls),
                     DataFolder = given.GetRequiredValue(data),
                     IsTestZone = given.GetValue(testZone),
+                    GuestsPerAddressPerHour = given.GetValue(guests),
                 };
                 return ServeAsync(options, given.GetValue(child), stop);
             }

@@ -8,8 +8,6 @@ namespace Vantrel.Server.Identity;
 /// </summary>
 internal sealed class GuestAllowance(ServerOptions options)
 {
-    public const int GuestsPerAddressPerHour = 60;
-
     private static readonly TimeSpan Window = TimeSpan.FromHours(1);
 
     private readonly Dictionary<IPAddress, (DateTime Began, int Made)> made = [];
@@ -26,7 +24,7 @@ internal sealed class GuestAllowance(ServerOptions options)
 
             var (began, count) =
                 made.TryGetValue(address, out var entry) && now - entry.Began < Window ? entry : (now, 0);
-            if (count >= GuestsPerAddressPerHour)
+            if (count >= options.GuestsPerAddressPerHour)
                 return false;
             made[address] = (began, count + 1);
             return true;

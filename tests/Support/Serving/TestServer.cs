@@ -8,6 +8,9 @@ public sealed class TestServer : IDisposable
     static readonly Lazy<TestServer> SharedTestZone = new(() => Share(isTestZone: true));
     static readonly Lazy<TestServer> SharedLiveZone = new(() => Share(isTestZone: false));
 
+    /// <summary>A test run makes hundreds of guests, all from this machine's address.</summary>
+    const int GuestsPerHour = 100_000;
+
     readonly bool isTestZone;
     LocalServer process;
 
@@ -15,7 +18,7 @@ public sealed class TestServer : IDisposable
     public TestServer(bool isTestZone = true)
     {
         this.isTestZone = isTestZone;
-        process = LocalServer.Start(DataFolder, isTestZone);
+        process = LocalServer.Start(DataFolder, isTestZone, guestsPerHour: GuestsPerHour);
     }
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("vantrel-server-").FullName;
@@ -50,7 +53,7 @@ public sealed class TestServer : IDisposable
     public void Restart()
     {
         process.Dispose();
-        process = LocalServer.Start(DataFolder, isTestZone, Address.AbsoluteUri);
+        process = LocalServer.Start(DataFolder, isTestZone, Address.AbsoluteUri, GuestsPerHour);
     }
 
     public void Dispose()
