@@ -9,9 +9,16 @@ public static class RoutineExtensions
     const float LerpStep = 0.02f;
     const float Endless = -1;
 
-    /// <summary>Calls back when a task has succeeded. A failure is logged instead; no task at all does nothing.</summary>
-    public static Routine? Run<T>(this Component component, Task<T>? task, Action<T>? endAction) =>
-        component.RunWithDelay(0, task, endAction);
+    /// <summary>
+    /// Calls back when a task has succeeded. A failure is logged instead, after the failed action; no task at all
+    /// does nothing.
+    /// </summary>
+    public static Routine? Run<T>(
+        this Component component,
+        Task<T>? task,
+        Action<T>? endAction,
+        Action? failedAction = null
+    ) => component.RunWithDelay(0, task, endAction, failedAction);
 
     public static Routine? Run(this Component component, Task? task, Action? endAction = null) =>
         component.RunWithDelay(0, task, endAction);
@@ -21,11 +28,18 @@ public static class RoutineExtensions
         this Component component,
         float delay,
         Task<T>? task,
-        Action<T>? endAction
-    ) => component.RunWithDelay(delay, (Task?)task, () => endAction?.Invoke(task!.GetAwaiter().GetResult()));
+        Action<T>? endAction,
+        Action? failedAction = null
+    ) =>
+        task is null
+            ? null
+            : Start(
+                component,
+                Await(delay, task, () => endAction?.Invoke(task.GetAwaiter().GetResult()), failedAction)
+            );
 
     public static Routine? RunWithDelay(this Component component, float delay, Task? task, Action? endAction = null) =>
-        task is null ? null : Start(component, Await(delay, task, endAction));
+        task is null ? null : Start(component, Await(delay, task, endAction, null));
 
     public static Routine? RunAfter(this Component component, float delay, Action? action, Action? endAction = null) =>
         Start(component, After(Wait.Seconds(delay), action, endAction));
@@ -62,7 +76,7 @@ public static class RoutineExtensions
     static Routine? Start(Component component, IEnumerable<Wait> steps) =>
         component.IsDestroyed() ? null : component.StartRoutine(steps);
 
-    static IEnumerable<Wait> Await(float delay, Task task, Action? endAction)
+    static IEnumerable<Wait> Await(float delay, Task task, Action? endAction, Action? failedAction)
     {
         var due = Time.Real + delay;
         if (!task.IsCompleted)
@@ -70,6 +84,8 @@ public static class RoutineExtensions
         if (due > Time.Real)
             yield return Wait.Seconds((float)(due - Time.Real));
 
+        if (!task.IsCompletedSuccessfully)
+            failedAction?.Invoke();
         task.GetAwaiter().GetResult();
         endAction?.Invoke();
     }

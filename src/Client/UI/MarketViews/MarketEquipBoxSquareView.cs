@@ -73,7 +73,7 @@ public sealed partial class MarketEquipBoxSquareView : MarketProductCell
     protected override void OnActiveView(bool active)
     {
         base.OnActiveView(active);
-        Client.Game.DiceFailedCounts.SetListener(
+        HeardGame?.DiceFailedCounts.SetListener(
             this,
             active,
             change =>

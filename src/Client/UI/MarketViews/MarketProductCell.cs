@@ -20,6 +20,9 @@ public abstract class MarketProductCell : ComponentView
 
     public MarketProduct MarketProduct => marketProduct;
 
+    /// <summary>The game whose changes the cell hears while it is shown; its listeners are dropped from that game.</summary>
+    protected Game? HeardGame => heardGame;
+
     /// <summary>The product icon: the item picture named after the product's code.</summary>
     protected Sprite? ProductSprite => Assets.GetSprite(PreloadAtlas.Item, marketProduct.Key);
 

@@ -169,7 +169,8 @@ public sealed partial class PurchaseButtonView : ComponentView, IPurchaseButtonV
                         return;
                     UpdateView();
                     purchasedAction?.Invoke();
-                }
+                },
+                () => isBuying = false
             );
         });
     }

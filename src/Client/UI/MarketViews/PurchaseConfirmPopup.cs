@@ -155,7 +155,9 @@ public sealed partial class PurchaseConfirmPopup : ComponentView, IEscapable
                 if (PurchaseButtonView.TryCompletePurchase(before, bundle, Object.WorldPosition))
                     closedAction?.Invoke(true);
                 ViewStacker.PopView(this);
-            }
+            },
+            // A purchase that failed leaves the question standing, so the player can try again or close it.
+            () => canvasGroup.AllowsInteraction = true
         );
     }
 }
