@@ -30,6 +30,30 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void AFailedTaskCallsTheFailedActionInsteadOfTheEndAction()
+    {
+        var calls = new List<string>();
+        var failsLater = new TaskCompletionSource<int>();
+
+        var errors = game.ExpectErrors(() =>
+        {
+            owner.Run(Task.FromResult(1), value => calls.Add($"end {value}"), () => calls.Add("failed 1"));
+            owner.Run(failsLater.Task, value => calls.Add($"end {value}"), () => calls.Add("failed 2"));
+            owner.RunAfter(0.2f, () => failsLater.SetException(new IOException()));
+            owner.Run(
+                Task.FromCanceled<int>(new CancellationToken(true)),
+                _ => calls.Add("end 3"),
+                () => calls.Add("failed 3")
+            );
+            game.Wait(1);
+        });
+
+        Assert.Equal(["end 1", "failed 3", "failed 2"], calls);
+        // The failures are still logged.
+        Assert.Equal(2, errors.Count);
+    }
+
+    [Fact]
     public void OnlyScaledWaitsStandStillInAPause()
     {
         var calls = new List<string>();
