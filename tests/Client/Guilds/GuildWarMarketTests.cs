@@ -5,7 +5,7 @@ using Vantrel.Model.Data.Guilds;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.Common.ButtonViews;
-using Vantrel.UI.GuildWar;
+using Vantrel.UI.GuildWars;
 
 namespace Vantrel.Tests.Screens.Guilds;
 

@@ -1,11 +1,12 @@
 using Vantrel.Connection;
 using Vantrel.Framework;
 using Vantrel.Framework.Views;
+using Vantrel.Model;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.Common.ButtonViews;
-using Vantrel.UI.GuildWar;
+using Vantrel.UI.GuildWars;
 
 namespace Vantrel.Tests.Support.Galleries;
 
@@ -22,6 +23,124 @@ static class GuildWarGallery
         game.Call(hub => hub.CreateGuild(stem + suffix, 2, 3, GuildJoinType.AutoApproval, ""));
         game.Call(hub => hub.DonateGuild(300));
         game.WaitUntil(() => GuildWarMarketItemView.BuyerHonor() > 0, "the donation's honor");
+    }
+
+    static GuildWarResult Result(string score, string opponentScore, int daysAgo = 0) =>
+        new()
+        {
+            Season = 4,
+            GuildId = Client.Guild.GuildId,
+            MyGuildName = Client.Guild.GuildName,
+            MyGuildEmblemMark = 2,
+            MyGuildEmblemFrame = 3,
+            OpponentGuildName = "Moonwardens",
+            OpponentGuildEmblemMark = 5,
+            OpponentGuildEmblemFrame = 1,
+            Score = score,
+            OpponentScore = opponentScore,
+            CreatedTime = Clock.UtcNow.AddDays(-daysAgo),
+        };
+
+    /// <summary>Battles of a war in every shape a row can take, own attacks by the player.</summary>
+    static List<GuildWarBattleLog> Battles()
+    {
+        var me = Client.Game.User.GameId;
+        var name = Client.Game.User.NickName;
+        GuildWarBattleLog Log(bool own, GuildWarBuildingType building, int remain, bool win, bool force, int hours) =>
+            new()
+            {
+                Attacker = own ? me : "rival",
+                AttackerNickname = own ? name : "Brisk",
+                Defender = own ? "rival" : me,
+                DefenderNickname = own ? "Holdfast" : name,
+                Building = building,
+                RemainDefenseCount = remain,
+                Win = win,
+                ForceWin = force,
+                CreatedTime = Clock.UtcNow.AddHours(-hours),
+            };
+        return
+        [
+            Log(true, GuildWarBuildingType.Gate, 0, true, false, 1),
+            Log(true, GuildWarBuildingType.Center, 2, true, true, 2),
+            Log(false, GuildWarBuildingType.Gate, 3, false, false, 3),
+            Log(false, GuildWarBuildingType.Gate, 1, true, false, 5),
+            Log(true, GuildWarBuildingType.Center, 3, false, false, 8),
+        ];
+    }
+
+    [GalleryEntry]
+    static void Result(GameDriver game)
+    {
+        FoundGuild(game, "Larks");
+        game.Run(() => GuildWarResultPanel.Push(UICanvas.Instance.OverlayPanel, Result("4750", "650")));
+        game.WaitFor<GuildWarResultPanel>();
+        game.Wait(1).Shot("SweepingWin");
+        game.Back().Run(() => GuildWarResultPanel.Push(UICanvas.Instance.OverlayPanel, Result("1200", "1250")));
+        game.Wait(1).Shot("Loss");
+    }
+
+    [GalleryEntry]
+    static void Journal(GameDriver game)
+    {
+        FoundGuild(game, "Herons");
+        game.Run(() => Client.SocialLoader.MyGuildWar = new GuildWar { GuildId = Client.Guild.GuildId });
+        game.Run(() => GuildWarInfoPanel.Push(Stacker)).WaitFor<GuildWarRecordedPanel>();
+        game.Settle().Run(() => game.Find<GuildWarRecordedPanel>()!.Show(Battles()));
+        game.Wait(1).Shot("Battles");
+        game.Tap("MatchToggle").WaitFor<GuildWarMatchPanel>();
+        game.Settle()
+            .Run(() =>
+                game.Find<GuildWarMatchPanel>()!
+                    .Show([Result("4750", "300", 2), Result("1500", "1500", 4), Result("200", "4400", 6)])
+            );
+        game.Wait(1).Shot("Wars");
+        game.Run(() => Client.SocialLoader.MyGuildWar = null);
+    }
+
+    [GalleryEntry]
+    static void Ranking(GameDriver game)
+    {
+        FoundGuild(game, "Ibises");
+        game.Run(() => GuildWarRankPanel.Push(Stacker)).WaitFor<GuildWarRankListPanel>();
+        game.Settle()
+            .Run(() =>
+            {
+                var list = game.Find<GuildWarRankListPanel>()!;
+                string[] names = ["Moonwardens", "Ashen Vale", Client.Guild.GuildName, "Tidecallers", "Quiet Oaks"];
+                list.Show([
+                    .. names.Select(
+                        (guild, index) =>
+                            new GuildRanker
+                            {
+                                GuildId = guild == Client.Guild.GuildName ? Client.Guild.GuildId : guild,
+                                GuildName = guild,
+                                EmblemMark = index,
+                                EmblemFrame = index + 1,
+                                Rank = index + 1,
+                                Honor = 24000 - (index * 4100),
+                            }
+                    ),
+                ]);
+            });
+        game.Settle()
+            .Run(() =>
+                game.Find<GuildWarRankListPanel>()!
+                    .ShowOwn(
+                        new GuildRanker
+                        {
+                            GuildName = Client.Guild.GuildName,
+                            Rank = 3,
+                            Honor = 15800,
+                            EmblemMark = 2,
+                            EmblemFrame = 3,
+                        },
+                        24000
+                    )
+            );
+        game.Wait(1).Shot("Guilds");
+        game.Tap(GuildWarRankPanel.RewardToggleName).WaitFor<GuildWarRewardListPanel>();
+        game.Wait(1).Shot("Rewards");
     }
 
     [GalleryEntry]

@@ -3,7 +3,7 @@ using Vantrel.Framework.Resources;
 using Vantrel.UI.MarketViews;
 using Vantrel.UI.Styling;
 
-namespace Vantrel.UI.GuildWar;
+namespace Vantrel.UI.GuildWars;
 
 partial class GuildWarMarketPanel
 {

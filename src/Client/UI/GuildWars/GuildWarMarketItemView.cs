@@ -23,7 +23,7 @@ using Vantrel.UI.Common.SecretBox;
 using Vantrel.UI.Common.Toast;
 using Vantrel.UI.ItemViews;
 
-namespace Vantrel.UI.GuildWar;
+namespace Vantrel.UI.GuildWars;
 
 /// <summary>A product of the black market that is no skin, with its price, its limits and its countdown.</summary>
 public sealed partial class GuildWarMarketItemView : ComponentView

@@ -4,7 +4,7 @@ using Vantrel.UI.MarketViews;
 using Vantrel.UI.Styling;
 using Glyph = Material.Icons.MaterialIconKind;
 
-namespace Vantrel.UI.GuildWar;
+namespace Vantrel.UI.GuildWars;
 
 partial class GuildWarMarketItemView
 {

@@ -8,7 +8,7 @@ using Vantrel.Model.Item;
 using Vantrel.UI.Common.HelpViews;
 using Vantrel.UI.MainViews;
 
-namespace Vantrel.UI.GuildWar;
+namespace Vantrel.UI.GuildWars;
 
 /// <summary>The guild's black market: war pieces, a stash row, a torment scroll, the secret box and skins.</summary>
 public sealed partial class GuildWarMarketPanel : ComponentView, IEscapable

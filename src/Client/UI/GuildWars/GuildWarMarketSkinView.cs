@@ -16,7 +16,7 @@ using Vantrel.Presentation;
 using Vantrel.UI.Common;
 using Vantrel.UI.Common.Toast;
 
-namespace Vantrel.UI.GuildWar;
+namespace Vantrel.UI.GuildWars;
 
 /// <summary>A skin of the black market, bought with the member's honour through the skin's own popup.</summary>
 public sealed partial class GuildWarMarketSkinView : ComponentView
