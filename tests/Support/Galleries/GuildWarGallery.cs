@@ -2,10 +2,14 @@ using Vantrel.Connection;
 using Vantrel.Framework;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
+using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.Common.HelpViews;
 using Vantrel.UI.GuildWars;
 
 namespace Vantrel.Tests.Support.Galleries;
@@ -141,6 +145,31 @@ static class GuildWarGallery
         game.Wait(1).Shot("Guilds");
         game.Tap(GuildWarRankPanel.RewardToggleName).WaitFor<GuildWarRewardListPanel>();
         game.Wait(1).Shot("Rewards");
+    }
+
+    [GalleryEntry]
+    static void Attack(GameDriver game)
+    {
+        game.SignIn(Account.Rich with { Edit = stored => stored.TryAddItem(new SymbolOfConquest(3), ItemState.Bag) });
+        var defended = new GuildWarBuilding { Type = GuildWarBuildingType.Gate, Defender = "rival" };
+        game.Run(() => GuildWarAttackConfirmPopup.Push(Stacker, defended)).WaitFor<GuildWarAttackConfirmPopup>();
+        game.Wait(1).Shot("Choice");
+        game.Back().EditServerGame(stored => stored.GuildWarForceWinTime = Clock.UtcNow.AddHours(-3));
+        game.Run(() => GuildWarAttackConfirmPopup.Push(Stacker, defended)).WaitFor<GuildWarAttackConfirmPopup>();
+        game.Wait(1.5).Shot("SureWinWaits");
+        game.Tap("challengeButton").WaitFor<GuildWarEnterPanel>();
+        game.Wait(1).Shot("WaitingRoom");
+        game.Tap("helpButton", game.Find<GuildWarEnterPanel>()).WaitFor<HelpPanel>();
+        game.Wait(0.5).Shot("WaitingRoomHelp");
+    }
+
+    [GalleryEntry]
+    static void Defence(GameDriver game)
+    {
+        game.SignIn(Account.Rich);
+        var own = new GuildWarBuilding { Type = GuildWarBuildingType.Hall };
+        game.Run(() => GuildWarEnterPanel.Push(Stacker, own, false, null)).WaitFor<GuildWarEnterPanel>();
+        game.Wait(1).Shot("WaitingRoom");
     }
 
     [GalleryEntry]
