@@ -173,6 +173,27 @@ static class GuildWarGallery
     }
 
     [GalleryEntry]
+    static void Logistics(GameDriver game)
+    {
+        FoundGuild(game, "Owls");
+        game.Run(() =>
+        {
+            var war = new GuildWar { GuildId = Client.Guild.GuildId, State = GuildWarState.Offense };
+            war.LogisticsBuffs.MountedBuffs.AddRange(["AttackRate", "AllShield"]);
+            Client.SocialLoader.MyGuildWar = war;
+        });
+        game.Run(() => LogisticsPanel.Push(Stacker, Client.Guild)).WaitFor<LogisticsPanel>();
+        game.Wait(1).Shot("Depot");
+        game.Tap("slot0").WaitFor<LogisticsBuffItemDetailView>();
+        game.Wait(0.5).Shot("Detail");
+        game.Run(() => Client.SocialLoader.MyGuildWar!.State = GuildWarState.Defense);
+        game.TapAt(new(10, 10)).Tap("choiceButton").WaitFor<LogisticsBuffPanel>();
+        game.Tap("LifeRate").WaitFor<LogisticsBuffItemDetailView>();
+        game.Wait(0.5).Shot("Choice");
+        game.Run(() => Client.SocialLoader.MyGuildWar = null);
+    }
+
+    [GalleryEntry]
     static void Market(GameDriver game)
     {
         FoundGuild(game, "Foxes");
