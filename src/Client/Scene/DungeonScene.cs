@@ -9,6 +9,7 @@ using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Dungeons;
 using Vantrel.Presentation;
 using Vantrel.UI.Common;
+using Vantrel.UI.GuildMap;
 
 namespace Vantrel.Scene;
 
@@ -55,7 +56,7 @@ public sealed partial class DungeonScene : Component
             && Enum.TryParse<GuildWarHelper.MapSceneType>(stored, out var view)
             && view != GuildWarHelper.MapSceneType.None
         )
-            ComingSoon.Show();
+            GuildMapPanel.Push(UICanvas.Instance.DefaultStacker.Transform, view);
         else
             Preference.DeleteKey(PreferenceKeys.MapSceneType);
     }

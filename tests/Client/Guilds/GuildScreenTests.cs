@@ -8,8 +8,10 @@ using Vantrel.Model.Data.Payloads;
 using Vantrel.Network;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.GuildMap;
 using Vantrel.UI.GuildQuests;
 using Vantrel.UI.Guilds;
+using Vantrel.UI.GuildWars;
 using Vantrel.UI.Profiles;
 using Vantrel.UI.RankerViews;
 
@@ -44,6 +46,11 @@ public sealed class GuildScreenTests : IDisposable
     static GuildDetailPanel? OwnDetail() =>
         SceneTree.FindAll<GuildDetailPanel>().FirstOrDefault(panel => ViewStacker.TryGetStacker(panel, out _));
 
+    static GuildWarBuildingView OwnCenter(GuildMapPanel map) =>
+        map.Buildings.Single(building =>
+            building is { Side: GuildWarState.Defense, Building.Type: GuildWarBuildingType.Center }
+        );
+
     Guild InfoSeenBy(BarePlayer player, string guildId) => Wait(() => player.AskAsync<Guild>("InfoGuild", guildId));
 
     [Fact]
@@ -59,6 +66,8 @@ public sealed class GuildScreenTests : IDisposable
 
         driver.Tap("nameButton").WaitFor<GuildNameInputPanel>();
         driver.Tap("inputField").Type(name).Tap("confirmButton").Tap("createButton");
+        // A member's guild is its map, whose Center leads to the guild's own screen.
+        driver.Tap("uiEnterButton", OwnCenter(driver.WaitFor<GuildMapPanel>())).WaitFor<GuildDetailPanel>();
         var panel = driver.WaitFor<GuildDetailPanel>();
         Assert.Null(driver.Find<GuildJoinPanel>());
         Assert.Equal(name, panel.Guild!.GuildName);
@@ -94,6 +103,7 @@ public sealed class GuildScreenTests : IDisposable
             GuildError.Ok,
             Wait(() => Guilders.ChangeAsync(master, "ApproveJoinRequest", guildId, Client.Game.User.GameId))
         );
+        driver.Tap("uiEnterButton", OwnCenter(driver.WaitFor<GuildMapPanel>()));
         driver.WaitUntil(() => OwnDetail() is not null, "the guild's own screen");
         var detail = OwnDetail()!;
         Assert.Equal(guildId, Client.Guild.GuildId);

@@ -6,10 +6,12 @@ using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
+using Vantrel.Presentation;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.Common.ButtonViews;
 using Vantrel.UI.Common.HelpViews;
+using Vantrel.UI.GuildMap;
 using Vantrel.UI.GuildWars;
 
 namespace Vantrel.Tests.Support.Galleries;
@@ -190,6 +192,63 @@ static class GuildWarGallery
         game.TapAt(new(10, 10)).Tap("choiceButton").WaitFor<LogisticsBuffPanel>();
         game.Tap("LifeRate").WaitFor<LogisticsBuffItemDetailView>();
         game.Wait(0.5).Shot("Choice");
+        game.Run(() => Client.SocialLoader.MyGuildWar = null);
+    }
+
+    /// <summary>A war in its attack phase: the player's guild has lost its Gate, the opponent a shield and a defence.</summary>
+    static (GuildWar Mine, GuildWar Theirs) WarUnderWay()
+    {
+        var mine = new GuildWar
+        {
+            Season = 3,
+            State = GuildWarState.Offense,
+            GuildId = Client.Guild.GuildId,
+            GuildName = Client.Guild.GuildName,
+            EmblemMark = 2,
+            EmblemFrame = 3,
+        };
+        mine.LogisticsBuffs.MountedBuffs.AddRange(["AttackRate", "GateShield"]);
+        (mine.LogisticsBuffs.AttackRate, mine.LogisticsBuffs.GateShield) = (true, true);
+        var gate = mine.Buildings.Single(building => building.Type == GuildWarBuildingType.Gate);
+        gate.DefenseCount = 0;
+        var hall = mine.Buildings.Single(building => building.Type == GuildWarBuildingType.Hall);
+        (hall.Defender, hall.Heroes) = (Client.Game.User.GameId, []);
+        var theirs = new GuildWar
+        {
+            Season = 3,
+            State = GuildWarState.Offense,
+            GuildId = "rival",
+            GuildName = "Moonwardens",
+            EmblemMark = 5,
+            EmblemFrame = 1,
+        };
+        theirs.LogisticsBuffs.MountedBuffs.Add("AllShield");
+        theirs.LogisticsBuffs.AllShield = true;
+        var rivalGate = theirs.Buildings.Single(building => building.Type == GuildWarBuildingType.Gate);
+        (rivalGate.DefenseCount, rivalGate.ShieldConsumeCount, rivalGate.Defender) = (2, 1, "rival");
+        theirs.Buildings.Single(building => building.Type == GuildWarBuildingType.Center).DefenseCount = 1;
+        return (mine, theirs);
+    }
+
+    [GalleryEntry]
+    static void Map(GameDriver game)
+    {
+        FoundGuild(game, "Kites");
+        game.Run(() => (Client.SocialLoader.MyGuildWar, Client.SocialLoader.OpponentGuildWar) = WarUnderWay());
+        game.Run(() => GuildMapPanel.Push(Stacker, GuildWarHelper.MapSceneType.FullScreen)).WaitFor<GuildMapPanel>();
+        game.Wait(1).Shot("WholeMap");
+        game.Tap("homeButton").Wait(1).Shot("OwnHalf");
+        game.Tap("enemyButton").Wait(1).Shot("EnemyHalf");
+        game.Run(() => (Client.SocialLoader.MyGuildWar, Client.SocialLoader.OpponentGuildWar) = (null, null));
+    }
+
+    [GalleryEntry]
+    static void MapInPreparation(GameDriver game)
+    {
+        FoundGuild(game, "Wrens");
+        game.Run(() => Client.SocialLoader.MyGuildWar = new GuildWar { GuildId = Client.Guild.GuildId });
+        game.Run(() => GuildMapPanel.Push(Stacker, GuildWarHelper.MapSceneType.Enemy)).WaitFor<GuildMapPanel>();
+        game.Wait(1).Shot("OwnHalf");
         game.Run(() => Client.SocialLoader.MyGuildWar = null);
     }
 

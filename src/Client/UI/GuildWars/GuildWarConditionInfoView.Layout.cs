@@ -8,8 +8,6 @@ namespace Vantrel.UI.GuildWars;
 
 partial class GuildWarConditionInfoView
 {
-    const float SideWidth = 400;
-
     [Template(TemplatePath.UI)]
     static SceneObject Layout(GuildWarConditionInfoView view)
     {
@@ -40,14 +38,18 @@ partial class GuildWarConditionInfoView
             .Gap(Sizes.TightGap)
             .Centered();
         var middle = Ui.Stack(idle, fighting).Grow().With(view.switcher = new Switcher(idle, fighting, isOn: true));
-        var mine = Ui.View<GuildProfileView>().Width(SideWidth);
-        var theirs = Ui.View<GuildProfileView>().Width(SideWidth);
+        var mine = Ui.View<GuildProfileView>();
+        var theirs = Ui.View<GuildProfileView>();
         view.myProfileViews = [mine.Get<GuildProfileView>()!];
         view.opponentProfileViews = [theirs.Get<GuildProfileView>()!];
         var help = Kit.HelpButton();
         view.helpButtons = [help.Get<Button>()!];
         return Kit.Card(
-                Ui.Row(mine, middle, theirs).Gap(Sizes.TightGap).Middle().Stretch(),
+                Ui.Row(mine.Grow(), Kit.Heading("VS").Literal().OneLine().Colored(Theme.PaleGold), theirs.Grow())
+                    .Gap(Sizes.Gap)
+                    .Middle()
+                    .Stretch(),
+                middle.Stretch(),
                 help.At(Anchor.TopRight, -Sizes.TightGap, -Sizes.TightGap)
             )
             .Stretch();

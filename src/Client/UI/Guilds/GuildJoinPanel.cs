@@ -4,6 +4,8 @@ using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Sounds;
 using Vantrel.Framework.Views;
+using Vantrel.Presentation;
+using Vantrel.UI.GuildMap;
 
 namespace Vantrel.UI.Guilds;
 
@@ -58,12 +60,12 @@ public sealed partial class GuildJoinPanel : UITabView, IEscapable
             Client.SocialLoader.OnGuildUpdated -= OnGuildUpdated;
     }
 
-    /// <summary>Once the player has joined or founded a guild, its own screen takes the place of this one.</summary>
+    /// <summary>Once the player has joined or founded a guild, its map takes the place of this one.</summary>
     void OnGuildUpdated()
     {
         if (!Client.Guild.IsInGuild)
             return;
         ViewStacker.PopView(this);
-        GuildDetailPanel.Push(UICanvas.Instance.DefaultStacker.Object, Client.Guild);
+        GuildMapPanel.Push(UICanvas.Instance.DefaultStacker.Object, GuildWarHelper.MapSceneType.Home);
     }
 }

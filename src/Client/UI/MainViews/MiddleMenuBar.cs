@@ -6,12 +6,14 @@ using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
+using Vantrel.Presentation;
 using Vantrel.UI.Artifacts;
 using Vantrel.UI.Common;
 using Vantrel.UI.Common.Toast;
 using Vantrel.UI.DungeonDeckViews;
 using Vantrel.UI.Festivals;
 using Vantrel.UI.GoldPassViews;
+using Vantrel.UI.GuildMap;
 using Vantrel.UI.Guilds;
 using Vantrel.UI.RankListViews;
 using Vantrel.UI.RebirthViews;
@@ -140,11 +142,11 @@ public sealed partial class MiddleMenuBar : HudView
         );
     }
 
-    /// <summary>A member sees the guild's own screen; anyone else the screens to join or found one.</summary>
+    /// <summary>A member sees the guild's map; anyone else the screens to join or found one.</summary>
     void OpenGuild()
     {
         if (Client.Guild.IsInGuild)
-            GuildDetailPanel.Push(Stacker.Transform, Client.Guild);
+            GuildMapPanel.Push(Stacker.Transform, GuildWarHelper.MapSceneType.Home);
         else
             GuildJoinPanel.Push(Stacker.Transform);
     }

@@ -1,0 +1,171 @@
+using Vantrel.Connection;
+using Vantrel.Framework;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Presentation;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.GuildMap;
+using Vantrel.UI.Guilds;
+using Vantrel.UI.GuildWars;
+using MapSceneType = Vantrel.Presentation.GuildWarHelper.MapSceneType;
+
+namespace Vantrel.Tests.Screens.Guilds;
+
+/// <summary>The guild map and its buildings, over wars set into the social cache as the server would push them.</summary>
+public sealed class GuildMapTests : IDisposable
+{
+    readonly GameDriver driver = new();
+
+    public void Dispose() => driver.Dispose();
+
+    static SceneObject Stacker => UICanvas.Instance.DefaultStacker.Object;
+
+    static GuildWar War(GuildWarState state, params (GuildWarBuildingType Type, int Defences)[] damage)
+    {
+        var war = new GuildWar { State = state, GuildId = "g" + state };
+        foreach (var (type, defences) in damage)
+            war.Buildings.Single(building => building.Type == type).DefenseCount = defences;
+        return war;
+    }
+
+    void FoundGuild()
+    {
+        var suffix = new string([.. Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(5)]);
+        driver.SignIn(Account.New);
+        driver.Call(hub => hub.CreateGuild("Rooks" + suffix, 1, 1, GuildJoinType.AutoApproval, ""));
+        driver.WaitUntil(() => Client.Guild.IsInGuild, "the guild");
+    }
+
+    [Theory]
+    [InlineData(false, false, 3, 3, 3, "Gate")]
+    [InlineData(false, false, 0, 3, 3, "Center")]
+    [InlineData(false, false, 0, 0, 3, "Hall Market Logistics Gate Center")]
+    [InlineData(false, true, 0, 0, 3, "Market Logistics Gate Center")] // the sealed Hall waits for the Logistics
+    [InlineData(false, true, 0, 0, 0, "Hall Market Logistics Gate Center")]
+    [InlineData(true, true, 3, 3, 3, "Market Logistics Gate Center")] // the talaria lifts the order, not the seal
+    [InlineData(true, false, 3, 3, 3, "Hall Market Logistics Gate Center")]
+    public void TheOpponentsBuildingsFallInTheirOrder(
+        bool hasTalaria,
+        bool sealedHall,
+        int gate,
+        int center,
+        int logistics,
+        string attackable
+    )
+    {
+        var opponent = War(
+            GuildWarState.Offense,
+            (GuildWarBuildingType.Gate, gate),
+            (GuildWarBuildingType.Center, center),
+            (GuildWarBuildingType.Logistics, logistics)
+        );
+        opponent.LogisticsBuffs.InvincibleHall = sealedHall;
+        string[] buffs = hasTalaria ? [GuildWarBuildingView.TalariaBuff] : [];
+        var open = Enum.GetValues<GuildWarBuildingType>()
+            .Where(type => GuildWarBuildingView.IsAttackable(opponent, type, buffs));
+        Assert.Equal(attackable, string.Join(" ", open));
+        Assert.False(GuildWarBuildingView.IsAttackable(null, GuildWarBuildingType.Gate, buffs));
+    }
+
+    [Fact]
+    public void AnIntactGateCountsItsShieldsAndALostDepotTakesThemAway()
+    {
+        var war = War(GuildWarState.Offense);
+        (war.LogisticsBuffs.AllShield, war.LogisticsBuffs.GateShield) = (true, true);
+        var gate = war.Buildings.Single(building => building.Type == GuildWarBuildingType.Gate);
+        Assert.StartsWith("6/", GuildWarBuildingView.CountTextOf(war, gate));
+        gate.ShieldConsumeCount = 1;
+        Assert.StartsWith("5/", GuildWarBuildingView.CountTextOf(war, gate));
+        war.Buildings.Single(building => building.Type == GuildWarBuildingType.Logistics).DefenseCount = 0;
+        Assert.StartsWith("3/", GuildWarBuildingView.CountTextOf(war, gate));
+    }
+
+    [Fact]
+    public void TheMapOpensOnTheOwnHalfOutsideTheWarAndMovesToWhatIsTapped()
+    {
+        FoundGuild();
+        driver.Run(() => Client.SocialLoader.MyGuildWar = War(GuildWarState.Defense));
+        var map = driver.Open(() => GuildMapPanel.Push(Stacker, MapSceneType.Enemy));
+        Assert.Equal((MapSceneType.Home, GuildMapPanel.HalfScale), (map.ShownView, map.FieldScale));
+        Assert.Equal(map.OwnHalfPosition, map.FieldPosition);
+        Assert.Equal("FullScreen", Preference.GetString(PreferenceKeys.MapSceneType));
+        driver.Back().Settle();
+        Assert.Equal("None", Preference.GetString(PreferenceKeys.MapSceneType));
+
+        driver.Run(() =>
+            (Client.SocialLoader.MyGuildWar, Client.SocialLoader.OpponentGuildWar) = (
+                War(GuildWarState.Offense),
+                War(GuildWarState.Offense)
+            )
+        );
+        map = driver.Open(() => GuildMapPanel.Push(Stacker, MapSceneType.FullScreen));
+        Assert.Equal(GuildMapPanel.WholeScale, map.FieldScale);
+        driver.Tap("enemyButton").Tap("homeButton").Wait(0.6);
+        Assert.Equal((MapSceneType.Home, map.OwnHalfPosition), (map.ShownView, map.FieldPosition));
+        Assert.Equal("Home", Preference.GetString(PreferenceKeys.MapSceneType));
+
+        // The enemy's Gate is the only way in: it offers the attack, the Hall behind it refuses it.
+        driver.Tap("enemyButton").Wait(0.6);
+        var enemyHall = map.Buildings.Single(building =>
+            building is { Side: GuildWarState.Offense, Building.Type: GuildWarBuildingType.Hall }
+        );
+        Assert.False(enemyHall.ShowsAttackAsOpen);
+        driver.Tap("enterOffenseButton", enemyHall).Settle();
+        Assert.True(driver.Sees(Local.Format("이 건물을 먼저 공격할 수 없습니다.")));
+    }
+
+    [Fact]
+    public void ADefenderOfOneBuildingMayNotTakeAnotherAndTheSeasonIsRememberedOnce()
+    {
+        FoundGuild();
+        var war = War(GuildWarState.Defense);
+        war.Season = 4;
+        war.Buildings.Single(building => building.Type == GuildWarBuildingType.Hall).Defender = Client.Game.User.GameId;
+        driver.Run(() =>
+        {
+            Preference.DeleteKey(PreferenceKeys.GuildWarResult);
+            Client.SocialLoader.MyGuildWar = war;
+        });
+        var map = driver.Open(() => GuildMapPanel.Push(Stacker, MapSceneType.Home));
+        var gate = map.Buildings.Single(building =>
+            building is { Side: GuildWarState.Defense, Building.Type: GuildWarBuildingType.Gate }
+        );
+        Assert.Equal("더 이상 배치할 수 없습니다.", gate.DefenceRefusal());
+
+        // The server has no past season yet: the preference moves on, and nothing is shown.
+        driver.Settle();
+        Assert.Equal(4, Preference.GetInt(PreferenceKeys.GuildWarResult));
+        Assert.Null(driver.Find<GuildWarResultPanel>());
+    }
+
+    [Fact]
+    public void LeavingTheGuildReplacesTheMapByTheJoinScreen()
+    {
+        FoundGuild();
+        driver.Open(() => GuildMapPanel.Push(Stacker, MapSceneType.Home));
+        driver.Run(() => Client.SocialLoader.Guild = new Guild()).WaitFor<GuildJoinPanel>();
+        Assert.Null(driver.Settle().Find<GuildMapPanel>());
+    }
+
+    [Fact]
+    public void ABuildingThatLosesADefencePlaysItsFallAndAnIntactOneDoesNot()
+    {
+        FoundGuild();
+        var war = War(GuildWarState.Offense, (GuildWarBuildingType.Gate, 2));
+        driver.Run(() => Client.SocialLoader.MyGuildWar = war);
+        var map = driver.Open(() => GuildMapPanel.Push(Stacker, MapSceneType.Home));
+        var gate = map.Buildings.Single(building =>
+            building is { Side: GuildWarState.Defense, Building.Type: GuildWarBuildingType.Gate }
+        );
+        Assert.Equal(2, gate.ShownState);
+        driver.Run(() =>
+        {
+            war.Buildings.Single(building => building.Type == GuildWarBuildingType.Gate).DefenseCount = 1;
+            gate.UpdateBuildView();
+        });
+        driver.Wait(0.6);
+        Assert.Equal(1, gate.ShownState);
+        Assert.True(gate.Object.FindChild("explosionObject")!.IsActive);
+    }
+}
