@@ -58,17 +58,8 @@ public static partial class GameData
         return data;
     }
 
-    /// <summary>
-    /// Builds the registry once for the process and puts it in force, again if another registry (a client's, before
-    /// its server has answered) has taken its place since; returns it.
-    /// </summary>
-    public static DataBase Install()
-    {
-        var data = Installed.Value;
-        if (!ReferenceEquals(DataBase.Instance, data))
-            DataBase.Initialize(data);
-        return data;
-    }
+    /// <summary>Builds and installs the registry, once for the process, and returns it.</summary>
+    public static DataBase Install() => Installed.Value;
 
     /// <summary>All records and texts, without a version.</summary>
     public static ContentBuilder Compose()
