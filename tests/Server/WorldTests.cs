@@ -144,6 +144,38 @@ public sealed class WorldTests : ServerFixture
     }
 
     [Fact]
+    public async Task ARefusedEntryKeepsTheTimeWarpPotionsAndAnUnknownRankingIsRefused()
+    {
+        var player = await JoinAsync();
+        await ClearARunAsync(player);
+        await player.RunAsync("AddItemTest", new Potion(PotionBase.TimeWarpPotion, Game.ReservedPotionCount));
+        long Potions() =>
+            player
+                .Game.ItemInfos.Values.Select(info => info.Item)
+                .OfType<Potion>()
+                .Where(potion => potion.Code == PotionBase.TimeWarpPotion)
+                .Sum(potion => potion.Count);
+
+        var held = Potions();
+        await player.RunAsync("CreateArenaDungeonRoom", true);
+        await player.RunAsync("CreateWorldBossDungeonRoom", 1, true);
+        await player.RunAsync("AddItemTest", new WorldBossTicket(1));
+        await player.RunAsync("CreateWorldBossDungeonRoom", 99, true);
+        Assert.Equal((held, ""), (Potions(), player.Game.Dungeon.CurrentRecordedRoomKey));
+
+        await player.RunAsync("AddItemTest", new ArenaTicket(1));
+        await player.RunAsync("CreateArenaDungeonRoom", true);
+        Assert.Equal(held - Game.ReservedPotionCount, Potions());
+        Assert.NotEmpty(player.Game.Dungeon.CurrentRecordedRoomKey);
+
+        foreach (var mode in new object[] { RankType.None, 99, "Defense" })
+        {
+            Assert.Single((await player.RunAsync("GetRankReward", mode)).Payloads);
+            Assert.Null(await player.AskAsync<RankBase?>("GetPreviousRankBase", mode));
+        }
+    }
+
+    [Fact]
     public async Task OfSeveralArenasTheOneThatPaysMostIsRewarded()
     {
         var (player, rival) = (await JoinAsync(), await JoinAsync());
