@@ -84,10 +84,10 @@ public sealed class WorldTests : ServerFixture
     public async Task TheTowerRanksBestRunsAndPaysOnceAfterFiveOClock()
     {
         var (early, late) = (await JoinAsync(), await JoinAsync());
-        await ClimbAsync(early, floor: 3, points: 500);
-        await ClimbAsync(early, floor: 2, points: 999);
+        await ClimbAsync(early, floor: 3, points: 500, kargaths: 1);
+        await ClimbAsync(early, floor: 2, points: 999, kargaths: 2);
         Time.Advance(TimeSpan.FromSeconds(5));
-        await ClimbAsync(late, floor: 3, points: 500);
+        await ClimbAsync(late, floor: 3, points: 500, kargaths: 1);
 
         var list = await late.AskAsync<List<Ranker>>("GetChaosOfTowerRankerList", 0, 29);
         Assert.Equal([early.GameId, late.GameId], list.Select(entry => entry.GameId));
@@ -283,17 +283,26 @@ public sealed class WorldTests : ServerFixture
         );
     }
 
-    private static async Task ClimbAsync(BarePlayer player, int floor, int points)
+    /// <summary>A tower run that reports its points as earned with the given number of Kargath summons.</summary>
+    private static async Task ClimbAsync(BarePlayer player, int floor, int points, int kargaths)
     {
         await player.RunAsync("ResetAllHeroGradeTest", 1);
         await player.RunAsync("AddItemTest", new ChaosOfTowerTicket(1));
         await player.RunAsync("CreateChaosOfTowerDungeonRoom", false);
         var key = player.Game.Dungeon.CurrentRecordedRoomKey;
         await player.PlayStepAsync();
-        Assert.Single(
-            (await player.RunAsync("CompleteChaosOfTowerRoom", key, null, 11, points, 0, 0, 0, 0, 0, 0)).Payloads
-        );
-        await player.RunAsync("CompleteChaosOfTowerRoom", key, null, floor, points, 0, 0, 0, 0, 0, 0);
+        object[][] refused =
+        [
+            [11, points, 0, 0, 0, kargaths, 1, 1],
+            [floor, points, 0, 0, 0, kargaths - 1, 1, 1],
+            [floor, points, 0, 0, 0, -1, 1, 1],
+        ];
+        foreach (var climb in refused)
+        {
+            Assert.Single((await player.RunAsync("CompleteChaosOfTowerRoom", [key, null, .. climb])).Payloads);
+        }
+
+        await player.RunAsync("CompleteChaosOfTowerRoom", key, null, floor, points, 0, 0, 0, kargaths, 1, 1);
         await PlayRecordedRoomAsync(player);
     }
 }
