@@ -1,6 +1,8 @@
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
@@ -173,6 +175,33 @@ public sealed class WorldTests : ServerFixture
             Assert.Single((await player.RunAsync("GetRankReward", mode)).Payloads);
             Assert.Null(await player.AskAsync<RankBase?>("GetPreviousRankBase", mode));
         }
+    }
+
+    [Fact]
+    public async Task LadderRowsAndCardsShowThePlayersGuild()
+    {
+        var (member, loner) = (await JoinAsync(), await JoinAsync());
+        var (error, _) = await member.AskAsync<(GuildError, PayloadBundle?)>(
+            "CreateGuild",
+            "Lanterns",
+            2,
+            3,
+            GuildJoinType.AutoApproval,
+            ""
+        );
+        Assert.Equal(GuildError.Ok, error);
+        var rankings = Service<Rankings>();
+        rankings.Record(Ladder.Torment, member.GameId, entry => entry.Score = 5);
+        rankings.Record(Ladder.Torment, loner.GameId, entry => entry.Score = 3);
+
+        var rows = await loner.AskAsync<List<Ranker>>("GetTormentRankerList", 0, 29);
+        Assert.Equal(
+            [("Lanterns", 2, 3), ("", 0, 0)],
+            rows.Select(row => (row.GuildName, row.GuildEmblemMark, row.GuildEmblemFrame))
+        );
+        Assert.Equal(rows[0].GuildId, (await loner.AskAsync<Ranker>("GetTormentRanker", member.GameId)).GuildId);
+        var card = await loner.AskAsync<Ranker>("GetArenaRanker", 0, member.GameId);
+        Assert.Equal(("Lanterns", 2), (card.GuildName, card.GuildEmblemMark));
     }
 
     [Fact]

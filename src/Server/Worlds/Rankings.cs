@@ -1,6 +1,7 @@
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Item;
 using Vantrel.Server.Storage;
 
@@ -32,6 +33,7 @@ internal sealed class Rankings
 
     private readonly IStorage store;
     private readonly SavedGames games;
+    private readonly IGuildRoster guilds;
     private readonly ServerOptions options;
     private readonly Lock indexGate = new();
     private readonly Dictionary<Ladder, LadderIndex> indexes = [];
@@ -39,9 +41,10 @@ internal sealed class Rankings
     /// <summary>Counts the settlements, so that an order read before one is not kept after it.</summary>
     private long generation;
 
-    public Rankings(IStorage store, SavedGames games, ServerOptions options)
+    /// <param name="guilds">Made before the rankings, so that its tables are there for the lists to read.</param>
+    public Rankings(IStorage store, SavedGames games, IGuildRoster guilds, ServerOptions options)
     {
-        (this.store, this.games, this.options) = (store, games, options);
+        (this.store, this.games, this.guilds, this.options) = (store, games, guilds, options);
         store.Define(Tables);
     }
 
@@ -51,20 +54,38 @@ internal sealed class Rankings
     public List<Ranker> GetList(Ladder ladder, int start, int stop)
     {
         var length = start < 0 ? 0 : Math.Clamp((long)stop - start + 1, 0, MaxListLength);
-        // Names and icons come in the same read, not one look-up per row.
+        // Names, icons and guilds come in the same read, not one look-up per row. A row shows no guild rank.
         var rows = store.Query(
             $"""
-            SELECT standings.entry, players.nickname, players.icon FROM standings JOIN players USING (game_id)
+            SELECT standings.entry, players.nickname, players.icon, guilds.guild_id, guilds.name, guilds.mark, guilds.frame
+            FROM standings JOIN players USING (game_id)
+                LEFT JOIN guild_members USING (game_id) LEFT JOIN guilds ON guilds.guild_id = guild_members.guild_id
             WHERE ladder = {(int)ladder} ORDER BY score DESC, reached, game_id LIMIT {length} OFFSET {start}
             """,
-            row => (Entry: row[0], NickName: row.GetString(1), Icon: row.GetString(2))
+            row =>
+                (
+                    Entry: row[0],
+                    Shown: new Shown(
+                        row.GetString(1),
+                        row.GetString(2),
+                        row.IsDBNull(3)
+                            ? new GuildProfile { GuildRankPercent = 1 }
+                            : new GuildProfile
+                            {
+                                GuildId = row.GetString(3),
+                                GuildName = row.GetString(4),
+                                GuildEmblemMark = row.GetInt32(5),
+                                GuildEmblemFrame = row.GetInt32(6),
+                                GuildRankPercent = 1,
+                            }
+                    )
+                )
         );
         var entrants = CountEntrants(ladder);
         return
         [
             .. rows.Select(
-                (row, index) =>
-                    Present(Blob.Unpack<Ranker>(row.Entry), start + index + 1, entrants, (row.NickName, row.Icon))
+                (row, index) => Present(Blob.Unpack<Ranker>(row.Entry), start + index + 1, entrants, row.Shown)
             ),
         ];
     }
@@ -221,21 +242,30 @@ internal sealed class Rankings
             ? Blob.Unpack<Ranker>(entry)
             : new Ranker { GameId = gameId, Difficult = (int)ladder };
 
-    private (string NickName, string Icon) Profile(string gameId)
+    /// <summary>A player's name, icon and guild with its rank, as the player's card shows them.</summary>
+    private Shown Profile(string gameId)
     {
         var profile = games.GetProfile(gameId);
-        return (profile.NickName, profile.ProfileIcon);
+        return new Shown(profile.NickName, profile.ProfileIcon, guilds.ProfileOf(gameId));
     }
 
-    /// <summary>Name and icon are looked up when an entry is shown, so they are never out of date.</summary>
-    private Ranker Present(Ranker entry, long rank, long entrants, (string NickName, string Icon)? shown = null)
+    /// <summary>Name, icon and guild are looked up when an entry is shown, so they are never out of date.</summary>
+    private Ranker Present(Ranker entry, long rank, long entrants, Shown? shown = null)
     {
-        var (nickName, icon) = shown ?? Profile(entry.GameId);
+        var (nickName, icon, guild) = shown ?? Profile(entry.GameId);
         entry.NickName = nickName;
         entry.ProfileIcon = icon;
         entry.Rank = rank;
         entry.RankPercent = GetShare(rank, entrants);
-        entry.GuildRankPercent = 1;
+        (entry.GuildId, entry.GuildName, entry.GuildRank, entry.GuildRankPercent) = (
+            guild.GuildId,
+            guild.GuildName,
+            guild.GuildRank,
+            guild.GuildRankPercent
+        );
+        (entry.GuildEmblemMark, entry.GuildEmblemFrame) = (guild.GuildEmblemMark, guild.GuildEmblemFrame);
         return entry;
     }
+
+    private sealed record Shown(string NickName, string Icon, GuildProfile Guild);
 }
