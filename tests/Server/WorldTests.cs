@@ -205,6 +205,19 @@ public sealed class WorldTests : ServerFixture
     }
 
     [Fact]
+    public async Task AnArenaFightBegunBeforeTheSeasonTurnedCountsInNoSeason()
+    {
+        var player = await JoinAsync();
+        await EnterArenaAsync(player);
+        Time.Advance(new DateTime(2026, 12, 8, 5, 0, 1, DateTimeKind.Utc) - Time.GetUtcNow().UtcDateTime);
+        await PlayRecordedRoomAsync(player);
+        Assert.Equal(0, (await player.AskAsync<Ranker>("GetArenaRanker", 1, player.GameId)).TotalBattleCount);
+
+        await FightInArenaAsync(player);
+        Assert.Equal(1, (await player.AskAsync<Ranker>("GetArenaRanker", 1, player.GameId)).TotalBattleCount);
+    }
+
+    [Fact]
     public async Task OfSeveralArenasTheOneThatPaysMostIsRewarded()
     {
         var (player, rival) = (await JoinAsync(), await JoinAsync());

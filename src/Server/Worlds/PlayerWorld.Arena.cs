@@ -41,6 +41,12 @@ internal sealed partial class PlayerWorld
             return shared.Rankings.Preview((Ladder)difficult, GameId, TakeTeam);
         }
 
+        // A fight begun before the season turned belongs to the season that is over.
+        if (battleStartTime < BoardFactory.GetArenaSeasonStart(season))
+        {
+            return shared.Rankings.Get((Ladder)difficult, GameId);
+        }
+
         if (team.Spawners.Count > 0)
         {
             Defer(() => shared.Arena.RecordTeam(team, stage));
