@@ -202,6 +202,11 @@ public sealed class WorldTests : ServerFixture
         Assert.Equal(rows[0].GuildId, (await loner.AskAsync<Ranker>("GetTormentRanker", member.GameId)).GuildId);
         var card = await loner.AskAsync<Ranker>("GetArenaRanker", 0, member.GameId);
         Assert.Equal(("Lanterns", 2), (card.GuildName, card.GuildEmblemMark));
+
+        // A list is read again once its ladder has changed.
+        rankings.Record(Ladder.Torment, loner.GameId, entry => entry.Score = 9);
+        rows = await loner.AskAsync<List<Ranker>>("GetTormentRankerList", 0, 29);
+        Assert.Equal([loner.GameId, member.GameId], rows.Select(row => row.GameId));
     }
 
     [Fact]
