@@ -68,6 +68,14 @@ public sealed class WorldTests : ServerFixture
         Assert.Equal(firstEntry.Spawners.Count, machine.Spawners.Count);
         Assert.Equal((1, 1, 7 * firstEntry.Victory), (firstEntry.Rank, firstEntry.TotalBattleCount, firstEntry.Score));
 
+        // Once a team has fought, the server fields it again, under its own name, rather than making one up.
+        var (standIn, _) = await FightInArenaAsync(first);
+        Assert.Equal((SparringTeams.GameId, true), (standIn.GameId, standIn.NickName.StartsWith("(CPU) ")));
+        Assert.Equal(
+            firstEntry.Spawners.Select(hero => hero.BaseCode),
+            standIn.Spawners.Select(hero => hero.BaseCode)
+        );
+
         Assert.Equal(first.GameId, (await FightInArenaAsync(second)).Enemy.GameId);
         var list = await first.AskAsync<List<Ranker>>("GetArenaRankerList", 1, 0, 29);
         Assert.Equal([(1, 0.5f), (2, 1f)], list.Select(entry => ((int)entry.Rank, entry.RankPercent)));
