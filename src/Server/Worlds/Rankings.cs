@@ -13,6 +13,9 @@ internal sealed class Rankings
 {
     public const int MaxListLength = 100;
 
+    /// <summary>How many unpacked entries of one ladder are kept before they are let go together.</summary>
+    private const int MaxUnpacked = 10_000;
+
     private const string Tables = """
         CREATE TABLE IF NOT EXISTS standings (
             ladder INTEGER NOT NULL, game_id TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
@@ -49,6 +52,9 @@ internal sealed class Rankings
     private readonly Dictionary<Ladder, long> changes = [];
 
     private readonly Dictionary<Ladder, ShownList> shownLists = [];
+
+    /// <summary>The stored entries read lately, unpacked; a change of the ladder drops them.</summary>
+    private readonly Dictionary<Ladder, Dictionary<string, Ranker>> unpacked = [];
 
     /// <param name="guilds">Made before the rankings, so that its tables are there for the lists to read.</param>
     public Rankings(IStorage store, SavedGames games, IGuildRoster guilds, ServerOptions options)
@@ -161,6 +167,7 @@ internal sealed class Rankings
             foreach (var index in indexes.Values)
                 index.Remove(gameId);
             shownLists.Clear();
+            unpacked.Clear();
         }
     }
 
@@ -172,6 +179,7 @@ internal sealed class Rankings
             generation++;
             indexes.Clear();
             shownLists.Clear();
+            unpacked.Clear();
         }
 
         store.Execute($"DELETE FROM results");
@@ -254,6 +262,12 @@ internal sealed class Rankings
     /// <summary>The entry with the name, the icon and the guild, in one read; the guild's rank is asked apart.</summary>
     private (Ranker Entry, Shown Shown) Read(Ladder ladder, string gameId)
     {
+        long version;
+        lock (indexGate)
+        {
+            version = VersionOf(ladder);
+        }
+
         var read = store.Query(
             $"""
             SELECT standings.entry, players.nickname, players.icon, guilds.guild_id, guilds.name, guilds.mark, guilds.frame
@@ -271,7 +285,7 @@ internal sealed class Rankings
         }
 
         var entry =
-            stored is null ? new Ranker { GameId = gameId, Difficult = (int)ladder } : Blob.Unpack<Ranker>(stored);
+            stored is null ? new Ranker { GameId = gameId, Difficult = (int)ladder } : Unpack(ladder, gameId, stored, version);
         return (entry, shown);
     }
 
@@ -354,6 +368,36 @@ internal sealed class Rankings
     {
         changes[ladder] = changes.GetValueOrDefault(ladder) + 1;
         shownLists.Remove(ladder);
+        unpacked.Remove(ladder);
+    }
+
+    /// <summary>Unpacks a stored entry once for as long as its ladder stays as it was, and hands out copies.</summary>
+    private Ranker Unpack(Ladder ladder, string gameId, object stored, long version)
+    {
+        lock (indexGate)
+        {
+            if (version == VersionOf(ladder) && unpacked.GetValueOrDefault(ladder)?.GetValueOrDefault(gameId) is { } kept)
+            {
+                return kept.ShallowCopy();
+            }
+        }
+
+        var entry = Blob.Unpack<Ranker>(stored);
+        lock (indexGate)
+        {
+            if (version == VersionOf(ladder))
+            {
+                var entries = unpacked.TryGetValue(ladder, out var held) ? held : unpacked[ladder] = [];
+                if (entries.Count >= MaxUnpacked)
+                {
+                    entries.Clear();
+                }
+
+                entries[gameId] = entry.ShallowCopy();
+            }
+        }
+
+        return entry;
     }
 
     private sealed record Shown(string NickName, string Icon, GuildProfile Guild);
