@@ -13,7 +13,7 @@ internal sealed class Rankings
 {
     public const int MaxListLength = 100;
 
-    /// <summary>How many unpacked entries of one ladder are kept before they are let go together.</summary>
+    /// <summary>How many entries of one ladder are kept as read before they are let go together.</summary>
     private const int MaxUnpacked = 10_000;
 
     private const string Tables = """
@@ -53,8 +53,8 @@ internal sealed class Rankings
 
     private readonly Dictionary<Ladder, ShownList> shownLists = [];
 
-    /// <summary>The stored entries read lately, unpacked; a change of the ladder drops them.</summary>
-    private readonly Dictionary<Ladder, Dictionary<string, Ranker>> unpacked = [];
+    /// <summary>The entries read lately with what shows beside them; a change of the ladder drops them.</summary>
+    private readonly Dictionary<Ladder, Dictionary<string, ShownEntry>> unpacked = [];
 
     /// <param name="guilds">Made before the rankings, so that its tables are there for the lists to read.</param>
     public Rankings(IStorage store, SavedGames games, IGuildRoster guilds, ServerOptions options)
@@ -259,13 +259,23 @@ internal sealed class Rankings
         }
     }
 
-    /// <summary>The entry with the name, the icon and the guild, in one read; the guild's rank is asked apart.</summary>
+    /// <summary>
+    /// The entry with the name, the icon and the guild, in one read; the guild's rank is asked apart. What was read is
+    /// handed out again, as a copy, until the ladder changes, for at most <see cref="ListFreshness"/>.
+    /// </summary>
     private (Ranker Entry, Shown Shown) Read(Ladder ladder, string gameId)
     {
         long version;
         lock (indexGate)
         {
             version = VersionOf(ladder);
+            if (
+                unpacked.GetValueOrDefault(ladder)?.GetValueOrDefault(gameId) is { } kept
+                && Environment.TickCount64 - kept.ReadAt < ListFreshness.TotalMilliseconds
+            )
+            {
+                return (kept.Entry.ShallowCopy(), kept.Shown);
+            }
         }
 
         var read = store.Query(
@@ -285,7 +295,21 @@ internal sealed class Rankings
         }
 
         var entry =
-            stored is null ? new Ranker { GameId = gameId, Difficult = (int)ladder } : Unpack(ladder, gameId, stored, version);
+            stored is null ? new Ranker { GameId = gameId, Difficult = (int)ladder } : Blob.Unpack<Ranker>(stored);
+        lock (indexGate)
+        {
+            if (version == VersionOf(ladder))
+            {
+                var entries = unpacked.TryGetValue(ladder, out var held) ? held : unpacked[ladder] = [];
+                if (entries.Count >= MaxUnpacked)
+                {
+                    entries.Clear();
+                }
+
+                entries[gameId] = new ShownEntry(entry.ShallowCopy(), shown, Environment.TickCount64);
+            }
+        }
+
         return (entry, shown);
     }
 
@@ -371,36 +395,9 @@ internal sealed class Rankings
         unpacked.Remove(ladder);
     }
 
-    /// <summary>Unpacks a stored entry once for as long as its ladder stays as it was, and hands out copies.</summary>
-    private Ranker Unpack(Ladder ladder, string gameId, object stored, long version)
-    {
-        lock (indexGate)
-        {
-            if (version == VersionOf(ladder) && unpacked.GetValueOrDefault(ladder)?.GetValueOrDefault(gameId) is { } kept)
-            {
-                return kept.ShallowCopy();
-            }
-        }
-
-        var entry = Blob.Unpack<Ranker>(stored);
-        lock (indexGate)
-        {
-            if (version == VersionOf(ladder))
-            {
-                var entries = unpacked.TryGetValue(ladder, out var held) ? held : unpacked[ladder] = [];
-                if (entries.Count >= MaxUnpacked)
-                {
-                    entries.Clear();
-                }
-
-                entries[gameId] = entry.ShallowCopy();
-            }
-        }
-
-        return entry;
-    }
-
     private sealed record Shown(string NickName, string Icon, GuildProfile Guild);
+
+    private sealed record ShownEntry(Ranker Entry, Shown Shown, long ReadAt);
 
     private sealed record ShownList(long Version, long ReadAt, int Start, int Length, List<Ranker> Rows);
 }
