@@ -71,10 +71,7 @@ public sealed class WorldTests : ServerFixture
         // Once a team has fought, the server fields it again, under its own name, rather than making one up.
         var (standIn, _) = await FightInArenaAsync(first);
         Assert.Equal((SparringTeams.GameId, true), (standIn.GameId, standIn.NickName.StartsWith("(CPU) ")));
-        Assert.Equal(
-            firstEntry.Spawners.Select(hero => hero.BaseCode),
-            standIn.Spawners.Select(hero => hero.BaseCode)
-        );
+        Assert.Equal(firstEntry.Spawners.Select(hero => hero.BaseCode), standIn.Spawners.Select(hero => hero.BaseCode));
 
         Assert.Equal(first.GameId, (await FightInArenaAsync(second)).Enemy.GameId);
         var list = await first.AskAsync<List<Ranker>>("GetArenaRankerList", 1, 0, 29);

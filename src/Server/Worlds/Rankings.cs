@@ -214,7 +214,7 @@ internal sealed class Rankings
             row => (Entry: row[0], Entrants: row.GetInt64(1))
         )
             is [var first]
-            && Blob.Unpack<Ranker>(first.Entry) is var winner
+        && Blob.Unpack<Ranker>(first.Entry) is var winner
             ? Present(winner, 1, first.Entrants, Read(ladder, winner.GameId).Shown)
             : Get(ladder, "");
 
@@ -294,8 +294,9 @@ internal sealed class Rankings
             shown.Guild.GuildRank = guilds.ProfileOf(gameId).GuildRank;
         }
 
-        var entry =
-            stored is null ? new Ranker { GameId = gameId, Difficult = (int)ladder } : Blob.Unpack<Ranker>(stored);
+        var entry = stored is null
+            ? new Ranker { GameId = gameId, Difficult = (int)ladder }
+            : Blob.Unpack<Ranker>(stored);
         lock (indexGate)
         {
             if (version == VersionOf(ladder))

@@ -8,8 +8,8 @@ using Vantrel.Network;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.ChaosOfTower;
-using Vantrel.UI.RankListViews;
 using Vantrel.UI.RankerViews;
+using Vantrel.UI.RankListViews;
 using Vantrel.UI.TormentRank;
 
 namespace Vantrel.Tests.Screens.Ranked;

@@ -9,8 +9,8 @@ using Vantrel.Model.Decisions.ChaosOfTower;
 using Vantrel.Model.Dungeons;
 using Vantrel.Scene;
 using Vantrel.Tests.Support.Driving;
-using Vantrel.UI.Common.ButtonViews;
 using Vantrel.UI.ChaosOfTower;
+using Vantrel.UI.Common.ButtonViews;
 using Vantrel.UI.DecisionViews;
 
 namespace Vantrel.Tests.Screens.Rooms;

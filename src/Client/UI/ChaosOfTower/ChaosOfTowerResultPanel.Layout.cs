@@ -38,11 +38,7 @@ partial class ChaosOfTowerResultPanel
 
     static SceneObject Artworks(Crest crest, string[] words, out SceneObject[] artworks)
     {
-        artworks =
-        [
-            RoomKit.Crest(crest, words[0]),
-            .. words.Skip(1).Select(word => RoomKit.WordCrest(crest, word)),
-        ];
+        artworks = [RoomKit.Crest(crest, words[0]), .. words.Skip(1).Select(word => RoomKit.WordCrest(crest, word))];
         return Ui.Stack(artworks);
     }
 }

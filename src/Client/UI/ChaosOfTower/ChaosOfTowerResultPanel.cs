@@ -59,7 +59,9 @@ public sealed partial class ChaosOfTowerResultPanel : ComponentView
     public static int GetArtworkSlot(SystemLanguage language) => Array.IndexOf(ArtworkLanguages, language) + 1;
 
     public void Reinitialize(RoomDriver roomDriver, ChaosOfTowerEndDecision decision, Action? closedAction) =>
-        Reinitialize(() => (this.roomDriver, chaosOfTowerEndDecision, this.closedAction) = (roomDriver, decision, closedAction));
+        Reinitialize(() =>
+            (this.roomDriver, chaosOfTowerEndDecision, this.closedAction) = (roomDriver, decision, closedAction)
+        );
 
     protected override void OnCreateView()
     {

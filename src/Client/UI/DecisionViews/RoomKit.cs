@@ -62,11 +62,7 @@ static class RoomKit
     static SceneObject Crest(Crest crest, SceneObject caption) =>
         Ui.Stack(
                 Ui.Image(Crests[crest.ToString()]),
-                caption
-                    .Colored(Theme.Text)
-                    .OneLine()
-                    .Size(RibbonWidth, RibbonHeight)
-                    .At(Anchor.Bottom, 0, RibbonLift)
+                caption.Colored(Theme.Text).OneLine().Size(RibbonWidth, RibbonHeight).At(Anchor.Bottom, 0, RibbonLift)
             )
             .Size(CrestWidth, CrestWidth * 0.6f);
 
