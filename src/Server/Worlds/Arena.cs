@@ -43,6 +43,21 @@ internal sealed class Arena
             ? WithTeam(rankings.Get((Ladder)difficult, team.GameId), team)
             : null;
 
+    /// <summary>
+    /// A team that once fought on the difficulty, the nearest floor first and the player's own among them, to stand in
+    /// for a player when none is near; null when none has been recorded. It is shown as the server's, not as a person.
+    /// </summary>
+    public Ranker? FindStandIn(int difficult, int stage) =>
+        ReadTeam(
+            $"""
+            SELECT entry FROM teams WHERE difficulty = {difficult}
+            ORDER BY abs(stage - {stage}), random() LIMIT 1
+            """
+        )
+            is { Spawners.Count: > 0 } team
+            ? SparringTeams.StandIn(team)
+            : null;
+
     /// <summary>How a player is shown to others: the entry of the hardest arena entered, else the last team known.</summary>
     public Ranker GetCard(string gameId)
     {
