@@ -14,7 +14,7 @@ partial class AuraListPopup
     {
         view.itemContainers = Ui.Repeat(Slots, i => Ui.Stack().Named($"itemContainer{i}"));
         return Kit.Popup(
-            ShadowText.Title("획득한 오라"),
+            Kit.Title("획득한 오라"),
             Ui.Flow(view.itemContainers).Gap(Sizes.Gap).Centered().Pad(Sizes.Margin).Background(Skins.Well),
             Kit.ButtonRow(
                 Kit.Button(Tone.Primary, Kit.Heading().Into(out view.okButtonTitle))

@@ -17,6 +17,5 @@ partial class DefensePurchaseButtonView
                 Kit.Heading().OneLine().Into(out view.buttonTitle),
                 Kit.Heading().OneLine().Into(out view.costText)
             )
-            .Named("purchaseButton")
             .Into(out view.button);
 }

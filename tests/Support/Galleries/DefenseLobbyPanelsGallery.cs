@@ -1,0 +1,63 @@
+using Vantrel.DefenseMode.Hud;
+using Vantrel.DefenseMode.Lobby.Purchase;
+using Vantrel.DefenseMode.Lobby.Shop;
+using Vantrel.Engine;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Item.Currency.DefenseAura;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Styling;
+
+namespace Vantrel.Tests.Support.Galleries;
+
+/// <summary>The defense lobby's panels: heroes, the shop and its purchase popups, mail and chat.</summary>
+static class DefenseLobbyPanelsGallery
+{
+    [GalleryEntry]
+    static void Shop(GameDriver game)
+    {
+        game.SignIn(Account.Rich);
+        var shop = DefensePanelHost.Open(
+            game,
+            parent => ComponentView.CreateView<ShopPanel>(Framework.Resources.TemplatePath.UI, parent)
+        );
+        game.Shot("Packages");
+        game.Run(() => shop.SnapTo(1)).Shot("Auras");
+        game.Run(() => shop.SnapTo(2)).Shot("Diamonds");
+        game.Tap(shop.DiamondTransform.Children[0].Find<DefensePurchaseButtonView>()!)
+            .WaitFor<DefensePurchaseConfirmPopup>();
+    }
+
+    [GalleryEntry]
+    static void AuraList(GameDriver game)
+    {
+        game.SignIn(Account.Rich);
+        DefensePanelHost.Open(game, parent => parent);
+        game.Run(() =>
+            AuraListPopup.Push(
+                DefenseUICanvas.Instance!.DefualtTransform,
+                [.. AuraAmount.Keys.Order().Take(7).Select(key => AuraAmount.Create(key, 1)!)]
+            )
+        );
+    }
+}
+
+/// <summary>
+/// A defense canvas over the scene the player is in, holding one lobby panel, for the panels that stand alone.
+/// </summary>
+public static class DefensePanelHost
+{
+    public static T Open<T>(GameDriver game, Func<SceneObject, T> make)
+    {
+        T made = default!;
+        game.Run(() =>
+        {
+            var body = Ui.Stack().Fill().Background(Skins.Field);
+            SceneTree.Add(DefenseUICanvas.Build(false, body));
+            made = make(body);
+        });
+        game.Wait(0.3);
+        return made;
+    }
+}
