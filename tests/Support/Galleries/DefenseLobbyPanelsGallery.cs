@@ -1,8 +1,10 @@
 using Vantrel.DefenseMode.Hud;
+using Vantrel.DefenseMode.Lobby.Heroes;
 using Vantrel.DefenseMode.Lobby.Purchase;
 using Vantrel.DefenseMode.Lobby.Shop;
 using Vantrel.Engine;
 using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Item.Currency.DefenseAura;
 using Vantrel.Tests.Support.Driving;
@@ -18,15 +20,30 @@ static class DefenseLobbyPanelsGallery
     static void Shop(GameDriver game)
     {
         game.SignIn(Account.Rich);
-        var shop = DefensePanelHost.Open(
-            game,
-            parent => ComponentView.CreateView<ShopPanel>(Framework.Resources.TemplatePath.UI, parent)
-        );
+        var shop = DefensePanelHost.Open(game, parent => ComponentView.CreateView<ShopPanel>(TemplatePath.UI, parent));
         game.Shot("Packages");
         game.Run(() => shop.SnapTo(1)).Shot("Auras");
         game.Run(() => shop.SnapTo(2)).Shot("Diamonds");
         game.Tap(shop.DiamondTransform.Children[0].Find<DefensePurchaseButtonView>()!)
             .WaitFor<DefensePurchaseConfirmPopup>();
+    }
+
+    [GalleryEntry]
+    static void Heroes(GameDriver game)
+    {
+        game.SignIn(Account.Rich);
+        var list = DefensePanelHost.Open(
+            game,
+            parent => ComponentView.CreateView<HeroListPanel>(TemplatePath.UI, parent)
+        );
+        game.Shot("Heroes");
+        game.Tap(list.Shown.First(cell => cell.Hero!.Grade > 1)).WaitFor<DefenseHeroPanel>();
+        game.Tap("helpButton", game.Find<DefenseHeroPanel>()).Shot("Hero");
+        game.Tap("closeButton", game.Find<DefenseHeroPanel>()).WaitUntilGone<DefenseHeroPanel>();
+        game.Tap("buttonMyth").Wait(0.5).Shot("Myths");
+        game.Tap(list.Shown.First(cell => cell.IsLocked)).WaitFor<DefenseHeroPanel>();
+        game.Shot("Myth");
+        game.Tap("buyButtonOn", game.Find<DefenseHeroPanel>()).WaitFor<DefenseHeroConfirmPopup>();
     }
 
     [GalleryEntry]
