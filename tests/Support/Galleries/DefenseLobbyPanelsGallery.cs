@@ -1,5 +1,6 @@
 using Vantrel.DefenseMode.Hud;
 using Vantrel.DefenseMode.Lobby.Heroes;
+using Vantrel.DefenseMode.Lobby.Mails;
 using Vantrel.DefenseMode.Lobby.Purchase;
 using Vantrel.DefenseMode.Lobby.Shop;
 using Vantrel.Engine;
@@ -44,6 +45,29 @@ static class DefenseLobbyPanelsGallery
         game.Tap(list.Shown.First(cell => cell.IsLocked)).WaitFor<DefenseHeroPanel>();
         game.Shot("Myth");
         game.Tap("buyButtonOn", game.Find<DefenseHeroPanel>()).WaitFor<DefenseHeroConfirmPopup>();
+    }
+
+    /// <summary>A server of its own, since a mail to everyone would reach every later test of the shared one.</summary>
+    [GalleryEntry]
+    static void Mail(GameDriver game)
+    {
+        game.Server = game.Own(new TestServer());
+        game.SignIn();
+        game.Server.MailEveryone(
+            "Thank you for waiting",
+            "The server is back, with a gift for the wait.",
+            "Diamond:50",
+            "DefenseAuraTicket:2",
+            "DefenseGold:1000"
+        );
+        DefensePanelHost.Open(game, parent => parent);
+        game.Run(() => DefenseMailPanel.Push(DefenseUICanvas.Instance!.PopupOverlayTransform)).Settle();
+        game.WaitForText("Thank you for waiting").Shot("Unread");
+        game.Tap("rewardButton", game.Locate("Thank you for waiting").FindAbove<DefenseMailItemView>());
+        game.WaitFor<DefenseMailDetailPanel>();
+        game.Shot("Detail");
+        game.Tap("rewardButton", game.Find<DefenseMailDetailPanel>()).Settle();
+        game.Tap("ReadMailToggle").Settle();
     }
 
     [GalleryEntry]
