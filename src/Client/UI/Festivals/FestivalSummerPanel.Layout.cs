@@ -8,6 +8,8 @@ using Vantrel.Framework.Resources;
 using Vantrel.Model.Item.Currency.FestivalCurrency;
 using Vantrel.UI.Styling;
 
+using Glyph = Material.Icons.MaterialIconKind;
+
 namespace Vantrel.UI.Festivals;
 
 partial class FestivalSummerPanel
@@ -104,10 +106,19 @@ partial class FestivalSummerPanel
             );
     }
 
+    static readonly Glyph[] FaceGlyphs = [Glyph.Dice1, Glyph.Dice2, Glyph.Dice3, Glyph.Dice4, Glyph.Dice5, Glyph.Dice6];
+
+    /// <summary>The faces that the dice show before their first roll.</summary>
+    static readonly int[] RestingFaces = [3, 5];
+
+    /// <summary>The pips of a face from 1 to 6; the board's server throws no other.</summary>
+    static Sprite FaceSprite(int face) => Glyphs.Get(FaceGlyphs[Math.Clamp(face, 1, FaceGlyphs.Length) - 1]);
+
     static SceneObject Die(FestivalSummerPanel view, int index) =>
         Ui.Stack(
-                Ui.Image(Skins.Slab(Theme.Text)).Fill(),
-                Kit.Display().Colored(Theme.Ink).Into(out view.diceFaces[index])
+                Ui.Icon(Sizes.LargeIcon, FaceSprite(RestingFaces[index]))
+                    .Colored(Theme.Text)
+                    .Into(out view.diceFaces[index])
             )
             .Size(Sizes.LargeIcon)
             .Animate(out view.dices[index], states => Faces(states.On(DicePlay, Clip.Shake())));
