@@ -7,7 +7,6 @@ using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
 using Vantrel.Model.Item.Currency.FestivalCurrency;
 using Vantrel.UI.Styling;
-
 using Glyph = Material.Icons.MaterialIconKind;
 
 namespace Vantrel.UI.Festivals;
@@ -22,9 +21,9 @@ partial class FestivalSummerPanel
     static SceneObject Layout(FestivalSummerPanel view) =>
         Kit.Content(
             FestivalKit.Heading(out view.title, out view.subTitle, out view.remainTimerText, out view.helpButton),
-            Ui.Row().Gap(Sizes.TightGap).Centered().Into(out view.topRewardView),
+            Ui.Row().Gap(Sizes.TightGap).Centered().With(new LayerCache()).Into(out view.topRewardView),
             Board(view),
-            Ui.Row().Gap(Sizes.TightGap).Centered().Into(out view.bottomRewardView),
+            Ui.Row().Gap(Sizes.TightGap).Centered().With(new LayerCache()).Into(out view.bottomRewardView),
             Ui.Row(
                     Kit.Pill(
                         Ui.Icon(Sizes.SmallIcon, Assets.GetSprite(PreloadAtlas.Item, nameof(Dice))),
@@ -44,6 +43,8 @@ partial class FestivalSummerPanel
     {
         var board = Ui.Stack().Size(SquareSide * Side).Into(out view.board);
         board.Holding(
+            // The squares hold still while the piece walks over them, so they are shown as one kept picture.
+            Ui.Stack().Fill().With(new LayerCache()).Into(out view.ring),
             Ui.Column(
                     Kit.Title().Colored(Theme.Gold).Into(out view.fakeTitle),
                     Ui.Row(Die(view, 0), Die(view, 1)).Gap(Sizes.WideGap).Centered(),
@@ -74,9 +75,8 @@ partial class FestivalSummerPanel
                 (2, var m) => (SquaresPerSide - m, SquaresPerSide),
                 (_, var m) => (0, SquaresPerSide - m),
             };
-            var cell = FestivalSummerBoardView.Create(board);
+            var cell = FestivalSummerBoardView.Create(ring);
             cell.Object.Size(SquareSide).At(Anchor.TopLeft, column * SquareSide, -row * SquareSide);
-            cell.Object.MoveToFirst();
             festivalSummerBoardViews.Add(cell);
         }
     }

@@ -56,6 +56,7 @@ public sealed partial class FestivalSummerPanel : FestivalView
     SceneObject bottomRewardView = null!;
     SceneObject piece = null!;
     SceneObject board = null!;
+    SceneObject ring = null!;
     FigureGraphic pieceGraphic = null!;
     StateAnimator diceDoubleAnimator = null!;
     Label doubleText = null!;
