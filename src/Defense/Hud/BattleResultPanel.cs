@@ -159,20 +159,13 @@ public sealed partial class BattleResultPanel : ComponentView
             bundle =>
             {
                 isReplaying = false;
-                if (!PaidEntry(bundle, energy))
+                if (!DefenseScenes.PaidEntry(bundle, energy))
                     return;
                 GameManager.Stage = stage;
                 Assets.LoadSceneAsync(ScenePath.DefenseBattle).Forget();
             }
         );
     }
-
-    static bool PaidEntry(PayloadBundle? bundle, long energyBefore) =>
-        bundle?.Payloads.Any(payload =>
-            payload.GetCommand() == Payload.Command.ObjectSet
-            && payload.Data is DefenseEnergy paid
-            && paid.Count < energyBefore
-        ) == true;
 
     void OnClickExit() => DefenseScenes.ToLobby().Forget();
 }
