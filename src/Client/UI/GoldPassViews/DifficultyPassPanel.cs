@@ -101,9 +101,8 @@ public sealed partial class DifficultyPassPanel : PassTrackPanel
             normalPassSprites[difficulty - 1],
             goldPassSprites[difficulty - 1]
         );
+        OfferPass();
     }
-
-    protected override bool IsFollowed(QuestBase record) => record.QuestType == goldPassType;
 
     protected override void OnUpdateView()
     {

@@ -76,9 +76,8 @@ public sealed partial class DungeonPassPanel : PassTrackPanel
             _ => 0,
         };
         (normalPassImage.Sprite, goldPassImage.Sprite) = (normalPassSprites[look], goldPassSprites[look]);
+        OfferPass();
     }
-
-    protected override bool IsFollowed(QuestBase record) => record.QuestType == passQuestType;
 
     protected override void OnUpdateView()
     {

@@ -127,10 +127,7 @@ public sealed partial class PurchaseConfirmPopup : ComponentView, IEscapable
     // An offer whose time ran out while the question stood can no longer be bought, so the question goes away.
     void CloseIfExpired()
     {
-        if (
-            canvasGroup.AllowsInteraction
-            && MarketSuddenBannerView.GetRemainTime(marketProduct, Client.Game) <= TimeSpan.Zero
-        )
+        if (canvasGroup.AllowsInteraction && !marketProduct.IsWithinTimeLimit(Client.Game))
             Cancel();
     }
 
