@@ -5,6 +5,7 @@ using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Presentation;
+using Vantrel.UI.Common.HelpViews;
 
 namespace Vantrel.UI.GoldPassViews;
 
@@ -110,7 +111,8 @@ public sealed partial class DungeonPassPanel : PassTrackPanel
     {
         var (dungeonPass, _) = QuestTypeHelper.GetDungeonPasses();
         if (passQuestType == dungeonPass)
-            ShowHelpPanel(
+            HelpPanel.Open(
+                UICanvas.Instance.DefaultStacker.Transform,
                 "던전 패스",
                 (
                     "상세정보",
@@ -132,7 +134,8 @@ public sealed partial class DungeonPassPanel : PassTrackPanel
                 )
             );
         else if (passQuestType == QuestType.GuildPass)
-            ShowHelpPanel(
+            HelpPanel.Open(
+                UICanvas.Instance.DefaultStacker.Transform,
                 "길드 전투 패스",
                 (
                     "상세정보",
@@ -155,7 +158,8 @@ public sealed partial class DungeonPassPanel : PassTrackPanel
                 )
             );
         else if (passQuestType == QuestType.TormentPass)
-            ShowHelpPanel(
+            HelpPanel.Open(
+                UICanvas.Instance.DefaultStacker.Transform,
                 "고행 패스",
                 (
                     "상세정보",

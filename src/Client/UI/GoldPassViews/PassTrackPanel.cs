@@ -7,7 +7,6 @@ using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
-using Vantrel.UI.Common.HelpViews;
 using Vantrel.UI.MarketViews;
 
 namespace Vantrel.UI.GoldPassViews;
@@ -112,11 +111,4 @@ public abstract partial class PassTrackPanel : ComponentView
             }
         );
     }
-
-    protected static void ShowHelpPanel(string title, params (string Heading, List<string> Lines)[] sections) =>
-        HelpPanel.Create(
-            UICanvas.Instance.DefaultStacker.Transform,
-            Local.Format(title),
-            sections.Select(section => KeyValuePair.Create(Local.Format(section.Heading), section.Lines))
-        );
 }
