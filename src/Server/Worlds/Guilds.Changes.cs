@@ -444,14 +444,16 @@ internal sealed partial class Guilds
         }
     }
 
+    /// <summary>The place by honour, counted as two ranges of the honour index.</summary>
     private long RankOf(Guild guild) =>
         guild.Honor <= 0
             ? 0
             : 1
                 + store.QueryNumber(
                     $"""
-                    SELECT count(*) FROM guilds WHERE server = {guild.Server}
-                        AND (honor > {guild.Honor} OR (honor = {guild.Honor} AND created < {guild.CreatedTime.Ticks}))
+                    SELECT (SELECT count(*) FROM guilds WHERE server = {guild.Server} AND honor > {guild.Honor})
+                        + (SELECT count(*) FROM guilds WHERE server = {guild.Server} AND honor = {guild.Honor}
+                            AND created < {guild.CreatedTime.Ticks})
                     """
                 );
 }

@@ -95,12 +95,18 @@ internal sealed partial class Guilds : IGuildRoster
 
     /// <summary>The guild shown beside a member's chat lines.</summary>
     public GuildProfile ProfileOf(string gameId) =>
-        GuildIdOf(gameId) is { } guildId && Read(guildId, withMembers: false) is { } guild
+        store
+            .Query(
+                $"SELECT g.* FROM guild_members m JOIN guilds g ON g.guild_id = m.guild_id WHERE m.game_id = {gameId}",
+                ReadGuild
+            )
+            .FirstOrDefault()
+            is { } guild
             ? new GuildProfile
             {
                 GuildId = guild.GuildId,
                 GuildName = guild.GuildName,
-                GuildRank = guild.Rank,
+                GuildRank = RankOf(guild),
                 GuildRankPercent = 1,
                 GuildEmblemMark = guild.EmblemMark,
                 GuildEmblemFrame = guild.EmblemFrame,
