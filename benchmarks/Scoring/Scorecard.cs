@@ -21,6 +21,7 @@ static class Scorecard
         ["scrolling"] = () => CostRuns.Scrolling().ToAsyncEnumerable(),
         ["hub"] = LoadRun.Operation,
         ["load"] = LoadRun.Crowd,
+        ["guilds"] = GuildRun.Calls,
         ["fight"] = () => DungeonRun.Fights().ToAsyncEnumerable(),
         ["memory"] = () => DungeonRun.Memory().ToAsyncEnumerable(),
         ["start"] = () => StartRun.Launches().ToAsyncEnumerable(),

@@ -136,6 +136,7 @@ public sealed class GameServer : IAsyncDisposable
                 services.GetRequiredService<PostOffice>(),
                 services.GetRequiredService<ILogger<Outbox>>()
             ))
+            .AddSingleton<ChatSanctions>()
             .AddSingleton<ChatRooms>()
             .AddSingleton<Guilds>()
             .AddSingleton<IGuildRoster>(services => services.GetRequiredService<Guilds>())
