@@ -11,6 +11,7 @@ namespace Vantrel.Server;
 internal sealed class Housekeeping(
     ServerOptions options,
     Seasons seasons,
+    GuildWars wars,
     PlayerRegistry players,
     Outbox outbox,
     ILogger<Housekeeping> log
@@ -26,6 +27,7 @@ internal sealed class Housekeeping(
             try
             {
                 seasons.GetBoard();
+                wars.Turn();
                 players.DropAbsent();
                 outbox.Deliver(options.UtcNow);
             }

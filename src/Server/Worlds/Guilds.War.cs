@@ -1,0 +1,88 @@
+using Microsoft.AspNetCore.SignalR;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Network;
+using Vantrel.Server.Storage;
+
+namespace Vantrel.Server.Worlds;
+
+/// <summary>What the guild wars read of the guilds, and the honour that the war's market spends.</summary>
+internal sealed partial class Guilds
+{
+    /// <summary>A guild as it enters a war: who it is and how much honour it holds.</summary>
+    public sealed record Contender(string GuildId, string Server, string Name, int Mark, int Frame, long Honor);
+
+    /// <summary>Every guild with a member, by server.</summary>
+    public List<Contender> Contenders() =>
+        store.Query(
+            $"""
+            SELECT g.guild_id, g.server, g.name, g.mark, g.frame, g.honor FROM guilds g
+            WHERE EXISTS (SELECT 1 FROM guild_members m WHERE m.guild_id = g.guild_id)
+            ORDER BY g.server, g.honor DESC, g.guild_id
+            """,
+            row => new Contender(
+                row.GetString(0),
+                row.GetString(1),
+                row.GetString(2),
+                row.GetInt32(3),
+                row.GetInt32(4),
+                row.GetInt64(5)
+            )
+        );
+
+    /// <summary>The player's guild, role and the time of joining it; null for a player in none.</summary>
+    public (string GuildId, GuildMemberRole Role, DateTime Joined)? EntryOf(string gameId) =>
+        store
+            .Query(
+                $"SELECT guild_id, role, joined FROM guild_members WHERE game_id = {gameId}",
+                row => (row.GetString(0), (GuildMemberRole)row.GetInt32(1), Utc(row.GetInt64(2)))
+            )
+            .Select(entry => ((string, GuildMemberRole, DateTime)?)entry)
+            .FirstOrDefault();
+
+    public List<string> MembersOfGuild(string guildId) => MemberIdsOf(guildId);
+
+    /// <summary>The honour of all members of a guild together.</summary>
+    public long TotalHonorOf(string guildId) =>
+        store.QueryNumber($"SELECT coalesce(sum(honor), 0) FROM guild_members WHERE guild_id = {guildId}");
+
+    public long HonorOf(string gameId) =>
+        store.QueryNumber($"SELECT honor FROM guild_members WHERE game_id = {gameId}");
+
+    /// <summary>Spends a member's honour with the document's change; false when the member has too little.</summary>
+    public bool TrySpendHonor(PlayerWorld world, long honor)
+    {
+        var gameId = world.Game.User.GameId;
+        if (EntryOf(gameId) is not var (guildId, _, _) || HonorOf(gameId) < honor)
+        {
+            return false;
+        }
+
+        world.Defer(() =>
+            store.Execute($"UPDATE guild_members SET honor = max(0, honor - {honor}) WHERE game_id = {gameId}")
+        );
+        world.AfterStored(() => Tell([guildId], [], GuildNotifyType.GuildChanged));
+        return true;
+    }
+
+    /// <summary>Tells the members of the guilds a war's news, as a push of its own kind.</summary>
+    public void TellWar(IEnumerable<string> guildIds, GuildNotifyType type, Func<string, string?> messageFor)
+    {
+        foreach (var guildId in guildIds.Where(id => !string.IsNullOrEmpty(id)).Distinct())
+        {
+            if (messageFor(guildId) is not { } json)
+            {
+                continue;
+            }
+
+            var message = DataBase.SerializeToJson(new GuildNotifyData(type, json));
+            foreach (var gameId in MemberIdsOf(guildId))
+            {
+                _ = hub
+                    .Clients.Group(Channels.OfPlayer(gameId))
+                    .NotifyMessage(new NotifyData(NotifyType.GuildChanged, ChannelType.Single, gameId, message));
+            }
+        }
+    }
+}
