@@ -125,6 +125,210 @@ public sealed class GuildWarTests : ServerFixture
         Assert.Equal(0, (await lone.AskAsync<GuildWarResult>("GetPreviousGuildWarResult", "nothing")).Season);
     }
 
+    [Fact]
+    public async Task ShieldsGoFirstAndTheHallStaysShutWhileLogisticsStands()
+    {
+        var (red, _) = await FoundGuildAsync("Reds");
+        var (blue, _) = await FoundGuildAsync("Blues");
+        Time.SetUtcNow(Thursday.AddMinutes(1));
+        SetHonor(blue, 3 * GuildWars.HonorPerBuff);
+        var buffs = new[] { "InvincibleHall", "AllShield", "GateShield" };
+        Assert.Equal(GuildWarCode.ServerError, await MountAsync(blue, "AllShield", "AllShield", null));
+        Assert.Equal(GuildWarCode.ServerError, await MountAsync(blue, "Nothing", null, null));
+        Assert.Equal(GuildWarCode.Ok, await MountAsync(blue, buffs[0], buffs[1], buffs[2]));
+        var heard = await NextWarPushAsync(red, GuildNotifyType.GuildWarBuffChanged);
+        Assert.Equal(buffs, heard.LogisticsBuffs.MountedBuffs);
+        await DefendAsync(blue, GuildWarBuildingType.Gate);
+
+        Time.SetUtcNow(Friday.AddMinutes(1));
+        Assert.Equal(GuildWarCode.OffenseState, await MountAsync(blue, null, null, null));
+        await ArrangeAsync(red, game => game.TryAddItem(new PieceOfTalaria(1), ItemState.Bag));
+        await red.RunAsync("UseGuildCurrencyItem", new PieceOfTalaria(1));
+        await ArrangeAsync(red, game => game.TryAddItem(new SymbolOfConquest(3), ItemState.Bag));
+        Assert.Contains(Model.Data.Game.TalariaBuff, red.Game.GuildWarBuffs);
+        Assert.Equal(GuildWarCode.InvincibleBuilding, (await AttackAsync(red, GuildWarBuildingType.Hall)).Code);
+
+        // Of the Gate's three shields (one for all, two of its own) the sure win takes one, and scores nothing.
+        Assert.Equal(GuildWarCode.Ok, (await AttackAsync(red, GuildWarBuildingType.Gate, forceWin: true)).Code);
+        var pushed = await NextWarPushAsync(
+            blue,
+            GuildNotifyType.GuildWarBuildingChanged,
+            war => war.State == GuildWarState.Offense
+        );
+        var gate = Assert.Single(pushed.Buildings);
+        Assert.Equal((GuildWarBuildingType.Gate, 3, 1), (gate.Type, gate.DefenseCount, gate.ShieldConsumeCount));
+        Assert.Equal(0, GuildWars.ScoreAgainst((await WarOfAsync(blue)).Own!));
+
+        // With the piece the order is free; an undefended building is challenged all the same, and its one shield goes first.
+        Assert.Equal(GuildWarCode.Ok, (await AttackAsync(red, GuildWarBuildingType.Market)).Code);
+        await PlayRoomAsync(red);
+        var market = Building((await WarOfAsync(blue)).Own!, GuildWarBuildingType.Market);
+        Assert.Equal((3, 1), (market.DefenseCount, market.ShieldConsumeCount));
+    }
+
+    [Fact]
+    public async Task BadRequestsAreRefusedAndChangeNothing()
+    {
+        var (red, redGuild) = await FoundGuildAsync("Reds");
+        var (blue, _) = await FoundGuildAsync("Blues");
+        var mate = await JoinGuildAsync(redGuild);
+        Time.SetUtcNow(Thursday.AddMinutes(1));
+        await DefendAsync(blue, GuildWarBuildingType.Gate);
+        await DefendAsync(mate, GuildWarBuildingType.Gate);
+        Assert.Equal(GuildWarCode.OtherMemberDefending, (await BeginDefenseAsync(red, GuildWarBuildingType.Gate)).Code);
+        Assert.Equal(GuildWarCode.Ok, (await BeginDefenseAsync(red, GuildWarBuildingType.Center)).Code);
+        Assert.Equal(GuildWarCode.InvalidBuilding, (await BeginDefenseAsync(red, GuildWarBuildingType.Hall)).Code);
+        Assert.Equal(GuildWarCode.InvalidPermission, await MountAsync(mate, "AllShield", null, null));
+        Assert.Equal(GuildWarCode.InvalidBuilding, (await BeginDefenseAsync(red, (GuildWarBuildingType)9)).Code);
+
+        Time.SetUtcNow(Friday.AddMinutes(1));
+        var late = await JoinGuildAsync(redGuild);
+        await ArrangeAsync(mate, game => game.TryPay(game.GetCurrency<SymbolOfConquest>()));
+        var war = DataBase.SerializeToJson(await WarOfAsync(blue));
+        var before = (Holdings(red.Game), Holdings(mate.Game), Holdings(late.Game));
+        (BarePlayer Player, GuildWarBuildingType Building, bool ForceWin, GuildWarCode Code)[] refused =
+        [
+            (red, GuildWarBuildingType.Center, false, GuildWarCode.InvalidBuilding),
+            (red, GuildWarBuildingType.Hall, false, GuildWarCode.InvalidBuilding),
+            (late, GuildWarBuildingType.Gate, false, GuildWarCode.NewMember),
+            (mate, GuildWarBuildingType.Gate, true, GuildWarCode.SymbolOfConquestNotEnough),
+            (mate, GuildWarBuildingType.Gate, false, GuildWarCode.SymbolOfConquestNotEnough),
+            (red, (GuildWarBuildingType)9, false, GuildWarCode.InvalidBuilding),
+        ];
+        foreach (var (player, building, forceWin, code) in refused)
+        {
+            var answer = await AttackAsync(player, building, forceWin);
+            Assert.Equal((building, code, null), (building, answer.Code, answer.Bundle));
+        }
+
+        Assert.Equal(GuildWarCode.NewMember, (await BeginDefenseAsync(late, GuildWarBuildingType.Hall)).Code);
+        Assert.Equal((Holdings(red.Game), Holdings(mate.Game), Holdings(late.Game)), before);
+        Assert.Equal(war, DataBase.SerializeToJson(await WarOfAsync(blue)));
+
+        await ArrangeAsync(mate, game => game.TryAddItem(new SymbolOfConquest(1), ItemState.Bag));
+
+        // Two members on one building at once: one attack begins, the other is told who holds it.
+        var answers = await Task.WhenAll(
+            AttackAsync(red, GuildWarBuildingType.Gate),
+            AttackAsync(mate, GuildWarBuildingType.Gate)
+        );
+        Assert.Equal(
+            [GuildWarCode.Ok, GuildWarCode.OtherMemberAttacking],
+            answers.Select(answer => answer.Code).Order()
+        );
+        var attacker = answers[0].Code == GuildWarCode.Ok ? red : mate;
+        Assert.Equal(attacker.GameId, Building((await WarOfAsync(blue)).Own!, GuildWarBuildingType.Gate).Attacker);
+
+        // A client that is gone mid-attack frees the building.
+        await attacker.DisposeAsync();
+        var freed = await NextWarPushAsync(
+            blue,
+            GuildNotifyType.GuildWarBuildingChanged,
+            war => war.State == GuildWarState.Offense && war.Buildings[0].Attacker == ""
+        );
+        Assert.Equal("", Assert.Single(freed.Buildings).Attacker);
+    }
+
+    [Fact]
+    public async Task TheMarketSellsForHonourWithinItsLimits()
+    {
+        var (buyer, guildId) = await FoundGuildAsync("Buyers");
+        SetHonor(buyer, 100);
+        var bought = await BuyAsync(buyer, nameof(PieceOfBlessing));
+        Assert.Equal((1L, 0L), (buyer.Game.GetCurrencyCount<PieceOfBlessing>(), HonorOf(buyer)));
+        Assert.Equal(bought, await BuyAsync(buyer, nameof(PieceOfBlessing)));
+
+        SetHonor(buyer, 1_000_000);
+        for (var i = 0; i < Model.Data.Game.MaxGuildStashPurchases; i++)
+        {
+            await BuyAsync(buyer, nameof(CustomItemCode.Stash));
+        }
+
+        var full = HonorOf(buyer);
+        await BuyAsync(buyer, nameof(CustomItemCode.Stash));
+        Assert.Equal((20, full), (buyer.Game.GuildWarProducts[nameof(CustomItemCode.Stash)], HonorOf(buyer)));
+
+        // A scroll once a day; a skin once; a secret box out of its stock, opened at once.
+        var scrolls = buyer.Game.TormentScrolls.Count;
+        await BuyAsync(buyer, Model.Data.Game.GuildStoreScrollKey);
+        await BuyAsync(buyer, Model.Data.Game.GuildStoreScrollKey);
+        Assert.Equal(scrolls + 1, buyer.Game.TormentScrolls.Count);
+        Time.Advance(Model.Data.Game.GuildStoreScrollRest);
+        await BuyAsync(buyer, Model.Data.Game.GuildStoreScrollKey);
+        Assert.Equal(scrolls + 2, buyer.Game.TormentScrolls.Count);
+        await BuyAsync(buyer, "ScarSnow");
+        var withSkin = HonorOf(buyer);
+        await BuyAsync(buyer, "ScarSnow");
+        Assert.Equal((true, withSkin), (buyer.Game.SkinCodes.Contains("ScarSnow"), HonorOf(buyer)));
+        var boxes = buyer.Game.MarketProducts[MarketProductCode.secret_box].Count;
+        var beforeBox = Holdings(buyer.Game);
+        await BuyAsync(buyer, nameof(CustomItemCode.SecretBox));
+        Assert.Equal(boxes - Fixed.One, buyer.Game.MarketProducts[MarketProductCode.secret_box].Count);
+        Assert.NotEqual(beforeBox, Holdings(buyer.Game));
+        Assert.Equal(0, buyer.Game.GetCustomItemCount(CustomItemCode.SecretBox));
+
+        // A guild whose market fell in its last war sells no pieces while it prepares.
+        Time.SetUtcNow(Saturday.AddMinutes(1));
+        await WarOfAsync(buyer);
+        Service<Vantrel.Server.Storage.IStorage>()
+            .Execute(
+                $"UPDATE guild_wars SET war = json_set(war, '$.PreviousMarketCorrupted', json('true')) WHERE guild_id = {guildId}"
+            );
+        var pieces = buyer.Game.GetCurrencyCount<PieceOfTalaria>();
+        await BuyAsync(buyer, nameof(PieceOfTalaria));
+        Assert.Equal(pieces, buyer.Game.GetCurrencyCount<PieceOfTalaria>());
+        Time.SetUtcNow(Saturday.AddDays(2));
+        await BuyAsync(buyer, nameof(PieceOfTalaria));
+        Assert.Equal(pieces + 1, buyer.Game.GetCurrencyCount<PieceOfTalaria>());
+    }
+
+    [Fact]
+    public async Task APieceOfBlessingBringsAFallenAttackerBackAndDoesNothingWithoutOne()
+    {
+        var (player, _) = await FoundGuildAsync("Blessed");
+        var fallen = player.Game.GetHeroInfos(DungeonType.GuildWarOffense).First().Hero.Code;
+        await ArrangeAsync(
+            player,
+            game =>
+            {
+                game.RefreshGuildWarSeason();
+                game.TryAddItem(new PieceOfBlessing(2), ItemState.Bag);
+            }
+        );
+        var untouched = Holdings(player.Game);
+        await player.RunAsync("UseGuildCurrencyItem", new PieceOfBlessing(1));
+        Assert.Equal(untouched, Holdings(player.Game));
+
+        await ArrangeAsync(player, game => game.DeadHeroInfos.Add(fallen));
+        await player.RunAsync("UseGuildCurrencyItem", new PieceOfBlessing(1));
+        Assert.Equal((1L, 0), (player.Game.GetCurrencyCount<PieceOfBlessing>(), player.Game.DeadHeroInfos.Count));
+        Assert.Equal(DeckState.Pile, player.Game.GetHeroInfo(DungeonType.GuildWarOffense, fallen)!.DeckState);
+    }
+
+    [Theory]
+    [InlineData(4500, 500, 4500 * 5)]
+    [InlineData(4000, 1, 4000 * 3)]
+    [InlineData(600, 600, 600 * 2)]
+    [InlineData(100, 150, 100)]
+    [InlineData(0, 4000, 0)]
+    [InlineData(50, 4750, 0)]
+    public void RankingPointsFollowTheMargin(int score, int opponentScore, long points) =>
+        Assert.Equal(points, GuildWars.RankingPoints(score, opponentScore));
+
+    [Fact]
+    public void AMonthOfTheRankingStartsOnItsFirstTuesdayAtFive()
+    {
+        // December 2026 begins on a Tuesday; January 2027 on a Friday, so its ranking starts on the 5th.
+        var december = GuildWars.RankingMonth(new DateTime(2026, 12, 1, 5, 0, 0, DateTimeKind.Utc));
+        Assert.Equal(december - 1, GuildWars.RankingMonth(new DateTime(2026, 12, 1, 4, 59, 0, DateTimeKind.Utc)));
+        Assert.Equal(december, GuildWars.RankingMonth(new DateTime(2027, 1, 5, 4, 59, 0, DateTimeKind.Utc)));
+        Assert.Equal(december + 1, GuildWars.RankingMonth(new DateTime(2027, 1, 5, 5, 0, 0, DateTimeKind.Utc)));
+        Assert.Equal(
+            new DateTime(2026, 12, 5, 5, 0, 0, DateTimeKind.Utc),
+            GuildWars.PreparationStart(new DateTime(2026, 12, 8, 4, 0, 0, DateTimeKind.Utc))
+        );
+    }
+
     // ---- steps ----
 
     private async Task<(BarePlayer Master, string GuildId)> FoundGuildAsync(string name)
@@ -154,6 +358,65 @@ public sealed class GuildWarTests : ServerFixture
             foreach (var info in game.GetHeroInfos(mode).Take(DeckStateExtensions.BattleStates.Length))
             {
                 info.SetDeckState(DeckState.Pile);
+            }
+        }
+    }
+
+    private async Task<BarePlayer> JoinGuildAsync(string guildId)
+    {
+        var player = await JoinAsync();
+        await ArrangeAsync(
+            player,
+            game =>
+            {
+                game.Statistics.UnlockedDifficult = Guilds.RequiredDifficulty;
+                ReadyForWar(game);
+            }
+        );
+        var (error, _) = await player.AskAsync<(GuildError, PayloadBundle?)>("RequestJoinGuild", guildId);
+        Assert.Equal(GuildError.Ok, error);
+        await player.FetchGameAsync();
+        return player;
+    }
+
+    private long HonorOf(BarePlayer member) => Service<Guilds>().HonorOf(member.GameId);
+
+    private static async Task<string> BuyAsync(BarePlayer player, string key)
+    {
+        await player.RunAsync("BuyGuildStoreProduct", key);
+        return Holdings(player.Game);
+    }
+
+    private void SetHonor(BarePlayer member, long honor) =>
+        Service<Vantrel.Server.Storage.IStorage>()
+            .Execute($"UPDATE guild_members SET honor = {honor} WHERE game_id = {member.GameId}");
+
+    private static Task<GuildWarCode> MountAsync(BarePlayer player, string? first, string? second, string? third) =>
+        player.AskAsync<GuildWarCode>("MountLogisticsBuff", first, second, third);
+
+    /// <summary>The next push about a war of one kind, as the side that it carries.</summary>
+    private static async Task<GuildWar> NextWarPushAsync(
+        BarePlayer player,
+        GuildNotifyType type,
+        Func<GuildWar, bool>? awaited = null
+    )
+    {
+        while (true)
+        {
+            var push = await player.NextPushAsync<NotifyData>();
+            if (push.Type != NotifyType.GuildChanged)
+            {
+                continue;
+            }
+
+            var (kind, json) = DataBase.DeserializeFromJson<GuildNotifyData>(push.Message);
+            if (
+                kind == type
+                && DataBase.DeserializeFromJson<GuildWar>(json) is var war
+                && awaited?.Invoke(war) != false
+            )
+            {
+                return war;
             }
         }
     }

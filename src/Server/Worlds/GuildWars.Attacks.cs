@@ -52,11 +52,7 @@ internal sealed partial class GuildWars
     {
         var game = world.Game;
         var (gameId, icon) = (game.User.GameId, game.User.ProfileIcon);
-        if (game.Dungeon.GetCurrentRecordedRoom() is { DungeonType: DungeonType.GuildWarDefense })
-        {
-            game.Dungeon.ExpireGuildWarRoom();
-        }
-
+        DropPlacement(game);
         game.Dungeon.CreateGuildWarDefenseDungeonRoom(type);
         if (game.Dungeon.GetCurrentRecordedRoom() is not { DungeonType: DungeonType.GuildWarDefense })
         {
@@ -93,10 +89,7 @@ internal sealed partial class GuildWars
             return false;
         }
 
-        if (world.Game.Dungeon.GetCurrentRecordedRoom() is { DungeonType: DungeonType.GuildWarDefense })
-        {
-            world.Game.Dungeon.ExpireGuildWarRoom();
-        }
+        DropPlacement(world.Game);
 
         ChangeOwn(
             world,
@@ -188,7 +181,7 @@ internal sealed partial class GuildWars
         }
 
         // One attack at a time: a room in play would also take its symbol after the sure win has spent them.
-        if (opponent.Buildings.Any(other => other.Attacker == gameId) || game.Dungeon.CurrentRecordedRoomKey != "")
+        if (opponent.Buildings.Any(other => other.Attacker == gameId) || HasRoomInPlay(game))
         {
             return GuildWarCode.InvalidBuilding;
         }
@@ -241,6 +234,7 @@ internal sealed partial class GuildWars
     {
         var game = world.Game;
         var (gameId, nickname, icon) = (game.User.GameId, game.User.NickName, game.User.ProfileIcon);
+        DropPlacement(game);
         game.Dungeon.CreateGuildWarOffenseDungeonRoom(type, isUsePotion);
         if (game.Dungeon.GetCurrentRecordedRoom() is not { DungeonType: DungeonType.GuildWarOffense })
         {
@@ -473,11 +467,22 @@ internal sealed partial class GuildWars
         return (GuildWarCode.Ok, own, opponent);
     }
 
+    /// <summary>A placement left open is no hindrance: a new placement or an attack takes its place.</summary>
     private static bool IsFreeForWarRoom(Game game, DungeonType side) =>
-        game.Dungeon.CurrentRecordedRoomKey == ""
-            ? game.Dungeon.CanEnterGuildWar(side)
-            : side == DungeonType.GuildWarDefense
-                && game.Dungeon.GetCurrentRecordedRoom() is { DungeonType: DungeonType.GuildWarDefense };
+        !HasRoomInPlay(game) && game.GetHeroInfos(side).Any(info => info.DeckState.IsInDeck());
+
+    private static bool HasRoomInPlay(Game game) => game.Dungeon.CurrentRecordedRoomKey != "" && !IsPlacementOpen(game);
+
+    private static bool IsPlacementOpen(Game game) =>
+        game.Dungeon.GetCurrentRecordedRoom() is { DungeonType: DungeonType.GuildWarDefense };
+
+    private static void DropPlacement(Game game)
+    {
+        if (IsPlacementOpen(game))
+        {
+            game.Dungeon.ExpireGuildWarRoom();
+        }
+    }
 
     private void ChangeOwn(
         PlayerWorld world,

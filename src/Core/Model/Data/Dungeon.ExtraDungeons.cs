@@ -99,9 +99,6 @@ public sealed partial class Dungeon
         EnterExtraRoom(mode, hiddenType, ExtraDifficult, LastStage, row: 0, building);
     }
 
-    /// <summary>Whether a guild-war room of that side can open: no other recorded room is in play, and a hero is in the deck.</summary>
-    public bool CanEnterGuildWar(DungeonType mode) => mode.IsGuildWarDungeon() && CanEnter(mode);
-
     private bool CanEnter(DungeonType mode) =>
         CurrentRecordedRoomKey.Length == 0 && game.GetHeroInfos(mode).Any(info => info.DeckState.IsInDeck());
 
