@@ -21,6 +21,8 @@ static class Scorecard
         ["scrolling"] = () => CostRuns.Scrolling().ToAsyncEnumerable(),
         ["hub"] = LoadRun.Operation,
         ["load"] = LoadRun.Crowd,
+        ["war"] = WarRun.Battles,
+        ["war-phases"] = WarRun.PhaseChange,
         ["fight"] = () => DungeonRun.Fights().ToAsyncEnumerable(),
         ["memory"] = () => DungeonRun.Memory().ToAsyncEnumerable(),
         ["start"] = () => StartRun.Launches().ToAsyncEnumerable(),

@@ -353,9 +353,13 @@ public sealed class GuildWarTests : ServerFixture
     /// <summary>Five heroes ready on each side of the war, and symbols to spend.</summary>
     private static void ReadyForWar(Game game)
     {
-        foreach (var mode in new[] { DungeonType.GuildWarDefense, DungeonType.GuildWarOffense })
+        // A hero that defends cannot attack, so each side takes heroes of its own.
+        var party = DeckStateExtensions.BattleStates.Length;
+        foreach (
+            var (mode, skipped) in new[] { (DungeonType.GuildWarDefense, 0), (DungeonType.GuildWarOffense, party) }
+        )
         {
-            foreach (var info in game.GetHeroInfos(mode).Take(DeckStateExtensions.BattleStates.Length))
+            foreach (var info in game.GetHeroInfos(mode).Skip(skipped).Take(party))
             {
                 info.SetDeckState(DeckState.Pile);
             }
@@ -482,6 +486,11 @@ public sealed class GuildWarTests : ServerFixture
         {
             if (room.State == Model.Dungeons.RoomState.Open && room.GetCurrentDecision() is { } decision)
             {
+                if (decision is Model.Decisions.DeployDecision)
+                {
+                    await PlaceTeamAsync(player, room.DungeonType);
+                }
+
                 await player.RunAsync("DecideInRoom", room.Key, decision.Id, Model.Decisions.IDecision.AutoIndex);
             }
             else

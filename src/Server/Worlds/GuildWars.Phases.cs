@@ -88,9 +88,10 @@ internal sealed partial class GuildWars
         }
 
         var byId = changed.ToDictionary(war => war.GuildId);
+        var members = guilds.MembersByGuild();
         foreach (var war in changed.Where(war => !IsServerMade(war.GuildId)))
         {
-            TellWars(war, byId.GetValueOrDefault(war.OpponentGuildId));
+            TellWars(war, byId.GetValueOrDefault(war.OpponentGuildId), members);
         }
     }
 
@@ -129,7 +130,9 @@ internal sealed partial class GuildWars
     /// <summary>Scores both sides of every pair and adds the ranking points; false when no war was fought.</summary>
     private bool Settle(int season)
     {
-        var wars = ReadSeason(season).ToDictionary(war => war.GuildId);
+        var sides = ReadSides(season);
+        var wars = sides.ToDictionary(side => side.War.GuildId, side => side.War);
+        var servers = sides.ToDictionary(side => side.War.GuildId, side => side.Server);
         if (wars.Count == 0)
         {
             return false;
@@ -166,7 +169,7 @@ internal sealed partial class GuildWars
             store.Execute(
                 $"REPLACE INTO guild_war_results VALUES ({season}, {war.GuildId}, {DataBase.SerializeToJson(result)})"
             );
-            AddPoints(war.GuildId, ServerOf(season, war.GuildId), month, points);
+            AddPoints(war.GuildId, servers[war.GuildId], month, points);
         }
 
         return true;
@@ -205,6 +208,7 @@ internal sealed partial class GuildWars
     {
         var previous = previousSeason < 0 ? [] : ReadSeason(previousSeason).ToDictionary(war => war.GuildId);
         var ranks = RanksNow();
+        var members = guilds.MembersByGuild();
         foreach (var group in guilds.Contenders().GroupBy(contender => contender.Server))
         {
             var field = group.ToList();
@@ -212,12 +216,22 @@ internal sealed partial class GuildWars
             {
                 var first = field[index];
                 var secondId = index + 1 < field.Count ? field[index + 1].GuildId : ServerMadeId(season, first.GuildId);
-                Write(Enter(season, first, secondId, previous.GetValueOrDefault(first.GuildId), ranks), first.Server);
+                Write(
+                    Enter(season, first, secondId, previous.GetValueOrDefault(first.GuildId), ranks, members),
+                    first.Server
+                );
                 if (index + 1 < field.Count)
                 {
                     var second = field[index + 1];
                     Write(
-                        Enter(season, second, first.GuildId, previous.GetValueOrDefault(second.GuildId), ranks),
+                        Enter(
+                            season,
+                            second,
+                            first.GuildId,
+                            previous.GetValueOrDefault(second.GuildId),
+                            ranks,
+                            members
+                        ),
                         second.Server
                     );
                 }
@@ -236,10 +250,11 @@ internal sealed partial class GuildWars
         Guilds.Contender guild,
         string opponentId,
         GuildWar? last,
-        Dictionary<string, long> ranks
+        Dictionary<string, long> ranks,
+        ILookup<string, string> allMembers
     )
     {
-        var members = guilds.MembersOfGuild(guild.GuildId).ToHashSet();
+        var members = allMembers[guild.GuildId].ToHashSet();
         var war = new GuildWar
         {
             Season = season,
@@ -302,7 +317,8 @@ internal sealed partial class GuildWars
     /// <summary>Placements left unfinished are dropped, and the buffs that the guild's honour reaches begin to count.</summary>
     private void BeginWarPhase(int season)
     {
-        foreach (var war in ReadSeason(season))
+        var honor = guilds.HonorByGuild();
+        foreach (var (war, server) in ReadSides(season))
         {
             foreach (var building in war.Buildings)
             {
@@ -315,10 +331,10 @@ internal sealed partial class GuildWars
 
             var counting = IsServerMade(war.GuildId)
                 ? 0
-                : (int)Math.Min(MaxBuffs, guilds.TotalHonorOf(war.GuildId) / HonorPerBuff);
+                : (int)Math.Min(MaxBuffs, honor.GetValueOrDefault(war.GuildId) / HonorPerBuff);
             war.LogisticsBuffs.ChangeValidBuffs(counting, update: true);
             war.State = GuildWarState.Offense;
-            Write(war, ServerOf(season, war.GuildId));
+            Write(war, server);
         }
     }
 }

@@ -78,12 +78,12 @@ internal sealed partial class GuildWars
         store.Transact(() =>
         {
             var season = (int)store.QueryNumber($"SELECT coalesce(max(season), 0) FROM guild_wars");
-            foreach (var war in ReadSeason(season))
+            foreach (var (war, server) in ReadSides(season))
             {
                 if (war.Buildings.Any(building => !string.IsNullOrEmpty(building.Attacker)))
                 {
                     war.Buildings.ForEach(building => building.Attacker = string.Empty);
-                    Write(war, ServerOf(season, war.GuildId));
+                    Write(war, server);
                 }
             }
         });
@@ -219,10 +219,13 @@ internal sealed partial class GuildWars
                 )
                 .FirstOrDefault();
 
-    private List<GuildWar> ReadSeason(int season) =>
+    private List<GuildWar> ReadSeason(int season) => [.. ReadSides(season).Select(side => side.War)];
+
+    /// <summary>Every side of a season with the server of its guild.</summary>
+    private List<(GuildWar War, string Server)> ReadSides(int season) =>
         store.Query(
-            $"SELECT war FROM guild_wars WHERE season = {season}",
-            row => DataBase.DeserializeFromJson<GuildWar>(row.GetString(0))
+            $"SELECT war, server FROM guild_wars WHERE season = {season}",
+            row => (DataBase.DeserializeFromJson<GuildWar>(row.GetString(0)), row.GetString(1))
         );
 
     private string ServerOf(int season, string guildId) =>
@@ -236,7 +239,7 @@ internal sealed partial class GuildWars
 
     private void Write(GuildWar war, string server) =>
         store.Execute(
-            $"REPLACE INTO guild_wars VALUES ({war.Season}, {war.GuildId}, {war.OpponentGuildId}, {server}, {DataBase.SerializeToJson(war)})"
+            $"REPLACE INTO guild_wars VALUES ({war.Season}, {war.GuildId}, {war.OpponentGuildId}, {server}, {Compact(war)})"
         );
 
     /// <summary>
@@ -261,12 +264,13 @@ internal sealed partial class GuildWars
 
     // ---- pushes ----
 
-    /// <summary>Both guilds hear the whole of both sides.</summary>
-    private void TellWars(GuildWar war, GuildWar? opponent) =>
+    /// <summary>A guild hears the whole of both sides.</summary>
+    private void TellWars(GuildWar war, GuildWar? opponent, ILookup<string, string>? members = null) =>
         guilds.TellWar(
-            [war.GuildId, war.OpponentGuildId],
+            [war.GuildId],
             GuildNotifyType.GuildWarChanged,
-            _ => opponent is null ? null : DataBase.SerializeToJson((war, opponent))
+            _ => opponent is null ? null : DataBase.SerializeToJson((war, opponent)),
+            members
         );
 
     /// <summary>Both guilds hear one building of one side.</summary>
@@ -305,6 +309,16 @@ internal sealed partial class GuildWars
                     }
                 )
         );
+
+    /// <summary>The stored text of a side: its JSON without indentation, which a thousand sides at once would feel.</summary>
+    private static string Compact(GuildWar war)
+    {
+        using var text = new StringWriter(System.Globalization.CultureInfo.InvariantCulture);
+        var serializer = Newtonsoft.Json.JsonSerializer.Create(DataBase.JsonModelSettings);
+        serializer.Formatting = Newtonsoft.Json.Formatting.None;
+        serializer.Serialize(text, war);
+        return text.ToString();
+    }
 
     private static DateTime Utc(long ticks) => new(ticks, DateTimeKind.Utc);
 

@@ -43,9 +43,20 @@ internal sealed partial class Guilds
 
     public List<string> MembersOfGuild(string guildId) => MemberIdsOf(guildId);
 
-    /// <summary>The honour of all members of a guild together.</summary>
-    public long TotalHonorOf(string guildId) =>
-        store.QueryNumber($"SELECT coalesce(sum(honor), 0) FROM guild_members WHERE guild_id = {guildId}");
+    /// <summary>The members of every guild, read at once for a change that touches them all.</summary>
+    public ILookup<string, string> MembersByGuild() =>
+        store
+            .Query($"SELECT guild_id, game_id FROM guild_members", row => (row.GetString(0), row.GetString(1)))
+            .ToLookup(entry => entry.Item1, entry => entry.Item2);
+
+    /// <summary>The honour of the members of every guild together.</summary>
+    public Dictionary<string, long> HonorByGuild() =>
+        store
+            .Query(
+                $"SELECT guild_id, sum(honor) FROM guild_members GROUP BY guild_id",
+                row => (row.GetString(0), row.GetInt64(1))
+            )
+            .ToDictionary(entry => entry.Item1, entry => entry.Item2);
 
     public long HonorOf(string gameId) =>
         store.QueryNumber($"SELECT honor FROM guild_members WHERE game_id = {gameId}");
@@ -66,18 +77,27 @@ internal sealed partial class Guilds
         return true;
     }
 
-    /// <summary>Tells the members of the guilds a war's news, as a push of its own kind.</summary>
-    public void TellWar(IEnumerable<string> guildIds, GuildNotifyType type, Func<string, string?> messageFor)
+    /// <summary>
+    /// Tells the members of the guilds a war's news, as a push of its own kind. Only members who are online hear it,
+    /// so a guild with none is not even written out.
+    /// </summary>
+    public void TellWar(
+        IEnumerable<string> guildIds,
+        GuildNotifyType type,
+        Func<string, string?> messageFor,
+        ILookup<string, string>? members = null
+    )
     {
         foreach (var guildId in guildIds.Where(id => !string.IsNullOrEmpty(id)).Distinct())
         {
-            if (messageFor(guildId) is not { } json)
+            var listening = (members?[guildId] ?? MemberIdsOf(guildId)).Where(online.ContainsKey).ToList();
+            if (listening.Count == 0 || messageFor(guildId) is not { } json)
             {
                 continue;
             }
 
             var message = DataBase.SerializeToJson(new GuildNotifyData(type, json));
-            foreach (var gameId in MemberIdsOf(guildId))
+            foreach (var gameId in listening)
             {
                 _ = hub
                     .Clients.Group(Channels.OfPlayer(gameId))
