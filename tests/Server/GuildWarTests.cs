@@ -76,6 +76,10 @@ public sealed class GuildWarTests : ServerFixture
         // The next preparation scores the war, ranks the guilds and pairs them again, the defence kept.
         var score = GuildWars.ScoreAgainst((await WarOfAsync(blue)).Own!);
         Time.SetUtcNow(Saturday.AddMinutes(1));
+        var (mine, theirs) = DataBase.DeserializeFromJson<(GuildWar, GuildWar)>(
+            await NextWarMessageAsync(blue, GuildNotifyType.GuildWarChanged)
+        );
+        Assert.Equal((blueGuild, redGuild, GuildWarState.Defense), (mine.GuildId, theirs.GuildId, mine.State));
         // The history also holds the war against the server's guild, which the first guild met before the second came.
         var history = await red.AskAsync<List<GuildWarResult>>("GetGuildWarHistory", redGuild);
         var result = history[0];
@@ -178,6 +182,9 @@ public sealed class GuildWarTests : ServerFixture
         Assert.Equal(GuildWarCode.OtherMemberDefending, (await BeginDefenseAsync(red, GuildWarBuildingType.Gate)).Code);
         Assert.Equal(GuildWarCode.Ok, (await BeginDefenseAsync(red, GuildWarBuildingType.Center)).Code);
         Assert.Equal(GuildWarCode.InvalidBuilding, (await BeginDefenseAsync(red, GuildWarBuildingType.Hall)).Code);
+        await red.RunAsync("ResetDefenseBuilding", GuildWarBuildingType.Center);
+        Assert.Null(Building((await WarOfAsync(red)).Own!, GuildWarBuildingType.Center).Defender);
+        Assert.Equal(GuildWarCode.Ok, (await BeginDefenseAsync(red, GuildWarBuildingType.Hall)).Code);
         Assert.Equal(GuildWarCode.InvalidPermission, await MountAsync(mate, "AllShield", null, null));
         Assert.Equal(GuildWarCode.InvalidBuilding, (await BeginDefenseAsync(red, (GuildWarBuildingType)9)).Code);
 
@@ -397,6 +404,23 @@ public sealed class GuildWarTests : ServerFixture
 
     private static Task<GuildWarCode> MountAsync(BarePlayer player, string? first, string? second, string? third) =>
         player.AskAsync<GuildWarCode>("MountLogisticsBuff", first, second, third);
+
+    /// <summary>The text of the next push about a war of one kind.</summary>
+    private static async Task<string> NextWarMessageAsync(BarePlayer player, GuildNotifyType type)
+    {
+        while (true)
+        {
+            var push = await player.NextPushAsync<NotifyData>();
+            if (
+                push.Type == NotifyType.GuildChanged
+                && DataBase.DeserializeFromJson<GuildNotifyData>(push.Message) is var (kind, json)
+                && kind == type
+            )
+            {
+                return json;
+            }
+        }
+    }
 
     /// <summary>The next push about a war of one kind, as the side that it carries.</summary>
     private static async Task<GuildWar> NextWarPushAsync(
