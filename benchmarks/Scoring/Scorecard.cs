@@ -22,6 +22,8 @@ static class Scorecard
         ["hub"] = LoadRun.Operation,
         ["load"] = LoadRun.Crowd,
         ["guilds"] = GuildRun.Calls,
+        ["war"] = WarRun.Battles,
+        ["war-phases"] = WarRun.PhaseChange,
         ["fight"] = () => DungeonRun.Fights().ToAsyncEnumerable(),
         ["memory"] = () => DungeonRun.Memory().ToAsyncEnumerable(),
         ["start"] = () => StartRun.Launches().ToAsyncEnumerable(),

@@ -140,6 +140,7 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<ChatRooms>()
             .AddSingleton<Guilds>()
             .AddSingleton<IGuildRoster>(services => services.GetRequiredService<Guilds>())
+            .AddSingleton<GuildWars>()
             .AddSingleton<GameLogs>()
             .AddSingleton<WorldQueues>()
             .AddSingleton<SharedWorld>()

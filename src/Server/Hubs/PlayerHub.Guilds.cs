@@ -11,14 +11,18 @@ using Vantrel.Server.Worlds;
 namespace Vantrel.Server.Hubs;
 
 // Every call that touches a guild waits for that guild's turn after the caller's own, so that two members
-// never change one guild at once; a call on the caller's own guild finds it within the caller's turn. A call names the guild it means; the server checks it against the
-// caller's membership. There are no wars yet: those calls get their contract's empty answers.
+// never change one guild at once; a call on the caller's own guild finds it within the caller's turn. A call names the
+// guild it means; the server checks it against the caller's membership.
 internal sealed partial class PlayerHub : IGuildHub
 {
     private Guilds Guilds => world.Guilds;
 
     public Task<(Guild? Guild, GuildWar? Own, GuildWar? Opponent, PayloadBundle? Bundle)> GetGuild() =>
-        Ask<(Guild?, GuildWar?, GuildWar?, PayloadBundle?)>(game => (Guilds.View(game.User.GameId), null, null, null));
+        Ask<(Guild?, GuildWar?, GuildWar?, PayloadBundle?)>(game =>
+        {
+            var (own, opponent) = Wars.WarsOf(game.User.GameId);
+            return (Guilds.View(game.User.GameId), own, opponent, null);
+        });
 
     /// <summary>Puts the connection into its guild's push group, and only a member's.</summary>
     public async Task<bool> UpdateGuildMessageGroup(string guildId)
@@ -136,11 +140,13 @@ internal sealed partial class PlayerHub : IGuildHub
     public Task<GuildRanker?> GetGuildHonorRanker(string guildId) =>
         Ask<GuildRanker?>(_ => Guilds.HonorRanker(guildId));
 
-    public Task<List<GuildWarBattleLog>> GetGuildWarBattleLog(string guildId) => Ask<List<GuildWarBattleLog>>(_ => []);
+    public Task<List<GuildWarBattleLog>> GetGuildWarBattleLog(string guildId) =>
+        Ask(game => Wars.BattleLogOf(guildId, game.User.GameId));
 
-    public Task<List<GuildWarResult>> GetGuildWarHistory(string guildId) => Ask<List<GuildWarResult>>(_ => []);
+    public Task<List<GuildWarResult>> GetGuildWarHistory(string guildId) => Ask(_ => Wars.HistoryOf(guildId));
 
-    public Task<GuildWarResult?> GetPreviousGuildWarResult(string guildId) => Ask<GuildWarResult?>(_ => new());
+    public Task<GuildWarResult?> GetPreviousGuildWarResult(string guildId) =>
+        Ask<GuildWarResult?>(_ => Wars.PreviousResultOf(guildId));
 
     private static GuildRanker UnrankedGuild() => new() { RankPercent = 1 };
 

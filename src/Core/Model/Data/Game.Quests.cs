@@ -200,6 +200,14 @@ public sealed partial class Game
         )
         {
             Progress.GuildWarRewardedSeason = ServerBoard.GuildWarSeason - 1;
+            if (ServerWorld.GetPreviousRewardRankBase(RankType.GuildWar) is { } rank)
+            {
+                GrantAll(
+                    rank.Rewards.SelectMany(reward =>
+                        ItemHelper.UnpackRewardItem(reward, DefaultCaster.BonusRemovedCaster)
+                    )
+                );
+            }
         }
     }
 
