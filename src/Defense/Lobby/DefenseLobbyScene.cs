@@ -14,6 +14,9 @@ public sealed class DefenseLobbyScene : Component
 {
     const string Backdrop = "Entrance";
 
+    /// <summary>The test panel's button stands just above the tab bar.</summary>
+    static readonly float TestPanelHeight = DefenseTabButtonAnimation.OnSize.Y + Sizes.Margin;
+
     [Template(ScenePath.DefenseLobby, "DefenseLobbyScene")]
     static SceneObject Layout() =>
         new SceneObject("DefenseLobby")
@@ -24,7 +27,8 @@ public sealed class DefenseLobbyScene : Component
                     Ui.Image(Pictures.Get(Backdrop), ImageFit.Cover).Fill(),
                     Ui.Block(Theme.Dim).Fill(),
                     Ui.View<DefenseMainTabBar>().Fill(),
-                    Ui.View<DefenseCurrencyBar>().Dock(Anchor.Top)
+                    Ui.View<DefenseCurrencyBar>().Dock(Anchor.Top),
+                    Ui.View<CanvasCheat>().At(Anchor.BottomLeft, Sizes.Margin, TestPanelHeight)
                 )
             );
 }
