@@ -30,7 +30,7 @@ public class RankingBenchmarks
         var options = new ServerOptions { DataFolder = folder };
         _ = new Accounts(store, options);
         var games = new SavedGames(store);
-        rankings = new Rankings(store, games, options);
+        rankings = new Rankings(store, games, new Guilds(store, games, hub: null!), options);
         var entry = Blob.Pack(new Ranker());
         store.Transact(() =>
         {

@@ -1,7 +1,9 @@
+using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
+using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
 using Vantrel.Model.Data;
-using Vantrel.UI.Common;
 
 namespace Vantrel.UI.MainViews;
 
@@ -10,7 +12,10 @@ public sealed partial class DefenseButton : HudView
 {
     Button button = null!;
 
-    protected override void OnCreateView() => button.Clicked.SetListener(ComingSoon.Show);
+    protected override void OnCreateView() =>
+        button.Clicked.SetListener(() =>
+            Fader.InitiateFader(new Color(0, 0, 0, 1), 4, () => Assets.LoadSceneAsync(ScenePath.DefenseLobby)).Forget()
+        );
 
     protected override void OnActiveView(bool active)
     {
