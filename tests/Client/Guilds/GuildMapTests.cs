@@ -140,10 +140,17 @@ public sealed class GuildMapTests : IDisposable
     }
 
     [Fact]
-    public void LeavingTheGuildReplacesTheMapByTheJoinScreen()
+    public void WithoutAWarTheStatusWaitsAndLeavingTheGuildReplacesTheMapByTheJoinScreen()
     {
         FoundGuild();
-        driver.Open(() => GuildMapPanel.Push(Stacker, MapSceneType.Home));
+        driver.Open(() => GuildMapPanel.Push(Stacker, MapSceneType.Enemy));
+        var status = driver.Settle().Find<GuildWarConditionInfoView>()!;
+        Assert.True(status.IsIdle);
+        Assert.All(
+            status.Object.FindAll<Vantrel.UI.Common.GuildProfileView>(includeInactive: true),
+            badge => Assert.False(badge.Object.IsActive)
+        );
+        Assert.True(driver.Sees(Local.Format("차원 균열 감지중")));
         driver.Run(() => Client.SocialLoader.Guild = new Guild()).WaitFor<GuildJoinPanel>();
         Assert.Null(driver.Settle().Find<GuildMapPanel>());
     }

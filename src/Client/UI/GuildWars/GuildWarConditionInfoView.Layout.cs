@@ -45,7 +45,11 @@ partial class GuildWarConditionInfoView
         var help = Kit.HelpButton();
         view.helpButtons = [help.Get<Button>()!];
         return Kit.Card(
-                Ui.Row(mine.Grow(), Kit.Heading("VS").Literal().OneLine().Colored(Theme.PaleGold), theirs.Grow())
+                Ui.Row(
+                        mine.Grow(),
+                        Kit.Heading("VS").Literal().OneLine().Colored(Theme.PaleGold).Into(out view.versusText),
+                        theirs.Grow()
+                    )
                     .Gap(Sizes.Gap)
                     .Middle()
                     .Stretch(),

@@ -28,6 +28,7 @@ public sealed partial class GuildWarConditionInfoView : ComponentView
     Label opponentGuildScoreText = null!;
     Label guildWarEndRemainTimeText = null!;
     Button[] helpButtons = [];
+    SceneObject versusText = null!;
     string[] dayNames = [];
 
     /// <summary>On while no war is being fought.</summary>
@@ -99,12 +100,14 @@ public sealed partial class GuildWarConditionInfoView : ComponentView
             switcher.IsOn = true;
             foreach (var badge in myProfileViews.Concat(opponentProfileViews))
                 badge.Object.SetActive(false);
+            versusText.SetActive(false);
             guildWarIdleRemainTimer.Text = GuildWarHelper.GetRemainTimeText();
             return;
         }
 
         (mine.EmblemMark, mine.EmblemFrame) = (social.Guild.EmblemMark, social.Guild.EmblemFrame);
         var opponent = social.OpponentGuildWar ?? new GuildWar();
+        versusText.SetActive(true);
         Show(myProfileViews, ProfileOf(mine));
         Show(opponentProfileViews, ProfileOf(opponent));
         var isFighting = mine.State == GuildWarState.Offense;
