@@ -43,6 +43,7 @@ partial class GuildWarEnterPanel
                     )
                     .Gap(Sizes.Gap)
                     .Middle()
+                    .Right()
                     .Stretch(),
                 Kit.PrimaryButton().Stretch().Into(out view.enterButton).Into(out view.enterText)
             )
