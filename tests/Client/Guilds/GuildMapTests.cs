@@ -1,5 +1,6 @@
 using Vantrel.Connection;
 using Vantrel.Framework;
+using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Presentation;
@@ -174,5 +175,21 @@ public sealed class GuildMapTests : IDisposable
         driver.Wait(0.6);
         Assert.Equal(1, gate.ShownState);
         Assert.True(gate.Object.FindChild("explosionObject")!.IsActive);
+    }
+
+    [Fact]
+    public void TheDungeonReopensTheMapAtTheStoredViewAndForgetsItOutsideAGuild()
+    {
+        var suffix = new string([.. Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(5)]);
+        driver.SignIn(Account.NewRun);
+        driver.Run(() => GuildWarHelper.SaveMapPosition(MapSceneType.Home));
+        driver.OpenScene(ScenePath.Dungeon).Settle();
+        Assert.Null(driver.Find<GuildMapPanel>());
+        Assert.False(Preference.HasKey(PreferenceKeys.MapSceneType));
+
+        driver.Call(hub => hub.CreateGuild("Jays" + suffix, 1, 1, GuildJoinType.AutoApproval, ""));
+        driver.WaitUntil(() => Client.Guild.IsInGuild, "the guild");
+        driver.Run(() => GuildWarHelper.SaveMapPosition(MapSceneType.Home));
+        driver.OpenScene(ScenePath.Dungeon).WaitFor<GuildMapPanel>();
     }
 }
