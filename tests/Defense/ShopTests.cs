@@ -21,8 +21,7 @@ public sealed class ShopTests : IDisposable
 
     ShopPanel OpenShop(Account account)
     {
-        game.SignIn(account);
-        return DefensePanelHost.Open(game, parent => ComponentView.CreateView<ShopPanel>(TemplatePath.UI, parent));
+        return DefensePanelHost.OpenTab<ShopPanel>(game, account, DefensePanelHost.ShopTab);
     }
 
     DefensePurchaseButtonView PriceButton(MarketProductCode code) =>
@@ -144,8 +143,7 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public void ACallersListTakesThePlaceOfTheProductsContents()
     {
-        game.SignIn(Account.Rich);
-        DefensePanelHost.Open(game, parent => parent);
+        DefensePanelHost.EnterLobby(game, Account.Rich);
         List<IItem> rewards = [new DefenseGold(40), new DefenseAuraTicket(2), new Diamond(3)];
         DefensePurchaseConfirmPopup popup = null!;
         game.Run(() =>
