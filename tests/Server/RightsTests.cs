@@ -63,6 +63,10 @@ public sealed class RightsTests : ServerFixture
             ("UnlockDifficultTest", []),
             ("CreateWorldBossDungeonRoomTest", [1]),
             ("SetRandomTormentScrollTest", [1]),
+            ("OpenDefenseStageTest", []),
+            ("GetEnergyTest", []),
+            ("ResetAuraTest", []),
+            ("AuraGetTest", [nameof(Vantrel.Model.Item.Currency.DefenseAura.BattleSpeedAura)]),
         ];
         foreach (var (method, arguments) in calls)
         {

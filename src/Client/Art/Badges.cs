@@ -166,6 +166,43 @@ internal static class Badges
         ("Icon_Logistics_AllShield", Emblem.ShieldHome, Tints.Arcane),
     ];
 
+    /// <summary>
+    /// The defense mode's auras. A role's damage stands on a hexagon and its skill chance on a disc, each in the role's
+    /// colour; what the auras give in the match stands on a plaque.
+    /// </summary>
+    public static readonly (Badge Badge, string Plate)[] Auras =
+    [
+        .. new (string Role, Emblem Emblem, Color Tint)[]
+        {
+            ("Dealer", Emblem.Sword, Tints.Blood),
+            ("Tanker", Emblem.ShieldHalfFull, Tints.Iron),
+            ("Warrior", Emblem.AxeBattle, Tints.Ember),
+            ("Range", Emblem.BowArrow, Tints.Venom),
+            ("Mage", Emblem.WizardHat, Tints.Arcane),
+        }.SelectMany(role =>
+            new[]
+            {
+                ((role.Role + "DamageAura", role.Emblem, role.Tint), "hexagon"),
+                ((role.Role + "SkillChanceAura", role.Emblem, role.Tint), "disc"),
+            }
+        ),
+        (("NormalMonsterDamageAura", Emblem.Paw, Tints.Leather), "hexagon"),
+        (("EliteMonsterDamageAura", Emblem.Skull, Tints.Shadow), "hexagon"),
+        (("BossMonsterDamageAura", Emblem.Crown, Tints.Blood), "hexagon"),
+        (("StartingGoldAura", Emblem.Gold, Tints.Gold), "plaque"),
+        (("StartingSoulAura", Emblem.Ghost, Tints.Holy), "plaque"),
+        (("WaveEndGoldAddAura", Emblem.CashPlus, Tints.Gold), "plaque"),
+        (("WaveEndGoldMultiplyAura", Emblem.PiggyBank, Tints.Bronze), "plaque"),
+        (("MonsterKillGoldAura", Emblem.TreasureChest, Tints.Wood), "plaque"),
+        (("EliteKillSoulAura", Emblem.Fire, Tints.Ember), "plaque"),
+        (("BossKillSoulAura", Emblem.FireCircle, Tints.Blood), "plaque"),
+        (("GambleEpicChanceAura", Emblem.Dice5, Tints.Arcane), "plaque"),
+        (("GambleLegendaryChanceAura", Emblem.DiceMultiple, Tints.Gold), "plaque"),
+        (("DamageByTotalGoldAura", Emblem.ScaleBalance, Tints.Silver), "plaque"),
+        (("HeroCountBonusAura", Emblem.AccountMultiplePlus, Tints.Jade), "plaque"),
+        (("BattleSpeedAura", Emblem.RunFast, Tints.Frost), "plaque"),
+    ];
+
     /// <summary>The symbols a guild may bear, by index.</summary>
     public static readonly Emblem[] GuildMarks =
     [

@@ -115,6 +115,7 @@ public static class SpriteCatalog
             .Open("items.svg")
             .Names.Select(name => Icon("items.svg", name))
             .Concat(ProductArt.All(IconSize))
+            .Concat(Badges.Auras.Select(aura => Badges.Draw(aura.Badge, aura.Plate)))
             .Concat(
                 Badges.Synergies.Select(synergy =>
                     Compose(

@@ -396,7 +396,8 @@ internal sealed class MarketData(ContentBuilder content)
             (15, Advert, Every(4 * Hour, upTo: 2)),
             (30, Gems(60), Every(4 * Hour, upTo: 3))
         );
-        Sell(defense_reward_double, ("보상 두 배", "Double Reward"), Unlimited, Advert, []);
+        // The doubling takes its coupon itself, so the product is free and holds nothing.
+        Sell(defense_reward_double, ("보상 두 배", "Double Reward"), Unlimited, new AdsCoupon(0), []);
     }
 
     /// <summary>One kind of goods in several sizes, under consecutive codes.</summary>

@@ -15,6 +15,9 @@ public sealed class DefenseLobbyScene : Component
 {
     const string Backdrop = "Entrance";
 
+    /// <summary>The test panel's button stands just above the tab bar.</summary>
+    static readonly float TestPanelHeight = DefenseTabButtonAnimation.OnSize.Y + Sizes.Margin;
+
     [Template(ScenePath.DefenseLobby, "DefenseLobbyScene")]
     static SceneObject Layout() =>
         new SceneObject("DefenseLobby")
@@ -26,7 +29,8 @@ public sealed class DefenseLobbyScene : Component
                     Ui.Block(Theme.Dim).Fill(),
                     Ui.View<DefenseMainTabBar>().Fill(),
                     DefenseChat.Build(),
-                    Ui.View<DefenseCurrencyBar>().Dock(Anchor.Top)
+                    Ui.View<DefenseCurrencyBar>().Dock(Anchor.Top),
+                    Ui.View<CanvasCheat>().At(Anchor.BottomLeft, Sizes.Margin, TestPanelHeight)
                 )
             );
 }

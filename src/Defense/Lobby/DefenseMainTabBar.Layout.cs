@@ -1,4 +1,5 @@
 using Vantrel.DefenseMode.Hud;
+using Vantrel.DefenseMode.Lobby.Aura;
 using Vantrel.DefenseMode.Lobby.Heroes;
 using Vantrel.DefenseMode.Lobby.Shop;
 using Vantrel.DefenseMode.Lobby.Stage;
@@ -25,19 +26,21 @@ partial class DefenseMainTabBar
         var buttons = new[]
         {
             view.Tab(
-                TabButton(Glyph.Store, "상점", out view.shopText).Holding(Mark().Into(out view.shopAlertIcon)),
+                TabButton("shopTab", Glyph.Store, "상점", out view.shopText)
+                    .Holding(Mark().Into(out view.shopAlertIcon)),
                 ShopRootView
             ),
             view.Tab(
-                TabButton(Glyph.AccountGroup, "영웅", out view.heroText).Holding(Mark().Into(out view.heroAlertIcon)),
+                TabButton("heroTab", Glyph.AccountGroup, "영웅", out view.heroText)
+                    .Holding(Mark().Into(out view.heroAlertIcon)),
                 HeroRootView
             ),
-            view.Tab<StageListPanel>(TabButton(Glyph.SwordCross, "전투", out view.stageText)),
-            view.Tab(
-                TabButton(Glyph.Creation, "오라", out view.auraText)
+            view.Tab<StageListPanel>(TabButton("stageTab", Glyph.SwordCross, "전투", out view.stageText)),
+            view.Tab<AuraListPanel>(
+                TabButton("auraTab", Glyph.Creation, "오라", out view.auraText)
                     .Holding(Mark().Into(out view.auraAlertIconOff), Mark().Into(out view.auraAlertIconOn))
             ),
-            view.Tab(TabButton(Glyph.ExitRun, "나가기", out view.exitText)),
+            view.Tab(TabButton("exitTab", Glyph.ExitRun, "나가기", out view.exitText)),
         };
         view.animations = [.. buttons.Select(button => button.Get<DefenseTabButtonAnimation>()!)];
         return Ui.Stack(
@@ -54,7 +57,7 @@ partial class DefenseMainTabBar
         );
     }
 
-    static SceneObject TabButton(Glyph glyph, string caption, out ShadowText label)
+    static SceneObject TabButton(string name, Glyph glyph, string caption, out ShadowText label)
     {
         var icon = Kit.Icon(glyph, Sizes.Icon);
         var button = Ui.Stack(
@@ -62,7 +65,8 @@ partial class DefenseMainTabBar
             )
             .Size(DefenseTabButtonAnimation.OffSize.X, DefenseTabButtonAnimation.OffSize.Y)
             .Background(Skins.Button(Tone.Quiet))
-            .AsToggle();
+            .AsToggle()
+            .Named(name);
         return button.With(
             new DefenseTabButtonAnimation
             {

@@ -33,10 +33,14 @@ internal static class DefenseRequests
         }
     }
 
+    /// <summary>
+    /// The whole seconds until the next energy, and never less than one: the lobby waits this long before it asks
+    /// for the refill, so an answer of zero would have it ask again at once, over and over.
+    /// </summary>
     public static int GetSecondsToNextEnergy(this Game game) =>
         (int)
             Math.Max(
-                0,
+                1,
                 Math.Ceiling(
                     (game.Defense.LastEnergyFillTime.AddMinutes(Game.MinutesPerDefenseEnergy) - Clock.Now).TotalSeconds
                 )

@@ -57,8 +57,7 @@ partial class StageListPanel
                             .Height(Sizes.Button + Sizes.WideGap)
                             .MinWidth(PictureWidth / 2)
                             .Into(out view.buttonStartOn),
-                        Kit.Body()
-                            .Into(out view.textStartOff)
+                        Ui.Stack(Kit.Body().Into(out view.textStartOff))
                             .Pad(Sizes.Gap)
                             .Background(Skins.Well)
                             .Into(out view.startOff)
