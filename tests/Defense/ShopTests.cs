@@ -141,6 +141,18 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void AnAuraSummonPaidWithAnAdFliesNothingAndListsItsAura()
+    {
+        OpenShop(Account.New with { Edit = game => game.Currencies.Remove(nameof(AdsCoupon)) });
+        game.Tap(PriceButton(defense_summon_aura1)).Wait(0.5);
+        Assert.Null(game.Find<DefenseRewardEffect>());
+        var list = game.Wait(3).WaitFor<AuraListPopup>(5);
+        Assert.Null(game.Find<DefensePurchaseConfirmPopup>());
+        Assert.Single(list.Auras);
+        Assert.Equal(1, game.ServerGame.MarketProducts[defense_summon_aura1].Total);
+    }
+
+    [Fact]
     public void ACallersListTakesThePlaceOfTheProductsContents()
     {
         DefensePanelHost.EnterLobby(game, Account.Rich);
