@@ -80,6 +80,7 @@ internal sealed partial class GuildWars
                     store.Execute($"INSERT INTO guild_war_phases VALUES ({target}, {Now.Ticks})");
                 });
                 settledPhase = target;
+                ForgetBefore(season);
             }
             finally
             {

@@ -53,6 +53,11 @@ internal sealed partial class GuildWars
     private readonly ServerOptions options;
     private readonly Lock phaseGate = new();
 
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<
+        (int Season, string GuildId),
+        (string Text, GuildWar War)
+    > seen = [];
+
     private volatile int settledPhase = -1;
 
     public GuildWars(
@@ -97,19 +102,21 @@ internal sealed partial class GuildWars
     public (GuildWar? Own, GuildWar? Opponent) WarsOf(string gameId)
     {
         var season = CurrentSeason();
-        if (guilds.EntryOf(gameId) is not var (guildId, _, _) || Read(season, guildId) is not { } own)
+        if (guilds.EntryOf(gameId) is not var (guildId, _, _) || ReadShared(season, guildId) is not { } own)
         {
             return (null, null);
         }
 
-        return (own, Read(season, own.OpponentGuildId));
+        return (own, ReadShared(season, own.OpponentGuildId));
     }
 
     /// <summary>The key of the queue of the player's war, which both guilds of a pair share; null without a war.</summary>
     public string? WarKeyOf(string gameId)
     {
         var season = CurrentSeason();
-        return guilds.EntryOf(gameId) is var (guildId, _, _) && Read(season, guildId) is { } own ? WarKey(own) : null;
+        return guilds.EntryOf(gameId) is var (guildId, _, _) && ReadShared(season, guildId) is { } own
+            ? WarKey(own)
+            : null;
     }
 
     public static string WarKey(GuildWar war) =>
@@ -119,7 +126,7 @@ internal sealed partial class GuildWars
     public List<GuildWarBattleLog> BattleLogOf(string guildId, string viewer)
     {
         var season = CurrentSeason();
-        if (!guilds.IsMember(guildId, viewer) || Read(season, guildId) is not { } war)
+        if (!guilds.IsMember(guildId, viewer) || ReadShared(season, guildId) is not { } war)
         {
             return [];
         }
@@ -209,15 +216,49 @@ internal sealed partial class GuildWars
 
     // ---- rows ----
 
+    /// <summary>A side as stored, to be changed and written back.</summary>
     private GuildWar? Read(int season, string guildId) =>
+        ReadText(season, guildId) is { } text ? DataBase.DeserializeFromJson<GuildWar>(text) : null;
+
+    /// <summary>
+    /// A side to look at and never change: the same object while its stored text stays the same, since a side holds
+    /// five defending teams and every call of a war looks at both.
+    /// </summary>
+    private GuildWar? ReadShared(int season, string guildId)
+    {
+        if (ReadText(season, guildId) is not { } text)
+        {
+            return null;
+        }
+
+        if (seen.TryGetValue((season, guildId), out var known) && known.Text == text)
+        {
+            return known.War;
+        }
+
+        var war = DataBase.DeserializeFromJson<GuildWar>(text);
+        seen[(season, guildId)] = (text, war);
+        return war;
+    }
+
+    private string? ReadText(int season, string guildId) =>
         string.IsNullOrEmpty(guildId)
             ? null
             : store
                 .Query(
                     $"SELECT war FROM guild_wars WHERE season = {season} AND guild_id = {guildId}",
-                    row => DataBase.DeserializeFromJson<GuildWar>(row.GetString(0))
+                    row => row.GetString(0)
                 )
                 .FirstOrDefault();
+
+    /// <summary>Forgets the sides of the seasons before one.</summary>
+    private void ForgetBefore(int season)
+    {
+        foreach (var key in seen.Keys.Where(key => key.Season < season))
+        {
+            seen.TryRemove(key, out _);
+        }
+    }
 
     private List<GuildWar> ReadSeason(int season) => [.. ReadSides(season).Select(side => side.War)];
 
@@ -324,6 +365,4 @@ internal sealed partial class GuildWars
 
     private static GuildWarBuilding BuildingOf(GuildWar war, GuildWarBuildingType type) =>
         war.Buildings.First(building => building.Type == type);
-
-    private static string ReadText(IDataRecord row, int index) => row.IsDBNull(index) ? "" : row.GetString(index);
 }

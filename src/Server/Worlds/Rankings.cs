@@ -13,8 +13,8 @@ internal sealed class Rankings
 {
     public const int MaxListLength = 100;
 
-    /// <summary>How many entries of one ladder are kept as read before they are let go together.</summary>
-    private const int MaxUnpacked = 10_000;
+    /// <summary>How many entries of one ladder are kept as read before they are let go together; a team weighs much.</summary>
+    private const int MaxUnpacked = 1_000;
 
     private const string Tables = """
         CREATE TABLE IF NOT EXISTS standings (
