@@ -208,6 +208,7 @@ public sealed class SessionTests : ServerFixture
         for (var i = 0; i < ServerOptions.DefaultConnectionsPerAccount; i++)
             newer.Add(await ConnectAsync(oldest));
 
+        Assert.Equal(NotifyType.ForceQuit, (await oldest.NextPushAsync<NotifyData>()).Type);
         await oldestClosed.WaitAsync(TimeSpan.FromSeconds(10));
         await Task.Delay(200);
         Assert.All(newer, player => Assert.Equal(HubConnectionState.Connected, player.Connection.State));

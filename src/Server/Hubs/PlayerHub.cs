@@ -46,10 +46,11 @@ internal sealed partial class PlayerHub(
             return Task.CompletedTask;
         }
 
+        // Told as a newer login tells the one it ousts, so that the older game quits rather than reconnects.
         foreach (var older in entry.Ended)
         {
             log.LogInformation("Ended an older connection of account {UserId}: too many at once.", entry.Player.UserId);
-            older.Abort();
+            _ = Oust(older, Clients.Client(older.ConnectionId));
         }
 
         EndAtExpiry(Context);
