@@ -28,6 +28,18 @@ public sealed record ServerOptions
     /// <summary>How many guests one address may make in an hour; a flood beyond is refused.</summary>
     public int GuestsPerAddressPerHour { get; init; } = DefaultGuestsPerAddressPerHour;
 
+    /// <summary>A game holds one connection; a reconnection overlaps it for a moment.</summary>
+    public const int DefaultConnectionsPerAccount = 4;
+
+    /// <summary>How many connections one account holds at once; a newer one ends the oldest beyond.</summary>
+    public int ConnectionsPerAccount { get; init; } = DefaultConnectionsPerAccount;
+
+    /// <summary>Room for a household, a school or a café sharing one address.</summary>
+    public const int DefaultConnectionsPerAddress = 100;
+
+    /// <summary>How many connections one address holds at once; one more is refused.</summary>
+    public int ConnectionsPerAddress { get; init; } = DefaultConnectionsPerAddress;
+
     /// <summary>The players' server name. Its region keeps UTC and chats in every language.</summary>
     public string ServerName => $"{(IsTestZone ? DataBase.TestZonePrefix + "test" : "live")}-{Region.Europe}";
 

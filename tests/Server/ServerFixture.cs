@@ -49,8 +49,8 @@ public abstract class ServerFixture : IAsyncLifetime
             }
         );
 
-    /// <summary>Starts the server, in place of the one that runs.</summary>
-    protected async Task StartAsync(bool isTestZone)
+    /// <summary>Starts the server, in place of the one that runs. A test makes its players from one address.</summary>
+    protected async Task StartAsync(bool isTestZone, int connectionsPerAddress = 100_000)
     {
         await StopAsync();
         Server = await GameServer.StartAsync(
@@ -60,6 +60,7 @@ public abstract class ServerFixture : IAsyncLifetime
                 Urls = ServerOptions.FreeLoopbackUrl,
                 IsTestZone = isTestZone,
                 Clock = Time,
+                ConnectionsPerAddress = connectionsPerAddress,
             }
         );
     }

@@ -1,5 +1,6 @@
 using System.Net;
 using Microsoft.AspNetCore.SignalR;
+using Microsoft.AspNetCore.SignalR.Client;
 using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Payloads;
@@ -199,27 +200,67 @@ public sealed class SessionTests : ServerFixture
     }
 
     [Fact]
-    public async Task AnAccountHoldsAFewConnectionsAtOnceAndNoMore()
+    public async Task ANewConnectionBeyondTheAccountsFewEndsTheOldest()
     {
+        var oldest = await JoinAsync();
+        var oldestClosed = ClosingOf(oldest.Connection);
+        var newer = new List<BarePlayer>();
+        for (var i = 0; i < ServerOptions.DefaultConnectionsPerAccount; i++)
+            newer.Add(await ConnectAsync(oldest));
+
+        Assert.Equal(NotifyType.ForceQuit, (await oldest.NextPushAsync<NotifyData>()).Type);
+        await oldestClosed.WaitAsync(TimeSpan.FromSeconds(10));
+        await Task.Delay(200);
+        Assert.All(newer, player => Assert.Equal(HubConnectionState.Connected, player.Connection.State));
+        Assert.Equal(HubStatusCode.OK, (await newer[^1].LogInAsync("LoadGame")).Status);
+    }
+
+    [Fact]
+    public async Task AnAddressBeyondItsConnectionsIsRefusedUntilOneCloses()
+    {
+        await StartAsync(isTestZone: true, connectionsPerAddress: 2);
         var first = await JoinAsync();
-        var more = new List<BarePlayer>();
-        for (var i = 1; i < PlayerRegistry.MaxConnectionsPerAccount; i++)
-            more.Add(await ConnectAsync(first));
-        var closed = new TaskCompletionSource();
-        var extra = await ConnectAsync(first);
-        extra.Connection.Closed += _ =>
+        var second = await JoinAsync();
+
+        var refused = await ConnectAsync();
+        await ClosingOf(refused.Connection).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal(HubConnectionState.Connected, first.Connection.State);
+
+        await first.DisposeAsync();
+        var admitted = await ConnectAsync(refused);
+        await Task.Delay(200);
+        Assert.Equal(HubConnectionState.Connected, admitted.Connection.State);
+        Assert.Equal(HubStatusCode.OK, (await second.LogInAsync("LoadGame")).Status);
+    }
+
+    [Fact]
+    public async Task AConnectionEndsWhenItsTokenDoesAndNotWithTheGameClock()
+    {
+        var player = await JoinAsync();
+        using var http = new HttpClient();
+        var accessToken = await http.GetStringAsync(
+            new Uri(Address, $"Auth?Version={BarePlayer.Version}&AuthToken={player.IdToken}")
+        );
+        Time.Advance(TimeSpan.FromHours(24) - TimeSpan.FromSeconds(3));
+        await using var late = BarePlayer.CreateConnection(Address, accessToken);
+        var opened = System.Diagnostics.Stopwatch.StartNew();
+        await late.StartAsync();
+        var lateClosed = ClosingOf(late);
+
+        await lateClosed.WaitAsync(TimeSpan.FromSeconds(15));
+        Assert.InRange(opened.Elapsed, TimeSpan.FromSeconds(1.5), TimeSpan.FromSeconds(15));
+        Assert.Equal(HubConnectionState.Connected, player.Connection.State);
+    }
+
+    private static Task ClosingOf(HubConnection connection)
+    {
+        var closed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        connection.Closed += _ =>
         {
             closed.TrySetResult();
             return Task.CompletedTask;
         };
-
-        if (extra.Connection.State != Microsoft.AspNetCore.SignalR.Client.HubConnectionState.Disconnected)
-            await closed.Task.WaitAsync(TimeSpan.FromSeconds(10));
-        Assert.All(
-            more,
-            player =>
-                Assert.Equal(Microsoft.AspNetCore.SignalR.Client.HubConnectionState.Connected, player.Connection.State)
-        );
+        return connection.State == HubConnectionState.Disconnected ? Task.CompletedTask : closed.Task;
     }
 
     [Fact]

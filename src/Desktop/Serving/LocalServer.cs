@@ -40,10 +40,11 @@ public sealed class LocalServer : IDisposable
         string dataFolder,
         bool isTestZone = false,
         string url = ServerOptions.FreeLoopbackUrl,
-        int guestsPerHour = ServerOptions.DefaultGuestsPerAddressPerHour
+        int guestsPerHour = ServerOptions.DefaultGuestsPerAddressPerHour,
+        int connectionsPerAddress = ServerOptions.DefaultConnectionsPerAddress
     )
     {
-        var server = Launch(dataFolder, isTestZone, url, guestsPerHour);
+        var server = Launch(dataFolder, isTestZone, url, guestsPerHour, connectionsPerAddress);
         server.WaitUntilListening();
         return server;
     }
@@ -53,7 +54,8 @@ public sealed class LocalServer : IDisposable
         string dataFolder,
         bool isTestZone,
         string url,
-        int guestsPerHour = ServerOptions.DefaultGuestsPerAddressPerHour
+        int guestsPerHour = ServerOptions.DefaultGuestsPerAddressPerHour,
+        int connectionsPerAddress = ServerOptions.DefaultConnectionsPerAddress
     ) =>
         new(
             CreateStartInfo([
@@ -65,6 +67,7 @@ public sealed class LocalServer : IDisposable
                 dataFolder,
                 $"--test-zone={isTestZone}",
                 $"--guests-per-hour={guestsPerHour}",
+                $"--connections-per-address={connectionsPerAddress}",
             ])
         );
 

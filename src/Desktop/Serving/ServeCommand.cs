@@ -23,6 +23,12 @@ public static class ServeCommand
             HelpName = "count",
             DefaultValueFactory = _ => ServerOptions.DefaultGuestsPerAddressPerHour,
         };
+        var connections = new Option<int>("--connections-per-address")
+        {
+            Description = "How many connections one address may hold open at once.",
+            HelpName = "count",
+            DefaultValueFactory = _ => ServerOptions.DefaultConnectionsPerAddress,
+        };
         var child = new Option<bool>("--child") { Description = "End when standard input closes.", Hidden = true };
         var command = new Command("serve", "Run a game server.")
         {
@@ -30,6 +36,7 @@ public static class ServeCommand
             data,
             testZone,
             guests,
+            connections,
             child,
             new VersionOption(),
         };
@@ -42,6 +49,7 @@ public static class ServeCommand
                     DataFolder = given.GetRequiredValue(data),
                     IsTestZone = given.GetValue(testZone),
                     GuestsPerAddressPerHour = given.GetValue(guests),
+                    ConnectionsPerAddress = given.GetValue(connections),
                 };
                 return ServeAsync(options, given.GetValue(child), stop);
             }

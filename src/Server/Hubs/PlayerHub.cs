@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using Microsoft.AspNetCore.SignalR;
 using Vantrel.Model.Data;
@@ -29,14 +30,59 @@ internal sealed partial class PlayerHub(
 
     public override Task OnConnectedAsync()
     {
-        var player = players.Enter(Context.User!.FindFirst(Tokens.UserIdClaim)!.Value, Context);
-        Context.Items[typeof(Player)] = player;
-        if (players.HasTooManyConnections(player))
+        var entry = players.Enter(
+            Context.User!.FindFirst(Tokens.UserIdClaim)!.Value,
+            Context,
+            Context.GetHttpContext()?.Connection.RemoteIpAddress
+        );
+        Context.Items[typeof(Player)] = entry.Player;
+        if (entry.IsRefused)
         {
-            log.LogInformation("Refused a connection of account {UserId}: too many at once.", player.UserId);
+            log.LogInformation(
+                "Refused a connection of account {UserId}: too many from its address.",
+                entry.Player.UserId
+            );
             Context.Abort();
+            return Task.CompletedTask;
         }
+
+        // Told as a newer login tells the one it ousts, so that the older game quits rather than reconnects.
+        foreach (var older in entry.Ended)
+        {
+            log.LogInformation("Ended an older connection of account {UserId}: too many at once.", entry.Player.UserId);
+            _ = Oust(older, Clients.Client(older.ConnectionId));
+        }
+
+        EndAtExpiry(Context);
         return Task.CompletedTask;
+    }
+
+    /// <summary>
+    /// A connection lasts no longer than the access token that opened it. The lifetime left when it opens is
+    /// waited out on the machine's own clock, so that a game clock set forward does not end it.
+    /// </summary>
+    private void EndAtExpiry(HubCallerContext connection)
+    {
+        if (
+            connection.User?.FindFirst(Tokens.ExpiryClaim)?.Value is not { } expiry
+            || !long.TryParse(expiry, NumberStyles.None, CultureInfo.InvariantCulture, out var seconds)
+        )
+        {
+            // The hub's rules admit no token without an expiry.
+            connection.Abort();
+            return;
+        }
+
+        var left = DateTimeOffset.FromUnixTimeSeconds(seconds) - world.Options.Clock.GetUtcNow();
+        Task.Delay(left > TimeSpan.Zero ? left : TimeSpan.Zero, TimeProvider.System, connection.ConnectionAborted)
+            .ContinueWith(
+                waited =>
+                {
+                    if (waited.IsCompletedSuccessfully)
+                        connection.Abort();
+                },
+                TaskScheduler.Default
+            );
     }
 
     public override Task OnDisconnectedAsync(Exception? exception)

@@ -8,6 +8,8 @@ internal sealed class Tokens(byte[] signingKey, ServerOptions options)
 {
     public const string UserIdClaim = JwtRegisteredClaimNames.Sub;
 
+    public const string ExpiryClaim = JwtRegisteredClaimNames.Exp;
+
     private const string Issuer = "vantrel";
     private const string IdentityAudience = "identity";
     private const string HubAudience = "hub";

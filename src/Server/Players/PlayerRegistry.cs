@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.AspNetCore.SignalR;
 using Vantrel.Server.Worlds;
 
@@ -21,8 +22,17 @@ internal sealed class PlayerRegistry(SharedWorld world, ModelScope scope, ILogge
         }
     }
 
-    public Player Enter(string userId, HubCallerContext connection)
+    /// <summary>The open connections of each address, which a refused one does not count among.</summary>
+    private readonly Dictionary<IPAddress, int> addresses = [];
+    private readonly Dictionary<HubCallerContext, IPAddress> addressOf = [];
+
+    /// <summary>
+    /// Counts a new connection in. One beyond its address's limit is refused; beyond its account's, the account's
+    /// oldest connections are the ones to end, as a newer login ends the older one.
+    /// </summary>
+    public Entry Enter(string userId, HubCallerContext connection, IPAddress? address)
     {
+        var options = world.Options;
         lock (players)
         {
             if (!players.TryGetValue(userId, out var presence))
@@ -30,20 +40,21 @@ internal sealed class PlayerRegistry(SharedWorld world, ModelScope scope, ILogge
                 players[userId] = presence = new Presence(new Player(userId, world, scope, log));
             }
 
+            if (address is not null)
+            {
+                var held = addresses.GetValueOrDefault(address);
+                if (held >= options.ConnectionsPerAddress)
+                {
+                    return new Entry(presence.Player, IsRefused: true, []);
+                }
+
+                addresses[address] = held + 1;
+                addressOf[connection] = address;
+            }
+
             presence.Connections.Add(connection);
-            return presence.Player;
-        }
-    }
-
-    /// <summary>The connections that the account holds open at once. A game needs one; a reconnection overlaps it.</summary>
-    public const int MaxConnectionsPerAccount = 4;
-
-    /// <summary>Whether the account holds more connections than any game of it needs.</summary>
-    public bool HasTooManyConnections(Player player)
-    {
-        lock (players)
-        {
-            return players[player.UserId].Connections.Count > MaxConnectionsPerAccount;
+            var excess = presence.Connections.Count - options.ConnectionsPerAccount;
+            return new Entry(presence.Player, IsRefused: false, excess > 0 ? presence.Connections[..excess] : []);
         }
     }
 
@@ -64,8 +75,16 @@ internal sealed class PlayerRegistry(SharedWorld world, ModelScope scope, ILogge
         lock (players)
         {
             var presence = players[player.UserId];
-            presence.Connections.Remove(connection);
+            if (!presence.Connections.Remove(connection))
+            {
+                return;
+            }
+
             presence.LastLeft = world.Options.UtcNow;
+            if (addressOf.Remove(connection, out var address) && --addresses[address] == 0)
+            {
+                addresses.Remove(address);
+            }
         }
     }
 
@@ -84,11 +103,15 @@ internal sealed class PlayerRegistry(SharedWorld world, ModelScope scope, ILogge
         }
     }
 
+    /// <summary>A connection as it was counted in: refused, or admitted with the older ones it ends.</summary>
+    public sealed record Entry(Player Player, bool IsRefused, IReadOnlyList<HubCallerContext> Ended);
+
     private sealed class Presence(Player player)
     {
         public Player Player { get; } = player;
 
-        public HashSet<HubCallerContext> Connections { get; } = [];
+        /// <summary>Oldest first.</summary>
+        public List<HubCallerContext> Connections { get; } = [];
 
         public DateTime LastLeft { get; set; }
     }

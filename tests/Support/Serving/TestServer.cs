@@ -11,6 +11,9 @@ public sealed class TestServer : IDisposable
     /// <summary>A test run makes hundreds of guests, all from this machine's address.</summary>
     const int GuestsPerHour = 100_000;
 
+    /// <summary>And holds as many connections open, all from that address.</summary>
+    const int ConnectionsPerAddress = 100_000;
+
     readonly bool isTestZone;
     LocalServer process;
 
@@ -18,7 +21,12 @@ public sealed class TestServer : IDisposable
     public TestServer(bool isTestZone = true)
     {
         this.isTestZone = isTestZone;
-        process = LocalServer.Start(DataFolder, isTestZone, guestsPerHour: GuestsPerHour);
+        process = LocalServer.Start(
+            DataFolder,
+            isTestZone,
+            guestsPerHour: GuestsPerHour,
+            connectionsPerAddress: ConnectionsPerAddress
+        );
     }
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("vantrel-server-").FullName;
@@ -65,7 +73,7 @@ public sealed class TestServer : IDisposable
     public void Restart()
     {
         process.Dispose();
-        process = LocalServer.Start(DataFolder, isTestZone, Address.AbsoluteUri, GuestsPerHour);
+        process = LocalServer.Start(DataFolder, isTestZone, Address.AbsoluteUri, GuestsPerHour, ConnectionsPerAddress);
     }
 
     public void Dispose()
