@@ -137,15 +137,21 @@ public sealed partial class BattleResultPanel : ComponentView
             return;
         isDoubling = true;
         adButton.IsOn = false;
-        this.Run(
+        var request = this.Run(
             Client.GameHub.DoubleDefenseRewardWithAd(),
-            _ =>
-            {
-                isDoubling = false;
-                doubled = true;
-                UpdateView();
-            }
+            bundle => EndDoubling(bundle is not null),
+            () => EndDoubling(false)
         );
+        if (request is null)
+            EndDoubling(false);
+    }
+
+    /// <summary>A doubling that was refused or lost leaves the button to be pressed again.</summary>
+    void EndDoubling(bool done)
+    {
+        isDoubling = false;
+        doubled |= done;
+        UpdateView();
     }
 
     /// <summary>
@@ -158,7 +164,7 @@ public sealed partial class BattleResultPanel : ComponentView
             return;
         isReplaying = true;
         var energy = Game.GetCurrencyCount<DefenseEnergy>();
-        this.RunWithDelay(
+        var request = this.RunWithDelay(
             ShortestRequestSeconds,
             Client.GameHub.EnterDefenseStage(stage),
             bundle =>
@@ -168,8 +174,11 @@ public sealed partial class BattleResultPanel : ComponentView
                     return;
                 GameManager.Stage = stage;
                 Assets.LoadSceneAsync(ScenePath.DefenseBattle).Forget();
-            }
+            },
+            () => isReplaying = false
         );
+        if (request is null)
+            isReplaying = false;
     }
 
     void OnClickExit() => DefenseScenes.ToLobby().Forget();
