@@ -311,6 +311,9 @@ public sealed class SkillCastTests : IDisposable, IEntityEventListener
     /// </summary>
     [Theory]
     [InlineData("Florence", 1, false)]
+    [InlineData("Agni", 2, true)]
+    [InlineData("Aska", 2, true)]
+    [InlineData("Thathantake", 2, false)]
     public void ASkillShorterThanAStepEndsAtOnce(string code, int index, bool isCast)
     {
         var record = DatabaseManager.Data.DefenseSkillBases.Values.Single(row =>
@@ -325,12 +328,11 @@ public sealed class SkillCastTests : IDisposable, IEntityEventListener
                 record.Duration = 0.01f;
             var hero = Place(code);
             var skill = hero.SkillComponent;
-            if (index == 1)
-                field.Game.WaitUntil(
-                    () => skill.SearchEnemy(hero.Info.Status.CalculationRange, out _),
-                    "an enemy in reach",
-                    90
-                );
+            field.Game.WaitUntil(
+                () => skill.SearchEnemy(hero.Info.Status.CalculationRange, out _),
+                "an enemy in reach",
+                90
+            );
             bool Active() =>
                 skill switch
                 {
@@ -341,7 +343,8 @@ public sealed class SkillCastTests : IDisposable, IEntityEventListener
             // One fixed step a frame, so that a skill of one step is seen on.
             var seen = new List<bool>();
             field.Match.IsConnectionHolding = () => false;
-            field.Game.Run(() =>
+            var before = CastsOf(code, index);
+            field.Game.Host.Run(() =>
             {
                 if (index == 1)
                     skill.Skill1();
@@ -349,12 +352,13 @@ public sealed class SkillCastTests : IDisposable, IEntityEventListener
                     hero.AddBuff(new SkillInvoke());
                 seen.Add(Active());
             });
-            for (var frame = 0; frame < 25; frame++)
+            for (var frame = 0; frame < 150; frame++)
             {
                 field.Game.Host.Step(GameManager.MatchStep);
                 seen.Add(Active());
             }
-            Assert.Contains(true, seen);
+            // An empowerment can start and end within the step of its cast, which then stands for its start.
+            Assert.True(seen.Contains(true) || CastsOf(code, index) > before, "the skill never started");
             Assert.False(seen[^1], "the skill still holds its hero");
         }
         finally
