@@ -66,6 +66,28 @@ public sealed class MatchRoadTests : IDisposable
     }
 
     [Fact]
+    public void AMatchEnteredWhileTheConnectionIsNotReadyStandsStillUntilItIs()
+    {
+        game.SignIn(Account.New);
+        Assert.NotNull(game.Call(hub => hub.EnterDefenseStage(1)));
+        var hub = Vantrel.Connection.Client.GameHub!;
+        game.Run(() => hub.HubState = Vantrel.Connection.HubState.Connecting);
+        GameManager.Stage = 1;
+        game.OpenScene(Vantrel.Framework.Resources.ScenePath.DefenseBattle);
+        var match = game.WaitFor<GameManager>();
+        game.Wait(0.5);
+        Assert.Equal(0, Time.Scale);
+        var steps = Time.Fixed;
+        game.Wait(5);
+        Assert.Equal(steps, Time.Fixed);
+        Assert.Equal(BattleState.Prepare, match.BattleState);
+
+        game.Run(() => hub.HubState = Vantrel.Connection.HubState.Ready);
+        Assert.True(Time.Scale > 0);
+        game.WaitForBattle();
+    }
+
+    [Fact]
     public void TheResultIsDoubledOnceWithAnAdCoupon()
     {
         game.SignIn(Account.New);
