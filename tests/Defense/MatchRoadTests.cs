@@ -114,6 +114,27 @@ public sealed class MatchRoadTests : IDisposable
     }
 
     [Fact]
+    public void ARefusedDoublingShowsTheRewardsOnceAndCanBePressedAgain()
+    {
+        game.SignIn(Account.New);
+        game.Call(hub => hub.AddItemTest(new AdsCoupon(1)));
+        var match = game.EnterStage(1);
+        game.WaitForBattle().Run(match.Clear);
+        var panel = game.WaitFor<BattleResultPanel>(10);
+        var reward = Vantrel
+            .Connection.Client.Game.GetDefenseRewardList(1, panel.StageWave)
+            .OfType<DefenseGold>()
+            .Single()
+            .Count;
+        // Another match begun elsewhere: the server no longer doubles this one.
+        game.Call(hub => hub.EnterDefenseStage(1));
+
+        game.Tap(game.Locate("adButton")).Tap(game.Locate("okButton")).Wait(1);
+        Assert.Contains(panel.Rewards, view => view.BaseItem is DefenseGold gold && gold.Count == reward);
+        Assert.True(panel.IsDoubleOn);
+    }
+
+    [Fact]
     public void PauseHoldsTheMatchUntilTheGameGoesOnAndLeavingReportsNothing()
     {
         game.SignIn(Account.New);

@@ -139,14 +139,17 @@ public sealed partial class BattleResultPanel : ComponentView
         adButton.IsOn = false;
         var request = this.Run(
             Client.GameHub.DoubleDefenseRewardWithAd(),
-            bundle => EndDoubling(bundle is not null),
+            bundle => EndDoubling(bundle is not null && Game.Defense.RewardedWithAd),
             () => EndDoubling(false)
         );
         if (request is null)
             EndDoubling(false);
     }
 
-    /// <summary>A doubling that was refused or lost leaves the button to be pressed again.</summary>
+    /// <summary>
+    /// A doubling counts once the player's document says so; one that was refused or lost leaves the rewards as they
+    /// were and the button to be pressed again.
+    /// </summary>
     void EndDoubling(bool done)
     {
         isDoubling = false;
