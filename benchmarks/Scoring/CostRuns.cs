@@ -20,6 +20,55 @@ static class CostRuns
         yield return Ratio("Battle, a tick of four times the creatures", costs[1], costs[0]).AtMost(8);
     }
 
+    /// <summary>
+    /// A busy defense field, built afresh for each reading so that no wave ends the match meanwhile: its fixed steps
+    /// with nothing drawn against the one thread's processor time, what a warm step allocates, and then its drawn
+    /// frames by the wall clock.
+    /// </summary>
+    public static IEnumerable<Score> Defense()
+    {
+        const int readings = 5;
+        const int seconds = DefenseMatchBenchmarks.MatchSeconds;
+        var match = new DefenseMatchBenchmarks();
+        match.SetUp();
+        var speedUps = new List<double>();
+        var bytes = 0.0;
+        for (var reading = 0; reading < readings; reading++)
+        {
+            match.Field();
+            match.OneSecondOfMatch();
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var milliseconds = Timing.ThreadMilliseconds(() =>
+            {
+                for (var second = 0; second < seconds; second++)
+                    match.OneSecondOfMatch();
+            });
+            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            speedUps.Add(seconds * 1000 / milliseconds);
+        }
+        match.Field();
+        match.AtMatchSpeed();
+        var frames = new List<double>();
+        for (var frame = 0; frame < 120; frame++)
+            match.Frame();
+        for (var frame = 0; frame < 600; frame++)
+            frames.Add(Timing.Milliseconds(match.Frame));
+        match.CleanUp();
+        yield return new Score(
+            "Defense, a busy wave's fixed steps against the thread's processor time",
+            speedUps.Median(),
+            "×"
+        ).AtLeast(200);
+        yield return new Score(
+            "… allocated per fixed step",
+            bytes / (readings * seconds * DefenseMatchBenchmarks.StepsPerSecond),
+            "B"
+        ).AtMost(0);
+        yield return new Score("Defense, a busy wave's frame at 540 × 960, p99", frames.Percentile(0.99), "ms").Under(
+            16
+        );
+    }
+
     public static IEnumerable<Score> Path()
     {
         foreach (var obstacle in Enum.GetValues<PathBenchmarks.Obstacle>())

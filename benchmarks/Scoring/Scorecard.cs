@@ -17,6 +17,7 @@ static class Scorecard
     {
         ["battle"] = () => CostRuns.Battle().ToAsyncEnumerable(),
         ["path"] = () => CostRuns.Path().ToAsyncEnumerable(),
+        ["defense"] = () => CostRuns.Defense().ToAsyncEnumerable(),
         ["frame"] = () => CostRuns.Frame().ToAsyncEnumerable(),
         ["scrolling"] = () => CostRuns.Scrolling().ToAsyncEnumerable(),
         ["hub"] = LoadRun.Operation,

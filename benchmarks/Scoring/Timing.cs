@@ -29,6 +29,28 @@ static class Timing
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
+    /// <summary>
+    /// The processor time the calling thread spends on some work, which other work on the machine does not stretch.
+    /// Where the system keeps no such figure, the wall clock's.
+    /// </summary>
+    public static double ThreadMilliseconds(Action work)
+    {
+        if (!File.Exists(ThreadStats))
+            return Milliseconds(work);
+        var start = ThreadNanoseconds();
+        work();
+        return (ThreadNanoseconds() - start) / 1e6;
+    }
+
+    const string ThreadStats = "/proc/thread-self/schedstat";
+
+    // The first field is the nanoseconds this thread has spent on a processor.
+    static long ThreadNanoseconds()
+    {
+        var text = File.ReadAllText(ThreadStats);
+        return long.Parse(text.AsSpan(0, text.IndexOf(' ')), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     public static async Task<double> MillisecondsAsync(Func<Task> work)
     {
         var start = Stopwatch.GetTimestamp();

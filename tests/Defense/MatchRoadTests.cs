@@ -66,6 +66,28 @@ public sealed class MatchRoadTests : IDisposable
     }
 
     [Fact]
+    public void AMatchEnteredWhileTheConnectionIsNotReadyStandsStillUntilItIs()
+    {
+        game.SignIn(Account.New);
+        Assert.NotNull(game.Call(hub => hub.EnterDefenseStage(1)));
+        var hub = Vantrel.Connection.Client.GameHub!;
+        game.Run(() => hub.HubState = Vantrel.Connection.HubState.Connecting);
+        GameManager.Stage = 1;
+        game.OpenScene(Vantrel.Framework.Resources.ScenePath.DefenseBattle);
+        var match = game.WaitFor<GameManager>();
+        game.Wait(0.5);
+        Assert.Equal(0, Time.Scale);
+        var steps = Time.Fixed;
+        game.Wait(5);
+        Assert.Equal(steps, Time.Fixed);
+        Assert.Equal(BattleState.Prepare, match.BattleState);
+
+        game.Run(() => hub.HubState = Vantrel.Connection.HubState.Ready);
+        Assert.True(Time.Scale > 0);
+        game.WaitForBattle();
+    }
+
+    [Fact]
     public void TheResultIsDoubledOnceWithAnAdCoupon()
     {
         game.SignIn(Account.New);
@@ -89,6 +111,27 @@ public sealed class MatchRoadTests : IDisposable
 
         var gem = panel.Rewards.OfType<DefenseItemView>().First(view => view.BaseItem is Diamond);
         game.Tap(gem.Object).WaitFor<Vantrel.UI.ItemViews.Details.ItemDetailView>();
+    }
+
+    [Fact]
+    public void ARefusedDoublingShowsTheRewardsOnceAndCanBePressedAgain()
+    {
+        game.SignIn(Account.New);
+        game.Call(hub => hub.AddItemTest(new AdsCoupon(1)));
+        var match = game.EnterStage(1);
+        game.WaitForBattle().Run(match.Clear);
+        var panel = game.WaitFor<BattleResultPanel>(10);
+        var reward = Vantrel
+            .Connection.Client.Game.GetDefenseRewardList(1, panel.StageWave)
+            .OfType<DefenseGold>()
+            .Single()
+            .Count;
+        // Another match begun elsewhere: the server no longer doubles this one.
+        game.Call(hub => hub.EnterDefenseStage(1));
+
+        game.Tap(game.Locate("adButton")).Tap(game.Locate("okButton")).Wait(1);
+        Assert.Contains(panel.Rewards, view => view.BaseItem is DefenseGold gold && gold.Count == reward);
+        Assert.True(panel.IsDoubleOn);
     }
 
     [Fact]

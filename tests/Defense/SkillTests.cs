@@ -305,6 +305,68 @@ public sealed class SkillCastTests : IDisposable, IEntityEventListener
         field.Game.WaitUntil(() => CastsOf("Khaladria", 2) > before, "its hit", 2);
     }
 
+    /// <summary>
+    /// A cast or a duration shorter than one step, which the content refuses but a change of the record could give,
+    /// ends at the first step instead of holding its hero for good.
+    /// </summary>
+    [Theory]
+    [InlineData("Florence", 1, false)]
+    [InlineData("Agni", 2, true)]
+    [InlineData("Aska", 2, true)]
+    [InlineData("Thathantake", 2, false)]
+    public void ASkillShorterThanAStepEndsAtOnce(string code, int index, bool isCast)
+    {
+        var record = DatabaseManager.Data.DefenseSkillBases.Values.Single(row =>
+            row.Hero == code && row.Index == index
+        );
+        var (castTime, duration) = (record.CastTime, record.Duration);
+        try
+        {
+            if (isCast)
+                record.CastTime = 0.01f;
+            else
+                record.Duration = 0.01f;
+            var hero = Place(code);
+            var skill = hero.SkillComponent;
+            field.Game.WaitUntil(
+                () => skill.SearchEnemy(hero.Info.Status.CalculationRange, out _),
+                "an enemy in reach",
+                90
+            );
+            bool Active() =>
+                skill switch
+                {
+                    SkillFlorence aura => aura.IsAuraActive,
+                    SkillThathantake empowered => empowered.IsEmpowered,
+                    _ => hero.Fsm!.State == FsmState.Skill2,
+                };
+            // One fixed step a frame, so that a skill of one step is seen on.
+            var seen = new List<bool>();
+            field.Match.IsConnectionHolding = () => false;
+            var before = CastsOf(code, index);
+            field.Game.Host.Run(() =>
+            {
+                if (index == 1)
+                    skill.Skill1();
+                else
+                    hero.AddBuff(new SkillInvoke());
+                seen.Add(Active());
+            });
+            for (var frame = 0; frame < 150; frame++)
+            {
+                field.Game.Host.Step(GameManager.MatchStep);
+                seen.Add(Active());
+            }
+            // An empowerment can start and end within the step of its cast, which then stands for its start.
+            Assert.True(seen.Contains(true) || CastsOf(code, index) > before, "the skill never started");
+            Assert.False(seen[^1], "the skill still holds its hero");
+        }
+        finally
+        {
+            (record.CastTime, record.Duration) = (castTime, duration);
+        }
+    }
+
     HeroEntity Place(string code)
     {
         var grade = DatabaseManager.Data.DefenseHeroBases[code].Grade;

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Vantrel.DefenseMode.Entities;
 using Vantrel.DefenseMode.Entities.Buffs;
 using Xunit.Abstractions;
@@ -10,8 +9,9 @@ public sealed class SpeedTests(ITestOutputHelper output) : IDisposable
 {
     const double MatchSeconds = 20;
 
-    // The target is 200 x on one core in a Release build; a Debug build on a shared machine measures 100 to 220 x, so
-    // this floor catches a step that has grown costly, not a slow machine.
+    // The target is 200 x on one core in a Release build; a Debug build measures 100 to 220 x per second of the
+    // stepping thread's own processor time, so this floor catches a step that has grown costly. Processor time, not
+    // wall time: a machine busy with other work slows the wall clock's figure, not this one.
     const double LeastSpeedUp = 50;
 
     readonly OfflineMatch field = new OfflineMatch(stage: 1).UntilBattle();
@@ -37,7 +37,7 @@ public sealed class SpeedTests(ITestOutputHelper output) : IDisposable
 
         var host = field.Game.Host;
         var before = Vantrel.Engine.Time.Fixed;
-        var clock = Stopwatch.StartNew();
+        var clock = ThreadClock.Start();
         host.Run(() => Vantrel.Engine.Time.MaxFrameStep = 1);
         field.Match.IsConnectionHolding = () => false;
         host.Run(() => Vantrel.Engine.Time.Scale = 60);
@@ -45,7 +45,8 @@ public sealed class SpeedTests(ITestOutputHelper output) : IDisposable
             host.Step();
         var speedUp = (Vantrel.Engine.Time.Fixed - before) / clock.Elapsed.TotalSeconds;
         output.WriteLine(
-            $"{speedUp:F0} x real time over {MatchSeconds} s of match, {field.Match.MonsterCount} monsters and 20 stacks on the field"
+            $"{speedUp:F0} x real time ({clock.Source}) over {MatchSeconds} s of match, "
+                + $"{field.Match.MonsterCount} monsters and 20 stacks on the field"
         );
         Assert.True(speedUp >= LeastSpeedUp, $"{speedUp:F0} x real time");
     }

@@ -137,15 +137,24 @@ public sealed partial class BattleResultPanel : ComponentView
             return;
         isDoubling = true;
         adButton.IsOn = false;
-        this.Run(
+        var request = this.Run(
             Client.GameHub.DoubleDefenseRewardWithAd(),
-            _ =>
-            {
-                isDoubling = false;
-                doubled = true;
-                UpdateView();
-            }
+            bundle => EndDoubling(bundle is not null && Game.Defense.RewardedWithAd),
+            () => EndDoubling(false)
         );
+        if (request is null)
+            EndDoubling(false);
+    }
+
+    /// <summary>
+    /// A doubling counts once the player's document says so; one that was refused or lost leaves the rewards as they
+    /// were and the button to be pressed again.
+    /// </summary>
+    void EndDoubling(bool done)
+    {
+        isDoubling = false;
+        doubled |= done;
+        UpdateView();
     }
 
     /// <summary>
@@ -158,7 +167,7 @@ public sealed partial class BattleResultPanel : ComponentView
             return;
         isReplaying = true;
         var energy = Game.GetCurrencyCount<DefenseEnergy>();
-        this.RunWithDelay(
+        var request = this.RunWithDelay(
             ShortestRequestSeconds,
             Client.GameHub.EnterDefenseStage(stage),
             bundle =>
@@ -168,8 +177,11 @@ public sealed partial class BattleResultPanel : ComponentView
                     return;
                 GameManager.Stage = stage;
                 Assets.LoadSceneAsync(ScenePath.DefenseBattle).Forget();
-            }
+            },
+            () => isReplaying = false
         );
+        if (request is null)
+            isReplaying = false;
     }
 
     void OnClickExit() => DefenseScenes.ToLobby().Forget();

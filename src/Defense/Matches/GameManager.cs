@@ -126,7 +126,8 @@ public sealed partial class GameManager : AppSingleton<GameManager>, IEntityEven
         // The scene-loaded hook of the main game puts its own step and scale back after the scene is built.
         Time.MaxFrameStep = Time.DefaultStep;
         Time.FixedStep = MatchStep;
-        ApplyTimeScale();
+        // A connection that is not ready yet holds the match from its first step, not from its next change.
+        ChangedHubState();
         BattleState = BattleState.Prepare;
         StartTimes = (Time.Scaled, 0);
         StartRoutine(StartWave());

@@ -64,7 +64,7 @@ public sealed class SkillAgni : SkillMyth
         tick += 1;
         if (tick % PulseSteps == 0)
             Skill2();
-        if (tick != StepsOf(skill.CastTime))
+        if (tick < StepsOf(skill.CastTime))
             return;
         activated = false;
         info.Entity.ChangeState(FsmState.Idle, null);
@@ -195,7 +195,7 @@ public sealed class SkillAska : SkillMyth
             skillCount += 1;
             Skill2();
         }
-        if (tick != StepsOf(skill.CastTime))
+        if (tick < StepsOf(skill.CastTime))
             return;
         activated = false;
         info.Entity.ChangeState(FsmState.Idle, null);
@@ -436,7 +436,7 @@ public sealed class SkillThathantake : SkillMyth
         if (!activated || skill2Base is not { } skill)
             return;
         tick += 1;
-        if (tick == StepsOf(skill.Duration))
+        if (tick >= StepsOf(skill.Duration))
             activated = false;
     }
 }

@@ -157,7 +157,7 @@ public sealed class SkillFlorence : OrdinarySkill
                     Strike(enemy, damage);
         }
         skillTick += 1;
-        if (skillTick == skillEndTick)
+        if (skillTick >= skillEndTick)
             activated = false;
     }
 }
