@@ -1,4 +1,5 @@
 using Vantrel.Engine.UI;
+using Vantrel.Framework;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Base;
@@ -71,6 +72,49 @@ public sealed class MarketTests : InventoryScreenTest
         Assert.Equal(totalBefore + 1, stored.MarketProducts[code].Total);
         Assert.Equal(paidBefore - price.Count, stored.GetCurrencyCount(price.Key));
         Assert.Equal(goodsBefore + goods.Count, stored.GetCurrencyCount(goods.Key));
+    }
+
+    T OpenMarketOn<T>()
+        where T : MarketTabPanel
+    {
+        Driver.Run(() => UICanvas.Instance.CurrencyBar.ShowMarketPanel<T>());
+        return Driver.WaitFor<T>();
+    }
+
+    void CloseMarket() =>
+        Driver.Run(() => UICanvas.Instance.DefaultStacker.PopView(null)).WaitUntilGone<MarketPanel>().Settle();
+
+    [Fact]
+    public void AReopenedMarketKeepsAPageWhoseProductsAreUnchangedAndShowsWhatChangedMeanwhile()
+    {
+        const MarketProductCode code = MarketProductCode.nickname_ticket;
+        Driver.SignIn(Support.Serving.Account.RichRun);
+        var items = OpenMarketOn<MarketItemPanel>();
+        Driver.Settle();
+        Assert.True(PriceButton(code).IsPurchasable);
+        CloseMarket();
+
+        Driver.Call(hub => hub.BuyMarketProduct(code));
+        Assert.Same(items, OpenMarketOn<MarketItemPanel>());
+        Driver.Wait(1).Settle();
+        Assert.False(PriceButton(code).IsPurchasable);
+        Assert.True(Driver.Sees(Local.Format("{0}일 이후 구매가능", 29)));
+    }
+
+    [Fact]
+    public void AReopenedMarketBuildsAPageAnewWhenItsOffersChanged()
+    {
+        const MarketProductCode code = MarketProductCode.chance_core_grade_up_3;
+        SignInRich(game => game.Statistics.Tutorials[TutorialCode.CoreRareGradeUp] = Clock.UtcNow);
+        var packages = OpenMarketOn<MarketPackagePanel>();
+        Driver.Settle();
+        Assert.Contains(All<MarketSuddenBannerView>(), banner => banner.MarketProduct.Code == code);
+        CloseMarket();
+
+        Driver.Call(hub => hub.BuyMarketProduct(code));
+        Assert.NotSame(packages, OpenMarketOn<MarketPackagePanel>());
+        Driver.Settle();
+        Assert.DoesNotContain(All<MarketSuddenBannerView>(), banner => banner.MarketProduct.Code == code);
     }
 
     [Fact]

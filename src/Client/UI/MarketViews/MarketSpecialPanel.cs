@@ -81,6 +81,10 @@ public sealed partial class MarketSpecialPanel : MarketTabPanel
         refreshCostText.Text = Progress.PaidRefreshDailyStoreCost.GetCountTextWithIcon();
     }
 
+    /// <summary>The skins on sale, and the day, whose renewal times the page tells.</summary>
+    protected override string BuildKey() =>
+        $"{Clock.UtcNow.Date:yyyyMMdd}|{string.Join(",", Game.SkinStoreProducts.Select(entry => $"{entry.Key}{entry.Value.IsSoldOut}"))}";
+
     protected override void OnInitializeView()
     {
         foreach (var code in Range(MarketProductCode.prism_stone1, MarketProductCode.prism_stone3))
