@@ -74,46 +74,41 @@ public sealed class MarketTests : InventoryScreenTest
         Assert.Equal(goodsBefore + goods.Count, stored.GetCurrencyCount(goods.Key));
     }
 
-    T OpenMarketOn<T>()
-        where T : MarketTabPanel
-    {
-        Driver.Run(() => UICanvas.Instance.CurrencyBar.ShowMarketPanel<T>());
-        return Driver.WaitFor<T>();
-    }
-
-    void CloseMarket() =>
-        Driver.Run(() => UICanvas.Instance.DefaultStacker.PopView(null)).WaitUntilGone<MarketPanel>().Settle();
+    void ShowTab(string title) => Driver.Tap(Local.Format(title)).Settle();
 
     [Fact]
-    public void AReopenedMarketKeepsAPageWhoseProductsAreUnchangedAndShowsWhatChangedMeanwhile()
+    public void ATabShownAgainKeepsItsPageAndShowsWhatChangedMeanwhile()
     {
         const MarketProductCode code = MarketProductCode.nickname_ticket;
         Driver.SignIn(Support.Serving.Account.RichRun);
-        var items = OpenMarketOn<MarketItemPanel>();
+        Driver.Run(() => UICanvas.Instance.CurrencyBar.ShowMarketPanel<MarketItemPanel>());
+        var items = Driver.WaitFor<MarketItemPanel>();
         Driver.Settle();
         Assert.True(PriceButton(code).IsPurchasable);
-        CloseMarket();
+        ShowTab("보석");
 
         Driver.Call(hub => hub.BuyMarketProduct(code));
-        Assert.Same(items, OpenMarketOn<MarketItemPanel>());
+        ShowTab("아이템");
+        Assert.Same(items, Driver.Find<MarketItemPanel>());
         Driver.Wait(1).Settle();
         Assert.False(PriceButton(code).IsPurchasable);
         Assert.True(Driver.Sees(Local.Format("{0}일 이후 구매가능", 29)));
     }
 
     [Fact]
-    public void AReopenedMarketBuildsAPageAnewWhenItsOffersChanged()
+    public void ATabShownAgainIsBuiltAnewWhenItsOffersChanged()
     {
         const MarketProductCode code = MarketProductCode.chance_core_grade_up_3;
         SignInRich(game => game.Statistics.Tutorials[TutorialCode.CoreRareGradeUp] = Clock.UtcNow);
-        var packages = OpenMarketOn<MarketPackagePanel>();
+        Driver.Run(() => UICanvas.Instance.CurrencyBar.ShowMarketPanel<MarketPackagePanel>());
+        var packages = Driver.WaitFor<MarketPackagePanel>();
         Driver.Settle();
         Assert.Contains(All<MarketSuddenBannerView>(), banner => banner.MarketProduct.Code == code);
-        CloseMarket();
+        ShowTab("보석");
 
         Driver.Call(hub => hub.BuyMarketProduct(code));
-        Assert.NotSame(packages, OpenMarketOn<MarketPackagePanel>());
-        Driver.Settle();
+        ShowTab("패키지");
+        Assert.NotSame(packages, Driver.Find<MarketPackagePanel>());
         Assert.DoesNotContain(All<MarketSuddenBannerView>(), banner => banner.MarketProduct.Code == code);
     }
 

@@ -25,13 +25,12 @@ public sealed partial class MarketPanel : UITabView
     SceneObject itemBadge = null!;
     bool activeDestructionView;
     Game? heardGame;
-    readonly Dictionary<Type, MarketTabPanel> pages = [];
 
     /// <summary>
-    /// The market is kept when it closes, with the pages it built, so that it opens again at once; a page is built anew
-    /// only when what it chose its products by has changed.
+    /// The pages built while the market is open. Showing a tab again shows its page as it was, and builds it anew only
+    /// when what it chose its products by has changed.
     /// </summary>
-    public override bool AllowsPooling => true;
+    readonly Dictionary<Type, MarketTabPanel> pages = [];
 
     /// <param name="activeDestructionView">Gives the panel its tap-to-close strip.</param>
     public static MarketPanel Push(SceneObject parent, bool activeDestructionView) =>

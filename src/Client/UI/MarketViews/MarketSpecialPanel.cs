@@ -43,6 +43,8 @@ public sealed partial class MarketSpecialPanel : MarketTabPanel
     Label refreshCostText = null!;
     Button dailyRefreshButton = null!;
     Game? heardGame;
+    List<KeyValuePair<string, StoreProduct>> shownDaily = [];
+    List<KeyValuePair<string, StoreProduct>> shownWeekly = [];
 
     protected override BarType BarType => BarType.SpecialMarket;
 
@@ -120,17 +122,37 @@ public sealed partial class MarketSpecialPanel : MarketTabPanel
         dailyRefreshButton.Interactable = Game.IsEnoughCurrency(Progress.PaidRefreshDailyStoreCost);
         refreshView.SetActive(Game.Progress.CanPaidRefreshDailyStore());
 
-        Assets.ReleaseChildren(dailyContent);
         var daily = Game.DailyStoreProducts.ToList();
-        foreach (var (key, product) in daily.Where(entry => entry.Value.CostItem is HonorCoin))
-            MarketDailyView.Create(dailyContent, product, key);
-        foreach (var (key, product) in daily.Where(entry => entry.Value.CostItem is PrismStone))
-            MarketDailyView.Create(dailyContent, product, key);
+        List<KeyValuePair<string, StoreProduct>> dailyGoods =
+        [
+            .. daily.Where(entry => entry.Value.CostItem is HonorCoin),
+            .. daily.Where(entry => entry.Value.CostItem is PrismStone),
+        ];
+        List<KeyValuePair<string, StoreProduct>> weeklyGoods =
+        [
+            .. Game.WeeklyStoreProducts.OrderBy(entry => SkinOrder(entry.Value)),
+        ];
+        // The cells follow the currencies themselves; they are made anew only when the goods themselves changed.
+        if (IsSame(dailyGoods, shownDaily) && IsSame(weeklyGoods, shownWeekly))
+            return;
 
+        Assets.ReleaseChildren(dailyContent);
+        foreach (var (key, product) in dailyGoods)
+            MarketDailyView.Create(dailyContent, product, key);
         Assets.ReleaseChildren(weeklyStoneContent);
-        foreach (var (key, product) in Game.WeeklyStoreProducts.OrderBy(entry => SkinOrder(entry.Value)))
+        foreach (var (key, product) in weeklyGoods)
             MarketSkinView.Create(weeklyStoneContent, product, key);
+        (shownDaily, shownWeekly) = (dailyGoods, weeklyGoods);
     }
+
+    static bool IsSame(
+        List<KeyValuePair<string, StoreProduct>> goods,
+        List<KeyValuePair<string, StoreProduct>> shown
+    ) =>
+        goods.Count == shown.Count
+        && goods
+            .Zip(shown)
+            .All(pair => pair.First.Key == pair.Second.Key && ReferenceEquals(pair.First.Value, pair.Second.Value));
 
     static IEnumerable<KeyValuePair<string, StoreProduct>> SkinsOf(SkinGrade grade) =>
         Game
