@@ -1,4 +1,5 @@
 using Vantrel.Engine.UI;
+using Vantrel.Framework;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Base;
@@ -71,6 +72,44 @@ public sealed class MarketTests : InventoryScreenTest
         Assert.Equal(totalBefore + 1, stored.MarketProducts[code].Total);
         Assert.Equal(paidBefore - price.Count, stored.GetCurrencyCount(price.Key));
         Assert.Equal(goodsBefore + goods.Count, stored.GetCurrencyCount(goods.Key));
+    }
+
+    void ShowTab(string title) => Driver.Tap(Local.Format(title)).Settle();
+
+    [Fact]
+    public void ATabShownAgainKeepsItsPageAndShowsWhatChangedMeanwhile()
+    {
+        const MarketProductCode code = MarketProductCode.nickname_ticket;
+        Driver.SignIn(Support.Serving.Account.RichRun);
+        Driver.Run(() => UICanvas.Instance.CurrencyBar.ShowMarketPanel<MarketItemPanel>());
+        var items = Driver.WaitFor<MarketItemPanel>();
+        Driver.Settle();
+        Assert.True(PriceButton(code).IsPurchasable);
+        ShowTab("보석");
+
+        Driver.Call(hub => hub.BuyMarketProduct(code));
+        ShowTab("아이템");
+        Assert.Same(items, Driver.Find<MarketItemPanel>());
+        Driver.Wait(1).Settle();
+        Assert.False(PriceButton(code).IsPurchasable);
+        Assert.True(Driver.Sees(Local.Format("{0}일 이후 구매가능", 29)));
+    }
+
+    [Fact]
+    public void ATabShownAgainIsBuiltAnewWhenItsOffersChanged()
+    {
+        const MarketProductCode code = MarketProductCode.chance_core_grade_up_3;
+        SignInRich(game => game.Statistics.Tutorials[TutorialCode.CoreRareGradeUp] = Clock.UtcNow);
+        Driver.Run(() => UICanvas.Instance.CurrencyBar.ShowMarketPanel<MarketPackagePanel>());
+        var packages = Driver.WaitFor<MarketPackagePanel>();
+        Driver.Settle();
+        Assert.Contains(All<MarketSuddenBannerView>(), banner => banner.MarketProduct.Code == code);
+        ShowTab("보석");
+
+        Driver.Call(hub => hub.BuyMarketProduct(code));
+        ShowTab("패키지");
+        Assert.NotSame(packages, Driver.Find<MarketPackagePanel>());
+        Assert.DoesNotContain(All<MarketSuddenBannerView>(), banner => banner.MarketProduct.Code == code);
     }
 
     [Fact]

@@ -38,6 +38,8 @@ public sealed partial class MarketItemPanel : MarketTabPanel
             MarketExtensionSquareView.CreateView(content, product);
     }
 
+    protected override string BuildKey() => $"{Game.Statistics.UnlockedDifficult > CoreBoxDifficulty}|{SellsForTheRun}";
+
     protected override void OnInitializeView()
     {
         adSkipGridView.InitializeView(

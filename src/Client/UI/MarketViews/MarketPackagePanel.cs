@@ -66,6 +66,14 @@ public sealed partial class MarketPackagePanel : MarketTabPanel
             MarketBannerView.CreateView(content, product);
     }
 
+    protected override string BuildKey() =>
+        string.Join(
+            ",",
+            suddenMarketCodes.Where(code => TryGetProduct(code, out var product) && product.EnableBuyProduct(Game))
+        )
+        + $"|{Game.Statistics.UnlockedDifficult > CorePackageDifficulty}"
+        + $"|{IsUnlockProduct([MarketProductCode.artifact_package_1])}|{IsUnlockProduct(ArtifactSteps)}";
+
     protected override void OnInitializeView()
     {
         newVerticalView.InitializeView(Local.Format("신규 패키지"));

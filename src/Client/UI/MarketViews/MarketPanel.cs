@@ -2,6 +2,7 @@ using Vantrel.Connection;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
 using Vantrel.Framework.Sounds;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
@@ -24,6 +25,12 @@ public sealed partial class MarketPanel : UITabView
     SceneObject itemBadge = null!;
     bool activeDestructionView;
     Game? heardGame;
+
+    /// <summary>
+    /// The pages built while the market is open. Showing a tab again shows its page as it was, and builds it anew only
+    /// when what it chose its products by has changed.
+    /// </summary>
+    readonly Dictionary<Type, MarketTabPanel> pages = [];
 
     /// <param name="activeDestructionView">Gives the panel its tap-to-close strip.</param>
     public static MarketPanel Push(SceneObject parent, bool activeDestructionView) =>
@@ -73,6 +80,34 @@ public sealed partial class MarketPanel : UITabView
                 || HasOne(MarketProductCode.time_warp_potion1)
                 || HasOne(MarketProductCode.uncommon_equip_box)
         );
+    }
+
+    protected override void OnFinalizeView()
+    {
+        base.OnFinalizeView();
+        foreach (var page in pages.Values)
+            page.Object.SetActive(false);
+    }
+
+    protected override ComponentView? ChangeTab(TabInfo? tabInfo)
+    {
+        foreach (var page in pages.Values)
+            page.Object.SetActive(false);
+        if (tabInfo?.RootView is not { } type)
+            return null;
+
+        Client.Instance.LogEvent("screen_view", "screen_name", type.Name);
+        if (pages.TryGetValue(type, out var kept) && !kept.IsDestroyed() && kept.IsCurrent)
+        {
+            kept.Object.SetActive(true);
+            return kept;
+        }
+
+        if (kept is not null)
+            Assets.ReleaseInstance(kept);
+        var built = CreateView<MarketTabPanel>(TemplatePath.UI, type.Name, TabViewStacker.Transform);
+        built.MarkBuilt();
+        return pages[type] = built;
     }
 
     protected override void OnTabChanged(TabInfo? tabInfo) => Client.Audio.PlaySound(UISound.TabSE);

@@ -17,6 +17,7 @@ public abstract class MarketProductCell : ComponentView
 {
     protected MarketProduct marketProduct;
     Game? heardGame;
+    bool wasHidden;
 
     public MarketProduct MarketProduct => marketProduct;
 
@@ -35,6 +36,10 @@ public abstract class MarketProductCell : ComponentView
     protected override void OnActiveView(bool active)
     {
         heardGame = active ? Client.Game : heardGame;
+        // A cell shown again may have missed changes of its product while it was hidden.
+        if (active && wasHidden && heardGame?.MarketProducts.TryGetValue(marketProduct.Code, out var current) == true)
+            marketProduct = current;
+        wasHidden = !active;
         if (heardGame is not null)
             Follow(
                 this,

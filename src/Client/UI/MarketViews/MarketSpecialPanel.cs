@@ -43,6 +43,8 @@ public sealed partial class MarketSpecialPanel : MarketTabPanel
     Label refreshCostText = null!;
     Button dailyRefreshButton = null!;
     Game? heardGame;
+    List<KeyValuePair<string, StoreProduct>> shownDaily = [];
+    List<KeyValuePair<string, StoreProduct>> shownWeekly = [];
 
     protected override BarType BarType => BarType.SpecialMarket;
 
@@ -81,6 +83,10 @@ public sealed partial class MarketSpecialPanel : MarketTabPanel
         refreshCostText.Text = Progress.PaidRefreshDailyStoreCost.GetCountTextWithIcon();
     }
 
+    /// <summary>The skins on sale, and the day, whose renewal times the page tells.</summary>
+    protected override string BuildKey() =>
+        $"{Clock.UtcNow.Date:yyyyMMdd}|{string.Join(",", Game.SkinStoreProducts.Select(entry => $"{entry.Key}{entry.Value.IsSoldOut}"))}";
+
     protected override void OnInitializeView()
     {
         foreach (var code in Range(MarketProductCode.prism_stone1, MarketProductCode.prism_stone3))
@@ -116,17 +122,37 @@ public sealed partial class MarketSpecialPanel : MarketTabPanel
         dailyRefreshButton.Interactable = Game.IsEnoughCurrency(Progress.PaidRefreshDailyStoreCost);
         refreshView.SetActive(Game.Progress.CanPaidRefreshDailyStore());
 
-        Assets.ReleaseChildren(dailyContent);
         var daily = Game.DailyStoreProducts.ToList();
-        foreach (var (key, product) in daily.Where(entry => entry.Value.CostItem is HonorCoin))
-            MarketDailyView.Create(dailyContent, product, key);
-        foreach (var (key, product) in daily.Where(entry => entry.Value.CostItem is PrismStone))
-            MarketDailyView.Create(dailyContent, product, key);
+        List<KeyValuePair<string, StoreProduct>> dailyGoods =
+        [
+            .. daily.Where(entry => entry.Value.CostItem is HonorCoin),
+            .. daily.Where(entry => entry.Value.CostItem is PrismStone),
+        ];
+        List<KeyValuePair<string, StoreProduct>> weeklyGoods =
+        [
+            .. Game.WeeklyStoreProducts.OrderBy(entry => SkinOrder(entry.Value)),
+        ];
+        // The cells follow the currencies themselves; they are made anew only when the goods themselves changed.
+        if (IsSame(dailyGoods, shownDaily) && IsSame(weeklyGoods, shownWeekly))
+            return;
 
+        Assets.ReleaseChildren(dailyContent);
+        foreach (var (key, product) in dailyGoods)
+            MarketDailyView.Create(dailyContent, product, key);
         Assets.ReleaseChildren(weeklyStoneContent);
-        foreach (var (key, product) in Game.WeeklyStoreProducts.OrderBy(entry => SkinOrder(entry.Value)))
+        foreach (var (key, product) in weeklyGoods)
             MarketSkinView.Create(weeklyStoneContent, product, key);
+        (shownDaily, shownWeekly) = (dailyGoods, weeklyGoods);
     }
+
+    static bool IsSame(
+        List<KeyValuePair<string, StoreProduct>> goods,
+        List<KeyValuePair<string, StoreProduct>> shown
+    ) =>
+        goods.Count == shown.Count
+        && goods
+            .Zip(shown)
+            .All(pair => pair.First.Key == pair.Second.Key && ReferenceEquals(pair.First.Value, pair.Second.Value));
 
     static IEnumerable<KeyValuePair<string, StoreProduct>> SkinsOf(SkinGrade grade) =>
         Game

@@ -8,12 +8,29 @@ using Vantrel.UI.MainViews;
 namespace Vantrel.UI.MarketViews;
 
 /// <summary>
-/// A tab of the market: a fixed list of products in sections, built once each time the tab is shown. The cells keep
-/// themselves current.
+/// A tab of the market: a fixed list of products in sections. The cells keep themselves current, so the page is built
+/// again only when its unlock conditions or offers have changed since it was built.
 /// </summary>
 public abstract class MarketTabPanel : ComponentView
 {
+    Game? builtFor;
+    string builtKey = "";
+
     protected static Game Game => Client.Game;
+
+    /// <summary>
+    /// What the page's choice of products depends on besides their own state: its unlock conditions and offers. The
+    /// cells follow their products themselves, so a page whose key is unchanged can be shown again as it was built.
+    /// </summary>
+    protected virtual string BuildKey() => "";
+
+    /// <summary>Notes what the page was built from, once it is.</summary>
+    public void MarkBuilt() => (builtFor, builtKey) = (Game, FullKey());
+
+    /// <summary>Whether the page, built earlier, would be built the same way now.</summary>
+    public bool IsCurrent => builtFor == Game && builtKey == FullKey();
+
+    string FullKey() => $"{Local.LocalCode}|{BuildKey()}";
 
     /// <summary>The currencies that the bar shows while the tab is open.</summary>
     protected virtual BarType BarType => BarType.Normal;

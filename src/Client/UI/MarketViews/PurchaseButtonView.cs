@@ -40,6 +40,9 @@ public sealed partial class PurchaseButtonView : ComponentView, IPurchaseButtonV
     /// </summary>
     bool isBuying;
 
+    /// <summary>The button was hidden after it was bound, and may have missed changes of its product.</summary>
+    bool wasHidden;
+
     public bool IsPurchasable { get; private set; }
 
     public MarketProduct MarketProduct => marketProduct;
@@ -95,8 +98,7 @@ public sealed partial class PurchaseButtonView : ComponentView, IPurchaseButtonV
     protected override void OnInitializeView()
     {
         button.Clicked.SetListener(Purchase);
-        this.StopRoutineWithNull(ref runEveryRoutine);
-        runEveryRoutine = this.RunEvery(FirstRedrawDelay, RedrawInterval, UpdateView);
+        wasHidden = false;
     }
 
     protected override void OnActiveView(bool active)
@@ -104,6 +106,18 @@ public sealed partial class PurchaseButtonView : ComponentView, IPurchaseButtonV
         heardGame = active ? Client.Game : heardGame;
         if (heardGame is not null)
             MarketProductCell.Follow(this, heardGame, active, () => marketProduct, taken => marketProduct = taken);
+        // A routine ends when its object is hidden, so a button shown again, as on a market tab kept from before,
+        // starts its redraws anew; while hidden it may also have missed a change of its product.
+        this.StopRoutineWithNull(ref runEveryRoutine);
+        if (!active)
+        {
+            wasHidden = true;
+            return;
+        }
+        if (wasHidden && Client.IsGameLoaded && Client.Game.MarketProducts.TryGetValue(marketProduct.Code, out var now))
+            marketProduct = now;
+        wasHidden = false;
+        runEveryRoutine = this.RunEvery(FirstRedrawDelay, RedrawInterval, UpdateView);
     }
 
     protected override void OnUpdateView()

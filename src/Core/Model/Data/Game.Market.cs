@@ -70,7 +70,7 @@ public sealed partial class Game
         }
 
         var offer = product.ProductBase;
-        if (offer.IsCashOnly() || !IsOffered(product))
+        if (offer.IsCashOnly() || !IsUnlocked(product))
         {
             return;
         }
@@ -96,19 +96,21 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// Whether the player may buy a product, its stock aside: its difficulty is unlocked, the step before it has been
-    /// bought, and a sudden offer is still within its time.
+    /// Whether the player may buy a product, its stock aside: it is unlocked, and a sudden offer is still within its
+    /// time.
     /// </summary>
-    public bool IsOffered(MarketProduct product)
+    public bool IsOffered(MarketProduct product) =>
+        IsUnlocked(product) && (!product.ProductBase.IsTutorialProduct || product.IsWithinTimeLimit(this));
+
+    /// <summary>Whether a product's difficulty is unlocked and the step before it, if any, has been bought.</summary>
+    public bool IsUnlocked(MarketProduct product)
     {
         var offer = product.ProductBase;
         var awaitsPreviousStep =
             offer.IsStepUpProduct
             && MarketProducts.TryGetValue(offer.PreviousStepCode, out var previous)
             && previous.Total == 0;
-        return Statistics.UnlockedDifficult >= offer.Difficulty
-            && !awaitsPreviousStep
-            && (!offer.IsTutorialProduct || product.IsWithinTimeLimit(this));
+        return Statistics.UnlockedDifficult >= offer.Difficulty && !awaitsPreviousStep;
     }
 
     /// <summary>Starts the time limit of a one-time offer, the first time its event happens.</summary>
