@@ -107,16 +107,20 @@ public static class FestivalHelper
     static IEnumerable<int> Unclaimed(FestivalData festival, int rewardCount) =>
         Enumerable.Range(0, Math.Max(0, rewardCount)).Except(festival.FestivalReceivedRewards);
 
+    /// <summary>The restores that count for the guild's rewards: the player's own, and those its member entry records.</summary>
+    /// <remarks>Each side is counted in whole restores on its own, as the server counts them.</remarks>
+    public static int GuildProgress(RestoreFestivalBehavior restore) =>
+        RestoreFestivalBehavior.GetRestoreCount(
+            GuildHelper.GetMyGuildMember() is { } member ? GuildHelper.GetFestivalPoint(member.Data) : 0
+        ) + restore.RestoreCompleteCount;
+
     // In the reward list the milestones follow the rewards of the tasks.
     static bool HasMilestoneReward(FestivalData festival, RestoreFestivalBehavior restore)
     {
         if (!DataBase.Instance.FestivalBases.TryGetValue(festival.FestivalType, out var record))
             return false;
 
-        var points =
-            restore.Point
-            + (GuildHelper.GetMyGuildMember() is { } member ? GuildHelper.GetFestivalPoint(member.Data) : 0);
-        var milestones = RestoreFestivalBehavior.GetRestoreCount(points) / RestoreFestivalBehavior.RestoresPerMilestone;
+        var milestones = GuildProgress(restore) / RestoreFestivalBehavior.RestoresPerMilestone;
         var taskCount = restore.CurrencyQuestScores.Count;
         return Unclaimed(festival, Math.Min(record.RewardItemList.Count, taskCount + milestones))
             .Any(index => index >= taskCount);

@@ -1,4 +1,5 @@
 using Vantrel.Connection;
+using Vantrel.Engine;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Model.Data;
@@ -290,5 +291,112 @@ public sealed class FestivalTests : IDisposable
             game.Locate("burnedBar", panel).Get<Image>()!.FillAmount,
             0.0005f
         );
+    }
+
+    [Fact]
+    public void ALapRewardIsRefusedBeforeItsLapWithoutAFlyInAndPaysOnceTheLapIsDone()
+    {
+        game.Play(Account.RichRun).HoldDeployment();
+        OpenFrame(stored =>
+        {
+            var board = Behavior<BoardFestivalBehavior>(stored, FestivalType.Summer);
+            SetHidden(board, nameof(BoardFestivalBehavior.FestivalPoint), board.BoardCount);
+        });
+        var panel = OpenTab<FestivalSummerPanel>(FestivalType.Summer);
+        var laps = panel.Object.FindAll<FestivalSummerRewardView>();
+        Assert.Equal((0, 1), (laps[0].ClaimIndex, laps[1].ClaimIndex));
+
+        // The button of the second lap is off; a view that lags behind the document could still send its claim.
+        var early = laps[1].Object.Get<Button>()!;
+        Assert.False(early.Interactable);
+        game.Run(() => early.Clicked.Invoke()).Settle();
+        Assert.Null(game.Find<RewardEffect>());
+        Assert.DoesNotContain(1, ServerFestival(FestivalType.Summer).FestivalReceivedRewards);
+
+        game.Tap(laps[0].Object).WaitFor<RewardEffect>();
+        Assert.Equal([0], ServerFestival(FestivalType.Summer).FestivalReceivedRewards);
+    }
+
+    /// <summary>Each finds, on its opened panel, the claim of something not yet earned.</summary>
+    public static TheoryData<FestivalType> RefusedClaims =>
+        [FestivalType.Halloween, FestivalType.Guild, FestivalType.Bingo];
+
+    [Theory]
+    [MemberData(nameof(RefusedClaims))]
+    public void AClaimThatTheServerRefusesShowsNoFlyIn(FestivalType type)
+    {
+        game.Play(Account.RichRun).HoldDeployment();
+        OpenFrame();
+        var received = ServerFestival(type).FestivalReceivedRewards.Count;
+        Button claim;
+        switch (type)
+        {
+            case FestivalType.Halloween:
+                var days = OpenTab<FestivalHalloweenPanel>(type).Object.FindAll<FestivalHalloweenItemView>();
+                claim = ButtonOf("itemButton", days[1]);
+                break;
+            case FestivalType.Guild:
+                game.Tap("restoreRewardPanelButton", OpenTab<FestivalGuildPanel>(type));
+                var rewards = game.WaitFor<FestivalGuildItemListView>().Object.FindAll<FestivalGuildItemView>();
+                claim = ButtonOf("claimButton", rewards[^1]);
+                break;
+            default:
+                game.Tap("rewardButton", OpenTab<FestivalBingoPanel>(type));
+                var shop = game.WaitFor<FestivalBingoRewardPanel>().Object.FindAll<FestivalBingoRewardView>();
+                claim = ButtonOf("exchangeButton", shop[0]);
+                break;
+        }
+        Assert.False(claim.Interactable);
+
+        game.Run(() => claim.Clicked.Invoke()).Settle();
+        Assert.Null(game.Find<RewardEffect>());
+        Assert.Equal(received, ServerFestival(type).FestivalReceivedRewards.Count);
+    }
+
+    [Fact]
+    public void ABingoLineDrawnByTheServerFliesInItsReward()
+    {
+        game.Play(Account.RichRun).HoldDeployment();
+        // One cell is left open in every row and every column, and on both diagonals: any draw completes its row and column.
+        int[] open = [0, 8, 11, 19, 22];
+        OpenFrame(stored =>
+            Behavior<BingoFestivalBehavior>(stored, FestivalType.Bingo)
+                .BingoGrid.Replace([.. Enumerable.Range(0, 25).Select(cell => !open.Contains(cell))])
+        );
+        var panel = OpenTab<FestivalBingoPanel>(FestivalType.Bingo);
+        Assert.Equal(20, panel.Cells.Count(cell => cell.IsOn));
+        game.Call(hub => hub.AddItemTest(new BingoTicket(1)));
+        game.WaitUntil(() => ButtonOf("bingoButton", panel).Interactable, "a ticket to mark with");
+
+        game.Tap("bingoButton", panel).WaitFor<RewardEffect>();
+        Assert.InRange(SceneTree.FindAll<RewardEffect>().Count(), 2, 3);
+        var bingo = (BingoFestivalBehavior)ServerFestival(FestivalType.Bingo).FestivalBehavior!;
+        Assert.InRange(bingo.Point, 2, 3);
+    }
+
+    [Fact]
+    public void DiceRolledTwiceQuicklyMoveThePieceOncePerAnsweredRoll()
+    {
+        game.Play(Account.RichRun).HoldDeployment();
+        OpenFrame();
+        var panel = OpenTab<FestivalSummerPanel>(FestivalType.Summer);
+        game.Call(hub => hub.AddItemTest(new Dice(2 * BoardFestivalBehavior.PointForReward)));
+        game.WaitUntil(() => Client.Game.GetCurrencyCount(nameof(Dice)) > 0, "the dice");
+
+        BoardFestivalBehavior Board() => (BoardFestivalBehavior)ServerFestival(FestivalType.Summer).FestivalBehavior!;
+        var dice = ButtonOf("diceButton", panel).Object.ScreenBox.Center;
+        game.TapAt(dice).TapAt(dice);
+        game.WaitUntil(() => panel.IsDiceButtonOn, "the first arrival", seconds: 10);
+        var first = Board();
+        Assert.Equal(BoardFestivalBehavior.PointForReward, game.ServerGame.GetCurrencyCount(nameof(Dice)));
+        Assert.InRange(first.FestivalPoint, 2, 12);
+        Assert.Equal(first.PieceIndex, panel.PieceIndex);
+
+        game.TapAt(dice).TapAt(dice);
+        game.WaitUntil(() => panel.IsDiceButtonOn, "the second arrival", seconds: 10);
+        var second = Board();
+        Assert.Equal(0, game.ServerGame.GetCurrencyCount(nameof(Dice)));
+        Assert.InRange(second.FestivalPoint - first.FestivalPoint, 2, 12);
+        Assert.Equal(second.PieceIndex, panel.PieceIndex);
     }
 }

@@ -147,6 +147,24 @@ public sealed class ModelTextTests
         Assert.Equal((true, "", cheap.CostItem!.GetCountTextWithIcon()), ButtonOf(cheap, stock: 1));
     }
 
+    [Theory]
+    [InlineData(99, 1, false)]
+    [InlineData(99, 5, true)]
+    [InlineData(100, 0, true)]
+    public void TheGuildAlertCountsTheOwnAndTheMemberRestoresApart(int point, int memberPoint, bool alert)
+    {
+        using var game = new GameDriver().SignIn();
+        var restore = OpenFestival(FestivalType.Guild);
+        restore.FestivalBehavior!.Set(nameof(RestoreFestivalBehavior.Point), point);
+        var me = new GuildMember { GameId = Client.Game.User.GameId };
+        (me.Data.DataVersion, me.Data.FestivalPoint) = (Client.Game.DataVersion, memberPoint);
+        Client.Guild.Members = [me];
+
+        var behavior = (RestoreFestivalBehavior)restore.FestivalBehavior;
+        Assert.Equal(alert, FestivalHelper.GuildProgress(behavior) >= RestoreFestivalBehavior.RestoresPerMilestone);
+        Assert.Equal(alert, restore.IsFestivalAlertEnable());
+    }
+
     static FestivalData OpenFestival(FestivalType type) =>
         new(
             DataBase.Instance.FestivalBases[type] = new FestivalBase(

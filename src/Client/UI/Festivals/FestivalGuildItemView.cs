@@ -7,6 +7,7 @@ using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Item;
+using Vantrel.Presentation;
 using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.Festivals;
@@ -118,7 +119,7 @@ public sealed class FestivalGuildItemView : ComponentView
 
     (int State, int Shown, int Target) GuildRewardState()
     {
-        var (progress, needed) = (FestivalGuildPanel.GuildProgress(restoreFestivalBehavior), CompleteRewardCount);
+        var (progress, needed) = (FestivalHelper.GuildProgress(restoreFestivalBehavior), CompleteRewardCount);
         if (progress < needed)
             return (0, progress, needed);
         return (festivalData.FestivalReceivedRewards.Contains(index) ? 2 : 1, needed, needed);

@@ -38,12 +38,6 @@ public sealed partial class FestivalGuildPanel : FestivalView
     public static IFestivalView Push(FestivalData festivalData, SceneObject defaultStackerTransform) =>
         PushPanel<FestivalGuildPanel>(festivalData, defaultStackerTransform);
 
-    /// <summary>The restores that count for the guild's rewards: the player's own, and those its member entry records.</summary>
-    public static int GuildProgress(RestoreFestivalBehavior restore) =>
-        RestoreFestivalBehavior.GetRestoreCount(
-            GuildHelper.GetMyGuildMember() is { } member ? GuildHelper.GetFestivalPoint(member.Data) : 0
-        ) + restore.RestoreCompleteCount;
-
     protected override void OnCreateView()
     {
         title.Text = Local.Format("전장의 평판 이벤트");
@@ -109,7 +103,7 @@ public sealed partial class FestivalGuildPanel : FestivalView
         guildQuestAlert.SetActive(restore.CurrencyQuestScores.Values.Any(score => score.IsReached));
 
         var missions = restore.CurrencyQuestScores.Count;
-        var unlocked = GuildProgress(restore) / RestoreFestivalBehavior.RestoresPerMilestone;
+        var unlocked = FestivalHelper.GuildProgress(restore) / RestoreFestivalBehavior.RestoresPerMilestone;
         if (HasRecord)
             unlocked = Math.Min(Rewards.Count, unlocked + missions);
         restoreRewardAlert.SetActive(
