@@ -1,7 +1,11 @@
+using Newtonsoft.Json.Linq;
 using Vantrel.Model;
 using Vantrel.Model.Base;
+using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Network;
 
@@ -78,5 +82,99 @@ public sealed class TestZoneTests : ServerFixture
             .Data;
         Assert.Equal(Time.GetUtcNow().UtcDateTime.AddMinutes(1), data.Buff[buffs[0].Code].EndTime);
         Assert.False(data.Buff.ContainsKey(buffs[1].Code));
+    }
+
+    [Fact]
+    public async Task ARecordedRoomKeepsOnlyThePlaceAndStepsThatTheClientSent()
+    {
+        await StartAsync(isTestZone: true);
+        var tester = await JoinAsync();
+        var sent = ScenarioRoom(tester.Game);
+        sent["State"] = (int)RoomState.Completed;
+        sent["ClearCount"] = 9;
+        sent["DefeatCount"] = 4;
+        sent["GoldFind"] = 1_000_000;
+
+        await tester.RunAsync("RecordRoomTest", new JRaw(sent.ToString()));
+
+        await tester.FetchGameAsync();
+        var recorded = Assert.Single(tester.Game.Dungeon.RecordedRooms.Values);
+        Assert.Equal(
+            (Room.GetKey(true, 3, 2, 1), RoomState.Open, 0, 0, Fixed.Zero),
+            (recorded.Key, recorded.State, recorded.ClearCount, recorded.DefeatCount, recorded.GoldFind)
+        );
+        Assert.Equal(sent["RootDecision"]!["$type"]!.ToString(), recorded.RootDecision!.GetType().Name);
+    }
+
+    [Fact]
+    public async Task AHostileRecordedRoomIsRefusedAndTheGameGoesOn()
+    {
+        await StartAsync(isTestZone: true);
+        var tester = await JoinAsync();
+        await tester.PlayStepAsync();
+        var hostile = new Action<JObject>[]
+        {
+            room => room.Remove("RootDecision"),
+            room => room["Difficult"] = 99,
+            room => room["Stage"] = 0,
+            room => room["Stage"] = int.MaxValue,
+            room => room["Row"] = -1,
+            room => room["Column"] = Room.ColumnCount,
+            room => room["HiddenType"] = 9999,
+            room => room["DungeonType"] = -3,
+            room => room["RootDecision"]!["$type"] = "FileInfo",
+            room => room["RootDecision"] = new JObject { ["$type"] = "System.IO.FileInfo, System.IO" },
+            room => room["RootDecision"] = new JObject { ["$type"] = nameof(Game) },
+            LoopBack,
+        };
+        var before = Holdings(tester.Game);
+
+        foreach (var spoil in hostile)
+        {
+            var room = ScenarioRoom(tester.Game);
+            spoil(room);
+            await Record(room);
+            await tester.FetchGameAsync();
+            Assert.Empty(tester.Game.Dungeon.RecordedRooms);
+        }
+
+        Assert.Equal(before, Holdings(tester.Game));
+        await tester.PlayStepAsync();
+        await Record(ScenarioRoom(tester.Game));
+        await tester.FetchGameAsync();
+        Assert.Single(tester.Game.Dungeon.RecordedRooms);
+
+        async Task Record(JObject room)
+        {
+            try
+            {
+                await tester.RunAsync("RecordRoomTest", new JRaw(room.ToString()));
+            }
+            catch (Exception)
+            {
+                // A room that cannot even be read is refused by the hub itself.
+            }
+        }
+
+        // The root's own steps lead back to the root, as a step read by reference could.
+        static void LoopBack(JObject room)
+        {
+            var root = (JObject)room["RootDecision"]!;
+            var step = root.Descendants().OfType<JObject>().First(node => node.ContainsKey("$type"));
+            root.AddFirst(new JProperty("$id", "root"));
+            step.Replace(new JObject { ["$ref"] = "root" });
+        }
+    }
+
+    /// <summary>A room of a scenario with further steps, as the stage panel makes one.</summary>
+    private static JObject ScenarioRoom(Game game)
+    {
+        var scenario = DataBase
+            .Instance.DecisionBases.Values.OfType<ScenarioDecisionBase>()
+            .OrderBy(record => record.Code, StringComparer.Ordinal)
+            .First(record => record.Type == RoomHiddenType.Unknown);
+        var room = new Room(1, 3, 2, 1, scenario.Type, DungeonType.Stage, GuildWarBuildingType.Gate);
+        room.Open(DecisionFactory.CreateWithScenarioBase(scenario), game);
+        return JObject.Parse(DataBase.SerializeToJson(room));
     }
 }

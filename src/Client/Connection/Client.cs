@@ -1,3 +1,4 @@
+using Vantrel.Battle;
 using Vantrel.Connection.SignIn;
 using Vantrel.Engine.Platform;
 using Vantrel.Framework;
@@ -82,6 +83,16 @@ public sealed partial class Client : AppSingleton<Client>
 
     static bool IsInIntroScene => SceneTree.SceneName == IntroSceneName;
 
+    /// <summary>
+    /// A tester may stop the game with a debug speed of 0, but only for the room at hand: a new room, a new scene
+    /// or the end of the debug canvas lets the game run again at its own speed.
+    /// </summary>
+    public static void ReleaseDebugStop()
+    {
+        if (ScaledGameSpeedDebug <= 0)
+            ScaledGameSpeedDebug = 1;
+    }
+
     /// <summary>Pauses are counted: each needs its own <see cref="ResumeBattle"/>.</summary>
     public static void PauseBattle()
     {
@@ -146,6 +157,7 @@ public sealed partial class Client : AppSingleton<Client>
         logReporter = new LogReporter(Services.Analytics, Services.CrashReporter, Device.Id);
         EngineLog.Written += logReporter.Report;
         SceneTree.Loaded += OnSceneLoaded;
+        RoomLauncher.OnRoomChanged += OnRoomChanged;
         App.FocusChanged += OnFocusChanged;
         App.Stopped += Forget;
     }
@@ -215,6 +227,7 @@ public sealed partial class Client : AppSingleton<Client>
     /// <summary>Leaves nothing behind for the next engine that runs in this process.</summary>
     static void Forget()
     {
+        RoomLauncher.OnRoomChanged -= OnRoomChanged;
         (GameHub, Ads, SocialLoader, Services) = (null!, null!, null!, null!);
         (OnHubConnected, OnConnectionProgress) = (null, null);
         ScaledGameSpeedDebug = 1;
@@ -224,8 +237,11 @@ public sealed partial class Client : AppSingleton<Client>
         PayloadEventPublisherSettings.IsReservation = false;
     }
 
+    static void OnRoomChanged(RoomDriver driver) => ReleaseDebugStop();
+
     void OnSceneLoaded(string sceneName)
     {
+        ReleaseDebugStop();
         ResetBattleSpeed();
         Time.FixedStep = Time.MaxFrameStep = BattleController.TickTime;
         LogEvent("screen_view", sceneName, "Scene");

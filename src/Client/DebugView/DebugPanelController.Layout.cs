@@ -30,6 +30,7 @@ partial class DebugPanelController
             ("길드", () => Ui.View<GuildDebugPanel>()),
             ("시나리오", () => Ui.View<DecisionTest>()),
             ("채팅", () => Ui.View<ChatTestHost>()),
+            ("시험기", () => Ui.View<TesterDebugPanel>()),
         ];
 
     [Template(TemplatePath.UI, "DebugCanvas")]

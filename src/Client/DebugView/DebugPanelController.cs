@@ -212,6 +212,7 @@ public sealed partial class DebugPanelController : Component
 
     protected override void OnDestroyed()
     {
+        Connection.Client.ReleaseDebugStop();
         Subscribe(null);
         CancelAllSelectedEntity();
     }

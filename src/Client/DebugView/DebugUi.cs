@@ -12,10 +12,18 @@ public static class DebugUi
 {
     public const float RowHeight = Sizes.SmallButton;
     const float ValueWidth = 200;
-    const float FieldWidth = 320;
+    public const float FieldWidth = 320;
 
     public static SceneObject Text(string caption, TextStyle? style = null) =>
         Ui.Text(caption, style ?? TextStyles.Body).Literal();
+
+    /// <summary>A check box with its caption as written.</summary>
+    public static SceneObject Checkbox(string caption, out Toggle toggle, string name)
+    {
+        var box = Kit.Checkbox().Named(name);
+        toggle = box.Get<Toggle>()!;
+        return Ui.Row(box, Text(caption).Left()).Gap(Sizes.TightGap);
+    }
 
     public static SceneObject Title(string caption) => Text(caption, TextStyles.Heading).Colored(Theme.PaleGold).Left();
 

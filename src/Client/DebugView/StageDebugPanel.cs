@@ -88,6 +88,27 @@ public sealed partial class StageDebugPanel : DebugPanel
         return CreateScenarioRoom(decisionCode, stage, row, column) is { } room ? Hub.RecordRoomTest(room) : null;
     }
 
+    /// <summary>
+    /// The game stands still while the server plays; the intro then loads the game anew. Should the server not
+    /// answer, the game goes on where it stood, even when this panel has been closed meanwhile.
+    /// </summary>
+    public static async Task PlayAutomatically(int roomCount)
+    {
+        Client.PauseBattle();
+        var isPlayed = false;
+        try
+        {
+            isPlayed = await Hub.PlayAutoTest(roomCount) is not null;
+        }
+        finally
+        {
+            if (!isPlayed)
+                Client.ResumeBattle();
+        }
+
+        await Assets.LoadSceneAsync(ScenePath.Intro);
+    }
+
     public void ChangeGameTimerScale()
     {
         Client.ScaledGameSpeedDebug = RoundSpeed(gameTimeSlider.Value);
@@ -112,15 +133,7 @@ public sealed partial class StageDebugPanel : DebugPanel
         stageSlider.Changed.Add(value => stageSliderText.Text = string.Format("{0}", value));
         stageJumpButton.Clicked.SetListener(() => Send(Hub.JumpStageTest((int)stageSlider.Value)));
         autoCountSlider.Changed.Add(value => autoCountSliderText.Text = string.Format("{0}", value));
-        autoCountButton.Clicked.SetListener(() =>
-        {
-            // The game stands still while the server plays; the intro then loads the game anew.
-            Time.Scale = 0;
-            this.Run(
-                Hub.PlayAutoTest((int)autoCountSlider.Value),
-                _ => Assets.LoadSceneAsync(ScenePath.Intro).Forget()
-            );
-        });
+        autoCountButton.Clicked.SetListener(() => PlayAutomatically((int)autoCountSlider.Value).Forget());
         heroLevelSlider.Changed.Add(value => heroLevelSliderText.Text = string.Format("{0}", value));
         heroLevelButton.Clicked.SetListener(() => Send(Hub.ResetAllHeroLevelTest((int)heroLevelSlider.Value)));
         heroGradeButton.Clicked.SetListener(() => Send(Hub.ResetAllHeroGradeTest((int)heroLevelSlider.Value)));

@@ -16,6 +16,7 @@ internal static class BattleData
             BoardOrder.Rollback,
             StandardBoards.Rollback
         );
+        catalog.AddBoard(StandardBoards.HeldCode, Combat.SpecialGroup, BoardOrder.Held, StandardBoards.Held);
         Synergies.AddTo(catalog);
         Traits.AddTo(catalog);
         Heroes.AddTo(catalog);

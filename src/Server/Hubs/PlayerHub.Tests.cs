@@ -31,7 +31,13 @@ internal sealed partial class PlayerHub : ITestHub
     public Task<PayloadBundle> DecideInRoomTest() => RunTest(game => game.DecideAutomatically());
 
     public Task<PayloadBundle> RecordRoomTest(Room room) =>
-        RunTest(game => game.RecordRoom(room), TestRequests.IsRecordable(room));
+        RunTest(game =>
+        {
+            if (game.RebuildForRecord(room) is { } recorded)
+            {
+                game.RecordRoom(recorded);
+            }
+        });
 
     public Task<PayloadBundle> AddItemTest(IItem item) => RunTest(game => game.Unpack(item));
 

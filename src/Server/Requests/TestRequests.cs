@@ -15,6 +15,7 @@ internal static class TestRequests
 {
     private const int MaxStepsPerRoom = 32;
     private const int SimulatedBoxes = 100_000;
+    private const int MaxRecordedSteps = 256;
 
     public static void JumpToStage(this Game game, int stage)
     {
@@ -45,16 +46,61 @@ internal static class TestRequests
     }
 
     /// <summary>
-    /// A room comes whole from the client, so only one that could stand in a stage of the game is recorded.
+    /// A room comes whole from the client, so only its place and its steps are taken from it: the room is built
+    /// anew around them and opened here, which drops whatever state, set-up or buffs the client wrote into it.
     /// </summary>
-    public static bool IsRecordable(Room? room) =>
-        room is { Stage: >= 1 and <= DataBase.MaxStage, Row: >= 0, Column: >= 0 }
+    public static Room? RebuildForRecord(this Game game, Room? sent)
+    {
+        if (
+            sent is not { RootDecision: { } root, Difficult: >= DifficultyInfo.Normal and <= DifficultyInfo.Hardcore }
+            || !IsPlaceable(sent)
+            || !IsPlainTree(root)
+        )
+        {
+            return null;
+        }
+
+        var room = new Room(
+            sent.Difficult,
+            sent.Stage,
+            sent.Row,
+            sent.Column,
+            sent.HiddenType,
+            sent.DungeonType,
+            sent.GuildWarBuildingType
+        );
+        room.Open(root, game);
+        return room.CopyAndClear();
+    }
+
+    public static void RecordRoom(this Game game, Room room) => game.Dungeon.RecordedRooms.Set(room);
+
+    private static bool IsPlaceable(Room room) =>
+        room is { Stage: >= 1 and <= DataBase.MaxStage, Row: >= 0, Column: >= 0 and < Room.ColumnCount }
         && Enum.IsDefined(room.HiddenType)
         && Enum.IsDefined(room.DungeonType)
         && Enum.IsDefined(room.GuildWarBuildingType);
 
-    public static void RecordRoom(this Game game, Room room) =>
-        game.Dungeon.RecordedRooms.Set(room.IsCopy ? room : room.CopyAndClear());
+    /// <summary>A tree of steps of modest size in which no step is reached twice, as a step read by reference could be.</summary>
+    private static bool IsPlainTree(IDecision root)
+    {
+        var seen = new HashSet<IDecision>(ReferenceEqualityComparer.Instance);
+        var waiting = new Stack<IDecision>([root]);
+        while (waiting.TryPop(out var decision))
+        {
+            if (decision is null || !seen.Add(decision) || seen.Count > MaxRecordedSteps)
+            {
+                return false;
+            }
+
+            foreach (var next in decision.GetNextDecisions())
+            {
+                waiting.Push(next);
+            }
+        }
+
+        return true;
+    }
 
     public static void FinishTowerAtOnce(this Game game, int stage, int point)
     {

@@ -18,7 +18,12 @@ public sealed class ChatTesterTests
 
         game.Tap("inputField").Type("hello from the tester").Tap("sendMessageButton");
         game.WaitUntil(() => panel.Listing.Contains("hello from the tester"), "the line");
-        game.Tap("sendEquipButton").WaitUntil(() => panel.Listing.Contains("<color"), "the link");
+        const string Markup = "<color=#ff0000>red</color> <size=300>big";
+        game.Tap("inputField").Type(Markup).Tap("sendMessageButton");
+        game.WaitUntil(() => panel.Shown.Contains(Markup), "the line with its tags as text");
+        game.Tap("sendEquipButton").WaitUntil(() => panel.Listing.Contains("<color=#"), "the link");
+        // The link alone is coloured: the only tag left in sight is the player's own.
+        Assert.Single(System.Text.RegularExpressions.Regex.Matches(panel.Shown, "<color="));
         var nickName = Client.Game.User.NickName;
         Assert.Contains($"-- {nickName} ", panel.Listing);
         game.Shot("Lines");

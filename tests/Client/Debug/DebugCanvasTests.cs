@@ -1,6 +1,7 @@
 using Vantrel.Battle;
 using Vantrel.Connection;
 using Vantrel.DebugView;
+using Vantrel.Engine;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Extensions;
 using Vantrel.Model.Battle;
@@ -147,7 +148,12 @@ public sealed class DebugCanvasTests
         Slide(game, "gameTimeSlider", 1.35f);
         Assert.Equal(1.4f, Client.ScaledGameSpeedDebug);
 
+        Slide(game, "gameTimeSlider", 0);
+        Assert.Equal((0f, 0f), (Client.ScaledGameSpeedDebug, Time.Scale));
+
+        // A stop set by the tester ends with its room: the title after the auto-play runs at its own speed.
         Slide(game, "autoCountSlider", 2);
         game.Tap("autoCountButton").WaitFor<Vantrel.Scene.IntroScene>(30);
+        Assert.Equal((1f, 1f), (Client.ScaledGameSpeedDebug, Time.Scale));
     }
 }

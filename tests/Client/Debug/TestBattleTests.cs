@@ -120,4 +120,29 @@ public sealed class TestBattleTests
         Assert.Equal(3, drivers.Count);
         Assert.Equal(0, panel.Tester!.TestIndex);
     }
+
+    [Fact]
+    public void ATestedEntityThatMayNotAttackHarmsNoTarget()
+    {
+        using var game = new GameDriver().Play(Account.RichRun);
+        game.Tap("settingButton").Tap("debugActiveButton").WaitFor<DebugPanelController>();
+        game.Back().Tap("DebugToggle개체");
+        var panel = game.WaitFor<EntityDebugPanel>();
+        var record = new EntitySaveJsonFormat().Initialize();
+        record.testEntityData![0].enableAttack = false;
+        record.TestTime = NumberRandom.Of(6f, 60, 1);
+        record.Description = "공격 안 함";
+        game.Run(() => TesterFiles.Save(record, Clock.Now)).Tap("refreshButton");
+
+        game.Tap("runButton").WaitForText("공격 안 함");
+        game.WaitUntil(() => RoomPlay.Battle.GetEntities().Any(IsTarget), "the targets").Wait(5);
+        Assert.All(
+            RoomPlay.Battle.GetEntities().Where(IsTarget),
+            target => Assert.Equal((double)target.Combat!.LifeMax, (double)target.Combat.Life)
+        );
+        Assert.True(panel.Tester!.IsRunning);
+
+        static bool IsTarget(Vantrel.Model.Battle.Entity entity) =>
+            entity.IsCombatant && entity.General.Team == General.TeamType.Red;
+    }
 }

@@ -106,6 +106,18 @@ public sealed class TesterRecordTests : IDisposable
                 root => Edit(root, it => it["testEntityData"]![0]!["Components"]!["Life"]!["Number"] = "1e15")
             },
             { "a spot off the map", root => Edit(root, it => it["testEntityData"]![0]!["Position"] = "40,3") },
+            {
+                "a stat that is no number",
+                root => Edit(root, it => it["testEntityData"]![0]!["Components"]!["Life"]!["Number"] = double.NaN)
+            },
+            { "an angle that is no number", root => Edit(root, it => it["TargetStartAngle"]!["Number"] = double.NaN) },
+            { "a huge angle", root => Edit(root, it => it["IncreasingAngle"]!["Number"] = 1e300) },
+            { "negative seconds", root => Edit(root, it => it["TestTime"]!["Number"] = -5) },
+            { "a count past any int", root => Edit(root, it => it["TargetEntityCount"]!["Number"] = 1e30) },
+            {
+                "an entity without a code",
+                root => Edit(root, it => ((JObject)it["testEntityData"]![0]!).Remove("code"))
+            },
             { "negative runs", root => Edit(root, it => it["TestCount"]!["Number"] = -1) },
             { "endless runs", root => Edit(root, it => it["TestCount"]!["Number"] = int.MaxValue) },
             { "a number for a text", root => Set(root, "Stage", "many") },

@@ -37,6 +37,9 @@ static class DebugGallery
             .Tap("sendMessageButton")
             .Wait(1)
             .Shot("Chat");
+        Panel(Panel(game, "채팅"), "시험기").Shot("Tester");
+        game.Run(() => game.Locate("DebugPanels").Find<ScrollView>()!.ScrollTo(game.Locate("worldBossLoadButton")))
+            .Shot("TesterEnd");
     }
 
     [GalleryEntry]

@@ -169,16 +169,14 @@ public static class TesterRecords
         {
             if (!CombatStats.Contains(name))
                 return $"{entry.code}: '{name}'는 전투 능력치가 아닙니다";
-            if (
-                value is null
-                || Math.Abs((double)value.Number) > MaxStat
-                || Math.Abs((double)value.Max) > MaxStat
-                || Math.Abs((double)value.Min) > MaxStat
-            )
+            if (value is null || !IsModestStat(value.Number) || !IsModestStat(value.Max) || !IsModestStat(value.Min))
                 return $"{entry.code}: '{name}' 값이 잘못되었습니다";
         }
         return null;
     }
+
+    /// <summary>False for a value that is no number, which no comparison would catch.</summary>
+    static bool IsModestStat(double value) => Math.Abs(value) <= MaxStat;
 
     static bool IsOnMap(Vector position) =>
         position.X >= 0

@@ -27,6 +27,9 @@ public sealed class ChatTestPanel : ComponentView
 
     public string Listing => text.Text ?? "";
 
+    /// <summary>The listing as it is drawn, without the tags of its links.</summary>
+    public string Shown => text.PlainText;
+
     /// <summary>The chat lines oldest first, without the blocked senders.</summary>
     public static string BuildListing(IReadOnlyList<ChatData> newestFirst, ICollection<string> blocked)
     {
@@ -38,12 +41,13 @@ public sealed class ChatTestPanel : ComponentView
                     "{0}-{1} {2} {3}\n",
                     line.Difficult,
                     line.Rank != 0 ? line.Rank : "-",
-                    line.NickName,
+                    RichText.Escape(line.NickName),
                     line.CreatedTime
                 )
             );
+            // What players write is shown as they wrote it, never as tags of the listing.
             if (line.Type == ChatType.Message)
-                listing.Append(line.Message);
+                listing.Append(RichText.Escape(line.Message));
             else if (line.TryParseItem<Equip>(out var equip))
                 listing.Append(equip.EquipBase.Name.AddColorTag(ColorHelper.SoftGold));
             else

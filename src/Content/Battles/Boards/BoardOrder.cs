@@ -17,6 +17,9 @@ internal static class BoardOrder
     /// <summary>The first of the orders handed out to ailments and auras.</summary>
     public const int Lingering = 300;
     public const int Rollback = 1100;
+
+    /// <summary>Keeps a creature under test from fighting; its own order, so that no ailment evicts it.</summary>
+    public const int Held = 1150;
     public const int Stun = 1200;
     public const int Frozen = 1210;
     public const int Skill = 1300;

@@ -13,6 +13,9 @@ internal static class StandardBoards
     public const string DeathCode = "Death";
     public const string RollbackCode = "RollbackWalk";
 
+    /// <summary>The board that the entity tester puts on what it tests when that may not attack.</summary>
+    public const string HeldCode = "TesterCommon";
+
     // Also how long a blocked walker waits before it plans again, which is the costliest thing in a crowd.
     private const double IdleSeconds = 0.3;
     private const int StepsPerPlan = 2;
@@ -38,6 +41,9 @@ internal static class StandardBoards
 
     public static Node IfOutOfLife(params Node[] then) =>
         If(Of(Self, nameof(ICombat.Life)), CompareType.LessOrEqual, 0, then);
+
+    /// <summary>Stands still and does nothing else, for as long as the board lasts.</summary>
+    public static Node Held() => Sequence(StandFirm(), SetState(StateType.Idle), Exclusively(WaitForever()));
 
     public static Node Rollback() =>
         Exclusively(

@@ -1,0 +1,397 @@
+using System.Globalization;
+using Vantrel.Battle;
+using Vantrel.Connection;
+using Vantrel.DebugView.EntityTesterJsonFormat;
+using Vantrel.DebugView.Tester;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.UI.Styling;
+
+namespace Vantrel.DebugView;
+
+/// <summary>Which number of the edited record a slider panel edits.</summary>
+public enum SliderType
+{
+    StartAngle,
+    IncreasingAngle,
+    Distance,
+    TargetCount,
+    TestCount,
+    TestTime,
+    TargetBetweenAngle,
+}
+
+/// <summary>
+/// The automatic testers: the entity test's record in five slots with its layout numbers and sides, the tests of
+/// scenario lists, the debug speed and a world-boss battle with the player's heroes.
+/// </summary>
+public sealed partial class TesterDebugPanel : DebugPanel
+{
+    public const string EntityTestKey = "EntityDebugTester";
+    public const string SynergyTestKey = "SynergyDebugTester";
+    public const string TraitTestKey = "TraitTester";
+    public const int SlotCount = 5;
+    public const string TotemBoss = "Panhela";
+    public const string Totem = "NajashTotem";
+    const string RandomCaption = "Random";
+
+    readonly Dictionary<string, Test> testers = [];
+    readonly EntitySaveJsonFormat?[] entityTesterDatum = new EntitySaveJsonFormat?[SlotCount];
+    Label[] descriptionTexts = null!;
+    SliderPanel[] sliderPanels = null!;
+    Toggle[] targetAllianceToggles = null!;
+    Toggle[] tileAllianceToggles = null!;
+    Slider loadTestFilesSlider = null!;
+    Label loadTestFileIndexText = null!;
+    Slider timerSlider = null!;
+    Label timerText = null!;
+    Button entityTestButton = null!;
+    Button stopButton = null!;
+    Dropdown worldBossDropdown = null!;
+    InputField worldBossLevelInputField = null!;
+    Button worldBossLoadButton = null!;
+
+    /// <summary>The record the editor shows, which the entity test plays.</summary>
+    public EntitySaveJsonFormat SectionEntityData { get; private set; } = new EntitySaveJsonFormat().Initialize();
+
+    public IReadOnlyDictionary<string, Test> Testers => testers;
+
+    public IReadOnlyList<SliderPanel> SliderPanels => sliderPanels;
+
+    public IReadOnlyList<Toggle> TargetAllianceToggles => targetAllianceToggles;
+
+    public override void Initialize(DebugPanelController debugPanelController)
+    {
+        base.Initialize(debugPanelController);
+        Register(new SynergyTest(SynergyTestKey, descriptionTexts[0]));
+        Register(new EntityTest(EntityTestKey, descriptionTexts[1], this));
+        Register(new SynergyTest(TraitTestKey, descriptionTexts[2]));
+
+        timerSlider.Changed.Add(SetTimeScale);
+        loadTestFilesSlider.Changed.Add(value => LoadEntityTesterData((int)value));
+        foreach (var type in Enum.GetValues<SliderType>())
+        {
+            sliderPanels[(int)type].dataSlider.Changed.Add(value => SetTestData(type, value));
+            sliderPanels[(int)type].randomToggle.Changed.Add(isOn => SetTestData(type, isOn));
+        }
+        for (var index = 0; index < targetAllianceToggles.Length; index++)
+        {
+            var side = (TargetType)index;
+            targetAllianceToggles[index]
+                .Changed.Add(isOn => SectionEntityData.TargetType = isOn ? side : SectionEntityData.TargetType);
+            tileAllianceToggles[index]
+                .Changed.Add(isOn => SectionEntityData.TileType = isOn ? side : SectionEntityData.TileType);
+        }
+        entityTestButton.Clicked.SetListener(() => StartTesterDebugMode(EntityTestKey));
+        stopButton.Clicked.SetListener(() => StartTesterDebugMode(""));
+        worldBossDropdown.Options = [.. DataBase.Instance.WorldBossBases.Keys];
+        worldBossLoadButton.Clicked.SetListener(StartWorldBossBattle);
+
+        CreateEntityTesterData(0, SectionEntityData.GetFirstEntityCode(isTester: true));
+        LoadEntityTesterData((int)loadTestFilesSlider.Value);
+    }
+
+    /// <summary>Stops every test, then starts the one of the key; an unknown key only stops them.</summary>
+    public void StartTesterDebugMode(string code)
+    {
+        foreach (var test in testers.Values)
+            test.Tester?.Stop();
+        if (testers.TryGetValue(code, out var chosen))
+            chosen.StartTesterDebugMode(this);
+    }
+
+    public void RenewDescription(string code, string description)
+    {
+        if (testers.TryGetValue(code, out var test))
+            test.DescriptionText.Text = description;
+    }
+
+    /// <summary>Slot <paramref name="index"/> becomes a new record whose first tested entity is the code.</summary>
+    public void CreateEntityTesterData(int index, string code)
+    {
+        var record = new EntitySaveJsonFormat().Initialize();
+        record.SetKey(code, true);
+        entityTesterDatum[index] = record;
+    }
+
+    /// <summary>Edits the record of a slot, made anew for the first slot's entity when the slot is empty.</summary>
+    public void LoadEntityTesterData(int index)
+    {
+        index = Math.Clamp(index, 0, SlotCount - 1);
+        if (entityTesterDatum[index] is null)
+            CreateEntityTesterData(
+                index,
+                entityTesterDatum[0]?.GetFirstEntityCode(isTester: true)
+                    ?? SectionEntityData.GetFirstEntityCode(isTester: true)
+            );
+        SectionEntityData = entityTesterDatum[index]!;
+        ReInitialize();
+    }
+
+    /// <summary>Shows the edited record in every control.</summary>
+    public void ReInitialize()
+    {
+        var record = SectionEntityData;
+        timerSlider.Value = Time.Scale * 10;
+        timerText.Text = Time.Scale.ToString(CultureInfo.InvariantCulture);
+        targetAllianceToggles[(int)record.TargetType].IsOn = true;
+        tileAllianceToggles[(int)record.TileType].IsOn = true;
+        loadTestFileIndexText.Text = loadTestFilesSlider.Value.ToString(CultureInfo.InvariantCulture);
+        RenewDescription(EntityTestKey, record.Description ?? "");
+        foreach (var type in Enum.GetValues<SliderType>())
+        {
+            var panel = sliderPanels[(int)type];
+            var (number, isRandom) = Read(record, type);
+            panel.randomToggle.IsOn = isRandom;
+            panel.dataSlider.Value = number / panel.sliderRatio;
+            panel.dataSlider.Object.SetActive(!isRandom);
+            panel.dataNumberText.Text = isRandom ? RandomCaption : number.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>The slider's value times its ratio, kept as a whole number and shown as it is.</summary>
+    public void SetTestData(SliderType sliderType, float data)
+    {
+        var panel = sliderPanels[(int)sliderType];
+        var value = panel.Worth(data);
+        Write(SectionEntityData, sliderType, (int)value);
+        panel.dataNumberText.Text = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void SetTestData(SliderType sliderType, bool data)
+    {
+        var panel = sliderPanels[(int)sliderType];
+        SetRandom(SectionEntityData, sliderType, data);
+        panel.dataSlider.Object.SetActive(!data);
+        panel.dataNumberText.Text = data
+            ? RandomCaption
+            : panel.Worth(panel.dataSlider.Value).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void SetTimeScale(float value)
+    {
+        Client.ScaledGameSpeedDebug = value * 0.1f;
+        timerText.Text = Client.ScaledGameSpeedDebug.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// A battle against the chosen world boss at the typed row, with the heroes in the deck. Their stat points are
+    /// spent on copies, so that the player's own document stays as the server has it.
+    /// </summary>
+    public void StartWorldBossBattle()
+    {
+        if (
+            !DebugUi.TryReadInt(worldBossLevelInputField, out var row)
+            || row < 0
+            || worldBossDropdown.SelectedOption is not { } code
+            || SceneTree.Find<RoomLauncher>(includeInactive: true) is not { } launcher
+        )
+            return;
+
+        var room = CreateWorldBossRoom(code, row, Client.Game);
+        this.Run(launcher.StartRoom(room), driver => CompletedWordBossRoomAction(driver, code));
+    }
+
+    public static Room CreateWorldBossRoom(string code, int row, Game game)
+    {
+        var room = new Room(
+            1,
+            DataBase.MaxStage,
+            row,
+            0,
+            RoomHiddenType.Normal,
+            DungeonType.Stage,
+            GuildWarBuildingType.Gate
+        ).CopyAndClear();
+        room.Open(new BattleDecision(row * 5 + 45, null, null), game);
+        List<ISpawner> red =
+        [
+            SpawnerFactory.CreateMonsterSpawner(
+                code,
+                room,
+                EntityRank.Unique,
+                General.TeamType.Red,
+                new Vector(12, 8),
+                Vector.One
+            ),
+        ];
+        if (code == TotemBoss)
+            red.Add(
+                SpawnerFactory.CreateMonsterSpawner(
+                    Totem,
+                    room,
+                    EntityRank.Normal,
+                    General.TeamType.Red,
+                    new Vector(14, 14),
+                    Vector.One
+                )
+            );
+
+        var blue = new List<ISpawner>();
+        foreach (var info in game.GetHeroInfos(room.DungeonType).Where(info => info.IsInBattle()))
+        {
+            var hero = DataBase.Copy(info.Hero);
+            if (info.GetCurrentAuto().IsStatOn)
+                hero.StatUpAuto(game);
+            blue.Add(
+                new HeroSpawner(
+                    hero,
+                    info.GetUsingEquips(game),
+                    info.GetUsingCore(game),
+                    General.TeamType.Blue,
+                    info.SpawnPosition,
+                    Vector.One
+                )
+            );
+        }
+        room.SetRedSpawners(red);
+        room.SetBlueSpawners(blue);
+        return room;
+    }
+
+    void CompletedWordBossRoomAction(RoomDriver roomDriver, string code)
+    {
+        if (roomDriver.BattleRenderer is { } renderer)
+            this.Run(renderer.LoadBackground(code, true, true, true, true));
+    }
+
+    protected override void OnEnabled()
+    {
+        if (sliderPanels is not null && testers.Count > 0)
+            ReInitialize();
+    }
+
+    protected override void OnDestroyed()
+    {
+        foreach (var test in testers.Values)
+            test.Tester?.Stop();
+    }
+
+    void Register(Test test) => testers.Add(test.Key, test);
+
+    static (float Number, bool IsRandom) Read(EntitySaveJsonFormat record, SliderType type) =>
+        type switch
+        {
+            SliderType.StartAngle => (record.TargetStartAngle!.Number, record.TargetStartAngle.IsRandom),
+            SliderType.IncreasingAngle => (record.IncreasingAngle!.Number, record.IncreasingAngle.IsRandom),
+            SliderType.Distance => (record.TargetDistance!.Number, record.TargetDistance.IsRandom),
+            SliderType.TargetCount => (record.TargetEntityCount!.Number, record.TargetEntityCount.IsRandom),
+            SliderType.TestCount => (record.TestCount!.Number, record.TestCount.IsRandom),
+            SliderType.TestTime => (record.TestTime!.Number, record.TestTime.IsRandom),
+            _ => (record.AngleBetweenTargets!.Number, record.AngleBetweenTargets.IsRandom),
+        };
+
+    static void Write(EntitySaveJsonFormat record, SliderType type, int value)
+    {
+        switch (type)
+        {
+            case SliderType.StartAngle:
+                record.TargetStartAngle!.Number = value;
+                break;
+            case SliderType.IncreasingAngle:
+                record.IncreasingAngle!.Number = value;
+                break;
+            case SliderType.Distance:
+                record.TargetDistance!.Number = value;
+                break;
+            case SliderType.TargetCount:
+                record.TargetEntityCount!.Number = value;
+                break;
+            case SliderType.TestCount:
+                record.TestCount!.Number = value;
+                break;
+            case SliderType.TestTime:
+                record.TestTime!.Number = value;
+                break;
+            default:
+                record.AngleBetweenTargets!.Number = value;
+                break;
+        }
+    }
+
+    static void SetRandom(EntitySaveJsonFormat record, SliderType type, bool isRandom)
+    {
+        switch (type)
+        {
+            case SliderType.StartAngle:
+                record.TargetStartAngle!.IsRandom = isRandom;
+                break;
+            case SliderType.IncreasingAngle:
+                record.IncreasingAngle!.IsRandom = isRandom;
+                break;
+            case SliderType.Distance:
+                record.TargetDistance!.IsRandom = isRandom;
+                break;
+            case SliderType.TargetCount:
+                record.TargetEntityCount!.IsRandom = isRandom;
+                break;
+            case SliderType.TestCount:
+                record.TestCount!.IsRandom = isRandom;
+                break;
+            case SliderType.TestTime:
+                record.TestTime!.IsRandom = isRandom;
+                break;
+            default:
+                record.AngleBetweenTargets!.IsRandom = isRandom;
+                break;
+        }
+    }
+
+    /// <summary>The controls of one number: its text, its slider, its random switch and how much a step is worth.</summary>
+    public sealed record SliderPanel(Label dataNumberText, Slider dataSlider, Toggle randomToggle, int sliderRatio)
+    {
+        const int ShownDecimals = 3;
+
+        /// <summary>What a slider value stands for, without the float's stray last digits.</summary>
+        public float Worth(float value) => (float)Math.Round((double)value * sliderRatio, ShownDecimals);
+    }
+
+    /// <summary>A registered test, with the text that its tester keeps up to date.</summary>
+    public class Test(string key, Label descriptionText)
+    {
+        public string Key { get; } = key;
+
+        public Label DescriptionText { get; } = descriptionText;
+
+        public EntityDebugTester? Tester { get; protected set; }
+
+        public void RenewDescription(string description) => DescriptionText.Text = description;
+
+        public virtual void StartTesterDebugMode(TesterDebugPanel panel) { }
+
+        /// <summary>Plays the records in order; none at all plays nothing.</summary>
+        protected void Play(TesterDebugPanel panel, IEnumerable<EntitySaveJsonFormat> records)
+        {
+            if (SceneTree.Find<RoomLauncher>(includeInactive: true) is not { } launcher)
+                return;
+            Tester = new EntityDebugTester(panel, launcher);
+            Tester.DescriptionChanged += RenewDescription;
+            Tester.EntitySaveJsonFormatList.AddRange(records);
+            Tester.Start();
+        }
+    }
+
+    /// <summary>A test of a list of shipped records.</summary>
+    public sealed class SynergyTest(string key, Label descriptionText) : Test(key, descriptionText)
+    {
+        public List<EntitySaveJsonFormat> EntityTesterDatum { get; set; } = [];
+
+        public override void StartTesterDebugMode(TesterDebugPanel panel) => Play(panel, EntityTesterDatum);
+    }
+
+    /// <summary>The test of the record in the editor.</summary>
+    public sealed class EntityTest(string key, Label descriptionText, TesterDebugPanel owner)
+        : Test(key, descriptionText)
+    {
+        public override void StartTesterDebugMode(TesterDebugPanel panel) => Play(panel, [owner.SectionEntityData]);
+    }
+}
