@@ -9,7 +9,8 @@ namespace Vantrel.Benchmarks;
 
 /// <summary>
 /// What a ranking tab asks of one ladder, the first thirty and the player's own place, beside a bare read of
-/// one player's row; at several sizes, so that the cost of a place can be seen not to grow with the field.
+/// one player's row; at several sizes, so that the cost of a place can be seen not to grow with the field. What was
+/// read is handed out again until the ladder changes, so the own entry is also measured just after a change.
 /// </summary>
 public class RankingBenchmarks
 {
@@ -30,7 +31,7 @@ public class RankingBenchmarks
         var options = new ServerOptions { DataFolder = folder };
         _ = new Accounts(store, options);
         var games = new SavedGames(store);
-        rankings = new Rankings(store, games, options);
+        rankings = new Rankings(store, games, new Guilds(store, games, hub: null!), options);
         var entry = Blob.Pack(new Ranker());
         store.Transact(() =>
         {
@@ -63,6 +64,17 @@ public class RankingBenchmarks
 
     [Benchmark]
     public long OwnRank() => rankings.Get(Ladder.Torment, Player).Rank;
+
+    /// <summary>
+    /// The own entry when nothing of it is kept: a change of the ladder comes first, which itself reads the player's
+    /// score and time as a bare read does.
+    /// </summary>
+    [Benchmark]
+    public long OwnRankAfterAChange()
+    {
+        rankings.Refresh(Ladder.Torment, Player);
+        return rankings.Get(Ladder.Torment, Player).Rank;
+    }
 
     [Benchmark]
     public int TopThirtyAndOwnRank() =>

@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Vantrel.Connection;
+using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data.Festivals;
@@ -42,9 +43,8 @@ static class FestivalRun
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
         using var game = OpenFestivals();
         game.Call(hub => hub.AddItemTest(new Dice(BoardFestivalBehavior.PointForReward * Rolls)));
-        var stacker = UICanvas.Instance.DefaultStacker.Transform;
-        var summer = (FestivalSummerPanel)
-            FestivalFactory.Push(Client.Game.Festival.Find(FestivalType.Summer)!, stacker)!.ComponentView;
+        var frame = FestivalPanel.Push(UICanvas.Instance.DefaultStacker.Transform);
+        var summer = OpenTab<FestivalSummerPanel>(game, frame, FestivalType.Summer);
         var walking = new List<double>();
         for (var roll = 0; roll < Rolls; roll++)
         {
@@ -59,22 +59,20 @@ static class FestivalRun
         ).Under(16);
         yield return new Score("… median frame", walking.Median(), "ms");
         yield return new Score("… frames over 16 ms", walking.Count(time => time >= 16), "");
-        ViewStacker.PopView(summer);
 
-        // The day's visit is counted first: its answer would redraw the panel, which ends a count-up at once.
-        var visit = FestivalFactory.Push(Client.Game.Festival.Find(FestivalType.Cake)!, stacker)!;
+        // The day's visit is counted first, so that the count runs over the whole way from 0.
+        OpenTab<FestivalCakePanel>(game, frame, FestivalType.Cake);
         game.Wait(1);
-        ViewStacker.PopView(visit.ComponentView);
+        ViewStacker.PopView(frame);
         game.EditServerGame(stored =>
             typeof(CakeFestivalBehavior)
                 .GetProperty(nameof(CakeFestivalBehavior.FestivalPoint))!
                 .SetValue(stored.Festival.Find(FestivalType.Cake)!.FestivalBehavior, CakePoints)
         );
         game.Run(() => Preference.SetInt("Cake", 0));
-        var cake = FestivalFactory.Push(
-            Client.Game.Festival.Find(FestivalType.Cake)!,
-            UICanvas.Instance.DefaultStacker.Transform
-        )!;
+        frame = FestivalPanel.Push(UICanvas.Instance.DefaultStacker.Transform);
+        game.Step();
+        OpenTab<FestivalCakePanel>(game, frame, FestivalType.Cake, wait: false);
         // The first frame builds the panel; the count starts with the redraw after it.
         Frame(game, surface.Canvas);
         var counting = new List<double>();
@@ -85,7 +83,17 @@ static class FestivalRun
             counting.Percentile(0.99),
             "ms"
         ).Under(16);
-        ViewStacker.PopView(cake.ComponentView);
+        ViewStacker.PopView(frame);
+    }
+
+    /// <summary>Shows a festival's tab in the frame, as a player taps it.</summary>
+    static T OpenTab<T>(GameDriver game, FestivalPanel frame, FestivalType type, bool wait = true)
+        where T : FestivalView
+    {
+        var tabs = frame.Object.FindAll<Toggle>().Where(toggle => toggle.Object.IsActive).ToList();
+        var index = frame.Festivals.ToList().FindIndex(festival => festival.FestivalType == type);
+        game.Run(() => tabs[index].IsOn = true);
+        return wait ? game.WaitFor<T>() : game.Find<T>()!;
     }
 
     static GameDriver OpenFestivals()

@@ -40,6 +40,7 @@ var root = new RootCommand("Vantrel, a party role-playing game with automatic ba
     ServeCommand.Create(data, testZone),
     BackupCommand.Create(data),
     MailCommand.Create(data),
+    SanctionCommand.Create(data),
 };
 root.SetAction(given =>
     DesktopGame.Play(

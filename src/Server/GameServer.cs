@@ -136,9 +136,11 @@ public sealed class GameServer : IAsyncDisposable
                 services.GetRequiredService<PostOffice>(),
                 services.GetRequiredService<ILogger<Outbox>>()
             ))
+            .AddSingleton<ChatSanctions>()
             .AddSingleton<ChatRooms>()
             .AddSingleton<Guilds>()
             .AddSingleton<IGuildRoster>(services => services.GetRequiredService<Guilds>())
+            .AddSingleton<GuildWars>()
             .AddSingleton<GameLogs>()
             .AddSingleton<WorldQueues>()
             .AddSingleton<SharedWorld>()

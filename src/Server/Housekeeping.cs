@@ -11,6 +11,7 @@ namespace Vantrel.Server;
 internal sealed class Housekeeping(
     ServerOptions options,
     Seasons seasons,
+    GuildWars wars,
     PlayerRegistry players,
     Outbox outbox,
     ILogger<Housekeeping> log
@@ -18,7 +19,33 @@ internal sealed class Housekeeping(
 {
     private static readonly TimeSpan Interval = TimeSpan.FromSeconds(5);
 
-    protected override async Task ExecuteAsync(CancellationToken stoppingToken)
+    protected override Task ExecuteAsync(CancellationToken stoppingToken) =>
+        Task.WhenAll(TidyAsync(stoppingToken), TurnWarsAsync(stoppingToken));
+
+    /// <summary>The wars change phase at 05:00 UTC; waiting for the boundary itself starts the change-over on time.</summary>
+    private async Task TurnWarsAsync(CancellationToken stoppingToken)
+    {
+        while (!stoppingToken.IsCancellationRequested)
+        {
+            var now = options.UtcNow;
+            var boundary = BoardFactory.GetDayStart(now).AddDays(1);
+            try
+            {
+                await Task.Delay(boundary - now, options.Clock, stoppingToken);
+                wars.Turn();
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+            catch (Exception exception)
+            {
+                log.LogError(exception, "The guild wars did not change phase and will be tried again.");
+            }
+        }
+    }
+
+    private async Task TidyAsync(CancellationToken stoppingToken)
     {
         using var timer = new PeriodicTimer(Interval, options.Clock);
         while (await timer.WaitForNextTickAsync(stoppingToken))
@@ -26,6 +53,7 @@ internal sealed class Housekeeping(
             try
             {
                 seasons.GetBoard();
+                wars.Turn();
                 players.DropAbsent();
                 outbox.Deliver(options.UtcNow);
             }

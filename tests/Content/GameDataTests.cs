@@ -3,6 +3,7 @@ using Vantrel.Content.Checks;
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Castable;
 using Vantrel.Model.Item.Currency;
@@ -60,6 +61,22 @@ public partial class GameDataTests
             ],
             part => Assert.Contains(part, faults)
         );
+    }
+
+    [Fact]
+    public void TheGuildWarCheckNamesTheStoreRowAtFault()
+    {
+        var broken = GameData.Build();
+        broken.GuildStoreProducts["ScarSnow"] = new StoreProduct(new Skin("ScarSnow"), new Diamond(5), false);
+        broken.GuildStoreProducts.Remove(nameof(PieceOfTalaria));
+        foreach (var tier in broken.RankBases.Where(entry => entry.Value.Difficult == 200).ToList())
+            broken.RankBases.Remove(tier.Key);
+        using var scope = DataBase.Use(broken);
+
+        var faults = string.Join('\n', ContentChecks.Run(nameof(EconomyChecks.GuildWarTablesAreComplete), broken));
+
+        Assert.All(["ScarSnow", nameof(PieceOfTalaria), "200"], part => Assert.Contains(part, faults));
+        Assert.DoesNotContain(nameof(PieceOfBlessing), faults);
     }
 
     [Fact]

@@ -77,6 +77,7 @@ public sealed class RewardTests : IDisposable
             product =>
             {
                 game.TryAddItem(product.CostItem, ItemState.Bag);
+                game.UpdateSuddenMarketProduct(product.Code);
                 var itemsBefore = game.ItemInfos.Count;
 
                 game.BuyProductWithCost(product.Code);

@@ -60,6 +60,25 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void APageBelowABarHidesWhatIsBehindItAndTheStripAboveIsPaintedAsBefore()
+    {
+        var drawn = new List<string>();
+        SceneObject Tile(string name, Anchor side) =>
+            Ui.Area().Size(400, 300).Dock(side).With(new BoxedSketch(() => drawn.Add(name)));
+        // The page's edge falls inside a row of pixels, so that its smoothing meets what is painted above it.
+        var page = Ui.Block(Color.Blue).Height(Screen.Height - 201.3f).Dock(Anchor.Bottom);
+        var behind = Ui.Block(Color.Red).Height(400).Dock(Anchor.Top);
+        SceneTree.Add(Ui.Canvas(behind, Tile("under", Anchor.Bottom), Tile("strip", Anchor.Top), page));
+
+        var hidden = Pixels();
+        Assert.Equal(["strip"], drawn);
+        page.Opacity = 0.999f;
+        var whole = Pixels();
+        Assert.Contains("under", drawn);
+        Assert.InRange(hidden.Zip(whole, (a, b) => Math.Abs(a - b)).Max(), 0, 1);
+    }
+
+    [Fact]
     public void ASpriteIsRasterisedOnceForAScaleAndKeepsItsBorder()
     {
         var rasterised = 0;
@@ -198,6 +217,13 @@ public sealed class DrawingTests : EngineTest
 
     sealed class Sketch(Action onDraw) : Renderer
     {
+        protected override void Draw(in DrawContext context) => onDraw();
+    }
+
+    sealed class BoxedSketch(Action onDraw) : Renderer
+    {
+        public override Box? DrawnBox => Object.LocalBox;
+
         protected override void Draw(in DrawContext context) => onDraw();
     }
 }

@@ -105,6 +105,66 @@ public sealed class ChatTests : ServerFixture
     }
 
     [Fact]
+    public async Task InvisibleAndDirectionCharactersNeverReachTheOthers()
+    {
+        var (speaker, listener) = (await JoinAsync(), await JoinAsync());
+        (string Sent, string Heard)[] lines =
+        [
+            ("pay\u200Bpal", "paypal"),
+            ("\u202Eevil\u202C text", "evil text"),
+            ("\u2066a\u2069\u200E\u200F\uFEFFb", "ab"),
+            ("one\ntwo\u0007", "one two"),
+            ("\u200B\u200D", ""),
+        ];
+        foreach (var (sent, _) in lines)
+        {
+            await speaker.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, sent, "");
+        }
+
+        var heard = new List<string>();
+        while (heard.Count < lines.Count(line => line.Heard.Length > 0))
+        {
+            heard.Add((await listener.NextPushAsync<ChatData>()).Message);
+        }
+
+        Assert.Equal(lines.Select(line => line.Heard).Where(text => text.Length > 0), heard);
+    }
+
+    [Fact]
+    public async Task ARestrictedPlayerIsRefusedWithTheRestrictionUntilItEnds()
+    {
+        await StartProcessAsync(isTestZone: true);
+        var (speaker, listener) = (await JoinAsync(), await JoinAsync());
+        await speaker.RunAsync("SetNickName", "Rowdy");
+        var (code, output) = await MailTests.RunAsync(
+            "sanction",
+            "Rowdy",
+            "--data",
+            Folder,
+            "--code",
+            "100",
+            "--days",
+            "3"
+        );
+        Assert.True(code == 0, output);
+
+        var block = await speaker.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, "still here", "");
+        Assert.Equal(100, block.Code);
+        Assert.InRange(
+            block.EndTime - TimeProvider.System.GetUtcNow().UtcDateTime,
+            TimeSpan.FromDays(2.9),
+            TimeSpan.FromDays(3)
+        );
+        var shown = await speaker.AskAsync<UserBlock>("ChatWithItem", ChannelType.Group, ChatType.Equip, "any", "");
+        Assert.Equal(100, shown.Code);
+
+        Assert.Equal(1, (await MailTests.RunAsync("sanction", "nobody", "--data", Folder, "--days", "3")).Code);
+        Assert.Equal(0, (await MailTests.RunAsync("sanction", "Rowdy", "--data", Folder, "--days", "0")).Code);
+        Assert.Equal(0, (await speaker.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, "sorry", "")).Code);
+        Assert.Equal("sorry", (await listener.NextPushAsync<ChatData>()).Message);
+    }
+
+    [Fact]
     public async Task TheBlockListHoldsRealOthersUpToItsLimitWithOneProfileEach()
     {
         var (player, other) = (await JoinAsync(), await JoinAsync());

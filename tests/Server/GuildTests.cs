@@ -232,6 +232,115 @@ public sealed class GuildTests : ServerFixture
     }
 
     [Fact]
+    public async Task ABannedMemberWaitsAsAfterLeavingAndKeepsTheDaysDonation()
+    {
+        var (master, member, other) = (await JoinAsync(), await JoinAsync(), await JoinAsync());
+        var guildId = await FoundAsync(master, "Herons", GuildJoinType.AutoApproval);
+        var otherGuild = await FoundAsync(other, "Cranes", GuildJoinType.AutoApproval);
+        await ArrangeAsync(
+            member,
+            game =>
+            {
+                game.Statistics.UnlockedDifficult = Guilds.RequiredDifficulty;
+                game.TryAddItem(new Diamond(1000), ItemState.Bag);
+            }
+        );
+        Assert.Equal(GuildError.Ok, await JoinGuildAsync(member, guildId));
+        Assert.Equal(GuildError.Ok, (await DonateAsync(member, 100)).Error);
+        var donated = (await GetGuildAsync(member)).Members!.Single(entry => entry.GameId == member.GameId);
+
+        Assert.Equal(GuildError.Ok, await ChangeAsync(master, "BanGuildMember", guildId, member.GameId));
+        Assert.Equal(
+            GuildError.NotGuildMember,
+            await ChangeAsync(member, "ChangeGuildJoinType", guildId, GuildJoinType.ManualApproval)
+        );
+        Assert.Equal((GuildError.NotGuildMember, null), await DonateAsync(member, 100));
+        Assert.Equal(GuildError.PendingTime, await JoinGuildAsync(member, otherGuild));
+
+        Time.Advance(Guilds.DepartureWait + TimeSpan.FromMinutes(1));
+        Assert.Equal(GuildError.Ok, await JoinGuildAsync(member, otherGuild));
+        var rejoined = (await GetGuildAsync(member)).Members!.Single(entry => entry.GameId == member.GameId);
+        Assert.Equal((donated.LastDonationTime100, 0), (rejoined.LastDonationTime100, rejoined.Honor));
+    }
+
+    [Fact]
+    public async Task OutsideAGuildOnlyWhatItsScreensShowIsAnswered()
+    {
+        var (master, outsider) = (await JoinAsync(), await JoinAsync());
+        var guildId = await FoundAsync(master, "Storks", GuildJoinType.ManualApproval);
+        await ArrangeAsync(master, game => game.TryAddItem(new Diamond(1000), ItemState.Bag));
+        Assert.Equal(GuildError.Ok, (await DonateAsync(master, 100)).Error);
+        await ArrangeAsync(outsider, game => game.Statistics.UnlockedDifficult = Guilds.RequiredDifficulty);
+        Assert.Equal(GuildError.Ok, await JoinGuildAsync(outsider, guildId));
+
+        var inside = await master.AskAsync<Guild>("InfoGuild", guildId);
+        Assert.Equal((1, 20L), (inside.JoinRequests!.Count, inside.Data.GetCurrency("GuildPoint")!.Count));
+        Assert.NotEqual(default, inside.Members![0].LastDonationTime100);
+
+        var seen = new List<Guild>
+        {
+            await outsider.AskAsync<Guild>("InfoGuild", guildId),
+            (await outsider.AskAsync<List<Guild>>("SearchGuild", "Stork")).Single(),
+            (await outsider.AskAsync<List<Guild>>("ListGuild")).Single(),
+            (await outsider.AskAsync<List<Guild>>("ListJoinRequests")).Single(),
+        };
+        Assert.All(
+            seen,
+            guild =>
+            {
+                Assert.Equal(("Storks", 20L), (guild.GuildName, guild.Honor));
+                Assert.Empty(guild.JoinRequests ?? []);
+                Assert.Empty(guild.Data.Currencies);
+            }
+        );
+        var shown = Assert.Single(seen[0].Members!);
+        Assert.Equal(
+            (master.GameId, GuildMemberRole.Master, 20, default(DateTime), default(DateTime)),
+            (shown.GameId, shown.MemberRole, shown.Honor, shown.LastDonationTime100, shown.JoinedTime)
+        );
+    }
+
+    [Fact]
+    public async Task ADeletedAccountLeavesItsGuildToTheNextMemberOrEndsIt()
+    {
+        var (master, member, applicant, loner) = (
+            await JoinAsync(),
+            await JoinAsync(),
+            await JoinAsync(),
+            await JoinAsync()
+        );
+        var guildId = await FoundAsync(master, "Falcons", GuildJoinType.ManualApproval);
+        var lonely = await FoundAsync(loner, "Kestrels", GuildJoinType.AutoApproval);
+        foreach (var player in new[] { member, applicant })
+        {
+            await ArrangeAsync(player, game => game.Statistics.UnlockedDifficult = Guilds.RequiredDifficulty);
+            Assert.Equal(GuildError.Ok, await JoinGuildAsync(player, guildId));
+        }
+
+        Assert.Equal(GuildError.Ok, await ChangeAsync(master, "ApproveJoinRequest", guildId, member.GameId));
+        var guilds = Service<Guilds>();
+        Assert.Equal(2, guilds.Info(guildId, master.GameId).Members!.Count);
+
+        Assert.True(await master.AskAsync<bool>("DeleteAccount"));
+        var handed = await NextGuildPushAsync(member, guild => guild.Members!.Count == 1);
+        Assert.Equal(
+            (member.GameId, GuildMemberRole.Master),
+            (handed.Members![0].GameId, handed.Members[0].MemberRole)
+        );
+        Assert.Null(guilds.GuildIdOf(master.GameId));
+
+        Assert.True(await applicant.AskAsync<bool>("DeleteAccount"));
+        Assert.Empty(guilds.Info(guildId, member.GameId).JoinRequests!);
+
+        Assert.True(await loner.AskAsync<bool>("DeleteAccount"));
+        Assert.Equal("", guilds.Info(lonely, "").GuildId);
+        Assert.Equal(
+            ["Falcons"],
+            (await member.AskAsync<List<Guild>>("SearchGuild", "s")).ConvertAll(g => g.GuildName)
+        );
+    }
+
+    [Fact]
     public async Task GuildFestivalMilestonesCountTheRestoresOfTheGuildMates()
     {
         var (master, mate) = (await JoinAsync(), await JoinAsync());

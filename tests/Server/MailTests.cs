@@ -27,6 +27,27 @@ public sealed class MailTests : ServerFixture
     }
 
     [Fact]
+    public async Task ExpiredMailDoesNotCrowdLiveMailOutOfTheBox()
+    {
+        var player = await JoinAsync();
+        var post = Service<PostOffice>();
+        var now = Time.GetUtcNow().UtcDateTime;
+        Mail Letter(string title, TimeSpan age, TimeSpan lasting) =>
+            new(ChannelType.Single, player.GameId, false, title, "", [new Diamond(1)], now - age, lasting);
+
+        var live = Letter("live", TimeSpan.FromDays(10), TimeSpan.FromDays(30));
+        post.Send(live);
+        for (var i = 0; i < 120; i++)
+        {
+            post.Send(Letter($"gone {i}", TimeSpan.FromHours(i + 1), TimeSpan.FromMinutes(30)));
+        }
+
+        var box = (await player.AskAsync<MailBox>("GetMailBox")).Mails;
+        Assert.Contains(box, mail => mail.MailId == live.MailId);
+        Assert.DoesNotContain(box, mail => mail.Title.StartsWith("gone", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AMailWithNothingToClaimIsNotSent()
     {
         var empty = new Mail(
@@ -85,7 +106,7 @@ public sealed class MailTests : ServerFixture
         Assert.Empty(Directory.EnumerateFiles(Path.Combine(Folder, Outbox.FolderName)));
     }
 
-    static async Task<(int Code, string Output)> RunAsync(params string[] arguments)
+    internal static async Task<(int Code, string Output)> RunAsync(params string[] arguments)
     {
         using var process = Process.Start(LocalServer.CreateStartInfo(arguments))!;
         process.StandardInput.Close();

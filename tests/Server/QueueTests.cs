@@ -137,5 +137,67 @@ public sealed class QueueTests
         Assert.Equal(8, await guild.Run(() => 8).WaitAsync(Patience));
     }
 
+    [Fact]
+    public async Task WorkOnTheOwnGuildFindsItWithinOneTurnSoThatThePlayersOrderHolds()
+    {
+        var (member, mate) = (Player("a"), Player("b"));
+        using var entered = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var order = new List<string>();
+        void Note(string step)
+        {
+            lock (order)
+            {
+                order.Add(step);
+            }
+        }
+
+        // The mate holds the guild, so the member's work on it waits with the member's turn held.
+        var holding = Task.Run(() =>
+            queues.Run(
+                mate,
+                "guild",
+                null,
+                () =>
+                {
+                    entered.Set();
+                    release.Wait(Patience);
+                    Note("mate");
+                    return 0;
+                }
+            )
+        );
+        Assert.True(entered.Wait(Patience));
+        var asked = 0;
+        var donating = queues.RunInGuildOf(
+            member,
+            () =>
+            {
+                asked++;
+                return "guild";
+            },
+            () =>
+            {
+                Note("donate");
+                return 1;
+            }
+        );
+        var next = member.Run(() =>
+        {
+            Note("next");
+            return 2;
+        });
+        await Task.WhenAny(next, Task.Delay(200));
+        Assert.False(next.IsCompleted);
+
+        release.Set();
+        Assert.Equal((0, 1, 2), (await holding, await donating.WaitAsync(Patience), await next.WaitAsync(Patience)));
+        Assert.Equal(["mate", "donate", "next"], order);
+        Assert.Equal(1, asked);
+        Assert.Equal(0, queues.Guilds.Count);
+
+        Assert.Equal(3, await queues.RunInGuildOf(member, () => null, () => 3).WaitAsync(Patience));
+    }
+
     private static SerialQueue Player(string userId) => new(QueueRank.Player, userId);
 }

@@ -1,6 +1,8 @@
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
@@ -66,6 +68,11 @@ public sealed class WorldTests : ServerFixture
         Assert.Equal(firstEntry.Spawners.Count, machine.Spawners.Count);
         Assert.Equal((1, 1, 7 * firstEntry.Victory), (firstEntry.Rank, firstEntry.TotalBattleCount, firstEntry.Score));
 
+        // Once a team has fought, the server fields it again, under its own name, rather than making one up.
+        var (standIn, _) = await FightInArenaAsync(first);
+        Assert.Equal((SparringTeams.GameId, true), (standIn.GameId, standIn.NickName.StartsWith("(CPU) ")));
+        Assert.Equal(firstEntry.Spawners.Select(hero => hero.BaseCode), standIn.Spawners.Select(hero => hero.BaseCode));
+
         Assert.Equal(first.GameId, (await FightInArenaAsync(second)).Enemy.GameId);
         var list = await first.AskAsync<List<Ranker>>("GetArenaRankerList", 1, 0, 29);
         Assert.Equal([(1, 0.5f), (2, 1f)], list.Select(entry => ((int)entry.Rank, entry.RankPercent)));
@@ -84,10 +91,10 @@ public sealed class WorldTests : ServerFixture
     public async Task TheTowerRanksBestRunsAndPaysOnceAfterFiveOClock()
     {
         var (early, late) = (await JoinAsync(), await JoinAsync());
-        await ClimbAsync(early, floor: 3, points: 500);
-        await ClimbAsync(early, floor: 2, points: 999);
+        await ClimbAsync(early, floor: 3, points: 500, kargaths: 1);
+        await ClimbAsync(early, floor: 2, points: 999, kargaths: 2);
         Time.Advance(TimeSpan.FromSeconds(5));
-        await ClimbAsync(late, floor: 3, points: 500);
+        await ClimbAsync(late, floor: 3, points: 500, kargaths: 1);
 
         var list = await late.AskAsync<List<Ranker>>("GetChaosOfTowerRankerList", 0, 29);
         Assert.Equal([early.GameId, late.GameId], list.Select(entry => entry.GameId));
@@ -140,6 +147,83 @@ public sealed class WorldTests : ServerFixture
             await player.PlayStepAsync();
         }
 
+        Assert.Equal(1, (await player.AskAsync<Ranker>("GetArenaRanker", 1, player.GameId)).TotalBattleCount);
+    }
+
+    [Fact]
+    public async Task ARefusedEntryKeepsTheTimeWarpPotionsAndAnUnknownRankingIsRefused()
+    {
+        var player = await JoinAsync();
+        await ClearARunAsync(player);
+        await player.RunAsync("AddItemTest", new Potion(PotionBase.TimeWarpPotion, Game.ReservedPotionCount));
+        long Potions() =>
+            player
+                .Game.ItemInfos.Values.Select(info => info.Item)
+                .OfType<Potion>()
+                .Where(potion => potion.Code == PotionBase.TimeWarpPotion)
+                .Sum(potion => potion.Count);
+
+        var held = Potions();
+        await player.RunAsync("CreateArenaDungeonRoom", true);
+        await player.RunAsync("CreateWorldBossDungeonRoom", 1, true);
+        await player.RunAsync("AddItemTest", new WorldBossTicket(1));
+        await player.RunAsync("CreateWorldBossDungeonRoom", 99, true);
+        Assert.Equal((held, ""), (Potions(), player.Game.Dungeon.CurrentRecordedRoomKey));
+
+        await player.RunAsync("AddItemTest", new ArenaTicket(1));
+        await player.RunAsync("CreateArenaDungeonRoom", true);
+        Assert.Equal(held - Game.ReservedPotionCount, Potions());
+        Assert.NotEmpty(player.Game.Dungeon.CurrentRecordedRoomKey);
+
+        foreach (var mode in new object[] { RankType.None, 99, "Defense" })
+        {
+            Assert.Single((await player.RunAsync("GetRankReward", mode)).Payloads);
+            Assert.Null(await player.AskAsync<RankBase?>("GetPreviousRankBase", mode));
+        }
+    }
+
+    [Fact]
+    public async Task LadderRowsAndCardsShowThePlayersGuild()
+    {
+        var (member, loner) = (await JoinAsync(), await JoinAsync());
+        var (error, _) = await member.AskAsync<(GuildError, PayloadBundle?)>(
+            "CreateGuild",
+            "Lanterns",
+            2,
+            3,
+            GuildJoinType.AutoApproval,
+            ""
+        );
+        Assert.Equal(GuildError.Ok, error);
+        var rankings = Service<Rankings>();
+        rankings.Record(Ladder.Torment, member.GameId, entry => entry.Score = 5);
+        rankings.Record(Ladder.Torment, loner.GameId, entry => entry.Score = 3);
+
+        var rows = await loner.AskAsync<List<Ranker>>("GetTormentRankerList", 0, 29);
+        Assert.Equal(
+            [("Lanterns", 2, 3), ("", 0, 0)],
+            rows.Select(row => (row.GuildName, row.GuildEmblemMark, row.GuildEmblemFrame))
+        );
+        Assert.Equal(rows[0].GuildId, (await loner.AskAsync<Ranker>("GetTormentRanker", member.GameId)).GuildId);
+        var card = await loner.AskAsync<Ranker>("GetArenaRanker", 0, member.GameId);
+        Assert.Equal(("Lanterns", 2), (card.GuildName, card.GuildEmblemMark));
+
+        // A list is read again once its ladder has changed.
+        rankings.Record(Ladder.Torment, loner.GameId, entry => entry.Score = 9);
+        rows = await loner.AskAsync<List<Ranker>>("GetTormentRankerList", 0, 29);
+        Assert.Equal([loner.GameId, member.GameId], rows.Select(row => row.GameId));
+    }
+
+    [Fact]
+    public async Task AnArenaFightBegunBeforeTheSeasonTurnedCountsInNoSeason()
+    {
+        var player = await JoinAsync();
+        await EnterArenaAsync(player);
+        Time.Advance(new DateTime(2026, 12, 8, 5, 0, 1, DateTimeKind.Utc) - Time.GetUtcNow().UtcDateTime);
+        await PlayRecordedRoomAsync(player);
+        Assert.Equal(0, (await player.AskAsync<Ranker>("GetArenaRanker", 1, player.GameId)).TotalBattleCount);
+
+        await FightInArenaAsync(player);
         Assert.Equal(1, (await player.AskAsync<Ranker>("GetArenaRanker", 1, player.GameId)).TotalBattleCount);
     }
 
@@ -251,17 +335,26 @@ public sealed class WorldTests : ServerFixture
         );
     }
 
-    private static async Task ClimbAsync(BarePlayer player, int floor, int points)
+    /// <summary>A tower run that reports its points as earned with the given number of Kargath summons.</summary>
+    private static async Task ClimbAsync(BarePlayer player, int floor, int points, int kargaths)
     {
         await player.RunAsync("ResetAllHeroGradeTest", 1);
         await player.RunAsync("AddItemTest", new ChaosOfTowerTicket(1));
         await player.RunAsync("CreateChaosOfTowerDungeonRoom", false);
         var key = player.Game.Dungeon.CurrentRecordedRoomKey;
         await player.PlayStepAsync();
-        Assert.Single(
-            (await player.RunAsync("CompleteChaosOfTowerRoom", key, null, 11, points, 0, 0, 0, 0, 0, 0)).Payloads
-        );
-        await player.RunAsync("CompleteChaosOfTowerRoom", key, null, floor, points, 0, 0, 0, 0, 0, 0);
+        object[][] refused =
+        [
+            [11, points, 0, 0, 0, kargaths, 1, 1],
+            [floor, points, 0, 0, 0, kargaths - 1, 1, 1],
+            [floor, points, 0, 0, 0, -1, 1, 1],
+        ];
+        foreach (var climb in refused)
+        {
+            Assert.Single((await player.RunAsync("CompleteChaosOfTowerRoom", [key, null, .. climb])).Payloads);
+        }
+
+        await player.RunAsync("CompleteChaosOfTowerRoom", key, null, floor, points, 0, 0, 0, kargaths, 1, 1);
         await PlayRecordedRoomAsync(player);
     }
 }

@@ -13,8 +13,8 @@ partial class GameHub
         if (!await RequestWithCallerName<bool>([]))
             return false;
 
+        // The removed document stays readable until the app has quit: the views still open read it as they close.
         game?.StopLocal();
-        game = null;
         return true;
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vantrel.Art;
 using Vantrel.Connection;
 using Vantrel.Engine.Drawing;
@@ -18,6 +19,12 @@ public static class GuildWarHelper
     const int HallScore = 2000;
     const int OwnShieldCount = 2;
     const int PhaseChangeUtcHour = 5;
+
+    /// <summary>The lead that turns a win into a sweeping one, and a loss into a rout.</summary>
+    public const long SweepingLead = 4000;
+
+    /// <summary>The words of a war's outcome, from the sweeping win to the rout, untranslated.</summary>
+    public static readonly string[] ResultWords = ["완승", "승리", "무승부", "패배", "완패"];
 
     static readonly LogisticsSwitch[] Switches =
     [
@@ -153,6 +160,27 @@ public static class GuildWarHelper
                 GuildEmblemFrame = result.OpponentGuildEmblemFrame,
             }
         );
+
+    /// <summary>The place in <see cref="ResultWords"/> of the outcome for a side that scored this against that.</summary>
+    public static int GetResultIndex(long score, long opponentScore) =>
+        (score - opponentScore) switch
+        {
+            >= SweepingLead => 0,
+            >= 1 => 1,
+            0 => 2,
+            > -SweepingLead => 3,
+            _ => 4,
+        };
+
+    /// <summary>The result's scores are whole numbers written as text; one that is not counts as 0.</summary>
+    public static int GetResultIndex(this GuildWarResult result) =>
+        GetResultIndex(ParseScore(result.Score), ParseScore(result.OpponentScore));
+
+    public static string LocalizeResult(this GuildWarResult result) =>
+        Local.Format(ResultWords[GetResultIndex(result)]);
+
+    static long ParseScore(string score) =>
+        long.TryParse(score, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     public static bool HasGuildWarRankRewards()
     {

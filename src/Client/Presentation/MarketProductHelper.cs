@@ -21,7 +21,7 @@ public static class MarketProductHelper
         var productBase = product.ProductBase;
         if (product.Count < 1)
             title = GetSoldOutTitle(product);
-        else if (!IsOffered(productBase))
+        else if (!Client.Game.IsOffered(product))
             return;
         else if (productBase.CostItem is AdsCoupon)
             GetAdsCouponPurchaseInfo(out isPurchasable, out title, out cost);
@@ -63,15 +63,5 @@ public static class MarketProductHelper
         return remaining.Days < 1
             ? remaining.ToString(@"hh\:mm\:ss")
             : Local.Format("{0}일 이후 구매가능", remaining.Days);
-    }
-
-    static bool IsOffered(MarketProductBase productBase)
-    {
-        var game = Client.Game;
-        var awaitsPreviousStep =
-            productBase.IsStepUpProduct
-            && game.MarketProducts.TryGetValue(productBase.PreviousStepCode, out var previous)
-            && previous.Total == 0;
-        return game.Statistics.UnlockedDifficult >= productBase.Difficulty && !awaitsPreviousStep;
     }
 }

@@ -1,5 +1,7 @@
 using Vantrel.Framework.Resources;
 using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
+using Vantrel.UI.GuildWars;
 using Vantrel.UI.MainViews;
 
 namespace Vantrel.Scene;
@@ -9,4 +11,7 @@ public sealed class GuildWarOffenseScene() : ModeScene(DungeonType.GuildWarOffen
 {
     [Template(ScenePath.GuildWarOffense)]
     static SceneObject Layout(GuildWarOffenseScene scene) => Build(scene);
+
+    protected override void ShowResult(SceneObject parent, Room endedRoom, Action closed) =>
+        GuildWarOffenseResultPanel.Push(parent, endedRoom, closed);
 }

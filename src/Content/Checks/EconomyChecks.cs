@@ -14,6 +14,9 @@ namespace Vantrel.Content.Checks;
 /// <summary>Checks of the market, the guild's tables and the items that records hand out.</summary>
 public static class EconomyChecks
 {
+    /// <summary>The difficulty that names the guild war's reward tiers.</summary>
+    private const int GuildWarRankDifficult = 200;
+
     [ContentCheck]
     public static IEnumerable<string> EveryProductCanBeBought(DataBase data)
     {
@@ -138,6 +141,43 @@ public static class EconomyChecks
             .Select(property => property.Name);
         foreach (var name in switches.Except(data.LogisticsBuffs.Keys))
             yield return $"Logistics buff {name} is missing";
+    }
+
+    /// <summary>
+    /// The guild war's market: priced in guild honour or prism stones, with the secret box, the scroll, the stash and
+    /// the four pieces under the keys the server sells them by, and each skin under its own code.
+    /// </summary>
+    [ContentCheck]
+    public static IEnumerable<string> GuildWarTablesAreComplete(DataBase data)
+    {
+        foreach (var (key, product) in data.GuildStoreProducts)
+        {
+            if (product.CostItem is not (GuildHonor or PrismStone))
+                yield return $"Guild store row {key} must cost guild honour or prism stones";
+            if (product.SaleItem is Skin skin && (skin.Key != key || !data.SkinBases.ContainsKey(skin.Key)))
+                yield return $"Guild store row {key} must sell a known skin under its code";
+        }
+
+        (string Key, Func<IItem, bool> Sells)[] rows =
+        [
+            (nameof(CustomItemCode.SecretBox), item => item is CustomItem { Code: CustomItemCode.SecretBox }),
+            (Game.GuildStoreScrollKey, item => item is TormentScrollDice),
+            (nameof(CustomItemCode.Stash), item => item is CustomItem { Code: CustomItemCode.Stash }),
+            (nameof(PieceOfBlessing), item => item is PieceOfBlessing),
+            (nameof(PieceOfConquest), item => item is PieceOfConquest),
+            (nameof(PieceOfNepenthes), item => item is PieceOfNepenthes),
+            (nameof(PieceOfTalaria), item => item is PieceOfTalaria),
+        ];
+        foreach (var (key, sells) in rows)
+        {
+            if (!data.GuildStoreProducts.TryGetValue(key, out var product) || !sells(product.SaleItem))
+                yield return $"Guild store row {key} is missing or sells something else";
+        }
+
+        foreach (var (key, buff) in data.LogisticsBuffs.Where(entry => entry.Value.Key != entry.Key))
+            yield return $"Logistics buff {key} is keyed {buff.Key}";
+        if (!data.RankBases.Values.Any(tier => tier.Difficult == GuildWarRankDifficult))
+            yield return $"The guild war has no reward tiers of difficulty {GuildWarRankDifficult}";
     }
 
     [ContentCheck]

@@ -1,11 +1,13 @@
 using System.Globalization;
 using Vantrel.DefenseMode.Framework;
+using Vantrel.DefenseMode.Lobby.Purchase;
 using Vantrel.DefenseMode.Matches;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
+using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item;
@@ -116,11 +118,14 @@ public sealed partial class BattleResultPanel : ComponentView
     {
         if (isDoubling)
             return;
-        if (Game.IsEnoughCurrency(new AdsCoupon(1)))
-            ConfirmPopup.CreateWithOkCancel(
-                Local.Format("광고 쿠폰을 사용하여 보상을 한 번 더 받으시겠습니까?"),
-                Double
-            );
+        if (
+            Game.IsEnoughCurrency(new AdsCoupon(1))
+            && Game.MarketProducts.TryGetValue(MarketProductCode.defense_reward_double, out var product)
+            && DefenseUICanvas.Instance is { } canvas
+        )
+            DefensePurchaseConfirmPopup
+                .Push(canvas.PopupOverlayTransform, product, Double)
+                .SetCustomReward(Game.GetDefenseRewardList(stage, stageWave));
         else
             Client.Ads.Show(Double);
     }

@@ -1,3 +1,4 @@
+using Vantrel.DefenseMode.Lobby.Heroes;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
 using Vantrel.UI.Styling;
@@ -11,8 +12,8 @@ partial class DefenseHeroToolView
     [Template(TemplatePath.UI)]
     static SceneObject Layout(DefenseHeroToolView view) =>
         Ui.Area(
-            DefenseKit
-                .Panel(Kit.Heading().Into(out view.nameText), Kit.Caption().Into(out view.statText))
+            Ui.View<DefenseHeroPanel>(DefenseHeroPanel.InToolTemplate)
+                .Into(out view.heroPanel)
                 .Width(ToolWidth)
                 .At(Anchor.Center, 0, 300)
                 .Into(out view.infoView),

@@ -1,7 +1,7 @@
-using System.Globalization;
 using Vantrel.DefenseMode.Entities;
 using Vantrel.DefenseMode.Fields;
 using Vantrel.DefenseMode.Framework;
+using Vantrel.DefenseMode.Lobby.Heroes;
 using Vantrel.DefenseMode.Matches;
 using Vantrel.Engine.Interaction;
 using Vantrel.Engine.UI;
@@ -23,8 +23,7 @@ public sealed partial class DefenseHeroToolView : ComponentView
     SceneObject infoView = null!;
     DimButton sellButton = null!;
     DimButton synthesisButton = null!;
-    Label nameText = null!;
-    Label statText = null!;
+    DefenseHeroPanel heroPanel = null!;
     HeroSlot heroSlot = null!;
     HeroEntity? heroEntity;
 
@@ -32,6 +31,7 @@ public sealed partial class DefenseHeroToolView : ComponentView
     public DimButton SellButton => sellButton;
     public DimButton SynthesisButton => synthesisButton;
     public bool IsActionShown => mainView.IsActive;
+    public DefenseHeroPanel HeroPanel => heroPanel;
 
     public static DefenseHeroToolView? Create(HeroSlot slot) =>
         DefenseUICanvas.Instance is { } canvas ? Create(canvas.BattleTransform, slot) : null;
@@ -58,19 +58,8 @@ public sealed partial class DefenseHeroToolView : ComponentView
 
     void ShowHero(HeroEntity hero)
     {
-        var row = DatabaseManager.GetData(DatabaseManager.Data.DefenseHeroBases, entry => entry.Code == hero.Code);
-        nameText.Text = row is null ? hero.Code : Local.Format(row.Name);
-        var status = hero.Info.Status;
-        statText.Text = string.Format(
-            CultureInfo.InvariantCulture,
-            "{0} {1}   {2} {3:0.#}   {4} {5:0.##}",
-            Local.Format("공격력"),
-            status.CalculationDamage(hero.Count),
-            Local.Format("사거리"),
-            status.CalculationRange,
-            Local.Format("공격 속도"),
-            status.CalculationAttackSpeed
-        );
+        if (DatabaseManager.GetData(DatabaseManager.Data.DefenseHeroBases, entry => entry.Code == hero.Code) is { } row)
+            heroPanel.Reinitialize(row, hero);
     }
 
     void Sell() => Act(match => match.SellHero(heroSlot.Index));

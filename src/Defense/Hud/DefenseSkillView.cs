@@ -18,6 +18,8 @@ public sealed partial class DefenseSkillView : ComponentView
     float chanceAdd;
     DefenseSkillDetailView? skillView;
 
+    public DefenseSkillBase? Skill => skillBase;
+
     public static DefenseSkillView Create(SceneObject parent, DefenseSkillBase? skillBase, float chanceAdd) =>
         CreateView<DefenseSkillView>(
             TemplatePath.UI,

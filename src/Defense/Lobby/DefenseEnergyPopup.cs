@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vantrel.DefenseMode.Hud;
+using Vantrel.DefenseMode.Lobby.Purchase;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
@@ -177,5 +178,5 @@ public sealed partial class DefenseEnergyPopup : ComponentView
 
     /// <summary>Asks before buying, and buys when the player agrees.</summary>
     static void Confirm(SceneObject layer, MarketProduct product, Action<bool>? closed) =>
-        PurchaseConfirmPopup.Push(layer, product, closed);
+        DefensePurchaseConfirmPopup.Push(layer, product, closed);
 }

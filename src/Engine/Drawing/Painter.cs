@@ -16,6 +16,10 @@ sealed class Painter
     /// <summary>The object that hides all before it, until the walk has come to it.</summary>
     SceneObject? awaited;
 
+    /// <summary>Where the walk of what lies behind a partial cover ends, and whether it has come to it.</summary>
+    SceneObject? stopAt;
+    bool isStopped;
+
     /// <summary>Whether a <see cref="LayerCache"/> is being drawn afresh, within which no other is used.</summary>
     bool isFillingLayer;
 
@@ -39,25 +43,65 @@ sealed class Painter
         canvas.DrawColor(Camera.Background.WithAlpha(1));
         var entries = list.Collect();
         (var first, awaited) = Occlusion.FindTopmostCover(entries);
-        foreach (ref readonly var entry in entries[first..])
+        if (awaited is null && Occlusion.FindLargestBand(entries) is { } band)
         {
-            if (entry.Source is Renderer renderer)
-                PaintRenderer(renderer, entry.State, Screen.Box, 1 / Screen.PixelsPerUnit);
-            else
-                PaintTree(entry.Source.Object, entry.State, Screen.Box, isClipped: false);
+            PaintBehind(entries[..(band.Index + 1)], band.Cover, band.Uncovered);
+            (first, awaited) = (band.Index, band.Cover);
         }
+        foreach (ref readonly var entry in entries[first..])
+            PaintEntry(entry, Screen.Box);
         canvas.RestoreToCount(saved);
+    }
+
+    void PaintEntry(in DrawList.Entry entry, Box visible)
+    {
+        if (entry.Source is Renderer renderer)
+            PaintRenderer(renderer, entry.State, visible, 1 / Screen.PixelsPerUnit);
+        else
+            PaintTree(entry.Source.Object, entry.State, visible, isClipped: false);
+    }
+
+    /// <summary>
+    /// Paints what is drawn before an opaque cover, clipped to the strip that the cover leaves and only as far as the
+    /// cover: the rest of the screen it paints over anyway. The strip reaches a pixel into the cover, so that the
+    /// cover's smoothed edge falls on the same pixels as when all is painted.
+    /// </summary>
+    void PaintBehind(ReadOnlySpan<DrawList.Entry> entries, SceneObject cover, Box uncovered)
+    {
+        var pixel = 1 / Math.Abs(screenToPixels.M11);
+        var strip = uncovered.Inflate(pixel);
+        canvas.Save();
+        SetMatrix(Matrix3x2.Identity);
+        canvas.ClipRect(strip.ToSkia());
+        (stopAt, isStopped) = (cover, false);
+        try
+        {
+            foreach (ref readonly var entry in entries)
+                PaintEntry(entry, strip);
+        }
+        finally
+        {
+            (stopAt, isStopped) = (null, false);
+            canvas.Restore();
+        }
     }
 
     void PaintTree(SceneObject target, in Inherited state, Box visible, bool isClipped)
     {
+        if (stopAt is not null && (isStopped || (isStopped = target == stopAt)))
+            return;
         if (target == awaited)
             awaited = null;
         if (awaited?.IsWithin(target) == false)
             return;
         if (state.Tint.A <= 0 || (isClipped && IsScrolledAway(target, state, visible)))
             return;
-        if (awaited is null && !isFillingLayer && FindLayerCache(target) is { } cache)
+        if (
+            awaited is null
+            && !isFillingLayer
+            && stopAt?.IsWithin(target) != true
+            && FindLayerCache(target) is { } cache
+        )
         {
             if (TryPaintLayer(target, cache, state, visible, isClipped))
                 return;

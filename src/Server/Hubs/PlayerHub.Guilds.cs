@@ -11,14 +11,18 @@ using Vantrel.Server.Worlds;
 namespace Vantrel.Server.Hubs;
 
 // Every call that touches a guild waits for that guild's turn after the caller's own, so that two members
-// never change one guild at once. A call names the guild it means; the server checks it against the
-// caller's membership. There are no wars yet: those calls get their contract's empty answers.
+// never change one guild at once; a call on the caller's own guild finds it within the caller's turn. A call names the
+// guild it means; the server checks it against the caller's membership.
 internal sealed partial class PlayerHub : IGuildHub
 {
     private Guilds Guilds => world.Guilds;
 
     public Task<(Guild? Guild, GuildWar? Own, GuildWar? Opponent, PayloadBundle? Bundle)> GetGuild() =>
-        Ask<(Guild?, GuildWar?, GuildWar?, PayloadBundle?)>(game => (Guilds.View(game.User.GameId), null, null, null));
+        Ask<(Guild?, GuildWar?, GuildWar?, PayloadBundle?)>(game =>
+        {
+            var (own, opponent) = Wars.WarsOf(game.User.GameId);
+            return (Guilds.View(game.User.GameId), own, opponent, null);
+        });
 
     /// <summary>Puts the connection into its guild's push group, and only a member's.</summary>
     public async Task<bool> UpdateGuildMessageGroup(string guildId)
@@ -110,31 +114,24 @@ internal sealed partial class PlayerHub : IGuildHub
     public Task<PayloadBundle> RenewGuildQuest() => Run(game => Guilds.RenewQuests(game));
 
     public Task<(GuildError Error, PayloadBundle? Bundle)> DonateGuild(int count) =>
-        OwnGuildOf(guildId =>
-            Player.Run(
-                Context,
-                live =>
-                {
-                    var error = HasMalformedArguments
-                        ? GuildError.InvalidRequest
-                        : Guilds.CheckDonation(live.Game, count);
-                    return error == GuildError.Ok
-                        ? (error, Operate(live, own => Guilds.Donate(own.World, count), nameof(DonateGuild)))
-                        : (error, (PayloadBundle?)null);
-                },
-                guildId
-            )
+        Player.RunInOwnGuild(
+            Context,
+            live =>
+            {
+                var error = HasMalformedArguments ? GuildError.InvalidRequest : Guilds.CheckDonation(live.Game, count);
+                return error == GuildError.Ok
+                    ? (error, Operate(live, own => Guilds.Donate(own.World, count), nameof(DonateGuild)))
+                    : (error, (PayloadBundle?)null);
+            }
         );
 
     public Task<GuildError> BuyGuildBuff(string code) =>
-        OwnGuildOf(guildId =>
-            Change(
-                guildId,
-                game =>
-                    DataBase.Instance.BuffBases.TryGetValue(code, out var buffBase)
-                        ? Guilds.BuyBuff(game.User.GameId, guildId ?? "", buffBase)
-                        : GuildError.InvalidRequest
-            )
+        Player.RunInOwnGuild(
+            Context,
+            live =>
+                HasMalformedArguments || !DataBase.Instance.BuffBases.TryGetValue(code, out var buffBase)
+                    ? GuildError.InvalidRequest
+                    : Guilds.BuyBuff(live.Game.User.GameId, Guilds.GuildIdOf(live.Game.User.GameId) ?? "", buffBase)
         );
 
     public Task<List<GuildRanker>> GetGuildHonorRankerList(int startRank, int stopRank) =>
@@ -143,11 +140,13 @@ internal sealed partial class PlayerHub : IGuildHub
     public Task<GuildRanker?> GetGuildHonorRanker(string guildId) =>
         Ask<GuildRanker?>(_ => Guilds.HonorRanker(guildId));
 
-    public Task<List<GuildWarBattleLog>> GetGuildWarBattleLog(string guildId) => Ask<List<GuildWarBattleLog>>(_ => []);
+    public Task<List<GuildWarBattleLog>> GetGuildWarBattleLog(string guildId) =>
+        Ask(game => Wars.BattleLogOf(guildId, game.User.GameId));
 
-    public Task<List<GuildWarResult>> GetGuildWarHistory(string guildId) => Ask<List<GuildWarResult>>(_ => []);
+    public Task<List<GuildWarResult>> GetGuildWarHistory(string guildId) => Ask(_ => Wars.HistoryOf(guildId));
 
-    public Task<GuildWarResult?> GetPreviousGuildWarResult(string guildId) => Ask<GuildWarResult?>(_ => new());
+    public Task<GuildWarResult?> GetPreviousGuildWarResult(string guildId) =>
+        Ask<GuildWarResult?>(_ => Wars.PreviousResultOf(guildId));
 
     private static GuildRanker UnrankedGuild() => new() { RankPercent = 1 };
 
@@ -185,10 +184,6 @@ internal sealed partial class PlayerHub : IGuildHub
             GuildKey(guildId)
         );
 
-    /// <summary>Runs in the turn of the caller's guild, which is looked up first and checked again inside.</summary>
-    private async Task<T> OwnGuildOf<T>(Func<string?, Task<T>> work) =>
-        await work(await Ask(game => Guilds.GuildIdOf(game.User.GameId)));
-
     private Task<PayloadBundle> RunInOwnGuild(Action<LiveGame> operation, [CallerMemberName] string method = "") =>
-        OwnGuildOf(guildId => Player.Run(Context, live => Operate(live, operation, method), GuildKey(guildId)));
+        Player.RunInOwnGuild(Context, live => Operate(live, operation, method));
 }

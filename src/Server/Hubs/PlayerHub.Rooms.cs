@@ -68,5 +68,11 @@ internal sealed partial class PlayerHub : IRoomHub
         int boss4,
         int revive,
         int heal
-    ) => Run(game => game.FinishTower(roomKey, stage, point));
+    ) =>
+        Run(game =>
+            game.FinishTower(
+                roomKey,
+                new RunRequests.TowerClimb(stage, point, [boss1, boss2, boss3, boss4], heal != 0, revive != 0)
+            )
+        );
 }

@@ -44,6 +44,7 @@ internal sealed partial class PlayerHub(
         if (Context.Items.Remove(OnlineGameId, out var gameId))
         {
             world.Guilds.MarkOffline((string)gameId!, Context.ConnectionId);
+            world.Wars.ReleaseAttacks((string)gameId!);
         }
 
         players.Leave(Player, Context);

@@ -53,11 +53,17 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
         Func<LiveGame, T> work,
         string? guildId = null,
         string? warId = null
-    ) =>
-        Enqueue(
-            () => caller == owner ? work(live ??= LiveGame.Load(userId, world)) : throw NotLoggedIn(),
-            guildId,
-            warId
+    ) => Enqueue(() => work(Owned(caller)), guildId, warId);
+
+    /// <summary>
+    /// Runs work on the document in its turn and in the turn of the player's own guild, which is looked up inside
+    /// the player's turn so that no other operation of the player comes between the two.
+    /// </summary>
+    public Task<T> RunInOwnGuild<T>(HubCallerContext caller, Func<LiveGame, T> work) =>
+        world.Queues.RunInGuildOf(
+            queue,
+            () => Guard(() => world.Guilds.GuildIdOf(Owned(caller).Game.User.GameId)),
+            () => Guard(() => work(Owned(caller)))
         );
 
     /// <summary>The document as stored, read and prepared afresh, which restarts the room in play.</summary>
@@ -66,7 +72,7 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
 
     /// <summary>Runs work that removes or replaces the stored game. When it says it did, the account must log in again.</summary>
     public Task<bool> RunFinal(HubCallerContext caller, Func<LiveGame, bool> work) =>
-        Run(
+        RunInOwnGuild(
             caller,
             game =>
             {
@@ -108,24 +114,24 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
         }
     }
 
-    /// <summary>Work that fails may have half changed the live document, so that is dropped and the stored one stands.</summary>
+    private LiveGame Owned(HubCallerContext caller) =>
+        caller == owner ? live ??= LiveGame.Load(userId, world) : throw NotLoggedIn();
+
     private Task<T> Enqueue<T>(Func<T> work, string? guildId = null, string? warId = null) =>
-        world.Queues.Run(
-            queue,
-            guildId,
-            warId,
-            () =>
-            {
-                try
-                {
-                    return scope.Run(work);
-                }
-                catch (Exception exception) when (exception is not HubException)
-                {
-                    live = null;
-                    log.LogError(exception, "An operation of account {UserId} failed and was not stored.", userId);
-                    throw Failure(HubStatusCode.InternalServerError, "The operation failed.");
-                }
-            }
-        );
+        world.Queues.Run(queue, guildId, warId, () => Guard(work));
+
+    /// <summary>Work that fails may have half changed the live document, so that is dropped and the stored one stands.</summary>
+    private T Guard<T>(Func<T> work)
+    {
+        try
+        {
+            return scope.Run(work);
+        }
+        catch (Exception exception) when (exception is not HubException)
+        {
+            live = null;
+            log.LogError(exception, "An operation of account {UserId} failed and was not stored.", userId);
+            throw Failure(HubStatusCode.InternalServerError, "The operation failed.");
+        }
+    }
 }

@@ -49,6 +49,45 @@ internal sealed class SerialQueue(QueueRank rank = QueueRank.Player, string key 
         }
     }
 
+    /// <summary>
+    /// Waits for this queue's turn, then asks, within that turn, which later queue the work needs as well, and
+    /// waits for that one too before it runs the work. The choice is made where nothing can change it meanwhile.
+    /// </summary>
+    public async Task<T> RunThen<T>(Func<SerialQueue?> later, Func<T> work)
+    {
+        if (Held.Value is { } outer && Compare(this, outer) <= 0)
+        {
+            throw new InvalidOperationException(
+                $"A {rank} queue cannot be taken while a {outer.Rank} queue is held: the order is player, guild, war."
+            );
+        }
+
+        var turns = new List<TaskCompletionSource>(2) { await Enter() };
+        try
+        {
+            Held.Value = this;
+            if (later() is { } next)
+            {
+                if (Compare(next, this) <= 0)
+                {
+                    throw new InvalidOperationException($"A {next.Rank} queue does not come after a {rank} queue.");
+                }
+
+                turns.Add(await next.Enter());
+                Held.Value = next;
+            }
+
+            return work();
+        }
+        finally
+        {
+            for (var i = turns.Count - 1; i >= 0; i--)
+            {
+                turns[i].SetResult();
+            }
+        }
+    }
+
     private static int Compare(SerialQueue? one, SerialQueue? other) =>
         (one, other) switch
         {

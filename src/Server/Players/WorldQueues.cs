@@ -31,6 +31,23 @@ internal sealed class WorldQueues
         }
     }
 
+    /// <summary>
+    /// Runs work in the turn of the player's queue and of the guild that <paramref name="guildOf"/> names; that is
+    /// asked inside the player's turn, so that an operation on the player's own guild needs one turn, not two.
+    /// </summary>
+    public async Task<T> RunInGuildOf<T>(SerialQueue player, Func<string?> guildOf, Func<T> work)
+    {
+        SerialQueue? guild = null;
+        try
+        {
+            return await player.RunThen(() => guild = guildOf() is { } guildId ? Guilds.Take(guildId) : null, work);
+        }
+        finally
+        {
+            Release(Guilds, guild);
+        }
+    }
+
     private static SerialQueue[] Held(SerialQueue? queue) => queue is null ? [] : [queue];
 
     private static void Release(KeyedQueues queues, SerialQueue? queue)

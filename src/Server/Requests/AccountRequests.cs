@@ -65,20 +65,29 @@ internal static class AccountRequests
 
     public static bool DeleteAccount(this LiveGame live, string userId)
     {
-        var world = live.World.Shared;
-        world.Store.Transact(() =>
-        {
-            live.DeleteGame();
-            world.Accounts.BeginDeletion(userId);
-        });
-        world.Rankings.Forget(live.Game.User.GameId);
+        live.DeleteGame(() => live.World.Shared.Accounts.BeginDeletion(userId));
+        live.World.Shared.Rankings.Forget(live.Game.User.GameId);
         return true;
     }
 
     public static bool DeleteGame(this LiveGame live)
     {
-        live.World.Shared.Games.Delete(live.Game.User.GameId);
+        live.DeleteGame(() => { });
         return true;
+    }
+
+    /// <summary>A deleted game leaves its guild in the same transaction, so that no guild keeps a member who is gone.</summary>
+    private static void DeleteGame(this LiveGame live, Action alongside)
+    {
+        var (world, gameId) = (live.World.Shared, live.Game.User.GameId);
+        Action tell = () => { };
+        world.Store.Transact(() =>
+        {
+            world.Games.Delete(gameId);
+            tell = world.Guilds.Forget(gameId);
+            alongside();
+        });
+        tell();
     }
 
     /// <summary>Replaces the caller's game by a copy of another test player's; name and id stay the caller's.</summary>

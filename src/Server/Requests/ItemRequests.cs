@@ -59,15 +59,13 @@ internal static class ItemRequests
             equipIds.Where(id => game.GetItem(id) is Equip { Grade: > EquipGrade.Rare, IsEthereal: false })
         );
 
-    /// <summary>A sudden offer is sold only within its window, and the secret box only by a guild's store.</summary>
+    /// <summary>A product is sold only while it is offered to the player, and the secret box only by a guild's store.</summary>
     public static void BuyIfOffered(this Game game, MarketProductCode code, Action<MarketProductCode> buy)
     {
         if (
             code != MarketProductCode.secret_box
-            && DataBase.Instance.MarketProductBases.TryGetValue(code, out var offer)
             && game.MarketProducts.TryGetValue(code, out var product)
-            && game.Statistics.UnlockedDifficult >= offer.Difficulty
-            && (!offer.IsTutorialProduct || product.EnableBuyProduct(game))
+            && game.IsOffered(product)
         )
         {
             buy(code);
@@ -76,14 +74,7 @@ internal static class ItemRequests
 
     public static void BuyWithinTicketCaps(this Game game, string key)
     {
-        var overflows = game.FindStoreProduct(key)?.SaleItem switch
-        {
-            ArenaTicket ticket => game.GetCurrency<ArenaTicket>().IsOverFlow(ticket.Count),
-            WorldBossTicket ticket => game.GetCurrency<WorldBossTicket>().IsOverFlow(ticket.Count),
-            HardcoreTicket ticket => game.GetCurrency<HardcoreTicket>().IsOverFlow(ticket.Count),
-            _ => false,
-        };
-        if (!overflows)
+        if (game.FindStoreProduct(key) is { } good && !game.WouldOverflowTickets(good.SaleItem))
         {
             game.BuyStoreProduct(key);
         }

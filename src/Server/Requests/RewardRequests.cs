@@ -81,9 +81,4 @@ internal static class RewardRequests
             game.Report(game.Festival.AddFestivalRewardItem(game, type, rewardIndex, overlappingPoint));
         }
     }
-
-    private static bool HasAccessTo(this Game game, QuestType track) =>
-        DataBase.Instance.FindPassOfGoldTrack(track) is not { } pass
-        || game.HasCustomItem(pass.KeyItem)
-        || (game.MarketProducts.TryGetValue(pass.Product, out var product) && product.Total > 0);
 }

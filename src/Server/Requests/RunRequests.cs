@@ -1,4 +1,5 @@
 using Vantrel.Model;
+using Vantrel.Model.Battle;
 using Vantrel.Model.Data;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Decisions.ChaosOfTower;
@@ -110,19 +111,24 @@ internal static class RunRequests
         }
     }
 
-    /// <summary>The floors are played on the client alone, so the result is its word, within the tower's bounds.</summary>
-    public static void FinishTower(this Game game, string roomKey, int stage, int point)
+    /// <summary>
+    /// The floors are played on the client alone, so the result is its word, within what the floors fought and the
+    /// bosses summoned can give.
+    /// </summary>
+    /// <param name="isTest">Takes any points that fit the score: test accounts set results at will.</param>
+    public static void FinishTower(this Game game, string roomKey, TowerClimb climb, bool isTest = false)
     {
-        var isPossible =
-            stage is >= 0 and <= Game.ChaosOfTowerTopStage && point is >= 0 and < PlayerWorld.TowerPointsPerFloor;
         if (
-            isPossible
+            climb.Stage is >= 0 and <= Game.ChaosOfTowerTopStage
+            && climb.Point is >= 0 and < PlayerWorld.TowerPointsPerFloor
+            && climb.Summons.All(count => count >= 0)
             && game.FindStep(roomKey, "")
                 is ({ RootDecision: ChaosOfTowerDeployDecision deploy } room, ChaosOfTowerStartDecision start)
+            && (isTest || climb.Point <= climb.GetPointLimit(deploy.Group, room.RedSpawners.Count))
         )
         {
             game.Answer(room, start, 0);
-            game.CompleteChaosOfTower(deploy.Season, stage, point);
+            game.CompleteChaosOfTower(deploy.Season, climb.Stage, climb.Point);
         }
     }
 
@@ -148,6 +154,16 @@ internal static class RunRequests
     }
 
     /// <summary>The room in play under a key with the step it waits on, when that step has the id. No id equals the empty one.</summary>
+    /// <summary>What a client reports of a tower run: floors cleared, points kept, summons per boss and the offers left.</summary>
+    public sealed record TowerClimb(int Stage, int Point, int[] Summons, bool IsHealLeft, bool IsReviveLeft)
+    {
+        /// <summary>A result that asks for nothing beyond its floors: no summons, no offer taken.</summary>
+        public static TowerClimb Plain(int stage, int point) => new(stage, point, [], true, true);
+
+        public long GetPointLimit(int group, int portalCount) =>
+            ChaosOfTowerConfig.GetPointLimit(group, portalCount, Stage, Summons, !IsHealLeft, !IsReviveLeft);
+    }
+
     private static (Room? Room, IDecision? Step) FindStep(this Game game, string roomKey, string decisionId) =>
         game.Dungeon.TryGetActiveRoom(roomKey, out var room)
         && room.State == RoomState.Open

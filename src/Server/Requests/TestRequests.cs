@@ -64,7 +64,7 @@ internal static class TestRequests
             game.DecideAutomatically();
         }
 
-        game.FinishTower(room.Key, stage, point);
+        game.FinishTower(room.Key, RunRequests.TowerClimb.Plain(stage, point), isTest: true);
     }
 
     public static void UnlockEveryDifficulty(this Game game)

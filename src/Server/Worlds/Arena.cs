@@ -43,6 +43,35 @@ internal sealed class Arena
             ? WithTeam(rankings.Get((Ladder)difficult, team.GameId), team)
             : null;
 
+    /// <summary>
+    /// A team that once fought on the difficulty, the nearest floor first and the player's own among them, to stand in
+    /// for a player when none is near; null when none has been recorded. It is shown as the server's, not as a person.
+    /// </summary>
+    public Ranker? FindStandIn(int difficult, int stage) =>
+        ReadTeam(
+            $"""
+            SELECT entry FROM teams WHERE difficulty = {difficult}
+            ORDER BY abs(stage - {stage}), random() LIMIT 1
+            """
+        )
+            is { Spawners.Count: > 0 } team
+            ? SparringTeams.StandIn(team)
+            : null;
+
+    /// <summary>The latest teams of different players outside a group, newest first, at most one for each player.</summary>
+    public List<Ranker> RecordedTeams(IReadOnlyCollection<string> excluded, int count) =>
+        store
+            .Query(
+                $"SELECT game_id, entry FROM teams ORDER BY recorded DESC LIMIT {(count * 4) + excluded.Count}",
+                row => (GameId: row.GetString(0), Entry: row[1])
+            )
+            .Where(team => !excluded.Contains(team.GameId))
+            .DistinctBy(team => team.GameId)
+            .Take(count)
+            .Select(team => Blob.Unpack<Ranker>(team.Entry))
+            .Where(team => team.Spawners.Count > 0)
+            .ToList();
+
     /// <summary>How a player is shown to others: the entry of the hardest arena entered, else the last team known.</summary>
     public Ranker GetCard(string gameId)
     {

@@ -25,6 +25,8 @@ internal static class BoardFactory
 
     public static int GetArenaSeason(DateTime time) => GetDayNumber(time) / DaysPerWeek;
 
+    public static DateTime GetArenaSeasonStart(int season) => ServerBoard.ArenaZeroDate.AddDays(season * DaysPerWeek);
+
     public static List<int> GetTowerGroups() =>
         [.. DataBase.Instance.ChaosOfTowerStageBases.Values.Select(record => record.Group).Distinct()];
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.AspNetCore.SignalR;
 using Vantrel.Model;
 using Vantrel.Model.Data;
@@ -29,6 +30,7 @@ internal sealed class ChatRooms
     private readonly SavedGames games;
     private readonly Arena arena;
     private readonly IGuildRoster guilds;
+    private readonly ChatSanctions sanctions;
     private readonly IHubContext<PlayerHub, INotificationHub> hub;
 
     public ChatRooms(
@@ -36,10 +38,18 @@ internal sealed class ChatRooms
         SavedGames games,
         Arena arena,
         IGuildRoster guilds,
+        ChatSanctions sanctions,
         IHubContext<PlayerHub, INotificationHub> hub
     )
     {
-        (this.store, this.games, this.arena, this.guilds, this.hub) = (store, games, arena, guilds, hub);
+        (this.store, this.games, this.arena, this.guilds, this.sanctions, this.hub) = (
+            store,
+            games,
+            arena,
+            guilds,
+            sanctions,
+            hub
+        );
         store.Define(Tables);
     }
 
@@ -61,9 +71,15 @@ internal sealed class ChatRooms
             ? Channels.OfGuild(guildId)
             : null;
 
+    /// <summary>A restricted player's line is refused with the restriction, which the sender is shown.</summary>
     public UserBlock Say(PlayerWorld world, ChannelType channelType, string message, string? guildId)
     {
         var game = world.Game;
+        if (sanctions.Of(game.User.GameId) is { Code: not 0 } sanction)
+        {
+            return sanction;
+        }
+
         var text = Tidy(message, MaxMessageLength);
         if (text.Length > 0 && ChannelIdOf(game, channelType, guildId) is { } channelId)
         {
@@ -78,6 +94,11 @@ internal sealed class ChatRooms
     public UserBlock Show(PlayerWorld world, ChannelType channelType, ChatType chatType, string itemId, string? guildId)
     {
         var game = world.Game;
+        if (sanctions.Of(game.User.GameId) is { Code: not 0 } sanction)
+        {
+            return sanction;
+        }
+
         var item = game.GetItem(itemId);
         if (
             (chatType, item) is (ChatType.Equip, Equip) or (ChatType.Core, Core)
@@ -105,9 +126,15 @@ internal sealed class ChatRooms
         return true;
     }
 
-    private static string Tidy(string text, int maxLength) =>
+    /// <summary>
+    /// One line of plain text: a control character becomes a space, and the invisible format characters (zero-width
+    /// spaces and joiners, marks and overrides of the writing direction) are dropped, so that a line can neither hide
+    /// text nor turn the lines of others around.
+    /// </summary>
+    public static string Tidy(string text, int maxLength) =>
         string.Concat(
                 text.EnumerateRunes()
+                    .Where(rune => System.Text.Rune.GetUnicodeCategory(rune) != UnicodeCategory.Format)
                     .Take(maxLength)
                     .Select(rune => System.Text.Rune.IsControl(rune) ? " " : rune.ToString())
             )

@@ -222,7 +222,7 @@ internal sealed partial class Guilds
             return Told(GuildError.Ok, [guildId], []);
         });
 
-    /// <summary>Sends a member away. The member may apply again at once, to any guild.</summary>
+    /// <summary>Sends a member away, who then waits as after leaving.</summary>
     public GuildError Ban(string master, string guildId, string target) =>
         Change(() =>
         {
@@ -241,9 +241,7 @@ internal sealed partial class Guilds
                 return GuildError.NotGuildMember;
             }
 
-            store.Execute($"DELETE FROM guild_members WHERE game_id = {target}");
-            store.Execute($"DELETE FROM guild_member_data WHERE game_id = {target}");
-            Dismiss(guildId, target);
+            Depart(guildId, target);
             return Told(GuildError.Ok, [guildId], [target]);
         });
 
@@ -265,20 +263,59 @@ internal sealed partial class Guilds
                 return GuildError.GuildMemberExists;
             }
 
-            store.Execute($"DELETE FROM guild_members WHERE game_id = {gameId}");
-            store.Execute($"DELETE FROM guild_member_data WHERE game_id = {gameId}");
-            store.Execute($"REPLACE INTO guild_departures VALUES ({gameId}, {Now})");
-            Dismiss(guildId, gameId);
+            Depart(guildId, gameId);
             if (role != GuildMemberRole.Master)
             {
                 return Told(GuildError.Ok, [guildId], [gameId]);
             }
 
-            var applicants = OpenRequestsTo(guildId).ConvertAll(request => request.GameId);
-            store.Execute($"DELETE FROM guild_requests WHERE guild_id = {guildId}");
-            store.Execute($"DELETE FROM guilds WHERE guild_id = {guildId}");
-            return Told(GuildError.Ok, [], [gameId, .. applicants]);
+            return Told(GuildError.Ok, [], [gameId, .. Disband(guildId)]);
         });
+
+    /// <summary>
+    /// Takes a player whose game is deleted out of the guilds, inside the transaction that deletes it: out of the own
+    /// guild, whose master's role passes to the member who joined first or which ends with its last member, and off
+    /// the lists of every guild asked. The answer tells those concerned, once the transaction is committed.
+    /// </summary>
+    public Action Forget(string gameId)
+    {
+        pendingTells = [];
+        try
+        {
+            var asked = OpenRequestsOf(gameId).ConvertAll(request => request.GuildId);
+            store.Execute($"DELETE FROM guild_requests WHERE game_id = {gameId}");
+            Told(GuildError.Ok, [.. asked], []);
+            if (MembershipOf(gameId) is var (guildId, role))
+            {
+                Depart(guildId, gameId);
+                store.Execute($"DELETE FROM guild_departures WHERE game_id = {gameId}");
+                store.Execute($"DELETE FROM guild_past_donations WHERE game_id = {gameId}");
+                var heir = MembersOf(guildId).Find(member => member.GameId != gameId);
+                if (role != GuildMemberRole.Master)
+                {
+                    Told(GuildError.Ok, [guildId], []);
+                }
+                else if (heir is not null)
+                {
+                    store.Execute(
+                        $"UPDATE guild_members SET role = {(int)GuildMemberRole.Master} WHERE game_id = {heir.GameId}"
+                    );
+                    Told(GuildError.Ok, [guildId], []);
+                }
+                else
+                {
+                    Told(GuildError.Ok, [], Disband(guildId));
+                }
+            }
+
+            var tells = pendingTells;
+            return () => tells.ForEach(tell => tell());
+        }
+        finally
+        {
+            pendingTells = null;
+        }
+    }
 
     public GuildError BuyBuff(string master, string guildId, BuffBase buffBase) =>
         Change(() =>
@@ -297,6 +334,30 @@ internal sealed partial class Guilds
             WriteData(guildId, data);
             return Told(GuildError.Ok, [guildId], [], GuildNotifyType.GuildBuffChanged);
         });
+
+    /// <summary>
+    /// Ends a membership and starts the wait before the next. The times of the day's donations stay with the
+    /// player, so that a new guild cannot take them a second time that day.
+    /// </summary>
+    private void Depart(string guildId, string gameId)
+    {
+        store.Execute(
+            $"REPLACE INTO guild_past_donations SELECT game_id, donated100, donated300 FROM guild_members WHERE game_id = {gameId}"
+        );
+        store.Execute($"DELETE FROM guild_members WHERE game_id = {gameId}");
+        store.Execute($"DELETE FROM guild_member_data WHERE game_id = {gameId}");
+        store.Execute($"REPLACE INTO guild_departures VALUES ({gameId}, {Now})");
+        Dismiss(guildId, gameId);
+    }
+
+    /// <summary>Removes a guild that has no member left; the answer is the players who had asked to join it.</summary>
+    private string[] Disband(string guildId)
+    {
+        var applicants = OpenRequestsTo(guildId).ConvertAll(request => request.GameId);
+        store.Execute($"DELETE FROM guild_requests WHERE guild_id = {guildId}");
+        store.Execute($"DELETE FROM guilds WHERE guild_id = {guildId}");
+        return [.. applicants];
+    }
 
     /// <summary>Whether the player left a guild less than a day ago.</summary>
     private bool IsWaiting(string gameId) =>
@@ -329,7 +390,13 @@ internal sealed partial class Guilds
     {
         var ended = OpenRequestsOf(gameId).ConvertAll(request => request.GuildId);
         store.Execute($"DELETE FROM guild_requests WHERE game_id = {gameId}");
-        store.Execute($"INSERT INTO guild_members VALUES ({gameId}, {guildId}, {(int)role}, 0, {Now}, 0, 0, {Now})");
+        store.Execute(
+            $"""
+            INSERT INTO guild_members SELECT {gameId}, {guildId}, {(int)role}, 0, {Now},
+                coalesce(max(donated100), 0), coalesce(max(donated300), 0), {Now}
+            FROM guild_past_donations WHERE game_id = {gameId}
+            """
+        );
         return Told(GuildError.Ok, [guildId, .. ended], [gameId]);
     }
 
@@ -377,14 +444,16 @@ internal sealed partial class Guilds
         }
     }
 
+    /// <summary>The place by honour, counted as two ranges of the honour index.</summary>
     private long RankOf(Guild guild) =>
         guild.Honor <= 0
             ? 0
             : 1
                 + store.QueryNumber(
                     $"""
-                    SELECT count(*) FROM guilds WHERE server = {guild.Server}
-                        AND (honor > {guild.Honor} OR (honor = {guild.Honor} AND created < {guild.CreatedTime.Ticks}))
+                    SELECT (SELECT count(*) FROM guilds WHERE server = {guild.Server} AND honor > {guild.Honor})
+                        + (SELECT count(*) FROM guilds WHERE server = {guild.Server} AND honor = {guild.Honor}
+                            AND created < {guild.CreatedTime.Ticks})
                     """
                 );
 }

@@ -63,40 +63,34 @@ internal sealed partial class Guilds
     private void WriteData(string guildId, GuildData data) =>
         store.Execute($"UPDATE guilds SET data = {DataBase.SerializeToJson(data)} WHERE guild_id = {guildId}");
 
+    /// <summary>The members with their records, read in one statement; their names are the saved games' to give.</summary>
     private List<GuildMember> MembersOf(string guildId) =>
-        store
-            .Query(
-                $"SELECT game_id, role, honor, joined, donated100, donated300, last_online FROM guild_members WHERE guild_id = {guildId} ORDER BY role, joined",
-                row =>
-                    (
-                        Id: row.GetString(0),
-                        Row: row.GetInt32(1),
-                        Honor: row.GetInt64(2),
-                        Joined: row.GetInt64(3),
-                        D100: row.GetInt64(4),
-                        D300: row.GetInt64(5),
-                        Seen: row.GetInt64(6)
-                    )
-            )
-            .ConvertAll(entry =>
+        store.Query(
+            $"""
+            SELECT m.game_id, m.role, m.honor, m.joined, m.donated100, m.donated300, m.last_online, d.data
+            FROM guild_members m LEFT JOIN guild_member_data d ON d.game_id = m.game_id
+            WHERE m.guild_id = {guildId} ORDER BY m.role, m.joined
+            """,
+            row =>
             {
-                var profile = games.GetProfile(entry.Id);
+                var profile = games.GetProfile(row.GetString(0));
                 return new GuildMember
                 {
                     GuildId = guildId,
-                    GameId = entry.Id,
+                    GameId = profile.GameId,
                     NickName = profile.NickName,
                     ProfileIcon = profile.ProfileIcon,
-                    MemberRole = (GuildMemberRole)entry.Row,
-                    Honor = (int)Math.Clamp(entry.Honor, 0, int.MaxValue),
-                    JoinedTime = Utc(entry.Joined),
-                    LastDonationTime100 = Utc(entry.D100),
-                    LastDonationTime300 = Utc(entry.D300),
-                    LastOnlineTime = Utc(entry.Seen),
-                    IsOnline = online.ContainsKey(entry.Id),
-                    Json = MemberJsonOf(entry.Id),
+                    MemberRole = (GuildMemberRole)row.GetInt32(1),
+                    Honor = (int)Math.Clamp(row.GetInt64(2), 0, int.MaxValue),
+                    JoinedTime = Utc(row.GetInt64(3)),
+                    LastDonationTime100 = Utc(row.GetInt64(4)),
+                    LastDonationTime300 = Utc(row.GetInt64(5)),
+                    LastOnlineTime = Utc(row.GetInt64(6)),
+                    IsOnline = online.ContainsKey(profile.GameId),
+                    Json = row.IsDBNull(7) ? string.Empty : row.GetString(7),
                 };
-            });
+            }
+        );
 
     private string MemberJsonOf(string gameId) =>
         store
@@ -143,21 +137,38 @@ internal sealed partial class Guilds
 
     private static DateTime Utc(long ticks) => new(ticks, DateTimeKind.Utc);
 
-    /// <summary>Tells each member of the guilds, and each player named, how their guild now looks.</summary>
+    /// <summary>
+    /// Tells each member of the guilds, and each player named, how their guild now looks. The members of one guild
+    /// all see it alike, so it is read and written out once and sent to them together.
+    /// </summary>
     private void Tell(IEnumerable<string> guildIds, IEnumerable<string> players, GuildNotifyType type)
     {
-        var told = guildIds
-            .Where(id => !string.IsNullOrEmpty(id))
-            .Distinct()
-            .SelectMany(MemberIdsOf)
-            .Concat(players)
-            .Distinct();
-        foreach (var gameId in told)
+        var told = new HashSet<string>();
+        foreach (var guildId in guildIds.Where(id => !string.IsNullOrEmpty(id)).Distinct())
         {
-            var message = DataBase.SerializeToJson(new GuildNotifyData(type, DataBase.SerializeToJson(View(gameId))));
+            if (Read(guildId, withMembers: true) is not { } guild)
+            {
+                continue;
+            }
+
+            var members = guild.Members!.Where(member => told.Add(member.GameId)).Select(member => member.GameId);
+            _ = hub
+                .Clients.Groups([.. members.Select(Channels.OfPlayer)])
+                .NotifyMessage(
+                    new NotifyData(NotifyType.GuildChanged, ChannelType.Guild, guildId, Notice(type, guild))
+                );
+        }
+
+        foreach (var gameId in players.Where(told.Add))
+        {
             _ = hub
                 .Clients.Group(Channels.OfPlayer(gameId))
-                .NotifyMessage(new NotifyData(NotifyType.GuildChanged, ChannelType.Single, gameId, message));
+                .NotifyMessage(
+                    new NotifyData(NotifyType.GuildChanged, ChannelType.Single, gameId, Notice(type, View(gameId)))
+                );
         }
     }
+
+    private static string Notice(GuildNotifyType type, Guild guild) =>
+        DataBase.SerializeToJson(new GuildNotifyData(type, DataBase.SerializeToJson(guild)));
 }

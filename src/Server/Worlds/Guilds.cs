@@ -66,6 +66,8 @@ internal sealed partial class Guilds : IGuildRoster
         CREATE INDEX IF NOT EXISTS guild_requests_player ON guild_requests (game_id);
         CREATE TABLE IF NOT EXISTS guild_departures (game_id TEXT PRIMARY KEY, left_at INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS guild_member_data (game_id TEXT PRIMARY KEY, data TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS guild_past_donations (
+            game_id TEXT PRIMARY KEY, donated100 INTEGER NOT NULL, donated300 INTEGER NOT NULL);
         """;
 
     private readonly IStorage store;
@@ -93,12 +95,18 @@ internal sealed partial class Guilds : IGuildRoster
 
     /// <summary>The guild shown beside a member's chat lines.</summary>
     public GuildProfile ProfileOf(string gameId) =>
-        GuildIdOf(gameId) is { } guildId && Read(guildId, withMembers: false) is { } guild
+        store
+            .Query(
+                $"SELECT g.* FROM guild_members m JOIN guilds g ON g.guild_id = m.guild_id WHERE m.game_id = {gameId}",
+                ReadGuild
+            )
+            .FirstOrDefault()
+            is { } guild
             ? new GuildProfile
             {
                 GuildId = guild.GuildId,
                 GuildName = guild.GuildName,
-                GuildRank = guild.Rank,
+                GuildRank = RankOf(guild),
                 GuildRankPercent = 1,
                 GuildEmblemMark = guild.EmblemMark,
                 GuildEmblemFrame = guild.EmblemFrame,
@@ -118,21 +126,14 @@ internal sealed partial class Guilds : IGuildRoster
             ? guild
             : new Guild { Members = [], JoinRequests = OpenRequestsOf(gameId) };
 
-    /// <summary>Any guild with its members; its requests only for a member. A gone guild has no id.</summary>
-    public Guild Info(string guildId, string viewer)
-    {
-        if (Read(guildId, withMembers: true) is not { } guild)
+    /// <summary>Any guild with its members; to one of them in full, to anyone else as it is shown outside. A gone guild has no id.</summary>
+    public Guild Info(string guildId, string viewer) =>
+        Read(guildId, withMembers: true) switch
         {
-            return new Guild { Members = [], JoinRequests = [] };
-        }
-
-        if (guild.Members!.All(member => member.GameId != viewer))
-        {
-            guild.JoinRequests = [];
-        }
-
-        return guild;
-    }
+            null => new Guild { Members = [], JoinRequests = [] },
+            var guild when guild.Members!.Exists(member => member.GameId == viewer) => guild,
+            var guild => Outward(guild),
+        };
 
     /// <summary>Guilds of the server that still have room, the most honoured first.</summary>
     public List<Guild> List(string server) =>
@@ -143,7 +144,7 @@ internal sealed partial class Guilds : IGuildRoster
                 AND (SELECT count(*) FROM guild_members m WHERE m.guild_id = g.guild_id) < {MaxMembers}
             ORDER BY honor DESC, created LIMIT {MaxListed}
             """,
-            ReadListed
+            row => Outward(ReadListed(row))
         );
 
     /// <summary>Guilds of the server whose name holds the word, whatever its case.</summary>
@@ -161,13 +162,17 @@ internal sealed partial class Guilds : IGuildRoster
             WHERE server = {server} AND instr(lower(name), lower({word})) > 0
             ORDER BY honor DESC, created LIMIT {MaxListed}
             """,
-            ReadListed
+            row => Outward(ReadListed(row))
         );
     }
 
     /// <summary>The guilds that the player waits on.</summary>
     public List<Guild> RequestedGuilds(string gameId) =>
-        OpenRequestsOf(gameId).Select(request => Read(request.GuildId, withMembers: false)).OfType<Guild>().ToList();
+        OpenRequestsOf(gameId)
+            .Select(request => Read(request.GuildId, withMembers: false))
+            .OfType<Guild>()
+            .Select(Outward)
+            .ToList();
 
     /// <summary>The valid buffs of the player's guild; null for a player in none.</summary>
     public List<Buff>? BuffsOf(string gameId) =>
@@ -253,6 +258,29 @@ internal sealed partial class Guilds : IGuildRoster
             store.Execute($"REPLACE INTO guild_member_data VALUES ({mate}, {DataBase.SerializeToJson(data)})");
         }
         return mates;
+    }
+
+    /// <summary>
+    /// A guild as those outside it see it: who its members are and how they stand, the buffs that run, and none of
+    /// its purse, its requests or its members' donations and records.
+    /// </summary>
+    private static Guild Outward(Guild guild)
+    {
+        var running = guild.Data.Buff.Where(bought => bought.Value.IsValid()).ToDictionary();
+        guild.Json = DataBase.SerializeToJson(new GuildData { DataVersion = guild.Data.DataVersion, Buff = running });
+        guild.JoinRequests = [];
+        guild.Members = guild.Members?.ConvertAll(member => new GuildMember
+        {
+            GuildId = member.GuildId,
+            GameId = member.GameId,
+            ProfileIcon = member.ProfileIcon,
+            NickName = member.NickName,
+            Honor = member.Honor,
+            MemberRole = member.MemberRole,
+            IsOnline = member.IsOnline,
+            LastOnlineTime = member.LastOnlineTime,
+        });
+        return guild;
     }
 
     public static DateTime DonationDay(DateTime utc) => utc.AddHours(-DataBase.GuildQuestResetHour).Date;

@@ -12,8 +12,11 @@ internal sealed partial class PlayerWorld
     private const int ArenaWinPoints = 7;
     private const int ArenaLossPoints = -2;
 
+    /// <summary>Another player from about the same floor; else a recorded team under the server's name; else a made one.</summary>
     public Ranker? SearchMatchRanker(int difficult, int stage, int heroLevel) =>
-        shared.Arena.FindOpponent(GameId, difficult, stage) ?? SparringTeams.Create(game, difficult, stage, heroLevel);
+        shared.Arena.FindOpponent(GameId, difficult, stage)
+        ?? shared.Arena.FindStandIn(difficult, stage)
+        ?? SparringTeams.Create(game, difficult, stage, heroLevel);
 
     public Ranker? UpdateArenaRanker(
         DateTime battleStartTime,
@@ -39,6 +42,12 @@ internal sealed partial class PlayerWorld
         if (battleResult == BattleResult.None)
         {
             return shared.Rankings.Preview((Ladder)difficult, GameId, TakeTeam);
+        }
+
+        // A fight begun before the season turned belongs to the season that is over.
+        if (battleStartTime < BoardFactory.GetArenaSeasonStart(season))
+        {
+            return shared.Rankings.Get((Ladder)difficult, GameId);
         }
 
         if (team.Spawners.Count > 0)

@@ -8,18 +8,32 @@ using Vantrel.Network;
 
 namespace Vantrel.Server.Worlds;
 
-// The guild of the player, as the model asks for it. There are no wars yet, so none is recorded.
+// The guild of the player and its war, as the model asks for them.
 internal sealed partial class PlayerWorld
 {
     public List<Buff>? GetBuffs() => shared.Guilds.BuffsOf(GameId);
 
-    public List<Buff>? GetGuildWarBuff() => null;
+    public List<Buff>? GetGuildWarBuff() => shared.Wars.BattleBuffsOfPlayer(GameId);
 
-    public Ranker? SearchGuildWarMatchRanker(GuildWarBuildingType type) => null;
+    public Ranker? SearchGuildWarMatchRanker(GuildWarBuildingType type) => shared.Wars.DefenderOf(GameId, type);
 
-    public Ranker GetMyGuildWarRanker() => shared.Arena.GetCard(GameId);
+    public Ranker GetMyGuildWarRanker()
+    {
+        var card = shared.Arena.GetCard(GameId);
+        var profile = shared.Guilds.ProfileOf(GameId);
+        (card.GuildId, card.GuildName, card.GuildEmblemMark, card.GuildEmblemFrame) = (
+            profile.GuildId,
+            profile.GuildName,
+            profile.GuildEmblemMark,
+            profile.GuildEmblemFrame
+        );
+        (card.GuildRank, card.GuildRankPercent) = (profile.GuildRank, profile.GuildRankPercent);
+        return card;
+    }
 
-    public GuildWarCode GetGuildWarRankReward(string gameId) => GuildWarCode.EmptySeasonData;
+    /// <summary>Whether the player's guild reached a tier at the last settlement of the war ranking.</summary>
+    public GuildWarCode GetGuildWarRankReward(string gameId) =>
+        shared.Wars.RewardTierOf(GameId) is null ? GuildWarCode.EmptySeasonData : GuildWarCode.Ok;
 
     public void NewDayGuildQuest(Game game, DateTime now) => shared.Guilds.EndQuestDay(this, now);
 
@@ -28,9 +42,10 @@ internal sealed partial class PlayerWorld
         List<Artifact> artifacts,
         List<HeroSpawner> heroes,
         List<MonsterSpawner> monsters
-    ) { }
+    ) => shared.Wars.RecordDefense(this, type, artifacts, heroes, monsters);
 
-    public void UpdateGuildWarResult(GuildWarBuildingType type, bool isVictory, Room room) { }
+    public void UpdateGuildWarResult(GuildWarBuildingType type, bool isVictory, Room room) =>
+        shared.Wars.RecordBattle(this, type, isVictory, room);
 
     public void AddGuildItems(string gameId, IEnumerable<IItem> items, string callerMemberName) =>
         shared.Guilds.AddItems(this, items);

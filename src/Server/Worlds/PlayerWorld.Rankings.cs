@@ -66,7 +66,10 @@ internal sealed partial class PlayerWorld
     public Ranker? GetWorldBossRanker(int season, string gameId) =>
         season == GetServerBoard().WorldBossSeason ? shared.Rankings.Get(Ladder.WorldBoss, gameId) : null;
 
-    public RankBase? GetPreviousRewardRankBase(RankType rankType) => shared.Rankings.GetPreviousTier(rankType, GameId);
+    public RankBase? GetPreviousRewardRankBase(RankType rankType) =>
+        rankType == RankType.GuildWar
+            ? shared.Wars.RewardTierOf(GameId)
+            : shared.Rankings.GetPreviousTier(rankType, GameId);
 
     /// <summary>A score never falls below zero.</summary>
     private static void CountBattle(Ranker entry, BattleResult result, double points)

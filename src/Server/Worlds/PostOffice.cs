@@ -51,21 +51,40 @@ internal sealed class PostOffice
 
     public bool Has(string mailId) => store.QueryNumber($"SELECT COUNT(*) FROM mails WHERE mail_id = {mailId}") > 0;
 
-    /// <summary>Newest first: the mail that can still be claimed, and the mail that was.</summary>
+    /// <summary>
+    /// Newest first: the mail that can still be claimed, and the mail that was, at most a box full. Expired mail that
+    /// was never claimed is left out before the box is filled, so it never hides mail that still counts.
+    /// </summary>
     public MailBox GetMailBox(LiveGame player)
     {
         var now = Clock.UtcNow;
+        var claimed = player.Game.RewardedMails;
         var mails = player
             .GetChannels()
             .SelectMany(channel =>
-                store.Query(
-                    $"SELECT body FROM mails WHERE channel = {channel} AND sent <= {now.Ticks} ORDER BY sent DESC LIMIT {MaxMailBoxSize}",
-                    row => row[0]
-                )
-            )
-            .Select(Blob.Unpack<Mail>)
-            .Where(mail => now < mail.ExpireTime || player.Game.RewardedMails.ContainsKey(mail.MailId));
+                ShownIn(channel, now, mail => now < mail.ExpireTime || claimed.ContainsKey(mail.MailId))
+            );
         return new MailBox([.. mails.OrderByDescending(mail => mail.SendTime).Take(MaxMailBoxSize)]);
+    }
+
+    /// <summary>The newest mails of one channel that are shown, read a box full at a time until the box is full.</summary>
+    private List<Mail> ShownIn(string channel, DateTime now, Func<Mail, bool> isShown)
+    {
+        var shown = new List<Mail>();
+        for (var skipped = 0; shown.Count < MaxMailBoxSize; skipped += MaxMailBoxSize)
+        {
+            var page = store.Query(
+                $"SELECT body FROM mails WHERE channel = {channel} AND sent <= {now.Ticks} ORDER BY sent DESC LIMIT {MaxMailBoxSize} OFFSET {skipped}",
+                row => Blob.Unpack<Mail>(row[0])
+            );
+            shown.AddRange(page.Where(isShown).Take(MaxMailBoxSize - shown.Count));
+            if (page.Count < MaxMailBoxSize)
+            {
+                break;
+            }
+        }
+
+        return shown;
     }
 
     /// <summary>A mail is read by claiming it, so one without a reward could never be read.</summary>

@@ -16,6 +16,7 @@ internal sealed record SharedWorld(
     PostOffice Post,
     ChatRooms Chat,
     Guilds Guilds,
+    GuildWars Wars,
     GameLogs Logs,
     WorldQueues Queues
 );

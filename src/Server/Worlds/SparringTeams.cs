@@ -10,7 +10,7 @@ using Vantrel.Model.Item.Storable;
 namespace Vantrel.Server.Worlds;
 
 /// <summary>
-/// Makes an arena opponent when no other player has been on the floor. Each of the challenger's heroes
+/// Makes an arena opponent when no other player has been on the floor and no team has been recorded at all. Each of the challenger's heroes
 /// is answered by another hero of the same level, grade and grade skills, with ordinary equipment in the same places, enhanced as far.
 /// </summary>
 internal static class SparringTeams
@@ -54,6 +54,24 @@ internal static class SparringTeams
             RankPercent = 1,
             GuildRankPercent = 1,
             Spawners = spawners,
+        };
+    }
+
+    /// <summary>A recorded team fielded by the server: the heroes, artifacts and buffs stay, whose they were does not.</summary>
+    public static Ranker StandIn(Ranker recorded)
+    {
+        var leader = recorded.Spawners.OfType<HeroSpawner>().FirstOrDefault()?.HeroBase;
+        return new Ranker
+        {
+            GameId = GameId,
+            NickName = leader is null ? NamePrefix.Trim() : NickNameOf(leader),
+            ProfileIcon = leader?.Code ?? "",
+            Difficult = recorded.Difficult,
+            RankPercent = 1,
+            GuildRankPercent = 1,
+            Spawners = recorded.Spawners,
+            Artifacts = recorded.Artifacts,
+            Buffs = recorded.Buffs,
         };
     }
 

@@ -43,7 +43,7 @@ public sealed class TestBattleTests
     [Fact]
     public void TargetsStandAroundTheMiddleByTheirLayout()
     {
-        GameData.Install();
+        DataBase.Initialize(GameData.Install());
         var record = Record(copies: 3);
         Vector[] tester = [new(11, 8), new(10.95443, 7.47905), new(10.95443, 8.52095)];
         Vector[] panel = [new(11, 8), new(10.95443, 8.52095), new(10.95443, 8.52095)];

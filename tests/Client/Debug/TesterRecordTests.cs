@@ -13,7 +13,7 @@ public sealed class TesterRecordTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("vantrel-").FullName;
 
-    public TesterRecordTests() => GameData.Install();
+    public TesterRecordTests() => DataBase.Initialize(GameData.Install());
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 

@@ -111,14 +111,16 @@ public sealed class MarketTests : InventoryScreenTest
     [Fact]
     public void ARefusedPurchaseGrantsNothingAndShowsNothing()
     {
-        // The offer's day is long over, yet the popup of offers still shows it, as it does not ask.
+        // The offer's day is long over. Its price button no longer buys, but a question that was already standing
+        // may still be answered before it looks again: the server has the last word.
         SignInRich(game => game.Statistics.Tutorials[TutorialCode.CoreRareGradeUp] = Clock.UtcNow.AddDays(-3));
         var code = MarketProductCode.chance_core_grade_up_3;
         var diamonds = Driver.ServerGame.GetCurrencyCount(nameof(Diamond));
-        Driver.Run(() => MarketSuddenPopup.Push(UICanvas.Instance.FullCoverPanel, [code])).Settle();
-
-        Driver.Tap(PriceButton(code)).Tap("okButton", Driver.WaitFor<PurchaseConfirmPopup>());
-        Driver.WaitUntilGone<PurchaseConfirmPopup>().Settle();
+        var popup = Driver.Open(() =>
+            PurchaseConfirmPopup.Push(UICanvas.Instance.FullCoverPanel, Game.MarketProducts[code], null)
+        );
+        var ok = Driver.Locate("okButton", popup).Get<Button>()!;
+        Driver.Run(() => ok.Clicked.Invoke()).WaitUntilGone<PurchaseConfirmPopup>().Settle();
 
         Assert.Null(Driver.Find<RewardEffect>());
         Assert.Equal(0, Driver.ServerGame.MarketProducts[code].Total);

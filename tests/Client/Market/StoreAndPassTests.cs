@@ -123,6 +123,81 @@ public sealed class StoreAndPassTests : InventoryScreenTest
         Assert.Equal(diamonds, Driver.ServerGame.GetCurrencyCount(nameof(Diamond)));
     }
 
+    /// <summary>Leaves the first reward of both dungeon pass tracks reached and the rest untouched.</summary>
+    static void ReachFirstDungeonRewards(Game game)
+    {
+        foreach (var quest in DataBase.Instance.QuestBases.Values)
+            if (quest.QuestType is QuestType.DungeonPass2 or QuestType.DungeonGoldPass2)
+                game.QuestScores[quest.Key] = quest.Order == 1 ? quest.TargetScore : 0;
+    }
+
+    [Fact]
+    public void TheGoldTrackLightsItsTabOnlyOnceThePassIsBoughtOnIt()
+    {
+        SignInRich(game =>
+        {
+            ReachFirstDungeonRewards(game);
+            foreach (var quest in DataBase.Instance.QuestBases.Values.Where(q => q.QuestType == QuestType.DungeonPass2))
+                game.QuestScores[quest.Key] = -1;
+        });
+        var panel = Driver.Open(() => GoldPassPanel.Push(UICanvas.Instance.DefaultStacker.Transform));
+        var track = Driver.WaitFor<DungeonPassPanel>();
+        Driver.Settle();
+        Assert.False(panel.ShowsAlert(0));
+
+        var diamonds = Driver.ServerGame.GetCurrencyCount(nameof(Diamond));
+        Driver.Tap(track.PurchaseButtonView).Tap("okButton", Driver.WaitFor<PurchaseConfirmPopup>());
+        Driver.WaitUntilGone<PurchaseConfirmPopup>().Settle();
+
+        Assert.Equal(1, Driver.ServerGame.MarketProducts[MarketProductCode.dungeon_gold_pass].Total);
+        Assert.True(Driver.ServerGame.GetCurrencyCount(nameof(Diamond)) < diamonds);
+        Assert.True(panel.ShowsAlert(0));
+        Assert.False(track.PurchaseButtonView.IsPurchasable);
+    }
+
+    [Fact]
+    public void TheLevelDisplayFillsWhenTheLastGoldRewardIsClaimed()
+    {
+        SignInRich(game =>
+        {
+            foreach (var quest in DataBase.Instance.QuestBases.Values)
+                if (quest.QuestType is QuestType.DungeonPass2 or QuestType.DungeonGoldPass2)
+                    game.QuestScores[quest.Key] = quest.QuestType == QuestType.DungeonPass2 ? -1 : quest.TargetScore;
+        });
+        Driver.Call(hub => hub.BuyMarketProduct(MarketProductCode.dungeon_gold_pass));
+        Driver.Run(() => GoldPassPanel.Push(UICanvas.Instance.DefaultStacker.Transform));
+        var track = Driver.WaitFor<DungeonPassPanel>();
+        Driver.Settle();
+        var last = track.GoldRecords[^1];
+        var experience = Driver.Locate("dungeonExperienceText", track).Get<Label>()!;
+        var full = $"{track.PassRecords[^1].TargetScore:#,##0} / {track.PassRecords[^1].TargetScore:#,##0}";
+        Assert.NotEqual(full, experience.Text);
+
+        Driver.Tap(All<GoldPassItemView>().Single(view => view.QuestBase == last).Object.Find<ClaimButton>()!).Settle();
+        Assert.Equal(-1, Driver.ServerGame.QuestScores[last.Key]);
+        Assert.Equal(full, experience.Text);
+    }
+
+    [Theory]
+    [InlineData(3600, true)]
+    [InlineData(-3600, false)]
+    public void ASuddenOfferIsSoldOnlyWithinItsTime(int secondsLeft, bool isSold)
+    {
+        const MarketProductCode code = MarketProductCode.chance_core_grade_up_3;
+        SignInRich(game =>
+        {
+            var offer = DataBase.Instance.MarketProductBases[code];
+            game.Statistics.Tutorials[offer.TutorialCode] = Clock.UtcNow.AddSeconds(secondsLeft - offer.LimitSeconds);
+        });
+        Driver.Open(() => MarketSuddenBannerView.Create(UICanvas.Instance.FullCoverPanel, Game.MarketProducts[code]));
+        Driver.Wait(1).Settle();
+        var button = All<PurchaseButtonView>().Single();
+        Assert.Equal(isSold, button.IsPurchasable);
+
+        Driver.Call(hub => hub.BuyMarketProduct(code));
+        Assert.Equal(isSold ? 1 : 0, Driver.ServerGame.MarketProducts[code].Total);
+    }
+
     [Fact]
     public void AFloorPassShowsTheBandInProgress()
     {

@@ -225,6 +225,38 @@ public sealed class FestivalTests : IDisposable
     public void TheCakeBarRisesByStage(int points, float fill) =>
         Assert.Equal(fill, FestivalCakePanel.BarFill(points), 0.0005f);
 
+    [Theory]
+    [InlineData(0, 1200, 0.55f)]
+    [InlineData(0, 500, 0.5f)]
+    [InlineData(1500, 4000, 0.6667f)]
+    [InlineData(2500, 6000, 0.5f)]
+    [InlineData(3500, 4000, 0f)]
+    public void TheCakeCountTakesHalfASecondAStage(int start, int end, float seconds) =>
+        Assert.Equal(seconds, FestivalCakePanel.GetDurationLerp([0, 1000, 2000, 3000], start, end), 0.0005f);
+
+    [Fact]
+    public void TheCakeCountEndsOnTheVisitAnsweredMeanwhile()
+    {
+        game.Play(Account.RichRun).HoldDeployment();
+        game.Run(() => Preference.DeleteKey("Cake"));
+        OpenFrame(stored =>
+            SetHidden(Behavior<CakeFestivalBehavior>(stored, FestivalType.Cake), "FestivalPoint", 1200)
+        );
+        var panel = OpenTab<FestivalCakePanel>(FestivalType.Cake);
+        var total = 1200 + CakeFestivalBehavior.ConnectionPoint;
+        game.Step().Step();
+        Assert.InRange(panel.PreviousPoint, 0, 1199);
+        game.WaitUntil(() => Preference.GetInt("Cake") == total, "the end of the count");
+        game.Wait(0.3);
+        Assert.Equal(total, panel.PreviousPoint);
+        Assert.Equal(total, Preference.GetInt("Cake"));
+        Assert.Equal(
+            FestivalCakePanel.BarFill(total),
+            game.Locate("burnedBar", panel).Get<Image>()!.FillAmount,
+            0.0005f
+        );
+    }
+
     [Fact]
     public void AFestivalThatEndsWhileTheFrameIsOpenClosesIt()
     {

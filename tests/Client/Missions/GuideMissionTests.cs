@@ -51,6 +51,21 @@ public sealed class GuideMissionTests : IDisposable
         Assert.Equal(LastStep + 1, cells.Count);
         Assert.True(game.Locate("checkIcon", cells[1]).IsActive);
         Assert.True(game.Locate("lockIcon", cells[3]).IsActive);
+        AssertSnake(cells);
+    }
+
+    /// <summary>Each step stands beside the one before it, and a row's first step right below the last one's end.</summary>
+    static void AssertSnake(IReadOnlyList<GuideMissionItemView> cells)
+    {
+        for (var step = 1; step < cells.Count; step++)
+        {
+            var (before, after) = (cells[step - 1].Object.WorldPosition, cells[step].Object.WorldPosition);
+            var row = step / GuideMissionItemView.SlotCount;
+            if (step % GuideMissionItemView.SlotCount == 0)
+                Assert.True(Math.Abs(after.X - before.X) < 1 && after.Y < before.Y, $"step {step} below {step - 1}");
+            else
+                Assert.True(row % 2 == 0 ? after.X > before.X : after.X < before.X, $"step {step} beside {step - 1}");
+        }
     }
 
     [Fact]

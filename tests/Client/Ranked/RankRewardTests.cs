@@ -1,12 +1,14 @@
 using Vantrel.Connection;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Views;
+using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Network;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.ChaosOfTower;
+using Vantrel.UI.RankerViews;
 using Vantrel.UI.RankListViews;
 using Vantrel.UI.TormentRank;
 
@@ -58,5 +60,30 @@ public sealed class RankRewardTests : IDisposable
         Assert.Null(game.Find<RankerRewardPopupView>());
         Assert.Equal(HubState.Ready, Client.GameHub.HubState);
         Assert.NotNull(game.Find<TormentRewardListPanel>());
+    }
+
+    [Fact]
+    public void RedrawsThatOverlapLeaveTheArenaTiersListedOnce()
+    {
+        game.SignInForRankedModes().Run(() => RankListPanel.Open(RankType.Arena, null));
+        game.Tap("RewardToggle").WaitFor<RankerArenaRewardListPanel>();
+        game.Settle();
+        var panel = game.Find<RankerArenaRewardListPanel>()!;
+        // Each turn of the object's activity redraws at once, so both requests leave before either answer is read.
+        game.Run(() =>
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                panel.UpdateView();
+                panel.Object.SetActive(false);
+                panel.Object.SetActive(true);
+            }
+        });
+        game.Settle();
+        var difficulty = Math.Clamp(Client.Game.Difficult, DifficultyInfo.Normal, DifficultyInfo.Hell);
+        Assert.Equal(
+            DataBase.Instance.RankBases.Values.Count(tier => tier.Difficult == difficulty),
+            panel.Object.FindAll<RankerArenaRewardView>().Count()
+        );
     }
 }

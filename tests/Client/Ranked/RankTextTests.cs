@@ -1,5 +1,6 @@
 using Vantrel.Common.Numeric;
 using Vantrel.Framework;
+using Vantrel.UI.ChaosOfTower;
 using Vantrel.UI.RankerViews;
 using Vantrel.UI.RankListViews;
 
@@ -42,4 +43,14 @@ public sealed class RankTextTests
     [InlineData(14, 8, 9)]
     public void ASpawnPositionFallsInItsFormationCell(int x, int y, int cell) =>
         Assert.Equal(cell, RankerFormationDetailPanel.CellIndex(new Vector(x, y)));
+
+    [Theory]
+    [InlineData(SystemLanguage.German, 4)]
+    [InlineData(SystemLanguage.French, 3)]
+    [InlineData(SystemLanguage.Portuguese, 2)]
+    [InlineData(SystemLanguage.Spanish, 1)]
+    [InlineData(SystemLanguage.Korean, 0)]
+    [InlineData(SystemLanguage.English, 0)]
+    public void ATowerResultTakesTheArtworkOfTheDevicesLanguage(SystemLanguage language, int slot) =>
+        Assert.Equal(slot, ChaosOfTowerResultPanel.GetArtworkSlot(language));
 }

@@ -9,6 +9,7 @@ using Vantrel.Model.Decisions.ChaosOfTower;
 using Vantrel.Model.Dungeons;
 using Vantrel.Scene;
 using Vantrel.Tests.Support.Driving;
+using Vantrel.UI.ChaosOfTower;
 using Vantrel.UI.Common.ButtonViews;
 using Vantrel.UI.DecisionViews;
 
@@ -41,8 +42,14 @@ public sealed class ModeRoomTests : RoomTest
             Driver.WaitUntilGone<ChaosOfTowerBattleDecisionView>();
         }
 
-        Driver.WaitFor<ChaosOfTowerEndDecisionView>();
+        var result = Driver.WaitFor<ChaosOfTowerEndDecisionView>().ResultPanel;
         Assert.Equal(floorsToWin, end.Stage);
+        Assert.Equal((floorsToWin == Game.ChaosOfTowerTopStage, 0), result.Artwork);
+        var party = battle.GetPartyInSlotOrder().Count;
+        Assert.Equal(
+            Enumerable.Range(0, ChaosOfTowerResultPanel.MeterRows).Select(row => row < party),
+            result.Meters.Select(meter => meter.Object.IsActive)
+        );
         Driver.Tap("Tap to close").WaitUntil(() => SceneTree.SceneName == "DungeonScene", "the way back");
     }
 

@@ -51,6 +51,21 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
+    public void ARestrictedPlayersLineIsRefusedWithTheReasonAndNobodyHearsIt()
+    {
+        var server = game.Server = game.Own(new TestServer());
+        game.Play(Account.NewRun with { Edit = stored => stored.Statistics.TopClearStage = 2 });
+        using var other = OtherPlayer.Join(game, "Mirabel");
+        server.Sanction(Client.Game.User.NickName, code: 100, days: 3);
+
+        game.Tap(game.WaitFor<OneChatView>()).WaitFor<ChatPanel>();
+        game.Tap(game.Find<ChatPanel>()!.Object.FindChild("chatField")!).Type("Not again");
+        game.Tap("sendButton").WaitForText("Chat is restricted for this account.");
+        Assert.True(game.Sees("Reason: Abusive language"));
+        Assert.Empty(other.Do(player => player.AskAsync<List<ChatData>>("GetChats", "")));
+    }
+
+    [Fact]
     public void WithoutAGuildTheGuildChannelExplainsItselfAndStaysClosed()
     {
         game.Play(Account.NewRun);

@@ -28,6 +28,11 @@ static class ArtGallery
         ShowPages(game, scenes.Concat(Pictures.All), columns: 3, rows: 10, new Vector2(480, 250));
     }
 
+    /// <summary>The guild war's buildings, by kind, side and defences left.</summary>
+    [GalleryEntry]
+    static void WarBuildingStates(GameDriver game) =>
+        ShowPages(game, WarBuildings.All(), columns: 4, rows: 10, new Vector2(WarBuildings.Size * 0.9f));
+
     /// <summary>Every background in the catalogue: the four places of the acts, the arenas and the guild's buildings.</summary>
     [GalleryEntry]
     static void Backgrounds(GameDriver game)

@@ -1,12 +1,15 @@
 using Vantrel.Connection;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
+using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
+using Vantrel.Model.Item;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.GoldPassViews;
+using Vantrel.UI.ItemViews;
 using Vantrel.UI.MarketViews;
 using Vantrel.UI.Styling;
 
@@ -18,6 +21,13 @@ static class MarketGallery
     static SceneObject Cover => UICanvas.Instance.FullCoverPanel;
 
     static MarketProduct Product(MarketProductCode code) => Client.Game.MarketProducts[code];
+
+    /// <summary>A parent emptied of the views shown before.</summary>
+    static SceneObject Fresh(SceneObject parent)
+    {
+        Assets.ReleaseChildren(parent);
+        return parent;
+    }
 
     [GalleryEntry]
     static void Cells(GameDriver game)
@@ -37,6 +47,8 @@ static class MarketGallery
                 MarketDiamondSquareView.CreateView(cells, Product(MarketProductCode.diamond1));
                 MarketDiamondSquareView.CreateView(cells, Product(MarketProductCode.diamond4));
                 MarketEquipBoxSquareView.CreateView(cells, Product(MarketProductCode.armor_equip_box));
+                MarketExtensionSquareView.CreateView(cells, Product(MarketProductCode.stash1));
+                MarketPrismStoneView.Create(cells, Product(MarketProductCode.prism_stone2));
                 MarketBannerView.CreateView(banners, Product(MarketProductCode.daily_equip_box_package));
             })
             .Wait(1)
@@ -47,6 +59,21 @@ static class MarketGallery
             .Run(() => MarketBannerView.CreateView(Cover, Product(MarketProductCode.legendary_collector_package)))
             .Wait(0.5)
             .Shot("Banner");
+        game.Run(() =>
+                MarketBannerStepUpView.Create(
+                    Fresh(Cover),
+                    [
+                        MarketProductCode.artifact_package_1,
+                        MarketProductCode.artifact_package_2,
+                        MarketProductCode.artifact_package_3,
+                    ]
+                )
+            )
+            .Wait(0.5)
+            .Shot("StepUp");
+        game.Run(() => MarketMonthlyBannerView.CreateView(Fresh(Cover), Product(MarketProductCode.monthly_package)))
+            .Wait(0.5)
+            .Shot("Monthly");
     }
 
     [GalleryEntry]
@@ -73,6 +100,23 @@ static class MarketGallery
         game.Wait(1).Shot("Normal");
         game.Tap("TormentPassToggle").Wait(1).Shot("Torment");
         game.Tap("helpButton").Shot("Help");
+        game.Back().Tap("GuildWarPassToggle").Wait(1).Shot("GuildWar");
+        game.Tap(game.Find<PassTrackPanel>()!.PurchaseButtonView).Shot("Buy");
+    }
+
+    [GalleryEntry]
+    static void CoreBoxes(GameDriver game)
+    {
+        game.SignIn(
+                Account.Rich with
+                {
+                    Edit = player => player.TryAddItem(new CustomItem(CustomItemCode.CoreBox, 10), ItemState.Bag),
+                }
+            )
+            .Run(() => CoreBoxConfirmPanel.Push(Cover, 10))
+            .Wait(0.2)
+            .Shot("Opening");
+        game.Wait(2).Shot("Revealed");
     }
 
     [GalleryEntry]

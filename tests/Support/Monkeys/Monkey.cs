@@ -70,7 +70,9 @@ public sealed partial class Monkey(GameDriver game, int seed, MonkeyReport repor
 
         void NoteBreak(HubState state)
         {
-            if (state is HubState.NotValid or HubState.Broken)
+            // A request tapped in the frame that quits (after removing the account, say) may find no game: the game
+            // has ended by then.
+            if (state is HubState.NotValid or HubState.Broken && !App.IsQuitRequested)
                 Note($"The hub is {state}: {hub!.LastHubError}");
         }
     }

@@ -38,15 +38,27 @@ public sealed class TestServer : IDisposable
     /// <summary>Mails every player as an operator would, and waits until the server has sent it.</summary>
     public void MailEveryone(string title, string text, params string[] rewards)
     {
-        string[] arguments = ["mail", "--data", DataFolder, "--title", title, "--text", text, "--reward", .. rewards];
+        var output = Operate(["mail", "--data", DataFolder, "--title", title, "--text", text, "--reward", .. rewards]);
+        if (!output.StartsWith("Sent", StringComparison.Ordinal))
+            throw new InvalidOperationException($"The mail was not sent: {output}\n{Log}");
+    }
+
+    /// <summary>Keeps a player out of the chat for some days, with a reason code, as an operator would.</summary>
+    public void Sanction(string nickName, int code, int days) =>
+        Operate(["sanction", nickName, "--data", DataFolder, "--code", $"{code}", "--days", $"{days}"]);
+
+    /// <summary>Runs an operator's command on this server's data and gives what it wrote; a failure throws.</summary>
+    string Operate(string[] arguments)
+    {
         using var command = System.Diagnostics.Process.Start(LocalServer.CreateStartInfo(arguments))!;
         command.StandardInput.Close();
         var reading = command.StandardOutput.ReadToEndAsync();
         var errors = command.StandardError.ReadToEnd();
         command.WaitForExit();
         var output = reading.GetAwaiter().GetResult();
-        if (command.ExitCode != 0 || !output.StartsWith("Sent", StringComparison.Ordinal))
-            throw new InvalidOperationException($"The mail was not sent: {output}{errors}\n{Log}");
+        return command.ExitCode == 0
+            ? output
+            : throw new InvalidOperationException($"{arguments[0]} failed: {output}{errors}\n{Log}");
     }
 
     /// <summary>Starts again on the same port and data.</summary>

@@ -84,6 +84,13 @@ public static partial class Assets
     public static bool Contains(ScenePath scene) =>
         KeyLocationMap.ContainsKey(GetKey(scene.ToString(), scene + "Scene"));
 
+    /// <summary>
+    /// A template found by its name, built as a part of another layout; null when no assembly declares it. A layout
+    /// takes a part of a mode that ships in a module of its own this way, since it cannot name the part's type.
+    /// </summary>
+    public static SceneObject? BuildPart(TemplatePath path, string code) =>
+        KeyLocationMap.TryGetValue(GetKey(path.ToString(), code), out var location) ? location.Template?.Build() : null;
+
     /// <summary>One asset without pooling. A key that is missing is logged, and gives null.</summary>
     public static T? LoadAsset<T>(TemplatePath path, string code)
         where T : class => Find(GetKey(path.ToString(), code))?.Load() as T;

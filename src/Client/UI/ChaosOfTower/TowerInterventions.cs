@@ -15,32 +15,19 @@ namespace Vantrel.UI.ChaosOfTower;
 /// </summary>
 public static class TowerInterventions
 {
-    public const int ElitePoints = 100;
-    public const int OtherPoints = 1;
     const float HealSeconds = 1;
     const float ReviveSeconds = 2;
     static readonly Vector BossSpawnPosition = new(12, 8);
     static readonly Vector BossFacing = new(1, 0);
 
     /// <summary>The bosses that can be summoned, in the drawer's order, with what each is worth when it dies.</summary>
-    public static readonly IReadOnlyList<(string Code, int Points)> BossMonsterPoints =
-    [
-        ("GhostBrideAngela", 100),
-        ("SandWyrm", 200),
-        ("Wendigo", 300),
-        ("Kargath", 400),
-    ];
+    public static IReadOnlyList<(string Code, int Points)> BossMonsterPoints => ChaosOfTowerConfig.BossMonsterPoints;
 
     /// <summary>What a death adds to the tower points: only the opponents' count.</summary>
     public static int PointsFor(Entity dead) =>
         dead.General.Team != TeamType.Red
             ? 0
-            : dead.General.Rank switch
-            {
-                EntityRank.Elite => ElitePoints,
-                EntityRank.Unique => BossMonsterPoints.FirstOrDefault(boss => boss.Code == dead.EntityBase.Code).Points,
-                _ => OtherPoints,
-            };
+            : ChaosOfTowerConfig.GetDeathPoints(dead.General.Rank, dead.EntityBase.Code);
 
     public static void CountDeath(BattleController battle, Entity dead)
     {

@@ -11,8 +11,8 @@ partial class GuildProfileView
     static SceneObject Layout(GuildProfileView view) =>
         Ui.Row(
                 Kit.Medal(Glyph.Shield, Theme.Blue, Sizes.Icon),
-                Kit.Small().Literal().Into(out view.guildNameText),
-                Kit.Caption().OneLine().Into(out view.guildRankText)
+                Kit.Small().Literal().Ellipsis().Into(out view.guildNameText),
+                Kit.Small().Ellipsis().Into(out view.guildRankText)
             )
             .Gap(Sizes.TightGap)
             .Pressable()

@@ -54,14 +54,15 @@ static class RoomKit
         Ui.Column(controls).Width(LaneWidth).At(Anchor.Bottom, 0, Sizes.WideGap);
 
     /// <summary>An emblem over a ribbon, which carries the first text.</summary>
-    public static SceneObject Crest(Crest crest, string caption = "") =>
+    public static SceneObject Crest(Crest crest, string caption = "") => Crest(crest, Kit.Display(caption));
+
+    /// <summary>An emblem over a ribbon that carries a word as it stands, in whatever language it is written.</summary>
+    public static SceneObject WordCrest(Crest crest, string word) => Crest(crest, Ui.Text(word, TextStyles.Display));
+
+    static SceneObject Crest(Crest crest, SceneObject caption) =>
         Ui.Stack(
                 Ui.Image(Crests[crest.ToString()]),
-                Kit.Display(caption)
-                    .Colored(Theme.Text)
-                    .OneLine()
-                    .Size(RibbonWidth, RibbonHeight)
-                    .At(Anchor.Bottom, 0, RibbonLift)
+                caption.Colored(Theme.Text).OneLine().Size(RibbonWidth, RibbonHeight).At(Anchor.Bottom, 0, RibbonLift)
             )
             .Size(CrestWidth, CrestWidth * 0.6f);
 

@@ -81,6 +81,7 @@ partial class FestivalCakePanel
         view.switchers.Insert(0, switcher);
         if (block < view.dims.Length)
             row.Holding(Kit.Cover().Hidden().Into(out view.dims[block]));
-        return row;
+        // Each block is kept as a picture while the bar counts up beside it; one whose switch pulses is drawn afresh.
+        return row.With(new LayerCache());
     }
 }

@@ -18,11 +18,13 @@ public sealed partial class FestivalCakePanel : FestivalView
     const int PointSize = 35;
     const string PointColor = "#F07508";
     const float CelebrationSeconds = 5;
+    const float StageSeconds = 0.5f;
 
     /// <summary>Where the bar stands at no points, and how much of it each stage takes.</summary>
     const float BarStart = 0.2665f;
     static readonly float[] StageShares = [0.2485f, 0.244f, 0.241f];
     static readonly int[] Thresholds = [1000, 3000, 6000];
+    static readonly int[] DefaultTargets = [0, 1000, 2000, 3000];
 
     readonly List<FestivalCakeSwitcherButton> switchers = [];
     readonly SceneObject[] cakeViews = new SceneObject[5];
@@ -32,6 +34,7 @@ public sealed partial class FestivalCakePanel : FestivalView
     CakeFestivalBehavior? cakeFestivalBehavior;
     int previousPoint;
     bool isUpdated;
+    Routine? countUp;
     Label title = null!;
     Label subTitle = null!;
     Label descriptionText = null!;
@@ -136,6 +139,9 @@ public sealed partial class FestivalCakePanel : FestivalView
         foreach (var (stage, dim) in dims.Index())
             dim.SetActive(cakeFestivalBehavior is not null && point < Threshold(cakeFestivalBehavior, stage));
 
+        if (countUp is { IsRunning: true })
+            return;
+
         if (previousPoint >= point || isUpdated)
         {
             PreviousPoint = point;
@@ -156,31 +162,56 @@ public sealed partial class FestivalCakePanel : FestivalView
         pointText.Text = $"{previousPoint}";
     }
 
-    /// <summary>Half a second for each stage that the count goes through, in part for a stage begun or left.</summary>
-    public float GetDurationLerp()
+    /// <summary>The count-up's length: up to half a second for each stage from the one the count starts in.</summary>
+    public float GetDurationLerp() => GetDurationLerp(StageTargets, previousPoint, Point);
+
+    public float GetDurationLerpRecursion(IReadOnlyList<int> targetScores, int index, float duration) =>
+        GetDurationLerpRecursion(targetScores, index, duration, Point);
+
+    /// <summary>
+    /// The stage of the start is read against the stage targets themselves, not their sums, and a start in the first
+    /// stage takes its whole half second however little the count goes.
+    /// </summary>
+    public static float GetDurationLerp(IReadOnlyList<int> targetScores, int start, int end)
     {
-        var (start, end) = (previousPoint, Point);
-        var duration = 0f;
-        var below = 0;
-        foreach (var threshold in Thresholds)
-        {
-            var span = threshold - below;
-            var covered = Math.Clamp(end, below, threshold) - Math.Clamp(start, below, threshold);
-            duration += Math.Max(0, covered) / (float)span * 0.5f;
-            below = threshold;
-        }
-        return duration;
+        var (first, second, third) = (targetScores[1], targetScores[2], targetScores[3]);
+        if (start < first)
+            return GetDurationLerpRecursion(targetScores, 2, StageShare(first - start, first), end);
+        if (start < second)
+            return GetDurationLerpRecursion(targetScores, 3, StageShare(first + second - start, first), end);
+        return start < third ? StageShare(first + second + third - start, first) : 0;
     }
 
+    static float GetDurationLerpRecursion(IReadOnlyList<int> targetScores, int index, float duration, int end)
+    {
+        if (index >= targetScores.Count)
+            return duration;
+        if (targetScores[index - 1] < end)
+            duration += StageShare(end - targetScores.Take(index).Sum(), targetScores[index]);
+        return GetDurationLerpRecursion(targetScores, index + 1, duration, end);
+    }
+
+    static float StageShare(int points, int target) =>
+        target <= 0 ? 0 : Math.Clamp(points, 0, target) / (float)target * StageSeconds;
+
+    IReadOnlyList<int> StageTargets =>
+        cakeFestivalBehavior is { FestivalScores.Count: > 3 } cake
+            ? [.. cake.FestivalScores.OrderBy(entry => entry.Key).Select(entry => entry.Value.TargetScore)]
+            : DefaultTargets;
+
+    /// <summary>
+    /// A redraw during the count leaves the bar to it, and its end lands on the total of that moment: a newer
+    /// total, such as the day's visit answered meanwhile, is never overwritten by the one the count began with.
+    /// </summary>
     void CountUp(int start, int end)
     {
         var armed = Thresholds.Where(threshold => start < threshold).ToList();
         var diff = end - start;
-        this.RunLerp(
-            Math.Max(GetDurationLerp(), 0.02f),
+        countUp = this.RunLerp(
+            GetDurationLerp(),
             progress =>
             {
-                previousPoint = start + (int)(diff * progress);
+                previousPoint = progress >= 1 ? Point : start + (int)(diff * progress);
                 UpdateUI();
                 foreach (var threshold in armed.Where(threshold => previousPoint >= threshold).ToList())
                 {
@@ -189,8 +220,8 @@ public sealed partial class FestivalCakePanel : FestivalView
                 }
                 if (progress >= 1)
                 {
-                    PreviousPoint = end;
-                    UpdateUI();
+                    countUp = null;
+                    PreviousPoint = previousPoint;
                 }
             }
         );

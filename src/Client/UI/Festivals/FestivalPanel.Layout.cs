@@ -1,3 +1,4 @@
+using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
 using Vantrel.Model.Data.Festivals;
@@ -18,6 +19,7 @@ partial class FestivalPanel
                     .AsToggleGroup()
                     .Pad(Sizes.TightGap)
                     .Background(Skins.Well)
+                    .With(new LayerCache())
                     .Into(out view.bg)
                     .Into(out view.tabView),
                 view.TabHost()

@@ -7,6 +7,7 @@ using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
 using Vantrel.Model.Item.Currency.FestivalCurrency;
 using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
 
 namespace Vantrel.UI.Festivals;
 
@@ -20,9 +21,9 @@ partial class FestivalSummerPanel
     static SceneObject Layout(FestivalSummerPanel view) =>
         Kit.Content(
             FestivalKit.Heading(out view.title, out view.subTitle, out view.remainTimerText, out view.helpButton),
-            Ui.Row().Gap(Sizes.TightGap).Centered().Into(out view.topRewardView),
+            Ui.Row().Gap(Sizes.TightGap).Centered().With(new LayerCache()).Into(out view.topRewardView),
             Board(view),
-            Ui.Row().Gap(Sizes.TightGap).Centered().Into(out view.bottomRewardView),
+            Ui.Row().Gap(Sizes.TightGap).Centered().With(new LayerCache()).Into(out view.bottomRewardView),
             Ui.Row(
                     Kit.Pill(
                         Ui.Icon(Sizes.SmallIcon, Assets.GetSprite(PreloadAtlas.Item, nameof(Dice))),
@@ -42,6 +43,8 @@ partial class FestivalSummerPanel
     {
         var board = Ui.Stack().Size(SquareSide * Side).Into(out view.board);
         board.Holding(
+            // The squares hold still while the piece walks over them, so they are shown as one kept picture.
+            Ui.Stack().Fill().With(new LayerCache()).Into(out view.ring),
             Ui.Column(
                     Kit.Title().Colored(Theme.Gold).Into(out view.fakeTitle),
                     Ui.Row(Die(view, 0), Die(view, 1)).Gap(Sizes.WideGap).Centered(),
@@ -72,9 +75,8 @@ partial class FestivalSummerPanel
                 (2, var m) => (SquaresPerSide - m, SquaresPerSide),
                 (_, var m) => (0, SquaresPerSide - m),
             };
-            var cell = FestivalSummerBoardView.Create(board);
+            var cell = FestivalSummerBoardView.Create(ring);
             cell.Object.Size(SquareSide).At(Anchor.TopLeft, column * SquareSide, -row * SquareSide);
-            cell.Object.MoveToFirst();
             festivalSummerBoardViews.Add(cell);
         }
     }
@@ -104,10 +106,19 @@ partial class FestivalSummerPanel
             );
     }
 
+    static readonly Glyph[] FaceGlyphs = [Glyph.Dice1, Glyph.Dice2, Glyph.Dice3, Glyph.Dice4, Glyph.Dice5, Glyph.Dice6];
+
+    /// <summary>The faces that the dice show before their first roll.</summary>
+    static readonly int[] RestingFaces = [3, 5];
+
+    /// <summary>The pips of a face from 1 to 6; the board's server throws no other.</summary>
+    static Sprite FaceSprite(int face) => Glyphs.Get(FaceGlyphs[Math.Clamp(face, 1, FaceGlyphs.Length) - 1]);
+
     static SceneObject Die(FestivalSummerPanel view, int index) =>
         Ui.Stack(
-                Ui.Image(Skins.Slab(Theme.Text)).Fill(),
-                Kit.Display().Colored(Theme.Ink).Into(out view.diceFaces[index])
+                Ui.Icon(Sizes.LargeIcon, FaceSprite(RestingFaces[index]))
+                    .Colored(Theme.Text)
+                    .Into(out view.diceFaces[index])
             )
             .Size(Sizes.LargeIcon)
             .Animate(out view.dices[index], states => Faces(states.On(DicePlay, Clip.Shake())));

@@ -37,7 +37,7 @@ public sealed partial class FestivalSummerPanel : FestivalView
 
     readonly List<FestivalSummerBoardView> festivalSummerBoardViews = [];
     readonly StateAnimator[] dices = new StateAnimator[2];
-    readonly Label[] diceFaces = new Label[2];
+    readonly Image[] diceFaces = new Image[2];
     readonly List<SceneObject> particleSystems = [];
 
     BoardFestivalBehavior? boardFestivalBehavior;
@@ -56,6 +56,7 @@ public sealed partial class FestivalSummerPanel : FestivalView
     SceneObject bottomRewardView = null!;
     SceneObject piece = null!;
     SceneObject board = null!;
+    SceneObject ring = null!;
     FigureGraphic pieceGraphic = null!;
     StateAnimator diceDoubleAnimator = null!;
     Label doubleText = null!;
@@ -248,7 +249,6 @@ public sealed partial class FestivalSummerPanel : FestivalView
         {
             dice.SetInt(DiceNumber, 0);
             dice.SetTrigger(DicePlay);
-            diceFaces[index].Text = "";
         }
         if (bundle?.Results is not { } results)
             return;
@@ -260,7 +260,7 @@ public sealed partial class FestivalSummerPanel : FestivalView
         foreach (var (index, dice) in dices.Index())
         {
             dice.SetInt(DiceNumber, faces[index]);
-            diceFaces[index].Text = $"{faces[index]}";
+            diceFaces[index].Sprite = FaceSprite(faces[index]);
         }
 
         this.RunAfter(

@@ -117,7 +117,8 @@ public sealed class FestivalSummerRewardView : ComponentView
                 FestivalKit.Slot(out view.itemView, Sizes.SmallCell),
                 Ui.Image(Skins.Slab(Color.White)).Fill().Into(out view.rewardImageDim),
                 Kit.Icon(Glyph.CheckBold).Colored(Theme.Good).Hidden().Into(out view.itemDim),
-                Kit.Pill(Kit.Small().Into(out view.countText)).At(Anchor.Bottom, 0, -Sizes.TightGap)
+                // The lap stands above the icon, clear of the count of its item in the corner below.
+                Kit.Pill(Kit.Small().Into(out view.countText)).At(Anchor.Top, 0, Sizes.TightGap)
             )
             .Size(Sizes.SmallCell + Sizes.Gap)
             .Pressable()

@@ -4,6 +4,7 @@ using Vantrel.Framework;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Base;
+using Vantrel.UI.Common.HelpViews;
 using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.GoldPassViews;
@@ -101,9 +102,8 @@ public sealed partial class DifficultyPassPanel : PassTrackPanel
             normalPassSprites[difficulty - 1],
             goldPassSprites[difficulty - 1]
         );
+        OfferPass();
     }
-
-    protected override bool IsFollowed(QuestBase record) => record.QuestType == goldPassType;
 
     protected override void OnUpdateView()
     {
@@ -118,7 +118,8 @@ public sealed partial class DifficultyPassPanel : PassTrackPanel
     }
 
     protected override void ShowHelp() =>
-        ShowHelpPanel(
+        HelpPanel.Open(
+            UICanvas.Instance.DefaultStacker.Transform,
             CheckDifficulty(difficulty) switch
             {
                 1 => "일반 패스",

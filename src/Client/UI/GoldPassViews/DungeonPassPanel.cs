@@ -5,6 +5,7 @@ using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Presentation;
+using Vantrel.UI.Common.HelpViews;
 
 namespace Vantrel.UI.GoldPassViews;
 
@@ -76,9 +77,8 @@ public sealed partial class DungeonPassPanel : PassTrackPanel
             _ => 0,
         };
         (normalPassImage.Sprite, goldPassImage.Sprite) = (normalPassSprites[look], goldPassSprites[look]);
+        OfferPass();
     }
-
-    protected override bool IsFollowed(QuestBase record) => record.QuestType == passQuestType;
 
     protected override void OnUpdateView()
     {
@@ -111,7 +111,8 @@ public sealed partial class DungeonPassPanel : PassTrackPanel
     {
         var (dungeonPass, _) = QuestTypeHelper.GetDungeonPasses();
         if (passQuestType == dungeonPass)
-            ShowHelpPanel(
+            HelpPanel.Open(
+                UICanvas.Instance.DefaultStacker.Transform,
                 "던전 패스",
                 (
                     "상세정보",
@@ -133,7 +134,8 @@ public sealed partial class DungeonPassPanel : PassTrackPanel
                 )
             );
         else if (passQuestType == QuestType.GuildPass)
-            ShowHelpPanel(
+            HelpPanel.Open(
+                UICanvas.Instance.DefaultStacker.Transform,
                 "길드 전투 패스",
                 (
                     "상세정보",
@@ -156,7 +158,8 @@ public sealed partial class DungeonPassPanel : PassTrackPanel
                 )
             );
         else if (passQuestType == QuestType.TormentPass)
-            ShowHelpPanel(
+            HelpPanel.Open(
+                UICanvas.Instance.DefaultStacker.Transform,
                 "고행 패스",
                 (
                     "상세정보",

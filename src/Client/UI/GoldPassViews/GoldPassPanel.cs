@@ -72,6 +72,9 @@ public sealed partial class GoldPassPanel : UITabView
         return index is < 0 or > TormentTab ? GuildWarTab : index;
     }
 
+    /// <summary>Whether a tab's mark shows a reward to claim.</summary>
+    public bool ShowsAlert(int tab) => alertObjects[tab].IsActive;
+
     protected override bool SelectFirstOnInitialize => true;
 
     protected override void OnCreateView()
@@ -105,6 +108,16 @@ public sealed partial class GoldPassPanel : UITabView
         base.OnActiveView(active);
         heardGame = active ? Client.Game : heardGame;
         heardGame?.QuestScores.SetListener(this, active, _ => UpdateView());
+        // A pass bought opens the rewards of its gold track.
+        heardGame?.MarketProducts.SetListener(
+            this,
+            active,
+            change =>
+            {
+                if (DataBase.Instance.PassBases.Values.Any(pass => pass.Product == change.Key))
+                    UpdateView();
+            }
+        );
     }
 
     protected override void OnUpdateView()
@@ -155,8 +168,12 @@ public sealed partial class GoldPassPanel : UITabView
             TormentTab => DifficultyInfo.Hell,
             _ => difficulty,
         };
+        // A gold reward lights the mark only for a player who owns the pass, as only then can it be claimed.
+        var hasPass = Client.Game.HasAccessTo(gold);
         return DataBase
-            .Instance.QuestBases.Where(entry => entry.Value.QuestType == free || entry.Value.QuestType == gold)
+            .Instance.QuestBases.Where(entry =>
+                entry.Value.QuestType == free || (hasPass && entry.Value.QuestType == gold)
+            )
             .Any(entry => IsClearQuest(entry.Key, entry.Value, filter));
     }
 }

@@ -1,5 +1,6 @@
 using Vantrel.Engine.UI;
 using Vantrel.Model.Base;
+using Vantrel.UI.MarketViews;
 using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.GoldPassViews;
@@ -23,9 +24,14 @@ partial class PassTrackPanel
             .Gap(Sizes.Gap)
             .Middle();
         var heads = Ui.Row(
-                Head(out view.normalPassImage, "무료 보상"),
+                Ui.Column(Head(out view.normalPassImage, "무료 보상")).Width(PassKit.TrackWidth),
                 Ui.Area().Width(PassKit.MarkerWidth),
-                Head(out view.goldPassImage, "골드 패스 보상")
+                Ui.Column(
+                        Head(out view.goldPassImage, "골드 패스 보상"),
+                        Ui.View<PurchaseButtonView>().Stretch().Into(out view.purchaseButtonView)
+                    )
+                    .Gap(Sizes.TightGap)
+                    .Width(PassKit.TrackWidth)
             )
             .Centered();
         var barWell = (PassKit.TrackWidth * 2 + PassKit.MarkerWidth - VerticalBarWidth) / 2;

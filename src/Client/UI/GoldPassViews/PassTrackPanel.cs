@@ -7,7 +7,7 @@ using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
-using Vantrel.UI.Common.HelpViews;
+using Vantrel.UI.MarketViews;
 
 namespace Vantrel.UI.GoldPassViews;
 
@@ -29,6 +29,7 @@ public abstract partial class PassTrackPanel : ComponentView
     protected Image normalPassImage = null!;
     protected Image goldPassImage = null!;
     protected Button helpButton = null!;
+    PurchaseButtonView purchaseButtonView = null!;
     protected MarketProduct marketProduct;
     protected List<QuestBase> passRecords = [];
     protected List<QuestBase> goldRecords = [];
@@ -47,10 +48,16 @@ public abstract partial class PassTrackPanel : ComponentView
     /// <summary>How far down the track the scroll opened.</summary>
     public float ScrolledTo => scrollView.Offset.Y;
 
+    /// <summary>The price button of the pass, which opens its gold track.</summary>
+    public PurchaseButtonView PurchaseButtonView => purchaseButtonView;
+
     protected static long CountOf(QuestBase record) => GoldPassItemView.CountOf(Game, record);
 
-    /// <summary>The records whose change moves the progress display.</summary>
-    protected abstract bool IsFollowed(QuestBase record);
+    /// <summary>
+    /// The records whose change moves the progress display: those of both tracks, since the display of each panel
+    /// reads the counts of the one track and the claims of the other.
+    /// </summary>
+    bool IsFollowed(QuestBase record) => passRecords.Contains(record) || goldRecords.Contains(record);
 
     protected abstract void ShowHelp();
 
@@ -78,6 +85,15 @@ public abstract partial class PassTrackPanel : ComponentView
 
     protected override void OnCreateView() => helpButton.Clicked.SetListener(ShowHelp);
 
+    /// <summary>Offers the pass for sale: its gold rewards are claimed only once it is bought.</summary>
+    protected void OfferPass()
+    {
+        var isSold = marketProduct.Code != default && Game.MarketProducts.ContainsKey(marketProduct.Code);
+        purchaseButtonView.Object.SetActive(isSold);
+        if (isSold)
+            purchaseButtonView.Reinitialize(marketProduct, null);
+    }
+
     protected override void OnActiveView(bool active)
     {
         heardGame = active ? Game : heardGame;
@@ -95,11 +111,4 @@ public abstract partial class PassTrackPanel : ComponentView
             }
         );
     }
-
-    protected static void ShowHelpPanel(string title, params (string Heading, List<string> Lines)[] sections) =>
-        HelpPanel.Create(
-            UICanvas.Instance.DefaultStacker.Transform,
-            Local.Format(title),
-            sections.Select(section => KeyValuePair.Create(Local.Format(section.Heading), section.Lines))
-        );
 }

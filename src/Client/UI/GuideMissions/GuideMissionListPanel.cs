@@ -46,18 +46,20 @@ public sealed class GuideMissionListPanel : ComponentView
         scrollView.Offset = new Vector2(0, Math.Clamp(y, 0, Math.Max(0, scrollView.Range.Y)));
     }
 
+    /// <summary>A row of the board: the odd rows run from right to left, so each row begins below the last one's end.</summary>
+    static SceneObject SnakeRow(int row)
+    {
+        var line = Ui.Row().Gap(GuideMissionItemView.ArrowRoom).Centered();
+        return row % 2 == 1 ? line.Reversed() : line;
+    }
+
     [Template(TemplatePath.UI)]
     static SceneObject Layout(GuideMissionListPanel view) =>
         Kit.List(
                 Ui.Column(
                         Enumerable
                             .Range(0, RowCount)
-                            .Select(row =>
-                                Ui.Row()
-                                    .Gap(GuideMissionItemView.ArrowRoom)
-                                    .Centered()
-                                    .Into(out view.guideMissionCollections[row])
-                            )
+                            .Select(row => SnakeRow(row).Into(out view.guideMissionCollections[row]))
                     )
                     .Gap(GuideMissionItemView.ArrowRoom)
             )

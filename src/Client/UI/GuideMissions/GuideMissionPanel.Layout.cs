@@ -32,7 +32,8 @@ partial class GuideMissionPanel
                     .Animate(Clip.Blink())
                     .Hidden()
                     .Into(out view.lockGlowParticles[tab]),
-                Kit.Cover(
+                // No shade over a locked tab: its muted label stays readable beside the lock.
+                Ui.Stack(
                         Ui.Icon(Sizes.SmallIcon, Glyphs.Get(Glyph.Lock))
                             .At(Anchor.Right, Sizes.Gap, 0)
                             .Into(out view.locks[tab]),
@@ -43,6 +44,7 @@ partial class GuideMissionPanel
                             .Hidden()
                             .Into(out view.lockParticles[tab])
                     )
+                    .Fill()
                     .AsButton()
                     .Named($"lock{tab + 1}")
                     .Into(out view.lockButtons[tab])

@@ -46,7 +46,7 @@ public sealed partial class GuildRankView : ComponentView
         foreach (var (index, medal) in medalObjects.Index())
             medal.SetActive(ranker.Rank == index + 1);
         barImage.FillAmount = BarFill(ranker.Honor, maxScore);
-        scoreText.Text = ranker.Honor.ToString(CultureInfo.InvariantCulture);
+        scoreText.Text = ranker.Honor.ToString("#,##0", CultureInfo.InvariantCulture);
         nameText.Text = ranker.GuildName;
         emblemView.ReInitialize(ranker.EmblemMark, ranker.EmblemFrame, false);
     }

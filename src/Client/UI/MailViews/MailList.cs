@@ -4,8 +4,8 @@ using Vantrel.Model.Data.Mails;
 
 namespace Vantrel.UI.MailViews;
 
-/// <summary>What the two tabs of the mail box share: rows of one kind of mail, newest first.</summary>
-static class MailList
+/// <summary>What the tabs of the mail boxes share: rows of one kind of mail, newest first.</summary>
+public static class MailList
 {
     public static bool IsClaimed(Mail mail) => Client.Game.RewardedMails.ContainsKey(mail.MailId);
 
@@ -20,7 +20,7 @@ static class MailList
     {
         Assets.ReleaseChildren(content);
         var count = 0;
-        foreach (var mail in box.Mails.OrderByDescending(mail => mail.SendTime).Where(shows))
+        foreach (var mail in Listed(box, shows))
         {
             MailItemView.Create(mail, content, rewardAction);
             count++;
@@ -29,4 +29,8 @@ static class MailList
         emptyNote.SetActive(count == 0);
         return count > 0;
     }
+
+    /// <summary>The mails of a box that pass, the one sent last first.</summary>
+    public static IEnumerable<Mail> Listed(MailBox box, Func<Mail, bool> shows) =>
+        box.Mails.OrderByDescending(mail => mail.SendTime).Where(shows);
 }

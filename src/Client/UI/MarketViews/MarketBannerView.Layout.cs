@@ -39,7 +39,14 @@ partial class MarketBannerView
         );
 
     /// <summary>The frame of every package banner: picture and worth on the left, the contents and price beside.</summary>
-    protected static SceneObject Build(MarketBannerView view, params IEnumerable<SceneObject?> body)
+    protected static SceneObject Build(MarketBannerView view, params IEnumerable<SceneObject?> body) =>
+        Build(view, MarketKit.PriceButton(out view.purchaseButtonObject), body);
+
+    /// <summary>The frame of a package banner of the defense shop, whose price button buys through that mode.</summary>
+    protected static SceneObject BuildForDefense(MarketBannerView view, params IEnumerable<SceneObject?> body) =>
+        Build(view, MarketKit.DefensePriceButton(out view.purchaseButtonObject), body);
+
+    static SceneObject Build(MarketBannerView view, SceneObject priceButton, IEnumerable<SceneObject?> body)
     {
         view.bannerTitleColors = TitleColors;
         var picture = Ui.Stack(
@@ -57,10 +64,7 @@ partial class MarketBannerView
             .Pad(Sizes.Margin, Sizes.TightGap)
             .Background(Skins.Slab(Color.White))
             .Into(out view.titleView);
-        return Ui.Row(
-                picture,
-                Ui.Column([title, .. body, MarketKit.PriceButton(out view.purchaseButtonObject)]).Gap(Sizes.Gap).Grow()
-            )
+        return Ui.Row(picture, Ui.Column([title, .. body, priceButton]).Gap(Sizes.Gap).Grow())
             .Gap(Sizes.Gap)
             .EqualHeights()
             .Pad(Sizes.Gap)

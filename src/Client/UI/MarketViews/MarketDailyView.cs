@@ -46,16 +46,6 @@ public sealed partial class MarketDailyView : ComponentView
             }
         );
 
-    /// <summary>Whether a good would take its tickets beyond the most that can be held.</summary>
-    public static bool Overflows(IItem good, Game game) =>
-        good switch
-        {
-            ArenaTicket ticket => game.GetCurrency<ArenaTicket>().IsOverFlow(ticket.Count),
-            WorldBossTicket ticket => game.GetCurrency<WorldBossTicket>().IsOverFlow(ticket.Count),
-            HardcoreTicket ticket => game.GetCurrency<HardcoreTicket>().IsOverFlow(ticket.Count),
-            _ => false,
-        };
-
     protected override void OnActiveView(bool active)
     {
         heardGame = active ? Client.Game : heardGame;
@@ -87,7 +77,7 @@ public sealed partial class MarketDailyView : ComponentView
 
     void Buy()
     {
-        if (Overflows(storeProduct.SaleItem, Client.Game))
+        if (Client.Game.WouldOverflowTickets(storeProduct.SaleItem))
         {
             ConfirmPopup.CreateWithOk(Local.Format("보유할 수 있는 수량을 초과합니다."));
             return;

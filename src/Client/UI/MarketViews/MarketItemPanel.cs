@@ -1,7 +1,9 @@
 using Vantrel.Framework;
+using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
+using Vantrel.UI.Common.HelpViews;
 
 namespace Vantrel.UI.MarketViews;
 
@@ -90,7 +92,8 @@ public sealed partial class MarketItemPanel : MarketTabPanel
     }
 
     static void ShowCoreBoxHelp() =>
-        ShowHelp(
+        HelpPanel.Open(
+            UICanvas.Instance.OverlayPanel,
             "코어 상자",
             (
                 "구성품",
@@ -118,7 +121,8 @@ public sealed partial class MarketItemPanel : MarketTabPanel
         );
 
     static void ShowEquipBoxHelp() =>
-        ShowHelp(
+        HelpPanel.Open(
+            UICanvas.Instance.OverlayPanel,
             "장비상자",
             (
                 "장비 품질",

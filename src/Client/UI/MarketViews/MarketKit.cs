@@ -1,4 +1,5 @@
 using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
 using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.MarketViews;
@@ -28,6 +29,14 @@ static class MarketKit
 
     public static SceneObject PriceButton(out SceneObject holder) =>
         Ui.View<PurchaseButtonView>().Stretch().Into(out holder);
+
+    /// <summary>The defense shop's own price button, which buys through that mode's popups; the market's without it.</summary>
+    public static SceneObject DefensePriceButton(out SceneObject holder) =>
+        (Assets.BuildPart(TemplatePath.UI, DefensePurchaseButton) ?? Ui.View<PurchaseButtonView>())
+            .Stretch()
+            .Into(out holder);
+
+    const string DefensePurchaseButton = "DefensePurchaseButtonView";
 
     /// <summary>The scrolling page of a tab, with its sections under each other.</summary>
     public static SceneObject TabPage(params IEnumerable<SceneObject?> sections) =>

@@ -35,27 +35,53 @@ public abstract class MarketProductCell : ComponentView
     protected override void OnActiveView(bool active)
     {
         heardGame = active ? Client.Game : heardGame;
-        if (heardGame is null)
-            return;
-        if (FollowsPrice)
-            heardGame.Currencies.SetListener(
+        if (heardGame is not null)
+            Follow(
                 this,
+                heardGame,
+                active,
+                () => marketProduct,
+                taken => marketProduct = taken,
+                FollowsPrice,
+                FollowsEveryProduct
+            );
+    }
+
+    /// <summary>
+    /// Keeps a view's copy of a product current and redraws the view: on a change of the price's currency, when it
+    /// follows the price, and on a change of the product itself or, when it follows them all, of any product.
+    /// </summary>
+    public static void Follow(
+        ComponentView view,
+        Game game,
+        bool active,
+        Func<MarketProduct> product,
+        Action<MarketProduct> take,
+        bool followsPrice = true,
+        bool followsEveryProduct = true
+    )
+    {
+        if (followsPrice)
+            game.Currencies.SetListener(
+                view,
                 active,
                 change =>
                 {
-                    if (change.Key == marketProduct.ProductBase.CostItem?.Key)
-                        UpdateView();
+                    if (change.Key == product().ProductBase.CostItem?.Key)
+                        view.UpdateView();
                 }
             );
-        heardGame.MarketProducts.SetListener(this, active, OnProductChanged);
-    }
-
-    void OnProductChanged(DictionaryEvent<MarketProductCode, MarketProduct> change)
-    {
-        var isOwn = change.Key == marketProduct.Code;
-        if (isOwn && change.Command == DictionaryCommand.Set)
-            marketProduct = change.NewValue;
-        if (isOwn || FollowsEveryProduct)
-            UpdateView();
+        game.MarketProducts.SetListener(
+            view,
+            active,
+            change =>
+            {
+                var isOwn = change.Key == product().Code;
+                if (isOwn && change.Command == DictionaryCommand.Set)
+                    take(change.NewValue);
+                if (isOwn || followsEveryProduct)
+                    view.UpdateView();
+            }
+        );
     }
 }

@@ -9,12 +9,14 @@ partial class MarketSquareView
     const string DefenseTemplate = "ShopGemView";
 
     [Template(TemplatePath.UI)]
-    static SceneObject Layout(MarketSquareView view) => Tile(view).Background(Skins.Card);
+    static SceneObject Layout(MarketSquareView view) =>
+        Tile(view, MarketKit.PriceButton(out view.purchaseButtonObject)).Background(Skins.Card);
 
     [Template(TemplatePath.UI, DefenseTemplate)]
-    static SceneObject DefenseLayout(MarketSquareView view) => Tile(view).Background(Skins.Well);
+    static SceneObject DefenseLayout(MarketSquareView view) =>
+        Tile(view, MarketKit.DefensePriceButton(out view.purchaseButtonObject)).Background(Skins.Well);
 
-    static SceneObject Tile(MarketSquareView view) =>
+    static SceneObject Tile(MarketSquareView view, SceneObject priceButton) =>
         MarketKit
             .Tile(
                 MarketKit.Picture(out view.iconImage),
@@ -25,7 +27,7 @@ partial class MarketSquareView
                     .Centered(),
                 Kit.Heading().Into(out view.rewardText),
                 Kit.Title().OneLine().Into(out view.rewardRichText),
-                MarketKit.PriceButton(out view.purchaseButtonObject),
+                priceButton,
                 Ui.Area().Fill().Untouchable().Into(out view.popupParent)
             )
             .WithDot(out view.badge);

@@ -87,16 +87,6 @@ public sealed partial class MarketSuddenBannerView : ComponentView
     public static MarketSuddenBannerView Create(SceneObject parent, MarketProduct marketProduct) =>
         CreateView<MarketSuddenBannerView>(TemplatePath.UI, parent, view => view.marketProduct = marketProduct);
 
-    /// <summary>The time left to buy an offer: it closes its time limit after the moment its tutorial was done.</summary>
-    public static TimeSpan GetRemainTime(MarketProduct product, Game game)
-    {
-        var record = product.ProductBase;
-        if (!game.Statistics.Tutorials.TryGetValue(record.TutorialCode, out var opened))
-            return TimeSpan.Zero;
-        var left = opened.AddSeconds(record.LimitSeconds) - Clock.UtcNow;
-        return left > TimeSpan.Zero ? left : TimeSpan.Zero;
-    }
-
     public void SetPackageItemText(Label packageItemText, IItem item)
     {
         var coreCount = item is CoreDice dice ? dice.Count : (long?)null;
@@ -140,7 +130,7 @@ public sealed partial class MarketSuddenBannerView : ComponentView
             SetPackageItemText(itemTexts[i], items[i]);
         }
 
-        remainTimeText.Reinitialize(() => GetRemainTime(marketProduct, Client.Game), DescribeRemainTime);
+        remainTimeText.Reinitialize(() => marketProduct.GetRemainTime(Client.Game), DescribeRemainTime);
     }
 
     /// <summary>The time left to buy, in days, hours and minutes.</summary>

@@ -3,7 +3,6 @@ using Vantrel.Framework;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
-using Vantrel.UI.Common.HelpViews;
 using Vantrel.UI.MainViews;
 
 namespace Vantrel.UI.MarketViews;
@@ -48,11 +47,4 @@ public abstract class MarketTabPanel : ComponentView
         else
             bar.PopBarType();
     }
-
-    protected static void ShowHelp(string title, params (string Heading, List<string> Lines)[] sections) =>
-        HelpPanel.Create(
-            UICanvas.Instance.OverlayPanel,
-            Local.Format(title),
-            sections.Select(section => KeyValuePair.Create(Local.Format(section.Heading), section.Lines))
-        );
 }

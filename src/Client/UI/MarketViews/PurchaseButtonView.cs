@@ -102,27 +102,8 @@ public sealed partial class PurchaseButtonView : ComponentView, IPurchaseButtonV
     protected override void OnActiveView(bool active)
     {
         heardGame = active ? Client.Game : heardGame;
-        if (heardGame is null)
-            return;
-        heardGame.Currencies.SetListener(
-            this,
-            active,
-            change =>
-            {
-                if (change.Key == marketProduct.ProductBase.CostItem?.Key)
-                    UpdateView();
-            }
-        );
-        heardGame.MarketProducts.SetListener(
-            this,
-            active,
-            change =>
-            {
-                if (change.Key == marketProduct.Code && change.Command == DictionaryCommand.Set)
-                    marketProduct = change.NewValue;
-                UpdateView();
-            }
-        );
+        if (heardGame is not null)
+            MarketProductCell.Follow(this, heardGame, active, () => marketProduct, taken => marketProduct = taken);
     }
 
     protected override void OnUpdateView()

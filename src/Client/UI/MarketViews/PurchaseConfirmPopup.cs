@@ -91,27 +91,8 @@ public sealed partial class PurchaseConfirmPopup : ComponentView, IEscapable
     protected override void OnActiveView(bool active)
     {
         heardGame = active ? Client.Game : heardGame;
-        if (heardGame is null)
-            return;
-        heardGame.Currencies.SetListener(
-            this,
-            active,
-            change =>
-            {
-                if (change.Key == marketProduct.ProductBase.CostItem?.Key)
-                    UpdateView();
-            }
-        );
-        heardGame.MarketProducts.SetListener(
-            this,
-            active,
-            change =>
-            {
-                if (change.Key == marketProduct.Code && change.Command == DictionaryCommand.Set)
-                    marketProduct = change.NewValue;
-                UpdateView();
-            }
-        );
+        if (heardGame is not null)
+            MarketProductCell.Follow(this, heardGame, active, () => marketProduct, taken => marketProduct = taken);
     }
 
     protected override void OnUpdateView()
@@ -127,10 +108,7 @@ public sealed partial class PurchaseConfirmPopup : ComponentView, IEscapable
     // An offer whose time ran out while the question stood can no longer be bought, so the question goes away.
     void CloseIfExpired()
     {
-        if (
-            canvasGroup.AllowsInteraction
-            && MarketSuddenBannerView.GetRemainTime(marketProduct, Client.Game) <= TimeSpan.Zero
-        )
+        if (canvasGroup.AllowsInteraction && !marketProduct.IsWithinTimeLimit(Client.Game))
             Cancel();
     }
 

@@ -55,6 +55,9 @@ public abstract partial class RankRewardListPanel : ComponentView
             _ => Game.Progress.ChaosOfTowerRewardedTime,
         };
 
+    /// <summary>Whether a reward of a past season waits to be claimed.</summary>
+    protected virtual bool HasRewards => Game.ServerBoard.HasRankRewards(RewardedTime);
+
     protected IEnumerable<RankBase> Tiers =>
         DataBase.Instance.RankBases.Values.Where(tier => tier.Difficult == Difficult);
 
@@ -75,7 +78,7 @@ public abstract partial class RankRewardListPanel : ComponentView
 
     protected override void OnUpdateView()
     {
-        claimButton.Interactable = Game.ServerBoard.HasRankRewards(RewardedTime);
+        claimButton.Interactable = HasRewards;
         if (rows.Count > 0)
             UICanvas.Run(RequestOwn(), own => rows.ForEach(row => row.Reinitialize(own)));
     }

@@ -23,6 +23,9 @@ public sealed partial class RankerArenaRewardListPanel : RankRewardListPanel
     Label difficultText = null!;
     Button filterButton = null!;
 
+    /// <summary>Counts the redraws, so that only the answer to the latest one fills the list.</summary>
+    int redraws;
+
     protected override RankType RankType => RankType.Arena;
 
     protected override string RewardedTimeKey => nameof(Progress.ArenaRewardedTime);
@@ -70,10 +73,14 @@ public sealed partial class RankerArenaRewardListPanel : RankRewardListPanel
             "{0} 난이도",
             Local.Localize(DifficultyInfo.GetTitle(rankerSearchFilter.Difficult))
         );
+        var redraw = ++redraws;
         UICanvas.Run(
             RequestOwn(),
             own =>
             {
+                if (redraw != redraws)
+                    return;
+                Clear();
                 foreach (var tier in tiers)
                     Add(CreateRow(Content, tier, own));
                 var framed = own is { Rank: > 0 } ? own.GetRankBase() : null;

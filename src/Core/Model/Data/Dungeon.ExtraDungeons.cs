@@ -7,7 +7,8 @@ using Vantrel.Model.Item.Currency;
 
 namespace Vantrel.Model.Data;
 
-// Each of these modes is one recorded room, and only one recorded room can be in play at a time.
+// Each of these modes is one recorded room, and only one recorded room can be in play at a time. The time-warp
+// potions are set aside only once the entry is sure, so that a refused entry costs nothing.
 public sealed partial class Dungeon
 {
     private const int TowerStage = 100;
@@ -20,10 +21,10 @@ public sealed partial class Dungeon
     {
         const DungeonType mode = DungeonType.Arena;
         game.UpdateExtraDungeonSeasonHeroBanned(mode);
-        ReservePotion(mode, isUsePotion);
         if (!CanEnter(mode) || !game.TryPay(new ArenaTicket(1)))
             return;
 
+        ReservePotion(mode, isUsePotion);
         game.UpdateExtraDungeonHeroCards(mode);
         EnterExtraRoom(mode, RoomHiddenType.Honor, ExtraDifficult, game.GetDungeonStage(mode));
         CountEntry(ScoreType.ArenaEnter, AttendanceFestivalBehavior.ArenaDay, missionValue: 0);
@@ -34,7 +35,6 @@ public sealed partial class Dungeon
     {
         const DungeonType mode = DungeonType.WorldBoss;
         game.UpdateExtraDungeonSeasonHeroBanned(mode);
-        ReservePotion(mode, isUsePotion);
         if (isTest)
             GrantWorldBossEntry(row);
 
@@ -48,6 +48,7 @@ public sealed partial class Dungeon
         if (!CanEnter(mode) || !game.TryPay(new WorldBossTicket(1)))
             return;
 
+        ReservePotion(mode, isUsePotion);
         game.UpdateExtraDungeonHeroCards(mode);
         EnterExtraRoom(mode, RoomHiddenType.WorldBoss, DifficultyInfo.Hell, boss.Stage, row);
         CountEntry(ScoreType.WorldBossEnter, AttendanceFestivalBehavior.WorldBossDay, missionValue: Difficult);
@@ -94,8 +95,8 @@ public sealed partial class Dungeon
         if (!CanEnter(mode))
             return;
 
-        game.UpdateExtraDungeonHeroCards(mode);
         ReservePotion(mode, isUsePotion);
+        game.UpdateExtraDungeonHeroCards(mode);
         EnterExtraRoom(mode, hiddenType, ExtraDifficult, LastStage, row: 0, building);
     }
 

@@ -70,11 +70,7 @@ public sealed partial class Game
         }
 
         var offer = product.ProductBase;
-        var awaitsPreviousStep =
-            offer.IsStepUpProduct
-            && MarketProducts.TryGetValue(offer.PreviousStepCode, out var previous)
-            && previous.Total == 0;
-        if (offer.IsCashOnly() || Statistics.UnlockedDifficult < offer.Difficulty || awaitsPreviousStep)
+        if (offer.IsCashOnly() || !IsOffered(product))
         {
             return;
         }
@@ -97,6 +93,22 @@ public sealed partial class Game
         {
             GrantGoods(product.ProductBase);
         }
+    }
+
+    /// <summary>
+    /// Whether the player may buy a product, its stock aside: its difficulty is unlocked, the step before it has been
+    /// bought, and a sudden offer is still within its time.
+    /// </summary>
+    public bool IsOffered(MarketProduct product)
+    {
+        var offer = product.ProductBase;
+        var awaitsPreviousStep =
+            offer.IsStepUpProduct
+            && MarketProducts.TryGetValue(offer.PreviousStepCode, out var previous)
+            && previous.Total == 0;
+        return Statistics.UnlockedDifficult >= offer.Difficulty
+            && !awaitsPreviousStep
+            && (!offer.IsTutorialProduct || product.IsWithinTimeLimit(this));
     }
 
     /// <summary>Starts the time limit of a one-time offer, the first time its event happens.</summary>

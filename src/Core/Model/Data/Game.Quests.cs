@@ -52,6 +52,15 @@ public sealed partial class Game
         }
     }
 
+    /// <summary>
+    /// Whether the player may claim the rewards of a quest type: a pass's gold track asks for that pass, bought or held
+    /// as its key item; any other type is open to all.
+    /// </summary>
+    public bool HasAccessTo(QuestType track) =>
+        DataBase.Instance.FindPassOfGoldTrack(track) is not { } pass
+        || HasCustomItem(pass.KeyItem)
+        || (MarketProducts.TryGetValue(pass.Product, out var product) && product.Total > 0);
+
     /// <summary>Marks a finished quest as taken and hands back its reward, which the caller stores.</summary>
     public bool TryCompleteQuest(string questKey, out IItem? unpackedItem)
     {
@@ -191,6 +200,14 @@ public sealed partial class Game
         )
         {
             Progress.GuildWarRewardedSeason = ServerBoard.GuildWarSeason - 1;
+            if (ServerWorld.GetPreviousRewardRankBase(RankType.GuildWar) is { } rank)
+            {
+                GrantAll(
+                    rank.Rewards.SelectMany(reward =>
+                        ItemHelper.UnpackRewardItem(reward, DefaultCaster.BonusRemovedCaster)
+                    )
+                );
+            }
         }
     }
 

@@ -20,6 +20,16 @@ public sealed partial class Game
             ? product
             : null;
 
+    /// <summary>Whether a good would take the player's tickets of its kind beyond the most that can be held.</summary>
+    public bool WouldOverflowTickets(IItem good) =>
+        good switch
+        {
+            ArenaTicket ticket => GetCurrency<ArenaTicket>().IsOverFlow(ticket.Count),
+            WorldBossTicket ticket => GetCurrency<WorldBossTicket>().IsOverFlow(ticket.Count),
+            HardcoreTicket ticket => GetCurrency<HardcoreTicket>().IsOverFlow(ticket.Count),
+            _ => false,
+        };
+
     /// <summary>An unknown key means that the buyer's store is out of date, so the contents are updated instead.</summary>
     public void BuyStoreProduct(string key)
     {

@@ -51,12 +51,20 @@ public readonly struct MarketProduct : IKey
     public bool EnableBuyProduct(IPlayer player)
     {
         var product = ProductBase;
-        var isOffered = product.IsTutorialProduct
-            ? player.Statistics.Tutorials.TryGetValue(product.TutorialCode, out var opened)
-                && opened.AddSeconds(product.LimitSeconds) > Clock.UtcNow
-            : !product.IsStepUpProduct;
+        var isOffered = product.IsTutorialProduct ? IsWithinTimeLimit(player) : !product.IsStepUpProduct;
         return isOffered && Recharge().Count >= Fixed.One;
     }
+
+    /// <summary>The time left to buy a sudden offer: its limit runs from the moment its tutorial was done.</summary>
+    public TimeSpan GetRemainTime(IPlayer player)
+    {
+        if (!player.Statistics.Tutorials.TryGetValue(ProductBase.TutorialCode, out var opened))
+            return TimeSpan.Zero;
+        var left = opened.AddSeconds(ProductBase.LimitSeconds) - Clock.UtcNow;
+        return left > TimeSpan.Zero ? left : TimeSpan.Zero;
+    }
+
+    public bool IsWithinTimeLimit(IPlayer player) => GetRemainTime(player) > TimeSpan.Zero;
 
     /// <summary>True when a whole unit was gained: only then is the new value worth storing.</summary>
     public bool TryRecharge(out MarketProduct rechargedProduct)

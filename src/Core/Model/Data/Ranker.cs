@@ -7,6 +7,9 @@ namespace Vantrel.Model.Data;
 /// <summary>A player's entry in a ranking, with the recorded team that others can fight.</summary>
 public sealed class Ranker : IRanker, IProfile, IGuildProfile
 {
+    /// <summary>A copy whose fields can be set apart; the lists are shared.</summary>
+    public Ranker ShallowCopy() => (Ranker)MemberwiseClone();
+
     public string GameId { get; set; } = string.Empty;
     public string NickName { get; set; } = string.Empty;
     public string ProfileIcon { get; set; } = string.Empty;

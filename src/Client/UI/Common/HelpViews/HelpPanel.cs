@@ -1,5 +1,6 @@
 using Vantrel.Connection;
 using Vantrel.Engine.UI;
+using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Sounds;
@@ -29,6 +30,21 @@ public sealed partial class HelpPanel : ComponentView, IEscapable
                 view.titleText.Text = title;
                 view.descriptionLists = descriptionLists;
             }
+        );
+
+    /// <summary>
+    /// Opens the help of a screen whose title and headings are source sentences, translated here; the lines are
+    /// translated by the caller, since some of them take numbers.
+    /// </summary>
+    public static HelpPanel Open(
+        SceneObject parent,
+        string title,
+        params (string Heading, List<string> Lines)[] sections
+    ) =>
+        Create(
+            parent,
+            Local.Format(title),
+            sections.Select(section => KeyValuePair.Create(Local.Format(section.Heading), section.Lines))
         );
 
     public void Escape() => Close();

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Vantrel.Model.Data.Guilds;
 
 /// <summary>One guild's side of a guild war.</summary>
@@ -27,6 +29,7 @@ public sealed class GuildWar
     public LogisticsBuffs LogisticsBuffs { get; set; } = new();
 
     /// <summary><see cref="Buildings"/> as text; writing an empty text changes nothing.</summary>
+    [JsonIgnore]
     public string BuildingsJson
     {
         get => DataBase.SerializeToJson(Buildings);
@@ -37,6 +40,7 @@ public sealed class GuildWar
     }
 
     /// <summary><see cref="LogisticsBuffs"/> as text; writing an empty text changes nothing.</summary>
+    [JsonIgnore]
     public string LogisticsBuffsJson
     {
         get => DataBase.SerializeToJson(LogisticsBuffs);

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Vantrel.Model.Dungeons;
 
 namespace Vantrel.Model.Data.Guilds;
@@ -23,6 +24,7 @@ public sealed class GuildWarBattleLog
     public Room? Room { get; set; }
 
     /// <summary><see cref="Room"/> as text; writing an empty text changes nothing.</summary>
+    [JsonIgnore]
     public string? RoomJson
     {
         get => Room is null ? null : DataBase.SerializeToJson(Room);

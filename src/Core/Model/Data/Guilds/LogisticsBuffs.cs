@@ -3,6 +3,31 @@ namespace Vantrel.Model.Data.Guilds;
 /// <summary>The buffs of the logistics building. A buff's key is the name of its flag.</summary>
 public sealed class LogisticsBuffs
 {
+    /// <summary>The shields that a building's own barrier gives, beside the one of the wide barrier.</summary>
+    public const int OwnShieldCount = 2;
+
+    /// <summary>The battle buffs (codes of guild-war buff records) that each switch gives its side's fighters.</summary>
+    private static readonly (string Key, string[] Codes)[] BattleBuffs =
+    [
+        (nameof(AttackRate), ["WarAttackRateBuff"]),
+        (nameof(ArmorRate), ["WarArmorRateBuff"]),
+        (nameof(LifeRate), ["WarLifeRateBuff"]),
+        (nameof(SpeedRate), ["WarSkillCoolPerSecBuff", "WarMoveSpeedBuff"]),
+    ];
+
+    /// <summary>The eight switches, in the order in which the logistics screens list them.</summary>
+    public static readonly IReadOnlyList<string> Names =
+    [
+        nameof(AttackRate),
+        nameof(ArmorRate),
+        nameof(LifeRate),
+        nameof(SpeedRate),
+        nameof(InvincibleHall),
+        nameof(AllShield),
+        nameof(CenterShield),
+        nameof(GateShield),
+    ];
+
     public List<string> MountedBuffs { get; set; } = [];
     public bool AttackRate { get; set; }
     public bool ArmorRate { get; set; }
@@ -48,5 +73,20 @@ public sealed class LogisticsBuffs
             GateShield,
         ];
         return flags.Count(isActive => isActive);
+    }
+
+    /// <summary>The shields that the switches that are on give a building, before any is taken.</summary>
+    public int GetShieldCount(GuildWarBuildingType type)
+    {
+        var hasOwnShield =
+            (type == GuildWarBuildingType.Center && CenterShield) || (type == GuildWarBuildingType.Gate && GateShield);
+        return (AllShield ? 1 : 0) + (hasOwnShield ? OwnShieldCount : 0);
+    }
+
+    /// <summary>The codes of the battle buffs of the switches that are on.</summary>
+    public IEnumerable<string> GetBattleBuffCodes()
+    {
+        bool[] flags = [AttackRate, ArmorRate, LifeRate, SpeedRate];
+        return BattleBuffs.Where((_, index) => flags[index]).SelectMany(entry => entry.Codes);
     }
 }

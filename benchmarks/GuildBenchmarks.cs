@@ -1,0 +1,232 @@
+using BenchmarkDotNet.Attributes;
+using Microsoft.AspNetCore.SignalR;
+using Microsoft.Extensions.DependencyInjection;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Network;
+using Vantrel.Network.Hubs;
+using Vantrel.Server;
+using Vantrel.Server.Hubs;
+using Vantrel.Server.Storage;
+using Vantrel.Server.Worlds;
+using Vantrel.Tests.Support.Serving;
+
+namespace Vantrel.Benchmarks;
+
+/// <summary>
+/// The guild calls of a full server, a thousand guilds and five thousand players, on loopback, beside an ordinary
+/// document operation; and a guild's chat line beside a bare push of the same line to the same five connections.
+/// What a call leaves behind (a membership, a donation) is undone between calls and not timed.
+/// </summary>
+public class GuildBenchmarks
+{
+    public const int Guilds = 1_000;
+    public const int Players = 5_000;
+    public const int Members = 5;
+
+    private const int FillerMembers = 4;
+
+    private string folder = null!;
+    private GameServer server = null!;
+    private Store store = null!;
+    private BarePlayer seeker = null!;
+    private List<BarePlayer> members = null!;
+    private IHubContext<PlayerHub, INotificationHub> hub = null!;
+    private string guildId = null!;
+    private string openGuildId = null!;
+    private ChatData line = null!;
+    private int turn;
+
+    [GlobalSetup]
+    public async Task SetUp()
+    {
+        folder = Directory.CreateTempSubdirectory("vantrel-").FullName;
+        server = await GameServer.StartAsync(
+            new()
+            {
+                DataFolder = folder,
+                Urls = ServerOptions.FreeLoopbackUrl,
+                IsTestZone = true,
+            }
+        );
+        hub = server.Services.GetRequiredService<IHubContext<PlayerHub, INotificationHub>>();
+        store = new Store(folder);
+        seeker = await BarePlayer.JoinAsync(server.Address);
+        members = [];
+        for (var i = 0; i < Members; i++)
+        {
+            members.Add(await BarePlayer.JoinAsync(server.Address));
+        }
+
+        foreach (var player in (BarePlayer[])[seeker, .. members])
+        {
+            StoredGame.Edit(
+                folder,
+                player.GameId,
+                game =>
+                {
+                    game.Statistics.UnlockedDifficult = Server.Worlds.Guilds.RequiredDifficulty;
+                    game.TryAddItem(new Diamond(100_000_000), ItemState.Bag);
+                }
+            );
+            await player.FetchGameAsync();
+        }
+
+        Fill(seeker.Game.User.Server);
+        var master = members[0];
+        await master.AskAsync<(GuildError, PayloadBundle?)>(
+            nameof(IGuildHub.CreateGuild),
+            "Benchmarkers",
+            1,
+            1,
+            GuildJoinType.AutoApproval,
+            ""
+        );
+        guildId = (await master.AskAsync<(Guild, GuildWar?, GuildWar?, PayloadBundle?)>(nameof(IGuildHub.GetGuild)))
+            .Item1
+            .GuildId;
+        foreach (var member in members.Skip(1))
+        {
+            await member.AskAsync<(GuildError, PayloadBundle?)>(nameof(IGuildHub.RequestJoinGuild), guildId);
+        }
+
+        foreach (var member in members)
+        {
+            await member.AskAsync<List<ChatData>>(nameof(IWorldHub.GetChats), guildId);
+        }
+
+        line = await ChatLine();
+        await Join();
+        await Donate();
+        await Operation();
+    }
+
+    [GlobalCleanup]
+    public async Task CleanUp()
+    {
+        foreach (var player in (BarePlayer[])[seeker, .. members])
+        {
+            await player.DisposeAsync();
+        }
+
+        await server.DisposeAsync();
+        store.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>The yardstick: a setting changed and stored, answered with its bundle.</summary>
+    [Benchmark(Baseline = true)]
+    public Task Operation() =>
+        seeker.AskAsync<PayloadBundle>(
+            nameof(IWorldHub.SetSettingProperty),
+            nameof(Settings.PvpRoomPush),
+            turn++ % 2 == 0
+        );
+
+    /// <summary>A call that the server answers with nothing to do: the floor of any call.</summary>
+    [Benchmark]
+    public Task Echo() => seeker.AskAsync<byte[]?>(nameof(IGameHub.GetDataBase), DataBase.Instance.Version.ToString());
+
+    [Benchmark]
+    public Task Search() => seeker.AskAsync<List<Guild>>(nameof(IGuildHub.SearchGuild), "ab");
+
+    [Benchmark]
+    public Task List() => seeker.AskAsync<List<Guild>>(nameof(IGuildHub.ListGuild));
+
+    /// <summary>A join to a guild that takes players at once; the membership and the wait after it are undone first.</summary>
+    [Benchmark]
+    public Task Join()
+    {
+        var gameId = seeker.GameId;
+        store.Execute($"DELETE FROM guild_members WHERE game_id = {gameId}");
+        store.Execute($"DELETE FROM guild_departures WHERE game_id = {gameId}");
+        return seeker.AskAsync<(GuildError, PayloadBundle?)>(nameof(IGuildHub.RequestJoinGuild), openGuildId);
+    }
+
+    /// <summary>The day's small donation, whose mark is wiped first so that it may be given again.</summary>
+    [Benchmark]
+    public Task Donate()
+    {
+        store.Execute($"UPDATE guild_members SET donated100 = 0 WHERE game_id = {members[1].GameId}");
+        return members[1]
+            .AskAsync<(GuildError, PayloadBundle?)>(nameof(IGuildHub.DonateGuild), Server.Worlds.Guilds.SmallDonation);
+    }
+
+    /// <summary>A guild line from one member, until each of the five has heard it.</summary>
+    [Benchmark]
+    public async Task<ChatData> ChatLine()
+    {
+        var heard = members.ConvertAll(member => member.NextPushAsync<ChatData>());
+        await members[^1]
+            .AskAsync<UserBlock>(nameof(IWorldHub.ChatWithMessage), ChannelType.Guild, "Who joins the raid?", guildId);
+        var lines = await Task.WhenAll(heard);
+        return lines[0];
+    }
+
+    /// <summary>The same line pushed by the server to the same five connections, until each has it.</summary>
+    [Benchmark]
+    public async Task<ChatData> BareSend()
+    {
+        var heard = members.ConvertAll(member => member.NextPushAsync<ChatData>());
+        await hub.Clients.Group(Channels.OfGuild(guildId)).ChatMessage(line);
+        var lines = await Task.WhenAll(heard);
+        return lines[0];
+    }
+
+    /// <summary>
+    /// Guilds of four with names of letters, and as many players again outside any guild; one guild in every ten takes
+    /// players at once, and the seeker joins one of those.
+    /// </summary>
+    private void Fill(string serverName)
+    {
+        var data = DataBase.SerializeToJson(new GuildData());
+        var profile = Blob.Pack(new Ranker());
+        var now = Clock.UtcNow.Ticks;
+        store.Transact(() =>
+        {
+            for (var player = 0; player < Players; player++)
+            {
+                var id = $"filler{player:D5}";
+                store.Execute($"INSERT INTO accounts (user_id, secret_hash) VALUES ({id}, {profile})");
+                store.Execute($"INSERT INTO players VALUES ({id}, {id}, {id}, {""})");
+            }
+
+            for (var guild = 0; guild < Guilds - 1; guild++)
+            {
+                var id = $"guild{guild:D4}";
+                var type = guild % 10 == 0 ? GuildJoinType.AutoApproval : GuildJoinType.ManualApproval;
+                store.Execute(
+                    $"""
+                    INSERT INTO guilds VALUES ({id}, {serverName}, {NameOf(guild)}, 0, 0, {(int)type}, {""}, {now},
+                        {guild * 37 % 5000}, {data})
+                    """
+                );
+                var seats = guild == 0 ? 1 : FillerMembers;
+                for (var seat = 0; seat < seats; seat++)
+                {
+                    var member = $"filler{guild * FillerMembers + seat:D5}";
+                    store.Execute(
+                        $"INSERT INTO guild_members VALUES ({member}, {id}, {(seat == 0 ? 0 : 100)}, 0, {now}, 0, 0, {now})"
+                    );
+                }
+            }
+        });
+        openGuildId = "guild0000";
+    }
+
+    /// <summary>A distinct name of letters for each guild.</summary>
+    private static string NameOf(int index)
+    {
+        var letters = new char[4];
+        for (var i = letters.Length - 1; i >= 0; i--, index /= 26)
+        {
+            letters[i] = (char)('a' + index % 26);
+        }
+
+        return "Guild" + new string(letters);
+    }
+}

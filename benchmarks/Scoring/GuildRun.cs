@@ -1,0 +1,49 @@
+namespace Vantrel.Benchmarks.Scoring;
+
+/// <summary>The guild calls of a full server against an ordinary operation, and a guild's chat line against a bare push.</summary>
+static class GuildRun
+{
+    const int Rounds = 400;
+
+    public static async IAsyncEnumerable<Score> Calls()
+    {
+        var guilds = new GuildBenchmarks();
+        await guilds.SetUp();
+        (string Name, Func<Task> Call)[] calls =
+        [
+            ("search", guilds.Search),
+            ("list", guilds.List),
+            ("join", guilds.Join),
+            ("donate", guilds.Donate),
+        ];
+        var operation = new List<double>();
+        var times = Array.ConvertAll(calls, _ => new List<double>());
+        var (chat, bare, echo) = (new List<double>(), new List<double>(), new List<double>());
+        for (var round = 0; round < Rounds; round++)
+        {
+            operation.Add(await Timing.MillisecondsAsync(guilds.Operation));
+            foreach (var ((_, call), spent) in calls.Zip(times))
+                spent.Add(await Timing.MillisecondsAsync(call));
+            chat.Add(await Timing.MillisecondsAsync(guilds.ChatLine));
+            bare.Add(await Timing.MillisecondsAsync(guilds.BareSend));
+            echo.Add(await Timing.MillisecondsAsync(guilds.Echo));
+        }
+
+        await guilds.CleanUp();
+        var ordinary = operation.Median();
+        var scale = $"{GuildBenchmarks.Guilds:N0} guilds, {GuildBenchmarks.Players:N0} players";
+        yield return new Score($"Guilds, an ordinary operation ({scale})", ordinary, "ms");
+        foreach (var ((name, _), spent) in calls.Zip(times))
+            yield return new Score($"… {name} against it", spent.Median() / ordinary, "×").AtMost(1.5);
+
+        yield return new Score("Guild chat line to 5 members, median", chat.Median(), "ms");
+        yield return new Score("… a bare push to 5 connections, median", bare.Median(), "ms");
+        yield return new Score("… a call answered with nothing to do, median", echo.Median(), "ms");
+        yield return new Score("Guild chat line to 5 members, p99", chat.Percentile(0.99), "ms");
+        yield return new Score(
+            "… against a bare push to 5 connections, p99",
+            chat.Percentile(0.99) / bare.Percentile(0.99),
+            "×"
+        ).AtMost(1.5);
+    }
+}

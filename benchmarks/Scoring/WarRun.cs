@@ -1,0 +1,341 @@
+using System.Diagnostics;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Time.Testing;
+using Vantrel.Model;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Network;
+using Vantrel.Server;
+using Vantrel.Server.Storage;
+using Vantrel.Server.Worlds;
+using Vantrel.Tests.Content.Battles;
+using Vantrel.Tests.Support.Serving;
+
+namespace Vantrel.Benchmarks.Scoring;
+
+/// <summary>
+/// A guild war on a server in this process, on a hand-wound clock: two full guilds, every member attacking a building
+/// in turn, against the same fights run alone; and the change of phase over a thousand guilds.
+/// </summary>
+static class WarRun
+{
+    const int ManyGuilds = 1000;
+    const int Replays = 5;
+    const int WarmUpFights = 20;
+    const int Echoes = 9;
+
+    /// <summary>A Wednesday noon, in a war; the next preparation starts on Thursday at 05:00.</summary>
+    static readonly DateTimeOffset Wednesday = new(2026, 12, 2, 12, 0, 0, TimeSpan.Zero);
+
+    static readonly DateTimeOffset Thursday = new(2026, 12, 3, 5, 1, 0, TimeSpan.Zero);
+
+    static readonly string[] WarmUpMonsters = ["Goblin", "Wolf", "GoblinArcher", "Shroom", "Slime"];
+
+    static readonly GuildWarBuildingType[] Buildings = Enum.GetValues<GuildWarBuildingType>();
+
+    public static async IAsyncEnumerable<Score> Battles()
+    {
+        var clock = new FakeTimeProvider(Wednesday);
+        var folder = Directory.CreateTempSubdirectory("vantrel-").FullName;
+        try
+        {
+            await using var server = await StartAsync(folder, clock);
+            var sides = new[]
+            {
+                await FoundAsync(server, folder, clock, "Reds"),
+                await FoundAsync(server, folder, clock, "Blues"),
+            };
+            clock.SetUtcNow(Thursday);
+            foreach (var side in sides)
+            {
+                foreach (var (member, building) in side.Zip(Buildings))
+                    await DefendAsync(member, building);
+            }
+
+            clock.SetUtcNow(Thursday.AddDays(1));
+            WarmUpBattles();
+            var (attacks, trips) = (new List<double>(), new List<double>());
+            foreach (var (side, index) in sides.Select((side, index) => (side, index)))
+            {
+                foreach (var (member, building) in side.Zip(Buildings))
+                {
+                    Edit(folder, clock, member, game => game.TryAddItem(new PieceOfTalaria(1), ItemState.Bag));
+                    await member.FetchGameAsync();
+                    await member.RunAsync("UseGuildCurrencyItem", new PieceOfTalaria(1));
+                    var echo = new List<double>();
+                    for (var i = 0; i < Echoes; i++)
+                        echo.Add(await Timing.MillisecondsAsync(() => EchoAsync(member)));
+                    trips.Add(2 * echo.Median());
+                    attacks.Add(await AttackAsync(member, building));
+                }
+            }
+
+            var guildId = (await sides[0][0].AskAsync<(GuildWar? Own, GuildWar? Opponent)>("GetGuildWar")).Own!.GuildId;
+            var rooms = (await sides[0][0].AskAsync<List<GuildWarBattleLog>>("GetGuildWarBattleLog", guildId))
+                .Select(log => log.Room)
+                .OfType<Room>()
+                .ToList();
+            if (rooms.Count != attacks.Count)
+                throw new InvalidOperationException($"{rooms.Count} of {attacks.Count} attacks were fought.");
+
+            var alone = rooms.Sum(room => Enumerable.Range(0, Replays).Select(_ => FightAlone(room)).ToList().Median());
+            var (war, carried) = (attacks.Sum(), trips.Sum());
+            var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
+            yield return new Score(
+                $"Guild war, {attacks.Count} attacks of two full guilds, as the clients wait",
+                war,
+                "ms"
+            );
+            yield return new Score("… of which the trips to the server and back, as an echo takes them", carried, "ms");
+            yield return new Score("… the same fights alone", alone, "ms");
+            yield return new Score(
+                $"… settled on the server, against the fights alone (load average {load})",
+                (war - carried) / alone,
+                "×"
+            ).AtMost(1.5);
+            foreach (var side in sides)
+            {
+                foreach (var member in side)
+                    await member.DisposeAsync();
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>The change from preparation to war of 1,000 guilds, timed from the boundary to the last write.</summary>
+    public static async IAsyncEnumerable<Score> PhaseChange()
+    {
+        var clock = new FakeTimeProvider(Wednesday);
+        var folder = Directory.CreateTempSubdirectory("vantrel-").FullName;
+        try
+        {
+            await using var server = await StartAsync(folder, clock);
+            var store = server.Services.GetRequiredService<IStorage>();
+            var wars = server.Services.GetRequiredService<GuildWars>();
+            store.Transact(() =>
+            {
+                for (var i = 0; i < ManyGuilds; i++)
+                {
+                    var (guildId, master) = ($"g{i:D5}", $"m{i:D5}");
+                    store.Execute(
+                        $"INSERT INTO guilds VALUES ({guildId}, {"1"}, {"Guild" + ToLetters(i)}, 0, 0, 0, {""}, 0, {i * 7919 % ManyGuilds}, {"{}"})"
+                    );
+                    store.Execute($"INSERT INTO guild_members VALUES ({master}, {guildId}, 0, {i}, 0, 0, 0, 0)");
+                }
+            });
+
+            var pairing = Cross(Thursday);
+            var warPhase = Cross(Thursday.AddDays(1));
+            var settling = Cross(Thursday.AddDays(2));
+            var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
+            yield return new Score($"Guild war, {ManyGuilds:N0} guilds paired for a preparation", pairing, "ms").Under(
+                1000
+            );
+            yield return new Score("… moved to the war phase", warPhase, "ms").Under(1000);
+            yield return new Score($"… scored, ranked and paired anew (load average {load})", settling, "ms").Under(
+                1000
+            );
+
+            // From the boundary to the end of the change-over, whichever starts it: the server's own wait for the
+            // boundary, or this call, which waits for a change-over under way.
+            double Cross(DateTimeOffset boundary)
+            {
+                var watch = Stopwatch.StartNew();
+                clock.SetUtcNow(boundary.AddSeconds(-59));
+                wars.Turn();
+                return watch.Elapsed.TotalMilliseconds;
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    static Task<GameServer> StartAsync(string folder, FakeTimeProvider clock) =>
+        GameServer.StartAsync(
+            new()
+            {
+                DataFolder = folder,
+                Urls = ServerOptions.FreeLoopbackUrl,
+                IsTestZone = true,
+                Clock = clock,
+            }
+        );
+
+    /// <summary>Guild names are letters only.</summary>
+    static string ToLetters(int number) =>
+        string.Concat(number.ToString("D5").Select(digit => (char)('a' + digit - '0')));
+
+    /// <summary>A guild of five, each member with five heroes ready on both sides of the war.</summary>
+    static async Task<List<BarePlayer>> FoundAsync(
+        GameServer server,
+        string folder,
+        FakeTimeProvider clock,
+        string name
+    )
+    {
+        var master = await BarePlayer.JoinAsync(server.Address);
+        var (error, _) = await master.AskAsync<(GuildError, PayloadBundle?)>(
+            "CreateGuild",
+            name,
+            0,
+            0,
+            GuildJoinType.AutoApproval,
+            ""
+        );
+        if (error != GuildError.Ok)
+            throw new InvalidOperationException($"The guild {name} was not founded: {error}.");
+        var guild = await master.AskAsync<(Guild Guild, GuildWar? Own, GuildWar? Opponent, PayloadBundle? Bundle)>(
+            "GetGuild"
+        );
+        List<BarePlayer> members = [master];
+        while (members.Count < Guilds.MaxMembers)
+        {
+            var member = await BarePlayer.JoinAsync(server.Address);
+            Edit(folder, clock, member, game => game.Statistics.UnlockedDifficult = Guilds.RequiredDifficulty);
+            await member.FetchGameAsync();
+            await member.AskAsync<(GuildError, PayloadBundle?)>("RequestJoinGuild", guild.Guild.GuildId);
+            members.Add(member);
+        }
+
+        foreach (var member in members)
+        {
+            Edit(folder, clock, member, Ready);
+            await member.FetchGameAsync();
+        }
+
+        return members;
+    }
+
+    static void Edit(string folder, FakeTimeProvider clock, BarePlayer player, Action<Game> change)
+    {
+        using var time = Clock.Use(clock);
+        StoredGame.Edit(folder, player.GameId, change);
+    }
+
+    static void Ready(Game game)
+    {
+        // A hero that defends cannot attack, so each side takes heroes of its own.
+        var party = DeckStateExtensions.BattleStates.Length;
+        foreach (
+            var (mode, skipped) in new[] { (DungeonType.GuildWarDefense, 0), (DungeonType.GuildWarOffense, party) }
+        )
+        {
+            foreach (var info in game.GetHeroInfos(mode).Skip(skipped).Take(party))
+            {
+                info.SetDeckState(DeckState.Pile);
+            }
+        }
+    }
+
+    static async Task DefendAsync(BarePlayer member, GuildWarBuildingType building)
+    {
+        var (code, bundle) = await member.AskAsync<(GuildWarCode, PayloadBundle?)>("BeginDefenseBuilding", building);
+        if (code != GuildWarCode.Ok)
+            throw new InvalidOperationException($"No defence on {building}: {code}.");
+        member.Game.ExecutePayloadBundle(bundle!, executesPayloads: true);
+        await PlaceAsync(member, DungeonType.GuildWarDefense);
+        await PlayRoomAsync(member);
+    }
+
+    /// <summary>
+    /// An attack played as a player plays it; what it costs the server to settle is the call that begins it and the
+    /// one that fights the battle and writes its result, timed from the client.
+    /// </summary>
+    static async Task<double> AttackAsync(BarePlayer member, GuildWarBuildingType building)
+    {
+        var watch = Stopwatch.StartNew();
+        var (code, bundle) = await member.AskAsync<(GuildWarCode, PayloadBundle?)>(
+            "BeginOffenseBuilding",
+            building,
+            false,
+            false
+        );
+        var settling = watch.Elapsed.TotalMilliseconds;
+        if (code != GuildWarCode.Ok)
+            throw new InvalidOperationException($"No attack on {building}: {code}.");
+        member.Game.ExecutePayloadBundle(bundle!, executesPayloads: true);
+        return settling + await PlayRoomAsync(member);
+    }
+
+    /// <summary>The cheapest call there is: the data's version, which the server finds current and answers with nothing.</summary>
+    static Task EchoAsync(BarePlayer member) =>
+        member.AskAsync<byte[]?>(
+            nameof(Vantrel.Network.Hubs.IGameHub.GetDataBase),
+            DataBase.Instance.Version.ToString()
+        );
+
+    static async Task PlaceAsync(BarePlayer member, DungeonType mode)
+    {
+        var cards = member
+            .Game.GetItemInfos()
+            .Where(info => info.Item is HeroCard && info.HasState(mode.GetDefaultItemState()))
+            .ToList();
+        foreach (var (card, slot) in cards.Zip(DeckStateExtensions.BattleStates))
+            await member.RunAsync("DeployHeroInBattle", mode, slot, card.Key);
+    }
+
+    /// <summary>Plays the room to its end; the answer is the time of the battle's call.</summary>
+    static async Task<double> PlayRoomAsync(BarePlayer member)
+    {
+        var battle = 0.0;
+        for (var step = 0; step < 20 && member.Game.Dungeon.GetCurrentRecordedRoom() is { } room; step++)
+        {
+            if (room.State == RoomState.Open && room.GetCurrentDecision() is { } decision)
+            {
+                if (decision is DeployDecision)
+                    await PlaceAsync(member, room.DungeonType);
+                var watch = Stopwatch.StartNew();
+                var answer = await member.AskAsync<PayloadBundle>(
+                    "DecideInRoom",
+                    room.Key,
+                    decision.Id,
+                    IDecision.AutoIndex
+                );
+                battle += decision is BattleDecision ? watch.Elapsed.TotalMilliseconds : 0;
+                member.Game.ExecutePayloadBundle(answer, executesPayloads: true);
+            }
+            else
+            {
+                await member.RunAsync("LeaveRoom", room.Key, -1);
+            }
+        }
+
+        return battle;
+    }
+
+    /// <summary>The battle of a fought room from its first tick to its end, with nothing around it.</summary>
+    static double FightAlone(Room fought)
+    {
+        var room = DataBase.Copy(fought);
+        return Timing.Milliseconds(() =>
+        {
+            var battle = new BattleController(room, allowsBattleLog: false);
+            var limit = fought.GetOpenDecisions().OfType<BattleDecision>().First().LimitSeconds;
+            battle.Start(new BattleDecision(limit, null, null));
+            while (battle.State != BattleController.BattleState.End)
+                battle.Tick();
+        });
+    }
+
+    static void WarmUpBattles()
+    {
+        for (var seed = 1; seed <= WarmUpFights; seed++)
+        {
+            var battle = new Skirmish(seed).Heroes(Skirmish.FirstParty).Monsters(WarmUpMonsters).Start();
+            while (battle.State != BattleController.BattleState.End)
+                battle.Tick();
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.Common;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
+namespace Vantrel.UI.GuildWars;
+
+partial class GuildWarConditionInfoView
+{
+    const float SideWidth = 400;
+
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(GuildWarConditionInfoView view)
+    {
+        var idle = Ui.Column(
+                Kit.Heading().OneLine().Colored(Theme.Sky).Into(out view.guildWarIdleText),
+                Ui.Row(
+                        Kit.Icon(Glyph.TimerSand, Sizes.SmallIcon),
+                        Kit.Body().OneLine().Into(out view.guildWarIdleRemainTimer)
+                    )
+                    .Gap(Sizes.TightGap)
+            )
+            .Gap(Sizes.TightGap)
+            .Centered();
+        var fighting = Ui.Column(
+                Kit.Heading().OneLine().Colored(Theme.Bad).Into(out view.guildWarStartText),
+                Ui.Row(
+                        Kit.Title().OneLine().Colored(Theme.Sky).Into(out view.myGuildScoreText),
+                        Kit.Title(":").Literal().OneLine(),
+                        Kit.Title().OneLine().Colored(Theme.Bad).Into(out view.opponentGuildScoreText)
+                    )
+                    .Gap(Sizes.Gap),
+                Ui.Row(
+                        Kit.Icon(Glyph.TimerSand, Sizes.SmallIcon),
+                        Kit.Body().OneLine().Into(out view.guildWarEndRemainTimeText)
+                    )
+                    .Gap(Sizes.TightGap)
+            )
+            .Gap(Sizes.TightGap)
+            .Centered();
+        var middle = Ui.Stack(idle, fighting).Grow().With(view.switcher = new Switcher(idle, fighting, isOn: true));
+        var mine = Ui.View<GuildProfileView>().Width(SideWidth);
+        var theirs = Ui.View<GuildProfileView>().Width(SideWidth);
+        view.myProfileViews = [mine.Get<GuildProfileView>()!];
+        view.opponentProfileViews = [theirs.Get<GuildProfileView>()!];
+        var help = Kit.HelpButton();
+        view.helpButtons = [help.Get<Button>()!];
+        return Kit.Card(
+                Ui.Row(mine, middle, theirs).Gap(Sizes.TightGap).Middle().Stretch(),
+                help.At(Anchor.TopRight, -Sizes.TightGap, -Sizes.TightGap)
+            )
+            .Stretch();
+    }
+}

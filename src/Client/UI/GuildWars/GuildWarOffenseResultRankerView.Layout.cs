@@ -1,0 +1,28 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.JournalViews.ResultPanel;
+using Vantrel.UI.Styling;
+
+namespace Vantrel.UI.GuildWars;
+
+partial class GuildWarOffenseResultRankerView
+{
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(GuildWarOffenseResultRankerView view) =>
+        Kit.Card(
+                Kit.Heading().OneLine().Literal().Into(out view.nickNameText),
+                Ui.Row(
+                        Kit.Small().Literal().Colored(Theme.PaleGold).Into(out view.guildText),
+                        Kit.Caption().OneLine().Into(out view.rankText)
+                    )
+                    .Gap(Sizes.TightGap)
+                    .Centered(),
+                Kit.Number().Colored(Theme.Gold).Into(out view.scoreText),
+                Kit.Divider(),
+                DamageMeters.Build(out view.damageMeterViews),
+                Ui.Spacer(),
+                Kit.PlainButton().Compact().Into(out view.detailButton).Into(out view.buttonText)
+            )
+            .Gap(Sizes.TightGap)
+            .Into(out view.background);
+}

@@ -1,0 +1,92 @@
+using System.CommandLine;
+using Microsoft.Data.Sqlite;
+using Vantrel.Common;
+using Vantrel.Server.Storage;
+using Vantrel.Server.Worlds;
+
+namespace Vantrel.Desktop.Serving;
+
+/// <summary>
+/// <c>vantrel sanction PLAYER</c>: restricts a player's chat for some days, or lifts the restriction, in the data
+/// folder of a server that may be running; its next line is refused with the reason.
+/// </summary>
+public static class SanctionCommand
+{
+    private const int MostDays = 3650;
+
+    public static Command Create(Option<string> data)
+    {
+        var player = new Argument<string>("player") { Description = "The player's nickname or game id." };
+        var code = new Option<int>("--code")
+        {
+            Description = "The reason, as 100 abusive language, 200 spam, 300 a name, 800 disrupting others.",
+            DefaultValueFactory = _ => 100,
+        };
+        var days = new Option<int>("--days")
+        {
+            Description = "How many days the restriction lasts; 0 lifts it.",
+            Required = true,
+        };
+        var command = new Command("sanction", "Restrict a player's chat, or lift the restriction.")
+        {
+            player,
+            data,
+            code,
+            days,
+        };
+        command.SetAction(given =>
+            Impose(
+                given.GetRequiredValue(data),
+                given.GetRequiredValue(player),
+                given.GetValue(code),
+                given.GetValue(days)
+            )
+        );
+        return command;
+    }
+
+    private static int Impose(string dataFolder, string player, int code, int days)
+    {
+        if (days is < 0 or > MostDays || code < 0)
+        {
+            return Fail($"--days takes 0 to {MostDays}, and --code a reason of 0 or more.");
+        }
+
+        var path = Path.Combine(dataFolder, Store.FileName);
+        if (!File.Exists(path) || new FileInfo(path).Length == 0)
+        {
+            return Fail($"There is no database at {path}.");
+        }
+
+        try
+        {
+            using var store = new Store(dataFolder);
+            var games = new SavedGames(store);
+            if ((games.FindById(player) ?? games.FindByNickName(player)) is not { } found)
+            {
+                return Fail($"No player is called {player}.");
+            }
+
+            var lifts = days == 0;
+            // Code 0 means no restriction to the chat, so a lasting one of reason 0 is stored as the policy's first code.
+            var stored = lifts ? 0 : Math.Max(code, 1);
+            new ChatSanctions(store).Impose(found.GameId, stored, Clock.UtcNow.AddDays(days));
+            Console.WriteLine(
+                lifts
+                    ? $"{found.NickName} ({found.GameId}) may chat again."
+                    : $"{found.NickName} ({found.GameId}) may not chat for {days} days (reason {stored})."
+            );
+            return 0;
+        }
+        catch (SqliteException exception)
+        {
+            return Fail($"Nothing was changed: {exception.Message}");
+        }
+    }
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine(message);
+        return 1;
+    }
+}

@@ -1,0 +1,49 @@
+using Vantrel.Network;
+using Vantrel.Server.Storage;
+
+namespace Vantrel.Server.Worlds;
+
+/// <summary>
+/// The restrictions on chatting that an operator puts on a player: a reason code and an end. The chat asks it before
+/// every line; the operator's command writes it into the same file while the server runs.
+/// </summary>
+public sealed class ChatSanctions
+{
+    private const string Tables = """
+        CREATE TABLE IF NOT EXISTS chat_sanctions (
+            game_id TEXT PRIMARY KEY, code INTEGER NOT NULL, until INTEGER NOT NULL);
+        """;
+
+    private readonly IStorage store;
+
+    public ChatSanctions(IStorage store)
+    {
+        this.store = store;
+        store.Define(Tables);
+    }
+
+    /// <summary>The restriction that holds now, or <see cref="UserBlock.Empty"/>.</summary>
+    public UserBlock Of(string gameId) =>
+        store
+            .Query(
+                $"SELECT code, until FROM chat_sanctions WHERE game_id = {gameId} AND until > {Clock.UtcNow.Ticks}",
+                row => new UserBlock(row.GetInt32(0), new DateTime(row.GetInt64(1), DateTimeKind.Utc))
+            )
+            .FirstOrDefault(block => block.Code != 0)
+        ?? UserBlock.Empty;
+
+    /// <summary>Restricts a player until the given time; a code of 0 lifts the restriction.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The code is negative.</exception>
+    public void Impose(string gameId, int code, DateTime until)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(code);
+        if (code == 0)
+        {
+            store.Execute($"DELETE FROM chat_sanctions WHERE game_id = {gameId}");
+        }
+        else
+        {
+            store.Execute($"REPLACE INTO chat_sanctions VALUES ({gameId}, {code}, {until.Ticks})");
+        }
+    }
+}

@@ -1,0 +1,368 @@
+using System.Data;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Guilds;
+using Vantrel.Network;
+using Vantrel.Server.Storage;
+
+namespace Vantrel.Server.Worlds;
+
+/// <summary>
+/// Runs the guild wars: the phases on the server's clock, the pairs, the buildings of both sides, the battles and
+/// their log, the results and the ranking points. Each side of a war is one row, changed by reading and writing it
+/// inside one transaction, so that a battle settled on the player's queue and an attack begun on the war's queue
+/// never lose each other's change.
+/// </summary>
+internal sealed partial class GuildWars
+{
+    public const int DefenseScore = 50;
+    public const int BuildingScore = 500;
+    public const int HallScore = 2000;
+
+    /// <summary>The honour that the members of a guild need together for each logistics buff that counts.</summary>
+    public const long HonorPerBuff = 10_000;
+
+    public const int MaxBuffs = 3;
+
+    /// <summary>A lead of this many points is a great win, and the same behind a great defeat.</summary>
+    public const int GreatMargin = 4000;
+
+    private const string Tables = """
+        CREATE TABLE IF NOT EXISTS guild_war_phases (phase INTEGER PRIMARY KEY, began INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS guild_wars (
+            season INTEGER NOT NULL, guild_id TEXT NOT NULL, opponent_id TEXT NOT NULL, server TEXT NOT NULL,
+            war TEXT NOT NULL, PRIMARY KEY (season, guild_id));
+        CREATE TABLE IF NOT EXISTS guild_war_logs (
+            season INTEGER NOT NULL, guild_id TEXT NOT NULL, created INTEGER NOT NULL, entry BLOB NOT NULL);
+        CREATE INDEX IF NOT EXISTS guild_war_logs_war ON guild_war_logs (season, guild_id);
+        CREATE TABLE IF NOT EXISTS guild_war_results (
+            season INTEGER NOT NULL, guild_id TEXT NOT NULL, entry TEXT NOT NULL, PRIMARY KEY (season, guild_id));
+        CREATE TABLE IF NOT EXISTS guild_war_points (
+            guild_id TEXT PRIMARY KEY, server TEXT NOT NULL, month INTEGER NOT NULL, points INTEGER NOT NULL,
+            reached INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS guild_war_rewards (
+            season INTEGER NOT NULL, guild_id TEXT NOT NULL, rank INTEGER NOT NULL, entrants INTEGER NOT NULL,
+            PRIMARY KEY (season, guild_id));
+        """;
+
+    private readonly IStorage store;
+    private readonly Guilds guilds;
+    private readonly Seasons seasons;
+    private readonly Arena arena;
+    private readonly SavedGames games;
+    private readonly ServerOptions options;
+    private readonly Lock phaseGate = new();
+
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<
+        (int Season, string GuildId),
+        (string Text, GuildWar War)
+    > seen = [];
+
+    private volatile int settledPhase = -1;
+
+    public GuildWars(
+        IStorage store,
+        Guilds guilds,
+        Seasons seasons,
+        Arena arena,
+        SavedGames games,
+        ServerOptions options
+    )
+    {
+        (this.store, this.guilds, this.seasons, this.arena, this.games, this.options) = (
+            store,
+            guilds,
+            seasons,
+            arena,
+            games,
+            options
+        );
+        store.Define(Tables);
+
+        // No attack outlives the server: the connections that held them are gone.
+        store.Transact(() =>
+        {
+            var season = (int)store.QueryNumber($"SELECT coalesce(max(season), 0) FROM guild_wars");
+            foreach (var (war, server) in ReadSides(season))
+            {
+                if (war.Buildings.Any(building => !string.IsNullOrEmpty(building.Attacker)))
+                {
+                    war.Buildings.ForEach(building => building.Attacker = string.Empty);
+                    Write(war, server);
+                }
+            }
+        });
+    }
+
+    private DateTime Now => options.UtcNow;
+
+    // ---- reading the wars ----
+
+    /// <summary>The player's side and the opponent's in the war of the running season; nulls without one.</summary>
+    public (GuildWar? Own, GuildWar? Opponent) WarsOf(string gameId)
+    {
+        var season = CurrentSeason();
+        if (guilds.EntryOf(gameId) is not var (guildId, _, _) || ReadShared(season, guildId) is not { } own)
+        {
+            return (null, null);
+        }
+
+        return (own, ReadShared(season, own.OpponentGuildId));
+    }
+
+    /// <summary>The key of the queue of the player's war, which both guilds of a pair share; null without a war.</summary>
+    public string? WarKeyOf(string gameId)
+    {
+        var season = CurrentSeason();
+        return guilds.EntryOf(gameId) is var (guildId, _, _) && ReadShared(season, guildId) is { } own
+            ? WarKey(own)
+            : null;
+    }
+
+    public static string WarKey(GuildWar war) =>
+        $"{war.Season}:{(string.CompareOrdinal(war.GuildId, war.OpponentGuildId) < 0 ? war.GuildId : war.OpponentGuildId)}";
+
+    /// <summary>The battles of the running war of a guild, against either side, in the order they were fought.</summary>
+    public List<GuildWarBattleLog> BattleLogOf(string guildId, string viewer)
+    {
+        var season = CurrentSeason();
+        if (!guilds.IsMember(guildId, viewer) || ReadShared(season, guildId) is not { } war)
+        {
+            return [];
+        }
+
+        return store.Query(
+            $"""
+            SELECT entry FROM guild_war_logs WHERE season = {season} AND guild_id IN ({war.GuildId}, {war
+                .OpponentGuildId}) ORDER BY created, rowid
+            """,
+            row => Blob.Unpack<GuildWarBattleLog>(row[0])
+        );
+    }
+
+    /// <summary>The finished wars of a guild, the latest first.</summary>
+    public List<GuildWarResult> HistoryOf(string guildId) =>
+        store.Query(
+            $"SELECT entry FROM guild_war_results WHERE guild_id = {guildId} ORDER BY season DESC",
+            row => DataBase.DeserializeFromJson<GuildWarResult>(row.GetString(0))
+        );
+
+    /// <summary>The last finished war of a guild; a result of season 0 when there is none.</summary>
+    public GuildWarResult PreviousResultOf(string guildId) =>
+        HistoryOf(guildId).FirstOrDefault() ?? new GuildWarResult { GuildId = guildId };
+
+    /// <summary>Whether a member joined after the war began and waits for the next one.</summary>
+    public bool IsNewMember(string gameId) =>
+        guilds.EntryOf(gameId) is var (_, _, joined) && joined > PreparationStart(Now);
+
+    /// <summary>The latest Tuesday, Thursday or Saturday at 05:00 UTC: the start of the running war.</summary>
+    public static DateTime PreparationStart(DateTime now)
+    {
+        var day = BoardFactory.GetDayStart(now);
+        while (day.DayOfWeek is not (DayOfWeek.Tuesday or DayOfWeek.Thursday or DayOfWeek.Saturday))
+        {
+            day = day.AddDays(-1);
+        }
+
+        return day;
+    }
+
+    // ---- scores and shields ----
+
+    /// <summary>What the attackers have scored against this side.</summary>
+    public static int ScoreAgainst(GuildWar war) =>
+        war.Buildings.Sum(building =>
+            (DefenseScore * (GuildWarBuilding.MaxDefenseCount - building.DefenseCount))
+            + (building.DefenseCount == 0 ? ScoreOf(building.Type) : 0)
+        );
+
+    public static int ScoreOf(GuildWarBuildingType type) =>
+        type == GuildWarBuildingType.Hall ? HallScore : BuildingScore;
+
+    /// <summary>Logistics buffs count only while the side's logistics building stands.</summary>
+    public static bool LogisticsStands(GuildWar war) =>
+        war.Buildings.Find(building => building.Type == GuildWarBuildingType.Logistics) is not { DefenseCount: 0 };
+
+    public static int ShieldsLeft(GuildWar war, GuildWarBuilding building) =>
+        LogisticsStands(war) ? war.LogisticsBuffs.GetShieldCount(building.Type) - building.ShieldConsumeCount : 0;
+
+    /// <summary>A won battle takes a shield while one is left, and otherwise a defence.</summary>
+    public static void TakeDefence(GuildWar war, GuildWarBuilding building)
+    {
+        if (ShieldsLeft(war, building) > 0)
+        {
+            building.ShieldConsumeCount++;
+        }
+        else
+        {
+            building.DefenseCount = Math.Max(0, building.DefenseCount - 1);
+        }
+    }
+
+    /// <summary>Points for the ranking, from the score and the margin over the opponent.</summary>
+    public static long RankingPoints(int score, int opponentScore)
+    {
+        var margin = score - opponentScore;
+        var factor = margin switch
+        {
+            >= GreatMargin => 5,
+            >= 1 => 3,
+            0 => 2,
+            > -GreatMargin => 1,
+            _ => 0,
+        };
+        return (long)score * factor;
+    }
+
+    // ---- rows ----
+
+    /// <summary>A side as stored, to be changed and written back.</summary>
+    private GuildWar? Read(int season, string guildId) =>
+        ReadText(season, guildId) is { } text ? DataBase.DeserializeFromJson<GuildWar>(text) : null;
+
+    /// <summary>
+    /// A side to look at and never change: the same object while its stored text stays the same, since a side holds
+    /// five defending teams and every call of a war looks at both.
+    /// </summary>
+    private GuildWar? ReadShared(int season, string guildId)
+    {
+        if (ReadText(season, guildId) is not { } text)
+        {
+            return null;
+        }
+
+        if (seen.TryGetValue((season, guildId), out var known) && known.Text == text)
+        {
+            return known.War;
+        }
+
+        var war = DataBase.DeserializeFromJson<GuildWar>(text);
+        seen[(season, guildId)] = (text, war);
+        return war;
+    }
+
+    private string? ReadText(int season, string guildId) =>
+        string.IsNullOrEmpty(guildId)
+            ? null
+            : store
+                .Query(
+                    $"SELECT war FROM guild_wars WHERE season = {season} AND guild_id = {guildId}",
+                    row => row.GetString(0)
+                )
+                .FirstOrDefault();
+
+    /// <summary>Forgets the sides of the seasons before one.</summary>
+    private void ForgetBefore(int season)
+    {
+        foreach (var key in seen.Keys.Where(key => key.Season < season))
+        {
+            seen.TryRemove(key, out _);
+        }
+    }
+
+    private List<GuildWar> ReadSeason(int season) => [.. ReadSides(season).Select(side => side.War)];
+
+    /// <summary>Every side of a season with the server of its guild.</summary>
+    private List<(GuildWar War, string Server)> ReadSides(int season) =>
+        store.Query(
+            $"SELECT war, server FROM guild_wars WHERE season = {season}",
+            row => (DataBase.DeserializeFromJson<GuildWar>(row.GetString(0)), row.GetString(1))
+        );
+
+    private string ServerOf(int season, string guildId) =>
+        store
+            .Query(
+                $"SELECT server FROM guild_wars WHERE season = {season} AND guild_id = {guildId}",
+                row => row.GetString(0)
+            )
+            .FirstOrDefault()
+        ?? string.Empty;
+
+    private void Write(GuildWar war, string server) =>
+        store.Execute(
+            $"REPLACE INTO guild_wars VALUES ({war.Season}, {war.GuildId}, {war.OpponentGuildId}, {server}, {Compact(war)})"
+        );
+
+    /// <summary>
+    /// Reads a side, changes it and writes it back; call it inside a transaction. Nothing is written when the side
+    /// is gone or has moved to another phase, or when the change says it changed nothing.
+    /// </summary>
+    private GuildWar? Mutate(int season, string guildId, GuildWarState state, Func<GuildWar, bool> change)
+    {
+        if (Read(season, guildId) is not { } war || war.State != state || !change(war))
+        {
+            return null;
+        }
+
+        Write(war, ServerOf(season, guildId));
+        return war;
+    }
+
+    private void Log(GuildWarBattleLog log) =>
+        store.Execute(
+            $"INSERT INTO guild_war_logs VALUES ({log.Season}, {log.GuildId}, {log.CreatedTime.Ticks}, {Blob.Pack(log)})"
+        );
+
+    // ---- pushes ----
+
+    /// <summary>A guild hears the whole of both sides.</summary>
+    private void TellWars(GuildWar war, GuildWar? opponent, ILookup<string, string>? members = null) =>
+        guilds.TellWar(
+            [war.GuildId],
+            GuildNotifyType.GuildWarChanged,
+            _ => opponent is null ? null : DataBase.SerializeToJson((war, opponent)),
+            members
+        );
+
+    /// <summary>Both guilds hear one building of one side.</summary>
+    private void TellBuilding(GuildWar war, GuildWarBuildingType type) =>
+        guilds.TellWar(
+            [war.GuildId, war.OpponentGuildId],
+            GuildNotifyType.GuildWarBuildingChanged,
+            _ =>
+                DataBase.SerializeToJson(
+                    new GuildWar
+                    {
+                        Season = war.Season,
+                        State = war.State,
+                        GuildId = war.GuildId,
+                        OpponentGuildId = war.OpponentGuildId,
+                        Buildings = [war.Buildings.First(building => building.Type == type)],
+                        LogisticsBuffs = war.LogisticsBuffs,
+                    }
+                )
+        );
+
+    /// <summary>Both guilds hear a side's logistics buffs.</summary>
+    private void TellBuffs(GuildWar war) =>
+        guilds.TellWar(
+            [war.GuildId, war.OpponentGuildId],
+            GuildNotifyType.GuildWarBuffChanged,
+            _ =>
+                DataBase.SerializeToJson(
+                    new GuildWar
+                    {
+                        Season = war.Season,
+                        State = war.State,
+                        GuildId = war.GuildId,
+                        OpponentGuildId = war.OpponentGuildId,
+                        LogisticsBuffs = war.LogisticsBuffs,
+                    }
+                )
+        );
+
+    /// <summary>The stored text of a side: its JSON without indentation, which a thousand sides at once would feel.</summary>
+    private static string Compact(GuildWar war)
+    {
+        using var text = new StringWriter(System.Globalization.CultureInfo.InvariantCulture);
+        var serializer = Newtonsoft.Json.JsonSerializer.Create(DataBase.JsonModelSettings);
+        serializer.Formatting = Newtonsoft.Json.Formatting.None;
+        serializer.Serialize(text, war);
+        return text.ToString();
+    }
+
+    private static DateTime Utc(long ticks) => new(ticks, DateTimeKind.Utc);
+
+    private static GuildWarBuilding BuildingOf(GuildWar war, GuildWarBuildingType type) =>
+        war.Buildings.First(building => building.Type == type);
+}
