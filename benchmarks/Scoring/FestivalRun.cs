@@ -101,7 +101,27 @@ static class FestivalRun
         var game = new GameDriver().Play(Account.RichRun);
         game.Call(hub => hub.AddLastUpdateTimeTest(TimeSpan.FromMinutes(-1)));
         game.Call(hub => hub.AddItemTest(new Gold(1)));
-        return game.Wait(0.5);
+        game.Wait(0.5);
+        AwaitQuietStart();
+        return game;
+    }
+
+    /// <summary>
+    /// Lets the jobs that a fresh client runs beside the game in its first seconds (reading the static data, warming
+    /// up the serializer) end first: their collections of memory would stop the frames of whatever screen is open,
+    /// and the figures are of the screens.
+    /// </summary>
+    static void AwaitQuietStart()
+    {
+        const long QuietBytes = 256 * 1024;
+        var (look, patience) = (TimeSpan.FromMilliseconds(250), TimeSpan.FromSeconds(15));
+        for (var waited = TimeSpan.Zero; waited < patience; waited += look)
+        {
+            var before = GC.GetTotalAllocatedBytes();
+            Thread.Sleep(look);
+            if (GC.GetTotalAllocatedBytes() - before < QuietBytes)
+                return;
+        }
     }
 
     static double Frame(GameDriver game, SKCanvas canvas) =>

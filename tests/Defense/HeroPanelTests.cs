@@ -19,8 +19,7 @@ public sealed class HeroPanelTests : IDisposable
 
     HeroListPanel OpenList(Account account)
     {
-        game.SignIn(account);
-        return DefensePanelHost.Open(game, parent => ComponentView.CreateView<HeroListPanel>(TemplatePath.UI, parent));
+        return DefensePanelHost.OpenTab<HeroListPanel>(game, account, DefensePanelHost.HeroTab);
     }
 
     static List<DefenseHeroBase> Data => [.. DataBase.Instance.DefenseHeroBases.Values];

@@ -16,11 +16,9 @@ public sealed class MailPanelTests : IDisposable
     DefenseMailPanel Open()
     {
         game.Server = game.Own(new TestServer());
-        game.SignIn();
-        DefensePanelHost.Open(game, parent => parent);
-        DefenseMailPanel panel = null!;
-        game.Run(() => panel = DefenseMailPanel.Push(DefenseUICanvas.Instance!.PopupOverlayTransform)).Settle();
-        return panel;
+        DefensePanelHost.EnterLobby(game, Account.New);
+        game.Tap("mailButton");
+        return game.WaitFor<DefenseMailPanel>();
     }
 
     [Fact]

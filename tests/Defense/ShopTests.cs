@@ -21,8 +21,7 @@ public sealed class ShopTests : IDisposable
 
     ShopPanel OpenShop(Account account)
     {
-        game.SignIn(account);
-        return DefensePanelHost.Open(game, parent => ComponentView.CreateView<ShopPanel>(TemplatePath.UI, parent));
+        return DefensePanelHost.OpenTab<ShopPanel>(game, account, DefensePanelHost.ShopTab);
     }
 
     DefensePurchaseButtonView PriceButton(MarketProductCode code) =>
@@ -142,10 +141,21 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void AnAuraSummonPaidWithAnAdFliesNothingAndListsItsAura()
+    {
+        OpenShop(Account.New with { Edit = game => game.Currencies.Remove(nameof(AdsCoupon)) });
+        game.Tap(PriceButton(defense_summon_aura1)).Wait(0.5);
+        Assert.Null(game.Find<DefenseRewardEffect>());
+        var list = game.Wait(3).WaitFor<AuraListPopup>(5);
+        Assert.Null(game.Find<DefensePurchaseConfirmPopup>());
+        Assert.Single(list.Auras);
+        Assert.Equal(1, game.ServerGame.MarketProducts[defense_summon_aura1].Total);
+    }
+
+    [Fact]
     public void ACallersListTakesThePlaceOfTheProductsContents()
     {
-        game.SignIn(Account.Rich);
-        DefensePanelHost.Open(game, parent => parent);
+        DefensePanelHost.EnterLobby(game, Account.Rich);
         List<IItem> rewards = [new DefenseGold(40), new DefenseAuraTicket(2), new Diamond(3)];
         DefensePurchaseConfirmPopup popup = null!;
         game.Run(() =>

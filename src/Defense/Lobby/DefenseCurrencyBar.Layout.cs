@@ -1,4 +1,5 @@
 using Vantrel.DefenseMode.Hud;
+using Vantrel.DefenseMode.Lobby.Mails;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
 using Vantrel.UI.MainViews;
@@ -9,7 +10,7 @@ namespace Vantrel.DefenseMode.Lobby;
 partial class DefenseCurrencyBar
 {
     /// <summary>The panel that the mail button opens.</summary>
-    static readonly Type? MailPanel = null;
+    static readonly Type? MailPanel = typeof(DefenseMailPanel);
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(DefenseCurrencyBar view) =>

@@ -1,5 +1,6 @@
 using Vantrel.Art;
 using Vantrel.DefenseMode.Hud;
+using Vantrel.DefenseMode.Lobby.Chat;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
 using Vantrel.UI.Styling;
@@ -27,6 +28,7 @@ public sealed class DefenseLobbyScene : Component
                     Ui.Image(Pictures.Get(Backdrop), ImageFit.Cover).Fill(),
                     Ui.Block(Theme.Dim).Fill(),
                     Ui.View<DefenseMainTabBar>().Fill(),
+                    DefenseChat.Build(),
                     Ui.View<DefenseCurrencyBar>().Dock(Anchor.Top),
                     Ui.View<CanvasCheat>().At(Anchor.BottomLeft, Sizes.Margin, TestPanelHeight)
                 )

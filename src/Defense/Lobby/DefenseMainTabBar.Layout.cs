@@ -1,5 +1,7 @@
 using Vantrel.DefenseMode.Hud;
 using Vantrel.DefenseMode.Lobby.Aura;
+using Vantrel.DefenseMode.Lobby.Heroes;
+using Vantrel.DefenseMode.Lobby.Shop;
 using Vantrel.DefenseMode.Lobby.Stage;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
@@ -10,10 +12,10 @@ namespace Vantrel.DefenseMode.Lobby;
 partial class DefenseMainTabBar
 {
     /// <summary>What the shop tab shows.</summary>
-    static readonly Type? ShopRootView = null;
+    static readonly Type? ShopRootView = typeof(ShopPanel);
 
     /// <summary>What the heroes tab shows.</summary>
-    static readonly Type? HeroRootView = null;
+    static readonly Type? HeroRootView = typeof(HeroListPanel);
 
     static readonly float TabBarHeight = DefenseTabButtonAnimation.OnSize.Y;
     static readonly Insets BetweenBars = new(0, Sizes.CurrencyBar, 0, TabBarHeight);

@@ -76,8 +76,10 @@ sealed class Painter
         (stopAt, isStopped) = (cover, false);
         try
         {
+            // A renderer may draw a little beyond its box, as a glow or an outline does, so the walk keeps what stands
+            // near the strip too; the clip leaves of it only what falls inside.
             foreach (ref readonly var entry in entries)
-                PaintEntry(entry, strip);
+                PaintEntry(entry, strip.Inflate(OverhangMargin));
         }
         finally
         {

@@ -1,4 +1,6 @@
 using Vantrel.DefenseMode.Hud;
+using Vantrel.DefenseMode.Lobby;
+using Vantrel.DefenseMode.Lobby.Chat;
 using Vantrel.DefenseMode.Lobby.Heroes;
 using Vantrel.DefenseMode.Lobby.Mails;
 using Vantrel.DefenseMode.Lobby.Purchase;
@@ -7,10 +9,9 @@ using Vantrel.Engine;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
-using Vantrel.Model.Item.Currency.DefenseAura;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
-using Vantrel.UI.Styling;
+using Client = Vantrel.Connection.Client;
 
 namespace Vantrel.Tests.Support.Galleries;
 
@@ -20,23 +21,19 @@ static class DefenseLobbyPanelsGallery
     [GalleryEntry]
     static void Shop(GameDriver game)
     {
-        game.SignIn(Account.Rich);
-        var shop = DefensePanelHost.Open(game, parent => ComponentView.CreateView<ShopPanel>(TemplatePath.UI, parent));
+        var shop = DefensePanelHost.OpenTab<ShopPanel>(game, Account.Rich, DefensePanelHost.ShopTab);
         game.Shot("Packages");
-        game.Run(() => shop.SnapTo(1)).Shot("Auras");
-        game.Run(() => shop.SnapTo(2)).Shot("Diamonds");
+        game.Tap("ticketButton").Wait(0.3).Shot("Auras");
+        game.Tap("diamondButton").Wait(0.3).Shot("Diamonds");
         game.Tap(shop.DiamondTransform.Children[0].Find<DefensePurchaseButtonView>()!)
             .WaitFor<DefensePurchaseConfirmPopup>();
+        game.Shot("Confirm");
     }
 
     [GalleryEntry]
     static void Heroes(GameDriver game)
     {
-        game.SignIn(Account.Rich);
-        var list = DefensePanelHost.Open(
-            game,
-            parent => ComponentView.CreateView<HeroListPanel>(TemplatePath.UI, parent)
-        );
+        var list = DefensePanelHost.OpenTab<HeroListPanel>(game, Account.Rich, DefensePanelHost.HeroTab);
         game.Shot("Heroes");
         game.Tap(list.Shown.First(cell => cell.Hero!.Grade > 1)).WaitFor<DefenseHeroPanel>();
         game.Tap("helpButton", game.Find<DefenseHeroPanel>()).Shot("Hero");
@@ -45,6 +42,7 @@ static class DefenseLobbyPanelsGallery
         game.Tap(list.Shown.First(cell => cell.IsLocked)).WaitFor<DefenseHeroPanel>();
         game.Shot("Myth");
         game.Tap("buyButtonOn", game.Find<DefenseHeroPanel>()).WaitFor<DefenseHeroConfirmPopup>();
+        game.Shot("Buy");
     }
 
     /// <summary>A server of its own, since a mail to everyone would reach every later test of the shared one.</summary>
@@ -60,45 +58,82 @@ static class DefenseLobbyPanelsGallery
             "DefenseAuraTicket:2",
             "DefenseGold:1000"
         );
-        DefensePanelHost.Open(game, parent => parent);
-        game.Run(() => DefenseMailPanel.Push(DefenseUICanvas.Instance!.PopupOverlayTransform)).Settle();
+        DefensePanelHost.EnterLobby(game, null);
+        game.Tap("mailButton").WaitFor<DefenseMailPanel>();
         game.WaitForText("Thank you for waiting").Shot("Unread");
         game.Tap("rewardButton", game.Locate("Thank you for waiting").FindAbove<DefenseMailItemView>());
         game.WaitFor<DefenseMailDetailPanel>();
         game.Shot("Detail");
         game.Tap("rewardButton", game.Find<DefenseMailDetailPanel>()).Settle();
-        game.Tap("ReadMailToggle").Settle();
+        game.Tap("ReadMailToggle").Settle().Shot("Read");
+    }
+
+    [GalleryEntry]
+    static void Chat(GameDriver game)
+    {
+        game.Server = game.Own(new TestServer());
+        game.SignIn(Account.Rich);
+        using var other = OtherPlayer.Join(game, "Mirabel");
+        other.Do(player =>
+            player.AskAsync<Network.UserBlock>(
+                "ChatWithMessage",
+                Network.ChannelType.Group,
+                "Anyone up for a defense run?",
+                ""
+            )
+        );
+        var equip = Client.Game.GetItemInfos().Select(info => info.Item).OfType<Model.Item.Storable.Equip>().First();
+        game.Call(hub => hub.ChatWithItem(Network.ChannelType.Group, Network.ChatType.Equip, equip.Key, ""));
+        game.Call(hub => hub.ChatWithMessage(Network.ChannelType.Group, "Look at this one!", ""));
+        game.WaitUntil(() => Client.SocialLoader.Chats.Count >= 3, "the lines");
+        DefensePanelHost.EnterLobby(game, null);
+        game.Shot("Ticker");
+        game.Tap(game.WaitFor<Vantrel.UI.ChatViews.OneChatView>()).WaitFor<DefenseChatPanel>();
+        game.Settle().Shot("Group");
+        game.Tap("zoomInOutButton", game.Find<DefenseChatPanel>()).Settle();
     }
 
     [GalleryEntry]
     static void AuraList(GameDriver game)
     {
-        game.SignIn(Account.Rich);
-        DefensePanelHost.Open(game, parent => parent);
-        game.Run(() =>
-            AuraListPopup.Push(
-                DefenseUICanvas.Instance!.DefualtTransform,
-                [.. AuraAmount.Keys.Order().Take(7).Select(key => AuraAmount.Create(key, 1)!)]
-            )
+        DefensePanelHost.OpenTab<ShopPanel>(game, Account.Rich, DefensePanelHost.ShopTab);
+        game.Tap("ticketButton").Wait(0.3);
+        game.Tap(
+            SceneTree
+                .FindAll<DefensePurchaseButtonView>()
+                .First(button =>
+                    button.MarketProduct.Code == Vantrel.Model.Base.MarketProductCode.defense_summon_aura3_diamond
+                )
         );
+        game.Tap("okButton", game.WaitFor<DefensePurchaseConfirmPopup>()).WaitFor<AuraListPopup>();
+        game.Wait(0.5);
     }
 }
 
-/// <summary>
-/// A defense canvas over the scene the player is in, holding one lobby panel, for the panels that stand alone.
-/// </summary>
+/// <summary>The lobby opened on one of its tabs, for the panels that the lobby holds.</summary>
 public static class DefensePanelHost
 {
-    public static T Open<T>(GameDriver game, Func<SceneObject, T> make)
+    /// <summary>Opens the lobby, signing in first when an account is given.</summary>
+    public static GameDriver EnterLobby(GameDriver game, Account? account)
     {
-        T made = default!;
-        game.Run(() =>
-        {
-            var body = Ui.Stack().Fill().Background(Skins.Field);
-            SceneTree.Add(DefenseUICanvas.Build(false, body));
-            made = make(body);
-        });
+        if (account is not null)
+            game.SignIn(account);
+        game.OpenScene(ScenePath.DefenseLobby).WaitFor<DefenseMainTabBar>();
+        return game.Wait(0.5);
+    }
+
+    public const int ShopTab = 0;
+    public const int HeroTab = 1;
+
+    /// <summary>Opens the lobby on a tab, counted from the left, and gives that tab's panel.</summary>
+    public static T OpenTab<T>(GameDriver game, Account account, int tab)
+        where T : class
+    {
+        EnterLobby(game, account);
+        var bar = game.Find<DefenseMainTabBar>()!.Object.FindChild("TabBar")!;
+        game.Tap(bar.FindAll<Vantrel.Engine.UI.Toggle>().ElementAt(tab));
+        var panel = game.WaitFor<T>();
         game.Wait(0.3);
-        return made;
+        return panel;
     }
 }

@@ -12,7 +12,7 @@ using Vantrel.UI.ItemViews;
 namespace Vantrel.UI.ChatViews;
 
 /// <summary>A piece of equipment or a core that a player shows in the chat. A tap on its icon opens its detail.</summary>
-public sealed partial class ChatItemView : ComponentView
+public sealed partial class ChatItemView : ComponentView, IChatItemCard
 {
     const ItemViewStyle IconStyle = ItemViewStyle.Simple | ItemViewStyle.DetailLink;
 

@@ -11,7 +11,10 @@ partial class ChatPanel
     const int MessageLimit = 200;
 
     [Template(TemplatePath.UI)]
-    static SceneObject Layout(ChatPanel view) =>
+    static SceneObject Layout(ChatPanel view) => Build(view);
+
+    /// <summary>The panel's look, which the chat of another mode shares.</summary>
+    protected static SceneObject Build(ChatPanel view) =>
         Kit.Panel(
                 Ui.Row(
                         Kit.Tabs(

@@ -16,7 +16,7 @@ namespace Vantrel.UI.ChatViews;
 /// The whole chat: the group's or the guild's lines, newest at the bottom, and a field to speak in. New lines from
 /// others leave the lines being read where they are; the player's own bring the list to the newest.
 /// </summary>
-public sealed partial class ChatPanel : ComponentView
+public partial class ChatPanel : ComponentView
 {
     public const float Width = 1076;
     public const float NormalHeight = 549;
@@ -27,7 +27,7 @@ public sealed partial class ChatPanel : ComponentView
     const float CloseDelay = 0.1f;
     const float ToastDelay = 1;
 
-    readonly List<ChatView> chatViews = [];
+    readonly List<ComponentView> chatViews = [];
     SceneObject frame = null!;
     Button closeButton = null!;
     Button zoomInOutButton = null!;
@@ -50,6 +50,11 @@ public sealed partial class ChatPanel : ComponentView
     List<ChatData> allChats = [];
     List<ChatData> guildChats = [];
 
+    /// <summary>Whether the channel not shown is marked for new lines.</summary>
+    public bool IsGroupMarked => groupChatAlert.IsActive;
+
+    public bool IsGuildMarked => guildChatAlert.IsActive;
+
     /// <summary>Raised with <see cref="ChatState.One"/> a moment after the close button.</summary>
     public event Action<ChatState>? OnUpdated;
 
@@ -60,6 +65,18 @@ public sealed partial class ChatPanel : ComponentView
     Game? heardGame;
 
     static string ChatGroup => Game.Settings.ChatGroup ?? Local.LocalCode;
+
+    /// <summary>Makes the view of one line under the list.</summary>
+    protected virtual ComponentView CreateLine(SceneObject parent, ChatData line) => ChatView.Create(parent, line);
+
+    /// <summary>Where the toasts of the panel go.</summary>
+    protected virtual SceneObject ToastLayer => UICanvas.Instance.OverlayPanel;
+
+    /// <summary>Where the list of chat languages opens.</summary>
+    protected virtual SceneObject LanguageLayer => UICanvas.Instance.DefaultStacker.Transform;
+
+    /// <summary>Whether the panel offers the list of blocked players.</summary>
+    protected virtual bool OffersBanList => true;
 
     /// <summary>Speaking opens with the last stage of the second act, or the second difficulty.</summary>
     public static bool MaySpeak(Game game)
@@ -88,6 +105,7 @@ public sealed partial class ChatPanel : ComponentView
             )
         );
         zoomInOutButton.Clicked.SetListener(Zoom);
+        banListButton.Object.SetActive(OffersBanList);
         banListButton.Clicked.SetListener(() =>
             this.Run(
                 Client.GameHub.GetBlockedUserProfiles(),
@@ -100,11 +118,7 @@ public sealed partial class ChatPanel : ComponentView
         dimButton.Clicked.SetListener(() =>
         {
             guildChatToggle.SetSilently(false);
-            ToastMessageView.Create(
-                Local.Format("길드 가입 후 이용 가능합니다."),
-                UICanvas.Instance.OverlayPanel,
-                ToastDelay
-            );
+            ToastMessageView.Create(Local.Format("길드 가입 후 이용 가능합니다."), ToastLayer, ToastDelay);
         });
         chatField.Submitted.SetListener(_ => Send());
         sendButton.Clicked.SetListener(Send);
@@ -166,7 +180,7 @@ public sealed partial class ChatPanel : ComponentView
         var shown = lines.Where(line => !ChatLines.IsBlocked(line)).ToList();
         // Oldest at the top: the newest lines stand by the field, and the warning has waringIndex of them below it.
         for (var i = shown.Count - 1; i >= 0; i--)
-            chatViews.Add(ChatView.Create(chatContent, shown[i]));
+            chatViews.Add(CreateLine(chatContent, shown[i]));
         warningObject.SiblingIndex = shown.Count - Math.Min(waringIndex, shown.Count);
 
         if (ChatLines.NewestShown(lines) is { } newest)
@@ -238,7 +252,7 @@ public sealed partial class ChatPanel : ComponentView
     {
         var codes = CoreLanguage.GetChatLanguageCodes(Game.User.ServerRegion).ToList();
         LanguagePanel.Push(
-            UICanvas.Instance.DefaultStacker.Transform,
+            LanguageLayer,
             codes,
             ChatGroup,
             language => Social.SetChatGroup(Local.GetCodeFromSystemLanguage(language))

@@ -9,7 +9,10 @@ namespace Vantrel.UI.ChatViews;
 partial class ChatView
 {
     [Template(TemplatePath.UI)]
-    static SceneObject Layout(ChatView view) =>
+    static SceneObject Layout(ChatView view) => Build(view, Ui.View<ChatItemView>());
+
+    /// <summary>The line's look, with the card that shows a shared item, which the chat of another mode shares.</summary>
+    protected static SceneObject Build(ChatView view, SceneObject itemCard) =>
         Ui.Row(
                 Ui.View<ProfileView>().Into(out view.profileView),
                 Ui.Column(
@@ -29,7 +32,7 @@ partial class ChatView
                             .Height(Sizes.SmallIcon),
                         Ui.Stack(
                                 Kit.Body().Left().Literal().Into(out view.chatText),
-                                Ui.View<ChatItemView>().Into(out view.chatItemView)
+                                itemCard.Into(out view.chatItemObject)
                             )
                             .Pad(Sizes.Gap, Sizes.TightGap)
                             .Background(Skins.Slab(Theme.Button))

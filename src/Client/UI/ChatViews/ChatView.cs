@@ -14,7 +14,7 @@ using Vantrel.UI.RankerViews;
 namespace Vantrel.UI.ChatViews;
 
 /// <summary>One chat line: who said it, with rank and guild, and what was said or shown. The player's own stand right.</summary>
-public sealed partial class ChatView : ComponentView
+public partial class ChatView : ComponentView
 {
     SceneObject row = null!;
     SceneObject bubble = null!;
@@ -23,7 +23,8 @@ public sealed partial class ChatView : ComponentView
     Label nameText = null!;
     Button nameButton = null!;
     Label chatText = null!;
-    ChatItemView chatItemView = null!;
+    SceneObject chatItemObject = null!;
+    IChatItemCard chatItemView = null!;
     ProfileView profileView = null!;
     GuildProfileView guildProfileView = null!;
     ChatData chatData = null!;
@@ -33,11 +34,22 @@ public sealed partial class ChatView : ComponentView
     public ChatData Line => chatData;
 
     public static ChatView Create(SceneObject parent, ChatData chatData) =>
-        CreateView<ChatView>(TemplatePath.UI, parent, view => view.chatData = chatData);
+        CreateView<ChatView>(TemplatePath.UI, parent, view => view.Prepare(chatData));
+
+    /// <summary>Gives a new line its data before it is laid out.</summary>
+    protected void Prepare(ChatData line) => chatData = line;
 
     bool IsOwn => chatData.GameId == Client.Game.User.GameId;
 
-    protected override void OnCreateView() => nameButton.Clicked.SetListener(OpenSender);
+    /// <summary>Whether a tap on the sender or the guild opens them.</summary>
+    protected virtual bool OpensProfiles => true;
+
+    protected override void OnCreateView()
+    {
+        chatItemView = chatItemObject.Find<IChatItemCard>(includeInactive: true)!;
+        nameButton.Clicked.SetListener(OpenSender);
+        nameButton.Interactable = OpensProfiles;
+    }
 
     protected override void OnInitializeView()
     {
@@ -49,8 +61,9 @@ public sealed partial class ChatView : ComponentView
         bubble.Get<Image>()!.Sprite = Styling.Skins.Slab(isOwnName ? Styling.Theme.Card : Styling.Theme.Button);
 
         ShowContent();
-        profileView.ReInitialize(chatData, OpenSender);
+        profileView.ReInitialize(chatData, OpensProfiles ? OpenSender : null);
         guildProfileView.ReInitialize(chatData, isRank: true);
+        guildProfileView.Interactable = OpensProfiles;
     }
 
     protected override void OnActiveView(bool active)
@@ -73,7 +86,7 @@ public sealed partial class ChatView : ComponentView
     {
         if (chatData.Type == ChatType.Message)
         {
-            chatItemView.Object.SetActive(false);
+            chatItemObject.SetActive(false);
             chatText.Text = chatData.Message;
             chatText.Object.SetActive(true);
             return;
@@ -85,7 +98,7 @@ public sealed partial class ChatView : ComponentView
             chatItemView.ReInitialize(core);
         else
             return;
-        chatItemView.Object.SetActive(true);
+        chatItemObject.SetActive(true);
         chatText.Object.SetActive(false);
     }
 

@@ -18,6 +18,13 @@ public sealed partial class GuildProfileView : Component
     GuildRanker? guildRanker;
 
     /// <param name="isRank">False leaves the rank text as it is.</param>
+    /// <summary>Whether a tap on the badge opens the guild.</summary>
+    public bool Interactable
+    {
+        get => guildInfoButton.Interactable;
+        set => guildInfoButton.Interactable = value;
+    }
+
     public void ReInitialize(IGuildProfile profile, bool isRank)
     {
         if (!IsValidGuild(profile.GuildName))

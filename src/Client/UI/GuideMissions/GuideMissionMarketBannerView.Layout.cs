@@ -24,7 +24,8 @@ partial class GuideMissionMarketBannerView
                                     )
                             )
                             .Gap(Sizes.TightGap),
-                        Kit.Caption().Left().Into(out view.descriptionText)
+                        // The banner takes the stage's colour, on which the muted caption colour would not read.
+                        Kit.Caption().Colored(Theme.Text).Left().Into(out view.descriptionText)
                     )
                     .Gap(Sizes.TightGap)
                     .Grow(),

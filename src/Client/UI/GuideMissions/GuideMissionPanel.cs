@@ -29,8 +29,11 @@ public sealed partial class GuideMissionPanel : UITabView
     readonly Image[] locks = new Image[DataBase.GuideMissionTabCount];
     readonly Button[] lockButtons = new Button[DataBase.GuideMissionTabCount];
 
-    /// <summary>The label of a locked stage, then that of an open one.</summary>
-    readonly Color[] offColors = [Theme.Muted, Theme.Text];
+    /// <summary>
+    /// The label of a locked stage, then that of an open one. A locked tab is dimmed and drained as a whole, so its
+    /// label starts from a light colour to come out a readable grey.
+    /// </summary>
+    readonly Color[] offColors = [Theme.PaleGold, Theme.Text];
 
     Label title = null!;
     Button closeButton = null!;

@@ -38,7 +38,9 @@ partial class HeroListPanel
                     .Stretch()
             )
             .Gap(Sizes.Gap)
+            .Pad(0, Sizes.Gap, 0, 0)
             .Stretch()
+            .Background(Theme.Deep)
             .Named(nameof(HeroListPanel));
     }
 

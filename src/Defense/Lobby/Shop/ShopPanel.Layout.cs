@@ -27,6 +27,7 @@ partial class ShopPanel
             )
             .Grow()
             .Stretch()
+            .Background(Theme.Deep)
             .Into(out view.scrollRect)
             .Named(nameof(ShopPanel));
 

@@ -15,7 +15,7 @@ namespace Vantrel.DefenseMode.Lobby.Shop;
 /// The lobby's shop tab: packages, gold bars, aura summons and diamonds, one section under another on one scroll. A
 /// player short of aura tickets is offered the diamond-priced summons in place of the ticket-priced ones.
 /// </summary>
-public sealed partial class ShopPanel : ComponentView
+public sealed partial class ShopPanel : ComponentView, IShopSections
 {
     const int OneTicket = 1;
     const int TenTickets = 10;
