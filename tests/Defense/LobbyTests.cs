@@ -3,6 +3,7 @@ using Vantrel.Common;
 using Vantrel.DefenseMode.Hud;
 using Vantrel.DefenseMode.Lobby;
 using Vantrel.DefenseMode.Lobby.Aura;
+using Vantrel.DefenseMode.Lobby.Purchase;
 using Vantrel.DefenseMode.Lobby.Stage;
 using Vantrel.DefenseMode.Matches;
 using Vantrel.Framework;
@@ -101,7 +102,7 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
-    public void WithoutEnergyTheStartOpensTheRefillWhichSellsForAnAdAndOneStartPaysOnce()
+    public void WithoutEnergyTheStartOpensTheRefillWhichSellsForAnAdAndForDiamondsAndOneStartPaysOnce()
     {
         game.SignIn(Account.New);
         game.Call(hub => hub.EnterDefenseStage(1));
@@ -119,6 +120,13 @@ public sealed class LobbyTests : IDisposable
         game.WaitUntil(() => popup.AdCount == "1/2", "the stock");
         Assert.True(popup.IsAdTimeShown);
 
+        // Diamonds are asked for first; the burst plays once the purchase went through.
+        var diamonds = Client.Game.GetCurrencyCount<Diamond>();
+        game.Tap("diamondButton").WaitFor<DefensePurchaseConfirmPopup>();
+        game.Tap("okButton").WaitUntil(() => Energy == 59, "the diamonds' energy", 10);
+        Assert.Equal(diamonds - 60, game.ServerGame.GetCurrencyCount<Diamond>());
+        game.WaitUntilGone<DefensePurchaseConfirmPopup>();
+
         game.Tap("closeButton", popup).WaitUntilGone<DefenseEnergyPopup>();
         game.Call(hub => hub.AddItemTest(new DefenseEnergy(1)));
         // Two presses in one frame: the first takes the button out of use until the server answers.
@@ -128,7 +136,7 @@ public sealed class LobbyTests : IDisposable
         game.Host.Input.PointerDown(start);
         game.Host.Input.PointerUp(start);
         game.WaitFor<GameManager>(10);
-        Assert.Equal(15, game.ServerGame.GetCurrencyCount<DefenseEnergy>());
+        Assert.Equal(45, game.ServerGame.GetCurrencyCount<DefenseEnergy>());
         Assert.Equal(1, GameManager.Stage);
     }
 

@@ -56,6 +56,7 @@ public sealed partial class DefenseCurrencyBar : ComponentView
         mailButton.Clicked.SetListener(OnClickMail);
         SetSlots();
         UpdateEnergyTime();
+        UpdateView();
     }
 
     protected override void OnActiveView(bool active)

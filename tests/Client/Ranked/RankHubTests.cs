@@ -36,4 +36,15 @@ public sealed class RankHubTests : IDisposable
         Assert.True(game.Sees("Ends in"), string.Join(" | ", game.Texts));
         Assert.Equal(Client.Game.Progress.UnlockedWorldBossRow > 0, Banner(RankType.WorldBoss).IsOpen);
     }
+
+    [Fact]
+    public void AnOpenDefenseBannerFadesIntoTheDefenseLobby()
+    {
+        game.SignInForRankedModes().Run(RankListPanel.Open);
+        game.WaitFor<RankListPanel>();
+        game.Settle();
+        var banner = Banner(RankType.None);
+        Assert.True(banner.IsOpen);
+        game.Tap(banner).WaitUntil(() => SceneTree.SceneName == "DefenseLobbyScene", "the defense lobby", 5);
+    }
 }

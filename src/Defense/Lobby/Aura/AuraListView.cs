@@ -70,6 +70,8 @@ public sealed partial class AuraListView : ComponentView
         iconImageOn.Sprite = iconImageOff.Sprite = Assets.GetSprite(PreloadAtlas.Item, auraBase.Code);
         nameText.Text = Local.Format(auraBase.Name);
         levelText1.Text = levelText2.Text = Local.Format("Lv.{0}", progress.Level);
+        // An aura not owned shows its level on the dim instead, once.
+        levelText1.Object.SetActive(progress.Level > 0);
         countText.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", progress.Stock, progress.Need);
         slider.FillAmount = progress.Need > 0 ? Math.Clamp((float)progress.Stock / progress.Need, 0, 1) : 1;
         redDot.SetActive(progress.IsReady);
