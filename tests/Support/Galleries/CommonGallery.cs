@@ -45,9 +45,7 @@ static class CommonGallery
                     Local.Format("'{0}' 획득", "Frost Sabre".AddColorTag(Theme.Sky))
                 );
                 UICanvas.Instance.ToastBox.EnqueueMessage(Local.Format("{0} +{1} 획득", "Gold", 120));
-            })
-            .Wait(0.4)
-            .Run(ComingSoon.Show);
+            });
 
     [GalleryEntry]
     static void WaitingForServer(GameDriver game) => game.OpenCanvas().Run(UICanvas.Instance.NetworkStateView.Show);

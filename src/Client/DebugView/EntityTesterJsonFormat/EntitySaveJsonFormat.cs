@@ -111,7 +111,7 @@ public sealed class EntitySaveJsonFormat
             TargetType.Ally => General.TeamType.Blue,
             TargetType.Enemy => General.TeamType.Red,
             TargetType.Random => VisualRandom.Value > 0.5f ? General.TeamType.Blue : General.TeamType.Red,
-            _ => throw new NotImplementedException(),
+            _ => throw new ArgumentOutOfRangeException(nameof(TargetType), TargetType, "Not a side of the test"),
         };
 
     List<EntityTesterData> List(bool isTestEntity) =>
