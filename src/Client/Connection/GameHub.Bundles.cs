@@ -13,17 +13,22 @@ partial class GameHub
     /// <param name="forceSave">Asks the server to store the document now.</param>
     public Task<PayloadBundle?> UpdateGameHeartBeat(bool forceSave) => RequestPayloadBundle([forceSave]);
 
-    /// <summary>A queued call whose answer is applied to the document before the caller sees it.</summary>
+    /// <summary>
+    /// A queued call whose answer is applied to the document before the caller sees it. The answer is applied where
+    /// the queue delivers it, on the frame loop and in the order of the calls, wherever the caller went on waiting.
+    /// </summary>
     /// <param name="executesPayloads">False when the caller has already made the same change.</param>
-    async Task<PayloadBundle?> RequestPayloadBundle(
+    Task<PayloadBundle?> RequestPayloadBundle(
         object?[] args,
         bool executesPayloads = true,
         [CallerMemberName] string callerMemberName = ""
-    )
-    {
-        var bundle = await RequestWithLoop(new HubRequest<PayloadBundle>(callerMemberName, args));
-        return ApplyBundle(bundle, executesPayloads, callerMemberName) ? bundle : null;
-    }
+    ) =>
+        RequestWithLoop(
+            new HubRequest<PayloadBundle>(callerMemberName, args)
+            {
+                Receive = bundle => ApplyBundle(bundle, executesPayloads, callerMemberName) ? bundle : null,
+            }
+        );
 
     /// <summary>Whether there was a bundle and it fitted. One that does not fit invalidates the hub.</summary>
     bool ApplyBundle(

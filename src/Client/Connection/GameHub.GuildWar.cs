@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Vantrel.Connection.Requests;
 using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
@@ -65,20 +66,23 @@ partial class GameHub
     public Task<GuildWarResult?> GetPreviousGuildWarResult(string guildId) =>
         RequestWithCallerName<GuildWarResult>([guildId]);
 
-    async Task<(GuildWarCode Code, PayloadBundle? Bundle)> BeginBuilding(
+    /// <summary>A queued call whose bundle is applied as it is delivered, like every other bundle of the queue.</summary>
+    Task<(GuildWarCode Code, PayloadBundle? Bundle)> BeginBuilding(
         object?[] args,
         [CallerMemberName] string callerMemberName = ""
-    )
-    {
-        var answer = await RequestWithCallerName<(GuildWarCode Code, PayloadBundle? Bundle)>(
-            args,
-            (GuildWarCode.ServerError, null),
-            callerMemberName
+    ) =>
+        RequestWithLoop(
+            new HubRequest<(GuildWarCode Code, PayloadBundle? Bundle)>(callerMemberName, args)
+            {
+                DroppedValue = (GuildWarCode.ServerError, null),
+                Receive = answer =>
+                {
+                    if (answer.Code == GuildWarCode.Ok)
+                        ApplyBundle(answer.Bundle, executesPayloads: true, callerMemberName);
+                    else
+                        SocialLoader.ShowGuildWarError(answer.Code);
+                    return answer;
+                },
+            }
         );
-        if (answer.Code == GuildWarCode.Ok)
-            ApplyBundle(answer.Bundle, executesPayloads: true, callerMemberName);
-        else
-            SocialLoader.ShowGuildWarError(answer.Code);
-        return answer;
-    }
 }

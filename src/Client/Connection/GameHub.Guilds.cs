@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Vantrel.Connection.Requests;
 using Vantrel.Model;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Data.Payloads;
@@ -116,17 +117,20 @@ partial class GameHub
     Task<GuildError> RequestGuildChange(object?[] args, [CallerMemberName] string callerMemberName = "") =>
         RequestWithCallerName(args, GuildError.Unknown, callerMemberName);
 
-    async Task<(GuildError Error, PayloadBundle? Bundle)> RequestGuildBundle(
+    /// <summary>A queued call whose bundle is applied as it is delivered, like every other bundle of the queue.</summary>
+    Task<(GuildError Error, PayloadBundle? Bundle)> RequestGuildBundle(
         object?[] args,
         [CallerMemberName] string callerMemberName = ""
-    )
-    {
-        var answer = await RequestWithCallerName<(GuildError, PayloadBundle? Bundle)>(
-            args,
-            (GuildError.Unknown, null),
-            callerMemberName
+    ) =>
+        RequestWithLoop(
+            new HubRequest<(GuildError Error, PayloadBundle? Bundle)>(callerMemberName, args)
+            {
+                DroppedValue = (GuildError.Unknown, null),
+                Receive = answer =>
+                {
+                    ApplyBundle(answer.Bundle, executesPayloads: true, callerMemberName);
+                    return answer;
+                },
+            }
         );
-        ApplyBundle(answer.Bundle, executesPayloads: true, callerMemberName);
-        return answer;
-    }
 }

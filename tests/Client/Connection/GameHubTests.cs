@@ -157,6 +157,22 @@ public sealed class GameHubTests : IDisposable
     }
 
     [Fact]
+    public void CallsMadeAwayFromTheFrameLoopAreAppliedOnItAndInOrder()
+    {
+        game.SignIn();
+        var frameLoop = Environment.CurrentManagedThreadId;
+        var seen = new List<(int Thread, long SunStones)>();
+        Client.Game.Currencies.SetListener(seen, true, _ => seen.Add((Environment.CurrentManagedThreadId, SunStones)));
+
+        // As a benchmark, a timer or a task that has left the frame loop would call: nothing brings it back.
+        var calls = Enumerable.Range(0, 5).Select(_ => Hub.AddItemTest(new SunStone(1))).ToList();
+        game.WaitUntil(() => calls.All(call => call.IsCompleted), "the calls to end");
+
+        Assert.Equal([.. Enumerable.Range(1, 5).Select(count => (frameLoop, (long)count))], seen.Distinct());
+        Assert.Equal(HubState.Ready, Hub.HubState);
+    }
+
+    [Fact]
     public void ARequestLostOnItsWayIsSentAgainOnTheNextConnection()
     {
         var link = game.Own(new FaultyLink(game));

@@ -24,12 +24,18 @@ public sealed class HubRequest<T>(string eventName, object?[]? args) : IHubReque
     /// <summary>What the caller gets when the request is dropped.</summary>
     public T? DroppedValue { get; init; }
 
+    /// <summary>
+    /// What is done with the answer as it is delivered, before the caller goes on: the queue delivers on the frame
+    /// loop and in order, which a caller that waits elsewhere would not see.
+    /// </summary>
+    public Func<T?, T?>? Receive { get; init; }
+
     public Task<T?> Answer => caller.Task;
 
     public void Request(HubClient connection, Action<Exception?> completedAction) =>
         Attempt(connection, completedAction).Forget();
 
-    public void Deliver() => caller.SetResult(Result);
+    public void Deliver() => caller.SetResult(Receive is null ? Result : Receive(Result));
 
     public void Drop() => caller.SetResult(DroppedValue);
 
