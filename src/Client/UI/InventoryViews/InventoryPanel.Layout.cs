@@ -11,19 +11,13 @@ partial class InventoryPanel
 {
     [Template(TemplatePath.UI)]
     static SceneObject Layout(InventoryPanel view) =>
-        Ui.Column(
-                Kit.Header(Kit.Title().OneLine().Grow().Into(out view.titleText)).Height(Sizes.Touch),
-                Ui.Column(Tabs(view), view.TabHost()).Pad(InventoryKit.Margin, Sizes.Gap).Grow(),
-                Ui.Stack(Kit.Heading("터치하여 닫기"))
-                    .Height(Sizes.Row)
-                    .Background(Theme.Deep)
-                    .AsButton()
-                    .With(new DestructionView())
-                    .Into(out view.destructionView)
-            )
-            .Gap(0)
-            .Background(Theme.Panel)
-            .Touchable();
+        TabbedPanelFrame.Build(
+            out view.titleText,
+            Tabs(view),
+            view.TabHost(),
+            InventoryKit.Margin,
+            out view.destructionView
+        );
 
     static SceneObject Tabs(InventoryPanel view)
     {

@@ -11,21 +11,12 @@ using Vantrel.UI.Common.ButtonViews;
 namespace Vantrel.UI.MarketViews;
 
 /// <summary>A diamond pack: its amount, and for every pack but the smallest the half of it that is a bonus.</summary>
-public sealed partial class MarketDiamondSquareView : MarketProductCell
+public sealed partial class MarketDiamondSquareView : MarketPricedTileView
 {
     Label valueText = null!;
     Label rewardRichText = null!;
-    Image iconImage = null!;
-    SceneObject purchaseButtonObject = null!;
     SceneObject barObject = null!;
     SceneObject conditionalMarginObject = null!;
-    SceneObject badge = null!;
-    SceneObject popupParent = null!;
-    IPurchaseButtonView purchaseButtonView = null!;
-
-    public IPurchaseButtonView PurchaseButtonView => purchaseButtonView;
-
-    public SceneObject PopupParent => popupParent;
 
     public static MarketDiamondSquareView CreateView(SceneObject parent, MarketProduct marketProduct) =>
         CreateView(parent, marketProduct, isDefenseView: false);
@@ -42,9 +33,6 @@ public sealed partial class MarketDiamondSquareView : MarketProductCell
             parent,
             view => view.marketProduct = marketProduct
         );
-
-    protected override void OnCreateView() =>
-        purchaseButtonView = purchaseButtonObject.Find<IPurchaseButtonView>(includeInactive: true)!;
 
     protected override void OnInitializeView()
     {

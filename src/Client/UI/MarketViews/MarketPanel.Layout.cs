@@ -11,19 +11,7 @@ partial class MarketPanel
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(MarketPanel view) =>
-        Ui.Column(
-                Kit.Header(Kit.Title().OneLine().Grow().Into(out view.titleText)).Height(Sizes.Touch),
-                Ui.Column(Tabs(view), view.TabHost()).Pad(Sizes.Gap, Sizes.Gap).Grow(),
-                Ui.Stack(Kit.Heading("터치하여 닫기"))
-                    .Height(Sizes.Row)
-                    .Background(Theme.Deep)
-                    .AsButton()
-                    .With(new DestructionView())
-                    .Into(out view.destructionView)
-            )
-            .Gap(0)
-            .Background(Theme.Panel)
-            .Touchable();
+        TabbedPanelFrame.Build(out view.titleText, Tabs(view), view.TabHost(), Sizes.Gap, out view.destructionView);
 
     static SceneObject Tabs(MarketPanel view)
     {

@@ -1,44 +1,10 @@
-using Vantrel.Engine.Particles;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
-using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.MarketViews;
 
 partial class MarketSkinView
 {
-    const float PortraitHeight = 320;
-
     [Template(TemplatePath.UI)]
-    static SceneObject Layout(MarketSkinView view)
-    {
-        view.bgSprites = [Skins.Slab(Theme.Purple.Darken(0.4f)), Skins.Slab(Theme.Amber.Darken(0.4f))];
-        view.frameSprites = [Skins.Ring(Theme.Purple), Skins.Ring(Theme.Gold)];
-        var picture = Ui.Stack(
-                Ui.Image(null, ImageFit.Cover).Fill(Sizes.Outline).Into(out view.heroSkinImage),
-                ParticleEmitter
-                    .Twinkle(Theme.Gold, new Vector2(4, 3))
-                    .ToObject()
-                    .At(Anchor.Center)
-                    .Into(out view.subFrameObject),
-                Ui.Image().Fill().Untouchable().Into(out view.frameImage)
-            )
-            .Height(PortraitHeight)
-            .Background(Skins.Well)
-            .Into(out view.bgImage);
-        return MarketKit
-            .Tile(
-                picture,
-                Kit.Heading().OneLine().Into(out view.heroNameText),
-                Kit.Small().Into(out view.heroSubNameText),
-                Kit.Button(
-                        Tone.Primary,
-                        Kit.Heading().OneLine().Into(out view.purchaseText),
-                        Kit.Heading().OneLine().Into(out view.costText)
-                    )
-                    .Stretch()
-                    .Into(out view.purchaseButton)
-            )
-            .Width(MarketKit.TileWidth);
-    }
+    static SceneObject Layout(MarketSkinView view) => Tile(view);
 }

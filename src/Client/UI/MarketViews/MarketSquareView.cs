@@ -15,7 +15,7 @@ using Vantrel.UI.Common.ButtonViews;
 namespace Vantrel.UI.MarketViews;
 
 /// <summary>The general product tile of the market's grids: a picture, what it holds and its price button.</summary>
-public sealed partial class MarketSquareView : MarketProductCell
+public sealed partial class MarketSquareView : MarketPricedTileView
 {
     /// <summary>The defense mode's products, which wear that mode's tile.</summary>
     static readonly MarketProductCode[] DefenseGoods =
@@ -34,15 +34,6 @@ public sealed partial class MarketSquareView : MarketProductCell
     Label itemText = null!;
     Label rewardText = null!;
     Label rewardRichText = null!;
-    Image iconImage = null!;
-    SceneObject purchaseButtonObject = null!;
-    SceneObject badge = null!;
-    SceneObject popupParent = null!;
-    IPurchaseButtonView purchaseButtonView = null!;
-
-    public IPurchaseButtonView PurchaseButtonView => purchaseButtonView;
-
-    public SceneObject PopupParent => popupParent;
 
     public static MarketSquareView CreateView(SceneObject parent, MarketProduct marketProduct) =>
         CreateView<MarketSquareView>(
@@ -51,9 +42,6 @@ public sealed partial class MarketSquareView : MarketProductCell
             parent,
             view => view.marketProduct = marketProduct
         );
-
-    protected override void OnCreateView() =>
-        purchaseButtonView = purchaseButtonObject.Find<IPurchaseButtonView>(includeInactive: true)!;
 
     protected override void OnUpdateView()
     {
