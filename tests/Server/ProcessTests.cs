@@ -43,16 +43,27 @@ public sealed class ProcessTests : IDisposable
     }
 
     [Fact]
-    public async Task AFloodOfRefusedCallsLogsAFewShortLines()
+    public async Task AFloodOfRefusedCallsAndConnectionsLogsAFewShortLines()
     {
-        using var server = LocalServer.Start(folder, isTestZone: true);
+        using var server = LocalServer.Start(folder, isTestZone: true, connectionsPerAddress: 2);
         await using var stranger = await BarePlayer.ConnectAsync(server.Address);
         for (var i = 0; i < 300; i++)
             await Assert.ThrowsAsync<HubException>(() => stranger.AskAsync<byte[]>("GetGame"));
+        var accessToken = await new HttpClient().GetStringAsync(
+            new Uri(server.Address, $"Auth?Version={BarePlayer.Version}&AuthToken={stranger.IdToken}")
+        );
+        for (var i = 0; i < 120; i++)
+        {
+            await using var second = BarePlayer.CreateConnection(server.Address, accessToken);
+            await second.StartAsync();
+            await using var third = BarePlayer.CreateConnection(server.Address, accessToken);
+            await third.StartAsync();
+        }
         await using var player = await BarePlayer.JoinAsync(server.Address);
 
         var lines = server.Log.Split(Environment.NewLine);
         Assert.InRange(lines.Count(line => line.Contains("GetGame")), 1, 25);
+        Assert.InRange(lines.Count(line => line.Contains("connection of account")), 1, 25);
         Assert.DoesNotContain(lines, line => line.TrimStart().StartsWith("at ", StringComparison.Ordinal));
         Assert.DoesNotContain("fail:", server.Log);
     }

@@ -168,6 +168,85 @@ public sealed class StorageTests : ServerFixture
             );
     }
 
+    /// <summary>
+    /// Writers at once share their syncs: they are answered only once on the disk, fewer commits than writes reach
+    /// the log, and a write that fails takes back itself alone, not the others of its group.
+    /// </summary>
+    [Fact]
+    public async Task WritersAtOnceAreSyncedInGroupsAndAFailureTakesBackOnlyItself()
+    {
+        const int Writers = 16;
+        const int Writes = 25;
+        var folder = Directory.CreateTempSubdirectory("vantrel-").FullName;
+        try
+        {
+            using var store = new Store(folder);
+            store.Define("CREATE TABLE marks (id INTEGER PRIMARY KEY);");
+            Assert.Equal(2, store.QueryNumber($"PRAGMA synchronous"));
+            var framesBefore = LogFrames(folder);
+
+            using var start = new Barrier(Writers);
+            var writers = Enumerable
+                .Range(0, Writers)
+                .Select(writer =>
+                    Task.Factory.StartNew(
+                            async () =>
+                            {
+                                start.SignalAndWait();
+                                for (var i = 0; i < Writes; i++)
+                                {
+                                    var id = (writer * Writes) + i;
+                                    try
+                                    {
+                                        store.Transact(() =>
+                                        {
+                                            store.Execute($"INSERT INTO marks VALUES ({id})");
+                                            if (id % 3 == 0)
+                                                throw new InvalidOperationException("taken back");
+                                        });
+                                    }
+                                    catch (InvalidOperationException) { }
+
+                                    await store.TakeCommit();
+                                    if (id % 3 != 0)
+                                        Assert.Equal([id], StoredMarks(folder, id));
+                                }
+                            },
+                            TaskCreationOptions.LongRunning
+                        )
+                        .Unwrap()
+                );
+            await Task.WhenAll(writers);
+
+            var kept = Enumerable.Range(0, Writers * Writes).Where(id => id % 3 != 0);
+            Assert.Equal(kept, store.Query($"SELECT id FROM marks ORDER BY id", row => (int)row.GetInt64(0)));
+            Assert.InRange(LogFrames(folder) - framesBefore, 1, kept.Count() / 2);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        static List<long> StoredMarks(string folder, long id)
+        {
+            using var other = new Microsoft.Data.Sqlite.SqliteConnection(
+                $"Data Source={Path.Combine(folder, Store.FileName)};Pooling=False"
+            );
+            other.Open();
+            using var command = other.CreateCommand();
+            command.CommandText = $"SELECT id FROM marks WHERE id = {id}";
+            using var reader = command.ExecuteReader();
+            var rows = new List<long>();
+            while (reader.Read())
+                rows.Add(reader.GetInt64(0));
+            return rows;
+        }
+
+        // A commit appends at least one page, with its header, to the write-ahead log.
+        static long LogFrames(string folder) =>
+            (new FileInfo(Path.Combine(folder, Store.FileName + "-wal")).Length - 32) / (4096 + 24);
+    }
+
     private static List<string> Nicknames(string folder, string gameId)
     {
         using var store = new Store(folder);

@@ -26,6 +26,9 @@ internal sealed partial class PlayerHub(
 
     private const string OnlineGameId = "OnlineGameId";
 
+    /// <summary>Refused and ended connections come as fast as anyone cares to open them.</summary>
+    private static readonly LogAllowance ConnectionLines = new();
+
     private Player Player => (Player)Context.Items[typeof(Player)]!;
 
     public override Task OnConnectedAsync()
@@ -38,10 +41,11 @@ internal sealed partial class PlayerHub(
         Context.Items[typeof(Player)] = entry.Player;
         if (entry.IsRefused)
         {
-            log.LogInformation(
-                "Refused a connection of account {UserId}: too many from its address.",
-                entry.Player.UserId
-            );
+            if (ConnectionLines.TryTake(log, "connection lines"))
+                log.LogInformation(
+                    "Refused a connection of account {UserId}: too many from its address.",
+                    entry.Player.UserId
+                );
             Context.Abort();
             return Task.CompletedTask;
         }
@@ -49,7 +53,11 @@ internal sealed partial class PlayerHub(
         // Told as a newer login tells the one it ousts, so that the older game quits rather than reconnects.
         foreach (var older in entry.Ended)
         {
-            log.LogInformation("Ended an older connection of account {UserId}: too many at once.", entry.Player.UserId);
+            if (ConnectionLines.TryTake(log, "connection lines"))
+                log.LogInformation(
+                    "Ended an older connection of account {UserId}: too many at once.",
+                    entry.Player.UserId
+                );
             _ = Oust(older, Clients.Client(older.ConnectionId));
         }
 

@@ -4,7 +4,7 @@ namespace Vantrel.Server.Hubs;
 
 /// <summary>
 /// Logs the calls that the hub refuses, in place of the framework's error with its whole trace. A refusal is an
-/// ordinary answer: one short line for each, at most <see cref="LinesPerMinute"/> a minute, and a count of the rest.
+/// ordinary answer: one short line for each, at most <see cref="LogAllowance.LinesPerMinute"/> a minute, and a count of the rest.
 /// A call that fails in any other way is a fault, logged as an error with its trace.
 /// </summary>
 internal sealed class RefusalFilter(ILogger<RefusalFilter> log) : IHubFilter
@@ -12,12 +12,7 @@ internal sealed class RefusalFilter(ILogger<RefusalFilter> log) : IHubFilter
     /// <summary>The framework's own log of a failed call, which this filter replaces.</summary>
     public const string DispatcherCategory = "Microsoft.AspNetCore.SignalR.Internal.DefaultHubDispatcher";
 
-    private const int LinesPerMinute = 20;
-
-    private static readonly Lock Gate = new();
-    private static long windowStart = Environment.TickCount64;
-    private static int logged;
-    private static int unlogged;
+    private static readonly LogAllowance Allowance = new();
 
     public async ValueTask<object?> InvokeMethodAsync(
         HubInvocationContext call,
@@ -42,27 +37,7 @@ internal sealed class RefusalFilter(ILogger<RefusalFilter> log) : IHubFilter
 
     private void LogRefusal(string method, string message)
     {
-        int skipped;
-        lock (Gate)
-        {
-            var now = Environment.TickCount64;
-            skipped = 0;
-            if (now - windowStart >= 60_000)
-            {
-                (skipped, unlogged, logged, windowStart) = (unlogged, 0, 0, now);
-            }
-
-            if (logged >= LinesPerMinute)
-            {
-                unlogged++;
-                return;
-            }
-
-            logged++;
-        }
-
-        if (skipped > 0)
-            log.LogInformation("{Count} more refusals in the last minute were not logged.", skipped);
-        log.LogInformation("Refused {Method}: {Message}", method, message.Length > 120 ? message[..120] : message);
+        if (Allowance.TryTake(log, "refusals"))
+            log.LogInformation("Refused {Method}: {Message}", method, message.Length > 120 ? message[..120] : message);
     }
 }

@@ -27,13 +27,15 @@ internal sealed class Accounts
         store.Define(Tables);
     }
 
-    public GuestCredentials CreateGuest()
+    /// <summary>A new account, given out only once it is stored: a secret whose account is lost cannot be mended.</summary>
+    public async Task<GuestCredentials> CreateGuestAsync()
     {
         var guest = new GuestCredentials(
             ShortGuid.NewGuid(),
             Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(SecretBytes))
         );
         store.Execute($"INSERT INTO accounts (user_id, secret_hash) VALUES ({guest.UserId}, {Hash(guest.Secret)})");
+        await store.TakeCommit();
         return guest;
     }
 

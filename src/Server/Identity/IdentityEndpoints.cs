@@ -47,9 +47,9 @@ internal static class IdentityEndpoints
         return Task.CompletedTask;
     }
 
-    private static IResult CreateGuest(HttpContext context, Accounts accounts, GuestAllowance allowance) =>
+    private static async Task<IResult> CreateGuest(HttpContext context, Accounts accounts, GuestAllowance allowance) =>
         allowance.TryTake(context.Connection.RemoteIpAddress)
-            ? Results.Text(JsonConvert.SerializeObject(accounts.CreateGuest()), "application/json")
+            ? Results.Text(JsonConvert.SerializeObject(await accounts.CreateGuestAsync()), "application/json")
             : Results.StatusCode(StatusCodes.Status429TooManyRequests);
 
     private static async Task<IResult> IssueIdToken(HttpRequest request, Accounts accounts, Tokens tokens) =>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Microsoft.AspNetCore.SignalR;
 using Vantrel.Network;
+using Vantrel.Server.Storage;
 using Vantrel.Server.Worlds;
 
 namespace Vantrel.Server.Players;
@@ -60,10 +61,12 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
     /// the player's turn so that no other operation of the player comes between the two.
     /// </summary>
     public Task<T> RunInOwnGuild<T>(HubCallerContext caller, Func<LiveGame, T> work) =>
-        world.Queues.RunInGuildOf(
-            queue,
-            () => Guard(() => world.Guilds.GuildIdOf(Owned(caller).Game.User.GameId)),
-            () => Guard(() => work(Owned(caller)))
+        Stored(writes =>
+            world.Queues.RunInGuildOf(
+                queue,
+                () => writes.Guard(() => world.Guilds.GuildIdOf(Owned(caller).Game.User.GameId)),
+                () => writes.Guard(() => work(Owned(caller)))
+            )
         );
 
     /// <summary>The document as stored, read and prepared afresh, which restarts the room in play.</summary>
@@ -118,7 +121,38 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
         caller == owner ? live ??= LiveGame.Load(userId, world) : throw NotLoggedIn();
 
     private Task<T> Enqueue<T>(Func<T> work, string? guildId = null, string? warId = null) =>
-        world.Queues.Run(queue, guildId, warId, () => Guard(work));
+        Stored(writes => world.Queues.Run(queue, guildId, warId, () => writes.Guard(work)));
+
+    /// <summary>
+    /// Runs queued work, each piece through the guard it is given, and answers only once all that the work wrote is
+    /// on the disk. When that fails the live document is ahead of the stored one, so it is dropped as after a fault.
+    /// </summary>
+    private async Task<T> Stored<T>(Func<Writes, Task<T>> run)
+    {
+        var writes = new Writes(this, world.Store);
+        try
+        {
+            return await run(writes);
+        }
+        finally
+        {
+            await Committed(writes.Commits);
+        }
+    }
+
+    private async Task Committed(List<Task> commits)
+    {
+        try
+        {
+            await Task.WhenAll(commits);
+        }
+        catch (Exception exception)
+        {
+            log.LogError(exception, "An operation of account {UserId} could not be stored.", userId);
+            await world.Queues.Run(queue, null, null, () => live = null);
+            throw Failure(HubStatusCode.InternalServerError, "The operation could not be stored.");
+        }
+    }
 
     /// <summary>Work that fails may have half changed the live document, so that is dropped and the stored one stands.</summary>
     private T Guard<T>(Func<T> work)
@@ -132,6 +166,24 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
             live = null;
             log.LogError(exception, "An operation of account {UserId} failed and was not stored.", userId);
             throw Failure(HubStatusCode.InternalServerError, "The operation failed.");
+        }
+    }
+
+    /// <summary>The commits that the pieces of one operation wait for.</summary>
+    private sealed class Writes(Player player, IStorage store)
+    {
+        public List<Task> Commits { get; } = new(1);
+
+        public TResult Guard<TResult>(Func<TResult> work)
+        {
+            try
+            {
+                return player.Guard(work);
+            }
+            finally
+            {
+                Commits.Add(store.TakeCommit());
+            }
         }
     }
 }

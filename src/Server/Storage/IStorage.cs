@@ -18,6 +18,12 @@ public interface IStorage
 
     /// <summary>Keeps all that <paramref name="work"/> writes, or none of it. Nothing else runs meanwhile.</summary>
     void Transact(Action work);
+
+    /// <summary>
+    /// Done once what this thread has written, or read of others' work, since it last asked is safe on the disk;
+    /// an answer that tells of it waits for this. It fails when that commit did, and then none of it is stored.
+    /// </summary>
+    Task TakeCommit();
 }
 
 public static class StorageExtensions

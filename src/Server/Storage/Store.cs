@@ -1,12 +1,15 @@
 using System.Data;
+using System.Diagnostics;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Vantrel.Server.Storage;
 
 /// <summary>
-/// The server's one SQLite file, and the one place where a transaction begins and ends. A commit is in
-/// the write-ahead log when it returns, so it survives a killed process.
+/// The server's one SQLite file, and the one place where a transaction begins and ends. Work is done at once, in
+/// its caller's thread, inside a transaction that gathers the work of everyone who comes meanwhile; one writer thread
+/// commits each such group, synced to the disk, so that the cost of the sync is shared. What a thread has written is
+/// on the disk once the task of <see cref="TakeCommit"/> is done, and only then may it be answered.
 /// </summary>
 public sealed class Store : IStorage, IDisposable
 {
@@ -15,12 +18,32 @@ public sealed class Store : IStorage, IDisposable
     /// <summary>The tables are each service's own; these settings hold for the whole file.</summary>
     private const string Settings = """
         PRAGMA journal_mode = WAL;
-        PRAGMA synchronous = NORMAL;
+        PRAGMA synchronous = FULL;
         PRAGMA foreign_keys = ON;
         """;
 
+    /// <summary>How long a group waits, at most, for work that is already on its way to the store.</summary>
+    private static readonly TimeSpan GatherLimit = TimeSpan.FromMilliseconds(2);
+
+    /// <summary>The commit that this thread's writes wait for, until it is taken.</summary>
+    [ThreadStatic]
+    private static Task? pendingCommit;
+
     private readonly Lock gate = new();
     private readonly SqliteConnection connection;
+    private readonly SemaphoreSlim opened = new(0);
+    private readonly Thread writer;
+
+    /// <summary>The group whose transaction is open, which new work joins; null when none is.</summary>
+    private TaskCompletionSource? group;
+
+    /// <summary>The thread whose work runs now, whose statements are part of that work.</summary>
+    private int workingThread;
+
+    /// <summary>Callers between asking for the store and having it.</summary>
+    private int arriving;
+
+    private bool isStopping;
 
     public Store(string folder)
     {
@@ -35,23 +58,38 @@ public sealed class Store : IStorage, IDisposable
         );
         connection.Open();
         Run(Settings);
+        writer = new Thread(CommitGroups) { IsBackground = true, Name = "Store writer" };
+        writer.Start();
     }
 
-    public void Define(string tables) => Run(tables);
+    private bool IsWorking => workingThread == Environment.CurrentManagedThreadId;
+
+    private bool IsInTransaction => SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0;
+
+    public void Define(string tables) => Transact(() => Run(tables));
 
     public void Execute(FormattableString sql)
     {
-        lock (gate)
+        if (!IsWorking)
         {
-            using var command = CreateCommand(sql);
-            command.ExecuteNonQuery();
+            Transact(() => Execute(sql));
+            return;
         }
+
+        using var command = CreateCommand(sql);
+        command.ExecuteNonQuery();
     }
 
     public List<T> Query<T>(FormattableString sql, Func<IDataRecord, T> read)
     {
         lock (gate)
         {
+            // What is read may be the uncommitted work of others, which must not be told before it is stored.
+            if (group is not null && !IsWorking)
+            {
+                Await(group.Task);
+            }
+
             using var command = CreateCommand(sql);
             using var reader = command.ExecuteReader();
             var rows = new List<T>();
@@ -66,25 +104,69 @@ public sealed class Store : IStorage, IDisposable
 
     public void Transact(Action work)
     {
-        lock (gate)
+        if (IsWorking)
         {
-            Execute($"BEGIN IMMEDIATE");
-            try
+            work();
+            return;
+        }
+
+        Interlocked.Increment(ref arriving);
+        var isArriving = true;
+        try
+        {
+            lock (gate)
             {
-                work();
-                Execute($"COMMIT");
+                Interlocked.Decrement(ref arriving);
+                isArriving = false;
+                ObjectDisposedException.ThrowIf(isStopping, this);
+                var joined = group ?? Begin();
+                Run("SAVEPOINT work;");
+                workingThread = Environment.CurrentManagedThreadId;
+                try
+                {
+                    work();
+                }
+                catch
+                {
+                    Undo(joined);
+                    throw;
+                }
+                finally
+                {
+                    workingThread = 0;
+                }
+
+                Run("RELEASE work;");
+                Await(joined.Task);
             }
-            catch when (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
-            {
-                Execute($"ROLLBACK");
-                throw;
-            }
+        }
+        finally
+        {
+            if (isArriving)
+                Interlocked.Decrement(ref arriving);
         }
     }
 
-    /// <summary>Folds the write-ahead log into the database at a clean shutdown, so that the file stands alone.</summary>
+    /// <inheritdoc/>
+    public Task TakeCommit()
+    {
+        var commit = pendingCommit ?? Task.CompletedTask;
+        pendingCommit = null;
+        return commit;
+    }
+
+    /// <summary>Commits what is open at a clean shutdown and folds the log into the database, so that the file stands alone.</summary>
     public void Dispose()
     {
+        lock (gate)
+        {
+            if (isStopping)
+                return;
+            isStopping = true;
+        }
+
+        opened.Release();
+        writer.Join();
         lock (gate)
         {
             try
@@ -98,6 +180,8 @@ public sealed class Store : IStorage, IDisposable
             }
             connection.Dispose();
         }
+
+        opened.Dispose();
     }
 
     /// <summary>
@@ -151,10 +235,91 @@ public sealed class Store : IStorage, IDisposable
 
     private void Run(string statements)
     {
-        lock (gate)
+        using var command = new SqliteCommand(statements, connection);
+        command.ExecuteNonQuery();
+    }
+
+    private TaskCompletionSource Begin()
+    {
+        Run("BEGIN IMMEDIATE;");
+        group = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        opened.Release();
+        return group;
+    }
+
+    /// <summary>An earlier group is done by the time a later one is open; only its failure is worth keeping.</summary>
+    private static void Await(Task commit)
+    {
+        if (pendingCommit is not { IsFaulted: true })
         {
-            using var command = new SqliteCommand(statements, connection);
-            command.ExecuteNonQuery();
+            pendingCommit = commit;
+        }
+    }
+
+    /// <summary>
+    /// Takes back a work that failed. A failure of the database itself may have ended the whole transaction,
+    /// and with it the group's other work, whose callers then learn it from their commit.
+    /// </summary>
+    private void Undo(TaskCompletionSource joined)
+    {
+        try
+        {
+            if (IsInTransaction)
+            {
+                Run("ROLLBACK TO work; RELEASE work;");
+                return;
+            }
+        }
+        catch (SqliteException)
+        {
+            // Nothing more can be done for the group than for a failed commit.
+        }
+
+        Fail(joined, new IOException("The database ended a transaction that others had written to."));
+    }
+
+    private void Fail(TaskCompletionSource failed, Exception exception)
+    {
+        if (IsInTransaction)
+        {
+            Run("ROLLBACK;");
+        }
+
+        group = group == failed ? null : group;
+        failed.TrySetException(exception);
+    }
+
+    /// <summary>The writer: once a group is open, lets those already arriving join it, then commits it.</summary>
+    private void CommitGroups()
+    {
+        while (true)
+        {
+            opened.Wait();
+            var gathering = Stopwatch.StartNew();
+            while (Volatile.Read(ref arriving) > 0 && gathering.Elapsed < GatherLimit)
+            {
+                Thread.Yield();
+            }
+
+            lock (gate)
+            {
+                if (group is { } committing)
+                {
+                    try
+                    {
+                        Run("COMMIT;");
+                        group = null;
+                        committing.TrySetResult();
+                    }
+                    catch (SqliteException exception)
+                    {
+                        Fail(committing, exception);
+                    }
+                }
+
+                if (isStopping)
+                    return;
+            }
         }
     }
 
