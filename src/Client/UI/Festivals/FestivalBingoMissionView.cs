@@ -1,5 +1,3 @@
-using Vantrel.Connection;
-using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
@@ -22,14 +20,6 @@ public sealed class FestivalBingoMissionView : ComponentView
         "투기장 {0} 도전",
         "상자 {0}회 사용 (광고 포함)",
         "환생 {0}회 진행",
-    ];
-
-    /// <summary>Claimable, in progress, claimed.</summary>
-    static readonly Sprite[] ButtonSprites =
-    [
-        Skins.Button(Tone.Primary),
-        Skins.Button(Tone.Quiet),
-        Skins.Button(Tone.Info),
     ];
 
     int index;
@@ -67,32 +57,26 @@ public sealed class FestivalBingoMissionView : ComponentView
         var (score, target) = (attendanceScore.Score, attendanceScore.TargetScore);
         missionCountText.Text = $"{score}/{target}";
         var state =
-            score >= target ? 0
-            : attendanceScore.IsOpen ? 1
-            : 2;
-        buttonText.Text = Local.Format(state == 2 ? "수령완료" : "받기");
+            score >= target ? ClaimState.Claimable
+            : attendanceScore.IsOpen ? ClaimState.Locked
+            : ClaimState.Claimed;
         scoreValueImage.FillAmount =
-            state == 0 ? 1
+            state == ClaimState.Claimable ? 1
             : target > 0 ? (float)score / target
             : 0;
-        buttonImage.Sprite = ButtonSprites[state];
-        button.Interactable = state == 0;
-        dim.SetActive(state == 2);
+        FestivalClaim.Show(state, button, buttonImage, buttonText, dim, "받기", "수령완료");
     }
 
-    void Claim()
-    {
-        var before = (attendanceScore.Score, attendanceScore.IsOpen);
-        this.Run(
-            Client.GameHub.AddFestivalRewardItem(FestivalType.Bingo, index),
-            _ =>
-            {
-                if (index < Rewards.Count && (attendanceScore.Score, attendanceScore.IsOpen) != before)
-                    FestivalView.FlyIn([Rewards[index]], button.Object);
-                UpdateView();
-            }
+    void Claim() =>
+        FestivalClaim.Send(
+            this,
+            FestivalType.Bingo,
+            index,
+            () => (attendanceScore.Score, attendanceScore.IsOpen),
+            index < Rewards.Count ? Rewards[index] : null,
+            button.Object,
+            redraws: true
         );
-    }
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(FestivalBingoMissionView view) =>

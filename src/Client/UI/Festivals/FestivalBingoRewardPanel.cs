@@ -1,18 +1,14 @@
 using Vantrel.Engine.UI;
-using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data.Festivals;
-using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.Festivals;
 
 /// <summary>The exchange, where petals buy rewards, each with its own limit.</summary>
-public sealed class FestivalBingoRewardPanel : ComponentView, IEscapable
+public sealed class FestivalBingoRewardPanel : FestivalListDialog
 {
     BingoFestivalBehavior bingoFestivalBehavior = null!;
-    SceneObject parent = null!;
-    Button closeButton = null!;
 
     public static FestivalBingoRewardPanel Push(
         SceneObject defaultStackerTransform,
@@ -23,12 +19,8 @@ public sealed class FestivalBingoRewardPanel : ComponentView, IEscapable
             view => view.bingoFestivalBehavior = bingoFestivalBehavior
         );
 
-    public void Escape() => ViewStacker.PopView(this);
-
-    protected override void OnCreateView()
+    protected override void AddRows(SceneObject parent)
     {
-        closeButton.Clicked.SetListener(Escape);
-        Assets.ReleaseChildren(parent);
         var rewards = FestivalView.RewardsOf(FestivalType.Bingo);
         var prices = bingoFestivalBehavior.CostCurrencies;
         for (var slot = 0; slot < bingoFestivalBehavior.RewardScores.Count; slot++)
@@ -44,6 +36,5 @@ public sealed class FestivalBingoRewardPanel : ComponentView, IEscapable
     }
 
     [Template(TemplatePath.UI)]
-    static SceneObject Layout(FestivalBingoRewardPanel view) =>
-        Kit.Dialog("교환", Ui.Column().Gap(Sizes.Gap).Into(out view.parent)).BackdropInto(out view.closeButton);
+    static SceneObject Layout(FestivalBingoRewardPanel view) => Build(view, "교환");
 }

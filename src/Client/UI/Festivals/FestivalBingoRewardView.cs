@@ -1,5 +1,4 @@
 using Vantrel.Connection;
-using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
@@ -14,14 +13,6 @@ namespace Vantrel.UI.Festivals;
 /// <summary>One exchange of petals for a reward, with what is left of its limit.</summary>
 public sealed class FestivalBingoRewardView : ComponentView
 {
-    /// <summary>Available, not affordable, used up.</summary>
-    static readonly Sprite[] ButtonSprites =
-    [
-        Skins.Button(Tone.Primary),
-        Skins.Button(Tone.Quiet),
-        Skins.Button(Tone.Info),
-    ];
-
     int index;
     AttendanceScore attendanceScore = null!;
     ICurrencyItem costItem = null!;
@@ -83,34 +74,24 @@ public sealed class FestivalBingoRewardView : ComponentView
         rewardDim.SetActive(isOwned);
         var left = attendanceScore.TargetScore - attendanceScore.Score;
         remainCountText.Text = $"{left}/{attendanceScore.TargetScore}";
-        if (left <= 0)
-        {
-            buttonText.Text = Local.Format("교환완료");
-            dim.SetActive(true);
-            button.Interactable = false;
-            buttonImage.Sprite = ButtonSprites[2];
-            return;
-        }
-
-        buttonText.Text = Local.Format("교환");
-        dim.SetActive(false);
-        button.Interactable = Client.Game.CanAddItem(costItem.Reverse(), ItemState.Bag) && !isOwned;
-        buttonImage.Sprite = ButtonSprites[button.Interactable ? 0 : 1];
+        // Used up, or affordable and not a skin already owned.
+        var state =
+            left <= 0 ? ClaimState.Claimed
+            : Client.Game.CanAddItem(costItem.Reverse(), ItemState.Bag) && !isOwned ? ClaimState.Claimable
+            : ClaimState.Locked;
+        FestivalClaim.Show(state, button, buttonImage, buttonText, dim, "교환", "교환완료");
     }
 
-    void Exchange()
-    {
-        var before = attendanceScore.Score;
-        this.Run(
-            Client.GameHub.AddFestivalRewardItem(FestivalType.Bingo, index),
-            _ =>
-            {
-                if (attendanceScore.Score != before)
-                    FestivalView.FlyIn([rewardItem], button.Object);
-                UpdateView();
-            }
+    void Exchange() =>
+        FestivalClaim.Send(
+            this,
+            FestivalType.Bingo,
+            index,
+            () => attendanceScore.Score,
+            rewardItem,
+            button.Object,
+            redraws: true
         );
-    }
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(FestivalBingoRewardView view) =>

@@ -20,7 +20,7 @@ partial class FestivalCakePanel
     static SceneObject Layout(FestivalCakePanel view) =>
         Ui.Stack(
             Kit.Content(
-                FestivalKit.Heading(out view.title, out view.subTitle, out view.remainTimerText, out view.helpButton),
+                FestivalKit.Heading(out view.heading),
                 Kit.Caption().Into(out view.descriptionText),
                 Ui.Row(
                         Bar(view),

@@ -35,11 +35,8 @@ public sealed partial class FestivalCakePanel : FestivalView
     int previousPoint;
     bool isUpdated;
     Routine? countUp;
-    Label title = null!;
-    Label subTitle = null!;
     Label descriptionText = null!;
-    Button helpButton = null!;
-    Label remainTimerText = null!;
+    FestivalHeading heading = null!;
     Image burnedBar = null!;
     Label pointText = null!;
     SceneObject pointTextView = null!;
@@ -89,10 +86,8 @@ public sealed partial class FestivalCakePanel : FestivalView
 
     protected override void OnCreateView()
     {
-        title.Text = FestivalData.TitleText();
-        subTitle.Text = FestivalData.SubTitleText();
+        heading.Show(FestivalData, ShowCakeHelp);
         descriptionText.Text = Local.Format("매일 보상을 획득할 수 있습니다.");
-        helpButton.Clicked.SetListener(ShowCakeHelp);
         cakeFestivalBehavior = FestivalData.FestivalBehavior as CakeFestivalBehavior;
         if (cakeFestivalBehavior is { ConnectionPerDay: true })
             this.Run(
@@ -133,7 +128,7 @@ public sealed partial class FestivalCakePanel : FestivalView
     protected override void OnUpdateView()
     {
         var point = Point;
-        remainTimerText.Text = FestivalData.RemainTimeText();
+        heading.ShowRemainTime(FestivalData);
         foreach (var switcher in switchers)
             switcher.UpdateSwitcher(cakeFestivalBehavior);
         foreach (var (stage, dim) in dims.Index())

@@ -11,7 +11,7 @@ partial class FestivalForgePanel
     [Template(TemplatePath.UI)]
     static SceneObject Layout(FestivalForgePanel view) =>
         Kit.Content(
-            FestivalKit.Heading(out view.title, out view.subTitle, out view.remainTimerText, out view.helpButton),
+            FestivalKit.Heading(out view.heading),
             Kit.Well(
                 Ui.Row(
                         Kit.Icon(Glyph.Anvil),

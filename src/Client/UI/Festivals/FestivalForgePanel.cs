@@ -27,10 +27,7 @@ public sealed partial class FestivalForgePanel : FestivalView
 
     LudoFestivalBehavior? ludoFestivalBehavior;
     Routine? timerRoutine;
-    Button helpButton = null!;
-    Label title = null!;
-    Label subTitle = null!;
-    Label remainTimerText = null!;
+    FestivalHeading heading = null!;
     Label pointText = null!;
 
     int Point => ludoFestivalBehavior?.FestivalPoint ?? 0;
@@ -44,8 +41,6 @@ public sealed partial class FestivalForgePanel : FestivalView
     protected override void OnCreateView()
     {
         ludoFestivalBehavior = FestivalData.FestivalBehavior as LudoFestivalBehavior;
-        title.Text = FestivalData.TitleText();
-        subTitle.Text = FestivalData.SubTitleText();
         foreach (var index in Enumerable.Range(0, Rewards.Count))
             FestivalForgeItemView.Create(
                 index,
@@ -57,28 +52,29 @@ public sealed partial class FestivalForgePanel : FestivalView
             label.Text = $"{(index + 1) * LudoFestivalBehavior.PointForReward}";
         this.StopRoutineWithNull(ref timerRoutine);
         timerRoutine = this.RunEvery(0, MinuteSeconds, UpdateView);
-        helpButton.Clicked.SetListener(() =>
-            ShowHelp(
-                FestivalData.TitleText(),
-                (
-                    Local.Format("상세설명"),
-                    [
-                        Local.Format("상자를 열고 포인트를 획득하세요."),
-                        Local.Format("일정 포인트 달성 시 보상을 획득할 수 있습니다."),
-                    ]
-                ),
-                (
-                    Local.Format("포인트 획득처"),
-                    [
-                        Local.Format("- 무기 상자: 10포인트"),
-                        Local.Format("- 방어구 상자: 10포인트"),
-                        Local.Format("- 코어 상자 : 5포인트"),
-                        Local.Format("- 장비 상자: 5포인트"),
-                    ]
-                )
+        heading.Show(FestivalData, ShowForgeHelp);
+    }
+
+    void ShowForgeHelp() =>
+        ShowHelp(
+            FestivalData.TitleText(),
+            (
+                Local.Format("상세설명"),
+                [
+                    Local.Format("상자를 열고 포인트를 획득하세요."),
+                    Local.Format("일정 포인트 달성 시 보상을 획득할 수 있습니다."),
+                ]
+            ),
+            (
+                Local.Format("포인트 획득처"),
+                [
+                    Local.Format("- 무기 상자: 10포인트"),
+                    Local.Format("- 방어구 상자: 10포인트"),
+                    Local.Format("- 코어 상자 : 5포인트"),
+                    Local.Format("- 장비 상자: 5포인트"),
+                ]
             )
         );
-    }
 
     protected override void OnActiveView(bool active)
     {
@@ -92,7 +88,7 @@ public sealed partial class FestivalForgePanel : FestivalView
     {
         var (point, step) = (Point, LudoFestivalBehavior.PointForReward);
         var half = step / 2;
-        remainTimerText.Text = FestivalData.RemainTimeText();
+        heading.ShowRemainTime(FestivalData);
         for (var part = 0; part < Segments; part++)
         {
             filledSliders[part].FillAmount = 0;

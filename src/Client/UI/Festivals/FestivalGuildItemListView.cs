@@ -1,5 +1,4 @@
 using Vantrel.Engine.UI;
-using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data.Festivals;
@@ -8,14 +7,12 @@ using Vantrel.UI.Styling;
 namespace Vantrel.UI.Festivals;
 
 /// <summary>The guild festival's missions, or its guild rewards.</summary>
-public sealed class FestivalGuildItemListView : ComponentView, IEscapable
+public sealed class FestivalGuildItemListView : FestivalListDialog
 {
-    SceneObject parent = null!;
     FestivalData festivalData = null!;
     RestoreFestivalBehavior restoreFestivalBehavior = null!;
     int minIndex;
     int maxIndex;
-    Button closeButton = null!;
 
     public static FestivalGuildItemListView Push(
         SceneObject defaultStackerTransform,
@@ -35,19 +32,13 @@ public sealed class FestivalGuildItemListView : ComponentView, IEscapable
                 )
         );
 
-    public void Escape() => ViewStacker.PopView(this);
-
-    protected override void OnCreateView() => closeButton.Clicked.SetListener(Escape);
-
-    protected override void OnInitializeView()
+    protected override void AddRows(SceneObject parent)
     {
-        Assets.ReleaseChildren(parent);
         for (var index = minIndex; index < maxIndex; index++)
             FestivalGuildItemView.Create(parent, festivalData, restoreFestivalBehavior, index);
     }
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(FestivalGuildItemListView view) =>
-        Kit.Dialog("길드", Ui.Scroll(Ui.Column().Gap(Sizes.Gap).Into(out view.parent)).MaxHeight(Sizes.TallPopup / 2))
-            .BackdropInto(out view.closeButton);
+        Build(view, "길드", rows => Ui.Scroll(rows).MaxHeight(Sizes.TallPopup / 2));
 }

@@ -1,5 +1,4 @@
 using Vantrel.Connection;
-using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
@@ -15,14 +14,6 @@ namespace Vantrel.UI.Festivals;
 /// <summary>One mission of the guild festival, or one of its guild rewards.</summary>
 public sealed class FestivalGuildItemView : ComponentView
 {
-    /// <summary>Waiting, claimable, claimed.</summary>
-    static readonly Sprite[] SpriteFrames =
-    [
-        Skins.Button(Tone.Quiet),
-        Skins.Button(Tone.Primary),
-        Skins.Button(Tone.Info),
-    ];
-
     int index;
     FestivalData festivalData = null!;
     RestoreFestivalBehavior restoreFestivalBehavior = null!;
@@ -98,45 +89,41 @@ public sealed class FestivalGuildItemView : ComponentView
     protected override void OnUpdateView()
     {
         var (state, shown, target) = index < Missions ? MissionState() : GuildRewardState();
-        rewardButton.Interactable = state == 1;
-        buttonDim.SetActive(state == 2);
-        buttonFrame.Sprite = SpriteFrames[state];
-        buttonText.Text = Local.Format(state == 2 ? "수령 완료" : "받기");
+        FestivalClaim.Show(state, rewardButton, buttonFrame, buttonText, buttonDim, "받기", "수령 완료");
         scoreText.Text = $"{shown} / {target}";
         fillImage.FillAmount = target > 0 ? Math.Clamp((float)shown / target, 0, 1) : 1;
     }
 
-    (int State, int Shown, int Target) MissionState()
+    (ClaimState State, int Shown, int Target) MissionState()
     {
         var score = restoreFestivalBehavior.CurrencyQuestScores[index];
         return score switch
         {
-            { IsReached: true } => (1, score.Score, score.TargetScore),
-            { IsOpen: true } => (0, score.Score, score.TargetScore),
-            _ => (2, score.TargetScore, score.TargetScore),
+            { IsReached: true } => (ClaimState.Claimable, score.Score, score.TargetScore),
+            { IsOpen: true } => (ClaimState.Locked, score.Score, score.TargetScore),
+            _ => (ClaimState.Claimed, score.TargetScore, score.TargetScore),
         };
     }
 
-    (int State, int Shown, int Target) GuildRewardState()
+    (ClaimState State, int Shown, int Target) GuildRewardState()
     {
         var (progress, needed) = (FestivalHelper.GuildProgress(restoreFestivalBehavior), CompleteRewardCount);
         if (progress < needed)
-            return (0, progress, needed);
-        return (festivalData.FestivalReceivedRewards.Contains(index) ? 2 : 1, needed, needed);
+            return (ClaimState.Locked, progress, needed);
+        var isClaimed = festivalData.FestivalReceivedRewards.Contains(index);
+        return (isClaimed ? ClaimState.Claimed : ClaimState.Claimable, needed, needed);
     }
 
-    void Claim()
-    {
-        var before = ClaimMark();
-        this.Run(
-            Client.GameHub.AddFestivalRewardItem(FestivalType.Guild, index),
-            _ =>
-            {
-                if (index < Rewards.Count && ClaimMark() != before)
-                    FestivalView.FlyIn([Rewards[index]], rewardButton.Object);
-            }
+    void Claim() =>
+        FestivalClaim.Send(
+            this,
+            FestivalType.Guild,
+            index,
+            ClaimMark,
+            index < Rewards.Count ? Rewards[index] : null,
+            rewardButton.Object,
+            redraws: false
         );
-    }
 
     /// <summary>What a claim that went through changes: the mission's count, or the guild reward's mark.</summary>
     int ClaimMark() =>

@@ -1,6 +1,5 @@
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
-using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Presentation;
@@ -15,10 +14,7 @@ public sealed partial class FestivalHalloweenPanel : FestivalView
 
     readonly FestivalHalloweenItemView[] festivalAttendanceItemViews = new FestivalHalloweenItemView[DayCount];
 
-    Label titleText = null!;
-    Label subTitleText = null!;
-    Label remainTimerText = null!;
-    Button helpButton = null!;
+    FestivalHeading heading = null!;
     SceneObject days = null!;
 
     [FestivalPanel(FestivalType.Halloween)]
@@ -27,20 +23,20 @@ public sealed partial class FestivalHalloweenPanel : FestivalView
 
     protected override void OnCreateView()
     {
-        titleText.Text = FestivalData.TitleText();
-        subTitleText.Text = FestivalData.SubTitleText();
-        helpButton.Clicked.SetListener(() =>
-            ShowHelp(
-                Local.Format("행운의 출석 이벤트"),
-                (
-                    Local.Format("상세설명"),
-                    [
-                        Local.Format(
-                            "7일간 매일 다른 미션이 오픈되고, 미션을 달성해 보세요. 정해진 요일에 미션을 확인 할 수 있으며 이벤트 기간내 미션을 달성하면 보상 획득이 가능합니다."
-                        ),
-                    ]
+        heading.Show(
+            FestivalData,
+            () =>
+                ShowHelp(
+                    Local.Format("행운의 출석 이벤트"),
+                    (
+                        Local.Format("상세설명"),
+                        [
+                            Local.Format(
+                                "7일간 매일 다른 미션이 오픈되고, 미션을 달성해 보세요. 정해진 요일에 미션을 확인 할 수 있으며 이벤트 기간내 미션을 달성하면 보상 획득이 가능합니다."
+                            ),
+                        ]
+                    )
                 )
-            )
         );
         for (var day = 0; day < DayCount; day++)
             festivalAttendanceItemViews[day] = FestivalHalloweenItemView.Create(days);
@@ -55,17 +51,12 @@ public sealed partial class FestivalHalloweenPanel : FestivalView
             card.ReInitialize(day + 1, FestivalData.FestivalType, calendar, Rewards.ElementAtOrDefault(day));
     }
 
-    protected override void OnUpdateView() => remainTimerText.Text = FestivalData.RemainTimeText();
+    protected override void OnUpdateView() => heading.ShowRemainTime(FestivalData);
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(FestivalHalloweenPanel view) =>
         Kit.Content(
-            FestivalKit.Heading(
-                out view.titleText,
-                out view.subTitleText,
-                out view.remainTimerText,
-                out view.helpButton
-            ),
+            FestivalKit.Heading(out view.heading),
             Ui.Scroll(Ui.Column().Gap(Sizes.Gap).Into(out view.days)).Grow()
         );
 }

@@ -21,6 +21,14 @@ static class FestivalKit
             )
             .Gap(Sizes.Gap);
 
+    /// <summary>The heading, kept as one piece by a panel that shows its festival's own name.</summary>
+    public static SceneObject Heading(out FestivalHeading heading)
+    {
+        var row = Heading(out var title, out var subTitle, out var remainTimer, out var help);
+        heading = new FestivalHeading(title, subTitle, remainTimer, help);
+        return row;
+    }
+
     /// <summary>A slot for one reward's icon.</summary>
     public static SceneObject Slot(out SceneObject holder, float size = Sizes.ItemCell) =>
         Ui.Stack().Size(size).Into(out holder);

@@ -20,7 +20,7 @@ partial class FestivalSummerPanel
     [Template(TemplatePath.UI)]
     static SceneObject Layout(FestivalSummerPanel view) =>
         Kit.Content(
-            FestivalKit.Heading(out view.title, out view.subTitle, out view.remainTimerText, out view.helpButton),
+            FestivalKit.Heading(out view.heading),
             Ui.Row().Gap(Sizes.TightGap).Centered().With(new LayerCache()).Into(out view.topRewardView),
             Board(view),
             Ui.Row().Gap(Sizes.TightGap).Centered().With(new LayerCache()).Into(out view.bottomRewardView),

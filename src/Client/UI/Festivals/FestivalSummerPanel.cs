@@ -44,14 +44,11 @@ public sealed partial class FestivalSummerPanel : FestivalView
     int pieceIndex;
     Vector2 zeroPiecePosition;
     Routine? movingPiece;
-    Label title = null!;
     Label fakeTitle = null!;
-    Label subTitle = null!;
     Label diceCountText = null!;
-    Label remainTimerText = null!;
     Button diceButton = null!;
     SceneObject diceDim = null!;
-    Button helpButton = null!;
+    FestivalHeading heading = null!;
     SceneObject topRewardView = null!;
     SceneObject bottomRewardView = null!;
     SceneObject piece = null!;
@@ -85,9 +82,8 @@ public sealed partial class FestivalSummerPanel : FestivalView
     protected override void OnCreateView()
     {
         boardFestivalBehavior = FestivalData.FestivalBehavior as BoardFestivalBehavior;
-        title.Text = fakeTitle.Text = FestivalData.TitleText();
-        subTitle.Text = FestivalData.SubTitleText();
-        helpButton.Clicked.SetListener(ShowSummerHelp);
+        heading.Show(FestivalData, ShowSummerHelp);
+        fakeTitle.Text = heading.Title.Text;
         diceButton.Clicked.SetListener(Roll);
         LayOutSquares();
     }
@@ -134,7 +130,7 @@ public sealed partial class FestivalSummerPanel : FestivalView
 
     protected override void OnUpdateView()
     {
-        remainTimerText.Text = FestivalData.RemainTimeText();
+        heading.ShowRemainTime(FestivalData);
         diceCountText.Text = $"{Client.Game.GetCurrencyCount(nameof(Dice))}";
     }
 

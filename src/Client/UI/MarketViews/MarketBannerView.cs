@@ -118,12 +118,16 @@ public partial class MarketBannerView : MarketProductCell
                 continue;
 
             var item = items[i];
-            ItemViews.Add(ItemViewFactory.Create(item, slot, ItemViewStyle.Simple | ItemViewStyle.DetailLink));
+            ItemViews.Add(CreateItemView(item, slot));
             WriteLine(i, item, items);
         }
     }
 
     protected override void OnUpdateView() => SetBannerProductView();
+
+    /// <summary>The icon of an item the package holds, in its slot.</summary>
+    protected virtual IItemView CreateItemView(IItem item, SceneObject slot) =>
+        ItemViewFactory.Create(item, slot, ItemViewStyle.Simple | ItemViewStyle.DetailLink);
 
     // Core dice of one grade share the first one's line, which counts them all.
     void WriteLine(int index, IItem item, IReadOnlyList<IItem> items)

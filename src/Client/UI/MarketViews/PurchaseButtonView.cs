@@ -1,15 +1,11 @@
 using Vantrel.Connection;
-using Vantrel.Engine.Drawing;
-using Vantrel.Engine.UI;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item;
-using Vantrel.Model.Item.Currency;
 using Vantrel.Presentation;
-using Vantrel.UI.Common.ButtonViews;
 using Vantrel.UI.Common.RewardEffects;
 using Vantrel.UI.ItemViews;
 
@@ -19,49 +15,22 @@ namespace Vantrel.UI.MarketViews;
 /// The price button of one market product. It shows the product's stock and price as they change, and buys it: with
 /// a rewarded ad when an ad-coupon price cannot be paid, otherwise after asking in <see cref="PurchaseConfirmPopup"/>.
 /// </summary>
-public sealed partial class PurchaseButtonView : ComponentView, IPurchaseButtonView
+public sealed partial class PurchaseButtonView : PriceButtonView
 {
-    // Recharge countdowns and the readiness of an ad raise no event, so the button looks again this often.
-    const float FirstRedrawDelay = 0.5f;
-    const float RedrawInterval = 0.1f;
-
-    Button button = null!;
-    Label buttonTitle = null!;
-    Label costText = null!;
-    Color enabledTextColor;
-    MarketProduct marketProduct;
-    Action? purchasedAction;
     Routine? runEveryRoutine;
     Game? heardGame;
-
-    /// <summary>
-    /// An ad or its purchase is under way: a second tap must not buy twice. It outlives a rebinding, which a cell may do
-    /// while the ad plays.
-    /// </summary>
-    bool isBuying;
 
     /// <summary>The button was hidden after it was bound, and may have missed changes of its product.</summary>
     bool wasHidden;
 
-    public bool IsPurchasable { get; private set; }
+    protected override void ShowConfirmPopup() =>
+        PurchaseConfirmPopup.Push(UICanvas.Instance.FullCoverPanel, marketProduct, OnConfirmClosed);
 
-    public MarketProduct MarketProduct => marketProduct;
-
-    public void Reinitialize(MarketProduct marketProduct, Action? purchasedAction) =>
-        Reinitialize(() => (this.marketProduct, this.purchasedAction) = (marketProduct, purchasedAction));
-
-    public void ShowConfirmPopup() =>
-        PurchaseConfirmPopup.Push(
-            UICanvas.Instance.FullCoverPanel,
-            marketProduct,
-            isPurchased =>
-            {
-                if (!isPurchased)
-                    return;
-                UpdateView();
-                purchasedAction?.Invoke();
-            }
-        );
+    protected override void OnAdPurchaseAnswered(MarketProduct before, PayloadBundle? bundle)
+    {
+        if (TryCompletePurchase(before, bundle, Object.WorldPosition))
+            OnPurchased();
+    }
 
     /// <summary>
     /// What follows a purchase: the fly-in of the goods, or the opening of bought core boxes. It is played only when the
@@ -93,11 +62,9 @@ public sealed partial class PurchaseButtonView : ComponentView, IPurchaseButtonV
         return true;
     }
 
-    protected override void OnCreateView() => enabledTextColor = buttonTitle.Color;
-
     protected override void OnInitializeView()
     {
-        button.Clicked.SetListener(Purchase);
+        base.OnInitializeView();
         wasHidden = false;
     }
 
@@ -118,55 +85,5 @@ public sealed partial class PurchaseButtonView : ComponentView, IPurchaseButtonV
             marketProduct = now;
         wasHidden = false;
         runEveryRoutine = this.RunEvery(FirstRedrawDelay, RedrawInterval, UpdateView);
-    }
-
-    protected override void OnUpdateView()
-    {
-        if (!Client.IsGameLoaded)
-            return;
-        marketProduct.GetProductPurchaseInfo(out var isPurchasable, out var title, out var cost);
-        button.Interactable = IsPurchasable = isPurchasable;
-        var color = isPurchasable ? enabledTextColor : DisabledTextColor;
-        (buttonTitle.Text, buttonTitle.Color) = (title, color);
-        buttonTitle.Object.SetActive(title.Length > 0);
-        (costText.Text, costText.Color) = (cost, color);
-        costText.Object.SetActive(cost.Length > 0);
-    }
-
-    void Purchase()
-    {
-        if (isBuying)
-            return;
-        var price = marketProduct.ProductBase.CostItem;
-        if (price is not AdsCoupon || Client.Game.IsEnoughCurrency(price))
-        {
-            ShowConfirmPopup();
-            return;
-        }
-
-        isBuying = true;
-        Client.Instance.LogEvent("ad_impression", "currency", marketProduct.Key);
-        Client.Ads.Show(isRewarded =>
-        {
-            if (!isRewarded)
-            {
-                isBuying = false;
-                return;
-            }
-
-            var before = marketProduct;
-            this.Run(
-                Client.GameHub.BuyMarketProductWithAds(before.Code),
-                bundle =>
-                {
-                    isBuying = false;
-                    if (!TryCompletePurchase(before, bundle, Object.WorldPosition))
-                        return;
-                    UpdateView();
-                    purchasedAction?.Invoke();
-                },
-                () => isBuying = false
-            );
-        });
     }
 }

@@ -12,24 +12,10 @@ partial class PurchaseConfirmPopup
     static SceneObject Layout(PurchaseConfirmPopup view) =>
         Kit.Popup(
                 Kit.Title().Into(out view.titleText),
-                Slots(view),
+                ItemSlots(view, SlotCount),
                 Kit.Heading().Into(out view.contentText),
-                Kit.ButtonRow(
-                    Kit.Button(Tone.Plain, Kit.Heading().Into(out view.cancelButtonTitle)).Into(out view.cancelButton),
-                    Kit.Button(
-                            Tone.Primary,
-                            Kit.Heading().OneLine().Into(out view.okButtonTitle),
-                            Kit.Heading().OneLine().Into(out view.costText)
-                        )
-                        .Into(out view.okButton)
-                )
+                Buttons(view)
             )
             .WhenBackdropClicked(view.Escape)
             .Into(out view.canvasGroup);
-
-    static SceneObject Slots(PurchaseConfirmPopup view)
-    {
-        view.itemContainers = Ui.Repeat(SlotCount, i => Ui.Row().Gap(Sizes.TightGap).Named($"itemContainer{i}"));
-        return Ui.Flow(view.itemContainers).Centered().Pad(Sizes.Margin).Background(Skins.Well);
-    }
 }

@@ -1,6 +1,4 @@
 using Vantrel.DefenseMode.Hud;
-using Vantrel.Engine.Drawing;
-using Vantrel.Engine.UI;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Base;
@@ -8,9 +6,8 @@ using Vantrel.Model.Data;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Castable;
-using Vantrel.Model.Item.Currency;
 using Vantrel.Presentation;
-using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.MarketViews;
 using Client = Vantrel.Connection.Client;
 
 namespace Vantrel.DefenseMode.Lobby.Purchase;
@@ -20,40 +17,18 @@ namespace Vantrel.DefenseMode.Lobby.Purchase;
 /// it: with a rewarded ad when an ad-coupon price cannot be paid, otherwise after asking in
 /// <see cref="DefensePurchaseConfirmPopup"/>.
 /// </summary>
-public sealed partial class DefensePurchaseButtonView : ComponentView, IPurchaseButtonView
+public sealed partial class DefensePurchaseButtonView : PriceButtonView
 {
-    // Recharge countdowns and the readiness of an ad raise no event, so the button looks again this often.
-    const float FirstRedrawDelay = 0.5f;
-    const float RedrawInterval = 0.1f;
-
-    Button button = null!;
-    Label buttonTitle = null!;
-    Label costText = null!;
-    Color enabledTextColor;
-    MarketProduct marketProduct;
-    Action? purchasedAction;
     Routine? runEveryRoutine;
     Game? heardGame;
-
-    /// <summary>An ad or its purchase is under way, so a second tap buys nothing more.</summary>
-    bool isBuying;
-
-    public bool IsPurchasable { get; private set; }
-
-    public MarketProduct MarketProduct => marketProduct;
 
     public string TitleShown => buttonTitle.Object.IsActive ? buttonTitle.Text : "";
 
     public string CostShown => costText.Object.IsActive ? costText.Text : "";
 
-    public void Reinitialize(MarketProduct marketProduct, Action? purchasedAction) =>
-        Reinitialize(() => (this.marketProduct, this.purchasedAction) = (marketProduct, purchasedAction));
-
-    protected override void OnCreateView() => enabledTextColor = buttonTitle.Color;
-
     protected override void OnInitializeView()
     {
-        button.Clicked.SetListener(Purchase);
+        base.OnInitializeView();
         this.StopRoutineWithNull(ref runEveryRoutine);
         runEveryRoutine = this.RunEvery(FirstRedrawDelay, RedrawInterval, UpdateView);
     }
@@ -61,101 +36,28 @@ public sealed partial class DefensePurchaseButtonView : ComponentView, IPurchase
     protected override void OnActiveView(bool active)
     {
         heardGame = active ? Client.Game : heardGame;
-        if (heardGame is null)
-            return;
-        heardGame.Currencies.SetListener(this, active, OnCurrencyChanged);
-        heardGame.MarketProducts.SetListener(this, active, OnProductChanged);
+        if (heardGame is not null)
+            MarketProductCell.Follow(this, heardGame, active, () => marketProduct, taken => marketProduct = taken);
     }
 
-    void OnCurrencyChanged(DictionaryEvent<string, ICurrencyItem> change)
+    protected override void ShowConfirmPopup()
     {
-        if (change.Key == marketProduct.ProductBase.CostItem?.Key)
-            UpdateView();
+        if (DefenseUICanvas.Instance is { } canvas)
+            DefensePurchaseConfirmPopup.Push(canvas.OverlayTransform, marketProduct, OnConfirmClosed);
     }
 
-    void OnProductChanged(DictionaryEvent<MarketProductCode, MarketProduct> change)
+    // Summoned auras are not known before the answer, so they are shown in the aura list instead of a burst.
+    protected override void OnAdWatched(MarketProduct bought)
     {
-        if (change.Key == marketProduct.Code && change.Command == DictionaryCommand.Set)
-            marketProduct = change.NewValue;
-        UpdateView();
-    }
-
-    protected override void OnUpdateView()
-    {
-        if (!Client.IsGameLoaded)
-            return;
-        marketProduct.GetProductPurchaseInfo(out var isPurchasable, out var title, out var cost);
-        button.Interactable = IsPurchasable = isPurchasable;
-        var color = isPurchasable ? enabledTextColor : DisabledTextColor;
-        Show(buttonTitle, title, color);
-        Show(costText, cost, color);
-    }
-
-    static void Show(Label label, string text, Color color)
-    {
-        (label.Text, label.Color) = (text, color);
-        label.Object.SetActive(text.Length > 0);
-    }
-
-    void Purchase()
-    {
-        if (isBuying || !button.Interactable)
-            return;
-        var price = marketProduct.ProductBase.CostItem;
-        if (price is not AdsCoupon || Client.Game.IsEnoughCurrency(price))
-        {
-            ConfirmPurchase();
-            return;
-        }
-
-        isBuying = true;
-        Client.Instance.LogEvent("ad_impression", "currency", marketProduct.Key);
-        Client.Ads.Show(isRewarded =>
-        {
-            if (!isRewarded)
-            {
-                isBuying = false;
-                return;
-            }
-            BuyWithAd();
-        });
-    }
-
-    void ConfirmPurchase()
-    {
-        if (DefenseUICanvas.Instance is not { } canvas)
-            return;
-        DefensePurchaseConfirmPopup.Push(
-            canvas.OverlayTransform,
-            marketProduct,
-            isPurchased =>
-            {
-                if (!isPurchased)
-                    return;
-                UpdateView();
-                purchasedAction?.Invoke();
-            }
-        );
-    }
-
-    void BuyWithAd()
-    {
-        var bought = marketProduct;
         var saleItems = bought.ProductBase.SaleItems;
-        // Summoned auras are not known before the answer, so they are shown in the aura list instead of a burst.
         if (!saleItems.Any(item => item is AuraDice) && DefenseUICanvas.Instance is { } canvas)
             DefenseRewardEffect.Create([.. saleItems], canvas.PopupOverlayTransform, Object.WorldPosition);
-        this.Run(
-            Client.GameHub.BuyMarketProductWithAds(bought.Code),
-            bundle =>
-            {
-                isBuying = false;
-                UpdateView();
-                purchasedAction?.Invoke();
-                ShowAuras(bundle);
-            },
-            () => isBuying = false
-        );
+    }
+
+    protected override void OnAdPurchaseAnswered(MarketProduct before, PayloadBundle? bundle)
+    {
+        OnPurchased();
+        ShowAuras(bundle);
     }
 
     /// <summary>The auras that a bundle gave, one of each as the list shows them, in the bundle's order.</summary>

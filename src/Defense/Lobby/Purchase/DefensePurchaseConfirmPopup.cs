@@ -1,8 +1,6 @@
 using Vantrel.DefenseMode.Hud;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
-using Vantrel.Framework.Extensions;
-using Vantrel.Framework.Resources;
 using Vantrel.Framework.Sounds;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Base;
@@ -12,6 +10,7 @@ using Vantrel.Model.Item;
 using Vantrel.Model.Item.Castable;
 using Vantrel.Presentation;
 using Vantrel.UI.ItemViews;
+using Vantrel.UI.MarketViews;
 using Client = Vantrel.Connection.Client;
 using Local = Vantrel.Framework.Local;
 
@@ -21,7 +20,7 @@ namespace Vantrel.DefenseMode.Lobby.Purchase;
 /// Asks before a product of the defense mode is bought, with what it gives (or a list the caller shows instead), and
 /// buys it on OK. After OK it takes no touches until the server has answered.
 /// </summary>
-public sealed partial class DefensePurchaseConfirmPopup : ComponentView, IEscapable
+public sealed partial class DefensePurchaseConfirmPopup : ProductConfirmPopup
 {
     const ItemViewStyle Style = ItemViewStyle.Simple | ItemViewStyle.DetailLink;
 
@@ -34,19 +33,9 @@ public sealed partial class DefensePurchaseConfirmPopup : ComponentView, IEscapa
         MarketProductCode.defense_summon_aura3_diamond,
     ];
 
-    SceneObject[] itemContainers = [];
     ShadowText titleText = null!;
     ShadowText contentText = null!;
-    Button cancelButton = null!;
-    Button okButton = null!;
-    Label cancelButtonTitle = null!;
-    Label okButtonTitle = null!;
-    Label costText = null!;
-    SceneObject canvasGroup = null!;
-    MarketProduct marketProduct;
-    Action<bool>? closedAction;
     List<IItem> items = [];
-    Game? heardGame;
 
     public MarketProduct MarketProduct => marketProduct;
     public bool IsOkInteractable => okButton.Interactable;
@@ -61,11 +50,7 @@ public sealed partial class DefensePurchaseConfirmPopup : ComponentView, IEscapa
         SceneObject parent,
         MarketProduct marketProduct,
         Action<bool>? closedAction
-    ) =>
-        ViewStacker.PushView<DefensePurchaseConfirmPopup>(
-            parent,
-            view => (view.marketProduct, view.closedAction) = (marketProduct, closedAction)
-        );
+    ) => Push<DefensePurchaseConfirmPopup>(parent, marketProduct, closedAction);
 
     /// <summary>Shows these items in place of what the product holds; after the purchase no burst plays.</summary>
     public void SetCustomReward(List<IItem> items)
@@ -80,37 +65,14 @@ public sealed partial class DefensePurchaseConfirmPopup : ComponentView, IEscapa
             Fill(itemContainers[i], item);
     }
 
-    public void Escape()
-    {
-        if (canvasGroup.AllowsInteraction)
-            Cancel();
-    }
-
-    protected override void OnCreateView()
-    {
-        cancelButton.Clicked.SetListener(Cancel);
-        okButton.Clicked.SetListener(Buy);
-    }
-
     protected override void OnInitializeView()
     {
-        canvasGroup.AllowsInteraction = true;
-        ClearSlots();
+        base.OnInitializeView();
         var saleItems = marketProduct.ProductBase.SaleItems;
         for (var i = 0; i < itemContainers.Length && i < saleItems.Count; i++)
             Fill(itemContainers[i], saleItems[i]);
         titleText.Text = Local.Localize(marketProduct.ProductBase.Title);
         contentText.Text = Local.Format("구매하시겠습니까?");
-        cancelButtonTitle.Text = Local.Format("취소");
-    }
-
-    void ClearSlots()
-    {
-        foreach (var slot in itemContainers)
-        {
-            Assets.ReleaseChildren(slot);
-            slot.SetActive(false);
-        }
     }
 
     // Dice are shown as they are sold; anything else as the items it opens into.
@@ -126,77 +88,12 @@ public sealed partial class DefensePurchaseConfirmPopup : ComponentView, IEscapa
             DefenseItemView.Create(part, slot, Style);
     }
 
-    protected override void OnActiveView(bool active)
+    // Summoned auras are listed; anything else bursts from OK, unless the caller showed a list of its own.
+    protected override void OnBought(MarketProduct before, PayloadBundle? bundle, Vector2 from)
     {
-        heardGame = active ? Client.Game : heardGame;
-        if (heardGame is null)
-            return;
-        heardGame.Currencies.SetListener(
-            this,
-            active,
-            change =>
-            {
-                if (change.Key == marketProduct.ProductBase.CostItem?.Key)
-                    UpdateView();
-            }
-        );
-        heardGame.MarketProducts.SetListener(
-            this,
-            active,
-            change =>
-            {
-                if (change.Key == marketProduct.Code && change.Command == DictionaryCommand.Set)
-                    marketProduct = change.NewValue;
-                UpdateView();
-            }
-        );
+        if (AuraSummons.Contains(before.Code))
+            DefensePurchaseButtonView.ShowAuras(bundle);
+        else if (items.Count == 0 && DefenseUICanvas.Instance is { } canvas)
+            DefenseRewardEffect.Create([.. before.ProductBase.SaleItems], canvas.PopupOverlayTransform, from);
     }
-
-    protected override void OnUpdateView()
-    {
-        marketProduct.GetProductPurchaseInfo(out var isPurchasable, out var title, out var cost);
-        okButton.Interactable = isPurchasable;
-        okButtonTitle.Text = title;
-        okButtonTitle.Object.SetActive(title.Length > 0);
-        costText.Text = cost;
-        costText.Object.SetActive(cost.Length > 0);
-    }
-
-    void Cancel()
-    {
-        Client.Audio.PlaySound(UISound.CloseSE);
-        closedAction?.Invoke(false);
-        ViewStacker.PopView(this);
-    }
-
-    void Buy()
-    {
-        if (!canvasGroup.AllowsInteraction)
-            return;
-        canvasGroup.AllowsInteraction = false;
-        var before = marketProduct;
-        var from = okButton.Object.WorldPosition;
-        this.Run(
-            Client.GameHub.BuyMarketProduct(before.Code),
-            bundle =>
-            {
-                // A refused purchase gives nothing, so it reports nothing and shows nothing: the popup only closes.
-                var bought = WasBought(before);
-                if (bought)
-                    closedAction?.Invoke(true);
-                ViewStacker.PopView(this);
-                if (!bought)
-                    return;
-                if (AuraSummons.Contains(before.Code))
-                    DefensePurchaseButtonView.ShowAuras(bundle);
-                else if (items.Count == 0 && DefenseUICanvas.Instance is { } canvas)
-                    DefenseRewardEffect.Create([.. before.ProductBase.SaleItems], canvas.PopupOverlayTransform, from);
-            },
-            // A purchase that failed leaves the question standing, so that the player can try again or close it.
-            () => canvasGroup.AllowsInteraction = true
-        );
-    }
-
-    static bool WasBought(MarketProduct before) =>
-        Client.Game.MarketProducts.TryGetValue(before.Code, out var after) && after.Total > before.Total;
 }

@@ -1,6 +1,7 @@
 using Vantrel.DefenseMode.Hud;
 using Vantrel.Framework.Resources;
 using Vantrel.Model.Data;
+using Vantrel.Model.Item;
 using Vantrel.UI.ItemViews;
 using Vantrel.UI.MarketViews;
 using Local = Vantrel.Framework.Local;
@@ -17,25 +18,6 @@ public sealed partial class DefenseMarketBannerView : MarketBannerView
 
     public int ShownLines => itemTexts.Count(line => line.Object.IsActive);
 
-    protected override void OnInitializeView()
-    {
-        foreach (var view in ItemViews)
-            Assets.ReleaseInstance(view.SceneObject);
-        ItemViews.Clear();
-        PurchaseButtonView.Reinitialize(marketProduct, null);
-        var product = marketProduct.ProductBase;
-        titleText.Text = Local.Localize(product.Title);
-        bg.Sprite = ProductSprite;
-        var items = product.SaleItems;
-        foreach (var (i, slot) in itemContentTransforms.Index())
-        {
-            var shown = i < items.Count;
-            slot.SetActive(shown);
-            itemTexts[i].Object.SetActive(shown);
-            if (!shown)
-                continue;
-            ItemViews.Add(DefenseItemView.Create(items[i], slot, ItemViewStyle.Simple | ItemViewStyle.DetailLink));
-            SetPackageItemText(itemTexts[i], items[i], 1);
-        }
-    }
+    protected override IItemView CreateItemView(IItem item, SceneObject slot) =>
+        DefenseItemView.Create(item, slot, ItemViewStyle.Simple | ItemViewStyle.DetailLink);
 }

@@ -1,0 +1,38 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.UI.Styling;
+
+namespace Vantrel.UI.Festivals;
+
+/// <summary>A dialog of a festival's rows, made anew each time it opens; its backdrop closes it.</summary>
+public abstract class FestivalListDialog : ComponentView, IEscapable
+{
+    SceneObject parent = null!;
+    Button closeButton = null!;
+
+    public void Escape() => ViewStacker.PopView(this);
+
+    /// <summary>The dialog with its title over the column of rows, which the wrap may put in a scroll.</summary>
+    protected static SceneObject Build(
+        FestivalListDialog view,
+        string title,
+        Func<SceneObject, SceneObject>? wrap = null
+    )
+    {
+        var rows = Ui.Column().Gap(Sizes.Gap).Into(out view.parent);
+        return Kit.Dialog(title, wrap is null ? rows : wrap(rows)).BackdropInto(out view.closeButton);
+    }
+
+    /// <summary>Adds the rows to the emptied column.</summary>
+    protected abstract void AddRows(SceneObject parent);
+
+    protected override void OnCreateView() => closeButton.Clicked.SetListener(Escape);
+
+    protected override void OnInitializeView()
+    {
+        Assets.ReleaseChildren(parent);
+        AddRows(parent);
+    }
+}
