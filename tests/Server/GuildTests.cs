@@ -264,6 +264,84 @@ public sealed class GuildTests : ServerFixture
     }
 
     [Fact]
+    public async Task MasterCallsOfABannedADepartedOrAFormerMasterAreRefusedAndChangeNothing()
+    {
+        var (master, heir, banned, departed, applicant) = (
+            await JoinAsync(),
+            await JoinAsync(),
+            await JoinAsync(),
+            await JoinAsync(),
+            await JoinAsync()
+        );
+        var guildId = await FoundAsync(master, "Swifts", GuildJoinType.AutoApproval);
+        foreach (var member in new[] { heir, banned, departed, applicant })
+        {
+            await ArrangeAsync(
+                member,
+                game =>
+                {
+                    game.Statistics.UnlockedDifficult = Guilds.RequiredDifficulty;
+                    game.TryAddItem(new Diamond(10_000), ItemState.Bag);
+                }
+            );
+        }
+
+        foreach (var member in new[] { heir, banned, departed })
+        {
+            Assert.Equal(GuildError.Ok, await JoinGuildAsync(member, guildId));
+        }
+
+        Assert.Equal(
+            GuildError.Ok,
+            await ChangeAsync(master, "ChangeGuildJoinType", guildId, GuildJoinType.ManualApproval)
+        );
+        Assert.Equal(GuildError.Ok, await JoinGuildAsync(applicant, guildId));
+        Assert.Equal(GuildError.Ok, await ChangeAsync(master, "BanGuildMember", guildId, banned.GameId));
+        Assert.Equal(GuildError.Ok, (await OutAsync(departed, guildId)).Error);
+        Assert.Equal(GuildError.Ok, await ChangeAsync(master, "ChangeGuildMaster", guildId, heir.GameId));
+
+        // The purse could pay for a hall buff, so only the caller's place refuses it.
+        var buff = DataBase.Instance.BuffBases.Values.First(record => record.Type == BuffType.Dungeon);
+        var purse = (await GetGuildAsync(heir)).Data;
+        purse.TryAddItem(new GuildPoint(buff.Cost));
+        Service<IStorage>()
+            .Execute($"UPDATE guilds SET data = {DataBase.SerializeToJson(purse)} WHERE guild_id = {guildId}");
+        var before = await GetGuildAsync(heir);
+
+        foreach (var caller in new[] { banned, departed, master })
+        {
+            (string Method, object?[] Arguments)[] calls =
+            [
+                ("ChangeGuildEmblem", [guildId, 5, 5]),
+                ("ChangeGuildIntroduction", [guildId, "Taken over"]),
+                ("ChangeGuildJoinType", [guildId, GuildJoinType.AutoApproval]),
+                ("ApproveJoinRequest", [guildId, applicant.GameId]),
+                ("RejectJoinRequest", [guildId, applicant.GameId]),
+                ("BanGuildMember", [guildId, heir.GameId]),
+                ("ChangeGuildMaster", [guildId, caller.GameId]),
+                ("BuyGuildBuff", [buff.Code]),
+            ];
+            foreach (var (method, arguments) in calls)
+            {
+                var error = await ChangeAsync(caller, method, arguments);
+                Assert.True(error != GuildError.Ok, $"{method} by {caller.GameId} was taken");
+            }
+        }
+
+        var after = await GetGuildAsync(heir);
+        Assert.Equal(
+            (before.EmblemMark, before.EmblemFrame, before.Introduction, before.JoinType),
+            (after.EmblemMark, after.EmblemFrame, after.Introduction, after.JoinType)
+        );
+        Assert.Equal([applicant.GameId], after.JoinRequests!.Select(request => request.GameId));
+        Assert.Equal(
+            [(heir.GameId, GuildMemberRole.Master), (master.GameId, GuildMemberRole.Normal)],
+            after.Members!.Select(member => (member.GameId, member.MemberRole)).OrderBy(member => member.MemberRole)
+        );
+        Assert.Equal((before.Data.Point, 0), (after.Data.Point, after.Data.GetValidBuffList().Count));
+    }
+
+    [Fact]
     public async Task OutsideAGuildOnlyWhatItsScreensShowIsAnswered()
     {
         var (master, outsider) = (await JoinAsync(), await JoinAsync());

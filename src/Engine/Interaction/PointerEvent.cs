@@ -21,6 +21,17 @@ public sealed class PointerEvent
     /// <summary>A drag handler has taken this gesture.</summary>
     public bool IsDragging { get; internal set; }
 
+    /// <summary>A gesture that begins where the pointer stands now, as if it had been pressed there.</summary>
+    public static PointerEvent PressedAt(Vector2 position, SceneObject? pressHit) =>
+        new()
+        {
+            Position = position,
+            PressPosition = position,
+            PressTime = Time.Real,
+            PressHit = pressHit,
+            Hit = pressHit,
+        };
+
     public Vector2 WorldPosition => Camera.ScreenToWorld(Position);
 
     /// <summary>The way from the press to where the pointer is.</summary>

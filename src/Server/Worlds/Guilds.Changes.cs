@@ -143,7 +143,7 @@ internal sealed partial class Guilds
                 return Told(GuildError.AlreadyHasGuild, [guildId], [target]);
             }
 
-            if (store.QueryNumber($"SELECT count(*) FROM guild_members WHERE guild_id = {guildId}") >= MaxMembers)
+            if (MemberCountOf(guildId) >= MaxMembers)
             {
                 return GuildError.MaxGuildMember;
             }

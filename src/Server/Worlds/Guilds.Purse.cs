@@ -33,10 +33,9 @@ internal sealed partial class Guilds
             return GuildError.NotGuildMember;
         }
 
-        var last =
-            count == SmallDonation
-                ? store.QueryNumber($"SELECT donated100 FROM guild_members WHERE game_id = {gameId}")
-                : store.QueryNumber($"SELECT donated300 FROM guild_members WHERE game_id = {gameId}");
+        var last = store.QueryNumber(
+            $"SELECT CASE {count} WHEN {SmallDonation} THEN donated100 ELSE donated300 END FROM guild_members WHERE game_id = {gameId}"
+        );
         if (last > 0 && DonationDay(Utc(last)) >= DonationDay(Clock.UtcNow))
         {
             return GuildError.DonationPendingTime;
@@ -57,18 +56,14 @@ internal sealed partial class Guilds
         world.Game.TryPay(new Diamond(count));
         world.Defer(() =>
         {
-            if (count == SmallDonation)
-            {
-                store.Execute(
-                    $"UPDATE guild_members SET honor = honor + {honor}, donated100 = {now} WHERE game_id = {gameId}"
-                );
-            }
-            else
-            {
-                store.Execute(
-                    $"UPDATE guild_members SET honor = honor + {honor}, donated300 = {now} WHERE game_id = {gameId}"
-                );
-            }
+            var isSmall = count == SmallDonation;
+            store.Execute(
+                $"""
+                UPDATE guild_members SET honor = honor + {honor},
+                    donated100 = iif({isSmall}, {now}, donated100), donated300 = iif({isSmall}, donated300, {now})
+                WHERE game_id = {gameId}
+                """
+            );
 
             Earn(guildId, honor, honor);
         });

@@ -24,13 +24,15 @@ internal sealed partial class Guilds
         }
         else
         {
-            guild.MemberCount = (int)
-                store.QueryNumber($"SELECT count(*) FROM guild_members WHERE guild_id = {guildId}");
+            guild.MemberCount = MemberCountOf(guildId);
         }
 
         guild.Rank = RankOf(guild);
         return guild;
     }
+
+    private int MemberCountOf(string guildId) =>
+        (int)store.QueryNumber($"SELECT count(*) FROM guild_members WHERE guild_id = {guildId}");
 
     private static Guild ReadGuild(IDataRecord row) =>
         new()

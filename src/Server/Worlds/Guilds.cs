@@ -68,6 +68,9 @@ internal sealed partial class Guilds : IGuildRoster
         CREATE TABLE IF NOT EXISTS guild_member_data (game_id TEXT PRIMARY KEY, data TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS guild_past_donations (
             game_id TEXT PRIMARY KEY, donated100 INTEGER NOT NULL, donated300 INTEGER NOT NULL);
+        CREATE VIEW IF NOT EXISTS listed_guilds AS
+            SELECT g.*, (SELECT count(*) FROM guild_members m WHERE m.guild_id = g.guild_id) AS member_count
+            FROM guilds g;
         """;
 
     private readonly IStorage store;
@@ -139,9 +142,7 @@ internal sealed partial class Guilds : IGuildRoster
     public List<Guild> List(string server) =>
         store.Query(
             $"""
-            SELECT g.*, (SELECT count(*) FROM guild_members m WHERE m.guild_id = g.guild_id) FROM guilds g
-            WHERE server = {server}
-                AND (SELECT count(*) FROM guild_members m WHERE m.guild_id = g.guild_id) < {MaxMembers}
+            SELECT * FROM listed_guilds WHERE server = {server} AND member_count < {MaxMembers}
             ORDER BY honor DESC, created LIMIT {MaxListed}
             """,
             row => Outward(ReadListed(row))
@@ -158,8 +159,7 @@ internal sealed partial class Guilds : IGuildRoster
 
         return store.Query(
             $"""
-            SELECT g.*, (SELECT count(*) FROM guild_members m WHERE m.guild_id = g.guild_id) FROM guilds g
-            WHERE server = {server} AND instr(lower(name), lower({word})) > 0
+            SELECT * FROM listed_guilds WHERE server = {server} AND instr(lower(name), lower({word})) > 0
             ORDER BY honor DESC, created LIMIT {MaxListed}
             """,
             row => Outward(ReadListed(row))

@@ -9,7 +9,14 @@ partial class ChatItemView
     [Template(TemplatePath.UI)]
     static SceneObject Layout(ChatItemView view) =>
         Ui.Row(
-                Ui.Stack().Size(Sizes.ItemCell).Into(out view.iconHolder),
+                Ui.Stack(
+                        Ui.Image(fit: ImageFit.Stretch).Fill(-Sizes.TightGap).Into(out view.glowImage),
+                        Ui.Image(fit: ImageFit.Stretch).Fill().Into(out view.frameImage),
+                        Ui.Image().Fill(Sizes.TightGap).Into(out view.iconImage)
+                    )
+                    .Size(Sizes.ItemCell)
+                    .Pressable()
+                    .Into(out view.detailButton),
                 Kit.Lines(
                     Kit.Body().OneLine().Ellipsis().Left().Literal().Into(out view.nameText),
                     Kit.Caption().OneLine().Ellipsis().Left().Into(out view.gradeText)

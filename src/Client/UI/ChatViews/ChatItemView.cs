@@ -1,29 +1,50 @@
+using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
+using Vantrel.Model.Base;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Storable;
 using Vantrel.Presentation;
 using Vantrel.UI.ItemViews;
+using Vantrel.UI.ItemViews.Details;
 
 namespace Vantrel.UI.ChatViews;
 
 /// <summary>A piece of equipment or a core that a player shows in the chat. A tap on its icon opens its detail.</summary>
 public sealed partial class ChatItemView : ComponentView, IChatItemCard
 {
-    const ItemViewStyle IconStyle = ItemViewStyle.Simple | ItemViewStyle.DetailLink;
-
-    SceneObject iconHolder = null!;
+    Image frameImage = null!;
+    Image glowImage = null!;
+    Image iconImage = null!;
+    Button detailButton = null!;
     Label nameText = null!;
     Label gradeText = null!;
+    IItem? item;
+
+    /// <summary>The frames and glows by grade, from the plainest; the plainest glow is never seen.</summary>
+    internal IReadOnlyList<Sprite?> FrameSprites { get; private set; } = [];
+
+    internal IReadOnlyList<Sprite> GlowSprites { get; private set; } = [];
+
+    protected override void OnCreateView()
+    {
+        EquipGrade[] grades = [EquipGrade.Common, .. GradedFrom(EquipGrade.Uncommon, EquipGrade.Set)];
+        FrameSprites = [.. grades.Select(grade => grade.GetFrameSprite())];
+        GlowSprites = [.. grades.Select(grade => Styling.Skins.GlowOf(grade.GetDisplayColor()))];
+        detailButton.Clicked.SetListener(() =>
+            ItemDetailViewFactory.CreateOnFullCoverPanel(item, detailButton.Object, ItemViewStyle.Simple)
+        );
+    }
 
     public void ReInitialize(Equip equip)
     {
         var color = equip.GetDisplayColor();
-        Show(equip, Local.Localize(equip.EquipBase.Name), color);
+        var index = equip.Grade is >= EquipGrade.Uncommon and <= EquipGrade.Set ? (int)equip.Grade - 1 : 0;
+        Show(equip, Local.Localize(equip.EquipBase.Name), color, equip.Grade, index, equip.GetSprite());
         gradeText.Text =
             $"{equip.Grade.LocalizeColorText()} {RichText.Escape(Local.Localize(equip.EquipBase.LineName))}";
         gradeText.Color = color;
@@ -32,15 +53,23 @@ public sealed partial class ChatItemView : ComponentView, IChatItemCard
     public void ReInitialize(Core core)
     {
         var color = core.Grade.GetDisplayColor();
-        Show(core, Local.Localize(core.CoreBase.Name), color);
+        var index = core.Grade is >= EquipGrade.Uncommon and <= EquipGrade.Legendary ? (int)core.Grade - 1 : 0;
+        Show(core, Local.Localize(core.CoreBase.Name), color, core.Grade, index, core.GetSprite());
         var synergy = DataBase.Instance.SynergyBases.GetValueOrDefault(core.CoreBase.SynergyType);
         var title = synergy is null ? "" : Local.Localize(synergy.Title);
         gradeText.Text = RichText.Escape(Local.Format("{0} 시너지 전용", title)).AddColorTag(color);
     }
 
-    void Show(IItem item, string name, Engine.Drawing.Color color)
+    static IEnumerable<EquipGrade> GradedFrom(EquipGrade first, EquipGrade last) =>
+        Enum.GetValues<EquipGrade>().Where(grade => grade >= first && grade <= last);
+
+    void Show(IItem shown, string name, Color color, EquipGrade grade, int index, Sprite? icon)
     {
-        ItemViewFactory.Replace(item, iconHolder, IconStyle);
+        item = shown;
         (nameText.Text, nameText.Color) = (name, color);
+        frameImage.Sprite = FrameSprites[index];
+        glowImage.Sprite = GlowSprites[index];
+        glowImage.Color = grade == EquipGrade.Common ? Color.Clear : Color.White;
+        iconImage.Sprite = icon;
     }
 }

@@ -46,6 +46,7 @@ public partial class ChatPanel : ComponentView
     Button sendButton = null!;
     bool isChatPanelZoomIn;
     bool isActive;
+    string? newestChatId;
     int waringIndex;
     List<ChatData> allChats = [];
     List<ChatData> guildChats = [];
@@ -171,8 +172,8 @@ public partial class ChatPanel : ComponentView
             ? Local.GetNativeLanguageNameFromSystemLanguage(Local.GetSystemLanguageFromCode(ChatGroup))
             : Local.Format("전체");
 
-        var wasAtNewest = chatScroll.Offset.Y >= chatScroll.Range.Y - 1;
-        var keptOffset = chatScroll.Offset;
+        // How far the reader stands from the newest line, which the new lines push the rest away from.
+        var fromNewest = chatScroll.Range.Y - chatScroll.Offset.Y;
         chatViews.ForEach(Assets.ReleaseInstance);
         chatViews.Clear();
 
@@ -183,14 +184,14 @@ public partial class ChatPanel : ComponentView
             chatViews.Add(CreateLine(chatContent, shown[i]));
         warningObject.SiblingIndex = shown.Count - Math.Min(waringIndex, shown.Count);
 
-        if (ChatLines.NewestShown(lines) is { } newest)
+        if (shown.Count > 0)
+            KeepPlace(shown[0], fromNewest);
+        newestChatId = shown.Count > 0 ? shown[0].ChatId : null;
+        if (isActive)
         {
-            if (isActive || wasAtNewest || newest.GameId == Game.User.GameId)
-                chatScroll.ScrollToEnd();
-            else
-                chatScroll.Offset = keptOffset;
+            isActive = false;
+            chatScroll.ScrollToEnd();
         }
-        isActive = false;
 
         if (!sendButton.Interactable)
             SendButtonUpdate();
@@ -200,6 +201,31 @@ public partial class ChatPanel : ComponentView
         waringIndex++;
 
         UpdateAlerts();
+    }
+
+    /// <summary>
+    /// The player's own line, or one that comes while the newest are in view, brings the list to the newest end.
+    /// Another's line while older ones are read moves the content by that line, so that what is read stays put;
+    /// when the list is too short for that, it goes to the oldest end.
+    /// </summary>
+    void KeepPlace(ChatData newest, float fromNewest)
+    {
+        if (newest.GameId == Game.User.GameId || fromNewest <= 1)
+        {
+            chatScroll.ScrollToEnd();
+            return;
+        }
+
+        // A redraw with no new line (a block lifted, a guild change) leaves the reader where they were.
+        var range = chatScroll.Range.Y;
+        var step = newest.ChatId == newestChatId ? 0 : chatViews[^1].Object.Height + chatContent.Get<LineLayout>()!.Gap;
+        if (range - fromNewest >= step)
+        {
+            chatScroll.Offset = chatScroll.Offset with { Y = range - fromNewest - step };
+            chatScroll.ForceBeginDrag();
+        }
+        else
+            chatScroll.ScrollToStart();
     }
 
     /// <summary>Locks the field, with a word on what opens it, until the player may speak.</summary>

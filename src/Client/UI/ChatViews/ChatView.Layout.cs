@@ -21,8 +21,9 @@ partial class ChatView
                                 Kit.Small().Colored(Theme.Gold).Into(out view.rankText),
                                 Kit.Small()
                                     .Literal()
-                                    .Ellipsis()
+                                    .OneLine()
                                     .Into(out view.nameText)
+                                    .With(new ChatEvent(view.nameText))
                                     .AsButton()
                                     .Into(out view.nameButton),
                                 Ui.View<GuildProfileView>().Into(out view.guildProfileView)
@@ -31,15 +32,17 @@ partial class ChatView
                             .Gap(Sizes.TightGap)
                             .Height(Sizes.SmallIcon),
                         Ui.Stack(
+                                Ui.Image(Skins.Bubble(Theme.Button), ImageFit.Stretch)
+                                    .Fill()
+                                    .Into(out view.bubbleBackground),
                                 Kit.Body().Left().Literal().Into(out view.chatText),
                                 itemCard.Into(out view.chatItemObject)
                             )
                             .Pad(Sizes.Gap, Sizes.TightGap)
-                            .Background(Skins.Slab(Theme.Button))
-                            .Into(out view.bubble)
                     )
                     .Gap(Sizes.TightGap)
                     .Grow()
+                    .Into(out view.lineColumn)
             )
             .Gap(Sizes.Gap)
             .Into(out view.row);

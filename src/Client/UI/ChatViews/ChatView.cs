@@ -17,7 +17,8 @@ namespace Vantrel.UI.ChatViews;
 public partial class ChatView : ComponentView
 {
     SceneObject row = null!;
-    SceneObject bubble = null!;
+    SceneObject lineColumn = null!;
+    SceneObject bubbleBackground = null!;
     Image emblemImage = null!;
     Label rankText = null!;
     Label nameText = null!;
@@ -28,6 +29,9 @@ public partial class ChatView : ComponentView
     ProfileView profileView = null!;
     GuildProfileView guildProfileView = null!;
     ChatData chatData = null!;
+
+    const float OwnLeftPadding = 26;
+    const float LeftPadding = 48;
 
     User? heardUser;
 
@@ -56,9 +60,11 @@ public partial class ChatView : ComponentView
         ChatLines.ShowEmblem(emblemImage, chatData);
         (rankText.Text, nameText.Text) = (ChatLines.RankText(chatData), chatData.NickName);
 
+        // The player's own lines stand on the right, their bubbles pointing the other way.
         var isOwnName = chatData.NickName == Client.Game.User.NickName;
         row.Get<LineLayout>()!.IsReversed = isOwnName;
-        bubble.Get<Image>()!.Sprite = Styling.Skins.Slab(isOwnName ? Styling.Theme.Card : Styling.Theme.Button);
+        lineColumn.Padding = lineColumn.Padding with { Left = isOwnName ? OwnLeftPadding : LeftPadding };
+        bubbleBackground.Scale = new(isOwnName ? -1 : 1, 1);
 
         ShowContent();
         profileView.ReInitialize(chatData, OpensProfiles ? OpenSender : null);

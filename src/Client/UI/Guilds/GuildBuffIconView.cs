@@ -85,7 +85,7 @@ public sealed class GuildBuffIconView : Component
         TimerView?.SetActive(isActive);
     }
 
-    protected override void OnEnabled() => Client.SocialLoader.OnGuildUpdated += GuildUpdate;
+    protected override void OnEnabled() => GuildEvents.Listen(true, GuildUpdate);
 
-    protected override void OnDisabled() => Client.SocialLoader.OnGuildUpdated -= GuildUpdate;
+    protected override void OnDisabled() => GuildEvents.Listen(false, GuildUpdate);
 }

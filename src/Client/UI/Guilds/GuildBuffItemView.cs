@@ -61,10 +61,7 @@ public sealed partial class GuildBuffItemView : ComponentView
 
     protected override void OnActiveView(bool active)
     {
-        if (active)
-            Client.SocialLoader.OnGuildUpdated += UpdateView;
-        else
-            Client.SocialLoader.OnGuildUpdated -= UpdateView;
+        GuildEvents.Listen(active, UpdateView);
     }
 
     protected override void OnUpdateView()

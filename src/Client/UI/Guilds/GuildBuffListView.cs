@@ -57,10 +57,7 @@ public sealed partial class GuildBuffListView : ComponentView, IEscapable
 
     protected override void OnActiveView(bool active)
     {
-        if (active)
-            Client.SocialLoader.OnGuildUpdated += UpdateView;
-        else
-            Client.SocialLoader.OnGuildUpdated -= UpdateView;
+        GuildEvents.Listen(active, UpdateView);
         if (active)
             UpdateView();
     }

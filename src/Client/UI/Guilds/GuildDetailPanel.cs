@@ -77,30 +77,19 @@ public sealed partial class GuildDetailPanel : ComponentView, IEscapable
         introductionButton.Interactable = isMaster;
         newJoinRequest.SetActive(isMaster && guild.JoinRequests is { Count: > 0 });
 
-        var rows = content.Children.Where(child => !child.IsLeaving).ToList();
-        for (var i = 0; i < guild.MemberCount; i++)
-        {
-            if (guild.Members is not { } members || i >= members.Count)
-                break;
-            if (i < rows.Count)
-            {
-                rows[i].SetActive(true);
-                rows[i].Get<GuildMemberView>()!.ReInitialize(members[i]);
-            }
-            else
-                GuildMemberView.Create(content, members[i]);
-        }
-
-        foreach (var row in rows.Skip(guild.MemberCount))
-            row.SetActive(false);
+        // A count that runs ahead of the list it came with shows the members there are, and no row of an earlier one.
+        var members = guild.Members?.Take(guild.MemberCount).ToList() ?? [];
+        ReusedRows.Fill<GuildMemberView, GuildMember>(
+            content,
+            members,
+            (row, member) => row.ReInitialize(member),
+            member => GuildMemberView.Create(content, member)
+        );
     }
 
     protected override void OnActiveView(bool active)
     {
-        if (active)
-            Client.SocialLoader.OnGuildUpdated += OnGuildUpdated;
-        else
-            Client.SocialLoader.OnGuildUpdated -= OnGuildUpdated;
+        GuildEvents.Listen(active, OnGuildUpdated);
     }
 
     /// <summary>

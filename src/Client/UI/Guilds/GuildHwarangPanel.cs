@@ -62,10 +62,7 @@ public sealed partial class GuildHwarangPanel : ComponentView, IEscapable
 
     protected override void OnActiveView(bool active)
     {
-        if (active)
-            Client.SocialLoader.OnGuildUpdated += UpdateView;
-        else
-            Client.SocialLoader.OnGuildUpdated -= UpdateView;
+        GuildEvents.Listen(active, UpdateView);
 
         heardScores = active ? Client.Game.GuildQuestScores : heardScores;
         heardScores?.SetListener(

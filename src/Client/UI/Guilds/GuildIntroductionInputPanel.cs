@@ -52,6 +52,7 @@ public sealed partial class GuildIntroductionInputPanel : ComponentView, IEscapa
         inputField.Label!.IsRich = false;
         confirmButton.Clicked.SetListener(Confirm);
         closeButton.Clicked.SetListener(() => ViewStacker.PopView(this));
+        inputField.Selected = () => InputWindow.MoveToTop(Object);
     }
 
     protected override void OnInitializeView()

@@ -54,10 +54,7 @@ public sealed partial class GuildJoinPanel : UITabView, IEscapable
     protected override void OnActiveView(bool active)
     {
         base.OnActiveView(active);
-        if (active)
-            Client.SocialLoader.OnGuildUpdated += OnGuildUpdated;
-        else
-            Client.SocialLoader.OnGuildUpdated -= OnGuildUpdated;
+        GuildEvents.Listen(active, OnGuildUpdated);
     }
 
     /// <summary>Once the player has joined or founded a guild, its map takes the place of this one.</summary>

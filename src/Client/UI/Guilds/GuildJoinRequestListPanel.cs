@@ -24,10 +24,7 @@ public sealed partial class GuildJoinRequestListPanel : ComponentView, IEscapabl
 
     protected override void OnActiveView(bool active)
     {
-        if (active)
-            Client.SocialLoader.OnGuildUpdated += OnGuildUpdated;
-        else
-            Client.SocialLoader.OnGuildUpdated -= OnGuildUpdated;
+        GuildEvents.Listen(active, OnGuildUpdated);
     }
 
     void OnGuildUpdated()

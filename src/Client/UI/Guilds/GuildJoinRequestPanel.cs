@@ -33,10 +33,7 @@ public sealed partial class GuildJoinRequestPanel : ComponentView, IEscapable
 
     protected override void OnActiveView(bool active)
     {
-        if (active)
-            Client.SocialLoader.OnGuildUpdated += OnGuildUpdated;
-        else
-            Client.SocialLoader.OnGuildUpdated -= OnGuildUpdated;
+        GuildEvents.Listen(active, OnGuildUpdated);
     }
 
     void OnGuildUpdated()

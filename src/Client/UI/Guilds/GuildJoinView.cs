@@ -63,10 +63,7 @@ public sealed partial class GuildJoinView : ComponentView, IEscapable
 
     protected override void OnActiveView(bool active)
     {
-        if (active)
-            Client.SocialLoader.OnGuildUpdated += OnGuildUpdated;
-        else
-            Client.SocialLoader.OnGuildUpdated -= OnGuildUpdated;
+        GuildEvents.Listen(active, OnGuildUpdated);
     }
 
     /// <summary>Only joining this very guild changes the view; a new or cancelled request shows when it opens again.</summary>

@@ -29,10 +29,7 @@ public sealed partial class GuildListPanel : ComponentView
 
     protected override void OnActiveView(bool active)
     {
-        if (active)
-            Client.SocialLoader.OnGuildUpdated += OnGuildUpdated;
-        else
-            Client.SocialLoader.OnGuildUpdated -= OnGuildUpdated;
+        GuildEvents.Listen(active, OnGuildUpdated);
     }
 
     void OnGuildUpdated()
@@ -62,20 +59,12 @@ public sealed partial class GuildListPanel : ComponentView
     void Show(List<Guild>? guilds)
     {
         guilds ??= [];
-        var rows = content.Children.Where(child => !child.IsLeaving).ToList();
-        for (var i = 0; i < guilds.Count; i++)
-        {
-            if (i < rows.Count)
-            {
-                rows[i].SetActive(true);
-                rows[i].Get<GuildListView>()!.ReInitialize(guilds[i]);
-            }
-            else
-                GuildListView.Create(content, guilds[i], Open);
-        }
-
-        foreach (var row in rows.Skip(guilds.Count))
-            row.SetActive(false);
+        ReusedRows.Fill<GuildListView, Guild>(
+            content,
+            guilds,
+            (row, guild) => row.ReInitialize(guild),
+            guild => GuildListView.Create(content, guild, Open)
+        );
         emptyObject.SetActive(guilds.Count == 0);
     }
 

@@ -56,10 +56,7 @@ public sealed partial class GuildMemberPanel : ComponentView, IEscapable
 
     protected override void OnActiveView(bool active)
     {
-        if (active)
-            Client.SocialLoader.OnGuildUpdated += OnGuildUpdated;
-        else
-            Client.SocialLoader.OnGuildUpdated -= OnGuildUpdated;
+        GuildEvents.Listen(active, OnGuildUpdated);
     }
 
     void OnGuildUpdated()

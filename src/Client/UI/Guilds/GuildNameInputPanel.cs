@@ -45,11 +45,21 @@ public sealed partial class GuildNameInputPanel : ComponentView, IEscapable
         completedAction?.Invoke(inputField.Text);
     }
 
+    /// <summary>Puts the panel at a place of its parent's a frame from now, once its layout has run.</summary>
+    public Routine? ChangePosition(float x, float y) => StartRoutine(MoveAfterFrame(new Vector2(x, y)));
+
+    IEnumerable<Wait> MoveAfterFrame(Vector2 position)
+    {
+        yield return Wait.NextFrame;
+        Object.Position = position;
+    }
+
     protected override void OnCreateView()
     {
         inputField.Label!.IsRich = false;
         confirmButton.Clicked.SetListener(CompleteInput);
         closeButton.Clicked.SetListener(() => ViewStacker.PopView(this));
+        inputField.Selected = () => InputWindow.MoveToTop(Object);
         inputField.Submitted.SetListener(_ => CompleteInput());
     }
 

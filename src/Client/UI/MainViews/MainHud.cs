@@ -6,6 +6,7 @@ using Vantrel.Model.Data;
 using Vantrel.UI.ChatViews;
 using Vantrel.UI.MapViews;
 using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
 
 namespace Vantrel.UI.MainViews;
 
@@ -28,8 +29,15 @@ public static class MainHud
             .Into(out ChatPanel chatPanel)
             .Width(ChatPanel.Width)
             .At(Anchor.Top, 0, -SecondRow);
+        var chatButton = Kit.IconButton(ChatShown).Named("chatButton").Into(out Button button);
+        var shownChat = new ChatObserver.ChatButton(
+            button,
+            chatButton.Find<Image>()!,
+            Glyphs.Get(ChatShown),
+            Glyphs.Get(Glyph.MessageOff)
+        );
         return RoomLauncher.Build(
-            AroundField(ticker).With(new ChatObserver(oneChatView, chatPanel)),
+            AroundField(ticker, chatButton).With(new ChatObserver(oneChatView, chatPanel, shownChat)),
             Ui.View<MainTabBar>().With(new LayerCache()),
             Ui.Stack(Ui.View<BattleInfoToggleGroupView>().At(Anchor.TopRight, -Sizes.Gap, -TopRow), chat)
         );
@@ -43,7 +51,9 @@ public static class MainHud
             overDecisions: overDecisions
         );
 
-    static SceneObject AroundField(SceneObject ticker)
+    const Glyph ChatShown = Glyph.MessageText;
+
+    static SceneObject AroundField(SceneObject ticker, SceneObject chatButton)
     {
         var shelf = ItemMountingView.Build(DungeonType.Stage).Into(out ItemMountingView shelfView);
         return Ui.Stack(
@@ -51,7 +61,10 @@ public static class MainHud
             Ui.View<DungeonTormentScrollView>().At(Anchor.Top, 0, -SecondRow),
             Console(Ui.View<MiddleMenuBar>(), shelf)
                 .Pad(Sizes.Gap, Sizes.Lip, Sizes.Gap, Sizes.NavBar + Sizes.TightGap)
-                .Holding(ticker.Width(TickerWidth).At(Anchor.TopRight, -Sizes.Gap, Sizes.Touch + Sizes.TightGap)),
+                .Holding(
+                    ticker.Width(TickerWidth).At(Anchor.TopRight, -Sizes.Gap, Sizes.Touch + Sizes.TightGap),
+                    chatButton.At(Anchor.TopRight, -2 * Sizes.Gap - TickerWidth, Sizes.Touch + Sizes.TightGap)
+                ),
             EquipTutorialInitializerView.Build(shelfView)
         );
     }

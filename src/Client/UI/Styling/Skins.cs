@@ -29,6 +29,17 @@ public static class Skins
     /// <summary>A white light that fades towards its rim, to be coloured.</summary>
     public static Sprite Glow { get; } = Sprite.FromDrawing(nameof(Glow), 2 * Side, 2 * Side, DrawGlow);
 
+    /// <summary>A glow that shines in one colour of its own, to be drawn untinted.</summary>
+    public static Sprite GlowOf(Color color)
+    {
+        if (!made.TryGetValue((nameof(GlowOf), color), out var sprite))
+        {
+            sprite = Sprite.FromDrawing(nameof(GlowOf), 2 * Side, 2 * Side, canvas => DrawGlow(canvas, color));
+            made[(nameof(GlowOf), color)] = sprite;
+        }
+        return sprite;
+    }
+
     /// <summary>The round grip of a slider or a switch.</summary>
     public static Sprite Knob { get; } = Disc(Theme.Text);
 
@@ -52,6 +63,9 @@ public static class Skins
 
     /// <summary>A cell with a bright rim around a darker fill, as for the grade of an item.</summary>
     public static Sprite Frame(Color color) => Make(nameof(Frame), color, DrawFrame);
+
+    /// <summary>A slab whose top-left corner is square, turned towards whoever speaks. Mirror it for the right.</summary>
+    public static Sprite Bubble(Color color) => Make(nameof(Bubble), color, DrawBubble);
 
     public static Sprite Ring(Color color) => Make(nameof(Ring), color, DrawRing);
 
@@ -121,6 +135,22 @@ public static class Skins
         Fill(canvas, Inside with { Top = Inside.Top + Sizes.Outline }, Sizes.Radius - Sizes.Outline, color);
     }
 
+    static void DrawBubble(SKCanvas canvas, Color color)
+    {
+        static void FillPointed(SKCanvas canvas, SKRect rect, float radius, Color color)
+        {
+            using var paint = new SKPaint { IsAntialias = true, Color = color };
+            using var shape = new SKRoundRect();
+            var round = new SKPoint(radius, radius);
+            shape.SetRectRadii(rect, [new SKPoint(4, 4), round, round, round]);
+            canvas.DrawRoundRect(shape, paint);
+        }
+
+        FillPointed(canvas, Whole, Sizes.Radius, Theme.Ink);
+        FillPointed(canvas, Inside, Sizes.Radius - Sizes.Outline, color.Lighten(0.07f));
+        FillPointed(canvas, Inside with { Top = Inside.Top + Sizes.Outline }, Sizes.Radius - Sizes.Outline, color);
+    }
+
     static void DrawChosen(SKCanvas canvas, Color color) => DrawRimmed(canvas, Sizes.Radius, Theme.Gold, color, 6);
 
     static void DrawWindow(SKCanvas canvas, Color color) => DrawRimmed(canvas, WindowRadius, Theme.Button, color, 8);
@@ -173,9 +203,11 @@ public static class Skins
         Fill(canvas, whole with { Bottom = Sizes.Bar * 0.7f }, 0, Color.White);
     }
 
-    static void DrawGlow(SKCanvas canvas)
+    static void DrawGlow(SKCanvas canvas) => DrawGlow(canvas, Color.White);
+
+    static void DrawGlow(SKCanvas canvas, Color color)
     {
-        SKColor[] colors = [Color.White, Color.White.WithAlpha(0.35f), Color.White.WithAlpha(0)];
+        SKColor[] colors = [color, color.WithAlpha(0.35f), color.WithAlpha(0)];
         using var shader = SKShader.CreateRadialGradient(new SKPoint(Side, Side), Side, colors, SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader };
         canvas.DrawCircle(Side, Side, Side, paint);
