@@ -10,6 +10,8 @@ namespace Vantrel.DebugView;
 /// <summary>One entity of the selection grid: its portrait and code. The chosen one is bright, the others dim.</summary>
 public sealed class EntityButtonPanel : Component
 {
+    const float Width = 250;
+
     static readonly Color Bright = new(1, 1, 1, 1);
     static readonly Color Dim = new(0.5f, 0.5f, 0.5f, 1);
 
@@ -52,9 +54,10 @@ public sealed class EntityButtonPanel : Component
     static SceneObject Layout(EntityButtonPanel view) =>
         Ui.Column(
                 Kit.Portrait(Sizes.SmallCell).Into(out view.portraitImage),
-                DebugUi.Text("", TextStyles.Small).OneLine().Into(out view.entityCodeText)
+                DebugUi.Text("", TextStyles.Tiny).Ellipsis().Width(Width).Into(out view.entityCodeText)
             )
             .Gap(0)
+            .Width(Width)
             .Pad(Sizes.TightGap)
             .Background(Skins.Well)
             .Into(out view.backgroundImage)

@@ -6,7 +6,7 @@ namespace Vantrel.DebugView;
 
 partial class EntitySelectionPanel
 {
-    const int Columns = 6;
+    const int Columns = 5;
     const float GridHeight = 860;
 
     [Template(TemplatePath.UI)]

@@ -45,6 +45,7 @@ public sealed partial class EntityStatusPanel : Component
     {
         SelectionEntityTesterData = entry;
         Object.SetActive(true);
+        enableAttackToggle.SetSilently(entry.enableAttack);
         ReInitialize();
     }
 
