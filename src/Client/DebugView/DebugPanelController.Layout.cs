@@ -69,6 +69,16 @@ partial class DebugPanelController
         view.invertActiveImage = invert.Get<Image>()!;
         view.debugMainPanel = [strip, area];
 
+        var editorWidth = Screen.Width - 2 * Sizes.Margin;
+        var selection = Ui.View<EntitySelectionPanel>()
+            .Width(editorWidth)
+            .At(Anchor.Top, 0, -Sizes.Margin)
+            .Into(out view.entitySelectionPanel);
+        var status = Ui.View<EntityStatusPanel>()
+            .Width(editorWidth)
+            .At(Anchor.Top, 0, -Sizes.Margin)
+            .Into(out view.entityStatusPanel);
+
         return Ui.Stack(
                 Ui.Block(Theme.Good.WithAlpha(0.4f), Sizes.TightGap)
                     .Size(TileSide)
@@ -78,7 +88,9 @@ partial class DebugPanelController
                     .Named("DebugTile"),
                 area,
                 strip,
-                invert
+                invert,
+                selection,
+                status
             )
             .AsCanvas(SortingLayer.UI, SortingOrder)
             .With<FrameChecker>()

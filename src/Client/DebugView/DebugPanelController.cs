@@ -42,6 +42,8 @@ public sealed partial class DebugPanelController : Component
     bool hasTile;
     Entity? moveEntity;
     EventPublisher? subscribed;
+    EntitySelectionPanel entitySelectionPanel = null!;
+    EntityStatusPanel entityStatusPanel = null!;
 
     public List<DebugEntityUI> SelectDebugEntityUIs { get; } = [];
 
@@ -49,6 +51,12 @@ public sealed partial class DebugPanelController : Component
     public Vector SpawnTile { get; private set; }
 
     public RoomDriver? RoomDriver { get; private set; }
+
+    /// <summary>The entity grid that the tester's panels share.</summary>
+    public EntitySelectionPanel EntitySelectionPanel => entitySelectionPanel;
+
+    /// <summary>The stat editor that the tester's panels share.</summary>
+    public EntityStatusPanel EntityStatusPanel => entityStatusPanel;
 
     public bool IsShown => isActiveDebugPanel;
 
@@ -197,6 +205,8 @@ public sealed partial class DebugPanelController : Component
         foreach (var part in debugMainPanel)
             part.SetActive(false);
         debugTileViewRectTransform.SetActive(false);
+        entitySelectionPanel.Hide();
+        entityStatusPanel.Hide();
 
         invertActiveButton.Clicked.SetListener(() =>
         {

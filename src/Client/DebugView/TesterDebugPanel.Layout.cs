@@ -1,6 +1,7 @@
 using Vantrel.DebugView.EntityTesterJsonFormat;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
+using Vantrel.Model;
 using Vantrel.UI.Styling;
 
 namespace Vantrel.DebugView;
@@ -37,8 +38,8 @@ partial class TesterDebugPanel
         }
         view.sliderPanels = panels;
 
-        var descriptions = new[] { "시너지", "개체", "특성" }
-            .Select(name => DebugUi.Text(name).Colored(Theme.Muted).Left())
+        var descriptions = new[] { "데미지 바", "시너지", "개체", "특성" }
+            .Select((name, index) => DebugUi.Text(name).Colored(Theme.Muted).Left().Named("descriptionText" + index))
             .ToArray();
         view.descriptionTexts = [.. descriptions.Select(text => text.Get<Label>()!)];
         view.targetAllianceToggles = new Toggle[Sides.Length];
@@ -59,6 +60,19 @@ partial class TesterDebugPanel
         return DebugUi.Panel(
             "시험기",
             [
+                DebugUi.Buttons(
+                    DebugUi.Button("데미지 바 시험").Into(out view.damageBarTestButton),
+                    DebugUi.Button(HideUiCaption).Into(out view.uiActiveButton).Into(out view.uiActiveText)
+                ),
+                DebugUi.Text("- 시험 기록 -").Colored(Theme.PaleGold),
+                DebugUi.Buttons(
+                    DebugUi.Button("시험 개체").Into(out view.testEntityButton),
+                    DebugUi.Button("시험 능력치").Into(out view.testStatusButton)
+                ),
+                DebugUi.Buttons(
+                    DebugUi.Button("목표 개체").Into(out view.targetEntityButton),
+                    DebugUi.Button("목표 능력치").Into(out view.targetStatusButton)
+                ),
                 DebugUi.Slider(
                     "기록 칸",
                     0,
@@ -67,6 +81,7 @@ partial class TesterDebugPanel
                     out view.loadTestFilesSlider,
                     out view.loadTestFileIndexText
                 ),
+                DebugUi.Button("다른 개체의 기록").Into(out view.otherTestLoadButton),
                 .. rows,
                 Ui.Row([DebugUi.Text("목표 편").Width(DebugUi.FieldWidth).Left(), .. targets])
                     .Gap(Sizes.Gap)
@@ -80,6 +95,28 @@ partial class TesterDebugPanel
                     DebugUi.Button("중지", Tone.Danger).Into(out view.stopButton)
                 ),
                 .. descriptions,
+                DebugUi.Text("").Colored(Theme.Bad).Left().Into(out view.problemText),
+                DebugUi.Text("- 시나리오 -").Colored(Theme.PaleGold),
+                Ui.Row(
+                        DebugUi.Dropdown(out view.synergyDropdown, []),
+                        DebugUi.Button("시너지 시험").Width(DebugUi.FieldWidth).Into(out view.synergyTestLoadButton)
+                    )
+                    .Gap(Sizes.Gap),
+                Ui.Row(
+                        DebugUi.Dropdown(out view.traitDropdown, []),
+                        DebugUi.Button("특성 시험").Width(DebugUi.FieldWidth).Into(out view.traitTestLoadButton)
+                    )
+                    .Gap(Sizes.Gap),
+                DebugUi.Slider(
+                    "무한 스테이지",
+                    1,
+                    DataBase.MaxStage,
+                    wholeNumbers: true,
+                    out view.stageSlider,
+                    out view.stageText
+                ),
+                DebugUi.Button("무한 시험").Into(out view.infinityTestLoadButton),
+                DebugUi.Text("- 월드 보스 -").Colored(Theme.PaleGold),
                 DebugUi.Dropdown(out view.worldBossDropdown, []),
                 DebugUi.Field(
                     "줄",

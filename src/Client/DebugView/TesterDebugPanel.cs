@@ -4,7 +4,9 @@ using Vantrel.Connection;
 using Vantrel.DebugView.EntityTesterJsonFormat;
 using Vantrel.DebugView.Tester;
 using Vantrel.Engine.UI;
+using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Battle;
@@ -36,12 +38,16 @@ public enum SliderType
 /// </summary>
 public sealed partial class TesterDebugPanel : DebugPanel
 {
+    public const string DamageBarTestKey = DamageBarTester.Key;
     public const string EntityTestKey = "EntityDebugTester";
     public const string SynergyTestKey = "SynergyDebugTester";
     public const string TraitTestKey = "TraitTester";
     public const int SlotCount = 5;
     public const string TotemBoss = "Panhela";
     public const string Totem = "NajashTotem";
+    public const string InfinityKey = "infinity";
+    public const string ShowUiCaption = "UI 활성화";
+    public const string HideUiCaption = "UI 비활성화";
     const string RandomCaption = "Random";
 
     readonly Dictionary<string, Test> testers = [];
@@ -56,6 +62,23 @@ public sealed partial class TesterDebugPanel : DebugPanel
     Label timerText = null!;
     Button entityTestButton = null!;
     Button stopButton = null!;
+    Button damageBarTestButton = null!;
+    Dropdown synergyDropdown = null!;
+    Button synergyTestLoadButton = null!;
+    Dropdown traitDropdown = null!;
+    Button traitTestLoadButton = null!;
+    Slider stageSlider = null!;
+    Label stageText = null!;
+    Button infinityTestLoadButton = null!;
+    Button otherTestLoadButton = null!;
+    Button testEntityButton = null!;
+    Button targetEntityButton = null!;
+    Button testStatusButton = null!;
+    Button targetStatusButton = null!;
+    Button uiActiveButton = null!;
+    Label uiActiveText = null!;
+    Label problemText = null!;
+    EntityDebugTester? infinityTester;
     Dropdown worldBossDropdown = null!;
     InputField worldBossLevelInputField = null!;
     Button worldBossLoadButton = null!;
@@ -72,11 +95,23 @@ public sealed partial class TesterDebugPanel : DebugPanel
     public override void Initialize(DebugPanelController debugPanelController)
     {
         base.Initialize(debugPanelController);
-        Register(new SynergyTest(SynergyTestKey, descriptionTexts[0]));
-        Register(new EntityTest(EntityTestKey, descriptionTexts[1], this));
-        Register(new SynergyTest(TraitTestKey, descriptionTexts[2]));
+        var damageBar = new DamageBarTester();
+        damageBar.Initialize(this);
+        Register(new Test(DamageBarTestKey, descriptionTexts[0], damageBar));
+        Register(new SynergyTest(SynergyTestKey, descriptionTexts[1]));
+        Register(new EntityTest(EntityTestKey, descriptionTexts[2], this));
+        Register(new SynergyTest(TraitTestKey, descriptionTexts[3]));
 
+        WireScenarios(synergyDropdown, synergyTestLoadButton, SynergyTestKey, TestResources.SynergyFolder);
         timerSlider.Changed.Add(SetTimeScale);
+        otherTestLoadButton.Clicked.SetListener(() =>
+            DebugPanelController.EntitySelectionPanel.Show(
+                SectionEntityData.GetFirstEntityCode(isTester: true),
+                true,
+                PanelType.Load,
+                LoadOtherEntityTesterData
+            )
+        );
         loadTestFilesSlider.Changed.Add(value => LoadEntityTesterData((int)value));
         foreach (var type in Enum.GetValues<SliderType>())
         {
@@ -91,13 +126,24 @@ public sealed partial class TesterDebugPanel : DebugPanel
             tileAllianceToggles[index]
                 .Changed.Add(isOn => SectionEntityData.TileType = isOn ? side : SectionEntityData.TileType);
         }
+        WireScenarios(traitDropdown, traitTestLoadButton, TraitTestKey, TestResources.TraitFolder);
+        stageSlider.Changed.Add(value => stageText.Text = value.ToString(CultureInfo.InvariantCulture));
+        infinityTestLoadButton.Clicked.SetListener(StartInfinityTest);
+
+        damageBarTestButton.Clicked.SetListener(() => StartTesterDebugMode(DamageBarTestKey));
         entityTestButton.Clicked.SetListener(() => StartTesterDebugMode(EntityTestKey));
         stopButton.Clicked.SetListener(() => StartTesterDebugMode(""));
+        testEntityButton.Clicked.SetListener(() => ShowEntitySelectionPanel(true));
+        targetEntityButton.Clicked.SetListener(() => ShowEntitySelectionPanel(false));
+        testStatusButton.Clicked.SetListener(() => ShowEntityStatusPanel(true));
+        targetStatusButton.Clicked.SetListener(() => ShowEntityStatusPanel(false));
+
+        LoadEntityTesterDatum(SectionEntityData.GetFirstEntityCode(isTester: true));
+        LoadEntityTesterData((int)loadTestFilesSlider.Value);
+
+        uiActiveButton.Clicked.SetListener(ToggleGameUi);
         worldBossDropdown.Options = [.. DataBase.Instance.WorldBossBases.Keys];
         worldBossLoadButton.Clicked.SetListener(StartWorldBossBattle);
-
-        CreateEntityTesterData(0, SectionEntityData.GetFirstEntityCode(isTester: true));
-        LoadEntityTesterData((int)loadTestFilesSlider.Value);
     }
 
     /// <summary>Stops every test, then starts the one of the key; an unknown key only stops them.</summary>
@@ -113,6 +159,115 @@ public sealed partial class TesterDebugPanel : DebugPanel
     {
         if (testers.TryGetValue(code, out var test))
             test.DescriptionText.Text = description;
+    }
+
+    /// <summary>Makes a shipped scenario list the records of the test under the key; a list that does not read stays out.</summary>
+    public void SelectScenario(int x, string key, string path, Dropdown scenarioDropdown)
+    {
+        if (
+            scenarioDropdown.Options.ElementAtOrDefault(x) is not { } name
+            || testers.GetValueOrDefault(key) is not SynergyTest test
+        )
+            return;
+        if (TesterRecords.ReadList(TestResources.Read(path + name) ?? "", out var problem) is not { } records)
+        {
+            Say($"{path}{name}: {problem}");
+            return;
+        }
+        Say("");
+        test.EntityTesterDatum = records;
+    }
+
+    /// <summary>Fills the five slots with the shipped records of an entity, or a new record when it has none.</summary>
+    public void LoadEntityTesterDatum(string code)
+    {
+        var folder = TestResources.EntityRecords(code);
+        var names = TestResources.List(folder);
+        for (var slot = 0; slot < SlotCount; slot++)
+        {
+            if (slot >= names.Count)
+            {
+                entityTesterDatum[slot] = null;
+                continue;
+            }
+            if (TesterRecords.Read(TestResources.Read(folder + names[slot]) ?? "", out var problem) is not { } record)
+            {
+                Say($"{folder}{names[slot]}: {problem}");
+                return;
+            }
+            entityTesterDatum[slot] = record;
+        }
+        if (names.Count == 0)
+            CreateEntityTesterData(0, code);
+        loadTestFilesSlider.SetSilently(0);
+        LoadEntityTesterData(0);
+    }
+
+    /// <summary>Another entity's shipped record, as the selection gives it back, played by the current entity.</summary>
+    public void LoadOtherEntityTesterData(string data)
+    {
+        if (TesterRecords.Read(data, out _) is { } record)
+        {
+            record.SetKey(SectionEntityData.GetFirstEntityCode(isTester: true), true);
+            var slot = Math.Clamp((int)loadTestFilesSlider.Value, 0, SlotCount - 1);
+            entityTesterDatum[slot] = record;
+            SectionEntityData = record;
+        }
+        ReInitialize();
+    }
+
+    /// <summary>Chooses the first tested or target entity of the edited record; a new tested entity brings its records.</summary>
+    public void ShowEntitySelectionPanel(bool isTestEntity)
+    {
+        var edited = SectionEntityData;
+        DebugPanelController.EntitySelectionPanel.Show(
+            edited.GetFirstEntityCode(isTestEntity),
+            isTestEntity,
+            PanelType.Select,
+            code =>
+            {
+                edited.SetKey(code, isTestEntity);
+                if (isTestEntity)
+                    LoadEntityTesterDatum(code);
+                else
+                    ReInitialize();
+            }
+        );
+    }
+
+    public void ShowEntityStatusPanel(bool isTestEntity)
+    {
+        var entries = isTestEntity ? SectionEntityData.testEntityData : SectionEntityData.targetEntityData;
+        if (entries is [var first, ..])
+            DebugPanelController.EntityStatusPanel.Show(first);
+    }
+
+    /// <summary>The endless test: the shipped record at the chosen stage, on a tester of its own that no other test stops.</summary>
+    public void StartInfinityTest()
+    {
+        if (TesterRecords.Read(TestResources.Read(TestResources.InfinityMode) ?? "", out var problem) is not { } record)
+        {
+            Say($"{TestResources.InfinityMode}: {problem}");
+            return;
+        }
+        if (SceneTree.Find<RoomLauncher>(includeInactive: true) is not { } launcher)
+            return;
+        record.Stage = (int)stageSlider.Value;
+        infinityTester?.Stop();
+        infinityTester = new EntityDebugTester(DebugPanelController, launcher);
+        infinityTester.Initialize(this);
+        infinityTester.EntitySaveJsonFormatList.Add(record);
+        infinityTester.Start(InfinityKey);
+    }
+
+    public EntityDebugTester? InfinityTester => infinityTester;
+
+    /// <summary>Hides the game's own interface, or shows it again.</summary>
+    public void ToggleGameUi()
+    {
+        var canvas = UICanvas.Instance.Object;
+        canvas.Opacity = canvas.Opacity == 0 ? 1 : 0;
+        uiActiveText.Text = canvas.Opacity == 0 ? ShowUiCaption : HideUiCaption;
     }
 
     /// <summary>Slot <paramref name="index"/> becomes a new record whose first tested entity is the code.</summary>
@@ -274,9 +429,26 @@ public sealed partial class TesterDebugPanel : DebugPanel
     {
         foreach (var test in testers.Values)
             test.Tester?.Stop();
+        infinityTester?.Stop();
     }
 
     void Register(Test test) => testers.Add(test.Key, test);
+
+    void WireScenarios(Dropdown dropdown, Button start, string key, string folder)
+    {
+        dropdown.Options = TestResources.List(folder);
+        dropdown.Changed.Add(x => SelectScenario(x, key, folder, dropdown));
+        start.Clicked.SetListener(() => StartTesterDebugMode(key));
+        dropdown.SetSilently(0);
+        if (dropdown.Options.Count > 0)
+            SelectScenario(0, key, folder, dropdown);
+    }
+
+    void Say(string problem)
+    {
+        problemText.Text = problem;
+        problemText.Object.SetActive(problem.Length > 0);
+    }
 
     static (float Number, bool IsRandom) Read(EntitySaveJsonFormat record, SliderType type) =>
         type switch
@@ -356,27 +528,28 @@ public sealed partial class TesterDebugPanel : DebugPanel
     }
 
     /// <summary>A registered test, with the text that its tester keeps up to date.</summary>
-    public class Test(string key, Label descriptionText)
+    public class Test(string key, Label descriptionText, UpdateTester? tester = null)
     {
         public string Key { get; } = key;
 
         public Label DescriptionText { get; } = descriptionText;
 
-        public EntityDebugTester? Tester { get; protected set; }
+        public UpdateTester? Tester { get; protected set; } = tester;
 
         public void RenewDescription(string description) => DescriptionText.Text = description;
 
-        public virtual void StartTesterDebugMode(TesterDebugPanel panel) { }
+        public virtual void StartTesterDebugMode(TesterDebugPanel panel) => Tester?.Start(Key);
 
         /// <summary>Plays the records in order; none at all plays nothing.</summary>
         protected void Play(TesterDebugPanel panel, IEnumerable<EntitySaveJsonFormat> records)
         {
             if (SceneTree.Find<RoomLauncher>(includeInactive: true) is not { } launcher)
                 return;
-            Tester = new EntityDebugTester(panel, launcher);
-            Tester.DescriptionChanged += RenewDescription;
-            Tester.EntitySaveJsonFormatList.AddRange(records);
-            Tester.Start();
+            var tester = new EntityDebugTester(panel.DebugPanelController, launcher);
+            tester.Initialize(panel);
+            tester.EntitySaveJsonFormatList.AddRange(records);
+            Tester = tester;
+            tester.Start(Key);
         }
     }
 

@@ -3,12 +3,14 @@ using Vantrel.Connection;
 using Vantrel.DebugView;
 using Vantrel.DebugView.EntityTesterJsonFormat;
 using Vantrel.Engine.UI;
+using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.Tests.Screens.Debug;
 
@@ -64,6 +66,9 @@ public sealed class TesterPanelTests
     {
         using var game = new GameDriver().Play(Account.RichRun);
         var panel = OpenPanel(game);
+        var trait = (TesterDebugPanel.SynergyTest)panel.Testers[TesterDebugPanel.TraitTestKey];
+        Assert.NotEmpty(trait.EntityTesterDatum);
+        trait.EntityTesterDatum = [];
         game.Run(() => panel.StartTesterDebugMode(TesterDebugPanel.TraitTestKey));
         Assert.False(panel.Testers[TesterDebugPanel.TraitTestKey].Tester?.IsRunning ?? false);
 
@@ -94,5 +99,67 @@ public sealed class TesterPanelTests
             Assert.Equal((2, 55), (room.Row, room.RootDecision!.LimitSeconds));
         }
         Assert.Equal(points, heroes.ConvertAll(info => info.Hero.RemainStat));
+    }
+
+    [Fact]
+    public void ShippedScenariosAndRecordsFillTheListsSlotsAndTheEndlessTest()
+    {
+        using var game = new GameDriver().Play(Account.RichRun);
+        var panel = OpenPanel(game);
+        Assert.Equal(
+            [
+                TesterDebugPanel.DamageBarTestKey,
+                TesterDebugPanel.SynergyTestKey,
+                TesterDebugPanel.EntityTestKey,
+                TesterDebugPanel.TraitTestKey,
+            ],
+            panel.Testers.Keys
+        );
+        var synergies = game.Locate("synergyDropdown").Get<Dropdown>()!;
+        Assert.Equal(TestResources.List(TestResources.SynergyFolder), synergies.Options);
+        Assert.NotEmpty(synergies.Options);
+        var synergy = (TesterDebugPanel.SynergyTest)panel.Testers[TesterDebugPanel.SynergyTestKey];
+        var firstList = synergy.EntityTesterDatum;
+        game.Run(() => synergies.Value = 1);
+        Assert.NotSame(firstList, synergy.EntityTesterDatum);
+        Assert.NotEmpty(synergy.EntityTesterDatum);
+
+        // Choosing an entity with three shipped records fills slots 0 to 2; slot 3 gets a new record of that entity.
+        game.Run(() => panel.LoadEntityTesterDatum("Kyle"));
+        Assert.Equal("Kyle", panel.SectionEntityData.GetFirstEntityCode(true));
+        var shipped = panel.SectionEntityData.Description;
+        Assert.Equal(
+            TesterRecords.Read(TestResources.Read(TestResources.EntityRecords("Kyle") + "1")!, out _)!.Description,
+            shipped
+        );
+        game.Run(() => game.Locate("loadTestFilesSlider").Get<Slider>()!.Value = 2);
+        Assert.NotEqual(shipped, panel.SectionEntityData.Description);
+        game.Run(() => game.Locate("loadTestFilesSlider").Get<Slider>()!.Value = 3);
+        Assert.Equal(
+            ("Kyle", "테스트"),
+            (panel.SectionEntityData.GetFirstEntityCode(true), panel.SectionEntityData.Description)
+        );
+
+        // The endless test plays the shipped record at the chosen stage, and another test does not stop it.
+        game.Run(() => game.Locate("stageSlider").Get<Slider>()!.Value = 7);
+        Assert.Equal("7", game.Locate("stageText").Get<Label>()!.Text);
+        game.Tap("infinityTestLoadButton");
+        Assert.True(panel.InfinityTester!.IsRunning);
+        Assert.Equal(7, panel.InfinityTester.EntitySaveJsonFormatList[0].Stage);
+        game.Tap("stopButton");
+        Assert.True(panel.InfinityTester.IsRunning);
+        game.Run(() => panel.InfinityTester.Stop());
+
+        // The interface button hides the game's own interface and brings it back.
+        game.Tap("uiActiveButton");
+        Assert.Equal(
+            (0f, TesterDebugPanel.ShowUiCaption),
+            (UICanvas.Instance.Object.Opacity, game.Locate("uiActiveText").Get<Label>()!.Text)
+        );
+        game.Tap("uiActiveButton");
+        Assert.Equal(
+            (1f, TesterDebugPanel.HideUiCaption),
+            (UICanvas.Instance.Object.Opacity, game.Locate("uiActiveText").Get<Label>()!.Text)
+        );
     }
 }

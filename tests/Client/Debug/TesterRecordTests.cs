@@ -202,4 +202,23 @@ public sealed class TesterRecordTests : IDisposable
         change(root);
         return root.ToString();
     }
+
+    [Fact]
+    public void EveryShippedTestRecordReads()
+    {
+        var all = TestResources.All().ToList();
+        Assert.Contains(all, item => item.Path == TestResources.InfinityMode);
+        Assert.Contains(all, item => item.Path.StartsWith(TestResources.TraitFolder, StringComparison.Ordinal));
+        foreach (var (path, text) in all)
+        {
+            var isList =
+                path.StartsWith(TestResources.SynergyFolder, StringComparison.Ordinal)
+                || path.StartsWith(TestResources.TraitFolder, StringComparison.Ordinal);
+            var problem = "";
+            var reads = isList
+                ? TesterRecords.ReadList(text, out problem) is { Count: > 0 }
+                : TesterRecords.Read(text, out problem) is not null;
+            Assert.True(reads, $"{path}: {problem}");
+        }
+    }
 }

@@ -57,4 +57,30 @@ static class DebugGallery
         game.Shot("Picked");
         game.Tap("invertActiveButton").Shot("Hidden");
     }
+
+    [GalleryEntry]
+    static void DebugEditors(GameDriver game)
+    {
+        OpenTools(game, Account.RichRun);
+        Panel(game, "시험기").Tap("testEntityButton").Shot("Selection");
+        game.Tap("selectionCloseButton").Tap("otherTestLoadButton");
+        game.Tap("Kyle").Shot("SelectionLoad");
+        game.Tap("selectionCloseButton").Tap("testStatusButton").Shot("Status");
+        game.Run(() => game.Locate("isRandomCheckBox6").Get<Vantrel.Engine.UI.Toggle>()!.IsOn = true)
+            .Shot("StatusRandom");
+        game.Tap("statusCloseButton");
+    }
+
+    [GalleryEntry]
+    static void DebugDamageBars(GameDriver game)
+    {
+        var canvas = OpenTools(game, Account.RichRun).WaitFor<DebugPanelController>();
+        game.WaitUntil(() => RoomPlay.Battle.GetEntities().Any(entity => entity.IsCombatant), "the fighters");
+        game.Run(() =>
+        {
+            foreach (var entity in RoomPlay.Battle.GetEntities().Where(entity => entity.IsCombatant).Take(3))
+                canvas.SelectEntity(entity);
+        });
+        Panel(game, "시험기").Tap("damageBarTestButton").Wait(3.2).Shot("Running");
+    }
 }

@@ -132,6 +132,40 @@ public static class TesterRecords
         return Check(record) is { } fault ? Refuse(fault, out problem) : Accept(record, out problem);
     }
 
+    /// <summary>A list of records, such as a shipped scenario, or why it cannot be read: the first bad record names itself.</summary>
+    public static List<EntitySaveJsonFormat>? ReadList(string text, out string problem)
+    {
+        JArray items;
+        try
+        {
+            using var reader = new JsonTextReader(new StringReader(text))
+            {
+                MaxDepth = MaxDepth,
+                DateParseHandling = DateParseHandling.None,
+            };
+            items = JArray.Load(reader);
+        }
+        catch (JsonException error)
+        {
+            problem = $"JSON 목록이 아닙니다: {error.Message}";
+            return null;
+        }
+
+        var records = new List<EntitySaveJsonFormat>();
+        foreach (var (index, item) in items.Index())
+        {
+            var record = item is JObject ? Read(item.ToString(), out var fault) : Refuse("기록이 아닙니다", out fault);
+            if (record is null)
+            {
+                problem = $"{index}번 기록: {fault}";
+                return null;
+            }
+            records.Add(record);
+        }
+        problem = "";
+        return records;
+    }
+
     /// <summary>What makes a record unfit to run, or null.</summary>
     public static string? Check(EntitySaveJsonFormat record)
     {

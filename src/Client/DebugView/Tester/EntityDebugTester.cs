@@ -10,9 +10,8 @@ namespace Vantrel.DebugView.Tester;
 /// Plays tester records as a series of test battles: every record runs from run index 0 to its drawn test count,
 /// its targets turning by the increasing angle, each run lasting the record's test time after its battle starts.
 /// </summary>
-public sealed class EntityDebugTester(Component host, RoomLauncher launcher)
+public sealed class EntityDebugTester(Component host, RoomLauncher launcher) : UpdateTester
 {
-    Routine? updatedTest;
     BattleController? watched;
 
     public List<EntitySaveJsonFormat> EntitySaveJsonFormatList { get; } = [];
@@ -21,10 +20,19 @@ public sealed class EntityDebugTester(Component host, RoomLauncher launcher)
 
     public int TestIndex { get; private set; }
 
-    public bool IsRunning { get; private set; }
+    bool isRunning;
+
+    public override bool IsRunning => isRunning;
 
     /// <summary>The description of the record that runs, whenever a run starts.</summary>
     public event Action<string>? DescriptionChanged;
+
+    /// <summary>Plays the list from its first record; the key comes back with every description.</summary>
+    public override void Start(string code)
+    {
+        Code = code;
+        Start();
+    }
 
     public void Start()
     {
@@ -33,17 +41,17 @@ public sealed class EntityDebugTester(Component host, RoomLauncher launcher)
             return;
 
         Stop();
-        (JsonIndex, TestIndex, IsRunning) = (0, 0, true);
+        (JsonIndex, TestIndex, isRunning) = (0, 0, true);
         RoomLauncher.OnRoomChanged += OnRoomChanged;
         StartTest();
     }
 
-    public void Stop()
+    public override void Stop()
     {
-        updatedTest?.Stop();
+        base.Stop();
         Watch(null);
         RoomLauncher.OnRoomChanged -= OnRoomChanged;
-        IsRunning = false;
+        isRunning = false;
     }
 
     int maxTestCount;
@@ -53,6 +61,7 @@ public sealed class EntityDebugTester(Component host, RoomLauncher launcher)
         var record = EntitySaveJsonFormatList[JsonIndex];
         maxTestCount = NumberRandom.GetNumber(record.TestCount!);
         DescriptionChanged?.Invoke(record.Description ?? "");
+        TesterDebugPanel?.RenewDescription(Code, record.Description ?? "");
         record.Stage = Math.Max(record.Stage, 1);
         host.Run(TestBattle.StartAsync(launcher, record, TestBattle.Layout.Tester, TestIndex));
     }
@@ -71,9 +80,9 @@ public sealed class EntityDebugTester(Component host, RoomLauncher launcher)
         if (args is not BattleStateChangedEvent { BattleState: not BattleController.BattleState.Prepare })
             return;
 
-        updatedTest?.Stop();
+        UpdatedTest?.Stop();
         var seconds = (int)NumberRandom.GetNumber(EntitySaveJsonFormatList[JsonIndex].TestTime!);
-        updatedTest = host.RunScaledAfter(seconds, UpdateTest);
+        UpdatedTest = host.RunScaledAfter(seconds, UpdateTest);
     }
 
     void UpdateTest()
