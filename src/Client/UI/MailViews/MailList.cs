@@ -16,13 +16,23 @@ public static class MailList
         SceneObject content,
         SceneObject emptyNote,
         Action rewardAction
+    ) => Show(box, shows, content, emptyNote, mail => MailItemView.Create(mail, content, rewardAction));
+
+    /// <summary>Makes a row of each mail that passes, shows the note when there is none, and says whether there was any.</summary>
+    /// <param name="addRow">Adds the row of a mail to the content.</param>
+    public static bool Show(
+        MailBox box,
+        Func<Mail, bool> shows,
+        SceneObject content,
+        SceneObject emptyNote,
+        Action<Mail> addRow
     )
     {
         Assets.ReleaseChildren(content);
         var count = 0;
         foreach (var mail in Listed(box, shows))
         {
-            MailItemView.Create(mail, content, rewardAction);
+            addRow(mail);
             count++;
         }
 

@@ -28,16 +28,13 @@ public sealed partial class DefenseReadMailPanel : ComponentView
         this.Run(
             Client.SocialLoader.GetMailBox(forceUpdate: false),
             box =>
-            {
-                Assets.ReleaseChildren(content);
-                var count = 0;
-                foreach (var mail in MailList.Listed(box, MailList.IsClaimed))
-                {
-                    DefenseMailItemView.Create(mail, content, OnUpdateView).Object.MoveToLast();
-                    count++;
-                }
-                dim.SetActive(count == 0);
-            }
+                MailList.Show(
+                    box,
+                    MailList.IsClaimed,
+                    content,
+                    dim,
+                    mail => DefenseMailItemView.Create(mail, content, OnUpdateView).Object.MoveToLast()
+                )
         );
     }
 }

@@ -45,15 +45,14 @@ public sealed partial class DefenseUnReadMailPanel : ComponentView
     {
         if (IsDestroyed || !Object.IsActive)
             return;
-        Assets.ReleaseChildren(content);
-        var count = 0;
         // A claim redraws the list at once, so that it fetches the box again.
-        foreach (var mail in MailList.Listed(box, mail => !MailList.IsClaimed(mail)))
-        {
-            DefenseMailItemView.Create(mail, content, OnUpdateView).Object.MoveToLast();
-            count++;
-        }
-        dim.SetActive(count == 0);
+        MailList.Show(
+            box,
+            mail => !MailList.IsClaimed(mail),
+            content,
+            dim,
+            mail => DefenseMailItemView.Create(mail, content, OnUpdateView).Object.MoveToLast()
+        );
         onResponseMail?.Invoke();
     }
 }
