@@ -19,8 +19,18 @@ public sealed class Store : IStorage, IDisposable
         PRAGMA foreign_keys = ON;
         """;
 
+    /// <summary>How many prepared statements are kept; past it they are all let go and prepared again as used.</summary>
+    private const int MaxPrepared = 256;
+
     private readonly Lock gate = new();
     private readonly SqliteConnection connection;
+
+    /// <summary>
+    /// Statements prepared once and run again with new values, by their text: preparing one costs more than reading a
+    /// row by its key. A statement in use is out of the pool, so one run inside another of the same text prepares its
+    /// own; one that failed is let go.
+    /// </summary>
+    private readonly Dictionary<string, SqliteCommand> prepared = [];
 
     public Store(string folder)
     {
@@ -43,8 +53,18 @@ public sealed class Store : IStorage, IDisposable
     {
         lock (gate)
         {
-            using var command = CreateCommand(sql);
-            command.ExecuteNonQuery();
+            var command = TakeCommand(sql);
+            try
+            {
+                command.ExecuteNonQuery();
+            }
+            catch
+            {
+                command.Dispose();
+                throw;
+            }
+
+            PutBack(sql, command);
         }
     }
 
@@ -52,14 +72,23 @@ public sealed class Store : IStorage, IDisposable
     {
         lock (gate)
         {
-            using var command = CreateCommand(sql);
-            using var reader = command.ExecuteReader();
+            var command = TakeCommand(sql);
             var rows = new List<T>();
-            while (reader.Read())
+            try
             {
-                rows.Add(read(reader));
+                using var reader = command.ExecuteReader();
+                while (reader.Read())
+                {
+                    rows.Add(read(reader));
+                }
+            }
+            catch
+            {
+                command.Dispose();
+                throw;
             }
 
+            PutBack(sql, command);
             return rows;
         }
     }
@@ -96,6 +125,11 @@ public sealed class Store : IStorage, IDisposable
             {
                 // Whatever is left in the log is read again at the next start.
             }
+            foreach (var command in prepared.Values)
+            {
+                command.Dispose();
+            }
+            prepared.Clear();
             connection.Dispose();
         }
     }
@@ -155,6 +189,38 @@ public sealed class Store : IStorage, IDisposable
         {
             using var command = new SqliteCommand(statements, connection);
             command.ExecuteNonQuery();
+        }
+    }
+
+    private SqliteCommand TakeCommand(FormattableString sql)
+    {
+        if (!prepared.Remove(sql.Format, out var command))
+        {
+            return CreateCommand(sql);
+        }
+
+        for (var i = 0; i < sql.ArgumentCount; i++)
+        {
+            command.Parameters[i].Value = sql.GetArgument(i) ?? DBNull.Value;
+        }
+
+        return command;
+    }
+
+    private void PutBack(FormattableString sql, SqliteCommand command)
+    {
+        if (prepared.Count >= MaxPrepared)
+        {
+            foreach (var kept in prepared.Values)
+            {
+                kept.Dispose();
+            }
+            prepared.Clear();
+        }
+
+        if (!prepared.TryAdd(sql.Format, command))
+        {
+            command.Dispose();
         }
     }
 
