@@ -41,7 +41,7 @@ public class RankingBenchmarks
                 store.Execute($"INSERT INTO accounts (user_id, secret_hash) VALUES ({id}, {entry})");
                 store.Execute($"INSERT INTO players VALUES ({id}, {id}, {id}, {""})");
                 store.Execute(
-                    $"INSERT INTO standings VALUES ({(int)Ladder.Torment}, {id}, {(double)(i * 7919 % Entrants)}, {i}, {entry})"
+                    $"INSERT INTO standings (ladder, game_id, score, reached, entry) VALUES ({(int)Ladder.Torment}, {id}, {(double)(i * 7919 % Entrants)}, {i}, {entry})"
                 );
             }
         });
@@ -74,6 +74,30 @@ public class RankingBenchmarks
     {
         rankings.Refresh(Ladder.Torment, Player);
         return rankings.Get(Ladder.Torment, Player).Rank;
+    }
+
+    /// <summary>The own entry with nothing of it kept: forgetting a player who has no entry drops what was read.</summary>
+    [Benchmark]
+    public long ColdOwnRank()
+    {
+        rankings.Forget("");
+        return rankings.Get(Ladder.Torment, Player).Rank;
+    }
+
+    /// <summary>The own entry as the score ladders' screens ask for it, without the team, with nothing kept.</summary>
+    [Benchmark]
+    public long ColdOwnStanding()
+    {
+        rankings.Forget("");
+        return rankings.GetStanding(Ladder.Torment, Player).Rank;
+    }
+
+    /// <summary>The top thirty and the own entry, as a score ladder's tab asks for them, with nothing kept.</summary>
+    [Benchmark]
+    public int ColdTopThirtyAndOwnStanding()
+    {
+        rankings.Forget("");
+        return rankings.GetList(Ladder.Torment, 0, 29).Count + (int)rankings.GetStanding(Ladder.Torment, Player).Rank;
     }
 
     [Benchmark]

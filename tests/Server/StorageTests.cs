@@ -1,5 +1,8 @@
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
 using Vantrel.Server;
 using Vantrel.Server.Storage;
+using Vantrel.Server.Worlds;
 
 namespace Vantrel.Tests.Server;
 
@@ -47,9 +50,98 @@ public sealed class StorageTests : ServerFixture
                 store.Define(EarlierTables);
             }
 
-            // Services added since then bring tables of their own; those of earlier servers stay as they were.
+            // Services added since then bring tables and columns of their own; what earlier servers made stays.
             var current = ReadSchema(Folder);
             Assert.All(ReadSchema(earlier), entry => Assert.Contains(entry, current));
+        }
+        finally
+        {
+            Directory.Delete(earlier, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AStatementRunsAgainWithNewValuesInsideItselfAndAfterItFailed()
+    {
+        var folder = Directory.CreateTempSubdirectory("vantrel-").FullName;
+        try
+        {
+            using var store = new Store(folder);
+            store.Define("CREATE TABLE pairs (key INTEGER PRIMARY KEY, value TEXT NOT NULL);");
+            foreach (var (key, value) in new[] { (1, "one"), (2, "two") })
+                store.Execute($"INSERT INTO pairs VALUES ({key}, {value})");
+            Assert.Throws<Microsoft.Data.Sqlite.SqliteException>(() =>
+                store.Execute($"INSERT INTO pairs VALUES ({1}, {"again"})")
+            );
+            store.Execute($"INSERT INTO pairs VALUES ({3}, {"three"})");
+
+            List<string> Read(long key) =>
+                store.Query($"SELECT value FROM pairs WHERE key = {key}", row => row.GetString(0));
+            var nested = store.Query(
+                $"SELECT value FROM pairs WHERE key = {1L}",
+                row => row.GetString(0) + Read(3).Single()
+            );
+            Assert.Equal(["onethree"], nested);
+            Assert.Equal(["two", "one"], Read(2).Concat(Read(1)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AnEarlierFilesLadderEntriesShowTheirFiguresAndKeepThemWhenChanged()
+    {
+        var earlier = Directory.CreateTempSubdirectory("vantrel-").FullName;
+        try
+        {
+            using var store = new Store(earlier);
+            store.Define(EarlierTables);
+            var entry = new Ranker
+            {
+                Season = 7,
+                Score = 3e12,
+                ResultScore = 5,
+                Victory = 3,
+                Defeat = 2,
+                Spawners = [new HeroSpawner()],
+            };
+            store.Execute($"INSERT INTO accounts (user_id, secret_hash) VALUES ('u1', x'00')");
+            store.Execute($"INSERT INTO players VALUES ('p1', 'u1', 'Elder', 'icon')");
+            store.Execute(
+                $"INSERT INTO standings VALUES ({(int)Ladder.Torment}, 'p1', {entry.Score}, 1, {Blob.Pack(entry)})"
+            );
+
+            var options = new ServerOptions { DataFolder = earlier };
+            var games = new SavedGames(store);
+            var rankings = new Rankings(store, games, new Guilds(store, games, hub: null!), options);
+
+            var standing = rankings.GetStanding(Ladder.Torment, "p1");
+            Assert.Equal(
+                (7, 3e12, 5.0, 3L, 2L, "Elder", 1L, 1f),
+                (
+                    standing.Season,
+                    standing.Score,
+                    standing.ResultScore,
+                    standing.Victory,
+                    standing.Defeat,
+                    standing.NickName,
+                    standing.Rank,
+                    standing.RankPercent
+                )
+            );
+            Assert.Empty(standing.Spawners);
+            Assert.Single(rankings.Get(Ladder.Torment, "p1").Spawners);
+
+            rankings.Record(Ladder.Torment, "p1", ranker => (ranker.Victory, ranker.Season) = (4, 8));
+            var changed = rankings.GetStanding(Ladder.Torment, "p1");
+            Assert.Equal((4L, 8), (changed.Victory, changed.Season));
+            var stranger = rankings.GetStanding(Ladder.Torment, "p2");
+            Assert.Equal(
+                ("p2", 0, "", 0L, 1f),
+                (stranger.GameId, stranger.Season, stranger.NickName, stranger.Rank, stranger.RankPercent)
+            );
         }
         finally
         {
@@ -253,11 +345,16 @@ public sealed class StorageTests : ServerFixture
         return store.Query($"SELECT nickname FROM players WHERE game_id = {gameId}", row => row.GetString(0));
     }
 
+    /// <summary>Each column of each table with its type and key, and each index as it was made.</summary>
     private static List<string> ReadSchema(string folder)
     {
         using var store = new Store(folder);
         return store.Query(
-            $"SELECT type || ' ' || name || ': ' || coalesce(sql, '') FROM sqlite_master ORDER BY type, name",
+            $"""
+            SELECT 'table ' || m.name || ': ' || c.name || ' ' || c.type || ' ' || c."notnull" || ' ' || c.pk
+            FROM sqlite_master m JOIN pragma_table_info(m.name) c WHERE m.type = 'table'
+            UNION ALL SELECT type || ' ' || name || ': ' || coalesce(sql, '') FROM sqlite_master WHERE type = 'index'
+            """,
             row => row.GetString(0)
         );
     }

@@ -58,13 +58,13 @@ internal sealed partial class PlayerHub : IWorldHub
         );
 
     public Task<Ranker?> GetWorldBossRanker(string gameId) =>
-        Ask<Ranker?>(_ => world.Rankings.Get(Ladder.WorldBoss, gameId));
+        Ask<Ranker?>(_ => world.Rankings.GetStanding(Ladder.WorldBoss, gameId));
 
     public Task<Ranker?> GetTormentRanker(string gameId) =>
-        Ask<Ranker?>(_ => world.Rankings.Get(Ladder.Torment, gameId));
+        Ask<Ranker?>(_ => world.Rankings.GetStanding(Ladder.Torment, gameId));
 
     public Task<Ranker?> GetChaosOfTowerRanker(string gameId) =>
-        Ask<Ranker?>(_ => world.Rankings.Get(Ladder.ChaosOfTower, gameId));
+        Ask<Ranker?>(_ => world.Rankings.GetStanding(Ladder.ChaosOfTower, gameId));
 
     public Task<Ranker?> GetChaosOfTowerHallOfHonorRanker() =>
         Ask<Ranker?>(_ => world.Rankings.GetPreviousWinner(Ladder.ChaosOfTower));
@@ -73,9 +73,9 @@ internal sealed partial class PlayerHub : IWorldHub
         Ask(_ => new Dictionary<RankType, Ranker>
         {
             [RankType.Arena] = world.Arena.GetCard(gameId),
-            [RankType.WorldBoss] = world.Rankings.Get(Ladder.WorldBoss, gameId),
-            [RankType.Torment] = world.Rankings.Get(Ladder.Torment, gameId),
-            [RankType.ChaosOfTower] = world.Rankings.Get(Ladder.ChaosOfTower, gameId),
+            [RankType.WorldBoss] = world.Rankings.GetStanding(Ladder.WorldBoss, gameId),
+            [RankType.Torment] = world.Rankings.GetStanding(Ladder.Torment, gameId),
+            [RankType.ChaosOfTower] = world.Rankings.GetStanding(Ladder.ChaosOfTower, gameId),
         });
 
     public Task<RankBase?> GetPreviousRankBase(RankType rankType) =>

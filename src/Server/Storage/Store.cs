@@ -29,6 +29,9 @@ public sealed class Store : IStorage, IDisposable
     [ThreadStatic]
     private static Task? pendingCommit;
 
+    /// <summary>How many prepared statements are kept; past it they are all let go and prepared again as used.</summary>
+    private const int MaxPrepared = 256;
+
     private readonly Lock gate = new();
     private readonly SqliteConnection connection;
     private readonly SemaphoreSlim opened = new(0);
@@ -44,6 +47,13 @@ public sealed class Store : IStorage, IDisposable
     private int arriving;
 
     private bool isStopping;
+
+    /// <summary>
+    /// Statements prepared once and run again with new values, by their text: preparing one costs more than reading a
+    /// row by its key. A statement in use is out of the pool, so one run inside another of the same text prepares its
+    /// own; one that failed is let go. Only the holder of the gate touches it.
+    /// </summary>
+    private readonly Dictionary<string, SqliteCommand> prepared = [];
 
     public Store(string folder)
     {
@@ -76,8 +86,18 @@ public sealed class Store : IStorage, IDisposable
             return;
         }
 
-        using var command = CreateCommand(sql);
-        command.ExecuteNonQuery();
+        var command = TakeCommand(sql);
+        try
+        {
+            command.ExecuteNonQuery();
+        }
+        catch
+        {
+            command.Dispose();
+            throw;
+        }
+
+        PutBack(sql, command);
     }
 
     public List<T> Query<T>(FormattableString sql, Func<IDataRecord, T> read)
@@ -90,14 +110,23 @@ public sealed class Store : IStorage, IDisposable
                 Await(group.Task);
             }
 
-            using var command = CreateCommand(sql);
-            using var reader = command.ExecuteReader();
+            var command = TakeCommand(sql);
             var rows = new List<T>();
-            while (reader.Read())
+            try
             {
-                rows.Add(read(reader));
+                using var reader = command.ExecuteReader();
+                while (reader.Read())
+                {
+                    rows.Add(read(reader));
+                }
+            }
+            catch
+            {
+                command.Dispose();
+                throw;
             }
 
+            PutBack(sql, command);
             return rows;
         }
     }
@@ -178,6 +207,11 @@ public sealed class Store : IStorage, IDisposable
             {
                 // Whatever is left in the log is read again at the next start.
             }
+            foreach (var command in prepared.Values)
+            {
+                command.Dispose();
+            }
+            prepared.Clear();
             connection.Dispose();
         }
 
@@ -320,6 +354,38 @@ public sealed class Store : IStorage, IDisposable
                 if (isStopping)
                     return;
             }
+        }
+    }
+
+    private SqliteCommand TakeCommand(FormattableString sql)
+    {
+        if (!prepared.Remove(sql.Format, out var command))
+        {
+            return CreateCommand(sql);
+        }
+
+        for (var i = 0; i < sql.ArgumentCount; i++)
+        {
+            command.Parameters[i].Value = sql.GetArgument(i) ?? DBNull.Value;
+        }
+
+        return command;
+    }
+
+    private void PutBack(FormattableString sql, SqliteCommand command)
+    {
+        if (prepared.Count >= MaxPrepared)
+        {
+            foreach (var kept in prepared.Values)
+            {
+                kept.Dispose();
+            }
+            prepared.Clear();
+        }
+
+        if (!prepared.TryAdd(sql.Format, command))
+        {
+            command.Dispose();
         }
     }
 

@@ -79,9 +79,8 @@ internal sealed partial class PlayerWorld
 
     public long GetArenaRank(int difficult, string gameId, out float rankPercent)
     {
-        var entry = shared.Rankings.Get((Ladder)difficult, gameId);
-        rankPercent = entry.RankPercent;
-        return entry.Rank;
+        (var rank, rankPercent) = shared.Rankings.GetPlace((Ladder)difficult, gameId);
+        return rank;
     }
 
     public Ranker? GetArenaRanker(int season, int difficult, string gameId) =>

@@ -19,7 +19,9 @@ internal sealed class Rankings
     private const string Tables = """
         CREATE TABLE IF NOT EXISTS standings (
             ladder INTEGER NOT NULL, game_id TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
-            score REAL NOT NULL, reached INTEGER NOT NULL, entry BLOB NOT NULL, PRIMARY KEY (game_id, ladder));
+            score REAL NOT NULL, reached INTEGER NOT NULL, entry BLOB NOT NULL,
+            season INTEGER NOT NULL DEFAULT 0, result_score REAL NOT NULL DEFAULT 0,
+            victory INTEGER NOT NULL DEFAULT 0, defeat INTEGER NOT NULL DEFAULT 0, PRIMARY KEY (game_id, ladder));
         CREATE INDEX IF NOT EXISTS standings_order ON standings (ladder, score DESC, reached, game_id);
         CREATE TABLE IF NOT EXISTS results (
             ladder INTEGER NOT NULL, game_id TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
@@ -61,12 +63,14 @@ internal sealed class Rankings
     {
         (this.store, this.games, this.guilds, this.options) = (store, games, guilds, options);
         store.Define(Tables);
+        AddFigureColumns();
     }
 
     public static bool IsArena(int difficult) => ArenaLadders.Contains((Ladder)difficult);
 
     /// <summary>
-    /// The entries between two zero-based places, both included. The same list is handed out again until the ladder
+    /// The entries between two zero-based places, both included; only the arena's carry their teams, which only its rows
+    /// show. The same list is handed out again until the ladder
     /// changes, for at most <see cref="ListFreshness"/> so that new names and guilds show; it must not be changed.
     /// </summary>
     public List<Ranker> GetList(Ladder ladder, int start, int stop)
@@ -103,16 +107,30 @@ internal sealed class Rankings
     /// <summary>A player's entry; for one who has none, an empty entry of rank 0.</summary>
     public Ranker Get(Ladder ladder, string gameId)
     {
-        var (entry, shown) = Read(ladder, gameId);
+        var (entry, shown) = Read(ladder, gameId, withTeam: true);
+        return Present(entry, GetRank(ladder, gameId), CountEntrants(ladder), shown);
+    }
+
+    /// <summary>
+    /// A player's entry without the recorded team, for the screens that show only the place and the figures: read from
+    /// the columns beside the packed entry, so that nothing is unpacked.
+    /// </summary>
+    public Ranker GetStanding(Ladder ladder, string gameId)
+    {
+        var (entry, shown) = Read(ladder, gameId, withTeam: false);
         return Present(entry, GetRank(ladder, gameId), CountEntrants(ladder), shown);
     }
 
     public long GetRank(Ladder ladder, string gameId) => WithIndex(ladder, index => index.RankOf(gameId));
 
+    /// <summary>A player's place and the share of the field at or above it, from the order alone.</summary>
+    public (long Rank, float RankPercent) GetPlace(Ladder ladder, string gameId) =>
+        WithIndex(ladder, index => (index.RankOf(gameId), GetShare(index.RankOf(gameId), index.Count)));
+
     /// <summary>The entry that <see cref="Record"/> would leave, without storing anything.</summary>
     public Ranker Preview(Ladder ladder, string gameId, Action<Ranker> change)
     {
-        var (entry, shown) = Read(ladder, gameId);
+        var (entry, shown) = Read(ladder, gameId, withTeam: true);
         change(entry);
         var (rank, entrants) = WithIndex(
             ladder,
@@ -123,15 +141,16 @@ internal sealed class Rankings
 
     public void Record(Ladder ladder, string gameId, Action<Ranker> change)
     {
-        var entry = ReadEntry(ladder, gameId);
+        var entry = ReadStored(ladder, gameId);
         change(entry);
         store.Execute(
             $"""
-            INSERT INTO standings VALUES ({(int)ladder}, {gameId}, {entry.Score}, {options.UtcNow.Ticks}, {Blob.Pack(
-                entry
-            )})
+            INSERT INTO standings (ladder, game_id, score, reached, entry, season, result_score, victory, defeat)
+            VALUES ({(int)ladder}, {gameId}, {entry.Score}, {options.UtcNow.Ticks}, {Blob.Pack(entry)}, {entry.Season},
+                {entry.ResultScore}, {entry.Victory}, {entry.Defeat})
             ON CONFLICT DO UPDATE SET entry = excluded.entry, score = excluded.score,
-                reached = iif(score = excluded.score, reached, excluded.reached)
+                reached = iif(score = excluded.score, reached, excluded.reached), season = excluded.season,
+                result_score = excluded.result_score, victory = excluded.victory, defeat = excluded.defeat
             """
         );
         lock (indexGate)
@@ -215,8 +234,43 @@ internal sealed class Rankings
         )
             is [var first]
         && Blob.Unpack<Ranker>(first.Entry) is var winner
-            ? Present(winner, 1, first.Entrants, Read(ladder, winner.GameId).Shown)
+            ? Present(winner, 1, first.Entrants, Read(ladder, winner.GameId, withTeam: false).Shown)
             : Get(ladder, "");
+
+    /// <summary>
+    /// A file written before the entry's figures stood beside it gets their columns, filled from the packed entries, so
+    /// that the entries read without unpacking show what they always showed.
+    /// </summary>
+    private void AddFigureColumns()
+    {
+        var columns = store.Query($"SELECT name FROM pragma_table_info('standings')", row => row.GetString(0));
+        if (columns.Contains("season"))
+        {
+            return;
+        }
+
+        store.Transact(() =>
+        {
+            store.Execute($"ALTER TABLE standings ADD COLUMN season INTEGER NOT NULL DEFAULT 0");
+            store.Execute($"ALTER TABLE standings ADD COLUMN result_score REAL NOT NULL DEFAULT 0");
+            store.Execute($"ALTER TABLE standings ADD COLUMN victory INTEGER NOT NULL DEFAULT 0");
+            store.Execute($"ALTER TABLE standings ADD COLUMN defeat INTEGER NOT NULL DEFAULT 0");
+            var stored = store.Query(
+                $"SELECT ladder, game_id, entry FROM standings",
+                row => (Ladder: row.GetInt32(0), GameId: row.GetString(1), Entry: Blob.Unpack<Ranker>(row[2]))
+            );
+            foreach (var (ladder, gameId, entry) in stored)
+            {
+                store.Execute(
+                    $"""
+                    UPDATE standings SET season = {entry.Season}, result_score = {entry.ResultScore},
+                        victory = {entry.Victory}, defeat = {entry.Defeat}
+                    WHERE ladder = {ladder} AND game_id = {gameId}
+                    """
+                );
+            }
+        });
+    }
 
     /// <summary>The unranked count as the whole field: a share of 0 would earn the top tier.</summary>
     private static float GetShare(long rank, long entrants) => rank == 0 ? 1 : (float)rank / Math.Max(rank, entrants);
@@ -260,10 +314,11 @@ internal sealed class Rankings
     }
 
     /// <summary>
-    /// The entry with the name, the icon and the guild, in one read; the guild's rank is asked apart. What was read is
-    /// handed out again, as a copy, until the ladder changes, for at most <see cref="ListFreshness"/>.
+    /// The entry with the name, the icon and the guild, in one read; the guild's rank is asked apart. Without the team
+    /// the packed entry is left unread. What was read is handed out again, as a copy, until the ladder changes, for at
+    /// most <see cref="ListFreshness"/>.
     /// </summary>
-    private (Ranker Entry, Shown Shown) Read(Ladder ladder, string gameId)
+    private (Ranker Entry, Shown Shown) Read(Ladder ladder, string gameId, bool withTeam)
     {
         long version;
         lock (indexGate)
@@ -271,6 +326,7 @@ internal sealed class Rankings
             version = VersionOf(ladder);
             if (
                 unpacked.GetValueOrDefault(ladder)?.GetValueOrDefault(gameId) is { } kept
+                && (kept.HasTeam || !withTeam)
                 && Environment.TickCount64 - kept.ReadAt < ListFreshness.TotalMilliseconds
             )
             {
@@ -280,23 +336,24 @@ internal sealed class Rankings
 
         var read = store.Query(
             $"""
-            SELECT standings.entry, players.nickname, players.icon, guilds.guild_id, guilds.name, guilds.mark, guilds.frame
+            SELECT iif({withTeam}, standings.entry, NULL), players.nickname, players.icon, guilds.guild_id, guilds.name,
+                guilds.mark, guilds.frame, standings.season, standings.score, standings.result_score, standings.victory,
+                standings.defeat
             FROM players LEFT JOIN standings ON standings.game_id = players.game_id AND standings.ladder = {(int)ladder}
                 LEFT JOIN guild_members ON guild_members.game_id = players.game_id
                 LEFT JOIN guilds ON guilds.guild_id = guild_members.guild_id
             WHERE players.game_id = {gameId}
             """,
-            row => (Entry: row.IsDBNull(0) ? null : row[0], Shown: ReadShown(row))
+            row => (Entry: ReadEntry(row, ladder, gameId), Shown: ReadShown(row))
         );
-        var (stored, shown) = read is [var found] ? found : (null, new Shown("", "", NoGuild()));
+        var (entry, shown) = read is [var found]
+            ? found
+            : (new Ranker { GameId = gameId, Difficult = (int)ladder }, new Shown("", "", NoGuild()));
         if (shown.Guild.GuildId.Length > 0)
         {
             shown.Guild.GuildRank = guilds.ProfileOf(gameId).GuildRank;
         }
 
-        var entry = stored is null
-            ? new Ranker { GameId = gameId, Difficult = (int)ladder }
-            : Blob.Unpack<Ranker>(stored);
         lock (indexGate)
         {
             if (version == VersionOf(ladder))
@@ -307,14 +364,32 @@ internal sealed class Rankings
                     entries.Clear();
                 }
 
-                entries[gameId] = new ShownEntry(entry.ShallowCopy(), shown, Environment.TickCount64);
+                entries[gameId] = new ShownEntry(entry.ShallowCopy(), shown, withTeam, Environment.TickCount64);
             }
         }
 
         return (entry, shown);
     }
 
-    private Ranker ReadEntry(Ladder ladder, string gameId) =>
+    /// <summary>
+    /// The entry of a row that holds the packed entry first and the figures from the eighth column on: unpacked when
+    /// it was read, else made of the figures, else an empty one for a player without an entry.
+    /// </summary>
+    private static Ranker ReadEntry(IDataRecord row, Ladder ladder, string gameId) =>
+        !row.IsDBNull(0) ? Blob.Unpack<Ranker>(row[0])
+        : row.IsDBNull(8) ? new Ranker { GameId = gameId, Difficult = (int)ladder }
+        : new Ranker
+        {
+            GameId = gameId,
+            Difficult = (int)ladder,
+            Season = row.GetInt32(7),
+            Score = row.GetDouble(8),
+            ResultScore = row.GetDouble(9),
+            Victory = row.GetInt64(10),
+            Defeat = row.GetInt64(11),
+        };
+
+    private Ranker ReadStored(Ladder ladder, string gameId) =>
         store.Query($"SELECT entry FROM standings WHERE ladder = {(int)ladder} AND game_id = {gameId}", row => row[0])
             is [var entry]
             ? Blob.Unpack<Ranker>(entry)
@@ -341,14 +416,17 @@ internal sealed class Rankings
     private List<Ranker> ReadList(Ladder ladder, int start, int length)
     {
         // Names, icons and guilds come in the same read, not one look-up per row.
+        // Only the arena's rows show the team.
         var rows = store.Query(
             $"""
-            SELECT standings.entry, players.nickname, players.icon, guilds.guild_id, guilds.name, guilds.mark, guilds.frame
+            SELECT iif({IsArena((int)ladder)}, standings.entry, NULL), players.nickname, players.icon, guilds.guild_id,
+                guilds.name, guilds.mark, guilds.frame, standings.season, standings.score, standings.result_score,
+                standings.victory, standings.defeat, game_id
             FROM standings JOIN players USING (game_id)
                 LEFT JOIN guild_members USING (game_id) LEFT JOIN guilds ON guilds.guild_id = guild_members.guild_id
             WHERE ladder = {(int)ladder} ORDER BY score DESC, reached, game_id LIMIT {length} OFFSET {start}
             """,
-            row => (Entry: Blob.Unpack<Ranker>(row[0]), Shown: ReadShown(row))
+            row => (Entry: ReadEntry(row, ladder, row.GetString(12)), Shown: ReadShown(row))
         );
 
         // A guild's rank is asked once for all its members on the list.
@@ -398,7 +476,7 @@ internal sealed class Rankings
 
     private sealed record Shown(string NickName, string Icon, GuildProfile Guild);
 
-    private sealed record ShownEntry(Ranker Entry, Shown Shown, long ReadAt);
+    private sealed record ShownEntry(Ranker Entry, Shown Shown, bool HasTeam, long ReadAt);
 
     private sealed record ShownList(long Version, long ReadAt, int Start, int Length, List<Ranker> Rows);
 }

@@ -1,5 +1,7 @@
 using Vantrel.Connection;
+using Vantrel.Engine.Platform;
 using Vantrel.Engine.UI;
+using Vantrel.Framework;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Base;
@@ -38,5 +40,28 @@ public sealed class WorldBossCornerTests : IDisposable
         game.Tap("RewardToggle").WaitFor<WorldBossRewardListPanel>();
         game.Settle();
         Assert.Equal(HubState.Ready, Client.GameHub.HubState);
+    }
+
+    /// <summary>The season turns and the language changes under the open panel; every tab still opens after each.</summary>
+    [Fact]
+    public void TheOpenPanelOutlivesASeasonsEndAndALanguageChange()
+    {
+        game.SignIn(Account.Rich).Run(() => WorldBossPanel.Push(UICanvas.Instance.DefaultStacker.Transform));
+        game.WaitFor<WorldBossRankListPanel>();
+        game.Settle().Tap("EnterToggle").WaitFor<WorldBossEnterPanel>();
+        game.Settle();
+        var settled = Client.Game.ServerBoard.RankUpdatedTime;
+
+        Assert.True(game.Call(hub => hub.NextSeason()));
+        game.Settle();
+        Assert.True(Client.Game.ServerBoard.RankUpdatedTime > settled);
+        game.Run(() => Local.SetLanguage(SystemLanguage.Korean)).Settle();
+        foreach (var tab in new[] { "RewardToggle", "RankingToggle", "EnterToggle" })
+        {
+            game.Tap(tab).Settle();
+        }
+
+        Assert.Equal(HubState.Ready, Client.GameHub.HubState);
+        Assert.NotNull(game.Find<WorldBossEnterPanel>());
     }
 }

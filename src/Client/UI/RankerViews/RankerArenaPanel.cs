@@ -16,7 +16,7 @@ using Vantrel.UI.RankListViews;
 namespace Vantrel.UI.RankerViews;
 
 /// <summary>The arena's entry: the arena deck, the tickets or the wait for the next, the potion and the challenge.</summary>
-public sealed partial class RankerArenaPanel : ComponentView
+public sealed partial class RankerArenaPanel() : TicketEntryPanel(nameof(ArenaTicket), MaxTickets, DungeonType.Arena)
 {
     public const int MaxTickets = 3;
     const int TicketHours = 4;
@@ -29,9 +29,10 @@ public sealed partial class RankerArenaPanel : ComponentView
     Button helpButton = null!;
     TimeWarpPotionView timeWarpPotionView = null!;
     SceneObject heroContent = null!;
-    Routine? timer;
 
-    static Game Game => Client.Game;
+    protected override Label TicketLabel => ticketText;
+
+    protected override TimeWarpPotionView Potion => timeWarpPotionView;
 
     protected override void OnCreateView()
     {
@@ -40,47 +41,21 @@ public sealed partial class RankerArenaPanel : ComponentView
         helpButton.Clicked.SetListener(ShowHelp);
     }
 
-    protected override void OnInitializeView()
-    {
-        this.StopRoutineWithNull(ref timer);
-        timer = this.RunEvery(0, 1, UpdateTimeText);
-        timeWarpPotionView.ReInitialize(DungeonType.Arena);
-    }
-
     protected override void OnActiveView(bool active)
     {
+        base.OnActiveView(active);
         Game.HeroInfos.SetListener(this, active, _ => UpdateView());
-        Game.Currencies.SetListener(
-            this,
-            active,
-            change =>
-            {
-                if (change.Key is nameof(ArenaTicket))
-                    UpdateView();
-            }
-        );
-        Game.SetPropertyListener(this, active, UpdateView, nameof(Game.ServerBoard));
     }
 
     protected override void OnUpdateView()
     {
         UpdateTimeText();
-        enterButton.Interactable =
-            Game.GetCurrencyCount(nameof(ArenaTicket)) >= 1 && ModeDeck.HasDeck(Game, DungeonType.Arena);
+        enterButton.Interactable = HasTicket && ModeDeck.HasDeck(Game, DungeonType.Arena);
         ModeDeck.Cards(
             heroContent,
             ModeDeck.Heroes(Game, DungeonType.Arena),
             new CombatPreparer(Game.Difficult, Client.Guild.GetGuildBuff(), null)
         );
-    }
-
-    public void UpdateTimeText()
-    {
-        var tickets = Game.GetCurrencyCount(nameof(ArenaTicket));
-        ticketText.Text =
-            tickets >= 1
-                ? $"<color=fcf9f0>{tickets}</color>/{MaxTickets}"
-                : RankTexts.TicketClock(RankTexts.NextTicketTime(Game));
     }
 
     void Enter()

@@ -19,7 +19,8 @@ using Vantrel.UI.RankListViews;
 namespace Vantrel.UI.WorldBoss;
 
 /// <summary>Today's world boss: its picture, the tickets, the season's end, the deck, and the way to a fight.</summary>
-public sealed partial class WorldBossEnterPanel : ComponentView
+public sealed partial class WorldBossEnterPanel()
+    : TicketEntryPanel(nameof(WorldBossTicket), MaxTickets, DungeonType.WorldBoss)
 {
     public const int MaxTickets = 5;
     const int TicketHours = 4;
@@ -36,9 +37,10 @@ public sealed partial class WorldBossEnterPanel : ComponentView
     Image worldBossImage = null!;
     SceneObject heroContent = null!;
     TimeWarpPotionView timeWarpPotionView = null!;
-    Routine? timer;
 
-    static Game Game => Client.Game;
+    protected override Label TicketLabel => ticketCountText;
+
+    protected override TimeWarpPotionView Potion => timeWarpPotionView;
 
     protected override void OnCreateView()
     {
@@ -56,31 +58,10 @@ public sealed partial class WorldBossEnterPanel : ComponentView
         );
     }
 
-    protected override void OnInitializeView()
-    {
-        timeWarpPotionView.ReInitialize(DungeonType.WorldBoss);
-        this.StopRoutineWithNull(ref timer);
-        timer = this.RunEvery(0, 1, UpdateTimeText);
-    }
-
-    protected override void OnActiveView(bool active)
-    {
-        Game.Currencies.SetListener(
-            this,
-            active,
-            change =>
-            {
-                if (change.Key is nameof(WorldBossTicket))
-                    UpdateView();
-            }
-        );
-        Game.SetPropertyListener(this, active, UpdateView, nameof(Game.ServerBoard));
-    }
-
     protected override void OnUpdateView()
     {
         UpdateTimeText();
-        enterButton.Interactable = Game.GetCurrencyCount(nameof(WorldBossTicket)) >= 1;
+        enterButton.Interactable = HasTicket;
         ModeDeck.Cards(
             heroContent,
             ModeDeck.Heroes(Game, DungeonType.WorldBoss),
@@ -89,13 +70,9 @@ public sealed partial class WorldBossEnterPanel : ComponentView
         worldBossImage.Sprite = Assets.GetSprite(PreloadAtlas.PortraitSquare, Game.ServerBoard.WorldBossBase.Code);
     }
 
-    void UpdateTimeText()
+    protected override void UpdateTimeText()
     {
-        var tickets = Game.GetCurrencyCount(nameof(WorldBossTicket));
-        ticketCountText.Text =
-            tickets >= 1
-                ? $"<color=fcf9f0>{tickets}</color>/{MaxTickets}"
-                : RankTexts.TicketClock(RankTexts.NextTicketTime(Game));
+        base.UpdateTimeText();
         enterTimerText.Text = RankTexts.SeasonLeft(Game.ServerBoard.GetWorldBossSeasonEndTime());
     }
 
