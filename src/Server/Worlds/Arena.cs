@@ -73,6 +73,9 @@ internal sealed class Arena
             .ToList();
 
     /// <summary>How a player is shown to others: the entry of the hardest arena entered, else the last team known.</summary>
+    /// <summary>The player's place on the hardest arena ladder entered, without the team that a card shows.</summary>
+    public Ranker GetStanding(string gameId) => rankings.Get(FindHardestLadder(gameId), gameId);
+
     public Ranker GetCard(string gameId)
     {
         var ladder = FindHardestLadder(gameId);

@@ -21,6 +21,7 @@ internal sealed class ChatRooms
 
     private const string Tables = """
         CREATE TABLE IF NOT EXISTS chats (id INTEGER PRIMARY KEY, channel TEXT NOT NULL, body BLOB NOT NULL);
+        CREATE INDEX IF NOT EXISTS chats_channel ON chats (channel, id);
         CREATE TABLE IF NOT EXISTS reports (
             reporter TEXT NOT NULL, target TEXT NOT NULL, filed INTEGER NOT NULL, description TEXT NOT NULL,
             PRIMARY KEY (reporter, target));
@@ -160,7 +161,7 @@ internal sealed class ChatRooms
 
     private Profile GetSpeaker(Game game)
     {
-        var card = arena.GetCard(game.User.GameId);
+        var card = arena.GetStanding(game.User.GameId);
         return new Profile
         {
             GameId = card.GameId,
@@ -181,8 +182,8 @@ internal sealed class ChatRooms
             store.Execute($"INSERT INTO chats (channel, body) VALUES ({line.Channel}, {body})");
             store.Execute(
                 $"""
-                DELETE FROM chats WHERE channel = {line.Channel}
-                    AND id NOT IN (SELECT id FROM chats WHERE channel = {line.Channel} ORDER BY id DESC LIMIT {DataBase.MaxChatCount})
+                DELETE FROM chats WHERE channel = {line.Channel} AND id <= (
+                    SELECT id FROM chats WHERE channel = {line.Channel} ORDER BY id DESC LIMIT 1 OFFSET {DataBase.MaxChatCount})
                 """
             );
         });

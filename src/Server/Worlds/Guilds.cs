@@ -100,21 +100,26 @@ internal sealed partial class Guilds : IGuildRoster
     public GuildProfile ProfileOf(string gameId) =>
         store
             .Query(
-                $"SELECT g.* FROM guild_members m JOIN guilds g ON g.guild_id = m.guild_id WHERE m.game_id = {gameId}",
-                ReadGuild
+                // The badge alone, in one statement: every chat line asks for it, so the guild's purse stays unread.
+                $"""
+                SELECT g.guild_id, g.name, g.mark, g.frame, iif(g.honor <= 0, 0, 1
+                    + (SELECT count(*) FROM guilds o WHERE o.server = g.server AND o.honor > g.honor)
+                    + (SELECT count(*) FROM guilds o WHERE o.server = g.server AND o.honor = g.honor
+                        AND o.created < g.created))
+                FROM guild_members m JOIN guilds g ON g.guild_id = m.guild_id WHERE m.game_id = {gameId}
+                """,
+                row => new GuildProfile
+                {
+                    GuildId = row.GetString(0),
+                    GuildName = row.GetString(1),
+                    GuildEmblemMark = row.GetInt32(2),
+                    GuildEmblemFrame = row.GetInt32(3),
+                    GuildRank = row.GetInt64(4),
+                    GuildRankPercent = 1,
+                }
             )
             .FirstOrDefault()
-            is { } guild
-            ? new GuildProfile
-            {
-                GuildId = guild.GuildId,
-                GuildName = guild.GuildName,
-                GuildRank = RankOf(guild),
-                GuildRankPercent = 1,
-                GuildEmblemMark = guild.EmblemMark,
-                GuildEmblemFrame = guild.EmblemFrame,
-            }
-            : new GuildProfile { GuildRankPercent = 1 };
+        ?? new GuildProfile { GuildRankPercent = 1 };
 
     /// <summary>Whether the player is a member of that guild; guild chat asks this of every line.</summary>
     public bool IsMember(string guildId, string gameId) =>

@@ -3,6 +3,7 @@ using Vantrel.Connection;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Views;
+using Vantrel.Model;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Network;
@@ -91,6 +92,10 @@ public sealed class GuildScreenTests : IDisposable
         driver.Tap("inputField").Type(name[2..]).Tap("confirmButton").Settle();
         driver.Tap(driver.WaitFor<GuildListView>()).WaitFor<GuildJoinView>();
         driver.Tap("joinButton").WaitUntil(() => Client.Guild.JoinRequests is [_], "the request");
+        // The request changes the player's guild data; the guild shown inside the information stays, on one screen.
+        driver.Settle();
+        Assert.Single(driver.Find<GuildJoinView>()!.Object.FindAll<GuildDetailPanel>());
+        Assert.Single(SceneTree.FindAll<GuildJoinPanel>());
         Assert.Equal(guildId, InfoSeenBy(master, guildId).GuildId);
         Assert.Equal(
             driver.Find<GuildJoinView>()!.Guild.GuildId,
@@ -130,6 +135,14 @@ public sealed class GuildScreenTests : IDisposable
         var panel = driver.Open(() => GuildDetailPanel.Push(UICanvas.Instance.DefaultStacker.Object, Client.Guild));
         Assert.False(panel.Object.FindChild("emblemButton")!.IsActive);
         Assert.False(panel.Object.FindChild("joinRequestButton")!.IsActive);
+
+        // A member list shorter than its count shows only the members it has, never a row of an earlier one.
+        var partial = DataBase.DeserializeFromJson<Guild>(DataBase.SerializeToJson(Client.Guild))!;
+        partial.Members = [.. partial.Members!.Where(member => member.GameId == master.GameId)];
+        driver.Run(() => panel.ReInitialize(partial));
+        Assert.Equal([master.GameId], panel.Object.FindAll<GuildMemberView>().Select(row => row.Member.GameId));
+        driver.Run(() => panel.ReInitialize(Client.Guild));
+        Assert.Equal(2, panel.Object.FindAll<GuildMemberView>().Count);
 
         var masterRow = panel.Object.FindAll<GuildMemberView>().Single(row => row.Member.GameId == master.GameId);
         driver.Tap("detailButton", masterRow).Settle();

@@ -78,6 +78,61 @@ public sealed class ChatTests : IDisposable
         Assert.False(game.Find<ChatPanel>()!.Object.FindChild("chatField")!.Get<InputField>()!.Interactable);
     }
 
+    [Fact]
+    public void AnothersLineKeepsTheLinesBeingReadInPlaceEvenWhenTheOldestGoesAndTheOwnLineBringsTheNewest()
+    {
+        game.Server = game.Own(new TestServer());
+        game.Play(Account.NewRun with { Edit = stored => stored.Statistics.TopClearStage = 2 });
+        using var other = OtherPlayer.Join(game, "Mirabel");
+        void Say(string text) =>
+            other.Do(player => player.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, text, ""));
+        for (var i = 0; i < 30; i++)
+            Say($"Line {i}");
+        game.WaitUntil(() => Client.SocialLoader.Chats is [{ Message: "Line 29" }, ..], "the lines");
+        var panel = game.Tap(game.Find<OneChatView>()!).WaitFor<ChatPanel>();
+        var scroll = panel.Object.FindAll<ScrollView>().Single();
+        game.Settle().Run(() => scroll.Offset = scroll.Offset with { Y = scroll.Range.Y / 2 });
+        float Height(string text) =>
+            game.Settle()
+                .Find<ChatPanel>()!
+                .Object.FindAll<Label>()
+                .Single(label => label.PlainText == text)
+                .Object.WorldBox.Center.Y;
+        var read = Height("Line 15");
+
+        // The list holds 30 lines, so the oldest goes as the new one comes.
+        Say("Line 30");
+        game.WaitUntil(() => Client.SocialLoader.Chats is [{ Message: "Line 30" }, ..], "the new line");
+        Assert.Equal(read, Height("Line 15"), 1);
+        // The warning moves one line up with each redraw: it now stands between the newest two lines.
+        var warning = Height("Offensive language may lead to sanctions.");
+        Assert.InRange(warning, Height("Line 30"), Height("Line 29"));
+        Assert.Equal(ChatState.All, ChatObserverState());
+
+        game.Tap(panel.Object.FindChild("chatField")!).Type("Back to the newest");
+        game.Tap("sendButton").WaitForText("Back to the newest");
+        game.Settle();
+        Assert.Equal(scroll.Range.Y, scroll.Offset.Y, 1);
+    }
+
+    [Fact]
+    public void TheChatButtonPutsTheChatAwayAndBringsBackWhatWasShown()
+    {
+        game.Play(Account.NewRun);
+        game.Tap(game.WaitFor<OneChatView>()).WaitFor<ChatPanel>();
+        game.Tap("chatButton").Settle();
+        Assert.Null(game.Find<ChatPanel>());
+        Assert.Null(game.Find<OneChatView>());
+
+        game.Tap("chatButton").Settle();
+        Assert.NotNull(game.Find<ChatPanel>());
+        Assert.Null(game.Find<OneChatView>());
+        game.Tap("closeButton", game.Find<ChatPanel>()).Wait(0.2).Settle();
+        Assert.NotNull(game.Find<OneChatView>());
+    }
+
+    static ChatState ChatObserverState() => SceneTree.FindAll<ChatObserver>().Single().State;
+
     List<string> Ticker() =>
         [.. game.Find<OneChatView>()?.Object.FindAll<Label>().Select(label => label.PlainText) ?? []];
 }

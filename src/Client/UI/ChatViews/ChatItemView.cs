@@ -25,16 +25,22 @@ public sealed partial class ChatItemView : ComponentView, IChatItemCard
     Label gradeText = null!;
     IItem? item;
 
-    /// <summary>The frames and glows by grade, from the plainest; the plainest glow is never seen.</summary>
-    internal IReadOnlyList<Sprite?> FrameSprites { get; private set; } = [];
+    static IReadOnlyList<Sprite?>? frameSprites;
+    static IReadOnlyList<Sprite>? glowSprites;
 
-    internal IReadOnlyList<Sprite> GlowSprites { get; private set; } = [];
+    /// <summary>The frames by grade, from the plainest.</summary>
+    internal static IReadOnlyList<Sprite?> FrameSprites =>
+        frameSprites ??= [.. LinkGrades.Select(grade => grade.GetFrameSprite())];
+
+    /// <summary>The glows by grade, from the plainest, which is never seen.</summary>
+    internal static IReadOnlyList<Sprite> GlowSprites =>
+        glowSprites ??= [.. LinkGrades.Select(grade => Styling.Skins.GlowOf(grade.GetDisplayColor()))];
+
+    static IEnumerable<EquipGrade> LinkGrades =>
+        Enum.GetValues<EquipGrade>().Where(grade => grade >= EquipGrade.Common);
 
     protected override void OnCreateView()
     {
-        EquipGrade[] grades = [EquipGrade.Common, .. GradedFrom(EquipGrade.Uncommon, EquipGrade.Set)];
-        FrameSprites = [.. grades.Select(grade => grade.GetFrameSprite())];
-        GlowSprites = [.. grades.Select(grade => Styling.Skins.GlowOf(grade.GetDisplayColor()))];
         detailButton.Clicked.SetListener(() =>
             ItemDetailViewFactory.CreateOnFullCoverPanel(item, detailButton.Object, ItemViewStyle.Simple)
         );
@@ -59,9 +65,6 @@ public sealed partial class ChatItemView : ComponentView, IChatItemCard
         var title = synergy is null ? "" : Local.Localize(synergy.Title);
         gradeText.Text = RichText.Escape(Local.Format("{0} 시너지 전용", title)).AddColorTag(color);
     }
-
-    static IEnumerable<EquipGrade> GradedFrom(EquipGrade first, EquipGrade last) =>
-        Enum.GetValues<EquipGrade>().Where(grade => grade >= first && grade <= last);
 
     void Show(IItem shown, string name, Color color, EquipGrade grade, int index, Sprite? icon)
     {

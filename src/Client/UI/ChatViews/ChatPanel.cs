@@ -182,7 +182,7 @@ public partial class ChatPanel : ComponentView
         // Oldest at the top: the newest lines stand by the field, and the warning has waringIndex of them below it.
         for (var i = shown.Count - 1; i >= 0; i--)
             chatViews.Add(CreateLine(chatContent, shown[i]));
-        warningObject.SiblingIndex = shown.Count - Math.Min(waringIndex, shown.Count);
+        PlaceWarning(Math.Min(waringIndex, shown.Count));
 
         if (shown.Count > 0)
             KeepPlace(shown[0], fromNewest);
@@ -201,6 +201,15 @@ public partial class ChatPanel : ComponentView
         waringIndex++;
 
         UpdateAlerts();
+    }
+
+    /// <summary>Puts the warning above as many of the newest lines, among the lines now made.</summary>
+    /// <remarks>The lines just released stay among the children until the frame ends, so places are counted by view.</remarks>
+    void PlaceWarning(int linesBelow)
+    {
+        warningObject.MoveToLast();
+        if (linesBelow > 0)
+            warningObject.SiblingIndex = chatViews[^linesBelow].Object.SiblingIndex;
     }
 
     /// <summary>

@@ -17,7 +17,7 @@ public static class MainHud
     const float SecondRow = TopRow + HudKit.TopRowHeight + Sizes.TightGap;
     const float ShelfOnlyHeight = ItemMountingView.Height + 2 * Sizes.Gap;
 
-    /// <summary>The chat's ticker stands over the enemies' half of the field, just above the console.</summary>
+    /// <summary>The chat's ticker and its button stand over the enemies' half of the field, just above the console.</summary>
     const float TickerWidth = 760;
 
     /// <summary>The field of a run with the main screen. What the info toggles fold out can be read during a choice.</summary>
@@ -62,8 +62,10 @@ public static class MainHud
             Console(Ui.View<MiddleMenuBar>(), shelf)
                 .Pad(Sizes.Gap, Sizes.Lip, Sizes.Gap, Sizes.NavBar + Sizes.TightGap)
                 .Holding(
-                    ticker.Width(TickerWidth).At(Anchor.TopRight, -Sizes.Gap, Sizes.Touch + Sizes.TightGap),
-                    chatButton.At(Anchor.TopRight, -2 * Sizes.Gap - TickerWidth, Sizes.Touch + Sizes.TightGap)
+                    ticker
+                        .Width(TickerWidth - Sizes.Touch - Sizes.TightGap)
+                        .At(Anchor.TopRight, -Sizes.Gap - Sizes.Touch - Sizes.TightGap, Sizes.Touch + Sizes.TightGap),
+                    chatButton.At(Anchor.TopRight, -Sizes.Gap, Sizes.Touch + Sizes.TightGap)
                 ),
             EquipTutorialInitializerView.Build(shelfView)
         );
