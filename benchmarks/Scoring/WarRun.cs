@@ -59,23 +59,15 @@ static class WarRun
                     await DefendAsync(member, building);
             }
 
+            // A server that has run for a while: the same war fought once, unmeasured, in Friday's war; the defences
+            // stay for Monday's, which is measured.
             clock.SetUtcNow(Thursday.AddDays(1));
             WarmUpBattles();
-            var (attacks, trips) = (new List<double>(), new List<double>());
-            foreach (var (side, index) in sides.Select((side, index) => (side, index)))
-            {
-                foreach (var (member, building) in side.Zip(Buildings))
-                {
-                    Edit(folder, clock, member, game => game.TryAddItem(new PieceOfTalaria(1), ItemState.Bag));
-                    await member.FetchGameAsync();
-                    await member.RunAsync("UseGuildCurrencyItem", new PieceOfTalaria(1));
-                    var echo = new List<double>();
-                    for (var i = 0; i < Echoes; i++)
-                        echo.Add(await Timing.MillisecondsAsync(() => EchoAsync(member)));
-                    trips.Add(2 * echo.Median());
-                    attacks.Add(await AttackAsync(member, building));
-                }
-            }
+            await WarAsync(folder, clock, sides);
+            clock.SetUtcNow(Thursday.AddDays(2));
+            await sides[0][0].AskAsync<(GuildWar? Own, GuildWar? Opponent)>("GetGuildWar");
+            clock.SetUtcNow(Thursday.AddDays(4));
+            var (attacks, trips) = await WarAsync(folder, clock, sides);
 
             var guildId = (await sides[0][0].AskAsync<(GuildWar? Own, GuildWar? Opponent)>("GetGuildWar")).Own!.GuildId;
             var rooms = (await sides[0][0].AskAsync<List<GuildWarBattleLog>>("GetGuildWarBattleLog", guildId))
@@ -160,6 +152,32 @@ static class WarRun
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>Every member attacks a building in turn; the times of the attacks and of the trips they carried.</summary>
+    static async Task<(List<double> Attacks, List<double> Trips)> WarAsync(
+        string folder,
+        FakeTimeProvider clock,
+        List<BarePlayer>[] sides
+    )
+    {
+        var (attacks, trips) = (new List<double>(), new List<double>());
+        foreach (var side in sides)
+        {
+            foreach (var (member, building) in side.Zip(Buildings))
+            {
+                Edit(folder, clock, member, game => game.TryAddItem(new PieceOfTalaria(1), ItemState.Bag));
+                await member.FetchGameAsync();
+                await member.RunAsync("UseGuildCurrencyItem", new PieceOfTalaria(1));
+                var echo = new List<double>();
+                for (var i = 0; i < Echoes; i++)
+                    echo.Add(await Timing.MillisecondsAsync(() => EchoAsync(member)));
+                trips.Add(2 * echo.Median());
+                attacks.Add(await AttackAsync(member, building));
+            }
+        }
+
+        return (attacks, trips);
     }
 
     static Task<GameServer> StartAsync(string folder, FakeTimeProvider clock) =>

@@ -74,7 +74,7 @@ public sealed class GuildWarTests : ServerFixture
         Assert.Empty(await blue.AskAsync<List<GuildWarBattleLog>>("GetGuildWarBattleLog", redGuild));
 
         // The next preparation scores the war, ranks the guilds and pairs them again, the defence kept.
-        var score = GuildWars.ScoreAgainst((await WarOfAsync(blue)).Own!);
+        var score = (await WarOfAsync(blue)).Own!.GetScoreAgainst();
         Time.SetUtcNow(Saturday.AddMinutes(1));
         var (mine, theirs) = DataBase.DeserializeFromJson<(GuildWar, GuildWar)>(
             await NextWarMessageAsync(blue, GuildNotifyType.GuildWarChanged)
@@ -125,7 +125,7 @@ public sealed class GuildWarTests : ServerFixture
 
         Time.SetUtcNow(Saturday.AddMinutes(1));
         var result = await lone.AskAsync<GuildWarResult>("GetPreviousGuildWarResult", loneGuild);
-        Assert.Equal((GuildWars.ServerMadeName, $"{GuildWars.DefenseScore}"), (result.OpponentGuildName, result.Score));
+        Assert.Equal((GuildWars.ServerMadeName, $"{GuildWar.DefenseScore}"), (result.OpponentGuildName, result.Score));
         Assert.Equal(0, (await lone.AskAsync<GuildWarResult>("GetPreviousGuildWarResult", "nothing")).Season);
     }
 
@@ -161,7 +161,7 @@ public sealed class GuildWarTests : ServerFixture
         );
         var gate = Assert.Single(pushed.Buildings);
         Assert.Equal((GuildWarBuildingType.Gate, 3, 1), (gate.Type, gate.DefenseCount, gate.ShieldConsumeCount));
-        Assert.Equal(0, GuildWars.ScoreAgainst((await WarOfAsync(blue)).Own!));
+        Assert.Equal(0, (await WarOfAsync(blue)).Own!.GetScoreAgainst());
 
         // With the piece the order is free; an undefended building is challenged all the same, and its one shield goes first.
         Assert.Equal(GuildWarCode.Ok, (await AttackAsync(red, GuildWarBuildingType.Market)).Code);

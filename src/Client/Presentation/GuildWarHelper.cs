@@ -14,29 +14,10 @@ namespace Vantrel.Presentation;
 /// <summary>Names, scores, shields, buffs and the phase timer of a guild war.</summary>
 public static class GuildWarHelper
 {
-    const int DefenseScore = 50;
-    const int BuildingScore = 500;
-    const int HallScore = 2000;
-    const int OwnShieldCount = 2;
     const int PhaseChangeUtcHour = 5;
-
-    /// <summary>The lead that turns a win into a sweeping one, and a loss into a rout.</summary>
-    public const long SweepingLead = 4000;
 
     /// <summary>The words of a war's outcome, from the sweeping win to the rout, untranslated.</summary>
     public static readonly string[] ResultWords = ["완승", "승리", "무승부", "패배", "완패"];
-
-    static readonly LogisticsSwitch[] Switches =
-    [
-        new(nameof(LogisticsBuffs.AttackRate), buffs => buffs.AttackRate, "WarAttackRateBuff"),
-        new(nameof(LogisticsBuffs.ArmorRate), buffs => buffs.ArmorRate, "WarArmorRateBuff"),
-        new(nameof(LogisticsBuffs.LifeRate), buffs => buffs.LifeRate, "WarLifeRateBuff"),
-        new(nameof(LogisticsBuffs.SpeedRate), buffs => buffs.SpeedRate, "WarSkillCoolPerSecBuff", "WarMoveSpeedBuff"),
-        new(nameof(LogisticsBuffs.InvincibleHall), buffs => buffs.InvincibleHall),
-        new(nameof(LogisticsBuffs.GateShield), buffs => buffs.GateShield),
-        new(nameof(LogisticsBuffs.CenterShield), buffs => buffs.CenterShield),
-        new(nameof(LogisticsBuffs.AllShield), buffs => buffs.AllShield),
-    ];
 
     /// <summary>The part of the war map in view. The device remembers it by name.</summary>
     public enum MapSceneType
@@ -58,19 +39,13 @@ public static class GuildWarHelper
             _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
         };
 
-    public static int GetGuildWarScore(this GuildWarBuildingType type) =>
-        type switch
-        {
-            GuildWarBuildingType.Hall => HallScore,
-            _ when Enum.IsDefined(type) => BuildingScore,
-            _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
-        };
+    public static int GetGuildWarScore(this GuildWarBuildingType type) => GuildWar.ScoreOf(type);
 
     /// <summary>The battle buffs of the switches that are on.</summary>
     public static List<Buff> GetLogisticsBuffs(this LogisticsBuffs buffs) =>
         [
-            .. SwitchedOn(buffs)
-                .SelectMany(entry => entry.BuffCodes)
+            .. buffs
+                .GetBattleBuffCodes()
                 .Select(DataBase.Instance.BuffBases.GetValueOrDefault)
                 .OfType<BuffBase>()
                 .Select(buffBase => new Buff(buffBase)),
@@ -79,8 +54,9 @@ public static class GuildWarHelper
     /// <summary>The records of the switches that are on, in the order in which they were mounted.</summary>
     public static List<LogisticsBuff> GetLogisticsBuff(this LogisticsBuffs buffs) =>
         [
-            .. SwitchedOn(buffs)
-                .Select(entry => DataBase.Instance.LogisticsBuffs.GetValueOrDefault(entry.Key))
+            .. LogisticsBuffs
+                .Names.Where(buffs.IsOn)
+                .Select(DataBase.Instance.LogisticsBuffs.GetValueOrDefault)
                 .OfType<LogisticsBuff>()
                 .OrderBy(record => buffs.MountedBuffs.IndexOf(record.Key)),
         ];
@@ -99,11 +75,7 @@ public static class GuildWarHelper
     }
 
     /// <summary>What the attackers have scored against this side's buildings.</summary>
-    public static int GetScore(this GuildWar war) =>
-        war.Buildings.Sum(building =>
-            DefenseScore * (GuildWarBuilding.MaxDefenseCount - building.DefenseCount)
-            + (building.DefenseCount == 0 ? GetGuildWarScore(building.Type) : 0)
-        );
+    public static int GetScore(this GuildWar war) => war.GetScoreAgainst();
 
     /// <summary>The time until the next phase of the player's war.</summary>
     public static TimeSpan GetDiffTimeSpan() => GetDiffTimeSpan(Client.SocialLoader.MyGuildWar, Clock.UtcNow);
@@ -127,21 +99,8 @@ public static class GuildWarHelper
             : Local.Format("{0:00}시간{1:00}분 남음", (int)span.TotalHours, span.Minutes);
     }
 
-    public static int GetShieldCount(this GuildWar? war, GuildWarBuildingType type)
-    {
-        if (
-            war is null
-            || war.Buildings.Any(building => building is { Type: GuildWarBuildingType.Logistics, DefenseCount: 0 })
-        )
-            return 0;
-
-        var buffs = war.LogisticsBuffs;
-        var hasOwnShield =
-            (type == GuildWarBuildingType.Center && buffs.CenterShield)
-            || (type == GuildWarBuildingType.Gate && buffs.GateShield);
-        var shields = (buffs.AllShield ? 1 : 0) + (hasOwnShield ? OwnShieldCount : 0);
-        return shields - war.Buildings.First(building => building.Type == type).ShieldConsumeCount;
-    }
+    /// <summary>The shields that a building has left; none without a war.</summary>
+    public static int GetShieldCount(this GuildWar? war, GuildWarBuildingType type) => war?.GetShieldsLeft(type) ?? 0;
 
     public static (GuildProfile Mine, GuildProfile Opponent) ConvertGuildProfiles(this GuildWarResult result) =>
         (
@@ -162,15 +121,7 @@ public static class GuildWarHelper
         );
 
     /// <summary>The place in <see cref="ResultWords"/> of the outcome for a side that scored this against that.</summary>
-    public static int GetResultIndex(long score, long opponentScore) =>
-        (score - opponentScore) switch
-        {
-            >= SweepingLead => 0,
-            >= 1 => 1,
-            0 => 2,
-            > -SweepingLead => 3,
-            _ => 4,
-        };
+    public static int GetResultIndex(long score, long opponentScore) => GuildWar.GetOutcome(score, opponentScore);
 
     /// <summary>The result's scores are whole numbers written as text; one that is not counts as 0.</summary>
     public static int GetResultIndex(this GuildWarResult result) =>
@@ -188,8 +139,6 @@ public static class GuildWarHelper
         return board.HasGuildWarRankRewards(Client.Game.Progress.GuildWarRewardedSeason)
             && Client.SocialLoader.MyGuildWar?.Season == board.GuildWarSeason;
     }
-
-    static IEnumerable<LogisticsSwitch> SwitchedOn(LogisticsBuffs buffs) => Switches.Where(entry => entry.IsOn(buffs));
 
     static int DaysToNextPhase(DayOfWeek day, bool isEarly, GuildWarState state) =>
         day switch
@@ -209,6 +158,4 @@ public static class GuildWarHelper
             DayOfWeek.Sunday => 2,
             _ => 1,
         };
-
-    sealed record LogisticsSwitch(string Key, Func<LogisticsBuffs, bool> IsOn, params string[] BuffCodes);
 }

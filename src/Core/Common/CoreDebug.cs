@@ -18,6 +18,13 @@ public static class CoreDebug
 
     public static void LogInfo(string message) => Logger.Value?.LogInfo(message);
 
+    /// <summary>A line that costs something to write, written only where a logger keeps lines of its level.</summary>
+    public static void LogInfo(Func<string> message)
+    {
+        if (Logger.Value is { LogLevel: <= CoreLogLevel.Info } logger)
+            logger.LogInfo(message());
+    }
+
     public static void LogWarning(string message) => Logger.Value?.LogWarning(message);
 
     public static void LogError(string message) => Logger.Value?.LogError(message);

@@ -29,6 +29,12 @@ public static class ServeCommand
             HelpName = "count",
             DefaultValueFactory = _ => ServerOptions.DefaultConnectionsPerAddress,
         };
+        var clockFile = new Option<string?>("--clock-file")
+        {
+            Description =
+                "On a test zone, the server's time is the instant written in this file, running on from when it was written.",
+            HelpName = "file",
+        };
         var child = new Option<bool>("--child") { Description = "End when standard input closes.", Hidden = true };
         var command = new Command("serve", "Run a game server.")
         {
@@ -37,19 +43,28 @@ public static class ServeCommand
             testZone,
             guests,
             connections,
+            clockFile,
             child,
             new VersionOption(),
         };
         command.SetAction(
             (given, stop) =>
             {
+                var isTestZone = given.GetValue(testZone);
+                if (given.GetValue(clockFile) is not null && !isTestZone)
+                {
+                    Console.Error.WriteLine("--clock-file is for test zones only.");
+                    return Task.FromResult(1);
+                }
+
                 var options = new ServerOptions
                 {
                     Urls = given.GetRequiredValue(urls),
                     DataFolder = given.GetRequiredValue(data),
-                    IsTestZone = given.GetValue(testZone),
+                    IsTestZone = isTestZone,
                     GuestsPerAddressPerHour = given.GetValue(guests),
                     ConnectionsPerAddress = given.GetValue(connections),
+                    Clock = given.GetValue(clockFile) is { } path ? new TesterClock(path) : TimeProvider.System,
                 };
                 return ServeAsync(options, given.GetValue(child), stop);
             }

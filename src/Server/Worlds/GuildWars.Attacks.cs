@@ -210,7 +210,11 @@ internal sealed partial class GuildWars
     /// </summary>
     public static GuildWarCode? AttackRefusal(GuildWar opponent, GuildWarBuildingType type, bool isOrderFree)
     {
-        if (type == GuildWarBuildingType.Hall && opponent.LogisticsBuffs.InvincibleHall && LogisticsStands(opponent))
+        if (
+            type == GuildWarBuildingType.Hall
+            && opponent.LogisticsBuffs.InvincibleHall
+            && opponent.IsLogisticsStanding()
+        )
         {
             return GuildWarCode.InvincibleBuilding;
         }
@@ -277,8 +281,7 @@ internal sealed partial class GuildWars
                     return false;
                 }
 
-                TakeDefence(war, building);
-                Log(LogOf(war, building, game, isVictory: true, isSureWin: true, room: null));
+                Settle(war, building, game, isVictory: true, room: null);
                 if (building.Attacker == gameId)
                 {
                     building.Attacker = string.Empty;
@@ -314,12 +317,7 @@ internal sealed partial class GuildWars
                     return true;
                 }
 
-                if (isVictory)
-                {
-                    TakeDefence(war, building);
-                }
-
-                Log(LogOf(war, building, game, isVictory, isSureWin: false, fought));
+                Settle(war, building, game, isVictory, fought);
                 return true;
             }
         );
@@ -489,15 +487,32 @@ internal sealed partial class GuildWars
         GuildWarState state,
         GuildWarBuildingType type,
         Func<GuildWarBuilding, bool> change
+    ) => ChangeSide(world, wars => wars.Own, state, type, (_, building) => change(building));
+
+    private void ChangeOpponent(
+        PlayerWorld world,
+        GuildWarBuildingType type,
+        Func<GuildWar, GuildWarBuilding, bool> change
+    ) => ChangeSide(world, wars => wars.Opponent, GuildWarState.Offense, type, change);
+
+    /// <summary>Changes one building of a side with the document's change, and tells both guilds once it is stored.</summary>
+    private void ChangeSide(
+        PlayerWorld world,
+        Func<(GuildWar? Own, GuildWar? Opponent), GuildWar?> sideOf,
+        GuildWarState state,
+        GuildWarBuildingType type,
+        Func<GuildWar, GuildWarBuilding, bool> change
     )
     {
-        if (WarsOf(world.Game.User.GameId) is not ({ } own, _))
+        if (sideOf(WarsOf(world.Game.User.GameId)) is not { } side)
         {
             return;
         }
 
         GuildWar? changed = null;
-        world.Defer(() => changed = Mutate(own.Season, own.GuildId, state, war => change(BuildingOf(war, type))));
+        world.Defer(() =>
+            changed = Mutate(side.Season, side.GuildId, state, war => change(war, BuildingOf(war, type)))
+        );
         world.AfterStored(() =>
         {
             if (changed is not null)
@@ -507,33 +522,15 @@ internal sealed partial class GuildWars
         });
     }
 
-    private void ChangeOpponent(
-        PlayerWorld world,
-        GuildWarBuildingType type,
-        Func<GuildWar, GuildWarBuilding, bool> change
-    )
+    /// <summary>What a battle or a sure win does to a building that stands: a win takes from it, and each is logged.</summary>
+    private void Settle(GuildWar war, GuildWarBuilding building, Game attacker, bool isVictory, Room? room)
     {
-        if (WarsOf(world.Game.User.GameId) is not (_, { } opponent))
+        if (isVictory)
         {
-            return;
+            TakeDefence(war, building);
         }
 
-        GuildWar? changed = null;
-        world.Defer(() =>
-            changed = Mutate(
-                opponent.Season,
-                opponent.GuildId,
-                GuildWarState.Offense,
-                war => change(war, BuildingOf(war, type))
-            )
-        );
-        world.AfterStored(() =>
-        {
-            if (changed is not null)
-            {
-                TellBuilding(changed, type);
-            }
-        });
+        Log(LogOf(war, building, attacker, isVictory, isSureWin: room is null, room));
     }
 
     private GuildWarBattleLog LogOf(
@@ -574,7 +571,7 @@ internal sealed partial class GuildWars
         string.IsNullOrEmpty(gameId) || gameId == SparringTeams.GameId ? [] : guilds.BuffsOf(gameId) ?? [];
 
     private static List<Buff> BattleBuffsOf(GuildWar war) =>
-        war.State != GuildWarState.Offense || !LogisticsStands(war)
+        war.State != GuildWarState.Offense || !war.IsLogisticsStanding()
             ? []
             :
             [

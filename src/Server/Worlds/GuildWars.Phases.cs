@@ -147,7 +147,7 @@ internal sealed partial class GuildWars
                 continue;
             }
 
-            var (score, opponentScore) = (ScoreAgainst(opponent), ScoreAgainst(war));
+            var (score, opponentScore) = (opponent.GetScoreAgainst(), war.GetScoreAgainst());
             var points = RankingPoints(score, opponentScore);
             var result = new GuildWarResult
             {

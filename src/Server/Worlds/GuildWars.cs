@@ -15,17 +15,13 @@ namespace Vantrel.Server.Worlds;
 /// </summary>
 internal sealed partial class GuildWars
 {
-    public const int DefenseScore = 50;
-    public const int BuildingScore = 500;
-    public const int HallScore = 2000;
-
     /// <summary>The honour that the members of a guild need together for each logistics buff that counts.</summary>
     public const long HonorPerBuff = 10_000;
 
     public const int MaxBuffs = 3;
 
-    /// <summary>A lead of this many points is a great win, and the same behind a great defeat.</summary>
-    public const int GreatMargin = 4000;
+    /// <summary>What the score counts for in the ranking, by outcome from the great win to the great defeat.</summary>
+    private static readonly int[] RankingFactors = [5, 3, 2, 1, 0];
 
     private const string Tables = """
         CREATE TABLE IF NOT EXISTS guild_war_phases (phase INTEGER PRIMARY KEY, began INTEGER NOT NULL);
@@ -169,27 +165,10 @@ internal sealed partial class GuildWars
 
     // ---- scores and shields ----
 
-    /// <summary>What the attackers have scored against this side.</summary>
-    public static int ScoreAgainst(GuildWar war) =>
-        war.Buildings.Sum(building =>
-            (DefenseScore * (GuildWarBuilding.MaxDefenseCount - building.DefenseCount))
-            + (building.DefenseCount == 0 ? ScoreOf(building.Type) : 0)
-        );
-
-    public static int ScoreOf(GuildWarBuildingType type) =>
-        type == GuildWarBuildingType.Hall ? HallScore : BuildingScore;
-
-    /// <summary>Logistics buffs count only while the side's logistics building stands.</summary>
-    public static bool LogisticsStands(GuildWar war) =>
-        war.Buildings.Find(building => building.Type == GuildWarBuildingType.Logistics) is not { DefenseCount: 0 };
-
-    public static int ShieldsLeft(GuildWar war, GuildWarBuilding building) =>
-        LogisticsStands(war) ? war.LogisticsBuffs.GetShieldCount(building.Type) - building.ShieldConsumeCount : 0;
-
     /// <summary>A won battle takes a shield while one is left, and otherwise a defence.</summary>
     public static void TakeDefence(GuildWar war, GuildWarBuilding building)
     {
-        if (ShieldsLeft(war, building) > 0)
+        if (war.GetShieldsLeft(building.Type) > 0)
         {
             building.ShieldConsumeCount++;
         }
@@ -200,19 +179,8 @@ internal sealed partial class GuildWars
     }
 
     /// <summary>Points for the ranking, from the score and the margin over the opponent.</summary>
-    public static long RankingPoints(int score, int opponentScore)
-    {
-        var margin = score - opponentScore;
-        var factor = margin switch
-        {
-            >= GreatMargin => 5,
-            >= 1 => 3,
-            0 => 2,
-            > -GreatMargin => 1,
-            _ => 0,
-        };
-        return (long)score * factor;
-    }
+    public static long RankingPoints(int score, int opponentScore) =>
+        (long)score * RankingFactors[GuildWar.GetOutcome(score, opponentScore)];
 
     // ---- rows ----
 
@@ -278,14 +246,21 @@ internal sealed partial class GuildWars
             .FirstOrDefault()
         ?? string.Empty;
 
-    private void Write(GuildWar war, string server) =>
+    private void Write(GuildWar war, string server) => WriteText(war, server);
+
+    private string WriteText(GuildWar war, string server)
+    {
+        var text = Compact(war);
         store.Execute(
-            $"REPLACE INTO guild_wars VALUES ({war.Season}, {war.GuildId}, {war.OpponentGuildId}, {server}, {Compact(war)})"
+            $"REPLACE INTO guild_wars VALUES ({war.Season}, {war.GuildId}, {war.OpponentGuildId}, {server}, {text})"
         );
+        return text;
+    }
 
     /// <summary>
     /// Reads a side, changes it and writes it back; call it inside a transaction. Nothing is written when the side
-    /// is gone or has moved to another phase, or when the change says it changed nothing.
+    /// is gone or has moved to another phase, or when the change says it changed nothing. The side written is the
+    /// one that the next look finds, unread, while its text stays stored; so it must not be changed afterwards.
     /// </summary>
     private GuildWar? Mutate(int season, string guildId, GuildWarState state, Func<GuildWar, bool> change)
     {
@@ -294,7 +269,7 @@ internal sealed partial class GuildWars
             return null;
         }
 
-        Write(war, ServerOf(season, guildId));
+        seen[(season, guildId)] = (WriteText(war, ServerOf(season, guildId)), war);
         return war;
     }
 
@@ -316,40 +291,45 @@ internal sealed partial class GuildWars
 
     /// <summary>Both guilds hear one building of one side.</summary>
     private void TellBuilding(GuildWar war, GuildWarBuildingType type) =>
-        guilds.TellWar(
-            [war.GuildId, war.OpponentGuildId],
+        TellBoth(
+            war,
             GuildNotifyType.GuildWarBuildingChanged,
-            _ =>
-                DataBase.SerializeToJson(
-                    new GuildWar
-                    {
-                        Season = war.Season,
-                        State = war.State,
-                        GuildId = war.GuildId,
-                        OpponentGuildId = war.OpponentGuildId,
-                        Buildings = [war.Buildings.First(building => building.Type == type)],
-                        LogisticsBuffs = war.LogisticsBuffs,
-                    }
-                )
+            () => DataBase.SerializeToJson(Outline(war, BuildingOf(war, type)))
         );
 
     /// <summary>Both guilds hear a side's logistics buffs.</summary>
     private void TellBuffs(GuildWar war) =>
-        guilds.TellWar(
-            [war.GuildId, war.OpponentGuildId],
+        TellBoth(
+            war,
             GuildNotifyType.GuildWarBuffChanged,
-            _ =>
-                DataBase.SerializeToJson(
-                    new GuildWar
-                    {
-                        Season = war.Season,
-                        State = war.State,
-                        GuildId = war.GuildId,
-                        OpponentGuildId = war.OpponentGuildId,
-                        LogisticsBuffs = war.LogisticsBuffs,
-                    }
-                )
+            () => DataBase.SerializeToJson(Outline(war, building: null))
         );
+
+    /// <summary>A side with its buffs, and the building that a push carries when it carries one.</summary>
+    private static GuildWar Outline(GuildWar war, GuildWarBuilding? building)
+    {
+        var outline = new GuildWar
+        {
+            Season = war.Season,
+            State = war.State,
+            GuildId = war.GuildId,
+            OpponentGuildId = war.OpponentGuildId,
+            LogisticsBuffs = war.LogisticsBuffs,
+        };
+        if (building is not null)
+        {
+            outline.Buildings = [building];
+        }
+
+        return outline;
+    }
+
+    /// <summary>One message for both guilds, written once and only when a member of either is there to hear it.</summary>
+    private void TellBoth(GuildWar war, GuildNotifyType type, Func<string> message)
+    {
+        var text = new Lazy<string>(message);
+        guilds.TellWar([war.GuildId, war.OpponentGuildId], type, _ => text.Value);
+    }
 
     /// <summary>The stored text of a side: its JSON without indentation, which a thousand sides at once would feel.</summary>
     private static string Compact(GuildWar war)

@@ -4,6 +4,7 @@ using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Presentation;
@@ -84,6 +85,18 @@ static class GuildWarGallery
         game.Wait(1).Shot("SweepingWin");
         game.Back().Run(() => GuildWarResultPanel.Push(UICanvas.Instance.OverlayPanel, Result("1200", "1250")));
         game.Wait(1).Shot("Loss");
+    }
+
+    /// <summary>An attack fought by the model, between guilds with names of the longest width a guild may have.</summary>
+    [GalleryEntry]
+    static void OffenseResult(GameDriver game)
+    {
+        game.SignIn(Account.Rich);
+        Room room = null!;
+        game.Run(() => room = FoughtWarRoom.Fight("Larksdaleboroughtons", "Moonwardensofthevale"));
+        game.Run(() => GuildWarOffenseResultPanel.Push(Stacker, room, null));
+        game.WaitFor<GuildWarOffenseResultPanel>();
+        game.Wait(1).Shot("LongNames");
     }
 
     [GalleryEntry]

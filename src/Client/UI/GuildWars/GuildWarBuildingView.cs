@@ -84,8 +84,7 @@ public sealed partial class GuildWarBuildingView : ComponentView
                 : Client.SocialLoader.OpponentGuildWar
         ) ?? new GuildWar();
 
-    static bool IsLogisticsBroken(GuildWar war) =>
-        war.Buildings.Any(building => building is { Type: GuildWarBuildingType.Logistics, DefenseCount: 0 });
+    static bool IsLogisticsBroken(GuildWar war) => !war.IsLogisticsStanding();
 
     public void ReInitialize(GuildWarBuilding building, GuildWarState teamType, MapSceneType sceneType) =>
         Reinitialize(() => (guildWarBuilding, buildingTeamType, mapSceneType) = (building, teamType, sceneType));
@@ -125,7 +124,7 @@ public sealed partial class GuildWarBuildingView : ComponentView
         string.Format(
             CultureInfo.InvariantCulture,
             CountLine,
-            building.DefenseCount + (IsLogisticsBroken(war) ? 0 : war.GetShieldCount(building.Type)),
+            building.DefenseCount + war.GetShieldCount(building.Type),
             GuildWarBuilding.MaxDefenseCount
         );
 

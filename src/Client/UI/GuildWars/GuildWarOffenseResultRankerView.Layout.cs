@@ -11,12 +11,9 @@ partial class GuildWarOffenseResultRankerView
     static SceneObject Layout(GuildWarOffenseResultRankerView view) =>
         Kit.Card(
                 Kit.Heading().OneLine().Literal().Into(out view.nickNameText),
-                Ui.Row(
-                        Kit.Small().Literal().Colored(Theme.PaleGold).Into(out view.guildText),
-                        Kit.Caption().OneLine().Into(out view.rankText)
-                    )
-                    .Gap(Sizes.TightGap)
-                    .Centered(),
+                // A long guild name takes a second line rather than losing its end.
+                Ui.Text("", TextStyles.Small).Literal().Colored(Theme.PaleGold).Into(out view.guildText),
+                Kit.Caption().OneLine().Into(out view.rankText),
                 Kit.Number().Colored(Theme.Gold).Into(out view.scoreText),
                 Kit.Divider(),
                 DamageMeters.Build(out view.damageMeterViews),

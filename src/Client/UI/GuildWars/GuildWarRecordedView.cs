@@ -15,7 +15,6 @@ public sealed partial class GuildWarRecordedView : ComponentView
     public const string WinColor = "#4abe46";
     public const string LossColor = "#ff7f00";
     public const string DestroyedColor = "#ff0000";
-    const int DefenseScore = 50;
 
     GuildWarBattleLog guildWarBattleLog = new();
     Label descriptionText = null!;
@@ -66,7 +65,7 @@ public sealed partial class GuildWarRecordedView : ComponentView
             // A win that only took a shield scored nothing.
             return log.RemainDefenseCount >= GuildWarBuilding.MaxDefenseCount
                 ? (Local.Format(won, a, b), Word("승리", WinColor))
-                : (Local.Format(won + " {2}", a, b, Points(DefenseScore)), Word("승리", WinColor));
+                : (Local.Format(won + " {2}", a, b, Points(GuildWar.DefenseScore)), Word("승리", WinColor));
         }
 
         if (!log.Win)
@@ -109,7 +108,7 @@ public sealed partial class GuildWarRecordedView : ComponentView
         var won = log.ForceWin
             ? "'{0}' 모험가님이 '{1}' 건물 필승을 진행했습니다. {2}"
             : "'{0}' 모험가님이 '{1}' 건물 도전에 승리했습니다. {2}";
-        return (Local.Format(won, a, b, Points(DefenseScore)), Word("승리", WinColor));
+        return (Local.Format(won, a, b, Points(GuildWar.DefenseScore)), Word("승리", WinColor));
     }
 
     static string DefeatedDefence(GuildWarBattleLog log, string defender, string attacker, string building) =>

@@ -71,7 +71,7 @@ public sealed partial class Dungeon
 
     public void CreateGuildWarOffenseDungeonRoom(GuildWarBuildingType type, bool isUsePotion)
     {
-        CoreDebug.LogInfo($"CreateGuildWarOffenseDungeonRoom | {game.DescribeGuildWarTeams()}");
+        CoreDebug.LogInfo(() => $"CreateGuildWarOffenseDungeonRoom | {game.DescribeGuildWarTeams()}");
         CreateGuildWarRoom(DungeonType.GuildWarOffense, RoomHiddenType.GuildWarOffense, type, isUsePotion);
     }
 

@@ -27,7 +27,7 @@ public sealed class DeployDecision(IDecision? nextDecision, int limitSeconds)
 
     private static void BeginGuildWarAttack(IPlayer player, int difficult)
     {
-        CoreDebug.LogInfo($"BeginOffenseBuilding | {player.DescribeGuildWarTeams()}");
+        CoreDebug.LogInfo(() => $"BeginOffenseBuilding | {player.DescribeGuildWarTeams()}");
         player.TryPay(new SymbolOfConquest(1));
         player.AddScore(ScoreType.GuildPassPoint, difficult, GuildPassPointsPerAttack);
         player.Festival.AddFestivalPoint(player, FestivalType.Guild, RestoreFestivalBehavior.GuildWarTask, 1);

@@ -24,10 +24,9 @@ public sealed class GuildWarDeployDecision(IDecision? nextDecision)
 
         var heroes = SpawnerFactory.CreateBattleHeroSpawners(room.DungeonType, player).ToList();
         var monsters = player.GetMonsterSpawners().ToList();
-        var monsterPositions = JsonConvert.SerializeObject(
-            monsters.Select(monster => monster.SpawnPosition.Serialize())
+        CoreDebug.LogInfo(() =>
+            $"CompleteDefenseBuilding | {player.DescribeGuildWarTeams()} | monster {JsonConvert.SerializeObject(monsters.Select(monster => monster.SpawnPosition.Serialize()))}"
         );
-        CoreDebug.LogInfo($"CompleteDefenseBuilding | {player.DescribeGuildWarTeams()} | monster {monsterPositions}");
 
         room.SetBlueSpawners([.. heroes, .. monsters]);
         player.RequireWorld().DeployGuildWarDefense(room.GuildWarBuildingType, player.GetArtifacts(), heroes, monsters);

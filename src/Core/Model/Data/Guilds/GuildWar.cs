@@ -5,6 +5,13 @@ namespace Vantrel.Model.Data.Guilds;
 /// <summary>One guild's side of a guild war.</summary>
 public sealed class GuildWar
 {
+    public const int DefenseScore = 50;
+    public const int BuildingScore = 500;
+    public const int HallScore = 2000;
+
+    /// <summary>A lead of this many points is a great win, and the same behind a great defeat.</summary>
+    public const int GreatMargin = 4000;
+
     public int Season { get; set; }
     public GuildWarState State { get; set; }
     public string GuildId { get; set; } = string.Empty;
@@ -49,6 +56,47 @@ public sealed class GuildWar
                 ? LogisticsBuffs
                 : DataBase.DeserializeFromJson<LogisticsBuffs>(value);
     }
+
+    /// <summary>The points for destroying a building of the type, beside those for its defences.</summary>
+    public static int ScoreOf(GuildWarBuildingType type) =>
+        type switch
+        {
+            GuildWarBuildingType.Hall => HallScore,
+            _ when Enum.IsDefined(type) => BuildingScore,
+            _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
+        };
+
+    /// <summary>
+    /// The outcome for a side that scored this against that, from the great win (0) through the win, the draw and
+    /// the defeat to the great defeat (4).
+    /// </summary>
+    public static int GetOutcome(long score, long opponentScore) =>
+        (score - opponentScore) switch
+        {
+            >= GreatMargin => 0,
+            >= 1 => 1,
+            0 => 2,
+            > -GreatMargin => 3,
+            _ => 4,
+        };
+
+    /// <summary>What the attackers have scored against this side.</summary>
+    public int GetScoreAgainst() =>
+        Buildings.Sum(building =>
+            (DefenseScore * (GuildWarBuilding.MaxDefenseCount - building.DefenseCount))
+            + (building.DefenseCount == 0 ? ScoreOf(building.Type) : 0)
+        );
+
+    /// <summary>Logistics buffs count only while the side's logistics building stands.</summary>
+    public bool IsLogisticsStanding() =>
+        Buildings.Find(building => building.Type == GuildWarBuildingType.Logistics) is not { DefenseCount: 0 };
+
+    /// <summary>The shields that a building has left: none once logistics has fallen.</summary>
+    public int GetShieldsLeft(GuildWarBuildingType type) =>
+        IsLogisticsStanding()
+            ? LogisticsBuffs.GetShieldCount(type)
+                - Buildings.First(building => building.Type == type).ShieldConsumeCount
+            : 0;
 
     /// <summary>Readies the buildings for a new war.</summary>
     public GuildWar Reset()

@@ -59,21 +59,22 @@ public sealed class LogisticsBuffs
         return true;
     }
 
-    private int GetValidCount()
-    {
-        bool[] flags =
-        [
-            AttackRate,
-            ArmorRate,
-            LifeRate,
-            SpeedRate,
-            InvincibleHall,
-            AllShield,
-            CenterShield,
-            GateShield,
-        ];
-        return flags.Count(isActive => isActive);
-    }
+    private int GetValidCount() => Names.Count(IsOn);
+
+    /// <summary>Whether the switch of a name is on; a name that is none of the eight is off.</summary>
+    public bool IsOn(string name) =>
+        name switch
+        {
+            nameof(AttackRate) => AttackRate,
+            nameof(ArmorRate) => ArmorRate,
+            nameof(LifeRate) => LifeRate,
+            nameof(SpeedRate) => SpeedRate,
+            nameof(InvincibleHall) => InvincibleHall,
+            nameof(AllShield) => AllShield,
+            nameof(CenterShield) => CenterShield,
+            nameof(GateShield) => GateShield,
+            _ => false,
+        };
 
     /// <summary>The shields that the switches that are on give a building, before any is taken.</summary>
     public int GetShieldCount(GuildWarBuildingType type)
@@ -84,9 +85,6 @@ public sealed class LogisticsBuffs
     }
 
     /// <summary>The codes of the battle buffs of the switches that are on.</summary>
-    public IEnumerable<string> GetBattleBuffCodes()
-    {
-        bool[] flags = [AttackRate, ArmorRate, LifeRate, SpeedRate];
-        return BattleBuffs.Where((_, index) => flags[index]).SelectMany(entry => entry.Codes);
-    }
+    public IEnumerable<string> GetBattleBuffCodes() =>
+        BattleBuffs.Where(entry => IsOn(entry.Key)).SelectMany(entry => entry.Codes);
 }
