@@ -2,6 +2,7 @@ using Vantrel.DefenseMode.Effects;
 using Vantrel.DefenseMode.Entities;
 using Vantrel.DefenseMode.Entities.Animation;
 using Vantrel.DefenseMode.Entities.Projectiles;
+using Vantrel.DefenseMode.Framework;
 
 namespace Vantrel.DefenseMode.Skills;
 
@@ -19,22 +20,28 @@ public partial class Skill
 
     protected static int StepsOf(float seconds) => (int)(seconds / StepSeconds);
 
-    /// <summary>A copy of a projectile's template at the projectile origin, unturned.</summary>
+    /// <summary>A projectile of a template, from the field's pool, at the projectile origin and unturned.</summary>
     protected T Throw<T>(Func<SceneObject> template)
         where T : Projectile
     {
-        var made = template();
-        made.SetParent(Field);
-        made.WorldPosition = projectileOrigin.WorldPosition;
-        return made.Get<T>() ?? throw new InvalidOperationException($"[Skill] {info.Code} throws no {typeof(T).Name}");
+        var thrown = Place<T>(template);
+        thrown.Object.WorldPosition = projectileOrigin.WorldPosition;
+        thrown.Object.Rotation = 0;
+        return thrown;
     }
 
+    /// <summary>A look of a template from the field's pool, under the field.</summary>
     protected T Place<T>(Func<SceneObject> template)
-        where T : Component
+        where T : PoolItem
     {
-        var made = template();
-        made.SetParent(Field);
-        return made.Get<T>() ?? throw new InvalidOperationException($"[Skill] {info.Code} places no {typeof(T).Name}");
+        try
+        {
+            return SkillPools.Take<T>(template, Field);
+        }
+        catch (InvalidCastException)
+        {
+            throw new InvalidOperationException($"[Skill] {info.Code} places no {typeof(T).Name}");
+        }
     }
 
     protected SkillParticleEffect EffectOn(Func<SceneObject> template, Entity entity)
