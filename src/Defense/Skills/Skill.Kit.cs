@@ -79,10 +79,10 @@ public partial class Skill
     }
 
     /// <summary>The living enemies, in list order, whose point seen from an entity lies within a radius of it.</summary>
-    protected List<Entity> Circle(Entity around, float radius)
+    protected EntitySnapshot Circle(Entity around, float radius)
     {
         var centre = around.Object.Position;
-        var reached = new List<Entity>();
+        var reached = EntitySnapshot.Empty();
         foreach (var enemy in info.Enemies)
             if (enemy.Hp >= 1 && Vector2.DistanceSquared(enemy.GetRelativePosition(around), centre) <= radius * radius)
                 reached.Add(enemy);
@@ -90,9 +90,9 @@ public partial class Skill
     }
 
     /// <summary>The living enemies, in list order, whose own position lies within a radius of a point.</summary>
-    protected List<Entity> Circle(Vector2 point, float radius)
+    protected EntitySnapshot Circle(Vector2 point, float radius)
     {
-        var reached = new List<Entity>();
+        var reached = EntitySnapshot.Empty();
         foreach (var enemy in info.Enemies)
             if (enemy.Hp >= 1 && Vector2.DistanceSquared(enemy.Object.Position, point) <= radius * radius)
                 reached.Add(enemy);
@@ -100,11 +100,11 @@ public partial class Skill
     }
 
     /// <summary>The living enemies of the quarter circle toward the target, in list order.</summary>
-    protected List<Entity> Sector(Entity target, float range)
+    protected EntitySnapshot Sector(Entity target, float range)
     {
         var centre = SkillCentre;
         var axis = UnitOrZero(target.GetRelativePosition(info.Entity) - centre);
-        var reached = new List<Entity>();
+        var reached = EntitySnapshot.Empty();
         foreach (var enemy in info.Enemies)
         {
             if (enemy.Hp < 1)
@@ -117,7 +117,7 @@ public partial class Skill
         return reached;
     }
 
-    protected static void Strike(List<Entity> enemies, int damage)
+    protected static void Strike(EntitySnapshot enemies, int damage)
     {
         foreach (var enemy in enemies)
             Strike(enemy, damage);

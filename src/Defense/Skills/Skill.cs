@@ -75,7 +75,7 @@ public partial class Skill : Component
     {
         var centre = SkillCentre;
         var axis = UnitOrZero(target.GetRelativePosition(info.Entity) - centre);
-        foreach (var enemy in info.Enemies.ToArray())
+        foreach (var enemy in EntitySnapshot.Of(info.Enemies))
         {
             if (enemy.Hp < 1)
                 continue;

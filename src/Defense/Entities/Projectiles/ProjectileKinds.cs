@@ -133,7 +133,7 @@ public class ProjectileDirection : Projectile
     {
         Fly();
         var stopped = false;
-        foreach (var enemy in enemies.ToArray())
+        foreach (var enemy in EntitySnapshot.Of(enemies))
         {
             if (enemy == target || enemy.Hp < 1 || !InReach(enemy))
                 continue;
@@ -157,7 +157,7 @@ public sealed class ProjectilePierceDirection : ProjectileDirection
     protected override void OnFrame()
     {
         Fly();
-        foreach (var enemy in enemies.ToArray())
+        foreach (var enemy in EntitySnapshot.Of(enemies))
         {
             if (enemy == target || enemy.Hp < 1 || hitEnemies.Contains(enemy) || !InReach(enemy))
                 continue;
@@ -199,7 +199,7 @@ public sealed class ProjectilePierce : Projectile
         var step = movement * Time.Delta * speed * 0.5f;
         Object.Position += step;
         distanceVector += step;
-        foreach (var enemy in enemies.ToArray())
+        foreach (var enemy in EntitySnapshot.Of(enemies))
         {
             if (hitEnemies.Contains(enemy))
                 continue;
