@@ -75,6 +75,9 @@ public class DefenseMatchBenchmarks
         });
     }
 
+    /// <summary>No further wave arrives: the field keeps the wave it holds, so that a warm step is all that is measured.</summary>
+    public void HoldWaves() => game.Run(() => SceneTree.Find<GameManager>()!.StopAllRoutines());
+
     [Benchmark]
     public void OneSecondOfMatch() => game.Host.Step();
 

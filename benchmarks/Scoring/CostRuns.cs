@@ -6,6 +6,9 @@ static class CostRuns
     const int PathBatch = 500;
     const int FrameBatch = 5;
 
+    // Each benchmark frame is a second of match, so the pools fill to a second's worth of hits and casts.
+    const int WarmSeconds = 10;
+
     public static IEnumerable<Score> Battle()
     {
         BattleBenchmarks usual = new() { Crowd = 1 },
@@ -21,9 +24,9 @@ static class CostRuns
     }
 
     /// <summary>
-    /// A busy defense field, built afresh for each reading so that no wave ends the match meanwhile: its fixed steps
-    /// with nothing drawn against the one thread's processor time, what a warm step allocates, and then its drawn
-    /// frames by the wall clock.
+    /// A busy defense field, built afresh for each reading so that no wave ends the match meanwhile, and held to the
+    /// wave on it: its fixed steps with nothing drawn against the one thread's processor time, what a warm step
+    /// allocates, and then its drawn frames by the wall clock.
     /// </summary>
     public static IEnumerable<Score> Defense()
     {
@@ -36,7 +39,9 @@ static class CostRuns
         for (var reading = 0; reading < readings; reading++)
         {
             match.Field();
-            match.OneSecondOfMatch();
+            match.HoldWaves();
+            for (var second = 0; second < WarmSeconds; second++)
+                match.OneSecondOfMatch();
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var milliseconds = Timing.ThreadMilliseconds(() =>
             {

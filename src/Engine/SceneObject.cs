@@ -167,13 +167,26 @@ public sealed partial class SceneObject(string name = "")
         isSceneRoot = false;
     }
 
+    // Lists for the components that a switch reaches, reused so that switching an object costs no garbage. A hook
+    // may switch another object while a list is in use, so each switch takes a list of its own.
+    static readonly Stack<List<Component>> spareLists = new();
+
     void RefreshActivity()
     {
         if (IsActiveInTree == ShouldBeActive())
             return;
-        var affected = new List<Component>();
-        SpreadActivity(affected);
-        affected.ForEach(static component => component.SyncState());
+        var affected = spareLists.TryPop(out var spare) ? spare : [];
+        try
+        {
+            SpreadActivity(affected);
+            foreach (var component in affected)
+                component.SyncState();
+        }
+        finally
+        {
+            affected.Clear();
+            spareLists.Push(affected);
+        }
     }
 
     bool ShouldBeActive() => IsActive && !isBeingDestroyed && (Parent?.IsActiveInTree ?? isSceneRoot);

@@ -10,7 +10,12 @@ public class Effect : PoolItem
 {
     public float life = 1;
 
-    Routine? timer;
+    // The end is kept as a due time on the scaled clock and read after the frame's hooks, as a timed wait would be,
+    // so that an effect taken again from its pool costs nothing to time.
+    double dueTime;
+    long scheduledFrame;
+    bool isTimed;
+    List<Renderer>? renderers;
 
     /// <summary>Draw order of an effect at a height: lower effects over higher ones, one step to a world unit.</summary>
     public static int SortingOrderAt(float y, int offset = 0) =>
@@ -18,38 +23,33 @@ public class Effect : PoolItem
 
     protected override void OnEnabled() => Activate();
 
+    protected override void OnDisabled() => isTimed = false;
+
     protected virtual void Activate() => ScheduleDestroy(life);
 
     protected void ScheduleDestroy(float seconds)
     {
-        if (timer is { IsRunning: true })
-            timer.Stop();
-        timer = StartRoutine(DestroyAfter(seconds));
+        dueTime = Time.Scaled + seconds;
+        scheduledFrame = Time.Frame;
+        isTimed = true;
     }
 
-    IEnumerable<Wait> DestroyAfter(float seconds)
+    protected override void OnLateFrame()
     {
-        yield return Wait.ScaledSeconds(seconds);
+        if (!isTimed || Time.Frame <= scheduledFrame || Time.Scaled + 1e-6 < dueTime)
+            return;
+        isTimed = false;
         Destroy();
     }
 
-    public void Destroy()
-    {
-        if (Pool is not null)
-        {
-            if (!IsFree)
-                Pool.Release(this);
-            return;
-        }
-        if (!Object.IsDestroyed)
-            Object.Destroy();
-    }
+    public void Destroy() => Release();
 
     /// <summary>Applies the draw order of the effect's height to every picture it holds.</summary>
-    protected static void ApplyOrder(SceneObject root, int offset)
+    protected void ApplyOrder(int offset)
     {
-        var order = SortingOrderAt(root.WorldPosition.Y, offset);
-        foreach (var renderer in root.FindAll<Renderer>(true))
+        var order = SortingOrderAt(Object.WorldPosition.Y, offset);
+        renderers ??= Object.FindAll<Renderer>(true);
+        foreach (var renderer in renderers)
             renderer.SortingOrder = order;
     }
 }

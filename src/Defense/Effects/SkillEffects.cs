@@ -21,6 +21,7 @@ public sealed class SkillParticleEffect : Effect
 
     Entity? target;
     Vector2 offset;
+    (Vector2 Position, Vector2 Scale)? rest;
 
     public Entity? Target => target;
 
@@ -40,10 +41,13 @@ public sealed class SkillParticleEffect : Effect
     {
         target = entity;
         offset = new Vector2(0, heightWeight);
+        // A copy taken again from its pool starts from its template's placement, not from its last mirroring.
+        rest ??= (bodyTransform.Position, bodyTransform.Scale);
+        bodyTransform.Position = rest.Value.Position;
         Object.WorldPosition = entity.Object.WorldPosition;
         if (heightWeight >= 0)
             bodyTransform.Position = offset;
-        var size = isAffectedScale ? new Vector2(scale) : bodyTransform.Scale;
+        var size = isAffectedScale ? new Vector2(scale) : rest.Value.Scale;
         if (isFlip && direction == EntityDirection.Right)
             size.X = -size.X;
         bodyTransform.Scale = size;
@@ -53,7 +57,7 @@ public sealed class SkillParticleEffect : Effect
             bodyTransform.Rotation = rotation;
         if (isRelativePosition && direction == EntityDirection.Right)
             bodyTransform.Position = bodyTransform.Position with { X = -bodyTransform.Position.X };
-        ApplyOrder(Object, orderOffset);
+        ApplyOrder(orderOffset);
     }
 
     protected override void OnFrame()
@@ -61,7 +65,7 @@ public sealed class SkillParticleEffect : Effect
         if (!isFollowing || target is not { IsDestroyed: false })
             return;
         Object.WorldPosition = target.Object.WorldPosition;
-        ApplyOrder(Object, orderOffset);
+        ApplyOrder(orderOffset);
     }
 }
 
@@ -109,7 +113,7 @@ public sealed class FloorEffect : Effect
     {
         Object.WorldPosition = position;
         bodyTransform.Scale = new Vector2(scale);
-        ApplyOrder(Object, 0);
+        ApplyOrder(0);
     }
 }
 
@@ -230,7 +234,7 @@ public static class ControlMarks
         };
         if (template is null)
             return null;
-        var effect = template().Get<BuffParticleEffect>()!;
+        var effect = SkillPools.Take<BuffParticleEffect>(template, entity.Object.Parent ?? entity.Object);
         effect.Initialize(entity, buff);
         return effect;
     }

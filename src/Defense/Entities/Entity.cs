@@ -17,6 +17,7 @@ public abstract class Entity : Component
     protected int hp;
     protected int hpView;
     readonly Dictionary<string, IBuffEffect> buffs = [];
+    EntityDamaged? damaged;
 
     /// <summary>Makes the shown effect of a fear or a stun; none shows nothing.</summary>
     public Func<Entity, Buff, IBuffEffect?>? ControlEffect { get; set; }
@@ -57,7 +58,10 @@ public abstract class Entity : Component
         if (hpView < 1)
             return;
         hpView = Math.Max(hpView - damage, hp);
-        listener.EntityEvent(new EntityDamaged(info, damage));
+        if (damaged?.Info != info)
+            damaged = new EntityDamaged(info, damage);
+        damaged.Damage = damage;
+        listener.EntityEvent(damaged);
         if (hpView >= 1)
             return;
         ChangeState(FsmState.Dead, null);
@@ -83,7 +87,7 @@ public abstract class Entity : Component
     {
         info.Status.Buffs.Add(buff);
         buff.SetTarget(this);
-        var hasActiveOfKind = info.Status.Buffs.Any(other => other.Code == buff.Code && !other.TimeOver);
+        var hasActiveOfKind = HasActive(buff.Code);
         if (hasActiveOfKind && buffs.TryGetValue(buff.Code, out var shown))
         {
             shown.Reinitialize(buff);
@@ -94,6 +98,14 @@ public abstract class Entity : Component
         ChangeState(FsmState.Control, [fsm?.State ?? FsmState.Idle]);
         if (ControlEffect?.Invoke(this, buff) is { } effect)
             buffs[buff.Code] = effect;
+    }
+
+    bool HasActive(string code)
+    {
+        foreach (var other in info.Status.Buffs)
+            if (other.Code == code && !other.TimeOver)
+                return true;
+        return false;
     }
 
     protected override void OnFixedStep()

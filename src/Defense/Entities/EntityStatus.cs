@@ -92,12 +92,21 @@ public sealed class EntityStatus
                 damageBuffIncrease = SumActive<AttackDamage>(active => active.Increase);
                 break;
             case Invincibility:
-                IsInvincible = Buffs.Any(any => any is Invincibility);
+                IsInvincible = HasAny<Invincibility>();
                 break;
             case SkillChance:
                 skillChanceIncrease = SumActive<SkillChance>(active => active.Value);
                 break;
         }
+    }
+
+    bool HasAny<T>()
+        where T : Buff
+    {
+        foreach (var buff in Buffs)
+            if (buff is T)
+                return true;
+        return false;
     }
 
     float SumActive<T>(Func<T, float> amount)

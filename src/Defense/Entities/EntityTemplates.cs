@@ -49,7 +49,7 @@ public sealed class EntityTemplates : IEntityTemplates
         animator.SetFigures(figures);
 
         var skill = SkillCatalog.Create(code, isMyth);
-        skill.ProjectileTemplate = () => ProjectileOf(code);
+        skill.ProjectileTemplate = ProjectileTemplateOf(code);
         var origin = new SceneObject("ProjectileOrigin") { Position = new Vector2(0, 1.2f) };
         var energyBar = isMyth ? Bar(EnergyColor, 2.4f, out _) : null;
         var range = RangeCircleOf();
@@ -154,6 +154,16 @@ public sealed class EntityTemplates : IEntityTemplates
         crystal.Build(animator, looks);
         crystal.EffectTransform = effects;
         return crystal;
+    }
+
+    static readonly Dictionary<string, Func<SceneObject>> ProjectileTemplates = [];
+
+    /// <summary>One template per hero code, so that every hero of a code throws from one pool.</summary>
+    static Func<SceneObject> ProjectileTemplateOf(string heroCode)
+    {
+        if (!ProjectileTemplates.TryGetValue(heroCode, out var template))
+            ProjectileTemplates.Add(heroCode, template = () => ProjectileOf(heroCode));
+        return template;
     }
 
     static SceneObject ProjectileOf(string heroCode)

@@ -6,9 +6,25 @@ public abstract class PoolItem : Component
     public Pool? Pool { get; internal set; }
 
     internal bool IsFree { get; set; }
+
+    /// <summary>Back to its pool, or away when it has none.</summary>
+    public void Release()
+    {
+        if (Pool is not null)
+        {
+            if (!IsFree)
+                Pool.Release(this);
+            return;
+        }
+        if (!Object.IsDestroyed)
+            Object.Destroy();
+    }
 }
 
-/// <summary>Reusable copies of one template. The most recently released free item is handed out first.</summary>
+/// <summary>
+/// Reusable copies of one template. The most recently released free item is handed out first. An item whose object
+/// has gone with its parent (an effect carried by an entity that died) is never handed out again.
+/// </summary>
 public sealed class Pool(Func<SceneObject> template)
 {
     const int MaxKept = 10000;
@@ -16,10 +32,21 @@ public sealed class Pool(Func<SceneObject> template)
     readonly Stack<PoolItem> free = new(10);
     int kept;
 
+    /// <summary>Items made or kept free, for checks.</summary>
+    public int Kept => kept;
+
     public T Instantiate<T>()
         where T : PoolItem
     {
-        if (!free.TryPop(out var item))
+        PoolItem? item = null;
+        while (item is null && free.TryPop(out var candidate))
+        {
+            if (IsGone(candidate.Object))
+                kept--;
+            else
+                item = candidate;
+        }
+        if (item is null)
         {
             var made = template();
             item =
@@ -27,9 +54,14 @@ public sealed class Pool(Func<SceneObject> template)
             item.Pool = this;
             kept++;
         }
+        if (item is not T wanted)
+        {
+            free.Push(item);
+            throw new InvalidCastException($"[Pool] {item.GetType().Name} is no {typeof(T).Name}");
+        }
         item.IsFree = false;
         item.Object.SetActive(true);
-        return item as T ?? throw new InvalidCastException($"[Pool] {item.GetType().Name} is no {typeof(T).Name}");
+        return wanted;
     }
 
     public T Instantiate<T>(Vector2 position, float rotation, SceneObject parent)
@@ -43,12 +75,27 @@ public sealed class Pool(Func<SceneObject> template)
         return item;
     }
 
+    /// <summary>An item under a parent, which it keeps from its last use unless it was carried elsewhere.</summary>
+    public T Instantiate<T>(SceneObject parent)
+        where T : PoolItem
+    {
+        var item = Instantiate<T>();
+        if (item.Object.Parent != parent)
+            item.Object.SetParent(parent);
+        return item;
+    }
+
     public void Release(PoolItem item)
     {
         if (item.IsFree)
             throw new InvalidOperationException("[Pool] The item was already released");
         item.IsFree = true;
         item.Object.SetActive(false);
+        if (IsGone(item.Object))
+        {
+            kept--;
+            return;
+        }
         if (kept > MaxKept)
         {
             kept--;
@@ -56,5 +103,13 @@ public sealed class Pool(Func<SceneObject> template)
             return;
         }
         free.Push(item);
+    }
+
+    static bool IsGone(SceneObject item)
+    {
+        for (var node = item; node is not null; node = node.Parent)
+            if (node.IsLeaving || node.IsDestroyed)
+                return true;
+        return false;
     }
 }

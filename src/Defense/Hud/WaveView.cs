@@ -16,6 +16,9 @@ public sealed partial class WaveView : ComponentView
     ShadowText timeText = null!;
     float waveTime;
 
+    // The whole seconds last written, or -1 for the waiting text: the time is written again only when it changes.
+    int shownSeconds = int.MinValue;
+
     public int Minute => (int)(waveTime / 60);
     public int Second => (int)(waveTime % 60);
     public string TimeShown => timeText.Text;
@@ -52,10 +55,16 @@ public sealed partial class WaveView : ComponentView
         if ((GameManager.Instance?.Wave.Value ?? -1) < 1)
         {
             waveTime = 0;
-            timeText.Text = Local.Format("대기중");
+            if (shownSeconds != -1)
+                timeText.Text = Local.Format("대기중");
+            shownSeconds = -1;
             return;
         }
         waveTime = Math.Clamp(waveTime - Time.FixedStep, 0, WaveSeconds);
+        var seconds = Minute * 60 + Second;
+        if (seconds == shownSeconds)
+            return;
+        shownSeconds = seconds;
         timeText.Text = string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", Minute, Second);
     }
 }

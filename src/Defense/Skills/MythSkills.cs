@@ -77,7 +77,7 @@ public sealed class SkillAgni : SkillMyth
             return;
         var damage = Times(skill.Value, info.Status.CalculationDamage(Count));
         var centre = SkillCentre;
-        foreach (var enemy in info.Enemies.ToArray())
+        foreach (var enemy in EntitySnapshot.Of(info.Enemies))
             if (
                 enemy.Hp >= 1
                 && Vector2.DistanceSquared(enemy.GetRelativePosition(info.Entity), centre) <= skill.Range * skill.Range
@@ -125,7 +125,7 @@ public sealed class SkillAngritte : SkillMyth
         base.Skill2();
         if (skill2Base is not { } skill)
             return;
-        foreach (var hero in info.Teams.ToArray())
+        foreach (var hero in EntitySnapshot.Of(info.Teams))
         {
             hero.AddBuff(new AttackRange(skill.Duration, skill.Value));
             EffectOn(skill2Effect, hero);

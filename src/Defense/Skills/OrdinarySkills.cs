@@ -148,7 +148,7 @@ public sealed class SkillFlorence : OrdinarySkill
         {
             var damage = Times(skill.Value, info.Status.CalculationDamage(Count));
             var centre = info.Entity.Object.Position;
-            foreach (var enemy in info.Enemies.ToArray())
+            foreach (var enemy in EntitySnapshot.Of(info.Enemies))
                 if (
                     enemy.Hp >= 1
                     && Vector2.DistanceSquared(enemy.GetRelativePosition(info.Entity), centre)
@@ -215,7 +215,7 @@ public sealed class SkillLunella : OrdinarySkill
         var range = AttackRange;
         var centre = SkillCentre;
         var count = 0;
-        foreach (var enemy in info.Enemies.ToArray())
+        foreach (var enemy in EntitySnapshot.Of(info.Enemies))
         {
             if (enemy.Hp < 1 || Vector2.DistanceSquared(enemy.GetRelativePosition(info.Entity), centre) > range * range)
                 continue;
@@ -244,7 +244,7 @@ public sealed class SkillMisterious : Skill
         base.Skill1();
         if (skill1Base is not { } skill)
             return;
-        foreach (var hero in info.Teams.ToArray())
+        foreach (var hero in EntitySnapshot.Of(info.Teams))
         {
             if (hero.Code == info.Code)
                 continue;

@@ -2,6 +2,7 @@ using Vantrel.DefenseMode.Effects;
 using Vantrel.DefenseMode.Entities;
 using Vantrel.DefenseMode.Entities.Animation;
 using Vantrel.DefenseMode.Entities.Projectiles;
+using Vantrel.DefenseMode.Framework;
 
 namespace Vantrel.DefenseMode.Skills;
 
@@ -19,22 +20,28 @@ public partial class Skill
 
     protected static int StepsOf(float seconds) => (int)(seconds / StepSeconds);
 
-    /// <summary>A copy of a projectile's template at the projectile origin, unturned.</summary>
+    /// <summary>A projectile of a template, from the field's pool, at the projectile origin and unturned.</summary>
     protected T Throw<T>(Func<SceneObject> template)
         where T : Projectile
     {
-        var made = template();
-        made.SetParent(Field);
-        made.WorldPosition = projectileOrigin.WorldPosition;
-        return made.Get<T>() ?? throw new InvalidOperationException($"[Skill] {info.Code} throws no {typeof(T).Name}");
+        var thrown = Place<T>(template);
+        thrown.Object.WorldPosition = projectileOrigin.WorldPosition;
+        thrown.Object.Rotation = 0;
+        return thrown;
     }
 
+    /// <summary>A look of a template from the field's pool, under the field.</summary>
     protected T Place<T>(Func<SceneObject> template)
-        where T : Component
+        where T : PoolItem
     {
-        var made = template();
-        made.SetParent(Field);
-        return made.Get<T>() ?? throw new InvalidOperationException($"[Skill] {info.Code} places no {typeof(T).Name}");
+        try
+        {
+            return SkillPools.Take<T>(template, Field);
+        }
+        catch (InvalidCastException)
+        {
+            throw new InvalidOperationException($"[Skill] {info.Code} places no {typeof(T).Name}");
+        }
     }
 
     protected SkillParticleEffect EffectOn(Func<SceneObject> template, Entity entity)
@@ -72,10 +79,10 @@ public partial class Skill
     }
 
     /// <summary>The living enemies, in list order, whose point seen from an entity lies within a radius of it.</summary>
-    protected List<Entity> Circle(Entity around, float radius)
+    protected EntitySnapshot Circle(Entity around, float radius)
     {
         var centre = around.Object.Position;
-        var reached = new List<Entity>();
+        var reached = EntitySnapshot.Empty();
         foreach (var enemy in info.Enemies)
             if (enemy.Hp >= 1 && Vector2.DistanceSquared(enemy.GetRelativePosition(around), centre) <= radius * radius)
                 reached.Add(enemy);
@@ -83,9 +90,9 @@ public partial class Skill
     }
 
     /// <summary>The living enemies, in list order, whose own position lies within a radius of a point.</summary>
-    protected List<Entity> Circle(Vector2 point, float radius)
+    protected EntitySnapshot Circle(Vector2 point, float radius)
     {
-        var reached = new List<Entity>();
+        var reached = EntitySnapshot.Empty();
         foreach (var enemy in info.Enemies)
             if (enemy.Hp >= 1 && Vector2.DistanceSquared(enemy.Object.Position, point) <= radius * radius)
                 reached.Add(enemy);
@@ -93,11 +100,11 @@ public partial class Skill
     }
 
     /// <summary>The living enemies of the quarter circle toward the target, in list order.</summary>
-    protected List<Entity> Sector(Entity target, float range)
+    protected EntitySnapshot Sector(Entity target, float range)
     {
         var centre = SkillCentre;
         var axis = UnitOrZero(target.GetRelativePosition(info.Entity) - centre);
-        var reached = new List<Entity>();
+        var reached = EntitySnapshot.Empty();
         foreach (var enemy in info.Enemies)
         {
             if (enemy.Hp < 1)
@@ -110,7 +117,7 @@ public partial class Skill
         return reached;
     }
 
-    protected static void Strike(List<Entity> enemies, int damage)
+    protected static void Strike(EntitySnapshot enemies, int damage)
     {
         foreach (var enemy in enemies)
             Strike(enemy, damage);

@@ -1,3 +1,4 @@
+using Vantrel.DefenseMode.Effects;
 using Vantrel.DefenseMode.Entities;
 using Vantrel.DefenseMode.Entities.Events;
 using Vantrel.DefenseMode.Entities.Projectiles;
@@ -74,7 +75,7 @@ public partial class Skill : Component
     {
         var centre = SkillCentre;
         var axis = UnitOrZero(target.GetRelativePosition(info.Entity) - centre);
-        foreach (var enemy in info.Enemies.ToArray())
+        foreach (var enemy in EntitySnapshot.Of(info.Enemies))
         {
             if (enemy.Hp < 1)
                 continue;
@@ -140,10 +141,10 @@ public partial class Skill : Component
     {
         if (ProjectileTemplate is null)
             return null;
-        var made = ProjectileTemplate();
-        made.SetParent(info.Entity.Object.Parent);
-        made.Position = projectileOrigin.WorldPosition;
-        return made.Get<Projectile>();
+        var made = SkillPools.Take<Projectile>(ProjectileTemplate, Field);
+        made.Object.Position = projectileOrigin.WorldPosition;
+        made.Object.Rotation = 0;
+        return made;
     }
 
     protected static void ShowHit(Entity? landed, int damage)

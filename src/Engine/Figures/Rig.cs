@@ -62,7 +62,16 @@ public sealed class Rig
 
     public FigureSkin? FindSkin(string name) => Skins.FirstOrDefault(skin => skin.Name == name);
 
-    public Motion? FindMotion(string name) => Motions.FirstOrDefault(motion => motion.Name == name);
+    /// <summary>A plain loop: motions are looked up whenever one starts, and a lookup should make no garbage.</summary>
+    public Motion? FindMotion(string name)
+    {
+        for (var i = 0; i < Motions.Count; i++)
+        {
+            if (Motions[i].Name == name)
+                return Motions[i];
+        }
+        return null;
+    }
 
     public Motion GetMotion(string name) =>
         FindMotion(name) ?? throw new ArgumentException($"[Rig] {Name} has no motion '{name}'", nameof(name));

@@ -121,5 +121,20 @@ public sealed class HeroAnimator : EntityAnimator
         SetOutlineColor(outlineColor);
     }
 
-    IEnumerable<Figure> Shown() => animators.Take(count).Select(animator => animator.Figure!);
+    /// <summary>The figures of the stacked heroes shown, walked without making garbage.</summary>
+    ShownFigures Shown() => new(animators, count);
+
+    readonly struct ShownFigures(FigureRenderer[] renderers, int count)
+    {
+        public Enumerator GetEnumerator() => new(renderers, Math.Min(count, renderers.Length));
+
+        public struct Enumerator(FigureRenderer[] renderers, int count)
+        {
+            int index = -1;
+
+            public readonly Figure Current => renderers[index].Figure!;
+
+            public bool MoveNext() => ++index < count;
+        }
+    }
 }

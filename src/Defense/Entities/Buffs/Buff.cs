@@ -1,3 +1,5 @@
+using Vantrel.DefenseMode.Effects;
+
 namespace Vantrel.DefenseMode.Entities.Buffs;
 
 /// <summary>A timed change of one entity. Every application is a buff of its own that expires on its own.</summary>
@@ -73,7 +75,11 @@ public sealed class DotDamage(float duration, int damage, Func<SceneObject>? eff
         if (target is not { Hp: > 0 } hit)
             return;
         if (effect is not null)
-            effect().SetParent(hit.EffectTransform);
+        {
+            var shown = SkillPools.Take<Effect>(effect, hit.Object.Parent ?? hit.Object);
+            shown.Object.SetParent(hit.EffectTransform);
+            shown.Object.Position = Vector2.Zero;
+        }
         hit.TakeDamage(Damage);
         hit.TakeDamageView(Damage);
     }

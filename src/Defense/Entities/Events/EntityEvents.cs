@@ -27,7 +27,12 @@ public sealed record EntityCreated(EntityInfo Info, bool IsMergeAtCreation = fal
     public Vector2 MergePosition { get; set; } = MergeAt;
 }
 
-public sealed record EntityDamaged(EntityInfo Info, int Damage) : IEntityEvent;
+/// <summary>A shown hit. An entity sends one such event again with each hit: a listener reads it during the call.</summary>
+public sealed class EntityDamaged(EntityInfo info, int damage) : IEntityEvent
+{
+    public EntityInfo Info { get; } = info;
+    public int Damage { get; internal set; } = damage;
+}
 
 public sealed record EntityKilled(EntityInfo Info) : IEntityEvent;
 

@@ -1,10 +1,12 @@
+using Vantrel.DefenseMode.Framework;
+
 namespace Vantrel.DefenseMode.Entities.Projectiles;
 
 /// <summary>
 /// Carries a hit to its target and calls back on landing; the damage is the callback's business. It moves on the
 /// frame's scaled time, so it follows the game speed but not the fixed step.
 /// </summary>
-public class Projectile : Component
+public class Projectile : PoolItem
 {
     const float LandingReach = 1;
     const float SpeedPerAttackSpeed = 10;
@@ -44,6 +46,6 @@ public class Projectile : Component
         }
         onHit?.Invoke(target);
         onHit = null;
-        Object.Destroy();
+        Release();
     }
 }

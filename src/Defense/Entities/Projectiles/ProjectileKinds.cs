@@ -5,6 +5,7 @@ public sealed class ProjectileCast : Projectile
 {
     float elapsedTime;
     bool isHit;
+    Vector2? bodyScale;
 
     /// <summary>The part that grows with the target's size.</summary>
     public SceneObject? Body { get; set; }
@@ -15,7 +16,10 @@ public sealed class ProjectileCast : Projectile
     {
         base.Initialize(owner, target, damage, onHit);
         if (Body is not null)
-            Body.Scale *= target.Size;
+        {
+            bodyScale ??= Body.Scale;
+            Body.Scale = bodyScale.Value * target.Size;
+        }
         isHit = false;
         elapsedTime = 0;
     }
@@ -28,10 +32,10 @@ public sealed class ProjectileCast : Projectile
             isHit = true;
             onHit?.Invoke(target);
         }
-        if (elapsedTime >= EndTime)
-            Object.Destroy();
         if (IsTargetPresent)
             Object.Position = target!.Object.Position;
+        if (elapsedTime >= EndTime)
+            Release();
     }
 }
 
@@ -83,7 +87,7 @@ public sealed class ProjectileCurve : Projectile
         var landed = onLand;
         onLand = null;
         landed?.Invoke(target, goal);
-        Object.Destroy();
+        Release();
     }
 }
 
@@ -115,7 +119,7 @@ public class ProjectileDirection : Projectile
     {
         var at = Object.Position;
         if (MathF.Abs(at.X) > FieldEdge || MathF.Abs(at.Y) > FieldEdge)
-            Object.Destroy();
+            Release();
     }
 
     protected void Hit(Entity enemy)
@@ -129,7 +133,7 @@ public class ProjectileDirection : Projectile
     {
         Fly();
         var stopped = false;
-        foreach (var enemy in enemies.ToArray())
+        foreach (var enemy in EntitySnapshot.Of(enemies))
         {
             if (enemy == target || enemy.Hp < 1 || !InReach(enemy))
                 continue;
@@ -137,7 +141,7 @@ public class ProjectileDirection : Projectile
             stopped = true;
         }
         if (stopped)
-            Object.Destroy();
+            Release();
         else
             LeaveAtTheEdge();
     }
@@ -148,10 +152,12 @@ public sealed class ProjectilePierceDirection : ProjectileDirection
 {
     readonly List<Entity> hitEnemies = [];
 
+    protected override void OnEnabled() => hitEnemies.Clear();
+
     protected override void OnFrame()
     {
         Fly();
-        foreach (var enemy in enemies.ToArray())
+        foreach (var enemy in EntitySnapshot.Of(enemies))
         {
             if (enemy == target || enemy.Hp < 1 || hitEnemies.Contains(enemy) || !InReach(enemy))
                 continue;
@@ -179,6 +185,7 @@ public sealed class ProjectilePierce : Projectile
     public override void Initialize(EntityInfo owner, Entity target, int damage, Action<Entity?>? onHit)
     {
         base.Initialize(owner, target, damage, onHit);
+        hitEnemies.Clear();
         distanceVector = Vector2.Zero;
         enemies = owner.Enemies;
         var toward = target.Object.Position - Object.Position;
@@ -192,7 +199,7 @@ public sealed class ProjectilePierce : Projectile
         var step = movement * Time.Delta * speed * 0.5f;
         Object.Position += step;
         distanceVector += step;
-        foreach (var enemy in enemies.ToArray())
+        foreach (var enemy in EntitySnapshot.Of(enemies))
         {
             if (hitEnemies.Contains(enemy))
                 continue;
@@ -209,6 +216,6 @@ public sealed class ProjectilePierce : Projectile
             || MathF.Abs(at.Y) > FieldEdge
             || distanceVector.LengthSquared() >= Length * Length
         )
-            Object.Destroy();
+            Release();
     }
 }

@@ -1,0 +1,103 @@
+using Vantrel.DefenseMode.Effects;
+using Vantrel.DefenseMode.Entities;
+using Vantrel.DefenseMode.Entities.Projectiles;
+using Vantrel.DefenseMode.Framework;
+using Vantrel.Engine.UI;
+
+namespace Vantrel.Tests.Defense;
+
+/// <summary>The field's pools: what comes back, what never does, and the throws that reuse them.</summary>
+public sealed class PoolTests : IDisposable
+{
+    readonly OfflineMatch field = new OfflineMatch().UntilBattle();
+
+    public void Dispose() => field.Dispose();
+
+    [Fact]
+    public void AnItemComesBackAsItWasButNotOnceItsParentHasGone()
+    {
+        var pool = new Pool(() => new SceneObject("Look").With(new Effect { life = 100 }));
+        SceneObject carrier = null!;
+        Effect first = null!;
+        field.Game.Run(() =>
+        {
+            carrier = SceneObject.Create("Carrier", field.Map.Object);
+            first = pool.Instantiate<Effect>(carrier);
+            pool.Release(first);
+            Assert.False(first.Object.IsActive);
+            Assert.Same(first, pool.Instantiate<Effect>(carrier));
+            Assert.True(first.Object.IsActiveInTree);
+            pool.Release(first);
+            Assert.Throws<InvalidOperationException>(() => pool.Release(first));
+            carrier.Destroy();
+        });
+        field.Game.Step();
+        field.Game.Run(() =>
+        {
+            var next = pool.Instantiate<Effect>(field.Map.Object);
+            Assert.NotSame(first, next);
+            Assert.True(next.Object.IsActiveInTree);
+            Assert.Equal(1, pool.Kept);
+        });
+    }
+
+    [Fact]
+    public void HeroesThatKeepShootingReuseAFewProjectiles()
+    {
+        field.Add("Kyle", 1).Add("Hana", 1);
+        var seen = new HashSet<Projectile>();
+        var inFlight = 0;
+        field.Game.Wait(10);
+        for (var look = 0; look < 80; look++)
+        {
+            field.Game.Wait(0.25);
+            var flying = Projectiles().Where(projectile => projectile.Object.IsActiveInTree).ToList();
+            inFlight += flying.Count;
+            seen.UnionWith(flying);
+        }
+        Assert.True(inFlight >= 12, $"only {inFlight} throws seen in flight");
+        Assert.True(seen.Count <= 4, $"{seen.Count} projectiles made for {inFlight} seen in flight");
+    }
+
+    [Fact]
+    public void AReusedLookStartsFromItsTemplateAndNotFromItsLastUse()
+    {
+        var mirrored = SkillLooks.Particle(
+            "Blast",
+            SkillLooks.Fire,
+            setup: effect =>
+            {
+                (effect.isRelativePosition, effect.isFlip, effect.isAffectedScale) = (true, true, false);
+                effect.heightWeight = -1;
+            }
+        );
+        var strike = SkillLooks.Cast("Cracks", SkillLooks.Blood, 0.35f, 0.7f);
+        field.Add("Kyle", 1);
+        var hero = field
+            .Map.HeroSlots.Select(slot => field.Map.GetHeroEntity(slot.Index))
+            .First(hero => hero is not null)!;
+        field.Game.Run(() =>
+        {
+            hero.Size = 2;
+            var scene = field.Map.Object;
+            for (var use = 0; use < 2; use++)
+            {
+                var effect = SkillPools.Take<SkillParticleEffect>(mirrored, scene);
+                if (use == 0)
+                    effect.bodyTransform.Position = new Vector2(0.5f, 0);
+                effect.Initialize(hero, EntityDirection.Right);
+                Assert.Equal(new Vector2(-0.5f, 0), effect.bodyTransform.Position);
+                Assert.Equal(new Vector2(-1, 1), effect.bodyTransform.Scale);
+                effect.Destroy();
+
+                var cast = SkillPools.Take<ProjectileCast>(strike, scene);
+                cast.Initialize(hero.Info, hero, 1, null);
+                Assert.Equal(new Vector2(2), cast.Body!.Scale);
+                cast.Release();
+            }
+            Assert.Equal(2, scene.Get<SkillPools>()!.Count);
+        });
+    }
+
+    HashSet<Projectile> Projectiles() => [.. field.Map.Object.Root.FindAll<Projectile>(includeInactive: true)];
+}
