@@ -7,6 +7,9 @@ public static class ClientSettings
 
     public static string SupportAddress => Read("SUPPORT_ADDRESS");
 
+    /// <summary>Where a tester's sound presets are mailed.</summary>
+    public static string DeveloperAddress => Read("DEVELOPER_ADDRESS");
+
     public static string StorePage => Read("STORE_PAGE");
 
     public static string ReviewPage => Read("REVIEW_PAGE");

@@ -43,7 +43,10 @@ public sealed class EntityButtonPanel : Component
     /// <summary>Shows its portrait; it is bright when it is the current entity and nothing is being loaded.</summary>
     public string ReInitialize(string code, bool isAbsolutelyNotSelected)
     {
-        portraitImage.Sprite = Assets.GetSprite(PreloadAtlas.PortraitSquare, Code);
+        // The floor marker has no portrait, and an empty button says so well enough.
+        portraitImage.Sprite = Assets.TryGetSprite(PreloadAtlas.PortraitSquare, Code, out var portrait)
+            ? portrait
+            : null;
         backgroundImage.Color = Code == code && !isAbsolutelyNotSelected ? Bright : Dim;
         return Code;
     }

@@ -1,9 +1,16 @@
+using System.Globalization;
 using Vantrel.Battle;
+using Vantrel.Common.Extension;
+using Vantrel.Connection;
 using Vantrel.DebugView.EntityTesterJsonFormat;
 using Vantrel.DebugView.Tester;
+using Vantrel.Engine.Platform;
 using Vantrel.Engine.UI;
+using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
+using Vantrel.Framework.Sounds;
+using Vantrel.Model;
 using Vantrel.UI.Styling;
 
 namespace Vantrel.DebugView;
@@ -21,6 +28,17 @@ public sealed class EntityDebugPanel : DebugPanel
     EntityDebugTester? tester;
     Label problemText = null!;
     EntitySaveJsonFormat entitySaveJsonFormat = null!;
+    Dropdown soundDropDown = null!;
+    Slider soundVolumeSlider = null!;
+    Label soundVolumeText = null!;
+    Slider soundDelaySlider = null!;
+    Label soundDelayText = null!;
+    Button soundButton = null!;
+    Button mailButton = null!;
+
+    public const string SoundMailSubject = "[Quellmarch] 사운드 데이터";
+
+    public string? ChosenSoundText => soundDropDown.SelectedOption;
 
     public EntitySaveJsonFormat Record => entitySaveJsonFormat;
 
@@ -35,7 +53,49 @@ public sealed class EntityDebugPanel : DebugPanel
         loadButton.Clicked.SetListener(GetEntityTesterData);
         runButton.Clicked.SetListener(RunChosenRecord);
         stopButton.Clicked.SetListener(() => tester?.Stop());
+        SoundEventRegistered();
         RefreshValue();
+    }
+
+    /// <summary>The mail of every sound preset, to the developers' address, as a link for the device's mail.</summary>
+    public static string SoundPresetsMail(string address, string presetsJson) =>
+        $"mailto:{address}?subject={SoundMailSubject.EscapeURL()}&body={presetsJson.EscapeURL()}";
+
+    void SoundEventRegistered()
+    {
+        soundDropDown.Options = [.. Client.Audio.GetAllAudioClipNames().Order(StringComparer.Ordinal)];
+        soundDropDown.Changed.Add(_ => ShowPreset());
+        soundVolumeSlider.Changed.Add(value => Snap(soundVolumeSlider, soundVolumeText, value));
+        soundDelaySlider.Changed.Add(value => Snap(soundDelaySlider, soundDelayText, value));
+        soundButton.Clicked.SetListener(() =>
+        {
+            if (ChosenSoundText is { } name)
+                Client.Audio.SetAudioClipPreset(name, soundVolumeSlider.Value, soundDelaySlider.Value);
+        });
+        mailButton.Clicked.SetListener(() =>
+        {
+            var presets =
+                JsonResources.LoadJsonOrDefault<Dictionary<string, AudioClipPreset>>(Audio.AudioClipPresetKey) ?? [];
+            Device.OpenUrl(SoundPresetsMail(ClientSettings.DeveloperAddress, DataBase.SerializeToJson(presets)));
+        });
+        ShowPreset();
+    }
+
+    void ShowPreset()
+    {
+        var preset = ChosenSoundText is { } name ? Client.Audio.GetAudioClipPreset(name) : AudioClipPreset.Default;
+        soundVolumeSlider.Value = preset.Volume;
+        soundDelaySlider.Value = preset.Delay;
+        Snap(soundVolumeSlider, soundVolumeText, soundVolumeSlider.Value);
+        Snap(soundDelaySlider, soundDelayText, soundDelaySlider.Value);
+    }
+
+    /// <summary>Keeps a preset to two decimals, rounding half to even, and shows it so.</summary>
+    static void Snap(Slider slider, Label text, float value)
+    {
+        var snapped = (float)Math.Round((double)value, 2, MidpointRounding.ToEven);
+        slider.SetSilently(snapped);
+        text.Text = snapped.ToString("0.00", CultureInfo.InvariantCulture);
     }
 
     public void SaveEntityTesterData()
@@ -118,7 +178,15 @@ public sealed class EntityDebugPanel : DebugPanel
                     DebugUi.Button("중지", Tone.Danger).Into(out view.stopButton)
                 ),
                 DebugUi.Text("").Colored(Theme.Muted).Into(out view.descriptionText),
-                DebugUi.Text("").Colored(Theme.Bad).Into(out view.problemText)
+                DebugUi.Text("").Colored(Theme.Bad).Into(out view.problemText),
+                DebugUi.Text("- 사운드 -").Colored(Theme.PaleGold),
+                DebugUi.Dropdown(out view.soundDropDown, []),
+                DebugUi.Slider("음량", 0, 1, wholeNumbers: false, out view.soundVolumeSlider, out view.soundVolumeText),
+                DebugUi.Slider("지연", 0, 1, wholeNumbers: false, out view.soundDelaySlider, out view.soundDelayText),
+                DebugUi.Buttons(
+                    DebugUi.Button("사운드 저장").Into(out view.soundButton),
+                    DebugUi.Button("메일 보내기").Into(out view.mailButton)
+                )
             )
             .Named(DebugPanelController.EntityDebugPanelName);
 }

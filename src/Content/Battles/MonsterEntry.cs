@@ -35,6 +35,9 @@ internal sealed record MonsterEntry(
     /// <summary>Who comes along when it is an elite; anyone on the floor when this is empty.</summary>
     public string[] Followers { get; init; } = [];
 
+    /// <summary>Boards of its own beside its nature, by their codes.</summary>
+    public string[] Boards { get; init; } = [];
+
     public void AddTo(CombatCatalog catalog) => Add(catalog, Code, Name, grade: 1, Physique);
 
     public void AddSuperiorTo(CombatCatalog catalog) =>
@@ -61,7 +64,11 @@ internal sealed record MonsterEntry(
             DeployLine = Attack is { Walks: true, Range: <= 2 } ? DeployLine.FrontMid : DeployLine.MidRear,
             Children = [.. Children],
             Followers = [.. Followers],
-            NodeBoardCodes = Nature is null ? [] : [catalog.AddPerk($"{Code}Nature", Combat.SpecialGroup, Nature)],
+            NodeBoardCodes =
+            [
+                .. Nature is null ? [] : (string[])[catalog.AddPerk($"{Code}Nature", Combat.SpecialGroup, Nature)],
+                .. Boards,
+            ],
         };
         if (Resists != Element.None)
             monster.Set($"{Resists}ResistRate", new Fixed(OwnElementResist));

@@ -334,6 +334,22 @@ internal static partial class Monsters
                 Caster,
                 BasicAttack.Ranged(("노려보기", "Glare"), "Bolt_Arcane", Element.Dark, Missile.ArcaneBolt)
             ),
+            // The entity tester lays these over the floor. They take no room and never act: they only light up when hit.
+            new(
+                "FloorHitTester",
+                ("바닥 표시", "Floor Marker"),
+                (
+                    "시험에서 기술이 닿는 곳을 보여 주는 바닥 칸.",
+                    "A floor tile of the tester that shows where a skill lands."
+                ),
+                0,
+                1,
+                Grunt,
+                Snap
+            )
+            {
+                Boards = [StandardBoards.HeldCode],
+            },
             new(
                 BattleController.PortalCode,
                 ("차원문", "Portal"),

@@ -15,6 +15,7 @@ public static class BattleChecks
         "Portal",
         "Nepenthes",
         "NajashTotem",
+        "FloorHitTester",
         "MountainElderRightHand",
         "MountainElderLeftHand",
         "GhostBrideAngela",

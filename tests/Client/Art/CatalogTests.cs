@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Vantrel.Art;
 using Vantrel.Art.Figures;
 using Vantrel.Content;
+using Vantrel.DebugView.Tester;
 using Vantrel.Engine.Figures;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Sounds;
@@ -42,7 +43,7 @@ public partial class CatalogTests
             .Select(scenario => scenario.Group)
             .ToList();
         var heroes = Data.HeroBases.Keys.ToList();
-        var monsters = Data.EntityBases.Values.OfType<MonsterBase>().Select(monster => monster.Code).ToList();
+        var monsters = Figured().OfType<MonsterBase>().Select(monster => monster.Code).ToList();
         string[] frames =
         [
             "frame_item",
@@ -107,12 +108,18 @@ public partial class CatalogTests
         Assert.Equal("", string.Join(", ", missing));
     }
 
+    /// <summary>The creatures drawn as figures: the tester's floor marker is a tile of a view of its own.</summary>
+    static IEnumerable<CreatureBase> Figured() =>
+        Data
+            .EntityBases.Values.OfType<CreatureBase>()
+            .Where(record => record.ResourceCode != TestBattle.FloorHitTester);
+
     /// <summary>Each creature is drawn from its own rig, in every look that the battle can ask of it.</summary>
     [Fact]
     public void EveryCreatureHasItsRigWithEveryMotionAndLook()
     {
         var faults = new List<string>();
-        foreach (var record in Data.EntityBases.Values.OfType<CreatureBase>())
+        foreach (var record in Figured())
         {
             var code = record.ResourceCode;
             var rig = Assets.LoadAsset<Rig>(TemplatePath.Entity, code + FigureCatalog.RigSuffix);
@@ -147,7 +154,7 @@ public partial class CatalogTests
     public void NoLookRepeatsAnotherOfTheSameFigure()
     {
         var repeats = new List<string>();
-        foreach (var record in Data.EntityBases.Values.OfType<CreatureBase>())
+        foreach (var record in Figured())
         {
             var figure = new Figure(FigureCatalog.GetRig(record.ResourceCode));
             var looks =

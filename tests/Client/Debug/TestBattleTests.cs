@@ -58,6 +58,42 @@ public sealed class TestBattleTests
     }
 
     [Fact]
+    public void FloorMarkersCoverTheMapOnTheRecordsTileSide()
+    {
+        DataBase.Initialize(GameData.Install());
+        var marker = Assert.IsType<MonsterBase>(DataBase.Instance.EntityBases[TestBattle.FloorHitTester]);
+        Assert.Contains(TestBattle.TesterCommon, marker.NodeBoardCodes);
+        var room = new Room(1, 1, 1, 0, RoomHiddenType.Normal, DungeonType.Stage, GuildWarBuildingType.Gate);
+
+        General.TeamType SideAt(List<ISpawner> tiles, int x, int y) =>
+            tiles.Single(tile => tile.SpawnPosition == new Vector(x + 0.5, y + 0.5)).Team;
+        foreach (
+            var (side, white, black) in new[]
+            {
+                (TargetType.Ally, 256, 0),
+                (TargetType.Enemy, 0, 256),
+                (TargetType.Random, 128, 128),
+            }
+        )
+        {
+            var tiles = TestBattle.FloorTiles(room, side).ToList();
+            Assert.Equal(
+                (white, black),
+                (
+                    tiles.Count(tile => tile.Team == General.TeamType.White),
+                    tiles.Count(tile => tile.Team == General.TeamType.Black)
+                )
+            );
+            Assert.All(tiles, tile => Assert.Equal(TestBattle.FloorHitTester, tile.BaseCode));
+            if (side == TargetType.Random)
+                Assert.Equal(
+                    [General.TeamType.White, General.TeamType.Black, General.TeamType.Black, General.TeamType.White],
+                    [SideAt(tiles, 0, 0), SideAt(tiles, 0, 1), SideAt(tiles, 1, 0), SideAt(tiles, 1, 1)]
+                );
+        }
+    }
+
+    [Fact]
     public void ASavedRecordIsListedAndLoadedAsATestBattleAgainAndAgain()
     {
         using var game = new GameDriver().Play(Account.RichRun);

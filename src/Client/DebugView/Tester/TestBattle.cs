@@ -23,6 +23,9 @@ public static class TestBattle
     /// <summary>Keeps an entity from attacking, for the entries whose attack is off.</summary>
     public const string TesterCommon = "TesterCommon";
 
+    /// <summary>The floor marker of the tester's runs.</summary>
+    public const string FloorHitTester = "FloorHitTester";
+
     /// <summary>A test battle lasts a day: it never ends by itself.</summary>
     const int LimitSeconds = 86400;
 
@@ -93,6 +96,35 @@ public static class TestBattle
         }
     }
 
+    /// <summary>
+    /// A marker on every tile, column by column, that lights up when a skill reaches it. Their side follows the
+    /// record's: all White for allies, all Black for enemies, and for a random side a checkerboard with White where
+    /// the column and the row add up to an even number.
+    /// </summary>
+    public static IEnumerable<ISpawner> FloorTiles(Room room, TargetType tileType)
+    {
+        var size = Maps.BattleMap.GridSize;
+        var isWhite = tileType != TargetType.Enemy;
+        for (var x = 0; x < size.Width; x++)
+        {
+            if (tileType == TargetType.Random)
+                isWhite = !isWhite;
+            for (var y = 0; y < size.Height; y++)
+            {
+                if (tileType == TargetType.Random)
+                    isWhite = !isWhite;
+                yield return SpawnerFactory.CreateMonsterSpawner(
+                    FloorHitTester,
+                    room,
+                    EntityRank.Normal,
+                    isWhite ? General.TeamType.White : General.TeamType.Black,
+                    new Vector(x + 0.5, y + 0.5),
+                    Vector.One
+                );
+            }
+        }
+    }
+
     public static ISpawner SpawnEntity(
         Room room,
         EntityRank rank,
@@ -132,7 +164,8 @@ public static class TestBattle
     {
         var room = CreateRoom(record.Stage);
         List<ISpawner> blue = [];
-        List<ISpawner> red = [];
+        List<ISpawner> red =
+            layout == Layout.Tester && record.willCreateTile ? [.. FloorTiles(room, record.TileType)] : [];
         SetSpawner(room, record, blue, red, layout, run);
         room.SetRedSpawners(red);
         room.SetBlueSpawners(blue);
