@@ -1,6 +1,5 @@
 using Vantrel.Art;
 using Vantrel.Connection;
-using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
@@ -8,7 +7,6 @@ using Vantrel.Framework.Resources;
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Item.Currency.FestivalCurrency;
 using Vantrel.Presentation;
-using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.Festivals;
 
@@ -16,9 +14,6 @@ namespace Vantrel.UI.Festivals;
 public sealed partial class FestivalAnniversaryPanel : FestivalView
 {
     const float MinuteSeconds = 60;
-
-    static readonly Sprite[] ButtonSprites = [Skins.Button(Tone.Primary), Skins.Button(Tone.Quiet)];
-    static readonly Color[] BarColors = [Theme.Sky, Theme.Grey];
 
     Routine? timerRoutine;
     Label title = null!;
@@ -58,16 +53,7 @@ public sealed partial class FestivalAnniversaryPanel : FestivalView
         timerRoutine = this.RunEvery(0, MinuteSeconds, UpdateView);
     }
 
-    protected override void OnActiveView(bool active) =>
-        Client.Game.Currencies.SetListener(
-            this,
-            active,
-            change =>
-            {
-                if (change.Key == nameof(ChristmasSock))
-                    UpdateView();
-            }
-        );
+    protected override void OnActiveView(bool active) => GiftBox.FollowCoin(this, active, () => nameof(ChristmasSock));
 
     protected override void OnUpdateView()
     {
@@ -76,10 +62,7 @@ public sealed partial class FestivalAnniversaryPanel : FestivalView
         var isAffordable =
             Behavior is not null
             && Client.Game.IsEnoughCurrency(new ChristmasSock(GiftBoxFestivalBehavior.PointForReward));
-        var look = isAffordable ? 0 : 1;
-        buttonImage.Sprite = ButtonSprites[look];
-        barImage.Color = BarColors[look];
-        rewardButton.Interactable = isAffordable;
+        GiftBox.ShowAffordable(isAffordable, rewardButton, buttonImage, barImage);
     }
 
     void ShowAnniversaryHelp() =>

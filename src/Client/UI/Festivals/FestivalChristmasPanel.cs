@@ -19,8 +19,6 @@ public sealed partial class FestivalChristmasPanel : FestivalView
     const float MinuteSeconds = 60;
 
     /// <summary>Affordable, not.</summary>
-    static readonly Sprite[] ButtonSprites = [Skins.Button(Tone.Primary), Skins.Button(Tone.Quiet)];
-    static readonly Color[] BarColors = [Theme.Sky, Theme.Grey];
     static readonly Color[] ButtonTextColors = [Theme.Text, Theme.Muted];
 
     GiftBoxFestivalBehavior? giftBoxFestivalBehavior;
@@ -69,25 +67,18 @@ public sealed partial class FestivalChristmasPanel : FestivalView
         timerRoutine = this.RunEvery(0, MinuteSeconds, UpdateView);
     }
 
-    protected override void OnActiveView(bool active) =>
-        Client.Game.Currencies.SetListener(
-            this,
-            active,
-            change =>
-            {
-                if (change.Key == CostItem?.Key)
-                    UpdateView();
-            }
-        );
+    protected override void OnActiveView(bool active) => GiftBox.FollowCoin(this, active, () => CostItem?.Key);
 
     protected override void OnUpdateView()
     {
         remainTimerText.Text = FestivalData.RemainTimeText();
         currentPointText.Text = CostItem is { } cost ? $"{Client.Game.GetCurrencyCount(cost.Key):#,##0}" : "0";
-        var look = Client.Game.IsEnoughCurrency(CostItem) ? 0 : 1;
-        rewardButtonImage.Sprite = ButtonSprites[look];
-        barImage.Color = BarColors[look];
-        rewardButton.Interactable = look == 0;
+        var look = GiftBox.ShowAffordable(
+            Client.Game.IsEnoughCurrency(CostItem),
+            rewardButton,
+            rewardButtonImage,
+            barImage
+        );
         costPointText.Color = ButtonTextColors[look];
     }
 

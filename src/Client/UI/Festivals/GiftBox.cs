@@ -4,6 +4,7 @@ using Vantrel.Engine.Animation;
 using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data.Festivals;
@@ -17,6 +18,33 @@ static class GiftBox
 {
     /// <summary>The one reward index of a gift box.</summary>
     const int BoxIndex = 0;
+
+    /// <summary>Affordable, not.</summary>
+    static readonly Sprite[] ButtonSprites = [Skins.Button(Tone.Primary), Skins.Button(Tone.Quiet)];
+    static readonly Color[] BarColors = [Theme.Sky, Theme.Grey];
+
+    /// <summary>Redraws a panel whenever the coin that pays for its boxes changes.</summary>
+    public static void FollowCoin(ComponentView panel, bool active, Func<string?> coinKey) =>
+        Client.Game.Currencies.SetListener(
+            panel,
+            active,
+            change =>
+            {
+                if (change.Key == coinKey())
+                    panel.UpdateView();
+            }
+        );
+
+    /// <summary>The open button and the coin bar in the look of whether a box can be paid for.</summary>
+    /// <returns>The index of the look: 0 affordable, 1 not.</returns>
+    public static int ShowAffordable(bool isAffordable, Button button, Image face, Image bar)
+    {
+        var look = isAffordable ? 0 : 1;
+        face.Sprite = ButtonSprites[look];
+        bar.Color = BarColors[look];
+        button.Interactable = isAffordable;
+        return look;
+    }
 
     /// <summary>Buys a box; what came out of it is shown in the opener.</summary>
     public static void Open(Component panel, Button button, FestivalType type)
