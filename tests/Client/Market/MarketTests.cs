@@ -108,10 +108,14 @@ public sealed class MarketTests : InventoryScreenTest
         var items = Driver.WaitFor<MarketItemPanel>();
         Driver.Settle();
         Assert.True(PriceButton(code).IsPurchasable);
+        var scroll = items.Object.Find<ScrollView>()!;
+        Driver.Run(scroll.ScrollToEnd);
         Leave("보석", closesTheMarket);
 
         Driver.Call(hub => hub.BuyMarketProduct(code));
         Assert.Same(items, Return<MarketItemPanel>("아이템", closesTheMarket));
+        // Within one opening the page stays where it was left; a market opened again starts at the top.
+        Assert.Equal(closesTheMarket, scroll.Offset == Vector2.Zero);
         Driver.Wait(1).Settle();
         Assert.False(PriceButton(code).IsPurchasable);
         Assert.True(Driver.Sees(Local.Format("{0}일 이후 구매가능", 29)));

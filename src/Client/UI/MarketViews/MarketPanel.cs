@@ -88,11 +88,16 @@ public sealed partial class MarketPanel : UITabView
         );
     }
 
+    /// <summary>A page kept for the next opening starts again at its top, as a page built anew would.</summary>
     protected override void OnFinalizeView()
     {
         base.OnFinalizeView();
         foreach (var page in pages.Values)
+        {
             page.Object.SetActive(false);
+            foreach (var scroll in page.Object.FindAll<ScrollView>(includeInactive: true))
+                scroll.ScrollToStart();
+        }
     }
 
     protected override ComponentView? ChangeTab(TabInfo? tabInfo)
