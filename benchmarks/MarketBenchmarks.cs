@@ -7,7 +7,10 @@ using Vantrel.UI.MarketViews;
 
 namespace Vantrel.Benchmarks;
 
-/// <summary>Opening the market with each of its tabs built once, against opening the bag, on one late account.</summary>
+/// <summary>
+/// Opening the market with each of its tabs shown once, against opening the bag, on one late account. A closed market
+/// is kept and opens again as it was left; opening it afresh, as the first time after the start, is measured beside.
+/// </summary>
 [MemoryDiagnoser]
 public class MarketBenchmarks
 {
@@ -34,7 +37,12 @@ public class MarketBenchmarks
     }
 
     [Benchmark]
-    public void OpenMarketWithEveryTab()
+    public void OpenMarketWithEveryTab() => OpenMarket(afresh: false);
+
+    [Benchmark]
+    public void OpenMarketAfresh() => OpenMarket(afresh: true);
+
+    void OpenMarket(bool afresh)
     {
         var market = MarketPanel.Push(stacker.Transform, activeDestructionView: true);
         market.SelectTab<MarketGemPanel>();
@@ -42,6 +50,8 @@ public class MarketBenchmarks
         market.SelectTab<MarketSpecialPanel>();
         game.Host.Step();
         stacker.PopView(null);
+        if (afresh)
+            market.Object.Destroy();
         game.Host.Step();
     }
 }

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Views;
@@ -76,8 +77,30 @@ public sealed class MarketTests : InventoryScreenTest
 
     void ShowTab(string title) => Driver.Tap(Local.Format(title)).Settle();
 
-    [Fact]
-    public void ATabShownAgainKeepsItsPageAndShowsWhatChangedMeanwhile()
+    /// <summary>Leaves a tab for another one, or closes the market, as a player would.</summary>
+    void Leave(string otherTab, bool closesTheMarket)
+    {
+        if (closesTheMarket)
+            Driver.Tap("destructionView").WaitUntilGone<MarketPanel>();
+        else
+            ShowTab(otherTab);
+    }
+
+    /// <summary>Comes back to a tab that was left, through the tab or by opening the market on it.</summary>
+    T Return<T>(string tab, bool reopensTheMarket)
+        where T : MarketTabPanel
+    {
+        if (reopensTheMarket)
+            Driver.Run(() => UICanvas.Instance.CurrencyBar.ShowMarketPanel<T>()).Settle();
+        else
+            ShowTab(tab);
+        return Driver.WaitFor<T>();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATabShownAgainKeepsItsPageAndShowsWhatChangedMeanwhile(bool closesTheMarket)
     {
         const MarketProductCode code = MarketProductCode.nickname_ticket;
         Driver.SignIn(Support.Serving.Account.RichRun);
@@ -85,18 +108,23 @@ public sealed class MarketTests : InventoryScreenTest
         var items = Driver.WaitFor<MarketItemPanel>();
         Driver.Settle();
         Assert.True(PriceButton(code).IsPurchasable);
-        ShowTab("보석");
+        var scroll = items.Object.Find<ScrollView>()!;
+        Driver.Run(scroll.ScrollToEnd);
+        Leave("보석", closesTheMarket);
 
         Driver.Call(hub => hub.BuyMarketProduct(code));
-        ShowTab("아이템");
-        Assert.Same(items, Driver.Find<MarketItemPanel>());
+        Assert.Same(items, Return<MarketItemPanel>("아이템", closesTheMarket));
+        // Within one opening the page stays where it was left; a market opened again starts at the top.
+        Assert.Equal(closesTheMarket, scroll.Offset == Vector2.Zero);
         Driver.Wait(1).Settle();
         Assert.False(PriceButton(code).IsPurchasable);
         Assert.True(Driver.Sees(Local.Format("{0}일 이후 구매가능", 29)));
     }
 
-    [Fact]
-    public void ATabShownAgainIsBuiltAnewWhenItsOffersChanged()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATabShownAgainIsBuiltAnewWhenItsOffersChanged(bool closesTheMarket)
     {
         const MarketProductCode code = MarketProductCode.chance_core_grade_up_3;
         SignInRich(game => game.Statistics.Tutorials[TutorialCode.CoreRareGradeUp] = Clock.UtcNow);
@@ -104,11 +132,10 @@ public sealed class MarketTests : InventoryScreenTest
         var packages = Driver.WaitFor<MarketPackagePanel>();
         Driver.Settle();
         Assert.Contains(All<MarketSuddenBannerView>(), banner => banner.MarketProduct.Code == code);
-        ShowTab("보석");
+        Leave("보석", closesTheMarket);
 
         Driver.Call(hub => hub.BuyMarketProduct(code));
-        ShowTab("패키지");
-        Assert.NotSame(packages, Driver.Find<MarketPackagePanel>());
+        Assert.NotSame(packages, Return<MarketPackagePanel>("패키지", closesTheMarket));
         Assert.DoesNotContain(All<MarketSuddenBannerView>(), banner => banner.MarketProduct.Code == code);
     }
 
@@ -170,16 +197,14 @@ public sealed class MarketTests : InventoryScreenTest
     public void AnOfferThatRunsOutWhileItsQuestionIsOpenClosesIt()
     {
         var code = MarketProductCode.chance_core_grade_up_3;
-        SignInRich(game =>
-            game.Statistics.Tutorials[TutorialCode.CoreRareGradeUp] = Clock.UtcNow.AddSeconds(
-                2 - DataBase.Instance.MarketProductBases[code].LimitSeconds
-            )
-        );
+        SignInRich(game => game.Statistics.Tutorials[TutorialCode.CoreRareGradeUp] = Clock.UtcNow);
+        var limit = DataBase.Instance.MarketProductBases[code].LimitSeconds;
         Driver.Run(() => MarketSuddenPopup.Push(UICanvas.Instance.FullCoverPanel, [code])).Settle();
         Driver.Tap(PriceButton(code)).WaitFor<PurchaseConfirmPopup>();
 
-        // The offer's time is the wall clock's, which the driver does not wind.
-        Thread.Sleep(TimeSpan.FromSeconds(2.5));
+        // The device's clock passes the offer's end while the question is open.
+        var clock = new FakeTimeProvider(Clock.UtcNow.AddSeconds(limit));
+        using var time = Clock.Use(clock);
         Driver.Wait(1.5).WaitUntilGone<PurchaseConfirmPopup>();
         Assert.Equal(0, Driver.ServerGame.MarketProducts[code].Total);
     }

@@ -88,6 +88,9 @@ static class MarketGallery
             .Wait(0.5)
             .Shot("ItemsEnd");
         game.Tap(Local.Format("특별")).Wait(1).Shot("Special");
+        game.Run(() => game.Find<MarketSpecialPanel>()!.Object.Find<ScrollView>()!.ScrollToEnd())
+            .Wait(0.5)
+            .Shot("SpecialEnd");
     }
 
     [GalleryEntry]

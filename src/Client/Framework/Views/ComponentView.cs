@@ -14,7 +14,7 @@ public abstract class ComponentView : Component, IPoolable
     bool isEnabled;
     Routine? redraw;
 
-    /// <summary>Parks released instances for reuse. For battle objects; interface views are never pooled.</summary>
+    /// <summary>Parks released instances for reuse: battle objects, and the rare panel that is costly to build.</summary>
     public virtual bool AllowsPooling => false;
 
     protected bool IsInitialized { get; private set; }

@@ -32,6 +32,12 @@ public sealed partial class MarketPanel : UITabView
     /// </summary>
     readonly Dictionary<Type, MarketTabPanel> pages = [];
 
+    /// <summary>
+    /// A closed market is parked and opens again as it was left, as it holds many cells: its pages are built again
+    /// only when what they chose their products by has changed, and each cell takes its product as it now stands.
+    /// </summary>
+    public override bool AllowsPooling => true;
+
     /// <param name="activeDestructionView">Gives the panel its tap-to-close strip.</param>
     public static MarketPanel Push(SceneObject parent, bool activeDestructionView) =>
         ViewStacker.PushView<MarketPanel>(parent, view => view.activeDestructionView = activeDestructionView);
@@ -82,11 +88,16 @@ public sealed partial class MarketPanel : UITabView
         );
     }
 
+    /// <summary>A page kept for the next opening starts again at its top, as a page built anew would.</summary>
     protected override void OnFinalizeView()
     {
         base.OnFinalizeView();
         foreach (var page in pages.Values)
+        {
             page.Object.SetActive(false);
+            foreach (var scroll in page.Object.FindAll<ScrollView>(includeInactive: true))
+                scroll.ScrollToStart();
+        }
     }
 
     protected override ComponentView? ChangeTab(TabInfo? tabInfo)
