@@ -484,43 +484,8 @@ public sealed class GuildWarTests : ServerFixture
     }
 
     /// <summary>Opens the placement, puts the first five cards on the field and confirms.</summary>
-    private static async Task DefendAsync(BarePlayer player, GuildWarBuildingType type)
-    {
-        Assert.Equal(GuildWarCode.Ok, (await BeginDefenseAsync(player, type)).Code);
-        await PlaceTeamAsync(player, DungeonType.GuildWarDefense);
-        await PlayRoomAsync(player);
-    }
+    private static async Task DefendAsync(BarePlayer player, GuildWarBuildingType type) =>
+        Assert.Equal(GuildWarCode.Ok, await WarPlayers.DefendAsync(player, type));
 
-    private static async Task PlaceTeamAsync(BarePlayer player, DungeonType mode)
-    {
-        var cards = player
-            .Game.GetItemInfos()
-            .Where(info => info.Item is HeroCard && info.HasState(mode.GetDefaultItemState()))
-            .ToList();
-        foreach (var (card, slot) in cards.Zip(DeckStateExtensions.BattleStates))
-        {
-            await player.RunAsync("DeployHeroInBattle", mode, slot, card.Key);
-        }
-    }
-
-    /// <summary>Lets every step of the recorded room choose by itself until the room is left.</summary>
-    private static async Task PlayRoomAsync(BarePlayer player)
-    {
-        for (var step = 0; step < 20 && player.Game.Dungeon.GetCurrentRecordedRoom() is { } room; step++)
-        {
-            if (room.State == Model.Dungeons.RoomState.Open && room.GetCurrentDecision() is { } decision)
-            {
-                if (decision is Model.Decisions.DeployDecision)
-                {
-                    await PlaceTeamAsync(player, room.DungeonType);
-                }
-
-                await player.RunAsync("DecideInRoom", room.Key, decision.Id, Model.Decisions.IDecision.AutoIndex);
-            }
-            else
-            {
-                await player.RunAsync("LeaveRoom", room.Key, -1);
-            }
-        }
-    }
+    private static Task PlayRoomAsync(BarePlayer player) => WarPlayers.PlayRoomAsync(player);
 }

@@ -41,10 +41,11 @@ public sealed class LocalServer : IDisposable
         bool isTestZone = false,
         string url = ServerOptions.FreeLoopbackUrl,
         int guestsPerHour = ServerOptions.DefaultGuestsPerAddressPerHour,
-        int connectionsPerAddress = ServerOptions.DefaultConnectionsPerAddress
+        int connectionsPerAddress = ServerOptions.DefaultConnectionsPerAddress,
+        string? clockFile = null
     )
     {
-        var server = Launch(dataFolder, isTestZone, url, guestsPerHour, connectionsPerAddress);
+        var server = Launch(dataFolder, isTestZone, url, guestsPerHour, connectionsPerAddress, clockFile);
         server.WaitUntilListening();
         return server;
     }
@@ -55,7 +56,8 @@ public sealed class LocalServer : IDisposable
         bool isTestZone,
         string url,
         int guestsPerHour = ServerOptions.DefaultGuestsPerAddressPerHour,
-        int connectionsPerAddress = ServerOptions.DefaultConnectionsPerAddress
+        int connectionsPerAddress = ServerOptions.DefaultConnectionsPerAddress,
+        string? clockFile = null
     ) =>
         new(
             CreateStartInfo([
@@ -68,6 +70,7 @@ public sealed class LocalServer : IDisposable
                 $"--test-zone={isTestZone}",
                 $"--guests-per-hour={guestsPerHour}",
                 $"--connections-per-address={connectionsPerAddress}",
+                .. clockFile is null ? Array.Empty<string>() : ["--clock-file", clockFile],
             ])
         );
 

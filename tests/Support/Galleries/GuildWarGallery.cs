@@ -40,7 +40,7 @@ static class GuildWarGallery
             MyGuildName = Client.Guild.GuildName,
             MyGuildEmblemMark = 2,
             MyGuildEmblemFrame = 3,
-            OpponentGuildName = "Moonwardens",
+            OpponentGuildName = "Moonwardensofthevale",
             OpponentGuildEmblemMark = 5,
             OpponentGuildEmblemFrame = 1,
             Score = score,

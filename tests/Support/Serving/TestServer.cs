@@ -17,15 +17,16 @@ public sealed class TestServer : IDisposable
     readonly bool isTestZone;
     LocalServer process;
 
-    /// <summary>A server for one test alone, which may kill it.</summary>
-    public TestServer(bool isTestZone = true)
+    /// <summary>A server for one test alone, which may kill it; on a test zone its time may be a tester's file.</summary>
+    public TestServer(bool isTestZone = true, string? clockFile = null)
     {
         this.isTestZone = isTestZone;
         process = LocalServer.Start(
             DataFolder,
             isTestZone,
             guestsPerHour: GuestsPerHour,
-            connectionsPerAddress: ConnectionsPerAddress
+            connectionsPerAddress: ConnectionsPerAddress,
+            clockFile: clockFile
         );
     }
 

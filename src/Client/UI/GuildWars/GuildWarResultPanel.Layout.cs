@@ -10,8 +10,6 @@ namespace Vantrel.UI.GuildWars;
 
 partial class GuildWarResultPanel
 {
-    const float SideWidth = 480;
-
     static readonly (Glyph Glyph, Color Color)[] BannerLooks =
     [
         (Glyph.Crown, Theme.Gold),
@@ -40,29 +38,26 @@ partial class GuildWarResultPanel
         return Kit.Popup(
             Kit.Title("차원의 전장 결과"),
             Ui.Stack(banners).Stretch(),
-            Ui.Row(
-                    Side(out view.myEmblemView, out view.myGuildProfileView, out view.myGuildScoreText),
-                    Kit.Display("VS").OneLine().Colored(Theme.PaleGold),
-                    Side(
-                        out view.opponentEmblemView,
-                        out view.opponentGuildProfileView,
-                        out view.opponentGuildScoreText
-                    )
-                )
-                .Gap(Sizes.Gap)
-                .Middle()
-                .Centered(),
+            // Each guild has a line of the popup's width, so that a long name and its rank stand whole.
+            Side(out view.myEmblemView, out view.myGuildProfileView, out view.myGuildScoreText),
+            Kit.Display("VS").OneLine().Colored(Theme.PaleGold),
+            Side(out view.opponentEmblemView, out view.opponentGuildProfileView, out view.opponentGuildScoreText),
             Kit.ButtonRow(Kit.PrimaryButton("확인").Into(out view.confirmButton))
         );
     }
 
     static SceneObject Side(out GuildEmblemView emblem, out GuildProfileView profile, out Label score) =>
         Kit.Well(
-                Ui.View<GuildEmblemView>().Into(out emblem),
-                Ui.View<GuildProfileView>().Into(out profile),
-                Kit.Title().OneLine().Colored(Theme.Gold).Into(out score)
+                Ui.Row(
+                        Ui.View<GuildEmblemView>().Into(out emblem),
+                        Ui.Column(
+                                Ui.View<GuildProfileView>().Into(out profile),
+                                Kit.Title().OneLine().Colored(Theme.Gold).Into(out score)
+                            )
+                            .Gap(Sizes.TightGap)
+                    )
+                    .Gap(Sizes.Gap)
+                    .Middle()
             )
-            .Gap(Sizes.TightGap)
-            .Centered()
-            .Width(SideWidth);
+            .Stretch();
 }
