@@ -7,7 +7,7 @@ static class CostRuns
     const int FrameBatch = 5;
 
     // Each benchmark frame is a second of match, so the pools fill to a second's worth of hits and casts.
-    const int WarmSeconds = 10;
+    const int WarmSeconds = 30;
 
     public static IEnumerable<Score> Battle()
     {

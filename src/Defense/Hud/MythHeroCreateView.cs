@@ -35,7 +35,7 @@ public sealed partial class MythHeroCreateView : TimedBanner
     static SceneObject Layout(MythHeroCreateView view) =>
         BannerShape.Band(
             Theme.Red.WithAlpha(0.6f),
-            Ui.Area().Size(240).With(view.skeletonGraphic = new FigureGraphic()),
+            Ui.Area().Size(200).With(view.skeletonGraphic = new FigureGraphic()),
             Kit.Display().Into(out view.titleText)
         );
 }

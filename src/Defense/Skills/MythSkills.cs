@@ -50,24 +50,18 @@ public sealed class SkillAgni : SkillMyth
             return;
         if (!activated)
         {
-            coolTimeTick += 1;
-            if (coolTimeTick != coolTime)
+            if (!CoolTimeRunsOut())
                 return;
-            coolTimeTick = 0;
             activated = true;
             tick = 0;
-            info.Entity.ChangeState(FsmState.Skill2, null);
-            info.Animator.PlayAnimation(skill.Animation, true, 1);
+            BeginChannel(skill, 1);
             EffectOn(skill2ParticleEffect, info.Entity, skill.Range);
             return;
         }
         tick += 1;
         if (tick % PulseSteps == 0)
             Skill2();
-        if (tick < StepsOf(skill.CastTime))
-            return;
-        activated = false;
-        info.Entity.ChangeState(FsmState.Idle, null);
+        activated = !ChannelEnds(skill, tick);
     }
 
     public override void Skill2()
@@ -178,15 +172,12 @@ public sealed class SkillAska : SkillMyth
             return;
         if (!activated)
         {
-            coolTimeTick += 1;
-            if (coolTimeTick != coolTime)
+            if (!CoolTimeRunsOut())
                 return;
-            coolTimeTick = 0;
             activated = true;
             tick = 0;
             skillCount = 0;
-            info.Entity.ChangeState(FsmState.Skill2, null);
-            info.Animator.PlayAnimation(skill.Animation, true, AnimationSeconds / skill.CastTime);
+            BeginChannel(skill, AnimationSeconds / skill.CastTime);
             return;
         }
         tick += 1;
@@ -195,10 +186,7 @@ public sealed class SkillAska : SkillMyth
             skillCount += 1;
             Skill2();
         }
-        if (tick < StepsOf(skill.CastTime))
-            return;
-        activated = false;
-        info.Entity.ChangeState(FsmState.Idle, null);
+        activated = !ChannelEnds(skill, tick);
     }
 
     /// <summary>One slash. With nobody in reach she still swings, to the right, and hits nothing.</summary>

@@ -3,6 +3,7 @@ using Vantrel.DefenseMode.Entities.Buffs;
 using Vantrel.DefenseMode.Entities.Events;
 using Vantrel.DefenseMode.Entities.States;
 using Vantrel.DefenseMode.Framework;
+using Vantrel.Model.Base.DefenseMode;
 
 namespace Vantrel.DefenseMode.Skills;
 
@@ -23,11 +24,37 @@ public class SkillMyth : Skill
 
     protected override void OnFixedStep()
     {
+        if (CoolTimeRunsOut())
+            info.Entity.ChangeState(FsmState.Skill2, [skill2Base]);
+    }
+
+    /// <summary>Counts a step of the cool time: true on the step at which it runs out, when it starts again.</summary>
+    protected bool CoolTimeRunsOut()
+    {
         coolTimeTick += 1;
         if (coolTimeTick != coolTime)
-            return;
+            return false;
         coolTimeTick = 0;
-        info.Entity.ChangeState(FsmState.Skill2, [skill2Base]);
+        return true;
+    }
+
+    /// <summary>Holds the hero in its second skill for the skill's cast time, its animation at a speed.</summary>
+    protected void BeginChannel(DefenseSkillBase skill, float animationSpeed)
+    {
+        info.Entity.ChangeState(FsmState.Skill2, null);
+        info.Animator.PlayAnimation(skill.Animation, true, animationSpeed);
+    }
+
+    /// <summary>
+    /// Whether a channel of so many steps has lasted its cast time; it then lets the hero go. A cast time of less
+    /// than a step ends at once.
+    /// </summary>
+    protected bool ChannelEnds(DefenseSkillBase skill, int tick)
+    {
+        if (tick < StepsOf(skill.CastTime))
+            return false;
+        info.Entity.ChangeState(FsmState.Idle, null);
+        return true;
     }
 
     void BuffChanged(ListChange change, Buff? buff)

@@ -1,5 +1,6 @@
 using Vantrel.Connection;
 using Vantrel.DefenseMode.Fields;
+using Vantrel.DefenseMode.Framework;
 using Vantrel.DefenseMode.Hud;
 using Vantrel.DefenseMode.Matches;
 using Vantrel.Engine;
@@ -53,6 +54,8 @@ static class DefenseGallery
         game.Shot("Challenge", settles: false);
         game.Run(() => DefenseBattleStateView.Create(BattleState.Victory)).Shot("Victory", settles: false);
         game.Run(() => DefenseBattleStateView.Create(BattleState.Defeat)).Wait(0.3);
+        game.Run(() => MythHeroCreateView.Create(DatabaseManager.Data.DefenseHeroBases["Agni"])).Wait(0.4);
+        game.Shot("MythBorn", settles: false);
     }
 
     static GameManager Enter(GameDriver game, int stage)

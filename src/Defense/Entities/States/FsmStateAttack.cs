@@ -70,7 +70,7 @@ public sealed class FsmStateAttackStand : FsmStateAttack
             var roll = GameRandom.Value;
             if (roll < skillBase1.Chance + info.Status.SkillChanceIncrease)
             {
-                ChangeState(FsmState.Skill1, [skillBase1]);
+                ChangeState(FsmState.Skill1, (object?)skillBase1);
                 return;
             }
         }
@@ -113,7 +113,7 @@ public sealed class FsmStateAttackMove : FsmStateAttack
         if (Tick == (int)(maxTick * HitMoment) && IsPresent(target))
             Entity.Attack(0, target!);
         if (Tick == 0 && (!IsPresent(target) || target!.Hp < 1))
-            ChangeState(FsmState.Move, []);
+            ChangeState(FsmState.Move, Array.Empty<object?>());
     }
 }
 

@@ -73,6 +73,19 @@ public abstract class FsmStateBase
 
     public void ChangeState(FsmState state, object?[]? args) => fsm.ChangeState(state, args);
 
+    /// <summary>
+    /// A change that hands the next state one argument. The next state reads its arguments as it enters, so this
+    /// state's one array serves every change it makes.
+    /// </summary>
+    protected void ChangeState(FsmState state, object? arg)
+    {
+        argument[0] = arg;
+        fsm.ChangeState(state, argument);
+        argument[0] = null;
+    }
+
+    readonly object?[] argument = new object?[1];
+
     protected void Face(Vector2 point) =>
         info.Animator.Flip(point.X > Position.X ? EntityDirection.Right : EntityDirection.Left);
 
@@ -99,14 +112,14 @@ public sealed class FsmStateIdleStand : FsmStateIdle
     public override void FixedStep()
     {
         if (SearchEnemy(info.Status.CalculationRange, out var enemy))
-            ChangeState(FsmState.Attack, [enemy]);
+            ChangeState(FsmState.Attack, (object?)enemy);
     }
 }
 
 /// <summary>A monster, which starts walking at once.</summary>
 public sealed class FsmStateIdleMove : FsmStateIdle
 {
-    public override void Enter(object?[]? args) => ChangeState(FsmState.Move, []);
+    public override void Enter(object?[]? args) => ChangeState(FsmState.Move, Array.Empty<object?>());
 }
 
 /// <summary>Waits for the death animation and then takes the entity off the field.</summary>

@@ -62,7 +62,7 @@ public class FsmStateMove : FsmStateBase
             return;
         }
         if (SearchEnemy(info.Status.CalculationRange, out var enemy))
-            ChangeState(FsmState.Attack, [enemy]);
+            ChangeState(FsmState.Attack, (object?)enemy);
     }
 
     /// <summary>One step along the route. A used-up route moves the monster once a step to the left, and then it stands.</summary>
@@ -141,7 +141,7 @@ public sealed class FsmStatePatrol : FsmStateMove
         {
             Path.Index = 0;
             Path.Routes = worldGrid.GetPath(Position) ?? [];
-            ChangeState(FsmState.Move, []);
+            ChangeState(FsmState.Move, Array.Empty<object?>());
         }
         Walk();
         if (movement.Y != 0)
