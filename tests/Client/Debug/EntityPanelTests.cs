@@ -5,6 +5,7 @@ using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Data;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.Styling;
@@ -158,5 +159,32 @@ public sealed class EntityPanelTests
         game.Tap("specialCloseButton").Run(() => panel.ChooseEntity(hero.Code));
         game.Tap("specialsButton").Tap("skillButton");
         Assert.Equal("", panel.EditedEntry.skillCode);
+    }
+
+    [Fact]
+    public void ActionsDuringARoomChangeBreakNeitherTheToolsNorTheServerCalls()
+    {
+        var (game, canvas, panel) = Open();
+        using var driver = game;
+        game.Run(() => panel.ChooseEntity(Monster));
+        var fighters = RoomPlay.Battle.GetEntities().Where(entity => entity.IsCombatant).Take(2).ToList();
+        game.Run(() => fighters.ForEach(canvas.SelectEntity));
+        var old = SceneTree.Find<RoomDriver>();
+        game.Tap("reinitializeRoomButton");
+        game.Run(() =>
+        {
+            panel.KillEntity();
+            panel.CreateEditedEntity();
+            panel.AddNodeBoard("TesterCommon");
+            panel.AllRemoveEntity();
+            panel.ReInitializeRoom();
+            canvas.SelectTile(new(-3, 40));
+        });
+        game.WaitUntil(() => SceneTree.Find<RoomDriver>() is { } now && now != old, "the new room").Settle();
+
+        game.Tap("DebugToggle개체").Tap("DebugToggle스테이지");
+        game.Run(() => game.Locate("heroLevelSlider").Get<Slider>()!.Value = 9);
+        game.Tap("heroLevelButton").Settle();
+        Assert.All(game.ServerGame.GetHeroInfos(DungeonType.Stage), info => Assert.Equal(9, info.Hero.Level));
     }
 }
