@@ -30,6 +30,8 @@ static class Scorecard
         ["start"] = () => StartRun.Launches().ToAsyncEnumerable(),
         ["festivals"] = () => FestivalRun.Panels().ToAsyncEnumerable(),
         ["festival-motion"] = () => FestivalRun.Motion().ToAsyncEnumerable(),
+        ["debug-canvas"] = () => DebugRun.Canvas().ToAsyncEnumerable(),
+        ["debug-tester"] = () => DebugRun.Tester().ToAsyncEnumerable(),
     };
 
     public static async Task<int> WriteAsync(string[] chosen)

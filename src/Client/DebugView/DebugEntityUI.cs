@@ -13,6 +13,7 @@ public sealed class DebugEntityUI : Component
 
     SceneObject? targetRectTransform;
     SceneObject? thisRectTransform;
+    Vector2 laidOut;
 
     public Entity? Entity { get; set; }
 
@@ -22,6 +23,7 @@ public sealed class DebugEntityUI : Component
     {
         thisRectTransform = Object;
         targetRectTransform = Object.Parent;
+        laidOut = Object.LocalPosition - Object.Shift;
     }
 
     protected override void OnLateFrame()
@@ -29,8 +31,9 @@ public sealed class DebugEntityUI : Component
         if (Entity is null || thisRectTransform is null || targetRectTransform is null)
             return;
 
+        // The ring follows by its shift, which the canvas's layout neither sees nor has to redo every frame.
         var screen = Camera.WorldToScreen(Entity.General.Position.ToVector2());
-        thisRectTransform.LocalPosition = targetRectTransform.ScreenToLocal(screen);
+        thisRectTransform.Shift = targetRectTransform.ScreenToLocal(screen) - laidOut;
     }
 
     [Template(TemplatePath.UI)]

@@ -78,6 +78,10 @@ partial class DebugPanelController
             .Width(editorWidth)
             .At(Anchor.Top, 0, -Sizes.Margin)
             .Into(out view.entityStatusPanel);
+        var special = Ui.View<EntitySpecialPanel>()
+            .Width(editorWidth)
+            .At(Anchor.Top, 0, -Sizes.Margin)
+            .Into(out view.entitySpecialPanel);
 
         return Ui.Stack(
                 Ui.Block(Theme.Good.WithAlpha(0.4f), Sizes.TightGap)
@@ -90,7 +94,8 @@ partial class DebugPanelController
                 strip,
                 invert,
                 selection,
-                status
+                status,
+                special
             )
             .AsCanvas(SortingLayer.UI, SortingOrder)
             .With<FrameChecker>()

@@ -44,6 +44,7 @@ public sealed partial class DebugPanelController : Component
     EventPublisher? subscribed;
     EntitySelectionPanel entitySelectionPanel = null!;
     EntityStatusPanel entityStatusPanel = null!;
+    EntitySpecialPanel entitySpecialPanel = null!;
 
     public List<DebugEntityUI> SelectDebugEntityUIs { get; } = [];
 
@@ -57,6 +58,9 @@ public sealed partial class DebugPanelController : Component
 
     /// <summary>The stat editor that the tester's panels share.</summary>
     public EntityStatusPanel EntityStatusPanel => entityStatusPanel;
+
+    /// <summary>The trait and skill editor of the entity debug panel.</summary>
+    public EntitySpecialPanel EntitySpecialPanel => entitySpecialPanel;
 
     public bool IsShown => isActiveDebugPanel;
 
@@ -207,6 +211,7 @@ public sealed partial class DebugPanelController : Component
         debugTileViewRectTransform.SetActive(false);
         entitySelectionPanel.Hide();
         entityStatusPanel.Hide();
+        entitySpecialPanel.Hide();
 
         invertActiveButton.Clicked.SetListener(() =>
         {

@@ -10,6 +10,9 @@ public sealed class FrameChecker : Component
     const float WorstResetSeconds = 15;
     const float Smoothing = 0.1f;
 
+    // Laying the readout out anew costs more than all the rest of the canvas, and no one reads faster than this.
+    const float ShowEverySeconds = 0.25f;
+
     // Its own formula would give a text too small to read on a phone held upright.
     const float SmallestReadableSize = 36;
 
@@ -20,6 +23,7 @@ public sealed class FrameChecker : Component
     float updateTimer;
     string text = "";
     Label? label;
+    float sinceShown = ShowEverySeconds;
 
     public string Text => text;
 
@@ -73,5 +77,13 @@ public sealed class FrameChecker : Component
 
     protected override void OnFrame() => Count(Time.RealDelta);
 
-    protected override void OnLateFrame() => label?.Text = Refresh();
+    protected override void OnLateFrame()
+    {
+        var readout = Refresh();
+        sinceShown += Time.RealDelta;
+        if (label is null || sinceShown < ShowEverySeconds)
+            return;
+        sinceShown = 0;
+        label.Text = readout;
+    }
 }

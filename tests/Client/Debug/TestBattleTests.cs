@@ -100,7 +100,15 @@ public sealed class TestBattleTests
         game.Tap("settingButton").Tap("debugActiveButton").WaitFor<DebugPanelController>();
         game.Back().Tap("DebugToggle개체").WaitForText("저장된 기록이 없습니다");
         var panel = game.WaitFor<EntityDebugPanel>();
-        var code = panel.Record.GetFirstEntityCode(isTester: true);
+        var canvas = game.Find<DebugPanelController>()!;
+        var code = EntitySaveJsonFormat.DefaultEntityCode;
+        game.Run(() =>
+        {
+            panel.ChooseEntity(code);
+            canvas.SelectTile(new(5.5f, 5.5f));
+        });
+        game.Tap("createButton");
+        Assert.Single(panel.Record.testEntityData!);
 
         game.Tap("saveButton");
         Assert.Single(TesterFiles.List());
@@ -122,9 +130,10 @@ public sealed class TestBattleTests
             );
         }
         Assert.Equal((1, true), (SceneTree.Find<RoomDriver>()!.Room.Stage, SceneTree.Find<RoomDriver>()!.Room.IsCopy));
+        Assert.Empty(panel.Record.testEntityData!);
         game.Shot("Loaded");
 
-        game.Run(() => panel.Object.Find<Dropdown>()!.Value = 0)
+        game.Run(() => game.Locate("entityDropDown").Get<Dropdown>()!.Value = 0)
             .Tap("loadButton")
             .WaitForText("다른 종류의 기록입니다");
     }

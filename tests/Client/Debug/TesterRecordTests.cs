@@ -88,7 +88,10 @@ public sealed class TesterRecordTests : IDisposable
                     )
             },
             { "no entities", root => Set(root, "testEntityData", JValue.CreateNull()) },
-            { "no targets", root => Set(root, "targetEntityData", new JArray()) },
+            {
+                "no entity on either side",
+                root => Edit(root, it => (it["testEntityData"], it["targetEntityData"]) = (new JArray(), new JArray()))
+            },
             { "an unknown entity", root => Edit(root, it => it["targetEntityData"]![0]!["code"] = "NoSuchThing") },
             {
                 "a stat that is none",

@@ -69,6 +69,15 @@ static class DebugGallery
         game.Run(() => game.Locate("isRandomCheckBox6").Get<Vantrel.Engine.UI.Toggle>()!.IsOn = true)
             .Shot("StatusRandom");
         game.Tap("statusCloseButton");
+        Panel(Panel(game, "시험기"), "개체").Tap("entityButton").Tap("Kyle").Shot("Entity");
+        game.Tap("specialsButton")
+            .Run(() =>
+            {
+                var special = game.Find<EntitySpecialPanel>()!;
+                foreach (var trait in Vantrel.Model.DataBase.Instance.TraitBases.Keys.Take(3))
+                    special.AddTrait(trait);
+            })
+            .Shot("Special");
     }
 
     [GalleryEntry]

@@ -169,8 +169,13 @@ public static class TesterRecords
     /// <summary>What makes a record unfit to run, or null.</summary>
     public static string? Check(EntitySaveJsonFormat record)
     {
-        if (record.testEntityData is not { Count: > 0 } tested || record.targetEntityData is not { Count: > 0 } targets)
-            return "시험할 개체와 목표 개체가 있어야 합니다";
+        // The entity debug panel saves whatever was made, which may be one side only.
+        if (
+            record.testEntityData is not { } tested
+            || record.targetEntityData is not { } targets
+            || tested.Count + targets.Count == 0
+        )
+            return "시험할 개체나 목표 개체가 있어야 합니다";
         if (tested.Count > MaxEntries || targets.Count > MaxEntries)
             return $"개체는 {MaxEntries}개까지입니다";
         if (tested.Concat(targets).Select(CheckEntry).FirstOrDefault(fault => fault is not null) is { } entryFault)
