@@ -8,4 +8,5 @@ root.Subcommands.Add(ScreenCommands.Drive());
 root.Subcommands.Add(MonkeyCommand.Create());
 root.Subcommands.Add(SoundCommand.Create());
 root.Subcommands.Add(SimulateCommand.Create());
+root.Subcommands.Add(KillLoopCommand.Create());
 return await root.Parse(args).InvokeAsync();
