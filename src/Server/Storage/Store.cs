@@ -150,6 +150,20 @@ public sealed class Store : IStorage, IDisposable
         return commit;
     }
 
+    /// <inheritdoc/>
+    public void CommitNow()
+    {
+        lock (gate)
+        {
+            if (group is { } open && pendingCommit == open.Task)
+            {
+                Commit(open);
+            }
+        }
+
+        pendingCommit?.GetAwaiter().GetResult();
+    }
+
     /// <summary>Commits what is open at a clean shutdown and folds the log into the database, so that the file stands alone.</summary>
     public void Dispose()
     {
