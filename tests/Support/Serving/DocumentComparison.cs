@@ -27,6 +27,8 @@ public static partial class DocumentComparison
         "Dungeon.TotalHeroLevelCard",
         "Defense.GameStarted",
         "Defense.GameStartedTime",
+        "UnluckyElapsed",
+        "IsDropped",
     ];
 
     public sealed record Outcome(int Operations, IReadOnlyDictionary<string, int> Parted, TimeSpan Duration);
@@ -94,7 +96,11 @@ public static partial class DocumentComparison
             _ => [(ours ?? theirs)!.Path],
         };
 
-    static bool IsServerOnly(string path) => ServerOnly.Contains(path);
+    /// <summary>A name with a dot is one field of the document; a name without one, that field of any record.</summary>
+    static bool IsServerOnly(string path) =>
+        ServerOnly.Any(name =>
+            path == name || (!name.Contains('.') && path.EndsWith("." + name, StringComparison.Ordinal))
+        );
 
     /// <summary>List places, and the keys of rooms and of items, which differ from run to run.</summary>
     [GeneratedRegex(@"\[[^\]]*\]|(?<=\.)[0-9][0-9,]*(?=\.|\[|$)|(?<=\.)[0-9A-Za-z_-]{16,}")]

@@ -115,7 +115,10 @@ public sealed partial class Game : ObjectPayloader<Game>, IPlayer, IDiceProvider
     /// </summary>
     public DateTime LastStoreAdsTime { get; set; }
 
-    /// <summary>Play time since the last unique equipment drop.</summary>
+    /// <summary>
+    /// Play time since the last unique equipment drop. It grows as the server moves the run on and is read when the
+    /// server rolls loot, which the client never does, so no bundle carries it.
+    /// </summary>
     public TimeSpan UnluckyElapsed { get; set; }
 
     public Dungeon Dungeon { get; private set; }
