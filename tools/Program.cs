@@ -8,4 +8,6 @@ root.Subcommands.Add(ScreenCommands.Drive());
 root.Subcommands.Add(MonkeyCommand.Create());
 root.Subcommands.Add(SoundCommand.Create());
 root.Subcommands.Add(SimulateCommand.Create());
+root.Subcommands.Add(KillLoopCommand.Create());
+root.Subcommands.Add(CompareCommand.Create());
 return await root.Parse(args).InvokeAsync();

@@ -42,6 +42,17 @@ public sealed class ProcessTests : IDisposable
         Assert.False(back.Game.User.IsTestZone);
     }
 
+    /// <summary>
+    /// Killed again and again in mid-play, at a random moment: each time the stored document holds at least the last
+    /// operation that was answered. The tools' <c>kill-loop</c> runs the same for as long as it is asked.
+    /// </summary>
+    [Fact]
+    public async Task KillsInMidPlayLoseNothingThatWasAnswered()
+    {
+        var outcome = await KillLoop.RunAsync(folder, kills: 20, seed: 19);
+        Assert.True(outcome.AnsweredOperations > outcome.Kills);
+    }
+
     [Fact]
     public async Task AFloodOfRefusedCallsAndConnectionsLogsAFewShortLines()
     {

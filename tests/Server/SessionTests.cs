@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Client;
@@ -226,9 +227,16 @@ public sealed class SessionTests : ServerFixture
         await ClosingOf(refused.Connection).WaitAsync(TimeSpan.FromSeconds(10));
         Assert.Equal(HubConnectionState.Connected, first.Connection.State);
 
+        // The server learns of the close a moment after the client has let go; until then a newcomer is still refused.
         await first.DisposeAsync();
         var admitted = await ConnectAsync(refused);
-        await Task.Delay(200);
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < TimeSpan.FromSeconds(10); )
+        {
+            await Task.Delay(200);
+            if (admitted.Connection.State == HubConnectionState.Connected)
+                break;
+            admitted = await ConnectAsync(refused);
+        }
         Assert.Equal(HubConnectionState.Connected, admitted.Connection.State);
         Assert.Equal(HubStatusCode.OK, (await second.LogInAsync("LoadGame")).Status);
     }

@@ -121,6 +121,13 @@ internal sealed class LiveGame
 
             World.WritePending();
         });
+
+        // Others hear of a change only once it is on the disk.
+        if (World.HasTellings)
+        {
+            shared.Store.CommitNow();
+        }
+
         World.TellStored();
     }
 

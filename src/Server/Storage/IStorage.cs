@@ -24,6 +24,12 @@ public interface IStorage
     /// an answer that tells of it waits for this. It fails when that commit did, and then none of it is stored.
     /// </summary>
     Task TakeCommit();
+
+    /// <summary>
+    /// Commits at once what this thread has written, with whatever others have written meanwhile, in place of
+    /// waiting for company; afterwards <see cref="TakeCommit"/> is done. It throws when the commit fails.
+    /// </summary>
+    void CommitNow();
 }
 
 public static class StorageExtensions

@@ -6,10 +6,11 @@ using Microsoft.Data.Sqlite;
 namespace Vantrel.Server.Storage;
 
 /// <summary>
-/// The server's one SQLite file, and the one place where a transaction begins and ends. Work is done at once, in
-/// its caller's thread, inside a transaction that gathers the work of everyone who comes meanwhile; one writer thread
-/// commits each such group, synced to the disk, so that the cost of the sync is shared. What a thread has written is
-/// on the disk once the task of <see cref="TakeCommit"/> is done, and only then may it be answered.
+/// The server's one SQLite file, and the one place where a transaction begins and ends. Writers take turns on its one
+/// connection, each in its caller's thread, inside a transaction that gathers the work of all who come while it is
+/// open. The last of them, when nobody else is on the way or the group has waited long enough, commits the group,
+/// synced to the disk, so that one sync serves them all. What a thread has written is on the disk once the task of
+/// <see cref="TakeCommit"/> is done, and only then may it be answered.
 /// </summary>
 public sealed class Store : IStorage, IDisposable
 {
@@ -22,7 +23,7 @@ public sealed class Store : IStorage, IDisposable
         PRAGMA foreign_keys = ON;
         """;
 
-    /// <summary>How long a group waits, at most, for work that is already on its way to the store.</summary>
+    /// <summary>How long a group stays open, at most, for work that keeps coming.</summary>
     private static readonly TimeSpan GatherLimit = TimeSpan.FromMilliseconds(2);
 
     /// <summary>The commit that this thread's writes wait for, until it is taken.</summary>
@@ -34,11 +35,11 @@ public sealed class Store : IStorage, IDisposable
 
     private readonly Lock gate = new();
     private readonly SqliteConnection connection;
-    private readonly SemaphoreSlim opened = new(0);
-    private readonly Thread writer;
 
     /// <summary>The group whose transaction is open, which new work joins; null when none is.</summary>
     private TaskCompletionSource? group;
+
+    private long groupOpened;
 
     /// <summary>The thread whose work runs now, whose statements are part of that work.</summary>
     private int workingThread;
@@ -68,8 +69,6 @@ public sealed class Store : IStorage, IDisposable
         );
         connection.Open();
         Run(Settings);
-        writer = new Thread(CommitGroups) { IsBackground = true, Name = "Store writer" };
-        writer.Start();
     }
 
     private bool IsWorking => workingThread == Environment.CurrentManagedThreadId;
@@ -148,25 +147,21 @@ public sealed class Store : IStorage, IDisposable
                 Interlocked.Decrement(ref arriving);
                 isArriving = false;
                 ObjectDisposedException.ThrowIf(isStopping, this);
-                var joined = group ?? Begin();
-                Run("SAVEPOINT work;");
-                workingThread = Environment.CurrentManagedThreadId;
                 try
                 {
-                    work();
-                }
-                catch
-                {
-                    Undo(joined);
-                    throw;
+                    Write(work);
                 }
                 finally
                 {
-                    workingThread = 0;
+                    // Whoever comes next closes the group in turn; the last one commits it.
+                    if (
+                        group is { } open
+                        && (Volatile.Read(ref arriving) == 0 || Stopwatch.GetElapsedTime(groupOpened) >= GatherLimit)
+                    )
+                    {
+                        Commit(open);
+                    }
                 }
-
-                Run("RELEASE work;");
-                Await(joined.Task);
             }
         }
         finally
@@ -184,6 +179,20 @@ public sealed class Store : IStorage, IDisposable
         return commit;
     }
 
+    /// <inheritdoc/>
+    public void CommitNow()
+    {
+        lock (gate)
+        {
+            if (group is { } open && pendingCommit == open.Task)
+            {
+                Commit(open);
+            }
+        }
+
+        pendingCommit?.GetAwaiter().GetResult();
+    }
+
     /// <summary>Commits what is open at a clean shutdown and folds the log into the database, so that the file stands alone.</summary>
     public void Dispose()
     {
@@ -194,10 +203,13 @@ public sealed class Store : IStorage, IDisposable
             isStopping = true;
         }
 
-        opened.Release();
-        writer.Join();
         lock (gate)
         {
+            if (group is { } open)
+            {
+                Commit(open);
+            }
+
             try
             {
                 using var command = new SqliteCommand("PRAGMA wal_checkpoint(TRUNCATE);", connection);
@@ -214,8 +226,6 @@ public sealed class Store : IStorage, IDisposable
             prepared.Clear();
             connection.Dispose();
         }
-
-        opened.Dispose();
     }
 
     /// <summary>
@@ -276,9 +286,8 @@ public sealed class Store : IStorage, IDisposable
     private TaskCompletionSource Begin()
     {
         Run("BEGIN IMMEDIATE;");
-        group = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        opened.Release();
-        return group;
+        groupOpened = Stopwatch.GetTimestamp();
+        return group = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
     }
 
     /// <summary>An earlier group is done by the time a later one is open; only its failure is worth keeping.</summary>
@@ -323,38 +332,42 @@ public sealed class Store : IStorage, IDisposable
         failed.TrySetException(exception);
     }
 
-    /// <summary>The writer: once a group is open, lets those already arriving join it, then commits it.</summary>
-    private void CommitGroups()
+    private void Commit(TaskCompletionSource committing)
     {
-        while (true)
+        try
         {
-            opened.Wait();
-            var gathering = Stopwatch.StartNew();
-            while (Volatile.Read(ref arriving) > 0 && gathering.Elapsed < GatherLimit)
-            {
-                Thread.Yield();
-            }
-
-            lock (gate)
-            {
-                if (group is { } committing)
-                {
-                    try
-                    {
-                        Run("COMMIT;");
-                        group = null;
-                        committing.TrySetResult();
-                    }
-                    catch (SqliteException exception)
-                    {
-                        Fail(committing, exception);
-                    }
-                }
-
-                if (isStopping)
-                    return;
-            }
+            Run("COMMIT;");
+            group = null;
+            committing.TrySetResult();
         }
+        catch (SqliteException exception)
+        {
+            Fail(committing, exception);
+        }
+    }
+
+    /// <summary>Runs work in the open group, within a savepoint of its own, so that its failure takes back itself alone.</summary>
+    private void Write(Action work)
+    {
+        var joined = group ?? Begin();
+        Run("SAVEPOINT work;");
+        workingThread = Environment.CurrentManagedThreadId;
+        try
+        {
+            work();
+        }
+        catch
+        {
+            Undo(joined);
+            throw;
+        }
+        finally
+        {
+            workingThread = 0;
+        }
+
+        Run("RELEASE work;");
+        Await(joined.Task);
     }
 
     private SqliteCommand TakeCommand(FormattableString sql)

@@ -19,6 +19,8 @@ internal sealed partial class PlayerWorld(Game game, SharedWorld shared) : IWorl
 
     public bool HasPending => pending.Count > 0;
 
+    public bool HasTellings => told.Count > 0;
+
     private string GameId => game.User.GameId;
 
     /// <summary>Has a write made when the running operation is stored.</summary>

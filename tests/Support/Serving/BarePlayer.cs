@@ -50,9 +50,13 @@ public sealed class BarePlayer : IAsyncDisposable
     public string GameId => Game.User.GameId;
 
     /// <summary>Connects, logs in and fetches the document; without credentials, as a new guest.</summary>
-    public static async Task<BarePlayer> JoinAsync(Uri server, GuestCredentials? guest = null)
+    public static async Task<BarePlayer> JoinAsync(
+        Uri server,
+        GuestCredentials? guest = null,
+        JsonSerializerSettings? protocol = null
+    )
     {
-        var player = await ConnectAsync(server, guest);
+        var player = await ConnectAsync(server, guest, protocol);
         var (status, message, _) = await player.LogInAsync(nameof(ILoginHub.NewGame));
         if (status != HubStatusCode.OK)
         {
@@ -63,26 +67,34 @@ public sealed class BarePlayer : IAsyncDisposable
         return player;
     }
 
-    /// <summary>Connects without logging in.</summary>
-    public static async Task<BarePlayer> ConnectAsync(Uri server, GuestCredentials? guest = null)
+    /// <summary>Connects without logging in; a hostile sender may write its messages with settings of its own.</summary>
+    public static async Task<BarePlayer> ConnectAsync(
+        Uri server,
+        GuestCredentials? guest = null,
+        JsonSerializerSettings? protocol = null
+    )
     {
         GameData.Install();
         guest ??= JsonConvert.DeserializeObject<GuestCredentials>(await PostAsync(server, "identity/guest", ""))!;
         var idToken = await PostAsync(server, "identity/token", JsonConvert.SerializeObject(guest));
         var accessToken = await Http.GetStringAsync(new Uri(server, $"Auth?Version={Version}&AuthToken={idToken}"));
-        var player = new BarePlayer(guest, idToken, CreateConnection(server, accessToken));
+        var player = new BarePlayer(guest, idToken, CreateConnection(server, accessToken, protocol));
         await player.Connection.StartAsync();
         return player;
     }
 
-    public static HubConnection CreateConnection(Uri server, string accessToken) =>
+    public static HubConnection CreateConnection(
+        Uri server,
+        string accessToken,
+        JsonSerializerSettings? protocol = null
+    ) =>
         new HubConnectionBuilder()
             .WithUrl(
                 new Uri(server, $"{GameServer.HubPath}?access_token={accessToken}"),
                 HttpTransportType.WebSockets,
                 http => http.SkipNegotiation = true
             )
-            .AddHubTextProtocol(DataBase.JsonModelSettings)
+            .AddHubTextProtocol(protocol ?? DataBase.JsonModelSettings)
             .Build();
 
     public Task<(HubStatusCode Status, string? Message, int Reason)> LogInAsync(

@@ -31,7 +31,13 @@ public sealed class Defense : ObjectPayloader<Defense>
         set => SetProperty(value);
     }
 
+    /// <summary>
+    /// Whether a match was entered and not completed, and when: the server's own check of a reported match. No
+    /// bundle carries them and the client never reads them.
+    /// </summary>
     public bool GameStarted { get; set; }
+
+    /// <inheritdoc cref="GameStarted"/>
     public DateTime GameStartedTime { get; set; }
     public int LastStage { get; set; }
     public int LastWave { get; set; }

@@ -91,13 +91,17 @@ public sealed partial class Dungeon : ObjectPayloader<Dungeon>
     /// <summary>The player's order of heroes, by difficulty.</summary>
     public DictionaryPayloader<string, Strings> HeroPriorityLists { get; private set; } = new();
 
+    /// <summary>
+    /// The last regular stage whose battles were equipped automatically. Only the server's preparation of a battle
+    /// reads it, so no bundle carries it and the client's copy may lag.
+    /// </summary>
     [NonAccessed]
     public int LastAutoEquippedStage { get; set; }
 
     [NonAccessed]
     public string? OfflinePushedKey { get; set; }
 
-    /// <summary>The retreats since a room was last revealed.</summary>
+    /// <summary>The retreats since a room was last revealed; counted on the server, carried by no bundle, read by nothing in the client.</summary>
     [NonAccessed]
     public int DefeatStreak { get; set; }
 
@@ -105,6 +109,10 @@ public sealed partial class Dungeon : ObjectPayloader<Dungeon>
     [NonAccessed]
     public HashSet<string> HardcorePickedEquipIds { get; private set; } = [];
 
+    /// <summary>
+    /// The hero level cards of the run. Only the server reads it, when a hero card is deployed and when a level-card
+    /// store is stocked, so no bundle carries it and the client's copy may lag.
+    /// </summary>
     [NonAccessed]
     public int TotalHeroLevelCard { get; set; }
 

@@ -101,13 +101,24 @@ public sealed partial class Game : ObjectPayloader<Game>, IPlayer, IDiceProvider
     /// <summary>Superseded by <see cref="LastUpdatedTime"/>; only a migration reads it.</summary>
     public DateTime LastQuestCheckTime { get; private set; }
 
+    /// <summary>
+    /// When the periodic content update last ran. Only that update, an operation of the server, reads it, so no
+    /// bundle carries it and the client's copy may lag.
+    /// </summary>
     public DateTime LastUpdatedTime { get; private set; } = Clock.UtcNow;
 
     public DateTime GuildQuestUpdatedTime { get; private set; } = Clock.UtcNow;
 
+    /// <summary>
+    /// When a level-card store last held an advert's offer. Only the stocking of a store, which the server does,
+    /// reads it, so no bundle carries it and the client's copy may lag.
+    /// </summary>
     public DateTime LastStoreAdsTime { get; set; }
 
-    /// <summary>Play time since the last unique equipment drop.</summary>
+    /// <summary>
+    /// Play time since the last unique equipment drop. It grows as the server moves the run on and is read when the
+    /// server rolls loot, which the client never does, so no bundle carries it.
+    /// </summary>
     public TimeSpan UnluckyElapsed { get; set; }
 
     public Dungeon Dungeon { get; private set; }

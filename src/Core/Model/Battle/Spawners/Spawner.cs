@@ -33,6 +33,10 @@ public abstract class Spawner : ISpawner
     [JsonProperty]
     public Vector TargetVector { get; private set; }
 
+    /// <summary>
+    /// Whether this spawner's loot has been rolled. Only the server's fight of a room rolls loot and reads it; the
+    /// client's own playing of a fight rolls none, so no bundle carries it.
+    /// </summary>
     public virtual bool IsDropped { get; set; }
 
     [JsonIgnore]
