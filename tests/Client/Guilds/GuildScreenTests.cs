@@ -159,6 +159,31 @@ public sealed class GuildScreenTests : IDisposable
         Assert.Equal(GuildError.NoPermission, driver.Call(hub => hub.BanGuildMember(guildId, master.GameId)));
     }
 
+    [Fact]
+    public void AHallCrystalLightsAndFloatsWithItsBuffAndStandsDarkWithout()
+    {
+        driver.SignIn(Account.Rich);
+        driver.Call(hub => hub.CreateGuild(UniqueName("Owls"), 1, 7, GuildJoinType.AutoApproval, ""));
+        var buff = GuildDetail.HallBuffs[0];
+        var panel = driver.Open(() => GuildHwarangPanel.Push(UICanvas.Instance.DefaultStacker.Object));
+        var icon = panel.Object.FindAll<GuildBuffIconView>().Single(view => view.Code == buff.Code);
+        var figure = icon.Figure!;
+        Assert.Equal((GuildBuffIconView.OffSkin, null), (figure.Skin.Name, figure.Player.Current));
+
+        Assert.True(driver.Call(hub => hub.AddGuildPointTest((int)buff.Cost)));
+        Assert.Equal(GuildError.Ok, driver.Call(hub => hub.BuyGuildBuff(buff.Code)));
+        driver.WaitUntil(() => icon.Skin == GuildBuffIconView.OnSkin, "the lit crystal");
+        Assert.Equal(
+            (GuildBuffIconView.OnSkin, "On", true),
+            (figure.Skin.Name, figure.Player.Current?.Motion.Name, figure.Player.Current?.Loops)
+        );
+        Assert.False(icon.TimerText!.Text.Length == 0);
+
+        Assert.True(driver.Call(hub => hub.RemoveGuildBuffTest(buff.Code)));
+        driver.WaitUntil(() => icon.Skin == GuildBuffIconView.OffSkin, "the dark crystal");
+        Assert.Equal((GuildBuffIconView.OffSkin, null), (figure.Skin.Name, figure.Player.Current));
+    }
+
     [Theory]
     [InlineData("가나", "", null)]
     [InlineData("가", "", "길드명이 너무 짧습니다.")]

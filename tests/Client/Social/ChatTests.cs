@@ -1,9 +1,11 @@
 using Vantrel.Connection;
 using Vantrel.Engine.UI;
+using Vantrel.Model.Dungeons;
 using Vantrel.Network;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.ChatViews;
+using Vantrel.UI.DecisionViews;
 using Vantrel.UI.RankerViews;
 
 namespace Vantrel.Tests.Screens.Social;
@@ -129,6 +131,26 @@ public sealed class ChatTests : IDisposable
         Assert.Null(game.Find<OneChatView>());
         game.Tap("closeButton", game.Find<ChatPanel>()).Wait(0.2).Settle();
         Assert.NotNull(game.Find<OneChatView>());
+    }
+
+    [Fact]
+    public void TheChatStandsBeneathAMerchantsChoices()
+    {
+        game.Play(Account.RichRun with { Room = RoomHiddenType.Merchant });
+        // The greeting covers the ticker too, so the chat, closed or open, stays under the choice.
+        var greeting = game.WaitFor<ScenarioDecisionPanel>();
+        var decisions = greeting.Object.Parent!;
+        int PlaceOfChat()
+        {
+            var above = SceneTree.FindAll<ChatPanel>(includeInactive: true).Single().Object;
+            while (above.Parent != decisions.Parent)
+                above = above.Parent!;
+            return above.SiblingIndex;
+        }
+        Assert.True(PlaceOfChat() < decisions.SiblingIndex, "the chat covers the merchant's greeting");
+
+        game.SkipLines().Tap("Browse the wares").WaitFor<MerchantDecisionPanel>();
+        Assert.True(PlaceOfChat() < decisions.SiblingIndex, "the chat covers the merchant's wares");
     }
 
     static ChatState ChatObserverState() => SceneTree.FindAll<ChatObserver>().Single().State;

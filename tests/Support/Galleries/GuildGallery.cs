@@ -108,6 +108,11 @@ static class GuildGallery
         game.Call(hub => hub.CreateGuild("Owls" + suffix, 1, 7, GuildJoinType.AutoApproval, ""));
         game.Call(hub => hub.DonateGuild(300));
         game.WaitUntil(() => Client.Guild.Honor > 0, "the donation");
+        // One crystal lit, the others dark.
+        var lit = GuildDetail.HallBuffs[1];
+        game.Call(hub => hub.AddGuildPointTest((int)lit.Cost));
+        game.Call(hub => hub.BuyGuildBuff(lit.Code));
+        game.WaitUntil(() => Client.Guild.Data?.GetValidBuffList() is [_], "the hall buff");
         game.Run(() => GuildHwarangPanel.Push(Stacker)).WaitFor<GuildHwarangPanel>();
         game.Wait(1).Shot("Hall");
         game.Tap("buffButton").WaitFor<GuildBuffListView>();

@@ -1,6 +1,6 @@
 using Vantrel.Connection;
 using Vantrel.Engine;
-using Vantrel.Engine.Animation;
+using Vantrel.Engine.Figures;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Extensions;
 using Vantrel.Model;
@@ -42,11 +42,8 @@ public sealed class GuildBuffIconView : Component
 
     public SceneObject? TimerGroup { get; set; }
 
-    public SceneObject? Crystal { get; set; }
-
-    public SceneObject? Glow { get; set; }
-
-    public StateAnimator? Animator { get; set; }
+    /// <summary>The crystal's figure, with the skins "On" and "Off".</summary>
+    public Figure? Figure { get; set; }
 
     public void ReInitialize(BuffBase buffBase)
     {
@@ -66,9 +63,15 @@ public sealed class GuildBuffIconView : Component
         expiry?.Stop();
         expiry = null;
         Skin = running is null ? OffSkin : OnSkin;
-        Crystal?.IsGreyed = running is null;
-        Glow?.SetActive(running is not null);
-        Animator?.SetBool(OnSkin, running is not null);
+        if (Figure is { } figure && figure.TrySetSkin(Skin))
+        {
+            // From the set-up pose: a lit crystal floats from rest, a dark one stands at rest.
+            figure.Player.Clear();
+            if (running is not null)
+                figure.Player.Play(GuildCrystalFigure.Motion, loop: true);
+            figure.Player.Advance(0);
+        }
+
         TimerGroup?.Opacity = running is null ? 0 : 1;
         if (running is null)
             return;

@@ -1,4 +1,4 @@
-using Vantrel.Engine.Animation;
+using Vantrel.Engine.Figures;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
 using Vantrel.Model;
@@ -52,21 +52,13 @@ partial class GuildHwarangPanel
     static SceneObject Crystal(string code)
     {
         var record = DataBase.Instance.BuffBases.GetValueOrDefault(code);
-        var crystal = Ui.Icon(CrystalSize * 0.75f, record?.GetBuffIconSprite()).Named("Crystal");
+        var figure = GuildCrystalFigure.Make(code, record?.GetBuffIconSprite());
+        var light = Ui.Area().Size(CrystalSize).Named("Crystal").With(new FigureGraphic { Figure = figure });
         var timer = Kit.Small().OneLine();
         var description = Kit.Caption();
-        var glow = Kit.Glow(Theme.Sky, CrystalSize);
-        var light = Ui.Stack(glow, crystal)
-            .Size(CrystalSize)
-            .Animate(
-                out var animator,
-                motion => motion.While(GuildBuffIconView.OnSkin, Clip.Pulse(1.1f, 1.2f), Clip.Pause(0.1f))
-            );
         var icon = new GuildBuffIconView(code)
         {
-            Animator = animator,
-            Crystal = crystal,
-            Glow = glow,
+            Figure = figure,
             TimerText = timer.Get<Label>(),
             TimerView = timer,
             TimerGroup = timer,
