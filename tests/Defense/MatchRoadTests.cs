@@ -206,6 +206,10 @@ public sealed class FieldHandlingTests : IDisposable
         var panel = game.WaitFor<MythPanel>();
         Assert.Equal("Angritte", panel.Selected!.Code);
         Assert.True(panel.IsSummonShown);
+        // The complete recipe is listed first, with its mark, ahead of the myths before it in the table.
+        Assert.Equal(("Angritte", true), panel.ItemsShown.First());
+        Assert.DoesNotContain(panel.ItemsShown.Skip(1), item => item.IsReady);
+        Assert.Matches(@"^\d+ \+ <color=#78d1ff>\d+</color>$", panel.DamageShown);
         game.Tap(panel.Object.FindAll<DefenseSkillView>()[0].Object);
         Assert.Contains("12.0%", game.WaitFor<DefenseSkillDetailView>().DescriptionShown);
         game.Tap(game.Locate("summonButton")).WaitUntilGone<MythPanel>();

@@ -2,6 +2,7 @@ using System.Globalization;
 using Vantrel.Art;
 using Vantrel.Art.Figures;
 using Vantrel.DefenseMode.Framework;
+using Vantrel.DefenseMode.Lobby.Heroes;
 using Vantrel.DefenseMode.Matches;
 using Vantrel.Engine.Figures;
 using Vantrel.Engine.Interaction;
@@ -32,14 +33,27 @@ public sealed partial class MythPanel : ComponentView
     ShadowText shadowTextHero = null!;
     ShadowText shadowTextProgress = null!;
     Label textType = null!;
+    Label textRange = null!;
+    Label textAttackSpeed = null!;
+    Label textDamage = null!;
+    Label textRangeTitle = null!;
+    Label textAttackSpeedTitle = null!;
+    Label textDamageTitle = null!;
     FigureGraphic mythHeroSkeletonGraphic = null!;
     IReadOnlyList<string> heroes = [];
     DefenseMythBase? mythBase;
-    readonly List<(DefenseMythBase Myth, SceneObject Item)> items = [];
+    readonly List<(DefenseMythBase Myth, SceneObject Item, SceneObject Ready)> items = [];
 
     public DefenseMythBase? Selected => mythBase;
     public bool IsSummonShown => summonButton.Object.IsActive;
     public string ProgressShown => shadowTextProgress.Text;
+    public string DamageShown => textDamage.Text;
+
+    /// <summary>The myth heroes of the list in their order, and whether each shows its ready mark.</summary>
+    public IEnumerable<(string Code, bool IsReady)> ItemsShown =>
+        itemParent
+            .Children.Select(child => items.Single(item => item.Item == child))
+            .Select(item => (item.Myth.Code, item.Ready.IsActive));
 
     public static MythPanel Create(SceneObject parent, IReadOnlyList<string> heroes) =>
         CreateView<MythPanel>(TemplatePath.UI, parent, view => view.heroes = heroes);
@@ -56,7 +70,13 @@ public sealed partial class MythPanel : ComponentView
         }
     }
 
-    protected override void OnCreateView() => summonButton.Clicked.SetListener(OnClickSummon);
+    protected override void OnCreateView()
+    {
+        summonButton.Clicked.SetListener(OnClickSummon);
+        textRangeTitle.Text = Local.Format("사거리");
+        textAttackSpeedTitle.Text = Local.Format("공격 속도");
+        textDamageTitle.Text = Local.Format("공격력");
+    }
 
     protected override void OnInitializeView()
     {
@@ -67,16 +87,16 @@ public sealed partial class MythPanel : ComponentView
         var myths = DatabaseManager
             .Data.DefenseMythBases.Values.Where(myth => owned?.Contains(myth.Code) == true)
             .ToList();
-        foreach (var myth in myths)
+        // A myth whose recipe stands on the field comes first, then the others in table order.
+        foreach (var myth in myths.OrderBy(myth => Progress(myth) >= 1 ? 0 : 1))
         {
-            var item = Kit.Portrait(Sizes.SmallCell, Assets.GetSprite(PreloadAtlas.PortraitSquare, myth.Code))
-                .AsButton()
-                .WhenClicked(() => MythBase = myth);
+            var item = Item(myth, out var ready).AsButton().WhenClicked(() => MythBase = myth);
+            ready.SetActive(Progress(myth) >= 1);
             item.SetParent(itemParent);
-            items.Add((myth, item));
+            items.Add((myth, item, ready));
         }
         mythBase = null;
-        MythBase = myths.OrderBy(myth => Progress(myth) >= 1 ? 0 : 1).FirstOrDefault();
+        MythBase = items.Select(item => item.Myth).FirstOrDefault();
         if (mythBase is null)
             OnUpdateView();
     }
@@ -97,12 +117,12 @@ public sealed partial class MythPanel : ComponentView
         {
             shadowTextHero.Text = Local.Format("신화 영웅이 없습니다.");
             shadowTextProgress.Text = "";
-            textType.Text = "";
+            textType.Text = textRange.Text = textAttackSpeed.Text = textDamage.Text = "";
             summonButton.Object.SetActive(false);
             return;
         }
         var row = DatabaseManager.GetData(DatabaseManager.Data.DefenseHeroBases, hero => hero.Code == myth.Code);
-        foreach (var (item, view) in items)
+        foreach (var (item, view, _) in items)
             view.Scale = item == myth ? Vector2.One * 1.08f : Vector2.One;
         for (var index = 0; index < RecipeSlots; index++)
         {
@@ -127,6 +147,7 @@ public sealed partial class MythPanel : ComponentView
                 mythHeroSkeletonGraphic.Figure.TrySetSkin(row.Skin);
         }
         textType.Text = row is null ? "" : Local.Format(TypeWord(row.HeroType));
+        ShowStats(row);
         shadowTextHero.Text = row is null ? myth.Code : Local.Format(row.Name);
         foreach (var child in skillParent.Children.ToList())
             Assets.ReleaseInstance(child);
@@ -144,6 +165,24 @@ public sealed partial class MythPanel : ComponentView
             string.Format(CultureInfo.CurrentCulture, "{0:P0}", progress)
         );
         summonButton.Object.SetActive(progress >= 1);
+    }
+
+    void ShowStats(DefenseHeroBase? row)
+    {
+        if (row is null)
+        {
+            textRange.Text = textAttackSpeed.Text = textDamage.Text = "";
+            return;
+        }
+        textRange.Text = row.Range.ToString(CultureInfo.InvariantCulture);
+        textAttackSpeed.Text = row.AttackSpeed.ToString(CultureInfo.InvariantCulture);
+        var bonus = Client.Game is { } game ? DefenseHeroPanel.DamageBonus(game, row) : 0;
+        textDamage.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            "{0} + <color=#78d1ff>{1}</color>",
+            row.Damage,
+            bonus
+        );
     }
 
     static float SkillChanceBonus(HeroType type) =>
