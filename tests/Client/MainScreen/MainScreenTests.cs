@@ -102,8 +102,9 @@ public sealed class MainScreenTests : IDisposable
             .WaitUntilGone<MapPanel>();
         Assert.True(game.Locate("homeTab").Get<Toggle>()!.IsOn);
 
-        game.Tap("Auto").Tap(nameof(Settings.PvpRoomPush));
-        Assert.False(game.ServerGame.Settings.PvpRoomPush);
+        game.Tap("Auto").Tap(nameof(Settings.HardcoreOfflinePlay));
+        Assert.False(game.ServerGame.Settings.HardcoreOfflinePlay);
+        Assert.False(game.Sees("PvP battles") || game.Sees("Guild War: my battles") || game.Sees("Notifications"));
         game.TapAt(new Vector2(20, 1200)).WaitUntilGone<AutoSettingPanel>();
 
         game.Tap("Auto").Back().WaitUntilGone<AutoSettingPanel>();

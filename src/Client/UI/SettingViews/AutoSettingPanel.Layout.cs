@@ -10,6 +10,7 @@ partial class AutoSettingPanel
 {
     const float ValueWidth = 280;
 
+    // The desktop gets no push messages, so the switches for them are not offered; the stored settings keep them.
     [Template(TemplatePath.UI)]
     static SceneObject Layout(AutoSettingPanel view) =>
         SettingRows.Sections(
@@ -26,23 +27,7 @@ partial class AutoSettingPanel
                     TypingSpeedText
                 )
             ),
-            Group(
-                "푸시 알림 설정",
-                PushSwitch("PVP 대전 알림 허용", nameof(Settings.PvpRoomPush)),
-                PushSwitch("액트보스 알림 허용", nameof(Settings.ActBossRoomPush)),
-                PushSwitch("진행 상황 알림 허용", nameof(Settings.OfflineProgressPush)),
-                PushSwitch("영웅 장비 획득 알림 허용", nameof(Settings.EpicEquipDropPush)),
-                PushSwitch("전설 장비 획득 알림 허용", nameof(Settings.LegendaryEquipDropPush)),
-                PushSwitch("차원의 전장 길드 알림 허용", nameof(Settings.GuildWarPushGuild)),
-                PushSwitch("차원의 전장 개인 알림 허용", nameof(Settings.GuildWarPushPersonal))
-            ),
-            Group(
-                "하드코어",
-                PushSwitch("영웅카드 획득 알림 허용", nameof(Settings.HeroRoomPush)),
-                PushSwitch("전투 패배 시 알림 허용", nameof(Settings.HardcoreDefeatPush)),
-                PushSwitch("영웅 소멸 시 알림 허용", nameof(Settings.HardcoreHeroExtinctionPush)),
-                PushSwitch("오프라인 시 자동 플레이 허용", nameof(Settings.HardcoreOfflinePlay))
-            )
+            Group("하드코어", PushSwitch("오프라인 시 자동 플레이 허용", nameof(Settings.HardcoreOfflinePlay)))
         );
 
     static SceneObject Group(string caption, params SceneObject[] rows) =>
