@@ -95,8 +95,7 @@ public sealed partial class MarketPanel : UITabView
         foreach (var page in pages.Values)
         {
             page.Object.SetActive(false);
-            foreach (var scroll in page.Object.FindAll<ScrollView>(includeInactive: true))
-                scroll.ScrollToStart();
+            page.ScrollToTop();
         }
     }
 

@@ -1,4 +1,5 @@
 using Vantrel.Connection;
+using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Base;
@@ -15,6 +16,7 @@ public abstract class MarketTabPanel : ComponentView
 {
     Game? builtFor;
     string builtKey = "";
+    ScrollView? scroll;
 
     protected static Game Game => Client.Game;
 
@@ -31,6 +33,14 @@ public abstract class MarketTabPanel : ComponentView
     public bool IsCurrent => builtFor == Game && builtKey == FullKey();
 
     string FullKey() => $"{Local.LocalCode}|{BuildKey()}";
+
+    /// <summary>Brings the page back to its top; a page already there is left alone, as that costs a layout.</summary>
+    public void ScrollToTop()
+    {
+        scroll ??= Object.Find<ScrollView>(includeInactive: true);
+        if (scroll is not null && scroll.Offset != Vector2.Zero)
+            scroll.ScrollToStart();
+    }
 
     /// <summary>The currencies that the bar shows while the tab is open.</summary>
     protected virtual BarType BarType => BarType.Normal;
