@@ -121,23 +121,11 @@ public sealed partial class EntitySelectionPanel : Component
     /// <summary>Reads the shipped records of an entity; a bad one stops the reading there and names itself.</summary>
     void LoadRecords(string code, int index)
     {
-        var folder = TestResources.EntityRecords(code);
-        var names = TestResources.List(folder);
-        var count = Math.Min(names.Count, SlotCount);
-        for (var slot = 0; slot < SlotCount; slot++)
+        var count = TestResources.FillSlots(code, entityTestDatum, out var problem);
+        if (problem.Length > 0)
         {
-            if (slot >= count)
-            {
-                entityTestDatum[slot] = null;
-                continue;
-            }
-            var text = TestResources.Read(folder + names[slot]) ?? "";
-            if (TesterRecords.Read(text, out var problem) is not { } record)
-            {
-                Say($"{code}/{names[slot]}: {problem}");
-                return;
-            }
-            entityTestDatum[slot] = record;
+            Say(problem);
+            return;
         }
 
         if (entityButtonPanels.ElementAtOrDefault(selectIndex) is { } previous)

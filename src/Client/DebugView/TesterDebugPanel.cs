@@ -181,23 +181,13 @@ public sealed partial class TesterDebugPanel : DebugPanel
     /// <summary>Fills the five slots with the shipped records of an entity, or a new record when it has none.</summary>
     public void LoadEntityTesterDatum(string code)
     {
-        var folder = TestResources.EntityRecords(code);
-        var names = TestResources.List(folder);
-        for (var slot = 0; slot < SlotCount; slot++)
+        var count = TestResources.FillSlots(code, entityTesterDatum, out var problem);
+        if (problem.Length > 0)
         {
-            if (slot >= names.Count)
-            {
-                entityTesterDatum[slot] = null;
-                continue;
-            }
-            if (TesterRecords.Read(TestResources.Read(folder + names[slot]) ?? "", out var problem) is not { } record)
-            {
-                Say($"{folder}{names[slot]}: {problem}");
-                return;
-            }
-            entityTesterDatum[slot] = record;
+            Say(problem);
+            return;
         }
-        if (names.Count == 0)
+        if (count == 0)
             CreateEntityTesterData(0, code);
         loadTestFilesSlider.SetSilently(0);
         LoadEntityTesterData(0);

@@ -1,4 +1,5 @@
 using Vantrel.Connection;
+using Vantrel.DebugView.Tester;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Base;
@@ -96,7 +97,12 @@ public sealed class MapTests : IDisposable
                 traitCodes: [.. DataBase.Instance.TraitBases.Keys.Take(2)]
             );
 
-        foreach (var monster in DataBase.GetEntityBases<MonsterBase>())
+        // The tester's floor marker is a tile of a view of its own, with no page to open.
+        foreach (
+            var monster in DataBase
+                .GetEntityBases<MonsterBase>()
+                .Where(monster => monster.Code != TestBattle.FloorHitTester)
+        )
         {
             var panel = game.Open(() => MonsterPanel.Push(stack, Spawn(monster.Code), room.GetCombatPreparer()));
             Assert.Empty(panel.Object.FindAll<TraitItemView>());

@@ -48,6 +48,30 @@ public static class TestResources
         return reader.ReadToEnd();
     }
 
+    /// <summary>
+    /// Reads an entity's shipped records into the slots, the first ones first; slots beyond them are emptied. A record
+    /// that does not read stops there, names itself, and leaves the later slots as they were.
+    /// </summary>
+    /// <returns>How many records the entity has, up to the number of slots.</returns>
+    public static int FillSlots(string code, EntitySaveJsonFormat?[] slots, out string problem)
+    {
+        var folder = EntityRecords(code);
+        var names = List(folder);
+        var count = Math.Min(names.Count, slots.Length);
+        for (var slot = 0; slot < count; slot++)
+        {
+            if (TesterRecords.Read(Read(folder + names[slot]) ?? "", out var fault) is not { } record)
+            {
+                problem = $"{folder}{names[slot]}: {fault}";
+                return count;
+            }
+            slots[slot] = record;
+        }
+        Array.Fill(slots, null, count, slots.Length - count);
+        problem = "";
+        return count;
+    }
+
     /// <summary>Every shipped text with its path, for the checks of the content.</summary>
     public static IEnumerable<(string Path, string Text)> All() => Names.Select(name => (name, Read(name)!));
 }
