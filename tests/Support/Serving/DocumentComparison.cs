@@ -27,8 +27,10 @@ public static partial class DocumentComparison
         "Dungeon.TotalHeroLevelCard",
         "Defense.GameStarted",
         "Defense.GameStartedTime",
+        "GuildQuestUpdatedTime",
         "UnluckyElapsed",
         "IsDropped",
+        "DefeatCount",
     ];
 
     public sealed record Outcome(int Operations, IReadOnlyDictionary<string, int> Parted, TimeSpan Duration);

@@ -107,6 +107,7 @@ public sealed partial class Game : ObjectPayloader<Game>, IPlayer, IDiceProvider
     /// </summary>
     public DateTime LastUpdatedTime { get; private set; } = Clock.UtcNow;
 
+    /// <summary>When the guild quests were last renewed; like <see cref="LastUpdatedTime"/>, the server's alone.</summary>
     public DateTime GuildQuestUpdatedTime { get; private set; } = Clock.UtcNow;
 
     /// <summary>

@@ -52,6 +52,11 @@ public sealed partial class Room : ObjectPayloader<Room>, IKey, IDiceProvider
     /// <summary>Whether this is a recorded copy rather than a room of the map.</summary>
     public bool IsCopy { get; private set; }
     public GuildWarBuildingType GuildWarBuildingType { get; private set; }
+
+    /// <summary>
+    /// The defeats in this room. Only the torment score of a cleared room reads it, which the server reckons, so no
+    /// bundle carries it.
+    /// </summary>
     public int DefeatCount { get; private set; }
 
     /// <summary>Decides the battle; drawn anew for every attempt.</summary>
