@@ -104,6 +104,16 @@ public sealed class JournalTests : IDisposable
     }
 
     [Fact]
+    public void AnEmptyBattlesPageSaysWhichBattlesItKeeps()
+    {
+        game.SignIn(Account.RichRun).OpenScene(ScenePath.Dungeon).Run(Client.PauseBattle).Tap("Journal");
+        game.Tap("Battle", game.WaitFor<JournalPanel>()).Shot("EmptyBattles");
+
+        Assert.Empty(Rows);
+        Assert.True(game.Sees("No battles have been recorded yet.") && game.Sees("Ordinary fights are not kept."));
+    }
+
+    [Fact]
     public void AgesUseTheirLargestUnitAndRewardsTheirWorth()
     {
         game.SignIn(Account.Rich);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vantrel.Connection;
 using Vantrel.Content;
 using Vantrel.Engine.UI;
@@ -208,6 +209,25 @@ public sealed class RunTests : RoomTest
         Driver.WaitForText("Place your", seconds: 0.6).Wait(6);
         Assert.InRange(view.GetProgress(), 0.8f, 0.9f);
         Driver.WaitFor<BattleDecisionView>(seconds: 2);
+    }
+
+    [Fact]
+    public void AForkShowsTheWholeSecondsLeftOnItsDialAndAPauseStopsThem()
+    {
+        var view = Driver.Play(RoomAccounts.AtFork).WaitFor<NextRoomDecisionView>();
+        var dial = view.Object.Find<GearTimer>()!;
+        var seconds = dial.Object.FindChild("secondsText")!;
+        string Shown() => seconds.Get<Label>()!.Text;
+        Assert.Equal("7", Shown());
+
+        Driver.WaitUntil(() => view.GetProgress() > 0.5f);
+        Assert.Equal(Math.Ceiling(7 * (1 - view.GetProgress())).ToString(CultureInfo.InvariantCulture), Shown());
+
+        Driver.Tap(dial.Object);
+        var paused = Shown();
+        Driver.Wait(2);
+        Assert.Equal(paused, Shown());
+        Assert.False(seconds.IsActiveInTree);
     }
 
     [Fact]

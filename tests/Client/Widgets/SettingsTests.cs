@@ -76,6 +76,20 @@ public sealed class SettingsTests
         Assert.Equal((false, true), (SignInService.Instance.HasAccount, SignInService.Instance.HoldsGuest));
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("help@example.org")]
+    public void SupportOffersOnlyTheWaysThatAreSetUp(string? address)
+    {
+        using var setting = new TemporarySetting("SUPPORT_ADDRESS", address ?? "");
+        using var game = OpenSettings(new GameDriver().SignIn()).Tap("Support");
+        var panel = game.WaitFor<ServiceCenterPanel>();
+
+        Assert.Equal(address is not null, game.Sees("Bug"));
+        Assert.Equal(address is not null, panel.Object.FindChild("stage")!.IsActiveInTree);
+        Assert.True(game.Sees("Delete account"));
+    }
+
     [Fact]
     public void DeletionNeedsTheExactNicknameAndStaysWhenItFails()
     {

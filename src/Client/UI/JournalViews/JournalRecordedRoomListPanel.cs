@@ -76,6 +76,9 @@ public sealed class JournalRecordedRoomListPanel : ComponentView
             }
         );
 
+    const string KeptBattles =
+        "던전의 액트 보스와 PVP 전투는 승리한 뒤에, 다른 모드의 전투는 시작할 때 이곳에 남습니다. 일반 전투는 남지 않습니다.";
+
     bool Admits(Room room)
     {
         if (room.RootDecision is not ScenarioDecision scenario)
@@ -91,7 +94,8 @@ public sealed class JournalRecordedRoomListPanel : ComponentView
         emptyNote.SetActive(roomViews.Count == 0);
         exceptionText.Text = (isDiscoveryRecordedRoom, RecordedRooms.Count) switch
         {
-            (false, _) => Local.Format("기록된 전투 일지가 없습니다."),
+            // Ordinary fights never reach the journal, so the empty page says which ones do.
+            (false, _) => $"{Local.Format("기록된 전투 일지가 없습니다.")}\n{Local.Format(KeptBattles)}",
             (_, 0) => Local.Format("기록된 일지가 없습니다."),
             _ => Local.Format("선택한 조건의 일지를 찾지 못했습니다."),
         };

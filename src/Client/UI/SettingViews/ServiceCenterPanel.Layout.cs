@@ -19,7 +19,8 @@ partial class ServiceCenterPanel
                         Ui.Stack(Kit.Glow(Theme.Blue, GlowSize), Kit.Medal(Glyph.Lifebuoy, Theme.Blue, Sizes.LargeCell))
                     )
                     .Height(StageHeight)
-                    .Stretch(),
+                    .Stretch()
+                    .Into(out view.stage),
                 Ui.Grid(
                         3,
                         Mail(SupportType.Bug, Glyph.Bug, "버그"),

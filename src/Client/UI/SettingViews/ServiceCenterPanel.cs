@@ -15,6 +15,7 @@ public sealed partial class ServiceCenterPanel : ComponentView, IEscapable
     const string TermsPath = "policy/terms-use";
     const string PrivacyPath = "policy/privacy";
 
+    SceneObject stage = null!;
     SceneObject mailButtons = null!;
     SceneObject policyButtons = null!;
     Button userPolicyButton = null!;
@@ -28,6 +29,8 @@ public sealed partial class ServiceCenterPanel : ComponentView, IEscapable
     {
         mailButtons.SetActive(ServiceCenter.CanSendEmail);
         policyButtons.SetActive(ClientSettings.WebSite.Length > 0);
+        // The picture heads the ways to reach support; with none set up it would be an empty box over the deletion.
+        stage.SetActive(mailButtons.IsActive || policyButtons.IsActive);
         userPolicyButton.Clicked.SetListener(() => OpenPage(TermsPath));
         privacyPolicyButton.Clicked.SetListener(() => OpenPage(PrivacyPath));
         accountDeleteButton.Clicked.SetListener(() =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vantrel.Connection;
 using Vantrel.Engine.Animation;
 using Vantrel.Engine.UI;
@@ -11,7 +12,10 @@ public sealed partial class GearTimer : Component, IDecisionTimer
 {
     Toggle pauseToggle = null!;
     Image progressImage = null!;
+    Label secondsText = null!;
     StateAnimator gearAnimator = null!;
+    const float MostShownSeconds = 1000;
+
     float totalSeconds;
     float remainSeconds;
     float progress;
@@ -48,6 +52,7 @@ public sealed partial class GearTimer : Component, IDecisionTimer
     {
         this.progress = progress;
         progressImage.FillAmount = 1 - progress;
+        ShowSeconds();
         if (progress < 1)
             return;
 
@@ -66,6 +71,17 @@ public sealed partial class GearTimer : Component, IDecisionTimer
             remainSeconds - (appliesUnscaledTime ? Time.RealDelta * Client.UnscaledGameSpeed : Time.Delta)
         );
         UpdateProgress(totalSeconds > 0 ? Ease.Clamp01(1 - remainSeconds / totalSeconds) : 1);
+    }
+
+    /// <summary>Whole seconds, rounded up, so the dial reads 1 until the very end. A timer that waits for ever shows none.</summary>
+    void ShowSeconds()
+    {
+        var left = progress >= 1 ? 0 : remainSeconds;
+        var text = left is > 0 and < MostShownSeconds
+            ? ((int)MathF.Ceiling(left)).ToString(CultureInfo.InvariantCulture)
+            : "";
+        if (secondsText.Text != text)
+            secondsText.Text = text;
     }
 
     void SetRunning(bool isRunning)
