@@ -181,7 +181,7 @@ public sealed partial class StageDebugPanel : DebugPanel
 
     protected override void OnEnabled()
     {
-        gameTimeSlider.SetSilently(Time.Scale);
+        gameTimeSlider.SetSilently(Client.ScaledGameSpeedDebug);
         gameTimeText.Text = gameTimeSlider.Value.ToString(CultureInfo.InvariantCulture);
     }
 

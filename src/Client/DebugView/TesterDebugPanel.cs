@@ -286,8 +286,10 @@ public sealed partial class TesterDebugPanel : DebugPanel
     public void ReInitialize()
     {
         var record = SectionEntityData;
-        timerSlider.Value = Time.Scale * 10;
-        timerText.Text = Time.Scale.ToString(CultureInfo.InvariantCulture);
+        // The tester's own factor, not the time scale: that is 0 while anything holds a pause, and read back as a
+        // choice it would keep the game stopped after the pause ends.
+        timerSlider.SetSilently(Client.ScaledGameSpeedDebug * 10);
+        timerText.Text = Client.ScaledGameSpeedDebug.ToString(CultureInfo.InvariantCulture);
         targetAllianceToggles[(int)record.TargetType].IsOn = true;
         tileAllianceToggles[(int)record.TileType].IsOn = true;
         loadTestFileIndexText.Text = loadTestFilesSlider.Value.ToString(CultureInfo.InvariantCulture);

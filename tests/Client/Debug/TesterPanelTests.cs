@@ -62,6 +62,29 @@ public sealed class TesterPanelTests
     }
 
     [Fact]
+    public void PanelsShownDuringAPauseLeaveTheTestersSpeedAsItWas()
+    {
+        using var game = new GameDriver().Play(Account.RichRun);
+        game.Tap("settingButton").Tap("debugActiveButton").WaitFor<DebugPanelController>();
+        game.Back();
+
+        // A pause of the game's own, held while the panels come up, is no speed the tester chose.
+        game.Run(Client.PauseBattle).Tap("DebugToggle시험기").Tap("DebugToggle스테이지");
+        Assert.Equal(
+            (10f, "1", 1f, "1"),
+            (
+                game.Locate("timerSlider").Get<Slider>()!.Value,
+                game.Locate("timerText").Get<Label>()!.Text,
+                game.Locate("gameTimeSlider").Get<Slider>()!.Value,
+                game.Locate("gameTimeText").Get<Label>()!.Text
+            )
+        );
+
+        game.Run(Client.ResumeBattle).Step();
+        Assert.Equal((1f, Client.ScaledGameSpeed), (Client.ScaledGameSpeedDebug, Time.Scale));
+    }
+
+    [Fact]
     public void ScenarioTestsWithoutRecordsStartNothingAndTheEntityTestPlaysTheEditedRecord()
     {
         using var game = new GameDriver().Play(Account.RichRun);
