@@ -440,6 +440,10 @@ internal static class EventData
                     "돈을 내거나 수수께끼를 풀어라. 옆으로 건너는 건... 제발 그러지 마.",
                     "Pay, or answer my riddle. As for wading round... please don't."
                 ),
+                Said(
+                    "물 위에 누워 양 끝을 붙잡고, 모두가 밟고 지나가도 화내지 않는 것은 무엇이냐?",
+                    "What lies over the water, holds on at both ends, and never minds being walked all over?"
+                ),
             ],
             Choose(
                 ("통행료를 낸다", "Pay the toll"),
