@@ -19,6 +19,7 @@ partial class DungeonScene
                     MainHud.BuildRun(),
                     Ui.View<ReviewObserver>(),
                     Ui.View<MarketSuddenObserve>(),
+                    Ui.View<MarketAhead>(),
                     RoomFader().Into(out scene.faderCanvas)
                 )
         );

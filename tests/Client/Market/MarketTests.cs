@@ -10,6 +10,7 @@ using Vantrel.Model.Item.Currency;
 using Vantrel.Tests.Screens.Items;
 using Vantrel.UI.Common.RewardEffects;
 using Vantrel.UI.ItemViews;
+using Vantrel.UI.MainViews;
 using Vantrel.UI.MarketViews;
 using Vantrel.UI.Styling;
 
@@ -137,6 +138,49 @@ public sealed class MarketTests : InventoryScreenTest
         Driver.Call(hub => hub.BuyMarketProduct(code));
         Assert.NotSame(packages, Return<MarketPackagePanel>("패키지", closesTheMarket));
         Assert.DoesNotContain(All<MarketSuddenBannerView>(), banner => banner.MarketProduct.Code == code);
+    }
+
+    /// <summary>The market that the dungeon built while it stood idle: parked, hidden, with every page.</summary>
+    static List<MarketTabPanel> PreparedPages()
+    {
+        var panel = SceneTree.Find<MarketPanel>(includeInactive: true)!;
+        Assert.False(panel.Object.IsActiveInTree);
+        return [.. panel.Object.FindAll<MarketTabPanel>(includeInactive: true)];
+    }
+
+    [Fact]
+    public void TheFirstOpeningTakesTheMarketBuiltWhileTheDungeonStoodIdle()
+    {
+        const MarketProductCode code = MarketProductCode.chance_core_grade_up_3;
+        Driver.Play(
+            Support.Serving.Account.RichRun with
+            {
+                Edit = game => game.Statistics.Tutorials[TutorialCode.CoreRareGradeUp] = Clock.UtcNow,
+            }
+        );
+        Driver.WaitUntil(() => Driver.Find<MarketAhead>()!.IsReady, "the market built ahead").Wait(0.2);
+        var pages = PreparedPages();
+        Assert.Equal(4, pages.Count);
+        Assert.Null(Driver.Find<MarketPanel>());
+        Assert.False(Driver.Sees(Local.Format("상점")));
+        var bar = UICanvas.Instance.CurrencyBar;
+        List<BarType> barTypes = [.. bar.BarTypes];
+        Assert.DoesNotContain(BarType.SpecialMarket, barTypes);
+
+        Driver.Run(() => UICanvas.Instance.CurrencyBar.ShowMarketPanel<MarketPackagePanel>());
+        Assert.Same(pages.OfType<MarketPackagePanel>().Single(), Driver.WaitFor<MarketPackagePanel>());
+        Driver.Settle();
+        Assert.Contains(All<MarketSuddenBannerView>(), banner => banner.MarketProduct.Code == code);
+        Assert.Same(pages.OfType<MarketSpecialPanel>().Single(), Return<MarketSpecialPanel>("특별", false));
+        Assert.Equal(BarType.SpecialMarket, bar.BarTypes.First());
+        Leave("", closesTheMarket: true);
+        Assert.Equal(barTypes, bar.BarTypes);
+
+        // Its offers changed while it was parked: the page is built anew, the others are kept.
+        Driver.Call(hub => hub.BuyMarketProduct(code));
+        Assert.NotSame(pages.OfType<MarketPackagePanel>().Single(), Return<MarketPackagePanel>("패키지", true));
+        Assert.DoesNotContain(All<MarketSuddenBannerView>(), banner => banner.MarketProduct.Code == code);
+        Assert.Same(pages.OfType<MarketGemPanel>().Single(), Return<MarketGemPanel>("보석", false));
     }
 
     [Fact]

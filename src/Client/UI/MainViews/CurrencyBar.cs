@@ -34,6 +34,9 @@ public sealed partial class CurrencyBar : HudView
     LockTutorial marketLockTutorial = null!;
     ComponentView? lastRootPanel;
 
+    /// <summary>The currency sets asked for, the one shown first.</summary>
+    public IReadOnlyCollection<BarType> BarTypes => barStack;
+
     public void PushBarType(BarType type)
     {
         barStack.Push(type);

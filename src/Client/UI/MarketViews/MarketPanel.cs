@@ -26,6 +26,9 @@ public sealed partial class MarketPanel : UITabView
     bool activeDestructionView;
     Game? heardGame;
 
+    /// <summary>Built ahead of the first opening: nothing is heard, sent or logged until it is parked.</summary>
+    bool isPreparing;
+
     /// <summary>
     /// The pages built while the market is open. Showing a tab again shows its page as it was, and builds it anew only
     /// when what it chose its products by has changed.
@@ -42,6 +45,27 @@ public sealed partial class MarketPanel : UITabView
     public static MarketPanel Push(SceneObject parent, bool activeDestructionView) =>
         ViewStacker.PushView<MarketPanel>(parent, view => view.activeDestructionView = activeDestructionView);
 
+    /// <summary>
+    /// Builds a market under a hidden holder, with its first page, before the player has asked for it. Build the other
+    /// pages with <see cref="PreparePage"/>, then park it with <see cref="FinishPreparing"/>.
+    /// </summary>
+    internal static MarketPanel BeginPreparing(SceneObject holder) =>
+        CreateView<MarketPanel>(TemplatePath.UI, holder, view => view.isPreparing = true);
+
+    internal int TabCount => TabInfos.Count;
+
+    /// <summary>Builds the page of a tab while the market is being prepared.</summary>
+    internal void PreparePage(int index) => TabInfos[index].Toggle.IsOn = true;
+
+    /// <summary>Parks the prepared market in the pool, where the first opening takes it, as it would a closed one.</summary>
+    internal void FinishPreparing()
+    {
+        Assets.ReleaseInstance(this);
+        isPreparing = false;
+        foreach (var page in pages.Values)
+            page.IsQuiet = false;
+    }
+
     protected override void OnCreateView()
     {
         base.OnCreateView();
@@ -55,7 +79,8 @@ public sealed partial class MarketPanel : UITabView
     {
         base.OnInitializeView();
         destructionView.Object.SetActive(activeDestructionView);
-        this.Run(Client.GameHub.RechargeProduct(MarketProductCode.unlimited_ads_coupon), null);
+        if (!isPreparing)
+            this.Run(Client.GameHub.RechargeProduct(MarketProductCode.unlimited_ads_coupon), null);
         UpdateView();
     }
 
@@ -106,7 +131,8 @@ public sealed partial class MarketPanel : UITabView
         if (tabInfo?.RootView is not { } type)
             return null;
 
-        Client.Instance.LogEvent("screen_view", "screen_name", type.Name);
+        if (!isPreparing)
+            Client.Instance.LogEvent("screen_view", "screen_name", type.Name);
         if (pages.TryGetValue(type, out var kept) && !kept.IsDestroyed() && kept.IsCurrent)
         {
             kept.Object.SetActive(true);
@@ -115,10 +141,19 @@ public sealed partial class MarketPanel : UITabView
 
         if (kept is not null)
             Assets.ReleaseInstance(kept);
-        var built = CreateView<MarketTabPanel>(TemplatePath.UI, type.Name, TabViewStacker.Transform);
+        var built = CreateView<MarketTabPanel>(
+            TemplatePath.UI,
+            type.Name,
+            TabViewStacker.Transform,
+            page => page.IsQuiet = isPreparing
+        );
         built.MarkBuilt();
         return pages[type] = built;
     }
 
-    protected override void OnTabChanged(TabInfo? tabInfo) => Client.Audio.PlaySound(UISound.TabSE);
+    protected override void OnTabChanged(TabInfo? tabInfo)
+    {
+        if (!isPreparing)
+            Client.Audio.PlaySound(UISound.TabSE);
+    }
 }

@@ -17,6 +17,10 @@ public abstract class MarketTabPanel : ComponentView
     Game? builtFor;
     string builtKey = "";
     ScrollView? scroll;
+    bool pushedBar;
+
+    /// <summary>Built ahead of time under a hidden market: it leaves the currency bar alone.</summary>
+    internal bool IsQuiet { get; set; }
 
     protected static Game Game => Client.Game;
 
@@ -69,9 +73,12 @@ public abstract class MarketTabPanel : ComponentView
     protected override void OnActiveView(bool active)
     {
         var bar = UICanvas.Instance.CurrencyBar;
-        if (active)
+        if (active && !IsQuiet && !pushedBar)
             bar.PushBarType(BarType);
-        else
+        else if (!active && pushedBar)
             bar.PopBarType();
+        else
+            return;
+        pushedBar = active;
     }
 }
