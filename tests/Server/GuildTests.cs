@@ -422,7 +422,10 @@ public sealed class GuildTests : ServerFixture
     public async Task GuildFestivalMilestonesCountTheRestoresOfTheGuildMates()
     {
         var (master, mate) = (await JoinAsync(), await JoinAsync());
-        Time.SetUtcNow(master.Game.Festival.Find(FestivalType.Guild)!.StartTime.AddDays(1));
+        // The festival's window comes from the clock at which the shared data was made, which may be this clock.
+        var secondDay = new DateTimeOffset(master.Game.Festival.Find(FestivalType.Guild)!.StartTime.AddDays(1));
+        if (secondDay > Time.GetUtcNow())
+            Time.SetUtcNow(secondDay);
         await ArrangeAsync(master, game => game.TryAddItem(new Medal(10), ItemState.Bag));
         await ArrangeAsync(
             mate,
