@@ -62,7 +62,7 @@ public sealed class MarketAhead : Component
         if (panel is null)
         {
             panel = MarketPanel.BeginPreparing(Holder());
-            nextPage = 1;
+            nextPage = 0;
         }
         else if (nextPage < panel.TabCount)
         {
