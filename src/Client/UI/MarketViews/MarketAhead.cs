@@ -9,10 +9,14 @@ namespace Vantrel.UI.MarketViews;
 /// <summary>
 /// Builds the market while the dungeon stands idle, one page a frame under a holder that is laid out and never drawn
 /// or hit, and parks it in the pool, so that the first opening takes it from there as it would a closed market. A
-/// frame in which a room or a decision starts is left alone, and nothing is built once the market has been opened.
+/// frame in which a room or a decision starts begins the wait anew, and nothing is built once the market has been opened.
 /// </summary>
 public sealed class MarketAhead : Component
 {
+    /// <summary>How long the dungeon must have stood still before the building starts: half a second of frames.</summary>
+    const int QuietFrames = 30;
+
+    int quietFrames;
     SceneObject? holder;
     MarketPanel? panel;
     int nextPage;
@@ -44,9 +48,11 @@ public sealed class MarketAhead : Component
             return;
         if (busyFrame || RoomLauncher.Existing is not { } launcher || launcher.GetCurrentRoomDriver() is null)
         {
-            busyFrame = false;
+            (busyFrame, quietFrames) = (false, 0);
             return;
         }
+        if (++quietFrames < QuietFrames)
+            return;
         if (panel is null && SceneTree.Find<MarketPanel>(includeInactive: true) is not null)
         {
             finished = true;
@@ -56,7 +62,7 @@ public sealed class MarketAhead : Component
         if (panel is null)
         {
             panel = MarketPanel.BeginPreparing(Holder());
-            nextPage = 1;
+            nextPage = 0;
         }
         else if (nextPage < panel.TabCount)
         {

@@ -46,13 +46,15 @@ public sealed partial class MarketPanel : UITabView
         ViewStacker.PushView<MarketPanel>(parent, view => view.activeDestructionView = activeDestructionView);
 
     /// <summary>
-    /// Builds a market under a hidden holder, with its first page, before the player has asked for it. Build the other
-    /// pages with <see cref="PreparePage"/>, then park it with <see cref="FinishPreparing"/>.
+    /// Builds a market under a hidden holder, before the player has asked for it, with no page yet. Build the pages
+    /// with <see cref="PreparePage"/>, each in a frame of its own, then park it with <see cref="FinishPreparing"/>.
     /// </summary>
     internal static MarketPanel BeginPreparing(SceneObject holder) =>
         CreateView<MarketPanel>(TemplatePath.UI, holder, view => view.isPreparing = true);
 
     internal int TabCount => TabInfos.Count;
+
+    protected override bool SelectFirstOnInitialize => !isPreparing;
 
     /// <summary>Builds the page of a tab while the market is being prepared.</summary>
     internal void PreparePage(int index) => TabInfos[index].Toggle.IsOn = true;
