@@ -66,7 +66,7 @@ public sealed class EntityDebugPanel : DebugPanel
 
     public EntityTesterData? EditedEntry => entityTesterData;
 
-    public const string SoundMailSubject = "[Quellmarch] 사운드 데이터";
+    public const string SoundMailSubject = "[Vantrel] 사운드 데이터";
 
     public string? ChosenSoundText => soundDropDown.SelectedOption;
 

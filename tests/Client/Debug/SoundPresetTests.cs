@@ -32,7 +32,7 @@ public sealed class SoundPresetTests
 
         game.Tap("mailButton").Wait(0.2);
         var mail = Uri.UnescapeDataString(Assert.Single(game.OpenedUrls));
-        Assert.StartsWith("mailto:dev@example.org?subject=[Quellmarch] 사운드 데이터&body={", mail);
+        Assert.StartsWith("mailto:dev@example.org?subject=[Vantrel] 사운드 데이터&body={", mail);
         Assert.Contains(panel.ChosenSoundText!, mail);
         Assert.DoesNotContain("+", EntityDebugPanel.SoundPresetsMail("a", "1 + 1"));
     }

@@ -46,7 +46,7 @@ public sealed class ServiceTests : IDisposable
         game.WaitForText("Spam or advertising").WaitForText("Permanent").Tap("Support").Wait(0.2);
 
         var mail = Uri.UnescapeDataString(Assert.Single(game.OpenedUrls));
-        Assert.StartsWith("mailto:help@example.org?subject=[Quellmarch][Banned]Support #260302010507042&body=", mail);
+        Assert.StartsWith("mailto:help@example.org?subject=[Vantrel][Banned]Support #260302010507042&body=", mail);
         Assert.Contains("\r\nNickName: \r\nGameID: \r\n", mail);
         Assert.Contains("\r\nLog: Banned-250\r\n", mail);
         Assert.False(answer);

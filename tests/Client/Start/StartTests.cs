@@ -264,7 +264,7 @@ public sealed class StartTests : IDisposable
         game.Wait(0.2);
 
         var mail = Uri.UnescapeDataString(Assert.Single(game.OpenedUrls));
-        Assert.StartsWith("mailto:help@example.org?subject=[Quellmarch][Question]", mail);
+        Assert.StartsWith("mailto:help@example.org?subject=[Vantrel][Question]", mail);
         Assert.Contains($"[{HubStatusCode.RemoteUnavailable}]", mail);
         Assert.Contains("down for now", mail);
         Assert.True(game.Sees("the connection to the server failed"));

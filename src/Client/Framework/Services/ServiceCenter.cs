@@ -28,7 +28,7 @@ public static class ServiceCenter
             return;
 
         var stamp = Clock.UtcNow.ToString("yyMMddhhmmssfff", CultureInfo.InvariantCulture);
-        var subject = $"[Quellmarch][{supportType}]{Local.Format("고객센터")} #{stamp}";
+        var subject = $"[Vantrel][{supportType}]{Local.Format("고객센터")} #{stamp}";
         Device.OpenUrl(
             $"mailto:{ClientSettings.SupportAddress}?subject={subject.EscapeURL()}&body={WriteBody(log).EscapeURL()}"
         );
