@@ -82,6 +82,10 @@ public sealed class TesterPanelTests
 
         game.Run(Client.ResumeBattle).Step();
         Assert.Equal((1f, Client.ScaledGameSpeed), (Client.ScaledGameSpeedDebug, Time.Scale));
+
+        // Nor is a fight's own quicker pace: shown again, the panel leaves the factor at 1 rather than doubling up.
+        game.Run(() => Client.ScaledGameSpeed = 1.5f).Tap("DebugToggle시험기").Tap("DebugToggle시험기");
+        Assert.Equal((1f, 1.5f), (Client.ScaledGameSpeedDebug, Time.Scale));
     }
 
     [Fact]
