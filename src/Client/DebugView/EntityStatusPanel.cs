@@ -61,7 +61,16 @@ public sealed partial class EntityStatusPanel : Component
         {
             foreach (var row in statusDatum)
             {
-                var component = entry.GetEntityComponent(row.code);
+                // An entity without stats of its own (a portal, a core) shows its rows empty and takes no edits.
+                if (Find(entry, row.code) is not { } component)
+                {
+                    row.statusSlider.Object.SetActive(false);
+                    row.isRandomCheckBox.SetSilently(false);
+                    row.valueText.Text = "-";
+                    row.maxInputField.SetSilently("-");
+                    row.maxInputField.Interactable = false;
+                    continue;
+                }
                 row.statusSlider.Object.SetActive(!component.IsRandom);
                 row.isRandomCheckBox.SetSilently(component.IsRandom);
                 ShowNumbers(row, component);
@@ -80,13 +89,16 @@ public sealed partial class EntityStatusPanel : Component
         if (isRefreshing || SelectionEntityTesterData is not { } entry)
             return;
         var row = statusDatum[index];
+        if (Find(entry, row.code) is null)
+            return;
         entry.SetEntityComponent(row.code, value);
         var component = entry.GetEntityComponent(row.code);
         row.valueText.Text = Invariant(component.Number);
         if (PartnerOf(index) is not { } partnerRow)
             return;
 
-        var partner = entry.GetEntityComponent(statusDatum[partnerRow].code);
+        if (Find(entry, statusDatum[partnerRow].code) is not { } partner)
+            return;
         if (component.Number > partner.Max)
         {
             partner.Max = (int)(double)component.Number;
@@ -106,7 +118,8 @@ public sealed partial class EntityStatusPanel : Component
         if (isRefreshing || SelectionEntityTesterData is not { } entry)
             return;
         var row = statusDatum[index];
-        var component = entry.GetEntityComponent(row.code);
+        if (Find(entry, row.code) is not { } component)
+            return;
         component.IsRandom = isRandom;
         row.statusSlider.Object.SetActive(!isRandom);
         ShowNumbers(row, component);
@@ -123,13 +136,15 @@ public sealed partial class EntityStatusPanel : Component
             && float.IsFinite(parsed)
                 ? parsed
                 : 0;
-        var component = entry.GetEntityComponent(row.code);
+        if (Find(entry, row.code) is not { } component)
+            return;
         row.statusSlider.Max = typed;
         component.Max = (int)Math.Clamp(typed, int.MinValue, int.MaxValue);
         if (PartnerOf(index) is not { } partnerRow)
             return;
 
-        var partner = entry.GetEntityComponent(statusDatum[partnerRow].code);
+        if (Find(entry, statusDatum[partnerRow].code) is not { } partner)
+            return;
         if (component.Max > partner.Max)
         {
             partner.Max = component.Max;
@@ -173,6 +188,8 @@ public sealed partial class EntityStatusPanel : Component
         );
         row.maxInputField.Interactable = !component.IsRandom;
     }
+
+    static NumberRandom<Fixed>? Find(EntityTesterData entry, string code) => entry.Components?.GetValueOrDefault(code);
 
     static string Invariant(Fixed number) => ((double)number).ToString(CultureInfo.InvariantCulture);
 

@@ -90,6 +90,26 @@ public sealed class EntityEditorTests
     }
 
     [Fact]
+    public void AnEntryWithoutStatsShowsEmptyRowsAndTakesNoEdits()
+    {
+        var (game, canvas, panel) = Open();
+        using var driver = game;
+        var status = canvas.EntityStatusPanel;
+        var entry = panel.SectionEntityData.testEntityData![0];
+        entry.Components = null;
+        game.Run(() => status.Show(entry));
+
+        Assert.All(
+            status.Rows,
+            row => Assert.Equal(("-", false), (row.valueText.Text, row.statusSlider.Object.IsActive))
+        );
+        game.Run(() => status.SetStatus(Row("Life"), (Fixed)180));
+        game.Run(() => status.SetStatusRandom(Row("Armor"), true));
+        game.Run(() => status.SetSliderMaxValue(Row("LifeMax"), "200"));
+        Assert.Null(entry.Components);
+    }
+
+    [Fact]
     public void TheGridChoosesAnEntityOrLoadsAnotherEntitysShippedRecord()
     {
         var (game, canvas, panel) = Open();
