@@ -90,17 +90,12 @@ static class FieldGallery
             .Heroes(["Kyle", "Groll", "Scar", "Ashkern", "Olivia"], level: 30)
             .Monsters(["Goblin", "Skeleton", "Bandit", "Yeti", "Mummy"], power: 4);
         stage.Show(skirmish, "Forest").Fight();
-        // The fight pushes them apart, so they are herded back before each picture.
-        foreach (var (shot, after) in (ReadOnlySpan<(string, double)>)[("Early", 1.2), ("Late", 1.4)])
+        game.Run(() =>
         {
-            game.Wait(after);
-            game.Run(() =>
-            {
-                foreach (var (place, entity) in stage.Battle.GetEntities().Index())
-                    entity.General.Position = new Vector(8.6 + place % 2 * 0.4, 9.0 + place % 3 * 0.3);
-            });
-            game.Wait(0.15).Shot(shot, settles: false);
-        }
+            foreach (var (place, entity) in stage.Battle.GetEntities().Index())
+                entity.General.Position = new Vector(8.6 + place % 2 * 0.4, 9.0 + place % 3 * 0.3);
+        });
+        game.Wait(1.2).Shot("Early", settles: false).Wait(1.4).Shot("Late", settles: false);
     }
 
     [GalleryEntry]

@@ -23,7 +23,6 @@ public sealed partial class DamageText : ComponentView
     const float RiseSpeed = 8.5f * Screen.PixelsPerUnit;
     const float LineHeight = 60;
     const float BurstGap = 16;
-    const float BurstReach = 0.7f;
     const float DriftDelay = 0.5f;
     const float DriftSeconds = 1;
     const float FastestDrift = 2.5f * Screen.PixelsPerUnit;
@@ -123,11 +122,7 @@ public sealed partial class DamageText : ComponentView
             .Select(other => other.Footprint)
             .ToList();
         // The gap keeps neighbours from reading as one long number.
-        // A critical hit's burst reaches past its digits, and they would be lost in it.
-        var width = criticalObject.IsActive
-            ? Math.Max(text.PreferredWidth, BurstWidth * BurstReach)
-            : text.PreferredWidth;
-        size = new Vector2(width, LineHeight) * scale + new Vector2(BurstGap);
+        size = new Vector2(text.PreferredWidth, LineHeight) * scale + new Vector2(BurstGap);
         var wanted = Object.Position;
         Object.Position = Steps
             .Select(step => wanted + step * size)
