@@ -81,23 +81,6 @@ static class FieldGallery
         }
     }
 
-    /// <summary>Both sides crowded onto one spot of the floor, where bars and numbers meet.</summary>
-    [GalleryEntry]
-    static void Melee(GameDriver game)
-    {
-        var stage = StagedBattle.Open(game);
-        var skirmish = new Skirmish(seed: 4)
-            .Heroes(["Kyle", "Groll", "Scar", "Ashkern", "Olivia"], level: 30)
-            .Monsters(["Goblin", "Skeleton", "Bandit", "Yeti", "Mummy"], power: 4);
-        stage.Show(skirmish, "Forest").Fight();
-        game.Run(() =>
-        {
-            foreach (var (place, entity) in stage.Battle.GetEntities().Index())
-                entity.General.Position = new Vector(8.6 + place % 2 * 0.4, 9.0 + place % 3 * 0.3);
-        });
-        game.Wait(1.2).Shot("Early", settles: false).Wait(1.4).Shot("Late", settles: false);
-    }
-
     [GalleryEntry]
     static void Rivals(GameDriver game) => ShowRoom(game, Account.RichRun with { Room = RoomHiddenType.Honor });
 

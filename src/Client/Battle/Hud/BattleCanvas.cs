@@ -13,9 +13,6 @@ public sealed class BattleCanvas : Component
     SceneObject effectTransform = null!;
     SceneObject safeAreaTransform = null!;
 
-    /// <summary>The room left between two lifted bars, as a share of their height.</summary>
-    const float BarGapShare = 0.1f;
-
     public SceneObject RedTransform => redTransform;
 
     public SceneObject BlueTransform => blueTransform;
@@ -34,46 +31,6 @@ public sealed class BattleCanvas : Component
     public Vector2 ConvertWorldToCanvas(Vector2 worldPosition) => worldPosition * WorldToCanvas;
 
     public Vector2 ConvertCanvasToWorld(Vector2 canvasPosition) => canvasPosition / WorldToCanvas;
-
-    /// <summary>Lifts the bars of a crowd apart, so that each can be read: the lowest keeps its place.</summary>
-    protected override void OnLateFrame()
-    {
-        var shown = (SceneObject[])[blueTransform, redTransform];
-        var views = shown
-            .SelectMany(parent => parent.Children)
-            .Select(child => child.Get<EntityBattleUI>())
-            .OfType<EntityBattleUI>()
-            .Where(view => view.IsShown)
-            .Select(view => (View: view, Box: view.BarsBox))
-            .Where(found => found.Box is not null)
-            .ToList();
-        var lifts = StackApart([.. views.Select(found => found.Box!.Value)], BarGapShare);
-        foreach (var ((view, _), lift) in views.Zip(lifts))
-            view.Lift = new Vector2(0, lift);
-    }
-
-    /// <summary>
-    /// How far to raise each box so that none covers another. Lower boxes are placed first and stay;
-    /// each of the others climbs over whatever it meets until it is clear.
-    /// </summary>
-    public static float[] StackApart(IReadOnlyList<Box> boxes, float gapShare)
-    {
-        var lifts = new float[boxes.Count];
-        var placed = new List<Box>();
-        foreach (var index in Enumerable.Range(0, boxes.Count).OrderBy(index => boxes[index].Bottom))
-        {
-            var box = boxes[index];
-            var gap = box.Height * gapShare;
-            while (
-                placed.FirstOrDefault(other => other.Inflate(gap / 2).Overlaps(box.Inflate(gap / 2)))
-                    is { Width: > 0 } hit
-            )
-                box = box with { Y = hit.Top + gap };
-            placed.Add(box);
-            lifts[index] = box.Y - boxes[index].Y;
-        }
-        return lifts;
-    }
 
     public void Clear()
     {
