@@ -6,33 +6,17 @@ namespace Vantrel.Tools;
 /// <summary><c>tools kill-loop</c>: kills a server in mid-play many times over and checks that nothing answered is lost.</summary>
 static class KillLoopCommand
 {
-    public static Command Create()
-    {
-        var kills = new Option<int>("--kills")
-        {
-            Description = "How many times to kill the server.",
-            DefaultValueFactory = _ => 200,
-        };
-        var seed = new Option<int>("--seed")
-        {
-            Description = "The seed of the moments of the kills.",
-            DefaultValueFactory = _ => 19,
-        };
-        var command = new Command(
+    public static Command Create() =>
+        SeededRunCommand.Create(
             "kill-loop",
-            "Kills a game server at random moments of play, and checks each time that every answered operation was stored."
-        )
-        {
-            kills,
-            seed,
-        };
-        command.SetAction(given => Run(given.GetValue(kills), given.GetValue(seed)));
-        return command;
-    }
+            "Kills a game server at random moments of play, and checks each time that every answered operation was stored.",
+            new("--kills", "How many times to kill the server.", 200),
+            "The seed of the moments of the kills.",
+            Run
+        );
 
-    static async Task<int> Run(int kills, int seed)
+    static async Task<int> Run(string folder, int kills, int seed)
     {
-        var folder = Directory.CreateTempSubdirectory("vantrel-kills-").FullName;
         try
         {
             var outcome = await KillLoop.RunAsync(folder, kills, seed, progress: line => Console.Error.WriteLine(line));
@@ -46,10 +30,6 @@ static class KillLoopCommand
         {
             Console.WriteLine(lost.Message);
             return 1;
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
         }
     }
 }

@@ -99,7 +99,11 @@ public sealed partial class EntitySelectionPanel : Component
                 LoadRecords(code, index);
                 break;
             default:
-                throw new NotImplementedException(panelType.ToString());
+                throw new ArgumentOutOfRangeException(
+                    nameof(panelType),
+                    panelType,
+                    "The grid either chooses or loads."
+                );
         }
     }
 

@@ -1,0 +1,46 @@
+using System.CommandLine;
+
+namespace Vantrel.Tools;
+
+/// <summary>
+/// A command that plays a number of times from a seed against a server of its own, in a scratch folder that is
+/// removed afterwards; its answer is the command's exit code.
+/// </summary>
+static class SeededRunCommand
+{
+    public sealed record Count(string Name, string Description, int Default);
+
+    public static Command Create(
+        string name,
+        string description,
+        Count count,
+        string seedDescription,
+        Func<string, int, int, Task<int>> run
+    )
+    {
+        var times = new Option<int>(count.Name)
+        {
+            Description = count.Description,
+            DefaultValueFactory = _ => count.Default,
+        };
+        var seed = new Option<int>("--seed") { Description = seedDescription, DefaultValueFactory = _ => 19 };
+        var command = new Command(name, description) { times, seed };
+        command.SetAction(given =>
+            InScratchFolder(name, folder => run(folder, given.GetValue(times), given.GetValue(seed)))
+        );
+        return command;
+    }
+
+    static async Task<int> InScratchFolder(string name, Func<string, Task<int>> run)
+    {
+        var folder = Directory.CreateTempSubdirectory($"vantrel-{name}-").FullName;
+        try
+        {
+            return await run(folder);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
