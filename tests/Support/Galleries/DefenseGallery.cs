@@ -28,6 +28,10 @@ static class DefenseGallery
         game.TapAt(new Vector2(100, 300)).TapAt(new Vector2(100, 300)).WaitUntilGone<EnforcePanel>();
         game.Tap("gambleButton").WaitFor<GamblePanel>();
         game.Shot("Gamble");
+        game.Run(() => match.Soul.Value = 10000);
+        foreach (var box in game.Find<GamblePanel>()!.Views)
+            game.Tap(box.Button.Object);
+        game.Wait(0.25).Shot("GambleOpen", settles: false).Wait(0.6);
         game.TapAt(new Vector2(100, 300)).WaitUntilGone<GamblePanel>();
         game.Tap("mythButton").WaitFor<MythPanel>();
         game.Shot("Myth");
