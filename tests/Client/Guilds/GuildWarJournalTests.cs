@@ -110,6 +110,32 @@ public sealed class GuildWarJournalTests : IDisposable
         Assert.True(driver.Settle().Sees(Local.Format("대전 기록이 없습니다.")));
     }
 
+    /// <summary>Twenty of the widest letter and ten wide syllables: the widest names a guild may take.</summary>
+    [Theory]
+    [InlineData("WWWWWWWWWWWWWWWWWWWW")]
+    [InlineData("달빛골짜기의수호자들")]
+    public void AMatchRowShowsTheLongestGuildNameWhole(string rival)
+    {
+        FoundGuild();
+        driver.Run(() => Client.SocialLoader.MyGuildWar = new GuildWar { GuildId = Client.Guild.GuildId });
+        driver.Run(() => GuildWarInfoPanel.Push(UICanvas.Instance.DefaultStacker.Object));
+        driver.WaitFor<GuildWarRecordedPanel>();
+        var matches = driver.Tap("MatchToggle").WaitFor<GuildWarMatchPanel>();
+        var result = new GuildWarResult
+        {
+            Season = 2,
+            GuildId = Client.Guild.GuildId,
+            MyGuildName = Client.Guild.GuildName,
+            OpponentGuildName = rival,
+            Score = "550",
+            OpponentScore = "4750",
+            CreatedTime = Clock.UtcNow,
+        };
+        driver.Settle().Run(() => matches.Show([result])).Settle();
+        var name = matches.Object.FindAll<Label>().Single(label => label.Text == rival);
+        Assert.Equal((rival, false), (name.PlainText, name.Spills));
+    }
+
     [Fact]
     public void TheSeasonResultShowsTheBannerOfItsWord()
     {

@@ -32,7 +32,12 @@ static class GuildWarGallery
         game.WaitUntil(() => GuildWarMarketItemView.BuyerHonor() > 0, "the donation's honor");
     }
 
-    static GuildWarResult Result(string score, string opponentScore, int daysAgo = 0) =>
+    static GuildWarResult Result(
+        string score,
+        string opponentScore,
+        int daysAgo = 0,
+        string opponent = "Moonwardensofthevale"
+    ) =>
         new()
         {
             Season = 4,
@@ -40,7 +45,7 @@ static class GuildWarGallery
             MyGuildName = Client.Guild.GuildName,
             MyGuildEmblemMark = 2,
             MyGuildEmblemFrame = 3,
-            OpponentGuildName = "Moonwardensofthevale",
+            OpponentGuildName = opponent,
             OpponentGuildEmblemMark = 5,
             OpponentGuildEmblemFrame = 1,
             Score = score,
@@ -111,7 +116,7 @@ static class GuildWarGallery
         game.Settle()
             .Run(() =>
                 game.Find<GuildWarMatchPanel>()!
-                    .Show([Result("4750", "300", 2), Result("1500", "1500", 4), Result("200", "4400", 6)])
+                    .Show([Result("4750", "300", 2), Result("1500", "1500", 4), Result("200", "4400", 6, "WWWWWWWWWWWWWWWWWWWW")])
             );
         game.Wait(1).Shot("Wars");
         game.Run(() => Client.SocialLoader.MyGuildWar = null);

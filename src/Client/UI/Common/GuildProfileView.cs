@@ -44,6 +44,11 @@ public sealed partial class GuildProfileView : Component
             guildRankText.Text = $"[{guildRanker.GetGuildRankText()}]";
     }
 
+    /// <summary>Lets the name shrink rather than be cut, for a row that shows the longest name a guild may have.</summary>
+    public void ShrinkLongName() => (guildNameText.Overflow, guildNameText.MinScale) = (default, LongNameMinScale);
+
+    const float LongNameMinScale = 0.5f;
+
     /// <summary>Also shows or hides the view accordingly.</summary>
     public bool IsValidGuild(string? guildName)
     {

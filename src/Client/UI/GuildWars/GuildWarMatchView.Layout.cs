@@ -8,7 +8,8 @@ namespace Vantrel.UI.GuildWars;
 
 partial class GuildWarMatchView
 {
-    const float MiddleWidth = 280;
+    /// <summary>Narrow enough that twenty of the widest letters fit a side, shrunk; a long word of the outcome wraps.</summary>
+    const float MiddleWidth = 220;
     const float EmblemScale = 0.6f;
 
     [Template(TemplatePath.UI)]
@@ -16,7 +17,7 @@ partial class GuildWarMatchView
         Kit.ListRow(
                 Side(out view.myEmblemView, out view.myGuildProfileView, out view.myGuildScoreText),
                 Ui.Column(
-                        Kit.Title().OneLine().Colored(Theme.PaleGold).Into(out view.resultText),
+                        Kit.Title().Colored(Theme.PaleGold).Into(out view.resultText),
                         Kit.Small().Colored(Theme.Muted).Into(out view.createdTimeText)
                     )
                     .Gap(Sizes.TightGap)

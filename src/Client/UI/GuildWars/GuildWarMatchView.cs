@@ -27,6 +27,8 @@ public sealed partial class GuildWarMatchView : ComponentView
     protected override void OnCreateView()
     {
         var (mine, opponent) = guildWarResult.ConvertGuildProfiles();
+        myGuildProfileView.ShrinkLongName();
+        opponentGuildProfileView.ShrinkLongName();
         myGuildProfileView.ReInitialize(mine, false);
         opponentGuildProfileView.ReInitialize(opponent, false);
         myEmblemView.ReInitialize(mine.GuildEmblemMark, mine.GuildEmblemFrame, false);
