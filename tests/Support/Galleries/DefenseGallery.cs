@@ -48,7 +48,15 @@ static class DefenseGallery
         var match = Enter(game, stage: 1);
         game.WaitUntil(() => match.BattleState == BattleState.Battle, "the battle", 10);
         Summon(game, match, 8);
-        game.Wait(3).Run(match.Clear).WaitFor<BattleResultPanel>(10);
+        game.Wait(3)
+            .Run(() =>
+            {
+                match.ChallengeMonsterKillCount = 3;
+                match.Clear();
+            })
+            .WaitFor<BattleResultPanel>(10);
+        game.Tap(game.Find<BattleResultPanel>()!.RewardViews[0].Icon!.Object).WaitFor<DefenseItemDetailView>();
+        game.Shot("RewardDetail");
     }
 
     [GalleryEntry]
