@@ -281,3 +281,55 @@ shot disbanded
 SCRIPT
 expect "Larkspur gone" "0" "select count(*) from guilds where name = 'Larkspur'"
 expect "Brannoc in no guild" "0" "select count(*) from guild_members where game_id = '${id[Brannoc]}'"
+
+# A value of a player's stored document, by a Python expression over it (d): doc_value PLAYER EXPRESSION.
+doc_value() {
+  python3 - "$database" "${id[$1]}" "$2" <<'PYTHON'
+import json, sqlite3, sys, zlib
+body = sqlite3.connect(sys.argv[1]).execute("select body from documents where game_id = ?", (sys.argv[2],)).fetchone()[0]
+d = json.loads(zlib.decompress(body, 47))
+print(eval(sys.argv[3]))
+PYTHON
+}
+
+diamonds='d["Currencies"]["Diamond"]["Count"]'
+open_hall="$open_own_guild
+tap hallButton
+wait GuildHwarangPanel
+sleep 1"
+
+step "Aldera gives 100 diamonds and Dessa 300; a second gift of the day is refused"
+drive Aldera donate <<SCRIPT
+$open_hall
+tap donationButton
+wait DonationConfirmPopup
+shot donation
+tap "100 Use"
+sleep 1
+shot spend
+# The confirmation's button to pay
+tap 376 554
+sleep 2
+shot donated
+SCRIPT
+drive Dessa donate <<SCRIPT
+$open_hall
+tap donationButton
+wait DonationConfirmPopup
+tap "300 Use"
+sleep 1
+tap 376 554
+sleep 2
+SCRIPT
+expect "the gifts recorded" "Aldera:1:0:20 Dessa:0:1:60" "select group_concat(nickname || ':' || (donated100 > 0) || ':' || (donated300 > 0) || ':' || honor, ' ') from (select p.nickname, m.* from guild_members m join players p using (game_id) where p.nickname in ('Aldera', 'Dessa') order by p.nickname)"
+expect "the guild's points" "80" "select json_extract(data, '\$.Currencies.GuildPoint.Count') from guilds where name = 'Thornwood'"
+[[ $(doc_value Aldera "$diamonds") == 200 && $(doc_value Dessa "$diamonds") == 0 ]] || fail "the diamonds were not paid"
+drive Aldera donate-again <<SCRIPT
+$open_hall
+tap donationButton
+wait DonationConfirmPopup
+sleep 1
+shot donate-again
+SCRIPT
+[[ $(doc_value Aldera "$diamonds") == 200 ]] || fail "a second gift was taken"
+expect "Aldera's honour unchanged" "20" "select honor from guild_members where game_id = '${id[Aldera]}'"
