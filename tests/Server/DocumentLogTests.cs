@@ -1,6 +1,7 @@
 using Newtonsoft.Json.Linq;
 using Vantrel.Model;
 using Vantrel.Model.Data;
+using Vantrel.Network;
 using Vantrel.Network.Hubs;
 using Vantrel.Server.Players;
 using Vantrel.Server.Storage;
@@ -58,6 +59,56 @@ public sealed class DocumentLogTests : ServerFixture
     }
 
     /// <summary>Counts each field in which the stored game parts from the live one, and says how many bundles it replayed.</summary>
+    /// <summary>A file of the servers before the log holds whole documents alone; it loads, and its games play on.</summary>
+    [Fact]
+    public async Task AFileOfWholeDocumentsWithoutALogLoadsAndPlaysOn()
+    {
+        var player = await JoinAsync();
+        for (var step = 0; step < 10; step++)
+            await player.PlayStepAsync();
+        await StopAsync();
+        using (var earlier = new Store(Folder))
+            earlier.Execute($"DROP TABLE bundles");
+
+        await StartAsync(isTestZone: true);
+        var again = await JoinAsync(player);
+        Assert.Equal(
+            (player.Game.Dungeon.CurrentRoomKey, player.Game.Currencies.Count),
+            (again.Game.Dungeon.CurrentRoomKey, again.Game.Currencies.Count)
+        );
+        for (var step = 0; step < 10; step++)
+            await again.PlayStepAsync();
+
+        using var store = new Store(Folder);
+        var stored = new SavedGames(store).Read(again.GameId);
+        Assert.Equal(10, stored.Bundles.Count);
+        Assert.Equal(again.Game.PayloadId, stored.Replay().PayloadId);
+    }
+
+    /// <summary>A log with a bundle missing cannot give the game that was answered, so it is not read as if it could.</summary>
+    [Fact]
+    public async Task ALogWithABundleMissingIsRefusedAndKept()
+    {
+        var server = await StartProcessAsync(isTestZone: true);
+        var player = await JoinAsync();
+        for (var step = 0; step < 5; step++)
+            await player.PlayStepAsync();
+        server.Kill();
+        using (var store = new Store(Folder))
+        {
+            var missing = store.QueryNumber($"SELECT min(bundle_id) + 2 FROM bundles WHERE game_id = {player.GameId}");
+            store.Execute($"DELETE FROM bundles WHERE bundle_id = {missing}");
+            Assert.Throws<InvalidDataException>(() => new SavedGames(store).ReadGame(player.GameId));
+        }
+
+        await StartAsync(isTestZone: true);
+        var (status, _, reason) = await (await ConnectAsync(player)).LogInAsync("LoadGame");
+        Assert.Equal((HubStatusCode.BannedUser, 1000), (status, reason));
+        await StopAsync();
+        using var kept = new Store(Folder);
+        Assert.Equal(4, new SavedGames(kept).Read(player.GameId).Bundles.Count);
+    }
+
     private async Task<int> CompareAsync(BarePlayer player, Dictionary<string, int> parted)
     {
         var live = await Service<PlayerRegistry>().Find(player.Guest.UserId)!.Inspect(game => Json(game!));
