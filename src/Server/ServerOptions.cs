@@ -22,6 +22,15 @@ public sealed record ServerOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// Whether every stored bundle is replayed at once over a copy of the stored document and compared with the live
+    /// one, so that a change that the log does not carry fails the operation that made it. It doubles the cost of an
+    /// operation; the tests turn it on through <see cref="VerifyStoredLogVariable"/>.
+    /// </summary>
+    public bool VerifiesStoredLog { get; init; } = Environment.GetEnvironmentVariable(VerifyStoredLogVariable) == "1";
+
+    public const string VerifyStoredLogVariable = "VANTREL_VERIFY_STORED_LOG";
+
     /// <summary>A player makes one guest on a device, and a household a few.</summary>
     public const int DefaultGuestsPerAddressPerHour = 60;
 

@@ -38,6 +38,9 @@ internal sealed class LiveGame
 
     private readonly UntoldFields untold = new();
 
+    /// <summary>When the server verifies its log: the document as a load would rebuild it from what was stored.</summary>
+    private Game? replayed;
+
     private LiveGame(Game game, Profile profile, SharedWorld shared)
     {
         this.shared = shared;
@@ -93,6 +96,7 @@ internal sealed class LiveGame
             var (stored, record) = (answer.ToBytes(), untold.Take(Game));
             Store(() => shared.Games.AppendBundle(Game.User.GameId, answer.BundleId, stored, record));
             bundlesSinceSnapshot = (since.Count + 1, since.Bytes + stored.Length + (record?.Length ?? 0));
+            VerifyReplay(stored, record);
         }
         else
         {
@@ -100,6 +104,25 @@ internal sealed class LiveGame
         }
 
         return answer;
+    }
+
+    /// <summary>Replays what was just stored over the rebuilt copy, and fails when the copy parts from the live document.</summary>
+    private void VerifyReplay(byte[] stored, byte[]? record)
+    {
+        if (replayed is null)
+        {
+            return;
+        }
+
+        StoredDocument.Apply(replayed, stored, record);
+        var parted = DocumentDifference.First(replayed, Game);
+        if (parted is not null)
+        {
+            replayed = null;
+            throw new InvalidOperationException(
+                $"The stored log of {Game.User.GameId} parts from the live document at {parted} after {Game.LastPayloadBundle.Method}."
+            );
+        }
     }
 
     /// <summary>Writes a snapshot when bundles follow the last one, so that the next load has nothing to replay.</summary>
@@ -129,6 +152,7 @@ internal sealed class LiveGame
         Store(() => shared.Games.WriteDocument(Game.User.GameId, document));
         bundlesSinceSnapshot = (0, 0);
         untold.Clear();
+        replayed = shared.Options.VerifiesStoredLog ? Blob.Unpack<Game>(document) : null;
         return document;
     }
 

@@ -17,21 +17,28 @@ public sealed record StoredDocument(byte[] Snapshot, IReadOnlyList<(byte[] Bundl
         var game = Blob.Unpack<Game>(Snapshot);
         foreach (var (stored, untold) in Bundles)
         {
-            var bundle = DataBase.DeserializeFromJson<PayloadBundle>(Encoding.UTF8.GetString(stored));
-            if (!game.ExecutePayloadBundle(bundle, executesPayloads: true))
-                throw new InvalidDataException(
-                    $"Bundle {bundle.Id} ({bundle.Method}) does not follow the stored document at {game.PayloadId}."
-                );
-
-            if (untold is not null)
-            {
-                UntoldFields.Apply(game, untold);
-            }
-
-            // Only the number and name of the last bundle outlive a load, which starts a bundle of its own.
-            (game.LastPayloadBundle.Id, game.LastPayloadBundle.Method) = (bundle.Id, bundle.Method);
+            Apply(game, stored, untold);
         }
 
         return game;
+    }
+
+    /// <summary>Applies one stored bundle, and the record of what it did not tell, as a load does.</summary>
+    /// <exception cref="InvalidDataException">The bundle does not follow the document, or names a place it lacks.</exception>
+    public static void Apply(Game game, byte[] stored, byte[]? untold)
+    {
+        var bundle = DataBase.DeserializeFromJson<PayloadBundle>(Encoding.UTF8.GetString(stored));
+        if (!game.ExecutePayloadBundle(bundle, executesPayloads: true))
+            throw new InvalidDataException(
+                $"Bundle {bundle.Id} ({bundle.Method}) does not follow the stored document at {game.PayloadId}."
+            );
+
+        if (untold is not null)
+        {
+            UntoldFields.Apply(game, untold);
+        }
+
+        // Only the number and name of the last bundle outlive a load, which starts a bundle of its own.
+        (game.LastPayloadBundle.Id, game.LastPayloadBundle.Method) = (bundle.Id, bundle.Method);
     }
 }

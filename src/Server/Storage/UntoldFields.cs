@@ -5,6 +5,7 @@ using Newtonsoft.Json.Linq;
 using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Festivals;
+using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Dungeons;
 
 namespace Vantrel.Server.Storage;
@@ -27,12 +28,27 @@ public sealed class UntoldFields
         .. Of<Dungeon>(game => game.Dungeon, nameof(Dungeon.LastAutoEquippedStage), nameof(Dungeon.DefeatStreak)),
         .. Of<Dungeon>(game => game.Dungeon, nameof(Dungeon.TotalHeroLevelCard), nameof(Dungeon.Statistics)),
         .. Of<Festival>(game => game.Festival, nameof(Festival.LastUpdatedTime)),
+        .. Of<Game>(game => game, nameof(Game.LastQuestCheckTime), nameof(Game.PenaltySeconds)),
+        .. Of<Dungeon>(game => game.Dungeon, nameof(Dungeon.HardcorePickedEquipIds), nameof(Dungeon.OfflinePushedKey)),
+        .. Of<Dungeon>(game => game.Dungeon, nameof(Dungeon.LastDecisionTime)),
+        .. Of<Statistics>(game => game.Statistics, nameof(Statistics.DungeonStatistics)),
         .. Of<Defense>(game => game.Defense, nameof(Defense.GameStarted), nameof(Defense.GameStartedTime)),
+        .. Of<Defense>(game => game.Defense, nameof(Defense.LastStage), nameof(Defense.LastWave)),
+        .. Of<Defense>(game => game.Defense, nameof(Defense.TotalAuraCount)),
     ];
 
-    private const string RoomsPlace = "Rooms";
+    /// <summary>The run's rooms, and the rooms kept for the other modes, each recorded whole.</summary>
+    private static readonly (string Place, Func<Game, DictionaryPayloader<string, Room>> Rooms)[] RoomPlaces =
+    [
+        ("Rooms", game => game.Dungeon.Rooms),
+        ("RecordedRooms", game => game.Dungeon.RecordedRooms),
+    ];
+
+    /// <summary>The festivals' counts of points granted today, by festival.</summary>
+    private const string DailyPointsPlace = "PointPerDay";
 
     private readonly Dictionary<string, string> recordedRooms = [];
+    private readonly Dictionary<string, int> recordedDailyPoints = [];
     private string? recordedMembers;
 
     /// <summary>The record of what changed since the last one, as UTF-8 JSON; null when nothing did.</summary>
@@ -52,20 +68,38 @@ public sealed class UntoldFields
             recordedMembers = membersJson;
         }
 
-        JObject? rooms = null;
-        foreach (var (key, room) in game.Dungeon.Rooms)
+        foreach (var (place, roomsOf) in RoomPlaces)
         {
-            var json = DataBase.SerializeToJson(room);
-            if (recordedRooms.GetValueOrDefault(key) != json)
+            JObject? rooms = null;
+            foreach (var (key, room) in roomsOf(game))
             {
-                recordedRooms[key] = json;
-                (rooms ??= [])[key] = new JRaw(json);
+                var json = DataBase.SerializeToJson(room);
+                if (recordedRooms.GetValueOrDefault(place + key) != json)
+                {
+                    recordedRooms[place + key] = json;
+                    (rooms ??= [])[key] = new JRaw(json);
+                }
+            }
+
+            if (rooms is not null)
+            {
+                record[place] = rooms;
             }
         }
 
-        if (rooms is not null)
+        JObject? dailyPoints = null;
+        foreach (var (key, festival) in game.Festival.Festivals)
         {
-            record[RoomsPlace] = rooms;
+            if (DailyPoints(festival) is { } points && recordedDailyPoints.GetValueOrDefault(key, -1) != points.Value)
+            {
+                recordedDailyPoints[key] = points.Value;
+                (dailyPoints ??= [])[key] = points.Value;
+            }
+        }
+
+        if (dailyPoints is not null)
+        {
+            record[DailyPointsPlace] = dailyPoints;
         }
 
         return record.Count == 0 ? null : Encoding.UTF8.GetBytes(record.ToString(Formatting.None));
@@ -75,6 +109,7 @@ public sealed class UntoldFields
     public void Clear()
     {
         recordedRooms.Clear();
+        recordedDailyPoints.Clear();
         recordedMembers = null;
     }
 
@@ -90,14 +125,36 @@ public sealed class UntoldFields
             }
         }
 
-        if (record[RoomsPlace] is JObject rooms)
+        foreach (var (place, roomsOf) in RoomPlaces)
         {
-            foreach (var (key, room) in rooms)
+            if (record[place] is JObject rooms)
             {
-                game.Dungeon.Rooms[key] = room!.ToObject<Room>(Serializer)!;
+                foreach (var (key, room) in rooms)
+                {
+                    roomsOf(game)[key] = room!.ToObject<Room>(Serializer)!;
+                }
+            }
+        }
+
+        if (record[DailyPointsPlace] is JObject dailyPoints)
+        {
+            foreach (var (key, points) in dailyPoints)
+            {
+                if (game.Festival.Festivals.TryGetValue(key, out var festival) && DailyPoints(festival) is { } member)
+                {
+                    member.Property.SetValue(festival.FestivalBehavior, points!.Value<int>());
+                }
             }
         }
     }
+
+    /// <summary>A festival that limits the points it grants a day counts them in a member of its behaviour.</summary>
+    private static (PropertyInfo Property, int Value)? DailyPoints(FestivalData festival) =>
+        festival.FestivalBehavior is { } behavior
+        && behavior.GetType().GetProperty(DailyPointsPlace) is { PropertyType: var type } property
+        && type == typeof(int)
+            ? (property, (int)property.GetValue(behavior)!)
+            : null;
 
     private static IEnumerable<(string, PropertyInfo, Func<Game, object>)> Of<T>(
         Func<Game, T> owner,
