@@ -18,9 +18,11 @@ static class DebugRun
 {
     const int Width = 540;
     const int Height = 960;
-    const int FramesPerTurn = 60;
-    const int Turns = 6;
+    const int FramesPerTurn = 100;
+    const int SettlingFrames = 10;
+    const int Turns = 12;
     const int Records = 10;
+    const int TesterTurns = 3;
     const int TestSeconds = 5;
     const int Targets = 3;
     const float HighestDebugSpeed = 10;
@@ -28,8 +30,10 @@ static class DebugRun
     const string Target = "Goblin";
 
     /// <summary>
-    /// Frames of one fight, in turns without and with the canvas, so that the fight's own course falls on both.
-    /// The processor time of the game's thread is counted, which other work on the machine does not stretch.
+    /// Frames of one fight, in turns without and with the canvas, so that the fight's own course and the machine's
+    /// slow moments fall on both. The canvas is made once and only hidden between turns, and the first frames of
+    /// every turn are left uncounted, so that what is measured is the canvas standing over the fight, not its making.
+    /// The processor time of the game's thread is counted.
     /// </summary>
     public static IEnumerable<Score> Canvas()
     {
@@ -38,61 +42,99 @@ static class DebugRun
         game.Tap("closeButton", game.WaitFor<DeployDecisionView>())
             .WaitUntil(() => RoomPlay.Battle.IsBattle(), "the fight");
         game.Run(() => RoomPlay.Battle.ActiveTestMode());
+        var canvas = game.Open(() => DebugPanelController.Open()!);
+        game.Tap("DebugToggle시험기").Tap("DebugToggle선택");
+        game.Run(() =>
+        {
+            foreach (var entity in RoomPlay.Battle.GetEntities().Where(entity => entity.IsCombatant).Take(3))
+                canvas.SelectEntity(entity);
+        });
+
         List<double> bare = [];
         List<double> covered = [];
-        for (var turn = 0; turn < Turns; turn++)
+        for (var turn = 0; turn <= Turns; turn++)
         {
-            bare.AddRange(Frames(game, surface.Canvas));
-            var canvas = game.Open(() => DebugPanelController.Open()!);
-            game.Tap("DebugToggle시험기").Tap("DebugToggle선택");
-            game.Run(() =>
-            {
-                foreach (var entity in RoomPlay.Battle.GetEntities().Where(entity => entity.IsCombatant).Take(3))
-                    canvas.SelectEntity(entity);
-            });
-            covered.AddRange(Frames(game, surface.Canvas));
-            game.Run(canvas.Object.Destroy).Step();
+            // The first turn warms the code of both up and is not counted.
+            game.Run(() => canvas.Object.SetActive(false));
+            var without = Frames(game, surface.Canvas);
+            game.Run(() => canvas.Object.SetActive(true));
+            var with = Frames(game, surface.Canvas);
+            if (turn == 0)
+                continue;
+            bare.AddRange(without);
+            covered.AddRange(with);
         }
-        var (without, with) = (bare.Median(), covered.Median());
-        yield return new Score($"Fight at {Width} × {Height} without the debug canvas: median frame", without, "ms");
-        yield return new Score("… with the canvas and three chosen entities", with, "ms");
-        yield return new Score("… the canvas's share of the frame", (with / without - 1) * 100, "%").Under(10);
+        var (median, worst) = (
+            covered.Median() / bare.Median() - 1,
+            covered.Percentile(0.99) / bare.Percentile(0.99) - 1
+        );
+        yield return new Score(
+            $"Fight at {Width} × {Height} without the debug canvas: median frame ({bare.Count} frames)",
+            bare.Median(),
+            "ms"
+        );
+        yield return new Score("… 99th percentile", bare.Percentile(0.99), "ms");
+        yield return new Score(
+            "… with the canvas, the tester panel and three chosen entities: median",
+            covered.Median(),
+            "ms"
+        );
+        yield return new Score("… 99th percentile", covered.Percentile(0.99), "ms");
+        yield return new Score("… the canvas's share of the median frame", median * 100, "%").Under(10);
+        yield return new Score("… the canvas's share of the 99th percentile frame", worst * 100, "%");
     }
 
-    /// <summary>Ten records played by the tester at the highest debug speed, against the same fights in the model alone.</summary>
+    /// <summary>
+    /// Ten records played by the tester at the highest debug speed, against the same fights in the model alone. Both
+    /// are played once first, uncounted, so that neither pays for compiling the code; then in turns, of which the
+    /// median counts.
+    /// </summary>
     public static IEnumerable<Score> Tester()
     {
         using var game = new GameDriver().Play(Account.RichRun);
         game.Tap("settingButton").Tap("debugActiveButton");
         var canvas = game.WaitFor<DebugPanelController>();
         game.Back();
-        var launcher = SceneTree.Find<RoomLauncher>(includeInactive: true)!;
-        var tester = new EntityDebugTester(canvas, launcher);
+        var tester = new EntityDebugTester(canvas);
         tester.EntitySaveJsonFormatList.AddRange(Enumerable.Range(0, Records).Select(_ => Record()));
         game.Run(() => Client.ScaledGameSpeedDebug = HighestDebugSpeed);
-        var played = Timing.ThreadMilliseconds(() =>
+
+        double Played() =>
+            Timing.ThreadMilliseconds(() =>
+            {
+                game.Run(() => tester.Start("bench"));
+                game.WaitUntil(() => !tester.IsRunning, "the tester's last run", seconds: 600);
+            });
+        static double Alone() =>
+            Timing.ThreadMilliseconds(() =>
+            {
+                for (var seed = 1; seed <= Records; seed++)
+                    new Skirmish(seed)
+                        .Heroes([Tested])
+                        .Monsters(Enumerable.Repeat(Target, Targets))
+                        .Start()
+                        .Tick(TestSeconds * BattleController.TickPerSecond);
+            });
+
+        List<double> played = [];
+        List<double> alone = [];
+        for (var turn = 0; turn <= TesterTurns; turn++)
         {
-            game.Run(() => tester.Start("bench"));
-            game.WaitUntil(() => !tester.IsRunning, "the tester's last run", seconds: 600);
-        });
+            var (byTester, byModel) = (Played(), Alone());
+            if (turn == 0)
+                continue;
+            played.Add(byTester);
+            alone.Add(byModel);
+        }
         game.Run(() => Client.ScaledGameSpeedDebug = 1);
 
-        var alone = Timing.ThreadMilliseconds(() =>
-        {
-            for (var seed = 1; seed <= Records; seed++)
-                new Skirmish(seed)
-                    .Heroes([Tested])
-                    .Monsters(Enumerable.Repeat(Target, Targets))
-                    .Start()
-                    .Tick(TestSeconds * BattleController.TickPerSecond);
-        });
         yield return new Score(
-            $"Entity tester, {Records} records of {TestSeconds} s at ×{HighestDebugSpeed}",
-            played,
+            $"Entity tester, {Records} records of {TestSeconds} s at ×{HighestDebugSpeed}: median of {TesterTurns}",
+            played.Median(),
             "ms"
         );
-        yield return new Score("… the same fights by the model alone", alone, "ms");
-        yield return new Score("… the tester against the model", played / alone, "×").AtMost(1.5);
+        yield return new Score("… the same fights by the model alone", alone.Median(), "ms");
+        yield return new Score("… the tester against the model", played.Median() / alone.Median(), "×").AtMost(1.5);
     }
 
     static EntitySaveJsonFormat Record()
@@ -107,8 +149,13 @@ static class DebugRun
         return record;
     }
 
-    static IEnumerable<double> Frames(GameDriver game, SKCanvas surface)
+    static List<double> Frames(GameDriver game, SKCanvas surface)
     {
+        for (var frame = 0; frame < SettlingFrames; frame++)
+        {
+            game.Host.Step();
+            game.Host.Draw(surface, Width, Height);
+        }
         List<double> times = [];
         for (var frame = 0; frame < FramesPerTurn; frame++)
             times.Add(

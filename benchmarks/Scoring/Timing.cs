@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Vantrel.Benchmarks.Scoring;
 
@@ -35,20 +36,32 @@ static class Timing
     /// </summary>
     public static double ThreadMilliseconds(Action work)
     {
-        if (!File.Exists(ThreadStats))
+        if (!OperatingSystem.IsLinux())
             return Milliseconds(work);
         var start = ThreadNanoseconds();
         work();
         return (ThreadNanoseconds() - start) / 1e6;
     }
 
-    const string ThreadStats = "/proc/thread-self/schedstat";
+    // The thread's own processor clock, read to the nanosecond; the scheduler's statistics only move at its ticks,
+    // which is coarser than a frame.
+    const int ThreadClock = 3;
 
-    // The first field is the nanoseconds this thread has spent on a processor.
+    [StructLayout(LayoutKind.Sequential)]
+    struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    static extern int ClockGetTime(int clock, out TimeSpec time);
+
     static long ThreadNanoseconds()
     {
-        var text = File.ReadAllText(ThreadStats);
-        return long.Parse(text.AsSpan(0, text.IndexOf(' ')), System.Globalization.CultureInfo.InvariantCulture);
+        if (ClockGetTime(ThreadClock, out var time) != 0)
+            throw new InvalidOperationException("The thread's processor clock cannot be read.");
+        return time.Seconds * 1_000_000_000 + time.Nanoseconds;
     }
 
     public static async Task<double> MillisecondsAsync(Func<Task> work)

@@ -52,19 +52,22 @@ partial class DebugPanelController
             .Touchable()
             .Size(Screen.Width - 3 * Sizes.Margin - Sizes.Touch, StripHeight)
             .At(Anchor.BottomRight, -Sizes.Margin, Sizes.Margin + PanelAreaHeight + Sizes.TightGap)
-            .Named("DebugToggles");
+            .Named("DebugToggles")
+            .With(new LayerCache());
         var empty = DebugUi.Text("위의 단추로 패널을 켜세요").Colored(Theme.Muted).Into(out view.emptyNote);
         var area = Kit.List(Ui.Column([empty, .. panels.Where(panel => panel is not null)]).Gap(Sizes.Gap))
             .Size(Screen.Width - 2 * Sizes.Margin, PanelAreaHeight)
             .At(Anchor.Bottom, 0, Sizes.Margin)
-            .Named("DebugPanels");
+            .Named("DebugPanels")
+            .With(new LayerCache());
         var invert = Kit.IconButton(Glyph.Bug)
             .At(
                 Anchor.BottomLeft,
                 Sizes.Margin,
                 Sizes.Margin + PanelAreaHeight + Sizes.TightGap + StripHeight - Sizes.Touch
             )
-            .Named("invertActiveButton");
+            .Named("invertActiveButton")
+            .With(new LayerCache());
         view.invertActiveButton = invert.Get<Button>()!;
         view.invertActiveImage = invert.Get<Image>()!;
         view.debugMainPanel = [strip, area];

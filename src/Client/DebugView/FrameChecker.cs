@@ -62,7 +62,8 @@ public sealed class FrameChecker : Component
     {
         var style = new TextStyle(Height, new Color(0, 1, 1, 1)) { Horizontal = Align.Start, OutlineWidth = 5 };
         var readout = Ui.Text("", style).Literal().Left().OneLine().Untouchable();
-        readout.Named(nameof(FrameChecker)).Size(Screen.Width, Height).At(Anchor.TopLeft);
+        // Kept as pixels between its refreshes: its outlined text costs more to draw than a picture to show.
+        readout.Named(nameof(FrameChecker)).Size(Screen.Width, Height).At(Anchor.TopLeft).With(new LayerCache());
         label = readout.Get<Label>();
         readout.SetParent(Object);
     }

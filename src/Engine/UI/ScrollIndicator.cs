@@ -28,6 +28,15 @@ sealed class ScrollIndicator(ScrollView view) : Renderer
         }
     }
 
+    protected internal override bool AddVisualState(ref HashCode hash)
+    {
+        hash.Add(view.Range);
+        hash.Add(view.Offset);
+        hash.Add(Color);
+        hash.Add(Object.LaidOutBox);
+        return true;
+    }
+
     static (float Start, float Length) Thumb(float track, float range, float offset)
     {
         var length = Math.Max(MinLength, track * track / (track + range));
