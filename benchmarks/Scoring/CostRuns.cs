@@ -42,13 +42,16 @@ static class CostRuns
             match.HoldWaves();
             for (var second = 0; second < WarmSeconds; second++)
                 match.OneSecondOfMatch();
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            // The count is read inside the timed work: reading the thread's clock makes garbage of its own.
+            var allocated = 0L;
             var milliseconds = Timing.ThreadMilliseconds(() =>
             {
+                var before = GC.GetAllocatedBytesForCurrentThread();
                 for (var second = 0; second < seconds; second++)
                     match.OneSecondOfMatch();
+                allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             });
-            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            bytes += allocated;
             speedUps.Add(seconds * 1000 / milliseconds);
         }
         match.Field();

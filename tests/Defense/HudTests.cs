@@ -95,4 +95,15 @@ public sealed class HudTests : IDisposable
         field.Game.Run(() => GambleSuccessAnimationView.Create(DefenseLayer.Default, grade, "Agni"));
         Assert.Equal(look, field.Game.WaitFor<GambleSuccessAnimationView>().LookShown);
     }
+
+    [Fact]
+    public void TheGambleDetailReadsATuningValueAndNamesAMissingKey()
+    {
+        Assert.Equal(
+            Vantrel.DefenseMode.Framework.DatabaseManager.Data.DefenseSystemBases["GamblePrice_3"].Value,
+            GambleDetailView.SystemBaseValue("GamblePrice_3")
+        );
+        var missing = Assert.Throws<KeyNotFoundException>(() => GambleDetailView.SystemBaseValue("GamblePrice_9"));
+        Assert.Contains("GamblePrice_9", missing.Message);
+    }
 }

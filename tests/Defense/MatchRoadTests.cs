@@ -1,3 +1,4 @@
+using Vantrel.DefenseMode.Framework;
 using Vantrel.DefenseMode.Hud;
 using Vantrel.DefenseMode.Matches;
 using Vantrel.Model.Item.Currency;
@@ -247,5 +248,37 @@ public sealed class FieldHandlingTests : IDisposable
         Assert.Equal(["Angritte"], bottom.Heroes);
         Assert.Contains(match.Map.HeroSlots, slot => slot is { Code: "Angritte", Count: 1 });
         Assert.False(bottom.IsAlertShown);
+    }
+
+    [Fact]
+    public void TheMythPanelMarksEachSlotOfARecipeAndHelpsUntilThePressAfter()
+    {
+        game.SignIn(Account.New);
+        game.Call(hub => hub.AddItemTest(new Diamond(5000)));
+        game.Call(hub => hub.BuyMythHero("Khaladria"));
+        var match = game.EnterStage(1);
+        game.WaitForBattle();
+        var groll = DatabaseManager.Data.DefenseHeroBases["Groll"];
+        game.Run(() => match.TryAddHero(groll.Code, groll.Grade));
+
+        game.Tap(game.Locate("mythButton"));
+        var panel = game.WaitFor<MythPanel>();
+        var khaladria = panel.Object.FindAll<MythItemView>().Single(item => item.MythBase.Code == "Khaladria");
+        game.Tap(khaladria.Object).Wait(0.1);
+        Assert.True(khaladria.IsFramed);
+        // Groll twice and Drakus: one Groll on the field marks the first slot only, and the fourth slot is hidden.
+        Assert.Equal(
+            [("Groll", true), ("Groll", false), ("Drakus", false)],
+            panel.RecipeViews.Where(view => view.Object.IsActive).Select(view => (view.Code, view.IsMarked))
+        );
+        Assert.Equal(3, panel.RecipeViews.Count(view => view.Object.IsActive));
+        Assert.Contains("33", panel.ProgressShown);
+        Assert.False(panel.IsSummonShown);
+
+        game.Tap(game.Locate("helpButton", panel));
+        Assert.True(panel.IsHelpShown);
+        game.TapAt(panel.RecipeViews[0].Object.ScreenBox.Center);
+        Assert.False(panel.IsHelpShown);
+        Assert.NotNull(game.Find<MythPanel>());
     }
 }

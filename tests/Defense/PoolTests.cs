@@ -1,5 +1,6 @@
 using Vantrel.DefenseMode.Effects;
 using Vantrel.DefenseMode.Entities;
+using Vantrel.DefenseMode.Entities.Buffs;
 using Vantrel.DefenseMode.Entities.Projectiles;
 using Vantrel.DefenseMode.Framework;
 using Vantrel.Engine.UI;
@@ -38,6 +39,55 @@ public sealed class PoolTests : IDisposable
             Assert.NotSame(first, next);
             Assert.True(next.Object.IsActiveInTree);
             Assert.Equal(1, pool.Kept);
+        });
+    }
+
+    /// <summary>Takes a short look at every fixed step, as a busy field does at a high time scale.</summary>
+    sealed class EveryStep(Pool pool) : Component
+    {
+        protected override void OnFixedStep() => pool.Instantiate<Effect>(Object);
+    }
+
+    [Fact]
+    public void ALookTakenAtEveryStepOfAFastFrameIsReusedWithinTheFrame()
+    {
+        var pool = new Pool(() => new SceneObject("Look").With(new Effect { life = 0.1f }));
+        field.Game.Run(() => SceneObject.Create("Taker", field.Map.Object).With(new EveryStep(pool)));
+        field.Game.Host.Run(() =>
+        {
+            Time.MaxFrameStep = 1;
+            Time.Scale = (float)(1 / EngineHost.FrameSeconds);
+        });
+        field.Game.Host.Step();
+        field.Game.Host.Step();
+        field.Game.Host.Run(() => Time.Scale = 1);
+        // Fifty steps a frame, each look living five of them: a handful in the pool, not a frame's fifty.
+        Assert.InRange(pool.Kept, 1, 10);
+    }
+
+    [Fact]
+    public void AnExpiredBuffFromThePoolIsHandedOutAgainAsNew()
+    {
+        field.Game.WaitUntil(() => field.Match.EntityManager.Monsters.Count > 0, "a monster", 20);
+        var monster = field.Match.EntityManager.Monsters[0];
+        Stun first = null!;
+        Stun made = null!;
+        field.Game.Run(() =>
+        {
+            first = BuffPool.Take<Stun>(0.04f);
+            made = new Stun(0.04f);
+            monster.AddBuff(first);
+            monster.AddBuff(made);
+        });
+        field.Game.Wait(0.2);
+        Assert.DoesNotContain(first, monster.Info.Status.Buffs);
+        field.Game.Run(() =>
+        {
+            var again = BuffPool.Take<Stun>(2);
+            Assert.Same(first, again);
+            Assert.Equal((2f, 100, false), (again.Duration, again.RemainTick, again.TimeOver));
+            // One made outside the pool is left to the collector, not handed out.
+            Assert.NotSame(made, BuffPool.Take<Stun>(2));
         });
     }
 

@@ -51,6 +51,36 @@ public sealed class FigureTests : EngineTest
     }
 
     [Fact]
+    public void AReusingPlayerStartsMotionsWithoutAllocatingAndStillEndsEachRunOnce()
+    {
+        // A figure that nobody listens to, so that only the player's own costs count.
+        var quiet = new Figure(MakeRig()).Player;
+        quiet.ReusesPlaybacks = true;
+        quiet.Play("bow");
+        quiet.Play("slide");
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (var run = 0; run < 100; run++)
+        {
+            quiet.Play(run % 2 == 0 ? "slide" : "bow", loop: run % 3 == 0);
+            quiet.Advance(0.1f);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+
+        Player.ReusesPlaybacks = true;
+        Player.Play("bow");
+        Player.Play("slide");
+        Player.Play("bow").TimeScale = 3;
+
+        // Each run starts afresh: from its beginning, at its own speed, with its own loop.
+        heard.Clear();
+        var slide = Player.Play("slide");
+        Assert.Equal((0, 1, false), (slide.Time, slide.TimeScale, slide.Loops));
+        Player.Advance(1);
+        Player.Play("bow");
+        Assert.Equal(["bow ended", "halfway", "slide completed", "slide ended"], heard);
+    }
+
+    [Fact]
     public void BlendingOutOfASpinTurnsTheShortWay()
     {
         Player.Play("spin");

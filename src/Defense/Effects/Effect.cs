@@ -14,6 +14,8 @@ public class Effect : PoolItem
     // so that an effect taken again from its pool costs nothing to time.
     double dueTime;
     long scheduledFrame;
+    double dueStep;
+    double scheduledStep;
     bool isTimed;
     List<Renderer>? renderers;
 
@@ -31,12 +33,24 @@ public class Effect : PoolItem
     {
         dueTime = Time.Scaled + seconds;
         scheduledFrame = Time.Frame;
+        dueStep = Time.Fixed + seconds;
+        scheduledStep = Time.Fixed;
         isTimed = true;
     }
 
     protected override void OnLateFrame()
     {
         if (!isTimed || Time.Frame <= scheduledFrame || Time.Scaled + 1e-6 < dueTime)
+            return;
+        isTimed = false;
+        Destroy();
+    }
+
+    // At a high time scale many fixed steps run in one frame; an effect whose life runs out among them goes back at
+    // once, so that the pools hold what is shown at one time and not a whole frame's worth.
+    protected override void OnFixedStep()
+    {
+        if (!isTimed || Time.Fixed <= scheduledStep || Time.Fixed + 1e-6 < dueStep)
             return;
         isTimed = false;
         Destroy();

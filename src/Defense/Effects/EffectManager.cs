@@ -31,6 +31,17 @@ public sealed class EffectManager : Component, IEntityEventListener
     readonly Pool patrolLineEffectPool = new(PatrolLineLook);
     readonly Pool enforceHeroEffectPool = new(() => Burst("Up", Color.Rgb(0xffd86b), 0.8f));
 
+    // A busy wave's numbers at once: every monster of a large wave struck by a skill while the heroes' own hits go on.
+    const int DamageNumbersReady = 64;
+    const int KillPuffsReady = 16;
+
+    /// <summary>The numbers and puffs are made before the first wave, so that a crowded moment costs no garbage.</summary>
+    protected override void OnStart()
+    {
+        damageEffectPool.Prewarm(Object, DamageNumbersReady);
+        killEffectPool.Prewarm(Object, KillPuffsReady);
+    }
+
     /// <summary>The outline and trail colour of a grade, 1 to 5; any other grade is black.</summary>
     public static Color GetGradeColor(int grade) => grade is >= 1 and <= 5 ? GradeColors[grade - 1] : Black;
 

@@ -83,6 +83,21 @@ public abstract class Entity : Component
 
     public void ChangeState(FsmState state, object?[]? args) => fsm?.ChangeState(state, args);
 
+    /// <summary>A change that hands the next state one argument, in an array kept for it.</summary>
+    public void ChangeState(FsmState state, object? arg)
+    {
+        var args = singleArgument;
+        args[0] = arg;
+        ChangeState(state, args);
+        args[0] = null;
+    }
+
+    readonly object?[] singleArgument = new object?[1];
+
+    // The state that a stun or a fear interrupts, handed to the control state without boxing it anew.
+    static readonly object[] BoxedStates = [.. Enum.GetValues<FsmState>().Select(state => (object)state)];
+    readonly object?[] controlArguments = new object?[1];
+
     public void AddBuff(Buff buff)
     {
         info.Status.Buffs.Add(buff);
@@ -95,7 +110,9 @@ public abstract class Entity : Component
         }
         if (buff is not (Horror or Stun))
             return;
-        ChangeState(FsmState.Control, [fsm?.State ?? FsmState.Idle]);
+        controlArguments[0] = BoxedStates[(int)(fsm?.State ?? FsmState.Idle)];
+        ChangeState(FsmState.Control, controlArguments);
+        controlArguments[0] = null;
         if (ControlEffect?.Invoke(this, buff) is { } effect)
             buffs[buff.Code] = effect;
     }
@@ -119,6 +136,7 @@ public abstract class Entity : Component
                 continue;
             buffs.Remove(buff.Code);
             list.RemoveAt(i);
+            BuffPool.Return(buff);
             i--;
         }
         fsm?.FixedStep();

@@ -100,11 +100,12 @@ public sealed class EntityStatus
         }
     }
 
-    bool HasAny<T>()
+    /// <summary>Whether a buff of the kind is on the list; with <paramref name="activeOnly"/>, one not yet over.</summary>
+    public bool HasAny<T>(bool activeOnly = false)
         where T : Buff
     {
         foreach (var buff in Buffs)
-            if (buff is T)
+            if (buff is T && !(activeOnly && buff.TimeOver))
                 return true;
         return false;
     }

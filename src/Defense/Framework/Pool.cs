@@ -85,6 +85,26 @@ public sealed class Pool(Func<SceneObject> template)
         return item;
     }
 
+    /// <summary>
+    /// Makes items ahead of need, up to the count, waiting under the parent, so that a look used rarely costs nothing
+    /// when it is first used in a match.
+    /// </summary>
+    public void Prewarm(SceneObject parent, int count)
+    {
+        while (kept < count)
+        {
+            var made = template();
+            var item =
+                made.Get<PoolItem>() ?? throw new InvalidOperationException("[Pool] The template holds no pool item");
+            item.Pool = this;
+            item.IsFree = true;
+            made.SetActive(false);
+            made.SetParent(parent);
+            kept++;
+            free.Push(item);
+        }
+    }
+
     public void Release(PoolItem item)
     {
         if (item.IsFree)

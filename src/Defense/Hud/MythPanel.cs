@@ -11,6 +11,7 @@ using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Base.DefenseMode;
+using Vantrel.UI.ItemViews.Details;
 using Vantrel.UI.Styling;
 using Client = Vantrel.Connection.Client;
 using Local = Vantrel.Framework.Local;
@@ -25,13 +26,16 @@ public sealed partial class MythPanel : ComponentView
 {
     const int RecipeSlots = 4;
 
+    readonly List<SceneObject> rectTransforms = [];
     SceneObject itemParent = null!;
     SceneObject recipeItemParent = null!;
     SceneObject skillParent = null!;
-    SceneObject panel = null!;
     Button summonButton = null!;
+    Button helpButton = null!;
+    SceneObject help = null!;
     ShadowText shadowTextHero = null!;
     ShadowText shadowTextProgress = null!;
+    ShadowText shadowTextSummonTitle = null!;
     Label textType = null!;
     Label textRange = null!;
     Label textAttackSpeed = null!;
@@ -39,21 +43,26 @@ public sealed partial class MythPanel : ComponentView
     Label textRangeTitle = null!;
     Label textAttackSpeedTitle = null!;
     Label textDamageTitle = null!;
+    Label textRecipeTitle = null!;
+    Label textHelp = null!;
     FigureGraphic mythHeroSkeletonGraphic = null!;
+    readonly List<MythRecipeHeroView> mythRecipeHeroViews = [];
+    readonly List<MythItemView> mythItemViews = [];
     IReadOnlyList<string> heroes = [];
     DefenseMythBase? mythBase;
-    readonly List<(DefenseMythBase Myth, SceneObject Item, SceneObject Ready)> items = [];
 
     public DefenseMythBase? Selected => mythBase;
     public bool IsSummonShown => summonButton.Object.IsActive;
+    public bool IsHelpShown => help.IsActive;
     public string ProgressShown => shadowTextProgress.Text;
     public string DamageShown => textDamage.Text;
+    public IReadOnlyList<MythRecipeHeroView> RecipeViews => mythRecipeHeroViews;
 
     /// <summary>The myth heroes of the list in their order, and whether each shows its ready mark.</summary>
     public IEnumerable<(string Code, bool IsReady)> ItemsShown =>
         itemParent
-            .Children.Select(child => items.Single(item => item.Item == child))
-            .Select(item => (item.Myth.Code, item.Ready.IsActive));
+            .Children.Select(child => child.Get<MythItemView>()!)
+            .Select(item => (item.MythBase.Code, item.IsReadyShown));
 
     public static MythPanel Create(SceneObject parent, IReadOnlyList<string> heroes) =>
         CreateView<MythPanel>(TemplatePath.UI, parent, view => view.heroes = heroes);
@@ -66,39 +75,41 @@ public sealed partial class MythPanel : ComponentView
             if (value is null || value == mythBase)
                 return;
             mythBase = value;
-            OnUpdateView();
+            UpdateView();
+            UpdateSkillView();
         }
     }
 
     protected override void OnCreateView()
     {
-        summonButton.Clicked.SetListener(OnClickSummon);
-        textRangeTitle.Text = Local.Format("사거리");
-        textAttackSpeedTitle.Text = Local.Format("공격 속도");
-        textDamageTitle.Text = Local.Format("공격력");
-    }
-
-    protected override void OnInitializeView()
-    {
-        foreach (var child in itemParent.Children.ToList())
-            child.Destroy();
-        items.Clear();
         var owned = Client.Game?.Defense.MythHeroes;
         var myths = DatabaseManager
             .Data.DefenseMythBases.Values.Where(myth => owned?.Contains(myth.Code) == true)
             .ToList();
-        // A myth whose recipe stands on the field comes first, then the others in table order.
-        foreach (var myth in myths.OrderBy(myth => Progress(myth) >= 1 ? 0 : 1))
-        {
-            var item = Item(myth, out var ready).AsButton().WhenClicked(() => MythBase = myth);
-            ready.SetActive(Progress(myth) >= 1);
-            item.SetParent(itemParent);
-            items.Add((myth, item, ready));
-        }
-        mythBase = null;
-        MythBase = items.Select(item => item.Myth).FirstOrDefault();
-        if (mythBase is null)
+        mythBase = myths.FirstOrDefault();
+        foreach (var myth in myths)
+            mythItemViews.Add(MythItemView.Create(itemParent, myth, chosen => MythBase = chosen));
+        for (var slot = 0; slot < RecipeSlots; slot++)
+            mythRecipeHeroViews.Add(MythRecipeHeroView.Create(recipeItemParent, mythBase, slot));
+        summonButton.Clicked.SetListener(OnClickSummon);
+        helpButton.Clicked.SetListener(ShowHelp);
+        textRangeTitle.Text = Local.Format("사거리");
+        textAttackSpeedTitle.Text = Local.Format("공격 속도");
+        textDamageTitle.Text = Local.Format("공격력");
+        textRecipeTitle.Text = Local.Format("필요 영웅");
+        shadowTextSummonTitle.Text = Local.Format("신화 소환");
+        textHelp.Text = Local.Format("퀠마치 영웅의 강화 포인트와 유물 레벨이 공격력에 추가 됩니다.");
+    }
+
+    /// <summary>A myth whose recipe stands on the field is chosen first; otherwise the first owned in table order.</summary>
+    protected override void OnInitializeView()
+    {
+        UpdateUI();
+        if (mythItemViews.OrderBy(item => item.Order).FirstOrDefault() is { } first)
+            MythBase = first.MythBase;
+        else
             OnUpdateView();
+        UpdateSkillView();
     }
 
     public float Progress(DefenseMythBase myth)
@@ -111,46 +122,79 @@ public sealed partial class MythPanel : ComponentView
 
     protected override void OnUpdateView()
     {
-        foreach (var child in recipeItemParent.Children.ToList())
-            child.Destroy();
         if (mythBase is not { } myth)
         {
+            foreach (var slot in mythRecipeHeroViews)
+                slot.Object.SetActive(false);
             shadowTextHero.Text = Local.Format("신화 영웅이 없습니다.");
             shadowTextProgress.Text = "";
             textType.Text = textRange.Text = textAttackSpeed.Text = textDamage.Text = "";
             summonButton.Object.SetActive(false);
             return;
         }
-        var row = DatabaseManager.GetData(DatabaseManager.Data.DefenseHeroBases, hero => hero.Code == myth.Code);
-        foreach (var (item, view, _) in items)
-            view.Scale = item == myth ? Vector2.One * 1.08f : Vector2.One;
-        for (var index = 0; index < RecipeSlots; index++)
+        var need = myth.GetRecipeHeroes().Values.Sum();
+        for (var slot = 0; slot < mythRecipeHeroViews.Count; slot++)
         {
-            var code = myth.GetHeroCode(index);
-            if (string.IsNullOrEmpty(code))
-                continue;
-            var needed = Enumerable.Range(0, index + 1).Count(slot => myth.GetHeroCode(slot) == code);
-            var present = heroes.Count(hero => hero == code) >= needed;
-            Ui.Stack(
-                    Kit.Portrait(Sizes.SmallCell, Assets.GetSprite(PreloadAtlas.PortraitSquare, code))
-                        .Faded(present ? 1 : 0.45f),
-                    present
-                        ? Kit.Icon(Glyph.CheckCircle, Sizes.SmallIcon).Colored(Theme.Good).At(Anchor.BottomRight)
-                        : null
-                )
-                .SetParent(recipeItemParent);
+            var view = mythRecipeHeroViews[slot];
+            view.Object.SetActive(slot < need);
+            if (slot < need)
+                view.ReInitialize(myth, slot);
         }
+        var row = DatabaseManager.GetData(DatabaseManager.Data.DefenseHeroBases, hero => hero.Code == myth.Code);
+        mythHeroSkeletonGraphic.Object.SetActive(false);
         if (FigureCatalog.Contains(myth.Code))
         {
             mythHeroSkeletonGraphic.Figure = FigureCatalog.Create(myth.Code);
             if (row is not null)
                 mythHeroSkeletonGraphic.Figure.TrySetSkin(row.Skin);
+            mythHeroSkeletonGraphic.Object.SetActive(true);
         }
+        foreach (var item in mythItemViews)
+            item.SetFrame(myth);
         textType.Text = row is null ? "" : Local.Format(TypeWord(row.HeroType));
         ShowStats(row);
+        UpdateMythDetailView();
+        UpdateUI();
+    }
+
+    void UpdateMythDetailView()
+    {
+        if (mythBase is not { } myth)
+            return;
+        var progress = Progress(myth);
+        var row = DatabaseManager.GetData(DatabaseManager.Data.DefenseHeroBases, hero => hero.Code == myth.Code);
         shadowTextHero.Text = row is null ? myth.Code : Local.Format(row.Name);
+        shadowTextProgress.Text = Local.Format(
+            "진행률 {0}",
+            string.Format(CultureInfo.CurrentCulture, "{0:P0}", progress)
+        );
+        summonButton.Object.SetActive(progress >= 1);
+    }
+
+    /// <summary>
+    /// Lists the myths in the order of their last progress, marks the recipe slots standing on the field, and gives
+    /// each myth its progress now.
+    /// </summary>
+    void UpdateUI()
+    {
+        foreach (var item in mythItemViews.OrderBy(item => item.Order).ToList())
+            item.Object.MoveToLast();
+        foreach (var slot in mythRecipeHeroViews)
+        {
+            if (slot.Object.IsActive)
+                slot.UpdateUI(heroes);
+        }
+        foreach (var item in mythItemViews)
+            item.UpdateUI(Progress(item.MythBase));
+    }
+
+    void UpdateSkillView()
+    {
         foreach (var child in skillParent.Children.ToList())
             Assets.ReleaseInstance(child);
+        if (mythBase is not { } myth)
+            return;
+        var row = DatabaseManager.GetData(DatabaseManager.Data.DefenseHeroBases, hero => hero.Code == myth.Code);
         var bonus = row is null ? 0 : SkillChanceBonus(row.HeroType);
         foreach (
             var skill in DatabaseManager.GetDatum(
@@ -159,12 +203,6 @@ public sealed partial class MythPanel : ComponentView
             )
         )
             DefenseSkillView.Create(skillParent, skill, bonus);
-        var progress = Progress(myth);
-        shadowTextProgress.Text = Local.Format(
-            "진행률 {0}",
-            string.Format(CultureInfo.CurrentCulture, "{0:P0}", progress)
-        );
-        summonButton.Object.SetActive(progress >= 1);
     }
 
     void ShowStats(DefenseHeroBase? row)
@@ -223,9 +261,25 @@ public sealed partial class MythPanel : ComponentView
             MythHeroCreateView.Create(row);
     }
 
+    /// <summary>The help bubble opens beside its button, clear of it.</summary>
+    void ShowHelp()
+    {
+        help.SetActive(true);
+        help.AlignAvoidOverlap(helpButton.Object, DetailPopup.TargetMargin);
+    }
+
+    /// <summary>A press outside the panel's areas closes it; a press outside the help bubble hides the bubble.</summary>
     protected override void OnFrame()
     {
-        if (Input.PointerWentDown && !panel.ContainsScreenPoint(Input.PointerPosition))
+        if (!Input.PointerWentDown)
+            return;
+        var press = Input.PointerPosition;
+        if (!rectTransforms.Any(area => area.ContainsScreenPoint(press)))
+        {
             Assets.ReleaseInstance(Object);
+            return;
+        }
+        if (help.IsActive && !help.ContainsScreenPoint(press))
+            help.SetActive(false);
     }
 }

@@ -62,7 +62,7 @@ public sealed partial class GambleDetailView : ComponentView
         Framework
             .DatabaseManager.GetData(Framework.DatabaseManager.Data.DefenseSystemBases, row => row.Code == key)
             ?.Value
-        ?? 0;
+        ?? throw new KeyNotFoundException($"[GambleDetailView] No DefenseSystemBase {key}");
 
     protected override void OnInitializeView() => Object.AlignAvoidOverlap(target, 1);
 

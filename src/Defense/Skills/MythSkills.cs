@@ -121,7 +121,7 @@ public sealed class SkillAngritte : SkillMyth
             return;
         foreach (var hero in EntitySnapshot.Of(info.Teams))
         {
-            hero.AddBuff(new AttackRange(skill.Duration, skill.Value));
+            hero.AddBuff(BuffPool.Take<AttackRange>(skill.Duration, skill.Value));
             EffectOn(skill2Effect, hero);
         }
     }
@@ -238,7 +238,7 @@ public sealed class SkillKhaladria : SkillMyth
             target.TakeDamageView(damage);
             return;
         }
-        Throw<Projectile>(template).Initialize(info, target, damage, landed => ShowHit(landed, damage));
+        Throw<Projectile>(template).InitializeShowingHit(info, target, damage);
     }
 
     public override void Skill1()
@@ -279,7 +279,7 @@ public sealed class SkillKhaladria : SkillMyth
         {
             Strike(enemy, damage);
             if (enemy.Hp >= 1)
-                enemy.AddBuff(new Stun(skill.Duration));
+                enemy.AddBuff(BuffPool.Take<Stun>(skill.Duration));
         }
     }
 }
@@ -299,7 +299,7 @@ public sealed class SkillMagnus : SkillMyth
 
     public override void AttackMulti(Entity target, int damage, float range)
     {
-        var buffed = info.Status.Buffs.Any(buff => buff is AttackDamage);
+        var buffed = info.Status.HasAny<AttackDamage>();
         foreach (var enemy in Sector(target, range))
         {
             Strike(enemy, damage);
@@ -324,7 +324,7 @@ public sealed class SkillMagnus : SkillMyth
             return;
         EffectOn(skill2CastEffect, info.Entity);
         info.Entity.AddBuff(
-            new AttackDamage(skill.Duration, 0, Increase(skill.Value, info.Status.Damage, MatchGold()))
+            BuffPool.AttackDamage(skill.Duration, 0, Increase(skill.Value, info.Status.Damage, MatchGold()))
         );
     }
 
@@ -361,7 +361,7 @@ public sealed class SkillThathantake : SkillMyth
         }
         var bolt = Throw<Projectile>(hitIndex == 0 ? projectile1 : projectile2);
         target.TakeDamage(damage);
-        bolt.Initialize(info, target, damage, landed => ShowHit(landed, damage));
+        bolt.InitializeShowingHit(info, target, damage);
     }
 
     public override void Skill1()

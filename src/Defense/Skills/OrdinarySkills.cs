@@ -78,7 +78,7 @@ public sealed class SkillDoom : OrdinarySkill
                     if (landed is not { IsDestroyed: false })
                         return;
                     foreach (var enemy in Circle(landed, skill.Range))
-                        enemy.AddBuff(new DotDamage(skill.Duration, damage, null));
+                        enemy.AddBuff(BuffPool.DotDamage(skill.Duration, damage, null));
                     FloorAt(doomSkillEffect, landed.Object.Position, 2 * skill.Range);
                 }
             );
@@ -96,7 +96,7 @@ public sealed class SkillDrakus : OrdinarySkill
             return;
         EffectToward(drakusSkill1, AttackRange, target.Object.Position);
         foreach (var enemy in Sector(target, AttackRange))
-            enemy.AddBuff(new Horror(skill.Duration));
+            enemy.AddBuff(BuffPool.Take<Horror>(skill.Duration));
     }
 }
 
@@ -173,7 +173,7 @@ public sealed class SkillGroll : OrdinarySkill
             return;
         EffectToward(skill1Effect, AttackRange, target.Object.Position);
         foreach (var enemy in Sector(target, AttackRange))
-            enemy.AddBuff(new Stun(skill.Duration));
+            enemy.AddBuff(BuffPool.Take<Stun>(skill.Duration));
     }
 }
 
@@ -221,7 +221,7 @@ public sealed class SkillLunella : OrdinarySkill
                 continue;
             var projectile = Throw<Projectile>(skill1Projectile);
             enemy.TakeDamage(damage);
-            projectile.Initialize(info, enemy, damage, landed => ShowHit(landed, damage));
+            projectile.InitializeShowingHit(info, enemy, damage);
             count += 1;
             if (count == shots)
                 break;
@@ -249,7 +249,7 @@ public sealed class SkillMisterious : Skill
             if (hero.Code == info.Code)
                 continue;
             EffectOn(skillParticleEffect, hero);
-            hero.AddBuff(new SkillChance(skill.Duration, skill.Value));
+            hero.AddBuff(BuffPool.Take<SkillChance>(skill.Duration, skill.Value));
         }
     }
 }
@@ -274,7 +274,7 @@ public sealed class SkillOlivia : OrdinarySkill
                 {
                     if (landed is not { IsDestroyed: false })
                         return;
-                    landed.AddBuff(new DotDamage(skill.Duration, Times(skill.Value, Damage), skill1Effect));
+                    landed.AddBuff(BuffPool.DotDamage(skill.Duration, Times(skill.Value, Damage), skill1Effect));
                 }
             );
     }
@@ -305,7 +305,7 @@ public sealed class SkillScar : OrdinarySkill
             return;
         AttackMulti(target, Damage, AttackRange);
         EffectOn(skillParticleEffect, info.Entity);
-        info.Entity.AddBuff(new AttackSpeed(skill.Duration, skill.Value));
+        info.Entity.AddBuff(BuffPool.Take<AttackSpeed>(skill.Duration, skill.Value));
     }
 }
 
@@ -361,7 +361,7 @@ public sealed class SkillSindar : OrdinarySkill
         if (gate is null)
             return;
         EffectOn(skillParticleEffect, gate);
-        gate.AddBuff(new Invincibility(skill.Duration));
+        gate.AddBuff(BuffPool.Take<Invincibility>(skill.Duration));
     }
 }
 
@@ -409,7 +409,7 @@ public sealed class SkillVanessa : OrdinarySkill
                 if (target.IsDestroyed || landed is not { IsDestroyed: false })
                     return;
                 EffectOn(skillHitParticleEffect, target);
-                landed.AddBuff(new Stun(skill.Duration));
+                landed.AddBuff(BuffPool.Take<Stun>(skill.Duration));
                 landed.TakeDamageView(damage);
             }
         );
@@ -428,6 +428,6 @@ public sealed class SkillZephyr : OrdinarySkill
             return;
         EffectOn(skillParticleEffect, info.Entity);
         AttackMulti(target, Damage, AttackRange);
-        info.Entity.AddBuff(new AttackDamage(skill.Duration, skill.Value, 0));
+        info.Entity.AddBuff(BuffPool.AttackDamage(skill.Duration, skill.Value, 0));
     }
 }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Vantrel.DefenseMode.Effects;
 using Vantrel.DefenseMode.Entities;
 using Vantrel.DefenseMode.Entities.Events;
@@ -46,6 +47,27 @@ public partial class Skill : Component
         var skills = DatabaseManager.Data.DefenseSkillBases;
         skill1Base = DatabaseManager.GetData(skills, skill => skill.Hero == info.Code && skill.Index == 1);
         skill2Base = DatabaseManager.GetData(skills, skill => skill.Hero == info.Code && skill.Index == 2);
+        PrewarmLooks();
+    }
+
+    const int PrewarmedLooks = 2;
+
+    /// <summary>
+    /// Readies the pools of the skill's looks and its throw when the hero arrives, so that its first cast in a match,
+    /// however late, makes no garbage.
+    /// </summary>
+    void PrewarmLooks()
+    {
+        if (info.Entity.Object.Parent is not { } field)
+            return;
+        var pools = field.GetOrAdd<SkillPools>();
+        if (ProjectileTemplate is { } thrown)
+            pools.Get(thrown).Prewarm(field, PrewarmedLooks);
+        foreach (var look in GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (look.FieldType == typeof(Func<SceneObject>) && look.GetValue(this) is Func<SceneObject> template)
+                pools.Get(template).Prewarm(field, PrewarmedLooks);
+        }
     }
 
     public virtual void Attack(int hitIndex, Entity target)
@@ -67,7 +89,7 @@ public partial class Skill : Component
             target.TakeDamageView(damage);
             return;
         }
-        projectile.Initialize(info, target, damage, landed => ShowHit(landed, damage));
+        projectile.InitializeShowingHit(info, target, damage);
     }
 
     /// <summary>Every living enemy in a quarter circle toward the target, at once.</summary>

@@ -25,7 +25,7 @@ public class SkillMyth : Skill
     protected override void OnFixedStep()
     {
         if (CoolTimeRunsOut())
-            info.Entity.ChangeState(FsmState.Skill2, [skill2Base]);
+            info.Entity.ChangeState(FsmState.Skill2, (object?)skill2Base);
     }
 
     /// <summary>Counts a step of the cool time: true on the step at which it runs out, when it starts again.</summary>

@@ -7,6 +7,7 @@ public sealed class MotionPlayer
     readonly Pose mixOrigin;
     readonly Queue<Playback> queue = [];
     readonly Dictionary<(string From, string To), float> mixes = [];
+    readonly Playback?[] spares = new Playback?[2];
     float mixSeconds;
     float mixElapsed;
 
@@ -36,14 +37,31 @@ public sealed class MotionPlayer
 
     internal Pose Pose { get; }
 
+    /// <summary>
+    /// Whether a motion started by <see cref="Play"/> takes over whichever of two playbacks is not the current one,
+    /// so that starting allocates nothing. A playback kept from before the current one's predecessor then shows a
+    /// later run: for players whose callers keep only the current playback.
+    /// </summary>
+    public bool ReusesPlaybacks { get; set; }
+
     public void SetMix(string from, string to, float seconds) => mixes[(from, to)] = seconds;
 
     /// <summary>Starts a motion from its beginning and forgets the queue.</summary>
     public Playback Play(string motion, bool loop = false)
     {
-        var playback = new Playback(rig.GetMotion(motion), loop);
+        var playback = ReusesPlaybacks ? Reuse(rig.GetMotion(motion), loop) : new Playback(rig.GetMotion(motion), loop);
         queue.Clear();
         Start(playback);
+        return playback;
+    }
+
+    Playback Reuse(Motion motion, bool loop)
+    {
+        var spare = spares[0] == Current ? 1 : 0;
+        if (spares[spare] is not { } playback)
+            return spares[spare] = new Playback(motion, loop);
+        // It is not the current one, so it has ended, and its end was told when it was replaced.
+        playback.Reset(motion, loop);
         return playback;
     }
 

@@ -35,6 +35,7 @@ static class DefenseGallery
         game.TapAt(new Vector2(100, 300)).WaitUntilGone<GamblePanel>();
         game.Tap("mythButton").WaitFor<MythPanel>();
         game.Shot("Myth");
+        game.Tap(game.Locate("helpButton", game.Find<MythPanel>())).Shot("MythHelp");
         game.TapAt(new Vector2(100, 300)).WaitUntilGone<MythPanel>();
         game.TapAt(Camera.WorldToScreen(match.Map.HeroSlots[0].Position)).WaitFor<DefenseHeroToolView>();
         game.Shot("HeroTool");

@@ -39,6 +39,8 @@ public sealed class HeroAnimator : EntityAnimator
         meshRenderers.Clear();
         foreach (var animator in animators)
         {
+            // The animator keeps only the playing run, so each figure can start its motions without garbage.
+            animator.Figure!.Player.ReusesPlaybacks = true;
             var triple = FigureRenderers.Split(animator, SortingLayer.FloorProp);
             triple.Floor.SortingOrder = FloorOrder;
             meshRenderers.Add(triple);

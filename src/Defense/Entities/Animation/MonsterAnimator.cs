@@ -24,6 +24,7 @@ public sealed class MonsterAnimator : EntityAnimator
 
     public override void Initialize()
     {
+        Figure.Player.ReusesPlaybacks = true;
         meshRenderers = FigureRenderers.Split(animator, SortingLayer.Shadow);
         meshRenderers.Floor.SortingOrder = 0;
     }

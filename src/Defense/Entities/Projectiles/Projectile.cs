@@ -16,11 +16,26 @@ public class Projectile : PoolItem
     protected Vector2 targetPosition;
     protected int damage;
     protected Action<Entity?>? onHit;
+    readonly Action<Entity?> showHit;
+
+    public Projectile() =>
+        showHit = landed =>
+        {
+            if (landed is { IsDestroyed: false })
+                landed.TakeDamageView(damage);
+        };
 
     /// <summary>Where the projectile starts, from the point it is made at.</summary>
     public Vector2 Offset { get; set; }
 
     protected bool IsTargetPresent => target is { IsDestroyed: false };
+
+    /// <summary>
+    /// Flies to a target that has already taken its damage and shows the hit where it lands: the number, the flash
+    /// and, for a dying enemy, its death. The landing's callback is the projectile's own, made once.
+    /// </summary>
+    public void InitializeShowingHit(EntityInfo owner, Entity target, int damage) =>
+        Initialize(owner, target, damage, showHit);
 
     public virtual void Initialize(EntityInfo owner, Entity target, int damage, Action<Entity?>? onHit)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vantrel.DefenseMode.Entities.Buffs;
 using Vantrel.DefenseMode.Fields;
 using Vantrel.DefenseMode.Framework;
@@ -120,8 +121,8 @@ public sealed class FsmStatePatrol : FsmStateMove
             Position = Path.Routes[0];
             ((MonsterEntity)Entity).StartPatrol(Path.Routes);
         }
-        else if (args is [false, _, int elapsed, ..])
-            maxTick -= elapsed;
+        else if (args is [false, _, StrongBox<int> elapsed, ..])
+            maxTick -= elapsed.Value;
         StartWalking();
     }
 
@@ -160,6 +161,10 @@ public sealed class FsmStateControl : FsmStateBase
 
     public override FsmState State => FsmState.Control;
 
+    // The state before the control resumes with the steps the control took, handed on in one kept array.
+    readonly StrongBox<int> resume = new();
+    readonly object?[] resumeArguments = [false, null, null];
+
     EntityMovePath Path => info.MovePath;
 
     public override void Enter(object?[]? args)
@@ -167,7 +172,7 @@ public sealed class FsmStateControl : FsmStateBase
         elapsedTick = 0;
         position = Position;
         previousState = args is [FsmState previous, ..] ? previous : FsmState.Move;
-        if (info.Status.Buffs.Any(buff => buff is Horror { TimeOver: false }))
+        if (info.Status.HasAny<Horror>(activeOnly: true))
             SetMovement();
     }
 
@@ -204,14 +209,16 @@ public sealed class FsmStateControl : FsmStateBase
             if (buff is Stun)
                 return;
         }
-        ChangeState(previousState, [false, null, elapsedTick]);
+        resume.Value = elapsedTick;
+        resumeArguments[2] = resume;
+        ChangeState(previousState, resumeArguments);
     }
 
     public override void FrameStep() => Position = position;
 
     protected override void BuffChanged(ListChange change, Buff? buff)
     {
-        if (change == ListChange.Remove && buff is Horror && !info.Status.Buffs.Any(any => any is Horror))
+        if (change == ListChange.Remove && buff is Horror && !info.Status.HasAny<Horror>())
             Path.Index += 1;
     }
 }

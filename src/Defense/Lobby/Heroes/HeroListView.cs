@@ -67,7 +67,7 @@ public sealed partial class HeroListView : ComponentView, IAnimationEventListene
     }
 
     // The figures' normal skin has no name of its own among the portraits, so such a hero's is its code alone.
-    static Sprite? PortraitOf(DefenseHeroBase hero) =>
+    internal static Sprite? PortraitOf(DefenseHeroBase hero) =>
         Assets.TryGetSprite(PreloadAtlas.PortraitSquare, PortraitName(hero), out var sprite)
             ? sprite
             : Assets.GetSprite(PreloadAtlas.PortraitSquare, hero.Code);
