@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.DependencyInjection;
@@ -161,11 +162,26 @@ public class GuildBenchmarks
     public async Task<ChatData> ChatLine()
     {
         var heard = members.ConvertAll(member => member.NextPushAsync<ChatData>());
-        await members[^1]
-            .AskAsync<UserBlock>(nameof(IWorldHub.ChatWithMessage), ChannelType.Guild, "Who joins the raid?", guildId);
+        await Say();
         var lines = await Task.WhenAll(heard);
         return lines[0];
     }
+
+    /// <summary>The milliseconds from a guild line's sending until each of the five has heard it; the sender's answer is awaited afterwards.</summary>
+    public async Task<double> ChatLineReach()
+    {
+        var heard = members.ConvertAll(member => member.NextPushAsync<ChatData>());
+        var start = Stopwatch.GetTimestamp();
+        var answer = Say();
+        await Task.WhenAll(heard);
+        var reach = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        await answer;
+        return reach;
+    }
+
+    private Task<UserBlock> Say() =>
+        members[^1]
+            .AskAsync<UserBlock>(nameof(IWorldHub.ChatWithMessage), ChannelType.Guild, "Who joins the raid?", guildId);
 
     /// <summary>The same line pushed by the server to the same five connections, until each has it.</summary>
     [Benchmark]

@@ -18,13 +18,19 @@ static class GuildRun
         ];
         var operation = new List<double>();
         var times = Array.ConvertAll(calls, _ => new List<double>());
-        var (chat, bare, echo) = (new List<double>(), new List<double>(), new List<double>());
+        var (chat, exchange, bare, echo) = (
+            new List<double>(),
+            new List<double>(),
+            new List<double>(),
+            new List<double>()
+        );
         for (var round = 0; round < Rounds; round++)
         {
             operation.Add(await Timing.MillisecondsAsync(guilds.Operation));
             foreach (var ((_, call), spent) in calls.Zip(times))
                 spent.Add(await Timing.MillisecondsAsync(call));
-            chat.Add(await Timing.MillisecondsAsync(guilds.ChatLine));
+            chat.Add(await guilds.ChatLineReach());
+            exchange.Add(await Timing.MillisecondsAsync(guilds.ChatLine));
             bare.Add(await Timing.MillisecondsAsync(guilds.BareSend));
             echo.Add(await Timing.MillisecondsAsync(guilds.Echo));
         }
@@ -37,6 +43,7 @@ static class GuildRun
             yield return new Score($"… {name} against it", spent.Median() / ordinary, "×").AtMost(1.5);
 
         yield return new Score("Guild chat line to 5 members, median", chat.Median(), "ms");
+        yield return new Score("… with the sender's answer, median", exchange.Median(), "ms");
         yield return new Score("… a bare push to 5 connections, median", bare.Median(), "ms");
         yield return new Score("… a call answered with nothing to do, median", echo.Median(), "ms");
         yield return new Score("Guild chat line to 5 members, p99", chat.Percentile(0.99), "ms");

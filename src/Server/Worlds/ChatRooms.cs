@@ -173,13 +173,17 @@ internal sealed class ChatRooms
         };
     }
 
-    /// <summary>The line is heard only once it is stored.</summary>
+    /// <summary>
+    /// The channel hears the line at once, and the line is kept in the commit that follows, rather than after a
+    /// commit forced for it: a chat line is no change that others act on. The sender's answer still waits for that
+    /// commit, so a line that a crash takes is one that its sender was never told was kept.
+    /// </summary>
     private void Post(PlayerWorld world, ChatData line)
     {
-        var body = Blob.Pack(line);
+        _ = hub.Clients.Group(line.Channel).ChatMessage(line);
         world.Defer(() =>
         {
-            store.Execute($"INSERT INTO chats (channel, body) VALUES ({line.Channel}, {body})");
+            store.Execute($"INSERT INTO chats (channel, body) VALUES ({line.Channel}, {Blob.Pack(line)})");
             store.Execute(
                 $"""
                 DELETE FROM chats WHERE channel = {line.Channel} AND id <= (
@@ -187,6 +191,5 @@ internal sealed class ChatRooms
                 """
             );
         });
-        world.AfterStored(() => _ = hub.Clients.Group(line.Channel).ChatMessage(line));
     }
 }
