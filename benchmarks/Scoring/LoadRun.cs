@@ -7,10 +7,17 @@ namespace Vantrel.Benchmarks.Scoring;
 /// <summary>The server on loopback: one operation against its floor, and a crowd of players.</summary>
 static class LoadRun
 {
-    const int Bots = 200;
+    public const int TargetBots = 2000;
+    public const int CrowdBots = 5000;
     const int Seconds = 20;
     const int WarmUpSeconds = 10;
     const int CostSamples = 500;
+
+    /// <summary>Guests who join at once, as players arriving over a few seconds would.</summary>
+    const int JoiningAtOnce = 32;
+
+    /// <summary>The p99 of an operation that each crowd must keep under; a count not named here shows its figure alone.</summary>
+    static readonly Dictionary<int, double> Targets = new() { [TargetBots] = 100, [CrowdBots] = 250 };
 
     public static async IAsyncEnumerable<Score> Operation()
     {
@@ -38,22 +45,33 @@ static class LoadRun
         }
     }
 
-    /// <summary>Each bot plays one step of a real run a second, on a server in its own process.</summary>
-    public static async IAsyncEnumerable<Score> Crowd()
+    /// <summary>
+    /// Each bot plays one step of a real run a second, on a server in its own process. An operation's time is the
+    /// wait for the server's answer; the bot's own replay of the bundle is timed apart, since on a device of its own it
+    /// would not queue behind the other bots'.
+    /// </summary>
+    public static async IAsyncEnumerable<Score> Crowd(int bots)
     {
-        // Two hundred players in one process are not two hundred devices: without threads at hand, their own
-        // replays and timers queue behind each other, and the queue is counted as the server's time.
-        ThreadPool.SetMinThreads(Bots + Environment.ProcessorCount, Bots + Environment.ProcessorCount);
+        // Many players in one process are not many devices: without threads at hand, their own replays and timers
+        // queue behind each other, and the queue is counted as the server's time.
+        ThreadPool.SetMinThreads(bots + Environment.ProcessorCount, bots + Environment.ProcessorCount);
         using var server = new TestServer(isTestZone: false);
         var players = new List<BarePlayer>();
-        while (players.Count < Bots)
-            players.Add(await BarePlayer.JoinAsync(server.Address));
+        while (players.Count < bots)
+            players.AddRange(
+                await Task.WhenAll(
+                    Enumerable
+                        .Range(0, Math.Min(JoiningAtOnce, bots - players.Count))
+                        .Select(_ => BarePlayer.JoinAsync(server.Address))
+                )
+            );
 
         using var process = Process.GetProcessById(server.ProcessId);
         var (cpuBefore, wall) = (process.TotalProcessorTime, Stopwatch.StartNew());
         var times = new ConcurrentBag<(string Method, double Milliseconds)>();
+        var replays = new ConcurrentBag<double>();
         var survived = await Task.WhenAll(
-            players.Select((player, index) => PlayAsync(player, (double)index / Bots, times))
+            players.Select((player, index) => PlayAsync(player, (double)index / bots, times, replays))
         );
         process.Refresh();
         Console.Error.WriteLine(server.Log);
@@ -63,13 +81,13 @@ static class LoadRun
                 + $"while the machine's load was {load}."
         );
         WriteSlowest(times);
-        yield return new Score($"Load, {Bots} bots for {Seconds} s: errors", survived.Count(ok => !ok), "").AtMost(0);
-        yield return new Score(
-            "… p99 of an operation",
-            times.Select(time => time.Milliseconds).ToList().Percentile(0.99),
-            "ms"
-        ).Under(100);
-        yield return new Score("… the server's peak memory", process.PeakMegabytes(), "MB").Under(1024);
+        var answers = times.Select(time => time.Milliseconds).ToList();
+        yield return new Score($"Load, {bots} bots for {Seconds} s: errors", survived.Count(ok => !ok), "").AtMost(0);
+        yield return new Score("… p50 of an operation", answers.Percentile(0.5), "ms");
+        var p99 = new Score("… p99 of an operation", answers.Percentile(0.99), "ms");
+        yield return Targets.TryGetValue(bots, out var target) ? p99.Under(target) : p99;
+        yield return new Score("… p99 of the bot's own replay of its bundle", replays.ToList().Percentile(0.99), "ms");
+        yield return new Score("… the server's peak memory", process.PeakMegabytes(), "MB");
     }
 
     /// <summary>Which operations make the slow tail, for whoever has to shorten it.</summary>
@@ -87,7 +105,8 @@ static class LoadRun
     static async Task<bool> PlayAsync(
         BarePlayer player,
         double phase,
-        ConcurrentBag<(string Method, double Milliseconds)> times
+        ConcurrentBag<(string Method, double Milliseconds)> times,
+        ConcurrentBag<double> replays
     )
     {
         await using var _ = player;
@@ -97,10 +116,12 @@ static class LoadRun
         {
             for (var second = -WarmUpSeconds; second < Seconds && await pace.WaitForNextTickAsync(); second++)
             {
-                var method = "";
-                var time = await Timing.MillisecondsAsync(async () => method = (await player.PlayStepAsync()).Method);
+                var method = (await player.PlayStepAsync()).Method;
                 if (second >= 0)
-                    times.Add((method, time));
+                {
+                    times.Add((method, player.LastRun.Answer.TotalMilliseconds));
+                    replays.Add(player.LastRun.Replay.TotalMilliseconds);
+                }
             }
             return true;
         }

@@ -21,7 +21,8 @@ static class Scorecard
         ["frame"] = () => CostRuns.Frame().ToAsyncEnumerable(),
         ["scrolling"] = () => CostRuns.Scrolling().ToAsyncEnumerable(),
         ["hub"] = LoadRun.Operation,
-        ["load"] = LoadRun.Crowd,
+        ["load"] = () => LoadRun.Crowd(LoadRun.TargetBots),
+        ["load-crowd"] = () => LoadRun.Crowd(LoadRun.CrowdBots),
         ["guilds"] = GuildRun.Calls,
         ["war"] = WarRun.Battles,
         ["war-phases"] = WarRun.PhaseChange,
@@ -34,11 +35,14 @@ static class Scorecard
         ["debug-tester"] = () => DebugRun.Tester().ToAsyncEnumerable(),
     };
 
+    /// <summary>The load run with a number of bots of one's choice: <c>load:1000</c>.</summary>
+    const string LoadPrefix = "load:";
+
     public static async Task<int> WriteAsync(string[] chosen)
     {
-        if (chosen.Except(Runs.Keys).Any())
+        if (chosen.Any(name => Find(name) is null))
         {
-            Console.Error.WriteLine($"The runs are: {string.Join(", ", Runs.Keys)}.");
+            Console.Error.WriteLine($"The runs are: {string.Join(", ", Runs.Keys)}, and {LoadPrefix}BOTS.");
             return 2;
         }
 
@@ -57,7 +61,7 @@ static class Scorecard
     {
         try
         {
-            var scores = await Runs[name]().ToListAsync();
+            var scores = await Find(name)!().ToListAsync();
             scores.ForEach(score => Console.WriteLine(score.ToRow()));
             return scores.Any(score => score.IsMissed) ? 1 : 0;
         }
@@ -68,6 +72,16 @@ static class Scorecard
             return 1;
         }
     }
+
+    static Func<IAsyncEnumerable<Score>>? Find(string name) =>
+        Runs.GetValueOrDefault(name)
+        ?? (
+            name.StartsWith(LoadPrefix, StringComparison.Ordinal)
+            && int.TryParse(name[LoadPrefix.Length..], out var bots)
+            && bots > 0
+                ? () => LoadRun.Crowd(bots)
+                : null
+        );
 
     static string[] OwnProgram() =>
         Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet"

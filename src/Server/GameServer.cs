@@ -82,6 +82,7 @@ public sealed class GameServer : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await app.StopAsync();
+        await app.Services.GetRequiredService<PlayerRegistry>().SettleAll();
         await app.DisposeAsync();
         folder.Dispose();
     }

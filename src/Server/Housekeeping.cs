@@ -54,7 +54,7 @@ internal sealed class Housekeeping(
             {
                 seasons.GetBoard();
                 wars.Turn();
-                players.DropAbsent();
+                await players.DropAbsent();
                 outbox.Deliver(options.UtcNow);
             }
             catch (Exception exception)

@@ -44,4 +44,55 @@ public sealed class HudTests : IDisposable
         field.Game.Tap(field.Game.Locate("helpButton", normal));
         Assert.DoesNotContain("▶", field.Game.WaitFor<EnforceDetailView>().DescriptionShown);
     }
+
+    [Fact]
+    public void TheGamblePanelStaysOpenUnderItsButtonAndOpensTheBoxOfItsGrade()
+    {
+        var game = field.UntilBattle().Game;
+        var opener = game.Locate("gambleButton").ScreenBox.Center;
+        game.TapAt(opener);
+        var panel = game.WaitFor<GamblePanel>();
+
+        // A press and release on the button that opened it neither closes the panel nor opens a second.
+        game.TapAt(opener).Wait(0.2);
+        Assert.Same(panel, Assert.Single(SceneTree.FindAll<GamblePanel>()));
+
+        var rare = panel.Views.Single(view => view.Grade == 2);
+        Assert.Equal(0, rare.BoxShown);
+        game.Run(() => field.Match.Soul.Value = rare.Price - 1);
+        game.Tap(rare.Button.Object);
+        Assert.False(rare.IsOpen);
+        Assert.Equal(rare.Price - 1, field.Match.Soul.Value);
+
+        var outcomes = new HashSet<bool>();
+        for (var press = 0; press < 12 && outcomes.Count < 2; press++)
+        {
+            game.Run(() => field.Match.Soul.Value = rare.Price);
+            game.Tap(rare.Button.Object);
+            Assert.True(rare.IsOpen);
+            var effect = rare.Effect;
+            var won = effect.Hero.IsActive;
+            outcomes.Add(won);
+            Assert.Equal([true, false, false], effect.OpenBoxes.Select(look => look.IsActive));
+            Assert.Equal([won, false, false], effect.Particles.Select(stars => stars.IsActive));
+            Assert.Equal(!won, effect.FailParticle.IsActive);
+            game.Wait(0.8);
+            Assert.False(rare.IsOpen);
+            Assert.Equal(0, rare.BoxShown);
+        }
+        Assert.Equal(2, outcomes.Count);
+
+        game.TapAt(new Vector2(100, 300)).WaitUntilGone<GamblePanel>();
+    }
+
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(3, 1)]
+    [InlineData(4, 2)]
+    [InlineData(5, 2)]
+    public void AHerosArrivalTakesTheLookOfItsGrade(int grade, int look)
+    {
+        field.Game.Run(() => GambleSuccessAnimationView.Create(DefenseLayer.Default, grade, "Agni"));
+        Assert.Equal(look, field.Game.WaitFor<GambleSuccessAnimationView>().LookShown);
+    }
 }

@@ -108,6 +108,7 @@ public sealed class MatchRoadTests : IDisposable
         Assert.Equal(gold + reward, game.ServerGame.GetCurrencyCount<DefenseGold>());
         Assert.False(panel.IsDoubleOn);
         Assert.Contains(panel.Rewards, view => view.BaseItem is DefenseGold shown && shown.Count == 2 * reward);
+        Assert.All(panel.RewardViews, view => Assert.Equal(new Vector2(150, 150), view.Object.Size));
 
         var gem = panel.Rewards.OfType<DefenseItemView>().First(view => view.BaseItem is Diamond);
         game.Tap(gem.Object).WaitFor<Vantrel.UI.ItemViews.Details.ItemDetailView>();
@@ -132,6 +133,35 @@ public sealed class MatchRoadTests : IDisposable
         game.Tap(game.Locate("adButton")).Tap(game.Locate("okButton")).Wait(1);
         Assert.Contains(panel.Rewards, view => view.BaseItem is DefenseGold gold && gold.Count == reward);
         Assert.True(panel.IsDoubleOn);
+    }
+
+    [Fact]
+    public void ADefeatOnTheFirstWaveHasNothingToDoubleAndSpendsNoDoubling()
+    {
+        game.SignIn(Account.New);
+        game.Call(hub => hub.AddItemTest(new AdsCoupon(1)));
+        var match = game.EnterStage(1);
+        game.WaitForBattle();
+        game.Call(hub => hub.CompleteDefenseStage(1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0));
+        game.Run(() =>
+        {
+            match.ChallengeMonsterKillCount = 3;
+            BattleResultPanel.Create(1, 0);
+        });
+        var panel = game.WaitFor<BattleResultPanel>();
+        // Only the challengers' kill reward, in its wider look, which is never doubled.
+        var extra = Assert.Single(panel.RewardViews);
+        Assert.True(extra.IsAddReward);
+        Assert.Equal(6, Assert.IsType<Diamond>(extra.Item).Count);
+        Assert.Equal(new Vector2(223, 150), extra.Object.Size);
+        Assert.False(panel.IsDoubleOn);
+        Assert.Equal("2/2", panel.DoubleCount);
+
+        // Nor does the server take a doubling or a coupon for it.
+        game.Call(hub => hub.DoubleDefenseRewardWithAd());
+        Assert.Equal(2, game.ServerGame.Defense.RewardDoubleCount);
+        Assert.False(game.ServerGame.Defense.RewardedWithAd);
+        Assert.Equal(1, game.ServerGame.GetCurrencyCount<AdsCoupon>());
     }
 
     [Fact]

@@ -137,7 +137,7 @@ public sealed class SessionTests : ServerFixture
 
         Assert.Equal((HubStatusCode.BannedUser, 1000), (status, reason));
         Assert.True(DateTime.TryParse(end, out _));
-        Assert.Equal([1, 2, 3], games.ReadDocument(player.GameId));
+        Assert.Equal([1, 2, 3], games.Read(player.GameId).Snapshot);
     }
 
     [Fact]
@@ -152,7 +152,7 @@ public sealed class SessionTests : ServerFixture
                 game.GuildQuestScores.Add(new("no such quest", 0, false));
             }
         );
-        var before = Service<SavedGames>().ReadDocument(player.GameId);
+        var before = Service<SavedGames>().Read(player.GameId);
 
         // The diamonds are paid before the score meets the broken guild quest.
         Assert.Equal(
@@ -160,7 +160,9 @@ public sealed class SessionTests : ServerFixture
             await FailureOf(player.RunAsync("UnlockHero", DungeonType.Stage, "Crimora"))
         );
 
-        Assert.Equal(before, Service<SavedGames>().ReadDocument(player.GameId));
+        var after = Service<SavedGames>().Read(player.GameId);
+        Assert.Equal(before.Snapshot, after.Snapshot);
+        Assert.Equal(before.Bundles.Count, after.Bundles.Count);
         await neighbour.PlayStepAsync();
         await player.FetchGameAsync();
         Assert.Equal(1300, player.Game.GetCurrencyCount<Diamond>());

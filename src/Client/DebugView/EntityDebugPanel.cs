@@ -30,10 +30,6 @@ public sealed class EntityDebugPanel : DebugPanel
     Button saveButton = null!;
     Button refreshButton = null!;
     Button loadButton = null!;
-    Button runButton = null!;
-    Button stopButton = null!;
-    Label descriptionText = null!;
-    EntityDebugTester? tester;
     Label problemText = null!;
     EntitySaveJsonFormat entitySaveJsonFormat = null!;
     Dropdown soundDropDown = null!;
@@ -72,8 +68,6 @@ public sealed class EntityDebugPanel : DebugPanel
 
     public EntitySaveJsonFormat Record => entitySaveJsonFormat;
 
-    public EntityDebugTester? Tester => tester;
-
     public override void Initialize(DebugPanelController debugPanelController)
     {
         base.Initialize(debugPanelController);
@@ -104,8 +98,6 @@ public sealed class EntityDebugPanel : DebugPanel
         saveButton.Clicked.SetListener(SaveEntityTesterData);
         refreshButton.Clicked.SetListener(RefreshValue);
         loadButton.Clicked.SetListener(GetEntityTesterData);
-        runButton.Clicked.SetListener(RunChosenRecord);
-        stopButton.Clicked.SetListener(() => tester?.Stop());
         SoundEventRegistered();
         RefreshValue();
     }
@@ -305,19 +297,35 @@ public sealed class EntityDebugPanel : DebugPanel
 
     public void SaveEntityTesterData()
     {
-        TesterFiles.Save(entitySaveJsonFormat, Clock.Now);
-        RefreshValue();
+        try
+        {
+            Say($"'{TesterFiles.Save(entitySaveJsonFormat, Clock.Now)}' 저장됨", isProblem: false);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Say($"저장하지 못했습니다: {error.Message}");
+            return;
+        }
+        RefreshValue(keepMessage: true);
     }
 
-    public void RefreshValue()
+    public void RefreshValue() => RefreshValue(keepMessage: false);
+
+    void RefreshValue(bool keepMessage)
     {
         entityDropDown.Options = TesterFiles.List();
         entityDropDown.Value = entityDropDown.Options.Count - 1;
-        Say(entityDropDown.Options.Count == 0 ? "저장된 기록이 없습니다" : "");
+        if (entityDropDown.Options.Count == 0)
+            Say("저장된 기록이 없습니다");
+        else if (!keepMessage)
+            Say("");
     }
 
+    /// <summary>Plays the chosen file in a test room at the stage of the room that runs now.</summary>
     public void GetEntityTesterData()
     {
+        if (DebugPanelController.RoomDriver is not { } driver)
+            return;
         if (entityDropDown.SelectedOption is not { } name)
             return;
         if (TesterFiles.Load(name, out var problem) is not { } record)
@@ -333,41 +341,16 @@ public sealed class EntityDebugPanel : DebugPanel
 
         Say("");
         this.Run(
-            TestBattle.StartAsync(launcher, record, TestBattle.Layout.Panel),
+            TestBattle.StartAsync(launcher, record, TestBattle.Layout.Panel, stage: driver.Room.Stage),
             _ => entitySaveJsonFormat = EmptyRecord()
         );
     }
 
-    /// <summary>Plays the chosen record's runs one after another, as the tester does.</summary>
-    public void RunChosenRecord()
+    void Say(string message, bool isProblem = true)
     {
-        if (entityDropDown.SelectedOption is not { } name)
-            return;
-        if (TesterFiles.Load(name, out var problem) is not { } record)
-        {
-            Say(problem);
-            return;
-        }
-        if (SceneTree.Find<RoomLauncher>(includeInactive: true) is not { } launcher)
-        {
-            Say("전투 화면에서만 불러올 수 있습니다");
-            return;
-        }
-
-        Say("");
-        tester?.Stop();
-        tester = new EntityDebugTester(DebugPanelController, launcher);
-        tester.DescriptionChanged += description => descriptionText.Text = description;
-        tester.EntitySaveJsonFormatList.Add(record);
-        tester.Start();
-    }
-
-    protected override void OnDestroyed() => tester?.Stop();
-
-    void Say(string problem)
-    {
-        problemText.Text = problem;
-        problemText.Object.SetActive(problem.Length > 0);
+        problemText.Text = message;
+        problemText.Color = isProblem ? Theme.Bad : Theme.Good;
+        problemText.Object.SetActive(message.Length > 0);
     }
 
     [Template(TemplatePath.UI)]
@@ -414,11 +397,6 @@ public sealed class EntityDebugPanel : DebugPanel
                     DebugUi.Button("새로고침").Into(out view.refreshButton),
                     DebugUi.Button("불러오기", Tone.Primary).Into(out view.loadButton)
                 ),
-                DebugUi.Buttons(
-                    DebugUi.Button("연속 실행").Into(out view.runButton),
-                    DebugUi.Button("중지", Tone.Danger).Into(out view.stopButton)
-                ),
-                DebugUi.Text("").Colored(Theme.Muted).Into(out view.descriptionText),
                 DebugUi.Text("").Colored(Theme.Bad).Into(out view.problemText),
                 DebugUi.Text("- 사운드 -").Colored(Theme.PaleGold),
                 DebugUi.Dropdown(out view.soundDropDown, []),

@@ -138,6 +138,12 @@ public sealed partial class EntityStatusPanel : Component
                 : 0;
         if (Find(entry, row.code) is not { } component)
             return;
+        // No stat counts below zero, and a slider whose end lies below its start has no place for a value.
+        if (typed < 0)
+        {
+            row.maxInputField.SetSilently(component.Max.ToString(CultureInfo.InvariantCulture));
+            return;
+        }
         row.statusSlider.Max = typed;
         component.Max = (int)Math.Clamp(typed, int.MinValue, int.MaxValue);
         if (PartnerOf(index) is not { } partnerRow)

@@ -25,10 +25,11 @@ partial class StageDebugPanel
                 DebugUi.Button("세트 장비 전부").Into(out view.allSetButton)
             ),
             DebugUi.Slider("게임 속도", 0, 10, wholeNumbers: false, out view.gameTimeSlider, out view.gameTimeText),
+            // One past the last stage clears the run, which gives the ranked modes their heroes.
             DebugUi.Slider(
                 "스테이지",
                 1,
-                Model.DataBase.MaxStage,
+                Model.DataBase.MaxStage + 1,
                 wholeNumbers: true,
                 out view.stageSlider,
                 out view.stageSliderText

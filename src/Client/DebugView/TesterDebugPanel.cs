@@ -98,9 +98,9 @@ public sealed partial class TesterDebugPanel : DebugPanel
         var damageBar = new DamageBarTester();
         damageBar.Initialize(this);
         Register(new Test(DamageBarTestKey, descriptionTexts[0], damageBar));
-        Register(new SynergyTest(SynergyTestKey, descriptionTexts[1]));
-        Register(new EntityTest(EntityTestKey, descriptionTexts[2], this));
-        Register(new SynergyTest(TraitTestKey, descriptionTexts[3]));
+        Register(new SynergyTest(SynergyTestKey, descriptionTexts[1], NewEntityTester()));
+        Register(new EntityTest(EntityTestKey, descriptionTexts[2], NewEntityTester(), this));
+        Register(new SynergyTest(TraitTestKey, descriptionTexts[3], NewEntityTester()));
 
         WireScenarios(synergyDropdown, synergyTestLoadButton, SynergyTestKey, TestResources.SynergyFolder);
         timerSlider.Changed.Add(SetTimeScale);
@@ -150,9 +150,19 @@ public sealed partial class TesterDebugPanel : DebugPanel
     public void StartTesterDebugMode(string code)
     {
         foreach (var test in testers.Values)
-            test.Tester?.Stop();
+            test.Tester.Stop();
         if (testers.TryGetValue(code, out var chosen))
-            chosen.StartTesterDebugMode(this);
+        {
+            chosen.StartTesterDebugMode();
+            Say(chosen.Tester is EntityDebugTester { Problem: { Length: > 0 } problem } ? problem : "");
+        }
+    }
+
+    EntityDebugTester NewEntityTester()
+    {
+        var tester = new EntityDebugTester(DebugPanelController);
+        tester.Initialize(this);
+        return tester;
     }
 
     public void RenewDescription(string code, string description)
@@ -240,14 +250,12 @@ public sealed partial class TesterDebugPanel : DebugPanel
             Say($"{TestResources.InfinityMode}: {problem}");
             return;
         }
-        if (SceneTree.Find<RoomLauncher>(includeInactive: true) is not { } launcher)
-            return;
         record.Stage = (int)stageSlider.Value;
         infinityTester?.Stop();
-        infinityTester = new EntityDebugTester(DebugPanelController, launcher);
-        infinityTester.Initialize(this);
+        infinityTester = NewEntityTester();
         infinityTester.EntitySaveJsonFormatList.Add(record);
         infinityTester.Start(InfinityKey);
+        Say(infinityTester.Problem);
     }
 
     public EntityDebugTester? InfinityTester => infinityTester;
@@ -297,7 +305,8 @@ public sealed partial class TesterDebugPanel : DebugPanel
         foreach (var type in Enum.GetValues<SliderType>())
         {
             var panel = sliderPanels[(int)type];
-            var (number, isRandom) = Read(record, type);
+            var member = MemberOf(record, type);
+            var (number, isRandom) = (member.Number(), member.IsRandom());
             panel.randomToggle.IsOn = isRandom;
             panel.dataSlider.Value = number / panel.sliderRatio;
             panel.dataSlider.Object.SetActive(!isRandom);
@@ -310,14 +319,14 @@ public sealed partial class TesterDebugPanel : DebugPanel
     {
         var panel = sliderPanels[(int)sliderType];
         var value = panel.Worth(data);
-        Write(SectionEntityData, sliderType, (int)value);
+        MemberOf(SectionEntityData, sliderType).SetNumber((int)value);
         panel.dataNumberText.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 
     public void SetTestData(SliderType sliderType, bool data)
     {
         var panel = sliderPanels[(int)sliderType];
-        SetRandom(SectionEntityData, sliderType, data);
+        MemberOf(SectionEntityData, sliderType).SetRandom(data);
         panel.dataSlider.Object.SetActive(!data);
         panel.dataNumberText.Text = data
             ? RandomCaption
@@ -386,16 +395,17 @@ public sealed partial class TesterDebugPanel : DebugPanel
         var blue = new List<ISpawner>();
         foreach (var info in game.GetHeroInfos(room.DungeonType).Where(info => info.IsInBattle()))
         {
-            var hero = DataBase.Copy(info.Hero);
-            if (info.GetCurrentAuto().IsStatOn)
-                hero.StatUpAuto(game);
+            // The record is copied with its hero, which spends its points through it; the player's own stay unspent.
+            var copy = DataBase.Copy(info);
+            if (copy.GetCurrentAuto().IsStatOn)
+                copy.Hero.StatUpAuto(game);
             blue.Add(
                 new HeroSpawner(
-                    hero,
-                    info.GetUsingEquips(game),
-                    info.GetUsingCore(game),
+                    copy.Hero,
+                    copy.GetUsingEquips(game),
+                    copy.GetUsingCore(game),
                     General.TeamType.Blue,
-                    info.SpawnPosition,
+                    copy.SpawnPosition,
                     Vector.One
                 )
             );
@@ -420,7 +430,7 @@ public sealed partial class TesterDebugPanel : DebugPanel
     protected override void OnDestroyed()
     {
         foreach (var test in testers.Values)
-            test.Tester?.Stop();
+            test.Tester.Stop();
         infinityTester?.Stop();
     }
 
@@ -442,72 +452,27 @@ public sealed partial class TesterDebugPanel : DebugPanel
         problemText.Object.SetActive(problem.Length > 0);
     }
 
-    static (float Number, bool IsRandom) Read(EntitySaveJsonFormat record, SliderType type) =>
+    /// <summary>The record's number that a slider panel edits.</summary>
+    static Member MemberOf(EntitySaveJsonFormat record, SliderType type) =>
         type switch
         {
-            SliderType.StartAngle => (record.TargetStartAngle!.Number, record.TargetStartAngle.IsRandom),
-            SliderType.IncreasingAngle => (record.IncreasingAngle!.Number, record.IncreasingAngle.IsRandom),
-            SliderType.Distance => (record.TargetDistance!.Number, record.TargetDistance.IsRandom),
-            SliderType.TargetCount => (record.TargetEntityCount!.Number, record.TargetEntityCount.IsRandom),
-            SliderType.TestCount => (record.TestCount!.Number, record.TestCount.IsRandom),
-            SliderType.TestTime => (record.TestTime!.Number, record.TestTime.IsRandom),
-            _ => (record.AngleBetweenTargets!.Number, record.AngleBetweenTargets.IsRandom),
+            SliderType.StartAngle => Member.Of(record.TargetStartAngle!),
+            SliderType.IncreasingAngle => Member.Of(record.IncreasingAngle!),
+            SliderType.Distance => Member.Of(record.TargetDistance!),
+            SliderType.TargetCount => Member.Of(record.TargetEntityCount!),
+            SliderType.TestCount => Member.Of(record.TestCount!),
+            SliderType.TestTime => Member.Of(record.TestTime!),
+            _ => Member.Of(record.AngleBetweenTargets!),
         };
 
-    static void Write(EntitySaveJsonFormat record, SliderType type, int value)
+    /// <summary>One number of the record, whole or not, as the editor reads and writes it.</summary>
+    sealed record Member(Func<float> Number, Action<int> SetNumber, Func<bool> IsRandom, Action<bool> SetRandom)
     {
-        switch (type)
-        {
-            case SliderType.StartAngle:
-                record.TargetStartAngle!.Number = value;
-                break;
-            case SliderType.IncreasingAngle:
-                record.IncreasingAngle!.Number = value;
-                break;
-            case SliderType.Distance:
-                record.TargetDistance!.Number = value;
-                break;
-            case SliderType.TargetCount:
-                record.TargetEntityCount!.Number = value;
-                break;
-            case SliderType.TestCount:
-                record.TestCount!.Number = value;
-                break;
-            case SliderType.TestTime:
-                record.TestTime!.Number = value;
-                break;
-            default:
-                record.AngleBetweenTargets!.Number = value;
-                break;
-        }
-    }
+        public static Member Of(NumberRandom<int> number) =>
+            new(() => number.Number, value => number.Number = value, () => number.IsRandom, on => number.IsRandom = on);
 
-    static void SetRandom(EntitySaveJsonFormat record, SliderType type, bool isRandom)
-    {
-        switch (type)
-        {
-            case SliderType.StartAngle:
-                record.TargetStartAngle!.IsRandom = isRandom;
-                break;
-            case SliderType.IncreasingAngle:
-                record.IncreasingAngle!.IsRandom = isRandom;
-                break;
-            case SliderType.Distance:
-                record.TargetDistance!.IsRandom = isRandom;
-                break;
-            case SliderType.TargetCount:
-                record.TargetEntityCount!.IsRandom = isRandom;
-                break;
-            case SliderType.TestCount:
-                record.TestCount!.IsRandom = isRandom;
-                break;
-            case SliderType.TestTime:
-                record.TestTime!.IsRandom = isRandom;
-                break;
-            default:
-                record.AngleBetweenTargets!.IsRandom = isRandom;
-                break;
-        }
+        public static Member Of(NumberRandom<float> number) =>
+            new(() => number.Number, value => number.Number = value, () => number.IsRandom, on => number.IsRandom = on);
     }
 
     /// <summary>The controls of one number: its text, its slider, its random switch and how much a step is worth.</summary>
@@ -520,43 +485,41 @@ public sealed partial class TesterDebugPanel : DebugPanel
     }
 
     /// <summary>A registered test, with the text that its tester keeps up to date.</summary>
-    public class Test(string key, Label descriptionText, UpdateTester? tester = null)
+    public class Test(string key, Label descriptionText, UpdateTester tester)
     {
         public string Key { get; } = key;
 
         public Label DescriptionText { get; } = descriptionText;
 
-        public UpdateTester? Tester { get; protected set; } = tester;
+        public UpdateTester Tester { get; } = tester;
 
         public void RenewDescription(string description) => DescriptionText.Text = description;
 
-        public virtual void StartTesterDebugMode(TesterDebugPanel panel) => Tester?.Start(Key);
+        public virtual void StartTesterDebugMode() => Tester.Start(Key);
 
         /// <summary>Plays the records in order; none at all plays nothing.</summary>
-        protected void Play(TesterDebugPanel panel, IEnumerable<EntitySaveJsonFormat> records)
+        protected void Play(IEnumerable<EntitySaveJsonFormat> records)
         {
-            if (SceneTree.Find<RoomLauncher>(includeInactive: true) is not { } launcher)
-                return;
-            var tester = new EntityDebugTester(panel.DebugPanelController, launcher);
-            tester.Initialize(panel);
+            var tester = (EntityDebugTester)Tester;
+            tester.EntitySaveJsonFormatList.Clear();
             tester.EntitySaveJsonFormatList.AddRange(records);
-            Tester = tester;
             tester.Start(Key);
         }
     }
 
     /// <summary>A test of a list of shipped records.</summary>
-    public sealed class SynergyTest(string key, Label descriptionText) : Test(key, descriptionText)
+    public sealed class SynergyTest(string key, Label descriptionText, EntityDebugTester tester)
+        : Test(key, descriptionText, tester)
     {
         public List<EntitySaveJsonFormat> EntityTesterDatum { get; set; } = [];
 
-        public override void StartTesterDebugMode(TesterDebugPanel panel) => Play(panel, EntityTesterDatum);
+        public override void StartTesterDebugMode() => Play(EntityTesterDatum);
     }
 
     /// <summary>The test of the record in the editor.</summary>
-    public sealed class EntityTest(string key, Label descriptionText, TesterDebugPanel owner)
-        : Test(key, descriptionText)
+    public sealed class EntityTest(string key, Label descriptionText, EntityDebugTester tester, TesterDebugPanel owner)
+        : Test(key, descriptionText, tester)
     {
-        public override void StartTesterDebugMode(TesterDebugPanel panel) => Play(panel, [owner.SectionEntityData]);
+        public override void StartTesterDebugMode() => Play([owner.SectionEntityData]);
     }
 }

@@ -1,6 +1,7 @@
 using Vantrel.DefenseMode.Entities;
 using Vantrel.DefenseMode.Entities.Animation;
 using Vantrel.DefenseMode.Entities.Buffs;
+using Vantrel.DefenseMode.Hud;
 using Vantrel.DefenseMode.Matches;
 using Vantrel.Engine.Particles;
 
@@ -157,6 +158,31 @@ public sealed class BuffParticleEffect : Effect, IBuffEffect
     }
 }
 
+/// <summary>Starts a particle system on each activation and freezes it once a particle has lived half its life.</summary>
+public sealed class ParticleLimit : Component
+{
+    float[] particles = [];
+
+    public ParticleEmitter Particle { get; set; } = null!;
+
+    protected override void OnEnabled() => Particle.Play();
+
+    protected override void OnFrame()
+    {
+        if (Particle.IsPaused)
+            return;
+        var count = Particle.GetLifeLeft(ref particles);
+        for (var i = 0; i < count; i++)
+        {
+            if (particles[i] < 0.5f)
+            {
+                Particle.Pause();
+                return;
+            }
+        }
+    }
+}
+
 /// <summary>A coin that drops and flies to the gold bar, adding one gold when it gets there.</summary>
 public sealed class Gold : Component
 {
@@ -167,8 +193,11 @@ public sealed class Gold : Component
 
     public bool IsPooling { get; private set; }
 
-    /// <summary>Where the coin flies, in the world: under the gold bar.</summary>
-    public Func<Vector2?> GoldBarPoint { get; set; } = () => null;
+    /// <summary>Where the coin flies, in the world: under the canvas's currency bar, as the camera sees it.</summary>
+    public Func<Vector2?> GoldBarPoint { get; set; } = CurrencyBarPoint;
+
+    static Vector2? CurrencyBarPoint() =>
+        DefenseUICanvas.Instance is { } canvas ? Camera.ScreenToWorld(canvas.CurrencyBar.ScreenBox.Center) : null;
 
     public void Initialize(bool isSingle)
     {

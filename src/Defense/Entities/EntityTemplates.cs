@@ -103,7 +103,9 @@ public sealed class EntityTemplates : IEntityTemplates
         };
         var hpBar = Bar(GateHpColor, 1.1f, out _);
         var body = new SceneObject("Body").With(render);
-        animator.HitChanged += hit => body.Shift = hit ? new Vector2(0.05f, 0) : Vector2.Zero;
+        var look = new GateHitLook { Render = render };
+        body.Add(look);
+        animator.HitChanged += hit => look.IsHit = hit;
         new SceneObject("Gate")
             .With(gate)
             .Holding(
@@ -233,5 +235,38 @@ public sealed class EntityTemplates : IEntityTemplates
         circle.CircleLine = line;
         new SceneObject("RangeCircle").With(circle).Holding(disc);
         return circle;
+    }
+}
+
+/// <summary>The gate's hit: it shudders and glows red while hits keep coming.</summary>
+public sealed class GateHitLook : Component
+{
+    const float Shudder = 0.09f;
+    const float ShudderPace = 55;
+    static readonly Color HitTint = new(1, 0.55f, 0.5f, 1);
+
+    float elapsed;
+
+    public WorldSprite Render { get; init; } = null!;
+
+    public bool IsHit
+    {
+        get;
+        set
+        {
+            field = value;
+            elapsed = 0;
+            Render.Color = value ? HitTint : Color.White;
+            if (!value)
+                Object.Shift = Vector2.Zero;
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (!IsHit)
+            return;
+        elapsed += Time.Delta;
+        Object.Shift = new Vector2(Shudder * MathF.Sin(elapsed * ShudderPace), 0);
     }
 }

@@ -31,8 +31,12 @@ public sealed partial class BattleResultPanel : ComponentView
     const int DiamondsPerChallenger = 2;
 
     Label waveTitle = null!;
+    ShadowText title = null!;
     ShadowText wave = null!;
+    ShadowText adText = null!;
     ShadowText adCountText = null!;
+    ShadowText tryText = null!;
+    ShadowText lobbyText = null!;
     ShadowText costText = null!;
     GreyButton tryButton = null!;
     GreyButton exitButton = null!;
@@ -50,6 +54,7 @@ public sealed partial class BattleResultPanel : ComponentView
     public bool IsDoubleOn => adButton.IsOn;
     public string DoubleCount => adCountText.Text;
     public IEnumerable<IItemView> Rewards => itemContainer.FindAll<Component>().OfType<IItemView>();
+    public IReadOnlyList<BattleResultItemView> RewardViews => itemContainer.FindAll<BattleResultItemView>();
 
     static Game Game => Client.Game;
 
@@ -67,7 +72,11 @@ public sealed partial class BattleResultPanel : ComponentView
         tryButton.Initialize(OnClickTry);
         exitButton.Initialize(OnClickExit);
         adButton.Initialize(OnClickDouble);
+        title.Text = Local.Format("종료");
         waveTitle.Text = Local.Format("최종 웨이브");
+        adText.Text = Local.Format("보상 더 받기");
+        tryText.Text = Local.Format("한판 더하기");
+        lobbyText.Text = Local.Format("로비");
         costText.Text = "x " + EnterCost.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -92,31 +101,24 @@ public sealed partial class BattleResultPanel : ComponentView
     {
         foreach (var child in itemContainer.Children.ToList())
             Assets.ReleaseInstance(child);
-        foreach (var item in Game.GetDefenseRewardList(stage, stageWave))
+        var rewards = Game.GetDefenseRewardList(stage, stageWave);
+        foreach (var item in rewards)
         {
             var shown = doubled && item is IStackableItem stackable ? stackable.Add(stackable.Count) : item;
-            DefenseItemView.Create(shown, itemContainer, ItemViewStyle.Simple | ItemViewStyle.DetailLink);
+            BattleResultItemView.Create(itemContainer, false, shown);
         }
         var kills = GameManager.Instance?.ChallengeMonsterKillCount ?? 0;
         if (kills > 0)
-        {
-            // The diamonds of the challengers killed, apart from the wave's rewards and never doubled.
-            var cell = Ui.Column(Kit.Caption("처치 보상")).Gap(0);
-            cell.SetParent(itemContainer);
-            DefenseItemView.Create(
-                new Diamond(kills * DiamondsPerChallenger),
-                cell,
-                ItemViewStyle.Simple | ItemViewStyle.DetailLink
-            );
-        }
+            BattleResultItemView.Create(itemContainer, true, new Diamond(kills * DiamondsPerChallenger));
+        // A match that earned no wave reward has nothing to double: the doubling would be spent for nothing.
         var defense = Game.Defense;
-        adButton.IsOn = !defense.RewardedWithAd && defense.RewardDoubleCount >= 1 && !isDoubling;
+        adButton.IsOn = rewards.Count > 0 && !defense.RewardedWithAd && defense.RewardDoubleCount >= 1 && !isDoubling;
         adCountText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/2", defense.RewardDoubleCount);
     }
 
     void OnClickDouble()
     {
-        if (isDoubling)
+        if (isDoubling || !adButton.IsOn)
             return;
         if (
             Game.IsEnoughCurrency(new AdsCoupon(1))

@@ -41,6 +41,9 @@ public sealed partial class DefenseBottomView : ComponentView, IEntityEventListe
 
     public bool IsAlertShown => alertMyth.IsActive;
 
+    /// <summary>The random summon button, which the gamble panel keeps clear of its closing press.</summary>
+    public SceneObject GambleButton => gambleButton.Object;
+
     protected override bool AllowsInitOnStart() => true;
 
     protected override void OnCreateView()

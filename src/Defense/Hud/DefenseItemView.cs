@@ -5,7 +5,6 @@ using Vantrel.Model;
 using Vantrel.Model.Item;
 using Vantrel.Presentation;
 using Vantrel.UI.ItemViews;
-using Vantrel.UI.ItemViews.Details;
 using Vantrel.UI.Styling;
 
 namespace Vantrel.DefenseMode.Hud;
@@ -31,19 +30,13 @@ public sealed partial class DefenseItemView : ItemView<IItem>
         return view;
     }
 
-    /// <summary>The detail opens over the defense canvas, beside the icon, as the main game's does over its own.</summary>
+    /// <summary>An overriding click action alone runs; otherwise a linked icon opens its detail beside itself.</summary>
     public override void OnPointerClick(Vantrel.Engine.Interaction.PointerEvent pointer)
     {
         if (OnOverriddenClickEvent is not null)
             OnOverriddenClickEvent(pointer);
-        else if (
-            !pointer.IsDragging
-            && Style.HasFlag(ItemViewStyle.DetailLink)
-            && DefenseUICanvas.Instance is { } canvas
-        )
-            ItemDetailViewFactory
-                .CreateDetailView(Item, canvas.OverlayTransform, Style)
-                .Object.AlignAvoidOverlap(Object, DetailPopup.TargetMargin);
+        else if (!pointer.IsDragging && Style.HasFlag(ItemViewStyle.DetailLink) && Item is { } item)
+            DefenseItemDetailViewFactory.CreateOnFullCoverPanel(item, Object);
     }
 
     protected override void OnInitializeView()

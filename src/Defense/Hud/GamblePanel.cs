@@ -17,9 +17,13 @@ public sealed partial class GamblePanel : ComponentView
     SceneObject gambleGrid = null!;
     SoulCurrentBar soulCurrentBar = null!;
     HeroCountView heroCountView = null!;
-    SceneObject panel = null!;
+    SceneObject rectTransform = null!;
+    SceneObject buttonRectTransform = null!;
 
     public IReadOnlyList<GambleView> Views => gambleGrid.FindAll<GambleView>();
+
+    /// <summary>The area over the button that opened the panel: a press there keeps it open.</summary>
+    public SceneObject ButtonArea => buttonRectTransform;
 
     public static GamblePanel? Create() =>
         DefenseUICanvas.Instance is { } canvas
@@ -32,11 +36,31 @@ public sealed partial class GamblePanel : ComponentView
             Assets.ReleaseInstance(child);
         for (var grade = 2; grade <= 4; grade++)
             GambleView.Create(gambleGrid, grade, soulCurrentBar, heroCountView);
+        CoverOpeningButton();
+    }
+
+    /// <summary>
+    /// Lays the button area over the bottom bar's random summon button, so that a press there neither closes the
+    /// panel nor reaches the button beneath to open another.
+    /// </summary>
+    void CoverOpeningButton()
+    {
+        var opener = SceneTree.Find<DefenseBottomView>()?.GambleButton;
+        buttonRectTransform.SetActive(opener is not null);
+        if (opener is null)
+            return;
+        buttonRectTransform.Pivot = opener.Pivot;
+        buttonRectTransform.Size = opener.Size;
+        buttonRectTransform.WorldPosition = opener.WorldPosition;
     }
 
     protected override void OnFrame()
     {
-        if (Input.PointerWentDown && !panel.ContainsScreenPoint(Input.PointerPosition))
+        if (
+            Input.PointerWentDown
+            && !rectTransform.ContainsScreenPoint(Input.PointerPosition)
+            && !(buttonRectTransform.IsActive && buttonRectTransform.ContainsScreenPoint(Input.PointerPosition))
+        )
             Assets.ReleaseInstance(Object);
     }
 }
@@ -49,11 +73,10 @@ public sealed partial class GambleView : ComponentView
     Label title = null!;
     Label buttonText = null!;
     SceneObject box = null!;
-    SceneObject effect = null!;
-    SceneObject failMark = null!;
-    FigureGraphic heroFigure = null!;
+    SceneObject[] boxes = [];
     AnimationButton button = null!;
     Button buttonSummon = null!;
+    GambleButtonEffect effect = null!;
     int grade;
     int price;
     SoulCurrentBar soulCurrentBar = null!;
@@ -62,7 +85,11 @@ public sealed partial class GambleView : ComponentView
     public int Grade => grade;
     public int Price => price;
     public AnimationButton Button => button;
-    public bool IsOpen => effect.IsActive;
+    public GambleButtonEffect Effect => effect;
+    public bool IsOpen => effect.Object.IsActive;
+
+    /// <summary>The closed box look shown, by its index (grade − 2).</summary>
+    public int BoxShown => Array.FindIndex(boxes, look => look.IsActive);
 
     public static GambleView Create(SceneObject parent, int grade, SoulCurrentBar soul, HeroCountView heroCount) =>
         CreateView<GambleView>(
@@ -70,6 +97,8 @@ public sealed partial class GambleView : ComponentView
             parent,
             view => (view.grade, view.soulCurrentBar, view.heroCountView) = (grade, soul, heroCount)
         );
+
+    protected override void OnCreateView() => effect.Initialize(grade);
 
     protected override void OnInitializeView()
     {
@@ -84,7 +113,9 @@ public sealed partial class GambleView : ComponentView
             }
         );
         buttonText.Text = price.ToString(CultureInfo.InvariantCulture);
-        effect.SetActive(false);
+        for (var i = 0; i < boxes.Length; i++)
+            boxes[i].SetActive(grade == i + 2);
+        effect.Object.SetActive(false);
         button.SetListener(OnPress);
     }
 
@@ -107,23 +138,9 @@ public sealed partial class GambleView : ComponentView
         if (result == 0)
             return;
         box.SetActive(false);
-        Show(result == 1, code);
+        effect.Show(result == 1, code);
         buttonSummon.Interactable = false;
         StartRoutine(Closing());
-    }
-
-    void Show(bool success, string? code)
-    {
-        failMark.SetActive(!success);
-        heroFigure.Object.SetActive(success);
-        if (success && code is not null && FigureCatalog.Contains(code))
-        {
-            heroFigure.Figure = FigureCatalog.Create(code);
-            var row = DatabaseManager.GetData(DatabaseManager.Data.DefenseHeroBases, hero => hero.Code == code);
-            if (row is not null)
-                heroFigure.Figure.TrySetSkin(row.Skin);
-        }
-        effect.SetActive(true);
     }
 
     IEnumerable<Wait> Closing()
@@ -131,10 +148,55 @@ public sealed partial class GambleView : ComponentView
         yield return Wait.ScaledSeconds(OpenSeconds);
         box.SetActive(true);
         buttonSummon.Interactable = true;
-        effect.SetActive(false);
+        effect.Object.SetActive(false);
     }
 
     static float SystemValue(string key) =>
         DatabaseManager.GetData(DatabaseManager.Data.DefenseSystemBases, row => row.Code == key)?.Value
         ?? throw new KeyNotFoundException($"[GambleView] No DefenseSystemBase {key}");
+}
+
+/// <summary>A box opening: the grade's open box with the hero who came out of it, or the failure.</summary>
+public sealed class GambleButtonEffect : Component
+{
+    public FigureGraphic SkeletonGraphic { get; init; } = null!;
+    public SceneObject Hero { get; init; } = null!;
+    public SceneObject FailParticle { get; init; } = null!;
+    public SceneObject[] OpenBoxes { get; init; } = [];
+    public SceneObject[] CloseBoxes { get; init; } = [];
+    public SceneObject[] Particles { get; init; } = [];
+
+    int grade;
+
+    public int Grade => grade;
+
+    /// <summary>The hero shown by the last success.</summary>
+    public string? HeroShown { get; private set; }
+
+    public void Initialize(int grade) => this.grade = grade;
+
+    public void Show(bool success, string? code)
+    {
+        for (var j = 0; j < OpenBoxes.Length; j++)
+        {
+            var isGrade = j == grade - 2;
+            OpenBoxes[j].SetActive(isGrade);
+            CloseBoxes[j].SetActive(isGrade);
+            Particles[j].SetActive(success && isGrade);
+        }
+        if (success)
+        {
+            HeroShown = code;
+            var row = DatabaseManager.GetData(DatabaseManager.Data.DefenseHeroBases, hero => hero.Code == code);
+            if (code is not null && FigureCatalog.Contains(code))
+            {
+                SkeletonGraphic.Figure = FigureCatalog.Create(code);
+                if (row is not null)
+                    SkeletonGraphic.Figure.TrySetSkin(row.Skin);
+            }
+        }
+        Hero.SetActive(success);
+        FailParticle.SetActive(!success);
+        Object.SetActive(true);
+    }
 }

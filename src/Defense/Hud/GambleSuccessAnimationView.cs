@@ -1,6 +1,7 @@
 using Vantrel.Art.Figures;
 using Vantrel.DefenseMode.Framework;
 using Vantrel.Engine.Figures;
+using Vantrel.Engine.Particles;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
 using Vantrel.UI.Styling;
@@ -11,16 +12,19 @@ namespace Vantrel.DefenseMode.Hud;
 /// <summary>The arrival of a summoned or gambled hero of a high grade, with its figure.</summary>
 public sealed partial class GambleSuccessAnimationView : TimedBanner
 {
-    static readonly Color[] Backgrounds = [Theme.Blue, Theme.Purple, Theme.Amber];
-
     Label heroText = null!;
-    SceneObject bg = null!;
+    Image bg = null!;
+    Color[] sprites = [];
+    SceneObject[] particles = [];
     FigureGraphic skeletonGraphic = null!;
     int grade;
     string heroCode = "";
 
     public int Grade => grade;
     public string HeroCode => heroCode;
+
+    /// <summary>Which of the three backgrounds and star showers is shown.</summary>
+    public int LookShown => Array.FindIndex(particles, stars => stars.IsActive);
 
     protected override float Seconds => 3;
 
@@ -45,7 +49,9 @@ public sealed partial class GambleSuccessAnimationView : TimedBanner
             3 => 1,
             _ => 2,
         };
-        bg.Get<Image>()!.Color = Backgrounds[look].WithAlpha(0.6f);
+        bg.Color = sprites[look];
+        for (var i = 0; i < particles.Length; i++)
+            particles[i].SetActive(i == look);
         var row = DatabaseManager.GetData(DatabaseManager.Data.DefenseHeroBases, hero => hero.Code == heroCode);
         if (row is null || !FigureCatalog.Contains(heroCode))
             return;
@@ -53,13 +59,23 @@ public sealed partial class GambleSuccessAnimationView : TimedBanner
         skeletonGraphic.Figure.TrySetSkin(row.Skin);
     }
 
+    /// <summary>The grade's band behind the hero, and its stars bursting around the figure.</summary>
     [Template(TemplatePath.UI)]
-    static SceneObject Layout(GambleSuccessAnimationView view) =>
-        BannerShape
-            .Band(
-                Theme.Amber.WithAlpha(0.6f),
-                Ui.Area().Size(220).With(view.skeletonGraphic = new FigureGraphic()),
-                Kit.Title().Into(out view.heroText)
-            )
-            .Into(out view.bg);
+    static SceneObject Layout(GambleSuccessAnimationView view)
+    {
+        view.sprites = [.. GambleView.GradeColors.Select(color => color.WithAlpha(0.6f))];
+        view.particles =
+        [
+            .. GambleView.GradeColors.Select(color =>
+                ParticleEmitter.StarBurst(color, 40, 4).ToObject().At(Anchor.Center).Hidden()
+            ),
+        ];
+        var band = BannerShape.Band(
+            view.sprites[^1],
+            Ui.Stack([Ui.Area().Size(220).With(view.skeletonGraphic = new FigureGraphic()), .. view.particles]),
+            Kit.Title().Into(out view.heroText)
+        );
+        view.bg = band.Get<Image>()!;
+        return band;
+    }
 }

@@ -4,28 +4,40 @@ using Vantrel.UI.Styling;
 
 namespace Vantrel.DefenseMode.Hud;
 
-/// <summary>A label drawn over its ink shadow. Its colour is the front text's; the shadow keeps its own.</summary>
+/// <summary>A label over its drop shadow: a second label of the same text, in ink, a little lower and to the right.</summary>
 public sealed class ShadowText : Component
 {
-    Label? label;
+    static readonly Vector2 Drop = new(2, -3);
+    static readonly Color ShadowColor = Theme.Ink.WithAlpha(0.7f);
 
-    Label Label => label ??= Object.Get<Label>()!;
+    Label shadowText = null!;
+    Label text = null!;
 
+    /// <summary>Both labels show the text.</summary>
     public string Text
     {
-        get => Label.Text;
-        set => Label.Text = value;
+        get => text.Text;
+        set => shadowText.Text = text.Text = value;
     }
 
+    /// <summary>The main label's colour; the shadow keeps its own.</summary>
     public Color Color
     {
-        get => Label.Color;
-        set => Label.Color = value;
+        get => text.Color;
+        set => text.Color = value;
     }
 
+    public Color ShadowColorShown => shadowText.Color;
+
     /// <summary>A shadowed label in one of the game's outlined styles.</summary>
-    public static SceneObject Of(TextStyle style, string caption = "") =>
-        Ui.Text(caption, style).OneLine().With(new ShadowText());
+    public static SceneObject Of(TextStyle style, string caption = "")
+    {
+        var shadow = Ui.Text(caption, style).OneLine().Colored(ShadowColor).Untouchable();
+        shadow.Shift = Drop;
+        var front = Ui.Text(caption, style).OneLine();
+        return Ui.Stack(shadow, front)
+            .With(new ShadowText { shadowText = shadow.Get<Label>()!, text = front.Get<Label>()! });
+    }
 
     public static SceneObject Title(string caption = "") => Of(TextStyles.Title, caption);
 

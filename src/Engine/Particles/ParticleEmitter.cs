@@ -21,6 +21,9 @@ public sealed partial class ParticleEmitter : Renderer
 
     public bool IsEmitting { get; private set; }
 
+    /// <summary>Whether the particles stand frozen where they are, neither moving, ageing nor being sent out.</summary>
+    public bool IsPaused { get; private set; }
+
     /// <summary>Whether particles are in flight or still to come.</summary>
     public bool IsAlive => IsEmitting || particles.Count > 0 || (PlaysOnEnable && !IsActiveAndEnabled && !isStopped);
 
@@ -37,7 +40,24 @@ public sealed partial class ParticleEmitter : Renderer
     }
 
     /// <summary>Starts emitting from the beginning. Particles in flight stay.</summary>
-    public void Play() => (IsEmitting, isBurstOwed, isStopped, age, owed) = (true, true, false, -Delay, 0);
+    public void Play() =>
+        (IsEmitting, IsPaused, isBurstOwed, isStopped, age, owed) = (true, false, true, false, -Delay, 0);
+
+    /// <summary>Freezes the particles in flight until the next play.</summary>
+    public void Pause() => IsPaused = true;
+
+    /// <summary>
+    /// Writes each live particle's remaining life, as a fraction of its lifetime, into the buffer, which grows to
+    /// hold them all; answers how many there are.
+    /// </summary>
+    public int GetLifeLeft(ref float[] buffer)
+    {
+        if (buffer.Length < particles.Count)
+            Array.Resize(ref buffer, particles.Count);
+        for (var i = 0; i < particles.Count; i++)
+            buffer[i] = 1 - (particles[i].Age / particles[i].Lifetime);
+        return particles.Count;
+    }
 
     /// <summary>Stops emitting. Particles in flight live out their time.</summary>
     public void Stop() => (IsEmitting, isStopped) = (false, true);
@@ -55,14 +75,14 @@ public sealed partial class ParticleEmitter : Renderer
 
     protected override void OnDisabled()
     {
-        IsEmitting = isStopped = false;
+        IsEmitting = isStopped = IsPaused = false;
         Clear();
     }
 
     protected override void OnLateFrame()
     {
         var seconds = usesRealTime ? Time.RealDelta : Time.Delta;
-        if (seconds <= 0)
+        if (seconds <= 0 || IsPaused)
             return;
         Move(seconds);
         if (IsEmitting)

@@ -12,6 +12,14 @@ internal sealed class LiveGame
     private const string LoadMethod = "LoadGame";
     private const int DefaultNickNameLength = 10;
 
+    /// <summary>
+    /// How many bundles, or how many of their bytes, may follow a snapshot before the next one: a load replays them
+    /// all, and a snapshot costs as much to write as a few hundred bundles.
+    /// </summary>
+    private const int SnapshotBundles = 200;
+
+    private const int SnapshotBytes = 512 * 1024;
+
     private static readonly RankType[] DailyRewards =
     [
         RankType.Arena,
@@ -21,6 +29,14 @@ internal sealed class LiveGame
     ];
 
     private readonly SharedWorld shared;
+
+    /// <summary>
+    /// Since the last snapshot; null when the document has changed in ways that no bundle tells, as preparing it
+    /// for play does, so that the next store must be a whole snapshot.
+    /// </summary>
+    private (int Count, long Bytes)? bundlesSinceSnapshot;
+
+    private readonly UntoldFields untold = new();
 
     private LiveGame(Game game, Profile profile, SharedWorld shared)
     {
@@ -60,17 +76,39 @@ internal sealed class LiveGame
     {
         var profile =
             shared.Games.FindByAccount(userId) ?? throw new InvalidOperationException("The account has no game.");
-        return new LiveGame(Blob.Unpack<Game>(shared.Games.ReadDocument(profile.GameId)), profile, shared);
+        return new LiveGame(shared.Games.ReadGame(profile.GameId), profile, shared);
     }
 
-    /// <summary>Runs an operation as the next bundle and stores the result before it is answered.</summary>
+    /// <summary>
+    /// Runs an operation as the next bundle and stores it before it is answered: the bundle alone, after the last
+    /// snapshot, or a new snapshot when enough bundles have gathered since.
+    /// </summary>
     public PayloadBundle Apply(string method, Action<Game> operation)
     {
         Game.PreparePayloads(method);
         operation(Game);
         var answer = new WrittenBundle(Game.LastPayloadBundle);
-        Save();
+        if (bundlesSinceSnapshot is { } since && since.Count < SnapshotBundles && since.Bytes < SnapshotBytes)
+        {
+            var (stored, record) = (answer.ToBytes(), untold.Take(Game));
+            Store(() => shared.Games.AppendBundle(Game.User.GameId, answer.BundleId, stored, record));
+            bundlesSinceSnapshot = (since.Count + 1, since.Bytes + stored.Length + (record?.Length ?? 0));
+        }
+        else
+        {
+            Save();
+        }
+
         return answer;
+    }
+
+    /// <summary>Writes a snapshot when bundles follow the last one, so that the next load has nothing to replay.</summary>
+    public void SaveIfBehind()
+    {
+        if (bundlesSinceSnapshot is not { Count: 0 })
+        {
+            Save();
+        }
     }
 
     /// <summary>Takes over the server's board when it has changed since the last operation.</summary>
@@ -88,7 +126,9 @@ internal sealed class LiveGame
     public byte[] Save()
     {
         var document = Blob.Pack(Game);
-        Store(document);
+        Store(() => shared.Games.WriteDocument(Game.User.GameId, document));
+        bundlesSinceSnapshot = (0, 0);
+        untold.Clear();
         return document;
     }
 
@@ -97,7 +137,7 @@ internal sealed class LiveGame
     {
         if (World.HasPending)
         {
-            Store(document: null);
+            Store(write: null);
         }
     }
 
@@ -110,15 +150,11 @@ internal sealed class LiveGame
             Channels.OfChat(Game),
         ];
 
-    private void Store(byte[]? document)
+    private void Store(Action? write)
     {
         shared.Store.Transact(() =>
         {
-            if (document is not null)
-            {
-                shared.Games.WriteDocument(Game.User.GameId, document);
-            }
-
+            write?.Invoke();
             World.WritePending();
         });
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.AspNetCore.SignalR;
+using Vantrel.Model.Data;
 using Vantrel.Network;
 using Vantrel.Server.Storage;
 using Vantrel.Server.Worlds;
@@ -84,6 +85,20 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
                 return isGone;
             }
         );
+
+    /// <summary>
+    /// Writes a snapshot of the live document when bundles have gathered since the last one, as the player leaves
+    /// memory or the server stops, so that the next load has little to replay.
+    /// </summary>
+    public Task Settle() =>
+        Enqueue(() =>
+        {
+            live?.SaveIfBehind();
+            return true;
+        });
+
+    /// <summary>Reads the live document in its turn, as it stands between operations; null when none is loaded.</summary>
+    internal Task<T> Inspect<T>(Func<Game?, T> read) => Enqueue(() => read(live?.Game));
 
     private static Login Restricted(DateTime end, int reason) =>
         new(HubStatusCode.BannedUser, end.ToString("O", CultureInfo.InvariantCulture), reason);

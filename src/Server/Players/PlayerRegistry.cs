@@ -22,6 +22,15 @@ internal sealed class PlayerRegistry(SharedWorld world, ModelScope scope, ILogge
         }
     }
 
+    /// <summary>The account's player, while it is in memory.</summary>
+    public Player? Find(string userId)
+    {
+        lock (players)
+        {
+            return players.GetValueOrDefault(userId)?.Player;
+        }
+    }
+
     /// <summary>The open connections of each address, which a refused one does not count among.</summary>
     private readonly Dictionary<IPAddress, int> addresses = [];
     private readonly Dictionary<HubCallerContext, IPAddress> addressOf = [];
@@ -88,9 +97,11 @@ internal sealed class PlayerRegistry(SharedWorld world, ModelScope scope, ILogge
         }
     }
 
-    public void DropAbsent()
+    /// <summary>Lets go of the players who left long enough ago, each with a snapshot of where their game stands.</summary>
+    public Task DropAbsent()
     {
         var limit = world.Options.UtcNow - ReconnectionGrace;
+        var dropped = new List<Player>();
         lock (players)
         {
             foreach (var (userId, presence) in players)
@@ -98,7 +109,35 @@ internal sealed class PlayerRegistry(SharedWorld world, ModelScope scope, ILogge
                 if (presence.Connections.Count == 0 && presence.LastLeft <= limit)
                 {
                     players.Remove(userId);
+                    dropped.Add(presence.Player);
                 }
+            }
+        }
+
+        return SettleAsync(dropped);
+    }
+
+    /// <summary>Writes a snapshot of every game in memory that has bundles after its last one, as the server stops.</summary>
+    public Task SettleAll()
+    {
+        lock (players)
+        {
+            return SettleAsync([.. players.Values.Select(presence => presence.Player)]);
+        }
+    }
+
+    private async Task SettleAsync(List<Player> settled)
+    {
+        foreach (var player in settled)
+        {
+            try
+            {
+                await player.Settle();
+            }
+            catch (Exception exception)
+            {
+                // Its bundles stay stored after the last snapshot, and its next load replays them.
+                log.LogWarning(exception, "No snapshot was written of account {UserId}.", player.UserId);
             }
         }
     }

@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json;
 using Vantrel.Model;
 using Vantrel.Model.Data.Payloads;
@@ -12,6 +13,11 @@ namespace Vantrel.Server.Players;
 internal sealed class WrittenBundle(PayloadBundle source) : PayloadBundle
 {
     private readonly string json = DataBase.SerializeToJson(source);
+
+    public long BundleId { get; } = source.Id;
+
+    /// <summary>The JSON as it is sent, for the store's log.</summary>
+    public byte[] ToBytes() => Encoding.UTF8.GetBytes(json);
 
     private sealed class Writer : JsonConverter<WrittenBundle>
     {

@@ -100,13 +100,13 @@ internal static class AccountRequests
         }
 
         // Only a game that was played in the test zone may be copied: an ordinary player's stays private.
-        var document = games.ReadDocument(other.GameId);
-        if (Blob.Unpack<Game>(document).User?.IsTestZone != true)
+        var copied = games.ReadGame(other.GameId);
+        if (copied.User?.IsTestZone != true)
         {
             return false;
         }
 
-        games.WriteDocument(live.Game.User.GameId, document);
+        games.WriteDocument(live.Game.User.GameId, Blob.Pack(copied));
         return true;
     }
 

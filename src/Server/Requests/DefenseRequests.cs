@@ -24,10 +24,16 @@ internal static class DefenseRequests
         }
     }
 
-    /// <summary>Entering a stage clears the doubled mark, which must not make the match before it pay again.</summary>
+    /// <summary>
+    /// Entering a stage clears the doubled mark, which must not make the match before it pay again; and a match that
+    /// earned no wave reward has nothing to double, so no doubling or coupon is spent on it.
+    /// </summary>
     public static void DoubleLastMatch(this Game game)
     {
-        if (game.Defense is { GameStarted: false, LastStage: > 0 })
+        if (
+            game.Defense is { GameStarted: false, LastStage: > 0 }
+            && game.GetDefenseRewardList(game.Defense.LastStage, game.Defense.LastWave).Count > 0
+        )
         {
             game.DoubleDefenseRewardWithAd();
         }

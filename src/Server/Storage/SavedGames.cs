@@ -3,7 +3,11 @@ using Vantrel.Model.Data;
 
 namespace Vantrel.Server.Storage;
 
-/// <summary>Each account's one game: its public profile and its document.</summary>
+/// <summary>
+/// Each account's one game: its public profile and its document. The document is kept as a whole snapshot and the
+/// bundles of the operations answered since, in order; the game is the snapshot with those bundles replayed, as the
+/// client replays them. Writing a snapshot drops the bundles it holds, in the same transaction.
+/// </summary>
 public sealed class SavedGames
 {
     private const string Tables = """
@@ -12,6 +16,9 @@ public sealed class SavedGames
             nickname TEXT NOT NULL UNIQUE COLLATE NOCASE, icon TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS documents (
             game_id TEXT PRIMARY KEY REFERENCES players ON DELETE CASCADE, body BLOB NOT NULL);
+        CREATE TABLE IF NOT EXISTS bundles (
+            game_id TEXT NOT NULL REFERENCES players ON DELETE CASCADE, bundle_id INTEGER NOT NULL,
+            body BLOB NOT NULL, untold BLOB, PRIMARY KEY (game_id, bundle_id)) WITHOUT ROWID;
         """;
 
     private readonly IStorage store;
@@ -47,11 +54,45 @@ public sealed class SavedGames
             store.Execute($"INSERT INTO documents VALUES ({profile.GameId}, {document})");
         });
 
-    public byte[] ReadDocument(string gameId) =>
-        store.Query($"SELECT body FROM documents WHERE game_id = {gameId}", row => (byte[])row[0]).Single();
+    /// <summary>The snapshot and the bundles after it, read in one statement so that no writer comes between.</summary>
+    public StoredDocument Read(string gameId) => Read(store.Query, gameId);
 
+    /// <summary>The same read over a connection of its own, as a tool reads a running server's file.</summary>
+    public static StoredDocument Read(
+        Func<FormattableString, Func<IDataRecord, StoredRow>, List<StoredRow>> query,
+        string gameId
+    )
+    {
+        var rows = query(
+            $"""
+            SELECT -1, body, NULL FROM documents WHERE game_id = {gameId}
+            UNION ALL SELECT bundle_id, body, untold FROM bundles WHERE game_id = {gameId} ORDER BY 1
+            """,
+            row => new StoredRow(row.GetInt64(0), (byte[])row[1], row.IsDBNull(2) ? null : (byte[])row[2])
+        );
+        if (rows is not [{ Id: -1 } snapshot, .. var after])
+            throw new InvalidOperationException($"There is no stored game {gameId}.");
+        return new StoredDocument(snapshot.Body, after.ConvertAll(row => (row.Body, row.Untold)));
+    }
+
+    /// <summary>The game as its last answered operation left it.</summary>
+    /// <exception cref="InvalidDataException">A stored bundle does not follow the one before it.</exception>
+    public Game ReadGame(string gameId) => Read(gameId).Replay();
+
+    /// <summary>Stores a whole snapshot of the game, in place of the last one and of the bundles it takes in.</summary>
     public void WriteDocument(string gameId, byte[] document) =>
-        store.Execute($"UPDATE documents SET body = {document} WHERE game_id = {gameId}");
+        store.Transact(() =>
+        {
+            store.Execute($"UPDATE documents SET body = {document} WHERE game_id = {gameId}");
+            store.Execute($"DELETE FROM bundles WHERE game_id = {gameId}");
+        });
+
+    /// <summary>
+    /// Adds an operation's bundle, as written for its answer, after the last one stored, with the record of what it
+    /// changed that the bundle does not tell.
+    /// </summary>
+    public void AppendBundle(string gameId, long bundleId, byte[] bundle, byte[]? untold) =>
+        store.Execute($"INSERT INTO bundles VALUES ({gameId}, {bundleId}, {bundle}, {untold})");
 
     /// <summary>Fails when another player has the nickname.</summary>
     public void WriteProfile(IProfile profile) =>
@@ -61,6 +102,9 @@ public sealed class SavedGames
 
     /// <summary>Removes the game with its ranks and recorded teams.</summary>
     public void Delete(string gameId) => store.Execute($"DELETE FROM players WHERE game_id = {gameId}");
+
+    /// <summary>A row of the stored document: the snapshot (numbered -1) or a bundle after it.</summary>
+    public sealed record StoredRow(long Id, byte[] Body, byte[]? Untold);
 
     private static Profile ReadProfile(IDataRecord row) =>
         new()

@@ -58,6 +58,11 @@ public sealed class DebugCanvasTests
         game.Tap("stageJumpButton").Settle();
         Assert.Equal(3, game.ServerGame.Dungeon.Stage);
 
+        // The slider's far end lies past the last stage, which clears the run.
+        Slide(game, "stageSlider", float.MaxValue);
+        game.Tap("stageJumpButton").Settle();
+        Assert.Equal(DungeonState.Cleared, game.ServerGame.Dungeon.State);
+
         game.Tap("invertActiveButton");
         Assert.False(canvas.IsShown || game.Sees("stageJumpButton") || game.Sees("스테이지 이동"));
         game.Tap("invertActiveButton");

@@ -49,6 +49,16 @@ public sealed class EntityEditorTests
         Assert.Equal(200, entry.GetEntityComponent("Life").Max);
         game.Run(() => status.SetSliderMaxValue(Row("Shield"), "lots"));
         Assert.Equal(0, entry.GetEntityComponent("Shield").Max);
+        // A greatest value below zero is refused, and the field shows the one that stands.
+        game.Run(() => status.SetSliderMaxValue(Row("Life"), "-5"));
+        Assert.Equal(
+            (200, 200f, "200"),
+            (
+                entry.GetEntityComponent("Life").Max,
+                status.Rows[Row("Life")].statusSlider.Max,
+                status.Rows[Row("Life")].maxInputField.Text
+            )
+        );
 
         var skillMax = entry.GetEntityComponent("SkillCoolMax");
         game.Run(() => status.SetStatus(Row("SkillCool"), skillMax.Number + 5));
@@ -63,6 +73,8 @@ public sealed class EntityEditorTests
 
         // A random stat shows "Random" twice, hides its slider and locks its greatest; turned back it shows both again.
         var armor = status.Rows[Row("Armor")];
+        var shown = (armor.valueText.Text, armor.maxInputField.Text);
+        Assert.NotEqual("Random", shown.Item1);
         game.Run(() => armor.isRandomCheckBox.IsOn = true);
         Assert.Equal(
             (true, "Random", "Random", false, false),
@@ -76,7 +88,7 @@ public sealed class EntityEditorTests
         );
         game.Run(() => armor.isRandomCheckBox.IsOn = false);
         Assert.Equal((true, true), (armor.statusSlider.Object.IsActive, armor.maxInputField.Interactable));
-        Assert.NotEqual("Random", armor.maxInputField.Text);
+        Assert.Equal(shown, (armor.valueText.Text, armor.maxInputField.Text));
 
         // Another entry shows its own values and leaves the first one as it was.
         game.Run(() => status.SetStatus(Row("Attack"), (Fixed)2));

@@ -148,16 +148,25 @@ public sealed class EntityPanelTests
         Assert.Equal(traits.Take(5).Where(code => code != traits[2]), panel.EditedEntry.traitCodes!);
 
         var boss = DataBase.Instance.SkillBases.Values.First(skill => skill.Type == SkillType.BossSkill2);
+        // A cool time far below the skill's, so that only the choice can bring it there.
+        var coolMax = panel.EditedEntry.GetEntityComponent("SkillCoolMax");
+        (coolMax.Number, coolMax.Max) = (Fixed.Zero, 1);
         Choose(game, "skillDropdown", boss.Name);
         game.Tap("skillButton");
         var chosen = DataBase.Instance.SkillBases.Values.First(skill => skill.Name == boss.Name);
         Assert.Equal(chosen.Code, panel.EditedEntry.skillCode);
-        Assert.True(panel.EditedEntry.GetEntityComponent("SkillCoolMax").Max >= (int)(double)chosen.CoolMax);
+        Assert.True(chosen.CoolMax > 1);
+        Assert.Equal(
+            ((double)chosen.CoolMax, (int)(double)chosen.CoolMax, chosen.Code),
+            ((double)coolMax.Number, coolMax.Max, special.SkillView.Code)
+        );
 
         // A hero keeps its own second skill: the chooser's button changes nothing.
         var hero = DataBase.Instance.EntityBases.Values.OfType<HeroBase>().First();
         game.Tap("specialCloseButton").Run(() => panel.ChooseEntity(hero.Code));
-        game.Tap("specialsButton").Tap("skillButton");
+        game.Tap("specialsButton");
+        Assert.Equal(hero.Skill2Code, special.SkillView.Code);
+        game.Tap("skillButton");
         Assert.Equal("", panel.EditedEntry.skillCode);
     }
 

@@ -109,12 +109,17 @@ public sealed class TestBattleTests
         });
         game.Tap("createButton");
         Assert.Single(panel.Record.testEntityData!);
+        // The record's own stage is not where a load plays: that is the stage of the room that runs.
+        panel.Record.Stage = 40;
+        var stage = SceneTree.Find<RoomDriver>()!.Room.Stage;
 
-        game.Tap("saveButton");
-        Assert.Single(TesterFiles.List());
+        // Two saves within one second keep both records.
+        game.Tap("saveButton").Tap("saveButton");
+        Assert.Equal(2, TesterFiles.List().Count);
+        Assert.Equal(TesterFiles.List(), TesterFiles.List().Order(StringComparer.Ordinal));
         File.WriteAllText(Path.Combine(TesterFiles.Folder, "0-broken.json"), "{ \"$type\": \"System.Object\" }");
         game.Tap("refreshButton");
-        Assert.Equal(2, TesterFiles.List().Count);
+        Assert.Equal(3, TesterFiles.List().Count);
 
         for (var load = 0; load < 3; load++)
         {
@@ -129,7 +134,11 @@ public sealed class TestBattleTests
                 "the tested entity"
             );
         }
-        Assert.Equal((1, true), (SceneTree.Find<RoomDriver>()!.Room.Stage, SceneTree.Find<RoomDriver>()!.Room.IsCopy));
+        Assert.NotEqual(40, stage);
+        Assert.Equal(
+            (stage, true),
+            (SceneTree.Find<RoomDriver>()!.Room.Stage, SceneTree.Find<RoomDriver>()!.Room.IsCopy)
+        );
         Assert.Empty(panel.Record.testEntityData!);
         game.Shot("Loaded");
 
@@ -139,53 +148,82 @@ public sealed class TestBattleTests
     }
 
     [Fact]
-    public void ARecordPlaysOneRunMoreThanItsTestCountAndThenStops()
+    public void ASaveThatCannotWriteSaysSoAndLosesNoRecord()
     {
         using var game = new GameDriver().Play(Account.RichRun);
         game.Tap("settingButton").Tap("debugActiveButton").WaitFor<DebugPanelController>();
         game.Back().Tap("DebugToggle개체");
         var panel = game.WaitFor<EntityDebugPanel>();
+        game.Tap("saveButton").WaitForText("저장됨");
+        var saved = Assert.Single(TesterFiles.List());
+
+        // A file where the folder should be: the system refuses to write there.
+        var folder = TesterFiles.Folder;
+        var kept = Path.Combine(Path.GetDirectoryName(folder)!, "kept");
+        Directory.Move(folder, kept);
+        File.WriteAllText(folder, "");
+        game.Tap("saveButton").WaitForText("저장하지 못했습니다");
+
+        File.Delete(folder);
+        Directory.Move(kept, folder);
+        Assert.Equal([saved], TesterFiles.List());
+        game.Tap("saveButton").WaitForText("저장됨");
+        Assert.Equal(2, TesterFiles.List().Count);
+    }
+
+    /// <summary>The tester panel with a record in its editor, which its entity test plays.</summary>
+    static UpdateTester EditInTesterPanel(GameDriver game, EntitySaveJsonFormat record)
+    {
+        game.Tap("settingButton").Tap("debugActiveButton").WaitFor<DebugPanelController>();
+        game.Back().Tap("DebugToggle시험기");
+        var panel = game.WaitFor<TesterDebugPanel>();
+        game.Run(() => panel.LoadOtherEntityTesterData(TesterRecords.Write(record)));
+        Assert.Equal(record.Description, panel.SectionEntityData.Description);
+        return panel.Testers[TesterDebugPanel.EntityTestKey].Tester;
+    }
+
+    [Fact]
+    public void ARecordPlaysOneRunMoreThanItsTestCountAndThenStops()
+    {
+        using var game = new GameDriver().Play(Account.RichRun);
         var record = new EntitySaveJsonFormat().Initialize();
         record.TestCount = NumberRandom.Of(2, 36, 1);
         record.Description = "세 번 돌기";
-        game.Run(() => TesterFiles.Save(record, Clock.Now)).Tap("refreshButton");
+        var tester = (EntityDebugTester)EditInTesterPanel(game, record);
 
         var drivers = new List<RoomDriver>();
         void Count(RoomDriver driver) => drivers.Add(driver);
         RoomLauncher.OnRoomChanged += Count;
         try
         {
-            game.Tap("runButton").WaitForText("세 번 돌기");
-            game.WaitUntil(() => panel.Tester is { IsRunning: false }, "the runs to end", seconds: 30);
+            game.Tap("entityTestButton").WaitForText("세 번 돌기");
+            game.WaitUntil(() => !tester.IsRunning, "the runs to end", seconds: 30);
         }
         finally
         {
             RoomLauncher.OnRoomChanged -= Count;
         }
         Assert.Equal(3, drivers.Count);
-        Assert.Equal(0, panel.Tester!.TestIndex);
+        Assert.Equal(0, tester.TestIndex);
     }
 
     [Fact]
     public void ATestedEntityThatMayNotAttackHarmsNoTarget()
     {
         using var game = new GameDriver().Play(Account.RichRun);
-        game.Tap("settingButton").Tap("debugActiveButton").WaitFor<DebugPanelController>();
-        game.Back().Tap("DebugToggle개체");
-        var panel = game.WaitFor<EntityDebugPanel>();
         var record = new EntitySaveJsonFormat().Initialize();
         record.testEntityData![0].enableAttack = false;
         record.TestTime = NumberRandom.Of(6f, 60, 1);
         record.Description = "공격 안 함";
-        game.Run(() => TesterFiles.Save(record, Clock.Now)).Tap("refreshButton");
+        var tester = EditInTesterPanel(game, record);
 
-        game.Tap("runButton").WaitForText("공격 안 함");
+        game.Tap("entityTestButton").WaitForText("공격 안 함");
         game.WaitUntil(() => RoomPlay.Battle.GetEntities().Any(IsTarget), "the targets").Wait(5);
         Assert.All(
             RoomPlay.Battle.GetEntities().Where(IsTarget),
             target => Assert.Equal((double)target.Combat!.LifeMax, (double)target.Combat.Life)
         );
-        Assert.True(panel.Tester!.IsRunning);
+        Assert.True(tester.IsRunning);
 
         static bool IsTarget(Vantrel.Model.Battle.Entity entity) =>
             entity.IsCombatant && entity.General.Team == General.TeamType.Red;

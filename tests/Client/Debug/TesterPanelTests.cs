@@ -93,18 +93,20 @@ public sealed class TesterPanelTests
     {
         using var game = new GameDriver().Play(Account.RichRun);
         var panel = OpenPanel(game);
+        // Every test has its tester from the start, made for this panel.
+        Assert.All(panel.Testers.Values, test => Assert.Same(panel, test.Tester.TesterDebugPanel));
         var trait = (TesterDebugPanel.SynergyTest)panel.Testers[TesterDebugPanel.TraitTestKey];
         Assert.NotEmpty(trait.EntityTesterDatum);
         trait.EntityTesterDatum = [];
         game.Run(() => panel.StartTesterDebugMode(TesterDebugPanel.TraitTestKey));
-        Assert.False(panel.Testers[TesterDebugPanel.TraitTestKey].Tester?.IsRunning ?? false);
+        Assert.False(panel.Testers[TesterDebugPanel.TraitTestKey].Tester.IsRunning);
 
         var before = SceneTree.Find<RoomDriver>();
         game.Tap("entityTestButton")
             .WaitUntil(() => SceneTree.Find<RoomDriver>() is { } now && now != before, "the test battle");
-        Assert.True(panel.Testers[TesterDebugPanel.EntityTestKey].Tester!.IsRunning);
+        Assert.True(panel.Testers[TesterDebugPanel.EntityTestKey].Tester.IsRunning);
         game.Tap("stopButton");
-        Assert.False(panel.Testers[TesterDebugPanel.EntityTestKey].Tester!.IsRunning);
+        Assert.False(panel.Testers[TesterDebugPanel.EntityTestKey].Tester.IsRunning);
     }
 
     [Fact]
@@ -115,7 +117,14 @@ public sealed class TesterPanelTests
         var bosses = DataBase.Instance.WorldBossBases.Keys.ToList();
         Assert.NotEmpty(bosses);
         var heroes = player.GetHeroInfos(DungeonType.Stage).Where(info => info.IsInBattle()).ToList();
+        Assert.NotEmpty(heroes);
+        // The first hero has points to spend and spends them by itself; the others keep theirs.
+        var spender = heroes[0];
+        spender.Hero.RemainStat = 7;
+        spender.GetCurrentAuto().IsStatOn = true;
+        spender.GetCurrentAuto().Stat4 = new Stat4([Hero.StatMax, Hero.StatMax, Hero.StatMax, Hero.StatMax]);
         var points = heroes.ConvertAll(info => info.Hero.RemainStat);
+        var stats = spender.Hero.Stat4;
 
         foreach (var code in bosses.Append(TesterDebugPanel.TotemBoss).Distinct())
         {
@@ -124,8 +133,12 @@ public sealed class TesterPanelTests
             Assert.Equal(code == TesterDebugPanel.TotemBoss ? [code, TesterDebugPanel.Totem] : [code], red);
             Assert.Equal(heroes.Count, room.BlueSpawners.Count);
             Assert.Equal((2, 55), (room.Row, room.RootDecision!.LimitSeconds));
+            var copy = room.BlueSpawners.OfType<HeroSpawner>().First().Hero;
+            Assert.Equal(spender.Hero.Code, copy.Code);
+            Assert.Equal((0, stats.Sum + 7), (copy.RemainStat, copy.Stat4.Sum));
         }
         Assert.Equal(points, heroes.ConvertAll(info => info.Hero.RemainStat));
+        Assert.Equal(stats, spender.Hero.Stat4);
     }
 
     [Fact]

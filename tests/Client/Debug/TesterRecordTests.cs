@@ -146,21 +146,52 @@ public sealed class TesterRecordTests : IDisposable
         second.Description = "두 번째";
         var moment = new DateTime(2026, 12, 29, 13, 45, 10);
         var name = TesterFiles.Save(first, moment, folder);
-        Assert.Equal(name, TesterFiles.Save(second, moment, folder));
         Assert.Equal("2026-12-29T13-45-10.json", name);
+        // A second save within the same second is a file of its own, listed after the first.
+        var later = TesterFiles.Save(second, moment, folder);
+        Assert.Equal("2026-12-29T13-45-10_2.json", later);
 
         File.WriteAllBytes(Path.Combine(folder, "big.json"), new byte[50 * 1024 * 1024]);
         File.WriteAllText(Path.Combine(folder, "cut.json"), NewText()[..100]);
         File.WriteAllBytes(Path.Combine(folder, "bad.json"), [0xff, 0xfe, 0x00]);
         File.WriteAllText(Path.Combine(folder, "notes.txt"), "not a record");
 
-        Assert.Equal(["2026-12-29T13-45-10.json", "bad.json", "big.json", "cut.json"], TesterFiles.List(folder));
-        Assert.Equal("두 번째", TesterFiles.Load(name, out _, folder)!.Description);
+        Assert.Equal(
+            ["2026-12-29T13-45-10.json", "2026-12-29T13-45-10_2.json", "bad.json", "big.json", "cut.json"],
+            TesterFiles.List(folder)
+        );
+        Assert.Equal(
+            (first.Description, "두 번째"),
+            (TesterFiles.Load(name, out _, folder)!.Description, TesterFiles.Load(later, out _, folder)!.Description)
+        );
         foreach (var broken in (string[])["big.json", "cut.json", "bad.json", "missing.json", "../secret.json"])
         {
             Assert.Null(TesterFiles.Load(broken, out var problem, folder));
             Assert.NotEmpty(problem);
         }
+    }
+
+    [Fact]
+    public void ShippedRecordsFillTheSlotsAllOrNothing()
+    {
+        var kept = new EntitySaveJsonFormat().Initialize();
+        kept.Description = "그대로";
+        var slots = new EntitySaveJsonFormat?[5];
+        Array.Fill(slots, kept);
+
+        var count = TestResources.FillSlots(
+            [("Test/Entity/A/0", NewText()), ("Test/Entity/A/1", "{")],
+            slots,
+            out var problem
+        );
+        Assert.Equal(2, count);
+        Assert.StartsWith("Test/Entity/A/1: ", problem);
+        Assert.All(slots, slot => Assert.Same(kept, slot));
+
+        TestResources.FillSlots([("Test/Entity/A/0", NewText())], slots, out problem);
+        Assert.Equal("", problem);
+        Assert.NotSame(kept, slots[0]);
+        Assert.All(slots[1..], Assert.Null);
     }
 
     [Fact]

@@ -92,6 +92,95 @@ public sealed class BattleHudTests : FieldTest
     }
 
     [Fact]
+    public void OnOneSpotTheNumbersOfBothSidesNeverCoverEachOtherAndTheBarsStack()
+    {
+        var (hero, monster) = ShowDuel();
+        Game.Run(() => hero.General.Position = monster.General.Position);
+        Game.Wait(0.1);
+        EventArgs[] blows =
+        [
+            new EntityHitEvent { Taker = monster, CalculatedDamage = new Fixed(27) },
+            new EntityDodgeEvent { Taker = hero },
+            new EntityHitEvent { Taker = hero, CalculatedDamage = new Fixed(24) },
+            new EntityEnergyChangedEvent
+            {
+                Sender = hero,
+                EnergyType = Combat.EnergyType.Life,
+                ChangedValue = new Fixed(5),
+            },
+            new EntityHitEvent
+            {
+                Taker = monster,
+                CalculatedDamage = new Fixed(31),
+                IsCritical = true,
+            },
+            new EntityDodgeEvent { Taker = monster },
+        ];
+        var checks = 0;
+        foreach (var blow in blows)
+        {
+            var sender = blow switch
+            {
+                EntityHitEvent hit => hit.Taker!,
+                EntityDodgeEvent dodge => dodge.Taker,
+                _ => hero,
+            };
+            Stage.Raise(sender, blow);
+            for (var sample = 0; sample < 3; sample++, checks++)
+            {
+                Game.Wait(0.05);
+                var shown = Shown<DamageText>()
+                    .Where(text => text.Object.Opacity > 0.05f)
+                    .Select(text =>
+                        Box.Around(
+                            text.Object.Position,
+                            new Vector2(text.Object.Find<Label>()!.PreferredWidth * 0.7f, 40)
+                        )
+                    )
+                    .ToList();
+                Assert.All(shown, box => Assert.Single(shown, box.Overlaps));
+            }
+        }
+        Assert.Equal(18, checks);
+
+        Stage.Show(new Skirmish(seed: 1).Monsters(["Goblin", "Goblin"]));
+        Game.Wait(3.1);
+        var twins = Stage.Battle.GetEntities();
+        Game.Run(() => twins[1].General.Position = twins[0].General.Position);
+        Game.Wait(0.1);
+        var badges = Shown<EntityBattleUI>().Select(view => view.Object.Find<Label>()!.Object.WorldBox).ToList();
+        Assert.Equal(2, badges.Count);
+        Assert.False(badges[0].Overlaps(badges[1]));
+    }
+
+    [Fact]
+    public void BarsOfACrowdClimbOverWhatTheyMeetAndTheLowestStays()
+    {
+        (Box[] Boxes, float[] Lifts)[] cases =
+        [
+            ([new(0, 0, 10, 10), new(20, 0, 10, 10)], [0, 0]),
+            ([new(0, 0, 10, 10), new(2, 1, 10, 10)], [0, 10]),
+            ([new(2, 3, 10, 10), new(0, 0, 10, 10), new(4, 4, 10, 10)], [8, 0, 18]),
+        ];
+        foreach (var (boxes, lifts) in cases)
+            Assert.Equal(lifts, BattleCanvas.StackApart(boxes, gapShare: 0.1f), (a, b) => Math.Abs(a - b) < 1e-4f);
+
+        // Bars as they stand on the canvas: a box set on top of another by a rounded sum must not be taken to
+        // meet it again and climb for ever.
+        Box[] crowd =
+        [
+            new(-466.53616f, -774.606f, 97.73704f, 20.444235f),
+            new(-498.94632f, -773.7122f, 92.2597f, 24.364813f),
+            new(-480.9477f, -791.28613f, 91.22431f, 20.633362f),
+        ];
+        var raised = BattleCanvas
+            .StackApart(crowd, gapShare: 0.1f)
+            .Select((lift, index) => crowd[index] with { Y = crowd[index].Y + lift })
+            .ToList();
+        Assert.All(raised, box => Assert.Single(raised, box.Overlaps));
+    }
+
+    [Fact]
     public void BuffIconsCountStacksAndSkipWhatHasNoPictureOrNoRoom()
     {
         var (hero, _) = ShowDuel();

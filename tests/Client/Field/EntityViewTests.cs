@@ -11,6 +11,7 @@ using Vantrel.Model.Base;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Spawners;
 using Vantrel.Tests.Content.Battles;
+using Vantrel.UI.Styling;
 using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Tests.Screens.Field;
@@ -71,6 +72,28 @@ public sealed class EntityViewTests : FieldTest
                 (it.Code, Stage.ViewOf(it.Code).Figure.Skin.Name, Stage.ViewOf(it.Code).Figure.OutlineColor)
             )
         );
+    }
+
+    [Fact]
+    public void AFigureStandingOverAnotherTakesAnInkRimAndTheOneBehindKeepsItsOwn()
+    {
+        var (hero, monster) = ShowDuel();
+        (double Across, double Back, Color Hero, Color Monster)[] cases =
+        [
+            (0.1, 0.3, Theme.Ink, Color.Clear),
+            (0.1, -0.3, Color.Clear, Theme.Ink),
+            (4, 0.3, Color.Clear, Color.Clear),
+            (0.1, 6, Color.Clear, Color.Clear),
+        ];
+        foreach (var (across, back, heroRim, monsterRim) in cases)
+        {
+            Game.Run(() => monster.General.Position = hero.General.Position + new Vector(across, back));
+            Game.Wait(0.05);
+            Assert.Equal(
+                (heroRim, monsterRim),
+                (Stage.ViewOf("Kyle").Figure.OutlineColor, Stage.ViewOf("Goblin").Figure.OutlineColor)
+            );
+        }
     }
 
     [Fact]

@@ -28,6 +28,10 @@ static class DefenseGallery
         game.TapAt(new Vector2(100, 300)).TapAt(new Vector2(100, 300)).WaitUntilGone<EnforcePanel>();
         game.Tap("gambleButton").WaitFor<GamblePanel>();
         game.Shot("Gamble");
+        game.Run(() => match.Soul.Value = 10000);
+        foreach (var box in game.Find<GamblePanel>()!.Views)
+            game.Tap(box.Button.Object);
+        game.Wait(0.25).Shot("GambleOpen", settles: false).Wait(0.6);
         game.TapAt(new Vector2(100, 300)).WaitUntilGone<GamblePanel>();
         game.Tap("mythButton").WaitFor<MythPanel>();
         game.Shot("Myth");
@@ -44,7 +48,15 @@ static class DefenseGallery
         var match = Enter(game, stage: 1);
         game.WaitUntil(() => match.BattleState == BattleState.Battle, "the battle", 10);
         Summon(game, match, 8);
-        game.Wait(3).Run(match.Clear).WaitFor<BattleResultPanel>(10);
+        game.Wait(3)
+            .Run(() =>
+            {
+                match.ChallengeMonsterKillCount = 3;
+                match.Clear();
+            })
+            .WaitFor<BattleResultPanel>(10);
+        game.Tap(game.Find<BattleResultPanel>()!.RewardViews[0].Icon!.Object).WaitFor<DefenseItemDetailView>();
+        game.Shot("RewardDetail");
     }
 
     [GalleryEntry]

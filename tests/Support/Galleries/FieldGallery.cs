@@ -81,6 +81,28 @@ static class FieldGallery
         }
     }
 
+    /// <summary>Both sides crowded onto one spot of the floor, where bars and numbers meet.</summary>
+    [GalleryEntry]
+    static void Melee(GameDriver game)
+    {
+        var stage = StagedBattle.Open(game);
+        var skirmish = new Skirmish(seed: 4)
+            .Heroes(["Kyle", "Groll", "Scar", "Ashkern", "Olivia"], level: 30)
+            .Monsters(["Goblin", "Skeleton", "Bandit", "Yeti", "Mummy"], power: 4);
+        stage.Show(skirmish, "Forest").Fight();
+        // The fight pushes them apart, so they are herded back before each picture.
+        foreach (var (shot, after) in (ReadOnlySpan<(string, double)>)[("Early", 1.2), ("Late", 1.4)])
+        {
+            game.Wait(after);
+            game.Run(() =>
+            {
+                foreach (var (place, entity) in stage.Battle.GetEntities().Index())
+                    entity.General.Position = new Vector(8.6 + place % 2 * 0.4, 9.0 + place % 3 * 0.3);
+            });
+            game.Wait(0.15).Shot(shot, settles: false);
+        }
+    }
+
     [GalleryEntry]
     static void Rivals(GameDriver game) => ShowRoom(game, Account.RichRun with { Room = RoomHiddenType.Honor });
 

@@ -47,6 +47,9 @@ public sealed class BarePlayer : IAsyncDisposable
 
     public Game Game { get; private set; } = null!;
 
+    /// <summary>How long the last <see cref="RunAsync"/> waited for the server's answer, and then took to replay it.</summary>
+    public (TimeSpan Answer, TimeSpan Replay) LastRun { get; private set; }
+
     public string GameId => Game.User.GameId;
 
     /// <summary>Connects, logs in and fetches the document; without credentials, as a new guest.</summary>
@@ -133,8 +136,15 @@ public sealed class BarePlayer : IAsyncDisposable
     /// <summary>Calls an operation and replays its bundle.</summary>
     public async Task<PayloadBundle> RunAsync(string method, params object?[] arguments)
     {
+        var asked = System.Diagnostics.Stopwatch.GetTimestamp();
         var bundle = await AskAsync<PayloadBundle>(method, arguments);
-        return Game.ExecutePayloadBundle(bundle, executesPayloads: true)
+        var answered = System.Diagnostics.Stopwatch.GetTimestamp();
+        var fits = Game.ExecutePayloadBundle(bundle, executesPayloads: true);
+        LastRun = (
+            System.Diagnostics.Stopwatch.GetElapsedTime(asked, answered),
+            System.Diagnostics.Stopwatch.GetElapsedTime(answered)
+        );
+        return fits
             ? bundle
             : throw new InvalidOperationException($"The bundle of {method} does not fit the document.");
     }

@@ -74,13 +74,8 @@ public static partial class DocumentComparison
     }
 
     /// <summary>The document as the server stored it, read beside the running server.</summary>
-    static Game Read(SqliteConnection stored, string gameId)
-    {
-        using var command = stored.CreateCommand();
-        command.CommandText = "SELECT body FROM documents WHERE game_id = $id";
-        command.Parameters.AddWithValue("$id", gameId);
-        return Blob.Unpack<Game>((byte[])command.ExecuteScalar()!);
-    }
+    static Game Read(SqliteConnection stored, string gameId) =>
+        SavedGames.Read((sql, read) => StoredGame.Query(stored, sql, read), gameId).Replay();
 
     static JToken Json(Game game) => JToken.Parse(DataBase.SerializeToJson(game));
 

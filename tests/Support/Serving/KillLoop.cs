@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Vantrel.Desktop.Serving;
-using Vantrel.Model.Data.Payloads;
+using Vantrel.Model;
+using Vantrel.Model.Data;
 using Vantrel.Network.Hubs;
 using Vantrel.Server.Identity;
 
@@ -8,8 +9,9 @@ namespace Vantrel.Tests.Support.Serving;
 
 /// <summary>
 /// Kills a server in a process of its own again and again, each time at a random moment while a few players play
-/// as fast as the answers come, and checks after each kill that each stored document holds the last operation
-/// answered to its player.
+/// as fast as the answers come, and checks after each kill that each stored document replays whole to at least the
+/// last operation answered to its player, and that, where it stops at that operation, what the player holds and
+/// where the run stands are what the player's own copy shows.
 /// </summary>
 public static class KillLoop
 {
@@ -28,6 +30,7 @@ public static class KillLoop
         var guests = new GuestCredentials?[players];
         var gameIds = new string[players];
         var answered = new long[players];
+        var copies = new string?[players];
         var operations = 0;
         var watch = Stopwatch.StartNew();
         for (var kill = 0; kill < kills; kill++)
@@ -58,10 +61,26 @@ public static class KillLoop
 
             for (var index = 0; index < players; index++)
             {
-                var stored = StoredGame.Read(folder, gameIds[index]).PayloadId;
+                Game game;
+                try
+                {
+                    game = StoredGame.Read(folder, gameIds[index]);
+                }
+                catch (InvalidDataException broken)
+                {
+                    throw new InvalidOperationException(
+                        $"Kill {kill + 1}: the stored game of player {index + 1} does not replay: {broken.Message}"
+                    );
+                }
+
+                var stored = game.PayloadId;
                 if (stored < answered[index])
                     throw new InvalidOperationException(
                         $"Kill {kill + 1}: bundle {answered[index]} was answered to player {index + 1}, {stored} is stored."
+                    );
+                if (stored == answered[index] && copies[index] is { } copy && copy != Holdings(game))
+                    throw new InvalidOperationException(
+                        $"Kill {kill + 1}: the stored game of player {index + 1} parts from the player's copy at bundle {stored}."
                     );
             }
 
@@ -75,12 +94,33 @@ public static class KillLoop
         async Task PlayAsync(BarePlayer player, int index)
         {
             (guests[index], gameIds[index], answered[index]) = (player.Guest, player.GameId, player.Game.PayloadId);
+            copies[index] = Holdings(player.Game);
+            var steps = new Random(seed + index);
             while (true)
             {
-                var bundle = await player.AskAsync<PayloadBundle>(nameof(IGameHub.UpdateGameHeartBeat), false);
-                answered[index] = bundle.Id;
+                var bundle = await (
+                    steps.Next(4) == 0
+                        ? player.RunAsync(nameof(IGameHub.UpdateGameHeartBeat), false)
+                        : player.PlayStepAsync()
+                );
+                (answered[index], copies[index]) = (bundle.Id, Holdings(player.Game));
                 Interlocked.Increment(ref operations);
             }
         }
     }
+
+    /// <summary>What a player owns and where the run stands, which every bundle tells the player's copy.</summary>
+    static string Holdings(Game game) =>
+        DataBase.SerializeToJson(
+            new object[]
+            {
+                game.PayloadId,
+                game.Currencies,
+                game.ItemInfos,
+                game.HeroInfos,
+                game.Dungeon.State,
+                game.Dungeon.CurrentRoomKey,
+                game.Statistics,
+            }
+        );
 }

@@ -1,3 +1,6 @@
+using System.Data;
+using System.Globalization;
+using Microsoft.Data.Sqlite;
 using Vantrel.Content;
 using Vantrel.Model.Data;
 using Vantrel.Server.Storage;
@@ -12,7 +15,7 @@ public static class StoredGame
     {
         GameData.Install();
         using var store = new Store(dataFolder);
-        return Blob.Unpack<Game>(new SavedGames(store).ReadDocument(gameId));
+        return new SavedGames(store).ReadGame(gameId);
     }
 
     /// <summary>
@@ -25,5 +28,20 @@ public static class StoredGame
         change(game);
         using var store = new Store(dataFolder);
         new SavedGames(store).WriteDocument(gameId, Blob.Pack(game));
+    }
+
+    /// <summary>A statement of the store's kind, run over a connection of the caller's own.</summary>
+    public static List<T> Query<T>(SqliteConnection connection, FormattableString sql, Func<IDataRecord, T> read)
+    {
+        using var command = connection.CreateCommand();
+        var names = new object[sql.ArgumentCount];
+        for (var i = 0; i < names.Length; i++)
+            names[i] = command.Parameters.AddWithValue($"$p{i}", sql.GetArgument(i) ?? DBNull.Value).ParameterName;
+        command.CommandText = string.Format(CultureInfo.InvariantCulture, sql.Format, names);
+        using var reader = command.ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+            rows.Add(read(reader));
+        return rows;
     }
 }

@@ -8,6 +8,7 @@ using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Components;
 using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data;
+using Vantrel.UI.Styling;
 using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Battle.EntityViews;
@@ -18,6 +19,11 @@ partial class SkeletalEntityView
     const string OpacityBlend = "Opacity";
     const string TransformationBlend = "Trans";
     const float OutlineWidth = 2;
+    const float CrowdOutlineWidth = 1.5f;
+
+    // How near another figure must stand behind, as shares of the two bodies, for this one to cover it.
+    const float CoverWidthShare = 0.35f;
+    const float CoverDepthShare = 0.5f;
     const float FlashSeconds = 0.08f;
     const float CorpseSeconds = 3;
     const float CorpseFadeSeconds = 1;
@@ -29,6 +35,7 @@ partial class SkeletalEntityView
     static readonly Color EnemyOutline = new(1, 0, 0, 1);
 
     Routine? deadRoutine;
+    Color? sideOutline;
 
     bool FadesWhenDead =>
         General.Rank is EntityRank.Normal or EntityRank.Elite or EntityRank.GiantElite
@@ -46,8 +53,11 @@ partial class SkeletalEntityView
         if (ChooseSkin() is { } skin && !Figure.TrySetSkin(skin))
             CoreDebug.LogWarning($"Not Found Skin Name:{skin} Entity:{Entity.EntityBase.Code}");
 
-        var outline = ChooseOutline();
-        (Figure.OutlineColor, Figure.OutlineWidth) = (outline ?? Color.Clear, outline is null ? 0 : OutlineWidth);
+        sideOutline = ChooseOutline();
+        (Figure.OutlineColor, Figure.OutlineWidth) = (
+            sideOutline ?? Color.Clear,
+            sideOutline is null ? 0 : OutlineWidth
+        );
         (Figure.FillColor, Figure.FillPhase) = (Color.White, 0);
         Figure.Alpha =
             !IsEntityInvisibility ? 1
@@ -86,6 +96,47 @@ partial class SkeletalEntityView
             return EnemyOutline;
         return General.Owner is null || Entity.Spawner is CoreSpawner ? null : AllyOutline;
     }
+
+    /// <summary>
+    /// A figure that stands over another just behind it takes a rim of the field's ink, so that the two read as two
+    /// and the one behind keeps its own outline. A side's outline, where there is one, already does this.
+    /// </summary>
+    void RimOverCrowd()
+    {
+        if (sideOutline is not null)
+            return;
+        var covers = Entity.IsHittable() && CoversAnyNeighbour();
+        (Figure.OutlineColor, Figure.OutlineWidth) = covers ? (Theme.Ink, CrowdOutlineWidth) : (Color.Clear, 0);
+    }
+
+    // Runs for every figure on every frame: a plain loop over the siblings, with no allocation.
+    bool CoversAnyNeighbour()
+    {
+        var siblings = Object.Parent!.Children;
+        for (var i = 0; i < siblings.Count; i++)
+        {
+            if (
+                siblings[i].Get<SkeletalEntityView>() is { IsInitialized: true } other
+                && other != this
+                && Covers(other)
+                && other.Entity.IsHittable()
+            )
+                return true;
+        }
+        return false;
+    }
+
+    bool Covers(SkeletalEntityView behind)
+    {
+        var (mine, theirs) = (BodyRenderRect, behind.BodyRenderRect);
+        var apart = behind.Object.WorldPosition - Object.WorldPosition;
+        var across = ((float)mine.Width + (float)theirs.Width) / 2 * CoverWidthShare;
+        var deep = Math.Min((float)mine.Height, (float)theirs.Height) * CoverDepthShare;
+        return Math.Abs(apart.X) < across && apart.Y >= 0 && apart.Y < deep && (apart.Y > 0 || IsDrawnOver(behind));
+    }
+
+    // On one spot the order decides which of the two is in front.
+    bool IsDrawnOver(SkeletalEntityView other) => bodyRenderer.SortingOrder > other.bodyRenderer.SortingOrder;
 
     void Flash()
     {

@@ -136,6 +136,7 @@ public sealed partial class SkeletalEntityView : EntityView
         var correction = sortsByFrontEdge ? -(float)General.CollisionRadius : 0;
         bodyRenderer.SortingOrder = BattleRenderer.GetRenderOrder(Object.WorldPosition, correction);
         overlayRenderer.SortingOrder = bodyRenderer.SortingOrder + 1;
+        RimOverCrowd();
         if (General.TargetVector.X != Fixed.Zero)
         {
             Figure.ScaleX = General.TargetVector.X < 0 ? 1 : -1;

@@ -13,6 +13,9 @@ public sealed class BattleCanvas : Component
     SceneObject effectTransform = null!;
     SceneObject safeAreaTransform = null!;
 
+    /// <summary>The room left between two lifted bars, as a share of their height.</summary>
+    const float BarGapShare = 0.1f;
+
     public SceneObject RedTransform => redTransform;
 
     public SceneObject BlueTransform => blueTransform;
@@ -31,6 +34,100 @@ public sealed class BattleCanvas : Component
     public Vector2 ConvertWorldToCanvas(Vector2 worldPosition) => worldPosition * WorldToCanvas;
 
     public Vector2 ConvertCanvasToWorld(Vector2 canvasPosition) => canvasPosition / WorldToCanvas;
+
+    // Kept between frames, so that stacking the bars allocates nothing once a fight is under way.
+    readonly List<EntityBattleUI> barViews = [];
+    Box[] barBoxes = [];
+    float[] barLifts = [];
+    int[] barOrder = [];
+
+    /// <summary>Lifts the bars of a crowd apart, so that each can be read: the lowest keeps its place.</summary>
+    protected override void OnLateFrame()
+    {
+        barViews.Clear();
+        GatherBars(blueTransform);
+        GatherBars(redTransform);
+        var count = barViews.Count;
+        if (barBoxes.Length < count)
+            (barBoxes, barLifts, barOrder) = (new Box[count * 2], new float[count * 2], new int[count * 2]);
+        for (var i = 0; i < count; i++)
+            barBoxes[i] = barViews[i].BarsBox!.Value;
+        StackApart(barBoxes.AsSpan(0, count), BarGapShare, barLifts.AsSpan(0, count), barOrder.AsSpan(0, count));
+        for (var i = 0; i < count; i++)
+            barViews[i].Lift = new Vector2(0, barLifts[i]);
+    }
+
+    void GatherBars(SceneObject parent)
+    {
+        var children = parent.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].Get<EntityBattleUI>() is { IsShown: true, BarsBox: not null } view)
+                barViews.Add(view);
+        }
+    }
+
+    /// <summary>How far to raise each box so that none covers another; see the overload that fills spans.</summary>
+    public static float[] StackApart(IReadOnlyList<Box> boxes, float gapShare)
+    {
+        var (lifts, order) = (new float[boxes.Count], new int[boxes.Count]);
+        StackApart([.. boxes], gapShare, lifts, order);
+        return lifts;
+    }
+
+    /// <summary>
+    /// How far to raise each box so that none covers another. Lower boxes are placed first and stay; each of the
+    /// others climbs over what it meets. A box only ever rises, and it clears a neighbour for good once it stands
+    /// on it, so it climbs at most once per box placed before it.
+    /// </summary>
+    public static void StackApart(ReadOnlySpan<Box> boxes, float gapShare, Span<float> lifts, Span<int> order)
+    {
+        // Lowest first; an insertion sort keeps the order of boxes on one line, and crowds are small.
+        for (var i = 0; i < boxes.Length; i++)
+        {
+            var at = i;
+            for (; at > 0 && boxes[order[at - 1]].Bottom > boxes[i].Bottom; at--)
+                order[at] = order[at - 1];
+            order[at] = i;
+        }
+        for (var placed = 0; placed < boxes.Length; placed++)
+        {
+            var index = order[placed];
+            var box = boxes[index];
+            var gap = box.Height * gapShare;
+            for (var climbs = 0; climbs < placed; climbs++)
+            {
+                var met = FirstMet(boxes, lifts, order[..placed], box, gap);
+                if (met is not { } under)
+                    break;
+                box = box with { Y = under.Top + gap };
+            }
+            lifts[index] = box.Y - boxes[index].Y;
+        }
+    }
+
+    /// <summary>The first placed box that comes nearer to this one than the gap, if any.</summary>
+    static Box? FirstMet(
+        ReadOnlySpan<Box> boxes,
+        ReadOnlySpan<float> lifts,
+        ReadOnlySpan<int> placed,
+        Box box,
+        float gap
+    )
+    {
+        foreach (var index in placed)
+        {
+            var other = boxes[index] with { Y = boxes[index].Y + lifts[index] };
+            if (
+                other.Right + gap > box.Left
+                && other.Left < box.Right + gap
+                && other.Top + gap > box.Bottom
+                && other.Bottom < box.Top + gap
+            )
+                return other;
+        }
+        return null;
+    }
 
     public void Clear()
     {

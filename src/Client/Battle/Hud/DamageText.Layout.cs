@@ -12,6 +12,10 @@ partial class DamageText
     const float BoxWidth = 400;
     const float PlainScale = 0.88f;
     const float CriticalScale = 1.2f;
+    const float EnergyScale = 0.72f;
+    const float PlainSeconds = 0.65f;
+    const float CriticalSeconds = 0.85f;
+    const float EnergySeconds = 1.2f;
     const float BurstWidth = 190;
 
     static readonly Curve FloatUp = Curve.Keys((0.25f, 0), (1, 32));
@@ -32,9 +36,9 @@ partial class DamageText
                 motions =>
                     motions
                         .InScaledTime()
-                        .On(DamageId, Appear(0.65f, 1.25f, PlainScale).Shift(0, FloatUp))
-                        .On(CriticalDamageId, Appear(0.85f, 1.8f, CriticalScale).Shift(0, FloatUp))
-                        .On(EnergyChangeId, Appear(1.2f, 0.4f, 0.72f))
+                        .On(DamageId, Appear(PlainSeconds, 1.25f, PlainScale).Shift(0, FloatUp))
+                        .On(CriticalDamageId, Appear(CriticalSeconds, 1.8f, CriticalScale).Shift(0, FloatUp))
+                        .On(EnergyChangeId, Appear(EnergySeconds, 0.4f, EnergyScale))
             );
 
     static Clip Appear(float seconds, float firstScale, float scale) =>

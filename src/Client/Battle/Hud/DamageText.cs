@@ -21,31 +21,29 @@ public sealed partial class DamageText : ComponentView
     const float RiseDelay = 0.08f;
     const float RiseSeconds = 0.2f;
     const float RiseSpeed = 8.5f * Screen.PixelsPerUnit;
-    const float HoldSeconds = 0.55f;
     const float LineHeight = 60;
     const float BurstGap = 16;
+    const float BurstReach = 0.7f;
     const float DriftDelay = 0.5f;
     const float DriftSeconds = 1;
     const float FastestDrift = 2.5f * Screen.PixelsPerUnit;
 
+    /// <summary>The places a number may take around its own, nearest first: the spot, its ring, then the ring beyond.</summary>
     static readonly Vector2[] Steps =
     [
-        new(0, 0),
-        new(0, -1),
-        new(0, 1),
-        new(1, 0),
-        new(-1, 0),
-        new(1, -1),
-        new(-1, -1),
-        new(1, 1),
-        new(-1, 1),
-        new(0, 2),
+        .. Enumerable
+            .Range(-2, 5)
+            .SelectMany(x => Enumerable.Range(-2, 5).Select(y => new Vector2(x, y)))
+            .OrderBy(step => Math.Max(Math.Abs(step.X), Math.Abs(step.Y)))
+            .ThenBy(step => Math.Abs(step.X))
+            .ThenBy(step => -step.Y),
     ];
 
     StateAnimator animator = null!;
     Label text = null!;
     SceneObject criticalObject = null!;
-    Box place;
+    Vector2 startedAt;
+    Vector2 size;
     double heldUntil;
 
     public enum TextType
@@ -70,6 +68,7 @@ public sealed partial class DamageText : ComponentView
     {
         var scatter = SetPosition(entityView, TextType.Heal);
         Show(damage.ToShortString(), color, EnergyChangeId);
+        StepAside(EnergyScale, EnergySeconds);
         var heading = scatter.Length() > 1e-5f ? Vector2.Normalize(scatter) : Vector2.Zero;
         StartRoutine(Move(DriftDelay, DriftSeconds, heading * FastestDrift * VisualRandom.Value));
     }
@@ -111,30 +110,55 @@ public sealed partial class DamageText : ComponentView
         animator.SetTrigger(trigger);
     }
 
-    /// <summary>Steps to the nearest place that no other rising number holds, if there is one.</summary>
-    void StepAside()
+    /// <summary>
+    /// Steps to the nearest place where no number still shown would cross this one's way. All rise alike,
+    /// so an older number sweeps, as seen from a new one, from where it is now back down to where it began.
+    /// </summary>
+    void StepAside(float scale, float seconds)
     {
-        var others = Object.Parent!.Children.Select(child => child.Get<DamageText>()).OfType<DamageText>();
-        var held = others
-            .Where(other => other != this && other.heldUntil > Time.Scaled)
-            .Select(other => other.place)
+        var held = Object
+            .Parent!.Children.Select(child => child.Get<DamageText>())
+            .OfType<DamageText>()
+            .Where(other => other != this && other.Object.IsActive && other.heldUntil > Time.Scaled)
+            .Select(other => other.Footprint)
             .ToList();
         // The gap keeps neighbours from reading as one long number.
-        var wanted = Box.Around(
-            Object.Position,
-            new Vector2(text.PreferredWidth, LineHeight) * ShownScale + new Vector2(BurstGap)
+        // A critical hit's burst reaches past its digits, and they would be lost in it.
+        var width = criticalObject.IsActive
+            ? Math.Max(text.PreferredWidth, BurstWidth * BurstReach)
+            : text.PreferredWidth;
+        size = new Vector2(width, LineHeight) * scale + new Vector2(BurstGap);
+        var wanted = Object.Position;
+        Object.Position = Steps
+            .Select(step => wanted + step * size)
+            .MinBy(center => Crossed(Box.Around(center, size), held) + (center - wanted).Length() / 1e6f);
+        startedAt = Object.Position;
+        heldUntil = Time.Scaled + seconds;
+    }
+
+    Box Footprint
+    {
+        get
+        {
+            var (from, to) = (Box.Around(startedAt, size), Box.Around(Object.Position, size));
+            return Box.FromCorners(Vector2.Min(from.Min, to.Min), Vector2.Max(from.Max, to.Max));
+        }
+    }
+
+    /// <summary>How much of a box the others cover; a free place answers zero.</summary>
+    static float Crossed(Box box, List<Box> held)
+    {
+        var inner = box.Inflate(-1);
+        return held.Sum(other =>
+            Math.Max(0, Math.Min(inner.Right, other.Right) - Math.Max(inner.Left, other.Left))
+            * Math.Max(0, Math.Min(inner.Top, other.Top) - Math.Max(inner.Bottom, other.Bottom))
         );
-        place = Steps
-            .Select(step => Box.Around(wanted.Center + step * wanted.Size, wanted.Size))
-            .FirstOrDefault(box => !held.Any(other => box.Inflate(-1).Overlaps(other)), wanted);
-        heldUntil = Time.Scaled + HoldSeconds;
-        Object.Position = place.Center;
     }
 
     void DropAndRise()
     {
-        StepAside();
         Object.Position -= Vector2.UnitY * DropDistance;
+        StepAside(ShownScale, criticalObject.IsActive ? CriticalSeconds : PlainSeconds);
         StartRoutine(Move(RiseDelay, RiseSeconds, Vector2.UnitY * RiseSpeed));
     }
 

@@ -29,7 +29,7 @@ partial class EntityBattleUI
         var top = Ui.Column(
                 Ui.Row(view.synergyIcons).Centered().Gap(0).Into(out view.synergyTransform),
                 BuffIconGrid.Build(BuffLimit, IconSize).Centered().Into(out view.buffIconGrid),
-                Ui.Row(LevelBadge(view), Bars(view)).Centered().Gap(-Sizes.Outline)
+                Ui.Row(LevelBadge(view), Bars(view)).Centered().Gap(-Sizes.Outline).Into(out view.barRow)
             )
             .Gap(0)
             .Width(TopWidth)

@@ -25,11 +25,27 @@ public sealed partial class EntityBattleUI : FollowTransformUI
     BuffIconGrid buffIconGrid = null!;
     CoreEntityBattleUI coreEntityBattleUI = null!;
     SceneObject synergyTransform = null!;
+    SceneObject barRow = null!;
     SceneObject[] synergyIcons = [];
     EntityView entityView = null!;
     BattleCanvas battleCanvas = null!;
 
     Entity Entity => entityView.Entity;
+
+    /// <summary>Whether the bars are shown, and so take room among the others.</summary>
+    public bool IsShown => IsInitialized && Object.IsActive && Object.Opacity > 0;
+
+    /// <summary>The level badge and bars, where they would stand without a lift.</summary>
+    public Box? BarsBox
+    {
+        get
+        {
+            if (Followed is not { } anchor)
+                return null;
+            var (box, shift) = (barRow.WorldBox, anchor - Object.WorldPosition);
+            return box with { X = box.X + shift.X, Y = box.Y + shift.Y };
+        }
+    }
 
     TeamType Team => Entity.General.Team;
 

@@ -49,25 +49,39 @@ public static class TestResources
     }
 
     /// <summary>
-    /// Reads an entity's shipped records into the slots, the first ones first; slots beyond them are emptied. A record
-    /// that does not read stops there, names itself, and leaves the later slots as they were.
+    /// Reads an entity's shipped records into the slots, the first ones first; slots beyond them are emptied. All or
+    /// nothing: a record that does not read names itself and leaves every slot as it was.
     /// </summary>
     /// <returns>How many records the entity has, up to the number of slots.</returns>
     public static int FillSlots(string code, EntitySaveJsonFormat?[] slots, out string problem)
     {
         var folder = EntityRecords(code);
-        var names = List(folder);
-        var count = Math.Min(names.Count, slots.Length);
+        return FillSlots(
+            [.. List(folder).Select(name => (folder + name, Read(folder + name) ?? ""))],
+            slots,
+            out problem
+        );
+    }
+
+    /// <summary>The slots from records given with their paths, all or nothing.</summary>
+    public static int FillSlots(
+        IReadOnlyList<(string Path, string Text)> records,
+        EntitySaveJsonFormat?[] slots,
+        out string problem
+    )
+    {
+        var count = Math.Min(records.Count, slots.Length);
+        var read = new EntitySaveJsonFormat?[slots.Length];
         for (var slot = 0; slot < count; slot++)
         {
-            if (TesterRecords.Read(Read(folder + names[slot]) ?? "", out var fault) is not { } record)
+            if (TesterRecords.Read(records[slot].Text, out var fault) is not { } record)
             {
-                problem = $"{folder}{names[slot]}: {fault}";
+                problem = $"{records[slot].Path}: {fault}";
                 return count;
             }
-            slots[slot] = record;
+            read[slot] = record;
         }
-        Array.Fill(slots, null, count, slots.Length - count);
+        read.CopyTo(slots);
         problem = "";
         return count;
     }

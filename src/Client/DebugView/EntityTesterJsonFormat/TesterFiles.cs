@@ -10,20 +10,35 @@ public static class TesterFiles
 
     public static string Folder => Path.Combine(Device.DataFolder, FolderName);
 
-    /// <summary>
-    /// The name of a file saved at a time. The time's colons become minus signs, which every file system accepts;
-    /// two saves within one second share a name, and the later one stands.
-    /// </summary>
+    /// <summary>The name of a file saved at a time; the time's colons become minus signs, which every file system accepts.</summary>
     public static string NameAt(DateTime localTime) =>
         localTime.ToString("s", CultureInfo.InvariantCulture).Replace(':', '-') + ".json";
 
+    /// <summary>
+    /// Writes the record as a new file and gives its name. A second save within the same second takes the next free
+    /// "_2", "_3" ... after the time, so that no saved record is lost; the names still sort in the order of saving.
+    /// </summary>
     public static string Save(EntitySaveJsonFormat record, DateTime localTime, string? folder = null)
     {
         folder ??= Folder;
         Directory.CreateDirectory(folder);
-        var name = NameAt(localTime);
-        AtomicFile.Write(Path.Combine(folder, name), TesterRecords.WriteBytes(record));
-        return name;
+        var bytes = TesterRecords.WriteBytes(record);
+        var stem = Path.GetFileNameWithoutExtension(NameAt(localTime));
+        for (var copy = 1; ; copy++)
+        {
+            var name = copy == 1 ? stem + ".json" : $"{stem}_{copy}.json";
+            try
+            {
+                // Creating the file new, never opening one that stands, is what keeps an earlier save.
+                using var file = new FileStream(Path.Combine(folder, name), FileMode.CreateNew, FileAccess.Write);
+                file.Write(bytes);
+                return name;
+            }
+            catch (IOException) when (File.Exists(Path.Combine(folder, name)))
+            {
+                // Taken by a save of the same second: try the next name.
+            }
+        }
     }
 
     /// <summary>The names of the saved records, oldest first.</summary>

@@ -10,9 +10,16 @@ namespace Vantrel.DebugView.Tester;
 /// Plays tester records as a series of test battles: every record runs from run index 0 to its drawn test count,
 /// its targets turning by the increasing angle, each run lasting the record's test time after its battle starts.
 /// </summary>
-public sealed class EntityDebugTester(Component host, RoomLauncher launcher) : UpdateTester
+public sealed class EntityDebugTester(Component host, RoomLauncher? launcher = null) : UpdateTester
 {
+    /// <summary>Why the last start played nothing.</summary>
+    public const string NoBattleProblem = "전투 화면에서만 시험할 수 있습니다";
+
     BattleController? watched;
+    RoomLauncher? running;
+
+    /// <summary>Why the last start played nothing, or empty when it plays.</summary>
+    public string Problem { get; private set; } = "";
 
     public List<EntitySaveJsonFormat> EntitySaveJsonFormatList { get; } = [];
 
@@ -24,9 +31,6 @@ public sealed class EntityDebugTester(Component host, RoomLauncher launcher) : U
 
     public override bool IsRunning => isRunning;
 
-    /// <summary>The description of the record that runs, whenever a run starts.</summary>
-    public event Action<string>? DescriptionChanged;
-
     /// <summary>Plays the list from its first record; the key comes back with every description.</summary>
     public override void Start(string code)
     {
@@ -36,9 +40,16 @@ public sealed class EntityDebugTester(Component host, RoomLauncher launcher) : U
 
     public void Start()
     {
+        Problem = "";
         // Nothing to play is no test at all.
         if (EntitySaveJsonFormatList.Count == 0)
             return;
+        running = launcher ?? SceneTree.Find<RoomLauncher>(includeInactive: true);
+        if (running is null)
+        {
+            Problem = NoBattleProblem;
+            return;
+        }
 
         Stop();
         (JsonIndex, TestIndex, isRunning) = (0, 0, true);
@@ -60,10 +71,9 @@ public sealed class EntityDebugTester(Component host, RoomLauncher launcher) : U
     {
         var record = EntitySaveJsonFormatList[JsonIndex];
         maxTestCount = NumberRandom.GetNumber(record.TestCount!);
-        DescriptionChanged?.Invoke(record.Description ?? "");
         TesterDebugPanel?.RenewDescription(Code, record.Description ?? "");
         record.Stage = Math.Max(record.Stage, 1);
-        host.Run(TestBattle.StartAsync(launcher, record, TestBattle.Layout.Tester, TestIndex));
+        host.Run(TestBattle.StartAsync(running!, record, TestBattle.Layout.Tester, TestIndex));
     }
 
     void OnRoomChanged(RoomDriver roomDriver) => Watch(roomDriver.BattleRenderer?.Controller);

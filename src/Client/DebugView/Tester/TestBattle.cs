@@ -154,15 +154,19 @@ public static class TestBattle
         return room;
     }
 
-    /// <summary>Starts a record as a battle in the running scene; the task ends once its entities have their values.</summary>
+    /// <summary>
+    /// Starts a record as a battle in the running scene, at the record's stage unless another is given; the task ends
+    /// once its entities have their values.
+    /// </summary>
     public static async Task<RoomDriver> StartAsync(
         RoomLauncher launcher,
         EntitySaveJsonFormat record,
         Layout layout,
-        int run = 0
+        int run = 0,
+        int? stage = null
     )
     {
-        var room = CreateRoom(record.Stage);
+        var room = CreateRoom(stage ?? record.Stage);
         List<ISpawner> blue = [];
         List<ISpawner> red =
             layout == Layout.Tester && record.willCreateTile ? [.. FloorTiles(room, record.TileType)] : [];

@@ -11,9 +11,6 @@ public sealed class MonsterAnimator : EntityAnimator
     const float FlashEasing = 10;
     const float SquashEasing = 7;
 
-    // The figure's fill reads a phase from 0 to 1; the hit's rate of 5 eases back through it.
-    const float FlashToFill = 0.2f;
-
     FigureRenderer animator = null!;
     FigureRenderers? meshRenderers;
     float hitColorRate;
@@ -21,6 +18,9 @@ public sealed class MonsterAnimator : EntityAnimator
     public void SetFigure(FigureRenderer figure) => animator = figure;
 
     Figure Figure => animator.Figure!;
+
+    /// <summary>How white the figure is drawn now: wholly from 1 up.</summary>
+    public float FillShown => Figure.FillPhase;
 
     public override void Initialize()
     {
@@ -58,7 +58,7 @@ public sealed class MonsterAnimator : EntityAnimator
     public void ShowHitEffect()
     {
         hitColorRate = HitFlash;
-        Figure.FillPhase = Math.Min(1, hitColorRate * FlashToFill);
+        Figure.FillPhase = hitColorRate;
         Object.Scale = new Vector2(Object.Scale.X, HitSquash);
     }
 
@@ -70,7 +70,8 @@ public sealed class MonsterAnimator : EntityAnimator
             hitColorRate -= hitColorRate * Math.Min(1, FlashEasing * delta);
             if (hitColorRate < 0.001f)
                 hitColorRate = 0;
-            Figure.FillPhase = Math.Min(1, hitColorRate * FlashToFill);
+            // The figure is wholly white while the rate stays above 1, then fades back to its colours.
+            Figure.FillPhase = hitColorRate;
         }
 
         if (Object.Scale.Y < 1)

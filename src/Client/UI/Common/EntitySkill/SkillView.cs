@@ -15,6 +15,9 @@ public sealed partial class SkillView : Component, IClickHandler
     SkillBase? skillBase;
     float castSpeed;
 
+    /// <summary>The code of the skill shown, if any.</summary>
+    public string? Code => skillBase?.Code;
+
     /// <summary>Shows a skill, or hides the icon when the code names none.</summary>
     public void UpdateUI(string? skillCode, float castSpeed)
     {

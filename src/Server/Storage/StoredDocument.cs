@@ -1,0 +1,37 @@
+using System.Text;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+
+namespace Vantrel.Server.Storage;
+
+/// <summary>A game as stored: its last whole snapshot, and the bundles of the operations answered after it.</summary>
+public sealed record StoredDocument(byte[] Snapshot, IReadOnlyList<(byte[] Bundle, byte[]? Untold)> Bundles)
+{
+    /// <summary>
+    /// The snapshot with every bundle after it applied in order, by the replay that the client uses on its own copy.
+    /// </summary>
+    /// <exception cref="InvalidDataException">A bundle does not follow the one before it, or names a place the document lacks.</exception>
+    public Game Replay()
+    {
+        var game = Blob.Unpack<Game>(Snapshot);
+        foreach (var (stored, untold) in Bundles)
+        {
+            var bundle = DataBase.DeserializeFromJson<PayloadBundle>(Encoding.UTF8.GetString(stored));
+            if (!game.ExecutePayloadBundle(bundle, executesPayloads: true))
+                throw new InvalidDataException(
+                    $"Bundle {bundle.Id} ({bundle.Method}) does not follow the stored document at {game.PayloadId}."
+                );
+
+            if (untold is not null)
+            {
+                UntoldFields.Apply(game, untold);
+            }
+
+            // Only the number and name of the last bundle outlive a load, which starts a bundle of its own.
+            (game.LastPayloadBundle.Id, game.LastPayloadBundle.Method) = (bundle.Id, bundle.Method);
+        }
+
+        return game;
+    }
+}

@@ -1,0 +1,335 @@
+#!/usr/bin/env bash
+# Plays guilds, chat, blocking and mail with several players, each in a game process of its own with its own data
+# folder, against one test-zone server. After each step it reads the server's database and checks the change.
+# Pictures of each player at the key steps go to the folder given (by default a temporary one, which is kept).
+#   tests/Show/guilds.sh [PICTURES] [PORT]
+# It runs the Debug builds of tools and src/Desktop: build both first.
+set -euo pipefail
+declare -A id
+root=$(cd "$(dirname "$0")/../.." && pwd)
+tools=$root/tools/bin/Debug/net10.0/tools
+program=$root/src/Desktop/bin/Debug/net10.0/vantrel.dll
+scratch=$(mktemp -d)
+pictures=${1:-$scratch/pictures}
+port=${2:-5240}
+address=http://127.0.0.1:$port
+data=$scratch/server
+database=$data/vantrel.db
+clock=$scratch/clock
+server=''
+
+finish() {
+  local status=$?
+  [[ -z $server ]] || kill -KILL "$server" 2>/dev/null || true
+  wait 2>/dev/null || true
+  if ((status == 0)); then echo "shown: every step passed; pictures in $pictures"; else echo "FAILED" >&2; fi
+  rm -rf "$data" "$scratch"/players "$scratch"/scripts
+}
+trap finish EXIT
+trap 'exit 1' INT TERM
+
+fail() {
+  echo "FAILED: $1" >&2
+  exit 1
+}
+
+step() { echo "== $*"; }
+
+# The server's time, moved by rewriting the file: now, or so many hours after the start.
+set_clock() { date -u -d "@$((start_time + ${1:-0} * 3600))" +%Y-%m-%dT%H:%M:%SZ >"$clock"; }
+
+start_server() {
+  dotnet "$program" serve --urls "$address" --data "$data" --test-zone --clock-file "$clock" >>"$scratch/server.log" 2>&1 &
+  server=$!
+  local deadline=$((SECONDS + 60))
+  until curl -s -o /dev/null "$address/"; do
+    ((SECONDS < deadline)) || fail "the server did not start"
+    sleep 0.2
+  done
+}
+
+kill_server() {
+  kill -KILL "$server"
+  wait "$server" 2>/dev/null || true
+  server=''
+}
+
+# Plays the script on standard input as one player, in a process of its own: drive PLAYER [STEP-NAME].
+drive() {
+  local player=$1 name=${2:-step} script
+  mkdir -p "$scratch/scripts" "$pictures/$player"
+  script=$scratch/scripts/$player-$name.txt
+  { echo "launch $address"; cat; } >"$script"
+  "$tools" drive "$script" --data "$scratch/players/$player" --pictures "$pictures/$player" >"$scratch/$player-$name.log" 2>&1 ||
+    { tail -n 5 "$scratch/$player-$name.log" >&2; fail "$player could not play $name"; }
+}
+
+sql() { sqlite3 -batch -noheader "$database" "$@"; }
+
+expect() {
+  local what=$1 wanted=$2 query=$3 got
+  got=$(sql "$query")
+  [[ $got == "$wanted" ]] || fail "$what: wanted '$wanted', the database holds '$got'"
+  echo "   ok: $what"
+}
+
+game_of() { sql "select game_id from players where nickname = '$1'"; }
+
+# A new guest, through the opening, the nickname and the first floor's deck, to the debug canvas's unlocking of the
+# difficulties, which opens the guilds.
+join_as() {
+  drive "$1" onboard <<SCRIPT
+tap skipButton
+tap okButton
+wait IntroScene 40
+tap "New Game"
+tap Guest
+tap okButton
+tap Start
+wait NickNameInputPanel
+tap "Enter your nickname"
+type $1
+tap OK
+wait EntranceScene 30
+tap Normal
+sleep 3
+tap 270 580
+sleep 1
+tap 270 580
+sleep 1
+tap 270 580
+sleep 1
+tap "Enter Dungeon"
+tap OK
+wait DungeonScene 30
+sleep 2
+tap settingButton
+sleep 1
+tap debugActiveButton
+sleep 1
+tap DebugToggle계정
+sleep 1
+tap unlockDifficultButton
+sleep 2
+SCRIPT
+}
+
+start_time=$(date -u +%s)
+set_clock 0
+start_server
+
+step "four players reach the guilds"
+for player in Aldera Brannoc Corwin Dessa; do join_as $player; done
+for player in Aldera Brannoc Corwin Dessa; do id[$player]=$(game_of $player); done
+
+# Opens the guild screens from the dungeon: the map for a member, the screens to join or found one otherwise.
+open_guild='wait DungeonScene 30
+sleep 1
+tap Guild
+sleep 1'
+
+# A member's own guild screen: the door of the map's Sanctum, in the middle of the picture.
+open_own_guild="$open_guild
+wait GuildMapPanel
+sleep 1
+tap 316 530
+wait GuildDetailPanel
+sleep 1"
+
+# Founds a guild: found NAME JOIN-TOGGLE PLAYER.
+found() {
+  drive "$3" "found-$1" <<SCRIPT
+$open_guild
+wait GuildJoinPanel
+tap Found
+wait GuildCreationPanel
+tap nameButton
+wait GuildNameInputPanel
+tap inputField
+type $1
+tap confirmButton
+tap introductionButton
+wait GuildIntroductionInputPanel
+tap inputField
+type "We climb at dawn."
+tap confirmButton
+tap $2
+shot found-$1
+tap createButton
+wait GuildMapPanel
+sleep 1
+shot founded-$1
+SCRIPT
+}
+
+# Searches a guild by part of its name and asks to join it: request NAME PLAYER.
+request() {
+  drive "$2" "request-$1" <<SCRIPT
+$open_guild
+wait GuildListPanel
+tap searchButton
+wait GuildNameInputPanel
+tap inputField
+type ${1:1:5}
+tap confirmButton
+sleep 1
+shot search-$1
+tap $1
+wait GuildJoinView
+tap joinButton
+sleep 2
+shot requested-$1
+SCRIPT
+}
+
+guild_of() { sql "select guild_id from guilds where name = '$1'"; }
+# The members of a guild, master first, as NAME:ROLE (0 the master, 100 a member).
+members_of() {
+  echo "select group_concat(nickname || ':' || role, ' ') from (select p.nickname, m.role from guild_members m
+    join players p using (game_id) join guilds g using (guild_id) where g.name = '$1' order by m.role, p.nickname)"
+}
+
+step "Aldera founds Larkspur, whose master approves each request"
+found Larkspur manualToggle Aldera
+expect "Larkspur stored with manual approval" "1|We climb at dawn." "select join_type, introduction from guilds where name = 'Larkspur'"
+expect "Aldera its master" "Aldera:0" "$(members_of Larkspur)"
+
+step "Brannoc and Corwin find it by search and ask to join"
+request Larkspur Brannoc
+request Larkspur Corwin
+expect "two open requests" "Brannoc Corwin" "select group_concat(nickname, ' ') from (select p.nickname from guild_requests r join players p using (game_id) join guilds g using (guild_id) where g.name = 'Larkspur' order by p.nickname)"
+
+step "Aldera turns Corwin away and takes Brannoc in"
+# Requests are listed oldest first, so Corwin's is the last row.
+drive Aldera answer <<SCRIPT
+$open_own_guild
+tap joinRequestButton
+wait GuildJoinRequestListPanel
+shot requests
+tap rejectButton
+sleep 1
+tap approveButton
+sleep 1
+shot answered
+SCRIPT
+expect "Brannoc a member, Corwin not" "Aldera:0 Brannoc:100" "$(members_of Larkspur)"
+expect "no request left open" "0" "select count(*) from guild_requests"
+
+step "Corwin founds Thornwood, which anyone joins at once; Dessa joins"
+found Thornwood autoToggle Corwin
+expect "Thornwood stored with free joining" "0" "select join_type from guilds where name = 'Thornwood'"
+request Thornwood Dessa
+expect "Dessa a member at once" "Corwin:0 Dessa:100" "$(members_of Thornwood)"
+
+step "Corwin bans Dessa, who must then wait a day"
+# Members are listed master first.
+drive Corwin ban <<SCRIPT
+$open_own_guild
+tap detailButton
+wait GuildMemberPanel
+shot ban
+tap banButton
+sleep 1
+shot banned
+SCRIPT
+expect "Dessa out of Thornwood" "Corwin:0" "$(members_of Thornwood)"
+expect "Dessa's wait begun" "1" "select count(*) from guild_departures where game_id = '${id[Dessa]}'"
+request Thornwood Dessa
+expect "Dessa refused while she waits" "Corwin:0" "$(members_of Thornwood)"
+
+step "Aldera hands Larkspur to Brannoc and leaves it"
+drive Aldera hand-over <<SCRIPT
+$open_own_guild
+tap detailButton
+wait GuildMemberPanel
+shot hand-over
+tap handOverButton
+sleep 1
+shot handed-over
+SCRIPT
+expect "Brannoc the master" "Brannoc:0 Aldera:100" "$(members_of Larkspur)"
+drive Aldera leave <<SCRIPT
+$open_own_guild
+tap detailButton
+wait GuildMemberPanel
+shot leave
+tap leaveButton
+wait GuildJoinPanel
+sleep 1
+shot left
+SCRIPT
+expect "Aldera out of Larkspur" "Brannoc:0" "$(members_of Larkspur)"
+request Thornwood Aldera
+expect "Aldera refused within the day" "Corwin:0" "$(members_of Thornwood)"
+
+step "a day later both may join again"
+set_clock 25
+request Thornwood Aldera
+request Thornwood Dessa
+expect "Aldera and Dessa in Thornwood" "Corwin:0 Aldera:100 Dessa:100" "$(members_of Thornwood)"
+
+step "Brannoc, alone in Larkspur, disbands it"
+drive Brannoc disband <<SCRIPT
+$open_own_guild
+tap detailButton
+wait GuildMemberPanel
+shot disband
+tap disbandButton
+wait GuildJoinPanel
+sleep 1
+shot disbanded
+SCRIPT
+expect "Larkspur gone" "0" "select count(*) from guilds where name = 'Larkspur'"
+expect "Brannoc in no guild" "0" "select count(*) from guild_members where game_id = '${id[Brannoc]}'"
+
+# A value of a player's stored document, by a Python expression over it (d): doc_value PLAYER EXPRESSION.
+doc_value() {
+  python3 - "$database" "${id[$1]}" "$2" <<'PYTHON'
+import json, sqlite3, sys, zlib
+body = sqlite3.connect(sys.argv[1]).execute("select body from documents where game_id = ?", (sys.argv[2],)).fetchone()[0]
+d = json.loads(zlib.decompress(body, 47))
+print(eval(sys.argv[3]))
+PYTHON
+}
+
+diamonds='d["Currencies"]["Diamond"]["Count"]'
+open_hall="$open_own_guild
+tap hallButton
+wait GuildHwarangPanel
+sleep 1"
+
+step "Aldera gives 100 diamonds and Dessa 300; a second gift of the day is refused"
+drive Aldera donate <<SCRIPT
+$open_hall
+tap donationButton
+wait DonationConfirmPopup
+shot donation
+tap "100 Use"
+sleep 1
+shot spend
+# The confirmation's button to pay
+tap 376 554
+sleep 2
+shot donated
+SCRIPT
+drive Dessa donate <<SCRIPT
+$open_hall
+tap donationButton
+wait DonationConfirmPopup
+tap "300 Use"
+sleep 1
+tap 376 554
+sleep 2
+SCRIPT
+expect "the gifts recorded" "Aldera:1:0:20 Dessa:0:1:60" "select group_concat(nickname || ':' || (donated100 > 0) || ':' || (donated300 > 0) || ':' || honor, ' ') from (select p.nickname, m.* from guild_members m join players p using (game_id) where p.nickname in ('Aldera', 'Dessa') order by p.nickname)"
+expect "the guild's points" "80" "select json_extract(data, '\$.Currencies.GuildPoint.Count') from guilds where name = 'Thornwood'"
+[[ $(doc_value Aldera "$diamonds") == 200 && $(doc_value Dessa "$diamonds") == 0 ]] || fail "the diamonds were not paid"
+drive Aldera donate-again <<SCRIPT
+$open_hall
+tap donationButton
+wait DonationConfirmPopup
+sleep 1
+shot donate-again
+SCRIPT
+[[ $(doc_value Aldera "$diamonds") == 200 ]] || fail "a second gift was taken"
+expect "Aldera's honour unchanged" "20" "select honor from guild_members where game_id = '${id[Aldera]}'"
