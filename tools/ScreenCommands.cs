@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Vantrel.Server;
 using Vantrel.Tests.Support.Driving;
 
 namespace Vantrel.Tools;
@@ -34,16 +35,22 @@ static class ScreenCommands
             DefaultValueFactory = _ => ".",
         };
         var data = new Option<string>("--data") { Description = "The game's data folder; by default a temporary one." };
+        var clock = new Option<FileInfo>("--clock-file")
+        {
+            Description = "Keep the time of a test zone's server started with the same file.",
+        };
         var language = Language();
         var command = new Command("drive", "Plays a script of taps through the game.")
         {
             script,
             pictures,
             data,
+            clock,
             language,
         };
         command.SetAction(given =>
         {
+            using var time = given.GetValue(clock) is { } file ? Clock.Use(new TesterClock(file.FullName)) : null;
             using var game = new GameDriver(given.GetRequiredValue(language), given.GetValue(data));
             game.PictureFolder = given.GetValue(pictures);
             return Play(game, given.GetRequiredValue(script));

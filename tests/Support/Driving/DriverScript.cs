@@ -1,6 +1,13 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Converters;
+using Newtonsoft.Json.Linq;
+using Vantrel.Connection;
 using Vantrel.Engine.Interaction;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Item;
 using Vantrel.Tests.Support.Galleries;
 
 namespace Vantrel.Tests.Support.Driving;
@@ -13,6 +20,7 @@ public sealed partial class DriverScript(GameDriver game, TextWriter output)
         open ENTRY              start where a gallery entry ends
         tap TEXT|NAME           tap a control
         tap X Y                 tap a point of the 540 x 960 picture
+        tap TEXT|NAME in TEXT|NAME  tap a control inside another
         hold TEXT|NAME SECONDS  press a control for a while
         drag FROM TO            drag between two controls, or X Y X Y
         wheel TEXT|NAME NOTCHES turn the wheel; positive scrolls up
@@ -24,9 +32,15 @@ public sealed partial class DriverScript(GameDriver game, TextWriter output)
         sleep SECONDS           let time pass
         shot NAME               save a picture
         texts                   print the texts on the screen
+        deploy MODE             put the first heroes of a mode on the field
+        call METHOD [WORD...]   ask the server as a screen would and print the answer; - is
+                                nothing, and an item is written as a currency and a count
         """;
 
     const double DefaultSeconds = 10;
+
+    /// <summary>A bundle of the whole document would flood the output: what is longer is cut.</summary>
+    const int LongestAnswer = 400;
 
     static readonly Viewport Picture = new(540, 960);
 
@@ -75,6 +89,7 @@ public sealed partial class DriverScript(GameDriver game, TextWriter output)
             ["launch", var address] => game.Launch(new Uri(address)),
             ["open", var name] => Open(name),
             ["tap", var target] => game.Tap(target),
+            ["tap", var target, "in", var holder] => TapWithin(target, holder),
             ["tap", var x, var y] => game.TapAt(Point(x, y)),
             ["hold", var target, var seconds] => game.Hold(game.Locate(target), Number(seconds)),
             ["drag", var from, var to] => game.Drag(game.Locate(from), game.Locate(to)),
@@ -88,6 +103,8 @@ public sealed partial class DriverScript(GameDriver game, TextWriter output)
             ["sleep", var seconds] => game.Wait(Number(seconds)),
             ["shot", var name] => game.Shot(name),
             ["texts"] => PrintTexts(),
+            ["deploy", var mode] => game.Deploy(Enum.Parse<DungeonType>(mode, ignoreCase: true)),
+            ["call", var method, .. var arguments] => Call(method, arguments),
             _ => throw new DriverException("No such command. These are known:\n" + Commands),
         };
 
@@ -96,6 +113,57 @@ public sealed partial class DriverScript(GameDriver game, TextWriter output)
         Gallery.Get(name).Open(game);
         return game;
     }
+
+    /// <summary>Holders of one name may stand side by side, so the first of them that shows the control is tapped.</summary>
+    GameDriver TapWithin(string target, string holder) =>
+        game.WaitUntil(() => game.FindWithin(target, holder) is not null, $"'{target}' in '{holder}'")
+            .Tap(game.FindWithin(target, holder)!);
+
+    GameDriver Call(string method, string[] words)
+    {
+        var called =
+            typeof(GameHub)
+                .GetMethods()
+                .SingleOrDefault(candidate =>
+                    candidate.Name == method && candidate.GetParameters().Length == words.Length
+                )
+            ?? throw new DriverException($"The hub has no {method} of {words.Length} arguments.");
+        object?[] arguments =
+        [
+            .. called.GetParameters().Zip(words, (parameter, word) => Argument(parameter.ParameterType, word)),
+        ];
+        var task = (Task)called.Invoke(Client.GameHub, arguments)!;
+        game.Await(() => task);
+        var answer = task.GetType().GetProperty("Result")?.GetValue(task);
+        var written = JsonConvert.SerializeObject(answer, AnswerSettings);
+        output.WriteLine($"{method}: {(written.Length > LongestAnswer ? written[..LongestAnswer] + "…" : written)}");
+        return game.Settle();
+    }
+
+    static readonly JsonSerializerSettings AnswerSettings = new()
+    {
+        Converters = { new StringEnumConverter() },
+        ReferenceLoopHandling = ReferenceLoopHandling.Ignore,
+    };
+
+    static object? Argument(Type type, string word)
+    {
+        var plain = Nullable.GetUnderlyingType(type) ?? type;
+        return word switch
+        {
+            "-" => null,
+            _ when plain.IsEnum => Enum.Parse(plain, word, ignoreCase: true),
+            _ when plain == typeof(string) => word,
+            _ when plain.IsPrimitive => Convert.ChangeType(word, plain, CultureInfo.InvariantCulture),
+            _ when word.Split(':') is [var name, var count] => Item(name, count),
+            _ => throw new DriverException($"'{word}' is not a {plain.Name}."),
+        };
+    }
+
+    static IItem Item(string name, string count) =>
+        DataBase.DeserializeFromJson<IItem>(
+            new JObject { ["$type"] = name, ["Count"] = long.Parse(count, CultureInfo.InvariantCulture) }.ToString()
+        );
 
     GameDriver PrintTexts()
     {

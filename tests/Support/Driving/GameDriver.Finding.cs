@@ -27,6 +27,12 @@ partial class GameDriver
     public SceneObject Locate(string textOrName, Component? within = null) =>
         WaitUntil(() => Matches(textOrName, within).Any(), $"'{textOrName}'").Matches(textOrName, within).First();
 
+    /// <summary>The control inside the first of the holders of that text or name that shows one.</summary>
+    public SceneObject? FindWithin(string textOrName, string holder) =>
+        Matches(holder, (SceneObject?)null)
+            .Select(found => Matches(textOrName, found).FirstOrDefault())
+            .FirstOrDefault(control => control is not null);
+
     static bool IsShown(SceneObject? target) =>
         target is null || (target is { IsActive: true, IsLeaving: false, Opacity: > 0 } && IsShown(target.Parent));
 
@@ -34,8 +40,10 @@ partial class GameDriver
         SceneTree.FindAll<Label>().Where(label => label is { Enabled: true, Alpha: > 0 } && IsShown(label.Object));
 
     /// <summary>Last in the tree first, since that is as a rule on top.</summary>
-    IEnumerable<SceneObject> Matches(string textOrName, Component? within) =>
-        (within is null ? SceneTree.Roots : [within.Object])
+    IEnumerable<SceneObject> Matches(string textOrName, Component? within) => Matches(textOrName, within?.Object);
+
+    static IEnumerable<SceneObject> Matches(string textOrName, SceneObject? within) =>
+        (within is null ? SceneTree.Roots : [within])
             .SelectMany(root => root.Subtree())
             .Where(found => (found.Name == textOrName || found.Get<Label>()?.PlainText == textOrName) && IsShown(found))
             .Reverse();

@@ -116,7 +116,11 @@ static class GuildWarGallery
         game.Settle()
             .Run(() =>
                 game.Find<GuildWarMatchPanel>()!
-                    .Show([Result("4750", "300", 2), Result("1500", "1500", 4), Result("200", "4400", 6, "WWWWWWWWWWWWWWWWWWWW")])
+                    .Show([
+                        Result("4750", "300", 2),
+                        Result("1500", "1500", 4),
+                        Result("200", "4400", 6, "WWWWWWWWWWWWWWWWWWWW"),
+                    ])
             );
         game.Wait(1).Shot("Wars");
         game.Run(() => Client.SocialLoader.MyGuildWar = null);

@@ -10,7 +10,7 @@ using Vantrel.Tests.Support.Driving;
 namespace Vantrel.Tests.Support.Serving;
 
 /// <summary>Brings a new guest of a server into the state of an <see cref="Account"/>, without the client.</summary>
-sealed class AccountBuilder(TestServer server, BarePlayer player)
+public sealed class AccountBuilder(TestServer server, BarePlayer player)
 {
     const int MostStepsInRoom = 32;
 
