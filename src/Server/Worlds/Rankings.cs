@@ -396,15 +396,16 @@ internal sealed class Rankings
     /// <summary>The name, the icon and the guild from the tables, the score and the figures from the kept order.</summary>
     private List<(Ranker Entry, Shown Shown)> ReadFromOrder(Ladder ladder, string gameId)
     {
+        // Kept short: the statement's text is looked up on every run.
         var shown = store.Query(
-            $"""
-            SELECT NULL, players.nickname, players.icon, guilds.guild_id, guilds.name, guilds.mark, guilds.frame
-            FROM players LEFT JOIN guild_members ON guild_members.game_id = players.game_id
-                LEFT JOIN guilds ON guilds.guild_id = guild_members.guild_id
-            WHERE players.game_id = {gameId}
-            """,
+            $"SELECT NULL, p.nickname, p.icon, g.guild_id, g.name, g.mark, g.frame FROM players p LEFT JOIN guild_members USING (game_id) LEFT JOIN guilds g USING (guild_id) WHERE p.game_id = {gameId}",
             ReadShown
         );
+        if (shown is not [var found])
+        {
+            return [];
+        }
+
         var entry = new Ranker { GameId = gameId, Difficult = (int)ladder };
         if (WithIndex(ladder, index => index.Find(gameId)) is var (score, figures))
         {
@@ -412,7 +413,7 @@ internal sealed class Rankings
             (entry.Victory, entry.Defeat) = (figures.Victory, figures.Defeat);
         }
 
-        return [.. shown.Select(found => (entry, found))];
+        return [(entry, found)];
     }
 
     private static LadderFigures ReadFigures(IDataRecord row, int first) =>
