@@ -31,6 +31,8 @@ public sealed class LadderIndexTests
     // A player's own entry is not counted ahead of its new score.
     [InlineData("c", 10, 3)]
     [InlineData("c", 25, 1)]
+    // An unchanged score keeps the time it was first reached, and so its place among its equals.
+    [InlineData("b", 10, 2)]
     public void APreviewedScoreTakesThePlaceTheStoreWouldGiveIt(string gameId, double score, long rank)
     {
         var index = new LadderIndex();

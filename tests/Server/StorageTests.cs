@@ -134,7 +134,9 @@ public sealed class StorageTests : ServerFixture
             Assert.Empty(standing.Spawners);
             Assert.Single(rankings.Get(Ladder.Torment, "p1").Spawners);
 
+            // As the server does, the order is brought up to the write once it is stored.
             rankings.Record(Ladder.Torment, "p1", ranker => (ranker.Victory, ranker.Season) = (4, 8));
+            rankings.Refresh(Ladder.Torment, "p1");
             var changed = rankings.GetStanding(Ladder.Torment, "p1");
             Assert.Equal((4L, 8), (changed.Victory, changed.Season));
             var stranger = rankings.GetStanding(Ladder.Torment, "p2");

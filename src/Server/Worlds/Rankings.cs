@@ -108,17 +108,19 @@ internal sealed class Rankings
     public Ranker Get(Ladder ladder, string gameId)
     {
         var (entry, shown) = Read(ladder, gameId, withTeam: true);
-        return Present(entry, GetRank(ladder, gameId), CountEntrants(ladder), shown);
+        var (rank, entrants) = WithIndex(ladder, index => (index.RankOf(gameId), index.Count));
+        return Present(entry, rank, entrants, shown);
     }
 
     /// <summary>
-    /// A player's entry without the recorded team, for the screens that show only the place and the figures: read from
-    /// the columns beside the packed entry, so that nothing is unpacked.
+    /// A player's entry without the recorded team, for the screens that show only the place and the figures: those come
+    /// from the kept order, so that only the name, the icon and the guild are read.
     /// </summary>
     public Ranker GetStanding(Ladder ladder, string gameId)
     {
         var (entry, shown) = Read(ladder, gameId, withTeam: false);
-        return Present(entry, GetRank(ladder, gameId), CountEntrants(ladder), shown);
+        var (rank, entrants) = WithIndex(ladder, index => (index.RankOf(gameId), index.Count));
+        return Present(entry, rank, entrants, shown);
     }
 
     public long GetRank(Ladder ladder, string gameId) => WithIndex(ladder, index => index.RankOf(gameId));
@@ -163,8 +165,11 @@ internal sealed class Rankings
     public void Refresh(Ladder ladder, string gameId)
     {
         var stored = store.Query(
-            $"SELECT score, reached FROM standings WHERE ladder = {(int)ladder} AND game_id = {gameId}",
-            row => (Score: row.GetDouble(0), Reached: row.GetInt64(1))
+            $"""
+            SELECT score, reached, season, result_score, victory, defeat
+            FROM standings WHERE ladder = {(int)ladder} AND game_id = {gameId}
+            """,
+            row => (Score: row.GetDouble(0), Reached: row.GetInt64(1), Figures: ReadFigures(row, 2))
         );
         lock (indexGate)
         {
@@ -172,7 +177,7 @@ internal sealed class Rankings
             if (!indexes.TryGetValue(ladder, out var index))
                 return;
             if (stored is [var entry])
-                index.Set(gameId, entry.Score, entry.Reached);
+                index.Set(gameId, entry.Score, entry.Reached, entry.Figures);
             else
                 index.Remove(gameId);
         }
@@ -294,8 +299,17 @@ internal sealed class Rankings
             }
 
             var rows = store.Query(
-                $"SELECT game_id, score, reached FROM standings WHERE ladder = {(int)ladder}",
-                row => (GameId: row.GetString(0), Score: row.GetDouble(1), Reached: row.GetInt64(2))
+                $"""
+                SELECT game_id, score, reached, season, result_score, victory, defeat
+                FROM standings WHERE ladder = {(int)ladder}
+                """,
+                row =>
+                    (
+                        GameId: row.GetString(0),
+                        Score: row.GetDouble(1),
+                        Reached: row.GetInt64(2),
+                        Figures: ReadFigures(row, 3)
+                    )
             );
             lock (indexGate)
             {
@@ -305,7 +319,7 @@ internal sealed class Rankings
                 {
                     index = new LadderIndex();
                     foreach (var row in rows)
-                        index.Set(row.GameId, row.Score, row.Reached);
+                        index.Set(row.GameId, row.Score, row.Reached, row.Figures);
                     indexes[ladder] = index;
                 }
                 return read(index);
@@ -334,18 +348,7 @@ internal sealed class Rankings
             }
         }
 
-        var read = store.Query(
-            $"""
-            SELECT iif({withTeam}, standings.entry, NULL), players.nickname, players.icon, guilds.guild_id, guilds.name,
-                guilds.mark, guilds.frame, standings.season, standings.score, standings.result_score, standings.victory,
-                standings.defeat
-            FROM players LEFT JOIN standings ON standings.game_id = players.game_id AND standings.ladder = {(int)ladder}
-                LEFT JOIN guild_members ON guild_members.game_id = players.game_id
-                LEFT JOIN guilds ON guilds.guild_id = guild_members.guild_id
-            WHERE players.game_id = {gameId}
-            """,
-            row => (Entry: ReadEntry(row, ladder, gameId), Shown: ReadShown(row))
-        );
+        var read = withTeam ? ReadWithTeam(ladder, gameId) : ReadFromOrder(ladder, gameId);
         var (entry, shown) = read is [var found]
             ? found
             : (new Ranker { GameId = gameId, Difficult = (int)ladder }, new Shown("", "", NoGuild()));
@@ -370,6 +373,51 @@ internal sealed class Rankings
 
         return (entry, shown);
     }
+
+    private List<(Ranker Entry, Shown Shown)> ReadWithTeam(Ladder ladder, string gameId) =>
+        store.Query(
+            $"""
+            SELECT standings.entry, players.nickname, players.icon, guilds.guild_id, guilds.name, guilds.mark,
+                guilds.frame
+            FROM players LEFT JOIN standings ON standings.game_id = players.game_id AND standings.ladder = {(int)ladder}
+                LEFT JOIN guild_members ON guild_members.game_id = players.game_id
+                LEFT JOIN guilds ON guilds.guild_id = guild_members.guild_id
+            WHERE players.game_id = {gameId}
+            """,
+            row =>
+                (
+                    Entry: row.IsDBNull(0)
+                        ? new Ranker { GameId = gameId, Difficult = (int)ladder }
+                        : Blob.Unpack<Ranker>(row[0]),
+                    Shown: ReadShown(row)
+                )
+        );
+
+    /// <summary>The name, the icon and the guild from the tables, the score and the figures from the kept order.</summary>
+    private List<(Ranker Entry, Shown Shown)> ReadFromOrder(Ladder ladder, string gameId)
+    {
+        // Kept short: the statement's text is looked up on every run.
+        var shown = store.Query(
+            $"SELECT NULL, p.nickname, p.icon, g.guild_id, g.name, g.mark, g.frame FROM players p LEFT JOIN guild_members USING (game_id) LEFT JOIN guilds g USING (guild_id) WHERE p.game_id = {gameId}",
+            ReadShown
+        );
+        if (shown is not [var found])
+        {
+            return [];
+        }
+
+        var entry = new Ranker { GameId = gameId, Difficult = (int)ladder };
+        if (WithIndex(ladder, index => index.Find(gameId)) is var (score, figures))
+        {
+            (entry.Score, entry.Season, entry.ResultScore) = (score, figures.Season, figures.ResultScore);
+            (entry.Victory, entry.Defeat) = (figures.Victory, figures.Defeat);
+        }
+
+        return [(entry, found)];
+    }
+
+    private static LadderFigures ReadFigures(IDataRecord row, int first) =>
+        new(row.GetInt32(first), row.GetDouble(first + 1), row.GetInt64(first + 2), row.GetInt64(first + 3));
 
     /// <summary>
     /// The entry of a row that holds the packed entry first and the figures from the eighth column on: unpacked when

@@ -1,0 +1,68 @@
+#!/usr/bin/env bash
+# Plays the ranked modes with two client processes, each with a data folder of its own, against one test-zone server
+# in its own process, crosses the daily settlement with the server's clock, and reads the server's file afterwards.
+# Usage: tests/ranked-show.sh PORT [FOLDER]    (pictures go to FOLDER/pictures; the folder is kept for a look)
+set -euo pipefail
+root=$(cd "$(dirname "$0")/.." && pwd)
+port=${1:?a port for the server}
+folder=${2:-$(mktemp -d)}
+scripts=$root/tests/ranked-show
+server=''
+
+mkdir -p "$folder"/{server,Aria,Bram,pictures}
+finish() {
+  [[ -z $server ]] || kill "$server" 2>/dev/null || true
+  wait 2>/dev/null || true
+}
+trap finish EXIT
+
+for project in src/Desktop tools; do
+  dotnet build "$root/$project" -nodeReuse:false -m:2 -v q --nologo -clp:NoSummary
+done
+vantrel() { dotnet "$root/src/Desktop/bin/Debug/net10.0/vantrel.dll" "$@"; }
+
+date -u +%Y-%m-%dT%H:%M:%SZ >"$folder/clock"
+vantrel serve --urls "http://127.0.0.1:$port" --data "$folder/server" --test-zone --clock-file "$folder/clock" \
+  >"$folder/server.log" 2>&1 &
+server=$!
+until grep -q Listening "$folder/server.log"; do sleep 0.2; done
+
+# Plays one script as one launch of the game; a failed line is told and the show goes on.
+play() {
+  local who=$1 script=$2
+  {
+    echo "launch http://127.0.0.1:$port"
+    sed "s/NICKNAME/$who/g" "$scripts/$script.txt"
+  } >"$folder/$who-$script.txt"
+  echo "== $who: $script"
+  dotnet "$root/tools/bin/Debug/net10.0/tools.dll" drive "$folder/$who-$script.txt" --data "$folder/$who" \
+    --pictures "$folder/pictures" || echo "!! $who: $script stopped"
+}
+sql() { sqlite3 -readonly "$folder/server/vantrel.db" "$@"; }
+
+for who in Aria Bram; do
+  play $who opening
+  play $who enter
+  play $who clear
+done
+vantrel mail --data "$folder/server" --title Tickets --reward ArenaTicket:5 --reward WorldBossTicket:5 \
+  --reward ChaosOfTowerTicket:5
+for who in Aria Bram; do play $who tickets; done
+play Aria hub
+play Aria arena
+play Bram arena
+play Aria worldboss
+play Aria tower
+play Bram other
+
+echo "== the ladders before the settlement (ladder, name, score, wins, defeats)"
+sql "SELECT ladder, nickname, score, victory, defeat FROM standings JOIN players USING (game_id) ORDER BY ladder, score DESC"
+date -u -d 'tomorrow 05:00:30' +%Y-%m-%dT%H:%M:%SZ >"$folder/clock"
+until [[ $(sql "SELECT COUNT(*) FROM periods") -ge 2 ]]; do sleep 1; done
+echo "== last period's results (ladder, name, rank, entrants)"
+sql "SELECT ladder, nickname, rank, entrants FROM results JOIN players USING (game_id) ORDER BY ladder, rank"
+play Aria claim
+play Aria own
+echo "== profiles"
+sql "SELECT nickname, icon FROM players"
+echo "pictures in $folder/pictures"
