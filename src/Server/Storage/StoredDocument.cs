@@ -5,7 +5,10 @@ using Vantrel.Model.Data.Payloads;
 
 namespace Vantrel.Server.Storage;
 
-/// <summary>A game as stored: its last whole snapshot, and the bundles of the operations answered after it.</summary>
+/// <summary>
+/// A game as stored: its last whole snapshot, and the bundles of the operations answered after it, each with the
+/// record of what it changed untold; all of them gzip of their JSON.
+/// </summary>
 public sealed record StoredDocument(byte[] Snapshot, IReadOnlyList<(byte[] Bundle, byte[]? Untold)> Bundles)
 {
     /// <summary>
@@ -17,7 +20,7 @@ public sealed record StoredDocument(byte[] Snapshot, IReadOnlyList<(byte[] Bundl
         var game = Blob.Unpack<Game>(Snapshot);
         foreach (var (stored, untold) in Bundles)
         {
-            var bundle = DataBase.DeserializeFromJson<PayloadBundle>(Encoding.UTF8.GetString(stored));
+            var bundle = DataBase.DeserializeFromJson<PayloadBundle>(Encoding.UTF8.GetString(Blob.Unzip(stored)));
             if (!game.ExecutePayloadBundle(bundle, executesPayloads: true))
                 throw new InvalidDataException(
                     $"Bundle {bundle.Id} ({bundle.Method}) does not follow the stored document at {game.PayloadId}."
@@ -25,7 +28,7 @@ public sealed record StoredDocument(byte[] Snapshot, IReadOnlyList<(byte[] Bundl
 
             if (untold is not null)
             {
-                UntoldFields.Apply(game, untold);
+                UntoldFields.Apply(game, Blob.Unzip(untold));
             }
 
             // Only the number and name of the last bundle outlive a load, which starts a bundle of its own.
