@@ -1,12 +1,21 @@
+using Microsoft.Data.Sqlite;
+
 namespace Vantrel.Server.Storage;
 
 /// <summary>
 /// Makes commits durable apart from the connection that wrote them: one sync of the write-ahead log at a time, on a
 /// thread of the pool, and each sync completes every commit that was written before it began. Commits that come
-/// while a sync runs wait for the next one, which then serves them all.
+/// while a sync runs wait for the next one, which then serves them all. Once the log has grown, the same thread
+/// checkpoints it into the database over a connection of its own, which writers need not wait for.
 /// </summary>
-internal sealed class LogSync(string logPath) : IDisposable
+internal sealed class LogSync(string databasePath) : IDisposable
 {
+    /// <summary>The log's length past which a sync is followed by a checkpoint.</summary>
+    private const long CheckpointBytes = 8 << 20;
+
+    private readonly string logPath = databasePath + "-wal";
+    private SqliteConnection? checkpointer;
+
     private readonly Lock gate = new();
     private List<TaskCompletionSource> waiting = [];
     private bool isSyncing;
@@ -47,6 +56,8 @@ internal sealed class LogSync(string logPath) : IDisposable
         {
             log?.Dispose();
             log = null;
+            checkpointer?.Dispose();
+            checkpointer = null;
         }
     }
 
@@ -76,7 +87,40 @@ internal sealed class LogSync(string logPath) : IDisposable
             {
                 // Nothing of these commits may be answered as stored; the live games behind them are dropped.
                 served.ForEach(commit => commit.TrySetException(exception));
+                continue;
             }
+
+            CheckpointWhenLong();
+        }
+    }
+
+    /// <summary>
+    /// A passive checkpoint copies what it can without holding up the writer, and syncs the database; the writer's
+    /// own, kept for a log that grows far beyond this, finds little left to copy.
+    /// </summary>
+    private void CheckpointWhenLong()
+    {
+        try
+        {
+            if (log is not { Length: > CheckpointBytes })
+            {
+                return;
+            }
+
+            if (checkpointer is null)
+            {
+                checkpointer = new SqliteConnection(
+                    new SqliteConnectionStringBuilder { DataSource = databasePath, Pooling = false }.ToString()
+                );
+                checkpointer.Open();
+            }
+
+            using var command = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE);", checkpointer);
+            command.ExecuteNonQuery();
+        }
+        catch (SqliteException)
+        {
+            // The next sync tries again; the writer's own checkpoint stands behind it.
         }
     }
 

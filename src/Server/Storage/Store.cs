@@ -17,10 +17,14 @@ public sealed class Store : IStorage, IDisposable
 {
     public const string FileName = "vantrel.db";
 
-    /// <summary>The tables are each service's own; these settings hold for the whole file.</summary>
+    /// <summary>
+    /// The tables are each service's own; these settings hold for the whole file. A commit is synced apart, by
+    /// <see cref="LogSync"/>, which also checkpoints the log long before this connection's own checkpoint is due.
+    /// </summary>
     private const string Settings = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
+        PRAGMA wal_autocheckpoint = 20000;
         PRAGMA foreign_keys = ON;
         """;
 
@@ -73,7 +77,7 @@ public sealed class Store : IStorage, IDisposable
         );
         connection.Open();
         Run(Settings);
-        logSync = new LogSync(path + "-wal");
+        logSync = new LogSync(path);
     }
 
     /// <summary>How many syncs of the log have made commits durable.</summary>

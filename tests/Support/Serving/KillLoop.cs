@@ -105,7 +105,7 @@ public static class KillLoop
             while (true)
             {
                 var bundle = await (
-                    steps.Next(4) == 0
+                    steps.Next(4) != 0
                         ? player.RunAsync(nameof(IGameHub.UpdateGameHeartBeat), false)
                         : player.PlayStepAsync()
                 );
