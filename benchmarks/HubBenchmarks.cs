@@ -1,3 +1,4 @@
+using System.Text;
 using BenchmarkDotNet.Attributes;
 using Vantrel.Model;
 using Vantrel.Model.Data;
@@ -9,7 +10,10 @@ using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Benchmarks;
 
-/// <summary>An ordinary operation on loopback, against the three things that it cannot do without.</summary>
+/// <summary>
+/// An ordinary operation on loopback, against the three things that it cannot do without: an answer, its bundle
+/// written out, and that bundle stored.
+/// </summary>
 public class HubBenchmarks
 {
     private const int WarmUpSteps = 60;
@@ -19,9 +23,13 @@ public class HubBenchmarks
     private BarePlayer player = null!;
     private Store store = null!;
     private SavedGames games = null!;
-    private Game game = null!;
-    private byte[][] documents = null!;
+    private PayloadBundle bundle = null!;
+    private byte[] stored = null!;
+    private long bundleId = FarBundleIds;
     private int turn;
+
+    /// <summary>The bundles written here are numbered far beyond the player's, and the next snapshot drops them.</summary>
+    private const long FarBundleIds = 1L << 40;
 
     [GlobalSetup]
     public async Task SetUp()
@@ -34,13 +42,10 @@ public class HubBenchmarks
             await player.PlayStepAsync();
         }
 
-        await Operation();
+        bundle = await Operation();
         store = new Store(folder);
         games = new SavedGames(store);
-        game = StoredGame.Read(folder, player.GameId);
-
-        // Two versions, because the database skips pages that are written again unchanged.
-        documents = [Blob.Pack(game), Blob.Pack(player.Game)];
+        stored = Serialize();
     }
 
     [GlobalCleanup]
@@ -57,13 +62,17 @@ public class HubBenchmarks
     public Task Echo() => player.AskAsync<byte[]?>(nameof(IGameHub.GetDataBase), DataBase.Instance.Version.ToString());
 
     [Benchmark]
-    public byte[] Serialize() => Blob.Pack(game);
+    public byte[] Serialize() => Blob.Zip(Encoding.UTF8.GetBytes(DataBase.SerializeToJson(bundle)));
 
     [Benchmark]
-    public void Write() => games.WriteDocument(player.GameId, documents[turn++ % 2]);
+    public Task Write()
+    {
+        games.AppendBundle(player.GameId, bundleId++, stored, untold: null);
+        return store.TakeCommit();
+    }
 
     [Benchmark]
-    public Task Operation() =>
+    public Task<PayloadBundle> Operation() =>
         player.AskAsync<PayloadBundle>(
             nameof(IWorldHub.SetSettingProperty),
             nameof(Settings.PvpRoomPush),

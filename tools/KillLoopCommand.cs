@@ -22,7 +22,9 @@ static class KillLoopCommand
             var outcome = await KillLoop.RunAsync(folder, kills, seed, progress: line => Console.Error.WriteLine(line));
             var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
             Console.WriteLine(
-                $"{outcome.Kills} kills, {outcome.AnsweredOperations} answered operations, none lost, in {outcome.Duration.TotalSeconds:F0} s (load {load})."
+                $"{outcome.Kills} kills, {outcome.AnsweredOperations} answered operations, none lost; "
+                    + $"{outcome.Compared} stored games replayed to their last answer and equal to the player's copy; "
+                    + $"in {outcome.Duration.TotalSeconds:F0} s (load {load})."
             );
             return 0;
         }

@@ -23,7 +23,7 @@ static class LoadRun
     {
         var hub = new HubBenchmarks();
         await hub.SetUp();
-        Func<Task>[] parts = [hub.Echo, () => Task.FromResult(hub.Serialize()), Write, hub.Operation];
+        Func<Task>[] parts = [hub.Echo, () => Task.FromResult(hub.Serialize()), hub.Write, hub.Operation];
         var samples = Array.ConvertAll(parts, _ => new List<double>());
         for (var round = 0; round < CostSamples; round++)
         {
@@ -34,15 +34,11 @@ static class LoadRun
         await hub.CleanUp();
         var medians = Array.ConvertAll(samples, times => times.Median());
         yield return new Score("Hub, an ordinary operation", medians[^1], "ms");
-        yield return new Score("… against echo + serialising + writing", medians[^1] / medians[..^1].Sum(), "×").AtMost(
-            1.5
-        );
-
-        Task Write()
-        {
-            hub.Write();
-            return Task.CompletedTask;
-        }
+        yield return new Score(
+            "… against echo + writing out its bundle + storing it",
+            medians[^1] / medians[..^1].Sum(),
+            "×"
+        ).AtMost(1.5);
     }
 
     /// <summary>
@@ -67,17 +63,20 @@ static class LoadRun
             );
 
         using var process = Process.GetProcessById(server.ProcessId);
-        var (cpuBefore, wall) = (process.TotalProcessorTime, Stopwatch.StartNew());
+        using var own = Process.GetCurrentProcess();
+        var (cpuBefore, ownBefore, wall) = (process.TotalProcessorTime, own.TotalProcessorTime, Stopwatch.StartNew());
         var times = new ConcurrentBag<(string Method, double Milliseconds)>();
         var replays = new ConcurrentBag<double>();
         var survived = await Task.WhenAll(
             players.Select((player, index) => PlayAsync(player, (double)index / bots, times, replays))
         );
         process.Refresh();
+        own.Refresh();
         Console.Error.WriteLine(server.Log);
         var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
         Console.Error.WriteLine(
             $"The server used {(process.TotalProcessorTime - cpuBefore).TotalSeconds / wall.Elapsed.TotalSeconds:F2} cores "
+                + $"and the bots {(own.TotalProcessorTime - ownBefore).TotalSeconds / wall.Elapsed.TotalSeconds:F2} "
                 + $"while the machine's load was {load}."
         );
         WriteSlowest(times);

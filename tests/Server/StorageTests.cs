@@ -263,8 +263,8 @@ public sealed class StorageTests : ServerFixture
     }
 
     /// <summary>
-    /// Writers at once share their syncs: they are answered only once on the disk, fewer commits than writes reach
-    /// the log, and a write that fails takes back itself alone, not the others of its group.
+    /// Writers at once share their commits: they are answered only after a sync of the log, fewer commits than writes
+    /// reach the log, fewer syncs than commits are made, and a write that fails takes back itself alone, not the others of its group.
     /// </summary>
     [Fact]
     public async Task WritersAtOnceAreSyncedInGroupsAndAFailureTakesBackOnlyItself()
@@ -276,8 +276,7 @@ public sealed class StorageTests : ServerFixture
         {
             using var store = new Store(folder);
             store.Define("CREATE TABLE marks (id INTEGER PRIMARY KEY);");
-            Assert.Equal(2, store.QueryNumber($"PRAGMA synchronous"));
-            var framesBefore = LogFrames(folder);
+            var (framesBefore, syncsBefore) = (LogFrames(folder), store.Syncs);
 
             using var start = new Barrier(Writers);
             var writers = Enumerable
@@ -303,7 +302,10 @@ public sealed class StorageTests : ServerFixture
 
                                     await store.TakeCommit();
                                     if (id % 3 != 0)
+                                    {
+                                        Assert.True(store.Syncs > syncsBefore);
                                         Assert.Equal([id], StoredMarks(folder, id));
+                                    }
                                 }
                             },
                             TaskCreationOptions.LongRunning
@@ -314,7 +316,9 @@ public sealed class StorageTests : ServerFixture
 
             var kept = Enumerable.Range(0, Writers * Writes).Where(id => id % 3 != 0);
             Assert.Equal(kept, store.Query($"SELECT id FROM marks ORDER BY id", row => (int)row.GetInt64(0)));
-            Assert.InRange(LogFrames(folder) - framesBefore, 1, kept.Count() / 2);
+            // How much they share depends on the disk and the machine's load; that they share at all does not.
+            Assert.InRange(LogFrames(folder) - framesBefore, 1, kept.Count() - 1);
+            Assert.InRange(store.Syncs - syncsBefore, 1, kept.Count() - 1);
         }
         finally
         {

@@ -93,7 +93,10 @@ internal sealed class LiveGame
         var answer = new WrittenBundle(Game.LastPayloadBundle);
         if (bundlesSinceSnapshot is { } since && since.Count < SnapshotBundles && since.Bytes < SnapshotBytes)
         {
-            var (stored, record) = (answer.ToBytes(), untold.Take(Game));
+            var (stored, record) = (
+                Blob.Zip(answer.ToBytes()),
+                untold.Take(Game) is { } taken ? Blob.Zip(taken) : null
+            );
             Store(() => shared.Games.AppendBundle(Game.User.GameId, answer.BundleId, stored, record));
             bundlesSinceSnapshot = (since.Count + 1, since.Bytes + stored.Length + (record?.Length ?? 0));
             VerifyReplay(stored, record);

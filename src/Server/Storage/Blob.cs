@@ -26,4 +26,19 @@ public static class Blob
     }
 
     public static T Unpack<T>(object stored) => CoreZip.Unzip<T>((byte[])stored);
+
+    /// <summary>Gzip of bytes that are already JSON, such as a bundle as it was sent.</summary>
+    public static byte[] Zip(byte[] json)
+    {
+        using var bytes = new MemoryStream();
+        using (var zip = new GZipStream(bytes, CompressionLevel.Fastest))
+        {
+            zip.Write(json);
+        }
+
+        return bytes.ToArray();
+    }
+
+    /// <exception cref="InvalidDataException">The data is damaged or cut short.</exception>
+    public static byte[] Unzip(byte[] stored) => CoreZip.Unzip(stored);
 }

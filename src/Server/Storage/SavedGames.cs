@@ -18,7 +18,7 @@ public sealed class SavedGames
             game_id TEXT PRIMARY KEY REFERENCES players ON DELETE CASCADE, body BLOB NOT NULL);
         CREATE TABLE IF NOT EXISTS bundles (
             game_id TEXT NOT NULL REFERENCES players ON DELETE CASCADE, bundle_id INTEGER NOT NULL,
-            body BLOB NOT NULL, untold BLOB, PRIMARY KEY (game_id, bundle_id)) WITHOUT ROWID;
+            body BLOB NOT NULL, untold BLOB, PRIMARY KEY (game_id, bundle_id));
         """;
 
     private readonly IStorage store;
@@ -88,8 +88,8 @@ public sealed class SavedGames
         });
 
     /// <summary>
-    /// Adds an operation's bundle, as written for its answer, after the last one stored, with the record of what it
-    /// changed that the bundle does not tell.
+    /// Adds an operation's bundle after the last one stored, with the record of what it changed that the bundle does
+    /// not tell; both are gzip of their JSON.
     /// </summary>
     public void AppendBundle(string gameId, long bundleId, byte[] bundle, byte[]? untold) =>
         store.Execute($"INSERT INTO bundles VALUES ({gameId}, {bundleId}, {bundle}, {untold})");

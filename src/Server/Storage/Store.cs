@@ -8,18 +8,23 @@ namespace Vantrel.Server.Storage;
 /// <summary>
 /// The server's one SQLite file, and the one place where a transaction begins and ends. Writers take turns on its one
 /// connection, each in its caller's thread, inside a transaction that gathers the work of all who come while it is
-/// open. The last of them, when nobody else is on the way or the group has waited long enough, commits the group,
-/// synced to the disk, so that one sync serves them all. What a thread has written is on the disk once the task of
-/// <see cref="TakeCommit"/> is done, and only then may it be answered.
+/// open. The last of them, when nobody else is on the way or the group has waited long enough, commits the group.
+/// The commit only writes the log; syncing it to the disk is done apart, by one sync at a time that serves every
+/// group committed before it began, so that no writer waits on the disk while holding the connection. What a thread
+/// has written is on the disk once the task of <see cref="TakeCommit"/> is done, and only then may it be answered.
 /// </summary>
 public sealed class Store : IStorage, IDisposable
 {
     public const string FileName = "vantrel.db";
 
-    /// <summary>The tables are each service's own; these settings hold for the whole file.</summary>
+    /// <summary>
+    /// The tables are each service's own; these settings hold for the whole file. A commit is synced apart, by
+    /// <see cref="LogSync"/>, which also checkpoints the log long before this connection's own checkpoint is due.
+    /// </summary>
     private const string Settings = """
         PRAGMA journal_mode = WAL;
-        PRAGMA synchronous = FULL;
+        PRAGMA synchronous = NORMAL;
+        PRAGMA wal_autocheckpoint = 20000;
         PRAGMA foreign_keys = ON;
         """;
 
@@ -49,6 +54,9 @@ public sealed class Store : IStorage, IDisposable
 
     private bool isStopping;
 
+    /// <summary>Syncs the write-ahead log, which holds every commit until a checkpoint has synced it into the file.</summary>
+    private readonly LogSync logSync;
+
     /// <summary>
     /// Statements prepared once and run again with new values, by their text: preparing one costs more than reading a
     /// row by its key. A statement in use is out of the pool, so one run inside another of the same text prepares its
@@ -69,7 +77,11 @@ public sealed class Store : IStorage, IDisposable
         );
         connection.Open();
         Run(Settings);
+        logSync = new LogSync(path);
     }
+
+    /// <summary>How many syncs of the log have made commits durable.</summary>
+    internal long Syncs => logSync.Syncs;
 
     private bool IsWorking => workingThread == Environment.CurrentManagedThreadId;
 
@@ -226,6 +238,8 @@ public sealed class Store : IStorage, IDisposable
             prepared.Clear();
             connection.Dispose();
         }
+
+        logSync.Dispose();
     }
 
     /// <summary>
@@ -338,7 +352,7 @@ public sealed class Store : IStorage, IDisposable
         {
             Run("COMMIT;");
             group = null;
-            committing.TrySetResult();
+            logSync.Complete(committing);
         }
         catch (SqliteException exception)
         {

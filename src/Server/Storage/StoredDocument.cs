@@ -5,7 +5,10 @@ using Vantrel.Model.Data.Payloads;
 
 namespace Vantrel.Server.Storage;
 
-/// <summary>A game as stored: its last whole snapshot, and the bundles of the operations answered after it.</summary>
+/// <summary>
+/// A game as stored: its last whole snapshot, and the bundles of the operations answered after it, each with the
+/// record of what it changed untold; all of them gzip of their JSON.
+/// </summary>
 public sealed record StoredDocument(byte[] Snapshot, IReadOnlyList<(byte[] Bundle, byte[]? Untold)> Bundles)
 {
     /// <summary>
@@ -27,7 +30,7 @@ public sealed record StoredDocument(byte[] Snapshot, IReadOnlyList<(byte[] Bundl
     /// <exception cref="InvalidDataException">The bundle does not follow the document, or names a place it lacks.</exception>
     public static void Apply(Game game, byte[] stored, byte[]? untold)
     {
-        var bundle = DataBase.DeserializeFromJson<PayloadBundle>(Encoding.UTF8.GetString(stored));
+        var bundle = DataBase.DeserializeFromJson<PayloadBundle>(Encoding.UTF8.GetString(Blob.Unzip(stored)));
         if (!game.ExecutePayloadBundle(bundle, executesPayloads: true))
             throw new InvalidDataException(
                 $"Bundle {bundle.Id} ({bundle.Method}) does not follow the stored document at {game.PayloadId}."
@@ -35,7 +38,7 @@ public sealed record StoredDocument(byte[] Snapshot, IReadOnlyList<(byte[] Bundl
 
         if (untold is not null)
         {
-            UntoldFields.Apply(game, untold);
+            UntoldFields.Apply(game, Blob.Unzip(untold));
         }
 
         // Only the number and name of the last bundle outlive a load, which starts a bundle of its own.

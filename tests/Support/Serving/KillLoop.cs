@@ -15,7 +15,8 @@ namespace Vantrel.Tests.Support.Serving;
 /// </summary>
 public static class KillLoop
 {
-    public sealed record Outcome(int Kills, int AnsweredOperations, TimeSpan Duration);
+    /// <param name="Compared">How many stored games stopped at the last answered operation and were held against the player's copy.</param>
+    public sealed record Outcome(int Kills, int AnsweredOperations, int Compared, TimeSpan Duration);
 
     /// <exception cref="InvalidOperationException">An answered operation was not stored, or nothing was answered.</exception>
     public static async Task<Outcome> RunAsync(
@@ -32,6 +33,7 @@ public static class KillLoop
         var answered = new long[players];
         var copies = new string?[players];
         var operations = 0;
+        var compared = 0;
         var watch = Stopwatch.StartNew();
         for (var kill = 0; kill < kills; kill++)
         {
@@ -78,17 +80,21 @@ public static class KillLoop
                     throw new InvalidOperationException(
                         $"Kill {kill + 1}: bundle {answered[index]} was answered to player {index + 1}, {stored} is stored."
                     );
-                if (stored == answered[index] && copies[index] is { } copy && copy != Holdings(game))
-                    throw new InvalidOperationException(
-                        $"Kill {kill + 1}: the stored game of player {index + 1} parts from the player's copy at bundle {stored}."
-                    );
+                if (stored == answered[index] && copies[index] is { } copy)
+                {
+                    compared++;
+                    if (copy != Holdings(game))
+                        throw new InvalidOperationException(
+                            $"Kill {kill + 1}: the stored game of player {index + 1} parts from the player's copy at bundle {stored}."
+                        );
+                }
             }
 
             progress?.Invoke($"Kill {kill + 1}: {operations} operations answered so far, the last of each stored.");
         }
 
         return operations > kills
-            ? new Outcome(kills, operations, watch.Elapsed)
+            ? new Outcome(kills, operations, compared, watch.Elapsed)
             : throw new InvalidOperationException($"Only {operations} operations were answered in {kills} kills.");
 
         async Task PlayAsync(BarePlayer player, int index)
@@ -99,7 +105,7 @@ public static class KillLoop
             while (true)
             {
                 var bundle = await (
-                    steps.Next(4) == 0
+                    steps.Next(4) != 0
                         ? player.RunAsync(nameof(IGameHub.UpdateGameHeartBeat), false)
                         : player.PlayStepAsync()
                 );

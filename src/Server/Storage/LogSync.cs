@@ -1,0 +1,143 @@
+using Microsoft.Data.Sqlite;
+
+namespace Vantrel.Server.Storage;
+
+/// <summary>
+/// Makes commits durable apart from the connection that wrote them: one sync of the write-ahead log at a time, on a
+/// thread of the pool, and each sync completes every commit that was written before it began. Commits that come
+/// while a sync runs wait for the next one, which then serves them all. Once the log has grown, the same thread
+/// checkpoints it into the database over a connection of its own, which writers need not wait for.
+/// </summary>
+internal sealed class LogSync(string databasePath) : IDisposable
+{
+    /// <summary>The log's length past which a sync is followed by a checkpoint.</summary>
+    private const long CheckpointBytes = 8 << 20;
+
+    private readonly string logPath = databasePath + "-wal";
+    private SqliteConnection? checkpointer;
+
+    private readonly Lock gate = new();
+    private List<TaskCompletionSource> waiting = [];
+    private bool isSyncing;
+    private FileStream? log;
+    private long syncs;
+
+    /// <summary>How many syncs have been made, each for one or more commits.</summary>
+    public long Syncs => Interlocked.Read(ref syncs);
+
+    /// <summary>Completes the commit once the log that holds it is on the disk; fails it when the sync fails.</summary>
+    public void Complete(TaskCompletionSource committed)
+    {
+        lock (gate)
+        {
+            waiting.Add(committed);
+            if (isSyncing)
+            {
+                return;
+            }
+
+            isSyncing = true;
+        }
+
+        ThreadPool.UnsafeQueueUserWorkItem(_ => SyncAll(), null);
+    }
+
+    /// <summary>Waits for the sync under way, after the store has written its last commit.</summary>
+    public void Dispose()
+    {
+        SpinWait.SpinUntil(() =>
+        {
+            lock (gate)
+            {
+                return !isSyncing;
+            }
+        });
+        lock (gate)
+        {
+            log?.Dispose();
+            log = null;
+            checkpointer?.Dispose();
+            checkpointer = null;
+        }
+    }
+
+    private void SyncAll()
+    {
+        while (true)
+        {
+            List<TaskCompletionSource> served;
+            lock (gate)
+            {
+                if (waiting.Count == 0)
+                {
+                    isSyncing = false;
+                    return;
+                }
+
+                (served, waiting) = (waiting, []);
+            }
+
+            try
+            {
+                Sync();
+                Interlocked.Increment(ref syncs);
+                served.ForEach(commit => commit.TrySetResult());
+            }
+            catch (Exception exception)
+            {
+                // Nothing of these commits may be answered as stored; the live games behind them are dropped.
+                served.ForEach(commit => commit.TrySetException(exception));
+                continue;
+            }
+
+            CheckpointWhenLong();
+        }
+    }
+
+    /// <summary>
+    /// A passive checkpoint copies what it can without holding up the writer, and syncs the database; the writer's
+    /// own, kept for a log that grows far beyond this, finds little left to copy.
+    /// </summary>
+    private void CheckpointWhenLong()
+    {
+        try
+        {
+            if (log is not { Length: > CheckpointBytes })
+            {
+                return;
+            }
+
+            if (checkpointer is null)
+            {
+                checkpointer = new SqliteConnection(
+                    new SqliteConnectionStringBuilder { DataSource = databasePath, Pooling = false }.ToString()
+                );
+                checkpointer.Open();
+            }
+
+            using var command = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE);", checkpointer);
+            command.ExecuteNonQuery();
+        }
+        catch (SqliteException)
+        {
+            // The next sync tries again; the writer's own checkpoint stands behind it.
+        }
+    }
+
+    /// <summary>
+    /// A sync of any handle of a file writes all that was written to it; the database's own handle is not reachable,
+    /// so the log is opened once beside it. Its locks are on other files, which this handle leaves alone.
+    /// </summary>
+    private void Sync()
+    {
+        FileStream? opened;
+        lock (gate)
+        {
+            opened = log ??= File.Exists(logPath)
+                ? new FileStream(logPath, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete)
+                : null;
+        }
+
+        opened?.Flush(flushToDisk: true);
+    }
+}
