@@ -16,6 +16,16 @@ static class SeededRunCommand
         Count count,
         string seedDescription,
         Func<string, int, int, Task<int>> run
+    ) => Create(name, description, count, seedDescription, (folder, times, seed, _) => run(folder, times, seed));
+
+    /// <summary>A command with options of its own beside the count and the seed, which the run reads from what was given.</summary>
+    public static Command Create(
+        string name,
+        string description,
+        Count count,
+        string seedDescription,
+        Func<string, int, int, ParseResult, Task<int>> run,
+        params Option[] more
     )
     {
         var times = new Option<int>(count.Name)
@@ -25,8 +35,10 @@ static class SeededRunCommand
         };
         var seed = new Option<int>("--seed") { Description = seedDescription, DefaultValueFactory = _ => 19 };
         var command = new Command(name, description) { times, seed };
+        foreach (var option in more)
+            command.Options.Add(option);
         command.SetAction(given =>
-            InScratchFolder(name, folder => run(folder, given.GetValue(times), given.GetValue(seed)))
+            InScratchFolder(name, folder => run(folder, given.GetValue(times), given.GetValue(seed), given))
         );
         return command;
     }
