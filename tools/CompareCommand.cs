@@ -9,17 +9,13 @@ namespace Vantrel.Tools;
 /// </summary>
 static class CompareCommand
 {
-    static readonly Option<int> Players = new("--players")
-    {
-        Description = "How many players play at once.",
-        DefaultValueFactory = _ => 4,
-    };
+    static readonly Option<int> Players = SeededRunCommand.Number("--players", "How many players play at once.", 4);
 
-    static readonly Option<int> CheckEvery = new("--check-every")
-    {
-        Description = "After how many of a player's operations its copy is compared; its last is compared too.",
-        DefaultValueFactory = _ => 10,
-    };
+    static readonly Option<int> CheckEvery = SeededRunCommand.Number(
+        "--check-every",
+        "After how many of a player's operations its copy is compared; its last is compared too.",
+        10
+    );
 
     public static Command Create() =>
         SeededRunCommand.Create(

@@ -8,7 +8,7 @@ using Vantrel.Model.Dungeons;
 
 namespace Vantrel.Tests.Model.Documents;
 
-/// <summary>Fields that the client reads, and that no recorded property of theirs carried at first.</summary>
+/// <summary>Fields of the document that the client reads beside its recorded properties, held against the server's.</summary>
 public sealed class ClientReadFieldsTests : MirrorTestBase
 {
     [Fact]
