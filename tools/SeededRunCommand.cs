@@ -16,19 +16,39 @@ static class SeededRunCommand
         Count count,
         string seedDescription,
         Func<string, int, int, Task<int>> run
+    ) => Create(name, description, count, seedDescription, (folder, times, seed, _) => run(folder, times, seed));
+
+    /// <summary>A command with options of its own beside the count and the seed, which the run reads from what was given.</summary>
+    public static Command Create(
+        string name,
+        string description,
+        Count count,
+        string seedDescription,
+        Func<string, int, int, ParseResult, Task<int>> run,
+        params Option[] more
     )
     {
-        var times = new Option<int>(count.Name)
-        {
-            Description = count.Description,
-            DefaultValueFactory = _ => count.Default,
-        };
+        var times = Number(count.Name, count.Description, count.Default);
         var seed = new Option<int>("--seed") { Description = seedDescription, DefaultValueFactory = _ => 19 };
         var command = new Command(name, description) { times, seed };
+        foreach (var option in more)
+            command.Options.Add(option);
         command.SetAction(given =>
-            InScratchFolder(name, folder => run(folder, given.GetValue(times), given.GetValue(seed)))
+            InScratchFolder(name, folder => run(folder, given.GetValue(times), given.GetValue(seed), given))
         );
         return command;
+    }
+
+    /// <summary>A whole number of 1 or more.</summary>
+    public static Option<int> Number(string name, string description, int byDefault)
+    {
+        var option = new Option<int>(name) { Description = description, DefaultValueFactory = _ => byDefault };
+        option.Validators.Add(given =>
+        {
+            if (given.GetValueOrDefault<int>() < 1)
+                given.AddError($"{name} is 1 or more.");
+        });
+        return option;
     }
 
     static async Task<int> InScratchFolder(string name, Func<string, Task<int>> run)

@@ -53,6 +53,20 @@ public sealed class ProcessTests : IDisposable
         Assert.True(outcome.AnsweredOperations > outcome.Kills);
     }
 
+    /// <summary>
+    /// A few players play at random at once, each with a copy fed nothing but its bundles, as the client's is: every
+    /// field that the client reads stays as the server stored it. The tools' <c>compare-documents</c> plays longer.
+    /// </summary>
+    [Fact]
+    public async Task ACopyFedOnlyBundlesStaysInStepWithTheServer()
+    {
+        var outcome = await DocumentComparison.RunAsync(folder, new(Operations: 2000, Seed: 19, CheckEvery: 5));
+
+        Assert.Equal(2000, outcome.Operations);
+        var parted = outcome.Parted.Select(parting => $"{parting.Path}, {parting.Count} times, first {parting.First}");
+        Assert.True(outcome.Parted.Count == 0, string.Join(Environment.NewLine, parted));
+    }
+
     [Fact]
     public async Task AFloodOfRefusedCallsAndConnectionsLogsAFewShortLines()
     {

@@ -18,6 +18,9 @@ public abstract class MirrorTestBase : DocumentTestBase
 
     protected MirrorTestBase() => copy = DataBase.Copy(Game);
 
+    /// <summary>The client's copy.</summary>
+    protected Game Copy => copy;
+
     protected Dungeon Dungeon => Game.Dungeon;
 
     protected Room Room => Dungeon.GetCurrentActivatedRoom();

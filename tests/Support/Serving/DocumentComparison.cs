@@ -1,8 +1,11 @@
+using System.Diagnostics;
 using System.Text.RegularExpressions;
-using Microsoft.Data.Sqlite;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Vantrel.Content;
 using Vantrel.Desktop.Serving;
 using Vantrel.Model;
+using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data;
 using Vantrel.Network.Hubs;
 using Vantrel.Server.Storage;
@@ -10,9 +13,10 @@ using Vantrel.Server.Storage;
 namespace Vantrel.Tests.Support.Serving;
 
 /// <summary>
-/// Plays a seeded run of operations against a server in a process of its own, replaying each bundle into a copy of
-/// the document as the client does, and after each bundle compares that copy with the one the server stored, field
-/// by field. Fields that only the server reads are passed over; every other difference is counted by its path.
+/// Plays seeded runs of operations against a server in a process of its own, a few players at once, each replaying
+/// its bundles into its copy of the document as the client does. Every so many operations, and after each player's
+/// last, that copy is held against the one the server stored, field by field. Fields that only the server reads are
+/// passed over; every other difference is counted by its path.
 /// </summary>
 public static partial class DocumentComparison
 {
@@ -31,55 +35,107 @@ public static partial class DocumentComparison
         "UnluckyElapsed",
         "IsDropped",
         "DefeatCount",
+        "Dungeon.Statistics",
+        "Statistics.DungeonStatistics",
+        "PointPerDay",
     ];
 
-    public sealed record Outcome(int Operations, IReadOnlyDictionary<string, int> Parted, TimeSpan Duration);
+    /// <summary>How a run is played: operations in all, shared among the players, and a comparison every so many of each.</summary>
+    public sealed record Plan(int Operations, int Seed, int Players = 4, int CheckEvery = 10);
 
-    public static async Task<Outcome> RunAsync(string folder, int operations, int seed, Action<string>? progress = null)
+    /// <summary>A field that parted, how often, and the first time: after which operation, with both values.</summary>
+    public sealed record Parting(string Path, int Count, string First);
+
+    public sealed record Outcome(int Operations, int Checks, IReadOnlyList<Parting> Parted, TimeSpan Duration);
+
+    public static async Task<Outcome> RunAsync(string folder, Plan plan, Action<string>? progress = null)
     {
-        var random = new Random(seed);
-        var parted = new Dictionary<string, int>();
-        var watch = System.Diagnostics.Stopwatch.StartNew();
+        GameData.Install();
+        var watch = Stopwatch.StartNew();
+        var tally = new Tally();
         using var server = LocalServer.Start(folder, isTestZone: true);
-        await using var player = await BarePlayer.JoinAsync(server.Address);
-        using var stored = new SqliteConnection(
-            new SqliteConnectionStringBuilder
-            {
-                DataSource = Path.Combine(folder, Store.FileName),
-                Mode = SqliteOpenMode.ReadOnly,
-                Pooling = false,
-            }.ToString()
+        using var store = new Store(folder);
+        var saved = new SavedGames(store);
+        var players = Enumerable.Range(0, plan.Players).ToList();
+        await Task.WhenAll(
+            players.Select(index =>
+                Task.Run(() =>
+                    PlayAsync(
+                        server.Address,
+                        saved,
+                        new Random(plan.Seed + index),
+                        plan.Operations / plan.Players + (index < plan.Operations % plan.Players ? 1 : 0),
+                        plan.CheckEvery,
+                        tally,
+                        progress
+                    )
+                )
+            )
         );
-        stored.Open();
-        for (var done = 0; done < operations; done++)
+        return new Outcome(tally.Operations, tally.Checks, tally.Parted(), watch.Elapsed);
+    }
+
+    static async Task PlayAsync(
+        Uri server,
+        SavedGames saved,
+        Random random,
+        int operations,
+        int checkEvery,
+        Tally tally,
+        Action<string>? progress
+    )
+    {
+        await using var player = await BarePlayer.JoinAsync(server);
+        for (var done = 1; done <= operations; done++)
         {
-            await (
+            var bundle = await (
                 random.Next(10) switch
                 {
                     0 => player.RunAsync(nameof(IGameHub.UpdateGameHeartBeat), false),
                     _ => player.PlayStepAsync(),
                 }
             );
-            foreach (var path in Differences(Json(player.Game), Json(Read(stored, player.GameId))))
+            if (done % checkEvery == 0 || done == operations)
             {
-                var general = Indexes().Replace(path, "[*]");
-                parted[general] = parted.GetValueOrDefault(general) + 1;
+                var stored = saved.ReadGame(player.GameId);
+                BuildMonstersAsTheServerDid(player.Game, stored);
+                tally.Count(Differences(Json(player.Game), Json(stored)), bundle.Method);
             }
 
-            if ((done + 1) % 1000 == 0)
-                progress?.Invoke($"{done + 1} operations, {parted.Count} fields parted so far.");
+            if (tally.Done() % 1000 == 0)
+                progress?.Invoke(
+                    $"{tally.Operations} operations, {tally.Checks} comparisons, {tally.Fields} fields parted."
+                );
         }
-
-        return new Outcome(operations, parted, watch.Elapsed);
     }
 
-    /// <summary>The document as the server stored it, read beside the running server.</summary>
-    static Game Read(SqliteConnection stored, string gameId) =>
-        SavedGames.Read((sql, read) => StoredGame.Query(stored, sql, read), gameId).Replay();
+    /// <summary>
+    /// A monster remembers its energies from its first build on, which the client makes too, when it plays the fight
+    /// or shows the monster. This copy plays no fight, so it builds those monsters that the server has built.
+    /// </summary>
+    static void BuildMonstersAsTheServerDid(Game copy, Game stored)
+    {
+        foreach (var (key, room) in copy.Dungeon.Rooms.Concat(copy.Dungeon.RecordedRooms))
+        {
+            var theirs =
+                stored.Dungeon.Rooms.GetValueOrDefault(key) ?? stored.Dungeon.RecordedRooms.GetValueOrDefault(key);
+            if (theirs is null || theirs.RedSpawners.Count != room.RedSpawners.Count)
+                continue;
+            foreach (var (ours, built) in room.RedSpawners.Zip(theirs.RedSpawners))
+            {
+                if (ours is MonsterSpawner monster && !HasEnergies(monster) && HasEnergies(built))
+                    monster.CreateCombat(room.GetCombatPreparer());
+            }
+        }
 
-    static JToken Json(Game game) => JToken.Parse(DataBase.SerializeToJson(game));
+        static bool HasEnergies(ISpawner spawner) => JObject.FromObject(spawner, Serializer)["energies"] is JArray;
+    }
 
-    static IEnumerable<string> Differences(JToken? ours, JToken? theirs) =>
+    static readonly JsonSerializer Serializer = JsonSerializer.Create(DataBase.JsonModelSettings);
+
+    static JToken Json(Game game) => JToken.FromObject(game, Serializer);
+
+    static IEnumerable<(string Path, JToken? Ours, JToken? Theirs)> Differences(JToken? ours, JToken? theirs) =>
         (ours, theirs) switch
         {
             _ when JToken.DeepEquals(ours, theirs) => [],
@@ -90,16 +146,76 @@ public static partial class DocumentComparison
                 .SelectMany(name => Differences(left[name], right[name])),
             (JArray left, JArray right) when left.Count == right.Count => left.Zip(right, Differences)
                 .SelectMany(found => found),
-            _ => [(ours ?? theirs)!.Path],
+            _ => [((ours ?? theirs)!.Path, ours, theirs)],
         };
 
     /// <summary>A name with a dot is one field of the document; a name without one, that field of any record.</summary>
     static bool IsServerOnly(string path) =>
         ServerOnly.Any(name =>
             path == name || (!name.Contains('.') && path.EndsWith("." + name, StringComparison.Ordinal))
-        );
+        ) || BattleNotes().IsMatch(path);
+
+    /// <summary>
+    /// The damage figures of a hero in a fight. Each side fills them as it plays the fight, and the client clears
+    /// them when its fight begins; a room recorded for the journal carries them whole.
+    /// </summary>
+    [GeneratedRegex(@"^Dungeon\.Rooms\..*Spawners\[[0-9]+\]\.Statistics$")]
+    private static partial Regex BattleNotes();
 
     /// <summary>List places, and the keys of rooms and of items, which differ from run to run.</summary>
     [GeneratedRegex(@"\[[^\]]*\]|(?<=\.)[0-9][0-9,]*(?=\.|\[|$)|(?<=\.)[0-9A-Za-z_-]{16,}")]
     private static partial Regex Indexes();
+
+    /// <summary>What the players found, gathered from their threads.</summary>
+    sealed class Tally
+    {
+        private readonly Lock gate = new();
+        private readonly Dictionary<string, Parting> parted = [];
+        private int operations;
+        private int checks;
+
+        public int Operations => Volatile.Read(ref operations);
+
+        public int Checks => Volatile.Read(ref checks);
+
+        public int Fields
+        {
+            get
+            {
+                lock (gate)
+                    return parted.Count;
+            }
+        }
+
+        public int Done() => Interlocked.Increment(ref operations);
+
+        public void Count(IEnumerable<(string Path, JToken? Ours, JToken? Theirs)> differences, string method)
+        {
+            var found = differences
+                .Select(difference => (General: Indexes().Replace(difference.Path, "[*]"), difference))
+                .ToList();
+            Interlocked.Increment(ref checks);
+            lock (gate)
+            {
+                foreach (var (general, (path, ours, theirs)) in found.DistinctBy(entry => entry.General))
+                {
+                    parted[general] = parted.TryGetValue(general, out var before)
+                        ? before with
+                        {
+                            Count = before.Count + 1,
+                        }
+                        : new(general, 1, $"after {method}: {Brief(ours)} here, {Brief(theirs)} stored ({path})");
+                }
+            }
+        }
+
+        public List<Parting> Parted()
+        {
+            lock (gate)
+                return [.. parted.Values.OrderByDescending(parting => parting.Count)];
+        }
+
+        static string Brief(JToken? value) =>
+            value?.ToString(Formatting.None) is { } text ? (text.Length > 80 ? text[..80] + "..." : text) : "nothing";
+    }
 }

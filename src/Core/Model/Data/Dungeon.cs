@@ -116,6 +116,7 @@ public sealed partial class Dungeon : ObjectPayloader<Dungeon>
     [NonAccessed]
     public int TotalHeroLevelCard { get; set; }
 
+    /// <summary>The counts of this run; read only by the server, so the client's copy may lag.</summary>
     [NonAccessed]
     public DungeonStatistics Statistics { get; set; } = new();
 

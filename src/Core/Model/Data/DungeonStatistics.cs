@@ -3,7 +3,10 @@ using Vantrel.Model.Dungeons;
 
 namespace Vantrel.Model.Data;
 
-/// <summary>What happened in one run, or in all of them. Stored with the document but never synced.</summary>
+/// <summary>
+/// What happened in one run, or in all of them. Stored with the document; only the server counts and reads it (the
+/// choice of scenarios, the rebirth log), so no bundle carries it and the client's copy may lag.
+/// </summary>
 public sealed class DungeonStatistics
 {
     public TimeSpan OnlineElapsed { get; private set; }

@@ -35,7 +35,7 @@ public sealed class Statistics : ObjectPayloader<Statistics>
     /// <summary>When each tutorial step was completed.</summary>
     public DictionaryPayloader<TutorialCode, DateTime> Tutorials { get; private set; } = new();
 
-    /// <summary>The sum of all finished runs.</summary>
+    /// <summary>The sum of all finished runs; read only by the server, so the client's copy may lag.</summary>
     [NonAccessed]
     public DungeonStatistics DungeonStatistics { get; set; } = new();
 }

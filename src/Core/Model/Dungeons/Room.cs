@@ -47,7 +47,13 @@ public sealed partial class Room : ObjectPayloader<Room>, IKey, IDiceProvider
     public int Stage { get; private set; }
     public int Row { get; private set; }
     public int Column { get; private set; }
-    public DateTime OpenTime { get; private set; }
+
+    /// <summary>When the room was last opened, in UTC. The journal shows and orders by it, so a bundle carries it.</summary>
+    public DateTime OpenTime
+    {
+        get => GetProperty<DateTime>();
+        private set => SetProperty(value);
+    }
 
     /// <summary>Whether this is a recorded copy rather than a room of the map.</summary>
     public bool IsCopy { get; private set; }

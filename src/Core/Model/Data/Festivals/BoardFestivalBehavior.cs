@@ -49,7 +49,10 @@ public sealed class BoardFestivalBehavior : FestivalBehavior<BoardFestivalBehavi
         private set => SetProperty(value);
     }
 
-    /// <summary>Dice pieces granted today.</summary>
+    /// <summary>
+    /// Dice pieces granted today. Only the server reads it, against the daily cap of room drops and of points added,
+    /// so no bundle carries it and the client's copy may lag.
+    /// </summary>
     public int PointPerDay { get; private set; }
 
     [JsonIgnore]

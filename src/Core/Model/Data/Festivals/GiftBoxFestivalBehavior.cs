@@ -14,7 +14,10 @@ public sealed class GiftBoxFestivalBehavior : FestivalBehavior<GiftBoxFestivalBe
 
     private const int RewardsPerBox = 2;
 
-    /// <summary>Snowflakes dropped today.</summary>
+    /// <summary>
+    /// Snowflakes dropped today. Only the server's loot of a room reads it, against the daily cap, so no bundle
+    /// carries it and the client's copy may lag.
+    /// </summary>
     public int PointPerDay { get; private set; }
 
     [JsonIgnore]
