@@ -25,11 +25,12 @@ public sealed record ServerOptions
     /// <summary>
     /// Whether every stored bundle is replayed at once over a copy of the stored document and compared with the live
     /// one, so that a change that the log does not carry fails the operation that made it. It doubles the cost of an
-    /// operation; the tests turn it on through <see cref="VerifyStoredLogVariable"/>.
+    /// operation, so only servers started inside tests do it, by <see cref="VerifiesStoredLogsInThisProcess"/>.
     /// </summary>
-    public bool VerifiesStoredLog { get; init; } = Environment.GetEnvironmentVariable(VerifyStoredLogVariable) == "1";
+    public bool VerifiesStoredLog { get; init; } = VerifiesStoredLogsInThisProcess;
 
-    public const string VerifyStoredLogVariable = "VANTREL_VERIFY_STORED_LOG";
+    /// <summary>Set by a test run before it starts servers in its own process.</summary>
+    public static bool VerifiesStoredLogsInThisProcess { get; set; }
 
     /// <summary>A player makes one guest on a device, and a household a few.</summary>
     public const int DefaultGuestsPerAddressPerHour = 60;
