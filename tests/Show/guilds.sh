@@ -39,6 +39,7 @@ step() { echo "== $*"; }
 set_clock() { date -u -d "@$((start_time + ${1:-0} * 3600))" +%Y-%m-%dT%H:%M:%SZ >"$clock"; }
 
 start_server() {
+  ! curl -s -o /dev/null "$address/" || fail "something already answers on $address"
   dotnet "$program" serve --urls "$address" --data "$data" --test-zone --clock-file "$clock" >>"$scratch/server.log" 2>&1 &
   server=$!
   local deadline=$((SECONDS + 60))
@@ -207,8 +208,9 @@ tap joinRequestButton
 wait GuildJoinRequestListPanel
 shot requests
 tap rejectButton
-sleep 1
+sleep 3
 tap approveButton
+gone GuildJoinRequestListView
 sleep 1
 shot answered
 SCRIPT
@@ -333,3 +335,311 @@ shot donate-again
 SCRIPT
 [[ $(doc_value Aldera "$diamonds") == 200 ]] || fail "a second gift was taken"
 expect "Aldera's honour unchanged" "20" "select honor from guild_members where game_id = '${id[Aldera]}'"
+
+step "Aldera renews her guild quests for 10 diamonds"
+quests='",".join(e["Key"] for e in d["GuildQuestScores"])'
+before=$(doc_value Aldera "$quests")
+drive Aldera renew <<SCRIPT
+$open_hall
+tap missionButton
+wait GuildQuestItemListView
+sleep 1
+shot quests
+tap refreshButton
+wait ResetConfirmPopup
+shot renew
+tap confirmButton
+sleep 2
+shot renewed
+SCRIPT
+[[ $(doc_value Aldera "$diamonds") == 190 ]] || fail "the renewal was not paid"
+echo "   ok: quests $before renewed as $(doc_value Aldera "$quests")"
+
+step "Corwin, Thornwood's master, buys a hall power with the guild's points"
+drive Corwin points <<SCRIPT
+wait DungeonScene 30
+tap settingButton
+sleep 1
+tap debugActiveButton
+sleep 1
+tap DebugToggle길드
+sleep 1
+tap guildPointInputField
+type 1000
+tap guildPointButton
+sleep 2
+SCRIPT
+expect "the points given" "1080" "select json_extract(data, '\$.Currencies.GuildPoint.Count') from guilds where name = 'Thornwood'"
+drive Corwin buff <<SCRIPT
+$open_hall
+tap buffButton
+wait GuildBuffListView
+sleep 1
+shot powers
+tap "Attack +10%"
+tap confirmButton
+wait GuildBuffPopup
+shot buy
+tap okButton
+sleep 2
+shot bought
+SCRIPT
+expect "one power running and its cost paid" "1|80" "select count(*), json_extract(g.data, '\$.Currencies.GuildPoint.Count') from guilds g, json_each(g.data, '\$.Buff') where g.name = 'Thornwood'"
+
+step "Brannoc, in no guild, reads the honour ranking"
+drive Brannoc ranking <<SCRIPT
+$open_guild
+wait GuildJoinPanel
+tap Ranks
+wait GuildRankListPanel
+sleep 1
+shot ranking
+texts
+SCRIPT
+grep -qx Thornwood "$scratch/Brannoc-ranking.log" || fail "Thornwood is not on the ranking"
+
+step "an operator mails every player; Brannoc claims it once"
+dotnet "$program" mail --data "$data" --title "Thank you for waiting" --text "The server is back." --reward Diamond:100 >/dev/null
+expect "the mail stored for all, beside the four welcomes" "1" "select count(*) from mails where channel not like 'Single.%'"
+mail_id=$(sql "select mail_id from mails order by sent desc limit 1")
+drive Brannoc mail <<SCRIPT
+wait DungeonScene 30
+sleep 3
+tap mailBoxButton
+wait MailPanel
+sleep 1
+shot mailbox
+# The newest mail's button, at the top of the list
+tap 473 221
+wait MailDetailPanel
+shot mail
+tap rewardButton
+sleep 2
+shot claimed
+SCRIPT
+[[ $(doc_value Brannoc "$diamonds") == 400 ]] || fail "the mail's reward was not given"
+[[ $(doc_value Brannoc "'$mail_id' in d['RewardedMails']") == True ]] || fail "the mail was not recorded as claimed"
+drive Brannoc mail-again <<SCRIPT
+wait DungeonScene 30
+sleep 3
+tap mailBoxButton
+wait MailPanel
+tap ReadMailToggle
+sleep 1
+shot read-mails
+tap 473 221
+wait MailDetailPanel
+see Claimed
+shot claimed-before
+SCRIPT
+[[ $(doc_value Brannoc "$diamonds") == 400 ]] || fail "the mail paid twice"
+echo "   ok: claimed once, shown as claimed afterwards"
+
+# Waits until a player's process has saved the picture of that name: await_picture PLAYER PICTURE PROCESS.
+await_picture() {
+  local deadline=$((SECONDS + 120))
+  until [[ -e $pictures/$1/$2.png ]]; do
+    ((SECONDS < deadline)) && kill -0 "$3" 2>/dev/null || fail "$1 never reached $2"
+    sleep 0.2
+  done
+}
+
+# The chat's ticker, beneath the field
+open_chat='wait DungeonScene 30
+sleep 2
+tap 370 602
+wait ChatPanel
+sleep 1'
+
+# Says a line in a channel: say PLAYER TOGGLE TEXT.
+say() {
+  drive "$1" "say-${3// /-}" <<SCRIPT
+$open_chat
+tap $2
+sleep 1
+tap chatField
+type "$3"
+tap sendButton
+sleep 2
+shot said-${3// /-}
+SCRIPT
+}
+
+step "Aldera and Corwin talk in the guild's and the group's channels, each in a running game"
+drive Corwin listen <<SCRIPT &
+$open_chat
+tap guildChatToggle
+sleep 1
+shot listening
+see "Well met in the guild" 3000
+shot heard-guild
+tap groupChatToggle
+see "Well met in the group" 3000
+shot heard-group
+SCRIPT
+listener=$!
+await_picture Corwin listening $listener
+say Aldera guildChatToggle "Well met in the guild"
+say Aldera groupChatToggle "Well met in the group"
+wait $listener || fail "Corwin did not hear Aldera"
+expect "the guild's line stored on its channel" "1" "select count(*) from chats where channel like 'Guild%'"
+
+step "Corwin blocks Aldera, whose next line he does not see, then lets her back and reports her"
+drive Corwin block <<SCRIPT &
+$open_chat
+tap guildChatToggle
+sleep 1
+tap Aldera
+wait RankerDetailPanel
+tap reportButton
+wait BanConfirmPanel
+shot block
+tap blockButton
+tap Block
+sleep 2
+key Escape
+sleep 1
+key Escape
+gone RankerDetailPanel
+shot blocked
+see "Dessa checks in" 3000
+shot hidden
+texts
+tap banListButton
+wait BanListPanel
+shot blocked-list
+tap unblockButton
+sleep 2
+key Escape
+sleep 2
+shot unblocked
+texts
+tap Aldera
+wait RankerDetailPanel
+tap reportButton
+wait BanConfirmPanel
+tap reportButton
+wait ReportOptionPanel
+tap "Offensive language"
+tap "Other (describe)"
+tap descriptionField
+type "Spoils the fights"
+tap reportButton
+sleep 2
+shot reported
+SCRIPT
+listener=$!
+await_picture Corwin blocked $listener
+[[ $(doc_value Corwin "len(d['Settings']['BlockedUsers'])") == 1 ]] || fail "the block was not kept"
+say Aldera guildChatToggle "A line Corwin should not see"
+say Dessa guildChatToggle "Dessa checks in"
+wait $listener || fail "Corwin could not block, lift the block and report"
+log=$scratch/Corwin-block.log
+# Its screen's texts are listed twice: while the block holds, and after it is lifted.
+[[ $(grep -c "A line Corwin should not see" "$log") == 1 ]] || fail "the blocked line was shown, or not shown again"
+[[ $(doc_value Corwin "len(d['Settings']['BlockedUsers'])") == 0 ]] || fail "the block was not lifted"
+expect "the report stored" "Chat, Custom : Spoils the fights" "select description from reports where reporter = '${id[Corwin]}' and target = '${id[Aldera]}'"
+
+step "Aldera claims a guild quest"
+# Five quests take days of play to finish, so they are marked done in her stored document while the server is down.
+kill_server
+python3 - "$database" "${id[Aldera]}" <<'PYTHON'
+import gzip, json, sqlite3, sys
+store = sqlite3.connect(sys.argv[1])
+body = store.execute("select body from documents where game_id = ?", (sys.argv[2],)).fetchone()[0]
+d = json.loads(gzip.decompress(body))
+for entry in d["GuildQuestScores"]:
+    entry["Score"] = int(entry["Key"].rsplit("_", 1)[1])
+store.execute("update documents set body = ? where game_id = ?", (gzip.compress(json.dumps(d).encode()), sys.argv[2]))
+store.commit()
+PYTHON
+start_server
+honor_before=$(sql "select honor from guild_members where game_id = '${id[Aldera]}'")
+drive Aldera claim <<SCRIPT
+$open_hall
+tap missionButton
+wait GuildQuestItemListView
+sleep 1
+shot claimable
+tap rewardButton
+sleep 2
+shot claimed
+SCRIPT
+[[ $(doc_value Aldera 'sum(e["Score"] == -1 for e in d["GuildQuestScores"])') == 1 ]] || fail "no quest was claimed"
+(($(sql "select honor from guild_members where game_id = '${id[Aldera]}'") > honor_before)) || fail "the quest gave no honour"
+echo "   ok: one quest claimed, honour $honor_before -> $(sql "select honor from guild_members where game_id = '${id[Aldera]}'")"
+
+# What must hold of the guilds whatever moment a kill fell on: every guild has one master and at most five members,
+# every member's guild exists, and nobody both belongs to a guild and waits on a request.
+check_guilds() {
+  expect "one master in every guild" "" "select guild_id from guilds g where (select count(*) from guild_members m where m.guild_id = g.guild_id and m.role = 0) != 1"
+  expect "no guild over five" "" "select guild_id from listed_guilds where member_count > 5"
+  expect "no member of a gone guild" "" "select game_id from guild_members where guild_id not in (select guild_id from guilds)"
+  expect "no member with an open request" "" "select game_id from guild_requests where game_id in (select game_id from guild_members)"
+}
+
+# Starts a player's script in the background, kills the server at a random moment within 0.2 s of the picture
+# that the script takes just before its tap, and starts it again: kill_during PLAYER PICTURE.
+kill_during() {
+  local player=$1 name=$2 game script
+  script=$(cat)
+  drive "$player" "$name" <<<"$script" >/dev/null 2>&1 &
+  game=$!
+  await_picture "$player" "$name" $game
+  sleep "0.$((RANDOM % 200))"
+  kill_server
+  wait "$game" || true
+  start_server
+}
+
+step "the server is killed while Elric approves Brannoc, and while Fenna joins Thornwood"
+join_as Elric
+join_as Fenna
+for player in Elric Fenna; do id[$player]=$(game_of $player); done
+found Emberfall manualToggle Elric
+request Emberfall Brannoc
+kill_during Elric approving <<SCRIPT
+$open_own_guild
+tap joinRequestButton
+wait GuildJoinRequestListPanel
+shot approving
+tap approveButton
+sleep 3
+SCRIPT
+check_guilds
+echo "   Emberfall after the kill: $(sql "$(members_of Emberfall)"), requests: $(sql "select count(*) from guild_requests")"
+kill_during Fenna joining <<SCRIPT
+$open_guild
+wait GuildListPanel
+tap searchButton
+wait GuildNameInputPanel
+tap inputField
+type Thorn
+tap confirmButton
+sleep 1
+tap Thornwood
+wait GuildJoinView
+shot joining
+tap joinButton
+sleep 3
+SCRIPT
+check_guilds
+echo "   Thornwood after the kill: $(sql "$(members_of Thornwood)")"
+# Whatever the kill left, the two finish what they began.
+if [[ $(sql "select count(*) from guild_members where game_id = '${id[Brannoc]}'") == 0 ]]; then
+  drive Elric approve-again <<SCRIPT
+$open_own_guild
+tap joinRequestButton
+wait GuildJoinRequestListPanel
+tap approveButton
+sleep 2
+SCRIPT
+fi
+[[ $(sql "select count(*) from guild_members where game_id = '${id[Fenna]}'") == 1 ]] || request Thornwood Fenna
+expect "Brannoc in Emberfall" "Elric:0 Brannoc:100" "$(members_of Emberfall)"
+expect "Fenna in Thornwood" "Corwin:0 Aldera:100 Dessa:100 Fenna:100" "$(members_of Thornwood)"
+check_guilds
+drive Brannoc own-guild <<SCRIPT
+$open_own_guild
+shot emberfall
+SCRIPT
