@@ -106,13 +106,13 @@ public sealed partial class GuildWarClientsTests : IDisposable
             )
         );
 
-        // Wednesday: the war. Out of order, and a defender placed in the war, are refused; pieces of conquest make three
-        // symbols, and a sure win by taps takes the gate's first shield; a second waits a day.
+        // Wednesday: the war. Out of order, and a defender placed in the war, are refused; pieces of conquest from the
+        // test zone's item book make three symbols, and a sure win by taps takes the gate's first shield; a second
+        // waits a day.
         MoveClock(Tuesday.AddDays(1));
-        Give(a[1], new PieceOfConquest(3));
         var conquest = Play(
             a[1],
-            "call BeginOffenseBuilding Center false false\ntap okButton\ncall BeginDefenseBuilding Hall\nsleep 1\n"
+            "call AddItemTest PieceOfConquest:3\ncall BeginOffenseBuilding Center false false\ntap okButton\ncall BeginDefenseBuilding Hall\nsleep 1\n"
                 + string.Concat(Enumerable.Repeat("call UseGuildCurrencyItem PieceOfConquest:1\n", 3))
                 + Map("Enemy")
                 + "tap enterOffenseButton in GateBuilding\ntap victoryButton\ntap okButton\ngone GuildWarAttackConfirmPopup\n"
@@ -132,10 +132,9 @@ public sealed partial class GuildWarClientsTests : IDisposable
         );
 
         // Talaria frees the order: the undefended market falls to three challenges; a piece is bought for honour.
-        Give(a[2], new PieceOfTalaria(1));
         Play(
             a[2],
-            "call UseGuildCurrencyItem PieceOfTalaria:1\n"
+            "call AddItemTest PieceOfTalaria:1\ncall UseGuildCurrencyItem PieceOfTalaria:1\n"
                 + Map("Enemy")
                 + string.Concat(Enumerable.Repeat(Attack("Market") + Back, 3))
                 + "call BuyGuildStoreProduct PieceOfBlessing"
@@ -145,8 +144,12 @@ public sealed partial class GuildWarClientsTests : IDisposable
         Assert.Equal(1, StoredGame.Read(server.DataFolder, a[2].GameId).GetCurrencyCount<PieceOfBlessing>());
 
         // The lone guild attacks the server's guild.
-        Give(lone, new PieceOfTalaria(1));
-        Play(lone, "call UseGuildCurrencyItem PieceOfTalaria:1\n" + Map("Enemy") + Attack("Market"));
+        Play(
+            lone,
+            "call AddItemTest PieceOfTalaria:1\ncall UseGuildCurrencyItem PieceOfTalaria:1\n"
+                + Map("Enemy")
+                + Attack("Market")
+        );
 
         // Thursday: the war is scored. The map shows the result once, then the journal, the history and the ranking.
         MoveClock(Tuesday.AddDays(2));
@@ -298,9 +301,6 @@ public sealed partial class GuildWarClientsTests : IDisposable
     private static partial Regex AnswerCode();
 
     static string Code(string output, string method) => Codes(output, method).Last();
-
-    void Give(Client client, IItem item) =>
-        StoredGame.Edit(server.DataFolder, client.GameId, game => game.TryAddItem(item, ItemState.Bag));
 
     GuildWar War(string guildId)
     {
