@@ -1,6 +1,8 @@
 #!/usr/bin/env bash
 # Plays the ranked modes with two client processes, each with a data folder of its own, against one test-zone server
 # in its own process, crosses the daily settlement with the server's clock, and reads the server's file afterwards.
+# A fresh guest's guide steps in at moments of its own: a launch that meets a step the script does not tap away stops,
+# is told, and the show goes on with the next.
 # Usage: tests/ranked-show.sh PORT [FOLDER]    (pictures go to FOLDER/pictures; the folder is kept for a look)
 set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
@@ -22,10 +24,13 @@ done
 vantrel() { dotnet "$root/src/Desktop/bin/Debug/net10.0/vantrel.dll" "$@"; }
 
 date -u +%Y-%m-%dT%H:%M:%SZ >"$folder/clock"
-vantrel serve --urls "http://127.0.0.1:$port" --data "$folder/server" --test-zone --clock-file "$folder/clock" \
+dotnet "$root/src/Desktop/bin/Debug/net10.0/vantrel.dll" serve --urls "http://127.0.0.1:$port" --data "$folder/server" --test-zone --clock-file "$folder/clock" \
   >"$folder/server.log" 2>&1 &
 server=$!
-until grep -q Listening "$folder/server.log"; do sleep 0.2; done
+until grep -q Listening "$folder/server.log"; do
+  kill -0 "$server" 2>/dev/null || { cat "$folder/server.log"; exit 1; }
+  sleep 0.2
+done
 
 # Plays one script as one launch of the game; a failed line is told and the show goes on.
 play() {
