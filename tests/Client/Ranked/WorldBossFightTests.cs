@@ -2,6 +2,7 @@ using Vantrel.Connection;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data;
+using Vantrel.Model.Helper;
 using Vantrel.Tests.Screens.Rooms;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.UI.DecisionViews;
@@ -31,6 +32,8 @@ public sealed class WorldBossFightTests : RoomTest
         var own = Driver.Call(hub => hub.GetWorldBossRanker(Game.User.GameId))!;
         // Other tests fight the same boss on the shared server, so only the player's own entry is certain.
         Assert.True(own is { Rank: >= 1, Score: > 0 });
+        // The corner shows the whole points that the ladder keeps, never a rounded-up one.
+        Assert.Equal(((Fixed)own.Score).ToShortString(false), info.TotalScore);
         var list = Driver.Call(hub => hub.GetWorldBossRankerList(0, 29))!;
         Assert.Contains(list, entry => entry.GameId == own.GameId && entry.Score == own.Score);
     }

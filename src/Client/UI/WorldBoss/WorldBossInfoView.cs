@@ -61,9 +61,11 @@ public sealed partial class WorldBossInfoView : ComponentView
 
     public void UpdateScore()
     {
-        var total = Fixed.Zero;
+        // Whole points, as the ladder keeps them.
+        var damage = 0d;
         foreach (var hero in battleHeroSpawners ?? [])
-            total += (Fixed)hero.Statistics.DamageDone;
+            damage += hero.Statistics.DamageDone;
+        var total = (Fixed)Math.Floor(damage);
         totalScoreText.Text = total.ToShortString(false);
         var rise = total - previousTotalScore;
         previousTotalScore = total;
