@@ -42,7 +42,7 @@ sealed partial class Bot
     {
         var room = Dungeon.GetCurrentRecordedRoom()!;
         foreach (var info in game.GetHeroInfos(room.DungeonType))
-            Automate(info);
+            Automate(info, isOn: !isCareless);
         List<Fight> fights = [];
         PlayRoom(room, fights);
         return fights is [{ IsWon: true }];

@@ -12,6 +12,7 @@ namespace Vantrel.Tools.Simulation;
 /// <summary>
 /// A plain player. It follows the planned path, takes the automatic choices, picks events at random, and
 /// leaves merchants, potions, boxes, cores and artifacts alone, so a person who uses those does better.
+/// A careless one also leaves its gear and stat points alone: nothing is worn, enhanced or spent.
 /// </summary>
 sealed partial class Bot
 {
@@ -26,10 +27,11 @@ sealed partial class Bot
     readonly Game game;
     readonly SimulatedClock clock;
     readonly CoreRandom random = RandomGenerator.CreateRandom();
+    readonly bool isCareless;
 
-    public Bot(Game game, SimulatedClock clock)
+    public Bot(Game game, SimulatedClock clock, bool isCareless = false)
     {
-        (this.game, this.clock) = (game, clock);
+        (this.game, this.clock, this.isCareless) = (game, clock, isCareless);
         game.PrepareRemote(new User("live-Europe", "bot", "Bot", "Kyle"), new SparringWorld(game), isOnlinePlay: false);
     }
 
@@ -41,12 +43,15 @@ sealed partial class Bot
     public Run PlayRun(int difficulty)
     {
         OpenRun(difficulty);
-        var run = new Run(difficulty, 0, false, 0, 0, []);
+        var run = new Run(difficulty, 0, false, 0, 0, []) { StartedAt = clock.GetUtcNow() };
         while (Dungeon.State == DungeonState.Open && !HasMetWall(run))
         {
             var room = Dungeon.GetCurrentRoom()!;
+            run.Reached.TryAdd(room.Stage, run.MinutesAt(clock.GetUtcNow()));
+            if (room.ActivatedType == RoomHiddenType.Unknown)
+                run.FirstEvent ??= (room.Stage, run.MinutesAt(clock.GetUtcNow()));
             PlayRoom(room, run.Fights);
-            if (room.State == RoomState.Failed)
+            if (room.State == RoomState.Failed && !isCareless)
                 EnhanceWornEquipment();
             Dungeon.LeaveRoom(room.Key, nextColumn: -1);
             if (Dungeon.Stage != room.Stage)
@@ -67,7 +72,8 @@ sealed partial class Bot
     public void Rebirth()
     {
         ClaimQuests();
-        EnhanceWornEquipment();
+        if (!isCareless)
+            EnhanceWornEquipment();
         WaitFor<MoonStone>();
         var party = Party.ConvertAll(info => info.Hero.Code);
         game.TryRebirth(isSunStone: game.GetCurrencyCount<SunStone>() > 0, null);
@@ -85,16 +91,16 @@ sealed partial class Bot
         if (game.Statistics.RebirthCount == 0)
             Dungeon.SetHeroPriorityList(Heroes.Select(hero => hero.Code).Shuffle(random));
         foreach (var info in game.GetHeroInfos(DungeonType.Stage))
-            Automate(info);
+            Automate(info, isOn: !isCareless);
         game.OpenDungeon();
         if (Dungeon.State != DungeonState.Open)
             throw new InvalidOperationException($"The bot could not open a run of difficulty {difficulty}.");
     }
 
-    static void Automate(HeroInfo info)
+    static void Automate(HeroInfo info, bool isOn)
     {
         var auto = info.GetCurrentAuto();
-        (auto.IsStatOn, auto.IsEquipOn) = (true, true);
+        (auto.IsStatOn, auto.IsEquipOn) = (isOn, isOn);
     }
 
     bool HasMetWall(Run run) =>
@@ -124,7 +130,7 @@ sealed partial class Bot
             if (Party.MinBy(info => info.Hero.Grade) is not { } weakest || newcomer.Hero.Grade <= weakest.Hero.Grade)
                 continue;
             game.DeployHeroInBattle(DungeonType.Stage, weakest.DeckState, card);
-            if (!weakest.IsInBattle())
+            if (!weakest.IsInBattle() && !isCareless)
                 game.MountEquipAuto(newcomer, Dungeon.GetCurrentActivatedRoom());
         }
     }

@@ -9,6 +9,7 @@ sealed class Report(TextWriter output)
 {
     const int OpeningFloors = 5;
     const int FloorsPerBand = 10;
+    const int CurveFloors = 25;
 
     public void WriteCareer(Career career)
     {
@@ -52,6 +53,27 @@ sealed class Report(TextWriter output)
             $"  further after the first rebirth: {reborn.Count(career => career.Runs[1].Floor > career.Runs[0].Floor)} of {reborn.Count}"
         );
         WriteBands(runs.SelectMany(run => run.Fights));
+        WriteCurve(runs);
+    }
+
+    /// <summary>Floor by floor through the first act: the fights won, and when the floor was reached.</summary>
+    void WriteCurve(List<Run> runs)
+    {
+        var events = runs.Select(run => run.FirstEvent).OfType<(int Floor, double Minutes)>().ToList();
+        output.WriteLine(
+            $"  first unknown room met by {events.Count} of {runs.Count}: floor {Spread(events.Select(met => met.Floor))}, minute {(events.Count > 0 ? $"{Median(events.Select(met => met.Minutes)):F1}" : "-")}"
+        );
+        output.WriteLine("  floor  fights  won    reached by  minute");
+        for (var floor = 1; floor <= CurveFloors; floor++)
+        {
+            var fights = runs.SelectMany(run => run.Fights).Where(fight => fight.Floor == floor).ToList();
+            var reached = runs.Where(run => run.Reached.ContainsKey(floor)).ToList();
+            if (reached.Count == 0)
+                break;
+            output.WriteLine(
+                $"  {floor, 5}  {fights.Count, 6}  {Percent(fights, fight => fight.IsWon), 4:F0}%  {reached.Count, 6} of {runs.Count, -3}{Median(reached.Select(run => run.Reached[floor])), 6:F1}"
+            );
+        }
     }
 
     void WriteDifficulty(int difficulty, IReadOnlyList<Career> careers)

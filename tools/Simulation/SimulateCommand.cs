@@ -23,6 +23,10 @@ static class SimulateCommand
         {
             Description = "Where each account is saved on finishing a difficulty.",
         };
+        var careless = new Option<bool>("--careless")
+        {
+            Description = "The party wears no gear and leaves its stat points unspent.",
+        };
         var command = new Command(
             "simulate",
             "Plays whole runs with the game's automatic choices and prints how they went."
@@ -34,6 +38,7 @@ static class SimulateCommand
             runs,
             threads,
             accounts,
+            careless,
         };
         command.Validators.Add(given =>
         {
@@ -44,7 +49,13 @@ static class SimulateCommand
         });
         command.SetAction(given =>
             Simulate(
-                new Simulator(given.GetValue(from), given.GetValue(to), given.GetValue(runs), given.GetValue(accounts)),
+                new Simulator(
+                    given.GetValue(from),
+                    given.GetValue(to),
+                    given.GetValue(runs),
+                    given.GetValue(accounts),
+                    given.GetValue(careless)
+                ),
                 given.GetValue(seeds),
                 given.GetValue(threads)
             )

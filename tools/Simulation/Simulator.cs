@@ -6,7 +6,8 @@ namespace Vantrel.Tools.Simulation;
 /// <summary>Plays accounts through the difficulties, each until it finishes the last one or runs out of runs.</summary>
 /// <param name="MaxRuns">For each difficulty.</param>
 /// <param name="Accounts">Where an account is saved on finishing a difficulty, and read from to begin at a later one.</param>
-sealed record Simulator(int FirstDifficulty, int LastDifficulty, int MaxRuns, DirectoryInfo? Accounts)
+/// <param name="IsCareless">The bots wear no gear and spend no stat points.</param>
+sealed record Simulator(int FirstDifficulty, int LastDifficulty, int MaxRuns, DirectoryInfo? Accounts, bool IsCareless)
 {
     static readonly DateTimeOffset FirstDay = new(2026, 1, 5, 12, 0, 0, TimeSpan.Zero);
 
@@ -24,7 +25,7 @@ sealed record Simulator(int FirstDifficulty, int LastDifficulty, int MaxRuns, Di
         if (game.LastUpdatedTime > Clock.UtcNow)
             clock.Advance(game.LastUpdatedTime - Clock.UtcNow);
 
-        var bot = new Bot(game, clock);
+        var bot = new Bot(game, clock, IsCareless);
         for (
             var difficulty = FirstDifficulty;
             difficulty <= LastDifficulty && Finishes(bot, difficulty, career);

@@ -15,6 +15,9 @@ internal static partial class Monsters
     private const double FamiliarSeconds = 12;
     private const double WholeMap = 24;
 
+    // The forest is where a party that wears no gear and spends no points first loses, about the eighth floor.
+    private const double ForestMight = 1.3;
+
     // The middle acts are steeper than the floors alone would make them: a first run is meant to end in the desert.
     private const double DesertMight = 1.17;
     private const double WinterMight = 1.17;
@@ -204,7 +207,12 @@ internal static partial class Monsters
     };
 
     private static readonly Lazy<MonsterEntry[]> Ordinary = new(() =>
-        [.. Forest(), .. Scale(Desert(), DesertMight), .. Scale(Winter(), WinterMight), .. Dungeon()]
+        [
+            .. Scale(Forest(), ForestMight),
+            .. Scale(Desert(), DesertMight),
+            .. Scale(Winter(), WinterMight),
+            .. Dungeon(),
+        ]
     );
     private static readonly Lazy<MonsterEntry[]> Special = new(() => [.. Colossi(), .. Others()]);
 

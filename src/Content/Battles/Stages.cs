@@ -13,6 +13,9 @@ internal static class Stages
     // Two heroes join on the first floor and one on each of the next, which fills the party.
     private const int LastRecruitingStage = 4;
 
+    // The first floor whose map holds an unknown room for certain, so that a new player meets an event early.
+    private const int FirstEventStage = 2;
+
     public static void AddTo(CombatCatalog catalog)
     {
         foreach (var act in Act.All)
@@ -69,6 +72,8 @@ internal static class Stages
     {
         if (stage <= LastRecruitingStage)
             yield return StageType.HeroStarting;
+        if (stage == FirstEventStage)
+            yield return StageType.Unknown;
         if (stage % 5 == 0)
             yield return StageType.MerchantStarting;
         if (stage % 10 == 6)

@@ -229,7 +229,9 @@ public sealed class BattleHudTests : FieldTest
         Assert.Equal(3, CountSynergies());
 
         Game.Run(() => boss.Combat!.Life = new Fixed(12.7));
-        Assert.True(Game.Sees($"{12 + (int)boss.Combat!.Armor + (int)boss.Combat.Shield}/"));
+        // The panel shows the whole part of life, armour and shield together.
+        var energy = Math.Floor((double)(boss.Combat!.Life + boss.Combat.Armor + boss.Combat.Shield));
+        Assert.True(Game.Sees($"{energy:#,##0}/"));
         Stage.Fight();
         Assert.Equal(0, CountSynergies());
 

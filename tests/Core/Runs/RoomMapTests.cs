@@ -1,3 +1,4 @@
+using Vantrel.Model.Base;
 using Vantrel.Model.Dungeons;
 
 namespace Vantrel.Tests.Model.Runs;
@@ -35,6 +36,20 @@ public sealed class RoomMapTests
                 }
             );
         }
+    }
+
+    /// <summary>The promised event takes the merchants' places, or else the first ordinary room past the start; the rest stays as the seed drew it.</summary>
+    [Theory]
+    [InlineData(7, 7, "..H.. .U.n. .n.n. .nC.H P.C.n .nnn. ..B..")]
+    [InlineData(4, 10, "..H.. .C.P. n.C.C nC.nn C.Hn. n.U.n nU.n. .nn.U .nnn. ..B..")]
+    [InlineData(2, 4, "..H.. .H.P. ..Un. ..B..")]
+    [InlineData(6, 7, "..H.. ..n.. .C.n. .nU.n C.Pn. .C.H. ..B..")]
+    [InlineData(1, 3, "..H.. ..H.. ..B..")]
+    public void AStageThatPromisesAnEventHasOneEarlyWithoutRedrawingTheMap(int seed, int rows, string expected)
+    {
+        var stage = RunData.Stage(1, rows);
+        stage.Types.Add(StageType.Unknown);
+        Assert.Equal(expected, Draw(Room.CreateRooms(1, stage, new CoreRandom(seed))));
     }
 
     [Fact]

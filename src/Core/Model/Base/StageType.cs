@@ -8,4 +8,7 @@ public enum StageType
     Hero,
     Honor,
     ActBoss,
+
+    /// <summary>An unknown room for certain, in the place of a merchant or else of the first ordinary room past the start.</summary>
+    Unknown,
 }

@@ -110,6 +110,16 @@ public sealed partial class Room
             place?.HiddenType = type;
         }
 
+        // A floor that promises an event keeps its map and draws nothing more: a merchant, which the planned path
+        // would take first, becomes the event, and without one the first ordinary room past the start does.
+        if (stageBase.Types.Contains(StageType.Unknown))
+        {
+            foreach (var merchant in all.Where(room => room.HiddenType == RoomHiddenType.Merchant && room.Row > 0))
+                merchant.HiddenType = RoomHiddenType.Unknown;
+            if (!all.Exists(room => room.HiddenType == RoomHiddenType.Unknown))
+                all.Find(room => room.Row > 0 && IsNormal(room))?.HiddenType = RoomHiddenType.Unknown;
+        }
+
         static bool IsNormal(Room room) => room.HiddenType == RoomHiddenType.Normal;
     }
 
