@@ -43,11 +43,12 @@ echo "== a test account on a server started with --test-zone"
 serve "$port" "$scratch/test-zone" --test-zone
 nickname=T$(date +%H%M%S)
 drive tools/show/debug-tools.drive "$port" "$nickname"
+# A server keeps what players did as a log after its last snapshot; stopped, it writes every document whole.
+kill "$server" && wait "$server" || true
+server=''
 document "$scratch/test-zone/vantrel.db" "$nickname"
 echo "-- the tester records it saved:"
 ls "$scratch/client-$nickname/SaveFiles"
-kill "$server" && wait "$server" || true
-server=''
 
 echo "== an ordinary account on a server without it"
 serve $((port + 1)) "$scratch/ordinary"
@@ -57,5 +58,11 @@ if grep -qx "Debug" "$scratch/ordinary-texts"; then
   echo "FAILED: the ordinary account was offered the debug tools" >&2
   exit 1
 fi
-document "$scratch/ordinary/vantrel.db" "$nickname"
+kill "$server" && wait "$server" || true
+server=''
+document "$scratch/ordinary/vantrel.db" "$nickname" | tee "$scratch/ordinary-document"
+if grep -q '"Stage": 40' "$scratch/ordinary-document" || ! grep -q '"items by kind": {}' "$scratch/ordinary-document"; then
+  echo "FAILED: a test call changed the ordinary account's game" >&2
+  exit 1
+fi
 echo "The pictures are in $pictures"

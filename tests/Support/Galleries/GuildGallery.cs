@@ -19,13 +19,13 @@ static class GuildGallery
     /// <summary>A few guilds with honour, so that the lists and the ranking have rows.</summary>
     static List<(BarePlayer Master, string GuildId)> SeedGuilds(GameDriver game)
     {
-        var suffix = Guid.NewGuid().ToString("N")[..4].Replace('0', 'a');
-        string Letters(string text) => new([.. text.Where(char.IsLetter)]);
+        // Four letters from a new id, so that galleries sharing one server found no name twice.
+        var suffix = new string([.. Guid.NewGuid().ToString("N")[..4].Select(digit => (char)('a' + Convert.ToInt32(digit.ToString(), 16)))]);
         (string Name, GuildJoinType Type, int Mark, int Frame, string Introduction)[] guilds =
         [
-            ("Ravens" + Letters(suffix), GuildJoinType.ManualApproval, 0, 0, "We raid every evening.\nAsk to join!"),
-            ("용사들" + Letters(suffix), GuildJoinType.AutoApproval, 2, 2, "누구나 환영합니다"),
-            ("Lanterns" + Letters(suffix), GuildJoinType.AutoApproval, 6, 5, ""),
+            ("Ravens" + suffix, GuildJoinType.ManualApproval, 0, 0, "We raid every evening.\nAsk to join!"),
+            ("용사들" + suffix, GuildJoinType.AutoApproval, 2, 2, "누구나 환영합니다"),
+            ("Lanterns" + suffix, GuildJoinType.AutoApproval, 6, 5, ""),
         ];
         return
         [
