@@ -444,102 +444,6 @@ await_picture() {
   done
 }
 
-# The chat's ticker, beneath the field
-open_chat='wait DungeonScene 30
-sleep 2
-tap 370 602
-wait ChatPanel
-sleep 1'
-
-# Says a line in a channel: say PLAYER TOGGLE TEXT.
-say() {
-  drive "$1" "say-${3// /-}" <<SCRIPT
-$open_chat
-tap $2
-sleep 1
-tap chatField
-type "$3"
-tap sendButton
-sleep 2
-shot said-${3// /-}
-SCRIPT
-}
-
-step "Aldera and Corwin talk in the guild's and the group's channels, each in a running game"
-drive Corwin listen <<SCRIPT &
-$open_chat
-tap guildChatToggle
-sleep 1
-shot listening
-see "Well met in the guild" 3000
-shot heard-guild
-tap groupChatToggle
-see "Well met in the group" 3000
-shot heard-group
-SCRIPT
-listener=$!
-await_picture Corwin listening $listener
-say Aldera guildChatToggle "Well met in the guild"
-say Aldera groupChatToggle "Well met in the group"
-wait $listener || fail "Corwin did not hear Aldera"
-expect "the guild's line stored on its channel" "1" "select count(*) from chats where channel like 'Guild%'"
-
-step "Corwin blocks Aldera, whose next line he does not see, then lets her back and reports her"
-drive Corwin block <<SCRIPT &
-$open_chat
-tap guildChatToggle
-sleep 1
-tap Aldera
-wait RankerDetailPanel
-tap reportButton
-wait BanConfirmPanel
-shot block
-tap blockButton
-tap Block
-sleep 2
-key Escape
-sleep 1
-key Escape
-gone RankerDetailPanel
-shot blocked
-see "Dessa checks in" 3000
-shot hidden
-texts
-tap banListButton
-wait BanListPanel
-shot blocked-list
-tap unblockButton
-sleep 2
-key Escape
-sleep 2
-shot unblocked
-texts
-tap Aldera
-wait RankerDetailPanel
-tap reportButton
-wait BanConfirmPanel
-tap reportButton
-wait ReportOptionPanel
-tap "Offensive language"
-tap "Other (describe)"
-tap descriptionField
-type "Spoils the fights"
-tap reportButton
-sleep 2
-shot reported
-SCRIPT
-listener=$!
-await_picture Corwin blocked $listener
-[[ $(doc_value Corwin "len(d['Settings']['BlockedUsers'])") == 1 ]] || fail "the block was not kept"
-say Aldera guildChatToggle "A line Corwin should not see"
-say Dessa guildChatToggle "Dessa checks in"
-wait $listener || fail "Corwin could not block, lift the block and report"
-log=$scratch/Corwin-block.log
-# Its screen's texts are listed twice: while the block holds, and after it is lifted.
-[[ $(grep -c "A line Corwin should not see" "$log") == 1 ]] || fail "the blocked line was shown, or not shown again"
-[[ $(doc_value Corwin "len(d['Settings']['BlockedUsers'])") == 0 ]] || fail "the block was not lifted"
-expect "the report stored" "Chat, Custom : Spoils the fights" "select description from reports where reporter = '${id[Corwin]}' and target = '${id[Aldera]}'"
-
 step "Aldera claims a guild quest"
 # Five quests take days of play to finish, so they are marked done in her stored document while the server is down.
 kill_server
@@ -597,7 +501,10 @@ join_as Elric
 join_as Fenna
 for player in Elric Fenna; do id[$player]=$(game_of $player); done
 found Emberfall manualToggle Elric
+# Brannoc's day of waiting after his disbanding is over.
+set_clock 50
 request Emberfall Brannoc
+expect "Brannoc's request open" "1" "select count(*) from guild_requests where game_id = '${id[Brannoc]}'"
 kill_during Elric approving <<SCRIPT
 $open_own_guild
 tap joinRequestButton
@@ -643,3 +550,104 @@ drive Brannoc own-guild <<SCRIPT
 $open_own_guild
 shot emberfall
 SCRIPT
+
+# The chat's ticker, beneath the field
+open_chat='wait DungeonScene 30
+sleep 2
+tap 370 602
+wait ChatPanel
+sleep 1'
+
+# Says a line in a channel: say PLAYER TOGGLE TEXT.
+say() {
+  drive "$1" "say-${3// /-}" <<SCRIPT
+$open_chat
+tap $2
+sleep 1
+tap chatField
+type "$3"
+tap sendButton
+sleep 2
+shot said-${3// /-}
+SCRIPT
+}
+
+step "Aldera and Corwin talk in the guild's and the group's channels, each in a running game"
+drive Corwin listen <<SCRIPT &
+$open_chat
+tap guildChatToggle
+sleep 1
+shot listening
+see "Well met in the guild" 3000
+shot heard-guild
+tap groupChatToggle
+see "Well met in the group" 3000
+shot heard-group
+SCRIPT
+listener=$!
+await_picture Corwin listening $listener
+say Aldera guildChatToggle "Well met in the guild"
+say Aldera groupChatToggle "Well met in the group"
+wait $listener || fail "Corwin did not hear Aldera"
+expect "the guild's line stored on its channel" "1" "select count(*) from chats where channel like 'Guild%'"
+
+step "Corwin blocks Aldera, whose next line he does not see, then lets her back and reports her"
+drive Corwin block <<SCRIPT &
+$open_chat
+tap guildChatToggle
+sleep 1
+tap Aldera
+wait RankerDetailPanel
+tap reportButton
+wait BanConfirmPanel
+shot block
+tap blockButton
+tap Block
+sleep 1
+tap OK
+sleep 1
+key Escape
+gone RankerDetailPanel
+shot blocked
+see "Dessa checks in" 3000
+shot hidden
+texts
+SCRIPT
+listener=$!
+await_picture Corwin blocked $listener
+[[ $(doc_value Corwin "len(d['Settings']['BlockedUsers'])") == 1 ]] || fail "the block was not kept"
+say Aldera guildChatToggle "A line Corwin should not see"
+say Dessa guildChatToggle "Dessa checks in"
+wait $listener || fail "Corwin did not hear Dessa"
+grep -q "A line Corwin should not see" "$scratch/Corwin-block.log" && fail "the blocked line was shown"
+echo "   ok: the blocked sender's line hidden"
+drive Corwin unblock <<SCRIPT
+$open_chat
+tap guildChatToggle
+sleep 1
+tap banListButton
+wait BanListPanel
+shot blocked-list
+tap unblockButton
+sleep 2
+key Escape
+sleep 2
+shot unblocked
+texts
+tap Aldera
+wait RankerDetailPanel
+tap reportButton
+wait BanConfirmPanel
+tap reportButton
+wait ReportOptionPanel
+tap "Offensive language"
+tap "Other (describe)"
+tap descriptionField
+type "Spoils the fights"
+tap reportButton
+sleep 2
+shot reported
+SCRIPT
+grep -q "A line Corwin should not see" "$scratch/Corwin-unblock.log" || fail "the line was not shown once the block was lifted"
+[[ $(doc_value Corwin "len(d['Settings']['BlockedUsers'])") == 0 ]] || fail "the block was not lifted"
+expect "the report stored" "Chat, Custom : Spoils the fights" "select description from reports where reporter = '${id[Corwin]}' and target = '${id[Aldera]}'"
