@@ -61,7 +61,8 @@ fi
 kill "$server" && wait "$server" || true
 server=''
 document "$scratch/ordinary/vantrel.db" "$nickname" | tee "$scratch/ordinary-document"
-if grep -q '"Stage": 40' "$scratch/ordinary-document" || ! grep -q '"items by kind": {}' "$scratch/ordinary-document"; then
+# A new game holds a potion; the refused calls would have added equipment and a core box.
+if grep -q '"Stage": 40\|"Equip\|"Core' "$scratch/ordinary-document"; then
   echo "FAILED: a test call changed the ordinary account's game" >&2
   exit 1
 fi
