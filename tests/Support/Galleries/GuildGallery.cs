@@ -20,7 +20,9 @@ static class GuildGallery
     static List<(BarePlayer Master, string GuildId)> SeedGuilds(GameDriver game)
     {
         // Four letters from a new id, so that galleries sharing one server found no name twice.
-        var suffix = new string([.. Guid.NewGuid().ToString("N")[..4].Select(digit => (char)('a' + Convert.ToInt32(digit.ToString(), 16)))]);
+        var suffix = new string([
+            .. Guid.NewGuid().ToString("N")[..4].Select(digit => (char)('a' + Convert.ToInt32(digit.ToString(), 16))),
+        ]);
         (string Name, GuildJoinType Type, int Mark, int Frame, string Introduction)[] guilds =
         [
             ("Ravens" + suffix, GuildJoinType.ManualApproval, 0, 0, "We raid every evening.\nAsk to join!"),
