@@ -114,7 +114,7 @@ public sealed class DocumentLogTests : ServerFixture
         var live = await Service<PlayerRegistry>().Find(player.Guest.UserId)!.Inspect(game => Json(game!));
         using var store = new Store(Folder);
         var stored = new SavedGames(store).Read(player.GameId);
-        foreach (var path in Differences(live, Json(stored.Replay())))
+        foreach (var (path, _, _) in DocumentDifference.All(live, Json(stored.Replay())))
             parted[path] = parted.GetValueOrDefault(path) + 1;
         return stored.Bundles.Count;
     }
@@ -131,17 +131,4 @@ public sealed class DocumentLogTests : ServerFixture
         last.Remove("Results");
         return json;
     }
-
-    private static IEnumerable<string> Differences(JToken? live, JToken? replayed) =>
-        (live, replayed) switch
-        {
-            _ when JToken.DeepEquals(live, replayed) => [],
-            (JObject left, JObject right) => left.Properties()
-                .Select(property => property.Name)
-                .Union(right.Properties().Select(property => property.Name))
-                .SelectMany(name => Differences(left[name], right[name])),
-            (JArray left, JArray right) when left.Count == right.Count => left.Zip(right, Differences)
-                .SelectMany(found => found),
-            _ => [(live ?? replayed)!.Path],
-        };
 }

@@ -72,8 +72,8 @@ public sealed partial class GuildWarClientsTests : IDisposable
         var owlsId = Found(lone, owls);
         foreach (var (member, guild) in new[] { (a[1], larksId), (a[2], larksId), (b[1], moonsId), (b[2], moonsId) })
             Assert.Equal("Ok", Code(Play(member, $"call RequestJoinGuild {guild}"), "RequestJoinGuild"));
-        SetHonor(larksId, 6000);
-        SetHonor(moonsId, 12000);
+        Guilders.SetHonor(server, larksId, 6000);
+        Guilders.SetHonor(server, moonsId, 12000);
 
         // Tuesday: the preparation. Defenders are placed from the map by taps, and one moves; the masters mount buffs.
         MoveClock(Tuesday);
@@ -324,18 +324,6 @@ public sealed partial class GuildWarClientsTests : IDisposable
     {
         using var store = new Store(server.DataFolder);
         return store.QueryNumber($"SELECT honor FROM guild_members WHERE game_id = {member.GameId}");
-    }
-
-    void SetHonor(string guildId, long honor)
-    {
-        using var store = new Store(server.DataFolder);
-        store.Transact(() =>
-        {
-            store.Execute($"UPDATE guilds SET honor = {honor} WHERE guild_id = {guildId}");
-            store.Execute(
-                $"UPDATE guild_members SET honor = {honor} / (SELECT count(*) FROM guild_members WHERE guild_id = {guildId}) WHERE guild_id = {guildId}"
-            );
-        });
     }
 
     void MoveClock(DateTimeOffset to)

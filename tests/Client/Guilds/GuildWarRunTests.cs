@@ -75,8 +75,8 @@ public sealed class GuildWarRunTests : IDisposable
         Edit(lone, WarPlayers.Ready);
 
         // The two guilds with honour meet; the lone one has the least and meets the server's own.
-        SetHonor(ownId, 6000);
-        SetHonor(rivalId, 12000);
+        Guilders.SetHonor(server, ownId, 6000);
+        Guilders.SetHonor(server, rivalId, 12000);
 
         // Tuesday: the preparation. Defenders are placed, and one moves; the masters mount their buffs.
         MoveClock(Tuesday);
@@ -242,19 +242,6 @@ public sealed class GuildWarRunTests : IDisposable
     }
 
     void Give(BarePlayer player, IItem item) => Edit(player, game => game.TryAddItem(item, ItemState.Bag));
-
-    /// <summary>The honour of a guild, which pairs it, and its members' honour in equal parts, which counts its buffs.</summary>
-    void SetHonor(string guildId, long honor)
-    {
-        using var store = new Store(server.DataFolder);
-        store.Transact(() =>
-        {
-            store.Execute($"UPDATE guilds SET honor = {honor} WHERE guild_id = {guildId}");
-            store.Execute(
-                $"UPDATE guild_members SET honor = {honor} / (SELECT count(*) FROM guild_members WHERE guild_id = {guildId}) WHERE guild_id = {guildId}"
-            );
-        });
-    }
 
     void MoveClock(DateTimeOffset to)
     {

@@ -99,7 +99,7 @@ public static partial class DocumentComparison
             {
                 var stored = saved.ReadGame(player.GameId);
                 BuildMonstersAsTheServerDid(player.Game, stored);
-                tally.Count(Differences(Json(player.Game), Json(stored)), bundle.Method);
+                tally.Count(DocumentDifference.All(Json(player.Game), Json(stored), IsServerOnly), bundle.Method);
             }
 
             if (tally.Done() % 1000 == 0)
@@ -134,20 +134,6 @@ public static partial class DocumentComparison
     static readonly JsonSerializer Serializer = JsonSerializer.Create(DataBase.JsonModelSettings);
 
     static JToken Json(Game game) => JToken.FromObject(game, Serializer);
-
-    static IEnumerable<(string Path, JToken? Ours, JToken? Theirs)> Differences(JToken? ours, JToken? theirs) =>
-        (ours, theirs) switch
-        {
-            _ when JToken.DeepEquals(ours, theirs) => [],
-            _ when IsServerOnly((ours ?? theirs)!.Path) => [],
-            (JObject left, JObject right) => left.Properties()
-                .Select(property => property.Name)
-                .Union(right.Properties().Select(property => property.Name))
-                .SelectMany(name => Differences(left[name], right[name])),
-            (JArray left, JArray right) when left.Count == right.Count => left.Zip(right, Differences)
-                .SelectMany(found => found),
-            _ => [((ours ?? theirs)!.Path, ours, theirs)],
-        };
 
     /// <summary>A name with a dot is one field of the document; a name without one, that field of any record.</summary>
     static bool IsServerOnly(string path) =>

@@ -2,12 +2,26 @@ using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Network;
+using Vantrel.Server.Storage;
 
 namespace Vantrel.Tests.Support.Serving;
 
 /// <summary>Other players of a server, who found and join guilds beside the one under test.</summary>
 public static class Guilders
 {
+    /// <summary>The honour of a guild, which pairs it, and its members' honour in equal parts, which counts its buffs.</summary>
+    public static void SetHonor(TestServer server, string guildId, long honor)
+    {
+        using var store = new Store(server.DataFolder);
+        store.Transact(() =>
+        {
+            store.Execute($"UPDATE guilds SET honor = {honor} WHERE guild_id = {guildId}");
+            store.Execute(
+                $"UPDATE guild_members SET honor = {honor} / (SELECT count(*) FROM guild_members WHERE guild_id = {guildId}) WHERE guild_id = {guildId}"
+            );
+        });
+    }
+
     /// <summary>A new player who has founded a guild, and stays online.</summary>
     public static async Task<(BarePlayer Master, string GuildId)> FoundAsync(
         TestServer server,
