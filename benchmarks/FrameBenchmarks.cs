@@ -8,7 +8,10 @@ using Vantrel.UI.Styling;
 
 namespace Vantrel.Benchmarks;
 
-/// <summary>A whole frame of a busy screen, against the bare replay of its drawing commands.</summary>
+/// <summary>
+/// A whole frame of a busy screen, against the bare replay of its drawing commands on the same threads: both in bands,
+/// or both on one thread.
+/// </summary>
 [MemoryDiagnoser]
 public class FrameBenchmarks
 {
@@ -23,11 +26,15 @@ public class FrameBenchmarks
     [Params("Page", "Field")]
     public string Scene { get; set; } = "";
 
+    [Params(true, false)]
+    public bool Banded { get; set; } = true;
+
     [GlobalSetup]
     public void SetUp()
     {
         game = Scene == "Field" ? BusyScene.Open() : new GameDriver().Run(() => SceneTree.Add(Ui.Canvas(BusyPage())));
         host = game.Host;
+        host.PaintsInBands = Banded;
         host.Advance(1);
         surface = SKSurface.Create(new SKImageInfo(Width, Height));
         using var recorder = new SKPictureRecorder();
@@ -39,7 +46,7 @@ public class FrameBenchmarks
     public void CleanUp() => game.Dispose();
 
     [Benchmark(Baseline = true)]
-    public void Replay() => surface.Canvas.DrawPicture(recorded);
+    public void Replay() => host.Replay(surface.Canvas, recorded);
 
     [Benchmark]
     public void Frame()

@@ -99,12 +99,16 @@ static class CostRuns
     public static IEnumerable<Score> Frame()
     {
         foreach (var scene in (string[])["Page", "Field"])
+        foreach (var banded in (bool[])[true, false])
         {
-            var frames = new FrameBenchmarks { Scene = scene };
+            var frames = new FrameBenchmarks { Scene = scene, Banded = banded };
             frames.SetUp();
             var costs = Timing.Compare(seconds: 2, FrameBatch, frames.Frame, frames.Replay);
             frames.CleanUp();
-            yield return Ratio($"Frame against its replay, scene: {scene}", costs[0], costs[1]).AtMost(1.5);
+            var threads = banded ? "both in bands" : "both on one thread";
+            yield return Ratio($"Frame against its replay, scene: {scene}, {threads}", costs[0], costs[1]).AtMost(1.1);
+            yield return new Score("… a frame", costs[0].Milliseconds, "ms");
+            yield return new Score("… its replay", costs[1].Milliseconds, "ms");
             yield return new Score("… allocated per frame", costs[0].Bytes / Timing.Kilobyte, "KB").Under(4);
         }
     }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using Vantrel.Framework;
 using Vantrel.Framework.Resources;
 using Vantrel.Scene;
 using Vantrel.Tests.Support.Driving;
@@ -9,11 +10,24 @@ namespace Vantrel.Benchmarks.Scoring;
 
 /// <summary>
 /// From launching the built program, with its own server and a real window, until a returning player's dungeon screen
-/// has faded in. On Linux the window opens on a virtual screen.
+/// has faded in, with the moments on the way. On Linux the window opens on a virtual screen of its own, or on the
+/// screen that DISPLAY names when that is set.
 /// </summary>
 static class StartRun
 {
     const int Count = 5;
+
+    /// <summary>The moments of a start, each the first line of the game's log that holds its text.</summary>
+    static readonly (string Name, string Text)[] Timeline =
+    [
+        ("the first scene loads", "[LoadScene] Start CompanyScene"),
+        ("the server listens", Launcher.ServerKnownMessage),
+        ("the hub connects", "HubState Changed:'Connected'"),
+        ("the game is loaded", "HubState Changed:'PrepareReady'"),
+        ("the hub is ready", "HubState Changed:'Ready'"),
+        ("the title loads", "[LoadScene] Start IntroScene"),
+        ("the dungeon loads", "[LoadScene] Start DungeonScene"),
+    ];
 
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
@@ -30,16 +44,27 @@ static class StartRun
             earlier.Play(Account.RichRun);
         server.Kill();
 
-        using var screen = OperatingSystem.IsLinux()
-            ? Start("Xvfb", "-displayfd", "1", "-screen", "0", "608x1080x24")
-            : null;
+        using var screen =
+            OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or ""
+                ? Start("Xvfb", "-displayfd", "1", "-screen", "0", "608x1080x24")
+                : null;
         try
         {
             if (screen is not null)
                 Environment.SetEnvironmentVariable("DISPLAY", $":{screen.StandardOutput.ReadLine()}");
-            List<double> times = [.. Enumerable.Range(0, Count).Select(_ => TimeLaunch(server.DataFolder))];
-            yield return new Score($"Start, to the dungeon screen: median of {Count}", times.Median(), "s").Under(5);
+            List<Dictionary<string, double>> runs =
+            [
+                .. Enumerable.Range(0, Count).Select(_ => TimeLaunch(server.DataFolder)),
+            ];
+            List<double> times = [.. runs.Select(run => run[Entered])];
+            yield return new Score($"Start, to the dungeon screen: median of {Count}", times.Median(), "s").Under(2.5);
             yield return new Score("… slowest", times.Max(), "s");
+            foreach (var (name, _) in Timeline)
+            {
+                List<double> moments = [.. runs.Where(run => run.ContainsKey(name)).Select(run => run[name])];
+                if (moments.Count > 0)
+                    yield return new Score($"… {name}, median", moments.Median(), "s");
+            }
         }
         finally
         {
@@ -47,22 +72,30 @@ static class StartRun
         }
     }
 
-    static double TimeLaunch(string dataFolder)
+    const string Entered = "the dungeon is in view";
+
+    /// <returns>The seconds from the launch to each moment of the timeline that the log showed.</returns>
+    static Dictionary<string, double> TimeLaunch(string dataFolder)
     {
         var clock = Stopwatch.StartNew();
         using var game = Start("dotnet", Program, "--data", dataFolder, "--test-zone");
         using var timeout = new Timer(_ => game.Kill(), null, Patience, Timeout.InfiniteTimeSpan);
         var log = new List<string>();
+        var moments = new Dictionary<string, double>();
         while (game.StandardError.ReadLine() is { } line)
         {
+            var seconds = clock.Elapsed.TotalSeconds;
             log.Add(line);
+            foreach (var (name, text) in Timeline)
+                if (line.Contains(text, StringComparison.Ordinal))
+                    moments.TryAdd(name, seconds);
             if (!line.EndsWith(IntroScene.EnteredMessage + ScenePath.Dungeon, StringComparison.Ordinal))
                 continue;
 
-            var seconds = clock.Elapsed.TotalSeconds;
+            moments[Entered] = seconds;
             game.Kill(entireProcessTree: true);
             game.WaitForExit();
-            return seconds;
+            return moments;
         }
         throw new DriverException($"The game did not reach the dungeon:\n{string.Join('\n', log)}");
     }

@@ -59,13 +59,26 @@ public sealed class EngineHost : IDisposable
             Step();
     }
 
+    /// <summary>
+    /// Whether a frame drawn on pixels in memory is recorded and played in bands on several threads; off, it is
+    /// painted straight on one thread.
+    /// </summary>
+    public bool PaintsInBands { get; set; } = true;
+
     /// <summary>Draws the scene on a surface of so many pixels, with black bars where the shapes differ.</summary>
     public void Draw(SKCanvas canvas, int width, int height)
     {
         SceneTree.UpdateLayout();
         var viewport = new Viewport(width, height);
-        if (!bands.TryPaint(canvas, recording => painter.Paint(recording, viewport)))
+        if (!PaintsInBands || !bands.TryPaint(canvas, recording => painter.Paint(recording, viewport)))
             painter.Paint(canvas, viewport);
+    }
+
+    /// <summary>Plays a recorded picture as <see cref="Draw"/> plays a frame, in bands where that would be.</summary>
+    public void Replay(SKCanvas canvas, SKPicture picture)
+    {
+        if (!PaintsInBands || !bands.TryReplay(canvas, picture))
+            canvas.DrawPicture(picture);
     }
 
     /// <summary>Draws the scene on the CPU into a new picture.</summary>

@@ -141,7 +141,7 @@ partial class Client
     {
         if (state is HubState.NotValid or HubState.Broken)
         {
-            if (IsInIntroScene)
+            if (IsInIntroScene || IsBeforeIntroScene)
                 return;
             GameHub.ForceDisconnect();
             Assets.LoadSceneAsync(ScenePath.Intro).Forget();

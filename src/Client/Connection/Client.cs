@@ -17,6 +17,7 @@ namespace Vantrel.Connection;
 public sealed partial class Client : AppSingleton<Client>
 {
     const string IntroSceneName = nameof(ScenePath.Intro) + "Scene";
+    const string StartSceneName = Assets.StartScenePath + "Scene";
 
     static readonly TimeSpan LongestAbsence = TimeSpan.FromSeconds(240);
 
@@ -82,6 +83,9 @@ public sealed partial class Client : AppSingleton<Client>
     } = 1;
 
     static bool IsInIntroScene => SceneTree.SceneName == IntroSceneName;
+
+    /// <summary>The first scene leads to the title in any case, which shows what became of a sign-in begun there.</summary>
+    static bool IsBeforeIntroScene => SceneTree.SceneName == StartSceneName;
 
     /// <summary>
     /// A tester may stop the game with a debug speed of 0, but only for the room at hand: a new room, a new scene

@@ -8,8 +8,6 @@ namespace Vantrel.Connection;
 // Requests leave in order without waiting for each other, and their answers reach the callers in the same order.
 partial class GameHub
 {
-    static readonly TimeSpan DelayLimit = TimeSpan.FromSeconds(3);
-
     readonly Queue<IHubRequest> hubRequests = new();
 
     public event Action<bool>? OnNetworkDelayed;
@@ -70,16 +68,21 @@ partial class GameHub
             return;
         }
 
-        foreach (var request in hubRequests.ToArray())
-        {
-            if (HubState != HubState.Ready || hub is not { } connection)
-                return;
+        if (
+            RequestPass.Run(
+                hubRequests.ToArray(),
+                () => HubState == HubState.Ready && hub is not null,
+                Send,
+                Clock.UtcNow
+            )
+        )
+            IsNetworkDelayed = true;
+    }
 
-            if (request.State is RequestState.Pending or RequestState.Failed)
-                request.Request(connection, error => OnRequestEnded(connection, error));
-            else if (request.State == RequestState.Requesting && Clock.UtcNow - request.CreatedTime > DelayLimit)
-                IsNetworkDelayed = true;
-        }
+    void Send(IHubRequest request)
+    {
+        var connection = hub!;
+        request.Request(connection, error => OnRequestEnded(connection, error));
     }
 
     // A request that went down with its connection keeps its place, and is sent again when the hub is ready.

@@ -4,7 +4,10 @@ using Vantrel.Framework.Resources;
 
 namespace Vantrel.Scene;
 
-/// <summary>The first scene. It boots the client, and leads to the opening on the very first start.</summary>
+/// <summary>
+/// The first scene. It boots the client, and leads to the opening on the very first start. A returning player's
+/// sign-in begins while it stands, so that the title finds the game on its way.
+/// </summary>
 public sealed partial class CompanyScene : Component
 {
     const double ShortStay = 0.5;
@@ -16,6 +19,8 @@ public sealed partial class CompanyScene : Component
     {
         Client.CreateInstance();
         var hasSeenOpening = Preference.GetBool(PreferenceKeys.AlreadySeenOpening);
+        if (hasSeenOpening)
+            IntroScene.SignInAhead();
         await Time.Delay(hasSeenOpening ? ShortStay : FirstStay);
         await Fader.ToScene(hasSeenOpening ? ScenePath.Intro : ScenePath.Opening);
         Preference.SetBool(PreferenceKeys.AlreadySeenOpening, true);

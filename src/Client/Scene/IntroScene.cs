@@ -40,7 +40,46 @@ public sealed partial class IntroScene : Component
     /// <summary>What the player is being asked on the present connection; a new connection asks again.</summary>
     ComponentView? question;
 
+    /// <summary>A sign-in begun before this scene: true once its hub has begun to connect.</summary>
+    static Task<bool>? signingInAhead;
+
+    /// <summary>Whether the game that the hub begun ahead looked for exists; it is loaded already when it does.</summary>
+    static TaskCompletionSource<bool>? foundAhead;
+
     static SignInService Account => SignInService.Instance;
+
+    /// <summary>
+    /// Begins a returning player's sign-in before this scene opens: the server is waited for, the account read and the
+    /// hub connected, and a game that it finds is loaded. What asks the player anything waits for this scene.
+    /// </summary>
+    public static void SignInAhead() => signingInAhead = SignInAheadAsync();
+
+    static async Task<bool> SignInAheadAsync()
+    {
+        await Launcher.ServerKnown;
+        if (GuestStore.Current.IsDamaged)
+            return false;
+        await Account.InitializeAsync();
+        if (!Account.HasAccount)
+            return false;
+
+        var found = foundAhead = new TaskCompletionSource<bool>();
+        Client.OnHubConnected = _ =>
+        {
+            Client.OnHubConnected = null;
+            Client.Instance.RunLoginStep(
+                async (hub, token) =>
+                {
+                    var exists = await hub.IsGameExist(token, Device.Id);
+                    if (exists)
+                        Client.Instance.Continue(LoginGameType.LoadGame);
+                    found.TrySetResult(exists);
+                }
+            );
+        };
+        await Client.Instance.InitializeGameHubAsync(LoginGameType.LoadGame);
+        return true;
+    }
 
     protected override void OnWake()
     {
@@ -120,12 +159,19 @@ public sealed partial class IntroScene : Component
     {
         ShowConnecting();
         await Time.Delay(delaySeconds);
+        var ahead = signingInAhead;
+        signingInAhead = null;
         try
         {
             await Launcher.ServerKnown;
             if (GuestStore.Current.IsDamaged)
             {
                 ShowDamagedGuest();
+                return;
+            }
+            if (ahead is not null && await ahead)
+            {
+                TakeOverHub();
                 return;
             }
             await Account.InitializeAsync();
@@ -154,6 +200,26 @@ public sealed partial class IntroScene : Component
 
         // The hub may have got anywhere, to Broken too, before anybody listened.
         ChangedHubState(Client.GameHub.HubState);
+    }
+
+    /// <summary>Listens to the hub that was begun ahead, and answers what it found while nobody listened.</summary>
+    void TakeOverHub()
+    {
+        var found = foundAhead;
+        foundAhead = null;
+        Client.GameHub.OnChangedHubState += ChangedHubState;
+        // Until the hub has connected, the sign-in ahead has asked nothing: this scene asks as usual.
+        var hasAskedAhead = Client.OnHubConnected is null;
+        Client.OnHubConnected = HubConnected;
+        if (hasAskedAhead && found is not null)
+            AnswerFound(found.Task).Forget();
+        ChangedHubState(Client.GameHub.HubState);
+    }
+
+    async Task AnswerFound(Task<bool> found)
+    {
+        if (!await found && IsActiveAndEnabled)
+            OnHubConnectedLoadGame(exists: false);
     }
 
     void OfferSignIn(SceneObject panel)

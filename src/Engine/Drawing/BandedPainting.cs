@@ -23,22 +23,47 @@ sealed class BandedPainting : IDisposable
     /// <summary>Answers false, having drawn nothing, when the canvas cannot be painted in bands.</summary>
     public bool TryPaint(SKCanvas canvas, Action<SKCanvas> paint)
     {
-        if (!BandCrew.HasHelpers || canvas.SaveCount != 1 || !canvas.TotalMatrix.IsIdentity || !canvas.IsClipRect)
+        if (!TryPrepare(canvas, out var pixmap, out var clip, out var bands))
             return false;
-        using var pixmap = canvas.Surface?.PeekPixels();
-        if (pixmap is null)
-            return false;
-
-        var clip = canvas.DeviceClipBounds;
-        var bands = Math.Min(BandCrew.Threads * BandsPerThread, clip.Height / MinBandHeight);
-        if (bands < 2)
-            return false;
-
-        Prepare(pixmap, bands);
+        using (pixmap)
         using (var picture = Record(pixmap, clip, paint))
-            BandCrew.Run(bands, band => PlayBand(picture, clip, band, bands));
+            Play(picture, clip, bands);
         return true;
     }
+
+    /// <summary>Plays a picture recorded before in bands, as a frame is; false, having drawn nothing, where it cannot.</summary>
+    public bool TryReplay(SKCanvas canvas, SKPicture picture)
+    {
+        if (!TryPrepare(canvas, out var pixmap, out var clip, out var bands))
+            return false;
+        pixmap.Dispose();
+        Play(picture, clip, bands);
+        return true;
+    }
+
+    bool TryPrepare(SKCanvas canvas, out SKPixmap pixmap, out SKRectI clip, out int bands)
+    {
+        (pixmap, clip, bands) = (null!, default, 0);
+        if (!BandCrew.HasHelpers || canvas.SaveCount != 1 || !canvas.TotalMatrix.IsIdentity || !canvas.IsClipRect)
+            return false;
+        if (canvas.Surface?.PeekPixels() is not { } pixels)
+            return false;
+
+        clip = canvas.DeviceClipBounds;
+        bands = Math.Min(BandCrew.Threads * BandsPerThread, clip.Height / MinBandHeight);
+        if (bands < 2)
+        {
+            pixels.Dispose();
+            return false;
+        }
+
+        Prepare(pixels, bands);
+        pixmap = pixels;
+        return true;
+    }
+
+    void Play(SKPicture picture, SKRectI clip, int bands) =>
+        BandCrew.Run(bands, band => PlayBand(picture, clip, band, bands));
 
     SKPicture Record(SKPixmap pixmap, SKRectI clip, Action<SKCanvas> paint)
     {

@@ -186,6 +186,20 @@ public sealed class StartTests : IDisposable
     }
 
     [Fact]
+    public void AReturningPlayerIsSignedInWhileTheFirstSceneStandsAndTheTitleGoesStraightOn()
+    {
+        using var game = new GameDriver();
+        game.Server = game.Own(new TestServer());
+        game.Remember(Account.New).Launch();
+
+        game.WaitUntil(() => Client.GameHub?.HubState == HubState.Ready, "the game to be loaded", seconds: 0.4);
+        Assert.NotNull(SceneTree.Find<CompanyScene>());
+
+        game.WaitFor<IntroScene>();
+        game.WaitFor<EntranceScene>(seconds: 1);
+    }
+
+    [Fact]
     public void AServerThatIsDownAtTheStartCanBeTriedAgain()
     {
         using var game = new GameDriver();
