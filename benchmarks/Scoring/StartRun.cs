@@ -20,7 +20,6 @@ static class StartRun
     /// <summary>The moments of a start, each the first line of the game's log that holds its text.</summary>
     static readonly (string Name, string Text)[] Timeline =
     [
-        ("the first scene loads", "[LoadScene] Start CompanyScene"),
         ("the server listens", Launcher.ServerKnownMessage),
         ("the hub connects", "HubState Changed:'Connected'"),
         ("the game is loaded", "HubState Changed:'PrepareReady'"),

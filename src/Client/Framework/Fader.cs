@@ -11,6 +11,9 @@ public sealed class Fader : Component
     public const float SceneSpeed = 4;
 
     const float StepSeconds = 0.02f;
+
+    /// <summary>The most that one step counts, so that a fade shows at least a few shades behind slow frames.</summary>
+    const float LongestStepSeconds = 0.1f;
     const float PollSeconds = 0.03f;
 
     readonly AsyncLock asyncLock = new();
@@ -77,12 +80,16 @@ public sealed class Fader : Component
             await Time.Delay(PollSeconds);
     }
 
+    // A step counts the real time since the one before, so that a fade keeps its length when the frames come slower
+    // than its steps; at sixty frames a second that is its step.
     IEnumerable<Wait> Steps(float speed, bool covers)
     {
-        for (var progress = 0f; progress < 1; )
+        for (var (progress, last) = (0f, Time.Real); progress < 1; )
         {
             yield return Wait.Seconds(StepSeconds);
-            progress = Ease.Clamp01(progress + speed * StepSeconds);
+            var step = (float)Math.Min(Time.Real - last, LongestStepSeconds);
+            last = Time.Real;
+            progress = Ease.Clamp01(progress + speed * step);
             backgroundImage.Alpha = covers ? progress : 1 - progress;
         }
 

@@ -95,6 +95,28 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void AFadeKeepsItsLengthBehindSlowFramesAndStillShowsItsShades()
+    {
+        var start = Time.Real;
+        var alphas = new List<float>();
+        Task fade = null!;
+        game.Run(() => fade = Fader.InitiateFader(Color.Black, 4, null));
+        for (var frames = 0; !fade.IsCompleted && frames < 100; frames++)
+        {
+            game.Host.Step(0.1);
+            if (SceneTree.Find<Fader>()?.Object.Find<Image>() is { } cover)
+                alphas.Add(cover.Alpha);
+        }
+
+        // A step to a frame would have taken 13 frames of 0.1 s each way.
+        Assert.True(fade.IsCompleted);
+        Assert.InRange(Time.Real - start, 0.5, 1.0);
+        var black = alphas.IndexOf(1);
+        Assert.Contains(alphas[..black], alpha => alpha is > 0 and < 1);
+        Assert.Contains(alphas[black..], alpha => alpha is > 0 and < 1);
+    }
+
+    [Fact]
     public void ASceneThatCannotBeBuiltIsLoggedAndNotReportedAsLoaded()
     {
         Assets.Register(typeof(RoutineTests).Assembly);
