@@ -13,8 +13,10 @@ using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.Common.RewardEffects;
 using Vantrel.UI.EquipBookViews;
+using Vantrel.UI.GoldPassViews;
 using Vantrel.UI.ReviewViews;
 using Vantrel.UI.SettingViews;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.Tests.Screens.Widgets;
 
@@ -149,6 +151,43 @@ public sealed class SettingsTests
             (1, true),
             (Time.Scale, game.Settle().ServerGame.Statistics.Tutorials.ContainsKey(TutorialCode.StoreReview))
         );
+    }
+
+    [Fact]
+    public void ClaimingTheFourthFreePassRewardInTheDungeonAsksForAReviewThatLeadsToTheReviewPage()
+    {
+        using var game = new GameDriver();
+        game.Own(new TemporarySetting("REVIEW_PAGE", "https://example.org/review"));
+        game.Play(
+            Account.RichRun with
+            {
+                Edit = played =>
+                {
+                    played.Statistics.Tutorials.Remove(TutorialCode.StoreReview);
+                    var free = QuestTypeHelper.GetDungeonPasses().Free;
+                    foreach (var quest in DataBase.Instance.QuestBases.Values.Where(quest => quest.QuestType == free))
+                        played.QuestScores[quest.Key] = quest.Order switch
+                        {
+                            < 4 => -1,
+                            4 => quest.TargetScore,
+                            _ => 0,
+                        };
+                },
+            }
+        );
+        game.WaitFor<DungeonScene>();
+        var free = QuestTypeHelper.GetDungeonPasses().Free;
+        var fourth = DataBase.Instance.QuestBases.Values.First(quest => quest.QuestType == free && quest.Order == 4);
+        game.Run(() => GoldPassPanel.Push(UICanvas.Instance.DefaultStacker.Transform)).WaitFor<DungeonPassPanel>();
+        game.Settle();
+        Assert.Null(game.Find<ReviewPanel>());
+
+        var cell = SceneTree.FindAll<GoldPassItemView>().Single(view => view.QuestBase == fourth);
+        game.Tap(cell.Object.Find<ClaimButton>()!).WaitFor<ReviewPanel>();
+        game.Tap("Yes, it's fun!").WaitForText("Would you leave a review").Tap("Write a review");
+
+        Assert.Equal("https://example.org/review", game.OpenedUrls.Last());
+        Assert.True(game.Settle().ServerGame.Statistics.Tutorials.ContainsKey(TutorialCode.StoreReview));
     }
 
     [Fact]

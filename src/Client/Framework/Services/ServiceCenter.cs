@@ -59,11 +59,16 @@ public static class ServiceCenter
             }
         );
 
-    /// <summary>Shows the store's own review prompt, on the devices that have one.</summary>
+    /// <summary>Whether there is anywhere to leave a review: the store's own prompt, or the game's review page.</summary>
+    public static bool CanLinkReview => Client.Services.StoreReview is not null || ClientSettings.ReviewPage.Length > 0;
+
+    /// <summary>Shows the store's own review prompt on the devices that have one, and elsewhere the review page.</summary>
     public static void LinkReview()
     {
         if (Client.Services.StoreReview is { } store)
             Review(store).Forget();
+        else
+            Open(ClientSettings.ReviewPage);
     }
 
     public static void LinkMarket() => Open(ClientSettings.StorePage);

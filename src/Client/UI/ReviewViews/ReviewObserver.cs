@@ -66,7 +66,7 @@ public sealed class ReviewObserver : ComponentView
         Ask(
             "즐거운 시간을 보내고 계신가요?",
             "네! 재미있어요!",
-            Client.Services.StoreReview is null ? null : AskForReview,
+            ServiceCenter.CanLinkReview ? AskForReview : null,
             "그냥 그래요",
             ServiceCenter.CanSendEmail ? AskForFeedback : null
         );
