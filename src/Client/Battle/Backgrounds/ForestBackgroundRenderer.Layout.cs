@@ -51,9 +51,10 @@ partial class ForestBackgroundRenderer
             .. new[] { -7.2f, -3.6f, 3.6f, 7.2f }.Select(x => room.Put("vine", x, 9.3f, 1.6f)),
         ]);
         notLightSprites = [room.Art("vine"), room.Art("banner", Tints.Jade.Darken(0.3f))];
-        overlappingWallDecoSprites = room.Arts("vine hole");
+        overlappingWallDecoSprites = room.Arts($"vine hole {Candle}");
         lightSceneObjects = [room.Fire(Light, -1.8f, 9.6f, 1.6f), room.Fire(Candle, 0, 0, 1.3f)];
         secondCandle = room.Fire(Candle, 0, 0, 1);
+        overlappingCandle = room.Fire(Candle, 0, 0, 0.9f);
         statueSpriteBinder = new(room.Put("bush", -6.4f, 8.3f, 2.2f), room.Put("bush", 6.4f, 8.3f, 2.2f))
         {
             SpawnSprites = room.Arts("props:Statue"),

@@ -26,6 +26,7 @@ public sealed partial class ForestBackgroundRenderer : BackgroundView
     ScenePiece[] lightSceneObjects = [];
     ScenePiece[] sideDoorObjects = [];
     ScenePiece secondCandle = null!;
+    ScenePiece overlappingCandle = null!;
     ScenePiece bottomDoorObject = null!;
 
     public override void SpawnBackground(bool left, bool right, bool top, bool bottom)
@@ -91,7 +92,7 @@ public sealed partial class ForestBackgroundRenderer : BackgroundView
 
     void SpawnWallDecorations()
     {
-        foreach (var light in lightSceneObjects.Append(secondCandle))
+        foreach (var light in lightSceneObjects.Append(secondCandle).Append(overlappingCandle))
             light.IsShown = false;
 
         var hasLight = false;
@@ -119,8 +120,20 @@ public sealed partial class ForestBackgroundRenderer : BackgroundView
             return;
 
         if (Chance(0.33f))
-            (secondCandle.IsShown, secondCandle.Position) = (true, decoration.Position + new Vector2(0.5f, -0.15f));
-        else
-            (decoration.IsShown, decoration.Sprite) = (true, VisualRandom.Pick(overlappingWallDecoSprites));
+        {
+            PlaceOn(secondCandle, decoration);
+            return;
+        }
+
+        // The decoration that overlaps the candle may itself be a candle, which then burns as one.
+        (decoration.IsShown, decoration.Sprite) = (true, VisualRandom.Pick(overlappingWallDecoSprites));
+        if (decoration.Sprite.Name == Candle)
+        {
+            decoration.IsShown = false;
+            PlaceOn(overlappingCandle, decoration);
+        }
     }
+
+    static void PlaceOn(ScenePiece companion, ScenePiece decoration) =>
+        (companion.IsShown, companion.Position) = (true, decoration.Position);
 }
