@@ -1,9 +1,9 @@
-using Vantrel.Framework.Views;
 using System.Globalization;
 using Newtonsoft.Json;
 using Vantrel.DebugView.EntityTesterJsonFormat;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Base;
 

@@ -1,8 +1,8 @@
-using Vantrel.Framework.Views;
 using System.Globalization;
 using Vantrel.DebugView.EntityTesterJsonFormat;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
 
 namespace Vantrel.DebugView;
 

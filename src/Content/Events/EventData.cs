@@ -32,7 +32,13 @@ internal static class EventData
             ScenarioDecisionBase.UndrawnAct,
             ("시험 장면", "Trial Scene"),
             ("시험 방", "The Trial Room"),
-            [new Line(("시험용 장면입니다. 아무것도 주지 않습니다.", "A scene for trials. It gives nothing."), false, false)]
+            [
+                new Line(
+                    ("시험용 장면입니다. 아무것도 주지 않습니다.", "A scene for trials. It gives nothing."),
+                    false,
+                    false
+                ),
+            ]
         );
         content.Data.DecisionBases.Add(
             new RandomItemDecisionBase
