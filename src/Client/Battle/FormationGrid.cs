@@ -43,6 +43,9 @@ public sealed partial class FormationGrid : ComponentView
 
     static bool IsPressOnField => Input.PointerWentDown && !Input.IsPointerOverUi;
 
+    /// <summary>Set by a tool that takes the field's taps for itself while it answers true.</summary>
+    public static Func<bool>? TapsTaken { get; set; }
+
     public static FormationGrid Create(BattleRenderer battleRenderer) =>
         CreateView<FormationGrid>(
             TemplatePath.Battle,
@@ -78,7 +81,7 @@ public sealed partial class FormationGrid : ComponentView
         var pointer = Input.PointerWorldPosition;
         if (IsPressOnField)
             (mousePressTime, mousePressPosition) = (Time.Real, pointer);
-        if (Input.PointerWentUp && IsTap(pointer) && !Input.IsPointerOverUi)
+        if (Input.PointerWentUp && IsTap(pointer) && !Input.IsPointerOverUi && TapsTaken?.Invoke() != true)
             OpenDetails(pointer);
         if (isDeployMode)
             UpdateDeployment(pointer);

@@ -1,7 +1,9 @@
+using Vantrel.Framework.Views;
+
 namespace Vantrel.DebugView;
 
-/// <summary>One tool panel of the debug canvas, shown and hidden by its toggle.</summary>
-public abstract class DebugPanel : Component
+/// <summary>One tool panel of the debug canvas, shown and hidden by its toggle; the back key turns its toggle off.</summary>
+public abstract class DebugPanel : Component, IEscapable
 {
     public DebugPanelController DebugPanelController { get; private set; } = null!;
 
@@ -11,4 +13,6 @@ public abstract class DebugPanel : Component
     public void Show() => Object.SetActive(true);
 
     public void Hide() => Object.SetActive(false);
+
+    public void Escape() => DebugPanelController?.ClosePanel(this);
 }

@@ -70,7 +70,13 @@ partial class DebugPanelController
             .With(new LayerCache());
         view.invertActiveButton = invert.Get<Button>()!;
         view.invertActiveImage = invert.Get<Image>()!;
-        view.debugMainPanel = [strip, area];
+        // One opaque band under the strip and the panels, so that nothing of the game's own bar shows between them.
+        var band = Ui.Block(Theme.Deep)
+            .Size(Screen.Width, Sizes.Margin + PanelAreaHeight + Sizes.TightGap + StripHeight + Sizes.TightGap)
+            .Touchable()
+            .At(Anchor.Bottom)
+            .Named("DebugBand");
+        view.debugMainPanel = [band, strip, area];
 
         var editorWidth = Screen.Width - 2 * Sizes.Margin;
         var selection = Ui.View<EntitySelectionPanel>()
@@ -93,6 +99,7 @@ partial class DebugPanelController
                     .At(Anchor.BottomLeft)
                     .Into(out view.debugTileViewRectTransform)
                     .Named("DebugTile"),
+                band,
                 area,
                 strip,
                 invert,

@@ -111,6 +111,19 @@ public sealed partial class DebugPanelController : Component
         ActiveMarkers(IsOn(PickToggle));
     }
 
+    /// <summary>Turns off the toggle of a shown panel, which hides it.</summary>
+    public void ClosePanel(DebugPanel panel)
+    {
+        var index = Array.IndexOf(debugPanels, panel);
+        if (index >= 0 && index < debugToggleGroup.Length)
+            debugToggleGroup[index].IsOn = false;
+        else
+            panel.Hide();
+    }
+
+    /// <summary>While a picking mode is on, a tap on the battle field picks and opens nothing of the game.</summary>
+    public bool IsPicking => IsOn(PickToggle) || IsOn(EntityToggle);
+
     public void InvertActivePanel()
     {
         isActiveDebugPanel = !isActiveDebugPanel;
@@ -221,9 +234,17 @@ public sealed partial class DebugPanelController : Component
         InvertActivePanel();
     }
 
-    protected override void OnEnabled() => RoomLauncher.OnRoomChanged += OnRoomChanged;
+    protected override void OnEnabled()
+    {
+        RoomLauncher.OnRoomChanged += OnRoomChanged;
+        FormationGrid.TapsTaken = () => IsPicking;
+    }
 
-    protected override void OnDisabled() => RoomLauncher.OnRoomChanged -= OnRoomChanged;
+    protected override void OnDisabled()
+    {
+        RoomLauncher.OnRoomChanged -= OnRoomChanged;
+        FormationGrid.TapsTaken = null;
+    }
 
     protected override void OnDestroyed()
     {

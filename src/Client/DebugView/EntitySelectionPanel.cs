@@ -3,6 +3,7 @@ using Newtonsoft.Json;
 using Vantrel.DebugView.EntityTesterJsonFormat;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Base;
 
@@ -19,7 +20,7 @@ public enum PanelType
 /// code; in Load mode it lists the entities with shipped records, loads up to five of them for a tap, and gives back
 /// the record chosen on the slider as the text of a saved file.
 /// </summary>
-public sealed partial class EntitySelectionPanel : Component
+public sealed partial class EntitySelectionPanel : Component, IEscapable
 {
     public const string NotChosen = "선택안됐음";
     public const int SlotCount = 5;
@@ -68,6 +69,8 @@ public sealed partial class EntitySelectionPanel : Component
     }
 
     public void Hide() => Object.SetActive(false);
+
+    public void Escape() => Hide();
 
     public void ReInitialize(string entityCode)
     {

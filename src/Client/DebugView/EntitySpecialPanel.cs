@@ -2,6 +2,7 @@ using Vantrel.DebugView.EntityTesterJsonFormat;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Item.Storable;
@@ -15,7 +16,7 @@ namespace Vantrel.DebugView;
 /// The traits and the boss skill of a tester entry: trait icons with a remove button each, a chooser that adds one
 /// of every trait, and for a monster a chooser of the boss skills. A hero keeps its own second skill.
 /// </summary>
-public sealed partial class EntitySpecialPanel : Component
+public sealed partial class EntitySpecialPanel : Component, IEscapable
 {
     public const int MostTraits = 5;
 
@@ -44,6 +45,8 @@ public sealed partial class EntitySpecialPanel : Component
     }
 
     public void Hide() => Object.SetActive(false);
+
+    public void Escape() => Hide();
 
     public void ReInitialize()
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using Vantrel.DebugView.EntityTesterJsonFormat;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
 
 namespace Vantrel.DebugView;
 
@@ -10,7 +11,7 @@ namespace Vantrel.DebugView;
 /// entry's attack switch. Every change goes into the entry at once. Current life and skill cool never stay above
 /// their greatest values: raising one raises its partner too.
 /// </summary>
-public sealed partial class EntityStatusPanel : Component
+public sealed partial class EntityStatusPanel : Component, IEscapable
 {
     public const string RandomCaption = "Random";
 
@@ -50,6 +51,8 @@ public sealed partial class EntityStatusPanel : Component
     }
 
     public void Hide() => Object.SetActive(false);
+
+    public void Escape() => Hide();
 
     /// <summary>Shows the entry in every row without writing anything back.</summary>
     public void ReInitialize()

@@ -23,12 +23,15 @@ public sealed class GuildDebugPanel : DebugPanel
 
     public void UpdateGuildBuff()
     {
-        var valid = Client.Guild.Data.GetValidBuffList();
+        // A row stands for a buff that the guild holds under the record's own code: one of another record with the
+        // same attribute would show a buff that its buttons, which name the record, cannot end.
+        var held = Client.Guild.Data.Buff;
         var index = 0;
         foreach (var buffBase in DataBase.Instance.BuffBases.Values)
         {
             if (
-                valid.FirstOrDefault(buff => buff.IsValid(buffBase)) is not { } buff
+                held.GetValueOrDefault(buffBase.Code) is not { } buff
+                || !buff.IsValid(buffBase)
                 || index >= guildBuffInfoViews.Length
             )
                 continue;

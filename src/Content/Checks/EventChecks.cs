@@ -23,7 +23,11 @@ public static class EventChecks
     [ContentCheck]
     public static IEnumerable<string> ScenesAreNamedAfterTheirGroup(DataBase data)
     {
-        var scenes = data.DecisionBases.Values.OfType<ScenarioDecisionBase>().ToList();
+        // A scene that no room draws is opened by its code alone.
+        var scenes = data
+            .DecisionBases.Values.OfType<ScenarioDecisionBase>()
+            .Where(scene => scene.Act != ScenarioDecisionBase.UndrawnAct)
+            .ToList();
         foreach (var scene in scenes)
         {
             if (

@@ -1,4 +1,5 @@
 using Vantrel.Model.Base;
+using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item.Castable;
 using Vantrel.Model.Item.Currency;
 using static Vantrel.Content.Events.Script;
@@ -18,6 +19,43 @@ internal static class EventData
         AddHolyPlaces(content);
         AddStrangers(content);
         AddFinds(content);
+        AddTrial(content);
+    }
+
+    /// <summary>The scene on which new decisions are tried out in a test room. No room of a run draws it.</summary>
+    private static void AddTrial(ContentBuilder content)
+    {
+        content.AddScene(
+            "XXX",
+            "Shrine",
+            RoomHiddenType.Unknown,
+            ScenarioDecisionBase.UndrawnAct,
+            ("시험 장면", "Trial Scene"),
+            ("시험 방", "The Trial Room"),
+            [
+                new Line(
+                    ("시험용 장면입니다. 아무것도 주지 않습니다.", "A scene for trials. It gives nothing."),
+                    false,
+                    false
+                ),
+            ]
+        );
+        content.Data.DecisionBases.Add(
+            new RandomItemDecisionBase
+            {
+                Code = "XXX001",
+                ParentCode = "XXX",
+                Title = content.Text(("지나간다", "Walk on")),
+                ItemChances =
+                [
+                    new RandomItemDecisionBase.ItemChance
+                    {
+                        Chance = 1,
+                        Text = content.Text(("아무 일도 일어나지 않습니다.", "Nothing happens.")),
+                    },
+                ],
+            }
+        );
     }
 
     private static void AddHolyPlaces(ContentBuilder content)

@@ -10,6 +10,7 @@ using Vantrel.Model.Data;
 using Vantrel.Model.Item;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.MonsterViews;
 
 namespace Vantrel.Tests.Screens.Debug;
 
@@ -88,10 +89,12 @@ public sealed class DebugCanvasTests
         Assert.Empty(canvas.SelectDebugEntityUIs);
 
         Toggle(game, "선택");
-        game.TapAt(At(entity));
+        game.TapAt(At(entity)).Step();
         Assert.Equal(entity, Assert.Single(canvas.SelectDebugEntityUIs).Entity);
-        // A tap on a monster opens its panel as well, which then takes the next press.
-        game.Shot("Picked").Back().TapAt(At(entity)).Back();
+        // The pick takes the tap: the field opens no page of its own under the canvas.
+        Assert.Empty(SceneTree.FindAll<MonsterPanel>());
+        game.Shot("Picked").TapAt(At(entity)).Step();
+        Assert.Empty(SceneTree.FindAll<MonsterPanel>());
         Assert.Empty(canvas.SelectDebugEntityUIs);
         Assert.Empty(SceneTree.FindAll<DebugEntityUI>());
 
@@ -100,13 +103,47 @@ public sealed class DebugCanvasTests
         game.TapAt(Point(16.2f, 5)).Step();
         Assert.Equal(new Vector(3, 0), canvas.SpawnTile);
 
-        game.Drag(At(entity), Point(12.5f, 8.5f)).Back();
+        game.Drag(At(entity), Point(12.5f, 8.5f));
         Assert.Equal(12.5, (double)entity.General.Position.X, 0.2);
-        game.Drag(At(entity), Point(-1, 4)).Back();
-        Assert.Equal(12.5, (double)entity.General.Position.X, 0.2);
+        // Dragged out of the map, it stops at the last point inside.
+        game.Drag(At(entity), Point(-1, 4));
+        Assert.InRange((double)entity.General.Position.X, 0.01, 1.5);
 
         game.Run(canvas.CancelAllSelectedEntity);
         Assert.Empty(SceneTree.FindAll<DebugEntityUI>());
+
+        // Without picking, the field's tap opens the monster's page again.
+        Toggle(game, "선택");
+        game.TapAt(At(entity)).WaitFor<MonsterPanel>();
+        game.Back();
+        Assert.Empty(SceneTree.FindAll<MonsterPanel>());
+    }
+
+    [Fact]
+    public void TheBackKeyClosesTheTopmostDebugPanelAndAsksToQuitOnlyWhenNothingIsOpen()
+    {
+        using var game = new GameDriver().Play(Account.RichRun);
+        var canvas = OpenTools(game);
+        Toggle(game, "계정");
+        Toggle(game, "스테이지");
+        Toggle(game, "개체");
+        game.Tap("entityButton").WaitFor<EntitySelectionPanel>();
+
+        // The entity editor stands over the panels and goes first.
+        game.Back();
+        Assert.Empty(SceneTree.FindAll<EntitySelectionPanel>());
+        Assert.True(canvas.Toggles[DebugPanelController.EntityToggle].IsOn);
+        game.Back();
+        Assert.False(canvas.Toggles[DebugPanelController.EntityToggle].IsOn);
+        game.Back();
+        Assert.Equal((true, false), (canvas.Toggles[0].IsOn, canvas.Toggles[1].IsOn));
+        Assert.False(game.Sees("stageJumpButton"));
+        game.Back();
+        Assert.False(canvas.Toggles[0].IsOn || game.Sees("removeGameButton"));
+        Assert.True(game.Sees("위의 단추로 패널을 켜세요"));
+
+        game.Back().WaitForText("Quit the game?").Tap("Cancel");
+        Assert.False(App.IsQuitRequested);
     }
 
     [Fact]
@@ -160,5 +197,35 @@ public sealed class DebugCanvasTests
         Slide(game, "autoCountSlider", 2);
         game.Tap("autoCountButton").WaitFor<Vantrel.Scene.IntroScene>(30);
         Assert.Equal((1f, 1f), (Client.ScaledGameSpeedDebug, Time.Scale));
+    }
+
+    [Fact]
+    public void TheTrialScenesRoomIsRecordedAndStartedButNoRunDrawsIt()
+    {
+        using var game = new GameDriver().Play(Account.RichRun);
+        OpenTools(game);
+        Toggle(game, "시나리오");
+        Assert.False(game.Sees("시나리오 XXX가 없습니다"));
+        game.Tap("XXX 방 시작").Settle();
+
+        var key = Model.Dungeons.Room.GetKey(false, 1, 100, 1);
+        var recordedKey = Model.Dungeons.Room.GetKey(true, 1, 100, 1);
+        var recorded = Assert.IsType<Model.Decisions.ScenarioDecision>(
+            game.ServerGame.Dungeon.RecordedRooms[recordedKey].RootDecision
+        );
+        Assert.Equal(DecisionTest.ScenarioCode, recorded.BaseCode);
+        game.WaitUntil(
+            () => SceneTree.Find<RoomLauncher>()?.GetCurrentRoomDriver()?.Room.Key == key,
+            "the trial room running"
+        );
+
+        Assert.All(
+            Enumerable.Range(-1, 8),
+            act =>
+                Assert.DoesNotContain(
+                    Model.DataBase.Instance.DecisionBases.Values.OfType<Model.Base.ScenarioDecisionBase>(),
+                    scene => scene.Code == DecisionTest.ScenarioCode && scene.IsRoot(act, scene.Type)
+                )
+        );
     }
 }

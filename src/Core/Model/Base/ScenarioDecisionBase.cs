@@ -11,6 +11,9 @@ public sealed class ScenarioDecisionBase : CodedRecord, IDecisionBase
     /// <summary>The act of the merchant who opens a run on the higher difficulties.</summary>
     public const int OpeningAct = -1;
 
+    /// <summary>The act of a scene that no room draws: test rooms open it by its code.</summary>
+    public const int UndrawnAct = -2;
+
     public int Act { get; init; }
     public RoomHiddenType Type { get; init; }
 
