@@ -65,6 +65,53 @@ public sealed class EncounterTests : RoomTest
         Assert.DoesNotContain(Game.Dungeon.RecordedRooms.Values, recorded => recorded.Key == Room.Key);
     }
 
+    /// <summary>
+    /// A merchant met behind a fork, by a beginner whose lessons still play as much as by one who has seen them; at
+    /// the first frame in which the option can be tapped (a negative share) and further on in the countdown.
+    /// </summary>
+    [Theory]
+    [InlineData(false, -1)]
+    [InlineData(false, 0.2)]
+    [InlineData(false, 0.6)]
+    [InlineData(true, -1)]
+    [InlineData(true, 0.2)]
+    [InlineData(true, 0.9)]
+    public void BrowsingTheWaresBehindAForkOpensTheShop(bool hasTutorials, double elapsed)
+    {
+        var account = hasTutorials
+            ? RoomAccounts.ForkToMerchant with
+            {
+                HasTutorials = true,
+                Edit = game =>
+                {
+                    RoomAccounts.ForkToMerchant.Edit!(game);
+                    game.Statistics.Tutorials[TutorialCode.Begin] = Clock.UtcNow;
+                    // A test account may be reborn from the second floor on, and that lesson would come first.
+                    game.Statistics.Tutorials[TutorialCode.Rebirth] = Clock.UtcNow;
+                },
+            }
+            : RoomAccounts.ForkToMerchant;
+        var fork = Driver.Play(account).WaitFor<NextRoomDecisionView>();
+        var door = Game.Dungeon.GetNextLinkRooms(Room).Last();
+        Driver.Tap($"Door{door.Column}", fork).WaitUntil(() => Room == door, "the merchant's room");
+        Driver.WaitFor<TextTypingPanel>();
+        while (Driver.Find<TextTypingPanel>() is not null)
+            Driver.TapAt(RoomPlay.Anywhere);
+        var greeting = Driver.WaitFor<ScenarioDecisionPanel>();
+        if (elapsed >= 0)
+            Driver.WaitUntil(
+                () => greeting.GetProgress() is var passed && passed >= elapsed && passed < 1,
+                "the countdown",
+                Room.RootDecision!.LimitSeconds
+            );
+
+        Driver.Tap("Browse the wares");
+
+        Driver.WaitFor<MerchantDecisionPanel>();
+        Assert.NotEqual(RoomState.Completed, Room.State);
+        Assert.IsType<MerchantDecision>(Room.GetCurrentDecision());
+    }
+
     [Theory]
     [InlineData(MerchantType.Stella)]
     [InlineData(MerchantType.Amber)]

@@ -23,6 +23,19 @@ public static class RoomAccounts
             Edit = GoToFork,
         };
 
+    /// <summary>At a fork on the second floor whose every way leads to a merchant.</summary>
+    public static Account ForkToMerchant { get; } =
+        AtFork with
+        {
+            Edit = game =>
+            {
+                GoToFork(game);
+                var fork = game.Dungeon.GetCurrentActivatedRoom();
+                foreach (var next in game.Dungeon.GetNextLinkRooms(fork))
+                    next.HiddenType = RoomHiddenType.Merchant;
+            },
+        };
+
     /// <summary>In the last room of the last floor, which has just been won.</summary>
     public static Account Conqueror { get; } =
         Account.Rich with

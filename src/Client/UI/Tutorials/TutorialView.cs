@@ -154,6 +154,7 @@ public sealed partial class TutorialView : ComponentView, IEscapable
     void PerformAction()
     {
         var control = actionButton!;
+        CoreDebug.LogInfo(() => $"[Tutorial] {tutorialModel.Code} taps {control.Path}");
         UpdateTutorial();
         Input.Click(control);
     }
