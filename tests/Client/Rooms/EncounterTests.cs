@@ -79,17 +79,7 @@ public sealed class EncounterTests : RoomTest
     public void BrowsingTheWaresBehindAForkOpensTheShop(bool hasTutorials, double elapsed)
     {
         var account = hasTutorials
-            ? RoomAccounts.ForkToMerchant with
-            {
-                HasTutorials = true,
-                Edit = game =>
-                {
-                    RoomAccounts.ForkToMerchant.Edit!(game);
-                    game.Statistics.Tutorials[TutorialCode.Begin] = Clock.UtcNow;
-                    // A test account may be reborn from the second floor on, and that lesson would come first.
-                    game.Statistics.Tutorials[TutorialCode.Rebirth] = Clock.UtcNow;
-                },
-            }
+            ? RoomAccounts.WithLessons(RoomAccounts.ForkToMerchant)
             : RoomAccounts.ForkToMerchant;
         var fork = Driver.Play(account).WaitFor<NextRoomDecisionView>();
         var door = Game.Dungeon.GetNextLinkRooms(Room).Last();
@@ -214,6 +204,49 @@ public sealed class EncounterTests : RoomTest
         Driver.SkipLines();
         Assert.Equal(((RandomItemDecision)room.GetCurrentDecision()!).ResultItem is null, Driver.Sees("empty-handed"));
         Driver.Tap("Close").WaitUntil(() => room.State == RoomState.Completed);
+    }
+
+    [Fact]
+    public void ALessonOverAForkLeavesTheCardUncovered()
+    {
+        Driver.Play(RoomAccounts.WithLessons(RoomAccounts.AtFork)).WaitFor<NextRoomDecisionView>();
+        var card = Driver.Settle().Find<StepWindow>()!.Object.ScreenBox;
+
+        var lesson = Driver.Run(RoomPlay.OpenStatLesson).WaitFor<TutorialView>();
+        Driver.Wait(0.6);
+
+        foreach (var part in (string[])["heroImage", "speechBox"])
+        {
+            var box = lesson.Object.FindChild(part)!.ScreenBox;
+            Assert.False(box.Overlaps(card), $"the lesson's {part} {box} stands over the fork {card}");
+        }
+    }
+
+    [Fact]
+    public void TheFirstEventsHandLeavesTheOtherOptionsUncovered()
+    {
+        Driver
+            .Play(
+                Account.InRoom(RoomHiddenType.Unknown) with
+                {
+                    HasTutorials = true,
+                    Edit = game => game.Statistics.Tutorials[TutorialCode.Begin] = Clock.UtcNow,
+                }
+            )
+            .SkipLines()
+            .WaitFor<TutorialView>();
+        Driver.TapAt(RoomPlay.Anywhere).Wait(1);
+
+        var lesson = Driver.Find<TutorialView>()!.Object;
+        var hand = ((string[])["handAbove", "handBelow"])
+            .Select(lesson.FindChild)
+            .Single(mark => mark is { IsActiveInTree: true })!
+            .ScreenBox;
+        foreach (var option in RoomPlay.OpenOptions())
+        {
+            var title = option.Object.FindAll<Label>().First(label => label.PlainText.Length > 0);
+            Assert.False(hand.Overlaps(title.Object.ScreenBox), $"the hand covers \"{title.PlainText}\"");
+        }
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Vantrel.Common;
 using Vantrel.Content;
 using Vantrel.Model;
 using Vantrel.Model.Base;
@@ -33,6 +34,22 @@ public static class RoomAccounts
                 var fork = game.Dungeon.GetCurrentActivatedRoom();
                 foreach (var next in game.Dungeon.GetNextLinkRooms(fork))
                     next.HiddenType = RoomHiddenType.Merchant;
+            },
+        };
+
+    /// <summary>
+    /// The account as a beginner whose lessons still play, save the rebirth's, which a test account meets from the
+    /// second floor on and which would come first.
+    /// </summary>
+    public static Account WithLessons(Account account) =>
+        account with
+        {
+            HasTutorials = true,
+            Edit = game =>
+            {
+                account.Edit?.Invoke(game);
+                game.Statistics.Tutorials[TutorialCode.Begin] = Clock.UtcNow;
+                game.Statistics.Tutorials[TutorialCode.Rebirth] = Clock.UtcNow;
             },
         };
 
