@@ -65,6 +65,43 @@ public sealed class EncounterTests : RoomTest
         Assert.DoesNotContain(Game.Dungeon.RecordedRooms.Values, recorded => recorded.Key == Room.Key);
     }
 
+    /// <summary>
+    /// A merchant met behind a fork, by a beginner whose lessons still play as much as by one who has seen them; at
+    /// the first frame in which the option can be tapped (a negative share) and further on in the countdown.
+    /// </summary>
+    [Theory]
+    [InlineData(false, -1)]
+    [InlineData(false, 0.2)]
+    [InlineData(false, 0.6)]
+    [InlineData(true, -1)]
+    [InlineData(true, 0.2)]
+    [InlineData(true, 0.9)]
+    public void BrowsingTheWaresBehindAForkOpensTheShop(bool hasTutorials, double elapsed)
+    {
+        var account = hasTutorials
+            ? RoomAccounts.WithLessons(RoomAccounts.ForkToMerchant)
+            : RoomAccounts.ForkToMerchant;
+        var fork = Driver.Play(account).WaitFor<NextRoomDecisionView>();
+        var door = Game.Dungeon.GetNextLinkRooms(Room).Last();
+        Driver.Tap($"Door{door.Column}", fork).WaitUntil(() => Room == door, "the merchant's room");
+        Driver.WaitFor<TextTypingPanel>();
+        while (Driver.Find<TextTypingPanel>() is not null)
+            Driver.TapAt(RoomPlay.Anywhere);
+        var greeting = Driver.WaitFor<ScenarioDecisionPanel>();
+        if (elapsed >= 0)
+            Driver.WaitUntil(
+                () => greeting.GetProgress() is var passed && passed >= elapsed && passed < 1,
+                "the countdown",
+                Room.RootDecision!.LimitSeconds
+            );
+
+        Driver.Tap("Browse the wares");
+
+        Driver.WaitFor<MerchantDecisionPanel>();
+        Assert.NotEqual(RoomState.Completed, Room.State);
+        Assert.IsType<MerchantDecision>(Room.GetCurrentDecision());
+    }
+
     [Theory]
     [InlineData(MerchantType.Stella)]
     [InlineData(MerchantType.Amber)]
@@ -167,6 +204,49 @@ public sealed class EncounterTests : RoomTest
         Driver.SkipLines();
         Assert.Equal(((RandomItemDecision)room.GetCurrentDecision()!).ResultItem is null, Driver.Sees("empty-handed"));
         Driver.Tap("Close").WaitUntil(() => room.State == RoomState.Completed);
+    }
+
+    [Fact]
+    public void ALessonOverAForkLeavesTheCardUncovered()
+    {
+        Driver.Play(RoomAccounts.WithLessons(RoomAccounts.AtFork)).WaitFor<NextRoomDecisionView>();
+        var card = Driver.Settle().Find<StepWindow>()!.Object.ScreenBox;
+
+        var lesson = Driver.Run(RoomPlay.OpenStatLesson).WaitFor<TutorialView>();
+        Driver.Wait(0.6);
+
+        foreach (var part in (string[])["heroImage", "speechBox"])
+        {
+            var box = lesson.Object.FindChild(part)!.ScreenBox;
+            Assert.False(box.Overlaps(card), $"the lesson's {part} {box} stands over the fork {card}");
+        }
+    }
+
+    [Fact]
+    public void TheFirstEventsHandLeavesTheOtherOptionsUncovered()
+    {
+        Driver
+            .Play(
+                Account.InRoom(RoomHiddenType.Unknown) with
+                {
+                    HasTutorials = true,
+                    Edit = game => game.Statistics.Tutorials[TutorialCode.Begin] = Clock.UtcNow,
+                }
+            )
+            .SkipLines()
+            .WaitFor<TutorialView>();
+        Driver.TapAt(RoomPlay.Anywhere).Wait(1);
+
+        var lesson = Driver.Find<TutorialView>()!.Object;
+        var hand = ((string[])["handAbove", "handBelow"])
+            .Select(lesson.FindChild)
+            .Single(mark => mark is { IsActiveInTree: true })!
+            .ScreenBox;
+        foreach (var option in RoomPlay.OpenOptions())
+        {
+            var title = option.Object.FindAll<Label>().First(label => label.PlainText.Length > 0);
+            Assert.False(hand.Overlaps(title.Object.ScreenBox), $"the hand covers \"{title.PlainText}\"");
+        }
     }
 
     [Fact]

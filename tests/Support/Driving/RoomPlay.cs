@@ -2,6 +2,7 @@ using Vantrel.Battle;
 using Vantrel.Connection;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Data;
@@ -13,6 +14,7 @@ using Vantrel.Model.Item.Storable;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.DecisionViews;
 using Vantrel.UI.DecisionViews.NextButtons;
+using Vantrel.UI.Tutorials;
 
 namespace Vantrel.Tests.Support.Driving;
 
@@ -30,6 +32,14 @@ public static class RoomPlay
     public static Room Room => Client.Game.Dungeon.GetCurrentActivatedRoom();
 
     public static BattleController Battle => SceneTree.Find<BattleRenderer>()!.Controller;
+
+    /// <summary>Opens the lesson on stat points over whatever the screen shows, as a hero's level-up does.</summary>
+    public static void OpenStatLesson() =>
+        Lessons
+            .HeroStat(() => SceneTree.FindAll<Button>()[0])
+            .SetParent(UICanvas.Instance.OverlayPanel)
+            .Get<TutorialController>()!
+            .Reinitialize(null);
 
     /// <summary>The options of an event that can be paid for, without the one that counts down.</summary>
     public static List<Button> OpenOptions() =>

@@ -36,6 +36,15 @@ static class RoomsGallery
     [GalleryEntry]
     static void Fork(GameDriver game) => game.Play(RoomAccounts.AtFork).WaitFor<NextRoomDecisionView>();
 
+    /// <summary>A lesson that opens over a fork: its speaker keeps off the card.</summary>
+    [GalleryEntry]
+    static void ForkLesson(GameDriver game)
+    {
+        game.Play(RoomAccounts.WithLessons(RoomAccounts.AtFork)).WaitFor<NextRoomDecisionView>();
+        game.Settle().Run(RoomPlay.OpenStatLesson).WaitFor<TutorialView>();
+        game.Wait(0.6);
+    }
+
     [GalleryEntry]
     static void Merchant(GameDriver game)
     {

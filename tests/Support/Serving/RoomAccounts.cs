@@ -1,3 +1,4 @@
+using Vantrel.Common;
 using Vantrel.Content;
 using Vantrel.Model;
 using Vantrel.Model.Base;
@@ -21,6 +22,35 @@ public static class RoomAccounts
         {
             Room = null,
             Edit = GoToFork,
+        };
+
+    /// <summary>At a fork on the second floor whose every way leads to a merchant.</summary>
+    public static Account ForkToMerchant { get; } =
+        AtFork with
+        {
+            Edit = game =>
+            {
+                GoToFork(game);
+                var fork = game.Dungeon.GetCurrentActivatedRoom();
+                foreach (var next in game.Dungeon.GetNextLinkRooms(fork))
+                    next.HiddenType = RoomHiddenType.Merchant;
+            },
+        };
+
+    /// <summary>
+    /// The account as a beginner whose lessons still play, save the rebirth's, which a test account meets from the
+    /// second floor on and which would come first.
+    /// </summary>
+    public static Account WithLessons(Account account) =>
+        account with
+        {
+            HasTutorials = true,
+            Edit = game =>
+            {
+                account.Edit?.Invoke(game);
+                game.Statistics.Tutorials[TutorialCode.Begin] = Clock.UtcNow;
+                game.Statistics.Tutorials[TutorialCode.Rebirth] = Clock.UtcNow;
+            },
         };
 
     /// <summary>In the last room of the last floor, which has just been won.</summary>

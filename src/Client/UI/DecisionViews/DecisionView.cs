@@ -45,8 +45,13 @@ public abstract class DecisionView : ComponentView
         return true;
     }
 
-    protected void SendAnswer(IDecision decision, int index = 0, float leastSeconds = 0) =>
+    protected void SendAnswer(IDecision decision, int index = 0, float leastSeconds = 0)
+    {
+        CoreDebug.LogInfo(() =>
+            $"[Decision] {GetType().Name} answers {decision.GetType().Name} in {RoomKey} with {index}"
+        );
         CompleteAfter(Client.GameHub.DecideInRoom(RoomKey, decision.Id, index), leastSeconds);
+    }
 
     protected void CompleteAfter(Task request, float leastSeconds = 0) =>
         this.RunWithDelay(leastSeconds, request, Complete);

@@ -43,7 +43,8 @@ static class RoomKit
             .Pad(Sizes.Margin + Sizes.TightGap)
             .Width(Sizes.WidePopup)
             .Background(Skins.Window)
-            .Touchable();
+            .Touchable()
+            .With<StepWindow>();
 
     /// <summary>A line of advice between the two sides, which lets taps through.</summary>
     public static SceneObject Prompt(string caption = "") =>
@@ -70,3 +71,6 @@ static class RoomKit
     public static SceneObject Rays(Color color, float size = RaysSize) =>
         Ui.Icon(size, LightRays.Sprite).Colored(color).At(Anchor.Center).Animate(Clip.Spin(RaysTurnSeconds));
 }
+
+/// <summary>Marks the window in which a step of a room is answered, which a lesson's speaker must not stand over.</summary>
+public sealed class StepWindow : Component;

@@ -45,6 +45,7 @@ partial class TutorialView
                     .Pad(Sizes.SmallIcon, Sizes.WideGap, Sizes.Touch, Sizes.SmallIcon)
                     .MinHeight(SpeechHeight)
                     .Background(Skins.Window)
+                    .Into(out view.speechBox)
             )
             .Gap(0)
             .Pad(Sizes.Margin)

@@ -6,7 +6,9 @@ using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
+using Vantrel.UI.DecisionViews;
 using Vantrel.UI.Styling;
+using static Vantrel.UI.Tutorials.TutorialPositionType;
 
 namespace Vantrel.UI.Tutorials;
 
@@ -22,6 +24,7 @@ public sealed partial class TutorialView : ComponentView, IEscapable
     Image heroImage = null!;
     SceneObject rayCastBlock = null!;
     SceneObject viewObject = null!;
+    SceneObject speechBox = null!;
     SceneObject nextMark = null!;
     SceneObject spotlight = null!;
     SceneObject handBelow = null!;
@@ -116,11 +119,31 @@ public sealed partial class TutorialView : ComponentView, IEscapable
 
     void ShowSpeech(TutorialScript page)
     {
-        viewObject.Position = new Vector2(0, SpeechHeightStep * (int)page.PositionType);
         viewObject.SetActive(page.Description.Length > 0);
+        PlaceSpeech(page.PositionType);
         nextMark.SetActive(page.TutorialType != TutorialType.Action);
         if (viewObject.IsActive)
             descriptionText.Text = Local.Format(page.Description.Replace(@"\n", "\n"));
+    }
+
+    /// <summary>
+    /// Puts the speech at its page's height, unless the speaker or the box would stand over the window of the room's
+    /// step there: then at the first other height where neither does, and at its own where every height would.
+    /// </summary>
+    void PlaceSpeech(TutorialPositionType wanted)
+    {
+        var windows = SceneTree.FindAll<StepWindow>().ConvertAll(window => window.Object.ScreenBox);
+        foreach (var position in (TutorialPositionType[])[wanted, Bottom, Middle, Top])
+        {
+            viewObject.Position = new Vector2(0, SpeechHeightStep * (int)position);
+            if (windows.Count == 0 || !viewObject.IsActive)
+                return;
+
+            var (speaker, box) = (heroImage.Object.ScreenBox, speechBox.ScreenBox);
+            if (!windows.Exists(window => window.Overlaps(speaker) || window.Overlaps(box)))
+                return;
+        }
+        viewObject.Position = new Vector2(0, SpeechHeightStep * (int)wanted);
     }
 
     void PointAt(SceneObject? control)
@@ -154,6 +177,7 @@ public sealed partial class TutorialView : ComponentView, IEscapable
     void PerformAction()
     {
         var control = actionButton!;
+        CoreDebug.LogInfo(() => $"[Tutorial] {tutorialModel.Code} taps {control.Path}");
         UpdateTutorial();
         Input.Click(control);
     }

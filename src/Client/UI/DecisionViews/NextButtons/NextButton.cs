@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vantrel.Connection;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Extensions;
@@ -45,11 +46,18 @@ public abstract class NextButton : ComponentView, INextButton
     protected static T Create<T>(SceneObject parent, string title, ICurrencyItem? costItem)
         where T : NextButton => CreateView<T>(TemplatePath.UI, parent, view => view.Show(title, costItem));
 
-    protected override void OnCreateView() => button.Clicked.SetListener(Choose);
+    protected override void OnCreateView() => button.Clicked.SetListener(() => ChooseBy("a tap"));
 
     protected virtual void OnBecameClickable() { }
 
-    protected void Choose() => chosenAction?.Invoke();
+    /// <summary>Takes the option, and logs which option it was and what took it, so that a wrong answer can be traced.</summary>
+    protected void ChooseBy(string cause)
+    {
+        CoreDebug.LogInfo(() =>
+            $"[Decision] \"{titleText.Text}\" taken by {cause} at {Time.Real.ToString("0.00", CultureInfo.InvariantCulture)} s"
+        );
+        chosenAction?.Invoke();
+    }
 
     protected SceneObject Face(Tone tone) =>
         Kit.Button(

@@ -26,7 +26,7 @@ public sealed class RecordNextButton : NextButton, IDecisionTimer
     {
         Proceed();
         if (button.Interactable)
-            timer.Init(seconds, appliesUnscaledTime, Choose);
+            timer.Init(seconds, appliesUnscaledTime, () => ChooseBy("its countdown"));
     }
 
     public float GetProgress() => timer.GetProgress();
