@@ -33,7 +33,7 @@ public class GuildBenchmarks
 
     private string folder = null!;
     private GameServer server = null!;
-    private Store store = null!;
+    private IStorage store = null!;
     private BarePlayer seeker = null!;
     private List<BarePlayer> members = null!;
     private IHubContext<PlayerHub, INotificationHub> hub = null!;
@@ -55,7 +55,7 @@ public class GuildBenchmarks
             }
         );
         hub = server.Services.GetRequiredService<IHubContext<PlayerHub, INotificationHub>>();
-        store = new Store(folder);
+        store = server.Services.GetRequiredService<IStorage>();
         seeker = await BarePlayer.JoinAsync(server.Address);
         members = [];
         for (var i = 0; i < Members; i++)
@@ -115,7 +115,6 @@ public class GuildBenchmarks
         }
 
         await server.DisposeAsync();
-        store.Dispose();
         Directory.Delete(folder, recursive: true);
     }
 
@@ -140,22 +139,44 @@ public class GuildBenchmarks
 
     /// <summary>A join to a guild that takes players at once; the membership and the wait after it are undone first.</summary>
     [Benchmark]
-    public Task Join()
+    public async Task Join()
+    {
+        await UndoJoin();
+        await JoinAlone();
+    }
+
+    /// <summary>Undoes the last join in the server's own store, and waits until that is on the disk.</summary>
+    public Task UndoJoin()
     {
         var gameId = seeker.GameId;
-        store.Execute($"DELETE FROM guild_members WHERE game_id = {gameId}");
-        store.Execute($"DELETE FROM guild_departures WHERE game_id = {gameId}");
-        return seeker.AskAsync<(GuildError, PayloadBundle?)>(nameof(IGuildHub.RequestJoinGuild), openGuildId);
+        store.Transact(() =>
+        {
+            store.Execute($"DELETE FROM guild_members WHERE game_id = {gameId}");
+            store.Execute($"DELETE FROM guild_departures WHERE game_id = {gameId}");
+        });
+        return store.TakeCommit();
     }
+
+    public Task JoinAlone() =>
+        seeker.AskAsync<(GuildError, PayloadBundle?)>(nameof(IGuildHub.RequestJoinGuild), openGuildId);
 
     /// <summary>The day's small donation, whose mark is wiped first so that it may be given again.</summary>
     [Benchmark]
-    public Task Donate()
+    public async Task Donate()
+    {
+        await UndoDonation();
+        await DonateAlone();
+    }
+
+    public Task UndoDonation()
     {
         store.Execute($"UPDATE guild_members SET donated100 = 0 WHERE game_id = {members[1].GameId}");
-        return members[1]
-            .AskAsync<(GuildError, PayloadBundle?)>(nameof(IGuildHub.DonateGuild), Server.Worlds.Guilds.SmallDonation);
+        return store.TakeCommit();
     }
+
+    public Task DonateAlone() =>
+        members[1]
+            .AskAsync<(GuildError, PayloadBundle?)>(nameof(IGuildHub.DonateGuild), Server.Worlds.Guilds.SmallDonation);
 
     /// <summary>A guild line from one member, until each of the five has heard it.</summary>
     [Benchmark]

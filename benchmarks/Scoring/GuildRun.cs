@@ -9,12 +9,13 @@ static class GuildRun
     {
         var guilds = new GuildBenchmarks();
         await guilds.SetUp();
-        (string Name, Func<Task> Call)[] calls =
+        // A join and a gift are undone before each is timed, and the undoing is on the disk first.
+        (string Name, Func<Task> Prepare, Func<Task> Call)[] calls =
         [
-            ("search", guilds.Search),
-            ("list", guilds.List),
-            ("join", guilds.Join),
-            ("donate", guilds.Donate),
+            ("search", () => Task.CompletedTask, guilds.Search),
+            ("list", () => Task.CompletedTask, guilds.List),
+            ("join", guilds.UndoJoin, guilds.JoinAlone),
+            ("donate", guilds.UndoDonation, guilds.DonateAlone),
         ];
         var operation = new List<double>();
         var times = Array.ConvertAll(calls, _ => new List<double>());
@@ -27,8 +28,11 @@ static class GuildRun
         for (var round = 0; round < Rounds; round++)
         {
             operation.Add(await Timing.MillisecondsAsync(guilds.Operation));
-            foreach (var ((_, call), spent) in calls.Zip(times))
+            foreach (var ((_, prepare, call), spent) in calls.Zip(times))
+            {
+                await prepare();
                 spent.Add(await Timing.MillisecondsAsync(call));
+            }
             chat.Add(await guilds.ChatLineReach());
             exchange.Add(await Timing.MillisecondsAsync(guilds.ChatLine));
             bare.Add(await Timing.MillisecondsAsync(guilds.BareSend));
@@ -39,7 +43,7 @@ static class GuildRun
         var ordinary = operation.Median();
         var scale = $"{GuildBenchmarks.Guilds:N0} guilds, {GuildBenchmarks.Players:N0} players";
         yield return new Score($"Guilds, an ordinary operation ({scale})", ordinary, "ms");
-        foreach (var ((name, _), spent) in calls.Zip(times))
+        foreach (var ((name, _, _), spent) in calls.Zip(times))
             yield return new Score($"… {name} against it", spent.Median() / ordinary, "×").AtMost(1.5);
 
         yield return new Score("Guild chat line to 5 members, median", chat.Median(), "ms");

@@ -23,6 +23,7 @@ static class Scorecard
         ["hub"] = LoadRun.Operation,
         ["load"] = () => LoadRun.Crowd(LoadRun.TargetBots),
         ["load-crowd"] = () => LoadRun.Crowd(LoadRun.CrowdBots),
+        ["load-social"] = SocialLoadRun.Crowd,
         ["guilds"] = GuildRun.Calls,
         ["war"] = WarRun.Battles,
         ["war-phases"] = WarRun.PhaseChange,

@@ -284,13 +284,14 @@ SCRIPT
 expect "Larkspur gone" "0" "select count(*) from guilds where name = 'Larkspur'"
 expect "Brannoc in no guild" "0" "select count(*) from guild_members where game_id = '${id[Brannoc]}'"
 
-# A value of a player's stored document, by a Python expression over it (d): doc_value PLAYER EXPRESSION.
+# A value of a player's stored game, by a Python expression over it (d): doc_value PLAYER EXPRESSION. The store
+# keeps a snapshot and the log of bundles after it; the tools replay them into the game as last answered.
 doc_value() {
-  python3 - "$database" "${id[$1]}" "$2" <<'PYTHON'
-import json, sqlite3, sys, zlib
-body = sqlite3.connect(sys.argv[1]).execute("select body from documents where game_id = ?", (sys.argv[2],)).fetchone()[0]
-d = json.loads(zlib.decompress(body, 47))
-print(eval(sys.argv[3]))
+  "$tools" document "$data" "${id[$1]}" >"$scratch/document.json" || fail "the stored game of $1 could not be read"
+  python3 - "$scratch/document.json" "$2" <<'PYTHON'
+import json, sys
+d = json.load(open(sys.argv[1], encoding="utf-8"))
+print(eval(sys.argv[2]))
 PYTHON
 }
 
@@ -447,16 +448,16 @@ await_picture() {
 step "Aldera claims a guild quest"
 # Five quests take days of play to finish, so they are marked done in her stored document while the server is down.
 kill_server
-python3 - "$database" "${id[Aldera]}" <<'PYTHON'
-import gzip, json, sqlite3, sys
-store = sqlite3.connect(sys.argv[1])
-body = store.execute("select body from documents where game_id = ?", (sys.argv[2],)).fetchone()[0]
-d = json.loads(gzip.decompress(body))
+"$tools" document "$data" "${id[Aldera]}" >"$scratch/document.json"
+python3 - "$scratch/document.json" <<'PYTHON'
+import json, sys
+d = json.load(open(sys.argv[1], encoding="utf-8"))
 for entry in d["GuildQuestScores"]:
     entry["Score"] = int(entry["Key"].rsplit("_", 1)[1])
-store.execute("update documents set body = ? where game_id = ?", (gzip.compress(json.dumps(d).encode()), sys.argv[2]))
-store.commit()
+json.dump(d, open(sys.argv[1], "w", encoding="utf-8"))
 PYTHON
+# Stored as a fresh snapshot, its bundles dropped, as the server loads it.
+"$tools" document "$data" "${id[Aldera]}" --replace "$scratch/document.json"
 start_server
 honor_before=$(sql "select honor from guild_members where game_id = '${id[Aldera]}'")
 drive Aldera claim <<SCRIPT
@@ -590,6 +591,49 @@ say Aldera guildChatToggle "Well met in the guild"
 say Aldera groupChatToggle "Well met in the group"
 wait $listener || fail "Corwin did not hear Aldera"
 expect "the guild's line stored on its channel" "1" "select count(*) from chats where channel like 'Guild%'"
+
+step "Aldera shows the group a piece of her gear"
+# A new guest has no gear yet: the test zone hands her a set first, and she shares the first piece in her bag.
+group_lines=$(sql "select count(*) from chats where channel like 'Group%'")
+drive Corwin listen-link <<SCRIPT &
+$open_chat
+tap groupChatToggle
+sleep 1
+shot listening-link
+sleep 40
+shot heard-link
+texts
+SCRIPT
+listener=$!
+await_picture Corwin listening-link $listener
+drive Aldera share <<SCRIPT
+wait DungeonScene 30
+call AddAllEquipsTest Common
+sleep 1
+tap Bag
+sleep 2
+tap 45 515
+wait EquipItemDetailView
+shot sharing
+tap shareButton
+tap OK
+see "was shared in the chat"
+shot shared
+texts
+SCRIPT
+shared=$(grep -o "'[^']*' was shared in the chat" "$scratch/Aldera-share.log" | head -n 1 | cut -d"'" -f2)
+[[ -n $shared ]] || fail "Aldera was not told that her gear was shared"
+wait $listener || fail "Corwin's game did not stay up"
+grep -q "$shared" "$scratch/Corwin-listen-link.log" || fail "Corwin did not see the link to $shared"
+expect "the link stored on the group's channel" "$((group_lines + 1))" "select count(*) from chats where channel like 'Group%'"
+link_type=$(python3 - "$database" <<'PYTHON'
+import json, sqlite3, sys, zlib
+body = sqlite3.connect(sys.argv[1]).execute("select body from chats where channel like 'Group%' order by id desc").fetchone()[0]
+print(json.loads(zlib.decompress(body, 47)).get("Type"))
+PYTHON
+)
+[[ $link_type != 0 && $link_type != Message ]] || fail "the line stored is no item link ($link_type)"
+echo "   ok: a link to $shared (type $link_type) stored, and shown live in Corwin's game"
 
 step "Corwin blocks Aldera, whose next line he does not see, then lets her back and reports her"
 drive Corwin block <<SCRIPT &

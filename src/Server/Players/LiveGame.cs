@@ -185,13 +185,33 @@ internal sealed class LiveGame
             World.WritePending();
         });
 
-        // Others hear of a change only once it is on the disk.
+        // Others hear of a change only once it is on the disk: their tellings follow the commit that the answer waits
+        // for, and the answer waits for them in turn, so that no thread is held while the disk syncs.
         if (World.HasTellings)
         {
-            shared.Store.CommitNow();
+            var tellings = World.TakeTellings();
+            var commit = shared.Store.TakeCommit();
+            var told = commit.ContinueWith(
+                stored =>
+                {
+                    stored.GetAwaiter().GetResult();
+                    tellings();
+                },
+                TaskScheduler.Default
+            );
+            Telling = Telling is { } earlier ? Task.WhenAll(earlier, told) : told;
         }
+    }
 
-        World.TellStored();
+    /// <summary>The tellings of the work under way, which run once its commit is on the disk; taken by whoever answers it.</summary>
+    public Task? Telling { get; private set; }
+
+    /// <summary>Takes the tellings that the answer must wait for.</summary>
+    public Task? TakeTelling()
+    {
+        var telling = Telling;
+        Telling = null;
+        return telling;
     }
 
     /// <summary>A ranking that the player took no part in has nothing to claim, and should not look as if it had.</summary>

@@ -191,6 +191,8 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
 
         public TResult Guard<TResult>(Func<TResult> work)
         {
+            // The work may drop the live game or load it anew; what it stored is told all the same.
+            var before = player.live;
             try
             {
                 return player.Guard(work);
@@ -198,6 +200,13 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
             finally
             {
                 Commits.Add(store.TakeCommit());
+                foreach (var game in (LiveGame?[])[before, before == player.live ? null : player.live])
+                {
+                    if (game?.TakeTelling() is { } telling)
+                    {
+                        Commits.Add(telling);
+                    }
+                }
             }
         }
     }

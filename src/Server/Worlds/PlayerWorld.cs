@@ -36,11 +36,12 @@ internal sealed partial class PlayerWorld(Game game, SharedWorld shared) : IWorl
         pending.Clear();
     }
 
-    /// <summary>Runs once that transaction is committed.</summary>
-    public void TellStored()
+    /// <summary>Hands over what others are to be told once that transaction is on the disk.</summary>
+    public Action TakeTellings()
     {
-        told.ForEach(tell => tell());
+        var tellings = told.ToArray();
         told.Clear();
+        return () => Array.ForEach(tellings, tell => tell());
     }
 
     public ServerBoard GetServerBoard() => shared.Seasons.GetBoard();

@@ -4,6 +4,7 @@ using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
+using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Network;
@@ -13,6 +14,7 @@ using Vantrel.UI.GuildMap;
 using Vantrel.UI.GuildQuests;
 using Vantrel.UI.Guilds;
 using Vantrel.UI.GuildWars;
+using Vantrel.UI.MainViews;
 using Vantrel.UI.Profiles;
 using Vantrel.UI.RankerViews;
 
@@ -53,6 +55,21 @@ public sealed class GuildScreenTests : IDisposable
         );
 
     Guild InfoSeenBy(BarePlayer player, string guildId) => Wait(() => player.AskAsync<Guild>("InfoGuild", guildId));
+
+    [Fact]
+    public void TheGuildButtonUnlocksTheMomentTheDifficultiesDo()
+    {
+        // A button once visited stays open, so the guild's is not seen yet.
+        driver.Play(Account.NewRun with { Edit = game => game.Statistics.Tutorials.Remove(TutorialCode.Guild) });
+        driver.WaitFor<MiddleMenuBar>();
+        var button = driver.Locate("guildButton").Get<Button>()!;
+        Assert.False(button.Interactable);
+
+        driver.Await(() => Client.GameHub.UnlockDifficultTest());
+        driver.Settle();
+        Assert.True(button.Interactable);
+        driver.Tap("guildButton").WaitFor<GuildJoinPanel>();
+    }
 
     [Fact]
     public void TheGuildButtonLeadsToFoundingAGuildWhoseOwnScreenThenOpens()

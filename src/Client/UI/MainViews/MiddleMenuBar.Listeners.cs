@@ -20,6 +20,14 @@ partial class MiddleMenuBar
     {
         Game.Progress.SetPropertyListener(guildButton, active, redraw, nameof(Progress.GuildWarRewardedSeason));
         Game.SetPropertyListener(guildButton, active, redraw, nameof(Game.ServerBoard));
+        // The guilds open with the difficulties, also in the middle of a run.
+        Game.Statistics.SetPropertyListener(
+            guildButton,
+            active,
+            redraw,
+            nameof(Statistics.UnlockedDifficult),
+            nameof(Statistics.TopClearStage)
+        );
         foreach (var score in Game.GuildQuestScores)
             score.SetListener(guildButton, active, _ => redraw());
         Game.GuildQuestScores.SetListener(
