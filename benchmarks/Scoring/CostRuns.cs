@@ -18,8 +18,8 @@ static class CostRuns
         var costs = Timing.Compare(seconds: 4, batch: 1, usual.Tick, crowded.Tick);
         var (milliseconds, bytes) = costs[0];
         const int ticks = BattleBenchmarks.Ticks;
-        yield return new Score("Battle, 5 against 12", ticks * 1000 / milliseconds, "ticks/s").AtLeast(20_000);
-        yield return new Score("Battle, allocated per tick", bytes / ticks / Timing.Kilobyte, "KB").AtMost(2);
+        yield return new Score("Battle, 5 against 12", ticks * 1000 / milliseconds, "ticks/s").AtLeast(100_000);
+        yield return new Score("Battle, allocated per tick", bytes / ticks, "B").AtMost(200);
         yield return Ratio("Battle, a tick of four times the creatures", costs[1], costs[0]).AtMost(8);
     }
 
@@ -91,7 +91,7 @@ static class CostRuns
                 () => path.Flood(),
                 () => result = [.. result]
             );
-            yield return Ratio($"Path query against a bare flood, obstacle: {obstacle}", costs[0], costs[1]).AtMost(5);
+            yield return Ratio($"Path query against a bare flood, obstacle: {obstacle}", costs[0], costs[1]).AtMost(2);
             yield return new Score("… allocated beyond its result", costs[0].Bytes - costs[2].Bytes, "B").AtMost(0);
         }
     }

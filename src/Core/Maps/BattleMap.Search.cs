@@ -5,9 +5,9 @@ namespace Vantrel.Maps;
 
 public sealed partial class BattleMap
 {
-    private static readonly AdjacencyGraph<Point> WholeGrid = TileGraph.Connect(new Point(0, 0));
-
-    private PathSolver<Point, CallerData>? pathSolver;
+    // Searches on the grid share one solver per thread: battles run on several, each wholly on one.
+    [ThreadStatic]
+    private static GridPathSolver? gridSolver;
 
     /// <summary>Free locations for a footprint within a distance of the target, nearest first. Reads the map lazily.</summary>
     public IEnumerable<Point> FindEmptyPositions(int mapSize, Entity target, Fixed distance)
@@ -33,11 +33,11 @@ public sealed partial class BattleMap
         var end = target.General.GetCurrentMapLocation();
         var callerData = new CallerData(entity, target, distance);
 
-        // Every start on the grid reaches the same graph; one off the grid needs a graph with itself in it.
-        var solver = IsInside(start.X, start.Y)
-            ? pathSolver ??= CreateSolver(WholeGrid)
-            : CreateSolver(TileGraph.Connect(start));
-        var path = solver.FindPath(start, end, callerData, entity.IgnoresObstacles).Path;
+        // A start off the grid needs a graph with itself in it; an end off the grid fails there.
+        var path =
+            IsInside(start.X, start.Y) && IsInside(end.X, end.Y)
+                ? (gridSolver ??= new GridPathSolver()).FindPath(this, start, end, callerData, entity.IgnoresObstacles)
+                : CreateSolver(TileGraph.Connect(start)).FindPath(start, end, callerData, entity.IgnoresObstacles).Path;
 
         if (path is [] && !GetWorldPosition(start, entity.General.MapSize).Equals(entity.General.Position))
             path.Add(start);

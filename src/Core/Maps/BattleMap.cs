@@ -10,7 +10,7 @@ public sealed partial class BattleMap
 
     private const int MoveOutWeight = 10;
     private const int MoveInWeight = 100;
-    private const int StayWeight = 100000;
+    internal const int StayWeight = 100000;
 
     public static readonly Fixed BlockWeight = new(StayWeight);
     public static readonly Size GridSize = new(Side, Side);
@@ -92,6 +92,16 @@ public sealed partial class BattleMap
                     weight = Math.Max(weight, GetWeight(tile.State));
             }
         return weight;
+    }
+
+    /// <summary>The weight of every tile as a caller sees it, which its own marks leave at nothing.</summary>
+    internal void ReadWeights(Entity caller, Span<int> weights)
+    {
+        for (var index = 0; index < tiles.Length; index++)
+        {
+            ref var tile = ref tiles[index];
+            weights[index] = tile.State != TileState.None && tile.Entity != caller ? GetWeight(tile.State) : 0;
+        }
     }
 
     internal static bool IsInside(int x, int y) => (uint)x < Side && (uint)y < Side;

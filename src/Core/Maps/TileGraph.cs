@@ -49,6 +49,12 @@ public sealed class TileGraph(BattleMap map) : IPathGraph<Point, CallerData>
             : Units.From(EstimatedCost(fromNode, toNode, callerData));
     }
 
+    /// <summary>In <see cref="Units"/>, the distance of a squared count of half tiles.</summary>
+    internal static long CountHalfTileDistance(int squaredHalfTiles) =>
+        (uint)squaredHalfTiles < Distances.Length
+            ? Distances[squaredHalfTiles]
+            : Units.From(new Fixed(GetDistance(squaredHalfTiles)));
+
     private static Fixed GetLength(Point from, Point to) => from.X != to.X && from.Y != to.Y ? Sqrt2 : Fixed.One;
 
     private static double GetDistance(int squaredHalfTiles) => Math.Sqrt(squaredHalfTiles / 4.0);

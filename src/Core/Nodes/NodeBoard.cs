@@ -86,6 +86,9 @@ public sealed partial class NodeBoard : IComparable<NodeBoard>, ITicker, IKey
 
     public void Expire(Fixed elapsedSeconds)
     {
+        // Nothing that a tick takes off the greatest value changes it.
+        if (Duration.Equals(PermanentDuration))
+            return;
         Duration -= elapsedSeconds;
         if (Duration <= 0)
             Owner.Behavior.RemoveNodeBoard(this);

@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using Vantrel.Common.Reflection;
 using Vantrel.Common.Serialization;
 
@@ -28,8 +29,16 @@ public abstract class Node<T> : Node
     public sealed override bool TryGetAccessInfo(PropertyKey key, out AccessInfo info) =>
         TryBind(PropertyAccessor<T>.Table.Find(key), out info);
 
+    internal sealed override PropertyTable? OwnTable => PropertyAccessor<T>.Table;
+
     protected sealed override IEnumerable<AccessInfo> EnumerateAccessInfos() =>
         PropertyAccessor<T>.Table.Slots.Select(slot => new AccessInfo(this, slot));
 
-    protected sealed override Node CreateBlank() => new T();
+    protected sealed override Node CreateBlank() => Blank.Create();
+
+    // A compiled constructor call: the generic new() goes through the runtime's activator at every copy.
+    private static class Blank
+    {
+        public static readonly Func<T> Create = Expression.Lambda<Func<T>>(Expression.New(typeof(T))).Compile();
+    }
 }

@@ -68,6 +68,22 @@ public class AccessorTests
         Assert.Equal((5, 4, EquipGrade.Set), (first.Count, second.Count, second.Grade));
     }
 
+    // Composites of the same classes share where each name lies, never the objects that hold it.
+    [Fact]
+    public void CompositesOfTheSameClassesFindNamesByKeyInTheirOwnParts()
+    {
+        var (a, b) = (new Both(new Other(), new Sample { Count = 1 }), new Both(new Other(), new Sample { Count = 2 }));
+        var (count, grade) = (PropertyKey.Of("count"), PropertyKey.Of("Grade"));
+        Assert.True(a.TryGetAccessInfo(count, out var ofA) & b.TryGetAccessInfo(count, out var ofB));
+        Assert.Equal((1, 2), (ofA.Get<int>(), ofB.Get<int>()));
+        Assert.True(a.TryGetAccessInfo(grade, out var gradeOfA));
+        Assert.IsType<Sample>(gradeOfA.Owner);
+        Assert.False(a.TryGetAccessInfo(PropertyKey.Of("NoSuchName"), out _));
+
+        b.CopyFromAccessor(new Sample { Count = 7, Grade = EquipGrade.Set });
+        Assert.Equal((1, 7, EquipGrade.Set), (ofA.Get<int>(), ofB.Get<int>(), (EquipGrade)b.Get("Grade")!));
+    }
+
     private abstract class Base<T> : PropertyAccessor<T>
     {
         [NonAccessed]

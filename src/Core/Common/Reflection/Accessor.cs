@@ -37,6 +37,12 @@ public abstract class Accessor : IAccessor
 
     public void CopyFromAccessor(IAccessor source)
     {
+        if (source is Accessor { OwnTable: { } table } && Layout is { } layout)
+        {
+            foreach (AccessLayout.CopyStep step in layout.CopiesFrom(table))
+                step.From.TryCopyTo(source, new AccessInfo(GetPart(step.Part), step.To!));
+            return;
+        }
         foreach (AccessInfo from in source.GetAccessInfos().Values)
         {
             if (TryGetAccessInfo(from.Slot.Key, out AccessInfo to))
@@ -51,6 +57,15 @@ public abstract class Accessor : IAccessor
     }
 
     protected abstract IEnumerable<AccessInfo> EnumerateAccessInfos();
+
+    /// <summary>The table of a class whose names do not depend on the object; null for any other.</summary>
+    internal virtual PropertyTable? OwnTable => null;
+
+    /// <summary>Where each name is found, when that does not depend on the object.</summary>
+    internal virtual AccessLayout? Layout => OwnTable is { } table ? AccessLayout.Empty.With(table) : null;
+
+    /// <summary>The object that holds the properties of one part of the layout.</summary>
+    internal virtual object GetPart(int index) => this;
 
     protected bool TryBind(PropertySlot? slot, out AccessInfo info)
     {

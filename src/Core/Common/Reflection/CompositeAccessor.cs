@@ -4,6 +4,7 @@ namespace Vantrel.Common.Reflection;
 public abstract class CompositeAccessor : Accessor
 {
     private IAccessor[] parts = [];
+    private AccessLayout? layout = AccessLayout.Empty;
 
     public sealed override bool TryGetAccessInfo(string name, out AccessInfo info)
     {
@@ -18,6 +19,12 @@ public abstract class CompositeAccessor : Accessor
 
     public sealed override bool TryGetAccessInfo(PropertyKey key, out AccessInfo info)
     {
+        if (layout is { } known)
+        {
+            bool found = known.TryFind(key, out int part, out PropertySlot? slot);
+            info = found ? new AccessInfo(parts[part], slot!) : default;
+            return found;
+        }
         foreach (IAccessor part in parts)
         {
             if (part.TryGetAccessInfo(key, out info))
@@ -33,7 +40,12 @@ public abstract class CompositeAccessor : Accessor
         if (parts.Length > 0)
             CopyFromAccessor(part);
         parts = [.. parts, part];
+        layout = part is Accessor { OwnTable: { } table } ? layout?.With(table) : null;
     }
+
+    internal sealed override AccessLayout? Layout => layout;
+
+    internal sealed override object GetPart(int index) => parts[index];
 
     protected sealed override IEnumerable<AccessInfo> EnumerateAccessInfos() =>
         parts.SelectMany(part => part.GetAccessInfos().Values).DistinctBy(info => info.Slot.Key.Id);

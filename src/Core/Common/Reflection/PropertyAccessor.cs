@@ -11,6 +11,8 @@ public abstract class PropertyAccessor<T> : Accessor
     public sealed override bool TryGetAccessInfo(PropertyKey key, out AccessInfo info) =>
         TryBind(Table.Find(key), out info);
 
+    internal sealed override PropertyTable? OwnTable => Table;
+
     protected sealed override IEnumerable<AccessInfo> EnumerateAccessInfos()
     {
         foreach (PropertySlot slot in Table.Slots)

@@ -29,6 +29,9 @@ public sealed class PropertyTable
 
     public PropertySlot? Find(string name) => byName.TryGetValue(name, out PropertySlot? slot) ? slot : null;
 
+    /// <summary>One more than the largest number of a key that the table holds.</summary>
+    internal int KeyCount => byKey.Length;
+
     public PropertySlot? Find(PropertyKey key) => key.Id < byKey.Length ? byKey[key.Id] : null;
 
     private static IEnumerable<PropertyInfo> FindProperties(Type type) =>
