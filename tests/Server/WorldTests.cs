@@ -102,11 +102,17 @@ public sealed class WorldTests : ServerFixture
         Assert.Null(await early.AskAsync<RankBase?>("GetPreviousRankBase", RankType.ChaosOfTower));
 
         Time.Advance(TimeSpan.FromHours(17));
-        Assert.Equal(new DateTime(2026, 12, 3, 5, 0, 0), (await late.NextPushAsync<ServerBoard>()).RankUpdatedTime);
+        var settled = (await late.NextPushAsync<ServerBoard>()).RankUpdatedTime;
+        Assert.Equal(new DateTime(2026, 12, 3, 5, 0, 0), settled);
         Assert.Empty(await late.AskAsync<List<Ranker>>("GetChaosOfTowerRankerList", 0, 29));
         Assert.Equal(early.GameId, (await late.AskAsync<Ranker>("GetChaosOfTowerHallOfHonorRanker")).GameId);
         await early.RunAsync("UpdateGameHeartBeat", false);
         Assert.Equal(3, early.Game.GetCurrencyCount<ChaosOfTowerTicket>());
+
+        // The rankings the player took no part in are marked as taken, so that only the tower's claim stays open.
+        Assert.Equal(settled, early.Game.Progress.TormentRewardedTime);
+        Assert.Equal(settled, early.Game.Progress.ArenaRewardedTime);
+        Assert.True(early.Game.Progress.ChaosOfTowerRewardedTime < settled);
         var before = Holdings(early.Game);
         await early.RunAsync("GetRankReward", RankType.ChaosOfTower);
         Assert.NotEqual(before, Holdings(early.Game));

@@ -42,10 +42,15 @@ public sealed class WorldBossCornerTests : IDisposable
         Assert.Equal(HubState.Ready, Client.GameHub.HubState);
     }
 
-    /// <summary>The season turns and the language changes under the open panel; every tab still opens after each.</summary>
+    /// <summary>
+    /// The season turns and the language changes under the open panel; every tab still opens after each. The server is
+    /// the test's own: on a shared one another test may have settled at this very instant, which leaves the board as
+    /// it was.
+    /// </summary>
     [Fact]
     public void TheOpenPanelOutlivesASeasonsEndAndALanguageChange()
     {
+        game.Server = game.Own(new TestServer());
         game.SignIn(Account.Rich).Run(() => WorldBossPanel.Push(UICanvas.Instance.DefaultStacker.Transform));
         game.WaitFor<WorldBossRankListPanel>();
         game.Settle().Tap("EnterToggle").WaitFor<WorldBossEnterPanel>();
@@ -53,8 +58,7 @@ public sealed class WorldBossCornerTests : IDisposable
         var settled = Client.Game.ServerBoard.RankUpdatedTime;
 
         Assert.True(game.Call(hub => hub.NextSeason()));
-        game.Settle();
-        Assert.True(Client.Game.ServerBoard.RankUpdatedTime > settled);
+        game.WaitUntil(() => Client.Game.ServerBoard.RankUpdatedTime > settled, "the next season's board").Settle();
         game.Run(() => Local.SetLanguage(SystemLanguage.Korean)).Settle();
         foreach (var tab in new[] { "RewardToggle", "RankingToggle", "EnterToggle" })
         {

@@ -132,7 +132,13 @@ public sealed partial class DriverScript(GameDriver game, TextWriter output)
         [
             .. called.GetParameters().Zip(words, (parameter, word) => Argument(parameter.ParameterType, word)),
         ];
-        var task = (Task)called.Invoke(Client.GameHub, arguments)!;
+        // A call that the client answers itself, such as a tutorial already completed, sends nothing.
+        if (called.Invoke(Client.GameHub, arguments) is not Task task)
+        {
+            output.WriteLine($"{method}: nothing sent");
+            return game.Settle();
+        }
+
         game.Await(() => task);
         var answer = task.GetType().GetProperty("Result")?.GetValue(task);
         var written = JsonConvert.SerializeObject(answer, AnswerSettings);
