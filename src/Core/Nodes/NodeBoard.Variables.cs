@@ -17,6 +17,11 @@ public sealed partial class NodeBoard
     private (string Name, BoardValue Value)[] variables = [];
     private int variableCount;
 
+    // The most variables a live copy of this template has held: a new copy makes room for as many at once.
+    // Copies on several threads may write it together; any of their counts will do.
+    private int variablesSeen;
+    private readonly NodeBoard? template;
+
     /// <summary>False for an empty key; otherwise gives the key with its prefix.</summary>
     public static bool TryGetValidKey(string? key, [NotNullWhen(true)] out string? validKey)
     {
@@ -116,6 +121,8 @@ public sealed partial class NodeBoard
             if (variableCount == variables.Length)
                 Array.Resize(ref variables, Math.Max(2, variableCount * 2));
             index = variableCount++;
+            if (template is not null && template.variablesSeen < variableCount)
+                template.variablesSeen = variableCount;
             variables[index].Name = internedName;
         }
         variables[index].Value = value;

@@ -29,6 +29,9 @@ public sealed partial class NodeBoard : IComparable<NodeBoard>, ITicker, IKey
         (Code, Group, Order) = (sourceBoard.Code, sourceBoard.Group, sourceBoard.Order);
         (Sender, Owner) = (sender, owner);
         rootNode = sourceBoard.rootNode.Copy().InitRoot(this, null);
+        template = sourceBoard;
+        if (sourceBoard.variablesSeen > 0)
+            variables = new (string, BoardValue)[sourceBoard.variablesSeen];
         UpdateDuration(duration);
     }
 

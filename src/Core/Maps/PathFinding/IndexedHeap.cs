@@ -10,32 +10,34 @@ namespace Vantrel.Maps.PathFinding;
 /// </summary>
 internal sealed class IndexedHeap(int capacity)
 {
-    private readonly Slot[] heap = new Slot[capacity];
+    // The items and their priorities side by side, so that a shift compares without moving what it does not need.
+    private readonly int[] items = new int[capacity];
+    private readonly long[] priorities = new long[capacity];
     private readonly int[] places = new int[capacity];
 
     public int Count { get; private set; }
 
-    public bool Contains(int item) => places[item] < Count && heap[places[item]].Item == item;
+    public bool Contains(int item) => places[item] < Count && items[places[item]] == item;
 
-    public void Enqueue(int item, long priority) => ShiftUp(Count++, new Slot(item, priority));
+    public void Enqueue(int item, long priority) => ShiftUp(Count++, item, priority);
 
     public int Dequeue()
     {
         if (Count == 0)
             throw new InvalidOperationException("The queue is empty.");
-        var root = heap[0].Item;
+        var root = items[0];
         if (--Count > 0)
-            ShiftDown(0, heap[Count]);
+            ShiftDown(0, items[Count], priorities[Count]);
         return root;
     }
 
     public void AdjustPriority(int item, long priority)
     {
         var index = places[item];
-        if (index > 0 && IsLess(priority, heap[IndexOfParent(index)].Priority))
-            ShiftUp(index, new Slot(item, priority));
+        if (index > 0 && IsLess(priority, priorities[IndexOfParent(index)]))
+            ShiftUp(index, item, priority);
         else
-            ShiftDown(index, new Slot(item, priority));
+            ShiftDown(index, item, priority);
     }
 
     public void Clear() => Count = 0;
@@ -43,44 +45,45 @@ internal sealed class IndexedHeap(int capacity)
     private static int IndexOfParent(int index) => (index - 1) >> 1;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void ShiftUp(int index, Slot slot)
+    private void ShiftUp(int index, int item, long priority)
     {
-        var slots = heap.AsSpan();
-        while (index > 0 && slots[IndexOfParent(index)] is var parent && IsLess(slot.Priority, parent.Priority))
+        while (index > 0 && IsLess(priority, priorities[IndexOfParent(index)]))
         {
-            Place(slots, index, parent);
-            index = IndexOfParent(index);
+            var parent = IndexOfParent(index);
+            Place(index, items[parent], priorities[parent]);
+            index = parent;
         }
-        Place(slots, index, slot);
+        Place(index, item, priority);
     }
 
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private void ShiftDown(int index, Slot slot)
+    private void ShiftDown(int index, int item, long priority)
     {
-        var slots = heap.AsSpan(0, Count);
-        for (var child = 2 * index + 1; (uint)child < (uint)slots.Length; child = 2 * index + 1)
+        var count = Count;
+        var ranks = priorities.AsSpan(0, count);
+        for (var child = 2 * index + 1; (uint)child < (uint)ranks.Length; child = 2 * index + 1)
         {
-            var riser = slots[child];
+            var riser = ranks[child];
+            var right = child + 1;
             if (
-                (uint)(child + 1) < (uint)slots.Length
-                && slots[child + 1] is var right
-                && IsLess(right.Priority, riser.Priority)
-                && IsLess(right.Priority, slot.Priority)
+                (uint)right < (uint)ranks.Length
+                && ranks[right] is var other
+                && IsLess(other, riser)
+                && IsLess(other, priority)
             )
-                (riser, child) = (right, child + 1);
-            else if (!IsLess(riser.Priority, slot.Priority))
+                (riser, child) = (other, right);
+            else if (!IsLess(riser, priority))
                 break;
-            Place(slots, index, riser);
+            Place(index, items[child], riser);
             index = child;
         }
-        Place(slots, index, slot);
+        Place(index, item, priority);
     }
 
-    private void Place(Span<Slot> slots, int index, Slot slot)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Place(int index, int item, long priority)
     {
-        slots[index] = slot;
-        places[slot.Item] = index;
+        items[index] = item;
+        priorities[index] = priority;
+        places[item] = index;
     }
-
-    private readonly record struct Slot(int Item, long Priority);
 }

@@ -8,8 +8,23 @@ namespace Vantrel.Nodes.Composites;
 public abstract class CompositeNode<T> : Node<T>, ICompositeParentNode
     where T : CompositeNode<T>, new()
 {
+    private List<Node> children = [];
+
+    // The node this copy was made from, until its children are first asked for: a branch that never runs is never
+    // copied. The source is a template or a copy of one, and neither changes its children once copied.
+    private CompositeNode<T>? source;
+
     [JsonProperty, NonAccessed]
-    public List<Node> Children { get; set; } = [];
+    public List<Node> Children
+    {
+        get
+        {
+            if (source is { } original)
+                CopyChildren(original);
+            return children;
+        }
+        set => (children, source) = (value, null);
+    }
 
     public T AddChildren(params IEnumerable<Node> children)
     {
@@ -22,10 +37,17 @@ public abstract class CompositeNode<T> : Node<T>, ICompositeParentNode
     public override Node Copy()
     {
         var copy = (CompositeNode<T>)base.Copy();
-        copy.Children.Capacity = Children.Count;
-        foreach (Node child in Children)
-            copy.Children.Add(child.Copy());
+        copy.source = this;
         return copy;
+    }
+
+    private void CopyChildren(CompositeNode<T> original)
+    {
+        source = null;
+        List<Node> originals = original.Children;
+        children.Capacity = originals.Count;
+        foreach (Node child in originals)
+            children.Add(child.Copy());
     }
 
     public override void Destroy()

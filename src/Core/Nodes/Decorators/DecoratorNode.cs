@@ -8,8 +8,22 @@ namespace Vantrel.Nodes.Decorators;
 public abstract class DecoratorNode<T> : Node<T>, IParentNode
     where T : DecoratorNode<T>, new()
 {
+    private Node? child;
+
+    // As with composites: the node this copy was made from, until its child is first asked for.
+    private DecoratorNode<T>? source;
+
     [JsonProperty, NonAccessed]
-    public Node? Child { get; set; }
+    public Node? Child
+    {
+        get
+        {
+            if (source is { } original)
+                (source, child) = (null, original.Child?.Copy());
+            return child;
+        }
+        set => (child, source) = (value, null);
+    }
 
     public T AddChild(Node child)
     {
@@ -30,7 +44,7 @@ public abstract class DecoratorNode<T> : Node<T>, IParentNode
     public override Node Copy()
     {
         var copy = (DecoratorNode<T>)base.Copy();
-        copy.Child = Child?.Copy();
+        copy.source = this;
         return copy;
     }
 

@@ -36,7 +36,10 @@ public sealed class Behavior : EntityComponent<Behavior>, ITicker
     public override void SetEntity(Entity entity)
     {
         base.SetEntity(entity);
-        AddOwnNodeBoards(entity.EntityBase.NodeBoardCodes);
+        var own = entity.EntityBase.NodeBoardCodes;
+        // Room for the entity's own boards from the start, and for a few that others give it.
+        (nodeBoards.Capacity, reservedNodeBoards.Capacity) = (own.Count + 2, own.Count);
+        AddOwnNodeBoards(own);
     }
 
     public void Start() { }
@@ -154,6 +157,12 @@ public sealed class Behavior : EntityComponent<Behavior>, ITicker
     /// <summary>Adds permanent boards with the entity as their own sender.</summary>
     internal void AddOwnNodeBoards(IEnumerable<string>? codes)
     {
+        if (codes is List<string> list)
+        {
+            foreach (var code in list)
+                AddNodeBoard(Entity, code);
+            return;
+        }
         foreach (var code in codes ?? [])
             AddNodeBoard(Entity, code);
     }
