@@ -69,11 +69,15 @@ partial class GameDriver
         return FinishWork();
     }
 
+    /// <summary>Words the player has typed; a sentence that quotes them may show them in any language.</summary>
+    internal HashSet<string> TypedWords { get; } = [];
+
     /// <summary>Types into the field that has been tapped.</summary>
     public GameDriver Type(string text)
     {
         if (Input.TextTarget is null)
             throw Failure("No field is being edited.");
+        TypedWords.Add(text);
         Host.Input.Type(text);
         return FinishWork();
     }

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Vantrel.Common.Extension;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Model;
@@ -76,7 +77,12 @@ partial class GameDriver
         );
         if (Local.LocalCode != TextFiles.SourceLanguage)
         {
-            var untranslated = SceneTree.Roots.SelectMany(Local.FindAllTexts).Intersect(ours);
+            var untranslated = SceneTree
+                .Roots.SelectMany(Local.FindAllTexts)
+                .Intersect(ours)
+                .Where(label =>
+                    TypedWords.Aggregate(label.Text, (text, word) => text.Replace(word, "")).ContainsKoreanLang()
+                );
             complaints = complaints.Concat(untranslated.Select(label => Complain(label, "is not translated")));
         }
         else
