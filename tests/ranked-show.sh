@@ -54,9 +54,11 @@ ladders() {
 for who in Aria Bram; do
   play $who opening
   play $who enter ready
-  play $who conquest
 done
 play Aria hub
+# Bram's team, without gear, is the first that Aria meets; his geared one, the last.
+play Bram arena
+ladders
 play Aria gear
 play Aria arena
 ladders
@@ -78,7 +80,6 @@ date -u -d 'tomorrow 05:00:30' +%Y-%m-%dT%H:%M:%SZ >"$folder/clock"
 until [[ $(sql "SELECT COUNT(*) FROM periods") -ge 2 ]]; do sleep 1; done
 echo "== last period's results (ladder, name, rank, entrants)"
 sql "SELECT ladder, nickname, rank, entrants FROM results JOIN players USING (game_id) ORDER BY ladder, rank"
-play Aria conquest
 play Aria claim
 play Aria own
 echo "== profiles"
