@@ -62,6 +62,18 @@ public class RankingBenchmarks
             row => (byte[])row[0]
         );
 
+    /// <summary>The name, icon and guild read that an own entry makes, alone: what the entry costs beyond its rows.</summary>
+    [Benchmark]
+    public List<string> ShownRead() =>
+        store.Query(
+            $"SELECT p.nickname, p.icon, g.guild_id FROM players p LEFT JOIN guild_members USING (game_id) LEFT JOIN guilds g USING (guild_id) WHERE p.game_id = {Player}",
+            row => row.GetString(0)
+        );
+
+    /// <summary>The own entry as the score ladders' screens ask for it, read a moment ago: the building of it alone.</summary>
+    [Benchmark]
+    public long KeptOwnStanding() => rankings.GetStanding(Ladder.Torment, Player).Rank;
+
     [Benchmark]
     public long OwnRank() => rankings.Get(Ladder.Torment, Player).Rank;
 

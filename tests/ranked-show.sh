@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
 # Plays the ranked modes with two client processes, each with a data folder of its own, against one test-zone server
 # in its own process, crosses the daily settlement with the server's clock, and reads the server's file afterwards.
-# A fresh guest's guide steps in at moments of its own: a launch that meets a step the script does not tap away stops,
-# is told, and the show goes on with the next.
+# The guests' runs are cleared, their tickets given and their guide marked as seen by the test zone's own requests; the
+# arena party wears the best of a hundred epic pieces for a fight that is won, and takes it off for one that is lost.
+# A launch that stops on a line is told, and the show goes on with the next.
 # Usage: tests/ranked-show.sh PORT [FOLDER]    (pictures go to FOLDER/pictures; the folder is kept for a look)
 set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
@@ -21,7 +22,6 @@ trap finish EXIT
 for project in src/Desktop tools; do
   dotnet build "$root/$project" -nodeReuse:false -m:2 -v q --nologo -clp:NoSummary
 done
-vantrel() { dotnet "$root/src/Desktop/bin/Debug/net10.0/vantrel.dll" "$@"; }
 
 date -u +%Y-%m-%dT%H:%M:%SZ >"$folder/clock"
 dotnet "$root/src/Desktop/bin/Debug/net10.0/vantrel.dll" serve --urls "http://127.0.0.1:$port" --data "$folder/server" --test-zone --clock-file "$folder/clock" \
@@ -32,36 +32,50 @@ until grep -q Listening "$folder/server.log"; do
   sleep 0.2
 done
 
-# Plays one script as one launch of the game; a failed line is told and the show goes on.
+# Plays one or more scripts as one launch of the game; a failed line is told and the show goes on.
 play() {
   local who=$1 script=$2
+  shift
   {
     echo "launch http://127.0.0.1:$port"
-    sed "s/NICKNAME/$who/g" "$scripts/$script.txt"
+    for part in "$@"; do sed "s/NICKNAME/$who/g" "$scripts/$part.txt"; done
   } >"$folder/$who-$script.txt"
-  echo "== $who: $script"
+  echo "== $who: $*"
   dotnet "$root/tools/bin/Debug/net10.0/tools.dll" drive "$folder/$who-$script.txt" --data "$folder/$who" \
-    --pictures "$folder/pictures" || echo "!! $who: $script stopped"
+    --pictures "$folder/pictures" --clock-file "$folder/clock" || echo "!! $who: $* stopped"
 }
 sql() { sqlite3 -readonly "$folder/server/vantrel.db" "$@"; }
+ladders() {
+  echo "-- ladders (ladder, name, score, wins, defeats)"
+  sql "SELECT ladder, nickname, score, victory, defeat FROM standings JOIN players USING (game_id) ORDER BY ladder, score DESC"
+}
 
+# One guest after the other: two openings at once may meet the same moment of the guest sign-up.
 for who in Aria Bram; do
   play $who opening
-  play $who enter
-  play $who clear
+  play $who enter ready
 done
-vantrel mail --data "$folder/server" --title Tickets --reward ArenaTicket:5 --reward WorldBossTicket:5 \
-  --reward ChaosOfTowerTicket:5
-for who in Aria Bram; do play $who tickets; done
 play Aria hub
-play Aria arena
+# Bram's team, without gear, is the first that Aria meets; his geared one, the last.
 play Bram arena
+ladders
+play Aria gear
+play Aria arena
+ladders
+play Bram gear
+play Bram arena
+ladders
+play Aria ungear
+play Aria arena
+ladders
 play Aria worldboss
+play Aria towergear
 play Aria tower
+ladders
 play Bram other
 
-echo "== the ladders before the settlement (ladder, name, score, wins, defeats)"
-sql "SELECT ladder, nickname, score, victory, defeat FROM standings JOIN players USING (game_id) ORDER BY ladder, score DESC"
+echo "== before the settlement"
+ladders
 date -u -d 'tomorrow 05:00:30' +%Y-%m-%dT%H:%M:%SZ >"$folder/clock"
 until [[ $(sql "SELECT COUNT(*) FROM periods") -ge 2 ]]; do sleep 1; done
 echo "== last period's results (ladder, name, rank, entrants)"

@@ -35,6 +35,7 @@ public sealed partial class DriverScript(GameDriver game, TextWriter output)
         deploy MODE             put the first heroes of a mode on the field
         call METHOD [WORD...]   ask the server as a screen would and print the answer; - is
                                 nothing, and an item is written as a currency and a count
+        maybe COMMAND           the command if it can be done now; else it is told and passed over
         """;
 
     const double DefaultSeconds = 10;
@@ -105,8 +106,23 @@ public sealed partial class DriverScript(GameDriver game, TextWriter output)
             ["texts"] => PrintTexts(),
             ["deploy", var mode] => game.Deploy(Enum.Parse<DungeonType>(mode, ignoreCase: true)),
             ["call", var method, .. var arguments] => Call(method, arguments),
+            ["maybe", .. var command] => Maybe(command),
             _ => throw new DriverException("No such command. These are known:\n" + Commands),
         };
+
+    /// <summary>For what comes at moments of its own, such as a guide's step or a choice that may have timed out.</summary>
+    GameDriver Maybe(string[] command)
+    {
+        try
+        {
+            return Play(command);
+        }
+        catch (DriverException passed)
+        {
+            output.WriteLine($"Passed over: {passed.Message.Split('\n')[0]}");
+            return game.Settle();
+        }
+    }
 
     GameDriver Open(string name)
     {
