@@ -593,20 +593,9 @@ wait $listener || fail "Corwin did not hear Aldera"
 expect "the guild's line stored on its channel" "1" "select count(*) from chats where channel like 'Guild%'"
 
 step "Aldera shows the group a piece of her gear"
-# A new guest has no gear yet: the test zone hands her a set first, and she shares the first piece in her bag.
-group_lines=$(sql "select count(*) from chats where channel like 'Group%'")
-drive Corwin listen-link <<SCRIPT &
-$open_chat
-tap groupChatToggle
-sleep 1
-shot listening-link
-sleep 40
-shot heard-link
-texts
-SCRIPT
-listener=$!
-await_picture Corwin listening-link $listener
-drive Aldera share <<SCRIPT
+# A new guest has no gear yet: the test zone hands her a set first. She opens the first piece in her bag and asks to
+# share it, which names it, and cancels until her listener is there.
+drive Aldera gear <<SCRIPT
 wait DungeonScene 30
 call AddAllEquipsTest Common
 sleep 1
@@ -614,17 +603,37 @@ tap Bag
 sleep 2
 tap 45 515
 wait EquipItemDetailView
+tap shareButton
+sleep 1
+texts
+tap Cancel
+SCRIPT
+shared=$(grep -o "Share '[^']*' in the chat" "$scratch/Aldera-gear.log" | head -n 1 | cut -d"'" -f2)
+[[ -n $shared ]] || fail "Aldera's first piece of gear could not be shared"
+group_lines=$(sql "select count(*) from chats where channel like 'Group%'")
+drive Corwin listen-link <<SCRIPT &
+$open_chat
+tap groupChatToggle
+sleep 1
+shot listening-link
+see "$shared" 3000
+shot heard-link
+SCRIPT
+listener=$!
+await_picture Corwin listening-link $listener
+drive Aldera share <<SCRIPT
+wait DungeonScene 30
+tap Bag
+sleep 2
+tap 45 515
+wait EquipItemDetailView
 shot sharing
 tap shareButton
 tap OK
-see "was shared in the chat"
+see "'$shared' was shared in the chat"
 shot shared
-texts
 SCRIPT
-shared=$(grep -o "'[^']*' was shared in the chat" "$scratch/Aldera-share.log" | head -n 1 | cut -d"'" -f2)
-[[ -n $shared ]] || fail "Aldera was not told that her gear was shared"
-wait $listener || fail "Corwin's game did not stay up"
-grep -q "$shared" "$scratch/Corwin-listen-link.log" || fail "Corwin did not see the link to $shared"
+wait $listener || fail "Corwin did not see the link to $shared"
 expect "the link stored on the group's channel" "$((group_lines + 1))" "select count(*) from chats where channel like 'Group%'"
 link_type=$(python3 - "$database" <<'PYTHON'
 import json, sqlite3, sys, zlib
