@@ -117,6 +117,22 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void TheBuffsOfASoldHeroGoBackToThePool()
+    {
+        field.Add("Kyle", 1);
+        var slot = field.Map.HeroSlots.First(slot => slot.Count > 0);
+        SkillChance chance = null!;
+        field.Game.Run(() =>
+        {
+            chance = BuffPool.Take<SkillChance>(600, 0.5f);
+            field.Map.GetHeroEntity(slot.Index)!.AddBuff(chance);
+            field.Match.SellHero(slot.Index);
+        });
+        field.Game.Step();
+        field.Game.Run(() => Assert.Same(chance, BuffPool.Take<SkillChance>(1)));
+    }
+
+    [Fact]
     public void HeroesThatKeepShootingReuseAFewProjectiles()
     {
         field.Add("Kyle", 1).Add("Hana", 1);

@@ -76,7 +76,7 @@ public abstract class Entity : Component
     }
 
     /// <summary>The buffs still held by an entity that leaves go back to their pool with it.</summary>
-    void ReturnBuffs()
+    protected void ReturnBuffs()
     {
         var list = info.Status.Buffs;
         for (var i = list.Count - 1; i >= 0; i--)
