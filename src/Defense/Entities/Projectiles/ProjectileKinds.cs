@@ -153,7 +153,7 @@ public class ProjectileDirection : Projectile
 /// <summary>A straight shot along a direction through every living enemy on its way, once each.</summary>
 public sealed class ProjectilePierceDirection : ProjectileDirection
 {
-    readonly List<Entity> hitEnemies = [];
+    readonly List<Entity> hitEnemies = new(EntitySnapshot.FieldCapacity);
 
     protected override void OnEnabled() => hitEnemies.Clear();
 
@@ -177,7 +177,7 @@ public sealed class ProjectilePierce : Projectile
     const float Reach = 1;
     const float FieldEdge = 10;
 
-    readonly List<Entity> hitEnemies = [];
+    readonly List<Entity> hitEnemies = new(EntitySnapshot.FieldCapacity);
     List<Entity> enemies = [];
     Vector2 movement;
     Vector2 distanceVector;
