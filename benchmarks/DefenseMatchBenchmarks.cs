@@ -78,6 +78,22 @@ public class DefenseMatchBenchmarks
     /// <summary>No further wave arrives: the field keeps the wave it holds, so that a warm step is all that is measured.</summary>
     public void HoldWaves() => game.Run(() => SceneTree.Find<GameManager>()!.StopAllRoutines());
 
+    /// <summary>
+    /// The monsters stand among the heroes, stunned, so that every hero fights at every step: left to walk, they
+    /// pass the heroes for only a few seconds of each minute.
+    /// </summary>
+    public void HoldAmongHeroes() =>
+        game.Run(() =>
+        {
+            var entities = SceneTree.Find<GameManager>()!.EntityManager;
+            for (var i = 0; i < entities.Monsters.Count; i++)
+            {
+                var hero = entities.Heroes[i % entities.Heroes.Count];
+                entities.Monsters[i].Object.Position = hero.Object.Position + new System.Numerics.Vector2(0.3f, 0);
+                entities.Monsters[i].AddBuff(new Stun(600));
+            }
+        });
+
     [Benchmark]
     public void OneSecondOfMatch() => game.Host.Step();
 

@@ -6,8 +6,9 @@ static class CostRuns
     const int PathBatch = 500;
     const int FrameBatch = 5;
 
-    // Each benchmark frame is a second of match, so the pools fill to a second's worth of hits and casts.
-    const int WarmSeconds = 30;
+    // Each benchmark frame is a second of match. Warm means that the pools have grown to about the most they are asked
+    // for at once: the throws take a minute, the buffs that pile up on the held monsters about two.
+    const int WarmSeconds = 130;
 
     public static IEnumerable<Score> Battle()
     {
@@ -25,8 +26,8 @@ static class CostRuns
 
     /// <summary>
     /// A busy defense field, built afresh for each reading so that no wave ends the match meanwhile, and held to the
-    /// wave on it: its fixed steps with nothing drawn against the one thread's processor time, what a warm step
-    /// allocates, and then its drawn frames by the wall clock.
+    /// wave on it, its monsters among the heroes: its fixed steps with nothing drawn against the one thread's
+    /// processor time, what a warm step allocates, and then its drawn frames by the wall clock.
     /// </summary>
     public static IEnumerable<Score> Defense()
     {
@@ -40,6 +41,7 @@ static class CostRuns
         {
             match.Field();
             match.HoldWaves();
+            match.HoldAmongHeroes();
             for (var second = 0; second < WarmSeconds; second++)
                 match.OneSecondOfMatch();
             // The count is read inside the timed work: reading the thread's clock makes garbage of its own.

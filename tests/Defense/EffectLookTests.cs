@@ -1,8 +1,11 @@
+using SkiaSharp;
 using Vantrel.DefenseMode.Effects;
 using Vantrel.DefenseMode.Entities;
 using Vantrel.DefenseMode.Entities.Animation;
+using Vantrel.DefenseMode.Framework;
 using Vantrel.DefenseMode.Hud;
 using Vantrel.Engine.Drawing;
+using Vantrel.Engine.Figures;
 using Vantrel.Engine.Particles;
 using Vantrel.Engine.UI;
 using Vantrel.Engine.World;
@@ -27,6 +30,73 @@ public sealed class EffectLookTests : IDisposable
         Assert.True(monster.FillShown >= 1, $"fill {monster.FillShown} after {Time.Scaled - hitAt} s");
         game.Wait(0.3);
         Assert.InRange(monster.FillShown, 0, 0.99f);
+    }
+
+    [Fact]
+    public void AHitWhitensWhatLiesOverTheMonsterAsWellAsItsBody()
+    {
+        var game = field.UntilBattle().Game;
+        game.Run(() =>
+        {
+            // A monster that swings a weapon: the blow's trail lies over its body for part of the attack.
+            var armed = DatabaseManager
+                .Data.DefenseWaveBases.Values.DistinctBy(row => row.Code)
+                .First(row => ShowsOverlay(Vantrel.Art.Figures.FigureCatalog.Create(row.Code)));
+            var monster = field.Match.EntityManager.CreateMonster(armed, EntityType.Monster);
+            var animator = (MonsterAnimator)monster.Animator;
+            var figure = animator.Object.Find<FigureRenderer>()!.Figure!;
+            Assert.True(ShowsOverlay(figure), armed.Code);
+
+            // The trail is drawn white already: a fill of another colour shows where the flash reaches.
+            figure.FillColor = Color.Blue;
+            var (before, beforeFilled) = OpaquePixels(figure, FigureLayers.Overlay);
+            animator.ShowHitEffect();
+            var (after, afterFilled) = OpaquePixels(figure, FigureLayers.Overlay);
+            Assert.True(before > 0 && beforeFilled == 0, $"{beforeFilled} of {before} blue before the hit");
+            Assert.Equal(after, afterFilled);
+            var body = OpaquePixels(figure, FigureLayers.Body);
+            Assert.Equal(body.Count, body.Filled);
+        });
+    }
+
+    /// <summary>Moves the figure's attack to where the most lies over its body, if anything ever does.</summary>
+    static bool ShowsOverlay(Figure figure)
+    {
+        figure.Player.Play("skill1");
+        var length = figure.Player.Current!.Motion.Duration;
+        var (most, mostAt) = (0, 0f);
+        for (var at = 0f; at < length; at += length / 40)
+        {
+            figure.Player.Seek(at);
+            if (
+                !figure.GetBounds(FigureLayers.Overlay).IsEmpty
+                && OpaquePixels(figure, FigureLayers.Overlay).Count > most
+            )
+                (most, mostAt) = (OpaquePixels(figure, FigureLayers.Overlay).Count, at);
+        }
+        figure.Player.Seek(mostAt);
+        return most > 0;
+    }
+
+    /// <summary>The pixels a layer covers at full strength, and how many of them are wholly the fill's blue.</summary>
+    static (int Count, int Filled) OpaquePixels(Figure figure, FigureLayers layers)
+    {
+        var bounds = figure.GetBounds(layers);
+        using var bitmap = new SKBitmap((int)bounds.Width + 8, (int)bounds.Height + 8);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Translate(4 - bounds.Left, 4 - bounds.Top);
+        figure.Draw(canvas, layers);
+        var (count, filled) = (0, 0);
+        foreach (var pixel in bitmap.Pixels)
+        {
+            if (pixel.Alpha < 250)
+                continue;
+            count++;
+            if (pixel.Red < 5 && pixel.Green < 5 && pixel.Blue > 250)
+                filled++;
+        }
+        return (count, filled);
     }
 
     [Fact]

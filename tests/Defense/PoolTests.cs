@@ -92,6 +92,47 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void TheBuffsOfAMonsterThatLeavesGoBackToThePool()
+    {
+        field.Game.WaitUntil(() => field.Match.EntityManager.Monsters.Count > 0, "a monster", 20);
+        var monster = field.Match.EntityManager.Monsters[0];
+        Stun stun = null!;
+        Horror fear = null!;
+        field.Game.Run(() =>
+        {
+            (stun, fear) = (BuffPool.Take<Stun>(600), BuffPool.Take<Horror>(600));
+            monster.AddBuff(stun);
+            monster.AddBuff(fear);
+            var hp = monster.Hp;
+            monster.TakeDamage(hp);
+            monster.TakeDamageView(hp);
+        });
+        field.Game.WaitUntil(() => !field.Match.EntityManager.Monsters.Contains(monster), "the monster gone", 10);
+        field.Game.Run(() =>
+        {
+            Assert.Empty(monster.Info.Status.Buffs);
+            Assert.Same(stun, BuffPool.Take<Stun>(1));
+            Assert.Same(fear, BuffPool.Take<Horror>(1));
+        });
+    }
+
+    [Fact]
+    public void TheBuffsOfASoldHeroGoBackToThePool()
+    {
+        field.Add("Kyle", 1);
+        var slot = field.Map.HeroSlots.First(slot => slot.Count > 0);
+        SkillChance chance = null!;
+        field.Game.Run(() =>
+        {
+            chance = BuffPool.Take<SkillChance>(600, 0.5f);
+            field.Map.GetHeroEntity(slot.Index)!.AddBuff(chance);
+            field.Match.SellHero(slot.Index);
+        });
+        field.Game.Step();
+        field.Game.Run(() => Assert.Same(chance, BuffPool.Take<SkillChance>(1)));
+    }
+
+    [Fact]
     public void HeroesThatKeepShootingReuseAFewProjectiles()
     {
         field.Add("Kyle", 1).Add("Hana", 1);

@@ -56,8 +56,12 @@ public sealed class FigureTests : EngineTest
         // A figure that nobody listens to, so that only the player's own costs count.
         var quiet = new Figure(MakeRig()).Player;
         quiet.ReusesPlaybacks = true;
-        quiet.Play("bow");
-        quiet.Play("slide");
+        // The first of all motions in the process readies the code itself; this figure's first motions come after.
+        var warm = new Figure(MakeRig()).Player;
+        warm.ReusesPlaybacks = true;
+        warm.Play("bow", loop: true);
+        warm.Play("slide");
+        warm.Advance(0.1f);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         for (var run = 0; run < 100; run++)
         {
@@ -158,6 +162,17 @@ public sealed class FigureTests : EngineTest
         Assert.Equal(0, ColorAt(42, 5).Alpha);
     }
 
+    [Theory]
+    [InlineData(FigureLayers.Body, 0xFFFF0000)]
+    [InlineData(FigureLayers.Body | FigureLayers.Overlay, 0xFFFFFFFF)]
+    public void TheFlashCoversTheOverlayOnlyWhenTheFigureAsks(FigureLayers filled, uint overlayColor)
+    {
+        var split = new Figure(MakeRig(headLayer: FigureLayers.Overlay)) { FillPhase = 1, FillLayers = filled };
+        Assert.Equal(SKColors.White, ColorAt(0, -10, drawn: split));
+        Assert.Equal((SKColor)overlayColor, ColorAt(0, -50, drawn: split));
+        Assert.Equal(SKColors.Blue, ColorAt(35, 5, drawn: split));
+    }
+
     [Fact]
     public void OverlappingPiecesFadeAsOne()
     {
@@ -200,7 +215,7 @@ public sealed class FigureTests : EngineTest
     static void AssertNear(SKPoint expected, SKPoint actual) =>
         Assert.InRange(SKPoint.Distance(expected, actual), 0, 0.01f);
 
-    SKColor ColorAt(int x, int y, float scale = 1)
+    SKColor ColorAt(int x, int y, float scale = 1, Figure? drawn = null)
     {
         const int Middle = 100;
         using var bitmap = new SKBitmap(2 * Middle, 2 * Middle);
@@ -208,15 +223,19 @@ public sealed class FigureTests : EngineTest
         canvas.Clear();
         canvas.Translate(Middle, Middle);
         canvas.Scale(scale);
-        figure.Draw(canvas);
+        (drawn ?? figure).Draw(canvas);
         return bitmap.GetPixel(Middle + x, Middle + y);
     }
 
-    Rig MakeRig() =>
+    Rig MakeRig(FigureLayers headLayer = FigureLayers.Body) =>
         new(
             "Block",
             [new Bone("ground"), new Bone("body"), new Bone("head", "body", new SKPoint(0, -40))],
-            [new Slot("shadow", "ground", FigureLayers.Floor), new Slot("body", "body"), new Slot("head", "head")],
+            [
+                new Slot("shadow", "ground", FigureLayers.Floor),
+                new Slot("body", "body"),
+                new Slot("head", "head", headLayer),
+            ],
             [MakeSkin(Rig.DefaultSkin, SKColors.Red), MakeSkin("green", SKColors.Lime)],
             [
                 new Motion("idle", 1),

@@ -72,6 +72,20 @@ public abstract class Entity : Component
     {
         Object.Destroy();
         listener.EntityEvent(new EntityRemoved(info));
+        ReturnBuffs();
+    }
+
+    /// <summary>The buffs still held by an entity that leaves go back to their pool with it.</summary>
+    protected void ReturnBuffs()
+    {
+        var list = info.Status.Buffs;
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            var buff = list[i];
+            list.RemoveAt(i);
+            BuffPool.Return(buff);
+        }
+        buffs.Clear();
     }
 
     /// <summary>The point of this entity that <paramref name="entity"/> measures its distance to.</summary>

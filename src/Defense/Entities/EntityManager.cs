@@ -218,15 +218,25 @@ public sealed class EntityManager : Component, IEntityEventListener
         return info is null || info.Level.Value == 0 ? 0 : info.EnforceBase.Value;
     }
 
-    /// <summary>The flat bonus that the main game's artifact levels and the hero's own grade give.</summary>
-    static int MainGameBonus(string code, int damage)
+    const float BonusPerGrade = 0.002f;
+    const float BonusPerArtifactLevel = 0.00002f;
+
+    static int MainGameBonus(string code, int damage) =>
+        Client.Game is { } game ? MainGameBonus(game, code, damage) : 0;
+
+    /// <summary>
+    /// What the player's progress in the main game adds to one hero's damage: a share for each grade of the main game's
+    /// hero of that code and for each level of every artifact. Reckoned in single precision, as the match does; the
+    /// hero panels show the same figure.
+    /// </summary>
+    public static int MainGameBonus(Game game, string code, int damage)
     {
-        if (Client.Game is not { } game)
-            return 0;
-        var artifactLevels = game.Artifacts.Sum(artifact => artifact.Level);
         var grade = game.GetHeroInfo(DungeonType.Stage, code)?.Hero.Grade ?? 0;
-        return (int)MathF.Ceiling(((artifactLevels * 0.00002f) + (grade * 0.002f)) * damage);
+        return MainGameBonus(grade, game.Artifacts.Sum(artifact => artifact.Level), damage);
     }
+
+    public static int MainGameBonus(int grade, int artifactLevels, int damage) =>
+        (int)MathF.Ceiling((grade * BonusPerGrade + artifactLevels * BonusPerArtifactLevel) * damage);
 
     static float SystemValue(string key) =>
         DatabaseManager.GetData(DatabaseManager.Data.DefenseSystemBases, row => row.Code == key)?.Value

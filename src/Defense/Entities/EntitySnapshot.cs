@@ -8,6 +8,12 @@ public readonly struct EntitySnapshot
 {
     static readonly Stack<List<Entity>> Spare = new();
 
+    /// <summary>
+    /// Room for more entities than a busy field holds, so that lists of them do not grow, and make garbage, the first
+    /// time the field is fuller than ever.
+    /// </summary>
+    public const int FieldCapacity = 64;
+
     readonly List<Entity> items;
 
     EntitySnapshot(List<Entity> items) => this.items = items;
@@ -23,7 +29,7 @@ public readonly struct EntitySnapshot
     }
 
     /// <summary>An empty snapshot that a search fills.</summary>
-    public static EntitySnapshot Empty() => new(Spare.TryPop(out var spare) ? spare : []);
+    public static EntitySnapshot Empty() => new(Spare.TryPop(out var spare) ? spare : new(FieldCapacity));
 
     public void Add(Entity entity) => items.Add(entity);
 

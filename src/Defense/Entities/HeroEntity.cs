@@ -80,6 +80,7 @@ public sealed class HeroEntity : Entity
     {
         Object.Destroy();
         listener.EntityEvent(new EntityRemoved(info, Count));
+        ReturnBuffs();
     }
 
     public void SetActiveRangeCircle(bool active) => rangeCircle?.Object.SetActive(active);

@@ -37,10 +37,10 @@ partial class Map
 
     protected override void OnFrame()
     {
-        var overUi = Input.IsPointerOverUi;
+        // Only a press or a release asks what lies under the pointer: the hit test builds a list each time.
         var pointer = Input.PointerWorldPosition;
-        var pressed = Input.PointerWentDown && !overUi;
-        var released = Input.PointerWentUp && !overUi;
+        var pressed = Input.PointerWentDown && !Input.IsPointerOverUi;
+        var released = Input.PointerWentUp && !Input.IsPointerOverUi;
         if (pressed)
         {
             mousePressTime = Time.Real;

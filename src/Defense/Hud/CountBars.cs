@@ -63,14 +63,18 @@ public abstract partial class CurrencyCountBar : ComponentView, ICountBar
             var share = Math.Clamp(elapsed / PulseSeconds, 0, 1);
             Object.Scale = Vector2.One * (PulseScale + ((1 - PulseScale) * share));
             var from = stepsFromShown ? previousCount : start;
+            var shown = previousCount;
             previousCount = (int)(from + (share * (target() - from)));
-            currencyCount.Text = FixedHelper.ToShortString((double)previousCount, false);
+            // The number is written again only when it changes: each writing makes a new text.
+            if (previousCount != shown || elapsed == 0)
+                currencyCount.Text = FixedHelper.ToShortString((double)previousCount, false);
             if (share >= 1)
                 break;
             yield return Wait.NextFrame;
         }
+        if (previousCount != Current)
+            currencyCount.Text = FixedHelper.ToShortString((double)Current, false);
         previousCount = Current;
-        currencyCount.Text = FixedHelper.ToShortString((double)previousCount, false);
         currencyCount.Color = Color.White;
     }
 }

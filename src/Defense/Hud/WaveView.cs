@@ -65,6 +65,17 @@ public sealed partial class WaveView : ComponentView
         if (seconds == shownSeconds)
             return;
         shownSeconds = seconds;
-        timeText.Text = string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", Minute, Second);
+        timeText.Text = TimeText(Minute, Second);
+    }
+
+    // A wave lasts at most its twenty seconds: the texts of those times are made once, for every match.
+    static readonly string?[] WaveTimes = new string?[(int)WaveSeconds + 1];
+
+    static string TimeText(int minute, int second)
+    {
+        var seconds = minute * 60 + second;
+        if (seconds >= WaveTimes.Length)
+            return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", minute, second);
+        return WaveTimes[seconds] ??= string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", minute, second);
     }
 }

@@ -24,22 +24,23 @@ public abstract class OrdinarySkill : Skill
         return true;
     }
 
+    // A skill's splash and reach are the same at every cast, and the damage rides on the lob, so one landing serves.
+    Func<SceneObject>? lobSplash;
+    float lobRadius;
+    Action<ProjectileCurve, Vector2>? lobLanding;
+
     /// <summary>A lob that splashes the floor where it lands.</summary>
     protected void Lob(Func<SceneObject> projectile, Func<SceneObject> splash, DefenseSkillBase skill, Entity target)
     {
-        var damage = Times(skill.Value, Damage);
-        var radius = skill.Range;
+        (lobSplash, lobRadius) = (splash, skill.Range);
         Throw<ProjectileCurve>(projectile)
-            .Initialize(
-                info,
-                target,
-                damage,
-                (_, point) =>
-                {
-                    FloorAt(splash, point, 2 * radius);
-                    Strike(Circle(point, radius), damage);
-                }
-            );
+            .Initialize(info, target, Times(skill.Value, Damage), lobLanding ??= LobLanded);
+    }
+
+    void LobLanded(ProjectileCurve lob, Vector2 point)
+    {
+        FloorAt(lobSplash!, point, 2 * lobRadius);
+        Strike(Circle(point, lobRadius), lob.Damage);
     }
 }
 
@@ -263,20 +264,18 @@ public sealed class SkillOlivia : OrdinarySkill
 
     public override void Skill1()
     {
-        if (!Begin(out var skill, out var target))
+        if (!Begin(out _, out var target))
             return;
-        Throw<Projectile>(skillProjectile)
-            .Initialize(
-                info,
-                target,
-                Damage,
-                landed =>
-                {
-                    if (landed is not { IsDestroyed: false })
-                        return;
-                    landed.AddBuff(BuffPool.DotDamage(skill.Duration, Times(skill.Value, Damage), skill1Effect));
-                }
-            );
+        Throw<Projectile>(skillProjectile).Initialize(info, target, Damage, dropLanding ??= DropLanded);
+    }
+
+    Action<Entity?>? dropLanding;
+
+    void DropLanded(Entity? landed)
+    {
+        if (landed is not { IsDestroyed: false } || skill1Base is not { } skill)
+            return;
+        landed.AddBuff(BuffPool.DotDamage(skill.Duration, Times(skill.Value, Damage), skill1Effect));
     }
 }
 

@@ -47,6 +47,7 @@ public partial class Skill : Component
         var skills = DatabaseManager.Data.DefenseSkillBases;
         skill1Base = DatabaseManager.GetData(skills, skill => skill.Hero == info.Code && skill.Index == 1);
         skill2Base = DatabaseManager.GetData(skills, skill => skill.Hero == info.Code && skill.Index == 2);
+        skill1Activated = skill2Activated = null;
         PrewarmLooks();
     }
 
@@ -111,16 +112,20 @@ public partial class Skill : Component
         }
     }
 
+    // The news of a cast is the same every time: made once per skill, not at each cast.
+    HeroSkillActivated? skill1Activated;
+    HeroSkillActivated? skill2Activated;
+
     public virtual void Skill1()
     {
         if (skill1Base is not null)
-            listener.EntityEvent(new HeroSkillActivated(1, info, skill1Base));
+            listener.EntityEvent(skill1Activated ??= new HeroSkillActivated(1, info, skill1Base));
     }
 
     public virtual void Skill2()
     {
         if (skill2Base is not null)
-            listener.EntityEvent(new HeroSkillActivated(2, info, skill2Base));
+            listener.EntityEvent(skill2Activated ??= new HeroSkillActivated(2, info, skill2Base));
     }
 
     public void InvokeSkill(int skillIndex)

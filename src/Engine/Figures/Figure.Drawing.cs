@@ -24,6 +24,9 @@ partial class Figure
     /// <summary>0 leaves the body as drawn, 1 fills it with <see cref="FillColor"/>: the flash of a hit.</summary>
     public float FillPhase { get; set; }
 
+    /// <summary>The layers that <see cref="FillPhase"/> covers: the body alone unless the figure asks for more.</summary>
+    public FigureLayers FillLayers { get; set; } = FigureLayers.Body;
+
     /// <summary>Draws the present pose from cached rasters, its colours multiplied by <paramref name="tint"/>.</summary>
     public void Draw(SKCanvas canvas, FigureLayers layers = FigureLayers.All, Color? tint = null, bool greyed = false)
     {
@@ -40,17 +43,12 @@ partial class Figure
 
         PlaceBones();
         var rasterScale = Piece.GetRasterScale(scale);
-        DrawPieces(canvas, view, layers & FigureLayers.Floor, rasterScale, filter: null);
+        var fill = FillPhase > 0 ? fillFilter.For(FillColor.WithAlpha(Ease.Clamp01(FillPhase))) : null;
+        DrawPieces(canvas, view, layers & FigureLayers.Floor, rasterScale, FilterOf(FigureLayers.Floor, fill));
         if (OutlineWidth > 0 && OutlineColor.A > 0)
             DrawPieces(canvas, view, layers & FigureLayers.Body, rasterScale, outlineFilter.For(OutlineColor), Rim);
-        DrawPieces(
-            canvas,
-            view,
-            layers & FigureLayers.Body,
-            rasterScale,
-            FillPhase > 0 ? fillFilter.For(FillColor.WithAlpha(Ease.Clamp01(FillPhase))) : null
-        );
-        DrawPieces(canvas, view, layers & FigureLayers.Overlay, rasterScale, filter: null);
+        DrawPieces(canvas, view, layers & FigureLayers.Body, rasterScale, FilterOf(FigureLayers.Body, fill));
+        DrawPieces(canvas, view, layers & FigureLayers.Overlay, rasterScale, FilterOf(FigureLayers.Overlay, fill));
         canvas.RestoreToCount(saved);
     }
 
@@ -71,6 +69,8 @@ partial class Figure
     }
 
     float Rim => OutlineWidth * UnitsPerOutlineStep;
+
+    SKColorFilter? FilterOf(FigureLayers layer, SKColorFilter? fill) => (FillLayers & layer) != 0 ? fill : null;
 
     static byte ToByte(float fraction) => (byte)(Math.Clamp(fraction, 0, 1) * byte.MaxValue + 0.5f);
 

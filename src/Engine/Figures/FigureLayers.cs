@@ -1,6 +1,6 @@
 namespace Vantrel.Engine.Figures;
 
-/// <summary>The parts of a figure that can be sorted apart. Only the body is outlined and flashed.</summary>
+/// <summary>The parts of a figure that can be sorted apart. Only the body is outlined; the flash covers what the figure names.</summary>
 [Flags]
 public enum FigureLayers
 {

@@ -42,7 +42,17 @@ public sealed class MotionPlayer
     /// so that starting allocates nothing. A playback kept from before the current one's predecessor then shows a
     /// later run: for players whose callers keep only the current playback.
     /// </summary>
-    public bool ReusesPlaybacks { get; set; }
+    public bool ReusesPlaybacks
+    {
+        get;
+        set
+        {
+            field = value;
+            // Both spares are made at once, so that not even the first two motions allocate.
+            for (var i = 0; value && i < spares.Length && rig.Motions.Count > 0; i++)
+                spares[i] ??= new Playback(rig.Motions[0], false);
+        }
+    }
 
     public void SetMix(string from, string to, float seconds) => mixes[(from, to)] = seconds;
 

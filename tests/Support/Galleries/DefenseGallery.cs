@@ -36,7 +36,7 @@ static class DefenseGallery
         game.Tap("mythButton").WaitFor<MythPanel>();
         game.Shot("Myth");
         game.Tap(game.Locate("helpButton", game.Find<MythPanel>())).Shot("MythHelp");
-        game.TapAt(new Vector2(100, 300)).WaitUntilGone<MythPanel>();
+        game.TapAt(new Vector2(100, 300)).WaitUntilGone<MythPanel>().WaitUntilGone<GambleSuccessAnimationView>();
         game.TapAt(Camera.WorldToScreen(match.Map.HeroSlots[0].Position)).WaitFor<DefenseHeroToolView>();
         game.Shot("HeroTool");
         game.TapAt(new Vector2(100, 300)).WaitUntilGone<DefenseHeroToolView>();

@@ -3,7 +3,7 @@ using Vantrel.Engine.Figures;
 
 namespace Vantrel.DefenseMode.Entities.Animation;
 
-/// <summary>Shows a monster as one figure that flashes white and squashes when hit.</summary>
+/// <summary>Shows a monster as one figure whose body and overlay flash white, and which squashes, when hit.</summary>
 public sealed class MonsterAnimator : EntityAnimator
 {
     const float HitFlash = 5;
@@ -25,6 +25,8 @@ public sealed class MonsterAnimator : EntityAnimator
     public override void Initialize()
     {
         Figure.Player.ReusesPlaybacks = true;
+        // A hit whitens what lies over the body as well, so that a blow's trail does not stand out in colour.
+        Figure.FillLayers = FigureLayers.Body | FigureLayers.Overlay;
         meshRenderers = FigureRenderers.Split(animator, SortingLayer.Shadow);
         meshRenderers.Floor.SortingOrder = 0;
     }

@@ -59,7 +59,7 @@ public static class BuffPool
             return;
         buff.IsPooled = false;
         if (!free.TryGetValue(buff.GetType(), out var kept))
-            free[buff.GetType()] = kept = new Stack<Buff>();
+            free[buff.GetType()] = kept = new Stack<Buff>(EntitySnapshot.FieldCapacity);
         kept.Push(buff);
     }
 

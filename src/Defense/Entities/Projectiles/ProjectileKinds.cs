@@ -49,11 +49,14 @@ public sealed class ProjectileCurve : Projectile
     Vector2 goal;
     float elapsedTime;
     float second;
-    Action<Entity?, Vector2>? onLand;
+    Action<ProjectileCurve, Vector2>? onLand;
 
     public float FlightTime => second;
 
-    public void Initialize(EntityInfo owner, Entity target, int damage, Action<Entity?, Vector2> onLand)
+    /// <summary>The damage it carries, for the landing to deal.</summary>
+    public int Damage => damage;
+
+    public void Initialize(EntityInfo owner, Entity target, int damage, Action<ProjectileCurve, Vector2> onLand)
     {
         base.Initialize(owner, target, damage, null);
         this.onLand = onLand;
@@ -86,7 +89,7 @@ public sealed class ProjectileCurve : Projectile
             return;
         var landed = onLand;
         onLand = null;
-        landed?.Invoke(target, goal);
+        landed?.Invoke(this, goal);
         Release();
     }
 }
@@ -150,7 +153,7 @@ public class ProjectileDirection : Projectile
 /// <summary>A straight shot along a direction through every living enemy on its way, once each.</summary>
 public sealed class ProjectilePierceDirection : ProjectileDirection
 {
-    readonly List<Entity> hitEnemies = [];
+    readonly List<Entity> hitEnemies = new(EntitySnapshot.FieldCapacity);
 
     protected override void OnEnabled() => hitEnemies.Clear();
 
@@ -174,7 +177,7 @@ public sealed class ProjectilePierce : Projectile
     const float Reach = 1;
     const float FieldEdge = 10;
 
-    readonly List<Entity> hitEnemies = [];
+    readonly List<Entity> hitEnemies = new(EntitySnapshot.FieldCapacity);
     List<Entity> enemies = [];
     Vector2 movement;
     Vector2 distanceVector;

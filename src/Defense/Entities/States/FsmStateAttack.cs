@@ -138,8 +138,10 @@ public class FsmStateSkill1 : FsmStateBase
         hitIndex = 0;
         if (args is not [DefenseSkillBase skill, ..])
             return;
+        // A record lists its hit times afresh at each asking: a hero casts one skill here, so they are kept.
+        if (skill != skillBase)
+            hitTimes = skill.HitTimes;
         skillBase = skill;
-        hitTimes = skill.HitTimes;
         info.Animator.PlayAnimation(skill.Animation, true, 1);
         maxTick = CastLength();
     }

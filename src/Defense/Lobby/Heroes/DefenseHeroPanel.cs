@@ -27,8 +27,6 @@ public sealed partial class DefenseHeroPanel : ComponentView
     public const int MythPrice = 3000;
     const int MythGrade = 5;
     const float RefreshSeconds = 0.5f;
-    const float BonusPerGrade = 0.002f;
-    const float BonusPerArtifactLevel = 0.00002f;
     const string DamageFormat = "{0} + <color=#78d1ff>{1}</color>";
 
     HeroListView heroListView = null!;
@@ -87,18 +85,12 @@ public sealed partial class DefenseHeroPanel : ComponentView
             (this.hero, this.heroEntity, damageAdd) = (hero, heroEntity, DamageBonus(Client.Game, hero))
         );
 
-    /// <summary>
-    /// What the player's progress in the main game adds to one hero's damage: a share for each grade of the main game's
-    /// hero of that code and for each level of every artifact. Reckoned in single precision, as the match does.
-    /// </summary>
-    public static int DamageBonus(Game game, DefenseHeroBase hero)
-    {
-        var grade = game.GetHeroInfo(DungeonType.Stage, hero.Code)?.Hero.Grade ?? 0;
-        return DamageBonus(grade, game.Artifacts.Sum(artifact => artifact.Level), hero.Damage);
-    }
+    /// <summary>What the player's progress in the main game adds to one hero's damage, as the match reckons it.</summary>
+    public static int DamageBonus(Game game, DefenseHeroBase hero) =>
+        EntityManager.MainGameBonus(game, hero.Code, hero.Damage);
 
     public static int DamageBonus(int grade, int artifactLevels, int damage) =>
-        (int)MathF.Ceiling((grade * BonusPerGrade + artifactLevels * BonusPerArtifactLevel) * damage);
+        EntityManager.MainGameBonus(grade, artifactLevels, damage);
 
     protected override void OnCreateView()
     {
