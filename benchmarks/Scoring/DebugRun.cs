@@ -20,7 +20,7 @@ static class DebugRun
     const int Height = 960;
     const int FramesPerTurn = 100;
     const int SettlingFrames = 10;
-    const int Turns = 12;
+    const int Turns = 24;
     const int Records = 10;
     const int TesterTurns = 3;
     const int TestSeconds = 5;
@@ -52,22 +52,26 @@ static class DebugRun
 
         List<double> bare = [];
         List<double> covered = [];
+        List<double> shares = [];
         for (var turn = 0; turn <= Turns; turn++)
         {
-            // The first turn warms the code of both up and is not counted.
-            game.Run(() => canvas.Object.SetActive(false));
-            var without = Frames(game, surface.Canvas);
-            game.Run(() => canvas.Object.SetActive(true));
-            var with = Frames(game, surface.Canvas);
+            // The first turn warms the code of both up and is not counted. The order alternates, so that a trend
+            // of the machine's load within a pair favours neither side.
+            var canvasFirst = turn % 2 == 1;
+            game.Run(() => canvas.Object.SetActive(canvasFirst));
+            var first = Frames(game, surface.Canvas);
+            game.Run(() => canvas.Object.SetActive(!canvasFirst));
+            var second = Frames(game, surface.Canvas);
             if (turn == 0)
                 continue;
+            var (without, with) = canvasFirst ? (second, first) : (first, second);
             bare.AddRange(without);
             covered.AddRange(with);
+            shares.Add(with.Median() / without.Median() - 1);
         }
-        var (median, worst) = (
-            covered.Median() / bare.Median() - 1,
-            covered.Percentile(0.99) / bare.Percentile(0.99) - 1
-        );
+        // Each turn's pair ran side by side in time, so its ratio is free of the slower swings of the machine's load;
+        // the median of the pairs is the share.
+        var (median, worst) = (shares.Median(), covered.Percentile(0.99) / bare.Percentile(0.99) - 1);
         yield return new Score(
             $"Fight at {Width} × {Height} without the debug canvas: median frame ({bare.Count} frames)",
             bare.Median(),
@@ -80,7 +84,13 @@ static class DebugRun
             "ms"
         );
         yield return new Score("… 99th percentile", covered.Percentile(0.99), "ms");
-        yield return new Score("… the canvas's share of the median frame", median * 100, "%").Under(10);
+        yield return new Score(
+            $"… the canvas's share of the frame: median of {Turns} paired turns",
+            median * 100,
+            "%"
+        ).Under(10);
+        yield return new Score("… the paired turns' share, lower quartile", shares.Percentile(0.25) * 100, "%");
+        yield return new Score("… upper quartile", shares.Percentile(0.75) * 100, "%");
         yield return new Score("… the canvas's share of the 99th percentile frame", worst * 100, "%");
     }
 

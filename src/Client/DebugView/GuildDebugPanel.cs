@@ -81,7 +81,7 @@ public sealed class GuildDebugPanel : DebugPanel
     [Template(TemplatePath.UI)]
     static SceneObject Layout(GuildDebugPanel view)
     {
-        var rows = Ui.Repeat(BuffRows, _ => BuffRow());
+        var rows = Ui.Repeat(BuffRows, BuffRow);
         view.guildBuffInfoViews = rows;
         return DebugUi.Panel(
             "길드",
@@ -96,7 +96,7 @@ public sealed class GuildDebugPanel : DebugPanel
         );
     }
 
-    static SceneObject BuffRow() =>
+    static SceneObject BuffRow(int index) =>
         Kit.ListRow(
                 Ui.Icon(Sizes.Icon),
                 DebugUi.Text("", TextStyles.Number).Left().OneLine().Grow(),
@@ -104,5 +104,5 @@ public sealed class GuildDebugPanel : DebugPanel
                 DebugUi.Button("1분").Width(Sizes.SmallCell),
                 DebugUi.Button("제거", Tone.Danger).Width(Sizes.SmallCell)
             )
-            .Named("GuildBuffRow");
+            .Named("GuildBuffRow" + index);
 }

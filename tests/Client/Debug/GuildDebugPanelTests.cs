@@ -38,12 +38,12 @@ public sealed class GuildDebugPanelTests
 
         // The hall's attack buff shares its attribute with the war's, which the guild does not hold: one row.
         Assert.Equal(1, panel.ShownRows);
-        game.Tap(game.FindWithin("1분", "GuildBuffRow")!).Settle();
+        game.Tap(game.FindWithin("1분", "GuildBuffRow0")!).Settle();
         var shortened = ServerBuffs(game)[Bought].EndTime;
         Assert.True(shortened < ending - TimeSpan.FromHours(1), $"{shortened} against {ending}");
 
         game.WaitUntil(() => panel.ShownRows > 0, "the row of the shortened buff");
-        game.Tap(game.FindWithin("제거", "GuildBuffRow")!).Settle();
+        game.Tap(game.FindWithin("제거", "GuildBuffRow0")!).Settle();
         Assert.DoesNotContain(Bought, ServerBuffs(game).Keys);
         game.WaitUntil(() => panel.ShownRows == 0, "no rows");
     }
