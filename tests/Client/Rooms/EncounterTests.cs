@@ -88,6 +88,8 @@ public sealed class EncounterTests : RoomTest
         while (Driver.Find<TextTypingPanel>() is not null)
             Driver.TapAt(RoomPlay.Anywhere);
         var greeting = Driver.WaitFor<ScenarioDecisionPanel>();
+        // A second greeting under this one would count down unseen, and set the merchant aside.
+        Assert.Single(SceneTree.FindAll<ScenarioDecisionPanel>());
         if (elapsed >= 0)
             Driver.WaitUntil(
                 () => greeting.GetProgress() is var passed && passed >= elapsed && passed < 1,
@@ -100,6 +102,24 @@ public sealed class EncounterTests : RoomTest
         Driver.WaitFor<MerchantDecisionPanel>();
         Assert.NotEqual(RoomState.Completed, Room.State);
         Assert.IsType<MerchantDecision>(Room.GetCurrentDecision());
+    }
+
+    /// <summary>A "Remember for later" sent for the greeting once the shop is open, as a view late to go sends it.</summary>
+    [Fact]
+    public void ALateSetAsideOfTheGreetingLeavesTheShopOpen()
+    {
+        Driver.Play(Account.RichRun with { Room = RoomHiddenType.Merchant }).SkipLines();
+        var greeting = Room.GetCurrentDecision()!;
+        Driver.Tap("Browse the wares");
+        var shop = Driver.WaitFor<MerchantDecisionPanel>();
+
+        Driver.Call(hub => hub.DecideInRoom(Room.Key, greeting.Id!, IDecision.Undecided));
+        Driver.Wait(1);
+
+        Assert.Same(shop, Driver.Find<MerchantDecisionPanel>());
+        Assert.Equal(RoomState.Open, Room.State);
+        Assert.IsType<MerchantDecision>(Room.GetCurrentDecision());
+        Assert.Empty(Game.Dungeon.RecordedRooms);
     }
 
     [Theory]
