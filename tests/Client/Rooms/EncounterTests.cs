@@ -9,6 +9,7 @@ using Vantrel.Model.Item.Castable;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Common;
 using Vantrel.UI.Common.ButtonViews;
 using Vantrel.UI.DecisionViews;
 using Vantrel.UI.ItemViews;
@@ -102,6 +103,28 @@ public sealed class EncounterTests : RoomTest
         Driver.WaitFor<MerchantDecisionPanel>();
         Assert.NotEqual(RoomState.Completed, Room.State);
         Assert.IsType<MerchantDecision>(Room.GetCurrentDecision());
+    }
+
+    [Fact]
+    public void TheBackKeyClosesAShopAsItsCloseButtonDoes()
+    {
+        Driver.Play(Account.RichRun with { Room = RoomHiddenType.Merchant }).SkipLines().Tap("Browse the wares");
+        Driver.WaitFor<MerchantDecisionPanel>();
+        var shop = Room;
+        Driver.Settle().Back().WaitUntil(() => shop.State == RoomState.Completed, "the shop closed");
+        Assert.Null(Driver.Find<ConfirmPopup>());
+    }
+
+    [Fact]
+    public void TheBackKeyClosesAnEventsOutcomeOnceItHasBeenTold()
+    {
+        Driver.Play(Account.InRoom(RoomHiddenType.Unknown)).SkipLines().Tap(RoomPlay.OpenOptions()[0]);
+        Driver.WaitFor<RandomItemDecisionPanel>();
+        var room = Room;
+        Driver.Back();
+        Assert.Equal(RoomState.Open, room.State);
+        Driver.SkipLines().Back().WaitUntil(() => room.State == RoomState.Completed, "the outcome closed");
+        Assert.Null(Driver.Find<ConfirmPopup>());
     }
 
     /// <summary>A "Remember for later" sent for the greeting once the shop is open, as a view late to go sends it.</summary>
