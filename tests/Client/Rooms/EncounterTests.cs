@@ -116,6 +116,19 @@ public sealed class EncounterTests : RoomTest
     }
 
     [Fact]
+    public void TheBackKeySetsAnEventAsideOnceItsOptionsShow()
+    {
+        Driver.Play(Account.InRoom(RoomHiddenType.Unknown)).WaitFor<TextTypingPanel>();
+        var room = Room;
+        Driver.Back();
+        Assert.Equal(RoomState.Open, room.State);
+
+        Driver.SkipLines().Back().WaitUntil(() => room.State == RoomState.Completed, "the event set aside");
+        Assert.Contains(Game.Dungeon.RecordedRooms.Values, kept => !kept.IsCleared);
+        Assert.Null(Driver.Find<ConfirmPopup>());
+    }
+
+    [Fact]
     public void TheBackKeyClosesAnEventsOutcomeOnceItHasBeenTold()
     {
         Driver.Play(Account.InRoom(RoomHiddenType.Unknown)).SkipLines().Tap(RoomPlay.OpenOptions()[0]);
