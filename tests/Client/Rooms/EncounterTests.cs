@@ -9,6 +9,7 @@ using Vantrel.Model.Item.Castable;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Common;
 using Vantrel.UI.Common.ButtonViews;
 using Vantrel.UI.DecisionViews;
 using Vantrel.UI.ItemViews;
@@ -88,6 +89,8 @@ public sealed class EncounterTests : RoomTest
         while (Driver.Find<TextTypingPanel>() is not null)
             Driver.TapAt(RoomPlay.Anywhere);
         var greeting = Driver.WaitFor<ScenarioDecisionPanel>();
+        // A second greeting under this one would count down unseen, and set the merchant aside.
+        Assert.Single(SceneTree.FindAll<ScenarioDecisionPanel>());
         if (elapsed >= 0)
             Driver.WaitUntil(
                 () => greeting.GetProgress() is var passed && passed >= elapsed && passed < 1,
@@ -100,6 +103,59 @@ public sealed class EncounterTests : RoomTest
         Driver.WaitFor<MerchantDecisionPanel>();
         Assert.NotEqual(RoomState.Completed, Room.State);
         Assert.IsType<MerchantDecision>(Room.GetCurrentDecision());
+    }
+
+    [Fact]
+    public void TheBackKeyClosesAShopAsItsCloseButtonDoes()
+    {
+        Driver.Play(Account.RichRun with { Room = RoomHiddenType.Merchant }).SkipLines().Tap("Browse the wares");
+        Driver.WaitFor<MerchantDecisionPanel>();
+        var shop = Room;
+        Driver.Settle().Back().WaitUntil(() => shop.State == RoomState.Completed, "the shop closed");
+        Assert.Null(Driver.Find<ConfirmPopup>());
+    }
+
+    [Fact]
+    public void TheBackKeySetsAnEventAsideOnceItsOptionsShow()
+    {
+        Driver.Play(Account.InRoom(RoomHiddenType.Unknown)).WaitFor<TextTypingPanel>();
+        var room = Room;
+        Driver.Back();
+        Assert.Equal(RoomState.Open, room.State);
+
+        Driver.SkipLines().Back().WaitUntil(() => room.State == RoomState.Completed, "the event set aside");
+        Assert.Contains(Game.Dungeon.RecordedRooms.Values, kept => !kept.IsCleared);
+        Assert.Null(Driver.Find<ConfirmPopup>());
+    }
+
+    [Fact]
+    public void TheBackKeyClosesAnEventsOutcomeOnceItHasBeenTold()
+    {
+        Driver.Play(Account.InRoom(RoomHiddenType.Unknown)).SkipLines().Tap(RoomPlay.OpenOptions()[0]);
+        Driver.WaitFor<RandomItemDecisionPanel>();
+        var room = Room;
+        Driver.Back();
+        Assert.Equal(RoomState.Open, room.State);
+        Driver.SkipLines().Back().WaitUntil(() => room.State == RoomState.Completed, "the outcome closed");
+        Assert.Null(Driver.Find<ConfirmPopup>());
+    }
+
+    /// <summary>A "Remember for later" sent for the greeting once the shop is open, as a view late to go sends it.</summary>
+    [Fact]
+    public void ALateSetAsideOfTheGreetingLeavesTheShopOpen()
+    {
+        Driver.Play(Account.RichRun with { Room = RoomHiddenType.Merchant }).SkipLines();
+        var greeting = Room.GetCurrentDecision()!;
+        Driver.Tap("Browse the wares");
+        var shop = Driver.WaitFor<MerchantDecisionPanel>();
+
+        Driver.Call(hub => hub.DecideInRoom(Room.Key, greeting.Id!, IDecision.Undecided));
+        Driver.Wait(1);
+
+        Assert.Same(shop, Driver.Find<MerchantDecisionPanel>());
+        Assert.Equal(RoomState.Open, Room.State);
+        Assert.IsType<MerchantDecision>(Room.GetCurrentDecision());
+        Assert.Empty(Game.Dungeon.RecordedRooms);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Vantrel.Connection;
+using Vantrel.Engine.Interaction;
 using Vantrel.Engine.UI;
 using Vantrel.Model.Dungeons;
 using Vantrel.Network;
@@ -151,6 +152,22 @@ public sealed class ChatTests : IDisposable
 
         game.SkipLines().Tap("Browse the wares").WaitFor<MerchantDecisionPanel>();
         Assert.True(PlaceOfChat() < decisions.SiblingIndex, "the chat covers the merchant's wares");
+    }
+
+    [Fact]
+    public void OnlyTheTickerItselfOpensTheChat()
+    {
+        game.Play(Account.NewRun);
+        var ticker = game.WaitFor<OneChatView>().Object;
+        var box = game.Settle().Find<OneChatView>()!.Object.ScreenBox;
+        const float hair = 3;
+        bool Opens(float x, float y) => Input.HitTop(new(x, y))?.IsWithin(ticker) == true;
+
+        Assert.True(Opens(box.Center.X, box.Top - hair) && Opens(box.Left + hair, box.Center.Y));
+        Assert.False(Opens(box.Center.X, box.Top + hair), "a tap just above the ticker opens the chat");
+        Assert.False(Opens(box.Center.X, box.Bottom - hair), "a tap just below the ticker opens the chat");
+        Assert.False(Opens(box.Left - hair, box.Center.Y), "a tap just left of the ticker opens the chat");
+        Assert.False(Opens(box.Right + hair, box.Center.Y), "a tap just right of the ticker opens the chat");
     }
 
     static ChatState ChatObserverState() => SceneTree.FindAll<ChatObserver>().Single().State;

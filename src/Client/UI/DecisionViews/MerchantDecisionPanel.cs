@@ -19,7 +19,7 @@ using Vantrel.UI.MainViews;
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>A wandering shop. The player buys what they like, may have the stock changed once, and closes it.</summary>
-public sealed partial class MerchantDecisionPanel : EncounterPanel
+public sealed partial class MerchantDecisionPanel : EncounterPanel, IEscapable
 {
     const int MaxItemCount = 8;
     const int RefreshIndex = -1;
@@ -66,6 +66,13 @@ public sealed partial class MerchantDecisionPanel : EncounterPanel
 
         RecordNextButton!.DisableButton();
         SendAnswer(storeDecision);
+    }
+
+    /// <summary>The back key does what the close button does.</summary>
+    public void Escape()
+    {
+        if (RecordNextButton is { IsTakeable: true })
+            Decide();
     }
 
     protected override void OnInitializeView()

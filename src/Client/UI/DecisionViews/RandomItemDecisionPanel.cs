@@ -1,6 +1,7 @@
 using Vantrel.Battle;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
+using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Decisions;
@@ -10,7 +11,7 @@ using Vantrel.UI.ItemViews.Details;
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>The outcome of an event's option, which the server has drawn already: a comment, then the item won.</summary>
-public sealed partial class RandomItemDecisionPanel : EncounterPanel, IFadeIn
+public sealed partial class RandomItemDecisionPanel : EncounterPanel, IFadeIn, IEscapable
 {
     TextTypingPanel textTypingPanel = null!;
     SceneObject outcome = null!;
@@ -58,6 +59,13 @@ public sealed partial class RandomItemDecisionPanel : EncounterPanel, IFadeIn
         }
 
         textTypingPanel.StartTyping([(false, Local.Localize(randomItemDecision.ItemChance?.Text))], FadeIn);
+    }
+
+    /// <summary>The back key does what the close button does, once the outcome has been told.</summary>
+    public void Escape()
+    {
+        if (!textTypingPanel.Object.IsActive && RecordNextButton is { IsTakeable: true })
+            Close();
     }
 
     void Close()

@@ -2,6 +2,7 @@ using Vantrel.Battle;
 using Vantrel.Connection;
 using Vantrel.Engine.Animation;
 using Vantrel.Framework;
+using Vantrel.Framework.Views;
 using Vantrel.Model.Base;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Dungeons;
@@ -11,12 +12,13 @@ using Vantrel.UI.DecisionViews.NextButtons;
 namespace Vantrel.UI.DecisionViews;
 
 /// <summary>The scene that opens a merchant's or an unknown room: typed lines, then the options.</summary>
-public sealed partial class ScenarioDecisionPanel : EncounterPanel, IAnimationEventListener
+public sealed partial class ScenarioDecisionPanel : EncounterPanel, IAnimationEventListener, IEscapable
 {
     const string OpenedEvent = "Completed";
     const int ShopIndex = 0;
 
     readonly List<INextButton> nextButtons = [];
+    NextButton? leaveButton;
     TextTypingPanel textTypingPanel = null!;
     Room room = null!;
     ScenarioDecision scenarioDecision = null!;
@@ -72,6 +74,13 @@ public sealed partial class ScenarioDecisionPanel : EncounterPanel, IAnimationEv
         SendAnswer(scenarioDecision, index);
     }
 
+    /// <summary>The back key takes the way out, as its option would, once the options can be tapped.</summary>
+    public void Escape()
+    {
+        if (leaveButton is { IsTakeable: true })
+            ChooseDecisionIndex(IDecision.Undecided);
+    }
+
     protected override void OnInitializeView() => Introduce(Scenario);
 
     bool IsStoryKnown() =>
@@ -97,7 +106,12 @@ public sealed partial class ScenarioDecisionPanel : EncounterPanel, IAnimationEv
 
         // Closing a room reopened from the journal gives it up for good, so there only the player closes it.
         var leaveTitle = Local.Format(Client.Game.Dungeon.CurrentRoomKey == RoomKey ? "기억하기" : "닫기");
-        AddOption(leaveTitle, null, IDecision.Undecided, isDefault: RecordNextButton is null && !IsReplayed);
+        leaveButton = AddOption(
+            leaveTitle,
+            null,
+            IDecision.Undecided,
+            isDefault: RecordNextButton is null && !IsReplayed
+        );
         FadeIn(nextButtons, scenarioDecision);
     }
 
@@ -115,11 +129,12 @@ public sealed partial class ScenarioDecisionPanel : EncounterPanel, IAnimationEv
         }
     }
 
-    void AddOption(string title, ICurrencyItem? cost, int index, bool isDefault) =>
-        AddNextButton(
-            isDefault
-                ? RecordNextButton = RecordNextButton.Create(nextButtonsTransform, title, cost)
-                : DecisionNextButton.Create(nextButtonsTransform, title, cost),
-            index
-        );
+    NextButton AddOption(string title, ICurrencyItem? cost, int index, bool isDefault)
+    {
+        NextButton option = isDefault
+            ? RecordNextButton = RecordNextButton.Create(nextButtonsTransform, title, cost)
+            : DecisionNextButton.Create(nextButtonsTransform, title, cost);
+        AddNextButton(option, index);
+        return option;
+    }
 }

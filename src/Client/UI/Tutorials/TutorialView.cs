@@ -120,7 +120,7 @@ public sealed partial class TutorialView : ComponentView, IEscapable
     void ShowSpeech(TutorialScript page)
     {
         viewObject.SetActive(page.Description.Length > 0);
-        PlaceSpeech(page.PositionType);
+        PlaceSpeech(page);
         nextMark.SetActive(page.TutorialType != TutorialType.Action);
         if (viewObject.IsActive)
             descriptionText.Text = Local.Format(page.Description.Replace(@"\n", "\n"));
@@ -128,11 +128,15 @@ public sealed partial class TutorialView : ComponentView, IEscapable
 
     /// <summary>
     /// Puts the speech at its page's height, unless the speaker or the box would stand over the window of the room's
-    /// step there: then at the first other height where neither does, and at its own where every height would.
+    /// step there or over the control that the page points at: then at the first other height where neither does, and
+    /// at its own where every height would.
     /// </summary>
-    void PlaceSpeech(TutorialPositionType wanted)
+    void PlaceSpeech(TutorialScript page)
     {
+        var wanted = page.PositionType;
         var windows = SceneTree.FindAll<StepWindow>().ConvertAll(window => window.Object.ScreenBox);
+        if (windows.Count > 0 && page.TutorialType == TutorialType.Action && page.ActionButton?.Invoke() is { } control)
+            windows.Add(control.ScreenBox);
         foreach (var position in (TutorialPositionType[])[wanted, Bottom, Middle, Top])
         {
             viewObject.Position = new Vector2(0, SpeechHeightStep * (int)position);

@@ -22,6 +22,9 @@ public abstract class NextButton : ComponentView, INextButton
 
     protected bool IsAffordable { get; private set; }
 
+    /// <summary>Whether a tap would take the option now: it has faded in far enough and is not disabled.</summary>
+    public bool IsTakeable => isClickable && button.Interactable;
+
     public void SetChosenAction(Action chosenAction) => this.chosenAction = chosenAction;
 
     public void SetAlphaValue(float alpha)
