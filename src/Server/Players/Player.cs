@@ -151,7 +151,9 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
         }
         finally
         {
+            var answered = System.Diagnostics.Stopwatch.GetTimestamp();
             await Committed(writes.Commits);
+            CycleTimes.Add(CycleTimes.Stage.Commit, answered);
         }
     }
 
@@ -189,14 +191,19 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
     {
         public List<Task> Commits { get; } = new(1);
 
+        private readonly long asked = System.Diagnostics.Stopwatch.GetTimestamp();
+
         public TResult Guard<TResult>(Func<TResult> work)
         {
+            CycleTimes.Add(CycleTimes.Stage.Queued, asked);
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
             try
             {
                 return player.Guard(work);
             }
             finally
             {
+                CycleTimes.Add(CycleTimes.Stage.Work, started);
                 Commits.Add(store.TakeCommit());
             }
         }
