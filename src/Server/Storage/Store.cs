@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Data;
 using System.Diagnostics;
 using System.Globalization;
@@ -49,6 +50,14 @@ public sealed class Store : IStorage, IDisposable
 
     private long groupOpened;
 
+    /// <summary>The last group committed, which a read of what it wrote waits for before it is told.</summary>
+    private Task lastCommit = Task.CompletedTask;
+
+    /// <summary>Connections that read beside the writer's, each used by one reader at a time.</summary>
+    private readonly ConcurrentBag<Reader> readers = [];
+
+    private readonly string path;
+
     /// <summary>The thread whose work runs now, whose statements are part of that work.</summary>
     private int workingThread;
 
@@ -77,7 +86,7 @@ public sealed class Store : IStorage, IDisposable
 
     public Store(string folder)
     {
-        var path = Path.Combine(folder, FileName);
+        path = Path.Combine(folder, FileName);
         if (!File.Exists(path))
         {
             DataFolder.OpenPrivate(path, FileShare.ReadWrite).Dispose();
@@ -148,6 +157,26 @@ public sealed class Store : IStorage, IDisposable
     public List<T> Query<T>(FormattableString sql, Func<IDataRecord, T> read)
     {
         var asked = Stopwatch.GetTimestamp();
+        if (!IsWorking && !HasUncommitted() && Volatile.Read(ref lastCommit) is var committed)
+        {
+            // All that was written before is committed, and a connection of its own sees it without the writer's
+            // turn; what it reads may not be on the disk yet, so its answer waits for that.
+            Await(committed);
+            var reader = readers.TryTake(out var kept) ? kept : new Reader(path);
+            try
+            {
+                Players.CycleTimes.Add(Players.CycleTimes.Stage.ReadWait, asked);
+                var rows = reader.Read(sql, read);
+                readers.Add(reader);
+                return rows;
+            }
+            catch
+            {
+                reader.Dispose();
+                throw;
+            }
+        }
+
         lock (gate)
         {
             Players.CycleTimes.Add(Players.CycleTimes.Stage.ReadWait, asked);
@@ -303,6 +332,10 @@ public sealed class Store : IStorage, IDisposable
             }
             prepared.Clear();
             connection.Dispose();
+            while (readers.TryTake(out var reader))
+            {
+                reader.Dispose();
+            }
         }
 
         logSync.Dispose();
@@ -361,6 +394,20 @@ public sealed class Store : IStorage, IDisposable
     {
         using var command = new SqliteCommand(statements, connection);
         command.ExecuteNonQuery();
+    }
+
+    /// <summary>Whether some work is in an open group or handed to the writer: looked at in this order.</summary>
+    private bool HasUncommitted()
+    {
+        lock (laterGate)
+        {
+            if (later.Count > 0 || isWriterStopping)
+            {
+                return true;
+            }
+        }
+
+        return Volatile.Read(ref group) is not null;
     }
 
     private static TaskCompletionSource NewCommit() => new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -428,12 +475,33 @@ public sealed class Store : IStorage, IDisposable
             {
                 return false;
             }
+        }
 
+        // The group is open before the statements leave the list, so that a reader who finds neither knows that
+        // nothing is uncommitted.
+        Exception? notBegun = null;
+        var joined = group;
+        try
+        {
+            joined ??= Begin();
+        }
+        catch (SqliteException exception)
+        {
+            notBegun = exception;
+        }
+
+        lock (laterGate)
+        {
             (statements, later) = (later, []);
             (done, laterCommit) = (laterCommit, NewCommit());
         }
 
-        var joined = group ?? Begin();
+        if (joined is null)
+        {
+            done.TrySetException(notBegun!);
+            return true;
+        }
+
         try
         {
             foreach (var sql in statements)
@@ -521,7 +589,8 @@ public sealed class Store : IStorage, IDisposable
         try
         {
             Run("COMMIT;");
-            group = null;
+            lastCommit = committing.Task;
+            Volatile.Write(ref group, null);
             logSync.Complete(committing);
         }
         catch (SqliteException exception)
@@ -588,7 +657,9 @@ public sealed class Store : IStorage, IDisposable
         }
     }
 
-    private SqliteCommand CreateCommand(FormattableString sql)
+    private SqliteCommand CreateCommand(FormattableString sql) => Prepare(connection, sql);
+
+    private static SqliteCommand Prepare(SqliteConnection connection, FormattableString sql)
     {
         var command = connection.CreateCommand();
         var names = new object[sql.ArgumentCount];
@@ -604,5 +675,65 @@ public sealed class Store : IStorage, IDisposable
     private readonly struct HeldTime(long since) : IDisposable
     {
         public void Dispose() => Players.CycleTimes.Add(Players.CycleTimes.Stage.StoreHeld, since);
+    }
+
+    /// <summary>A connection that only reads, with the statements it has prepared.</summary>
+    private sealed class Reader : IDisposable
+    {
+        private readonly SqliteConnection connection;
+        private readonly Dictionary<string, SqliteCommand> prepared = [];
+
+        public Reader(string path)
+        {
+            connection = new SqliteConnection(
+                new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()
+            );
+            connection.Open();
+            using var settings = new SqliteCommand("PRAGMA query_only = ON;", connection);
+            settings.ExecuteNonQuery();
+        }
+
+        public List<T> Read<T>(FormattableString sql, Func<IDataRecord, T> read)
+        {
+            if (prepared.TryGetValue(sql.Format, out var command))
+            {
+                for (var i = 0; i < sql.ArgumentCount; i++)
+                {
+                    command.Parameters[i].Value = sql.GetArgument(i) ?? DBNull.Value;
+                }
+            }
+            else
+            {
+                if (prepared.Count >= MaxPrepared)
+                {
+                    foreach (var kept in prepared.Values)
+                    {
+                        kept.Dispose();
+                    }
+                    prepared.Clear();
+                }
+
+                command = Prepare(connection, sql);
+                prepared[sql.Format] = command;
+            }
+
+            var rows = new List<T>();
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                rows.Add(read(reader));
+            }
+
+            return rows;
+        }
+
+        public void Dispose()
+        {
+            foreach (var command in prepared.Values)
+            {
+                command.Dispose();
+            }
+            connection.Dispose();
+        }
     }
 }
