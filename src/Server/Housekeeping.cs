@@ -56,6 +56,8 @@ internal sealed class Housekeeping(
                 wars.Turn();
                 await players.DropAbsent();
                 outbox.Deliver(options.UtcNow);
+                if (CycleTimes.IsLogged && CycleTimes.TakeLine() is { } times)
+                    log.LogInformation("Operations in the last stretch: {Times}", times);
             }
             catch (Exception exception)
             {

@@ -267,6 +267,67 @@ public sealed class StorageTests : ServerFixture
     /// and a write that fails takes back itself alone, not the others of its group.
     /// </summary>
     [Fact]
+    public async Task StatementsHandedToTheWriterAreStoredInOrderBeforeLaterWorkAndAFailedOneFailsItsCommit()
+    {
+        const int Writers = 8;
+        const int Writes = 40;
+        var folder = Directory.CreateTempSubdirectory("vantrel-").FullName;
+        try
+        {
+            using var store = new Store(folder);
+            store.Define("CREATE TABLE marks (id INTEGER PRIMARY KEY, text TEXT NOT NULL);");
+            var writers = Enumerable
+                .Range(0, Writers)
+                .Select(writer =>
+                    Task.Run(async () =>
+                    {
+                        for (var i = 0; i < Writes; i++)
+                        {
+                            var id = (writer * Writes) + i;
+                            store.ExecuteLater($"INSERT INTO marks VALUES ({id}, {"handed"})");
+                            // Work of the same thread that comes after must find the row written.
+                            if (id % 4 == 0)
+                                store.Transact(() =>
+                                    store.Execute($"UPDATE marks SET text = {"changed"} WHERE id = {id}")
+                                );
+                            await store.TakeCommit();
+                            Assert.Equal([id % 4 == 0 ? "changed" : "handed"], StoredTexts(folder, id));
+                        }
+                    })
+                );
+            await Task.WhenAll(writers);
+            Assert.Equal(Writers * Writes, store.QueryNumber($"SELECT count(*) FROM marks"));
+
+            // A failed statement is not taken for stored, and the store goes on.
+            store.ExecuteLater($"INSERT INTO marks VALUES ({0}, {"again"})");
+            await Assert.ThrowsAnyAsync<Exception>(() => store.TakeCommit());
+            store.ExecuteLater($"INSERT INTO marks VALUES ({-1}, {"after"})");
+            await store.TakeCommit();
+            Assert.Equal(["after"], StoredTexts(folder, -1));
+            Assert.Equal(["handed"], StoredTexts(folder, 1));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        static List<string> StoredTexts(string folder, long id)
+        {
+            using var other = new Microsoft.Data.Sqlite.SqliteConnection(
+                $"Data Source={Path.Combine(folder, Store.FileName)};Pooling=False"
+            );
+            other.Open();
+            using var command = other.CreateCommand();
+            command.CommandText = $"SELECT text FROM marks WHERE id = {id}";
+            using var reader = command.ExecuteReader();
+            var rows = new List<string>();
+            while (reader.Read())
+                rows.Add(reader.GetString(0));
+            return rows;
+        }
+    }
+
+    [Fact]
     public async Task WritersAtOnceAreSyncedInGroupsAndAFailureTakesBackOnlyItself()
     {
         const int Writers = 16;

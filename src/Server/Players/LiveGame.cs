@@ -97,7 +97,7 @@ internal sealed class LiveGame
                 Blob.Zip(answer.ToBytes()),
                 untold.Take(Game) is { } taken ? Blob.Zip(taken) : null
             );
-            Store(() => shared.Games.AppendBundle(Game.User.GameId, answer.BundleId, stored, record));
+            StoreBundle(answer.BundleId, stored, record);
             bundlesSinceSnapshot = (since.Count + 1, since.Bytes + stored.Length + (record?.Length ?? 0));
             VerifyReplay(stored, record);
         }
@@ -177,6 +177,22 @@ internal sealed class LiveGame
             Channels.OfChat(Game),
         ];
 
+    /// <summary>
+    /// An operation that wrote nothing else to the world hands its bundle to the store's writer and does not wait for
+    /// its turn at the store; its answer still waits for the commit.
+    /// </summary>
+    private void StoreBundle(long bundleId, byte[] stored, byte[]? record)
+    {
+        if (World.HasPending)
+        {
+            Store(() => shared.Games.AppendBundle(Game.User.GameId, bundleId, stored, record));
+            return;
+        }
+
+        shared.Games.AppendBundle(Game.User.GameId, bundleId, stored, record);
+        Tell();
+    }
+
     private void Store(Action? write)
     {
         shared.Store.Transact(() =>
@@ -184,7 +200,11 @@ internal sealed class LiveGame
             write?.Invoke();
             World.WritePending();
         });
+        Tell();
+    }
 
+    private void Tell()
+    {
         // Others hear of a change only once it is on the disk: their tellings follow the commit that the answer waits
         // for, and the answer waits for them in turn, so that no thread is held while the disk syncs.
         if (World.HasTellings)

@@ -151,7 +151,9 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
         }
         finally
         {
+            var answered = System.Diagnostics.Stopwatch.GetTimestamp();
             await Committed(writes.Commits);
+            CycleTimes.Add(CycleTimes.Stage.Commit, answered);
         }
     }
 
@@ -189,8 +191,12 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
     {
         public List<Task> Commits { get; } = new(1);
 
+        private readonly long asked = System.Diagnostics.Stopwatch.GetTimestamp();
+
         public TResult Guard<TResult>(Func<TResult> work)
         {
+            CycleTimes.Add(CycleTimes.Stage.Queued, asked);
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
             // The work may drop the live game or load it anew; what it stored is told all the same.
             var before = player.live;
             try
@@ -199,6 +205,7 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
             }
             finally
             {
+                CycleTimes.Add(CycleTimes.Stage.Work, started);
                 Commits.Add(store.TakeCommit());
                 foreach (var game in (LiveGame?[])[before, before == player.live ? null : player.live])
                 {

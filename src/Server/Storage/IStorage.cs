@@ -14,6 +14,13 @@ public interface IStorage
 
     void Execute(FormattableString sql);
 
+    /// <summary>
+    /// Hands a statement to the store, which runs it after every one handed in before it, without this thread waiting
+    /// for its turn. Inside <see cref="Transact"/> it runs at once, as part of that work. Its failure is learnt from
+    /// <see cref="TakeCommit"/>, which fails when it did.
+    /// </summary>
+    void ExecuteLater(FormattableString sql);
+
     List<T> Query<T>(FormattableString sql, Func<IDataRecord, T> read);
 
     /// <summary>Keeps all that <paramref name="work"/> writes, or none of it. Nothing else runs meanwhile.</summary>

@@ -4,23 +4,34 @@ namespace Vantrel.Server.Storage;
 
 /// <summary>
 /// Makes commits durable apart from the connection that wrote them: one sync of the write-ahead log at a time, on a
-/// thread of the pool, and each sync completes every commit that was written before it began. Commits that come
+/// thread of its own, and each sync completes every commit that was written before it began. Commits that come
 /// while a sync runs wait for the next one, which then serves them all. Once the log has grown, the same thread
-/// checkpoints it into the database over a connection of its own, which writers need not wait for.
+/// checkpoints it into the database over a connection of its own, which writers need not wait for. The thread is
+/// its own and not the pool's: under load the pool's queue is long, and every answer waits for the sync.
 /// </summary>
-internal sealed class LogSync(string databasePath) : IDisposable
+internal sealed class LogSync : IDisposable
 {
     /// <summary>The log's length past which a sync is followed by a checkpoint.</summary>
     private const long CheckpointBytes = 8 << 20;
 
-    private readonly string logPath = databasePath + "-wal";
+    private readonly string databasePath;
+    private readonly string logPath;
+    private readonly Thread thread;
     private SqliteConnection? checkpointer;
 
-    private readonly Lock gate = new();
+    private readonly object gate = new();
     private List<TaskCompletionSource> waiting = [];
-    private bool isSyncing;
+    private bool isStopping;
     private FileStream? log;
     private long syncs;
+
+    public LogSync(string databasePath)
+    {
+        this.databasePath = databasePath;
+        logPath = databasePath + "-wal";
+        thread = new Thread(SyncAll) { IsBackground = true, Name = "Log sync" };
+        thread.Start();
+    }
 
     /// <summary>How many syncs have been made, each for one or more commits.</summary>
     public long Syncs => Interlocked.Read(ref syncs);
@@ -30,28 +41,27 @@ internal sealed class LogSync(string databasePath) : IDisposable
     {
         lock (gate)
         {
-            waiting.Add(committed);
-            if (isSyncing)
+            if (isStopping)
             {
+                committed.TrySetException(new ObjectDisposedException(nameof(LogSync)));
                 return;
             }
 
-            isSyncing = true;
+            waiting.Add(committed);
+            Monitor.Pulse(gate);
         }
-
-        ThreadPool.UnsafeQueueUserWorkItem(_ => SyncAll(), null);
     }
 
     /// <summary>Waits for the sync under way, after the store has written its last commit.</summary>
     public void Dispose()
     {
-        SpinWait.SpinUntil(() =>
+        lock (gate)
         {
-            lock (gate)
-            {
-                return !isSyncing;
-            }
-        });
+            isStopping = true;
+            Monitor.Pulse(gate);
+        }
+
+        thread.Join();
         lock (gate)
         {
             log?.Dispose();
@@ -68,10 +78,14 @@ internal sealed class LogSync(string databasePath) : IDisposable
             List<TaskCompletionSource> served;
             lock (gate)
             {
-                if (waiting.Count == 0)
+                while (waiting.Count == 0)
                 {
-                    isSyncing = false;
-                    return;
+                    if (isStopping)
+                    {
+                        return;
+                    }
+
+                    Monitor.Wait(gate);
                 }
 
                 (served, waiting) = (waiting, []);
@@ -79,7 +93,9 @@ internal sealed class LogSync(string databasePath) : IDisposable
 
             try
             {
+                var started = System.Diagnostics.Stopwatch.GetTimestamp();
                 Sync();
+                Players.CycleTimes.Add(Players.CycleTimes.Stage.Sync, started);
                 Interlocked.Increment(ref syncs);
                 served.ForEach(commit => commit.TrySetResult());
             }
@@ -118,7 +134,7 @@ internal sealed class LogSync(string databasePath) : IDisposable
             using var command = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE);", checkpointer);
             command.ExecuteNonQuery();
         }
-        catch (SqliteException)
+        catch (Exception exception) when (exception is SqliteException or IOException)
         {
             // The next sync tries again; the writer's own checkpoint stands behind it.
         }

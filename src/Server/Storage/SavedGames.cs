@@ -91,8 +91,9 @@ public sealed class SavedGames
     /// Adds an operation's bundle after the last one stored, with the record of what it changed that the bundle does
     /// not tell; both are gzip of their JSON.
     /// </summary>
+    /// <remarks>The store's writer runs it in its turn; outside a transaction the caller does not wait for it.</remarks>
     public void AppendBundle(string gameId, long bundleId, byte[] bundle, byte[]? untold) =>
-        store.Execute($"INSERT INTO bundles VALUES ({gameId}, {bundleId}, {bundle}, {untold})");
+        store.ExecuteLater($"INSERT INTO bundles VALUES ({gameId}, {bundleId}, {bundle}, {untold})");
 
     /// <summary>Fails when another player has the nickname.</summary>
     public void WriteProfile(IProfile profile) =>

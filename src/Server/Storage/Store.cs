@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Data;
 using System.Diagnostics;
 using System.Globalization;
@@ -12,6 +13,9 @@ namespace Vantrel.Server.Storage;
 /// The commit only writes the log; syncing it to the disk is done apart, by one sync at a time that serves every
 /// group committed before it began, so that no writer waits on the disk while holding the connection. What a thread
 /// has written is on the disk once the task of <see cref="TakeCommit"/> is done, and only then may it be answered.
+/// A statement that needs no answer, such as an operation's bundle, is handed to the store's own writer instead, which
+/// runs all that has gathered in one turn of the connection, so that callers neither wait for it nor hand it over
+/// one by one: under load, the handing over of the connection, not the work done with it, was what took the time.
 /// </summary>
 public sealed class Store : IStorage, IDisposable
 {
@@ -46,6 +50,14 @@ public sealed class Store : IStorage, IDisposable
 
     private long groupOpened;
 
+    /// <summary>The last group committed, which a read of what it wrote waits for before it is told.</summary>
+    private Task lastCommit = Task.CompletedTask;
+
+    /// <summary>Connections that read beside the writer's, each used by one reader at a time.</summary>
+    private readonly ConcurrentBag<Reader> readers = [];
+
+    private readonly string path;
+
     /// <summary>The thread whose work runs now, whose statements are part of that work.</summary>
     private int workingThread;
 
@@ -53,6 +65,14 @@ public sealed class Store : IStorage, IDisposable
     private int arriving;
 
     private bool isStopping;
+
+    /// <summary>Statements handed to the writer, in order, and the commit that they will be part of.</summary>
+    private readonly object laterGate = new();
+
+    private List<FormattableString> later = [];
+    private TaskCompletionSource laterCommit = NewCommit();
+    private bool isWriterStopping;
+    private readonly Thread writer;
 
     /// <summary>Syncs the write-ahead log, which holds every commit until a checkpoint has synced it into the file.</summary>
     private readonly LogSync logSync;
@@ -66,7 +86,7 @@ public sealed class Store : IStorage, IDisposable
 
     public Store(string folder)
     {
-        var path = Path.Combine(folder, FileName);
+        path = Path.Combine(folder, FileName);
         if (!File.Exists(path))
         {
             DataFolder.OpenPrivate(path, FileShare.ReadWrite).Dispose();
@@ -78,6 +98,8 @@ public sealed class Store : IStorage, IDisposable
         connection.Open();
         Run(Settings);
         logSync = new LogSync(path);
+        writer = new Thread(WriteLater) { IsBackground = true, Name = "Store writer" };
+        writer.Start();
     }
 
     /// <summary>How many syncs of the log have made commits durable.</summary>
@@ -111,35 +133,96 @@ public sealed class Store : IStorage, IDisposable
         PutBack(sql, command);
     }
 
+    /// <inheritdoc/>
+    public void ExecuteLater(FormattableString sql)
+    {
+        if (IsWorking)
+        {
+            Execute(sql);
+            return;
+        }
+
+        Task commit;
+        lock (laterGate)
+        {
+            ObjectDisposedException.ThrowIf(isWriterStopping, this);
+            later.Add(sql);
+            commit = laterCommit.Task;
+            Monitor.Pulse(laterGate);
+        }
+
+        Await(commit);
+    }
+
     public List<T> Query<T>(FormattableString sql, Func<IDataRecord, T> read)
     {
+        var asked = Stopwatch.GetTimestamp();
+        if (!IsWorking && !HasUncommitted() && Volatile.Read(ref lastCommit) is var committed)
+        {
+            // All that was written before is committed, and a connection of its own sees it without the writer's
+            // turn; what it reads may not be on the disk yet, so its answer waits for that.
+            Await(committed);
+            var reader = readers.TryTake(out var kept) ? kept : new Reader(path);
+            try
+            {
+                Players.CycleTimes.Add(Players.CycleTimes.Stage.ReadWait, asked);
+                var rows = reader.Read(sql, read);
+                readers.Add(reader);
+                return rows;
+            }
+            catch
+            {
+                reader.Dispose();
+                throw;
+            }
+        }
+
         lock (gate)
         {
+            Players.CycleTimes.Add(Players.CycleTimes.Stage.ReadWait, asked);
+            // What was handed to the writer comes first, so that a read sees it as its writer would; the writer may
+            // then find nothing left, so this commits it in its place.
+            var ranLater = !IsWorking && RunLater();
             // What is read may be the uncommitted work of others, which must not be told before it is stored.
             if (group is not null && !IsWorking)
             {
                 Await(group.Task);
             }
 
-            var command = TakeCommand(sql);
-            var rows = new List<T>();
             try
             {
-                using var reader = command.ExecuteReader();
-                while (reader.Read())
+                return Read(sql, read);
+            }
+            finally
+            {
+                if (ranLater)
                 {
-                    rows.Add(read(reader));
+                    CommitUnlessJoined();
                 }
             }
-            catch
-            {
-                command.Dispose();
-                throw;
-            }
-
-            PutBack(sql, command);
-            return rows;
         }
+    }
+
+    private List<T> Read<T>(FormattableString sql, Func<IDataRecord, T> read)
+    {
+        var command = TakeCommand(sql);
+        var rows = new List<T>();
+        try
+        {
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                rows.Add(read(reader));
+            }
+        }
+        catch
+        {
+            command.Dispose();
+            throw;
+        }
+
+        PutBack(sql, command);
+        return rows;
     }
 
     public void Transact(Action work)
@@ -152,10 +235,14 @@ public sealed class Store : IStorage, IDisposable
 
         Interlocked.Increment(ref arriving);
         var isArriving = true;
+        var asked = Stopwatch.GetTimestamp();
         try
         {
             lock (gate)
             {
+                Players.CycleTimes.Add(Players.CycleTimes.Stage.StoreWait, asked);
+                var held = Stopwatch.GetTimestamp();
+                using var _ = new HeldTime(held);
                 Interlocked.Decrement(ref arriving);
                 isArriving = false;
                 ObjectDisposedException.ThrowIf(isStopping, this);
@@ -196,7 +283,8 @@ public sealed class Store : IStorage, IDisposable
     {
         lock (gate)
         {
-            if (group is { } open && pendingCommit == open.Task)
+            RunLater();
+            if (group is { } open)
             {
                 Commit(open);
             }
@@ -208,6 +296,13 @@ public sealed class Store : IStorage, IDisposable
     /// <summary>Commits what is open at a clean shutdown and folds the log into the database, so that the file stands alone.</summary>
     public void Dispose()
     {
+        lock (laterGate)
+        {
+            isWriterStopping = true;
+            Monitor.Pulse(laterGate);
+        }
+
+        writer.Join();
         lock (gate)
         {
             if (isStopping)
@@ -237,6 +332,10 @@ public sealed class Store : IStorage, IDisposable
             }
             prepared.Clear();
             connection.Dispose();
+            while (readers.TryTake(out var reader))
+            {
+                reader.Dispose();
+            }
         }
 
         logSync.Dispose();
@@ -297,11 +396,150 @@ public sealed class Store : IStorage, IDisposable
         command.ExecuteNonQuery();
     }
 
+    /// <summary>Whether some work is in an open group or handed to the writer: looked at in this order.</summary>
+    private bool HasUncommitted()
+    {
+        lock (laterGate)
+        {
+            if (later.Count > 0 || isWriterStopping)
+            {
+                return true;
+            }
+        }
+
+        return Volatile.Read(ref group) is not null;
+    }
+
+    private static TaskCompletionSource NewCommit() => new(TaskCreationOptions.RunContinuationsAsynchronously);
+
     private TaskCompletionSource Begin()
     {
         Run("BEGIN IMMEDIATE;");
         groupOpened = Stopwatch.GetTimestamp();
-        return group = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        return group = NewCommit();
+    }
+
+    /// <summary>
+    /// The writer's thread: whenever statements have been handed in, runs them all in the open group and commits it
+    /// unless others are on their way to join it, who then commit it in turn.
+    /// </summary>
+    private void WriteLater()
+    {
+        while (true)
+        {
+            lock (laterGate)
+            {
+                while (later.Count == 0)
+                {
+                    if (isWriterStopping)
+                    {
+                        return;
+                    }
+
+                    Monitor.Wait(laterGate);
+                }
+            }
+
+            lock (gate)
+            {
+                RunLater();
+                CommitUnlessJoined();
+            }
+        }
+    }
+
+    /// <summary>Commits the open group unless others are on their way to join it, and have not waited too long.</summary>
+    private void CommitUnlessJoined()
+    {
+        if (
+            group is { } open
+            && (Volatile.Read(ref arriving) == 0 || Stopwatch.GetElapsedTime(groupOpened) >= GatherLimit)
+        )
+        {
+            Commit(open);
+        }
+    }
+
+    /// <summary>
+    /// Runs, in the open group, the statements handed to the writer so far; they are stored when the group is.
+    /// A failure of one of them takes back the whole group, whose callers learn it from their commit. Only the holder
+    /// of the gate calls this.
+    /// </summary>
+    private bool RunLater()
+    {
+        List<FormattableString> statements;
+        TaskCompletionSource done;
+        lock (laterGate)
+        {
+            if (later.Count == 0)
+            {
+                return false;
+            }
+        }
+
+        // The group is open before the statements leave the list, so that a reader who finds neither knows that
+        // nothing is uncommitted.
+        Exception? notBegun = null;
+        var joined = group;
+        try
+        {
+            joined ??= Begin();
+        }
+        catch (SqliteException exception)
+        {
+            notBegun = exception;
+        }
+
+        lock (laterGate)
+        {
+            (statements, later) = (later, []);
+            (done, laterCommit) = (laterCommit, NewCommit());
+        }
+
+        if (joined is null)
+        {
+            done.TrySetException(notBegun!);
+            return true;
+        }
+
+        try
+        {
+            foreach (var sql in statements)
+            {
+                var command = TakeCommand(sql);
+                try
+                {
+                    command.ExecuteNonQuery();
+                }
+                catch
+                {
+                    command.Dispose();
+                    throw;
+                }
+
+                PutBack(sql, command);
+            }
+        }
+        catch (Exception exception)
+        {
+            Fail(joined, exception);
+            done.TrySetException(exception);
+            return true;
+        }
+
+        joined.Task.ContinueWith(
+            committed =>
+            {
+                if (committed.Exception is { } failure)
+                    done.TrySetException(failure.InnerExceptions);
+                else
+                    done.TrySetResult();
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default
+        );
+        return true;
     }
 
     /// <summary>An earlier group is done by the time a later one is open; only its failure is worth keeping.</summary>
@@ -351,7 +589,8 @@ public sealed class Store : IStorage, IDisposable
         try
         {
             Run("COMMIT;");
-            group = null;
+            lastCommit = committing.Task;
+            Volatile.Write(ref group, null);
             logSync.Complete(committing);
         }
         catch (SqliteException exception)
@@ -363,6 +602,8 @@ public sealed class Store : IStorage, IDisposable
     /// <summary>Runs work in the open group, within a savepoint of its own, so that its failure takes back itself alone.</summary>
     private void Write(Action work)
     {
+        // Work handed to the writer before this came first.
+        RunLater();
         var joined = group ?? Begin();
         Run("SAVEPOINT work;");
         workingThread = Environment.CurrentManagedThreadId;
@@ -416,7 +657,9 @@ public sealed class Store : IStorage, IDisposable
         }
     }
 
-    private SqliteCommand CreateCommand(FormattableString sql)
+    private SqliteCommand CreateCommand(FormattableString sql) => Prepare(connection, sql);
+
+    private static SqliteCommand Prepare(SqliteConnection connection, FormattableString sql)
     {
         var command = connection.CreateCommand();
         var names = new object[sql.ArgumentCount];
@@ -427,5 +670,70 @@ public sealed class Store : IStorage, IDisposable
 
         command.CommandText = string.Format(CultureInfo.InvariantCulture, sql.Format, names);
         return command;
+    }
+
+    private readonly struct HeldTime(long since) : IDisposable
+    {
+        public void Dispose() => Players.CycleTimes.Add(Players.CycleTimes.Stage.StoreHeld, since);
+    }
+
+    /// <summary>A connection that only reads, with the statements it has prepared.</summary>
+    private sealed class Reader : IDisposable
+    {
+        private readonly SqliteConnection connection;
+        private readonly Dictionary<string, SqliteCommand> prepared = [];
+
+        public Reader(string path)
+        {
+            connection = new SqliteConnection(
+                new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()
+            );
+            connection.Open();
+            using var settings = new SqliteCommand("PRAGMA query_only = ON;", connection);
+            settings.ExecuteNonQuery();
+        }
+
+        public List<T> Read<T>(FormattableString sql, Func<IDataRecord, T> read)
+        {
+            if (prepared.TryGetValue(sql.Format, out var command))
+            {
+                for (var i = 0; i < sql.ArgumentCount; i++)
+                {
+                    command.Parameters[i].Value = sql.GetArgument(i) ?? DBNull.Value;
+                }
+            }
+            else
+            {
+                if (prepared.Count >= MaxPrepared)
+                {
+                    foreach (var kept in prepared.Values)
+                    {
+                        kept.Dispose();
+                    }
+                    prepared.Clear();
+                }
+
+                command = Prepare(connection, sql);
+                prepared[sql.Format] = command;
+            }
+
+            var rows = new List<T>();
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                rows.Add(read(reader));
+            }
+
+            return rows;
+        }
+
+        public void Dispose()
+        {
+            foreach (var command in prepared.Values)
+            {
+                command.Dispose();
+            }
+            connection.Dispose();
+        }
     }
 }

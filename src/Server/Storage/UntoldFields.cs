@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -14,7 +16,8 @@ namespace Vantrel.Server.Storage;
 /// What an operation changes on the server that its bundle does not tell, because the client never reads it: clocks
 /// and counters of the document, and whatever the rooms of the run keep for the server alone. The store keeps a
 /// record of it beside each bundle, and a replay sets it after that bundle, so that the replayed document is the
-/// live one. A room is recorded whole, and only when it differs from the last record.
+/// live one. A room is recorded whole, and only when it differs from the last record; of that record only a digest
+/// of its JSON is kept, since every player in memory holds one for each room of the run.
 /// </summary>
 public sealed class UntoldFields
 {
@@ -47,9 +50,9 @@ public sealed class UntoldFields
     /// <summary>The festivals' counts of points granted today, by festival.</summary>
     private const string DailyPointsPlace = "PointPerDay";
 
-    private readonly Dictionary<string, string> recordedRooms = [];
+    private readonly Dictionary<string, UInt128> recordedRooms = [];
     private readonly Dictionary<string, int> recordedDailyPoints = [];
-    private string? recordedMembers;
+    private UInt128? recordedMembers;
 
     /// <summary>The record of what changed since the last one, as UTF-8 JSON; null when nothing did.</summary>
     public byte[]? Take(Game game)
@@ -61,11 +64,11 @@ public sealed class UntoldFields
             members[place] = JToken.FromObject(member.GetValue(owner(game)) ?? JValue.CreateNull(), Serializer);
         }
 
-        var membersJson = members.ToString(Formatting.None);
-        if (membersJson != recordedMembers)
+        var membersDigest = Digest(members.ToString(Formatting.None));
+        if (membersDigest != recordedMembers)
         {
             record.Merge(members);
-            recordedMembers = membersJson;
+            recordedMembers = membersDigest;
         }
 
         foreach (var (place, roomsOf) in RoomPlaces)
@@ -74,9 +77,10 @@ public sealed class UntoldFields
             foreach (var (key, room) in roomsOf(game))
             {
                 var json = DataBase.SerializeToJson(room);
-                if (recordedRooms.GetValueOrDefault(place + key) != json)
+                var digest = Digest(json);
+                if (!recordedRooms.TryGetValue(place + key, out var recorded) || recorded != digest)
                 {
-                    recordedRooms[place + key] = json;
+                    recordedRooms[place + key] = digest;
                     (rooms ??= [])[key] = new JRaw(json);
                 }
             }
@@ -103,6 +107,14 @@ public sealed class UntoldFields
         }
 
         return record.Count == 0 ? null : Encoding.UTF8.GetBytes(record.ToString(Formatting.None));
+    }
+
+    /// <summary>Half of a SHA-256 of the text: a room that changed is never taken for the one recorded.</summary>
+    private static UInt128 Digest(string json)
+    {
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(MemoryMarshal.AsBytes(json.AsSpan()), hash);
+        return MemoryMarshal.Read<UInt128>(hash);
     }
 
     /// <summary>Forgets what was recorded, after a snapshot that holds it all.</summary>

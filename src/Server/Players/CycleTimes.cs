@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Vantrel.Server.Players;
+
+/// <summary>
+/// Where the time of an operation goes on its way through the shared cycle: waiting for the player's turn, the work
+/// itself, waiting for the store and holding it, and waiting for the commit to reach the disk. Summed over all
+/// operations and read out, a stretch at a time, by whoever measures the server under load.
+/// </summary>
+internal static class CycleTimes
+{
+    /// <summary>The environment setting that has the server log these sums every few seconds.</summary>
+    public const string Setting = "VANTREL_CYCLE_TIMES";
+
+    public enum Stage
+    {
+        Queued,
+        Work,
+        StoreWait,
+        StoreHeld,
+        ReadWait,
+        Commit,
+        SyncQueued,
+        Sync,
+    }
+
+    private static readonly long[] Ticks = new long[Enum.GetValues<Stage>().Length];
+    private static readonly long[] Counts = new long[Ticks.Length];
+    private static readonly long[] Longest = new long[Ticks.Length];
+
+    public static bool IsLogged { get; } = Environment.GetEnvironmentVariable(Setting) is "1" or "true";
+
+    public static void Add(Stage stage, long startedAt)
+    {
+        if (!IsLogged)
+            return;
+
+        var ticks = Stopwatch.GetTimestamp() - startedAt;
+        Interlocked.Add(ref Ticks[(int)stage], ticks);
+        Interlocked.Increment(ref Counts[(int)stage]);
+        var longest = Volatile.Read(ref Longest[(int)stage]);
+        while (ticks > longest)
+        {
+            var seen = Interlocked.CompareExchange(ref Longest[(int)stage], ticks, longest);
+            if (seen == longest)
+                break;
+            longest = seen;
+        }
+    }
+
+    /// <summary>The sums since the last call, as one line: for each stage its count, mean and longest time; null when nothing ran.</summary>
+    public static string? TakeLine()
+    {
+        var line = new StringBuilder();
+        foreach (var stage in Enum.GetValues<Stage>())
+        {
+            var i = (int)stage;
+            var (ticks, count, longest) = (
+                Interlocked.Exchange(ref Ticks[i], 0),
+                Interlocked.Exchange(ref Counts[i], 0),
+                Interlocked.Exchange(ref Longest[i], 0)
+            );
+            if (count > 0)
+                line.Append(
+                    $"{stage} {count} x {ticks * 1000.0 / Stopwatch.Frequency / count:F2} ms (longest {longest * 1000.0 / Stopwatch.Frequency:F1}); "
+                );
+        }
+
+        if (line.Length == 0)
+            return null;
+        line.Append($"pool threads {ThreadPool.ThreadCount}, queued items {ThreadPool.PendingWorkItemCount}");
+        return line.ToString();
+    }
+}
