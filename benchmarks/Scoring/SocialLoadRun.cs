@@ -115,7 +115,7 @@ static class SocialLoadRun
 
         foreach (var member in members)
             await member.member.DisposeAsync();
-        File.Delete(clockFile);
+        Directory.Delete(Path.GetDirectoryName(clockFile)!, recursive: true);
 
         var answers = times.Select(time => time.Milliseconds).ToList();
         var scale = $"{Players} members of {Guilds} guilds for {Seconds} s";
