@@ -4,6 +4,7 @@ using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Components;
 using Vantrel.Model.Data;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
@@ -126,5 +127,27 @@ static class RankedGallery
         game.EnterTower().Tap("closeButton", game.WaitFor<ChaosOfTowerDeployDecisionView>());
         game.WaitFor<ChaosOfTowerMiddleView>();
         game.Wait(3).Tap("monsterOpenSummonButton").Run(Client.PauseBattle).Wait(0.5).Shot("Hud");
+    }
+
+    /// <summary>The first floor won and the second lost, for the result panel of a run that reached a floor.</summary>
+    [GalleryEntry]
+    static void TowerResult(GameDriver game)
+    {
+        game.EnterTower().Tap("closeButton", game.WaitFor<ChaosOfTowerDeployDecisionView>());
+        var battle = RoomPlay.Battle;
+        foreach (var losers in new[] { General.TeamType.Red, General.TeamType.Blue })
+        {
+            game.WaitUntil(battle.IsBattle, "the floor's fight", 60).Wait(0.5);
+            game.Run(() =>
+                battle
+                    .GetAliveCombatEntities(losers)
+                    .ToList()
+                    .ForEach(entity => entity.General.State = General.StateType.Dead)
+            );
+            game.WaitUntilGone<ChaosOfTowerBattleDecisionView>();
+        }
+
+        game.WaitFor<ChaosOfTowerEndDecisionView>();
+        game.Wait(1).Shot("Result");
     }
 }
