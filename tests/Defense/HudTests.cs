@@ -22,6 +22,16 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void TheFirstWavesBannerLeavesTheStartsBannerReadable()
+    {
+        field.Game.WaitUntil(() => field.Game.Find<WaveAnimationView>() is not null, "the first wave's banner", 25);
+        var start = field.Game.Find<DefenseBattleStateView>();
+        Assert.NotNull(start);
+        var wave = field.Game.Find<WaveAnimationView>()!;
+        Assert.False(wave.Object.ScreenBox.Overlaps(start.Object.ScreenBox), "the two banners stand on each other");
+    }
+
+    [Fact]
     public void TheUpgradePanelPricesEachTrackAndShowsTheTopLevel()
     {
         field.UntilBattle();
