@@ -43,14 +43,15 @@ public sealed partial class IntroScene : Component
     /// <summary>A sign-in begun before this scene: true once its hub has begun to connect.</summary>
     static Task<bool>? signingInAhead;
 
-    /// <summary>Whether the game that the hub begun ahead looked for exists; it is loaded already when it does.</summary>
+    /// <summary>Whether the game that the hub begun ahead looked for exists.</summary>
     static TaskCompletionSource<bool>? foundAhead;
 
     static SignInService Account => SignInService.Instance;
 
     /// <summary>
     /// Begins a returning player's sign-in before this scene opens: the server is waited for, the account read and the
-    /// hub connected, and a game that it finds is loaded. What asks the player anything waits for this scene.
+    /// hub connected, and the server asked whether the game exists. Loading it, and what asks or tells the player
+    /// anything, waits for this scene.
     /// </summary>
     public static void SignInAhead() => signingInAhead = SignInAheadAsync();
 
@@ -68,13 +69,7 @@ public sealed partial class IntroScene : Component
         {
             Client.OnHubConnected = null;
             Client.Instance.RunLoginStep(
-                async (hub, token) =>
-                {
-                    var exists = await hub.IsGameExist(token, Device.Id);
-                    if (exists)
-                        Client.Instance.Continue(LoginGameType.LoadGame);
-                    found.TrySetResult(exists);
-                }
+                async (hub, token) => found.TrySetResult(await hub.IsGameExist(token, Device.Id))
             );
         };
         await Client.Instance.InitializeGameHubAsync(LoginGameType.LoadGame);
@@ -216,10 +211,13 @@ public sealed partial class IntroScene : Component
         ChangedHubState(Client.GameHub.HubState);
     }
 
+    // The game is loaded from here and not ahead: what the login may show, a restriction or a new version, must not
+    // stand in the first scene, which goes with it.
     async Task AnswerFound(Task<bool> found)
     {
-        if (!await found && IsActiveAndEnabled)
-            OnHubConnectedLoadGame(exists: false);
+        var exists = await found;
+        if (IsActiveAndEnabled)
+            OnHubConnectedLoadGame(exists);
     }
 
     void OfferSignIn(SceneObject panel)

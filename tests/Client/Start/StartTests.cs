@@ -192,7 +192,7 @@ public sealed class StartTests : IDisposable
         game.Server = game.Own(new TestServer());
         game.Remember(Account.New).Launch();
 
-        game.WaitUntil(() => Client.GameHub?.HubState == HubState.Ready, "the game to be loaded", seconds: 0.4);
+        game.WaitUntil(() => Client.GameHub?.HubState == HubState.Connected, "the hub to connect", seconds: 0.4);
         Assert.NotNull(SceneTree.Find<CompanyScene>());
 
         game.WaitFor<IntroScene>();
@@ -316,7 +316,9 @@ public sealed class StartTests : IDisposable
         });
         using var game = new GameDriver().Remember(Account.New);
 
-        game.Launch(new Uri(server.Address)).WaitForText(why).WaitForText(term).Tap(button);
+        // The title tells it, whether the answer came before the first scene had gone or after.
+        game.Launch(new Uri(server.Address)).WaitFor<IntroScene>();
+        game.WaitForText(why).WaitForText(term).Tap(button);
 
         Assert.Equal((true, false), (App.IsQuitRequested, Client.IsGameLoaded));
     }

@@ -3,6 +3,7 @@ using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Components;
 using Vantrel.Nodes;
 using Vantrel.Nodes.Actions;
+using Vantrel.Nodes.Composites;
 using Vantrel.Nodes.Decorators;
 using Vantrel.Nodes.Operators;
 using Vantrel.Nodes.Tasks;
@@ -84,6 +85,25 @@ public class FlowTests : BoardFixture
         Run(Sequence(Wait(1), Wait(0), See("done")));
         Assert.Equal((State.Success, 21), Finish());
         Assert.Equal(["done"], Seen);
+    }
+
+    // A copy takes its branches from its template when they are first asked for, and not merely to end them.
+    [Fact]
+    public void ACopyEndedBeforeItRunsCopiesNoneOfItsBranches()
+    {
+        var template = (SequenceNode)Sequence(
+            new InverseResultNode().AddChild(Sequence(Wait(1), See("a"))),
+            Selector(Fail(), See("b"))
+        );
+        template.Copy().Destroy();
+
+        var copy = (SequenceNode)template.Copy();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        copy.Destroy();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Equal(2, copy.Children.Count);
+        Assert.DoesNotContain(copy.Children, child => template.Children.Contains(child));
     }
 
     [Fact]

@@ -50,16 +50,17 @@ public abstract class CompositeNode<T> : Node<T>, ICompositeParentNode
             children.Add(child.Copy());
     }
 
+    // Children not yet copied have never been attached, so there is nothing of theirs to end or to list.
     public override void Destroy()
     {
-        foreach (Node child in Children)
+        foreach (Node child in children)
             child.Destroy();
     }
 
     public override void GetRunningNodes(List<string> strings)
     {
         base.GetRunningNodes(strings);
-        foreach (Node child in Children.Where(child => child.IsActive))
+        foreach (Node child in children.Where(child => child.IsActive))
             child.GetRunningNodes(strings);
     }
 

@@ -25,6 +25,9 @@ public abstract class DecoratorNode<T> : Node<T>, IParentNode
         set => (child, source) = (value, null);
     }
 
+    /// <summary>Whether there is a child, without copying it.</summary>
+    protected bool HasChild => source is { } original ? original.HasChild : child is not null;
+
     public T AddChild(Node child)
     {
         Child = child;
@@ -37,8 +40,8 @@ public abstract class DecoratorNode<T> : Node<T>, IParentNode
     public override void Tick()
     {
         base.Tick();
-        if (Child?.Parent is not null)
-            Child.Tick();
+        if (child?.Parent is not null)
+            child.Tick();
     }
 
     public override Node Copy()
@@ -48,13 +51,14 @@ public abstract class DecoratorNode<T> : Node<T>, IParentNode
         return copy;
     }
 
-    public override void Destroy() => Child?.Destroy();
+    // A child not yet copied has never been attached: nothing of it runs, listens or needs ending.
+    public override void Destroy() => child?.Destroy();
 
     public override void GetRunningNodes(List<string> strings)
     {
         base.GetRunningNodes(strings);
-        if (Child is { State: State.Running or State.Observing or State.Success })
-            Child.GetRunningNodes(strings);
+        if (child is { State: State.Running or State.Observing or State.Success } attached)
+            attached.GetRunningNodes(strings);
     }
 
     public string ToStringWithChildren() => Child is null ? ToString() : ToString() + Environment.NewLine + Child;

@@ -36,7 +36,7 @@ public abstract class ListenNode<T, TEvent> : DecoratorNode<T>
 
     protected override void Run()
     {
-        if (Child is null)
+        if (!HasChild)
         {
             CoreDebug.LogWarning($"{GetLogPrefix()} Child 노드가 반드시 있어야합니다.");
             State = State.Success;
