@@ -2,6 +2,7 @@ using Vantrel.DebugView;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
+using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Dungeons;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
@@ -80,6 +81,8 @@ public static class Outing
         ("the defense lobby", game => game.OpenScene(ScenePath.DefenseLobby)),
         ("the debug canvas", OpenDebugCanvas),
         ("the dungeon's screen, then the defense lobby", game => TapIfThere(game, nameof(DefenseButton))),
+        ("a guild of the player's own", FoundGuild),
+        ("the festival", game => TapIfThere(game, "festivalButton")),
     ];
 
     public static void Play(int seed, int actions, MonkeyReport report, string language = "en", string? pictures = null)
@@ -110,6 +113,15 @@ public static class Outing
     }
 
     static bool IsNamed(Component part, string name) => part.Object.Name == name || part.GetType().Name == name;
+
+    /// <summary>Founds a guild, where the player can afford one, and opens it.</summary>
+    static void FoundGuild(GameDriver game)
+    {
+        var name = "Monkey" + string.Concat(Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(6));
+        game.Call(hub => hub.CreateGuild(name, 0, 0, GuildJoinType.AutoApproval, ""));
+        game.Settle();
+        TapIfThere(game, "guildButton");
+    }
 
     /// <summary>The tester's tools open from the settings on a test zone only.</summary>
     static void OpenDebugCanvas(GameDriver game)
