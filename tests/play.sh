@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Plays the built program under a virtual screen, with real mouse and keyboard input: from the opening into the
-# first fight, where it is killed, and back into that fight. It waits on the game's own logs, never on a guessed time.
+# first fight, where it is killed, back into that fight, and on through the first lessons into the defense lobby. It
+# waits on the game's own logs, never on a guessed time.
 set -euo pipefail
 program=$(cd "$(dirname "$0")/.." && pwd)/src/Desktop/bin/Release/net10.0/publish/vantrel.dll
 patience_seconds=180
@@ -49,6 +50,14 @@ wait_for() {
 # Places are pixels of a window of 540 x 960, from its top left corner.
 tap() { xdotool mousemove --window "$window" "${1%,*}" "${1#*,}" mousedown 1 sleep 0.1 mouseup 1 sleep 0.3; }
 
+# Drags with the button held, in small moves, as a finger would.
+drag() {
+  local from=$1 to=$2
+  xdotool mousemove --window "$window" "${from%,*}" "${from#*,}" mousedown 1 sleep 0.3
+  xdotool mousemove --window "$window" "$(((${from%,*} + ${to%,*}) / 2))" "$(((${from#*,} + ${to#*,}) / 2))" sleep 0.1
+  xdotool mousemove --window "$window" "${to%,*}" "${to#*,}" sleep 0.3 mouseup 1 sleep 0.3
+}
+
 type_nickname() {
   xdotool windowfocus "$window" key --repeat 12 BackSpace
   xdotool type Rowan
@@ -73,7 +82,13 @@ find_server() { server=$(pgrep -P "$game"); }
 find_new_server() { server=$(pgrep -P "$game" | grep -vx "$1"); }
 
 start_screen() {
-  Xvfb -displayfd 3 -screen 0 608x1080x24 -noreset 3>"$scratch/display" &>/dev/null &
+  # A display number may be given; otherwise the first free one is taken.
+  if [[ -n ${PLAY_DISPLAY-} ]]; then
+    echo "${PLAY_DISPLAY#:}" >"$scratch/display"
+    Xvfb ":${PLAY_DISPLAY#:}" -screen 0 608x1080x24 -noreset &>/dev/null &
+  else
+    Xvfb -displayfd 3 -screen 0 608x1080x24 -noreset 3>"$scratch/display" &>/dev/null &
+  fi
   screen=$!
   wait_for "the virtual screen" test -s "$scratch/display"
   export DISPLAY=:$(<"$scratch/display")
@@ -130,7 +145,8 @@ refuses_to_start_without_a_display() {
 
 plays_into_the_first_fight() {
   local skip=487,30 ok=377,533 new_game_and_guest=270,815 nickname=440,444 normal=270,604 enter_dungeon=270,915
-  local first_card=90,420 second_card=210,420 speech=270,880 battle=270,590
+  # The battle button's left half: its right half lies over the chat's strip once the button has gone.
+  local first_card=90,420 second_card=210,420 speech=270,880 battle=230,590
 
   play_until "Succeeded IntroScene" $skip $ok
   play_until "NickNameInputPanel" $new_game_and_guest $ok
@@ -141,6 +157,23 @@ plays_into_the_first_fight() {
   play_until "OpenRoom(RoomType=Normal" $first_card $second_card
   play_until "TutorialCode=FirstBattle" $speech
   play_until "[Battle] Started" $battle
+}
+
+drag_the_gear_onto_the_hero() { drag 34,806 60,730; }
+
+# The first fight won, the lessons of a hero's stats and of gear lead on until the defense button opens.
+plays_into_the_defense_lobby() {
+  local speech=270,880 hero=58,730 close_hero=506,78 challenge=350,415 battle=230,590 gear_speech=270,580 gear=34,806
+  local close_gear=233,523 defense=446,660
+
+  wait_for "the first fight to be won" is_logged "answers LevelCardDecision"
+  play_until "TutorialCode=HeroStat" $speech $hero
+  play_until "OpenRoom(RoomType=Challenge" $close_hero $challenge
+  play_until "[Battle] Started in room 1,2," $battle
+  wait_for "the first gear" is_logged "DropEquip("
+  play_until "TutorialCode=EquipDetail" $gear_speech $gear
+  play_until "TutorialCode=DragEquip" $close_gear drag_the_gear_onto_the_hero
+  play_until "Succeeded DefenseLobbyScene" $defense
 }
 
 returns_to_that_fight() {
@@ -161,5 +194,6 @@ stop_game KILL
 start_game cpu
 returns_to_that_fight
 outlives_its_server
+plays_into_the_defense_lobby
 stop_game TERM
 ((exit_code == 0)) || fail "asked to end, the game exited with $exit_code"

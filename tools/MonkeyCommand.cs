@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Vantrel.DebugView;
 using Vantrel.Framework.Views;
 using Vantrel.Tests.Support.Monkeys;
 
@@ -48,9 +49,13 @@ static class MonkeyCommand
             );
         }
 
-        var unseen = typeof(ComponentView)
-            .Assembly.GetTypes()
+        // The defense mode's views ship in an assembly of their own, which the game loads as a module.
+        var unseen = AppDomain
+            .CurrentDomain.GetAssemblies()
+            .Where(assembly => assembly.GetName().Name?.StartsWith("Vantrel.", StringComparison.Ordinal) == true)
+            .SelectMany(assembly => assembly.GetTypes())
             .Where(type => type.IsSubclassOf(typeof(ComponentView)) && !type.IsAbstract)
+            .Append(typeof(DebugPanelController))
             .Except(report.Views);
         Console.WriteLine($"Never seen: {string.Join(", ", unseen.Select(type => type.Name).Order())}");
         return report.Faults.Count == 0 ? 0 : 1;

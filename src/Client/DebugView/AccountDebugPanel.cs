@@ -174,7 +174,7 @@ public sealed partial class AccountDebugPanel : DebugPanel
         var keyword = idOrNicknameInputField.Text;
         ConfirmPopup
             .CreateWithOkCancel(
-                "'" + keyword + "' 계정을 불러오시겠습니까?",
+                "'" + RichText.Escape(keyword) + "' 계정을 불러오시겠습니까?",
                 isConfirmed =>
                 {
                     if (isConfirmed)
@@ -189,7 +189,7 @@ public sealed partial class AccountDebugPanel : DebugPanel
         if (isLoaded)
             Assets.LoadSceneAsync(ScenePath.Intro).Forget();
         else
-            ConfirmPopup.CreateWithOk("'" + keyword + "' 계정을 찾을 수 없습니다").SetGlobalFont();
+            ConfirmPopup.CreateWithOk("'" + RichText.Escape(keyword) + "' 계정을 찾을 수 없습니다").SetGlobalFont();
     }
 
     void AddLastQuestCheckTimeButton()

@@ -1,6 +1,8 @@
 using Vantrel.Connection;
 using Vantrel.DebugView;
 using Vantrel.DebugView.Tester;
+using Vantrel.Model.Item.Storable;
+using Vantrel.Network;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 
@@ -27,6 +29,11 @@ public sealed class ChatTesterTests
         var nickName = Client.Game.User.NickName;
         Assert.Contains($"-- {nickName} ", panel.Listing);
         game.Shot("Lines");
+
+        // A shared core is a link too.
+        var core = Client.Game.ItemInfos.Values.Select(info => info.Item).OfType<Core>().First();
+        game.Await(() => Client.GameHub.ChatWithItem(ChannelType.Group, ChatType.Core, core.Key, ""));
+        game.WaitUntil(() => panel.Listing.Contains(core.CoreBase.Name), "the core's link");
 
         var blocked = Client.Game.Settings.BlockedUsers.Count;
         game.Tap("blockAndReportButton").Settle();

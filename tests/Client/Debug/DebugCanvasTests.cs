@@ -155,8 +155,12 @@ public sealed class DebugCanvasTests
         var before = game.Settle().ServerGame.PayloadId;
 
         game.Tap("removeGameButton").WaitForText("계정을 삭제하시겠습니까?").Tap("Cancel");
-        game.Tap("idOrNicknameInputField").Type("nobody").Tap("loadGameButton");
-        game.WaitForText("'nobody' 계정을 불러오시겠습니까?").Tap("OK").WaitForText("'nobody' 계정을 찾을 수 없습니다");
+        // What was typed is shown as typed, not read as markup that would blow the question up past its box.
+        game.Tap("idOrNicknameInputField").Type("<size=900>nobody").Tap("loadGameButton");
+        game.WaitForText("nobody' 계정을 불러오시겠습니까?");
+        game.CheckTexts();
+        game.Tap("OK").WaitForText("nobody' 계정을 찾을 수 없습니다");
+        game.CheckTexts();
         game.Tap("OK");
 
         var lines = AccountDebugPanel.DiceEquipBox(CustomItemCode.ArmorEquipBox);

@@ -42,6 +42,9 @@ partial class Monkey
         if (IsPlaying)
             CompareDocuments();
         FindWayOut();
+
+        // The way out may have been the button that plays one.
+        game.TryWaitUntil(() => !Ads.IsAppeared, LongestAdvertisement);
         if (IsPlaying && Time.Scale == 0)
             Note("Every screen is closed, and the game is still paused.");
     }

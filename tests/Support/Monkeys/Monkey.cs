@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Vantrel.Connection;
+using Vantrel.DebugView;
 using Vantrel.Framework.Views;
 using Vantrel.Tests.Support.Driving;
 
@@ -48,6 +49,21 @@ public sealed partial class Monkey(GameDriver game, int seed, MonkeyReport repor
             Note("The server logged: " + line);
     }
 
+    /// <summary>Opens the place where the outing begins, and notes what goes wrong on the way.</summary>
+    public void Begin((string Name, Action<GameDriver> Open) place)
+    {
+        Remember($"open {place.Name}");
+        try
+        {
+            Watch(() => place.Open(game));
+            Watch(() => game.Settle());
+        }
+        catch (DriverException lost)
+        {
+            Note($"Opening {place.Name}: {lost.Message}");
+        }
+    }
+
     List<string> ServerComplaints() =>
         [.. game.Server.Log.Split('\n').Where(line => line.StartsWith("fail:") || line.StartsWith("crit:"))];
 
@@ -67,6 +83,8 @@ public sealed partial class Monkey(GameDriver game, int seed, MonkeyReport repor
         foreach (var complaint in game.TextComplaints())
             Note(complaint);
         report.Views.UnionWith(SceneTree.FindAll<ComponentView>().Select(view => view.GetType()));
+        if (DebugPanelController.IsOpen)
+            report.Views.Add(typeof(DebugPanelController));
 
         void NoteBreak(HubState state)
         {

@@ -1,6 +1,16 @@
+using Vantrel.DebugView;
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Dungeons;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.ChatViews;
+using Vantrel.UI.GoldPassViews;
+using Vantrel.UI.GuideMissions;
+using Vantrel.UI.MainViews;
+using Vantrel.UI.RankListViews;
 
 namespace Vantrel.Tests.Support.Monkeys;
 
@@ -51,13 +61,76 @@ public static class Outing
         RoomAccounts.Conqueror,
     ];
 
+    static SceneObject Stacker => UICanvas.Instance.DefaultStacker.Object;
+
+    /// <summary>
+    /// Where an outing begins, so that the screens which lie many taps deep are played as often as the near ones. The
+    /// count is prime to that of the players, so that over enough seeds each player begins at each place. A place that
+    /// the player cannot reach is left out, and the outing begins where the player is.
+    /// </summary>
+    static readonly (string Name, Action<GameDriver> Open)[] Openings =
+    [
+        ("where the player is", _ => { }),
+        ("the market", game => TapIfThere(game, "marketButton")),
+        ("the passes", game => game.Run(() => GoldPassPanel.Push(Stacker))),
+        ("the missions", game => game.Run(() => GuideMissionPanel.Push(Stacker))),
+        ("the ranked modes", game => game.Run(RankListPanel.Open)),
+        ("the guilds", game => TapIfThere(game, "guildButton")),
+        ("the chat", game => TapIfThere(game, nameof(OneChatView))),
+        ("the mail", game => TapIfThere(game, "mailBoxButton")),
+        ("the defense lobby", game => game.OpenScene(ScenePath.DefenseLobby)),
+        ("the debug canvas", OpenDebugCanvas),
+        ("the dungeon's screen, then the defense lobby", game => TapIfThere(game, nameof(DefenseButton))),
+        ("a guild of the player's own", FoundGuild),
+        ("the festival", game => TapIfThere(game, "festivalButton")),
+    ];
+
     public static void Play(int seed, int actions, MonkeyReport report, string language = "en", string? pictures = null)
     {
         using var game = new GameDriver(language) { PictureFolder = pictures };
-        if (Players[(uint)seed % Players.Length] is { } player)
+        var player = Players[(uint)seed % Players.Length];
+        if (player is not null)
             game.Play(player);
         else
             game.Launch();
-        new Monkey(game, seed, report).Play(actions);
+        var monkey = new Monkey(game, seed, report);
+        if (player is not null)
+            monkey.Begin(Openings[(uint)seed % Openings.Length]);
+        monkey.Play(actions);
+    }
+
+    static void TapIfThere(GameDriver game, string name)
+    {
+        var control = SceneTree
+            .FindAll<Component>()
+            .LastOrDefault(part => part.IsActiveAndEnabled && IsNamed(part, name));
+        if (
+            control is not null
+            && control.Object.FindAbove<Button>() is not { Interactable: false }
+            && Targets.Aim(control.Object, new Random(name.Length)) is { } point
+        )
+            game.TapAt(point);
+    }
+
+    static bool IsNamed(Component part, string name) => part.Object.Name == name || part.GetType().Name == name;
+
+    /// <summary>Founds a guild, where the player can afford one, and opens it.</summary>
+    static void FoundGuild(GameDriver game)
+    {
+        var name = "Monkey" + string.Concat(Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(6));
+        game.Call(hub => hub.CreateGuild(name, 0, 0, GuildJoinType.AutoApproval, ""));
+        game.Settle();
+        TapIfThere(game, "guildButton");
+    }
+
+    /// <summary>The tester's tools open from the settings on a test zone only.</summary>
+    static void OpenDebugCanvas(GameDriver game)
+    {
+        TapIfThere(game, "settingButton");
+        game.Settle();
+        TapIfThere(game, "debugActiveButton");
+        game.Settle();
+        if (DebugPanelController.IsOpen)
+            game.Back();
     }
 }

@@ -50,6 +50,8 @@ public sealed class ChatTestPanel : ComponentView
                 listing.Append(RichText.Escape(line.Message));
             else if (line.TryParseItem<Equip>(out var equip))
                 listing.Append(equip.EquipBase.Name.AddColorTag(ColorHelper.SoftGold));
+            else if (line.TryParseItem<Core>(out var core))
+                listing.Append(core.CoreBase.Name.AddColorTag(ColorHelper.SoftGold));
             else
                 CoreDebug.LogError("Error Parse Equip");
             listing.Append('\n');
