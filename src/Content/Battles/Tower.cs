@@ -9,7 +9,10 @@ internal static class Tower
     public const int MaxPortals = 8;
     private const int PetPortal = 3;
     private const int EliteFloorInterval = 3;
-    private const double FirstFloorPower = 0.25;
+
+    // A party of level 99 heroes in last-stage gear clears the first floor against any number of portals and falls
+    // a few floors up; from there each floor is a third stronger than the one below it.
+    private const double FirstFloorPower = 0.1;
     private const double PowerGrowth = 1.35;
 
     public static void AddTo(CombatCatalog catalog)
