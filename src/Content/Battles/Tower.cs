@@ -10,10 +10,10 @@ internal static class Tower
     private const int PetPortal = 3;
     private const int EliteFloorInterval = 3;
 
-    // A party of level 99 heroes in last-stage gear clears the first floor against any number of portals and falls
-    // a few floors up; from there each floor is a third stronger than the one below it.
-    private const double FirstFloorPower = 0.1;
-    private const double PowerGrowth = 1.35;
+    // The first floor is within reach of any party that has cleared a run: level 99 heroes in last-stage gear clear it
+    // against any number of portals and fall some floors up. Each floor is half as strong again as the one below it.
+    private const double FirstFloorPower = 0.03;
+    private const double PowerGrowth = 1.5;
 
     public static void AddTo(CombatCatalog catalog)
     {
