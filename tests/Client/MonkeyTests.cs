@@ -1,4 +1,5 @@
 using Vantrel.Connection;
+using Vantrel.DebugView;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Item;
@@ -53,5 +54,23 @@ public class MonkeyTests
         new Monkey(game, seed: 1, report).Play(actions: 1);
 
         Assert.Empty(report.Faults);
+    }
+
+    [Fact]
+    public void TheMonkeyTellsATestersStopFromAPauseLeftBehind()
+    {
+        var report = new MonkeyReport();
+        using var game = new GameDriver().SignIn();
+        game.Run(() => DebugPanelController.Open());
+        game.Run(() => Client.ScaledGameSpeedDebug = 0);
+
+        new Monkey(game, seed: 1, report).Play(actions: 1);
+        Assert.Empty(report.Faults);
+
+        // A pause that no screen holds any more is still the game's fault, with the canvas open or not.
+        game.Run(() => Client.ScaledGameSpeedDebug = 1);
+        game.Run(Client.PauseBattle);
+        new Monkey(game, seed: 1, report).Play(actions: 1);
+        Assert.StartsWith("Every screen is closed, and the game is still paused.", Assert.Single(report.Faults));
     }
 }

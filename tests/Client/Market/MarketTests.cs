@@ -122,6 +122,28 @@ public sealed class MarketTests : InventoryScreenTest
         Assert.True(Driver.Sees(Local.Format("{0}일 이후 구매가능", 29)));
     }
 
+    [Fact]
+    public void APriceBoundUnderAHiddenTileKeepsCountingDownOnceShown()
+    {
+        const MarketProductCode code = MarketProductCode.nickname_ticket;
+        Driver.SignIn(Support.Serving.Account.RichRun);
+        ShowTiles(code);
+        Driver.Call(hub => hub.BuyMarketProduct(code));
+        Driver.Wait(1).Settle();
+
+        var button = PriceButton(code);
+        var tile = button.Object.Parent!;
+        Driver.Run(() => tile.SetActive(false));
+        Driver.Run(() => button.Reinitialize(Game.MarketProducts[code], null));
+        Driver.Run(() => tile.SetActive(true)).Settle();
+
+        // The wait for the offer to come back raises no event: only the button's own redraws can count it down.
+        Assert.True(Driver.Sees(Local.Format("{0}일 이후 구매가능", 29)));
+        using var time = Clock.Use(new FakeTimeProvider(Clock.UtcNow.AddDays(1)));
+        Driver.Wait(1).Settle();
+        Assert.True(Driver.Sees(Local.Format("{0}일 이후 구매가능", 28)));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

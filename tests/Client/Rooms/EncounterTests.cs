@@ -1,3 +1,4 @@
+using Vantrel.Engine.Interaction;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
@@ -103,6 +104,27 @@ public sealed class EncounterTests : RoomTest
         Driver.WaitFor<MerchantDecisionPanel>();
         Assert.NotEqual(RoomState.Completed, Room.State);
         Assert.IsType<MerchantDecision>(Room.GetCurrentDecision());
+    }
+
+    /// <summary>
+    /// A player taps through the lines on the lower part of the text, and keeps tapping a moment after the last one:
+    /// the options fade in where the text stood, under that finger, and must not take those taps.
+    /// </summary>
+    [Fact]
+    public void TapsThroughTheLinesAnswerNothing()
+    {
+        Driver.Play(Account.InRoom(RoomHiddenType.Merchant, floor: 2));
+        var text = Driver.WaitFor<TextTypingPanel>().Object.ScreenBox;
+        var point = new Vector2(text.Center.X, text.Bottom + text.Height / 4);
+        while (Driver.Find<TextTypingPanel>() is not null)
+            Driver.TapAt(point);
+        var stray = Time.Real;
+        while (Time.Real - stray < 0.3)
+            Driver.TapAt(point);
+
+        Assert.IsType<ScenarioDecision>(Room.GetCurrentDecision());
+        Assert.Empty(Game.Dungeon.RecordedRooms);
+        Driver.Tap("Browse the wares").WaitFor<MerchantDecisionPanel>();
     }
 
     [Fact]

@@ -78,7 +78,13 @@ public sealed class FirstStepsTests : IDisposable
         };
         Play(account, TutorialCode.HeroStat);
 
-        FollowLesson("A new level", TutorialCode.HeroStat);
+        FollowLesson("A new level", TutorialCode.HeroStat).WaitFor<HeroStatusPanel>();
+        var hero = Client.Game.GetBattleHeroInfos(DungeonType.Stage).First().Hero;
+        var points = hero.RemainStat;
+        game.Tap("StrengthButton").Wait(0.5).Settle();
+        var stored = game.ServerGame.GetHeroInfo(DungeonType.Stage, hero.Code)!.Hero;
+        Assert.Equal((points - 1, hero.Stat4), (stored.RemainStat, stored.Stat4));
+        Assert.Equal(points - 1, hero.RemainStat);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Vantrel.Connection;
+using Vantrel.DebugView;
 using Vantrel.Engine.Interaction;
 using Vantrel.Framework.Services;
 using Vantrel.Framework.Views;
@@ -45,9 +46,15 @@ partial class Monkey
 
         // The way out may have been the button that plays one.
         game.TryWaitUntil(() => !Ads.IsAppeared, LongestAdvertisement);
-        if (IsPlaying && Time.Scale == 0)
+        if (IsPlaying && Time.Scale == 0 && !IsStoppedByTester)
             Note("Every screen is closed, and the game is still paused.");
     }
+
+    /// <summary>
+    /// A tester's speed of 0 stops the game on purpose while the debug canvas is open, which lies outside the
+    /// interface canvas and so is not among the screens that the way out closes.
+    /// </summary>
+    static bool IsStoppedByTester => Client.ScaledGameSpeedDebug <= 0 && DebugPanelController.IsOpen;
 
     void CompareDocuments()
     {

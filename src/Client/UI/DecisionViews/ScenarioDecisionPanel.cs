@@ -2,6 +2,7 @@ using Vantrel.Battle;
 using Vantrel.Connection;
 using Vantrel.Engine.Animation;
 using Vantrel.Framework;
+using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Base;
 using Vantrel.Model.Decisions;
@@ -16,6 +17,12 @@ public sealed partial class ScenarioDecisionPanel : EncounterPanel, IAnimationEv
 {
     const string OpenedEvent = "Completed";
     const int ShopIndex = 0;
+
+    /// <summary>
+    /// The options fade in where the text stood, and a player who taps through the lines often taps once or twice
+    /// more than there are lines: the options wait this long, unseen, so that those taps answer nothing.
+    /// </summary>
+    const float StrayTapSeconds = 0.25f;
 
     readonly List<INextButton> nextButtons = [];
     NextButton? leaveButton;
@@ -112,7 +119,9 @@ public sealed partial class ScenarioDecisionPanel : EncounterPanel, IAnimationEv
             IDecision.Undecided,
             isDefault: RecordNextButton is null && !IsReplayed
         );
-        FadeIn(nextButtons, scenarioDecision);
+        foreach (var option in nextButtons)
+            option.SetAlphaValue(0);
+        this.RunAfter(StrayTapSeconds, () => FadeIn(nextButtons, scenarioDecision));
     }
 
     void AddDraws()

@@ -76,14 +76,28 @@ public sealed partial class PurchaseButtonView : PriceButtonView
         // A routine ends when its object is hidden, so a button shown again, as on a market tab kept from before,
         // starts its redraws anew; while hidden it may also have missed a change of its product.
         this.StopRoutineWithNull(ref runEveryRoutine);
-        if (!active)
+        // A button bound under a hidden parent counts as active before it can be seen: its redraws begin when it shows.
+        if (!active || !Object.IsActiveInTree)
         {
             wasHidden = true;
             return;
         }
+        StartRedraws();
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        if (IsInitialized && runEveryRoutine is not { IsRunning: true })
+            StartRedraws();
+    }
+
+    void StartRedraws()
+    {
         if (wasHidden && Client.IsGameLoaded && Client.Game.MarketProducts.TryGetValue(marketProduct.Code, out var now))
             marketProduct = now;
         wasHidden = false;
         runEveryRoutine = this.RunEvery(FirstRedrawDelay, RedrawInterval, UpdateView);
+        UpdateView();
     }
 }
