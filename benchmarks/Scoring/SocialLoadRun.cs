@@ -61,7 +61,7 @@ static class SocialLoadRun
             sides.Select(async side =>
             {
                 foreach (var (member, building) in side.Zip(Buildings))
-                    await DefendAsync(member, building);
+                    await WarRun.DefendAsync(member, building);
             })
         );
 
@@ -297,25 +297,7 @@ static class SocialLoadRun
         game.Statistics.UnlockedDifficult = Vantrel.Server.Worlds.Guilds.RequiredDifficulty;
         game.TryAddItem(new Diamond(1000), ItemState.Bag);
         game.TryAddItem(new PieceOfTalaria(1), ItemState.Bag);
-        // A hero that defends cannot attack, so each side takes heroes of its own.
-        var party = DeckStateExtensions.BattleStates.Length;
-        foreach (
-            var (mode, skipped) in new[] { (DungeonType.GuildWarDefense, 0), (DungeonType.GuildWarOffense, party) }
-        )
-        {
-            foreach (var info in game.GetHeroInfos(mode).Skip(skipped).Take(party))
-                info.SetDeckState(DeckState.Pile);
-        }
-    }
-
-    static async Task DefendAsync(BarePlayer member, GuildWarBuildingType building)
-    {
-        var (code, bundle) = await member.AskAsync<(GuildWarCode, PayloadBundle?)>("BeginDefenseBuilding", building);
-        if (code != GuildWarCode.Ok)
-            throw new InvalidOperationException($"No defence on {building}: {code}.");
-        member.Game.ExecutePayloadBundle(bundle!, executesPayloads: true);
-        await PlaceAsync(member, DungeonType.GuildWarDefense, []);
-        await PlayRoomAsync(member, []);
+        WarRun.Ready(game);
     }
 
     static async Task PlaceAsync(BarePlayer member, DungeonType mode, List<(string, double)> spent)

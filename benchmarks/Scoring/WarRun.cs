@@ -242,7 +242,8 @@ static class WarRun
         StoredGame.Edit(folder, player.GameId, change);
     }
 
-    static void Ready(Game game)
+    /// <summary>Readies a member's heroes for a war: the defenders and the attackers are different heroes.</summary>
+    internal static void Ready(Game game)
     {
         // A hero that defends cannot attack, so each side takes heroes of its own.
         var party = DeckStateExtensions.BattleStates.Length;
@@ -257,7 +258,7 @@ static class WarRun
         }
     }
 
-    static async Task DefendAsync(BarePlayer member, GuildWarBuildingType building)
+    internal static async Task DefendAsync(BarePlayer member, GuildWarBuildingType building)
     {
         var (code, bundle) = await member.AskAsync<(GuildWarCode, PayloadBundle?)>("BeginDefenseBuilding", building);
         if (code != GuildWarCode.Ok)

@@ -119,6 +119,12 @@ public sealed class Store : IStorage, IDisposable
             return;
         }
 
+        RunKept(sql);
+    }
+
+    /// <summary>Runs a statement on its kept command, which goes back to be used again unless it failed.</summary>
+    private void RunKept(FormattableString sql)
+    {
         var command = TakeCommand(sql);
         try
         {
@@ -505,20 +511,7 @@ public sealed class Store : IStorage, IDisposable
         try
         {
             foreach (var sql in statements)
-            {
-                var command = TakeCommand(sql);
-                try
-                {
-                    command.ExecuteNonQuery();
-                }
-                catch
-                {
-                    command.Dispose();
-                    throw;
-                }
-
-                PutBack(sql, command);
-            }
+                RunKept(sql);
         }
         catch (Exception exception)
         {
