@@ -50,7 +50,7 @@ public static partial class DocumentComparison
 
     public static async Task<Outcome> RunAsync(string folder, Plan plan, Action<string>? progress = null)
     {
-        GameData.Install();
+        using var data = DataBase.Use(GameData.Install());
         var watch = Stopwatch.StartNew();
         var tally = new Tally();
         using var server = LocalServer.Start(folder, isTestZone: true);

@@ -2,6 +2,7 @@ using System.Data;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Vantrel.Content;
+using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Server.Storage;
 
@@ -10,10 +11,13 @@ namespace Vantrel.Tests.Support.Serving;
 /// <summary>Reads and arranges the documents in a server's data folder, also while that server runs.</summary>
 public static class StoredGame
 {
-    /// <summary>The document as the last answered operation left it.</summary>
+    /// <summary>
+    /// The document as the last answered operation left it, read with the game's own data whatever registry the
+    /// calling test process last installed.
+    /// </summary>
     public static Game Read(string dataFolder, string gameId)
     {
-        GameData.Install();
+        using var data = DataBase.Use(GameData.Install());
         using var store = new Store(dataFolder);
         return new SavedGames(store).ReadGame(gameId);
     }
