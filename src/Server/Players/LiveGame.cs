@@ -89,6 +89,7 @@ internal sealed class LiveGame
     public PayloadBundle Apply(string method, Action<Game> operation)
     {
         Game.PreparePayloads(method);
+        untold.Begin(Game);
         operation(Game);
         var answer = new WrittenBundle(Game.LastPayloadBundle);
         if (bundlesSinceSnapshot is { } since && since.Count < SnapshotBundles && since.Bytes < SnapshotBytes)
@@ -154,7 +155,7 @@ internal sealed class LiveGame
         var document = Blob.Pack(Game);
         Store(() => shared.Games.WriteDocument(Game.User.GameId, document));
         bundlesSinceSnapshot = (0, 0);
-        untold.Clear();
+        untold.Clear(Game);
         replayed = shared.Options.VerifiesStoredLog ? Blob.Unpack<Game>(document) : null;
         return document;
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
@@ -19,9 +20,15 @@ namespace Vantrel.Server.Storage;
 /// live one. A room is recorded whole, and only when it differs from the last record; of that record only a digest
 /// of its JSON is kept, since every player in memory holds one for each room of the run.
 /// </summary>
+/// <remarks>
+/// A room is compared again only when the operation could have changed it: the rooms in play when it began and when
+/// it ended, and every room that its bundle names. Play reaches a room through the one in play; whatever else
+/// changes a room also changes something the client sees in it, and so names it. After a snapshot every room's
+/// digest is taken afresh, and a bundle that clears or replaces a dictionary of rooms has the whole of it compared.
+/// </remarks>
 public sealed class UntoldFields
 {
-    private static readonly JsonSerializer Serializer = JsonSerializer.Create(DataBase.JsonModelSettings);
+    private static readonly JsonSerializer Serializer = CreateSerializer();
 
     /// <summary>The members by their place in the document; each one is written whole.</summary>
     private static readonly (string Place, PropertyInfo Member, Func<Game, object> Owner)[] Members =
@@ -41,89 +48,251 @@ public sealed class UntoldFields
     ];
 
     /// <summary>The run's rooms, and the rooms kept for the other modes, each recorded whole.</summary>
-    private static readonly (string Place, Func<Game, DictionaryPayloader<string, Room>> Rooms)[] RoomPlaces =
+    private static readonly RoomPlace[] RoomPlaces =
     [
-        ("Rooms", game => game.Dungeon.Rooms),
-        ("RecordedRooms", game => game.Dungeon.RecordedRooms),
+        new("Rooms", game => game.Dungeon.Rooms, dungeon => dungeon.CurrentRoomKey),
+        new("RecordedRooms", game => game.Dungeon.RecordedRooms, dungeon => dungeon.CurrentRecordedRoomKey),
     ];
 
     /// <summary>The festivals' counts of points granted today, by festival.</summary>
     private const string DailyPointsPlace = "PointPerDay";
 
-    private readonly Dictionary<string, UInt128> recordedRooms = [];
+    /// <summary>The segments of a payload's path that lead to the dungeon, below the document's root.</summary>
+    private const string DungeonSegment = nameof(Game.Dungeon);
+
+    private static readonly char[] PathSeparators = [Payload.KeySeparator, Payload.IndexSeparator];
+
+    /// <summary>The text of one room or of the members; one per thread, since operations of a player never overlap.</summary>
+    [ThreadStatic]
+    private static StringBuilder? written;
+
+    private readonly Dictionary<string, UInt128>[] recordedRooms = [.. RoomPlaces.Select(_ => new Dictionary<string, UInt128>())];
     private readonly Dictionary<string, int> recordedDailyPoints = [];
     private UInt128? recordedMembers;
+
+    /// <summary>False until every room's digest has been taken once, at the first snapshot.</summary>
+    private bool isSeeded;
+
+    /// <summary>The rooms in play when the operation under way began, by place.</summary>
+    private readonly string[] inPlay = new string[RoomPlaces.Length];
+
+    /// <summary>Notes the rooms in play, before an operation that may leave them.</summary>
+    public void Begin(Game game)
+    {
+        for (var index = 0; index < RoomPlaces.Length; index++)
+        {
+            inPlay[index] = RoomPlaces[index].Current(game.Dungeon);
+        }
+    }
 
     /// <summary>The record of what changed since the last one, as UTF-8 JSON; null when nothing did.</summary>
     public byte[]? Take(Game game)
     {
-        var record = new JObject();
-        var members = new JObject();
-        foreach (var (place, member, owner) in Members)
-        {
-            members[place] = JToken.FromObject(member.GetValue(owner(game)) ?? JValue.CreateNull(), Serializer);
-        }
+        var text = new StringBuilder();
+        using var record = new JsonTextWriter(new StringWriter(text, CultureInfo.InvariantCulture));
+        record.WriteStartObject();
+        var isEmpty = true;
 
-        var membersDigest = Digest(members.ToString(Formatting.None));
-        if (membersDigest != recordedMembers)
+        var members = Write(writer =>
         {
-            record.Merge(members);
+            writer.WriteStartObject();
+            foreach (var (place, member, owner) in Members)
+            {
+                writer.WritePropertyName(place);
+                Serializer.Serialize(writer, member.GetValue(owner(game)));
+            }
+            writer.WriteEndObject();
+        });
+        if (Digest(members) is var membersDigest && membersDigest != recordedMembers)
+        {
             recordedMembers = membersDigest;
+            foreach (var (place, member, owner) in Members)
+            {
+                record.WritePropertyName(place);
+                Serializer.Serialize(record, member.GetValue(owner(game)));
+            }
+            isEmpty = false;
         }
 
-        foreach (var (place, roomsOf) in RoomPlaces)
+        var marked = Marked(game);
+        for (var index = 0; index < RoomPlaces.Length; index++)
         {
-            JObject? rooms = null;
-            foreach (var (key, room) in roomsOf(game))
+            var rooms = RoomPlaces[index].Rooms(game);
+            var recorded = recordedRooms[index];
+            var keys = marked[index] ?? [.. rooms.Keys];
+            if (marked[index] is null)
             {
-                var json = DataBase.SerializeToJson(room);
-                var digest = Digest(json);
-                if (!recordedRooms.TryGetValue(place + key, out var recorded) || recorded != digest)
-                {
-                    recordedRooms[place + key] = digest;
-                    (rooms ??= [])[key] = new JRaw(json);
-                }
+                recorded.Keys.Where(key => !rooms.ContainsKey(key)).ToList().ForEach(key => recorded.Remove(key));
             }
 
-            if (rooms is not null)
+            var isOpen = false;
+            foreach (var key in keys)
             {
-                record[place] = rooms;
+                if (!rooms.TryGetValue(key, out var room))
+                {
+                    recorded.Remove(key);
+                    continue;
+                }
+
+                var json = Write(writer => Serializer.Serialize(writer, room));
+                var digest = Digest(json);
+                if (recorded.TryGetValue(key, out var before) && before == digest)
+                {
+                    continue;
+                }
+
+                recorded[key] = digest;
+                if (!isOpen)
+                {
+                    record.WritePropertyName(RoomPlaces[index].Place);
+                    record.WriteStartObject();
+                    isOpen = true;
+                }
+                record.WritePropertyName(key);
+                record.WriteRawValue(json.ToString());
+            }
+
+            if (isOpen)
+            {
+                record.WriteEndObject();
+                isEmpty = false;
             }
         }
 
-        JObject? dailyPoints = null;
+        var isDailyOpen = false;
         foreach (var (key, festival) in game.Festival.Festivals)
         {
             if (DailyPoints(festival) is { } points && recordedDailyPoints.GetValueOrDefault(key, -1) != points.Value)
             {
                 recordedDailyPoints[key] = points.Value;
-                (dailyPoints ??= [])[key] = points.Value;
+                if (!isDailyOpen)
+                {
+                    record.WritePropertyName(DailyPointsPlace);
+                    record.WriteStartObject();
+                    isDailyOpen = true;
+                }
+                record.WritePropertyName(key);
+                record.WriteValue(points.Value);
             }
         }
 
-        if (dailyPoints is not null)
+        if (isDailyOpen)
         {
-            record[DailyPointsPlace] = dailyPoints;
+            record.WriteEndObject();
+            isEmpty = false;
         }
 
-        return record.Count == 0 ? null : Encoding.UTF8.GetBytes(record.ToString(Formatting.None));
+        record.WriteEndObject();
+        record.Flush();
+        return isEmpty ? null : Encoding.UTF8.GetBytes(text.ToString());
+    }
+
+    /// <summary>
+    /// By place, the keys of the rooms that the operation could have changed, or null where the whole place must be
+    /// compared: a bundle that clears or replaces it, or a place whose rooms were never all compared.
+    /// </summary>
+    private HashSet<string>?[] Marked(Game game)
+    {
+        var marked = new HashSet<string>?[RoomPlaces.Length];
+        for (var index = 0; index < RoomPlaces.Length; index++)
+        {
+            if (isSeeded)
+            {
+                marked[index] = [inPlay[index], RoomPlaces[index].Current(game.Dungeon)];
+            }
+        }
+
+        foreach (var payload in game.LastPayloadBundle.Payloads)
+        {
+            var segments = payload.Path.Split(PathSeparators);
+
+            // The first segment is the command and the root; a path that stops short of a place replaces it.
+            if (segments.Length < 2 || segments[1] != DungeonSegment)
+            {
+                if (segments.Length < 2 || segments[1].Length == 0)
+                {
+                    Array.Clear(marked);
+                }
+                continue;
+            }
+
+            for (var index = 0; index < RoomPlaces.Length; index++)
+            {
+                var place = RoomPlaces[index].Place;
+                if (
+                    segments.Length < 3
+                    || segments[2] == place && (segments.Length == 3 || segments is [_, _, _, ""] && IsClear(payload))
+                )
+                {
+                    marked[index] = null;
+                }
+                else if (segments[2] == place)
+                {
+                    marked[index]?.Add(segments[3]);
+                }
+            }
+        }
+
+        return marked;
+    }
+
+    private static bool IsClear(Payload payload) => payload.GetCommand() == Payload.Command.ObjectClear;
+
+    /// <summary>Forgets what was recorded and takes every room's digest afresh, after a snapshot that holds it all.</summary>
+    public void Clear(Game game)
+    {
+        recordedDailyPoints.Clear();
+        recordedMembers = null;
+        for (var index = 0; index < RoomPlaces.Length; index++)
+        {
+            var recorded = recordedRooms[index];
+            recorded.Clear();
+            foreach (var (key, room) in RoomPlaces[index].Rooms(game))
+            {
+                recorded[key] = Digest(Write(writer => Serializer.Serialize(writer, room)));
+            }
+        }
+
+        isSeeded = true;
+    }
+
+    /// <summary>Writes JSON into this thread's builder, which stays valid until the next write.</summary>
+    private static StringBuilder Write(Action<JsonWriter> write)
+    {
+        var builder = written ??= new StringBuilder();
+        builder.Clear();
+        using var writer = new JsonTextWriter(new StringWriter(builder, CultureInfo.InvariantCulture));
+        write(writer);
+        writer.Flush();
+        return builder;
     }
 
     /// <summary>Half of a SHA-256 of the text: a room that changed is never taken for the one recorded.</summary>
-    private static UInt128 Digest(string json)
+    private static UInt128 Digest(StringBuilder json)
     {
-        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
-        SHA256.HashData(MemoryMarshal.AsBytes(json.AsSpan()), hash);
-        return MemoryMarshal.Read<UInt128>(hash);
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        foreach (var chunk in json.GetChunks())
+        {
+            hash.AppendData(MemoryMarshal.AsBytes(chunk.Span));
+        }
+
+        Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
+        hash.GetHashAndReset(digest);
+        return MemoryMarshal.Read<UInt128>(digest);
     }
 
-    /// <summary>Forgets what was recorded, after a snapshot that holds it all.</summary>
-    public void Clear()
+    private static JsonSerializer CreateSerializer()
     {
-        recordedRooms.Clear();
-        recordedDailyPoints.Clear();
-        recordedMembers = null;
+        var serializer = JsonSerializer.Create(DataBase.JsonModelSettings);
+        serializer.Formatting = Formatting.None;
+        return serializer;
     }
+
+    private sealed record RoomPlace(
+        string Place,
+        Func<Game, DictionaryPayloader<string, Room>> Rooms,
+        Func<Dungeon, string> Current
+    );
 
     /// <summary>Sets what a record holds, over a document that its bundle has just been applied to.</summary>
     public static void Apply(Game game, byte[] stored)
@@ -137,13 +306,13 @@ public sealed class UntoldFields
             }
         }
 
-        foreach (var (place, roomsOf) in RoomPlaces)
+        foreach (var place in RoomPlaces)
         {
-            if (record[place] is JObject rooms)
+            if (record[place.Place] is JObject rooms)
             {
                 foreach (var (key, room) in rooms)
                 {
-                    roomsOf(game)[key] = room!.ToObject<Room>(Serializer)!;
+                    place.Rooms(game)[key] = room!.ToObject<Room>(Serializer)!;
                 }
             }
         }

@@ -1,0 +1,83 @@
+using Vantrel.Content;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.World;
+using Vantrel.Model.Dungeons;
+using Vantrel.Server.Players;
+using Vantrel.Server.Storage;
+
+namespace Vantrel.Tests.Server;
+
+/// <summary>
+/// The record beside a bundle compares again only the rooms an operation could have changed; whatever a room keeps
+/// for the server alone must still reach the replayed document.
+/// </summary>
+public sealed class UntoldFieldsTests
+{
+    public static TheoryData<string> Changes => ["in play", "left", "named", "rebuilt"];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void ARoomChangedWithoutAPayloadReachesTheReplayedDocument(string change)
+    {
+        using var data = DataBase.Use(GameData.Build());
+        var game = Game.CreateGame();
+        game.PrepareRemote(new User("test", "untold", "Untold", game.ProfileIconCodes[0]), new EmptyWorld(), true);
+        game.PreparePayloads("Open");
+        game.Dungeon.Open();
+        var untold = new UntoldFields();
+        var replayed = Blob.Unpack<Game>(Blob.Pack(game));
+        untold.Clear(game);
+        var dungeon = game.Dungeon;
+        var current = dungeon.GetCurrentRoom()!;
+        var other = dungeon.Rooms.Values.First(room => room != current);
+
+        game.PreparePayloads("Change");
+        untold.Begin(game);
+        switch (change)
+        {
+            case "in play":
+                SetDefeats(current);
+                break;
+            case "left":
+                SetDefeats(current);
+                dungeon.CurrentRoomKey = other.Key;
+                break;
+            case "named":
+                SetDefeats(other);
+                other.ClearCount++;
+                break;
+            case "rebuilt":
+                dungeon.BuildStage(2);
+                SetDefeats(dungeon.Rooms.Values.First(room => room != dungeon.GetCurrentRoom()));
+                break;
+        }
+
+        Replay(game, untold, replayed);
+        Assert.Null(DocumentDifference.First(replayed, game));
+
+        // With nothing changed no room is recorded again.
+        game.PreparePayloads("Nothing");
+        untold.Begin(game);
+        Assert.DoesNotContain("\"Rooms\"", Replay(game, untold, replayed));
+        Assert.Null(DocumentDifference.First(replayed, game));
+    }
+
+    private static void SetDefeats(Room room) => typeof(Room).GetProperty(nameof(Room.DefeatCount))!.SetValue(room, 7);
+
+    private static string Replay(Game game, UntoldFields untold, Game replayed)
+    {
+        var record = untold.Take(game);
+        StoredDocument.Apply(
+            replayed,
+            Blob.Zip(new WrittenBundle(game.LastPayloadBundle).ToBytes()),
+            record is null ? null : Blob.Zip(record)
+        );
+        return record is null ? "" : System.Text.Encoding.UTF8.GetString(record);
+    }
+
+    private sealed class EmptyWorld : SoloWorld
+    {
+        public override ServerBoard GetServerBoard() => new(0, [], [], 1, 5, "Forest", Clock.UtcNow);
+    }
+}
