@@ -12,7 +12,8 @@ namespace Vantrel.Server.Players;
 [JsonConverter(typeof(Writer))]
 internal sealed class WrittenBundle(PayloadBundle source) : PayloadBundle
 {
-    private readonly string json = DataBase.SerializeToJson(source);
+    // Written without indentation, which no reader of it needs.
+    private readonly string json = JsonConvert.SerializeObject(source, Formatting.None, DataBase.JsonModelSettings);
 
     public long BundleId { get; } = source.Id;
 
