@@ -66,7 +66,10 @@ public sealed class UntoldFields
     [ThreadStatic]
     private static StringBuilder? written;
 
-    private readonly Dictionary<string, UInt128>[] recordedRooms = [.. RoomPlaces.Select(_ => new Dictionary<string, UInt128>())];
+    private readonly Dictionary<string, UInt128>[] recordedRooms =
+    [
+        .. RoomPlaces.Select(_ => new Dictionary<string, UInt128>()),
+    ];
     private readonly Dictionary<string, int> recordedDailyPoints = [];
     private UInt128? recordedMembers;
 
