@@ -1,10 +1,10 @@
-using System.Text;
 using BenchmarkDotNet.Attributes;
 using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Network.Hubs;
 using Vantrel.Server;
+using Vantrel.Server.Players;
 using Vantrel.Server.Storage;
 using Vantrel.Tests.Support.Serving;
 
@@ -61,8 +61,9 @@ public class HubBenchmarks
     [Benchmark]
     public Task Echo() => player.AskAsync<byte[]?>(nameof(IGameHub.GetDataBase), DataBase.Instance.Version.ToString());
 
+    /// <summary>Written as the server writes an answer, and zipped as it stores it.</summary>
     [Benchmark]
-    public byte[] Serialize() => Blob.Zip(Encoding.UTF8.GetBytes(DataBase.SerializeToJson(bundle)));
+    public byte[] Serialize() => Blob.Zip(new WrittenBundle(bundle).ToBytes());
 
     [Benchmark]
     public Task Write()

@@ -57,12 +57,12 @@ public sealed class UntoldFields
     /// <summary>The festivals' counts of points granted today, by festival.</summary>
     private const string DailyPointsPlace = "PointPerDay";
 
-    /// <summary>The segments of a payload's path that lead to the dungeon, below the document's root.</summary>
+    /// <summary>The segment of a payload's path, below the document's root, that leads to the dungeon.</summary>
     private const string DungeonSegment = nameof(Game.Dungeon);
 
     private static readonly char[] PathSeparators = [Payload.KeySeparator, Payload.IndexSeparator];
 
-    /// <summary>The text of one room or of the members; one per thread, since operations of a player never overlap.</summary>
+    /// <summary>The text of one room or of the members, kept by each thread for the record it is taking.</summary>
     [ThreadStatic]
     private static StringBuilder? written;
 
