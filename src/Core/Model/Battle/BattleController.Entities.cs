@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Vantrel.Event;
 using Vantrel.Maps;
 using Vantrel.Model.Battle.Spawners;
+using Vantrel.Nodes;
 using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Model.Battle;
@@ -13,6 +14,11 @@ public sealed partial class BattleController
 
     private readonly List<Entity> entities = [];
     private readonly List<Entity> portalEntities = [];
+
+    // Trees of ended boards, reset, by template: a board made later takes one of them instead of a copy.
+    private readonly Dictionary<NodeBoard, Stack<Node>> spareTrees = new(ReferenceEqualityComparer.Instance);
+    private readonly List<NodeBoard> endedBoards = [];
+    private bool isTickingEntities;
 
     /// <summary>Every entity in processing order, for loops that must not allocate.</summary>
     public ReadOnlySpan<Entity> Entities => CollectionsMarshal.AsSpan(entities);
@@ -74,10 +80,12 @@ public sealed partial class BattleController
     /// <summary>Takes an entity out, its core first.</summary>
     public void RemoveEntity(Entity entity)
     {
-        entities.Remove(entity);
+        if (entities.Remove(entity))
+            entity.Behavior.EndNodeBoards();
         if (FindCoreOf(entity) is { } core)
         {
             entities.Remove(core);
+            core.Behavior.EndNodeBoards();
             EventPublisher.TriggerEvent(this, new EntityRemovedEvent(core));
         }
         portalEntities.Remove(entity);
@@ -90,6 +98,36 @@ public sealed partial class BattleController
 
     public void RemoveEntities(TeamType teamType) =>
         entities.FindAll(entity => entity.General.Team == teamType).ForEach(RemoveEntity);
+
+    /// <summary>
+    /// Ends a board that has left its entity. While the entities tick, that waits for the end of their turn: the
+    /// board's own tree may be what removed it, and an entity removed in the turn still runs it.
+    /// </summary>
+    internal void EndBoard(NodeBoard board)
+    {
+        if (isTickingEntities)
+            endedBoards.Add(board);
+        else
+            board.Release();
+    }
+
+    /// <summary>A reset tree of that template, if the battle has one to spare.</summary>
+    internal Node? TakeSpareTree(NodeBoard template) =>
+        spareTrees.TryGetValue(template, out var spares) && spares.TryPop(out var tree) ? tree : null;
+
+    internal void KeepSpareTree(NodeBoard template, Node tree)
+    {
+        if (!spareTrees.TryGetValue(template, out var spares))
+            spareTrees[template] = spares = new Stack<Node>();
+        spares.Push(tree);
+    }
+
+    private void ReleaseEndedBoards()
+    {
+        foreach (var board in CollectionsMarshal.AsSpan(endedBoards))
+            board.Release();
+        endedBoards.Clear();
+    }
 
     private Entity Enter(ISpawner spawner, Entity? owner)
     {

@@ -202,11 +202,20 @@ public sealed partial class BattleController
             if (entity.General.State != StateType.Wait)
                 tickSnapshot.Add(entity);
         }
-        foreach (var entity in CollectionsMarshal.AsSpan(tickSnapshot))
+        isTickingEntities = true;
+        try
         {
-            if (entity.Combat is null || State != BattleState.End)
-                entity.Tick();
+            foreach (var entity in CollectionsMarshal.AsSpan(tickSnapshot))
+            {
+                if (entity.Combat is null || State != BattleState.End)
+                    entity.Tick();
+            }
         }
+        finally
+        {
+            isTickingEntities = false;
+        }
+        ReleaseEndedBoards();
     }
 
     private void CheckRollBack()
