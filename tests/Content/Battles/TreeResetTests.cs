@@ -82,6 +82,43 @@ public sealed class TreeResetTests
         Assert.Empty(used.Except(compared).Select(type => type.Name));
     }
 
+    [Fact]
+    public void AFightSetUpFromTheTreesOfRetiredOnesIsTheFightOfFreshCopies()
+    {
+        static Room Room(int seed) => new Skirmish(seed).Heroes(Skirmish.FirstParty).Monsters(Horde).Room;
+        var fresh = OnThreadOfItsOwn(() => Skirmish.Start(Room(3)).HashTicks());
+
+        var (again, reused) = OnThreadOfItsOwn(() =>
+        {
+            var retired = new HashSet<Node>(ReferenceEqualityComparer.Instance);
+            foreach (var seed in new[] { 1, 2, 3 })
+            {
+                var fight = Skirmish.Start(Room(seed));
+                fight.Tick(int.MaxValue);
+                retired.UnionWith(Boards(fight).Select(board => board.RootNode));
+                fight.Retire();
+            }
+            var battle = Skirmish.Start(Room(3));
+            var hashes = battle.HashTicks();
+            return (hashes, Boards(battle).Count(board => retired.Contains(board.RootNode)));
+        });
+
+        Assert.Equal(fresh, again);
+        Assert.True(reused > 0);
+    }
+
+    private static IEnumerable<NodeBoard> Boards(BattleController battle) =>
+        battle.GetEntities().SelectMany(entity => entity.Behavior.GetNodeBoardList());
+
+    private static T OnThreadOfItsOwn<T>(Func<T> work)
+    {
+        T result = default!;
+        var thread = new Thread(() => result = work());
+        thread.Start();
+        thread.Join();
+        return result;
+    }
+
     private static void Compare(Node fresh, Node reset, HashSet<Type> compared, string path = "")
     {
         var type = fresh.GetType();

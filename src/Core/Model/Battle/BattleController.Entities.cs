@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Vantrel.Event;
 using Vantrel.Maps;
@@ -19,6 +20,13 @@ public sealed partial class BattleController
     private readonly Dictionary<NodeBoard, Stack<Node>> spareTrees = new(ReferenceEqualityComparer.Instance);
     private readonly List<NodeBoard> endedBoards = [];
     private bool isTickingEntities;
+
+    // Trees of the battles retired on this thread, for the next battles set up on it. A thread keeps a bounded number
+    // of each, and a template that is dropped takes its trees with it.
+    private const int RetiredTreesPerTemplate = 16;
+
+    [ThreadStatic]
+    private static ConditionalWeakTable<NodeBoard, Stack<Node>>? retiredTrees;
 
     /// <summary>Every entity in processing order, for loops that must not allocate.</summary>
     public ReadOnlySpan<Entity> Entities => CollectionsMarshal.AsSpan(entities);
@@ -111,9 +119,34 @@ public sealed partial class BattleController
             board.Release();
     }
 
-    /// <summary>A reset tree of that template, if the battle has one to spare.</summary>
-    internal Node? TakeSpareTree(NodeBoard template) =>
-        spareTrees.TryGetValue(template, out var spares) && spares.TryPop(out var tree) ? tree : null;
+    /// <summary>A reset tree of that template, if this battle or one retired on this thread has one to spare.</summary>
+    internal Node? TakeSpareTree(NodeBoard template)
+    {
+        if (spareTrees.TryGetValue(template, out var spares) && spares.TryPop(out var tree))
+            return tree;
+        return retiredTrees is { } retired && retired.TryGetValue(template, out spares) && spares.TryPop(out tree)
+            ? tree
+            : null;
+    }
+
+    /// <summary>
+    /// Ends the battle for good once its result has been taken: every board ends, and the trees wait on this thread
+    /// for the battles it sets up next. Nothing of the battle runs after this.
+    /// </summary>
+    public void Retire()
+    {
+        foreach (var entity in Entities)
+            entity.Behavior.EndNodeBoards();
+        ReleaseEndedBoards();
+        var retired = retiredTrees ??= new();
+        foreach (var (template, spares) in spareTrees)
+        {
+            var kept = retired.GetValue(template, static _ => new Stack<Node>());
+            while (kept.Count < RetiredTreesPerTemplate && spares.TryPop(out var tree))
+                kept.Push(tree);
+        }
+        spareTrees.Clear();
+    }
 
     internal void KeepSpareTree(NodeBoard template, Node tree)
     {
