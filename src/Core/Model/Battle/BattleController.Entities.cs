@@ -68,13 +68,13 @@ public sealed partial class BattleController
         if (entity.EntityBase.Code == PortalCode)
             portalEntities.Add(entity);
         UpdateEntitySynergy(entity);
-        EventPublisher.TriggerEvent(this, new EntitySpawnedEvent(entity, spawner));
+        TellSpawned(entity, spawner);
 
         if (spawner is HeroSpawner { Core: { } core })
         {
             var hero = entity.General;
             var coreSpawner = new CoreSpawner(core.Code, hero.Team, hero.Position, hero.TargetVector, core.Grade);
-            EventPublisher.TriggerEvent(this, new EntitySpawnedEvent(Enter(coreSpawner, entity), coreSpawner));
+            TellSpawned(Enter(coreSpawner, entity), coreSpawner);
         }
         return entity;
     }
@@ -94,11 +94,11 @@ public sealed partial class BattleController
         {
             entities.Remove(core);
             core.Behavior.EndNodeBoards();
-            EventPublisher.TriggerEvent(this, new EntityRemovedEvent(core));
+            TellRemoved(core);
         }
         portalEntities.Remove(entity);
         BattleMap.ClearEntity(entity);
-        EventPublisher.TriggerEvent(this, new EntityRemovedEvent(entity));
+        TellRemoved(entity);
         UpdateEntitySynergy(entity);
     }
 
@@ -160,6 +160,18 @@ public sealed partial class BattleController
         foreach (var board in CollectionsMarshal.AsSpan(endedBoards))
             board.Release();
         endedBoards.Clear();
+    }
+
+    private void TellSpawned(Entity entity, ISpawner spawner)
+    {
+        if (EventPublisher.HasListeners<EntitySpawnedEvent>())
+            EventPublisher.TriggerEvent(this, new EntitySpawnedEvent(entity, spawner));
+    }
+
+    private void TellRemoved(Entity entity)
+    {
+        if (EventPublisher.HasListeners<EntityRemovedEvent>())
+            EventPublisher.TriggerEvent(this, new EntityRemovedEvent(entity));
     }
 
     private Entity Enter(ISpawner spawner, Entity? owner)
