@@ -54,7 +54,12 @@ public class BattleBenchmarks
     public void Tick()
     {
         for (int left = Ticks, fight = 0; left > 0; fight++)
-            left -= Skirmish.Start(rooms[fight % Seeds]).Tick(left);
+        {
+            var battle = Skirmish.Start(rooms[fight % Seeds]);
+            left -= battle.Tick(left);
+            // As the server does with a fight whose result it has taken.
+            battle.Retire();
+        }
     }
 
     IEnumerable<string> Many(string[] codes) => codes.SelectMany(code => Enumerable.Repeat(code, Crowd));

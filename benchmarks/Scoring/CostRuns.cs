@@ -22,6 +22,24 @@ static class CostRuns
         yield return new Score("Battle, 5 against 12", ticks * 1000 / milliseconds, "ticks/s").AtLeast(100_000);
         yield return new Score("Battle, allocated per tick", bytes / ticks, "B").AtMost(200);
         yield return Ratio("Battle, a tick of four times the creatures", costs[1], costs[0]).AtMost(8);
+        // The same fights by the thread's own processor clock, which other work on the machine does not stretch.
+        List<double> usualTimes = [],
+            crowdedTimes = [];
+        for (var reading = 0; reading < 15; reading++)
+        {
+            usualTimes.Add(Timing.ThreadMilliseconds(usual.Tick));
+            crowdedTimes.Add(Timing.ThreadMilliseconds(crowded.Tick));
+        }
+        yield return new Score(
+            "Battle, 5 against 12, by the thread's processor time",
+            ticks * 1000 / usualTimes.Median(),
+            "ticks/s"
+        );
+        yield return new Score(
+            "Battle, four times the creatures, by the thread's processor time",
+            crowdedTimes.Median() / usualTimes.Median(),
+            "×"
+        );
     }
 
     /// <summary>

@@ -16,6 +16,9 @@ public abstract partial class Node : Accessor, INode
     private Action<Node, State>? stateChangedEvent;
     private State state;
 
+    // The node this one was copied from; a reset gives back what a copy of it gives.
+    private Node? origin;
+
     [JsonProperty(Order = -4), Input]
     public string? Name { get; set; }
 
@@ -96,9 +99,26 @@ public abstract partial class Node : Accessor, INode
     public virtual Node Copy()
     {
         Node copy = CreateBlank();
-        (copy.Name, copy.Number, copy.inOuts, copy.plan) = (Name, Number, InOuts, Plan);
+        (copy.Name, copy.Number, copy.inOuts, copy.plan, copy.origin) = (Name, Number, InOuts, Plan, this);
         return copy;
     }
+
+    /// <summary>
+    /// Makes an ended copy what a fresh copy of its origin is: unattached and unbound, every property as the kind's
+    /// constructor leaves it, so that its literal inputs are applied again at its first start. The children follow.
+    /// It must have been destroyed first, so that it no longer listens.
+    /// </summary>
+    internal virtual void Reset()
+    {
+        Node source = origin ?? throw new InvalidOperationException($"{GetLogPrefix()} A template is never reset.");
+        ResetKind();
+        (Name, Number) = (source.Name, source.Number);
+        (Parent, NodeBoard, Owner, SiblingIndex) = (null, null!, null!, 0);
+        (stateChangedEvent, state, variableInputs) = (null, State.Preparing, null);
+    }
+
+    /// <summary>Gives the kind's own fields the values of a node just made by its constructor.</summary>
+    private protected abstract void ResetKind();
 
     public void InitInputVariables()
     {

@@ -28,7 +28,8 @@ public sealed partial class NodeBoard : IComparable<NodeBoard>, ITicker, IKey
     {
         (Code, Group, Order) = (sourceBoard.Code, sourceBoard.Group, sourceBoard.Order);
         (Sender, Owner) = (sender, owner);
-        rootNode = sourceBoard.rootNode.Copy().InitRoot(this, null);
+        Node tree = owner?.BattleController?.TakeSpareTree(sourceBoard) ?? sourceBoard.rootNode.Copy();
+        rootNode = tree.InitRoot(this, null);
         template = sourceBoard;
         if (sourceBoard.variablesSeen > 0)
             variables = new (string, BoardValue)[sourceBoard.variablesSeen];
@@ -77,9 +78,17 @@ public sealed partial class NodeBoard : IComparable<NodeBoard>, ITicker, IKey
     /// <summary>Does nothing: the first tick starts the tree.</summary>
     public void Start() { }
 
+    /// <summary>
+    /// Whether the board has ended for good and its tree has gone back to the battle for another board of the same
+    /// template; it then neither runs nor ends again.
+    /// </summary>
+    public bool IsReleased { get; private set; }
+
     /// <summary>Goes on with a running tree, and starts any other afresh.</summary>
     public void Tick()
     {
+        if (IsReleased)
+            return;
         DebugStrings?.Clear();
         if (rootNode.State == State.Running)
             rootNode.Tick();
@@ -97,9 +106,28 @@ public sealed partial class NodeBoard : IComparable<NodeBoard>, ITicker, IKey
             Owner.Behavior.RemoveNodeBoard(this);
     }
 
-    public void Abort() => rootNode.Abort();
+    public void Abort()
+    {
+        if (!IsReleased)
+            rootNode.Abort();
+    }
 
-    public void Destroy() => rootNode.Destroy();
+    public void Destroy()
+    {
+        if (!IsReleased)
+            rootNode.Destroy();
+    }
+
+    /// <summary>Ends the board for good: its tree stops listening, is reset and waits for the next copy.</summary>
+    internal void Release()
+    {
+        if (IsReleased || template is null)
+            return;
+        rootNode.Destroy();
+        rootNode.Reset();
+        IsReleased = true;
+        Owner.BattleController.KeepSpareTree(template, rootNode);
+    }
 
     public int CompareTo(NodeBoard? other) => other is null ? 1 : Order.CompareTo(other.Order);
 

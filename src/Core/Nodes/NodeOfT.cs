@@ -36,9 +36,16 @@ public abstract class Node<T> : Node
 
     protected sealed override Node CreateBlank() => Blank.Create();
 
+    private protected sealed override void ResetKind() => Resetter.Reset((T)this);
+
     // A compiled constructor call: the generic new() goes through the runtime's activator at every copy.
     private static class Blank
     {
         public static readonly Func<T> Create = Expression.Lambda<Func<T>>(Expression.New(typeof(T))).Compile();
+    }
+
+    private static class Resetter
+    {
+        public static readonly Action<T> Reset = NodeReset.Compile(Blank.Create());
     }
 }

@@ -3,12 +3,16 @@ namespace Vantrel.Common.Reflection;
 /// <summary>Exposes the properties of several objects as its own.</summary>
 public abstract class CompositeAccessor : Accessor
 {
-    private IAccessor[] parts = [];
+    // Room for the few parts an object has, filled from the front: an entity gets two or three.
+    private IAccessor[] parts = new IAccessor[3];
+    private int partCount;
     private AccessLayout? layout = AccessLayout.Empty;
+
+    private ReadOnlySpan<IAccessor> Parts => parts.AsSpan(0, partCount);
 
     public sealed override bool TryGetAccessInfo(string name, out AccessInfo info)
     {
-        foreach (IAccessor part in parts)
+        foreach (IAccessor part in Parts)
         {
             if (part.TryGetAccessInfo(name, out info))
                 return true;
@@ -25,7 +29,7 @@ public abstract class CompositeAccessor : Accessor
             info = found ? new AccessInfo(parts[part], slot!) : default;
             return found;
         }
-        foreach (IAccessor part in parts)
+        foreach (IAccessor part in Parts)
         {
             if (part.TryGetAccessInfo(key, out info))
                 return true;
@@ -37,9 +41,11 @@ public abstract class CompositeAccessor : Accessor
     /// <summary>Adds the part's names. A name already taken stays with its first owner, who gets the new value.</summary>
     protected void Expose(IAccessor part)
     {
-        if (parts.Length > 0)
+        if (partCount > 0)
             CopyFromAccessor(part);
-        parts = [.. parts, part];
+        if (partCount == parts.Length)
+            Array.Resize(ref parts, parts.Length * 2);
+        parts[partCount++] = part;
         layout = part is Accessor { OwnTable: { } table } ? layout?.With(table) : null;
     }
 
@@ -48,5 +54,5 @@ public abstract class CompositeAccessor : Accessor
     internal sealed override object GetPart(int index) => parts[index];
 
     protected sealed override IEnumerable<AccessInfo> EnumerateAccessInfos() =>
-        parts.SelectMany(part => part.GetAccessInfos().Values).DistinctBy(info => info.Slot.Key.Id);
+        parts.Take(partCount).SelectMany(part => part.GetAccessInfos().Values).DistinctBy(info => info.Slot.Key.Id);
 }

@@ -1,7 +1,9 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Vantrel.Event;
 using Vantrel.Maps;
 using Vantrel.Model.Battle.Spawners;
+using Vantrel.Nodes;
 using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Model.Battle;
@@ -13,6 +15,18 @@ public sealed partial class BattleController
 
     private readonly List<Entity> entities = [];
     private readonly List<Entity> portalEntities = [];
+
+    // Trees of ended boards, reset, by template: a board made later takes one of them instead of a copy.
+    private readonly Dictionary<NodeBoard, Stack<Node>> spareTrees = new(ReferenceEqualityComparer.Instance);
+    private readonly List<NodeBoard> endedBoards = [];
+    private bool isTickingEntities;
+
+    // Trees of the battles retired on this thread, for the next battles set up on it. A thread keeps a bounded number
+    // of each, and a template that is dropped takes its trees with it.
+    private const int RetiredTreesPerTemplate = 16;
+
+    [ThreadStatic]
+    private static ConditionalWeakTable<NodeBoard, Stack<Node>>? retiredTrees;
 
     /// <summary>Every entity in processing order, for loops that must not allocate.</summary>
     public ReadOnlySpan<Entity> Entities => CollectionsMarshal.AsSpan(entities);
@@ -54,13 +68,13 @@ public sealed partial class BattleController
         if (entity.EntityBase.Code == PortalCode)
             portalEntities.Add(entity);
         UpdateEntitySynergy(entity);
-        EventPublisher.TriggerEvent(this, new EntitySpawnedEvent(entity, spawner));
+        TellSpawned(entity, spawner);
 
         if (spawner is HeroSpawner { Core: { } core })
         {
             var hero = entity.General;
             var coreSpawner = new CoreSpawner(core.Code, hero.Team, hero.Position, hero.TargetVector, core.Grade);
-            EventPublisher.TriggerEvent(this, new EntitySpawnedEvent(Enter(coreSpawner, entity), coreSpawner));
+            TellSpawned(Enter(coreSpawner, entity), coreSpawner);
         }
         return entity;
     }
@@ -74,15 +88,17 @@ public sealed partial class BattleController
     /// <summary>Takes an entity out, its core first.</summary>
     public void RemoveEntity(Entity entity)
     {
-        entities.Remove(entity);
+        if (entities.Remove(entity))
+            entity.Behavior.EndNodeBoards();
         if (FindCoreOf(entity) is { } core)
         {
             entities.Remove(core);
-            EventPublisher.TriggerEvent(this, new EntityRemovedEvent(core));
+            core.Behavior.EndNodeBoards();
+            TellRemoved(core);
         }
         portalEntities.Remove(entity);
         BattleMap.ClearEntity(entity);
-        EventPublisher.TriggerEvent(this, new EntityRemovedEvent(entity));
+        TellRemoved(entity);
         UpdateEntitySynergy(entity);
     }
 
@@ -90,6 +106,73 @@ public sealed partial class BattleController
 
     public void RemoveEntities(TeamType teamType) =>
         entities.FindAll(entity => entity.General.Team == teamType).ForEach(RemoveEntity);
+
+    /// <summary>
+    /// Ends a board that has left its entity. While the entities tick, that waits for the end of their turn: the
+    /// board's own tree may be what removed it, and an entity removed in the turn still runs it.
+    /// </summary>
+    internal void EndBoard(NodeBoard board)
+    {
+        if (isTickingEntities)
+            endedBoards.Add(board);
+        else
+            board.Release();
+    }
+
+    /// <summary>A reset tree of that template, if this battle or one retired on this thread has one to spare.</summary>
+    internal Node? TakeSpareTree(NodeBoard template)
+    {
+        if (spareTrees.TryGetValue(template, out var spares) && spares.TryPop(out var tree))
+            return tree;
+        return retiredTrees is { } retired && retired.TryGetValue(template, out spares) && spares.TryPop(out tree)
+            ? tree
+            : null;
+    }
+
+    /// <summary>
+    /// Ends the battle for good once its result has been taken: every board ends, and the trees wait on this thread
+    /// for the battles it sets up next. Nothing of the battle runs after this.
+    /// </summary>
+    public void Retire()
+    {
+        foreach (var entity in Entities)
+            entity.Behavior.EndNodeBoards();
+        ReleaseEndedBoards();
+        var retired = retiredTrees ??= new();
+        foreach (var (template, spares) in spareTrees)
+        {
+            var kept = retired.GetValue(template, static _ => new Stack<Node>());
+            while (kept.Count < RetiredTreesPerTemplate && spares.TryPop(out var tree))
+                kept.Push(tree);
+        }
+        spareTrees.Clear();
+    }
+
+    internal void KeepSpareTree(NodeBoard template, Node tree)
+    {
+        if (!spareTrees.TryGetValue(template, out var spares))
+            spareTrees[template] = spares = new Stack<Node>();
+        spares.Push(tree);
+    }
+
+    private void ReleaseEndedBoards()
+    {
+        foreach (var board in CollectionsMarshal.AsSpan(endedBoards))
+            board.Release();
+        endedBoards.Clear();
+    }
+
+    private void TellSpawned(Entity entity, ISpawner spawner)
+    {
+        if (EventPublisher.HasListeners<EntitySpawnedEvent>())
+            EventPublisher.TriggerEvent(this, new EntitySpawnedEvent(entity, spawner));
+    }
+
+    private void TellRemoved(Entity entity)
+    {
+        if (EventPublisher.HasListeners<EntityRemovedEvent>())
+            EventPublisher.TriggerEvent(this, new EntityRemovedEvent(entity));
+    }
 
     private Entity Enter(ISpawner spawner, Entity? owner)
     {

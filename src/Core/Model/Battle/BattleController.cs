@@ -49,6 +49,9 @@ public sealed partial class BattleController
         CombatRandom = new CoreRandom(room.BattleSeed);
         if (room.HiddenType == RoomHiddenType.ChaosOfTower)
             ChaosOfTowerConfig = new ChaosOfTowerConfig(this);
+        // Room for every creature, a core for each hero and a few projectiles, so that the lists do not grow in the
+        // first ticks.
+        entities.Capacity = tickSnapshot.Capacity = 2 * (room.RedSpawners.Count + room.BlueSpawners.Count) + 8;
         if (room.State != RoomState.Completed)
             SpawnEntities(room.RedSpawners);
         if (room.State != RoomState.Failed)
@@ -202,11 +205,20 @@ public sealed partial class BattleController
             if (entity.General.State != StateType.Wait)
                 tickSnapshot.Add(entity);
         }
-        foreach (var entity in CollectionsMarshal.AsSpan(tickSnapshot))
+        isTickingEntities = true;
+        try
         {
-            if (entity.Combat is null || State != BattleState.End)
-                entity.Tick();
+            foreach (var entity in CollectionsMarshal.AsSpan(tickSnapshot))
+            {
+                if (entity.Combat is null || State != BattleState.End)
+                    entity.Tick();
+            }
         }
+        finally
+        {
+            isTickingEntities = false;
+        }
+        ReleaseEndedBoards();
     }
 
     private void CheckRollBack()

@@ -19,7 +19,10 @@ public sealed class Entity : CompositeAccessor, ITicker
     private const string VictoryExclusiveCode = "Nepenthes";
 
     private readonly List<IEntityComponent> components = new(3);
-    private ITicker[] tickers = [];
+
+    // Filled from the front, with room for the components that an entity has.
+    private ITicker[] tickers = new ITicker[2];
+    private int tickerCount;
 
     public Entity(ISpawner spawner, BattleController battleController, Entity? owner)
     {
@@ -66,7 +69,11 @@ public sealed class Entity : CompositeAccessor, ITicker
             Expose(properties);
         components.Add(component);
         if (component is ITicker ticker)
-            tickers = [.. tickers, ticker];
+        {
+            if (tickerCount == tickers.Length)
+                Array.Resize(ref tickers, tickers.Length * 2);
+            tickers[tickerCount++] = ticker;
+        }
         return component;
     }
 
@@ -80,13 +87,13 @@ public sealed class Entity : CompositeAccessor, ITicker
 
     public void Start()
     {
-        foreach (var ticker in tickers)
+        foreach (var ticker in tickers.AsSpan(0, tickerCount))
             ticker.Start();
     }
 
     public void Tick()
     {
-        foreach (var ticker in tickers)
+        foreach (var ticker in tickers.AsSpan(0, tickerCount))
             ticker.Tick();
     }
 

@@ -125,6 +125,7 @@ public sealed partial class BattleDecision : Decision<BattleDecision>, IBattleDe
         CollectLoot(room);
         room.ConsumeBlueSpawnerPotions();
         Settle(room, controller);
+        controller.Retire();
         battleController = null;
         return seconds;
     }

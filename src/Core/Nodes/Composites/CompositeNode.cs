@@ -8,10 +8,12 @@ namespace Vantrel.Nodes.Composites;
 public abstract class CompositeNode<T> : Node<T>, ICompositeParentNode
     where T : CompositeNode<T>, new()
 {
+    [KeptOnReset]
     private List<Node> children = [];
 
     // The node this copy was made from, until its children are first asked for: a branch that never runs is never
     // copied. The source is a template or a copy of one, and neither changes its children once copied.
+    [KeptOnReset]
     private CompositeNode<T>? source;
 
     [JsonProperty, NonAccessed]
@@ -55,6 +57,14 @@ public abstract class CompositeNode<T> : Node<T>, ICompositeParentNode
     {
         foreach (Node child in children)
             child.Destroy();
+    }
+
+    // The children copied so far stay, each reset; those not yet copied are still to be copied from the source.
+    internal override void Reset()
+    {
+        base.Reset();
+        foreach (Node child in children)
+            child.Reset();
     }
 
     public override void GetRunningNodes(List<string> strings)

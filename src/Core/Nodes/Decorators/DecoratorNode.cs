@@ -8,9 +8,11 @@ namespace Vantrel.Nodes.Decorators;
 public abstract class DecoratorNode<T> : Node<T>, IParentNode
     where T : DecoratorNode<T>, new()
 {
+    [KeptOnReset]
     private Node? child;
 
     // As with composites: the node this copy was made from, until its child is first asked for.
+    [KeptOnReset]
     private DecoratorNode<T>? source;
 
     [JsonProperty, NonAccessed]
@@ -53,6 +55,12 @@ public abstract class DecoratorNode<T> : Node<T>, IParentNode
 
     // A child not yet copied has never been attached: nothing of it runs, listens or needs ending.
     public override void Destroy() => child?.Destroy();
+
+    internal override void Reset()
+    {
+        base.Reset();
+        child?.Reset();
+    }
 
     public override void GetRunningNodes(List<string> strings)
     {

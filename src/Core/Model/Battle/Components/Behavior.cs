@@ -167,6 +167,13 @@ public sealed class Behavior : EntityComponent<Behavior>, ITicker
             AddNodeBoard(Entity, code);
     }
 
+    /// <summary>Ends every board of an entity that has left the battle.</summary>
+    internal void EndNodeBoards()
+    {
+        foreach (var board in nodeBoards)
+            Entity.BattleController.EndBoard(board);
+    }
+
     private static bool Matches(NodeBoard board, string key) => board.Code == key || board.Group == key;
 
     // A listener may queue or cancel changes while it is told of one, so each leaves the queue before it is applied.
@@ -183,7 +190,8 @@ public sealed class Behavior : EntityComponent<Behavior>, ITicker
             else
             {
                 board.Destroy();
-                nodeBoards.Remove(board);
+                if (nodeBoards.Remove(board))
+                    Entity.BattleController.EndBoard(board);
             }
             if (EventPublisher?.HasListeners<EntityNodeBoardChangedEvent>() != true)
                 continue;

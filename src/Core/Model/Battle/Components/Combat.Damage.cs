@@ -28,7 +28,9 @@ public sealed partial class Combat
         var input = Spread(attackDamage);
         if (!CombatRandom.NextChance(CalculateChanceToHit(attacker.Accuracy, Dodge)))
         {
-            EventPublisher?.TriggerEvent(
+            if (EventPublisher?.HasListeners<EntityDodgeEvent>() != true)
+                return Fixed.Zero;
+            EventPublisher.TriggerEvent(
                 Entity,
                 new EntityDodgeEvent
                 {
@@ -45,15 +47,16 @@ public sealed partial class Combat
         var damage = isCritical ? input * attacker.CriticalDamage : input;
         if (Entity.General.Rank > EntityRank.Normal)
             damage *= attacker.EliteDamage;
-        var hit = CalculateDamage(attacker, element, input, damage, isCritical);
+        var split = Split(attacker, element, damage);
         if (attacker.Life > 0)
-            attacker.ChangeEnergy(attacker, EnergyType.Life, hit.TotalDamage * attacker.LifePerHit, true);
+            attacker.ChangeEnergy(attacker, EnergyType.Life, split.Total * attacker.LifePerHit, true);
 
-        Shield -= hit.ShieldDamage;
-        Armor -= hit.ArmorDamage;
-        Life -= hit.LifeDamage;
-        EventPublisher?.TriggerEvent(Entity, hit);
-        return hit.TotalDamage;
+        Shield -= split.Shield;
+        Armor -= split.Armor;
+        Life -= split.Life;
+        if (EventPublisher?.HasListeners<EntityHitEvent>() == true)
+            EventPublisher.TriggerEvent(Entity, ToHitEvent(attacker, element, input, isCritical, split));
+        return split.Total;
     }
 
     /// <summary>Previews how a plain hit would split over the layers. The combat keeps the given random source.</summary>
@@ -66,7 +69,7 @@ public sealed partial class Combat
     {
         CombatRandom = random;
         var input = Spread(attackDamage);
-        return CalculateDamage(attackerCombat, element, input, input, isCritical: false);
+        return ToHitEvent(attackerCombat, element, input, false, Split(attackerCombat, element, input));
     }
 
     /// <summary>What one layer loses. <paramref name="attackDamage"/> is lowered by what the layer absorbed.</summary>
@@ -101,7 +104,7 @@ public sealed partial class Combat
 
     private Fixed Spread(Fixed damage) => damage * ((1 - CombatRandom.NextDouble()) * -DamageSpread + 1);
 
-    private EntityHitEvent CalculateDamage(Combat attacker, Element element, Fixed input, Fixed damage, bool isCritical)
+    private HitSplit Split(Combat attacker, Element element, Fixed damage)
     {
         damage =
             element == Element.None
@@ -113,20 +116,38 @@ public sealed partial class Combat
         var shieldDamage = MeetLayer(Shield, strengths.Shield, element == Element.Dark ? 1 : 0, ref damage);
         var armorDamage = MeetLayer(Armor, strengths.Armor, ArmorPassShare, ref damage);
         var lifeDamage = CalculateTakeDamage(Life, strengths.Life, ref damage);
-        return new EntityHitEvent
+        return new HitSplit(
+            shieldDamage + armorDamage + lifeDamage + damage * strengths.Life,
+            lifeDamage + armorDamage + shieldDamage,
+            shieldDamage,
+            armorDamage,
+            lifeDamage
+        );
+    }
+
+    private EntityHitEvent ToHitEvent(
+        Combat attacker,
+        Element element,
+        Fixed input,
+        bool isCritical,
+        in HitSplit split
+    ) =>
+        new()
         {
             Attacker = attacker.Entity,
             Taker = Entity,
             Element = element,
             IsCritical = isCritical,
             InputDamage = input,
-            CalculatedDamage = shieldDamage + armorDamage + lifeDamage + damage * strengths.Life,
-            TotalDamage = lifeDamage + armorDamage + shieldDamage,
-            ShieldDamage = shieldDamage,
-            ArmorDamage = armorDamage,
-            LifeDamage = lifeDamage,
+            CalculatedDamage = split.Calculated,
+            TotalDamage = split.Total,
+            ShieldDamage = split.Shield,
+            ArmorDamage = split.Armor,
+            LifeDamage = split.Life,
         };
-    }
+
+    /// <summary>How a hit falls on the layers, before anyone is told of it.</summary>
+    private readonly record struct HitSplit(Fixed Calculated, Fixed Total, Fixed Shield, Fixed Armor, Fixed Life);
 
     private Fixed GetAttackRate(Element element) =>
         element switch

@@ -175,8 +175,11 @@ public sealed partial class Combat : EntityComponent<Combat>, ICombat, ITicker
             TriggerPipeEvent(pipe, actionType);
     }
 
-    private void TriggerPipeEvent(Pipe pipe, PipeActionType actionType) =>
-        EventPublisher?.TriggerEvent(
+    private void TriggerPipeEvent(Pipe pipe, PipeActionType actionType)
+    {
+        if (EventPublisher?.HasListeners<EntityPipeChangedEvent>() != true)
+            return;
+        EventPublisher.TriggerEvent(
             Entity,
             new EntityPipeChangedEvent
             {
@@ -185,4 +188,5 @@ public sealed partial class Combat : EntityComponent<Combat>, ICombat, ITicker
                 ActionType = actionType,
             }
         );
+    }
 }
