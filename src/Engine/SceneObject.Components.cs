@@ -105,7 +105,10 @@ public sealed partial class SceneObject
 
     void NoteComponentsChanged()
     {
+        var hadCanvas = Canvas is not null;
         Canvas = Get<Canvas>();
+        if (hadCanvas != Canvas is not null)
+            Parent?.CountCanvasesBelow(hadCanvas ? -1 : 1);
         layout = Get<Layout>();
         content = Get<IMeasurable>();
         ResolveSize();

@@ -8,6 +8,10 @@ public sealed partial class SceneObject(string name = "")
 {
     readonly List<SceneObject> children = [];
     bool isSceneRoot;
+
+    // How many objects below this one hold a canvas, so that the drawing's walk for canvases inside a canvas skips
+    // the subtrees that have none. Kept up to date wherever a child or a canvas comes or goes.
+    int canvasesBelow;
     bool isBeingDestroyed;
 
     public string Name { get; set; } = name;
@@ -52,6 +56,9 @@ public sealed partial class SceneObject(string name = "")
     internal List<SceneObject> ChildList => children;
 
     internal bool IsPresent => IsActive && !IsLeaving;
+
+    /// <summary>Whether some descendant holds a canvas.</summary>
+    internal bool HasCanvasesBelow => canvasesBelow > 0;
 
     /// <summary>Makes an object under a parent, or at the root of the scene.</summary>
     public static SceneObject Create(string name, SceneObject? parent = null) =>
@@ -151,6 +158,7 @@ public sealed partial class SceneObject(string name = "")
     void Attach(SceneObject? parent)
     {
         Parent = parent;
+        parent?.CountCanvasesBelow(CanvasWeight);
         isSceneRoot = parent is null;
         (parent?.children ?? SceneTree.RootList).Add(this);
         ResolveSize();
@@ -163,8 +171,17 @@ public sealed partial class SceneObject(string name = "")
             SceneTree.RootList.Remove(this);
         Parent?.children.Remove(this);
         Parent?.InvalidateLayout();
+        Parent?.CountCanvasesBelow(-CanvasWeight);
         Parent = null;
         isSceneRoot = false;
+    }
+
+    int CanvasWeight => canvasesBelow + (Canvas is null ? 0 : 1);
+
+    void CountCanvasesBelow(int change)
+    {
+        for (var above = this; above is not null; above = above.Parent)
+            above.canvasesBelow += change;
     }
 
     // Lists for the components that a switch reaches, reused so that switching an object costs no garbage. A hook

@@ -201,6 +201,45 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    [Fact]
+    public void ACanvasInsideACanvasIsFoundWhereverItComesAndGoes()
+    {
+        var drawn = new List<string>();
+        SceneObject Tile(string name) => Ui.Area().With(new Sketch(() => drawn.Add(name)));
+        string[] Frame()
+        {
+            Host.Step();
+            drawn.Clear();
+            PixelAt(0, 0);
+            return [.. drawn];
+        }
+        var holder = Ui.Area();
+        SceneTree.Add(Ui.Canvas(Ui.Area(Ui.Area(holder)), Tile("outer")));
+        var inner = Ui.Canvas(SortingLayer.UI, 5, Tile("inner"));
+        var wrapper = Ui.Area(Ui.Area());
+        Assert.Equal(["outer"], Frame());
+
+        // A canvas that comes deep inside another, on its own or within a subtree, is drawn by its own order.
+        inner.SetParent(holder);
+        Assert.Equal(["outer", "inner"], Frame());
+        inner.SetParent(wrapper.Children[0]);
+        Assert.Equal(["outer"], Frame());
+        wrapper.SetParent(holder);
+        Assert.Equal(["outer", "inner"], Frame());
+
+        // Without its canvas the same object is drawn within the outer one, in the order of the tree.
+        inner.Get<Canvas>()!.Remove();
+        Assert.Equal(["inner", "outer"], Frame());
+
+        // An object already in place that becomes a canvas is found, and leaving takes the other away.
+        var second = Ui.Stack(Tile("second"));
+        second.SetParent(holder);
+        Assert.Equal(["inner", "second", "outer"], Frame());
+        second.AsCanvas(order: 6);
+        wrapper.Destroy();
+        Assert.Equal(["outer", "second"], Frame());
+    }
+
     byte[] Pixels()
     {
         using var picture = Host.Capture();

@@ -28,7 +28,8 @@ sealed class DrawList
         {
             if (canvas.Enabled)
                 Add(canvas, canvas.SortingLayer, canvas.SortingOrder, above.Enter(target));
-            VisitInnerCanvases(target);
+            if (target.HasCanvasesBelow)
+                VisitInnerCanvases(target);
             return;
         }
 
@@ -48,7 +49,7 @@ sealed class DrawList
         {
             if (child.Canvas is not null)
                 Visit(child, Inherited.Of(parent));
-            else if (child.IsPresent)
+            else if (child.IsPresent && child.HasCanvasesBelow)
                 VisitInnerCanvases(child);
         }
     }
