@@ -14,6 +14,7 @@ using Vantrel.Model.Item.Storable;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.DecisionViews;
 using Vantrel.UI.DecisionViews.NextButtons;
+using Vantrel.UI.HeroViews;
 using Vantrel.UI.Tutorials;
 
 namespace Vantrel.Tests.Support.Driving;
@@ -33,10 +34,21 @@ public static class RoomPlay
 
     public static BattleController Battle => SceneTree.Find<BattleRenderer>()!.Controller;
 
-    /// <summary>Opens the lesson on stat points over whatever the screen shows, as a hero's level-up does.</summary>
-    public static void OpenStatLesson() =>
+    /// <summary>
+    /// Opens the lesson on stat points over whatever the screen shows, as a hero's level-up does: it points at a hero
+    /// card of the shelf, counted from the left, the first unless another is named.
+    /// </summary>
+    public static void OpenStatLesson() => OpenStatLesson(0);
+
+    public static void OpenStatLesson(int card) =>
         Lessons
-            .HeroStat(() => SceneTree.FindAll<Button>()[0])
+            .HeroStat(() =>
+                SceneTree
+                    .FindAll<HeroBattleCardView>()
+                    .OrderBy(view => view.Object.ScreenBox.Left)
+                    .ElementAt(card)
+                    .Object.Find<Button>()!
+            )
             .SetParent(UICanvas.Instance.OverlayPanel)
             .Get<TutorialController>()!
             .Reinitialize(null);

@@ -6,6 +6,7 @@ using Vantrel.Model.Dungeons;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.DecisionViews;
+using Vantrel.UI.HeroViews;
 using Vantrel.UI.Tutorials;
 
 namespace Vantrel.Tests.Support.Galleries;
@@ -42,7 +43,17 @@ static class RoomsGallery
     {
         game.Play(RoomAccounts.WithLessons(RoomAccounts.AtFork)).WaitFor<NextRoomDecisionView>();
         game.Settle().Run(RoomPlay.OpenStatLesson).WaitFor<TutorialView>();
-        game.Wait(0.6);
+        game.Wait(0.6).Shot("Speech").TapAt(RoomPlay.Anywhere).Wait(0.6).Shot("Pointing");
+    }
+
+    /// <summary>The same lesson pointing at the last card of a full shelf, which stands under the speaker's place.</summary>
+    [GalleryEntry]
+    static void ForkLessonLastCard(GameDriver game)
+    {
+        game.Play(RoomAccounts.WithLessons(RoomAccounts.FullShelfAtFork)).WaitFor<NextRoomDecisionView>();
+        game.Settle().Run(() => RoomPlay.OpenStatLesson(SceneTree.FindAll<HeroBattleCardView>().Count - 1));
+        game.WaitFor<TutorialView>();
+        game.Wait(0.6).TapAt(RoomPlay.Anywhere).Wait(0.6).Shot("Pointing");
     }
 
     [GalleryEntry]
