@@ -1,6 +1,7 @@
 using Vantrel.Battle;
 using Vantrel.Connection;
 using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
@@ -33,6 +34,13 @@ public static class RoomPlay
     public static Room Room => Client.Game.Dungeon.GetCurrentActivatedRoom();
 
     public static BattleController Battle => SceneTree.Find<BattleRenderer>()!.Controller;
+
+    /// <summary>The legs of whoever stands on a place of the field.</summary>
+    public static Vector2 ScreenPointOf(Vector place) => Camera.WorldToScreen(place.ToVector2() + new Vector2(0, 0.6f));
+
+    /// <summary>Drags whoever stands on a place of the field to another, before a fight.</summary>
+    public static GameDriver DragOnField(this GameDriver game, Vector from, Vector to) =>
+        game.Drag(ScreenPointOf(from), ScreenPointOf(to)).Settle();
 
     /// <summary>
     /// Opens the lesson on stat points over whatever the screen shows, as a hero's level-up does: it points at a hero

@@ -1,3 +1,4 @@
+using Vantrel.Connection;
 using Vantrel.Framework;
 using Vantrel.Framework.Resources;
 using Vantrel.Model;
@@ -29,6 +30,16 @@ static class RoomsGallery
         game.Wait(0.4).Shot("Banner", settles: false).WaitFor<VictoryView>(RoomPlay.LongestFight);
         game.Shot("Victory").WaitFor<LevelCardDecisionView>();
         game.Shot("LevelCards");
+    }
+
+    /// <summary>A hero on the front line at the height where the advice to place the heroes stands: it moves above.</summary>
+    [GalleryEntry]
+    static void DeployFrontLine(GameDriver game)
+    {
+        game.Play(Account.InRoom(RoomHiddenType.Normal)).WaitFor<DeployDecisionView>();
+        game.Run(Client.PauseBattle);
+        var hero = Client.Game.GetHeroInfos(DungeonType.Stage).First(info => info.IsInBattle());
+        game.DragOnField(hero.SpawnPosition, new Vector(5.0, 1.0)).Wait(0.5);
     }
 
     [GalleryEntry]
