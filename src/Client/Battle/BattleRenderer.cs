@@ -59,6 +59,9 @@ public sealed partial class BattleRenderer : ComponentView
 
     public IEnumerable<EntityView> GetEntityViews() => entityViews.Values;
 
+    /// <summary>What each shown figure covers on the screen with its bars and marks.</summary>
+    public List<Box> GetFigureBoxes() => battleCanvas.GetFigureBoxes();
+
     public EntityView? GetEntityView(Entity? entity) => entity is null ? null : entityViews.GetValueOrDefault(entity);
 
     /// <summary>The core that fights beside a hero, if it has one.</summary>

@@ -32,6 +32,12 @@ partial class FormationGrid
         Drag,
     }
 
+    /// <summary>The top edge of the field's rows on the screen.</summary>
+    public static float ScreenTop => Camera.WorldToScreen(new Vector2(0, BattleMap.GridSize.Height)).Y;
+
+    /// <summary>Whether a figure is held or dragged.</summary>
+    public bool IsDragging => dragState != DragState.None;
+
     /// <summary>Lights the grid for a defence piece that is dragged in from the shelf.</summary>
     public void StartDragging()
     {

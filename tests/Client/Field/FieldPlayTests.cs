@@ -3,10 +3,12 @@ using Vantrel.Battle.EffectViews;
 using Vantrel.Battle.Hud;
 using Vantrel.Battle.Loot;
 using Vantrel.Connection;
+using Vantrel.Engine.UI;
 using Vantrel.Event;
 using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Views;
+using Vantrel.Maps;
 using Vantrel.Model.Base;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Components;
@@ -60,6 +62,28 @@ public sealed class FieldPlayTests : IDisposable
         Assert.Equal(0, UICanvas.Instance.DefaultStacker.GetStackCount());
         game.TapAt(ScreenPointOf(corner)).WaitFor<HeroPanel>();
         game.Run(UICanvas.Instance.DefaultStacker.PopView).TapAt(ScreenPointOf(monstersPlace)).WaitFor<MonsterPanel>();
+    }
+
+    /// <summary>A hero dragged up the front line, row by row: the advice between the sides keeps clear of every figure.</summary>
+    [Fact]
+    public void ThePromptToPlaceTheHeroesCoversNoFigure()
+    {
+        game.Play(Account.InRoom(RoomHiddenType.Normal)).WaitFor<DeployDecisionView>();
+        game.Run(Client.PauseBattle);
+        var hero = Client.Game.GetHeroInfos(DungeonType.Stage).First(info => info.IsInBattle());
+        var prompt = game.Locate("Place your\nheroes!");
+        var words = prompt.Get<Label>()!;
+        for (var row = 1; row < BattleMap.GridSize.Height; row += 2)
+        {
+            var place = new Vector(5.0, row);
+            Drag(hero.SpawnPosition, place);
+            game.Wait(0.3);
+            var box = prompt.ScreenBox;
+            var scale = box.Width / prompt.Size.X;
+            var shown = Box.Around(box.Center, words.Measure(prompt.Size.X) * scale);
+            foreach (var figure in Field.GetFigureBoxes())
+                Assert.False(shown.Overlaps(figure), $"with a hero at {place}, the prompt {shown} covers {figure}");
+        }
     }
 
     [Fact]
@@ -181,8 +205,7 @@ public sealed class FieldPlayTests : IDisposable
 
     static Vector PlaceOf(HeroInfo hero) => EntityOf(hero).General.Position;
 
-    /// <summary>The legs of whoever stands on a place.</summary>
-    static Vector2 ScreenPointOf(Vector place) => Camera.WorldToScreen(place.ToVector2() + new Vector2(0, 0.6f));
+    static Vector2 ScreenPointOf(Vector place) => RoomPlay.ScreenPointOf(place);
 
-    void Drag(Vector from, Vector to) => game.Drag(ScreenPointOf(from), ScreenPointOf(to)).Settle();
+    void Drag(Vector from, Vector to) => game.DragOnField(from, to);
 }

@@ -13,6 +13,7 @@ using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.Common;
 using Vantrel.UI.Common.ButtonViews;
 using Vantrel.UI.DecisionViews;
+using Vantrel.UI.HeroViews;
 using Vantrel.UI.ItemViews;
 using Vantrel.UI.MainViews;
 using Vantrel.UI.Tutorials;
@@ -284,19 +285,37 @@ public sealed class EncounterTests : RoomTest
         Driver.Tap("Close").WaitUntil(() => room.State == RoomState.Completed);
     }
 
-    [Fact]
-    public void ALessonOverAForkLeavesTheCardUncovered()
+    /// <summary>The stat lesson's pages over a fork, pointing at the first card of a full shelf or at the last, which
+    /// stands under the speaker's usual place.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void ALessonOverAForkLeavesTheCardUncovered(int card)
     {
-        Driver.Play(RoomAccounts.WithLessons(RoomAccounts.AtFork)).WaitFor<NextRoomDecisionView>();
-        var card = Driver.Settle().Find<StepWindow>()!.Object.ScreenBox;
+        Driver.Play(RoomAccounts.WithLessons(RoomAccounts.FullShelfAtFork)).WaitFor<NextRoomDecisionView>();
+        var fork = Driver.Settle().Find<StepWindow>()!.Object.ScreenBox;
+        var hero = SceneTree
+            .FindAll<HeroBattleCardView>()
+            .Select(view => view.Object.ScreenBox)
+            .OrderBy(box => box.Left)
+            .ElementAt(card);
 
-        var lesson = Driver.Run(RoomPlay.OpenStatLesson).WaitFor<TutorialView>();
+        var lesson = Driver.Run(() => RoomPlay.OpenStatLesson(card)).WaitFor<TutorialView>();
         Driver.Wait(0.6);
+        AssertUncovered(lesson, ("the fork", fork));
 
+        Driver.TapAt(RoomPlay.Anywhere).Wait(0.6);
+        Assert.True(lesson.Object.FindChild("spotlight")!.IsActiveInTree, "the lesson points at the card");
+        AssertUncovered(lesson, ("the fork", fork), ("the hero's card", hero));
+    }
+
+    static void AssertUncovered(TutorialView lesson, params (string Name, Box Box)[] things)
+    {
         foreach (var part in (string[])["heroImage", "speechBox"])
         {
             var box = lesson.Object.FindChild(part)!.ScreenBox;
-            Assert.False(box.Overlaps(card), $"the lesson's {part} {box} stands over the fork {card}");
+            foreach (var (name, thing) in things)
+                Assert.False(box.Overlaps(thing), $"the lesson's {part} {box} stands over {name} {thing}");
         }
     }
 

@@ -1,6 +1,7 @@
 using Vantrel.Battle;
 using Vantrel.Connection;
 using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
@@ -14,6 +15,7 @@ using Vantrel.Model.Item.Storable;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.DecisionViews;
 using Vantrel.UI.DecisionViews.NextButtons;
+using Vantrel.UI.HeroViews;
 using Vantrel.UI.Tutorials;
 
 namespace Vantrel.Tests.Support.Driving;
@@ -33,10 +35,28 @@ public static class RoomPlay
 
     public static BattleController Battle => SceneTree.Find<BattleRenderer>()!.Controller;
 
-    /// <summary>Opens the lesson on stat points over whatever the screen shows, as a hero's level-up does.</summary>
-    public static void OpenStatLesson() =>
+    /// <summary>The legs of whoever stands on a place of the field.</summary>
+    public static Vector2 ScreenPointOf(Vector place) => Camera.WorldToScreen(place.ToVector2() + new Vector2(0, 0.6f));
+
+    /// <summary>Drags whoever stands on a place of the field to another, before a fight.</summary>
+    public static GameDriver DragOnField(this GameDriver game, Vector from, Vector to) =>
+        game.Drag(ScreenPointOf(from), ScreenPointOf(to)).Settle();
+
+    /// <summary>
+    /// Opens the lesson on stat points over whatever the screen shows, as a hero's level-up does: it points at a hero
+    /// card of the shelf, counted from the left, the first unless another is named.
+    /// </summary>
+    public static void OpenStatLesson() => OpenStatLesson(0);
+
+    public static void OpenStatLesson(int card) =>
         Lessons
-            .HeroStat(() => SceneTree.FindAll<Button>()[0])
+            .HeroStat(() =>
+                SceneTree
+                    .FindAll<HeroBattleCardView>()
+                    .OrderBy(view => view.Object.ScreenBox.Left)
+                    .ElementAt(card)
+                    .Object.Find<Button>()!
+            )
             .SetParent(UICanvas.Instance.OverlayPanel)
             .Get<TutorialController>()!
             .Reinitialize(null);

@@ -1,3 +1,4 @@
+using Vantrel.Connection;
 using Vantrel.Framework;
 using Vantrel.Framework.Resources;
 using Vantrel.Model;
@@ -6,6 +7,7 @@ using Vantrel.Model.Dungeons;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.DecisionViews;
+using Vantrel.UI.HeroViews;
 using Vantrel.UI.Tutorials;
 
 namespace Vantrel.Tests.Support.Galleries;
@@ -30,6 +32,16 @@ static class RoomsGallery
         game.Shot("LevelCards");
     }
 
+    /// <summary>A hero on the front line at the height where the advice to place the heroes stands: it moves above.</summary>
+    [GalleryEntry]
+    static void DeployFrontLine(GameDriver game)
+    {
+        game.Play(Account.InRoom(RoomHiddenType.Normal)).WaitFor<DeployDecisionView>();
+        game.Run(Client.PauseBattle);
+        var hero = Client.Game.GetHeroInfos(DungeonType.Stage).First(info => info.IsInBattle());
+        game.DragOnField(hero.SpawnPosition, new Vector(5.0, 1.0)).Wait(0.5);
+    }
+
     [GalleryEntry]
     static void FullBag(GameDriver game) => game.Play(RoomAccounts.FullBag).WaitFor<DeployDecisionView>();
 
@@ -42,7 +54,17 @@ static class RoomsGallery
     {
         game.Play(RoomAccounts.WithLessons(RoomAccounts.AtFork)).WaitFor<NextRoomDecisionView>();
         game.Settle().Run(RoomPlay.OpenStatLesson).WaitFor<TutorialView>();
-        game.Wait(0.6);
+        game.Wait(0.6).Shot("Speech").TapAt(RoomPlay.Anywhere).Wait(0.6).Shot("Pointing");
+    }
+
+    /// <summary>The same lesson pointing at the last card of a full shelf, which stands under the speaker's place.</summary>
+    [GalleryEntry]
+    static void ForkLessonLastCard(GameDriver game)
+    {
+        game.Play(RoomAccounts.WithLessons(RoomAccounts.FullShelfAtFork)).WaitFor<NextRoomDecisionView>();
+        game.Settle().Run(() => RoomPlay.OpenStatLesson(SceneTree.FindAll<HeroBattleCardView>().Count - 1));
+        game.WaitFor<TutorialView>();
+        game.Wait(0.6).TapAt(RoomPlay.Anywhere).Wait(0.6).Shot("Pointing");
     }
 
     [GalleryEntry]

@@ -24,6 +24,19 @@ public static class RoomAccounts
             Edit = GoToFork,
         };
 
+    /// <summary>At a fork on the second floor with five heroes on the shelf, none of them with stat points to spend.</summary>
+    public static Account FullShelfAtFork { get; } =
+        AtFork with
+        {
+            IsRich = true,
+            Edit = game =>
+            {
+                GoToFork(game);
+                foreach (var info in game.GetHeroInfos(DungeonType.Stage))
+                    info.Hero.RemainStat = 0;
+            },
+        };
+
     /// <summary>At a fork on the second floor whose every way leads to a merchant.</summary>
     public static Account ForkToMerchant { get; } =
         AtFork with

@@ -57,6 +57,15 @@ public sealed class BattleCanvas : Component
             barViews[i].Lift = new Vector2(0, barLifts[i]);
     }
 
+    /// <summary>What each shown figure covers on the screen with its bars and marks.</summary>
+    public List<Box> GetFigureBoxes()
+    {
+        barViews.Clear();
+        GatherBars(blueTransform);
+        GatherBars(redTransform);
+        return barViews.ConvertAll(view => view.CoveredBox);
+    }
+
     void GatherBars(SceneObject parent)
     {
         var children = parent.Children;

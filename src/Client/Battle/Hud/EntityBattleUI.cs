@@ -47,6 +47,23 @@ public sealed partial class EntityBattleUI : FollowTransformUI
         }
     }
 
+    /// <summary>What the figure, its badge, bars and marks cover on the screen.</summary>
+    public Box CoveredBox
+    {
+        get
+        {
+            var (min, max) = (Object.ScreenBox.Min, Object.ScreenBox.Max);
+            foreach (var part in barRow.Children.Concat(synergyIcons))
+            {
+                if (!part.IsActiveInTree)
+                    continue;
+                var box = part.ScreenBox;
+                (min, max) = (Vector2.Min(min, box.Min), Vector2.Max(max, box.Max));
+            }
+            return Box.FromCorners(min, max);
+        }
+    }
+
     TeamType Team => Entity.General.Team;
 
     public static EntityBattleUI CreateBattleUIView(EntityView entityView, BattleCanvas battleCanvas) =>

@@ -7,6 +7,7 @@ using Vantrel.Model.Decisions;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Storable;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.DecisionViews;
 
@@ -15,11 +16,15 @@ public sealed partial class DeployDecisionView : TimedDecisionView
 {
     const float BagCheckSeconds = 0.5f;
     const float LongSeconds = 300;
+    const float PromptStep = 24;
+    const float PromptPlaceSeconds = 0.2f;
 
     SceneObject deployObject = null!;
     SceneObject bagIsFullObject = null!;
     IDecision deployDecision = null!;
     BattleRenderer battleRenderer = null!;
+    float? promptRest;
+    double nextPromptPlacing;
 
     Room Room => battleRenderer.Controller.Room;
 
@@ -47,6 +52,46 @@ public sealed partial class DeployDecisionView : TimedDecisionView
         );
         closeButton.Clicked.SetListener(Decide);
         StartRoutine(WaitForRoomInBag());
+    }
+
+    protected override void OnFrame()
+    {
+        if (!deployObject.IsActive || battleRenderer.FormationGrid.IsDragging || Time.Real < nextPromptPlacing)
+            return;
+        nextPromptPlacing = Time.Real + PromptPlaceSeconds;
+        KeepPromptClear();
+    }
+
+    /// <summary>
+    /// Keeps the advice where no figure stands: at its own height between the two sides, else at the first height
+    /// above where its words cover no figure, bar or mark. Where every height up to the top of the formation does, it
+    /// stays at its own.
+    /// </summary>
+    void KeepPromptClear()
+    {
+        var prompt = titleText.Object;
+        var rest = promptRest ??= prompt.Position.Y;
+        var figures = battleRenderer.GetFigureBoxes();
+        var ceiling = FormationGrid.ScreenTop;
+        for (var height = rest; ; height += PromptStep)
+        {
+            prompt.Position = prompt.Position with { Y = height };
+            var words = WordsBox();
+            if (!figures.Exists(words.Overlaps))
+                return;
+            if (words.Top + PromptStep > ceiling)
+                break;
+        }
+        prompt.Position = prompt.Position with { Y = rest };
+    }
+
+    /// <summary>What the advice's words cover on the screen, with a margin for its pulse.</summary>
+    Box WordsBox()
+    {
+        var box = titleText.Object.ScreenBox;
+        var scale = box.Width / titleText.Object.Size.X;
+        var words = titleText.Measure(titleText.Object.Size.X) * scale;
+        return Box.Around(box.Center, words).Inflate(Sizes.TightGap * scale);
     }
 
     static bool HasHeroToAdd(Game game) =>

@@ -128,8 +128,9 @@ public sealed partial class TutorialView : ComponentView, IEscapable
 
     /// <summary>
     /// Puts the speech at its page's height, unless the speaker or the box would stand over the window of the room's
-    /// step there or over the control that the page points at: then at the first other height where neither does, and
-    /// at its own where every height would.
+    /// step there or over the control that the page points at: then at the first other height where neither does, with
+    /// the speaker at the left of the box where no height will do on its right, and at its own height where nothing
+    /// will do.
     /// </summary>
     void PlaceSpeech(TutorialScript page)
     {
@@ -137,8 +138,10 @@ public sealed partial class TutorialView : ComponentView, IEscapable
         var windows = SceneTree.FindAll<StepWindow>().ConvertAll(window => window.Object.ScreenBox);
         if (windows.Count > 0 && page.TutorialType == TutorialType.Action && page.ActionButton?.Invoke() is { } control)
             windows.Add(control.ScreenBox);
+        foreach (var onLeft in (bool[])[false, true])
         foreach (var position in (TutorialPositionType[])[wanted, Bottom, Middle, Top])
         {
+            StandSpeaker(onLeft);
             viewObject.Position = new Vector2(0, SpeechHeightStep * (int)position);
             if (windows.Count == 0 || !viewObject.IsActive)
                 return;
@@ -147,7 +150,19 @@ public sealed partial class TutorialView : ComponentView, IEscapable
             if (!windows.Exists(window => window.Overlaps(speaker) || window.Overlaps(box)))
                 return;
         }
+        StandSpeaker(onLeft: false);
         viewObject.Position = new Vector2(0, SpeechHeightStep * (int)wanted);
+    }
+
+    /// <summary>Stands the speaker over the right end of the box, or over its left end facing the other way.</summary>
+    void StandSpeaker(bool onLeft)
+    {
+        var speaker = heroImage.Object;
+        var side = new Vector2(onLeft ? 0 : 1, 0);
+        speaker.SetAnchors(side, side);
+        speaker.Pivot = new Vector2(0.5f, 0);
+        speaker.Position = new Vector2((onLeft ? 1 : -1) * (Sizes.Gap + SpeakerWidth / 2), -Sizes.Icon);
+        speaker.Scale = new Vector2(onLeft ? -1 : 1, 1);
     }
 
     void PointAt(SceneObject? control)
