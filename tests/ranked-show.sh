@@ -32,13 +32,16 @@ until grep -q Listening "$folder/server.log"; do
   sleep 0.2
 done
 
-# Plays one or more scripts as one launch of the game; a failed line is told and the show goes on.
+# Plays one or more scripts as one launch of the game; a failed line is told and the show goes on. Every launch after
+# the guest's first two starts in the cleared run, which the part "resume" passes.
 play() {
   local who=$1 script=$2
   shift
+  local parts=("$@")
+  [[ $script == opening || $script == enter ]] || parts=(resume "$@")
   {
     echo "launch http://127.0.0.1:$port"
-    for part in "$@"; do sed "s/NICKNAME/$who/g" "$scripts/$part.txt"; done
+    for part in "${parts[@]}"; do sed "s/NICKNAME/$who/g" "$scripts/$part.txt"; done
   } >"$folder/$who-$script.txt"
   echo "== $who: $*"
   dotnet "$root/tools/bin/Debug/net10.0/tools.dll" drive "$folder/$who-$script.txt" --data "$folder/$who" \
@@ -51,10 +54,11 @@ ladders() {
 }
 
 # One guest after the other: two openings at once may meet the same moment of the guest sign-up.
-for who in Aria Bram; do
-  play $who opening
-  play $who enter ready
-done
+# Aria, who climbs the tower, also buys the heroes who are not starters, so that she owns the day's five.
+play Aria opening
+play Aria enter ready heroes
+play Bram opening
+play Bram enter ready
 play Aria hub
 # Bram's team, without gear, is the first that Aria meets; his geared one, the last.
 play Bram arena
@@ -71,6 +75,8 @@ ladders
 play Aria worldboss
 play Aria towergear
 play Aria tower
+echo "-- the climb as the server was told of it"
+grep -o 'Tower climb of .*' "$folder/server.log" || echo 'no climb told'
 ladders
 play Bram other
 

@@ -270,6 +270,28 @@ public sealed class WorldTests : ServerFixture
         Assert.Equal(0, (await higher.AskAsync<Ranker>("GetTormentRanker", higher.GameId)).Rank);
     }
 
+    /// <summary>The jump past the last floor leaves the run on its first one; the pieces are still those of the end.</summary>
+    [Fact]
+    public async Task EveryDesignGivenToAClearedRunIsOfItsLastFloor()
+    {
+        await StartProcessAsync(isTestZone: true);
+        var player = await JoinAsync();
+        await ClearARunAsync(player);
+        var owned = player.Game.ItemInfos.Keys.ToHashSet();
+        await player.RunAsync("AddAllEquipsTest", EquipGrade.Epic);
+        var given = player
+            .Game.GetItemInfos()
+            .Where(entry => !owned.Contains(entry.Key))
+            .Select(entry => entry.Item)
+            .OfType<Equip>()
+            .ToList();
+        Assert.NotEmpty(given);
+        Assert.All(
+            given,
+            equip => Assert.Equal(Equip.GenerateQuality(DifficultyInfo.Normal, Dungeon.LastStage), equip.Quality)
+        );
+    }
+
     private static async Task GatherAPartyAsync(BarePlayer player)
     {
         while (player.Game.GetHeroInfos(DungeonType.Stage).Count(info => info.IsInBattle()) < 3)

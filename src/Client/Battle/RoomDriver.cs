@@ -120,12 +120,19 @@ public sealed class RoomDriver : ComponentView
     static void Spawn(ISpawnDecision decision, RoomDriver driver, Action next) =>
         driver.Run(Client.GameHub.DecideInRoom(driver.Room.Key, decision.Id, 0), () => driver.SpawnEnemies(decision));
 
-    /// <summary>The tower's start is the client's own choice, made without a view.</summary>
+    /// <summary>
+    /// The tower's start is the client's own choice, made without a view. The party on the field was spawned before the
+    /// server readied it at the placing (stat points spent, equipment put on by automation), so the field takes the
+    /// heroes that the server placed, where the player put them.
+    /// </summary>
     [ShowsDecision]
     static void Start(ChaosOfTowerStartDecision decision, RoomDriver driver, Action next)
     {
         if (decision.ClientDecision is null)
             return;
+        var controller = driver.Field.Controller;
+        controller.RemoveEntities(General.TeamType.Blue);
+        controller.SpawnEntities(driver.Room.BlueSpawners);
         decision.Finish(driver.Room, TowerClientBranch);
         next();
     }

@@ -8,6 +8,8 @@ namespace Vantrel.Server.Hubs;
 
 internal sealed partial class PlayerHub : IRoomHub
 {
+    private static readonly LogAllowance ClimbLines = new();
+
     public Task<PayloadBundle> Rebirth(bool isSunStone) => Run(game => game.TryRebirth(isSunStone, null));
 
     public Task<PayloadBundle> PrepareDungeon(int difficult, string? tormentScrollId) =>
@@ -57,6 +59,10 @@ internal sealed partial class PlayerHub : IRoomHub
     public Task<PayloadBundle> CompleteTutorial(TutorialCode tutorialCode) =>
         Run(game => game.MarkTutorial(tutorialCode));
 
+    /// <summary>
+    /// The climb is fought on the client and cannot be replayed here, so what the client told of it is logged: the
+    /// only account, beside the bounded standing, of the summons and offers that a disputed result rests on.
+    /// </summary>
     public Task<PayloadBundle> CompleteChaosOfTowerRoom(
         string roomKey,
         string decisionId,
@@ -68,11 +74,22 @@ internal sealed partial class PlayerHub : IRoomHub
         int boss4,
         int revive,
         int heal
-    ) =>
-        Run(game =>
-            game.FinishTower(
-                roomKey,
-                new RunRequests.TowerClimb(stage, point, [boss1, boss2, boss3, boss4], heal != 0, revive != 0)
-            )
-        );
+    )
+    {
+        var climb = new RunRequests.TowerClimb(stage, point, [boss1, boss2, boss3, boss4], heal != 0, revive != 0);
+        return Run(game =>
+        {
+            game.FinishTower(roomKey, climb);
+            if (ClimbLines.TryTake(log, "tower climbs"))
+                log.LogInformation(
+                    "Tower climb of {GameId}: floor {Floor}, {Points} points, bosses summoned {Summons}, heal {Heal}, revival {Revival}",
+                    game.User.GameId,
+                    climb.Stage,
+                    climb.Point,
+                    string.Join('/', climb.Summons),
+                    climb.IsHealLeft ? "left" : "taken",
+                    climb.IsReviveLeft ? "left" : "taken"
+                );
+        });
+    }
 }

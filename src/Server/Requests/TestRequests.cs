@@ -140,11 +140,15 @@ internal static class TestRequests
         }
     }
 
-    /// <summary>One of each unique design of the grade, or of each ordinary design at the grade.</summary>
+    /// <summary>
+    /// One of each unique design of the grade, or of each ordinary design at the grade. The pieces are of the stage in
+    /// play; those of a cleared run, of its last stage, whether the party fought through it or jumped past it.
+    /// </summary>
     public static void AddEveryEquip(this Game game, EquipGrade grade)
     {
         var random = RandomGenerator.CreateRandom();
-        var (difficult, stage) = (Math.Max(DifficultyInfo.Normal, game.Difficult), Math.Max(1, game.Stage));
+        var difficult = Math.Max(DifficultyInfo.Normal, game.Difficult);
+        var stage = game.Dungeon.State == DungeonState.Cleared ? Dungeon.LastStage : Math.Max(1, game.Stage);
         foreach (
             var design in DataBase.Instance.EquipBases.Values.Where(design =>
                 grade.IsUnique() ? design.Grade == grade : !design.Grade.IsUnique()

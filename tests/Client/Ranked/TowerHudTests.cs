@@ -3,6 +3,8 @@ using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
 using Vantrel.Tests.Screens.Rooms;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.UI.ChaosOfTower;
@@ -13,9 +15,9 @@ namespace Vantrel.Tests.Screens.Ranked;
 /// <summary>The tower HUD's offers, paid from the battle's points, against a running tower battle.</summary>
 public sealed class TowerHudTests : RoomTest
 {
-    BattleController StartFloor()
+    BattleController StartFloor(Action<Game>? edit = null)
     {
-        Driver.EnterTower().Tap("closeButton", Driver.WaitFor<ChaosOfTowerDeployDecisionView>());
+        Driver.EnterTower(edit).Tap("closeButton", Driver.WaitFor<ChaosOfTowerDeployDecisionView>());
         Driver.WaitFor<ChaosOfTowerWaitingDecisionView>();
         var battle = RoomPlay.Battle;
         Driver.WaitUntil(battle.IsBattle, "the fight", LongestRoom).Run(Client.PauseBattle);
@@ -46,6 +48,25 @@ public sealed class TowerHudTests : RoomTest
             entity => entity.EntityBase.Code == fallen.EntityBase.Code
         );
         Assert.Equal("700", Driver.Find<ChaosOfTowerMiddleView>()!.Points);
+    }
+
+    /// <summary>The server readies the party as it is placed: here automation spends the stat points left.</summary>
+    [Fact]
+    public void TheFloorsAreFoughtByThePartyAsTheServerReadiedIt()
+    {
+        var battle = StartFloor(stored =>
+        {
+            foreach (var info in stored.GetHeroInfos(DungeonType.ChaosOfTower))
+                info.GetCurrentAuto().IsStatOn = true;
+        });
+        var readied = RoomPlay.Room.GetBlueHeroSpawners();
+        var fighting = battle.GetAliveCombatEntities(General.TeamType.Blue).Select(entity => entity.Spawner);
+
+        Assert.All(readied, hero => Assert.Equal(0, hero.Hero.RemainStat));
+        Assert.Equal(
+            readied.Select(hero => (hero.BaseCode, $"{hero.Hero.Stat4}")).Order(),
+            fighting.OfType<HeroSpawner>().Select(hero => (hero.BaseCode, $"{hero.Hero.Stat4}")).Order()
+        );
     }
 
     [Fact]

@@ -91,9 +91,19 @@ public static class RoomPlay
     }
 
     /// <summary>Signs a rich player in, enters the tower, and places the party.</summary>
-    public static GameDriver EnterTower(this GameDriver game)
+    /// <param name="edit">What else the stored game holds before the sign-in.</param>
+    public static GameDriver EnterTower(this GameDriver game, Action<Game>? edit = null)
     {
-        game.SignIn(Account.RichRun with { Edit = stored => PrepareFor(DungeonType.ChaosOfTower, stored) });
+        game.SignIn(
+            Account.RichRun with
+            {
+                Edit = stored =>
+                {
+                    PrepareFor(DungeonType.ChaosOfTower, stored);
+                    edit?.Invoke(stored);
+                },
+            }
+        );
         game.Call(hub => hub.CreateChaosOfTowerDungeonRoom(isUsePotion: false));
         game.OpenScene(ScenePath.ChaosOfTower).WaitFor<ChaosOfTowerDeployDecisionView>();
         return game.Deploy(DungeonType.ChaosOfTower);
