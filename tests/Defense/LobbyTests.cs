@@ -6,6 +6,7 @@ using Vantrel.DefenseMode.Lobby.Aura;
 using Vantrel.DefenseMode.Lobby.Purchase;
 using Vantrel.DefenseMode.Lobby.Stage;
 using Vantrel.DefenseMode.Matches;
+using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Resources;
 using Vantrel.Model.Base.DefenseMode;
@@ -31,6 +32,10 @@ public sealed class LobbyTests : IDisposable
         game.OpenScene(ScenePath.DefenseLobby).WaitFor<DefenseMainTabBar>();
         game.Wait(0.3);
     }
+
+    /// <summary>How many labels of a view say a text: a shadowed title is two, its shadow and the label in front.</summary>
+    static int LabelsSaying(Component within, string text) =>
+        within.Object.Subtree().Count(found => found.Get<Label>() is { } label && label.Text == text);
 
     /// <summary>Whether a named part of a view is shown, where the driver's finder sees only what is shown.</summary>
     static bool IsShown(Component within, string name) =>
@@ -147,6 +152,7 @@ public sealed class LobbyTests : IDisposable
         OpenLobby();
         var list = game.WaitFor<StageListPanel>();
         Assert.Equal((1, false), (list.Stage, list.IsLocked));
+        Assert.Equal(2, LabelsSaying(list, "Stage 1"));
 
         game.Tap("buttonStartOn");
         var match = game.WaitFor<GameManager>(10);
@@ -161,6 +167,7 @@ public sealed class LobbyTests : IDisposable
         Assert.Equal((2, false), (list.Stage, list.IsLocked));
         game.Tap("buttonRight").Wait(0.1);
         Assert.Equal((3, true), (list.Stage, list.IsLocked));
+        Assert.Equal(2, LabelsSaying(list, "Stage 3"));
         Assert.False(IsShown(list, "buttonStartOn"));
         Assert.True(IsShown(list, "startOff"));
     }

@@ -80,6 +80,26 @@ public sealed class RightsTests : ServerFixture
     }
 
     [Fact]
+    public async Task TheDungeonsDoorToTheDefenseLetsItsMatchesBePlayedLongBeforeTheModesGate()
+    {
+        var player = await JoinAsync();
+        for (var step = 0; step < 20 && player.Game.Dungeon.Stage < 1; step++)
+        {
+            await player.PlayStepAsync();
+        }
+
+        Assert.True(player.Game.Dungeon.Stage >= 1);
+        Assert.False(player.Game.IsOpen(Feature.Defense));
+        Assert.Single((await player.RunAsync("EnterDefenseStage", 1)).Payloads);
+
+        // The gear lesson opens the dungeon's defense button, and with it the lobby's first match.
+        await ArrangeAsync(player, game => game.Statistics.Tutorials.Add(TutorialCode.DragEquip, Clock.Now));
+        await player.RunAsync("EnterDefenseStage", 1);
+        Assert.Equal(15, player.Game.GetCurrencyCount<DefenseEnergy>());
+        Assert.True(StoredGame.Read(Folder, player.GameId).Defense.GameStarted);
+    }
+
+    [Fact]
     public async Task AStaleOrRepeatedAnswerChangesNothing()
     {
         var player = await JoinAsync();

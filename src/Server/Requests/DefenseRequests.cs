@@ -7,9 +7,13 @@ namespace Vantrel.Server.Requests;
 /// <summary>The checked forms of the defense mode's operations. The match itself is played on the client.</summary>
 internal static class DefenseRequests
 {
+    /// <summary>The lobby is reached by the mode's gate or by the dungeon's door, and either lets its matches be played.</summary>
     public static void StartMatch(this Game game, int stage)
     {
-        if (game.IsOpen(Feature.Defense) && game.Defense.Stages.Any(record => record.Stage == stage))
+        if (
+            (game.IsOpen(Feature.Defense) || game.IsDefenseDoorOpen)
+            && game.Defense.Stages.Any(record => record.Stage == stage)
+        )
         {
             game.EnterDefenseStage(stage);
         }

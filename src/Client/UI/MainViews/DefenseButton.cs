@@ -25,9 +25,7 @@ public sealed partial class DefenseButton : HudView
 
     protected override void OnUpdateView()
     {
-        button.Interactable =
-            (Game.Statistics.RebirthCount != 0 || Game.Dungeon.Stage >= 1)
-            && Game.Statistics.Tutorials.ContainsKey(TutorialCode.DragEquip);
+        button.Interactable = Game.IsDefenseDoorOpen;
         button.ShowAvailability();
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class StageListPanel : ComponentView
     const string EnterStatus = "EnterStatus";
     const float ToastDelay = 1;
 
-    Label textStage = null!;
+    ShadowText textStage = null!;
     Label textWave = null!;
     Label textStartOn = null!;
     Label textStartOff = null!;
