@@ -54,8 +54,15 @@ partial class GameHub
     Task<T?> RequestOptional<T>(object?[] args, [CallerMemberName] string callerMemberName = "") =>
         RequestWithLoop(new HubRequest<T>(callerMemberName, args) { AllowsNull = true });
 
+    /// <summary>
+    /// Raised before a call joins the queue, so that a change which the caller has made locally and holds back for a
+    /// moment can be sent first and reach the server in the order in which it was made.
+    /// </summary>
+    public event Action? Requesting;
+
     Task<T?> RequestWithLoop<T>(HubRequest<T> request)
     {
+        Requesting?.Invoke();
         hubRequests.Enqueue(request);
         return request.Answer;
     }

@@ -30,19 +30,29 @@ public sealed partial class BattleMap
     public List<Point>? FindPath(Entity entity, Entity target, Fixed distance)
     {
         var start = entity.General.GetCurrentMapLocation();
-        var end = target.General.GetCurrentMapLocation();
+        var end = OntoGrid(target.General.GetCurrentMapLocation());
         var callerData = new CallerData(entity, target, distance);
 
-        // A start off the grid needs a graph with itself in it; an end off the grid fails there.
+        // A start just off the grid needs a graph with itself in it; one farther off has no neighbour to lead on
+        // from, so its walk goes by the nearest tile. A target off the grid (one that a tester has put there, say) is
+        // walked towards as far as the grid goes: the search has no node for it to end on.
         var path =
-            IsInside(start.X, start.Y) && IsInside(end.X, end.Y)
-                ? (gridSolver ??= new GridPathSolver()).FindPath(this, start, end, callerData, entity.IgnoresObstacles)
-                : CreateSolver(TileGraph.Connect(start)).FindPath(start, end, callerData, entity.IgnoresObstacles).Path;
+            IsInside(start.X, start.Y) ? FindPathOnGrid(start)
+            : TileGraph.GetNeighbors(start).Any()
+                ? CreateSolver(TileGraph.Connect(start)).FindPath(start, end, callerData, entity.IgnoresObstacles).Path
+            : FindPathOnGrid(OntoGrid(start)) is { } inward ? [OntoGrid(start), .. inward]
+            : null;
 
         if (path is [] && !GetWorldPosition(start, entity.General.MapSize).Equals(entity.General.Position))
             path.Add(start);
         return path;
+
+        List<Point>? FindPathOnGrid(Point from) =>
+            (gridSolver ??= new GridPathSolver()).FindPath(this, from, end, callerData, entity.IgnoresObstacles);
     }
+
+    private static Point OntoGrid(Point location) =>
+        new(Math.Clamp(location.X, 0, Side - 1), Math.Clamp(location.Y, 0, Side - 1));
 
     private PathSolver<Point, CallerData> CreateSolver(AdjacencyGraph<Point> graph)
     {

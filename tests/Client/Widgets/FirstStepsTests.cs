@@ -5,6 +5,7 @@ using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Battle.Components;
 using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Castable;
@@ -85,6 +86,47 @@ public sealed class FirstStepsTests : IDisposable
         var stored = game.ServerGame.GetHeroInfo(DungeonType.Stage, hero.Code)!.Hero;
         Assert.Equal((points - 1, hero.Stat4), (stored.RemainStat, stored.Stat4));
         Assert.Equal(points - 1, hero.RemainStat);
+    }
+
+    /// <summary>
+    /// The button holds a tapped point back a moment before it tells the server; a room that starts in that moment
+    /// spends the hero's other points automatically on both sides, which must then start from the same points.
+    /// </summary>
+    [Fact]
+    public void AStatPointTappedAsTheNextRoomStartsIsSpentAlikeOnBothSides()
+    {
+        var account = Account.InRoom(RoomHiddenType.Normal) with
+        {
+            Edit = stored =>
+            {
+                var info = stored.GetBattleHeroInfos(DungeonType.Stage).First();
+                info.Hero.LevelUp(2);
+                info.GetCurrentAuto().IsStatOn = true;
+                info.GetCurrentAuto().Stat4 = new Stat4(200, 0, 0, 0);
+            },
+        };
+        Play(account, TutorialCode.HeroStat);
+        FollowLesson("A new level", TutorialCode.HeroStat).WaitFor<HeroStatusPanel>();
+        var hero = Client.Game.GetBattleHeroInfos(DungeonType.Stage).First().Hero;
+        var room = Client.Game.Dungeon.GetCurrentRoom()!;
+        var deploy = Assert.IsType<DeployDecision>(room.GetCurrentDecision());
+
+        // A point into intelligence, and in the next frame the end of the line-up, which spends the others.
+        var intelligence = game.Locate("IntelligenceButton").ScreenBox.Center;
+        game.Host.Input.PointerDown(intelligence);
+        game.Host.Step();
+        game.Host.Input.PointerUp(intelligence);
+        game.Host.Step();
+        var tapped = (hero.RemainStat, hero.Stat4);
+        Assert.True(tapped.RemainStat > 0);
+        game.Call(hub => hub.DecideInRoom(room.Key, deploy.Id, IDecision.AutoIndex));
+        game.Wait(0.5).Settle();
+
+        // The tapped point stays where it was put, and the automatic spending puts the rest into strength.
+        var spent = (0, new Stat4(tapped.Stat4, StatType.Strength, tapped.RemainStat));
+        var stored = game.ServerGame.GetHeroInfo(DungeonType.Stage, hero.Code)!.Hero;
+        Assert.Equal(spent, (stored.RemainStat, stored.Stat4));
+        Assert.Equal(spent, (hero.RemainStat, hero.Stat4));
     }
 
     [Fact]

@@ -107,8 +107,15 @@ public class MapTests : BattleFixture
         walker.General.Position = new Vector(3.2, 4);
         Assert.Equal([new Point(3, 4)], Map.FindPath(walker, target, new(5)));
 
+        // A target off the grid is walked towards as far as the grid goes, from on, beside or far off the grid.
         target.General.Position = new Vector(30, 4);
-        Assert.Throws<PathfindingException>(() => Map.FindPath(walker, target, Fixed.One));
+        foreach (var start in (double[])[3, -0.5, -5])
+        {
+            walker.General.Position = new Vector(start, 4);
+            var end = Map.FindPath(walker, target, Fixed.One)![^1];
+            Assert.InRange(end.Y, 3, 5);
+            Assert.InRange(end.X, BattleMap.GridSize.Width - walker.General.MapSize, BattleMap.GridSize.Width - 1);
+        }
     }
 
     [Fact]

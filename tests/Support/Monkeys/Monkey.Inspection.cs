@@ -1,3 +1,4 @@
+using Vantrel.Battle;
 using Vantrel.Connection;
 using Vantrel.DebugView;
 using Vantrel.Engine.Interaction;
@@ -5,6 +6,8 @@ using Vantrel.Framework.Services;
 using Vantrel.Framework.Views;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.UI.Common;
+using Vantrel.UI.ReviewViews;
+using Vantrel.UI.Tutorials;
 
 namespace Vantrel.Tests.Support.Monkeys;
 
@@ -47,7 +50,28 @@ partial class Monkey
         // The way out may have been the button that plays one.
         game.TryWaitUntil(() => !Ads.IsAppeared, LongestAdvertisement);
         if (IsPlaying && Time.Scale == 0 && !IsStoppedByTester)
-            Note("Every screen is closed, and the game is still paused.");
+            Note("Every screen is closed, and the game is still paused." + PauseHolders());
+    }
+
+    /// <summary>What may still hold the pause, so that a fault that does not come back can be told apart.</summary>
+    static string PauseHolders()
+    {
+        var holders = new List<string>();
+        if (RoomLauncher.Existing is { IsPause: true })
+            holders.Add("the launcher, for a recorded room over the main one");
+        if (Client.Game.Dungeon.GetCurrentRecordedRoom() is { } recorded)
+            holders.Add($"recorded room {recorded.Key} is current");
+        if (SceneTree.Find<TutorialView>() is not null)
+            holders.Add("a lesson");
+        if (SceneTree.Find<ReviewPanel>() is not null)
+            holders.Add("the review panel");
+        if (Ads.IsAppeared)
+            holders.Add("an advertisement");
+        if (Client.ScaledGameSpeedDebug <= 0)
+            holders.Add("the tester's speed 0");
+        var top = UICanvas.Instance.DefaultStacker.GetTopView();
+        holders.Add($"top view {top?.GetType().Name ?? "none"}");
+        return "\nHeld by: " + string.Join(", ", holders);
     }
 
     /// <summary>

@@ -1,8 +1,14 @@
+using Vantrel.Connection;
 using Vantrel.DebugView;
+using Vantrel.DefenseMode.Matches;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
+using Vantrel.Model;
 using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data;
+using Vantrel.Presentation;
+using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Dungeons;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
@@ -10,7 +16,9 @@ using Vantrel.UI.ChatViews;
 using Vantrel.UI.GoldPassViews;
 using Vantrel.UI.GuideMissions;
 using Vantrel.UI.MainViews;
+using Vantrel.UI.Styling;
 using Vantrel.UI.RankListViews;
+using Vantrel.UI.WorldBoss;
 
 namespace Vantrel.Tests.Support.Monkeys;
 
@@ -82,7 +90,13 @@ public static class Outing
         ("the debug canvas", OpenDebugCanvas),
         ("the dungeon's screen, then the defense lobby", game => TapIfThere(game, nameof(DefenseButton))),
         ("a guild of the player's own", FoundGuild),
-        ("the festival", game => TapIfThere(game, "festivalButton")),
+        ("the festival", OpenFestival),
+        ("the tower", EnterTower),
+        ("a world boss fight", FightWorldBoss),
+        ("the world boss's rows", game => game.Run(() => WorldBossPanel.Push(Stacker))),
+        ("a defense match", PlayDefenseMatch),
+        ("the review, after a claimed pass reward", AskForReview),
+        ("a member of the player's own guild", OpenOwnMember),
     ];
 
     public static void Play(int seed, int actions, MonkeyReport report, string language = "en", string? pictures = null)
@@ -99,15 +113,18 @@ public static class Outing
         monkey.Play(actions);
     }
 
-    static void TapIfThere(GameDriver game, string name)
+    static void TapIfThere(GameDriver game, string name) =>
+        TapIfThere(
+            game,
+            SceneTree.FindAll<Component>().LastOrDefault(part => part.IsActiveAndEnabled && IsNamed(part, name))?.Object
+        );
+
+    static void TapIfThere(GameDriver game, SceneObject? control)
     {
-        var control = SceneTree
-            .FindAll<Component>()
-            .LastOrDefault(part => part.IsActiveAndEnabled && IsNamed(part, name));
         if (
             control is not null
-            && control.Object.FindAbove<Button>() is not { Interactable: false }
-            && Targets.Aim(control.Object, new Random(name.Length)) is { } point
+            && control.FindAbove<Button>() is not { Interactable: false }
+            && Targets.Aim(control, new Random(control.Name.Length)) is { } point
         )
             game.TapAt(point);
     }
@@ -121,6 +138,79 @@ public static class Outing
         game.Call(hub => hub.CreateGuild(name, 0, 0, GuildJoinType.AutoApproval, ""));
         game.Settle();
         TapIfThere(game, "guildButton");
+    }
+
+    static bool IsTestZone => Client.Game.User.IsTestZone;
+
+    static bool IsOnARun => Client.Game.Dungeon.State != DungeonState.Closed;
+
+    /// <summary>The document opens the festivals that the clock has reached when it next catches up with it.</summary>
+    static void OpenFestival(GameDriver game)
+    {
+        if (IsTestZone)
+        {
+            game.Call(hub => hub.AddLastUpdateTimeTest(TimeSpan.FromMinutes(-1)));
+            game.Call(hub => hub.AddItemTest(new Gold(1)));
+            game.Wait(0.2);
+        }
+        TapIfThere(game, "festivalButton");
+    }
+
+    static void FightWorldBoss(GameDriver game)
+    {
+        game.SignInForRankedModes().Call(hub => hub.CreateWorldBossDungeonRoomTest(1));
+        game.OpenScene(ScenePath.WorldBoss);
+    }
+
+    /// <summary>The first stage of the defense mode, as its lobby's start button opens it.</summary>
+    static void PlayDefenseMatch(GameDriver game)
+    {
+        if (!IsTestZone)
+            return;
+        game.Call(hub => hub.EnterDefenseStage(1));
+        GameManager.Stage = 1;
+        game.Await(() => Assets.LoadSceneAsync(ScenePath.DefenseBattle));
+    }
+
+    /// <summary>With a ticket given on a test zone, as the tower's enter button leads there.</summary>
+    static void EnterTower(GameDriver game)
+    {
+        if (!IsTestZone || !IsOnARun)
+            return;
+        game.Call(hub => hub.AddItemTest(new ChaosOfTowerTicket(1)));
+        game.Call(hub => hub.CreateChaosOfTowerDungeonRoom(isUsePotion: false));
+        game.OpenScene(ScenePath.ChaosOfTower);
+    }
+
+    /// <summary>The review is asked for once, when the fourth reward of the free dungeon pass is claimed.</summary>
+    static void AskForReview(GameDriver game)
+    {
+        if (!IsOnARun)
+            return;
+        var free = QuestTypeHelper.GetDungeonPasses().Free;
+        var quests = DataBase.Instance.QuestBases.Values.Where(quest => quest.QuestType == free).ToList();
+        game.EditServerGame(played =>
+        {
+            played.Statistics.Tutorials.Remove(TutorialCode.StoreReview);
+            foreach (var quest in quests)
+                played.QuestScores[quest.Key] = quest.Order switch
+                {
+                    < 4 => -1,
+                    4 => quest.TargetScore,
+                    _ => 0,
+                };
+        });
+        game.Run(() => GoldPassPanel.Push(Stacker)).Settle();
+        var fourth = quests.First(quest => quest.Order == 4);
+        if (SceneTree.FindAll<GoldPassItemView>().FirstOrDefault(view => view.QuestBase == fourth) is { } cell)
+            TapIfThere(game, cell.Object.Find<ClaimButton>()!.Object);
+    }
+
+    static void OpenOwnMember(GameDriver game)
+    {
+        FoundGuild(game);
+        game.Settle();
+        TapIfThere(game, "detailButton");
     }
 
     /// <summary>The tester's tools open from the settings on a test zone only.</summary>

@@ -41,6 +41,7 @@ public sealed partial class HeroStatButton : ComponentView
     bool isSuspended;
     double previousSoundPlayTime;
     Routine? pendingRequest;
+    GameHub? heldHub;
 
     /// <summary>False keeps the button off whatever points are free. Setting it forgets the unreported points.</summary>
     public bool Interactable
@@ -69,6 +70,7 @@ public sealed partial class HeroStatButton : ComponentView
     public void ResetStat()
     {
         this.StopRoutineWithNull(ref pendingRequest);
+        LetGoOfRequests();
         unreportedPoints = 0;
     }
 
@@ -79,7 +81,33 @@ public sealed partial class HeroStatButton : ComponentView
         {
             this.StopRoutineWithNull(ref pendingRequest);
             pendingRequest = this.RunAfter(RequestDelay, Report);
+            HoldBeforeOtherRequests();
         });
+    }
+
+    /// <summary>
+    /// The points are already spent here. A request asked for while they wait, such as the one that starts the next
+    /// room and spends the free points automatically, must find them spent on the server too.
+    /// </summary>
+    void HoldBeforeOtherRequests()
+    {
+        if (!Client.IsGameLoaded || heldHub == Client.GameHub)
+            return;
+        LetGoOfRequests();
+        heldHub = Client.GameHub;
+        heldHub.Requesting += ReportAtOnce;
+    }
+
+    void LetGoOfRequests()
+    {
+        heldHub?.Requesting -= ReportAtOnce;
+        heldHub = null;
+    }
+
+    void ReportAtOnce()
+    {
+        this.StopRoutineWithNull(ref pendingRequest);
+        Report();
     }
 
     protected override void OnInitializeView()
@@ -135,6 +163,7 @@ public sealed partial class HeroStatButton : ComponentView
 
     void Report()
     {
+        LetGoOfRequests();
         var count = unreportedPoints;
         unreportedPoints = 0;
         if (count == 0 || !Client.IsGameLoaded)
