@@ -101,7 +101,7 @@ static class SocialLoadRun
         );
         foreach (var error in errors.Distinct().Take(10))
             Console.Error.WriteLine(error);
-        var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
+        var load = Timing.LoadAverage();
         Console.Error.WriteLine(
             $"The server used {cores:F2} cores and the bots {botCores:F2} while the machine's load was {load}."
         );
@@ -111,6 +111,13 @@ static class SocialLoadRun
             Console.Error.WriteLine(
                 $"{method.Key}: {spent.Count} calls, median {spent.Median():F1} ms, p99 {spent.Percentile(0.99):F1} ms"
             );
+        }
+
+        // Where the server was asked to time its cycle, its sums of the measured stretch.
+        if (Vantrel.Server.Players.CycleTimes.IsLogged)
+        {
+            foreach (var line in server.Log.Split('\n').Where(line => line.Contains("Operations in the last stretch")))
+                Console.Error.WriteLine(line.Trim());
         }
 
         foreach (var member in members)
@@ -123,9 +130,7 @@ static class SocialLoadRun
         yield return new Score("… calls answered", answers.Count, "");
         yield return new Score("… chat lines that reached a member", lines, "");
         yield return new Score("… p50 of a call", answers.Percentile(0.5), "ms");
-        yield return new Score($"… p99 of a call (load average {load})", answers.Percentile(0.99), "ms").Under(
-            TargetMilliseconds
-        );
+        yield return new Score("… p99 of a call", answers.Percentile(0.99), "ms").Under(TargetMilliseconds);
         yield return new Score("… the server's cores", cores, "");
     }
 
