@@ -7,8 +7,6 @@ using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Data.Payloads;
-using Vantrel.Model.Decisions;
-using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Storable;
@@ -241,7 +239,7 @@ static class SocialLoadRun
         if (code != GuildWarCode.Ok)
             throw new InvalidOperationException($"No attack on {building}: {code}.");
         member.Game.ExecutePayloadBundle(bundle!, executesPayloads: true);
-        await PlayRoomAsync(member, spent);
+        await WarPlayers.PlayRoomAsync(member, (call, milliseconds) => spent.Add((call, milliseconds)));
     }
 
     /// <summary>The guild of each member, by game id, as the chat's calls name it.</summary>
@@ -302,44 +300,7 @@ static class SocialLoadRun
         game.Statistics.UnlockedDifficult = Vantrel.Server.Worlds.Guilds.RequiredDifficulty;
         game.TryAddItem(new Diamond(1000), ItemState.Bag);
         game.TryAddItem(new PieceOfTalaria(1), ItemState.Bag);
-        WarRun.Ready(game);
-    }
-
-    static async Task PlaceAsync(BarePlayer member, DungeonType mode, List<(string, double)> spent)
-    {
-        var cards = member
-            .Game.GetItemInfos()
-            .Where(info => info.Item is HeroCard && info.HasState(mode.GetDefaultItemState()))
-            .ToList();
-        foreach (var (card, slot) in cards.Zip(DeckStateExtensions.BattleStates))
-            await TimedAsync(
-                spent,
-                "DeployHeroInBattle",
-                () => member.RunAsync("DeployHeroInBattle", mode, slot, card.Key)
-            );
-    }
-
-    /// <summary>Plays the room of a building to its end, as a player who lets each step choose by itself.</summary>
-    static async Task PlayRoomAsync(BarePlayer member, List<(string, double)> spent)
-    {
-        for (var step = 0; step < 20 && member.Game.Dungeon.GetCurrentRecordedRoom() is { } room; step++)
-        {
-            if (room.State == RoomState.Open && room.GetCurrentDecision() is { } decision)
-            {
-                if (decision is DeployDecision)
-                    await PlaceAsync(member, room.DungeonType, spent);
-                var answer = await TimedAsync(
-                    spent,
-                    decision is BattleDecision ? "DecideInRoom (battle)" : "DecideInRoom",
-                    () => member.AskAsync<PayloadBundle>("DecideInRoom", room.Key, decision.Id, IDecision.AutoIndex)
-                );
-                member.Game.ExecutePayloadBundle(answer, executesPayloads: true);
-            }
-            else
-            {
-                await TimedAsync(spent, "LeaveRoom", () => member.RunAsync("LeaveRoom", room.Key, -1));
-            }
-        }
+        WarPlayers.Ready(game);
     }
 
     /// <summary>The test zone's clock runs on from the instant written, at the machine's pace.</summary>
