@@ -5,6 +5,7 @@ static class CostRuns
 {
     const int PathBatch = 500;
     const int FrameBatch = 5;
+    const int RankingBatch = 200;
 
     // Each benchmark frame is a second of match. Warm means that the pools have grown to about the most they are asked
     // for at once: the throws take a minute, the buffs that pile up on the held monsters about two.
@@ -114,6 +115,53 @@ static class CostRuns
             yield return Ratio($"Path query against a bare flood, obstacle: {obstacle}", costs[0], costs[1]).AtMost(2);
             yield return new Score("… allocated beyond its result", costs[0].Bytes - costs[2].Bytes, "B").AtMost(0);
         }
+    }
+
+    /// <summary>
+    /// What a ranking tab asks of one ladder, against a bare read of one row, at three sizes of the field: the own place
+    /// and the first thirty with it, with nothing kept from an earlier read and as read again.
+    /// </summary>
+    public static IEnumerable<Score> Ranking()
+    {
+        int[] sizes = [1_000, 10_000, 100_000];
+        var costs = new Dictionary<int, Cost[]>();
+        foreach (var entrants in sizes)
+        {
+            var ranking = new RankingBenchmarks { Entrants = entrants };
+            ranking.SetUp();
+            costs[entrants] = Timing.Compare(
+                seconds: 2,
+                RankingBatch,
+                () => ranking.BareRead(),
+                () => ranking.ColdOwnStanding(),
+                () => ranking.ColdTopThirtyAndOwnStanding(),
+                () => ranking.TopThirtyAndOwnRank()
+            );
+            ranking.CleanUp();
+        }
+
+        const int Measured = 10_000;
+        foreach (var entrants in sizes)
+        {
+            var (bare, own, list, kept) = (
+                costs[entrants][0],
+                costs[entrants][1],
+                costs[entrants][2],
+                costs[entrants][3]
+            );
+            var at = $"{entrants:N0} entrants";
+            yield return new Score($"Ranking, a bare read of one row, {at}", bare.Milliseconds * 1000, "µs");
+            var ownScore = Ratio("… own place, nothing kept, against it", own, bare);
+            var listScore = Ratio("… first thirty and own place, nothing kept, against it", list, bare);
+            var keptScore = Ratio("… first thirty and own place, read again, against it", kept, bare);
+            yield return entrants == Measured ? ownScore.AtMost(1.5) : ownScore;
+            yield return entrants == Measured ? listScore.AtMost(1.5) : listScore;
+            yield return entrants == Measured ? keptScore.AtMost(1.5) : keptScore;
+        }
+
+        var (few, many) = (costs[sizes[0]], costs[sizes[^1]]);
+        yield return Ratio("Ranking at 100,000 entrants against 1,000: own place", many[1], few[1]).AtMost(2);
+        yield return Ratio("… first thirty and own place", many[2], few[2]).AtMost(2);
     }
 
     public static IEnumerable<Score> Frame()

@@ -5,7 +5,8 @@ namespace Vantrel.Benchmarks.Scoring;
 /// <summary>A measured figure, with its target if it has one.</summary>
 sealed record Score(string Name, double Value, string Unit)
 {
-    public const string Heading = "| What | Measured | Target | |\n|---|---:|---|---|";
+    /// <summary>The last column is the machine's one-minute load average when the figure was taken.</summary>
+    public const string Heading = "| What | Measured | Target | | Load |\n|---|---:|---|---|---:|";
     public const string Missed = "**missed**";
 
     string Target { get; init; } = "";
@@ -21,7 +22,7 @@ sealed record Score(string Name, double Value, string Unit)
     public string ToRow()
     {
         var verdict = IsMissed ? Missed : "met";
-        return $"| {Name} | {Show(Value)} | {Target} | {(Target.Length == 0 ? "" : verdict)} |";
+        return $"| {Name} | {Show(Value)} | {Target} | {(Target.Length == 0 ? "" : verdict)} | {Timing.LoadAverage()} |";
     }
 
     Score Against(string relation, double limit, bool isMet) =>

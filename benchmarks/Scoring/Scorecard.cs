@@ -20,6 +20,9 @@ static class Scorecard
         ["defense"] = () => CostRuns.Defense().ToAsyncEnumerable(),
         ["frame"] = () => CostRuns.Frame().ToAsyncEnumerable(),
         ["scrolling"] = () => CostRuns.Scrolling().ToAsyncEnumerable(),
+        ["market"] = () => ScreenRuns.Market().ToAsyncEnumerable(),
+        ["lobby"] = () => ScreenRuns.Lobby().ToAsyncEnumerable(),
+        ["ranking"] = () => CostRuns.Ranking().ToAsyncEnumerable(),
         ["hub"] = LoadRun.Operation,
         ["load"] = () => LoadRun.Crowd(LoadRun.TargetBots),
         ["load-crowd"] = () => LoadRun.Crowd(LoadRun.CrowdBots),
@@ -69,7 +72,7 @@ static class Scorecard
         catch (Exception error)
         {
             Console.Error.WriteLine(error);
-            Console.WriteLine($"| {name} | failed | | {Score.Missed} |");
+            Console.WriteLine($"| {name} | failed | | {Score.Missed} | {Timing.LoadAverage()} |");
             return 1;
         }
     }

@@ -7,8 +7,6 @@ using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Data.Payloads;
-using Vantrel.Model.Decisions;
-using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Storable;
@@ -101,7 +99,7 @@ static class SocialLoadRun
         );
         foreach (var error in errors.Distinct().Take(10))
             Console.Error.WriteLine(error);
-        var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
+        var load = Timing.LoadAverage();
         Console.Error.WriteLine(
             $"The server used {cores:F2} cores and the bots {botCores:F2} while the machine's load was {load}."
         );
@@ -111,6 +109,13 @@ static class SocialLoadRun
             Console.Error.WriteLine(
                 $"{method.Key}: {spent.Count} calls, median {spent.Median():F1} ms, p99 {spent.Percentile(0.99):F1} ms"
             );
+        }
+
+        // Where the server was asked to time its cycle, its sums of the measured stretch.
+        if (Vantrel.Server.Players.CycleTimes.IsLogged)
+        {
+            foreach (var line in server.Log.Split('\n').Where(line => line.Contains("Operations in the last stretch")))
+                Console.Error.WriteLine(line.Trim());
         }
 
         foreach (var member in members)
@@ -123,9 +128,7 @@ static class SocialLoadRun
         yield return new Score("… calls answered", answers.Count, "");
         yield return new Score("… chat lines that reached a member", lines, "");
         yield return new Score("… p50 of a call", answers.Percentile(0.5), "ms");
-        yield return new Score($"… p99 of a call (load average {load})", answers.Percentile(0.99), "ms").Under(
-            TargetMilliseconds
-        );
+        yield return new Score("… p99 of a call", answers.Percentile(0.99), "ms").Under(TargetMilliseconds);
         yield return new Score("… the server's cores", cores, "");
     }
 
@@ -236,7 +239,7 @@ static class SocialLoadRun
         if (code != GuildWarCode.Ok)
             throw new InvalidOperationException($"No attack on {building}: {code}.");
         member.Game.ExecutePayloadBundle(bundle!, executesPayloads: true);
-        await PlayRoomAsync(member, spent);
+        await WarPlayers.PlayRoomAsync(member, (call, milliseconds) => spent.Add((call, milliseconds)));
     }
 
     /// <summary>The guild of each member, by game id, as the chat's calls name it.</summary>
@@ -297,44 +300,7 @@ static class SocialLoadRun
         game.Statistics.UnlockedDifficult = Vantrel.Server.Worlds.Guilds.RequiredDifficulty;
         game.TryAddItem(new Diamond(1000), ItemState.Bag);
         game.TryAddItem(new PieceOfTalaria(1), ItemState.Bag);
-        WarRun.Ready(game);
-    }
-
-    static async Task PlaceAsync(BarePlayer member, DungeonType mode, List<(string, double)> spent)
-    {
-        var cards = member
-            .Game.GetItemInfos()
-            .Where(info => info.Item is HeroCard && info.HasState(mode.GetDefaultItemState()))
-            .ToList();
-        foreach (var (card, slot) in cards.Zip(DeckStateExtensions.BattleStates))
-            await TimedAsync(
-                spent,
-                "DeployHeroInBattle",
-                () => member.RunAsync("DeployHeroInBattle", mode, slot, card.Key)
-            );
-    }
-
-    /// <summary>Plays the room of a building to its end, as a player who lets each step choose by itself.</summary>
-    static async Task PlayRoomAsync(BarePlayer member, List<(string, double)> spent)
-    {
-        for (var step = 0; step < 20 && member.Game.Dungeon.GetCurrentRecordedRoom() is { } room; step++)
-        {
-            if (room.State == RoomState.Open && room.GetCurrentDecision() is { } decision)
-            {
-                if (decision is DeployDecision)
-                    await PlaceAsync(member, room.DungeonType, spent);
-                var answer = await TimedAsync(
-                    spent,
-                    decision is BattleDecision ? "DecideInRoom (battle)" : "DecideInRoom",
-                    () => member.AskAsync<PayloadBundle>("DecideInRoom", room.Key, decision.Id, IDecision.AutoIndex)
-                );
-                member.Game.ExecutePayloadBundle(answer, executesPayloads: true);
-            }
-            else
-            {
-                await TimedAsync(spent, "LeaveRoom", () => member.RunAsync("LeaveRoom", room.Key, -1));
-            }
-        }
+        WarPlayers.Ready(game);
     }
 
     /// <summary>The test zone's clock runs on from the instant written, at the machine's pace.</summary>

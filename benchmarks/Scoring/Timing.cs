@@ -23,6 +23,10 @@ static class Timing
         return Sample(seconds, batch, calls);
     }
 
+    /// <summary>The machine's load average over the last minute, as the system reports it; "unknown" elsewhere.</summary>
+    public static string LoadAverage() =>
+        File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
+
     public static double Milliseconds(Action work)
     {
         var start = Stopwatch.GetTimestamp();

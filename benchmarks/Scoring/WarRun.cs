@@ -229,7 +229,7 @@ static class WarRun
 
         foreach (var member in members)
         {
-            Edit(folder, clock, member, Ready);
+            Edit(folder, clock, member, WarPlayers.Ready);
             await member.FetchGameAsync();
         }
 
@@ -242,30 +242,10 @@ static class WarRun
         StoredGame.Edit(folder, player.GameId, change);
     }
 
-    /// <summary>Readies a member's heroes for a war: the defenders and the attackers are different heroes.</summary>
-    internal static void Ready(Game game)
-    {
-        // A hero that defends cannot attack, so each side takes heroes of its own.
-        var party = DeckStateExtensions.BattleStates.Length;
-        foreach (
-            var (mode, skipped) in new[] { (DungeonType.GuildWarDefense, 0), (DungeonType.GuildWarOffense, party) }
-        )
-        {
-            foreach (var info in game.GetHeroInfos(mode).Skip(skipped).Take(party))
-            {
-                info.SetDeckState(DeckState.Pile);
-            }
-        }
-    }
-
     internal static async Task DefendAsync(BarePlayer member, GuildWarBuildingType building)
     {
-        var (code, bundle) = await member.AskAsync<(GuildWarCode, PayloadBundle?)>("BeginDefenseBuilding", building);
-        if (code != GuildWarCode.Ok)
+        if (await WarPlayers.DefendAsync(member, building) is var code and not GuildWarCode.Ok)
             throw new InvalidOperationException($"No defence on {building}: {code}.");
-        member.Game.ExecutePayloadBundle(bundle!, executesPayloads: true);
-        await PlaceAsync(member, DungeonType.GuildWarDefense);
-        await PlayRoomAsync(member);
     }
 
     /// <summary>
@@ -295,42 +275,14 @@ static class WarRun
             DataBase.Instance.Version.ToString()
         );
 
-    static async Task PlaceAsync(BarePlayer member, DungeonType mode)
-    {
-        var cards = member
-            .Game.GetItemInfos()
-            .Where(info => info.Item is HeroCard && info.HasState(mode.GetDefaultItemState()))
-            .ToList();
-        foreach (var (card, slot) in cards.Zip(DeckStateExtensions.BattleStates))
-            await member.RunAsync("DeployHeroInBattle", mode, slot, card.Key);
-    }
-
     /// <summary>Plays the room to its end; the answer is the time of the battle's call.</summary>
     static async Task<double> PlayRoomAsync(BarePlayer member)
     {
         var battle = 0.0;
-        for (var step = 0; step < 20 && member.Game.Dungeon.GetCurrentRecordedRoom() is { } room; step++)
-        {
-            if (room.State == RoomState.Open && room.GetCurrentDecision() is { } decision)
-            {
-                if (decision is DeployDecision)
-                    await PlaceAsync(member, room.DungeonType);
-                var watch = Stopwatch.StartNew();
-                var answer = await member.AskAsync<PayloadBundle>(
-                    "DecideInRoom",
-                    room.Key,
-                    decision.Id,
-                    IDecision.AutoIndex
-                );
-                battle += decision is BattleDecision ? watch.Elapsed.TotalMilliseconds : 0;
-                member.Game.ExecutePayloadBundle(answer, executesPayloads: true);
-            }
-            else
-            {
-                await member.RunAsync("LeaveRoom", room.Key, -1);
-            }
-        }
-
+        await WarPlayers.PlayRoomAsync(
+            member,
+            (call, milliseconds) => battle += call == WarPlayers.BattleCall ? milliseconds : 0
+        );
         return battle;
     }
 

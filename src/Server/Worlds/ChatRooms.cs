@@ -82,9 +82,14 @@ internal sealed class ChatRooms
         }
 
         var text = Tidy(message, MaxMessageLength);
-        if (text.Length > 0 && ChannelIdOf(game, channelType, guildId) is { } channelId)
+        if (text.Length == 0)
         {
-            var guild = guilds.ProfileOf(game.User.GameId);
+            return UserBlock.Empty;
+        }
+
+        var guild = guilds.ProfileOf(game.User.GameId);
+        if (ChannelIdOf(game, channelType, guildId, guild) is { } channelId)
+        {
             Post(world, new ChatData(channelType, channelId, GetSpeaker(game), guild, text));
         }
 
@@ -101,12 +106,14 @@ internal sealed class ChatRooms
         }
 
         var item = game.GetItem(itemId);
-        if (
-            (chatType, item) is (ChatType.Equip, Equip) or (ChatType.Core, Core)
-            && ChannelIdOf(game, channelType, guildId) is { } channelId
-        )
+        if ((chatType, item) is not ((ChatType.Equip, Equip) or (ChatType.Core, Core)))
         {
-            var guild = guilds.ProfileOf(game.User.GameId);
+            return UserBlock.Empty;
+        }
+
+        var guild = guilds.ProfileOf(game.User.GameId);
+        if (ChannelIdOf(game, channelType, guildId, guild) is { } channelId)
+        {
             Post(world, new ChatData(channelType, channelId, GetSpeaker(game), guild, chatType, item));
         }
 
@@ -147,11 +154,14 @@ internal sealed class ChatRooms
         || game.Statistics.UnlockedDifficult > DifficultyInfo.Normal
         || DataBase.GetStageBase(game.Statistics.TopClearStage + 1).Act > UnlockingAct;
 
-    /// <summary>Where a player may speak: the own group, or the own guild; null anywhere else.</summary>
-    private string? ChannelIdOf(Game game, ChannelType channelType, string? guildId) =>
+    /// <summary>
+    /// Where a player may speak: the own group, or the own guild; null anywhere else. The speaker's guild badge,
+    /// read once for the line, tells which guild is the own.
+    /// </summary>
+    private static string? ChannelIdOf(Game game, ChannelType channelType, string? guildId, GuildProfile badge) =>
         !MaySpeak(game) ? null
         : channelType == ChannelType.Group ? game.GetChatChannelId()
-        : channelType == ChannelType.Guild && GuildChannelOf(game, guildId) is not null ? guildId
+        : channelType == ChannelType.Guild && !string.IsNullOrEmpty(guildId) && badge.GuildId == guildId ? guildId
         : null;
 
     private List<ChatData> ReadLines(string channel) =>

@@ -487,32 +487,39 @@ internal sealed partial class GuildWars
         GuildWarState state,
         GuildWarBuildingType type,
         Func<GuildWarBuilding, bool> change
-    ) => ChangeSide(world, wars => wars.Own, state, type, (_, building) => change(building));
+    ) => ChangeSide(world, isOwn: true, state, type, (_, building) => change(building));
 
     private void ChangeOpponent(
         PlayerWorld world,
         GuildWarBuildingType type,
         Func<GuildWar, GuildWarBuilding, bool> change
-    ) => ChangeSide(world, wars => wars.Opponent, GuildWarState.Offense, type, change);
+    ) => ChangeSide(world, isOwn: false, GuildWarState.Offense, type, change);
 
-    /// <summary>Changes one building of a side with the document's change, and tells both guilds once it is stored.</summary>
+    /// <summary>
+    /// Changes one building of a side with the document's change, and tells both guilds once it is stored. Only the
+    /// own side is read here, for the opponent's name: the change reads the side it changes within its own write, and
+    /// does nothing where that side is gone.
+    /// </summary>
     private void ChangeSide(
         PlayerWorld world,
-        Func<(GuildWar? Own, GuildWar? Opponent), GuildWar?> sideOf,
+        bool isOwn,
         GuildWarState state,
         GuildWarBuildingType type,
         Func<GuildWar, GuildWarBuilding, bool> change
     )
     {
-        if (sideOf(WarsOf(world.Game.User.GameId)) is not { } side)
+        var season = CurrentSeason();
+        if (
+            guilds.EntryOf(world.Game.User.GameId) is not var (guildId, _, _)
+            || ReadShared(season, guildId) is not { } own
+            || (isOwn ? own.GuildId : own.OpponentGuildId) is not { Length: > 0 } sideId
+        )
         {
             return;
         }
 
         GuildWar? changed = null;
-        world.Defer(() =>
-            changed = Mutate(side.Season, side.GuildId, state, war => change(war, BuildingOf(war, type)))
-        );
+        world.Defer(() => changed = Mutate(season, sideId, state, war => change(war, BuildingOf(war, type))));
         world.AfterStored(() =>
         {
             if (changed is not null)

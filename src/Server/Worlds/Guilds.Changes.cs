@@ -198,23 +198,20 @@ internal sealed partial class Guilds
                 () => store.Execute($"UPDATE guilds SET join_type = {(int)type} WHERE guild_id = {guildId}")
             );
 
+    /// <summary>Whether the master may act on another member of the guild: the master alone is no target.</summary>
+    private GuildError CheckMasterOver(string master, string guildId, string target) =>
+        CheckMaster(master, guildId) is var refused and not GuildError.Ok ? refused
+        : target == master ? GuildError.CannotYourself
+        : MembershipOf(target)?.GuildId != guildId ? GuildError.NotGuildMember
+        : GuildError.Ok;
+
     /// <summary>Hands the master's role to another member.</summary>
     public GuildError ChangeMaster(string master, string guildId, string target) =>
         Change(() =>
         {
-            if (CheckMaster(master, guildId) is var refused and not GuildError.Ok)
+            if (CheckMasterOver(master, guildId, target) is var refused and not GuildError.Ok)
             {
                 return refused;
-            }
-
-            if (target == master)
-            {
-                return GuildError.CannotYourself;
-            }
-
-            if (MembershipOf(target)?.GuildId != guildId)
-            {
-                return GuildError.NotGuildMember;
             }
 
             store.Execute($"UPDATE guild_members SET role = {(int)GuildMemberRole.Normal} WHERE game_id = {master}");
@@ -226,19 +223,9 @@ internal sealed partial class Guilds
     public GuildError Ban(string master, string guildId, string target) =>
         Change(() =>
         {
-            if (CheckMaster(master, guildId) is var refused and not GuildError.Ok)
+            if (CheckMasterOver(master, guildId, target) is var refused and not GuildError.Ok)
             {
                 return refused;
-            }
-
-            if (target == master)
-            {
-                return GuildError.CannotYourself;
-            }
-
-            if (MembershipOf(target)?.GuildId != guildId)
-            {
-                return GuildError.NotGuildMember;
             }
 
             Depart(guildId, target);

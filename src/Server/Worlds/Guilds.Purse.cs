@@ -28,14 +28,18 @@ internal sealed partial class Guilds
             return GuildError.InvalidRequest;
         }
 
-        if (GuildIdOf(gameId) is null)
+        // The member's row alone answers both: whether the player is in a guild, and when this gift was last given.
+        if (
+            store.Query(
+                $"SELECT CASE {count} WHEN {SmallDonation} THEN donated100 ELSE donated300 END FROM guild_members WHERE game_id = {gameId}",
+                row => row.IsDBNull(0) ? 0 : row.GetInt64(0)
+            )
+            is not [var last]
+        )
         {
             return GuildError.NotGuildMember;
         }
 
-        var last = store.QueryNumber(
-            $"SELECT CASE {count} WHEN {SmallDonation} THEN donated100 ELSE donated300 END FROM guild_members WHERE game_id = {gameId}"
-        );
         if (last > 0 && DonationDay(Utc(last)) >= DonationDay(Clock.UtcNow))
         {
             return GuildError.DonationPendingTime;

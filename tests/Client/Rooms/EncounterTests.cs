@@ -319,9 +319,8 @@ public sealed class EncounterTests : RoomTest
         }
     }
 
-    [Fact]
-    public void TheFirstEventsHandLeavesTheOtherOptionsUncovered()
-    {
+    /// <summary>A beginner past the first lessons meets an event, whose lesson begins once its lines are told.</summary>
+    void MeetTheFirstEventsLesson() =>
         Driver
             .Play(
                 Account.InRoom(RoomHiddenType.Unknown) with
@@ -332,6 +331,11 @@ public sealed class EncounterTests : RoomTest
             )
             .SkipLines()
             .WaitFor<TutorialView>();
+
+    [Fact]
+    public void TheFirstEventsHandLeavesTheOtherOptionsUncovered()
+    {
+        MeetTheFirstEventsLesson();
         Driver.TapAt(RoomPlay.Anywhere).Wait(1);
 
         var lesson = Driver.Find<TutorialView>()!.Object;
@@ -349,16 +353,7 @@ public sealed class EncounterTests : RoomTest
     [Fact]
     public void TheFirstEventsLessonHoldsTheCountdownAndLeadsToTheJournal()
     {
-        Driver
-            .Play(
-                Account.InRoom(RoomHiddenType.Unknown) with
-                {
-                    HasTutorials = true,
-                    Edit = game => game.Statistics.Tutorials[TutorialCode.Begin] = Clock.UtcNow,
-                }
-            )
-            .SkipLines()
-            .WaitFor<TutorialView>();
+        MeetTheFirstEventsLesson();
         var room = Room;
         Driver.Wait(15);
         Assert.Equal(RoomState.Open, room.State);

@@ -60,37 +60,54 @@ public static class WarPlayers
         return code;
     }
 
-    /// <summary>Lets every step of the recorded room choose by itself until the room is left.</summary>
-    public static async Task PlayRoomAsync(BarePlayer player)
+    /// <summary>The name under which a battle's call is timed, apart from the other steps of a room.</summary>
+    public const string BattleCall = "DecideInRoom (battle)";
+
+    /// <summary>
+    /// Lets every step of the recorded room choose by itself until the room is left. Where <paramref name="timed"/> is
+    /// given, it hears each call's name and how long its answer took, in milliseconds.
+    /// </summary>
+    public static async Task PlayRoomAsync(BarePlayer player, Action<string, double>? timed = null)
     {
         for (var step = 0; step < 20 && player.Game.Dungeon.GetCurrentRecordedRoom() is { } room; step++)
         {
             if (room.State == RoomState.Open && room.GetCurrentDecision() is { } decision)
             {
                 if (decision is DeployDecision)
-                    await PlaceTeamAsync(player, room.DungeonType);
-                var answer = await player.AskAsync<PayloadBundle>(
-                    "DecideInRoom",
-                    room.Key,
-                    decision.Id,
-                    IDecision.AutoIndex
+                    await PlaceTeamAsync(player, room.DungeonType, timed);
+                var answer = await TimedAsync(
+                    timed,
+                    decision is BattleDecision ? BattleCall : "DecideInRoom",
+                    () => player.AskAsync<PayloadBundle>("DecideInRoom", room.Key, decision.Id, IDecision.AutoIndex)
                 );
                 player.Game.ExecutePayloadBundle(answer, executesPayloads: true);
             }
             else
             {
-                await player.RunAsync("LeaveRoom", room.Key, -1);
+                await TimedAsync(timed, "LeaveRoom", () => player.RunAsync("LeaveRoom", room.Key, -1));
             }
         }
     }
 
-    static async Task PlaceTeamAsync(BarePlayer player, DungeonType mode)
+    static async Task PlaceTeamAsync(BarePlayer player, DungeonType mode, Action<string, double>? timed = null)
     {
         var cards = player
             .Game.GetItemInfos()
             .Where(info => info.Item is HeroCard && info.HasState(mode.GetDefaultItemState()))
             .ToList();
         foreach (var (card, slot) in cards.Zip(DeckStateExtensions.BattleStates))
-            await player.RunAsync("DeployHeroInBattle", mode, slot, card.Key);
+            await TimedAsync(
+                timed,
+                "DeployHeroInBattle",
+                () => player.RunAsync("DeployHeroInBattle", mode, slot, card.Key)
+            );
+    }
+
+    static async Task<T> TimedAsync<T>(Action<string, double>? timed, string name, Func<Task<T>> call)
+    {
+        var asked = System.Diagnostics.Stopwatch.GetTimestamp();
+        var answer = await call();
+        timed?.Invoke(name, System.Diagnostics.Stopwatch.GetElapsedTime(asked).TotalMilliseconds);
+        return answer;
     }
 }

@@ -31,19 +31,8 @@ public sealed partial class GoldPassLevelView : ComponentView
 
     protected override void OnInitializeView() => levelText.Text = level;
 
-    protected override void OnActiveView(bool active)
-    {
-        heardGame = active ? Client.Game : heardGame;
-        heardGame?.QuestScores.SetListener(
-            this,
-            active,
-            change =>
-            {
-                if (change.Key == questBase.Key)
-                    UpdateView();
-            }
-        );
-    }
+    protected override void OnActiveView(bool active) =>
+        heardGame = PassKit.FollowQuest(this, heardGame, active, questBase.Key);
 
     protected override void OnUpdateView()
     {
