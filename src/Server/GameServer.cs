@@ -1,6 +1,5 @@
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR;
@@ -119,25 +118,8 @@ public sealed class GameServer : IAsyncDisposable
         app.Services.GetRequiredService<SharedWorld>();
         app.UseRouting().UseAuthentication().UseAuthorization();
         app.MapIdentity();
-        MapHub(app);
+        app.MapHub<PlayerHub>(HubPath, hub => hub.Transports = HttpTransportType.WebSockets).RequireAuthorization();
         return app;
-    }
-
-    /// <summary>
-    /// Maps the hub as the framework's own mapping does, except that its handler is made beside the rest of the
-    /// server's start rather than before it listens: making it learns every hub method, which takes the better part
-    /// of a second, and the first connection comes only once the client has signed in. One that comes sooner waits.
-    /// </summary>
-    private static void MapHub(WebApplication app)
-    {
-        var handler = Task.Run(() => app.Services.GetRequiredService<HubConnectionHandler<PlayerHub>>());
-        app.MapConnections(
-                HubPath,
-                new HttpConnectionDispatcherOptions { Transports = HttpTransportType.WebSockets },
-                connection => connection.Run(async context => await (await handler).OnConnectedAsync(context))
-            )
-            .WithMetadata(new HubMetadata(typeof(PlayerHub)))
-            .RequireAuthorization();
     }
 
     private static void AddGame(IServiceCollection services) =>
