@@ -1,6 +1,7 @@
 using Vantrel.Connection;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
+using Vantrel.Model.Item.Artifacts;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.ChatViews;
@@ -45,6 +46,15 @@ public sealed class RankerDetailTests : IDisposable
 
         game.Tap("dimButton").WaitForText("Only members of the same guild can see this formation.");
         game.Tap("reportButton").WaitFor<BanConfirmPanel>();
+    }
+
+    [Fact]
+    public void TheEquippedArtifactsShowTheirLevelsReadably()
+    {
+        game.SignIn(Account.Rich with { Edit = stored => stored.EquipArtifact([ArtifactType.AttackSpeed]) });
+        OpenCard(Client.Game.User.GameId);
+        Assert.Contains(game.Texts, text => text.StartsWith("Lv. ", StringComparison.Ordinal));
+        game.CheckTexts();
     }
 
     [Fact]

@@ -15,6 +15,7 @@ partial class ChaosOfTowerEnterPanel
     const int MonsterImages = 4;
     const int BossImages = 2;
     const float CardScale = 0.72f;
+    const int CardsPerRow = 3;
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(ChaosOfTowerEnterPanel view)
@@ -54,7 +55,8 @@ partial class ChaosOfTowerEnterPanel
                         ])
                         .Gap(Sizes.TightGap)
                 ),
-                Ui.Row(cards).Gap(0)
+                Ui.Grid(CardsPerRow, cards).Gap(0),
+                Ui.Area().Grow()
             )
             .Gap(Sizes.Gap)
             .Grow();

@@ -28,7 +28,9 @@ public sealed partial class RankerDetailPanel : UITabView, IEscapable
 {
     const string ScoreColor = "#d7c9b8";
     const string AbilityColor = "#b89263";
-    const int ArtifactFontSize = 25;
+
+    /// <summary>A size below the artifact icon's own, and the smallest that this screen's type can be read at.</summary>
+    const int ArtifactFontSize = 26;
 
     readonly string[] tabTexts = [Local.Format("투기장"), Local.Format("차원의 전장")];
     Ranker ranker = null!;

@@ -21,7 +21,7 @@ partial class WorldBossEnterPanel
             out view.enterText,
             "WorldBossTicket",
             Ui.Stack(
-                    Ui.Image(null, ImageFit.Cover).Fill().Into(out view.worldBossImage),
+                    Ui.Image(null, ImageFit.Contain).Fill().Into(out view.worldBossImage),
                     Kit.Small()
                         .Colored(Theme.PaleGold)
                         .At(Anchor.TopLeft, Sizes.Gap, -Sizes.Gap)
