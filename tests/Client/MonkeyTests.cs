@@ -2,10 +2,14 @@ using Vantrel.Connection;
 using Vantrel.DebugView;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
+using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Monkeys;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Tutorials;
 
 namespace Vantrel.Tests.Screens;
 
@@ -54,6 +58,35 @@ public class MonkeyTests
         new Monkey(game, seed: 1, report).Play(actions: 1);
 
         Assert.Empty(report.Faults);
+    }
+
+    /// <summary>
+    /// The tester's canvas lies over every screen and outside the interface canvas, so that a lesson under it is
+    /// found by no probe; the lesson still holds the game still until it is followed.
+    /// </summary>
+    [Fact]
+    public void TheMonkeyFollowsALessonUnderTheTestersCanvasBeforeItJudgesThePause()
+    {
+        var report = new MonkeyReport();
+        using var game = new GameDriver();
+        game.Play(
+            Account.InRoom(RoomHiddenType.Normal) with
+            {
+                Edit = stored =>
+                {
+                    stored.GetBattleHeroInfos(DungeonType.Stage).First().Hero.LevelUp(1);
+                    stored.Statistics.Tutorials.Remove(TutorialCode.HeroStat);
+                },
+            }
+        );
+        game.WaitFor<TutorialView>(seconds: 20);
+        game.Run(() => DebugPanelController.Open()).WaitFor<DebugPanelController>();
+        game.Run(() => game.Find<DebugPanelController>()!.ShowPanel(0, true));
+
+        new Monkey(game, seed: 1, report).Play(actions: 1);
+
+        Assert.Empty(report.Faults);
+        Assert.Null(game.Find<TutorialView>());
     }
 
     [Fact]

@@ -27,9 +27,13 @@ partial class Monkey
 
     static bool IsPlaying => !HasLeft && Client.GameHub?.HubState == HubState.Ready && UICanvas.Existing is not null;
 
-    /// <summary>Whatever lies over the scene's own screen and takes touches.</summary>
+    /// <summary>
+    /// Whatever lies over the scene's own screen and takes touches. A lesson counts wherever it lies: one that points
+    /// at a card stands inside the scene's own screen, and holds the game still until it is followed.
+    /// </summary>
     static SceneObject? Cover() =>
-        ProbePoints
+        SceneTree.Find<TutorialView>()?.Object
+        ?? ProbePoints
             .Select(Input.HitTop)
             .FirstOrDefault(hit =>
                 hit is not null

@@ -45,13 +45,16 @@ partial class GuildWarConditionInfoView
         var help = Kit.HelpButton();
         view.helpButtons = [help.Get<Button>()!];
         return Kit.Card(
+                // Each side keeps its half while its badge is hidden, so that "VS" stays in the middle.
                 Ui.Row(
-                        mine.Grow(),
+                        Ui.Row(mine.Grow()).Grow(),
                         Kit.Heading("VS").Literal().OneLine().Colored(Theme.PaleGold).Into(out view.versusText),
-                        theirs.Grow()
+                        Ui.Row(theirs.Grow()).Grow()
                     )
                     .Gap(Sizes.Gap)
                     .Middle()
+                    // Clear of the help button in the corner on both sides, so that "VS" stays in the middle.
+                    .Pad(Sizes.Touch - Sizes.TightGap, 0)
                     .Stretch(),
                 middle.Stretch(),
                 help.At(Anchor.TopRight, -Sizes.TightGap, -Sizes.TightGap)

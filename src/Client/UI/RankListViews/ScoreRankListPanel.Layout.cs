@@ -15,7 +15,10 @@ partial class ScoreRankListPanel
                 Kit.Heading().Left().Colored(Theme.PaleGold).Into(out view.userRankTitleText),
                 Ui.Stack(
                         ownRow.Stretch(),
-                        Kit.Cover(Kit.Body().Colored(Theme.Text).Into(out view.highScoreDimText))
+                        // Opaque, so that the row's empty portrait and bar do not show through the words.
+                        Kit.Well(Kit.Body().Colored(Theme.Text).Into(out view.highScoreDimText))
+                            .Middle()
+                            .Fill()
                             .Into(out view.highScoreDimObject)
                     )
                     .MinHeight(Sizes.Row)

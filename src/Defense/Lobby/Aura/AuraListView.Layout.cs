@@ -34,7 +34,12 @@ partial class AuraListView
                     .Gap(Sizes.TightGap)
                     .Pad(Sizes.TightGap)
                     .Fill(),
-                Ui.Stack(Kit.Heading().Into(out view.levelText2)).Fill().Background(Theme.Dim).Into(out view.dim),
+                // The level of a locked aura stands over its icon, clear of the name below it.
+                Ui.Column(Ui.Stack(Kit.Heading().Into(out view.levelText2)).Size(IconSize))
+                    .Pad(Sizes.TightGap)
+                    .Fill()
+                    .Background(Theme.Dim)
+                    .Into(out view.dim),
                 Kit.Dot().Hidden().Into(out view.redDot)
             )
             .Fill()

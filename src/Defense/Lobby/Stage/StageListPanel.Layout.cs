@@ -14,6 +14,7 @@ partial class StageListPanel
 
     const float PictureWidth = 1120;
     const float PictureHeight = PictureWidth / 2;
+    const float FrameInset = Sizes.Outline * 2;
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(StageListPanel view)
@@ -22,7 +23,8 @@ partial class StageListPanel
         return Ui.Column(
                 ShadowText.Title().Into(out view.textStage),
                 Ui.Stack(
-                        Ui.Image(null, ImageFit.Cover).Fill().Into(out view.stageSprite),
+                        // Inside the frame, which the picture would otherwise cover to its square edges.
+                        Ui.Image(null, ImageFit.Cover).Fill(FrameInset).Into(out view.stageSprite),
                         Ui.Stack(
                                 Ui.Image(null, ImageFit.Cover)
                                     .Fill()
@@ -31,7 +33,7 @@ partial class StageListPanel
                                 Ui.Block(Theme.Dim).Fill(),
                                 Kit.Icon(Glyph.Lock, Sizes.Icon * 2).Colored(Theme.Text)
                             )
-                            .Fill()
+                            .Fill(FrameInset)
                             .Into(out view.locked),
                         Arrow(Glyph.ChevronLeft).At(Anchor.Left, Sizes.Gap, 0).Into(out view.buttonLeft),
                         Arrow(Glyph.ChevronRight).At(Anchor.Right, -Sizes.Gap, 0).Into(out view.buttonRight)
