@@ -71,19 +71,38 @@ public sealed class FieldPlayTests : IDisposable
         game.Play(Account.InRoom(RoomHiddenType.Normal)).WaitFor<DeployDecisionView>();
         game.Run(Client.PauseBattle);
         var hero = Client.Game.GetHeroInfos(DungeonType.Stage).First(info => info.IsInBattle());
-        var prompt = game.Locate("Place your\nheroes!");
-        var words = prompt.Get<Label>()!;
         for (var row = 1; row < BattleMap.GridSize.Height; row += 2)
         {
             var place = new Vector(5.0, row);
             Drag(hero.SpawnPosition, place);
-            game.Wait(0.3);
-            var box = prompt.ScreenBox;
-            var scale = box.Width / prompt.Size.X;
-            var shown = Box.Around(box.Center, words.Measure(prompt.Size.X) * scale);
-            foreach (var figure in Field.GetFigureBoxes())
-                Assert.False(shown.Overlaps(figure), $"with a hero at {place}, the prompt {shown} covers {figure}");
+            AssertPromptUncovered($"with a hero at {place}");
         }
+    }
+
+    /// <summary>With the whole party on the front line every height is taken, so the words are set smaller.</summary>
+    [Fact]
+    public void ThePromptFindsRoomBesideAFullFrontLine()
+    {
+        game.Play(Account.RichRun with { Floor = 3 }).WaitFor<DeployDecisionView>();
+        game.Run(Client.PauseBattle);
+        var heroes = Client.Game.GetHeroInfos(DungeonType.Stage).Where(info => info.IsInBattle()).ToList();
+        foreach (var (index, hero) in heroes.Index())
+        {
+            if (hero.SpawnPosition != new Vector(5.0, 1 + 3 * index))
+                Drag(hero.SpawnPosition, new Vector(5.0, 1 + 3 * index));
+        }
+        Assert.All(heroes, hero => Assert.Equal(5.0, (double)hero.SpawnPosition.X));
+        AssertPromptUncovered("with the party on the front line");
+    }
+
+    void AssertPromptUncovered(string setting)
+    {
+        game.Wait(0.3);
+        var prompt = game.Locate("Place your\nheroes!");
+        var (box, words) = (prompt.ScreenBox, prompt.Get<Label>()!);
+        var shown = Box.Around(box.Center, words.Measure(prompt.Size.X) * box.Width / prompt.Size.X);
+        foreach (var figure in Field.GetFigureBoxes())
+            Assert.False(shown.Overlaps(figure), $"{setting}, the prompt {shown} covers {figure}");
     }
 
     [Fact]

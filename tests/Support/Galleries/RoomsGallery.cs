@@ -42,6 +42,21 @@ static class RoomsGallery
         game.DragOnField(hero.SpawnPosition, new Vector(5.0, 1.0)).Wait(0.5);
     }
 
+    /// <summary>The whole party on the front line, where the advice finds no free height and is set smaller.</summary>
+    [GalleryEntry]
+    static void DeployFullFrontLine(GameDriver game)
+    {
+        game.Play(Account.RichRun with { Floor = 3 }).WaitFor<DeployDecisionView>();
+        game.Run(Client.PauseBattle);
+        var heroes = Client.Game.GetHeroInfos(DungeonType.Stage).Where(info => info.IsInBattle()).ToList();
+        foreach (var (index, hero) in heroes.Index())
+        {
+            if (hero.SpawnPosition != new Vector(5.0, 1 + 3 * index))
+                game.DragOnField(hero.SpawnPosition, new Vector(5.0, 1 + 3 * index));
+        }
+        game.Wait(0.5);
+    }
+
     [GalleryEntry]
     static void FullBag(GameDriver game) => game.Play(RoomAccounts.FullBag).WaitFor<DeployDecisionView>();
 

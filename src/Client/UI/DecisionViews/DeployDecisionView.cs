@@ -23,7 +23,7 @@ public sealed partial class DeployDecisionView : TimedDecisionView
     SceneObject bagIsFullObject = null!;
     IDecision deployDecision = null!;
     BattleRenderer battleRenderer = null!;
-    float? promptRest;
+    (float Height, float FontSize)? promptRest;
     double nextPromptPlacing;
 
     Room Room => battleRenderer.Controller.Room;
@@ -64,25 +64,36 @@ public sealed partial class DeployDecisionView : TimedDecisionView
 
     /// <summary>
     /// Keeps the advice where no figure stands: at its own height between the two sides, else at the first height
-    /// above where its words cover no figure, bar or mark. Where every height up to the top of the formation does, it
-    /// stays at its own.
+    /// above where its words cover no figure, bar or mark. Where every height up to the top of the formation does, the
+    /// words are set smaller, down to a least size; where even that will not do, they stay as and where they were.
     /// </summary>
     void KeepPromptClear()
     {
         var prompt = titleText.Object;
-        var rest = promptRest ??= prompt.Position.Y;
+        var (rest, size) = promptRest ??= (prompt.Position.Y, titleText.FontSize);
         var figures = battleRenderer.GetFigureBoxes();
+        foreach (var shrink in (float[])[1, 0.9f, 0.8f, 0.7f])
+        {
+            titleText.FontSize = size * shrink;
+            if (TryClearHeight(prompt, rest, figures))
+                return;
+        }
+        titleText.FontSize = size;
+        prompt.Position = prompt.Position with { Y = rest };
+    }
+
+    bool TryClearHeight(SceneObject prompt, float rest, List<Box> figures)
+    {
         var ceiling = FormationGrid.ScreenTop;
         for (var height = rest; ; height += PromptStep)
         {
             prompt.Position = prompt.Position with { Y = height };
             var words = WordsBox();
             if (!figures.Exists(words.Overlaps))
-                return;
+                return true;
             if (words.Top + PromptStep > ceiling)
-                break;
+                return false;
         }
-        prompt.Position = prompt.Position with { Y = rest };
     }
 
     /// <summary>What the advice's words cover on the screen, with a margin for its pulse.</summary>
