@@ -5,7 +5,7 @@ namespace Vantrel.UI.RankListViews;
 
 partial class ScoreRankListPanel
 {
-    /// <summary>The list above, and the player's own row with its placeholder laid over it.</summary>
+    /// <summary>The list above, and the player's own row, which its placeholder hides whole while there is no entry.</summary>
     protected static SceneObject Build(ScoreRankListPanel view, SceneObject ownRow) =>
         Ui.Column(
                 Kit.List(
@@ -15,7 +15,9 @@ partial class ScoreRankListPanel
                 Kit.Heading().Left().Colored(Theme.PaleGold).Into(out view.userRankTitleText),
                 Ui.Stack(
                         ownRow.Stretch(),
-                        Kit.Cover(Kit.Body().Colored(Theme.Text).Into(out view.highScoreDimText))
+                        Kit.Well(Kit.Body().Colored(Theme.Text).Into(out view.highScoreDimText))
+                            .Middle()
+                            .Fill()
                             .Into(out view.highScoreDimObject)
                     )
                     .MinHeight(Sizes.Row)
