@@ -5,7 +5,7 @@ namespace Vantrel.UI.RankListViews;
 
 partial class ScoreRankListPanel
 {
-    /// <summary>The list above, and the player's own row with its placeholder laid over it.</summary>
+    /// <summary>The list above, and the player's own row, which its placeholder hides whole while there is no entry.</summary>
     protected static SceneObject Build(ScoreRankListPanel view, SceneObject ownRow) =>
         Ui.Column(
                 Kit.List(

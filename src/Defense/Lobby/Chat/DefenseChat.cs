@@ -9,6 +9,9 @@ public static class DefenseChat
 {
     const float TickerWidth = 760;
 
+    /// <summary>The height the ticker takes from the bottom of a panel above the tab bar.</summary>
+    public const float TickerRoom = Sizes.Touch + Sizes.Gap;
+
     public static SceneObject Build()
     {
         var above = DefenseTabButtonAnimation.OnSize.Y + Sizes.Gap;

@@ -33,7 +33,14 @@ partial class HeroListPanel
             .With(view.mover);
         return Ui.Column(
                 Ui.Row(tabs).Centered(),
-                Ui.Scroll(Ui.Flow(Cells()).Gap(Sizes.Gap).Centered().Pad(Sizes.Gap).Into(out view.content))
+                // The chat's ticker stands over the bottom of the list: the last row scrolls clear of it.
+                Ui.Scroll(
+                        Ui.Flow(Cells())
+                            .Gap(Sizes.Gap)
+                            .Centered()
+                            .Pad(Sizes.Gap, Sizes.Gap, Sizes.Gap, Sizes.Gap + Chat.DefenseChat.TickerRoom)
+                            .Into(out view.content)
+                    )
                     .Grow()
                     .Stretch()
             )

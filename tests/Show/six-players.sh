@@ -1,0 +1,365 @@
+#!/usr/bin/env bash
+# Six players share one test-zone server, each in a game process of its own with its own data folder: they found two
+# guilds, talk in them both ways, fight a guild war through its phases as the server's clock moves, look at each
+# other's ranker details, and claim a mail from the operator. After the steps the server is stopped gracefully and
+# its tables and stored games are read back.
+#   tests/Show/six-players.sh [FOLDER] [PORT]    (pictures and logs stay in FOLDER for a look)
+# It runs the Debug builds of tools and src/Desktop: build both first.
+set -euo pipefail
+declare -A id
+root=$(cd "$(dirname "$0")/../.." && pwd)
+tools=$root/tools/bin/Debug/net10.0/tools
+program=$root/src/Desktop/bin/Debug/net10.0/vantrel.dll
+folder=${1:-$(mktemp -d)}
+port=${2:-5260}
+address=http://127.0.0.1:$port
+data=$folder/server
+database=$data/vantrel.db
+clock=$folder/clock
+pictures=$folder/pictures
+server=''
+
+finish() {
+  local status=$?
+  [[ -z $server ]] || kill -KILL "$server" 2>/dev/null || true
+  wait 2>/dev/null || true
+  if ((status == 0)); then echo "shown: every step passed; pictures in $pictures"; else echo "FAILED (logs in $folder)" >&2; fi
+}
+trap finish EXIT
+trap 'exit 1' INT TERM
+
+fail() {
+  echo "FAILED: $1" >&2
+  exit 1
+}
+
+step() { echo "== $*"; }
+
+# The server's time: a Sunday noon; the war's preparation begins on Tuesday at 05:00, its war phase a day later, and
+# its result is settled on the Thursday.
+set_clock() { echo "$1" >"$clock"; }
+set_clock 2027-01-03T12:00:00Z
+
+start_server() {
+  ! curl -s -o /dev/null "$address/" || fail "something already answers on $address"
+  dotnet "$program" serve --urls "$address" --data "$data" --test-zone --clock-file "$clock" >>"$folder/server.log" 2>&1 &
+  server=$!
+  local deadline=$((SECONDS + 60))
+  until curl -s -o /dev/null "$address/"; do
+    ((SECONDS < deadline)) || fail "the server did not start"
+    sleep 0.2
+  done
+}
+
+# Stops the server as an operator would, so that its stored games are whole in its file.
+stop_server() {
+  kill -TERM "$server"
+  wait "$server" 2>/dev/null || true
+  server=''
+}
+
+declare -A language=([Fenna]=ko)
+
+# Plays the script on standard input as one player, in a process of its own: drive PLAYER STEP-NAME. Every player
+# plays the opening in English; Fenna's device is Korean afterwards.
+drive() {
+  local player=$1 name=$2 script spoken=en
+  [[ $name == onboard ]] || spoken=${language[$player]:-en}
+  mkdir -p "$folder/scripts" "$pictures/$player"
+  script=$folder/scripts/$player-$name.txt
+  { echo "launch $address"; cat; } >"$script"
+  "$tools" drive "$script" --data "$folder/players/$player" --pictures "$pictures/$player" --clock-file "$clock" \
+    --language $spoken >"$folder/$player-$name.log" 2>&1 ||
+    { tail -n 5 "$folder/$player-$name.log" >&2; fail "$player could not play $name"; }
+}
+
+sql() { sqlite3 -batch -noheader "$database" "$@"; }
+
+expect() {
+  local what=$1 wanted=$2 query=$3 got
+  got=$(sql "$query")
+  [[ $got == "$wanted" ]] || fail "$what: wanted '$wanted', the database holds '$got'"
+  echo "   ok: $what"
+}
+
+game_of() { sql "select game_id from players where nickname = '$1'"; }
+guild_of() { sql "select guild_id from guilds where name = '$1'"; }
+
+# The members of a guild, master first, as NAME:ROLE (0 the master, 100 a member).
+members_of() {
+  echo "select group_concat(nickname || ':' || role, ' ') from (select p.nickname, m.role from guild_members m
+    join players p using (game_id) join guilds g using (guild_id) where g.name = '$1' order by m.role, p.nickname)"
+}
+
+# A value of a player's stored game, by a Python expression over it (d).
+doc_value() {
+  "$tools" document "$data" "${id[$1]}" >"$folder/document.json" || fail "the stored game of $1 could not be read"
+  python3 - "$folder/document.json" "$2" <<'PYTHON'
+import json, sys
+d = json.load(open(sys.argv[1], encoding="utf-8"))
+print(eval(sys.argv[2]))
+PYTHON
+}
+
+# A new guest through the opening, a nickname, the deck's guide and a first hire; then the test zone clears the run
+# at once (which registers the party for the ranked modes), unlocks the difficulties and marks the guide as seen.
+join_as() {
+  drive "$1" onboard <<SCRIPT
+sleep 3
+tap skipButton
+see "this scene"
+tap okButton
+see "New Game" 20
+tap "New Game"
+tap Guest
+see anyway 10
+tap okButton
+see Start 20
+tap Start
+wait NickNameInputPanel 30
+tap "Enter your nickname"
+type $1
+tap OK
+wait EntranceScene 30
+tap Normal
+sleep 3
+tap 270 580
+sleep 1
+tap 270 580
+sleep 1
+tap 270 580
+sleep 1
+tap "Enter Dungeon"
+tap OK
+wait DungeonScene 30
+see Hire 30
+sleep 3
+tap 92 420
+sleep 2
+tap 210 420
+sleep 3
+call UnlockDifficultTest
+$(sed -n 's/^call CompleteTutorial/&/p' "$root/tests/ranked-show/ready.txt")
+SCRIPT
+}
+
+# After a launch: the offers that greet a player are closed, so that the run's menu takes taps.
+settle='wait DungeonScene 60
+sleep 3
+maybe tap closeButton in MarketSuddenPopup
+maybe tap closeButton in MarketSuddenPopup
+sleep 1'
+
+# The same for a run that the test zone has cleared, whose banner stands over the field.
+settle_cleared="$settle
+gone DungeonClearSkeletalView 10
+tap 270 480
+sleep 2"
+
+# The guild map, at one of its halves.
+map() {
+  echo "$settle_cleared
+tap guildButton
+wait ${2:-GuildMapPanel} 20
+sleep 1"
+  [[ $1 != Enemy ]] || printf 'tap enemyButton\nsleep 0.6\n'
+}
+
+defend() {
+  printf '%s\n' "tap enterDefenseButton in $1Building" "wait GuildWarEnterPanel" "tap enterButton" \
+    "wait GuildWarDeployDecisionView 30" "deploy GuildWarDefense" "tap confirmButton" "wait GuildMapPanel 30" "sleep 1"
+}
+
+attack() {
+  printf '%s\n' "tap enterOffenseButton in $1Building" "tap challengeButton" "wait GuildWarEnterPanel" \
+    "tap enterButton" "wait GuildWarOffenseScene 30" "sleep 1" "deploy GuildWarOffense" "sleep 1" "tap closeButton" \
+    "wait GuildWarOffenseResultPanel 120" "sleep 1"
+}
+
+# The chat's ticker, beneath the field.
+open_chat="$settle
+tap 370 602
+wait ChatPanel
+sleep 1"
+
+# Says a line in a channel: say PLAYER TOGGLE TEXT.
+say() {
+  drive "$1" "say-${3// /-}" <<SCRIPT
+$open_chat
+tap $2
+sleep 1
+tap chatField
+type "$3"
+tap sendButton
+sleep 2
+shot said-${3// /-}
+SCRIPT
+}
+
+# Waits until a player's process has saved the picture of that name: await_picture PLAYER PICTURE PROCESS.
+await_picture() {
+  local deadline=$((SECONDS + 180))
+  until [[ -e $pictures/$1/$2.png ]]; do
+    ((SECONDS < deadline)) && kill -0 "$3" 2>/dev/null || fail "$1 never reached $2"
+    sleep 0.2
+  done
+}
+
+# One hears a line while the other says it: talk LISTENER SPEAKER TOGGLE TEXT. The listener waits on the
+# driver's own clock, which runs far ahead of the speaker's launch.
+talk() {
+  local listener=$1 speaker=$2 toggle=$3 text=$4 heard
+  drive "$listener" "hear-${text// /-}" <<SCRIPT &
+$open_chat
+tap $toggle
+sleep 1
+shot listening-${text// /-}
+see "$text" 3000
+shot heard-${text// /-}
+SCRIPT
+  heard=$!
+  await_picture "$listener" "listening-${text// /-}" $heard
+  say "$speaker" "$toggle" "$text"
+  wait $heard || fail "$listener did not hear $speaker"
+  echo "   ok: $listener heard $speaker: $text"
+}
+
+players=(Aldera Brannoc Corwin Dessa Elric Fenna)
+mkdir -p "$folder"
+start_server
+
+step "six new guests play the opening and their first hire; the test zone opens the guilds to them"
+for player in "${players[@]}"; do
+  join_as "$player"
+  id[$player]=$(game_of "$player")
+  [[ -n ${id[$player]} ]] || fail "$player has no stored game"
+done
+expect "six players stored" "6" "select count(*) from players"
+
+step "Aldera founds Larkspur and Dessa Thornwood; the others join, two each"
+drive Aldera found <<<"$settle
+call CreateGuild Larkspur 2 3 AutoApproval \"\""
+drive Dessa found <<<"$settle
+call CreateGuild Thornwood 2 3 AutoApproval \"\""
+for pair in Brannoc:Larkspur Corwin:Larkspur Elric:Thornwood Fenna:Thornwood; do
+  drive "${pair%:*}" join <<<"$settle
+call RequestJoinGuild $(guild_of "${pair#*:}")"
+done
+expect "Larkspur's members" "Aldera:0 Brannoc:100 Corwin:100" "$(members_of Larkspur)"
+expect "Thornwood's members" "Dessa:0 Elric:100 Fenna:100" "$(members_of Thornwood)"
+
+step "each guild talks in its channel both ways, and across guilds in the group's"
+talk Brannoc Aldera guildChatToggle "Larks to the gate"
+talk Aldera Brannoc guildChatToggle "Brannoc holds the gate"
+talk Dessa Fenna guildChatToggle "Thornwood stands ready"
+talk Fenna Dessa guildChatToggle "Fenna takes the sanctum"
+talk Elric Corwin groupChatToggle "Good luck to Thornwood"
+talk Corwin Elric groupChatToggle "And to Larkspur"
+expect "the guild lines stored on two channels" "2" "select count(distinct channel) from chats where channel like 'Guild%'"
+[[ $(sql "select count(*) from chats where channel like 'Guild%'") -ge 4 ]] || fail "the guild lines were not stored"
+
+step "Corwin and Fenna look at each other's ranker details from the chat"
+drive Corwin ranker <<SCRIPT
+$open_chat
+tap groupChatToggle
+sleep 2
+tap Elric
+wait RankerDetailPanel
+sleep 2
+shot elric-detail
+texts
+SCRIPT
+grep -qx Elric "$folder/Corwin-ranker.log" || fail "Corwin's look at Elric does not name him"
+grep -qx Thornwood "$folder/Corwin-ranker.log" || fail "Corwin's look at Elric does not name his guild"
+echo "   ok: Corwin sees Elric of Thornwood"
+drive Fenna ranker <<SCRIPT
+$open_chat
+tap guildChatToggle
+sleep 2
+tap Dessa
+wait RankerDetailPanel
+sleep 2
+shot dessa-detail
+texts
+SCRIPT
+grep -qx Dessa "$folder/Fenna-ranker.log" || fail "Fenna's look at Dessa does not name her"
+echo "   ok: Fenna sees Dessa, in Korean"
+
+step "the test zone clears every run, which readies the heroes for the war"
+for player in Aldera Brannoc Dessa Elric Corwin Fenna; do
+  drive "$player" ready <<<"$settle
+call JumpStageTest 100"
+done
+
+step "Tuesday: the preparation pairs the two guilds; two members of each place defenders"
+set_clock 2027-01-05T05:01:00Z
+drive Aldera defend <<<"$(map Home)
+$(defend Gate)
+shot prepared"
+drive Brannoc defend <<<"$(map Home)
+$(defend Center)"
+drive Dessa defend <<<"$(map Home)
+$(defend Gate)
+shot prepared"
+drive Elric defend <<<"$(map Home)
+$(defend Center)"
+season=$(sql "select max(season) from guild_wars")
+larks=$(guild_of Larkspur) thorns=$(guild_of Thornwood)
+war_of() { sql "select war from guild_wars where guild_id = '$1' and season = $season"; }
+opponent=$(war_of "$larks" | python3 -c 'import json,sys; print(json.load(sys.stdin)["OpponentGuildId"])')
+[[ $opponent == "$thorns" ]] || fail "Larkspur meets $opponent, not Thornwood"
+echo "   ok: season $season pairs Larkspur with Thornwood"
+defender() { war_of "$1" | python3 -c "import json,sys; print(next(b.get('Defender') or '' for b in json.load(sys.stdin)['Buildings'] if b['Type'] in ('$2', $3)))"; }
+[[ $(defender "$larks" Gate 3) == "${id[Aldera]}" && $(defender "$thorns" Center 4) == "${id[Elric]}" ]] ||
+  fail "the defenders were not stored"
+echo "   ok: the defenders stored on their buildings"
+
+step "Wednesday: the war; Corwin and Fenna attack the enemy's gate"
+set_clock 2027-01-06T05:01:00Z
+drive Corwin attack <<<"$(map Enemy)
+$(attack Gate)
+shot attacked"
+drive Fenna attack <<<"$(map Enemy)
+$(attack Gate)
+shot attacked"
+expect "two battles logged" "2" "select count(*) from guild_war_logs where season = $season"
+
+step "Thursday: the war is scored, and each master is shown its result"
+set_clock 2027-01-07T05:01:00Z
+drive Aldera result <<<"$(map Home GuildWarResultPanel)
+shot result"
+drive Dessa result <<<"$(map Home GuildWarResultPanel)
+shot result"
+expect "both guilds scored" "2" "select count(*) from guild_war_results where season = $season and guild_id in ('$larks', '$thorns')"
+
+step "the operator mails every player; Fenna, who plays in Korean, claims it"
+dotnet "$program" mail --data "$data" --title "Thank you for playing" --text "The war is over." --reward Diamond:100 >/dev/null
+mail_id=$(sql "select mail_id from mails where channel not like 'Single.%' order by sent desc limit 1")
+before=$(doc_value Fenna 'd["Currencies"]["Diamond"]["Count"]')
+drive Fenna mail <<SCRIPT
+$settle_cleared
+sleep 3
+tap mailBoxButton
+wait MailPanel
+sleep 1
+shot mailbox
+tap 473 221
+wait MailDetailPanel
+shot mail
+tap rewardButton
+sleep 2
+shot claimed
+SCRIPT
+
+step "the server stops gracefully; its tables and stored games are read back"
+stop_server
+[[ $(doc_value Fenna 'd["Currencies"]["Diamond"]["Count"]') == $((before + 100)) ]] || fail "the mail's diamonds were not given"
+[[ $(doc_value Fenna "'$mail_id' in d['RewardedMails']") == True ]] || fail "the mail was not recorded as claimed"
+echo "   ok: Fenna's stored game holds the mail's diamonds and its claim"
+for player in "${players[@]}"; do
+  "$tools" document "$data" "${id[$player]}" >/dev/null || fail "the stored game of $player does not replay"
+done
+echo "   ok: every stored game replays"
+expect "every guild has one master" "" "select guild_id from guilds g where (select count(*) from guild_members m where m.guild_id = g.guild_id and m.role = 0) != 1"
+! grep -E '^(fail|crit)|Exception' "$folder/server.log" || fail "the server logged a fault"
+echo "   ok: the server logged no fault"
