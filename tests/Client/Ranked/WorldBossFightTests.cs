@@ -1,6 +1,7 @@
 using Vantrel.Connection;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
+using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data;
 using Vantrel.Model.Helper;
 using Vantrel.Tests.Screens.Rooms;
@@ -26,6 +27,13 @@ public sealed class WorldBossFightTests : RoomTest
         Driver.Deploy(DungeonType.WorldBoss).Tap("closeButton", deploy);
         WatchFight();
         Assert.NotEqual("0", info.TotalScore);
+        // The heroes who fought to the end are the ones counted, not those on the field before the line-up.
+        var fought = RoomPlay
+            .Battle.GetCombatEntities()
+            .Select(entity => entity.Spawner)
+            .OfType<HeroSpawner>()
+            .Sum(hero => hero.Statistics.DamageDone);
+        Assert.Equal(((Fixed)Math.Floor(fought)).ToShortString(false), info.TotalScore);
 
         var results = UICanvas.Instance.DefaultStacker;
         Driver.WaitUntil(() => results.GetStackCount() > 0, "the result", LongestRoom);
