@@ -161,13 +161,14 @@ plays_into_the_first_fight() {
 
 drag_the_gear_onto_the_hero() { drag 34,806 60,730; }
 
-# The first fight won, the lessons of a hero's stats and of gear lead on until the defense button opens.
+# The first fight won, the lessons of a hero's stats and of gear lead on until the defense button opens. The stat
+# lesson points at whichever hero rose a level, so both cards are tapped: the lesson's shade takes the other tap.
 plays_into_the_defense_lobby() {
-  local speech=270,880 hero=58,730 close_hero=506,78 challenge=350,415 battle=230,590 gear_speech=270,580 gear=34,806
+  local speech=270,880 hero=58,730 other_hero=164,730 close_hero=506,78 challenge=350,415 battle=230,590 gear_speech=270,580 gear=34,806
   local close_gear=233,523 defense=446,660
 
   wait_for "the first fight to be won" is_logged "answers LevelCardDecision"
-  play_until "TutorialCode=HeroStat" $speech $hero
+  play_until "TutorialCode=HeroStat" $speech $hero $other_hero
   play_until "OpenRoom(RoomType=Challenge" $close_hero $challenge
   play_until "[Battle] Started in room 1,2," $battle
   wait_for "the first gear" is_logged "DropEquip("
