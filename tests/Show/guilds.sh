@@ -16,7 +16,9 @@ address=http://127.0.0.1:$port
 data=$scratch/server
 database=$data/vantrel.db
 clock=$scratch/clock
+work=$scratch
 server=''
+source "$(dirname "$0")/common.sh"
 
 finish() {
   local status=$?
@@ -28,53 +30,10 @@ finish() {
 trap finish EXIT
 trap 'exit 1' INT TERM
 
-fail() {
-  echo "FAILED: $1" >&2
-  exit 1
-}
-
-step() { echo "== $*"; }
-
 # The server's time, moved by rewriting the file: now, or so many hours after the start.
 set_clock() { date -u -d "@$((start_time + ${1:-0} * 3600))" +%Y-%m-%dT%H:%M:%SZ >"$clock"; }
 
-start_server() {
-  ! curl -s -o /dev/null "$address/" || fail "something already answers on $address"
-  dotnet "$program" serve --urls "$address" --data "$data" --test-zone --clock-file "$clock" >>"$scratch/server.log" 2>&1 &
-  server=$!
-  local deadline=$((SECONDS + 60))
-  until curl -s -o /dev/null "$address/"; do
-    ((SECONDS < deadline)) || fail "the server did not start"
-    sleep 0.2
-  done
-}
-
-kill_server() {
-  kill -KILL "$server"
-  wait "$server" 2>/dev/null || true
-  server=''
-}
-
-# Plays the script on standard input as one player, in a process of its own: drive PLAYER [STEP-NAME].
-drive() {
-  local player=$1 name=${2:-step} script
-  mkdir -p "$scratch/scripts" "$pictures/$player"
-  script=$scratch/scripts/$player-$name.txt
-  { echo "launch $address"; cat; } >"$script"
-  "$tools" drive "$script" --data "$scratch/players/$player" --pictures "$pictures/$player" >"$scratch/$player-$name.log" 2>&1 ||
-    { tail -n 5 "$scratch/$player-$name.log" >&2; fail "$player could not play $name"; }
-}
-
-sql() { sqlite3 -batch -noheader "$database" "$@"; }
-
-expect() {
-  local what=$1 wanted=$2 query=$3 got
-  got=$(sql "$query")
-  [[ $got == "$wanted" ]] || fail "$what: wanted '$wanted', the database holds '$got'"
-  echo "   ok: $what"
-}
-
-game_of() { sql "select game_id from players where nickname = '$1'"; }
+kill_server() { end_server KILL; }
 
 # A new guest, through the opening, the nickname and the first floor's deck, to the debug canvas's unlocking of the
 # difficulties, which opens the guilds.
@@ -283,17 +242,6 @@ shot disbanded
 SCRIPT
 expect "Larkspur gone" "0" "select count(*) from guilds where name = 'Larkspur'"
 expect "Brannoc in no guild" "0" "select count(*) from guild_members where game_id = '${id[Brannoc]}'"
-
-# A value of a player's stored game, by a Python expression over it (d): doc_value PLAYER EXPRESSION. The store
-# keeps a snapshot and the log of bundles after it; the tools replay them into the game as last answered.
-doc_value() {
-  "$tools" document "$data" "${id[$1]}" >"$scratch/document.json" || fail "the stored game of $1 could not be read"
-  python3 - "$scratch/document.json" "$2" <<'PYTHON'
-import json, sys
-d = json.load(open(sys.argv[1], encoding="utf-8"))
-print(eval(sys.argv[2]))
-PYTHON
-}
 
 diamonds='d["Currencies"]["Diamond"]["Count"]'
 open_hall="$open_own_guild

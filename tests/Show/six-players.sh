@@ -17,7 +17,9 @@ data=$folder/server
 database=$data/vantrel.db
 clock=$folder/clock
 pictures=$folder/pictures
+work=$folder
 server=''
+source "$(dirname "$0")/common.sh"
 
 finish() {
   local status=$?
@@ -28,77 +30,30 @@ finish() {
 trap finish EXIT
 trap 'exit 1' INT TERM
 
-fail() {
-  echo "FAILED: $1" >&2
-  exit 1
-}
-
-step() { echo "== $*"; }
-
 # The server's time: a Sunday noon; the war's preparation begins on Tuesday at 05:00, its war phase a day later, and
 # its result is settled on the Thursday.
 set_clock() { echo "$1" >"$clock"; }
 set_clock 2027-01-03T12:00:00Z
 
-start_server() {
-  ! curl -s -o /dev/null "$address/" || fail "something already answers on $address"
-  dotnet "$program" serve --urls "$address" --data "$data" --test-zone --clock-file "$clock" >>"$folder/server.log" 2>&1 &
-  server=$!
-  local deadline=$((SECONDS + 60))
-  until curl -s -o /dev/null "$address/"; do
-    ((SECONDS < deadline)) || fail "the server did not start"
-    sleep 0.2
-  done
-}
-
 # Stops the server as an operator would, so that its stored games are whole in its file.
-stop_server() {
-  kill -TERM "$server"
-  wait "$server" 2>/dev/null || true
-  server=''
-}
+stop_server() { end_server TERM; }
 
 declare -A language=([Fenna]=ko)
 
-# Plays the script on standard input as one player, in a process of its own: drive PLAYER STEP-NAME. Every player
-# plays the opening in English; Fenna's device is Korean afterwards.
-drive() {
-  local player=$1 name=$2 script spoken=en
-  [[ $name == onboard ]] || spoken=${language[$player]:-en}
-  mkdir -p "$folder/scripts" "$pictures/$player"
-  script=$folder/scripts/$player-$name.txt
-  { echo "launch $address"; cat; } >"$script"
-  "$tools" drive "$script" --data "$folder/players/$player" --pictures "$pictures/$player" --clock-file "$clock" \
-    --language $spoken >"$folder/$player-$name.log" 2>&1 ||
-    { tail -n 5 "$folder/$player-$name.log" >&2; fail "$player could not play $name"; }
+# Every player plays the opening in English; Fenna's device is Korean afterwards. The players' clock follows the
+# server's.
+drive_options() {
+  local spoken=en
+  [[ $2 == onboard ]] || spoken=${language[$1]:-en}
+  options=(--clock-file "$clock" --language "$spoken")
 }
 
-sql() { sqlite3 -batch -noheader "$database" "$@"; }
-
-expect() {
-  local what=$1 wanted=$2 query=$3 got
-  got=$(sql "$query")
-  [[ $got == "$wanted" ]] || fail "$what: wanted '$wanted', the database holds '$got'"
-  echo "   ok: $what"
-}
-
-game_of() { sql "select game_id from players where nickname = '$1'"; }
 guild_of() { sql "select guild_id from guilds where name = '$1'"; }
 
 # The members of a guild, master first, as NAME:ROLE (0 the master, 100 a member).
 members_of() {
   echo "select group_concat(nickname || ':' || role, ' ') from (select p.nickname, m.role from guild_members m
     join players p using (game_id) join guilds g using (guild_id) where g.name = '$1' order by m.role, p.nickname)"
-}
-
-# A value of a player's stored game, by a Python expression over it (d).
-doc_value() {
-  "$tools" document "$data" "${id[$1]}" >"$folder/document.json" || fail "the stored game of $1 could not be read"
-  python3 - "$folder/document.json" "$2" <<'PYTHON'
-import json, sys
-d = json.load(open(sys.argv[1], encoding="utf-8"))
-print(eval(sys.argv[2]))
-PYTHON
 }
 
 # A new guest through the opening, a nickname, the deck's guide and a first hire; then the test zone clears the run
