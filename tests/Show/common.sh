@@ -62,3 +62,25 @@ d = json.load(open(sys.argv[1], encoding="utf-8"))
 print(eval(sys.argv[2]))
 PYTHON
 }
+
+# The driver's steps from the nickname's box to the dungeon: the name typed, Normal chosen, the deck's guide tapped
+# through and the dungeon entered.
+named_into_the_dungeon() {
+  cat <<SCRIPT
+tap "Enter your nickname"
+type $1
+tap OK
+wait EntranceScene 30
+tap Normal
+sleep 3
+tap 270 580
+sleep 1
+tap 270 580
+sleep 1
+tap 270 580
+sleep 1
+tap "Enter Dungeon"
+tap OK
+wait DungeonScene 30
+SCRIPT
+}

@@ -47,21 +47,7 @@ tap Guest
 tap okButton
 tap Start
 wait NickNameInputPanel
-tap "Enter your nickname"
-type $1
-tap OK
-wait EntranceScene 30
-tap Normal
-sleep 3
-tap 270 580
-sleep 1
-tap 270 580
-sleep 1
-tap 270 580
-sleep 1
-tap "Enter Dungeon"
-tap OK
-wait DungeonScene 30
+$(named_into_the_dungeon "$1")
 sleep 2
 tap settingButton
 sleep 1

@@ -72,21 +72,7 @@ tap okButton
 see Start 20
 tap Start
 wait NickNameInputPanel 30
-tap "Enter your nickname"
-type $1
-tap OK
-wait EntranceScene 30
-tap Normal
-sleep 3
-tap 270 580
-sleep 1
-tap 270 580
-sleep 1
-tap 270 580
-sleep 1
-tap "Enter Dungeon"
-tap OK
-wait DungeonScene 30
+$(named_into_the_dungeon "$1")
 see Hire 30
 sleep 3
 tap 92 420
