@@ -84,3 +84,17 @@ tap OK
 wait DungeonScene 30
 SCRIPT
 }
+
+# The driver's steps that open the mail box and claim the newest mail, whose button stands at the top of the list,
+# with a picture of each screen.
+claim_the_newest_mail='sleep 3
+tap mailBoxButton
+wait MailPanel
+sleep 1
+shot mailbox
+tap 473 221
+wait MailDetailPanel
+shot mail
+tap rewardButton
+sleep 2
+shot claimed'

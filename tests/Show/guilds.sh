@@ -339,18 +339,7 @@ expect "the mail stored for all, beside the four welcomes" "1" "select count(*) 
 mail_id=$(sql "select mail_id from mails order by sent desc limit 1")
 drive Brannoc mail <<SCRIPT
 wait DungeonScene 30
-sleep 3
-tap mailBoxButton
-wait MailPanel
-sleep 1
-shot mailbox
-# The newest mail's button, at the top of the list
-tap 473 221
-wait MailDetailPanel
-shot mail
-tap rewardButton
-sleep 2
-shot claimed
+$claim_the_newest_mail
 SCRIPT
 [[ $(doc_value Brannoc "$diamonds") == 400 ]] || fail "the mail's reward was not given"
 [[ $(doc_value Brannoc "'$mail_id' in d['RewardedMails']") == True ]] || fail "the mail was not recorded as claimed"

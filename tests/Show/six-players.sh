@@ -279,17 +279,7 @@ mail_id=$(sql "select mail_id from mails where channel not like 'Single.%' order
 before=$(doc_value Fenna 'd["Currencies"]["Diamond"]["Count"]')
 drive Fenna mail <<SCRIPT
 $settle_cleared
-sleep 3
-tap mailBoxButton
-wait MailPanel
-sleep 1
-shot mailbox
-tap 473 221
-wait MailDetailPanel
-shot mail
-tap rewardButton
-sleep 2
-shot claimed
+$claim_the_newest_mail
 SCRIPT
 
 step "the server stops gracefully; its tables and stored games are read back"
