@@ -162,6 +162,34 @@ public sealed class GuildWarJournalTests : IDisposable
         );
 
     [Fact]
+    public void GuildsStandInRankOrderWithMedalsForTheFirstThreeAndTheirPointsInPlainFigures()
+    {
+        FoundGuild();
+        driver.Run(() => GuildWarRankPanel.Push(UICanvas.Instance.DefaultStacker.Object));
+        var list = driver.WaitFor<GuildWarRankListPanel>();
+        driver.Settle();
+
+        static GuildRanker Ranked(long rank, long honor) =>
+            new()
+            {
+                GuildId = $"ranked{rank}",
+                GuildName = $"Ranked{rank}",
+                Rank = rank,
+                Honor = honor,
+            };
+        driver.Run(() => list.Show([Ranked(4, 12345), Ranked(2, 20000), Ranked(1, 24690), Ranked(3, 15000)]));
+        driver.Settle();
+
+        var rows = list.Object.FindAll<GuildRankView>().Where(row => row.Ranker.GuildId.StartsWith("ranked")).ToList();
+        Assert.Equal([1, 2, 3, 4], rows.Select(row => row.Ranker.Rank));
+        Assert.Equal([1, 2, 3, null], rows.Select(row => row.Medal));
+        Assert.Equal([null, null, null, "4"], rows.Select(row => row.RankNumber));
+        Assert.Equal("12345", rows[3].Score);
+        Assert.Equal(1, rows[0].Bar, 0.001f);
+        Assert.Equal(0.5f, rows[3].Bar, 0.001f);
+    }
+
+    [Fact]
     public void AnEmptyRankingSaysSoAndAnUnrankedGuildIsAskedToJoinTheWar()
     {
         FoundGuild();

@@ -23,6 +23,16 @@ public sealed partial class GuildRankView : ComponentView
 
     public GuildRanker Ranker => ranker;
 
+    /// <summary>The place as a number, or null where a medal or nothing stands.</summary>
+    public string? RankNumber => rankText.Object.IsActive ? rankText.Text : null;
+
+    public int? Medal =>
+        Array.FindIndex(medalObjects, medal => medal.IsActive) is var index and >= 0 ? index + 1 : null;
+
+    public string Score => scoreText.Text;
+
+    public float Bar => barImage.FillAmount;
+
     public static GuildRankView Create(
         SceneObject parent,
         GuildRanker ranker,
@@ -40,13 +50,13 @@ public sealed partial class GuildRankView : ComponentView
     public void Reinitialize(GuildRanker shown, double max, Action<GuildRanker>? action)
     {
         (ranker, maxScore, onClick) = (shown, max, action);
-        var hasMedal = ranker.Rank is >= 1 and <= 3;
-        rankText.Object.SetActive(!hasMedal);
+        // The first three places have medals; an unranked guild has neither a medal nor a number.
+        rankText.Object.SetActive(ranker.Rank > medalObjects.Length);
         rankText.Text = ranker.Rank.ToString(CultureInfo.InvariantCulture);
         foreach (var (index, medal) in medalObjects.Index())
             medal.SetActive(ranker.Rank == index + 1);
         barImage.FillAmount = BarFill(ranker.Honor, maxScore);
-        scoreText.Text = ranker.Honor.ToString("#,##0", CultureInfo.InvariantCulture);
+        scoreText.Text = ranker.Honor.ToString(CultureInfo.InvariantCulture);
         nameText.Text = ranker.GuildName;
         emblemView.ReInitialize(ranker.EmblemMark, ranker.EmblemFrame, false);
     }
