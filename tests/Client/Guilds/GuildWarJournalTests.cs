@@ -162,7 +162,7 @@ public sealed class GuildWarJournalTests : IDisposable
         );
 
     [Fact]
-    public void GuildsStandInRankOrderWithMedalsForTheFirstThreeAndTheirPointsInPlainFigures()
+    public void GuildsStandInRankOrderWithMedalsForTheFirstThreeAndBarsAgainstTheLeader()
     {
         FoundGuild();
         driver.Run(() => GuildWarRankPanel.Push(UICanvas.Instance.DefaultStacker.Object));
@@ -184,7 +184,7 @@ public sealed class GuildWarJournalTests : IDisposable
         Assert.Equal([1, 2, 3, 4], rows.Select(row => row.Ranker.Rank));
         Assert.Equal([1, 2, 3, null], rows.Select(row => row.Medal));
         Assert.Equal([null, null, null, "4"], rows.Select(row => row.RankNumber));
-        Assert.Equal("12345", rows[3].Score);
+        Assert.Equal("12,345", rows[3].Score);
         Assert.Equal(1, rows[0].Bar, 0.001f);
         Assert.Equal(0.5f, rows[3].Bar, 0.001f);
     }

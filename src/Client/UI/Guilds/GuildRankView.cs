@@ -50,13 +50,13 @@ public sealed partial class GuildRankView : ComponentView
     public void Reinitialize(GuildRanker shown, double max, Action<GuildRanker>? action)
     {
         (ranker, maxScore, onClick) = (shown, max, action);
-        // The first three places have medals; an unranked guild has neither a medal nor a number.
-        rankText.Object.SetActive(ranker.Rank > medalObjects.Length);
+        var hasMedal = ranker.Rank is >= 1 and <= 3;
+        rankText.Object.SetActive(!hasMedal);
         rankText.Text = ranker.Rank.ToString(CultureInfo.InvariantCulture);
         foreach (var (index, medal) in medalObjects.Index())
             medal.SetActive(ranker.Rank == index + 1);
         barImage.FillAmount = BarFill(ranker.Honor, maxScore);
-        scoreText.Text = ranker.Honor.ToString(CultureInfo.InvariantCulture);
+        scoreText.Text = ranker.Honor.ToString("#,##0", CultureInfo.InvariantCulture);
         nameText.Text = ranker.GuildName;
         emblemView.ReInitialize(ranker.EmblemMark, ranker.EmblemFrame, false);
     }
