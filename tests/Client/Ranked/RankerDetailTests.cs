@@ -1,10 +1,13 @@
+using Vantrel.Common;
 using Vantrel.Connection;
+using Vantrel.Framework;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Item.Artifacts;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.ChatViews;
+using Vantrel.UI.Common;
 using Vantrel.UI.RankerViews;
 
 namespace Vantrel.Tests.Screens.Ranked;
@@ -64,5 +67,37 @@ public sealed class RankerDetailTests : IDisposable
         OpenCard(Client.Game.User.GameId);
         Assert.False(Shown("reportButton"));
         game.Tap("profilePanelButton").WaitFor<RankerConfirmPanel>();
+    }
+
+    [Fact]
+    public void ANicknameChangedWithinTheMonthTellsTheDaysLeftAndOpensNoInput()
+    {
+        game.SignIn(
+            Account.Rich with
+            {
+                Edit = stored => stored.Progress.NicknameChangedTime = Clock.UtcNow.AddDays(-20),
+            }
+        );
+        OpenCard(Client.Game.User.GameId);
+        game.Tap("profilePanelButton").WaitFor<RankerConfirmPanel>();
+        game.Settle().Tap(Local.Format("닉네임 변경")).WaitForText(Local.Format("{0}일 후 변경이 가능합니다.", 10));
+        Assert.Null(game.Find<NickNameInputPanel>());
+    }
+
+    [Fact]
+    public void ANewNicknameTakesTheTicketAndAsksForARestart()
+    {
+        game.SignIn(Account.Rich);
+        var newName = "N" + Client.Game.User.NickName;
+        OpenCard(Client.Game.User.GameId);
+        game.Tap("profilePanelButton").WaitFor<RankerConfirmPanel>();
+        Assert.True(game.Settle().Find<RankerConfirmPanel>()!.OffersNickName);
+
+        game.Tap(Local.Format("닉네임 변경")).WaitFor<NickNameInputPanel>();
+        game.Type(newName).Tap("confirmButton").Tap("okButton");
+        game.WaitForText(Local.Format("닉네임 변경을 위해 게임을 종료 후 재시작해 주세요."));
+        Assert.True(game.Sees(Local.Format("게임종료")));
+        Assert.Equal(newName, game.ServerGame.User.NickName);
+        Assert.False(game.Settle().Find<RankerConfirmPanel>()!.OffersNickName);
     }
 }

@@ -29,6 +29,9 @@ public sealed partial class RankerConfirmPanel : ComponentView, IEscapable
 
     static Game Game => Client.Game;
 
+    /// <summary>Whether the nickname button can be pressed: a ticket is held.</summary>
+    public bool OffersNickName => nickNameButton.Interactable;
+
     public static RankerConfirmPanel Push(SceneObject transform, Ranker ranker) =>
         ViewStacker.PushView<RankerConfirmPanel>(transform, view => view.ranker = ranker);
 
