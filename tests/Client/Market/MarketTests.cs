@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Time.Testing;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
+using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Base;
@@ -273,6 +274,41 @@ public sealed class MarketTests : InventoryScreenTest
         using var time = Clock.Use(clock);
         Driver.Wait(1.5).WaitUntilGone<PurchaseConfirmPopup>();
         Assert.Equal(0, Driver.ServerGame.MarketProducts[code].Total);
+    }
+
+    /// <summary>A chain of steps opens on the first step still for sale, and moves on once that step is bought.</summary>
+    [Fact]
+    public void AStepUpChainShowsTheStepForSaleAndUnlocksTheNextOnceItIsBought()
+    {
+        MarketProductCode[] steps =
+        [
+            MarketProductCode.artifact_package_1,
+            MarketProductCode.artifact_package_2,
+            MarketProductCode.artifact_package_3,
+        ];
+        SignInRich(stored => stored.Statistics.UnlockedDifficult = DifficultyInfo.Hell);
+        MarketBannerStepUpView Show() =>
+            Driver.Open(() => MarketBannerStepUpView.Create(UICanvas.Instance.DefaultStacker.Transform, steps));
+        bool IsLocked(MarketBannerStepUpView banner) =>
+            banner.Object.Subtree().Any(found => found.Name == "lockObject" && found.IsActiveInTree);
+
+        var banner = Show();
+        Assert.Equal(0, banner.Tab);
+        Assert.False(IsLocked(banner));
+        Driver.Run(() => banner.Object.FindAll<Toggle>()[1].IsOn = true).Settle();
+        Assert.Equal(1, banner.Tab);
+        Assert.True(IsLocked(banner));
+
+        Driver.Run(() => banner.Object.FindAll<Toggle>()[0].IsOn = true).Settle();
+        Driver.Tap(banner.Object.Find<PurchaseButtonView>()!);
+        Driver.Tap("okButton", Driver.WaitFor<PurchaseConfirmPopup>()).WaitUntilGone<PurchaseConfirmPopup>().Settle();
+        Assert.Equal(1, Driver.ServerGame.MarketProducts[steps[0]].Total);
+        Assert.Equal(1, banner.Tab);
+        Assert.False(IsLocked(banner));
+        Assert.Equal(steps[1], banner.Object.Find<PurchaseButtonView>()!.MarketProduct.Code);
+
+        Driver.Run(() => Assets.ReleaseInstance(banner));
+        Assert.Equal(1, Show().Tab);
     }
 
     [Fact]
