@@ -8,6 +8,7 @@ using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
+using Vantrel.Presentation;
 using Vantrel.Tests.Screens.Items;
 using Vantrel.UI.Common.RewardEffects;
 using Vantrel.UI.ItemViews;
@@ -222,6 +223,42 @@ public sealed class MarketTests : InventoryScreenTest
         var stored = Driver.ServerGame;
         Assert.Equal(goldBefore - price.Count, stored.GetCurrencyCount(price.Key));
         Assert.True(stored.HasCustomItem(CustomItemCode.ArmorEquipBox));
+    }
+
+    /// <summary>A box's gauge has a segment for each opening up to its guaranteed drop, lit for the openings made.</summary>
+    [Fact]
+    public void ABoxGaugeLightsTheOpeningsSinceItsLastGuaranteedDrop()
+    {
+        SignInRich(stored => stored.DiceFailedCounts[nameof(CustomItemCode.ArmorEquipBox)] = 3);
+        SceneObject cells = null!;
+        Driver.Open(() =>
+            Kit.Page("Market", Ui.Flow().Into(out cells)).SetParent(UICanvas.Instance.DefaultStacker.Transform)
+        );
+        (MarketProductCode Code, int Segments, int Lit)[] boxes =
+        [
+            (MarketProductCode.armor_equip_box, 7, 3),
+            (MarketProductCode.uncommon_equip_box, 30, 0),
+            (MarketProductCode.core_box_1, 9, 0),
+        ];
+        Driver
+            .Run(() =>
+            {
+                foreach (var box in boxes)
+                    MarketEquipBoxSquareView.CreateView(cells, Game.MarketProducts[box.Code]);
+            })
+            .Settle();
+
+        var legendary = EquipGrade.Legendary.GetDisplayColor();
+        foreach (var (box, cell) in boxes.Zip(cells.Children))
+        {
+            var segments = cell.Subtree()
+                .First(found => found.Name == "failedBar")
+                .FindAll<Image>(includeInactive: true);
+            var shown = segments.Where(segment => segment.Object.IsActive).ToList();
+            Assert.Equal(box.Segments, shown.Count);
+            Assert.Equal(box.Lit, shown.Count(segment => segment.Color == legendary));
+            Assert.All(shown.Take(box.Lit), segment => Assert.Equal(legendary, segment.Color));
+        }
     }
 
     [Fact]
