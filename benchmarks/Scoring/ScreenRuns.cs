@@ -141,7 +141,7 @@ static class ScreenRuns
         tabs.SetUp();
         var screens = Enum.GetValues<RankingTabBenchmarks.Screen>();
         var costs = Timing.Compare(
-            seconds: 3,
+            seconds: 5,
             batch: 1,
             [tabs.OpenBag, .. screens.Select(screen => (Action)(() => tabs.OpenAndClose(screen)))]
         );
