@@ -123,6 +123,7 @@ public partial class GameDataTests
     [Fact]
     public void VersionIsTheSameForTheSameContent()
     {
+        // Installing hashes the registry once it is linked, beside the server's start; a fresh build hashes it before.
         Assert.Equal(new Version(1, 72, 0), new Version(data.Version.ToString(3)));
         Assert.Equal(data.Version, GameData.Build().Version);
     }
