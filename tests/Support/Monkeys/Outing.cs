@@ -156,8 +156,13 @@ public static class Outing
         TapIfThere(game, "festivalButton");
     }
 
+    /// <summary>
+    /// As another player, who has the ranked modes open. A sign-out leaves the scene before the next sign-in, so that
+    /// nothing of the scene works on the former player's document while the next one comes in.
+    /// </summary>
     static void FightWorldBoss(GameDriver game)
     {
+        game.LeaveScene();
         game.SignInForRankedModes().Call(hub => hub.CreateWorldBossDungeonRoomTest(1));
         game.OpenScene(ScenePath.WorldBoss);
     }
