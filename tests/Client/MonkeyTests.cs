@@ -12,6 +12,7 @@ using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Monkeys;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.DecisionViews;
+using Vantrel.UI.GuildWars;
 using Vantrel.UI.Tutorials;
 
 namespace Vantrel.Tests.Screens;
@@ -45,6 +46,21 @@ public class MonkeyTests
         Outing.Play(seed: 1306, actions: 0, report, "ko");
 
         Assert.True(report.Faults.Count == 0, string.Join('\n', report.Faults));
+    }
+
+    /// <summary>A war runs only on a server whose clock has reached it: each of its days is a place to begin.</summary>
+    [Theory]
+    [InlineData(19, typeof(GuildWarBuildingView))]
+    [InlineData(20, typeof(GuildWarBuildingView))]
+    [InlineData(21, typeof(GuildWarResultPanel))]
+    public void TheWarOpeningsFindTheWarOnTheirDay(int seed, Type seen)
+    {
+        var report = new MonkeyReport();
+
+        Outing.Play(seed, actions: 0, report);
+
+        Assert.True(report.Faults.Count == 0, string.Join('\n', report.Faults));
+        Assert.Contains(seen, report.Views);
     }
 
     [Fact]
