@@ -113,6 +113,8 @@ static class CostRuns
                 () => result = [.. result]
             );
             yield return Ratio($"Path query against a bare flood, obstacle: {obstacle}", costs[0], costs[1]).AtMost(2);
+            yield return new Score("… a query", costs[0].Milliseconds * 1000, "µs");
+            yield return new Score("… the flood", costs[1].Milliseconds * 1000, "µs");
             yield return new Score("… allocated beyond its result", costs[0].Bytes - costs[2].Bytes, "B").AtMost(0);
         }
     }

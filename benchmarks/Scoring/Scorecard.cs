@@ -23,6 +23,7 @@ static class Scorecard
         ["market"] = () => ScreenRuns.Market().ToAsyncEnumerable(),
         ["lobby"] = () => ScreenRuns.Lobby().ToAsyncEnumerable(),
         ["ranking"] = () => CostRuns.Ranking().ToAsyncEnumerable(),
+        ["ranking-tabs"] = () => ScreenRuns.RankingTabs().ToAsyncEnumerable(),
         ["hub"] = LoadRun.Operation,
         ["load"] = () => LoadRun.Crowd(LoadRun.TargetBots),
         ["load-crowd"] = () => LoadRun.Crowd(LoadRun.CrowdBots),

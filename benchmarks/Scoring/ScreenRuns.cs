@@ -130,4 +130,31 @@ static class ScreenRuns
         }
         inLobby.CleanUp();
     }
+
+    /// <summary>
+    /// The ranking hub and each mode's ranking tab against the bag, all on one account of a server with a full field,
+    /// taken in turns.
+    /// </summary>
+    public static IEnumerable<Score> RankingTabs()
+    {
+        using var tabs = new RankingTabBenchmarks();
+        tabs.SetUp();
+        var screens = Enum.GetValues<RankingTabBenchmarks.Screen>();
+        var costs = Timing.Compare(
+            seconds: 5,
+            batch: 1,
+            [tabs.OpenBag, .. screens.Select(screen => (Action)(() => tabs.OpenAndClose(screen)))]
+        );
+        var bag = costs[0].Milliseconds;
+        yield return new Score($"Bag opens in, beside {RankingTabBenchmarks.Entrants:N0} ranked players", bag, "ms");
+        foreach (var (screen, cost) in screens.Zip(costs[1..]))
+        {
+            var shown = screen == RankingTabBenchmarks.Screen.Hub ? "the ranking hub" : $"the {screen} ranking tab";
+            yield return new Score(
+                $"… {shown}, first thirty and own entry, against the bag",
+                cost.Milliseconds / bag,
+                "×"
+            ).AtMost(1.5);
+        }
+    }
 }

@@ -43,23 +43,38 @@ public static partial class GameData
         FestivalCalendar.Add,
     ];
 
-    private static readonly Lazy<DataBase> Installed = new(() =>
+    private static readonly Lazy<(DataBase Data, Task<Version> Version)> Installed = new(() =>
     {
-        var data = Build();
+        var data = Compose().Data;
         DataBase.Initialize(data);
-        return data;
+
+        // Installing links the records but leaves the document's text as composing made it, so the hash taken from
+        // the installed registry is the one a registry fresh from composing gives.
+        return (data, Task.Run(() => data.Version = VersionOf(data)));
     });
 
     /// <summary>A fresh registry, not yet installed. The last part of its version is a hash of the content.</summary>
     public static DataBase Build()
     {
         var data = Compose().Data;
-        data.Version = new Version(Release.Major, Release.Minor, Release.Build, Hash(data));
+        data.Version = VersionOf(data);
         return data;
     }
 
-    /// <summary>Builds and installs the registry, once for the process, and returns it.</summary>
-    public static DataBase Install() => Installed.Value;
+    /// <summary>Builds and installs the registry, once for the process, and returns it with its version.</summary>
+    public static DataBase Install()
+    {
+        var (data, version) = Installed.Value;
+        version.GetAwaiter().GetResult();
+        return data;
+    }
+
+    /// <summary>
+    /// Builds and installs the registry, once for the process, and returns it before its version is known: hashing
+    /// the content takes as long again as composing it. The task completes once the registry holds its version, and
+    /// nothing may read the version before.
+    /// </summary>
+    public static (DataBase Data, Task<Version> Version) InstallAhead() => Installed.Value;
 
     /// <summary>All records and texts, without a version.</summary>
     public static ContentBuilder Compose()
@@ -70,6 +85,8 @@ public static partial class GameData
         content.WriteLanguages();
         return content;
     }
+
+    private static Version VersionOf(DataBase data) => new(Release.Major, Release.Minor, Release.Build, Hash(data));
 
     private static int Hash(DataBase data)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Vantrel.Engine;
@@ -24,6 +25,7 @@ public sealed class Template(string folder, string name, Func<SceneObject> build
         BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly Dictionary<Assembly, Template[]> declared = [];
+    static readonly ConcurrentDictionary<(Type View, string Name), Template> byView = new();
 
     public string Folder { get; } = folder;
     public string Name { get; } = name;
@@ -41,10 +43,13 @@ public sealed class Template(string folder, string name, Func<SceneObject> build
     }
 
     /// <summary>The template of a view class: the one of that name, by default the class's own.</summary>
+    /// <remarks>Lists and grids ask for the same few on every row, so each is looked up once.</remarks>
     public static Template Of(Type viewType, string? name = null) =>
-        In(viewType.Assembly)
-            .FirstOrDefault(found => found.ViewType == viewType && found.Name == (name ?? viewType.Name))
-        ?? throw new InvalidOperationException($"{viewType.Name} has no template '{name ?? viewType.Name}'.");
+        byView.GetOrAdd((viewType, name ?? viewType.Name), Find);
+
+    static Template Find((Type View, string Name) key) =>
+        In(key.View.Assembly).FirstOrDefault(found => found.ViewType == key.View && found.Name == key.Name)
+        ?? throw new InvalidOperationException($"{key.View.Name} has no template '{key.Name}'.");
 
     /// <summary>Makes an instance outside the scene; it wakes when it is given a parent there.</summary>
     public SceneObject Build()

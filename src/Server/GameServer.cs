@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.DependencyInjection;
@@ -49,11 +50,22 @@ public sealed class GameServer : IAsyncDisposable
         var folder = DataFolder.Claim(options.DataFolder);
 
         // Composing the static data takes about as long as building the application, so the two run side by side.
-        // Nothing runs before the data is in place: the services are made once the application starts.
+        // Nothing runs before the data is in place: the services are made once the application starts. The data's
+        // version is hashed after that, beside listening, and every request waits for it (see Build).
         FestivalCalendar.OpensEveryFestival = options.IsTestZone;
         var composing = Task.Run(() => StaticData.Instance);
-        var server = new GameServer(Build(options, folder), folder);
-        await composing;
+        var server = new GameServer(Build(options, folder, composing), folder);
+        var data = await composing;
+        _ = data.Versioned.ContinueWith(
+            failed =>
+            {
+                server.app.Logger.LogCritical(failed.Exception, "The static data's version cannot be known.");
+                server.app.Lifetime.StopApplication();
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnFaulted,
+            TaskScheduler.Default
+        );
 
         // The first player's document is read some seconds later; preparing its serializer meanwhile is free.
         Game.PrepareSerializerInBackground();
@@ -87,7 +99,7 @@ public sealed class GameServer : IAsyncDisposable
         folder.Dispose();
     }
 
-    private static WebApplication Build(ServerOptions options, DataFolder folder)
+    private static WebApplication Build(ServerOptions options, DataFolder folder, Task<StaticData> data)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder
@@ -116,11 +128,24 @@ public sealed class GameServer : IAsyncDisposable
 
         // Each service makes its own tables as it is made, so all of them are there before the first request.
         app.Services.GetRequiredService<SharedWorld>();
+
+        app.Use(AfterVersion(data));
         app.UseRouting().UseAuthentication().UseAuthorization();
         app.MapIdentity();
         app.MapHub<PlayerHub>(HubPath, hub => hub.Transports = HttpTransportType.WebSockets).RequireAuthorization();
         return app;
     }
+
+    /// <summary>
+    /// A game's document is brought up to the data's version as it loads, and clients compare theirs with it: no
+    /// request goes further before the version is known, so none can see a version that is not yet the data's.
+    /// </summary>
+    internal static Func<HttpContext, RequestDelegate, Task> AfterVersion(Task<StaticData> data) =>
+        async (context, next) =>
+        {
+            await (await data).Versioned;
+            await next(context);
+        };
 
     private static void AddGame(IServiceCollection services) =>
         services

@@ -10,6 +10,7 @@ namespace Vantrel.Server;
 /// </summary>
 internal sealed class Housekeeping(
     ServerOptions options,
+    StaticData data,
     Seasons seasons,
     GuildWars wars,
     PlayerRegistry players,
@@ -19,8 +20,20 @@ internal sealed class Housekeeping(
 {
     private static readonly TimeSpan Interval = TimeSpan.FromSeconds(5);
 
-    protected override Task ExecuteAsync(CancellationToken stoppingToken) =>
-        Task.WhenAll(TidyAsync(stoppingToken), TurnWarsAsync(stoppingToken));
+    protected override async Task ExecuteAsync(CancellationToken stoppingToken)
+    {
+        // The games it settles and the wars it turns read the data's version.
+        try
+        {
+            await data.Versioned.WaitAsync(stoppingToken);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+
+        await Task.WhenAll(TidyAsync(stoppingToken), TurnWarsAsync(stoppingToken));
+    }
 
     /// <summary>The wars change phase at 05:00 UTC; waiting for the boundary itself starts the change-over on time.</summary>
     private async Task TurnWarsAsync(CancellationToken stoppingToken)

@@ -3,12 +3,16 @@ using Vantrel.DebugView;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Decisions.ChaosOfTower;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Monkeys;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.DecisionViews;
+using Vantrel.UI.GuildWars;
 using Vantrel.UI.Tutorials;
 
 namespace Vantrel.Tests.Screens;
@@ -28,6 +32,35 @@ public class MonkeyTests
         Outing.Play(seed, Actions, report);
 
         Assert.True(report.Faults.Count == 0, string.Join('\n', report.Faults));
+    }
+
+    /// <summary>
+    /// An opening that plays as another player leaves the scene first, as the sign-out does: a scene left standing
+    /// would go on building for the former player's document while the next one comes in.
+    /// </summary>
+    [Fact]
+    public void TheOpeningThatSignsInAsAnotherPlayerLeavesTheDungeonFirst()
+    {
+        var report = new MonkeyReport();
+
+        Outing.Play(seed: 1306, actions: 0, report, "ko");
+
+        Assert.True(report.Faults.Count == 0, string.Join('\n', report.Faults));
+    }
+
+    /// <summary>A war runs only on a server whose clock has reached it: each of its days is a place to begin.</summary>
+    [Theory]
+    [InlineData(19, typeof(GuildWarBuildingView))]
+    [InlineData(20, typeof(GuildWarBuildingView))]
+    [InlineData(21, typeof(GuildWarResultPanel))]
+    public void TheWarOpeningsFindTheWarOnTheirDay(int seed, Type seen)
+    {
+        var report = new MonkeyReport();
+
+        Outing.Play(seed, actions: 0, report);
+
+        Assert.True(report.Faults.Count == 0, string.Join('\n', report.Faults));
+        Assert.Contains(seen, report.Views);
     }
 
     [Fact]
@@ -87,6 +120,30 @@ public class MonkeyTests
 
         Assert.Empty(report.Faults);
         Assert.Null(game.Find<TutorialView>());
+    }
+
+    /// <summary>
+    /// The server knows a tower run by its start and its end; the floors between are the client's own, hung off the
+    /// start, and are no difference. A change of the run's end that the server has not made still is.
+    /// </summary>
+    [Fact]
+    public void TheMonkeyTakesTheTowersFloorsForTheClientsOwnButNotItsEnd()
+    {
+        var report = new MonkeyReport();
+        using var game = new GameDriver();
+        game.EnterTower().Tap("closeButton", game.WaitFor<ChaosOfTowerDeployDecisionView>());
+        game.WaitFor<ChaosOfTowerWaitingDecisionView>();
+
+        new Monkey(game, seed: 1, report).Play(actions: 1);
+        Assert.True(report.Faults.Count == 0, string.Join('\n', report.Faults));
+
+        game.Run(() =>
+        {
+            var start = (ChaosOfTowerStartDecision)RoomPlay.Room.RootDecision!.GetChosenNextDecision()!;
+            ((ChaosOfTowerEndDecision)start.NextDecision!).UpdateBattleResult([], 5, 1, BattleResult.Victory);
+        });
+        new Monkey(game, seed: 1, report).Play(actions: 1);
+        Assert.Matches("^The document differs.*RootDecision.NextDecision.NextDecision", Assert.Single(report.Faults));
     }
 
     [Fact]

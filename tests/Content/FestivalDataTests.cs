@@ -5,6 +5,7 @@ using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
 using Vantrel.Model.Item.Currency;
 
 namespace Vantrel.Tests.Content;
@@ -20,6 +21,7 @@ public sealed class FestivalDataTests
         broken.FestivalBases[FestivalType.Bingo].RewardItemList[0] = new Diamond(1);
         broken.FestivalBases[FestivalType.Summer].RewardItemList[2] = new Diamond(0);
         broken.FestivalBases.Remove(FestivalType.Guild);
+        broken.FestivalBases[FestivalType.Christmas].RewardItemList[0] = new AuraDice(3);
         using var scope = DataBase.Use(broken);
 
         var faults = string.Join(
@@ -28,10 +30,17 @@ public sealed class FestivalDataTests
         );
 
         Assert.All(
-            ["Forge needs 15", "Cake needs 11", "Bingo needs 6", "Summer reward 2 pays nothing", "Guild has no record"],
+            [
+                "Forge needs 15",
+                "Cake needs 11",
+                "Bingo needs 6",
+                "Summer reward 2 pays nothing",
+                "Guild has no record",
+                "Christmas needs",
+            ],
             part => Assert.Contains(part, faults)
         );
-        Assert.DoesNotContain("Christmas", faults);
+        Assert.DoesNotContain("Halloween", faults);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Vantrel.Common.Serialization;
 using Vantrel.Content;
 using Vantrel.Content.Checks;
 using Vantrel.Model;
@@ -123,17 +124,28 @@ public partial class GameDataTests
     [Fact]
     public void VersionIsTheSameForTheSameContent()
     {
+        // Installing hashes the registry once it is linked, beside the server's start; a fresh build hashes it before.
         Assert.Equal(new Version(1, 72, 0), new Version(data.Version.ToString(3)));
         Assert.Equal(data.Version, GameData.Build().Version);
     }
 
-    [Fact]
-    public void DocumentSurvivesLoadWriteLoad()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DocumentSurvivesLoadWriteLoad(bool inParts)
     {
         var json = DataBase.SerializeToJson(data);
-        var loaded = DataBase.DeserializeFromJson<DataBase>(json);
+        var loaded = inParts
+            ? DataBase.DeserializeInParts<DataBase>(json)
+            : DataBase.DeserializeFromJson<DataBase>(json);
         using var scope = DataBase.Use(loaded);
 
+        // Read in parts, the larger tables are split between threads by their entries.
+        Assert.True(
+            !inParts
+                || PartedReader.CountParts(json, typeof(DataBase), DataBase.JsonModelSettings)
+                    > typeof(DataBase).GetProperties().Length
+        );
         Assert.Equal(json, DataBase.SerializeToJson(loaded));
         var losses = FindLosses(data, loaded).ToList();
         Assert.True(losses.Count == 0, string.Join('\n', losses));

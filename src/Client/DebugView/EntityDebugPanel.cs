@@ -338,6 +338,11 @@ public sealed class EntityDebugPanel : DebugPanel
             Say("전투 화면에서만 불러올 수 있습니다");
             return;
         }
+        if (TestBattle.Unplayable(record) is { } stray)
+        {
+            Say(stray);
+            return;
+        }
 
         Say("");
         this.Run(

@@ -69,7 +69,7 @@ public static class JsonResources
         }
 
         var text = Encoding.UTF8.GetString(isCompress ? CoreZip.Unzip(bytes) : bytes);
-        return text.Length == 0 ? null : DataBase.DeserializeFromJson<T>(text);
+        return text.Length == 0 ? null : DataBase.DeserializeInParts<T>(text);
     }
 
     static byte[]? ReadStored(string key)

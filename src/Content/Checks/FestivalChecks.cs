@@ -2,6 +2,7 @@ using Vantrel.Content.Events;
 using Vantrel.Model;
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Currency.FestivalCurrency;
 
@@ -35,7 +36,10 @@ public static class FestivalChecks
 
             var fault = type switch
             {
-                FestivalType.Christmas when rewards.Count < 2 => "needs at least two rewards for its gift boxes",
+                // A gift box shows what came out of it in two slots, so each reward must come out as one item.
+                FestivalType.Christmas
+                    when rewards.Count < 2 || rewards.Any(reward => reward is AuraDice or CoreDice { Count: not 1 }) =>
+                    "needs at least two rewards for its gift boxes, each of them one item",
                 FestivalType.Forge when rewards.Count != 15 => "needs 15 rewards, three gauges of five",
                 FestivalType.Summer when rewards.Count != 8 => "needs 8 lap rewards",
                 FestivalType.Halloween when rewards.Count != 7 => "needs 7 rewards, one a day",

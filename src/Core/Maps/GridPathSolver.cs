@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vantrel.Maps.PathFinding;
 using Vantrel.Model.Battle;
 
@@ -9,11 +10,17 @@ namespace Vantrel.Maps;
 /// the graph's order, and the map's weights are read once per query. It walks the very paths of the general solver,
 /// ties included, for any start and end on the grid.
 /// </summary>
+/// <remarks>
+/// The open queue is the binary heap of <see cref="IndexedHeap"/>, shift for shift, kept in the solver's own arrays so
+/// that a step compares and moves plain numbers. A tile's way counts only when its mark is the current query's, so
+/// nothing is cleared between queries.
+/// </remarks>
 internal sealed class GridPathSolver
 {
     private const int Side = BattleMap.Side;
     private const int Tiles = Side * Side;
     private const int NoTile = -1;
+    private const int Outside = -1;
     private const long Unreached = long.MaxValue;
 
     private static readonly long Straight = Units.From(Fixed.One);
@@ -23,12 +30,20 @@ internal sealed class GridPathSolver
     private static readonly Step[] Steps = new Step[Tiles * 8];
     private static readonly int[] StepCounts = new int[Tiles];
 
-    private readonly IndexedHeap openQueue = new(Tiles);
+    // The way to each tile, without the tile's own toll, and what was learnt of the tile when it was first reached.
     private readonly long[] approaches = new long[Tiles];
     private readonly long[] tolls = new long[Tiles];
     private readonly long[] estimates = new long[Tiles];
     private readonly int[] previous = new int[Tiles];
     private readonly int[] weights = new int[Tiles];
+    private readonly int[] columnWeights = new int[Tiles];
+    private readonly long[] footprintTolls = new long[Tiles];
+
+    // The open queue: its tiles and their priorities side by side, and each tile's place in it (Outside once taken).
+    private readonly int[] queued = new int[Tiles];
+    private readonly long[] priorities = new long[Tiles];
+    private readonly int[] places = new int[Tiles];
+    private int count;
 
     static GridPathSolver()
     {
@@ -44,84 +59,176 @@ internal sealed class GridPathSolver
     }
 
     /// <summary>Null when there is no way; otherwise the tiles after the start, up to the goal.</summary>
-    public List<Point>? FindPath(BattleMap map, Point start, Point end, in CallerData query, bool isForce)
+    public List<Point>? FindPath(BattleMap map, Point start, Point end, in CallerData callerData, bool isForce)
     {
         if (!isForce)
-            map.ReadWeights(query.Caller, weights);
-        var goal = Search(start.X * Side + start.Y, end.X * Side + end.Y, query, isForce);
-        openQueue.Clear();
+        {
+            map.ReadWeights(callerData.Caller, weights);
+            if (callerData.Caller.General.MapSize is > 1 and var size)
+                WeighFootprints(size);
+        }
+        var goal = Search(start.X * Side + start.Y, end.X * Side + end.Y, callerData, isForce);
+        count = 0;
         return goal == NoTile ? null : TracePath(goal);
     }
 
-    private int Search(int start, int end, in CallerData query, bool isForce)
+    private int Search(int start, int end, in CallerData callerData, bool isForce)
     {
-        var size = query.Caller.General.MapSize;
-        var offset = (query.Target.General.MapSize & 1) - (size & 1);
-        var goalUnits = Units.From(query.GoalDistance);
+        var size = callerData.Caller.General.MapSize;
+        var offset = (callerData.Target.General.MapSize & 1) - (size & 1);
+        var goalUnits = Units.From(callerData.GoalDistance);
         var (endX, endY) = (end / Side, end % Side);
+        var steps = Steps;
+        var stepCounts = StepCounts;
+        var (approaches, tolls, estimates, previous) = (this.approaches, this.tolls, this.estimates, this.previous);
 
         Array.Fill(approaches, Unreached);
         approaches[start] = tolls[start] = 0;
         previous[start] = NoTile;
-        estimates[start] = Estimate(start);
-        openQueue.Enqueue(start, estimates[start]);
-        while (openQueue.Count > 0)
+        estimates[start] = Estimate(start, endX, endY, offset, goalUnits);
+        Enqueue(start, estimates[start]);
+        while (count > 0)
         {
-            var tile = openQueue.Dequeue();
+            var tile = Dequeue();
             var spent = approaches[tile] + tolls[tile];
             if (spent >= Units.Impassable)
                 break;
             if (tile == end || estimates[tile] <= 0)
                 return tile;
 
-            var steps = Steps.AsSpan(tile * 8, StepCounts[tile]);
-            foreach (var step in steps)
+            var first = tile * 8;
+            for (var index = first; index < first + stepCounts[tile]; index++)
             {
-                var next = step.To;
-                var approach = spent + step.Length;
+                var (next, length) = steps[index];
+                var approach = spent + length;
                 var best = approaches[next];
                 if (approach >= best)
                     continue;
                 if (best == Unreached)
                 {
-                    var toll = isForce ? 0 : Toll(next, size);
-                    var estimate = Estimate(next);
+                    var toll =
+                        isForce ? 0
+                        : size == 1 ? weights[next] * Units.PerOne
+                        : size > 1 ? footprintTolls[next]
+                        : 0;
+                    var estimate = Estimate(next, endX, endY, offset, goalUnits);
                     (tolls[next], estimates[next], previous[next], approaches[next]) = (toll, estimate, tile, approach);
-                    openQueue.Enqueue(next, approach + toll + estimate);
+                    Enqueue(next, approach + toll + estimate);
+                    continue;
                 }
-                else if (Units.IsLess(approach + tolls[next], best + tolls[next]))
-                {
-                    (previous[next], approaches[next]) = (tile, approach);
-                    var priority = approach + tolls[next] + estimates[next];
-                    if (openQueue.Contains(next))
-                        openQueue.AdjustPriority(next, priority);
-                    else
-                        openQueue.Enqueue(next, priority);
-                }
+                if (!Units.IsLess(approach + tolls[next], best + tolls[next]))
+                    continue;
+                (previous[next], approaches[next]) = (tile, approach);
+                var priority = approach + tolls[next] + estimates[next];
+                if (places[next] == Outside)
+                    Enqueue(next, priority);
+                else
+                    AdjustPriority(next, priority);
             }
         }
         return NoTile;
+    }
 
-        long Estimate(int tile)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static long Estimate(int tile, int endX, int endY, int offset, long goalUnits)
+    {
+        var (dx, dy) = (2 * (endX - tile / Side) + offset, 2 * (endY - tile % Side) + offset);
+        return TileGraph.CountHalfTileDistance(dx * dx + dy * dy) - goalUnits;
+    }
+
+    // For each tile, the heaviest tile under a footprint of the caller's size standing there, as the map weighs it;
+    // a footprint that hangs over the edge stands on the map's outside. The heaviest of each column's run first, then
+    // the heaviest of the runs side by side.
+    private void WeighFootprints(int size)
+    {
+        var (reach, outside) = (size / 2, BattleMap.StayWeight * Units.PerOne);
+        for (var x = 0; x < Side; x++)
+        for (var y = reach; y + size - reach <= Side; y++)
         {
-            var (dx, dy) = (2 * (endX - tile / Side) + offset, 2 * (endY - tile % Side) + offset);
-            return TileGraph.CountHalfTileDistance(dx * dx + dy * dy) - goalUnits;
+            var weight = 0;
+            foreach (var mark in weights.AsSpan(x * Side + y - reach, size))
+                weight = Math.Max(weight, mark);
+            columnWeights[x * Side + y] = weight;
+        }
+        for (var x = 0; x < Side; x++)
+        for (var y = 0; y < Side; y++)
+        {
+            var (left, bottom) = (x - reach, y - reach);
+            if ((left | bottom) < 0 || Math.Max(left, bottom) + size > Side)
+            {
+                footprintTolls[x * Side + y] = outside;
+                continue;
+            }
+            var weight = 0;
+            for (var column = left; column < left + size; column++)
+                weight = Math.Max(weight, columnWeights[column * Side + y]);
+            footprintTolls[x * Side + y] = weight * Units.PerOne;
         }
     }
 
-    // The heaviest tile under the caller's footprint, as the map weighs it.
-    private long Toll(int tile, int size)
+    private void Enqueue(int tile, long priority) => ShiftUp(count++, tile, priority);
+
+    private int Dequeue()
     {
-        if (size == 1)
-            return weights[tile] * Units.PerOne;
-        var (left, bottom) = (tile / Side - size / 2, tile % Side - size / 2);
-        if (size > 0 && ((left | bottom) < 0 || Math.Max(left, bottom) + size > Side))
-            return BattleMap.StayWeight * Units.PerOne;
-        var weight = 0;
-        for (var column = left; column < left + size; column++)
-            foreach (var mark in weights.AsSpan(column * Side + bottom, size))
-                weight = Math.Max(weight, mark);
-        return weight * Units.PerOne;
+        var root = queued[0];
+        places[root] = Outside;
+        if (--count > 0)
+            ShiftDown(0, queued[count], priorities[count]);
+        return root;
+    }
+
+    private void AdjustPriority(int tile, long priority)
+    {
+        var index = places[tile];
+        if (index > 0 && Units.IsLess(priority, priorities[(index - 1) >> 1]))
+            ShiftUp(index, tile, priority);
+        else
+            ShiftDown(index, tile, priority);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void ShiftUp(int index, int tile, long priority)
+    {
+        while (index > 0)
+        {
+            var parent = (index - 1) >> 1;
+            var above = priorities[parent];
+            if (!Units.IsLess(priority, above))
+                break;
+            Place(index, queued[parent], above);
+            index = parent;
+        }
+        Place(index, tile, priority);
+    }
+
+    private void ShiftDown(int index, int tile, long priority)
+    {
+        var ranks = priorities.AsSpan(0, count);
+        for (var child = 2 * index + 1; (uint)child < (uint)ranks.Length; child = 2 * index + 1)
+        {
+            var riser = ranks[child];
+            var right = child + 1;
+            if (
+                (uint)right < (uint)ranks.Length
+                && ranks[right] is var other
+                && Units.IsLess(other, riser)
+                && Units.IsLess(other, priority)
+            )
+                (riser, child) = (other, right);
+            else if (!Units.IsLess(riser, priority))
+                break;
+            Place(index, queued[child], riser);
+            index = child;
+        }
+        Place(index, tile, priority);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Place(int index, int tile, long priority)
+    {
+        queued[index] = tile;
+        priorities[index] = priority;
+        places[tile] = index;
     }
 
     private readonly record struct Step(int To, long Length);

@@ -18,6 +18,13 @@ public partial class DataBase
 
     public static T DeserializeFromJson<T>(string json) => (T)DeserializeFromJson(json, typeof(T));
 
+    /// <summary>
+    /// Gives what <see cref="DeserializeFromJson{T}"/> gives, with the parts of a large document read on several
+    /// threads: a cold read of the whole registry is mostly the serializer learning its types.
+    /// </summary>
+    public static T DeserializeInParts<T>(string json)
+        where T : class => PartedReader.Read<T>(json, JsonModelSettings);
+
     /// <summary>A deep copy of all that the value writes to JSON.</summary>
     public static T Copy<T>(T value)
         where T : notnull => (T)DeserializeFromJson(SerializeToJson(value), value.GetType());

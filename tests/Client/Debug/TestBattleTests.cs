@@ -228,4 +228,22 @@ public sealed class TestBattleTests
         static bool IsTarget(Vantrel.Model.Battle.Entity entity) =>
             entity.IsCombatant && entity.General.Team == General.TeamType.Red;
     }
+
+    /// <summary>The grid offers a core's own entity beside the heroes and monsters, but no battle can place one.</summary>
+    [Fact]
+    public void ARecordOfACoresEntityIsRefusedInWordsAndStartsNoBattle()
+    {
+        using var game = new GameDriver().Play(Account.RichRun);
+        var core = DataBase.Instance.EntityBases.Values.OfType<CoreEntityBase>().First().Code;
+        var record = new EntitySaveJsonFormat().Initialize();
+        record.targetEntityData = [new EntityTesterData(core)];
+        record.Description = "코어 상대";
+        var tester = (EntityDebugTester)EditInTesterPanel(game, record);
+        var before = SceneTree.Find<RoomDriver>();
+
+        game.Tap("entityTestButton").WaitForText(string.Format(TestBattle.NotACreatureProblem, core));
+
+        Assert.False(tester.IsRunning);
+        Assert.Same(before, SceneTree.Find<RoomDriver>());
+    }
 }

@@ -1,12 +1,14 @@
 using Microsoft.Extensions.Time.Testing;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
+using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
+using Vantrel.Presentation;
 using Vantrel.Tests.Screens.Items;
 using Vantrel.UI.Common.RewardEffects;
 using Vantrel.UI.ItemViews;
@@ -223,6 +225,42 @@ public sealed class MarketTests : InventoryScreenTest
         Assert.True(stored.HasCustomItem(CustomItemCode.ArmorEquipBox));
     }
 
+    /// <summary>A box's gauge has a segment for each opening up to its guaranteed drop, lit for the openings made.</summary>
+    [Fact]
+    public void ABoxGaugeLightsTheOpeningsSinceItsLastGuaranteedDrop()
+    {
+        SignInRich(stored => stored.DiceFailedCounts[nameof(CustomItemCode.ArmorEquipBox)] = 3);
+        SceneObject cells = null!;
+        Driver.Open(() =>
+            Kit.Page("Market", Ui.Flow().Into(out cells)).SetParent(UICanvas.Instance.DefaultStacker.Transform)
+        );
+        (MarketProductCode Code, int Segments, int Lit)[] boxes =
+        [
+            (MarketProductCode.armor_equip_box, 7, 3),
+            (MarketProductCode.uncommon_equip_box, 30, 0),
+            (MarketProductCode.core_box_1, 9, 0),
+        ];
+        Driver
+            .Run(() =>
+            {
+                foreach (var box in boxes)
+                    MarketEquipBoxSquareView.CreateView(cells, Game.MarketProducts[box.Code]);
+            })
+            .Settle();
+
+        var legendary = EquipGrade.Legendary.GetDisplayColor();
+        foreach (var (box, cell) in boxes.Zip(cells.Children))
+        {
+            var segments = cell.Subtree()
+                .First(found => found.Name == "failedBar")
+                .FindAll<Image>(includeInactive: true);
+            var shown = segments.Where(segment => segment.Object.IsActive).ToList();
+            Assert.Equal(box.Segments, shown.Count);
+            Assert.Equal(box.Lit, shown.Count(segment => segment.Color == legendary));
+            Assert.All(shown.Take(box.Lit), segment => Assert.Equal(legendary, segment.Color));
+        }
+    }
+
     [Fact]
     public void WithoutACouponTheAdvertisementPaysForAnAdProduct()
     {
@@ -273,6 +311,41 @@ public sealed class MarketTests : InventoryScreenTest
         using var time = Clock.Use(clock);
         Driver.Wait(1.5).WaitUntilGone<PurchaseConfirmPopup>();
         Assert.Equal(0, Driver.ServerGame.MarketProducts[code].Total);
+    }
+
+    /// <summary>A chain of steps opens on the first step still for sale, and moves on once that step is bought.</summary>
+    [Fact]
+    public void AStepUpChainShowsTheStepForSaleAndUnlocksTheNextOnceItIsBought()
+    {
+        MarketProductCode[] steps =
+        [
+            MarketProductCode.artifact_package_1,
+            MarketProductCode.artifact_package_2,
+            MarketProductCode.artifact_package_3,
+        ];
+        SignInRich(stored => stored.Statistics.UnlockedDifficult = DifficultyInfo.Hell);
+        MarketBannerStepUpView Show() =>
+            Driver.Open(() => MarketBannerStepUpView.Create(UICanvas.Instance.DefaultStacker.Transform, steps));
+        bool IsLocked(MarketBannerStepUpView banner) =>
+            banner.Object.Subtree().Any(found => found.Name == "lockObject" && found.IsActiveInTree);
+
+        var banner = Show();
+        Assert.Equal(0, banner.Tab);
+        Assert.False(IsLocked(banner));
+        Driver.Run(() => banner.Object.FindAll<Toggle>()[1].IsOn = true).Settle();
+        Assert.Equal(1, banner.Tab);
+        Assert.True(IsLocked(banner));
+
+        Driver.Run(() => banner.Object.FindAll<Toggle>()[0].IsOn = true).Settle();
+        Driver.Tap(banner.Object.Find<PurchaseButtonView>()!);
+        Driver.Tap("okButton", Driver.WaitFor<PurchaseConfirmPopup>()).WaitUntilGone<PurchaseConfirmPopup>().Settle();
+        Assert.Equal(1, Driver.ServerGame.MarketProducts[steps[0]].Total);
+        Assert.Equal(1, banner.Tab);
+        Assert.False(IsLocked(banner));
+        Assert.Equal(steps[1], banner.Object.Find<PurchaseButtonView>()!.MarketProduct.Code);
+
+        Driver.Run(() => Assets.ReleaseInstance(banner));
+        Assert.Equal(1, Show().Tab);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item.Currency;
+using Vantrel.Presentation;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.Common.RewardEffects;
@@ -87,6 +88,29 @@ public sealed class GuideMissionTests : IDisposable
         game.Tap("nextButton", help).Wait(0.1);
         Assert.True(game.Locate("previousButton", help).IsActive);
         Assert.DoesNotContain(help.Object.Subtree(), found => found.Name == "nextButton" && found.IsActive);
+    }
+
+    /// <summary>A page that is not drawn shows an empty frame, and a page beyond the dots has no dot to show it.</summary>
+    [Fact]
+    public void EveryStepWithAPictureGuideHasDrawnPagesEachWithItsDot()
+    {
+        game.Play(Account.New);
+        var kinds = DataBase
+            .Instance.GuideMissionBases.Values.Where(mission => mission.IsHelperPopup())
+            .Select(mission => mission.ScoreType)
+            .Distinct()
+            .ToList();
+        Assert.NotEmpty(kinds);
+        var faults =
+            from kind in kinds
+            let guide = GuideMissionHelperSprite.All.FirstOrDefault(guide => guide.IsEquip(kind))
+            let pages = guide?.GuideMissionSprites ?? []
+            where
+                pages.Count == 0
+                || pages.Count > GuideMissionHelpPopup.DotCount
+                || pages.Any(page => page is null || page.Width <= 0)
+            select $"{kind}: {pages.Count} pages, {pages.Count(page => page is null || page.Width <= 0)} not drawn";
+        Assert.Equal("", string.Join(", ", faults));
     }
 
     [Theory]

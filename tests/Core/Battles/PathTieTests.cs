@@ -50,6 +50,66 @@ public class PathTieTests : BattleFixture
         }
     }
 
+    // One solver takes every query, as a battle's thread does, so that what one query leaves behind meets the next.
+    // Walls of standing creatures force whole-map searches and dear ties; starts and ends fall anywhere on the grid,
+    // and in the tower both monsters (forced) and heroes search.
+    [Theory]
+    [InlineData(RoomHiddenType.Normal)]
+    [InlineData(RoomHiddenType.ChaosOfTower)]
+    public void TheSolverWalksThePathsOfTheOneBeforeIt(RoomHiddenType room)
+    {
+        RoomType = room;
+        var random = new CoreRandom(23);
+        Entity[] crowd =
+        [
+            .. Enumerable
+                .Range(0, 36)
+                .Select(index =>
+                    index % 5 == 4
+                        ? Spawn(HeroAt())
+                        : Spawn(MonsterAt(code: index % 2 == 0 ? "Small" : "Grunt", rank: (EntityRank)(index % 7 / 3)))
+                ),
+        ];
+        var (solver, reference) = (new GridPathSolver(), new ReferenceGridSolver());
+        Point Anywhere() => new(random.Next(BattleMap.Side), random.Next(BattleMap.Side));
+        var (walked, forced) = (0, 0);
+        for (var round = 0; round < 4000; round++)
+        {
+            Battle.BattleMap.Clear();
+            var standing = crowd[..random.Next(2, crowd.Length)];
+            foreach (var entity in standing)
+            {
+                entity.General.HoldPosition(new Vector(random.Next(33) / 2.0, random.Next(33) / 2.0));
+                if (random.NextChance(0.3))
+                    entity.General.ReservePosition(
+                        entity.General.Position + new Vector(random.Next(-2, 3), random.Next(-2, 3))
+                    );
+            }
+            if (random.NextChance(0.5))
+            {
+                // A column of creatures from edge to edge, or nearly.
+                var (x, from) = (random.Next(3, 13), random.Next(0, 3));
+                foreach (var (entity, y) in crowd[^12..].Zip(Enumerable.Range(0, 8).Select(step => from + 2 * step)))
+                    entity.General.HoldPosition(new Vector(x, y));
+            }
+            var (caller, target) = (crowd[random.Next(crowd.Length)], crowd[random.Next(crowd.Length)]);
+            var query = new CallerData(caller, target, new Fixed(random.Next(0.0, 4.0)));
+            var (start, end) = random.NextChance(0.5)
+                ? (caller.General.GetCurrentMapLocation(), target.General.GetCurrentMapLocation())
+                : (Anywhere(), Anywhere());
+            start = new(Math.Clamp(start.X, 0, BattleMap.Side - 1), Math.Clamp(start.Y, 0, BattleMap.Side - 1));
+            end = new(Math.Clamp(end.X, 0, BattleMap.Side - 1), Math.Clamp(end.Y, 0, BattleMap.Side - 1));
+
+            var expected = reference.FindPath(Battle.BattleMap, start, end, query, caller.IgnoresObstacles);
+
+            Assert.Equal(expected, solver.FindPath(Battle.BattleMap, start, end, query, caller.IgnoresObstacles));
+            walked += expected is { Count: > 3 } ? 1 : 0;
+            forced += caller.IgnoresObstacles ? 1 : 0;
+        }
+        Assert.InRange(walked, 2000, 4000);
+        Assert.Equal(room == RoomHiddenType.ChaosOfTower, forced > 2000);
+    }
+
     private List<Point> SearchPlainly(CallerData query)
     {
         var graph = new TileGraph(Battle.BattleMap);

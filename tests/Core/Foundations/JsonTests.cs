@@ -4,6 +4,7 @@ using Vantrel.Common.Serialization;
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Item.Artifacts;
 using Vantrel.Nodes;
 using Vantrel.Nodes.Actions;
 
@@ -69,8 +70,29 @@ public class JsonTests
     [InlineData("""{"Grade": "epic"}""", typeof(CoreException))]
     [InlineData("""{"Place": "1,x"}""", typeof(CoreException))]
     [InlineData("""{"Chance": {"Grade": "Epic"}}""", typeof(InvalidCastException))]
-    public void BadInputIsRefused(string json, Type error) =>
+    public void BadInputIsRefused(string json, Type error)
+    {
         Assert.IsAssignableFrom(error, Record.Exception(() => DataBase.DeserializeFromJson<Sample>(json)));
+        Assert.IsAssignableFrom(error, Record.Exception(() => DataBase.DeserializeInParts<Sample>(json)));
+    }
+
+    [Fact]
+    public void ARegistryReadInPartsIsFilledAsAWholeReadFillsIt()
+    {
+        var source = new DataBase { Version = new(1, 2, 3) };
+        source.BuffValueMultiply.Remove(ArtifactType.GoldFind);
+        source.BuffValueMultiply[ArtifactType.AttackRate] = new Fixed(0.5);
+        source.LocalizationBases["en"] = new() { ["a"] = "b" };
+        var json = DataBase.SerializeToJson(source);
+
+        var whole = DataBase.DeserializeFromJson<DataBase>(json);
+        var parted = DataBase.DeserializeInParts<DataBase>(json);
+
+        Assert.True(PartedReader.CountParts(json, typeof(DataBase), DataBase.JsonModelSettings) > 1);
+        Assert.Equal(DataBase.SerializeToJson(whole), DataBase.SerializeToJson(parted));
+        Assert.Equal(new Fixed(0.5), parted.BuffValueMultiply[ArtifactType.AttackRate]);
+        Assert.True(parted.BuffValueMultiply.ContainsKey(ArtifactType.GoldFind));
+    }
 
     [Fact]
     public void NestingIsLimited() =>

@@ -52,10 +52,17 @@ partial class GameDriver
     public GameDriver EditServerGame(Action<Game> change)
     {
         var wasOnCanvas = SceneTree.SceneName == CanvasSceneName;
-        Await(() => SceneTree.LoadAsync(CanvasSceneName, () => []));
+        LeaveScene();
         StoredGame.Edit(Server.DataFolder, Client.Game.User.GameId, change);
         LogIn();
         return wasOnCanvas ? OpenCanvas() : OpenOwnScene();
+    }
+
+    /// <summary>Leaves the scene for an empty one, as a sign-out does before the next sign-in.</summary>
+    public GameDriver LeaveScene()
+    {
+        Await(() => SceneTree.LoadAsync(CanvasSceneName, () => []));
+        return this;
     }
 
     /// <summary>Makes the device hold a guest in the given state, as after an earlier start.</summary>

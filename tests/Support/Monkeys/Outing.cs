@@ -1,3 +1,4 @@
+using Vantrel.Battle;
 using Vantrel.Connection;
 using Vantrel.DebugView;
 using Vantrel.DefenseMode.Matches;
@@ -5,14 +6,19 @@ using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
+using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Components;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Presentation;
+using Vantrel.Server;
+using Vantrel.Server.Storage;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.ChatViews;
+using Vantrel.UI.DecisionViews;
 using Vantrel.UI.GoldPassViews;
 using Vantrel.UI.GuideMissions;
 using Vantrel.UI.MainViews;
@@ -76,40 +82,65 @@ public static class Outing
     /// count is prime to that of the players, so that over enough seeds each player begins at each place. A place that
     /// the player cannot reach is left out, and the outing begins where the player is.
     /// </summary>
-    static readonly (string Name, Action<GameDriver> Open)[] Openings =
+    static readonly Opening[] Openings =
     [
-        ("where the player is", _ => { }),
-        ("the market", game => TapIfThere(game, "marketButton")),
-        ("the passes", game => game.Run(() => GoldPassPanel.Push(Stacker))),
-        ("the missions", game => game.Run(() => GuideMissionPanel.Push(Stacker))),
-        ("the ranked modes", game => game.Run(RankListPanel.Open)),
-        ("the guilds", game => TapIfThere(game, "guildButton")),
-        ("the chat", game => TapIfThere(game, nameof(OneChatView))),
-        ("the mail", game => TapIfThere(game, "mailBoxButton")),
-        ("the defense lobby", game => game.OpenScene(ScenePath.DefenseLobby)),
-        ("the debug canvas", OpenDebugCanvas),
-        ("the dungeon's screen, then the defense lobby", game => TapIfThere(game, nameof(DefenseButton))),
-        ("a guild of the player's own", FoundGuild),
-        ("the festival", OpenFestival),
-        ("the tower", EnterTower),
-        ("a world boss fight", FightWorldBoss),
-        ("the world boss's rows", game => game.Run(() => WorldBossPanel.Push(Stacker))),
-        ("a defense match", PlayDefenseMatch),
-        ("the review, after a claimed pass reward", AskForReview),
-        ("a member of the player's own guild", OpenOwnMember),
+        new("where the player is", _ => { }),
+        new("the market", game => TapIfThere(game, "marketButton")),
+        new("the passes", game => game.Run(() => GoldPassPanel.Push(Stacker))),
+        new("the missions", game => game.Run(() => GuideMissionPanel.Push(Stacker))),
+        new("the ranked modes", game => game.Run(RankListPanel.Open)),
+        new("the guilds", game => TapIfThere(game, "guildButton")),
+        new("the chat", game => TapIfThere(game, nameof(OneChatView))),
+        new("the mail", game => TapIfThere(game, "mailBoxButton")),
+        new("the defense lobby", game => game.OpenScene(ScenePath.DefenseLobby)),
+        new("the debug canvas", OpenDebugCanvas),
+        new("the dungeon's screen, then the defense lobby", game => TapIfThere(game, nameof(DefenseButton))),
+        new("a guild of the player's own", FoundGuild),
+        new("the festival", OpenFestival),
+        new("the tower", EnterTower),
+        new("a world boss fight", FightWorldBoss),
+        new("the world boss's rows", game => game.Run(() => WorldBossPanel.Push(Stacker))),
+        new("a defense match", PlayDefenseMatch),
+        new("the review, after a claimed pass reward", AskForReview),
+        new("a member of the player's own guild", OpenOwnMember),
+        new("a guild war in its preparation", game => OpenWar(game, WarDay.Preparation), SignsIn: true),
+        new("a guild war in its battles", game => OpenWar(game, WarDay.Battles), SignsIn: true),
+        new("a guild war at its result", game => OpenWar(game, WarDay.Result), SignsIn: true),
+        new("the world boss's rows, with a ticket", EnterWorldBossRows),
+        new("the tower, its first floor won", game => FightTowerFloor(game, General.TeamType.Red)),
+        new("the tower, its first floor lost", game => FightTowerFloor(game, General.TeamType.Blue)),
     ];
+
+    /// <param name="SignsIn">Whether the place needs a server of its own, and signs its own player in there.</param>
+    sealed record Opening(string Name, Action<GameDriver> Open, bool SignsIn = false);
+
+    /// <summary>The days of a war by the server's clock, from the Sunday before it.</summary>
+    enum WarDay
+    {
+        Founding,
+        Preparation,
+        Battles,
+        Result,
+    }
+
+    static readonly DateTimeOffset FoundingDay = new(2027, 1, 3, 12, 0, 0, TimeSpan.Zero);
+
+    /// <summary>Its preparation begins on the Tuesday at 05:00, its battles a day later, and it is scored on the Thursday.</summary>
+    static DateTimeOffset At(WarDay day) =>
+        day == WarDay.Founding ? FoundingDay : new DateTimeOffset(2027, 1, 4 + (int)day, 5, 1, 0, TimeSpan.Zero);
 
     public static void Play(int seed, int actions, MonkeyReport report, string language = "en", string? pictures = null)
     {
         using var game = new GameDriver(language) { PictureFolder = pictures };
         var player = Players[(uint)seed % Players.Length];
-        if (player is not null)
-            game.Play(player);
-        else
+        var opening = Openings[(uint)seed % Openings.Length];
+        if (player is null)
             game.Launch();
+        else if (!opening.SignsIn)
+            game.Play(player);
         var monkey = new Monkey(game, seed, report);
         if (player is not null)
-            monkey.Begin(Openings[(uint)seed % Openings.Length]);
+            monkey.Begin((opening.Name, opening.Open));
         monkey.Play(actions);
     }
 
@@ -156,8 +187,13 @@ public static class Outing
         TapIfThere(game, "festivalButton");
     }
 
+    /// <summary>
+    /// As another player, who has the ranked modes open. A sign-out leaves the scene before the next sign-in, so that
+    /// nothing of the scene works on the former player's document while the next one comes in.
+    /// </summary>
     static void FightWorldBoss(GameDriver game)
     {
+        game.LeaveScene();
         game.SignInForRankedModes().Call(hub => hub.CreateWorldBossDungeonRoomTest(1));
         game.OpenScene(ScenePath.WorldBoss);
     }
@@ -170,7 +206,18 @@ public static class Outing
         game.Call(hub => hub.EnterDefenseStage(1));
         GameManager.Stage = 1;
         game.Await(() => Assets.LoadSceneAsync(ScenePath.DefenseBattle));
+
+        // A few heroes on the field, as the summon button puts them there with the match's first gold, so that a tap
+        // on one finds its tools.
+        game.Settle();
+        game.Run(() =>
+        {
+            for (var summoned = 0; summoned < HeroesSummoned && GameManager.Instance is { } match; summoned++)
+                match.TrySummonHero();
+        });
     }
+
+    const int HeroesSummoned = 3;
 
     /// <summary>With a ticket given on a test zone, as the tower's enter button leads there.</summary>
     static void EnterTower(GameDriver game)
@@ -181,6 +228,26 @@ public static class Outing
         game.Call(hub => hub.CreateChaosOfTowerDungeonRoom(isUsePotion: false));
         game.OpenScene(ScenePath.ChaosOfTower);
     }
+
+    /// <summary>The tower's first floor, placed as it was and fought until one side falls at once.</summary>
+    static void FightTowerFloor(GameDriver game, General.TeamType losers)
+    {
+        EnterTower(game);
+        if (SceneTree.Find<ChaosOfTowerDeployDecisionView>() is null)
+            return;
+        TapIfThere(game, "closeButton");
+        static BattleController? Battle() => SceneTree.Find<BattleRenderer>()?.Controller;
+        if (!game.TryWaitUntil(() => Battle()?.IsBattle() == true, LongestTowerWait))
+            return;
+        game.Wait(0.5)
+            .Run(() =>
+            {
+                foreach (var entity in Battle()?.GetAliveCombatEntities(losers).ToList() ?? [])
+                    entity.General.State = General.StateType.Dead;
+            });
+    }
+
+    const double LongestTowerWait = 20;
 
     /// <summary>The review is asked for once, when the fourth reward of the free dungeon pass is claimed.</summary>
     static void AskForReview(GameDriver game)
@@ -211,6 +278,84 @@ public static class Outing
         FoundGuild(game);
         game.Settle();
         TapIfThere(game, "detailButton");
+    }
+
+    /// <summary>
+    /// A war on a server of its own whose clock the outing moves, as a tester does: the player founds a guild on the
+    /// Sunday before, with the honor that enters it, and the clock goes on day by day to the one asked for, where
+    /// the server's own guild is its opponent. The game's clock follows the server's. The server is the only one
+    /// that runs a war, so the outing plays there to its end.
+    /// </summary>
+    static void OpenWar(GameDriver game, WarDay day)
+    {
+        var clock = game.Own(new WarClock(At(WarDay.Founding)));
+        game.Server = game.Own(new TestServer(isTestZone: true, clock.File));
+        game.Play(Account.RichRun with { Edit = WarPlayers.Ready });
+        FoundGuild(game);
+        using (var store = new Store(game.Server.DataFolder))
+        {
+            var guild = store
+                .Query(
+                    $"SELECT guild_id FROM guild_members WHERE game_id = {Client.Game.User.GameId}",
+                    row => row.GetString(0)
+                )
+                .SingleOrDefault();
+            if (guild is null)
+                return;
+            Guilders.SetHonor(game.Server, guild, WarHonor);
+        }
+        for (var next = WarDay.Preparation; next <= day; next++)
+        {
+            clock.MoveTo(At(next));
+            game.Call(hub => hub.GetGuild());
+        }
+        game.Settle();
+        TapIfThere(game, "guildButton");
+    }
+
+    const long WarHonor = 6000;
+
+    /// <summary>The instant of a tester's clock file, which the server and this flow's own clock read.</summary>
+    sealed class WarClock : IDisposable
+    {
+        /// <summary>Longer than a tester's clock waits before it reads its file again.</summary>
+        static readonly TimeSpan Look = TimeSpan.FromMilliseconds(400);
+
+        readonly string folder = Directory.CreateTempSubdirectory("vantrel-war-clock-").FullName;
+        readonly IDisposable scope;
+
+        public WarClock(DateTimeOffset start)
+        {
+            File = Path.Combine(folder, "clock");
+            MoveTo(start);
+            scope = Clock.Use(new TesterClock(File));
+        }
+
+        public string File { get; }
+
+        public void MoveTo(DateTimeOffset instant)
+        {
+            System.IO.File.WriteAllText(File, instant.ToString("O"));
+            Thread.Sleep(Look);
+        }
+
+        public void Dispose()
+        {
+            scope.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>As a player who has a world boss deck and a ticket, from the enter button to the choice of a row.</summary>
+    static void EnterWorldBossRows(GameDriver game)
+    {
+        game.LeaveScene();
+        game.SignInForRankedModes().Call(hub => hub.AddItemTest(new WorldBossTicket(1)));
+        game.OpenScene(ScenePath.Dungeon);
+        game.Run(() => WorldBossPanel.Push(Stacker)).Settle();
+        TapIfThere(game, "EnterToggle");
+        game.Settle();
+        TapIfThere(game, "enterButton");
     }
 
     /// <summary>The tester's tools open from the settings on a test zone only.</summary>

@@ -7,6 +7,7 @@ using Vantrel.Model;
 using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Decisions.ChaosOfTower;
 using Vantrel.Model.Item;
 
 namespace Vantrel.Tests.Support.Monkeys;
@@ -42,7 +43,7 @@ static class TrackedState
         protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
         {
             var property = base.CreateProperty(member, memberSerialization);
-            property.Ignored |= IsPlainMemberOfNode(member) || IsNotedByEachSide(member);
+            property.Ignored |= IsPlainMemberOfNode(member) || IsNotedByEachSide(member) || IsClientsOwn(member);
             return property;
         }
 
@@ -51,6 +52,19 @@ static class TrackedState
             && getter.IsDefined(typeof(CompilerGeneratedAttribute))
             && member.DeclaringType!.IsAssignableTo(typeof(IPayloader))
             && !plain.PropertyType.IsAssignableTo(typeof(IPayloader));
+
+        /// <summary>
+        /// The client's own walk of a tower run: it takes the start's second branch, the floors that it hangs off the
+        /// start and plays alone. The server knows the run by its start and its end, and hears of the floors once,
+        /// when the run ends.
+        /// </summary>
+        static bool IsClientsOwn(MemberInfo member) =>
+            member.DeclaringType is { IsGenericType: true } declaring
+            && declaring.GetGenericArguments() is [var decision]
+            && decision == typeof(ChaosOfTowerStartDecision)
+            && member.Name
+                is nameof(ChaosOfTowerStartDecision.ClientDecision)
+                    or nameof(ChaosOfTowerStartDecision.ChosenIndex);
 
         /// <summary>What a fight writes into its spawners and its loot, on each side at that side's own pace.</summary>
         static bool IsNotedByEachSide(MemberInfo member) =>

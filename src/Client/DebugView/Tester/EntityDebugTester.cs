@@ -44,6 +44,13 @@ public sealed class EntityDebugTester(Component host, RoomLauncher? launcher = n
         // Nothing to play is no test at all.
         if (EntitySaveJsonFormatList.Count == 0)
             return;
+        if (
+            EntitySaveJsonFormatList.Select(TestBattle.Unplayable).FirstOrDefault(text => text is not null) is { } stray
+        )
+        {
+            Problem = stray;
+            return;
+        }
         running = launcher ?? SceneTree.Find<RoomLauncher>(includeInactive: true);
         if (running is null)
         {

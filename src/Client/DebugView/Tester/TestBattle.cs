@@ -26,6 +26,9 @@ public static class TestBattle
     /// <summary>The floor marker of the tester's runs.</summary>
     public const string FloorHitTester = "FloorHitTester";
 
+    /// <summary>What the tester says of a record that names an entity which is no hero or monster.</summary>
+    public const string NotACreatureProblem = "영웅이나 몬스터만 전투에 세울 수 있습니다: {0}";
+
     /// <summary>A test battle lasts a day: it never ends by itself.</summary>
     const int LimitSeconds = 86400;
 
@@ -124,6 +127,20 @@ public static class TestBattle
             }
         }
     }
+
+    /// <summary>
+    /// The first code of a record that no test battle can place, such as a core's own entity, which the selection grid
+    /// offers beside the heroes and monsters; null when every entry is a hero or a monster.
+    /// </summary>
+    public static string? FindUnplaceable(EntitySaveJsonFormat record) =>
+        (record.testEntityData ?? [])
+            .Concat(record.targetEntityData ?? [])
+            .Select(entry => entry.code)
+            .FirstOrDefault(code => DataBase.Instance.EntityBases.GetValueOrDefault(code) is not CreatureBase);
+
+    /// <summary>What to say instead of starting a record, or null when it can be played.</summary>
+    public static string? Unplayable(EntitySaveJsonFormat record) =>
+        FindUnplaceable(record) is { } code ? string.Format(NotACreatureProblem, code) : null;
 
     public static ISpawner SpawnEntity(
         Room room,

@@ -14,7 +14,9 @@ namespace Vantrel.UI.GuideMissions;
 public sealed class GuideMissionHelpPopup : GuideMissionStepPopup
 {
     const string Scale = "Scale";
-    const int DotCount = 5;
+
+    /// <summary>The dots under the pictures, one a page: no guide has more pages.</summary>
+    public const int DotCount = 5;
 
     static readonly Color DisableDotColor = Color.Parse("#040507");
 

@@ -103,17 +103,13 @@ public sealed partial class MarketBannerStepUpView : ComponentView
         titleText.Text = $"{Local.Localize(record.Title)} {step}";
         bg.Sprite = Assets.GetSprite(PreloadAtlas.Item, product.Key);
 
-        var items = record.SaleItems;
-        foreach (var (i, slot) in itemContentTransforms.Index())
-        {
-            var shown = i < items.Count;
-            slot.SetActive(shown);
-            itemTexts[i].Object.SetActive(shown);
-            if (!shown)
-                continue;
-            ItemViewFactory.Create(items[i], slot, ItemViewStyle.Simple | ItemViewStyle.DetailLink);
-            SetPackageItemText(itemTexts[i], items[i]);
-        }
+        PackageItemText.ShowItems(
+            itemContentTransforms,
+            itemTexts,
+            record.SaleItems,
+            PackageItemText.CreateIcon,
+            (i, item) => SetPackageItemText(itemTexts[i], item)
+        );
 
         purchaseButtonView.Reinitialize(product, OnPurchased);
     }

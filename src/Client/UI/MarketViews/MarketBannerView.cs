@@ -109,25 +109,21 @@ public partial class MarketBannerView : MarketProductCell
         titleText.Text = Local.Localize(product.Title);
         bg.Sprite = ProductSprite;
         var items = product.SaleItems;
-        foreach (var (i, slot) in itemContentTransforms.Index())
-        {
-            var shown = i < items.Count;
-            slot.SetActive(shown);
-            itemTexts[i].Object.SetActive(shown);
-            if (!shown)
-                continue;
-
-            var item = items[i];
-            ItemViews.Add(CreateItemView(item, slot));
-            WriteLine(i, item, items);
-        }
+        ItemViews.AddRange(
+            PackageItemText.ShowItems(
+                itemContentTransforms,
+                itemTexts,
+                items,
+                CreateItemView,
+                (i, item) => WriteLine(i, item, items)
+            )
+        );
     }
 
     protected override void OnUpdateView() => SetBannerProductView();
 
     /// <summary>The icon of an item the package holds, in its slot.</summary>
-    protected virtual IItemView CreateItemView(IItem item, SceneObject slot) =>
-        ItemViewFactory.Create(item, slot, ItemViewStyle.Simple | ItemViewStyle.DetailLink);
+    protected virtual IItemView CreateItemView(IItem item, SceneObject slot) => PackageItemText.CreateIcon(item, slot);
 
     // Core dice of one grade share the first one's line, which counts them all.
     void WriteLine(int index, IItem item, IReadOnlyList<IItem> items)

@@ -31,5 +31,6 @@ partial class MarketEquipBoxSquareView
             .Gap(SegmentGap)
             .Centered()
             .Height(Sizes.ThinBar)
+            .Named("failedBar")
             .IntoAll(out view.failedBarImages);
 }

@@ -118,17 +118,15 @@ public sealed partial class MarketSuddenBannerView : ComponentView
         foreach (var view in itemViews)
             Assets.ReleaseInstance(view.SceneObject);
         itemViews.Clear();
-        var items = record.SaleItems;
-        foreach (var (i, slot) in itemContentTransforms.Index())
-        {
-            var shown = i < items.Count;
-            slot.SetActive(shown);
-            itemTexts[i].Object.SetActive(shown);
-            if (!shown)
-                continue;
-            itemViews.Add(ItemViewFactory.Create(items[i], slot, ItemViewStyle.Simple | ItemViewStyle.DetailLink));
-            SetPackageItemText(itemTexts[i], items[i]);
-        }
+        itemViews.AddRange(
+            PackageItemText.ShowItems(
+                itemContentTransforms,
+                itemTexts,
+                record.SaleItems,
+                PackageItemText.CreateIcon,
+                (i, item) => SetPackageItemText(itemTexts[i], item)
+            )
+        );
 
         remainTimeText.Reinitialize(() => marketProduct.GetRemainTime(Client.Game), DescribeRemainTime);
     }

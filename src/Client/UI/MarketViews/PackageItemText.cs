@@ -1,3 +1,4 @@
+using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
 using Vantrel.Model.Base;
@@ -5,6 +6,7 @@ using Vantrel.Model.Item;
 using Vantrel.Model.Item.Castable;
 using Vantrel.Model.Item.Storable;
 using Vantrel.Presentation;
+using Vantrel.UI.ItemViews;
 
 namespace Vantrel.UI.MarketViews;
 
@@ -19,6 +21,37 @@ static class PackageItemText
 
     const int StellaCrystalLimit = 450;
     const int StellaScrollLimit = 7;
+
+    /// <summary>
+    /// Shows a slot and its line for each item of a package and hides the slots beyond them. Each item's icon is made
+    /// in its slot and its line written, as the banner's kind does it.
+    /// </summary>
+    /// <returns>The icons made, in slot order.</returns>
+    public static List<IItemView> ShowItems(
+        SceneObject[] slots,
+        Label[] lines,
+        IReadOnlyList<IItem> items,
+        Func<IItem, SceneObject, IItemView> createIcon,
+        Action<int, IItem> writeLine
+    )
+    {
+        var icons = new List<IItemView>();
+        foreach (var (i, slot) in slots.Index())
+        {
+            var shown = i < items.Count;
+            slot.SetActive(shown);
+            lines[i].Object.SetActive(shown);
+            if (!shown)
+                continue;
+            icons.Add(createIcon(items[i], slot));
+            writeLine(i, items[i]);
+        }
+        return icons;
+    }
+
+    /// <summary>The icon of a package's item, opening its detail when tapped.</summary>
+    public static IItemView CreateIcon(IItem item, SceneObject slot) =>
+        ItemViewFactory.Create(item, slot, ItemViewStyle.Simple | ItemViewStyle.DetailLink);
 
     /// <param name="coreCount">The count written for a core dice; null where the banner has no line for one.</param>
     /// <param name="showsSkin">Whether a skin has a line of its own.</param>
