@@ -292,7 +292,7 @@ public sealed class WorldTests : ServerFixture
         );
     }
 
-    /// <summary>A party's worth, where every design would fill the bag: one piece for each part of each hero in play.</summary>
+    /// <summary>A party's worth, where every design would fill the bag: one piece for each part of each hero in play, put on.</summary>
     [Fact]
     public async Task ThePartyIsGivenOnePieceForEachPartOfEachHero()
     {
@@ -300,6 +300,15 @@ public sealed class WorldTests : ServerFixture
         var player = await JoinAsync();
         await GatherAPartyAsync(player);
         await player.RunAsync("JumpStageTest", Dungeon.LastStage);
+        await player.RunAsync("ResetAllHeroLevelTest", Hero.LevelMax);
+        foreach (var info in player.Game.GetBattleHeroInfos(DungeonType.Stage).ToList())
+        {
+            foreach (var stat in Enum.GetValues<StatType>())
+            {
+                await player.RunAsync("StatUpHero", DungeonType.Stage, info.Hero.Code, stat, 70);
+            }
+        }
+
         var owned = player.Game.ItemInfos.Keys.ToHashSet();
         await player.RunAsync("AddPartyEquipsTest", EquipGrade.Legendary);
 
@@ -315,6 +324,10 @@ public sealed class WorldTests : ServerFixture
             .Order();
         Assert.Equal(wanted, given.Select(equip => equip.EquipBase.Type).Order());
         Assert.DoesNotContain(given, equip => equip.Info!.HasState(ItemState.Unidentified));
+        Assert.All(
+            player.Game.GetBattleHeroInfos(DungeonType.Stage).ToList(),
+            info => Assert.Contains(info.GetUsingEquips(player.Game), equip => equip.Grade == EquipGrade.Legendary)
+        );
         Assert.All(
             given,
             equip =>

@@ -156,13 +156,14 @@ internal static class TestRequests
     /// <summary>
     /// What the party in play would wear at the grade: for each of its heroes and each part, one piece of the newest
     /// design of that grade that the hero can put on there, at the stage that <see cref="AddEveryEquip"/> gives,
-    /// identified, so that the automation may choose it.
+    /// identified. Then each hero puts on the best at hand, as the automation would at the next floor.
     /// </summary>
     public static void AddPartyEquips(this Game game, EquipGrade grade)
     {
         var random = RandomGenerator.CreateRandom();
         var stage = GetGearStage(game);
-        foreach (var hero in game.GetBattleHeroInfos(DungeonType.Stage).Select(info => info.Hero))
+        var party = game.GetBattleHeroInfos(DungeonType.Stage).ToList();
+        foreach (var hero in party.Select(info => info.Hero))
         {
             foreach (var type in Enum.GetValues<EquipPart>().Select(hero.GetEquipType))
             {
@@ -179,6 +180,11 @@ internal static class TestRequests
                     }
                 }
             }
+        }
+
+        if (game.Dungeon.State == DungeonState.Open)
+        {
+            party.ForEach(info => game.MountEquipAuto(info, game.Dungeon.GetCurrentActivatedRoom()));
         }
     }
 
