@@ -3,6 +3,7 @@
 # in its own process, crosses the daily settlement with the server's clock, and reads the server's file afterwards.
 # The guests' runs are cleared, their tickets given and their guide marked as seen by the test zone's own requests; the
 # arena party wears the best of a hundred epic pieces for a fight that is won, and takes it off for one that is lost.
+# A third guest plays Hell under a torment scroll to a torment place, and the first changes her own nickname.
 # A launch that stops on a line is told, and the show goes on with the next.
 # Usage: tests/ranked-show.sh PORT [FOLDER]    (pictures go to FOLDER/pictures; the folder is kept for a look)
 set -euo pipefail
@@ -12,7 +13,7 @@ folder=${2:-$(mktemp -d)}
 scripts=$root/tests/ranked-show
 server=''
 
-mkdir -p "$folder"/{server,Aria,Bram,pictures}
+mkdir -p "$folder"/{server,Aria,Bram,Cora,pictures}
 finish() {
   [[ -z $server ]] || kill "$server" 2>/dev/null || true
   wait 2>/dev/null || true
@@ -38,7 +39,7 @@ play() {
   local who=$1 script=$2
   shift
   local parts=("$@")
-  [[ $script == opening || $script == enter || $script == torment ]] || parts=(resume "$@")
+  [[ $script == opening || $script == enter || $script == torment* ]] || parts=(resume "$@")
   {
     echo "launch http://127.0.0.1:$port"
     for part in "${parts[@]}"; do
@@ -92,9 +93,10 @@ grep -o 'Tower climb of .*' "$folder/server.log" || echo 'no climb told'
 ladders
 play Bram other
 
-# Torment: the cleared run ended, then Hell under a scroll of the first level, its last floor fought by a party as a
-# player who has finished Hell has it: each hero spends its grade points on battle skills, as the hero screen's grade
-# panel does, spreads its stat points, and puts its equipment on by automation.
+# Torment, by a third guest whose stash holds none of the others' gear (a full stash keeps a run from opening): her
+# cleared run ended, then Hell under a scroll of the first level, its last floor fought by a party as a player who has
+# finished Hell has it: each hero spends its grade points on battle skills, as the hero screen's grade panel does,
+# spreads its stat points, and puts its equipment on by automation.
 for hero in Misterious Shine Lunella Khaladria Magnus Tanya Kyle Zephyr Iris Estelle Scar Olivia Ashkern Groll \
   Crimora Lumina Doom Drakus Florence Hana RinLin Sindar Vanessa Agni Angritte Aska Thathantake; do
   echo "call UpdateAutoEquip Stage $hero EachFloor 3 true"
@@ -103,11 +105,13 @@ for hero in Misterious Shine Lunella Khaladria Magnus Tanya Kyle Zephyr Iris Est
     for _ in {1..19}; do echo "call LevelUpGradeSkill Stage $hero $skill"; done
   done
 done >"$folder/torment-party.txt"
-play Aria reborn
-play Aria torment torment-party tormentplay
+play Cora opening
+play Cora enter ready heroes
+play Cora reborn
+play Cora torment torment-party tormentplay
 echo "-- the torment run as the server stored it (difficulty, state, floor, scroll level, points, top level cleared)"
-stored Aria '(d["Dungeon"]["Difficult"], d["Dungeon"]["State"], d["Dungeon"]["Stage"], d["Dungeon"]["TormentScroll"]["Level"], d["Dungeon"]["TormentScore"], d["Statistics"]["TopClearTormentLevel"])'
-play Aria tormentrank
+stored Cora '(d["Dungeon"]["Difficult"], d["Dungeon"]["State"], d["Dungeon"]["Stage"], d["Dungeon"]["TormentScroll"]["Level"], d["Dungeon"]["TormentScore"], d["Statistics"]["TopClearTormentLevel"])'
+play Cora tormentrank
 ladders
 
 echo "== before the settlement"
