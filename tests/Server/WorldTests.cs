@@ -292,6 +292,52 @@ public sealed class WorldTests : ServerFixture
         );
     }
 
+    /// <summary>A party's worth, where every design would fill the bag: one piece for each part of each hero in play, put on.</summary>
+    [Fact]
+    public async Task ThePartyIsGivenOnePieceForEachPartOfEachHero()
+    {
+        await StartProcessAsync(isTestZone: true);
+        var player = await JoinAsync();
+        await GatherAPartyAsync(player);
+        await player.RunAsync("JumpStageTest", Dungeon.LastStage);
+        await player.RunAsync("ResetAllHeroLevelTest", Hero.LevelMax);
+        foreach (var info in player.Game.GetBattleHeroInfos(DungeonType.Stage).ToList())
+        {
+            foreach (var stat in Enum.GetValues<StatType>())
+            {
+                await player.RunAsync("StatUpHero", DungeonType.Stage, info.Hero.Code, stat, 70);
+            }
+        }
+
+        var owned = player.Game.ItemInfos.Keys.ToHashSet();
+        await player.RunAsync("AddPartyEquipsTest", EquipGrade.Legendary);
+
+        var given = player
+            .Game.GetItemInfos()
+            .Where(entry => !owned.Contains(entry.Key))
+            .Select(entry => entry.Item)
+            .OfType<Equip>()
+            .ToList();
+        var wanted = player
+            .Game.GetBattleHeroInfos(DungeonType.Stage)
+            .SelectMany(info => Enum.GetValues<EquipPart>().Select(info.Hero.GetEquipType))
+            .Order();
+        Assert.Equal(wanted, given.Select(equip => equip.EquipBase.Type).Order());
+        Assert.DoesNotContain(given, equip => equip.Info!.HasState(ItemState.Unidentified));
+        Assert.All(
+            player.Game.GetBattleHeroInfos(DungeonType.Stage).ToList(),
+            info => Assert.Contains(info.GetUsingEquips(player.Game), equip => equip.Grade == EquipGrade.Legendary)
+        );
+        Assert.All(
+            given,
+            equip =>
+                Assert.Equal(
+                    (EquipGrade.Legendary, Equip.GenerateQuality(DifficultyInfo.Normal, Dungeon.LastStage)),
+                    (equip.Grade, equip.Quality)
+                )
+        );
+    }
+
     private static async Task GatherAPartyAsync(BarePlayer player)
     {
         while (player.Game.GetHeroInfos(DungeonType.Stage).Count(info => info.IsInBattle()) < 3)

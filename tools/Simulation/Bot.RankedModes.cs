@@ -6,6 +6,7 @@ using Vantrel.Model.Decisions;
 using Vantrel.Model.Decisions.ChaosOfTower;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
+using Vantrel.Model.Item.Castable;
 using Vantrel.Model.Item.Currency;
 
 namespace Vantrel.Tools.Simulation;
@@ -14,6 +15,7 @@ sealed partial class Bot
 {
     public const int ArenaDuels = 5;
     const int TowerFloorSeconds = 30;
+    const int ScrollsLookedAt = 30;
 
     /// <summary>Tries the ranked modes with the party that has just finished a run. Tickets are free and nothing is kept.</summary>
     public Career.Trial TryRankedModes()
@@ -23,6 +25,33 @@ sealed partial class Bot
         var rows = Enumerable.Range(1, boss.MaxRow).TakeWhile(copy.BeatsWorldBoss).Count();
         var duels = Enumerable.Range(0, ArenaDuels).Count(_ => copy.WinsDuel());
         return new(Dungeon.Difficult, boss.Code, rows, copy.ClimbTower(), duels);
+    }
+
+    /// <summary>
+    /// A run of Hell under a scroll of the level, played by a copy of the account as its next run: the floor it
+    /// reached and the torment points it held on the last floor (none unless it got there).
+    /// </summary>
+    public (Run Run, int? Points)? TryTorment(int level)
+    {
+        var copy = new Bot(DataBase.Copy(game), clock, isCareless);
+        // As a player would, it picks a scroll whose bans leave it a whole deck.
+        var scroll = Enumerable
+            .Range(0, ScrollsLookedAt)
+            .Select(_ => new TormentScrollDice(level, level).Cast(copy.random))
+            .FirstOrDefault(copy.FillsDeckUnder);
+        if (scroll is null)
+            return null;
+        copy.game.TryAddItem(scroll, ItemState.Bag);
+        var run = copy.PlayRun(DifficultyInfo.Hell, scroll.Id);
+        return (run, copy.Dungeon.Stage == Dungeon.LastStage ? copy.Dungeon.TormentScore : null);
+    }
+
+    bool FillsDeckUnder(TormentScroll scroll)
+    {
+        var hell = DataBase.GetDifficultyInfo(DifficultyInfo.Hell);
+        var banned = game.ServerBoard.BannedHeroes.Take(hell.BannedHeroCount).Union(scroll.GetBannedHeroCodes());
+        return Heroes.Count(hero => !banned.Contains(hero.Code))
+            >= hell.RequiredHeroCountToDeck + scroll.RequiredHeroCountToDeck;
     }
 
     bool BeatsWorldBoss(int row)

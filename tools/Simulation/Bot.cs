@@ -40,9 +40,9 @@ sealed partial class Bot
     List<HeroInfo> Party => [.. game.GetBattleHeroInfos(DungeonType.Stage)];
 
     /// <summary>Plays from the first floor to the last, or to a wall. The run stays open for <see cref="Rebirth"/>.</summary>
-    public Run PlayRun(int difficulty)
+    public Run PlayRun(int difficulty, string? tormentScrollId = null)
     {
-        OpenRun(difficulty);
+        OpenRun(difficulty, tormentScrollId);
         var run = new Run(difficulty, 0, false, 0, 0, []) { StartedAt = clock.GetUtcNow() };
         while (Dungeon.State == DungeonState.Open && !HasMetWall(run))
         {
@@ -82,11 +82,11 @@ sealed partial class Bot
         RaiseGrades(party);
     }
 
-    void OpenRun(int difficulty)
+    void OpenRun(int difficulty, string? tormentScrollId)
     {
         if (difficulty == DifficultyInfo.Hardcore)
             PrepareForHardcore();
-        game.ChooseDifficulty(difficulty, tormentScrollId: null);
+        game.ChooseDifficulty(difficulty, tormentScrollId);
         game.MakeDeckByGrade();
         if (game.Statistics.RebirthCount == 0)
             Dungeon.SetHeroPriorityList(Heroes.Select(hero => hero.Code).Shuffle(random));

@@ -19,6 +19,12 @@ sealed class Report(TextWriter output)
                 $"difficulty {runs.Key}: {string.Join(' ', runs.Select(Describe))} (level {runs.Last().Level:F0}, grade {runs.Last().Grade:F0})"
             );
         output.WriteLine($"Seed {career.Seed}, floor/defeats of each run; {string.Join("; ", difficulties)}");
+        foreach (var (level, run, points) in career.Torments)
+            output.WriteLine(
+                run is null
+                    ? $"Seed {career.Seed}, torment level {level}: no scroll leaves a whole deck"
+                    : $"Seed {career.Seed}, torment level {level}: {Describe(run)} (level {run.Level:F0}, grade {run.Grade:F0}), points on the last floor {points?.ToString() ?? "none"}"
+            );
 
         static string Describe(Run run) => $"{(run.IsFinished ? "end" : run.Floor)}/{run.Defeats.Count()}";
     }

@@ -9,6 +9,9 @@ namespace Vantrel.Tools.Simulation;
 /// <param name="IsCareless">The bots wear no gear and spend no stat points.</param>
 sealed record Simulator(int FirstDifficulty, int LastDifficulty, int MaxRuns, DirectoryInfo? Accounts, bool IsCareless)
 {
+    /// <summary>The scroll levels tried by an account that has just finished Hell.</summary>
+    static readonly int[] TormentLevels = [1, 10];
+
     static readonly DateTimeOffset FirstDay = new(2026, 1, 5, 12, 0, 0, TimeSpan.Zero);
 
     /// <summary>Whether there is an account for the seed: always at the first difficulty, later only if it finished the one before.</summary>
@@ -44,6 +47,12 @@ sealed record Simulator(int FirstDifficulty, int LastDifficulty, int MaxRuns, Di
             if (run.IsFinished && difficulty != DifficultyInfo.Hardcore)
                 career.Trials.Add(bot.TryRankedModes());
             bot.Rebirth();
+            if (run.IsFinished && difficulty == DifficultyInfo.Hell)
+                foreach (var level in TormentLevels)
+                {
+                    var torment = bot.TryTorment(level);
+                    career.Torments.Add((level, torment?.Run, torment?.Points));
+                }
             if (run.IsFinished)
                 return true;
         }

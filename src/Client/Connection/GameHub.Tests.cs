@@ -44,6 +44,8 @@ partial class GameHub
 
     public Task<PayloadBundle?> AddAllEquipsTest(EquipGrade grade) => RequestPayloadBundle([grade]);
 
+    public Task<PayloadBundle?> AddPartyEquipsTest(EquipGrade grade) => RequestPayloadBundle([grade]);
+
     public Task<PayloadBundle?> AddRandomEquipsTest(
         int count,
         double bonusChance,

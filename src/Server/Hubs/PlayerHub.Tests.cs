@@ -64,6 +64,9 @@ internal sealed partial class PlayerHub : ITestHub
     public Task<PayloadBundle> AddAllEquipsTest(EquipGrade grade) =>
         RunTest(game => game.AddEveryEquip(grade), grade != EquipGrade.None);
 
+    public Task<PayloadBundle> AddPartyEquipsTest(EquipGrade grade) =>
+        RunTest(game => game.AddPartyEquips(grade), grade != EquipGrade.None);
+
     public Task<PayloadBundle> AddRandomEquipsTest(
         int count,
         double bonusChance,

@@ -147,20 +147,65 @@ internal static class TestRequests
     public static void AddEveryEquip(this Game game, EquipGrade grade)
     {
         var random = RandomGenerator.CreateRandom();
-        var difficult = Math.Max(DifficultyInfo.Normal, game.Difficult);
-        var stage = game.Dungeon.State == DungeonState.Cleared ? Dungeon.LastStage : Math.Max(1, game.Stage);
-        foreach (
-            var design in DataBase.Instance.EquipBases.Values.Where(design =>
-                grade.IsUnique() ? design.Grade == grade : !design.Grade.IsUnique()
-            )
-        )
+        foreach (var design in DataBase.Instance.EquipBases.Values.Where(design => IsOfGrade(design, grade)))
         {
-            game.TryAddItem(
-                new EquipDice(difficult, stage, Fixed.Zero, grade, grade, design.Type, "", design.Code).Cast(random),
-                ItemState.Bag
-            );
+            game.TryAddItem(CastPiece(game, design, grade, random), ItemState.Bag);
         }
     }
+
+    /// <summary>
+    /// What the party in play would wear at the grade: for each of its heroes and each part, one piece of the newest
+    /// design of that grade that the hero can put on there, at the stage that <see cref="AddEveryEquip"/> gives,
+    /// identified. Then each hero puts on the best at hand, as the automation would at the next floor.
+    /// </summary>
+    public static void AddPartyEquips(this Game game, EquipGrade grade)
+    {
+        var random = RandomGenerator.CreateRandom();
+        var stage = GetGearStage(game);
+        var party = game.GetBattleHeroInfos(DungeonType.Stage).ToList();
+        foreach (var hero in party.Select(info => info.Hero))
+        {
+            foreach (var type in Enum.GetValues<EquipPart>().Select(hero.GetEquipType))
+            {
+                var design = DataBase
+                    .Instance.EquipBases.Values.Where(design =>
+                        design.Type == type && design.DropBegin <= stage && IsOfGrade(design, grade)
+                    )
+                    .MaxBy(design => design.DropBegin);
+                if (design is not null && CastPiece(game, design, grade, random) is var piece)
+                {
+                    if (game.TryAddItem(piece, ItemState.Bag))
+                    {
+                        game.IdentifyItem(piece.Key);
+                    }
+                }
+            }
+        }
+
+        if (game.Dungeon.State == DungeonState.Open)
+        {
+            party.ForEach(info => game.MountEquipAuto(info, game.Dungeon.GetCurrentActivatedRoom()));
+        }
+    }
+
+    private static bool IsOfGrade(EquipBase design, EquipGrade grade) =>
+        grade.IsUnique() ? design.Grade == grade : !design.Grade.IsUnique();
+
+    private static int GetGearStage(Game game) =>
+        game.Dungeon.State == DungeonState.Cleared ? Dungeon.LastStage : Math.Max(1, game.Stage);
+
+    private static Equip CastPiece(Game game, EquipBase design, EquipGrade grade, CoreRandom random) =>
+        (Equip)
+            new EquipDice(
+                Math.Max(DifficultyInfo.Normal, game.Difficult),
+                GetGearStage(game),
+                Fixed.Zero,
+                grade,
+                grade,
+                design.Type,
+                "",
+                design.Code
+            ).Cast(random);
 
     public static void AddRandomEquips(this Game game, int count, EquipDice dice)
     {

@@ -19,6 +19,9 @@ internal sealed class LonelyWorld : SoloWorld
     public List<HeroSpawner> Defenders { get; private set; } = [];
     public RankBase? PreviousRank { get; set; }
 
+    /// <summary>The last torment place the model asked for: level and points.</summary>
+    public (int Level, int Score)? TormentPlace { get; private set; }
+
     public override ServerBoard GetServerBoard() => new(0, [], [.. RunData.Heroes], 1, 5, "Forest", Clock.UtcNow);
 
     public override Ranker? SearchMatchRanker(int difficult, int stage, int heroLevel)
@@ -52,6 +55,9 @@ internal sealed class LonelyWorld : SoloWorld
         Results.Add(battleResult);
         return new Ranker { GameId = "me" };
     }
+
+    public override void UpdateTormentRanker(int tormentLevel, int tormentScore, List<HeroSpawner> blueSpawners) =>
+        TormentPlace = (tormentLevel, tormentScore);
 
     public override Ranker? SearchGuildWarMatchRanker(GuildWarBuildingType type) => CopyOpponent();
 

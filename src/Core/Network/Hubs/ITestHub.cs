@@ -22,6 +22,7 @@ public interface ITestHub
     Task<PayloadBundle> ResetAllHeroLevelTest(int count);
     Task<PayloadBundle> ResetAllHeroGradeTest(int grade);
     Task<PayloadBundle> AddAllEquipsTest(EquipGrade grade);
+    Task<PayloadBundle> AddPartyEquipsTest(EquipGrade grade);
     Task<PayloadBundle> AddRandomEquipsTest(
         int count,
         double bonusChance,
