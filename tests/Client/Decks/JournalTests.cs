@@ -123,6 +123,8 @@ public sealed class JournalTests : IDisposable
             (new(0, 59, 0), "59m ago"),
             (new(23, 59, 0), "23h ago"),
             (new(1, 5, 0, 0), "1d ago"),
+            (new(0, 0, -19), "0s ago"),
+            (new(-6, -15, 0, -19), "0s ago"),
         ];
         Assert.All(ages, age => Assert.Equal(age.Text, JournalViewHelper.GetElapsedTimeString(Clock.UtcNow - age.Age)));
 

@@ -1,4 +1,5 @@
 using Vantrel.Connection;
+using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
@@ -102,9 +103,28 @@ public sealed class GuildMapTests : IDisposable
         );
         map = driver.Open(() => GuildMapPanel.Push(Stacker, MapSceneType.FullScreen));
         Assert.Equal(GuildMapPanel.WholeScale, map.FieldScale);
+        // Drawn whole, the map still names its buildings at a size that reads, as on a half.
+        var names = map
+            .Buildings.SelectMany(building => building.Object.FindAll<Label>())
+            .Where(label => label.Object.IsActiveInTree && label.Text.Length > 0)
+            .ToList();
+        Assert.NotEmpty(names);
+        Assert.All(
+            names,
+            name =>
+                Assert.True(
+                    name.FontSize * name.ShownScale * name.Object.WorldScale.Y / map.Object.WorldScale.Y >= 26,
+                    name.Text
+                )
+        );
         driver.Tap("enemyButton").Tap("homeButton").Wait(0.6);
         Assert.Equal((MapSceneType.Home, map.OwnHalfPosition), (map.ShownView, map.FieldPosition));
         Assert.Equal("Home", Preference.GetString(PreferenceKeys.MapSceneType));
+        // The enemy's names that reach over the edge of the own half are not drawn there.
+        Assert.DoesNotContain(
+            map.Buildings.Where(building => building.Side == GuildWarState.Offense),
+            building => building.Object.FindAll<Label>().Any(label => label.Object.IsActiveInTree)
+        );
 
         // The enemy's Gate is the only way in: it offers the attack, the Hall behind it refuses it.
         driver.Tap("enemyButton").Wait(0.6);

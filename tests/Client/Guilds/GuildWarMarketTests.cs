@@ -1,4 +1,5 @@
 using Vantrel.Connection;
+using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data.Guilds;
@@ -33,7 +34,11 @@ public sealed class GuildWarMarketTests : IDisposable
     public void AnAffordableProductAsksFirstAndAWarPieceIsRefusedWhileTheMarketLiesDestroyed()
     {
         OpenMarketOfNewGuild();
-        driver.Tap("buyButton", Cell("SecretBox")).WaitFor<CostConfirmPopup>();
+        var confirmation = driver.Tap("buyButton", Cell("SecretBox")).WaitFor<CostConfirmPopup>();
+        Assert.Contains(
+            confirmation.Object.FindAll<Label>(),
+            label => label.PlainText.StartsWith("Secret Box", StringComparison.Ordinal)
+        );
         driver.Back().Settle();
 
         driver.Run(() =>

@@ -19,6 +19,7 @@ using Vantrel.Model.Item.Storable;
 using Vantrel.Tests.Screens.Connection;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.ChatViews;
 using Vantrel.UI.Common;
 using Vantrel.UI.Common.ButtonViews;
 using Vantrel.UI.DecisionViews;
@@ -312,6 +313,18 @@ public sealed class RunTests : RoomTest
 
         Driver.OpenScene(ScenePath.Dungeon).WaitFor<DungeonClearView>();
         Assert.Null(Driver.Find<DungeonClearSkeletalView>());
+    }
+
+    /// <summary>A conquered run may wait long for its rebirth; its chat stays in reach all that time.</summary>
+    [Fact]
+    public void AConqueredRunLeavesTheChatInReach()
+    {
+        Driver.Play(RoomAccounts.Conqueror).WaitFor<DungeonClearSkeletalView>();
+        Driver.Tap("Skip").WaitFor<DungeonClearView>();
+        Driver.Tap(Driver.WaitFor<OneChatView>()).WaitFor<ChatPanel>();
+        Driver.Tap("chatButton").Settle();
+        Assert.Null(Driver.Find<ChatPanel>());
+        Assert.NotNull(Driver.Find<DungeonClearView>());
     }
 
     /// <summary>Any hero can wear them, and as the newest item they come first on the shelf.</summary>

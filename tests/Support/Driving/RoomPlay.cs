@@ -80,9 +80,9 @@ public static class RoomPlay
     }
 
     /// <summary>Signs in a player who has cleared a run, which gives the ranked modes their heroes, and begun another.</summary>
-    public static GameDriver SignInForRankedModes(this GameDriver game)
+    public static GameDriver SignInForRankedModes(this GameDriver game, Action<Game>? edit = null)
     {
-        game.SignIn(Account.RichRun).Call(hub => hub.JumpStageTest(DataBase.MaxStage + 1));
+        game.SignIn(Account.RichRun with { Edit = edit }).Call(hub => hub.JumpStageTest(DataBase.MaxStage + 1));
         game.Call(hub => hub.AddItemTest(new ArenaTicket(1)));
         game.Call(hub => hub.Rebirth(isSunStone: false));
         game.Call(hub => hub.PrepareDungeon(DifficultyInfo.Normal, ""));

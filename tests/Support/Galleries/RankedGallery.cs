@@ -6,6 +6,7 @@ using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Battle.Components;
 using Vantrel.Model.Data;
+using Vantrel.Model.Item.Artifacts;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.ChaosOfTower;
@@ -85,7 +86,9 @@ static class RankedGallery
     [GalleryEntry]
     static void Card(GameDriver game)
     {
-        game.SignInForRankedModes();
+        game.SignInForRankedModes(stored =>
+            stored.EquipArtifact([ArtifactType.AttackSpeed, ArtifactType.CriticalChance, ArtifactType.GoldFind])
+        );
         var card = game.Call(hub => hub.GetArenaRanker(0, Client.Game.User.GameId))!;
         game.Run(() =>
             RankerDetailPanel.Push(

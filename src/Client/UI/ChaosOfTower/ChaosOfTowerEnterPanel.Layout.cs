@@ -14,7 +14,7 @@ partial class ChaosOfTowerEnterPanel
     const int HeroCards = 5;
     const int MonsterImages = 4;
     const int BossImages = 2;
-    const float CardScale = 0.72f;
+    const float CardScale = 0.85f;
     const int CardsPerRow = 3;
 
     [Template(TemplatePath.UI)]
@@ -43,8 +43,12 @@ partial class ChaosOfTowerEnterPanel
         [
             .. Ui.Repeat(BossImages, _ => Ui.Image().Size(Sizes.SmallCell)).Select(image => image.Get<Image>()!),
         ];
-        var cards = Ui.Repeat(HeroCards, _ => Ui.View<HeroDeckCardView>().Scaled(CardScale));
+        // A scaled card keeps its full size in a layout: each stands in a holder of the size it is drawn at.
+        var cards = Ui.Repeat(HeroCards, _ => Ui.View<HeroDeckCardView>().Scaled(CardScale).At(Anchor.Center));
         view.heroDeckCardViews = [.. cards.Select(card => card.Get<HeroDeckCardView>()!)];
+        var holders = cards.Select(card =>
+            Ui.Stack(card).Size(HeroDeckCardView.CardSize.X * CardScale, HeroDeckCardView.CardSize.Y * CardScale)
+        );
         var left = Ui.Column(
                 Kit.Section("", Ui.Stack(winner, none).Stretch().With(view.switcher = new Switcher(winner, none))),
                 Kit.Section(
@@ -55,7 +59,7 @@ partial class ChaosOfTowerEnterPanel
                         ])
                         .Gap(Sizes.TightGap)
                 ),
-                Ui.Grid(CardsPerRow, cards).Gap(0),
+                Ui.Grid(CardsPerRow, holders).Gap(Sizes.Gap),
                 Ui.Area().Grow()
             )
             .Gap(Sizes.Gap)
@@ -64,7 +68,7 @@ partial class ChaosOfTowerEnterPanel
         view.monsterTitleText = left.Children.ElementAt(1).Find<Label>()!;
         return Ui.Column(
                 Ui.Row(
-                        Ui.Stack(left, Kit.Cover(Kit.Body().Colored(Theme.Muted)).Into(out view.dim)).Grow(),
+                        Ui.Stack(left, Kit.Cover(Kit.Body().Colored(Theme.Muted)).Into(out view.dim)).Grow().Stretch(),
                         Kit.List(Ui.Column().Gap(Sizes.TightGap).Stretch().Into(out view.stageInfoTransform))
                             .Width(Sizes.LargeCell)
                     )

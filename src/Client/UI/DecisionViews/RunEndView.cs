@@ -3,13 +3,17 @@ using Vantrel.Engine.Animation;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Views;
+using Vantrel.UI.MainViews;
 using Vantrel.UI.RebirthViews;
 using Vantrel.UI.Styling;
 using Glyph = Material.Icons.MaterialIconKind;
 
 namespace Vantrel.UI.DecisionViews;
 
-/// <summary>Says how a run has ended, and offers the only way on: a rebirth.</summary>
+/// <summary>
+/// Says how a run has ended, and offers the only way on: a rebirth. It leaves the chat's ticker and button free
+/// above the console, since a run may stay ended for long.
+/// </summary>
 public abstract class RunEndView : ComponentView, IShadesField
 {
     protected Label descriptionText = null!;
@@ -17,7 +21,7 @@ public abstract class RunEndView : ComponentView, IShadesField
 
     protected override void OnCreateView()
     {
-        Object.KeepToField();
+        Object.KeepBelowCurrencyBar(UICanvas.Instance.BottomUiHeight + MainHud.TickerBand);
         rebirthButton.Clicked.SetListener(() => RebirthPanel.Push(UICanvas.Instance.DefaultStacker.Transform));
     }
 

@@ -17,7 +17,10 @@ partial class GuildMapPanel
     const float BuildingScale = 0.45f;
     const float BuffIconSize = 120;
 
-    /// <summary>Where each building stands on the field, from its centre, y up; the enemy's face the own.</summary>
+    /// <summary>
+    /// Where each building stands on the field, from its centre, y up; the enemy's face the own. The enemy's Center
+    /// stands far enough above its Gate that the Gate's markers leave the Center's name clear.
+    /// </summary>
     static readonly Dictionary<GuildWarBuildingType, Vector2> OwnPlaces = new()
     {
         [GuildWarBuildingType.Gate] = new(0, -110),
@@ -30,7 +33,7 @@ partial class GuildMapPanel
     static readonly Dictionary<GuildWarBuildingType, Vector2> EnemyPlaces = new()
     {
         [GuildWarBuildingType.Gate] = new(0, 170),
-        [GuildWarBuildingType.Center] = new(0, 360),
+        [GuildWarBuildingType.Center] = new(0, 395),
         [GuildWarBuildingType.Market] = new(-250, 510),
         [GuildWarBuildingType.Logistics] = new(250, 510),
         [GuildWarBuildingType.Hall] = new(0, 670),

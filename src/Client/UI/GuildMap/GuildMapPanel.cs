@@ -120,7 +120,7 @@ public sealed partial class GuildMapPanel : ComponentView, IEscapable
         }
         ShownView = view;
         mapField.Position = PositionOf(view);
-        mapField.Scale = new Vector2(scale);
+        Zoom(scale);
         GuildMapChangedPosition(view);
     }
 
@@ -284,16 +284,27 @@ public sealed partial class GuildMapPanel : ComponentView, IEscapable
             t =>
             {
                 var f = Math.Clamp(MathF.Pow(t, 1 - t), 0, 1);
-                mapField.Scale = new Vector2(fromScale + ((scale - fromScale) * f));
+                Zoom(fromScale + ((scale - fromScale) * f));
                 mapField.Position = Vector2.Lerp(fromPosition, target, f);
                 if (t < 1)
                     return;
-                mapField.Scale = new Vector2(scale);
+                Zoom(scale);
                 mapField.Position = target;
                 ShownView = view;
                 GuildWarHelper.SaveMapPosition(view);
             }
         );
+    }
+
+    /// <summary>
+    /// Draws the field at a scale. The buildings' names keep the size they have on a half, which is the least
+    /// that reads well, however far out the whole field is drawn.
+    /// </summary>
+    void Zoom(float scale)
+    {
+        mapField.Scale = new Vector2(scale);
+        foreach (var building in Buildings)
+            building.EnlargeNamePlate(Math.Max(1, HalfScale / scale));
     }
 
     void GuildMapChangedPosition(MapSceneType view)

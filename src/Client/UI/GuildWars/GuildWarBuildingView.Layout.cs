@@ -59,7 +59,8 @@ partial class GuildWarBuildingView
             .Gap(Sizes.TightGap)
             .Pad(Sizes.Gap, Sizes.TightGap)
             .Background(Skins.Capsule(Theme.Card))
-            .At(Anchor.Bottom);
+            .At(Anchor.Bottom)
+            .Into(out view.namePlate);
         var enter = Kit.IconButton(Glyph.DoorOpen)
             .Compact()
             .At(Anchor.BottomRight, 0, Sizes.Button)

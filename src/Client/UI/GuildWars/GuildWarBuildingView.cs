@@ -61,6 +61,7 @@ public sealed partial class GuildWarBuildingView : ComponentView
     Button uiEnterButton = null!;
     Label defenseCountText = null!;
     Label titleText = null!;
+    SceneObject namePlate = null!;
     SceneObject questIcon = null!;
     Game? heardGame;
     ListPayloader<GuildQuestScore>? heardScores;
@@ -88,6 +89,9 @@ public sealed partial class GuildWarBuildingView : ComponentView
 
     public void ReInitialize(GuildWarBuilding building, GuildWarState teamType, MapSceneType sceneType) =>
         Reinitialize(() => (guildWarBuilding, buildingTeamType, mapSceneType) = (building, teamType, sceneType));
+
+    /// <summary>Enlarges the name plate alone, so that a map drawn smaller still names its buildings readably.</summary>
+    public void EnlargeNamePlate(float factor) => namePlate.Scale = new Vector2(factor);
 
     public void OnChangeMapSceneType(MapSceneType sceneType)
     {
@@ -185,6 +189,9 @@ public sealed partial class GuildWarBuildingView : ComponentView
         enterOffenseSwitcher.IsOn = IsEnableAttackBuilding();
         var social = Client.SocialLoader;
         var isHidden = mapSceneType is MapSceneType.FullScreen or MapSceneType.None;
+        // On a half, a name of the other side that reaches over its edge is not shown.
+        var ownHalf = buildingTeamType == GuildWarState.Offense ? MapSceneType.Enemy : MapSceneType.Home;
+        namePlate.SetActive(isHidden || mapSceneType == ownHalf);
         if (isHidden)
         {
             foreach (

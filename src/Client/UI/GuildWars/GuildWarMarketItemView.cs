@@ -237,9 +237,10 @@ public sealed partial class GuildWarMarketItemView : ComponentView
             return;
         }
 
+        // The confirmation names the goods, whose icon alone is hard to tell from the others'.
         CostConfirmPopup.Push(
             UICanvas.Instance.FullCoverPanel,
-            Local.Format("구매하시겠습니까?"),
+            titleText.Text + "\n" + Local.Format("구매하시겠습니까?"),
             storeProduct.CostItem,
             [sale],
             yes =>

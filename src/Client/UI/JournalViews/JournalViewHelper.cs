@@ -12,8 +12,9 @@ public static class JournalViewHelper
     const double GradeWorth = 1e9;
     const double QualityWorth = 1e6;
 
+    /// <summary>How long ago a time was; one stamped by a server whose clock runs ahead is no time ago, never less.</summary>
     public static string GetElapsedTimeString(DateTime dateTime) =>
-        (Clock.UtcNow - dateTime) switch
+        (Clock.UtcNow > dateTime ? Clock.UtcNow - dateTime : TimeSpan.Zero) switch
         {
             { Days: >= 1 and var days } => Local.Format("{0}일 전", days),
             { Hours: >= 1 and var hours } => Local.Format("{0}시간 전", hours),

@@ -20,6 +20,9 @@ public static class MainHud
     /// <summary>The chat's ticker and its button stand over the enemies' half of the field, just above the console.</summary>
     const float TickerWidth = 760;
 
+    /// <summary>The height of the ticker's band over the console, which a view over the field may leave free.</summary>
+    public const float TickerBand = Sizes.Touch + Sizes.TightGap;
+
     /// <summary>The field of a run with the main screen. What the info toggles fold out can be read during a choice.</summary>
     /// <remarks>The chat stands over the decisions, so that it can be read and written during any of them.</remarks>
     public static SceneObject BuildRun()
@@ -64,8 +67,8 @@ public static class MainHud
                 .Holding(
                     ticker
                         .Width(TickerWidth - Sizes.Touch - Sizes.TightGap)
-                        .At(Anchor.TopRight, -Sizes.Gap - Sizes.Touch - Sizes.TightGap, Sizes.Touch + Sizes.TightGap),
-                    chatButton.At(Anchor.TopRight, -Sizes.Gap, Sizes.Touch + Sizes.TightGap)
+                        .At(Anchor.TopRight, -Sizes.Gap - Sizes.Touch - Sizes.TightGap, TickerBand),
+                    chatButton.At(Anchor.TopRight, -Sizes.Gap, TickerBand)
                 ),
             EquipTutorialInitializerView.Build(shelfView)
         );

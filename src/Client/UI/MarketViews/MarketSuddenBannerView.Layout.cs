@@ -11,6 +11,7 @@ partial class MarketSuddenBannerView
 
     static Color[] TierColors => [Theme.Grey, Theme.Green, Theme.Blue, Theme.Purple, Theme.Amber];
 
+    /// <summary>The contents are listed on a well: their grade and count colours read on it whatever the tier's.</summary>
     [Template(TemplatePath.UI)]
     static SceneObject Layout(MarketSuddenBannerView view)
     {
@@ -51,6 +52,8 @@ partial class MarketSuddenBannerView
                                         )
                                     )
                                     .Gap(Sizes.TightGap)
+                                    .Pad(Sizes.TightGap)
+                                    .Background(Skins.Well)
                                     .Stretch(),
                                 Kit.Countdown().Into(out view.remainTimeText),
                                 MarketKit.PriceButton(out _)

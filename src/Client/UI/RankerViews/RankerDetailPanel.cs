@@ -17,6 +17,7 @@ using Vantrel.UI.Common.Toast;
 using Vantrel.UI.ItemViews;
 using Vantrel.UI.MainViews;
 using Vantrel.UI.Profiles;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.RankerViews;
 
@@ -29,8 +30,8 @@ public sealed partial class RankerDetailPanel : UITabView, IEscapable
     const string ScoreColor = "#d7c9b8";
     const string AbilityColor = "#b89263";
 
-    /// <summary>A size below the artifact icon's own, and the smallest that this screen's type can be read at.</summary>
-    const int ArtifactFontSize = 26;
+    /// <summary>The artifacts' levels in the smallest of the game's own type sizes, which still fits a small cell.</summary>
+    static readonly int ArtifactFontSize = (int)TextStyles.Tiny.Size;
 
     readonly string[] tabTexts = [Local.Format("투기장"), Local.Format("차원의 전장")];
     Ranker ranker = null!;

@@ -31,6 +31,7 @@ partial class RankerFormationDetailPanel
                     .Gap(Sizes.TightGap),
                 Ui.Column(
                         Kit.Heading().Into(out view.synergyTitleText),
+                        Kit.Body("활성화된 시너지가 없습니다.").Colored(Theme.Muted).Into(out view.noSynergyText),
                         Ui.Column(Ui.Repeat(SynergyBadges, _ => Ui.View<SynergyInfoNameView>()))
                             .Gap(Sizes.TightGap)
                             .IntoAll(out view.synergyInfoNameViews),
@@ -39,6 +40,7 @@ partial class RankerFormationDetailPanel
                             .IntoAll(out view.guildBuffImages)
                     )
                     .Gap(Sizes.TightGap)
+                    .Stretch()
                     .Grow()
             )
             .Gap(Sizes.Gap)

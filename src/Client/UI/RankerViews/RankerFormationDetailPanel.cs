@@ -29,6 +29,7 @@ public sealed partial class RankerFormationDetailPanel : ComponentView
     readonly List<MonsterIconView> monsterIconViews = [];
     Label arrangementTitleText = null!;
     Label synergyTitleText = null!;
+    SceneObject noSynergyText = null!;
     SceneObject heroGridTransform = null!;
     SynergyInfoNameView[] synergyInfoNameViews = [];
     Image[] guildBuffImages = [];
@@ -92,6 +93,7 @@ public sealed partial class RankerFormationDetailPanel : ComponentView
             if (shown)
                 badge.UpdateUI(synergies[index]);
         }
+        noSynergyText.SetActive(!synergies.Any(synergy => synergy.Count > 0));
 
         var records = DataBase
             .Instance.BuffBases.Values.Where(record => record.Type == BuffType.Dungeon)
