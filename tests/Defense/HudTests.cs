@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vantrel.DefenseMode.Hud;
 using Vantrel.DefenseMode.Matches;
 using Vantrel.Model.Base.DefenseMode;
@@ -93,6 +94,28 @@ public sealed class HudTests : IDisposable
         Assert.Equal(2, outcomes.Count);
 
         game.TapAt(new Vector2(100, 300)).WaitUntilGone<GamblePanel>();
+    }
+
+    [Fact]
+    public void TheSoulCountersFailingPulseClosesAShareOfWhatIsLeftAtEachStep()
+    {
+        var game = field.UntilBattle().Game;
+        game.Tap(game.Locate("gambleButton"));
+        game.WaitFor<GamblePanel>();
+        var soul = game.Find<SoulCurrentBar>()!;
+        game.Run(() => field.Match.Soul.Value = 0).Wait(0.6);
+        Assert.Equal("0", soul.Shown);
+
+        game.Run(() =>
+        {
+            field.Match.Soul.Value = 900;
+            soul.FailAnimation();
+        });
+        // A third of the way into the half second: a count over the whole way would show about 330.
+        game.Wait(10 / 60.0);
+        Assert.InRange(int.Parse(soul.Shown, CultureInfo.InvariantCulture), 600, 899);
+        game.Wait(0.5);
+        Assert.Equal("900", soul.Shown);
     }
 
     [Theory]
