@@ -2,6 +2,7 @@ using System.Globalization;
 using Vantrel.DefenseMode.Hud;
 using Vantrel.DefenseMode.Matches;
 using Vantrel.Model.Base.DefenseMode;
+using Local = Vantrel.Framework.Local;
 
 namespace Vantrel.Tests.Defense;
 
@@ -54,6 +55,52 @@ public sealed class HudTests : IDisposable
         Assert.Equal("Max", normal.PriceShown);
         field.Game.Tap(field.Game.Locate("helpButton", normal));
         Assert.DoesNotContain("▶", field.Game.WaitFor<EnforceDetailView>().DescriptionShown);
+    }
+
+    [Fact]
+    public void TheSummonHelpShowsEachGradesOddsNowAndNextAndTheGateHelpItsHitPoints()
+    {
+        field.UntilBattle();
+        EnforceDetailView Help(EnforceType type)
+        {
+            field.Game.Tap(field.Game.Locate("enforceButton"));
+            var panel = field.Game.WaitFor<EnforcePanel>();
+            var view = panel.Views.Single(view => view.Info.EnforceType == type);
+            field.Game.Tap(field.Game.Locate("helpButton", view));
+            EnforceDetailView? shown = null;
+            field.Game.WaitUntil(
+                () =>
+                    (
+                        shown = SceneTree
+                            .FindAll<EnforceDetailView>()
+                            .SingleOrDefault(help => help.ShowsSummonTable == (type == EnforceType.Summon))
+                    )
+                        is not null,
+                "the help of " + type
+            );
+            return shown!;
+        }
+
+        var summon = Help(EnforceType.Summon);
+        string[] grades = ["일반 : {0}", "희귀 : {0}", "영웅 : {0}", "전설 : {0}"];
+        Assert.Equal(
+            grades.Zip(["70.00%", "22.00%", "7.00%", "1.00%"], (word, odds) => Local.Format(word, odds)),
+            summon.OddsShown
+        );
+        Assert.True(summon.ShowsNextColumn);
+        Assert.Equal(
+            grades.Zip(["65.79%", "25.00%", "8.00%", "1.21%"], (word, odds) => Local.Format(word, odds)),
+            summon.NextOddsShown
+        );
+
+        // A press beside them closes the help and the panel.
+        field.Game.TapAt(new Vector2(100, 300)).WaitUntilGone<EnforcePanel>();
+        var gate = EnforceManager.Instance!.GetEnforceInfos().Single(info => info.EnforceType == EnforceType.Gate);
+        field.Game.Run(() => gate.Level.Value = 1);
+        Assert.Equal(
+            Local.Format("방벽 hp {0}", "2100") + " \n▶ " + Local.Format("방벽 hp {0}", "2300"),
+            Help(EnforceType.Gate).DescriptionShown
+        );
     }
 
     [Fact]
