@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vantrel.DefenseMode.Hud;
 using Vantrel.DefenseMode.Matches;
+using Vantrel.Engine.Drawing;
 using Vantrel.Model.Base.DefenseMode;
 using Local = Vantrel.Framework.Local;
 
@@ -43,7 +44,15 @@ public sealed class HudTests : IDisposable
         Assert.Equal("Lv.1", normal.LevelShown);
         Assert.Equal("30", normal.PriceShown);
 
+        Assert.Equal(Color.White, normal.PriceColor);
+        // The legendary track is paid in soul, so its failures pulse the soul counter.
+        Assert.IsType<SoulCurrentBar>(
+            panel.Views.Single(view => view.Info.EnforceType == EnforceType.Legendary).CountBar
+        );
+        Assert.IsType<GoldCurrencyBar>(normal.CountBar);
+
         field.Game.Run(() => field.Match.Gold.Value = 10);
+        Assert.Equal(new Color(1, 0, 0, 1), normal.PriceColor);
         field.Game.Tap(normal.Button.Object);
         Assert.Equal(Vantrel.DefenseMode.Framework.AnimationButton.FailClick, normal.Button.LastTrigger);
         Assert.Equal(0, normal.Info.Level.Value);

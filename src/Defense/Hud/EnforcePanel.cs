@@ -65,6 +65,8 @@ public sealed partial class EnforceView : ComponentView
     public AnimationButton Button => button;
     public string LevelShown => level.Text;
     public string PriceShown => buttonText.Text;
+    public Color PriceColor => buttonText.Color;
+    public ICountBar CountBar => countBar;
 
     public static EnforceView Create(SceneObject parent, EnforceInfo info, ICountBar countBar) =>
         CreateView<EnforceView>(TemplatePath.UI, parent, view => (view.enforceInfo, view.countBar) = (info, countBar));
