@@ -1,6 +1,9 @@
+using System.Globalization;
 using Vantrel.DefenseMode.Hud;
 using Vantrel.DefenseMode.Matches;
+using Vantrel.Engine.Drawing;
 using Vantrel.Model.Base.DefenseMode;
+using Local = Vantrel.Framework.Local;
 
 namespace Vantrel.Tests.Defense;
 
@@ -41,7 +44,15 @@ public sealed class HudTests : IDisposable
         Assert.Equal("Lv.1", normal.LevelShown);
         Assert.Equal("30", normal.PriceShown);
 
+        Assert.Equal(Color.White, normal.PriceColor);
+        // The legendary track is paid in soul, so its failures pulse the soul counter.
+        Assert.IsType<SoulCurrentBar>(
+            panel.Views.Single(view => view.Info.EnforceType == EnforceType.Legendary).CountBar
+        );
+        Assert.IsType<GoldCurrencyBar>(normal.CountBar);
+
         field.Game.Run(() => field.Match.Gold.Value = 10);
+        Assert.Equal(new Color(1, 0, 0, 1), normal.PriceColor);
         field.Game.Tap(normal.Button.Object);
         Assert.Equal(Vantrel.DefenseMode.Framework.AnimationButton.FailClick, normal.Button.LastTrigger);
         Assert.Equal(0, normal.Info.Level.Value);
@@ -53,6 +64,52 @@ public sealed class HudTests : IDisposable
         Assert.Equal("Max", normal.PriceShown);
         field.Game.Tap(field.Game.Locate("helpButton", normal));
         Assert.DoesNotContain("▶", field.Game.WaitFor<EnforceDetailView>().DescriptionShown);
+    }
+
+    [Fact]
+    public void TheSummonHelpShowsEachGradesOddsNowAndNextAndTheGateHelpItsHitPoints()
+    {
+        field.UntilBattle();
+        EnforceDetailView Help(EnforceType type)
+        {
+            field.Game.Tap(field.Game.Locate("enforceButton"));
+            var panel = field.Game.WaitFor<EnforcePanel>();
+            var view = panel.Views.Single(view => view.Info.EnforceType == type);
+            field.Game.Tap(field.Game.Locate("helpButton", view));
+            EnforceDetailView? shown = null;
+            field.Game.WaitUntil(
+                () =>
+                    (
+                        shown = SceneTree
+                            .FindAll<EnforceDetailView>()
+                            .SingleOrDefault(help => help.ShowsSummonTable == (type == EnforceType.Summon))
+                    )
+                        is not null,
+                "the help of " + type
+            );
+            return shown!;
+        }
+
+        var summon = Help(EnforceType.Summon);
+        string[] grades = ["일반 : {0}", "희귀 : {0}", "영웅 : {0}", "전설 : {0}"];
+        Assert.Equal(
+            grades.Zip(["70.00%", "22.00%", "7.00%", "1.00%"], (word, odds) => Local.Format(word, odds)),
+            summon.OddsShown
+        );
+        Assert.True(summon.ShowsNextColumn);
+        Assert.Equal(
+            grades.Zip(["65.79%", "25.00%", "8.00%", "1.21%"], (word, odds) => Local.Format(word, odds)),
+            summon.NextOddsShown
+        );
+
+        // A press beside them closes the help and the panel.
+        field.Game.TapAt(new Vector2(100, 300)).WaitUntilGone<EnforcePanel>();
+        var gate = EnforceManager.Instance!.GetEnforceInfos().Single(info => info.EnforceType == EnforceType.Gate);
+        field.Game.Run(() => gate.Level.Value = 1);
+        Assert.Equal(
+            Local.Format("방벽 hp {0}", "2100") + " \n▶ " + Local.Format("방벽 hp {0}", "2300"),
+            Help(EnforceType.Gate).DescriptionShown
+        );
     }
 
     [Fact]
@@ -93,6 +150,28 @@ public sealed class HudTests : IDisposable
         Assert.Equal(2, outcomes.Count);
 
         game.TapAt(new Vector2(100, 300)).WaitUntilGone<GamblePanel>();
+    }
+
+    [Fact]
+    public void TheSoulCountersFailingPulseClosesAShareOfWhatIsLeftAtEachStep()
+    {
+        var game = field.UntilBattle().Game;
+        game.Tap(game.Locate("gambleButton"));
+        game.WaitFor<GamblePanel>();
+        var soul = game.Find<SoulCurrentBar>()!;
+        game.Run(() => field.Match.Soul.Value = 0).Wait(0.6);
+        Assert.Equal("0", soul.Shown);
+
+        game.Run(() =>
+        {
+            field.Match.Soul.Value = 900;
+            soul.FailAnimation();
+        });
+        // A third of the way into the half second: a count over the whole way would show about 330.
+        game.Wait(10 / 60.0);
+        Assert.InRange(int.Parse(soul.Shown, CultureInfo.InvariantCulture), 600, 899);
+        game.Wait(0.5);
+        Assert.Equal("900", soul.Shown);
     }
 
     [Theory]

@@ -23,7 +23,11 @@ using Vantrel.UI.Styling;
 
 namespace Vantrel.DebugView;
 
-/// <summary>The entity tester's saved records: save the current one, list the files, and load one as a test battle.</summary>
+/// <summary>
+/// Entities in the running battle: make a chosen one on the chosen tile with its stats, traits and skill, kill or
+/// remove the picked ones, give them node boards, open the room again in test mode; keep what was made as a tester
+/// record, save it, list the files and load one as a test battle; and tune and mail the sound presets.
+/// </summary>
 public sealed class EntityDebugPanel : DebugPanel
 {
     Dropdown entityDropDown = null!;

@@ -27,6 +27,11 @@ public abstract partial class CurrencyCountBar : ComponentView, ICountBar
 
     protected int Current => Counter?.Value ?? 0;
 
+    public string Shown => currencyCount.Text;
+
+    /// <summary>Whether the failing pulse closes, at each step, its share of what is left rather than of the whole way.</summary>
+    protected virtual bool FailStepsFromShown => false;
+
     protected override bool AllowsInitOnStart() => true;
 
     protected override void OnInitializeView()
@@ -51,11 +56,11 @@ public abstract partial class CurrencyCountBar : ComponentView, ICountBar
     {
         StopAllRoutines();
         currencyCount.Color = Failing;
-        StartRoutine(CountTo(() => Current, keepsRed: true));
+        StartRoutine(CountTo(() => Current, FailStepsFromShown));
     }
 
     /// <summary>Counts from the number shown toward the target over half a second of real time, pulsing.</summary>
-    protected IEnumerable<Wait> CountTo(Func<int> target, bool keepsRed = false, bool stepsFromShown = false)
+    protected IEnumerable<Wait> CountTo(Func<int> target, bool stepsFromShown = false)
     {
         var start = previousCount;
         for (var elapsed = 0f; ; elapsed += Time.RealDelta)
@@ -99,6 +104,8 @@ public sealed partial class GoldCurrencyBar : CurrencyCountBar
 public sealed partial class SoulCurrentBar : CurrencyCountBar
 {
     protected override ObservableInt? Counter => GameManager.Instance?.Soul;
+
+    protected override bool FailStepsFromShown => true;
 
     protected override void UpdateText(int count)
     {

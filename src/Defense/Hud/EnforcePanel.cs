@@ -65,6 +65,8 @@ public sealed partial class EnforceView : ComponentView
     public AnimationButton Button => button;
     public string LevelShown => level.Text;
     public string PriceShown => buttonText.Text;
+    public Color PriceColor => buttonText.Color;
+    public ICountBar CountBar => countBar;
 
     public static EnforceView Create(SceneObject parent, EnforceInfo info, ICountBar countBar) =>
         CreateView<EnforceView>(TemplatePath.UI, parent, view => (view.enforceInfo, view.countBar) = (info, countBar));
@@ -129,14 +131,29 @@ public sealed partial class EnforceView : ComponentView
     }
 }
 
-/// <summary>The help of a track: what it does now and, below its top level, at the next.</summary>
+/// <summary>
+/// The help of a track: what it does now and, below its top level, at the next. The attack and gate tracks say it
+/// in a line each; the summon track shows a table of the four grades' odds, with a column for the next level.
+/// </summary>
 public sealed partial class EnforceDetailView : ComponentView
 {
+    SceneObject[] descriptionSceneObjects = null!;
+    SceneObject[] summonRightSceneObjects = null!;
+    Label[] descriptionTexts = null!;
+    Label[] descriptionNextTexts = null!;
     Label descriptionText = null!;
     EnforceInfo enforceInfo = null!;
     SceneObject target = null!;
 
     public string DescriptionShown => descriptionText.Text;
+
+    public bool ShowsSummonTable => descriptionSceneObjects[1].IsActive;
+
+    public bool ShowsNextColumn => summonRightSceneObjects.All(column => column.IsActive);
+
+    public IReadOnlyList<string> OddsShown => [.. descriptionTexts.Select(label => label.Text)];
+
+    public IReadOnlyList<string> NextOddsShown => [.. descriptionNextTexts.Select(label => label.Text)];
 
     public static EnforceDetailView? Create(EnforceInfo info, SceneObject target) =>
         DefenseUICanvas.Instance is { } canvas
@@ -149,7 +166,23 @@ public sealed partial class EnforceDetailView : ComponentView
 
     protected override void OnInitializeView()
     {
-        descriptionText.Text = EnforceDetail.Describe(enforceInfo);
+        var isSummon = enforceInfo.EnforceType == EnforceType.Summon;
+        descriptionSceneObjects[0].SetActive(!isSummon);
+        descriptionSceneObjects[1].SetActive(isSummon);
+        if (isSummon)
+        {
+            var atMax = enforceInfo.Level.Value >= enforceInfo.MaxLevel;
+            var next = enforceInfo.NextEnforceInfo();
+            for (var grade = 1; grade <= EnforceDetail.Grades; grade++)
+            {
+                descriptionTexts[grade - 1].Text = EnforceDetail.Odds(enforceInfo, grade);
+                descriptionNextTexts[grade - 1].Text = atMax ? "" : EnforceDetail.Odds(next, grade);
+            }
+            foreach (var column in summonRightSceneObjects)
+                column.SetActive(!atMax);
+        }
+        else
+            descriptionText.Text = EnforceDetail.Describe(enforceInfo);
         Object.AlignAvoidOverlap(target, 1);
     }
 
@@ -160,15 +193,37 @@ public sealed partial class EnforceDetailView : ComponentView
     }
 
     [Template(TemplatePath.UI)]
-    static SceneObject Layout(EnforceDetailView view) =>
-        DefenseKit.Panel(Kit.Paragraph().Into(out view.descriptionText)).Width(Sizes.Bubble);
+    static SceneObject Layout(EnforceDetailView view)
+    {
+        SceneObject OddsColumn(out Label[] labels)
+        {
+            var column = Ui.Column(Enumerable.Range(0, EnforceDetail.Grades).Select(_ => Kit.Paragraph().Left()))
+                .Gap(Sizes.TightGap);
+            labels = [.. column.FindAll<Label>(includeInactive: true)];
+            return column;
+        }
+
+        var now = OddsColumn(out view.descriptionTexts);
+        var arrow = Kit.Paragraph("▶").Colored(Theme.Gold);
+        var next = OddsColumn(out view.descriptionNextTexts);
+        view.summonRightSceneObjects = [arrow, next];
+        var single = Kit.Paragraph();
+        var table = Ui.Row(now, arrow, next).Gap(Sizes.Gap);
+        view.descriptionSceneObjects = [single, table];
+        return DefenseKit.Panel(single.Into(out view.descriptionText), table).Width(Sizes.Bubble);
+    }
 }
 
 /// <summary>What a track does now and at its next level, as its help shows it.</summary>
 public static class EnforceDetail
 {
+    public const int Grades = 4;
+
     const string Next = " \n▶ ";
 
+    static readonly string[] GradeWords = ["일반 : {0}", "희귀 : {0}", "영웅 : {0}", "전설 : {0}"];
+
+    /// <summary>The line of an attack or gate track, followed below its top level by the next level's.</summary>
     public static string Describe(EnforceInfo info)
     {
         var atMax = info.Level.Value >= info.MaxLevel;
@@ -177,49 +232,28 @@ public static class EnforceDetail
         {
             EnforceType.Normal or EnforceType.Legendary => Attack(info) + (atMax ? "" : Next + Attack(next)),
             EnforceType.Gate => GateHp(info) + (atMax ? "" : Next + GateHp(next)),
-            EnforceType.Summon => Summon(info, atMax ? null : next),
             _ => "",
         };
     }
 
+    /// <summary>The summon odds of a grade (1 to 4) at the track's level.</summary>
+    public static string Odds(EnforceInfo info, int grade) =>
+        Local.Format(
+            GradeWords[grade - 1],
+            Percent(info.CalculationValue(SystemValue($"SummonChance_{grade}"), grade), "0.00")
+        );
+
     static string Attack(EnforceInfo info) => Local.Format("공격력 {0}", Percent(info.EnforceBase.Value, "0"));
 
-    static string GateHp(EnforceInfo info)
-    {
-        var value = SystemValue("GateHp") + GateValue(info);
-        return Local.Format("방벽 hp {0}", value.ToString(CultureInfo.InvariantCulture));
-    }
+    static string GateHp(EnforceInfo info) =>
+        Local.Format(
+            "방벽 hp {0}",
+            (SystemValue("GateHp") + info.CalculationValue()).ToString(CultureInfo.InvariantCulture)
+        );
 
-    /// <summary>The gate's hit points summed over the levels reached, as the track reports them.</summary>
-    static float GateValue(EnforceInfo info) =>
-        DatabaseManager
-            .GetDatum(
-                DatabaseManager.Data.DefenseEnforceBases,
-                row => row.EnforceType == EnforceType.Gate && row.Level <= info.Level.Value && info.Level.Value > 0
-            )
-            .Sum(row => row.Value);
-
-    static readonly string[] GradeWords = ["일반 : {0}", "희귀 : {0}", "영웅 : {0}", "전설 : {0}"];
-
-    static string Summon(EnforceInfo info, EnforceInfo? next)
-    {
-        var lines = new List<string>();
-        for (var grade = 1; grade <= 4; grade++)
-        {
-            var now = Chance(info, grade);
-            var line = Local.Format(GradeWords[grade - 1], Percent(now, "0.00"));
-            if (next is not null)
-                line += "  ▶ " + Percent(Chance(next, grade), "0.00");
-            lines.Add(line);
-        }
-        return string.Join("\n", lines);
-    }
-
+    /// <summary>A share as a percentage, the sign right after the number.</summary>
     static string Percent(float share, string digits) =>
         (share * 100).ToString(digits, CultureInfo.InvariantCulture) + "%";
-
-    static float Chance(EnforceInfo info, int grade) =>
-        info.CalculationValue(SystemValue($"SummonChance_{grade}"), grade);
 
     static float SystemValue(string key) =>
         DatabaseManager.GetData(DatabaseManager.Data.DefenseSystemBases, row => row.Code == key)?.Value

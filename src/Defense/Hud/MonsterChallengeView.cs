@@ -32,6 +32,14 @@ public sealed partial class MonsterChallengeView : Component, IEntityEventListen
     public int Stack => stack;
     public bool IsPrepareShown => prepare.IsActive;
     public AnimationButton Button => buttonSummon;
+    public string LevelShown => textLevel.Text;
+
+    /// <summary>The charge dots shown, and how many of them are full.</summary>
+    public (int Shown, int Full) DotsShown =>
+        (
+            countDots.Count(dot => dot.Object.IsActive),
+            countDots.Count(dot => dot.Object.IsActive && dot.FillAmount >= 1)
+        );
 
     protected override void OnWake()
     {
