@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Runtime.ExceptionServices;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
@@ -29,8 +30,9 @@ internal static class PartedReader
         var order = Enumerable.Range(0, plan.Parts.Count).OrderByDescending(index => plan.Parts[index].Length);
         try
         {
+            // One part at a time to each thread, the longest first, so that no thread is left with a run of long ones.
             Parallel.ForEach(
-                order,
+                Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering),
                 new ParallelOptions { MaxDegreeOfParallelism = Threads },
                 index => results[index] = plan.Parts[index].Read(json, target, settings)
             );
@@ -90,6 +92,7 @@ internal static class PartedReader
                 || property.ObjectCreationHandling is not (null or ObjectCreationHandling.Replace)
                 || property.TypeNameHandling is not (null or TypeNameHandling.None)
                 || property.ItemConverter is not null
+                || property.ItemTypeNameHandling is not null
                 || property.PropertyType is null
                 || property.Required != Required.Default
                 || string.CompareOrdinal(json, valueStart, "null", 0, 4) == 0
