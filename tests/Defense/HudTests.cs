@@ -52,6 +52,9 @@ public sealed class HudTests : IDisposable
             field.Game.Tap(normal.Button.Object);
         Assert.Equal("Max", normal.LevelShown);
         Assert.Equal("Max", normal.PriceShown);
+        // The top level goes no further, however rich the player, and its preview is itself.
+        Assert.False(field.Game.Open(normal.Info.CanGradeLevelUp));
+        Assert.Equal(normal.Info.MaxLevel, normal.Info.NextEnforceInfo().Level.Value);
         field.Game.Tap(field.Game.Locate("helpButton", normal));
         Assert.DoesNotContain("▶", field.Game.WaitFor<EnforceDetailView>().DescriptionShown);
     }

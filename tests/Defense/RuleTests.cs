@@ -73,6 +73,34 @@ public sealed class RuleTests
         count.Value = 6;
         Assert.Equal(2, calls.Count);
     }
+
+    [Theory]
+    [InlineData(MultiScaleCamera.ScalePolicy.FixedWidth, 1440f / 2560, 9.6f, 1f)]
+    [InlineData(MultiScaleCamera.ScalePolicy.FixedWidth, 0.4f, 9.6f * 0.5625f / 0.45f, 0.4f / 0.45f)]
+    [InlineData(MultiScaleCamera.ScalePolicy.FixedHeight, 0.4f, 9.6f, 0.4f / 0.45f)]
+    [InlineData(MultiScaleCamera.ScalePolicy.NoBorder, 0.5f, 9.6f, 1f)]
+    [InlineData(MultiScaleCamera.ScalePolicy.ShowAll, 0.4f, 9.6f, 1f)]
+    public void TheCameraFitsItsPolicyAndBarsAScreenNarrowerThanAllowed(
+        MultiScaleCamera.ScalePolicy policy,
+        float screenRatio,
+        float size,
+        float viewHeight
+    )
+    {
+        var camera = new MultiScaleCamera
+        {
+            DesiredScreenSize = new Vector2(1080, 1920),
+            ScreenRatioMin = new Vector2(9, 20),
+            ScreenRatioMax = new Vector2(9, 16),
+            PixelsToUnits = 100,
+            Policy = policy,
+        };
+        camera.Fit(screenRatio);
+        Assert.Equal(size, camera.OrthographicSize, 3);
+        Assert.Equal(viewHeight, camera.Viewport.Height, 3);
+        Assert.Equal((1 - viewHeight) / 2, camera.Viewport.Y, 3);
+        Assert.Equal(1, camera.Viewport.Width);
+    }
 }
 
 /// <summary>The rules that need a running match.</summary>
