@@ -1,4 +1,5 @@
 using Vantrel.DefenseMode.Entities;
+using Vantrel.DefenseMode.Entities.Buffs;
 using Vantrel.DefenseMode.Entities.Events;
 using Vantrel.DefenseMode.Framework;
 
@@ -46,6 +47,41 @@ public sealed class EntityEventTests : IDisposable
         Assert.Contains(monster, Entities.Monsters);
         match.Game.WaitUntil(() => !Entities.Monsters.Contains(monster), "the body to go", 5);
         Assert.True(recorder.Seen.Last(seen => seen.Event == "EntityRemoved").Listed);
+    }
+
+    [Fact]
+    public void AHitIsShownNoLowerThanTheRealHpAndKillsOnlyOnce()
+    {
+        var recorder = new Recorder(Entities);
+        match.Game.Run(() => Entities.AddListener(recorder));
+        match.Game.WaitUntil(() => Entities.MonsterCount > 0, "a monster", 20);
+        var monster = Entities.Monsters[0];
+        var full = monster.MaxHp;
+        match.Game.Run(() =>
+        {
+            // An invincible monster shows the hit and its number, and keeps its hp.
+            monster.AddBuff(new Invincibility(1));
+            monster.TakeDamage(10);
+            monster.TakeDamageView(10);
+        });
+        Assert.Equal((full, full), (monster.Hp, monster.HpView));
+        Assert.Contains(recorder.Seen, seen => seen.Event == "EntityDamaged");
+
+        match
+            .Game.Wait(1.1)
+            .Run(() =>
+            {
+                monster.TakeDamage(10);
+                monster.TakeDamageView(4);
+                Assert.Equal((full - 10, full - 4), (monster.Hp, monster.HpView));
+                // A heal stops at the top.
+                monster.TakeDamage(-50);
+                Assert.Equal(full, monster.Hp);
+                monster.TakeDamage(full);
+                monster.TakeDamageView(full);
+                monster.TakeDamageView(full);
+            });
+        Assert.Single(recorder.Seen, seen => seen.Event == "EntityKilled");
     }
 
     [Fact]
