@@ -103,6 +103,40 @@ public sealed class RuleTests
     }
 }
 
+/// <summary>The state machine's own rules, over states that only write down what happens to them.</summary>
+public sealed class StateMachineTests
+{
+    sealed class Noted(FsmState state, List<string> log) : FsmStateBase
+    {
+        public override FsmState State => state;
+
+        public override void Enter(object?[]? args) => log.Add($"enter {state}");
+
+        public override void Exit() => log.Add($"exit {state}");
+    }
+
+    [Fact]
+    public void AChangeToTheSameStateRunsNothingAndOnlyAResetLeavesDead()
+    {
+        var log = new List<string>();
+        var info = new EntityInfo { EntityType = EntityType.Gate, Status = new EntityStatus() };
+        var fsm = new Fsm(info, new Noted(FsmState.Idle, log), new Noted(FsmState.Dead, log));
+        Assert.Equal(["enter Idle"], log);
+
+        fsm.ChangeState(FsmState.Idle, null);
+        fsm.ChangeState(FsmState.Dead, null);
+        fsm.ChangeState(FsmState.Idle, null);
+        Assert.Equal(["enter Idle", "exit Idle", "enter Dead"], log);
+        Assert.Equal(FsmState.Dead, fsm.State);
+
+        fsm.Reset();
+        Assert.Equal(FsmState.Idle, fsm.State);
+        Assert.Equal("enter Idle", log[^1]);
+        Assert.DoesNotContain("exit Dead", log);
+        Assert.Throws<KeyNotFoundException>(() => fsm.ChangeState(FsmState.Move, null));
+    }
+}
+
 /// <summary>The rules that need a running match.</summary>
 public sealed class MatchRuleTests : IDisposable
 {
