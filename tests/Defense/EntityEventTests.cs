@@ -97,6 +97,26 @@ public sealed class EntityEventTests : IDisposable
     }
 
     [Fact]
+    public void ADestroyedGateStaysListedAndAGateUpgradeBringsItBackWithTheRowsValue()
+    {
+        var gate = Entities.Gates[0];
+        match.Game.Run(() =>
+        {
+            gate.TakeDamage(gate.Hp);
+            gate.TakeDamageView(gate.HpView);
+        });
+        match.Game.WaitUntil(() => !gate.Object.IsActive, "the gate to fall", 5);
+        Assert.Contains(gate, Entities.Gates);
+
+        var track = match.Match.EnforceManager.GetGradeInfo(Vantrel.Model.Base.DefenseMode.EnforceType.Gate)!;
+        match.Game.Run(() => match.Match.Gold.Value = 1000).Run(() => Assert.True(track.TryGradeLevelUp()));
+        var bonus = (int)track.EnforceBase.Value;
+        Assert.True(gate.Object.IsActive);
+        Assert.Equal((bonus, bonus), (gate.Hp, gate.HpView));
+        Assert.Equal(Vantrel.DefenseMode.Entities.States.FsmState.Idle, gate.Fsm!.State);
+    }
+
+    [Fact]
     public void TheCrystalCountsAsLostTheMomentItsHpIsGone()
     {
         var crystal = Entities.Crystal!;
