@@ -62,12 +62,27 @@ public sealed class FieldTests
         Assert.Equal((1, 6), (cell.X, cell.Y));
         Assert.Same(grid.Object.Children[(1 * grid.Height) + 6].Get<Tile>(), cell);
         Assert.Null(grid.GetTile(new Vector2(grid.Width * grid.CellSizeX / 2, 0)));
-        Assert.Equal(0, grid.GetTile(new Vector2((-grid.Width * grid.CellSizeX / 2) + 0.1f, 0))!.X);
+        // Less than a cell left of the grid still converts toward zero, to the first column.
+        Assert.Equal(0, grid.GetTile(new Vector2((-grid.Width * grid.CellSizeX / 2) - 0.1f, 0))!.X);
 
         var path = grid.Paths[grid.SpawnPositions[0]];
         Assert.Equal(
             path.Count - 1,
             path.Zip(path.Skip(1)).Count(step => Vector2.Distance(step.First, step.Second) == grid.CellSizeX)
         );
+    }
+
+    [Theory]
+    [InlineData(1, 1.5f, 1.5f)]
+    [InlineData(2, 3f, 0f)]
+    [InlineData(4, -0.75f, -1.5f)]
+    public void SlotsAreNumberedFromTheStagesCentrePointOutward(int stage, float x, float y)
+    {
+        using var field = new OfflineMatch(stage);
+        var distances = field
+            .Map.HeroSlots.Select(slot => Vector2.DistanceSquared(slot.Position, new Vector2(x, y)))
+            .ToList();
+        Assert.Equal(distances.Order(), distances);
+        Assert.Equal(Enumerable.Range(0, distances.Count), field.Map.HeroSlots.Select(slot => slot.Index));
     }
 }

@@ -15,6 +15,33 @@ public sealed class HudTests : IDisposable
     public void Dispose() => field.Dispose();
 
     [Fact]
+    public void OverlappingServerCallsBlockTouchesUntilTheLastHasEndedAndAFailedOneHearsNothing()
+    {
+        var game = field.Game;
+        var canvas = game.WaitFor<DefenseUICanvas>();
+        var (first, second) = (new TaskCompletionSource<int>(), new TaskCompletionSource<int>());
+        var heard = new List<int>();
+        game.Run(() =>
+        {
+            DefenseUICanvas.Run(first.Task, heard.Add);
+            DefenseUICanvas.Run(second.Task, heard.Add);
+        });
+        first.SetResult(1);
+        game.Wait(0.1);
+        Assert.True(canvas.NetworkStateView.IsBlocking);
+        second.SetException(new InvalidOperationException("lost"));
+        game.Wait(0.1);
+        Assert.False(canvas.NetworkStateView.IsBlocking);
+        Assert.Equal([1], heard);
+
+        // Every reward flies to the currency bar, whatever it is.
+        Assert.Equal(
+            canvas.GetItemPocketPosition(new Vantrel.Model.Item.Currency.DefenseGold(1)),
+            canvas.GetItemPocketPosition(new Vantrel.Model.Item.Currency.Diamond(1))
+        );
+    }
+
+    [Fact]
     public void TheWaveTimerCountsDownTwentySecondsFromEachWave()
     {
         var timer = field.Game.Find<WaveView>()!;
@@ -62,6 +89,9 @@ public sealed class HudTests : IDisposable
             field.Game.Tap(normal.Button.Object);
         Assert.Equal("Max", normal.LevelShown);
         Assert.Equal("Max", normal.PriceShown);
+        // The top level goes no further, however rich the player, and its preview is itself.
+        Assert.False(field.Game.Open(normal.Info.CanGradeLevelUp));
+        Assert.Equal(normal.Info.MaxLevel, normal.Info.NextEnforceInfo().Level.Value);
         field.Game.Tap(field.Game.Locate("helpButton", normal));
         Assert.DoesNotContain("▶", field.Game.WaitFor<EnforceDetailView>().DescriptionShown);
     }

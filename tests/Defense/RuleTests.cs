@@ -73,6 +73,68 @@ public sealed class RuleTests
         count.Value = 6;
         Assert.Equal(2, calls.Count);
     }
+
+    [Theory]
+    [InlineData(MultiScaleCamera.ScalePolicy.FixedWidth, 1440f / 2560, 9.6f, 1f)]
+    [InlineData(MultiScaleCamera.ScalePolicy.FixedWidth, 0.4f, 9.6f * 0.5625f / 0.45f, 0.4f / 0.45f)]
+    [InlineData(MultiScaleCamera.ScalePolicy.FixedHeight, 0.4f, 9.6f, 0.4f / 0.45f)]
+    [InlineData(MultiScaleCamera.ScalePolicy.NoBorder, 0.5f, 9.6f, 1f)]
+    [InlineData(MultiScaleCamera.ScalePolicy.ShowAll, 0.4f, 9.6f, 1f)]
+    public void TheCameraFitsItsPolicyAndBarsAScreenNarrowerThanAllowed(
+        MultiScaleCamera.ScalePolicy policy,
+        float screenRatio,
+        float size,
+        float viewHeight
+    )
+    {
+        var camera = new MultiScaleCamera
+        {
+            DesiredScreenSize = new Vector2(1080, 1920),
+            ScreenRatioMin = new Vector2(9, 20),
+            ScreenRatioMax = new Vector2(9, 16),
+            PixelsToUnits = 100,
+            Policy = policy,
+        };
+        camera.Fit(screenRatio);
+        Assert.Equal(size, camera.OrthographicSize, 3);
+        Assert.Equal(viewHeight, camera.Viewport.Height, 3);
+        Assert.Equal((1 - viewHeight) / 2, camera.Viewport.Y, 3);
+        Assert.Equal(1, camera.Viewport.Width);
+    }
+}
+
+/// <summary>The state machine's own rules, over states that only write down what happens to them.</summary>
+public sealed class StateMachineTests
+{
+    sealed class Noted(FsmState state, List<string> log) : FsmStateBase
+    {
+        public override FsmState State => state;
+
+        public override void Enter(object?[]? args) => log.Add($"enter {state}");
+
+        public override void Exit() => log.Add($"exit {state}");
+    }
+
+    [Fact]
+    public void AChangeToTheSameStateRunsNothingAndOnlyAResetLeavesDead()
+    {
+        var log = new List<string>();
+        var info = new EntityInfo { EntityType = EntityType.Gate, Status = new EntityStatus() };
+        var fsm = new Fsm(info, new Noted(FsmState.Idle, log), new Noted(FsmState.Dead, log));
+        Assert.Equal(["enter Idle"], log);
+
+        fsm.ChangeState(FsmState.Idle, null);
+        fsm.ChangeState(FsmState.Dead, null);
+        fsm.ChangeState(FsmState.Idle, null);
+        Assert.Equal(["enter Idle", "exit Idle", "enter Dead"], log);
+        Assert.Equal(FsmState.Dead, fsm.State);
+
+        fsm.Reset();
+        Assert.Equal(FsmState.Idle, fsm.State);
+        Assert.Equal("enter Idle", log[^1]);
+        Assert.DoesNotContain("exit Dead", log);
+        Assert.Throws<KeyNotFoundException>(() => fsm.ChangeState(FsmState.Move, null));
+    }
 }
 
 /// <summary>The rules that need a running match.</summary>
