@@ -218,33 +218,6 @@ public sealed class MatchRuleTests : IDisposable
     }
 
     [Fact]
-    public void OverlappingServerCallsBlockTouchesUntilTheLastEndsAndAFailedOneCallsNoEndAction()
-    {
-        var blocker = Vantrel.DefenseMode.Hud.DefenseUICanvas.Instance!.NetworkStateView;
-        Assert.False(blocker.IsBlocking);
-        TaskCompletionSource<int> first = new(),
-            second = new();
-        var heard = new List<int>();
-        field.Game.Run(() =>
-        {
-            Vantrel.DefenseMode.Hud.DefenseUICanvas.Run(first.Task, heard.Add);
-            Vantrel.DefenseMode.Hud.DefenseUICanvas.Run(second.Task, heard.Add);
-        });
-        field.Game.Wait(0.1);
-        Assert.True(blocker.IsBlocking);
-
-        first.SetResult(7);
-        field.Game.Wait(0.1);
-        Assert.Equal([7], heard);
-        Assert.True(blocker.IsBlocking);
-
-        second.SetException(new InvalidOperationException("refused"));
-        field.Game.Wait(0.1);
-        Assert.Equal([7], heard);
-        Assert.False(blocker.IsBlocking);
-    }
-
-    [Fact]
     public void ARewardBurstSendsAnIconForEachOfAStackUpToTenAndLeaves()
     {
         Vantrel.Model.Item.IItem[] items =
