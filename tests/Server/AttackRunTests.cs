@@ -27,6 +27,7 @@ public sealed class AttackRunTests : ServerFixture
     private const string Emoji = "😀";
 
     private static readonly TimeSpan CallLimit = TimeSpan.FromSeconds(20);
+
     // A watchdog against a run that hangs, not a measure of speed: each call has its own limit, and the whole run
     // takes one to two minutes on a quiet machine but more than six when the machine is shared with other work.
     private static readonly TimeSpan RunLimit = TimeSpan.FromMinutes(15);
