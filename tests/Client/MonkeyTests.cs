@@ -1,5 +1,6 @@
 using Vantrel.Connection;
 using Vantrel.DebugView;
+using Vantrel.Engine;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data;
@@ -78,6 +79,26 @@ public class MonkeyTests
             fault => Assert.StartsWith("The document differs", fault),
             fault => Assert.Matches("^There is no way out of .*Wall", fault)
         );
+    }
+
+    /// <summary>A routine asked of the canvas once it is put away, as a closing game might: the error names no code.</summary>
+    [Fact]
+    public void TheMonkeySaysWhereAnErrorCameFrom()
+    {
+        var report = new MonkeyReport();
+        var game = new GameDriver().SignIn();
+        var monkey = new Monkey(game, seed: 1, report);
+        static void AskThePutAwayCanvas()
+        {
+            UICanvas.Instance.Object.SetActive(false);
+            UICanvas.Run(Task.CompletedTask);
+            UICanvas.Instance.Object.SetActive(true);
+        }
+
+        monkey.Begin(("a canvas put away", driver => driver.Run(AskThePutAwayCanvas)));
+        monkey.Close();
+
+        Assert.Matches("cannot start a routine(.|\n)*from UICanvas.Run", Assert.Single(report.Faults));
     }
 
     [Fact]

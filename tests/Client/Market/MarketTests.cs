@@ -1,7 +1,9 @@
 using Microsoft.Extensions.Time.Testing;
+using Vantrel.Connection;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Resources;
+using Vantrel.Framework.Services;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Base;
@@ -276,6 +278,24 @@ public sealed class MarketTests : InventoryScreenTest
         Assert.Null(Driver.Find<PurchaseConfirmPopup>());
         Assert.Equal(before + 1, Driver.ServerGame.GetCurrencyCount(nameof(MoonStone)));
         Assert.Equal(1, Driver.ServerGame.MarketProducts[MarketProductCode.moon_stone1].Total);
+    }
+
+    /// <summary>A tap beside the advertisement's card may close the shop while it plays; its tile goes with it.</summary>
+    [Fact]
+    public void AnAdvertisementWatchedToItsEndPaysEvenWhenTheMarketClosedMeanwhile()
+    {
+        SignInRich(game => game.Currencies.Remove(nameof(AdsCoupon)));
+        var before = Driver.ServerGame.GetCurrencyCount(nameof(MoonStone));
+        ShowTiles(MarketProductCode.moon_stone1);
+        var button = PriceButton(MarketProductCode.moon_stone1);
+        Driver.WaitForText("Watch ad").Tap(button);
+        Driver.WaitFor<AdCard>();
+        Driver.Run(() => button.Object.Parent!.SetActive(false));
+
+        Driver.WaitUntilGone<AdCard>().Settle();
+
+        Assert.Equal(before + 1, Driver.ServerGame.GetCurrencyCount(nameof(MoonStone)));
+        Assert.Equal(1, Client.Game.MarketProducts[MarketProductCode.moon_stone1].Total);
     }
 
     [Fact]

@@ -1,7 +1,9 @@
 using Vantrel.Connection;
+using Vantrel.Engine.UI;
 using Vantrel.Model.Data;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.RankerViews;
 using Vantrel.UI.RankListViews;
 
 namespace Vantrel.Tests.Screens.Ranked;
@@ -46,5 +48,34 @@ public sealed class RankHubTests : IDisposable
         var banner = Banner(RankType.None);
         Assert.True(banner.IsOpen);
         game.Tap(banner).WaitUntil(() => SceneTree.SceneName == "DefenseLobbyScene", "the defense lobby", 5);
+    }
+
+    /// <summary>
+    /// Closing the arena list's filter with another difficulty reloads the list; a game that closes under the open
+    /// filter reloads nothing, as its screens are going.
+    /// </summary>
+    [Fact]
+    public void AFilterChangedAndLeftOpenAsTheGameClosesReloadsNothing()
+    {
+        game.SignInForRankedModes().Run(() => RankListPanel.Open(RankType.Arena, null));
+        game.WaitFor<RankerListPanel>();
+        string Title() =>
+            game.Find<RankerListPanel>()!.Object.FindAll<Label>().First(label => label.Text.Length > 0).Text;
+        void ChooseAnother()
+        {
+            game.Settle().Tap("filterButton").WaitFor<RankerSearchFilterPanel>();
+            game.Run(() =>
+                game.Find<RankerSearchFilterPanel>()!.Object.FindAll<Toggle>().First(toggle => !toggle.IsOn).IsOn = true
+            );
+        }
+        game.Settle();
+        var before = Title();
+
+        ChooseAnother();
+        game.Back().Settle();
+        Assert.NotEqual(before, Title());
+
+        ChooseAnother();
+        // The test's end closes the game, and fails on what it logs.
     }
 }

@@ -1,6 +1,9 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using SkiaSharp;
 using Vantrel.Connection;
 using Vantrel.DebugView;
+using Vantrel.Engine;
 using Vantrel.Framework.Views;
 using Vantrel.Tests.Support.Driving;
 
@@ -18,13 +21,74 @@ public sealed partial class Monkey(GameDriver game, int seed, MonkeyReport repor
 
     static readonly SKSizeI DrawingSize = new(135, 240);
 
+    const int OriginFrames = 8;
+
     readonly Random random = new(seed);
     readonly Queue<string> trail = new();
+
+    /// <summary>
+    /// Where each error without an exception of its own was written from, so that a fault which does not come back
+    /// still says which code wrote it.
+    /// </summary>
+    readonly ConcurrentDictionary<string, string> origins = [];
 
     static bool HasLeft => App.IsQuitRequested || Client.GameHub?.HubState is HubState.NotValid or HubState.Broken;
 
     /// <summary>Ends early when the game has been quit or cannot go on.</summary>
-    public void Play(int actions)
+    public void Play(int actions) => Traced(() => PlayTraced(actions));
+
+    /// <summary>Ends the outing: notes what the game logged while it closed.</summary>
+    public void Close()
+    {
+        Remember("close the game");
+        Traced(() =>
+        {
+            try
+            {
+                game.Dispose();
+            }
+            catch (DriverException fault)
+            {
+                Note(fault.Message);
+            }
+        });
+    }
+
+    void Traced(Action action)
+    {
+        EngineLog.Written += Trace;
+        try
+        {
+            action();
+        }
+        finally
+        {
+            EngineLog.Written -= Trace;
+        }
+    }
+
+    void Trace(LogEntry entry)
+    {
+        if (entry is { Severity: LogSeverity.Error, Exception: null } && !origins.ContainsKey(entry.Message))
+            origins.TryAdd(
+                entry.Message,
+                string.Concat(
+                    new StackTrace(1, fNeedFileInfo: false)
+                        .GetFrames()
+                        .Select(frame => frame.GetMethod())
+                        .Where(method =>
+                            method?.DeclaringType?.Namespace is { } space
+                            && space.StartsWith("Vantrel.", StringComparison.Ordinal)
+                            && !space.StartsWith("Vantrel.Tests.", StringComparison.Ordinal)
+                            && !space.StartsWith("Vantrel.Engine", StringComparison.Ordinal)
+                        )
+                        .Take(OriginFrames)
+                        .Select(method => $"\n   from {method!.DeclaringType!.Name}.{method.Name}")
+                )
+            );
+    }
+
+    void PlayTraced(int actions)
     {
         using var surface = SKSurface.Create(new SKImageInfo(DrawingSize.Width, DrawingSize.Height));
         var serverLogBefore = ServerComplaints();
@@ -50,19 +114,20 @@ public sealed partial class Monkey(GameDriver game, int seed, MonkeyReport repor
     }
 
     /// <summary>Opens the place where the outing begins, and notes what goes wrong on the way.</summary>
-    public void Begin((string Name, Action<GameDriver> Open) place)
-    {
-        Remember($"open {place.Name}");
-        try
+    public void Begin((string Name, Action<GameDriver> Open) place) =>
+        Traced(() =>
         {
-            Watch(() => place.Open(game));
-            Watch(() => game.Settle());
-        }
-        catch (DriverException lost)
-        {
-            Note($"Opening {place.Name}: {lost.Message}");
-        }
-    }
+            Remember($"open {place.Name}");
+            try
+            {
+                Watch(() => place.Open(game));
+                Watch(() => game.Settle());
+            }
+            catch (DriverException lost)
+            {
+                Note($"Opening {place.Name}: {lost.Message}");
+            }
+        });
 
     List<string> ServerComplaints() =>
         [.. game.Server.Log.Split('\n').Where(line => line.StartsWith("fail:") || line.StartsWith("crit:"))];
@@ -104,6 +169,8 @@ public sealed partial class Monkey(GameDriver game, int seed, MonkeyReport repor
 
     void Note(string fault)
     {
+        var origin = origins.FirstOrDefault(written => fault.Contains(written.Key, StringComparison.Ordinal)).Value;
+        fault += origin;
         if (report.Add(fault, $"seed {seed}, in {SceneTree.SceneName}, after:\n  {string.Join("\n  ", trail)}"))
             game.SavePicture($"fault-{seed}-{report.Faults.Count}");
     }

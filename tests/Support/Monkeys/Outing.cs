@@ -131,17 +131,24 @@ public static class Outing
 
     public static void Play(int seed, int actions, MonkeyReport report, string language = "en", string? pictures = null)
     {
-        using var game = new GameDriver(language) { PictureFolder = pictures };
-        var player = Players[(uint)seed % Players.Length];
-        var opening = Openings[(uint)seed % Openings.Length];
-        if (player is null)
-            game.Launch();
-        else if (!opening.SignsIn)
-            game.Play(player);
+        var game = new GameDriver(language) { PictureFolder = pictures };
         var monkey = new Monkey(game, seed, report);
-        if (player is not null)
-            monkey.Begin((opening.Name, opening.Open));
-        monkey.Play(actions);
+        try
+        {
+            var player = Players[(uint)seed % Players.Length];
+            var opening = Openings[(uint)seed % Openings.Length];
+            if (player is null)
+                game.Launch();
+            else if (!opening.SignsIn)
+                game.Play(player);
+            if (player is not null)
+                monkey.Begin((opening.Name, opening.Open));
+            monkey.Play(actions);
+        }
+        finally
+        {
+            monkey.Close();
+        }
     }
 
     static void TapIfThere(GameDriver game, string name) =>

@@ -1,4 +1,5 @@
 using Vantrel.Connection;
+using Vantrel.Engine;
 using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Extensions;
@@ -120,6 +121,14 @@ public abstract class PriceButtonView : ComponentView, IPurchaseButtonView
 
             var before = marketProduct;
             OnAdWatched(before);
+            // The watched advertisement is owed its product even when the shop closed while it played: the purchase
+            // goes without its answer being shown, and the goods come with the server's bundle.
+            if (!Object.IsActiveInTree)
+            {
+                isBuying = false;
+                Client.GameHub.BuyMarketProductWithAds(before.Code).Forget();
+                return;
+            }
             this.Run(
                 Client.GameHub.BuyMarketProductWithAds(before.Code),
                 bundle =>

@@ -37,9 +37,19 @@ public sealed partial class RankerListPanel : ComponentView
             RankerSearchFilterPanel.Push(
                 UICanvas.Instance.DefaultStacker.Transform,
                 rankerSearchFilter,
-                () => Reinitialize(null)
+                ReloadUnlessGoing
             )
         );
+    }
+
+    /// <summary>
+    /// The filter reports a changed choice when it closes, and it also closes when the screens go with the scene or the
+    /// game: then there is nothing left to reload.
+    /// </summary>
+    void ReloadUnlessGoing()
+    {
+        if (UICanvas.Existing?.Object.IsActiveInTree == true && !this.IsDoomed())
+            Reinitialize(null);
     }
 
     protected override void OnInitializeView()
