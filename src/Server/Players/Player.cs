@@ -199,6 +199,10 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
             var started = System.Diagnostics.Stopwatch.GetTimestamp();
             // The work may drop the live game or load it anew; what it stored is told all the same.
             var before = player.live;
+            var earlier = Commits.Count;
+            // Reads of what is committed must not miss what earlier turns of these queues, or this operation's
+            // earlier pieces, wrote or read of others' uncommitted work.
+            using var following = Storage.Store.Follow([.. SerialQueue.UncommittedBefore(), .. Commits]);
             try
             {
                 return player.Guard(work);
@@ -214,6 +218,8 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
                         Commits.Add(telling);
                     }
                 }
+
+                SerialQueue.NoteCommits(Commits.Skip(earlier));
             }
         }
     }
