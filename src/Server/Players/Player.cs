@@ -144,6 +144,13 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
     /// </summary>
     private async Task<T> Stored<T>(Func<Writes, Task<T>> run)
     {
+        // A call that goes on from an earlier answer's commit must not run its work where commits complete, and hold
+        // up every other answer behind it.
+        if (LogSync.IsCompletingThread)
+        {
+            await Task.Yield();
+        }
+
         var writes = new Writes(this, world.Store);
         try
         {

@@ -42,8 +42,14 @@ internal sealed class LogSync : IDisposable
         completer.Start();
     }
 
+    [ThreadStatic]
+    private static bool isCompletingThread;
+
     /// <summary>Whether this is the thread where commits complete, and so where their waiters go on.</summary>
     public bool IsCompleting => Thread.CurrentThread == completer;
+
+    /// <summary>Whether this is a thread where some store's commits complete: new work started here belongs on the pool.</summary>
+    public static bool IsCompletingThread => isCompletingThread;
 
     /// <summary>How many syncs have been made, each for one or more commits.</summary>
     public long Syncs => Interlocked.Read(ref syncs);
@@ -148,6 +154,7 @@ internal sealed class LogSync : IDisposable
     /// <summary>The completing thread: completes synced commits in the order of their syncs, until none is left at the end.</summary>
     private void CompleteAll()
     {
+        isCompletingThread = true;
         while (true)
         {
             (List<TaskCompletionSource> Commits, Exception? Failure) next;
