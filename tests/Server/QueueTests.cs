@@ -117,6 +117,29 @@ public sealed class QueueTests
         Assert.Equal(0, overlaps);
     }
 
+    /// <summary>Reads of what is committed in a later turn must wait for what earlier turns of the same queues wrote.</summary>
+    [Fact]
+    public async Task ALaterTurnFollowsTheOpenCommitsOfEarlierTurnsOfItsOwnQueuesOnly()
+    {
+        var (player, other) = (Player("a"), Player("b"));
+        var guild = queues.Guilds.Take("guild");
+        var open = new TaskCompletionSource();
+        await SerialQueue.RunInOrder(
+            [player, guild],
+            () =>
+            {
+                SerialQueue.NoteCommits([open.Task, Task.CompletedTask]);
+                return 0;
+            }
+        );
+
+        Assert.Equal([open.Task], await player.Run(SerialQueue.UncommittedBefore).WaitAsync(Patience));
+        Assert.Equal([open.Task], await guild.Run(SerialQueue.UncommittedBefore).WaitAsync(Patience));
+        Assert.Empty(await other.Run(SerialQueue.UncommittedBefore).WaitAsync(Patience));
+        open.SetResult();
+        Assert.Empty(await player.Run(SerialQueue.UncommittedBefore).WaitAsync(Patience));
+    }
+
     [Fact]
     public async Task WorkInsideAQueueMayOnlyTakeTheQueuesAfterIt()
     {

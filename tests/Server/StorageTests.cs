@@ -8,6 +8,8 @@ namespace Vantrel.Tests.Server;
 
 public sealed class StorageTests : ServerFixture
 {
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
     /// <summary>The tables as servers before this one made them in a single statement.</summary>
     private const string EarlierTables = """
         CREATE TABLE IF NOT EXISTS accounts (
@@ -266,6 +268,88 @@ public sealed class StorageTests : ServerFixture
     /// Writers at once share their commits: they are answered only after a sync of the log that holds what they wrote,
     /// and a write that fails takes back itself alone, not the others of its group.
     /// </summary>
+    /// <summary>
+    /// A read of what is committed does not wait while another's write is open, and never sees that write; it reads in
+    /// the writer's turn, and sees it, once the reading thread handed in a statement of its own or follows a commit
+    /// that is not done.
+    /// </summary>
+    [Fact]
+    public async Task ACommittedReadSkipsOthersOpenWorkButNeverWhatItsThreadOrItsQueueLeftBehind()
+    {
+        var folder = Directory.CreateTempSubdirectory("vantrel-").FullName;
+        try
+        {
+            using var store = new Store(folder);
+            store.Define("CREATE TABLE pairs (key INTEGER PRIMARY KEY, value TEXT NOT NULL);");
+            store.Execute($"INSERT INTO pairs VALUES ({1}, {"committed"})");
+            await store.TakeCommit();
+
+            using var opened = new ManualResetEventSlim();
+            using var release = new ManualResetEventSlim();
+            var holder = OnThread(() =>
+            {
+                store.Transact(() =>
+                {
+                    store.Execute($"UPDATE pairs SET value = {"open"} WHERE key = {1}");
+                    opened.Set();
+                    release.Wait();
+                });
+                return store.TakeCommit();
+            });
+            opened.Wait(Patience);
+
+            string Committed() =>
+                store.QueryCommitted($"SELECT value FROM pairs WHERE key = {1}", row => row.GetString(0)).Single();
+            var notDone = new TaskCompletionSource();
+
+            // Nothing of its own is open: the last commit, at once, and its commit is done.
+            var (seen, commit) = await OnThread(() => (Committed(), store.TakeCommit())).WaitAsync(Patience);
+            Assert.Equal("committed", seen);
+            await commit.WaitAsync(Patience);
+
+            var cases = new (string Case, Func<string> Read)[]
+            {
+                (
+                    "its own statement",
+                    () =>
+                    {
+                        store.ExecuteLater($"INSERT INTO pairs VALUES ({2}, {"handed"})");
+                        return Committed()
+                            + store
+                                .QueryCommitted($"SELECT value FROM pairs WHERE key = {2}", row => row.GetString(0))
+                                .Single();
+                    }
+                ),
+                (
+                    "a commit it follows",
+                    () =>
+                    {
+                        using var _ = Store.Follow([notDone.Task]);
+                        return Committed();
+                    }
+                ),
+            };
+            var reads = cases.Select(each => (each.Case, Read: OnThread(each.Read))).ToList();
+            await Task.Delay(200);
+            var early = reads.Where(read => read.Read.IsCompleted).Select(read => read.Case).ToList();
+
+            // The open work ends, whatever was found, so that the store can close.
+            release.Set();
+            await (await holder).WaitAsync(Patience);
+            Assert.Empty(early);
+            Assert.Equal("openhanded", await reads[0].Read.WaitAsync(Patience));
+            Assert.Equal("open", await reads[1].Read.WaitAsync(Patience));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        // The store keeps what a thread owes to its commit by thread, so each case runs on one of its own.
+        static Task<T> OnThread<T>(Func<T> work) =>
+            Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
+
     [Fact]
     public async Task StatementsHandedToTheWriterAreStoredInOrderBeforeLaterWorkAndAFailedOneFailsItsCommit()
     {

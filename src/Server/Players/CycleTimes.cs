@@ -23,6 +23,9 @@ internal static class CycleTimes
         Commit,
         SyncQueued,
         Sync,
+
+        /// <summary>Completing the commits of one sync, with what goes on from them at once: answers and tellings.</summary>
+        Completing,
     }
 
     private static readonly long[] Ticks = new long[Enum.GetValues<Stage>().Length];

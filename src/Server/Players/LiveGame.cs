@@ -218,6 +218,7 @@ internal sealed class LiveGame
                     stored.GetAwaiter().GetResult();
                     tellings();
                 },
+                // On the pool, not where the commit completes: a telling may read, and wait for the store's turn.
                 TaskScheduler.Default
             );
             Telling = Telling is { } earlier ? Task.WhenAll(earlier, told) : told;

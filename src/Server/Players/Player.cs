@@ -144,6 +144,13 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
     /// </summary>
     private async Task<T> Stored<T>(Func<Writes, Task<T>> run)
     {
+        // A call that goes on from an earlier answer's commit must not run its work where commits complete, and hold
+        // up every other answer behind it.
+        if (LogSync.IsCompletingThread)
+        {
+            await Task.Yield();
+        }
+
         var writes = new Writes(this, world.Store);
         try
         {
@@ -199,6 +206,10 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
             var started = System.Diagnostics.Stopwatch.GetTimestamp();
             // The work may drop the live game or load it anew; what it stored is told all the same.
             var before = player.live;
+            var earlier = Commits.Count;
+            // Reads of what is committed must not miss what earlier turns of these queues, or this operation's
+            // earlier pieces, wrote or read of others' uncommitted work.
+            using var following = Storage.Store.Follow([.. SerialQueue.UncommittedBefore(), .. Commits]);
             try
             {
                 return player.Guard(work);
@@ -214,6 +225,8 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
                         Commits.Add(telling);
                     }
                 }
+
+                SerialQueue.NoteCommits(Commits.Skip(earlier));
             }
         }
     }

@@ -6,6 +6,15 @@ internal sealed class SerialQueue(QueueRank rank = QueueRank.Player, string key 
     /// <summary>The last queue that the running work holds, so that work inside it cannot take one out of order.</summary>
     private static readonly AsyncLocal<SerialQueue?> Held = new();
 
+    /// <summary>Every queue whose turn the running work holds.</summary>
+    private static readonly AsyncLocal<IReadOnlyList<SerialQueue>?> Turn = new();
+
+    /// <summary>
+    /// The commits, not yet done, of work that ran in this queue's turns: work of a later turn that reads only what is
+    /// committed must see them first. Touched only inside a turn, which follows the turn before it.
+    /// </summary>
+    private readonly List<Task> uncommitted = [];
+
     private Task last = Task.CompletedTask;
 
     public QueueRank Rank => rank;
@@ -38,6 +47,7 @@ internal sealed class SerialQueue(QueueRank rank = QueueRank.Player, string key 
             }
 
             Held.Value = ordered.LastOrDefault(Held.Value);
+            Turn.Value = ordered;
             return work();
         }
         finally
@@ -66,6 +76,7 @@ internal sealed class SerialQueue(QueueRank rank = QueueRank.Player, string key 
         try
         {
             Held.Value = this;
+            Turn.Value = [this];
             if (later() is { } next)
             {
                 if (Compare(next, this) <= 0)
@@ -75,6 +86,7 @@ internal sealed class SerialQueue(QueueRank rank = QueueRank.Player, string key 
 
                 turns.Add(await next.Enter());
                 Held.Value = next;
+                Turn.Value = [this, next];
             }
 
             return work();
@@ -85,6 +97,34 @@ internal sealed class SerialQueue(QueueRank rank = QueueRank.Player, string key 
             {
                 turns[i].SetResult();
             }
+        }
+    }
+
+    /// <summary>The commits, not yet done, of earlier turns of the queues that the running work holds.</summary>
+    public static List<Task> UncommittedBefore()
+    {
+        var commits = new List<Task>();
+        foreach (var queue in Turn.Value ?? [])
+        {
+            queue.uncommitted.RemoveAll(commit => commit.IsCompleted);
+            commits.AddRange(queue.uncommitted);
+        }
+
+        return commits;
+    }
+
+    /// <summary>Notes, in every queue that the running work holds, commits that its later turns must follow.</summary>
+    public static void NoteCommits(IEnumerable<Task> commits)
+    {
+        var pending = commits.Where(commit => !commit.IsCompleted).ToList();
+        if (pending.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var queue in Turn.Value ?? [])
+        {
+            queue.uncommitted.AddRange(pending);
         }
     }
 

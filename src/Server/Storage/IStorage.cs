@@ -23,6 +23,15 @@ public interface IStorage
 
     List<T> Query<T>(FormattableString sql, Func<IDataRecord, T> read);
 
+    /// <summary>
+    /// Reads the last commit on a connection of its own, without waiting for the writer, when neither this thread
+    /// nor the work it follows (see <see cref="Store.Follow"/>) has anything uncommitted; otherwise reads as
+    /// <see cref="Query"/> does. Work that no queue orders after a writer may not see that writer's uncommitted work,
+    /// which nobody has been told of: fit for what is shown or checked in a queue's turn, not for a check that a
+    /// lock of its own guards against a write about to follow.
+    /// </summary>
+    List<T> QueryCommitted<T>(FormattableString sql, Func<IDataRecord, T> read);
+
     /// <summary>Keeps all that <paramref name="work"/> writes, or none of it. Nothing else runs meanwhile.</summary>
     void Transact(Action work);
 
@@ -44,4 +53,8 @@ public static class StorageExtensions
     /// <summary>The first column of the first row; 0 when there is none or it is null.</summary>
     public static long QueryNumber(this IStorage storage, FormattableString sql) =>
         storage.Query(sql, row => row.IsDBNull(0) ? 0 : row.GetInt64(0)).FirstOrDefault();
+
+    /// <summary>The same of the last commit, as <see cref="IStorage.QueryCommitted"/> reads it.</summary>
+    public static long QueryCommittedNumber(this IStorage storage, FormattableString sql) =>
+        storage.QueryCommitted(sql, row => row.IsDBNull(0) ? 0 : row.GetInt64(0)).FirstOrDefault();
 }

@@ -7,7 +7,9 @@ namespace Vantrel.Server.Storage;
 /// thread of its own, and each sync completes every commit that was written before it began. Commits that come
 /// while a sync runs wait for the next one, which then serves them all. Once the log has grown, the same thread
 /// checkpoints it into the database over a connection of its own, which writers need not wait for. The thread is
-/// its own and not the pool's: under load the pool's queue is long, and every answer waits for the sync.
+/// its own and not the pool's: under load the pool's queue is long, and every answer waits for the sync. For the same
+/// reason the commits are completed on a thread of their own too, where what waits for them goes on at once; it is
+/// apart from the syncing one so that the next sync need not wait for the answers of the last.
 /// </summary>
 internal sealed class LogSync : IDisposable
 {
@@ -17,6 +19,11 @@ internal sealed class LogSync : IDisposable
     private readonly string databasePath;
     private readonly string logPath;
     private readonly Thread thread;
+    private readonly Thread completer;
+
+    /// <summary>Commits that are on the disk, or whose sync failed, to be completed on the completing thread.</summary>
+    private readonly Queue<(List<TaskCompletionSource> Commits, Exception? Failure)> synced = new();
+    private bool isCompleterStopping;
     private SqliteConnection? checkpointer;
 
     private readonly object gate = new();
@@ -31,7 +38,18 @@ internal sealed class LogSync : IDisposable
         logPath = databasePath + "-wal";
         thread = new Thread(SyncAll) { IsBackground = true, Name = "Log sync" };
         thread.Start();
+        completer = new Thread(CompleteAll) { IsBackground = true, Name = "Log sync completions" };
+        completer.Start();
     }
+
+    [ThreadStatic]
+    private static bool isCompletingThread;
+
+    /// <summary>Whether this is the thread where commits complete, and so where their waiters go on.</summary>
+    public bool IsCompleting => Thread.CurrentThread == completer;
+
+    /// <summary>Whether this is a thread where some store's commits complete: new work started here belongs on the pool.</summary>
+    public static bool IsCompletingThread => isCompletingThread;
 
     /// <summary>How many syncs have been made, each for one or more commits.</summary>
     public long Syncs => Interlocked.Read(ref syncs);
@@ -43,7 +61,7 @@ internal sealed class LogSync : IDisposable
         {
             if (isStopping)
             {
-                committed.TrySetException(new ObjectDisposedException(nameof(LogSync)));
+                Store.FailApart(committed, new ObjectDisposedException(nameof(LogSync)));
                 return;
             }
 
@@ -52,7 +70,10 @@ internal sealed class LogSync : IDisposable
         }
     }
 
-    /// <summary>Waits for the sync under way, after the store has written its last commit.</summary>
+    /// <summary>
+    /// Waits for the sync under way, after the store has written its last commit. Work that goes on from a commit may
+    /// end the store on the completing thread itself, which then completes what is left once that work returns.
+    /// </summary>
     public void Dispose()
     {
         lock (gate)
@@ -62,6 +83,17 @@ internal sealed class LogSync : IDisposable
         }
 
         thread.Join();
+        lock (synced)
+        {
+            isCompleterStopping = true;
+            Monitor.Pulse(synced);
+        }
+
+        if (!IsCompleting)
+        {
+            completer.Join();
+        }
+
         lock (gate)
         {
             log?.Dispose();
@@ -97,16 +129,57 @@ internal sealed class LogSync : IDisposable
                 Sync();
                 Players.CycleTimes.Add(Players.CycleTimes.Stage.Sync, started);
                 Interlocked.Increment(ref syncs);
-                served.ForEach(commit => commit.TrySetResult());
+                HandOver(served, null);
             }
             catch (Exception exception)
             {
                 // Nothing of these commits may be answered as stored; the live games behind them are dropped.
-                served.ForEach(commit => commit.TrySetException(exception));
+                HandOver(served, exception);
                 continue;
             }
 
             CheckpointWhenLong();
+        }
+    }
+
+    private void HandOver(List<TaskCompletionSource> commits, Exception? failure)
+    {
+        lock (synced)
+        {
+            synced.Enqueue((commits, failure));
+            Monitor.Pulse(synced);
+        }
+    }
+
+    /// <summary>The completing thread: completes synced commits in the order of their syncs, until none is left at the end.</summary>
+    private void CompleteAll()
+    {
+        isCompletingThread = true;
+        while (true)
+        {
+            (List<TaskCompletionSource> Commits, Exception? Failure) next;
+            lock (synced)
+            {
+                while (synced.Count == 0)
+                {
+                    if (isCompleterStopping)
+                    {
+                        return;
+                    }
+
+                    Monitor.Wait(synced);
+                }
+
+                next = synced.Dequeue();
+            }
+
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
+            foreach (var commit in next.Commits)
+            {
+                _ = next.Failure is null ? commit.TrySetResult() : commit.TrySetException(next.Failure);
+            }
+
+            Players.CycleTimes.Add(Players.CycleTimes.Stage.Completing, started);
         }
     }
 

@@ -39,6 +39,10 @@ public sealed class Store : IStorage, IDisposable
     [ThreadStatic]
     private static Task? pendingCommit;
 
+    /// <summary>The commits of the work that the work on this thread comes after, as <see cref="Follow"/> names them.</summary>
+    [ThreadStatic]
+    private static IReadOnlyList<Task>? followed;
+
     /// <summary>How many prepared statements are kept; past it they are all let go and prepared again as used.</summary>
     private const int MaxPrepared = 256;
 
@@ -163,26 +167,81 @@ public sealed class Store : IStorage, IDisposable
     public List<T> Query<T>(FormattableString sql, Func<IDataRecord, T> read)
     {
         var asked = Stopwatch.GetTimestamp();
-        if (!IsWorking && !HasUncommitted() && Volatile.Read(ref lastCommit) is var committed)
+        if (!IsWorking && !HasUncommitted())
         {
-            // All that was written before is committed, and a connection of its own sees it without the writer's
-            // turn; what it reads may not be on the disk yet, so its answer waits for that.
-            Await(committed);
-            var reader = readers.TryTake(out var kept) ? kept : new Reader(path);
-            try
+            // All that was written before is committed, and a connection of its own sees it without the writer's turn.
+            return ReadCommitted(sql, read, asked);
+        }
+
+        return ReadInTurn(sql, read, asked);
+    }
+
+    /// <inheritdoc/>
+    public List<T> QueryCommitted<T>(FormattableString sql, Func<IDataRecord, T> read)
+    {
+        var asked = Stopwatch.GetTimestamp();
+        if (!IsWorking && pendingCommit is null or { IsCompletedSuccessfully: true } && IsFollowedCommitted())
+        {
+            return ReadCommitted(sql, read, asked);
+        }
+
+        return Query(sql, read);
+    }
+
+    /// <summary>
+    /// Has the work on this thread come after the work of others, whose commits are named: until those are done, a
+    /// read of what is committed may be older than what that work left, and reads in the writer's turn instead.
+    /// </summary>
+    /// <returns>What undoes it, giving back the commits named before.</returns>
+    public static Following Follow(IReadOnlyList<Task>? commits)
+    {
+        var before = followed;
+        followed = commits;
+        return new Following(before);
+    }
+
+    private static bool IsFollowedCommitted()
+    {
+        if (followed is { } commits)
+        {
+            foreach (var commit in commits)
             {
-                Players.CycleTimes.Add(Players.CycleTimes.Stage.ReadWait, asked);
-                var rows = reader.Read(sql, read);
-                readers.Add(reader);
-                return rows;
-            }
-            catch
-            {
-                reader.Dispose();
-                throw;
+                if (!commit.IsCompletedSuccessfully)
+                {
+                    return false;
+                }
             }
         }
 
+        return true;
+    }
+
+    /// <summary>
+    /// Reads the last commit on a connection of its own. What it reads may not be on the disk yet, so its answer waits
+    /// for the last commit begun by the time the read is done: that one is at least as late as any the read saw.
+    /// </summary>
+    private List<T> ReadCommitted<T>(FormattableString sql, Func<IDataRecord, T> read, long asked)
+    {
+        var reader = readers.TryTake(out var kept) ? kept : new Reader(path);
+        List<T> rows;
+        try
+        {
+            Players.CycleTimes.Add(Players.CycleTimes.Stage.ReadWait, asked);
+            rows = reader.Read(sql, read);
+        }
+        catch
+        {
+            reader.Dispose();
+            throw;
+        }
+
+        readers.Add(reader);
+        Await(Volatile.Read(ref lastCommit));
+        return rows;
+    }
+
+    private List<T> ReadInTurn<T>(FormattableString sql, Func<IDataRecord, T> read, long asked)
+    {
         lock (gate)
         {
             Players.CycleTimes.Add(Players.CycleTimes.Stage.ReadWait, asked);
@@ -287,6 +346,12 @@ public sealed class Store : IStorage, IDisposable
     /// <inheritdoc/>
     public void CommitNow()
     {
+        // Commits complete on that thread, so waiting there for one would wait for ever.
+        if (logSync.IsCompleting)
+        {
+            throw new InvalidOperationException("A commit cannot be waited for where commits complete.");
+        }
+
         lock (gate)
         {
             RunLater();
@@ -416,7 +481,15 @@ public sealed class Store : IStorage, IDisposable
         return Volatile.Read(ref group) is not null;
     }
 
-    private static TaskCompletionSource NewCommit() => new(TaskCreationOptions.RunContinuationsAsynchronously);
+    /// <summary>
+    /// A commit's waiters go on where it is completed: on the log's completing thread, not behind the pool's queue.
+    /// Only failures are told under the gate, and those are told apart from it (<see cref="FailApart"/>).
+    /// </summary>
+    private static TaskCompletionSource NewCommit() => new();
+
+    /// <summary>Fails a commit on the pool, so that nothing of its waiters runs while the gate is held.</summary>
+    internal static void FailApart(TaskCompletionSource commit, Exception exception) =>
+        ThreadPool.UnsafeQueueUserWorkItem(_ => commit.TrySetException(exception), null);
 
     private TaskCompletionSource Begin()
     {
@@ -504,7 +577,7 @@ public sealed class Store : IStorage, IDisposable
 
         if (joined is null)
         {
-            done.TrySetException(notBegun!);
+            FailApart(done, notBegun!);
             return true;
         }
 
@@ -516,7 +589,7 @@ public sealed class Store : IStorage, IDisposable
         catch (Exception exception)
         {
             Fail(joined, exception);
-            done.TrySetException(exception);
+            FailApart(done, exception);
             return true;
         }
 
@@ -574,20 +647,23 @@ public sealed class Store : IStorage, IDisposable
         }
 
         group = group == failed ? null : group;
-        failed.TrySetException(exception);
+        FailApart(failed, exception);
     }
 
     private void Commit(TaskCompletionSource committing)
     {
+        // Named before it runs, so that a reader who sees what it wrote also waits for it.
+        var earlier = lastCommit;
+        Volatile.Write(ref lastCommit, committing.Task);
         try
         {
             Run("COMMIT;");
-            lastCommit = committing.Task;
             Volatile.Write(ref group, null);
             logSync.Complete(committing);
         }
         catch (SqliteException exception)
         {
+            Volatile.Write(ref lastCommit, earlier);
             Fail(committing, exception);
         }
     }
@@ -663,6 +739,12 @@ public sealed class Store : IStorage, IDisposable
 
         command.CommandText = string.Format(CultureInfo.InvariantCulture, sql.Format, names);
         return command;
+    }
+
+    /// <summary>Gives back, when disposed, the commits that the thread's work followed before.</summary>
+    public readonly struct Following(IReadOnlyList<Task>? before) : IDisposable
+    {
+        public void Dispose() => followed = before;
     }
 
     private readonly struct HeldTime(long since) : IDisposable

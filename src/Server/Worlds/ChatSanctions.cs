@@ -22,10 +22,10 @@ public sealed class ChatSanctions
         store.Define(Tables);
     }
 
-    /// <summary>The restriction that holds now, or <see cref="UserBlock.Empty"/>.</summary>
+    /// <summary>The restriction that holds now, or <see cref="UserBlock.Empty"/>; every chat line asks it, of the last commit.</summary>
     public UserBlock Of(string gameId) =>
         store
-            .Query(
+            .QueryCommitted(
                 $"SELECT code, until FROM chat_sanctions WHERE game_id = {gameId} AND until > {Clock.UtcNow.Ticks}",
                 row => new UserBlock(row.GetInt32(0), new DateTime(row.GetInt64(1), DateTimeKind.Utc))
             )

@@ -359,7 +359,8 @@ internal sealed partial class GuildWars
     /// <summary>Drops every hold of the player on a building, as when the connection is lost mid-attack.</summary>
     public void ReleaseAttacks(string gameId)
     {
-        var (own, opponent) = WarsOf(gameId);
+        // A lost connection follows no queue: the hold it looks for may be written and not yet committed.
+        var (own, opponent) = WarsOf(gameId, isFresh: true);
         if (own is null || opponent?.Buildings.Any(building => building.Attacker == gameId) != true)
         {
             return;

@@ -95,15 +95,22 @@ internal sealed partial class GuildWars
     // ---- reading the wars ----
 
     /// <summary>The player's side and the opponent's in the war of the running season; nulls without one.</summary>
-    public (GuildWar? Own, GuildWar? Opponent) WarsOf(string gameId)
+    /// <remarks>
+    /// Read from what is committed, as every room's preparation asks it; <paramref name="isFresh"/> reads in the
+    /// writer's turn, for work that no queue orders after the writers of the war.
+    /// </remarks>
+    public (GuildWar? Own, GuildWar? Opponent) WarsOf(string gameId, bool isFresh = false)
     {
         var season = CurrentSeason();
-        if (guilds.EntryOf(gameId) is not var (guildId, _, _) || ReadShared(season, guildId) is not { } own)
+        if (
+            (isFresh ? guilds.FreshEntryOf(gameId) : guilds.EntryOf(gameId)) is not var (guildId, _, _)
+            || ReadShared(season, guildId, isFresh) is not { } own
+        )
         {
             return (null, null);
         }
 
-        return (own, ReadShared(season, own.OpponentGuildId));
+        return (own, ReadShared(season, own.OpponentGuildId, isFresh));
     }
 
     /// <summary>The key of the queue of the player's war, which both guilds of a pair share; null without a war.</summary>
@@ -192,9 +199,9 @@ internal sealed partial class GuildWars
     /// A side to look at and never change: the same object while its stored text stays the same, since a side holds
     /// five defending teams and every call of a war looks at both.
     /// </summary>
-    private GuildWar? ReadShared(int season, string guildId)
+    private GuildWar? ReadShared(int season, string guildId, bool isFresh = false)
     {
-        if (ReadText(season, guildId) is not { } text)
+        if (ReadText(season, guildId, isFresh) is not { } text)
         {
             return null;
         }
@@ -209,15 +216,22 @@ internal sealed partial class GuildWars
         return war;
     }
 
-    private string? ReadText(int season, string guildId) =>
-        string.IsNullOrEmpty(guildId)
-            ? null
-            : store
-                .Query(
-                    $"SELECT war FROM guild_wars WHERE season = {season} AND guild_id = {guildId}",
-                    row => row.GetString(0)
-                )
-                .FirstOrDefault();
+    /// <summary>
+    /// A side's stored text: of the last commit, unless the asking work follows what is not committed yet or asks it
+    /// fresh. Inside a write it is always read in the writer's turn.
+    /// </summary>
+    private string? ReadText(int season, string guildId, bool isFresh = false)
+    {
+        if (string.IsNullOrEmpty(guildId))
+        {
+            return null;
+        }
+
+        FormattableString sql = $"SELECT war FROM guild_wars WHERE season = {season} AND guild_id = {guildId}";
+        return (
+            isFresh ? store.Query(sql, row => row.GetString(0)) : store.QueryCommitted(sql, row => row.GetString(0))
+        ).FirstOrDefault();
+    }
 
     /// <summary>Forgets the sides of the seasons before one.</summary>
     private void ForgetBefore(int season)

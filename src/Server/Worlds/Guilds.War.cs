@@ -4,6 +4,7 @@ using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Network;
 using Vantrel.Server.Storage;
+using MemberEntry = (string GuildId, Vantrel.Model.Data.Guilds.GuildMemberRole Role, System.DateTime Joined);
 
 namespace Vantrel.Server.Worlds;
 
@@ -33,13 +34,17 @@ internal sealed partial class Guilds
 
     /// <summary>The player's guild, role and the time of joining it; null for a player in none.</summary>
     public (string GuildId, GuildMemberRole Role, DateTime Joined)? EntryOf(string gameId) =>
-        store
-            .Query(
-                $"SELECT guild_id, role, joined FROM guild_members WHERE game_id = {gameId}",
-                row => (row.GetString(0), (GuildMemberRole)row.GetInt32(1), Utc(row.GetInt64(2)))
-            )
-            .Select(entry => ((string, GuildMemberRole, DateTime)?)entry)
-            .FirstOrDefault();
+        store.QueryCommitted(EntrySql(gameId), ReadEntry).Select(entry => (MemberEntry?)entry).FirstOrDefault();
+
+    /// <summary>The same, read in the writer's turn, for work that no queue orders after the guild's writers.</summary>
+    public (string GuildId, GuildMemberRole Role, DateTime Joined)? FreshEntryOf(string gameId) =>
+        store.Query(EntrySql(gameId), ReadEntry).Select(entry => (MemberEntry?)entry).FirstOrDefault();
+
+    private static FormattableString EntrySql(string gameId) =>
+        $"SELECT guild_id, role, joined FROM guild_members WHERE game_id = {gameId}";
+
+    private static MemberEntry ReadEntry(System.Data.IDataRecord row) =>
+        (row.GetString(0), (GuildMemberRole)row.GetInt32(1), Utc(row.GetInt64(2)));
 
     public List<string> MembersOfGuild(string guildId) => MemberIdsOf(guildId);
 

@@ -90,16 +90,19 @@ internal sealed partial class Guilds : IGuildRoster
 
     // ---- questions ----
 
-    /// <summary>The id of the player's guild, or null.</summary>
+    /// <summary>
+    /// The id of the player's guild, or null. Every room's preparation and chat line asks it, so it reads what is
+    /// committed unless the asking work follows something that is not yet.
+    /// </summary>
     public string? GuildIdOf(string gameId) =>
         store
-            .Query($"SELECT guild_id FROM guild_members WHERE game_id = {gameId}", row => row.GetString(0))
+            .QueryCommitted($"SELECT guild_id FROM guild_members WHERE game_id = {gameId}", row => row.GetString(0))
             .FirstOrDefault();
 
     /// <summary>The guild shown beside a member's chat lines.</summary>
     public GuildProfile ProfileOf(string gameId) =>
         store
-            .Query(
+            .QueryCommitted(
                 // The badge alone, in one statement: every chat line asks for it, so the guild's purse stays unread.
                 $"""
                 SELECT g.guild_id, g.name, g.mark, g.frame, iif(g.honor <= 0, 0, 1
@@ -181,7 +184,7 @@ internal sealed partial class Guilds : IGuildRoster
 
     /// <summary>The valid buffs of the player's guild; null for a player in none.</summary>
     public List<Buff>? BuffsOf(string gameId) =>
-        GuildIdOf(gameId) is { } guildId ? ReadData(guildId)?.GetValidBuffList() : null;
+        GuildIdOf(gameId) is { } guildId ? ReadData(guildId, isCommittedEnough: true)?.GetValidBuffList() : null;
 
     // ---- presence ----
 
