@@ -61,6 +61,24 @@ public class ReuseTests : BoardFixture
     }
 
     [Fact]
+    public void AChangeQueuedForARemovedEntityNeverReachesTheEntitySpawnedAfterIt()
+    {
+        Data.NodeBoards["Idle"] = new NodeBoard("Idle", "Buff", 5, Wait(10));
+        Entity gone = Spawn(General.TeamType.Blue, 4.5, 4.5);
+        Battle.Tick();
+        Battle.RemoveEntity(gone);
+
+        Entity next = Spawn(General.TeamType.Blue, 6.5, 4.5);
+        gone.Behavior.AddNodeBoard(gone, "Idle");
+        Battle.Tick();
+        Battle.Tick();
+
+        Assert.False(next.Behavior.TryGetNodeBoard("Idle", out _));
+        gone.Behavior.Tick();
+        Assert.True(gone.Behavior.TryGetNodeBoard("Idle", out _));
+    }
+
+    [Fact]
     public void ABoardRemovedTwiceGivesItsTreeBackOnce()
     {
         Data.NodeBoards["Idle"] = new NodeBoard("Idle", "Buff", 5, Wait(10));

@@ -26,8 +26,18 @@ public sealed class Behavior : EntityComponent<Behavior>, ITicker
         Combat.DamageGroup,
     ];
 
+    // Queues no one else sees, kept on the thread for the entities spawned after this one has left the battle.
+    private const int SpareQueuesKept = 256;
+
+    [ThreadStatic]
+    private static Stack<List<ReservedNodeBoard>>? spareQueues;
+
     private readonly List<NodeBoard> nodeBoards = [];
-    private readonly List<ReservedNodeBoard> reservedNodeBoards = [];
+
+    // Empty and given back once the entity has left the battle; a queue is made again if anything is queued after.
+    private List<ReservedNodeBoard>? reservedNodeBoards;
+
+    private List<ReservedNodeBoard> Reserved => reservedNodeBoards ??= TakeSpareQueue();
 
     /// <summary>Later boards up to this order are aborted instead of ticked. It lasts for one tick.</summary>
     [NonAccessed]
@@ -38,7 +48,8 @@ public sealed class Behavior : EntityComponent<Behavior>, ITicker
         base.SetEntity(entity);
         var own = entity.EntityBase.NodeBoardCodes;
         // Room for the entity's own boards from the start, and for a few that others give it.
-        (nodeBoards.Capacity, reservedNodeBoards.Capacity) = (own.Count + 2, own.Count);
+        nodeBoards.Capacity = own.Count + 2;
+        Reserved.EnsureCapacity(own.Count);
         AddOwnNodeBoards(own);
     }
 
@@ -46,7 +57,7 @@ public sealed class Behavior : EntityComponent<Behavior>, ITicker
 
     public void Tick()
     {
-        if (reservedNodeBoards.Count > 0)
+        if (reservedNodeBoards is { Count: > 0 })
             UpdateNodeBoards();
         BoardOrderToSkip = 0;
         foreach (var board in CollectionsMarshal.AsSpan(nodeBoards))
@@ -84,10 +95,10 @@ public sealed class Behavior : EntityComponent<Behavior>, ITicker
             return;
         }
         RemoveNodeBoard(template.Order);
-        reservedNodeBoards.Add(new ReservedNodeBoard(true, new NodeBoard(template, sender, Entity, duration)));
+        Reserved.Add(new ReservedNodeBoard(true, new NodeBoard(template, sender, Entity, duration)));
     }
 
-    public void RemoveNodeBoard(NodeBoard nodeBoard) => reservedNodeBoards.Add(new ReservedNodeBoard(false, nodeBoard));
+    public void RemoveNodeBoard(NodeBoard nodeBoard) => Reserved.Add(new ReservedNodeBoard(false, nodeBoard));
 
     public void RemoveNodeBoard(int order)
     {
@@ -101,10 +112,13 @@ public sealed class Behavior : EntityComponent<Behavior>, ITicker
     /// <summary>Removes the boards with that code or group, also those that are still queued.</summary>
     public void RemoveNodeBoard(string key)
     {
-        for (var i = reservedNodeBoards.Count - 1; i >= 0; i--)
+        if (reservedNodeBoards is { } reserved)
         {
-            if (Matches(reservedNodeBoards[i].NodeBoard, key))
-                reservedNodeBoards.RemoveAt(i);
+            for (var i = reserved.Count - 1; i >= 0; i--)
+            {
+                if (Matches(reserved[i].NodeBoard, key))
+                    reserved.RemoveAt(i);
+            }
         }
         foreach (var board in nodeBoards)
         {
@@ -172,17 +186,29 @@ public sealed class Behavior : EntityComponent<Behavior>, ITicker
     {
         foreach (var board in nodeBoards)
             Entity.BattleController.EndBoard(board);
+        // Changes still queued stay queued, as they would for an entity that comes back.
+        if (reservedNodeBoards is { Count: 0 } empty)
+        {
+            reservedNodeBoards = null;
+            var spares = spareQueues ??= new();
+            if (spares.Count < SpareQueuesKept)
+                spares.Push(empty);
+        }
     }
+
+    private static List<ReservedNodeBoard> TakeSpareQueue() =>
+        spareQueues is { } spares && spares.TryPop(out var queue) ? queue : [];
 
     private static bool Matches(NodeBoard board, string key) => board.Code == key || board.Group == key;
 
     // A listener may queue or cancel changes while it is told of one, so each leaves the queue before it is applied.
     private void UpdateNodeBoards()
     {
-        while (reservedNodeBoards.Count > 0)
+        // The field is read afresh: a listener may end the entity, which gives the empty queue away.
+        while (reservedNodeBoards is { Count: > 0 } reserved)
         {
-            var (needsActive, board) = reservedNodeBoards[0];
-            reservedNodeBoards.RemoveAt(0);
+            var (needsActive, board) = reserved[0];
+            reserved.RemoveAt(0);
             if (needsActive)
             {
                 nodeBoards.AddSorted(board);
