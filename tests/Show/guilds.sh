@@ -458,8 +458,23 @@ wait ChatPanel
 sleep 1'
 
 step "Aldera and Corwin talk in the guild's and the group's channels, each in a running game"
-talk Corwin Aldera guildChatToggle "Well met in the guild"
-talk Corwin Aldera groupChatToggle "Well met in the group"
+# One listener hears both lines, so that Corwin's game runs no longer than the steps after it expect.
+drive Corwin listen <<SCRIPT &
+$open_chat
+tap guildChatToggle
+sleep 1
+shot listening
+see "Well met in the guild" 3000
+shot heard-guild
+tap groupChatToggle
+see "Well met in the group" 3000
+shot heard-group
+SCRIPT
+listener=$!
+await_picture Corwin listening $listener
+say Aldera guildChatToggle "Well met in the guild"
+say Aldera groupChatToggle "Well met in the group"
+wait $listener || fail "Corwin did not hear Aldera"
 expect "the guild's line stored on its channel" "1" "select count(*) from chats where channel like 'Guild%'"
 
 step "Aldera shows the group a piece of her gear"
