@@ -204,26 +204,14 @@ static class WarRun
     )
     {
         var master = await BarePlayer.JoinAsync(server.Address);
-        var (error, _) = await master.AskAsync<(GuildError, PayloadBundle?)>(
-            "CreateGuild",
-            name,
-            0,
-            0,
-            GuildJoinType.AutoApproval,
-            ""
-        );
-        if (error != GuildError.Ok)
-            throw new InvalidOperationException($"The guild {name} was not founded: {error}.");
-        var guild = await master.AskAsync<(Guild Guild, GuildWar? Own, GuildWar? Opponent, PayloadBundle? Bundle)>(
-            "GetGuild"
-        );
+        var guildId = await Guilders.FoundAsync(master, name);
         List<BarePlayer> members = [master];
         while (members.Count < Guilds.MaxMembers)
         {
             var member = await BarePlayer.JoinAsync(server.Address);
             Edit(folder, clock, member, game => game.Statistics.UnlockedDifficult = Guilds.RequiredDifficulty);
             await member.FetchGameAsync();
-            await member.AskAsync<(GuildError, PayloadBundle?)>("RequestJoinGuild", guild.Guild.GuildId);
+            await member.AskAsync<(GuildError, PayloadBundle?)>("RequestJoinGuild", guildId);
             members.Add(member);
         }
 

@@ -2,6 +2,7 @@ using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Network;
+using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 
@@ -29,15 +30,7 @@ public sealed class ChatTests : ServerFixture
     {
         var (master, member, outsider) = (await JoinAsync(), await JoinAsync(), await JoinAsync());
         await ArrangeAsync(member, game => game.Statistics.UnlockedDifficult = 3);
-        await master.AskAsync<(GuildError, PayloadBundle?)>(
-            "CreateGuild",
-            "Lanterns",
-            2,
-            3,
-            GuildJoinType.AutoApproval,
-            ""
-        );
-        var guildId = (await master.AskAsync<(Guild, GuildWar?, GuildWar?, PayloadBundle?)>("GetGuild")).Item1.GuildId;
+        var guildId = await Guilders.FoundAsync(master, "Lanterns", mark: 2, frame: 3);
         Assert.Equal(
             GuildError.Ok,
             (await member.AskAsync<(GuildError, PayloadBundle?)>("RequestJoinGuild", guildId)).Item1
@@ -68,15 +61,7 @@ public sealed class ChatTests : ServerFixture
     public async Task AMemberWhoLeavesOrIsBannedStopsHearingTheGuildAtOnce()
     {
         var (master, leaver, banned) = (await JoinAsync(), await JoinAsync(), await JoinAsync());
-        await master.AskAsync<(GuildError, PayloadBundle?)>(
-            "CreateGuild",
-            "Embers",
-            0,
-            0,
-            GuildJoinType.AutoApproval,
-            ""
-        );
-        var guildId = (await master.AskAsync<(Guild, GuildWar?, GuildWar?, PayloadBundle?)>("GetGuild")).Item1.GuildId;
+        var guildId = await Guilders.FoundAsync(master, "Embers");
         foreach (var member in new[] { leaver, banned })
         {
             await ArrangeAsync(member, game => game.Statistics.UnlockedDifficult = 3);

@@ -341,20 +341,9 @@ public sealed class GuildWarTests : ServerFixture
     private async Task<(BarePlayer Master, string GuildId)> FoundGuildAsync(string name)
     {
         var master = await JoinAsync();
-        var (error, bundle) = await master.AskAsync<(GuildError, PayloadBundle?)>(
-            "CreateGuild",
-            name,
-            0,
-            0,
-            GuildJoinType.AutoApproval,
-            ""
-        );
-        Assert.Equal(GuildError.Ok, error);
+        var guildId = await Guilders.FoundAsync(master, name);
         await ArrangeAsync(master, ReadyForWar);
-        var guild = await master.AskAsync<(Guild Guild, GuildWar? Own, GuildWar? Opponent, PayloadBundle? Bundle)>(
-            "GetGuild"
-        );
-        return (master, guild.Guild.GuildId);
+        return (master, guildId);
     }
 
     /// <summary>Five heroes ready on each side of the war, and symbols to spend.</summary>

@@ -8,6 +8,7 @@ using Vantrel.Model.Decisions;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Network;
+using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 
@@ -47,15 +48,7 @@ public sealed class TestZoneTests : ServerFixture
     {
         await StartAsync(isTestZone: true);
         var master = await JoinAsync();
-        var (error, _) = await master.AskAsync<(GuildError, PayloadBundle?)>(
-            "CreateGuild",
-            "Testers",
-            0,
-            0,
-            GuildJoinType.AutoApproval,
-            ""
-        );
-        Assert.Equal(GuildError.Ok, error);
+        await Guilders.FoundAsync(master, "Testers");
         var buffs = DataBase
             .Instance.BuffBases.Values.Where(record => record.Type == BuffType.Dungeon)
             .Take(2)

@@ -192,15 +192,7 @@ public sealed class WorldTests : ServerFixture
     public async Task LadderRowsAndCardsShowThePlayersGuild()
     {
         var (member, loner) = (await JoinAsync(), await JoinAsync());
-        var (error, _) = await member.AskAsync<(GuildError, PayloadBundle?)>(
-            "CreateGuild",
-            "Lanterns",
-            2,
-            3,
-            GuildJoinType.AutoApproval,
-            ""
-        );
-        Assert.Equal(GuildError.Ok, error);
+        await Guilders.FoundAsync(member, "Lanterns", mark: 2, frame: 3);
         var rankings = Service<Rankings>();
         rankings.Record(Ladder.Torment, member.GameId, entry => entry.Score = 5);
         rankings.Record(Ladder.Torment, loner.GameId, entry => entry.Score = 3);

@@ -9,6 +9,16 @@ fail() {
 
 step() { echo "== $*"; }
 
+# The show's end, for its EXIT trap: the server killed if it still runs, and the outcome said. A show may define
+# cleanup, run last.
+finish() {
+  local status=$?
+  [[ -z $server ]] || kill -KILL "$server" 2>/dev/null || true
+  wait 2>/dev/null || true
+  if ((status == 0)); then echo "shown: every step passed; pictures in $pictures"; else echo "FAILED (logs in $work)" >&2; fi
+  ! declare -F cleanup >/dev/null || cleanup
+}
+
 start_server() {
   ! curl -s -o /dev/null "$address/" || fail "something already answers on $address"
   dotnet "$program" serve --urls "$address" --data "$data" --test-zone --clock-file "$clock" >>"$work/server.log" 2>&1 &
@@ -98,3 +108,50 @@ shot mail
 tap rewardButton
 sleep 2
 shot claimed'
+
+# Waits until a player's process has saved the picture of that name: await_picture PLAYER PICTURE PROCESS.
+await_picture() {
+  local deadline=$((SECONDS + 180))
+  until [[ -e $pictures/$1/$2.png ]]; do
+    ((SECONDS < deadline)) && kill -0 "$3" 2>/dev/null || fail "$1 never reached $2"
+    sleep 0.2
+  done
+}
+
+# Says a line in a channel: say PLAYER TOGGLE TEXT. The show sets open_chat, the driver's steps from a launch to the
+# chat's panel.
+say() {
+  drive "$1" "say-${3// /-}" <<SCRIPT
+$open_chat
+tap $2
+sleep 1
+tap chatField
+type "$3"
+tap sendButton
+sleep 2
+shot said-${3// /-}
+SCRIPT
+}
+
+# One hears a line while the other says it: talk LISTENER SPEAKER TOGGLE TEXT. The listener waits on the driver's
+# own clock, which runs far ahead of the speaker's launch.
+talk() {
+  local listener=$1 speaker=$2 toggle=$3 text=$4 heard
+  drive "$listener" "hear-${text// /-}" <<SCRIPT &
+$open_chat
+tap $toggle
+sleep 1
+shot listening-${text// /-}
+see "$text" 3000
+shot heard-${text// /-}
+SCRIPT
+  heard=$!
+  await_picture "$listener" "listening-${text// /-}" $heard
+  say "$speaker" "$toggle" "$text"
+  wait $heard || fail "$listener did not hear $speaker"
+  echo "   ok: $listener heard $speaker: $text"
+}
+
+# The driver's steps from the dungeon's menu into the guild screens, until PANEL stands: the map for a member, the
+# screens to join or found one otherwise.
+open_guild() { printf '%s\n' "tap guildButton" "wait $1 20" "sleep 1"; }

@@ -20,13 +20,7 @@ work=$scratch
 server=''
 source "$(dirname "$0")/common.sh"
 
-finish() {
-  local status=$?
-  [[ -z $server ]] || kill -KILL "$server" 2>/dev/null || true
-  wait 2>/dev/null || true
-  if ((status == 0)); then echo "shown: every step passed; pictures in $pictures"; else echo "FAILED" >&2; fi
-  rm -rf "$data" "$scratch"/players "$scratch"/scripts
-}
+cleanup() { rm -rf "$data" "$scratch"/players "$scratch"/scripts; }
 trap finish EXIT
 trap 'exit 1' INT TERM
 
@@ -68,16 +62,11 @@ step "four players reach the guilds"
 for player in Aldera Brannoc Corwin Dessa; do join_as $player; done
 for player in Aldera Brannoc Corwin Dessa; do id[$player]=$(game_of $player); done
 
-# Opens the guild screens from the dungeon: the map for a member, the screens to join or found one otherwise.
-open_guild='wait DungeonScene 30
-sleep 1
-tap Guild
-sleep 1'
+# The guild screens from a launch, until PANEL stands: guild_screen PANEL.
+guild_screen() { printf 'wait DungeonScene 30\nsleep 1\n'; open_guild "$1"; }
 
 # A member's own guild screen: the door of the map's Sanctum, in the middle of the picture.
-open_own_guild="$open_guild
-wait GuildMapPanel
-sleep 1
+open_own_guild="$(guild_screen GuildMapPanel)
 tap 316 530
 wait GuildDetailPanel
 sleep 1"
@@ -85,8 +74,7 @@ sleep 1"
 # Founds a guild: found NAME JOIN-TOGGLE PLAYER.
 found() {
   drive "$3" "found-$1" <<SCRIPT
-$open_guild
-wait GuildJoinPanel
+$(guild_screen GuildJoinPanel)
 tap Found
 wait GuildCreationPanel
 tap nameButton
@@ -108,11 +96,10 @@ shot founded-$1
 SCRIPT
 }
 
-# Searches a guild by part of its name and asks to join it: request NAME PLAYER.
-request() {
-  drive "$2" "request-$1" <<SCRIPT
-$open_guild
-wait GuildListPanel
+# The driver's steps that search a guild by part of its name and open it, from a launch: searched NAME.
+searched() {
+  cat <<SCRIPT
+$(guild_screen GuildListPanel)
 tap searchButton
 wait GuildNameInputPanel
 tap inputField
@@ -122,6 +109,13 @@ sleep 1
 shot search-$1
 tap $1
 wait GuildJoinView
+SCRIPT
+}
+
+# Searches a guild and asks to join it: request NAME PLAYER.
+request() {
+  drive "$2" "request-$1" <<SCRIPT
+$(searched "$1")
 tap joinButton
 sleep 2
 shot requested-$1
@@ -323,8 +317,7 @@ expect "one power running and its cost paid" "1|80" "select count(*), json_extra
 
 step "Brannoc, in no guild, reads the honour ranking"
 drive Brannoc ranking <<SCRIPT
-$open_guild
-wait GuildJoinPanel
+$(guild_screen GuildJoinPanel)
 tap Ranks
 wait GuildRankListPanel
 sleep 1
@@ -358,15 +351,6 @@ shot claimed-before
 SCRIPT
 [[ $(doc_value Brannoc "$diamonds") == 400 ]] || fail "the mail paid twice"
 echo "   ok: claimed once, shown as claimed afterwards"
-
-# Waits until a player's process has saved the picture of that name: await_picture PLAYER PICTURE PROCESS.
-await_picture() {
-  local deadline=$((SECONDS + 120))
-  until [[ -e $pictures/$1/$2.png ]]; do
-    ((SECONDS < deadline)) && kill -0 "$3" 2>/dev/null || fail "$1 never reached $2"
-    sleep 0.2
-  done
-}
 
 step "Aldera claims a guild quest"
 # Five quests take days of play to finish, so they are marked done in her stored document while the server is down.
@@ -440,16 +424,7 @@ SCRIPT
 check_guilds
 echo "   Emberfall after the kill: $(sql "$(members_of Emberfall)"), requests: $(sql "select count(*) from guild_requests")"
 kill_during Fenna joining <<SCRIPT
-$open_guild
-wait GuildListPanel
-tap searchButton
-wait GuildNameInputPanel
-tap inputField
-type Thorn
-tap confirmButton
-sleep 1
-tap Thornwood
-wait GuildJoinView
+$(searched Thornwood)
 shot joining
 tap joinButton
 sleep 3
@@ -482,21 +457,8 @@ tap 370 602
 wait ChatPanel
 sleep 1'
 
-# Says a line in a channel: say PLAYER TOGGLE TEXT.
-say() {
-  drive "$1" "say-${3// /-}" <<SCRIPT
-$open_chat
-tap $2
-sleep 1
-tap chatField
-type "$3"
-tap sendButton
-sleep 2
-shot said-${3// /-}
-SCRIPT
-}
-
 step "Aldera and Corwin talk in the guild's and the group's channels, each in a running game"
+# One listener hears both lines, so that Corwin's game runs no longer than the steps after it expect.
 drive Corwin listen <<SCRIPT &
 $open_chat
 tap guildChatToggle

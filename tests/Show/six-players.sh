@@ -21,12 +21,6 @@ work=$folder
 server=''
 source "$(dirname "$0")/common.sh"
 
-finish() {
-  local status=$?
-  [[ -z $server ]] || kill -KILL "$server" 2>/dev/null || true
-  wait 2>/dev/null || true
-  if ((status == 0)); then echo "shown: every step passed; pictures in $pictures"; else echo "FAILED (logs in $folder)" >&2; fi
-}
 trap finish EXIT
 trap 'exit 1' INT TERM
 
@@ -100,9 +94,7 @@ sleep 2"
 # The guild map, at one of its halves.
 map() {
   echo "$settle_cleared
-tap guildButton
-wait ${2:-GuildMapPanel} 20
-sleep 1"
+$(open_guild "${2:-GuildMapPanel}")"
   [[ $1 != Enemy ]] || printf 'tap enemyButton\nsleep 0.6\n'
 }
 
@@ -122,48 +114,6 @@ open_chat="$settle
 tap 370 602
 wait ChatPanel
 sleep 1"
-
-# Says a line in a channel: say PLAYER TOGGLE TEXT.
-say() {
-  drive "$1" "say-${3// /-}" <<SCRIPT
-$open_chat
-tap $2
-sleep 1
-tap chatField
-type "$3"
-tap sendButton
-sleep 2
-shot said-${3// /-}
-SCRIPT
-}
-
-# Waits until a player's process has saved the picture of that name: await_picture PLAYER PICTURE PROCESS.
-await_picture() {
-  local deadline=$((SECONDS + 180))
-  until [[ -e $pictures/$1/$2.png ]]; do
-    ((SECONDS < deadline)) && kill -0 "$3" 2>/dev/null || fail "$1 never reached $2"
-    sleep 0.2
-  done
-}
-
-# One hears a line while the other says it: talk LISTENER SPEAKER TOGGLE TEXT. The listener waits on the
-# driver's own clock, which runs far ahead of the speaker's launch.
-talk() {
-  local listener=$1 speaker=$2 toggle=$3 text=$4 heard
-  drive "$listener" "hear-${text// /-}" <<SCRIPT &
-$open_chat
-tap $toggle
-sleep 1
-shot listening-${text// /-}
-see "$text" 3000
-shot heard-${text// /-}
-SCRIPT
-  heard=$!
-  await_picture "$listener" "listening-${text// /-}" $heard
-  say "$speaker" "$toggle" "$text"
-  wait $heard || fail "$listener did not hear $speaker"
-  echo "   ok: $listener heard $speaker: $text"
-}
 
 players=(Aldera Brannoc Corwin Dessa Elric Fenna)
 mkdir -p "$folder"

@@ -148,8 +148,6 @@ internal sealed partial class PlayerHub : IGuildHub
     public Task<GuildWarResult?> GetPreviousGuildWarResult(string guildId) =>
         Ask<GuildWarResult?>(_ => Wars.PreviousResultOf(guildId));
 
-    private static GuildRanker UnrankedGuild() => new() { RankPercent = 1 };
-
     private Task<T> Answer<T>(T value) => Ask(_ => value);
 
     /// <summary>A code other than Ok comes without a bundle, and the document takes no new id.</summary>

@@ -13,6 +13,10 @@ namespace Vantrel.Server.Worlds;
 // the war's queue; the writes go with the document's change and read the side afresh inside its transaction.
 internal sealed partial class GuildWars
 {
+    // A building's defence or attack is held by one member at a time.
+    private static bool IsHeldByOther(string? holder, string gameId) =>
+        !string.IsNullOrEmpty(holder) && holder != gameId;
+
     // ---- defence ----
 
     public GuildWarCode CheckDefense(Game game, GuildWarBuildingType type)
@@ -34,7 +38,7 @@ internal sealed partial class GuildWars
             return GuildWarCode.OffenseState;
         }
 
-        if (!string.IsNullOrEmpty(building.Defender) && building.Defender != gameId)
+        if (IsHeldByOther(building.Defender, gameId))
         {
             return GuildWarCode.OtherMemberDefending;
         }
@@ -65,7 +69,7 @@ internal sealed partial class GuildWars
             type,
             building =>
             {
-                if (!string.IsNullOrEmpty(building.Defender) && building.Defender != gameId)
+                if (IsHeldByOther(building.Defender, gameId))
                 {
                     return false;
                 }
@@ -170,7 +174,7 @@ internal sealed partial class GuildWars
             return GuildWarCode.DefenseCountZero;
         }
 
-        if (!string.IsNullOrEmpty(building.Attacker) && building.Attacker != gameId)
+        if (IsHeldByOther(building.Attacker, gameId))
         {
             return GuildWarCode.OtherMemberAttacking;
         }
@@ -250,7 +254,7 @@ internal sealed partial class GuildWars
             type,
             (_, building) =>
             {
-                if (!string.IsNullOrEmpty(building.Attacker) && building.Attacker != gameId)
+                if (IsHeldByOther(building.Attacker, gameId))
                 {
                     return false;
                 }
@@ -306,7 +310,7 @@ internal sealed partial class GuildWars
             type,
             (war, building) =>
             {
-                if (!string.IsNullOrEmpty(building.Attacker) && building.Attacker != gameId)
+                if (IsHeldByOther(building.Attacker, gameId))
                 {
                     return false;
                 }

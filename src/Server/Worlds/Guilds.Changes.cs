@@ -120,26 +120,21 @@ internal sealed partial class Guilds
                 return GuildError.InvalidRequest;
             }
 
-            store.Execute($"DELETE FROM guild_requests WHERE guild_id = {guildId} AND game_id = {gameId}");
+            DropRequest(guildId, gameId);
             return Told(GuildError.Ok, [guildId], [gameId]);
         });
 
     public GuildError Approve(string master, string guildId, string target) =>
         Change(() =>
         {
-            if (CheckMaster(master, guildId) is var refused and not GuildError.Ok)
+            if (CheckAnswer(master, guildId, target) is var refused and not GuildError.Ok)
             {
                 return refused;
             }
 
-            if (!OpenRequestsTo(guildId).Exists(request => request.GameId == target))
-            {
-                return GuildError.InvalidRequest;
-            }
-
             if (MembershipOf(target) is not null)
             {
-                store.Execute($"DELETE FROM guild_requests WHERE guild_id = {guildId} AND game_id = {target}");
+                DropRequest(guildId, target);
                 return Told(GuildError.AlreadyHasGuild, [guildId], [target]);
             }
 
@@ -154,19 +149,23 @@ internal sealed partial class Guilds
     public GuildError Reject(string master, string guildId, string target) =>
         Change(() =>
         {
-            if (CheckMaster(master, guildId) is var refused and not GuildError.Ok)
+            if (CheckAnswer(master, guildId, target) is var refused and not GuildError.Ok)
             {
                 return refused;
             }
 
-            if (!OpenRequestsTo(guildId).Exists(request => request.GameId == target))
-            {
-                return GuildError.InvalidRequest;
-            }
-
-            store.Execute($"DELETE FROM guild_requests WHERE guild_id = {guildId} AND game_id = {target}");
+            DropRequest(guildId, target);
             return Told(GuildError.Ok, [guildId], [target]);
         });
+
+    // A master answers a request only while it is open.
+    private GuildError CheckAnswer(string master, string guildId, string target) =>
+        CheckMaster(master, guildId) is var refused and not GuildError.Ok ? refused
+        : OpenRequestsTo(guildId).Exists(request => request.GameId == target) ? GuildError.Ok
+        : GuildError.InvalidRequest;
+
+    private void DropRequest(string guildId, string gameId) =>
+        store.Execute($"DELETE FROM guild_requests WHERE guild_id = {guildId} AND game_id = {gameId}");
 
     public GuildError ChangeEmblem(string master, string guildId, int mark, int frame) =>
         mark is < 0 or >= Emblems || frame is < 0 or >= Emblems

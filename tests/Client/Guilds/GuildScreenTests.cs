@@ -83,7 +83,11 @@ public sealed class GuildScreenTests : IDisposable
         Assert.False(Client.Guild.IsInGuild);
 
         driver.Tap("nameButton").WaitFor<GuildNameInputPanel>();
-        driver.Tap("inputField").Type(name).Tap("confirmButton").Tap("createButton");
+        driver.Tap("inputField").Type(name).Tap("confirmButton");
+        driver.Tap("introductionButton").WaitFor<GuildIntroductionInputPanel>();
+        driver.Tap("inputField").Type("We climb at dawn.").Tap("confirmButton").Settle();
+        Assert.Null(driver.Find<GuildIntroductionInputPanel>());
+        driver.Tap("createButton");
         // A member's guild is its map, whose Center leads to the guild's own screen.
         driver.Tap("uiEnterButton", OwnCenter(driver.WaitFor<GuildMapPanel>())).WaitFor<GuildDetailPanel>();
         var panel = driver.WaitFor<GuildDetailPanel>();
@@ -92,7 +96,10 @@ public sealed class GuildScreenTests : IDisposable
 
         var stranger = Keep(Wait(() => BarePlayer.JoinAsync(driver.Server.Address)));
         var stored = InfoSeenBy(stranger, Client.Guild.GuildId);
-        Assert.Equal((name, GuildJoinType.AutoApproval, 1), (stored.GuildName, stored.JoinType, stored.MemberCount));
+        Assert.Equal(
+            (name, GuildJoinType.AutoApproval, 1, "We climb at dawn."),
+            (stored.GuildName, stored.JoinType, stored.MemberCount, stored.Introduction)
+        );
         Assert.Equal(GuildMemberRole.Master, stored.Members!.Single().MemberRole);
     }
 

@@ -61,14 +61,15 @@ static class ChatGallery
     {
         game.Server = game.Own(new TestServer());
         game.Play(Account.RichRun);
+        return Converse(game, "Anyone up for the <b>arena</b>?");
+    }
+
+    /// <summary>Three lines on the group's channel: another player's greeting, then the player's first piece of gear and own line.</summary>
+    internal static GameDriver Converse(GameDriver game, string greeting)
+    {
         using var other = OtherPlayer.Join(game, "Mirabel");
         other.Do(player =>
-            player.AskAsync<Network.UserBlock>(
-                "ChatWithMessage",
-                Network.ChannelType.Group,
-                "Anyone up for the <b>arena</b>?",
-                ""
-            )
+            player.AskAsync<Network.UserBlock>("ChatWithMessage", Network.ChannelType.Group, greeting, "")
         );
         var equip = Client.Game.GetItemInfos().Select(info => info.Item).OfType<Model.Item.Storable.Equip>().First();
         game.Call(hub => hub.ChatWithItem(Network.ChannelType.Group, Network.ChatType.Equip, equip.Key, ""));

@@ -73,19 +73,7 @@ static class DefenseLobbyPanelsGallery
     {
         game.Server = game.Own(new TestServer());
         game.SignIn(Account.Rich);
-        using var other = OtherPlayer.Join(game, "Mirabel");
-        other.Do(player =>
-            player.AskAsync<Network.UserBlock>(
-                "ChatWithMessage",
-                Network.ChannelType.Group,
-                "Anyone up for a defense run?",
-                ""
-            )
-        );
-        var equip = Client.Game.GetItemInfos().Select(info => info.Item).OfType<Model.Item.Storable.Equip>().First();
-        game.Call(hub => hub.ChatWithItem(Network.ChannelType.Group, Network.ChatType.Equip, equip.Key, ""));
-        game.Call(hub => hub.ChatWithMessage(Network.ChannelType.Group, "Look at this one!", ""));
-        game.WaitUntil(() => Client.SocialLoader.Chats.Count >= 3, "the lines");
+        ChatGallery.Converse(game, "Anyone up for a defense run?");
         DefensePanelHost.EnterLobby(game, null);
         game.Shot("Ticker");
         game.Tap(game.WaitFor<Vantrel.UI.ChatViews.OneChatView>()).WaitFor<DefenseChatPanel>();

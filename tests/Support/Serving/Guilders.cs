@@ -33,6 +33,19 @@ public static class Guilders
     )
     {
         var master = await BarePlayer.JoinAsync(server.Address);
+        return (master, await FoundAsync(master, name, type, mark, frame, introduction));
+    }
+
+    /// <summary>The guild a player founds, by its id; a refusal throws.</summary>
+    public static async Task<string> FoundAsync(
+        BarePlayer master,
+        string name,
+        GuildJoinType type = GuildJoinType.AutoApproval,
+        int mark = 0,
+        int frame = 0,
+        string introduction = ""
+    )
+    {
         var (error, _) = await master.AskAsync<(GuildError, PayloadBundle?)>(
             "CreateGuild",
             name,
@@ -46,7 +59,7 @@ public static class Guilders
         var guild = await master.AskAsync<(Guild Guild, GuildWar? Own, GuildWar? Opponent, PayloadBundle? Bundle)>(
             "GetGuild"
         );
-        return (master, guild.Guild.GuildId);
+        return guild.Guild.GuildId;
     }
 
     /// <summary>A new player who may apply, on the third difficulty.</summary>

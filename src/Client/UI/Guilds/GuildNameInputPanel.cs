@@ -6,17 +6,10 @@ using Vantrel.UI.Common;
 namespace Vantrel.UI.Guilds;
 
 /// <summary>One line to type a guild's name or a search word in.</summary>
-public sealed partial class GuildNameInputPanel : ComponentView, IEscapable
+public sealed partial class GuildNameInputPanel : GuildInputPanel
 {
-    public void Escape() => ViewStacker.PopView(this);
-
     Label titleText = null!;
     Label descriptionText = null!;
-    LocateInputField inputField = null!;
-    Button confirmButton = null!;
-    Button closeButton = null!;
-    SceneObject loadingObject = null!;
-    Action<string>? completedAction;
 
     public static GuildNameInputPanel Push(
         SceneObject parent,
@@ -36,15 +29,6 @@ public sealed partial class GuildNameInputPanel : ComponentView, IEscapable
             }
         );
 
-    public string Text => inputField.Text;
-
-    /// <summary>Closes with the text as it stands, unchecked.</summary>
-    public void CompleteInput()
-    {
-        ViewStacker.PopView(this);
-        completedAction?.Invoke(inputField.Text);
-    }
-
     /// <summary>Puts the panel at a place of its parent's a frame from now, once its layout has run.</summary>
     public Routine? ChangePosition(float x, float y) => StartRoutine(MoveAfterFrame(new Vector2(x, y)));
 
@@ -56,17 +40,7 @@ public sealed partial class GuildNameInputPanel : ComponentView, IEscapable
 
     protected override void OnCreateView()
     {
-        inputField.Label!.IsRich = false;
-        confirmButton.Clicked.SetListener(CompleteInput);
-        closeButton.Clicked.SetListener(() => ViewStacker.PopView(this));
-        inputField.Selected = () => InputWindow.MoveToTop(Object);
+        base.OnCreateView();
         inputField.Submitted.SetListener(_ => CompleteInput());
-    }
-
-    protected override void OnInitializeView()
-    {
-        loadingObject.SetActive(false);
-        inputField.Object.SetActive(true);
-        inputField.Activate();
     }
 }
