@@ -271,12 +271,7 @@ public sealed class WorldTests : ServerFixture
         await ClearARunAsync(player);
         var owned = player.Game.ItemInfos.Keys.ToHashSet();
         await player.RunAsync("AddAllEquipsTest", EquipGrade.Epic);
-        var given = player
-            .Game.GetItemInfos()
-            .Where(entry => !owned.Contains(entry.Key))
-            .Select(entry => entry.Item)
-            .OfType<Equip>()
-            .ToList();
+        var given = EquipsGivenSince(player, owned);
         Assert.NotEmpty(given);
         Assert.All(
             given,
@@ -304,12 +299,7 @@ public sealed class WorldTests : ServerFixture
         var owned = player.Game.ItemInfos.Keys.ToHashSet();
         await player.RunAsync("AddPartyEquipsTest", EquipGrade.Legendary);
 
-        var given = player
-            .Game.GetItemInfos()
-            .Where(entry => !owned.Contains(entry.Key))
-            .Select(entry => entry.Item)
-            .OfType<Equip>()
-            .ToList();
+        var given = EquipsGivenSince(player, owned);
         var wanted = player
             .Game.GetBattleHeroInfos(DungeonType.Stage)
             .SelectMany(info => Enum.GetValues<EquipPart>().Select(info.Hero.GetEquipType))
@@ -423,4 +413,14 @@ public sealed class WorldTests : ServerFixture
         await player.RunAsync("CompleteChaosOfTowerRoom", key, null, floor, points, 0, 0, 0, kargaths, 1, 1);
         await PlayRecordedRoomAsync(player);
     }
+
+    /// <summary>The pieces of equipment a player holds now that were not among the items owned before.</summary>
+    private static List<Equip> EquipsGivenSince(BarePlayer player, HashSet<string> owned) =>
+        [
+            .. player
+                .Game.GetItemInfos()
+                .Where(entry => !owned.Contains(entry.Key))
+                .Select(entry => entry.Item)
+                .OfType<Equip>(),
+        ];
 }

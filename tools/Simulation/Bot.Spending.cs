@@ -18,20 +18,6 @@ sealed partial class Bot
     const int KeptInStash = 90;
     const int FloorsOnProbation = 3;
 
-    static readonly HeroGradeSkillCode[] WantedSkills =
-    [
-        HeroGradeSkillCode.Attack,
-        HeroGradeSkillCode.Life,
-        HeroGradeSkillCode.AttackSpeed,
-        HeroGradeSkillCode.Armor,
-        HeroGradeSkillCode.PhysicsResist,
-        HeroGradeSkillCode.SkillCoolPerSec,
-        HeroGradeSkillCode.EliteDamage,
-        HeroGradeSkillCode.MagicResist,
-        HeroGradeSkillCode.Shield,
-        HeroGradeSkillCode.CriticalDamage,
-    ];
-
     /// <summary>For each piece of equipment, the floors on which it was worn; older runs count for less.</summary>
     readonly Dictionary<string, double> wear = [];
 
@@ -124,8 +110,6 @@ sealed partial class Bot
             game.GradeUpHero(DungeonType.Stage, hero.Code, 1);
 
         foreach (var hero in deck)
-        foreach (var skill in WantedSkills)
-            for (var level = 0; level < DataBase.Instance.HeroGradeSkillBases[skill].MaxLevel; level++)
-                game.LevelUpHeroGradeSkill(DungeonType.Stage, hero.Code, skill, recursiveCall: true);
+            game.SpendGradePointsForBattle(hero.Code);
     }
 }

@@ -196,16 +196,9 @@ internal static class TestRequests
 
     private static Equip CastPiece(Game game, EquipBase design, EquipGrade grade, CoreRandom random) =>
         (Equip)
-            new EquipDice(
-                Math.Max(DifficultyInfo.Normal, game.Difficult),
-                GetGearStage(game),
-                Fixed.Zero,
-                grade,
-                grade,
-                design.Type,
-                "",
-                design.Code
-            ).Cast(random);
+            EquipDice
+                .OfDesign(design, Math.Max(DifficultyInfo.Normal, game.Difficult), GetGearStage(game), grade)
+                .Cast(random);
 
     public static void AddRandomEquips(this Game game, int count, EquipDice dice)
     {

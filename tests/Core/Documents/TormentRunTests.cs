@@ -17,21 +17,6 @@ public sealed class TormentRunTests(ITestOutputHelper output) : MirrorTestBase
 {
     private const int LateGrade = 75;
 
-    /// <summary>The grade skills in the order that a player who spends for battle buys them.</summary>
-    private static readonly HeroGradeSkillCode[] FightingSkills =
-    [
-        HeroGradeSkillCode.Attack,
-        HeroGradeSkillCode.Life,
-        HeroGradeSkillCode.AttackSpeed,
-        HeroGradeSkillCode.Armor,
-        HeroGradeSkillCode.PhysicsResist,
-        HeroGradeSkillCode.SkillCoolPerSec,
-        HeroGradeSkillCode.EliteDamage,
-        HeroGradeSkillCode.MagicResist,
-        HeroGradeSkillCode.Shield,
-        HeroGradeSkillCode.CriticalDamage,
-    ];
-
     [Theory]
     [InlineData(1)]
     [InlineData(39)]
@@ -119,9 +104,7 @@ public sealed class TormentRunTests(ITestOutputHelper output) : MirrorTestBase
     private void SpendGradePoints()
     {
         foreach (var hero in OwnHeroes)
-        foreach (var skill in FightingSkills)
-            for (var step = 0; step < DataBase.Instance.HeroGradeSkillBases[skill].MaxLevel; step++)
-                Game.LevelUpHeroGradeSkill(DungeonType.Stage, hero.Code, skill, recursiveCall: true);
+            Game.SpendGradePointsForBattle(hero.Code);
     }
 
     /// <summary>For each hero in play and each part, a piece of the newest legendary design that the hero can wear there, identified.</summary>

@@ -75,16 +75,7 @@ public sealed class TowerClimbTests(ITestOutputHelper output) : MirrorTestBase
         var random = new CoreRandom(1);
         foreach (var design in DataBase.Instance.EquipBases.Values.Where(design => !design.Grade.IsUnique()))
         {
-            var dice = new EquipDice(
-                DifficultyInfo.Normal,
-                Dungeon.LastStage,
-                Fixed.Zero,
-                grade,
-                grade,
-                design.Type,
-                "",
-                design.Code
-            );
+            var dice = EquipDice.OfDesign(design, DifficultyInfo.Normal, Dungeon.LastStage, grade);
             Game.TryAddItem(dice.Cast(random), ItemState.Bag);
         }
     }

@@ -97,6 +97,29 @@ public sealed partial class Game
         AddGuideMissionScore(ScoreType.HeroGradeUp, 0, hero.Grade);
     }
 
+    /// <summary>The grade skills in the order that a player who spends for battle buys them.</summary>
+    public static readonly IReadOnlyList<HeroGradeSkillCode> FightingGradeSkills =
+    [
+        HeroGradeSkillCode.Attack,
+        HeroGradeSkillCode.Life,
+        HeroGradeSkillCode.AttackSpeed,
+        HeroGradeSkillCode.Armor,
+        HeroGradeSkillCode.PhysicsResist,
+        HeroGradeSkillCode.SkillCoolPerSec,
+        HeroGradeSkillCode.EliteDamage,
+        HeroGradeSkillCode.MagicResist,
+        HeroGradeSkillCode.Shield,
+        HeroGradeSkillCode.CriticalDamage,
+    ];
+
+    /// <summary>Spends a hero's grade points on the fighting skills in their order, each as far as it goes.</summary>
+    public void SpendGradePointsForBattle(string heroCode)
+    {
+        foreach (var skill in FightingGradeSkills)
+            for (var level = 0; level < DataBase.Instance.HeroGradeSkillBases[skill].MaxLevel; level++)
+                LevelUpHeroGradeSkill(DungeonType.Stage, heroCode, skill, recursiveCall: true);
+    }
+
     public void LevelUpHeroGradeSkill(
         DungeonType dungeonType,
         string heroCode,

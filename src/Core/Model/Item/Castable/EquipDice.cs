@@ -23,6 +23,10 @@ public sealed partial class EquipDice : ICastableItem
         new(0.33),
     ];
 
+    /// <summary>A dice that casts one piece of the given design and grade, as dropped at that difficulty and stage.</summary>
+    public static EquipDice OfDesign(EquipBase design, int difficult, int stage, EquipGrade grade) =>
+        new(difficult, stage, Fixed.Zero, grade, grade, design.Type, "", design.Code);
+
     /// <summary>A difficulty or stage of 0, no type and an empty line or code each leave that choice open.</summary>
     public EquipDice(
         int difficult,
