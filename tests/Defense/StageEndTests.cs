@@ -22,7 +22,12 @@ public sealed class StageEndTests
         {
             sent = Time.Real;
             var request = send(figures);
-            request.ContinueWith(_ => answered = Time.Real, TaskScheduler.Default);
+            request.ContinueWith(
+                _ => answered = Time.Real,
+                CancellationToken.None,
+                TaskContinuationOptions.ExecuteSynchronously,
+                TaskScheduler.Default
+            );
             return request;
         };
         // Three heroes obtained, then merged into one of the next grade, which is not obtained.
@@ -33,6 +38,8 @@ public sealed class StageEndTests
         var normal = match.EnforceManager.GetGradeInfo(EnforceType.Normal)!;
         game.Run(() => match.Gold.Value = 1000).Run(() => normal.TryGradeLevelUp());
 
+        // The clock stands while the report is on the wire, however slow the machine, so the answer comes first.
+        game.LongestHold = TimeSpan.FromSeconds(20);
         var wave = match.Wave.Value;
         var crystal = match.EntityManager.Crystal!;
         game.Run(() =>

@@ -25,7 +25,6 @@ public sealed partial class GameDriver : IDisposable
     const double LongestSettling = 1.5;
     const int SettlingFrames = 3;
 
-    static readonly TimeSpan LongestHold = TimeSpan.FromMilliseconds(50);
     static readonly TimeSpan ServerPatience = TimeSpan.FromSeconds(60);
 
     readonly ConcurrentQueue<string> faults = new();
@@ -54,6 +53,9 @@ public sealed partial class GameDriver : IDisposable
     public List<string> Sounds { get; } = [];
 
     public List<string> OpenedUrls { get; } = [];
+
+    /// <summary>How long a frame waits for an exchange on the wire before the clock goes on without it.</summary>
+    public TimeSpan LongestHold { get; set; } = TimeSpan.FromMilliseconds(50);
 
     /// <summary>While this is true the clock waits for the answer, and no patience is used up.</summary>
     public Func<bool> IsAwaitingServer { get; set; } = IsOnTheWire;
