@@ -123,4 +123,50 @@ public sealed class EntityEventTests : IDisposable
         match.Game.Run(() => crystal.TakeDamage(crystal.Hp));
         Assert.Equal(0, Entities.CrystalCount);
     }
+
+    [Fact]
+    public void AWaveIsSplitOverTheThreeLanes()
+    {
+        match.Game.WaitUntil(() => match.Match.Wave.Value >= 1, "the first wave", 10);
+        var number = match.Match.Wave.Value;
+        var wave = DatabaseManager.Data.DefenseWaveBases.Values.First(row => row.Stage == 1 && row.Wave == number);
+        Assert.Equal(wave.Count, Entities.LaneQuotas.Sum());
+        Assert.True(Entities.LaneQuotas.Max() - Entities.LaneQuotas.Min() <= 1);
+    }
+
+    [Theory]
+    [InlineData(7, new[] { 3, 2, 2 })]
+    [InlineData(9, new[] { 3, 3, 3 })]
+    [InlineData(2, new[] { 1, 1, 0 })]
+    [InlineData(0, new[] { 0, 0, 0 })]
+    [InlineData(-4, new[] { 0, 0, 0 })]
+    public void LaneQuotasShareTheCountAndTheFirstLanesTakeWhatIsLeftOver(int count, int[] quotas)
+    {
+        var entities = new EntityManager();
+        entities.NextWave(count);
+        Assert.Equal(quotas, entities.LaneQuotas);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(6)]
+    public void AGradeOutsideTheTracksIsRefusedBeforeAnyHeroIsMadeOrChanged(int grade)
+    {
+        match.Add("Kyle", 1);
+        var made = Entities.Object.Children.Count;
+        var kyle = Entities.Heroes[0];
+        var damage = kyle.Info.Status.EnforceDamageMultiply;
+        match.Game.Run(() =>
+        {
+            var created = Assert.Throws<ArgumentOutOfRangeException>(() =>
+                Entities.CreateHero("Kyle", grade, false, Vector2.Zero)
+            );
+            var upgraded = Assert.Throws<ArgumentOutOfRangeException>(() =>
+                Entities.Enforce(EntityType.Hero, grade, 1)
+            );
+            Assert.Equal(("grade", "grade"), (created.ParamName, upgraded.ParamName));
+        });
+        Assert.Equal(made, Entities.Object.Children.Count);
+        Assert.Equal(damage, kyle.Info.Status.EnforceDamageMultiply);
+    }
 }

@@ -367,6 +367,102 @@ public sealed class SkillCastTests : IDisposable, IEntityEventListener
         }
     }
 
+    /// <summary>
+    /// The casts that strike at once: what one cast takes from an enemy ahead of the hero and from one behind it, both
+    /// in reach, and who carries the buff it gives. "xV" is the record's value times the hero's damage before the cast,
+    /// "D" that damage, "all" every hit point.
+    /// </summary>
+    public static TheoryData<string, int, string, string, Type?, string> Strikes =>
+        new()
+        {
+            { "Ashkern", 1, "xV", "0", null, "" },
+            { "Drakus", 1, "0", "0", typeof(Horror), "ahead" },
+            { "Estelle", 1, "D", "0", null, "" },
+            { "Florence", 1, "D", "0", null, "" },
+            { "Groll", 1, "0", "0", typeof(Stun), "ahead" },
+            { "Scar", 1, "D", "0", typeof(AttackSpeed), "hero" },
+            { "Sindar", 1, "D", "0", typeof(Invincibility), "gate" },
+            { "Zephyr", 1, "D", "0", typeof(AttackDamage), "hero" },
+            { "Misterious", 1, "0", "0", typeof(SkillChance), "ally" },
+            { "Agni", 1, "xV", "0", null, "" },
+            { "Agni", 2, "xV", "xV", null, "" },
+            { "Angritte", 1, "all", "0", null, "" },
+            { "Angritte", 2, "0", "0", typeof(AttackRange), "hero" },
+            { "Aska", 2, "xV", "0", null, "" },
+            { "Khaladria", 2, "xV", "0", typeof(Stun), "ahead" },
+            { "Magnus", 1, "D", "0", null, "" },
+            { "Magnus", 2, "0", "0", typeof(AttackDamage), "hero" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Strikes))]
+    public void ACastStrikesItsShapeWithItsNumbersAndBuffsTheRightOne(
+        string code,
+        int index,
+        string ahead,
+        string behind,
+        Type? buff,
+        string holder
+    )
+    {
+        var hero = Place(code);
+        if (holder == "ally")
+            field.Add("Kyle", 1);
+        var skill = hero.SkillComponent;
+        var record = index == 1 ? skill.Skill1Base! : skill.Skill2Base!;
+        var wave = DatabaseManager.Data.DefenseWaveBases.Values.First(row => row.Stage == 1);
+        MonsterEntity front = null!,
+            back = null!;
+        field.Game.Run(() =>
+        {
+            front = field.Match.EntityManager.CreateMonster(wave, EntityType.Monster);
+            back = field.Match.EntityManager.CreateMonster(wave, EntityType.Monster);
+        });
+        field.Game.Step();
+        var (aheadLost, behindLost, damage, casts) = (0, 0, 0, CastsOf(code, index));
+        field.Game.Run(() =>
+        {
+            foreach (var other in field.Match.EntityManager.Monsters)
+                other.Object.Position = new Vector2(50, 50);
+            // Both in reach of every hero; the one behind lies outside the quarter toward the one ahead, and further
+            // from it than a splash reaches.
+            var centre = hero.Object.Position + hero.Info.Offset;
+            (front.Object.Position, back.Object.Position) = (centre + new Vector2(1, 0), centre - new Vector2(2, 0));
+            foreach (var monster in new[] { front, back })
+            {
+                monster.Info.Status.MaxHp = 100_000;
+                monster.TakeDamage(-100_000);
+            }
+            damage = skill.Damage;
+            skill.InvokeSkill(index);
+            (aheadLost, behindLost) = (100_000 - front.Hp, 100_000 - back.Hp);
+        });
+        int Expected(string kind) =>
+            kind switch
+            {
+                "xV" => (int)(record.Value * damage),
+                "D" => damage,
+                "all" => 100_000,
+                _ => 0,
+            };
+        Assert.Equal((Expected(ahead), Expected(behind)), (aheadLost, behindLost));
+        Assert.Equal(casts + 1, CastsOf(code, index));
+        if (buff is null)
+            return;
+        bool Holds(Entity entity) => entity.Info.Status.Buffs.Any(held => held.GetType() == buff);
+        var manager = field.Match.EntityManager;
+        Assert.True(
+            holder switch
+            {
+                "ahead" => Holds(front) && !Holds(back),
+                "hero" => Holds(hero),
+                "gate" => manager.Gates.Count(Holds) == 1,
+                _ => manager.Heroes.Any(ally => ally != hero && Holds(ally)) && !Holds(hero),
+            },
+            $"{buff.Name} is not on the {holder}"
+        );
+    }
+
     HeroEntity Place(string code)
     {
         var grade = DatabaseManager.Data.DefenseHeroBases[code].Grade;

@@ -109,10 +109,11 @@ public sealed class EntityManager : Component, IEntityEventListener
     public HeroEntity CreateHero(string code, int grade, bool isMerge, Vector2 position)
     {
         var data = DatabaseManager.Data;
+        // A grade outside the upgrade tracks fails here, before anything is made.
+        var multiplier = CurrentDamageFraction(grade);
         var row =
             DatabaseManager.GetData(data.DefenseHeroBases, hero => hero.Code == code && hero.Grade == grade)
             ?? throw new InvalidOperationException($"[EntityManager] No hero {code} of grade {grade}");
-        var multiplier = CurrentDamageFraction(grade);
         var hero = Templates.Hero(row.Code, grade == MythGrade);
         hero.Object.SetParent(Object);
 
@@ -208,8 +209,22 @@ public sealed class EntityManager : Component, IEntityEventListener
         return sum >= recipe.Values.Sum();
     }
 
-    /// <summary>Splits a wave's count into three lanes that nothing reads; kept for the shape of the wave call.</summary>
-    public void NextWave(int monsterCount) { }
+    const int Lanes = 3;
+    readonly int[] laneQuotas = new int[Lanes];
+
+    /// <summary>
+    /// The share of the present wave's monsters of each of the three lanes. Each monster's spawn point is drawn when it
+    /// is made, so the match itself does not read these.
+    /// </summary>
+    public IReadOnlyList<int> LaneQuotas => laneQuotas;
+
+    /// <summary>Splits a new wave's count over the three lanes as evenly as it goes, the first lanes taking the rest.</summary>
+    public void NextWave(int monsterCount)
+    {
+        var count = Math.Max(0, monsterCount);
+        for (var lane = 0; lane < Lanes; lane++)
+            laneQuotas[lane] = count / Lanes + (lane < count % Lanes ? 1 : 0);
+    }
 
     static float CurrentDamageFraction(int grade)
     {
