@@ -100,7 +100,8 @@ public static class DefenseChecks
                 var cast = skill.CastTime != 0 ? (int)(skill.CastTime / Step) : (int)(50 / hero.AttackSpeed);
                 if (skill.HitTimes.Any(time => (int)(time * cast) < 1))
                     yield return $"DefenseSkillBase {skill.Code} has a hit before the first step of its cast";
-                if (!skill.Description.Contains("{0}", StringComparison.Ordinal))
+                // The number is the skill's chance; a skill that comes round by its cool time has none to show.
+                if (skill.CoolTime == 0 && !skill.Description.Contains("{0}", StringComparison.Ordinal))
                     yield return $"DefenseSkillBase {skill.Code} has a description without its number";
                 if (skill.CastTime < 0 || skill.Duration < 0)
                     yield return $"DefenseSkillBase {skill.Code} has a negative time";

@@ -46,8 +46,11 @@ internal static class DefenseHeroes
             HeroType.Warrior,
             AttackType.Multi,
             [0.5f],
-            ("회전 베기", "Whirl"),
-            ("{0} 확률로 주변의 적을 벱니다.", "{0} chance to cut every enemy around."),
+            ("질풍 베기", "Gale Slash"),
+            (
+                "{0} 확률로 일직선의 적을 모두 꿰뚫는 참격을 날립니다.",
+                "{0} chance to send a slash through every enemy in a line."
+            ),
             2
         ),
         new(
@@ -56,8 +59,11 @@ internal static class DefenseHeroes
             HeroType.Range,
             AttackType.Single,
             [0.5f],
-            ("속사", "Rapid Shot"),
-            ("{0} 확률로 화살을 연달아 쏩니다.", "{0} chance to loose a volley."),
+            ("강궁", "Power Shot"),
+            (
+                "{0} 확률로 일직선의 적을 모두 꿰뚫는 강한 화살을 쏩니다.",
+                "{0} chance to shoot a heavy arrow through every enemy in a line."
+            ),
             2
         ),
         new(
@@ -67,7 +73,7 @@ internal static class DefenseHeroes
             AttackType.Multi,
             [0.6f],
             ("땅 울리기", "Stomp"),
-            ("{0} 확률로 땅을 울려 적을 기절시킵니다.", "{0} chance to stun the ground around."),
+            ("{0} 확률로 땅을 울려 앞쪽의 적을 기절시킵니다.", "{0} chance to stomp and stun the enemies in front."),
             1
         ),
         new(
@@ -77,7 +83,10 @@ internal static class DefenseHeroes
             AttackType.Single,
             [0.5f],
             ("불씨 던지기", "Ember"),
-            ("{0} 확률로 적을 불태웁니다.", "{0} chance to set an enemy alight."),
+            (
+                "{0} 확률로 일직선의 적을 모두 꿰뚫는 불씨를 던집니다.",
+                "{0} chance to hurl an ember through every enemy in a line."
+            ),
             2
         ),
         new(
@@ -86,8 +95,11 @@ internal static class DefenseHeroes
             HeroType.Dealer,
             AttackType.Single,
             [0.3f, 0.6f],
-            ("급소 찌르기", "Vital Stab"),
-            ("{0} 확률로 급소를 찌릅니다.", "{0} chance to strike a weak spot."),
+            ("폭탄 투척", "Bomb Toss"),
+            (
+                "{0} 확률로 폭탄을 던져 떨어진 곳의 적에게 피해를 줍니다.",
+                "{0} chance to toss a bomb that blasts the enemies where it lands."
+            ),
             3
         ),
         new(
@@ -97,7 +109,10 @@ internal static class DefenseHeroes
             AttackType.Single,
             [0.3f, 0.6f],
             ("광폭화", "Frenzy"),
-            ("{0} 확률로 공격 속도가 빨라집니다.", "{0} chance to attack faster for a while."),
+            (
+                "{0} 확률로 앞쪽의 적을 베고 잠시 공격 속도가 빨라집니다.",
+                "{0} chance to cut the enemies in front and attack faster for a while."
+            ),
             0.5f
         ),
         new(
@@ -106,8 +121,11 @@ internal static class DefenseHeroes
             HeroType.Range,
             AttackType.Single,
             [0.5f],
-            ("관통 화살", "Piercing Arrow"),
-            ("{0} 확률로 적을 꿰뚫는 화살을 쏩니다.", "{0} chance to shoot through a line of enemies."),
+            ("독화살", "Venom Arrow"),
+            (
+                "{0} 확률로 독화살을 쏘아 적에게 지속 피해를 줍니다.",
+                "{0} chance to shoot a venom arrow that wounds an enemy over time."
+            ),
             3
         ),
         new(
@@ -117,7 +135,10 @@ internal static class DefenseHeroes
             AttackType.Single,
             [0.5f],
             ("돌풍", "Gust"),
-            ("{0} 확률로 적을 밀어냅니다.", "{0} chance to blow enemies back."),
+            (
+                "{0} 확률로 앞쪽의 적을 공격하고 잠시 자신의 공격력을 높입니다.",
+                "{0} chance to strike the enemies in front and raise his own damage for a while."
+            ),
             2
         ),
         new(
@@ -127,7 +148,10 @@ internal static class DefenseHeroes
             AttackType.Multi,
             [0.5f],
             ("방패 강타", "Shield Bash"),
-            ("{0} 확률로 적을 기절시킵니다.", "{0} chance to stun an enemy."),
+            (
+                "{0} 확률로 앞쪽의 적을 강타하고 가장 가까운 방벽을 잠시 무적으로 만듭니다.",
+                "{0} chance to bash the enemies in front and make the nearest gate invincible for a while."
+            ),
             1
         ),
         new(
@@ -137,7 +161,10 @@ internal static class DefenseHeroes
             AttackType.Single,
             [0.5f],
             ("달빛", "Moonlight"),
-            ("{0} 확률로 아군의 사거리를 늘립니다.", "{0} chance to lengthen the range of allies."),
+            (
+                "{0} 확률로 사거리 안의 모든 적에게 달빛을 쏩니다.",
+                "{0} chance to shoot moonlight at every enemy in range."
+            ),
             0.5f
         ),
         new(
@@ -147,7 +174,7 @@ internal static class DefenseHeroes
             AttackType.Multi,
             [0.6f],
             ("용의 울부짖음", "Dragon Roar"),
-            ("{0} 확률로 적을 공포에 빠뜨립니다.", "{0} chance to frighten enemies around."),
+            ("{0} 확률로 앞쪽의 적을 공포에 빠뜨립니다.", "{0} chance to terrify the enemies in front."),
             1.5f
         ),
         new(
@@ -156,8 +183,11 @@ internal static class DefenseHeroes
             HeroType.Dealer,
             AttackType.Single,
             [0.3f, 0.6f],
-            ("그림자 단검", "Shadow Blades"),
-            ("{0} 확률로 칼날을 던집니다.", "{0} chance to throw a fan of blades."),
+            ("그림자 단검", "Shadow Blade"),
+            (
+                "{0} 확률로 단검을 던져 맞은 적을 기절시킵니다.",
+                "{0} chance to throw a blade that stuns the enemy it hits."
+            ),
             4
         ),
         new(
@@ -167,7 +197,10 @@ internal static class DefenseHeroes
             AttackType.Single,
             [0.5f],
             ("독안개", "Miasma"),
-            ("{0} 확률로 적에게 지속 피해를 줍니다.", "{0} chance to poison an enemy over time."),
+            (
+                "{0} 확률로 앞쪽의 적을 공격하고, 잠시 주변의 적에게 계속 피해를 주는 독안개를 두릅니다.",
+                "{0} chance to strike the enemies in front and wrap herself in a miasma that hurts every enemy around her for a while."
+            ),
             2
         ),
         new(
@@ -177,7 +210,10 @@ internal static class DefenseHeroes
             AttackType.Single,
             [0.3f, 0.6f],
             ("쌍권총", "Twin Guns"),
-            ("{0} 확률로 총알을 퍼붓습니다.", "{0} chance to empty both guns."),
+            (
+                "{0} 확률로 포탄을 쏘아 떨어진 곳의 적에게 피해를 줍니다.",
+                "{0} chance to fire a shell that blasts the enemies where it lands."
+            ),
             3
         ),
         new(
@@ -187,7 +223,7 @@ internal static class DefenseHeroes
             AttackType.Single,
             [0.5f],
             ("빛의 축복", "Blessing"),
-            ("{0} 확률로 방벽을 치유합니다.", "{0} chance to mend the gates."),
+            ("{0} 확률로 가장 가까운 방벽을 치유합니다.", "{0} chance to mend the nearest gate."),
             100
         ),
         new(
@@ -197,7 +233,10 @@ internal static class DefenseHeroes
             AttackType.Multi,
             [0.5f],
             ("대지 가르기", "Earth Splitter"),
-            ("{0} 확률로 땅을 갈라 적을 벱니다.", "{0} chance to split the ground under enemies."),
+            (
+                "{0} 확률로 땅을 갈라 적과 그 주변의 적을 벱니다.",
+                "{0} chance to split the ground under an enemy and strike every enemy around it."
+            ),
             5
         ),
         new(
@@ -207,7 +246,10 @@ internal static class DefenseHeroes
             AttackType.Single,
             [0.3f, 0.6f],
             ("파멸", "Doom"),
-            ("{0} 확률로 적을 즉사시킵니다.", "{0} chance to slay an enemy outright."),
+            (
+                "{0} 확률로 적과 그 주변의 적을 저주해 지속 피해를 줍니다.",
+                "{0} chance to curse an enemy and those around it with damage over time."
+            ),
             1
         ),
         new(
@@ -217,7 +259,10 @@ internal static class DefenseHeroes
             AttackType.Single,
             [0.5f],
             ("황금 화살", "Golden Arrow"),
-            ("{0} 확률로 골드를 얻습니다.", "{0} chance to earn gold with a shot."),
+            (
+                "{0} 확률로 앞쪽의 적을 공격하고 골드를 얻습니다.",
+                "{0} chance to strike the enemies in front and earn gold."
+            ),
             5
         ),
         new(
@@ -236,8 +281,8 @@ internal static class DefenseHeroes
             HeroType.Mage,
             AttackType.Single,
             [0.5f],
-            ("화염구", "Fireball"),
-            ("{0} 확률로 불덩이를 던집니다.", "{0} chance to hurl a fireball."),
+            ("화염 폭발", "Flame Burst"),
+            ("{0} 확률로 앞쪽의 적을 불길로 휩씁니다.", "{0} chance to sweep the enemies in front with fire."),
             4
         ),
         new(
@@ -246,8 +291,8 @@ internal static class DefenseHeroes
             HeroType.Warrior,
             AttackType.Multi,
             [0.5f],
-            ("분노의 일격", "Wrathful Blow"),
-            ("{0} 확률로 주변을 내려찍습니다.", "{0} chance to smash everything around."),
+            ("처형", "Execution"),
+            ("{0} 확률로 적 하나를 단숨에 처형합니다.", "{0} chance to execute an enemy outright."),
             4
         ),
         new(
@@ -256,8 +301,11 @@ internal static class DefenseHeroes
             HeroType.Range,
             AttackType.Single,
             [0.3f, 0.6f],
-            ("폭풍 화살", "Storm Arrows"),
-            ("{0} 확률로 화살비를 내립니다.", "{0} chance to rain arrows."),
+            ("관통 사격", "Piercing Shot"),
+            (
+                "{0} 확률로 일직선의 적을 모두 꿰뚫는 화살을 쏩니다.",
+                "{0} chance to shoot an arrow through every enemy in a line."
+            ),
             3
         ),
         new(
@@ -267,7 +315,10 @@ internal static class DefenseHeroes
             AttackType.Multi,
             [0.6f],
             ("수호", "Guardian"),
-            ("{0} 확률로 주변의 적을 기절시킵니다.", "{0} chance to stun enemies around."),
+            (
+                "{0} 확률로 구체를 던져 맞은 적과 그 주변의 적에게 피해를 줍니다.",
+                "{0} chance to hurl an orb that bursts over an enemy and those around it."
+            ),
             2
         ),
         new(
@@ -277,7 +328,10 @@ internal static class DefenseHeroes
             AttackType.Single,
             [0.3f, 0.6f],
             ("황금 손", "Midas Touch"),
-            ("{0} 확률로 일격마다 골드를 얻습니다.", "{0} chance to earn gold with a blow."),
+            (
+                "{0} 확률로 앞쪽의 적을 내리치고 골드를 얻습니다.",
+                "{0} chance to smite the enemies in front and earn gold."
+            ),
             10
         ),
         new(
@@ -286,8 +340,11 @@ internal static class DefenseHeroes
             HeroType.Mage,
             AttackType.Single,
             [0.5f],
-            ("저주", "Curse"),
-            ("{0} 확률로 적을 저주합니다.", "{0} chance to curse an enemy."),
+            ("쌍둥이 구체", "Twin Orbs"),
+            (
+                "{0} 확률로 구체를 던져, 맞은 적의 양옆으로 작은 구체를 퍼뜨립니다.",
+                "{0} chance to hurl an orb that throws two small orbs to either side of the enemy it hits."
+            ),
             3
         ),
     ];
@@ -300,7 +357,10 @@ internal static class DefenseHeroes
     {
         ["Agni"] = (
             ("불바다", "Sea of Flames"),
-            ("주변을 불바다로 만듭니다. ({0})", "Sets the ground around on fire. ({0})"),
+            (
+                "기력이 차면 잠시 주변을 불바다로 만듭니다.",
+                "When his energy is full, sets the ground around him on fire for a while."
+            ),
             10,
             1.2f,
             3,
@@ -308,7 +368,10 @@ internal static class DefenseHeroes
         ),
         ["Angritte"] = (
             ("전장의 함성", "War Cry"),
-            ("아군의 공격력을 높입니다. ({0})", "Raises the damage of allies. ({0})"),
+            (
+                "기력이 차면 잠시 모든 영웅의 사거리를 늘립니다.",
+                "When her energy is full, lengthens the range of every hero for a while."
+            ),
             12,
             0.8f,
             5,
@@ -316,31 +379,40 @@ internal static class DefenseHeroes
         ),
         ["Aska"] = (
             ("하늘 가르기", "Sky Splitter"),
-            ("하늘에서 화살을 쏟아붓습니다. ({0})", "Pours arrows from the sky. ({0})"),
+            (
+                "기력이 차면 앞쪽의 적에게 베기를 연달아 퍼붓습니다.",
+                "When her energy is full, unleashes a flurry of slashes on the enemies in front."
+            ),
             10,
             1.0f,
             0,
             8
         ),
         ["Khaladria"] = (
-            ("불굴의 의지", "Unyielding"),
-            ("방벽을 무적으로 만듭니다. ({0})", "Makes the gates invincible. ({0})"),
+            ("충격파", "Shockwave"),
+            ("기력이 차면 앞쪽의 적을 기절시킵니다.", "When her energy is full, stuns the enemies in front."),
             15,
             0.8f,
             3,
             0
         ),
         ["Magnus"] = (
-            ("황금비", "Golden Rain"),
-            ("골드를 비처럼 뿌립니다. ({0})", "Scatters gold like rain. ({0})"),
+            ("황금의 힘", "Golden Might"),
+            (
+                "기력이 차면 잠시 가진 골드가 많을수록 공격력이 오릅니다.",
+                "When his energy is full, raises his damage for a while, the more the gold in hand."
+            ),
             14,
             1.0f,
             5,
             0.05f
         ),
         ["Thathantake"] = (
-            ("영혼 흡수", "Soul Drain"),
-            ("적의 영혼을 빨아들입니다. ({0})", "Drains the souls of enemies. ({0})"),
+            ("영혼 해방", "Soul Unbound"),
+            (
+                "기력이 차면 잠시 구체가 적을 꿰뚫습니다.",
+                "When his energy is full, his orbs pierce through enemies for a while."
+            ),
             12,
             1.0f,
             2,

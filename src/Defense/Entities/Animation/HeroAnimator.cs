@@ -32,6 +32,9 @@ public sealed class HeroAnimator : EntityAnimator
 
     public int Count => count;
 
+    /// <summary>The figures, shown or not, in stack order.</summary>
+    public IReadOnlyList<FigureRenderer> Figures => animators;
+
     Figure First => animators[0].Figure!;
 
     public override void Initialize()
