@@ -23,10 +23,14 @@ public sealed class SkillCastTests : IDisposable, IEntityEventListener
 
     public void Dispose() => field.Dispose();
 
+    readonly List<EntityInfo> killed = [];
+
     void IEntityEventListener.EntityEvent(IEntityEvent entityEvent)
     {
         if (entityEvent is HeroSkillActivated cast)
             casts.Add(cast);
+        else if (entityEvent is EntityKilled kill)
+            killed.Add(kill.Info);
     }
 
     /// <summary>Each hero, with the buff kind that its skills give someone, when they give one.</summary>
@@ -461,6 +465,102 @@ public sealed class SkillCastTests : IDisposable, IEntityEventListener
             },
             $"{buff.Name} is not on the {holder}"
         );
+    }
+
+    /// <summary>
+    /// Two fresh monsters of the first stage with room to take any skill, alone in reach, held where they are put
+    /// beside a hero's skill centre.
+    /// </summary>
+    (MonsterEntity First, MonsterEntity Second) TwoMonsters(HeroEntity hero, Vector2 first, Vector2 second)
+    {
+        var wave = DatabaseManager.Data.DefenseWaveBases.Values.First(row => row.Stage == 1);
+        MonsterEntity made = null!,
+            other = null!;
+        field.Game.Run(() =>
+        {
+            made = field.Match.EntityManager.CreateMonster(wave, EntityType.Monster);
+            other = field.Match.EntityManager.CreateMonster(wave, EntityType.Monster);
+        });
+        field.Game.Step();
+        field.Game.Run(() =>
+        {
+            foreach (var monster in field.Match.EntityManager.Monsters)
+                monster.Object.Position = new Vector2(50, 50);
+            var centre = hero.Object.Position + hero.Info.Offset;
+            (made.Object.Position, other.Object.Position) = (centre + first, centre + second);
+            // A stun holds a monster where it stands when stunned.
+            foreach (var monster in new[] { made, other })
+            {
+                monster.Info.Status.MaxHp = 100_000;
+                monster.TakeDamage(-100_000);
+                monster.AddBuff(new Stun(30));
+            }
+        });
+        return (made, other);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APoisonBoltWhoseTargetLeavesBeforeItLandsPoisonsNobody(bool targetLeaves)
+    {
+        var doom = Place("Doom");
+        var (target, neighbour) = TwoMonsters(doom, new Vector2(1, 0), new Vector2(1.5f, 0));
+        var floors = 0;
+        int Floors() => field.Match.EntityManager.Object.FindAll<FloorEffect>().Count(e => e.Object.IsActiveInTree);
+        field.Game.Run(() =>
+        {
+            floors = Floors();
+            doom.SkillComponent.Skill1();
+            if (targetLeaves)
+                target.Remove();
+        });
+        field.Game.Wait(1.5);
+        Assert.Equal(!targetLeaves, neighbour.Info.Status.Buffs.Any(buff => buff is DotDamage));
+        if (targetLeaves)
+            Assert.Equal(floors, Floors());
+    }
+
+    [Fact]
+    public void AnExecutionOfAnInvincibleEnemyTakesNoHpAndPaysNoKillButStillLaysItDown()
+    {
+        var angritte = Place("Angritte");
+        var (target, _) = TwoMonsters(angritte, new Vector2(1, 0), new Vector2(-2, 0));
+        field.Game.Run(() =>
+        {
+            target.AddBuff(new Invincibility(30));
+            angritte.SkillComponent.Skill1();
+            Assert.Equal(100_000, target.Hp);
+        });
+        field.Game.WaitUntil(() => target.IsDestroyed || target.Fsm!.State == FsmState.Dead, "the execution", 3);
+        Assert.Equal(100_000, target.Hp);
+        Assert.DoesNotContain(target.Info, killed);
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 100)]
+    public void AMendReachesTheNearestGateInReachEvenWhenItIsDestroyed(bool nearerIsDestroyed, int mended)
+    {
+        var shine = Place("Shine");
+        var heal = (int)shine.SkillComponent.Skill1Base!.Value;
+        var gates = field.Match.EntityManager.Gates;
+        var (fallen, standing) = (gates[0], gates[1]);
+        field.Game.Run(() =>
+        {
+            fallen.TakeDamage(fallen.Hp);
+            fallen.TakeDamageView(fallen.HpView);
+            standing.TakeDamage(heal * 2);
+            standing.TakeDamageView(heal * 2);
+            var at = shine.Object.Position;
+            fallen.Object.Position = at + new Vector2(nearerIsDestroyed ? 1 : 2, 0);
+            standing.Object.Position = at + new Vector2(nearerIsDestroyed ? 2 : 1, 0);
+        });
+        var hp = standing.Hp;
+        field.Game.Run(() => shine.SkillComponent.Skill1());
+        Assert.Equal((0, hp + mended * heal / 100), (fallen.Hp, standing.Hp));
+        field.Game.Wait(1.5);
+        Assert.Equal(standing.Hp, standing.HpView);
     }
 
     HeroEntity Place(string code)
