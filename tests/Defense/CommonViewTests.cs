@@ -1,7 +1,9 @@
+using Vantrel.DefenseMode.Framework;
 using Vantrel.DefenseMode.Hud;
 using Vantrel.Engine.Drawing;
 using Vantrel.Engine.Interaction;
 using Vantrel.Engine.UI;
+using Vantrel.Model.Base.DefenseMode;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Currency.DefenseAura;
@@ -73,6 +75,99 @@ public sealed class CommonViewTests : IDisposable
         Assert.Equal(Color.Red, text.Color);
         Assert.NotEqual(Color.Red, text.ShadowColorShown);
         Assert.True(labels[1].Object.ScreenBox.Top > labels[0].Object.ScreenBox.Top);
+    }
+
+    [Fact]
+    public void ASkillDetailTellsItsChanceWithTheBonusAndClosesOnAPressOutsideItOnly()
+    {
+        game.SignIn(Account.New);
+        var kyle = DatabaseManager.Data.DefenseSkillBases["Kyle_Skill1"];
+        var record = new DefenseSkillBase
+        {
+            Code = kyle.Code,
+            Hero = kyle.Hero,
+            Index = 1,
+            Name = kyle.Name,
+            Description = kyle.Description,
+            Chance = 0.125f,
+        };
+        DefenseSkillDetailView detail = null!;
+        game.Run(() =>
+        {
+            var panel = Vantrel.Framework.Views.UICanvas.Instance.FullCoverPanel;
+            var anchor = Ui.Stack().Size(100);
+            anchor.SetParent(panel);
+            detail = DefenseSkillDetailView.Create(record, anchor, panel, 0.05f);
+        });
+        Assert.StartsWith("<color=#78d1ff>17.5%</color> ", detail.DescriptionShown);
+        game.Run(() => detail.UpdateSkillChanceAdd(0.1f));
+        Assert.StartsWith("<color=#78d1ff>22.5%</color> ", detail.DescriptionShown);
+
+        game.Tap(detail.Object).Wait(0.1);
+        Assert.False(detail.IsDestroyed);
+        var box = detail.Object.ScreenBox;
+        game.TapAt(new Vector2(box.Left > 60 ? box.Left - 30 : box.Right + 30, box.Center.Y)).Wait(0.05);
+        Assert.True(detail.IsDestroyed);
+    }
+
+    sealed class Springing : BouncePopupComponent
+    {
+        protected override bool AllowsInitOnStart() => true;
+    }
+
+    /// <summary>The scale of a popup frame by frame, for so many seconds.</summary>
+    static List<float> Scales(GameDriver game, Springing popup, double seconds)
+    {
+        var seen = new List<float>();
+        for (var frames = (int)(seconds * 60); frames > 0 && !popup.IsDestroyed; frames--)
+        {
+            game.Step();
+            if (!popup.IsDestroyed)
+                seen.Add(popup.Object.Scale.X);
+        }
+        return seen;
+    }
+
+    [Fact]
+    public void APopupSpringsOpenPastItsSizeAndShutsOnceHoweverOftenItIsAsked()
+    {
+        Springing popup = null!;
+        game.OpenCanvas()
+            .Run(() =>
+            {
+                var made = new SceneObject("Popup").With(new Springing());
+                made.SetParent(Vantrel.Framework.Views.UICanvas.Instance.FullCoverPanel);
+                popup = made.Get<Springing>()!;
+            });
+        var opening = Scales(game, popup, 0.6);
+        Assert.InRange(opening.Max(), 1.03f, 1.05f);
+        Assert.Equal((1, 1), (popup.Object.Scale.X, popup.Object.Opacity));
+
+        var hiddenAt = 0.0;
+        game.Run(() =>
+        {
+            popup.BouncePopup(false);
+            hiddenAt = Time.Scaled;
+        });
+        var shutting = Scales(game, popup, 0.2);
+        // A second hide, and a show, while it shuts neither restart nor stop it.
+        game.Run(() =>
+        {
+            popup.BouncePopup(false);
+            popup.BouncePopup(true);
+        });
+        var releasedAt = 0.0;
+        for (var frames = 60; frames > 0 && !popup.IsDestroyed; frames--)
+        {
+            shutting.Add(popup.Object.Scale.X);
+            game.Step();
+            releasedAt = Time.Scaled;
+        }
+        Assert.True(popup.IsDestroyed, "the popup was not released");
+        Assert.InRange(releasedAt - hiddenAt, 0.38, 0.45);
+        Assert.InRange(shutting.Max(), 1.03f, 1.05f);
+        var peak = shutting.IndexOf(shutting.Max());
+        Assert.True(shutting.Skip(peak).Zip(shutting.Skip(peak + 1)).All(pair => pair.Second <= pair.First));
     }
 
     static DefenseItemView Icon(GameDriver game, IItem item, ItemViewStyle style)
