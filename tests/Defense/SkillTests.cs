@@ -309,6 +309,19 @@ public sealed class SkillCastTests : IDisposable, IEntityEventListener
         field.Game.WaitUntil(() => CastsOf("Khaladria", 2) > before, "its hit", 2);
     }
 
+    [Fact]
+    public void ACastEnteredWithoutARecordStandsPassiveEvenAfterACastWithOne()
+    {
+        var khaladria = Place("Khaladria");
+        field.Game.Run(() => khaladria.AddBuff(new SkillInvoke()));
+        field.Game.WaitUntil(() => khaladria.Fsm!.State == FsmState.Skill2, "the second skill", 0.2);
+        field.Game.WaitUntil(() => khaladria.Fsm!.State != FsmState.Skill2, "its end", 2);
+        var before = CastsOf("Khaladria", 2);
+        field.Game.Run(() => khaladria.ChangeState(FsmState.Skill2, null));
+        field.Game.Wait(2);
+        Assert.Equal((FsmState.Skill2, before), (khaladria.Fsm!.State, CastsOf("Khaladria", 2)));
+    }
+
     /// <summary>
     /// A cast or a duration shorter than one step, which the content refuses but a change of the record could give,
     /// ends at the first step instead of holding its hero for good.

@@ -124,6 +124,7 @@ public class FsmStateSkill1 : FsmStateBase
     int maxTick;
     float[] hitTimes = [];
     int hitIndex;
+    bool isPassive;
 
     public override FsmState State => FsmState.Skill1;
 
@@ -131,13 +132,18 @@ public class FsmStateSkill1 : FsmStateBase
 
     public int MaxTick => maxTick;
 
-    /// <summary>An empty argument list keeps the record held before and leaves the hero's skill in charge.</summary>
+    /// <summary>
+    /// Entered without a record the state stands passive, with no animation, hit or end of its own, and the hero's
+    /// skill keeps the time and lets the hero go.
+    /// </summary>
     public override void Enter(object?[]? args)
     {
         Tick = 0;
         hitIndex = 0;
+        isPassive = true;
         if (args is not [DefenseSkillBase skill, ..])
             return;
+        isPassive = false;
         // A record lists its hit times afresh at each asking: a hero casts one skill here, so they are kept.
         if (skill != skillBase)
             hitTimes = skill.HitTimes;
@@ -148,7 +154,7 @@ public class FsmStateSkill1 : FsmStateBase
 
     public override void FixedStep()
     {
-        if (skillBase is null)
+        if (isPassive || skillBase is null)
             return;
         Tick += 1;
         if (Tick == (int)(hitTimes[hitIndex] * maxTick))
@@ -163,13 +169,13 @@ public class FsmStateSkill1 : FsmStateBase
 
     public override void FrameStep()
     {
-        if (skillBase is not null && maxTick > 0)
+        if (!isPassive && skillBase is not null && maxTick > 0)
             info.Animator.SetAnimationTime((float)Tick / maxTick);
     }
 
     protected override void BuffChanged(ListChange change, Buff? buff)
     {
-        if (buff is AttackSpeed && change != ListChange.Clear && skillBase is not null)
+        if (buff is AttackSpeed && change != ListChange.Clear && !isPassive && skillBase is not null)
             maxTick = CastLength();
     }
 
