@@ -2,6 +2,7 @@ using SkiaSharp;
 using Vantrel.DefenseMode.Effects;
 using Vantrel.DefenseMode.Entities;
 using Vantrel.DefenseMode.Entities.Animation;
+using Vantrel.DefenseMode.Entities.Buffs;
 using Vantrel.DefenseMode.Framework;
 using Vantrel.DefenseMode.Hud;
 using Vantrel.Engine.Drawing;
@@ -176,5 +177,59 @@ public sealed class EffectLookTests : IDisposable
             "the coin lands at the bar"
         );
         Assert.True(Vector2.Distance(midway, bar) > 60, "the coin flies there");
+    }
+
+    [Theory]
+    [InlineData(true, true, EntityDirection.Right, -3, 3)]
+    [InlineData(true, true, EntityDirection.Left, 3, 3)]
+    [InlineData(false, true, EntityDirection.Right, 3, 3)]
+    [InlineData(false, false, EntityDirection.Right, 0.5f, 0.7f)]
+    [InlineData(true, false, EntityDirection.Right, -0.5f, 0.7f)]
+    public void AnEffectOnAnEntityTakesTheScaleItIsGivenOrItsOwnAndMirrorsOnlyWhenItMay(
+        bool isFlip,
+        bool isAffectedScale,
+        EntityDirection facing,
+        float x,
+        float y
+    )
+    {
+        var game = field.UntilBattle().Game;
+        var gate = field.Match.EntityManager.Gates[0];
+        SkillParticleEffect effect = null!;
+        game.Run(() =>
+        {
+            var body = new SceneObject("Body") { Scale = new Vector2(0.5f, 0.7f) };
+            effect = new SkillParticleEffect
+            {
+                bodyTransform = body,
+                isFlip = isFlip,
+                isAffectedScale = isAffectedScale,
+            };
+            new SceneObject("Look").With(effect).Holding(body).SetParent(field.Match.EntityManager.Object);
+            effect.Initialize(gate, 3, 0, facing);
+        });
+        Assert.Equal(new Vector2(x, y), effect.bodyTransform.Scale);
+        Assert.Equal(gate.Object.WorldPosition, effect.Object.WorldPosition);
+    }
+
+    [Fact]
+    public void AStunRenewedMidwayKeepsItsMarkUntilHalfASecondAfterItsNewEnd()
+    {
+        var game = field.UntilBattle().Game;
+        game.WaitUntil(() => field.Match.EntityManager.Monsters.Count > 0, "a monster", 20);
+        var monster = field.Match.EntityManager.Monsters[0];
+        monster.Info.Status.MaxHp = 100_000;
+        game.Run(() =>
+        {
+            monster.TakeDamage(-100_000);
+            monster.AddBuff(new Stun(2));
+        });
+        var mark = monster.EffectTransform.Find<BuffParticleEffect>()!;
+        game.Wait(1).Run(() => monster.AddBuff(new Stun(2)));
+        Assert.Same(mark, monster.EffectTransform.Find<BuffParticleEffect>());
+        game.Wait(2.3);
+        Assert.True(mark.Object.IsActiveInTree, "the mark went before the renewed stun's end");
+        game.Wait(0.4);
+        Assert.False(mark.Object.IsActiveInTree && mark.Object.Parent == monster.EffectTransform);
     }
 }

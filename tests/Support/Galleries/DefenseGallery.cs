@@ -56,6 +56,7 @@ static class DefenseGallery
                 match.Clear();
             })
             .WaitFor<BattleResultPanel>(10);
+        game.Shot("Panel");
         game.Tap(game.Find<BattleResultPanel>()!.RewardViews[0].Icon!.Object).WaitFor<DefenseItemDetailView>();
         game.Shot("RewardDetail");
     }
