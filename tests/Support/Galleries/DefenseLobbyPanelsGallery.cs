@@ -41,6 +41,8 @@ static class DefenseLobbyPanelsGallery
         game.Tap("buttonMyth").Wait(0.5).Shot("Myths");
         game.Tap(list.Shown.First(cell => cell.IsLocked)).WaitFor<DefenseHeroPanel>();
         game.Shot("Myth");
+        game.Tap(game.Find<DefenseHeroPanel>()!.Skill2View!.Object).WaitFor<DefenseSkillDetailView>();
+        game.Shot("MythSkill");
         game.Tap("buyButtonOn", game.Find<DefenseHeroPanel>()).WaitFor<DefenseHeroConfirmPopup>();
         game.Shot("Buy");
     }
