@@ -310,6 +310,19 @@ public sealed class SkillCastTests : IDisposable, IEntityEventListener
     }
 
     [Fact]
+    public void AnEmpowermentStartedAgainLastsItsFullTimeFromTheNewStart()
+    {
+        var thathantake = Place("Thathantake");
+        var empowered = (SkillThathantake)thathantake.SkillComponent;
+        var lasts = empowered.Skill2Base!.Duration;
+        field.Game.Run(empowered.Skill2).Wait(lasts / 2).Run(empowered.Skill2);
+        field.Game.Wait(lasts * 0.75);
+        Assert.True(empowered.IsEmpowered, "the second start did not lengthen the empowerment");
+        field.Game.Wait(lasts * 0.5);
+        Assert.False(empowered.IsEmpowered);
+    }
+
+    [Fact]
     public void ACastEnteredWithoutARecordStandsPassiveEvenAfterACastWithOne()
     {
         var khaladria = Place("Khaladria");
