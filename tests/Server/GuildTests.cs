@@ -232,6 +232,36 @@ public sealed class GuildTests : ServerFixture
     }
 
     [Fact]
+    public async Task TheNewsOfAGiftShowsTheGiftWithEveryMembersName()
+    {
+        var (master, member) = (await JoinAsync(), await JoinAsync());
+        await master.RunAsync("SetNickName", "Warden");
+        await member.RunAsync("SetNickName", "Giver");
+        var guildId = await FoundAsync(master, "Wrens", GuildJoinType.AutoApproval);
+        await ArrangeAsync(
+            member,
+            game =>
+            {
+                game.Statistics.UnlockedDifficult = Guilds.RequiredDifficulty;
+                game.TryAddItem(new Diamond(1000), ItemState.Bag);
+            }
+        );
+        Assert.Equal(GuildError.Ok, await JoinGuildAsync(member, guildId));
+        Assert.Equal(GuildError.Ok, (await DonateAsync(member, 100)).Error);
+
+        // The news is told once the gift is stored, so it holds the gift; a telling read older would never show it.
+        var told = await NextGuildPushAsync(
+            master,
+            guild => guild.Members!.Exists(entry => entry.GameId == member.GameId && entry.Honor > 0)
+        );
+        Assert.Equal(
+            [("Giver", member.GameId), ("Warden", master.GameId)],
+            told.Members!.Select(entry => (entry.NickName, entry.GameId)).Order()
+        );
+        Assert.True(told.Honor > 0);
+    }
+
+    [Fact]
     public async Task ABannedMemberWaitsAsAfterLeavingAndKeepsTheDaysDonation()
     {
         var (master, member, other) = (await JoinAsync(), await JoinAsync(), await JoinAsync());

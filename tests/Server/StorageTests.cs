@@ -321,6 +321,18 @@ public sealed class StorageTests : ServerFixture
                     }
                 ),
                 (
+                    "its own statement after a read of what was committed",
+                    () =>
+                    {
+                        var before = Committed();
+                        store.ExecuteLater($"INSERT INTO pairs VALUES ({3}, {"after"})");
+                        return before
+                            + store
+                                .QueryCommitted($"SELECT value FROM pairs WHERE key = {3}", row => row.GetString(0))
+                                .Single();
+                    }
+                ),
+                (
                     "a commit it follows",
                     () =>
                     {
@@ -338,7 +350,8 @@ public sealed class StorageTests : ServerFixture
             await (await holder).WaitAsync(Patience);
             Assert.Empty(early);
             Assert.Equal("openhanded", await reads[0].Read.WaitAsync(Patience));
-            Assert.Equal("open", await reads[1].Read.WaitAsync(Patience));
+            Assert.Equal("committedafter", await reads[1].Read.WaitAsync(Patience));
+            Assert.Equal("open", await reads[2].Read.WaitAsync(Patience));
         }
         finally
         {

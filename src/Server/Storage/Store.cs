@@ -39,6 +39,13 @@ public sealed class Store : IStorage, IDisposable
     [ThreadStatic]
     private static Task? pendingCommit;
 
+    /// <summary>
+    /// The commit that this thread's last read of what is committed waits for: while it is the thread's pending commit,
+    /// the thread has only read what others had committed, which another such read sees as well.
+    /// </summary>
+    [ThreadStatic]
+    private static Task? committedRead;
+
     /// <summary>The commits of the work that the work on this thread comes after, as <see cref="Follow"/> names them.</summary>
     [ThreadStatic]
     private static IReadOnlyList<Task>? followed;
@@ -180,13 +187,20 @@ public sealed class Store : IStorage, IDisposable
     public List<T> QueryCommitted<T>(FormattableString sql, Func<IDataRecord, T> read)
     {
         var asked = Stopwatch.GetTimestamp();
-        if (!IsWorking && pendingCommit is null or { IsCompletedSuccessfully: true } && IsFollowedCommitted())
+        if (!IsWorking && HasNothingOfItsOwnUncommitted() && IsFollowedCommitted())
         {
             return ReadCommitted(sql, read, asked);
         }
 
         return Query(sql, read);
     }
+
+    /// <summary>
+    /// Whether what this thread waits for is at most a commit already made, which it read of: not its own writes, nor
+    /// the uncommitted work of others that it read in the writer's turn.
+    /// </summary>
+    private static bool HasNothingOfItsOwnUncommitted() =>
+        pendingCommit is null or { IsCompletedSuccessfully: true } || ReferenceEquals(pendingCommit, committedRead);
 
     /// <summary>
     /// Has the work on this thread come after the work of others, whose commits are named: until those are done, a
@@ -236,7 +250,9 @@ public sealed class Store : IStorage, IDisposable
         }
 
         readers.Add(reader);
-        Await(Volatile.Read(ref lastCommit));
+        var seen = Volatile.Read(ref lastCommit);
+        Await(seen);
+        committedRead = seen;
         return rows;
     }
 
@@ -340,6 +356,7 @@ public sealed class Store : IStorage, IDisposable
     {
         var commit = pendingCommit ?? Task.CompletedTask;
         pendingCommit = null;
+        committedRead = null;
         return commit;
     }
 

@@ -72,10 +72,13 @@ internal sealed class Arena
             .Where(team => team.Spawners.Count > 0)
             .ToList();
 
-    /// <summary>How a player is shown to others: the entry of the hardest arena entered, else the last team known.</summary>
-    /// <summary>The player's place on the hardest arena ladder entered, without the team that a card shows.</summary>
-    public Ranker GetStanding(string gameId) => rankings.Get(FindHardestLadder(gameId), gameId);
+    /// <summary>
+    /// The player's place on the hardest arena ladder entered, without the team that a card shows: what a chat line
+    /// shows beside its speaker.
+    /// </summary>
+    public Ranker GetStanding(string gameId) => rankings.GetStanding(FindHardestLadder(gameId), gameId);
 
+    /// <summary>How a player is shown to others: the entry of the hardest arena entered, else the last team known.</summary>
     public Ranker GetCard(string gameId)
     {
         var ladder = FindHardestLadder(gameId);

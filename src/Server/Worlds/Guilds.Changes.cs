@@ -431,15 +431,18 @@ internal sealed partial class Guilds
     }
 
     /// <summary>The place by honour, counted as two ranges of the honour index.</summary>
-    private long RankOf(Guild guild) =>
+    private long RankOf(Guild guild, bool ofCommitted = false) =>
         guild.Honor <= 0
             ? 0
             : 1
-                + store.QueryNumber(
-                    $"""
-                    SELECT (SELECT count(*) FROM guilds WHERE server = {guild.Server} AND honor > {guild.Honor})
-                        + (SELECT count(*) FROM guilds WHERE server = {guild.Server} AND honor = {guild.Honor}
-                            AND created < {guild.CreatedTime.Ticks})
-                    """
-                );
+                + Rows(
+                        $"""
+                        SELECT (SELECT count(*) FROM guilds WHERE server = {guild.Server} AND honor > {guild.Honor})
+                            + (SELECT count(*) FROM guilds WHERE server = {guild.Server} AND honor = {guild.Honor}
+                                AND created < {guild.CreatedTime.Ticks})
+                        """,
+                        row => row.GetInt64(0),
+                        ofCommitted
+                    )
+                    .FirstOrDefault();
 }

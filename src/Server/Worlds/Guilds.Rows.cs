@@ -1,6 +1,7 @@
 using System.Data;
 using Microsoft.AspNetCore.SignalR;
 using Vantrel.Model;
+using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Network;
 using Vantrel.Server.Storage;
@@ -9,9 +10,12 @@ namespace Vantrel.Server.Worlds;
 
 internal sealed partial class Guilds
 {
-    private Guild? Read(string guildId, bool withMembers)
+    /// <param name="ofCommitted">
+    /// For what is told once a change is stored: the last commit holds that change, and the telling waits for no writer.
+    /// </param>
+    private Guild? Read(string guildId, bool withMembers, bool ofCommitted = false)
     {
-        var guild = store.Query($"SELECT * FROM guilds WHERE guild_id = {guildId}", ReadGuild).FirstOrDefault();
+        var guild = Rows($"SELECT * FROM guilds WHERE guild_id = {guildId}", ReadGuild, ofCommitted).FirstOrDefault();
         if (guild is null)
         {
             return null;
@@ -19,17 +23,20 @@ internal sealed partial class Guilds
 
         if (withMembers)
         {
-            guild.Members = MembersOf(guildId);
-            guild.JoinRequests = OpenRequestsTo(guildId);
+            guild.Members = MembersOf(guildId, ofCommitted);
+            guild.JoinRequests = OpenRequestsTo(guildId, ofCommitted);
         }
         else
         {
             guild.MemberCount = MemberCountOf(guildId);
         }
 
-        guild.Rank = RankOf(guild);
+        guild.Rank = RankOf(guild, ofCommitted);
         return guild;
     }
+
+    private List<T> Rows<T>(FormattableString sql, Func<IDataRecord, T> read, bool ofCommitted) =>
+        ofCommitted ? store.QueryCommitted(sql, read) : store.Query(sql, read);
 
     private int MemberCountOf(string guildId) =>
         (int)store.QueryNumber($"SELECT count(*) FROM guild_members WHERE guild_id = {guildId}");
@@ -69,17 +76,27 @@ internal sealed partial class Guilds
     private void WriteData(string guildId, GuildData data) =>
         store.Execute($"UPDATE guilds SET data = {DataBase.SerializeToJson(data)} WHERE guild_id = {guildId}");
 
-    /// <summary>The members with their records, read in one statement; their names are the saved games' to give.</summary>
-    private List<GuildMember> MembersOf(string guildId) =>
-        store.Query(
+    /// <summary>The members with their records and their names, read in one statement.</summary>
+    private List<GuildMember> MembersOf(string guildId, bool ofCommitted = false) =>
+        Rows(
             $"""
-            SELECT m.game_id, m.role, m.honor, m.joined, m.donated100, m.donated300, m.last_online, d.data
+            SELECT m.game_id, m.role, m.honor, m.joined, m.donated100, m.donated300, m.last_online, d.data, p.nickname,
+                p.icon
             FROM guild_members m LEFT JOIN guild_member_data d ON d.game_id = m.game_id
+                LEFT JOIN players p ON p.game_id = m.game_id
             WHERE m.guild_id = {guildId} ORDER BY m.role, m.joined
             """,
             row =>
             {
-                var profile = games.GetProfile(row.GetString(0));
+                // A member whose game is gone shows as the saved games show an unknown one.
+                var profile = row.IsDBNull(8)
+                    ? games.GetProfile(row.GetString(0))
+                    : new Profile
+                    {
+                        GameId = row.GetString(0),
+                        NickName = row.GetString(8),
+                        ProfileIcon = row.GetString(9),
+                    };
                 return new GuildMember
                 {
                     GuildId = guildId,
@@ -95,7 +112,8 @@ internal sealed partial class Guilds
                     IsOnline = online.ContainsKey(profile.GameId),
                     Json = row.IsDBNull(7) ? string.Empty : row.GetString(7),
                 };
-            }
+            },
+            ofCommitted
         );
 
     private string MemberJsonOf(string gameId) =>
@@ -106,8 +124,8 @@ internal sealed partial class Guilds
 
     private GuildMemberData MemberDataOf(string gameId) => new GuildMember { Json = MemberJsonOf(gameId) }.Data;
 
-    private List<string> MemberIdsOf(string guildId) =>
-        store.Query($"SELECT game_id FROM guild_members WHERE guild_id = {guildId}", row => row.GetString(0));
+    private List<string> MemberIdsOf(string guildId, bool ofCommitted = false) =>
+        Rows($"SELECT game_id FROM guild_members WHERE guild_id = {guildId}", row => row.GetString(0), ofCommitted);
 
     private (string GuildId, GuildMemberRole Role)? MembershipOf(string gameId) =>
         store
@@ -118,10 +136,11 @@ internal sealed partial class Guilds
             .Select(entry => ((string, GuildMemberRole)?)entry)
             .FirstOrDefault();
 
-    private List<GuildJoinRequest> OpenRequestsTo(string guildId) =>
-        store.Query(
+    private List<GuildJoinRequest> OpenRequestsTo(string guildId, bool ofCommitted = false) =>
+        Rows(
             $"SELECT guild_id, game_id, requested FROM guild_requests WHERE guild_id = {guildId} AND requested > {OldestOpenRequest} ORDER BY requested",
-            ReadRequest
+            ReadRequest,
+            ofCommitted
         );
 
     private List<GuildJoinRequest> OpenRequestsOf(string gameId) =>
@@ -152,7 +171,7 @@ internal sealed partial class Guilds
         var told = new HashSet<string>();
         foreach (var guildId in guildIds.Where(id => !string.IsNullOrEmpty(id)).Distinct())
         {
-            if (Read(guildId, withMembers: true) is not { } guild)
+            if (Read(guildId, withMembers: true, ofCommitted: true) is not { } guild)
             {
                 continue;
             }

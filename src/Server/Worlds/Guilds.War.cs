@@ -95,7 +95,10 @@ internal sealed partial class Guilds
     {
         foreach (var guildId in guildIds.Where(id => !string.IsNullOrEmpty(id)).Distinct())
         {
-            var listening = (members?[guildId] ?? MemberIdsOf(guildId)).Where(online.ContainsKey).ToList();
+            // Told once the war's change is stored, which the last commit holds.
+            var listening = (members?[guildId] ?? MemberIdsOf(guildId, ofCommitted: true))
+                .Where(online.ContainsKey)
+                .ToList();
             if (listening.Count == 0 || messageFor(guildId) is not { } json)
             {
                 continue;

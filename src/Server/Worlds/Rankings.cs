@@ -396,8 +396,8 @@ internal sealed class Rankings
     /// <summary>The name, the icon and the guild from the tables, the score and the figures from the kept order.</summary>
     private List<(Ranker Entry, Shown Shown)> ReadFromOrder(Ladder ladder, string gameId)
     {
-        // Kept short: the statement's text is looked up on every run.
-        var shown = store.Query(
+        // Kept short: the statement's text is looked up on every run. Only shown, so it reads the last commit.
+        var shown = store.QueryCommitted(
             $"SELECT NULL, p.nickname, p.icon, g.guild_id, g.name, g.mark, g.frame FROM players p LEFT JOIN guild_members USING (game_id) LEFT JOIN guilds g USING (guild_id) WHERE p.game_id = {gameId}",
             ReadShown
         );
