@@ -28,6 +28,9 @@ internal static class CycleTimes
         Completing,
     }
 
+    /// <summary>The collector's totals at the last line, so that each line gives its own stretch.</summary>
+    private static (TimeSpan Paused, int Collections, int Full) collected;
+
     private static readonly long[] Ticks = new long[Enum.GetValues<Stage>().Length];
     private static readonly long[] Counts = new long[Ticks.Length];
     private static readonly long[] Longest = new long[Ticks.Length];
@@ -72,7 +75,25 @@ internal static class CycleTimes
 
         if (line.Length == 0)
             return null;
-        line.Append($"pool threads {ThreadPool.ThreadCount}, queued items {ThreadPool.PendingWorkItemCount}");
+        line.Append($"pool threads {ThreadPool.ThreadCount}, queued items {ThreadPool.PendingWorkItemCount}; ");
+        AppendCollections(line);
         return line.ToString();
+    }
+
+    /// <summary>How long the collector held every thread in the stretch, how often, and what the heap holds after it.</summary>
+    private static void AppendCollections(StringBuilder line)
+    {
+        var now = (GC.GetTotalPauseDuration(), GC.CollectionCount(0), GC.CollectionCount(2));
+        var (paused, collections, full) = (
+            now.Item1 - collected.Paused,
+            now.Item2 - collected.Collections,
+            now.Item3 - collected.Full
+        );
+        collected = now;
+        var last = GC.GetGCMemoryInfo();
+        line.Append(
+            $"collections {collections} ({full} full), paused {paused.TotalMilliseconds:F0} ms; "
+                + $"heap {last.HeapSizeBytes / (1024 * 1024)} MB of {last.TotalCommittedBytes / (1024 * 1024)} MB committed"
+        );
     }
 }

@@ -96,23 +96,31 @@ public sealed class UntoldFields
         record.WriteStartObject();
         var isEmpty = true;
 
+        // Each member's text ends where the next begins, so that a record takes them as they were written for the digest.
+        var ends = new int[Members.Length];
         var members = Write(writer =>
         {
             writer.WriteStartObject();
-            foreach (var (place, member, owner) in Members)
+            for (var index = 0; index < Members.Length; index++)
             {
+                var (place, member, owner) = Members[index];
                 writer.WritePropertyName(place);
                 Serializer.Serialize(writer, member.GetValue(owner(game)));
+                writer.Flush();
+                ends[index] = written!.Length;
             }
             writer.WriteEndObject();
         });
         if (Digest(members) is var membersDigest && membersDigest != recordedMembers)
         {
             recordedMembers = membersDigest;
-            foreach (var (place, member, owner) in Members)
+            for (var index = 0; index < Members.Length; index++)
             {
+                var place = Members[index].Place;
+                // The value follows its name, its quotes and the colon; the comma before the next name is not its own.
+                var start = (index == 0 ? 1 : ends[index - 1] + 1) + place.Length + 3;
                 record.WritePropertyName(place);
-                Serializer.Serialize(record, member.GetValue(owner(game)));
+                record.WriteRawValue(members.ToString(start, ends[index] - start));
             }
             isEmpty = false;
         }

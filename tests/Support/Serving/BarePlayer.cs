@@ -47,7 +47,11 @@ public sealed class BarePlayer : IAsyncDisposable
 
     public Game Game { get; private set; } = null!;
 
-    /// <summary>How long the last <see cref="RunAsync"/> waited for the server's answer, and then took to replay it.</summary>
+    /// <summary>
+    /// How long the last <see cref="RunAsync"/> waited for the server's answer, and then took to read and replay it:
+    /// reading the bundle is the player's own work, as its replay is, and on a device of its own would not wait for
+    /// the other players'.
+    /// </summary>
     public (TimeSpan Answer, TimeSpan Replay) LastRun { get; private set; }
 
     public string GameId => Game.User.GameId;
@@ -137,14 +141,17 @@ public sealed class BarePlayer : IAsyncDisposable
     public async Task<PayloadBundle> RunAsync(string method, params object?[] arguments)
     {
         var asked = System.Diagnostics.Stopwatch.GetTimestamp();
-        var bundle = await AskAsync<PayloadBundle>(method, arguments);
+        // Taken as its text, so that the connection's reader, which every answer of this player passes through, only
+        // copies it; the bundle is read from it below.
+        var text = await AskAsync<JRaw>(method, arguments);
         var answered = System.Diagnostics.Stopwatch.GetTimestamp();
+        var bundle = text?.Value is string json ? DataBase.DeserializeFromJson<PayloadBundle>(json) : null;
         var fits = Game.ExecutePayloadBundle(bundle, executesPayloads: true);
         LastRun = (
             System.Diagnostics.Stopwatch.GetElapsedTime(asked, answered),
             System.Diagnostics.Stopwatch.GetElapsedTime(answered)
         );
-        return fits
+        return fits && bundle is not null
             ? bundle
             : throw new InvalidOperationException($"The bundle of {method} does not fit the document.");
     }
