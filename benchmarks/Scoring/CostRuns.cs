@@ -28,7 +28,9 @@ static class CostRuns
         var costs = Timing.Compare(seconds: 4, batch: 1, usual.Tick, crowded.Tick);
         var (milliseconds, bytes) = costs[0];
         const int ticks = BattleBenchmarks.Ticks;
-        yield return new Score($"Battle, 5 against 12 ({setting})", ticks * 1000 / milliseconds, "ticks/s").AtLeast(100_000);
+        yield return new Score($"Battle, 5 against 12 ({setting})", ticks * 1000 / milliseconds, "ticks/s").AtLeast(
+            100_000
+        );
         yield return new Score("Battle, allocated per tick", bytes / ticks, "B").AtMost(200);
         yield return Ratio("Battle, a tick of four times the creatures", costs[1], costs[0]).AtMost(8);
         // The same fights by the thread's own processor clock, which other work on the machine does not stretch.
