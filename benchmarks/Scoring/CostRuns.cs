@@ -11,8 +11,16 @@ static class CostRuns
     // for at once: the throws take a minute, the buffs that pile up on the held monsters about two.
     const int WarmSeconds = 130;
 
+    /// <summary>Turns the runtime's profiled tier on or off for a process started with it.</summary>
+    public const string ProfiledTierVariable = "DOTNET_TieredPGO";
+
+    /// <summary>The rows name the setting that this process runs with, since the same code runs in the game and in the server.</summary>
     public static IEnumerable<Score> Battle()
     {
+        var setting =
+            Environment.GetEnvironmentVariable(ProfiledTierVariable) == "1"
+                ? "the server's setting, profiled tier on"
+                : "the game's setting, profiled tier off";
         BattleBenchmarks usual = new() { Crowd = 1 },
             crowded = new() { Crowd = 4 };
         usual.SetUp();
@@ -20,7 +28,9 @@ static class CostRuns
         var costs = Timing.Compare(seconds: 4, batch: 1, usual.Tick, crowded.Tick);
         var (milliseconds, bytes) = costs[0];
         const int ticks = BattleBenchmarks.Ticks;
-        yield return new Score("Battle, 5 against 12", ticks * 1000 / milliseconds, "ticks/s").AtLeast(100_000);
+        yield return new Score($"Battle, 5 against 12 ({setting})", ticks * 1000 / milliseconds, "ticks/s").AtLeast(
+            100_000
+        );
         yield return new Score("Battle, allocated per tick", bytes / ticks, "B").AtMost(200);
         yield return Ratio("Battle, a tick of four times the creatures", costs[1], costs[0]).AtMost(8);
         // The same fights by the thread's own processor clock, which other work on the machine does not stretch.
@@ -32,7 +42,7 @@ static class CostRuns
             crowdedTimes.Add(Timing.ThreadMilliseconds(crowded.Tick));
         }
         yield return new Score(
-            "Battle, 5 against 12, by the thread's processor time",
+            $"Battle, 5 against 12, by the thread's processor time ({setting})",
             ticks * 1000 / usualTimes.Median(),
             "ticks/s"
         );

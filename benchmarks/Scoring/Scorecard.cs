@@ -16,6 +16,7 @@ static class Scorecard
     static readonly OrderedDictionary<string, Func<IAsyncEnumerable<Score>>> Runs = new()
     {
         ["battle"] = () => CostRuns.Battle().ToAsyncEnumerable(),
+        ["battle-server"] = () => CostRuns.Battle().ToAsyncEnumerable(),
         ["path"] = () => CostRuns.Path().ToAsyncEnumerable(),
         ["defense"] = () => CostRuns.Defense().ToAsyncEnumerable(),
         ["frame"] = () => CostRuns.Frame().ToAsyncEnumerable(),
@@ -40,6 +41,12 @@ static class Scorecard
         ["debug-tester"] = () => DebugRun.Tester().ToAsyncEnumerable(),
     };
 
+    /// <summary>
+    /// Runs whose process is given the runtime's profiled tier, on or off, whatever the measuring program was built
+    /// with: the game runs without it, and the shared server (<c>./run.sh serve</c>) with it.
+    /// </summary>
+    static readonly Dictionary<string, bool> ProfiledTier = new() { ["battle"] = false, ["battle-server"] = true };
+
     /// <summary>The load run with a number of bots of one's choice: <c>load:1000</c>.</summary>
     const string LoadPrefix = "load:";
 
@@ -55,7 +62,10 @@ static class Scorecard
         var areAllMet = true;
         foreach (var name in chosen.Length > 0 ? chosen : [.. Runs.Keys])
         {
-            using var run = Process.Start(Environment.ProcessPath!, [.. OwnProgram(), RowsOption, name]);
+            var start = new ProcessStartInfo(Environment.ProcessPath!, [.. OwnProgram(), RowsOption, name]);
+            if (ProfiledTier.TryGetValue(name, out var isOn))
+                start.Environment[CostRuns.ProfiledTierVariable] = isOn ? "1" : "0";
+            using var run = Process.Start(start)!;
             await run.WaitForExitAsync();
             areAllMet &= run.ExitCode == 0;
         }

@@ -11,16 +11,14 @@ namespace Vantrel.Maps;
 /// ties included, for any start and end on the grid.
 /// </summary>
 /// <remarks>
-/// The open queue is the binary heap of <see cref="IndexedHeap"/>, shift for shift, kept in the solver's own arrays so
-/// that a step compares and moves plain numbers. A tile's way counts only when its mark is the current query's, so
-/// nothing is cleared between queries.
+/// The open queue is the general solver's own <see cref="IndexedHeap"/>: its shifting rules decide which of two equal
+/// paths is walked.
 /// </remarks>
 internal sealed class GridPathSolver
 {
     private const int Side = BattleMap.Side;
     private const int Tiles = Side * Side;
     private const int NoTile = -1;
-    private const int Outside = -1;
     private const long Unreached = long.MaxValue;
 
     private static readonly long Straight = Units.From(Fixed.One);
@@ -39,11 +37,7 @@ internal sealed class GridPathSolver
     private readonly int[] columnWeights = new int[Tiles];
     private readonly long[] footprintTolls = new long[Tiles];
 
-    // The open queue: its tiles and their priorities side by side, and each tile's place in it (Outside once taken).
-    private readonly int[] queued = new int[Tiles];
-    private readonly long[] priorities = new long[Tiles];
-    private readonly int[] places = new int[Tiles];
-    private int count;
+    private readonly IndexedHeap open = new(Tiles);
 
     static GridPathSolver()
     {
@@ -68,7 +62,7 @@ internal sealed class GridPathSolver
                 WeighFootprints(size);
         }
         var goal = Search(start.X * Side + start.Y, end.X * Side + end.Y, callerData, isForce);
-        count = 0;
+        open.Clear();
         return goal == NoTile ? null : TracePath(goal);
     }
 
@@ -86,10 +80,10 @@ internal sealed class GridPathSolver
         approaches[start] = tolls[start] = 0;
         previous[start] = NoTile;
         estimates[start] = Estimate(start, endX, endY, offset, goalUnits);
-        Enqueue(start, estimates[start]);
-        while (count > 0)
+        open.Enqueue(start, estimates[start]);
+        while (open.Count > 0)
         {
-            var tile = Dequeue();
+            var tile = open.Dequeue();
             var spent = approaches[tile] + tolls[tile];
             if (spent >= Units.Impassable)
                 break;
@@ -113,17 +107,17 @@ internal sealed class GridPathSolver
                         : 0;
                     var estimate = Estimate(next, endX, endY, offset, goalUnits);
                     (tolls[next], estimates[next], previous[next], approaches[next]) = (toll, estimate, tile, approach);
-                    Enqueue(next, approach + toll + estimate);
+                    open.Enqueue(next, approach + toll + estimate);
                     continue;
                 }
                 if (!Units.IsLess(approach + tolls[next], best + tolls[next]))
                     continue;
                 (previous[next], approaches[next]) = (tile, approach);
                 var priority = approach + tolls[next] + estimates[next];
-                if (places[next] == Outside)
-                    Enqueue(next, priority);
+                if (open.Contains(next))
+                    open.AdjustPriority(next, priority);
                 else
-                    AdjustPriority(next, priority);
+                    open.Enqueue(next, priority);
             }
         }
         return NoTile;
@@ -164,71 +158,6 @@ internal sealed class GridPathSolver
                 weight = Math.Max(weight, columnWeights[column * Side + y]);
             footprintTolls[x * Side + y] = weight * Units.PerOne;
         }
-    }
-
-    private void Enqueue(int tile, long priority) => ShiftUp(count++, tile, priority);
-
-    private int Dequeue()
-    {
-        var root = queued[0];
-        places[root] = Outside;
-        if (--count > 0)
-            ShiftDown(0, queued[count], priorities[count]);
-        return root;
-    }
-
-    private void AdjustPriority(int tile, long priority)
-    {
-        var index = places[tile];
-        if (index > 0 && Units.IsLess(priority, priorities[(index - 1) >> 1]))
-            ShiftUp(index, tile, priority);
-        else
-            ShiftDown(index, tile, priority);
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void ShiftUp(int index, int tile, long priority)
-    {
-        while (index > 0)
-        {
-            var parent = (index - 1) >> 1;
-            var above = priorities[parent];
-            if (!Units.IsLess(priority, above))
-                break;
-            Place(index, queued[parent], above);
-            index = parent;
-        }
-        Place(index, tile, priority);
-    }
-
-    private void ShiftDown(int index, int tile, long priority)
-    {
-        var ranks = priorities.AsSpan(0, count);
-        for (var child = 2 * index + 1; (uint)child < (uint)ranks.Length; child = 2 * index + 1)
-        {
-            var riser = ranks[child];
-            var right = child + 1;
-            if (
-                (uint)right < (uint)ranks.Length
-                && ranks[right] is var other
-                && Units.IsLess(other, riser)
-                && Units.IsLess(other, priority)
-            )
-                (riser, child) = (other, right);
-            else if (!Units.IsLess(riser, priority))
-                break;
-            Place(index, queued[child], riser);
-            index = child;
-        }
-        Place(index, tile, priority);
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void Place(int index, int tile, long priority)
-    {
-        queued[index] = tile;
-        priorities[index] = priority;
-        places[tile] = index;
     }
 
     private readonly record struct Step(int To, long Length);

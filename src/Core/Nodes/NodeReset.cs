@@ -4,7 +4,10 @@ using System.Reflection;
 
 namespace Vantrel.Nodes;
 
-/// <summary>Marks a field that a node's reset leaves to the node itself: its children, and where they come from.</summary>
+/// <summary>
+/// Marks a field that a node's reset leaves to the node itself: its children, where they come from, and a list that
+/// the node empties or replaces itself before each use.
+/// </summary>
 [AttributeUsage(AttributeTargets.Field)]
 internal sealed class KeptOnResetAttribute : Attribute;
 

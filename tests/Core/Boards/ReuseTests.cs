@@ -3,6 +3,7 @@ using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Components;
 using Vantrel.Nodes;
 using Vantrel.Nodes.Decorators;
+using Vantrel.Nodes.Finders;
 using Vantrel.Nodes.Tasks;
 using static Vantrel.Tests.Model.Boards.Tree;
 
@@ -100,6 +101,47 @@ public class ReuseTests : BoardFixture
         Assert.Same(idle.RootNode, reused.RootNode);
         Assert.NotSame(reused.RootNode, copied.RootNode);
     }
+
+    [Fact]
+    public void AReusedTreeNeverRefillsAListThatItsEndedBoardGaveOut()
+    {
+        Data.NodeBoards["Sense"] = new NodeBoard(
+            "Sense",
+            "AI",
+            2,
+            Sequence(
+                Make<DetectCircleCollisionNode>(
+                    new
+                    {
+                        CenterPosition = "#Self.Position",
+                        MaxRadius = 3,
+                        IsEnemy = "True",
+                        IsHittable = "Both",
+                        Output = "found",
+                    }
+                ),
+                Make<RemoveEntityNode>(new { Target = "#Self" })
+            )
+        );
+        Enemy(4.5, 4.5);
+        Entity first = Spawn(General.TeamType.Blue, 4.5, 5.5);
+        first.Behavior.AddNodeBoard(first, "Sense");
+        Battle.Tick();
+        NodeBoard ended = SenseOf(first);
+        var given = (List<Entity>)ended.GetVariable("#found", typeof(object))!;
+
+        Entity second = Spawn(General.TeamType.Blue, 12.5, 12.5);
+        second.Behavior.AddNodeBoard(second, "Sense");
+        Battle.Tick();
+
+        NodeBoard reused = SenseOf(second);
+        Assert.Same(ended.RootNode, reused.RootNode);
+        Assert.Single(given);
+        Assert.Empty((List<Entity>)reused.GetVariable("#found", typeof(object))!);
+    }
+
+    private static NodeBoard SenseOf(Entity entity) =>
+        entity.Behavior.TryGetNodeBoard("Sense", out NodeBoard? board) ? board : throw new InvalidOperationException();
 
     private static NodeBoard VanishOf(Entity entity) =>
         entity.Behavior.TryGetNodeBoard("Vanish", out NodeBoard? board) ? board : throw new InvalidOperationException();

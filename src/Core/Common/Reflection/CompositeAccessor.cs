@@ -3,10 +3,12 @@ namespace Vantrel.Common.Reflection;
 /// <summary>Exposes the properties of several objects as its own.</summary>
 public abstract class CompositeAccessor : Accessor
 {
-    // Room for the few parts an object has, filled from the front: an entity gets two or three.
-    private IAccessor[] parts = new IAccessor[3];
+    // Filled from the front, with room made for as many parts as the object says it has.
+    private IAccessor[] parts;
     private int partCount;
     private AccessLayout? layout = AccessLayout.Empty;
+
+    protected CompositeAccessor(int parts = 3) => this.parts = new IAccessor[parts];
 
     private ReadOnlySpan<IAccessor> Parts => parts.AsSpan(0, partCount);
 

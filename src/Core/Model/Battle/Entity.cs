@@ -18,23 +18,18 @@ public sealed class Entity : CompositeAccessor, ITicker
 
     private const string VictoryExclusiveCode = "Nepenthes";
 
-    private readonly List<IEntityComponent> components = new(3);
-
-    // Filled from the front, with room for the components that an entity has.
-    private ITicker[] tickers = new ITicker[2];
-    private int tickerCount;
-
     public Entity(ISpawner spawner, BattleController battleController, Entity? owner)
+        : base(parts: spawner.EntityBase is CreatureBase ? 3 : 2)
     {
         Spawner = spawner;
         BattleController = battleController;
         EntityBase = spawner.EntityBase;
-        General = AddComponent<General>();
-        Behavior = AddComponent<Behavior>();
+        General = Attach(new General());
+        Behavior = Attach(new Behavior());
         General.Owner = owner;
         General.VictoryExclusive = EntityBase.Code == VictoryExclusiveCode;
         if (EntityBase is CreatureBase)
-            Combat = AddComponent<Combat>();
+            Combat = Attach(new Combat());
         CopyFromAccessor(EntityBase);
     }
 
@@ -59,42 +54,36 @@ public sealed class Entity : CompositeAccessor, ITicker
     /// <summary>Holds every tile that may name this entity, which spares the map a full scan.</summary>
     internal Rect MarkedBounds { get; set; }
 
-    public T AddComponent<T>()
-        where T : IEntityComponent, new() => (T)AddComponent(new T());
-
-    public IEntityComponent AddComponent(IEntityComponent component)
+    // An entity's parts are fixed, so it holds them in its own fields and keeps no list of them beside the names.
+    private T Attach<T>(T component)
+        where T : EntityComponent<T>
     {
         component.SetEntity(this);
-        if (component is Accessor properties)
-            Expose(properties);
-        components.Add(component);
-        if (component is ITicker ticker)
-        {
-            if (tickerCount == tickers.Length)
-                Array.Resize(ref tickers, tickers.Length * 2);
-            tickers[tickerCount++] = ticker;
-        }
+        Expose(component);
         return component;
     }
 
     public T? GetComponent<T>()
-        where T : class => components.OfType<T>().FirstOrDefault();
+        where T : class => GetComponents().OfType<T>().FirstOrDefault();
 
     public bool TryGetComponent<T>([NotNullWhen(true)] out T? component)
         where T : class => (component = GetComponent<T>()) is not null;
 
-    public IReadOnlyList<IEntityComponent> GetComponents() => components;
+    /// <summary>General, Behavior and, for a creature, Combat, in that order.</summary>
+    public IReadOnlyList<IEntityComponent> GetComponents() =>
+        Combat is null ? [General, Behavior] : [General, Behavior, Combat];
 
+    // Behavior and then Combat: the order in which an entity's parts act within its tick.
     public void Start()
     {
-        foreach (var ticker in tickers.AsSpan(0, tickerCount))
-            ticker.Start();
+        Behavior.Start();
+        Combat?.Start();
     }
 
     public void Tick()
     {
-        foreach (var ticker in tickers.AsSpan(0, tickerCount))
-            ticker.Tick();
+        Behavior.Tick();
+        Combat?.Tick();
     }
 
     /// <summary>The nearest combat up the owner chain: a projectile strikes with that of whoever fired it.</summary>

@@ -8,6 +8,8 @@ public abstract class LoopNode<T> : RepeatNode<T>
 {
     protected const string OrderPositionHelp = "정렬을 위한 기준 위치입니다. Order가 none일 경우 사용되지 않습니다.";
 
+    // Emptied at each run and seen by no one else.
+    [KeptOnReset]
     private List<double>? sortKeys;
 
     [Input(LoopType.Sequence)]

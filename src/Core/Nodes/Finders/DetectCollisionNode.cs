@@ -8,6 +8,8 @@ public abstract class DetectCollisionNode<T> : Node<T>
 {
     public const int MaxMapWidth = 10000;
 
+    // Renewed at each run, and replaced once anybody has kept it, so a reused tree may go on filling it.
+    [KeptOnReset]
     private ReusableList<Entity>? collisionList;
     private List<Entity>? previousCollisionList;
 

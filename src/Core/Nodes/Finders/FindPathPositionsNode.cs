@@ -15,6 +15,8 @@ public sealed class FindPathPositionsNode : Node<FindPathPositionsNode>
 
     private static readonly VariableKey? PathKey = VariableKey.Parse(PathVariable);
 
+    // Renewed at each run, and replaced once anybody has kept it, so a reused tree may go on filling it.
+    [KeptOnReset]
     private ReusableList<Vector>? positions;
 
     [Input]
