@@ -11,7 +11,9 @@ namespace Vantrel.Benchmarks.Scoring;
 /// <summary>
 /// From launching the built program, with its own server and a real window, until a returning player's dungeon screen
 /// has faded in, with the moments on the way. On Linux the window opens on a virtual screen of its own, or on the
-/// screen that DISPLAY names when that is set.
+/// screen that DISPLAY names when that is set. When VANTREL_START_BESIDE names another build of the program, that build
+/// is launched in turn with this one, so that the machine's slow moments fall on both alike, and its figures follow.
+/// When VANTREL_START_LOGS names a folder, each launch's log is written there with the second of each line.
 /// </summary>
 static class StartRun
 {
@@ -51,19 +53,21 @@ static class StartRun
         {
             if (screen is not null)
                 Environment.SetEnvironmentVariable("DISPLAY", $":{screen.StandardOutput.ReadLine()}");
-            List<Dictionary<string, double>> runs =
-            [
-                .. Enumerable.Range(0, Count).Select(_ => TimeLaunch(server.DataFolder)),
-            ];
-            List<double> times = [.. runs.Select(run => run[Entered])];
-            yield return new Score($"Start, to the dungeon screen: median of {Count}", times.Median(), "s").Under(2.5);
-            yield return new Score("… slowest", times.Max(), "s");
-            foreach (var (name, _) in Timeline)
+            var beside = Environment.GetEnvironmentVariable("VANTREL_START_BESIDE") is { Length: > 0 } other
+                ? other
+                : null;
+            List<Dictionary<string, double>> runs = [];
+            List<Dictionary<string, double>> besideRuns = [];
+            for (var turn = 0; turn < Count; turn++)
             {
-                List<double> moments = [.. runs.Where(run => run.ContainsKey(name)).Select(run => run[name])];
-                if (moments.Count > 0)
-                    yield return new Score($"… {name}, median", moments.Median(), "s");
+                runs.Add(TimeLaunch(Program, server.DataFolder, $"{turn}"));
+                if (beside is not null)
+                    besideRuns.Add(TimeLaunch(beside, server.DataFolder, $"{turn}-beside"));
             }
+            foreach (var score in Summarize(runs, ""))
+                yield return score;
+            foreach (var score in besideRuns.Count > 0 ? Summarize(besideRuns, $" ({beside})") : [])
+                yield return score;
         }
         finally
         {
@@ -71,20 +75,35 @@ static class StartRun
         }
     }
 
+    static IEnumerable<Score> Summarize(List<Dictionary<string, double>> runs, string build)
+    {
+        List<double> times = [.. runs.Select(run => run[Entered])];
+        yield return new Score($"Start{build}, to the dungeon screen: median of {Count}", times.Median(), "s").Under(
+            2.5
+        );
+        yield return new Score("… slowest", times.Max(), "s");
+        foreach (var (name, _) in Timeline)
+        {
+            List<double> moments = [.. runs.Where(run => run.ContainsKey(name)).Select(run => run[name])];
+            if (moments.Count > 0)
+                yield return new Score($"… {name}, median", moments.Median(), "s");
+        }
+    }
+
     const string Entered = "the dungeon is in view";
 
     /// <returns>The seconds from the launch to each moment of the timeline that the log showed.</returns>
-    static Dictionary<string, double> TimeLaunch(string dataFolder)
+    static Dictionary<string, double> TimeLaunch(string program, string dataFolder, string launch)
     {
         var clock = Stopwatch.StartNew();
-        using var game = Start("dotnet", Program, "--data", dataFolder, "--test-zone");
+        using var game = Start("dotnet", program, "--data", dataFolder, "--test-zone");
         using var timeout = new Timer(_ => game.Kill(), null, Patience, Timeout.InfiniteTimeSpan);
         var log = new List<string>();
         var moments = new Dictionary<string, double>();
         while (game.StandardError.ReadLine() is { } line)
         {
             var seconds = clock.Elapsed.TotalSeconds;
-            log.Add(line);
+            log.Add($"{seconds:0.000} {line}");
             foreach (var (name, text) in Timeline)
                 if (line.Contains(text, StringComparison.Ordinal))
                     moments.TryAdd(name, seconds);
@@ -94,6 +113,8 @@ static class StartRun
             moments[Entered] = seconds;
             game.Kill(entireProcessTree: true);
             game.WaitForExit();
+            if (Environment.GetEnvironmentVariable("VANTREL_START_LOGS") is { Length: > 0 } logs)
+                File.WriteAllLines(Path.Combine(logs, $"launch-{launch}.log"), log);
             return moments;
         }
         throw new DriverException($"The game did not reach the dungeon:\n{string.Join('\n', log)}");

@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Connections;
@@ -126,15 +127,56 @@ public sealed class GameServer : IAsyncDisposable
 
         var app = builder.Build();
 
+        // Making the hub's handler learns every hub method, which takes about a second. It is made beside the rest of
+        // the start and of listening, and a request for the hub waits for it before its connection is accepted.
+        var hub = Task.Run(() => app.Services.GetRequiredService<HubConnectionHandler<PlayerHub>>());
+        _ = hub.ContinueWith(
+            failed =>
+            {
+                app.Logger.LogCritical(failed.Exception, "The hub cannot be served.");
+                app.Lifetime.StopApplication();
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnFaulted,
+            TaskScheduler.Default
+        );
+
         // Each service makes its own tables as it is made, so all of them are there before the first request.
         app.Services.GetRequiredService<SharedWorld>();
 
         app.Use(AfterVersion(data));
+        app.Use(AfterHub(hub));
         app.UseRouting().UseAuthentication().UseAuthorization();
         app.MapIdentity();
-        app.MapHub<PlayerHub>(HubPath, hub => hub.Transports = HttpTransportType.WebSockets).RequireAuthorization();
+        MapHub(app, hub);
         return app;
     }
+
+    /// <summary>
+    /// A request for the hub waits here, before its connection is accepted, until the hub's handler is made: the
+    /// handshake's limits on either side then count only from when the hub can answer, however long the start took.
+    /// Other requests go on at once.
+    /// </summary>
+    internal static Func<HttpContext, RequestDelegate, Task> AfterHub(Task hub) =>
+        async (context, next) =>
+        {
+            if (context.Request.Path.StartsWithSegments(HubPath, StringComparison.OrdinalIgnoreCase))
+            {
+                await hub;
+            }
+
+            await next(context);
+        };
+
+    /// <summary>Maps the hub as the framework's own mapping does, with the handler that is made beside the start.</summary>
+    private static void MapHub(WebApplication app, Task<HubConnectionHandler<PlayerHub>> hub) =>
+        app.MapConnections(
+                HubPath,
+                new HttpConnectionDispatcherOptions { Transports = HttpTransportType.WebSockets },
+                connection => connection.Run(async context => await (await hub).OnConnectedAsync(context))
+            )
+            .WithMetadata(new HubMetadata(typeof(PlayerHub)))
+            .RequireAuthorization();
 
     /// <summary>
     /// A game's document is brought up to the data's version as it loads, and clients compare theirs with it: no
