@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using Vantrel.Desktop.Serving;
 using Vantrel.Framework;
 using Vantrel.Framework.Resources;
 using Vantrel.Scene;
@@ -11,8 +12,9 @@ namespace Vantrel.Benchmarks.Scoring;
 /// <summary>
 /// From launching the built program, with its own server and a real window, until a returning player's dungeon screen
 /// has faded in, with the moments on the way. On Linux the window opens on a virtual screen of its own, or on the
-/// screen that DISPLAY names when that is set. When VANTREL_START_BESIDE names another build of the program, that build
-/// is launched in turn with this one, so that the machine's slow moments fall on both alike, and its figures follow.
+/// screen that DISPLAY names when that is set. When VANTREL_START_BESIDE names other builds of the program (separated by
+/// ";"), they are launched in turn with this one, so that the machine's slow moments fall on all alike, and their
+/// figures follow.
 /// When VANTREL_START_LOGS names a folder, each launch's log is written there with the second of each line.
 /// </summary>
 static class StartRun
@@ -22,7 +24,7 @@ static class StartRun
     /// <summary>The moments of a start, each the first line of the game's log that holds its text.</summary>
     static readonly (string Name, string Text)[] Timeline =
     [
-        ("the server listens", Launcher.ServerKnownMessage),
+        ("the server listens", OwnServer.ListeningMessage),
         ("the hub connects", "HubState Changed:'Connected'"),
         ("the game is loaded", "HubState Changed:'PrepareReady'"),
         ("the hub is ready", "HubState Changed:'Ready'"),
@@ -53,21 +55,21 @@ static class StartRun
         {
             if (screen is not null)
                 Environment.SetEnvironmentVariable("DISPLAY", $":{screen.StandardOutput.ReadLine()}");
-            var beside = Environment.GetEnvironmentVariable("VANTREL_START_BESIDE") is { Length: > 0 } other
-                ? other
-                : null;
-            List<Dictionary<string, double>> runs = [];
-            List<Dictionary<string, double>> besideRuns = [];
+            string[] builds =
+            [
+                Program,
+                .. (Environment.GetEnvironmentVariable("VANTREL_START_BESIDE") ?? "").Split(
+                    ';',
+                    StringSplitOptions.RemoveEmptyEntries
+                ),
+            ];
+            var runs = builds.Select(_ => new List<Dictionary<string, double>>()).ToArray();
             for (var turn = 0; turn < Count; turn++)
-            {
-                runs.Add(TimeLaunch(Program, server.DataFolder, $"{turn}"));
-                if (beside is not null)
-                    besideRuns.Add(TimeLaunch(beside, server.DataFolder, $"{turn}-beside"));
-            }
-            foreach (var score in Summarize(runs, ""))
-                yield return score;
-            foreach (var score in besideRuns.Count > 0 ? Summarize(besideRuns, $" ({beside})") : [])
-                yield return score;
+            for (var build = 0; build < builds.Length; build++)
+                runs[build].Add(TimeLaunch(builds[build], server.DataFolder, $"{turn}-{build}"));
+            for (var build = 0; build < builds.Length; build++)
+                foreach (var score in Summarize(runs[build], build == 0 ? "" : $" ({builds[build]})"))
+                    yield return score;
         }
         finally
         {

@@ -144,29 +144,12 @@ public sealed class GameServer : IAsyncDisposable
         // Each service makes its own tables as it is made, so all of them are there before the first request.
         app.Services.GetRequiredService<SharedWorld>();
 
-        app.Use(AfterVersion(data));
-        app.Use(AfterHub(hub));
+        app.Use(HubAfterStart(data, hub));
         app.UseRouting().UseAuthentication().UseAuthorization();
         app.MapIdentity();
         MapHub(app, hub);
         return app;
     }
-
-    /// <summary>
-    /// A request for the hub waits here, before its connection is accepted, until the hub's handler is made: the
-    /// handshake's limits on either side then count only from when the hub can answer, however long the start took.
-    /// Other requests go on at once.
-    /// </summary>
-    internal static Func<HttpContext, RequestDelegate, Task> AfterHub(Task hub) =>
-        async (context, next) =>
-        {
-            if (context.Request.Path.StartsWithSegments(HubPath, StringComparison.OrdinalIgnoreCase))
-            {
-                await hub;
-            }
-
-            await next(context);
-        };
 
     /// <summary>Maps the hub as the framework's own mapping does, with the handler that is made beside the start.</summary>
     private static void MapHub(WebApplication app, Task<HubConnectionHandler<PlayerHub>> hub) =>
@@ -179,13 +162,20 @@ public sealed class GameServer : IAsyncDisposable
             .RequireAuthorization();
 
     /// <summary>
-    /// A game's document is brought up to the data's version as it loads, and clients compare theirs with it: no
-    /// request goes further before the version is known, so none can see a version that is not yet the data's.
+    /// A game's document is brought up to the data's version as it loads, and clients compare theirs with it, both over
+    /// the hub: a request for the hub waits here, before its connection is accepted, until the version is known and the
+    /// hub's handler is made, so that none can see a version that is not yet the data's and the handshake's limits on
+    /// either side count only from when the hub can answer. The identity's requests read neither and go on at once.
     /// </summary>
-    internal static Func<HttpContext, RequestDelegate, Task> AfterVersion(Task<StaticData> data) =>
+    internal static Func<HttpContext, RequestDelegate, Task> HubAfterStart(Task<StaticData> data, Task hub) =>
         async (context, next) =>
         {
-            await (await data).Versioned;
+            if (context.Request.Path.StartsWithSegments(HubPath, StringComparison.OrdinalIgnoreCase))
+            {
+                await (await data).Versioned;
+                await hub;
+            }
+
             await next(context);
         };
 
