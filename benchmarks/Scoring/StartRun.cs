@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using Vantrel.Desktop.Serving;
 using Vantrel.Framework;
 using Vantrel.Framework.Resources;
 using Vantrel.Scene;
@@ -11,7 +12,10 @@ namespace Vantrel.Benchmarks.Scoring;
 /// <summary>
 /// From launching the built program, with its own server and a real window, until a returning player's dungeon screen
 /// has faded in, with the moments on the way. On Linux the window opens on a virtual screen of its own, or on the
-/// screen that DISPLAY names when that is set.
+/// screen that DISPLAY names when that is set. When VANTREL_START_BESIDE names other builds of the program (separated by
+/// ";"), they are launched in turn with this one, so that the machine's slow moments fall on all alike, and their
+/// figures follow.
+/// When VANTREL_START_LOGS names a folder, each launch's log is written there with the second of each line.
 /// </summary>
 static class StartRun
 {
@@ -20,7 +24,7 @@ static class StartRun
     /// <summary>The moments of a start, each the first line of the game's log that holds its text.</summary>
     static readonly (string Name, string Text)[] Timeline =
     [
-        ("the server listens", Launcher.ServerKnownMessage),
+        ("the server listens", OwnServer.ListeningMessage),
         ("the hub connects", "HubState Changed:'Connected'"),
         ("the game is loaded", "HubState Changed:'PrepareReady'"),
         ("the hub is ready", "HubState Changed:'Ready'"),
@@ -51,19 +55,21 @@ static class StartRun
         {
             if (screen is not null)
                 Environment.SetEnvironmentVariable("DISPLAY", $":{screen.StandardOutput.ReadLine()}");
-            List<Dictionary<string, double>> runs =
+            string[] builds =
             [
-                .. Enumerable.Range(0, Count).Select(_ => TimeLaunch(server.DataFolder)),
+                Program,
+                .. (Environment.GetEnvironmentVariable("VANTREL_START_BESIDE") ?? "").Split(
+                    ';',
+                    StringSplitOptions.RemoveEmptyEntries
+                ),
             ];
-            List<double> times = [.. runs.Select(run => run[Entered])];
-            yield return new Score($"Start, to the dungeon screen: median of {Count}", times.Median(), "s").Under(2.5);
-            yield return new Score("… slowest", times.Max(), "s");
-            foreach (var (name, _) in Timeline)
-            {
-                List<double> moments = [.. runs.Where(run => run.ContainsKey(name)).Select(run => run[name])];
-                if (moments.Count > 0)
-                    yield return new Score($"… {name}, median", moments.Median(), "s");
-            }
+            var runs = builds.Select(_ => new List<Dictionary<string, double>>()).ToArray();
+            for (var turn = 0; turn < Count; turn++)
+            for (var build = 0; build < builds.Length; build++)
+                runs[build].Add(TimeLaunch(builds[build], server.DataFolder, $"{turn}-{build}"));
+            for (var build = 0; build < builds.Length; build++)
+                foreach (var score in Summarize(runs[build], build == 0 ? "" : $" ({builds[build]})"))
+                    yield return score;
         }
         finally
         {
@@ -71,20 +77,35 @@ static class StartRun
         }
     }
 
+    static IEnumerable<Score> Summarize(List<Dictionary<string, double>> runs, string build)
+    {
+        List<double> times = [.. runs.Select(run => run[Entered])];
+        yield return new Score($"Start{build}, to the dungeon screen: median of {Count}", times.Median(), "s").Under(
+            2.5
+        );
+        yield return new Score("… slowest", times.Max(), "s");
+        foreach (var (name, _) in Timeline)
+        {
+            List<double> moments = [.. runs.Where(run => run.ContainsKey(name)).Select(run => run[name])];
+            if (moments.Count > 0)
+                yield return new Score($"… {name}, median", moments.Median(), "s");
+        }
+    }
+
     const string Entered = "the dungeon is in view";
 
     /// <returns>The seconds from the launch to each moment of the timeline that the log showed.</returns>
-    static Dictionary<string, double> TimeLaunch(string dataFolder)
+    static Dictionary<string, double> TimeLaunch(string program, string dataFolder, string launch)
     {
         var clock = Stopwatch.StartNew();
-        using var game = Start("dotnet", Program, "--data", dataFolder, "--test-zone");
+        using var game = Start("dotnet", program, "--data", dataFolder, "--test-zone");
         using var timeout = new Timer(_ => game.Kill(), null, Patience, Timeout.InfiniteTimeSpan);
         var log = new List<string>();
         var moments = new Dictionary<string, double>();
         while (game.StandardError.ReadLine() is { } line)
         {
             var seconds = clock.Elapsed.TotalSeconds;
-            log.Add(line);
+            log.Add($"{seconds:0.000} {line}");
             foreach (var (name, text) in Timeline)
                 if (line.Contains(text, StringComparison.Ordinal))
                     moments.TryAdd(name, seconds);
@@ -94,6 +115,8 @@ static class StartRun
             moments[Entered] = seconds;
             game.Kill(entireProcessTree: true);
             game.WaitForExit();
+            if (Environment.GetEnvironmentVariable("VANTREL_START_LOGS") is { Length: > 0 } logs)
+                File.WriteAllLines(Path.Combine(logs, $"launch-{launch}.log"), log);
             return moments;
         }
         throw new DriverException($"The game did not reach the dungeon:\n{string.Join('\n', log)}");

@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Connections;
@@ -126,24 +127,55 @@ public sealed class GameServer : IAsyncDisposable
 
         var app = builder.Build();
 
+        // Making the hub's handler learns every hub method, which takes about a second. It is made beside the rest of
+        // the start and of listening, and a request for the hub waits for it before its connection is accepted.
+        var hub = Task.Run(() => app.Services.GetRequiredService<HubConnectionHandler<PlayerHub>>());
+        _ = hub.ContinueWith(
+            failed =>
+            {
+                app.Logger.LogCritical(failed.Exception, "The hub cannot be served.");
+                app.Lifetime.StopApplication();
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnFaulted,
+            TaskScheduler.Default
+        );
+
         // Each service makes its own tables as it is made, so all of them are there before the first request.
         app.Services.GetRequiredService<SharedWorld>();
 
-        app.Use(AfterVersion(data));
+        app.Use(HubAfterStart(data, hub));
         app.UseRouting().UseAuthentication().UseAuthorization();
         app.MapIdentity();
-        app.MapHub<PlayerHub>(HubPath, hub => hub.Transports = HttpTransportType.WebSockets).RequireAuthorization();
+        MapHub(app, hub);
         return app;
     }
 
+    /// <summary>Maps the hub as the framework's own mapping does, with the handler that is made beside the start.</summary>
+    private static void MapHub(WebApplication app, Task<HubConnectionHandler<PlayerHub>> hub) =>
+        app.MapConnections(
+                HubPath,
+                new HttpConnectionDispatcherOptions { Transports = HttpTransportType.WebSockets },
+                connection => connection.Run(async context => await (await hub).OnConnectedAsync(context))
+            )
+            .WithMetadata(new HubMetadata(typeof(PlayerHub)))
+            .RequireAuthorization();
+
     /// <summary>
-    /// A game's document is brought up to the data's version as it loads, and clients compare theirs with it: no
-    /// request goes further before the version is known, so none can see a version that is not yet the data's.
+    /// A game's document is brought up to the data's version as it loads, and clients compare theirs with it, both over
+    /// the hub: a request for the hub waits here, before its connection is accepted, until the version is known and the
+    /// hub's handler is made, so that none can see a version that is not yet the data's and the handshake's limits on
+    /// either side count only from when the hub can answer. The identity's requests read neither and go on at once.
     /// </summary>
-    internal static Func<HttpContext, RequestDelegate, Task> AfterVersion(Task<StaticData> data) =>
+    internal static Func<HttpContext, RequestDelegate, Task> HubAfterStart(Task<StaticData> data, Task hub) =>
         async (context, next) =>
         {
-            await (await data).Versioned;
+            if (context.Request.Path.StartsWithSegments(HubPath, StringComparison.OrdinalIgnoreCase))
+            {
+                await (await data).Versioned;
+                await hub;
+            }
+
             await next(context);
         };
 

@@ -10,13 +10,15 @@ public sealed class VersionGateTests
     private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(100);
 
     [Fact]
-    public async Task RequestsAndReadersOfTheVersionWaitUntilItIsKnown()
+    public async Task TheHubAndReadersOfTheVersionWaitUntilItIsKnown()
     {
         var version = new TaskCompletionSource<Version>(TaskCreationOptions.RunContinuationsAsynchronously);
         var data = new StaticData(GameData.Install(), version.Task);
         var passed = 0;
-        var request = GameServer.AfterVersion(Task.FromResult(data))(
-            new DefaultHttpContext(),
+        var context = new DefaultHttpContext();
+        context.Request.Path = GameServer.HubPath;
+        var request = GameServer.HubAfterStart(Task.FromResult(data), Task.CompletedTask)(
+            context,
             _ =>
             {
                 Interlocked.Increment(ref passed);

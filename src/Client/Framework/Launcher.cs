@@ -5,9 +5,6 @@ namespace Vantrel.Framework;
 /// <summary>Starts the game in a running engine, for the window and for the test driver alike.</summary>
 public static class Launcher
 {
-    /// <summary>Logged, with the address, once the game's own server listens.</summary>
-    public const string ServerKnownMessage = "[Launcher] The server listens at ";
-
     /// <summary>The base address of the game server, once the game has been started.</summary>
     public static Uri? ServerAddress { get; private set; }
 
@@ -41,11 +38,7 @@ public static class Launcher
         OpenFirstScene();
     }
 
-    static async Task LearnAddressAsync(Task<Uri> starting)
-    {
-        ServerAddress = await starting;
-        CoreDebug.LogInfo(ServerKnownMessage + ServerAddress);
-    }
+    static async Task LearnAddressAsync(Task<Uri> starting) => ServerAddress = await starting;
 
     static void OpenFirstScene()
     {
