@@ -2,6 +2,7 @@ using Vantrel.Connection;
 using Vantrel.DebugView;
 using Vantrel.Engine;
 using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data;
 using Vantrel.Model.Decisions;
@@ -9,6 +10,7 @@ using Vantrel.Model.Decisions.ChaosOfTower;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
+using Vantrel.Tests.Screens.Connection;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Monkeys;
 using Vantrel.Tests.Support.Serving;
@@ -113,6 +115,42 @@ public class MonkeyTests
 
         Assert.Empty(report.Faults);
     }
+
+    /// <summary>
+    /// A request that leaves while the advertisement plays, as a timer's or the heartbeat's may, is stored on the
+    /// server before the game hears the answer: the documents are compared once it is in.
+    /// </summary>
+    [Fact]
+    public void TheMonkeyComparesTheDocumentsOnlyOnceNothingIsOnTheWire()
+    {
+        var report = new MonkeyReport();
+        using var game = new GameDriver();
+        var link = game.Own(new FaultyLink(game));
+        game.SignIn().WaitUntil(() => Client.Ads.IsLoaded(), "an advertisement");
+        game.Run(() =>
+        {
+            Client.Ads.Show(null);
+            Client.Ads.RunAfter(
+                RequestBeforeTheAdvertisementEnds,
+                () =>
+                {
+                    link.HoldsAnswers = true;
+                    Client.GameHub.UpdateGameHeartBeat(forceSave: false).Forget();
+                    Task.Delay(AnswerHeld).ContinueWith(_ => link.HoldsAnswers = false, TaskScheduler.Default);
+                }
+            );
+        });
+
+        new Monkey(game, seed: 1, report).Play(actions: 1);
+
+        Assert.True(report.Faults.Count == 0, string.Join('\n', report.Faults));
+        Assert.Equal(game.ServerGame.PayloadId, Client.Game.PayloadId);
+    }
+
+    /// <summary>The advertisement plays for three seconds; the monkey's one tap and its settling take less.</summary>
+    const float RequestBeforeTheAdvertisementEnds = 2.7f;
+
+    static readonly TimeSpan AnswerHeld = TimeSpan.FromSeconds(8);
 
     /// <summary>
     /// The tester's canvas lies over every screen and outside the interface canvas, so that a lesson under it is
