@@ -1,5 +1,6 @@
 using Vantrel.Connection;
 using Vantrel.DebugView;
+using Vantrel.DefenseMode.Hud;
 using Vantrel.Engine;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Extensions;
@@ -15,7 +16,10 @@ using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Monkeys;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.DecisionViews;
+using Vantrel.UI.Guilds;
 using Vantrel.UI.GuildWars;
+using Vantrel.UI.InventoryViews;
+using Vantrel.UI.RankListViews;
 using Vantrel.UI.Tutorials;
 
 namespace Vantrel.Tests.Screens;
@@ -46,17 +50,25 @@ public class MonkeyTests
     {
         var report = new MonkeyReport();
 
-        Outing.Play(seed: 1306, actions: 0, report, "ko");
+        Outing.Play(seed: 262, actions: 0, report, "ko");
 
         Assert.True(report.Faults.Count == 0, string.Join('\n', report.Faults));
     }
 
     /// <summary>A war runs only on a server whose clock has reached it: each of its days is a place to begin.</summary>
+    /// <remarks>The last seven reach what lies several taps deep, or needs another player or a season gone by.</remarks>
     [Theory]
     [InlineData(19, typeof(GuildWarBuildingView))]
     [InlineData(20, typeof(GuildWarBuildingView))]
     [InlineData(21, typeof(GuildWarResultPanel))]
-    public void TheWarOpeningsFindTheWarOnTheirDay(int seed, Type seen)
+    [InlineData(180, typeof(GuildWarAttackConfirmPopup))]
+    [InlineData(336, typeof(GuildWarEnterPanel))]
+    [InlineData(27, typeof(RankerRewardPopupView))]
+    [InlineData(276, typeof(GuildJoinRequestListPanel))]
+    [InlineData(29, typeof(GuildHwarangPanel))]
+    [InlineData(30, typeof(DisassemblyStorableItemConfirmPopup))]
+    [InlineData(264, typeof(DefenseHeroToolView))]
+    public void TheDeepOpeningsFindWhatTheyOpen(int seed, Type seen)
     {
         var report = new MonkeyReport();
 
