@@ -32,7 +32,7 @@ static class DesktopGame
             Device.Open(dataFolder);
             Client.BeginLoadingLocalDataBase();
             if (serverAddress is not null)
-                RunWindow(() => Launcher.Start(serverAddress, isOwnServer: false), drawing);
+                RunWindow(() => Launcher.StartOn(serverAddress), drawing);
             else
                 PlayOnOwnServer(dataFolder, isTestZone, drawing);
             Device.Preferences.Save();

@@ -1,7 +1,9 @@
 using Vantrel.Connection;
 using Vantrel.DebugView;
+using Vantrel.DefenseMode.Hud;
 using Vantrel.Engine;
 using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data;
 using Vantrel.Model.Decisions;
@@ -9,11 +11,15 @@ using Vantrel.Model.Decisions.ChaosOfTower;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
+using Vantrel.Tests.Screens.Connection;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Monkeys;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.DecisionViews;
+using Vantrel.UI.Guilds;
 using Vantrel.UI.GuildWars;
+using Vantrel.UI.InventoryViews;
+using Vantrel.UI.RankListViews;
 using Vantrel.UI.Tutorials;
 
 namespace Vantrel.Tests.Screens;
@@ -44,17 +50,25 @@ public class MonkeyTests
     {
         var report = new MonkeyReport();
 
-        Outing.Play(seed: 1306, actions: 0, report, "ko");
+        Outing.Play(seed: 262, actions: 0, report, "ko");
 
         Assert.True(report.Faults.Count == 0, string.Join('\n', report.Faults));
     }
 
     /// <summary>A war runs only on a server whose clock has reached it: each of its days is a place to begin.</summary>
+    /// <remarks>The last seven reach what lies several taps deep, or needs another player or a season gone by.</remarks>
     [Theory]
     [InlineData(19, typeof(GuildWarBuildingView))]
     [InlineData(20, typeof(GuildWarBuildingView))]
     [InlineData(21, typeof(GuildWarResultPanel))]
-    public void TheWarOpeningsFindTheWarOnTheirDay(int seed, Type seen)
+    [InlineData(180, typeof(GuildWarAttackConfirmPopup))]
+    [InlineData(336, typeof(GuildWarEnterPanel))]
+    [InlineData(27, typeof(RankerRewardPopupView))]
+    [InlineData(276, typeof(GuildJoinRequestListPanel))]
+    [InlineData(29, typeof(GuildHwarangPanel))]
+    [InlineData(30, typeof(DisassemblyStorableItemConfirmPopup))]
+    [InlineData(264, typeof(DefenseHeroToolView))]
+    public void TheDeepOpeningsFindWhatTheyOpen(int seed, Type seen)
     {
         var report = new MonkeyReport();
 
@@ -113,6 +127,42 @@ public class MonkeyTests
 
         Assert.Empty(report.Faults);
     }
+
+    /// <summary>
+    /// A request that leaves while the advertisement plays, as a timer's or the heartbeat's may, is stored on the
+    /// server before the game hears the answer: the documents are compared once it is in.
+    /// </summary>
+    [Fact]
+    public void TheMonkeyComparesTheDocumentsOnlyOnceNothingIsOnTheWire()
+    {
+        var report = new MonkeyReport();
+        using var game = new GameDriver();
+        var link = game.Own(new FaultyLink(game));
+        game.SignIn().WaitUntil(() => Client.Ads.IsLoaded(), "an advertisement");
+        game.Run(() =>
+        {
+            Client.Ads.Show(null);
+            Client.Ads.RunAfter(
+                RequestBeforeTheAdvertisementEnds,
+                () =>
+                {
+                    link.HoldsAnswers = true;
+                    Client.GameHub.UpdateGameHeartBeat(forceSave: false).Forget();
+                    Task.Delay(AnswerHeld).ContinueWith(_ => link.HoldsAnswers = false, TaskScheduler.Default);
+                }
+            );
+        });
+
+        new Monkey(game, seed: 1, report).Play(actions: 1);
+
+        Assert.True(report.Faults.Count == 0, string.Join('\n', report.Faults));
+        Assert.Equal(game.ServerGame.PayloadId, Client.Game.PayloadId);
+    }
+
+    /// <summary>The advertisement plays for three seconds; the monkey's one tap and its settling take less.</summary>
+    const float RequestBeforeTheAdvertisementEnds = 2.7f;
+
+    static readonly TimeSpan AnswerHeld = TimeSpan.FromSeconds(8);
 
     /// <summary>
     /// The tester's canvas lies over every screen and outside the interface canvas, so that a lesson under it is

@@ -30,6 +30,9 @@ public static class Launcher
         OpenFirstScene();
     }
 
+    /// <summary>Opens the first scene on a server that the player named, whose guest has a file of its own.</summary>
+    public static void StartOn(Uri serverAddress) => Start(serverAddress, isOwnServer: false);
+
     /// <summary>Opens the first scene while the game's own server is still starting.</summary>
     public static void Start(Task<Uri> ownServerStarting)
     {

@@ -71,6 +71,36 @@ public sealed class StartTests : IDisposable
             );
     }
 
+    /// <summary>
+    /// A script that launches on a server's address makes its guest where the window started with that address looks
+    /// for one, so that the window goes on with the script's game.
+    /// </summary>
+    [Fact]
+    public void TheGuestThatAScriptMadeOnANamedServerIsTheOneTheWindowFindsThere()
+    {
+        using var server = new TestServer();
+        string gameId;
+        using (var game = new GameDriver(dataFolder: device))
+        {
+            new DriverScript(game, TextWriter.Null).Play([$"launch {server.Address}"]);
+            game.WaitFor<OpeningSkeletalPanel>();
+            game.Await(() => SignInService.Instance.SignInAsync(SocialPlatformType.Guest));
+            game.Await(() => Client.Instance.InitializeGameHubAsync(LoginGameType.NewGame));
+            gameId = game.WaitUntil(() => Client.GameHub.HubState == HubState.Ready)
+                .Open(() => Client.Game.User.GameId);
+            game.Call(hub => hub.SetNickName("Dr" + Guid.NewGuid().ToString("N")[..8]));
+            Assert.Equal(GuestStore.Current.Path, Assert.Single(Directory.GetFiles(device, "guest*")));
+            Assert.False(GuestStore.OwnServer.Exists);
+        }
+
+        using (var window = new GameDriver(dataFolder: device))
+        {
+            Client.BeginLoadingLocalDataBase();
+            window.Run(() => Launcher.StartOn(server.Address)).WaitFor<EntranceScene>(seconds: 40);
+            Assert.Equal(gameId, Client.Game.User.GameId);
+        }
+    }
+
     [Fact]
     public void AGuestWhoLoggedOutFindsTheGameAgainDespiteDamagedStaticData()
     {

@@ -3,6 +3,7 @@ using Vantrel.Model.Data;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item.Currency;
+using Vantrel.Tests.Model.Foundations;
 
 namespace Vantrel.Tests.Model.Runs;
 
@@ -120,6 +121,32 @@ public sealed class DungeonTests : RunTestBase
             Walk(-1);
         Assert.Equal((DungeonState.Cleared, 99), (Dungeon.State, Dungeon.Stage));
         Assert.Equal("Kyle", Assert.Single(Game.GetHeroInfos(DungeonType.Arena)).Hero.Code);
+    }
+
+    /// <summary>
+    /// A fork still open when a tester clears the run is closed onto the run's end: that room is no mismatch, and
+    /// leaving it changes nothing. A room that is not in play is still told.
+    /// </summary>
+    [Fact]
+    public void LeavingTheRoomOfARunThatHasEndedChangesNothingAndIsNoMismatch()
+    {
+        Deploy("Kyle");
+        StartRun();
+        Walk(-1);
+        var fork = Current;
+        fork.Clear();
+        Dungeon.BuildStage(Dungeon.LastStage + 1);
+        using var log = new RecordingLogger();
+
+        Dungeon.LeaveRoom(fork.Key, -1);
+        Assert.Equal((DungeonState.Cleared, fork), (Dungeon.State, Current));
+        Assert.DoesNotContain(log.Lines, line => line.Contains("Mismatch", StringComparison.Ordinal));
+
+        Dungeon.LeaveRoom("1,6,0", -1);
+        Assert.Contains(
+            log.Lines,
+            line => line.Contains("Current Room Mismatch. roomKey:1,6,0", StringComparison.Ordinal)
+        );
     }
 
     [Fact]

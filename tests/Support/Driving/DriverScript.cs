@@ -16,7 +16,8 @@ namespace Vantrel.Tests.Support.Driving;
 public sealed partial class DriverScript(GameDriver game, TextWriter output)
 {
     public const string Commands = """
-        launch [URL]            start the game from its first scene
+        launch [URL]            start the game from its first scene; on a server named, as the window
+                                does with --server, and with that server's guest file
         open ENTRY              start where a gallery entry ends
         tap TEXT|NAME           tap a control
         tap X Y                 tap a point of the 540 x 960 picture
@@ -87,7 +88,7 @@ public sealed partial class DriverScript(GameDriver game, TextWriter output)
         {
             [] => game,
             ["launch"] => game.Launch(),
-            ["launch", var address] => game.Launch(new Uri(address)),
+            ["launch", var address] => game.LaunchOn(new Uri(address)),
             ["open", var name] => Open(name),
             ["tap", var target] => game.Tap(target),
             ["tap", var target, "in", var holder] => TapWithin(target, holder),

@@ -60,8 +60,11 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>While this is true the clock waits for the answer, and no patience is used up.</summary>
     public Func<bool> IsAwaitingServer { get; set; } = IsOnTheWire;
 
-    /// <summary>Starts the whole game from its first scene.</summary>
+    /// <summary>Starts the whole game from its first scene, with the server standing in for the game's own.</summary>
     public GameDriver Launch(Uri? serverAddress) => Run(() => Launcher.Start(serverAddress, isOwnServer: true));
+
+    /// <summary>Starts the whole game from its first scene on a server named as the window's own option names it.</summary>
+    public GameDriver LaunchOn(Uri serverAddress) => Run(() => Launcher.StartOn(serverAddress));
 
     /// <summary>Boots the client's services and opens a scene with nothing but the canvas: no server, no player.</summary>
     public GameDriver OpenCanvas()

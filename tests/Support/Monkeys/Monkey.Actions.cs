@@ -1,4 +1,5 @@
 using Vantrel.Battle.EntityViews;
+using Vantrel.DefenseMode.Fields;
 using Vantrel.Engine.Interaction;
 using Vantrel.Framework;
 using Vantrel.UI.Common;
@@ -156,10 +157,16 @@ partial class Monkey
         game.Host.Step();
     }
 
-    Vector2 AnyCreature() =>
-        SceneTree.FindAll<SkeletalEntityView>().ToList() is { Count: > 0 } views
-            ? Camera.WorldToScreen(views[random.Next(views.Count)].Object.WorldPosition + Vector2.UnitY)
-            : AnyPoint;
+    /// <summary>A fighter of the battle, or a hero standing on a tile of the defense mode, whose tools open on a tap.</summary>
+    Vector2 AnyCreature()
+    {
+        List<Vector2> places =
+        [
+            .. SceneTree.FindAll<SkeletalEntityView>().Select(view => view.Object.WorldPosition + Vector2.UnitY),
+            .. SceneTree.FindAll<HeroSlot>().Where(slot => slot.Count > 0).Select(slot => slot.Position),
+        ];
+        return places.Count > 0 ? Camera.WorldToScreen(places[random.Next(places.Count)]) : AnyPoint;
+    }
 
     (string Name, Vector2 Point) PickControl() =>
         Pick(Targets.Tappable(), control => IsLeavingControl(control) ? LeavingWeight : 1);

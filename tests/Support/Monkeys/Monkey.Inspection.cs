@@ -84,8 +84,16 @@ partial class Monkey
     /// </summary>
     static bool IsStoppedByTester => Client.ScaledGameSpeedDebug <= 0 && DebugPanelController.IsOpen;
 
+    /// <summary>
+    /// Waits first for what is on the wire: a request that left while the game settled or an advertisement played is
+    /// stored on the server before its answer reaches the game, and the copies agree only once it has. No frame runs
+    /// between the wait and the reading, so nothing else can leave meanwhile.
+    /// </summary>
     void CompareDocuments()
     {
+        game.WaitUntil(() => !game.IsAwaitingServer(), "the server's answer");
+        if (!IsPlaying)
+            return;
         var differences = TrackedState.Differences(Client.Game, game.ServerGame).Take(ShownDifferences).ToList();
         if (differences.Count > 0)
             Note("The document differs from the server's at " + string.Join('\n', differences));

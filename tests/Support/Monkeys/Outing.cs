@@ -1,6 +1,7 @@
 using Vantrel.Battle;
 using Vantrel.Connection;
 using Vantrel.DebugView;
+using Vantrel.DefenseMode.Fields;
 using Vantrel.DefenseMode.Matches;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
@@ -17,10 +18,14 @@ using Vantrel.Server;
 using Vantrel.Server.Storage;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.ChaosOfTower;
 using Vantrel.UI.ChatViews;
 using Vantrel.UI.DecisionViews;
 using Vantrel.UI.GoldPassViews;
 using Vantrel.UI.GuideMissions;
+using Vantrel.UI.GuildMap;
+using Vantrel.UI.Guilds;
+using Vantrel.UI.GuildWars;
 using Vantrel.UI.MainViews;
 using Vantrel.UI.RankListViews;
 using Vantrel.UI.Styling;
@@ -109,9 +114,15 @@ public static class Outing
         new("the world boss's rows, with a ticket", EnterWorldBossRows),
         new("the tower, its first floor won", game => FightTowerFloor(game, General.TeamType.Red)),
         new("the tower, its first floor lost", game => FightTowerFloor(game, General.TeamType.Blue)),
+        new("a guild war's attack, from an opponent's building", AttackInWar, SignsIn: true),
+        new("a guild war's defence, from an own building", DefendInWar, SignsIn: true),
+        new("last season's reward of the tower", ClaimLastSeasonsReward, SignsIn: true),
+        new("a guild of the player's own, with a request to join it", AwaitJoinRequest),
+        new("the guild's hall, with honor and points for its buffs", OpenGuildHall),
+        new("the bag, to be cleared out", OpenDisassembly),
     ];
 
-    /// <param name="SignsIn">Whether the place needs a server of its own, and signs its own player in there.</param>
+    /// <param name="SignsIn">Whether the place signs its own player in, on a server of its own or the shared one.</param>
     sealed record Opening(string Name, Action<GameDriver> Open, bool SignsIn = false);
 
     /// <summary>The days of a war by the server's clock, from the Sunday before it.</summary>
@@ -170,10 +181,12 @@ public static class Outing
     static bool IsNamed(Component part, string name) => part.Object.Name == name || part.GetType().Name == name;
 
     /// <summary>Founds a guild, where the player can afford one, and opens it.</summary>
-    static void FoundGuild(GameDriver game)
+    static void FoundGuild(GameDriver game) => FoundGuild(game, GuildJoinType.AutoApproval);
+
+    static void FoundGuild(GameDriver game, GuildJoinType joining)
     {
         var name = "Monkey" + string.Concat(Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(6));
-        game.Call(hub => hub.CreateGuild(name, 0, 0, GuildJoinType.AutoApproval, ""));
+        game.Call(hub => hub.CreateGuild(name, 0, 0, joining, ""));
         game.Settle();
         TapIfThere(game, "guildButton");
     }
@@ -222,6 +235,9 @@ public static class Outing
             for (var summoned = 0; summoned < HeroesSummoned && GameManager.Instance is { } match; summoned++)
                 match.TrySummonHero();
         });
+        game.Settle();
+        if (SceneTree.FindAll<HeroSlot>().FirstOrDefault(slot => slot.Count > 0) is { } held)
+            game.TapAt(Camera.WorldToScreen(held.Position));
     }
 
     const int HeroesSummoned = 3;
@@ -363,6 +379,119 @@ public static class Outing
         TapIfThere(game, "EnterToggle");
         game.Settle();
         TapIfThere(game, "enterButton");
+    }
+
+    /// <summary>The war in its battles, from the opponent's half of the map to the question before an attack.</summary>
+    static void AttackInWar(GameDriver game)
+    {
+        OpenWar(game, WarDay.Battles);
+        if (!IsTestZone || Client.SocialLoader.OpponentGuildWar is null)
+            return;
+        game.Call(hub => hub.AddItemTest(new SymbolOfConquest(AttacksGiven)));
+        game.Run(() => GuildMapPanel.Push(Stacker, GuildWarHelper.MapSceneType.Enemy)).Settle();
+        TapIfThere(
+            game,
+            ShownButton(
+                "enterOffenseButton",
+                building => building.Side == GuildWarState.Offense && building.Refusal() is null
+            )
+        );
+        game.Settle();
+        TapIfThere(game, "challengeButton");
+    }
+
+    const int AttacksGiven = 3;
+
+    /// <summary>The war in its preparation, from the player's own half of the map to the placement of a defence.</summary>
+    static void DefendInWar(GameDriver game)
+    {
+        OpenWar(game, WarDay.Preparation);
+        if (Client.SocialLoader.MyGuildWar is null)
+            return;
+        game.Run(() => GuildMapPanel.Push(Stacker, GuildWarHelper.MapSceneType.Home)).Settle();
+        TapIfThere(
+            game,
+            ShownButton(
+                "enterDefenseButton",
+                building => building.Side == GuildWarState.Defense && building.DefenceRefusal() is null
+            )
+        );
+    }
+
+    /// <summary>The button of a building on the map in sight, where the guild screen keeps another map hidden.</summary>
+    static SceneObject? ShownButton(string name, Func<GuildWarBuildingView, bool> isOpen) =>
+        SceneTree
+            .FindAll<GuildWarBuildingView>()
+            .Where(isOpen)
+            .Select(building => building.Object.FindChild(name))
+            .LastOrDefault(button => button is { IsActiveInTree: true });
+
+    /// <summary>
+    /// A tower run scored, then the season settled, as the tester's tool does; the reward is claimed from the
+    /// tower's list.
+    /// </summary>
+    static void ClaimLastSeasonsReward(GameDriver game)
+    {
+        game.LeaveScene();
+        game.EnterTower().Call(hub => hub.CompleteChaosOfTowerRoomTest(TowerFloorsScored, TowerPointsScored));
+        game.Call(hub => hub.NextSeason());
+        game.OpenScene(ScenePath.Dungeon);
+        game.Run(() => ChaosOfTowerPanel.Push(Stacker, null, null)).Settle();
+        TapIfThere(game, "RewardToggle");
+        game.Settle();
+        if (SceneTree.Find<RankRewardListPanel>() is { ClaimButton: { } claim })
+            TapIfThere(game, claim.Object);
+    }
+
+    const int TowerFloorsScored = 3;
+    const int TowerPointsScored = 500;
+
+    /// <summary>A guild that asks its master's approval, and a newcomer who has asked to join it.</summary>
+    static void AwaitJoinRequest(GameDriver game)
+    {
+        FoundGuild(game, GuildJoinType.ManualApproval);
+        if (!Client.Guild.IsInGuild)
+            return;
+        var guildId = Client.Guild.GuildId;
+        var applicant = Task.Run(() => Guilders.ApplicantAsync(game.Server)).GetAwaiter().GetResult();
+        game.Own(new Leaving(applicant));
+        Task.Run(() => Guilders.RequestAsync(applicant, guildId)).GetAwaiter().GetResult();
+        game.TryWaitUntil(() => Client.Guild.JoinRequests is { Count: > 0 });
+        game.Run(() => GuildDetailPanel.Push(Stacker, Client.Guild)).Settle();
+        TapIfThere(game, "joinRequestButton");
+    }
+
+    /// <summary>Another player's connection, closed when the outing ends.</summary>
+    sealed class Leaving(BarePlayer player) : IDisposable
+    {
+        public void Dispose() => Task.Run(() => player.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+    }
+
+    /// <summary>A guild with the honor of a donation and, on a test zone, the points that buy a buff.</summary>
+    static void OpenGuildHall(GameDriver game)
+    {
+        FoundGuild(game);
+        if (!Client.Guild.IsInGuild)
+            return;
+        game.Call(hub => hub.DonateGuild(HallDonation));
+        if (IsTestZone)
+            game.Call(hub => hub.AddGuildPointTest(HallPoints));
+        game.Run(() => GuildHwarangPanel.Push(Stacker)).Settle();
+    }
+
+    const int HallDonation = 300;
+    const int HallPoints = 100_000;
+
+    /// <summary>The bag's clearing out: the mode, every piece checked, and the question before they are broken up.</summary>
+    static void OpenDisassembly(GameDriver game)
+    {
+        TapIfThere(game, "bagTab");
+        game.Settle();
+        foreach (var control in (string[])["enterDisassemblyModeButton", "allButton", "disassemblyButton"])
+        {
+            TapIfThere(game, control);
+            game.Settle();
+        }
     }
 
     /// <summary>The tester's tools open from the settings on a test zone only.</summary>

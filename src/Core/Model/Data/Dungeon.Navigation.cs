@@ -67,9 +67,13 @@ public sealed partial class Dungeon
     /// <summary>Goes on from a completed room, or back from a failed one. A negative column follows the path.</summary>
     public void LeaveRoom(string roomKey, int nextColumn)
     {
-        if (State == DungeonState.Open && roomKey == CurrentRoomKey && GetCurrentRoom() is { } room)
+        if (roomKey == CurrentRoomKey && GetCurrentRoom() is { } room)
         {
-            LeaveStageRoom(room, nextColumn);
+            // A run that ended while the room stood, cleared at once by a tester say, has nowhere to go on to.
+            if (State == DungeonState.Open)
+                LeaveStageRoom(room, nextColumn);
+            else
+                CoreDebug.Log($"[Dungeon][MoveRoom] The run has ended ({State}). roomKey:{roomKey}");
         }
         else if (roomKey == CurrentRecordedRoomKey)
         {
