@@ -280,7 +280,44 @@ public sealed class MarketTests : InventoryScreenTest
         Assert.Equal(1, Driver.ServerGame.MarketProducts[MarketProductCode.moon_stone1].Total);
     }
 
-    /// <summary>A tap beside the advertisement's card may close the shop while it plays; its tile goes with it.</summary>
+    /// <summary>
+    /// While the advertisement plays in the dungeon, taps around its card, on the shop's closing strip and tabs and on
+    /// the currency bar, and the back key, reach nothing under it; it ends as it would have, and pays.
+    /// </summary>
+    [Fact]
+    public void TheAdvertisementHoldsTheScreenUntilItEnds()
+    {
+        Driver.Play(Support.Serving.Account.RichRun with { Edit = game => game.Currencies.Remove(nameof(AdsCoupon)) });
+        var before = Driver.ServerGame.GetCurrencyCount(nameof(MoonStone));
+        Driver.Wait(2).Tap("marketButton").WaitFor<MarketPanel>();
+        var market = Driver.Find<MarketPanel>()!;
+        ShowTab("보석");
+        List<Vector2> under =
+        [
+            Driver.Locate("destructionView", market).ScreenBox.Center,
+            Driver.Locate(Local.Format("아이템"), market).ScreenBox.Center,
+            UICanvas.Instance.CurrencyBar.Object.ScreenBox.Center,
+            new(4, 4),
+            Screen.Size - new Vector2(4),
+        ];
+        Driver.WaitForText("Watch ad").Tap(PriceButton(MarketProductCode.moon_stone1));
+        var card = Driver.WaitFor<AdCard>();
+        var window = card.Object.Subtree().First(found => found.Name == "Window").ScreenBox;
+        Assert.DoesNotContain(under, window.Contains);
+
+        foreach (var point in under)
+            Driver.TapAt(point);
+        Driver.Back().Back();
+
+        Assert.Same(card, Driver.Find<AdCard>());
+        Assert.Same(market, Driver.Find<MarketPanel>());
+        Assert.NotNull(Driver.Find<MarketGemPanel>());
+        Driver.WaitUntilGone<AdCard>().WaitFor<RewardEffect>();
+        Assert.Same(market, Driver.Find<MarketPanel>());
+        Assert.Equal(before + 1, Driver.ServerGame.GetCurrencyCount(nameof(MoonStone)));
+    }
+
+    /// <summary>Should the shop close while the advertisement plays, its tile goes with it.</summary>
     [Fact]
     public void AnAdvertisementWatchedToItsEndPaysEvenWhenTheMarketClosedMeanwhile()
     {
