@@ -78,6 +78,44 @@ public sealed class DrawingTests : EngineTest
         Assert.InRange(hidden.Zip(whole, (a, b) => Math.Abs(a - b)).Max(), 0, 1);
     }
 
+    /// <param name="barFirst">The bar is painted before what lies behind the page, so that it hides none of it.</param>
+    /// <param name="strip">200 units end on a whole pixel; 201.3 inside one, whose smoothing lets the red through.</param>
+    [Theory]
+    [InlineData(false, 200f, false)]
+    [InlineData(true, 200f, true)]
+    [InlineData(false, 201.3f, true)]
+    public void ABarOverTheStripThatAPageLeavesHidesWhatIsBehindBothUntilThePageCloses(
+        bool barFirst,
+        float strip,
+        bool behindShows
+    )
+    {
+        var drawn = new List<string>();
+        var behind = Ui.Block(Color.Red)
+            .Height(Screen.Height / 2)
+            .Dock(Anchor.Top)
+            .With(new Sketch(() => drawn.Add("behind")));
+        var page = Ui.Block(Color.Blue).Height(Screen.Height - strip).Dock(Anchor.Bottom);
+        var bar = Ui.Block(Color.Green).Height(strip).Dock(Anchor.Top);
+        SceneTree.Add(Ui.Area().With(new Sketch(() => drawn.Add("world"))));
+        SceneTree.Add(barFirst ? Ui.Canvas(bar, behind, page) : Ui.Canvas(behind, page, bar));
+
+        var covered = Pixels();
+        Assert.Equal(behindShows, drawn.Contains("behind"));
+        Assert.Equal(behindShows, drawn.Contains("world"));
+
+        bar.Opacity = 0.999f;
+        var whole = Pixels();
+        Assert.Contains("behind", drawn);
+        Assert.InRange(covered.Zip(whole, (a, b) => Math.Abs(a - b)).Max(), 0, 1);
+
+        bar.Opacity = 1;
+        page.SetActive(false);
+        drawn.Clear();
+        Pixels();
+        Assert.Equal(["world", "behind"], drawn);
+    }
+
     [Fact]
     public void ASpriteIsRasterisedOnceForAScaleAndKeepsItsBorder()
     {

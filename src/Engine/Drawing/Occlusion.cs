@@ -37,6 +37,82 @@ static class Occlusion
         return best;
     }
 
+    /// <summary>
+    /// Whether an opaque page painted after the cover hides the whole strip that the cover leaves, as a bar over a
+    /// screen below it does: then nothing before the cover shows anywhere. The strip is taken out to whole pixels, so
+    /// that no smoothed edge on the line between the two lets what is behind them through.
+    /// </summary>
+    public static bool HidesStrip(
+        ReadOnlySpan<DrawList.Entry> entries,
+        int coverIndex,
+        SceneObject cover,
+        Box strip,
+        in Matrix3x2 screenToPixels
+    )
+    {
+        var pixels = strip.Transform(screenToPixels);
+        var wholePixels = Box.FromCorners(
+            new Vector2(MathF.Floor(pixels.Left + PixelSlack), MathF.Floor(pixels.Bottom + PixelSlack)),
+            new Vector2(MathF.Ceiling(pixels.Right - PixelSlack), MathF.Ceiling(pixels.Top - PixelSlack))
+        );
+        for (var i = entries.Length - 1; i >= coverIndex; i--)
+        {
+            if (
+                entries[i].Source is Canvas canvas
+                && SearchStrip(canvas.Object, entries[i].State, wholePixels, screenToPixels) is { } found
+                && (i > coverIndex || PaintsAfter(found, cover))
+            )
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>How near a whole pixel an edge may fall and still count as on it.</summary>
+    const float PixelSlack = 0.01f;
+
+    static SceneObject? SearchStrip(SceneObject target, in Inherited state, Box pixels, in Matrix3x2 screenToPixels)
+    {
+        var box = target.LaidOutBox.Transform(state.ToScreen).Transform(screenToPixels);
+        var holds =
+            box.Left <= pixels.Left
+            && box.Right >= pixels.Right
+            && box.Bottom <= pixels.Bottom
+            && box.Top >= pixels.Top;
+        if (!holds || state.Tint.A < 1 || state.ToScreen.M12 != 0 || target.ClipRadius > 0)
+            return null;
+
+        for (var i = target.ChildList.Count - 1; i >= 0; i--)
+        {
+            var child = target.ChildList[i];
+            if (
+                child is { IsPresent: true, Canvas: null }
+                && SearchStrip(child, state.Enter(child), pixels, screenToPixels) is { } found
+            )
+                return found;
+        }
+        return IsOpaque(target) ? target : null;
+    }
+
+    /// <summary>Whether the walk of one canvas paints the one object's renderers after the other's.</summary>
+    static bool PaintsAfter(SceneObject later, SceneObject earlier)
+    {
+        if (later.IsWithin(earlier))
+            return later != earlier;
+        for (var upper = earlier; upper.Parent is { } parent; upper = parent)
+        {
+            // An ancestor's own renderers are painted before all within it.
+            if (parent == later)
+                return false;
+            if (!later.IsWithin(parent))
+                continue;
+            var branch = later;
+            while (branch.Parent != parent)
+                branch = branch.Parent!;
+            return parent.ChildList.IndexOf(branch) > parent.ChildList.IndexOf(upper);
+        }
+        return false;
+    }
+
     static SceneObject? Search(SceneObject target, in Inherited state)
     {
         var box = target.LaidOutBox.Transform(state.ToScreen);

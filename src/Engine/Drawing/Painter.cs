@@ -45,7 +45,8 @@ sealed class Painter
         (var first, awaited) = Occlusion.FindTopmostCover(entries);
         if (awaited is null && Occlusion.FindLargestBand(entries) is { } band)
         {
-            PaintBehind(entries[..(band.Index + 1)], band.Cover, band.Uncovered);
+            if (!Occlusion.HidesStrip(entries, band.Index, band.Cover, band.Uncovered, screenToPixels))
+                PaintBehind(entries[..(band.Index + 1)], band.Cover, band.Uncovered);
             (first, awaited) = (band.Index, band.Cover);
         }
         foreach (ref readonly var entry in entries[first..])
