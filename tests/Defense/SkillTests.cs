@@ -309,6 +309,45 @@ public sealed class SkillCastTests : IDisposable, IEntityEventListener
         field.Game.WaitUntil(() => CastsOf("Khaladria", 2) > before, "its hit", 2);
     }
 
+    /// <summary>0 is the hero's own bolt, 1 and 2 the second and third.</summary>
+    [Theory]
+    [InlineData(0, 0, 1)]
+    [InlineData(1, 1, 2)]
+    [InlineData(2, 2, 0)]
+    public void ThreeBoltsTakeTurnsAndTheSkillThrowsTheOneAfterTheLastAttacksBolt(int hitIndex, int thrown, int next)
+    {
+        var khaladria = Place("Khaladria");
+        var skill = (SkillKhaladria)khaladria.SkillComponent;
+        var (target, _) = TwoMonsters(khaladria, new Vector2(1, 0), new Vector2(-2, 0));
+        var ground = khaladria.Object.Parent!;
+        var pools = ground.GetOrAdd<SkillPools>();
+        Pool[] bolts =
+        [
+            pools.Get(skill.ProjectileTemplate!),
+            pools.Get(skill.projectile2),
+            pools.Get(skill.projectile3),
+        ];
+        int[] Flying() =>
+            [
+                .. bolts.Select(pool =>
+                    ground.FindAll<Projectile>().Count(bolt => bolt.Pool == pool && bolt.Object.IsActiveInTree)
+                ),
+            ];
+        int[] before = [],
+            afterAttack = [],
+            afterSkill = [];
+        field.Game.Run(() =>
+        {
+            before = Flying();
+            skill.AttackSingle(target, 1, hitIndex);
+            afterAttack = Flying();
+            skill.Skill1();
+            afterSkill = Flying();
+        });
+        Assert.Equal(before[thrown] + 1, afterAttack[thrown]);
+        Assert.Equal(afterAttack[next] + 1, afterSkill[next]);
+    }
+
     [Fact]
     public void AnEmpowermentStartedAgainLastsItsFullTimeFromTheNewStart()
     {
