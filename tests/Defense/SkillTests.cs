@@ -309,6 +309,73 @@ public sealed class SkillCastTests : IDisposable, IEntityEventListener
         field.Game.WaitUntil(() => CastsOf("Khaladria", 2) > before, "its hit", 2);
     }
 
+    [Fact]
+    public void AStabOfAStackOfThreeFlashesOnceForEachFigureAndHitsOnce()
+    {
+        field.Add("Tanya", 1, 3);
+        var tanya = (HeroEntity)field.Match.EntityManager.Heroes.Single(hero => hero.Code == "Tanya");
+        Assert.Equal(3, tanya.Count);
+        var skill = (SkillTanya)tanya.SkillComponent;
+        var (target, _) = TwoMonsters(tanya, new Vector2(1, 0), new Vector2(-2, 0));
+        var flashes = tanya.Object.Parent!.GetOrAdd<SkillPools>().Get(skill.attackParticleEffect);
+        int Shown() => tanya.Object.Parent!.FindAll<Effect>().Count(e => e.Pool == flashes && e.Object.IsActiveInTree);
+        var (before, after, lost) = (0, 0, 0);
+        field.Game.Run(() =>
+        {
+            before = Shown();
+            skill.AttackSingle(target, 25, 0);
+            after = Shown();
+            lost = 100_000 - target.Hp;
+        });
+        Assert.Equal((before + 3, 25, 25), (after, lost, 100_000 - target.HpView));
+    }
+
+    /// <summary>Steps after each cast, counted from the step after it, at which the aura burns its enemy.</summary>
+    [Theory]
+    [InlineData(false, new[] { 1, 26, 51, 76 })]
+    [InlineData(true, new[] { 1, 26, 51, 61, 86, 111, 136 })]
+    public void AnAuraBurnsEveryHalfSecondUntilItsEndAndACastMidwayStartsItAgain(bool castAgain, int[] pulses)
+    {
+        var florence = Place("Florence");
+        var aura = (SkillFlorence)florence.SkillComponent;
+        var record = aura.Skill1Base!;
+        var (target, _) = TwoMonsters(florence, new Vector2(1, 0), new Vector2(-2, 0));
+        var chance = record.Chance;
+        var seen = new List<int>();
+        try
+        {
+            // No chance casts of its own meanwhile: only the casts of the test start the aura.
+            record.Chance = 0;
+            field.Match.IsConnectionHolding = () => false;
+            var pulse = (int)(record.Value * aura.Damage);
+            var hp = 0;
+            field.Game.Host.Run(() =>
+            {
+                aura.Skill1();
+                hp = target.Hp;
+            });
+            for (var step = 1; step <= 200; step++)
+            {
+                if (castAgain && step == 61)
+                    field.Game.Host.Run(() =>
+                    {
+                        aura.Skill1();
+                        hp = target.Hp;
+                    });
+                field.Game.Host.Step(GameManager.MatchStep);
+                // A normal attack takes the hero's damage alone; a pulse takes more.
+                if (hp - target.Hp >= pulse)
+                    seen.Add(step);
+                hp = target.Hp;
+            }
+        }
+        finally
+        {
+            record.Chance = chance;
+        }
+        Assert.Equal(pulses, seen);
+    }
+
     /// <summary>0 is the hero's own bolt, 1 and 2 the second and third.</summary>
     [Theory]
     [InlineData(0, 0, 1)]
