@@ -309,6 +309,43 @@ public sealed class SkillCastTests : IDisposable, IEntityEventListener
         field.Game.WaitUntil(() => CastsOf("Khaladria", 2) > before, "its hit", 2);
     }
 
+    /// <summary>
+    /// The steps of a channel, counted from the step that starts it: Agni's 1.2 s burn pulses every 25 steps, Aska's
+    /// 1 s flurry slashes from step 3 + 4 on, eight times; both let the hero go at the channel's last step.
+    /// </summary>
+    [Theory]
+    [InlineData("Agni", new[] { 25, 50 }, 60)]
+    [InlineData("Aska", new[] { 7, 11, 15, 19, 23, 27, 31, 35 }, 50)]
+    public void AChannelStrikesAtItsStepsAndEndsAtItsLast(string code, int[] strikes, int end)
+    {
+        var hero = Place(code);
+        var skill = hero.SkillComponent;
+        int Strikes() => skill is SkillAska flurry ? flurry.SlashCount : CastsOf(code, 2);
+        field.Match.IsConnectionHolding = () => false;
+        field.Game.Host.Run(() => hero.AddBuff(new SkillInvoke()));
+        var started = -1;
+        var seen = new List<int>();
+        var ended = -1;
+        var count = 0;
+        for (var step = 0; step < 120 && ended < 0; step++)
+        {
+            field.Game.Host.Step(GameManager.MatchStep);
+            var inChannel = hero.Fsm!.State == FsmState.Skill2;
+            if (started < 0 && inChannel)
+                (started, count) = (step, Strikes());
+            else if (started >= 0)
+            {
+                if (Strikes() != count)
+                    seen.Add(step - started);
+                count = Strikes();
+                if (!inChannel)
+                    ended = step - started;
+            }
+        }
+        Assert.Equal(strikes, seen);
+        Assert.Equal(end, ended);
+    }
+
     [Fact]
     public void AStabOfAStackOfThreeFlashesOnceForEachFigureAndHitsOnce()
     {
