@@ -309,6 +309,149 @@ public sealed class SkillCastTests : IDisposable, IEntityEventListener
         field.Game.WaitUntil(() => CastsOf("Khaladria", 2) > before, "its hit", 2);
     }
 
+    /// <summary>
+    /// The steps of a channel, counted from the step that starts it: Agni's 1.2 s burn pulses every 25 steps, Aska's
+    /// 1 s flurry slashes from step 3 + 4 on, eight times; both let the hero go at the channel's last step.
+    /// </summary>
+    [Theory]
+    [InlineData("Agni", new[] { 25, 50 }, 60)]
+    [InlineData("Aska", new[] { 7, 11, 15, 19, 23, 27, 31, 35 }, 50)]
+    public void AChannelStrikesAtItsStepsAndEndsAtItsLast(string code, int[] strikes, int end)
+    {
+        var hero = Place(code);
+        var skill = hero.SkillComponent;
+        int Strikes() => skill is SkillAska flurry ? flurry.SlashCount : CastsOf(code, 2);
+        field.Match.IsConnectionHolding = () => false;
+        field.Game.Host.Run(() => hero.AddBuff(new SkillInvoke()));
+        var started = -1;
+        var seen = new List<int>();
+        var ended = -1;
+        var count = 0;
+        for (var step = 0; step < 120 && ended < 0; step++)
+        {
+            field.Game.Host.Step(GameManager.MatchStep);
+            var inChannel = hero.Fsm!.State == FsmState.Skill2;
+            if (started < 0 && inChannel)
+                (started, count) = (step, Strikes());
+            else if (started >= 0)
+            {
+                if (Strikes() != count)
+                    seen.Add(step - started);
+                count = Strikes();
+                if (!inChannel)
+                    ended = step - started;
+            }
+        }
+        Assert.Equal(strikes, seen);
+        Assert.Equal(end, ended);
+    }
+
+    [Fact]
+    public void AStabOfAStackOfThreeFlashesOnceForEachFigureAndHitsOnce()
+    {
+        field.Add("Tanya", 1, 3);
+        var tanya = (HeroEntity)field.Match.EntityManager.Heroes.Single(hero => hero.Code == "Tanya");
+        Assert.Equal(3, tanya.Count);
+        var skill = (SkillTanya)tanya.SkillComponent;
+        var (target, _) = TwoMonsters(tanya, new Vector2(1, 0), new Vector2(-2, 0));
+        var flashes = tanya.Object.Parent!.GetOrAdd<SkillPools>().Get(skill.attackParticleEffect);
+        int Shown() => tanya.Object.Parent!.FindAll<Effect>().Count(e => e.Pool == flashes && e.Object.IsActiveInTree);
+        var (before, after, lost) = (0, 0, 0);
+        field.Game.Run(() =>
+        {
+            before = Shown();
+            skill.AttackSingle(target, 25, 0);
+            after = Shown();
+            lost = 100_000 - target.Hp;
+        });
+        Assert.Equal((before + 3, 25, 25), (after, lost, 100_000 - target.HpView));
+    }
+
+    /// <summary>Steps after each cast, counted from the step after it, at which the aura burns its enemy.</summary>
+    [Theory]
+    [InlineData(false, new[] { 1, 26, 51, 76 })]
+    [InlineData(true, new[] { 1, 26, 51, 61, 86, 111, 136 })]
+    public void AnAuraBurnsEveryHalfSecondUntilItsEndAndACastMidwayStartsItAgain(bool castAgain, int[] pulses)
+    {
+        var florence = Place("Florence");
+        var aura = (SkillFlorence)florence.SkillComponent;
+        var record = aura.Skill1Base!;
+        var (target, _) = TwoMonsters(florence, new Vector2(1, 0), new Vector2(-2, 0));
+        var chance = record.Chance;
+        var seen = new List<int>();
+        try
+        {
+            // No chance casts of its own meanwhile: only the casts of the test start the aura.
+            record.Chance = 0;
+            field.Match.IsConnectionHolding = () => false;
+            var pulse = (int)(record.Value * aura.Damage);
+            var hp = 0;
+            field.Game.Host.Run(() =>
+            {
+                aura.Skill1();
+                hp = target.Hp;
+            });
+            for (var step = 1; step <= 200; step++)
+            {
+                if (castAgain && step == 61)
+                    field.Game.Host.Run(() =>
+                    {
+                        aura.Skill1();
+                        hp = target.Hp;
+                    });
+                field.Game.Host.Step(GameManager.MatchStep);
+                // A normal attack takes the hero's damage alone; a pulse takes more.
+                if (hp - target.Hp >= pulse)
+                    seen.Add(step);
+                hp = target.Hp;
+            }
+        }
+        finally
+        {
+            record.Chance = chance;
+        }
+        Assert.Equal(pulses, seen);
+    }
+
+    /// <summary>0 is the hero's own bolt, 1 and 2 the second and third.</summary>
+    [Theory]
+    [InlineData(0, 0, 1)]
+    [InlineData(1, 1, 2)]
+    [InlineData(2, 2, 0)]
+    public void ThreeBoltsTakeTurnsAndTheSkillThrowsTheOneAfterTheLastAttacksBolt(int hitIndex, int thrown, int next)
+    {
+        var khaladria = Place("Khaladria");
+        var skill = (SkillKhaladria)khaladria.SkillComponent;
+        var (target, _) = TwoMonsters(khaladria, new Vector2(1, 0), new Vector2(-2, 0));
+        var ground = khaladria.Object.Parent!;
+        var pools = ground.GetOrAdd<SkillPools>();
+        Pool[] bolts =
+        [
+            pools.Get(skill.ProjectileTemplate!),
+            pools.Get(skill.projectile2),
+            pools.Get(skill.projectile3),
+        ];
+        int[] Flying() =>
+            [
+                .. bolts.Select(pool =>
+                    ground.FindAll<Projectile>().Count(bolt => bolt.Pool == pool && bolt.Object.IsActiveInTree)
+                ),
+            ];
+        int[] before = [],
+            afterAttack = [],
+            afterSkill = [];
+        field.Game.Run(() =>
+        {
+            before = Flying();
+            skill.AttackSingle(target, 1, hitIndex);
+            afterAttack = Flying();
+            skill.Skill1();
+            afterSkill = Flying();
+        });
+        Assert.Equal(before[thrown] + 1, afterAttack[thrown]);
+        Assert.Equal(afterAttack[next] + 1, afterSkill[next]);
+    }
+
     [Fact]
     public void AnEmpowermentStartedAgainLastsItsFullTimeFromTheNewStart()
     {
