@@ -92,6 +92,24 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void AFieldsWorthOfEachKindOfBuffIsTakenWithoutMakingOne()
+    {
+        field.Game.Run(() =>
+        {
+            var taken = new List<Buff>(2 * EntitySnapshot.FieldCapacity);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < EntitySnapshot.FieldCapacity; i++)
+            {
+                taken.Add(BuffPool.Take<AttackSpeed>(1, 0.5f));
+                taken.Add(BuffPool.DotDamage(1, 10, null));
+            }
+            var made = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(0, made);
+            Assert.Equal(taken.Count, taken.Distinct().Count());
+        });
+    }
+
+    [Fact]
     public void TheBuffsOfAMonsterThatLeavesGoBackToThePool()
     {
         field.Game.WaitUntil(() => field.Match.EntityManager.Monsters.Count > 0, "a monster", 20);

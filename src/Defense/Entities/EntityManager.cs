@@ -1,3 +1,4 @@
+using Vantrel.DefenseMode.Entities.Buffs;
 using Vantrel.DefenseMode.Entities.Events;
 using Vantrel.DefenseMode.Fields;
 using Vantrel.DefenseMode.Framework;
@@ -50,6 +51,7 @@ public sealed class EntityManager : Component, IEntityEventListener
 
     public void Initialize()
     {
+        BuffPool.Prewarm();
         var gateHp = (int)SystemValue(GateHpKey);
         foreach (var position in WorldGrid.GatePositions)
         {

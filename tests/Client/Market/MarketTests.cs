@@ -13,6 +13,7 @@ using Vantrel.Model.Item.Currency;
 using Vantrel.Presentation;
 using Vantrel.Tests.Screens.Items;
 using Vantrel.UI.Common.RewardEffects;
+using Vantrel.UI.InventoryViews;
 using Vantrel.UI.ItemViews;
 using Vantrel.UI.MainViews;
 using Vantrel.UI.MarketViews;
@@ -172,6 +173,25 @@ public sealed class MarketTests : InventoryScreenTest
         var panel = SceneTree.Find<MarketPanel>(includeInactive: true)!;
         Assert.False(panel.Object.IsActiveInTree);
         return [.. panel.Object.FindAll<MarketTabPanel>(includeInactive: true)];
+    }
+
+    [Fact]
+    public void NoPageOfTheMarketIsBuiltAheadWhileAScreenStandsOpenOverTheDungeon()
+    {
+        Driver.Play(
+            Support.Serving.Account.RichRun with
+            {
+                Edit = game => game.Statistics.Tutorials[TutorialCode.CoreRareGradeUp] = Clock.UtcNow,
+            }
+        );
+        var bag = Driver.Open(() =>
+            InventoryPanel.Push(UICanvas.Instance.DefaultStacker.Transform, activeDestructionView: true)
+        );
+        Driver.Wait(2);
+        Assert.Null(SceneTree.Find<MarketPanel>(includeInactive: true));
+
+        Driver.Run(() => ViewStacker.PopView(bag));
+        Driver.WaitUntil(() => Driver.Find<MarketAhead>()!.IsReady, "the market built ahead");
     }
 
     [Fact]

@@ -9,7 +9,8 @@ namespace Vantrel.UI.MarketViews;
 /// <summary>
 /// Builds the market while the dungeon stands idle, one page a frame under a holder that is laid out and never drawn
 /// or hit, and parks it in the pool, so that the first opening takes it from there as it would a closed market. A
-/// frame in which a room or a decision starts begins the wait anew, and nothing is built once the market has been opened.
+/// frame in which a room or a decision starts, or a screen stands open over the dungeon (a player watching its motion),
+/// begins the wait anew, and nothing is built once the market has been opened.
 /// </summary>
 public sealed class MarketAhead : Component
 {
@@ -46,7 +47,12 @@ public sealed class MarketAhead : Component
     {
         if (finished)
             return;
-        if (busyFrame || RoomLauncher.Existing is not { } launcher || launcher.GetCurrentRoomDriver() is null)
+        if (
+            busyFrame
+            || RoomLauncher.Existing is not { } launcher
+            || launcher.GetCurrentRoomDriver() is null
+            || UICanvas.Instance.DefaultStacker.GetStackCount() > 0
+        )
         {
             (busyFrame, quietFrames) = (false, 0);
             return;

@@ -43,6 +43,37 @@ public static class BuffPool
 {
     static readonly Dictionary<Type, Stack<Buff>> free = [];
 
+    /// <summary>
+    /// Fills each kind's pool up to a field's worth before a match, so that the first crowded moment of a match takes
+    /// from it rather than making new ones.
+    /// </summary>
+    public static void Prewarm()
+    {
+        Fill<AttackDamage>();
+        Fill<AttackRange>();
+        Fill<AttackSpeed>();
+        Fill<Horror>();
+        Fill<Invincibility>();
+        Fill<SkillChance>();
+        Fill<Stun>();
+        Fill<DotDamage>();
+    }
+
+    static void Fill<T>()
+        where T : Buff, new()
+    {
+        var kept = Kept(typeof(T));
+        while (kept.Count < EntitySnapshot.FieldCapacity)
+            kept.Push(new T());
+    }
+
+    static Stack<Buff> Kept(Type kind)
+    {
+        if (!free.TryGetValue(kind, out var kept))
+            free[kind] = kept = new Stack<Buff>(EntitySnapshot.FieldCapacity);
+        return kept;
+    }
+
     public static T Take<T>(float duration, float value = 0)
         where T : Buff, new()
     {
@@ -58,9 +89,7 @@ public static class BuffPool
         if (!buff.IsPooled)
             return;
         buff.IsPooled = false;
-        if (!free.TryGetValue(buff.GetType(), out var kept))
-            free[buff.GetType()] = kept = new Stack<Buff>(EntitySnapshot.FieldCapacity);
-        kept.Push(buff);
+        Kept(buff.GetType()).Push(buff);
     }
 
     public static AttackDamage AttackDamage(float duration, float multiply, int increase)
