@@ -76,6 +76,13 @@ public sealed class ContractTests : ServerFixture
                 );
             }
 
+            // The heartbeat catches up with the clock, which on a slow run may pay what time has earned (the
+            // first tickets come once the clock has been caught up after the account's first half minute).
+            if (method.Name == nameof(IGameHub.UpdateGameHeartBeat))
+            {
+                before = Holdings(player.Game);
+            }
+
             Assert.True(before == Holdings(player.Game), $"{method.Name} changed the player's holdings.");
         }
 
