@@ -27,6 +27,7 @@ static class DesktopGame
     {
         // Before the server's thread starts, since changing the environment is not safe beside other threads.
         SessionBus.KeepFromStartingOne();
+        Launcher.HoldCollections();
         try
         {
             Device.Open(dataFolder);

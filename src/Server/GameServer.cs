@@ -32,11 +32,12 @@ public sealed class GameServer : IAsyncDisposable
     private static readonly TimeSpan ShutdownLimit = TimeSpan.FromSeconds(3);
 
     private readonly WebApplication app;
+    private readonly Task hubMade;
     private readonly DataFolder folder;
 
-    private GameServer(WebApplication app, DataFolder folder)
+    private GameServer((WebApplication App, Task HubMade) built, DataFolder folder)
     {
-        this.app = app;
+        (app, hubMade) = built;
         this.folder = folder;
     }
 
@@ -96,11 +97,18 @@ public sealed class GameServer : IAsyncDisposable
     {
         await app.StopAsync();
         await app.Services.GetRequiredService<PlayerRegistry>().SettleAll();
+
+        // A server stopped early would otherwise take its services from under the hub's handler while it is made.
+        await Task.WhenAny(hubMade);
         await app.DisposeAsync();
         folder.Dispose();
     }
 
-    private static WebApplication Build(ServerOptions options, DataFolder folder, Task<StaticData> data)
+    private static (WebApplication App, Task HubMade) Build(
+        ServerOptions options,
+        DataFolder folder,
+        Task<StaticData> data
+    )
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder
@@ -148,7 +156,7 @@ public sealed class GameServer : IAsyncDisposable
         app.UseRouting().UseAuthentication().UseAuthorization();
         app.MapIdentity();
         MapHub(app, hub);
-        return app;
+        return (app, hub);
     }
 
     /// <summary>Maps the hub as the framework's own mapping does, with the handler that is made beside the start.</summary>

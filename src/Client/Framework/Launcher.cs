@@ -1,3 +1,4 @@
+using System.Runtime;
 using Vantrel.Framework.Resources;
 
 namespace Vantrel.Framework;
@@ -40,6 +41,33 @@ public static class Launcher
         ServerKnown = LearnAddressAsync(ownServerStarting);
         OpenFirstScene();
     }
+
+    /// <summary>
+    /// The start reads the static data, builds the first scenes and loads the player's game, some hundred megabytes of
+    /// short-lived objects on many threads at once. Collecting them as they come stops every thread a score of times,
+    /// so the collector is held off for the start, up to <see cref="StartAllowance"/> of allocation; it resumes once
+    /// the first scene of play is in view, or by itself should the start allocate more.
+    /// </summary>
+    public static void HoldCollections()
+    {
+        try
+        {
+            GC.TryStartNoGCRegion(StartAllowance);
+        }
+        catch (Exception error) when (error is ArgumentOutOfRangeException or InvalidOperationException)
+        {
+            // The collector goes on as usual where it cannot hold off that long.
+        }
+    }
+
+    /// <summary>Lets the collector go on as usual, if the start still held it off.</summary>
+    public static void ReleaseCollections()
+    {
+        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+            GC.EndNoGCRegion();
+    }
+
+    const long StartAllowance = 256L << 20;
 
     static async Task LearnAddressAsync(Task<Uri> starting) => ServerAddress = await starting;
 

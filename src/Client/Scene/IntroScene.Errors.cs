@@ -57,6 +57,7 @@ partial class IntroScene
 
     void ShowError(HubError error)
     {
+        Launcher.ReleaseCollections();
         switch (error.StatusCode)
         {
             case HubStatusCode.BannedUser:
@@ -93,6 +94,7 @@ partial class IntroScene
     // A damaged guest file holds the only key to its game: it stays as it is until the player chooses to start anew.
     void ShowDamagedGuest()
     {
+        Launcher.ReleaseCollections();
         var store = GuestStore.Current;
         CoreDebug.LogWarning($"[IntroScene] The guest file is damaged: {store.Path}");
         Client.Instance.LogEvent("guest_file_damaged", "path", store.Path);
@@ -120,6 +122,7 @@ partial class IntroScene
 
     void PushPopupWithRetryOrSendMail(string message)
     {
+        Launcher.ReleaseCollections();
         LeaveHub();
         ServiceCenter.AskOrSendReport(
             message,

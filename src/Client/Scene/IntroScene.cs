@@ -220,8 +220,10 @@ public sealed partial class IntroScene : Component
             OnHubConnectedLoadGame(exists);
     }
 
+    // Whatever waits on the player ends the start's hold on the collector, as entering the next scene does.
     void OfferSignIn(SceneObject panel)
     {
+        Launcher.ReleaseCollections();
         Client.GameHub?.ForceDisconnect();
         ShowOnly(panel);
     }
@@ -292,7 +294,10 @@ public sealed partial class IntroScene : Component
         if (state is HubState.NotValid or HubState.Broken)
             ShowError(Client.GameHub.LastHubError);
         else if (state == HubState.Ready && Client.Game.User.IsDefaultNickName())
+        {
+            Launcher.ReleaseCollections();
             question = NickNameInputPanel.Push(fullScreenCanvas, LoadNextScene, isHasNickName: false);
+        }
         else if (state == HubState.Ready)
             LoadNextScene();
     }
@@ -310,6 +315,7 @@ public sealed partial class IntroScene : Component
     static async Task FadeTo(ScenePath scene)
     {
         await Fader.InitiateFader(Color.Black, Fader.SceneSpeed, () => Enter(scene));
+        Launcher.ReleaseCollections();
         CoreDebug.LogInfo(EnteredMessage + scene);
     }
 
