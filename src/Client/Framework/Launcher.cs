@@ -63,8 +63,16 @@ public static class Launcher
     /// <summary>Lets the collector go on as usual, if the start still held it off.</summary>
     public static void ReleaseCollections()
     {
-        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+        if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
+            return;
+        try
+        {
             GC.EndNoGCRegion();
+        }
+        catch (InvalidOperationException)
+        {
+            // Another thread's allocation went past the allowance meanwhile, which ended the hold already.
+        }
     }
 
     const long StartAllowance = 256L << 20;
