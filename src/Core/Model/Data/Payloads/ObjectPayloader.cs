@@ -16,6 +16,20 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
         .. Table.Slots.Where(slot => slot.Type.IsAssignableTo(typeof(IPayloader))),
     ];
 
+    /// <summary>
+    /// Boxes of the values that most members hold, shared by every document: a server holds thousands of documents,
+    /// each with some fifteen hundred flags and small counts, and a box of its own for each costs a few percent of it.
+    /// </summary>
+    private static readonly object True = true,
+        False = false;
+
+    private const int SharedIntegers = 256;
+
+    private static readonly object[] Integers =
+    [
+        .. Enumerable.Range(-1, SharedIntegers + 2).Select(value => (object)value),
+    ];
+
     private readonly Dictionary<string, object> propertyDictionary = [];
     private PayloadEventPublisher<ObjectEvent>? eventPublisher;
 
@@ -74,7 +88,7 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
         if (value is null)
             propertyDictionary.Remove(propertyName);
         else
-            propertyDictionary[propertyName] = value;
+            propertyDictionary[propertyName] = value = Shared(value);
 
         if (PayloadBundle is not null)
             (value as IPayloader)?.EnablePayloader(this, propertyName);
@@ -84,6 +98,15 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
         PayloadBundle?.Add(this, Payload.Command.ObjectSet, propertyName, value);
         eventPublisher?.TriggerEvent(new ObjectEvent(propertyName, oldValue, value));
     }
+
+    /// <summary>A box held by every document alike, in place of a box of the same value; boxes are never changed in place.</summary>
+    private static object Shared(object value) =>
+        value switch
+        {
+            bool flag => flag ? True : False,
+            int number when number is >= -1 and <= SharedIntegers => Integers[number + 1],
+            _ => value,
+        };
 
     protected void EnableChildrenPayloader()
     {
