@@ -31,8 +31,8 @@ static class CostRuns
         yield return new Score($"Battle, 5 against 12 ({setting})", ticks * 1000 / milliseconds, "ticks/s").AtLeast(
             100_000
         );
-        yield return new Score("Battle, allocated per tick", bytes / ticks, "B").AtMost(200);
-        yield return Ratio("Battle, a tick of four times the creatures", costs[1], costs[0]).AtMost(8);
+        yield return new Score($"Battle, allocated per tick ({setting})", bytes / ticks, "B").AtMost(200);
+        yield return Ratio($"Battle, a tick of four times the creatures ({setting})", costs[1], costs[0]).AtMost(8);
         // The same fights by the thread's own processor clock, which other work on the machine does not stretch.
         List<double> usualTimes = [],
             crowdedTimes = [];
@@ -47,7 +47,7 @@ static class CostRuns
             "ticks/s"
         );
         yield return new Score(
-            "Battle, four times the creatures, by the thread's processor time",
+            $"Battle, four times the creatures, by the thread's processor time ({setting})",
             crowdedTimes.Median() / usualTimes.Median(),
             "×"
         );

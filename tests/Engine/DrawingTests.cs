@@ -116,6 +116,44 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(["world", "behind"], drawn);
     }
 
+    /// <summary>
+    /// A bar on the strip that is springing open (scaled), turning, or has rounded corners leaves some of the strip to
+    /// what is behind it, so that is painted, and the picture is the whole painting's.
+    /// </summary>
+    [Theory]
+    [InlineData("scaled")]
+    [InlineData("turned")]
+    [InlineData("rounded")]
+    public void ABarThatLeavesAnyOfTheStripHidesNothingBehindIt(string change)
+    {
+        var drawn = new List<string>();
+        var behind = Ui.Block(Color.Red)
+            .Height(Screen.Height / 2)
+            .Dock(Anchor.Top)
+            .With(new Sketch(() => drawn.Add("behind")));
+        var page = Ui.Block(Color.Blue).Height(Screen.Height - 200).Dock(Anchor.Bottom);
+        var bar = Ui.Block(Color.Green).Height(200).Dock(Anchor.Top);
+        SceneTree.Add(Ui.Canvas(behind, page, bar));
+        switch (change)
+        {
+            case "scaled":
+                bar.Scale = new Vector2(0.98f, 1);
+                break;
+            case "turned":
+                bar.Rotation = 0.5f;
+                break;
+            default:
+                bar.Get<Image>()!.CornerRadius = 8;
+                break;
+        }
+
+        var painted = Pixels();
+        Assert.Contains("behind", drawn);
+        bar.Opacity = 0.999f;
+        var whole = Pixels();
+        Assert.InRange(painted.Zip(whole, (a, b) => Math.Abs(a - b)).Max(), 0, 1);
+    }
+
     [Fact]
     public void ASpriteIsRasterisedOnceForAScaleAndKeepsItsBorder()
     {

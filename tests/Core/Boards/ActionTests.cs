@@ -424,16 +424,4 @@ public class ActionTests : BoardFixture
     }
 
     private static Node Walk(object destination) => Make<WalkNode>(new { Destination = destination, MoveSpeed = 2 });
-
-    private static DetectCircleCollisionNode Detector() =>
-        Make<DetectCircleCollisionNode>(
-            new
-            {
-                CenterPosition = "#Self.Position",
-                MaxRadius = 3,
-                IsEnemy = "True",
-                IsHittable = "Both",
-                Output = "found",
-            }
-        );
 }

@@ -109,19 +109,7 @@ public class ReuseTests : BoardFixture
             "Sense",
             "AI",
             2,
-            Sequence(
-                Make<DetectCircleCollisionNode>(
-                    new
-                    {
-                        CenterPosition = "#Self.Position",
-                        MaxRadius = 3,
-                        IsEnemy = "True",
-                        IsHittable = "Both",
-                        Output = "found",
-                    }
-                ),
-                Make<RemoveEntityNode>(new { Target = "#Self" })
-            )
+            Sequence(Detector(), Make<RemoveEntityNode>(new { Target = "#Self" }))
         );
         Enemy(4.5, 4.5);
         Entity first = Spawn(General.TeamType.Blue, 4.5, 5.5);

@@ -2,6 +2,7 @@ using Vantrel.Nodes;
 using Vantrel.Nodes.Actions;
 using Vantrel.Nodes.Composites;
 using Vantrel.Nodes.Decorators;
+using Vantrel.Nodes.Finders;
 using Vantrel.Nodes.Tasks;
 
 namespace Vantrel.Tests.Model.Boards;
@@ -29,6 +30,19 @@ internal static class Tree
     public static Node Set(string key, object? value) => Make<SetVariableNode>(new { Source = value, Output = key });
 
     public static Node See(object value) => Make<SeeNode>(new { Value = value });
+
+    /// <summary>Finds the enemies within 3 of the board's owner, in "#found".</summary>
+    public static DetectCircleCollisionNode Detector() =>
+        Make<DetectCircleCollisionNode>(
+            new
+            {
+                CenterPosition = "#Self.Position",
+                MaxRadius = 3,
+                IsEnemy = "True",
+                IsHittable = "Both",
+                Output = "found",
+            }
+        );
 
     public static ComparatorNode If(object a, CompareType compare, object b, AbortType abort = AbortType.None) =>
         new ComparatorNode().SetInOuts(a, compare, b, abort);
