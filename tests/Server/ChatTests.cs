@@ -1,3 +1,4 @@
+using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Data.Payloads;
@@ -87,6 +88,21 @@ public sealed class ChatTests : ServerFixture
         {
             Assert.Equal("everyone", (await departed.NextPushAsync<ChatData>()).Message);
         }
+    }
+
+    [Fact]
+    public async Task AChannelKeepsItsNewestLinesAndEachAnsweredLineIsAmongThem()
+    {
+        var (speaker, reader) = (await JoinAsync(), await JoinAsync());
+        var said = Enumerable.Range(0, DataBase.MaxChatCount + 3).Select(line => $"line {line}").ToList();
+        foreach (var line in said)
+        {
+            await speaker.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, line, "");
+        }
+
+        // Read by another player, right after the last answer: what was answered is kept, and no more than the newest.
+        var kept = await reader.AskAsync<List<ChatData>>("GetChats", "");
+        Assert.Equal(Enumerable.Reverse(said).Take(DataBase.MaxChatCount), kept.Select(line => line.Message));
     }
 
     [Fact]

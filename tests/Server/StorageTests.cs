@@ -154,6 +154,43 @@ public sealed class StorageTests : ServerFixture
     }
 
     [Fact]
+    public void TheLastPeriodsPlacesAreKeptOnlyUntilTheNextSettlement()
+    {
+        var folder = Directory.CreateTempSubdirectory("vantrel-").FullName;
+        try
+        {
+            using var store = new Store(folder);
+            store.Define(EarlierTables);
+            var games = new SavedGames(store);
+            var rankings = new Rankings(
+                store,
+                games,
+                new Guilds(store, games, hub: null!),
+                new ServerOptions { DataFolder = folder }
+            );
+            store.Execute($"INSERT INTO accounts (user_id, secret_hash) VALUES ('u1', x'00')");
+            store.Execute($"INSERT INTO players VALUES ('p1', 'u1', 'Elder', 'icon')");
+            rankings.Record(Ladder.Torment, "p1", entry => entry.Score = 40);
+
+            // Asked before each settlement and after it, as every operation on a new board asks.
+            var tiers = new List<RankType?>();
+            for (var settlement = 0; settlement < 3; settlement++)
+            {
+                tiers.Add(rankings.GetPreviousTier(RankType.Torment, "p1")?.Type);
+                store.Transact(() => rankings.Settle(endsArenaSeason: false));
+            }
+
+            tiers.Add(rankings.GetPreviousTier(RankType.Torment, "p1")?.Type);
+            // Placed in the first period only: the torment ladder starts empty in each period.
+            Assert.Equal([null, RankType.Torment, null, null], tiers);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task AReportIsStoredWhenItIsAnsweredAndARefusedOneNever()
     {
         var (reporter, target) = (await JoinAsync(), await JoinAsync());

@@ -55,6 +55,12 @@ internal sealed class Rankings
 
     private readonly Dictionary<Ladder, ShownList> shownLists = [];
 
+    /// <summary>The last period's places of the players asked since the last settlement, by game id.</summary>
+    private readonly Dictionary<string, List<(int Ladder, long Rank, long Entrants)>> results = [];
+
+    /// <summary>How many players' places are kept before they are let go together.</summary>
+    private const int MaxResultsKept = 20_000;
+
     /// <summary>The entries read lately with what shows beside them; a change of the ladder drops them.</summary>
     private readonly Dictionary<Ladder, Dictionary<string, ShownEntry>> unpacked = [];
 
@@ -192,6 +198,7 @@ internal sealed class Rankings
                 index.Remove(gameId);
             shownLists.Clear();
             unpacked.Clear();
+            results.Remove(gameId);
         }
     }
 
@@ -204,6 +211,7 @@ internal sealed class Rankings
             indexes.Clear();
             shownLists.Clear();
             unpacked.Clear();
+            results.Clear();
         }
 
         store.Execute($"DELETE FROM results");
@@ -222,14 +230,49 @@ internal sealed class Rankings
 
     /// <summary>The tier that a player reached in the last period; of several arena difficulties, the one that pays most.</summary>
     public RankBase? GetPreviousTier(RankType type, string gameId) =>
-        store
-            .Query(
-                $"SELECT ladder, rank, entrants FROM results WHERE game_id = {gameId} ORDER BY ladder DESC",
-                row =>
-                    DataBase.GetRankBase(row.GetInt32(0), row.GetInt64(1), GetShare(row.GetInt64(1), row.GetInt64(2)))
-            )
+        ResultsOf(gameId)
+            .Select(result => DataBase.GetRankBase(result.Ladder, result.Rank, GetShare(result.Rank, result.Entrants)))
             .Where(tier => tier?.Type == type)
             .MaxBy(tier => tier!.Rewards.OfType<ICurrencyItem>().Sum(pay => pay.ExchangeRate * pay.Count));
+
+    /// <summary>
+    /// A player's places in the last period, which only a settlement changes: every operation that follows a new
+    /// board asks them, so they are kept as read until the next settlement. A read begun before a settlement is not
+    /// kept after it: the settlement counts itself in the open transaction that writes the results, so a read that
+    /// finds the count unchanged either came before it or waited for its transaction in the writer's turn.
+    /// </summary>
+    private List<(int Ladder, long Rank, long Entrants)> ResultsOf(string gameId)
+    {
+        long seen;
+        lock (indexGate)
+        {
+            if (results.TryGetValue(gameId, out var kept))
+            {
+                return kept;
+            }
+
+            seen = generation;
+        }
+
+        var rows = store.Query(
+            $"SELECT ladder, rank, entrants FROM results WHERE game_id = {gameId} ORDER BY ladder DESC",
+            row => (row.GetInt32(0), row.GetInt64(1), row.GetInt64(2))
+        );
+        lock (indexGate)
+        {
+            if (generation == seen)
+            {
+                if (results.Count >= MaxResultsKept)
+                {
+                    results.Clear();
+                }
+
+                results[gameId] = rows;
+            }
+        }
+
+        return rows;
+    }
 
     /// <summary>Who came first in the last period; an empty entry when nobody took part.</summary>
     public Ranker GetPreviousWinner(Ladder ladder) =>
