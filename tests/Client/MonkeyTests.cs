@@ -1,3 +1,4 @@
+using Vantrel.Battle.Backgrounds;
 using Vantrel.Connection;
 using Vantrel.DebugView;
 using Vantrel.DefenseMode.Hud;
@@ -16,6 +17,7 @@ using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Monkeys;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.DecisionViews;
+using Vantrel.UI.GuildQuests;
 using Vantrel.UI.Guilds;
 using Vantrel.UI.GuildWars;
 using Vantrel.UI.InventoryViews;
@@ -50,24 +52,26 @@ public class MonkeyTests
     {
         var report = new MonkeyReport();
 
-        Outing.Play(seed: 262, actions: 0, report, "ko");
+        Outing.Play(seed: 154, actions: 0, report, "ko");
 
         Assert.True(report.Faults.Count == 0, string.Join('\n', report.Faults));
     }
 
     /// <summary>A war runs only on a server whose clock has reached it: each of its days is a place to begin.</summary>
-    /// <remarks>The last seven reach what lies several taps deep, or needs another player or a season gone by.</remarks>
+    /// <remarks>The last nine reach what lies several taps deep, or needs another player or a season gone by.</remarks>
     [Theory]
     [InlineData(19, typeof(GuildWarBuildingView))]
     [InlineData(20, typeof(GuildWarBuildingView))]
     [InlineData(21, typeof(GuildWarResultPanel))]
-    [InlineData(180, typeof(GuildWarAttackConfirmPopup))]
-    [InlineData(336, typeof(GuildWarEnterPanel))]
+    [InlineData(25, typeof(GuildWarAttackConfirmPopup))]
+    [InlineData(26, typeof(GuildWarEnterPanel))]
     [InlineData(27, typeof(RankerRewardPopupView))]
-    [InlineData(276, typeof(GuildJoinRequestListPanel))]
+    [InlineData(168, typeof(GuildJoinRequestListPanel))]
     [InlineData(29, typeof(GuildHwarangPanel))]
     [InlineData(30, typeof(DisassemblyStorableItemConfirmPopup))]
-    [InlineData(264, typeof(DefenseHeroToolView))]
+    [InlineData(156, typeof(DefenseHeroToolView))]
+    [InlineData(33, typeof(MountainElderDragon))]
+    [InlineData(34, typeof(GuildQuestItemListView))]
     public void TheDeepOpeningsFindWhatTheyOpen(int seed, Type seen)
     {
         var report = new MonkeyReport();

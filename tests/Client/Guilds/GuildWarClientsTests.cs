@@ -202,7 +202,7 @@ public sealed partial class GuildWarClientsTests : IDisposable
         var guest = Task.Run(() => AccountBuilder.CreateAsync(server, Account.RichRun with { Edit = WarPlayers.Ready }))
             .GetAwaiter()
             .GetResult();
-        new GuestStore(Path.Combine(folder, "guest.json")).Write(guest);
+        GuestStore.OfServer(folder, server.Address).Write(guest);
         var preferences = new PreferenceStore(Path.Combine(folder, "preferences.json"));
         preferences.SetInt(PreferenceKeys.AlreadySeenOpening, 1);
         preferences.SetString(PreferenceKeys.LastSocialPlatformType, nameof(SocialPlatformType.Guest));

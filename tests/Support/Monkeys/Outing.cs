@@ -120,6 +120,10 @@ public static class Outing
         new("a guild of the player's own, with a request to join it", AwaitJoinRequest),
         new("the guild's hall, with honor and points for its buffs", OpenGuildHall),
         new("the bag, to be cleared out", OpenDisassembly),
+        new("the world boss of a Monday", game => FightWorldBossOn(game, DayOfWeek.Monday), SignsIn: true),
+        new("the world boss of a Wednesday", game => FightWorldBossOn(game, DayOfWeek.Wednesday), SignsIn: true),
+        new("the world boss of a Sunday", game => FightWorldBossOn(game, DayOfWeek.Sunday), SignsIn: true),
+        new("the guild's missions", OpenGuildMissions),
     ];
 
     /// <param name="SignsIn">Whether the place signs its own player in, on a server of its own or the shared one.</param>
@@ -338,7 +342,7 @@ public static class Outing
 
     const long WarHonor = 6000;
 
-    /// <summary>The instant of a tester's clock file, which the server and this flow's own clock read.</summary>
+    /// <summary>The instant of a tester's clock file, which the server and the outing's own clock read.</summary>
     sealed class WarClock : IDisposable
     {
         /// <summary>Longer than a tester's clock waits before it reads its file again.</summary>
@@ -481,6 +485,24 @@ public static class Outing
 
     const int HallDonation = 300;
     const int HallPoints = 100_000;
+
+    /// <summary>
+    /// Each day has its boss, and each boss its field: a server of its own keeps the day, from the Sunday that a war's
+    /// week begins with.
+    /// </summary>
+    static void FightWorldBossOn(GameDriver game, DayOfWeek day)
+    {
+        var clock = game.Own(new WarClock(At(WarDay.Founding).AddDays((int)day)));
+        game.Server = game.Own(new TestServer(isTestZone: true, clock.File));
+        game.SignInForRankedModes().Call(hub => hub.CreateWorldBossDungeonRoomTest(1));
+        game.OpenScene(ScenePath.WorldBoss);
+    }
+
+    static void OpenGuildMissions(GameDriver game)
+    {
+        OpenGuildHall(game);
+        TapIfThere(game, "missionButton");
+    }
 
     /// <summary>The bag's clearing out: the mode, every piece checked, and the question before they are broken up.</summary>
     static void OpenDisassembly(GameDriver game)

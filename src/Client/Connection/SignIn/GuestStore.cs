@@ -11,9 +11,11 @@ public sealed class GuestStore(string path)
 
     /// <summary>The store for the running game's server. The game's own server is the same one on any port.</summary>
     public static GuestStore Current =>
-        Launcher.ServerAddress is { } server && !Launcher.IsOwnServer
-            ? In($"{OwnServerName}-{Uri.EscapeDataString(server.Authority)}")
-            : OwnServer;
+        Launcher.ServerAddress is { } server && !Launcher.IsOwnServer ? OfServer(Device.DataFolder, server) : OwnServer;
+
+    /// <summary>The store in a data folder for a server that the player named.</summary>
+    public static GuestStore OfServer(string folder, Uri server) =>
+        new(System.IO.Path.Combine(folder, $"{OwnServerName}-{Uri.EscapeDataString(server.Authority)}.json"));
 
     /// <summary>The store for the server that the game starts for itself.</summary>
     public static GuestStore OwnServer => In(OwnServerName);
