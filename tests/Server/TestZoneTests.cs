@@ -78,6 +78,26 @@ public sealed class TestZoneTests : ServerFixture
     }
 
     [Fact]
+    public async Task AJumpPastTheLastFloorOpensTheNextDifficultyAsAClearByPlayWould()
+    {
+        await StartAsync(isTestZone: true);
+        var tester = await JoinAsync();
+        for (var step = 0; step < 20 && tester.Game.Dungeon.State != DungeonState.Open; step++)
+        {
+            await tester.PlayStepAsync();
+        }
+
+        Assert.Equal(DungeonState.Open, tester.Game.Dungeon.State);
+        await tester.RunAsync("JumpStageTest", Dungeon.LastStage + 1);
+
+        await tester.FetchGameAsync();
+        Assert.Equal(
+            (DungeonState.Cleared, DifficultyInfo.Nightmare),
+            (tester.Game.Dungeon.State, tester.Game.Statistics.UnlockedDifficult)
+        );
+    }
+
+    [Fact]
     public async Task ARecordedRoomKeepsOnlyThePlaceAndStepsThatTheClientSent()
     {
         await StartAsync(isTestZone: true);

@@ -21,6 +21,13 @@ internal static class TestRequests
     {
         if (game.Dungeon.State == DungeonState.Open)
         {
+            // A jump past the last floor ends the run as beating its last boss would, so the next difficulty opens
+            // as the run's closing banner promises.
+            if (stage > Dungeon.LastStage)
+            {
+                game.SetHighScore(ScoreType.BossKillHigh, game.Dungeon.Difficult, Dungeon.LastStage);
+            }
+
             game.Dungeon.BuildStage(stage);
         }
     }
