@@ -238,16 +238,7 @@ public sealed class GuildTests : ServerFixture
         await master.RunAsync("SetNickName", "Warden");
         await member.RunAsync("SetNickName", "Giver");
         var guildId = await FoundAsync(master, "Wrens", GuildJoinType.AutoApproval);
-        await ArrangeAsync(
-            member,
-            game =>
-            {
-                game.Statistics.UnlockedDifficult = Guilds.RequiredDifficulty;
-                game.TryAddItem(new Diamond(1000), ItemState.Bag);
-            }
-        );
-        Assert.Equal(GuildError.Ok, await JoinGuildAsync(member, guildId));
-        Assert.Equal(GuildError.Ok, (await DonateAsync(member, 100)).Error);
+        await JoinAndGiveAsync(member, guildId);
 
         // The news is told once the gift is stored, so it holds the gift; a telling read older would never show it.
         var told = await NextGuildPushAsync(
@@ -267,16 +258,7 @@ public sealed class GuildTests : ServerFixture
         var (master, member, other) = (await JoinAsync(), await JoinAsync(), await JoinAsync());
         var guildId = await FoundAsync(master, "Herons", GuildJoinType.AutoApproval);
         var otherGuild = await FoundAsync(other, "Cranes", GuildJoinType.AutoApproval);
-        await ArrangeAsync(
-            member,
-            game =>
-            {
-                game.Statistics.UnlockedDifficult = Guilds.RequiredDifficulty;
-                game.TryAddItem(new Diamond(1000), ItemState.Bag);
-            }
-        );
-        Assert.Equal(GuildError.Ok, await JoinGuildAsync(member, guildId));
-        Assert.Equal(GuildError.Ok, (await DonateAsync(member, 100)).Error);
+        await JoinAndGiveAsync(member, guildId);
         var donated = (await GetGuildAsync(member)).Members!.Single(entry => entry.GameId == member.GameId);
 
         Assert.Equal(GuildError.Ok, await ChangeAsync(master, "BanGuildMember", guildId, member.GameId));
@@ -625,6 +607,21 @@ public sealed class GuildTests : ServerFixture
     {
         Assert.Equal(GuildError.Ok, await CreateAsync(player, name, type));
         return (await GetGuildAsync(player)).GuildId;
+    }
+
+    /// <summary>A player who may join a guild joins it and gives it 100 of the diamonds given for it.</summary>
+    private async Task JoinAndGiveAsync(BarePlayer member, string guildId)
+    {
+        await ArrangeAsync(
+            member,
+            game =>
+            {
+                game.Statistics.UnlockedDifficult = Guilds.RequiredDifficulty;
+                game.TryAddItem(new Diamond(1000), ItemState.Bag);
+            }
+        );
+        Assert.Equal(GuildError.Ok, await JoinGuildAsync(member, guildId));
+        Assert.Equal(GuildError.Ok, (await DonateAsync(member, 100)).Error);
     }
 
     private static async Task<GuildError> JoinGuildAsync(BarePlayer player, string guildId)
