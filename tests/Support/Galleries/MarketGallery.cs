@@ -88,6 +88,9 @@ static class MarketGallery
         game.SignIn(Account.RichRun).Run(() => UICanvas.Instance.CurrencyBar.ShowMarketPanel<MarketPackagePanel>());
         game.WaitFor<MarketPackagePanel>();
         game.Wait(1).Shot("Packages");
+        game.Run(() => game.Find<MarketPackagePanel>()!.Object.Find<ScrollView>()!.ScrollToEnd())
+            .Wait(0.5)
+            .Shot("PackagesEnd");
         game.Tap(Local.Format("보석")).Wait(1).Shot("Gems");
         game.Tap(Local.Format("아이템")).Wait(1).Shot("Items");
         game.Run(() => game.Find<MarketItemPanel>()!.Object.Find<ScrollView>()!.ScrollToEnd())
