@@ -2,6 +2,7 @@ using System.Reflection;
 using SkiaSharp;
 using Vantrel.DefenseMode.Lobby;
 using Vantrel.Engine;
+using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
@@ -17,6 +18,8 @@ static class ScreenRuns
     const int FirstOpenings = 7;
     const int SceneChanges = 8;
     const int RedrawRounds = 5;
+    const int MarketFrameTurns = 7;
+    const int SceneFrames = 30;
     const int RedrawFrames = 60;
     const double RedrawSeconds = 0.1;
     const double FrameSeconds = 1 / 60.0;
@@ -48,6 +51,78 @@ static class ScreenRuns
             PriceButtonsShare() * 100,
             "%"
         ).Under(2);
+        var (ahead, opening) = SlowestMarketFrames();
+        yield return new Score(
+            "Market built ahead while the dungeon stands idle: its slowest frame on the game's thread, median of turns",
+            ahead,
+            "ms"
+        ).Under(16);
+        yield return new Score(
+            "… the market opened on its packages with nothing built ahead: the same",
+            opening,
+            "ms"
+        ).Under(16);
+    }
+
+    /// <summary>
+    /// The slowest frame, stepped and drawn, among those in which the idle dungeon builds the market ahead; then among
+    /// those in which the market opens on its first tab, and adds to it, in a dungeon on the screen for a while that
+    /// has built nothing ahead. The dungeon's own frames in between are not the market's and are not counted.
+    /// </summary>
+    static (double Ahead, double Opening) SlowestMarketFrames()
+    {
+        using var game = new GameDriver().Play(Account.RichRun);
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        // The game's own thread: the other work of a loaded machine stretches the wall clock far more than this.
+        double Frame(Action? first = null) =>
+            Timing.ThreadMilliseconds(() =>
+            {
+                first?.Invoke();
+                game.Host.Step();
+                game.Host.Draw(surface.Canvas, Width, Height);
+            });
+        // A frame builds when the market's views are more, or fewer as it is parked, after it than before.
+        static int MarketViews() =>
+            SceneTree
+                .FindAll<MarketPanel>(includeInactive: true)
+                .Sum(market => market.Object.FindAll<ComponentView>(includeInactive: true).Count);
+        double SlowestBuilding(Action? first, Func<bool> isDone)
+        {
+            var slowest = 0.0;
+            do
+            {
+                var before = MarketViews();
+                var time = Frame(first);
+                if (first is not null || MarketViews() != before)
+                    slowest = Math.Max(slowest, time);
+                first = null;
+            } while (!isDone());
+            return slowest;
+        }
+
+        var (ahead, opening) = (new List<double>(), new List<double>());
+        for (var turn = 0; turn <= MarketFrameTurns; turn++)
+        {
+            game.OpenScene(ScenePath.Dungeon);
+            var slowest = SlowestBuilding(null, () => SceneTree.Find<MarketAhead>() is { IsReady: true });
+            if (turn > 0)
+                ahead.Add(slowest);
+
+            game.OpenScene(ScenePath.Dungeon);
+            SceneTree.Find<MarketAhead>()!.Enabled = false;
+            for (var frame = 0; frame < SceneFrames; frame++)
+                Frame();
+            var opened = 0;
+            slowest = SlowestBuilding(
+                () => MarketPanel.Push(UICanvas.Instance.DefaultStacker.Transform, activeDestructionView: true),
+                () => ++opened >= SceneFrames
+            );
+            UICanvas.Instance.DefaultStacker.PopView(null);
+            game.Settle();
+            if (turn > 0)
+                opening.Add(slowest);
+        }
+        return (ahead.Median(), opening.Median());
     }
 
     /// <summary>What the repeated redraws of every price button on the busiest tab cost, spread over the frames between them.</summary>

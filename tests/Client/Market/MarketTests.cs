@@ -207,6 +207,7 @@ public sealed class MarketTests : InventoryScreenTest
         Driver.WaitUntil(() => Driver.Find<MarketAhead>()!.IsReady, "the market built ahead").Wait(0.2);
         var pages = PreparedPages();
         Assert.Equal(4, pages.Count);
+        Assert.All(pages, page => Assert.True(page.IsComplete));
         Assert.Null(Driver.Find<MarketPanel>());
         Assert.False(Driver.Sees(Local.Format("상점")));
         var bar = UICanvas.Instance.CurrencyBar;
@@ -227,6 +228,42 @@ public sealed class MarketTests : InventoryScreenTest
         Assert.NotSame(pages.OfType<MarketPackagePanel>().Single(), Return<MarketPackagePanel>("패키지", true));
         Assert.DoesNotContain(All<MarketSuddenBannerView>(), banner => banner.MarketProduct.Code == code);
         Assert.Same(pages.OfType<MarketGemPanel>().Single(), Return<MarketGemPanel>("보석", false));
+    }
+
+    /// <summary>
+    /// The packages build the banners of their first screen in the frame that opens them and the others a few a frame
+    /// after, in the page's order; a market closed before they all came finishes them once it is open again.
+    /// </summary>
+    [Fact]
+    public void ThePackagesShowTheirFirstScreenAtOnceAndTheRestOverTheFramesAfter()
+    {
+        SignInRich(game => game.Statistics.Tutorials[TutorialCode.CoreRareGradeUp] = Clock.UtcNow);
+        MarketPanel market = null!;
+        Driver.Host.Run(() => market = MarketPanel.Push(UICanvas.Instance.DefaultStacker.Transform, true));
+        var page = market.Object.Find<MarketPackagePanel>()!;
+        List<PurchaseButtonView> Prices() => [.. page.Object.FindAll<PurchaseButtonView>(includeInactive: true)];
+        Assert.Equal(4, Prices().Count);
+        Assert.False(page.IsComplete);
+        var first = Prices().ConvertAll(price => price.MarketProduct.Code);
+
+        Driver.Host.Step();
+        Assert.Equal(6, Prices().Count);
+        Driver.Run(() => UICanvas.Instance.DefaultStacker.PopView(null)).WaitUntilGone<MarketPanel>();
+        var parked = Prices().Count;
+        Driver.Wait(0.5);
+        Assert.Equal(parked, Prices().Count);
+
+        Driver.Run(() => UICanvas.Instance.CurrencyBar.ShowMarketPanel<MarketPackagePanel>());
+        Assert.Same(page, Driver.WaitFor<MarketPackagePanel>());
+        Driver.WaitUntil(() => page.IsComplete, "every banner of the packages").Settle();
+        var codes = Prices().Select(price => price.MarketProduct.Code).ToList();
+        Assert.True(codes.Count > parked);
+        Assert.Equal(first, codes.Take(first.Count));
+        Assert.Contains(MarketProductCode.chance_core_grade_up_3, codes);
+        Assert.True(
+            codes.IndexOf(MarketProductCode.daily_equip_box_package) < codes.IndexOf(MarketProductCode.beginner_package)
+        );
+        Assert.Equal(codes.Count, codes.Distinct().Count());
     }
 
     [Fact]

@@ -22,13 +22,6 @@ static class MarketGallery
 
     static MarketProduct Product(MarketProductCode code) => Client.Game.MarketProducts[code];
 
-    /// <summary>A parent emptied of the views shown before.</summary>
-    static SceneObject Fresh(SceneObject parent)
-    {
-        Assets.ReleaseChildren(parent);
-        return parent;
-    }
-
     [GalleryEntry]
     static void Cells(GameDriver game)
     {
@@ -36,7 +29,7 @@ static class MarketGallery
         SceneObject cells = null!;
         SceneObject banners = null!;
         var page = game.Open(() =>
-            Kit.Page("Market", Ui.Flow().Gap(Sizes.Gap).Into(out cells), Ui.Column().Into(out banners))
+            Kit.Page(Local.Format("상점"), Ui.Flow().Gap(Sizes.Gap).Into(out cells), Ui.Column().Into(out banners))
                 .SetParent(UICanvas.Instance.DefaultStacker.Transform)
         );
         game.Run(() =>
@@ -55,13 +48,13 @@ static class MarketGallery
             .Shot("Cells");
 
         game.Tap(page.FindAll<PurchaseButtonView>()[1]).Shot("Confirm");
-        game.Back()
-            .Run(() => MarketBannerView.CreateView(Cover, Product(MarketProductCode.legendary_collector_package)))
+        game.Back().Run(() => Assets.ReleaseInstance(page));
+        game.Run(() => MarketBannerView.CreateView(Shelf(), Product(MarketProductCode.legendary_collector_package)))
             .Wait(0.5)
             .Shot("Banner");
         game.Run(() =>
                 MarketBannerStepUpView.Create(
-                    Fresh(Cover),
+                    Shelf(),
                     [
                         MarketProductCode.artifact_package_1,
                         MarketProductCode.artifact_package_2,
@@ -71,9 +64,22 @@ static class MarketGallery
             )
             .Wait(0.5)
             .Shot("StepUp");
-        game.Run(() => MarketMonthlyBannerView.CreateView(Fresh(Cover), Product(MarketProductCode.monthly_package)))
+        game.Run(() => MarketMonthlyBannerView.CreateView(Shelf(), Product(MarketProductCode.monthly_package)))
             .Wait(0.5)
             .Shot("Monthly");
+    }
+
+    /// <summary>
+    /// An empty page of the market, in place of the one shown before, whose column holds a banner at the width and
+    /// height it has on a tab.
+    /// </summary>
+    static SceneObject Shelf()
+    {
+        var stacker = UICanvas.Instance.DefaultStacker.Transform;
+        Assets.ReleaseChildren(stacker);
+        SceneObject column = null!;
+        Kit.Page(Local.Format("상점"), Ui.Column().Gap(Sizes.Gap).Into(out column)).SetParent(stacker);
+        return column;
     }
 
     [GalleryEntry]
@@ -82,6 +88,9 @@ static class MarketGallery
         game.SignIn(Account.RichRun).Run(() => UICanvas.Instance.CurrencyBar.ShowMarketPanel<MarketPackagePanel>());
         game.WaitFor<MarketPackagePanel>();
         game.Wait(1).Shot("Packages");
+        game.Run(() => game.Find<MarketPackagePanel>()!.Object.Find<ScrollView>()!.ScrollToEnd())
+            .Wait(0.5)
+            .Shot("PackagesEnd");
         game.Tap(Local.Format("보석")).Wait(1).Shot("Gems");
         game.Tap(Local.Format("아이템")).Wait(1).Shot("Items");
         game.Run(() => game.Find<MarketItemPanel>()!.Object.Find<ScrollView>()!.ScrollToEnd())

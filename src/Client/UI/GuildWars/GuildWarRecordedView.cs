@@ -129,7 +129,12 @@ public sealed partial class GuildWarRecordedView : ComponentView
         SetResultOpen(guildWarBattleLog.Room is not null && !isForceWin);
     }
 
-    protected override void OnCreateView() => resultButton.Clicked.SetListener(OpenResult);
+    protected override void OnCreateView()
+    {
+        // A result that cannot be opened is shaded by its own cover; greying the word under it as well hid it.
+        resultButton.DimsWhenDisabled = false;
+        resultButton.Clicked.SetListener(OpenResult);
+    }
 
     protected override void OnInitializeView()
     {

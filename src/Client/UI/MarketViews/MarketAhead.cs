@@ -7,10 +7,11 @@ using Vantrel.Framework.Views;
 namespace Vantrel.UI.MarketViews;
 
 /// <summary>
-/// Builds the market while the dungeon stands idle, one page a frame under a holder that is laid out and never drawn
-/// or hit, and parks it in the pool, so that the first opening takes it from there as it would a closed market. A
-/// frame in which a room or a decision starts, or a screen stands open over the dungeon (a player watching its motion),
-/// begins the wait anew, and nothing is built once the market has been opened.
+/// Builds the market while the dungeon stands idle, one page a frame (a page that spreads its cells waits for them),
+/// under a holder that is laid out and never drawn or hit, and parks it in the pool, so that the first opening takes
+/// it from there as it would a closed market. A frame in which a room or a decision starts, or a screen stands open
+/// over the dungeon (a player watching its motion), begins the wait anew, and nothing is built once the market has
+/// been opened.
 /// </summary>
 public sealed class MarketAhead : Component
 {
@@ -69,6 +70,10 @@ public sealed class MarketAhead : Component
         {
             panel = MarketPanel.BeginPreparing(Holder());
             nextPage = 0;
+        }
+        else if (panel.IsBuildingPage)
+        {
+            // The page of the last frame adds its remaining cells on its own.
         }
         else if (nextPage < panel.TabCount)
         {

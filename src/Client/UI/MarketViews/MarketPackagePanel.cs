@@ -8,6 +8,9 @@ public sealed partial class MarketPackagePanel : MarketTabPanel
 {
     const int CorePackageDifficulty = 2;
 
+    /// <summary>The banners that fill the page's first screen, and a little of the next.</summary>
+    const int FirstScreenBanners = 4;
+
     static readonly MarketProductCode[] ArtifactSteps =
     [
         MarketProductCode.artifact_package_1,
@@ -74,6 +77,10 @@ public sealed partial class MarketPackagePanel : MarketTabPanel
         + $"|{Game.Statistics.UnlockedDifficult > CorePackageDifficulty}"
         + $"|{IsUnlockProduct([MarketProductCode.artifact_package_1])}|{IsUnlockProduct(ArtifactSteps)}";
 
+    /// <summary>
+    /// Builds the banners that the first screen shows at once, and leaves the others to the frames that follow, so
+    /// that opening the page costs no more than a frame.
+    /// </summary>
     protected override void OnInitializeView()
     {
         newVerticalView.InitializeView(Local.Format("신규 패키지"));
@@ -82,27 +89,30 @@ public sealed partial class MarketPackagePanel : MarketTabPanel
         foreach (var code in suddenMarketCodes)
             if (TryGetProduct(code, out var product) && product.EnableBuyProduct(Game))
             {
-                MarketSuddenBannerView.Create(content, product);
+                BuildLater(() => MarketSuddenBannerView.Create(content, product));
                 offers++;
             }
 
         var hasCorePackages = Game.Statistics.UnlockedDifficult > CorePackageDifficulty;
         if (hasCorePackages)
             foreach (var code in Range(MarketProductCode.core_package1, MarketProductCode.core_package3))
-                CreateMarketProductBanner(code, content);
+                BuildLater(() => CreateMarketProductBanner(code, content));
         newSection.SetActive(hasCorePackages || offers > 0);
 
         periodVerticalView.InitializeView(Local.Format("일일/주간 패키지"));
-        CreateMarketProductBanner(MarketProductCode.daily_equip_box_package, periodVerticalView.ContentTransform);
-        CreateMarketProductBanner(MarketProductCode.weekly_equip_box_package, periodVerticalView.ContentTransform);
+        var period = periodVerticalView.ContentTransform;
+        BuildLater(() => CreateMarketProductBanner(MarketProductCode.daily_equip_box_package, period));
+        BuildLater(() => CreateMarketProductBanner(MarketProductCode.weekly_equip_box_package, period));
 
         packageVerticalView.InitializeView(Local.Format("한정 패키지"));
         var limited = packageVerticalView.ContentTransform;
         foreach (var code in LimitedPackages)
-            CreateMarketProductBanner(code, limited);
+            BuildLater(() => CreateMarketProductBanner(code, limited));
         if (IsUnlockProduct([MarketProductCode.artifact_package_1]))
-            CreateMarketProductBanner(MarketProductCode.stella_package, limited);
+            BuildLater(() => CreateMarketProductBanner(MarketProductCode.stella_package, limited));
         if (IsUnlockProduct(ArtifactSteps))
-            MarketBannerStepUpView.Create(limited, ArtifactSteps);
+            BuildLater(() => MarketBannerStepUpView.Create(limited, ArtifactSteps));
+        // A page built ahead under a hidden market is never seen half built; it takes its frame whole.
+        BuildNow(IsQuiet ? int.MaxValue : FirstScreenBanners);
     }
 }

@@ -54,6 +54,9 @@ public sealed partial class MarketPanel : UITabView
 
     internal int TabCount => TabInfos.Count;
 
+    /// <summary>Whether a page built is still adding its cells, a few a frame.</summary>
+    internal bool IsBuildingPage => pages.Values.Any(page => !page.IsComplete);
+
     protected override bool SelectFirstOnInitialize => !isPreparing;
 
     /// <summary>Builds the page of a tab while the market is being prepared.</summary>

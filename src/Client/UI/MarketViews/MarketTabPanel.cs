@@ -19,6 +19,9 @@ public abstract class MarketTabPanel : ComponentView
     ScrollView? scroll;
     bool pushedBar;
 
+    /// <summary>The cells still to build, in page order; they come a few a frame while the page is shown.</summary>
+    readonly Queue<Action> laterCells = [];
+
     /// <summary>Built ahead of time under a hidden market: it leaves the currency bar alone.</summary>
     internal bool IsQuiet { get; set; }
 
@@ -29,6 +32,26 @@ public abstract class MarketTabPanel : ComponentView
     /// cells follow their products themselves, so a page whose key is unchanged can be shown again as it was built.
     /// </summary>
     protected virtual string BuildKey() => "";
+
+    /// <summary>How many of the cells left for later are built in each frame.</summary>
+    protected virtual int CellsPerFrame => 2;
+
+    /// <summary>Whether every cell of the page stands; a page that builds all at once always is.</summary>
+    public bool IsComplete => laterCells.Count == 0;
+
+    /// <summary>Leaves a cell to a later frame, behind those left before it.</summary>
+    protected void BuildLater(Action buildCell) => laterCells.Enqueue(buildCell);
+
+    /// <summary>Builds the first of the cells left for later now, such as those the page's first screen shows.</summary>
+    protected void BuildNow(int count)
+    {
+        for (; count > 0 && laterCells.TryDequeue(out var buildCell); count--)
+            buildCell();
+    }
+
+    protected override void OnFrame() => BuildNow(CellsPerFrame);
+
+    protected override void OnFinalizeView() => laterCells.Clear();
 
     /// <summary>Notes what the page was built from, once it is.</summary>
     public void MarkBuilt() => (builtFor, builtKey) = (Game, FullKey());
