@@ -27,7 +27,7 @@ partial class RankBannerView
     static SceneObject WorldBoss(RankBannerView view) => Build(view, "SandWyrm", Theme.Amber);
 
     [Template(TemplatePath.UI, "TormentRankBannerView")]
-    static SceneObject Torment(RankBannerView view) => Build(view, "Wendigo", Theme.Blue);
+    static SceneObject Torment(RankBannerView view) => Build(view, "Lich", Theme.Blue);
 
     static SceneObject Build(RankBannerView view, string figure, Color tint)
     {
