@@ -461,6 +461,54 @@ public sealed class StorageTests : ServerFixture
         }
     }
 
+    /// <summary>
+    /// A thread's statements may land in different groups of the writer: one that fails after a later one of the
+    /// same thread was handed in still fails the commit that the thread's answer waits for.
+    /// </summary>
+    [Fact]
+    public async Task AnEarlierGroupThatFailsFailsTheCommitOfALaterOneOfTheSameThread()
+    {
+        var folder = Directory.CreateTempSubdirectory("vantrel-").FullName;
+        try
+        {
+            using var store = new Store(folder);
+            store.Define("CREATE TABLE marks (id INTEGER PRIMARY KEY);");
+            store.Execute($"INSERT INTO marks VALUES ({1})");
+            await store.TakeCommit();
+
+            var commit = await Task.Factory.StartNew(
+                () =>
+                {
+                    // Counts for a while before it breaks the key, so that the writer is still running it, in a group
+                    // of its own, when the next statement is handed in.
+                    store.ExecuteLater(
+                        $"""
+                        INSERT INTO marks SELECT 1 WHERE (
+                            WITH RECURSIVE c(x) AS (SELECT 1 UNION ALL SELECT x + 1 FROM c WHERE x < {4_000_000})
+                            SELECT count(*) FROM c) > 0
+                        """
+                    );
+                    Thread.Sleep(300);
+                    store.ExecuteLater($"INSERT INTO marks VALUES ({2})");
+                    return store.TakeCommit();
+                },
+                CancellationToken.None,
+                TaskCreationOptions.LongRunning,
+                TaskScheduler.Default
+            );
+
+            await Assert.ThrowsAsync<Microsoft.Data.Sqlite.SqliteException>(() => commit.WaitAsync(Patience));
+            // The store goes on after the failed group.
+            store.Execute($"INSERT INTO marks VALUES ({3})");
+            await store.TakeCommit();
+            Assert.Equal(3, store.QueryNumber($"SELECT max(id) FROM marks"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public async Task WritersAtOnceAreSyncedInGroupsAndAFailureTakesBackOnlyItself()
     {

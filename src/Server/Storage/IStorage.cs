@@ -37,7 +37,8 @@ public interface IStorage
 
     /// <summary>
     /// Done once what this thread has written, or read of others' work, since it last asked is safe on the disk;
-    /// an answer that tells of it waits for this. It fails when that commit did, and then none of it is stored.
+    /// an answer that tells of it waits for this. What it wrote may lie in more than one commit: this fails when any
+    /// of them did, and what the others kept may then be stored without it.
     /// </summary>
     Task TakeCommit();
 

@@ -40,6 +40,13 @@ public sealed class Store : IStorage, IDisposable
     private static Task? pendingCommit;
 
     /// <summary>
+    /// Commits of earlier groups that this thread's writes also wait for, until it is taken: what one work hands in may
+    /// land in several groups, and an earlier one may still fail after a later one has opened.
+    /// </summary>
+    [ThreadStatic]
+    private static List<Task>? earlierCommits;
+
+    /// <summary>
     /// The commit that this thread's last read of what is committed waits for: while it is the thread's pending commit,
     /// the thread has only read what others had committed, which another such read sees as well.
     /// </summary>
@@ -357,6 +364,17 @@ public sealed class Store : IStorage, IDisposable
         var commit = pendingCommit ?? Task.CompletedTask;
         pendingCommit = null;
         committedRead = null;
+        if (earlierCommits is { Count: > 0 } earlier)
+        {
+            earlier.RemoveAll(each => each.IsCompletedSuccessfully);
+            if (earlier.Count > 0)
+            {
+                commit = Task.WhenAll([.. earlier, commit]);
+            }
+
+            earlier.Clear();
+        }
+
         return commit;
     }
 
@@ -376,6 +394,11 @@ public sealed class Store : IStorage, IDisposable
             {
                 Commit(open);
             }
+        }
+
+        foreach (var earlier in earlierCommits ?? [])
+        {
+            earlier.GetAwaiter().GetResult();
         }
 
         pendingCommit?.GetAwaiter().GetResult();
@@ -625,13 +648,30 @@ public sealed class Store : IStorage, IDisposable
         return true;
     }
 
-    /// <summary>An earlier group is done by the time a later one is open; only its failure is worth keeping.</summary>
+    /// <summary>
+    /// Makes the thread's answer wait for a commit as well. An earlier one that has failed is kept, as nothing needs to
+    /// be waited for after it; one not yet done is waited for beside the later, as it may yet fail, and then the
+    /// later one's success must not be taken for the thread's.
+    /// </summary>
     private static void Await(Task commit)
     {
-        if (pendingCommit is not { IsFaulted: true })
+        var last = pendingCommit;
+        if (last is { IsFaulted: true })
         {
-            pendingCommit = commit;
+            return;
         }
+
+        if (last is { IsCompleted: false } && !ReferenceEquals(last, commit))
+        {
+            var earlier = earlierCommits ??= [];
+            earlier.RemoveAll(each => each.IsCompletedSuccessfully);
+            if (!earlier.Contains(last))
+            {
+                earlier.Add(last);
+            }
+        }
+
+        pendingCommit = commit;
     }
 
     /// <summary>
