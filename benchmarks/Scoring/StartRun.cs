@@ -115,11 +115,31 @@ static class StartRun
             moments[Entered] = seconds;
             game.Kill(entireProcessTree: true);
             game.WaitForExit();
+            AwaitFreeFolder(dataFolder);
             if (Environment.GetEnvironmentVariable("VANTREL_START_LOGS") is { Length: > 0 } logs)
                 File.WriteAllLines(Path.Combine(logs, $"launch-{launch}.log"), log);
             return moments;
         }
         throw new DriverException($"The game did not reach the dungeon:\n{string.Join('\n', log)}");
+    }
+
+    /// <summary>
+    /// The game's own server is killed with it but may still hold its data folder a moment after the game has gone,
+    /// and the next launch's server would find the folder in use.
+    /// </summary>
+    static void AwaitFreeFolder(string dataFolder)
+    {
+        var lockPath = Path.Combine(dataFolder, "server.lock");
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < Patience; Thread.Sleep(20))
+        {
+            try
+            {
+                using var free = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                return;
+            }
+            catch (IOException) { }
+        }
+        throw new DriverException($"The data folder {dataFolder} was still in use after the game had been ended.");
     }
 
     static Process Start(string program, params string[] arguments) =>
