@@ -125,16 +125,25 @@ public sealed class WorldTests : ServerFixture
         var player = await JoinAsync();
         await ClearARunAsync(player);
 
-        var fights = new List<Ranker>();
+        // The seed goes with each fight, so that one that scores nothing can be fought again.
+        var fights = new List<(int Seed, Ranker Entry)>();
         for (var i = 0; i < 2; i++)
         {
             await player.RunAsync("CreateWorldBossDungeonRoomTest", 1);
-            fights.Add((await PlayRecordedRoomAsync(player)).OfType<BattleDecision>().Single().MyRanker!);
+            var seed = player.Game.Dungeon.GetCurrentRecordedRoom()!.BattleSeed;
+            fights.Add((seed, (await PlayRecordedRoomAsync(player)).OfType<BattleDecision>().Single().MyRanker!));
         }
 
-        Assert.All(fights, fight => Assert.True(fight.ResultScore > 0));
+        Assert.All(
+            fights,
+            fight =>
+                Assert.True(
+                    fight.Entry.ResultScore > 0,
+                    $"The fight of seed {fight.Seed} ended {fight.Entry.Victory}/{fight.Entry.Defeat} and scored nothing."
+                )
+        );
         Assert.Equal(
-            fights.Sum(fight => fight.ResultScore),
+            fights.Sum(fight => fight.Entry.ResultScore),
             (await player.AskAsync<Ranker>("GetWorldBossRanker", player.GameId)).Score
         );
     }
