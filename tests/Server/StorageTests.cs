@@ -302,10 +302,6 @@ public sealed class StorageTests : ServerFixture
     }
 
     /// <summary>
-    /// Writers at once share their commits: they are answered only after a sync of the log that holds what they wrote,
-    /// and a write that fails takes back itself alone, not the others of its group.
-    /// </summary>
-    /// <summary>
     /// A read of what is committed does not wait while another's write is open, and never sees that write; it reads in
     /// the writer's turn, and sees it, once the reading thread handed in a statement of its own or follows a commit
     /// that is not done.
@@ -509,6 +505,10 @@ public sealed class StorageTests : ServerFixture
         }
     }
 
+    /// <summary>
+    /// Writers at once share their commits: they are answered only after a sync of the log that holds what they wrote,
+    /// and a write that fails takes back itself alone, not the others of its group.
+    /// </summary>
     [Fact]
     public async Task WritersAtOnceAreSyncedInGroupsAndAFailureTakesBackOnlyItself()
     {
