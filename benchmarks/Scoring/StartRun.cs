@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Reflection;
-using Vantrel.Desktop.Serving;
 using Vantrel.Framework;
 using Vantrel.Framework.Resources;
 using Vantrel.Scene;
@@ -24,7 +23,7 @@ static class StartRun
     /// <summary>The moments of a start, each the first line of the game's log that holds its text.</summary>
     static readonly (string Name, string Text)[] Timeline =
     [
-        ("the server listens", OwnServer.ListeningMessage),
+        ("the server listens", Launcher.ServerKnownMessage),
         ("the hub connects", "HubState Changed:'Connected'"),
         ("the game is loaded", "HubState Changed:'PrepareReady'"),
         ("the hub is ready", "HubState Changed:'Ready'"),

@@ -6,6 +6,9 @@ namespace Vantrel.Framework;
 /// <summary>Starts the game in a running engine, for the window and for the test driver alike.</summary>
 public static class Launcher
 {
+    /// <summary>Logged, with the address, once the game's own server listens.</summary>
+    public const string ServerKnownMessage = "[Launcher] The server listens at ";
+
     /// <summary>The base address of the game server, once the game has been started.</summary>
     public static Uri? ServerAddress { get; private set; }
 
@@ -77,7 +80,11 @@ public static class Launcher
 
     const long StartAllowance = 256L << 20;
 
-    static async Task LearnAddressAsync(Task<Uri> starting) => ServerAddress = await starting;
+    static async Task LearnAddressAsync(Task<Uri> starting)
+    {
+        ServerAddress = await starting;
+        CoreDebug.LogInfo(ServerKnownMessage + ServerAddress);
+    }
 
     static void OpenFirstScene()
     {

@@ -5,12 +5,6 @@ namespace Vantrel.Desktop.Serving;
 /// <summary>The server that the game keeps for itself. Should it die, it is started again at the same address.</summary>
 public sealed class OwnServer : IDisposable
 {
-    /// <summary>
-    /// Written to the log, with the address, the moment the first start listens. The game's own logger may not be
-    /// there yet, so this goes straight to the log that the server's lines go to.
-    /// </summary>
-    public const string ListeningMessage = "[OwnServer] The server listens at ";
-
     private static readonly TimeSpan CheckInterval = TimeSpan.FromSeconds(1);
 
     private readonly ManualResetEventSlim stop = new();
@@ -42,7 +36,6 @@ public sealed class OwnServer : IDisposable
         return Task.Run(() =>
         {
             first.WaitUntilListening();
-            log.WriteLine(ListeningMessage + first.Address);
             return new OwnServer(first, url => LocalServer.Start(dataFolder, isTestZone, url), log);
         });
     }
