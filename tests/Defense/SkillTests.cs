@@ -583,15 +583,7 @@ public sealed class SkillCastTests : IDisposable, IEntityEventListener
             field.Add("Kyle", 1);
         var skill = hero.SkillComponent;
         var record = index == 1 ? skill.Skill1Base! : skill.Skill2Base!;
-        var wave = DatabaseManager.Data.DefenseWaveBases.Values.First(row => row.Stage == 1);
-        MonsterEntity front = null!,
-            back = null!;
-        field.Game.Run(() =>
-        {
-            front = field.Match.EntityManager.CreateMonster(wave, EntityType.Monster);
-            back = field.Match.EntityManager.CreateMonster(wave, EntityType.Monster);
-        });
-        field.Game.Step();
+        var (front, back) = FreshMonsters();
         var (aheadLost, behindLost, damage, casts) = (0, 0, 0, CastsOf(code, index));
         field.Game.Run(() =>
         {
@@ -636,21 +628,28 @@ public sealed class SkillCastTests : IDisposable, IEntityEventListener
         );
     }
 
+    /// <summary>Two monsters of the first stage, made and given a frame to stand in the field.</summary>
+    (MonsterEntity First, MonsterEntity Second) FreshMonsters()
+    {
+        var wave = DatabaseManager.Data.DefenseWaveBases.Values.First(row => row.Stage == 1);
+        MonsterEntity first = null!,
+            second = null!;
+        field.Game.Run(() =>
+        {
+            first = field.Match.EntityManager.CreateMonster(wave, EntityType.Monster);
+            second = field.Match.EntityManager.CreateMonster(wave, EntityType.Monster);
+        });
+        field.Game.Step();
+        return (first, second);
+    }
+
     /// <summary>
     /// Two fresh monsters of the first stage with room to take any skill, alone in reach, held where they are put
     /// beside a hero's skill centre.
     /// </summary>
     (MonsterEntity First, MonsterEntity Second) TwoMonsters(HeroEntity hero, Vector2 first, Vector2 second)
     {
-        var wave = DatabaseManager.Data.DefenseWaveBases.Values.First(row => row.Stage == 1);
-        MonsterEntity made = null!,
-            other = null!;
-        field.Game.Run(() =>
-        {
-            made = field.Match.EntityManager.CreateMonster(wave, EntityType.Monster);
-            other = field.Match.EntityManager.CreateMonster(wave, EntityType.Monster);
-        });
-        field.Game.Step();
+        var (made, other) = FreshMonsters();
         field.Game.Run(() =>
         {
             foreach (var monster in field.Match.EntityManager.Monsters)

@@ -92,102 +92,108 @@ public sealed class StorageTests : ServerFixture
         }
     }
 
-    [Fact]
-    public void AnEarlierFilesLadderEntriesShowTheirFiguresAndKeepThemWhenChanged()
-    {
-        var earlier = Directory.CreateTempSubdirectory("vantrel-").FullName;
-        try
-        {
-            using var store = new Store(earlier);
-            store.Define(EarlierTables);
-            var entry = new Ranker
-            {
-                Season = 7,
-                Score = 3e12,
-                ResultScore = 5,
-                Victory = 3,
-                Defeat = 2,
-                Spawners = [new HeroSpawner()],
-            };
-            store.Execute($"INSERT INTO accounts (user_id, secret_hash) VALUES ('u1', x'00')");
-            store.Execute($"INSERT INTO players VALUES ('p1', 'u1', 'Elder', 'icon')");
-            store.Execute(
-                $"INSERT INTO standings VALUES ({(int)Ladder.Torment}, 'p1', {entry.Score}, 1, {Blob.Pack(entry)})"
-            );
-
-            var options = new ServerOptions { DataFolder = earlier };
-            var games = new SavedGames(store);
-            var rankings = new Rankings(store, games, new Guilds(store, games, hub: null!), options);
-
-            var standing = rankings.GetStanding(Ladder.Torment, "p1");
-            Assert.Equal(
-                (7, 3e12, 5.0, 3L, 2L, "Elder", 1L, 1f),
-                (
-                    standing.Season,
-                    standing.Score,
-                    standing.ResultScore,
-                    standing.Victory,
-                    standing.Defeat,
-                    standing.NickName,
-                    standing.Rank,
-                    standing.RankPercent
-                )
-            );
-            Assert.Empty(standing.Spawners);
-            Assert.Single(rankings.Get(Ladder.Torment, "p1").Spawners);
-
-            // As the server does, the order is brought up to the write once it is stored.
-            rankings.Record(Ladder.Torment, "p1", ranker => (ranker.Victory, ranker.Season) = (4, 8));
-            rankings.Refresh(Ladder.Torment, "p1");
-            var changed = rankings.GetStanding(Ladder.Torment, "p1");
-            Assert.Equal((4L, 8), (changed.Victory, changed.Season));
-            var stranger = rankings.GetStanding(Ladder.Torment, "p2");
-            Assert.Equal(
-                ("p2", 0, "", 0L, 1f),
-                (stranger.GameId, stranger.Season, stranger.NickName, stranger.Rank, stranger.RankPercent)
-            );
-        }
-        finally
-        {
-            Directory.Delete(earlier, recursive: true);
-        }
-    }
-
-    [Fact]
-    public void TheLastPeriodsPlacesAreKeptOnlyUntilTheNextSettlement()
+    /// <summary>A store over an earlier file's tables, in a folder of its own that is deleted afterwards.</summary>
+    private static void WithEarlierStore(Action<string, Store> test)
     {
         var folder = Directory.CreateTempSubdirectory("vantrel-").FullName;
         try
         {
             using var store = new Store(folder);
             store.Define(EarlierTables);
-            var games = new SavedGames(store);
-            var rankings = new Rankings(
-                store,
-                games,
-                new Guilds(store, games, hub: null!),
-                new ServerOptions { DataFolder = folder }
-            );
-            store.Execute($"INSERT INTO accounts (user_id, secret_hash) VALUES ('u1', x'00')");
-            store.Execute($"INSERT INTO players VALUES ('p1', 'u1', 'Elder', 'icon')");
-            rankings.Record(Ladder.Torment, "p1", entry => entry.Score = 40);
-
-            // Asked before each settlement and after it, as every operation on a new board asks.
-            var tiers = new List<RankType?>();
-            for (var settlement = 0; settlement < 3; settlement++)
-            {
-                tiers.Add(rankings.GetPreviousTier(RankType.Torment, "p1")?.Type);
-                store.Transact(() => rankings.Settle(endsArenaSeason: false));
-            }
-
-            tiers.Add(rankings.GetPreviousTier(RankType.Torment, "p1")?.Type);
-            // Placed in the first period only: the torment ladder starts empty in each period.
-            Assert.Equal([null, RankType.Torment, null, null], tiers);
+            test(folder, store);
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public void AnEarlierFilesLadderEntriesShowTheirFiguresAndKeepThemWhenChanged()
+    {
+        WithEarlierStore(
+            (earlier, store) =>
+            {
+                var entry = new Ranker
+                {
+                    Season = 7,
+                    Score = 3e12,
+                    ResultScore = 5,
+                    Victory = 3,
+                    Defeat = 2,
+                    Spawners = [new HeroSpawner()],
+                };
+                store.Execute($"INSERT INTO accounts (user_id, secret_hash) VALUES ('u1', x'00')");
+                store.Execute($"INSERT INTO players VALUES ('p1', 'u1', 'Elder', 'icon')");
+                store.Execute(
+                    $"INSERT INTO standings VALUES ({(int)Ladder.Torment}, 'p1', {entry.Score}, 1, {Blob.Pack(entry)})"
+                );
+
+                var options = new ServerOptions { DataFolder = earlier };
+                var games = new SavedGames(store);
+                var rankings = new Rankings(store, games, new Guilds(store, games, hub: null!), options);
+
+                var standing = rankings.GetStanding(Ladder.Torment, "p1");
+                Assert.Equal(
+                    (7, 3e12, 5.0, 3L, 2L, "Elder", 1L, 1f),
+                    (
+                        standing.Season,
+                        standing.Score,
+                        standing.ResultScore,
+                        standing.Victory,
+                        standing.Defeat,
+                        standing.NickName,
+                        standing.Rank,
+                        standing.RankPercent
+                    )
+                );
+                Assert.Empty(standing.Spawners);
+                Assert.Single(rankings.Get(Ladder.Torment, "p1").Spawners);
+
+                // As the server does, the order is brought up to the write once it is stored.
+                rankings.Record(Ladder.Torment, "p1", ranker => (ranker.Victory, ranker.Season) = (4, 8));
+                rankings.Refresh(Ladder.Torment, "p1");
+                var changed = rankings.GetStanding(Ladder.Torment, "p1");
+                Assert.Equal((4L, 8), (changed.Victory, changed.Season));
+                var stranger = rankings.GetStanding(Ladder.Torment, "p2");
+                Assert.Equal(
+                    ("p2", 0, "", 0L, 1f),
+                    (stranger.GameId, stranger.Season, stranger.NickName, stranger.Rank, stranger.RankPercent)
+                );
+            }
+        );
+    }
+
+    [Fact]
+    public void TheLastPeriodsPlacesAreKeptOnlyUntilTheNextSettlement()
+    {
+        WithEarlierStore(
+            (folder, store) =>
+            {
+                var games = new SavedGames(store);
+                var rankings = new Rankings(
+                    store,
+                    games,
+                    new Guilds(store, games, hub: null!),
+                    new ServerOptions { DataFolder = folder }
+                );
+                store.Execute($"INSERT INTO accounts (user_id, secret_hash) VALUES ('u1', x'00')");
+                store.Execute($"INSERT INTO players VALUES ('p1', 'u1', 'Elder', 'icon')");
+                rankings.Record(Ladder.Torment, "p1", entry => entry.Score = 40);
+
+                // Asked before each settlement and after it, as every operation on a new board asks.
+                var tiers = new List<RankType?>();
+                for (var settlement = 0; settlement < 3; settlement++)
+                {
+                    tiers.Add(rankings.GetPreviousTier(RankType.Torment, "p1")?.Type);
+                    store.Transact(() => rankings.Settle(endsArenaSeason: false));
+                }
+
+                tiers.Add(rankings.GetPreviousTier(RankType.Torment, "p1")?.Type);
+                // Placed in the first period only: the torment ladder starts empty in each period.
+                Assert.Equal([null, RankType.Torment, null, null], tiers);
+            }
+        );
     }
 
     [Fact]
