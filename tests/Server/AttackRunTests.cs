@@ -94,8 +94,10 @@ public sealed class AttackRunTests : ServerFixture
         await FloodAsync(attacker, bystander);
         AssertInStep(bystander);
 
-        // The attacker's game still loads, and a fresh copy agrees with what is stored.
-        attacker = await RejoinAsync(attacker, escapes: true);
+        // The attacker's game still loads, and a fresh copy agrees with what is stored. The flood's newer
+        // connections of its account oust the one it flooded on a few seconds later, so it comes back on one of
+        // its own, which being the newest is not ousted.
+        attacker = await JoinHostileAsync(escapes: true, attacker);
         await attacker.RunAsync(nameof(IGameHub.UpdateGameHeartBeat), false);
         AssertInStep(attacker);
 
