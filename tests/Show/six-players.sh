@@ -88,7 +88,6 @@ sleep 1'
 # The same for a run that the test zone has cleared, whose banner stands over the field.
 settle_cleared="$settle
 gone DungeonClearSkeletalView 10
-tap 270 480
 sleep 2"
 
 # The guild map, at one of its halves.
