@@ -129,9 +129,13 @@ public static class SpriteCatalog
                 )
             );
 
+    // The pictures of whole types come first, as the main screen shows them at once and the worker reads in order.
     static IEnumerable<Sprite> Equipment() =>
-        InEveryTint("equipment.svg", (name, shape, tint) => Icon("equipment.svg", shape, tint).Renamed(name))
-            .Concat(EquipTypes.Select(type => Icon("equipment.svg", type.Shape, Tints.Steel).Renamed(type.Type)));
+        EquipTypes
+            .Select(type => Icon("equipment.svg", type.Shape, Tints.Steel).Renamed(type.Type))
+            .Concat(
+                InEveryTint("equipment.svg", (name, shape, tint) => Icon("equipment.svg", shape, tint).Renamed(name))
+            );
 
     static IEnumerable<Sprite> Skills() =>
         InEveryTint("skills.svg", SkillTile)

@@ -19,7 +19,6 @@ public sealed class Fader : Component
     readonly AsyncLock asyncLock = new();
     Image backgroundImage = null!;
     bool willDestroyOnCompleted;
-    bool isEndOfFade;
 
     /// <summary>A fader for a scene to keep. It is hidden between its fades.</summary>
     public static SceneObject Build(SortingLayer layer = SortingLayer.Overlay, int order = 0)
@@ -69,20 +68,22 @@ public sealed class Fader : Component
         }
     }
 
+    // The half ends with the frame of its last step. A fader that is destroyed meanwhile stops its steps, which is
+    // noticed by a look now and then.
     async Task RunHalf(float speed, bool covers)
     {
         if (IsDestroyed)
             return;
 
-        isEndOfFade = false;
-        StartRoutine(Steps(speed, covers));
-        while (!isEndOfFade && !IsDestroyed)
-            await Time.Delay(PollSeconds);
+        var ended = new TaskCompletionSource();
+        StartRoutine(Steps(speed, covers, ended));
+        while (!ended.Task.IsCompleted && !IsDestroyed)
+            await Task.WhenAny(ended.Task, Time.Delay(PollSeconds));
     }
 
     // A step counts the real time since the one before, so that a fade keeps its length when the frames come slower
     // than its steps; at sixty frames a second that is its step.
-    IEnumerable<Wait> Steps(float speed, bool covers)
+    IEnumerable<Wait> Steps(float speed, bool covers, TaskCompletionSource ended)
     {
         for (var (progress, last) = (0f, Time.Real); progress < 1; )
         {
@@ -93,7 +94,7 @@ public sealed class Fader : Component
             backgroundImage.Alpha = covers ? progress : 1 - progress;
         }
 
-        isEndOfFade = true;
+        ended.TrySetResult();
         if (covers)
             yield break;
         if (willDestroyOnCompleted)

@@ -90,8 +90,8 @@ public sealed class RoutineTests : IDisposable
         var start = Time.Real;
         game.Await(() => Fader.InitiateFader(Color.Black, 4, null));
 
-        // Two halves of 0.26 s, each noticed by a look every 30 ms.
-        Assert.InRange(Time.Real - start, 0.52, 0.62);
+        // Two halves of a quarter second, each ending with the frame of its last step.
+        Assert.InRange(Time.Real - start, 0.5, 0.52);
     }
 
     [Fact]
@@ -108,9 +108,10 @@ public sealed class RoutineTests : IDisposable
                 alphas.Add(cover.Alpha);
         }
 
-        // A step to a frame would have taken 13 frames of 0.1 s each way.
+        // A step to a frame would have taken 13 frames of 0.1 s each way; a half that waited for a look after its
+        // last step would take a frame more.
         Assert.True(fade.IsCompleted);
-        Assert.InRange(Time.Real - start, 0.5, 1.0);
+        Assert.InRange(Time.Real - start, 0.5, 0.6);
         var black = alphas.IndexOf(1);
         Assert.Contains(alphas[..black], alpha => alpha is > 0 and < 1);
         Assert.Contains(alphas[black..], alpha => alpha is > 0 and < 1);

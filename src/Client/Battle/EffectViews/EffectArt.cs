@@ -42,7 +42,10 @@ public static class EffectArt
                 )
         );
 
-    /// <summary>Reads every effect's pictures, once, so that the first fight does not stutter over them.</summary>
+    /// <summary>
+    /// Names every effect's pictures, once, and reads them on a worker, so that the first fight does not stutter over
+    /// them and the room's first frame does not wait for them. A picture that is drawn before its turn is read at once.
+    /// </summary>
     public static void Prepare()
     {
         if (isPrepared)
@@ -51,8 +54,19 @@ public static class EffectArt
         isPrepared = true;
         foreach (var location in Assets.Locations.Where(found => found.Folder == nameof(TemplatePath.Effect)))
             location.Template?.Build();
-        foreach (var sprite in Sprites.Values)
-            _ = sprite.Size;
+        Sprite[] named = [.. Sprites.Values];
+        _ = Task.Run(() =>
+        {
+            foreach (var sprite in named)
+            {
+                // A picture that cannot be read fails again, and is reported, where it is drawn.
+                try
+                {
+                    _ = sprite.Size;
+                }
+                catch (Exception) { }
+            }
+        });
     }
 
     static void DrawGlow(SKCanvas canvas, Color color)
