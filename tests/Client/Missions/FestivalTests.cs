@@ -92,6 +92,26 @@ public sealed class FestivalTests : IDisposable
     }
 
     [Fact]
+    public void AHeadingNamesItsFestivalOnceAndALockedDayKeepsItsNumberInSight()
+    {
+        game.Play(Account.RichRun).HoldDeployment();
+        OpenFrame();
+        int Shown(FestivalView panel, string text) =>
+            panel.Object.FindAll<Label>().Count(label => label.Object.IsActiveInTree && label.PlainText == text);
+
+        var calendar = OpenTab<FestivalHalloweenPanel>(FestivalType.Halloween);
+        Assert.Equal(1, Shown(calendar, "Lucky Check-in Event"));
+        var locked = calendar.Object.FindAll<FestivalHalloweenItemView>()[2];
+        var cover = game.Locate("lockObject", locked);
+        var padlock = cover.FindAll<Image>().Single(image => image.Object != cover).Object.ScreenBox;
+        Assert.False(padlock.Overlaps(game.Locate("dayText", locked).ScreenBox), "the lock stands over the day");
+
+        Assert.Equal(1, Shown(OpenTab<FestivalChristmasPanel>(FestivalType.Christmas), "Christmas"));
+        var forge = OpenTab<FestivalForgePanel>(FestivalType.Forge);
+        Assert.Equal((1, 1), (Shown(forge, "Blossom Garden Party"), Shown(forge, "Vanessa's Party")));
+    }
+
+    [Fact]
     public void AGiftBoxTakesItsPriceAndShowsWhatCameOut()
     {
         game.Play(Account.RichRun).HoldDeployment();
