@@ -52,6 +52,14 @@ public sealed class FestivalTests : IDisposable
 
     FestivalData ServerFestival(FestivalType type) => game.ServerGame.Festival.Find(type)!;
 
+    /// <summary>The names of the item pictures that a view shows.</summary>
+    static IEnumerable<string> Pictures(Component view, IEnumerable<Component>? outside = null) =>
+        view
+            .Object.FindAll<Image>()
+            .Where(image => image.Sprite is not null && image.Object.IsActiveInTree)
+            .Where(image => !(outside ?? []).Any(other => image.Object.IsWithin(other.Object)))
+            .Select(image => image.Sprite!.Name);
+
     Button ButtonOf(string name, Component within) => game.Locate(name, within).Get<Button>()!;
 
     [Fact]
@@ -118,12 +126,19 @@ public sealed class FestivalTests : IDisposable
         OpenFrame();
         var panel = OpenTab<FestivalChristmasPanel>(FestivalType.Christmas);
         Assert.False(ButtonOf("giftButton", panel).Interactable);
+        // The box is told apart from the equipment boxes among its own rewards.
+        var rewards = panel.Object.FindAll<FestivalItemView>();
+        Assert.Contains(rewards.SelectMany(reward => Pictures(reward)), name => name.Contains("EquipBox"));
+        var box = Pictures(panel, outside: rewards).ToList();
+        Assert.NotEmpty(box);
+        Assert.DoesNotContain(box, name => name.Contains("EquipBox"));
 
         game.Call(hub => hub.AddItemTest(new Snowflake(GiftBoxFestivalBehavior.PointForReward)));
         game.WaitUntil(() => ButtonOf("giftButton", panel).Interactable, "an affordable box");
         game.Tap("giftButton", panel);
         var opener = game.WaitFor<FestivalOpenerPanel>();
         Assert.Equal(2, opener.Items.Count);
+        Assert.DoesNotContain(Pictures(opener), name => name.Contains("EquipBox_Open"));
         Assert.Equal(0, game.ServerGame.GetCurrencyCount(nameof(Snowflake)));
     }
 

@@ -93,7 +93,7 @@ static class GiftBox
                 Ui.Flow().Gap(Sizes.Gap).Centered().Into(out rewards)
             ),
             Ui.Stack(
-                    Ui.Icon(Sizes.HugeIcon, Assets.GetSprite(PreloadAtlas.Item, "WeaponEquipBox"))
+                    Ui.Icon(Sizes.HugeIcon, Assets.GetSprite(PreloadAtlas.Item, "GiftBox"))
                         .Animate(Clip.Bob(Sizes.Gap, 2))
                 )
                 .Grow(),
