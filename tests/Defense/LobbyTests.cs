@@ -189,6 +189,24 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
+    public void TheBlanksAfterTheLastAurasLeaveRoomBelowThemAndDrawNothing()
+    {
+        game.SignIn(Account.New);
+        OpenLobby();
+        game.Tap("auraTab");
+        var rows = game.WaitFor<AuraListPanel>().Rows.ToList();
+        var blanks = rows.Where(row => row.AuraBase is null).ToList();
+        Assert.Equal(4, blanks.Count);
+        var lowestAura = rows.Except(blanks).Min(row => row.Object.ScreenBox.Bottom);
+        Assert.True(blanks.Max(blank => blank.Object.ScreenBox.Top) <= lowestAura, "a blank stands among the auras");
+
+        var drawn = blanks
+            .SelectMany(blank => blank.Object.FindAll<Image>())
+            .Where(image => image.Object.IsActiveInTree);
+        Assert.Empty(drawn);
+    }
+
+    [Fact]
     public void AnAuraIsLevelledOnlyWhenItsCopiesAndGoldCoverTheNextLevel()
     {
         game.SignIn(Account.New);

@@ -1,6 +1,7 @@
 using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
 using Vantrel.UI.Common;
 using Vantrel.UI.Styling;
 using Glyph = Material.Icons.MaterialIconKind;
@@ -17,6 +18,14 @@ partial class DebugPanelController
     const float StripHeight = Sizes.Touch + 2 * Sizes.TightGap;
     const float PanelAreaHeight = FieldBottom - StripHeight - Sizes.Margin - Sizes.TightGap;
     const float TileSide = Screen.PixelsPerUnit;
+    const float ToggleRow = Sizes.Margin + PanelAreaHeight + Sizes.TightGap + StripHeight - Sizes.Touch;
+
+    /// <summary>
+    /// Shown, the toggle heads the strip; hidden, it stands at the foot of the field's left wall, beside the room's
+    /// controls, for in the strip's place lies the screen's own menu, whose taps it would take unseen.
+    /// </summary>
+    static Vector2 TogglePlace(bool shown) =>
+        shown ? new(Sizes.Margin, ToggleRow) : new(0, UICanvas.Instance.BottomUiHeight + Sizes.Gap);
 
     /// <summary>The toggles in order; a panel of null is a picking mode alone.</summary>
     static (string Caption, Func<SceneObject>? Panel)[] Tools =>
@@ -61,11 +70,7 @@ partial class DebugPanelController
             .Named("DebugPanels")
             .With(new LayerCache());
         var invert = Kit.IconButton(Glyph.Bug)
-            .At(
-                Anchor.BottomLeft,
-                Sizes.Margin,
-                Sizes.Margin + PanelAreaHeight + Sizes.TightGap + StripHeight - Sizes.Touch
-            )
+            .At(Anchor.BottomLeft, Sizes.Margin, ToggleRow)
             .Named("invertActiveButton")
             .With(new LayerCache());
         view.invertActiveButton = invert.Get<Button>()!;

@@ -230,6 +230,7 @@ public sealed partial class DebugPanelController : Component
         {
             InvertActivePanel();
             invertActiveImage.Color = isActiveDebugPanel ? Color.White : new Color(0, 0, 0, 0);
+            invertActiveButton.Object.Position = TogglePlace(isActiveDebugPanel);
         });
         InvertActivePanel();
     }

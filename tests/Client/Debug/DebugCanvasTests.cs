@@ -2,6 +2,7 @@ using Vantrel.Battle;
 using Vantrel.Connection;
 using Vantrel.DebugView;
 using Vantrel.Engine;
+using Vantrel.Engine.Interaction;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Extensions;
 using Vantrel.Model.Battle;
@@ -10,6 +11,7 @@ using Vantrel.Model.Data;
 using Vantrel.Model.Item;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.MainViews;
 using Vantrel.UI.MonsterViews;
 
 namespace Vantrel.Tests.Screens.Debug;
@@ -68,6 +70,30 @@ public sealed class DebugCanvasTests
         Assert.False(canvas.IsShown || game.Sees("stageJumpButton") || game.Sees("스테이지 이동"));
         game.Tap("invertActiveButton");
         Assert.True(canvas.IsShown && game.Sees("스테이지 이동"));
+    }
+
+    [Fact]
+    public void TheHiddenCanvasLeavesEveryButtonOfTheScreenUnderItsOwnTapsAndComesBackFromItsToggle()
+    {
+        using var game = new GameDriver().Play(Account.RichRun);
+        var canvas = OpenTools(game);
+        game.Tap("invertActiveButton").Settle();
+        Assert.False(canvas.IsShown);
+
+        var toggle = game.Locate("invertActiveButton");
+        var covered = SceneTree
+            .FindAll<Button>()
+            .Where(button =>
+                !button.Object.IsWithin(canvas.Object) && button.Object.ScreenBox.Overlaps(toggle.ScreenBox)
+            )
+            .Select(button => button.Object.Name);
+        Assert.Empty(covered);
+        var menu = game.Find<MiddleMenuBar>()!.Object.FindAll<Button>();
+        Assert.NotEmpty(menu);
+        Assert.All(menu, button => Assert.True(Input.HitTop(button.Object.ScreenBox.Center)?.IsWithin(button.Object)));
+
+        game.Tap(toggle).Settle();
+        Assert.True(canvas.IsShown && game.Locate("DebugToggles").IsActiveInTree);
     }
 
     [Fact]

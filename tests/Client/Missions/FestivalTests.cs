@@ -52,6 +52,14 @@ public sealed class FestivalTests : IDisposable
 
     FestivalData ServerFestival(FestivalType type) => game.ServerGame.Festival.Find(type)!;
 
+    /// <summary>The names of the item pictures that a view shows.</summary>
+    static IEnumerable<string> Pictures(Component view, IEnumerable<Component>? outside = null) =>
+        view
+            .Object.FindAll<Image>()
+            .Where(image => image.Sprite is not null && image.Object.IsActiveInTree)
+            .Where(image => !(outside ?? []).Any(other => image.Object.IsWithin(other.Object)))
+            .Select(image => image.Sprite!.Name);
+
     Button ButtonOf(string name, Component within) => game.Locate(name, within).Get<Button>()!;
 
     [Fact]
@@ -92,18 +100,45 @@ public sealed class FestivalTests : IDisposable
     }
 
     [Fact]
+    public void AHeadingNamesItsFestivalOnceAndALockedDayKeepsItsNumberInSight()
+    {
+        game.Play(Account.RichRun).HoldDeployment();
+        OpenFrame();
+        int Shown(FestivalView panel, string text) =>
+            panel.Object.FindAll<Label>().Count(label => label.Object.IsActiveInTree && label.PlainText == text);
+
+        var calendar = OpenTab<FestivalHalloweenPanel>(FestivalType.Halloween);
+        Assert.Equal(1, Shown(calendar, "Lucky Check-in Event"));
+        var locked = calendar.Object.FindAll<FestivalHalloweenItemView>()[2];
+        var cover = game.Locate("lockObject", locked);
+        var padlock = cover.FindAll<Image>().Single(image => image.Object != cover).Object.ScreenBox;
+        Assert.False(padlock.Overlaps(game.Locate("dayText", locked).ScreenBox), "the lock stands over the day");
+
+        Assert.Equal(1, Shown(OpenTab<FestivalChristmasPanel>(FestivalType.Christmas), "Christmas"));
+        var forge = OpenTab<FestivalForgePanel>(FestivalType.Forge);
+        Assert.Equal((1, 1), (Shown(forge, "Blossom Garden Party"), Shown(forge, "Vanessa's Party")));
+    }
+
+    [Fact]
     public void AGiftBoxTakesItsPriceAndShowsWhatCameOut()
     {
         game.Play(Account.RichRun).HoldDeployment();
         OpenFrame();
         var panel = OpenTab<FestivalChristmasPanel>(FestivalType.Christmas);
         Assert.False(ButtonOf("giftButton", panel).Interactable);
+        // The box is told apart from the equipment boxes among its own rewards.
+        var rewards = panel.Object.FindAll<FestivalItemView>();
+        Assert.Contains(rewards.SelectMany(reward => Pictures(reward)), name => name.Contains("EquipBox"));
+        var box = Pictures(panel, outside: rewards).ToList();
+        Assert.NotEmpty(box);
+        Assert.DoesNotContain(box, name => name.Contains("EquipBox"));
 
         game.Call(hub => hub.AddItemTest(new Snowflake(GiftBoxFestivalBehavior.PointForReward)));
         game.WaitUntil(() => ButtonOf("giftButton", panel).Interactable, "an affordable box");
         game.Tap("giftButton", panel);
         var opener = game.WaitFor<FestivalOpenerPanel>();
         Assert.Equal(2, opener.Items.Count);
+        Assert.DoesNotContain(Pictures(opener), name => name.Contains("EquipBox_Open"));
         Assert.Equal(0, game.ServerGame.GetCurrencyCount(nameof(Snowflake)));
     }
 

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Vantrel.Connection;
 using Vantrel.Engine.UI;
 using Vantrel.Model;
@@ -8,6 +9,7 @@ using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.Common.RewardEffects;
 using Vantrel.UI.QuestViews;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.Tests.Screens.Missions;
 
@@ -76,5 +78,28 @@ public sealed class QuestTests : IDisposable
         Assert.False(game.Locate("rewardButton", row).Get<Button>()!.Interactable);
         Assert.True(game.Locate("dailyBadgeIcon").IsActive);
         Assert.Equal(1f, game.Locate("fillImage", row).Get<Image>()!.FillAmount);
+    }
+
+    [Fact]
+    public void ADailyListShowsItsQuestsAndNoEmptyRowsBelowThem()
+    {
+        game.Play(Account.RichRun).HoldDeployment();
+        game.Tap("Quests").WaitFor<QuestPanel>();
+        var list = game.Settle().Find<QuestViewListPanel>()!.Object;
+        var last = list.FindAll<QuestView>().MinBy(row => row.Object.ScreenBox.Bottom)!.Object.ScreenBox;
+        var window = list.ScreenBox;
+        Assert.True(last.Bottom - last.Height > window.Bottom, "the daily quests fill their window, which this needs");
+
+        using var picture = game.Host.Capture();
+        using var pixels = SKBitmap.FromImage(picture);
+        SKColor At(float x, float y) =>
+            pixels.GetPixel(
+                (int)(x / Screen.Width * pixels.Width),
+                (int)((Screen.Height - y) / Screen.Height * pixels.Height)
+            );
+
+        // Where a next row would stand, the list's own ground shows, as it does at the list's edge.
+        var below = last.Bottom - last.Height / 2 - Sizes.Gap;
+        Assert.Equal(At(window.Left + Sizes.TightGap, below), At(last.Center.X, below));
     }
 }

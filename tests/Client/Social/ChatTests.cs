@@ -170,6 +170,24 @@ public sealed class ChatTests : IDisposable
         Assert.False(Opens(box.Right + hair, box.Center.Y), "a tap just right of the ticker opens the chat");
     }
 
+    [Fact]
+    public void TheBattleButtonLeavesTheWholeTickerInSightAndInReach()
+    {
+        game.Play(Account.RichRun);
+        game.WaitFor<DeployDecisionView>();
+        var ticker = game.WaitFor<OneChatView>().Object;
+        game.Settle();
+        var button = game.Find<DeployDecisionView>()!.Object.FindChild("closeButton")!.ScreenBox;
+        var box = ticker.ScreenBox;
+        const float hair = 3;
+
+        Assert.False(button.Overlaps(box), $"the battle button {button} stands over the ticker {box}");
+        Assert.True(
+            Input.HitTop(new(box.Left + hair, box.Center.Y))?.IsWithin(ticker) == true,
+            "a tap on the ticker's start misses it"
+        );
+    }
+
     static ChatState ChatObserverState() => SceneTree.FindAll<ChatObserver>().Single().State;
 
     List<string> Ticker() =>

@@ -1,5 +1,7 @@
 using Vantrel.DebugView;
 using Vantrel.Engine.UI;
+using Vantrel.Framework;
+using Vantrel.Model;
 using Vantrel.Model.Battle.Components;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
@@ -33,7 +35,8 @@ static class DebugGallery
         Panel(Panel(game, "시나리오"), "개체").Tap("saveButton").Shot("EntityRecords");
         Panel(Panel(game, "개체"), "채팅")
             .Tap("inputField")
-            .Type("안녕하세요")
+            // The tester writes in the game's language, as the line goes on to the ticker of later pictures.
+            .Type(Local.LocalCode == TextFiles.SourceLanguage ? "안녕하세요" : "Hello, everyone")
             .Tap("sendMessageButton")
             .Wait(1)
             .Shot("Chat");

@@ -3,6 +3,7 @@ using Vantrel.Engine.Animation;
 using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Views;
+using Vantrel.UI.MainViews;
 using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.DecisionViews;
@@ -13,8 +14,11 @@ static class RoomKit
     /// <summary>The free lane between the two sides' formations.</summary>
     const float LaneWidth = 336;
 
+    /// <summary>The lane's foot stands clear of the chat's ticker, which runs along the top of the console.</summary>
+    const float LaneFoot = MainHud.TickerBand + Sizes.WideGap;
+
     // High enough to clear the dial and the button of the lane below, with a gap left at the top of its pulse.
-    const float PromptHeight = 384;
+    const float PromptHeight = LaneFoot + 352;
     const float CrestWidth = 1120;
     const float RibbonWidth = 720;
     const float RibbonHeight = 128;
@@ -52,7 +56,7 @@ static class RoomKit
 
     /// <summary>Controls at the foot of the lane between the two sides.</summary>
     public static SceneObject Lane(params IEnumerable<SceneObject?> controls) =>
-        Ui.Column(controls).Width(LaneWidth).At(Anchor.Bottom, 0, Sizes.WideGap);
+        Ui.Column(controls).Width(LaneWidth).At(Anchor.Bottom, 0, LaneFoot);
 
     /// <summary>An emblem over a ribbon, which carries the first text.</summary>
     public static SceneObject Crest(Crest crest, string caption = "") => Crest(crest, Kit.Display(caption));

@@ -47,7 +47,7 @@ public sealed partial class FestivalChristmasPanel : FestivalView
     protected override void OnCreateView()
     {
         titleText.Text = FestivalType.Christmas.TabTitleText();
-        ribbonText.Text = FestivalData.SubTitleText();
+        FestivalKit.ShowSubTitle(titleText, ribbonText, FestivalData.SubTitleText());
         rewardText.Text = Local.Format("보상");
         buttonText.Text = Local.Format("선물 받기");
         giftBoxFestivalBehavior = FestivalData.FestivalBehavior as GiftBoxFestivalBehavior;

@@ -2,6 +2,7 @@ using Vantrel.Art;
 using Vantrel.Engine.Animation;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
+using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Currency.FestivalCurrency;
 using Vantrel.UI.Styling;
 using Glyph = Material.Icons.MaterialIconKind;
@@ -22,7 +23,9 @@ partial class FestivalGuildPanel
                     .Gap(Sizes.Gap)
             ),
             Ui.Stack(
-                    Kit.Icon(Glyph.ShieldCrown, Sizes.HugeIcon).Colored(Theme.PaleGold).Animate(Clip.Bob(Sizes.Gap, 2))
+                    // The guild's renown banner, drawn like the items, which this festival raises.
+                    Ui.Icon(Sizes.HugeIcon, Assets.GetSprite(PreloadAtlas.Item, nameof(GuildHonor)))
+                        .Animate(Clip.Bob(Sizes.Gap, 2))
                 )
                 .Grow(),
             Kit.Section(

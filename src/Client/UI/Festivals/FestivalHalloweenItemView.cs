@@ -133,5 +133,6 @@ public sealed partial class FestivalHalloweenItemView : ComponentView
                     .Pressable()
                     .Into(out view.itemButton)
             )
-            .Holding(Kit.Cover(Kit.Icon(Glyph.Lock).At(Anchor.Left, Sizes.Gap)).Hidden().Into(out view.lockObject));
+            // The padlock marks the card's corner, as on every locked button, and leaves the day's number in sight.
+            .Holding(Kit.Cover(Kit.Lock()).Hidden().Into(out view.lockObject));
 }

@@ -14,7 +14,7 @@ public sealed class FestivalHeading(Label title, Label subTitle, Label remainTim
     public void Show(FestivalData festival, Action showHelp)
     {
         title.Text = festival.TitleText();
-        subTitle.Text = festival.SubTitleText();
+        FestivalKit.ShowSubTitle(title, subTitle, festival.SubTitleText());
         help.Clicked.SetListener(showHelp);
     }
 

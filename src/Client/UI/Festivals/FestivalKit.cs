@@ -29,6 +29,13 @@ static class FestivalKit
         return row;
     }
 
+    /// <summary>Writes a subtitle, which a festival whose motto is its own name leaves out rather than say twice.</summary>
+    public static void ShowSubTitle(Label title, Label subTitle, string text)
+    {
+        subTitle.Text = text;
+        subTitle.Object.SetActive(text != title.Text);
+    }
+
     /// <summary>A slot for one reward's icon.</summary>
     public static SceneObject Slot(out SceneObject holder, float size = Sizes.ItemCell) =>
         Ui.Stack().Size(size).Into(out holder);

@@ -50,7 +50,7 @@ public sealed class FestivalOpenerPanel : ComponentView, IEscapable, IAnimationE
     static SceneObject Layout(FestivalOpenerPanel view) =>
         Kit.Popup(
                 Kit.Title("선물 상자"),
-                Ui.Icon(Sizes.LargeIcon, Assets.GetSprite(PreloadAtlas.Item, "WeaponEquipBox_Open"))
+                Ui.Icon(Sizes.LargeIcon, Assets.GetSprite(PreloadAtlas.Item, "GiftBox_Open"))
                     .Animate(Clip.Pop().EventAt(0.3f, "Drop").EventAtEnd("Open")),
                 Ui.Row().Gap(Sizes.WideGap).Centered().Into(out view.itemContent),
                 Kit.ButtonRow(Kit.PrimaryButton("확인").Into(out view.closeButton))

@@ -9,6 +9,7 @@ using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Item;
+using Vantrel.UI.DecisionViews;
 using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.Festivals;
@@ -92,8 +93,10 @@ static class GiftBox
                 Kit.Heading().Left().Into(out rewardTitle),
                 Ui.Flow().Gap(Sizes.Gap).Centered().Into(out rewards)
             ),
+            // The box stands in light, as what a gift gives is still to be won.
             Ui.Stack(
-                    Ui.Icon(Sizes.HugeIcon, Assets.GetSprite(PreloadAtlas.Item, "WeaponEquipBox"))
+                    RoomKit.Rays(Theme.PaleGold, 3 * Sizes.HugeIcon),
+                    Ui.Icon(Sizes.HugeIcon, Assets.GetSprite(PreloadAtlas.Item, "GiftBox"))
                         .Animate(Clip.Bob(Sizes.Gap, 2))
                 )
                 .Grow(),

@@ -33,10 +33,11 @@ public sealed partial class QuestViewListPanel : ComponentView
         emptyNote.SetActive(questViews.Count == 0);
     }
 
+    /// <remarks>The quests are a fixed set, not places to fill: the list shows no empty rows below them.</remarks>
     [Template(TemplatePath.UI)]
     static SceneObject Layout(QuestViewListPanel view) =>
         Kit.List(
-            Ui.Column().Hollowed().Into(out view.content),
+            Ui.Column().Into(out view.content),
             Kit.EmptyNote("퀘스트가 없습니다.", Glyph.ScriptText).Into(out view.emptyNote)
         );
 }

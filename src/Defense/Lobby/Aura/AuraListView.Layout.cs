@@ -9,13 +9,10 @@ partial class AuraListView
     public static readonly Vector2 CellSize = new(264, 360);
     const float IconSize = 176;
 
+    /// <remarks>A cell without an aura is a blank that only keeps room below the grid's last line: it draws nothing.</remarks>
     [Template(TemplatePath.UI)]
     static SceneObject Layout(AuraListView view) =>
-        Ui.Stack(Body(view))
-            .Size(CellSize.X, CellSize.Y)
-            .Background(Skins.Well)
-            .Pressable()
-            .Into(out view.detailButton);
+        Ui.Stack(Body(view)).Size(CellSize.X, CellSize.Y).Pressable().Into(out view.detailButton);
 
     static SceneObject Body(AuraListView view) =>
         Ui.Stack(
