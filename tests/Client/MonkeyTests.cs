@@ -17,6 +17,8 @@ using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Monkeys;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.DecisionViews;
+using Vantrel.UI.Festivals;
+using Vantrel.UI.GuideMissions;
 using Vantrel.UI.GuildQuests;
 using Vantrel.UI.Guilds;
 using Vantrel.UI.GuildWars;
@@ -52,13 +54,16 @@ public class MonkeyTests
     {
         var report = new MonkeyReport();
 
-        Outing.Play(seed: 154, actions: 0, report, "ko");
+        Outing.Play(seed: 178, actions: 0, report, "ko");
 
         Assert.True(report.Faults.Count == 0, string.Join('\n', report.Faults));
     }
 
     /// <summary>A war runs only on a server whose clock has reached it: each of its days is a place to begin.</summary>
-    /// <remarks>The last nine reach what lies several taps deep, or needs another player or a season gone by.</remarks>
+    /// <remarks>
+    /// The others reach what lies several taps deep, or needs another player or a season gone by. The defense match is
+    /// played as a tester, whoever the seed's player is.
+    /// </remarks>
     [Theory]
     [InlineData(19, typeof(GuildWarBuildingView))]
     [InlineData(20, typeof(GuildWarBuildingView))]
@@ -66,12 +71,18 @@ public class MonkeyTests
     [InlineData(25, typeof(GuildWarAttackConfirmPopup))]
     [InlineData(26, typeof(GuildWarEnterPanel))]
     [InlineData(27, typeof(RankerRewardPopupView))]
-    [InlineData(168, typeof(GuildJoinRequestListPanel))]
+    [InlineData(192, typeof(GuildJoinRequestListPanel))]
     [InlineData(29, typeof(GuildHwarangPanel))]
     [InlineData(30, typeof(DisassemblyStorableItemConfirmPopup))]
-    [InlineData(156, typeof(DefenseHeroToolView))]
+    [InlineData(303, typeof(DefenseHeroToolView))]
     [InlineData(33, typeof(MountainElderDragon))]
     [InlineData(34, typeof(GuildQuestItemListView))]
+    [InlineData(35, typeof(GuildWarMarketPanel))]
+    [InlineData(36, typeof(LogisticsPanel))]
+    [InlineData(324, typeof(FestivalOpenerPanel))]
+    [InlineData(120, typeof(FestivalBingoMissionPanel))]
+    [InlineData(408, typeof(GuideMissionCompletePopup))]
+    [InlineData(204, typeof(GuildBuffPopup))]
     public void TheDeepOpeningsFindWhatTheyOpen(int seed, Type seen)
     {
         var report = new MonkeyReport();

@@ -10,9 +10,11 @@ using Vantrel.Model;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Components;
 using Vantrel.Model.Data;
+using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Currency.FestivalCurrency;
 using Vantrel.Presentation;
 using Vantrel.Server;
 using Vantrel.Server.Storage;
@@ -21,6 +23,7 @@ using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.ChaosOfTower;
 using Vantrel.UI.ChatViews;
 using Vantrel.UI.DecisionViews;
+using Vantrel.UI.Festivals;
 using Vantrel.UI.GoldPassViews;
 using Vantrel.UI.GuideMissions;
 using Vantrel.UI.GuildMap;
@@ -105,7 +108,7 @@ public static class Outing
         new("the tower", EnterTower),
         new("a world boss fight", FightWorldBoss),
         new("the world boss's rows", game => game.Run(() => WorldBossPanel.Push(Stacker))),
-        new("a defense match", PlayDefenseMatch),
+        new("a defense match, as a tester", PlayDefenseMatch, SignsIn: true),
         new("the review, after a claimed pass reward", AskForReview),
         new("a member of the player's own guild", OpenOwnMember),
         new("a guild war in its preparation", game => OpenWar(game, WarDay.Preparation), SignsIn: true),
@@ -124,6 +127,20 @@ public static class Outing
         new("the world boss of a Wednesday", game => FightWorldBossOn(game, DayOfWeek.Wednesday), SignsIn: true),
         new("the world boss of a Sunday", game => FightWorldBossOn(game, DayOfWeek.Sunday), SignsIn: true),
         new("the guild's missions", OpenGuildMissions),
+        new(
+            "the war's market, from its building",
+            game => OpenWarBuilding(game, GuildWarBuildingType.Market),
+            SignsIn: true
+        ),
+        new(
+            "the war's logistics, from its building",
+            game => OpenWarBuilding(game, GuildWarBuildingType.Logistics),
+            SignsIn: true
+        ),
+        new("a festival's gift box, opened", OpenGiftBox),
+        new("the bingo's missions", game => TapInFestival(game, FestivalType.Bingo, "missionButton")),
+        new("the guide missions, their first tab done", FinishGuideTab),
+        new("a buff of the guild's hall, chosen", ChooseGuildBuff),
     ];
 
     /// <param name="SignsIn">Whether the place signs its own player in, on a server of its own or the shared one.</param>
@@ -211,6 +228,73 @@ public static class Outing
         TapIfThere(game, "festivalButton");
     }
 
+    /// <summary>A control of one festival's panel, chosen by its tab in the frame, where that festival runs.</summary>
+    /// <param name="prepare">What the player is given once the festivals are open.</param>
+    static void TapInFestival(GameDriver game, FestivalType type, string control, Action? prepare = null)
+    {
+        OpenFestival(game);
+        game.Settle();
+        if (SceneTree.Find<FestivalPanel>() is not { } frame)
+            return;
+        prepare?.Invoke();
+        var tab = frame.Festivals.ToList().FindIndex(festival => festival.FestivalType == type);
+        var toggles = SceneTree.FindAll<Toggle>().Where(toggle => toggle.Object.IsWithin(frame.Object)).ToList();
+        if (tab < 0 || tab >= toggles.Count)
+            return;
+        if (frame.Festivals.Count > 1)
+            TapIfThere(game, toggles[tab].Object);
+        game.Settle();
+        TapIfThere(game, control);
+    }
+
+    /// <summary>On a test zone, with the festival's currency for a few boxes, given once the festival has begun.</summary>
+    static void OpenGiftBox(GameDriver game) =>
+        TapInFestival(
+            game,
+            FestivalType.Christmas,
+            "giftButton",
+            () =>
+            {
+                if (IsTestZone)
+                    game.Call(hub =>
+                        hub.AddItemTest(new Snowflake(GiftBoxesGiven * GiftBoxFestivalBehavior.PointForReward))
+                    );
+            }
+        );
+
+    const int GiftBoxesGiven = 3;
+
+    /// <summary>Every step of the guide's first tab done but its last offer: the lock of the next tab is ready.</summary>
+    static void FinishGuideTab(GameDriver game)
+    {
+        var lastStep = DataBase.GuideMissionSlotCountPerTab - 1;
+        game.EditServerGame(played =>
+        {
+            var guide = played.GuideMission;
+            if (guide.CurrentTab != 0 || guide.SlotScores.Count <= lastStep)
+                return;
+            guide.CurrentStep = lastStep;
+            for (var step = 0; step <= lastStep; step++)
+                guide.SlotScores[step] = GuideMission.Completed;
+        });
+        game.Run(() => GuideMissionPanel.Push(Stacker)).Settle();
+        TapIfThere(game, "lock2");
+    }
+
+    /// <summary>The master of a guild of the player's own picks one of the buffs that the hall's points buy.</summary>
+    static void ChooseGuildBuff(GameDriver game)
+    {
+        OpenGuildHall(game);
+        if (!Client.Guild.IsInGuild)
+            return;
+        game.Run(() => GuildBuffListView.Push(Stacker)).Settle();
+        // In its middle, where nothing else of the list lies over the row.
+        if (SceneTree.Find<GuildBuffItemView>() is { } buff)
+            game.TapAt(buff.Object.ScreenBox.Center);
+        game.Settle();
+        TapIfThere(game, "confirmButton");
+    }
+
     /// <summary>
     /// As another player, who has the ranked modes open. A sign-out leaves the scene before the next sign-in, so that
     /// nothing of the scene works on the former player's document while the next one comes in.
@@ -222,11 +306,13 @@ public static class Outing
         game.OpenScene(ScenePath.WorldBoss);
     }
 
-    /// <summary>The first stage of the defense mode, as its lobby's start button opens it.</summary>
+    /// <summary>
+    /// The first stage of the defense mode, as its lobby's start button opens it, for a player of the test zone, where
+    /// the stages open early: a player of the live zone would never be let in.
+    /// </summary>
     static void PlayDefenseMatch(GameDriver game)
     {
-        if (!IsTestZone)
-            return;
+        game.Play(Veteran);
         game.Call(hub => hub.EnterDefenseStage(1));
         GameManager.Stage = 1;
         game.Await(() => Assets.LoadSceneAsync(ScenePath.DefenseBattle));
@@ -418,6 +504,25 @@ public static class Outing
             ShownButton(
                 "enterDefenseButton",
                 building => building.Side == GuildWarState.Defense && building.DefenceRefusal() is null
+            )
+        );
+    }
+
+    /// <summary>
+    /// The war in its preparation, from the door of one of the player's own buildings to what it holds; its logistics
+    /// open only while the guild is at war.
+    /// </summary>
+    static void OpenWarBuilding(GameDriver game, GuildWarBuildingType type)
+    {
+        OpenWar(game, WarDay.Preparation);
+        if (Client.SocialLoader.MyGuildWar is null)
+            return;
+        game.Run(() => GuildMapPanel.Push(Stacker, GuildWarHelper.MapSceneType.Home)).Settle();
+        TapIfThere(
+            game,
+            ShownButton(
+                "uiEnterButton",
+                building => building.Side == GuildWarState.Defense && building.Building.Type == type
             )
         );
     }
