@@ -24,6 +24,7 @@ using Vantrel.UI.Guilds;
 using Vantrel.UI.GuildWars;
 using Vantrel.UI.InventoryViews;
 using Vantrel.UI.RankListViews;
+using Vantrel.UI.SettingViews;
 using Vantrel.UI.Tutorials;
 
 namespace Vantrel.Tests.Screens;
@@ -91,6 +92,19 @@ public class MonkeyTests
 
         Assert.True(report.Faults.Count == 0, string.Join('\n', report.Faults));
         Assert.Contains(seen, report.Views);
+    }
+
+    /// <summary>The screen holds a generic view with its arguments, and the list of all views names it without them.</summary>
+    [Fact]
+    public void AGenericViewOnTheScreenIsNotReportedUnseen()
+    {
+        var report = new MonkeyReport();
+        report.Views.Add(typeof(SettingTimerSlider<float>));
+
+        Assert.Equal(
+            [typeof(AutoSettingPanel)],
+            report.Unseen([typeof(SettingTimerSlider<>), typeof(AutoSettingPanel)])
+        );
     }
 
     [Fact]
