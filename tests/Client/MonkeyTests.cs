@@ -79,10 +79,10 @@ public class MonkeyTests
     [InlineData(33, typeof(MountainElderDragon))]
     [InlineData(34, typeof(GuildQuestItemListView))]
     [InlineData(35, typeof(GuildWarMarketPanel))]
-    [InlineData(36, typeof(LogisticsPanel))]
+    [InlineData(36, typeof(LogisticsBuffPanel))]
     [InlineData(324, typeof(FestivalOpenerPanel))]
     [InlineData(120, typeof(FestivalBingoMissionPanel))]
-    [InlineData(408, typeof(GuideMissionCompletePopup))]
+    [InlineData(408, typeof(GuideMissionConfirmPopup))]
     [InlineData(204, typeof(GuildBuffPopup))]
     public void TheDeepOpeningsFindWhatTheyOpen(int seed, Type seen)
     {

@@ -132,14 +132,10 @@ public static class Outing
             game => OpenWarBuilding(game, GuildWarBuildingType.Market),
             SignsIn: true
         ),
-        new(
-            "the war's logistics, from its building",
-            game => OpenWarBuilding(game, GuildWarBuildingType.Logistics),
-            SignsIn: true
-        ),
+        new("the war's logistics, from its building to its buffs", OpenLogisticsBuffs, SignsIn: true),
         new("a festival's gift box, opened", OpenGiftBox),
         new("the bingo's missions", game => TapInFestival(game, FestivalType.Bingo, "missionButton")),
-        new("the guide missions, their first tab done", FinishGuideTab),
+        new("the guide missions, their first tab done and its offer turned down", FinishGuideTab),
         new("a buff of the guild's hall, chosen", ChooseGuildBuff),
     ];
 
@@ -264,7 +260,10 @@ public static class Outing
 
     const int GiftBoxesGiven = 3;
 
-    /// <summary>Every step of the guide's first tab done but its last offer: the lock of the next tab is ready.</summary>
+    /// <summary>
+    /// Every step of the guide's first tab done but its last offer: the lock of the next tab is ready, and the offer
+    /// that it opens is turned down.
+    /// </summary>
     static void FinishGuideTab(GameDriver game)
     {
         var lastStep = DataBase.GuideMissionSlotCountPerTab - 1;
@@ -279,6 +278,8 @@ public static class Outing
         });
         game.Run(() => GuideMissionPanel.Push(Stacker)).Settle();
         TapIfThere(game, "lock2");
+        game.Settle();
+        TapIfThere(game, "closeButton");
     }
 
     /// <summary>The master of a guild of the player's own picks one of the buffs that the hall's points buy.</summary>
@@ -525,6 +526,13 @@ public static class Outing
                 building => building.Side == GuildWarState.Defense && building.Building.Type == type
             )
         );
+    }
+
+    static void OpenLogisticsBuffs(GameDriver game)
+    {
+        OpenWarBuilding(game, GuildWarBuildingType.Logistics);
+        game.Settle();
+        TapIfThere(game, "choiceButton");
     }
 
     /// <summary>The button of a building on the map in sight, where the guild screen keeps another map hidden.</summary>
