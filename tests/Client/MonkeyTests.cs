@@ -55,7 +55,7 @@ public class MonkeyTests
     {
         var report = new MonkeyReport();
 
-        Outing.Play(seed: 178, actions: 0, report, "ko");
+        Outing.Play(seed: 358, actions: 0, report, "ko");
 
         Assert.True(report.Faults.Count == 0, string.Join('\n', report.Faults));
     }
@@ -72,18 +72,20 @@ public class MonkeyTests
     [InlineData(25, typeof(GuildWarAttackConfirmPopup))]
     [InlineData(26, typeof(GuildWarEnterPanel))]
     [InlineData(27, typeof(RankerRewardPopupView))]
-    [InlineData(192, typeof(GuildJoinRequestListPanel))]
+    [InlineData(372, typeof(GuildJoinRequestListPanel))]
     [InlineData(29, typeof(GuildHwarangPanel))]
     [InlineData(30, typeof(DisassemblyStorableItemConfirmPopup))]
-    [InlineData(303, typeof(DefenseHeroToolView))]
+    [InlineData(231, typeof(DefenseHeroToolView))]
     [InlineData(33, typeof(MountainElderDragon))]
     [InlineData(34, typeof(GuildQuestItemListView))]
     [InlineData(35, typeof(GuildWarMarketPanel))]
     [InlineData(36, typeof(LogisticsBuffPanel))]
-    [InlineData(324, typeof(FestivalOpenerPanel))]
-    [InlineData(120, typeof(FestivalBingoMissionPanel))]
-    [InlineData(408, typeof(GuideMissionConfirmPopup))]
-    [InlineData(204, typeof(GuildBuffPopup))]
+    [InlineData(252, typeof(FestivalOpenerPanel))]
+    [InlineData(468, typeof(FestivalBingoMissionPanel))]
+    [InlineData(168, typeof(GuideMissionConfirmPopup))]
+    [InlineData(384, typeof(GuildBuffPopup))]
+    [InlineData(84, typeof(Asmond))]
+    [InlineData(300, typeof(MonsterChallengeStartAnimationView))]
     public void TheDeepOpeningsFindWhatTheyOpen(int seed, Type seen)
     {
         var report = new MonkeyReport();

@@ -2,6 +2,7 @@ using Vantrel.Battle;
 using Vantrel.Connection;
 using Vantrel.DebugView;
 using Vantrel.DefenseMode.Fields;
+using Vantrel.DefenseMode.Hud;
 using Vantrel.DefenseMode.Matches;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
@@ -137,6 +138,8 @@ public static class Outing
         new("the bingo's missions", game => TapInFestival(game, FestivalType.Bingo, "missionButton")),
         new("the guide missions, their first tab done and its offer turned down", FinishGuideTab),
         new("a buff of the guild's hall, chosen", ChooseGuildBuff),
+        new("the world boss of a Tuesday", game => FightWorldBossOn(game, DayOfWeek.Tuesday), SignsIn: true),
+        new("a defense match, with a monster challenged", ChallengeInDefenseMatch, SignsIn: true),
     ];
 
     /// <param name="SignsIn">Whether the place signs its own player in, on a server of its own or the shared one.</param>
@@ -311,11 +314,11 @@ public static class Outing
     /// The first stage of the defense mode, as its lobby's start button opens it, for a player of the test zone, where
     /// the stages open early: a player of the live zone would never be let in.
     /// </summary>
-    static void PlayDefenseMatch(GameDriver game)
+    static void EnterDefenseMatch(GameDriver game, int stage = 1)
     {
         game.Play(Veteran);
-        game.Call(hub => hub.EnterDefenseStage(1));
-        GameManager.Stage = 1;
+        game.Call(hub => hub.EnterDefenseStage(stage));
+        GameManager.Stage = stage;
         game.Await(() => Assets.LoadSceneAsync(ScenePath.DefenseBattle));
 
         // A few heroes on the field, as the summon button puts them there with the match's first gold, so that a tap
@@ -327,11 +330,45 @@ public static class Outing
                 match.TrySummonHero();
         });
         game.Settle();
+    }
+
+    static void PlayDefenseMatch(GameDriver game)
+    {
+        EnterDefenseMatch(game);
         if (SceneTree.FindAll<HeroSlot>().FirstOrDefault(slot => slot.Count > 0) is { } held)
             game.TapAt(Camera.WorldToScreen(held.Position));
     }
 
+    /// <summary>
+    /// The stages after the first have a monster to challenge, which comes with the first wave, one in hand; its
+    /// button shares a name with the hero summon's.
+    /// </summary>
+    static void ChallengeInDefenseMatch(GameDriver game)
+    {
+        EnterDefenseMatch(game, ChallengedStage);
+        if (
+            game.TryWaitUntil(() => SceneTree.Find<MonsterChallengeView>() is not null, LongestPreparation)
+            && SceneTree.Find<MonsterChallengeView>() is { } challenge
+        )
+            TapIfThere(
+                game,
+                SceneTree
+                    .FindAll<Component>()
+                    .LastOrDefault(part =>
+                        part.IsActiveAndEnabled
+                        && part.Object.Name == "buttonSummon"
+                        && part.Object.IsWithin(challenge.Object)
+                    )
+                    ?.Object
+            );
+    }
+
     const int HeroesSummoned = 3;
+
+    const int ChallengedStage = 2;
+
+    /// <summary>The match prepares at many times its speed before its first wave.</summary>
+    const double LongestPreparation = 20;
 
     /// <summary>With a ticket given on a test zone, as the tower's enter button leads there.</summary>
     static void EnterTower(GameDriver game)
