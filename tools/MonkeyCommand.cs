@@ -50,13 +50,14 @@ static class MonkeyCommand
         }
 
         // The defense mode's views ship in an assembly of their own, which the game loads as a module.
-        var unseen = AppDomain
-            .CurrentDomain.GetAssemblies()
-            .Where(assembly => assembly.GetName().Name?.StartsWith("Vantrel.", StringComparison.Ordinal) == true)
-            .SelectMany(assembly => assembly.GetTypes())
-            .Where(type => type.IsSubclassOf(typeof(ComponentView)) && !type.IsAbstract)
-            .Append(typeof(DebugPanelController))
-            .Except(report.Views);
+        var unseen = report.Unseen(
+            AppDomain
+                .CurrentDomain.GetAssemblies()
+                .Where(assembly => assembly.GetName().Name?.StartsWith("Vantrel.", StringComparison.Ordinal) == true)
+                .SelectMany(assembly => assembly.GetTypes())
+                .Where(type => type.IsSubclassOf(typeof(ComponentView)) && !type.IsAbstract)
+                .Append(typeof(DebugPanelController))
+        );
         Console.WriteLine($"Never seen: {string.Join(", ", unseen.Select(type => type.Name).Order())}");
         return report.Faults.Count == 0 ? 0 : 1;
     }

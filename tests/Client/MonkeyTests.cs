@@ -17,11 +17,14 @@ using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Monkeys;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.DecisionViews;
+using Vantrel.UI.Festivals;
+using Vantrel.UI.GuideMissions;
 using Vantrel.UI.GuildQuests;
 using Vantrel.UI.Guilds;
 using Vantrel.UI.GuildWars;
 using Vantrel.UI.InventoryViews;
 using Vantrel.UI.RankListViews;
+using Vantrel.UI.SettingViews;
 using Vantrel.UI.Tutorials;
 
 namespace Vantrel.Tests.Screens;
@@ -52,13 +55,16 @@ public class MonkeyTests
     {
         var report = new MonkeyReport();
 
-        Outing.Play(seed: 154, actions: 0, report, "ko");
+        Outing.Play(seed: 358, actions: 0, report, "ko");
 
         Assert.True(report.Faults.Count == 0, string.Join('\n', report.Faults));
     }
 
     /// <summary>A war runs only on a server whose clock has reached it: each of its days is a place to begin.</summary>
-    /// <remarks>The last nine reach what lies several taps deep, or needs another player or a season gone by.</remarks>
+    /// <remarks>
+    /// The others reach what lies several taps deep, or needs another player or a season gone by. The defense match is
+    /// played as a tester, whoever the seed's player is.
+    /// </remarks>
     [Theory]
     [InlineData(19, typeof(GuildWarBuildingView))]
     [InlineData(20, typeof(GuildWarBuildingView))]
@@ -66,12 +72,20 @@ public class MonkeyTests
     [InlineData(25, typeof(GuildWarAttackConfirmPopup))]
     [InlineData(26, typeof(GuildWarEnterPanel))]
     [InlineData(27, typeof(RankerRewardPopupView))]
-    [InlineData(168, typeof(GuildJoinRequestListPanel))]
+    [InlineData(372, typeof(GuildJoinRequestListPanel))]
     [InlineData(29, typeof(GuildHwarangPanel))]
     [InlineData(30, typeof(DisassemblyStorableItemConfirmPopup))]
-    [InlineData(156, typeof(DefenseHeroToolView))]
+    [InlineData(231, typeof(DefenseHeroToolView))]
     [InlineData(33, typeof(MountainElderDragon))]
     [InlineData(34, typeof(GuildQuestItemListView))]
+    [InlineData(35, typeof(GuildWarMarketPanel))]
+    [InlineData(36, typeof(LogisticsBuffPanel))]
+    [InlineData(252, typeof(FestivalOpenerPanel))]
+    [InlineData(468, typeof(FestivalBingoMissionPanel))]
+    [InlineData(168, typeof(GuideMissionConfirmPopup))]
+    [InlineData(384, typeof(GuildBuffPopup))]
+    [InlineData(84, typeof(Asmond))]
+    [InlineData(300, typeof(MonsterChallengeStartAnimationView))]
     public void TheDeepOpeningsFindWhatTheyOpen(int seed, Type seen)
     {
         var report = new MonkeyReport();
@@ -80,6 +94,19 @@ public class MonkeyTests
 
         Assert.True(report.Faults.Count == 0, string.Join('\n', report.Faults));
         Assert.Contains(seen, report.Views);
+    }
+
+    /// <summary>The screen holds a generic view with its arguments, and the list of all views names it without them.</summary>
+    [Fact]
+    public void AGenericViewOnTheScreenIsNotReportedUnseen()
+    {
+        var report = new MonkeyReport();
+        report.Views.Add(typeof(SettingTimerSlider<float>));
+
+        Assert.Equal(
+            [typeof(AutoSettingPanel)],
+            report.Unseen([typeof(SettingTimerSlider<>), typeof(AutoSettingPanel)])
+        );
     }
 
     [Fact]

@@ -15,6 +15,13 @@ public sealed class MonkeyReport(TextWriter? log = null)
     /// <summary>The classes of the views that have been on the screen.</summary>
     public HashSet<Type> Views { get; } = [];
 
+    /// <summary>
+    /// Those of the given views that have not been on the screen. A generic view is seen as whichever of its kinds,
+    /// since the screen holds it with its arguments.
+    /// </summary>
+    public IEnumerable<Type> Unseen(IEnumerable<Type> views) =>
+        views.Except(Views.Select(view => view.IsConstructedGenericType ? view.GetGenericTypeDefinition() : view));
+
     /// <returns>Whether the fault is of a new kind.</returns>
     public bool Add(string fault, string circumstances)
     {

@@ -2,6 +2,7 @@ using Vantrel.Battle;
 using Vantrel.Connection;
 using Vantrel.DebugView;
 using Vantrel.DefenseMode.Fields;
+using Vantrel.DefenseMode.Hud;
 using Vantrel.DefenseMode.Matches;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
@@ -10,9 +11,11 @@ using Vantrel.Model;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Components;
 using Vantrel.Model.Data;
+using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item.Currency;
+using Vantrel.Model.Item.Currency.FestivalCurrency;
 using Vantrel.Presentation;
 using Vantrel.Server;
 using Vantrel.Server.Storage;
@@ -21,6 +24,7 @@ using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.ChaosOfTower;
 using Vantrel.UI.ChatViews;
 using Vantrel.UI.DecisionViews;
+using Vantrel.UI.Festivals;
 using Vantrel.UI.GoldPassViews;
 using Vantrel.UI.GuideMissions;
 using Vantrel.UI.GuildMap;
@@ -105,7 +109,7 @@ public static class Outing
         new("the tower", EnterTower),
         new("a world boss fight", FightWorldBoss),
         new("the world boss's rows", game => game.Run(() => WorldBossPanel.Push(Stacker))),
-        new("a defense match", PlayDefenseMatch),
+        new("a defense match, as a tester", PlayDefenseMatch, SignsIn: true),
         new("the review, after a claimed pass reward", AskForReview),
         new("a member of the player's own guild", OpenOwnMember),
         new("a guild war in its preparation", game => OpenWar(game, WarDay.Preparation), SignsIn: true),
@@ -124,6 +128,18 @@ public static class Outing
         new("the world boss of a Wednesday", game => FightWorldBossOn(game, DayOfWeek.Wednesday), SignsIn: true),
         new("the world boss of a Sunday", game => FightWorldBossOn(game, DayOfWeek.Sunday), SignsIn: true),
         new("the guild's missions", OpenGuildMissions),
+        new(
+            "the war's market, from its building",
+            game => OpenWarBuilding(game, GuildWarBuildingType.Market),
+            SignsIn: true
+        ),
+        new("the war's logistics, from its building to its buffs", OpenLogisticsBuffs, SignsIn: true),
+        new("a festival's gift box, opened", OpenGiftBox),
+        new("the bingo's missions", game => TapInFestival(game, FestivalType.Bingo, "missionButton")),
+        new("the guide missions, their first tab done and its offer turned down", FinishGuideTab),
+        new("a buff of the guild's hall, chosen", ChooseGuildBuff),
+        new("the world boss of a Tuesday", game => FightWorldBossOn(game, DayOfWeek.Tuesday), SignsIn: true),
+        new("a defense match, with a monster challenged", ChallengeInDefenseMatch, SignsIn: true),
     ];
 
     /// <param name="SignsIn">Whether the place signs its own player in, on a server of its own or the shared one.</param>
@@ -211,6 +227,78 @@ public static class Outing
         TapIfThere(game, "festivalButton");
     }
 
+    /// <summary>A control of one festival's panel, chosen by its tab in the frame, where that festival runs.</summary>
+    /// <param name="prepare">What the player is given once the festivals are open.</param>
+    static void TapInFestival(GameDriver game, FestivalType type, string control, Action? prepare = null)
+    {
+        OpenFestival(game);
+        game.Settle();
+        if (SceneTree.Find<FestivalPanel>() is not { } frame)
+            return;
+        prepare?.Invoke();
+        var tab = frame.Festivals.ToList().FindIndex(festival => festival.FestivalType == type);
+        var toggles = SceneTree.FindAll<Toggle>().Where(toggle => toggle.Object.IsWithin(frame.Object)).ToList();
+        if (tab < 0 || tab >= toggles.Count)
+            return;
+        if (frame.Festivals.Count > 1)
+            TapIfThere(game, toggles[tab].Object);
+        game.Settle();
+        TapIfThere(game, control);
+    }
+
+    /// <summary>On a test zone, with the festival's currency for a few boxes, given once the festival has begun.</summary>
+    static void OpenGiftBox(GameDriver game) =>
+        TapInFestival(
+            game,
+            FestivalType.Christmas,
+            "giftButton",
+            () =>
+            {
+                if (IsTestZone)
+                    game.Call(hub =>
+                        hub.AddItemTest(new Snowflake(GiftBoxesGiven * GiftBoxFestivalBehavior.PointForReward))
+                    );
+            }
+        );
+
+    const int GiftBoxesGiven = 3;
+
+    /// <summary>
+    /// Every step of the guide's first tab done but its last offer: the lock of the next tab is ready, and the offer
+    /// that it opens is turned down.
+    /// </summary>
+    static void FinishGuideTab(GameDriver game)
+    {
+        var lastStep = DataBase.GuideMissionSlotCountPerTab - 1;
+        game.EditServerGame(played =>
+        {
+            var guide = played.GuideMission;
+            if (guide.CurrentTab != 0 || guide.SlotScores.Count <= lastStep)
+                return;
+            guide.CurrentStep = lastStep;
+            for (var step = 0; step <= lastStep; step++)
+                guide.SlotScores[step] = GuideMission.Completed;
+        });
+        game.Run(() => GuideMissionPanel.Push(Stacker)).Settle();
+        TapIfThere(game, "lock2");
+        game.Settle();
+        TapIfThere(game, "closeButton");
+    }
+
+    /// <summary>The master of a guild of the player's own picks one of the buffs that the hall's points buy.</summary>
+    static void ChooseGuildBuff(GameDriver game)
+    {
+        OpenGuildHall(game);
+        if (!Client.Guild.IsInGuild)
+            return;
+        game.Run(() => GuildBuffListView.Push(Stacker)).Settle();
+        // In its middle, where nothing else of the list lies over the row.
+        if (SceneTree.Find<GuildBuffItemView>() is { } buff)
+            game.TapAt(buff.Object.ScreenBox.Center);
+        game.Settle();
+        TapIfThere(game, "confirmButton");
+    }
+
     /// <summary>
     /// As another player, who has the ranked modes open. A sign-out leaves the scene before the next sign-in, so that
     /// nothing of the scene works on the former player's document while the next one comes in.
@@ -222,13 +310,15 @@ public static class Outing
         game.OpenScene(ScenePath.WorldBoss);
     }
 
-    /// <summary>The first stage of the defense mode, as its lobby's start button opens it.</summary>
-    static void PlayDefenseMatch(GameDriver game)
+    /// <summary>
+    /// The first stage of the defense mode, as its lobby's start button opens it, for a player of the test zone, where
+    /// the stages open early: a player of the live zone would never be let in.
+    /// </summary>
+    static void EnterDefenseMatch(GameDriver game, int stage = 1)
     {
-        if (!IsTestZone)
-            return;
-        game.Call(hub => hub.EnterDefenseStage(1));
-        GameManager.Stage = 1;
+        game.Play(Veteran);
+        game.Call(hub => hub.EnterDefenseStage(stage));
+        GameManager.Stage = stage;
         game.Await(() => Assets.LoadSceneAsync(ScenePath.DefenseBattle));
 
         // A few heroes on the field, as the summon button puts them there with the match's first gold, so that a tap
@@ -240,11 +330,45 @@ public static class Outing
                 match.TrySummonHero();
         });
         game.Settle();
+    }
+
+    static void PlayDefenseMatch(GameDriver game)
+    {
+        EnterDefenseMatch(game);
         if (SceneTree.FindAll<HeroSlot>().FirstOrDefault(slot => slot.Count > 0) is { } held)
             game.TapAt(Camera.WorldToScreen(held.Position));
     }
 
+    /// <summary>
+    /// The stages after the first have a monster to challenge, which comes with the first wave, one in hand; its
+    /// button shares a name with the hero summon's.
+    /// </summary>
+    static void ChallengeInDefenseMatch(GameDriver game)
+    {
+        EnterDefenseMatch(game, ChallengedStage);
+        if (
+            game.TryWaitUntil(() => SceneTree.Find<MonsterChallengeView>() is not null, LongestPreparation)
+            && SceneTree.Find<MonsterChallengeView>() is { } challenge
+        )
+            TapIfThere(
+                game,
+                SceneTree
+                    .FindAll<Component>()
+                    .LastOrDefault(part =>
+                        part.IsActiveAndEnabled
+                        && part.Object.Name == "buttonSummon"
+                        && part.Object.IsWithin(challenge.Object)
+                    )
+                    ?.Object
+            );
+    }
+
     const int HeroesSummoned = 3;
+
+    const int ChallengedStage = 2;
+
+    /// <summary>The match prepares at many times its speed before its first wave.</summary>
+    const double LongestPreparation = 20;
 
     /// <summary>With a ticket given on a test zone, as the tower's enter button leads there.</summary>
     static void EnterTower(GameDriver game)
@@ -420,6 +544,32 @@ public static class Outing
                 building => building.Side == GuildWarState.Defense && building.DefenceRefusal() is null
             )
         );
+    }
+
+    /// <summary>
+    /// The war in its preparation, from the door of one of the player's own buildings to what it holds; its logistics
+    /// open only while the guild is at war.
+    /// </summary>
+    static void OpenWarBuilding(GameDriver game, GuildWarBuildingType type)
+    {
+        OpenWar(game, WarDay.Preparation);
+        if (Client.SocialLoader.MyGuildWar is null)
+            return;
+        game.Run(() => GuildMapPanel.Push(Stacker, GuildWarHelper.MapSceneType.Home)).Settle();
+        TapIfThere(
+            game,
+            ShownButton(
+                "uiEnterButton",
+                building => building.Side == GuildWarState.Defense && building.Building.Type == type
+            )
+        );
+    }
+
+    static void OpenLogisticsBuffs(GameDriver game)
+    {
+        OpenWarBuilding(game, GuildWarBuildingType.Logistics);
+        game.Settle();
+        TapIfThere(game, "choiceButton");
     }
 
     /// <summary>The button of a building on the map in sight, where the guild screen keeps another map hidden.</summary>
