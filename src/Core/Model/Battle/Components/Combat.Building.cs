@@ -19,8 +19,12 @@ public sealed partial class Combat
     public static readonly Fixed MaxMoveSpeed = new(15.0);
     public static readonly Fixed MinLifeRecover = new(-1.0);
 
-    public static void UpdateCombat(IEnumerable<KeyValuePair<string, Fixed>> attributes, Combat combat) =>
-        Apply(GroupAttributes(attributes), combat);
+    public static void UpdateCombat(IEnumerable<KeyValuePair<string, Fixed>> attributes, Combat combat)
+    {
+        // Most battles have no such attributes at all: grouping nothing still builds a lookup.
+        if (attributes is not ICollection<KeyValuePair<string, Fixed>> { Count: 0 })
+            Apply(GroupAttributes(attributes), combat);
+    }
 
     public static void UpdateCombat(IEnumerable<PotionBase> potions, Combat combat)
     {
@@ -31,7 +35,9 @@ public sealed partial class Combat
     /// <summary>Applies the buffs that have not ended.</summary>
     public static void UpdateCombat(IEnumerable<Buff>? guildBuffs, Combat combat)
     {
-        foreach (var buff in (guildBuffs ?? []).Where(buff => buff.IsValid()))
+        if (guildBuffs is null or ICollection<Buff> { Count: 0 })
+            return;
+        foreach (var buff in guildBuffs.Where(buff => buff.IsValid()))
             UpdateCombat(combat, buff.AttributeName, [buff.AttributeValue], buff.OperationType);
     }
 
