@@ -29,26 +29,51 @@ public sealed partial class BattleMap
     /// </summary>
     public List<Point>? FindPath(Entity entity, Entity target, Fixed distance)
     {
+        List<Point> path = [];
+        return FindPath(entity, target, distance, path) ? path : null;
+    }
+
+    /// <summary>
+    /// Fills the list, emptied first, with the tiles of <see cref="FindPath(Entity, Entity, Fixed)"/>; false when
+    /// there is no way.
+    /// </summary>
+    public bool FindPath(Entity entity, Entity target, Fixed distance, List<Point> path)
+    {
         var start = entity.General.GetCurrentMapLocation();
         var end = OntoGrid(target.General.GetCurrentMapLocation());
         var callerData = new CallerData(entity, target, distance);
+        var solver = gridSolver ??= new GridPathSolver();
 
         // A start just off the grid needs a graph with itself in it; one farther off has no neighbour to lead on
         // from, so its walk goes by the nearest tile. A target off the grid (one that a tester has put there, say) is
         // walked towards as far as the grid goes: the search has no node for it to end on.
-        var path =
-            IsInside(start.X, start.Y) ? FindPathOnGrid(start)
-            : TileGraph.GetNeighbors(start).Any()
-                ? CreateSolver(TileGraph.Connect(start)).FindPath(start, end, callerData, entity.IgnoresObstacles).Path
-            : FindPathOnGrid(OntoGrid(start)) is { } inward ? [OntoGrid(start), .. inward]
-            : null;
+        bool found;
+        if (IsInside(start.X, start.Y))
+            found = solver.FindPath(this, start, end, callerData, entity.IgnoresObstacles, path);
+        else if (TileGraph.GetNeighbors(start).Any())
+        {
+            path.Clear();
+            var way = CreateSolver(TileGraph.Connect(start))
+                .FindPath(start, end, callerData, entity.IgnoresObstacles)
+                .Path;
+            found = way is not null;
+            if (way is not null)
+                path.AddRange(way);
+        }
+        else
+        {
+            found = solver.FindPath(this, OntoGrid(start), end, callerData, entity.IgnoresObstacles, path);
+            if (found)
+                path.Insert(0, OntoGrid(start));
+        }
 
-        if (path is [] && !GetWorldPosition(start, entity.General.MapSize).Equals(entity.General.Position))
+        if (
+            found
+            && path.Count == 0
+            && !GetWorldPosition(start, entity.General.MapSize).Equals(entity.General.Position)
+        )
             path.Add(start);
-        return path;
-
-        List<Point>? FindPathOnGrid(Point from) =>
-            (gridSolver ??= new GridPathSolver()).FindPath(this, from, end, callerData, entity.IgnoresObstacles);
+        return found;
     }
 
     private static Point OntoGrid(Point location) =>

@@ -55,6 +55,21 @@ internal sealed class GridPathSolver
     /// <summary>Null when there is no way; otherwise the tiles after the start, up to the goal.</summary>
     public List<Point>? FindPath(BattleMap map, Point start, Point end, in CallerData callerData, bool isForce)
     {
+        List<Point> path = [];
+        return FindPath(map, start, end, callerData, isForce, path) ? path : null;
+    }
+
+    /// <summary>Fills the list, emptied first, with the tiles after the start up to the goal; false when there is no way.</summary>
+    public bool FindPath(
+        BattleMap map,
+        Point start,
+        Point end,
+        in CallerData callerData,
+        bool isForce,
+        List<Point> path
+    )
+    {
+        path.Clear();
         if (!isForce)
         {
             map.ReadWeights(callerData.Caller, weights);
@@ -63,7 +78,10 @@ internal sealed class GridPathSolver
         }
         var goal = Search(start.X * Side + start.Y, end.X * Side + end.Y, callerData, isForce);
         open.Clear();
-        return goal == NoTile ? null : TracePath(goal);
+        if (goal == NoTile)
+            return false;
+        TracePath(goal, path);
+        return true;
     }
 
     private int Search(int start, int end, in CallerData callerData, bool isForce)
@@ -162,15 +180,14 @@ internal sealed class GridPathSolver
 
     private readonly record struct Step(int To, long Length);
 
-    private List<Point> TracePath(int goal)
+    private void TracePath(int goal, List<Point> path)
     {
         var length = 0;
         for (var tile = goal; previous[tile] != NoTile; tile = previous[tile])
             length++;
-        var path = new List<Point>(length);
+        path.EnsureCapacity(length);
         for (var tile = goal; path.Count < length; tile = previous[tile])
             path.Add(new Point(tile / Side, tile % Side));
         path.Reverse();
-        return path;
     }
 }

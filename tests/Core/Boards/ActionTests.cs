@@ -182,6 +182,22 @@ public class ActionTests : BoardFixture
     }
 
     [Fact]
+    public void AWayThatWasReadOutlivesTheNextSearch()
+    {
+        Spawn(General.TeamType.Blue, 4.5, 2.5);
+        Entity enemy = Self.General.Target = Enemy(9.5, 2.5);
+        Run(Make<FindPathPositionsNode>(new { Target = "#Target", Range = 1 }));
+        List<Point> read = Variable<List<Point>>("Path");
+        Point[] seen = [.. read];
+
+        enemy.General.HoldPosition(new Vector(2.5, 9.5));
+        Tick();
+
+        Assert.Equal(seen, read);
+        Assert.NotEqual(seen, Variable<List<Point>>("Path"));
+    }
+
+    [Fact]
     public void EmptyPositionsLieBesideTheTarget()
     {
         Entity enemy = Self.General.Target = Enemy(7.5, 7.5);

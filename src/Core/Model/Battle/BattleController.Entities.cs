@@ -16,8 +16,9 @@ public sealed partial class BattleController
     private readonly List<Entity> entities = [];
     private readonly List<Entity> portalEntities = [];
 
-    // Trees of ended boards, reset, by template: a board made later takes one of them instead of a copy.
-    private readonly Dictionary<NodeBoard, Stack<Node>> spareTrees = new(ReferenceEqualityComparer.Instance);
+    // Trees of ended boards, reset, by template: a board made later takes one of them instead of a copy. The table
+    // and its stacks, emptied, go on to the next battle set up on the thread once this one is retired.
+    private Dictionary<NodeBoard, Stack<Node>>? spareTrees = TakeSpareTable();
     private readonly List<NodeBoard> endedBoards = [];
     private bool isTickingEntities;
 
@@ -27,6 +28,13 @@ public sealed partial class BattleController
 
     [ThreadStatic]
     private static ConditionalWeakTable<NodeBoard, Stack<Node>>? retiredTrees;
+
+    // A table that names more templates than the game has is cleared rather than passed on: the static data was
+    // replaced meanwhile.
+    private const int SpareTemplatesKept = 512;
+
+    [ThreadStatic]
+    private static Dictionary<NodeBoard, Stack<Node>>? spareTable;
 
     /// <summary>Every entity in processing order, for loops that must not allocate.</summary>
     public ReadOnlySpan<Entity> Entities => CollectionsMarshal.AsSpan(entities);
@@ -122,7 +130,7 @@ public sealed partial class BattleController
     /// <summary>A reset tree of that template, if this battle or one retired on this thread has one to spare.</summary>
     internal Node? TakeSpareTree(NodeBoard template)
     {
-        if (spareTrees.TryGetValue(template, out var spares) && spares.TryPop(out var tree))
+        if (spareTrees is { } own && own.TryGetValue(template, out var spares) && spares.TryPop(out var tree))
             return tree;
         return retiredTrees is { } retired && retired.TryGetValue(template, out spares) && spares.TryPop(out tree)
             ? tree
@@ -138,21 +146,35 @@ public sealed partial class BattleController
         foreach (var entity in Entities)
             entity.Behavior.EndNodeBoards();
         ReleaseEndedBoards();
+        if (spareTrees is not { } own)
+            return;
         var retired = retiredTrees ??= new();
-        foreach (var (template, spares) in spareTrees)
+        foreach (var (template, spares) in own)
         {
             var kept = retired.GetValue(template, static _ => new Stack<Node>());
             while (kept.Count < RetiredTreesPerTemplate && spares.TryPop(out var tree))
                 kept.Push(tree);
+            spares.Clear();
         }
-        spareTrees.Clear();
+        if (own.Count > SpareTemplatesKept)
+            own.Clear();
+        spareTable = own;
+        spareTrees = null;
     }
 
     internal void KeepSpareTree(NodeBoard template, Node tree)
     {
-        if (!spareTrees.TryGetValue(template, out var spares))
-            spareTrees[template] = spares = new Stack<Node>();
+        var own = spareTrees ??= new(ReferenceEqualityComparer.Instance);
+        if (!own.TryGetValue(template, out var spares))
+            own[template] = spares = new Stack<Node>();
         spares.Push(tree);
+    }
+
+    private static Dictionary<NodeBoard, Stack<Node>> TakeSpareTable()
+    {
+        var table = spareTable ?? new(ReferenceEqualityComparer.Instance);
+        spareTable = null;
+        return table;
     }
 
     private void ReleaseEndedBoards()

@@ -19,6 +19,10 @@ public sealed class FindPathPositionsNode : Node<FindPathPositionsNode>
     [KeptOnReset]
     private ReusableList<Vector>? positions;
 
+    // The tiles of the way, renewed and replaced as the positions are.
+    [KeptOnReset]
+    private ReusableList<Point>? tiles;
+
     [Input]
     public Entity? Target { get; set; }
 
@@ -45,11 +49,12 @@ public sealed class FindPathPositionsNode : Node<FindPathPositionsNode>
         State = isInRange || path is not null ? State.Success : State.Failure;
     }
 
-    private List<Point>? FindPath(Entity target) =>
-        BattleController.BattleMap.FindPath(Owner, target, Owner.GetAdjustDistanceToAttack(target, Range))
-            is { Count: > 0 } path
-            ? path
-            : null;
+    private List<Point>? FindPath(Entity target)
+    {
+        List<Point> path = ReusableList<Point>.Renew(ref tiles);
+        var distance = Owner.GetAdjustDistanceToAttack(target, Range);
+        return BattleController.BattleMap.FindPath(Owner, target, distance, path) && path.Count > 0 ? path : null;
+    }
 
     private List<Vector> ToPositions(List<Point>? path)
     {

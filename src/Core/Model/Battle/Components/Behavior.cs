@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Vantrel.Common.Extension;
 using Vantrel.Common.Reflection;
 using Vantrel.Event;
+using Vantrel.Model.Base;
 using Vantrel.Nodes;
 
 namespace Vantrel.Model.Battle.Components;
@@ -47,8 +48,8 @@ public sealed class Behavior : EntityComponent<Behavior>, ITicker
     {
         base.SetEntity(entity);
         var own = entity.EntityBase.NodeBoardCodes;
-        // Room for the entity's own boards from the start, and for a few that others give it.
-        nodeBoards.Capacity = own.Count + 2;
+        // Room for the entity's own boards from the start, and for a creature a few that others give it.
+        nodeBoards.Capacity = own.Count + (entity.EntityBase is CreatureBase ? 2 : 0);
         Reserved.EnsureCapacity(own.Count);
         AddOwnNodeBoards(own);
     }

@@ -31,7 +31,9 @@ public sealed partial class Combat
     /// <summary>Applies the buffs that have not ended.</summary>
     public static void UpdateCombat(IEnumerable<Buff>? guildBuffs, Combat combat)
     {
-        foreach (var buff in (guildBuffs ?? []).Where(buff => buff.IsValid()))
+        if (guildBuffs is null or ICollection<Buff> { Count: 0 })
+            return;
+        foreach (var buff in guildBuffs.Where(buff => buff.IsValid()))
             UpdateCombat(combat, buff.AttributeName, [buff.AttributeValue], buff.OperationType);
     }
 
@@ -49,6 +51,12 @@ public sealed partial class Combat
     /// <summary>Main and sub attributes in worn order, then rolled attributes, set bonuses and artifacts together.</summary>
     public static void UpdateCombat(IReadOnlyList<Equip> equips, IEnumerable<Buff> artifactBuffs, Combat combat)
     {
+        var artifacts = artifactBuffs.Select(buff => KeyValuePair.Create(buff.AttributeName, buff.AttributeValue));
+        if (equips.Count == 0)
+        {
+            ApplyByOperation(artifacts, combat);
+            return;
+        }
         var innate = new List<(EquipAttributeBase Record, Fixed Value)>();
         foreach (var (record, value) in equips.SelectMany(equip => equip.GetMainSubAttributeInfos()))
             innate.Add((record, value));
@@ -61,10 +69,7 @@ public sealed partial class Combat
             );
 
         ApplyByOperation(
-            equips
-                .SelectMany(equip => equip.Attributes)
-                .Concat(GetSetBonuses(equips))
-                .Concat(artifactBuffs.Select(buff => KeyValuePair.Create(buff.AttributeName, buff.AttributeValue))),
+            equips.SelectMany(equip => equip.Attributes).Concat(GetSetBonuses(equips)).Concat(artifacts),
             combat
         );
     }
@@ -73,7 +78,15 @@ public sealed partial class Combat
     public static void UpdateCombat(Combat combat, string key, IEnumerable<Fixed> values, OperationType operationType)
     {
         Fixed[] operands = [.. values];
-        foreach (var name in ResolveAlias(key))
+        if (ResolveAlias(key) is not { } names)
+        {
+            Operate(key);
+            return;
+        }
+        foreach (var name in names)
+            Operate(name);
+
+        void Operate(string name)
         {
             if (CombatStat.Find(name) is { } stat)
                 stat.Set(combat, OperateAttributeValues(stat.Get(combat), operationType, operands));
@@ -116,31 +129,42 @@ public sealed partial class Combat
     /// <summary>Takes the energies as they now stand for their full values.</summary>
     internal void MarkEnergiesFull() => (LifeMax, ArmorMax, ShieldMax) = (Life, Armor, Shield);
 
-    private static string[] ResolveAlias(string key) =>
+    private static readonly string[] PhysicsResistRates = [nameof(MeleeResistRate), nameof(RangeResistRate)];
+    private static readonly string[] PhysicsResistMaxes = [nameof(MeleeResistMax), nameof(RangeResistMax)];
+    private static readonly string[] MagicResistRates =
+    [
+        nameof(FireResistRate),
+        nameof(ColdResistRate),
+        nameof(HolyResistRate),
+        nameof(DarkResistRate),
+    ];
+    private static readonly string[] MagicResistMaxes =
+    [
+        nameof(FireResistMax),
+        nameof(ColdResistMax),
+        nameof(HolyResistMax),
+        nameof(DarkResistMax),
+    ];
+    private static readonly string[] AttackAlone = [nameof(Attack)];
+    private static readonly string[] ArmorAlone = [nameof(Armor)];
+    private static readonly string[] ShieldAlone = [nameof(Shield)];
+    private static readonly string[] LifeAlone = [nameof(Life)];
+    private static readonly string[] AttackSpeedAlone = [nameof(AttackSpeed)];
+
+    // The stats that another name stands for; null for a name that is a stat's own.
+    private static string[]? ResolveAlias(string key) =>
         key switch
         {
-            "PhysicsResistRate" => [nameof(MeleeResistRate), nameof(RangeResistRate)],
-            "PhysicsResistMax" => [nameof(MeleeResistMax), nameof(RangeResistMax)],
-            "MagicResistRate" =>
-            [
-                nameof(FireResistRate),
-                nameof(ColdResistRate),
-                nameof(HolyResistRate),
-                nameof(DarkResistRate),
-            ],
-            "MagicResistMax" =>
-            [
-                nameof(FireResistMax),
-                nameof(ColdResistMax),
-                nameof(HolyResistMax),
-                nameof(DarkResistMax),
-            ],
-            "BaseAttack" or "AttackRate" or "AdditionalAttack" => [nameof(Attack)],
-            "BaseArmor" or "ArmorRate" => [nameof(Armor)],
-            "BaseShield" or "ShieldRate" => [nameof(Shield)],
-            "LifeRate" => [nameof(Life)],
-            "BaseAttackSpeed" => [nameof(AttackSpeed)],
-            _ => [key],
+            "PhysicsResistRate" => PhysicsResistRates,
+            "PhysicsResistMax" => PhysicsResistMaxes,
+            "MagicResistRate" => MagicResistRates,
+            "MagicResistMax" => MagicResistMaxes,
+            "BaseAttack" or "AttackRate" or "AdditionalAttack" => AttackAlone,
+            "BaseArmor" or "ArmorRate" => ArmorAlone,
+            "BaseShield" or "ShieldRate" => ShieldAlone,
+            "LifeRate" => LifeAlone,
+            "BaseAttackSpeed" => AttackSpeedAlone,
+            _ => null,
         };
 
     private static Fixed OperateAttributeValues(Fixed stat, OperationType operationType, Fixed[] values) =>
@@ -162,23 +186,58 @@ public sealed partial class Combat
         from bonus in set.First().EquipBase.SetFixedAttributeBases.Take(set.Count() - 1)
         select KeyValuePair.Create(bonus.AttributeBase!.AttributeType, bonus.CustomValue);
 
-    private static IEnumerable<AttributeGroup> GroupAttributes(IEnumerable<KeyValuePair<string, Fixed>> attributes)
+    // The values of each name in the order of their names' first appearance, each name's in their own order, without
+    // the names that have no attribute record. Null for no attributes at all, which is what most creatures have.
+    private static List<AttributeGroup>? GroupAttributes(IEnumerable<KeyValuePair<string, Fixed>> attributes)
     {
-        foreach (var group in attributes.GroupBy(attribute => attribute.Key, attribute => attribute.Value))
+        if (attributes is ICollection<KeyValuePair<string, Fixed>> { Count: 0 })
+            return null;
+        List<(string Key, List<Fixed> Values)>? named = null;
+        foreach (var (key, value) in attributes)
         {
-            if (DataBase.TryGetAttributeBase(group.Key, out var record))
-                yield return new AttributeGroup(group.Key, group, record.OperationType);
+            named ??= [];
+            var index = named.Count - 1;
+            while (index >= 0 && named[index].Key != key)
+                index--;
+            if (index < 0)
+                named.Add((key, [value]));
+            else
+                named[index].Values.Add(value);
         }
+        if (named is null)
+            return null;
+        var groups = new List<AttributeGroup>(named.Count);
+        foreach (var (key, values) in named)
+        {
+            if (DataBase.TryGetAttributeBase(key, out var record))
+                groups.Add(new AttributeGroup(key, values, record.OperationType));
+        }
+        return groups;
     }
 
-    private static void ApplyByOperation(IEnumerable<KeyValuePair<string, Fixed>> attributes, Combat combat) =>
-        Apply(GroupAttributes(attributes).OrderBy(group => group.Operation), combat);
-
-    private static void Apply(IEnumerable<AttributeGroup> groups, Combat combat)
+    // Groups of one operation keep the order in which they were found.
+    private static void ApplyByOperation(IEnumerable<KeyValuePair<string, Fixed>> attributes, Combat combat)
     {
+        if (GroupAttributes(attributes) is not { } groups)
+            return;
+        for (var next = 1; next < groups.Count; next++)
+        {
+            var group = groups[next];
+            var place = next;
+            for (; place > 0 && groups[place - 1].Operation > group.Operation; place--)
+                groups[place] = groups[place - 1];
+            groups[place] = group;
+        }
+        Apply(groups, combat);
+    }
+
+    private static void Apply(List<AttributeGroup>? groups, Combat combat)
+    {
+        if (groups is null)
+            return;
         foreach (var (key, values, operation) in groups)
             UpdateCombat(combat, key, values, operation);
     }
 
-    private readonly record struct AttributeGroup(string Key, IEnumerable<Fixed> Values, OperationType Operation);
+    private readonly record struct AttributeGroup(string Key, List<Fixed> Values, OperationType Operation);
 }
