@@ -37,6 +37,20 @@ public class RecordingTests
     }
 
     [Fact]
+    public void AViewOfAnEmptyDictionaryShowsWhatIsAddedLater()
+    {
+        var (keys, values, whole) = (root.Scores.Keys, root.Scores.Values, root.Scores.ToReadOnlyDictionary());
+        Assert.Empty(root.Scores);
+        Assert.False(root.Scores.Remove("none"));
+
+        root.Scores["a"] = Fixed.One;
+        Assert.Equal(["a"], keys);
+        Assert.Equal(Fixed.One, Assert.Single(values));
+        Assert.Equal(Fixed.One, whole["a"]);
+        Assert.Empty(new Branch().Scores);
+    }
+
+    [Fact]
     public void ElementsAreRenumberedAndANewNodeIsSentOnce()
     {
         var old = new Branch();
