@@ -95,5 +95,16 @@ internal static class CycleTimes
             $"collections {collections} ({full} full), paused {paused.TotalMilliseconds:F0} ms; "
                 + $"heap {last.HeapSizeBytes / (1024 * 1024)} MB of {last.TotalCommittedBytes / (1024 * 1024)} MB committed"
         );
+
+        // What the last young collection kept and how long it held the threads: its pause is the operations' longest wait.
+        var young = GC.GetGCMemoryInfo(GCKind.Ephemeral);
+        if (young.Index > 0)
+        {
+            line.Append(
+                $"; last young collection of generation {young.Generation}: paused {young.PauseDurations[0].TotalMilliseconds:F0} ms, "
+                    + $"kept {young.PromotedBytes / (1024 * 1024)} MB, {young.PinnedObjectsCount} pinned, "
+                    + $"{(young.Compacted ? "compacted" : "swept")}"
+            );
+        }
     }
 }

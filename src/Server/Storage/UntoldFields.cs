@@ -66,6 +66,12 @@ public sealed class UntoldFields
     [ThreadStatic]
     private static StringBuilder? written;
 
+    /// <summary>The text of the record being taken, kept by each thread.</summary>
+    [ThreadStatic]
+    private static StringBuilder? recordText;
+
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
     private readonly Dictionary<string, UInt128>[] recordedRooms =
     [
         .. RoomPlaces.Select(_ => new Dictionary<string, UInt128>()),
@@ -89,12 +95,15 @@ public sealed class UntoldFields
     }
 
     /// <summary>The record of what changed since the last one, as UTF-8 JSON; null when nothing did.</summary>
+    /// <remarks>
+    /// The record is put together from the texts written for the digests, chunk by chunk, without a string of its
+    /// own or of any room: a room in play is tens of kilobytes, and such strings go straight to the large heap.
+    /// </remarks>
     public byte[]? Take(Game game)
     {
-        var text = new StringBuilder();
-        using var record = new JsonTextWriter(new StringWriter(text, CultureInfo.InvariantCulture));
-        record.WriteStartObject();
-        var isEmpty = true;
+        var record = recordText ??= new StringBuilder();
+        record.Clear();
+        record.Append('{');
 
         // Each member's text ends where the next begins, so that a record takes them as they were written for the digest.
         var ends = new int[Members.Length];
@@ -119,10 +128,9 @@ public sealed class UntoldFields
                 var place = Members[index].Place;
                 // The value follows its name, its quotes and the colon; the comma before the next name is not its own.
                 var start = (index == 0 ? 1 : ends[index - 1] + 1) + place.Length + 3;
-                record.WritePropertyName(place);
-                record.WriteRawValue(members.ToString(start, ends[index] - start));
+                AppendName(record, place);
+                record.Append(members, start, ends[index] - start);
             }
-            isEmpty = false;
         }
 
         var marked = Marked(game);
@@ -155,18 +163,20 @@ public sealed class UntoldFields
                 recorded[key] = digest;
                 if (!isOpen)
                 {
-                    record.WritePropertyName(RoomPlaces[index].Place);
-                    record.WriteStartObject();
+                    AppendName(record, RoomPlaces[index].Place);
+                    record.Append('{');
                     isOpen = true;
                 }
-                record.WritePropertyName(key);
-                record.WriteRawValue(json.ToString());
+                else
+                {
+                    record.Append(',');
+                }
+                record.Append(JsonConvert.ToString(key)).Append(':').Append(json);
             }
 
             if (isOpen)
             {
-                record.WriteEndObject();
-                isEmpty = false;
+                record.Append('}');
             }
         }
 
@@ -178,24 +188,65 @@ public sealed class UntoldFields
                 recordedDailyPoints[key] = points.Value;
                 if (!isDailyOpen)
                 {
-                    record.WritePropertyName(DailyPointsPlace);
-                    record.WriteStartObject();
+                    AppendName(record, DailyPointsPlace);
+                    record.Append('{');
                     isDailyOpen = true;
                 }
-                record.WritePropertyName(key);
-                record.WriteValue(points.Value);
+                else
+                {
+                    record.Append(',');
+                }
+                record
+                    .Append(JsonConvert.ToString(key))
+                    .Append(':')
+                    .Append(points.Value.ToString(CultureInfo.InvariantCulture));
             }
         }
 
         if (isDailyOpen)
         {
-            record.WriteEndObject();
-            isEmpty = false;
+            record.Append('}');
         }
 
-        record.WriteEndObject();
-        record.Flush();
-        return isEmpty ? null : Encoding.UTF8.GetBytes(text.ToString());
+        if (record.Length == 1)
+        {
+            return null;
+        }
+
+        record.Append('}');
+        return ToUtf8(record);
+    }
+
+    /// <summary>A member's name in the record, after a comma when another member stands before it.</summary>
+    private static void AppendName(StringBuilder record, string name)
+    {
+        if (record.Length > 1)
+        {
+            record.Append(',');
+        }
+        record.Append(JsonConvert.ToString(name)).Append(':');
+    }
+
+    /// <summary>The builder's text as UTF-8, taken chunk by chunk; a character split over two chunks stays whole.</summary>
+    private static byte[] ToUtf8(StringBuilder text)
+    {
+        var encoder = Utf8.GetEncoder();
+        var count = 0;
+        foreach (var chunk in text.GetChunks())
+        {
+            count += encoder.GetByteCount(chunk.Span, flush: false);
+        }
+        count += encoder.GetByteCount(ReadOnlySpan<char>.Empty, flush: true);
+
+        encoder.Reset();
+        var bytes = new byte[count];
+        var filled = 0;
+        foreach (var chunk in text.GetChunks())
+        {
+            filled += encoder.GetBytes(chunk.Span, bytes.AsSpan(filled), flush: false);
+        }
+        encoder.GetBytes(ReadOnlySpan<char>.Empty, bytes.AsSpan(filled), flush: true);
+        return bytes;
     }
 
     /// <summary>

@@ -81,11 +81,14 @@ internal static class SyncedMembers
         var type = node.GetType();
         while (type.Name != typeof(ObjectPayloader<>).Name)
             type = type.BaseType!;
-        var bag =
-            (Dictionary<string, object>)
-                type.GetField("propertyDictionary", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(node)!;
+        const BindingFlags Own = BindingFlags.Instance | BindingFlags.NonPublic;
+        var bag = (Array?)type.GetField("properties", Own)!.GetValue(node) ?? Array.Empty<object>();
+        var count = (int)type.GetField("propertyCount", Own)!.GetValue(node)!;
+        var names = bag.Cast<object>()
+            .Take(count)
+            .Select(entry => (string)entry.GetType().GetField("Name")!.GetValue(entry)!);
         var children = node.GetAccessInfos().Where(member => member.Value.Type.IsAssignableTo(typeof(IPayloader)));
-        return bag.Keys.Concat(children.Select(member => member.Key));
+        return names.ToList().Concat(children.Select(member => member.Key));
     }
 
     private static string? Under(object step, string? difference) => difference is null ? null : $"/{step}{difference}";

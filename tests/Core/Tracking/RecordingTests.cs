@@ -23,6 +23,34 @@ public class RecordingTests
     }
 
     [Fact]
+    public void MembersKeepTheirValuesWhileOthersAreClearedAndSetAgain()
+    {
+        var (first, second) = (new Branch(), new Branch());
+        var time = new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc);
+        (root.Level, root.Note, root.Child, root.Power, root.Time) = (5, "a", first, Fixed.One, time);
+        (root.Note, root.Child) = (null, null);
+        Assert.Equal((5, null, null, Fixed.One, time), (root.Level, root.Note, root.Child, root.Power, root.Time));
+
+        (root.Child, root.Note, root.Level) = (second, "b", 6);
+        Assert.Equal((6, "b", second, Fixed.One, time), (root.Level, root.Note, root.Child, root.Power, root.Time));
+        Assert.Same(root, second.Parent);
+    }
+
+    [Fact]
+    public void AViewOfAnEmptyDictionaryShowsWhatIsAddedLater()
+    {
+        var (keys, values, whole) = (root.Scores.Keys, root.Scores.Values, root.Scores.ToReadOnlyDictionary());
+        Assert.Empty(root.Scores);
+        Assert.False(root.Scores.Remove("none"));
+
+        root.Scores["a"] = Fixed.One;
+        Assert.Equal(["a"], keys);
+        Assert.Equal(Fixed.One, Assert.Single(values));
+        Assert.Equal(Fixed.One, whole["a"]);
+        Assert.Empty(new Branch().Scores);
+    }
+
+    [Fact]
     public void ElementsAreRenumberedAndANewNodeIsSentOnce()
     {
         var old = new Branch();

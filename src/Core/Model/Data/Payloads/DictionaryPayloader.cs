@@ -16,7 +16,15 @@ public sealed class DictionaryPayloader<TKey, TValue>
         IDictionary
     where TKey : notnull
 {
-    private readonly OrderedDictionary<TKey, TValue> dictionary = [];
+    /// <summary>What an empty dictionary reads from. Never written, and never handed out as a live view.</summary>
+    private static readonly OrderedDictionary<TKey, TValue> NoEntries = [];
+
+    /// <summary>Null until the first entry: a document holds hundreds of dictionaries that stay empty.</summary>
+    private OrderedDictionary<TKey, TValue>? dictionary;
+
+    private OrderedDictionary<TKey, TValue> Entries => dictionary ?? NoEntries;
+
+    private OrderedDictionary<TKey, TValue> Writable => dictionary ??= [];
 
     public DictionaryPayloader() { }
 
@@ -26,10 +34,10 @@ public sealed class DictionaryPayloader<TKey, TValue>
             Add(entry);
     }
 
-    public int Count => dictionary.Count;
+    public int Count => dictionary?.Count ?? 0;
     public bool IsReadOnly => false;
-    public OrderedDictionary<TKey, TValue>.KeyCollection Keys => dictionary.Keys;
-    public OrderedDictionary<TKey, TValue>.ValueCollection Values => dictionary.Values;
+    public OrderedDictionary<TKey, TValue>.KeyCollection Keys => Writable.Keys;
+    public OrderedDictionary<TKey, TValue>.ValueCollection Values => Writable.Values;
 
     ICollection<TKey> IDictionary<TKey, TValue>.Keys => Keys;
     ICollection<TValue> IDictionary<TKey, TValue>.Values => Values;
@@ -43,7 +51,7 @@ public sealed class DictionaryPayloader<TKey, TValue>
 
     public TValue this[TKey key]
     {
-        get => dictionary[key];
+        get => Entries[key];
         set => Set(key, value);
     }
 
@@ -64,9 +72,9 @@ public sealed class DictionaryPayloader<TKey, TValue>
         }
 
         Payload.ThrowIfNoSegment(key);
-        dictionary.TryGetValue(key, out TValue? oldValue);
+        Writable.TryGetValue(key, out TValue? oldValue);
         (oldValue as IPayloader)?.DisablePayloader();
-        dictionary[key] = value;
+        Writable[key] = value;
         if (PayloadBundle is { } bundle)
         {
             Attach(key, value);
@@ -90,7 +98,7 @@ public sealed class DictionaryPayloader<TKey, TValue>
 
     public bool Remove(TKey key)
     {
-        if (!dictionary.Remove(key, out TValue? oldValue))
+        if (dictionary is null || !dictionary.Remove(key, out TValue? oldValue))
             return false;
         (oldValue as IPayloader)?.DisablePayloader();
         PayloadBundle?.Add(this, Payload.Command.ObjectRemove, key, default(TValue));
@@ -105,25 +113,24 @@ public sealed class DictionaryPayloader<TKey, TValue>
     {
         if (PayloadBundle is not null)
             DisableChildrenPayloader();
-        dictionary.Clear();
+        dictionary?.Clear();
         PayloadBundle?.Add(this, Payload.Command.ObjectClear, null, default(TValue));
         Publisher?.TriggerEvent(new(DictionaryCommand.Clear, default, default, default));
     }
 
-    public bool TryGetValue(TKey key, [MaybeNullWhen(false)] out TValue value) =>
-        dictionary.TryGetValue(key, out value);
+    public bool TryGetValue(TKey key, [MaybeNullWhen(false)] out TValue value) => Entries.TryGetValue(key, out value);
 
-    public bool ContainsKey(TKey key) => dictionary.ContainsKey(key);
+    public bool ContainsKey(TKey key) => Entries.ContainsKey(key);
 
     public bool Contains(KeyValuePair<TKey, TValue> item) =>
         TryGetValue(item.Key, out TValue? value) && EqualityComparer<TValue>.Default.Equals(value, item.Value);
 
     public void CopyTo(KeyValuePair<TKey, TValue>[] array, int arrayIndex) =>
-        ((ICollection<KeyValuePair<TKey, TValue>>)dictionary).CopyTo(array, arrayIndex);
+        ((ICollection<KeyValuePair<TKey, TValue>>)Entries).CopyTo(array, arrayIndex);
 
-    public IReadOnlyDictionary<TKey, TValue> ToReadOnlyDictionary() => dictionary;
+    public IReadOnlyDictionary<TKey, TValue> ToReadOnlyDictionary() => Writable;
 
-    public OrderedDictionary<TKey, TValue>.Enumerator GetEnumerator() => dictionary.GetEnumerator();
+    public OrderedDictionary<TKey, TValue>.Enumerator GetEnumerator() => Entries.GetEnumerator();
 
     public override void SetPayloadValue(Payload.Command command, string key, object? value)
     {
@@ -144,13 +151,13 @@ public sealed class DictionaryPayloader<TKey, TValue>
         }
     }
 
-    public override object? GetPayloadValue(string key) => dictionary[CoreTypeHelper.ConvertType<TKey>(key)];
+    public override object? GetPayloadValue(string key) => Entries[CoreTypeHelper.ConvertType<TKey>(key)];
 
     IEnumerator<KeyValuePair<TKey, TValue>> IEnumerable<KeyValuePair<TKey, TValue>>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    IDictionaryEnumerator IDictionary.GetEnumerator() => ((IDictionary)dictionary).GetEnumerator();
+    IDictionaryEnumerator IDictionary.GetEnumerator() => ((IDictionary)Entries).GetEnumerator();
 
     void IDictionary.Add(object key, object? value) => Add(Cast<TKey>(key), Cast<TValue>(value));
 
@@ -163,13 +170,13 @@ public sealed class DictionaryPayloader<TKey, TValue>
 
     protected override void EnableChildrenPayloader()
     {
-        foreach ((TKey key, TValue value) in dictionary)
+        foreach ((TKey key, TValue value) in Entries)
             Attach(key, value);
     }
 
     protected override void DisableChildrenPayloader()
     {
-        foreach (TValue value in Values)
+        foreach (TValue value in Entries.Values)
             (value as IPayloader)?.DisablePayloader();
     }
 

@@ -30,7 +30,15 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
         .. Enumerable.Range(-1, SharedIntegers + 2).Select(value => (object)value),
     ];
 
-    private readonly Dictionary<string, object> propertyDictionary = [];
+    private const int FirstPropertyCapacity = 4;
+
+    /// <summary>
+    /// The values of the synchronised properties that are set, by name, in no order; null until the first is set.
+    /// A class has a few dozen such properties at most, so a search along the array is as quick as a hash, and a
+    /// document of a few thousand objects holds a small array for each rather than a dictionary.
+    /// </summary>
+    private PropertyValue[]? properties;
+    private int propertyCount;
     private PayloadEventPublisher<ObjectEvent>? eventPublisher;
 
     [JsonIgnore, NonAccessed]
@@ -77,18 +85,19 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
     public object? GetPayloadValue(string key) => Get(key);
 
     protected TReturn GetProperty<TReturn>([CallerMemberName] string propertyName = "") =>
-        propertyDictionary.TryGetValue(propertyName, out object? value) ? (TReturn)value : default!;
+        IndexOfProperty(propertyName) is var index and >= 0 ? (TReturn)properties![index].Value : default!;
 
     /// <summary>Stores, records and announces a value. Only an equal value of a value type is no change.</summary>
     protected void SetProperty(object? value, [CallerMemberName] string propertyName = "")
     {
-        propertyDictionary.TryGetValue(propertyName, out object? oldValue);
+        var index = IndexOfProperty(propertyName);
+        var oldValue = index >= 0 ? properties![index].Value : null;
         (oldValue as IPayloader)?.DisablePayloader();
 
         if (value is null)
-            propertyDictionary.Remove(propertyName);
+            RemovePropertyAt(index);
         else
-            propertyDictionary[propertyName] = value = Shared(value);
+            StoreProperty(index, propertyName, value = Shared(value));
 
         if (PayloadBundle is not null)
             (value as IPayloader)?.EnablePayloader(this, propertyName);
@@ -97,6 +106,47 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
             return;
         PayloadBundle?.Add(this, Payload.Command.ObjectSet, propertyName, value);
         eventPublisher?.TriggerEvent(new ObjectEvent(propertyName, oldValue, value));
+    }
+
+    private int IndexOfProperty(string propertyName)
+    {
+        for (var index = 0; index < propertyCount; index++)
+        {
+            if (string.Equals(properties![index].Name, propertyName, StringComparison.Ordinal))
+                return index;
+        }
+        return -1;
+    }
+
+    private void StoreProperty(int index, string propertyName, object value)
+    {
+        if (index >= 0)
+        {
+            properties![index].Value = value;
+            return;
+        }
+
+        if (properties is null)
+            properties = new PropertyValue[FirstPropertyCapacity];
+        else if (propertyCount == properties.Length)
+            Array.Resize(ref properties, properties.Length * 2);
+        properties[propertyCount++] = new PropertyValue(propertyName, value);
+    }
+
+    /// <summary>The last value takes the place of the one removed; the order of the values means nothing.</summary>
+    private void RemovePropertyAt(int index)
+    {
+        if (index < 0)
+            return;
+        propertyCount--;
+        properties![index] = properties[propertyCount];
+        properties[propertyCount] = default;
+    }
+
+    private struct PropertyValue(string name, object value)
+    {
+        public readonly string Name = name;
+        public object Value = value;
     }
 
     /// <summary>A box held by every document alike, in place of a box of the same value; boxes are never changed in place.</summary>
