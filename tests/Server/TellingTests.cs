@@ -53,6 +53,6 @@ public sealed class TellingTests : ServerFixture
     private static Task Store(LiveGame live, string method, Action tell)
     {
         live.Apply(method, _ => live.World.AfterStored(tell));
-        return live.TakeTelling() ?? throw new InvalidOperationException($"{method} left nothing to tell.");
+        return live.TakeTelling()?.Told ?? throw new InvalidOperationException($"{method} left nothing to tell.");
     }
 }

@@ -228,18 +228,23 @@ internal sealed class LiveGame
                     TaskScheduler.Default
                 );
             toldBefore = told.ContinueWith(static _ => { }, TaskContinuationOptions.ExecuteSynchronously);
-            Telling = Telling is { } earlier ? Task.WhenAll(earlier, told) : told;
+            // The commit was taken here for the tellings to follow, so the answer must wait for it through this.
+            Telling = Telling is var (stored, earlier)
+                ? (Task.WhenAll(stored, commit), Task.WhenAll(earlier, told))
+                : (commit, told);
         }
     }
 
     /// <summary>The last telling handed over, done or failed; the next one waits for it.</summary>
     private Task toldBefore = Task.CompletedTask;
 
-    /// <summary>The tellings of the work under way, which run once its commit is on the disk; taken by whoever answers it.</summary>
-    public Task? Telling { get; private set; }
+    /// <summary>
+    /// The commits of the work under way that its tellings follow, and those tellings; taken by whoever answers it,
+    /// which waits for the commits and not for the tellings.
+    /// </summary>
+    public (Task Stored, Task Told)? Telling { get; private set; }
 
-    /// <summary>Takes the tellings of the work under way, for whoever answers it to see that they were made.</summary>
-    public Task? TakeTelling()
+    public (Task Stored, Task Told)? TakeTelling()
     {
         var telling = Telling;
         Telling = null;

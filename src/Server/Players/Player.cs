@@ -224,7 +224,11 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
                 Commits.Add(store.TakeCommit());
                 foreach (var game in (LiveGame?[])[before, before == player.live ? null : player.live])
                 {
-                    game?.TakeTelling()?.ContinueWith(player.ReportTelling, TaskContinuationOptions.OnlyOnFaulted);
+                    if (game?.TakeTelling() is var (stored, told))
+                    {
+                        Commits.Add(stored);
+                        told.ContinueWith(player.ReportTelling, TaskContinuationOptions.OnlyOnFaulted);
+                    }
                 }
 
                 SerialQueue.NoteCommits(Commits.Skip(earlier));
