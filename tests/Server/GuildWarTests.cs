@@ -3,6 +3,7 @@ using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Decisions;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Storable;
@@ -43,14 +44,19 @@ public sealed class GuildWarTests : ServerFixture
         Assert.Equal(GuildWarCode.OffenseState, (await BeginDefenseAsync(red, GuildWarBuildingType.Hall)).Code);
         Assert.Equal(GuildWarCode.InvalidBuilding, (await AttackAsync(red, GuildWarBuildingType.Center)).Code);
 
+        // A side that the server has looked at stays as it was while an attack changes the stored one.
+        var looked = Service<GuildWars>().WarsOf(blue.GameId).Own!;
         var (code, bundle) = await AttackAsync(red, GuildWarBuildingType.Gate);
         Assert.Equal(GuildWarCode.Ok, code);
         Assert.NotNull(bundle);
         Assert.Equal(red.GameId, Building((await WarOfAsync(blue)).Own!, GuildWarBuildingType.Gate).Attacker);
+        Assert.True(string.IsNullOrEmpty(Building(looked, GuildWarBuildingType.Gate).Attacker));
         await PlayRoomAsync(red);
         var log = Assert.Single(await red.AskAsync<List<GuildWarBattleLog>>("GetGuildWarBattleLog", redGuild));
         Assert.Equal((red.GameId, blue.GameId, GuildWarBuildingType.Gate), (log.Attacker, log.Defender, log.Building));
-        Assert.NotNull(log.Room);
+        // The room as it was fought, which replays the battle: it holds the battle's result.
+        var fought = log.Room!.GetOpenDecisions().OfType<BattleDecision>().Single();
+        Assert.Equal(log.Win ? BattleResult.Victory : BattleResult.Defeat, fought.Result);
         gate = Building((await WarOfAsync(blue)).Own!, GuildWarBuildingType.Gate);
         Assert.Equal(("", log.Win ? 2 : 3), (gate.Attacker, gate.DefenseCount));
 

@@ -207,29 +207,44 @@ internal sealed class LiveGame
     private void Tell()
     {
         // Others hear of a change only once it is on the disk: their tellings follow the commit that the answer waits
-        // for, and the answer waits for them in turn, so that no thread is held while the disk syncs.
+        // for, so that no thread is held while the disk syncs. The answer does not wait for them; they run in the
+        // order of the player's operations instead, each after the one before, so that nobody hears an older state
+        // of something after a newer one from the same player.
         if (World.HasTellings)
         {
             var tellings = World.TakeTellings();
             var commit = shared.Store.TakeCommit();
-            var told = commit.ContinueWith(
-                stored =>
-                {
-                    stored.GetAwaiter().GetResult();
-                    tellings();
-                },
-                // On the pool, not where the commit completes: a telling may read, and wait for the store's turn.
-                TaskScheduler.Default
-            );
-            Telling = Telling is { } earlier ? Task.WhenAll(earlier, told) : told;
+            var told = Task.WhenAll(commit, toldBefore)
+                .ContinueWith(
+                    _ =>
+                    {
+                        // What was not stored is told to nobody; the answer reports that failure.
+                        if (commit.IsCompletedSuccessfully)
+                        {
+                            tellings();
+                        }
+                    },
+                    // On the pool, not where the commit completes: a telling may read, and wait for the store's turn.
+                    TaskScheduler.Default
+                );
+            toldBefore = told.ContinueWith(static _ => { }, TaskContinuationOptions.ExecuteSynchronously);
+            // The commit was taken here for the tellings to follow, so the answer must wait for it through this.
+            Telling = Telling is var (stored, earlier)
+                ? (Task.WhenAll(stored, commit), Task.WhenAll(earlier, told))
+                : (commit, told);
         }
     }
 
-    /// <summary>The tellings of the work under way, which run once its commit is on the disk; taken by whoever answers it.</summary>
-    public Task? Telling { get; private set; }
+    /// <summary>The last telling handed over, done or failed; the next one waits for it.</summary>
+    private Task toldBefore = Task.CompletedTask;
 
-    /// <summary>Takes the tellings that the answer must wait for.</summary>
-    public Task? TakeTelling()
+    /// <summary>
+    /// The commits of the work under way that its tellings follow, and those tellings; taken by whoever answers it,
+    /// which waits for the commits and not for the tellings.
+    /// </summary>
+    public (Task Stored, Task Told)? Telling { get; private set; }
+
+    public (Task Stored, Task Told)? TakeTelling()
     {
         var telling = Telling;
         Telling = null;

@@ -178,6 +178,10 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
         }
     }
 
+    /// <summary>A change that was stored and answered, but whose telling failed: others learn of it at their next read.</summary>
+    private void ReportTelling(Task telling) =>
+        log.LogError(telling.Exception, "Others could not be told of a stored change of account {UserId}.", userId);
+
     /// <summary>Work that fails may have half changed the live document, so that is dropped and the stored one stands.</summary>
     private T Guard<T>(Func<T> work)
     {
@@ -220,9 +224,10 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
                 Commits.Add(store.TakeCommit());
                 foreach (var game in (LiveGame?[])[before, before == player.live ? null : player.live])
                 {
-                    if (game?.TakeTelling() is { } telling)
+                    if (game?.TakeTelling() is var (stored, told))
                     {
-                        Commits.Add(telling);
+                        Commits.Add(stored);
+                        told.ContinueWith(player.ReportTelling, TaskContinuationOptions.OnlyOnFaulted);
                     }
                 }
 

@@ -304,7 +304,8 @@ internal sealed partial class GuildWars
     {
         var game = world.Game;
         var gameId = game.User.GameId;
-        var fought = DataBase.Copy(room);
+        // The room plays on after its battle, so it is written out now, once, as its log keeps it.
+        var fought = CompactJson(room, typeof(Room));
         ChangeOpponent(
             world,
             type,
@@ -535,14 +536,15 @@ internal sealed partial class GuildWars
     }
 
     /// <summary>What a battle or a sure win does to a building that stands: a win takes from it, and each is logged.</summary>
-    private void Settle(GuildWar war, GuildWarBuilding building, Game attacker, bool isVictory, Room? room)
+    /// <param name="room">The fought room as its JSON; null for a sure win.</param>
+    private void Settle(GuildWar war, GuildWarBuilding building, Game attacker, bool isVictory, string? room)
     {
         if (isVictory)
         {
             TakeDefence(war, building);
         }
 
-        Log(LogOf(war, building, attacker, isVictory, isSureWin: room is null, room));
+        Log(LogOf(war, building, attacker, isVictory, isSureWin: room is null), room);
     }
 
     private GuildWarBattleLog LogOf(
@@ -550,8 +552,7 @@ internal sealed partial class GuildWars
         GuildWarBuilding building,
         Game attacker,
         bool isVictory,
-        bool isSureWin,
-        Room? room
+        bool isSureWin
     ) =>
         new()
         {
@@ -566,7 +567,6 @@ internal sealed partial class GuildWars
             Win = isVictory,
             ForceWin = isSureWin,
             CreatedTime = Now,
-            Room = room,
         };
 
     private string DefenderNameOf(GuildWarBuilding building) =>

@@ -1,4 +1,5 @@
 using System.Data;
+using System.Text;
 using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
@@ -191,10 +192,6 @@ internal sealed partial class GuildWars
 
     // ---- rows ----
 
-    /// <summary>A side as stored, to be changed and written back.</summary>
-    private GuildWar? Read(int season, string guildId) =>
-        ReadText(season, guildId) is { } text ? DataBase.DeserializeFromJson<GuildWar>(text) : null;
-
     /// <summary>
     /// A side to look at and never change: the same object while its stored text stays the same, since a side holds
     /// five defending teams and every call of a war looks at both.
@@ -276,9 +273,23 @@ internal sealed partial class GuildWars
     /// is gone or has moved to another phase, or when the change says it changed nothing. The side written is the
     /// one that the next look finds, unread, while its text stays stored; so it must not be changed afterwards.
     /// </summary>
+    /// <remarks>
+    /// Where the stored text is the one last looked at, the side looked at is copied rather than read again: the
+    /// change may assign the members of the side and of its buildings, but must not alter a team or the logistics
+    /// buffs in place, since the copy shares them with what others look at.
+    /// </remarks>
     private GuildWar? Mutate(int season, string guildId, GuildWarState state, Func<GuildWar, bool> change)
     {
-        if (Read(season, guildId) is not { } war || war.State != state || !change(war))
+        if (ReadText(season, guildId) is not { } text)
+        {
+            return null;
+        }
+
+        var war =
+            seen.TryGetValue((season, guildId), out var known) && known.Text == text
+                ? known.War.CopyForChange()
+                : DataBase.DeserializeFromJson<GuildWar>(text);
+        if (war.State != state || !change(war))
         {
             return null;
         }
@@ -287,10 +298,24 @@ internal sealed partial class GuildWars
         return war;
     }
 
-    private void Log(GuildWarBattleLog log) =>
+    /// <summary>Stores an entry of the log, with the fought room's JSON as its room where there was a battle.</summary>
+    private void Log(GuildWarBattleLog log, string? room)
+    {
+        var entry = room is null ? Blob.Pack(log) : Blob.Zip(Encoding.UTF8.GetBytes(WithRoom(log, room)));
         store.Execute(
-            $"INSERT INTO guild_war_logs VALUES ({log.Season}, {log.GuildId}, {log.CreatedTime.Ticks}, {Blob.Pack(log)})"
+            $"INSERT INTO guild_war_logs VALUES ({log.Season}, {log.GuildId}, {log.CreatedTime.Ticks}, {entry})"
         );
+    }
+
+    /// <summary>
+    /// An entry without a room as JSON, and the room's JSON as its last member, where the room stands among the
+    /// entry's members: the same text as the whole entry written out at once.
+    /// </summary>
+    private static string WithRoom(GuildWarBattleLog log, string room)
+    {
+        var roomless = CompactJson(log, typeof(GuildWarBattleLog));
+        return $"{roomless[..^1]},\"{nameof(GuildWarBattleLog.Room)}\":{room}}}";
+    }
 
     // ---- pushes ----
 
@@ -346,12 +371,15 @@ internal sealed partial class GuildWars
     }
 
     /// <summary>The stored text of a side: its JSON without indentation, which a thousand sides at once would feel.</summary>
-    private static string Compact(GuildWar war)
+    private static string Compact(GuildWar war) => CompactJson(war, typeof(GuildWar));
+
+    /// <summary>A value's JSON without indentation, written as a member of the given type would be.</summary>
+    private static string CompactJson(object value, Type type)
     {
         using var text = new StringWriter(System.Globalization.CultureInfo.InvariantCulture);
         var serializer = Newtonsoft.Json.JsonSerializer.Create(DataBase.JsonModelSettings);
         serializer.Formatting = Newtonsoft.Json.Formatting.None;
-        serializer.Serialize(text, war);
+        serializer.Serialize(text, value, type);
         return text.ToString();
     }
 

@@ -98,6 +98,18 @@ public sealed class GuildWar
                 - Buildings.First(building => building.Type == type).ShieldConsumeCount
             : 0;
 
+    /// <summary>
+    /// A copy of the side and of each of its buildings, to be changed while the original stays as it was. The teams
+    /// and the logistics buffs are shared with the original: a change gives a building or the side new ones and never
+    /// alters those in place.
+    /// </summary>
+    public GuildWar CopyForChange()
+    {
+        var copy = (GuildWar)MemberwiseClone();
+        copy.Buildings = Buildings.ConvertAll(building => building.CopyForChange());
+        return copy;
+    }
+
     /// <summary>Readies the buildings for a new war.</summary>
     public GuildWar Reset()
     {

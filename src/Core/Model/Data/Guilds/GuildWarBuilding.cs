@@ -27,6 +27,9 @@ public sealed class GuildWarBuilding
     public List<MonsterSpawner>? Monsters { get; set; }
     public List<Artifact>? Artifacts { get; set; }
 
+    /// <summary>The building with the same team, to be changed while the original stays as it was.</summary>
+    internal GuildWarBuilding CopyForChange() => (GuildWarBuilding)MemberwiseClone();
+
     /// <summary>Repairs the building. Deployed heroes stay for the next war, and so does their player.</summary>
     internal void Reset()
     {

@@ -1,0 +1,58 @@
+using Vantrel.Model;
+using Vantrel.Server.Players;
+using Vantrel.Server.Worlds;
+
+namespace Vantrel.Tests.Server;
+
+/// <summary>What others are told of a player's stored changes: after the commit, and in the order of the operations.</summary>
+public sealed class TellingTests : ServerFixture
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(10);
+
+    [Fact]
+    public async Task TellingsFollowThePlayersOperationsInOrderThoughOneIsSlowOrFails()
+    {
+        var player = await JoinAsync();
+        using var clock = Clock.Use(Time);
+        var live = LiveGame.Load(player.Guest.UserId, Service<SharedWorld>());
+        var heard = new List<string>();
+        using var held = new ManualResetEventSlim();
+
+        var slow = Store(
+            live,
+            "slow",
+            () =>
+            {
+                held.Wait(Limit);
+                lock (heard)
+                    heard.Add("slow");
+            }
+        );
+        var failing = Store(live, "failing", () => throw new InvalidOperationException("A telling that fails."));
+        var next = Store(
+            live,
+            "next",
+            () =>
+            {
+                lock (heard)
+                    heard.Add("next");
+            }
+        );
+
+        // The later tellings wait for the slow one, though their own commits are on the disk already.
+        await Task.Delay(TimeSpan.FromMilliseconds(300));
+        Assert.False(next.IsCompleted);
+        held.Set();
+        await next.WaitAsync(Limit);
+        await Assert.ThrowsAsync<InvalidOperationException>(() => failing.WaitAsync(Limit));
+        await slow.WaitAsync(Limit);
+        Assert.Equal(["slow", "next"], heard);
+    }
+
+    /// <summary>Stores an operation that has one telling; its task, as the answer hands it on.</summary>
+    private static Task Store(LiveGame live, string method, Action tell)
+    {
+        live.Apply(method, _ => live.World.AfterStored(tell));
+        return live.TakeTelling()?.Told ?? throw new InvalidOperationException($"{method} left nothing to tell.");
+    }
+}
