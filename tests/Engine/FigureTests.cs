@@ -143,6 +143,25 @@ public sealed class FigureTests : EngineTest
         Assert.Equal(expected, Player.Current!.Motion.Name);
     }
 
+    [Theory]
+    [InlineData(0, 0)] // before the first key
+    [InlineData(0.2f, 10)]
+    [InlineData(0.3f, 50)] // two keys at one moment jump to the later one
+    [InlineData(0.5f, 70)]
+    [InlineData(0.7f, 90)]
+    [InlineData(0.85f, 75)]
+    [InlineData(1.5f, 60)] // after the last key
+    public void ACurveRunsBetweenTheKeysAroundTheMoment(float at, float expected)
+    {
+        var curve = new BoneCurve(
+            "body",
+            BoneChannel.X,
+            [(0.1f, 0), (0.3f, 20), (0.3f, 50), (0.7f, 90), (1, 60)],
+            false
+        );
+        Assert.Equal(expected, curve.Sample(at), 4);
+    }
+
     [Fact]
     public void AnUnknownSkinLeavesThePresentOne()
     {

@@ -16,7 +16,7 @@ sealed class DrawList
             Visit(root, world);
 
         var sorted = CollectionsMarshal.AsSpan(entries);
-        sorted.Sort(static (a, b) => a.Key.CompareTo(b.Key));
+        sorted.Sort(new ByKey());
         return sorted;
     }
 
@@ -58,4 +58,16 @@ sealed class DrawList
         entries.Add(new Entry(source, ((int)layer, order, entries.Count), state));
 
     public readonly record struct Entry(Component Source, (int Layer, int Order, int Sequence) Key, Inherited State);
+
+    /// <summary>
+    /// The order of the keys, field by field. A comparer of its own type lets the sort call it directly; the keys
+    /// differ in their sequence, so the order is the same whatever the sort.
+    /// </summary>
+    readonly struct ByKey : IComparer<Entry>
+    {
+        public int Compare(Entry a, Entry b) =>
+            a.Key.Layer != b.Key.Layer ? a.Key.Layer.CompareTo(b.Key.Layer)
+            : a.Key.Order != b.Key.Order ? a.Key.Order.CompareTo(b.Key.Order)
+            : a.Key.Sequence.CompareTo(b.Key.Sequence);
+    }
 }

@@ -16,8 +16,13 @@ static class RasterCache
 
     public static SKImage? Find(Sprite sprite, int step)
     {
-        if (!entries.TryGetValue((sprite, step), out var entry))
-            return null;
+        // Most sprites are shown at one scale, so the raster that a sprite was last given is looked at first.
+        if (sprite.LastRaster is not { IsDropped: false } entry || entry.Step != step)
+        {
+            if (!entries.TryGetValue((sprite, step), out entry))
+                return null;
+            sprite.LastRaster = entry;
+        }
         entry.LastUse = ++useCount;
         return entry.Image;
     }
@@ -25,7 +30,9 @@ static class RasterCache
     public static SKImage Add(Sprite sprite, int step, SKImage image)
     {
         TrimTo(BudgetBytes - image.Info.BytesSize);
-        entries.Add((sprite, step), new Entry(image) { LastUse = ++useCount });
+        var entry = new Entry(step, image) { LastUse = ++useCount };
+        entries.Add((sprite, step), entry);
+        sprite.LastRaster = entry;
         bytes += image.Info.BytesSize;
         return image;
     }
@@ -40,13 +47,18 @@ static class RasterCache
         {
             entries.Remove(key);
             bytes -= entry.Image.Info.BytesSize;
+            entry.IsDropped = true;
             entry.Image.Dispose();
         }
     }
 
-    sealed class Entry(SKImage image)
+    internal sealed class Entry(int step, SKImage image)
     {
+        public int Step { get; } = step;
         public SKImage Image { get; } = image;
         public long LastUse { get; set; }
+
+        /// <summary>Whether the raster has left the cache, and its pixels are gone.</summary>
+        public bool IsDropped { get; set; }
     }
 }

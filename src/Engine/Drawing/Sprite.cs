@@ -25,6 +25,10 @@ public sealed class Sprite
     }
 
     public string Name { get; }
+
+    /// <summary>The raster that the cache last handed out for this sprite, which it looks at before its table.</summary>
+    internal RasterCache.Entry? LastRaster { get; set; }
+
     public Vector2 Size => source.Value.Size;
     public float Width => Size.X;
     public float Height => Size.Y;

@@ -26,6 +26,7 @@ public sealed class Piece(SKRect bounds, Action<SKCanvas> paint)
     ]);
 
     readonly List<Raster> rasters = [];
+    Raster? last;
 
     public SKRect Bounds { get; } = bounds;
 
@@ -45,10 +46,13 @@ public sealed class Piece(SKRect bounds, Action<SKCanvas> paint)
 
     Raster GetRaster(float scale, float rim)
     {
+        // A figure with no outline asks for the same raster frame after frame.
+        if (last is { } kept && kept.Scale == scale && kept.Rim == rim)
+            return kept;
         foreach (var raster in rasters)
         {
             if (raster.Scale == scale && raster.Rim == rim)
-                return raster;
+                return last = raster;
         }
 
         var made = Rasterise(scale, rim);
@@ -59,7 +63,7 @@ public sealed class Piece(SKRect bounds, Action<SKCanvas> paint)
         }
 
         rasters.Add(made);
-        return made;
+        return last = made;
     }
 
     Raster Rasterise(float wantedScale, float rim)

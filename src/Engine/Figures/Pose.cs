@@ -19,15 +19,20 @@ sealed class Pose
 
     public ref float this[int bone, BoneChannel channel] => ref values[bone * ChannelCount + (int)channel];
 
-    public void Rest()
+    /// <summary>Every channel of every bone at rest, in the layout of a pose's values, for a rig to keep.</summary>
+    internal static float[] RestValuesOf(IReadOnlyList<Bone> bones)
     {
-        Array.Clear(values);
-        for (var bone = 0; bone < rig.Bones.Count; bone++)
+        var rest = new float[bones.Count * ChannelCount];
+        for (var bone = 0; bone < bones.Count; bone++)
         {
-            this[bone, BoneChannel.ScaleX] = this[bone, BoneChannel.ScaleY] = 1;
-            this[bone, BoneChannel.Alpha] = rig.Bones[bone].RestAlpha;
+            rest[bone * ChannelCount + (int)BoneChannel.ScaleX] = 1;
+            rest[bone * ChannelCount + (int)BoneChannel.ScaleY] = 1;
+            rest[bone * ChannelCount + (int)BoneChannel.Alpha] = bones[bone].RestAlpha;
         }
+        return rest;
     }
+
+    public void Rest() => rig.RestValues.CopyTo(values, 0);
 
     public void CopyFrom(Pose other) => other.values.CopyTo(values, 0);
 

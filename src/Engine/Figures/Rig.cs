@@ -38,6 +38,7 @@ public sealed class Rig
             boneIndices.Add(bone.Name, index);
         }
 
+        RestValues = Pose.RestValuesOf(Bones);
         SlotBones = [.. Slots.Select(slot => GetBoneIndex(slot.Bone))];
         foreach (var motion in Motions)
             curveBones[motion] = [.. motion.Curves.Select(curve => GetBoneIndex(curve.Bone))];
@@ -59,6 +60,9 @@ public sealed class Rig
     internal SKRect BoundsWithFloor => boundsWithFloor.Value;
     internal int[] ParentIndices { get; }
     internal int[] SlotBones { get; }
+
+    /// <summary>The rest pose, which every frame's pose starts from.</summary>
+    internal float[] RestValues { get; }
 
     public FigureSkin? FindSkin(string name) => Skins.FirstOrDefault(skin => skin.Name == name);
 

@@ -47,6 +47,21 @@ public class FigureCatalogTests
     }
 
     [Fact]
+    public void EveryCurveKeepsItsKeysInOrderOfTime()
+    {
+        foreach (var code in FigureCatalog.Codes)
+        foreach (var motion in FigureCatalog.GetRig(code).Motions)
+        foreach (var curve in motion.Curves)
+        {
+            for (var i = 1; i < curve.Keys.Length; i++)
+                Assert.True(
+                    curve.Keys[i - 1].At <= curve.Keys[i].At,
+                    $"{code} {motion.Name}: {curve.Bone} {curve.BoneChannel} goes back in time at key {i}"
+                );
+        }
+    }
+
+    [Fact]
     public void EveryMonsterHasFourLooksOfItsOwn()
     {
         string[] looks = ["Normal", "Superior", "NormalElite", "SuperiorElite"];
