@@ -30,6 +30,12 @@ public sealed class EngineHost : IDisposable
     /// <summary>Whether continuations are waiting for the next step.</summary>
     public bool HasQueuedWork => MainThread.Context.HasWork;
 
+    /// <summary>
+    /// Blocks the calling thread until a task or another thread hands work to the frame loop, or the time is up;
+    /// true when there is work.
+    /// </summary>
+    public bool WaitForWork(TimeSpan timeout) => MainThread.Context.WaitForWork(timeout);
+
     /// <summary>Runs game code between frames, so that what it awaits comes back to the frame loop.</summary>
     public void Run(Action action)
     {

@@ -6,10 +6,23 @@ namespace Vantrel.Engine;
 sealed class MainThreadContext : SynchronizationContext
 {
     readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> queue = new();
+    readonly ManualResetEventSlim posted = new();
 
     public bool HasWork => !queue.IsEmpty;
 
-    public override void Post(SendOrPostCallback callback, object? state) => queue.Enqueue((callback, state));
+    public override void Post(SendOrPostCallback callback, object? state)
+    {
+        queue.Enqueue((callback, state));
+        posted.Set();
+    }
+
+    /// <summary>Blocks until some work is queued or the time is up; true when there is work.</summary>
+    public bool WaitForWork(TimeSpan timeout)
+    {
+        // Reset before looking, so that work posted after the look still wakes the wait.
+        posted.Reset();
+        return !queue.IsEmpty || posted.Wait(timeout);
+    }
 
     public override void Send(SendOrPostCallback callback, object? state)
     {

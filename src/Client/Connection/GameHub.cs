@@ -16,6 +16,9 @@ public sealed partial class GameHub : Component
 
     Game? game;
 
+    /// <summary>The timed routine has found a pass of the request loop due in this frame.</summary>
+    bool isRequestPassDue;
+
     public event Action<HubState>? OnChangedHubState;
 
     /// <summary>The game server's address, without a closing slash.</summary>
@@ -62,8 +65,18 @@ public sealed partial class GameHub : Component
 
     protected override void OnStart()
     {
-        this.RunEvery(0, RequestLoopInterval, RequestLoop);
+        this.RunEvery(0, RequestLoopInterval, () => isRequestPassDue = true);
         this.RunEvery(0, HeartBeatCheckInterval, CheckHeartBeat);
+    }
+
+    // The pass waits for the end of the frame in which it falls due, so that a call made by a view, a routine or an
+    // answer earlier in that frame leaves in it and not a frame later.
+    protected override void OnLateFrame()
+    {
+        if (!isRequestPassDue)
+            return;
+        isRequestPassDue = false;
+        RequestLoop();
     }
 
     protected override void OnDestroyed()

@@ -157,6 +157,29 @@ public sealed class GameHubTests : IDisposable
     }
 
     [Fact]
+    public void ACallMadeOnAnAnswerLeavesInTheFrameThatDeliveredTheAnswer()
+    {
+        game.SignIn();
+        var gameId = Client.Game.User.GameId;
+        Task<Ranker?> second = null!;
+
+        // As a ranking list does when its rows are in: the own entry is asked for where the list's answer is taken.
+        IEnumerable<Wait> AskTwice()
+        {
+            yield return Wait.For(Hub.GetTormentRanker(gameId));
+            second = Hub.GetTormentRanker(gameId);
+        }
+
+        game.Host.Run(() => Hub.StartRoutine(AskTwice()));
+        game.WaitUntil(() => second is not null, "the first answer");
+        var secondLeft = NetworkActivity.IsBusy;
+        var answer = game.Await(() => second);
+
+        Assert.True(secondLeft, "The second call waited for another frame before it left.");
+        Assert.Equal(gameId, answer?.GameId);
+    }
+
+    [Fact]
     public void CallsMadeAwayFromTheFrameLoopAreAppliedOnItAndInOrder()
     {
         game.SignIn();

@@ -122,7 +122,7 @@ public sealed partial class GameDriver : IDisposable
             IsAwaitingServer() && NetworkActivity.IsBusy && !Host.HasQueuedWork && hold.Elapsed < LongestHold;
 
         )
-            Thread.Sleep(1);
+            Host.WaitForWork(TimeSpan.FromTicks(Math.Max(0, (LongestHold - hold.Elapsed).Ticks)));
         Host.Step();
         ThrowOnFaults();
         return this;
