@@ -47,6 +47,22 @@ public partial class SourceTextTests
         Assert.Empty(texts.Where(sentence => sentence.Distinct().Count() > 1).Select(sentence => sentence.Key));
     }
 
+    /// <summary>A count of one would read "1 times": counts of times are written "x{0}", as the festivals do.</summary>
+    [Fact]
+    public void NoCountOfTimesReadsOneTimes()
+    {
+        var counted =
+            from path in Directory.EnumerateFiles(Path.Combine(FindRoot(), "assets", "text"), "*.en.json")
+            from entry in JsonConvert.DeserializeObject<Dictionary<string, string>>(File.ReadAllText(path))!
+            where CountOfTimes().IsMatch(entry.Value)
+            select $"{Path.GetFileName(path)}: {entry.Value}";
+
+        Assert.Empty(counted);
+    }
+
+    [GeneratedRegex(@"\{\d+\} times\b(?! as)")]
+    private static partial Regex CountOfTimes();
+
     [Theory]
     [InlineData("Show(\"확인\", \"취소\");", "취소")]
     [InlineData("Show(\"확\" +\n \"인\"); // \"주석\"", null)]

@@ -66,7 +66,8 @@ static class DefenseLobbyPanelsGallery
         game.Tap("rewardButton", game.Locate("Thank you for waiting").FindAbove<DefenseMailItemView>());
         game.WaitFor<DefenseMailDetailPanel>();
         game.Shot("Detail");
-        game.Tap("rewardButton", game.Find<DefenseMailDetailPanel>()).Settle();
+        // The claimed rewards fly to the bar first; the read tab is pictured once they have landed.
+        game.Tap("rewardButton", game.Find<DefenseMailDetailPanel>()).Wait(1.2).Settle();
         game.Tap("ReadMailToggle").Settle().Shot("Read");
     }
 

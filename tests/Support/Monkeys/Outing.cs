@@ -292,7 +292,7 @@ public static class Outing
         if (!Client.Guild.IsInGuild)
             return;
         game.Run(() => GuildBuffListView.Push(Stacker)).Settle();
-        // In its middle, where nothing else of the list lies over the row.
+        // In its middle: near the bottom of the list a tap can miss a row that the aim still finds there.
         if (SceneTree.Find<GuildBuffItemView>() is { } buff)
             game.TapAt(buff.Object.ScreenBox.Center);
         game.Settle();
