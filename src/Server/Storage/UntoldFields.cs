@@ -97,7 +97,7 @@ public sealed class UntoldFields
     /// <summary>The record of what changed since the last one, as UTF-8 JSON; null when nothing did.</summary>
     /// <remarks>
     /// The record is put together from the texts written for the digests, chunk by chunk, without a string of its
-    /// own or of any room: a room in play is tens of kilobytes, and such strings go straight to the large heap.
+    /// own or of any room: the room in play is written for every operation, and each such copy is garbage at once.
     /// </remarks>
     public byte[]? Take(Game game)
     {
