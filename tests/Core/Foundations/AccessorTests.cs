@@ -84,6 +84,19 @@ public class AccessorTests
         Assert.Equal((1, 7, EquipGrade.Set), (ofA.Get<int>(), ofB.Get<int>(), (EquipGrade)b.Get("Grade")!));
     }
 
+    [Fact]
+    public void ACompositeOfMorePartsThanItMadeRoomForFindsNamesInEveryPart()
+    {
+        var extra = new Extra { Depth = 3 };
+        var many = new Many(new Other(), new Other(), new Sample(), new Other(), extra);
+
+        Assert.True(many.TryGetAccessInfo(PropertyKey.Of("Depth"), out var depth));
+        Assert.Same(extra, depth.Owner);
+        many.Set("Depth", 9);
+        Assert.Equal(9, extra.Depth);
+        Assert.Contains("Depth", many.GetAccessInfos().Keys);
+    }
+
     private abstract class Base<T> : PropertyAccessor<T>
     {
         [NonAccessed]
@@ -105,6 +118,20 @@ public class AccessorTests
     {
         public int Count { get; set; }
         public string? Power { get; set; }
+    }
+
+    private sealed class Extra : PropertyAccessor<Extra>
+    {
+        public int Depth { get; set; }
+    }
+
+    private sealed class Many : CompositeAccessor
+    {
+        public Many(params IAccessor[] parts)
+        {
+            foreach (var part in parts)
+                Expose(part);
+        }
     }
 
     private sealed class Both : CompositeAccessor

@@ -3,20 +3,24 @@ namespace Vantrel.Common.Reflection;
 /// <summary>Exposes the properties of several objects as its own.</summary>
 public abstract class CompositeAccessor : Accessor
 {
-    // Filled from the front, with room made for as many parts as the object says it has.
-    private IAccessor[] parts;
+    // Most objects have three parts at most, held in fields of their own; any further parts go to an array, with room
+    // made for as many as the object says it has.
+    private const int PartsInFields = 3;
+    private IAccessor? first,
+        second,
+        third;
+    private IAccessor[]? further;
+    private readonly int furtherRoom;
     private int partCount;
     private AccessLayout? layout = AccessLayout.Empty;
 
-    protected CompositeAccessor(int parts = 3) => this.parts = new IAccessor[parts];
-
-    private ReadOnlySpan<IAccessor> Parts => parts.AsSpan(0, partCount);
+    protected CompositeAccessor(int parts = PartsInFields) => furtherRoom = Math.Max(parts - PartsInFields, 1);
 
     public sealed override bool TryGetAccessInfo(string name, out AccessInfo info)
     {
-        foreach (IAccessor part in Parts)
+        for (int index = 0; index < partCount; index++)
         {
-            if (part.TryGetAccessInfo(name, out info))
+            if (PartAt(index).TryGetAccessInfo(name, out info))
                 return true;
         }
         info = default;
@@ -28,12 +32,12 @@ public abstract class CompositeAccessor : Accessor
         if (layout is { } known)
         {
             bool found = known.TryFind(key, out int part, out PropertySlot? slot);
-            info = found ? new AccessInfo(parts[part], slot!) : default;
+            info = found ? new AccessInfo(PartAt(part), slot!) : default;
             return found;
         }
-        foreach (IAccessor part in Parts)
+        for (int index = 0; index < partCount; index++)
         {
-            if (part.TryGetAccessInfo(key, out info))
+            if (PartAt(index).TryGetAccessInfo(key, out info))
                 return true;
         }
         info = default;
@@ -45,16 +49,44 @@ public abstract class CompositeAccessor : Accessor
     {
         if (partCount > 0)
             CopyFromAccessor(part);
-        if (partCount == parts.Length)
-            Array.Resize(ref parts, parts.Length * 2);
-        parts[partCount++] = part;
+        switch (partCount)
+        {
+            case 0:
+                first = part;
+                break;
+            case 1:
+                second = part;
+                break;
+            case 2:
+                third = part;
+                break;
+            default:
+                further ??= new IAccessor[furtherRoom];
+                if (partCount - PartsInFields == further.Length)
+                    Array.Resize(ref further, further.Length * 2);
+                further[partCount - PartsInFields] = part;
+                break;
+        }
+        partCount++;
         layout = part is Accessor { OwnTable: { } table } ? layout?.With(table) : null;
     }
 
     internal sealed override AccessLayout? Layout => layout;
 
-    internal sealed override object GetPart(int index) => parts[index];
+    internal sealed override object GetPart(int index) => PartAt(index);
 
     protected sealed override IEnumerable<AccessInfo> EnumerateAccessInfos() =>
-        parts.Take(partCount).SelectMany(part => part.GetAccessInfos().Values).DistinctBy(info => info.Slot.Key.Id);
+        Enumerable
+            .Range(0, partCount)
+            .SelectMany(index => PartAt(index).GetAccessInfos().Values)
+            .DistinctBy(info => info.Slot.Key.Id);
+
+    private IAccessor PartAt(int index) =>
+        index switch
+        {
+            0 => first!,
+            1 => second!,
+            2 => third!,
+            _ => further![index - PartsInFields],
+        };
 }

@@ -24,9 +24,12 @@ public sealed partial class HeroSpawner
             Combat.UpdateCombat(Core, combat);
         ApplyPrimaryStats(combat);
         UpdateCombatByGradeSkill(combat, combatPreparer);
-        Combat.UpdateCombat(GetTormentBuffs(combatPreparer), combat);
+        // Torment and potions are rare: without them their queries are not even built.
+        if (combatPreparer.SynergyBuffs.Count > 0 || combatPreparer.HeroBuffs.Count > 0)
+            Combat.UpdateCombat(GetTormentBuffs(combatPreparer), combat);
         GrowEnergies(combat);
-        Combat.UpdateCombat(GetActivePotions(), combat);
+        if (Hero.Potions.Count > 0)
+            Combat.UpdateCombat(GetActivePotions(), combat);
         Combat.UpdateCombat(buffs.Where(buff => buff.Type != BuffType.Artifact), combat);
 
         combat.MarkEnergiesFull();
