@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vantrel.Model;
 using Vantrel.Server.Players;
 using Vantrel.Server.Storage;
@@ -10,12 +11,16 @@ public sealed class TellingTests : ServerFixture
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(10);
 
-    [Fact]
-    public async Task TellingsFollowThePlayersOperationsInOrderThoughOneIsSlowOrFails()
+    /// <param name="isLoadedAnew">Whether the last operation runs on the game loaded afresh, as after a reload.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task TellingsFollowThePlayersOperationsInOrderThoughOneIsSlowOrFails(bool isLoadedAnew)
     {
         var player = await JoinAsync();
         using var clock = Clock.Use(Time);
-        var live = LiveGame.Load(player.Guest.UserId, Service<SharedWorld>());
+        var told = new StrongBox<Task>(Task.CompletedTask);
+        var live = LiveGame.Load(player.Guest.UserId, Service<SharedWorld>(), told);
         var heard = new List<string>();
         using var held = new ManualResetEventSlim();
 
@@ -31,7 +36,7 @@ public sealed class TellingTests : ServerFixture
         );
         var failing = Store(live, "failing", () => throw new InvalidOperationException("A telling that fails."));
         var next = Store(
-            live,
+            isLoadedAnew ? LiveGame.Load(player.Guest.UserId, Service<SharedWorld>(), told) : live,
             "next",
             () =>
             {
