@@ -32,8 +32,6 @@ public sealed partial class GuildHwarangPanel : ComponentView, IEscapable
     ListPayloader<GuildQuestScore>? heardScores;
     readonly List<GuildQuestScore> heardEntries = [];
 
-    public bool IsActiveBuffInfo => isActiveBuffInfo;
-
     public static GuildHwarangPanel Push(SceneObject parent) => ViewStacker.PushView<GuildHwarangPanel>(parent);
 
     public void Escape() => ViewStacker.PopView(this);
