@@ -1,5 +1,7 @@
+using System.Runtime.CompilerServices;
 using Vantrel.Model;
 using Vantrel.Server.Players;
+using Vantrel.Server.Storage;
 using Vantrel.Server.Worlds;
 
 namespace Vantrel.Tests.Server;
@@ -9,12 +11,16 @@ public sealed class TellingTests : ServerFixture
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(10);
 
-    [Fact]
-    public async Task TellingsFollowThePlayersOperationsInOrderThoughOneIsSlowOrFails()
+    /// <param name="isLoadedAnew">Whether the last operation runs on the game loaded afresh, as after a reload.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task TellingsFollowThePlayersOperationsInOrderThoughOneIsSlowOrFails(bool isLoadedAnew)
     {
         var player = await JoinAsync();
         using var clock = Clock.Use(Time);
-        var live = LiveGame.Load(player.Guest.UserId, Service<SharedWorld>());
+        var told = new StrongBox<Task>(Task.CompletedTask);
+        var live = LiveGame.Load(player.Guest.UserId, Service<SharedWorld>(), told);
         var heard = new List<string>();
         using var held = new ManualResetEventSlim();
 
@@ -30,7 +36,7 @@ public sealed class TellingTests : ServerFixture
         );
         var failing = Store(live, "failing", () => throw new InvalidOperationException("A telling that fails."));
         var next = Store(
-            live,
+            isLoadedAnew ? LiveGame.Load(player.Guest.UserId, Service<SharedWorld>(), told) : live,
             "next",
             () =>
             {
@@ -47,6 +53,31 @@ public sealed class TellingTests : ServerFixture
         await Assert.ThrowsAsync<InvalidOperationException>(() => failing.WaitAsync(Limit));
         await slow.WaitAsync(Limit);
         Assert.Equal(["slow", "next"], heard);
+    }
+
+    [Fact]
+    public async Task AChangeWhoseCommitFailsIsToldToNobodyAndItsAnswerSeesTheFailure()
+    {
+        var player = await JoinAsync();
+        using var clock = Clock.Use(Time);
+        var live = LiveGame.Load(player.Guest.UserId, Service<SharedWorld>());
+        var store = Service<IStorage>();
+        var told = false;
+
+        live.Apply(
+            "unstored",
+            _ =>
+            {
+                store.ExecuteLater($"INSERT INTO no_such_table VALUES (1)");
+                live.World.AfterStored(() => told = true);
+            }
+        );
+        var (stored, telling) = live.TakeTelling() ?? throw new InvalidOperationException("Nothing to tell.");
+
+        // What the answer waits for: the commit left to the work, and the one that the tellings took to follow.
+        await Assert.ThrowsAnyAsync<Exception>(() => Task.WhenAll(store.TakeCommit(), stored).WaitAsync(Limit));
+        await telling.WaitAsync(Limit);
+        Assert.False(told);
     }
 
     /// <summary>Stores an operation that has one telling; its task, as the answer hands it on.</summary>

@@ -10,15 +10,19 @@ static class SimulateCommand
 {
     public static Command Create()
     {
-        var seeds = Number("--seeds", "How many accounts play.", 20);
-        var from = Number(
+        var seeds = SeededRunCommand.Number("--seeds", "How many accounts play.", 20);
+        var from = SeededRunCommand.Number(
             "--from",
             "The first difficulty. Above 1, the accounts come from --accounts.",
             DifficultyInfo.Normal
         );
-        var to = Number("--to", "The last difficulty.", DifficultyInfo.Normal);
-        var runs = Number("--runs", "The most runs at one difficulty.", 15);
-        var threads = Number("--threads", "How many accounts play at once.", Environment.ProcessorCount);
+        var to = SeededRunCommand.Number("--to", "The last difficulty.", DifficultyInfo.Normal);
+        var runs = SeededRunCommand.Number("--runs", "The most runs at one difficulty.", 15);
+        var threads = SeededRunCommand.Number(
+            "--threads",
+            "How many accounts play at once.",
+            Environment.ProcessorCount
+        );
         var accounts = new Option<DirectoryInfo>("--accounts")
         {
             Description = "Where each account is saved on finishing a difficulty.",
@@ -80,16 +84,5 @@ static class SimulateCommand
             index => report.WriteCareer(careers[index] = simulator.Play(played[index]))
         );
         report.WriteSummary(careers);
-    }
-
-    static Option<int> Number(string name, string description, int byDefault)
-    {
-        var option = new Option<int>(name) { Description = description, DefaultValueFactory = _ => byDefault };
-        option.Validators.Add(given =>
-        {
-            if (given.GetValueOrDefault<int>() < 1)
-                given.AddError($"{name} is 1 or more.");
-        });
-        return option;
     }
 }

@@ -19,8 +19,6 @@ public sealed partial class BattlePowerView : ComponentView
     Button buttonHelpRight = null!;
     float targetAngle;
 
-    public float NeedleAngle => needle.Rotation;
-
     protected override bool AllowsInitOnStart() => true;
 
     protected override void OnCreateView()

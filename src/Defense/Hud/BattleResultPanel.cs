@@ -50,7 +50,6 @@ public sealed partial class BattleResultPanel : ComponentView
 
     public int Stage => stage;
     public int StageWave => stageWave;
-    public bool IsReplayOn => tryButton.IsOn;
     public bool IsDoubleOn => adButton.IsOn;
     public string DoubleCount => adCountText.Text;
     public IEnumerable<IItemView> Rewards => itemContainer.FindAll<Component>().OfType<IItemView>();

@@ -30,7 +30,6 @@ public sealed partial class DefenseHeroToolView : ComponentView
     public HeroSlot Slot => heroSlot;
     public DimButton SellButton => sellButton;
     public DimButton SynthesisButton => synthesisButton;
-    public bool IsActionShown => mainView.IsActive;
     public DefenseHeroPanel HeroPanel => heroPanel;
 
     public static DefenseHeroToolView? Create(HeroSlot slot) =>

@@ -22,9 +22,6 @@ public sealed partial class GamblePanel : ComponentView
 
     public IReadOnlyList<GambleView> Views => gambleGrid.FindAll<GambleView>();
 
-    /// <summary>The area over the button that opened the panel: a press there keeps it open.</summary>
-    public SceneObject ButtonArea => buttonRectTransform;
-
     public static GamblePanel? Create() =>
         DefenseUICanvas.Instance is { } canvas
             ? CreateView<GamblePanel>(TemplatePath.UI, canvas.PopupOverlayTransform)

@@ -24,8 +24,6 @@ public sealed class SkillAgni : SkillMyth
     bool activated;
     int tick;
 
-    public bool IsChannelling => activated;
-
     public override void AttackMulti(Entity target, int damage, float range)
     {
         foreach (var enemy in Sector(target, range))

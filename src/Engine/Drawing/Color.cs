@@ -13,7 +13,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static readonly Color Red = new(1, 0, 0);
     public static readonly Color Green = new(0, 1, 0);
     public static readonly Color Blue = new(0, 0, 1);
-    public static readonly Color Yellow = new(1, 1, 0);
 
     /// <summary>An opaque colour from 0xRRGGBB.</summary>
     public static Color Rgb(uint rgb) => FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Payloads;
@@ -41,9 +42,10 @@ internal sealed class LiveGame
     /// <summary>When the server verifies its log: the document as a load would rebuild it from what was stored.</summary>
     private Game? replayed;
 
-    private LiveGame(Game game, Profile profile, SharedWorld shared)
+    private LiveGame(Game game, Profile profile, SharedWorld shared, StrongBox<Task> told)
     {
         this.shared = shared;
+        toldBefore = told;
         Game = game;
         World = new PlayerWorld(game, shared);
         game.PrepareRemote(
@@ -75,11 +77,15 @@ internal sealed class LiveGame
         shared.Post.Send(WelcomeMail.For(profile.GameId, shared.Options.UtcNow));
     }
 
-    public static LiveGame Load(string userId, SharedWorld shared)
+    /// <param name="told">
+    /// The last telling of the player's earlier games, which this one's tellings wait for; a game loaded anew must
+    /// not tell of its changes before the one it replaces has told of its own.
+    /// </param>
+    public static LiveGame Load(string userId, SharedWorld shared, StrongBox<Task>? told = null)
     {
         var profile =
             shared.Games.FindByAccount(userId) ?? throw new InvalidOperationException("The account has no game.");
-        return new LiveGame(shared.Games.ReadGame(profile.GameId), profile, shared);
+        return new LiveGame(shared.Games.ReadGame(profile.GameId), profile, shared, told ?? new(Task.CompletedTask));
     }
 
     /// <summary>
@@ -214,7 +220,7 @@ internal sealed class LiveGame
         {
             var tellings = World.TakeTellings();
             var commit = shared.Store.TakeCommit();
-            var told = Task.WhenAll(commit, toldBefore)
+            var told = Task.WhenAll(commit, toldBefore.Value!)
                 .ContinueWith(
                     _ =>
                     {
@@ -227,7 +233,7 @@ internal sealed class LiveGame
                     // On the pool, not where the commit completes: a telling may read, and wait for the store's turn.
                     TaskScheduler.Default
                 );
-            toldBefore = told.ContinueWith(static _ => { }, TaskContinuationOptions.ExecuteSynchronously);
+            toldBefore.Value = told.ContinueWith(static _ => { }, TaskContinuationOptions.ExecuteSynchronously);
             // The commit was taken here for the tellings to follow, so the answer must wait for it through this.
             Telling = Telling is var (stored, earlier)
                 ? (Task.WhenAll(stored, commit), Task.WhenAll(earlier, told))
@@ -235,8 +241,8 @@ internal sealed class LiveGame
         }
     }
 
-    /// <summary>The last telling handed over, done or failed; the next one waits for it.</summary>
-    private Task toldBefore = Task.CompletedTask;
+    /// <summary>The player's last telling handed over, done or failed; the next one waits for it.</summary>
+    private readonly StrongBox<Task> toldBefore;
 
     /// <summary>
     /// The commits of the work under way that its tellings follow, and those tellings; taken by whoever answers it,

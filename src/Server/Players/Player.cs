@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Microsoft.AspNetCore.SignalR;
 using Vantrel.Model.Data;
 using Vantrel.Network;
@@ -72,7 +73,7 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
 
     /// <summary>The document as stored, read and prepared afresh, which restarts the room in play.</summary>
     public Task<byte[]> Reload(HubCallerContext caller) =>
-        Enqueue(() => caller == owner ? (live = LiveGame.Load(userId, world)).Save() : throw NotLoggedIn());
+        Enqueue(() => caller == owner ? (live = Load()).Save() : throw NotLoggedIn());
 
     /// <summary>Runs work that removes or replaces the stored game. When it says it did, the account must log in again.</summary>
     public Task<bool> RunFinal(HubCallerContext caller, Func<LiveGame, bool> work) =>
@@ -122,7 +123,7 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
     {
         try
         {
-            live ??= LiveGame.Load(userId, world);
+            live ??= Load();
             return true;
         }
         catch (Exception exception)
@@ -132,8 +133,13 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
         }
     }
 
-    private LiveGame Owned(HubCallerContext caller) =>
-        caller == owner ? live ??= LiveGame.Load(userId, world) : throw NotLoggedIn();
+    private LiveGame Owned(HubCallerContext caller) => caller == owner ? live ??= Load() : throw NotLoggedIn();
+
+    /// <summary>The document as stored, whose tellings follow those of the games it replaces.</summary>
+    private LiveGame Load() => LiveGame.Load(userId, world, lastTold);
+
+    /// <summary>The player's last telling, over every game loaded for the account.</summary>
+    private readonly StrongBox<Task> lastTold = new(Task.CompletedTask);
 
     private Task<T> Enqueue<T>(Func<T> work, string? guildId = null, string? warId = null) =>
         Stored(writes => world.Queues.Run(queue, guildId, warId, () => writes.Guard(work)));

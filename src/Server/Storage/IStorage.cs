@@ -54,8 +54,4 @@ public static class StorageExtensions
     /// <summary>The first column of the first row; 0 when there is none or it is null.</summary>
     public static long QueryNumber(this IStorage storage, FormattableString sql) =>
         storage.Query(sql, row => row.IsDBNull(0) ? 0 : row.GetInt64(0)).FirstOrDefault();
-
-    /// <summary>The same of the last commit, as <see cref="IStorage.QueryCommitted"/> reads it.</summary>
-    public static long QueryCommittedNumber(this IStorage storage, FormattableString sql) =>
-        storage.QueryCommitted(sql, row => row.IsDBNull(0) ? 0 : row.GetInt64(0)).FirstOrDefault();
 }

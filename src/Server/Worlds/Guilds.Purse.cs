@@ -40,7 +40,7 @@ internal sealed partial class Guilds
             return GuildError.NotGuildMember;
         }
 
-        if (last > 0 && DonationDay(Utc(last)) >= DonationDay(Clock.UtcNow))
+        if (last > 0 && Game.GetGuildQuestDay(Utc(last)) >= Game.GetGuildQuestDay(Clock.UtcNow))
         {
             return GuildError.DonationPendingTime;
         }
@@ -139,7 +139,7 @@ internal sealed partial class Guilds
     public void EndQuestDay(PlayerWorld world, DateTime now)
     {
         var game = world.Game;
-        if (DonationDay(game.GuildQuestUpdatedTime) >= DonationDay(now))
+        if (Game.GetGuildQuestDay(game.GuildQuestUpdatedTime) >= Game.GetGuildQuestDay(now))
         {
             return;
         }

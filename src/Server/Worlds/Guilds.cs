@@ -291,8 +291,6 @@ internal sealed partial class Guilds : IGuildRoster
         return guild;
     }
 
-    public static DateTime DonationDay(DateTime utc) => utc.AddHours(-DataBase.GuildQuestResetHour).Date;
-
     private static bool IsRightToLeft(char c) =>
         c is >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFF';
 }

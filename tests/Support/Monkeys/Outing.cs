@@ -531,38 +531,32 @@ public static class Outing
     const int AttacksGiven = 3;
 
     /// <summary>The war in its preparation, from the player's own half of the map to the placement of a defence.</summary>
-    static void DefendInWar(GameDriver game)
-    {
-        OpenWar(game, WarDay.Preparation);
-        if (Client.SocialLoader.MyGuildWar is null)
-            return;
-        game.Run(() => GuildMapPanel.Push(Stacker, GuildWarHelper.MapSceneType.Home)).Settle();
-        TapIfThere(
+    static void DefendInWar(GameDriver game) =>
+        TapOwnBuilding(
             game,
-            ShownButton(
-                "enterDefenseButton",
-                building => building.Side == GuildWarState.Defense && building.DefenceRefusal() is null
-            )
+            "enterDefenseButton",
+            building => building.Side == GuildWarState.Defense && building.DefenceRefusal() is null
         );
-    }
 
     /// <summary>
     /// The war in its preparation, from the door of one of the player's own buildings to what it holds; its logistics
     /// open only while the guild is at war.
     /// </summary>
-    static void OpenWarBuilding(GameDriver game, GuildWarBuildingType type)
+    static void OpenWarBuilding(GameDriver game, GuildWarBuildingType type) =>
+        TapOwnBuilding(
+            game,
+            "uiEnterButton",
+            building => building.Side == GuildWarState.Defense && building.Building.Type == type
+        );
+
+    /// <summary>The war in its preparation, on the player's own half of the map, at a button of a chosen building.</summary>
+    static void TapOwnBuilding(GameDriver game, string button, Func<GuildWarBuildingView, bool> isChosen)
     {
         OpenWar(game, WarDay.Preparation);
         if (Client.SocialLoader.MyGuildWar is null)
             return;
         game.Run(() => GuildMapPanel.Push(Stacker, GuildWarHelper.MapSceneType.Home)).Settle();
-        TapIfThere(
-            game,
-            ShownButton(
-                "uiEnterButton",
-                building => building.Side == GuildWarState.Defense && building.Building.Type == type
-            )
-        );
+        TapIfThere(game, ShownButton(button, isChosen));
     }
 
     static void OpenLogisticsBuffs(GameDriver game)

@@ -36,9 +36,6 @@ public static class TestResources
 
     public static bool HasAny(string folder) => List(folder).Count > 0;
 
-    /// <summary>Every text of a folder, in the order of their names.</summary>
-    public static List<string> ReadAll(string folder) => [.. List(folder).Select(name => Read(folder + name)!)];
-
     public static string? Read(string path)
     {
         using var stream = Home.GetManifestResourceStream(path);

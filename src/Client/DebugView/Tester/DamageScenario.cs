@@ -26,9 +26,6 @@ public sealed class DamageScenario(DamageScenarioType damageScenarioType, List<f
 
     public IReadOnlyList<float> Values => scenarioValues;
 
-    /// <summary>Seconds to wait after the step.</summary>
-    public float NextSecond => nextSecond;
-
     /// <summary>Applies the step to one entity, unless it has no combat, and gives the wait that follows.</summary>
     public float GenerateTest(Entity entity, RoomDriver? roomDriver)
     {

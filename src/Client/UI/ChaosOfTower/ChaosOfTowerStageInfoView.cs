@@ -20,8 +20,6 @@ public sealed partial class ChaosOfTowerStageInfoView : ComponentView
 
     public int Stage => stage;
 
-    public bool ShowsReward => item.IsActive;
-
     public static ChaosOfTowerStageInfoView Create(SceneObject parent, int stage) =>
         CreateView<ChaosOfTowerStageInfoView>(TemplatePath.UI, parent, view => view.stage = stage);
 

@@ -39,8 +39,6 @@ public sealed partial class GoldPassItemView : ComponentView
 
     public QuestBase QuestBase => questBase;
 
-    public bool IsGoldTrack => isGoldTrack;
-
     public static GoldPassItemView Create(QuestBase questBase, SceneObject parent, bool isGoldTrack) =>
         CreateView<GoldPassItemView>(
             TemplatePath.UI,

@@ -45,9 +45,6 @@ public abstract partial class PassTrackPanel : ComponentView
 
     public IReadOnlyList<QuestBase> GoldRecords => goldRecords;
 
-    /// <summary>How far down the track the scroll opened.</summary>
-    public float ScrolledTo => scrollView.Offset.Y;
-
     /// <summary>The price button of the pass, which opens its gold track.</summary>
     public PurchaseButtonView PurchaseButtonView => purchaseButtonView;
 

@@ -80,8 +80,6 @@ public sealed partial class GuildMapPanel : ComponentView, IEscapable
 
     public float FieldScale => mapField.Scale.X;
 
-    public IReadOnlyList<LogisticsBuffView> BuffIcons => logisticsBuffViews;
-
     public IEnumerable<GuildWarBuildingView> Buildings => ownBuildings.Values.Concat(enemyBuildings.Values);
 
     public static GuildMapPanel Push(SceneObject defaultStackerTransform, MapSceneType mapSceneType) =>

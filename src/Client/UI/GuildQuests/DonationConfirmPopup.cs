@@ -42,7 +42,7 @@ public sealed partial class DonationConfirmPopup : ComponentView, IEscapable
 
     /// <summary>Whether the player gave this much in the current guild day; never, for one who never gave.</summary>
     public static bool HasDonatedToday(DateTime lastDonation, DateTime utcNow) =>
-        lastDonation != DateTime.MinValue && GuildQuestDay.Of(lastDonation) >= GuildQuestDay.Of(utcNow);
+        lastDonation != DateTime.MinValue && Game.GetGuildQuestDay(lastDonation) >= Game.GetGuildQuestDay(utcNow);
 
     protected override void OnCreateView()
     {

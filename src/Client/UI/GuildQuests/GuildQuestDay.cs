@@ -11,9 +11,6 @@ public static class GuildQuestDay
             ? utcNow.Date.AddHours(DataBase.GuildQuestResetHour)
             : utcNow.Date.AddDays(1).AddHours(DataBase.GuildQuestResetHour);
 
-    /// <summary>The date of the guild day that a moment falls in.</summary>
-    public static DateTime Of(DateTime utc) => utc.AddHours(-DataBase.GuildQuestResetHour).Date;
-
     /// <summary>Hours and minutes within a day, so a full day shows as 00:00.</summary>
     public static string TimeLeft(DateTime utcNow) => (NextReset(utcNow) - utcNow).ToString(@"hh\:mm");
 }

@@ -16,6 +16,7 @@ using Vantrel.Presentation;
 using Vantrel.UI.Common;
 using Vantrel.UI.Common.Toast;
 using Vantrel.UI.Guilds;
+using Vantrel.UI.MainViews;
 using Vantrel.UI.Profiles;
 using Vantrel.UI.RankerViews;
 using MapSceneType = Vantrel.Presentation.GuildWarHelper.MapSceneType;
@@ -245,7 +246,7 @@ public sealed partial class GuildWarBuildingView : ComponentView
                 && guildWarBuilding.Type switch
                 {
                     GuildWarBuildingType.Center => IsMaster() && Client.Guild.JoinRequests is { Count: > 0 },
-                    GuildWarBuildingType.Hall => GuildHwarangPanel.HasClaimableQuest(Client.Game),
+                    GuildWarBuildingType.Hall => HudAlerts.HasReachedGuildQuest(Client.Game),
                     _ => false,
                 }
         );

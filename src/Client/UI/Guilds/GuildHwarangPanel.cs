@@ -12,6 +12,7 @@ using Vantrel.Presentation;
 using Vantrel.UI.GuildQuests;
 using Vantrel.UI.ItemViews;
 using Vantrel.UI.ItemViews.Details;
+using Vantrel.UI.MainViews;
 
 namespace Vantrel.UI.Guilds;
 
@@ -31,17 +32,9 @@ public sealed partial class GuildHwarangPanel : ComponentView, IEscapable
     ListPayloader<GuildQuestScore>? heardScores;
     readonly List<GuildQuestScore> heardEntries = [];
 
-    public bool IsActiveBuffInfo => isActiveBuffInfo;
-
     public static GuildHwarangPanel Push(SceneObject parent) => ViewStacker.PushView<GuildHwarangPanel>(parent);
 
     public void Escape() => ViewStacker.PopView(this);
-
-    /// <summary>Whether some mission of the day waits to be claimed.</summary>
-    public static bool HasClaimableQuest(Game game) =>
-        game.GuildQuestScores.Any(score =>
-            DataBase.Instance.GuildQuestBases.TryGetValue(score.Key, out var quest) && score.Score >= quest.TargetScore
-        );
 
     protected override void OnCreateView()
     {
@@ -92,7 +85,7 @@ public sealed partial class GuildHwarangPanel : ComponentView, IEscapable
         pointText.Text = GuildPoints().GetCountTextWithIcon();
         foreach (var icon in guildBuffIconViews)
             icon.OnGuildUpdated?.Invoke();
-        questAlertIcon.SetActive(HasClaimableQuest(Client.Game));
+        questAlertIcon.SetActive(HudAlerts.HasReachedGuildQuest(Client.Game));
     }
 
     static ICurrencyItem GuildPoints() => Client.Guild.Data?.GetCurrency(nameof(GuildPoint)) ?? new GuildPoint(0);

@@ -89,7 +89,8 @@ public static class HudAlerts
         guild.JoinRequests is { Count: > 0 }
         && guild.Members?.Find(member => member.GameId == game.User.GameId)?.MemberRole == GuildMemberRole.Master;
 
-    static bool HasReachedGuildQuest(Game game) =>
+    /// <summary>Whether some guild mission of the day waits to be claimed.</summary>
+    public static bool HasReachedGuildQuest(Game game) =>
         game.GuildQuestScores.Any(score =>
             DataBase.Instance.GuildQuestBases.TryGetValue(score.Key, out var quest) && score.Score >= quest.TargetScore
         );

@@ -22,8 +22,6 @@ public sealed partial class MiddleMenuButton : ComponentView
 
     public Button Button => button;
 
-    public SceneObject AlertIcon => alertIcon;
-
     public bool IsActiveAlert => alertIcon.IsActive;
 
     /// <param name="eventListenerAction">Adds or drops the listeners that call the redraw it is given.</param>

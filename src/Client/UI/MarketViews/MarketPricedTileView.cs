@@ -17,8 +17,6 @@ public abstract partial class MarketPricedTileView : MarketProductCell
 
     public IPurchaseButtonView PurchaseButtonView => purchaseButtonView;
 
-    public SceneObject PopupParent => popupParent;
-
     protected override void OnCreateView() =>
         purchaseButtonView = purchaseButtonObject.Find<IPurchaseButtonView>(includeInactive: true)!;
 }

@@ -3,8 +3,8 @@ using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Sounds;
 using Vantrel.Framework.Views;
-using Vantrel.Model;
 using Vantrel.Model.Base;
+using Vantrel.Model.Data;
 
 namespace Vantrel.UI.QuestViews;
 
@@ -41,9 +41,9 @@ public sealed partial class QuestPanel : UITabView
 
     protected override void OnUpdateView()
     {
-        dailyBadgeIcon.SetActive(IsClearQuest(QuestsOf(QuestType.Daily), true));
-        weeksBadgeIcon.SetActive(IsClearQuest(QuestsOf(QuestType.Weekly), true));
-        achievementsBadgeIcon.SetActive(IsClearQuest(QuestsOf(QuestType.Achievements), true));
+        dailyBadgeIcon.SetActive(IsClearQuest(Game.GetQuests(QuestType.Daily), true));
+        weeksBadgeIcon.SetActive(IsClearQuest(Game.GetQuests(QuestType.Weekly), true));
+        achievementsBadgeIcon.SetActive(IsClearQuest(Game.GetQuests(QuestType.Achievements), true));
     }
 
     protected override ComponentView? ChangeTab(TabInfo? tabInfo)
@@ -65,7 +65,4 @@ public sealed partial class QuestPanel : UITabView
     }
 
     protected override void OnTabChanged(TabInfo? tabInfo) => Client.Audio.PlaySound(UISound.TabSE);
-
-    static IEnumerable<QuestBase> QuestsOf(QuestType type) =>
-        DataBase.Instance.QuestBases.Values.Where(quest => quest.QuestType == type);
 }

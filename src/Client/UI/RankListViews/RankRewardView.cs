@@ -56,6 +56,19 @@ public abstract partial class RankRewardView : ComponentView
             other.Difficult == tier.Difficult && other.Order == tier.Order - 1
         );
 
+    /// <summary>Puts a tier's rewards in the slots, one to a slot, and hides the slots left over.</summary>
+    public static void ShowRewards(RankBase tier, SceneObject[] slots, ItemViewStyle style)
+    {
+        var rewards = tier.Rewards;
+        foreach (var (index, slot) in slots.Index())
+        {
+            Assets.ReleaseChildren(slot);
+            slot.SetActive(index < rewards.Count);
+            if (index < rewards.Count)
+                ItemViewFactory.Create(rewards[index], slot, style);
+        }
+    }
+
     /// <summary>From the place after the previous tier's to this tier's, or a share for a tier given as one.</summary>
     public static string RangeText(RankBase tier)
     {
@@ -81,14 +94,7 @@ public abstract partial class RankRewardView : ComponentView
                     0.3f
                 )
             );
-        var rewards = rankBase.Rewards;
-        foreach (var (index, slot) in rewardSlots.Index())
-        {
-            Assets.ReleaseChildren(slot);
-            slot.SetActive(index < rewards.Count);
-            if (index < rewards.Count)
-                ItemViewFactory.Create(rewards[index], slot, ItemViewStyle.Simple | ItemViewStyle.DetailLink);
-        }
+        ShowRewards(rankBase, rewardSlots, ItemViewStyle.Simple | ItemViewStyle.DetailLink);
         frameObject.SetActive(isArena ? hasFrame : ranker is not null && ranker.GetRankBase() == rankBase);
         emblemImage.Object.SetActive(isArena);
         titleText.Object.SetActive(isArena);

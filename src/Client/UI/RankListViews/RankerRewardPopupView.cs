@@ -54,14 +54,7 @@ public sealed partial class RankerRewardPopupView : ComponentView
             300 => Assets.GetSprite(PreloadAtlas.PortraitSquare, "GhostBrideAngela"),
             _ => Assets.GetSprite(PreloadAtlas.ArenaEmblem, rankBase.Emblem),
         };
-        var rewards = rankBase.Rewards;
-        foreach (var (index, slot) in rewardSlots.Index())
-        {
-            Assets.ReleaseChildren(slot);
-            slot.SetActive(index < rewards.Count);
-            if (index < rewards.Count)
-                ItemViewFactory.Create(rewards[index], slot, ItemViewStyle.Simple);
-        }
+        RankRewardView.ShowRewards(rankBase, rewardSlots, ItemViewStyle.Simple);
     }
 
     void Claim()

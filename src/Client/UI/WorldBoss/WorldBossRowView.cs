@@ -24,8 +24,6 @@ public sealed partial class WorldBossRowView : ComponentView
 
     public bool IsOn => toggle.IsOn;
 
-    public int RowIndex => rowIndex;
-
     public Toggle Toggle => toggle;
 
     public static WorldBossRowView Create(

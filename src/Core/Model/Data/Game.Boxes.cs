@@ -72,14 +72,7 @@ public sealed partial class Game
     /// <summary>Opens one box. The result is the prize of a secret or core box, and null in every other case.</summary>
     public IItem? UseCustomItem(CustomItemCode code)
     {
-        var isBox =
-            code
-            is CustomItemCode.UncommonEquipBox
-                or CustomItemCode.ArmorEquipBox
-                or CustomItemCode.WeaponEquipBox
-                or CustomItemCode.SecretBox
-                or CustomItemCode.CoreBox;
-        if (!isBox || !TryConsumeCustomItem(code, 1))
+        if (!code.IsBox() || !TryConsumeCustomItem(code, 1))
         {
             return null;
         }

@@ -140,7 +140,8 @@ public sealed partial class Game
         }
     }
 
-    private static IEnumerable<QuestBase> GetQuests(QuestType type) =>
+    /// <summary>Every quest record of one kind.</summary>
+    public static IEnumerable<QuestBase> GetQuests(QuestType type) =>
         DataBase.Instance.QuestBases.Values.Where(quest => quest.QuestType == type);
 
     private static IEnumerable<QuestBase> GetQuests(ScoreType type) =>

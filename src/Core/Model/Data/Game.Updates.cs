@@ -190,7 +190,8 @@ public sealed partial class Game
         TryUpdateContents();
     }
 
-    private static DateTime GetGuildQuestDay(DateTime utcTime) => utcTime.AddHours(-DataBase.GuildQuestResetHour).Date;
+    /// <summary>The date of the guild day that a moment falls in: guild days turn at the reset hour.</summary>
+    public static DateTime GetGuildQuestDay(DateTime utcTime) => utcTime.AddHours(-DataBase.GuildQuestResetHour).Date;
 
     private static string? DrawGuildQuestKey(CoreRandom random)
     {

@@ -30,6 +30,15 @@ public static class CustomItemCodeExtensions
             _ => throw new ArgumentOutOfRangeException(nameof(customItemCode)),
         };
 
+    /// <summary>Whether the item is a box that the player opens for a prize.</summary>
+    public static bool IsBox(this CustomItemCode customItemCode) =>
+        customItemCode
+            is CustomItemCode.UncommonEquipBox
+                or CustomItemCode.ArmorEquipBox
+                or CustomItemCode.WeaponEquipBox
+                or CustomItemCode.SecretBox
+                or CustomItemCode.CoreBox;
+
     /// <summary>The number of unlucky openings after which a box rolls in the player's favour.</summary>
     public static int GetEquipBoxFailedMax(this CustomItemCode customItemCode) =>
         customItemCode switch

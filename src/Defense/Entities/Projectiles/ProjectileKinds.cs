@@ -51,8 +51,6 @@ public sealed class ProjectileCurve : Projectile
     float second;
     Action<ProjectileCurve, Vector2>? onLand;
 
-    public float FlightTime => second;
-
     /// <summary>The damage it carries, for the landing to deal.</summary>
     public int Damage => damage;
 

@@ -31,15 +31,7 @@ public sealed partial class EquipBoxItemDetailView : DetailPopup
     /// <summary>The boxes open from here; any other custom item has the plain detail.</summary>
     [ShowsItemDetail]
     static ComponentView Show(CustomItem item, SceneObject parent, ItemViewStyle style) =>
-        IsBox(item.Code) ? Create(parent, item, style) : ItemDetailView.Create(item, parent);
-
-    static bool IsBox(CustomItemCode code) =>
-        code
-            is CustomItemCode.UncommonEquipBox
-                or CustomItemCode.ArmorEquipBox
-                or CustomItemCode.WeaponEquipBox
-                or CustomItemCode.SecretBox
-                or CustomItemCode.CoreBox;
+        item.Code.IsBox() ? Create(parent, item, style) : ItemDetailView.Create(item, parent);
 
     protected override void OnCreateView() => useButton.Clicked.SetListener(Open);
 
