@@ -70,7 +70,10 @@ public sealed class EngineHost : IDisposable
     {
         SceneTree.UpdateLayout();
         var viewport = new Viewport(width, height);
-        if (!PaintsInBands || !bands.TryPaint(canvas, recording => painter.Paint(recording, viewport)))
+        if (
+            !PaintsInBands
+            || !bands.TryPaint(canvas, (recording, playRecorded) => painter.Paint(recording, viewport, playRecorded))
+        )
             painter.Paint(canvas, viewport);
     }
 
