@@ -70,10 +70,7 @@ public sealed class EngineHost : IDisposable
     {
         SceneTree.UpdateLayout();
         var viewport = new Viewport(width, height);
-        if (
-            !PaintsInBands
-            || !bands.TryPaint(canvas, (recording, playRecorded) => painter.Paint(recording, viewport, playRecorded))
-        )
+        if (!PaintsInBands || !bands.TryPaint(canvas, recording => painter.Paint(recording, viewport)))
             painter.Paint(canvas, viewport);
     }
 

@@ -226,11 +226,6 @@ public sealed class DrawingTests : EngineTest
         );
         var turned = Ui.Block(glass).Size(400, 700);
         turned.Rotation = 17;
-        // Overlapping glass in the world, in several entries of the draw list, so that the frame is recorded in two
-        // pictures and the order of their playing shows in every band.
-        Color[] tints = [glass, new(1, 0.2f, 0.2f, 0.5f), new(0.2f, 1, 0.2f, 0.5f)];
-        for (var i = 0; i < 6; i++)
-            SceneTree.Add(Ui.Block(tints[i % tints.Length]).Size(4)).Position = new Vector2(i * 0.5f - 1.5f, i - 3);
         SceneTree.Add(Ui.Canvas(Ui.Column(rows), turned));
 
         using var whole = new SKBitmap(new SKImageInfo(540, 960));

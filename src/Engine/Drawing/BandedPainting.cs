@@ -3,9 +3,8 @@ using SkiaSharp;
 namespace Vantrel.Engine.Drawing;
 
 /// <summary>
-/// Paints a frame on pixels in memory with several threads. The frame is recorded, then played back in horizontal
-/// bands at once, each clipped to its own rows; the first part of the recording may already be playing while the rest
-/// is recorded. Every pixel is made by the same commands as before; only
+/// Paints a frame on pixels in memory with several threads. The frame is recorded first, then played back in
+/// horizontal bands at once, each clipped to its own rows. Every pixel is made by the same commands as before; only
 /// the smoothing of an edge that crosses from one band into the next can come out a shade apart. A canvas that is
 /// not backed by pixels in memory, such as one on the graphics card, is painted as usual.
 /// </summary>
@@ -17,70 +16,19 @@ sealed class BandedPainting : IDisposable
     const int MinBandHeight = 48;
 
     readonly SKPictureRecorder recorder = new();
-    readonly Func<SKCanvas> playRecorded;
     SKBitmap? target;
     SKCanvas[] bandCanvases = [];
     (nint Pixels, SKImageInfo Info, int RowBytes) targetKey;
 
-    // The frame being painted: its picture's bounds, clip and bands, and the part of it already being played.
-    SKRect frameBounds;
-    SKRectI frameClip;
-    int frameBands;
-    SKPicture? played;
-
-    public BandedPainting() => playRecorded = PlayRecorded;
-
-    /// <summary>
-    /// Answers false, having drawn nothing, when the canvas cannot be painted in bands. The painting is given a
-    /// recording canvas and a function that it may call once, between two of its drawings that leave the canvas as
-    /// they found it: the helpers then start to play what was recorded so far while the rest is recorded on the
-    /// canvas that the function answers, so that recording and playing overlap.
-    /// </summary>
-    public bool TryPaint(SKCanvas canvas, Action<SKCanvas, Func<SKCanvas>> paint)
+    /// <summary>Answers false, having drawn nothing, when the canvas cannot be painted in bands.</summary>
+    public bool TryPaint(SKCanvas canvas, Action<SKCanvas> paint)
     {
         if (!TryPrepare(canvas, out var pixmap, out var clip, out var bands))
             return false;
-        (frameBounds, frameClip, frameBands) = (SKRect.Create(pixmap.Width, pixmap.Height), clip, bands);
         using (pixmap)
-        {
-            try
-            {
-                using var picture = Record(recording => paint(recording, playRecorded));
-                FinishPlaying();
-                Play(picture, clip, bands);
-            }
-            finally
-            {
-                FinishPlaying();
-            }
-        }
+        using (var picture = Record(pixmap, clip, paint))
+            Play(picture, clip, bands);
         return true;
-    }
-
-    /// <summary>
-    /// Ends the recording so far and has the helpers play it in bands; every band of it is played before any band of
-    /// what follows, so each pixel sees the commands in their order.
-    /// </summary>
-    SKCanvas PlayRecorded()
-    {
-        if (played is not null)
-            throw new InvalidOperationException("A frame's recording is played ahead once.");
-        var picture = recorder.EndRecording();
-        played = picture;
-        var (clip, bands) = (frameClip, frameBands);
-        BandCrew.Begin(bands, band => PlayBand(picture, clip, band, bands));
-        var rest = recorder.BeginRecording(frameBounds);
-        rest.ClipRect(clip);
-        return rest;
-    }
-
-    void FinishPlaying()
-    {
-        if (played is null)
-            return;
-        BandCrew.Finish();
-        played.Dispose();
-        played = null;
     }
 
     /// <summary>Plays a picture recorded before in bands, as a frame is; false, having drawn nothing, where it cannot.</summary>
@@ -117,12 +65,12 @@ sealed class BandedPainting : IDisposable
     void Play(SKPicture picture, SKRectI clip, int bands) =>
         BandCrew.Run(bands, band => PlayBand(picture, clip, band, bands));
 
-    SKPicture Record(Action<SKCanvas> paint)
+    SKPicture Record(SKPixmap pixmap, SKRectI clip, Action<SKCanvas> paint)
     {
-        var recording = recorder.BeginRecording(frameBounds);
+        var recording = recorder.BeginRecording(SKRect.Create(pixmap.Width, pixmap.Height));
         try
         {
-            recording.ClipRect(frameClip);
+            recording.ClipRect(clip);
             paint(recording);
         }
         catch
@@ -207,23 +155,11 @@ static class BandCrew
     /// <summary>Runs the work for every band from 0 to <paramref name="bands"/>, and returns when all are done.</summary>
     public static void Run(int bands, Action<int> bandWork)
     {
-        Begin(bands, bandWork);
-        Finish();
-    }
-
-    /// <summary>Has the helpers start on the bands, and returns at once; <see cref="Finish"/> must follow.</summary>
-    public static void Begin(int bands, Action<int> bandWork)
-    {
         _ = started.Value;
         (work, doneBands) = (bandWork, 0);
         finished.Reset();
         Interlocked.Exchange(ref ticket, (long)bands << 32);
         start.Release(Threads - 1);
-    }
-
-    /// <summary>Takes the bands that are left, and returns when all are done.</summary>
-    public static void Finish()
-    {
         TakeBands();
         finished.Wait();
         Interlocked.Exchange(ref ticket, 0);

@@ -23,11 +23,7 @@ sealed class Painter
     /// <summary>Whether a <see cref="LayerCache"/> is being drawn afresh, within which no other is used.</summary>
     bool isFillingLayer;
 
-    /// <param name="playRecorded">
-    /// For a recording played in bands: called once halfway through the drawing, it plays what was recorded so far
-    /// and answers the canvas on which the rest is recorded.
-    /// </param>
-    public void Paint(SKCanvas target, Viewport viewport, Func<SKCanvas>? playRecorded = null)
+    public void Paint(SKCanvas target, Viewport viewport)
     {
         if (!(viewport.Scale > 0))
             return;
@@ -53,20 +49,8 @@ sealed class Painter
                 PaintBehind(entries[..(band.Index + 1)], band.Cover, band.Uncovered);
             (first, awaited) = (band.Index, band.Cover);
         }
-        var drawn = entries[first..];
-        for (var i = 0; i < drawn.Length; i++)
-        {
-            // Every entry sets its own matrix and leaves the canvas as it found it, so the rest can go on in a
-            // picture of its own under the same clip.
-            if (playRecorded is not null && i == drawn.Length / 2 && i > 0)
-            {
-                canvas.RestoreToCount(saved);
-                canvas = playRecorded();
-                saved = canvas.Save();
-                canvas.ClipRect(picture);
-            }
-            PaintEntry(drawn[i], Screen.Box);
-        }
+        foreach (ref readonly var entry in entries[first..])
+            PaintEntry(entry, Screen.Box);
         canvas.RestoreToCount(saved);
     }
 
