@@ -47,7 +47,7 @@ internal sealed partial class PlayerHub : IGuildHub
             null,
             live =>
                 Guilds.Create(
-                    live.World,
+                    live.Game,
                     new GuildCreationParam
                     {
                         GuildName = guildName,
@@ -68,7 +68,7 @@ internal sealed partial class PlayerHub : IGuildHub
     public Task<List<Guild>> ListJoinRequests() => Ask(game => Guilds.RequestedGuilds(game.User.GameId));
 
     public Task<(GuildError Error, PayloadBundle? Bundle)> RequestJoinGuild(string guildId) =>
-        ChangeWithBundle(guildId, live => Guilds.RequestJoin(live.World, guildId));
+        ChangeWithBundle(guildId, live => Guilds.RequestJoin(live.Game, guildId));
 
     public Task<GuildError> CancelJoinRequest(string guildId) =>
         Change(guildId, game => Guilds.CancelRequest(game.User.GameId, guildId));

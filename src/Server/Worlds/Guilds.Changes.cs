@@ -10,10 +10,8 @@ namespace Vantrel.Server.Worlds;
 internal sealed partial class Guilds
 {
     /// <summary>Founds a guild with its founder as master. The founder's open requests end.</summary>
-    /// <param name="world">The founder's, whose stored operation the tellings follow.</param>
-    public GuildError Create(PlayerWorld world, GuildCreationParam param)
+    public GuildError Create(Game game, GuildCreationParam param)
     {
-        var game = world.Game;
         var gameId = game.User.GameId;
         var name = param.GuildName.Trim();
         var introduction = TidyIntroduction(param.Introduction);
@@ -29,97 +27,89 @@ internal sealed partial class Guilds
         }
 
         var guildId = ShortGuid.NewGuid().ToString();
-        return Change(
-            world,
-            () =>
+        return Change(() =>
+        {
+            if (MembershipOf(gameId) is not null)
             {
-                if (MembershipOf(gameId) is not null)
-                {
-                    return GuildError.AlreadyHasGuild;
-                }
-
-                if (IsWaiting(gameId))
-                {
-                    return GuildError.PendingTime;
-                }
-
-                if (store.QueryNumber($"SELECT count(*) FROM guilds WHERE name = {name}") > 0)
-                {
-                    return GuildError.DuplicatedName;
-                }
-
-                var data = DataBase.SerializeToJson(new GuildData());
-                store.Execute(
-                    $"""
-                    INSERT INTO guilds VALUES ({guildId}, {game.User.Server}, {name}, {param.EmblemMark},
-                        {param.EmblemFrame}, {(int)param.JoinType}, {introduction}, {Now}, 0, {data})
-                    """
-                );
-                return Enter(gameId, guildId, GuildMemberRole.Master);
+                return GuildError.AlreadyHasGuild;
             }
-        );
+
+            if (IsWaiting(gameId))
+            {
+                return GuildError.PendingTime;
+            }
+
+            if (store.QueryNumber($"SELECT count(*) FROM guilds WHERE name = {name}") > 0)
+            {
+                return GuildError.DuplicatedName;
+            }
+
+            var data = DataBase.SerializeToJson(new GuildData());
+            store.Execute(
+                $"""
+                INSERT INTO guilds VALUES ({guildId}, {game.User.Server}, {name}, {param.EmblemMark},
+                    {param.EmblemFrame}, {(int)param.JoinType}, {introduction}, {Now}, 0, {data})
+                """
+            );
+            return Enter(gameId, guildId, GuildMemberRole.Master);
+        });
     }
 
     /// <summary>Asks to join; a guild that approves by itself takes the player at once.</summary>
-    /// <param name="world">The player's, whose stored operation the tellings follow.</param>
-    public GuildError RequestJoin(PlayerWorld world, string guildId)
+    public GuildError RequestJoin(Game game, string guildId)
     {
-        var game = world.Game;
         var gameId = game.User.GameId;
-        return Change(
-            world,
-            () =>
+        return Change(() =>
+        {
+            if (Read(guildId, withMembers: false) is not { } guild)
             {
-                if (Read(guildId, withMembers: false) is not { } guild)
-                {
-                    return GuildError.GuildRemoved;
-                }
-
-                if (guild.Server != game.User.Server)
-                {
-                    return GuildError.ServerNotMatched;
-                }
-
-                if (MembershipOf(gameId) is not null)
-                {
-                    return GuildError.AlreadyHasGuild;
-                }
-
-                if (game.Statistics.UnlockedDifficult < RequiredDifficulty)
-                {
-                    return GuildError.InvalidCondition;
-                }
-
-                if (IsWaiting(gameId))
-                {
-                    return GuildError.PendingTime;
-                }
-
-                if (guild.MemberCount >= MaxMembers)
-                {
-                    return GuildError.MaxGuildMember;
-                }
-
-                var open = OpenRequestsOf(gameId);
-                if (open.Exists(request => request.GuildId == guildId))
-                {
-                    return GuildError.DuplicatedRequest;
-                }
-
-                if (guild.JoinType == GuildJoinType.AutoApproval)
-                {
-                    return Enter(gameId, guildId, GuildMemberRole.Normal);
-                }
-
-                if (open.Count >= MaxOpenRequests)
-                {
-                    return GuildError.MaxRequest;
-                }
-
-                store.Execute($"REPLACE INTO guild_requests VALUES ({guildId}, {gameId}, {Now})");
-                return Told(GuildError.Ok, [guildId], [gameId]);
+                return GuildError.GuildRemoved;
             }
-        );
+
+            if (guild.Server != game.User.Server)
+            {
+                return GuildError.ServerNotMatched;
+            }
+
+            if (MembershipOf(gameId) is not null)
+            {
+                return GuildError.AlreadyHasGuild;
+            }
+
+            if (game.Statistics.UnlockedDifficult < RequiredDifficulty)
+            {
+                return GuildError.InvalidCondition;
+            }
+
+            if (IsWaiting(gameId))
+            {
+                return GuildError.PendingTime;
+            }
+
+            if (guild.MemberCount >= MaxMembers)
+            {
+                return GuildError.MaxGuildMember;
+            }
+
+            var open = OpenRequestsOf(gameId);
+            if (open.Exists(request => request.GuildId == guildId))
+            {
+                return GuildError.DuplicatedRequest;
+            }
+
+            if (guild.JoinType == GuildJoinType.AutoApproval)
+            {
+                return Enter(gameId, guildId, GuildMemberRole.Normal);
+            }
+
+            if (open.Count >= MaxOpenRequests)
+            {
+                return GuildError.MaxRequest;
+            }
+
+            store.Execute($"REPLACE INTO guild_requests VALUES ({guildId}, {gameId}, {Now})");
+            return Told(GuildError.Ok, [guildId], [gameId]);
+        });
     }
 
     public GuildError CancelRequest(string gameId, string guildId) =>
@@ -422,14 +412,7 @@ internal sealed partial class Guilds
         });
 
     /// <summary>Checks and writes in one transaction; the players concerned hear of it after the commit.</summary>
-    private GuildError Change(Func<GuildError> change) => Change(world: null, change);
-
-    /// <summary>
-    /// Runs a change in a transaction of its own and tells those it reaches. With a player's world given, the
-    /// tellings of a change that succeeds follow the commit of that player's stored operation, which comes after this
-    /// one, rather than go out at once; a refusal stores no operation, so its tellings go out at once.
-    /// </summary>
-    private GuildError Change(PlayerWorld? world, Func<GuildError> change)
+    private GuildError Change(Func<GuildError> change)
     {
         var error = GuildError.Unknown;
         pendingTells = [];
@@ -438,15 +421,7 @@ internal sealed partial class Guilds
             store.Transact(() => error = change());
             var tells = pendingTells;
             pendingTells = null;
-            if (world is null || error != GuildError.Ok)
-            {
-                tells.ForEach(tell => tell());
-            }
-            else if (tells.Count > 0)
-            {
-                world.AfterStored(() => tells.ForEach(tell => tell()));
-            }
-
+            tells.ForEach(tell => tell());
             return error;
         }
         finally
