@@ -110,6 +110,8 @@ attack() {
 
 # The chat's ticker, beneath the field.
 open_chat="$settle
+maybe tap closeButton in HeroCardDecisionView
+maybe tap closeButton in LevelCardDecisionView
 tap 370 602
 wait ChatPanel
 sleep 1"
