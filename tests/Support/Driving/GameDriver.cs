@@ -26,7 +26,6 @@ public sealed partial class GameDriver : IDisposable
     const int SettlingFrames = 3;
 
     static readonly TimeSpan ServerPatience = TimeSpan.FromSeconds(60);
-    static readonly TimeSpan PushPatience = TimeSpan.FromSeconds(2);
 
     readonly ConcurrentQueue<string> faults = new();
     readonly Stack<IDisposable> owned = new();
@@ -144,11 +143,6 @@ public sealed partial class GameDriver : IDisposable
 
     public bool TryWaitUntil(Func<bool> condition, double seconds = DefaultPatience)
     {
-        // What the server sends of its own accord, such as the news of a change that follows its commit after the
-        // answer, comes on the machine's clock, which frames stepped faster than the game's own can outrun: the
-        // patience also lasts a little while on that clock.
-        var waited = Stopwatch.StartNew();
-        var leastWaited = TimeSpan.FromSeconds(Math.Min(seconds, PushPatience.TotalSeconds));
         var serverWait = Stopwatch.StartNew();
         while (!condition())
         {
@@ -157,7 +151,7 @@ public sealed partial class GameDriver : IDisposable
                 seconds -= EngineHost.FrameSeconds;
                 serverWait.Restart();
             }
-            if (seconds < 0 && waited.Elapsed >= leastWaited || serverWait.Elapsed > ServerPatience)
+            if (seconds < 0 || serverWait.Elapsed > ServerPatience)
                 return false;
             Step();
         }
