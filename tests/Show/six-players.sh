@@ -87,6 +87,8 @@ sleep 1'
 
 # The same for a run that the test zone has cleared, whose banner stands over the field.
 settle_cleared="$settle
+maybe wait DungeonClearView 40
+maybe tap skipButton in DungeonClearSkeletalView
 gone DungeonClearSkeletalView 10
 sleep 2"
 
