@@ -15,22 +15,6 @@ public class BattleBenchmarks
     public const int Ticks = 4000;
     const int Seeds = 8;
 
-    static readonly string[] Horde =
-    [
-        "Goblin",
-        "Wolf",
-        "GoblinArcher",
-        "Shroom",
-        "Slime",
-        "Slime",
-        "Slime",
-        "Slime",
-        "Bat",
-        "Bat",
-        "Hornet",
-        "Hornet",
-    ];
-
     Room[] rooms = [];
 
     [Params(1, 4)]
@@ -40,14 +24,7 @@ public class BattleBenchmarks
     public void SetUp()
     {
         GameData.Install();
-        rooms =
-        [
-            .. Enumerable
-                .Range(1, Seeds)
-                .Select(seed =>
-                    new Skirmish(seed).Heroes(Many(Skirmish.FirstParty)).Monsters(Many(Horde), power: 1.5).Room
-                ),
-        ];
+        rooms = [.. Enumerable.Range(1, Seeds).Select(seed => Skirmish.HordeRoom(seed, Crowd))];
     }
 
     [Benchmark(OperationsPerInvoke = Ticks)]
@@ -61,6 +38,4 @@ public class BattleBenchmarks
             battle.Retire();
         }
     }
-
-    IEnumerable<string> Many(string[] codes) => codes.SelectMany(code => Enumerable.Repeat(code, Crowd));
 }

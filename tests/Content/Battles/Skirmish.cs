@@ -19,6 +19,23 @@ public sealed class Skirmish(int seed, RoomHiddenType type = RoomHiddenType.Norm
 
     public static readonly string[] FirstParty = ["Kyle", "Estelle", "Lunella", "Khaladria", "Shine"];
 
+    /// <summary>The twelve monsters that the first party meets in the battle benchmark.</summary>
+    private static readonly string[] Horde =
+    [
+        "Goblin",
+        "Wolf",
+        "GoblinArcher",
+        "Shroom",
+        "Slime",
+        "Slime",
+        "Slime",
+        "Slime",
+        "Bat",
+        "Bat",
+        "Hornet",
+        "Hornet",
+    ];
+
     private readonly List<Rect> taken = [];
 
     public Room Room { get; } =
@@ -36,6 +53,32 @@ public sealed class Skirmish(int seed, RoomHiddenType type = RoomHiddenType.Norm
     }
 
     public BattleController Start() => Start(Room);
+
+    /// <summary>
+    /// The battle benchmark's fight: the first party against the horde, each of both standing there
+    /// <paramref name="crowd"/> times.
+    /// </summary>
+    public static Room HordeRoom(int seed, int crowd) =>
+        new Skirmish(seed).Heroes(Crowded(FirstParty, crowd)).Monsters(Crowded(Horde, crowd), power: 1.5).Room;
+
+    /// <summary>Each kind of monster in the benchmark's horde once, in the order they first stand there.</summary>
+    public static IEnumerable<string> HordeKinds => Horde.Distinct();
+
+    /// <summary>
+    /// Runs work on a thread of its own, where no battle has retired its trees yet, and none that it retires are
+    /// left for the caller's thread.
+    /// </summary>
+    public static T OnThreadOfItsOwn<T>(Func<T> work)
+    {
+        T result = default!;
+        var thread = new Thread(() => result = work());
+        thread.Start();
+        thread.Join();
+        return result;
+    }
+
+    private static IEnumerable<string> Crowded(string[] codes, int crowd) =>
+        codes.SelectMany(code => Enumerable.Repeat(code, crowd));
 
     public Skirmish Heroes(IEnumerable<string> codes, int level = 1, string? trait = null, Core? core = null)
     {

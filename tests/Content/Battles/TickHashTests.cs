@@ -10,22 +10,6 @@ namespace Vantrel.Tests.Content.Battles;
 /// </summary>
 public sealed class TickHashTests
 {
-    private static readonly string[] Horde =
-    [
-        "Goblin",
-        "Wolf",
-        "GoblinArcher",
-        "Shroom",
-        "Slime",
-        "Slime",
-        "Slime",
-        "Slime",
-        "Bat",
-        "Bat",
-        "Hornet",
-        "Hornet",
-    ];
-
     private static readonly string[] Warband = ["Goblin", "Goblin", "GoblinArcher", "Wolf", "Shroom", "Boar", "Slime"];
 
     // Eight hordes as the benchmark meets them, and four times as crowded; a warband on five seeds, in a normal room
@@ -66,7 +50,7 @@ public sealed class TickHashTests
     public void FightsPlayedFreshOrFromRetiredTreesKeepTheirTickHashes()
     {
         var fresh = Rooms().Select(room => Condense(Skirmish.Start(room).HashTicks())).ToArray();
-        var reused = OnThreadOfItsOwn(() =>
+        var reused = Skirmish.OnThreadOfItsOwn(() =>
             Rooms()
                 .Select(room =>
                 {
@@ -87,12 +71,7 @@ public sealed class TickHashTests
         foreach (var crowd in new[] { 1, 4 })
         {
             for (var seed = 1; seed <= 8; seed++)
-            {
-                yield return new Skirmish(seed)
-                    .Heroes(Many(Skirmish.FirstParty, crowd))
-                    .Monsters(Many(Horde, crowd), power: 1.5)
-                    .Room;
-            }
+                yield return Skirmish.HordeRoom(seed, crowd);
         }
         foreach (var type in new[] { RoomHiddenType.Normal, RoomHiddenType.ChaosOfTower })
         {
@@ -101,19 +80,7 @@ public sealed class TickHashTests
         }
     }
 
-    private static IEnumerable<string> Many(string[] codes, int crowd) =>
-        codes.SelectMany(code => Enumerable.Repeat(code, crowd));
-
     // The tick count and every tick's hash, in one number.
     private static ulong Condense(List<ulong> ticks) =>
         ticks.Aggregate((ulong)ticks.Count, (hash, tick) => ulong.RotateLeft(hash, 7) ^ tick) * 0x9E3779B97F4A7C15;
-
-    private static T OnThreadOfItsOwn<T>(Func<T> work)
-    {
-        T result = default!;
-        var thread = new Thread(() => result = work());
-        thread.Start();
-        thread.Join();
-        return result;
-    }
 }

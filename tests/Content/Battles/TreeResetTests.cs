@@ -15,18 +15,8 @@ namespace Vantrel.Tests.Content.Battles;
 /// </summary>
 public sealed class TreeResetTests
 {
-    private static readonly string[] Horde =
-    [
-        "Goblin",
-        "Wolf",
-        "GoblinArcher",
-        "Shroom",
-        "Slime",
-        "Bat",
-        "Hornet",
-        "Boar",
-        "KingSlime",
-    ];
+    // One of each of the benchmark's monsters, and two more whose boards it does not meet.
+    private static readonly string[] Horde = [.. Skirmish.HordeKinds, "Boar", "KingSlime"];
 
     private readonly DataBase data = GameData.Install();
 
@@ -86,9 +76,9 @@ public sealed class TreeResetTests
     public void AFightSetUpFromTheTreesOfRetiredOnesIsTheFightOfFreshCopies()
     {
         static Room Room(int seed) => new Skirmish(seed).Heroes(Skirmish.FirstParty).Monsters(Horde).Room;
-        var fresh = OnThreadOfItsOwn(() => Skirmish.Start(Room(3)).HashTicks());
+        var fresh = Skirmish.OnThreadOfItsOwn(() => Skirmish.Start(Room(3)).HashTicks());
 
-        var (again, reused) = OnThreadOfItsOwn(() =>
+        var (again, reused) = Skirmish.OnThreadOfItsOwn(() =>
         {
             var retired = new HashSet<Node>(ReferenceEqualityComparer.Instance);
             foreach (var seed in new[] { 1, 2, 3 })
@@ -109,15 +99,6 @@ public sealed class TreeResetTests
 
     private static IEnumerable<NodeBoard> Boards(BattleController battle) =>
         battle.GetEntities().SelectMany(entity => entity.Behavior.GetNodeBoardList());
-
-    private static T OnThreadOfItsOwn<T>(Func<T> work)
-    {
-        T result = default!;
-        var thread = new Thread(() => result = work());
-        thread.Start();
-        thread.Join();
-        return result;
-    }
 
     private static void Compare(Node fresh, Node reset, HashSet<Type> compared, string path = "")
     {
