@@ -71,7 +71,7 @@ public sealed class ChatPanelTests : IDisposable
         game.SignIn(Account.Rich);
         var answer = game.Await(() => Client.GameHub.CreateGuild("Defenders", 0, 0, GuildJoinType.AutoApproval, ""));
         Assert.Equal(GuildError.Ok, answer.Error);
-        game.WaitUntil(() => Client.SocialLoader.Guild.IsInGuild, "the guild");
+        game.WaitForNews(() => Client.SocialLoader.Guild.IsInGuild, "the guild");
         using var other = OtherPlayer.Join(game, "Mirabel");
         DefensePanelHost.EnterLobby(game, null);
         var panel = OpenChat();

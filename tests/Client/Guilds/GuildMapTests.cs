@@ -36,7 +36,7 @@ public sealed class GuildMapTests : IDisposable
         var suffix = new string([.. Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(5)]);
         driver.SignIn(Account.New);
         driver.Call(hub => hub.CreateGuild("Rooks" + suffix, 1, 1, GuildJoinType.AutoApproval, ""));
-        driver.WaitUntil(() => Client.Guild.IsInGuild, "the guild");
+        driver.WaitForNews(() => Client.Guild.IsInGuild, "the guild");
     }
 
     [Theory]
@@ -208,7 +208,7 @@ public sealed class GuildMapTests : IDisposable
         Assert.False(Preference.HasKey(PreferenceKeys.MapSceneType));
 
         driver.Call(hub => hub.CreateGuild("Jays" + suffix, 1, 1, GuildJoinType.AutoApproval, ""));
-        driver.WaitUntil(() => Client.Guild.IsInGuild, "the guild");
+        driver.WaitForNews(() => Client.Guild.IsInGuild, "the guild");
         driver.Run(() => GuildWarHelper.SaveMapPosition(MapSceneType.Home));
         driver.OpenScene(ScenePath.Dungeon).WaitFor<GuildMapPanel>();
     }

@@ -115,7 +115,7 @@ public sealed class GuildScreenTests : IDisposable
         driver.Tap("searchButton").WaitFor<GuildNameInputPanel>();
         driver.Tap("inputField").Type(name[2..]).Tap("confirmButton").Settle();
         driver.Tap(driver.WaitFor<GuildListView>()).WaitFor<GuildJoinView>();
-        driver.Tap("joinButton").WaitUntil(() => Client.Guild.JoinRequests is [_], "the request");
+        driver.Tap("joinButton").WaitForNews(() => Client.Guild.JoinRequests is [_], "the request");
         // The request changes the player's guild data; the guild shown inside the information stays, on one screen.
         driver.Settle();
         Assert.Single(driver.Find<GuildJoinView>()!.Object.FindAll<GuildDetailPanel>());
@@ -155,7 +155,7 @@ public sealed class GuildScreenTests : IDisposable
         );
         Keep(master);
         Assert.Equal(GuildError.Ok, driver.Call(hub => hub.RequestJoinGuild(guildId)).Error);
-        driver.WaitUntil(() => Client.Guild.IsInGuild, "the join");
+        driver.WaitForNews(() => Client.Guild.IsInGuild, "the join");
         var panel = driver.Open(() => GuildDetailPanel.Push(UICanvas.Instance.DefaultStacker.Object, Client.Guild));
         Assert.False(panel.Object.FindChild("emblemButton")!.IsActive);
         Assert.False(panel.Object.FindChild("joinRequestButton")!.IsActive);

@@ -25,7 +25,7 @@ public sealed class GuildWarJournalTests : IDisposable
         var suffix = new string([.. Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(5)]);
         driver.SignIn(Account.New);
         driver.Call(hub => hub.CreateGuild("Wrens" + suffix, 1, 1, GuildJoinType.AutoApproval, ""));
-        driver.WaitUntil(() => Client.Guild.IsInGuild, "the guild");
+        driver.WaitForNews(() => Client.Guild.IsInGuild, "the guild");
     }
 
     static Room FoughtRoom() =>

@@ -23,7 +23,7 @@ public sealed class GuildWarMarketTests : IDisposable
         driver.SignIn(Account.Rich);
         driver.Call(hub => hub.CreateGuild("Stoats" + suffix, 1, 1, GuildJoinType.AutoApproval, ""));
         driver.Call(hub => hub.DonateGuild(300));
-        driver.WaitUntil(() => GuildWarMarketItemView.BuyerHonor() > 0, "the donation's honor");
+        driver.WaitForNews(() => GuildWarMarketItemView.BuyerHonor() > 0, "the donation's honor");
         return driver.Open(() => GuildWarMarketPanel.Push(UICanvas.Instance.DefaultStacker.Object));
     }
 

@@ -63,7 +63,7 @@ public sealed class GuildWarRunTests : IDisposable
         // Sunday: two guilds of three, and a lone player's guild.
         driver.Play(Account.RichRun with { Edit = WarPlayers.Ready });
         driver.Call(hub => hub.CreateGuild("Larks" + Letters(), 2, 3, GuildJoinType.AutoApproval, ""));
-        driver.WaitUntil(() => Client.Guild.IsInGuild, "the guild");
+        driver.WaitForNews(() => Client.Guild.IsInGuild, "the guild");
         var ownId = Client.Guild.GuildId;
         BarePlayer[] mates = [Join(ownId), Join(ownId)];
         var (rivalMaster, rivalId) = Sync(Guilders.FoundAsync(server, "Moons" + Letters(), GuildJoinType.AutoApproval));

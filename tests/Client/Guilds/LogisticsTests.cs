@@ -30,7 +30,7 @@ public sealed class LogisticsTests : IDisposable
         var suffix = new string([.. Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(5)]);
         driver.SignIn(Account.New);
         driver.Call(hub => hub.CreateGuild("Terns" + suffix, 1, 1, GuildJoinType.AutoApproval, ""));
-        driver.WaitUntil(() => Client.Guild.IsInGuild, "the guild");
+        driver.WaitForNews(() => Client.Guild.IsInGuild, "the guild");
     }
 
     [Theory]

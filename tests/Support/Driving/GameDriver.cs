@@ -141,6 +141,27 @@ public sealed partial class GameDriver : IDisposable
     public GameDriver WaitUntil(Func<bool> condition, string what = "a condition", double seconds = DefaultPatience) =>
         TryWaitUntil(condition, seconds) ? this : throw Failure($"Waited in vain for {what}.");
 
+    /// <summary>
+    /// Waits for what the server tells of its own accord after an answer, such as a guild's news, which follows the
+    /// change's commit on the machine's clock: the frames are stepped at the game's own pace, not as fast as they
+    /// run, so that the patience is the same on both clocks.
+    /// </summary>
+    /// <param name="what">Ends the sentence "Waited in vain for".</param>
+    public GameDriver WaitForNews(Func<bool> condition, string what, double seconds = DefaultPatience)
+    {
+        for (
+            var waited = Stopwatch.StartNew();
+            !condition();
+            Thread.Sleep(TimeSpan.FromSeconds(EngineHost.FrameSeconds))
+        )
+        {
+            if (waited.Elapsed.TotalSeconds > seconds)
+                throw Failure($"Waited in vain for {what}.");
+            Step();
+        }
+        return this;
+    }
+
     public bool TryWaitUntil(Func<bool> condition, double seconds = DefaultPatience)
     {
         var serverWait = Stopwatch.StartNew();

@@ -90,7 +90,7 @@ static class GuildGallery
         Task.Run(() => Guilders.RequestAsync(member, guildId)).GetAwaiter().GetResult();
         game.Call(hub => hub.ApproveJoinRequest(guildId, member.GameId));
         Task.Run(() => Guilders.RequestAsync(waiting, guildId)).GetAwaiter().GetResult();
-        game.WaitUntil(() => Client.Guild.JoinRequests is { Count: 1 }, "the request");
+        game.WaitForNews(() => Client.Guild.JoinRequests is { Count: 1 }, "the request");
 
         game.Run(() => GuildDetailPanel.Push(Stacker, Client.Guild));
         var panel = game.WaitFor<GuildDetailPanel>();
@@ -109,12 +109,12 @@ static class GuildGallery
         game.SignIn(Account.Rich);
         game.Call(hub => hub.CreateGuild("Owls" + suffix, 1, 7, GuildJoinType.AutoApproval, ""));
         game.Call(hub => hub.DonateGuild(300));
-        game.WaitUntil(() => Client.Guild.Honor > 0, "the donation");
+        game.WaitForNews(() => Client.Guild.Honor > 0, "the donation");
         // One crystal lit, the others dark.
         var lit = GuildDetail.HallBuffs[1];
         game.Call(hub => hub.AddGuildPointTest((int)lit.Cost));
         game.Call(hub => hub.BuyGuildBuff(lit.Code));
-        game.WaitUntil(() => Client.Guild.Data?.GetValidBuffList() is [_], "the hall buff");
+        game.WaitForNews(() => Client.Guild.Data?.GetValidBuffList() is [_], "the hall buff");
         game.Run(() => GuildHwarangPanel.Push(Stacker)).WaitFor<GuildHwarangPanel>();
         game.Wait(1).Shot("Hall");
         game.Tap("buffButton").WaitFor<GuildBuffListView>();

@@ -29,7 +29,7 @@ static class GuildWarGallery
         game.SignIn(Account.Rich);
         game.Call(hub => hub.CreateGuild(stem + suffix, 2, 3, GuildJoinType.AutoApproval, ""));
         game.Call(hub => hub.DonateGuild(300));
-        game.WaitUntil(() => GuildWarMarketItemView.BuyerHonor() > 0, "the donation's honor");
+        game.WaitForNews(() => GuildWarMarketItemView.BuyerHonor() > 0, "the donation's honor");
     }
 
     static GuildWarResult Result(
