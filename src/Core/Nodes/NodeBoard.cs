@@ -28,10 +28,12 @@ public sealed partial class NodeBoard : IComparable<NodeBoard>, ITicker, IKey
     {
         (Code, Group, Order) = (sourceBoard.Code, sourceBoard.Group, sourceBoard.Order);
         (Sender, Owner) = (sender, owner);
-        Node tree = owner?.BattleController?.TakeSpareTree(sourceBoard) ?? sourceBoard.rootNode.Copy();
-        rootNode = tree.InitRoot(this, null);
+        var spare = owner?.BattleController?.TakeSpareTree(sourceBoard);
+        rootNode = (spare?.Tree ?? sourceBoard.rootNode.Copy()).InitRoot(this, null);
         template = sourceBoard;
-        if (sourceBoard.variablesSeen > 0)
+        if (spare?.Variables is { } kept && kept.Length >= sourceBoard.variablesSeen)
+            variables = kept;
+        else if (sourceBoard.variablesSeen > 0)
             variables = new (string, BoardValue)[sourceBoard.variablesSeen];
         UpdateDuration(duration);
     }
@@ -118,7 +120,10 @@ public sealed partial class NodeBoard : IComparable<NodeBoard>, ITicker, IKey
             rootNode.Destroy();
     }
 
-    /// <summary>Ends the board for good: its tree stops listening, is reset and waits for the next copy.</summary>
+    /// <summary>
+    /// Ends the board for good: its tree stops listening, is reset and waits for the next copy, and its variables,
+    /// emptied, go with the tree. A released board holds no variables.
+    /// </summary>
     internal void Release()
     {
         if (IsReleased || template is null)
@@ -126,7 +131,10 @@ public sealed partial class NodeBoard : IComparable<NodeBoard>, ITicker, IKey
         rootNode.Destroy();
         rootNode.Reset();
         IsReleased = true;
-        Owner.BattleController.KeepSpareTree(template, rootNode);
+        Array.Clear(variables, 0, variableCount);
+        var storage = variables;
+        (variables, variableCount) = ([], 0);
+        Owner.BattleController.KeepSpareTree(template, new SpareTree(rootNode, storage));
     }
 
     public int CompareTo(NodeBoard? other) => other is null ? 1 : Order.CompareTo(other.Order);

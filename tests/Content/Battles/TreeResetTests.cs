@@ -34,7 +34,7 @@ public sealed class TreeResetTests
                 {
                     // Trees that ended in the fight and were reset on the way back.
                     while (battle.TakeSpareTree(template) is { } spare)
-                        Compare(template.RootNode.Copy(), spare, compared);
+                        Compare(template.RootNode.Copy(), spare.Tree, compared);
                 }
                 foreach (var board in battle.GetEntities().SelectMany(entity => entity.Behavior.GetNodeBoardList()))
                 {
@@ -64,7 +64,7 @@ public sealed class TreeResetTests
             }
             else
             {
-                Compare(template.RootNode.Copy(), battle.TakeSpareTree(template)!, compared);
+                Compare(template.RootNode.Copy(), battle.TakeSpareTree(template)!.Value.Tree, compared);
             }
         }
 

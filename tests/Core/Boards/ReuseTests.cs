@@ -24,10 +24,13 @@ public class ReuseTests : BoardFixture
             Sequence(
                 Make<ListenHitEventNode>(new { IsCritical = "Both" }).AddChild(Set("#heard", 1)),
                 Make<RemoveEntityNode>(new { Target = "#Self" }),
-                Set("#after", 1)
+                Set("#Self.Level", After)
             )
         );
     }
+
+    // The level that the tree gives its owner once it has gone on past the entity's removal.
+    private const int After = 7;
 
     [Fact]
     public void AnEntityThatRemovesItselfFinishesItsTurnAndOnlyThenGivesBackItsTree()
@@ -40,7 +43,7 @@ public class ReuseTests : BoardFixture
             (_, _) =>
             {
                 releasedWhileTicking = VanishOf(first).IsReleased;
-                spareWhileTicking = Battle.TakeSpareTree(vanish);
+                spareWhileTicking = Battle.TakeSpareTree(vanish)?.Tree;
             }
         );
 
@@ -48,7 +51,7 @@ public class ReuseTests : BoardFixture
 
         NodeBoard ended = VanishOf(first);
         Assert.Equal((false, null), (releasedWhileTicking, spareWhileTicking));
-        Assert.NotNull(ended.GetVariable("#after", typeof(object)));
+        Assert.Equal(After, first.General.Level);
         Assert.True(ended.IsReleased);
         Assert.False(Battle.EventPublisher.HasListeners<EntityHitEvent>());
 
@@ -57,7 +60,7 @@ public class ReuseTests : BoardFixture
         Battle.Tick();
 
         Assert.Same(ended.RootNode, VanishOf(second).RootNode);
-        Assert.NotNull(VanishOf(second).GetVariable("#after", typeof(object)));
+        Assert.Equal(After, second.General.Level);
         Assert.DoesNotContain(second, Battle.GetEntities());
     }
 
@@ -112,11 +115,21 @@ public class ReuseTests : BoardFixture
             Sequence(Detector(), Make<RemoveEntityNode>(new { Target = "#Self" }))
         );
         Enemy(4.5, 4.5);
+        // Each list is read as its board removes its owner, while the board still runs: an ended board holds no
+        // variables.
+        Dictionary<Entity, List<Entity>> found = [];
+        Battle.EventPublisher.AddListener<EntityRemovedEvent>(
+            (_, args) =>
+            {
+                var gone = ((EntityRemovedEvent)args).Entity;
+                found[gone] = (List<Entity>)SenseOf(gone).GetVariable("#found", typeof(object))!;
+            }
+        );
         Entity first = Spawn(General.TeamType.Blue, 4.5, 5.5);
         first.Behavior.AddNodeBoard(first, "Sense");
         Battle.Tick();
         NodeBoard ended = SenseOf(first);
-        var given = (List<Entity>)ended.GetVariable("#found", typeof(object))!;
+        var given = found[first];
 
         Entity second = Spawn(General.TeamType.Blue, 12.5, 12.5);
         second.Behavior.AddNodeBoard(second, "Sense");
@@ -125,8 +138,38 @@ public class ReuseTests : BoardFixture
         NodeBoard reused = SenseOf(second);
         Assert.Same(ended.RootNode, reused.RootNode);
         Assert.Single(given);
-        Assert.Empty((List<Entity>)reused.GetVariable("#found", typeof(object))!);
+        Assert.Empty(found[second]);
     }
+
+    [Fact]
+    public void AReusedTreeStartsWithNoneOfTheVariablesOfItsEndedBoard()
+    {
+        // The owner's level tells what "#mark" held as the board began: 1 when it held nothing.
+        Data.NodeBoards["Mark"] = new NodeBoard(
+            "Mark",
+            "AI",
+            3,
+            Sequence(
+                Selector(Set("#Self.Level", "#mark"), Set("#Self.Level", 1)),
+                Set("#mark", 5),
+                Set("#other", 6),
+                Make<RemoveEntityNode>(new { Target = "#Self" })
+            )
+        );
+        Entity first = Spawn(General.TeamType.Blue, 4.5, 4.5);
+        first.Behavior.AddNodeBoard(first, "Mark");
+        Battle.Tick();
+        Entity second = Spawn(General.TeamType.Blue, 6.5, 4.5);
+        second.Behavior.AddNodeBoard(second, "Mark");
+        Battle.Tick();
+
+        Assert.Same(MarkOf(first).RootNode, MarkOf(second).RootNode);
+        Assert.Equal((1, 1), (first.General.Level, second.General.Level));
+        Assert.Null(MarkOf(first).GetVariable("#mark", typeof(object)));
+    }
+
+    private static NodeBoard MarkOf(Entity entity) =>
+        entity.Behavior.TryGetNodeBoard("Mark", out NodeBoard? board) ? board : throw new InvalidOperationException();
 
     private static NodeBoard SenseOf(Entity entity) =>
         entity.Behavior.TryGetNodeBoard("Sense", out NodeBoard? board) ? board : throw new InvalidOperationException();

@@ -16,9 +16,10 @@ public sealed partial class BattleController
     private readonly List<Entity> entities = [];
     private readonly List<Entity> portalEntities = [];
 
-    // Trees of ended boards, reset, by template: a board made later takes one of them instead of a copy. The table
-    // and its stacks, emptied, go on to the next battle set up on the thread once this one is retired.
-    private Dictionary<NodeBoard, Stack<Node>>? spareTrees = TakeSpareTable();
+    // Trees of ended boards, reset, by template, each with its board's emptied variables: a board made later takes one
+    // of them instead of a copy. The table and its stacks, emptied, go on to the next battle set up on the thread once
+    // this one is retired.
+    private Dictionary<NodeBoard, Stack<SpareTree>>? spareTrees = TakeSpareTable();
     private readonly List<NodeBoard> endedBoards = [];
     private bool isTickingEntities;
 
@@ -27,14 +28,14 @@ public sealed partial class BattleController
     private const int RetiredTreesPerTemplate = 16;
 
     [ThreadStatic]
-    private static ConditionalWeakTable<NodeBoard, Stack<Node>>? retiredTrees;
+    private static ConditionalWeakTable<NodeBoard, Stack<SpareTree>>? retiredTrees;
 
     // A table that names more templates than the game has is cleared rather than passed on: the static data was
     // replaced meanwhile.
     private const int SpareTemplatesKept = 512;
 
     [ThreadStatic]
-    private static Dictionary<NodeBoard, Stack<Node>>? spareTable;
+    private static Dictionary<NodeBoard, Stack<SpareTree>>? spareTable;
 
     /// <summary>Every entity in processing order, for loops that must not allocate.</summary>
     public ReadOnlySpan<Entity> Entities => CollectionsMarshal.AsSpan(entities);
@@ -128,7 +129,7 @@ public sealed partial class BattleController
     }
 
     /// <summary>A reset tree of that template, if this battle or one retired on this thread has one to spare.</summary>
-    internal Node? TakeSpareTree(NodeBoard template)
+    internal SpareTree? TakeSpareTree(NodeBoard template)
     {
         if (spareTrees is { } own && own.TryGetValue(template, out var spares) && spares.TryPop(out var tree))
             return tree;
@@ -151,7 +152,7 @@ public sealed partial class BattleController
         var retired = retiredTrees ??= new();
         foreach (var (template, spares) in own)
         {
-            var kept = retired.GetValue(template, static _ => new Stack<Node>());
+            var kept = retired.GetValue(template, static _ => new Stack<SpareTree>());
             while (kept.Count < RetiredTreesPerTemplate && spares.TryPop(out var tree))
                 kept.Push(tree);
             spares.Clear();
@@ -162,15 +163,15 @@ public sealed partial class BattleController
         spareTrees = null;
     }
 
-    internal void KeepSpareTree(NodeBoard template, Node tree)
+    internal void KeepSpareTree(NodeBoard template, SpareTree tree)
     {
         var own = spareTrees ??= new(ReferenceEqualityComparer.Instance);
         if (!own.TryGetValue(template, out var spares))
-            own[template] = spares = new Stack<Node>();
+            own[template] = spares = new Stack<SpareTree>();
         spares.Push(tree);
     }
 
-    private static Dictionary<NodeBoard, Stack<Node>> TakeSpareTable()
+    private static Dictionary<NodeBoard, Stack<SpareTree>> TakeSpareTable()
     {
         var table = spareTable ?? new(ReferenceEqualityComparer.Instance);
         spareTable = null;
