@@ -43,6 +43,18 @@ public class UtilityTests
         var item = new Version(major, 0);
         list.AddSorted(item);
         Assert.Same(item, list[index]);
+
+        // An array kept full, with room behind its items, takes it at the same place and keeps the rest in order.
+        foreach (var room in new[] { 4, 6 })
+        {
+            var items = new Version[room];
+            var count = 0;
+            foreach (var present in list.Where(present => !ReferenceEquals(present, item)))
+                CollectionExtension.AddSorted(ref items, ref count, present);
+            CollectionExtension.AddSorted(ref items, ref count, item);
+            Assert.Equal(list.Count, count);
+            Assert.All(Enumerable.Range(0, count), at => Assert.Same(list[at], items[at]));
+        }
     }
 
     [Fact]

@@ -35,4 +35,25 @@ public static class CollectionExtension
         int index = list[0].CompareTo(item) >= 0 ? 0 : list.BinarySearch(item);
         list.Insert(index < 0 ? ~index : index, item);
     }
+
+    /// <summary>
+    /// Inserts into the first <paramref name="count"/> items of an ascending array where the list's insertion would,
+    /// making the array larger when it is full.
+    /// </summary>
+    public static void AddSorted<T>(ref T[] items, ref int count, T item)
+        where T : IComparable<T>
+    {
+        if (count == items.Length)
+            Array.Resize(ref items, Math.Max(4, count * 2));
+        var index = count;
+        if (count > 0 && items[count - 1].CompareTo(item) > 0)
+        {
+            // The same search as the list's, so that among equal items the new one takes the same place.
+            index = items[0].CompareTo(item) >= 0 ? 0 : Array.BinarySearch(items, 0, count, item);
+            index = index < 0 ? ~index : index;
+            Array.Copy(items, index, items, index + 1, count - index);
+        }
+        items[index] = item;
+        count++;
+    }
 }

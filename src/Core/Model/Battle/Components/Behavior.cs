@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Runtime.InteropServices;
 using Vantrel.Common.Extension;
 using Vantrel.Common.Reflection;
 using Vantrel.Event;
@@ -33,7 +32,12 @@ public sealed class Behavior : EntityComponent<Behavior>, ITicker
     [ThreadStatic]
     private static Stack<List<ReservedNodeBoard>>? spareQueues;
 
-    private readonly List<NodeBoard> nodeBoards = [];
+    // Active boards, lowest order first, in an array of the entity's own: a list around it would be one more object
+    // for every projectile fired.
+    private NodeBoard[] nodeBoards = [];
+    private int boardCount;
+
+    private ReadOnlySpan<NodeBoard> Boards => nodeBoards.AsSpan(0, boardCount);
 
     // Empty and given back once the entity has left the battle; a queue is made again if anything is queued after.
     private List<ReservedNodeBoard>? reservedNodeBoards;
@@ -49,7 +53,9 @@ public sealed class Behavior : EntityComponent<Behavior>, ITicker
         base.SetEntity(entity);
         var own = entity.EntityBase.NodeBoardCodes;
         // Room for the entity's own boards from the start, and for a creature a few that others give it.
-        nodeBoards.Capacity = own.Count + (entity.EntityBase is CreatureBase ? 2 : 0);
+        var room = own.Count + (entity.EntityBase is CreatureBase ? 2 : 0);
+        if (room > 0)
+            nodeBoards = new NodeBoard[room];
         Reserved.EnsureCapacity(own.Count);
         AddOwnNodeBoards(own);
     }
@@ -61,7 +67,7 @@ public sealed class Behavior : EntityComponent<Behavior>, ITicker
         if (reservedNodeBoards is { Count: > 0 })
             UpdateNodeBoards();
         BoardOrderToSkip = 0;
-        foreach (var board in CollectionsMarshal.AsSpan(nodeBoards))
+        foreach (var board in Boards)
         {
             if (BoardOrderToSkip == SkipAll || BoardOrderToSkip >= board.Order)
                 board.Abort();
@@ -103,7 +109,7 @@ public sealed class Behavior : EntityComponent<Behavior>, ITicker
 
     public void RemoveNodeBoard(int order)
     {
-        foreach (var board in nodeBoards)
+        foreach (var board in Boards)
         {
             if (board.Order == order)
                 RemoveNodeBoard(board);
@@ -121,7 +127,7 @@ public sealed class Behavior : EntityComponent<Behavior>, ITicker
                     reserved.RemoveAt(i);
             }
         }
-        foreach (var board in nodeBoards)
+        foreach (var board in Boards)
         {
             if (Matches(board, key))
                 RemoveNodeBoard(board);
@@ -136,7 +142,7 @@ public sealed class Behavior : EntityComponent<Behavior>, ITicker
 
     public bool TryGetNodeBoard(string code, [NotNullWhen(true)] out NodeBoard? result)
     {
-        foreach (var board in nodeBoards)
+        foreach (var board in Boards)
         {
             if (board.Code == code)
             {
@@ -148,12 +154,13 @@ public sealed class Behavior : EntityComponent<Behavior>, ITicker
         return false;
     }
 
-    public IReadOnlyList<NodeBoard> GetNodeBoardList() => nodeBoards;
+    /// <summary>The active boards as they stand now.</summary>
+    public IReadOnlyList<NodeBoard> GetNodeBoardList() => new ArraySegment<NodeBoard>(nodeBoards, 0, boardCount);
 
     /// <summary>The variable's value on the first board that has one.</summary>
     public object? GetNodeVariable(string key)
     {
-        foreach (var board in nodeBoards)
+        foreach (var board in Boards)
         {
             if (board.TryGetVariable(key, typeof(object), out var value))
                 return value;
@@ -161,11 +168,11 @@ public sealed class Behavior : EntityComponent<Behavior>, ITicker
         return null;
     }
 
-    public List<string> GetRunningNodes() => [.. nodeBoards.SelectMany(board => board.DebugStrings ?? [])];
+    public List<string> GetRunningNodes() => [.. GetNodeBoardList().SelectMany(board => board.DebugStrings ?? [])];
 
     public void ActiveDebugMode(bool isDebugMode)
     {
-        foreach (var board in nodeBoards)
+        foreach (var board in Boards)
             board.IsDebugMode = isDebugMode;
     }
 
@@ -185,7 +192,7 @@ public sealed class Behavior : EntityComponent<Behavior>, ITicker
     /// <summary>Ends every board of an entity that has left the battle.</summary>
     internal void EndNodeBoards()
     {
-        foreach (var board in nodeBoards)
+        foreach (var board in Boards)
             Entity.BattleController.EndBoard(board);
         // Changes still queued stay queued, as they would for an entity that comes back.
         if (reservedNodeBoards is { Count: 0 } empty)
@@ -212,12 +219,12 @@ public sealed class Behavior : EntityComponent<Behavior>, ITicker
             reserved.RemoveAt(0);
             if (needsActive)
             {
-                nodeBoards.AddSorted(board);
+                CollectionExtension.AddSorted(ref nodeBoards, ref boardCount, board);
             }
             else
             {
                 board.Destroy();
-                if (nodeBoards.Remove(board))
+                if (RemoveActive(board))
                     Entity.BattleController.EndBoard(board);
             }
             if (EventPublisher?.HasListeners<EntityNodeBoardChangedEvent>() != true)
@@ -232,6 +239,17 @@ public sealed class Behavior : EntityComponent<Behavior>, ITicker
                 }
             );
         }
+    }
+
+    private bool RemoveActive(NodeBoard board)
+    {
+        var index = Array.IndexOf(nodeBoards, board, 0, boardCount);
+        if (index < 0)
+            return false;
+        boardCount--;
+        Array.Copy(nodeBoards, index + 1, nodeBoards, index, boardCount - index);
+        nodeBoards[boardCount] = null!;
+        return true;
     }
 
     private readonly record struct ReservedNodeBoard(bool NeedsActive, NodeBoard NodeBoard);
