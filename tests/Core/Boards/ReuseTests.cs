@@ -161,11 +161,16 @@ public class ReuseTests : BoardFixture
         Battle.Tick();
         Entity second = Spawn(General.TeamType.Blue, 6.5, 4.5);
         second.Behavior.AddNodeBoard(second, "Mark");
+        // What the ended board shows while the next one, with its storage, still runs.
+        object? leftOnEnded = null;
+        Battle.EventPublisher.AddListener<EntityRemovedEvent>(
+            (_, _) => leftOnEnded = MarkOf(first).GetVariable("#mark", typeof(object))
+        );
         Battle.Tick();
 
         Assert.Same(MarkOf(first).RootNode, MarkOf(second).RootNode);
         Assert.Equal((1, 1), (first.General.Level, second.General.Level));
-        Assert.Null(MarkOf(first).GetVariable("#mark", typeof(object)));
+        Assert.Null(leftOnEnded);
     }
 
     private static NodeBoard MarkOf(Entity entity) =>
