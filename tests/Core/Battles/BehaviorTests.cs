@@ -74,6 +74,30 @@ public class BehaviorTests : BattleFixture
     }
 
     [Fact]
+    public void TheBoardsLeftAfterARemovalKeepTheirOrder()
+    {
+        var (hero, _) = StartDuel();
+        foreach (
+            var (code, group, order) in new[]
+            {
+                ("Aim", "AI", 1),
+                ("Rage", "Buff", 2),
+                ("Think", "AI", 3),
+                ("Walk", "AI", 4),
+            }
+        )
+        {
+            AddBoard(code, group, order);
+            hero.Behavior.AddNodeBoard(hero, code);
+        }
+        Battle.Tick();
+        hero.Behavior.RemoveNodeBoard("Buff");
+        Battle.Tick();
+
+        Assert.Equal(["Aim", "Think", "Walk"], hero.Behavior.GetNodeBoardList().Select(board => board.Code));
+    }
+
+    [Fact]
     public void DeathFreesTheTilesAndDropsPassingBoardsEvenQueuedOnes()
     {
         AddBoard("Rage", "Buff", 1);
