@@ -77,6 +77,38 @@ public sealed class GuildTests : ServerFixture
     }
 
     [Fact]
+    public async Task TheNewsOfEveryKindOfGuildChangeWaitsForItsCommit()
+    {
+        var (master, applicant) = (await JoinAsync(), await JoinAsync());
+        await ArrangeAsync(applicant, game => game.Statistics.UnlockedDifficult = Guilds.RequiredDifficulty);
+
+        // A founding and a request store a bundle after the guild's own transaction; the rest store none.
+        var founded = await HeardOnceStoredAsync(
+            async () => Assert.Equal(GuildError.Ok, await CreateAsync(master, "Herons", GuildJoinType.ManualApproval)),
+            () => NextGuildPushAsync(master, guild => guild.IsInGuild)
+        );
+        var guildId = founded.GuildId;
+        await HeardOnceStoredAsync(
+            async () => Assert.Equal(GuildError.Ok, await JoinGuildAsync(applicant, guildId)),
+            () => NextGuildPushAsync(master, guild => guild.JoinRequests is [_])
+        );
+        await HeardOnceStoredAsync(
+            async () =>
+                Assert.Equal(GuildError.Ok, await ChangeAsync(master, "ApproveJoinRequest", guildId, applicant.GameId)),
+            () => NextGuildPushAsync(applicant, guild => guild.IsInGuild)
+        );
+        await HeardOnceStoredAsync(
+            async () =>
+                Assert.Equal(GuildError.Ok, await ChangeAsync(master, "ChangeGuildIntroduction", guildId, "Quiet.")),
+            () => NextGuildPushAsync(applicant, guild => guild.Introduction == "Quiet.")
+        );
+        await HeardOnceStoredAsync(
+            async () => Assert.Equal(GuildError.Ok, (await OutAsync(applicant, guildId)).Error),
+            () => NextGuildPushAsync(master, guild => guild.Members is [_])
+        );
+    }
+
+    [Fact]
     public async Task ANameThatIsNotOnlyLettersOfTheRightWidthIsRefused()
     {
         var player = await JoinAsync();

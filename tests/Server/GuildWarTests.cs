@@ -145,8 +145,11 @@ public sealed class GuildWarTests : ServerFixture
         var buffs = new[] { "InvincibleHall", "AllShield", "GateShield" };
         Assert.Equal(GuildWarCode.ServerError, await MountAsync(blue, "AllShield", "AllShield", null));
         Assert.Equal(GuildWarCode.ServerError, await MountAsync(blue, "Nothing", null, null));
-        Assert.Equal(GuildWarCode.Ok, await MountAsync(blue, buffs[0], buffs[1], buffs[2]));
-        var heard = await NextWarPushAsync(red, GuildNotifyType.GuildWarBuffChanged);
+        // The other guild hears of it only once it is stored.
+        var heard = await HeardOnceStoredAsync(
+            async () => Assert.Equal(GuildWarCode.Ok, await MountAsync(blue, buffs[0], buffs[1], buffs[2])),
+            () => NextWarPushAsync(red, GuildNotifyType.GuildWarBuffChanged)
+        );
         Assert.Equal(buffs, heard.LogisticsBuffs.MountedBuffs);
         await DefendAsync(blue, GuildWarBuildingType.Gate);
 

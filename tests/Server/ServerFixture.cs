@@ -5,6 +5,7 @@ using Vantrel.Desktop.Serving;
 using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Server;
+using Vantrel.Server.Storage;
 using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
@@ -108,6 +109,67 @@ public abstract class ServerFixture : IAsyncLifetime
 
         static JToken Json(Game game) =>
             JToken.Parse(DataBase.SerializeToJson(new object[] { game.Currencies, game.HeroInfos, game.QuestScores }));
+    }
+
+    /// <summary>
+    /// Holds back the completion of every commit, as a slow disk would, until it is disposed: the work is written,
+    /// and whatever waits for its commit waits.
+    /// </summary>
+    protected IDisposable HoldCommits()
+    {
+        var store = Service<IStorage>();
+        var released = new ManualResetEventSlim();
+        // Commits complete one after another on one thread: holding it at one holds every later one.
+        while (true)
+        {
+            var holding = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+            store.Transact(() => { });
+            _ = store
+                .TakeCommit()
+                .ContinueWith(
+                    _ =>
+                    {
+                        // Done already, it completes here instead, and the next commit is tried.
+                        var isHolding = LogSync.IsCompletingThread;
+                        holding.SetResult(isHolding);
+                        if (isHolding)
+                            released.Wait();
+                    },
+                    TaskContinuationOptions.ExecuteSynchronously
+                );
+            if (holding.Task.GetAwaiter().GetResult())
+                return new Release(released);
+        }
+    }
+
+    /// <summary>
+    /// Makes a call while commits are held back, and checks that neither its answer nor what another hears of it
+    /// comes before its commit; then lets the commit go and hands back what was heard.
+    /// </summary>
+    /// <param name="heard">Listens for the news; started once the call is on its way.</param>
+    protected async Task<T> HeardOnceStoredAsync<T>(Func<Task> call, Func<Task<T>> heard)
+    {
+        Task answered;
+        Task<T> news;
+        using (HoldCommits())
+        {
+            answered = call();
+            news = heard();
+            await Task.Delay(HeldLong);
+            Assert.False(news.IsCompleted, "The news came before its commit.");
+            Assert.False(answered.IsCompleted, "The answer came before its commit.");
+        }
+
+        await answered;
+        return await news;
+    }
+
+    /// <summary>Long enough for news sent at once to arrive.</summary>
+    private static readonly TimeSpan HeldLong = TimeSpan.FromMilliseconds(400);
+
+    private sealed class Release(ManualResetEventSlim released) : IDisposable
+    {
+        public void Dispose() => released.Set();
     }
 
     protected async Task StopAsync()

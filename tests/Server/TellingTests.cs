@@ -55,8 +55,11 @@ public sealed class TellingTests : ServerFixture
         Assert.Equal(["slow", "next"], heard);
     }
 
-    [Fact]
-    public async Task AChangeWhoseCommitFailsIsToldToNobodyAndItsAnswerSeesTheFailure()
+    /// <param name="isBundled">Whether the change is stored with a bundle, or on its own as a guild's change is.</param>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task AChangeWhoseCommitFailsIsToldToNobodyAndItsAnswerSeesTheFailure(bool isBundled)
     {
         var player = await JoinAsync();
         using var clock = Clock.Use(Time);
@@ -64,14 +67,22 @@ public sealed class TellingTests : ServerFixture
         var store = Service<IStorage>();
         var told = false;
 
-        live.Apply(
-            "unstored",
-            _ =>
-            {
-                store.ExecuteLater($"INSERT INTO no_such_table VALUES (1)");
-                live.World.AfterStored(() => told = true);
-            }
-        );
+        void Change()
+        {
+            store.ExecuteLater($"INSERT INTO no_such_table VALUES (1)");
+            live.World.AfterStored(() => told = true);
+        }
+
+        if (isBundled)
+        {
+            live.Apply("unstored", _ => Change());
+        }
+        else
+        {
+            Change();
+            live.TellOnceStored();
+        }
+
         var (stored, telling) = live.TakeTelling() ?? throw new InvalidOperationException("Nothing to tell.");
 
         // What the answer waits for: the commit left to the work, and the one that the tellings took to follow.

@@ -84,9 +84,7 @@ internal sealed partial class PlayerHub : IGuildWarHub
         return await Player.Run(
             Context,
             live =>
-                HasMalformedArguments
-                    ? GuildWarCode.ServerError
-                    : Wars.MountBuffs(live.Game.User.GameId, [buff1, buff2, buff3]),
+                HasMalformedArguments ? GuildWarCode.ServerError : Wars.MountBuffs(live.World, [buff1, buff2, buff3]),
             warId: warKey
         );
     }

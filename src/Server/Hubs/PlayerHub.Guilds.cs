@@ -47,7 +47,7 @@ internal sealed partial class PlayerHub : IGuildHub
             null,
             live =>
                 Guilds.Create(
-                    live.Game,
+                    live.World,
                     new GuildCreationParam
                     {
                         GuildName = guildName,
@@ -68,25 +68,25 @@ internal sealed partial class PlayerHub : IGuildHub
     public Task<List<Guild>> ListJoinRequests() => Ask(game => Guilds.RequestedGuilds(game.User.GameId));
 
     public Task<(GuildError Error, PayloadBundle? Bundle)> RequestJoinGuild(string guildId) =>
-        ChangeWithBundle(guildId, live => Guilds.RequestJoin(live.Game, guildId));
+        ChangeWithBundle(guildId, live => Guilds.RequestJoin(live.World, guildId));
 
     public Task<GuildError> CancelJoinRequest(string guildId) =>
-        Change(guildId, game => Guilds.CancelRequest(game.User.GameId, guildId));
+        Change(guildId, world => Guilds.CancelRequest(world, guildId));
 
     public Task<GuildError> ApproveJoinRequest(string guildId, string targetGameId) =>
-        Change(guildId, game => Guilds.Approve(game.User.GameId, guildId, targetGameId));
+        Change(guildId, world => Guilds.Approve(world, guildId, targetGameId));
 
     public Task<GuildError> RejectJoinRequest(string guildId, string targetGameId) =>
-        Change(guildId, game => Guilds.Reject(game.User.GameId, guildId, targetGameId));
+        Change(guildId, world => Guilds.Reject(world, guildId, targetGameId));
 
     public Task<GuildError> ChangeGuildEmblem(string guildId, int emblemMark, int emblemFrame) =>
-        Change(guildId, game => Guilds.ChangeEmblem(game.User.GameId, guildId, emblemMark, emblemFrame));
+        Change(guildId, world => Guilds.ChangeEmblem(world, guildId, emblemMark, emblemFrame));
 
     public Task<GuildError> ChangeGuildIntroduction(string guildId, string introduction) =>
-        Change(guildId, game => Guilds.ChangeIntroduction(game.User.GameId, guildId, introduction));
+        Change(guildId, world => Guilds.ChangeIntroduction(world, guildId, introduction));
 
     public Task<GuildError> ChangeGuildJoinType(string guildId, GuildJoinType type) =>
-        Change(guildId, game => Guilds.ChangeJoinType(game.User.GameId, guildId, type));
+        Change(guildId, world => Guilds.ChangeJoinType(world, guildId, type));
 
     /// <summary>Answers with the guild that the player now sees: none, and the player's open requests.</summary>
     public Task<(GuildError Error, Guild? Guild)> OutGuild(string guildId) =>
@@ -94,19 +94,17 @@ internal sealed partial class PlayerHub : IGuildHub
             Context,
             live =>
             {
-                var error = HasMalformedArguments
-                    ? GuildError.InvalidRequest
-                    : Guilds.Leave(live.Game.User.GameId, guildId);
+                var error = HasMalformedArguments ? GuildError.InvalidRequest : Guilds.Leave(live.World, guildId);
                 return (error, (Guild?)Guilds.View(live.Game.User.GameId));
             },
             GuildKey(guildId)
         );
 
     public Task<GuildError> ChangeGuildMaster(string guildId, string targetGameId) =>
-        Change(guildId, game => Guilds.ChangeMaster(game.User.GameId, guildId, targetGameId));
+        Change(guildId, world => Guilds.ChangeMaster(world, guildId, targetGameId));
 
     public Task<GuildError> BanGuildMember(string guildId, string targetGameId) =>
-        Change(guildId, game => Guilds.Ban(game.User.GameId, guildId, targetGameId));
+        Change(guildId, world => Guilds.Ban(world, guildId, targetGameId));
 
     public Task<PayloadBundle> CompleteGuildQuest(string questKey) =>
         RunInOwnGuild(live => Guilds.CompleteQuest(live.World, questKey));
@@ -131,7 +129,7 @@ internal sealed partial class PlayerHub : IGuildHub
             live =>
                 HasMalformedArguments || !DataBase.Instance.BuffBases.TryGetValue(code, out var buffBase)
                     ? GuildError.InvalidRequest
-                    : Guilds.BuyBuff(live.Game.User.GameId, Guilds.GuildIdOf(live.Game.User.GameId) ?? "", buffBase)
+                    : Guilds.BuyBuff(live.World, Guilds.GuildIdOf(live.Game.User.GameId) ?? "", buffBase)
         );
 
     public Task<List<GuildRanker>> GetGuildHonorRankerList(int startRank, int stopRank) =>
@@ -157,10 +155,10 @@ internal sealed partial class PlayerHub : IGuildHub
     private static string? GuildKey(string? guildId) => string.IsNullOrEmpty(guildId) ? null : guildId;
 
     /// <summary>A change that writes only to the guilds: it is stored before the answer, and the document stays.</summary>
-    private Task<GuildError> Change(string? guildId, Func<Game, GuildError> change) =>
+    private Task<GuildError> Change(string? guildId, Func<PlayerWorld, GuildError> change) =>
         Player.Run(
             Context,
-            live => HasMalformedArguments ? GuildError.InvalidRequest : change(live.Game),
+            live => HasMalformedArguments ? GuildError.InvalidRequest : change(live.World),
             GuildKey(guildId)
         );
 

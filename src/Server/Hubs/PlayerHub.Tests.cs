@@ -109,15 +109,15 @@ internal sealed partial class PlayerHub : ITestHub
     public Task<PayloadBundle> AddCoreBox() => RunTest(game => game.Unpack(new CustomItem(CustomItemCode.CoreBox, 1)));
 
     public Task<bool> AddGuildPointTest(int point) =>
-        Ask(game =>
-            game.User.IsTestZone && IsModestCount(point) && world.Guilds.AddTestPoints(game.User.GameId, point)
+        AskLive(live =>
+            live.Game.User.IsTestZone && IsModestCount(point) && world.Guilds.AddTestPoints(live.World, point)
         );
 
     public Task<bool> ShutdownGuildBuffInMinuteTest(string code) =>
-        Ask(game => game.User.IsTestZone && world.Guilds.EndTestBuff(game.User.GameId, code, atOnce: false));
+        AskLive(live => live.Game.User.IsTestZone && world.Guilds.EndTestBuff(live.World, code, atOnce: false));
 
     public Task<bool> RemoveGuildBuffTest(string code) =>
-        Ask(game => game.User.IsTestZone && world.Guilds.EndTestBuff(game.User.GameId, code, atOnce: true));
+        AskLive(live => live.Game.User.IsTestZone && world.Guilds.EndTestBuff(live.World, code, atOnce: true));
 
     public Task<bool> NextSeason() => AskTest(world.Seasons.SettleNow);
 

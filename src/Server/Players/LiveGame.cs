@@ -210,6 +210,12 @@ internal sealed class LiveGame
         Tell();
     }
 
+    /// <summary>
+    /// Has what is left to tell follow the commit of what the work wrote so far, as for work that stores no bundle:
+    /// a guild change in a transaction of its own, a line of chat.
+    /// </summary>
+    public void TellOnceStored() => Tell();
+
     private void Tell()
     {
         // Others hear of a change only once it is on the disk: their tellings follow the commit that the answer waits

@@ -227,8 +227,15 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
             finally
             {
                 CycleTimes.Add(CycleTimes.Stage.Work, started);
+                LiveGame?[] games = [before, before == player.live ? null : player.live];
+                // What the work has others told without storing a bundle follows its commit, in the same order.
+                foreach (var game in games)
+                {
+                    game?.TellOnceStored();
+                }
+
                 Commits.Add(store.TakeCommit());
-                foreach (var game in (LiveGame?[])[before, before == player.live ? null : player.live])
+                foreach (var game in games)
                 {
                     if (game?.TakeTelling() is var (stored, told))
                     {

@@ -87,7 +87,7 @@ internal static class AccountRequests
             tell = world.Guilds.Forget(gameId);
             alongside();
         });
-        tell();
+        live.World.AfterStored(tell);
     }
 
     /// <summary>Replaces the caller's game by a copy of another test player's; name and id stay the caller's.</summary>

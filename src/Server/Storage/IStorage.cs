@@ -43,6 +43,13 @@ public interface IStorage
     Task TakeCommit();
 
     /// <summary>
+    /// Done once what this thread has written, or read of others' work, so far is safe on the disk, as the task of
+    /// <see cref="TakeCommit"/> would be, but left to be taken: for what must follow the commit that an answer, given
+    /// by others, waits for.
+    /// </summary>
+    Task CommitSoFar();
+
+    /// <summary>
     /// Commits at once what this thread has written, with whatever others have written meanwhile, in place of
     /// waiting for company; afterwards <see cref="TakeCommit"/> is done. It throws when the commit fails.
     /// </summary>

@@ -379,6 +379,13 @@ public sealed class Store : IStorage, IDisposable
     }
 
     /// <inheritdoc/>
+    public Task CommitSoFar()
+    {
+        var commit = pendingCommit ?? Task.CompletedTask;
+        return earlierCommits is { Count: > 0 } earlier ? Task.WhenAll([.. earlier, commit]) : commit;
+    }
+
+    /// <inheritdoc/>
     public void CommitNow()
     {
         // Commits complete on that thread, so waiting there for one would wait for ever.

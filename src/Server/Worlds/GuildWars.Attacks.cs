@@ -387,18 +387,20 @@ internal sealed partial class GuildWars
         );
         if (released is not null)
         {
-            foreach (var building in opponent.Buildings.Where(building => building.Attacker == gameId))
-            {
-                TellBuilding(released, building.Type);
-            }
+            var types = opponent
+                .Buildings.Where(building => building.Attacker == gameId)
+                .Select(building => building.Type)
+                .ToList();
+            AfterCommit(() => types.ForEach(type => TellBuilding(released, type)));
         }
     }
 
     // ---- logistics ----
 
     /// <summary>The master mounts up to three distinct buffs, in preparation; the order is the order in which they count.</summary>
-    public GuildWarCode MountBuffs(string gameId, IReadOnlyList<string?> names)
+    public GuildWarCode MountBuffs(PlayerWorld world, IReadOnlyList<string?> names)
     {
+        var gameId = world.Game.User.GameId;
         var chosen = names.Where(name => !string.IsNullOrEmpty(name)).Select(name => name!).ToList();
         if (
             chosen.Count > MaxBuffs
@@ -443,7 +445,7 @@ internal sealed partial class GuildWars
             return GuildWarCode.Calculating;
         }
 
-        TellBuffs(changed);
+        world.AfterStored(() => TellBuffs(changed));
         return GuildWarCode.Ok;
     }
 

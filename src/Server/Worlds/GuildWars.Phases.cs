@@ -88,12 +88,20 @@ internal sealed partial class GuildWars
             }
         }
 
-        var byId = changed.ToDictionary(war => war.GuildId);
-        var members = guilds.MembersByGuild();
-        foreach (var war in changed.Where(war => !IsServerMade(war.GuildId)))
+        if (changed.Count == 0)
         {
-            TellWars(war, byId.GetValueOrDefault(war.OpponentGuildId), members);
+            return;
         }
+
+        AfterCommit(() =>
+        {
+            var byId = changed.ToDictionary(war => war.GuildId);
+            var members = guilds.MembersByGuild();
+            foreach (var war in changed.Where(war => !IsServerMade(war.GuildId)))
+            {
+                TellWars(war, byId.GetValueOrDefault(war.OpponentGuildId), members);
+            }
+        });
     }
 
     private List<GuildWar> Advance(int last, int season, GuildWarState state)

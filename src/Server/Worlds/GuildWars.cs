@@ -319,6 +319,26 @@ internal sealed partial class GuildWars
 
     // ---- pushes ----
 
+    /// <summary>
+    /// Tells once what this thread has written so far is on the disk, for work that no player's operation orders,
+    /// such as a turn of the phases or a lost connection; whoever answers still waits for that commit itself.
+    /// </summary>
+    private void AfterCommit(Action tell) =>
+        store
+            .CommitSoFar()
+            .ContinueWith(
+                commit =>
+                {
+                    if (commit.IsCompletedSuccessfully)
+                    {
+                        tell();
+                    }
+                },
+                CancellationToken.None,
+                TaskContinuationOptions.None,
+                TaskScheduler.Default
+            );
+
     /// <summary>A guild hears the whole of both sides.</summary>
     private void TellWars(GuildWar war, GuildWar? opponent, ILookup<string, string>? members = null) =>
         guilds.TellWar(

@@ -10,8 +10,9 @@ namespace Vantrel.Server.Worlds;
 internal sealed partial class Guilds
 {
     /// <summary>Founds a guild with its founder as master. The founder's open requests end.</summary>
-    public GuildError Create(Game game, GuildCreationParam param)
+    public GuildError Create(PlayerWorld world, GuildCreationParam param)
     {
+        var game = world.Game;
         var gameId = game.User.GameId;
         var name = param.GuildName.Trim();
         var introduction = TidyIntroduction(param.Introduction);
@@ -27,136 +28,155 @@ internal sealed partial class Guilds
         }
 
         var guildId = ShortGuid.NewGuid().ToString();
-        return Change(() =>
-        {
-            if (MembershipOf(gameId) is not null)
+        return Change(
+            world,
+            () =>
             {
-                return GuildError.AlreadyHasGuild;
-            }
+                if (MembershipOf(gameId) is not null)
+                {
+                    return GuildError.AlreadyHasGuild;
+                }
 
-            if (IsWaiting(gameId))
-            {
-                return GuildError.PendingTime;
-            }
+                if (IsWaiting(gameId))
+                {
+                    return GuildError.PendingTime;
+                }
 
-            if (store.QueryNumber($"SELECT count(*) FROM guilds WHERE name = {name}") > 0)
-            {
-                return GuildError.DuplicatedName;
-            }
+                if (store.QueryNumber($"SELECT count(*) FROM guilds WHERE name = {name}") > 0)
+                {
+                    return GuildError.DuplicatedName;
+                }
 
-            var data = DataBase.SerializeToJson(new GuildData());
-            store.Execute(
-                $"""
-                INSERT INTO guilds VALUES ({guildId}, {game.User.Server}, {name}, {param.EmblemMark},
-                    {param.EmblemFrame}, {(int)param.JoinType}, {introduction}, {Now}, 0, {data})
-                """
-            );
-            return Enter(gameId, guildId, GuildMemberRole.Master);
-        });
+                var data = DataBase.SerializeToJson(new GuildData());
+                store.Execute(
+                    $"""
+                    INSERT INTO guilds VALUES ({guildId}, {game.User.Server}, {name}, {param.EmblemMark},
+                        {param.EmblemFrame}, {(int)param.JoinType}, {introduction}, {Now}, 0, {data})
+                    """
+                );
+                return Enter(gameId, guildId, GuildMemberRole.Master);
+            }
+        );
     }
 
     /// <summary>Asks to join; a guild that approves by itself takes the player at once.</summary>
-    public GuildError RequestJoin(Game game, string guildId)
+    public GuildError RequestJoin(PlayerWorld world, string guildId)
     {
+        var game = world.Game;
         var gameId = game.User.GameId;
-        return Change(() =>
-        {
-            if (Read(guildId, withMembers: false) is not { } guild)
+        return Change(
+            world,
+            () =>
             {
-                return GuildError.GuildRemoved;
-            }
+                if (Read(guildId, withMembers: false) is not { } guild)
+                {
+                    return GuildError.GuildRemoved;
+                }
 
-            if (guild.Server != game.User.Server)
-            {
-                return GuildError.ServerNotMatched;
-            }
+                if (guild.Server != game.User.Server)
+                {
+                    return GuildError.ServerNotMatched;
+                }
 
-            if (MembershipOf(gameId) is not null)
-            {
-                return GuildError.AlreadyHasGuild;
-            }
+                if (MembershipOf(gameId) is not null)
+                {
+                    return GuildError.AlreadyHasGuild;
+                }
 
-            if (game.Statistics.UnlockedDifficult < RequiredDifficulty)
-            {
-                return GuildError.InvalidCondition;
-            }
+                if (game.Statistics.UnlockedDifficult < RequiredDifficulty)
+                {
+                    return GuildError.InvalidCondition;
+                }
 
-            if (IsWaiting(gameId))
-            {
-                return GuildError.PendingTime;
-            }
+                if (IsWaiting(gameId))
+                {
+                    return GuildError.PendingTime;
+                }
 
-            if (guild.MemberCount >= MaxMembers)
-            {
-                return GuildError.MaxGuildMember;
-            }
+                if (guild.MemberCount >= MaxMembers)
+                {
+                    return GuildError.MaxGuildMember;
+                }
 
-            var open = OpenRequestsOf(gameId);
-            if (open.Exists(request => request.GuildId == guildId))
-            {
-                return GuildError.DuplicatedRequest;
-            }
+                var open = OpenRequestsOf(gameId);
+                if (open.Exists(request => request.GuildId == guildId))
+                {
+                    return GuildError.DuplicatedRequest;
+                }
 
-            if (guild.JoinType == GuildJoinType.AutoApproval)
-            {
-                return Enter(gameId, guildId, GuildMemberRole.Normal);
-            }
+                if (guild.JoinType == GuildJoinType.AutoApproval)
+                {
+                    return Enter(gameId, guildId, GuildMemberRole.Normal);
+                }
 
-            if (open.Count >= MaxOpenRequests)
-            {
-                return GuildError.MaxRequest;
-            }
+                if (open.Count >= MaxOpenRequests)
+                {
+                    return GuildError.MaxRequest;
+                }
 
-            store.Execute($"REPLACE INTO guild_requests VALUES ({guildId}, {gameId}, {Now})");
-            return Told(GuildError.Ok, [guildId], [gameId]);
-        });
+                store.Execute($"REPLACE INTO guild_requests VALUES ({guildId}, {gameId}, {Now})");
+                return Told(GuildError.Ok, [guildId], [gameId]);
+            }
+        );
     }
 
-    public GuildError CancelRequest(string gameId, string guildId) =>
-        Change(() =>
-        {
-            if (!OpenRequestsOf(gameId).Exists(request => request.GuildId == guildId))
+    public GuildError CancelRequest(PlayerWorld world, string guildId) =>
+        Change(
+            world,
+            () =>
             {
-                return GuildError.InvalidRequest;
+                var gameId = world.Game.User.GameId;
+                if (!OpenRequestsOf(gameId).Exists(request => request.GuildId == guildId))
+                {
+                    return GuildError.InvalidRequest;
+                }
+
+                DropRequest(guildId, gameId);
+                return Told(GuildError.Ok, [guildId], [gameId]);
             }
+        );
 
-            DropRequest(guildId, gameId);
-            return Told(GuildError.Ok, [guildId], [gameId]);
-        });
-
-    public GuildError Approve(string master, string guildId, string target) =>
-        Change(() =>
-        {
-            if (CheckAnswer(master, guildId, target) is var refused and not GuildError.Ok)
+    public GuildError Approve(PlayerWorld world, string guildId, string target) =>
+        Change(
+            world,
+            () =>
             {
-                return refused;
+                var master = world.Game.User.GameId;
+                if (CheckAnswer(master, guildId, target) is var refused and not GuildError.Ok)
+                {
+                    return refused;
+                }
+
+                if (MembershipOf(target) is not null)
+                {
+                    DropRequest(guildId, target);
+                    return Told(GuildError.AlreadyHasGuild, [guildId], [target]);
+                }
+
+                if (MemberCountOf(guildId) >= MaxMembers)
+                {
+                    return GuildError.MaxGuildMember;
+                }
+
+                return Enter(target, guildId, GuildMemberRole.Normal);
             }
+        );
 
-            if (MembershipOf(target) is not null)
+    public GuildError Reject(PlayerWorld world, string guildId, string target) =>
+        Change(
+            world,
+            () =>
             {
+                var master = world.Game.User.GameId;
+                if (CheckAnswer(master, guildId, target) is var refused and not GuildError.Ok)
+                {
+                    return refused;
+                }
+
                 DropRequest(guildId, target);
-                return Told(GuildError.AlreadyHasGuild, [guildId], [target]);
+                return Told(GuildError.Ok, [guildId], [target]);
             }
-
-            if (MemberCountOf(guildId) >= MaxMembers)
-            {
-                return GuildError.MaxGuildMember;
-            }
-
-            return Enter(target, guildId, GuildMemberRole.Normal);
-        });
-
-    public GuildError Reject(string master, string guildId, string target) =>
-        Change(() =>
-        {
-            if (CheckAnswer(master, guildId, target) is var refused and not GuildError.Ok)
-            {
-                return refused;
-            }
-
-            DropRequest(guildId, target);
-            return Told(GuildError.Ok, [guildId], [target]);
-        });
+        );
 
     // A master answers a request only while it is open.
     private GuildError CheckAnswer(string master, string guildId, string target) =>
@@ -167,32 +187,32 @@ internal sealed partial class Guilds
     private void DropRequest(string guildId, string gameId) =>
         store.Execute($"DELETE FROM guild_requests WHERE guild_id = {guildId} AND game_id = {gameId}");
 
-    public GuildError ChangeEmblem(string master, string guildId, int mark, int frame) =>
+    public GuildError ChangeEmblem(PlayerWorld world, string guildId, int mark, int frame) =>
         mark is < 0 or >= Emblems || frame is < 0 or >= Emblems
             ? GuildError.InvalidCondition
             : ChangeByMaster(
-                master,
+                world,
                 guildId,
                 () => store.Execute($"UPDATE guilds SET mark = {mark}, frame = {frame} WHERE guild_id = {guildId}")
             );
 
-    public GuildError ChangeIntroduction(string master, string guildId, string introduction)
+    public GuildError ChangeIntroduction(PlayerWorld world, string guildId, string introduction)
     {
         var text = TidyIntroduction(introduction);
         return !IsValidIntroduction(text)
             ? GuildError.InvalidCondition
             : ChangeByMaster(
-                master,
+                world,
                 guildId,
                 () => store.Execute($"UPDATE guilds SET introduction = {text} WHERE guild_id = {guildId}")
             );
     }
 
-    public GuildError ChangeJoinType(string master, string guildId, GuildJoinType type) =>
+    public GuildError ChangeJoinType(PlayerWorld world, string guildId, GuildJoinType type) =>
         !Enum.IsDefined(type)
             ? GuildError.InvalidCondition
             : ChangeByMaster(
-                master,
+                world,
                 guildId,
                 () => store.Execute($"UPDATE guilds SET join_type = {(int)type} WHERE guild_id = {guildId}")
             );
@@ -205,58 +225,74 @@ internal sealed partial class Guilds
         : GuildError.Ok;
 
     /// <summary>Hands the master's role to another member.</summary>
-    public GuildError ChangeMaster(string master, string guildId, string target) =>
-        Change(() =>
-        {
-            if (CheckMasterOver(master, guildId, target) is var refused and not GuildError.Ok)
+    public GuildError ChangeMaster(PlayerWorld world, string guildId, string target) =>
+        Change(
+            world,
+            () =>
             {
-                return refused;
-            }
+                var master = world.Game.User.GameId;
+                if (CheckMasterOver(master, guildId, target) is var refused and not GuildError.Ok)
+                {
+                    return refused;
+                }
 
-            store.Execute($"UPDATE guild_members SET role = {(int)GuildMemberRole.Normal} WHERE game_id = {master}");
-            store.Execute($"UPDATE guild_members SET role = {(int)GuildMemberRole.Master} WHERE game_id = {target}");
-            return Told(GuildError.Ok, [guildId], []);
-        });
+                store.Execute(
+                    $"UPDATE guild_members SET role = {(int)GuildMemberRole.Normal} WHERE game_id = {master}"
+                );
+                store.Execute(
+                    $"UPDATE guild_members SET role = {(int)GuildMemberRole.Master} WHERE game_id = {target}"
+                );
+                return Told(GuildError.Ok, [guildId], []);
+            }
+        );
 
     /// <summary>Sends a member away, who then waits as after leaving.</summary>
-    public GuildError Ban(string master, string guildId, string target) =>
-        Change(() =>
-        {
-            if (CheckMasterOver(master, guildId, target) is var refused and not GuildError.Ok)
+    public GuildError Ban(PlayerWorld world, string guildId, string target) =>
+        Change(
+            world,
+            () =>
             {
-                return refused;
-            }
+                var master = world.Game.User.GameId;
+                if (CheckMasterOver(master, guildId, target) is var refused and not GuildError.Ok)
+                {
+                    return refused;
+                }
 
-            Depart(guildId, target);
-            return Told(GuildError.Ok, [guildId], [target]);
-        });
+                Depart(guildId, target);
+                return Told(GuildError.Ok, [guildId], [target]);
+            }
+        );
 
     /// <summary>
     /// Leaves the guild, which starts the wait before the next. The master may leave only a guild of one,
     /// and that disbands it.
     /// </summary>
-    public GuildError Leave(string gameId, string guildId) =>
-        Change(() =>
-        {
-            if (MembershipOf(gameId) is not var (ownGuild, role) || ownGuild != guildId)
+    public GuildError Leave(PlayerWorld world, string guildId) =>
+        Change(
+            world,
+            () =>
             {
-                return GuildError.NotGuildMember;
-            }
+                var gameId = world.Game.User.GameId;
+                if (MembershipOf(gameId) is not var (ownGuild, role) || ownGuild != guildId)
+                {
+                    return GuildError.NotGuildMember;
+                }
 
-            var others = MemberIdsOf(guildId).FindAll(id => id != gameId);
-            if (role == GuildMemberRole.Master && others.Count > 0)
-            {
-                return GuildError.GuildMemberExists;
-            }
+                var others = MemberIdsOf(guildId).FindAll(id => id != gameId);
+                if (role == GuildMemberRole.Master && others.Count > 0)
+                {
+                    return GuildError.GuildMemberExists;
+                }
 
-            Depart(guildId, gameId);
-            if (role != GuildMemberRole.Master)
-            {
-                return Told(GuildError.Ok, [guildId], [gameId]);
-            }
+                Depart(guildId, gameId);
+                if (role != GuildMemberRole.Master)
+                {
+                    return Told(GuildError.Ok, [guildId], [gameId]);
+                }
 
-            return Told(GuildError.Ok, [], [gameId, .. Disband(guildId)]);
-        });
+                return Told(GuildError.Ok, [], [gameId, .. Disband(guildId)]);
+            }
+        );
 
     /// <summary>
     /// Takes a player whose game is deleted out of the guilds, inside the transaction that deletes it: out of the own
@@ -303,23 +339,27 @@ internal sealed partial class Guilds
         }
     }
 
-    public GuildError BuyBuff(string master, string guildId, BuffBase buffBase) =>
-        Change(() =>
-        {
-            if (CheckMaster(master, guildId) is var refused and not GuildError.Ok)
+    public GuildError BuyBuff(PlayerWorld world, string guildId, BuffBase buffBase) =>
+        Change(
+            world,
+            () =>
             {
-                return refused;
-            }
+                var master = world.Game.User.GameId;
+                if (CheckMaster(master, guildId) is var refused and not GuildError.Ok)
+                {
+                    return refused;
+                }
 
-            var data = ReadData(guildId)!;
-            if (buffBase.Type != BuffType.Dungeon || !data.TryAddBuff(buffBase))
-            {
-                return GuildError.InvalidCondition;
-            }
+                var data = ReadData(guildId)!;
+                if (buffBase.Type != BuffType.Dungeon || !data.TryAddBuff(buffBase))
+                {
+                    return GuildError.InvalidCondition;
+                }
 
-            WriteData(guildId, data);
-            return Told(GuildError.Ok, [guildId], [], GuildNotifyType.GuildBuffChanged);
-        });
+                WriteData(guildId, data);
+                return Told(GuildError.Ok, [guildId], [], GuildNotifyType.GuildBuffChanged);
+            }
+        );
 
     /// <summary>
     /// Ends a membership and starts the wait before the next. The times of the day's donations stay with the
@@ -359,17 +399,20 @@ internal sealed partial class Guilds
             _ => GuildError.Ok,
         };
 
-    private GuildError ChangeByMaster(string master, string guildId, Action write) =>
-        Change(() =>
-        {
-            if (CheckMaster(master, guildId) is var refused and not GuildError.Ok)
+    private GuildError ChangeByMaster(PlayerWorld world, string guildId, Action write) =>
+        Change(
+            world,
+            () =>
             {
-                return refused;
-            }
+                if (CheckMaster(world.Game.User.GameId, guildId) is var refused and not GuildError.Ok)
+                {
+                    return refused;
+                }
 
-            write();
-            return Told(GuildError.Ok, [guildId], []);
-        });
+                write();
+                return Told(GuildError.Ok, [guildId], []);
+            }
+        );
 
     /// <summary>Makes the player a member; every request of the player ends, and those guilds are told.</summary>
     private GuildError Enter(string gameId, string guildId, GuildMemberRole role)
@@ -411,8 +454,12 @@ internal sealed partial class Guilds
             }
         });
 
-    /// <summary>Checks and writes in one transaction; the players concerned hear of it after the commit.</summary>
-    private GuildError Change(Func<GuildError> change)
+    /// <summary>
+    /// Checks and writes in one transaction for the player whose world is given. The players concerned hear of it
+    /// once that transaction is on the disk, after what the player was told of before: the tellings go with the
+    /// player's, which follow the commit of the operation. A refusal that cleaned something up is told the same way.
+    /// </summary>
+    private GuildError Change(PlayerWorld world, Func<GuildError> change)
     {
         var error = GuildError.Unknown;
         pendingTells = [];
@@ -421,7 +468,11 @@ internal sealed partial class Guilds
             store.Transact(() => error = change());
             var tells = pendingTells;
             pendingTells = null;
-            tells.ForEach(tell => tell());
+            if (tells.Count > 0)
+            {
+                world.AfterStored(() => tells.ForEach(tell => tell()));
+            }
+
             return error;
         }
         finally

@@ -181,15 +181,15 @@ internal sealed partial class Guilds
     }
 
     /// <summary>For test accounts: points for the purse of the player's guild, and the members are told.</summary>
-    public bool AddTestPoints(string gameId, long points)
+    public bool AddTestPoints(PlayerWorld world, long points)
     {
-        if (GuildIdOf(gameId) is not { } guildId)
+        if (GuildIdOf(world.Game.User.GameId) is not { } guildId)
         {
             return false;
         }
 
         store.Transact(() => Earn(guildId, 0, points));
-        Tell([guildId], [], GuildNotifyType.GuildChanged);
+        world.AfterStored(() => Tell([guildId], [], GuildNotifyType.GuildChanged));
         return true;
     }
 

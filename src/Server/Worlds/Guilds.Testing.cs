@@ -11,9 +11,9 @@ internal sealed partial class Guilds
     /// For test accounts: a running buff of the player's guild ends within a minute, or at once, and the members are
     /// told. False when the player has no guild or the guild no such running buff.
     /// </summary>
-    public bool EndTestBuff(string gameId, string code, bool atOnce)
+    public bool EndTestBuff(PlayerWorld world, string code, bool atOnce)
     {
-        if (GuildIdOf(gameId) is not { } guildId)
+        if (GuildIdOf(world.Game.User.GameId) is not { } guildId)
         {
             return false;
         }
@@ -44,7 +44,7 @@ internal sealed partial class Guilds
         });
         if (isEnded)
         {
-            Tell([guildId], [], GuildNotifyType.GuildBuffChanged);
+            world.AfterStored(() => Tell([guildId], [], GuildNotifyType.GuildBuffChanged));
         }
 
         return isEnded;

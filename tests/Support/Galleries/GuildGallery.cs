@@ -2,6 +2,7 @@ using Vantrel.Connection;
 using Vantrel.Framework;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data.Guilds;
+using Vantrel.Network;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.GuildQuests;
@@ -84,12 +85,14 @@ static class GuildGallery
         game.Call(hub =>
             hub.CreateGuild("Wolves" + suffix, 3, 4, GuildJoinType.ManualApproval, "Steady players only.\nBe kind.")
         );
+        // The founding's news, which brings the guild's id, follows its commit and may come after the answer.
+        game.WaitForNews(() => Client.Guild.IsInGuild, "the guild");
         var guildId = Client.Guild.GuildId;
         var member = Task.Run(() => Guilders.ApplicantAsync(game.Server)).GetAwaiter().GetResult();
         var waiting = Task.Run(() => Guilders.ApplicantAsync(game.Server)).GetAwaiter().GetResult();
-        Task.Run(() => Guilders.RequestAsync(member, guildId)).GetAwaiter().GetResult();
-        game.Call(hub => hub.ApproveJoinRequest(guildId, member.GameId));
-        Task.Run(() => Guilders.RequestAsync(waiting, guildId)).GetAwaiter().GetResult();
+        Request(member, guildId);
+        Accepted(game.Call(hub => hub.ApproveJoinRequest(guildId, member.GameId)), "the approval");
+        Request(waiting, guildId);
         game.WaitForNews(() => Client.Guild.JoinRequests is { Count: 1 }, "the request");
 
         game.Run(() => GuildDetailPanel.Push(Stacker, Client.Guild));
@@ -100,6 +103,16 @@ static class GuildGallery
         game.Back().Tap("detailButton", panel.Object.FindAll<GuildMemberView>()[1]);
         game.WaitFor<GuildMemberPanel>();
         game.Wait(0.5).Shot("MemberActions");
+    }
+
+    static void Request(BarePlayer player, string guildId) =>
+        Accepted(Task.Run(() => Guilders.RequestAsync(player, guildId)).GetAwaiter().GetResult(), "a request to join");
+
+    /// <summary>A guild call the entry builds on must succeed, or the pictures show something else.</summary>
+    static void Accepted(GuildError error, string what)
+    {
+        if (error != GuildError.Ok)
+            throw new InvalidOperationException($"The server refused {what}: {error}.");
     }
 
     [GalleryEntry]
