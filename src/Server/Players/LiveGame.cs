@@ -100,10 +100,7 @@ internal sealed class LiveGame
         var answer = new WrittenBundle(Game.LastPayloadBundle);
         if (bundlesSinceSnapshot is { } since && since.Count < SnapshotBundles && since.Bytes < SnapshotBytes)
         {
-            var (stored, record) = (
-                Blob.Zip(answer.ToBytes()),
-                untold.Take(Game) is { } taken ? Blob.Zip(taken) : null
-            );
+            var (stored, record) = (answer.Zip(), untold.Take(Game));
             StoreBundle(answer.BundleId, stored, record);
             bundlesSinceSnapshot = (since.Count + 1, since.Bytes + stored.Length + (record?.Length ?? 0));
             VerifyReplay(stored, record);
