@@ -12,7 +12,7 @@ namespace Vantrel.Server.Players;
 /// is written out while the player's queue is still held.
 /// </summary>
 [JsonConverter(typeof(Writer))]
-internal sealed class WrittenBundle(PayloadBundle source) : PayloadBundle
+internal sealed class WrittenBundle : PayloadBundle
 {
     /// <summary>A thread keeps its builder only while it is no larger than this many characters.</summary>
     private const int KeptCapacity = 256 * 1024;
@@ -27,9 +27,22 @@ internal sealed class WrittenBundle(PayloadBundle source) : PayloadBundle
     [ThreadStatic]
     private static StringBuilder? written;
 
-    private readonly string json = Write(source);
+    private readonly string json;
 
-    public long BundleId { get; } = source.Id;
+    public WrittenBundle(PayloadBundle source)
+        : this(Write(source), source.Id) { }
+
+    private WrittenBundle(string json, long bundleId)
+    {
+        this.json = json;
+        BundleId = bundleId;
+    }
+
+    public long BundleId { get; }
+
+    /// <summary>A bundle as the store's log keeps it, to be sent again as it was.</summary>
+    public static WrittenBundle FromZip(byte[] stored, long bundleId) =>
+        new(Encoding.UTF8.GetString(Blob.Unzip(stored)), bundleId);
 
     /// <summary>The JSON as it is sent, zipped as the store's log keeps it.</summary>
     public byte[] Zip() => Blob.Zip(json);
