@@ -63,7 +63,7 @@ public class HubBenchmarks
 
     /// <summary>Written as the server writes an answer, and zipped as it stores it.</summary>
     [Benchmark]
-    public byte[] Serialize() => Blob.Zip(new WrittenBundle(bundle).ToBytes());
+    public byte[] Serialize() => new WrittenBundle(bundle).Zip();
 
     [Benchmark]
     public Task Write()

@@ -56,6 +56,7 @@ public sealed class SessionTests : ServerFixture
         Assert.Equal(HubStatusCode.ConnectionConflict, await FailureOf(first.RunAsync("OpenDungeon")));
         var last = await second.AskAsync<PayloadBundle>("GetLastPayloadBundle");
         Assert.Equal((answered.Id, "SetNickName"), (last.Id, last.Method));
+        Assert.Equal(answered.Payloads.Select(payload => payload.Path), last.Payloads.Select(payload => payload.Path));
     }
 
     [Fact]

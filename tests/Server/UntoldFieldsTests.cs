@@ -68,12 +68,8 @@ public sealed class UntoldFieldsTests
     private static string Replay(Game game, UntoldFields untold, Game replayed)
     {
         var record = untold.Take(game);
-        StoredDocument.Apply(
-            replayed,
-            Blob.Zip(new WrittenBundle(game.LastPayloadBundle).ToBytes()),
-            record is null ? null : Blob.Zip(record)
-        );
-        return record is null ? "" : System.Text.Encoding.UTF8.GetString(record);
+        StoredDocument.Apply(replayed, new WrittenBundle(game.LastPayloadBundle).Zip(), record);
+        return record is null ? "" : System.Text.Encoding.UTF8.GetString(Blob.Unzip(record));
     }
 
     private sealed class EmptyWorld : SoloWorld

@@ -56,8 +56,7 @@ internal sealed partial class PlayerHub : ILoginHub, IGameHub
 
     public Task<ServerBoard> GetServerBoard() => Task.FromResult(world.Seasons.GetBoard());
 
-    public Task<PayloadBundle?> GetLastPayloadBundle() =>
-        Ask<PayloadBundle?>(game => new WrittenBundle(game.LastPayloadBundle));
+    public Task<PayloadBundle?> GetLastPayloadBundle() => AskLive<PayloadBundle?>(live => live.LastAnswer());
 
     /// <summary>Every operation is stored anyway, so <paramref name="forceSave"/> asks for nothing more.</summary>
     public Task<PayloadBundle> UpdateGameHeartBeat(bool forceSave) => Run(game => game.CatchUpWithClock());

@@ -100,21 +100,30 @@ internal sealed class LiveGame
         var answer = new WrittenBundle(Game.LastPayloadBundle);
         if (bundlesSinceSnapshot is { } since && since.Count < SnapshotBundles && since.Bytes < SnapshotBytes)
         {
-            var (stored, record) = (
-                Blob.Zip(answer.ToBytes()),
-                untold.Take(Game) is { } taken ? Blob.Zip(taken) : null
-            );
+            var (stored, record) = (answer.Zip(), untold.Take(Game));
             StoreBundle(answer.BundleId, stored, record);
             bundlesSinceSnapshot = (since.Count + 1, since.Bytes + stored.Length + (record?.Length ?? 0));
             VerifyReplay(stored, record);
+            lastAnswer = (answer.BundleId, stored);
         }
         else
         {
             Save();
+            lastAnswer = (answer.BundleId, answer.Zip());
         }
 
+        // The answer holds the bundle as written; the live one would otherwise keep every change and its path until
+        // the player's next operation.
+        Game.LastPayloadBundle.Release();
         return answer;
     }
+
+    /// <summary>The last operation's bundle as it was stored, zipped; null until an operation has run on this game.</summary>
+    private (long Id, byte[] Stored)? lastAnswer;
+
+    /// <summary>The last bundle as it was answered, for a player who may have missed it.</summary>
+    public PayloadBundle LastAnswer() =>
+        lastAnswer is var (id, stored) ? WrittenBundle.FromZip(stored, id) : new WrittenBundle(Game.LastPayloadBundle);
 
     /// <summary>Replays what was just stored over the rebuilt copy, and fails when the copy parts from the live document.</summary>
     private void VerifyReplay(byte[] stored, byte[]? record)

@@ -66,11 +66,13 @@ public sealed class UntoldFields
     [ThreadStatic]
     private static StringBuilder? written;
 
+    /// <summary>The hash of a digest, kept by each thread; taking a digest leaves it ready for the next.</summary>
+    [ThreadStatic]
+    private static IncrementalHash? hashing;
+
     /// <summary>The text of the record being taken, kept by each thread.</summary>
     [ThreadStatic]
     private static StringBuilder? recordText;
-
-    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private readonly Dictionary<string, UInt128>[] recordedRooms =
     [
@@ -94,7 +96,7 @@ public sealed class UntoldFields
         }
     }
 
-    /// <summary>The record of what changed since the last one, as UTF-8 JSON; null when nothing did.</summary>
+    /// <summary>The record of what changed since the last one, as gzip of its JSON; null when nothing did.</summary>
     /// <remarks>
     /// The record is put together from the texts written for the digests, chunk by chunk, without a string of its
     /// own or of any room: the room in play is written for every operation, and each such copy is garbage at once.
@@ -171,7 +173,7 @@ public sealed class UntoldFields
                 {
                     record.Append(',');
                 }
-                record.Append(JsonConvert.ToString(key)).Append(':').Append(json);
+                AppendQuoted(record, key).Append(':').Append(json);
             }
 
             if (isOpen)
@@ -196,10 +198,7 @@ public sealed class UntoldFields
                 {
                     record.Append(',');
                 }
-                record
-                    .Append(JsonConvert.ToString(key))
-                    .Append(':')
-                    .Append(points.Value.ToString(CultureInfo.InvariantCulture));
+                AppendQuoted(record, key).Append(':').Append(points.Value.ToString(CultureInfo.InvariantCulture));
             }
         }
 
@@ -214,7 +213,7 @@ public sealed class UntoldFields
         }
 
         record.Append('}');
-        return ToUtf8(record);
+        return Blob.Zip(record);
     }
 
     /// <summary>A member's name in the record, after a comma when another member stands before it.</summary>
@@ -224,29 +223,21 @@ public sealed class UntoldFields
         {
             record.Append(',');
         }
-        record.Append(JsonConvert.ToString(name)).Append(':');
+        AppendQuoted(record, name).Append(':');
     }
 
-    /// <summary>The builder's text as UTF-8, taken chunk by chunk; a character split over two chunks stays whole.</summary>
-    private static byte[] ToUtf8(StringBuilder text)
+    /// <summary>A name or a key as a JSON string; most need no escape, and are written as they are.</summary>
+    private static StringBuilder AppendQuoted(StringBuilder record, string text)
     {
-        var encoder = Utf8.GetEncoder();
-        var count = 0;
-        foreach (var chunk in text.GetChunks())
+        foreach (var character in text)
         {
-            count += encoder.GetByteCount(chunk.Span, flush: false);
+            if (character < ' ' || character is '"' or '\\' or '\u0085' or '\u2028' or '\u2029')
+            {
+                return record.Append(JsonConvert.ToString(text));
+            }
         }
-        count += encoder.GetByteCount(ReadOnlySpan<char>.Empty, flush: true);
 
-        encoder.Reset();
-        var bytes = new byte[count];
-        var filled = 0;
-        foreach (var chunk in text.GetChunks())
-        {
-            filled += encoder.GetBytes(chunk.Span, bytes.AsSpan(filled), flush: false);
-        }
-        encoder.GetBytes(ReadOnlySpan<char>.Empty, bytes.AsSpan(filled), flush: true);
-        return bytes;
+        return record.Append('"').Append(text).Append('"');
     }
 
     /// <summary>
@@ -266,12 +257,13 @@ public sealed class UntoldFields
 
         foreach (var payload in game.LastPayloadBundle.Payloads)
         {
-            var segments = payload.Path.Split(PathSeparators);
+            var path = payload.Path.AsSpan();
+            var (count, root, place, key) = Segments(path);
 
             // The first segment is the command and the root; a path that stops short of a place replaces it.
-            if (segments.Length < 2 || segments[1] != DungeonSegment)
+            if (count < 2 || !path[root].SequenceEqual(DungeonSegment))
             {
-                if (segments.Length < 2 || segments[1].Length == 0)
+                if (count < 2 || path[root].IsEmpty)
                 {
                     Array.Clear(marked);
                 }
@@ -280,22 +272,30 @@ public sealed class UntoldFields
 
             for (var index = 0; index < RoomPlaces.Length; index++)
             {
-                var place = RoomPlaces[index].Place;
-                if (
-                    segments.Length < 3
-                    || segments[2] == place && (segments.Length == 3 || segments is [_, _, _, ""] && IsClear(payload))
-                )
+                var isPlace = count >= 3 && path[place].SequenceEqual(RoomPlaces[index].Place);
+                if (count < 3 || isPlace && (count == 3 || count == 4 && path[key].IsEmpty && IsClear(payload)))
                 {
                     marked[index] = null;
                 }
-                else if (segments[2] == place)
+                else if (isPlace)
                 {
-                    marked[index]?.Add(segments[3]);
+                    marked[index]?.GetAlternateLookup<ReadOnlySpan<char>>().Add(path[key]);
                 }
             }
         }
 
         return marked;
+    }
+
+    /// <summary>
+    /// How many segments a path has, up to five, and where its second, third and fourth lie: the root's member, the
+    /// place and the key within it.
+    /// </summary>
+    private static (int Count, Range Root, Range Place, Range Key) Segments(ReadOnlySpan<char> path)
+    {
+        Span<Range> found = stackalloc Range[5];
+        var count = path.SplitAny(found, PathSeparators);
+        return (count, found[1], found[2], found[3]);
     }
 
     private static bool IsClear(Payload payload) => payload.GetCommand() == Payload.Command.ObjectClear;
@@ -332,7 +332,7 @@ public sealed class UntoldFields
     /// <summary>Half of a SHA-256 of the text: a room that changed is never taken for the one recorded.</summary>
     private static UInt128 Digest(StringBuilder json)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var hash = hashing ??= IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         foreach (var chunk in json.GetChunks())
         {
             hash.AppendData(MemoryMarshal.AsBytes(chunk.Span));

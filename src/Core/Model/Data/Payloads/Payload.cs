@@ -16,10 +16,7 @@ public sealed class Payload
 
     public Payload(IPayloader payloader, Command command, object? key, object? data)
     {
-        var path = new StringBuilder().Append((char)command);
-        foreach (IPayloader node in GetPayloaders(payloader))
-            path.Append(node.Path).Append(node is IListPayloader ? IndexSeparator : KeySeparator);
-        Path = path.Append(GetKeyText(key)).ToString();
+        Path = WritePath(payloader, command, GetKeyText(key));
         Data = data;
     }
 
@@ -50,6 +47,35 @@ public sealed class Payload
     /// <summary>The live value: a node is written as it is when the bundle is sent.</summary>
     [JsonConverter(typeof(UntypedValueConverter))]
     public object? Data { get; private set; }
+
+    /// <summary>
+    /// The command, each node's path from the root down with its separator, and the key. Every change of an operation
+    /// makes one, so it is measured first and then filled from its end, as the nodes are met from the changed one up.
+    /// </summary>
+    private static string WritePath(IPayloader payloader, Command command, string key)
+    {
+        var length = 1 + key.Length;
+        for (IPayloader? node = payloader; node is not null; node = node.Parent)
+            length += (node.Path?.Length ?? 0) + 1;
+
+        return string.Create(
+            length,
+            (payloader, command, key),
+            static (path, state) =>
+            {
+                var end = path.Length - state.key.Length;
+                state.key.CopyTo(path[end..]);
+                for (IPayloader? node = state.payloader; node is not null; node = node.Parent)
+                {
+                    path[--end] = node is IListPayloader ? IndexSeparator : KeySeparator;
+                    var segment = node.Path ?? "";
+                    end -= segment.Length;
+                    segment.CopyTo(path[end..]);
+                }
+                path[0] = (char)state.command;
+            }
+        );
+    }
 
     /// <summary>The nodes from the root down to the given one.</summary>
     public static IEnumerable<IPayloader> GetPayloaders(IPayloader payloader)

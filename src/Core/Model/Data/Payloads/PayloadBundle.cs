@@ -26,6 +26,17 @@ public class PayloadBundle
         Results = null;
     }
 
+    /// <summary>
+    /// Lets go of the changes and results once they are written out, so that they live no longer than the operation;
+    /// the id and the method stay until the next one.
+    /// </summary>
+    public void Release()
+    {
+        Payloads.Clear();
+        changedPayloaders.Clear();
+        Results = null;
+    }
+
     /// <summary>Records a change, unless it lies within a node that this bundle already sends whole.</summary>
     public void Add(IPayloader payloader, Payload.Command command, object? key, object? data)
     {
