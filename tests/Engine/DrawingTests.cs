@@ -43,6 +43,37 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void WorldRenderersAreDrawnByLayerThenOrderThenTreeOrder()
+    {
+        var drawn = new List<string>();
+        void Add(string name, SortingLayer layer, int order, SceneObject? parent = null)
+        {
+            var thing = new SceneObject(name).With(
+                new Sketch(() => drawn.Add(name)) { SortingLayer = layer, SortingOrder = order }
+            );
+            if (parent is null)
+                SceneTree.Add(thing);
+            else
+                thing.SetParent(parent);
+        }
+        Add("effect", SortingLayer.Effect, int.MinValue);
+        Add("last", SortingLayer.Entity, int.MaxValue);
+        Add("low", SortingLayer.Entity, -5);
+        var holder = SceneTree.Add(new SceneObject("holder"));
+        Add("tie one", SortingLayer.Entity, 3, holder);
+        Add("tie two", SortingLayer.Entity, 3);
+        Add("back", SortingLayer.Background, 100);
+
+        PixelAt(0, 0);
+        Assert.Equal(["back", "low", "tie one", "tie two", "last", "effect"], drawn);
+
+        drawn.Clear();
+        SceneTree.Find("low")!.Get<Sketch>()!.SortingLayer = SortingLayer.Overlay;
+        PixelAt(0, 0);
+        Assert.Equal(["back", "tie one", "tie two", "last", "effect", "low"], drawn);
+    }
+
+    [Fact]
     public void WhatIsHiddenOrScrolledAwayIsNotDrawn()
     {
         var drawn = new List<string>();

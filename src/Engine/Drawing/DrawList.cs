@@ -5,7 +5,15 @@ namespace Vantrel.Engine.Drawing;
 /// <summary>The canvases and world renderers of the scene from back to front, for drawing and for hit testing.</summary>
 sealed class DrawList
 {
+    // A key packs into one number as layer, order and sequence, high to low, while the layer and the count fit.
+    const int SequenceBits = 24;
+    const int MostPackedEntries = 1 << SequenceBits;
+    const int MostPackedLayer = byte.MaxValue;
+
     readonly List<Entry> entries = [];
+    ulong[] packedKeys = [];
+    Entry[] sorted = [];
+    int sortedCount;
 
     /// <summary>The result is valid until the next call.</summary>
     public ReadOnlySpan<Entry> Collect()
@@ -14,10 +22,50 @@ sealed class DrawList
         var world = Inherited.Of(null);
         foreach (var root in SceneTree.RootList)
             Visit(root, world);
+        return Sort(CollectionsMarshal.AsSpan(entries));
+    }
 
-        var sorted = CollectionsMarshal.AsSpan(entries);
-        sorted.Sort(new ByKey());
-        return sorted;
+    /// <summary>
+    /// Sorts the entries by their keys. The entries are large, and the keys are unique, so sorting the keys packed
+    /// into numbers and then gathering the entries by their sequence gives the same order for a fraction of the cost.
+    /// </summary>
+    ReadOnlySpan<Entry> Sort(Span<Entry> collected)
+    {
+        if (!TryPackKeys(collected))
+        {
+            collected.Sort(new ByKey());
+            return collected;
+        }
+
+        var keys = packedKeys.AsSpan(0, collected.Length);
+        keys.Sort();
+        if (sorted.Length < collected.Length)
+            sorted = new Entry[packedKeys.Length];
+        for (var i = 0; i < keys.Length; i++)
+            sorted[i] = collected[(int)(keys[i] & (MostPackedEntries - 1))];
+
+        // What the last frame held beyond this one's count would keep its components alive.
+        if (sortedCount > collected.Length)
+            sorted.AsSpan(collected.Length, sortedCount - collected.Length).Clear();
+        sortedCount = collected.Length;
+        return sorted.AsSpan(0, collected.Length);
+    }
+
+    bool TryPackKeys(ReadOnlySpan<Entry> collected)
+    {
+        if (collected.Length > MostPackedEntries)
+            return false;
+        if (packedKeys.Length < collected.Length)
+            packedKeys = new ulong[Math.Max(collected.Length, packedKeys.Length * 2)];
+        for (var i = 0; i < collected.Length; i++)
+        {
+            var (layer, order, sequence) = collected[i].Key;
+            if ((uint)layer > MostPackedLayer)
+                return false;
+            var orderBits = (ulong)(uint)(order ^ int.MinValue);
+            packedKeys[i] = ((ulong)layer << (32 + SequenceBits)) | (orderBits << SequenceBits) | (uint)sequence;
+        }
+        return true;
     }
 
     void Visit(SceneObject target, in Inherited above)
@@ -60,8 +108,8 @@ sealed class DrawList
     public readonly record struct Entry(Component Source, (int Layer, int Order, int Sequence) Key, Inherited State);
 
     /// <summary>
-    /// The order of the keys, field by field. A comparer of its own type lets the sort call it directly; the keys
-    /// differ in their sequence, so the order is the same whatever the sort.
+    /// The order of the keys, field by field, for a list whose keys do not pack. A comparer of its own type lets the
+    /// sort call it directly; the keys differ in their sequence, so the order is the same whatever the sort.
     /// </summary>
     readonly struct ByKey : IComparer<Entry>
     {
