@@ -61,7 +61,7 @@ partial class FestivalGuildPanel
             Kit.Section("게이지 보상", Ui.Row().Gap(Sizes.TightGap).Centered().Into(out view.restoreCompleteItemView)),
             Ui.Stack(
                 Kit.PrimaryButton("평판 올리기").Named("restorePointButton").Into(out view.restorePointButton),
-                Ui.Block(Theme.Shade).Fill().Hidden().Into(out view.restorePointDim)
+                Kit.Cover().Hidden().Into(out view.restorePointDim)
             ),
             Ui.Row(
                     Kit.PlainButton("길드 미션", Glyph.ClipboardList)
