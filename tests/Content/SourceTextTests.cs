@@ -63,6 +63,22 @@ public partial class SourceTextTests
     [GeneratedRegex(@"\{\d+\} times\b(?! as)")]
     private static partial Regex CountOfTimes();
 
+    /// <summary>A name's closing numeral is bound to its word, or a narrow cell would wrap it onto a line of its own.</summary>
+    [Fact]
+    public void NoNameLeavesItsNumeralFreeToWrapAlone()
+    {
+        var loose =
+            from path in Directory.EnumerateFiles(Path.Combine(FindRoot(), "assets", "text"), "*.en.json")
+            from entry in JsonConvert.DeserializeObject<Dictionary<string, string>>(File.ReadAllText(path))!
+            where LooseNumeral().IsMatch(entry.Value)
+            select $"{Path.GetFileName(path)}: {entry.Value}";
+
+        Assert.Empty(loose);
+    }
+
+    [GeneratedRegex(@"\w[ ](I|II|III|IV|V|VI|VII|VIII|IX|X)$")]
+    private static partial Regex LooseNumeral();
+
     [Theory]
     [InlineData("Show(\"확인\", \"취소\");", "취소")]
     [InlineData("Show(\"확\" +\n \"인\"); // \"주석\"", null)]

@@ -208,6 +208,16 @@ public sealed class GuildScreenTests : IDisposable
         Assert.Equal((GuildBuffIconView.OffSkin, null), (figure.Skin.Name, figure.Player.Current));
     }
 
+    [Fact]
+    public void TheDonationsReadInTheWordOrderOfTheLanguage()
+    {
+        driver.SignIn(Account.Rich);
+        var popup = driver.Open(() => DonationConfirmPopup.Push(UICanvas.Instance.DefaultStacker.Object));
+        var texts = popup.Object.FindAll<Label>().Select(label => label.PlainText).ToList();
+        Assert.Contains("Use 100", texts);
+        Assert.Contains("Use 300", texts);
+    }
+
     [Theory]
     [InlineData("가나", "", null)]
     [InlineData("가", "", "길드명이 너무 짧습니다.")]

@@ -50,6 +50,25 @@ public sealed class ItemDetailTests : ItemScreenTest
     }
 
     [Fact]
+    public void AFreeTextDetailNamesItsSubjectOnce()
+    {
+        var popup = Driver.Open(() =>
+            CustomDetailView.Create(
+                null,
+                "Fear",
+                "The monsters are much stronger",
+                UICanvas.Instance.DefaultStacker.Object,
+                UICanvas.Instance.FullCoverPanel
+            )
+        );
+        var shown = popup
+            .Object.FindAll<Label>()
+            .Where(label => label.Object.IsActiveInTree)
+            .Select(label => label.PlainText);
+        Assert.Single(shown, text => text == "Fear");
+    }
+
+    [Fact]
     public void AnEmbeddedPopupMountsSharesAndShowsRangesAndSetBonuses()
     {
         var hero = Game.GetBattleHeroInfos(DungeonType.Stage).First();

@@ -64,10 +64,14 @@ static class DefenseGallery
     [GalleryEntry]
     static void Banners(GameDriver game)
     {
-        Enter(game, stage: 3);
-        game.Shot("Challenge", settles: false);
-        game.Run(() => DefenseBattleStateView.Create(BattleState.Victory)).Shot("Victory", settles: false);
-        game.Run(() => DefenseBattleStateView.Create(BattleState.Defeat)).Wait(0.3);
+        // One banner at a time, each once the one before it has gone, as a player sees them.
+        var match = Enter(game, stage: 3);
+        game.Shot("Challenge", settles: false).WaitUntilGone<MonsterChallengeAnimation>();
+        game.WaitUntil(() => match.BattleState == BattleState.Battle, "the battle", 10);
+        game.WaitUntilGone<DefenseBattleStateView>().WaitUntilGone<WaveAnimationView>();
+        game.Run(() => DefenseBattleStateView.Create(BattleState.Victory)).Wait(0.4).Shot("Victory", settles: false);
+        game.WaitUntilGone<DefenseBattleStateView>();
+        game.Run(() => DefenseBattleStateView.Create(BattleState.Defeat)).WaitUntilGone<DefenseBattleStateView>();
         game.Run(() => MythHeroCreateView.Create(DatabaseManager.Data.DefenseHeroBases["Agni"])).Wait(0.4);
         game.Shot("MythBorn", settles: false);
     }

@@ -54,16 +54,16 @@ static class DefenseLobbyPanelsGallery
         game.Server = game.Own(new TestServer());
         game.SignIn();
         game.Server.MailEveryone(
-            "Thank you for waiting",
-            "The server is back, with a gift for the wait.",
+            MailGallery.OperatorsMail.Title,
+            MailGallery.OperatorsMail.Text,
             "Diamond:50",
             "DefenseAuraTicket:2",
             "DefenseGold:1000"
         );
         DefensePanelHost.EnterLobby(game, null);
         game.Tap("mailButton").WaitFor<DefenseMailPanel>();
-        game.WaitForText("Thank you for waiting").Shot("Unread");
-        game.Tap("rewardButton", game.Locate("Thank you for waiting").FindAbove<DefenseMailItemView>());
+        game.WaitForText(MailGallery.OperatorsMail.Title).Shot("Unread");
+        game.Tap("rewardButton", game.Locate(MailGallery.OperatorsMail.Title).FindAbove<DefenseMailItemView>());
         game.WaitFor<DefenseMailDetailPanel>();
         game.Shot("Detail");
         // The claimed rewards fly to the bar first; the read tab is pictured once they have landed.

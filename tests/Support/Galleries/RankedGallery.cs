@@ -5,6 +5,7 @@ using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data;
 using Vantrel.Model.Item.Artifacts;
 using Vantrel.Tests.Support.Driving;
@@ -141,6 +142,16 @@ static class RankedGallery
         foreach (var losers in new[] { General.TeamType.Red, General.TeamType.Blue })
         {
             game.WaitUntil(battle.IsBattle, "the floor's fight", 60).Wait(0.5);
+            // The party falls only once it has fought, so that the result's meters show what each hero did.
+            if (losers == General.TeamType.Blue)
+                game.WaitUntil(
+                    () =>
+                        battle
+                            .GetAliveCombatEntities(losers)
+                            .Count(entity => entity.Spawner is HeroSpawner { Statistics.DamageDone: > 0 }) > 2,
+                    "the party's blows",
+                    30
+                );
             game.Run(() =>
                 battle
                     .GetAliveCombatEntities(losers)

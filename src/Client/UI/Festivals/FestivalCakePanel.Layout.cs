@@ -1,9 +1,11 @@
+using Vantrel.Art;
 using Vantrel.Engine.Animation;
 using Vantrel.Engine.Drawing;
 using Vantrel.Engine.Particles;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
 using Vantrel.UI.Common;
+using Vantrel.UI.DecisionViews;
 using Vantrel.UI.Styling;
 using Glyph = Material.Icons.MaterialIconKind;
 
@@ -15,6 +17,8 @@ partial class FestivalCakePanel
     const float BarHeight = 1500;
     const string Lock = "Lock";
     const string End = "End";
+    const string Pumpkin = "Pumpkin";
+    const float PumpkinSize = 1.25f * Sizes.HugeIcon;
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(FestivalCakePanel view) =>
@@ -24,7 +28,17 @@ partial class FestivalCakePanel
                 Kit.Caption().Into(out view.descriptionText),
                 Ui.Row(
                         Bar(view),
-                        Ui.Column(Enumerable.Range(0, 5).Reverse().Select(block => Block(view, block)))
+                        Ui.Column(
+                                // The pumpkin that the points carve stands over the stages that pay for it.
+                                Ui.Stack(
+                                        RoomKit.Rays(Theme.PaleGold, 2 * Sizes.HugeIcon),
+                                        Ui.Icon(PumpkinSize, Assets.GetSprite(PreloadAtlas.Item, Pumpkin))
+                                            .Animate(Clip.Bob(Sizes.Gap, 2))
+                                    )
+                                    .Grow(),
+                                Ui.Column(Enumerable.Range(0, 5).Reverse().Select(block => Block(view, block)))
+                                    .Gap(Sizes.Gap)
+                            )
                             .Gap(Sizes.Gap)
                             .Grow()
                     )

@@ -2,6 +2,7 @@ using Vantrel.Art;
 using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
+using Vantrel.UI.DecisionViews;
 using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.GoldPassViews;
@@ -74,14 +75,19 @@ partial class GoldPassPanel
             .Gap(Sizes.TightGap)
             .At(Anchor.Right, -Sizes.Margin)
             .Into(out view.skinGoldPassButtonView);
+        // The pass's ticket stands in light, so that the banner reads as the pass's own and not as an empty well.
+        var ticket = PassKit.BannerHeight - Sizes.Margin;
         return Ui.Stack(
-                Ui.Image()
-                    .Size(PassKit.BannerHeight - Sizes.Margin)
-                    .At(Anchor.Left, Sizes.Margin)
-                    .Into(out view.bannerImage),
+                Ui.Stack(
+                        RoomKit.Rays(Theme.PaleGold, 3 * PassKit.BannerHeight),
+                        Ui.Image().Size(ticket).Into(out view.bannerImage)
+                    )
+                    .Size(ticket)
+                    .At(Anchor.Center),
                 skins
             )
             .Height(PassKit.BannerHeight)
-            .Background(Skins.Well);
+            .Background(Skins.Well)
+            .Clip(Sizes.Radius);
     }
 }

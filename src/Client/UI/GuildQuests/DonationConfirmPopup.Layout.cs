@@ -1,5 +1,7 @@
+using Vantrel.Art;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
+using Vantrel.Model.Item.Currency;
 using Vantrel.UI.Styling;
 using Glyph = Material.Icons.MaterialIconKind;
 
@@ -43,7 +45,7 @@ partial class DonationConfirmPopup
         out Label cost
     ) =>
         Kit.Card(
-                Kit.Icon(Glyph.DiamondStone, Sizes.HugeIcon).Colored(Theme.Sky),
+                Ui.Icon(Sizes.HugeIcon, Assets.GetSprite(PreloadAtlas.Item, nameof(Diamond))),
                 Kit.Caption($"+{reward}").Colored(Theme.Gold),
                 Ui.Stack(
                     Kit.PrimaryButton().Into(out button).Into(out cost),

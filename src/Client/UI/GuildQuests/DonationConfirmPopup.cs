@@ -48,9 +48,9 @@ public sealed partial class DonationConfirmPopup : ComponentView, IEscapable
     {
         closeButton.Clicked.SetListener(Escape);
         contentText.Text = Local.Format("GuildDonation");
-        var use = Local.Format("사용");
-        costText100.Text = "100 " + use;
-        costText300.Text = "300 " + use;
+        // The amount and the verb in the order of the player's language: "100 사용" reads "Use 100" in English.
+        costText100.Text = Local.Format("{0} 사용", 100);
+        costText300.Text = Local.Format("{0} 사용", 300);
         button100.Clicked.SetListener(() => Offer(pendingTime100, 100, 20));
         button300.Clicked.SetListener(() => Offer(pendingTime300, 300, 60));
         this.RunEvery(0, TimerSeconds, Tick);

@@ -11,9 +11,9 @@ namespace Vantrel.UI.Guilds;
 partial class GuildHwarangPanel
 {
     const int CrystalColumns = 3;
-    const float CrystalSize = 240;
+    const float CrystalSize = 320;
     const float CellWidth = 400;
-    const float CellHeight = 420;
+    const float CellHeight = 520;
 
     /// <summary>The labels of the mission and donation buttons; the third is not used.</summary>
     static readonly string[] ButtonText = ["미션", "기부", "준비중"];
@@ -27,11 +27,14 @@ partial class GuildHwarangPanel
                         Ui.Area().Grow()
                     )
                     .Middle(),
+                // The crystals stand large in the middle of the hall rather than in a row along its top.
                 Kit.Well(
+                        Ui.Spacer(),
                         Ui.Grid(CrystalColumns, new Vector2(CellWidth, CellHeight))
                             .Gap(Sizes.WideGap)
                             .Centered()
-                            .Holding(GuildDetail.HallBuffs.Select(record => Crystal(record.Code)))
+                            .Holding(GuildDetail.HallBuffs.Select(record => Crystal(record.Code))),
+                        Ui.Spacer()
                     )
                     .IntoAll(out view.guildBuffIconViews)
                     .Grow(),
@@ -65,6 +68,6 @@ partial class GuildHwarangPanel
             DescriptionText = description.Get<Label>(),
             DescriptionView = description,
         };
-        return Kit.Card(light, timer, description).Gap(Sizes.TightGap).With(icon);
+        return Kit.Card(Ui.Spacer(), light, timer, description, Ui.Spacer()).Gap(Sizes.TightGap).With(icon);
     }
 }

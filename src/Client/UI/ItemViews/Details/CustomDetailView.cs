@@ -31,6 +31,8 @@ public sealed class CustomDetailView : DetailPopup
                 view.iconContainer.Object.Parent!.SetActive(sprite is not null);
                 view.iconContainer.Sprite = sprite;
                 view.titleText.Text = view.infoText.Text = title;
+                // Both lines hold the title; the second is left out rather than say the name twice.
+                view.infoText.Object.SetActive(false);
                 view.descriptionText.Text = description;
             }
         );
