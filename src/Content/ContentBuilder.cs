@@ -10,7 +10,10 @@ public sealed class ContentBuilder
 
     public DataBase Data { get; } = new();
 
-    /// <summary>Korean sentences that were given more than one translation; the first one holds.</summary>
+    /// <summary>
+    /// Korean sentences that were given more than one translation: by two records, where the first one holds, or by a
+    /// record and a translation file, where the file's holds.
+    /// </summary>
     public IReadOnlyCollection<string> ConflictingTexts => conflicts;
 
     /// <summary>Files the translation and returns the key for the record to store.</summary>
@@ -28,7 +31,8 @@ public sealed class ContentBuilder
     {
         var tables = TextFiles.Read(typeof(ContentBuilder).Assembly);
         foreach (var (sentence, translation) in english)
-            tables["en"].TryAdd(sentence, translation);
+            if (!tables["en"].TryAdd(sentence, translation) && tables["en"][sentence] != translation)
+                conflicts.Add(sentence);
         foreach (var sentence in tables["en"].Keys)
             tables[TextFiles.SourceLanguage].TryAdd(sentence, sentence);
         Data.LocalizationBases = tables;

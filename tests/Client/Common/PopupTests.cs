@@ -58,6 +58,14 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void AHelpLineWrittenAsAListItemShowsOnlyItsBullet()
+    {
+        var sections = new Dictionary<string, List<string>> { ["Points"] = ["- Rebirth once: 100", "Up - down", "-5"] };
+        game.Run(() => HelpPanel.Create(UICanvas.Instance.OverlayPanel, "Guide", sections));
+        Assert.Equal(["Guide", "Points", "Rebirth once: 100", "Up - down", "-5"], game.Texts.Take(5));
+    }
+
+    [Fact]
     public void QueuedToastsComeOneByOneAndGoEvenInAPause()
     {
         Time.Scale = 0;

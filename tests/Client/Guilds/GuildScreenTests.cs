@@ -77,6 +77,11 @@ public sealed class GuildScreenTests : IDisposable
         var name = UniqueName("Falcons");
         driver.Play(Account.NewRun with { Edit = Veteran.Edit }).Tap("guildButton").WaitFor<GuildJoinPanel>();
         driver.Tap(Local.Format("생성")).WaitFor<GuildCreationPanel>();
+        // Each input's cross closes it, as its cancel button does.
+        driver.Tap("CloseButton", driver.Tap("nameButton").WaitFor<GuildNameInputPanel>());
+        driver.WaitUntilGone<GuildNameInputPanel>();
+        driver.Tap("CloseButton", driver.Tap("introductionButton").WaitFor<GuildIntroductionInputPanel>());
+        driver.WaitUntilGone<GuildIntroductionInputPanel>();
         driver.Tap("nameButton").WaitFor<GuildNameInputPanel>();
         driver.Tap("inputField").Type("ab").Tap("confirmButton").Tap("createButton");
         Assert.True(driver.Sees(Local.Format("길드명이 너무 짧습니다.")));
@@ -140,6 +145,8 @@ public sealed class GuildScreenTests : IDisposable
         Assert.Equal(2, detail.Guild!.Members!.Count);
 
         var own = detail.Object.FindAll<GuildMemberView>().Single(row => row.Member.GameId == Client.Game.User.GameId);
+        driver.Tap("CloseButton", driver.Tap("detailButton", own).WaitFor<GuildMemberPanel>());
+        driver.WaitUntilGone<GuildMemberPanel>();
         driver.Tap("detailButton", own).WaitFor<GuildMemberPanel>();
         driver.Tap("leaveButton").WaitFor<GuildJoinPanel>();
         Assert.False(Client.Guild.IsInGuild);

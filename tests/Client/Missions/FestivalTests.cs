@@ -220,6 +220,26 @@ public sealed class FestivalTests : IDisposable
     }
 
     [Fact]
+    public void AFestivalsListClosesByItsCrossAsWellAsBesideIt()
+    {
+        game.Play(Account.RichRun).HoldDeployment();
+        OpenFrame();
+        var guild = OpenTab<FestivalGuildPanel>(FestivalType.Guild);
+        foreach (var opener in new[] { "guildQuestPanelButton", "restoreRewardPanelButton" })
+        {
+            game.Tap(opener, guild);
+            game.Tap("CloseButton", game.WaitFor<FestivalGuildItemListView>())
+                .WaitUntilGone<FestivalGuildItemListView>();
+        }
+        game.Tap("guildQuestPanelButton", guild).WaitFor<FestivalGuildItemListView>();
+        game.TapAt(Screen.Size / 20).WaitUntilGone<FestivalGuildItemListView>();
+
+        var bingo = OpenTab<FestivalBingoPanel>(FestivalType.Bingo);
+        game.Tap("missionButton", bingo);
+        game.Tap("CloseButton", game.WaitFor<FestivalBingoMissionPanel>()).WaitUntilGone<FestivalBingoMissionPanel>();
+    }
+
+    [Fact]
     public void MedalsBuyPointsOfTheGuildGauge()
     {
         game.Play(Account.RichRun).HoldDeployment();

@@ -6,7 +6,7 @@ using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.Festivals;
 
-/// <summary>A dialog of a festival's rows, made anew each time it opens; its backdrop closes it.</summary>
+/// <summary>A dialog of a festival's rows, made anew each time it opens; its cross and its backdrop close it.</summary>
 public abstract class FestivalListDialog : ComponentView, IEscapable
 {
     SceneObject parent = null!;
@@ -22,7 +22,10 @@ public abstract class FestivalListDialog : ComponentView, IEscapable
     )
     {
         var rows = Ui.Column().Gap(Sizes.Gap).Into(out view.parent);
-        return Kit.Dialog(title, wrap is null ? rows : wrap(rows)).BackdropInto(out view.closeButton);
+        // The cross is bound before the backdrop becomes a button, since each takes the first button it finds.
+        return Kit.Dialog(title, wrap is null ? rows : wrap(rows))
+            .WhenClicked(view.Escape)
+            .BackdropInto(out view.closeButton);
     }
 
     /// <summary>Adds the rows to the emptied column.</summary>

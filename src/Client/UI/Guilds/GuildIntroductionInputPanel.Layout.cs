@@ -10,12 +10,14 @@ partial class GuildIntroductionInputPanel
     [Template(TemplatePath.UI)]
     static SceneObject Layout(GuildIntroductionInputPanel view) =>
         Kit.Dialog(
-            "길드 소개",
-            Kit.TextArea("클릭하여 소개글을 입력하세요.", MaxWidth, new LocateInputField()).Into(out view.inputField),
-            Kit.Spinner().Into(out view.loadingObject),
-            Kit.ButtonRow(
-                Kit.PlainButton("취소").Into(out view.closeButton),
-                Kit.PrimaryButton("확인").Into(out view.confirmButton)
+                "길드 소개",
+                Kit.TextArea("클릭하여 소개글을 입력하세요.", MaxWidth, new LocateInputField())
+                    .Into(out view.inputField),
+                Kit.Spinner().Into(out view.loadingObject),
+                Kit.ButtonRow(
+                    Kit.PlainButton("취소").Into(out view.closeButton),
+                    Kit.PrimaryButton("확인").Into(out view.confirmButton)
+                )
             )
-        );
+            .WhenClicked(view.Escape);
 }

@@ -21,5 +21,6 @@ partial class GuildNameInputPanel
                     Kit.PrimaryButton("확인").Into(out view.confirmButton)
                 )
             )
+            .WhenClicked(view.Escape)
             .Into(out view.titleText);
 }

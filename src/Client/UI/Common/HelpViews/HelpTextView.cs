@@ -7,6 +7,8 @@ namespace Vantrel.UI.Common.HelpViews;
 /// <summary>One heading of a help panel, with its lines.</summary>
 public sealed partial class HelpTextView : ComponentView
 {
+    const string ListDash = "- ";
+
     Label titleText = null!;
     SceneObject lines = null!;
     IEnumerable<string> descriptions = [];
@@ -18,8 +20,10 @@ public sealed partial class HelpTextView : ComponentView
             view => (view.titleText.Text, view.descriptions) = (title, descriptions)
         );
 
-    /// <summary>Adds a line.</summary>
-    public void SetDescriptionText(string description) => Line(description).SetParent(lines);
+    /// <summary>Adds a line. A line written as an item of a list loses its dash, since every line has a bullet.</summary>
+    public void SetDescriptionText(string description) =>
+        Line(description.StartsWith(ListDash, StringComparison.Ordinal) ? description[ListDash.Length..] : description)
+            .SetParent(lines);
 
     protected override void OnInitializeView()
     {
