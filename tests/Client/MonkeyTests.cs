@@ -23,6 +23,8 @@ using Vantrel.UI.GuildQuests;
 using Vantrel.UI.Guilds;
 using Vantrel.UI.GuildWars;
 using Vantrel.UI.InventoryViews;
+using Vantrel.UI.MainViews;
+using Vantrel.UI.MarketViews;
 using Vantrel.UI.RankListViews;
 using Vantrel.UI.SettingViews;
 using Vantrel.UI.Tutorials;
@@ -194,6 +196,30 @@ public class MonkeyTests
     const float RequestBeforeTheAdvertisementEnds = 2.7f;
 
     static readonly TimeSpan AnswerHeld = TimeSpan.FromSeconds(8);
+
+    /// <summary>
+    /// The market that the dungeon builds while it stands idle is laid out under a canvas that is never drawn: its
+    /// pages are not on the screen until the player opens it.
+    /// </summary>
+    [Fact]
+    public void AMarketBuiltAheadOutOfSightIsNoViewSeen()
+    {
+        var report = new MonkeyReport();
+        using var game = new GameDriver();
+        game.Play(
+            Account.RichRun with
+            {
+                Edit = stored => stored.Statistics.Tutorials[TutorialCode.CoreRareGradeUp] = Clock.UtcNow,
+            }
+        );
+        game.WaitUntil(() => game.Find<MarketPackagePanel>() is not null, "the packages built ahead");
+
+        new Monkey(game, seed: 1, report).Begin(("the dungeon", _ => { }));
+
+        Assert.Contains(typeof(MainTabBar), report.Views);
+        Assert.DoesNotContain(typeof(MarketPanel), report.Views);
+        Assert.DoesNotContain(typeof(MarketPackagePanel), report.Views);
+    }
 
     /// <summary>
     /// The tester's canvas lies over every screen and outside the interface canvas, so that a lesson under it is

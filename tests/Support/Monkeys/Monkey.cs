@@ -147,7 +147,12 @@ public sealed partial class Monkey(GameDriver game, int seed, MonkeyReport repor
 
         foreach (var complaint in game.TextComplaints())
             Note(complaint);
-        report.Views.UnionWith(SceneTree.FindAll<ComponentView>().Select(view => view.GetType()));
+        report.Views.UnionWith(
+            SceneTree
+                .FindAll<ComponentView>()
+                .Where(view => Targets.IsOnScreen(view.Object))
+                .Select(view => view.GetType())
+        );
         if (DebugPanelController.IsOpen)
             report.Views.Add(typeof(DebugPanelController));
 

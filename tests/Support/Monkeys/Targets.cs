@@ -36,10 +36,23 @@ static class Targets
         return null;
     }
 
+    /// <summary>
+    /// Whether the object stands where a player can see it: not on a canvas that is switched off, as one that holds a
+    /// screen built ahead of time is, being laid out but neither drawn nor hit.
+    /// </summary>
+    public static bool IsOnScreen(SceneObject target)
+    {
+        for (var above = target; above is not null; above = above.Parent)
+            if (above.Get<Canvas>() is { Enabled: false })
+                return false;
+        return true;
+    }
+
     static IEnumerable<SceneObject> Having(Func<Component, bool> isWanted) =>
         SceneTree
             .FindAll<Component>()
             .Where(part => isWanted(part) && part.IsActiveAndEnabled)
             .Select(part => part.Object)
-            .Distinct();
+            .Distinct()
+            .Where(IsOnScreen);
 }

@@ -112,7 +112,6 @@ public sealed partial class MarketPackagePanel : MarketTabPanel
             BuildLater(() => CreateMarketProductBanner(MarketProductCode.stella_package, limited));
         if (IsUnlockProduct(ArtifactSteps))
             BuildLater(() => MarketBannerStepUpView.Create(limited, ArtifactSteps));
-        // A page built ahead under a hidden market is never seen half built; it takes its frame whole.
-        BuildNow(IsQuiet ? int.MaxValue : FirstScreenBanners);
+        BuildNow(FirstScreenBanners);
     }
 }
