@@ -36,15 +36,38 @@ public sealed class MailTests : ServerFixture
             new(ChannelType.Single, player.GameId, false, title, "", [new Diamond(1)], now - age, lasting);
 
         var live = Letter("live", TimeSpan.FromDays(10), TimeSpan.FromDays(30));
-        post.Send(live);
+        _ = post.Send(live);
         for (var i = 0; i < 120; i++)
         {
-            post.Send(Letter($"gone {i}", TimeSpan.FromHours(i + 1), TimeSpan.FromMinutes(30)));
+            _ = post.Send(Letter($"gone {i}", TimeSpan.FromHours(i + 1), TimeSpan.FromMinutes(30)));
         }
 
         var box = (await player.AskAsync<MailBox>("GetMailBox")).Mails;
         Assert.Contains(box, mail => mail.MailId == live.MailId);
         Assert.DoesNotContain(box, mail => mail.Title.StartsWith("gone", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task AnOperatorsLetterIsHeardOfAndLeavesTheOutboxOnlyOnceItsMailIsStored()
+    {
+        var player = await JoinAsync();
+        var now = Time.GetUtcNow().UtcDateTime;
+        var letter = new Outbox(Folder).Drop(
+            new Mail(ChannelType.Single, player.GameId, false, "Kept", "", [new Diamond(1)], now, TimeSpan.FromDays(1))
+        );
+        var outbox = Service<Outbox>();
+
+        var heard = await HeardOnceStoredAsync(
+            () => Task.Run(() => outbox.Deliver(now)),
+            async () =>
+            {
+                while (await player.NextPushAsync<NotifyData>() is var push && push.Type != NotifyType.ReceivedMail) { }
+                return true;
+            }
+        );
+        Assert.True(heard);
+        Assert.False(File.Exists(letter));
+        Assert.Contains((await player.AskAsync<MailBox>("GetMailBox")).Mails, mail => mail.Title == "Kept");
     }
 
     [Fact]
@@ -60,7 +83,9 @@ public sealed class MailTests : ServerFixture
             Time.GetUtcNow().UtcDateTime,
             TimeSpan.FromDays(1)
         );
-        Assert.Throws<ArgumentException>(() => Service<PostOffice>().Send(empty));
+        // The refusal comes at once, before anything is stored.
+        void SendEmpty() => _ = Service<PostOffice>().Send(empty);
+        Assert.Throws<ArgumentException>(SendEmpty);
         Assert.Throws<ArgumentException>(() => new Outbox(Folder).Drop(empty));
         Assert.False(Service<PostOffice>().Has(empty.MailId));
     }

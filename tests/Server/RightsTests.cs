@@ -235,7 +235,7 @@ public sealed class RightsTests : ServerFixture
                 Time.GetUtcNow().UtcDateTime,
                 validity
             );
-            Service<Vantrel.Server.Worlds.PostOffice>().Send(mail);
+            _ = Service<Vantrel.Server.Worlds.PostOffice>().Send(mail);
             return mail.MailId;
         }
     }

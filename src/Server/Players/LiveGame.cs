@@ -74,7 +74,8 @@ internal sealed class LiveGame
             ProfileIcon = game.ProfileIconCodes[0],
         };
         shared.Games.Create(userId, profile, Blob.Pack(game));
-        shared.Post.Send(WelcomeMail.For(profile.GameId, shared.Options.UtcNow));
+        // The login that creates the game answers once both are stored.
+        _ = shared.Post.Send(WelcomeMail.For(profile.GameId, shared.Options.UtcNow));
     }
 
     /// <param name="told">

@@ -61,9 +61,10 @@ public sealed class Outbox
                 var mail = DataBase.DeserializeFromJson<Mail>(File.ReadAllText(path));
                 var lasting = mail.ExpireTime - mail.SendTime;
                 (mail.SendTime, mail.ExpireTime, mail.CreatedTime) = (now, now + lasting, now);
+                // The letter goes only once its mail is on the disk; one that could not be stored is tried again.
                 if (!post!.Has(mail.MailId))
                 {
-                    post.Send(mail);
+                    post.Send(mail).GetAwaiter().GetResult();
                 }
 
                 File.Delete(path);

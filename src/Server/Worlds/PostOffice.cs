@@ -25,15 +25,23 @@ internal sealed class PostOffice
     private readonly IStorage store;
     private readonly IHubContext<PlayerHub, INotificationHub> hub;
 
+    private readonly Lock toldGate = new();
+
+    /// <summary>The telling of the last mail sent, which the next one's waits for.</summary>
+    private Task lastTold = Task.CompletedTask;
+
     public PostOffice(IStorage store, IHubContext<PlayerHub, INotificationHub> hub)
     {
         (this.store, this.hub) = (store, hub);
         store.Define(Tables);
     }
 
-    /// <summary>Stores a mail and tells those of its addressees who are online.</summary>
+    /// <summary>
+    /// Stores a mail, in a transaction of its own, and tells those of its addressees who are online once it is on the
+    /// disk. The task is done then, and fails when it could not be stored.
+    /// </summary>
     /// <exception cref="ArgumentException">The mail has no addressee, or nothing to claim.</exception>
-    public void Send(Mail mail)
+    public Task Send(Mail mail)
     {
         if (mail.Channel is not { } channel || !Channel.TryDecode(channel, out var type, out var id))
         {
@@ -46,7 +54,26 @@ internal sealed class PostOffice
         }
 
         store.Execute($"INSERT INTO mails VALUES ({mail.MailId}, {channel}, {mail.SendTime.Ticks}, {Blob.Pack(mail)})");
-        _ = hub.Clients.Group(channel).NotifyMessage(new NotifyData(NotifyType.ReceivedMail, type, id, mail.MailId));
+        // The commit stays the caller's to take: an answer that follows waits for it as well. Mails are told of in the
+        // order they were sent, each after the one before.
+        var stored = store.CommitSoFar();
+        var notice = new NotifyData(NotifyType.ReceivedMail, type, id, mail.MailId);
+        lock (toldGate)
+        {
+            lastTold = Task.WhenAll(stored, lastTold)
+                .ContinueWith(
+                    _ =>
+                    {
+                        if (stored.IsCompletedSuccessfully)
+                        {
+                            _ = hub.Clients.Group(channel).NotifyMessage(notice);
+                        }
+                    },
+                    TaskScheduler.Default
+                );
+        }
+
+        return stored;
     }
 
     public bool Has(string mailId) => store.QueryNumber($"SELECT COUNT(*) FROM mails WHERE mail_id = {mailId}") > 0;

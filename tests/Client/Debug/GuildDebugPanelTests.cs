@@ -33,7 +33,7 @@ public sealed class GuildDebugPanelTests
         Assert.NotEqual(GuildError.Ok, game.Call(hub => hub.BuyGuildBuff(Bought)));
         game.Tap("guildPointInputField").Type("1000").Tap("guildPointButton").Settle();
         Assert.Equal(GuildError.Ok, game.Call(hub => hub.BuyGuildBuff(Bought)));
-        game.WaitUntil(() => panel.ShownRows > 0, "the bought buff's row");
+        game.WaitForNews(() => panel.ShownRows > 0, "the bought buff's row");
         var ending = ServerBuffs(game)[Bought].EndTime;
 
         // The hall's attack buff shares its attribute with the war's, which the guild does not hold: one row.
@@ -42,9 +42,9 @@ public sealed class GuildDebugPanelTests
         var shortened = ServerBuffs(game)[Bought].EndTime;
         Assert.True(shortened < ending - TimeSpan.FromHours(1), $"{shortened} against {ending}");
 
-        game.WaitUntil(() => panel.ShownRows > 0, "the row of the shortened buff");
+        game.WaitForNews(() => panel.ShownRows > 0, "the row of the shortened buff");
         game.Tap(game.FindWithin("제거", "GuildBuffRow0")!).Settle();
         Assert.DoesNotContain(Bought, ServerBuffs(game).Keys);
-        game.WaitUntil(() => panel.ShownRows == 0, "no rows");
+        game.WaitForNews(() => panel.ShownRows == 0, "no rows");
     }
 }

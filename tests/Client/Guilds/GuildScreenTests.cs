@@ -203,7 +203,7 @@ public sealed class GuildScreenTests : IDisposable
 
         Assert.True(driver.Call(hub => hub.AddGuildPointTest((int)buff.Cost)));
         Assert.Equal(GuildError.Ok, driver.Call(hub => hub.BuyGuildBuff(buff.Code)));
-        driver.WaitUntil(() => icon.Skin == GuildBuffIconView.OnSkin, "the lit crystal");
+        driver.WaitForNews(() => icon.Skin == GuildBuffIconView.OnSkin, "the lit crystal");
         Assert.Equal(
             (GuildBuffIconView.OnSkin, "On", true),
             (figure.Skin.Name, figure.Player.Current?.Motion.Name, figure.Player.Current?.Loops)
@@ -211,7 +211,7 @@ public sealed class GuildScreenTests : IDisposable
         Assert.False(icon.TimerText!.Text.Length == 0);
 
         Assert.True(driver.Call(hub => hub.RemoveGuildBuffTest(buff.Code)));
-        driver.WaitUntil(() => icon.Skin == GuildBuffIconView.OffSkin, "the dark crystal");
+        driver.WaitForNews(() => icon.Skin == GuildBuffIconView.OffSkin, "the dark crystal");
         Assert.Equal((GuildBuffIconView.OffSkin, null), (figure.Skin.Name, figure.Player.Current));
     }
 

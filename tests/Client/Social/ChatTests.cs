@@ -27,7 +27,7 @@ public sealed class ChatTests : IDisposable
         using var other = OtherPlayer.Join(game, "Mirabel");
         other.Do(player => player.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, Markup, ""));
 
-        game.WaitUntil(() => Ticker().Any(text => text == Markup), "the ticker");
+        game.WaitForNews(() => Ticker().Any(text => text == Markup), "the ticker");
         game.Tap(game.Find<OneChatView>()!).WaitFor<ChatPanel>();
         Assert.True(game.Settle().Sees(Markup));
         Assert.True(game.Sees("Offensive language may lead to sanctions."));
@@ -91,7 +91,7 @@ public sealed class ChatTests : IDisposable
             other.Do(player => player.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, text, ""));
         for (var i = 0; i < 30; i++)
             Say($"Line {i}");
-        game.WaitUntil(() => Client.SocialLoader.Chats is [{ Message: "Line 29" }, ..], "the lines");
+        game.WaitForNews(() => Client.SocialLoader.Chats is [{ Message: "Line 29" }, ..], "the lines");
         var panel = game.Tap(game.Find<OneChatView>()!).WaitFor<ChatPanel>();
         var scroll = panel.Object.FindAll<ScrollView>().Single();
         game.Settle().Run(() => scroll.Offset = scroll.Offset with { Y = scroll.Range.Y / 2 });
@@ -105,7 +105,7 @@ public sealed class ChatTests : IDisposable
 
         // The list holds 30 lines, so the oldest goes as the new one comes.
         Say("Line 30");
-        game.WaitUntil(() => Client.SocialLoader.Chats is [{ Message: "Line 30" }, ..], "the new line");
+        game.WaitForNews(() => Client.SocialLoader.Chats is [{ Message: "Line 30" }, ..], "the new line");
         Assert.Equal(read, Height("Line 15"), 1);
         // The warning moves one line up with each redraw: it now stands between the newest two lines.
         var warning = Height("Offensive language may lead to sanctions.");
