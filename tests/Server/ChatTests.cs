@@ -27,17 +27,6 @@ public sealed class ChatTests : ServerFixture
     }
 
     [Fact]
-    public async Task ALineIsHeardOnlyOnceItIsStored()
-    {
-        var speaker = await JoinAsync();
-        var heard = await HeardOnceStoredAsync(
-            () => speaker.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, "kept", ""),
-            speaker.NextPushAsync<ChatData>
-        );
-        Assert.Equal("kept", heard.Message);
-    }
-
-    [Fact]
     public async Task AGuildLineReachesItsMembersWithTheGuildBesideItAndNoOneElse()
     {
         var (master, member, outsider) = (await JoinAsync(), await JoinAsync(), await JoinAsync());

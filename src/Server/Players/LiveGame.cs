@@ -222,7 +222,7 @@ internal sealed class LiveGame
 
     /// <summary>
     /// Has what is left to tell follow the commit of what the work wrote so far, as for work that stores no bundle:
-    /// a guild change in a transaction of its own, a line of chat.
+    /// a guild change in a transaction of its own, a mail.
     /// </summary>
     public void TellOnceStored() => Tell();
 

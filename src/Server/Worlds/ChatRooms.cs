@@ -90,7 +90,7 @@ internal sealed class ChatRooms
         var guild = guilds.ProfileOf(game.User.GameId);
         if (ChannelIdOf(game, channelType, guildId, guild) is { } channelId)
         {
-            Post(world, new ChatData(channelType, channelId, GetSpeaker(game), guild, text));
+            Post(new ChatData(channelType, channelId, GetSpeaker(game), guild, text));
         }
 
         return UserBlock.Empty;
@@ -114,7 +114,7 @@ internal sealed class ChatRooms
         var guild = guilds.ProfileOf(game.User.GameId);
         if (ChannelIdOf(game, channelType, guildId, guild) is { } channelId)
         {
-            Post(world, new ChatData(channelType, channelId, GetSpeaker(game), guild, chatType, item));
+            Post(new ChatData(channelType, channelId, GetSpeaker(game), guild, chatType, item));
         }
 
         return UserBlock.Empty;
@@ -184,14 +184,14 @@ internal sealed class ChatRooms
     }
 
     /// <summary>
-    /// The line is handed to the store's writer, kept in the commit that follows rather than after a commit forced for
-    /// it, so that the sender holds no thread while it waits for its turn. The channel hears it once that commit is on
-    /// the disk, after the sender's earlier lines, and the sender's answer waits for the same commit: a line that a
-    /// crash takes is one that nobody has seen.
+    /// The channel hears the line at once, and the line is handed to the store's writer, kept in the commit that
+    /// follows rather than after a commit forced for it: a chat line is no change that others act on, and the sender
+    /// holds no thread while it waits for its turn. The sender's answer still waits for that commit, so a line that a
+    /// crash takes is one that its sender was never told was kept.
     /// </summary>
-    private void Post(PlayerWorld world, ChatData line)
+    private void Post(ChatData line)
     {
-        world.AfterStored(() => _ = hub.Clients.Group(line.Channel).ChatMessage(line));
+        _ = hub.Clients.Group(line.Channel).ChatMessage(line);
         // One statement for both, so that the line and the trimming of its channel are kept or lost together.
         store.ExecuteLater(
             $"""
