@@ -58,6 +58,14 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void AHelpLineThatBringsItsOwnDashIsMarkedOnce()
+    {
+        var sections = new Dictionary<string, List<string>> { ["Sources"] = ["- Floor bosses", "At most 300 a day"] };
+        game.Run(() => HelpPanel.Create(UICanvas.Instance.OverlayPanel, "Guide", sections)).Settle();
+        Assert.Equal(["Guide", "Sources", "Floor bosses", "At most 300 a day"], game.Texts.Take(4));
+    }
+
+    [Fact]
     public void QueuedToastsComeOneByOneAndGoEvenInAPause()
     {
         Time.Scale = 0;
