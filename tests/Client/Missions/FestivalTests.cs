@@ -254,6 +254,27 @@ public sealed class FestivalTests : IDisposable
     }
 
     [Fact]
+    public void TheGuildFestivalsTwoListsAreTitledAfterWhatTheyList()
+    {
+        game.Play(Account.RichRun).HoldDeployment();
+        OpenFrame();
+        var panel = OpenTab<FestivalGuildPanel>(FestivalType.Guild);
+        foreach (
+            var (button, title) in new[]
+            {
+                ("guildQuestPanelButton", "Guild Missions"),
+                ("restoreRewardPanelButton", "Guild Rewards"),
+            }
+        )
+        {
+            game.Tap(button, panel);
+            var list = game.WaitFor<FestivalGuildItemListView>();
+            Assert.Contains(title, list.Object.FindAll<Label>().Select(label => label.PlainText));
+            game.Back().WaitUntilGone<FestivalGuildItemListView>();
+        }
+    }
+
+    [Fact]
     public void ARollWalksThePieceToTheSquareThatTheServerThrew()
     {
         game.Play(Account.RichRun).HoldDeployment();

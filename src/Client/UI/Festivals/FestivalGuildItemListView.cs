@@ -1,4 +1,5 @@
 using Vantrel.Engine.UI;
+using Vantrel.Framework;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data.Festivals;
@@ -31,6 +32,12 @@ public sealed class FestivalGuildItemListView : FestivalListDialog
                     maxIndex
                 )
         );
+
+    protected override void OnInitializeView()
+    {
+        TitleText.Text = Local.Format(minIndex == 0 ? "길드 미션" : "길드 보상");
+        base.OnInitializeView();
+    }
 
     protected override void AddRows(SceneObject parent)
     {

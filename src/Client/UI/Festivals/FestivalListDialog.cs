@@ -12,6 +12,9 @@ public abstract class FestivalListDialog : ComponentView, IEscapable
     SceneObject parent = null!;
     Button closeButton = null!;
 
+    /// <summary>The dialog's title, which a dialog that shows one of several lists names after the list.</summary>
+    protected Label TitleText { get; private set; } = null!;
+
     public void Escape() => ViewStacker.PopView(this);
 
     /// <summary>The dialog with its title over the column of rows, which the wrap may put in a scroll.</summary>
@@ -23,9 +26,9 @@ public abstract class FestivalListDialog : ComponentView, IEscapable
     {
         var rows = Ui.Column().Gap(Sizes.Gap).Into(out view.parent);
         // The cross is bound before the backdrop becomes a button, since each takes the first button it finds.
-        return Kit.Dialog(title, wrap is null ? rows : wrap(rows))
-            .WhenClicked(view.Escape)
-            .BackdropInto(out view.closeButton);
+        var dialog = Kit.Dialog(title, wrap is null ? rows : wrap(rows));
+        view.TitleText = dialog.Find<Label>()!;
+        return dialog.WhenClicked(view.Escape).BackdropInto(out view.closeButton);
     }
 
     /// <summary>Adds the rows to the emptied column.</summary>

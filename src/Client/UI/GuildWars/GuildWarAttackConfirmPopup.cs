@@ -72,9 +72,11 @@ public sealed partial class GuildWarAttackConfirmPopup : ComponentView, IEscapab
         closeButton.Clicked.SetListener(Escape);
     }
 
+    /// <remarks>The question and the request are two sentences, kept apart by a space in every language.</remarks>
     protected override void OnInitializeView() =>
         description.Text =
             Local.Format("'{0}' 건물을 공격하시겠습니까?", guildWarBuilding.Type.LocalizeBuildTitle())
+            + " "
             + Local.Format("공격 방식을 선택해주세요.");
 
     protected override void OnActiveView(bool active)
