@@ -35,6 +35,15 @@ public sealed class GameServer : IAsyncDisposable
     private readonly Task hubMade;
     private readonly DataFolder folder;
 
+    /// <summary>
+    /// The hub's handler makes an executor for each hub method. By default each is code emitted for it, some thousand
+    /// small methods to compile before the first connection can be answered. Every hub method returns a plain task, and
+    /// the framework's executor by reflection, which knows only plain tasks, serves them alike and compiles nothing.
+    /// </summary>
+    private const string CompiledHubExecutors = "Microsoft.AspNetCore.SignalR.Hub.IsCustomAwaitableSupported";
+
+    static GameServer() => AppContext.SetSwitch(CompiledHubExecutors, false);
+
     private GameServer((WebApplication App, Task HubMade) built, DataFolder folder)
     {
         (app, hubMade) = built;
@@ -135,8 +144,8 @@ public sealed class GameServer : IAsyncDisposable
 
         var app = builder.Build();
 
-        // Making the hub's handler learns every hub method, which takes about a second. It is made beside the rest of
-        // the start and of listening, and a request for the hub waits for it before its connection is accepted.
+        // Making the hub's handler learns every hub method. It is made beside the rest of the start and of listening,
+        // and a request for the hub waits for it before its connection is accepted.
         var hub = Task.Run(() => app.Services.GetRequiredService<HubConnectionHandler<PlayerHub>>());
         _ = hub.ContinueWith(
             failed =>

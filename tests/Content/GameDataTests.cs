@@ -129,15 +129,6 @@ public partial class GameDataTests
         Assert.Equal(data.Version, GameData.Build().Version);
     }
 
-    /// <summary>The version's hash learns the types on several threads first, which must leave the text as it was.</summary>
-    [Fact]
-    public void LearningToWriteInPartsLeavesTheTextAsItWas()
-    {
-        var built = GameData.Build();
-        var before = DataBase.SerializeToJson(built);
-        Assert.Equal(before, DataBase.SerializeAfterLearningInParts(built));
-    }
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -46,6 +46,28 @@ public sealed class ContractTests : ServerFixture
             $"{method.ReturnType} {method.Name}({string.Join(", ", method.GetParameters().Select(parameter => $"{parameter.ParameterType} {parameter.Name}"))})";
     }
 
+    /// <summary>
+    /// The hub's methods are run by the framework's executor for plain tasks; an answer of any other awaitable kind would
+    /// be sent as it stands, not awaited.
+    /// </summary>
+    [Fact]
+    public void EveryHubMethodAnswersWithAPlainTask()
+    {
+        Type[] plain = [typeof(Task), typeof(ValueTask), typeof(Task<>), typeof(ValueTask<>)];
+        var others = typeof(PlayerHub)
+            .GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Where(method =>
+                method.ReturnType.GetMethod(nameof(Task.GetAwaiter), Type.EmptyTypes) is not null
+                && !plain.Contains(
+                    method.ReturnType.IsGenericType ? method.ReturnType.GetGenericTypeDefinition() : method.ReturnType
+                )
+            )
+            .Select(method => method.Name);
+
+        Assert.Empty(others);
+        Assert.Contains(typeof(PlayerHub).GetMethods(), method => method.ReturnType.IsGenericType);
+    }
+
     /// <summary>An error or a null answer would end the player's session, whatever was sent.</summary>
     [Theory]
     [InlineData(0)]

@@ -25,16 +25,6 @@ public partial class DataBase
     public static T DeserializeInParts<T>(string json)
         where T : class => PartedReader.Read<T>(json, JsonModelSettings);
 
-    /// <summary>
-    /// Gives what <see cref="SerializeToJson"/> gives for a large object, after the serializer has learned the types of
-    /// its parts on several threads: a cold write of the whole registry is mostly that learning.
-    /// </summary>
-    public static string SerializeAfterLearningInParts(object value)
-    {
-        PartedWriter.Learn(value, JsonModelSettings);
-        return SerializeToJson(value);
-    }
-
     /// <summary>A deep copy of all that the value writes to JSON.</summary>
     public static T Copy<T>(T value)
         where T : notnull => (T)DeserializeFromJson(SerializeToJson(value), value.GetType());

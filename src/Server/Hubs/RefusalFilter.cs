@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Runtime.ExceptionServices;
 using Microsoft.AspNetCore.SignalR;
 
 namespace Vantrel.Server.Hubs;
@@ -21,7 +23,7 @@ internal sealed class RefusalFilter(ILogger<RefusalFilter> log) : IHubFilter
     {
         try
         {
-            return await next(call);
+            return await Unwrapped(call, next);
         }
         catch (HubException refusal)
         {
@@ -32,6 +34,26 @@ internal sealed class RefusalFilter(ILogger<RefusalFilter> log) : IHubFilter
         {
             log.LogError(fault, "The call {Method} failed.", call.HubMethodName);
             throw;
+        }
+    }
+
+    /// <summary>
+    /// The hub's methods are called by reflection (see <see cref="GameServer"/>), which wraps what a method throws before
+    /// it returns its task; the caller is told of what was thrown, as of what its task ends with.
+    /// </summary>
+    private static async ValueTask<object?> Unwrapped(
+        HubInvocationContext call,
+        Func<HubInvocationContext, ValueTask<object?>> next
+    )
+    {
+        try
+        {
+            return await next(call);
+        }
+        catch (TargetInvocationException wrapped) when (wrapped.InnerException is { } thrown)
+        {
+            ExceptionDispatchInfo.Throw(thrown);
+            return null;
         }
     }
 
