@@ -125,23 +125,20 @@ public sealed class WorldTests : ServerFixture
         var player = await JoinAsync();
         await ClearARunAsync(player);
 
-        // The seed goes with each fight, so that one that scores nothing can be fought again.
+        // A fight's seed is drawn afresh each time, and a party can fail to hurt the boss at all, so the fights go on
+        // until two have scored; every fight counts towards the sum, the ones that scored nothing too.
         var fights = new List<(int Seed, Ranker Entry)>();
-        for (var i = 0; i < 2; i++)
+        while (fights.Count(fight => fight.Entry.ResultScore > 0) < 2)
         {
+            Assert.True(
+                fights.Count < 8,
+                $"Eight fights, of seeds {string.Join(", ", fights.Select(fight => fight.Seed))}, scored {fights.Count(fight => fight.Entry.ResultScore > 0)} times."
+            );
             await player.RunAsync("CreateWorldBossDungeonRoomTest", 1);
             var seed = player.Game.Dungeon.GetCurrentRecordedRoom()!.BattleSeed;
             fights.Add((seed, (await PlayRecordedRoomAsync(player)).OfType<BattleDecision>().Single().MyRanker!));
         }
 
-        Assert.All(
-            fights,
-            fight =>
-                Assert.True(
-                    fight.Entry.ResultScore > 0,
-                    $"The fight of seed {fight.Seed} ended {fight.Entry.Victory}/{fight.Entry.Defeat} and scored nothing."
-                )
-        );
         Assert.Equal(
             fights.Sum(fight => fight.Entry.ResultScore),
             (await player.AskAsync<Ranker>("GetWorldBossRanker", player.GameId)).Score
