@@ -68,7 +68,7 @@ internal sealed class Housekeeping(
                 seasons.GetBoard();
                 wars.Turn();
                 await players.DropAbsent();
-                outbox.Deliver(options.UtcNow);
+                await outbox.Deliver(options.UtcNow);
                 if (CycleTimes.IsLogged && CycleTimes.TakeLine() is { } times)
                     log.LogInformation("Operations in the last stretch: {Times}", times);
             }

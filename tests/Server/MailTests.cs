@@ -52,22 +52,63 @@ public sealed class MailTests : ServerFixture
     {
         var player = await JoinAsync();
         var now = Time.GetUtcNow().UtcDateTime;
-        var letter = new Outbox(Folder).Drop(
-            new Mail(ChannelType.Single, player.GameId, false, "Kept", "", [new Diamond(1)], now, TimeSpan.FromDays(1))
+        var mail = new Mail(
+            ChannelType.Single,
+            player.GameId,
+            false,
+            "Kept",
+            "",
+            [new Diamond(1)],
+            now,
+            TimeSpan.FromDays(1)
         );
+        var letter = new Outbox(Folder).Drop(mail);
         var outbox = Service<Outbox>();
+        var known = await MailIdsAsync(player);
 
-        var heard = await HeardOnceStoredAsync(
-            () => Task.Run(() => outbox.Deliver(now)),
-            async () =>
-            {
-                while (await player.NextPushAsync<NotifyData>() is var push && push.Type != NotifyType.ReceivedMail) { }
-                return true;
-            }
-        );
-        Assert.True(heard);
+        var heard = await HeardOnceStoredAsync(() => outbox.Deliver(now), () => NextNewMailAsync(player, known));
+        Assert.Equal(mail.MailId, heard);
         Assert.False(File.Exists(letter));
         Assert.Contains((await player.AskAsync<MailBox>("GetMailBox")).Mails, mail => mail.Title == "Kept");
+    }
+
+    [Fact]
+    public async Task TheOutboxReachedWhereCommitsCompleteHoldsUpNoCommit()
+    {
+        var player = await JoinAsync();
+        var now = Time.GetUtcNow().UtcDateTime;
+        var letter = new Outbox(Folder).Drop(
+            new Mail(ChannelType.Single, player.GameId, false, "Late", "", [new Diamond(1)], now, TimeSpan.FromDays(1))
+        );
+
+        // As after a player's snapshot, whose commit the housekeeping awaits before it turns to the outbox.
+        var delivered = await OnCompletingThread(() => Service<Outbox>().Deliver(now));
+        await delivered.WaitAsync(Limit);
+        Assert.False(File.Exists(letter));
+        Assert.Contains((await player.AskAsync<MailBox>("GetMailBox")).Mails, mail => mail.Title == "Late");
+    }
+
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(10);
+
+    /// <summary>Starts work on the thread where commits complete; its task, once it has handed that thread back.</summary>
+    private async Task<Task> OnCompletingThread(Func<Task> work)
+    {
+        var store = Service<Vantrel.Server.Storage.IStorage>();
+        while (true)
+        {
+            var started = new TaskCompletionSource<Task?>(TaskCreationOptions.RunContinuationsAsynchronously);
+            store.Transact(() => { });
+            _ = store
+                .TakeCommit()
+                .ContinueWith(
+                    _ => started.SetResult(Vantrel.Server.Storage.LogSync.IsCompletingThread ? work() : null),
+                    TaskContinuationOptions.ExecuteSynchronously
+                );
+            if (await started.Task.WaitAsync(Limit) is { } task)
+            {
+                return task;
+            }
+        }
     }
 
     [Fact]
@@ -95,6 +136,7 @@ public sealed class MailTests : ServerFixture
     {
         await StartProcessAsync(isTestZone: true);
         var (first, second) = (await JoinAsync(), await JoinAsync());
+        var (firstKnown, secondKnown) = (await MailIdsAsync(first), await MailIdsAsync(second));
 
         var (code, output) = await RunAsync(
             "mail",
@@ -109,8 +151,8 @@ public sealed class MailTests : ServerFixture
             "SunStone:2"
         );
         Assert.True(code == 0, output);
-        var id = (await first.NextPushAsync<NotifyData>()).Message;
-        Assert.Equal(id, (await second.NextPushAsync<NotifyData>()).Message);
+        var id = await NextNewMailAsync(first, firstKnown);
+        Assert.Equal(id, await NextNewMailAsync(second, secondKnown));
         Assert.Contains(id, output);
 
         var mail = (await second.AskAsync<MailBox>("GetMailBox")).Mails.Single(mail => mail.MailId == id);

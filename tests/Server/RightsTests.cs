@@ -210,8 +210,9 @@ public sealed class RightsTests : ServerFixture
     public async Task MailPaysItsAddresseeOnceAndOnlyWhileValid()
     {
         var (player, other) = (await JoinAsync(), await JoinAsync());
+        var known = await MailIdsAsync(player);
         var (gift, late) = (Send(TimeSpan.FromDays(1)), Send(TimeSpan.FromMinutes(1)));
-        Assert.Equal(gift, (await player.NextPushAsync<NotifyData>()).Message);
+        Assert.Equal(gift, await NextNewMailAsync(player, known));
         Time.Advance(TimeSpan.FromMinutes(2));
 
         foreach (var (claimant, id) in new[] { (other, gift), (player, gift), (player, gift), (player, late) })

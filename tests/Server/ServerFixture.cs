@@ -172,6 +172,25 @@ public abstract class ServerFixture : IAsyncLifetime
         public void Dispose() => released.Set();
     }
 
+    /// <summary>
+    /// The id of the next mail the player hears of, past those it knew of: a new player may hear of its welcome mail
+    /// after it has logged in, once that mail is on the disk.
+    /// </summary>
+    protected static async Task<string> NextNewMailAsync(BarePlayer player, IReadOnlyCollection<string> known)
+    {
+        while (true)
+        {
+            var push = await player.NextPushAsync<Vantrel.Network.NotifyData>();
+            if (push.Type == Vantrel.Network.NotifyType.ReceivedMail && !known.Contains(push.Message))
+            {
+                return push.Message;
+            }
+        }
+    }
+
+    protected static async Task<string[]> MailIdsAsync(BarePlayer player) =>
+        [.. (await player.AskAsync<Vantrel.Model.Data.Mails.MailBox>("GetMailBox")).Mails.Select(mail => mail.MailId)];
+
     protected async Task StopAsync()
     {
         await Task.WhenAll(players.Select(player => player.DisposeAsync().AsTask()));

@@ -163,19 +163,12 @@ internal sealed partial class Guilds
         );
 
     public GuildError Reject(PlayerWorld world, string guildId, string target) =>
-        Change(
+        ChangeByMaster(
             world,
-            () =>
-            {
-                var master = world.Game.User.GameId;
-                if (CheckAnswer(master, guildId, target) is var refused and not GuildError.Ok)
-                {
-                    return refused;
-                }
-
-                DropRequest(guildId, target);
-                return Told(GuildError.Ok, [guildId], [target]);
-            }
+            guildId,
+            master => CheckAnswer(master, guildId, target),
+            _ => DropRequest(guildId, target),
+            target
         );
 
     // A master answers a request only while it is open.
@@ -226,41 +219,29 @@ internal sealed partial class Guilds
 
     /// <summary>Hands the master's role to another member.</summary>
     public GuildError ChangeMaster(PlayerWorld world, string guildId, string target) =>
-        Change(
+        ChangeByMaster(
             world,
-            () =>
+            guildId,
+            master => CheckMasterOver(master, guildId, target),
+            master =>
             {
-                var master = world.Game.User.GameId;
-                if (CheckMasterOver(master, guildId, target) is var refused and not GuildError.Ok)
-                {
-                    return refused;
-                }
-
                 store.Execute(
                     $"UPDATE guild_members SET role = {(int)GuildMemberRole.Normal} WHERE game_id = {master}"
                 );
                 store.Execute(
                     $"UPDATE guild_members SET role = {(int)GuildMemberRole.Master} WHERE game_id = {target}"
                 );
-                return Told(GuildError.Ok, [guildId], []);
             }
         );
 
     /// <summary>Sends a member away, who then waits as after leaving.</summary>
     public GuildError Ban(PlayerWorld world, string guildId, string target) =>
-        Change(
+        ChangeByMaster(
             world,
-            () =>
-            {
-                var master = world.Game.User.GameId;
-                if (CheckMasterOver(master, guildId, target) is var refused and not GuildError.Ok)
-                {
-                    return refused;
-                }
-
-                Depart(guildId, target);
-                return Told(GuildError.Ok, [guildId], [target]);
-            }
+            guildId,
+            master => CheckMasterOver(master, guildId, target),
+            _ => Depart(guildId, target),
+            target
         );
 
     /// <summary>
@@ -399,18 +380,33 @@ internal sealed partial class Guilds
             _ => GuildError.Ok,
         };
 
+    /// <summary>A change of the guild's own that only its master makes; the members hear of it.</summary>
     private GuildError ChangeByMaster(PlayerWorld world, string guildId, Action write) =>
+        ChangeByMaster(world, guildId, master => CheckMaster(master, guildId), _ => write());
+
+    /// <summary>
+    /// A change that the player makes as master, unless the check of the master refuses it: the members hear of it,
+    /// and so do the players it concerns besides.
+    /// </summary>
+    private GuildError ChangeByMaster(
+        PlayerWorld world,
+        string guildId,
+        Func<string, GuildError> check,
+        Action<string> write,
+        params string[] concerned
+    ) =>
         Change(
             world,
             () =>
             {
-                if (CheckMaster(world.Game.User.GameId, guildId) is var refused and not GuildError.Ok)
+                var master = world.Game.User.GameId;
+                if (check(master) is var refused and not GuildError.Ok)
                 {
                     return refused;
                 }
 
-                write();
-                return Told(GuildError.Ok, [guildId], []);
+                write(master);
+                return Told(GuildError.Ok, [guildId], concerned);
             }
         );
 

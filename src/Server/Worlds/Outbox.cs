@@ -1,5 +1,6 @@
 using Vantrel.Model;
 using Vantrel.Model.Data.Mails;
+using Vantrel.Server.Storage;
 
 namespace Vantrel.Server.Worlds;
 
@@ -46,15 +47,24 @@ public sealed class Outbox
         return path;
     }
 
-    /// <summary>Sends every letter waiting. The send time is the moment of sending, and the mail lasts as long.</summary>
-    internal void Deliver(DateTime now)
+    /// <summary>
+    /// Sends every letter waiting. The send time is the moment of sending, and the mail lasts as long. Done once every
+    /// letter sent is on the disk; no thread is held while it waits.
+    /// </summary>
+    internal async Task Deliver(DateTime now)
     {
         if (!Directory.Exists(folder))
         {
             return;
         }
 
-        foreach (var path in Directory.EnumerateFiles(folder, LetterPattern))
+        // Where commits complete, the commit of a letter could never complete while it was waited for.
+        if (LogSync.IsCompletingThread)
+        {
+            await Task.Yield();
+        }
+
+        foreach (var path in Directory.GetFiles(folder, LetterPattern))
         {
             try
             {
@@ -64,7 +74,8 @@ public sealed class Outbox
                 // The letter goes only once its mail is on the disk; one that could not be stored is tried again.
                 if (!post!.Has(mail.MailId))
                 {
-                    post.Send(mail).GetAwaiter().GetResult();
+                    // Going on from where the commit completed would hold up every commit after it.
+                    await post.Send(mail).ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
                 }
 
                 File.Delete(path);
