@@ -16,6 +16,7 @@ using Vantrel.Tests.Screens.Connection;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Monkeys;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.ChatViews;
 using Vantrel.UI.DecisionViews;
 using Vantrel.UI.Festivals;
 using Vantrel.UI.GuideMissions;
@@ -25,6 +26,7 @@ using Vantrel.UI.GuildWars;
 using Vantrel.UI.InventoryViews;
 using Vantrel.UI.MainViews;
 using Vantrel.UI.MarketViews;
+using Vantrel.UI.RankerViews;
 using Vantrel.UI.RankListViews;
 using Vantrel.UI.SettingViews;
 using Vantrel.UI.Tutorials;
@@ -57,7 +59,7 @@ public class MonkeyTests
     {
         var report = new MonkeyReport();
 
-        Outing.Play(seed: 358, actions: 0, report, "ko");
+        Outing.Play(seed: 202, actions: 0, report, "ko");
 
         Assert.True(report.Faults.Count == 0, string.Join('\n', report.Faults));
     }
@@ -74,20 +76,24 @@ public class MonkeyTests
     [InlineData(25, typeof(GuildWarAttackConfirmPopup))]
     [InlineData(26, typeof(GuildWarEnterPanel))]
     [InlineData(27, typeof(RankerRewardPopupView))]
-    [InlineData(372, typeof(GuildJoinRequestListPanel))]
+    [InlineData(216, typeof(GuildJoinRequestListPanel))]
     [InlineData(29, typeof(GuildHwarangPanel))]
     [InlineData(30, typeof(DisassemblyStorableItemConfirmPopup))]
-    [InlineData(231, typeof(DefenseHeroToolView))]
+    [InlineData(63, typeof(DefenseHeroToolView))]
     [InlineData(33, typeof(MountainElderDragon))]
     [InlineData(34, typeof(GuildQuestItemListView))]
     [InlineData(35, typeof(GuildWarMarketPanel))]
     [InlineData(36, typeof(LogisticsBuffPanel))]
-    [InlineData(252, typeof(FestivalOpenerPanel))]
-    [InlineData(468, typeof(FestivalBingoMissionPanel))]
-    [InlineData(168, typeof(GuideMissionConfirmPopup))]
-    [InlineData(384, typeof(GuildBuffPopup))]
-    [InlineData(84, typeof(Asmond))]
-    [InlineData(300, typeof(MonsterChallengeStartAnimationView))]
+    [InlineData(84, typeof(FestivalOpenerPanel))]
+    [InlineData(132, typeof(FestivalBingoMissionPanel))]
+    [InlineData(180, typeof(GuideMissionConfirmPopup))]
+    [InlineData(228, typeof(GuildBuffPopup))]
+    [InlineData(276, typeof(Asmond))]
+    [InlineData(324, typeof(MonsterChallengeStartAnimationView))]
+    [InlineData(43, typeof(BanView))]
+    [InlineData(44, typeof(RankerView))]
+    [InlineData(45, typeof(GuildWarOffenseResultRankerView))]
+    [InlineData(46, typeof(BattleResultPanel))]
     public void TheDeepOpeningsFindWhatTheyOpen(int seed, Type seen)
     {
         var report = new MonkeyReport();

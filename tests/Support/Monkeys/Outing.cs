@@ -17,6 +17,7 @@ using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Currency.FestivalCurrency;
 using Vantrel.Presentation;
+using Vantrel.Scene;
 using Vantrel.Server;
 using Vantrel.Server.Storage;
 using Vantrel.Tests.Support.Driving;
@@ -30,6 +31,7 @@ using Vantrel.UI.GuideMissions;
 using Vantrel.UI.GuildMap;
 using Vantrel.UI.Guilds;
 using Vantrel.UI.GuildWars;
+using Vantrel.UI.JournalViews.ResultPanel;
 using Vantrel.UI.MainViews;
 using Vantrel.UI.RankListViews;
 using Vantrel.UI.Styling;
@@ -140,6 +142,10 @@ public static class Outing
         new("a buff of the guild's hall, chosen", ChooseGuildBuff),
         new("the world boss of a Tuesday", game => FightWorldBossOn(game, DayOfWeek.Tuesday), SignsIn: true),
         new("a defense match, with a monster challenged", ChallengeInDefenseMatch, SignsIn: true),
+        new("the chat's list of hidden players, with one hidden", OpenBanList),
+        new("the arena's ranking, after a fight won", RankAfterArenaFight, SignsIn: true),
+        new("a guild war's attack, fought to its end", WinAttackInWar, SignsIn: true),
+        new("a defense match, cleared at once", ClearDefenseMatch, SignsIn: true),
     ];
 
     /// <param name="SignsIn">Whether the place signs its own player in, on a server of its own or the shared one.</param>
@@ -386,16 +392,86 @@ public static class Outing
         EnterTower(game);
         if (SceneTree.Find<ChaosOfTowerDeployDecisionView>() is null)
             return;
+        Fight(game, losers);
+    }
+
+    /// <summary>Ends the placement in sight with its button, and has one side fall once the fight has begun.</summary>
+    /// <returns>Whether the fight began.</returns>
+    static bool Fight(GameDriver game, General.TeamType losers)
+    {
         TapIfThere(game, "closeButton");
         static BattleController? Battle() => SceneTree.Find<BattleRenderer>()?.Controller;
         if (!game.TryWaitUntil(() => Battle()?.IsBattle() == true, LongestTowerWait))
-            return;
+            return false;
         game.Wait(0.5)
             .Run(() =>
             {
                 foreach (var entity in Battle()?.GetAliveCombatEntities(losers).ToList() ?? [])
                     entity.General.State = General.StateType.Dead;
             });
+        return true;
+    }
+
+    /// <summary>The opponent's side, in the fights of the arena and of a war's attack.</summary>
+    const General.TeamType Opponents = General.TeamType.Red;
+
+    /// <summary>A fight's result waits for the last blow's motion and the server's answer.</summary>
+    const double LongestResultWait = 30;
+
+    /// <summary>
+    /// A fight of the arena won, its result closed, and the arena's ranking, where the fight has entered the player.
+    /// </summary>
+    static void RankAfterArenaFight(GameDriver game)
+    {
+        game.LeaveScene();
+        game.SignInForRankedModes().Call(hub => hub.CreateArenaDungeonRoom(isUsePotion: false));
+        game.OpenScene(ScenePath.Arena);
+        if (!game.TryWaitUntil(() => SceneTree.Find<DeployDecisionView>() is not null, LongestTowerWait))
+            return;
+        game.Deploy(DungeonType.Arena);
+        if (
+            !Fight(game, Opponents)
+            || !game.TryWaitUntil(() => SceneTree.Find<HonorResultPanel>() is not null, LongestResultWait)
+        )
+            return;
+        game.Back();
+        game.TryWaitUntil(() => SceneTree.Find<MainTabBar>() is not null, LongestResultWait);
+        game.Run(() => RankListPanel.Open(RankType.Arena, null)).Settle();
+    }
+
+    /// <summary>The war in its battles, an attack on an opponent's building entered from its question and won.</summary>
+    static void WinAttackInWar(GameDriver game)
+    {
+        AttackInWar(game);
+        game.Settle();
+        TapIfThere(game, "enterButton");
+        if (
+            !game.TryWaitUntil(() => SceneTree.Find<GuildWarOffenseScene>() is not null, LongestTowerWait)
+            || !game.TryWaitUntil(() => SceneTree.Find<DeployDecisionView>() is not null, LongestTowerWait)
+        )
+            return;
+        game.Deploy(DungeonType.GuildWarOffense).Settle();
+        if (Fight(game, Opponents))
+            game.TryWaitUntil(() => SceneTree.Find<GuildWarOffenseResultPanel>() is not null, LongestResultWait);
+    }
+
+    /// <summary>The first stage of the defense mode, ended at once as cleared by the match's own clear for test tools.</summary>
+    static void ClearDefenseMatch(GameDriver game)
+    {
+        EnterDefenseMatch(game);
+        game.Run(() => GameManager.Instance?.Clear());
+        game.TryWaitUntil(() => SceneTree.Find<DefenseMode.Hud.BattleResultPanel>() is not null, LongestResultWait);
+    }
+
+    /// <summary>Another player hidden from the chat, and the list that shows them again, opened from the chat.</summary>
+    static void OpenBanList(GameDriver game)
+    {
+        var hidden = Task.Run(() => Guilders.ApplicantAsync(game.Server)).GetAwaiter().GetResult();
+        game.Own(new Leaving(hidden));
+        game.Call(hub => hub.BlockUser(hidden.GameId));
+        TapIfThere(game, nameof(OneChatView));
+        game.Settle();
+        TapIfThere(game, "banListButton");
     }
 
     const double LongestTowerWait = 20;
