@@ -82,13 +82,11 @@ find_server() { server=$(pgrep -P "$game"); }
 find_new_server() { server=$(pgrep -P "$game" | grep -vx "$1"); }
 
 start_screen() {
-  # A display number may be given; otherwise the first free one is taken.
-  if [[ -n ${PLAY_DISPLAY-} ]]; then
-    echo "${PLAY_DISPLAY#:}" >"$scratch/display"
-    Xvfb ":${PLAY_DISPLAY#:}" -screen 0 608x1080x24 -noreset &>/dev/null &
-  else
-    Xvfb -displayfd 3 -screen 0 608x1080x24 -noreset 3>"$scratch/display" &>/dev/null &
-  fi
+  # A display number may be given; otherwise the first free one is taken. Either way the screen writes its number
+  # once it takes clients, so that the game is not started before it can open its window.
+  local number=()
+  [[ -z ${PLAY_DISPLAY-} ]] || number=(":${PLAY_DISPLAY#:}")
+  Xvfb "${number[@]}" -displayfd 3 -screen 0 608x1080x24 -noreset 3>"$scratch/display" &>/dev/null &
   screen=$!
   wait_for "the virtual screen" test -s "$scratch/display"
   export DISPLAY=:$(<"$scratch/display")

@@ -17,6 +17,9 @@ public abstract class UiEventBase<TListener>
 
     public void Remove(TListener listener) => added = (TListener?)Delegate.Remove(added, listener);
 
+    /// <summary>Whether anything listens, bound or added.</summary>
+    public bool IsHeard => bound is not null || added is not null;
+
     /// <summary>Removes the added listeners, and leaves the bound ones.</summary>
     public void Clear() => added = null;
 

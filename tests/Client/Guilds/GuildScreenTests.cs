@@ -154,6 +154,20 @@ public sealed class GuildScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheMastersListOfRequestsClosesByItsCross()
+    {
+        driver.SignIn(Veteran);
+        driver.Call(hub => hub.CreateGuild(UniqueName("Larks"), 1, 1, GuildJoinType.ManualApproval, ""));
+        var applicant = Keep(Wait(() => Guilders.ApplicantAsync(driver.Server)));
+        Wait(() => Guilders.RequestAsync(applicant, Client.Guild.GuildId));
+        driver.WaitForNews(() => Client.Guild.JoinRequests is [_], "the request");
+
+        driver.Open(() => GuildDetailPanel.Push(UICanvas.Instance.DefaultStacker.Object, Client.Guild));
+        driver.Tap("CloseButton", driver.Tap("joinRequestButton").WaitFor<GuildJoinRequestListPanel>());
+        driver.WaitUntilGone<GuildJoinRequestListPanel>();
+    }
+
+    [Fact]
     public void AMemberWhoIsNotTheMasterSeesNoSettingsAndCannotActOnOthers()
     {
         driver.SignIn(Veteran);

@@ -31,7 +31,7 @@ public sealed class WorldBossCornerTests : IDisposable
         var rows = game.Find<WorldBossRowPanel>()!;
         Assert.Equal(0, rows.SelectedRow);
         Assert.All(rows.Rows, row => Assert.False(row.IsOn));
-        game.Run(() => Assets.ReleaseInstance(rows));
+        game.Tap("CloseButton", rows).WaitUntilGone<WorldBossRowPanel>();
         game.Run(() => WorldBossBannerPanel.Create()).Settle();
         game.Run(() => Assets.ReleaseInstance(game.Find<WorldBossBannerPanel>()));
         game.Run(() => WorldBossExpectationRewardPanel.Create(0, EquipGrade.Legendary, EquipGrade.Set)).Settle();

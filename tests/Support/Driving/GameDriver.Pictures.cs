@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 using Vantrel.Common.Extension;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
+using Vantrel.Framework.Views;
 using Vantrel.Model;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.Tests.Support.Driving;
 
@@ -31,8 +33,30 @@ partial class GameDriver
         SavePicture(name);
         ThrowOnFaults();
         CheckTexts();
+        CheckCrosses();
         return this;
     }
+
+    /// <summary>
+    /// Fails on the close cross of a view's window that is shown but closes nothing: one that the view did not take as
+    /// its own and that its layout did not bind either. A window that a test builds without a view of its own is left
+    /// alone.
+    /// </summary>
+    public void CheckCrosses()
+    {
+        var dead = SceneTree
+            .Roots.SelectMany(root => root.Subtree())
+            .Where(found => found.Name == nameof(Kit.CloseButton) && IsShown(found) && IsInView(found))
+            .Where(found => found.Get<Button>() is { Clicked.IsHeard: false })
+            .Select(found => $"A close cross does nothing at {found.Path}");
+        if (string.Join('\n', dead) is { Length: > 0 } message)
+            throw Failure(message);
+    }
+
+    /// <summary>Whether the nearest view above the object is its own window's, not a stack that holds it.</summary>
+    static bool IsInView(SceneObject target) =>
+        target.Parent is { } parent
+        && (parent.Get<ComponentView>() is { } view ? view is not UIViewStacker : IsInView(parent));
 
     /// <summary>Draws the screen as it is, with no checks.</summary>
     public void SavePicture(string name)

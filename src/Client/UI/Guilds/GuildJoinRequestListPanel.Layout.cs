@@ -12,12 +12,13 @@ partial class GuildJoinRequestListPanel
     [Template(TemplatePath.UI)]
     static SceneObject Layout(GuildJoinRequestListPanel view) =>
         Kit.Dialog(
-            "길드 신청",
-            Kit.List(
-                    Ui.Column().Gap(Sizes.Gap).Into(out view.content),
-                    Kit.EmptyNote("가입 신청이 없습니다.", Glyph.AccountClock).Into(out view.emptyObject)
-                )
-                .Height(ListHeight),
-            Kit.ButtonRow(Kit.PlainButton("취소").Into(out view.closeButton))
-        );
+                "길드 신청",
+                Kit.List(
+                        Ui.Column().Gap(Sizes.Gap).Into(out view.content),
+                        Kit.EmptyNote("가입 신청이 없습니다.", Glyph.AccountClock).Into(out view.emptyObject)
+                    )
+                    .Height(ListHeight),
+                Kit.ButtonRow(Kit.PlainButton("취소").Into(out view.closeButton))
+            )
+            .WhenClicked(view.Escape);
 }

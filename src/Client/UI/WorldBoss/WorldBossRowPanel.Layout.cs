@@ -17,5 +17,6 @@ partial class WorldBossRowPanel
                     Kit.PrimaryButton().Into(out view.enterButton).Into(out view.enterText)
                 )
             )
-            .WindowSize(Sizes.Popup);
+            .WindowSize(Sizes.Popup)
+            .WhenClicked(view.Escape);
 }
