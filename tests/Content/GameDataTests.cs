@@ -27,6 +27,19 @@ public partial class GameDataTests
     }
 
     [Fact]
+    public void ARegistryPutInForceByManyFlowsAtOnceLinksWhole()
+    {
+        var shared = GameData.Build();
+        Parallel.For(0, 64, new ParallelOptions { MaxDegreeOfParallelism = 8 }, _ => DataBase.Use(shared).Dispose());
+
+        var design = shared.EquipBases.Values.First(record => record.FixedAttributeSlots.Count > 0);
+        Assert.Equal(
+            design.FixedAttributeSlots.Count(slot => slot.AttributeBase is not null),
+            design.FixedAttributeBases.Count
+        );
+    }
+
+    [Fact]
     public void ChecksNameTheRecordAtFault()
     {
         var broken = GameData.Build();

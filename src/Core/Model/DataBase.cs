@@ -106,7 +106,10 @@ public sealed partial class DataBase
         var scope = Installed.Use(dataBase);
         try
         {
-            dataBase.Link();
+            // Linking writes into the records themselves, so two flows that put one registry in force at once take
+            // turns rather than fill the same tables twice.
+            lock (dataBase.linking)
+                dataBase.Link();
             return scope;
         }
         catch
@@ -119,6 +122,8 @@ public sealed partial class DataBase
     /// <summary>Installs a registry that can do nothing but translate, for use until the server has sent its data.</summary>
     public static void InitializeLocalizationOnly(Dictionary<string, Dictionary<string, string>> localizationBases) =>
         Installed.Shared = new DataBase { LocalizationBases = localizationBases };
+
+    private readonly Lock linking = new();
 
     private void Link()
     {
