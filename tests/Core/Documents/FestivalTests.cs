@@ -59,6 +59,10 @@ public sealed class FestivalTests : DocumentTestBase
             .ToDictionary(coins => coins.Key, coins => coins.Sum(coin => coin.Count));
         Assert.Equal((300L, 300L, 2), (dropped[nameof(Snowflake)], dropped[nameof(ChristmasSock)], dropped.Count));
 
+        // The client's copy of the document prices the box as the server does.
+        Assert.IsType<ChristmasSock>(
+            DataBase.Copy(Game).Festival.Find(FestivalType.Anniversary)!.DuplicatedRewardCostItem
+        );
         Give(new ChristmasSock(GiftBoxFestivalBehavior.PointForReward));
         Give(new Snowflake(50));
         Assert.Equal(2, Claim(0)!.Count);
