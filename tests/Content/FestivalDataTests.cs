@@ -22,6 +22,7 @@ public sealed class FestivalDataTests
         broken.FestivalBases[FestivalType.Summer].RewardItemList[2] = new Diamond(0);
         broken.FestivalBases.Remove(FestivalType.Guild);
         broken.FestivalBases[FestivalType.Christmas].RewardItemList[0] = new AuraDice(3);
+        broken.FestivalBases[FestivalType.Anniversary].RewardItemList.RemoveRange(1, 7);
         using var scope = DataBase.Use(broken);
 
         var faults = string.Join(
@@ -37,6 +38,7 @@ public sealed class FestivalDataTests
                 "Summer reward 2 pays nothing",
                 "Guild has no record",
                 "Christmas needs",
+                "Anniversary needs",
             ],
             part => Assert.Contains(part, faults)
         );

@@ -38,6 +38,7 @@ public static class FestivalChecks
             {
                 // A gift box shows what came out of it in two slots, so each reward must come out as one item.
                 FestivalType.Christmas
+                or FestivalType.Anniversary
                     when rewards.Count < 2 || rewards.Any(reward => reward is AuraDice or CoreDice { Count: not 1 }) =>
                     "needs at least two rewards for its gift boxes, each of them one item",
                 FestivalType.Forge when rewards.Count != 15 => "needs 15 rewards, three gauges of five",
@@ -59,8 +60,10 @@ public static class FestivalChecks
                 yield return $"Festival {type} {fault}";
         }
 
-        if (data.FestivalBases.ContainsKey(FestivalType.Anniversary))
-            yield return "Festival Anniversary is scheduled, but its screen counts another currency than its box costs";
+        // The anniversary's screen counts its coins as socks; its boxes must cost socks and its rooms drop them.
+        var price = GiftBoxFestivalBehavior.CoinOf(FestivalType.Anniversary, GiftBoxFestivalBehavior.PointForReward);
+        if (price is not ChristmasSock)
+            yield return $"Festival Anniversary's box costs {price.Key}, but its screen counts {nameof(ChristmasSock)}";
     }
 
     [ContentCheck]

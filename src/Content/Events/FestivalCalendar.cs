@@ -9,7 +9,8 @@ namespace Vantrel.Content.Events;
 
 /// <summary>
 /// The festivals and what they pay. The guild's festival runs the whole year and one other festival runs beside it in
-/// each season, so that a player always finds two; the seven-day attendance closes October over the cake's last week.
+/// each season, so that a player always finds two; the seven-day attendance closes October over the cake's last week,
+/// and the anniversary's gift boxes open for the first two weeks of June, beside the summer board.
 /// </summary>
 public static class FestivalCalendar
 {
@@ -20,6 +21,7 @@ public static class FestivalCalendar
         (FestivalType.Bingo, (1, 1), (3, 1)),
         (FestivalType.Forge, (3, 1), (5, 15)),
         (FestivalType.Summer, (5, 15), (9, 1)),
+        (FestivalType.Anniversary, (6, 1), (6, 15)),
         (FestivalType.Cake, (9, 1), (11, 1)),
         (FestivalType.Halloween, (10, 25), (11, 1)),
         (FestivalType.Christmas, (11, 1), (13, 1)),
@@ -89,6 +91,18 @@ public static class FestivalCalendar
                 WeaponBoxes(1),
                 ArmorBoxes(1),
                 new PrismStone(20),
+            ],
+            // Two of these come out of every box bought with anniversary coins.
+            FestivalType.Anniversary =>
+            [
+                new Diamond(100),
+                new SunStone(1),
+                new MoonStone(3),
+                new HonorCoin(50),
+                TimeWarp(30),
+                WeaponBoxes(1),
+                ArmorBoxes(1),
+                new PrismStone(30),
             ],
             // One reward for every 50 forge points.
             FestivalType.Forge =>

@@ -143,6 +143,35 @@ public sealed class FestivalTests : IDisposable
     }
 
     [Fact]
+    public void TheAnniversaryCountsTheCoinThatItsBoxTakes()
+    {
+        game.Play(Account.RichRun).HoldDeployment();
+        var frame = OpenFrame();
+        var anniversary = frame.Festivals.Single(festival => festival.FestivalType == FestivalType.Anniversary);
+        Assert.True(anniversary.StartTime <= Clock.UtcNow && Clock.UtcNow < anniversary.EndTime);
+        var panel = OpenTab<FestivalAnniversaryPanel>(FestivalType.Anniversary);
+        bool Shows(string count) =>
+            panel.Object.FindAll<Label>().Any(label => label.Object.IsActiveInTree && label.PlainText == count);
+        Assert.True(Shows("0"), "no coins yet");
+        Assert.False(ButtonOf("giftButton", panel).Interactable);
+
+        game.Call(hub => hub.AddItemTest(new ChristmasSock(GiftBoxFestivalBehavior.PointForReward + 20)));
+        game.Call(hub => hub.AddItemTest(new Snowflake(GiftBoxFestivalBehavior.PointForReward)));
+        game.WaitUntil(() => ButtonOf("giftButton", panel).Interactable, "an affordable box");
+        Assert.True(Shows("120"), "the coins held");
+        game.Tap("giftButton", panel);
+        Assert.Equal(2, game.WaitFor<FestivalOpenerPanel>().Items.Count);
+        Assert.Equal(
+            (20L, (long)GiftBoxFestivalBehavior.PointForReward),
+            (
+                game.ServerGame.GetCurrencyCount(nameof(ChristmasSock)),
+                game.ServerGame.GetCurrencyCount(nameof(Snowflake))
+            )
+        );
+        game.WaitUntil(() => Shows("20"), "the coins left after the box");
+    }
+
+    [Fact]
     public void AForgeRewardIsClaimedOnceItsPointsAreReachedAndALockedOneSendsNothing()
     {
         game.Play(Account.RichRun).HoldDeployment();

@@ -2,6 +2,7 @@ using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Currency.FestivalCurrency;
 using Vantrel.Model.Item.Dices;
@@ -35,6 +36,41 @@ public sealed class FestivalTests : DocumentTestBase
         AssertRefused(() => Claim(0));
 
         bool Drop() => Game.Festival.TryGetFestivalPointByRoom(actBoss, type, out _);
+    }
+
+    [Fact]
+    public void TheAnniversaryDropsCapsTakesAndClearsOnlyItsOwnCoinBesideChristmas()
+    {
+        Open<GiftBoxFestivalBehavior>(FestivalType.Christmas, rewards: 2);
+        var anniversary = Open<GiftBoxFestivalBehavior>(FestivalType.Anniversary, rewards: 2);
+        var actBoss = new DiceCaster(
+            Game,
+            new DiceProvider(DungeonType.Stage, RoomHiddenType.ActBoss, 1, 0, 1, 1, Fixed.Zero, Fixed.Zero)
+        );
+        var dropped = Enumerable
+            .Range(0, 40)
+            .SelectMany(_ =>
+                new[] { FestivalType.Christmas, FestivalType.Anniversary }.Select(festival =>
+                    Game.Festival.TryGetFestivalPointByRoom(actBoss, festival, out var item) ? item : null
+                )
+            )
+            .OfType<ICurrencyItem>()
+            .GroupBy(coin => coin.Key)
+            .ToDictionary(coins => coins.Key, coins => coins.Sum(coin => coin.Count));
+        Assert.Equal((300L, 300L, 2), (dropped[nameof(Snowflake)], dropped[nameof(ChristmasSock)], dropped.Count));
+
+        // The client's copy of the document prices the box as the server does.
+        Assert.IsType<ChristmasSock>(
+            DataBase.Copy(Game).Festival.Find(FestivalType.Anniversary)!.DuplicatedRewardCostItem
+        );
+        Give(new ChristmasSock(GiftBoxFestivalBehavior.PointForReward));
+        Give(new Snowflake(50));
+        Assert.Equal(2, Claim(0)!.Count);
+        Assert.Equal((0L, 50L), (Game.GetCurrencyCount<ChristmasSock>(), Game.GetCurrencyCount<Snowflake>()));
+
+        Give(new ChristmasSock(5));
+        anniversary.Clear(Game);
+        Assert.Equal((0L, 50L), (Game.GetCurrencyCount<ChristmasSock>(), Game.GetCurrencyCount<Snowflake>()));
     }
 
     [Fact]

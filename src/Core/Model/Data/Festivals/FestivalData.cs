@@ -127,7 +127,7 @@ public sealed class FestivalData : ObjectPayloader<FestivalData>
         item = FestivalBehavior switch
         {
             _ when point <= 0 => null,
-            GiftBoxFestivalBehavior => new Snowflake(point),
+            GiftBoxFestivalBehavior => GiftBoxFestivalBehavior.CoinOf(FestivalType, point),
             BoardFestivalBehavior => new Dice(point),
             RestoreFestivalBehavior => new ReforgingStone(point),
             _ => null,

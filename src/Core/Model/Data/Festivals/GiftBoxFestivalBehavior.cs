@@ -6,7 +6,10 @@ using Vantrel.Model.Item.Dices;
 
 namespace Vantrel.Model.Data.Festivals;
 
-/// <summary>Rooms drop snowflakes, which buy gift boxes of two random rewards.</summary>
+/// <summary>
+/// Rooms drop the festival's coin, which buys gift boxes of two random rewards: snowflakes at Christmas, socks at the
+/// anniversary. Each festival pays, caps and clears only its own coin, so that two can run at once.
+/// </summary>
 public sealed class GiftBoxFestivalBehavior : FestivalBehavior<GiftBoxFestivalBehavior>
 {
     public const int PointMaxPerDay = 300;
@@ -21,7 +24,11 @@ public sealed class GiftBoxFestivalBehavior : FestivalBehavior<GiftBoxFestivalBe
     public int PointPerDay { get; private set; }
 
     [JsonIgnore]
-    public ICurrencyItem CostItem => new Snowflake(PointForReward);
+    public ICurrencyItem CostItem => CoinOf(FestivalType, PointForReward);
+
+    /// <summary>An amount of the coin that a gift-box festival drops and takes.</summary>
+    public static ICurrencyItem CoinOf(FestivalType type, long count) =>
+        type == FestivalType.Anniversary ? new ChristmasSock(count) : new Snowflake(count);
 
     public override bool IsCurrencyPoint() => true;
 
@@ -57,7 +64,7 @@ public sealed class GiftBoxFestivalBehavior : FestivalBehavior<GiftBoxFestivalBe
     public override void Clear(Game game)
     {
         PointPerDay = 0;
-        game.TryPay(game.GetCurrency<ChristmasSock>());
-        game.TryPay(game.GetCurrency<Snowflake>());
+        var coin = CoinOf(FestivalType, 0);
+        game.TryPay(CoinOf(FestivalType, game.GetCurrencyCount(coin.Key)));
     }
 }
