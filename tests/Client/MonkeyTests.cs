@@ -104,6 +104,24 @@ public class MonkeyTests
         Assert.Contains(seen, report.Views);
     }
 
+    /// <summary>
+    /// A game that plays on after the server has let its document go, as one whose removal nobody heard the answer to:
+    /// the comparison is a fault with its seed, not the end of the run.
+    /// </summary>
+    [Fact]
+    public void TheMonkeyReportsAGameThatTheServerNoLongerStores()
+    {
+        var report = new MonkeyReport();
+        using var game = new GameDriver().SignIn();
+        Assert.True(game.Call(hub => hub.RemoveGameTest()));
+
+        new Monkey(game, seed: 1, report).Play(actions: 1);
+
+        var fault = Assert.Single(report.Faults);
+        Assert.StartsWith($"The server stores no game {Client.Game.User.GameId}", fault);
+        Assert.Contains("seed 1", fault);
+    }
+
     /// <summary>The screen holds a generic view with its arguments, and the list of all views names it without them.</summary>
     [Fact]
     public void AGenericViewOnTheScreenIsNotReportedUnseen()

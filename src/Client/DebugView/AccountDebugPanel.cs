@@ -4,6 +4,7 @@ using Vantrel.Connection;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Item;
@@ -151,6 +152,10 @@ public sealed partial class AccountDebugPanel : DebugPanel
             frameCheckerToggle.SetSilently(checker.Enabled);
     }
 
+    /// <summary>
+    /// The outcome of a removal or a load is heard by the canvas, which outlives this panel: a panel closed before the
+    /// answer would leave the game playing on with a document that the server no longer holds.
+    /// </summary>
     void RemoveGame() =>
         ConfirmPopup
             .CreateWithOkCancel(
@@ -158,7 +163,7 @@ public sealed partial class AccountDebugPanel : DebugPanel
                 isConfirmed =>
                 {
                     if (isConfirmed)
-                        this.Run(Hub.RemoveGameTest(), isRemoved => QuitWhenRemoved(isRemoved));
+                        UICanvas.Run(Hub.RemoveGameTest(), QuitWhenRemoved);
                 }
             )
             .SetGlobalFont();
@@ -178,7 +183,7 @@ public sealed partial class AccountDebugPanel : DebugPanel
                 isConfirmed =>
                 {
                     if (isConfirmed)
-                        this.Run(Hub.LoadGameTest(keyword), isLoaded => AfterLoad(isLoaded, keyword));
+                        UICanvas.Run(Hub.LoadGameTest(keyword), isLoaded => AfterLoad(isLoaded, keyword));
                 }
             )
             .SetGlobalFont();

@@ -198,6 +198,27 @@ public sealed class DebugCanvasTests
         Assert.False(App.IsQuitRequested);
     }
 
+    /// <summary>
+    /// The panel may be closed while the removal is on the wire, by a hasty back key: the game still quits once the
+    /// server has answered, rather than play on with a document that is no longer stored.
+    /// </summary>
+    [Fact]
+    public void ARemovalWhosePanelIsClosedAtOnceStillQuits()
+    {
+        using var game = new GameDriver().Play(Account.NewRun);
+        OpenTools(game);
+        Toggle(game, "계정");
+        game.Tap("removeGameButton").WaitForText("계정을 삭제하시겠습니까?");
+
+        var ok = game.Locate("OK").ScreenBox.Center;
+        game.Host.Input.PointerDown(ok);
+        game.Step();
+        game.Host.Input.PointerUp(ok);
+        game.Step().Back();
+
+        game.WaitUntil(() => App.IsQuitRequested, "the quit after the removal");
+    }
+
     [Fact]
     public void ScenarioRoomsAreRecordedOnFreePlacesAndAutoPlayReturnsToTheTitle()
     {

@@ -22,6 +22,9 @@ partial class GameDriver
     /// <summary>A fresh copy of the player's document as the server has stored it.</summary>
     public Game ServerGame => StoredGame.Read(Server.DataFolder, Client.Game.User.GameId);
 
+    /// <summary>Like <see cref="ServerGame"/>, but null when the server stores no game of the player's id.</summary>
+    public Game? FindServerGame() => StoredGame.Find(Server.DataFolder, Client.Game.User.GameId);
+
     /// <summary>Starts the whole game from its first scene, on <see cref="Server"/>.</summary>
     public GameDriver Launch() => Launch(Route ?? Server.Address);
 

@@ -94,7 +94,15 @@ partial class Monkey
         game.WaitUntil(() => !game.IsAwaitingServer(), "the server's answer");
         if (!IsPlaying)
             return;
-        var differences = TrackedState.Differences(Client.Game, game.ServerGame).Take(ShownDifferences).ToList();
+        if (game.FindServerGame() is not { } stored)
+        {
+            // Every answered operation is stored, and a game that the player removed has quit by now: either way the
+            // game plays on with a document that is gone, which is a fault to find again by its seed.
+            Note($"The server stores no game {Client.Game.User.GameId}, and the game plays on with it.");
+            return;
+        }
+
+        var differences = TrackedState.Differences(Client.Game, stored).Take(ShownDifferences).ToList();
         if (differences.Count > 0)
             Note("The document differs from the server's at " + string.Join('\n', differences));
     }

@@ -22,6 +22,15 @@ public static class StoredGame
         return new SavedGames(store).ReadGame(gameId);
     }
 
+    /// <summary>Like <see cref="Read"/>, but null when the server stores no game of that id.</summary>
+    public static Game? Find(string dataFolder, string gameId)
+    {
+        using var data = DataBase.Use(GameData.Install());
+        using var store = new Store(dataFolder);
+        var games = new SavedGames(store);
+        return games.FindById(gameId) is null ? null : games.ReadGame(gameId);
+    }
+
     /// <summary>
     /// Changes a stored document. The server reads it at the player's next <c>GetGame</c>; an operation
     /// before that would overwrite the change.
