@@ -78,6 +78,14 @@ public sealed class HudTests : IDisposable
         );
         Assert.IsType<GoldCurrencyBar>(normal.CountBar);
 
+        // A soul-priced track turns red as soon as the soul no longer covers it, gold untouched.
+        var legendary = panel.Views.Single(view => view.Info.EnforceType == EnforceType.Legendary);
+        field.Game.Run(() => field.Match.Soul.Value = 100000);
+        Assert.Equal(Color.White, legendary.PriceColor);
+        field.Game.Run(() => field.Match.Soul.Value = 0);
+        Assert.Equal(new Color(1, 0, 0, 1), legendary.PriceColor);
+        field.Game.Run(() => field.Match.Soul.Value = 100000);
+
         field.Game.Run(() => field.Match.Gold.Value = 10);
         Assert.Equal(new Color(1, 0, 0, 1), normal.PriceColor);
         field.Game.Tap(normal.Button.Object);

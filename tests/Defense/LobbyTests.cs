@@ -100,6 +100,12 @@ public sealed class LobbyTests : IDisposable
             Assert.Equal("00:00", bar.EnergyRemainTime.Text);
         }
 
+        // The countdown keeps to the bar: the first aura card under it stays in sight.
+        game.Tap("auraTab").WaitFor<AuraListPanel>();
+        game.Wait(0.5);
+        var firstAura = game.Find<AuraListPanel>()!.Rows.First().Object.ScreenBox;
+        Assert.False(bar.EnergyRemainTime.Object.ScreenBox.Overlaps(firstAura), "the countdown covers an aura card");
+
         // Energy bought back to the most hides the countdown at once.
         game.Call(hub => hub.AddItemTest(new DefenseEnergy(14)));
         game.Wait(0.2);

@@ -62,6 +62,9 @@ public sealed class StageEndTests
         Assert.True(Time.Real - sent >= 0.5);
         Assert.Equal(wave - 1, panel.StageWave);
         Assert.Equal(wave - 1, game.ServerGame.Defense.LastWave);
+        // The replay is priced in energy, marked as on the stage list's start button.
+        var cost = game.Locate("x 15", panel).Parent!;
+        Assert.Contains(cost.Parent!.Children, child => child.Name == "energyIcon" && child.IsActive);
     }
 
     [Fact]

@@ -24,6 +24,7 @@ public sealed class EntityButtonPanel : Component
     public int GridIndex { get; private set; }
 
     public string Code => entityCodeText.Text;
+    public Label CodeLabel => entityCodeText;
 
     public bool IsBright => backgroundImage.Color == Bright;
 
@@ -57,7 +58,12 @@ public sealed class EntityButtonPanel : Component
     static SceneObject Layout(EntityButtonPanel view) =>
         Ui.Column(
                 Kit.Portrait(Sizes.SmallCell).Into(out view.portraitImage),
-                DebugUi.Text("", TextStyles.Tiny).Ellipsis().Width(Width).Into(out view.entityCodeText)
+                DebugUi
+                    .Text("", TextStyles.Tiny)
+                    .OneLine()
+                    .Set<Label>(label => label.Overflow = TextOverflow.Ellipsis)
+                    .Width(Width)
+                    .Into(out view.entityCodeText)
             )
             .Gap(0)
             .Width(Width)

@@ -34,7 +34,8 @@ partial class BattleResultPanel
                                 .Holding(
                                     Ui.Column(
                                             ShadowText.Small().Into(out view.tryText),
-                                            ShadowText.Small().Into(out view.costText)
+                                            Ui.Row(DefenseKit.EnergyIcon(), ShadowText.Small().Into(out view.costText))
+                                                .Gap(Sizes.TightGap)
                                         )
                                         .Gap(0)
                                 )

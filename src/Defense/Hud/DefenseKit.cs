@@ -30,6 +30,10 @@ public static class DefenseKit
     public static SceneObject GreyButton(SceneObject button) =>
         button.With(new GreyButton { Button = button.Get<Button>()! });
 
+    /// <summary>The mark of energy beside a price paid in it.</summary>
+    public static SceneObject EnergyIcon() =>
+        Kit.Icon(Glyph.LightningBolt, Sizes.SmallIcon).Colored(Theme.Gold).Named("energyIcon");
+
     /// <summary>A dark popup panel that takes the pointer, so that presses on it do not close it.</summary>
     public static SceneObject Panel(params IEnumerable<SceneObject?> children) => Kit.Panel(children).Touchable();
 }

@@ -103,11 +103,13 @@ public sealed partial class EnforceView : ComponentView
         {
             enforceInfo.Level.AddListener(Redraw);
             match.Gold.AddListener(Redraw);
+            match.Soul.AddListener(Redraw);
         }
         else
         {
             enforceInfo.Level.RemoveListener(Redraw);
             match.Gold.RemoveListener(Redraw);
+            match.Soul.RemoveListener(Redraw);
         }
     }
 

@@ -15,8 +15,8 @@ partial class DefenseCurrencyBar
     [Template(TemplatePath.UI)]
     static SceneObject Layout(DefenseCurrencyBar view) =>
         Ui.Row(
-                Ui.Stack(Slot().Into(out view.energyButton).Into(out view.currencyBarItem1View), EnergyTimer(view))
-                    .Grow(),
+                Slot().Into(out view.energyButton).Into(out view.currencyBarItem1View).Grow(),
+                EnergyTimer(view),
                 Slot().Into(out view.goldButton).Into(out view.currencyBarItem2View).Grow(),
                 Slot().Into(out view.diamondButton).Into(out view.currencyBarItem3View).Grow(),
                 Slot().Into(out view.ticketButton).Into(out view.currencyBarItem4View).Grow(),
@@ -30,14 +30,14 @@ partial class DefenseCurrencyBar
 
     static SceneObject Slot() => Ui.View<CurrencyBarItemView>().MinWidth(0);
 
-    /// <summary>The countdown hangs below the energy slot, over the top of the lobby.</summary>
+    /// <summary>The countdown stands in the bar beside the energy slot, so that it covers none of the lobby.</summary>
     static SceneObject EnergyTimer(DefenseCurrencyBar view)
     {
         var timer = Ui.Row(Kit.Icon(Glyph.TimerOutline, Sizes.SmallIcon), Kit.Small("00:00").Into(out Label label))
             .Gap(Sizes.TightGap)
             .Pad(Sizes.Gap, 0)
             .Background(Skins.Capsule(Theme.Deep))
-            .At(Anchor.Bottom, 0, -Sizes.SmallButton)
+            .Height(Sizes.SmallButton)
             .Hidden();
         view.energyRemainTime = timer.Add(new EnergyRemainTime { TextTime = label });
         timer.Named("energyRemainTime");

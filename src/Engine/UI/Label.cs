@@ -123,6 +123,16 @@ public sealed partial class Label : Renderer, IMeasurable, IAligned
         }
     }
 
+    /// <summary>Whether the text is drawn with a word cut across two lines.</summary>
+    public bool BreaksWord
+    {
+        get
+        {
+            Fit(Room.Size);
+            return layout.SplitsWord;
+        }
+    }
+
     public override Box? DrawnBox => fits ? Object.LaidOutBox.Inflate(FontSize) : null;
 
     /// <summary>Colour tags replace the label's colour and the outline keeps its own, so only alpha is shared.</summary>

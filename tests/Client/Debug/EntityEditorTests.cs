@@ -134,6 +134,10 @@ public sealed class EntityEditorTests
         Assert.All(selection.Buttons, button => Assert.True(button.Object.IsActive));
         Assert.Equal(["Iris"], selection.Buttons.Where(button => button.IsBright).Select(button => button.Code));
         Assert.Equal(EntitySelectionPanel.GridCodes(), selection.Buttons.Select(button => button.Code));
+        // A long code such as CommanderCore keeps to one line instead of breaking inside the word.
+        Assert.Empty(
+            selection.Buttons.Where(button => game.Open(() => button.CodeLabel.BreaksWord)).Select(b => b.Code)
+        );
 
         // Choosing Kyle makes him the tested entity and brings his three shipped records.
         game.Tap(selection.Buttons.First(button => button.Code == "Kyle").Object);

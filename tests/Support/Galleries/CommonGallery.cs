@@ -5,6 +5,7 @@ using Vantrel.Framework.Views;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.UI.Common;
 using Vantrel.UI.Common.HelpViews;
+using Vantrel.UI.HeroViews;
 using Vantrel.UI.Styling;
 
 namespace Vantrel.Tests.Support.Galleries;
@@ -35,6 +36,10 @@ static class CommonGallery
         };
         game.Run(() => HelpPanel.Create(UICanvas.Instance.OverlayPanel, Local.Format("에고 유물함"), sections));
     }
+
+    [GalleryEntry]
+    static void TraitHelp(GameDriver game) =>
+        game.OpenCanvas().Run(() => HeroHelp.ShowTraits(UICanvas.Instance.OverlayPanel));
 
     [GalleryEntry]
     static void Toasts(GameDriver game) =>

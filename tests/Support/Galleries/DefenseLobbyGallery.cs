@@ -44,6 +44,9 @@ static class DefenseLobbyGallery
     {
         Enter(game);
         game.Call(hub => hub.EnterDefenseStage(1));
+        Reenter(game);
+        game.Tap("auraTab").WaitFor<AuraListPanel>();
+        game.Wait(0.5).Shot("Countdown");
         game.Call(hub => hub.BuyMarketProductWithAds(MarketProductCode.defense_energy1));
         game.Call(hub => hub.BuyMarketProductWithAds(MarketProductCode.defense_energy1));
         Reenter(game);

@@ -13,7 +13,7 @@ using Vantrel.UI.Common.HelpViews;
 namespace Vantrel.UI.HeroViews;
 
 /// <summary>The help popups of the growth tab.</summary>
-static class HeroHelp
+public static class HeroHelp
 {
     const string WeaknessFactor = "1.5";
     const string ArmorAbsorption = "70%";

@@ -48,10 +48,7 @@ partial class StageListPanel
                                 Tone.Primary,
                                 Ui.Column(
                                         Kit.Heading("시작").Into(out view.textStartOn),
-                                        Ui.Row(
-                                                Kit.Icon(Glyph.LightningBolt, Sizes.SmallIcon).Colored(Theme.Gold),
-                                                Kit.Small().Into(out view.textCost)
-                                            )
+                                        Ui.Row(DefenseKit.EnergyIcon(), Kit.Small().Into(out view.textCost))
                                             .Gap(Sizes.TightGap)
                                     )
                                     .Gap(0)
