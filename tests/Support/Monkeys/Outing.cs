@@ -212,7 +212,9 @@ public static class Outing
     static void FoundGuild(GameDriver game, GuildJoinType joining)
     {
         var name = "Monkey" + string.Concat(Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(6));
-        game.Call(hub => hub.CreateGuild(name, 0, 0, joining, ""));
+        // The guild reaches the game with the founding's news, which follows the founding's commit after the answer.
+        if (game.Call(hub => hub.CreateGuild(name, 0, 0, joining, "")).Error == Network.GuildError.Ok)
+            game.WaitForNews(() => Client.Guild.IsInGuild, "the founding's news");
         game.Settle();
         TapIfThere(game, "guildButton");
     }
