@@ -23,6 +23,7 @@ public sealed class GuildDebugPanelTests
             GuildError.Ok,
             game.Call(hub => hub.CreateGuild(name, 0, 0, GuildJoinType.AutoApproval, "")).Error
         );
+        game.WaitForNews(() => Client.Guild.IsInGuild, "the founding's news");
         game.Tap("settingButton").Tap("debugActiveButton").WaitFor<DebugPanelController>();
         game.Back().Tap("DebugToggle길드");
         var panel = game.WaitFor<GuildDebugPanel>();

@@ -158,6 +158,7 @@ public sealed class GuildScreenTests : IDisposable
     {
         driver.SignIn(Veteran);
         driver.Call(hub => hub.CreateGuild(UniqueName("Larks"), 1, 1, GuildJoinType.ManualApproval, ""));
+        driver.WaitForNews(() => Client.Guild.IsInGuild, "the founding's news");
         var applicant = Keep(Wait(() => Guilders.ApplicantAsync(driver.Server)));
         Wait(() => Guilders.RequestAsync(applicant, Client.Guild.GuildId));
         driver.WaitForNews(() => Client.Guild.JoinRequests is [_], "the request");
@@ -209,6 +210,7 @@ public sealed class GuildScreenTests : IDisposable
     {
         driver.SignIn(Account.Rich);
         driver.Call(hub => hub.CreateGuild(UniqueName("Owls"), 1, 7, GuildJoinType.AutoApproval, ""));
+        driver.WaitForNews(() => Client.Guild.IsInGuild, "the founding's news");
         var buff = GuildDetail.HallBuffs[0];
         var panel = driver.Open(() => GuildHwarangPanel.Push(UICanvas.Instance.DefaultStacker.Object));
         var icon = panel.Object.FindAll<GuildBuffIconView>().Single(view => view.Code == buff.Code);
