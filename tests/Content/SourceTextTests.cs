@@ -39,25 +39,28 @@ public partial class SourceTextTests
     [Fact]
     public void TheFilesAgreeOnEachSentence()
     {
-        var texts =
-            from path in Directory.EnumerateFiles(Path.Combine(FindRoot(), "assets", "text"), "*.en.json")
-            from entry in JsonConvert.DeserializeObject<Dictionary<string, string>>(File.ReadAllText(path))!
-            group entry.Value by entry.Key;
+        var texts = from text in EnglishTexts() group text.Text by text.Key;
 
         Assert.Empty(texts.Where(sentence => sentence.Distinct().Count() > 1).Select(sentence => sentence.Key));
     }
+
+    /// <summary>Every English text of the text files, with its file's name and its Korean source sentence.</summary>
+    private static IEnumerable<(string File, string Key, string Text)> EnglishTexts() =>
+        from path in Directory.EnumerateFiles(Path.Combine(FindRoot(), "assets", "text"), "*.en.json")
+        from entry in JsonConvert.DeserializeObject<Dictionary<string, string>>(File.ReadAllText(path))!
+        select (Path.GetFileName(path), entry.Key, entry.Value);
+
+    /// <summary>The English texts a pattern finds, each named with its file.</summary>
+    private static IEnumerable<string> EnglishTextsMatching(Regex pattern) =>
+        from text in EnglishTexts()
+        where pattern.IsMatch(text.Text)
+        select $"{text.File}: {text.Text}";
 
     /// <summary>A count of one would read "1 times": counts of times are written "x{0}", as the festivals do.</summary>
     [Fact]
     public void NoCountOfTimesReadsOneTimes()
     {
-        var counted =
-            from path in Directory.EnumerateFiles(Path.Combine(FindRoot(), "assets", "text"), "*.en.json")
-            from entry in JsonConvert.DeserializeObject<Dictionary<string, string>>(File.ReadAllText(path))!
-            where CountOfTimes().IsMatch(entry.Value)
-            select $"{Path.GetFileName(path)}: {entry.Value}";
-
-        Assert.Empty(counted);
+        Assert.Empty(EnglishTextsMatching(CountOfTimes()));
     }
 
     [GeneratedRegex(@"\{\d+\} times\b(?! as)")]
@@ -67,13 +70,7 @@ public partial class SourceTextTests
     [Fact]
     public void NoNameLeavesItsNumeralFreeToWrapAlone()
     {
-        var loose =
-            from path in Directory.EnumerateFiles(Path.Combine(FindRoot(), "assets", "text"), "*.en.json")
-            from entry in JsonConvert.DeserializeObject<Dictionary<string, string>>(File.ReadAllText(path))!
-            where LooseNumeral().IsMatch(entry.Value)
-            select $"{Path.GetFileName(path)}: {entry.Value}";
-
-        Assert.Empty(loose);
+        Assert.Empty(EnglishTextsMatching(LooseNumeral()));
     }
 
     [GeneratedRegex(@"\w[ ](I|II|III|IV|V|VI|VII|VIII|IX|X)$")]

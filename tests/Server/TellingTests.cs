@@ -11,6 +11,10 @@ public sealed class TellingTests : ServerFixture
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(10);
 
+    /// <summary>The player's game as the server loads it, its tellings chained after those of the given chain.</summary>
+    private LiveGame Load(string userId, StrongBox<Task>? told = null) =>
+        LiveGame.Load(userId, Service<SharedWorld>(), told);
+
     /// <param name="isLoadedAnew">Whether the last operation runs on the game loaded afresh, as after a reload.</param>
     [Theory]
     [InlineData(false)]
@@ -20,7 +24,7 @@ public sealed class TellingTests : ServerFixture
         var player = await JoinAsync();
         using var clock = Clock.Use(Time);
         var told = new StrongBox<Task>(Task.CompletedTask);
-        var live = LiveGame.Load(player.Guest.UserId, Service<SharedWorld>(), told);
+        var live = Load(player.Guest.UserId, told);
         var heard = new List<string>();
         using var held = new ManualResetEventSlim();
 
@@ -36,7 +40,7 @@ public sealed class TellingTests : ServerFixture
         );
         var failing = Store(live, "failing", () => throw new InvalidOperationException("A telling that fails."));
         var next = Store(
-            isLoadedAnew ? LiveGame.Load(player.Guest.UserId, Service<SharedWorld>(), told) : live,
+            isLoadedAnew ? Load(player.Guest.UserId, told) : live,
             "next",
             () =>
             {
@@ -63,7 +67,7 @@ public sealed class TellingTests : ServerFixture
     {
         var player = await JoinAsync();
         using var clock = Clock.Use(Time);
-        var live = LiveGame.Load(player.Guest.UserId, Service<SharedWorld>());
+        var live = Load(player.Guest.UserId);
         var store = Service<IStorage>();
         var told = false;
 
