@@ -23,6 +23,21 @@ public class RecordingTests
     }
 
     [Fact]
+    public void PlainValuesAreKeptWithoutBoxes()
+    {
+        var branch = new Branch();
+        var time = new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc);
+        // The first values make the object's slots.
+        (branch.Level, branch.Power, branch.Time) = (1000, Fixed.One, time);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var level = 1001; level < 1100; level++)
+            (branch.Level, branch.Power, branch.Time) = (level, new Fixed(level), time.AddTicks(level));
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal((1099, new Fixed(1099), time.AddTicks(1099)), (branch.Level, branch.Power, branch.Time));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void MembersKeepTheirValuesWhileOthersAreClearedAndSetAgain()
     {
         var (first, second) = (new Branch(), new Branch());

@@ -84,20 +84,72 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
 
     public object? GetPayloadValue(string key) => Get(key);
 
-    protected TReturn GetProperty<TReturn>([CallerMemberName] string propertyName = "") =>
-        IndexOfProperty(propertyName) is var index and >= 0 ? (TReturn)properties![index].Value : default!;
+    protected TReturn GetProperty<TReturn>([CallerMemberName] string propertyName = "")
+    {
+        var index = IndexOfProperty(propertyName);
+        if (index < 0)
+            return default!;
+        ref var slot = ref properties![index];
+        return Packing<TReturn>.IsPacked && ReferenceEquals(slot.Value, Packing<TReturn>.Mark)
+            ? Packing<TReturn>.Unpack(slot.Bits)
+            : (TReturn)slot.Boxed()!;
+    }
+
+    /// <summary>
+    /// As <see cref="SetProperty(object?, string)"/>, but a small plain value is kept in its slot rather than in a box.
+    /// A document lives long and each operation sets a few such values in it: a new box written into an old object
+    /// is one more place that every young collection must look at, and one more object that it keeps.
+    /// </summary>
+    protected void SetProperty<TValue>(TValue value, [CallerMemberName] string propertyName = "")
+    {
+        if (!Packing<TValue>.IsPacked)
+        {
+            SetProperty((object?)value, propertyName);
+            return;
+        }
+
+        var index = IndexOfProperty(propertyName);
+        if (index < 0 || !ReferenceEquals(properties![index].Value, Packing<TValue>.Mark))
+        {
+            // Nothing set yet, or a value set in another shape: the general path decides and records as before.
+            var oldValue = index >= 0 ? properties![index].Boxed() : null;
+            (oldValue as IPayloader)?.DisablePayloader();
+            StoreProperty(index, propertyName, Packing<TValue>.Mark, Packing<TValue>.Pack(value));
+            if (oldValue is null || !Packing<TValue>.AreEqual(value, oldValue))
+                Announce(propertyName, oldValue, value);
+            return;
+        }
+
+        ref var slot = ref properties[index];
+        var old = Packing<TValue>.Unpack(slot.Bits);
+        slot.Bits = Packing<TValue>.Pack(value);
+        if (PayloadBundle is null && eventPublisher is null)
+            return;
+        if (!Packing<TValue>.AreEqual(value, old))
+            Announce(propertyName, eventPublisher is null ? null : Packing<TValue>.Box(old), value);
+    }
+
+    /// <summary>Records and announces a packed value that has changed, boxing it only for whoever takes it.</summary>
+    private void Announce<TValue>(string propertyName, object? oldValue, TValue value)
+    {
+        if (PayloadBundle is null && eventPublisher is null)
+            return;
+        var boxed = Packing<TValue>.Box(value);
+        PayloadBundle?.Add(this, Payload.Command.ObjectSet, propertyName, boxed);
+        eventPublisher?.TriggerEvent(new ObjectEvent(propertyName, oldValue, boxed));
+    }
 
     /// <summary>Stores, records and announces a value. Only an equal value of a value type is no change.</summary>
     protected void SetProperty(object? value, [CallerMemberName] string propertyName = "")
     {
         var index = IndexOfProperty(propertyName);
-        var oldValue = index >= 0 ? properties![index].Value : null;
+        var oldValue = index >= 0 ? properties![index].Boxed() : null;
         (oldValue as IPayloader)?.DisablePayloader();
 
         if (value is null)
             RemovePropertyAt(index);
         else
-            StoreProperty(index, propertyName, value = Shared(value));
+            StoreProperty(index, propertyName, value = Shared(value), 0);
 
         if (PayloadBundle is not null)
             (value as IPayloader)?.EnablePayloader(this, propertyName);
@@ -118,11 +170,12 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
         return -1;
     }
 
-    private void StoreProperty(int index, string propertyName, object value)
+    private void StoreProperty(int index, string propertyName, object value, long bits)
     {
         if (index >= 0)
         {
             properties![index].Value = value;
+            properties[index].Bits = bits;
             return;
         }
 
@@ -130,7 +183,7 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
             properties = new PropertyValue[FirstPropertyCapacity];
         else if (propertyCount == properties.Length)
             Array.Resize(ref properties, properties.Length * 2);
-        properties[propertyCount++] = new PropertyValue(propertyName, value);
+        properties[propertyCount++] = new PropertyValue(propertyName, value, bits);
     }
 
     /// <summary>The last value takes the place of the one removed; the order of the values means nothing.</summary>
@@ -143,10 +196,57 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
         properties[propertyCount] = default;
     }
 
-    private struct PropertyValue(string name, object value)
+    /// <summary>A value's box, or for a packed value the mark of its type beside its bits.</summary>
+    private struct PropertyValue(string name, object value, long bits)
     {
         public readonly string Name = name;
         public object Value = value;
+        public long Bits = bits;
+
+        public readonly object? Boxed() => Value is PackedMark mark ? mark.Box(Bits) : Value;
+    }
+
+    private abstract class PackedMark
+    {
+        public abstract object Box(long bits);
+    }
+
+    /// <summary>How a value type of at most eight bytes that holds no reference is kept in a slot's bits.</summary>
+    private static class Packing<TValue>
+    {
+        public static readonly bool IsPacked =
+            typeof(TValue).IsValueType
+            && Nullable.GetUnderlyingType(typeof(TValue)) is null
+            && !RuntimeHelpers.IsReferenceOrContainsReferences<TValue>()
+            && Unsafe.SizeOf<TValue>() <= sizeof(long);
+
+        public static readonly object Mark = new TypeMark();
+
+        // Primitives and enums are equal exactly when their boxes are; any other value is asked as its box was.
+        private static readonly bool IsPlain = typeof(TValue).IsPrimitive || typeof(TValue).IsEnum;
+
+        public static long Pack(TValue value)
+        {
+            long bits = 0;
+            Unsafe.WriteUnaligned(ref Unsafe.As<long, byte>(ref bits), value);
+            return bits;
+        }
+
+        public static TValue Unpack(long bits) => Unsafe.ReadUnaligned<TValue>(ref Unsafe.As<long, byte>(ref bits));
+
+        public static object Box(TValue value) => Shared(value!);
+
+        /// <summary>Whether setting the value over the old one is no change, decided as for boxes.</summary>
+        public static bool AreEqual(TValue value, TValue old) =>
+            IsPlain ? EqualityComparer<TValue>.Default.Equals(value, old) : value!.Equals(Box(old));
+
+        public static bool AreEqual(TValue value, object old) =>
+            IsPlain && old is TValue same ? EqualityComparer<TValue>.Default.Equals(value, same) : value!.Equals(old);
+
+        private sealed class TypeMark : PackedMark
+        {
+            public override object Box(long bits) => Packing<TValue>.Box(Unpack(bits));
+        }
     }
 
     /// <summary>A box held by every document alike, in place of a box of the same value; boxes are never changed in place.</summary>
