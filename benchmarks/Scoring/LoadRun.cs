@@ -65,6 +65,7 @@ static class LoadRun
         using var process = Process.GetProcessById(server.ProcessId);
         using var own = Process.GetCurrentProcess();
         var (cpuBefore, ownBefore, wall) = (process.TotalProcessorTime, own.TotalProcessorTime, Stopwatch.StartNew());
+        var (ownPausedBefore, ownCollectionsBefore) = (GC.GetTotalPauseDuration(), GC.CollectionCount(0));
         var times = new ConcurrentBag<(string Method, double Milliseconds)>();
         var replays = new ConcurrentBag<double>();
         var survived = await Task.WhenAll(
@@ -78,6 +79,11 @@ static class LoadRun
             $"The server used {(process.TotalProcessorTime - cpuBefore).TotalSeconds / wall.Elapsed.TotalSeconds:F2} cores "
                 + $"and the bots {(own.TotalProcessorTime - ownBefore).TotalSeconds / wall.Elapsed.TotalSeconds:F2} "
                 + $"while the machine's load was {load}."
+        );
+        // The bots share one process, so a collection in it holds every bot's answer at once, as no device would.
+        Console.Error.WriteLine(
+            $"The bots' own collector ran {GC.CollectionCount(0) - ownCollectionsBefore} times and paused them "
+                + $"{(GC.GetTotalPauseDuration() - ownPausedBefore).TotalMilliseconds:F0} ms in all."
         );
         WriteSlowest(times);
         var answers = times.Select(time => time.Milliseconds).ToList();
