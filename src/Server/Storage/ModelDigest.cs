@@ -38,7 +38,7 @@ internal sealed class ModelDigest(JsonSerializer serializer)
     {
         var walk = walking ??= new Walk();
         walk.Start();
-        Add(walk, value, 0);
+        Add(walk, value, 0, null);
         return walk.Finish();
     }
 
@@ -49,13 +49,14 @@ internal sealed class ModelDigest(JsonSerializer serializer)
         walk.Start();
         foreach (var value in values)
         {
-            Add(walk, value, 0);
+            Add(walk, value, 0, null);
         }
 
         return walk.Finish();
     }
 
-    private void Add(Walk walk, object? value, int depth)
+    /// <param name="slot">Where the place that the value comes from keeps the plan of the type it last held.</param>
+    private void Add(Walk walk, object? value, int depth, Slot? slot)
     {
         if (value is null)
         {
@@ -70,8 +71,8 @@ internal sealed class ModelDigest(JsonSerializer serializer)
         }
 
         var type = value.GetType();
-        var plan = plans.GetOrAdd(type, Plan.For, serializer);
-        if (depth >= MaxDepth && plan.Kind is not (Kind.Primitive or Kind.Enum or Kind.CoreText))
+        var plan = slot?.Seen is { } seen && seen.Type == type ? seen.Plan : PlanOf(type, slot);
+        if (depth >= MaxDepth && plan.Kind is not (Kind.Primitive or Kind.Enum or Kind.Fixed or Kind.CoreText))
         {
             AddJson(walk, type, value);
             return;
@@ -86,13 +87,17 @@ internal sealed class ModelDigest(JsonSerializer serializer)
             case Kind.Enum:
                 walk.Tag(Tag.Enum).Type(type).Int64(EnumBits(value));
                 break;
+            case Kind.Fixed:
+                // Its text is written from its number alone.
+                walk.Tag(Tag.Primitive).Type(type).Int64(BitConverter.DoubleToInt64Bits((Fixed)value));
+                break;
             case Kind.CoreText:
                 walk.Tag(Tag.CoreText).Type(type);
-                Add(walk, CoreSerializer.TrySerialize(value, out var written) ? written : null, depth + 1);
+                Add(walk, CoreSerializer.TrySerialize(value, out var written) ? written : null, depth + 1, null);
                 break;
             case Kind.Object:
                 walk.Tag(Tag.Object).Type(type);
-                foreach (var property in plan.Properties)
+                foreach (var (property, member) in plan.Members)
                 {
                     if (
                         property.ShouldSerialize is { } should && !should(value)
@@ -103,14 +108,14 @@ internal sealed class ModelDigest(JsonSerializer serializer)
                         continue;
                     }
 
-                    Add(walk, property.ValueProvider!.GetValue(value), depth + 1);
+                    Add(walk, property.ValueProvider!.GetValue(value), depth + 1, member);
                 }
                 break;
             case Kind.List:
                 walk.Tag(Tag.List).Type(type);
                 foreach (var item in (IEnumerable)value)
                 {
-                    Add(walk, item, depth + 1);
+                    Add(walk, item, depth + 1, plan.Items);
                 }
                 walk.Tag(Tag.End);
                 break;
@@ -118,8 +123,8 @@ internal sealed class ModelDigest(JsonSerializer serializer)
                 walk.Tag(Tag.Dictionary).Type(type);
                 foreach (DictionaryEntry entry in (IDictionary)value)
                 {
-                    Add(walk, entry.Key, depth + 1);
-                    Add(walk, entry.Value, depth + 1);
+                    Add(walk, entry.Key, depth + 1, plan.Keys);
+                    Add(walk, entry.Value, depth + 1, plan.Items);
                 }
                 walk.Tag(Tag.End);
                 break;
@@ -127,6 +132,17 @@ internal sealed class ModelDigest(JsonSerializer serializer)
                 AddJson(walk, type, value);
                 break;
         }
+    }
+
+    private Plan PlanOf(Type type, Slot? slot)
+    {
+        var plan = plans.GetOrAdd(type, Plan.For, serializer);
+        if (slot is not null)
+        {
+            slot.Seen = new(type, plan);
+        }
+
+        return plan;
     }
 
     /// <summary>The value's JSON as the serializer writes it on its own; its type is digested beside it.</summary>
@@ -232,6 +248,7 @@ internal sealed class ModelDigest(JsonSerializer serializer)
     {
         Primitive,
         Enum,
+        Fixed,
         CoreText,
         Object,
         List,
@@ -256,7 +273,7 @@ internal sealed class ModelDigest(JsonSerializer serializer)
     }
 
     /// <summary>How the values of one type are walked, found from the serializer's own contract for it.</summary>
-    private sealed class Plan(Kind kind, JsonProperty[] properties)
+    private sealed class Plan(Kind kind, (JsonProperty Property, Slot Slot)[] members)
     {
         private static readonly Type[] Primitives =
         [
@@ -291,7 +308,14 @@ internal sealed class ModelDigest(JsonSerializer serializer)
 
         public Kind Kind => kind;
 
-        public JsonProperty[] Properties => properties;
+        /// <summary>The members of an object that its JSON holds, in their order.</summary>
+        public (JsonProperty Property, Slot Slot)[] Members => members;
+
+        /// <summary>The items of a list or the values of a dictionary.</summary>
+        public Slot Items { get; } = new();
+
+        /// <summary>The keys of a dictionary.</summary>
+        public Slot Keys { get; } = new();
 
         public static Plan For(Type type, JsonSerializer serializer)
         {
@@ -305,6 +329,7 @@ internal sealed class ModelDigest(JsonSerializer serializer)
             {
                 return converter is not CoreJsonConverter ? Json
                     : type.IsEnum ? new(Kind.Enum, [])
+                    : type == typeof(Fixed) ? new(Kind.Fixed, [])
                     : new(Kind.CoreText, []);
             }
 
@@ -353,7 +378,7 @@ internal sealed class ModelDigest(JsonSerializer serializer)
                 || property.ValueProvider is null
             )
                 ? Json
-                : new(Kind.Object, written);
+                : new(Kind.Object, [.. written.Select(property => (property, new Slot()))]);
         }
 
         private static bool IsModelOrCollection(Type type) =>
@@ -367,6 +392,15 @@ internal sealed class ModelDigest(JsonSerializer serializer)
             || contract.IsReference == true
             || contract is JsonContainerContract { ItemIsReference: true };
     }
+
+    /// <summary>The plan of the type that a place last held; most places hold one type only.</summary>
+    private sealed class Slot
+    {
+        public Seen? Seen { get; set; }
+    }
+
+    /// <summary>Replaced whole, so that a thread never reads one type with another's plan.</summary>
+    private sealed record Seen(Type Type, Plan Plan);
 
     /// <summary>The bytes of one digest, handed to the hash a buffer at a time.</summary>
     private sealed class Walk

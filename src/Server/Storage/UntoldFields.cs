@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Globalization;
+using System.Linq.Expressions;
 using System.Reflection;
 using System.Text;
 using Newtonsoft.Json;
@@ -34,7 +36,12 @@ public sealed class UntoldFields
     private static readonly ModelDigest Digest = new(Serializer);
 
     /// <summary>The members by their place in the document; each one is written whole.</summary>
-    private static readonly (string Place, PropertyInfo Member, Func<Game, object> Owner)[] Members =
+    private static readonly (
+        string Place,
+        PropertyInfo Member,
+        Func<Game, object> Owner,
+        Func<Game, object?> Read
+    )[] Members =
     [
         .. Of<Game>(game => game, nameof(Game.LastUpdatedTime), nameof(Game.GuildQuestUpdatedTime)),
         .. Of<Game>(game => game, nameof(Game.LastStoreAdsTime), nameof(Game.UnluckyElapsed)),
@@ -106,7 +113,7 @@ public sealed class UntoldFields
         record.Clear();
         record.Append('{');
 
-        var values = Array.ConvertAll(Members, entry => entry.Member.GetValue(entry.Owner(game)));
+        var values = Array.ConvertAll(Members, entry => entry.Read(game));
         if (Digest.Of(values) is var membersDigest && membersDigest != recordedMembers)
         {
             recordedMembers = membersDigest;
@@ -349,7 +356,7 @@ public sealed class UntoldFields
     public static void Apply(Game game, byte[] stored)
     {
         var record = JObject.Parse(Encoding.UTF8.GetString(stored));
-        foreach (var (place, member, owner) in Members)
+        foreach (var (place, member, owner, _) in Members)
         {
             if (record[place] is { } value)
             {
@@ -383,21 +390,41 @@ public sealed class UntoldFields
     /// <summary>A festival that limits the points it grants a day counts them in a member of its behaviour.</summary>
     private static (PropertyInfo Property, int Value)? DailyPoints(FestivalData festival) =>
         festival.FestivalBehavior is { } behavior
-        && behavior.GetType().GetProperty(DailyPointsPlace) is { PropertyType: var type } property
-        && type == typeof(int)
+        && DailyPointMembers.GetOrAdd(behavior.GetType(), DailyPointsOf) is { } property
             ? (property, (int)property.GetValue(behavior)!)
             : null;
 
-    private static IEnumerable<(string, PropertyInfo, Func<Game, object>)> Of<T>(
+    /// <summary>The member that counts the daily points of a type of festival behaviour, by that type; null for none.</summary>
+    private static readonly ConcurrentDictionary<Type, PropertyInfo?> DailyPointMembers = new();
+
+    private static PropertyInfo? DailyPointsOf(Type behavior) =>
+        behavior.GetProperty(DailyPointsPlace) is { PropertyType: var type } property && type == typeof(int)
+            ? property
+            : null;
+
+    private static IEnumerable<(string, PropertyInfo, Func<Game, object>, Func<Game, object?>)> Of<T>(
         Func<Game, T> owner,
         params string[] names
     )
         where T : notnull =>
         names.Select(name =>
-            (
+        {
+            var member = typeof(T).GetProperty(name) ?? throw new MissingMemberException(typeof(T).Name, name);
+            var read = Reader<T>(member);
+            return (
                 $"{typeof(T).Name}.{name}",
-                typeof(T).GetProperty(name) ?? throw new MissingMemberException(typeof(T).Name, name),
-                (Func<Game, object>)(game => owner(game))
-            )
-        );
+                member,
+                (Func<Game, object>)(game => owner(game)),
+                (Func<Game, object?>)(game => read(owner(game)))
+            );
+        });
+
+    /// <summary>Reads a member without reflection: every operation reads them all for its record.</summary>
+    private static Func<T, object?> Reader<T>(PropertyInfo member)
+    {
+        var owner = Expression.Parameter(typeof(T));
+        return Expression
+            .Lambda<Func<T, object?>>(Expression.Convert(Expression.Property(owner, member), typeof(object)), owner)
+            .Compile();
+    }
 }
