@@ -1,7 +1,7 @@
+using System.Collections.Concurrent;
 using System.Globalization;
+using System.Linq.Expressions;
 using System.Reflection;
-using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -18,7 +18,9 @@ namespace Vantrel.Server.Storage;
 /// and counters of the document, and whatever the rooms of the run keep for the server alone. The store keeps a
 /// record of it beside each bundle, and a replay sets it after that bundle, so that the replayed document is the
 /// live one. A room is recorded whole, and only when it differs from the last record; of that record only a digest
-/// of its JSON is kept, since every player in memory holds one for each room of the run.
+/// of what its JSON is written from is kept, since every player in memory holds one for each room of the run. The
+/// digests are taken without writing the JSON, which is written only for what changed: most operations leave the
+/// members and the room in play as they were.
 /// </summary>
 /// <remarks>
 /// A room is compared again only when the operation could have changed it: the rooms in play when it began and when
@@ -30,8 +32,16 @@ public sealed class UntoldFields
 {
     private static readonly JsonSerializer Serializer = CreateSerializer();
 
+    /// <summary>What the members' and the rooms' JSON is written from, digested without writing it.</summary>
+    private static readonly ModelDigest Digest = new(Serializer);
+
     /// <summary>The members by their place in the document; each one is written whole.</summary>
-    private static readonly (string Place, PropertyInfo Member, Func<Game, object> Owner)[] Members =
+    private static readonly (
+        string Place,
+        PropertyInfo Member,
+        Func<Game, object> Owner,
+        Func<Game, object?> Read
+    )[] Members =
     [
         .. Of<Game>(game => game, nameof(Game.LastUpdatedTime), nameof(Game.GuildQuestUpdatedTime)),
         .. Of<Game>(game => game, nameof(Game.LastStoreAdsTime), nameof(Game.UnluckyElapsed)),
@@ -66,10 +76,6 @@ public sealed class UntoldFields
     [ThreadStatic]
     private static StringBuilder? written;
 
-    /// <summary>The hash of a digest, kept by each thread; taking a digest leaves it ready for the next.</summary>
-    [ThreadStatic]
-    private static IncrementalHash? hashing;
-
     /// <summary>The text of the record being taken, kept by each thread.</summary>
     [ThreadStatic]
     private static StringBuilder? recordText;
@@ -98,8 +104,8 @@ public sealed class UntoldFields
 
     /// <summary>The record of what changed since the last one, as gzip of its JSON; null when nothing did.</summary>
     /// <remarks>
-    /// The record is put together from the texts written for the digests, chunk by chunk, without a string of its
-    /// own or of any room: the room in play is written for every operation, and each such copy is garbage at once.
+    /// The record is put together from the texts written for it, chunk by chunk, without a string of its own or of
+    /// any room.
     /// </remarks>
     public byte[]? Take(Game game)
     {
@@ -107,32 +113,11 @@ public sealed class UntoldFields
         record.Clear();
         record.Append('{');
 
-        // Each member's text ends where the next begins, so that a record takes them as they were written for the digest.
-        var ends = new int[Members.Length];
-        var members = Write(writer =>
-        {
-            writer.WriteStartObject();
-            for (var index = 0; index < Members.Length; index++)
-            {
-                var (place, member, owner) = Members[index];
-                writer.WritePropertyName(place);
-                Serializer.Serialize(writer, member.GetValue(owner(game)));
-                writer.Flush();
-                ends[index] = written!.Length;
-            }
-            writer.WriteEndObject();
-        });
-        if (Digest(members) is var membersDigest && membersDigest != recordedMembers)
+        var values = Array.ConvertAll(Members, entry => entry.Read(game));
+        if (Digest.Of(values) is var membersDigest && membersDigest != recordedMembers)
         {
             recordedMembers = membersDigest;
-            for (var index = 0; index < Members.Length; index++)
-            {
-                var place = Members[index].Place;
-                // The value follows its name, its quotes and the colon; the comma before the next name is not its own.
-                var start = (index == 0 ? 1 : ends[index - 1] + 1) + place.Length + 3;
-                AppendName(record, place);
-                record.Append(members, start, ends[index] - start);
-            }
+            AppendMembers(record, values);
         }
 
         var marked = Marked(game);
@@ -155,13 +140,13 @@ public sealed class UntoldFields
                     continue;
                 }
 
-                var json = Write(writer => Serializer.Serialize(writer, room));
-                var digest = Digest(json);
+                var digest = Digest.Of(room);
                 if (recorded.TryGetValue(key, out var before) && before == digest)
                 {
                     continue;
                 }
 
+                var json = Write(writer => Serializer.Serialize(writer, room));
                 recorded[key] = digest;
                 if (!isOpen)
                 {
@@ -214,6 +199,31 @@ public sealed class UntoldFields
 
         record.Append('}');
         return Blob.Zip(record);
+    }
+
+    /// <summary>The members' values as the record holds them, each written whole after its place.</summary>
+    private static void AppendMembers(StringBuilder record, object?[] values)
+    {
+        // Each member's text ends where the next begins, so that a record takes them from one text.
+        var ends = new int[Members.Length];
+        var members = Write(writer =>
+        {
+            writer.WriteStartArray();
+            for (var index = 0; index < Members.Length; index++)
+            {
+                Serializer.Serialize(writer, values[index]);
+                writer.Flush();
+                ends[index] = written!.Length;
+            }
+            writer.WriteEndArray();
+        });
+        for (var index = 0; index < Members.Length; index++)
+        {
+            // A value follows the bracket or the comma after the value before it.
+            var start = index == 0 ? 1 : ends[index - 1] + 1;
+            AppendName(record, Members[index].Place);
+            record.Append(members, start, ends[index] - start);
+        }
     }
 
     /// <summary>A member's name in the record, after a comma when another member stands before it.</summary>
@@ -311,7 +321,7 @@ public sealed class UntoldFields
             recorded.Clear();
             foreach (var (key, room) in RoomPlaces[index].Rooms(game))
             {
-                recorded[key] = Digest(Write(writer => Serializer.Serialize(writer, room)));
+                recorded[key] = Digest.Of(room);
             }
         }
 
@@ -327,20 +337,6 @@ public sealed class UntoldFields
         write(writer);
         writer.Flush();
         return builder;
-    }
-
-    /// <summary>Half of a SHA-256 of the text: a room that changed is never taken for the one recorded.</summary>
-    private static UInt128 Digest(StringBuilder json)
-    {
-        var hash = hashing ??= IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        foreach (var chunk in json.GetChunks())
-        {
-            hash.AppendData(MemoryMarshal.AsBytes(chunk.Span));
-        }
-
-        Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
-        hash.GetHashAndReset(digest);
-        return MemoryMarshal.Read<UInt128>(digest);
     }
 
     private static JsonSerializer CreateSerializer()
@@ -360,7 +356,7 @@ public sealed class UntoldFields
     public static void Apply(Game game, byte[] stored)
     {
         var record = JObject.Parse(Encoding.UTF8.GetString(stored));
-        foreach (var (place, member, owner) in Members)
+        foreach (var (place, member, owner, _) in Members)
         {
             if (record[place] is { } value)
             {
@@ -394,21 +390,41 @@ public sealed class UntoldFields
     /// <summary>A festival that limits the points it grants a day counts them in a member of its behaviour.</summary>
     private static (PropertyInfo Property, int Value)? DailyPoints(FestivalData festival) =>
         festival.FestivalBehavior is { } behavior
-        && behavior.GetType().GetProperty(DailyPointsPlace) is { PropertyType: var type } property
-        && type == typeof(int)
+        && DailyPointMembers.GetOrAdd(behavior.GetType(), DailyPointsOf) is { } property
             ? (property, (int)property.GetValue(behavior)!)
             : null;
 
-    private static IEnumerable<(string, PropertyInfo, Func<Game, object>)> Of<T>(
+    /// <summary>The member that counts the daily points of a type of festival behaviour, by that type; null for none.</summary>
+    private static readonly ConcurrentDictionary<Type, PropertyInfo?> DailyPointMembers = new();
+
+    private static PropertyInfo? DailyPointsOf(Type behavior) =>
+        behavior.GetProperty(DailyPointsPlace) is { PropertyType: var type } property && type == typeof(int)
+            ? property
+            : null;
+
+    private static IEnumerable<(string, PropertyInfo, Func<Game, object>, Func<Game, object?>)> Of<T>(
         Func<Game, T> owner,
         params string[] names
     )
         where T : notnull =>
         names.Select(name =>
-            (
+        {
+            var member = typeof(T).GetProperty(name) ?? throw new MissingMemberException(typeof(T).Name, name);
+            var read = Reader<T>(member);
+            return (
                 $"{typeof(T).Name}.{name}",
-                typeof(T).GetProperty(name) ?? throw new MissingMemberException(typeof(T).Name, name),
-                (Func<Game, object>)(game => owner(game))
-            )
-        );
+                member,
+                (Func<Game, object>)(game => owner(game)),
+                (Func<Game, object?>)(game => read(owner(game)))
+            );
+        });
+
+    /// <summary>Reads a member without reflection: every operation reads them all for its record.</summary>
+    private static Func<T, object?> Reader<T>(PropertyInfo member)
+    {
+        var owner = Expression.Parameter(typeof(T));
+        return Expression
+            .Lambda<Func<T, object?>>(Expression.Convert(Expression.Property(owner, member), typeof(object)), owner)
+            .Compile();
+    }
 }

@@ -1,0 +1,480 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
+using Vantrel.Common.Serialization;
+
+namespace Vantrel.Server.Storage;
+
+/// <summary>
+/// A digest of everything a model value's JSON is written from, taken without writing the JSON: the same members,
+/// read as the serializer reads them, with the type of every object and every value's raw bits. Whatever changes the
+/// JSON changes the digest; a value that the serializer hands to a converter of its own, or that this walk does not
+/// know, is digested from its JSON as written.
+/// </summary>
+/// <remarks>
+/// The digest stands for the JSON only within the process that took it: types are told apart by their handles.
+/// </remarks>
+internal sealed class ModelDigest(JsonSerializer serializer)
+{
+    /// <summary>As deep as the serializer reads; anything deeper is digested from its JSON.</summary>
+    private const int MaxDepth = 64;
+
+    /// <summary>The bytes gathered before they are handed to the hash.</summary>
+    private const int BufferBytes = 4096;
+
+    private readonly ConcurrentDictionary<Type, Plan> plans = new();
+
+    /// <summary>The digest being taken, kept by each thread.</summary>
+    [ThreadStatic]
+    private static Walk? walking;
+
+    /// <summary>Half of a SHA-256 of the walk: a value that changed is never taken for the one digested before.</summary>
+    public UInt128 Of(object? value)
+    {
+        var walk = walking ??= new Walk();
+        walk.Start();
+        Add(walk, value, 0, null);
+        return walk.Finish();
+    }
+
+    /// <summary>The digest of several values in their order, as of one.</summary>
+    public UInt128 Of(IEnumerable<object?> values)
+    {
+        var walk = walking ??= new Walk();
+        walk.Start();
+        foreach (var value in values)
+        {
+            Add(walk, value, 0, null);
+        }
+
+        return walk.Finish();
+    }
+
+    /// <param name="slot">Where the place that the value comes from keeps the plan of the type it last held.</param>
+    private void Add(Walk walk, object? value, int depth, Slot? slot)
+    {
+        if (value is null)
+        {
+            walk.Tag(Tag.Null);
+            return;
+        }
+
+        if (value is string text)
+        {
+            walk.Text(text);
+            return;
+        }
+
+        var type = value.GetType();
+        var plan = slot?.Seen is { } seen && seen.Type == type ? seen.Plan : PlanOf(type, slot);
+        if (depth >= MaxDepth && plan.Kind is not (Kind.Primitive or Kind.Enum or Kind.Fixed or Kind.CoreText))
+        {
+            AddJson(walk, type, value);
+            return;
+        }
+
+        switch (plan.Kind)
+        {
+            case Kind.Primitive:
+                walk.Tag(Tag.Primitive).Type(type);
+                AddPrimitive(walk, value);
+                break;
+            case Kind.Enum:
+                walk.Tag(Tag.Enum).Type(type).Int64(EnumBits(value));
+                break;
+            case Kind.Fixed:
+                // Its text is written from its number alone.
+                walk.Tag(Tag.Primitive).Type(type).Int64(BitConverter.DoubleToInt64Bits((Fixed)value));
+                break;
+            case Kind.CoreText:
+                walk.Tag(Tag.CoreText).Type(type);
+                Add(walk, CoreSerializer.TrySerialize(value, out var written) ? written : null, depth + 1, null);
+                break;
+            case Kind.Object:
+                walk.Tag(Tag.Object).Type(type);
+                foreach (var (property, member) in plan.Members)
+                {
+                    if (
+                        property.ShouldSerialize is { } should && !should(value)
+                        || property.GetIsSpecified is { } specified && !specified(value)
+                    )
+                    {
+                        walk.Tag(Tag.Skipped);
+                        continue;
+                    }
+
+                    Add(walk, property.ValueProvider!.GetValue(value), depth + 1, member);
+                }
+                break;
+            case Kind.List:
+                walk.Tag(Tag.List).Type(type);
+                foreach (var item in (IEnumerable)value)
+                {
+                    Add(walk, item, depth + 1, plan.Items);
+                }
+                walk.Tag(Tag.End);
+                break;
+            case Kind.Dictionary:
+                walk.Tag(Tag.Dictionary).Type(type);
+                foreach (DictionaryEntry entry in (IDictionary)value)
+                {
+                    Add(walk, entry.Key, depth + 1, plan.Keys);
+                    Add(walk, entry.Value, depth + 1, plan.Items);
+                }
+                walk.Tag(Tag.End);
+                break;
+            default:
+                AddJson(walk, type, value);
+                break;
+        }
+    }
+
+    private Plan PlanOf(Type type, Slot? slot)
+    {
+        var plan = plans.GetOrAdd(type, Plan.For, serializer);
+        if (slot is not null)
+        {
+            slot.Seen = new(type, plan);
+        }
+
+        return plan;
+    }
+
+    /// <summary>The value's JSON as the serializer writes it on its own; its type is digested beside it.</summary>
+    private void AddJson(Walk walk, Type type, object value)
+    {
+        walk.Tag(Tag.Json).Type(type);
+        var json = walk.Json;
+        json.Clear();
+        using (var writer = new JsonTextWriter(new StringWriter(json, CultureInfo.InvariantCulture)))
+        {
+            writer.Formatting = Formatting.None;
+            serializer.Serialize(writer, value);
+        }
+
+        walk.Int64(json.Length);
+        foreach (var chunk in json.GetChunks())
+        {
+            walk.Bytes(MemoryMarshal.AsBytes(chunk.Span));
+        }
+    }
+
+    private static void AddPrimitive(Walk walk, object value)
+    {
+        switch (value)
+        {
+            case bool flag:
+                walk.Int64(flag ? 1 : 0);
+                break;
+            case char character:
+                walk.Int64(character);
+                break;
+            case sbyte number:
+                walk.Int64(number);
+                break;
+            case byte number:
+                walk.Int64(number);
+                break;
+            case short number:
+                walk.Int64(number);
+                break;
+            case ushort number:
+                walk.Int64(number);
+                break;
+            case int number:
+                walk.Int64(number);
+                break;
+            case uint number:
+                walk.Int64(number);
+                break;
+            case long number:
+                walk.Int64(number);
+                break;
+            case ulong number:
+                walk.Int64((long)number);
+                break;
+            case float number:
+                walk.Int64(BitConverter.SingleToInt32Bits(number));
+                break;
+            case double number:
+                walk.Int64(BitConverter.DoubleToInt64Bits(number));
+                break;
+            case decimal number:
+                Span<int> bits = stackalloc int[4];
+                decimal.GetBits(number, bits);
+                walk.Bytes(MemoryMarshal.AsBytes(bits));
+                break;
+            case DateTime time:
+                walk.Int64(time.Ticks).Int64((long)time.Kind);
+                break;
+            case DateTimeOffset time:
+                walk.Int64(time.Ticks).Int64(time.Offset.Ticks);
+                break;
+            case TimeSpan span:
+                walk.Int64(span.Ticks);
+                break;
+            case Guid id:
+                Span<byte> bytes = stackalloc byte[16];
+                id.TryWriteBytes(bytes);
+                walk.Bytes(bytes);
+                break;
+            case byte[] bytesValue:
+                walk.Int64(bytesValue.Length).Bytes(bytesValue);
+                break;
+            default:
+                throw new InvalidOperationException($"{value.GetType().Name} is not a primitive of the digest.");
+        }
+    }
+
+    private static long EnumBits(object value) =>
+        Type.GetTypeCode(Enum.GetUnderlyingType(value.GetType())) switch
+        {
+            TypeCode.SByte => (sbyte)value,
+            TypeCode.Byte => (byte)value,
+            TypeCode.Int16 => (short)value,
+            TypeCode.UInt16 => (ushort)value,
+            TypeCode.Int32 => (int)value,
+            TypeCode.UInt32 => (uint)value,
+            TypeCode.UInt64 => (long)(ulong)value,
+            _ => (long)value,
+        };
+
+    private enum Kind
+    {
+        Primitive,
+        Enum,
+        Fixed,
+        CoreText,
+        Object,
+        List,
+        Dictionary,
+        Json,
+    }
+
+    /// <summary>Marks that begin each value in the walk, so that no two different walks run together alike.</summary>
+    private enum Tag : byte
+    {
+        Null,
+        Text,
+        Primitive,
+        Enum,
+        CoreText,
+        Object,
+        List,
+        Dictionary,
+        Json,
+        Skipped,
+        End,
+    }
+
+    /// <summary>How the values of one type are walked, found from the serializer's own contract for it.</summary>
+    private sealed class Plan(Kind kind, (JsonProperty Property, Slot Slot)[] members)
+    {
+        private static readonly Type[] Primitives =
+        [
+            typeof(bool),
+            typeof(char),
+            typeof(sbyte),
+            typeof(byte),
+            typeof(short),
+            typeof(ushort),
+            typeof(int),
+            typeof(uint),
+            typeof(long),
+            typeof(ulong),
+            typeof(float),
+            typeof(double),
+            typeof(decimal),
+            typeof(DateTime),
+            typeof(DateTimeOffset),
+            typeof(TimeSpan),
+            typeof(Guid),
+            typeof(byte[]),
+        ];
+
+        /// <summary>The collections outside the model whose contracts the walk reads like the model's own.</summary>
+        private static readonly Type[] Collections =
+        [
+            typeof(List<>),
+            typeof(Dictionary<,>),
+            typeof(HashSet<>),
+            typeof(OrderedDictionary<,>),
+        ];
+
+        public Kind Kind => kind;
+
+        /// <summary>The members of an object that its JSON holds, in their order.</summary>
+        public (JsonProperty Property, Slot Slot)[] Members => members;
+
+        /// <summary>The items of a list or the values of a dictionary.</summary>
+        public Slot Items { get; } = new();
+
+        /// <summary>The keys of a dictionary.</summary>
+        public Slot Keys { get; } = new();
+
+        public static Plan For(Type type, JsonSerializer serializer)
+        {
+            var contract = serializer.ContractResolver.ResolveContract(type);
+            if (contract.Converter is not null)
+            {
+                return Json;
+            }
+
+            if (serializer.Converters.FirstOrDefault(converter => converter.CanConvert(type)) is { } converter)
+            {
+                return converter is not CoreJsonConverter ? Json
+                    : type.IsEnum ? new(Kind.Enum, [])
+                    : type == typeof(Fixed) ? new(Kind.Fixed, [])
+                    : new(Kind.CoreText, []);
+            }
+
+            if (type.IsEnum)
+            {
+                return new(Kind.Enum, []);
+            }
+
+            if (Primitives.Contains(type))
+            {
+                return new(Kind.Primitive, []);
+            }
+
+            // The serializer has converters of its own for some types beside those it is given; a value type or a
+            // class from elsewhere may be one of them.
+            if (type.IsValueType || !IsModelOrCollection(type) || HasCallbacksOrReferences(contract))
+            {
+                return Json;
+            }
+
+            return contract switch
+            {
+                JsonObjectContract { ExtensionDataGetter: null } objectContract => ForObject(objectContract),
+                JsonArrayContract { ItemConverter: null } when !type.IsArray || type.GetArrayRank() == 1 => new(
+                    Kind.List,
+                    []
+                ),
+                JsonDictionaryContract { ItemConverter: null } when type.IsAssignableTo(typeof(IDictionary)) => new(
+                    Kind.Dictionary,
+                    []
+                ),
+                _ => Json,
+            };
+        }
+
+        private static Plan Json { get; } = new(Kind.Json, []);
+
+        private static Plan ForObject(JsonObjectContract contract)
+        {
+            JsonProperty[] written = [.. contract.Properties.Where(property => !property.Ignored && property.Readable)];
+            return written.Any(property =>
+                property.Converter is not null
+                || property.ItemConverter is not null
+                || property.IsReference == true
+                || property.ItemIsReference == true
+                || property.ValueProvider is null
+            )
+                ? Json
+                : new(Kind.Object, [.. written.Select(property => (property, new Slot()))]);
+        }
+
+        private static bool IsModelOrCollection(Type type) =>
+            type.Assembly.GetName().Name?.StartsWith(nameof(Vantrel), StringComparison.Ordinal) == true
+            || type.IsArray
+            || type.IsGenericType && Collections.Contains(type.GetGenericTypeDefinition());
+
+        private static bool HasCallbacksOrReferences(JsonContract contract) =>
+            contract.OnSerializingCallbacks.Count > 0
+            || contract.OnSerializedCallbacks.Count > 0
+            || contract.IsReference == true
+            || contract is JsonContainerContract { ItemIsReference: true };
+    }
+
+    /// <summary>The plan of the type that a place last held; most places hold one type only.</summary>
+    private sealed class Slot
+    {
+        public Seen? Seen { get; set; }
+    }
+
+    /// <summary>Replaced whole, so that a thread never reads one type with another's plan.</summary>
+    private sealed record Seen(Type Type, Plan Plan);
+
+    /// <summary>The bytes of one digest, handed to the hash a buffer at a time.</summary>
+    private sealed class Walk
+    {
+        private readonly IncrementalHash hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        private readonly byte[] buffer = new byte[BufferBytes];
+        private int used;
+
+        /// <summary>The JSON of a value digested as written.</summary>
+        public StringBuilder Json { get; } = new();
+
+        public void Start()
+        {
+            used = 0;
+            Json.Clear();
+        }
+
+        public UInt128 Finish()
+        {
+            hash.AppendData(buffer, 0, used);
+            used = 0;
+            Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
+            hash.GetHashAndReset(digest);
+            return MemoryMarshal.Read<UInt128>(digest);
+        }
+
+        public Walk Tag(Tag tag)
+        {
+            Room(1);
+            buffer[used++] = (byte)tag;
+            return this;
+        }
+
+        public Walk Type(Type type) => Int64(type.TypeHandle.Value.ToInt64());
+
+        public Walk Int64(long value)
+        {
+            Room(sizeof(long));
+            MemoryMarshal.Write(buffer.AsSpan(used), value);
+            used += sizeof(long);
+            return this;
+        }
+
+        public void Text(string text)
+        {
+            Tag(ModelDigest.Tag.Text).Int64(text.Length);
+            Bytes(MemoryMarshal.AsBytes(text.AsSpan()));
+        }
+
+        public Walk Bytes(ReadOnlySpan<byte> bytes)
+        {
+            if (bytes.Length > buffer.Length - used)
+            {
+                hash.AppendData(buffer, 0, used);
+                used = 0;
+                if (bytes.Length > buffer.Length)
+                {
+                    hash.AppendData(bytes);
+                    return this;
+                }
+            }
+
+            bytes.CopyTo(buffer.AsSpan(used));
+            used += bytes.Length;
+            return this;
+        }
+
+        private void Room(int bytes)
+        {
+            if (bytes > buffer.Length - used)
+            {
+                hash.AppendData(buffer, 0, used);
+                used = 0;
+            }
+        }
+    }
+}

@@ -1,0 +1,144 @@
+using System.Text.RegularExpressions;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Vantrel.Content;
+using Vantrel.Model;
+using Vantrel.Model.Dungeons;
+using Vantrel.Server.Storage;
+
+namespace Vantrel.Tests.Server;
+
+/// <summary>
+/// A room's digest is taken from its members without writing its JSON, and a room is recorded again only when the
+/// digest moves: so every value that its JSON holds must move it.
+/// </summary>
+public sealed partial class ModelDigestTests
+{
+    /// <summary>A room of a boss fight, with a decision chain, spawners of both sides and buffs in every kind of member.</summary>
+    private const string PlayedRoom = """
+        {"DungeonType":"Stage","Difficult":1,"Stage":4,"Row":3,"Column":2,"OpenTime":"2026-12-30T13:55:02.6093634Z",
+        "IsCopy":false,"GuildWarBuildingType":"Gate","DefeatCount":0,"BattleSeed":-553991689,"HiddenType":"Boss",
+        "State":"Open","ClearCount":0,"Links":"None","RootDecision":{"$type":"BossSpawnDecision","NextDecision":{
+        "$type":"DeployDecision","LimitSeconds":7,"NextDecision":{"$type":"BattleDecision","LimitSeconds":50,
+        "Result":"None","BattleTicks":[],"LootItems":[],"ExtinctionHeroes":[],"Id":"YaOXXwANgUyhYKgWk2Lk1w",
+        "ChosenIndex":-1},"ChosenIndex":0},"Id":"zzeR4H1PSUq6e2IIcdSA7Q","ChosenIndex":0},"BlueSpawners":[{
+        "$type":"HeroSpawner","Hero":{"Code":"Misterious","Grade":1,"Level":2,"Stat4":"5,1,0,3","RemainStat":6,
+        "TraitPoint":5,"Skin":"Normal","TraitCodes":["Shielded"],"Potions":{"Heal":2},"GradeSkills":{}},"Equips":[],
+        "Statistics":{"DeadTick":0,"DamageDone":0.0,"DamageTaken":0.0},"BaseCode":"Misterious","Team":"Blue",
+        "SpawnPosition":"5,9","TargetVector":"1,1","IsDropped":false},{"$type":"HeroSpawner","Hero":{"Code":"Shine",
+        "Grade":1,"Level":2,"Stat4":"0,1,5,3","RemainStat":6,"TraitPoint":5,"Skin":"Normal","TraitCodes":[],
+        "Potions":{},"GradeSkills":{}},"Equips":[],"Statistics":{"DeadTick":0,"DamageDone":0.0,"DamageTaken":0.0},
+        "BaseCode":"Shine","Team":"Blue","SpawnPosition":"1,7","TargetVector":"1,1","IsDropped":false}],
+        "RedSpawners":[{"$type":"MonsterSpawner","energies":["1509.64424","0","0"],"Level":4,"Power":"0.78053",
+        "Rank":"StageBoss","Skill2Code":"BossFrost","TraitCodes":["Shielded"],"BaseCode":"Wolf","Team":"Red",
+        "SpawnPosition":"12,6","TargetVector":"-1,0","IsDropped":false}],"GoldFind":"0.1","EquipFind":"0",
+        "CombatPreparer":{"Difficulty":1,"Level":0,"HeroGradeLimit":30,"HeroResistAdditional":"0",
+        "MonsterAttack":"1.32","MonsterEnergy":"1.12","MonsterAttackByLevel":"1.006","MonsterEnergyByLevel":"1.0005",
+        "MonsterResistPower":"0","MonsterRecoveryRate":"0.2","BlueGuildBuff":[],"RedGuildBuff":[],
+        "SynergyBuffs":{"Fire":{"Key":"Attack","Value":"0.25"}},"HeroBuffs":{"Kyle":"0.5"},"MonsterBuffs":{},
+        "MonsterTraits":[]},"BlueGuildBuff":{"Buffs":[]}}
+        """;
+
+    [Fact]
+    public void EveryValueOfARoomMovesItsDigest()
+    {
+        using var data = DataBase.Use(GameData.Build());
+        var serializer = JsonSerializer.Create(DataBase.JsonModelSettings);
+        var digest = new ModelDigest(serializer);
+        var room = Read(PlayedRoom);
+        var written = Write(room);
+        var before = digest.Of(room);
+        Assert.Equal(before, digest.Of(Read(written)));
+
+        var original = JObject.Load(
+            new JsonTextReader(new StringReader(written)) { DateParseHandling = DateParseHandling.None }
+        );
+        var names = typeof(Room).Assembly.GetTypes().Where(type => type.IsEnum).Select(Enum.GetNames).ToList();
+        var missed = new List<string>();
+        var unchanged = new List<string>();
+        foreach (var leaf in original.Descendants().OfType<JValue>().Where(IsChangeable).ToList())
+        {
+            var changed = Changes(leaf, names)
+                .Select(change => TryChange(original, leaf.Path, change))
+                .FirstOrDefault(candidate => candidate is not null && Write(candidate) != written);
+            if (changed is null)
+            {
+                unchanged.Add(leaf.Path);
+            }
+            else if (digest.Of(changed) == before)
+            {
+                missed.Add(leaf.Path);
+            }
+        }
+
+        Assert.True(missed.Count == 0, "missed: " + string.Join(", ", missed));
+        // Every value of the fixture could be changed, so that none of them goes untested.
+        Assert.True(unchanged.Count == 0, "unchanged: " + string.Join(", ", unchanged));
+    }
+
+    [Fact]
+    public void AnEntryAddedToAnEmptyMemberMovesTheDigest()
+    {
+        using var data = DataBase.Use(GameData.Build());
+        var digest = new ModelDigest(JsonSerializer.Create(DataBase.JsonModelSettings));
+        var room = Read(PlayedRoom);
+        var before = digest.Of(room);
+
+        room.CombatPreparer!.MonsterBuffs["Wolf"] = Fixed.One;
+
+        Assert.NotEqual(before, digest.Of(room));
+    }
+
+    private static bool IsChangeable(JValue leaf) =>
+        leaf.Type != JTokenType.Null && leaf.Parent is not JProperty { Name: "$type" };
+
+    /// <summary>
+    /// Changes that keep the value's kind, so that the room can still be read: the first that reads stands. A name
+    /// may be one of an enumeration's, and is changed into another of the same.
+    /// </summary>
+    private static IEnumerable<JToken> Changes(JValue leaf, List<string[]> names) =>
+        leaf.Type switch
+        {
+            JTokenType.Integer => [leaf.Value<long>() + 1],
+            JTokenType.Float => [leaf.Value<double>() + 0.5],
+            JTokenType.Boolean => [!leaf.Value<bool>()],
+            _ when leaf.Value<string>() is { } text && Digit().Match(text) is { Success: true } digit =>
+            [
+                string.Concat(
+                    text.AsSpan(0, digit.Index),
+                    ((digit.Value[0] - '0' + 1) % 10).ToString(),
+                    text.AsSpan(digit.Index + 1)
+                ),
+            ],
+            _ =>
+            [
+                .. names
+                    .Where(group => group.Contains(leaf.Value<string>()))
+                    .SelectMany(group => group.Where(name => name != leaf.Value<string>()).Take(1))
+                    .Select(name => (JToken)name),
+                leaf.Value<string>() + "x",
+            ],
+        };
+
+    private static Room? TryChange(JObject original, string path, JToken change)
+    {
+        var copy = (JObject)original.DeepClone();
+        copy.SelectToken(path)!.Replace(change);
+        try
+        {
+            return Read(copy.ToString(Formatting.None));
+        }
+        catch (Exception exception) when (exception is JsonException or CoreException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    private static Room Read(string json) => JsonConvert.DeserializeObject<Room>(json, DataBase.JsonModelSettings)!;
+
+    private static string Write(Room room) =>
+        JsonConvert.SerializeObject(room, Formatting.None, DataBase.JsonModelSettings);
+
+    [GeneratedRegex("[0-9]")]
+    private static partial Regex Digit();
+}
