@@ -16,7 +16,7 @@ public sealed partial class HeroSpawner
     {
         var buffs = (Team == General.TeamType.Blue ? combatPreparer.BlueGuildBuff : combatPreparer.RedGuildBuff) ?? [];
 
-        combat.ChangeResists(rate => rate + combatPreparer.HeroResistAdditional);
+        combat.ChangeResists(combatPreparer.HeroResistAdditional, static (rate, addition) => rate + addition);
         TakePrimaryStats(combat);
         combat.Life *= GrowByLevel(LifeGrowthPerLevel);
         Combat.UpdateCombat(equips, buffs.Where(buff => buff.Type == BuffType.Artifact), combat);
