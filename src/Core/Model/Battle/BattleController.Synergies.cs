@@ -29,11 +29,20 @@ public sealed partial class BattleController
         }
     }
 
-    private int CountMembers(TeamType team, string synergyCode) =>
-        GetCombatEntities()
-            .Count(entity =>
-                entity.General.Team == team
+    // Every creature that enters or leaves recounts its synergies: a loop of its own spares a query each time.
+    private int CountMembers(TeamType team, string synergyCode)
+    {
+        var count = 0;
+        foreach (var entity in Entities)
+        {
+            if (
+                entity.IsCombatant
+                && entity.General.Team == team
                 && entity.EntityBase is CreatureBase member
                 && member.SynergyCodes.Contains(synergyCode)
-            );
+            )
+                count++;
+        }
+        return count;
+    }
 }
