@@ -16,7 +16,10 @@ public sealed partial class BattleMap
     public static readonly Size GridSize = new(Side, Side);
     public static readonly NearFinder NearFinder = new();
 
-    private readonly Tile[] tiles = new Tile[Side * Side];
+    // Who marked each tile last, and every flag marked on it since it was last cleared, by whichever entity; column by
+    // column. Two arrays rather than one of pairs, where a reference and its flags would take sixteen bytes a tile.
+    private readonly Entity?[] markers = new Entity?[Side * Side];
+    private readonly TileState[] states = new TileState[Side * Side];
 
     /// <summary>The marker of every tile in the rectangle, column by column; null for an unmarked tile.</summary>
     public IEnumerable<Entity?> GetEntitiesInRect(Rect rect)
@@ -25,7 +28,7 @@ public sealed partial class BattleMap
         for (var y = rect.Bottom; y < rect.Top; y++)
         {
             if (IsInside(x, y))
-                yield return TileAt(x, y).Entity;
+                yield return markers[IndexOf(x, y)];
         }
     }
 
@@ -54,14 +57,18 @@ public sealed partial class BattleMap
         for (var x = bounds.Left; x < bounds.Right; x++)
         for (var y = bounds.Bottom; y < bounds.Top; y++)
         {
-            ref var tile = ref TileAt(x, y);
-            if (tile.Entity == entity)
-                tile.Clear();
+            var index = IndexOf(x, y);
+            if (markers[index] == entity)
+                (markers[index], states[index]) = (null, TileState.None);
         }
         entity.MarkedBounds = Rect.Empty;
     }
 
-    public void Clear() => Array.Clear(tiles);
+    public void Clear()
+    {
+        Array.Clear(markers);
+        Array.Clear(states);
+    }
 
     /// <summary>What is in the way of the caller's footprint at a position; <c>None</c> when it may stand there.</summary>
     public TileState GetBlockState(Entity caller, Vector position, bool excludeCaller) =>
@@ -72,7 +79,7 @@ public sealed partial class BattleMap
 
     public Fixed GetWeight(Point mapLocation) =>
         IsInside(mapLocation.X, mapLocation.Y)
-            ? new Fixed(GetWeight(TileAt(mapLocation.X, mapLocation.Y).State))
+            ? new Fixed(GetWeight(states[IndexOf(mapLocation.X, mapLocation.Y)]))
             : BlockWeight;
 
     /// <summary>The largest weight under the caller's footprint at a location, its own tiles aside.</summary>
@@ -86,21 +93,21 @@ public sealed partial class BattleMap
             return StayWeight;
         var weight = 0;
         for (var x = left; x < left + size; x++)
-            foreach (ref var tile in tiles.AsSpan(x * Side + bottom, size))
-            {
-                if (tile.State != TileState.None && tile.Entity != caller)
-                    weight = Math.Max(weight, GetWeight(tile.State));
-            }
+        for (var index = x * Side + bottom; index < x * Side + bottom + size; index++)
+        {
+            if (states[index] != TileState.None && markers[index] != caller)
+                weight = Math.Max(weight, GetWeight(states[index]));
+        }
         return weight;
     }
 
     /// <summary>The weight of every tile as a caller sees it, which its own marks leave at nothing.</summary>
     internal void ReadWeights(Entity caller, Span<int> weights)
     {
-        for (var index = 0; index < tiles.Length; index++)
+        for (var index = 0; index < states.Length; index++)
         {
-            ref var tile = ref tiles[index];
-            weights[index] = tile.State != TileState.None && tile.Entity != caller ? GetWeight(tile.State) : 0;
+            var state = states[index];
+            weights[index] = state != TileState.None && markers[index] != caller ? GetWeight(state) : 0;
         }
     }
 
@@ -123,7 +130,7 @@ public sealed partial class BattleMap
             _ => 0,
         };
 
-    private ref Tile TileAt(int x, int y) => ref tiles[x * Side + y];
+    private static int IndexOf(int x, int y) => x * Side + y;
 
     // A monster is enlarged after it is placed, so its footprint can hang over the edge.
     private void UpdateTiles(Rect bounds, Entity entity, TileState state)
@@ -131,7 +138,11 @@ public sealed partial class BattleMap
         bounds = Clip(bounds);
         for (var x = bounds.Left; x < bounds.Right; x++)
         for (var y = bounds.Bottom; y < bounds.Top; y++)
-            TileAt(x, y).Update(entity, state);
+        {
+            var index = IndexOf(x, y);
+            markers[index] = entity;
+            states[index] |= state;
+        }
     }
 
     private TileState GetBlockState(Rect callerRect, Entity? excludingEntity)
@@ -142,8 +153,8 @@ public sealed partial class BattleMap
         {
             if (!IsInside(x, y))
                 state |= TileState.Outside;
-            else if (excludingEntity is null || TileAt(x, y).Entity != excludingEntity)
-                state |= TileAt(x, y).State;
+            else if (excludingEntity is null || markers[IndexOf(x, y)] != excludingEntity)
+                state |= states[IndexOf(x, y)];
         }
         return state;
     }

@@ -17,10 +17,7 @@ public sealed partial class NodeBoard
     private (string Name, BoardValue Value)[] variables = [];
     private int variableCount;
 
-    // The most variables a live copy of this template has held: a new copy makes room for as many at once.
-    // Copies on several threads may write it together; any of their counts will do.
-    private int variablesSeen;
-    private readonly NodeBoard? template;
+    private bool IsTemplate => ReferenceEquals(family.Template, this);
 
     /// <summary>False for an empty key; otherwise gives the key with its prefix.</summary>
     public static bool TryGetValidKey(string? key, [NotNullWhen(true)] out string? validKey)
@@ -121,8 +118,8 @@ public sealed partial class NodeBoard
             if (variableCount == variables.Length)
                 Array.Resize(ref variables, Math.Max(2, variableCount * 2));
             index = variableCount++;
-            if (template is not null && template.variablesSeen < variableCount)
-                template.variablesSeen = variableCount;
+            if (!IsTemplate && family.VariablesSeen < variableCount)
+                family.VariablesSeen = variableCount;
             variables[index].Name = internedName;
         }
         variables[index].Value = value;
@@ -136,5 +133,17 @@ public sealed partial class NodeBoard
                 return index;
         }
         return -1;
+    }
+
+    private sealed class Family(NodeBoard template)
+    {
+        public NodeBoard Template { get; } = template;
+        public string Code { get; set; } = "";
+        public string Group { get; set; } = "";
+        public int Order { get; set; }
+
+        // The most variables a live copy of the template has held: a new copy makes room for as many at once.
+        // Copies on several threads may write it together; any of their counts will do.
+        public int VariablesSeen { get; set; }
     }
 }

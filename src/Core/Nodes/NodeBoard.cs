@@ -16,37 +16,52 @@ public sealed partial class NodeBoard : IComparable<NodeBoard>, ITicker, IKey
     [JsonProperty(Order = 1, Required = Required.Always)]
     private readonly Node rootNode = null!;
 
+    // What a template shares with every live copy of it: a copy holds one reference to it instead of copies of each.
+    private readonly Family family;
+
     [JsonConstructor]
-    public NodeBoard() { }
+    public NodeBoard() => family = new Family(this);
 
     /// <summary>Makes a template.</summary>
-    public NodeBoard(string code, string group, int order, Node rootNode) =>
-        (Code, Group, Order, this.rootNode) = (code, group, order, rootNode);
+    public NodeBoard(string code, string group, int order, Node rootNode)
+        : this() => (Code, Group, Order, this.rootNode) = (code, group, order, rootNode);
 
     /// <summary>Makes a live board.</summary>
     public NodeBoard(NodeBoard sourceBoard, Entity? sender, Entity owner, Fixed duration)
     {
-        (Code, Group, Order) = (sourceBoard.Code, sourceBoard.Group, sourceBoard.Order);
+        family = sourceBoard.family;
         (Sender, Owner) = (sender, owner);
         var spare = owner?.BattleController?.TakeSpareTree(sourceBoard);
         rootNode = (spare?.Tree ?? sourceBoard.rootNode.Copy()).InitRoot(this, null);
-        template = sourceBoard;
-        if (spare?.Variables is { } kept && kept.Length >= sourceBoard.variablesSeen)
+        var seen = family.VariablesSeen;
+        if (spare?.Variables is { } kept && kept.Length >= seen)
             variables = kept;
-        else if (sourceBoard.variablesSeen > 0)
-            variables = new (string, BoardValue)[sourceBoard.variablesSeen];
+        else if (seen > 0)
+            variables = new (string, BoardValue)[seen];
         UpdateDuration(duration);
     }
 
     [JsonProperty]
-    public string Code { get; private set; } = "";
+    public string Code
+    {
+        get => family.Code;
+        private set => family.Code = value;
+    }
 
     [JsonProperty]
-    public string Group { get; private set; } = "";
+    public string Group
+    {
+        get => family.Group;
+        private set => family.Group = value;
+    }
 
     /// <summary>An entity's boards run in ascending order, and a new one replaces those of its own order.</summary>
     [JsonProperty]
-    public int Order { get; private set; }
+    public int Order
+    {
+        get => family.Order;
+        private set => family.Order = value;
+    }
 
     public string Key => Code;
     public Node RootNode => rootNode;
@@ -126,7 +141,7 @@ public sealed partial class NodeBoard : IComparable<NodeBoard>, ITicker, IKey
     /// </summary>
     internal void Release()
     {
-        if (IsReleased || template is null)
+        if (IsReleased || IsTemplate)
             return;
         rootNode.Destroy();
         rootNode.Reset();
@@ -134,7 +149,7 @@ public sealed partial class NodeBoard : IComparable<NodeBoard>, ITicker, IKey
         Array.Clear(variables, 0, variableCount);
         var storage = variables;
         (variables, variableCount) = ([], 0);
-        Owner.BattleController.KeepSpareTree(template, new SpareTree(rootNode, storage));
+        Owner.BattleController.KeepSpareTree(family.Template, new SpareTree(rootNode, storage));
     }
 
     public int CompareTo(NodeBoard? other) => other is null ? 1 : Order.CompareTo(other.Order);

@@ -1,4 +1,5 @@
 using Vantrel.Event;
+using Vantrel.Model.Battle.Spawners;
 using Vantrel.Nodes;
 using Vantrel.Nodes.Tasks;
 using static Vantrel.Maps.Tile;
@@ -95,6 +96,32 @@ public class BehaviorTests : BattleFixture
         Battle.Tick();
 
         Assert.Equal(["Aim", "Think", "Walk"], hero.Behavior.GetNodeBoardList().Select(board => board.Code));
+    }
+
+    [Fact]
+    public void AProjectileGoesFromOneBoardToSeveralInOrderAndBackToNone()
+    {
+        var (hero, _) = StartDuel();
+        var arrow = Spawn(new ProjectileSpawner("Arrow", TeamType.Blue, Vector.One, Vector.One), hero);
+        foreach (var (code, order) in new[] { ("Fly", 3), ("Aim", 1), ("Hit", 2) })
+            AddBoard(code, "AI", order);
+        string[] Step(params string[] added)
+        {
+            foreach (var code in added)
+                arrow.Behavior.AddNodeBoard(arrow, code);
+            Battle.Tick();
+            return [.. arrow.Behavior.GetNodeBoardList().Select(board => board.Code)];
+        }
+
+        Assert.Equal(["Fly"], Step("Fly"));
+        arrow.Behavior.RemoveNodeBoard("Fly");
+        Assert.Empty(Step());
+        Assert.Equal(["Fly"], Step("Fly"));
+        Assert.Equal(["Fly"], Step("Fly"));
+        Assert.Equal(["Aim", "Hit", "Fly"], Step("Aim", "Hit"));
+        Assert.True(arrow.Behavior.TryGetNodeBoard("Hit", out _));
+        arrow.Behavior.RemoveNodeBoard("AI");
+        Assert.Empty(Step());
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Vantrel.Event;
+using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Components;
@@ -71,6 +72,29 @@ public class ControllerTests : BattleFixture
 
         Assert.Equal([spawned[3], spawned[1], spawned[2], spawned[0]], Battle.GetEntities());
         Assert.Null(Battle.SpawnEntity(spawned[0].Spawner));
+    }
+
+    [Fact]
+    public void CreaturesOfARoomNeverPreparedAreBuiltFromOneStandInOfItsDifficulty()
+    {
+        foreach (var level in new[] { 1, 2 })
+            Data.DifficultyInfos[level] = new DifficultyInfo
+            {
+                Difficulty = level,
+                MonsterAttack = (Fixed)(3 * level),
+                MonsterEnergy = Fixed.One,
+                MonsterAttackByLevel = Fixed.One,
+                MonsterEnergyByLevel = Fixed.One,
+            };
+        var unprepared = new BattleController(new Room(2, 1, 0, 0, RoomType, Mode, default), allowsBattleLog: false);
+        Entity[] grunts = [unprepared.SpawnEntity(MonsterAt())!, unprepared.SpawnEntity(MonsterAt(y: 4))!];
+
+        var expected = MonsterAt().CreateCombat(new CombatPreparer(2, null, null)).Attack;
+        Assert.NotEqual(expected, MonsterAt().CreateCombat(new CombatPreparer(1, null, null)).Attack);
+        Assert.All(grunts, grunt => Assert.Equal(expected, grunt.Combat!.Attack));
+        Assert.Same(unprepared.CombatPreparer, unprepared.CombatPreparer);
+        Assert.Equal(2, unprepared.CombatPreparer.Difficulty);
+        Assert.Same(Preparer, Battle.CombatPreparer);
     }
 
     [Fact]

@@ -73,6 +73,13 @@ public abstract class CompositeAccessor : Accessor
 
     internal sealed override AccessLayout? Layout => layout;
 
+    /// <summary>The parts exposed first, second and third, for a class that knows what it exposed in that order.</summary>
+    protected IAccessor? FirstPart => first;
+
+    protected IAccessor? SecondPart => second;
+
+    protected IAccessor? ThirdPart => third;
+
     internal sealed override object GetPart(int index) => PartAt(index);
 
     protected sealed override IEnumerable<AccessInfo> EnumerateAccessInfos() =>

@@ -14,7 +14,17 @@ public sealed class SynergyBase : CodedRecord
     public string Level2 { get; init; } = "";
     public string Level3 { get; init; } = "";
 
-    public int GetLevel(int count) => Requires.Count(required => count >= required);
+    // Asked each time a member enters or leaves a battle: a loop spares the closure of a query.
+    public int GetLevel(int count)
+    {
+        var level = 0;
+        foreach (var required in Requires)
+        {
+            if (count >= required)
+                level++;
+        }
+        return level;
+    }
 
     public string GetLevelDescription(int level) =>
         level switch

@@ -41,6 +41,7 @@ public sealed partial class BattleController
 
     private readonly List<Entity> tickSnapshot = [];
     private bool isTestModeActivated;
+    private (int Difficulty, CombatPreparer Preparer)? standIn;
 
     /// <summary>Spawns the room's red side, then its blue side. Nothing ticks until the battle is started.</summary>
     public BattleController(Room room, bool allowsBattleLog)
@@ -76,6 +77,22 @@ public sealed partial class BattleController
     public ChaosOfTowerConfig? ChaosOfTowerConfig { get; }
     public IBattleDecision? BattleDecision { get; private set; }
     public List<string>? BattleLogs { get; }
+
+    /// <summary>
+    /// The strength that the creatures spawned here are built with: the room's own, or for a room never prepared a
+    /// stand-in of its bare difficulty, made once for the battle rather than once for every creature.
+    /// </summary>
+    public CombatPreparer CombatPreparer
+    {
+        get
+        {
+            if (Room.CombatPreparer is { } prepared)
+                return prepared;
+            if (standIn is not { } kept || kept.Difficulty != Room.Difficult)
+                standIn = kept = (Room.Difficult, Room.GetCombatPreparer());
+            return kept.Preparer;
+        }
+    }
 
     /// <summary>Ticks since the last start.</summary>
     public int TickCount { get; set; }

@@ -16,29 +16,29 @@ public sealed class Entity : CompositeAccessor, ITicker
     /// <summary>Added to the gap between two bodies when it is measured against an attack range.</summary>
     public static readonly Fixed RangeThickness = (Fixed)0.3f;
 
-    private const string VictoryExclusiveCode = "Nepenthes";
-
     public Entity(ISpawner spawner, BattleController battleController, Entity? owner)
         : base(parts: spawner.EntityBase is CreatureBase ? 3 : 2)
     {
         Spawner = spawner;
         BattleController = battleController;
         EntityBase = spawner.EntityBase;
-        General = Attach(new General());
-        Behavior = Attach(new Behavior());
-        General.Owner = owner;
-        General.VictoryExclusive = EntityBase.Code == VictoryExclusiveCode;
+        var general = Attach(new General());
+        Attach(new Behavior());
+        general.Owner = owner;
         if (EntityBase is CreatureBase)
-            Combat = Attach(new Combat());
+            Attach(new Combat());
         CopyFromAccessor(EntityBase);
     }
 
     public IEntityBase EntityBase { get; }
-    public General General { get; }
-    public Behavior Behavior { get; }
+
+    // The parts are read from where they were exposed, in that order: fields of their own beside those would cost
+    // every projectile fired.
+    public General General => (General)FirstPart!;
+    public Behavior Behavior => (Behavior)SecondPart!;
 
     /// <summary>Only heroes and monsters have one.</summary>
-    public Combat? Combat { get; }
+    public Combat? Combat => (Combat?)ThirdPart;
     public ISpawner Spawner { get; }
     public BattleController BattleController { get; }
 
@@ -54,7 +54,6 @@ public sealed class Entity : CompositeAccessor, ITicker
     /// <summary>Holds every tile that may name this entity, which spares the map a full scan.</summary>
     internal Rect MarkedBounds { get; set; }
 
-    // An entity's parts are fixed, so it holds them in its own fields and keeps no list of them beside the names.
     private T Attach<T>(T component)
         where T : EntityComponent<T>
     {

@@ -29,15 +29,23 @@ public sealed class Behavior : EntityComponent<Behavior>, ITicker
     // Queues no one else sees, kept on the thread for the entities spawned after this one has left the battle.
     private const int SpareQueuesKept = 256;
 
+    // The room an array of boards takes when it is first made for a second board, as a full array grows.
+    private const int MinimumRoom = 4;
+
     [ThreadStatic]
     private static Stack<List<ReservedNodeBoard>>? spareQueues;
 
     // Active boards, lowest order first, in an array of the entity's own: a list around it would be one more object
-    // for every projectile fired.
+    // for every projectile fired. A projectile has one board, which it holds in a field of its own until a second
+    // joins it and the array is made.
     private NodeBoard[] nodeBoards = [];
     private int boardCount;
+    private NodeBoard lone = null!;
 
-    private ReadOnlySpan<NodeBoard> Boards => nodeBoards.AsSpan(0, boardCount);
+    private ReadOnlySpan<NodeBoard> Boards =>
+        nodeBoards.Length > 0 ? nodeBoards.AsSpan(0, boardCount)
+        : boardCount == 0 ? default
+        : new ReadOnlySpan<NodeBoard>(in lone);
 
     // Empty and given back once the entity has left the battle; a queue is made again if anything is queued after.
     private List<ReservedNodeBoard>? reservedNodeBoards;
@@ -54,7 +62,7 @@ public sealed class Behavior : EntityComponent<Behavior>, ITicker
         var own = entity.EntityBase.NodeBoardCodes;
         // Room for the entity's own boards from the start, and for a creature a few that others give it.
         var room = own.Count + (entity.EntityBase is CreatureBase ? 2 : 0);
-        if (room > 0)
+        if (room > 1)
             nodeBoards = new NodeBoard[room];
         Reserved.EnsureCapacity(own.Count);
         AddOwnNodeBoards(own);
@@ -155,7 +163,10 @@ public sealed class Behavior : EntityComponent<Behavior>, ITicker
     }
 
     /// <summary>The active boards as they stand now.</summary>
-    public IReadOnlyList<NodeBoard> GetNodeBoardList() => new ArraySegment<NodeBoard>(nodeBoards, 0, boardCount);
+    public IReadOnlyList<NodeBoard> GetNodeBoardList() =>
+        nodeBoards.Length > 0 ? new ArraySegment<NodeBoard>(nodeBoards, 0, boardCount)
+        : boardCount == 0 ? []
+        : [lone];
 
     /// <summary>The variable's value on the first board that has one.</summary>
     public object? GetNodeVariable(string key)
@@ -219,7 +230,7 @@ public sealed class Behavior : EntityComponent<Behavior>, ITicker
             reserved.RemoveAt(0);
             if (needsActive)
             {
-                CollectionExtension.AddSorted(ref nodeBoards, ref boardCount, board);
+                AddActive(board);
             }
             else
             {
@@ -241,8 +252,30 @@ public sealed class Behavior : EntityComponent<Behavior>, ITicker
         }
     }
 
+    private void AddActive(NodeBoard board)
+    {
+        if (nodeBoards.Length == 0)
+        {
+            if (boardCount == 0)
+            {
+                (lone, boardCount) = (board, 1);
+                return;
+            }
+            nodeBoards = new NodeBoard[MinimumRoom];
+            (nodeBoards[0], lone) = (lone, null!);
+        }
+        CollectionExtension.AddSorted(ref nodeBoards, ref boardCount, board);
+    }
+
     private bool RemoveActive(NodeBoard board)
     {
+        if (nodeBoards.Length == 0)
+        {
+            if (boardCount == 0 || lone != board)
+                return false;
+            (lone, boardCount) = (null!, 0);
+            return true;
+        }
         var index = Array.IndexOf(nodeBoards, board, 0, boardCount);
         if (index < 0)
             return false;

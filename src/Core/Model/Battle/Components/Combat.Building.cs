@@ -115,15 +115,15 @@ public sealed partial class Combat
             CoreMath.Min(MaxResist2, CoreMath.Min(rate, MaxResist1 + bonus));
     }
 
-    /// <summary>Rewrites each of the six resist rates.</summary>
-    internal void ChangeResists(Func<Fixed, Fixed> change)
+    /// <summary>Rewrites each of the six resist rates with the same operand, which spares a closure per creature.</summary>
+    internal void ChangeResists(Fixed operand, Func<Fixed, Fixed, Fixed> change)
     {
-        MeleeResistRate = change(MeleeResistRate);
-        RangeResistRate = change(RangeResistRate);
-        FireResistRate = change(FireResistRate);
-        ColdResistRate = change(ColdResistRate);
-        HolyResistRate = change(HolyResistRate);
-        DarkResistRate = change(DarkResistRate);
+        MeleeResistRate = change(MeleeResistRate, operand);
+        RangeResistRate = change(RangeResistRate, operand);
+        FireResistRate = change(FireResistRate, operand);
+        ColdResistRate = change(ColdResistRate, operand);
+        HolyResistRate = change(HolyResistRate, operand);
+        DarkResistRate = change(DarkResistRate, operand);
     }
 
     /// <summary>Takes the energies as they now stand for their full values.</summary>

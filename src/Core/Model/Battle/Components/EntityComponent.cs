@@ -12,12 +12,9 @@ public abstract class EntityComponent<T> : PropertyAccessor<T>, IEntityComponent
     [NonAccessed, JsonIgnore]
     public Entity Entity { get; private set; } = null!;
 
+    /// <summary>The battle's, read through the entity: a field of its own would cost every projectile fired.</summary>
     [NonAccessed, JsonIgnore]
-    public EventPublisher? EventPublisher { get; private set; }
+    public EventPublisher? EventPublisher => Entity?.BattleController.EventPublisher;
 
-    public virtual void SetEntity(Entity entity)
-    {
-        Entity = entity;
-        EventPublisher = entity.BattleController.EventPublisher;
-    }
+    public virtual void SetEntity(Entity entity) => Entity = entity;
 }

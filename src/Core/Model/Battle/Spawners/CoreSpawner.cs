@@ -27,8 +27,13 @@ public sealed class CoreSpawner : AttendantSpawner
     /// <summary>Gives the core those boards of its skill that are not active on it.</summary>
     public void AddSkillNodeBoard()
     {
-        if (Entity?.Behavior is { } behavior)
-            behavior.AddOwnNodeBoards(SkillBoardCodes.Where(code => !behavior.TryGetNodeBoard(code, out _)));
+        if (Entity?.Behavior is not { } behavior)
+            return;
+        foreach (var code in SkillBoardCodes)
+        {
+            if (!behavior.TryGetNodeBoard(code, out _))
+                behavior.AddNodeBoard(behavior.Entity, code);
+        }
     }
 
     public void RemoveSkillNodeBoard()

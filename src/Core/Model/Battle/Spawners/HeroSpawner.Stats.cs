@@ -16,10 +16,12 @@ public sealed partial class HeroSpawner
     {
         var buffs = (Team == General.TeamType.Blue ? combatPreparer.BlueGuildBuff : combatPreparer.RedGuildBuff) ?? [];
 
-        combat.ChangeResists(rate => rate + combatPreparer.HeroResistAdditional);
+        combat.ChangeResists(combatPreparer.HeroResistAdditional, static (rate, addition) => rate + addition);
         TakePrimaryStats(combat);
         combat.Life *= GrowByLevel(LifeGrowthPerLevel);
-        Combat.UpdateCombat(equips, buffs.Where(buff => buff.Type == BuffType.Artifact), combat);
+        // Most rooms have no guild buffs: then no queries over them are built.
+        IEnumerable<Buff> artifacts = buffs.Count == 0 ? [] : buffs.Where(buff => buff.Type == BuffType.Artifact);
+        Combat.UpdateCombat(equips, artifacts, combat);
         if (Core is not null)
             Combat.UpdateCombat(Core, combat);
         ApplyPrimaryStats(combat);
@@ -30,7 +32,8 @@ public sealed partial class HeroSpawner
         GrowEnergies(combat);
         if (Hero.Potions.Count > 0)
             Combat.UpdateCombat(GetActivePotions(), combat);
-        Combat.UpdateCombat(buffs.Where(buff => buff.Type != BuffType.Artifact), combat);
+        if (buffs.Count > 0)
+            Combat.UpdateCombat(buffs.Where(buff => buff.Type != BuffType.Artifact), combat);
 
         combat.MarkEnergiesFull();
         if (Skills.Find(HeroBase.Skill2Code) is { } skill)

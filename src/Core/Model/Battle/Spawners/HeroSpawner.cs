@@ -119,7 +119,7 @@ public sealed partial class HeroSpawner : Spawner
     {
         entity.General.Level = Hero.Level;
         entity.General.HoldPosition(SpawnPosition);
-        UpdateCombat(entity.Combat!, entity.BattleController.Room.GetCombatPreparer(), Equips);
+        UpdateCombat(entity.Combat!, entity.BattleController.CombatPreparer, Equips);
         entity.Behavior.AddOwnNodeBoards(Skills.BoardCodes(HeroBase.Skill1Code));
         entity.Behavior.AddOwnNodeBoards(Skills.BoardCodes(HeroBase.Skill2Code));
         entity.Behavior.AddOwnNodeBoards(HeroBase.SynergyCodes);

@@ -35,7 +35,7 @@ public sealed partial class MonsterSpawner
         energy *= GrowByLevel(1 + MonsterBase.EnergyByLevel);
 
         GrowRatings(combat, combatPreparer.Difficulty);
-        combat.ChangeResists(rate => rate * (1 + combatPreparer.MonsterResistPower));
+        combat.ChangeResists(1 + combatPreparer.MonsterResistPower, static (rate, factor) => rate * factor);
         if (Rank is EntityRank.Elite or EntityRank.GiantElite or EntityRank.StageBoss)
         {
             attack *= EliteAttackFactor;

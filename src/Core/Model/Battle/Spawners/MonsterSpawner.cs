@@ -140,7 +140,7 @@ public sealed partial class MonsterSpawner : Spawner
         if (scaledSize != MonsterBase.MapSize)
             general.AdjustScaleRate((Fixed)scaledSize / general.MapSize);
 
-        UpdateCombat(entity.Combat!, entity.BattleController.Room.GetCombatPreparer());
+        UpdateCombat(entity.Combat!, entity.BattleController.CombatPreparer);
         var skill2Code = string.IsNullOrEmpty(Skill2Code) ? MonsterBase.Skill2Code : Skill2Code;
         entity.Behavior.AddOwnNodeBoards(Skills.BoardCodes(MonsterBase.Skill1Code));
         entity.Behavior.AddOwnNodeBoards(Skills.BoardCodes(skill2Code));

@@ -12,8 +12,9 @@ public sealed class ProjectileSpawner : AttendantSpawner
     public ProjectileSpawner(string baseCode, TeamType team, Vector spawnPosition, Vector targetVector)
         : base(baseCode, team, spawnPosition, targetVector) { }
 
+    // Looked up rather than kept: the entity keeps its record, and a field here would cost every projectile fired.
     [JsonIgnore]
-    public ProjectileBase ProjectileBase => field ??= DataBase.GetEntityBase<ProjectileBase>(BaseCode);
+    public ProjectileBase ProjectileBase => DataBase.GetEntityBase<ProjectileBase>(BaseCode);
 
     [JsonIgnore]
     public override IEntityBase EntityBase => ProjectileBase;
