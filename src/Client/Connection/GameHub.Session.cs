@@ -1,3 +1,4 @@
+using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
 using Vantrel.Model;
 using Vantrel.Model.Data;
@@ -106,7 +107,10 @@ partial class GameHub
     async Task LoadDocument()
     {
         HubState = HubState.LoadGame;
-        var document = await GetGame() ?? throw new GameHubBrokenException("[GameHub] Not Found Game");
+        var asked = GetGame();
+        // The server reads the game meanwhile.
+        Launcher.RenewHold();
+        var document = await asked ?? throw new GameHubBrokenException("[GameHub] Not Found Game");
         // The preparation asks for the guild next; its answer is on its way while the document is read.
         guildAhead = AskGuild();
         game = CoreZip.Unzip<Game>(document);
