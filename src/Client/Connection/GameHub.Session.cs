@@ -1,3 +1,4 @@
+using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
 using Vantrel.Model;
 using Vantrel.Model.Data;
@@ -39,6 +40,17 @@ partial class GameHub
         catch (Exception error)
         {
             CoreDebug.LogInfo($"[GameHub] InitializeGame abandoned: {error.Message}");
+        }
+        finally
+        {
+            // An answer for a login that went no further is not the guild of the next one, and its failure is no news.
+            _ = guildAhead?.ContinueWith(
+                static asked => asked.Exception,
+                CancellationToken.None,
+                TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
+                TaskScheduler.Default
+            );
+            guildAhead = null;
         }
     }
 
@@ -95,7 +107,12 @@ partial class GameHub
     async Task LoadDocument()
     {
         HubState = HubState.LoadGame;
-        var document = await GetGame() ?? throw new GameHubBrokenException("[GameHub] Not Found Game");
+        var asked = GetGame();
+        // The server reads the game meanwhile.
+        Launcher.RenewHold();
+        var document = await asked ?? throw new GameHubBrokenException("[GameHub] Not Found Game");
+        // The preparation asks for the guild next; its answer is on its way while the document is read.
+        guildAhead = AskGuild();
         game = CoreZip.Unzip<Game>(document);
         game.PrepareLocal(Repeat);
     }

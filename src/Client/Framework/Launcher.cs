@@ -63,6 +63,21 @@ public static class Launcher
         }
     }
 
+    /// <summary>
+    /// Collects what the start has left so far, if it still holds the collector off, and holds it off again for the
+    /// rest. Whatever the hold gathers is collected in one long stop once the hold ends, which would fall on the first
+    /// moments of play; made while the client only waits for the server, the stop costs the player little, and the one
+    /// at the end finds less.
+    /// </summary>
+    public static void RenewHold()
+    {
+        if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
+            return;
+        ReleaseCollections();
+        GC.Collect(0);
+        HoldCollections();
+    }
+
     /// <summary>Lets the collector go on as usual, if the start still held it off.</summary>
     public static void ReleaseCollections()
     {

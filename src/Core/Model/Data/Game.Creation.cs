@@ -1,4 +1,6 @@
+using Vantrel.Common.Serialization;
 using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
@@ -44,9 +46,10 @@ public sealed partial class Game
     private static readonly Lazy<Task> SerializerPreparing = new(StartPreparingSerializer);
 
     /// <summary>
-    /// Zips a new player's document and reads it back on a pool thread, once a process, so that the first real
-    /// document does not also wait for the serializer to learn its types. That works on the installed static data and
-    /// the process's own clock, seeds and events, and so touches nothing that the caller has put in force for itself.
+    /// Zips a new player's document and reads it back on a pool thread, once a process, and learns the members of every
+    /// other kind that a document may hold, so that the first real document does not also wait for the serializer to
+    /// learn its types. That works on the installed static data and the process's own clock, seeds and events, and so
+    /// touches nothing that the caller has put in force for itself.
     /// </summary>
     public static void PrepareSerializerInBackground() => _ = SerializerPreparing.Value;
 
@@ -88,6 +91,13 @@ public sealed partial class Game
         HeroInfos.Set(info);
     }
 
+    /// <summary>Whether a named kind is one that a player's document can hold, as against one of the static data.</summary>
+    internal static bool IsKindInDocuments(Type kind) =>
+        kind.IsAssignableTo(typeof(IPayloader))
+        || kind.IsAssignableTo(typeof(IItem))
+        || kind.IsAssignableTo(typeof(ISpawner))
+        || kind.IsAssignableTo(typeof(IJsonBinder));
+
     private static Task StartPreparingSerializer()
     {
         using (ExecutionContext.SuppressFlow())
@@ -98,6 +108,12 @@ public sealed partial class Game
                 try
                 {
                     CoreZip.Unzip<Game>(CoreZip.Zip(CreateGame()));
+
+                    // A new player has no run, no rooms and few items; a returning player's document has them all.
+                    foreach (var kind in ModelJson.Binder.KnownTypes.Where(IsKindInDocuments))
+                    {
+                        ModelJson.Settings.ContractResolver!.ResolveContract(kind);
+                    }
                 }
                 catch (Exception)
                 {
