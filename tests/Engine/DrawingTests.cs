@@ -214,6 +214,17 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void ARendererThatLeavesTheCanvasMovedMovesNothingDrawnAfterIt()
+    {
+        SceneTree.Add(new SceneObject("Mover").With(new Mover()));
+        SceneTree.Add(Ui.Block(Color.Green).Size(1));
+        Assert.Equal(SKColors.Lime, PixelAt(270, 480));
+
+        SceneTree.Add(Ui.Canvas(Ui.Area().With(new Mover()), Ui.Block(Color.Red).Size(100)));
+        Assert.Equal(SKColors.Red, PixelAt(270, 480));
+    }
+
+    [Fact]
     public void ASteadyFrameAllocatesNextToNothing()
     {
         const int frames = 20;
@@ -364,6 +375,16 @@ public sealed class DrawingTests : EngineTest
     sealed class Sketch(Action onDraw) : Renderer
     {
         protected override void Draw(in DrawContext context) => onDraw();
+    }
+
+    /// <summary>Moves the canvas far away and leaves it so, as a renderer may.</summary>
+    sealed class Mover : Renderer
+    {
+        protected override void Draw(in DrawContext context)
+        {
+            context.Canvas.Translate(5000, -5000);
+            context.Canvas.Scale(0.01f);
+        }
     }
 
     sealed class BoxedSketch(Action onDraw) : Renderer
