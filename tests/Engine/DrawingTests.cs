@@ -214,6 +214,17 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void ARendererThatLeavesTheCanvasMovedMovesNothingDrawnAfterIt()
+    {
+        SceneTree.Add(new SceneObject("Mover").With(new Mover()));
+        SceneTree.Add(Ui.Block(Color.Green).Size(1));
+        Assert.Equal(SKColors.Lime, PixelAt(270, 480));
+
+        SceneTree.Add(Ui.Canvas(Ui.Area().With(new Mover()), Ui.Block(Color.Red).Size(100)));
+        Assert.Equal(SKColors.Red, PixelAt(270, 480));
+    }
+
+    [Fact]
     public void ASteadyFrameAllocatesNextToNothing()
     {
         const int frames = 20;
@@ -354,6 +365,45 @@ public sealed class DrawingTests : EngineTest
         return pixels.Bytes;
     }
 
+    [Fact]
+    public void AMoveWorkedOutAheadComesToTheCanvasOwnNumbersToTheBit()
+    {
+        var random = new Random(7);
+        float Any(float reach) => (float)((random.NextDouble() * 2 - 1) * reach);
+        var matrices = new List<SKMatrix>
+        {
+            SKMatrix.Identity,
+            new(0.0125f, 0, 270.5f, 0, -0.0125f, 480.25f, 0, 0, 1),
+            new(-1, 0, -0f, 0, 1, 0, 0, 0, 1),
+        };
+        for (var i = 0; i < 200; i++)
+            matrices.Add(new SKMatrix(Any(3), Any(3), Any(900), Any(3), Any(3), Any(900), 0, 0, 1));
+        var moves = new List<(float, float)> { (0, 0), (-0f, 0), (1, 1), (1e-7f, -3e7f) };
+        for (var i = 0; i < 20; i++)
+            moves.Add((Any(500), Any(0.01f)));
+
+        using var bitmap = new SKBitmap(8, 8);
+        using var canvas = new SKCanvas(bitmap);
+        foreach (var matrix in matrices)
+        foreach (var (x, y) in moves)
+        {
+            canvas.SetMatrix(matrix);
+            canvas.Translate(x, y);
+            AssertSameBits(canvas.TotalMatrix, CanvasMatrix.Translated(matrix, x, y));
+            canvas.SetMatrix(matrix);
+            canvas.Scale(y, x);
+            AssertSameBits(canvas.TotalMatrix, CanvasMatrix.Scaled(matrix, y, x));
+        }
+
+        static void AssertSameBits(SKMatrix expected, SKMatrix actual) => Assert.Equal(Bits(expected), Bits(actual));
+
+        static int[] Bits(SKMatrix m) =>
+            Array.ConvertAll(
+                [m.ScaleX, m.SkewX, m.TransX, m.SkewY, m.ScaleY, m.TransY, m.Persp0, m.Persp1, m.Persp2],
+                BitConverter.SingleToInt32Bits
+            );
+    }
+
     SKColor PixelAt(int x, int y)
     {
         using var picture = Host.Capture();
@@ -363,13 +413,23 @@ public sealed class DrawingTests : EngineTest
 
     sealed class Sketch(Action onDraw) : Renderer
     {
-        protected override void Draw(in DrawContext context) => onDraw();
+        protected internal override void Draw(in DrawContext context) => onDraw();
+    }
+
+    /// <summary>Moves the canvas far away and leaves it so, as a renderer may.</summary>
+    sealed class Mover : Renderer
+    {
+        protected internal override void Draw(in DrawContext context)
+        {
+            context.Canvas.Translate(5000, -5000);
+            context.Canvas.Scale(0.01f);
+        }
     }
 
     sealed class BoxedSketch(Action onDraw) : Renderer
     {
         public override Box? DrawnBox => Object.LocalBox;
 
-        protected override void Draw(in DrawContext context) => onDraw();
+        protected internal override void Draw(in DrawContext context) => onDraw();
     }
 }

@@ -34,6 +34,10 @@ public abstract class Renderer : Component
     /// </summary>
     protected internal virtual bool AddVisualState(ref HashCode hash) => false;
 
-    /// <summary>Draws in local units about the object's pivot, with y down. Leave the canvas as it was found.</summary>
+    /// <summary>
+    /// Draws in local units about the object's pivot, with y down. Leave the canvas's saves and clips as they were
+    /// found; its matrix may be left moved, since the painter sets it afresh for every renderer, and a save kept only
+    /// to undo a move would cost the frame's recording two commands for nothing.
+    /// </summary>
     protected internal abstract void Draw(in DrawContext context);
 }

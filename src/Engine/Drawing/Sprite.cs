@@ -96,7 +96,11 @@ public sealed class Sprite
     }
 
     /// <summary>Fills a rectangle, stretching only what lies inside the border.</summary>
-    public void DrawSliced(SKCanvas canvas, SKRect destination, SKPaint? paint = null)
+    public void DrawSliced(SKCanvas canvas, SKRect destination, SKPaint? paint = null) =>
+        DrawSliced(canvas, destination, paint, restoresMatrix: true);
+
+    /// <summary>As the public form, but leaving the canvas's matrix moved if it need not be restored.</summary>
+    internal void DrawSliced(SKCanvas canvas, SKRect destination, SKPaint? paint, bool restoresMatrix)
     {
         var matrix = canvas.TotalMatrix;
         var scale = ScaleOf(matrix);
@@ -110,7 +114,8 @@ public sealed class Sprite
         var middle = MiddleOf(raster, density);
         var isUpright = matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 };
 
-        canvas.Save();
+        if (restoresMatrix)
+            canvas.Save();
         if (squeeze == 1 && isUpright && Math.Abs(scale / DisplayScale - 1) < 0.001f)
         {
             canvas.ResetMatrix();
@@ -129,7 +134,8 @@ public sealed class Sprite
             var scaled = SKMatrix.CreateScale(density.X, density.Y).MapRect(destination);
             canvas.DrawImageNinePatch(raster, middle, scaled, SKFilterMode.Linear, paint);
         }
-        canvas.Restore();
+        if (restoresMatrix)
+            canvas.Restore();
     }
 
     /// <summary>The picture at about so many pixels to a pixel of art. Use it at once, and do not keep it.</summary>

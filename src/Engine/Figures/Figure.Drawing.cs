@@ -28,7 +28,15 @@ partial class Figure
     public FigureLayers FillLayers { get; set; } = FigureLayers.Body;
 
     /// <summary>Draws the present pose from cached rasters, its colours multiplied by <paramref name="tint"/>.</summary>
-    public void Draw(SKCanvas canvas, FigureLayers layers = FigureLayers.All, Color? tint = null, bool greyed = false)
+    public void Draw(
+        SKCanvas canvas,
+        FigureLayers layers = FigureLayers.All,
+        Color? tint = null,
+        bool greyed = false
+    ) => Draw(canvas, layers, tint, greyed, restoresMatrix: true);
+
+    /// <summary>As the public form; without <paramref name="restoresMatrix"/> the canvas is left on the last piece.</summary>
+    internal void Draw(SKCanvas canvas, FigureLayers layers, Color? tint, bool greyed, bool restoresMatrix)
     {
         var color = (tint ?? Color.White) * Color.White.WithAlpha(Ease.Clamp01(Alpha));
         var view = canvas.TotalMatrix;
@@ -36,10 +44,16 @@ partial class Figure
         if (color.A <= 0 || !float.IsNormal(scale))
             return;
 
-        var saved = canvas.Save();
-        // Faded one by one, the pieces would show through each other.
+        // Faded one by one, the pieces would show through each other. The layer is a save of its own, and restoring
+        // it restores the matrix too.
+        var saved = -1;
         if (color != Color.White || greyed)
-            canvas.SaveLayer(SKRect.Inflate(GetBounds(layers), 2 * Rim, 2 * Rim), Paints.ForImage(color, greyed));
+            saved = canvas.SaveLayer(
+                SKRect.Inflate(GetBounds(layers), 2 * Rim, 2 * Rim),
+                Paints.ForImage(color, greyed)
+            );
+        else if (restoresMatrix)
+            saved = canvas.Save();
 
         PlaceBones();
         var rasterScale = Piece.GetRasterScale(scale);
@@ -49,7 +63,8 @@ partial class Figure
             DrawPieces(canvas, view, layers & FigureLayers.Body, rasterScale, outlineFilter.For(OutlineColor), Rim);
         DrawPieces(canvas, view, layers & FigureLayers.Body, rasterScale, FilterOf(FigureLayers.Body, fill));
         DrawPieces(canvas, view, layers & FigureLayers.Overlay, rasterScale, FilterOf(FigureLayers.Overlay, fill));
-        canvas.RestoreToCount(saved);
+        if (saved >= 0)
+            canvas.RestoreToCount(saved);
     }
 
     /// <summary>Draws the present pose from the vectors, with no outline, fill or fading: for still pictures.</summary>

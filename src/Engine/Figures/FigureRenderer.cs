@@ -58,10 +58,8 @@ public class FigureRenderer : Renderer
         if (Figure is not { } figure)
             return;
 
-        context.Canvas.Save();
         Place(context, figure);
-        figure.Draw(context.Canvas, Layers, context.Tint, context.IsGreyed);
-        context.Canvas.Restore();
+        figure.Draw(context.Canvas, Layers, context.Tint, context.IsGreyed, restoresMatrix: false);
     }
 
     /// <summary>Turns the canvas from the object's local units to figure space.</summary>

@@ -95,11 +95,11 @@ public sealed partial class ParticleEmitter : Renderer
         if (particles.Count == 0 || (StaysBehind && !Matrix3x2.Invert(UnitsToWorld(), out toUnits)))
             return;
 
-        context.Canvas.Save();
-        context.Canvas.Scale(UnitLength);
+        // Each particle is set up as one matrix, which costs the frame's recording a command where the canvas's own
+        // moves, with a save and a restore about them, would cost five.
+        var units = CanvasMatrix.Scaled(context.Canvas.TotalMatrix, UnitLength, UnitLength);
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
-            DrawParticle(context, particle, toUnits);
-        context.Canvas.Restore();
+            DrawParticle(context, particle, toUnits, units);
     }
 
     Matrix3x2 UnitsToWorld() => Matrix3x2.CreateScale(UnitLength) * Object.WorldMatrix;
@@ -157,7 +157,7 @@ public sealed partial class ParticleEmitter : Renderer
         };
     }
 
-    void DrawParticle(in DrawContext context, in Particle particle, in Matrix3x2 toUnits)
+    void DrawParticle(in DrawContext context, in Particle particle, in Matrix3x2 toUnits, in SKMatrix units)
     {
         var life = Ease.Clamp01(particle.Age / particle.Lifetime);
         var size = particle.Size * SizeOverLife.Evaluate(life);
@@ -172,19 +172,27 @@ public sealed partial class ParticleEmitter : Renderer
         if (TailSeconds > 0)
         {
             var tailEnd = place - velocity * Math.Min(TailSeconds, particle.Age);
+            canvas.SetMatrix(units);
             ParticleBrush.DrawTail(canvas, place, tailEnd, size / 2, color * TailColor.Evaluate(life), blend);
         }
 
         var heading = FacesVelocity ? float.RadiansToDegrees(MathF.Atan2(velocity.Y, velocity.X)) : 0;
-        canvas.Save();
-        canvas.Translate(place.X, -place.Y);
-        canvas.RotateDegrees(-particle.Rotation - heading);
-        canvas.Scale(size * Stretch.X, size * Stretch.Y);
+        var degrees = -particle.Rotation - heading;
+        var (width, height) = (size * Stretch.X, size * Stretch.Y);
+        var placed = CanvasMatrix.Translated(units, place.X, -place.Y);
+        // A turn is left to the canvas, whose sine and cosine are its own.
+        if (degrees == 0)
+            canvas.SetMatrix(CanvasMatrix.Scaled(placed, width, height));
+        else
+        {
+            canvas.SetMatrix(placed);
+            canvas.RotateDegrees(degrees);
+            canvas.Scale(width, height);
+        }
         if (Sprite is null)
             ParticleBrush.Draw(canvas, Shape, color, blend);
         else
             DrawSprite(canvas, Sprite, color, blend);
-        canvas.Restore();
     }
 
     static void DrawSprite(SKCanvas canvas, Sprite sprite, Color color, SKBlendMode blend)

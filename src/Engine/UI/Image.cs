@@ -115,7 +115,7 @@ public sealed class Image : Renderer
             context.Canvas.DrawRoundRect(area, radius, radius, context.Fill(Color.White));
         }
         else if (Sprite.Border != default)
-            Sprite.DrawSliced(context.Canvas, area, context.ImagePaint());
+            Sprite.DrawSliced(context.Canvas, area, context.ImagePaint(), restoresMatrix: false);
         else
             DrawFitted(context.Canvas, Sprite, area, context.ImagePaint());
     }

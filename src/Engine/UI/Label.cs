@@ -163,13 +163,11 @@ public sealed partial class Label : Renderer, IMeasurable, IAligned
         isDrawn = true;
 
         var origin = OriginIn(room);
-        context.Canvas.Save();
         context.Canvas.Translate(origin.X, origin.Y);
         context.Canvas.Scale(scale);
         picture.Draw(context, Color.WithAlpha(1), OutlineColor, OutlineWidth);
         DrawComposition(context);
         DrawCaret(context);
-        context.Canvas.Restore();
     }
 
     protected internal override bool AddVisualState(ref HashCode hash)

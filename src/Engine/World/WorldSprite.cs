@@ -52,13 +52,11 @@ public sealed class WorldSprite : Renderer
         var area = Bounds.Transform(Matrix3x2.CreateScale(Screen.PixelsPerUnit)).ToSkia();
         var paint = context.ImagePaint();
         paint.BlendMode = IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        canvas.Save();
         canvas.Scale(Flip.X * context.PixelSize, Flip.Y * context.PixelSize);
         if (Size is not null && Sprite.Border != default)
-            Sprite.DrawSliced(canvas, area, paint);
+            Sprite.DrawSliced(canvas, area, paint, restoresMatrix: false);
         else
             Sprite.Draw(canvas, area, paint);
-        canvas.Restore();
         paint.BlendMode = SKBlendMode.SrcOver;
     }
 }
