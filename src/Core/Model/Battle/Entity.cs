@@ -16,6 +16,8 @@ public sealed class Entity : CompositeAccessor, ITicker
     /// <summary>Added to the gap between two bodies when it is measured against an attack range.</summary>
     public static readonly Fixed RangeThickness = (Fixed)0.3f;
 
+    private const string VictoryExclusiveCode = "Nepenthes";
+
     public Entity(ISpawner spawner, BattleController battleController, Entity? owner)
         : base(parts: spawner.EntityBase is CreatureBase ? 3 : 2)
     {
@@ -25,6 +27,7 @@ public sealed class Entity : CompositeAccessor, ITicker
         var general = Attach(new General());
         Attach(new Behavior());
         general.Owner = owner;
+        general.VictoryExclusive = EntityBase.Code == VictoryExclusiveCode;
         if (EntityBase is CreatureBase)
             Attach(new Combat());
         CopyFromAccessor(EntityBase);
