@@ -19,7 +19,6 @@ public sealed class Entity : CompositeAccessor, ITicker
     private const string VictoryExclusiveCode = "Nepenthes";
 
     public Entity(ISpawner spawner, BattleController battleController, Entity? owner)
-        : base(parts: spawner.EntityBase is CreatureBase ? 3 : 2)
     {
         Spawner = spawner;
         BattleController = battleController;
