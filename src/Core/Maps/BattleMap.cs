@@ -47,7 +47,7 @@ public sealed partial class BattleMap
             UpdateTiles(current, entity, TileState.MoveOut);
             UpdateTiles(reserved, entity, TileState.MoveIn);
         }
-        entity.MarkedBounds = Rect.Union(current, reserved);
+        entity.MarkedBounds = Clip(Rect.Union(current, reserved));
     }
 
     /// <summary>Frees the tiles that name the entity. Those that another marked later keep all their flags.</summary>

@@ -4,7 +4,7 @@ namespace Vantrel.Maps;
 public static class Tile
 {
     [Flags]
-    public enum TileState : byte
+    public enum TileState
     {
         None = 0,
         MoveIn = 1,

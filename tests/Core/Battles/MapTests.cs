@@ -55,6 +55,19 @@ public class MapTests : BattleFixture
     }
 
     [Fact]
+    public void ABodyOverTheCornerMarksOnlyTheMapAndLeavesNoTileWhenItGoes()
+    {
+        var giant = Spawn(MonsterAt(1, 15));
+        giant.General.AdjustScaleRate((Fixed)3);
+        Map.UpdateEntity(giant);
+        var whole = new Rect(0, 0, BattleMap.GridSize.Width, BattleMap.GridSize.Height);
+        Assert.Equal(16, Map.GetEntitiesInRect(whole).Count(marker => marker == giant));
+
+        Map.ClearEntity(giant);
+        Assert.DoesNotContain(giant, Map.GetEntitiesInRect(whole));
+    }
+
+    [Fact]
     public void EmptyPositionsComeNearestFirstWithinTheLimitAndTheMap()
     {
         var target = Spawn(MonsterAt(0.5, 5.5, "Small"));

@@ -1,6 +1,7 @@
 using Vantrel.Event;
 using Vantrel.Model;
 using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data;
 using Vantrel.Model.Item.Currency;
@@ -25,6 +26,15 @@ public class SpawnerTests : BattleFixture
 
         AssertFigures([70, 100, 10], returned.Life, returned.LifeMax, returned.Armor);
         Assert.True(stored.IsDropped);
+    }
+
+    [Fact]
+    public void ThePartsOfAnEntityOutsideABattleHaveNoEventPublisher()
+    {
+        var loose = new Entity(new ProjectileSpawner("Arrow", TeamType.Blue, Vector.One, Vector.One), null!, null);
+        Assert.Null(loose.General.EventPublisher);
+        Assert.Null(loose.Behavior.EventPublisher);
+        Assert.Same(Battle.EventPublisher, Spawn(HeroAt()).General.EventPublisher);
     }
 
     [Fact]

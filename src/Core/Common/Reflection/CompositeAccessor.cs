@@ -3,18 +3,15 @@ namespace Vantrel.Common.Reflection;
 /// <summary>Exposes the properties of several objects as its own.</summary>
 public abstract class CompositeAccessor : Accessor
 {
-    // Most objects have three parts at most, held in fields of their own; any further parts go to an array, with room
-    // made for as many as the object says it has.
+    // Most objects have three parts at most, held in fields of their own; any further parts go to an array that
+    // grows as they come. A field for its first size would make every entity, each projectile's too, a word larger.
     private const int PartsInFields = 3;
     private IAccessor? first,
         second,
         third;
     private IAccessor[]? further;
-    private readonly int furtherRoom;
     private int partCount;
     private AccessLayout? layout = AccessLayout.Empty;
-
-    protected CompositeAccessor(int parts = PartsInFields) => furtherRoom = Math.Max(parts - PartsInFields, 1);
 
     public sealed override bool TryGetAccessInfo(string name, out AccessInfo info)
     {
@@ -61,7 +58,7 @@ public abstract class CompositeAccessor : Accessor
                 third = part;
                 break;
             default:
-                further ??= new IAccessor[furtherRoom];
+                further ??= new IAccessor[1];
                 if (partCount - PartsInFields == further.Length)
                     Array.Resize(ref further, further.Length * 2);
                 further[partCount - PartsInFields] = part;

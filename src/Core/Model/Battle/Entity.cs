@@ -16,8 +16,9 @@ public sealed class Entity : CompositeAccessor, ITicker
     /// <summary>Added to the gap between two bodies when it is measured against an attack range.</summary>
     public static readonly Fixed RangeThickness = (Fixed)0.3f;
 
+    private const string VictoryExclusiveCode = "Nepenthes";
+
     public Entity(ISpawner spawner, BattleController battleController, Entity? owner)
-        : base(parts: spawner.EntityBase is CreatureBase ? 3 : 2)
     {
         Spawner = spawner;
         BattleController = battleController;
@@ -25,6 +26,7 @@ public sealed class Entity : CompositeAccessor, ITicker
         var general = Attach(new General());
         Attach(new Behavior());
         general.Owner = owner;
+        general.VictoryExclusive = EntityBase.Code == VictoryExclusiveCode;
         if (EntityBase is CreatureBase)
             Attach(new Combat());
         CopyFromAccessor(EntityBase);
@@ -51,8 +53,29 @@ public sealed class Entity : CompositeAccessor, ITicker
     public bool IgnoresObstacles =>
         Spawner is MonsterSpawner && BattleController.Room.HiddenType == RoomHiddenType.ChaosOfTower;
 
-    /// <summary>Holds every tile that may name this entity, which spares the map a full scan.</summary>
-    internal Rect MarkedBounds { get; set; }
+    // Within the map, whose side is far shorter than a byte, so four bytes hold it: a rectangle of four numbers would
+    // make every entity, each projectile's too, a word larger.
+    private uint markedBounds;
+
+    /// <summary>
+    /// Holds every tile on the map that may name this entity, which spares the map a full scan. The map gives it
+    /// clipped to itself; one that holds no tile is kept empty.
+    /// </summary>
+    internal Rect MarkedBounds
+    {
+        get =>
+            new((byte)markedBounds, (byte)(markedBounds >> 8), (byte)(markedBounds >> 16), (byte)(markedBounds >> 24));
+        set =>
+            markedBounds =
+                value.Width <= 0 || value.Height <= 0
+                    ? 0
+                    : checked(
+                        (uint)(byte)value.X
+                        | (uint)(byte)value.Y << 8
+                        | (uint)(byte)value.Width << 16
+                        | (uint)(byte)value.Height << 24
+                    );
+    }
 
     private T Attach<T>(T component)
         where T : EntityComponent<T>

@@ -14,7 +14,7 @@ public abstract class EntityComponent<T> : PropertyAccessor<T>, IEntityComponent
 
     /// <summary>The battle's, read through the entity: a field of its own would cost every projectile fired.</summary>
     [NonAccessed, JsonIgnore]
-    public EventPublisher? EventPublisher => Entity?.BattleController.EventPublisher;
+    public EventPublisher? EventPublisher => Entity?.BattleController?.EventPublisher;
 
     public virtual void SetEntity(Entity entity) => Entity = entity;
 }

@@ -7,8 +7,6 @@ namespace Vantrel.Model.Battle.Components;
 /// <summary>An entity's side, state, body and place on the map.</summary>
 public sealed class General : EntityComponent<General>, IGeneral
 {
-    private const string VictoryExclusiveCode = "Nepenthes";
-
     private Vector reservedPosition;
 
     public enum TeamType
@@ -64,8 +62,7 @@ public sealed class General : EntityComponent<General>, IGeneral
     public Entity? Owner { get; set; }
 
     /// <summary>Left out when the battle asks whether a side still stands.</summary>
-    // Read from the record rather than kept: one flag more would make every general, a projectile's too, a word larger.
-    public bool VictoryExclusive => Entity.EntityBase.Code == VictoryExclusiveCode;
+    public bool VictoryExclusive { get; set; }
 
     /// <summary>Setting it does not touch the map; see <see cref="HoldPosition"/>.</summary>
     public Vector Position { get; set; }
