@@ -43,7 +43,7 @@ internal sealed class ModelDigest(JsonSerializer serializer)
     }
 
     /// <summary>The digest of several values in their order, as of one.</summary>
-    public UInt128 Of(IEnumerable<object?> values)
+    public UInt128 OfEach(IEnumerable<object?> values)
     {
         var walk = walking ??= new Walk();
         walk.Start();

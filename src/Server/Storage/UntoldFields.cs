@@ -114,7 +114,7 @@ public sealed class UntoldFields
         record.Append('{');
 
         var values = Array.ConvertAll(Members, entry => entry.Read(game));
-        if (Digest.Of(values) is var membersDigest && membersDigest != recordedMembers)
+        if (Digest.OfEach(values) is var membersDigest && membersDigest != recordedMembers)
         {
             recordedMembers = membersDigest;
             AppendMembers(record, values);
