@@ -55,6 +55,19 @@ internal sealed class ModelDigest(JsonSerializer serializer)
         return walk.Finish();
     }
 
+    /// <summary>Half of a SHA-256 of a text, for what is compared by its JSON as written.</summary>
+    public UInt128 OfText(StringBuilder text)
+    {
+        var walk = walking ??= new Walk();
+        walk.Start();
+        foreach (var chunk in text.GetChunks())
+        {
+            walk.Bytes(MemoryMarshal.AsBytes(chunk.Span));
+        }
+
+        return walk.Finish();
+    }
+
     /// <param name="slot">Where the place that the value comes from keeps the plan of the type it last held.</param>
     private void Add(Walk walk, object? value, int depth, Slot? slot)
     {

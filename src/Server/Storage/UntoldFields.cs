@@ -80,10 +80,13 @@ public sealed class UntoldFields
     [ThreadStatic]
     private static StringBuilder? recordText;
 
-    private readonly Dictionary<string, UInt128>[] recordedRooms =
+    private readonly Dictionary<string, RoomDigest>[] recordedRooms =
     [
-        .. RoomPlaces.Select(_ => new Dictionary<string, UInt128>()),
+        .. RoomPlaces.Select(_ => new Dictionary<string, RoomDigest>()),
     ];
+
+    /// <summary>By place, the keys of the rooms that the bundle of the operation under way names.</summary>
+    private readonly HashSet<string>[] named = [.. RoomPlaces.Select(_ => new HashSet<string>())];
     private readonly Dictionary<string, int> recordedDailyPoints = [];
     private UInt128? recordedMembers;
 
@@ -140,14 +143,17 @@ public sealed class UntoldFields
                     continue;
                 }
 
-                var digest = Digest.Of(room);
-                if (recorded.TryGetValue(key, out var before) && before == digest)
+                var (digest, json) = Compare(
+                    room,
+                    recorded.TryGetValue(key, out var before) ? before : null,
+                    named[index].Contains(key)
+                );
+                recorded[key] = digest;
+                if (json is null)
                 {
                     continue;
                 }
 
-                var json = Write(writer => Serializer.Serialize(writer, room));
-                recorded[key] = digest;
                 if (!isOpen)
                 {
                     AppendName(record, RoomPlaces[index].Place);
@@ -226,6 +232,30 @@ public sealed class UntoldFields
         }
     }
 
+    /// <summary>
+    /// The room's digest to keep, and its JSON when it differs from the last record. A room that its
+    /// bundle names has changed in what the client sees, and nearly always in the rest, as a step of play changes the
+    /// room in play: it is written at once and digested from its text, and so is a room last digested from its text,
+    /// which the operation after a step compares. Otherwise the walk of its values tells whether it must be written.
+    /// </summary>
+    private static (RoomDigest Digest, StringBuilder? Json) Compare(Room room, RoomDigest? before, bool isNamed)
+    {
+        if (isNamed || before is { IsOfText: true })
+        {
+            var json = Write(writer => Serializer.Serialize(writer, room));
+            var text = new RoomDigest(Digest.OfText(json), IsOfText: true);
+            // Kept as the walk's where the bundle does not name it, so that the next operation compares the cheaper way.
+            var kept = isNamed ? text : new RoomDigest(Digest.Of(room), IsOfText: false);
+            return (kept, text == before ? null : json);
+        }
+
+        var walked = new RoomDigest(Digest.Of(room), IsOfText: false);
+        return (walked, walked == before ? null : Write(writer => Serializer.Serialize(writer, room)));
+    }
+
+    /// <summary>A room's last digest, of its values or of its text.</summary>
+    private readonly record struct RoomDigest(UInt128 Value, bool IsOfText);
+
     /// <summary>A member's name in the record, after a comma when another member stands before it.</summary>
     private static void AppendName(StringBuilder record, string name)
     {
@@ -259,6 +289,7 @@ public sealed class UntoldFields
         var marked = new HashSet<string>?[RoomPlaces.Length];
         for (var index = 0; index < RoomPlaces.Length; index++)
         {
+            named[index].Clear();
             if (isSeeded)
             {
                 marked[index] = [inPlay[index], RoomPlaces[index].Current(game.Dungeon)];
@@ -290,6 +321,7 @@ public sealed class UntoldFields
                 else if (isPlace)
                 {
                     marked[index]?.GetAlternateLookup<ReadOnlySpan<char>>().Add(path[key]);
+                    named[index].GetAlternateLookup<ReadOnlySpan<char>>().Add(path[key]);
                 }
             }
         }
@@ -321,7 +353,7 @@ public sealed class UntoldFields
             recorded.Clear();
             foreach (var (key, room) in RoomPlaces[index].Rooms(game))
             {
-                recorded[key] = Digest.Of(room);
+                recorded[key] = new(Digest.Of(room), IsOfText: false);
             }
         }
 
