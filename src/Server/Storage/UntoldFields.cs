@@ -20,7 +20,8 @@ namespace Vantrel.Server.Storage;
 /// live one. A room is recorded whole, and only when it differs from the last record; of that record only a digest
 /// of what its JSON is written from is kept, since every player in memory holds one for each room of the run. The
 /// digests are taken without writing the JSON, which is written only for what changed: most operations leave the
-/// members and the room in play as they were.
+/// members and the room in play as they were. A room that the bundle names is the exception, digested from the JSON
+/// that its record will most likely need.
 /// </summary>
 /// <remarks>
 /// A room is compared again only when the operation could have changed it: the rooms in play when it began and when
@@ -233,10 +234,11 @@ public sealed class UntoldFields
     }
 
     /// <summary>
-    /// The room's digest to keep, and its JSON when it differs from the last record. A room that its
-    /// bundle names has changed in what the client sees, and nearly always in the rest, as a step of play changes the
-    /// room in play: it is written at once and digested from its text, and so is a room last digested from its text,
-    /// which the operation after a step compares. Otherwise the walk of its values tells whether it must be written.
+    /// The room's digest to keep, and its JSON when it differs from the last record. A room that its bundle names has
+    /// changed in what the client sees, and nearly always in the rest, as a step of play changes the room in play: it
+    /// is written at once and digested from its text, and so is a room last digested from its text, which the
+    /// operation after a step compares. Otherwise the walk of its values tells whether it must be written. Digests of
+    /// the two kinds are never taken for each other: a named room last digested by its values is written again.
     /// </summary>
     private static (RoomDigest Digest, StringBuilder? Json) Compare(Room room, RoomDigest? before, bool isNamed)
     {
