@@ -63,7 +63,55 @@ public sealed class UntoldFieldsTests
         Assert.Null(DocumentDifference.First(replayed, game));
     }
 
-    private static void SetDefeats(Room room) => typeof(Room).GetProperty(nameof(Room.DefeatCount))!.SetValue(room, 7);
+    /// <summary>
+    /// A room that a step of play names is compared by its text, and the operations after it compare it by its values
+    /// again: an untold change must be recorded whichever way the room was last digested.
+    /// </summary>
+    [Fact]
+    public void TheRoomInPlayIsRecordedAfterANamedChangeAndAfterOperationsThatDoNotNameIt()
+    {
+        using var data = DataBase.Use(GameData.Build());
+        var game = Game.CreateGame();
+        game.PrepareRemote(new User("test", "untold", "Untold", game.ProfileIconCodes[0]), new EmptyWorld(), true);
+        game.PreparePayloads("Open");
+        game.Dungeon.Open();
+        var untold = new UntoldFields();
+        var replayed = Blob.Unpack<Game>(Blob.Pack(game));
+        untold.Clear(game);
+        var current = game.Dungeon.GetCurrentRoom()!;
+
+        // Named by its bundle, with an untold change; untold alone; nothing; untold alone once more.
+        (bool IsNamed, int? Defeats, bool IsRecorded)[] steps =
+        [
+            (true, 3, true),
+            (false, 4, true),
+            (false, null, false),
+            (false, null, false),
+            (false, 5, true),
+            (true, null, true),
+            (false, null, false),
+        ];
+        foreach (var (isNamed, defeats, isRecorded) in steps)
+        {
+            game.PreparePayloads("Step");
+            untold.Begin(game);
+            if (isNamed)
+            {
+                current.ClearCount++;
+            }
+
+            if (defeats is { } count)
+            {
+                SetDefeats(current, count);
+            }
+
+            Assert.Equal(isRecorded, Replay(game, untold, replayed).Contains("\"Rooms\""));
+            Assert.Null(DocumentDifference.First(replayed, game));
+        }
+    }
+
+    private static void SetDefeats(Room room, int count = 7) =>
+        typeof(Room).GetProperty(nameof(Room.DefeatCount))!.SetValue(room, count);
 
     private static string Replay(Game game, UntoldFields untold, Game replayed)
     {

@@ -20,7 +20,8 @@ namespace Vantrel.Server.Storage;
 /// live one. A room is recorded whole, and only when it differs from the last record; of that record only a digest
 /// of what its JSON is written from is kept, since every player in memory holds one for each room of the run. The
 /// digests are taken without writing the JSON, which is written only for what changed: most operations leave the
-/// members and the room in play as they were.
+/// members and the room in play as they were. A room that the bundle names is the exception, digested from the JSON
+/// that its record will most likely need.
 /// </summary>
 /// <remarks>
 /// A room is compared again only when the operation could have changed it: the rooms in play when it began and when
@@ -80,10 +81,13 @@ public sealed class UntoldFields
     [ThreadStatic]
     private static StringBuilder? recordText;
 
-    private readonly Dictionary<string, UInt128>[] recordedRooms =
+    private readonly Dictionary<string, RoomDigest>[] recordedRooms =
     [
-        .. RoomPlaces.Select(_ => new Dictionary<string, UInt128>()),
+        .. RoomPlaces.Select(_ => new Dictionary<string, RoomDigest>()),
     ];
+
+    /// <summary>By place, the keys of the rooms that the bundle of the operation under way names.</summary>
+    private readonly HashSet<string>[] named = [.. RoomPlaces.Select(_ => new HashSet<string>())];
     private readonly Dictionary<string, int> recordedDailyPoints = [];
     private UInt128? recordedMembers;
 
@@ -114,7 +118,7 @@ public sealed class UntoldFields
         record.Append('{');
 
         var values = Array.ConvertAll(Members, entry => entry.Read(game));
-        if (Digest.Of(values) is var membersDigest && membersDigest != recordedMembers)
+        if (Digest.OfEach(values) is var membersDigest && membersDigest != recordedMembers)
         {
             recordedMembers = membersDigest;
             AppendMembers(record, values);
@@ -140,14 +144,17 @@ public sealed class UntoldFields
                     continue;
                 }
 
-                var digest = Digest.Of(room);
-                if (recorded.TryGetValue(key, out var before) && before == digest)
+                var (digest, json) = Compare(
+                    room,
+                    recorded.TryGetValue(key, out var before) ? before : null,
+                    named[index].Contains(key)
+                );
+                recorded[key] = digest;
+                if (json is null)
                 {
                     continue;
                 }
 
-                var json = Write(writer => Serializer.Serialize(writer, room));
-                recorded[key] = digest;
                 if (!isOpen)
                 {
                     AppendName(record, RoomPlaces[index].Place);
@@ -226,6 +233,31 @@ public sealed class UntoldFields
         }
     }
 
+    /// <summary>
+    /// The room's digest to keep, and its JSON when it differs from the last record. A room that its bundle names has
+    /// changed in what the client sees, and nearly always in the rest, as a step of play changes the room in play: it
+    /// is written at once and digested from its text, and so is a room last digested from its text, which the
+    /// operation after a step compares. Otherwise the walk of its values tells whether it must be written. Digests of
+    /// the two kinds are never taken for each other: a named room last digested by its values is written again.
+    /// </summary>
+    private static (RoomDigest Digest, StringBuilder? Json) Compare(Room room, RoomDigest? before, bool isNamed)
+    {
+        if (isNamed || before is { IsOfText: true })
+        {
+            var json = Write(writer => Serializer.Serialize(writer, room));
+            var text = new RoomDigest(Digest.OfText(json), IsOfText: true);
+            // Kept as the walk's where the bundle does not name it, so that the next operation compares the cheaper way.
+            var kept = isNamed ? text : new RoomDigest(Digest.Of(room), IsOfText: false);
+            return (kept, text == before ? null : json);
+        }
+
+        var walked = new RoomDigest(Digest.Of(room), IsOfText: false);
+        return (walked, walked == before ? null : Write(writer => Serializer.Serialize(writer, room)));
+    }
+
+    /// <summary>A room's last digest, of its values or of its text.</summary>
+    private readonly record struct RoomDigest(UInt128 Value, bool IsOfText);
+
     /// <summary>A member's name in the record, after a comma when another member stands before it.</summary>
     private static void AppendName(StringBuilder record, string name)
     {
@@ -259,6 +291,7 @@ public sealed class UntoldFields
         var marked = new HashSet<string>?[RoomPlaces.Length];
         for (var index = 0; index < RoomPlaces.Length; index++)
         {
+            named[index].Clear();
             if (isSeeded)
             {
                 marked[index] = [inPlay[index], RoomPlaces[index].Current(game.Dungeon)];
@@ -290,6 +323,7 @@ public sealed class UntoldFields
                 else if (isPlace)
                 {
                     marked[index]?.GetAlternateLookup<ReadOnlySpan<char>>().Add(path[key]);
+                    named[index].GetAlternateLookup<ReadOnlySpan<char>>().Add(path[key]);
                 }
             }
         }
@@ -321,7 +355,7 @@ public sealed class UntoldFields
             recorded.Clear();
             foreach (var (key, room) in RoomPlaces[index].Rooms(game))
             {
-                recorded[key] = Digest.Of(room);
+                recorded[key] = new(Digest.Of(room), IsOfText: false);
             }
         }
 
