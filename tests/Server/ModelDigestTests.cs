@@ -89,6 +89,19 @@ public sealed partial class ModelDigestTests
         Assert.NotEqual(before, digest.Of(room));
     }
 
+    [Fact]
+    public void AWalkThatFailedLeavesNothingInTheNext()
+    {
+        var digest = new ModelDigest(JsonSerializer.Create(DataBase.JsonModelSettings));
+        List<int> value = [1, 2, 3];
+        var clean = digest.Of(value);
+
+        // The long text is handed to the hash before the member after it fails.
+        Assert.ThrowsAny<JsonException>(() => digest.Of(new FailingValue()));
+
+        Assert.Equal(clean, digest.Of(value));
+    }
+
     private static bool IsChangeable(JValue leaf) =>
         leaf.Type != JTokenType.Null && leaf.Parent is not JProperty { Name: "$type" };
 
@@ -141,4 +154,12 @@ public sealed partial class ModelDigestTests
 
     [GeneratedRegex("[0-9]")]
     private static partial Regex Digit();
+
+    /// <summary>A value whose second member cannot be read, after a first longer than the walk's buffer.</summary>
+    private sealed class FailingValue
+    {
+        public string Text { get; } = new('a', 5000);
+
+        public int Broken => throw new InvalidOperationException("unreadable");
+    }
 }

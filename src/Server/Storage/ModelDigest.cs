@@ -422,13 +422,23 @@ internal sealed class ModelDigest(JsonSerializer serializer)
         private readonly byte[] buffer = new byte[BufferBytes];
         private int used;
 
+        /// <summary>Whether a walk has started and not finished: one that failed left its bytes in the hash.</summary>
+        private bool isOpen;
+
         /// <summary>The JSON of a value digested as written.</summary>
         public StringBuilder Json { get; } = new();
 
         public void Start()
         {
+            if (isOpen)
+            {
+                Span<byte> dropped = stackalloc byte[SHA256.HashSizeInBytes];
+                hash.GetHashAndReset(dropped);
+            }
+
             used = 0;
             Json.Clear();
+            isOpen = true;
         }
 
         public UInt128 Finish()
@@ -437,6 +447,7 @@ internal sealed class ModelDigest(JsonSerializer serializer)
             used = 0;
             Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
             hash.GetHashAndReset(digest);
+            isOpen = false;
             return MemoryMarshal.Read<UInt128>(digest);
         }
 
