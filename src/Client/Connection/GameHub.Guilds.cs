@@ -6,12 +6,6 @@ using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Network;
-using GuildAnswer = (
-    Vantrel.Model.Data.Guilds.Guild? Guild,
-    Vantrel.Model.Data.Guilds.GuildWar? Own,
-    Vantrel.Model.Data.Guilds.GuildWar? Opponent,
-    Vantrel.Model.Data.Payloads.PayloadBundle? Bundle
-);
 
 namespace Vantrel.Connection;
 
@@ -21,20 +15,12 @@ partial class GameHub
     const int SmallDonationHonor = 20;
     const int LargeDonationHonor = 60;
 
-    /// <summary>The guild asked for while the document that it follows is read; taken by the next call for it.</summary>
-    Task<GuildAnswer>? guildAhead;
-
-    /// <summary>An answer's bundle is applied only once the call for it is made, after the document it follows.</summary>
-    public async Task<GuildAnswer> GetGuild()
+    public async Task<(Guild? Guild, GuildWar? Own, GuildWar? Opponent, PayloadBundle? Bundle)> GetGuild()
     {
-        var asked = guildAhead ?? AskGuild();
-        guildAhead = null;
-        var answer = await asked;
+        var answer = await RequestOnce<(Guild?, GuildWar?, GuildWar?, PayloadBundle? Bundle)>([]);
         ApplyBundle(answer.Bundle);
         return answer;
     }
-
-    Task<GuildAnswer> AskGuild() => RequestOnce<GuildAnswer>([], nameof(GetGuild));
 
     public Task<bool> UpdateGuildMessageGroup(string guildId) => RequestWithCallerName<bool>([guildId]);
 

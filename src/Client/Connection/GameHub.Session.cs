@@ -41,17 +41,6 @@ partial class GameHub
         {
             CoreDebug.LogInfo($"[GameHub] InitializeGame abandoned: {error.Message}");
         }
-        finally
-        {
-            // An answer for a login that went no further is not the guild of the next one, and its failure is no news.
-            _ = guildAhead?.ContinueWith(
-                static asked => asked.Exception,
-                CancellationToken.None,
-                TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
-                TaskScheduler.Default
-            );
-            guildAhead = null;
-        }
     }
 
     /// <summary>The compressed static data, or null when this version is the server's.</summary>
@@ -111,8 +100,6 @@ partial class GameHub
         // The server reads the game meanwhile.
         Launcher.RenewHold();
         var document = await asked ?? throw new GameHubBrokenException("[GameHub] Not Found Game");
-        // The preparation asks for the guild next; its answer is on its way while the document is read.
-        guildAhead = AskGuild();
         game = CoreZip.Unzip<Game>(document);
         game.PrepareLocal(Repeat);
     }
