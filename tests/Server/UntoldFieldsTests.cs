@@ -12,22 +12,31 @@ namespace Vantrel.Tests.Server;
 /// The record beside a bundle compares again only the rooms an operation could have changed; whatever a room keeps
 /// for the server alone must still reach the replayed document.
 /// </summary>
-public sealed class UntoldFieldsTests
+public sealed class UntoldFieldsTests : IDisposable
 {
+    private readonly IDisposable data = DataBase.Use(GameData.Build());
+    private readonly Game game = Game.CreateGame();
+    private readonly UntoldFields untold = new();
+    private readonly Game replayed;
+
+    // A game opened on the server, its replayed copy equal to it, and nothing recorded yet.
+    public UntoldFieldsTests()
+    {
+        game.PrepareRemote(new User("test", "untold", "Untold", game.ProfileIconCodes[0]), new EmptyWorld(), true);
+        game.PreparePayloads("Open");
+        game.Dungeon.Open();
+        replayed = Blob.Unpack<Game>(Blob.Pack(game));
+        untold.Clear(game);
+    }
+
+    public void Dispose() => data.Dispose();
+
     public static TheoryData<string> Changes => ["in play", "left", "named", "rebuilt"];
 
     [Theory]
     [MemberData(nameof(Changes))]
     public void ARoomChangedWithoutAPayloadReachesTheReplayedDocument(string change)
     {
-        using var data = DataBase.Use(GameData.Build());
-        var game = Game.CreateGame();
-        game.PrepareRemote(new User("test", "untold", "Untold", game.ProfileIconCodes[0]), new EmptyWorld(), true);
-        game.PreparePayloads("Open");
-        game.Dungeon.Open();
-        var untold = new UntoldFields();
-        var replayed = Blob.Unpack<Game>(Blob.Pack(game));
-        untold.Clear(game);
         var dungeon = game.Dungeon;
         var current = dungeon.GetCurrentRoom()!;
         var other = dungeon.Rooms.Values.First(room => room != current);
@@ -53,13 +62,13 @@ public sealed class UntoldFieldsTests
                 break;
         }
 
-        Replay(game, untold, replayed);
+        Replay();
         Assert.Null(DocumentDifference.First(replayed, game));
 
         // With nothing changed no room is recorded again.
         game.PreparePayloads("Nothing");
         untold.Begin(game);
-        Assert.DoesNotContain("\"Rooms\"", Replay(game, untold, replayed));
+        Assert.DoesNotContain("\"Rooms\"", Replay());
         Assert.Null(DocumentDifference.First(replayed, game));
     }
 
@@ -70,14 +79,6 @@ public sealed class UntoldFieldsTests
     [Fact]
     public void TheRoomInPlayIsRecordedAfterANamedChangeAndAfterOperationsThatDoNotNameIt()
     {
-        using var data = DataBase.Use(GameData.Build());
-        var game = Game.CreateGame();
-        game.PrepareRemote(new User("test", "untold", "Untold", game.ProfileIconCodes[0]), new EmptyWorld(), true);
-        game.PreparePayloads("Open");
-        game.Dungeon.Open();
-        var untold = new UntoldFields();
-        var replayed = Blob.Unpack<Game>(Blob.Pack(game));
-        untold.Clear(game);
         var current = game.Dungeon.GetCurrentRoom()!;
 
         // Named by its bundle, with an untold change; untold alone; nothing; untold alone once more.
@@ -105,7 +106,7 @@ public sealed class UntoldFieldsTests
                 SetDefeats(current, count);
             }
 
-            Assert.Equal(isRecorded, Replay(game, untold, replayed).Contains("\"Rooms\""));
+            Assert.Equal(isRecorded, Replay().Contains("\"Rooms\""));
             Assert.Null(DocumentDifference.First(replayed, game));
         }
     }
@@ -113,7 +114,7 @@ public sealed class UntoldFieldsTests
     private static void SetDefeats(Room room, int count = 7) =>
         typeof(Room).GetProperty(nameof(Room.DefeatCount))!.SetValue(room, count);
 
-    private static string Replay(Game game, UntoldFields untold, Game replayed)
+    private string Replay()
     {
         var record = untold.Take(game);
         StoredDocument.Apply(replayed, new WrittenBundle(game.LastPayloadBundle).Zip(), record);
