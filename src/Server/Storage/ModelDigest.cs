@@ -98,7 +98,7 @@ internal sealed class ModelDigest(JsonSerializer serializer)
                 AddPrimitive(walk, value);
                 break;
             case Kind.Enum:
-                walk.Tag(Tag.Enum).Type(type).Int64(EnumBits(value));
+                walk.Tag(Tag.Enum).Type(type).Int64(IntegerBits(value));
                 break;
             case Kind.Fixed:
                 // Its text is written from its number alone.
@@ -181,35 +181,8 @@ internal sealed class ModelDigest(JsonSerializer serializer)
     {
         switch (value)
         {
-            case bool flag:
-                walk.Int64(flag ? 1 : 0);
-                break;
-            case char character:
-                walk.Int64(character);
-                break;
-            case sbyte number:
-                walk.Int64(number);
-                break;
-            case byte number:
-                walk.Int64(number);
-                break;
-            case short number:
-                walk.Int64(number);
-                break;
-            case ushort number:
-                walk.Int64(number);
-                break;
-            case int number:
-                walk.Int64(number);
-                break;
-            case uint number:
-                walk.Int64(number);
-                break;
-            case long number:
-                walk.Int64(number);
-                break;
-            case ulong number:
-                walk.Int64((long)number);
+            case bool or char or sbyte or byte or short or ushort or int or uint or long or ulong:
+                walk.Int64(IntegerBits(value));
                 break;
             case float number:
                 walk.Int64(BitConverter.SingleToInt32Bits(number));
@@ -244,18 +217,12 @@ internal sealed class ModelDigest(JsonSerializer serializer)
         }
     }
 
-    private static long EnumBits(object value) =>
-        Type.GetTypeCode(Enum.GetUnderlyingType(value.GetType())) switch
-        {
-            TypeCode.SByte => (sbyte)value,
-            TypeCode.Byte => (byte)value,
-            TypeCode.Int16 => (short)value,
-            TypeCode.UInt16 => (ushort)value,
-            TypeCode.Int32 => (int)value,
-            TypeCode.UInt32 => (uint)value,
-            TypeCode.UInt64 => (long)(ulong)value,
-            _ => (long)value,
-        };
+    // A flag, a character, an integer of any width or an enumeration's value as one long; an unsigned long by its
+    // bits, which a long cannot always hold as a number.
+    private static long IntegerBits(object value) =>
+        Type.GetTypeCode(value.GetType()) == TypeCode.UInt64
+            ? unchecked((long)Convert.ToUInt64(value, CultureInfo.InvariantCulture))
+            : Convert.ToInt64(value, CultureInfo.InvariantCulture);
 
     private enum Kind
     {
