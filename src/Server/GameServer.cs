@@ -141,6 +141,7 @@ public sealed class GameServer : IAsyncDisposable
             .AddAccessTokens(tokens);
         AddGame(builder.Services.AddSingleton(options).AddSingleton<IStorage>(folder.Store).AddSingleton(tokens));
         AddHub(builder.Services);
+        options.Replacing?.Invoke(builder.Services);
 
         var app = builder.Build();
 

@@ -82,7 +82,8 @@ internal sealed partial class PlayerHub(
         }
 
         var left = DateTimeOffset.FromUnixTimeSeconds(seconds) - world.Options.Clock.GetUtcNow();
-        Task.Delay(left > TimeSpan.Zero ? left : TimeSpan.Zero, TimeProvider.System, connection.ConnectionAborted)
+        // Runs beside the connection, which nothing waits for: it ends the connection or ends with it, and cannot fail.
+        _ = Task.Delay(left > TimeSpan.Zero ? left : TimeSpan.Zero, TimeProvider.System, connection.ConnectionAborted)
             .ContinueWith(
                 waited =>
                 {

@@ -66,6 +66,7 @@ internal sealed class PostOffice
                     {
                         if (stored.IsCompletedSuccessfully)
                         {
+                            // Not waited for, as every push: the next mail's notice must not wait for a slow reader.
                             _ = hub.Clients.Group(channel).NotifyMessage(notice);
                         }
                     },
