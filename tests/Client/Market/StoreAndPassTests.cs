@@ -144,6 +144,12 @@ public sealed class StoreAndPassTests : InventoryScreenTest
         var track = Driver.WaitFor<DungeonPassPanel>();
         Driver.Settle();
         Assert.False(panel.ShowsAlert(0));
+        ClaimButton FirstGold() =>
+            All<GoldPassItemView>()
+                .Single(view => view.QuestBase.QuestType == QuestType.DungeonGoldPass2 && view.QuestBase.Order == 1)
+                .Object.Find<ClaimButton>()!;
+        Assert.Equal(ClaimState.Locked, FirstGold().State);
+        Driver.Locate("Pass", FirstGold());
 
         var diamonds = Driver.ServerGame.GetCurrencyCount(nameof(Diamond));
         Driver.Tap(track.PurchaseButtonView).Tap("okButton", Driver.WaitFor<PurchaseConfirmPopup>());
@@ -152,6 +158,7 @@ public sealed class StoreAndPassTests : InventoryScreenTest
         Assert.Equal(1, Driver.ServerGame.MarketProducts[MarketProductCode.dungeon_gold_pass].Total);
         Assert.True(Driver.ServerGame.GetCurrencyCount(nameof(Diamond)) < diamonds);
         Assert.True(panel.ShowsAlert(0));
+        Assert.Equal(ClaimState.Claimable, FirstGold().State);
         Assert.False(track.PurchaseButtonView.IsPurchasable);
     }
 
