@@ -1,3 +1,4 @@
+using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
@@ -60,6 +61,31 @@ public sealed class StoreAndPassTests : InventoryScreenTest
         Assert.Equal(
             diamonds - Progress.PaidRefreshDailyStoreCost.Count,
             Driver.ServerGame.GetCurrencyCount(nameof(Diamond))
+        );
+    }
+
+    [Fact]
+    public void ASkinPriceIsLitOnlyWhileItsCurrencyPaysForIt()
+    {
+        Driver.SignIn(Account.New);
+        Driver
+            .Run(() => UICanvas.Instance.CurrencyBar.ShowMarketPanel<MarketSpecialPanel>())
+            .WaitFor<MarketSpecialPanel>();
+        Driver.Settle();
+        var tiles = All<MarketSkinView>();
+        Assert.Contains(tiles, tile => tile.StoreProduct.CostItem is HonorCoin);
+        Assert.Contains(tiles, tile => tile.StoreProduct.CostItem is PrismStone);
+        Color Price(MarketSkinView tile) => Driver.Locate("costText", tile).Get<Label>()!.Color;
+        Assert.All(tiles, tile => Assert.Equal(Theme.Muted, Price(tile)));
+
+        var honour = tiles
+            .Where(tile => tile.StoreProduct.CostItem is HonorCoin)
+            .Max(tile => tile.StoreProduct.CostItem!.Count);
+        Driver.Call(hub => hub.AddItemTest(new HonorCoin(honour)));
+        Driver.Settle();
+        Assert.All(
+            All<MarketSkinView>(),
+            tile => Assert.Equal(tile.StoreProduct.CostItem is HonorCoin ? Theme.Text : Theme.Muted, Price(tile))
         );
     }
 
