@@ -167,7 +167,7 @@ public sealed class ProcessTests : IDisposable
 
         Assert.Contains("in use by another server", Failure(folder, ServerOptions.FreeLoopbackUrl));
         Assert.Contains("Cannot listen on", Failure(Path.Combine(folder, "other"), first.Address.ToString()));
-        Assert.Contains("Cannot listen on", Failure(Path.Combine(folder, "other"), "http://127.0.0.1:99999"));
+        Assert.Contains("--urls takes", Failure(Path.Combine(folder, "other"), "http://127.0.0.1:99999"));
         Assert.Contains(
             "Cannot use the data folder",
             Failure(Path.Combine(folder, "signing.key", "inside"), ServerOptions.FreeLoopbackUrl)

@@ -126,6 +126,13 @@ public sealed class Store : IStorage, IDisposable
         writer.Start();
     }
 
+    /// <summary>Whether a data folder holds a database, which only a server's start makes.</summary>
+    public static bool IsIn(string folder)
+    {
+        var file = new FileInfo(Path.Combine(folder, FileName));
+        return file.Exists && file.Length > 0;
+    }
+
     /// <summary>How many syncs of the log have made commits durable.</summary>
     internal long Syncs => logSync.Syncs;
 
@@ -481,7 +488,7 @@ public sealed class Store : IStorage, IDisposable
     public static void Backup(string folder, string target)
     {
         var source = Path.Combine(folder, FileName);
-        if (!File.Exists(source) || new FileInfo(source).Length == 0)
+        if (!IsIn(folder))
             throw new IOException($"There is no database at {source}.");
         if (File.Exists(target))
             throw new IOException($"{target} exists already; name a new file.");
