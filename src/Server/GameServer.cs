@@ -167,6 +167,7 @@ public sealed class GameServer : IAsyncDisposable
         app.Services.GetRequiredService<SharedWorld>();
 
         app.Use(HubAfterStart(data, hub));
+        app.Use(NamingServer(folder.ServerId));
         app.UseRouting().UseAuthentication().UseAuthorization();
         app.MapIdentity();
         MapHub(app, hub);
@@ -182,6 +183,15 @@ public sealed class GameServer : IAsyncDisposable
             )
             .WithMetadata(new HubMetadata(typeof(PlayerHub)))
             .RequireAuthorization();
+
+    /// <summary>The identity's answers name the server, refusals too, so that a client can find its guest of it.</summary>
+    private static Func<HttpContext, RequestDelegate, Task> NamingServer(string serverId) =>
+        (context, next) =>
+        {
+            if (context.Request.Path.StartsWithSegments(IdentityEndpoints.Path, StringComparison.OrdinalIgnoreCase))
+                context.Response.Headers[ServerIdentity.Header] = serverId;
+            return next(context);
+        };
 
     /// <summary>
     /// A game's document is brought up to the data's version as it loads, and clients compare theirs with it, both over
