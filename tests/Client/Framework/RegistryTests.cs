@@ -1,6 +1,8 @@
 using Vantrel.Battle;
+using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Item;
+using Vantrel.UI.Festivals;
 using Vantrel.UI.ItemViews;
 using Vantrel.UI.ItemViews.Details;
 using Vantrel.UI.Registries;
@@ -71,6 +73,24 @@ public sealed class RegistryTests
         );
     }
 
+    /// <summary>A new festival must bring its behaviour, its panel with its names, and its alert.</summary>
+    [Fact]
+    public void EveryFestivalHasABehaviourAPanelAndAnAlert()
+    {
+        var festivals = Enum.GetValues<FestivalType>();
+        Assert.Equal(festivals, FestivalFactory.Types.Order());
+        Assert.Empty(
+            FestivalBehaviors
+                .Types.Values.Where(behaviour => FestivalFactory.AlertRegistry.Find(behaviour) is null)
+                .Select(behaviour => behaviour.Name)
+        );
+
+        var twice = Assert.Throws<InvalidOperationException>(() =>
+            KindRegistry.Of<FestivalPanelAttribute>([typeof(TwoPanels)], typeof(IFestivalView), typeof(SceneObject))
+        );
+        Assert.Equal("FestivalType.Cake is shown by both TwoPanels.First and TwoPanels.Second.", twice.Message);
+    }
+
     static KindRegistry Scan(Type fixture) =>
         KindRegistry.Of<ShowsItemAttribute>([fixture], typeof(string), typeof(int));
 
@@ -107,6 +127,15 @@ public sealed class RegistryTests
 
         [ShowsItem]
         static string Second(Dog dog, int number) => "";
+    }
+
+    static class TwoPanels
+    {
+        [FestivalPanel(FestivalType.Cake)]
+        static IFestivalView First(FestivalData festival, SceneObject parent) => null!;
+
+        [FestivalPanel(FestivalType.Cake)]
+        static IFestivalView Second(FestivalData festival, SceneObject parent) => null!;
     }
 
     static class Wrong
