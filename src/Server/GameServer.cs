@@ -165,10 +165,12 @@ public sealed class GameServer : IAsyncDisposable
 
         // Each service makes its own tables as it is made, so all of them are there before the first request.
         app.Services.GetRequiredService<SharedWorld>();
+        app.Services.GetRequiredService<Health>();
 
         app.Use(HubAfterStart(data, hub));
         app.UseRouting().UseAuthentication().UseAuthorization();
         app.MapIdentity();
+        Health.Map(app);
         MapHub(app, hub);
         return (app, hub);
     }
@@ -226,6 +228,7 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<SharedWorld>()
             .AddSingleton<PlayerRegistry>()
             .AddSingleton<GuestAllowance>()
+            .AddSingleton<Health>()
             .AddHostedService<Housekeeping>();
 
     private static void AddHub(IServiceCollection services) =>
