@@ -165,11 +165,13 @@ public sealed class GameServer : IAsyncDisposable
 
         // Each service makes its own tables as it is made, so all of them are there before the first request.
         app.Services.GetRequiredService<SharedWorld>();
+        app.Services.GetRequiredService<Health>();
 
         app.Use(HubAfterStart(data, hub));
         app.Use(NamingServer(folder.ServerId));
         app.UseRouting().UseAuthentication().UseAuthorization();
         app.MapIdentity();
+        Health.Map(app);
         MapHub(app, hub);
         return (app, hub);
     }
@@ -236,6 +238,7 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<SharedWorld>()
             .AddSingleton<PlayerRegistry>()
             .AddSingleton<GuestAllowance>()
+            .AddSingleton<Health>()
             .AddHostedService<Housekeeping>();
 
     private static void AddHub(IServiceCollection services) =>
