@@ -373,6 +373,25 @@ public sealed class StorageTests : ServerFixture
         Assert.False(loss == "missing" && File.Exists(database));
     }
 
+    /// <summary>The mark of a clean stop holds every account, so an older copy is not taken for the database.</summary>
+    [Fact]
+    public async Task AnOlderCopyPutBackIsRefusedUntilTheMarkIsDeleted()
+    {
+        await JoinAsync();
+        var copy = Path.Combine(Folder, "older.db");
+        Store.Backup(Folder, copy);
+        await JoinAsync();
+        await StopAsync();
+        File.Move(copy, Path.Combine(Folder, Store.FileName), overwrite: true);
+
+        var refusal = await Assert.ThrowsAsync<ServerStartException>(() => StartAsync(isTestZone: true));
+        Assert.Contains("holds only 1 of the 2 accounts", refusal.Message);
+
+        File.Delete(Path.Combine(Folder, "vantrel.mark"));
+        await StartAsync(isTestZone: true);
+        await JoinAsync();
+    }
+
     [Fact]
     public async Task EveryStartMakesTheFolderAndItsFilesPrivate()
     {

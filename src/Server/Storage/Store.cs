@@ -105,8 +105,14 @@ public sealed class Store : IStorage, IDisposable
     /// </summary>
     private readonly Dictionary<string, SqliteCommand> prepared = [];
 
+    /// <summary>What the database is known to hold on the disk, which a damaged log cannot take with it.</summary>
+    private readonly HighWaterMark mark;
+
+    /// <exception cref="ServerStartException">The database holds less than its mark says it held.</exception>
     public Store(string folder)
     {
+        HighWaterMark.Check(folder);
+        mark = new HighWaterMark(folder);
         path = Path.Combine(folder, FileName);
         if (!File.Exists(path))
         {
@@ -118,7 +124,7 @@ public sealed class Store : IStorage, IDisposable
         );
         connection.Open();
         Run(Settings);
-        logSync = new LogSync(path);
+        logSync = new LogSync(path, mark);
         writer = new Thread(WriteLater) { IsBackground = true, Name = "Store writer" };
         writer.Start();
         try
@@ -488,8 +494,16 @@ public sealed class Store : IStorage, IDisposable
 
             try
             {
+                var isFolded = false;
                 using var command = new SqliteCommand("PRAGMA wal_checkpoint(TRUNCATE);", connection);
-                command.ExecuteNonQuery();
+                using (var result = command.ExecuteReader())
+                {
+                    // A reader in the way leaves the checkpoint short, and the database without all that the log holds.
+                    if (result.Read() && result.GetInt64(0) == 0)
+                        isFolded = true;
+                }
+                if (isFolded)
+                    mark.AfterCheckpoint(connection);
             }
             catch (SqliteException) when (connection.State == ConnectionState.Open)
             {
