@@ -58,6 +58,9 @@ public sealed class GameServer : IAsyncDisposable
     /// <exception cref="ServerStartException">The folder or the address cannot be used.</exception>
     public static async Task<GameServer> StartAsync(ServerOptions options)
     {
+        // A folder that this start makes is taken away again should the start fail, so that a mistyped address leaves
+        // no empty database behind for the next start to find.
+        var isNewFolder = !Directory.Exists(options.DataFolder);
         var folder = DataFolder.Claim(options.DataFolder);
 
         // Composing the static data takes about as long as building the application, so the two run side by side.
@@ -95,6 +98,8 @@ public sealed class GameServer : IAsyncDisposable
             )
         {
             await server.DisposeAsync();
+            if (isNewFolder)
+                Directory.Delete(options.DataFolder, recursive: true);
             throw new ServerStartException($"Cannot listen on {options.Urls}: {exception.Message}", exception);
         }
     }
@@ -160,10 +165,12 @@ public sealed class GameServer : IAsyncDisposable
 
         // Each service makes its own tables as it is made, so all of them are there before the first request.
         app.Services.GetRequiredService<SharedWorld>();
+        app.Services.GetRequiredService<Health>();
 
         app.Use(HubAfterStart(data, hub));
         app.UseRouting().UseAuthentication().UseAuthorization();
         app.MapIdentity();
+        Health.Map(app);
         MapHub(app, hub);
         return (app, hub);
     }
@@ -221,6 +228,7 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<SharedWorld>()
             .AddSingleton<PlayerRegistry>()
             .AddSingleton<GuestAllowance>()
+            .AddSingleton<Health>()
             .AddHostedService<Housekeeping>();
 
     private static void AddHub(IServiceCollection services) =>

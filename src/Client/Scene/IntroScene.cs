@@ -175,6 +175,10 @@ public sealed partial class IntroScene : Component
             else
                 OfferSignIn(firstButtonsPanel);
         }
+        catch (IdentityException error) when (error.IsUnknownGuest)
+        {
+            ShowUnknownGuest();
+        }
         catch (IdentityException error)
         {
             CoreDebug.LogException(error);
@@ -233,7 +237,17 @@ public sealed partial class IntroScene : Component
     async Task SignInAndLogin(LoginGameType login, SocialPlatformType type)
     {
         ShowConnecting();
-        if (await Account.SignInAsync(type))
+        bool isSignedIn;
+        try
+        {
+            isSignedIn = await Account.SignInAsync(type);
+        }
+        catch (IdentityException error) when (error.IsUnknownGuest)
+        {
+            ShowUnknownGuest(retry: () => SignIn(login, type));
+            return;
+        }
+        if (isSignedIn)
         {
             await Login(0, login);
             return;

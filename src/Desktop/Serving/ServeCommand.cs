@@ -13,10 +13,15 @@ public static class ServeCommand
     {
         var urls = new Option<string>("--urls")
         {
-            Description = "Where to listen.",
+            Description = "Where to listen; several addresses are separated by semicolons.",
             HelpName = "url",
             DefaultValueFactory = _ => ServerOptions.DefaultUrl,
         };
+        urls.Validators.Add(given =>
+        {
+            if (given.GetValueOrDefault<string>() is { } text && ListenAddresses.Parse(text) is null)
+                given.AddError($"--urls takes http addresses with a port, such as {ServerOptions.DefaultUrl}.");
+        });
         var guests = new Option<int>("--guests-per-hour")
         {
             Description = "How many guests one address may make in an hour.",
@@ -77,6 +82,12 @@ public static class ServeCommand
         try
         {
             await using var server = await GameServer.StartAsync(options);
+            foreach (
+                var open in ListenAddresses.Parse(options.Urls)!.Where(address => !ListenAddresses.IsLoopback(address))
+            )
+                await Console.Error.WriteLineAsync(
+                    $"Listening beyond this machine on {open}: the server speaks plain HTTP, so put a proxy with TLS in front of it."
+                );
             Console.WriteLine(ReadyPrefix + server.Address);
             var shutdown = server.WaitForShutdownAsync(stop);
             await (endsWithParent ? Task.WhenAny(shutdown, WaitForEndOfInput()) : shutdown);

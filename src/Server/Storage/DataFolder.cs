@@ -89,6 +89,7 @@ internal sealed class DataFolder : IDisposable
             $"{Store.FileName}-wal",
             $"{Store.FileName}-shm",
             GuestFileName,
+            HighWaterMark.FileName,
         ];
         foreach (var file in names.Select(name => Path.Combine(folder, name)).Where(File.Exists))
             File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite);
@@ -101,7 +102,14 @@ internal sealed class DataFolder : IDisposable
     private static void RefuseLostDatabase(string folder)
     {
         var database = Path.Combine(folder, Store.FileName);
-        var remains = new[] { "signing.key", GuestFileName, $"{Store.FileName}-wal", $"{Store.FileName}-shm" }
+        var remains = new[]
+        {
+            "signing.key",
+            GuestFileName,
+            HighWaterMark.FileName,
+            $"{Store.FileName}-wal",
+            $"{Store.FileName}-shm",
+        }
             .Where(name =>
                 File.Exists(Path.Combine(folder, name)) && new FileInfo(Path.Combine(folder, name)).Length > 0
             )

@@ -154,16 +154,36 @@ public sealed class StartTests : IDisposable
         Assert.True(game.Sees("New Game"));
     }
 
-    [Fact]
-    public void AGuestThatTheServerDoesNotKnowIsOfferedAFreshStart()
+    /// <summary>A server that lost its accounts, or another one at the same address: the guest's file may yet serve.</summary>
+    [Theory]
+    [InlineData("returning")]
+    [InlineData("continuing")]
+    public void AGuestThatTheServerDoesNotKnowIsKeptAndReplacedOnlyAtThePlayersWord(string way)
     {
-        using var game = new GameDriver().Remember(Account.New);
-        GuestStore.Current.Write(new GuestAccount("nobody", "wrong"));
+        using var game = new GameDriver(dataFolder: device).Remember(Account.New);
+        var unknown = new GuestAccount("nobody", "wrong");
+        GuestStore.Current.Delete();
+        GuestStore.Current.Write(unknown);
+        var path = GuestStore.Current.Path;
 
-        game.ExpectErrors(() => game.Launch().WaitForText("New Game"));
-        game.Tap("Continue").Tap("Guest").WaitForText("No game was found").Tap("OK");
+        if (way == "continuing")
+        {
+            SignInService.Instance.LastSocialPlatformType = SocialPlatformType.None;
+            game.Launch().WaitForText("New Game").Tap("Continue").Tap("Guest");
+        }
+        else
+            game.Launch();
+        game.WaitForText("does not know this device's guest").WaitForText(path);
+        game.Tap("Retry").WaitForText("does not know this device's guest");
+        Assert.Equal(unknown, GuestStore.Current.Read());
+        Assert.Equal([path], Directory.GetFiles(device, "guest*"));
+        Assert.Contains(ReadLog().Split('\n'), line => line.Contains("guest_file_unknown") && line.Contains(path));
 
+        game.Tap("Start as a new guest").WaitForText("Start a new game");
+        Assert.EndsWith(".unknown", Assert.Single(Directory.GetFiles(device, "guest*")));
+        game.Tap("Guest").Tap("okButton").Tap(Local.Format("시작하기")).WaitFor<NickNameInputPanel>();
         Assert.NotEqual("nobody", GuestStore.Current.Read()!.UserId);
+        Assert.Equal(2, Directory.GetFiles(device, "guest*").Length);
     }
 
     [Fact]

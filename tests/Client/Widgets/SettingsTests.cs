@@ -32,6 +32,8 @@ public sealed class SettingsTests
             DragToEnd(game.Tap("Automation"), nameof(Settings.PvpWaitingValue));
             DragToEnd(game, nameof(Settings.ScriptTypingDelayValue));
             game.Tap(nameof(Settings.HardcoreOfflinePlay)).Tap("Game").Tap("languageButton");
+            // The list says which languages are translated before one is picked.
+            game.WaitForText("Translated: English, 한국어");
             game.Tap("English", game.WaitFor<LanguagePanel>())
                 .Tap("日本語")
                 .WaitForText("no translation yet")

@@ -23,19 +23,26 @@ public sealed class GuestIdentityService : IIdentityService
     }
 
     /// <summary>
-    /// Becomes the device's guest again, or a new one when the server knows no such guest. A damaged file throws
-    /// <see cref="DamagedGuestFileException"/>: it never becomes a new guest by itself.
+    /// Becomes the device's guest again, or a new one when the device holds none. A damaged file throws
+    /// <see cref="DamagedGuestFileException"/>, and a guest that the server does not know an
+    /// <see cref="IdentityException"/> that says so: neither becomes a new guest by itself, since the file may be the
+    /// only way back to its game.
     /// </summary>
     public async Task<IdentityUser> SignInAnonymouslyAsync()
     {
         var held = GuestStore.Current.Read();
-        guest = held is not null && await RequestToken(held) is not null ? held : await CreateGuest();
+        if (held is null)
+            guest = await CreateGuest();
+        else
+            guest = await RequestToken(held) is not null ? held : throw UnknownGuest();
         return CurrentUser!;
     }
 
     public async Task<string> GetIdTokenAsync() =>
-        await RequestToken(guest ?? throw new IdentityException("Nobody is signed in."))
-        ?? throw new IdentityException("The server does not know this guest.");
+        await RequestToken(guest ?? throw new IdentityException("Nobody is signed in.")) ?? throw UnknownGuest();
+
+    static IdentityException UnknownGuest() =>
+        new("The server does not know this guest.", IdentityException.UnknownGuest);
 
     public Task<IdentityCredential?> GetCredentialAsync(SocialPlatformType platform) =>
         Task.FromResult<IdentityCredential?>(null);

@@ -81,10 +81,8 @@ public sealed class GuestStore(string path)
         File.Move(written, path, overwrite: true);
     }
 
-    /// <summary>Moves a damaged file out of the way, as it is, at the player's word; returns where it went.</summary>
-    public string SetAsideDamaged() => SetAside("damaged");
-
-    string SetAside(string kind)
+    /// <summary>Moves a file out of the way, as it is, at the player's word; returns where it went.</summary>
+    public string SetAside(string kind)
     {
         var aside = $"{path}.{Clock.UtcNow.Ticks}.{kind}";
         File.Move(path, aside);
