@@ -35,6 +35,9 @@ public sealed class GameServer : IAsyncDisposable
     private readonly Task hubMade;
     private readonly DataFolder folder;
 
+    /// <summary>Serves the metrics, when they are asked for.</summary>
+    private OpenTelemetry.Metrics.MeterProvider? metrics;
+
     /// <summary>
     /// The hub's handler makes an executor for each hub method. By default each is code emitted for it, some thousand
     /// small methods to compile before the first connection can be answered. Every hub method returns a plain task, and
@@ -85,8 +88,16 @@ public sealed class GameServer : IAsyncDisposable
         Game.PrepareSerializerInBackground();
         try
         {
+            server.metrics = options.MetricsUrls is { } metricsUrls ? MetricsListener.Start(metricsUrls) : null;
             await server.app.StartAsync();
             return server;
+        }
+        catch (ServerStartException)
+        {
+            await server.DisposeAsync();
+            if (isNewFolder)
+                Directory.Delete(options.DataFolder, recursive: true);
+            throw;
         }
         catch (Exception exception)
             when (exception
@@ -115,6 +126,7 @@ public sealed class GameServer : IAsyncDisposable
         // A server stopped early would otherwise take its services from under the hub's handler while it is made.
         await Task.WhenAny(hubMade);
         await app.DisposeAsync();
+        metrics?.Dispose();
         folder.Dispose();
     }
 
