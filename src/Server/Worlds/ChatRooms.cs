@@ -191,6 +191,7 @@ internal sealed class ChatRooms
     /// </summary>
     private void Post(ChatData line)
     {
+        ServerMetrics.ChatLine();
         // A push is queued on each listener's connection and not waited for, so that no listener who reads slowly holds
         // the sender; a connection whose write fails logs it and closes itself.
         _ = hub.Clients.Group(line.Channel).ChatMessage(line);
