@@ -58,6 +58,7 @@ internal sealed partial class PlayerHub(
                     "Ended an older connection of account {UserId}: too many at once.",
                     entry.Player.UserId
                 );
+            // The connection is ended beside this one, which does not wait the moment that it is given.
             _ = Oust(older, Clients.Client(older.ConnectionId));
         }
 
