@@ -1,9 +1,10 @@
+using Vantrel.Model;
 using Vantrel.Model.Data.Payloads;
 
 namespace Vantrel.Server;
 
-/// <summary>Runs model code on this server's clock and log, with change events delivered at once.</summary>
-internal sealed class ModelScope(ServerOptions options, ILoggerFactory loggers) : ICoreLogger
+/// <summary>Runs model code on this server's clock, data and log, with change events delivered at once.</summary>
+internal sealed class ModelScope(ServerOptions options, StaticData data, ILoggerFactory loggers) : ICoreLogger
 {
     private readonly ILogger log = loggers.CreateLogger("Model");
 
@@ -12,6 +13,7 @@ internal sealed class ModelScope(ServerOptions options, ILoggerFactory loggers) 
     public T Run<T>(Func<T> work)
     {
         using var clock = Clock.Use(options.Clock);
+        using var registry = DataBase.Use(data.Content);
         using var logger = CoreDebug.UseLogger(this);
         using var events = PayloadEventPublisherSettings.Isolate();
         return work();
