@@ -239,4 +239,16 @@ public sealed class BattleHudTests : FieldTest
         Assert.Single(Shown<BossEntityBattleUI>());
         Game.WaitUntilGone<BossEntityBattleUI>(seconds: 1.1);
     }
+
+    [Fact]
+    public void ABossPanelNeverReadsMoreThanItsMaximumWhenAShieldOverflows()
+    {
+        Stage.Show(new Skirmish(seed: 1).Heroes(["Kyle"]).Monsters(["KingSlime"], EntityRank.StageBoss));
+        var combat = Stage.EntityOf("KingSlime").Combat!;
+        Game.Run(() => combat.Shield = combat.ShieldMax + new Fixed(54));
+        Game.Wait(0.1);
+
+        var full = (long)(double)(combat.Life + combat.Armor + combat.Shield);
+        Assert.True(Game.Sees($"{full:#,##0}/{full:#,##0}"));
+    }
 }

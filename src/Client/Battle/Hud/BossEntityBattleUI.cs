@@ -83,9 +83,11 @@ public sealed partial class BossEntityBattleUI : ComponentView
 
         var combat = Entity.Combat!;
         skillCoolBarImage.FillAmount = HudParts.GetSkillCharge(combat);
+        // A shield or armour gained in the fight has no ceiling, so the maximum grows with it, as the bar does:
+        // the number over the bar never reads more than the bar can hold.
         var energy = (
             (long)(double)(combat.Life + combat.Armor + combat.Shield),
-            (long)(double)(combat.LifeMax + combat.ArmorMax + combat.ShieldMax)
+            (long)Math.Max(energyBarUI.Capacity, (double)(combat.LifeMax + combat.ArmorMax + combat.ShieldMax))
         );
         if (energy == shownEnergy)
             return;

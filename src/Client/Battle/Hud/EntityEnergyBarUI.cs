@@ -35,7 +35,7 @@ public sealed class EntityEnergyBarUI : Renderer
     float Remaining => Combat.Life + Combat.Armor + Combat.Shield;
 
     /// <summary>What the whole bar stands for. A shield or armour beyond its maximum widens it.</summary>
-    float Capacity =>
+    public float Capacity =>
         (float)Combat.LifeMax
         + Math.Max((float)Combat.ShieldMax, Combat.Shield)
         + Math.Max((float)Combat.ArmorMax, Combat.Armor);
