@@ -28,7 +28,15 @@ var testZone = new Option<bool>("--test-zone") { Description = "Make the server'
 var drawing = new Option<Drawing>("--drawing")
 {
     Description = "Draw through OpenGL or on the processor; by default OpenGL where a graphics card gives it.",
+    HelpName = "auto|gl|cpu",
     DefaultValueFactory = _ => Drawing.Auto,
+    CustomParser = given =>
+    {
+        if (Enum.TryParse<Drawing>(given.Tokens[0].Value, ignoreCase: true, out var chosen) && Enum.IsDefined(chosen))
+            return chosen;
+        given.AddError("--drawing takes auto, gl or cpu.");
+        return Drawing.Auto;
+    },
 };
 
 var root = new RootCommand("Vantrel, a party role-playing game with automatic battles.")
@@ -50,6 +58,4 @@ root.SetAction(given =>
         given.GetValue(drawing)
     )
 );
-
-// A window belongs to the thread that opens it, which on some systems must be the first.
-return root.Parse(args).Invoke();
+return Commands.Invoke(root, args);

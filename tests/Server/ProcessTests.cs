@@ -43,6 +43,51 @@ public sealed class ProcessTests : IDisposable
     }
 
     /// <summary>
+    /// A log cut short or garbled after a kill is read by SQLite only as far as it is whole, which here is nothing: the
+    /// next start says so instead of starting over an empty database, and leaves the log as it found it.
+    /// </summary>
+    [Theory]
+    [InlineData("cut")]
+    [InlineData("garbled")]
+    public async Task AServerOverADamagedLogRefusesToStartAndKeepsTheLog(string damage)
+    {
+        var mark = Path.Combine(folder, "vantrel.mark");
+        using (var doomed = LocalServer.Start(folder, isTestZone: true))
+        {
+            await using var first = await BarePlayer.JoinAsync(doomed.Address);
+            await using var second = await BarePlayer.JoinAsync(doomed.Address);
+            // The mark is taken between syncs, so it follows the play a little behind.
+            var patience = Stopwatch.StartNew();
+            while (!(File.Exists(mark) && File.ReadAllText(mark) == "2"))
+            {
+                Assert.True(patience.Elapsed < TimeSpan.FromMinutes(1), "The mark never reached two accounts.");
+                await first.RunAsync("AddItemTest", new CustomItem(CustomItemCode.UncommonEquipBox, 1));
+                await Task.Delay(100);
+            }
+            doomed.Kill();
+        }
+
+        var log = Path.Combine(folder, "vantrel.db-wal");
+        var bytes = File.ReadAllBytes(log);
+        if (damage == "cut")
+            bytes = bytes[..100];
+        else
+            Array.Fill(bytes, (byte)0x5A, 0, 32);
+        File.WriteAllBytes(log, bytes);
+
+        var refusal = Assert.Throws<ServerStartException>(() => LocalServer.Start(folder)).Message;
+        Assert.Contains("holds only 0 of the 2 accounts", refusal);
+        Assert.Contains(log, refusal);
+        Assert.Contains("vantrel backup", refusal);
+        Assert.Equal(bytes, File.ReadAllBytes(log));
+
+        // Going on with what is left is the operator's choice, made by deleting the mark.
+        File.Delete(mark);
+        using var restarted = LocalServer.Start(folder);
+        await using var newcomer = await BarePlayer.JoinAsync(restarted.Address);
+    }
+
+    /// <summary>
     /// Killed again and again in mid-play, at a random moment: each time the stored document holds at least the last
     /// operation that was answered. The tools' <c>kill-loop</c> runs the same for as long as it is asked.
     /// </summary>
@@ -122,7 +167,7 @@ public sealed class ProcessTests : IDisposable
 
         Assert.Contains("in use by another server", Failure(folder, ServerOptions.FreeLoopbackUrl));
         Assert.Contains("Cannot listen on", Failure(Path.Combine(folder, "other"), first.Address.ToString()));
-        Assert.Contains("Cannot listen on", Failure(Path.Combine(folder, "other"), "http://127.0.0.1:99999"));
+        Assert.Contains("--urls takes", Failure(Path.Combine(folder, "other"), "http://127.0.0.1:99999"));
         Assert.Contains(
             "Cannot use the data folder",
             Failure(Path.Combine(folder, "signing.key", "inside"), ServerOptions.FreeLoopbackUrl)

@@ -14,18 +14,171 @@ namespace Vantrel.Content.Events;
 /// </summary>
 public static class FestivalCalendar
 {
-    /// <summary>The month and day on which each festival starts and ends, within a year that starts in January.</summary>
-    private static readonly (FestivalType Type, (int Month, int Day) Start, (int Month, int Day) End)[] Seasons =
-    [
-        (FestivalType.Guild, (1, 1), (13, 1)),
-        (FestivalType.Bingo, (1, 1), (3, 1)),
-        (FestivalType.Forge, (3, 1), (5, 15)),
-        (FestivalType.Summer, (5, 15), (9, 1)),
-        (FestivalType.Anniversary, (6, 1), (6, 15)),
-        (FestivalType.Cake, (9, 1), (11, 1)),
-        (FestivalType.Halloween, (10, 25), (11, 1)),
-        (FestivalType.Christmas, (11, 1), (13, 1)),
-    ];
+    /// <summary>
+    /// Each festival: the month and day on which it starts and ends, within a year that starts in January, and what
+    /// it pays. Made anew for each build of the data, so that no two builds share an item.
+    /// </summary>
+    private static Season[] Seasons() =>
+        [
+            // Eight missions that pay medals, then the milestones that the guild reaches together.
+            new(
+                FestivalType.Guild,
+                (1, 1),
+                (13, 1),
+                [
+                    new Medal(10),
+                    new Medal(10),
+                    new Medal(10),
+                    new Medal(10),
+                    new Medal(10),
+                    new Medal(30),
+                    new Medal(20),
+                    new Medal(10),
+                    new Diamond(100),
+                    WeaponBoxes(1),
+                    new SunStone(1),
+                    new Diamond(200),
+                    new Skin("ScarSnow"),
+                ]
+            ),
+            // Six missions paying tickets, twelve lines by line id, then the six petal exchanges.
+            new(
+                FestivalType.Bingo,
+                (1, 1),
+                (3, 1),
+                [
+                    new BingoTicket(1),
+                    new BingoTicket(1),
+                    new BingoTicket(2),
+                    new BingoTicket(2),
+                    new BingoTicket(2),
+                    new BingoTicket(3),
+                    new Diamond(30),
+                    new HonorCoin(30),
+                    new MoonStone(1),
+                    new Diamond(30),
+                    new HonorCoin(30),
+                    new SunStone(1),
+                    new Diamond(30),
+                    new HonorCoin(30),
+                    new MoonStone(1),
+                    new Diamond(30),
+                    new HonorCoin(30),
+                    new SunStone(1),
+                    new Skin("LunellaAutumn"),
+                    WeaponBoxes(2),
+                    new SunStone(2),
+                    ArmorBoxes(2),
+                    new Diamond(50),
+                    new MoonStone(2),
+                ]
+            ),
+            // One reward for every 50 forge points.
+            new(
+                FestivalType.Forge,
+                (3, 1),
+                (5, 15),
+                [
+                    new Diamond(30),
+                    EquipBoxes(2),
+                    new HonorCoin(30),
+                    new MoonStone(1),
+                    ArmorBoxes(1),
+                    new Diamond(50),
+                    new PrismStone(30),
+                    WeaponBoxes(1),
+                    new SunStone(1),
+                    CoreBoxes(3),
+                    new Diamond(80),
+                    new EquipStone(EquipGrade.Epic, 10),
+                    WeaponBoxes(2),
+                    new SunStone(2),
+                    new Skin("ZephyrSakura"),
+                ]
+            ),
+            // The laps round the board; the last comes again on every later lap.
+            new(
+                FestivalType.Summer,
+                (5, 15),
+                (9, 1),
+                [
+                    new Diamond(50),
+                    new MoonStone(2),
+                    ArmorBoxes(1),
+                    new HonorCoin(60),
+                    WeaponBoxes(1),
+                    new SunStone(1),
+                    new EquipStone(EquipGrade.Legendary, 1),
+                    new Diamond(30),
+                ]
+            ),
+            // Two of these come out of every box bought with anniversary coins.
+            new(
+                FestivalType.Anniversary,
+                (6, 1),
+                (6, 15),
+                [
+                    new Diamond(100),
+                    new SunStone(1),
+                    new MoonStone(3),
+                    new HonorCoin(50),
+                    TimeWarp(30),
+                    WeaponBoxes(1),
+                    ArmorBoxes(1),
+                    new PrismStone(30),
+                ]
+            ),
+            // By stage: 0 to 3, then 4 to 6, 7 and 8, 9, and the special reward last.
+            new(
+                FestivalType.Cake,
+                (9, 1),
+                (11, 1),
+                [
+                    new Gold(5000),
+                    new HonorCoin(10),
+                    TimeWarp(10),
+                    new Diamond(10),
+                    new HonorCoin(20),
+                    new MoonStone(1),
+                    new Diamond(20),
+                    EquipBoxes(1),
+                    new Diamond(30),
+                    new SunStone(1),
+                    new Skin("IrisPumpkin"),
+                ]
+            ),
+            // One for each of the seven days.
+            new(
+                FestivalType.Halloween,
+                (10, 25),
+                (11, 1),
+                [
+                    new Diamond(30),
+                    EquipBoxes(2),
+                    new MoonStone(1),
+                    new HonorCoin(50),
+                    new PrismStone(30),
+                    WeaponBoxes(1),
+                    new SunStone(1),
+                ]
+            ),
+            // Two of these come out of every gift box.
+            new(
+                FestivalType.Christmas,
+                (11, 1),
+                (13, 1),
+                [
+                    new Diamond(50),
+                    new SunStone(1),
+                    new MoonStone(2),
+                    new HonorCoin(40),
+                    TimeWarp(20),
+                    WeaponBoxes(1),
+                    ArmorBoxes(1),
+                    new PrismStone(20),
+                ]
+            ),
+        ];
 
     /// <summary>How long every festival lasts on a test server, where all of them are open at once.</summary>
     private static readonly TimeSpan TestRun = TimeSpan.FromDays(60);
@@ -36,21 +189,21 @@ public static class FestivalCalendar
     public static bool OpensEveryFestival { get; set; }
 
     /// <summary>The types that the calendar holds.</summary>
-    public static IEnumerable<FestivalType> Types => Seasons.Select(season => season.Type);
+    public static IEnumerable<FestivalType> Types => Seasons().Select(season => season.Type);
 
     public static void Add(ContentBuilder content)
     {
         var now = Clock.UtcNow;
-        foreach (var (type, start, end) in Seasons)
+        foreach (var (type, start, end, rewards) in Seasons())
         {
             var (from, until) = OpensEveryFestival ? TestWindow(now, type) : Next(now, start, end);
-            content.Data.FestivalBases[type] = new FestivalBase(type, from, until, [.. RewardsOf(type)]);
+            content.Data.FestivalBases[type] = new FestivalBase(type, from, until, [.. rewards]);
         }
     }
 
     /// <summary>The window of a festival of the calendar that runs at a time, or else its next one.</summary>
     public static (DateTime Start, DateTime End) WindowOf(FestivalType type, DateTime now) =>
-        Seasons.First(season => season.Type == type) is var (_, start, end) ? Next(now, start, end) : default;
+        Seasons().First(season => season.Type == type) is var (_, start, end, _) ? Next(now, start, end) : default;
 
     /// <summary>The window of the festival that is running at the time, or else the next one.</summary>
     public static (DateTime Start, DateTime End) Next(
@@ -77,135 +230,10 @@ public static class FestivalCalendar
     private static DateTime On(int year, (int Month, int Day) date) =>
         new DateTime(year, 1, date.Day, 0, 0, 0, DateTimeKind.Utc).AddMonths(date.Month - 1);
 
-    private static IEnumerable<IItem> RewardsOf(FestivalType type) =>
-        type switch
-        {
-            // Two of these come out of every gift box.
-            FestivalType.Christmas =>
-            [
-                new Diamond(50),
-                new SunStone(1),
-                new MoonStone(2),
-                new HonorCoin(40),
-                TimeWarp(20),
-                WeaponBoxes(1),
-                ArmorBoxes(1),
-                new PrismStone(20),
-            ],
-            // Two of these come out of every box bought with anniversary coins.
-            FestivalType.Anniversary =>
-            [
-                new Diamond(100),
-                new SunStone(1),
-                new MoonStone(3),
-                new HonorCoin(50),
-                TimeWarp(30),
-                WeaponBoxes(1),
-                ArmorBoxes(1),
-                new PrismStone(30),
-            ],
-            // One reward for every 50 forge points.
-            FestivalType.Forge =>
-            [
-                new Diamond(30),
-                EquipBoxes(2),
-                new HonorCoin(30),
-                new MoonStone(1),
-                ArmorBoxes(1),
-                new Diamond(50),
-                new PrismStone(30),
-                WeaponBoxes(1),
-                new SunStone(1),
-                CoreBoxes(3),
-                new Diamond(80),
-                new EquipStone(EquipGrade.Epic, 10),
-                WeaponBoxes(2),
-                new SunStone(2),
-                new Skin("ZephyrSakura"),
-            ],
-            // The laps round the board; the last comes again on every later lap.
-            FestivalType.Summer =>
-            [
-                new Diamond(50),
-                new MoonStone(2),
-                ArmorBoxes(1),
-                new HonorCoin(60),
-                WeaponBoxes(1),
-                new SunStone(1),
-                new EquipStone(EquipGrade.Legendary, 1),
-                new Diamond(30),
-            ],
-            // One for each of the seven days.
-            FestivalType.Halloween =>
-            [
-                new Diamond(30),
-                EquipBoxes(2),
-                new MoonStone(1),
-                new HonorCoin(50),
-                new PrismStone(30),
-                WeaponBoxes(1),
-                new SunStone(1),
-            ],
-            // Eight missions that pay medals, then the milestones that the guild reaches together.
-            FestivalType.Guild =>
-            [
-                new Medal(10),
-                new Medal(10),
-                new Medal(10),
-                new Medal(10),
-                new Medal(10),
-                new Medal(30),
-                new Medal(20),
-                new Medal(10),
-                new Diamond(100),
-                WeaponBoxes(1),
-                new SunStone(1),
-                new Diamond(200),
-                new Skin("ScarSnow"),
-            ],
-            // By stage: 0 to 3, then 4 to 6, 7 and 8, 9, and the special reward last.
-            FestivalType.Cake =>
-            [
-                new Gold(5000),
-                new HonorCoin(10),
-                TimeWarp(10),
-                new Diamond(10),
-                new HonorCoin(20),
-                new MoonStone(1),
-                new Diamond(20),
-                EquipBoxes(1),
-                new Diamond(30),
-                new SunStone(1),
-                new Skin("IrisPumpkin"),
-            ],
-            // Six missions paying tickets, twelve lines by line id, then the six petal exchanges.
-            FestivalType.Bingo =>
-            [
-                new BingoTicket(1),
-                new BingoTicket(1),
-                new BingoTicket(2),
-                new BingoTicket(2),
-                new BingoTicket(2),
-                new BingoTicket(3),
-                new Diamond(30),
-                new HonorCoin(30),
-                new MoonStone(1),
-                new Diamond(30),
-                new HonorCoin(30),
-                new SunStone(1),
-                new Diamond(30),
-                new HonorCoin(30),
-                new MoonStone(1),
-                new Diamond(30),
-                new HonorCoin(30),
-                new SunStone(1),
-                new Skin("LunellaAutumn"),
-                WeaponBoxes(2),
-                new SunStone(2),
-                ArmorBoxes(2),
-                new Diamond(50),
-                new MoonStone(2),
-            ],
-            _ => [],
-        };
+    private sealed record Season(
+        FestivalType Type,
+        (int Month, int Day) Start,
+        (int Month, int Day) End,
+        IItem[] Rewards
+    );
 }

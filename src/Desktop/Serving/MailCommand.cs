@@ -6,6 +6,7 @@ using Vantrel.Model;
 using Vantrel.Model.Data.Mails;
 using Vantrel.Model.Item;
 using Vantrel.Network;
+using Vantrel.Server.Storage;
 using Vantrel.Server.Worlds;
 
 namespace Vantrel.Desktop.Serving;
@@ -58,11 +59,25 @@ public static class MailCommand
 
     private static int Send(string dataFolder, string title, string text, string[] rewardTexts, int days)
     {
-        GameData.Install();
         if (days is < 1 or > MostDays || title.Length > MostTextLength || text.Length > MostTextLength)
         {
             return Fail($"--days takes 1 to {MostDays}, and the texts at most {MostTextLength} characters.");
         }
+
+        if (string.IsNullOrWhiteSpace(title))
+        {
+            return Fail("--title takes the mail's title, which players see in their mail box.");
+        }
+
+        // A letter left where no server keeps its games would wait for ever.
+        if (!Store.IsIn(dataFolder))
+        {
+            return Fail(
+                $"There is no database at {Path.Combine(dataFolder, Store.FileName)}: name a server's data folder."
+            );
+        }
+
+        GameData.Install();
 
         var rewards = new List<IItem>();
         foreach (var rewardText in rewardTexts)
@@ -121,9 +136,5 @@ public static class MailCommand
         return false;
     }
 
-    private static int Fail(string message)
-    {
-        Console.Error.WriteLine(message);
-        return 1;
-    }
+    private static int Fail(string message) => Commands.Fail(message);
 }

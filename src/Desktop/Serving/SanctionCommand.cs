@@ -14,6 +14,9 @@ public static class SanctionCommand
 {
     private const int MostDays = 3650;
 
+    /// <summary>The reasons that a restriction of the chat can give, as the players' texts name them.</summary>
+    private static readonly int[] Reasons = [100, 200, 300, 800];
+
     public static Command Create(Option<string> data)
     {
         var player = new Argument<string>("player") { Description = "The player's nickname or game id." };
@@ -47,15 +50,14 @@ public static class SanctionCommand
 
     private static int Impose(string dataFolder, string player, int code, int days)
     {
-        if (days is < 0 or > MostDays || code < 0)
+        if (days is < 0 or > MostDays || !Reasons.Contains(code))
         {
-            return Fail($"--days takes 0 to {MostDays}, and --code a reason of 0 or more.");
+            return Fail($"--days takes 0 to {MostDays}, and --code one of {string.Join(", ", Reasons)}.");
         }
 
-        var path = Path.Combine(dataFolder, Store.FileName);
-        if (!File.Exists(path) || new FileInfo(path).Length == 0)
+        if (!Store.IsIn(dataFolder))
         {
-            return Fail($"There is no database at {path}.");
+            return Fail($"There is no database at {Path.Combine(dataFolder, Store.FileName)}.");
         }
 
         try
@@ -68,8 +70,7 @@ public static class SanctionCommand
             }
 
             var lifts = days == 0;
-            // Code 0 means no restriction to the chat, so a lasting one of reason 0 is stored as the policy's first code.
-            var stored = lifts ? 0 : Math.Max(code, 1);
+            var stored = lifts ? 0 : code;
             new ChatSanctions(store).Impose(found.GameId, stored, Clock.UtcNow.AddDays(days));
             Console.WriteLine(
                 lifts
@@ -84,9 +85,5 @@ public static class SanctionCommand
         }
     }
 
-    private static int Fail(string message)
-    {
-        Console.Error.WriteLine(message);
-        return 1;
-    }
+    private static int Fail(string message) => Commands.Fail(message);
 }

@@ -13,10 +13,15 @@ public static class ServeCommand
     {
         var urls = new Option<string>("--urls")
         {
-            Description = "Where to listen.",
+            Description = "Where to listen; several addresses are separated by semicolons.",
             HelpName = "url",
             DefaultValueFactory = _ => ServerOptions.DefaultUrl,
         };
+        urls.Validators.Add(given =>
+        {
+            if (given.GetValueOrDefault<string>() is { } text && ListenAddresses.Parse(text) is null)
+                given.AddError($"--urls takes http addresses with a port, such as {ServerOptions.DefaultUrl}.");
+        });
         var guests = new Option<int>("--guests-per-hour")
         {
             Description = "How many guests one address may make in an hour.",
@@ -35,6 +40,12 @@ public static class ServeCommand
                 "On a test zone, the server's time is the instant written in this file, running on from when it was written.",
             HelpName = "file",
         };
+        var metricsUrls = new Option<string?>("--metrics-urls")
+        {
+            Description =
+                "Serve the metrics for scraping at /metrics on these addresses, apart from the players'; a bare port is this machine's.",
+            HelpName = "url",
+        };
         var child = new Option<bool>("--child") { Description = "End when standard input closes.", Hidden = true };
         var command = new Command("serve", "Run a game server.")
         {
@@ -44,6 +55,7 @@ public static class ServeCommand
             guests,
             connections,
             clockFile,
+            metricsUrls,
             child,
             new VersionOption(),
         };
@@ -64,6 +76,7 @@ public static class ServeCommand
                     IsTestZone = isTestZone,
                     GuestsPerAddressPerHour = given.GetValue(guests),
                     ConnectionsPerAddress = given.GetValue(connections),
+                    MetricsUrls = given.GetValue(metricsUrls),
                     Clock = given.GetValue(clockFile) is { } path ? new TesterClock(path) : TimeProvider.System,
                 };
                 return ServeAsync(options, given.GetValue(child), stop);
@@ -77,6 +90,12 @@ public static class ServeCommand
         try
         {
             await using var server = await GameServer.StartAsync(options);
+            foreach (
+                var open in ListenAddresses.Parse(options.Urls)!.Where(address => !ListenAddresses.IsLoopback(address))
+            )
+                await Console.Error.WriteLineAsync(
+                    $"Listening beyond this machine on {open}: the server speaks plain HTTP, so put a proxy with TLS in front of it."
+                );
             Console.WriteLine(ReadyPrefix + server.Address);
             var shutdown = server.WaitForShutdownAsync(stop);
             await (endsWithParent ? Task.WhenAny(shutdown, WaitForEndOfInput()) : shutdown);

@@ -9,6 +9,8 @@ namespace Vantrel.Server.Hubs;
 /// itself (a text "12" is no number, and the call fails to bind), and an enum that is not a set of flags takes one
 /// defined name or a number, never a list of names whose sum happens to name another member. A name that is no
 /// single member reads as a number that no member has, which the argument filter refuses with an answer.
+/// Writing is the model's own: the serializer asks only the first converter that claims a type, so this one writes
+/// what it claims as the model's converters behind it would, and enums leave by member name.
 /// </summary>
 internal static class StrictArguments
 {
@@ -19,14 +21,23 @@ internal static class StrictArguments
 
     private sealed class StrictScalarConverter : JsonConverter
     {
-        public override bool CanWrite => false;
-
         public override bool CanConvert(Type objectType) =>
             (Nullable.GetUnderlyingType(objectType) ?? objectType) is var type
             && (type.IsEnum || type == typeof(bool) || IsInteger(type) || IsFraction(type));
 
-        public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
-            throw new NotSupportedException();
+        public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
+        {
+            var type = value!.GetType();
+            if (
+                DataBase.JsonModelSettings.Converters.FirstOrDefault(next => next.CanWrite && next.CanConvert(type)) is
+                { } model
+            )
+                model.WriteJson(writer, value, serializer);
+            else if (value is Enum)
+                writer.WriteValue(Convert.ToInt64(value, CultureInfo.InvariantCulture));
+            else
+                writer.WriteValue(value);
+        }
 
         public override object? ReadJson(
             JsonReader reader,

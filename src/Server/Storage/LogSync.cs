@@ -18,6 +18,7 @@ internal sealed class LogSync : IDisposable
 
     private readonly string databasePath;
     private readonly string logPath;
+    private readonly HighWaterMark mark;
     private readonly Thread thread;
     private readonly Thread completer;
 
@@ -32,9 +33,10 @@ internal sealed class LogSync : IDisposable
     private FileStream? log;
     private long syncs;
 
-    public LogSync(string databasePath)
+    public LogSync(string databasePath, HighWaterMark mark)
     {
         this.databasePath = databasePath;
+        this.mark = mark;
         logPath = databasePath + "-wal";
         thread = new Thread(SyncAll) { IsBackground = true, Name = "Log sync" };
         thread.Start();
@@ -138,6 +140,7 @@ internal sealed class LogSync : IDisposable
                 continue;
             }
 
+            TakeMark();
             CheckpointWhenLong();
         }
     }
@@ -196,21 +199,39 @@ internal sealed class LogSync : IDisposable
                 return;
             }
 
-            if (checkpointer is null)
-            {
-                checkpointer = new SqliteConnection(
-                    new SqliteConnectionStringBuilder { DataSource = databasePath, Pooling = false }.ToString()
-                );
-                checkpointer.Open();
-            }
-
-            using var command = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE);", checkpointer);
+            using var command = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE);", Checkpointer());
             command.ExecuteNonQuery();
         }
         catch (Exception exception) when (exception is SqliteException or IOException)
         {
             // The next sync tries again; the writer's own checkpoint stands behind it.
         }
+    }
+
+    private void TakeMark()
+    {
+        try
+        {
+            mark.AfterSync(Checkpointer);
+        }
+        catch (Exception exception) when (exception is SqliteException or IOException)
+        {
+            // The mark stays lower until the next sync.
+        }
+    }
+
+    /// <summary>A connection of this thread's own, which reads and checkpoints beside the writer's.</summary>
+    private SqliteConnection Checkpointer()
+    {
+        if (checkpointer is null)
+        {
+            checkpointer = new SqliteConnection(
+                new SqliteConnectionStringBuilder { DataSource = databasePath, Pooling = false }.ToString()
+            );
+            checkpointer.Open();
+        }
+
+        return checkpointer;
     }
 
     /// <summary>

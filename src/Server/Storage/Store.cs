@@ -68,6 +68,9 @@ public sealed class Store : IStorage, IDisposable
 
     private long groupOpened;
 
+    /// <summary>How many pieces of work the open group holds.</summary>
+    private int groupWorks;
+
     /// <summary>The last group committed, which a read of what it wrote waits for before it is told.</summary>
     private Task lastCommit = Task.CompletedTask;
 
@@ -102,8 +105,14 @@ public sealed class Store : IStorage, IDisposable
     /// </summary>
     private readonly Dictionary<string, SqliteCommand> prepared = [];
 
+    /// <summary>What the database is known to hold on the disk, which a damaged log cannot take with it.</summary>
+    private readonly HighWaterMark mark;
+
+    /// <exception cref="ServerStartException">The database holds less than its mark says it held.</exception>
     public Store(string folder)
     {
+        HighWaterMark.Check(folder);
+        mark = new HighWaterMark(folder);
         path = Path.Combine(folder, FileName);
         if (!File.Exists(path))
         {
@@ -115,9 +124,57 @@ public sealed class Store : IStorage, IDisposable
         );
         connection.Open();
         Run(Settings);
-        logSync = new LogSync(path);
+        logSync = new LogSync(path, mark);
         writer = new Thread(WriteLater) { IsBackground = true, Name = "Store writer" };
         writer.Start();
+        try
+        {
+            KeepSchema();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The version of the tables, which the file keeps in its header.</summary>
+    public int SchemaVersion => (int)this.QueryNumber($"PRAGMA user_version");
+
+    /// <summary>Brings the tables up to this program's version before any service reads them.</summary>
+    private void KeepSchema()
+    {
+        var schema = Schema.Current;
+        var stored = SchemaVersion;
+        var found = stored == 0 ? VersionOfUnversioned() : stored;
+        schema.BringUp(this, found, path, WriteSchemaVersion);
+        if (stored != schema.Version && found == schema.Version)
+            Transact(() => WriteSchemaVersion(found));
+        CommitNow();
+        TakeCommit();
+    }
+
+    /// <summary>
+    /// A file says 0 when it is new, or when a server from before the versions wrote it: those had made the tables of
+    /// the first version, and some of them the ladder's figure columns as well. This tells which, once; from then on
+    /// the file's version alone says what it holds.
+    /// </summary>
+    private int VersionOfUnversioned()
+    {
+        if (this.QueryNumber($"SELECT count(*) FROM sqlite_master") == 0)
+            return Schema.Current.Version;
+        var columns = Query($"SELECT name FROM pragma_table_info('standings')", row => row.GetString(0));
+        return columns.Contains("season") ? 1 : 0;
+    }
+
+    internal void WriteSchemaVersion(int version) =>
+        Run($"PRAGMA user_version = {version.ToString(CultureInfo.InvariantCulture)};");
+
+    /// <summary>Whether a data folder holds a database, which only a server's start makes.</summary>
+    public static bool IsIn(string folder)
+    {
+        var file = new FileInfo(Path.Combine(folder, FileName));
+        return file.Exists && file.Length > 0;
     }
 
     /// <summary>How many syncs of the log have made commits durable.</summary>
@@ -437,8 +494,16 @@ public sealed class Store : IStorage, IDisposable
 
             try
             {
+                var isFolded = false;
                 using var command = new SqliteCommand("PRAGMA wal_checkpoint(TRUNCATE);", connection);
-                command.ExecuteNonQuery();
+                using (var result = command.ExecuteReader())
+                {
+                    // A reader in the way leaves the checkpoint short, and the database without all that the log holds.
+                    if (result.Read() && result.GetInt64(0) == 0)
+                        isFolded = true;
+                }
+                if (isFolded)
+                    mark.AfterCheckpoint(connection);
             }
             catch (SqliteException) when (connection.State == ConnectionState.Open)
             {
@@ -467,7 +532,7 @@ public sealed class Store : IStorage, IDisposable
     public static void Backup(string folder, string target)
     {
         var source = Path.Combine(folder, FileName);
-        if (!File.Exists(source) || new FileInfo(source).Length == 0)
+        if (!IsIn(folder))
             throw new IOException($"There is no database at {source}.");
         if (File.Exists(target))
             throw new IOException($"{target} exists already; name a new file.");
@@ -542,6 +607,7 @@ public sealed class Store : IStorage, IDisposable
     {
         Run("BEGIN IMMEDIATE;");
         groupOpened = Stopwatch.GetTimestamp();
+        groupWorks = 0;
         return group = NewCommit();
     }
 
@@ -632,6 +698,7 @@ public sealed class Store : IStorage, IDisposable
         {
             foreach (var sql in statements)
                 RunKept(sql);
+            groupWorks += statements.Count;
         }
         catch (Exception exception)
         {
@@ -723,6 +790,7 @@ public sealed class Store : IStorage, IDisposable
         {
             Run("COMMIT;");
             Volatile.Write(ref group, null);
+            ServerMetrics.Committed(groupWorks);
             logSync.Complete(committing);
         }
         catch (SqliteException exception)
@@ -755,6 +823,7 @@ public sealed class Store : IStorage, IDisposable
         }
 
         Run("RELEASE work;");
+        groupWorks++;
         Await(joined.Task);
     }
 

@@ -1,5 +1,6 @@
 using Vantrel.Battle;
 using Vantrel.Common;
+using Vantrel.Connection;
 using Vantrel.Content;
 using Vantrel.DebugView;
 using Vantrel.DebugView.EntityTesterJsonFormat;
@@ -182,10 +183,18 @@ public sealed class TestBattleTests
         return panel.Testers[TesterDebugPanel.EntityTestKey].Tester;
     }
 
+    /// <summary>The runs fight at the tester's own difficulty, whatever the player's scroll and buffs.</summary>
     [Fact]
     public void ARecordPlaysOneRunMoreThanItsTestCountAndThenStops()
     {
-        using var game = new GameDriver().Play(Account.RichRun);
+        using var game = new GameDriver().Play(
+            Account.RichRun with
+            {
+                Edit = stored =>
+                    stored.Dungeon.SetTormentScrollTest(stored.TormentScrolls.Values.MaxBy(scroll => scroll.Level)!),
+            }
+        );
+        Assert.True(Client.Game.Dungeon.TormentScroll?.IsValid());
         var record = new EntitySaveJsonFormat().Initialize();
         record.TestCount = NumberRandom.Of(2, 36, 1);
         record.Description = "세 번 돌기";
@@ -205,6 +214,19 @@ public sealed class TestBattleTests
         }
         Assert.Equal(3, drivers.Count);
         Assert.Equal(0, tester.TestIndex);
+        Assert.All(
+            drivers,
+            driver =>
+                Assert.Equal(
+                    (DifficultyInfo.Hell, 0, 0, 0),
+                    (
+                        driver.Room.CombatPreparer!.Difficulty,
+                        driver.Room.Level,
+                        driver.Room.CombatPreparer.BlueGuildBuff.Count,
+                        driver.Room.CombatPreparer.RedGuildBuff.Count
+                    )
+                )
+        );
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using Vantrel.Battle;
+using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Item;
+using Vantrel.UI.Festivals;
 using Vantrel.UI.ItemViews;
 using Vantrel.UI.ItemViews.Details;
 using Vantrel.UI.Registries;
@@ -71,6 +73,52 @@ public sealed class RegistryTests
         );
     }
 
+    /// <summary>
+    /// These have nothing to say and show an empty name; a new kind of item must bring its name, and the title and
+    /// description of the plain popup unless its popup is its own. A level card's icon takes no taps, so it has no popup.
+    /// </summary>
+    [Fact]
+    public void EveryKindOfItemHasANameATitleAndADescription()
+    {
+        var items = CoreTypes.Where(type =>
+            type is { IsAbstract: false, IsInterface: false, ContainsGenericParameters: false }
+            && type.IsAssignableTo(typeof(IItem))
+        );
+        string[] blank = ["LootItem", "PotionDice", "ProfileIcon", "TraitDice"];
+
+        Assert.Equal(blank, items.Where(type => !IsNamed(type)).Select(type => type.Name).Order());
+        Assert.Equal(
+            ["LevelCard", .. blank],
+            items.Where(type => !IsDescribed(type)).Select(type => type.Name).Order()
+        );
+
+        static bool IsNamed(Type kind) =>
+            ItemDescription.NameRegistry.Find(kind) is not null
+            || ItemDescription.DescriptionRegistry.Find(kind) is not null;
+
+        static bool IsDescribed(Type kind) =>
+            ItemDescription.DescriptionRegistry.Find(kind) is not null
+            || ItemDetailViewFactory.Registry.Find(kind) is not null;
+    }
+
+    /// <summary>A new festival must bring its behaviour, its panel with its names, and its alert.</summary>
+    [Fact]
+    public void EveryFestivalHasABehaviourAPanelAndAnAlert()
+    {
+        var festivals = Enum.GetValues<FestivalType>();
+        Assert.Equal(festivals, FestivalFactory.Types.Order());
+        Assert.Empty(
+            FestivalBehaviors
+                .Types.Values.Where(behaviour => FestivalFactory.AlertRegistry.Find(behaviour) is null)
+                .Select(behaviour => behaviour.Name)
+        );
+
+        var twice = Assert.Throws<InvalidOperationException>(() =>
+            KindRegistry.Of<FestivalPanelAttribute>([typeof(TwoPanels)], typeof(IFestivalView), typeof(SceneObject))
+        );
+        Assert.Equal("FestivalType.Cake is shown by both TwoPanels.First and TwoPanels.Second.", twice.Message);
+    }
+
     static KindRegistry Scan(Type fixture) =>
         KindRegistry.Of<ShowsItemAttribute>([fixture], typeof(string), typeof(int));
 
@@ -107,6 +155,15 @@ public sealed class RegistryTests
 
         [ShowsItem]
         static string Second(Dog dog, int number) => "";
+    }
+
+    static class TwoPanels
+    {
+        [FestivalPanel(FestivalType.Cake)]
+        static IFestivalView First(FestivalData festival, SceneObject parent) => null!;
+
+        [FestivalPanel(FestivalType.Cake)]
+        static IFestivalView Second(FestivalData festival, SceneObject parent) => null!;
     }
 
     static class Wrong

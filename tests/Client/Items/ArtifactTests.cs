@@ -1,3 +1,4 @@
+using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
@@ -10,6 +11,7 @@ using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.Artifacts;
 using Vantrel.UI.Common;
 using Vantrel.UI.Common.RewardEffects;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.Tests.Screens.Items;
 
@@ -74,6 +76,27 @@ public sealed class ArtifactTests : InventoryScreenTest
 
         Assert.False(Driver.TryWaitUntil(() => Driver.Find<RewardEffect>() is not null, seconds: 1));
         Assert.True(Driver.Sees("x 2") && CanPress("disassembleArtifactButton"));
+    }
+
+    [Fact]
+    public void TheBoxsCostIsRedWhileTheTimeStonesHeldFallShort()
+    {
+        Driver.SignIn(
+            Account.New with
+            {
+                Edit = game => game.AddCopies(EquipGrade.Epic, 5, ItemState.Stash | ItemState.ArtifactBox),
+            }
+        );
+        Push(ArtifactBoxPanel.Push);
+        Driver.Settle();
+        var cost = ArtifactHelper.GetNeedTimeStoneAmount(Game.GetBoxedEquips());
+        Color Cost() => Driver.Locate("currencyText").Get<Label>()!.Color;
+        Assert.True(Game.GetCurrencyCount<TimeStone>() < cost);
+        Assert.Equal(Theme.Bad, Cost());
+
+        Driver.Call(hub => hub.AddItemTest(new TimeStone(cost)));
+        Driver.Settle();
+        Assert.Equal(Theme.Text, Cost());
     }
 
     [Fact]

@@ -108,6 +108,8 @@ public sealed class ForgeTests : InventoryScreenTest
         });
         var cores = Game.Owned<Core>(EquipGrade.Rare);
         Push(parent => CoreForgePanel.Push(parent, cores[0], 1));
+        var range = Driver.Locate("mainAttributeText").Get<Label>()!.Text;
+        Assert.Matches(@"^<color=#39d619>\[[^<\]-]+</color><color=#39d619>-[^<\]]+\]</color>[^<]+$", range);
         Pick(cores[1]);
         Assert.False(CanPress("synthesisButton"));
 

@@ -40,7 +40,7 @@ public sealed class ItemDetailTests : ItemScreenTest
         Driver.Tap("stashInButton", Inspect<EquipItemDetailView>(equip)).WaitUntilGone<EquipItemDetailView>();
 
         popup = Inspect<EquipItemDetailView>(equip);
-        Driver.Hold(Driver.Locate("disassembleButton", popup), 1).Wait(1);
+        Driver.Hold(Driver.Locate("disassembleButton", popup), 1).WaitForText("Hold the button to disassemble.");
         Assert.Equal(ItemState.Stash, Stored());
 
         Driver.Hold(Driver.Locate("disassembleButton", popup), 2.6).WaitFor<StackableItemUpView>();

@@ -207,14 +207,21 @@ public sealed class ShelfTests : IDisposable
     [Fact]
     public void TheFirstEquipmentIsTaughtAndOpensTheDefenceButton()
     {
-        Begin(stored =>
-        {
-            AddArmor(stored);
-            stored.Statistics.Tutorials.Remove(TutorialCode.EquipDetail);
-            stored.Statistics.Tutorials.Remove(TutorialCode.DragEquip);
-        });
-        var defence = game.WaitFor<DefenseButton>().Object.Get<Button>()!;
-        Assert.False(defence.Interactable);
+        game.Play(
+                Account.InRoom(RoomHiddenType.Normal) with
+                {
+                    IsTestZone = false,
+                    Edit = stored =>
+                    {
+                        AddArmor(stored);
+                        stored.Statistics.Tutorials.Remove(TutorialCode.EquipDetail);
+                        stored.Statistics.Tutorials.Remove(TutorialCode.DragEquip);
+                    },
+                }
+            )
+            .HoldDeployment();
+        var defence = game.WaitFor<DefenseButton>();
+        Assert.False(defence.IsOpen);
 
         game.WaitFor<TutorialView>();
         game.Wait(1).TapAt(Nowhere).Wait(1).TapAt(PointOf(First<Equip>())).WaitFor<EquipItemDetailView>();
@@ -224,7 +231,28 @@ public sealed class ShelfTests : IDisposable
 
         Assert.True(game.ServerGame.Statistics.Tutorials.ContainsKey(TutorialCode.DragEquip));
         Assert.Null(game.Find<EquipTutorialInitializerView>());
-        Assert.True(defence.Interactable);
+        Assert.True(defence.IsOpen);
+    }
+
+    /// <summary>A test account passes the ranking hub's door to the mode, and the run's button opens to it too.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheDefenceButtonOpensWhereverTheModeIsOpenAndOtherwiseSaysWhatOpensIt(bool isTester)
+    {
+        game.Play(
+            Account.NewRun with
+            {
+                IsTestZone = isTester,
+                Edit = stored => stored.Statistics.Tutorials.Remove(TutorialCode.DragEquip),
+            }
+        );
+        var defence = game.WaitFor<DefenseButton>();
+        Assert.Equal(isTester, defence.IsOpen);
+        if (isTester)
+            return;
+        game.Tap(defence).WaitForText("Opens once a hero wears an item from the shelf.");
+        Assert.NotNull(game.Wait(1).Find<DefenseButton>());
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
@@ -60,6 +61,31 @@ public sealed class StoreAndPassTests : InventoryScreenTest
         Assert.Equal(
             diamonds - Progress.PaidRefreshDailyStoreCost.Count,
             Driver.ServerGame.GetCurrencyCount(nameof(Diamond))
+        );
+    }
+
+    [Fact]
+    public void ASkinPriceIsLitOnlyWhileItsCurrencyPaysForIt()
+    {
+        Driver.SignIn(Account.New);
+        Driver
+            .Run(() => UICanvas.Instance.CurrencyBar.ShowMarketPanel<MarketSpecialPanel>())
+            .WaitFor<MarketSpecialPanel>();
+        Driver.Settle();
+        var tiles = All<MarketSkinView>();
+        Assert.Contains(tiles, tile => tile.StoreProduct.CostItem is HonorCoin);
+        Assert.Contains(tiles, tile => tile.StoreProduct.CostItem is PrismStone);
+        Color Price(MarketSkinView tile) => Driver.Locate("costText", tile).Get<Label>()!.Color;
+        Assert.All(tiles, tile => Assert.Equal(Theme.Muted, Price(tile)));
+
+        var honour = tiles
+            .Where(tile => tile.StoreProduct.CostItem is HonorCoin)
+            .Max(tile => tile.StoreProduct.CostItem!.Count);
+        Driver.Call(hub => hub.AddItemTest(new HonorCoin(honour)));
+        Driver.Settle();
+        Assert.All(
+            All<MarketSkinView>(),
+            tile => Assert.Equal(tile.StoreProduct.CostItem is HonorCoin ? Theme.Text : Theme.Muted, Price(tile))
         );
     }
 
@@ -144,6 +170,12 @@ public sealed class StoreAndPassTests : InventoryScreenTest
         var track = Driver.WaitFor<DungeonPassPanel>();
         Driver.Settle();
         Assert.False(panel.ShowsAlert(0));
+        ClaimButton FirstGold() =>
+            All<GoldPassItemView>()
+                .Single(view => view.QuestBase.QuestType == QuestType.DungeonGoldPass2 && view.QuestBase.Order == 1)
+                .Object.Find<ClaimButton>()!;
+        Assert.Equal(ClaimState.Locked, FirstGold().State);
+        Driver.Locate("Pass", FirstGold());
 
         var diamonds = Driver.ServerGame.GetCurrencyCount(nameof(Diamond));
         Driver.Tap(track.PurchaseButtonView).Tap("okButton", Driver.WaitFor<PurchaseConfirmPopup>());
@@ -152,6 +184,7 @@ public sealed class StoreAndPassTests : InventoryScreenTest
         Assert.Equal(1, Driver.ServerGame.MarketProducts[MarketProductCode.dungeon_gold_pass].Total);
         Assert.True(Driver.ServerGame.GetCurrencyCount(nameof(Diamond)) < diamonds);
         Assert.True(panel.ShowsAlert(0));
+        Assert.Equal(ClaimState.Claimable, FirstGold().State);
         Assert.False(track.PurchaseButtonView.IsPurchasable);
     }
 

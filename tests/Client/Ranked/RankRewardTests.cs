@@ -55,6 +55,10 @@ public sealed class RankRewardTests : IDisposable
         game.Tap("RewardToggle").WaitFor<TormentRewardListPanel>();
         game.Settle();
         Assert.True(ClaimButton.Interactable);
+        // Without a place the player holds no tier, not even the last one that any share of the field would take.
+        var rows = game.Find<TormentRewardListPanel>()!.Object.FindAll<RankRewardView>().ToList();
+        Assert.NotEmpty(rows);
+        Assert.DoesNotContain(rows, row => row.IsFramed);
 
         game.Tap(ClaimButton).Settle();
         Assert.Null(game.Find<RankerRewardPopupView>());

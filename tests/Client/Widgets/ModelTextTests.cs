@@ -147,6 +147,31 @@ public sealed class ModelTextTests
         Assert.Equal((true, "", cheap.CostItem!.GetCountTextWithIcon()), ButtonOf(cheap, stock: 1));
     }
 
+    /// <summary>Each festival's heading, ribbon, tab and skin caption, as its panel names it.</summary>
+    [Fact]
+    public void EveryFestivalIsNamedInItsHeadingRibbonTabAndSkinCaption()
+    {
+        using var game = new GameDriver("en").SignIn();
+
+        Assert.Equal(
+            [
+                "Christmas Event|Christmas|Christmas|",
+                "First Anniversary|First Anniversary||",
+                "Blossom Garden Party|Vanessa's Party|Vanessa's Party|Blossom Garden Party Event",
+                "Summer Event|Dice Journey|Summer Event|Winter Event",
+                "Lucky Check-in Event|Lucky Check-in Event|Check-in Event|",
+                "Guild Event|Guild Event|Guild|Guild Event",
+                "Halloween Event|Pumpkin Carving|Halloween Event|Halloween Event",
+                "|||Bingo Event",
+            ],
+            Enum.GetValues<FestivalType>()
+                .Select(type => new FestivalData(DataBase.Instance.FestivalBases[type]))
+                .Select(festival =>
+                    $"{festival.TitleText()}|{festival.SubTitleText()}|{festival.FestivalType.TabTitleText()}|{festival.FestivalType.SkinHelperTitleText()}"
+                )
+        );
+    }
+
     [Theory]
     [InlineData(99, 1, false)]
     [InlineData(99, 5, true)]

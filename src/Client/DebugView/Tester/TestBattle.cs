@@ -155,8 +155,12 @@ public static class TestBattle
             _ => SpawnerFactory.CreateMonsterSpawner(code, room, rank, team, position, Vector.One),
         };
 
-    /// <summary>A room of a stage for a test, with the battle as its only decision.</summary>
-    public static Room CreateRoom(int stage)
+    /// <summary>
+    /// A room of a stage for a test, with the battle as its only decision. The tester's runs fight at a difficulty of
+    /// their own, with neither side's guild buffs nor the player's torment scroll, so that what they show depends on
+    /// the record alone; the panel's rooms take what the player's room would.
+    /// </summary>
+    public static Room CreateRoom(int stage, Layout layout = Layout.Panel)
     {
         var room = new Room(
             1,
@@ -167,6 +171,13 @@ public static class TestBattle
             DungeonType.Stage,
             GuildWarBuildingType.Gate
         ).CopyAndClear();
+        if (layout == Layout.Tester)
+        {
+            // Set before the room opens, which fills in only what is missing.
+            room.CombatPreparer = new CombatPreparer(DifficultyInfo.Hell, null, null);
+            room.BlueGuildBuff = new GuildBuff();
+            room.RedGuildBuff = new GuildBuff();
+        }
         room.Open(new BattleDecision(LimitSeconds, null, null), Client.Game);
         return room;
     }
@@ -183,7 +194,7 @@ public static class TestBattle
         int? stage = null
     )
     {
-        var room = CreateRoom(stage ?? record.Stage);
+        var room = CreateRoom(stage ?? record.Stage, layout);
         List<ISpawner> blue = [];
         List<ISpawner> red =
             layout == Layout.Tester && record.willCreateTile ? [.. FloorTiles(room, record.TileType)] : [];

@@ -106,7 +106,7 @@ public sealed partial class ArtifactBoxPanel : ComponentView, IEscapable
     protected override void OnUpdateView()
     {
         UpdateContents();
-        currencyText.Text = ArtifactKit.GetCostText(shownEquips);
+        currencyText.ShowCost(game, shownEquips);
         SetDigestCount(Math.Min(digestCount, MaxDigestCount));
         disassembleArtifactButton.Interactable =
             shownEquips.Count > 0

@@ -97,7 +97,7 @@ public sealed partial class ArtifactBoxSelectionItemPanel : ComponentView
 
     void UpdateText()
     {
-        currencyText.Text = ArtifactKit.GetCostText(checkedItems);
+        currencyText.ShowCost(game, checkedItems);
         countText.Text = $"{checkedItems.Count}/{DataBase.ArtifactBoxCount}";
     }
 

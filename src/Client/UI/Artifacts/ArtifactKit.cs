@@ -31,8 +31,13 @@ public static class ArtifactKit
     public static List<Artifact> GetEquippedArtifacts(this Game game) =>
         [.. game.Artifacts.Where(artifact => artifact.Equipped)];
 
-    public static string GetCostText(IEnumerable<Equip> equips) =>
-        new TimeStone(ArtifactHelper.GetNeedTimeStoneAmount(equips)).GetCountTextWithIcon();
+    /// <summary>The time stones a box of these pieces costs, in red while the player holds fewer.</summary>
+    public static void ShowCost(this Label label, Game game, IEnumerable<Equip> equips)
+    {
+        var cost = ArtifactHelper.GetNeedTimeStoneAmount(equips);
+        label.Text = new TimeStone(cost).GetCountTextWithIcon();
+        label.Color = game.GetCurrencyCount<TimeStone>() >= cost ? Theme.Text : Theme.Bad;
+    }
 
     public static void RefuseChoice() => ToastMessageView.Show(Local.Format("더 이상 선택할 수 없습니다."));
 

@@ -7,6 +7,7 @@ using Vantrel.Framework.Resources;
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Item.Currency.FestivalCurrency;
 using Vantrel.Presentation;
+using Glyph = Material.Icons.MaterialIconKind;
 
 namespace Vantrel.UI.Festivals;
 
@@ -31,7 +32,7 @@ public sealed partial class FestivalAnniversaryPanel : FestivalView
 
     GiftBoxFestivalBehavior? Behavior => FestivalData.FestivalBehavior as GiftBoxFestivalBehavior;
 
-    [FestivalPanel(FestivalType.Anniversary)]
+    [FestivalPanel(FestivalType.Anniversary, Title = "1주년 이벤트", Glyph = Glyph.PartyPopper)]
     public static IFestivalView Push(FestivalData festivalData, SceneObject defaultStackerTransform) =>
         PushPanel<FestivalAnniversaryPanel>(festivalData, defaultStackerTransform);
 

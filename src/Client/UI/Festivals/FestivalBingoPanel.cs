@@ -12,6 +12,7 @@ using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Currency.FestivalCurrency;
 using Vantrel.Presentation;
 using Vantrel.UI.MarketViews;
+using Glyph = Material.Icons.MaterialIconKind;
 
 namespace Vantrel.UI.Festivals;
 
@@ -50,9 +51,13 @@ public sealed partial class FestivalBingoPanel : FestivalView
 
     public IReadOnlyList<FestivalBingoView> Cells => festivalBingoViews;
 
-    [FestivalPanel(FestivalType.Bingo)]
+    [FestivalPanel(FestivalType.Bingo, SkinCaption = "빙고 이벤트", Glyph = Glyph.Grid)]
     public static IFestivalView Push(FestivalData festivalData, SceneObject defaultStackerTransform) =>
         PushPanel<FestivalBingoPanel>(festivalData, defaultStackerTransform);
+
+    [ShowsFestivalAlert]
+    static bool HasAlert(BingoFestivalBehavior bingo, FestivalData festival) =>
+        FestivalHelper.AnyReached(bingo.CurrencyQuestScores) || FestivalHelper.CanPay(bingo.PayPoint);
 
     protected override void OnCreateView()
     {

@@ -8,6 +8,7 @@ using Vantrel.Framework.Views;
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Presentation;
 using Vantrel.UI.ItemViews;
+using Glyph = Material.Icons.MaterialIconKind;
 
 namespace Vantrel.UI.Festivals;
 
@@ -60,9 +61,26 @@ public sealed partial class FestivalCakePanel : FestivalView
 
     int Point => cakeFestivalBehavior?.FestivalPoint ?? 0;
 
-    [FestivalPanel(FestivalType.Cake)]
+    [FestivalPanel(
+        FestivalType.Cake,
+        Title = "할로윈 이벤트",
+        SubTitle = "할로윈 호박 만들기",
+        Tab = "할로윈 이벤트",
+        SkinCaption = "할로윈 이벤트",
+        Glyph = Glyph.Halloween
+    )]
     public static IFestivalView Push(FestivalData festivalData, SceneObject defaultStackerTransform) =>
         PushPanel<FestivalCakePanel>(festivalData, defaultStackerTransform);
+
+    [ShowsFestivalAlert]
+    static bool HasAlert(CakeFestivalBehavior cake, FestivalData festival)
+    {
+        var isSpecialLeft = !festival.FestivalReceivedRewards.Contains(CakeFestivalBehavior.SpecialRewardIndex);
+        var lastLevel = cake.FestivalScores.Count - 1;
+        return cake.FestivalScores.Any(level =>
+            cake.IsClearTargetPoint(level.Key) && (level.Value.IsOpen || (level.Key == lastLevel && isSpecialLeft))
+        );
+    }
 
     /// <summary>The points at which a stage is reached: the targets add up.</summary>
     public static int Threshold(CakeFestivalBehavior cake, int stage) =>

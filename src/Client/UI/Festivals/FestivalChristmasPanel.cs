@@ -10,6 +10,7 @@ using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency.FestivalCurrency;
 using Vantrel.Presentation;
 using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
 
 namespace Vantrel.UI.Festivals;
 
@@ -40,7 +41,13 @@ public sealed partial class FestivalChristmasPanel : FestivalView
 
     ICurrencyItem? CostItem => giftBoxFestivalBehavior?.CostItem;
 
-    [FestivalPanel(FestivalType.Christmas)]
+    [FestivalPanel(
+        FestivalType.Christmas,
+        Title = "크리스마스 이벤트",
+        SubTitle = "크리스마스",
+        Tab = "크리스마스",
+        Glyph = Glyph.PineTree
+    )]
     public static IFestivalView Push(FestivalData festivalData, SceneObject defaultStackerTransform) =>
         PushPanel<FestivalChristmasPanel>(festivalData, defaultStackerTransform);
 

@@ -1,34 +1,42 @@
 using System.Reflection;
 using Vantrel.Model.Data.Festivals;
+using Vantrel.UI.Registries;
 
 namespace Vantrel.UI.Festivals;
 
-/// <summary>Pushes the panel that a festival's kind has marked.</summary>
+/// <summary>Pushes the panel that a festival's kind has marked, and tells what its mark says of the festival.</summary>
 public static class FestivalFactory
 {
-    static readonly Dictionary<FestivalType, Func<FestivalData, SceneObject, IFestivalView>> Panels = FindPanels();
+    static readonly KindRegistry Panels = KindRegistry.Of<FestivalPanelAttribute>(
+        typeof(FestivalFactory).Assembly,
+        typeof(IFestivalView),
+        typeof(SceneObject)
+    );
 
-    public static IReadOnlyCollection<FestivalType> Types => Panels.Keys;
+    static readonly KindRegistry Alerts = KindRegistry.Of<ShowsFestivalAlertAttribute>(
+        typeof(FestivalFactory).Assembly,
+        typeof(bool),
+        typeof(FestivalData)
+    );
+
+    public static KindRegistry Registry => Panels;
+
+    public static KindRegistry AlertRegistry => Alerts;
+
+    public static IReadOnlyCollection<FestivalType> Types => [.. Panels.Registered.Keys.OfType<FestivalType>()];
 
     /// <returns>Null for a kind that no panel shows.</returns>
     public static IFestivalView? Push(FestivalData festivalData, SceneObject parent) =>
-        Panels.TryGetValue(festivalData.FestivalType, out var push) ? push(festivalData, parent) : null;
+        Panels.Named(festivalData.FestivalType) is { } push
+            ? (IFestivalView)push.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [festivalData, parent], null)!
+            : null;
 
-    static Dictionary<FestivalType, Func<FestivalData, SceneObject, IFestivalView>> FindPanels()
-    {
-        var panels = new Dictionary<FestivalType, Func<FestivalData, SceneObject, IFestivalView>>();
-        var marked =
-            from type in typeof(FestivalFactory).Assembly.GetTypes()
-            from method in type.GetMethods(BindingFlags.Public | BindingFlags.Static)
-            let mark = method.GetCustomAttribute<FestivalPanelAttribute>()
-            where mark is not null
-            select (mark.Type, method);
-        foreach (var (kind, method) in marked)
-        {
-            if (panels.ContainsKey(kind))
-                throw new InvalidOperationException($"[FestivalFactory] Two panels show {kind}");
-            panels[kind] = method.CreateDelegate<Func<FestivalData, SceneObject, IFestivalView>>();
-        }
-        return panels;
-    }
+    /// <summary>Whether the festival's behaviour has something to claim or to spend points on; false for none.</summary>
+    public static bool HasAlert(FestivalData festival) =>
+        festival.FestivalBehavior is { } behavior
+        && Alerts.TryShow(behavior, [festival], out var alert)
+        && (bool)alert!;
+
+    /// <returns>Null for a kind that no panel shows.</returns>
+    public static FestivalPanelAttribute? LookOf(FestivalType type) => Panels.MarkOf<FestivalPanelAttribute>(type);
 }

@@ -5,6 +5,7 @@ using Vantrel.Framework.Extensions;
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Presentation;
 using Vantrel.UI.Common;
+using Glyph = Material.Icons.MaterialIconKind;
 
 namespace Vantrel.UI.Festivals;
 
@@ -32,9 +33,20 @@ public sealed partial class FestivalForgePanel : FestivalView
 
     int Point => ludoFestivalBehavior?.FestivalPoint ?? 0;
 
-    [FestivalPanel(FestivalType.Forge)]
+    [FestivalPanel(
+        FestivalType.Forge,
+        Title = "블라썸 가든 파티",
+        SubTitle = "바네사 파티",
+        Tab = "바네사 파티",
+        SkinCaption = "블라썸 가든 파티 이벤트",
+        Glyph = Glyph.Anvil
+    )]
     public static IFestivalView Push(FestivalData festivalData, SceneObject defaultStackerTransform) =>
         PushPanel<FestivalForgePanel>(festivalData, defaultStackerTransform);
+
+    [ShowsFestivalAlert]
+    static bool HasAlert(LudoFestivalBehavior ludo, FestivalData festival) =>
+        FestivalHelper.Unclaimed(festival, ludo.FestivalPoint / LudoFestivalBehavior.PointForReward).Any();
 
     public float GetBarRatio(int min, int max, float ratio) => (Point - min) * ratio / (max - min);
 

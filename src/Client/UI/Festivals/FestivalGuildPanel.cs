@@ -4,11 +4,13 @@ using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
+using Vantrel.Model;
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Item.Currency.FestivalCurrency;
 using Vantrel.Presentation;
 using Vantrel.UI.Common.Toast;
 using Vantrel.UI.ItemViews;
+using Glyph = Material.Icons.MaterialIconKind;
 
 namespace Vantrel.UI.Festivals;
 
@@ -34,9 +36,34 @@ public sealed partial class FestivalGuildPanel : FestivalView
 
     static SceneObject Stacker => UICanvas.Instance.DefaultStacker.Transform;
 
-    [FestivalPanel(FestivalType.Guild)]
+    [FestivalPanel(
+        FestivalType.Guild,
+        Title = "길드 이벤트",
+        Tab = "길드",
+        SkinCaption = "길드 이벤트",
+        Glyph = Glyph.ShieldCrown
+    )]
     public static IFestivalView Push(FestivalData festivalData, SceneObject defaultStackerTransform) =>
         PushPanel<FestivalGuildPanel>(festivalData, defaultStackerTransform);
+
+    [ShowsFestivalAlert]
+    static bool HasAlert(RestoreFestivalBehavior restore, FestivalData festival) =>
+        FestivalHelper.AnyReached(restore.CurrencyQuestScores)
+        || FestivalHelper.CanPay(restore.PayPoint)
+        || HasMilestoneReward(festival, restore);
+
+    // In the reward list the milestones follow the rewards of the tasks.
+    static bool HasMilestoneReward(FestivalData festival, RestoreFestivalBehavior restore)
+    {
+        if (!DataBase.Instance.FestivalBases.TryGetValue(festival.FestivalType, out var record))
+            return false;
+
+        var milestones = FestivalHelper.GuildProgress(restore) / RestoreFestivalBehavior.RestoresPerMilestone;
+        var taskCount = restore.CurrencyQuestScores.Count;
+        return FestivalHelper
+            .Unclaimed(festival, Math.Min(record.RewardItemList.Count, taskCount + milestones))
+            .Any(index => index >= taskCount);
+    }
 
     protected override void OnCreateView()
     {

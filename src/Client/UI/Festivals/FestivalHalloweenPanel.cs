@@ -4,6 +4,7 @@ using Vantrel.Framework.Resources;
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Presentation;
 using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
 
 namespace Vantrel.UI.Festivals;
 
@@ -17,9 +18,18 @@ public sealed partial class FestivalHalloweenPanel : FestivalView
     FestivalHeading heading = null!;
     SceneObject days = null!;
 
-    [FestivalPanel(FestivalType.Halloween)]
+    [FestivalPanel(
+        FestivalType.Halloween,
+        Title = "행운의 출석 이벤트",
+        Tab = "출석 이벤트",
+        Glyph = Glyph.CalendarCheck
+    )]
     public static IFestivalView Push(FestivalData festivalData, SceneObject defaultStackerTransform) =>
         PushPanel<FestivalHalloweenPanel>(festivalData, defaultStackerTransform);
+
+    [ShowsFestivalAlert]
+    static bool HasAlert(AttendanceFestivalBehavior calendar, FestivalData festival) =>
+        FestivalHelper.Unclaimed(festival, calendar.FestivalScores.Count).Any(calendar.IsGetFestivalReward);
 
     protected override void OnCreateView()
     {

@@ -5,7 +5,6 @@ using Vantrel.Framework.Views;
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Presentation;
 using Vantrel.UI.Styling;
-using Glyph = Material.Icons.MaterialIconKind;
 
 namespace Vantrel.UI.Festivals;
 
@@ -94,7 +93,7 @@ public sealed partial class FestivalPanel : UITabView
         foreach (var (index, festival) in festivalDatum.Index().Where(entry => entry.Index < tabOnTexts.Count))
         {
             tabOnTexts[index].Text = tabOffTexts[index].Text = festival.FestivalType.TabTitleText();
-            tabIcons[index].Sprite = Glyphs.Get(GlyphOf(festival.FestivalType));
+            tabIcons[index].Sprite = Glyphs.Get(festival.FestivalType.GlyphOf());
         }
     }
 
@@ -106,18 +105,4 @@ public sealed partial class FestivalPanel : UITabView
         tabView.SetActive(festivalDatum.Count > 1);
         bg.Enabled = festivalDatum.Count > 1;
     }
-
-    static Glyph GlyphOf(FestivalType type) =>
-        type switch
-        {
-            FestivalType.Christmas => Glyph.PineTree,
-            FestivalType.Anniversary => Glyph.PartyPopper,
-            FestivalType.Forge => Glyph.Anvil,
-            FestivalType.Summer => Glyph.DiceMultiple,
-            FestivalType.Halloween => Glyph.CalendarCheck,
-            FestivalType.Guild => Glyph.ShieldCrown,
-            FestivalType.Cake => Glyph.Halloween,
-            FestivalType.Bingo => Glyph.Grid,
-            _ => Glyph.Star,
-        };
 }

@@ -12,6 +12,7 @@ using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item.Currency.FestivalCurrency;
 using Vantrel.Presentation;
 using static Vantrel.Model.Battle.Components.General;
+using Glyph = Material.Icons.MaterialIconKind;
 
 namespace Vantrel.UI.Festivals;
 
@@ -65,9 +66,21 @@ public sealed partial class FestivalSummerPanel : FestivalView
 
     public bool IsDiceButtonOn => diceButton.Interactable;
 
-    [FestivalPanel(FestivalType.Summer)]
+    [FestivalPanel(
+        FestivalType.Summer,
+        Title = "여름 이벤트",
+        SubTitle = "주사위 여행",
+        Tab = "여름 이벤트",
+        SkinCaption = "겨울 이벤트",
+        Glyph = Glyph.DiceMultiple
+    )]
     public static IFestivalView Push(FestivalData festivalData, SceneObject defaultStackerTransform) =>
         PushPanel<FestivalSummerPanel>(festivalData, defaultStackerTransform);
+
+    [ShowsFestivalAlert]
+    static bool HasAlert(BoardFestivalBehavior board, FestivalData festival) =>
+        FestivalHelper.Unclaimed(festival, board.FestivalPoint / board.BoardCount).Any()
+        || FestivalHelper.CanPay(festival.DuplicatedRewardCostItem);
 
     int BoardCount => boardFestivalBehavior?.BoardCount ?? festivalSummerBoardViews.Count;
 

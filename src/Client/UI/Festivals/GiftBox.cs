@@ -9,6 +9,7 @@ using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Item;
+using Vantrel.Presentation;
 using Vantrel.UI.DecisionViews;
 using Vantrel.UI.Styling;
 
@@ -23,6 +24,11 @@ static class GiftBox
     /// <summary>Affordable, not.</summary>
     static readonly Sprite[] ButtonSprites = [Skins.Button(Tone.Primary), Skins.Button(Tone.Quiet)];
     static readonly Color[] BarColors = [Theme.Sky, Theme.Grey];
+
+    /// <summary>A gift box festival calls while its coin buys a box.</summary>
+    [ShowsFestivalAlert]
+    static bool HasAlert(GiftBoxFestivalBehavior giftBox, FestivalData festival) =>
+        FestivalHelper.CanPay(festival.DuplicatedRewardCostItem);
 
     /// <summary>Redraws a panel whenever the coin that pays for its boxes changes.</summary>
     public static void FollowCoin(ComponentView panel, bool active, Func<string?> coinKey) =>

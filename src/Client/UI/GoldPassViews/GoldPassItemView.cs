@@ -6,6 +6,7 @@ using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
+using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Item;
@@ -62,8 +63,21 @@ public sealed partial class GoldPassItemView : ComponentView
         arrowImage.Object.SetActive(true);
     }
 
-    protected override void OnActiveView(bool active) =>
+    protected override void OnActiveView(bool active)
+    {
         heardGame = PassKit.FollowQuest(this, heardGame, active, questBase.Key);
+        // A pass bought while the track stands opens its gold rewards.
+        if (isGoldTrack && DataBase.Instance.FindPassOfGoldTrack(questBase.QuestType) is { } pass)
+            heardGame?.MarketProducts.SetListener(
+                this,
+                active,
+                change =>
+                {
+                    if (change.Key == pass.Product)
+                        UpdateView();
+                }
+            );
+    }
 
     protected override void OnUpdateView()
     {
@@ -72,6 +86,9 @@ public sealed partial class GoldPassItemView : ComponentView
             ShowClaimed();
         else if (count < questBase.TargetScore)
             Show(InProgressLook, ClaimState.Locked, triangleWhiteSprite, 0.5f);
+        else if (!Client.Game.HasAccessTo(questBase.QuestType))
+            // Reached, but the server gives a gold reward only to an owner of the pass: the button says what it needs.
+            Show(ClaimableLook, ClaimState.Locked, triangleWhiteSprite, 0.5f, Local.Format("패스"));
         else
             Show(ClaimableLook, ClaimState.Claimable, triangleYellowSprite, 1);
         itemDim.SetActive(count == -1);
@@ -79,11 +96,11 @@ public sealed partial class GoldPassItemView : ComponentView
 
     void ShowClaimed() => Show(ClaimedLook, ClaimState.Claimed, triangleBlueSprite, 1);
 
-    void Show(int look, ClaimState state, Sprite arrow, float arrowAlpha)
+    void Show(int look, ClaimState state, Sprite arrow, float arrowAlpha, string? caption = null)
     {
         bgImage.Sprite = (isGoldTrack ? goldSprites : passSprites)[look];
         // A claimed reward shows the tick alone, which leaves the track room for its picture.
-        claimButton.Reinitialize(state, Local.Format("받기"), claimedCaption: "");
+        claimButton.Reinitialize(state, caption ?? Local.Format("받기"), claimedCaption: "");
         arrowImage.Sprite = arrow;
         arrowImage.Color = Color.White.WithAlpha(arrowAlpha);
     }

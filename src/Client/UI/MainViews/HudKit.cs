@@ -42,11 +42,14 @@ static class HudKit
         control.Set<Control>(found => found.DimsWhenDisabled = false);
 
     /// <summary>Darkens a button that cannot be used. It stands there for hours, and grey would look broken.</summary>
-    public static void ShowAvailability(this Button button)
+    public static void ShowAvailability(this Button button) => button.ShowAvailability(button.Interactable);
+
+    /// <summary>Looks open or locked, for a locked button that still answers a tap with what opens it.</summary>
+    public static void ShowAvailability(this Button button, bool isOpen)
     {
-        button.Image!.Sprite = Skins.Button(button.Interactable ? Tone.Plain : Tone.Quiet);
+        button.Image!.Sprite = Skins.Button(isOpen ? Tone.Plain : Tone.Quiet);
         foreach (var part in button.Object.Children.Where(child => !child.IgnoresLayout))
-            part.Tint = button.Interactable ? Color.White : Theme.Muted;
+            part.Tint = isOpen ? Color.White : Theme.Muted;
     }
 
     public static bool WasPressedOutside(this SceneObject area) =>

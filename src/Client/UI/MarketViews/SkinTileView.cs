@@ -11,6 +11,7 @@ using Vantrel.Model.Data;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Item;
 using Vantrel.Presentation;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.MarketViews;
 
@@ -71,6 +72,7 @@ public abstract partial class SkinTileView : ComponentView
     {
         heardGame = active ? Client.Game : heardGame;
         heardGame?.SkinCodes.SetListener(this, active, _ => UpdateView());
+        heardGame?.Currencies.SetListener(this, active, _ => UpdateView());
     }
 
     protected override void OnUpdateView()
@@ -80,5 +82,10 @@ public abstract partial class SkinTileView : ComponentView
         costText.Object.SetActive(!isTaken);
         heroSkinImage.Color = Color.White.WithAlpha(isTaken ? 0.5f : 1);
         purchaseButton.Interactable = !isTaken;
+        // The popup still shows a skin the player cannot pay for, but the tile's price says so first, as the daily
+        // goods beside it do.
+        var isAffordable = isTaken || storeProduct.CanBuyItem(Client.Game);
+        purchaseButton.Image!.Sprite = Skins.Button(isAffordable ? Tone.Primary : Tone.Quiet);
+        costText.Color = isAffordable ? Theme.Text : Theme.Muted;
     }
 }

@@ -90,7 +90,7 @@ public abstract partial class RankRewardListPanel : ComponentView
         var tiers = Tiers.ToList();
         foreach (var tier in tiers)
             rows.Add(CreateRow(content, tier, own));
-        ScrollTo(own?.GetRankBase() is { } framed ? tiers.IndexOf(framed) : -1);
+        ScrollTo(own is { Rank: not 0 } && own.GetRankBase() is { } framed ? tiers.IndexOf(framed) : -1);
     }
 
     protected void Clear()

@@ -95,7 +95,8 @@ public abstract partial class RankRewardView : ComponentView
                 )
             );
         ShowRewards(rankBase, rewardSlots, ItemViewStyle.Simple | ItemViewStyle.DetailLink);
-        frameObject.SetActive(isArena ? hasFrame : ranker is not null && ranker.GetRankBase() == rankBase);
+        // A player without a place holds no tier, though the last tier's share would take any percentile.
+        frameObject.SetActive(isArena ? hasFrame : ranker is { Rank: not 0 } && ranker.GetRankBase() == rankBase);
         emblemImage.Object.SetActive(isArena);
         titleText.Object.SetActive(isArena);
         if (isArena)

@@ -4,12 +4,17 @@ namespace Vantrel.UI.Registries;
 
 /// <summary>
 /// Marks a static method that shows one kind of thing, beside the view that shows it. The kind is the method's
-/// first parameter's type, unless the mark names the kinds.
+/// first parameter's type, unless the mark names the kinds: types, or the values of an enumeration of kinds.
 /// </summary>
 [AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
-public abstract class ShowsAttribute(params Type[] kinds) : Attribute
+public abstract class ShowsAttribute : Attribute
 {
-    public IReadOnlyList<Type> Kinds { get; } = kinds;
+    protected ShowsAttribute(params Type[] kinds) => Kinds = kinds;
+
+    /// <summary>Names kinds that are values rather than types; the method then takes whatever thing has that kind.</summary>
+    protected ShowsAttribute(params Enum[] kinds) => Kinds = kinds;
+
+    public IReadOnlyList<object> Kinds { get; }
 }
 
 /// <summary>
@@ -22,12 +27,13 @@ public sealed class KindRegistry
     const BindingFlags StaticMethods =
         BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    readonly Dictionary<Type, MethodInfo> registered = [];
+    readonly Dictionary<object, MethodInfo> registered = [];
+    readonly Dictionary<object, ShowsAttribute> marks = [];
     readonly Dictionary<Type, MethodInfo?> resolved = [];
 
     KindRegistry() { }
 
-    public IReadOnlyDictionary<Type, MethodInfo> Registered => registered;
+    public IReadOnlyDictionary<object, MethodInfo> Registered => registered;
 
     /// <summary>Every method of the mark in the types. Each takes the thing, then the others, and answers the answer.</summary>
     public static KindRegistry Of<TMark>(IEnumerable<Type> types, Type answer, params Type[] others)
@@ -52,7 +58,7 @@ public sealed class KindRegistry
 
                 var kinds = mark.Kinds.Count > 0 ? mark.Kinds : [method.GetParameters()[0].ParameterType];
                 foreach (var kind in kinds)
-                    registry.Add(kind, method);
+                    registry.Add(kind, method, mark);
             }
         }
         return registry;
@@ -69,6 +75,13 @@ public sealed class KindRegistry
         return method;
     }
 
+    /// <summary>The method of a kind that the marks name by value, or null when none does.</summary>
+    public MethodInfo? Named(Enum kind) => registered.GetValueOrDefault(kind);
+
+    /// <summary>The mark by which a method took a kind, for what the mark says of it; null when none did.</summary>
+    public TMark? MarkOf<TMark>(object kind)
+        where TMark : ShowsAttribute => marks.GetValueOrDefault(kind) as TMark;
+
     /// <summary>Runs the method that shows the thing, with the other arguments; false when none does.</summary>
     public bool TryShow(object thing, object?[] others, out object? shown)
     {
@@ -80,14 +93,15 @@ public sealed class KindRegistry
         return true;
     }
 
-    void Add(Type kind, MethodInfo method)
+    void Add(object kind, MethodInfo method, ShowsAttribute mark)
     {
-        if (!method.GetParameters()[0].ParameterType.IsAssignableFrom(kind))
-            throw new InvalidOperationException($"{Describe(method)} cannot take a {kind.Name}.");
+        if (kind is Type type && !method.GetParameters()[0].ParameterType.IsAssignableFrom(type))
+            throw new InvalidOperationException($"{Describe(method)} cannot take a {type.Name}.");
         if (!registered.TryAdd(kind, method))
             throw new InvalidOperationException(
-                $"{kind.Name} is shown by both {Describe(registered[kind])} and {Describe(method)}."
+                $"{NameOf(kind)} is shown by both {Describe(registered[kind])} and {Describe(method)}."
             );
+        marks[kind] = mark;
     }
 
     MethodInfo? Resolve(Type type)
@@ -98,7 +112,7 @@ public sealed class KindRegistry
                 return own;
         }
 
-        var byInterface = type.GetInterfaces().Where(registered.ContainsKey).ToList();
+        var byInterface = type.GetInterfaces().Where(kind => registered.ContainsKey(kind)).ToList();
         return byInterface switch
         {
             [] => null,
@@ -108,6 +122,8 @@ public sealed class KindRegistry
             ),
         };
     }
+
+    static string NameOf(object kind) => kind is Type type ? type.Name : $"{kind.GetType().Name}.{kind}";
 
     static string Describe(MethodInfo method) => $"{method.DeclaringType?.Name}.{method.Name}";
 }

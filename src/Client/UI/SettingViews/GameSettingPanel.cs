@@ -50,7 +50,13 @@ public sealed partial class GameSettingPanel : ComponentView
         SettingRows.Link(itemRateButton, ClientSettings.ItemRatePage, itemRateView);
         serviceCenterButton.Clicked.SetListener(() => ViewStacker.PushView<ServiceCenterPanel>(Stacker));
         languageButton.Clicked.SetListener(() =>
-            LanguagePanel.Push(Stacker, CoreLanguage.SupportLanguageCodes, Local.LocalCode, AskToChangeLanguage)
+            LanguagePanel.Push(
+                Stacker,
+                CoreLanguage.SupportLanguageCodes,
+                Local.LocalCode,
+                AskToChangeLanguage,
+                TranslationNote(CoreLanguage.SupportLanguageCodes)
+            )
         );
         CreateDebugSection();
         CreateAccountSection();
@@ -74,6 +80,16 @@ public sealed partial class GameSettingPanel : ComponentView
         slider.SetSilently(volume);
         slider.Changed.SetListener(setVolume);
         slider.Released.SetListener(Preference.Save);
+    }
+
+    /// <summary>Which of the languages offered are translated, said before one is picked.</summary>
+    static string TranslationNote(IEnumerable<string> codes)
+    {
+        var translated = codes
+            .Select(Local.GetSystemLanguageFromCode)
+            .Where(Local.IsTranslated)
+            .Select(Local.GetNativeLanguageNameFromSystemLanguage);
+        return Local.Format("번역된 언어: {0}\n다른 언어는 영어로 표시됩니다.", string.Join(", ", translated));
     }
 
     static void AskToChangeLanguage(SystemLanguage language)

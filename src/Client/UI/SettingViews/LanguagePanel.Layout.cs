@@ -1,4 +1,5 @@
 using Vantrel.Engine.UI;
+using Vantrel.Framework;
 using Vantrel.Framework.Resources;
 using Vantrel.UI.Styling;
 
@@ -8,7 +9,11 @@ partial class LanguagePanel
 {
     [Template(TemplatePath.UI)]
     static SceneObject Layout(LanguagePanel view) =>
-        Kit.Dialog("언어", Ui.Grid(2).Gap(Sizes.WideGap).Pad(0, Sizes.Gap, 0, 0).Into(out view.content))
+        Kit.Dialog(
+                "언어",
+                Kit.Caption().Tagged(Local.IgnoreLocalizationTag).Into(out view.noteText),
+                Ui.Grid(2).Gap(Sizes.WideGap).Pad(0, Sizes.Gap, 0, 0).Into(out view.content)
+            )
             .Into(out view.closeButton)
             .WhenBackdropClicked(view.Escape);
 }

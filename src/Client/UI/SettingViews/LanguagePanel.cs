@@ -10,7 +10,9 @@ namespace Vantrel.UI.SettingViews;
 public sealed partial class LanguagePanel : ComponentView, IEscapable
 {
     SceneObject content = null!;
+    Label noteText = null!;
     Button closeButton = null!;
+    string note = "";
     Action<SystemLanguage>? changedAction;
     SystemLanguage[] supportLanguages = [];
     SystemLanguage selectedLanguage;
@@ -19,7 +21,8 @@ public sealed partial class LanguagePanel : ComponentView, IEscapable
         SceneObject parent,
         IEnumerable<string> supportCodes,
         string selectedCode,
-        Action<SystemLanguage>? changedAction
+        Action<SystemLanguage>? changedAction,
+        string note = ""
     ) =>
         ViewStacker.PushView<LanguagePanel>(
             parent,
@@ -28,6 +31,7 @@ public sealed partial class LanguagePanel : ComponentView, IEscapable
                 view.selectedLanguage = Local.GetSystemLanguageFromCode(selectedCode);
                 view.supportLanguages = [.. supportCodes.Select(Local.GetSystemLanguageFromCode)];
                 view.changedAction = changedAction;
+                view.note = note;
             }
         );
 
@@ -37,6 +41,8 @@ public sealed partial class LanguagePanel : ComponentView, IEscapable
 
     protected override void OnInitializeView()
     {
+        noteText.Text = note;
+        noteText.Object.SetActive(note.Length > 0);
         Assets.ReleaseChildren(content);
         foreach (var language in supportLanguages)
             LanguageButton.Create(language, content, language == selectedLanguage, Choose);

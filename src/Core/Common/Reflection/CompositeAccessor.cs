@@ -79,13 +79,17 @@ public abstract class CompositeAccessor : Accessor
 
     internal sealed override object GetPart(int index) => PartAt(index);
 
+    /// <summary>How many parts have been exposed.</summary>
+    protected int PartCount => partCount;
+
     protected sealed override IEnumerable<AccessInfo> EnumerateAccessInfos() =>
         Enumerable
             .Range(0, partCount)
             .SelectMany(index => PartAt(index).GetAccessInfos().Values)
             .DistinctBy(info => info.Slot.Key.Id);
 
-    private IAccessor PartAt(int index) =>
+    /// <summary>A part by the order in which it was exposed.</summary>
+    protected IAccessor PartAt(int index) =>
         index switch
         {
             0 => first!,

@@ -40,7 +40,7 @@ public sealed class Entity : CompositeAccessor, ITicker
     public Behavior Behavior => (Behavior)SecondPart!;
 
     /// <summary>Only heroes and monsters have one.</summary>
-    public Combat? Combat => (Combat?)ThirdPart;
+    public Combat? Combat => ThirdPart as Combat;
     public ISpawner Spawner { get; }
     public BattleController BattleController { get; }
 
@@ -77,6 +77,9 @@ public sealed class Entity : CompositeAccessor, ITicker
                     );
     }
 
+    // The parts that every entity of its kind is built with: General, Behavior and, for a creature, Combat.
+    private int BuiltParts => Combat is null ? 2 : 3;
+
     private T Attach<T>(T component)
         where T : EntityComponent<T>
     {
@@ -85,28 +88,62 @@ public sealed class Entity : CompositeAccessor, ITicker
         return component;
     }
 
+    /// <summary>
+    /// Adds a part after those the entity has. Its names join the entity's; a name the entity has already stays with
+    /// the part that has it, and takes the new part's value.
+    /// </summary>
+    public IEntityComponent AddComponent(IEntityComponent component)
+    {
+        component.SetEntity(this);
+        Expose(component as IAccessor ?? new Unnamed(component));
+        return component;
+    }
+
+    /// <summary>Adds a new <typeparamref name="T"/>, which must be an <see cref="IEntityComponent"/>.</summary>
+    /// <exception cref="InvalidCastException">When it is none; nothing is added.</exception>
+    public T AddComponent<T>()
+        where T : new() =>
+        new T() is IEntityComponent component
+            ? (T)AddComponent(component)
+            : throw new InvalidCastException(
+                CoreDebug.GetMethodInfo($"{typeof(T).Name} Is Not {nameof(IEntityComponent)}")
+            );
+
     public T? GetComponent<T>()
         where T : class => GetComponents().OfType<T>().FirstOrDefault();
 
     public bool TryGetComponent<T>([NotNullWhen(true)] out T? component)
         where T : class => (component = GetComponent<T>()) is not null;
 
-    /// <summary>General, Behavior and, for a creature, Combat, in that order.</summary>
-    public IReadOnlyList<IEntityComponent> GetComponents() =>
-        Combat is null ? [General, Behavior] : [General, Behavior, Combat];
+    /// <summary>General, Behavior, for a creature Combat, then any added, in that order.</summary>
+    public IReadOnlyList<IEntityComponent> GetComponents() => [.. Enumerable.Range(0, PartCount).Select(ComponentAt)];
 
-    // Behavior and then Combat: the order in which an entity's parts act within its tick.
+    // Behavior and then Combat: the order in which an entity's parts act within its tick. Parts added later act after
+    // them, in the order added.
     public void Start()
     {
         Behavior.Start();
         Combat?.Start();
+        for (var index = BuiltParts; index < PartCount; index++)
+            (ComponentAt(index) as ITicker)?.Start();
     }
 
     public void Tick()
     {
         Behavior.Tick();
         Combat?.Tick();
+        if (PartCount > BuiltParts)
+            TickAdded();
     }
+
+    private void TickAdded()
+    {
+        for (var index = BuiltParts; index < PartCount; index++)
+            (ComponentAt(index) as ITicker)?.Tick();
+    }
+
+    private IEntityComponent ComponentAt(int index) =>
+        PartAt(index) is Unnamed unnamed ? unnamed.Component : (IEntityComponent)PartAt(index);
 
     /// <summary>The nearest combat up the owner chain: a projectile strikes with that of whoever fired it.</summary>
     public Combat? FindRecursiveCombat() => Combat ?? General.Owner?.FindRecursiveCombat();
@@ -133,4 +170,24 @@ public sealed class Entity : CompositeAccessor, ITicker
 
     /// <summary>Whether the entity may be picked as a target.</summary>
     public bool IsHittable() => IsCombatant && !IsDead && Combat!.DamageReductionRate < 1;
+
+    /// <summary>Stands in the list of parts for a component that has no properties to expose.</summary>
+    private sealed class Unnamed(IEntityComponent component) : Accessor
+    {
+        public IEntityComponent Component => component;
+
+        public override bool TryGetAccessInfo(string name, out AccessInfo info)
+        {
+            info = default;
+            return false;
+        }
+
+        public override bool TryGetAccessInfo(PropertyKey key, out AccessInfo info)
+        {
+            info = default;
+            return false;
+        }
+
+        protected override IEnumerable<AccessInfo> EnumerateAccessInfos() => [];
+    }
 }

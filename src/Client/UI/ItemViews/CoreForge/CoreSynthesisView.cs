@@ -59,9 +59,16 @@ public sealed partial class CoreSynthesisView : ComponentView
             return;
 
         ItemViewFactory.Replace(preview, synthesisCoreItemContent, ItemViewStyle.None);
+        mainAttributeText.Text = RangeText(preview);
+    }
+
+    /// <summary>The range the grown core's main value may take, its two ends tinted apart, then its name.</summary>
+    static string RangeText(Core preview)
+    {
         var attribute = preview.CoreAttributeBase;
-        var range = $"[{attribute.GetValueText(preview.MainValueBase)}-{attribute.GetValueText(preview.MaxValueBase)}]";
-        mainAttributeText.Text = range.AddColorTag(RangeColor) + Local.Localize(attribute.Title);
+        var low = $"[{attribute.GetValueText(preview.MainValueBase)}".AddColorTag(RangeColor);
+        var high = $"-{attribute.GetValueText(preview.MaxValueBase)}]".AddColorTag(RangeColor);
+        return low + high + Local.Localize(attribute.Title);
     }
 
     protected override void OnActiveView(bool active) => this.FollowItems(game, active, entry => entry.Item is Core);

@@ -14,6 +14,9 @@ public sealed class HoldButton(Image fill, SoundPlayer? sound) : Button
 
     public UiEvent Held { get; } = new();
 
+    /// <summary>Let go before the hold was done, which a player who only tapped needs to be told about.</summary>
+    public UiEvent LetGoEarly { get; } = new();
+
     public override void OnPointerDown(PointerEvent pointer)
     {
         base.OnPointerDown(pointer);
@@ -28,7 +31,10 @@ public sealed class HoldButton(Image fill, SoundPlayer? sound) : Button
     public override void OnPointerUp(PointerEvent pointer)
     {
         base.OnPointerUp(pointer);
+        var wasHolding = hold is not null && fill.FillAmount < 1;
         Cancel();
+        if (wasHolding && IsInteractable)
+            LetGoEarly.Invoke();
     }
 
     public override void OnPointerExit(PointerEvent pointer)

@@ -66,6 +66,9 @@ public abstract partial class MountableItemDetailView : DetailPopup
         lockToggle.Changed.SetListener(isOn => this.Run(Client.GameHub.LockItem(Item.Key, isOn), UpdateView));
         disassembleButton.Seconds = HoldSecondsByGrade[(int)Grade];
         disassembleButton.Held.SetListener(Disassemble);
+        disassembleButton.LetGoEarly.SetListener(() =>
+            UICanvas.Instance.ToastBox.EnqueueMessage(Local.Format("버튼을 길게 눌러 분해하세요."))
+        );
         shareButton.Clicked.SetListener(Share);
         mountButton.Clicked.SetListener(MountOrUnmount);
     }

@@ -5,6 +5,7 @@ using Vantrel.Model.Item.Dices;
 namespace Vantrel.Model.Data.Festivals;
 
 /// <summary>A calendar of seven missions; each festival day opens one more.</summary>
+[Festival(FestivalType.Halloween)]
 public sealed class AttendanceFestivalBehavior : FestivalBehavior<AttendanceFestivalBehavior>
 {
     public const int RebirthDay = 0;
@@ -27,6 +28,10 @@ public sealed class AttendanceFestivalBehavior : FestivalBehavior<AttendanceFest
         }
     }
 
+    /// <summary>Opens as many days as must open at once for the calendar to fit before the festival ends.</summary>
+    public AttendanceFestivalBehavior(FestivalData festival)
+        : this(GetOpenDayCount(festival.EndTime)) { }
+
     [JsonConstructor]
     private AttendanceFestivalBehavior() { }
 
@@ -35,6 +40,8 @@ public sealed class AttendanceFestivalBehavior : FestivalBehavior<AttendanceFest
     /// <summary>How many days must open at once for the whole calendar to fit before the end.</summary>
     public static int GetOpenDayCount(DateTime endTime) =>
         Math.Max(0, DayTargets.Length - (endTime.Date - Clock.UtcNow.Date).Days);
+
+    public override IEnumerable<IObjectPayloader> GetPointRecords() => FestivalScores.Values;
 
     public bool IsGetFestivalReward(int day) =>
         FestivalScores.TryGetValue(day, out var slot) && slot is { IsOpen: true, IsReached: true };

@@ -9,6 +9,7 @@ using Vantrel.Model.Item.Dices;
 namespace Vantrel.Model.Data.Festivals;
 
 /// <summary>Missions earn tickets, tickets mark random cells, lines pay rewards, and leaves buy from a shop.</summary>
+[Festival(FestivalType.Bingo)]
 public sealed class BingoFestivalBehavior : FestivalBehavior<BingoFestivalBehavior>
 {
     public const int TormentMission = 1;
@@ -116,6 +117,9 @@ public sealed class BingoFestivalBehavior : FestivalBehavior<BingoFestivalBehavi
         };
 
     public override bool HasEarnedReward(int rewardIndex) => IsDuplicateRewardItem(rewardIndex);
+
+    public override IEnumerable<IObjectPayloader> GetPointRecords() =>
+        [this, .. CurrencyQuestScores.Values, .. RewardScores.Values];
 
     public override bool IsCurrencyPoint() => true;
 

@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Vantrel.Model.Base;
+using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Castable;
 using Vantrel.Model.Item.Currency;
@@ -10,6 +11,7 @@ using Vantrel.Model.Item.Storable;
 namespace Vantrel.Model.Data.Festivals;
 
 /// <summary>The board game: dice pieces buy rolls round a ring of rewards, and each lap has a reward of its own.</summary>
+[Festival(FestivalType.Summer)]
 public sealed class BoardFestivalBehavior : FestivalBehavior<BoardFestivalBehavior>
 {
     public const int PointMaxPerDay = 400;
@@ -66,6 +68,12 @@ public sealed class BoardFestivalBehavior : FestivalBehavior<BoardFestivalBehavi
     public override bool IsCurrencyPoint() => true;
 
     public override bool IsDuplicateRewardItem(int index) => index == RollIndex;
+
+    public override ICurrencyItem GetDuplicatedRewardCost() => new Dice(PointForReward);
+
+    public override IItem GetPointItem(int point) => new Dice(point);
+
+    public override IEnumerable<IObjectPayloader> GetPointRecords() => [this];
 
     public override int GetAdjustFestivalPoint(int point)
     {

@@ -5,6 +5,7 @@ using Vantrel.Model.Item.Dices;
 namespace Vantrel.Model.Data.Festivals;
 
 /// <summary>Points raise a cake through four levels; each level reached pays once a day.</summary>
+[Festival(FestivalType.Cake)]
 public sealed class CakeFestivalBehavior : FestivalBehavior<CakeFestivalBehavior>
 {
     public const int PointMax = 6000;
@@ -66,6 +67,8 @@ public sealed class CakeFestivalBehavior : FestivalBehavior<CakeFestivalBehavior
         rewardIndex != SpecialRewardIndex || FestivalPoint >= PointMax;
 
     public override bool IsDuplicateRewardItem(int index) => FestivalScores.ContainsKey(index);
+
+    public override IEnumerable<IObjectPayloader> GetPointRecords() => [this, .. FestivalScores.Values];
 
     public override int GetAdjustFestivalPoint(int point) => 0;
 

@@ -56,6 +56,12 @@ public abstract class FestivalBehavior<T> : ObjectPayloader<T>, IFestivalBehavio
 
     public virtual bool IsOverlappingPoint() => false;
 
+    public virtual ICurrencyItem? GetDuplicatedRewardCost() => null;
+
+    public virtual IItem? GetPointItem(int point) => null;
+
+    public virtual IEnumerable<IObjectPayloader> GetPointRecords() => [];
+
     protected static bool Refuse(out List<object>? results)
     {
         results = null;

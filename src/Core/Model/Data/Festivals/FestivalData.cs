@@ -4,7 +4,6 @@ using Vantrel.Model.Base;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
-using Vantrel.Model.Item.Currency.FestivalCurrency;
 using Vantrel.Model.Item.Dices;
 
 namespace Vantrel.Model.Data.Festivals;
@@ -51,13 +50,7 @@ public sealed class FestivalData : ObjectPayloader<FestivalData>
 
     /// <summary>The price of one repeatable reward, where the kind has one.</summary>
     [JsonIgnore]
-    public ICurrencyItem? DuplicatedRewardCostItem =>
-        FestivalBehavior switch
-        {
-            GiftBoxFestivalBehavior giftBox => giftBox.CostItem,
-            BoardFestivalBehavior => new Dice(BoardFestivalBehavior.PointForReward),
-            _ => null,
-        };
+    public ICurrencyItem? DuplicatedRewardCostItem => FestivalBehavior?.GetDuplicatedRewardCost();
 
     public bool IsOpenFestivalTime() => Clock.UtcNow is var now && StartTime <= now && now < EndTime;
 
@@ -124,14 +117,7 @@ public sealed class FestivalData : ObjectPayloader<FestivalData>
 
     public bool TryConvertFestivalPointToItem(int point, [NotNullWhen(true)] out IItem? item)
     {
-        item = FestivalBehavior switch
-        {
-            _ when point <= 0 => null,
-            GiftBoxFestivalBehavior => GiftBoxFestivalBehavior.CoinOf(FestivalType, point),
-            BoardFestivalBehavior => new Dice(point),
-            RestoreFestivalBehavior => new ReforgingStone(point),
-            _ => null,
-        };
+        item = point > 0 ? FestivalBehavior?.GetPointItem(point) : null;
         return item is not null;
     }
 
@@ -153,19 +139,7 @@ public sealed class FestivalData : ObjectPayloader<FestivalData>
             return;
         }
 
-        FestivalBehavior = FestivalType switch
-        {
-            FestivalType.Christmas or FestivalType.Anniversary => new GiftBoxFestivalBehavior(),
-            FestivalType.Forge => new LudoFestivalBehavior(),
-            FestivalType.Summer => new BoardFestivalBehavior(),
-            FestivalType.Halloween => new AttendanceFestivalBehavior(
-                AttendanceFestivalBehavior.GetOpenDayCount(EndTime)
-            ),
-            FestivalType.Guild => new RestoreFestivalBehavior(),
-            FestivalType.Cake => new CakeFestivalBehavior(),
-            FestivalType.Bingo => new BingoFestivalBehavior(),
-            _ => throw new ArgumentOutOfRangeException(nameof(FestivalType), FestivalType, null),
-        };
+        FestivalBehavior = FestivalBehaviors.Create(this);
         FestivalBehavior.FestivalType = FestivalType;
     }
 }

@@ -10,6 +10,7 @@ namespace Vantrel.Model.Data.Festivals;
 /// Rooms drop the festival's coin, which buys gift boxes of two random rewards: snowflakes at Christmas, socks at the
 /// anniversary. Each festival pays, caps and clears only its own coin, so that two can run at once.
 /// </summary>
+[Festival(FestivalType.Christmas, FestivalType.Anniversary)]
 public sealed class GiftBoxFestivalBehavior : FestivalBehavior<GiftBoxFestivalBehavior>
 {
     public const int PointMaxPerDay = 300;
@@ -33,6 +34,10 @@ public sealed class GiftBoxFestivalBehavior : FestivalBehavior<GiftBoxFestivalBe
     public override bool IsCurrencyPoint() => true;
 
     public override bool IsDuplicateRewardItem(int index) => true;
+
+    public override ICurrencyItem GetDuplicatedRewardCost() => CostItem;
+
+    public override IItem GetPointItem(int point) => CoinOf(FestivalType, point);
 
     public override int GetAdjustFestivalPoint(int point)
     {

@@ -42,4 +42,13 @@ public interface IFestivalBehavior : IObjectPayloader
 
     /// <summary>Whether a claim is first tried with the outside points.</summary>
     bool IsOverlappingPoint();
+
+    /// <summary>The price of one repeatable reward; none where the kind has no such reward.</summary>
+    ICurrencyItem? GetDuplicatedRewardCost();
+
+    /// <summary>The item in which a room pays this many of the festival's points; none where points stay points.</summary>
+    IItem? GetPointItem(int point);
+
+    /// <summary>The records whose changes a screen of the festival follows.</summary>
+    IEnumerable<IObjectPayloader> GetPointRecords();
 }

@@ -1,8 +1,10 @@
+using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item.Dices;
 
 namespace Vantrel.Model.Data.Festivals;
 
 /// <summary>The forge track: opened boxes give points, and every fifty unlock the next reward.</summary>
+[Festival(FestivalType.Forge)]
 public sealed class LudoFestivalBehavior : FestivalBehavior<LudoFestivalBehavior>
 {
     public const int PointForReward = 50;
@@ -36,4 +38,6 @@ public sealed class LudoFestivalBehavior : FestivalBehavior<LudoFestivalBehavior
     }
 
     public override void Clear(Game game) => FestivalPoint = 0;
+
+    public override IEnumerable<IObjectPayloader> GetPointRecords() => [this];
 }

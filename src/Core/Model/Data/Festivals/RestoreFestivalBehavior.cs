@@ -9,6 +9,7 @@ using Vantrel.Model.Item.Dices;
 namespace Vantrel.Model.Data.Festivals;
 
 /// <summary>Guild tasks earn medals, medals fill a gauge, and full gauges unlock milestone rewards.</summary>
+[Festival(FestivalType.Guild)]
 public sealed class RestoreFestivalBehavior : FestivalBehavior<RestoreFestivalBehavior>
 {
     public const int GuildWarTask = 4;
@@ -65,6 +66,10 @@ public sealed class RestoreFestivalBehavior : FestivalBehavior<RestoreFestivalBe
     public override bool IsOverlappingPoint() => true;
 
     public override bool IsDuplicateRewardItem(int index) => CurrencyQuestScores.ContainsKey(index) && HasReward(index);
+
+    public override IItem GetPointItem(int point) => new ReforgingStone(point);
+
+    public override IEnumerable<IObjectPayloader> GetPointRecords() => [.. CurrencyQuestScores.Values, this];
 
     public override int GetAdjustFestivalPoint(int point) => 0;
 

@@ -1,0 +1,57 @@
+using Vantrel.Common.Reflection;
+using Vantrel.Model.Data.Festivals;
+
+namespace Vantrel.Tests.Model.Foundations;
+
+public sealed class MarkedClassesTests
+{
+    [Fact]
+    public void EachKindFindsTheOneClassThatMarksItAndAKindMarkedTwiceIsReportedByBothNames()
+    {
+        var found = MarkedClasses.Of<ColourAttribute, Colour>([typeof(Red), typeof(Warm), typeof(Plain)]);
+        Assert.Equal(
+            [(Colour.Red, nameof(Red)), (Colour.Orange, nameof(Warm)), (Colour.Yellow, nameof(Warm))],
+            found.Select(entry => (entry.Key, entry.Value.Name)).Order()
+        );
+
+        var twice = Assert.Throws<InvalidOperationException>(() =>
+            MarkedClasses.Of<ColourAttribute, Colour>([typeof(Red), typeof(AlsoRed)])
+        );
+        Assert.Equal("Colour.Red is marked on both Red and AlsoRed.", twice.Message);
+    }
+
+    /// <summary>Every festival has its one behaviour, and a kind that none marks cannot be made.</summary>
+    [Fact]
+    public void EveryFestivalHasABehaviour()
+    {
+        Assert.Equal(Enum.GetValues<FestivalType>(), FestivalBehaviors.Types.Keys.Order());
+        Assert.All(
+            FestivalBehaviors.Types.Values,
+            behaviour => Assert.True(behaviour.IsAssignableTo(typeof(IFestivalBehavior)), behaviour.Name)
+        );
+    }
+
+    public enum Colour
+    {
+        Red,
+        Orange,
+        Yellow,
+    }
+
+    [AttributeUsage(AttributeTargets.Class)]
+    sealed class ColourAttribute(params Colour[] colours) : Attribute, IKindMark<Colour>
+    {
+        public IEnumerable<Colour> Kinds { get; } = colours;
+    }
+
+    [Colour(Colour.Red)]
+    sealed class Red;
+
+    [Colour(Colour.Red)]
+    sealed class AlsoRed;
+
+    [Colour(Colour.Orange, Colour.Yellow)]
+    sealed class Warm;
+
+    sealed class Plain;
+}
