@@ -1,5 +1,5 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Benchmarks.Scoring;
@@ -9,15 +9,26 @@ static class LoadRun
 {
     public const int TargetBots = 2000;
     public const int CrowdBots = 5000;
+    public const int LargestCrowdBots = 10_000;
     const int Seconds = 20;
     const int WarmUpSeconds = 10;
     const int CostSamples = 500;
+    const int BotsPerProcess = 500;
+    const int ServerProcessors = 8;
 
-    /// <summary>Guests who join at once, as players arriving over a few seconds would.</summary>
-    const int JoiningAtOnce = 32;
+    /// <summary>
+    /// What a bot and its share of the server take at their peak, as measured at 500 and 1,000 bots: the server 1.2
+    /// to 1.6 MB a player, a process of bots 2.1 MB a bot.
+    /// </summary>
+    const double MegabytesPerBot = 3.5;
 
-    /// <summary>The p99 of an operation that each crowd must keep under; a count not named here shows its figure alone.</summary>
-    static readonly Dictionary<int, double> Targets = new() { [TargetBots] = 100, [CrowdBots] = 250 };
+    /// <summary>Left free for whatever else runs on the machine meanwhile.</summary>
+    const double LeftFreeMegabytes = 2048;
+
+    const string MemoryFile = "/proc/meminfo";
+    const double MegabytesPerPlayer = 0.5;
+    const double YoungPauseMilliseconds = 50;
+    const double BusyLoad = 20;
 
     public static async IAsyncEnumerable<Score> Operation()
     {
@@ -42,57 +53,158 @@ static class LoadRun
     }
 
     /// <summary>
-    /// Each bot plays one step of a real run a second, on a server in its own process. An operation's time is the
-    /// wait for the server's answer; the bot's own replay of the bundle is timed apart, since on a device of its own it
-    /// would not queue behind the other bots'.
+    /// Each bot plays one step of a real run a second (see <see cref="BotFlock"/>), on a server in its own process held
+    /// to <see cref="ServerProcessors"/> of the machine's processors, with the bots in processes of
+    /// <see cref="BotsPerProcess"/> each. The server's own collections are listened to while the bots are timed.
     /// </summary>
-    public static async IAsyncEnumerable<Score> Crowd(int bots)
+    public static async IAsyncEnumerable<Score> Crowd(int asked)
     {
-        // Many players in one process are not many devices: without threads at hand, their own replays and timers
-        // queue behind each other, and the queue is counted as the server's time.
-        ThreadPool.SetMinThreads(bots + Environment.ProcessorCount, bots + Environment.ProcessorCount);
-        using var server = new TestServer(isTestZone: false);
-        var players = new List<BarePlayer>();
-        while (players.Count < bots)
-            players.AddRange(
-                await Task.WhenAll(
-                    Enumerable
-                        .Range(0, Math.Min(JoiningAtOnce, bots - players.Count))
-                        .Select(_ => BarePlayer.JoinAsync(server.Address))
+        var bots = FittingBots(asked);
+        var scaled = bots == asked ? "" : $" ({asked:N0} asked, scaled down to fit the machine's free memory)";
+        var loadAtStart = double.TryParse(Timing.LoadAverage(), CultureInfo.InvariantCulture, out var load)
+            ? load
+            : double.NaN;
+        using var server = HeldProcessors.Start(ServerProcessors, () => new TestServer(isTestZone: false));
+        var flocks = Enumerable
+            .Range(0, (bots + BotsPerProcess - 1) / BotsPerProcess)
+            .Select(flock =>
+                BotFlock.Start(
+                    server.Address,
+                    flock * BotsPerProcess,
+                    Math.Min(BotsPerProcess, bots - flock * BotsPerProcess),
+                    bots,
+                    Seconds,
+                    WarmUpSeconds
                 )
-            );
+            )
+            .ToList();
+        try
+        {
+            await Task.WhenAll(flocks.Select(flock => flock.JoinedAsync()));
+            Console.Error.WriteLine($"{bots} bots joined in {flocks.Count} processes.");
+            flocks.ForEach(flock => flock.Play());
+            await Task.Delay(TimeSpan.FromSeconds(WarmUpSeconds));
 
-        using var process = Process.GetProcessById(server.ProcessId);
-        using var own = Process.GetCurrentProcess();
-        var (cpuBefore, ownBefore, wall) = (process.TotalProcessorTime, own.TotalProcessorTime, Stopwatch.StartNew());
-        var (ownPausedBefore, ownCollectionsBefore) = (GC.GetTotalPauseDuration(), GC.CollectionCount(0));
-        var times = new ConcurrentBag<(string Method, double Milliseconds)>();
-        var replays = new ConcurrentBag<double>();
-        var survived = await Task.WhenAll(
-            players.Select((player, index) => PlayAsync(player, (double)index / bots, times, replays))
-        );
-        process.Refresh();
-        own.Refresh();
-        Console.Error.WriteLine(server.Log);
-        var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
-        Console.Error.WriteLine(
-            $"The server used {(process.TotalProcessorTime - cpuBefore).TotalSeconds / wall.Elapsed.TotalSeconds:F2} cores "
-                + $"and the bots {(own.TotalProcessorTime - ownBefore).TotalSeconds / wall.Elapsed.TotalSeconds:F2} "
-                + $"while the machine's load was {load}."
-        );
-        // The bots share one process, so a collection in it holds every bot's answer at once, as no device would.
-        Console.Error.WriteLine(
-            $"The bots' own collector ran {GC.CollectionCount(0) - ownCollectionsBefore} times and paused them "
-                + $"{(GC.GetTotalPauseDuration() - ownPausedBefore).TotalMilliseconds:F0} ms in all."
-        );
-        WriteSlowest(times);
-        var answers = times.Select(time => time.Milliseconds).ToList();
-        yield return new Score($"Load, {bots} bots for {Seconds} s: errors", survived.Count(ok => !ok), "").AtMost(0);
-        yield return new Score("… p50 of an operation", answers.Percentile(0.5), "ms");
-        var p99 = new Score("… p99 of an operation", answers.Percentile(0.99), "ms");
-        yield return Targets.TryGetValue(bots, out var target) ? p99.Under(target) : p99;
-        yield return new Score("… p99 of the bot's own replay of its bundle", replays.ToList().Percentile(0.99), "ms");
-        yield return new Score("… the server's peak memory", process.PeakMegabytes(), "MB");
+            using var process = Process.GetProcessById(server.ProcessId);
+            var (cpuBefore, wall) = (process.TotalProcessorTime, Stopwatch.StartNew());
+            var listening = ServerCollections.Listen(server.ProcessId);
+            var outcomes = await Task.WhenAll(flocks.Select(flock => flock.FinishedAsync()));
+            var window = wall.Elapsed;
+            var collections = await listening.StopAsync();
+            process.Refresh();
+            var cores = (process.TotalProcessorTime - cpuBefore).TotalSeconds / window.TotalSeconds;
+            Console.Error.WriteLine(server.Log);
+            Console.Error.WriteLine(
+                $"The server used {cores:F2} of its {ServerProcessors} cores while the machine's load was "
+                    + $"{Timing.LoadAverage()} (at the start {loadAtStart})."
+            );
+            Console.Error.WriteLine(
+                $"The bots' own collectors ran {outcomes.Sum(outcome => outcome.Collections)} times in all and paused "
+                    + $"each process {outcomes.Average(outcome => outcome.PausedMilliseconds):F0} ms on average."
+            );
+            WriteCollections(collections);
+            var times = outcomes.SelectMany(outcome => outcome.Answers).ToList();
+            WriteSlowest(times);
+
+            var answers = times.Select(time => time.Milliseconds).ToList();
+            var young = collections.Where(collection => collection.Generation < 2).ToList();
+            yield return new Score(
+                $"Load, {bots} bots{scaled} in {flocks.Count} processes for {Seconds} s, the server on {ServerProcessors} cores: errors",
+                outcomes.Sum(outcome => outcome.Failures),
+                ""
+            ).AtMost(0);
+            yield return new Score("… p50 of an operation", answers.Percentile(0.5), "ms");
+            var p99 = new Score("… p99 of an operation", answers.Percentile(0.99), "ms");
+            yield return P99Target(bots, loadAtStart) is { } target ? p99.Under(target) : p99;
+            yield return new Score(
+                "… p99 of the bot's own replay of its bundle",
+                outcomes.SelectMany(outcome => outcome.Replays).ToList().Percentile(0.99),
+                "ms"
+            );
+            var peak = process.PeakMegabytes();
+            yield return new Score("… the server's peak memory", peak, "MB");
+            yield return new Score("… the server's peak memory per player", peak / bots, "MB").Under(
+                MegabytesPerPlayer
+            );
+            yield return new Score($"… the server's cores, of {ServerProcessors}", cores, "");
+            yield return new Score("… the server's young collections", young.Count, "");
+            var longest = new Score(
+                "… the server's longest pause of a young collection",
+                young.Select(collection => collection.PauseMilliseconds).DefaultIfEmpty().Max(),
+                "ms"
+            );
+            yield return bots >= CrowdBots ? longest.Under(YoungPauseMilliseconds) : longest;
+            yield return new Score(
+                "… the server's pauses in all, against the time measured",
+                collections.Sum(collection => collection.PauseMilliseconds) / window.TotalMilliseconds * 100,
+                "%"
+            );
+            yield return new Score(
+                "… promoted by a young collection, median",
+                young.Select(collection => (double)collection.PromotedBytes).DefaultIfEmpty().ToList().Median()
+                    / Timing.Megabyte,
+                "MB"
+            );
+            yield return new Score(
+                "… the bots' processes' peak memory, in all",
+                outcomes.Sum(outcome => outcome.PeakMegabytes),
+                "MB"
+            );
+        }
+        finally
+        {
+            flocks.ForEach(flock => flock.Dispose());
+        }
+    }
+
+    /// <summary>
+    /// As many of the bots asked for as the machine's free memory holds, with their server, beside what others run on
+    /// it: a crowd that does not fit would push the machine into swapping or have processes killed, its own and
+    /// others'. A crowd scaled down keeps to whole processes of bots.
+    /// </summary>
+    static int FittingBots(int asked)
+    {
+        if (!File.Exists(MemoryFile))
+            return asked;
+        var available = File.ReadLines(MemoryFile)
+            .Where(line => line.StartsWith("MemAvailable:", StringComparison.Ordinal))
+            .Select(line =>
+                double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture)
+                / 1024
+            )
+            .FirstOrDefault(double.PositiveInfinity);
+        var fitting = (int)((available - LeftFreeMegabytes) / MegabytesPerBot);
+        if (fitting >= asked)
+            return asked;
+        Console.Error.WriteLine($"{asked} bots would not fit in the {available:F0} MB free; {fitting} would.");
+        return Math.Max(BotsPerProcess, fitting / BotsPerProcess * BotsPerProcess);
+    }
+
+    /// <summary>
+    /// The crowd's p99 target. Five thousand players keep under 50 ms on a quiet machine, and under 250 ms beside
+    /// other builds, at a load of 20 or more; below that the stricter stands.
+    /// </summary>
+    static double? P99Target(int bots, double load) =>
+        bots switch
+        {
+            TargetBots => 100,
+            CrowdBots => load >= BusyLoad ? 250 : 50,
+            LargestCrowdBots => 250,
+            _ => null,
+        };
+
+    static void WriteCollections(List<ServerCollections.Collection> collections)
+    {
+        foreach (var generation in collections.GroupBy(collection => collection.Generation).OrderBy(group => group.Key))
+        {
+            var pauses = generation.Select(collection => collection.PauseMilliseconds).ToList();
+            Console.Error.WriteLine(
+                $"The server's generation {generation.Key} collections: {pauses.Count}, pauses median {pauses.Median():F1} ms, "
+                    + $"longest {pauses.Max():F1} ms, longest stop {generation.Max(collection => collection.LongestStopMilliseconds):F1} ms, "
+                    + $"promoted median {generation.Select(collection => (double)collection.PromotedBytes).ToList().Median() / Timing.Megabyte:F1} MB, "
+                    + $"most {generation.Max(collection => collection.PromotedBytes) / Timing.Megabyte:F1} MB."
+            );
+        }
     }
 
     /// <summary>Which operations make the slow tail, for whoever has to shorten it.</summary>
@@ -104,36 +216,6 @@ static class LoadRun
             Console.Error.WriteLine(
                 $"{method.Key}: {milliseconds.Count} calls, median {milliseconds.Median():F1} ms, p99 {milliseconds.Percentile(0.99):F1} ms"
             );
-        }
-    }
-
-    static async Task<bool> PlayAsync(
-        BarePlayer player,
-        double phase,
-        ConcurrentBag<(string Method, double Milliseconds)> times,
-        ConcurrentBag<double> replays
-    )
-    {
-        await using var _ = player;
-        await Task.Delay(TimeSpan.FromSeconds(phase));
-        using var pace = new PeriodicTimer(TimeSpan.FromSeconds(1));
-        try
-        {
-            for (var second = -WarmUpSeconds; second < Seconds && await pace.WaitForNextTickAsync(); second++)
-            {
-                var method = (await player.PlayStepAsync()).Method;
-                if (second >= 0)
-                {
-                    times.Add((method, player.LastRun.Answer.TotalMilliseconds));
-                    replays.Add(player.LastRun.Replay.TotalMilliseconds);
-                }
-            }
-            return true;
-        }
-        catch (Exception exception)
-        {
-            Console.Error.WriteLine(exception.Message);
-            return false;
         }
     }
 }

@@ -28,6 +28,7 @@ static class Scorecard
         ["hub"] = LoadRun.Operation,
         ["load"] = () => LoadRun.Crowd(LoadRun.TargetBots),
         ["load-crowd"] = () => LoadRun.Crowd(LoadRun.CrowdBots),
+        ["load-largest"] = () => LoadRun.Crowd(LoadRun.LargestCrowdBots),
         ["load-social"] = SocialLoadRun.Crowd,
         ["guilds"] = GuildRun.Calls,
         ["war"] = WarRun.Battles,
@@ -50,15 +51,6 @@ static class Scorecard
     /// <summary>The load run with a number of bots of one's choice: <c>load:1000</c>.</summary>
     const string LoadPrefix = "load:";
 
-    /// <summary>
-    /// Runs of a crowd of bots in one process, which takes the server's collector: with the desktop's, one thread
-    /// collecting a heap of thousands of players' copies stopped every bot about nine times a second, for a tenth to
-    /// a fifth of the run, and each stop was counted in the answers that it held, where a device of each player's
-    /// own stops only itself.
-    /// </summary>
-    static bool IsCrowd(string name) =>
-        name is "load" or "load-crowd" || name.StartsWith(LoadPrefix, StringComparison.Ordinal);
-
     public static async Task<int> WriteAsync(string[] chosen)
     {
         if (chosen.Any(name => Find(name) is null))
@@ -74,8 +66,6 @@ static class Scorecard
             var start = new ProcessStartInfo(Environment.ProcessPath!, [.. OwnProgram(), RowsOption, name]);
             if (ProfiledTier.TryGetValue(name, out var isOn))
                 start.Environment[CostRuns.ProfiledTierVariable] = isOn ? "1" : "0";
-            if (IsCrowd(name))
-                start.Environment["DOTNET_gcServer"] = "1";
             using var run = Process.Start(start)!;
             await run.WaitForExitAsync();
             areAllMet &= run.ExitCode == 0;
@@ -109,7 +99,8 @@ static class Scorecard
                 : null
         );
 
-    static string[] OwnProgram() =>
+    /// <summary>What starts this program again, before its arguments.</summary>
+    public static string[] OwnProgram() =>
         Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet"
             ? [typeof(Scorecard).Assembly.Location]
             : [];

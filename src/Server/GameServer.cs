@@ -35,6 +35,9 @@ public sealed class GameServer : IAsyncDisposable
     private readonly Task hubMade;
     private readonly DataFolder folder;
 
+    /// <summary>Serves the metrics, when they are asked for.</summary>
+    private OpenTelemetry.Metrics.MeterProvider? metrics;
+
     /// <summary>
     /// The hub's handler makes an executor for each hub method. By default each is code emitted for it, some thousand
     /// small methods to compile before the first connection can be answered. Every hub method returns a plain task, and
@@ -85,8 +88,16 @@ public sealed class GameServer : IAsyncDisposable
         Game.PrepareSerializerInBackground();
         try
         {
+            server.metrics = options.MetricsUrls is { } metricsUrls ? MetricsListener.Start(metricsUrls) : null;
             await server.app.StartAsync();
             return server;
+        }
+        catch (ServerStartException)
+        {
+            await server.DisposeAsync();
+            if (isNewFolder)
+                Directory.Delete(options.DataFolder, recursive: true);
+            throw;
         }
         catch (Exception exception)
             when (exception
@@ -115,6 +126,7 @@ public sealed class GameServer : IAsyncDisposable
         // A server stopped early would otherwise take its services from under the hub's handler while it is made.
         await Task.WhenAny(hubMade);
         await app.DisposeAsync();
+        metrics?.Dispose();
         folder.Dispose();
     }
 
@@ -165,10 +177,13 @@ public sealed class GameServer : IAsyncDisposable
 
         // Each service makes its own tables as it is made, so all of them are there before the first request.
         app.Services.GetRequiredService<SharedWorld>();
+        app.Services.GetRequiredService<Health>();
 
         app.Use(HubAfterStart(data, hub));
+        app.Use(NamingServer(folder.ServerId));
         app.UseRouting().UseAuthentication().UseAuthorization();
         app.MapIdentity();
+        Health.Map(app);
         MapHub(app, hub);
         return (app, hub);
     }
@@ -182,6 +197,15 @@ public sealed class GameServer : IAsyncDisposable
             )
             .WithMetadata(new HubMetadata(typeof(PlayerHub)))
             .RequireAuthorization();
+
+    /// <summary>The identity's answers name the server, refusals too, so that a client can find its guest of it.</summary>
+    private static Func<HttpContext, RequestDelegate, Task> NamingServer(string serverId) =>
+        (context, next) =>
+        {
+            if (context.Request.Path.StartsWithSegments(IdentityEndpoints.Path, StringComparison.OrdinalIgnoreCase))
+                context.Response.Headers[ServerIdentity.Header] = serverId;
+            return next(context);
+        };
 
     /// <summary>
     /// A game's document is brought up to the data's version as it loads, and clients compare theirs with it, both over
@@ -226,6 +250,7 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<SharedWorld>()
             .AddSingleton<PlayerRegistry>()
             .AddSingleton<GuestAllowance>()
+            .AddSingleton<Health>()
             .AddHostedService<Housekeeping>();
 
     private static void AddHub(IServiceCollection services) =>

@@ -17,6 +17,9 @@ public sealed record ServerOptions
     /// <summary>Where to listen; several addresses are separated by semicolons.</summary>
     public string Urls { get; init; } = DefaultUrl;
 
+    /// <summary>Where the metrics are served for scraping, apart from the players' addresses; null serves none.</summary>
+    public string? MetricsUrls { get; init; }
+
     /// <summary>Whether this server's accounts are test accounts.</summary>
     public bool IsTestZone { get; init; }
 
@@ -49,6 +52,12 @@ public sealed record ServerOptions
 
     /// <summary>How many connections one address holds at once; one more is refused.</summary>
     public int ConnectionsPerAddress { get; init; } = DefaultConnectionsPerAddress;
+
+    /// <summary>Room for some hours of play and a checkpoint of the log.</summary>
+    public const long DefaultLeastFreeDiskBytes = 64L * 1024 * 1024;
+
+    /// <summary>Below this much free space on the data folder's disk, the health check says the disk is full.</summary>
+    public long LeastFreeDiskBytes { get; init; } = DefaultLeastFreeDiskBytes;
 
     /// <summary>The players' server name. Its region keeps UTC and chats in every language.</summary>
     public string ServerName => $"{(IsTestZone ? DataBase.TestZonePrefix + "test" : "live")}-{Region.Europe}";

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data;
 using Vantrel.Server;
@@ -42,23 +43,101 @@ public sealed class StorageTests : ServerFixture
         """;
 
     [Fact]
-    public void EveryTableIsMadeAtStartAsEarlierServersMadeIt()
+    public async Task AnEarlierFileIsBroughtUpToEveryTableAndColumnThatANewOneHas()
     {
         var earlier = Directory.CreateTempSubdirectory("vantrel-").FullName;
         try
         {
-            using (var store = new Store(earlier))
-            {
-                store.Define(EarlierTables);
-            }
+            MakeEarlierFile(earlier, EarlierTables);
+            await (
+                await GameServer.StartAsync(
+                    new ServerOptions { DataFolder = earlier, Urls = ServerOptions.FreeLoopbackUrl }
+                )
+            ).DisposeAsync();
 
-            // Services added since then bring tables and columns of their own; what earlier servers made stays.
             var current = ReadSchema(Folder);
-            Assert.All(ReadSchema(earlier), entry => Assert.Contains(entry, current));
+            Assert.Equal(current.Order(), ReadSchema(earlier).Order());
         }
         finally
         {
             Directory.Delete(earlier, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// A file from before versions were kept says 0 whether or not it has the ladder's figure columns, which the first
+    /// upgrade adds; one of a version newer than the program is left as it is.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false, 1)]
+    [InlineData(0, true, 1)]
+    [InlineData(1, true, 1)]
+    [InlineData(2, true, -1)]
+    public void AFilesVersionSaysWhichUpgradesItTakesAndANewerOneIsRefused(int version, bool hasFigures, int reached)
+    {
+        var folder = Directory.CreateTempSubdirectory("vantrel-").FullName;
+        try
+        {
+            var tables = hasFigures
+                ? EarlierTables.Replace(
+                    "entry BLOB NOT NULL, PRIMARY KEY (game_id, ladder))",
+                    "entry BLOB NOT NULL, season INTEGER NOT NULL DEFAULT 0, result_score REAL NOT NULL DEFAULT 0, "
+                        + "victory INTEGER NOT NULL DEFAULT 0, defeat INTEGER NOT NULL DEFAULT 0, "
+                        + "PRIMARY KEY (game_id, ladder))"
+                )
+                : EarlierTables;
+            MakeEarlierFile(folder, tables + $"PRAGMA user_version = {version};");
+
+            if (reached < 0)
+            {
+                var refused = Assert.Throws<ServerStartException>(() => new Store(folder));
+                Assert.Contains($"is of version {version}, written by a newer server", refused.Message);
+                Assert.Contains("newer server", StartFailure(folder));
+                Assert.Equal(version, ReadVersion(folder));
+                return;
+            }
+
+            using (var store = new Store(folder))
+                Assert.Equal(reached, store.SchemaVersion);
+            Assert.Contains(
+                "victory",
+                ReadSchema(folder).Single(entry => entry.StartsWith("table standings: victory"))
+            );
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        static string StartFailure(string folder) =>
+            Assert.Throws<ServerStartException>(() => DataFolder.Claim(folder).Dispose()).Message;
+    }
+
+    [Fact]
+    public void UpgradesRunInOrderEachWithTheVersionItReachesAndAFailedOneKeepsTheLastThatWorked()
+    {
+        var folder = Directory.CreateTempSubdirectory("vantrel-").FullName;
+        try
+        {
+            using var store = new Store(folder);
+            store.Define("CREATE TABLE steps (step INTEGER NOT NULL);");
+            void Step(IStorage storage, int step) => storage.Execute($"INSERT INTO steps VALUES ({step})");
+            var schema = new Schema([
+                new(1, "one", storage => Step(storage, 1)),
+                new(2, "two", storage => Step(storage, 2)),
+                new(3, "three", storage => Step(storage, 3)),
+                new(4, "four", storage => storage.Execute($"INSERT INTO nowhere VALUES (4)")),
+            ]);
+
+            Assert.ThrowsAny<SqliteException>(() => schema.BringUp(store, found: 1, "test", store.WriteSchemaVersion));
+
+            Assert.Equal([2L, 3L], store.Query($"SELECT step FROM steps", row => row.GetInt64(0)));
+            Assert.Equal(3, store.SchemaVersion);
+            Assert.Empty(schema.BringUp(store, found: 4, "test", store.WriteSchemaVersion));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
         }
     }
 
@@ -92,14 +171,17 @@ public sealed class StorageTests : ServerFixture
         }
     }
 
-    /// <summary>A store over an earlier file's tables, in a folder of its own that is deleted afterwards.</summary>
-    private static void WithEarlierStore(Action<string, Store> test)
+    /// <summary>
+    /// A store over a file that a server from before versions were kept wrote, in a folder of its own that is deleted
+    /// afterwards; <paramref name="statements"/> run in the file before the store opens it.
+    /// </summary>
+    private static void WithEarlierStore(Action<string, Store> test, Action<SqliteConnection>? fill = null)
     {
         var folder = Directory.CreateTempSubdirectory("vantrel-").FullName;
         try
         {
+            MakeEarlierFile(folder, EarlierTables, fill);
             using var store = new Store(folder);
-            store.Define(EarlierTables);
             test(folder, store);
         }
         finally
@@ -114,21 +196,6 @@ public sealed class StorageTests : ServerFixture
         WithEarlierStore(
             (earlier, store) =>
             {
-                var entry = new Ranker
-                {
-                    Season = 7,
-                    Score = 3e12,
-                    ResultScore = 5,
-                    Victory = 3,
-                    Defeat = 2,
-                    Spawners = [new HeroSpawner()],
-                };
-                store.Execute($"INSERT INTO accounts (user_id, secret_hash) VALUES ('u1', x'00')");
-                store.Execute($"INSERT INTO players VALUES ('p1', 'u1', 'Elder', 'icon')");
-                store.Execute(
-                    $"INSERT INTO standings VALUES ({(int)Ladder.Torment}, 'p1', {entry.Score}, 1, {Blob.Pack(entry)})"
-                );
-
                 var options = new ServerOptions { DataFolder = earlier };
                 var games = new SavedGames(store);
                 var rankings = new Rankings(store, games, new Guilds(store, games, hub: null!), options);
@@ -160,8 +227,33 @@ public sealed class StorageTests : ServerFixture
                     ("p2", 0, "", 0L, 1f),
                     (stranger.GameId, stranger.Season, stranger.NickName, stranger.Rank, stranger.RankPercent)
                 );
-            }
+            },
+            EarlierRanker
         );
+    }
+
+    private static readonly Ranker EarlierEntry = new()
+    {
+        Season = 7,
+        Score = 3e12,
+        ResultScore = 5,
+        Victory = 3,
+        Defeat = 2,
+        Spawners = [new HeroSpawner()],
+    };
+
+    /// <summary>One player with a ladder entry, as a server before the figure columns stored it.</summary>
+    private static void EarlierRanker(SqliteConnection file)
+    {
+        using var command = file.CreateCommand();
+        command.CommandText = $"""
+            INSERT INTO accounts (user_id, secret_hash) VALUES ('u1', x'00');
+            INSERT INTO players VALUES ('p1', 'u1', 'Elder', 'icon');
+            INSERT INTO standings VALUES ({(int)Ladder.Torment}, 'p1', $score, 1, $entry);
+            """;
+        command.Parameters.AddWithValue("$score", EarlierEntry.Score);
+        command.Parameters.AddWithValue("$entry", Blob.Pack(EarlierEntry));
+        command.ExecuteNonQuery();
     }
 
     [Fact]
@@ -298,6 +390,26 @@ public sealed class StorageTests : ServerFixture
         File.Delete(Path.Combine(Folder, "vantrel.mark"));
         await StartAsync(isTestZone: true);
         await JoinAsync();
+    }
+
+    /// <summary>Its own id stays with the data, so that clients know the server again at another address.</summary>
+    [Fact]
+    public async Task TheServerNamesItselfAlikeAtEveryStartRefusalsToo()
+    {
+        async Task<string> AskName()
+        {
+            using var http = new HttpClient();
+            using var refused = await http.PostAsync(new Uri(Address, "identity/token"), content: null);
+            Assert.Equal(System.Net.HttpStatusCode.Unauthorized, refused.StatusCode);
+            return Assert.Single(refused.Headers.GetValues(Vantrel.Network.ServerIdentity.Header));
+        }
+
+        var named = await AskName();
+        await StopAsync();
+        await StartAsync(isTestZone: true);
+
+        Assert.Matches("^[0-9a-f]{32}$", named);
+        Assert.Equal(named, await AskName());
     }
 
     [Fact]
@@ -621,6 +733,41 @@ public sealed class StorageTests : ServerFixture
     }
 
     /// <summary>Each column of each table with its type and key, and each index as it was made.</summary>
+    /// <summary>A database as a server made it before versions were kept: without one, and with the tables given.</summary>
+    private static void MakeEarlierFile(string folder, string tables, Action<SqliteConnection>? fill = null)
+    {
+        using var file = new SqliteConnection(
+            new SqliteConnectionStringBuilder
+            {
+                DataSource = Path.Combine(folder, Store.FileName),
+                Pooling = false,
+            }.ToString()
+        );
+        file.Open();
+        using (var command = file.CreateCommand())
+        {
+            command.CommandText = tables;
+            command.ExecuteNonQuery();
+        }
+
+        fill?.Invoke(file);
+    }
+
+    private static long ReadVersion(string folder)
+    {
+        using var file = new SqliteConnection(
+            new SqliteConnectionStringBuilder
+            {
+                DataSource = Path.Combine(folder, Store.FileName),
+                Pooling = false,
+            }.ToString()
+        );
+        file.Open();
+        using var command = file.CreateCommand();
+        command.CommandText = "PRAGMA user_version";
+        return (long)command.ExecuteScalar()!;
+    }
+
     private static List<string> ReadSchema(string folder)
     {
         using var store = new Store(folder);

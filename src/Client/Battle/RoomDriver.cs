@@ -1,5 +1,6 @@
 using Vantrel.Connection;
 using Vantrel.Decisions;
+using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Sounds;
@@ -12,6 +13,8 @@ using Vantrel.Model.Data;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Decisions.ChaosOfTower;
 using Vantrel.Model.Dungeons;
+using Vantrel.Presentation;
+using Vantrel.UI.Common.Toast;
 using Vantrel.UI.DecisionViews;
 using Vantrel.UI.Registries;
 
@@ -30,6 +33,9 @@ public sealed class RoomDriver : ComponentView
     const float SpawnSecondsPerDensity = 0.1f;
     const float SpawnLeadSeconds = 0.5f;
     const int TowerClientBranch = 1;
+
+    /// <summary>How long the word of a retreat stands over the room that the party fell back to.</summary>
+    const float RetreatNoticeSeconds = 4;
 
     static readonly KindRegistry decisionViews = KindRegistry.Of<ShowsDecisionAttribute>(
         typeof(RoomDriver).Assembly,
@@ -85,8 +91,35 @@ public sealed class RoomDriver : ComponentView
     protected override void OnInitializeView()
     {
         Report("OpenRoom");
+        SayWhereThePartyFellBack();
         ExecuteCurrentDecision();
     }
+
+    /// <summary>A lost fight sends the party back along its path; the room it lands in says from where, and why.</summary>
+    void SayWhereThePartyFellBack()
+    {
+        if (RoomLauncher.Existing is not { LostRoomTitle: { } lost } launcher || Room.DungeonType != DungeonType.Stage)
+            return;
+
+        launcher.LostRoomTitle = null;
+        if (Client.Game.Dungeon.State != DungeonState.Open)
+            return;
+        var here = Title(Room);
+        var notice =
+            here == lost
+                ? Local.Format("{0}에서 패배하여 다시 도전합니다.", lost)
+                : Local.Format("{0}에서 패배하여 {1}(으)로 물러났습니다.", lost, here);
+        StartRoutine(SayOnceUncovered(notice));
+    }
+
+    // The room arrives behind the cover of a fade, which would hide the first of the notice.
+    static IEnumerable<Wait> SayOnceUncovered(string notice)
+    {
+        yield return Wait.Until(() => !SceneTree.FindAll<Fader>().Any(fader => fader.Object.IsActiveInTree));
+        ToastMessageView.Create(notice, UICanvas.Instance.OverlayPanel, RetreatNoticeSeconds);
+    }
+
+    static string Title(Room room) => $"{room.LocalizeStageTitle()}-{room.Row + 1}";
 
     [Template(TemplatePath.Battle)]
     static SceneObject Layout(RoomDriver view) => new();
@@ -181,6 +214,8 @@ public sealed class RoomDriver : ComponentView
 
         if (Room.State != RoomState.Hidden)
             Report(Room.State == RoomState.Completed ? "RoomCompleted" : "RoomFailed");
+        if (Room is { State: RoomState.Failed, DungeonType: DungeonType.Stage })
+            RoomLauncher.Instance.LostRoomTitle = Title(Room);
         this.Run(Client.GameHub.LeaveRoom(Room.Key, NextRoomDecisionView.PlannedColumn), ShowRunEnd);
     }
 

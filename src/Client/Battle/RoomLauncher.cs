@@ -67,6 +67,9 @@ public sealed class RoomLauncher : SceneSingleton<RoomLauncher>
             .With(launcher);
     }
 
+    /// <summary>The room that the party last lost a fight in and was sent back from, until the next room says so.</summary>
+    public string? LostRoomTitle { get; set; }
+
     /// <summary>Null before the first room, and while the next one is being started.</summary>
     public RoomDriver? GetCurrentRoomDriver() => roomDriver;
 

@@ -91,29 +91,60 @@ partial class IntroScene
             }
         );
 
-    // A damaged guest file holds the only key to its game: it stays as it is until the player chooses to start anew.
     void ShowDamagedGuest()
     {
-        Launcher.ReleaseCollections();
-        var store = GuestStore.Current;
-        CoreDebug.LogWarning($"[IntroScene] The guest file is damaged: {store.Path}");
-        Client.Instance.LogEvent("guest_file_damaged", "path", store.Path);
-        ShowOnly(connectionInfo);
-        ConfirmPopup.Create(
+        var path = GuestStore.Current.Path;
+        CoreDebug.LogWarning($"[IntroScene] The guest file is damaged: {path}");
+        AskAboutGuestFile(
+            "damaged",
+            retry: null,
             Local.Format(
                 "이 기기의 게스트 계정 파일이 손상되어 읽을 수 없습니다.\n{0}\n파일은 그대로 두었습니다. 파일을 되살리면 그 게임을 이어 할 수 있습니다.",
-                store.Path
-            ),
+                path
+            )
+        );
+    }
+
+    /// <summary>The server may have lost the account, or be another one at the same address: the file may yet serve.</summary>
+    /// <param name="retry">What asks again; by default a new sign-in with the remembered choice.</param>
+    void ShowUnknownGuest(Action? retry = null)
+    {
+        var path = GuestStore.Current.Path;
+        CoreDebug.LogWarning($"[IntroScene] The server does not know the guest of {path}");
+        AskAboutGuestFile(
+            "unknown",
+            retry,
+            Local.Format(
+                "이 서버는 이 기기의 게스트 계정을 알지 못합니다.\n{0}\n파일은 그대로 두었습니다. 그 게임을 가진 서버에 연결하면 이어 할 수 있습니다.",
+                path
+            )
+        );
+    }
+
+    // A guest file holds the only key to its game: it stays as it is until the player chooses to start anew.
+    void AskAboutGuestFile(string kind, Action? retry, string message)
+    {
+        Launcher.ReleaseCollections();
+        LeaveHub();
+        Client.GameHub?.ForceDisconnect();
+        var store = GuestStore.Current;
+        Client.Instance.LogEvent($"guest_file_{kind}", "path", store.Path);
+        ShowOnly(connectionInfo);
+        ConfirmPopup.Create(
+            message,
             Local.Format("재시도"),
             Local.Format("새 게스트로 시작"),
             startsAnew =>
             {
                 if (!startsAnew)
                 {
-                    Login(RetrySeconds, LoginGameType.LastSelectedOption).Forget();
+                    if (retry is null)
+                        Login(RetrySeconds, LoginGameType.LastSelectedOption).Forget();
+                    else
+                        retry();
                     return;
                 }
-                var aside = store.SetAsideDamaged();
+                var aside = store.SetAside(kind);
                 Client.Instance.LogEvent("guest_file_set_aside", "path", aside);
                 Account.Logout(() => OfferSignIn(newGameButtonsPanel.Object));
             }

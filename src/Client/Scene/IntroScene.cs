@@ -58,6 +58,7 @@ public sealed partial class IntroScene : Component
     static async Task<bool> SignInAheadAsync()
     {
         await Launcher.ServerKnown;
+        await GuestStore.FindMovedServerAsync();
         if (GuestStore.Current.IsDamaged)
             return false;
         await Account.InitializeAsync();
@@ -159,6 +160,7 @@ public sealed partial class IntroScene : Component
         try
         {
             await Launcher.ServerKnown;
+            await GuestStore.FindMovedServerAsync();
             if (GuestStore.Current.IsDamaged)
             {
                 ShowDamagedGuest();
@@ -174,6 +176,10 @@ public sealed partial class IntroScene : Component
                 await StartHub(loginGameType);
             else
                 OfferSignIn(firstButtonsPanel);
+        }
+        catch (IdentityException error) when (error.IsUnknownGuest)
+        {
+            ShowUnknownGuest();
         }
         catch (IdentityException error)
         {
@@ -233,7 +239,17 @@ public sealed partial class IntroScene : Component
     async Task SignInAndLogin(LoginGameType login, SocialPlatformType type)
     {
         ShowConnecting();
-        if (await Account.SignInAsync(type))
+        bool isSignedIn;
+        try
+        {
+            isSignedIn = await Account.SignInAsync(type);
+        }
+        catch (IdentityException error) when (error.IsUnknownGuest)
+        {
+            ShowUnknownGuest(retry: () => SignIn(login, type));
+            return;
+        }
+        if (isSignedIn)
         {
             await Login(0, login);
             return;

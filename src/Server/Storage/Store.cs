@@ -68,6 +68,9 @@ public sealed class Store : IStorage, IDisposable
 
     private long groupOpened;
 
+    /// <summary>How many pieces of work the open group holds.</summary>
+    private int groupWorks;
+
     /// <summary>The last group committed, which a read of what it wrote waits for before it is told.</summary>
     private Task lastCommit = Task.CompletedTask;
 
@@ -124,7 +127,48 @@ public sealed class Store : IStorage, IDisposable
         logSync = new LogSync(path, mark);
         writer = new Thread(WriteLater) { IsBackground = true, Name = "Store writer" };
         writer.Start();
+        try
+        {
+            KeepSchema();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
+
+    /// <summary>The version of the tables, which the file keeps in its header.</summary>
+    public int SchemaVersion => (int)this.QueryNumber($"PRAGMA user_version");
+
+    /// <summary>Brings the tables up to this program's version before any service reads them.</summary>
+    private void KeepSchema()
+    {
+        var schema = Schema.Current;
+        var stored = SchemaVersion;
+        var found = stored == 0 ? VersionOfUnversioned() : stored;
+        schema.BringUp(this, found, path, WriteSchemaVersion);
+        if (stored != schema.Version && found == schema.Version)
+            Transact(() => WriteSchemaVersion(found));
+        CommitNow();
+        TakeCommit();
+    }
+
+    /// <summary>
+    /// A file says 0 when it is new, or when a server from before the versions wrote it: those had made the tables of
+    /// the first version, and some of them the ladder's figure columns as well. This tells which, once; from then on
+    /// the file's version alone says what it holds.
+    /// </summary>
+    private int VersionOfUnversioned()
+    {
+        if (this.QueryNumber($"SELECT count(*) FROM sqlite_master") == 0)
+            return Schema.Current.Version;
+        var columns = Query($"SELECT name FROM pragma_table_info('standings')", row => row.GetString(0));
+        return columns.Contains("season") ? 1 : 0;
+    }
+
+    internal void WriteSchemaVersion(int version) =>
+        Run($"PRAGMA user_version = {version.ToString(CultureInfo.InvariantCulture)};");
 
     /// <summary>Whether a data folder holds a database, which only a server's start makes.</summary>
     public static bool IsIn(string folder)
@@ -563,6 +607,7 @@ public sealed class Store : IStorage, IDisposable
     {
         Run("BEGIN IMMEDIATE;");
         groupOpened = Stopwatch.GetTimestamp();
+        groupWorks = 0;
         return group = NewCommit();
     }
 
@@ -653,6 +698,7 @@ public sealed class Store : IStorage, IDisposable
         {
             foreach (var sql in statements)
                 RunKept(sql);
+            groupWorks += statements.Count;
         }
         catch (Exception exception)
         {
@@ -744,6 +790,7 @@ public sealed class Store : IStorage, IDisposable
         {
             Run("COMMIT;");
             Volatile.Write(ref group, null);
+            ServerMetrics.Committed(groupWorks);
             logSync.Complete(committing);
         }
         catch (SqliteException exception)
@@ -776,6 +823,7 @@ public sealed class Store : IStorage, IDisposable
         }
 
         Run("RELEASE work;");
+        groupWorks++;
         Await(joined.Task);
     }
 

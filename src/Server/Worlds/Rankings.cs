@@ -69,7 +69,6 @@ internal sealed class Rankings
     {
         (this.store, this.games, this.guilds, this.options) = (store, games, guilds, options);
         store.Define(Tables);
-        AddFigureColumns();
     }
 
     public static bool IsArena(int difficult) => ArenaLadders.Contains((Ladder)difficult);
@@ -286,38 +285,30 @@ internal sealed class Rankings
             : Get(ladder, "");
 
     /// <summary>
-    /// A file written before the entry's figures stood beside it gets their columns, filled from the packed entries, so
-    /// that the entries read without unpacking show what they always showed.
+    /// Brings a file written before the entry's figures stood beside it up to them: their columns, filled from the packed
+    /// entries, so that the entries read without unpacking show what they always showed. It runs inside the upgrade's
+    /// transaction.
     /// </summary>
-    private void AddFigureColumns()
+    internal static void AddFigureColumns(IStorage store)
     {
-        var columns = store.Query($"SELECT name FROM pragma_table_info('standings')", row => row.GetString(0));
-        if (columns.Contains("season"))
+        store.Execute($"ALTER TABLE standings ADD COLUMN season INTEGER NOT NULL DEFAULT 0");
+        store.Execute($"ALTER TABLE standings ADD COLUMN result_score REAL NOT NULL DEFAULT 0");
+        store.Execute($"ALTER TABLE standings ADD COLUMN victory INTEGER NOT NULL DEFAULT 0");
+        store.Execute($"ALTER TABLE standings ADD COLUMN defeat INTEGER NOT NULL DEFAULT 0");
+        var stored = store.Query(
+            $"SELECT ladder, game_id, entry FROM standings",
+            row => (Ladder: row.GetInt32(0), GameId: row.GetString(1), Entry: Blob.Unpack<Ranker>(row[2]))
+        );
+        foreach (var (ladder, gameId, entry) in stored)
         {
-            return;
-        }
-
-        store.Transact(() =>
-        {
-            store.Execute($"ALTER TABLE standings ADD COLUMN season INTEGER NOT NULL DEFAULT 0");
-            store.Execute($"ALTER TABLE standings ADD COLUMN result_score REAL NOT NULL DEFAULT 0");
-            store.Execute($"ALTER TABLE standings ADD COLUMN victory INTEGER NOT NULL DEFAULT 0");
-            store.Execute($"ALTER TABLE standings ADD COLUMN defeat INTEGER NOT NULL DEFAULT 0");
-            var stored = store.Query(
-                $"SELECT ladder, game_id, entry FROM standings",
-                row => (Ladder: row.GetInt32(0), GameId: row.GetString(1), Entry: Blob.Unpack<Ranker>(row[2]))
+            store.Execute(
+                $"""
+                UPDATE standings SET season = {entry.Season}, result_score = {entry.ResultScore},
+                    victory = {entry.Victory}, defeat = {entry.Defeat}
+                WHERE ladder = {ladder} AND game_id = {gameId}
+                """
             );
-            foreach (var (ladder, gameId, entry) in stored)
-            {
-                store.Execute(
-                    $"""
-                    UPDATE standings SET season = {entry.Season}, result_score = {entry.ResultScore},
-                        victory = {entry.Victory}, defeat = {entry.Defeat}
-                    WHERE ladder = {ladder} AND game_id = {gameId}
-                    """
-                );
-            }
-        });
+        }
     }
 
     /// <summary>The unranked count as the whole field: a share of 0 would earn the top tier.</summary>

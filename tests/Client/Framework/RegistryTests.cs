@@ -73,6 +73,34 @@ public sealed class RegistryTests
         );
     }
 
+    /// <summary>
+    /// These have nothing to say and show an empty name; a new kind of item must bring its name, and the title and
+    /// description of the plain popup unless its popup is its own. A level card's icon takes no taps, so it has no popup.
+    /// </summary>
+    [Fact]
+    public void EveryKindOfItemHasANameATitleAndADescription()
+    {
+        var items = CoreTypes.Where(type =>
+            type is { IsAbstract: false, IsInterface: false, ContainsGenericParameters: false }
+            && type.IsAssignableTo(typeof(IItem))
+        );
+        string[] blank = ["LootItem", "PotionDice", "ProfileIcon", "TraitDice"];
+
+        Assert.Equal(blank, items.Where(type => !IsNamed(type)).Select(type => type.Name).Order());
+        Assert.Equal(
+            ["LevelCard", .. blank],
+            items.Where(type => !IsDescribed(type)).Select(type => type.Name).Order()
+        );
+
+        static bool IsNamed(Type kind) =>
+            ItemDescription.NameRegistry.Find(kind) is not null
+            || ItemDescription.DescriptionRegistry.Find(kind) is not null;
+
+        static bool IsDescribed(Type kind) =>
+            ItemDescription.DescriptionRegistry.Find(kind) is not null
+            || ItemDetailViewFactory.Registry.Find(kind) is not null;
+    }
+
     /// <summary>A new festival must bring its behaviour, its panel with its names, and its alert.</summary>
     [Fact]
     public void EveryFestivalHasABehaviourAPanelAndAnAlert()

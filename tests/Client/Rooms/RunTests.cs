@@ -167,13 +167,25 @@ public sealed class RunTests : RoomTest
     {
         Driver.Play(RoomAccounts.Doomed(DifficultyInfo.Normal) with { Room = RoomHiddenType.Challenge });
         var lost = Room;
-        PlayRoom(TapThrough);
+        // A tester's fast game still leaves the defeat standing long enough to be read.
+        Driver.Run(() => Client.ScaledGameSpeedDebug = 3);
+        Driver.Tap("closeButton", Driver.WaitFor<DeployDecisionView>());
+        WatchFight();
+        Driver.WaitFor<DefeatView>();
+        var shown = Vantrel.Engine.Time.Real;
+        Driver.WaitUntilGone<DefeatView>(seconds: 10);
+        Assert.InRange(Vantrel.Engine.Time.Real - shown, 2.9, 10);
+        Driver.Run(() => Client.ScaledGameSpeedDebug = 1);
+        Driver.WaitForText(
+            $"Defeated on Floor {lost.Stage}-{lost.Row + 1}: the party fell back to Floor {lost.Stage}-1."
+        );
         Assert.Equal(RoomState.Failed, lost.State);
         Assert.Equal(0, Room.Row);
 
         // The first room has none before it, so that losing there starts the same room again.
         var first = Room;
         PlayRoom(TapThrough);
+        Driver.WaitForText($"Defeated on Floor {lost.Stage}-1: the party tries the room again.");
         PlayRoom(TapThrough);
 
         Assert.Same(first, Room);

@@ -101,6 +101,47 @@ public sealed class StartTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A server that moved to another address is known by its own id, which a guest's file written before it was told
+    /// learns at the next sign-in: the file under the old address is found, copied to the new one, and kept.
+    /// </summary>
+    [Fact]
+    public void TheGuestOfAServerThatMovedIsFoundByTheServersOwnId()
+    {
+        using var server = new TestServer();
+        string gameId;
+        string serverId;
+        using (var game = new GameDriver(dataFolder: device))
+        {
+            new DriverScript(game, TextWriter.Null).Play([$"launch {server.Address}"]);
+            game.WaitFor<OpeningSkeletalPanel>();
+            game.Await(() => SignInService.Instance.SignInAsync(SocialPlatformType.Guest));
+            game.Await(() => Client.Instance.InitializeGameHubAsync(LoginGameType.NewGame));
+            gameId = game.WaitUntil(() => Client.GameHub.HubState == HubState.Ready)
+                .Open(() => Client.Game.User.GameId);
+            game.Call(hub => hub.SetNickName("Mv" + Guid.NewGuid().ToString("N")[..8]));
+            var made = GuestStore.Current.Read()!;
+            serverId = Assert.IsType<string>(made.ServerId);
+            // As a file of an earlier version was written.
+            GuestStore.Current.Replace(made with { ServerId = null });
+        }
+
+        void FindTheGame()
+        {
+            using var window = new GameDriver(dataFolder: device);
+            Client.BeginLoadingLocalDataBase();
+            window.Run(() => Launcher.StartOn(server.Address)).WaitFor<EntranceScene>(seconds: 40);
+            Assert.Equal(gameId, Client.Game.User.GameId);
+            Assert.Equal(serverId, GuestStore.Current.Read()!.ServerId);
+        }
+
+        FindTheGame();
+        var earlier = Path.Combine(device, "guest-old.example%3A5417.json");
+        File.Move(GuestStore.OfServer(device, server.Address).Path, earlier);
+        FindTheGame();
+        Assert.Equal(new GuestStore(earlier).Read(), GuestStore.OfServer(device, server.Address).Read());
+    }
+
     [Fact]
     public void AGuestWhoLoggedOutFindsTheGameAgainDespiteDamagedStaticData()
     {
@@ -154,16 +195,36 @@ public sealed class StartTests : IDisposable
         Assert.True(game.Sees("New Game"));
     }
 
-    [Fact]
-    public void AGuestThatTheServerDoesNotKnowIsOfferedAFreshStart()
+    /// <summary>A server that lost its accounts, or another one at the same address: the guest's file may yet serve.</summary>
+    [Theory]
+    [InlineData("returning")]
+    [InlineData("continuing")]
+    public void AGuestThatTheServerDoesNotKnowIsKeptAndReplacedOnlyAtThePlayersWord(string way)
     {
-        using var game = new GameDriver().Remember(Account.New);
-        GuestStore.Current.Write(new GuestAccount("nobody", "wrong"));
+        using var game = new GameDriver(dataFolder: device).Remember(Account.New);
+        var unknown = new GuestAccount("nobody", "wrong");
+        GuestStore.Current.Delete();
+        GuestStore.Current.Write(unknown);
+        var path = GuestStore.Current.Path;
 
-        game.ExpectErrors(() => game.Launch().WaitForText("New Game"));
-        game.Tap("Continue").Tap("Guest").WaitForText("No game was found").Tap("OK");
+        if (way == "continuing")
+        {
+            SignInService.Instance.LastSocialPlatformType = SocialPlatformType.None;
+            game.Launch().WaitForText("New Game").Tap("Continue").Tap("Guest");
+        }
+        else
+            game.Launch();
+        game.WaitForText("does not know this device's guest").WaitForText(path);
+        game.Tap("Retry").WaitForText("does not know this device's guest");
+        Assert.Equal(unknown, GuestStore.Current.Read());
+        Assert.Equal([path], Directory.GetFiles(device, "guest*"));
+        Assert.Contains(ReadLog().Split('\n'), line => line.Contains("guest_file_unknown") && line.Contains(path));
 
+        game.Tap("Start as a new guest").WaitForText("Start a new game");
+        Assert.EndsWith(".unknown", Assert.Single(Directory.GetFiles(device, "guest*")));
+        game.Tap("Guest").Tap("okButton").Tap(Local.Format("시작하기")).WaitFor<NickNameInputPanel>();
         Assert.NotEqual("nobody", GuestStore.Current.Read()!.UserId);
+        Assert.Equal(2, Directory.GetFiles(device, "guest*").Length);
     }
 
     [Fact]

@@ -178,6 +178,11 @@ public sealed class SignInService : Singleton<SignInService>
                 CoreDebug.LogInfo($"[SignInService] Signed in: {user.DisplayName} ({user.UserId})");
             return user is not null;
         }
+        // Whoever signs in decides with the player what becomes of the file.
+        catch (IdentityException error) when (error.IsUnknownGuest)
+        {
+            throw;
+        }
         catch (Exception error)
         {
             CoreDebug.LogException(error);

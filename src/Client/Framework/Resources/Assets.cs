@@ -13,6 +13,7 @@ public static partial class Assets
         BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly Dictionary<string, AssetLocation> KeyLocationMap = new(StringComparer.OrdinalIgnoreCase);
+    static readonly Dictionary<string, string> LocationKeyMap = new(StringComparer.Ordinal);
     static readonly HashSet<Assembly> Registered = [];
 
     public static bool IsInitialized { get; private set; }
@@ -20,6 +21,35 @@ public static partial class Assets
     public static IEnumerable<AssetLocation> Locations => KeyLocationMap.Values;
 
     public static string GetKey(string path, string code) => $"{code}({path})";
+
+    /// <summary>The key of a catalogue entry, from its primary key; empty, with a warning, for one without a folder.</summary>
+    public static string GetKey(AssetLocation location) => location.Key;
+
+    // The path's name is the fourth folder of a deep primary key, however many folders follow it, and the last folder
+    // of a short one.
+    const int PathNameIndex = 3;
+    const int DeepParts = 5;
+
+    internal static string GetKey(string primaryKey)
+    {
+        if (SplitPrimaryKey(primaryKey) is var (folder, name))
+            return GetKey(folder, name);
+
+        CoreDebug.LogWarning(
+            $"[Assets] The primary key '{primaryKey}' does not follow root/resource/templates/path/[options/]file"
+        );
+        return "";
+    }
+
+    /// <summary>The path's name and the file's name without its extension; null when the key has no folder.</summary>
+    internal static (string Folder, string Name)? SplitPrimaryKey(string primaryKey)
+    {
+        var parts = primaryKey.Split('/');
+        if (parts.Length < 2)
+            return null;
+        var folder = parts.Length >= DeepParts ? parts[PathNameIndex] : parts[^2];
+        return (folder, Path.GetFileNameWithoutExtension(parts[^1]));
+    }
 
     public static void Initialize()
     {
@@ -70,11 +100,26 @@ public static partial class Assets
             .SelectMany(type => type.GetMethods(StaticMethods))
             .Where(method => method.IsDefined(typeof(AssetSetAttribute)))
             .SelectMany(method => method.CreateDelegate<Func<IEnumerable<AssetLocation>>>()());
-        foreach (var location in Template.In(assembly).Select(template => AssetLocation.Of(template)).Concat(sets))
+        var locations = Template
+            .In(assembly)
+            .Select(template => AssetLocation.Of(template))
+            .Concat(sets)
+            .DistinctBy(location => location.PrimaryKey, StringComparer.Ordinal);
+        foreach (var location in locations)
+            Add(location);
+    }
+
+    /// <summary>Enters a location under its key. The first location of a key, or of a primary key, holds.</summary>
+    static void Add(AssetLocation location)
+    {
+        var key = GetKey(location);
+        if (LocationKeyMap.ContainsKey(location.PrimaryKey) || KeyLocationMap.ContainsKey(key))
         {
-            if (!KeyLocationMap.TryAdd(location.Key, location))
-                CoreDebug.LogWarning($"Same key has already Been added. Key:{location.Key}");
+            CoreDebug.LogWarning($"Same key has already Been added. PrimaryKey:{location.PrimaryKey} Key:{key}");
+            return;
         }
+        LocationKeyMap[location.PrimaryKey] = key;
+        KeyLocationMap[key] = location;
     }
 
     public static bool Contains(TemplatePath path, string code) =>

@@ -15,6 +15,9 @@ partial class BattleDecisionView
     const float BossPauseSeconds = 4;
     const float WorldBossPauseSeconds = 2;
     const float DefeatSeconds = 3;
+
+    /// <summary>A faster game speed shortens the defeat's game time, never what the player has to read it.</summary>
+    const float DefeatReadingSeconds = 3;
     const float PauseAfterEscapes = 1;
     const int LevelsPerDifficulty = 1000;
 
@@ -53,9 +56,16 @@ partial class BattleDecisionView
     {
         Cheer(General.TeamType.Red);
         var defeatView = DefeatView.Push(Object.Parent!);
+        var shown = Time.Real;
         yield return Wait.ScaledSeconds(DefeatSeconds);
+        yield return Wait.Until(() => Time.Real - shown >= DefeatReadingSeconds);
         if (BattleDecision.IsDeadly(Room))
-            yield return Wait.ScaledSeconds(ShowEscapes());
+        {
+            shown = Time.Real;
+            var escapes = ShowEscapes();
+            yield return Wait.ScaledSeconds(escapes);
+            yield return Wait.Until(() => Time.Real - shown >= escapes);
+        }
 
         ViewStacker.PopView(defeatView);
         CloseBattleRoom();

@@ -16,6 +16,9 @@ partial class HeroDeckCardView
 
     const float SynergyHeight = 64;
 
+    /// <summary>Two short lines of small text.</summary>
+    const float NoteHeight = 104;
+
     /// <summary>The lit hollow in which a card's portrait stands.</summary>
     internal static SceneObject Niche(params IEnumerable<SceneObject?> children) =>
         Ui.Stack([Kit.Glow(Theme.Purple, CardSize.Y).Faded(0.7f), .. children])
@@ -59,7 +62,20 @@ partial class HeroDeckCardView
         Ui.Stack(
             Mark(Glyph.Lock, Theme.Amber).Into(out view.lockSceneObject),
             Mark(Glyph.Cancel, Theme.Red).Into(out view.bannedSceneObject),
-            Mark(Glyph.Help, Theme.Grey).Into(out view.requiredArenaObject),
+            Ui.Column(
+                    Kit.Medal(Glyph.Skull, Theme.Grey, Sizes.SmallButton),
+                    Kit.Text("카르가스 처치 필요", TextStyles.Small)
+                        .Pad(Sizes.TightGap)
+                        .Height(NoteHeight)
+                        .Stretch()
+                        .Background(Skins.Frame(Theme.Deep))
+                )
+                .Gap(Sizes.TightGap)
+                .Middle()
+                .Pad(Sizes.TightGap)
+                .Fill()
+                .Hidden()
+                .Into(out view.requiredArenaObject),
             Mark(Glyph.Shield, Theme.Blue).Into(out view.defenseSceneObject),
             Mark(Glyph.Skull, Theme.Red).Into(out view.deathSceneObject),
             Ui.Stack(

@@ -1,8 +1,10 @@
 using Vantrel.Engine.Drawing;
+using Vantrel.Framework;
 using Vantrel.Framework.Resources;
 using Vantrel.Model.Helper;
 using Vantrel.Model.Item.Artifacts;
 using Vantrel.Presentation;
+using Vantrel.UI.ItemViews.Details;
 using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.ItemViews;
@@ -47,4 +49,7 @@ public sealed class ArtifactItemView : ItemIconView<Artifact>
         view.ItemImage.Object.Over(0.17f, 0.25f, 0.83f, 0.91f);
         return icon;
     }
+
+    [NamesItem]
+    static string Name(Artifact artifact) => Local.Localize(artifact.Title);
 }

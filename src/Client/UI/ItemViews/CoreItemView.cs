@@ -1,10 +1,12 @@
 using Vantrel.Art;
 using Vantrel.Engine.UI;
+using Vantrel.Framework;
 using Vantrel.Framework.Resources;
 using Vantrel.Model.Data;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Storable;
 using Vantrel.Presentation;
+using Vantrel.UI.ItemViews.Details;
 
 namespace Vantrel.UI.ItemViews;
 
@@ -43,4 +45,7 @@ public sealed partial class CoreItemView : ItemIconView<Core>
         lockImage.SetActive(Belongings.HasState(Item, ItemState.Lock));
         equippedMark.SetActive(Belongings.IsWorn(Item));
     }
+
+    [NamesItem]
+    static string Name(Core core) => Local.Localize(core.CoreBase.Name);
 }

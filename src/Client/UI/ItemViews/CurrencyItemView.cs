@@ -1,7 +1,12 @@
 using Vantrel.Art;
+using Vantrel.Framework;
 using Vantrel.Framework.Resources;
 using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
 using Vantrel.Presentation;
+using Vantrel.UI.Common.Toast;
+using Vantrel.UI.ItemViews.Details;
+using Vantrel.UI.MarketViews;
 
 namespace Vantrel.UI.ItemViews;
 
@@ -27,4 +32,24 @@ public sealed class CurrencyItemView : ItemIconView<ICurrencyItem>
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(CurrencyItemView view) => Icon(view);
+
+    [DescribesItem]
+    static ItemDescription Describe(ICurrencyItem currency) =>
+        new(
+            CurrencyHelper.LocalizeTitle(currency),
+            currency is Gold ? Local.Format("던전 재화") : Local.Format("영구 재화"),
+            CurrencyHelper.LocalizeDescription(currency)
+        );
+
+    [AnnouncesItem]
+    static string Announce(ICurrencyItem currency) =>
+        Local.Format(
+            "{0} +{1} 획득",
+            CurrencyHelper.LocalizeTitle(currency),
+            CurrencyHelper.GetCountText(currency, isAbs: true)
+        );
+
+    [WritesPackageLine]
+    static string? WriteLine(ICurrencyItem currency, PackageLine line) =>
+        line.Amount(currency.LocalizeTitle(), currency.Count);
 }

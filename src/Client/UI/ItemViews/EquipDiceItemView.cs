@@ -1,10 +1,13 @@
 using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
+using Vantrel.Framework;
 using Vantrel.Framework.Resources;
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Item.Castable;
 using Vantrel.Presentation;
+using Vantrel.UI.ItemViews.Details;
+using Vantrel.UI.MarketViews;
 using Vantrel.UI.Styling;
 using Glyph = Material.Icons.MaterialIconKind;
 
@@ -39,4 +42,20 @@ public sealed class EquipDiceItemView : ItemIconView<EquipDice>
             IconKit.Glow().Into(out view.glowImage),
             IconKit.Mark(Glyph.HelpCircle, Theme.Gold).TopRight().Into(out view.questionIcon)
         );
+
+    [DescribesItem]
+    static ItemDescription Describe(EquipDice dice)
+    {
+        var quality = Local.Format("품질") + ": " + Local.Localize(DifficultyInfo.GetEquipQualityTitle(dice.Difficult));
+        var floor = dice.Stage > 0 ? " " + Local.Format("{0}층", dice.Stage) : "";
+        return new(
+            EquipHelper.LocalizeText(dice.Type),
+            $"{ItemDescription.GradeLine(dice.GradeMin, dice.GradeMax)}\n{quality}{floor}",
+            Local.Format("무작위 장비를 얻을 수 있습니다.")
+        );
+    }
+
+    [WritesPackageLine]
+    static string? WriteLine(EquipDice dice, PackageLine line) =>
+        Local.Format("{0} 장비", dice.GradeMax.LocalizeColorText());
 }

@@ -1,8 +1,11 @@
 using Vantrel.Engine.UI;
+using Vantrel.Framework.Extensions;
 using Vantrel.Model.Data;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Storable;
 using Vantrel.Presentation;
+using Vantrel.UI.Common.Toast;
+using Vantrel.UI.ItemViews.Details;
 
 namespace Vantrel.UI.ItemViews;
 
@@ -78,4 +81,11 @@ public sealed partial class EquipItemView : ItemIconView<Equip>
 
     void UpdatePresetCount() =>
         presetIcon.SetActive(Belongings.HeroesWithPreset(Item).Any(hero => hero != targetHeroInfo));
+
+    [NamesItem]
+    static string Name(Equip equip) => EquipHelper.LocalizeNameText(equip);
+
+    [AnnouncesItem]
+    static string Announce(Equip equip) =>
+        ToastBox.Gained(EquipHelper.LocalizeNameText(equip).AddColorTag(EquipHelper.GetDisplayColor(equip.Grade)));
 }

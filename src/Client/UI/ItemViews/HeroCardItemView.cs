@@ -1,10 +1,15 @@
 using Vantrel.Art;
 using Vantrel.Engine.UI;
+using Vantrel.Framework;
 using Vantrel.Framework.Resources;
+using Vantrel.Model;
 using Vantrel.Model.Data;
+using Vantrel.Model.Item;
 using Vantrel.Model.Item.Storable;
 using Vantrel.Presentation;
 using Vantrel.UI.HeroViews;
+using Vantrel.UI.InventoryViews;
+using Vantrel.UI.ItemViews.Details;
 
 namespace Vantrel.UI.ItemViews;
 
@@ -36,4 +41,25 @@ public sealed partial class HeroCardItemView : ItemIconView<HeroCard>
             frame.SetActive(true);
         }
     }
+
+    [DescribesItem]
+    static ItemDescription Describe(HeroCard card) =>
+        new(
+            Local.Localize(card.HeroBase.Name),
+            string.Join(
+                '\n',
+                card.HeroBase.SynergyCodes.Select(code => Local.Localize(DataBase.Instance.SynergyBases[code].Title))
+            ),
+            Belongings.HasState(card, ItemState.Bag)
+                ? Local.Format(
+                    "전투 배치된 영웅 중 하나를 교체할 수 있습니다. 교체되는 영웅의 장비는 가방으로 옮겨지고 레벨과 기질은 초기화 됩니다."
+                )
+                : null
+        );
+
+    /// <summary>Hero cards lie above the potions of all but huge stacks, below every ranked item.</summary>
+    const long SortPlace = 1000;
+
+    [SortsItem]
+    static long SortKey(HeroCard card) => SortPlace;
 }

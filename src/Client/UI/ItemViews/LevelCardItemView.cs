@@ -1,9 +1,12 @@
 using Vantrel.Art;
+using Vantrel.Framework;
 using Vantrel.Framework.Resources;
+using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Item.Consumable;
 using Vantrel.Presentation;
+using Vantrel.UI.ItemViews.Details;
 using Vantrel.UI.Styling;
 using Glyph = Material.Icons.MaterialIconKind;
 
@@ -31,4 +34,7 @@ public sealed class LevelCardItemView : ItemIconView<LevelCard>
     [Template(TemplatePath.UI)]
     static SceneObject Layout(LevelCardItemView view) =>
         PortraitIcon(view, IconKit.Mark(Glyph.ArrowUpBold, Theme.Good).Over(0.6f, 0.02f, 1, 0.42f));
+
+    [NamesItem]
+    static string Name(LevelCard card) => Local.Localize(DataBase.GetEntityBase<HeroBase>(card.HeroCode).Name);
 }

@@ -1,5 +1,7 @@
+using Vantrel.Framework;
 using Vantrel.Framework.Resources;
 using Vantrel.Model.Item;
+using Vantrel.UI.ItemViews.Details;
 
 namespace Vantrel.UI.ItemViews;
 
@@ -18,4 +20,7 @@ public sealed class TormentScrollItemView : ItemIconView<TormentScroll>
 
     [Template(TemplatePath.UI)]
     static SceneObject Layout(TormentScrollItemView view) => Icon(view);
+
+    [NamesItem]
+    static string Name(TormentScroll scroll) => Local.Format("고행의 두루마리");
 }

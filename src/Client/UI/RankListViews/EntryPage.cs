@@ -19,6 +19,7 @@ public static class EntryPage
         out Button helpButton,
         out Button enterButton,
         out Label enterText,
+        out Label needsText,
         string ticket,
         params IEnumerable<SceneObject?> top
     ) =>
@@ -33,6 +34,7 @@ public static class EntryPage
                     .Gap(Sizes.Gap)
                     .Middle()
                     .Stretch(),
+                Kit.Text("", TextStyles.Small).Colored(Theme.PaleGold).Hidden().Into(out needsText),
                 Ui.Row(
                         Ui.View<TimeWarpPotionView>().Into(out potion),
                         Kit.PrimaryButton().Grow().Into(out enterButton).Into(out enterText)

@@ -1,5 +1,6 @@
 using Vantrel.Connection;
 using Vantrel.Engine.UI;
+using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
@@ -16,6 +17,9 @@ namespace Vantrel.UI.RankListViews;
 public abstract class TicketEntryPanel(string ticketName, int maxTickets, DungeonType mode) : ComponentView
 {
     Routine? timer;
+
+    /// <summary>Says under the deck what a challenge still needs, so that a grey or silent button explains itself.</summary>
+    protected Label needsText = null!;
 
     protected static Game Game => Client.Game;
 
@@ -44,6 +48,17 @@ public abstract class TicketEntryPanel(string ticketName, int maxTickets, Dungeo
             }
         );
         Game.SetPropertyListener(this, active, UpdateView, nameof(Game.ServerBoard));
+    }
+
+    /// <summary>Shows what keeps the player from a challenge: a deck of heroes who have conquered, then a ticket.</summary>
+    protected void ShowNeeds()
+    {
+        var needs =
+            !ModeDeck.HasDeck(Game, mode) ? Local.Format("카르가스를 처치하고 던전을 정복한 영웅만 도전할 수 있습니다.")
+            : !HasTicket ? Local.Format("도전하려면 입장권이 필요합니다.")
+            : "";
+        needsText.Text = needs;
+        needsText.SetActive(needs.Length > 0);
     }
 
     protected virtual void UpdateTimeText()

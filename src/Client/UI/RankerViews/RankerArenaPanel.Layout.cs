@@ -15,6 +15,7 @@ partial class RankerArenaPanel
             out view.helpButton,
             out view.enterButton,
             out view.enterText,
+            out view.needsText,
             "ArenaTicket"
         );
 }

@@ -50,6 +50,7 @@ public sealed partial class RankerArenaPanel() : TicketEntryPanel(nameof(ArenaTi
     protected override void OnUpdateView()
     {
         UpdateTimeText();
+        ShowNeeds();
         enterButton.Interactable = HasTicket && ModeDeck.HasDeck(Game, DungeonType.Arena);
         ModeDeck.Cards(
             heroContent,

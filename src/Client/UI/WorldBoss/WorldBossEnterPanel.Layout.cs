@@ -19,6 +19,7 @@ partial class WorldBossEnterPanel
             out view.helpButton,
             out view.enterButton,
             out view.enterText,
+            out view.needsText,
             "WorldBossTicket",
             Ui.Stack(
                     Ui.Image(null, ImageFit.Contain).Fill().Into(out view.worldBossImage),

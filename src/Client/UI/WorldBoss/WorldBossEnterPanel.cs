@@ -26,6 +26,9 @@ public sealed partial class WorldBossEnterPanel()
     const int TicketHours = 4;
     const int RestHours = 12;
 
+    /// <summary>How long the reason of a refused challenge stands, long enough to be read whole.</summary>
+    const float ReadingSeconds = 2.5f;
+
     Label expectedRewardText = null!;
     Label ticketCountText = null!;
     Label enterTimerText = null!;
@@ -61,6 +64,7 @@ public sealed partial class WorldBossEnterPanel()
     protected override void OnUpdateView()
     {
         UpdateTimeText();
+        ShowNeeds();
         enterButton.Interactable = HasTicket;
         ModeDeck.Cards(
             heroContent,
@@ -81,7 +85,11 @@ public sealed partial class WorldBossEnterPanel()
         if (ModeDeck.HasDeck(Game, DungeonType.WorldBoss))
             WorldBossRowPanel.Create(UICanvas.Instance.OverlayPanel, timeWarpPotionView);
         else
-            ToastMessageView.Create(Local.Format("입장 가능한 영웅이 없습니다."), UICanvas.Instance.OverlayPanel, 1);
+            ToastMessageView.Create(
+                Local.Format("입장 가능한 영웅이 없습니다."),
+                UICanvas.Instance.OverlayPanel,
+                ReadingSeconds
+            );
     }
 
     void ShowHelp()

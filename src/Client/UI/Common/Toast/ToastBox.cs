@@ -2,15 +2,27 @@ using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Item;
-using Vantrel.Model.Item.Storable;
-using Vantrel.Presentation;
+using Vantrel.UI.Registries;
 
 namespace Vantrel.UI.Common.Toast;
+
+/// <summary>
+/// Marks the static method, beside an item's icon view, that writes the line announcing a gain of one kind of item.
+/// It takes the item and answers the line. A kind that none marks is not announced.
+/// </summary>
+public sealed class AnnouncesItemAttribute(params Type[] kinds) : ShowsAttribute(kinds);
 
 /// <summary>Shows queued lines one after another, so that several gains at once do not pile up.</summary>
 public sealed partial class ToastBox : ComponentView
 {
     const float Interval = 0.2f;
+
+    static readonly KindRegistry Announcements = KindRegistry.Of<AnnouncesItemAttribute>(
+        typeof(ToastBox).Assembly,
+        typeof(string)
+    );
+
+    public static KindRegistry AnnouncementRegistry => Announcements;
 
     readonly Queue<string> messagesQueue = new();
     SceneObject messageStack = null!;
@@ -33,22 +45,10 @@ public sealed partial class ToastBox : ComponentView
     }
 
     static string? DescribeGain(IItem? item) =>
-        item switch
-        {
-            ICurrencyItem currency => Local.Format(
-                "{0} +{1} 획득",
-                CurrencyHelper.LocalizeTitle(currency),
-                CurrencyHelper.GetCountText(currency, isAbs: true)
-            ),
-            CustomItem custom => Gained(CustomItemHelper.LocalizeTitle(custom)),
-            Equip equip => Gained(
-                EquipHelper.LocalizeNameText(equip).AddColorTag(EquipHelper.GetDisplayColor(equip.Grade))
-            ),
-            Trait trait => Gained(Local.Localize(trait.TraitBase.Title)),
-            _ => null,
-        };
+        item is not null && Announcements.TryShow(item, [], out var line) ? (string?)line : null;
 
-    static string Gained(string title) => Local.Format("'{0}' 획득", title);
+    /// <summary>The line of a gain that is told by its name.</summary>
+    public static string Gained(string title) => Local.Format("'{0}' 획득", title);
 
     void ShowNext()
     {

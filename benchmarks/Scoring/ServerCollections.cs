@@ -1,0 +1,95 @@
+using System.Diagnostics.Tracing;
+using Microsoft.Diagnostics.NETCore.Client;
+using Microsoft.Diagnostics.Tracing;
+using Microsoft.Diagnostics.Tracing.Parsers;
+using Microsoft.Diagnostics.Tracing.Parsers.Clr;
+
+namespace Vantrel.Benchmarks.Scoring;
+
+/// <summary>
+/// The collections that another process's runtime makes while it is listened to, as its runtime reports them: each
+/// with its generation, how long it held the process's threads and how many bytes it promoted.
+/// </summary>
+sealed class ServerCollections
+{
+    readonly EventPipeSession session;
+    readonly Task reading;
+    readonly Dictionary<long, Collection> collections = [];
+    double suspendedAt = double.NaN;
+    long? startedInPause;
+    long lastStarted = -1;
+    long lastEnded = -1;
+
+    ServerCollections(int processId)
+    {
+        var provider = new EventPipeProvider(
+            ClrTraceEventParser.ProviderName,
+            EventLevel.Informational,
+            (long)ClrTraceEventParser.Keywords.GC
+        );
+        session = new DiagnosticsClient(processId).StartEventPipeSession(provider, requestRundown: false);
+        var source = new EventPipeEventSource(session.EventStream);
+        source.Clr.GCStart += Started;
+        source.Clr.GCStop += gc => lastEnded = gc.Count;
+        source.Clr.GCHeapStats += Counted;
+        source.Clr.GCSuspendEEStart += suspension =>
+            (suspendedAt, startedInPause) = (suspension.TimeStampRelativeMSec, null);
+        source.Clr.GCRestartEEStop += Restarted;
+        reading = Task.Run(source.Process);
+    }
+
+    /// <summary>One collection; its pause is the sum of the stops it made, the longest of them apart.</summary>
+    public sealed record Collection(int Generation)
+    {
+        public double PauseMilliseconds { get; set; }
+
+        public double LongestStopMilliseconds { get; set; }
+
+        public long PromotedBytes { get; set; }
+    }
+
+    public static ServerCollections Listen(int processId) => new(processId);
+
+    /// <returns>The collections that started while it listened, in their order.</returns>
+    public async Task<List<Collection>> StopAsync()
+    {
+        await session.StopAsync(CancellationToken.None);
+        await reading;
+        session.Dispose();
+        return [.. collections.OrderBy(collection => collection.Key).Select(collection => collection.Value)];
+    }
+
+    void Started(GCStartTraceData gc)
+    {
+        collections[gc.Count] = new Collection(gc.Depth);
+        lastStarted = gc.Count;
+        startedInPause = gc.Count;
+    }
+
+    /// <summary>
+    /// A stop belongs to the collection that started in it; a stop in which none started is a background
+    /// collection's, the last that started.
+    /// </summary>
+    void Restarted(GCNoUserDataTraceData restart)
+    {
+        if (double.IsNaN(suspendedAt) || !collections.TryGetValue(startedInPause ?? lastStarted, out var collection))
+            return;
+        var stop = restart.TimeStampRelativeMSec - suspendedAt;
+        collection.PauseMilliseconds += stop;
+        collection.LongestStopMilliseconds = Math.Max(collection.LongestStopMilliseconds, stop);
+        suspendedAt = double.NaN;
+    }
+
+    /// <summary>A collection's heap counts follow its end; a young one promotes out of the generations it collects.</summary>
+    void Counted(GCHeapStatsTraceData heap)
+    {
+        if (!collections.TryGetValue(lastEnded, out var collection))
+            return;
+        collection.PromotedBytes = collection.Generation switch
+        {
+            0 => heap.TotalPromotedSize0,
+            1 => heap.TotalPromotedSize0 + heap.TotalPromotedSize1,
+            _ => heap.TotalPromotedSize0 + heap.TotalPromotedSize1 + heap.TotalPromotedSize2,
+        };
+    }
+}

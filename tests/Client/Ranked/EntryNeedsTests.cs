@@ -1,0 +1,46 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Views;
+using Vantrel.Model.Item.Currency;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.WorldBoss;
+
+namespace Vantrel.Tests.Screens.Ranked;
+
+/// <summary>A ranked mode's entry page says what keeps the player from a challenge, on the cards and under them.</summary>
+public sealed class EntryNeedsTests : IDisposable
+{
+    readonly GameDriver game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ANewPlayerSeesWhyNoHeroCanGoAndTheChallengeSaysSoForLong()
+    {
+        game.SignIn(Account.NewRun).Call(hub => hub.AddItemTest(new WorldBossTicket(3)));
+        game.Run(() => WorldBossPanel.Push(UICanvas.Instance.DefaultStacker.Transform));
+        game.WaitFor<WorldBossRankListPanel>();
+        game.Settle().Tap("EnterToggle").WaitFor<WorldBossEnterPanel>();
+        game.Settle();
+
+        Assert.True(game.Sees("Defeat Kargath first"));
+        Assert.True(game.Sees("Only heroes who have defeated Kargath and conquered the dungeon can take part."));
+        game.Tap("Challenge", game.Find<WorldBossEnterPanel>());
+        game.Wait(2);
+        Assert.True(game.Sees("No hero can enter."));
+    }
+
+    [Fact]
+    public void AConquerorWithoutATicketIsToldThatTheChallengeNeedsOne()
+    {
+        game.SignInForRankedModes().Run(() => WorldBossPanel.Push(UICanvas.Instance.DefaultStacker.Transform));
+        game.WaitFor<WorldBossRankListPanel>();
+        game.Settle().Tap("EnterToggle").WaitFor<WorldBossEnterPanel>();
+        game.Settle();
+
+        var page = game.Find<WorldBossEnterPanel>()!;
+        Assert.False(page.Object.FindChild("enterButton")!.Get<Button>()!.Interactable);
+        Assert.True(game.Sees("A challenge needs a ticket."));
+        Assert.False(game.Sees("Only heroes who have defeated Kargath"));
+    }
+}
