@@ -72,6 +72,12 @@ public sealed class GameServer : IAsyncDisposable
         FestivalCalendar.OpensEveryFestival = options.IsTestZone;
         var composing = Task.Run(() => StaticData.Instance);
         var server = new GameServer(Build(options, folder, composing), folder);
+        foreach (var upgrade in folder.Store.Upgraded)
+            server.app.Logger.LogInformation(
+                "The database was brought up to version {Version}: {Change}.",
+                upgrade.Version,
+                upgrade.Change
+            );
         var data = await composing;
         _ = data.Versioned.ContinueWith(
             failed =>
