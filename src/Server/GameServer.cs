@@ -70,6 +70,12 @@ public sealed class GameServer : IAsyncDisposable
         // version is hashed after that, beside listening, and every request waits for it (see Build).
         var composing = Task.Run(() => new StaticData(options));
         var server = new GameServer(Build(options, folder, composing), folder);
+        foreach (var upgrade in folder.Store.Upgraded)
+            server.app.Logger.LogInformation(
+                "The database was brought up to version {Version}: {Change}.",
+                upgrade.Version,
+                upgrade.Change
+            );
         var data = await composing;
         _ = data.Versioned.ContinueWith(
             failed =>
