@@ -2,6 +2,7 @@ using Vantrel.Battle;
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Dungeons;
+using Vantrel.Model.Dungeons.RoomKinds;
 using Vantrel.Model.Item;
 using Vantrel.UI.Festivals;
 using Vantrel.UI.ItemViews;
@@ -103,14 +104,14 @@ public sealed class RegistryTests
             || ItemDetailViewFactory.Registry.Find(kind) is not null;
     }
 
-    /// <summary>A type of room that the map shows must bring its view, which tells its music and what the help says of it.</summary>
+    /// <summary>A type of room that the map names must bring its view, which tells its music and what the help says of it.</summary>
     [Fact]
     public void EveryTypeOfRoomOnTheMapHasAView()
     {
         Assert.Empty(
-            Enum.GetValues<RoomHiddenType>()
-                .Where(type => type <= RoomHiddenType.Unknown && RoomLooks.Registry.Named(type) is null)
-                .Select(type => type.ToString())
+            RoomKind
+                .All.Where(kind => kind.Title is not null && RoomLooks.Registry.Named(kind.Type) is null)
+                .Select(kind => kind.Type.ToString())
         );
         Assert.Throws<ArgumentOutOfRangeException>(() => RoomLooks.DescriptionOf(RoomHiddenType.ChaosOfTower));
     }
