@@ -97,11 +97,19 @@ public sealed partial class DataBase
     public static void Initialize(DataBase dataBase)
     {
         Installed.Shared = dataBase;
-        Use(dataBase).Dispose();
+        Relink(dataBase).Dispose();
     }
 
     /// <summary>Links a registry and puts it in force for the calling flow alone, until the result is disposed.</summary>
-    public static IDisposable Use(DataBase dataBase)
+    public static IDisposable Use(DataBase dataBase) => Use(dataBase, relink: false);
+
+    /// <summary>
+    /// Puts a registry in force as <see cref="Use(DataBase)"/> does, and links it again even if it was linked before:
+    /// for a registry whose records were changed after it was first put in force.
+    /// </summary>
+    public static IDisposable Relink(DataBase dataBase) => Use(dataBase, relink: true);
+
+    private static IDisposable Use(DataBase dataBase, bool relink)
     {
         var scope = Installed.Use(dataBase);
         try
@@ -110,7 +118,7 @@ public sealed partial class DataBase
             // turns rather than fill the same tables twice.
             lock (dataBase.linking)
             {
-                if (!dataBase.isLinked)
+                if (relink || !dataBase.isLinked)
                     dataBase.Link();
                 dataBase.isLinked = true;
             }
