@@ -13,7 +13,8 @@ public sealed class ModelLogTests
         var clock = new FakeTimeProvider(new DateTimeOffset(2026, 12, 2, 12, 0, 0, TimeSpan.Zero));
         var lines = new Lines();
         using var loggers = LoggerFactory.Create(logging => logging.AddProvider(lines));
-        var scope = new ModelScope(new ServerOptions { DataFolder = "", Clock = clock }, loggers);
+        var options = new ServerOptions { DataFolder = "", Clock = clock };
+        var scope = new ModelScope(options, new StaticData(options), loggers);
 
         scope.Run(() =>
         {
