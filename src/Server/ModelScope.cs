@@ -1,14 +1,15 @@
+using Vantrel.Model;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Server.Hubs;
 
 namespace Vantrel.Server;
 
 /// <summary>
-/// Runs model code on this server's clock and log, with change events delivered at once. The model's warnings and
-/// errors come from what players send as much as from faults, so they are written as refusals are: a few a minute,
-/// and a count of the rest.
+/// Runs model code on this server's clock, data and log, with change events delivered at once. The model's warnings
+/// and errors come from what players send as much as from faults, so they are written as refusals are: a few a
+/// minute, and a count of the rest.
 /// </summary>
-internal sealed class ModelScope(ServerOptions options, ILoggerFactory loggers) : ICoreLogger
+internal sealed class ModelScope(ServerOptions options, StaticData data, ILoggerFactory loggers) : ICoreLogger
 {
     private readonly ILogger log = loggers.CreateLogger("Model");
     private readonly LogAllowance allowance = new(options.Clock);
@@ -18,6 +19,7 @@ internal sealed class ModelScope(ServerOptions options, ILoggerFactory loggers) 
     public T Run<T>(Func<T> work)
     {
         using var clock = Clock.Use(options.Clock);
+        using var registry = DataBase.Use(data.Content);
         using var logger = CoreDebug.UseLogger(this);
         using var events = PayloadEventPublisherSettings.Isolate();
         return work();

@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
+using Vantrel.Content;
 using Vantrel.Server;
 using Vantrel.Server.Hubs;
 
@@ -13,7 +14,8 @@ public sealed class ModelLogTests
         var clock = new FakeTimeProvider(new DateTimeOffset(2026, 12, 2, 12, 0, 0, TimeSpan.Zero));
         var lines = new Lines();
         using var loggers = LoggerFactory.Create(logging => logging.AddProvider(lines));
-        var scope = new ModelScope(new ServerOptions { DataFolder = "", Clock = clock }, loggers);
+        var data = new StaticData(GameData.Install(), Task.FromResult(new Version(1, 0)));
+        var scope = new ModelScope(new ServerOptions { DataFolder = "", Clock = clock }, data, loggers);
 
         scope.Run(() =>
         {

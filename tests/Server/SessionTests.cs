@@ -26,10 +26,11 @@ public sealed class SessionTests : ServerFixture
         Assert.False(await player.AskAsync<bool>("IsGameExist", player.IdToken, "device"));
         Assert.Equal(HubStatusCode.NotFound, (await player.LogInAsync("LoadGame")).Status);
         player = await JoinAsync(player);
-        Assert.Null(await player.AskAsync<byte[]?>("GetDataBase", DataBase.Instance.Version.ToString()));
+        var version = Service<StaticData>().Version;
+        Assert.Null(await player.AskAsync<byte[]?>("GetDataBase", version));
         Assert.Equal(
-            DataBase.Instance.Version,
-            CoreZip.Unzip<DataBase>(await player.AskAsync<byte[]>("GetDataBase", "0.0.0")).Version
+            version,
+            CoreZip.Unzip<DataBase>(await player.AskAsync<byte[]>("GetDataBase", "0.0.0")).Version.ToString()
         );
 
         for (var step = 0; step < 500 && player.Game.Dungeon.Stage < 2; step++)
