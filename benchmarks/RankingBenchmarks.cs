@@ -62,6 +62,42 @@ public class RankingBenchmarks
             row => (byte[])row[0]
         );
 
+    /// <summary>
+    /// The floor of the first thirty and the own place: the thirty rows at the top of the ladder read bare, in its
+    /// order, and the own row read bare.
+    /// </summary>
+    [Benchmark]
+    public int BareTopThirtyAndOwnRow() =>
+        store
+            .Query(
+                $"SELECT entry FROM standings WHERE ladder = {(int)Ladder.Torment} ORDER BY score DESC, reached, game_id LIMIT 30",
+                row => (byte[])row[0]
+            )
+            .Count + BareRead().Count;
+
+    /// <summary>
+    /// The query by which the first thirty are read, with the names, icons and guilds joined to them, each column read
+    /// and nothing made of them: what the list costs in the store alone.
+    /// </summary>
+    [Benchmark]
+    public int JoinedTopThirty() =>
+        store
+            .Query(
+                $"""
+                SELECT NULL, players.nickname, players.icon, guilds.guild_id, guilds.name, guilds.mark, guilds.frame,
+                    standings.season, standings.score, standings.result_score, standings.victory, standings.defeat, game_id
+                FROM standings JOIN players USING (game_id)
+                    LEFT JOIN guild_members USING (game_id) LEFT JOIN guilds ON guilds.guild_id = guild_members.guild_id
+                WHERE ladder = {(int)Ladder.Torment} ORDER BY score DESC, reached, game_id LIMIT 30
+                """,
+                row =>
+                {
+                    var columns = new object[row.FieldCount];
+                    return row.GetValues(columns);
+                }
+            )
+            .Count;
+
     /// <summary>The name, icon and guild read that an own entry makes, alone: what the entry costs beyond its rows.</summary>
     [Benchmark]
     public List<string> ShownRead() =>

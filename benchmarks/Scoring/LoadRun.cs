@@ -15,6 +15,17 @@ static class LoadRun
     const int CostSamples = 500;
     const int BotsPerProcess = 500;
     const int ServerProcessors = 8;
+
+    /// <summary>
+    /// What a bot and its share of the server take at their peak, as measured at 500 and 1,000 bots: the server 1.2
+    /// to 1.6 MB a player, a process of bots 2.1 MB a bot.
+    /// </summary>
+    const double MegabytesPerBot = 3.5;
+
+    /// <summary>Left free for whatever else runs on the machine meanwhile.</summary>
+    const double LeftFreeMegabytes = 2048;
+
+    const string MemoryFile = "/proc/meminfo";
     const double MegabytesPerPlayer = 0.5;
     const double YoungPauseMilliseconds = 50;
     const double BusyLoad = 20;
@@ -46,8 +57,10 @@ static class LoadRun
     /// to <see cref="ServerProcessors"/> of the machine's processors, with the bots in processes of
     /// <see cref="BotsPerProcess"/> each. The server's own collections are listened to while the bots are timed.
     /// </summary>
-    public static async IAsyncEnumerable<Score> Crowd(int bots)
+    public static async IAsyncEnumerable<Score> Crowd(int asked)
     {
+        var bots = FittingBots(asked);
+        var scaled = bots == asked ? "" : $" ({asked:N0} asked, scaled down to fit the machine's free memory)";
         var loadAtStart = double.TryParse(Timing.LoadAverage(), CultureInfo.InvariantCulture, out var load)
             ? load
             : double.NaN;
@@ -96,7 +109,7 @@ static class LoadRun
             var answers = times.Select(time => time.Milliseconds).ToList();
             var young = collections.Where(collection => collection.Generation < 2).ToList();
             yield return new Score(
-                $"Load, {bots} bots in {flocks.Count} processes for {Seconds} s, the server on {ServerProcessors} cores: errors",
+                $"Load, {bots} bots{scaled} in {flocks.Count} processes for {Seconds} s, the server on {ServerProcessors} cores: errors",
                 outcomes.Sum(outcome => outcome.Failures),
                 ""
             ).AtMost(0);
@@ -142,6 +155,29 @@ static class LoadRun
         {
             flocks.ForEach(flock => flock.Dispose());
         }
+    }
+
+    /// <summary>
+    /// As many of the bots asked for as the machine's free memory holds, with their server, beside what others run on
+    /// it: a crowd that does not fit would push the machine into swapping or have processes killed, its own and
+    /// others'. A crowd scaled down keeps to whole processes of bots.
+    /// </summary>
+    static int FittingBots(int asked)
+    {
+        if (!File.Exists(MemoryFile))
+            return asked;
+        var available = File.ReadLines(MemoryFile)
+            .Where(line => line.StartsWith("MemAvailable:", StringComparison.Ordinal))
+            .Select(line =>
+                double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture)
+                / 1024
+            )
+            .FirstOrDefault(double.PositiveInfinity);
+        var fitting = (int)((available - LeftFreeMegabytes) / MegabytesPerBot);
+        if (fitting >= asked)
+            return asked;
+        Console.Error.WriteLine($"{asked} bots would not fit in the {available:F0} MB free; {fitting} would.");
+        return Math.Max(BotsPerProcess, fitting / BotsPerProcess * BotsPerProcess);
     }
 
     /// <summary>

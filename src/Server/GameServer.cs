@@ -34,6 +34,9 @@ public sealed class GameServer : IAsyncDisposable
     private readonly Task hubMade;
     private readonly DataFolder folder;
 
+    /// <summary>Serves the metrics, when they are asked for.</summary>
+    private OpenTelemetry.Metrics.MeterProvider? metrics;
+
     /// <summary>
     /// The hub's handler makes an executor for each hub method. By default each is code emitted for it, some thousand
     /// small methods to compile before the first connection can be answered. Every hub method returns a plain task, and
@@ -83,10 +86,18 @@ public sealed class GameServer : IAsyncDisposable
         Game.PrepareSerializerInBackground();
         try
         {
+            server.metrics = options.MetricsUrls is { } metricsUrls ? MetricsListener.Start(metricsUrls) : null;
             // What the server starts for itself, its housekeeping among it, goes on in this flow and on its data.
-            using (DataBase.Use(data.Content))
+            using (DataBase.UseLinked(data.Content))
                 await server.app.StartAsync();
             return server;
+        }
+        catch (ServerStartException)
+        {
+            await server.DisposeAsync();
+            if (isNewFolder)
+                Directory.Delete(options.DataFolder, recursive: true);
+            throw;
         }
         catch (Exception exception)
             when (exception
@@ -115,6 +126,7 @@ public sealed class GameServer : IAsyncDisposable
         // A server stopped early would otherwise take its services from under the hub's handler while it is made.
         await Task.WhenAny(hubMade);
         await app.DisposeAsync();
+        metrics?.Dispose();
         folder.Dispose();
     }
 
@@ -216,7 +228,7 @@ public sealed class GameServer : IAsyncDisposable
                 await own.Versioned;
                 await hub;
                 // The connection's calls run in this flow: they see the server's own data, whatever the process holds.
-                using var pinned = DataBase.Use(own.Content);
+                using var pinned = DataBase.UseLinked(own.Content);
                 await next(context);
                 return;
             }

@@ -17,6 +17,9 @@ public sealed record ServerOptions
     /// <summary>Where to listen; several addresses are separated by semicolons.</summary>
     public string Urls { get; init; } = DefaultUrl;
 
+    /// <summary>Where the metrics are served for scraping, apart from the players' addresses; null serves none.</summary>
+    public string? MetricsUrls { get; init; }
+
     /// <summary>Whether this server's accounts are test accounts.</summary>
     public bool IsTestZone { get; init; }
 

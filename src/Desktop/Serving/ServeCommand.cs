@@ -40,6 +40,12 @@ public static class ServeCommand
                 "On a test zone, the server's time is the instant written in this file, running on from when it was written.",
             HelpName = "file",
         };
+        var metricsUrls = new Option<string?>("--metrics-urls")
+        {
+            Description =
+                "Serve the metrics for scraping at /metrics on these addresses, apart from the players'; a bare port is this machine's.",
+            HelpName = "url",
+        };
         var child = new Option<bool>("--child") { Description = "End when standard input closes.", Hidden = true };
         var command = new Command("serve", "Run a game server.")
         {
@@ -49,6 +55,7 @@ public static class ServeCommand
             guests,
             connections,
             clockFile,
+            metricsUrls,
             child,
             new VersionOption(),
         };
@@ -69,6 +76,7 @@ public static class ServeCommand
                     IsTestZone = isTestZone,
                     GuestsPerAddressPerHour = given.GetValue(guests),
                     ConnectionsPerAddress = given.GetValue(connections),
+                    MetricsUrls = given.GetValue(metricsUrls),
                     Clock = given.GetValue(clockFile) is { } path ? new TesterClock(path) : TimeProvider.System,
                 };
                 return ServeAsync(options, given.GetValue(child), stop);

@@ -90,6 +90,8 @@ internal sealed partial class PlayerHub : ILoginHub, IGameHub
         {
             Context.Items[OnlineGameId] = profile.GameId;
             world.Guilds.MarkOnline(profile.GameId, Context.ConnectionId);
+            ServerMetrics.GameOpened();
+            log.LogInformation("Game {GameId} opened.", profile.GameId);
         }
 
         return (login.Status, login.Message, login.Reason);

@@ -99,6 +99,8 @@ internal sealed partial class PlayerHub(
         {
             world.Guilds.MarkOffline((string)gameId!, Context.ConnectionId);
             world.Wars.ReleaseAttacks((string)gameId!);
+            ServerMetrics.GameClosed();
+            log.LogInformation("Game {GameId} closed.", gameId);
         }
 
         players.Leave(Player, Context);

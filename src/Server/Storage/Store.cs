@@ -68,6 +68,9 @@ public sealed class Store : IStorage, IDisposable
 
     private long groupOpened;
 
+    /// <summary>How many pieces of work the open group holds.</summary>
+    private int groupWorks;
+
     /// <summary>The last group committed, which a read of what it wrote waits for before it is told.</summary>
     private Task lastCommit = Task.CompletedTask;
 
@@ -604,6 +607,7 @@ public sealed class Store : IStorage, IDisposable
     {
         Run("BEGIN IMMEDIATE;");
         groupOpened = Stopwatch.GetTimestamp();
+        groupWorks = 0;
         return group = NewCommit();
     }
 
@@ -694,6 +698,7 @@ public sealed class Store : IStorage, IDisposable
         {
             foreach (var sql in statements)
                 RunKept(sql);
+            groupWorks += statements.Count;
         }
         catch (Exception exception)
         {
@@ -785,6 +790,7 @@ public sealed class Store : IStorage, IDisposable
         {
             Run("COMMIT;");
             Volatile.Write(ref group, null);
+            ServerMetrics.Committed(groupWorks);
             logSync.Complete(committing);
         }
         catch (SqliteException exception)
@@ -817,6 +823,7 @@ public sealed class Store : IStorage, IDisposable
         }
 
         Run("RELEASE work;");
+        groupWorks++;
         Await(joined.Task);
     }
 

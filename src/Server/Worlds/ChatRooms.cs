@@ -191,6 +191,7 @@ internal sealed class ChatRooms
     /// </summary>
     private void Post(ChatData line)
     {
+        ServerMetrics.ChatLine();
         _ = hub.Clients.Group(line.Channel).ChatMessage(line);
         // One statement for both, so that the line and the trimming of its channel are kept or lost together.
         store.ExecuteLater(

@@ -168,6 +168,7 @@ internal sealed partial class Guilds
     /// </summary>
     private void Tell(IEnumerable<string> guildIds, IEnumerable<string> players, GuildNotifyType type)
     {
+        ServerMetrics.GuildChanged();
         var told = new HashSet<string>();
         foreach (var guildId in guildIds.Where(id => !string.IsNullOrEmpty(id)).Distinct())
         {

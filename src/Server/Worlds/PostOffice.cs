@@ -57,6 +57,7 @@ internal sealed class PostOffice
         // The commit stays the caller's to take: an answer that follows waits for it as well. Mails are told of in the
         // order they were sent, each after the one before.
         var stored = store.CommitSoFar();
+        ServerMetrics.MailSent();
         var notice = new NotifyData(NotifyType.ReceivedMail, type, id, mail.MailId);
         lock (toldGate)
         {
@@ -140,6 +141,7 @@ internal sealed class PostOffice
         }
 
         game.RewardedMails[mailId] = Clock.UtcNow;
+        ServerMetrics.MailDelivered();
         DataBase.DeserializeFromJson<List<IItem>>(mail.RewardData).ForEach(game.Unpack);
     }
 }

@@ -219,10 +219,11 @@ public sealed partial class Game
     /// </summary>
     private int MostChallengeKills(int stage, bool allowTest)
     {
+        if (allowTest)
+            return MaxDefenseKills;
         if (!DataBase.Instance.DefenseMonsterChallengeBases.Values.Any(challenge => challenge.Stage == stage))
             return 0;
-        var charges = allowTest ? MaxDefenseKills : 1 + (int)(MatchSeconds() / SecondsPerChallengeCharge);
-        return Math.Min(charges, MaxDefenseKills);
+        return Math.Min(1 + (int)(MatchSeconds() / SecondsPerChallengeCharge), MaxDefenseKills);
     }
 
     /// <summary>The match's own time since it was entered, as its speed aura runs it, with the slack of a late report.</summary>
