@@ -125,7 +125,10 @@ public sealed class GuildScreenTests : IDisposable
         driver.WaitFor<GuildListPanel>();
         driver.Tap("searchButton").WaitFor<GuildNameInputPanel>();
         driver.Tap("inputField").Type(name[2..]).Tap("confirmButton").Settle();
-        driver.Tap(driver.WaitFor<GuildListView>()).WaitFor<GuildJoinView>();
+        // The arrow at the end of the row opens the guild as the rest of the row does.
+        var row = driver.WaitFor<GuildListView>().Object;
+        driver.TapAt(new Vector2(row.ScreenBox.Right - 0.04f * row.ScreenBox.Width, row.ScreenBox.Center.Y));
+        driver.WaitFor<GuildJoinView>();
         driver.Tap("joinButton").WaitForNews(() => Client.Guild.JoinRequests is [_], "the request");
         // The request changes the player's guild data; the guild shown inside the information stays, on one screen.
         driver.Settle();
