@@ -62,5 +62,8 @@ public sealed record ServerOptions
     /// <summary>The players' server name. Its region keeps UTC and chats in every language.</summary>
     public string ServerName => $"{(IsTestZone ? DataBase.TestZonePrefix + "test" : "live")}-{Region.Europe}";
 
+    /// <summary>Stands in for parts of the server once its own are in place, as a test does for a slower machine.</summary>
+    internal Action<Microsoft.Extensions.DependencyInjection.IServiceCollection>? Replacing { get; init; }
+
     internal DateTime UtcNow => Clock.GetUtcNow().UtcDateTime;
 }

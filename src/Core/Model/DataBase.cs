@@ -109,7 +109,11 @@ public sealed partial class DataBase
             // Linking writes into the records themselves, so two flows that put one registry in force at once take
             // turns rather than fill the same tables twice.
             lock (dataBase.linking)
-                dataBase.Link();
+            {
+                if (!dataBase.isLinked)
+                    dataBase.Link();
+                dataBase.isLinked = true;
+            }
             return scope;
         }
         catch
@@ -124,6 +128,9 @@ public sealed partial class DataBase
         Installed.Shared = new DataBase { LocalizationBases = localizationBases };
 
     private readonly Lock linking = new();
+
+    /// <summary>Linking is done once: a registry in force is not changed, and putting it in force again is cheap.</summary>
+    private bool isLinked;
 
     private void Link()
     {

@@ -192,6 +192,8 @@ internal sealed class ChatRooms
     private void Post(ChatData line)
     {
         ServerMetrics.ChatLine();
+        // A push is queued on each listener's connection and not waited for, so that no listener who reads slowly holds
+        // the sender; a connection whose write fails logs it and closes itself.
         _ = hub.Clients.Group(line.Channel).ChatMessage(line);
         // One statement for both, so that the line and the trimming of its channel are kept or lost together.
         store.ExecuteLater(
