@@ -31,7 +31,12 @@ static class CompareCommand
     static async Task<int> Run(string folder, int operations, int seed, ParseResult given)
     {
         var plan = new DocumentComparison.Plan(operations, seed, given.GetValue(Players), given.GetValue(CheckEvery));
-        var outcome = await DocumentComparison.RunAsync(folder, plan, line => Console.Error.WriteLine(line));
+        var outcome = await DocumentComparison.RunAsync(
+            folder,
+            plan,
+            line => Console.Error.WriteLine(line),
+            SeededRunCommand.Url(given)
+        );
         foreach (var parting in outcome.Parted)
             Console.WriteLine(
                 $"{parting.Path}: parted in {parting.Count} of {outcome.Checks} comparisons, first {parting.First}"

@@ -15,11 +15,17 @@ static class KillLoopCommand
             Run
         );
 
-    static async Task<int> Run(string folder, int kills, int seed)
+    static async Task<int> Run(string folder, int kills, int seed, string url)
     {
         try
         {
-            var outcome = await KillLoop.RunAsync(folder, kills, seed, progress: line => Console.Error.WriteLine(line));
+            var outcome = await KillLoop.RunAsync(
+                folder,
+                kills,
+                seed,
+                progress: line => Console.Error.WriteLine(line),
+                url: url
+            );
             var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
             Console.WriteLine(
                 $"{outcome.Kills} kills, {outcome.AnsweredOperations} answered operations, none lost; "

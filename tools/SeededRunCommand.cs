@@ -15,8 +15,15 @@ static class SeededRunCommand
         string description,
         Count count,
         string seedDescription,
-        Func<string, int, int, Task<int>> run
-    ) => Create(name, description, count, seedDescription, (folder, times, seed, _) => run(folder, times, seed));
+        Func<string, int, int, string, Task<int>> run
+    ) =>
+        Create(
+            name,
+            description,
+            count,
+            seedDescription,
+            (folder, times, seed, given) => run(folder, times, seed, Url(given))
+        );
 
     /// <summary>A command with options of its own beside the count and the seed, which the run reads from what was given.</summary>
     public static Command Create(
@@ -30,7 +37,7 @@ static class SeededRunCommand
     {
         var times = Number(count.Name, count.Description, count.Default);
         var seed = new Option<int>("--seed") { Description = seedDescription, DefaultValueFactory = _ => 19 };
-        var command = new Command(name, description) { times, seed };
+        var command = new Command(name, description) { times, seed, Port };
         foreach (var option in more)
             command.Options.Add(option);
         command.SetAction(given =>
@@ -38,6 +45,15 @@ static class SeededRunCommand
         );
         return command;
     }
+
+    static readonly Option<int> Port = new("--port")
+    {
+        Description = "The loopback port that the run's server listens on; 0 takes a free one.",
+    };
+
+    /// <summary>Where the run's server listens, as it was given.</summary>
+    public static string Url(ParseResult given) =>
+        given.GetValue(Port) is > 0 and var port ? $"http://127.0.0.1:{port}" : "http://127.0.0.1:0";
 
     /// <summary>A whole number of 1 or more.</summary>
     public static Option<int> Number(string name, string description, int byDefault)

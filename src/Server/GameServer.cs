@@ -7,7 +7,6 @@ using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
-using Vantrel.Content.Events;
 using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Network;
@@ -34,6 +33,9 @@ public sealed class GameServer : IAsyncDisposable
     private readonly WebApplication app;
     private readonly Task hubMade;
     private readonly DataFolder folder;
+
+    /// <summary>Serves the metrics, when they are asked for.</summary>
+    private OpenTelemetry.Metrics.MeterProvider? metrics;
 
     /// <summary>
     /// The hub's handler makes an executor for each hub method. By default each is code emitted for it, some thousand
@@ -66,9 +68,14 @@ public sealed class GameServer : IAsyncDisposable
         // Composing the static data takes about as long as building the application, so the two run side by side.
         // Nothing runs before the data is in place: the services are made once the application starts. The data's
         // version is hashed after that, beside listening, and every request waits for it (see Build).
-        FestivalCalendar.OpensEveryFestival = options.IsTestZone;
-        var composing = Task.Run(() => StaticData.Instance);
+        var composing = Task.Run(() => new StaticData(options));
         var server = new GameServer(Build(options, folder, composing), folder);
+        foreach (var upgrade in folder.Store.Upgraded)
+            server.app.Logger.LogInformation(
+                "The database was brought up to version {Version}: {Change}.",
+                upgrade.Version,
+                upgrade.Change
+            );
         var data = await composing;
         _ = data.Versioned.ContinueWith(
             failed =>
@@ -85,8 +92,18 @@ public sealed class GameServer : IAsyncDisposable
         Game.PrepareSerializerInBackground();
         try
         {
-            await server.app.StartAsync();
+            server.metrics = options.MetricsUrls is { } metricsUrls ? MetricsListener.Start(metricsUrls) : null;
+            // What the server starts for itself, its housekeeping among it, goes on in this flow and on its data.
+            using (DataBase.UseLinked(data.Content))
+                await server.app.StartAsync();
             return server;
+        }
+        catch (ServerStartException)
+        {
+            await server.DisposeAsync();
+            if (isNewFolder)
+                Directory.Delete(options.DataFolder, recursive: true);
+            throw;
         }
         catch (Exception exception)
             when (exception
@@ -115,6 +132,7 @@ public sealed class GameServer : IAsyncDisposable
         // A server stopped early would otherwise take its services from under the hub's handler while it is made.
         await Task.WhenAny(hubMade);
         await app.DisposeAsync();
+        metrics?.Dispose();
         folder.Dispose();
     }
 
@@ -144,8 +162,15 @@ public sealed class GameServer : IAsyncDisposable
             .Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownLimit)
             .AddRouting()
             .AddAccessTokens(tokens);
-        AddGame(builder.Services.AddSingleton(options).AddSingleton<IStorage>(folder.Store).AddSingleton(tokens));
+        AddGame(
+            builder
+                .Services.AddSingleton(options)
+                .AddSingleton<IStorage>(folder.Store)
+                .AddSingleton(tokens)
+                .AddSingleton(_ => data.GetAwaiter().GetResult())
+        );
         AddHub(builder.Services);
+        options.Replacing?.Invoke(builder.Services);
 
         var app = builder.Build();
 
@@ -168,6 +193,7 @@ public sealed class GameServer : IAsyncDisposable
         app.Services.GetRequiredService<Health>();
 
         app.Use(HubAfterStart(data, hub));
+        app.Use(NamingServer(folder.ServerId));
         app.UseRouting().UseAuthentication().UseAuthorization();
         app.MapIdentity();
         Health.Map(app);
@@ -185,6 +211,15 @@ public sealed class GameServer : IAsyncDisposable
             .WithMetadata(new HubMetadata(typeof(PlayerHub)))
             .RequireAuthorization();
 
+    /// <summary>The identity's answers name the server, refusals too, so that a client can find its guest of it.</summary>
+    private static Func<HttpContext, RequestDelegate, Task> NamingServer(string serverId) =>
+        (context, next) =>
+        {
+            if (context.Request.Path.StartsWithSegments(IdentityEndpoints.Path, StringComparison.OrdinalIgnoreCase))
+                context.Response.Headers[ServerIdentity.Header] = serverId;
+            return next(context);
+        };
+
     /// <summary>
     /// A game's document is brought up to the data's version as it loads, and clients compare theirs with it, both over
     /// the hub: a request for the hub waits here, before its connection is accepted, until the version is known and the
@@ -196,8 +231,13 @@ public sealed class GameServer : IAsyncDisposable
         {
             if (context.Request.Path.StartsWithSegments(HubPath, StringComparison.OrdinalIgnoreCase))
             {
-                await (await data).Versioned;
+                var own = await data;
+                await own.Versioned;
                 await hub;
+                // The connection's calls run in this flow: they see the server's own data, whatever the process holds.
+                using var pinned = DataBase.UseLinked(own.Content);
+                await next(context);
+                return;
             }
 
             await next(context);
@@ -205,7 +245,6 @@ public sealed class GameServer : IAsyncDisposable
 
     private static void AddGame(IServiceCollection services) =>
         services
-            .AddSingleton(_ => StaticData.Instance)
             .AddSingleton<ModelScope>()
             .AddSingleton<Accounts>()
             .AddSingleton<SavedGames>()

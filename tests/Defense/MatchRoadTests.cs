@@ -147,7 +147,7 @@ public sealed class MatchRoadTests : IDisposable
         game.Run(() =>
         {
             match.ChallengeMonsterKillCount = 3;
-            BattleResultPanel.Create(1, 0);
+            BattleResultPanel.Create(1, 0, isClear: false);
         });
         var panel = game.WaitFor<BattleResultPanel>();
         // Only the challengers' kill reward, in its wider look, which is never doubled.

@@ -61,6 +61,7 @@ public sealed class StageEndTests
         Assert.True(answered - sent < 0.5, $"answered after {answered - sent} s");
         Assert.True(Time.Real - sent >= 0.5);
         Assert.Equal(wave - 1, panel.StageWave);
+        Assert.True(game.Settle().Sees("Defeat"));
         Assert.Equal(wave - 1, game.ServerGame.Defense.LastWave);
         // The replay is priced in energy, marked as on the stage list's start button.
         var cost = game.Locate("x 15", panel).Parent!;

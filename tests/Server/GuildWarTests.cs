@@ -123,6 +123,8 @@ public sealed class GuildWarTests : ServerFixture
         Assert.Equal((rival!.GuildId, loneGuild), (own!.OpponentGuildId, rival.OpponentGuildId));
         Assert.Equal(GuildWars.ServerMadeName, rival.GuildName);
         Assert.False(Guilds.IsValidName(rival.GuildName));
+        // No team has been recorded on this server, and still every building of the server's guild is defended.
+        Assert.All(rival.Buildings, building => Assert.NotEmpty(building.Heroes ?? []));
 
         Assert.Equal(GuildWarCode.Ok, (await AttackAsync(lone, GuildWarBuildingType.Gate)).Code);
         await PlayRoomAsync(lone);
@@ -133,6 +135,31 @@ public sealed class GuildWarTests : ServerFixture
         var result = await lone.AskAsync<GuildWarResult>("GetPreviousGuildWarResult", loneGuild);
         Assert.Equal((GuildWars.ServerMadeName, $"{GuildWar.DefenseScore}"), (result.OpponentGuildName, result.Score));
         Assert.Equal(0, (await lone.AskAsync<GuildWarResult>("GetPreviousGuildWarResult", "nothing")).Season);
+    }
+
+    /// <summary>
+    /// An attack begun on the war's last day and overtaken by its end ends with its war: it cannot count in the next,
+    /// and the next season's symbols are all the player's, as everyone's are.
+    /// </summary>
+    [Fact]
+    public async Task AnAttackInFlightWhenTheWarEndsEndsWithItAndSpendsNothingOfTheNext()
+    {
+        var (lone, loneGuild) = await FoundGuildAsync("Overtaken");
+        Time.SetUtcNow(Saturday.AddMinutes(-5));
+        var season = (await WarOfAsync(lone)).Own!.Season;
+        Assert.Equal(GuildWarCode.Ok, (await AttackAsync(lone, GuildWarBuildingType.Gate)).Code);
+        Assert.Equal(DungeonType.GuildWarOffense, lone.Game.Dungeon.GetCurrentRecordedRoom()!.DungeonType);
+
+        Time.SetUtcNow(Saturday.AddMinutes(1));
+        await PlayRoomAsync(lone);
+        await lone.FetchGameAsync();
+
+        Assert.Null(lone.Game.Dungeon.GetCurrentRecordedRoom());
+        Assert.Equal(3, lone.Game.GetCurrencyCount<SymbolOfConquest>());
+        var (own, opponent) = await WarOfAsync(lone);
+        Assert.Equal((season + 1, GuildWarState.Defense), (own!.Season, own.State));
+        Assert.All(opponent!.Buildings, building => Assert.True(string.IsNullOrEmpty(building.Attacker)));
+        Assert.Empty(await lone.AskAsync<List<GuildWarBattleLog>>("GetGuildWarBattleLog", loneGuild));
     }
 
     [Fact]

@@ -392,6 +392,26 @@ public sealed class StorageTests : ServerFixture
         await JoinAsync();
     }
 
+    /// <summary>Its own id stays with the data, so that clients know the server again at another address.</summary>
+    [Fact]
+    public async Task TheServerNamesItselfAlikeAtEveryStartRefusalsToo()
+    {
+        async Task<string> AskName()
+        {
+            using var http = new HttpClient();
+            using var refused = await http.PostAsync(new Uri(Address, "identity/token"), content: null);
+            Assert.Equal(System.Net.HttpStatusCode.Unauthorized, refused.StatusCode);
+            return Assert.Single(refused.Headers.GetValues(Vantrel.Network.ServerIdentity.Header));
+        }
+
+        var named = await AskName();
+        await StopAsync();
+        await StartAsync(isTestZone: true);
+
+        Assert.Matches("^[0-9a-f]{32}$", named);
+        Assert.Equal(named, await AskName());
+    }
+
     [Fact]
     public async Task EveryStartMakesTheFolderAndItsFilesPrivate()
     {

@@ -58,6 +58,7 @@ public sealed partial class IntroScene : Component
     static async Task<bool> SignInAheadAsync()
     {
         await Launcher.ServerKnown;
+        await GuestStore.FindMovedServerAsync();
         if (GuestStore.Current.IsDamaged)
             return false;
         await Account.InitializeAsync();
@@ -159,6 +160,7 @@ public sealed partial class IntroScene : Component
         try
         {
             await Launcher.ServerKnown;
+            await GuestStore.FindMovedServerAsync();
             if (GuestStore.Current.IsDamaged)
             {
                 ShowDamagedGuest();

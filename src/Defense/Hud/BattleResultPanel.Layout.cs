@@ -11,6 +11,7 @@ partial class BattleResultPanel
     static SceneObject Layout(BattleResultPanel view) =>
         Kit.Popup(
             ShadowText.Title().Into(out view.title),
+            Kit.Display().Into(out view.verdictText),
             Ui.Column(Kit.Heading().Into(out view.waveTitle), ShadowText.Of(TextStyles.Display).Into(out view.wave))
                 .Gap(0),
             Ui.Flow().Gap(Sizes.Gap).Centered().Into(out view.itemContainer),

@@ -31,6 +31,7 @@ public sealed partial class BattleResultPanel : ComponentView
     const int DiamondsPerChallenger = 2;
 
     Label waveTitle = null!;
+    Label verdictText = null!;
     ShadowText title = null!;
     ShadowText wave = null!;
     ShadowText adText = null!;
@@ -44,6 +45,7 @@ public sealed partial class BattleResultPanel : ComponentView
     SceneObject itemContainer = null!;
     int stage;
     int stageWave;
+    bool isClear;
     bool doubled;
     bool isReplaying;
     bool isDoubling;
@@ -57,12 +59,13 @@ public sealed partial class BattleResultPanel : ComponentView
 
     static Game Game => Client.Game;
 
-    public static BattleResultPanel? Create(int stage, int stageWave) =>
+    /// <param name="isClear">Whether every wave fell, which the panel says under its title.</param>
+    public static BattleResultPanel? Create(int stage, int stageWave, bool isClear) =>
         DefenseUICanvas.Instance is { } canvas
             ? CreateView<BattleResultPanel>(
                 TemplatePath.UI,
                 canvas.PopupOverlayTransform,
-                view => (view.stage, view.stageWave) = (stage, stageWave)
+                view => (view.stage, view.stageWave, view.isClear) = (stage, stageWave, isClear)
             )
             : null;
 
@@ -82,6 +85,8 @@ public sealed partial class BattleResultPanel : ComponentView
     protected override void OnInitializeView()
     {
         wave.Text = stageWave.ToString(CultureInfo.InvariantCulture);
+        verdictText.Text = Local.Format(isClear ? "승리" : "패배");
+        verdictText.Color = isClear ? Theme.Gold : Theme.Bad;
         tryButton.IsOn =
             Game.GetCurrencyCount<DefenseEnergy>() > EnterCost - 1
             && Game.CanAddItem(new DefenseEnergy(-EnterCost), ItemState.None);

@@ -41,7 +41,7 @@ partial class GameManager
             totalGold,
             totalSoul,
         ];
-        StartRoutine(OpenResultWhenAnswered(Report(LastReport), wave));
+        StartRoutine(OpenResultWhenAnswered(Report(LastReport), wave, clear));
     }
 
     /// <summary>Ends the match at once as cleared, for test tools: the last wave, and nothing else counted.</summary>
@@ -50,15 +50,15 @@ partial class GameManager
         StopAllRoutines();
         Wave.Value = WaveCount;
         LastReport = [Stage, Wave.Value, ChallengeMonsterKillCount, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0];
-        StartRoutine(OpenResultWhenAnswered(Report(LastReport), Wave.Value));
+        StartRoutine(OpenResultWhenAnswered(Report(LastReport), Wave.Value, clear: true));
     }
 
-    IEnumerable<Wait> OpenResultWhenAnswered(Task<PayloadBundle?> request, int wave)
+    IEnumerable<Wait> OpenResultWhenAnswered(Task<PayloadBundle?> request, int wave, bool clear)
     {
         var shortest = Time.Real + ShortestReportSeconds;
         yield return Wait.Until(() => request.IsCompleted && Time.Real >= shortest);
         if (request.IsCompletedSuccessfully)
-            BattleResultPanel.Create(Stage, wave);
+            BattleResultPanel.Create(Stage, wave, clear);
     }
 
     static Task<PayloadBundle?> SendReport(int[] figures) =>

@@ -34,11 +34,28 @@ public static class ServeCommand
             HelpName = "count",
             DefaultValueFactory = _ => ServerOptions.DefaultConnectionsPerAddress,
         };
+        var chatBurst = new Option<int>("--chat-burst")
+        {
+            Description = "How many chat lines a player may send at once; beyond them, one a second.",
+            HelpName = "count",
+            DefaultValueFactory = _ => ServerOptions.DefaultChatBurst,
+        };
+        chatBurst.Validators.Add(given =>
+        {
+            if (given.GetValueOrDefault<int>() < 1)
+                given.AddError("--chat-burst takes a count of at least 1.");
+        });
         var clockFile = new Option<string?>("--clock-file")
         {
             Description =
                 "On a test zone, the server's time is the instant written in this file, running on from when it was written.",
             HelpName = "file",
+        };
+        var metricsUrls = new Option<string?>("--metrics-urls")
+        {
+            Description =
+                "Serve the metrics for scraping at /metrics on these addresses, apart from the players'; a bare port is this machine's.",
+            HelpName = "url",
         };
         var child = new Option<bool>("--child") { Description = "End when standard input closes.", Hidden = true };
         var command = new Command("serve", "Run a game server.")
@@ -48,7 +65,9 @@ public static class ServeCommand
             testZone,
             guests,
             connections,
+            chatBurst,
             clockFile,
+            metricsUrls,
             child,
             new VersionOption(),
         };
@@ -69,6 +88,8 @@ public static class ServeCommand
                     IsTestZone = isTestZone,
                     GuestsPerAddressPerHour = given.GetValue(guests),
                     ConnectionsPerAddress = given.GetValue(connections),
+                    ChatBurst = given.GetValue(chatBurst),
+                    MetricsUrls = given.GetValue(metricsUrls),
                     Clock = given.GetValue(clockFile) is { } path ? new TesterClock(path) : TimeProvider.System,
                 };
                 return ServeAsync(options, given.GetValue(child), stop);

@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using System.Reflection;
 using System.Runtime.ExceptionServices;
 using Microsoft.AspNetCore.SignalR;
+using Vantrel.Network;
 
 namespace Vantrel.Server.Hubs;
 
@@ -21,12 +23,14 @@ internal sealed class RefusalFilter(ILogger<RefusalFilter> log) : IHubFilter
         Func<HubInvocationContext, ValueTask<object?>> next
     )
     {
+        var started = Stopwatch.GetTimestamp();
         try
         {
             return await Unwrapped(call, next);
         }
         catch (HubException refusal)
         {
+            ServerMetrics.Refused(HubError.DeserializeFromBody(refusal.Message).StatusCode);
             LogRefusal(call.HubMethodName, refusal.Message);
             throw;
         }
@@ -34,6 +38,10 @@ internal sealed class RefusalFilter(ILogger<RefusalFilter> log) : IHubFilter
         {
             log.LogError(fault, "The call {Method} failed.", call.HubMethodName);
             throw;
+        }
+        finally
+        {
+            ServerMetrics.Answered(call.HubMethodName, started);
         }
     }
 

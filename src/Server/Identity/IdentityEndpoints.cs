@@ -14,6 +14,9 @@ namespace Vantrel.Server.Identity;
 /// <summary>The road to the hub: a guest's secret buys an ID token, and an ID token buys an access token.</summary>
 internal static class IdentityEndpoints
 {
+    /// <summary>Where a guest is made and its secret exchanged for an ID token.</summary>
+    public const string Path = "/identity";
+
     private static readonly Version ServerVersion = typeof(Game).Assembly.GetName().Version!;
 
     public static void AddAccessTokens(this IServiceCollection services, Tokens tokens)
@@ -36,8 +39,8 @@ internal static class IdentityEndpoints
 
     public static void MapIdentity(this IEndpointRouteBuilder routes)
     {
-        routes.MapPost("/identity/guest", CreateGuest);
-        routes.MapPost("/identity/token", IssueIdToken);
+        routes.MapPost($"{Path}/guest", CreateGuest);
+        routes.MapPost($"{Path}/token", IssueIdToken);
         routes.MapGet("/Auth", IssueAccessToken);
     }
 

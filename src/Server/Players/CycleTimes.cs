@@ -39,10 +39,11 @@ internal static class CycleTimes
 
     public static void Add(Stage stage, long startedAt)
     {
+        var ticks = Stopwatch.GetTimestamp() - startedAt;
+        ServerMetrics.Staged(stage, ticks);
         if (!IsLogged)
             return;
 
-        var ticks = Stopwatch.GetTimestamp() - startedAt;
         Interlocked.Add(ref Ticks[(int)stage], ticks);
         Interlocked.Increment(ref Counts[(int)stage]);
         var longest = Volatile.Read(ref Longest[(int)stage]);

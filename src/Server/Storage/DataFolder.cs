@@ -13,15 +13,26 @@ internal sealed class DataFolder : IDisposable
     /// <summary>The file of the game's own guest, which a desktop keeps in its server's folder.</summary>
     private const string GuestFileName = "guest.json";
 
+    private const string ServerIdFileName = "server.id";
+
+    private const int ServerIdBytes = 16;
+
     private DataFolder(string path, FileStream claim)
     {
         this.claim = claim;
         RefuseLostDatabase(path);
         SigningKey = ReadOrMakeKey(Path.Combine(path, "signing.key"));
+        ServerId = ReadOrMakeId(Path.Combine(path, ServerIdFileName));
         Store = new Store(path);
     }
 
     public byte[] SigningKey { get; }
+
+    /// <summary>
+    /// The server's own name, made once: it stays with the data, so that clients know the server again when it moves to
+    /// another address.
+    /// </summary>
+    public string ServerId { get; }
 
     public Store Store { get; }
 
@@ -90,6 +101,7 @@ internal sealed class DataFolder : IDisposable
             $"{Store.FileName}-shm",
             GuestFileName,
             HighWaterMark.FileName,
+            ServerIdFileName,
         ];
         foreach (var file in names.Select(name => Path.Combine(folder, name)).Where(File.Exists))
             File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite);
@@ -139,6 +151,20 @@ internal sealed class DataFolder : IDisposable
         {
             throw new ServerStartException($"The data folder {folder} is in use by another server.", exception);
         }
+    }
+
+    private static string ReadOrMakeId(string path)
+    {
+        using var file = OpenPrivate(path, FileShare.Read);
+        using var reader = new StreamReader(file, leaveOpen: true);
+        if (reader.ReadToEnd().Trim() is { Length: > 0 } kept)
+            return kept;
+
+        var made = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(ServerIdBytes));
+        file.SetLength(0);
+        file.Write(System.Text.Encoding.ASCII.GetBytes(made));
+        file.Flush(flushToDisk: true);
+        return made;
     }
 
     private static byte[] ReadOrMakeKey(string path)

@@ -68,6 +68,9 @@ public sealed class Store : IStorage, IDisposable
 
     private long groupOpened;
 
+    /// <summary>How many pieces of work the open group holds.</summary>
+    private int groupWorks;
+
     /// <summary>The last group committed, which a read of what it wrote waits for before it is told.</summary>
     private Task lastCommit = Task.CompletedTask;
 
@@ -138,13 +141,16 @@ public sealed class Store : IStorage, IDisposable
     /// <summary>The version of the tables, which the file keeps in its header.</summary>
     public int SchemaVersion => (int)this.QueryNumber($"PRAGMA user_version");
 
+    /// <summary>The upgrades that this opening applied, oldest first.</summary>
+    public IReadOnlyList<SchemaUpgrade> Upgraded { get; private set; } = [];
+
     /// <summary>Brings the tables up to this program's version before any service reads them.</summary>
     private void KeepSchema()
     {
         var schema = Schema.Current;
         var stored = SchemaVersion;
         var found = stored == 0 ? VersionOfUnversioned() : stored;
-        schema.BringUp(this, found, path, WriteSchemaVersion);
+        Upgraded = schema.BringUp(this, found, path, WriteSchemaVersion);
         if (stored != schema.Version && found == schema.Version)
             Transact(() => WriteSchemaVersion(found));
         CommitNow();
@@ -604,6 +610,7 @@ public sealed class Store : IStorage, IDisposable
     {
         Run("BEGIN IMMEDIATE;");
         groupOpened = Stopwatch.GetTimestamp();
+        groupWorks = 0;
         return group = NewCommit();
     }
 
@@ -694,6 +701,7 @@ public sealed class Store : IStorage, IDisposable
         {
             foreach (var sql in statements)
                 RunKept(sql);
+            groupWorks += statements.Count;
         }
         catch (Exception exception)
         {
@@ -785,6 +793,7 @@ public sealed class Store : IStorage, IDisposable
         {
             Run("COMMIT;");
             Volatile.Write(ref group, null);
+            ServerMetrics.Committed(groupWorks);
             logSync.Complete(committing);
         }
         catch (SqliteException exception)
@@ -817,6 +826,7 @@ public sealed class Store : IStorage, IDisposable
         }
 
         Run("RELEASE work;");
+        groupWorks++;
         Await(joined.Task);
     }
 

@@ -3,6 +3,7 @@ using Vantrel.Engine.UI;
 using Vantrel.Model.Data;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Common.Toast;
 using Vantrel.UI.RankerViews;
 using Vantrel.UI.RankListViews;
 
@@ -25,8 +26,25 @@ public sealed class RankHubTests : IDisposable
         game.WaitFor<RankListPanel>();
         game.Settle();
         Assert.All(game.Find<RankListPanel>()!.Object.FindAll<RankBannerView>(), banner => Assert.False(banner.IsOpen));
-        game.Tap(Banner(RankType.Arena)).WaitForText("Conquer floor 3!");
+        (RankType Mode, string Toast)[] locks =
+        [
+            (RankType.Arena, "Conquer floor 3!"),
+            (RankType.None, "Conquer floor 19!"),
+            (RankType.ChaosOfTower, "Conquer Nightmare to open the Tower of Chaos."),
+            (RankType.WorldBoss, "Nightmare"),
+            (RankType.Torment, "Nightmare"),
+        ];
+        foreach (var (mode, toast) in locks)
+        {
+            // The banner says what opens it before a tap, and the tap says it again.
+            Assert.Contains(Banner(mode).Object.FindAll<Label>(), label => Says(label, toast));
+            game.Tap(Banner(mode));
+            Assert.Contains(game.WaitFor<ToastMessageView>(1).Object.FindAll<Label>(), label => Says(label, toast));
+            game.WaitUntilGone<ToastMessageView>(seconds: 5);
+        }
     }
+
+    static bool Says(Label label, string text) => label.Object.IsActiveInTree && label.PlainText.Contains(text);
 
     [Fact]
     public void AConqueredRunOpensTheModesThatItUnlocks()

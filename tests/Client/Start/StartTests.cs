@@ -101,6 +101,47 @@ public sealed class StartTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A server that moved to another address is known by its own id, which a guest's file written before it was told
+    /// learns at the next sign-in: the file under the old address is found, copied to the new one, and kept.
+    /// </summary>
+    [Fact]
+    public void TheGuestOfAServerThatMovedIsFoundByTheServersOwnId()
+    {
+        using var server = new TestServer();
+        string gameId;
+        string serverId;
+        using (var game = new GameDriver(dataFolder: device))
+        {
+            new DriverScript(game, TextWriter.Null).Play([$"launch {server.Address}"]);
+            game.WaitFor<OpeningSkeletalPanel>();
+            game.Await(() => SignInService.Instance.SignInAsync(SocialPlatformType.Guest));
+            game.Await(() => Client.Instance.InitializeGameHubAsync(LoginGameType.NewGame));
+            gameId = game.WaitUntil(() => Client.GameHub.HubState == HubState.Ready)
+                .Open(() => Client.Game.User.GameId);
+            game.Call(hub => hub.SetNickName("Mv" + Guid.NewGuid().ToString("N")[..8]));
+            var made = GuestStore.Current.Read()!;
+            serverId = Assert.IsType<string>(made.ServerId);
+            // As a file of an earlier version was written.
+            GuestStore.Current.Replace(made with { ServerId = null });
+        }
+
+        void FindTheGame()
+        {
+            using var window = new GameDriver(dataFolder: device);
+            Client.BeginLoadingLocalDataBase();
+            window.Run(() => Launcher.StartOn(server.Address)).WaitFor<EntranceScene>(seconds: 40);
+            Assert.Equal(gameId, Client.Game.User.GameId);
+            Assert.Equal(serverId, GuestStore.Current.Read()!.ServerId);
+        }
+
+        FindTheGame();
+        var earlier = Path.Combine(device, "guest-old.example%3A5417.json");
+        File.Move(GuestStore.OfServer(device, server.Address).Path, earlier);
+        FindTheGame();
+        Assert.Equal(new GuestStore(earlier).Read(), GuestStore.OfServer(device, server.Address).Read());
+    }
+
     [Fact]
     public void AGuestWhoLoggedOutFindsTheGameAgainDespiteDamagedStaticData()
     {

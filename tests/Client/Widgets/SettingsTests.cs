@@ -30,7 +30,9 @@ public sealed class SettingsTests
         {
             DragToEnd(game, "backgroundSoundSlider");
             DragToEnd(game.Tap("Automation"), nameof(Settings.PvpWaitingValue));
+            // The typing bar fills as the text gets faster: its right end shows the text at once.
             DragToEnd(game, nameof(Settings.ScriptTypingDelayValue));
+            Assert.Equal(0, game.ServerGame.Settings.ScriptTypingDelayValue);
             game.Tap(nameof(Settings.HardcoreOfflinePlay)).Tap("Game").Tap("languageButton");
             // The list says which languages are translated before one is picked.
             game.WaitForText("Translated: English, 한국어");
@@ -51,7 +53,8 @@ public sealed class SettingsTests
             Assert.Equal((1, Audio.DefaultVolume), (Client.Audio.MusicVolume, Client.Audio.SoundVolume));
             Assert.Equal(1, game.Locate("backgroundSoundSlider").Find<Slider>()!.Value);
 
-            game.Tap("자동화").WaitForText("60분").WaitForText("느리게");
+            game.Tap("자동화").WaitForText("60분").WaitForText("즉시");
+            Assert.Equal(3, game.Locate(nameof(Settings.ScriptTypingDelayValue)).Find<Slider>()!.Value);
             Assert.False(game.Locate(nameof(Settings.HardcoreOfflinePlay)).Get<Toggle>()!.IsOn);
         }
         folder.Delete(recursive: true);

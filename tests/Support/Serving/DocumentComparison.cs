@@ -48,12 +48,17 @@ public static partial class DocumentComparison
 
     public sealed record Outcome(int Operations, int Checks, IReadOnlyList<Parting> Parted, TimeSpan Duration);
 
-    public static async Task<Outcome> RunAsync(string folder, Plan plan, Action<string>? progress = null)
+    public static async Task<Outcome> RunAsync(
+        string folder,
+        Plan plan,
+        Action<string>? progress = null,
+        string url = "http://127.0.0.1:0"
+    )
     {
         using var data = DataBase.Use(GameData.Install());
         var watch = Stopwatch.StartNew();
         var tally = new Tally();
-        using var server = LocalServer.Start(folder, isTestZone: true);
+        using var server = LocalServer.Start(folder, isTestZone: true, url: url);
         using var store = new Store(folder);
         var saved = new SavedGames(store);
         var players = Enumerable.Range(0, plan.Players).ToList();

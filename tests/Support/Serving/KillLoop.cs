@@ -24,7 +24,8 @@ public static class KillLoop
         int kills,
         int seed,
         int players = 3,
-        Action<string>? progress = null
+        Action<string>? progress = null,
+        string url = "http://127.0.0.1:0"
     )
     {
         var random = new Random(seed);
@@ -37,7 +38,7 @@ public static class KillLoop
         var watch = Stopwatch.StartNew();
         for (var kill = 0; kill < kills; kill++)
         {
-            using (var doomed = LocalServer.Start(folder))
+            using (var doomed = LocalServer.Start(folder, url: url))
             {
                 var joined = await Task.WhenAll(guests.Select(guest => BarePlayer.JoinAsync(doomed.Address, guest)));
                 try

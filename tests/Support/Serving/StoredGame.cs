@@ -43,6 +43,36 @@ public static class StoredGame
         new SavedGames(store).WriteDocument(gameId, Blob.Pack(game));
     }
 
+    /// <summary>A stored game that did not replay, and why.</summary>
+    public sealed record Unplayable(string GameId, string Reason);
+
+    /// <summary>
+    /// Replays every game that the server's database holds, from its snapshot through its bundles; gives how many
+    /// did, and those that did not.
+    /// </summary>
+    public static (int Replayed, List<Unplayable> Failed) ReplayAll(string dataFolder)
+    {
+        using var data = DataBase.Use(GameData.Install());
+        using var store = new Store(dataFolder);
+        var games = new SavedGames(store);
+        var failed = new List<Unplayable>();
+        var replayed = 0;
+        foreach (var gameId in store.Query($"SELECT game_id FROM players ORDER BY game_id", row => row.GetString(0)))
+        {
+            try
+            {
+                if (games.ReadGame(gameId).User.GameId != gameId)
+                    throw new InvalidDataException("it replays as another game");
+                replayed++;
+            }
+            catch (Exception broken)
+            {
+                failed.Add(new(gameId, broken.Message));
+            }
+        }
+        return (replayed, failed);
+    }
+
     /// <summary>A statement of the store's kind, run over a connection of the caller's own.</summary>
     public static List<T> Query<T>(SqliteConnection connection, FormattableString sql, Func<IDataRecord, T> read)
     {

@@ -1,4 +1,5 @@
 using Vantrel.Desktop.Serving;
+using Vantrel.Server;
 
 namespace Vantrel.Tests.Support.Serving;
 
@@ -14,35 +15,107 @@ public sealed class TestServer : IDisposable
     /// <summary>And holds as many connections open, all from that address.</summary>
     const int ConnectionsPerAddress = 100_000;
 
+    /// <summary>Its players say a screenful of lines as fast as a test drives them.</summary>
+    const int ChatBurst = 1_000;
+
     readonly bool isTestZone;
-    LocalServer process;
+
+    /// <summary>Null for a server that another process started, which this one only plays on.</summary>
+    LocalServer? process;
+    static TestServer? runningTestZone;
+    static TestServer? runningLiveZone;
 
     /// <summary>A server for one test alone, which may kill it; on a test zone its time may be a tester's file.</summary>
-    public TestServer(bool isTestZone = true, string? clockFile = null)
+    /// <param name="url">Where it listens; by default a free loopback port, or the next of those this process was given.</param>
+    public TestServer(bool isTestZone = true, string? clockFile = null, string? url = null)
     {
         this.isTestZone = isTestZone;
+        DataFolder = Directory.CreateTempSubdirectory("vantrel-server-").FullName;
         process = LocalServer.Start(
             DataFolder,
             isTestZone,
+            url ?? NextUrl(),
             guestsPerHour: GuestsPerHour,
             connectionsPerAddress: ConnectionsPerAddress,
-            clockFile: clockFile
+            clockFile: clockFile,
+            chatBurst: ChatBurst
         );
     }
 
-    public string DataFolder { get; } = Directory.CreateTempSubdirectory("vantrel-server-").FullName;
+    TestServer(Uri address, string dataFolder, bool isTestZone)
+    {
+        this.isTestZone = isTestZone;
+        runningAddress = address;
+        DataFolder = dataFolder;
+    }
 
-    public Uri Address => process.Address;
+    readonly Uri? runningAddress;
 
-    public int ProcessId => process.ProcessId;
+    public string DataFolder { get; }
 
-    /// <summary>The latest lines that the server has logged.</summary>
-    public string Log => process.Log;
+    public Uri Address => process?.Address ?? runningAddress!;
 
-    /// <summary>The server that all tests of a run share, each with an account of its own.</summary>
-    public static TestServer Shared(bool isTestZone = true) => (isTestZone ? SharedTestZone : SharedLiveZone).Value;
+    public int ProcessId => Own.ProcessId;
 
-    public void Kill() => process.Kill();
+    /// <summary>The latest lines that the server has logged; those of a server of another process are not here.</summary>
+    public string Log => process?.Log ?? $"(the log of the server at {Address} is kept by the process that started it)";
+
+    /// <summary>
+    /// The server that all tests of a run share, each with an account of its own; the one that another process runs,
+    /// where this process was told to play on it.
+    /// </summary>
+    public static TestServer Shared(bool isTestZone = true) =>
+        (isTestZone ? runningTestZone : runningLiveZone) ?? (isTestZone ? SharedTestZone : SharedLiveZone).Value;
+
+    /// <summary>
+    /// Makes <see cref="Shared"/> of that zone the server that another process runs at the address, over the data
+    /// folder, so that several processes can play on one server. This process never stops it.
+    /// </summary>
+    public static void UseRunning(Uri address, string dataFolder, bool isTestZone)
+    {
+        var running = new TestServer(address, dataFolder, isTestZone);
+        if (isTestZone)
+            runningTestZone = running;
+        else
+            runningLiveZone = running;
+    }
+
+    static int firstPort;
+    static int portCount;
+    static int portsTaken;
+
+    /// <summary>
+    /// Makes the servers that this process starts listen on these loopback ports, taken in turn, rather than on any
+    /// free one: processes that share a machine can then keep to ports of their own.
+    /// </summary>
+    public static void UsePorts(int first, int count) => (firstPort, portCount) = (first, count);
+
+    static string NextUrl() =>
+        portCount == 0
+            ? ServerOptions.FreeLoopbackUrl
+            : $"http://127.0.0.1:{firstPort + (Interlocked.Increment(ref portsTaken) - 1) % portCount}";
+
+    LocalServer Own =>
+        process ?? throw new InvalidOperationException($"The server at {Address} belongs to another process.");
+
+    public void Kill() => Own.Kill();
+
+    bool isStopped;
+
+    /// <summary>Raised on another thread for each line that the server logs.</summary>
+    public event Action<string>? Logged
+    {
+        add => Own.Logged += value;
+        remove => Own.Logged -= value;
+    }
+
+    /// <summary>Stops the server as its operator would, and keeps its data to be looked at until this is disposed.</summary>
+    public void Stop()
+    {
+        if (!isStopped)
+            Own.Dispose();
+        isStopped = true;
+    }
 
     /// <summary>Mails every player as an operator would, and waits until the server has sent it.</summary>
     public void MailEveryone(string title, string text, params string[] rewards)
@@ -73,13 +146,22 @@ public sealed class TestServer : IDisposable
     /// <summary>Starts again on the same port and data.</summary>
     public void Restart()
     {
-        process.Dispose();
-        process = LocalServer.Start(DataFolder, isTestZone, Address.AbsoluteUri, GuestsPerHour, ConnectionsPerAddress);
+        Own.Dispose();
+        process = LocalServer.Start(
+            DataFolder,
+            isTestZone,
+            Address.AbsoluteUri,
+            GuestsPerHour,
+            ConnectionsPerAddress,
+            chatBurst: ChatBurst
+        );
     }
 
     public void Dispose()
     {
-        process.Dispose();
+        if (process is null)
+            return;
+        Stop();
         Directory.Delete(DataFolder, recursive: true);
     }
 

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Http.Json;
 using System.Text.Json;
+using Vantrel.Network;
 
 namespace Vantrel.Connection.SignIn;
 
@@ -65,27 +66,48 @@ public sealed class GuestIdentityService : IIdentityService
     static Task<IdentityUser> Refuse(SocialPlatformType platform) =>
         Task.FromException<IdentityUser>(new IdentityException($"{platform} is not available on this device."));
 
+    /// <summary>The id of the server that answers at the game's address; null when it names none.</summary>
+    public static async Task<string?> AskServerIdAsync() => (await Post("token", content: null)).ServerId;
+
     static async Task<GuestAccount> CreateGuest()
     {
-        var answer = await Post("guest", content: null) ?? throw new IdentityException("The server takes no guests.");
+        var (answer, serverId) = await Post("guest", content: null);
         var created =
-            JsonSerializer.Deserialize<GuestAccount>(answer)
-            ?? throw new IdentityException("The server named no guest.");
+            JsonSerializer.Deserialize<GuestAccount>(
+                answer ?? throw new IdentityException("The server takes no guests.")
+            ) ?? throw new IdentityException("The server named no guest.");
+        created = created with { ServerId = serverId };
         GuestStore.Current.Write(created);
         return created;
     }
 
-    static Task<string?> RequestToken(GuestAccount account) =>
-        Post("token", JsonContent.Create(account, options: JsonSerializerOptions.Default));
+    /// <summary>A guest of a file written before its server named itself learns the name here.</summary>
+    static async Task<string?> RequestToken(GuestAccount account)
+    {
+        var credentials = new GuestAccount(account.UserId, account.Secret);
+        var (token, serverId) = await Post("token", JsonContent.Create(credentials, options: Credentials));
+        if (token is not null && serverId is not null && account.ServerId != serverId)
+            GuestStore.Current.Replace(account with { ServerId = serverId });
+        return token;
+    }
 
-    /// <returns>The body of the answer; null when the server refuses.</returns>
-    static async Task<string?> Post(string endpoint, HttpContent? content)
+    /// <summary>The secret alone goes to the server.</summary>
+    static readonly JsonSerializerOptions Credentials = new()
+    {
+        DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull,
+    };
+
+    /// <returns>The body of the answer, null when the server refuses; and the id by which the server names itself.</returns>
+    static async Task<(string? Body, string? ServerId)> Post(string endpoint, HttpContent? content)
     {
         using var activity = NetworkActivity.Begin();
         var address = new Uri($"{GameHub.BaseURL}/identity/{endpoint}");
         using var response = await Http.For(address).PostAsync(address, content);
+        var serverId = response.Headers.TryGetValues(ServerIdentity.Header, out var named)
+            ? named.FirstOrDefault()
+            : null;
         return response.StatusCode == HttpStatusCode.Unauthorized
-            ? null
-            : await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync();
+            ? (null, serverId)
+            : (await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync(), serverId);
     }
 }

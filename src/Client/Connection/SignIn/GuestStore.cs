@@ -65,7 +65,54 @@ public sealed class GuestStore(string path)
     /// Stores a new guest. The file of the one before is set aside, since nothing could bring it back. The new
     /// file is written beside the old and renamed over it, so that a crash leaves one or the other whole.
     /// </summary>
-    public void Write(GuestAccount guest)
+    public void Write(GuestAccount guest) => Write(guest, setsAside: true);
+
+    /// <summary>Stores what is known of the same guest anew, over its file.</summary>
+    public void Replace(GuestAccount guest) => Write(guest, setsAside: false);
+
+    /// <summary>
+    /// When there is no file for the game's server by its address, the server may have moved: its own id finds the file
+    /// that the device keeps of it under an earlier address, which is copied to the new one and kept where it was.
+    /// The guest of the game's own server is never among them. Files written before servers named themselves are found
+    /// by their address alone.
+    /// </summary>
+    public static async Task FindMovedServerAsync()
+    {
+        if (Launcher.ServerAddress is null || Launcher.IsOwnServer || Current.Exists)
+            return;
+        string? serverId;
+        try
+        {
+            serverId = await GuestIdentityService.AskServerIdAsync();
+        }
+        catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
+        {
+            // The sign-in that follows meets the same and says so.
+            return;
+        }
+        if (serverId is null)
+            return;
+
+        foreach (var file in Directory.EnumerateFiles(Device.DataFolder, $"{OwnServerName}-*.json"))
+        {
+            GuestAccount? guest;
+            try
+            {
+                guest = new GuestStore(file).Read();
+            }
+            catch (DamagedGuestFileException)
+            {
+                continue;
+            }
+            if (guest?.ServerId != serverId)
+                continue;
+            CoreDebug.LogInfo($"[GuestStore] The server at {Launcher.ServerAddress} is the one of {file}");
+            Current.Replace(guest);
+            return;
+        }
+    }
+
+    void Write(GuestAccount guest, bool setsAside)
     {
         var written = $"{path}.new";
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
@@ -76,7 +123,7 @@ public sealed class GuestStore(string path)
             JsonSerializer.Serialize(file, guest);
             file.Flush(flushToDisk: true);
         }
-        if (File.Exists(path))
+        if (setsAside && File.Exists(path))
             SetAside("old");
         File.Move(written, path, overwrite: true);
     }

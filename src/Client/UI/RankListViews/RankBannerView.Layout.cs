@@ -75,6 +75,11 @@ partial class RankBannerView
                 Ui.Column(
                         Ui.Row(Kit.Title().OneLine().Left().Into(out view.titleText), Kit.Dot().Into(out view.dot))
                             .Gap(Sizes.TightGap),
+                        Kit.Text("", TextStyles.Small)
+                            .Left()
+                            .Colored(Theme.PaleGold)
+                            .Hidden()
+                            .Into(out view.lockHintText),
                         details
                     )
                     .Grow()

@@ -40,6 +40,7 @@ public sealed partial class RankBannerView : ComponentView
     Image arenaEmblemImage = null!;
     Label scoreText = null!;
     Label tormentText = null!;
+    Label lockHintText = null!;
     Button button = null!;
 
     public RankType RankType => rankType;
@@ -95,6 +96,9 @@ public sealed partial class RankBannerView : ComponentView
         dot.SetActive(open && hasDot);
         lockObject.SetActive(!open);
         bannerImage.Object.IsGreyed = !open;
+        // A locked banner says on its face what opens it, and not only in the toast of a tap.
+        lockHintText.Text = open ? "" : RankListPanel.LockedText(rankType);
+        lockHintText.SetActive(!open);
         if (!open)
             return;
 

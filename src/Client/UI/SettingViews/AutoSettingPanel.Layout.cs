@@ -24,7 +24,8 @@ partial class AutoSettingPanel
                     "이벤트 텍스트 표시 속도",
                     nameof(Settings.ScriptTypingDelayValue),
                     TypingSpeeds.Length,
-                    TypingSpeedText
+                    TypingSpeedText,
+                    isBackwards: true
                 )
             ),
             Group("하드코어", PushSwitch("오프라인 시 자동 플레이 허용", nameof(Settings.HardcoreOfflinePlay)))
@@ -41,7 +42,13 @@ partial class AutoSettingPanel
     static SceneObject WaitSlider(string caption, string propertyName) =>
         TimerSlider<int>(caption, propertyName, Settings.WaitingMinutes.Count, WaitText);
 
-    static SceneObject TimerSlider<T>(string caption, string propertyName, int positions, Func<T, string> getText)
+    static SceneObject TimerSlider<T>(
+        string caption,
+        string propertyName,
+        int positions,
+        Func<T, string> getText,
+        bool isBackwards = false
+    )
         where T : struct =>
         Ui.Column(
                 Ui.Row(
@@ -52,7 +59,7 @@ partial class AutoSettingPanel
             )
             .Gap(0)
             .Pad(0, Sizes.Gap, 0, 0)
-            .With(new SettingTimerSlider<T>(propertyName, slider, valueText, getText));
+            .With(new SettingTimerSlider<T>(propertyName, slider, valueText, getText, isBackwards));
 
     static SceneObject PushSwitch(string caption, string propertyName) =>
         Ui.Row(Kit.Paragraph(caption).Grow(), Kit.Switch().Into(out Toggle toggle).Named(propertyName))

@@ -8,11 +8,23 @@ namespace Vantrel.UI.SettingViews;
 
 /// <summary>Binds a slider to a number of the player's settings. The value is sent when the slider is let go.</summary>
 /// <typeparam name="T">The type in which the value travels to the server.</typeparam>
-public sealed class SettingTimerSlider<T>(string propertyName, Slider slider, Label valueText, Func<T, string> getText)
-    : ComponentView
+/// <param name="isBackwards">
+/// Whether the slider runs from the largest value on its left to the smallest on its right, for a delay whose bar should
+/// fill as the thing it delays gets faster.
+/// </param>
+public sealed class SettingTimerSlider<T>(
+    string propertyName,
+    Slider slider,
+    Label valueText,
+    Func<T, string> getText,
+    bool isBackwards = false
+) : ComponentView
     where T : struct
 {
     object Stored => Client.Game.Settings.Get(propertyName)!;
+
+    /// <summary>The setting at a position of the slider, and the position of a setting: the one turn is its own undoing.</summary>
+    float Turn(float value) => isBackwards ? slider.Max + slider.Min - value : value;
 
     public static T ConvertObject(object input) =>
         (T)Convert.ChangeType(input, typeof(T), CultureInfo.InvariantCulture);
@@ -21,8 +33,8 @@ public sealed class SettingTimerSlider<T>(string propertyName, Slider slider, La
 
     protected override void OnInitializeView()
     {
-        slider.SetSilently(Convert.ToSingle(Stored, CultureInfo.InvariantCulture));
-        slider.Changed.SetListener(position => Show(position));
+        slider.SetSilently(Turn(Convert.ToSingle(Stored, CultureInfo.InvariantCulture)));
+        slider.Changed.SetListener(position => Show(Turn(position)));
         slider.Released.SetListener(Send);
         Show(Stored);
     }
@@ -33,7 +45,7 @@ public sealed class SettingTimerSlider<T>(string propertyName, Slider slider, La
     {
         slider.Interactable = false;
         this.Run(
-            Client.GameHub.SetSettingProperty(propertyName, ConvertObject(slider.Value)),
+            Client.GameHub.SetSettingProperty(propertyName, ConvertObject(Turn(slider.Value))),
             () =>
             {
                 slider.Interactable = true;

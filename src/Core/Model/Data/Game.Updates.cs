@@ -137,6 +137,13 @@ public sealed partial class Game
         }
 
         LastGuildWarSeason = ServerBoard.GuildWarSeason;
+        // An attack or a placement that the war's end overtakes ends with its war, where it can count no more; what it
+        // spent of the old season's symbols is made good by the new season's, granted below.
+        if (
+            Dungeon.GetCurrentRecordedRoom() is
+            { DungeonType: DungeonType.GuildWarOffense or DungeonType.GuildWarDefense }
+        )
+            Dungeon.ExpireGuildWarRoom();
         GuildWarBuffs.Clear();
         foreach (var code in DeadHeroInfos)
         {
