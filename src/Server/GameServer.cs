@@ -70,6 +70,12 @@ public sealed class GameServer : IAsyncDisposable
         // version is hashed after that, beside listening, and every request waits for it (see Build).
         var composing = Task.Run(() => new StaticData(options));
         var server = new GameServer(Build(options, folder, composing), folder);
+        foreach (var upgrade in folder.Store.Upgraded)
+            server.app.Logger.LogInformation(
+                "The database was brought up to version {Version}: {Change}.",
+                upgrade.Version,
+                upgrade.Change
+            );
         var data = await composing;
         _ = data.Versioned.ContinueWith(
             failed =>
@@ -88,7 +94,7 @@ public sealed class GameServer : IAsyncDisposable
         {
             server.metrics = options.MetricsUrls is { } metricsUrls ? MetricsListener.Start(metricsUrls) : null;
             // What the server starts for itself, its housekeeping among it, goes on in this flow and on its data.
-            using (DataBase.UseLinked(data.Content))
+            using (DataBase.Use(data.Content))
                 await server.app.StartAsync();
             return server;
         }
@@ -164,6 +170,7 @@ public sealed class GameServer : IAsyncDisposable
                 .AddSingleton(_ => data.GetAwaiter().GetResult())
         );
         AddHub(builder.Services);
+        options.Replacing?.Invoke(builder.Services);
 
         var app = builder.Build();
 
@@ -228,7 +235,7 @@ public sealed class GameServer : IAsyncDisposable
                 await own.Versioned;
                 await hub;
                 // The connection's calls run in this flow: they see the server's own data, whatever the process holds.
-                using var pinned = DataBase.UseLinked(own.Content);
+                using var pinned = DataBase.Use(own.Content);
                 await next(context);
                 return;
             }

@@ -90,6 +90,6 @@ public sealed class RequestTests
             );
         }
 
-        return DataBase.Use(data);
+        return DataBase.Relink(data);
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Runtime.CompilerServices;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Client;
 using Vantrel.Model;
@@ -213,11 +214,52 @@ public sealed class SessionTests : ServerFixture
         for (var i = 0; i < ServerOptions.DefaultConnectionsPerAccount; i++)
             newer.Add(await ConnectAsync(oldest));
 
-        Assert.Equal(NotifyType.ForceQuit, (await oldest.NextPushAsync<NotifyData>()).Type);
+        // The welcome mail's notice may come first.
+        while ((await oldest.NextPushAsync<NotifyData>()).Type != NotifyType.ForceQuit) { }
         await oldestClosed.WaitAsync(TimeSpan.FromSeconds(10));
         await Task.Delay(200);
         Assert.All(newer, player => Assert.Equal(HubConnectionState.Connected, player.Connection.State));
         Assert.Equal(HubStatusCode.OK, (await newer[^1].LogInAsync("LoadGame")).Status);
+    }
+
+    [Fact]
+    public async Task ConnectionsOpenedInQuickSuccessionEndEachOlderOneOnce()
+    {
+        var server = await StartProcessAsync(isTestZone: true);
+        var first = await JoinAsync();
+        var connections = new List<BarePlayer> { first };
+        var notices = new List<StrongBox<int>> { CountForceQuits(first) };
+        for (var i = 1; i < 10; i++)
+        {
+            await Task.Delay(100);
+            connections.Add(await ConnectAsync(first));
+            notices.Add(CountForceQuits(connections[^1]));
+        }
+
+        var ended = connections.Count - ServerOptions.DefaultConnectionsPerAccount;
+        await Task.WhenAll(connections.Take(ended).Select(player => ClosingOf(player.Connection)))
+            .WaitAsync(TimeSpan.FromSeconds(30));
+        await Task.Delay(500);
+        Assert.Equal(
+            [.. Enumerable.Repeat(1, ended), .. Enumerable.Repeat(0, connections.Count - ended)],
+            notices.Select(count => count.Value)
+        );
+        Assert.Equal(ended, server.Log.Split(Environment.NewLine).Count(line => line.Contains("Ended an older")));
+    }
+
+    /// <summary>The notices that tell a connection it is ended, heard from now on.</summary>
+    private static StrongBox<int> CountForceQuits(BarePlayer player)
+    {
+        var count = new StrongBox<int>();
+        player.Connection.On<NotifyData>(
+            nameof(Vantrel.Network.Hubs.INotificationHub.NotifyMessage),
+            notice =>
+            {
+                if (notice.Type == NotifyType.ForceQuit)
+                    Interlocked.Increment(ref count.Value);
+            }
+        );
+        return count;
     }
 
     [Fact]

@@ -260,7 +260,9 @@ public sealed class FestivalTests : IDisposable
             game.Tap("CloseButton", game.WaitFor<FestivalGuildItemListView>())
                 .WaitUntilGone<FestivalGuildItemListView>();
         }
+        // A player outside a guild is told why its missions stand still.
         game.Tap("guildQuestPanelButton", guild).WaitFor<FestivalGuildItemListView>();
+        game.WaitForText("Join a guild to take part.");
         game.TapAt(Screen.Size / 20).WaitUntilGone<FestivalGuildItemListView>();
 
         var bingo = OpenTab<FestivalBingoPanel>(FestivalType.Bingo);

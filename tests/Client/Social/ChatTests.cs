@@ -1,12 +1,15 @@
 using Vantrel.Connection;
 using Vantrel.Engine.Interaction;
 using Vantrel.Engine.UI;
+using Vantrel.Framework;
 using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item.Storable;
 using Vantrel.Network;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.ChatViews;
 using Vantrel.UI.DecisionViews;
+using Vantrel.UI.ItemViews.Details;
 using Vantrel.UI.RankerViews;
 
 namespace Vantrel.Tests.Screens.Social;
@@ -51,6 +54,21 @@ public sealed class ChatTests : IDisposable
 
         game.Tap("closeButton", game.Find<ChatPanel>()).Wait(0.2).WaitFor<OneChatView>();
         Assert.Null(game.Find<ChatPanel>());
+    }
+
+    [Fact]
+    public void AnItemShownInTheChatOpensFromAnywhereOnItsCard()
+    {
+        game.Server = game.Own(new TestServer());
+        game.Play(Account.RichRun);
+        var equip = Client.Game.GetItemInfos().Select(info => info.Item).OfType<Equip>().First();
+        game.Call(hub => hub.ChatWithItem(ChannelType.Group, ChatType.Equip, equip.Key, ""));
+        game.WaitUntil(() => Client.SocialLoader.Chats.Count >= 1, "the line");
+        game.Tap(game.Find<OneChatView>()!).WaitFor<ChatPanel>();
+        game.Settle();
+
+        var name = Local.Localize(equip.EquipBase.Name);
+        game.Tap(game.Locate(name, game.Find<ChatItemView>())).WaitFor<EquipItemDetailView>();
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public abstract class BoardFixture : IDisposable
 
     protected BoardFixture()
     {
-        installed = DataBase.Use(Data);
+        installed = DataBase.Relink(Data);
         Self = Spawn(General.TeamType.Blue, 2.5, 2.5);
     }
 

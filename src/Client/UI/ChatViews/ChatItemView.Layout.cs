@@ -14,14 +14,15 @@ partial class ChatItemView
                         Ui.Image(fit: ImageFit.Stretch).Fill().Into(out view.frameImage),
                         Ui.Image().Fill(Sizes.TightGap).Into(out view.iconImage)
                     )
-                    .Size(Sizes.ItemCell)
-                    .Pressable()
-                    .Into(out view.detailButton),
+                    .Size(Sizes.ItemCell),
                 Kit.Lines(
                     Kit.Body().OneLine().Ellipsis().Left().Literal().Into(out view.nameText),
                     Kit.Caption().OneLine().Ellipsis().Left().Into(out view.gradeText)
                 )
             )
             .Middle()
-            .Gap(Sizes.Gap);
+            .Gap(Sizes.Gap)
+            // The whole card opens the item, as a card looks like it does, not only its icon.
+            .Pressable()
+            .Into(out view.detailButton);
 }

@@ -39,6 +39,9 @@ public sealed partial class ChatItemView : ComponentView, IChatItemCard
     static IEnumerable<EquipGrade> LinkGrades =>
         Enum.GetValues<EquipGrade>().Where(grade => grade >= EquipGrade.Common);
 
+    // It stands inside each chat line's template, which fills it by its own calls and never initialises it.
+    protected override bool AllowsInitOnStart() => true;
+
     protected override void OnCreateView()
     {
         detailButton.Clicked.SetListener(() =>

@@ -62,8 +62,10 @@ public sealed partial class StagePathView : HudView
         if (uiFixedScrollComponent.IsScrolling)
             return;
 
-        var middle = EdgePadding + StagePathRoomView.Size / 2 + (StagePathRoomView.Size + Spacing) * current.Row;
-        scrollView.Offset = new Vector2(Math.Clamp(middle - scrollView.Viewport.Width / 2, 0, scrollView.Range.X), 0);
+        // The current room stands half the edge padding right of the middle, its neighbours before it in full view.
+        var (width, room) = (scrollView.Viewport.Width, StagePathRoomView.Size);
+        var x = (width - EdgePadding - room) * 0.5f - (room + Spacing) * current.Row;
+        scrollView.Offset = new Vector2(Math.Clamp(-x, 0, scrollView.Range.X), 0);
     }
 
     protected override void OnCreateView() => uiFixedScrollComponent.SetScrollEndEvent(SetPathPosition);
