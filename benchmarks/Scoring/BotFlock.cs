@@ -35,12 +35,13 @@ sealed class BotFlock : IDisposable
         reading = Task.Run(ReadAsync);
     }
 
-    /// <summary>What a flock took: each answer with its method, each replay, its failures and its own process.</summary>
+    /// <summary>What a flock took: each answer with its method, each replay, its failures and its own process's pauses and peak.</summary>
     public sealed record Outcome(
         List<(string Method, double Milliseconds)> Answers,
         List<double> Replays,
         int Failures,
         double PausedMilliseconds,
+        double PlayedMilliseconds,
         int Collections,
         double PeakMegabytes
     );
@@ -65,11 +66,13 @@ sealed class BotFlock : IDisposable
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
         };
-        // A few hundred bots, whose replays and timers need threads at hand, on the server's collector with a few
-        // heaps: many flocks share the machine, and each heap of a process has a young generation of its own.
-        start.Environment["DOTNET_gcServer"] = "1";
-        start.Environment["DOTNET_GCHeapCount"] = "4";
-        start.Environment["DOTNET_GCNoAffinitize"] = "1";
+        // The desktop's collector without its background collections, with a young generation of 64 MB: 500 bots then
+        // take about 1 MB each, half what the server's collector takes for them, so that a crowd of 5,000 and its
+        // server fit beside other work in 24 GB, and their collections stop each process for about 4 % of a run (the
+        // server's collector with four heaps: 1 %, at 2.1 MB a bot). The run shows that share beside its figures.
+        start.Environment["DOTNET_gcServer"] = "0";
+        start.Environment["DOTNET_gcConcurrent"] = "0";
+        start.Environment["DOTNET_GCgen0size"] = "4000000";
         return new BotFlock(start);
     }
 
@@ -88,7 +91,7 @@ sealed class BotFlock : IDisposable
 
     async Task<Outcome> ReadAsync()
     {
-        var outcome = new Outcome([], [], 0, 0, 0, 0);
+        var outcome = new Outcome([], [], 0, 0, 0, 0, 0);
         while (await process.StandardOutput.ReadLineAsync() is { } line)
         {
             var words = line.Split(' ');
@@ -110,8 +113,9 @@ sealed class BotFlock : IDisposable
                     outcome = outcome with
                     {
                         PausedMilliseconds = Number(words[1]),
-                        Collections = (int)Number(words[2]),
-                        PeakMegabytes = Number(words[3]),
+                        PlayedMilliseconds = Number(words[2]),
+                        Collections = (int)Number(words[3]),
+                        PeakMegabytes = Number(words[4]),
                     };
                     break;
             }
@@ -155,7 +159,11 @@ sealed class BotFlock : IDisposable
         if (Console.In.ReadLine() != Go)
             return 1;
 
-        var (pausedBefore, collectionsBefore) = (GC.GetTotalPauseDuration(), GC.CollectionCount(0));
+        var (pausedBefore, collectionsBefore, played) = (
+            GC.GetTotalPauseDuration(),
+            GC.CollectionCount(0),
+            Stopwatch.StartNew()
+        );
         await Task.WhenAll(
             players.Select(
                 (player, index) => PlayAsync(player, (double)(first + index) / crowd, seconds, warmUpSeconds, output)
@@ -165,7 +173,7 @@ sealed class BotFlock : IDisposable
         output.Add(
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"{Done} {(GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds} "
+                $"{Done} {(GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds} {played.Elapsed.TotalMilliseconds} "
                     + $"{GC.CollectionCount(0) - collectionsBefore} {own.PeakMegabytes()}"
             )
         );

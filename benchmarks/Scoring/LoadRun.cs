@@ -17,10 +17,10 @@ static class LoadRun
     const int ServerProcessors = 8;
 
     /// <summary>
-    /// What a bot and its share of the server take at their peak, as measured at 500 and 1,000 bots: the server 1.2
-    /// to 1.6 MB a player, a process of bots 2.1 MB a bot.
+    /// What a bot and its share of the server take at their peak, with a margin: at 500 to 4,000 bots on a machine at
+    /// load 45 to 100, the server took 0.87 to 1.6 MB a player and the processes of bots 1.0 to 1.2 MB a bot.
     /// </summary>
-    const double MegabytesPerBot = 3.5;
+    const double MegabytesPerBot = 3;
 
     /// <summary>Left free for whatever else runs on the machine meanwhile.</summary>
     const double LeftFreeMegabytes = 2048;
@@ -144,6 +144,11 @@ static class LoadRun
                 young.Select(collection => (double)collection.PromotedBytes).DefaultIfEmpty().ToList().Median()
                     / Timing.Megabyte,
                 "MB"
+            );
+            yield return new Score(
+                "… the bots' own pauses, against their time, on average over their processes",
+                outcomes.Average(outcome => outcome.PausedMilliseconds / outcome.PlayedMilliseconds) * 100,
+                "%"
             );
             yield return new Score(
                 "… the bots' processes' peak memory, in all",

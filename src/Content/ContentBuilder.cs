@@ -10,6 +10,12 @@ public sealed class ContentBuilder
 
     public DataBase Data { get; } = new();
 
+    /// <summary>The moment whose festivals the data holds: those that run then, or else the next of each.</summary>
+    public DateTime CalendarTime { get; init; } = Clock.UtcNow;
+
+    /// <summary>Whether every festival is open at once, from the day of <see cref="CalendarTime"/>, as on a test server.</summary>
+    public bool OpensEveryFestival { get; init; }
+
     /// <summary>
     /// Korean sentences that were given more than one translation: by two records, where the first one holds, or by a
     /// record and a translation file, where the file's holds.

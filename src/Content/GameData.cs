@@ -61,6 +61,17 @@ public static partial class GameData
         return data;
     }
 
+    /// <summary>
+    /// A fresh registry with the festivals of a moment, linked but installed nowhere, and returned before its version
+    /// is known: the task completes once the registry holds it, and nothing may read the version before.
+    /// </summary>
+    public static (DataBase Data, Task<Version> Version) BuildAhead(DateTime calendarTime, bool opensEveryFestival)
+    {
+        var data = Compose(calendarTime, opensEveryFestival).Data;
+        DataBase.Use(data).Dispose();
+        return (data, Task.Run(() => data.Version = VersionOf(data)));
+    }
+
     /// <summary>Builds and installs the registry, once for the process, and returns it with its version.</summary>
     public static DataBase Install()
     {
@@ -77,9 +88,11 @@ public static partial class GameData
     public static (DataBase Data, Task<Version> Version) InstallAhead() => Installed.Value;
 
     /// <summary>All records and texts, without a version.</summary>
-    public static ContentBuilder Compose()
+    public static ContentBuilder Compose() => Compose(Clock.UtcNow, opensEveryFestival: false);
+
+    private static ContentBuilder Compose(DateTime calendarTime, bool opensEveryFestival)
     {
-        var content = new ContentBuilder();
+        var content = new ContentBuilder { CalendarTime = calendarTime, OpensEveryFestival = opensEveryFestival };
         foreach (var add in Topics)
             add(content);
         content.WriteLanguages();

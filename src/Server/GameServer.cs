@@ -7,7 +7,6 @@ using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
-using Vantrel.Content.Events;
 using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Network;
@@ -69,9 +68,14 @@ public sealed class GameServer : IAsyncDisposable
         // Composing the static data takes about as long as building the application, so the two run side by side.
         // Nothing runs before the data is in place: the services are made once the application starts. The data's
         // version is hashed after that, beside listening, and every request waits for it (see Build).
-        FestivalCalendar.OpensEveryFestival = options.IsTestZone;
-        var composing = Task.Run(() => StaticData.Instance);
+        var composing = Task.Run(() => new StaticData(options));
         var server = new GameServer(Build(options, folder, composing), folder);
+        foreach (var upgrade in folder.Store.Upgraded)
+            server.app.Logger.LogInformation(
+                "The database was brought up to version {Version}: {Change}.",
+                upgrade.Version,
+                upgrade.Change
+            );
         var data = await composing;
         _ = data.Versioned.ContinueWith(
             failed =>
@@ -89,7 +93,9 @@ public sealed class GameServer : IAsyncDisposable
         try
         {
             server.metrics = options.MetricsUrls is { } metricsUrls ? MetricsListener.Start(metricsUrls) : null;
-            await server.app.StartAsync();
+            // What the server starts for itself, its housekeeping among it, goes on in this flow and on its data.
+            using (DataBase.UseLinked(data.Content))
+                await server.app.StartAsync();
             return server;
         }
         catch (ServerStartException)
@@ -156,8 +162,15 @@ public sealed class GameServer : IAsyncDisposable
             .Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownLimit)
             .AddRouting()
             .AddAccessTokens(tokens);
-        AddGame(builder.Services.AddSingleton(options).AddSingleton<IStorage>(folder.Store).AddSingleton(tokens));
+        AddGame(
+            builder
+                .Services.AddSingleton(options)
+                .AddSingleton<IStorage>(folder.Store)
+                .AddSingleton(tokens)
+                .AddSingleton(_ => data.GetAwaiter().GetResult())
+        );
         AddHub(builder.Services);
+        options.Replacing?.Invoke(builder.Services);
 
         var app = builder.Build();
 
@@ -218,8 +231,13 @@ public sealed class GameServer : IAsyncDisposable
         {
             if (context.Request.Path.StartsWithSegments(HubPath, StringComparison.OrdinalIgnoreCase))
             {
-                await (await data).Versioned;
+                var own = await data;
+                await own.Versioned;
                 await hub;
+                // The connection's calls run in this flow: they see the server's own data, whatever the process holds.
+                using var pinned = DataBase.UseLinked(own.Content);
+                await next(context);
+                return;
             }
 
             await next(context);
@@ -227,7 +245,6 @@ public sealed class GameServer : IAsyncDisposable
 
     private static void AddGame(IServiceCollection services) =>
         services
-            .AddSingleton(_ => StaticData.Instance)
             .AddSingleton<ModelScope>()
             .AddSingleton<Accounts>()
             .AddSingleton<SavedGames>()

@@ -20,6 +20,9 @@ internal sealed class Housekeeping(
 {
     private static readonly TimeSpan Interval = TimeSpan.FromSeconds(5);
 
+    /// <summary>The board as the last round found it, so that each turn of the day and of the wars is logged once.</summary>
+    private (DateTime Day, int WarSeason, int WarState)? seen;
+
     protected override async Task ExecuteAsync(CancellationToken stoppingToken)
     {
         // The games it settles and the wars it turns read the data's version.
@@ -58,6 +61,21 @@ internal sealed class Housekeeping(
         }
     }
 
+    private void LogTurns()
+    {
+        var board = seasons.GetBoard();
+        var now = (board.RankUpdatedTime, board.GuildWarSeason, board.GuildWarState);
+        if (seen is { } before && before.Day != now.RankUpdatedTime)
+            log.LogInformation("The day turned at {Day:u}: the rankings' period was settled.", now.RankUpdatedTime);
+        if (seen is not { } last || (last.WarSeason, last.WarState) != (now.GuildWarSeason, now.GuildWarState))
+            log.LogInformation(
+                "The guild wars are in season {Season}, phase {Phase}.",
+                now.GuildWarSeason,
+                (Vantrel.Model.Data.Guilds.GuildWarState)now.GuildWarState
+            );
+        seen = now;
+    }
+
     private async Task TidyAsync(CancellationToken stoppingToken)
     {
         using var timer = new PeriodicTimer(Interval, options.Clock);
@@ -67,6 +85,7 @@ internal sealed class Housekeeping(
             {
                 seasons.GetBoard();
                 wars.Turn();
+                LogTurns();
                 await players.DropAbsent();
                 await outbox.Deliver(options.UtcNow);
                 if (CycleTimes.IsLogged && CycleTimes.TakeLine() is { } times)

@@ -59,8 +59,17 @@ public sealed record ServerOptions
     /// <summary>Below this much free space on the data folder's disk, the health check says the disk is full.</summary>
     public long LeastFreeDiskBytes { get; init; } = DefaultLeastFreeDiskBytes;
 
+    /// <summary>A few lines typed in a row; a flood of them is not.</summary>
+    public const int DefaultChatBurst = 5;
+
+    /// <summary>How many chat lines a player may send at once; beyond them, one a second.</summary>
+    public int ChatBurst { get; init; } = DefaultChatBurst;
+
     /// <summary>The players' server name. Its region keeps UTC and chats in every language.</summary>
     public string ServerName => $"{(IsTestZone ? DataBase.TestZonePrefix + "test" : "live")}-{Region.Europe}";
+
+    /// <summary>Stands in for parts of the server once its own are in place, as a test does for a slower machine.</summary>
+    internal Action<Microsoft.Extensions.DependencyInjection.IServiceCollection>? Replacing { get; init; }
 
     internal DateTime UtcNow => Clock.GetUtcNow().UtcDateTime;
 }

@@ -7,6 +7,7 @@ using Vantrel.Model.Base;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Tests.Support.Galleries;
+using Vantrel.UI.ChatViews;
 using Vantrel.UI.MarketViews;
 using static Vantrel.Model.Base.MarketProductCode;
 
@@ -26,6 +27,16 @@ public sealed class ShopTests : IDisposable
 
     DefensePurchaseButtonView PriceButton(MarketProductCode code) =>
         SceneTree.FindAll<DefensePurchaseButtonView>().First(button => button.MarketProduct.Code == code);
+
+    [Fact]
+    public void TheShopsLastRowScrollsClearOfTheChatTicker()
+    {
+        var shop = OpenShop(Account.Rich);
+        game.Tap("diamondButton").Wait(0.3);
+        var last = shop.DiamondTransform.Children[^1];
+        var ticker = SceneTree.FindAll<OneChatView>().Single(view => view.Object.IsActiveInTree);
+        Assert.False(last.ScreenBox.Overlaps(ticker.Object.ScreenBox));
+    }
 
     [Fact]
     public void TheAuraSectionOffersTheSummonsThatTheTicketsPayFor()

@@ -1,8 +1,14 @@
+using Microsoft.AspNetCore.SignalR;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Network;
+using Vantrel.Server;
+using Vantrel.Server.Hubs;
+using Vantrel.Server.Worlds;
 using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
@@ -61,6 +67,8 @@ public sealed class ChatTests : ServerFixture
     [Fact]
     public async Task AMemberWhoLeavesOrIsBannedStopsHearingTheGuildAtOnce()
     {
+        // Group changes as slow as across machines: the answer must still come after them.
+        await StartWithSlowGroupsAsync(TimeSpan.FromMilliseconds(300), TimeSpan.FromMilliseconds(300));
         var (master, leaver, banned) = (await JoinAsync(), await JoinAsync(), await JoinAsync());
         var guildId = await Guilders.FoundAsync(master, "Embers");
         foreach (var member in new[] { leaver, banned })
@@ -91,6 +99,30 @@ public sealed class ChatTests : ServerFixture
     }
 
     [Fact]
+    public async Task AMemberBannedWhileJoiningTheGuildsGroupEndsOutsideIt()
+    {
+        await StartWithSlowGroupsAsync(add: TimeSpan.FromMilliseconds(800), remove: TimeSpan.FromMilliseconds(50));
+        var (master, banned) = (await JoinAsync(), await JoinAsync());
+        var guildId = await Guilders.FoundAsync(master, "Cinders");
+        await ArrangeAsync(banned, game => game.Statistics.UnlockedDifficult = 3);
+        Assert.Equal(
+            GuildError.Ok,
+            (await banned.AskAsync<(GuildError, PayloadBundle?)>("RequestJoinGuild", guildId)).Item1
+        );
+        await master.AskAsync<List<ChatData>>("GetChats", guildId);
+
+        // The ban is stored, and its group change done, while the member's own is still on its way.
+        var following = banned.AskAsync<bool>("UpdateGuildMessageGroup", guildId);
+        await Task.Delay(200);
+        Assert.Equal(GuildError.Ok, await master.AskAsync<GuildError>("BanGuildMember", guildId, banned.GameId));
+        await following;
+
+        await master.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Guild, "members only", guildId);
+        await master.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, "everyone", "");
+        Assert.Equal("everyone", (await banned.NextPushAsync<ChatData>()).Message);
+    }
+
+    [Fact]
     public async Task AChannelKeepsItsNewestLinesAndEachAnsweredLineIsAmongThem()
     {
         var (speaker, reader) = (await JoinAsync(), await JoinAsync());
@@ -98,12 +130,51 @@ public sealed class ChatTests : ServerFixture
         foreach (var line in said)
         {
             await speaker.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, line, "");
+            Time.Advance(ChatPace.Interval);
         }
 
         // Read by another player, right after the last answer: what was answered is kept, and no more than the newest.
         var kept = await reader.AskAsync<List<ChatData>>("GetChats", "");
         Assert.Equal(Enumerable.Reverse(said).Take(DataBase.MaxChatCount), kept.Select(line => line.Message));
     }
+
+    [Fact]
+    public async Task APlayerWhoTalksTooFastIsRefusedUntilTheNextLineIsDueAndNobodyHearsTheRest()
+    {
+        var (speaker, listener) = (await JoinAsync(), await JoinAsync());
+        for (var line = 0; line < ServerOptions.DefaultChatBurst; line++)
+        {
+            Assert.Equal(0, (await SayAsync(speaker, $"line {line}")).Code);
+        }
+
+        var refused = await SayAsync(speaker, "one too many");
+        Assert.Equal(
+            (ChatRooms.TooFast, Time.GetUtcNow().UtcDateTime + ChatPace.Interval),
+            (refused.Code, refused.EndTime)
+        );
+        Assert.Equal(0, (await SayAsync(listener, "my turn")).Code);
+        Time.Advance(ChatPace.Interval);
+        Assert.Equal(0, (await SayAsync(speaker, "at last")).Code);
+        Assert.Equal(ChatRooms.TooFast, (await SayAsync(speaker, "and again")).Code);
+
+        var heard = new List<string>();
+        while (heard.LastOrDefault() != "at last")
+        {
+            heard.Add((await listener.NextPushAsync<ChatData>()).Message);
+        }
+
+        Assert.Equal(
+            [
+                .. Enumerable.Range(0, ServerOptions.DefaultChatBurst).Select(line => $"line {line}"),
+                "my turn",
+                "at last",
+            ],
+            heard
+        );
+    }
+
+    private static Task<UserBlock> SayAsync(BarePlayer speaker, string line) =>
+        speaker.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, line, "");
 
     [Fact]
     public async Task InvisibleAndDirectionCharactersNeverReachTheOthers()
@@ -190,5 +261,44 @@ public sealed class ChatTests : ServerFixture
         await player.RunAsync("BlockUser", other.GameId);
         Assert.Equal(Settings.BlockedUserMax, player.Game.Settings.BlockedUsers.Count);
         Assert.DoesNotContain(other.GameId, player.Game.Settings.BlockedUsers);
+    }
+
+    private Task StartWithSlowGroupsAsync(TimeSpan add, TimeSpan remove) =>
+        StartAsync(
+            isTestZone: true,
+            replacing: services =>
+                services.AddSingleton<HubLifetimeManager<PlayerHub>>(provider => new SlowGroupChanges(
+                    provider.GetRequiredService<ILogger<DefaultHubLifetimeManager<PlayerHub>>>(),
+                    add,
+                    remove
+                ))
+        );
+
+    /// <summary>Group changes that take their time, as they do where the groups live on another machine.</summary>
+    private sealed class SlowGroupChanges(
+        ILogger<DefaultHubLifetimeManager<PlayerHub>> log,
+        TimeSpan addTime,
+        TimeSpan removeTime
+    ) : DefaultHubLifetimeManager<PlayerHub>(log)
+    {
+        public override async Task AddToGroupAsync(
+            string connectionId,
+            string groupName,
+            CancellationToken cancellationToken = default
+        )
+        {
+            await Task.Delay(addTime, cancellationToken);
+            await base.AddToGroupAsync(connectionId, groupName, cancellationToken);
+        }
+
+        public override async Task RemoveFromGroupAsync(
+            string connectionId,
+            string groupName,
+            CancellationToken cancellationToken = default
+        )
+        {
+            await Task.Delay(removeTime, cancellationToken);
+            await base.RemoveFromGroupAsync(connectionId, groupName, cancellationToken);
+        }
     }
 }

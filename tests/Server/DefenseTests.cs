@@ -69,6 +69,51 @@ public sealed class DefenseTests : ServerFixture
         AssertInStep(player);
     }
 
+    /// <summary>
+    /// An ordinary account's report, unlike a tester's, is held to the match's time, 20 s a wave with 5 s of slack, and
+    /// like every report to at most 99 challenge monsters killed.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 10, 1, 0, false)]
+    [InlineData(1, 16, 1, 0, true)]
+    [InlineData(2, 16, 1, 99, true)]
+    [InlineData(2, 16, 1, 100, false)]
+    [InlineData(2, 130, 6, 3, true)]
+    [InlineData(2, 130, 7, 3, false)]
+    public async Task AnOrdinaryAccountsReportIsHeldToTheMatchsTime(
+        int stage,
+        int seconds,
+        int wave,
+        int kills,
+        bool isPaid
+    )
+    {
+        await StartAsync(isTestZone: false);
+        var player = await JoinAsync();
+        Assert.False(player.Game.User.IsTestZone);
+        await ArrangeAsync(
+            player,
+            game =>
+            {
+                game.Statistics.Tutorials[TutorialCode.DragEquip] = Clock.UtcNow;
+                game.Statistics.RebirthCount = 1;
+                game.Defense.Stages[0].Clear = true;
+            }
+        );
+        await player.RunAsync("EnterDefenseStage", stage);
+        Assert.True(StoredGame.Read(Folder, player.GameId).Defense.GameStarted);
+        var diamonds = player.Game.GetCurrencyCount<Diamond>();
+
+        Time.Advance(TimeSpan.FromSeconds(seconds));
+        object[] report = [stage, wave, kills, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0];
+        await player.RunAsync("CompleteDefenseStage", report);
+
+        var stored = StoredGame.Read(Folder, player.GameId).Defense;
+        Assert.Equal((!isPaid, isPaid ? wave : 0), (stored.GameStarted, stored.LastWave));
+        Assert.Equal(isPaid && kills > 0, player.Game.GetCurrencyCount<Diamond>() > diamonds);
+        AssertInStep(player);
+    }
+
     [Fact]
     public async Task AnAuraLevelIsBoughtOnlyWithItsCopiesAndGold()
     {

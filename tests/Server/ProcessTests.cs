@@ -150,6 +150,9 @@ public sealed class ProcessTests : IDisposable
 
         Assert.True(process.HasExited && watch.Elapsed < TimeSpan.FromSeconds(5), "The server had to be killed.");
         Assert.DoesNotContain("eyJ", server.Log);
+        // The operator reads one line for each end of the player's session, naming the game and nothing secret.
+        Assert.Contains($"Game {player.GameId} opened.", server.Log);
+        Assert.Contains($"Game {player.GameId} closed.", server.Log);
         foreach (var file in Directory.GetFiles(folder))
         {
             Assert.DoesNotContain(player.Guest.Secret, File.ReadAllText(file));

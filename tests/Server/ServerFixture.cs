@@ -51,7 +51,11 @@ public abstract class ServerFixture : IAsyncLifetime
         );
 
     /// <summary>Starts the server, in place of the one that runs. A test makes its players from one address.</summary>
-    protected async Task StartAsync(bool isTestZone, int connectionsPerAddress = 100_000)
+    protected async Task StartAsync(
+        bool isTestZone,
+        int connectionsPerAddress = 100_000,
+        Action<IServiceCollection>? replacing = null
+    )
     {
         await StopAsync();
         Server = await GameServer.StartAsync(
@@ -62,6 +66,7 @@ public abstract class ServerFixture : IAsyncLifetime
                 IsTestZone = isTestZone,
                 Clock = Time,
                 ConnectionsPerAddress = connectionsPerAddress,
+                Replacing = replacing,
             }
         );
     }

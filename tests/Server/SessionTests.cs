@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Runtime.CompilerServices;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Client;
 using Vantrel.Model;
@@ -25,10 +26,11 @@ public sealed class SessionTests : ServerFixture
         Assert.False(await player.AskAsync<bool>("IsGameExist", player.IdToken, "device"));
         Assert.Equal(HubStatusCode.NotFound, (await player.LogInAsync("LoadGame")).Status);
         player = await JoinAsync(player);
-        Assert.Null(await player.AskAsync<byte[]?>("GetDataBase", DataBase.Instance.Version.ToString()));
+        var version = Service<StaticData>().Version;
+        Assert.Null(await player.AskAsync<byte[]?>("GetDataBase", version));
         Assert.Equal(
-            DataBase.Instance.Version,
-            CoreZip.Unzip<DataBase>(await player.AskAsync<byte[]>("GetDataBase", "0.0.0")).Version
+            version,
+            CoreZip.Unzip<DataBase>(await player.AskAsync<byte[]>("GetDataBase", "0.0.0")).Version.ToString()
         );
 
         for (var step = 0; step < 500 && player.Game.Dungeon.Stage < 2; step++)
@@ -212,11 +214,52 @@ public sealed class SessionTests : ServerFixture
         for (var i = 0; i < ServerOptions.DefaultConnectionsPerAccount; i++)
             newer.Add(await ConnectAsync(oldest));
 
-        Assert.Equal(NotifyType.ForceQuit, (await oldest.NextPushAsync<NotifyData>()).Type);
+        // The welcome mail's notice may come first.
+        while ((await oldest.NextPushAsync<NotifyData>()).Type != NotifyType.ForceQuit) { }
         await oldestClosed.WaitAsync(TimeSpan.FromSeconds(10));
         await Task.Delay(200);
         Assert.All(newer, player => Assert.Equal(HubConnectionState.Connected, player.Connection.State));
         Assert.Equal(HubStatusCode.OK, (await newer[^1].LogInAsync("LoadGame")).Status);
+    }
+
+    [Fact]
+    public async Task ConnectionsOpenedInQuickSuccessionEndEachOlderOneOnce()
+    {
+        var server = await StartProcessAsync(isTestZone: true);
+        var first = await JoinAsync();
+        var connections = new List<BarePlayer> { first };
+        var notices = new List<StrongBox<int>> { CountForceQuits(first) };
+        for (var i = 1; i < 10; i++)
+        {
+            await Task.Delay(100);
+            connections.Add(await ConnectAsync(first));
+            notices.Add(CountForceQuits(connections[^1]));
+        }
+
+        var ended = connections.Count - ServerOptions.DefaultConnectionsPerAccount;
+        await Task.WhenAll(connections.Take(ended).Select(player => ClosingOf(player.Connection)))
+            .WaitAsync(TimeSpan.FromSeconds(30));
+        await Task.Delay(500);
+        Assert.Equal(
+            [.. Enumerable.Repeat(1, ended), .. Enumerable.Repeat(0, connections.Count - ended)],
+            notices.Select(count => count.Value)
+        );
+        Assert.Equal(ended, server.Log.Split(Environment.NewLine).Count(line => line.Contains("Ended an older")));
+    }
+
+    /// <summary>The notices that tell a connection it is ended, heard from now on.</summary>
+    private static StrongBox<int> CountForceQuits(BarePlayer player)
+    {
+        var count = new StrongBox<int>();
+        player.Connection.On<NotifyData>(
+            nameof(Vantrel.Network.Hubs.INotificationHub.NotifyMessage),
+            notice =>
+            {
+                if (notice.Type == NotifyType.ForceQuit)
+                    Interlocked.Increment(ref count.Value);
+            }
+        );
+        return count;
     }
 
     [Fact]

@@ -121,7 +121,7 @@ partial class GameHub
 
     void OnConnected(HubClient connection)
     {
-        CoreDebug.LogInfo(
+        CoreDebug.Log(
             $"[GameHub] Hub Connected with TransportType:{HubClient.TransportType} Protocol:{HubClient.Protocol}"
         );
         HubState = HubState.Connected;
@@ -129,7 +129,7 @@ partial class GameHub
 
     void OnClosed(HubClient connection)
     {
-        CoreDebug.LogInfo(
+        CoreDebug.Log(
             $"[GameHub] Hub Closed with TransportType:{HubClient.TransportType} Protocol:{HubClient.Protocol}"
         );
         Reconnect();
@@ -163,14 +163,19 @@ partial class GameHub
 
         if (!isReachable)
         {
-            CoreDebug.LogInfo("[GameHub] Ping failed to server. Url:" + BaseURL);
+            // Said once as the server goes out of reach; every ping after it, a few a second, is for a closer look.
+            var line = "[GameHub] Ping failed to server. Url:" + BaseURL;
+            if (HubState == HubState.NotFoundNetwork)
+                CoreDebug.Log(line);
+            else
+                CoreDebug.LogInfo(line);
             HubState = HubState.NotFoundNetwork;
             After(PingRetrySeconds, Reconnect);
             return;
         }
 
         var delay = (float)(customRetryPolicy.GetNextRetryDelay()?.TotalSeconds ?? 0);
-        CoreDebug.LogInfo($"[GameHub] Retry Connection After delay:{delay} Count:{customRetryPolicy.RetryCount}");
+        CoreDebug.Log($"[GameHub] Retry Connection After delay:{delay} Count:{customRetryPolicy.RetryCount}");
         After(delay, () => Retry().Forget());
 
         bool MayRetry() => ownAttempt == attempt && !customRetryPolicy.IsStopped;

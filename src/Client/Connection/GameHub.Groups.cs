@@ -22,7 +22,7 @@ partial class GameHub
         if (!IsConnected || string.IsNullOrEmpty(groupName))
             return null;
 
-        CoreDebug.LogInfo($"[SignalR] {purpose}:{groupName}");
+        CoreDebug.Log($"[SignalR] {purpose}:{groupName}");
         return hub;
     }
 }

@@ -38,7 +38,7 @@ partial class GameHub
         }
         catch (Exception error)
         {
-            CoreDebug.LogInfo($"[GameHub] RequestOnce Failed Caller:{callerMemberName} Exception:{error}");
+            CoreDebug.LogInfo($"[GameHub] RequestOnce Failed Caller:{callerMemberName} Exception:{error.Message}");
             throw;
         }
     }

@@ -21,8 +21,15 @@ public static class DateTimeHelper
         return Local.Format("{0}:{1} 남음", span.Hours, span.Minutes);
     }
 
-    public static string CreatedTimeText(this DateTime createdTime) =>
-        InLargestUnit(Clock.UtcNow - createdTime, "{0}일 전", "{0}시간 전", "{0}분 전");
+    /// <summary>
+    /// How long ago a record was made. A record stamped by a server whose clock runs ahead of this one's is made just
+    /// now, never some minutes in the future.
+    /// </summary>
+    public static string CreatedTimeText(this DateTime createdTime)
+    {
+        var span = Clock.UtcNow - createdTime;
+        return InLargestUnit(span > TimeSpan.Zero ? span : TimeSpan.Zero, "{0}일 전", "{0}시간 전", "{0}분 전");
+    }
 
     static string InLargestUnit(TimeSpan span, string days, string hours, string minutes) =>
         span switch

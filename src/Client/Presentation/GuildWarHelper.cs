@@ -94,8 +94,9 @@ public static class GuildWarHelper
     public static string GetRemainTimeText()
     {
         var span = GetDiffTimeSpan();
-        return span.TotalHours < 1
-            ? Local.Format("{0}분 남음", span.Minutes)
+        // A phase that this clock says is over, though the server has not turned it yet, ends soon rather than in 0m.
+        return span.TotalMinutes < 1 ? Local.Format("잠시 후 종료")
+            : span.TotalHours < 1 ? Local.Format("{0}분 남음", span.Minutes)
             : Local.Format("{0:00}시간{1:00}분 남음", (int)span.TotalHours, span.Minutes);
     }
 

@@ -6,6 +6,7 @@ using Vantrel.Model.Battle;
 using Vantrel.Model.Data;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
+using Vantrel.UI.RoomViews;
 
 namespace Vantrel.Presentation;
 
@@ -30,26 +31,7 @@ public static class StageHelper
 
     public static string LocalizeTitle(this RoomHiddenType type) => Local.Localize(type.GetTitle());
 
-    public static string LocalizeDescription(this RoomHiddenType type) =>
-        type switch
-        {
-            RoomHiddenType.Normal => Local.Format(
-                "일반적인 몬스터 무리가 등장하는 방으로 승리하면 영웅 카드를 구매할 수 있습니다."
-            ),
-            RoomHiddenType.Boss => Local.Format("이 층의 보스가 등장하는 방으로 승리하면 다음 층으로 갈 수 있습니다."),
-            RoomHiddenType.ActBoss => Local.Format("액트보스가 등장하는 방으로 승리하면 다음 액트로 갈 수 있습니다."),
-            RoomHiddenType.Challenge => Local.Format(
-                "강력한 몬스터가 등장하는 방으로 승리하면 일정 확률로 장비를 얻을 수 있습니다."
-            ),
-            RoomHiddenType.Honor => Local.Format("다른 유저의 영웅들과 전투하고 명예점수를 높일 수 있습니다."),
-            RoomHiddenType.Merchant => Local.Format("다양한 아이템을 판매하는 상인을 만날 수 있습니다."),
-            RoomHiddenType.Hero => Local.Format("영웅을 영입할 수 있습니다"),
-            RoomHiddenType.Unknown => Local.Format(
-                "다양한 사건이 등장하는 방으로 선택과 운명에 따라 결과가 변화합니다."
-            ),
-            RoomHiddenType.WorldBoss => "",
-            _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
-        };
+    public static string LocalizeDescription(this RoomHiddenType type) => RoomLooks.DescriptionOf(type);
 
     public static bool IsPreviousUsedPotion(this DungeonType type) => Preference.GetBool(type.ToString());
 

@@ -10,6 +10,7 @@ using Vantrel.Model.Dungeons;
 using Vantrel.Presentation;
 using Vantrel.UI.Common;
 using Vantrel.UI.GuildMap;
+using Vantrel.UI.RoomViews;
 
 namespace Vantrel.Scene;
 
@@ -23,15 +24,7 @@ public sealed partial class DungeonScene : Component
     /// <summary>Grows with each change of the recorded room, so that a driver which comes too late can be told.</summary>
     int recordedRoomTurn;
 
-    public static string GetMusicName(Room room) =>
-        room.ActivatedType switch
-        {
-            RoomHiddenType.Boss or RoomHiddenType.ActBoss or RoomHiddenType.WorldBoss => "BossBGM",
-            RoomHiddenType.Honor => "PVPBGM",
-            RoomHiddenType.Merchant => "ShopBGM",
-            RoomHiddenType.Unknown => "EventBGM",
-            _ => $"Act{room.StageBase.Act}BGM",
-        };
+    public static string GetMusicName(Room room) => RoomLooks.MusicOf(room);
 
     protected override void OnStart() => Initialize().Forget();
 

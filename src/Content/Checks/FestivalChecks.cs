@@ -69,9 +69,6 @@ public static class FestivalChecks
     [ContentCheck]
     public static IEnumerable<string> TwoFestivalsRunAllYearRound(DataBase data)
     {
-        if (FestivalCalendar.OpensEveryFestival)
-            yield break;
-
         var year = Clock.UtcNow.Year;
         for (var day = new DateTime(year, 1, 1, 12, 0, 0, DateTimeKind.Utc); day.Year == year; day = day.AddDays(1))
         {

@@ -185,21 +185,35 @@ public static class FestivalCalendar
 
     private const int AttendanceDays = 7;
 
-    /// <summary>Test servers open every festival at once, from the time the data is made. Set before the data is made.</summary>
-    public static bool OpensEveryFestival { get; set; }
-
     /// <summary>The types that the calendar holds.</summary>
     public static IEnumerable<FestivalType> Types => Seasons().Select(season => season.Type);
 
     public static void Add(ContentBuilder content)
     {
-        var now = Clock.UtcNow;
         foreach (var (type, start, end, rewards) in Seasons())
         {
-            var (from, until) = OpensEveryFestival ? TestWindow(now, type) : Next(now, start, end);
+            var (from, until) = WindowAt(content.CalendarTime, content.OpensEveryFestival, type, start, end);
             content.Data.FestivalBases[type] = new FestivalBase(type, from, until, [.. rewards]);
         }
     }
+
+    /// <summary>
+    /// The first moment after the given one at which a festival of the data made then opens or closes, and the data
+    /// made from then on differs.
+    /// </summary>
+    public static DateTime NextChange(DateTime now, bool opensEveryFestival) =>
+        Seasons()
+            .Select(season => WindowAt(now, opensEveryFestival, season.Type, season.Start, season.End))
+            .Select(window => window.Start > now ? window.Start : window.End)
+            .Min();
+
+    private static (DateTime Start, DateTime End) WindowAt(
+        DateTime now,
+        bool opensEveryFestival,
+        FestivalType type,
+        (int Month, int Day) start,
+        (int Month, int Day) end
+    ) => opensEveryFestival ? TestWindow(now, type) : Next(now, start, end);
 
     /// <summary>The window of a festival of the calendar that runs at a time, or else its next one.</summary>
     public static (DateTime Start, DateTime End) WindowOf(FestivalType type, DateTime now) =>

@@ -119,6 +119,12 @@ public sealed partial class DataBase
         }
     }
 
+    /// <summary>
+    /// Puts a registry that <see cref="Use"/> has linked before, and that nobody has changed since, in force for the
+    /// calling flow alone, without linking it again: for a flow that takes it up at every step.
+    /// </summary>
+    public static IDisposable UseLinked(DataBase dataBase) => Installed.Use(dataBase);
+
     /// <summary>Installs a registry that can do nothing but translate, for use until the server has sent its data.</summary>
     public static void InitializeLocalizationOnly(Dictionary<string, Dictionary<string, string>> localizationBases) =>
         Installed.Shared = new DataBase { LocalizationBases = localizationBases };

@@ -31,6 +31,7 @@ sealed unsafe class GameWindow : IDisposable
         StartVideo();
         presenter = OpenPresenter(SizeFor(FittingHeight()), drawing);
         SDL_SetWindowMinimumSize(presenter.Window, SizeFor(SmallestHeight).Width, SmallestHeight);
+        WindowIdentity.NameWindow(presenter.Window);
         input = new WindowInput(presenter.Window, host.Input);
         audio = AudioDevice.TryOpen();
         Device.UrlOpener = OpenUrl;
@@ -86,6 +87,7 @@ sealed unsafe class GameWindow : IDisposable
         if (OperatingSystem.IsLinux() && !HasDisplayServer())
             throw new WindowException("No display to open a window on.");
 
+        WindowIdentity.NameApplication();
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         // Looking for a Wayland compositor that was never named prints lines of its own on the console.
@@ -158,6 +160,9 @@ sealed unsafe class GameWindow : IDisposable
                 case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                     host.SetFocus(true);
                     break;
+                case SDL_EventType.SDL_EVENT_KEY_DOWN when IsFullScreenToggle(next.key):
+                    ToggleFullScreen();
+                    break;
                 case SDL_EventType.SDL_EVENT_AUDIO_DEVICE_FORMAT_CHANGED:
                     host.Run(Mixer.Main.NotifyDeviceChanged);
                     break;
@@ -166,6 +171,23 @@ sealed unsafe class GameWindow : IDisposable
                     break;
             }
         }
+    }
+
+    /// <summary>F11, or Alt with Enter, as on other desktop games; a key held down toggles once.</summary>
+    static bool IsFullScreenToggle(in SDL_KeyboardEvent press) =>
+        !press.repeat
+        && (
+            press.key == SDL_Keycode.SDLK_F11
+            || press.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER
+                && (press.mod & SDL_Keymod.SDL_KMOD_ALT) != 0
+        );
+
+    /// <summary>Fills the screen at the desktop's own mode, the portrait picture between bars as in the window.</summary>
+    void ToggleFullScreen()
+    {
+        var isFullScreen = (SDL_GetWindowFlags(presenter.Window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+        if (!SDL_SetWindowFullscreen(presenter.Window, !isFullScreen))
+            EngineLog.Warning($"[GameWindow] Cannot change to or from full screen: {SDL_GetError()}");
     }
 
     void Draw()

@@ -4,14 +4,16 @@ namespace Vantrel.Server.Hubs;
 /// Bounds a kind of ordinary line that outsiders can cause at will, such as a refused call or connection: at most
 /// <see cref="LinesPerMinute"/> a minute are written, and the next one written says how many were left out.
 /// </summary>
-internal sealed class LogAllowance
+/// <param name="clock">The machine's own clock unless a test winds one by hand.</param>
+internal sealed class LogAllowance(TimeProvider? clock = null)
 {
     public const int LinesPerMinute = 20;
 
-    private const long WindowMilliseconds = 60_000;
+    private static readonly TimeSpan Window = TimeSpan.FromMinutes(1);
 
+    private readonly TimeProvider clock = clock ?? TimeProvider.System;
     private readonly Lock gate = new();
-    private long windowStart = Environment.TickCount64;
+    private long windowStart = (clock ?? TimeProvider.System).GetTimestamp();
     private int logged;
     private int unlogged;
 
@@ -21,11 +23,10 @@ internal sealed class LogAllowance
         int skipped;
         lock (gate)
         {
-            var now = Environment.TickCount64;
             skipped = 0;
-            if (now - windowStart >= WindowMilliseconds)
+            if (clock.GetElapsedTime(windowStart) >= Window)
             {
-                (skipped, unlogged, logged, windowStart) = (unlogged, 0, 0, now);
+                (skipped, unlogged, logged, windowStart) = (unlogged, 0, 0, clock.GetTimestamp());
             }
 
             if (logged >= LinesPerMinute)

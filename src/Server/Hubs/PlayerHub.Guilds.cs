@@ -25,15 +25,27 @@ internal sealed partial class PlayerHub : IGuildHub
         });
 
     /// <summary>Puts the connection into its guild's push group, and only a member's.</summary>
-    public async Task<bool> UpdateGuildMessageGroup(string guildId)
+    public Task<bool> UpdateGuildMessageGroup(string guildId) => FollowGuild(guildId);
+
+    /// <summary>
+    /// Puts the connection into the guild's push group while the player is a member. A departure in the meantime
+    /// takes the connection out of the group perhaps before it is in, so membership is asked again once it is.
+    /// </summary>
+    private async Task<bool> FollowGuild(string? guildId)
     {
-        var isMember = await Ask(game => Guilds.IsMember(guildId, game.User.GameId));
-        if (isMember)
+        if (await Ask(game => world.Chat.GuildChannelOf(game, guildId)) is not { } group)
         {
-            await Groups.AddToGroupAsync(Context.ConnectionId, Channel.Encode(ChannelType.Guild, guildId));
+            return false;
         }
 
-        return isMember;
+        await Groups.AddToGroupAsync(Context.ConnectionId, group);
+        if (await Ask(game => world.Chat.GuildChannelOf(game, guildId)) is not null)
+        {
+            return true;
+        }
+
+        await Groups.RemoveFromGroupAsync(Context.ConnectionId, group);
+        return false;
     }
 
     public Task<(GuildError Error, PayloadBundle? Bundle)> CreateGuild(

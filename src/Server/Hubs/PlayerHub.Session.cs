@@ -72,8 +72,9 @@ internal sealed partial class PlayerHub : ILoginHub, IGameHub
         }
 
         var login = await Player.LogIn(Context, newGameLanguage);
-        if (login.Ousted is { } ousted)
+        if (login.Ousted is { } ousted && players.TryEnd(Player, ousted))
         {
+            // The login's answer does not wait the moment that the older connection is given to show why it ends.
             _ = Oust(ousted, Clients.Client(ousted.ConnectionId));
         }
 
@@ -97,8 +98,10 @@ internal sealed partial class PlayerHub : ILoginHub, IGameHub
         return (login.Status, login.Message, login.Reason);
     }
 
+    /// <summary>Tells a connection that it ends, and ends it a moment later whether or not the notice got through.</summary>
     private static async Task Oust(HubCallerContext connection, INotificationHub client)
     {
+        // Not waited for: a client that does not read would otherwise hold its own end.
         _ = client.NotifyMessage(new NotifyData(NotifyType.ForceQuit, ChannelType.Single, "", LoggedInElsewhere));
         await Task.Delay(OustingDelay);
         connection.Abort();

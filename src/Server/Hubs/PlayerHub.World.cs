@@ -19,11 +19,7 @@ internal sealed partial class PlayerHub : IWorldHub
     /// <summary>A member who asks for the guild's lines also hears the guild's new ones from then on.</summary>
     public async Task<List<ChatData>> GetChats(string? guildId)
     {
-        if (await Ask(game => world.Chat.GuildChannelOf(game, guildId)) is { } guildChannel)
-        {
-            await Groups.AddToGroupAsync(Context.ConnectionId, guildChannel);
-        }
-
+        await FollowGuild(guildId);
         return await Ask(game => world.Chat.GetLines(game, guildId));
     }
 

@@ -58,6 +58,7 @@ internal sealed partial class PlayerHub(
                     "Ended an older connection of account {UserId}: too many at once.",
                     entry.Player.UserId
                 );
+            // The connection is ended beside this one, which does not wait the moment that it is given.
             _ = Oust(older, Clients.Client(older.ConnectionId));
         }
 
@@ -82,7 +83,8 @@ internal sealed partial class PlayerHub(
         }
 
         var left = DateTimeOffset.FromUnixTimeSeconds(seconds) - world.Options.Clock.GetUtcNow();
-        Task.Delay(left > TimeSpan.Zero ? left : TimeSpan.Zero, TimeProvider.System, connection.ConnectionAborted)
+        // Runs beside the connection, which nothing waits for: it ends the connection or ends with it, and cannot fail.
+        _ = Task.Delay(left > TimeSpan.Zero ? left : TimeSpan.Zero, TimeProvider.System, connection.ConnectionAborted)
             .ContinueWith(
                 waited =>
                 {

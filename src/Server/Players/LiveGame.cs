@@ -74,7 +74,8 @@ internal sealed class LiveGame
             ProfileIcon = game.ProfileIconCodes[0],
         };
         shared.Games.Create(userId, profile, Blob.Pack(game));
-        // The login that creates the game answers once both are stored.
+        // The login that creates the game answers once both are stored: the mail's commit is the one that the login's
+        // answer takes and waits for, so the task handed back here need not be.
         _ = shared.Post.Send(WelcomeMail.For(profile.GameId, shared.Options.UtcNow));
     }
 

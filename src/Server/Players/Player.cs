@@ -167,6 +167,10 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
             var answered = System.Diagnostics.Stopwatch.GetTimestamp();
             await Committed(writes.Commits);
             CycleTimes.Add(CycleTimes.Stage.Commit, answered);
+            foreach (var regroup in writes.Regroupings)
+            {
+                await regroup();
+            }
         }
     }
 
@@ -208,6 +212,9 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
     {
         public List<Task> Commits { get; } = new(1);
 
+        /// <summary>The changes of push groups that the answer waits for, made once the commits are done.</summary>
+        public List<Func<Task>> Regroupings { get; } = [];
+
         private readonly long asked = System.Diagnostics.Stopwatch.GetTimestamp();
 
         public TResult Guard<TResult>(Func<TResult> work)
@@ -237,9 +244,11 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
                 Commits.Add(store.TakeCommit());
                 foreach (var game in games)
                 {
+                    Regroupings.AddRange(game?.World.TakeRegroupings() ?? []);
                     if (game?.TakeTelling() is var (stored, told))
                     {
                         Commits.Add(stored);
+                        // The answer does not wait for what others are told; a telling that fails is logged here.
                         told.ContinueWith(player.ReportTelling, TaskContinuationOptions.OnlyOnFaulted);
                     }
                 }

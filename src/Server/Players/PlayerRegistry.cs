@@ -37,7 +37,8 @@ internal sealed class PlayerRegistry(SharedWorld world, ModelScope scope, ILogge
 
     /// <summary>
     /// Counts a new connection in. One beyond its address's limit is refused; beyond its account's, the account's
-    /// oldest connections are the ones to end, as a newer login ends the older one.
+    /// oldest connections are the ones to end, as a newer login ends the older one. A connection already being ended
+    /// stays open a moment to show why, and counts no more: it is not ended twice, nor a newer one for it.
     /// </summary>
     public Entry Enter(string userId, HubCallerContext connection, IPAddress? address)
     {
@@ -62,8 +63,22 @@ internal sealed class PlayerRegistry(SharedWorld world, ModelScope scope, ILogge
             }
 
             presence.Connections.Add(connection);
-            var excess = presence.Connections.Count - options.ConnectionsPerAccount;
-            return new Entry(presence.Player, IsRefused: false, excess > 0 ? presence.Connections[..excess] : []);
+            var staying = presence.Connections.FindAll(open => !presence.Ending.Contains(open));
+            var excess = staying.Count - options.ConnectionsPerAccount;
+            var ended = excess > 0 ? staying[..excess] : [];
+            presence.Ending.UnionWith(ended);
+            return new Entry(presence.Player, IsRefused: false, ended);
+        }
+    }
+
+    /// <summary>Marks a connection of the account as one to end; false when it is already, or is gone.</summary>
+    public bool TryEnd(Player player, HubCallerContext connection)
+    {
+        lock (players)
+        {
+            return players.TryGetValue(player.UserId, out var presence)
+                && presence.Connections.Contains(connection)
+                && presence.Ending.Add(connection);
         }
     }
 
@@ -88,6 +103,8 @@ internal sealed class PlayerRegistry(SharedWorld world, ModelScope scope, ILogge
             {
                 return;
             }
+
+            presence.Ending.Remove(connection);
 
             presence.LastLeft = world.Options.UtcNow;
             if (addressOf.Remove(connection, out var address) && --addresses[address] == 0)
@@ -151,6 +168,9 @@ internal sealed class PlayerRegistry(SharedWorld world, ModelScope scope, ILogge
 
         /// <summary>Oldest first.</summary>
         public List<HubCallerContext> Connections { get; } = [];
+
+        /// <summary>The connections told that they end, which close once they have had time to show it.</summary>
+        public HashSet<HubCallerContext> Ending { get; } = [];
 
         public DateTime LastLeft { get; set; }
     }

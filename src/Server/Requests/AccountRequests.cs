@@ -80,14 +80,15 @@ internal static class AccountRequests
     private static void DeleteGame(this LiveGame live, Action alongside)
     {
         var (world, gameId) = (live.World.Shared, live.Game.User.GameId);
-        Action tell = () => { };
+        (Action Tell, Func<Task> Regroup) left = (() => { }, () => Task.CompletedTask);
         world.Store.Transact(() =>
         {
             world.Games.Delete(gameId);
-            tell = world.Guilds.Forget(gameId);
+            left = world.Guilds.Forget(gameId);
             alongside();
         });
-        live.World.AfterStored(tell);
+        live.World.AfterStored(left.Tell);
+        live.World.RegroupOnceStored(left.Regroup);
     }
 
     /// <summary>Replaces the caller's game by a copy of another test player's; name and id stay the caller's.</summary>

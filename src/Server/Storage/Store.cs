@@ -141,13 +141,16 @@ public sealed class Store : IStorage, IDisposable
     /// <summary>The version of the tables, which the file keeps in its header.</summary>
     public int SchemaVersion => (int)this.QueryNumber($"PRAGMA user_version");
 
+    /// <summary>The upgrades that this opening applied, oldest first.</summary>
+    public IReadOnlyList<SchemaUpgrade> Upgraded { get; private set; } = [];
+
     /// <summary>Brings the tables up to this program's version before any service reads them.</summary>
     private void KeepSchema()
     {
         var schema = Schema.Current;
         var stored = SchemaVersion;
         var found = stored == 0 ? VersionOfUnversioned() : stored;
-        schema.BringUp(this, found, path, WriteSchemaVersion);
+        Upgraded = schema.BringUp(this, found, path, WriteSchemaVersion);
         if (stored != schema.Version && found == schema.Version)
             Transact(() => WriteSchemaVersion(found));
         CommitNow();

@@ -278,11 +278,12 @@ internal sealed partial class Guilds
     /// <summary>
     /// Takes a player whose game is deleted out of the guilds, inside the transaction that deletes it: out of the own
     /// guild, whose master's role passes to the member who joined first or which ends with its last member, and off
-    /// the lists of every guild asked. The answer tells those concerned, once the transaction is committed.
+    /// the lists of every guild asked. The answer tells those concerned, and takes the player's connections out of the
+    /// guild's push group, once the transaction is committed.
     /// </summary>
-    public Action Forget(string gameId)
+    public (Action Tell, Func<Task> Regroup) Forget(string gameId)
     {
-        pendingTells = [];
+        (pendingTells, pendingRegroupings) = ([], []);
         try
         {
             var asked = OpenRequestsOf(gameId).ConvertAll(request => request.GuildId);
@@ -312,11 +313,11 @@ internal sealed partial class Guilds
             }
 
             var tells = pendingTells;
-            return () => tells.ForEach(tell => tell());
+            return (() => tells.ForEach(tell => tell()), AllOf(pendingRegroupings));
         }
         finally
         {
-            pendingTells = null;
+            (pendingTells, pendingRegroupings) = (null, null);
         }
     }
 
@@ -428,6 +429,9 @@ internal sealed partial class Guilds
     [ThreadStatic]
     private static List<Action>? pendingTells;
 
+    [ThreadStatic]
+    private static List<Func<Task>>? pendingRegroupings;
+
     /// <summary>Notes whom to tell once the change is committed; a refusal is stored too when it cleaned up.</summary>
     private GuildError Told(
         GuildError error,
@@ -440,15 +444,19 @@ internal sealed partial class Guilds
         return error;
     }
 
-    /// <summary>After the commit, takes the player's connections out of the guild's push group.</summary>
+    /// <summary>After the commit, and before the answer, takes the player's connections out of the guild's push group.</summary>
     private void Dismiss(string guildId, string gameId) =>
-        (pendingTells ??= []).Add(() =>
-        {
-            foreach (var connection in online.GetValueOrDefault(gameId) ?? [])
-            {
-                _ = hub.Groups.RemoveFromGroupAsync(connection, Channels.OfGuild(guildId));
-            }
-        });
+        (pendingRegroupings ??= []).Add(() =>
+            Task.WhenAll(
+                (online.GetValueOrDefault(gameId) ?? []).Select(connection =>
+                    hub.Groups.RemoveFromGroupAsync(connection, Channels.OfGuild(guildId))
+                )
+            )
+        );
+
+    /// <summary>The group changes gathered, as one that runs them all at once.</summary>
+    private static Func<Task> AllOf(List<Func<Task>> regroupings) =>
+        () => Task.WhenAll(regroupings.Select(regroup => regroup()));
 
     /// <summary>
     /// Checks and writes in one transaction for the player whose world is given. The players concerned hear of it
@@ -458,22 +466,26 @@ internal sealed partial class Guilds
     private GuildError Change(PlayerWorld world, Func<GuildError> change)
     {
         var error = GuildError.Unknown;
-        pendingTells = [];
+        (pendingTells, pendingRegroupings) = ([], []);
         try
         {
             store.Transact(() => error = change());
-            var tells = pendingTells;
-            pendingTells = null;
+            var (tells, regroupings) = (pendingTells, pendingRegroupings);
             if (tells.Count > 0)
             {
                 world.AfterStored(() => tells.ForEach(tell => tell()));
+            }
+
+            if (regroupings.Count > 0)
+            {
+                world.RegroupOnceStored(AllOf(regroupings));
             }
 
             return error;
         }
         finally
         {
-            pendingTells = null;
+            (pendingTells, pendingRegroupings) = (null, null);
         }
     }
 

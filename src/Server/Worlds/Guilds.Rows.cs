@@ -164,7 +164,8 @@ internal sealed partial class Guilds
 
     /// <summary>
     /// Tells each member of the guilds, and each player named, how their guild now looks. The members of one guild
-    /// all see it alike, so it is read and written out once and sent to them together.
+    /// all see it alike, so it is read and written out once and sent to them together. The pushes are not waited for:
+    /// no member who reads slowly holds the next telling, and a connection whose write fails logs it and closes itself.
     /// </summary>
     private void Tell(IEnumerable<string> guildIds, IEnumerable<string> players, GuildNotifyType type)
     {

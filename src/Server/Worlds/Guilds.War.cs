@@ -84,7 +84,7 @@ internal sealed partial class Guilds
 
     /// <summary>
     /// Tells the members of the guilds a war's news, as a push of its own kind. Only members who are online hear it,
-    /// so a guild with none is not even written out.
+    /// so a guild with none is not even written out. As every push, it is not waited for.
     /// </summary>
     public void TellWar(
         IEnumerable<string> guildIds,

@@ -12,6 +12,7 @@ internal sealed partial class PlayerWorld(Game game, SharedWorld shared) : IWorl
 {
     private readonly List<Action> pending = [];
     private readonly List<Action> told = [];
+    private readonly List<Func<Task>> regroupings = [];
 
     public SharedWorld Shared => shared;
 
@@ -28,6 +29,19 @@ internal sealed partial class PlayerWorld(Game game, SharedWorld shared) : IWorl
 
     /// <summary>Has others told of a change once it is stored, and not before.</summary>
     public void AfterStored(Action tell) => told.Add(tell);
+
+    /// <summary>
+    /// Has a change of push groups made once the running operation is stored, and answered only after it: the next
+    /// line that the player's answer lets anyone send must already reach the groups as they now stand.
+    /// </summary>
+    public void RegroupOnceStored(Func<Task> regroup) => regroupings.Add(regroup);
+
+    public Func<Task>[] TakeRegroupings()
+    {
+        var taken = regroupings.ToArray();
+        regroupings.Clear();
+        return taken;
+    }
 
     /// <summary>Runs inside the transaction that stores the document.</summary>
     public void WritePending()

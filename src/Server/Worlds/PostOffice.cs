@@ -30,9 +30,11 @@ internal sealed class PostOffice
     /// <summary>The telling of the last mail sent, which the next one's waits for.</summary>
     private Task lastTold = Task.CompletedTask;
 
-    public PostOffice(IStorage store, IHubContext<PlayerHub, INotificationHub> hub)
+    private readonly ILogger<PostOffice> log;
+
+    public PostOffice(IStorage store, IHubContext<PlayerHub, INotificationHub> hub, ILogger<PostOffice> log)
     {
-        (this.store, this.hub) = (store, hub);
+        (this.store, this.hub, this.log) = (store, hub, log);
         store.Define(Tables);
     }
 
@@ -67,6 +69,8 @@ internal sealed class PostOffice
                     {
                         if (stored.IsCompletedSuccessfully)
                         {
+                            log.LogInformation("Mail {MailId} sent to {Channel}", mail.MailId, channel);
+                            // Not waited for, as every push: the next mail's notice must not wait for a slow reader.
                             _ = hub.Clients.Group(channel).NotifyMessage(notice);
                         }
                     },
@@ -142,6 +146,7 @@ internal sealed class PostOffice
 
         game.RewardedMails[mailId] = Clock.UtcNow;
         ServerMetrics.MailDelivered();
+        log.LogInformation("Mail {MailId} delivered to game {GameId}.", mailId, game.User.GameId);
         DataBase.DeserializeFromJson<List<IItem>>(mail.RewardData).ForEach(game.Unpack);
     }
 }

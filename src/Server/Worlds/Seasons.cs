@@ -87,6 +87,7 @@ internal sealed class Seasons
     private ServerBoard Publish(ServerBoard next)
     {
         board = next;
+        // Pushed to everyone without waiting for the slowest; a connection whose write fails logs it and closes itself.
         _ = hub.Clients.Group(Channels.Everyone).UpdateServerBoardMessage(next);
         return next;
     }

@@ -80,7 +80,21 @@ public sealed class DeckTests : IDisposable
         game.Tap(Row[0]).Settle();
         Assert.False(game.Sees("Remove"));
         game.Tap("detailButton", game.WaitFor<HeroCardToolView>()).WaitFor<HeroPanel>();
+        Assert.StartsWith("Lv.", LevelOf(game.Find<HeroPanel>()!));
     }
+
+    /// <summary>A hero has a level only in a run: before one, the hero's screen shows none rather than "Lv.0".</summary>
+    [Fact]
+    public void BeforeARunAHerosScreenShowsNoLevel()
+    {
+        game.Play(Account.New);
+        Prepare(DifficultyInfo.Normal);
+        game.Tap(Row[0]).Tap("detailButton", game.WaitFor<HeroCardToolView>());
+        Assert.Equal("", LevelOf(game.WaitFor<HeroPanel>()));
+    }
+
+    static string LevelOf(HeroPanel panel) =>
+        panel.Object.Subtree(includeInactive: true).First(found => found.Name == "levelText").Get<Label>()!.Text;
 
     [Fact]
     public void AHardcoreRunNeedsItsEquipmentAndARefusedOneStaysOnThePanel()

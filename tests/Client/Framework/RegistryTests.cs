@@ -1,11 +1,14 @@
 using Vantrel.Battle;
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Dungeons.RoomKinds;
 using Vantrel.Model.Item;
 using Vantrel.UI.Festivals;
 using Vantrel.UI.ItemViews;
 using Vantrel.UI.ItemViews.Details;
 using Vantrel.UI.Registries;
+using Vantrel.UI.RoomViews;
 
 namespace Vantrel.Tests.Screens.Framework;
 
@@ -99,6 +102,18 @@ public sealed class RegistryTests
         static bool IsDescribed(Type kind) =>
             ItemDescription.DescriptionRegistry.Find(kind) is not null
             || ItemDetailViewFactory.Registry.Find(kind) is not null;
+    }
+
+    /// <summary>A type of room that the map names must bring its view, which tells its music and what the help says of it.</summary>
+    [Fact]
+    public void EveryTypeOfRoomOnTheMapHasAView()
+    {
+        Assert.Empty(
+            RoomKind
+                .All.Where(kind => kind.Title is not null && RoomLooks.Registry.Named(kind.Type) is null)
+                .Select(kind => kind.Type.ToString())
+        );
+        Assert.Throws<ArgumentOutOfRangeException>(() => RoomLooks.DescriptionOf(RoomHiddenType.ChaosOfTower));
     }
 
     /// <summary>A new festival must bring its behaviour, its panel with its names, and its alert.</summary>

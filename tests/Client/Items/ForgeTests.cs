@@ -1,3 +1,4 @@
+using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Sounds;
 using Vantrel.Model.Base;
@@ -11,6 +12,8 @@ using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.EquipEnhancement;
 using Vantrel.UI.ItemViews;
 using Vantrel.UI.ItemViews.CoreForge;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
 
 namespace Vantrel.Tests.Screens.Items;
 
@@ -33,6 +36,8 @@ public sealed class ForgeTests : InventoryScreenTest
         var equip = Game.Owned<Equip>(EquipGrade.Epic)[0];
         Push(parent => EquipEnhancementPanel.Push(parent, equip));
         Driver.Tap("dimButton").WaitForText("can be enchanted");
+        // At +0 no star is filled: the next level's is an outline.
+        Assert.Equal((0, 1), Stars());
 
         Driver.Hold(Driver.Locate("levelUpButton"), 0.3).Wait(2);
         Assert.Equal(4, Driver.ServerGame.GetCurrencyCount(stones.Key));
@@ -40,6 +45,7 @@ public sealed class ForgeTests : InventoryScreenTest
         Driver.Hold(Driver.Locate("levelUpButton"), 3);
         Assert.Equal(3, Driver.ServerGame.GetCurrencyCount(stones.Key));
         Assert.Equal(1, Driver.ServerGame.Owned<Equip>(EquipGrade.Epic)[0].Level);
+        Assert.Equal((1, 1), Stars());
         Assert.Contains(nameof(UISound.EquipmentEnhanceSuccessSE), Driver.Sounds);
 
         Driver.Tap("autoToggle").Tap("levelUpButton").Wait(8);
@@ -124,6 +130,23 @@ public sealed class ForgeTests : InventoryScreenTest
         Agree().WaitUntilGone<CoreForgePanel>().WaitFor<ItemListPopup>();
         Assert.Empty(Driver.ServerGame.Owned<Core>(EquipGrade.Rare));
         Assert.Contains(Driver.ServerGame.Owned<Core>(EquipGrade.Epic), core => core.Id == cores[0].Id);
+    }
+
+    /// <summary>The level pips shown filled in the reached colour, and those shown as an outline.</summary>
+    (int Reached, int Outlined) Stars()
+    {
+        var pips = Driver
+            .Find<EquipEnhancementPanel>()!
+            .Object.Subtree()
+            .Select(found => found.Get<Image>())
+            .Where(image => image is { Object.IsActiveInTree: true })
+            .ToList();
+        return (
+            pips.Count(image =>
+                image!.Sprite == Glyphs.Get(Glyph.Star) && image.Color == Color.FromBytes(243, 207, 31)
+            ),
+            pips.Count(image => image!.Sprite == Glyphs.Get(Glyph.StarOutline))
+        );
     }
 
     GameDriver Pick(Core core) => Driver.Tap(All<CoreMaterialView>().Single(cell => cell.Core == core)).Settle();

@@ -67,8 +67,8 @@ public sealed class MarketRulesTests : InventoryScreenTest
     }
 
     [Theory]
-    [InlineData(1, 0, "Bought today 0/1")]
-    [InlineData(0, 1, "Bought today 1/1")]
+    [InlineData(1, 0, "Bought in 24h: 0/1")]
+    [InlineData(0, 1, "Bought in 24h: 1/1")]
     public void TheDailyPackageCountsWhatWasBoughtToday(int stock, int total, string line)
     {
         var code = MarketProductCode.daily_equip_box_package;

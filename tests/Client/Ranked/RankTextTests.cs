@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Vantrel.Common.Numeric;
 using Vantrel.Framework;
 using Vantrel.UI.ChaosOfTower;
@@ -34,6 +35,17 @@ public sealed class RankTextTests
         Assert.Equal("999", RankTexts.Rank(999, 0.5f));
         Assert.Equal(Local.Format("상위 {0}%", 5), RankTexts.Rank(1200, 0.057f));
         Assert.Equal(Local.Format("상위 {0}%", 1), RankTexts.Rank(1000, 0.0123f));
+    }
+
+    [Theory]
+    [InlineData(0.5, 0, 30)]
+    [InlineData(30.25, 30, 15)]
+    [InlineData(3 * 24 + 10.5, 82, 30)]
+    public void ASeasonCountsEveryHourLeftNotOnlyThoseOfTheDay(double hoursLeft, int hours, int minutes)
+    {
+        using var clock = Clock.Use(new FakeTimeProvider());
+        var end = Clock.UtcNow.AddHours(hoursLeft).AddSeconds(-1);
+        Assert.Equal(Local.Format("{0}시간 {1}분 후 종료", hours, minutes), RankTexts.SeasonLeft(end));
     }
 
     [Theory]

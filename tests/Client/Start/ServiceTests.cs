@@ -81,21 +81,21 @@ public sealed class ServiceTests : IDisposable
         }
 
         game.OpenCanvas();
-        Assert.Equal(["crash [Log] a note"], Written(() => CoreDebug.LogInfo("a note")));
+        Assert.Equal(["log [Log] a note"], Written(() => CoreDebug.LogInfo("a note")));
         var warning = Written(() => CoreDebug.LogWarning("a doubt"));
         Assert.Contains("analytics Warning(Message=a doubt, StackTrace=)", warning);
-        Assert.Contains("crash [Warning] a doubt StackTrace:", warning);
+        Assert.Contains("log [Warning] a doubt StackTrace:", warning);
         Assert.DoesNotContain(warning, line => line.Contains("non-fatal"));
 
-        var region = $"crash Region={CultureInfo.CurrentCulture.Name}";
+        var region = $"context Region={CultureInfo.CurrentCulture.Name}";
         var error = Written(() => CoreDebug.LogError("a fault"));
         Assert.Contains("analytics Error(Message=a fault, StackTrace=)", error);
         Assert.Contains(region, error);
-        Assert.Contains(error, line => line.StartsWith("crash non-fatal a fault", StringComparison.Ordinal));
+        Assert.Contains(error, line => line.StartsWith("error non-fatal a fault", StringComparison.Ordinal));
 
         game.SignIn();
         var gameId = Client.Game.User.GameId;
-        Assert.Contains($"crash GameId={gameId}", Written(() => CoreDebug.LogError("a later fault")));
+        Assert.Contains($"context GameId={gameId}", Written(() => CoreDebug.LogError("a later fault")));
 
         var betweenGames = Written(() =>
             game.Run(() =>

@@ -63,6 +63,11 @@ public sealed class ModelTextTests
             [Left(0.5), Left(59), Left(60), Left(1439), Left(1500)]
         );
         Assert.Equal("0m left", new Buff { EndTime = Clock.UtcNow.AddSeconds(30) }.RemainTimeText());
+        // A record that a server with a clock ahead of this one stamped is no time ago, not minutes in the future.
+        Assert.Equal(
+            ["0m ago", "5m ago", "2h ago"],
+            new[] { -40, 5, 125 }.Select(minutes => Clock.UtcNow.AddMinutes(-minutes).CreatedTimeText())
+        );
         Assert.Equal(
             ["Unranked", "#999", "Top 2%"],
             new long[] { 0, 999, 1000 }.Select(rank => new Ranker { Rank = rank, RankPercent = 0.0257f }.GetRankText())

@@ -1,5 +1,7 @@
 using Vantrel.Common.Reflection;
 using Vantrel.Model.Data.Festivals;
+using Vantrel.Model.Dungeons;
+using Vantrel.Model.Dungeons.RoomKinds;
 
 namespace Vantrel.Tests.Model.Foundations;
 
@@ -29,6 +31,20 @@ public sealed class MarkedClassesTests
             FestivalBehaviors.Types.Values,
             behaviour => Assert.True(behaviour.IsAssignableTo(typeof(IFestivalBehavior)), behaviour.Name)
         );
+    }
+
+    /// <summary>Every type of room has the one class that makes its chain, and those on a stage's map are named.</summary>
+    [Fact]
+    public void EveryRoomTypeHasItsKind()
+    {
+        Assert.Equal(Enum.GetValues<RoomHiddenType>(), RoomKind.All.Select(kind => kind.Type).Order());
+        Assert.Equal(
+            ["일반", "보스", "액트보스", "도전", "PVP", "상인", "영웅", "미지"],
+            Enum.GetValues<RoomHiddenType>()
+                .Where(type => type <= RoomHiddenType.Unknown)
+                .Select(type => type.GetTitle())
+        );
+        Assert.Throws<ArgumentOutOfRangeException>(() => RoomHiddenType.ChaosOfTower.GetTitle());
     }
 
     public enum Colour

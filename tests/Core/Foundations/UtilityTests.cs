@@ -26,6 +26,40 @@ public class UtilityTests
         Assert.Equal("을를", KoreanSuffix.GetKoreanEulReul("책") + KoreanSuffix.GetKoreanEulReul("사과"));
     }
 
+    /// <summary>The particle after a name as a Korean writer reads it, by the last sound said.</summary>
+    [Theory]
+    [InlineData("책", "을이은")]
+    [InlineData("사과", "를가는")]
+    [InlineData("", "")]
+    [InlineData("Tom", "을이은")]
+    [InlineData("Paul", "을이은")]
+    [InlineData("King", "을이은")]
+    [InlineData("Game", "을이은")]
+    [InlineData("Apple", "을이은")]
+    [InlineData("Bob", "을이은")]
+    [InlineData("Jack", "을이은")]
+    [InlineData("Rowdy", "를가는")]
+    [InlineData("Mike", "를가는")]
+    [InlineData("Peter", "를가는")]
+    [InlineData("Mark", "를가는")]
+    [InlineData("Alex", "를가는")]
+    [InlineData("Ted", "를가는")]
+    [InlineData("NPC", "를가는")]
+    [InlineData("HTML", "을이은")]
+    [InlineData("R", "을이은")]
+    [InlineData("Hero1", "을이은")]
+    [InlineData("Hero2", "를가는")]
+    [InlineData("Hero10", "을이은")]
+    [InlineData("Hero9", "를가는")]
+    [InlineData("엘더Kim", "을이은")]
+    [InlineData("Kim강", "을이은")]
+    [InlineData("Kim나", "를가는")]
+    public void AParticleFollowsTheNameAsItIsRead(string name, string particles) =>
+        Assert.Equal(
+            particles,
+            KoreanSuffix.GetKoreanEulReul(name) + KoreanSuffix.GetKoreanGaI(name) + KoreanSuffix.GetKoreanEunNun(name)
+        );
+
     [Theory]
     [InlineData(DayOfWeek.Monday, 13)]
     [InlineData(DayOfWeek.Wednesday, 15)]

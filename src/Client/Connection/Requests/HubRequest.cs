@@ -56,7 +56,7 @@ public sealed class HubRequest<T>(string eventName, object?[]? args) : IHubReque
         catch (Exception error)
         {
             CoreDebug.LogInfo(
-                $"[HubRequest][{EventName}] Failed Elapsed:{attempt.Elapsed.TotalMilliseconds} Exception:{error}"
+                $"[HubRequest][{EventName}] Failed Elapsed:{attempt.Elapsed.TotalMilliseconds} Exception:{error.Message}"
             );
             State = RequestState.Failed;
             completedAction(error);

@@ -26,14 +26,16 @@ public sealed class LocalEventLog(string path, long sizeLimit = LocalEventLog.De
 
     void IAnalytics.SetUserProperty(string name, string value) => Write("analytics", $"{name}={value}");
 
-    void ICrashReporter.SetUserId(string userId) => Write("crash", $"user={userId}");
+    // What a crash reporter would keep beside a report is filed by what it is: whose game, a line of the log, or the
+    // error itself, so that an ordinary line never reads as a crash.
+    void ICrashReporter.SetUserId(string userId) => Write("context", $"user={userId}");
 
-    void ICrashReporter.SetCustomKey(string key, string value) => Write("crash", $"{key}={value}");
+    void ICrashReporter.SetCustomKey(string key, string value) => Write("context", $"{key}={value}");
 
-    void ICrashReporter.Log(string line) => Write("crash", line);
+    void ICrashReporter.Log(string line) => Write("log", line);
 
     void ICrashReporter.ReportNonFatal(Exception error) =>
-        Write("crash", $"non-fatal {error.Message} {error.StackTrace}");
+        Write("error", $"non-fatal {error.Message} {error.StackTrace}");
 
     void IAttribution.Start(string developerKey, string appId, Action<string, string> onConversionData) =>
         Write("attribution", "started");

@@ -12,6 +12,8 @@ using Vantrel.Model.Item.Storable;
 using Vantrel.Presentation;
 using Vantrel.UI.ItemViews;
 using Vantrel.UI.ItemViews.Details;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
 
 namespace Vantrel.UI.EquipEnhancement;
 
@@ -113,6 +115,8 @@ public abstract partial class StrengthenView<T> : ComponentView
                 index < Item.Level ? ReachedColor
                 : index == Item.Level ? NextColor
                 : UnreachedColor;
+            // The next level's pip is only an outline, so that a +0 item does not seem to hold a level already.
+            slot.Sprite = Glyphs.Get(index == Item.Level ? Glyph.StarOutline : Glyph.Star);
         }
     }
 

@@ -30,6 +30,9 @@ public sealed class FestivalGuildItemView : ComponentView
 
     int Missions => restoreFestivalBehavior.CurrencyQuestScores.Count;
 
+    /// <summary>The missions that only a member of a guild can do: the visit, the war's pieces and the guild's own.</summary>
+    const int LastGuildMission = 5;
+
     /// <summary>The restores that a guild reward row needs.</summary>
     public int CompleteRewardCount =>
         (index - Missions) * RestoreFestivalBehavior.RestoresPerMilestone
@@ -90,6 +93,11 @@ public sealed class FestivalGuildItemView : ComponentView
     {
         var (state, shown, target) = index < Missions ? MissionState() : GuildRewardState();
         FestivalClaim.Show(state, rewardButton, buttonFrame, buttonText, buttonDim, "받기", "수령 완료");
+        // Without a guild these missions cannot move, which the row says rather than leave the count standing at 0.
+        var needsGuild = index <= LastGuildMission && state == ClaimState.Locked && !Client.Guild.IsInGuild;
+        titleText.Text = needsGuild
+            ? $"{ItemTitle}\n{Local.Format("길드에 가입하면 진행할 수 있습니다.").AddColorTag(Theme.Bad)}"
+            : ItemTitle;
         scoreText.Text = $"{shown} / {target}";
         fillImage.FillAmount = target > 0 ? Math.Clamp((float)shown / target, 0, 1) : 1;
     }

@@ -54,7 +54,7 @@ public sealed partial class HeroIconView : ComponentView
     protected override void OnUpdateView()
     {
         heroImage.Sprite = Assets.GetSprite(PreloadAtlas.PortraitSquare, hero.GetSkinFullCode());
-        levelText?.Text = $"{hero.Level}";
+        levelText?.Text = hero.Level < 1 ? "" : $"{hero.Level}";
         gradeView?.UpdateGrade(hero.Grade);
     }
 

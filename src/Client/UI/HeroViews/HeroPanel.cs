@@ -99,7 +99,8 @@ public sealed partial class HeroPanel : UITabView, IEscapable
 
     protected override void OnUpdateView()
     {
-        levelText.Text = Local.Format("Lv.{0}", Hero.Level);
+        // A hero gains levels only in a run; outside one there is no level to show.
+        levelText.Text = Hero.Level < 1 ? "" : Local.Format("Lv.{0}", Hero.Level);
         heroName.Text = Local.Localize(Hero.HeroBase.Name);
         heroGradeView.UpdateGrade(Hero.Grade);
     }

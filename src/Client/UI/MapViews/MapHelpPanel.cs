@@ -3,12 +3,13 @@ using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Dungeons;
+using Vantrel.Model.Dungeons.RoomKinds;
 using Vantrel.Presentation;
 using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.MapViews;
 
-/// <summary>The key to the floor map. A touch outside it closes it.</summary>
+/// <summary>The key to the floor map: every type of room that the map names. A touch outside it closes it.</summary>
 public sealed class MapHelpPanel : ComponentView, IEscapable
 {
     public static MapHelpPanel Push(SceneObject parent) => ViewStacker.PushView<MapHelpPanel>(parent);
@@ -22,7 +23,9 @@ public sealed class MapHelpPanel : ComponentView, IEscapable
                 Kit.Body("일행은 우선 순위가 높은 방을 지나는 길을 따라갑니다. 아래의 방을 끌어서 순서를 바꾸세요."),
                 Kit.List(
                     Ui.Column(
-                        Enum.GetValues<RoomHiddenType>().Where(type => type <= RoomHiddenType.Unknown).Select(Entry)
+                        Enum.GetValues<RoomHiddenType>()
+                            .Where(type => RoomKind.Of(type).Title is not null)
+                            .Select(Entry)
                     )
                 )
             )

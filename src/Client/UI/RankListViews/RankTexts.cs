@@ -34,11 +34,14 @@ public static class RankTexts
         return ((long)(packed * 1e-4f), packed % TormentPointsUnit);
     }
 
-    /// <summary>Hours of the day and minutes, with the minute that has begun counted.</summary>
+    /// <summary>
+    /// The hours and minutes left, with the minute that has begun counted. The hours are all of them, so that a weekly
+    /// season does not read as ending with the next daily one.
+    /// </summary>
     public static string SeasonLeft(DateTime end)
     {
         var left = end - Clock.UtcNow;
-        return Local.Format("{0}시간 {1}분 후 종료", left.Hours, left.Minutes + 1);
+        return Local.Format("{0}시간 {1}분 후 종료", (int)left.TotalHours, left.Minutes + 1);
     }
 
     /// <summary>"{0:00}:{1:00}" of the hours of the day and the minutes plus one; a time past counts as none.</summary>

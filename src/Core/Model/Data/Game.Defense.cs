@@ -82,7 +82,7 @@ public sealed partial class Game
 
     /// <summary>
     /// Pays out a match. The result is 0, or with nothing changed: -1 not started, -2 no such stage,
-    /// -3 a stage without waves, -4 too fast, -5 too many kills.
+    /// -3 a stage without waves, -4 too fast, -5 more than 99 challenge monsters killed.
     /// </summary>
     public int CompleteDefenseStage(int stage, int wave, int monsterKill, bool allowTest)
     {
@@ -209,7 +209,10 @@ public sealed partial class Game
         (ICurrencyItem)currency.Add(count - currency.Count);
 
     /// <summary>A quick win is reported a little before its last wave's time is up, hence the slack.</summary>
-    private bool IsTooFastFor(int wave)
+    private bool IsTooFastFor(int wave) => MatchSeconds() < (double)SecondsPerWave * wave;
+
+    /// <summary>The match's own time since it was entered, as its speed aura runs it, with the slack of a late report.</summary>
+    private double MatchSeconds()
     {
         var speed = 1f;
         if (Defense.Auras.TryGetValue(nameof(BattleSpeedAura), out var level))
@@ -218,7 +221,6 @@ public sealed partial class Game
             speed = 1 + aura.BaseValue + (aura.UpgradeValue * (level - 1));
         }
 
-        return ((Clock.Now - Defense.GameStartedTime).TotalSeconds * speed) + WaveTimeSlackSeconds
-            < (double)SecondsPerWave * wave;
+        return ((Clock.Now - Defense.GameStartedTime).TotalSeconds * speed) + WaveTimeSlackSeconds;
     }
 }

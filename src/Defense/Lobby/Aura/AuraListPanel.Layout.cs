@@ -14,7 +14,8 @@ partial class AuraListPanel
         Ui.Scroll(
                 Ui.Grid(Columns, AuraListView.CellSize, Ui.Repeat(Cells, _ => Ui.View<AuraListView>()))
                     .Gap(Sizes.TightGap)
-                    .Pad(Sizes.Gap, Sizes.Gap, Sizes.Gap, Sizes.Margin)
+                    // The chat ticker stands over the bottom of the panel: the last row scrolls up clear of it.
+                    .Pad(Sizes.Gap, Sizes.Gap, Sizes.Gap, Sizes.Margin + Chat.DefenseChat.TickerRoom)
                     .Centered()
                     .Into(out view.content)
             )

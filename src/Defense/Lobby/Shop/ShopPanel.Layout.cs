@@ -22,7 +22,8 @@ partial class ShopPanel
                         Section(out view.diamondShadowText, Grid().Into(out view.diamondTransform))
                     )
                     .Gap(Sizes.WideGap)
-                    .Pad(Sizes.Gap, Sizes.Gap, Sizes.Gap, Sizes.Margin)
+                    // The chat ticker stands over the bottom of the panel: the last row scrolls up clear of it.
+                    .Pad(Sizes.Gap, Sizes.Gap, Sizes.Gap, Sizes.Margin + Chat.DefenseChat.TickerRoom)
                     .Into(out view.contentPanel)
             )
             .Grow()

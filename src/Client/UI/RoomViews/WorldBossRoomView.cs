@@ -1,0 +1,10 @@
+using Vantrel.Model.Dungeons;
+
+namespace Vantrel.UI.RoomViews;
+
+/// <summary>The world boss, which the map's help does not describe.</summary>
+static class WorldBossRoomView
+{
+    [ShowsRoom(RoomHiddenType.WorldBoss)]
+    static string Music(Room room) => "BossBGM";
+}

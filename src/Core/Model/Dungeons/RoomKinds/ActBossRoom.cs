@@ -1,0 +1,14 @@
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Item.Dices;
+
+namespace Vantrel.Model.Dungeons.RoomKinds;
+
+/// <summary>The act's boss, whose defeat opens the next act.</summary>
+[Room(RoomHiddenType.ActBoss)]
+public sealed class ActBossRoom : RoomKind
+{
+    public override string Title => "액트보스";
+
+    public override IDecision CreateDecisions(IPlayer player, Room room) =>
+        new BossSpawnDecision(Fight(BossBattleSeconds));
+}

@@ -1,0 +1,14 @@
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Item.Dices;
+
+namespace Vantrel.Model.Dungeons.RoomKinds;
+
+/// <summary>Another player's heroes.</summary>
+[Room(RoomHiddenType.Honor)]
+public sealed class HonorRoom : RoomKind
+{
+    public override string Title => "PVP";
+
+    public override IDecision CreateDecisions(IPlayer player, Room room) =>
+        new PlayerSpawnDecision(Fight(BattleSeconds));
+}

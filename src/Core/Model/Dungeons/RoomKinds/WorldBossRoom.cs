@@ -1,0 +1,15 @@
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Item.Dices;
+
+namespace Vantrel.Model.Dungeons.RoomKinds;
+
+/// <summary>The world boss, fought for longer the deeper its row.</summary>
+[Room(RoomHiddenType.WorldBoss)]
+public sealed class WorldBossRoom : RoomKind
+{
+    private const int BaseSeconds = 45;
+    private const int SecondsPerRow = 5;
+
+    public override IDecision CreateDecisions(IPlayer player, Room room) =>
+        new BossSpawnDecision(Fight(BaseSeconds + SecondsPerRow * room.Row));
+}
