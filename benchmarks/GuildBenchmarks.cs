@@ -52,6 +52,8 @@ public class GuildBenchmarks
                 DataFolder = folder,
                 Urls = ServerOptions.FreeLoopbackUrl,
                 IsTestZone = true,
+                // One member says the measured line over and over, far faster than anyone may talk.
+                ChatBurst = int.MaxValue,
             }
         );
         hub = server.Services.GetRequiredService<IHubContext<PlayerHub, INotificationHub>>();

@@ -59,6 +59,12 @@ public sealed record ServerOptions
     /// <summary>Below this much free space on the data folder's disk, the health check says the disk is full.</summary>
     public long LeastFreeDiskBytes { get; init; } = DefaultLeastFreeDiskBytes;
 
+    /// <summary>A few lines typed in a row; a flood of them is not.</summary>
+    public const int DefaultChatBurst = 5;
+
+    /// <summary>How many chat lines a player may send at once; beyond them, one a second.</summary>
+    public int ChatBurst { get; init; } = DefaultChatBurst;
+
     /// <summary>The players' server name. Its region keeps UTC and chats in every language.</summary>
     public string ServerName => $"{(IsTestZone ? DataBase.TestZonePrefix + "test" : "live")}-{Region.Europe}";
 

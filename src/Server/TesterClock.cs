@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Vantrel.Server;
@@ -8,26 +7,31 @@ namespace Vantrel.Server;
 /// written the clock runs on from that instant at the machine's pace. Without the file, or with a text that is no
 /// instant, it is the machine's clock. The file is looked at again at most every few tenths of a second.
 /// </summary>
-public sealed class TesterClock(string path) : TimeProvider
+/// <param name="machine">The machine's clock, which the file's time of writing is of.</param>
+public sealed class TesterClock(string path, TimeProvider machine) : TimeProvider
 {
     private static readonly TimeSpan LookInterval = TimeSpan.FromMilliseconds(200);
 
     private readonly Lock gate = new();
-    private readonly Stopwatch sinceLook = new();
+    private DateTimeOffset? lastLook;
     private DateTime lastWrite;
     private TimeSpan shift;
+
+    public TesterClock(string path)
+        : this(path, System) { }
 
     public override DateTimeOffset GetUtcNow()
     {
         lock (gate)
         {
-            if (!sinceLook.IsRunning || sinceLook.Elapsed >= LookInterval)
+            var now = machine.GetUtcNow();
+            if (lastLook is not { } looked || now - looked >= LookInterval)
             {
                 Look();
-                sinceLook.Restart();
+                lastLook = now;
             }
 
-            return System.GetUtcNow() + shift;
+            return now + shift;
         }
     }
 

@@ -34,7 +34,7 @@ public sealed class ShowTests : IDisposable
             myths += used.HasFlag(Operations.Myth) ? 1 : 0;
             var panel = game.WaitFor<BattleResultPanel>(15);
             Assert.Equal(match.WaveCount, panel.StageWave);
-            Assert.True(game.Sees("Victory"));
+            game.WaitForText("Victory");
             Assert.NotEmpty(panel.Rewards);
             var stored = game.ServerGame.Defense;
             Assert.True(stored.Stages.Single(row => row.Stage == stage).Clear, $"stage {stage} stored as cleared");
@@ -60,7 +60,7 @@ public sealed class ShowTests : IDisposable
         Assert.Equal(0, lost.EntityManager.CrystalCount);
         var lostPanel = game.WaitFor<BattleResultPanel>(15);
         Assert.True(lostPanel.StageWave < lost.WaveCount);
-        Assert.True(game.Sees("Defeat"));
+        game.WaitForText("Defeat");
         Assert.Equal(lostPanel.StageWave, game.ServerGame.Defense.LastWave);
         game.Shot("Defeat");
     }

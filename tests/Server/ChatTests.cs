@@ -6,7 +6,9 @@ using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Network;
+using Vantrel.Server;
 using Vantrel.Server.Hubs;
+using Vantrel.Server.Worlds;
 using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
@@ -128,12 +130,51 @@ public sealed class ChatTests : ServerFixture
         foreach (var line in said)
         {
             await speaker.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, line, "");
+            Time.Advance(ChatPace.Interval);
         }
 
         // Read by another player, right after the last answer: what was answered is kept, and no more than the newest.
         var kept = await reader.AskAsync<List<ChatData>>("GetChats", "");
         Assert.Equal(Enumerable.Reverse(said).Take(DataBase.MaxChatCount), kept.Select(line => line.Message));
     }
+
+    [Fact]
+    public async Task APlayerWhoTalksTooFastIsRefusedUntilTheNextLineIsDueAndNobodyHearsTheRest()
+    {
+        var (speaker, listener) = (await JoinAsync(), await JoinAsync());
+        for (var line = 0; line < ServerOptions.DefaultChatBurst; line++)
+        {
+            Assert.Equal(0, (await SayAsync(speaker, $"line {line}")).Code);
+        }
+
+        var refused = await SayAsync(speaker, "one too many");
+        Assert.Equal(
+            (ChatRooms.TooFast, Time.GetUtcNow().UtcDateTime + ChatPace.Interval),
+            (refused.Code, refused.EndTime)
+        );
+        Assert.Equal(0, (await SayAsync(listener, "my turn")).Code);
+        Time.Advance(ChatPace.Interval);
+        Assert.Equal(0, (await SayAsync(speaker, "at last")).Code);
+        Assert.Equal(ChatRooms.TooFast, (await SayAsync(speaker, "and again")).Code);
+
+        var heard = new List<string>();
+        while (heard.LastOrDefault() != "at last")
+        {
+            heard.Add((await listener.NextPushAsync<ChatData>()).Message);
+        }
+
+        Assert.Equal(
+            [
+                .. Enumerable.Range(0, ServerOptions.DefaultChatBurst).Select(line => $"line {line}"),
+                "my turn",
+                "at last",
+            ],
+            heard
+        );
+    }
+
+    private static Task<UserBlock> SayAsync(BarePlayer speaker, string line) =>
+        speaker.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, line, "");
 
     [Fact]
     public async Task InvisibleAndDirectionCharactersNeverReachTheOthers()

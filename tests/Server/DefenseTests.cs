@@ -70,17 +70,16 @@ public sealed class DefenseTests : ServerFixture
     }
 
     /// <summary>
-    /// An ordinary account's report, unlike a tester's, is held to the match's time: 20 s a wave with 5 s of slack, and
-    /// the challenge charges, one at the start and one a minute, of a stage that has challenge monsters.
+    /// An ordinary account's report, unlike a tester's, is held to the match's time, 20 s a wave with 5 s of slack, and
+    /// like every report to at most 99 challenge monsters killed.
     /// </summary>
     [Theory]
     [InlineData(1, 10, 1, 0, false)]
     [InlineData(1, 16, 1, 0, true)]
-    [InlineData(1, 600, 20, 1, false)]
-    [InlineData(2, 16, 1, 1, true)]
-    [InlineData(2, 16, 1, 2, false)]
-    [InlineData(2, 130, 5, 3, true)]
-    [InlineData(2, 130, 5, 4, false)]
+    [InlineData(2, 16, 1, 99, true)]
+    [InlineData(2, 16, 1, 100, false)]
+    [InlineData(2, 130, 6, 3, true)]
+    [InlineData(2, 130, 7, 3, false)]
     public async Task AnOrdinaryAccountsReportIsHeldToTheMatchsTime(
         int stage,
         int seconds,

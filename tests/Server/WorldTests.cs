@@ -9,6 +9,7 @@ using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Storable;
 using Vantrel.Network;
+using Vantrel.Server;
 using Vantrel.Server.Worlds;
 using Vantrel.Tests.Support.Serving;
 
@@ -40,8 +41,11 @@ public sealed class WorldTests : ServerFixture
             (line.NickName, shown.Key, (await speaker.NextPushAsync<ChatData>()).ChatId, line.Rank)
         );
 
+        // The rest of the speaker's burst of lines, each cut to the longest a line may be; the channel's trimming to
+        // its newest lines is the chat's own test.
         await listener.RunAsync("SetChatLanguage", "ko");
-        for (var i = 0; i < 35; i++)
+        var lines = ServerOptions.DefaultChatBurst - 1;
+        for (var i = 0; i < lines; i++)
         {
             await speaker.AskAsync<UserBlock>(
                 "ChatWithMessage",
@@ -54,7 +58,10 @@ public sealed class WorldTests : ServerFixture
         await listener.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, "alone", "");
         Assert.Equal("alone", (await listener.NextPushAsync<ChatData>()).Message);
         var kept = await speaker.AskAsync<List<ChatData>>("GetChats", "");
-        Assert.Equal((30, "34 a", 200), (kept.Count, kept[0].Message[..4], kept[0].Message.Length));
+        Assert.Equal(
+            (lines + 1, $"{lines - 1} aa", ChatRooms.MaxMessageLength),
+            (kept.Count, kept[0].Message[..4], kept[0].Message.Length)
+        );
     }
 
     [Fact]

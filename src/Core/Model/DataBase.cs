@@ -109,11 +109,7 @@ public sealed partial class DataBase
             // Linking writes into the records themselves, so two flows that put one registry in force at once take
             // turns rather than fill the same tables twice.
             lock (dataBase.linking)
-            {
-                if (!dataBase.isLinked)
-                    dataBase.Link();
-                dataBase.isLinked = true;
-            }
+                dataBase.Link();
             return scope;
         }
         catch
@@ -123,14 +119,17 @@ public sealed partial class DataBase
         }
     }
 
+    /// <summary>
+    /// Puts a registry that <see cref="Use"/> has linked before, and that nobody has changed since, in force for the
+    /// calling flow alone, without linking it again: for a flow that takes it up at every step.
+    /// </summary>
+    public static IDisposable UseLinked(DataBase dataBase) => Installed.Use(dataBase);
+
     /// <summary>Installs a registry that can do nothing but translate, for use until the server has sent its data.</summary>
     public static void InitializeLocalizationOnly(Dictionary<string, Dictionary<string, string>> localizationBases) =>
         Installed.Shared = new DataBase { LocalizationBases = localizationBases };
 
     private readonly Lock linking = new();
-
-    /// <summary>Linking is done once: a registry in force is not changed, and putting it in force again is cheap.</summary>
-    private bool isLinked;
 
     private void Link()
     {

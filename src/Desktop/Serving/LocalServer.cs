@@ -42,10 +42,11 @@ public sealed class LocalServer : IDisposable
         string url = ServerOptions.FreeLoopbackUrl,
         int guestsPerHour = ServerOptions.DefaultGuestsPerAddressPerHour,
         int connectionsPerAddress = ServerOptions.DefaultConnectionsPerAddress,
-        string? clockFile = null
+        string? clockFile = null,
+        int chatBurst = ServerOptions.DefaultChatBurst
     )
     {
-        var server = Launch(dataFolder, isTestZone, url, guestsPerHour, connectionsPerAddress, clockFile);
+        var server = Launch(dataFolder, isTestZone, url, guestsPerHour, connectionsPerAddress, clockFile, chatBurst);
         server.WaitUntilListening();
         return server;
     }
@@ -57,7 +58,8 @@ public sealed class LocalServer : IDisposable
         string url,
         int guestsPerHour = ServerOptions.DefaultGuestsPerAddressPerHour,
         int connectionsPerAddress = ServerOptions.DefaultConnectionsPerAddress,
-        string? clockFile = null
+        string? clockFile = null,
+        int chatBurst = ServerOptions.DefaultChatBurst
     ) =>
         new(
             CreateStartInfo([
@@ -70,6 +72,7 @@ public sealed class LocalServer : IDisposable
                 $"--test-zone={isTestZone}",
                 $"--guests-per-hour={guestsPerHour}",
                 $"--connections-per-address={connectionsPerAddress}",
+                $"--chat-burst={chatBurst}",
                 .. clockFile is null ? Array.Empty<string>() : ["--clock-file", clockFile],
             ])
         );

@@ -34,6 +34,17 @@ public static class ServeCommand
             HelpName = "count",
             DefaultValueFactory = _ => ServerOptions.DefaultConnectionsPerAddress,
         };
+        var chatBurst = new Option<int>("--chat-burst")
+        {
+            Description = "How many chat lines a player may send at once; beyond them, one a second.",
+            HelpName = "count",
+            DefaultValueFactory = _ => ServerOptions.DefaultChatBurst,
+        };
+        chatBurst.Validators.Add(given =>
+        {
+            if (given.GetValueOrDefault<int>() < 1)
+                given.AddError("--chat-burst takes a count of at least 1.");
+        });
         var clockFile = new Option<string?>("--clock-file")
         {
             Description =
@@ -54,6 +65,7 @@ public static class ServeCommand
             testZone,
             guests,
             connections,
+            chatBurst,
             clockFile,
             metricsUrls,
             child,
@@ -76,6 +88,7 @@ public static class ServeCommand
                     IsTestZone = isTestZone,
                     GuestsPerAddressPerHour = given.GetValue(guests),
                     ConnectionsPerAddress = given.GetValue(connections),
+                    ChatBurst = given.GetValue(chatBurst),
                     MetricsUrls = given.GetValue(metricsUrls),
                     Clock = given.GetValue(clockFile) is { } path ? new TesterClock(path) : TimeProvider.System,
                 };

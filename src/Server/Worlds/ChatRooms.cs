@@ -16,6 +16,9 @@ internal sealed class ChatRooms
 {
     public const int MaxMessageLength = 200;
 
+    /// <summary>The answer to a line sent too soon after the others: a restriction of the flooding group of reasons.</summary>
+    public const int TooFast = 200;
+
     private const int MaxReportLength = 1000;
     private const int UnlockingAct = 2;
 
@@ -33,6 +36,7 @@ internal sealed class ChatRooms
     private readonly IGuildRoster guilds;
     private readonly ChatSanctions sanctions;
     private readonly IHubContext<PlayerHub, INotificationHub> hub;
+    private readonly ChatPace pace;
 
     public ChatRooms(
         IStorage store,
@@ -40,9 +44,11 @@ internal sealed class ChatRooms
         Arena arena,
         IGuildRoster guilds,
         ChatSanctions sanctions,
-        IHubContext<PlayerHub, INotificationHub> hub
+        IHubContext<PlayerHub, INotificationHub> hub,
+        ServerOptions options
     )
     {
+        pace = new ChatPace(options);
         (this.store, this.games, this.arena, this.guilds, this.sanctions, this.hub) = (
             store,
             games,
@@ -72,7 +78,10 @@ internal sealed class ChatRooms
             ? Channels.OfGuild(guildId)
             : null;
 
-    /// <summary>A restricted player's line is refused with the restriction, which the sender is shown.</summary>
+    /// <summary>
+    /// A restricted player's line is refused with the restriction, which the sender is shown; so is a line that comes
+    /// too soon after the sender's others, until the sender may talk again.
+    /// </summary>
     public UserBlock Say(PlayerWorld world, ChannelType channelType, string message, string? guildId)
     {
         var game = world.Game;
@@ -88,12 +97,12 @@ internal sealed class ChatRooms
         }
 
         var guild = guilds.ProfileOf(game.User.GameId);
-        if (ChannelIdOf(game, channelType, guildId, guild) is { } channelId)
+        if (ChannelIdOf(game, channelType, guildId, guild) is not { } channelId)
         {
-            Post(new ChatData(channelType, channelId, GetSpeaker(game), guild, text));
+            return UserBlock.Empty;
         }
 
-        return UserBlock.Empty;
+        return Paced(game) ?? Post(new ChatData(channelType, channelId, GetSpeaker(game), guild, text));
     }
 
     /// <summary>Shows an item, which is taken from the sender's own document.</summary>
@@ -112,12 +121,12 @@ internal sealed class ChatRooms
         }
 
         var guild = guilds.ProfileOf(game.User.GameId);
-        if (ChannelIdOf(game, channelType, guildId, guild) is { } channelId)
+        if (ChannelIdOf(game, channelType, guildId, guild) is not { } channelId)
         {
-            Post(new ChatData(channelType, channelId, GetSpeaker(game), guild, chatType, item));
+            return UserBlock.Empty;
         }
 
-        return UserBlock.Empty;
+        return Paced(game) ?? Post(new ChatData(channelType, channelId, GetSpeaker(game), guild, chatType, item));
     }
 
     /// <summary>Keeps a player's latest report on another.</summary>
@@ -189,7 +198,11 @@ internal sealed class ChatRooms
     /// holds no thread while it waits for its turn. The sender's answer still waits for that commit, so a line that a
     /// crash takes is one that its sender was never told was kept.
     /// </summary>
-    private void Post(ChatData line)
+    /// <summary>The refusal of a line that comes too soon, until when the sender must wait; none when it may go.</summary>
+    private UserBlock? Paced(Game game) =>
+        pace.TryTake(game.User.GameId, Clock.UtcNow) is { } allowed ? new UserBlock(TooFast, allowed) : null;
+
+    private UserBlock Post(ChatData line)
     {
         ServerMetrics.ChatLine();
         // A push is queued on each listener's connection and not waited for, so that no listener who reads slowly holds
@@ -203,5 +216,6 @@ internal sealed class ChatRooms
                 SELECT id FROM chats WHERE channel = {line.Channel} ORDER BY id DESC LIMIT 1 OFFSET {DataBase.MaxChatCount})
             """
         );
+        return UserBlock.Empty;
     }
 }

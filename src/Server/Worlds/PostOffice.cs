@@ -69,7 +69,7 @@ internal sealed class PostOffice
                     {
                         if (stored.IsCompletedSuccessfully)
                         {
-                            log.LogInformation("Mail {MailId} sent to {Channel}.", mail.MailId, channel);
+                            log.LogInformation("Mail {MailId} sent to {Channel}", mail.MailId, channel);
                             // Not waited for, as every push: the next mail's notice must not wait for a slow reader.
                             _ = hub.Clients.Group(channel).NotifyMessage(notice);
                         }

@@ -15,6 +15,9 @@ public sealed class TestServer : IDisposable
     /// <summary>And holds as many connections open, all from that address.</summary>
     const int ConnectionsPerAddress = 100_000;
 
+    /// <summary>Its players say a screenful of lines as fast as a test drives them.</summary>
+    const int ChatBurst = 1_000;
+
     readonly bool isTestZone;
 
     /// <summary>Null for a server that another process started, which this one only plays on.</summary>
@@ -34,7 +37,8 @@ public sealed class TestServer : IDisposable
             url ?? NextUrl(),
             guestsPerHour: GuestsPerHour,
             connectionsPerAddress: ConnectionsPerAddress,
-            clockFile: clockFile
+            clockFile: clockFile,
+            chatBurst: ChatBurst
         );
     }
 
@@ -143,7 +147,14 @@ public sealed class TestServer : IDisposable
     public void Restart()
     {
         Own.Dispose();
-        process = LocalServer.Start(DataFolder, isTestZone, Address.AbsoluteUri, GuestsPerHour, ConnectionsPerAddress);
+        process = LocalServer.Start(
+            DataFolder,
+            isTestZone,
+            Address.AbsoluteUri,
+            GuestsPerHour,
+            ConnectionsPerAddress,
+            chatBurst: ChatBurst
+        );
     }
 
     public void Dispose()

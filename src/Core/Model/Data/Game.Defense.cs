@@ -15,7 +15,6 @@ public sealed partial class Game
     private const int SecondsPerWave = 20;
     private const int WaveTimeSlackSeconds = 5;
     private const int MaxDefenseKills = 99;
-    private const int SecondsPerChallengeCharge = 60;
     private const string FirstMythHeroCode = "Angritte";
     private const string DefenseOpenSwitch = "EnterStatus";
 
@@ -83,7 +82,7 @@ public sealed partial class Game
 
     /// <summary>
     /// Pays out a match. The result is 0, or with nothing changed: -1 not started, -2 no such stage,
-    /// -3 a stage without waves, -4 too fast, -5 more challenge monsters killed than could have been summoned.
+    /// -3 a stage without waves, -4 too fast, -5 more than 99 challenge monsters killed.
     /// </summary>
     public int CompleteDefenseStage(int stage, int wave, int monsterKill, bool allowTest)
     {
@@ -96,7 +95,7 @@ public sealed partial class Game
             : record is null ? DefenseUnknownStage
             : lastWave is null ? DefenseStageWithoutWaves
             : !allowTest && IsTooFastFor(wave) ? DefenseTooFast
-            : monsterKill > MostChallengeKills(stage, allowTest) ? DefenseTooManyKills
+            : monsterKill > MaxDefenseKills ? DefenseTooManyKills
             : DefenseCompleted;
         if (result != DefenseCompleted)
         {
@@ -211,19 +210,6 @@ public sealed partial class Game
 
     /// <summary>A quick win is reported a little before its last wave's time is up, hence the slack.</summary>
     private bool IsTooFastFor(int wave) => MatchSeconds() < (double)SecondsPerWave * wave;
-
-    /// <summary>
-    /// The kills reported are of challenge monsters, which are summoned on charges: one at the start and one more for
-    /// each minute of the match, in a stage that has them at all. A test account's match may run at any speed, so only
-    /// the hard limit holds for it.
-    /// </summary>
-    private int MostChallengeKills(int stage, bool allowTest)
-    {
-        if (!DataBase.Instance.DefenseMonsterChallengeBases.Values.Any(challenge => challenge.Stage == stage))
-            return 0;
-        var charges = allowTest ? MaxDefenseKills : 1 + (int)(MatchSeconds() / SecondsPerChallengeCharge);
-        return Math.Min(charges, MaxDefenseKills);
-    }
 
     /// <summary>The match's own time since it was entered, as its speed aura runs it, with the slack of a late report.</summary>
     private double MatchSeconds()
