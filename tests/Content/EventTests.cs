@@ -19,7 +19,7 @@ public sealed class EventTests : IDisposable
 
     public EventTests()
     {
-        scopes = [DataBase.Relink(data), RandomGenerator.UseSeed(7)];
+        scopes = [DataBase.Use(data), RandomGenerator.UseSeed(7)];
         game.TryAddItem(new Diamond(1_000_000), ItemState.Bag);
         game.TryAddItem(new AdsCoupon(1_000), ItemState.Bag);
     }

@@ -23,7 +23,7 @@ public sealed class FestivalDataTests
         broken.FestivalBases.Remove(FestivalType.Guild);
         broken.FestivalBases[FestivalType.Christmas].RewardItemList[0] = new AuraDice(3);
         broken.FestivalBases[FestivalType.Anniversary].RewardItemList.RemoveRange(1, 7);
-        using var scope = DataBase.Relink(broken);
+        using var scope = DataBase.Use(broken);
 
         var faults = string.Join(
             '\n',

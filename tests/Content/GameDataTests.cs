@@ -30,7 +30,7 @@ public partial class GameDataTests
     public void ARegistryPutInForceByManyFlowsAtOnceLinksWhole()
     {
         var shared = GameData.Build();
-        Parallel.For(0, 64, new ParallelOptions { MaxDegreeOfParallelism = 8 }, _ => DataBase.Relink(shared).Dispose());
+        Parallel.For(0, 64, new ParallelOptions { MaxDegreeOfParallelism = 8 }, _ => DataBase.Use(shared).Dispose());
 
         var design = shared.EquipBases.Values.First(record => record.FixedAttributeSlots.Count > 0);
         Assert.Equal(
@@ -58,7 +58,7 @@ public partial class GameDataTests
             CustomItemCode.HellGoldPass,
             MarketProductCode.normal_gold_pass
         );
-        using var scope = DataBase.Relink(broken);
+        using var scope = DataBase.Use(broken);
 
         var faults = string.Join('\n', ContentChecks.Names.SelectMany(name => ContentChecks.Run(name, broken)));
 
@@ -85,7 +85,7 @@ public partial class GameDataTests
         broken.GuildStoreProducts.Remove(nameof(PieceOfTalaria));
         foreach (var tier in broken.RankBases.Where(entry => entry.Value.Difficult == 200).ToList())
             broken.RankBases.Remove(tier.Key);
-        using var scope = DataBase.Relink(broken);
+        using var scope = DataBase.Use(broken);
 
         var faults = string.Join('\n', ContentChecks.Run(nameof(EconomyChecks.GuildWarTablesAreComplete), broken));
 
@@ -126,7 +126,7 @@ public partial class GameDataTests
             IsStepUpProduct = true,
             PreviousStepCode = MarketProductCode.artifact_package_1,
         };
-        using var scope = DataBase.Relink(broken);
+        using var scope = DataBase.Use(broken);
 
         var faults = string.Join('\n', ContentChecks.Run(nameof(EconomyChecks.MarketFitsItsScreens), broken));
 
@@ -151,7 +151,7 @@ public partial class GameDataTests
         var loaded = inParts
             ? DataBase.DeserializeInParts<DataBase>(json)
             : DataBase.DeserializeFromJson<DataBase>(json);
-        using var scope = DataBase.Relink(loaded);
+        using var scope = DataBase.Use(loaded);
 
         // Read in parts, the larger tables are split between threads by their entries.
         Assert.True(

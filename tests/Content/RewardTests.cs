@@ -23,7 +23,7 @@ public sealed class RewardTests : IDisposable
         for (var i = 0; i < 4; i++)
             data.SynergyBases.Add(new SynergyBase { Code = $"Spare{i}", Type = (SynergyType)(i % 2) });
 
-        scope = DataBase.Relink(data);
+        scope = DataBase.Use(data);
         game = new Game();
     }
 

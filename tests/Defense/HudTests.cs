@@ -165,6 +165,8 @@ public sealed class HudTests : IDisposable
         var rare = panel.Views.Single(view => view.Grade == 2);
         Assert.Equal(0, rare.BoxShown);
         game.Run(() => field.Match.Soul.Value = rare.Price - 1);
+        // What the soul in hand cannot pay for is greyed, and lights up once it can.
+        Assert.All(panel.Views, view => Assert.True(view.IsGreyed));
         game.Tap(rare.Button.Object);
         Assert.False(rare.IsOpen);
         Assert.Equal(rare.Price - 1, field.Match.Soul.Value);
@@ -173,6 +175,8 @@ public sealed class HudTests : IDisposable
         for (var press = 0; press < 12 && outcomes.Count < 2; press++)
         {
             game.Run(() => field.Match.Soul.Value = rare.Price);
+            Assert.False(rare.IsGreyed);
+            Assert.All(panel.Views.Where(view => view.Price > rare.Price), view => Assert.True(view.IsGreyed));
             game.Tap(rare.Button.Object);
             Assert.True(rare.IsOpen);
             var effect = rare.Effect;

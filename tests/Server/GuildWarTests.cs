@@ -123,6 +123,8 @@ public sealed class GuildWarTests : ServerFixture
         Assert.Equal((rival!.GuildId, loneGuild), (own!.OpponentGuildId, rival.OpponentGuildId));
         Assert.Equal(GuildWars.ServerMadeName, rival.GuildName);
         Assert.False(Guilds.IsValidName(rival.GuildName));
+        // No team has been recorded on this server, and still every building of the server's guild is defended.
+        Assert.All(rival.Buildings, building => Assert.NotEmpty(building.Heroes ?? []));
 
         Assert.Equal(GuildWarCode.Ok, (await AttackAsync(lone, GuildWarBuildingType.Gate)).Code);
         await PlayRoomAsync(lone);

@@ -90,6 +90,6 @@ public sealed class RequestTests
             );
         }
 
-        return DataBase.Relink(data);
+        return DataBase.Use(data);
     }
 }

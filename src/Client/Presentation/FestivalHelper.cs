@@ -1,6 +1,5 @@
 using Vantrel.Connection;
 using Vantrel.Framework;
-using Vantrel.Model;
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item;

@@ -97,19 +97,11 @@ public sealed partial class DataBase
     public static void Initialize(DataBase dataBase)
     {
         Installed.Shared = dataBase;
-        Relink(dataBase).Dispose();
+        Use(dataBase).Dispose();
     }
 
     /// <summary>Links a registry and puts it in force for the calling flow alone, until the result is disposed.</summary>
-    public static IDisposable Use(DataBase dataBase) => Use(dataBase, relink: false);
-
-    /// <summary>
-    /// Puts a registry in force as <see cref="Use(DataBase)"/> does, and links it again even if it was linked before:
-    /// for a registry whose records were changed after it was first put in force.
-    /// </summary>
-    public static IDisposable Relink(DataBase dataBase) => Use(dataBase, relink: true);
-
-    private static IDisposable Use(DataBase dataBase, bool relink)
+    public static IDisposable Use(DataBase dataBase)
     {
         var scope = Installed.Use(dataBase);
         try
@@ -117,11 +109,7 @@ public sealed partial class DataBase
             // Linking writes into the records themselves, so two flows that put one registry in force at once take
             // turns rather than fill the same tables twice.
             lock (dataBase.linking)
-            {
-                if (relink || !dataBase.isLinked)
-                    dataBase.Link();
-                dataBase.isLinked = true;
-            }
+                dataBase.Link();
             return scope;
         }
         catch
@@ -131,14 +119,17 @@ public sealed partial class DataBase
         }
     }
 
+    /// <summary>
+    /// Puts a registry that <see cref="Use"/> has linked before, and that nobody has changed since, in force for the
+    /// calling flow alone, without linking it again: for a flow that takes it up at every step.
+    /// </summary>
+    public static IDisposable UseLinked(DataBase dataBase) => Installed.Use(dataBase);
+
     /// <summary>Installs a registry that can do nothing but translate, for use until the server has sent its data.</summary>
     public static void InitializeLocalizationOnly(Dictionary<string, Dictionary<string, string>> localizationBases) =>
         Installed.Shared = new DataBase { LocalizationBases = localizationBases };
 
     private readonly Lock linking = new();
-
-    /// <summary>Linking is done once: a registry in force is not changed, and putting it in force again is cheap.</summary>
-    private bool isLinked;
 
     private void Link()
     {

@@ -114,7 +114,24 @@ public sealed partial class GambleView : ComponentView
             boxes[i].SetActive(grade == i + 2);
         effect.Object.SetActive(false);
         button.SetListener(OnPress);
+        ShowAffordable(GameManager.Instance?.Soul ?? 0);
     }
+
+    protected override void OnActiveView(bool active)
+    {
+        if (GameManager.Instance is not { } match)
+            return;
+        if (active)
+            match.Soul.AddListener(ShowAffordable);
+        else
+            match.Soul.RemoveListener(ShowAffordable);
+    }
+
+    /// <summary>A box that the soul in hand cannot pay for is greyed, as the market greys a price; a press still tells why.</summary>
+    void ShowAffordable(int soul) => buttonSummon.Object.IsGreyed = soul < price;
+
+    /// <summary>Whether the box is drawn as one that the soul in hand cannot pay for.</summary>
+    public bool IsGreyed => buttonSummon.Object.IsGreyed;
 
     void OnPress()
     {

@@ -30,6 +30,13 @@ internal sealed class Arena
             $"REPLACE INTO teams VALUES ({team.GameId}, {team.Difficult}, {stage}, {options.UtcNow.Ticks}, {Blob.Pack(team)})"
         );
 
+    /// <summary>The last team that the player was recorded with; null when there is none.</summary>
+    public Ranker? LastTeamOf(string gameId) =>
+        ReadTeam($"SELECT entry FROM teams WHERE game_id = {gameId} ORDER BY recorded DESC LIMIT 1")
+            is { Spawners.Count: > 0 } team
+            ? team
+            : null;
+
     /// <summary>Another player's team from about the same floor; null when there is none.</summary>
     public Ranker? FindOpponent(string gameId, int difficult, int stage) =>
         ReadTeam(

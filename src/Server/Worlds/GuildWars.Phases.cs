@@ -295,10 +295,19 @@ internal sealed partial class GuildWars
         return war;
     }
 
-    /// <summary>The server's guild defends each building with a team recorded by a player outside the rival guild.</summary>
+    /// <summary>
+    /// The server's guild defends every building, however few teams the server has recorded: with the rival guild's own
+    /// teams under the server's name, so that it meets its own strength, else with teams of players outside it, and
+    /// else with a team made up for the purpose.
+    /// </summary>
     private GuildWar MakeRival(int season, Guilds.Contender rival)
     {
-        var teams = arena.RecordedTeams(guilds.MembersOfGuild(rival.GuildId), GuildWarBuildingCount);
+        var members = guilds.MembersOfGuild(rival.GuildId);
+        List<Ranker> teams =
+        [
+            .. members.Select(arena.LastTeamOf).OfType<Ranker>(),
+            .. arena.RecordedTeams(members, GuildWarBuildingCount),
+        ];
         var war = new GuildWar
         {
             Season = season,
@@ -309,10 +318,14 @@ internal sealed partial class GuildWars
             EmblemFrame = rival.Frame,
             OpponentGuildId = rival.GuildId,
         };
-        foreach (var (building, team) in war.Buildings.Zip(teams))
+        foreach (var (index, building) in war.Buildings.Index())
         {
+            var team =
+                teams.Count > 0
+                    ? SparringTeams.StandIn(teams[index % teams.Count])
+                    : SparringTeams.Create(Game.CreateGame(), DifficultyInfo.Normal, stage: 1, heroLevel: 1);
             building.Defender = SparringTeams.GameId;
-            building.DefenderProfileIcon = team.Spawners.FirstOrDefault()?.HeroBase.Code;
+            building.DefenderProfileIcon = team.ProfileIcon;
             building.Heroes = team.Spawners;
             building.Artifacts = team.Artifacts;
             building.Monsters = [];

@@ -87,8 +87,14 @@ public sealed class GuildScreenTests : IDisposable
         Assert.True(driver.Sees(Local.Format("길드명이 너무 짧습니다.")));
         Assert.False(Client.Guild.IsInGuild);
 
+        // A name that breaks a rule says so under the field for as long as it stands, not only for a toast's second.
+        driver.Tap("nameButton").WaitFor<GuildNameInputPanel>();
+        driver.Tap("inputField").Type("Night Owls").Tap("confirmButton").Wait(3);
+        Assert.True(driver.Sees("A guild name holds letters only: no spaces, digits or symbols."));
+
         driver.Tap("nameButton").WaitFor<GuildNameInputPanel>();
         driver.Tap("inputField").Type(name).Tap("confirmButton");
+        Assert.False(driver.Settle().Sees("A guild name holds letters only"));
         driver.Tap("introductionButton").WaitFor<GuildIntroductionInputPanel>();
         driver.Tap("inputField").Type("We climb at dawn.").Tap("confirmButton").Settle();
         Assert.Null(driver.Find<GuildIntroductionInputPanel>());
@@ -119,7 +125,10 @@ public sealed class GuildScreenTests : IDisposable
         driver.WaitFor<GuildListPanel>();
         driver.Tap("searchButton").WaitFor<GuildNameInputPanel>();
         driver.Tap("inputField").Type(name[2..]).Tap("confirmButton").Settle();
-        driver.Tap(driver.WaitFor<GuildListView>()).WaitFor<GuildJoinView>();
+        // The arrow at the end of the row opens the guild as the rest of the row does.
+        var row = driver.WaitFor<GuildListView>().Object;
+        driver.TapAt(new Vector2(row.ScreenBox.Right - 0.04f * row.ScreenBox.Width, row.ScreenBox.Center.Y));
+        driver.WaitFor<GuildJoinView>();
         driver.Tap("joinButton").WaitForNews(() => Client.Guild.JoinRequests is [_], "the request");
         // The request changes the player's guild data; the guild shown inside the information stays, on one screen.
         driver.Settle();

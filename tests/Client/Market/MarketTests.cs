@@ -13,6 +13,7 @@ using Vantrel.Model.Item.Currency;
 using Vantrel.Presentation;
 using Vantrel.Tests.Screens.Items;
 using Vantrel.UI.Common.RewardEffects;
+using Vantrel.UI.Common.Toast;
 using Vantrel.UI.InventoryViews;
 using Vantrel.UI.ItemViews;
 using Vantrel.UI.MainViews;
@@ -74,6 +75,9 @@ public sealed class MarketTests : InventoryScreenTest
             })
             .WaitUntilGone<PurchaseConfirmPopup>()
             .WaitFor<RewardEffect>();
+        // The goods are named as well as flown in.
+        var line = Driver.WaitFor<ToastMessageView>(1).Object.FindAll<Label>().Select(label => label.PlainText);
+        Assert.Contains(line, text => text.Contains($"+{CurrencyHelper.GetCountText(goods, isAbs: true)}"));
 
         var stored = Driver.ServerGame;
         Assert.Equal(totalBefore + 1, stored.MarketProducts[code].Total);

@@ -11,6 +11,7 @@ using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.Common.RewardEffects;
 using Vantrel.UI.Festivals;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.Tests.Screens.Missions;
 
@@ -202,6 +203,9 @@ public sealed class FestivalTests : IDisposable
 
         var special = panel.Switchers[FestivalCakeSwitcherButton.SkinIndex];
         Assert.False(special.IsOn);
+        ClaimState Look(FestivalCakeSwitcherButton switcher) =>
+            switcher.Object.Find<ClaimButton>(includeInactive: true)!.State;
+        Assert.Equal(ClaimState.Locked, Look(special));
         game.Run(() =>
             special.Object.FindAll<Button>(includeInactive: true).ForEach(button => button.Clicked.Invoke())
         );
@@ -214,6 +218,7 @@ public sealed class FestivalTests : IDisposable
         Assert.True(panel.Switchers[0].IsOn);
         game.Tap("cakeSwitch0", panel).WaitFor<RewardEffect>();
         game.WaitUntil(() => !panel.Switchers[0].IsOn, "the claimed stage");
+        Assert.Equal(ClaimState.Claimed, Look(panel.Switchers[0]));
         var cake = (CakeFestivalBehavior)ServerFestival(FestivalType.Cake).FestivalBehavior!;
         Assert.False(cake.FestivalScores[0].IsOpen);
     }

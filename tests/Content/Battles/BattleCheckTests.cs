@@ -31,7 +31,7 @@ public class BattleCheckTests
                 new SpawnEntityNode().With("EntityCode", "Unicorn")
             )
         );
-        using var scope = DataBase.Relink(data);
+        using var scope = DataBase.Use(data);
 
         var faults = string.Join('\n', ContentChecks.Names.SelectMany(name => ContentChecks.Run(name, data)));
 

@@ -21,7 +21,7 @@ public sealed class EffectTests : IDisposable
     // Between them they strike, shoot, cast, slow, stun and last long enough to kill.
     private static readonly string[] Gauntlet = ["Boar", "Imp", "FrostWisp", "GoblinArcher", "IceWolf", "Slime"];
 
-    private readonly IDisposable dataScope = DataBase.Relink(Data);
+    private readonly IDisposable dataScope = DataBase.Use(Data);
     private readonly Complaints complaints = new();
 
     public void Dispose()

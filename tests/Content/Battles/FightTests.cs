@@ -81,7 +81,7 @@ public sealed class FightTests : IDisposable
             commas.NumberFormat.NegativeSign
         ) = (",", ".", "\u2212");
         CultureInfo.CurrentCulture = commas;
-        using var received = DataBase.Relink(DataBase.Copy(data));
+        using var received = DataBase.Use(DataBase.Copy(data));
         Assert.Equal(expected, Play(DataBase.Copy(Room(7))));
     }
 

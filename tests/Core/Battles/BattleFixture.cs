@@ -24,7 +24,7 @@ public abstract class BattleFixture : IDisposable
         foreach (var (code, size) in new[] { ("Small", 1), ("Grunt", 2), ("Nepenthes", 2) })
             Data.EntityBases[code] = Creature<MonsterBase>(code, EntityRank.Normal, size);
         Data.EntityBases["Arrow"] = new ProjectileBase { Code = "Arrow", Scale = Fixed.One };
-        installed = DataBase.Relink(Data);
+        installed = DataBase.Use(Data);
     }
 
     protected DataBase Data { get; } =

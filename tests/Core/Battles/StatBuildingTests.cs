@@ -65,7 +65,7 @@ public class StatBuildingTests : BattleFixture
             Type = EquipType.Sword,
             MainAttributeType = "BaseAttack",
         };
-        using var linked = DataBase.Relink(Data);
+        using var linked = DataBase.Use(Data);
         foreach (var life in new[] { 7, 50 })
         {
             var bonus = new EquipFixedAttributeBase { AttributeCode = "Life", CustomValue = new(life) };

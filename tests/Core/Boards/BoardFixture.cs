@@ -20,7 +20,7 @@ public abstract class BoardFixture : IDisposable
 
     protected BoardFixture()
     {
-        installed = DataBase.Relink(Data);
+        installed = DataBase.Use(Data);
         Self = Spawn(General.TeamType.Blue, 2.5, 2.5);
     }
 

@@ -35,7 +35,7 @@ public abstract class ItemTestBase : IDisposable
             );
         Data.PotionBases.Add(new PotionBase { Code = "Tonic", Type = PotionType.Hero });
         Data.PotionBases.Add(new PotionBase { Code = PotionBase.TimeWarpPotion, Type = PotionType.Room });
-        scopes = [RandomGenerator.UseSeed(7), DataBase.Relink(Data)];
+        scopes = [RandomGenerator.UseSeed(7), DataBase.Use(Data)];
     }
 
     protected DataBase Data { get; } = new();

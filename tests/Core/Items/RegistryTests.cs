@@ -53,7 +53,7 @@ public class RegistryTests : ItemTestBase
         Data.ChaosOfTowerPower = new(2.0);
 
         var loaded = RoundTrip(RoundTrip(Data));
-        using var scope = DataBase.Relink(loaded);
+        using var scope = DataBase.Use(loaded);
 
         Assert.Equal(new EquipStone(EquipGrade.Epic, 3), loaded.GuideMissionBases["0"].Reward);
         Assert.Equal([new Diamond(5)], loaded.RankBases["0"].Rewards);

@@ -63,7 +63,7 @@ public sealed class DungeonTests : RunTestBase
     public void APathIsFoundOnAMapTooTallToTryEveryWay()
     {
         DataBase.Instance.StageBases["1"] = RunData.Stage(1, rows: 400);
-        using var relinked = DataBase.Relink(DataBase.Instance);
+        using var relinked = DataBase.Use(DataBase.Instance);
         StartRun();
         Assert.Equal(400, Dungeon.RoomPathColumns.Count);
     }

@@ -17,7 +17,7 @@ public abstract class RunTestBase : IDisposable
 
     protected RunTestBase()
     {
-        scopes = [Clock.Use(Time), RandomGenerator.UseSeed(1), DataBase.Relink(RunData.Create())];
+        scopes = [Clock.Use(Time), RandomGenerator.UseSeed(1), DataBase.Use(RunData.Create())];
         Game = new Game { DataVersion = DataBase.Instance.Version };
         Game.PrepareRemote(new User("live-korea", "me", "Me", "Kyle"), World, isOnlinePlay: true);
         foreach (var code in RunData.Heroes)

@@ -77,7 +77,9 @@ partial class FestivalCakePanel
     static SceneObject Block(FestivalCakePanel view, int block)
     {
         var on = Kit.PrimaryButton("받기").Compact();
-        var off = Kit.Button(Tone.Quiet, "받기").Compact();
+        // Off, the switch says whether the block was taken today or is still to be reached.
+        // It stands in a holder of its own, since drawing a claim button shows it.
+        var off = Ui.Stack(Kit.ClaimButton().Compact().Into(out ClaimButton offLook));
         var claim = Ui.Stack(on, off).Named($"cakeSwitch{block}");
         var row = Kit.ListRow(
             Kit.Icon(block == FestivalCakeSwitcherButton.SkinIndex ? Glyph.Crown : Glyph.Halloween),
@@ -90,7 +92,7 @@ partial class FestivalCakePanel
         );
         var face = new Switcher(on, off);
         claim.With(face);
-        var switcher = new FestivalCakeSwitcherButton(on.Get<Button>()!, face, animator);
+        var switcher = new FestivalCakeSwitcherButton(on.Get<Button>()!, face, animator, offLook);
         claim.With(switcher);
         view.switchers.Insert(0, switcher);
         if (block < view.dims.Length)

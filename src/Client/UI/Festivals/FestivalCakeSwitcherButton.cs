@@ -1,16 +1,23 @@
 using Vantrel.Connection;
 using Vantrel.Engine.Animation;
 using Vantrel.Engine.UI;
+using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Item;
 using Vantrel.Presentation;
 using Vantrel.UI.Common;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.Festivals;
 
 /// <summary>The claim of one block of the cake: on while its rewards can be taken today.</summary>
-public sealed class FestivalCakeSwitcherButton(Button button, Switcher switcher, StateAnimator animator) : Component
+public sealed class FestivalCakeSwitcherButton(
+    Button button,
+    Switcher switcher,
+    StateAnimator animator,
+    ClaimButton offLook
+) : Component
 {
     public const int SkinIndex = 4;
     const string Lock = "Lock";
@@ -31,17 +38,21 @@ public sealed class FestivalCakeSwitcherButton(Button button, Switcher switcher,
     public void UpdateSwitcher(CakeFestivalBehavior? cakeFestivalBehavior)
     {
         var point = cakeFestivalBehavior?.FestivalPoint ?? 0;
-        switcher.IsOn =
-            cakeFestivalBehavior is not null
-            && (
-                index == SkinIndex
-                    ? point >= FestivalCakePanel.TotalTarget(cakeFestivalBehavior)
-                        && Client.Game.Festival.TryGetActivatedFestival(FestivalType.Cake, out var cake)
-                        && !cake.FestivalReceivedRewards.Contains(SkinIndex)
-                    : cakeFestivalBehavior.FestivalScores.TryGetValue(index, out var stage)
-                        && point >= FestivalCakePanel.Threshold(cakeFestivalBehavior, index)
-                        && stage.IsOpen
-            );
+        var (isReached, isTaken) =
+            cakeFestivalBehavior is null ? (false, false)
+            : index == SkinIndex
+                ? (
+                    point >= FestivalCakePanel.TotalTarget(cakeFestivalBehavior)
+                        && Client.Game.Festival.TryGetActivatedFestival(FestivalType.Cake, out _),
+                    Client.Game.Festival.TryGetActivatedFestival(FestivalType.Cake, out var cake)
+                        && cake.FestivalReceivedRewards.Contains(SkinIndex)
+                )
+            : cakeFestivalBehavior.FestivalScores.TryGetValue(index, out var stage)
+            && point >= FestivalCakePanel.Threshold(cakeFestivalBehavior, index)
+                ? (true, !stage.IsOpen)
+            : (false, false);
+        ShowOff(isTaken);
+        switcher.IsOn = isReached && !isTaken;
         button.Interactable = switcher.IsOn;
         animator.Enabled = true;
         animator.SetBool(Lock, !switcher.IsOn);
@@ -58,6 +69,7 @@ public sealed class FestivalCakeSwitcherButton(Button button, Switcher switcher,
             Client.GameHub.AddFestivalRewardItem(FestivalType.Cake, index),
             bundle =>
             {
+                ShowOff(isTaken: true);
                 switcher.IsOn = false;
                 button.Interactable = false;
                 animator.Enabled = false;
@@ -66,4 +78,11 @@ public sealed class FestivalCakeSwitcherButton(Button button, Switcher switcher,
             }
         );
     }
+
+    void ShowOff(bool isTaken) =>
+        offLook.Reinitialize(
+            isTaken ? ClaimState.Claimed : ClaimState.Locked,
+            Local.Format("받기"),
+            Local.Format("수령 완료")
+        );
 }

@@ -17,7 +17,8 @@ partial class GuildCreationPanel
                     .Gap(Sizes.WideGap)
                     .Middle(),
                 Field(out view.nameText, out view.namePlaceholder, "클릭하여 길드명을 입력하세요.")
-                    .Into(out view.nameButton)
+                    .Into(out view.nameButton),
+                Kit.Caption().Left().Into(out view.nameRuleText)
             ),
             Kit.Card(
                 Kit.Heading("가입종류").Left(),

@@ -7,6 +7,7 @@ using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.UI.Common.Toast;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.Guilds;
 
@@ -20,6 +21,7 @@ public sealed partial class GuildCreationPanel : ComponentView
 
     Label nameText = null!;
     SceneObject namePlaceholder = null!;
+    Label nameRuleText = null!;
     Label introductionText = null!;
     SceneObject introductionPlaceholder = null!;
     GuildEmblemView emblemView = null!;
@@ -59,7 +61,11 @@ public sealed partial class GuildCreationPanel : ComponentView
                 Local.Format("길드명"),
                 Local.Format("클릭하여 길드명을 입력하세요."),
                 Local.Format("타인에 불쾌감을 줄 수 있는 길드명은\n제재를 받을 수 있습니다."),
-                text => Fill(nameText, namePlaceholder, text)
+                text =>
+                {
+                    Fill(nameText, namePlaceholder, text);
+                    ShowNameRule();
+                }
             )
         );
         introductionButton.Clicked.SetListener(() =>
@@ -81,6 +87,16 @@ public sealed partial class GuildCreationPanel : ComponentView
         emblemView.ReInitialize(0, 0, false);
         Fill(nameText, namePlaceholder, "");
         Fill(introductionText, introductionPlaceholder, "");
+        ShowNameRule();
+    }
+
+    // The rules of a name stand under it from the start, and a broken one stays in sight until the name is mended,
+    // rather than only in the toast of the creation.
+    void ShowNameRule()
+    {
+        var broken = string.IsNullOrEmpty(GuildName) ? null : GetInvalidMessage(GuildName, "");
+        nameRuleText.Text = Local.Format(broken ?? "한글 2~10자 또는 영문 4~20자, 글자만 쓸 수 있습니다.");
+        nameRuleText.Color = broken is null ? Theme.Muted : Theme.Bad;
     }
 
     static void Fill(Label field, SceneObject placeholder, string? text)

@@ -22,7 +22,8 @@ partial class GuildListView
                             .Middle()
                     )
                     .Grow(),
-                Kit.IconButton(Glyph.ChevronRight)
+                // A mark of the row's own tap: a button of its own here would take the tap and do nothing.
+                Kit.Icon(Glyph.ChevronRight).Colored(Theme.PaleGold)
             )
             .Middle()
             .Pressable()

@@ -7,6 +7,7 @@ using Vantrel.Framework.Views;
 using Vantrel.Model.Base;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Dungeons;
+using Vantrel.Model.Dungeons.RoomKinds;
 using Vantrel.Model.Item;
 using Vantrel.Presentation;
 using Vantrel.UI.ItemViews;
@@ -90,7 +91,7 @@ public sealed partial class JournalRecordedRoomView : ComponentView
             case RoomHiddenType.Honor:
                 ShowHonorRoom();
                 break;
-            case RoomHiddenType.Merchant or RoomHiddenType.Unknown when room.RootDecision is ScenarioDecision scenario:
+            case var type when RoomKind.Of(type).PlaysScenario && room.RootDecision is ScenarioDecision scenario:
                 ShowEventRoom(scenario);
                 break;
             default:

@@ -1,7 +1,7 @@
 using Vantrel.Connection;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data;
-using Vantrel.Model.Dungeons;
+using Vantrel.Model.Dungeons.RoomKinds;
 
 namespace Vantrel.UI.MainViews;
 
@@ -13,7 +13,7 @@ public abstract class HudView : ComponentView
 
     /// <summary>The party is with a merchant or at an event, whose scene covers the menus.</summary>
     protected bool IsInMeeting =>
-        Game.Dungeon.GetCurrentRoom()?.ActivatedType is RoomHiddenType.Merchant or RoomHiddenType.Unknown;
+        Game.Dungeon.GetCurrentRoom() is { } room && RoomKind.Of(room.ActivatedType).PlaysScenario;
 
     protected override bool AllowsInitOnStart() => Client.IsGameLoaded;
 }

@@ -49,7 +49,10 @@ public sealed partial class PurchaseButtonView : PriceButtonView
         )
         {
             if (!product.SaleItems.Any(item => item is CustomItem custom && custom.IsEquipBoxCustomItem()))
+            {
                 RewardEffect.Create(product.SaleItems, UICanvas.Instance.OverlayPanel, position);
+                AnnounceGoods(product.SaleItems, bundle);
+            }
             return true;
         }
 
@@ -60,6 +63,21 @@ public sealed partial class PurchaseButtonView : PriceButtonView
         if (boxes.Any())
             CoreBoxConfirmPanel.Push(UICanvas.Instance.FullCoverPanel, before.GetMarketSaleItemCount());
         return true;
+    }
+
+    /// <summary>
+    /// Names each good received, line by line, beside the fly-in that only shows icons: the goods of the record as they
+    /// are, and for the rolled ones the gear that the answer added.
+    /// </summary>
+    static void AnnounceGoods(IEnumerable<IItem> saleItems, PayloadBundle? bundle)
+    {
+        var toasts = UICanvas.Instance.ToastBox;
+        foreach (var item in saleItems.Where(item => item is not ICastableItem))
+            toasts.EnqueueMessage(item);
+        if (!saleItems.Any(item => item is ICastableItem))
+            return;
+        foreach (var rolled in (bundle?.Payloads ?? []).Select(payload => payload.Data).OfType<IStorableItem>())
+            toasts.EnqueueMessage(rolled);
     }
 
     protected override void OnInitializeView()

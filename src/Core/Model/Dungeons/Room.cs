@@ -8,6 +8,7 @@ using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Data.World;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Decisions.ChaosOfTower;
+using Vantrel.Model.Dungeons.RoomKinds;
 using Vantrel.Model.Helper;
 using Vantrel.Model.Item.Dices;
 
@@ -282,7 +283,7 @@ public sealed partial class Room : ObjectPayloader<Room>, IKey, IDiceProvider
     /// <summary>Whether the room is an event that can wait, or was just cleared and is worth looking back on.</summary>
     public bool IsRecordable()
     {
-        var isEvent = HiddenType is RoomHiddenType.Merchant or RoomHiddenType.Unknown;
+        var isEvent = RoomKind.Of(HiddenType).PlaysScenario;
         return ClearCount switch
         {
             0 => isEvent && GetCurrentDecision() is ScenarioDecision,

@@ -14,6 +14,8 @@ public sealed class MerchantRoom : RoomKind
 
     public override string Title => "상인";
 
+    public override bool PlaysScenario => true;
+
     public override IDecision CreateDecisions(IPlayer player, Room room) =>
         Scenario(
             player,

@@ -31,6 +31,9 @@ public abstract class RoomKind
     /// <summary>The name of the type on a stage's map, in the source language; none for a type that no map shows.</summary>
     public virtual string? Title => null;
 
+    /// <summary>Whether a room of this type plays a scenario, an event whose scene covers the menus and can wait.</summary>
+    public virtual bool PlaysScenario => false;
+
     public static IReadOnlyCollection<RoomKind> All => [.. Kinds.Values];
 
     /// <summary>The kind of a type of room; a type that no class marks is out of range.</summary>

@@ -9,6 +9,8 @@ public sealed class UnknownRoom : RoomKind
 {
     public override string Title => "미지";
 
+    public override bool PlaysScenario => true;
+
     public override IDecision CreateDecisions(IPlayer player, Room room) =>
         Scenario(player, room.StageBase.Act, allowsRepetition: false);
 }
