@@ -94,7 +94,7 @@ public sealed class GameServer : IAsyncDisposable
         {
             server.metrics = options.MetricsUrls is { } metricsUrls ? MetricsListener.Start(metricsUrls) : null;
             // What the server starts for itself, its housekeeping among it, goes on in this flow and on its data.
-            using (DataBase.UseLinked(data.Content))
+            using (DataBase.Use(data.Content))
                 await server.app.StartAsync();
             return server;
         }
@@ -235,7 +235,7 @@ public sealed class GameServer : IAsyncDisposable
                 await own.Versioned;
                 await hub;
                 // The connection's calls run in this flow: they see the server's own data, whatever the process holds.
-                using var pinned = DataBase.UseLinked(own.Content);
+                using var pinned = DataBase.Use(own.Content);
                 await next(context);
                 return;
             }

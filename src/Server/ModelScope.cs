@@ -19,7 +19,7 @@ internal sealed class ModelScope(ServerOptions options, StaticData data, ILogger
     public T Run<T>(Func<T> work)
     {
         using var clock = Clock.Use(options.Clock);
-        using var registry = DataBase.UseLinked(data.Content);
+        using var registry = DataBase.Use(data.Content);
         using var logger = CoreDebug.UseLogger(this);
         using var events = PayloadEventPublisherSettings.Isolate();
         return work();
