@@ -56,12 +56,11 @@ public sealed class ProcessTests : IDisposable
         {
             await using var first = await BarePlayer.JoinAsync(doomed.Address);
             await using var second = await BarePlayer.JoinAsync(doomed.Address);
-            // The mark is taken between syncs, so it follows the play a little behind.
+            // The mark follows the play a little behind, and catches up once the server is quiet.
             var patience = Stopwatch.StartNew();
             while (!(File.Exists(mark) && File.ReadAllText(mark) == "2"))
             {
                 Assert.True(patience.Elapsed < TimeSpan.FromMinutes(1), "The mark never reached two accounts.");
-                await first.RunAsync("AddItemTest", new CustomItem(CustomItemCode.UncommonEquipBox, 1));
                 await Task.Delay(100);
             }
             doomed.Kill();

@@ -126,9 +126,22 @@ public sealed class WireTests : ServerFixture
 
     /// <summary>The guild that a guild's news carries, two texts deep; none for other notices.</summary>
     private static JsonObject? Told(JsonObject push) =>
-        Text(push["Message"]) is { } news && Text((JsonNode.Parse(news) as JsonObject)?["Message"]) is { } guild
-            ? JsonNode.Parse(guild) as JsonObject
+        Text(push["Message"]) is { } news && Text(ParseObject(news)?["Message"]) is { } guild
+            ? ParseObject(guild)
             : null;
+
+    /// <summary>The object that a text holds; none for a text that is no JSON, as a chat line or a notice is not.</summary>
+    private static JsonObject? ParseObject(string text)
+    {
+        try
+        {
+            return JsonNode.Parse(text) as JsonObject;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 
     private static string? Text(JsonNode? node) =>
         node is JsonValue value && value.TryGetValue(out string? text) ? text : null;

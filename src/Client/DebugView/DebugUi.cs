@@ -5,17 +5,17 @@ using Vantrel.UI.Styling;
 
 namespace Vantrel.DebugView;
 
-/// <summary>
-/// The controls of the debug panels. Their words are the developers' own and are shown as written, in every language.
-/// </summary>
+/// <summary>The controls of the debug panels, whose fixed words are translated as every other screen's are.</summary>
 public static class DebugUi
 {
     public const float RowHeight = Sizes.SmallButton;
     const float ValueWidth = 200;
     public const float FieldWidth = 320;
 
+    // A fixed caption is translated; the label itself shows what it is later given as written, since the panels write
+    // file names, record texts and the model's own messages into it.
     public static SceneObject Text(string caption, TextStyle? style = null) =>
-        Ui.Text(caption, style ?? TextStyles.Body).Literal();
+        Kit.Text(caption, style ?? TextStyles.Body).Literal();
 
     /// <summary>A check box with its caption as written.</summary>
     public static SceneObject Checkbox(string caption, out Toggle toggle, string name)

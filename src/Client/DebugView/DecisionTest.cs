@@ -1,6 +1,7 @@
 using Vantrel.Battle;
 using Vantrel.Connection;
 using Vantrel.Engine.UI;
+using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.UI.Styling;
@@ -40,7 +41,10 @@ public sealed class DecisionTest : DebugPanel
     static SceneObject Layout(DecisionTest view) =>
         DebugUi.Panel(
             "시나리오 시험",
-            DebugUi.Text($"시나리오 {ScenarioCode}가 없습니다").Colored(Theme.Muted).Into(out view.missingNote),
-            DebugUi.Button($"{ScenarioCode} 방 시작").Into(out view.createButton)
+            DebugUi
+                .Text(Local.Format("시나리오 {0}가 없습니다", ScenarioCode))
+                .Colored(Theme.Muted)
+                .Into(out view.missingNote),
+            DebugUi.Button(Local.Format("{0} 방 시작", ScenarioCode)).Into(out view.createButton)
         );
 }

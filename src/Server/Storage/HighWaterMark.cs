@@ -13,8 +13,9 @@ namespace Vantrel.Server.Storage;
 /// <remarks>
 /// The mark never claims more than a clean recovery finds: the number is read from what is committed, and written only
 /// after a sync of the log that began later has ended, or after the last checkpoint of a clean stop. It is taken at
-/// most once a second, on the syncing thread between syncs, and written without a sync of its own: a mark lost with the
-/// machine's power is an earlier, lower one, which claims less.
+/// most once a second, on the syncing thread between syncs; when no commit comes within a second after it was read,
+/// that thread syncs the log once for it. It is written without a sync of its own: a mark lost with the machine's power
+/// is an earlier, lower one, which claims less.
 /// </remarks>
 internal sealed class HighWaterMark
 {
@@ -64,10 +65,17 @@ internal sealed class HighWaterMark
         );
     }
 
+    /// <summary>Whether commits were synced since the number was last read, which it has not been told of.</summary>
+    private bool isBehind;
+
+    /// <summary>Whether a number waits for a sync to be written, or commits to be counted.</summary>
+    public bool IsWaiting => read is not null || isBehind;
+
     /// <summary>
-    /// Called on the syncing thread after each sync: writes what was read before it, and reads again when it is time.
+    /// Called on the syncing thread after each sync: writes what was read before it, and reads again when it is time
+    /// and the sync was made for commits.
     /// </summary>
-    public void AfterSync(Func<SqliteConnection> connection)
+    public void AfterSync(Func<SqliteConnection> connection, bool readsAgain)
     {
         if (read is { } synced)
         {
@@ -75,9 +83,25 @@ internal sealed class HighWaterMark
             Raise(synced);
         }
 
+        if (!readsAgain)
+            return;
+        isBehind = true;
         if (lastRead is { } last && Stopwatch.GetElapsedTime(last) < Interval)
             return;
+        Read(connection);
+    }
+
+    /// <summary>Before the sync that a quiet server makes for the mark: counts what no read has counted yet.</summary>
+    public void BeforeQuietSync(Func<SqliteConnection> connection)
+    {
+        if (isBehind)
+            Read(connection);
+    }
+
+    private void Read(Func<SqliteConnection> connection)
+    {
         lastRead = Stopwatch.GetTimestamp();
+        isBehind = false;
         read = Count(connection());
     }
 

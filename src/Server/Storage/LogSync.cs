@@ -13,6 +13,9 @@ namespace Vantrel.Server.Storage;
 /// </summary>
 internal sealed class LogSync : IDisposable
 {
+    /// <summary>How long a mark waits for the next sync before one is made for it alone.</summary>
+    private static readonly TimeSpan MarkPatience = TimeSpan.FromSeconds(1);
+
     /// <summary>The log's length past which a sync is followed by a checkpoint.</summary>
     private const long CheckpointBytes = 8 << 20;
 
@@ -110,19 +113,35 @@ internal sealed class LogSync : IDisposable
         while (true)
         {
             List<TaskCompletionSource> served;
+            var isQuiet = false;
             lock (gate)
             {
-                while (waiting.Count == 0)
+                while (waiting.Count == 0 && !isQuiet)
                 {
                     if (isStopping)
                     {
                         return;
                     }
 
-                    Monitor.Wait(gate);
+                    // A mark read after the last commits waits for a sync that began later; when none comes, one is
+                    // made for it, so that a server gone quiet is marked for all it holds.
+                    isQuiet = !Monitor.Wait(gate, mark.IsWaiting ? MarkPatience : Timeout.InfiniteTimeSpan);
                 }
 
-                (served, waiting) = (waiting, []);
+                if (isQuiet)
+                {
+                    served = [];
+                }
+                else
+                {
+                    (served, waiting) = (waiting, []);
+                }
+            }
+
+            if (isQuiet)
+            {
+                SyncForMark();
+                continue;
             }
 
             try
@@ -208,11 +227,25 @@ internal sealed class LogSync : IDisposable
         }
     }
 
+    private void SyncForMark()
+    {
+        try
+        {
+            mark.BeforeQuietSync(Checkpointer);
+            Sync();
+            mark.AfterSync(Checkpointer, readsAgain: false);
+        }
+        catch (Exception exception) when (exception is SqliteException or IOException)
+        {
+            // The mark stays lower until the next sync.
+        }
+    }
+
     private void TakeMark()
     {
         try
         {
-            mark.AfterSync(Checkpointer);
+            mark.AfterSync(Checkpointer, readsAgain: true);
         }
         catch (Exception exception) when (exception is SqliteException or IOException)
         {

@@ -154,7 +154,9 @@ public sealed class Store : IStorage, IDisposable
         if (stored != schema.Version && found == schema.Version)
             Transact(() => WriteSchemaVersion(found));
         CommitNow();
-        TakeCommit();
+        // CommitNow has waited for every commit of this thread and thrown if one failed; what is taken here is done,
+        // and taking it only clears it, so that the first operation's answer does not wait for the schema as well.
+        TakeCommit().GetAwaiter().GetResult();
     }
 
     /// <summary>
@@ -710,6 +712,8 @@ public sealed class Store : IStorage, IDisposable
             return true;
         }
 
+        // The continuation only hands the group's outcome on to this work's own commit, and cannot fail itself; the
+        // failure is seen by whoever waits for that commit, so the continuation's task is not kept.
         joined.Task.ContinueWith(
             committed =>
             {

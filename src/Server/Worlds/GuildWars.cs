@@ -48,6 +48,7 @@ internal sealed partial class GuildWars
     private readonly Arena arena;
     private readonly SavedGames games;
     private readonly ServerOptions options;
+    private readonly ILogger<GuildWars> log;
     private readonly Lock phaseGate = new();
 
     private readonly System.Collections.Concurrent.ConcurrentDictionary<
@@ -63,16 +64,18 @@ internal sealed partial class GuildWars
         Seasons seasons,
         Arena arena,
         SavedGames games,
-        ServerOptions options
+        ServerOptions options,
+        ILogger<GuildWars> log
     )
     {
-        (this.store, this.guilds, this.seasons, this.arena, this.games, this.options) = (
+        (this.store, this.guilds, this.seasons, this.arena, this.games, this.options, this.log) = (
             store,
             guilds,
             seasons,
             arena,
             games,
-            options
+            options,
+            log
         );
         store.Define(Tables);
 
@@ -329,9 +332,20 @@ internal sealed partial class GuildWars
             .ContinueWith(
                 commit =>
                 {
-                    if (commit.IsCompletedSuccessfully)
+                    // No one waits for this continuation: a telling that fails is written down here or nowhere. A
+                    // failed commit is not, as the operation that waits for it reports it.
+                    if (!commit.IsCompletedSuccessfully)
+                    {
+                        return;
+                    }
+
+                    try
                     {
                         tell();
+                    }
+                    catch (Exception exception)
+                    {
+                        log.LogError(exception, "Telling of a guild war's change failed");
                     }
                 },
                 CancellationToken.None,

@@ -67,9 +67,9 @@ public sealed class DebugCanvasTests
         Assert.Equal(DungeonState.Cleared, game.ServerGame.Dungeon.State);
 
         game.Tap("invertActiveButton");
-        Assert.False(canvas.IsShown || game.Sees("stageJumpButton") || game.Sees("스테이지 이동"));
+        Assert.False(canvas.IsShown || game.Sees("stageJumpButton") || game.Sees("Go to stage"));
         game.Tap("invertActiveButton");
-        Assert.True(canvas.IsShown && game.Sees("스테이지 이동"));
+        Assert.True(canvas.IsShown && game.Sees("Go to stage"));
     }
 
     [Fact]
@@ -166,7 +166,7 @@ public sealed class DebugCanvasTests
         Assert.False(game.Sees("stageJumpButton"));
         game.Back();
         Assert.False(canvas.Toggles[0].IsOn || game.Sees("removeGameButton"));
-        Assert.True(game.Sees("위의 단추로 패널을 켜세요"));
+        Assert.True(game.Sees("Open a panel with the buttons above"));
 
         game.Back().WaitForText("Quit the game?").Tap("Cancel");
         Assert.False(App.IsQuitRequested);
@@ -256,8 +256,8 @@ public sealed class DebugCanvasTests
         using var game = new GameDriver().Play(Account.RichRun);
         OpenTools(game);
         Toggle(game, "시나리오");
-        Assert.False(game.Sees("시나리오 XXX가 없습니다"));
-        game.Tap("XXX 방 시작").Settle();
+        Assert.False(game.Sees("No scenario XXX"));
+        game.Tap("Start room XXX").Settle();
 
         var key = Model.Dungeons.Room.GetKey(false, 1, 100, 1);
         var recordedKey = Model.Dungeons.Room.GetKey(true, 1, 100, 1);

@@ -28,7 +28,7 @@ public sealed class GuildDebugPanelTests
         game.Back().Tap("DebugToggle길드");
         var panel = game.WaitFor<GuildDebugPanel>();
         Assert.Equal(0, panel.ShownRows);
-        Assert.True(game.Sees("진행 중인 버프가 없습니다"));
+        Assert.True(game.Sees("No buff is running"));
 
         // A new guild has nothing to pay with but what the panel grants.
         Assert.NotEqual(GuildError.Ok, game.Call(hub => hub.BuyGuildBuff(Bought)));

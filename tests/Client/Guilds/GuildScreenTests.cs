@@ -17,6 +17,8 @@ using Vantrel.UI.GuildWars;
 using Vantrel.UI.MainViews;
 using Vantrel.UI.Profiles;
 using Vantrel.UI.RankerViews;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
 
 namespace Vantrel.Tests.Screens.Guilds;
 
@@ -99,8 +101,14 @@ public sealed class GuildScreenTests : IDisposable
         driver.Tap("inputField").Type("We climb at dawn.").Tap("confirmButton").Settle();
         Assert.Null(driver.Find<GuildIntroductionInputPanel>());
         driver.Tap("createButton");
-        // A member's guild is its map, whose Center leads to the guild's own screen.
-        driver.Tap("uiEnterButton", OwnCenter(driver.WaitFor<GuildMapPanel>())).WaitFor<GuildDetailPanel>();
+        // A member's guild is its map, whose Center leads to the guild's own screen, from the building as from its
+        // button, which shows the members it leads to.
+        var center = OwnCenter(driver.WaitFor<GuildMapPanel>());
+        Assert.Contains(
+            driver.Locate("uiEnterButton", center).FindAll<Image>(),
+            image => image.Sprite == Glyphs.Get(Glyph.AccountGroup)
+        );
+        driver.Tap("pictureButton", center).WaitFor<GuildDetailPanel>();
         var panel = driver.WaitFor<GuildDetailPanel>();
         Assert.Null(driver.Find<GuildJoinPanel>());
         Assert.Equal(name, panel.Guild!.GuildName);

@@ -72,8 +72,13 @@ public sealed class FestivalTests : IDisposable
         Assert.Equal(running.Count, frame.Festivals.Count);
         Assert.True(running.Count >= 2);
         Assert.Equal(running.Min(festival => festival.EndTime), frame.Festivals[0].EndTime);
-        var shownTabs = frame.Object.FindAll<Toggle>().Count(toggle => toggle.Object.IsActive);
-        Assert.Equal(running.Count, shownTabs);
+        var shownTabs = frame.Object.FindAll<Toggle>().Where(toggle => toggle.Object.IsActive).ToList();
+        Assert.Equal(running.Count, shownTabs.Count);
+        // Every tab has words beside its icon, those of a festival without a tab title of its own too.
+        Assert.All(
+            shownTabs,
+            tab => Assert.Contains(tab.Object.FindAll<Label>(true), label => label.PlainText.Length > 0)
+        );
     }
 
     [Fact]

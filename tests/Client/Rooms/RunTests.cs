@@ -5,6 +5,7 @@ using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
 using Vantrel.Framework.Sounds;
 using Vantrel.Model;
 using Vantrel.Model.Base;
@@ -241,6 +242,21 @@ public sealed class RunTests : RoomTest
         Driver.Wait(2);
         Assert.Equal(paused, Shown());
         Assert.False(seconds.IsActiveInTree);
+    }
+
+    [Fact]
+    public void AForkWaitsWhileTheHeroesStandOverItAndCountsOnOnceTheyClose()
+    {
+        var view = Driver.Play(RoomAccounts.AtFork).WaitFor<NextRoomDecisionView>();
+        var screens = UICanvas.Instance.DefaultStacker;
+        Driver.Tap("Heroes").WaitUntil(() => screens.GetStackCount() > 0, "the heroes");
+        var held = view.GetProgress();
+        Driver.Wait(9);
+        Assert.Equal(held, view.GetProgress());
+        Assert.Same(view, Driver.Find<NextRoomDecisionView>());
+
+        Driver.Back().WaitUntil(() => screens.GetStackCount() == 0, "the heroes to close");
+        Driver.WaitUntil(() => view.GetProgress() > held, "the countdown", 2);
     }
 
     [Fact]

@@ -214,7 +214,7 @@ public sealed class StartTests : IDisposable
         }
         else
             game.Launch();
-        game.WaitForText("does not know this device's guest").WaitForText(path);
+        game.WaitForText("does not know this device's guest").WaitForText(path).Shot(way);
         game.Tap("Retry").WaitForText("does not know this device's guest");
         Assert.Equal(unknown, GuestStore.Current.Read());
         Assert.Equal([path], Directory.GetFiles(device, "guest*"));

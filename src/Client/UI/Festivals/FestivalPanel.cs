@@ -92,10 +92,23 @@ public sealed partial class FestivalPanel : UITabView
         festivalDatum.Sort(CompareFestivalEndTime);
         foreach (var (index, festival) in festivalDatum.Index().Where(entry => entry.Index < tabOnTexts.Count))
         {
-            tabOnTexts[index].Text = tabOffTexts[index].Text = festival.FestivalType.TabTitleText();
+            tabOnTexts[index].Text = tabOffTexts[index].Text = TabCaption(festival);
             tabIcons[index].Sprite = Glyphs.Get(festival.FestivalType.GlyphOf());
         }
     }
+
+    /// <summary>
+    /// The tab's own title, or for a festival that has none, the title of its panel or of its skins: no tab is an icon
+    /// alone.
+    /// </summary>
+    static string TabCaption(FestivalData festival) =>
+        new[]
+        {
+            festival.FestivalType.TabTitleText(),
+            festival.TitleText(),
+            festival.FestivalType.SkinHelperTitleText(),
+        }.FirstOrDefault(caption => caption.Length > 0)
+        ?? "";
 
     /// <summary>A tab for each festival that runs, and the bar only when there is a choice.</summary>
     void ShowTabBar()

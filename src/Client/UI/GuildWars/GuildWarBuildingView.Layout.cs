@@ -33,6 +33,14 @@ partial class GuildWarBuildingView
             ])
             .Size(PictureSize)
             .At(Anchor.Top);
+        // Over the picture and under the markers, so that they keep their own taps.
+        var pictureTap = Ui.Area()
+            .Size(PictureSize)
+            .At(Anchor.Top)
+            .Touchable()
+            .AsButton()
+            .Hidden()
+            .Into(out view.pictureButton);
         var offenseOn = Kit.Medal(Glyph.SwordCross, Theme.Bad, Sizes.Touch);
         var offenseOff = Kit.Medal(Glyph.SwordCross, Theme.Grey, Sizes.Touch);
         var attack = Ui.Stack(offenseOn, offenseOff)
@@ -65,7 +73,8 @@ partial class GuildWarBuildingView
             .Compact()
             .At(Anchor.BottomRight, 0, Sizes.Button)
             .Into(out view.uiEnterButton);
-        return Ui.Stack(picture, markers, attack, enter, plate, Kit.Dot().Hidden().Into(out view.questIcon))
+        view.functionIcon = enter.FindAll<Image>().Single(image => image.Sprite == Glyphs.Get(Glyph.DoorOpen));
+        return Ui.Stack(picture, pictureTap, markers, attack, enter, plate, Kit.Dot().Hidden().Into(out view.questIcon))
             .Size(Width, Height);
     }
 

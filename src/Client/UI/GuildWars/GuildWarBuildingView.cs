@@ -19,6 +19,8 @@ using Vantrel.UI.Guilds;
 using Vantrel.UI.MainViews;
 using Vantrel.UI.Profiles;
 using Vantrel.UI.RankerViews;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
 using MapSceneType = Vantrel.Presentation.GuildWarHelper.MapSceneType;
 
 namespace Vantrel.UI.GuildWars;
@@ -60,6 +62,8 @@ public sealed partial class GuildWarBuildingView : ComponentView
     Button enterOffenseButton = null!;
     Switcher enterOffenseSwitcher = null!;
     Button uiEnterButton = null!;
+    Button pictureButton = null!;
+    Image functionIcon = null!;
     Label defenseCountText = null!;
     Label titleText = null!;
     SceneObject namePlate = null!;
@@ -138,11 +142,14 @@ public sealed partial class GuildWarBuildingView : ComponentView
         enterDefenseButton.Clicked.SetListener(ClickProfile);
         enterOffenseButton.Clicked.SetListener(Attack);
         uiEnterButton.Clicked.SetListener(OpenFunction);
+        // The building itself opens what its button opens, as a building on a map looks like it should.
+        pictureButton.Clicked.SetListener(OpenFunction);
     }
 
     protected override void OnInitializeView()
     {
         titleText.Text = guildWarBuilding.Type.LocalizeBuildTitle();
+        functionIcon.Sprite = Glyphs.Get(FunctionGlyph(guildWarBuilding.Type));
         defenseCount = guildWarBuilding.DefenseCount;
         enterDefenseButton.Interactable = buildingTeamType == GuildWarState.Defense;
         UpdateBuildView();
@@ -199,6 +206,7 @@ public sealed partial class GuildWarBuildingView : ComponentView
                 var part in new[]
                 {
                     uiEnterButton.Object,
+                    pictureButton.Object,
                     emptyMarker,
                     profileView.Object,
                     progressMarker,
@@ -217,6 +225,7 @@ public sealed partial class GuildWarBuildingView : ComponentView
             if (hasDefender)
                 profileView.ReInitialize(guildWarBuilding.DefenderProfileIcon, ShowOpponentDefender);
             uiEnterButton.Object.SetActive(false);
+            pictureButton.Object.SetActive(false);
             var isEnemy = mapSceneType == MapSceneType.Enemy && isRunning;
             emptyMarker.SetActive(isEnemy && !hasDefender);
             profileView.Object.SetActive(isEnemy && hasDefender);
@@ -235,6 +244,7 @@ public sealed partial class GuildWarBuildingView : ComponentView
                 );
             var isHome = mapSceneType == MapSceneType.Home;
             uiEnterButton.Object.SetActive(isHome);
+            pictureButton.Object.SetActive(isHome);
             emptyMarker.SetActive(isHome && (!hasDefender || guildWarBuilding.Deploying));
             profileView.Object.SetActive(isHome && isManned);
             progressMarker.SetActive(isHome && guildWarBuilding.Deploying);
@@ -510,6 +520,17 @@ public sealed partial class GuildWarBuildingView : ComponentView
                 break;
         }
     }
+
+    /// <summary>What the button of each building opens, drawn as what it is rather than as a door.</summary>
+    static Glyph FunctionGlyph(GuildWarBuildingType type) =>
+        type switch
+        {
+            GuildWarBuildingType.Hall => Glyph.ArrowUpBoldHexagonOutline,
+            GuildWarBuildingType.Market => Glyph.Store,
+            GuildWarBuildingType.Logistics => Glyph.TruckDelivery,
+            GuildWarBuildingType.Gate => Glyph.Trophy,
+            _ => Glyph.AccountGroup,
+        };
 
     void OpenFunction()
     {

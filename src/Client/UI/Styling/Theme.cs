@@ -46,4 +46,7 @@ public static class Theme
 
     /// <summary>Laid over a picture, behind text or to mark it as unavailable.</summary>
     public static readonly Color Shade = Deep.WithAlpha(0.68f);
+
+    /// <summary>A light darkening, for what is not yet had but is still to be read.</summary>
+    public static readonly Color Veil = Color.Rgb(0x0b0816).WithAlpha(0.35f);
 }

@@ -31,11 +31,12 @@ partial class AuraListView
                     .Gap(Sizes.TightGap)
                     .Pad(Sizes.TightGap)
                     .Fill(),
-                // The level of a locked aura stands over its icon, clear of the name below it.
-                Ui.Column(Ui.Stack(Kit.Heading().Into(out view.levelText2)).Size(IconSize))
+                // An aura not yet owned is veiled lightly, so that its icon and name still read, and its level
+                // stands in the corner where an owned one's does, off the icon.
+                Ui.Column(Ui.Stack(Kit.CellTag().Into(out view.levelText2)).Size(IconSize))
                     .Pad(Sizes.TightGap)
                     .Fill()
-                    .Background(Theme.Dim)
+                    .Background(Theme.Veil)
                     .Into(out view.dim),
                 Kit.Dot().Hidden().Into(out view.redDot)
             )

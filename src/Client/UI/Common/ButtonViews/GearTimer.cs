@@ -3,6 +3,7 @@ using Vantrel.Connection;
 using Vantrel.Engine.Animation;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
 using Vantrel.UI.DecisionViews;
 
 namespace Vantrel.UI.Common.ButtonViews;
@@ -40,6 +41,23 @@ public sealed partial class GearTimer : Component, IDecisionTimer
         Resume();
     }
 
+    /// <summary>
+    /// A screen opened over the choice, the hero sheet or the market, holds its countdown: nobody is to choose for the
+    /// player while they read.
+    /// </summary>
+    bool IsChoiceCovered => UICanvas.Existing?.DefaultStacker.GetTopView() is { } top && !IsWithin(Object, top.Object);
+
+    /// <summary>A room recalled from the journal plays inside the journal's screen, which does not cover it.</summary>
+    static bool IsWithin(SceneObject target, SceneObject holder)
+    {
+        for (var at = target; at is not null; at = at.Parent)
+        {
+            if (at == holder)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>The share of the time that has passed.</summary>
     public float GetProgress() => progress;
 
@@ -63,7 +81,7 @@ public sealed partial class GearTimer : Component, IDecisionTimer
 
     protected override void OnFrame()
     {
-        if (progress >= 1 || !pauseToggle.IsOn || Client.TutorialGroup.IsPlaying())
+        if (progress >= 1 || !pauseToggle.IsOn || Client.TutorialGroup.IsPlaying() || IsChoiceCovered)
             return;
 
         remainSeconds = Math.Max(
