@@ -156,9 +156,11 @@ public sealed class ChatTests : ServerFixture
         Time.Advance(ChatPace.Interval);
         Assert.Equal(0, (await SayAsync(speaker, "at last")).Code);
         Assert.Equal(ChatRooms.TooFast, (await SayAsync(speaker, "and again")).Code);
+        // A line said after the last refusal, so that a refused line pushed after all would be heard before it.
+        Assert.Equal(0, (await SayAsync(listener, "the end")).Code);
 
         var heard = new List<string>();
-        while (heard.LastOrDefault() != "at last")
+        while (heard.LastOrDefault() != "the end")
         {
             heard.Add((await listener.NextPushAsync<ChatData>()).Message);
         }
@@ -168,6 +170,7 @@ public sealed class ChatTests : ServerFixture
                 .. Enumerable.Range(0, ServerOptions.DefaultChatBurst).Select(line => $"line {line}"),
                 "my turn",
                 "at last",
+                "the end",
             ],
             heard
         );
