@@ -10,14 +10,12 @@ partial class GameHub
 {
     DateTime LastResponsePayloadBundleTime { get; set; } = Clock.UtcNow;
 
-    /// <param name="forceSave">Asks the server to store the document now.</param>
-    public Task<PayloadBundle?> UpdateGameHeartBeat(bool forceSave) => RequestPayloadBundle([forceSave]);
-
     /// <summary>
     /// A queued call whose answer is applied to the document before the caller sees it. The answer is applied where
     /// the queue delivers it, on the frame loop and in the order of the calls, wherever the caller went on waiting.
     /// </summary>
     /// <param name="executesPayloads">False when the caller has already made the same change.</param>
+    [HubForm]
     Task<PayloadBundle?> RequestPayloadBundle(
         object?[] args,
         bool executesPayloads = true,

@@ -22,44 +22,6 @@ partial class GameHub
         return answer;
     }
 
-    public Task<bool> UpdateGuildMessageGroup(string guildId) => RequestWithCallerName<bool>([guildId]);
-
-    public Task<(GuildError Error, PayloadBundle? Bundle)> CreateGuild(
-        string guildName,
-        int emblemMark,
-        int emblemFrame,
-        GuildJoinType type,
-        string introduction
-    ) => RequestGuildBundle([guildName, emblemMark, emblemFrame, type, introduction]);
-
-    public Task<List<Guild>?> ListGuild() => RequestWithCallerName<List<Guild>>([]);
-
-    public Task<Guild?> InfoGuild(string guildId) => RequestWithCallerName<Guild>([guildId]);
-
-    public Task<List<Guild>?> SearchGuild(string keyword) => RequestWithCallerName<List<Guild>>([keyword]);
-
-    public Task<List<Guild>?> ListJoinRequests() => RequestWithCallerName<List<Guild>>([]);
-
-    public Task<(GuildError Error, PayloadBundle? Bundle)> RequestJoinGuild(string guildId) =>
-        RequestGuildBundle([guildId]);
-
-    public Task<GuildError> CancelJoinRequest(string guildId) => RequestGuildChange([guildId]);
-
-    public Task<GuildError> ApproveJoinRequest(string guildId, string targetGameId) =>
-        RequestGuildChange([guildId, targetGameId]);
-
-    public Task<GuildError> RejectJoinRequest(string guildId, string targetGameId) =>
-        RequestGuildChange([guildId, targetGameId]);
-
-    public Task<GuildError> ChangeGuildEmblem(string guildId, int emblemMark, int emblemFrame) =>
-        RequestGuildChange([guildId, emblemMark, emblemFrame]);
-
-    public Task<GuildError> ChangeGuildIntroduction(string guildId, string introduction) =>
-        RequestGuildChange([guildId, introduction]);
-
-    public Task<GuildError> ChangeGuildJoinType(string guildId, GuildJoinType type) =>
-        RequestGuildChange([guildId, type]);
-
     public async Task<(GuildError Error, Guild? Guild)> OutGuild(string guildId)
     {
         var answer = await RequestWithCallerName<(GuildError Error, Guild? Guild)>(
@@ -74,20 +36,11 @@ partial class GameHub
         return answer;
     }
 
-    public Task<GuildError> ChangeGuildMaster(string guildId, string targetGameId) =>
-        RequestGuildChange([guildId, targetGameId]);
-
-    public Task<GuildError> BanGuildMember(string guildId, string targetGameId) =>
-        RequestGuildChange([guildId, targetGameId]);
-
-    public Task<PayloadBundle?> CompleteGuildQuest(string questKey)
+    partial void LogCompleteGuildQuest(string questKey)
     {
         if (DataBase.Instance.GuildQuestBases.GetValueOrDefault(questKey)?.Item is ICurrencyItem reward)
             Client.Instance.LogEventWithEarn(nameof(CompleteGuildQuest), new GuildHonor(reward.Count));
-        return RequestPayloadBundle([questKey]);
     }
-
-    public Task<PayloadBundle?> RenewGuildQuest() => RequestPayloadBundle([]);
 
     /// <param name="count">The diamonds given.</param>
     public async Task<(GuildError Error, PayloadBundle? Bundle)> DonateGuild(int count)
@@ -104,20 +57,12 @@ partial class GameHub
         return answer;
     }
 
-    public Task<GuildError> BuyGuildBuff(string code) => RequestGuildChange([code]);
-
-    public Task<List<GuildRanker>?> GetGuildHonorRankerList(int startRank, int stopRank) =>
-        RequestWithCallerName<List<GuildRanker>>([startRank, stopRank]);
-
-    public Task<GuildRanker?> GetGuildHonorRanker(string guildId) => RequestWithCallerName<GuildRanker>([guildId]);
-
-    public Task<List<GuildWarBattleLog>?> GetGuildWarBattleLog(string guildId) =>
-        RequestWithCallerName<List<GuildWarBattleLog>>([guildId]);
-
+    [HubForm]
     Task<GuildError> RequestGuildChange(object?[] args, [CallerMemberName] string callerMemberName = "") =>
         RequestWithCallerName(args, GuildError.Unknown, callerMemberName);
 
     /// <summary>A queued call whose bundle is applied as it is delivered, like every other bundle of the queue.</summary>
+    [HubForm]
     Task<(GuildError Error, PayloadBundle? Bundle)> RequestGuildBundle(
         object?[] args,
         [CallerMemberName] string callerMemberName = ""

@@ -8,49 +8,29 @@ namespace Vantrel.Connection;
 
 partial class GameHub
 {
-    public Task<PayloadBundle?> UnlockHero(DungeonType dungeonType, string heroCode)
+    partial void LogUnlockHero(DungeonType dungeonType, string heroCode)
     {
         Client.Instance.LogEvent(nameof(UnlockHero), "HeroCode", heroCode);
-        return RequestPayloadBundle([dungeonType, heroCode]);
     }
 
-    public Task<PayloadBundle?> GradeUpHero(DungeonType dungeonType, string heroCode, int count)
+    partial void LogGradeUpHero(DungeonType dungeonType, string heroCode, int count)
     {
         Client.Instance.LogEvent(nameof(GradeUpHero), ("HeroCode", heroCode), (AnalyticsParameter.ValueName, count));
-        return RequestPayloadBundle([dungeonType, heroCode, count]);
     }
 
-    public Task<PayloadBundle?> LevelUpGradeSkill(
-        DungeonType dungeonType,
-        string heroCode,
-        HeroGradeSkillCode gradeSkillCode
-    )
+    partial void LogLevelUpGradeSkill(DungeonType dungeonType, string heroCode, HeroGradeSkillCode gradeSkillCode)
     {
         Client.Instance.LogEvent(
             nameof(LevelUpGradeSkill),
             ("HeroCode", heroCode),
             ("SkillCode", gradeSkillCode.ToString())
         );
-        return RequestPayloadBundle([dungeonType, heroCode, gradeSkillCode]);
     }
 
-    public Task<PayloadBundle?> ResetHeroGradePoints(DungeonType dungeonType, string heroCode)
+    partial void LogResetHeroGradePoints(DungeonType dungeonType, string heroCode)
     {
         Client.Instance.LogEvent(nameof(ResetHeroGradePoints), "HeroCode", heroCode);
-        return RequestPayloadBundle([dungeonType, heroCode]);
     }
-
-    public Task<PayloadBundle?> UpdateHeroDeck(DungeonType dungeonType, string heroCode, bool isInDeck) =>
-        RequestPayloadBundle([dungeonType, heroCode, isInDeck]);
-
-    public Task<PayloadBundle?> UpdateHeroPriority(DungeonType dungeonType, string heroCode, int order) =>
-        RequestPayloadBundle([dungeonType, heroCode, order]);
-
-    public Task<PayloadBundle?> UpdateHeroSpawnPosition(DungeonType dungeonType, string heroCode, Vector position) =>
-        RequestPayloadBundle([dungeonType, heroCode, position]);
-
-    public Task<PayloadBundle?> ResetStat(DungeonType dungeonType, string heroCode) =>
-        RequestPayloadBundle([dungeonType, heroCode]);
 
     /// <param name="executesPayloads">False when the caller has already raised the stat in the document.</param>
     public Task<PayloadBundle?> StatUpHero(
@@ -61,21 +41,7 @@ partial class GameHub
         bool executesPayloads = true
     ) => RequestPayloadBundle([dungeonType, heroCode, statType, count], executesPayloads);
 
-    public Task<PayloadBundle?> UpdateAutoStat(DungeonType dungeonType, string heroCode, Stat4 stat4, bool isOn) =>
-        RequestPayloadBundle([dungeonType, heroCode, stat4, isOn]);
-
-    public Task<PayloadBundle?> UpdateAutoEquip(
-        DungeonType dungeonType,
-        string heroCode,
-        AutoEquipMode equipMode,
-        int equipBalance,
-        bool isOn
-    ) => RequestPayloadBundle([dungeonType, heroCode, equipMode, equipBalance, isOn]);
-
-    public Task<PayloadBundle?> ReplaceEquips(DungeonType dungeonType, string heroCode, string equipIds) =>
-        RequestPayloadBundle([dungeonType, heroCode, equipIds]);
-
-    public Task<PayloadBundle?> DeployHeroInBattle(DungeonType dungeonType, DeckState deckState, string heroCardKey)
+    partial void LogDeployHeroInBattle(DungeonType dungeonType, DeckState deckState, string heroCardKey)
     {
         if (FindItem(heroCardKey) is HeroCard card)
             Client.Instance.LogEventWithProgress(
@@ -83,10 +49,9 @@ partial class GameHub
                 "HeroCode",
                 card.HeroCode
             );
-        return RequestPayloadBundle([dungeonType, deckState, heroCardKey]);
     }
 
-    public Task<PayloadBundle?> MountItem(DungeonType dungeonType, string heroCode, string itemKey)
+    partial void LogMountItem(DungeonType dungeonType, string heroCode, string itemKey)
     {
         var item = FindItem(itemKey);
         var code = item switch
@@ -98,14 +63,7 @@ partial class GameHub
         };
         if (code is not null && item?.GetType().Name is { } kind)
             Client.Instance.LogEventWithProgress(nameof(MountItem) + kind, kind + "Code", code);
-        return RequestPayloadBundle([dungeonType, heroCode, itemKey]);
     }
-
-    public Task<PayloadBundle?> MountItemToAll(DungeonType dungeonType, string itemKey, int count) =>
-        RequestPayloadBundle([dungeonType, itemKey, count]);
-
-    public Task<PayloadBundle?> UnmountItem(DungeonType dungeonType, string heroCode, string itemKey) =>
-        RequestPayloadBundle([dungeonType, heroCode, itemKey]);
 
     /// <param name="executesPayloads">False when the caller changes the preset in the document itself.</param>
     public Task<PayloadBundle?> ChangeEquipPresetIndex(
@@ -114,10 +72,4 @@ partial class GameHub
         int index,
         bool executesPayloads = true
     ) => RequestPayloadBundle([dungeonType, heroCode, index], executesPayloads);
-
-    public Task<PayloadBundle?> SetSkin(DungeonType dungeonType, string heroCode, string skinCode) =>
-        RequestPayloadBundle([dungeonType, heroCode, skinCode]);
-
-    public Task<PayloadBundle?> LockHeroDeck(DungeonType dungeonType, string heroCode, bool isOn) =>
-        RequestPayloadBundle([dungeonType, heroCode, isOn]);
 }

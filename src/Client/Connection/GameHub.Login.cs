@@ -14,8 +14,6 @@ partial class GameHub
 
     static readonly TimeSpan ShortestRemaining = TimeSpan.FromMinutes(1);
 
-    public Task<bool> IsGameExist(string authToken, string deviceId) => RequestOnce<bool>([authToken, deviceId]);
-
     public async Task<LoginAnswer> NewGame(string authToken, LoginArguments login)
     {
         var answer = await RequestOnce<LoginAnswer>(login.ToCall(authToken));

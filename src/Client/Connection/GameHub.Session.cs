@@ -43,15 +43,6 @@ partial class GameHub
         }
     }
 
-    /// <summary>The compressed static data, or null when this version is the server's.</summary>
-    public Task<byte[]?> GetDataBase(string senderVersion) => RequestOnce<byte[]>([senderVersion]);
-
-    public Task<byte[]?> GetGame() => RequestOnce<byte[]>([]);
-
-    public Task<PayloadBundle?> GetLastPayloadBundle() => RequestOnce<PayloadBundle>([]);
-
-    public Task<ServerBoard?> GetServerBoard() => RequestOnce<ServerBoard>([]);
-
     /// <summary>
     /// The server's copy has gone on past the one held here when it ran a request whose answer was lost, or when it read
     /// the game afresh after a restart; the game is then loaded anew, as the player expects. A server that is behind

@@ -2,6 +2,7 @@ using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
 using Vantrel.Model.Data;
 using Vantrel.Network;
+using Vantrel.Network.Hubs;
 
 namespace Vantrel.Connection;
 
@@ -9,6 +10,16 @@ namespace Vantrel.Connection;
 /// The client's one connection to the game server, and the owner of the player's document. Every sign-in makes a new
 /// one. A call that changes the document answers null when the hub breaks first.
 /// </summary>
+[HubProxy(typeof(IGameHub), Direct = ["GetDataBase", "GetGame", "GetLastPayloadBundle", "GetServerBoard"])]
+[HubProxy(typeof(ILoginHub), Direct = ["IsGameExist"], OwnArguments = ["NewGame", "LoadGame"])]
+[HubProxy(typeof(IRoomHub))]
+[HubProxy(typeof(IHeroHub))]
+[HubProxy(typeof(IItemHub))]
+[HubProxy(typeof(IWorldHub), NullAnswers = ["GetArenaRanker", "GetPreviousRankBase"])]
+[HubProxy(typeof(IGuildHub))]
+[HubProxy(typeof(IGuildWarHub))]
+[HubProxy(typeof(IDefenseHub), Direct = ["GetRemainEnergyTime"])]
+[HubProxy(typeof(ITestHub), Direct = ["NextSeason", "NextMonth", "SimulateSecretBox"])]
 public sealed partial class GameHub : Component
 {
     const float RequestLoopInterval = 0.01f;

@@ -22,19 +22,19 @@ internal sealed partial class PlayerHub : IRoomHub
     public Task<PayloadBundle> LeaveRoom(string roomKey, int nextColumn) =>
         Run(game => game.Leave(roomKey, nextColumn));
 
-    public Task<PayloadBundle> PlayBattle(string roomKey, string decisionId, int tick, string? logs) =>
+    public Task<PayloadBundle> PlayBattle(string roomKey, string? decisionId, int tick, string? logs) =>
         Run(game => game.PlayBattle(roomKey, decisionId, tick));
 
-    public Task<PayloadBundle> DecideInRoom(string roomKey, string decisionId, int index) =>
+    public Task<PayloadBundle> DecideInRoom(string roomKey, string? decisionId, int index) =>
         Run(game => game.Decide(roomKey, decisionId, index));
 
-    public Task<PayloadBundle> PickDecisionItem(string roomKey, string decisionId, int itemIndex) =>
+    public Task<PayloadBundle> PickDecisionItem(string roomKey, string? decisionId, int itemIndex) =>
         Run(game => game.Pick(roomKey, decisionId, [itemIndex]));
 
-    public Task<PayloadBundle> PickDecisionItems(string roomKey, string decisionId, string itemIndexes) =>
+    public Task<PayloadBundle> PickDecisionItems(string roomKey, string? decisionId, string itemIndexes) =>
         Run(game => game.Pick(roomKey, decisionId, CommaList.Numbers(itemIndexes)));
 
-    public Task<PayloadBundle> PickDecisionItemAuto(string roomKey, string decisionId) =>
+    public Task<PayloadBundle> PickDecisionItemAuto(string roomKey, string? decisionId) =>
         Run(game => game.PickAuto(roomKey, decisionId));
 
     public Task<PayloadBundle> OpenRecordedRoom(string roomKey) => Run(game => game.Revisit(roomKey));
@@ -65,7 +65,7 @@ internal sealed partial class PlayerHub : IRoomHub
     /// </summary>
     public Task<PayloadBundle> CompleteChaosOfTowerRoom(
         string roomKey,
-        string decisionId,
+        string? decisionId,
         int stage,
         int point,
         int boss1,

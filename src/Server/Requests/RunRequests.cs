@@ -63,7 +63,7 @@ internal static class RunRequests
         }
     }
 
-    public static void PlayBattle(this Game game, string roomKey, string decisionId, int tick)
+    public static void PlayBattle(this Game game, string roomKey, string? decisionId, int tick)
     {
         if (game.FindStep(roomKey, decisionId) is ({ } room, IBattleDecision battle))
         {
@@ -72,7 +72,7 @@ internal static class RunRequests
     }
 
     /// <summary>Answers the room's current step. A negative index sets an event aside, or gives a recorded one up.</summary>
-    public static void Decide(this Game game, string roomKey, string decisionId, int index)
+    public static void Decide(this Game game, string roomKey, string? decisionId, int index)
     {
         if (
             game.FindStep(roomKey, decisionId) is not ({ } room, { } step)
@@ -86,7 +86,7 @@ internal static class RunRequests
         game.Answer(room, step, step is IChaosOfTowerDecision ? 0 : index);
     }
 
-    public static void Pick(this Game game, string roomKey, string decisionId, List<int> indexes)
+    public static void Pick(this Game game, string roomKey, string? decisionId, List<int> indexes)
     {
         if (game.FindStep(roomKey, decisionId) is ({ } room, IPickableDecision step))
         {
@@ -94,7 +94,7 @@ internal static class RunRequests
         }
     }
 
-    public static void PickAuto(this Game game, string roomKey, string decisionId)
+    public static void PickAuto(this Game game, string roomKey, string? decisionId)
     {
         if (game.FindStep(roomKey, decisionId) is ({ } room, IPickableDecision step))
         {
@@ -164,7 +164,7 @@ internal static class RunRequests
             ChaosOfTowerConfig.GetPointLimit(group, portalCount, Stage, Summons, !IsHealLeft, !IsReviveLeft);
     }
 
-    private static (Room? Room, IDecision? Step) FindStep(this Game game, string roomKey, string decisionId) =>
+    private static (Room? Room, IDecision? Step) FindStep(this Game game, string roomKey, string? decisionId) =>
         game.Dungeon.TryGetActiveRoom(roomKey, out var room)
         && room.State == RoomState.Open
         && room.GetCurrentDecision() is { } step

@@ -6,6 +6,12 @@ namespace Vantrel.Network.Hubs;
 public interface IDefenseHub
 {
     Task<PayloadBundle> EnterDefenseStage(int stage);
+
+    /// <summary>
+    /// Rewards the match by its <paramref name="stage"/>, <paramref name="wave"/> and <paramref name="monsterKill"/>.
+    /// The counts after them tell how the match went; the server reads none of them, and the client sends them so that
+    /// the call keeps the one shape every client speaks.
+    /// </summary>
     Task<PayloadBundle> CompleteDefenseStage(
         int stage,
         int wave,

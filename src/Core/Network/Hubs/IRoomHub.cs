@@ -16,11 +16,11 @@ public interface IRoomHub
     Task<PayloadBundle> LeaveRoom(string roomKey, int nextColumn);
 
     /// <summary>Runs the battle up to the tick; <see cref="int.MaxValue"/> runs it to its end.</summary>
-    Task<PayloadBundle> PlayBattle(string roomKey, string decisionId, int tick, string? logs);
-    Task<PayloadBundle> DecideInRoom(string roomKey, string decisionId, int index);
-    Task<PayloadBundle> PickDecisionItem(string roomKey, string decisionId, int itemIndex);
-    Task<PayloadBundle> PickDecisionItems(string roomKey, string decisionId, string itemIndexes);
-    Task<PayloadBundle> PickDecisionItemAuto(string roomKey, string decisionId);
+    Task<PayloadBundle> PlayBattle(string roomKey, string? decisionId, int tick, string? logs);
+    Task<PayloadBundle> DecideInRoom(string roomKey, string? decisionId, int index);
+    Task<PayloadBundle> PickDecisionItem(string roomKey, string? decisionId, int itemIndex);
+    Task<PayloadBundle> PickDecisionItems(string roomKey, string? decisionId, string itemIndexes);
+    Task<PayloadBundle> PickDecisionItemAuto(string roomKey, string? decisionId);
     Task<PayloadBundle> OpenRecordedRoom(string roomKey);
     Task<PayloadBundle> CreateArenaDungeonRoom(bool isUsePotion);
     Task<PayloadBundle> CreateWorldBossDungeonRoom(int row, bool isUsePotion);
@@ -31,7 +31,7 @@ public interface IRoomHub
     Task<PayloadBundle> CompleteTutorial(TutorialCode tutorialCode);
     Task<PayloadBundle> CompleteChaosOfTowerRoom(
         string roomKey,
-        string decisionId,
+        string? decisionId,
         int stage,
         int point,
         int boss1,
