@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Invocation;
 
 namespace Vantrel.Desktop;
 
@@ -18,6 +19,13 @@ static class Commands
         var parsed = root.Parse(args);
         // The game itself keeps the whole story of a crash; an operator's command says what went wrong in one line.
         var isOperators = parsed.CommandResult.Command != root;
+        // A mistyped command is told what was wrong, not shown the whole help.
+        if (parsed.Action is ParseErrorAction)
+        {
+            var name = isOperators ? $"vantrel {parsed.CommandResult.Command.Name}" : "vantrel";
+            return Fail($"{name}: {string.Join(' ', parsed.Errors.Select(error => error.Message))} See {name} --help.");
+        }
+
         try
         {
             return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = !isOperators });

@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using Vantrel.Desktop.Serving;
 using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
@@ -156,9 +157,11 @@ public sealed class ChatTests : ServerFixture
         Time.Advance(ChatPace.Interval);
         Assert.Equal(0, (await SayAsync(speaker, "at last")).Code);
         Assert.Equal(ChatRooms.TooFast, (await SayAsync(speaker, "and again")).Code);
+        // A line said after the last refusal, so that a refused line pushed after all would be heard before it.
+        Assert.Equal(0, (await SayAsync(listener, "the end")).Code);
 
         var heard = new List<string>();
-        while (heard.LastOrDefault() != "at last")
+        while (heard.LastOrDefault() != "the end")
         {
             heard.Add((await listener.NextPushAsync<ChatData>()).Message);
         }
@@ -168,6 +171,7 @@ public sealed class ChatTests : ServerFixture
                 .. Enumerable.Range(0, ServerOptions.DefaultChatBurst).Select(line => $"line {line}"),
                 "my turn",
                 "at last",
+                "the end",
             ],
             heard
         );
@@ -205,7 +209,7 @@ public sealed class ChatTests : ServerFixture
     [Fact]
     public async Task ARestrictedPlayerIsRefusedWithTheRestrictionUntilItEnds()
     {
-        await StartProcessAsync(isTestZone: true);
+        var server = await StartProcessAsync(isTestZone: true);
         var (speaker, listener) = (await JoinAsync(), await JoinAsync());
         await speaker.RunAsync("SetNickName", "Rowdy");
         var (code, output) = await MailTests.RunAsync(
@@ -229,11 +233,22 @@ public sealed class ChatTests : ServerFixture
         );
         var shown = await speaker.AskAsync<UserBlock>("ChatWithItem", ChannelType.Group, ChatType.Equip, "any", "");
         Assert.Equal(100, shown.Code);
+        // The server's own log tells the restriction once, as it takes hold, and again when it is lifted.
+        await AssertLoggedOnceAsync(server, $"Chat of game {speaker.GameId} restricted for reason 100 until");
 
         Assert.Equal(1, (await MailTests.RunAsync("sanction", "nobody", "--data", Folder, "--days", "3")).Code);
         Assert.Equal(0, (await MailTests.RunAsync("sanction", "Rowdy", "--data", Folder, "--days", "0")).Code);
         Assert.Equal(0, (await speaker.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, "sorry", "")).Code);
         Assert.Equal("sorry", (await listener.NextPushAsync<ChatData>()).Message);
+        await AssertLoggedOnceAsync(server, $"Chat of game {speaker.GameId} no longer restricted.");
+    }
+
+    private static async Task AssertLoggedOnceAsync(LocalServer server, string line)
+    {
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (!server.Log.Contains(line, StringComparison.Ordinal) && patience.Elapsed < TimeSpan.FromSeconds(10))
+            await Task.Delay(50);
+        Assert.Single(server.Log.Split('\n'), logged => logged.Contains(line, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -30,6 +30,9 @@ public sealed class CommandTests : IDisposable
     [InlineData("sanction Rowdy --data {data} --code 999 --days 1", 1, "100, 200, 300, 800")]
     [InlineData("--drawing bogus", 1, "auto, gl or cpu")]
     [InlineData("serve --urls http://bad:x --data {none}", 1, "--urls takes")]
+    [InlineData("serve --urls http://999.1.1.1:{port} --data {none}", 1, "--urls takes")]
+    [InlineData("serve --urls http://game.invalid:{port} --data {none}", 1, "--urls takes")]
+    [InlineData("mail --data {data} --title Hi", 1, "--reward")]
     [InlineData("serve --urls http://127.0.0.1:{port} --data {none}", 1, "Cannot listen on")]
     public async Task ACommandAnswersInOneLineAndLeavesNothingBehindWhenItFails(
         string arguments,
@@ -55,6 +58,8 @@ public sealed class CommandTests : IDisposable
         Assert.Contains(said, output + error);
         Assert.DoesNotContain("Vantrel.", output + error);
         Assert.DoesNotContain("   at ", output + error);
+        if (exitCode != 0)
+            Assert.True(output.Trim().Length == 0, $"A failed command wrote to its output: {output}");
         if (exitCode != 0)
             Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
         Assert.False(Directory.Exists(none), "A failed command left a new data folder behind.");

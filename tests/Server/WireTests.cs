@@ -31,6 +31,28 @@ public sealed class WireTests : ServerFixture
         "CreatedTime",
     ];
 
+    private static readonly string[] Regions = ["Asia", "Korea", "Japan", "Taiwan", "China", "Europe", "America"];
+
+    private static readonly string[] GuildWarCodes =
+    [
+        "Ok",
+        "SkipBattle",
+        "OtherMemberDefending",
+        "OtherMemberAttacking",
+        "InvalidBuilding",
+        "InvalidPermission",
+        "Calculating",
+        "NewMember",
+        "DefenseState",
+        "OffenseState",
+        "EmptySeasonData",
+        "DefenseCountZero",
+        "InvincibleBuilding",
+        "SymbolOfConquestNotEnough",
+        "ForceWinPendingTime",
+        "ServerError",
+    ];
+
     [Fact]
     public async Task AStrangersClientSignsInClaimsItsMailAndChatsInTheNamesOfTheContract()
     {
@@ -48,6 +70,7 @@ public sealed class WireTests : ServerFixture
         var game = await wire.GetGameAsync();
         var gameId = (string)game["User"]!["GameId"]!;
         Assert.Equal("Closed", Name(game["Dungeon"]!["State"]));
+        Assert.Contains(Name(game["User"]!["ServerRegion"]), Regions);
         var payloadId = (long)game["PayloadId"]!;
 
         var mail = Assert.Single(Object(await wire.AskAsync("GetMailBox"))["Mails"]!.AsArray())!.AsObject();
@@ -91,6 +114,10 @@ public sealed class WireTests : ServerFixture
         Assert.Equal("Master", Name(Assert.Single(guild["Members"]!.AsArray())!["MemberRole"]));
         // A guild at peace has no war records, and a player with nothing to catch up on no bundle.
         Assert.Subset(new HashSet<string>(["Item1", "Item2", "Item3", "Item4"]), Keys(own));
+
+        // A guild at peace has no war to defend in; the code names itself, and the argument went by name.
+        var defense = Object(await master.AskAsync("BeginDefenseBuilding", "Hall"));
+        Assert.Contains(Name(defense["Item1"]), GuildWarCodes.Except(["Ok"]));
 
         // Refused by its code: the pair carries no bundle.
         var early = Object(await applicant.AskAsync("RequestJoinGuild", guildId));

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Logging.Abstractions;
 using Vantrel.Network;
 using Vantrel.Server.Storage;
 
@@ -15,15 +17,43 @@ public sealed class ChatSanctions
         """;
 
     private readonly IStorage store;
+    private readonly ILogger log;
 
-    public ChatSanctions(IStorage store)
+    /// <summary>The restriction last found on each player, so that the log tells each one once as it takes hold.</summary>
+    private readonly ConcurrentDictionary<string, UserBlock> found = new();
+
+    public ChatSanctions(IStorage store, ILogger<ChatSanctions>? log = null)
     {
-        this.store = store;
+        (this.store, this.log) = (store, log ?? (ILogger)NullLogger.Instance);
         store.Define(Tables);
     }
 
     /// <summary>The restriction that holds now, or <see cref="UserBlock.Empty"/>; every chat line asks it, of the last commit.</summary>
-    public UserBlock Of(string gameId) =>
+    public UserBlock Of(string gameId)
+    {
+        var block = Stored(gameId);
+        if (block.Code != 0)
+        {
+            if (!found.TryGetValue(gameId, out var before) || before != block)
+            {
+                found[gameId] = block;
+                log.LogInformation(
+                    "Chat of game {GameId} restricted for reason {Code} until {Until:u}.",
+                    gameId,
+                    block.Code,
+                    block.EndTime
+                );
+            }
+        }
+        else if (found.TryRemove(gameId, out _))
+        {
+            log.LogInformation("Chat of game {GameId} no longer restricted.", gameId);
+        }
+
+        return block;
+    }
+
+    private UserBlock Stored(string gameId) =>
         store
             .QueryCommitted(
                 $"SELECT code, until FROM chat_sanctions WHERE game_id = {gameId} AND until > {Clock.UtcNow.Ticks}",

@@ -107,6 +107,8 @@ internal sealed partial class Guilds
             var message = DataBase.SerializeToJson(new GuildNotifyData(type, json));
             foreach (var gameId in listening)
             {
+                // Not waited for, as every push: a member who reads slowly holds no one else's telling, and a
+                // connection whose write fails logs it and closes itself.
                 _ = hub
                     .Clients.Group(Channels.OfPlayer(gameId))
                     .NotifyMessage(new NotifyData(NotifyType.GuildChanged, ChannelType.Single, gameId, message));

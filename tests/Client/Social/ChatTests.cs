@@ -8,6 +8,7 @@ using Vantrel.Network;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.ChatViews;
+using Vantrel.UI.Common;
 using Vantrel.UI.DecisionViews;
 using Vantrel.UI.ItemViews.Details;
 using Vantrel.UI.RankerViews;
@@ -54,6 +55,23 @@ public sealed class ChatTests : IDisposable
 
         game.Tap("closeButton", game.Find<ChatPanel>()).Wait(0.2).WaitFor<OneChatView>();
         Assert.Null(game.Find<ChatPanel>());
+    }
+
+    [Fact]
+    public void ALineSentTooSoonIsRefusedWithoutASanctionAndItsTextStaysToSendAgain()
+    {
+        game.Server = game.Own(new TestServer(chatBurst: 1));
+        game.Play(Account.NewRun with { Edit = stored => stored.Statistics.TopClearStage = 2 });
+        game.Tap(game.WaitFor<OneChatView>()).WaitFor<ChatPanel>();
+        var field = game.Settle().Find<ChatPanel>()!.Object.Find<InputField>()!;
+
+        Assert.Equal(0, game.Call(hub => hub.ChatWithMessage(ChannelType.Group, "first", ""))!.Code);
+        game.Tap(field).Type("second").Tap("sendButton");
+        game.WaitForText("You are sending messages too fast. Wait a moment and send again.");
+        Assert.Null(game.Find<ConfirmPopup>());
+        Assert.Equal("second", field.Text);
+        var heard = game.Call(hub => hub.GetChats(""))!;
+        Assert.DoesNotContain(heard, line => line.Message == "second");
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Decisions;
@@ -96,6 +97,33 @@ public sealed class RoomOutcomeTests : DocumentTestBase
 
         Assert.Equal(["Kyle"], Game.DeadHeroInfos);
         Assert.DoesNotContain(attacker, Game.GetHeroInfos(mode));
+    }
+
+    /// <summary>
+    /// What an honor fight writes into the heroes it fights is the same whether the server kept the game in memory
+    /// since the opponent was found or read it back in between: the record of the opponent stays as it was found.
+    /// </summary>
+    [Fact]
+    public void AnHonorFightLeavesTheOpponentsRecordAsItWasFound()
+    {
+        var info = Game.GetHeroInfo(DungeonType.Stage, "Kyle")!;
+        info.SetDeckState(DeckState.Battle1);
+        info.DeploySpaciousArea([]);
+        World.Opponent = new Ranker
+        {
+            GameId = "rival",
+            Spawners = [.. SpawnerFactory.CreateBattleHeroSpawners(DungeonType.Stage, Game)],
+        };
+        var room = Enter(RoomHiddenType.Honor);
+        Play(room, withoutEnemies: false);
+
+        var record = room.GetOpenDecisions().OfType<PlayerSpawnDecision>().Single().EnemyRanker!;
+        Assert.All(
+            record.Spawners,
+            hero => Assert.Equal((0.0, 0.0), (hero.Statistics.DamageDone, hero.Statistics.DamageTaken))
+        );
+        Assert.Contains(room.RedSpawners.OfType<HeroSpawner>(), hero => hero.Statistics.DamageTaken > 0);
+        Assert.DoesNotContain(room.RedSpawners, record.Spawners.Contains);
     }
 
     [Fact]

@@ -27,6 +27,9 @@ public partial class ChatPanel : ComponentView
     const float CloseDelay = 0.1f;
     const float ToastDelay = 1;
 
+    /// <summary>A restriction that ends sooner than this is the pace of lines, not a sanction.</summary>
+    static readonly TimeSpan PaceLimit = TimeSpan.FromMinutes(1);
+
     readonly List<ComponentView> chatViews = [];
     SceneObject frame = null!;
     Button closeButton = null!;
@@ -263,7 +266,19 @@ public partial class ChatPanel : ComponentView
             Client.GameHub.ChatWithMessage(Social.ChannelType, text, Social.Guild.GuildId),
             block =>
             {
-                if (block is { Code: not 0 })
+                // A line refused for coming too soon after the others waits a second or so, which is no sanction: the
+                // player is told to slow down and keeps the text to send again.
+                if (block is { Code: not 0 } && block.EndTime - Clock.UtcNow < PaceLimit)
+                {
+                    if (chatField.Text.Length == 0)
+                        chatField.Text = text;
+                    ToastMessageView.Create(
+                        Local.Format("메시지를 너무 빠르게 보내고 있습니다. 잠시 후 다시 보내세요."),
+                        ToastLayer,
+                        ToastDelay
+                    );
+                }
+                else if (block is { Code: not 0 })
                     Client.Instance.ShowUserBlockPopup(
                         Local.Format("해당 계정에서 채팅이 제한되어 있습니다."),
                         block.Code,

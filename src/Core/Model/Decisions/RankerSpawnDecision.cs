@@ -36,6 +36,8 @@ public abstract class RankerSpawnDecision<T>(IDecision? nextDecision) : SpawnDec
 
     protected abstract IEnumerable<ISpawner> GetTeam(Ranker enemy);
 
+    // The room fights copies of the opponent's record. Sharing them would let the fight write its figures into the
+    // record on a server that kept the game in memory since the spawn, and not on one that read it back in between.
     protected sealed override void Spawn(Room room) =>
-        room.SetRedSpawners(EnemyRanker is { } enemy ? GetTeam(enemy) : []);
+        room.SetRedSpawners(EnemyRanker is { } enemy ? GetTeam(enemy).Select(DataBase.Copy) : []);
 }
