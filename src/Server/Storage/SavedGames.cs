@@ -21,12 +21,22 @@ public sealed class SavedGames
             body BLOB NOT NULL, untold BLOB, PRIMARY KEY (game_id, bundle_id));
         """;
 
+    /// <summary>
+    /// What the other services read of a player, so that they name no column of the table and it can change behind
+    /// this. A view holds no rows, so it is made afresh at every start and always reads as it is written here.
+    /// </summary>
+    private const string Views = """
+        DROP VIEW IF EXISTS player_profiles;
+        CREATE VIEW player_profiles AS SELECT game_id, nickname, icon FROM players;
+        """;
+
     private readonly IStorage store;
 
     public SavedGames(IStorage store)
     {
         this.store = store;
         store.Define(Tables);
+        store.Define(Views);
     }
 
     /// <summary>Held while a nickname is being claimed.</summary>

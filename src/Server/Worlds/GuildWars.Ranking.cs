@@ -37,7 +37,7 @@ internal sealed partial class GuildWars
     public GuildRanker RankerOf(string guildId)
     {
         var server = store
-            .Query($"SELECT server FROM guilds WHERE guild_id = {guildId}", row => row.GetString(0))
+            .Query($"SELECT server FROM guild_profiles WHERE guild_id = {guildId}", row => row.GetString(0))
             .FirstOrDefault();
         if (server is null)
         {
@@ -57,7 +57,7 @@ internal sealed partial class GuildWars
 
         var named = store
             .Query(
-                $"SELECT name, mark, frame FROM guilds WHERE guild_id = {guildId}",
+                $"SELECT name, mark, frame FROM guild_profiles WHERE guild_id = {guildId}",
                 row => new GuildRanker
                 {
                     GuildId = guildId,
@@ -113,7 +113,7 @@ internal sealed partial class GuildWars
             $"""
             SELECT p.guild_id, g.name, g.mark, g.frame, p.points,
                 ROW_NUMBER() OVER (ORDER BY p.points DESC, p.reached, p.guild_id), COUNT(*) OVER ()
-            FROM guild_war_points p JOIN guilds g ON g.guild_id = p.guild_id
+            FROM guild_war_points p JOIN guild_profiles g ON g.guild_id = p.guild_id
             WHERE p.server = {server} AND p.month = {month} AND p.points > 0
             ORDER BY p.points DESC, p.reached, p.guild_id LIMIT {count} OFFSET {offset}
             """,

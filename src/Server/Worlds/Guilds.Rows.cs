@@ -83,7 +83,7 @@ internal sealed partial class Guilds
             SELECT m.game_id, m.role, m.honor, m.joined, m.donated100, m.donated300, m.last_online, d.data, p.nickname,
                 p.icon
             FROM guild_members m LEFT JOIN guild_member_data d ON d.game_id = m.game_id
-                LEFT JOIN players p ON p.game_id = m.game_id
+                LEFT JOIN player_profiles p ON p.game_id = m.game_id
             WHERE m.guild_id = {guildId} ORDER BY m.role, m.joined
             """,
             row =>

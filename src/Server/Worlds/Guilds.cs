@@ -73,6 +73,18 @@ internal sealed partial class Guilds : IGuildRoster
             FROM guilds g;
         """;
 
+    /// <summary>
+    /// What the other services read of the guilds: who is in which, and how each is shown. Each view reads one table,
+    /// so that the database folds it into the statement that joins it. Made afresh at every start, as views hold no
+    /// rows, so that they always read as they are written here.
+    /// </summary>
+    private const string Views = """
+        DROP VIEW IF EXISTS guild_memberships;
+        CREATE VIEW guild_memberships AS SELECT game_id, guild_id FROM guild_members;
+        DROP VIEW IF EXISTS guild_profiles;
+        CREATE VIEW guild_profiles AS SELECT guild_id, server, name, mark, frame FROM guilds;
+        """;
+
     private readonly IStorage store;
     private readonly SavedGames games;
     private readonly IHubContext<PlayerHub, INotificationHub> hub;
@@ -84,6 +96,7 @@ internal sealed partial class Guilds : IGuildRoster
     {
         (this.store, this.games, this.hub) = (store, games, hub);
         store.Define(Tables);
+        store.Define(Views);
     }
 
     private static long Now => Clock.UtcNow.Ticks;

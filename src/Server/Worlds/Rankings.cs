@@ -411,12 +411,11 @@ internal sealed class Rankings
     private List<(Ranker Entry, Shown Shown)> ReadWithTeam(Ladder ladder, string gameId) =>
         store.Query(
             $"""
-            SELECT standings.entry, players.nickname, players.icon, guilds.guild_id, guilds.name, guilds.mark,
-                guilds.frame
-            FROM players LEFT JOIN standings ON standings.game_id = players.game_id AND standings.ladder = {(int)ladder}
-                LEFT JOIN guild_members ON guild_members.game_id = players.game_id
-                LEFT JOIN guilds ON guilds.guild_id = guild_members.guild_id
-            WHERE players.game_id = {gameId}
+            SELECT standings.entry, p.nickname, p.icon, g.guild_id, g.name, g.mark, g.frame
+            FROM player_profiles p LEFT JOIN standings ON standings.game_id = p.game_id AND standings.ladder = {(int)ladder}
+                LEFT JOIN guild_memberships m ON m.game_id = p.game_id
+                LEFT JOIN guild_profiles g ON g.guild_id = m.guild_id
+            WHERE p.game_id = {gameId}
             """,
             row =>
                 (
@@ -432,7 +431,7 @@ internal sealed class Rankings
     {
         // Kept short: the statement's text is looked up on every run. Only shown, so it reads the last commit.
         var shown = store.QueryCommitted(
-            $"SELECT NULL, p.nickname, p.icon, g.guild_id, g.name, g.mark, g.frame FROM players p LEFT JOIN guild_members USING (game_id) LEFT JOIN guilds g USING (guild_id) WHERE p.game_id = {gameId}",
+            $"SELECT NULL, p.nickname, p.icon, g.guild_id, g.name, g.mark, g.frame FROM player_profiles p LEFT JOIN guild_memberships USING (game_id) LEFT JOIN guild_profiles g USING (guild_id) WHERE p.game_id = {gameId}",
             ReadShown
         );
         if (shown is not [var found])
@@ -501,11 +500,11 @@ internal sealed class Rankings
         // Only the arena's rows show the team.
         var rows = store.Query(
             $"""
-            SELECT iif({IsArena((int)ladder)}, standings.entry, NULL), players.nickname, players.icon, guilds.guild_id,
-                guilds.name, guilds.mark, guilds.frame, standings.season, standings.score, standings.result_score,
-                standings.victory, standings.defeat, game_id
-            FROM standings JOIN players USING (game_id)
-                LEFT JOIN guild_members USING (game_id) LEFT JOIN guilds ON guilds.guild_id = guild_members.guild_id
+            SELECT iif({IsArena((int)ladder)}, standings.entry, NULL), p.nickname, p.icon, g.guild_id, g.name, g.mark,
+                g.frame, standings.season, standings.score, standings.result_score, standings.victory,
+                standings.defeat, game_id
+            FROM standings JOIN player_profiles p USING (game_id)
+                LEFT JOIN guild_memberships m USING (game_id) LEFT JOIN guild_profiles g ON g.guild_id = m.guild_id
             WHERE ladder = {(int)ladder} ORDER BY score DESC, reached, game_id LIMIT {length} OFFSET {start}
             """,
             row => (Entry: ReadEntry(row, ladder, row.GetString(12)), Shown: ReadShown(row))

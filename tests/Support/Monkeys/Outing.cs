@@ -20,6 +20,7 @@ using Vantrel.Presentation;
 using Vantrel.Scene;
 using Vantrel.Server;
 using Vantrel.Server.Storage;
+using Vantrel.Server.Worlds;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.ChaosOfTower;
@@ -523,12 +524,7 @@ public static class Outing
         FoundGuild(game);
         using (var store = new Store(game.Server.DataFolder))
         {
-            var guild = store
-                .Query(
-                    $"SELECT guild_id FROM guild_members WHERE game_id = {Client.Game.User.GameId}",
-                    row => row.GetString(0)
-                )
-                .SingleOrDefault();
+            var guild = Guilds.GuildIdIn(store, Client.Game.User.GameId);
             if (guild is null)
                 return;
             Guilders.SetHonor(game.Server, guild, WarHonor);

@@ -3,6 +3,7 @@ using Vantrel.Model.Data.Guilds;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Network;
 using Vantrel.Server.Storage;
+using Vantrel.Server.Worlds;
 
 namespace Vantrel.Tests.Support.Serving;
 
@@ -13,13 +14,7 @@ public static class Guilders
     public static void SetHonor(TestServer server, string guildId, long honor)
     {
         using var store = new Store(server.DataFolder);
-        store.Transact(() =>
-        {
-            store.Execute($"UPDATE guilds SET honor = {honor} WHERE guild_id = {guildId}");
-            store.Execute(
-                $"UPDATE guild_members SET honor = {honor} / (SELECT count(*) FROM guild_members WHERE guild_id = {guildId}) WHERE guild_id = {guildId}"
-            );
-        });
+        Guilds.SetHonorIn(store, guildId, honor);
     }
 
     /// <summary>A new player who has founded a guild, and stays online.</summary>
