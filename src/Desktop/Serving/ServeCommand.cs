@@ -109,6 +109,8 @@ public static class ServeCommand
                 await Console.Error.WriteLineAsync(
                     $"Listening beyond this machine on {open}: the server speaks plain HTTP, so put a proxy with TLS in front of it."
                 );
+            foreach (var metrics in server.MetricsAddresses)
+                await Console.Error.WriteLineAsync($"Serving metrics at {metrics}");
             Console.WriteLine(ReadyPrefix + server.Address);
             var shutdown = server.WaitForShutdownAsync(stop);
             await (endsWithParent ? Task.WhenAny(shutdown, WaitForEndOfInput()) : shutdown);
