@@ -40,6 +40,16 @@ public static class ServeCommand
             HelpName = "count",
             DefaultValueFactory = _ => ServerOptions.DefaultChatBurst,
         };
+        guests.Validators.Add(given =>
+        {
+            if (given.GetValueOrDefault<int>() < 0)
+                given.AddError("--guests-per-hour takes a count of 0 or more; 0 lets no new guest in.");
+        });
+        connections.Validators.Add(given =>
+        {
+            if (given.GetValueOrDefault<int>() < 1)
+                given.AddError("--connections-per-address takes a count of at least 1.");
+        });
         chatBurst.Validators.Add(given =>
         {
             if (given.GetValueOrDefault<int>() < 1)
