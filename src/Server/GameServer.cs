@@ -55,6 +55,9 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>The base address, with the port that was really taken.</summary>
     public Uri Address => new(app.Urls.First());
 
+    /// <summary>Where the metrics are served for scraping; none unless they were asked for.</summary>
+    public IReadOnlyList<string> MetricsAddresses { get; private set; } = [];
+
     public IServiceProvider Services => app.Services;
 
     /// <exception cref="ServerStartException">The folder or the address cannot be used.</exception>
@@ -93,6 +96,13 @@ public sealed class GameServer : IAsyncDisposable
         try
         {
             server.metrics = options.MetricsUrls is { } metricsUrls ? MetricsListener.Start(metricsUrls) : null;
+            if (server.metrics is not null)
+                server.MetricsAddresses =
+                [
+                    .. MetricsListener
+                        .Prefixes(options.MetricsUrls!)
+                        .Select(prefix => prefix + MetricsListener.Path[1..]),
+                ];
             // What the server starts for itself, its housekeeping among it, goes on in this flow and on its data.
             using (DataBase.UseLinked(data.Content))
                 await server.app.StartAsync();

@@ -33,6 +33,8 @@ public sealed class CommandTests : IDisposable
     [InlineData("serve --urls http://999.1.1.1:{port} --data {none}", 1, "--urls takes")]
     [InlineData("serve --urls http://game.invalid:{port} --data {none}", 1, "--urls takes")]
     [InlineData("mail --data {data} --title Hi", 1, "--reward")]
+    [InlineData("serve --guests-per-hour -1 --data {none}", 1, "--guests-per-hour takes")]
+    [InlineData("serve --connections-per-address 0 --data {none}", 1, "--connections-per-address takes")]
     [InlineData("serve --urls http://127.0.0.1:{port} --data {none}", 1, "Cannot listen on")]
     public async Task ACommandAnswersInOneLineAndLeavesNothingBehindWhenItFails(
         string arguments,

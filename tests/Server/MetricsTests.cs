@@ -65,6 +65,7 @@ public sealed class MetricsTests : ServerFixture
         var scraped = await Http.GetAsync($"http://127.0.0.1:{port}{MetricsListener.Path}");
         var text = await scraped.Content.ReadAsStringAsync();
 
+        Assert.Equal([$"http://127.0.0.1:{port}/metrics"], watched.MetricsAddresses);
         Assert.Equal(HttpStatusCode.OK, scraped.StatusCode);
         Assert.StartsWith("text/plain", scraped.Content.Headers.ContentType?.MediaType);
         Assert.Contains("# TYPE vantrel_operations_total counter", text);

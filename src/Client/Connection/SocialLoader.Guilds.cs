@@ -40,6 +40,7 @@ partial class SocialLoader
                 GuildError.RequestsExist => Local.Format("길드 가입 요청이 있습니다."),
                 GuildError.DuplicatedName => Local.Format("사용중인 길드명입니다."),
                 GuildError.InvalidRequest => Local.Format("요청이 존재하지 않습니다."),
+                GuildError.DuplicatedRequest => Local.Format("이미 가입을 신청한 길드입니다."),
                 GuildError.NotGuildMember => Local.Format("길드 멤버가 아닙니다."),
                 GuildError.GuildMemberExists => Local.Format("길드원이 있어서 불가능합니다."),
                 GuildError.NotEnoughDiamonds => Local.Format("다이아몬드가 부족합니다."),

@@ -188,7 +188,7 @@ public sealed partial class IntroScene : Component
         }
         catch (Exception error)
         {
-            CoreDebug.LogException(error);
+            ConnectionFailure.Log(error, nameof(IntroScene));
             PushPopupWithRetryOrSendMail(NoConnectionText);
         }
     }

@@ -40,6 +40,16 @@ public static class ServeCommand
             HelpName = "count",
             DefaultValueFactory = _ => ServerOptions.DefaultChatBurst,
         };
+        guests.Validators.Add(given =>
+        {
+            if (given.GetValueOrDefault<int>() < 0)
+                given.AddError("--guests-per-hour takes a count of 0 or more; 0 lets no new guest in.");
+        });
+        connections.Validators.Add(given =>
+        {
+            if (given.GetValueOrDefault<int>() < 1)
+                given.AddError("--connections-per-address takes a count of at least 1.");
+        });
         chatBurst.Validators.Add(given =>
         {
             if (given.GetValueOrDefault<int>() < 1)
@@ -109,6 +119,8 @@ public static class ServeCommand
                 await Console.Error.WriteLineAsync(
                     $"Listening beyond this machine on {open}: the server speaks plain HTTP, so put a proxy with TLS in front of it."
                 );
+            foreach (var metrics in server.MetricsAddresses)
+                await Console.Error.WriteLineAsync($"Serving metrics at {metrics}");
             Console.WriteLine(ReadyPrefix + server.Address);
             var shutdown = server.WaitForShutdownAsync(stop);
             await (endsWithParent ? Task.WhenAny(shutdown, WaitForEndOfInput()) : shutdown);

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Vantrel.Connection;
 using Vantrel.Connection.SignalR;
 
 namespace Vantrel.Tests.Screens.Connection;
@@ -27,6 +28,22 @@ public sealed class ConsoleLinesTests
         Assert.Equal(isShown ? 1 : 0, lines.Shown.Count);
         Assert.All(lines.Shown, line => Assert.DoesNotContain("   at ", line));
         Assert.All(lines.Shown, line => Assert.Contains("Connection refused (127.0.0.1:6799)", line));
+    }
+
+    [Fact]
+    public void AServerOutOfReachIsOneWarningAndAFaultKeepsItsStack()
+    {
+        var lines = new Lines(CoreLogLevel.Info);
+        using var scope = CoreDebug.UseLogger(lines);
+
+        ConnectionFailure.Log(Thrown(), "IntroScene");
+        var fault = new InvalidOperationException("Broken.");
+        ConnectionFailure.Log(fault, "IntroScene");
+
+        Assert.Equal(
+            ["[IntroScene] The server cannot be reached: Connection refused (127.0.0.1:6799)", fault.ToString()],
+            lines.Shown
+        );
     }
 
     private static Exception Thrown()

@@ -138,8 +138,12 @@ public sealed class GuildScreenTests : IDisposable
         driver.TapAt(new Vector2(row.ScreenBox.Right - 0.04f * row.ScreenBox.Width, row.ScreenBox.Center.Y));
         driver.WaitFor<GuildJoinView>();
         driver.Tap("joinButton").WaitForNews(() => Client.Guild.JoinRequests is [_], "the request");
-        // The request changes the player's guild data; the guild shown inside the information stays, on one screen.
+        // The request changes the player's guild data; the guild shown inside the information stays, on one screen,
+        // and its button turns into the one that takes the request back.
         driver.Settle();
+        var asked = driver.Find<GuildJoinView>()!.Object;
+        Assert.False(asked.FindChild("joinButton")!.IsActive);
+        Assert.True(asked.FindChild("cancelButton")!.IsActive);
         Assert.Single(driver.Find<GuildJoinView>()!.Object.FindAll<GuildDetailPanel>());
         Assert.Single(SceneTree.FindAll<GuildJoinPanel>());
         Assert.Equal(guildId, InfoSeenBy(master, guildId).GuildId);

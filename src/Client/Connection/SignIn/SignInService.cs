@@ -185,7 +185,7 @@ public sealed class SignInService : Singleton<SignInService>
         }
         catch (Exception error)
         {
-            CoreDebug.LogException(error);
+            ConnectionFailure.Log(error, nameof(SignInService));
             return false;
         }
     }

@@ -5,6 +5,7 @@ using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Data.GuildRecords;
+using Vantrel.Network;
 using Vantrel.UI.Common.Toast;
 
 namespace Vantrel.UI.GuildViews;
@@ -54,6 +55,12 @@ public sealed partial class GuildJoinView : ComponentView, IEscapable
     {
         detailPanel.ReInitialize(guild);
         joinText.Text = Local.Format(guild.JoinType == GuildJoinType.ManualApproval ? "가입신청" : "가입하기");
+        ShowButtons();
+    }
+
+    /// <summary>Asking and taking the request back swap as the player's requests change.</summary>
+    void ShowButtons()
+    {
         var own = Client.Guild;
         var mayApply = guild.Server == Client.Game.User.Server && !own.IsInGuild;
         var isPending = own.JoinRequests?.Exists(request => request.GuildId == guild.GuildId) == true;
@@ -66,11 +73,13 @@ public sealed partial class GuildJoinView : ComponentView, IEscapable
         GuildEvents.Listen(active, OnGuildUpdated);
     }
 
-    /// <summary>Only joining this very guild changes the view; a new or cancelled request shows when it opens again.</summary>
+    /// <summary>Joining this very guild shows it as joined; a new or cancelled request changes only the buttons.</summary>
     void OnGuildUpdated()
     {
         if (Client.Guild.IsInGuild && Client.Guild.GuildId == guild.GuildId)
             ReInitialize(Client.Guild);
+        else
+            ShowButtons();
     }
 
     void Join()
@@ -88,7 +97,12 @@ public sealed partial class GuildJoinView : ComponentView, IEscapable
 
         UICanvas.Run(
             Client.GameHub.RequestJoinGuild(guild.GuildId),
-            answer => SocialLoader.ShowGuildError(answer.Error)
+            answer =>
+            {
+                SocialLoader.ShowGuildError(answer.Error);
+                if (answer.Error == GuildError.Ok && guild.JoinType == GuildJoinType.ManualApproval)
+                    UICanvas.Instance.ToastBox.EnqueueMessage(Local.Format("가입 신청을 보냈습니다."));
+            }
         );
     }
 
