@@ -1,8 +1,3 @@
-using Vantrel.Model.Base;
-using Vantrel.Model.Data.Payloads;
-using Vantrel.Model.Dungeons;
-using Vantrel.Model.Item;
-
 namespace Vantrel.Connection;
 
 // The server obeys these calls for test accounts only.

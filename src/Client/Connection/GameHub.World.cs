@@ -1,10 +1,5 @@
 using Vantrel.Framework.Services;
 using Vantrel.Model;
-using Vantrel.Model.Base;
-using Vantrel.Model.Data;
-using Vantrel.Model.Data.Mails;
-using Vantrel.Model.Data.Payloads;
-using Vantrel.Network;
 
 namespace Vantrel.Connection;
 
