@@ -4,7 +4,7 @@ using Microsoft.Extensions.Time.Testing;
 using Vantrel.Model;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Data;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Dungeons;

@@ -71,7 +71,7 @@ internal sealed class Housekeeping(
             log.LogInformation(
                 "The guild wars are in season {Season}, phase {Phase}.",
                 now.GuildWarSeason,
-                (Vantrel.Model.Data.Guilds.GuildWarState)now.GuildWarState
+                (Vantrel.Model.Data.GuildRecords.GuildWarState)now.GuildWarState
             );
         seen = now;
     }

@@ -103,7 +103,7 @@ internal static class ServerMetrics
         "Mails whose rewards a player has claimed."
     );
 
-    private static readonly string[] StageNames = Enum.GetNames<CycleTimes.Stage>();
+    private static readonly string[] StageNames = Enum.GetNames<CycleTimes.Step>();
 
     static ServerMetrics()
     {
@@ -132,7 +132,7 @@ internal static class ServerMetrics
     public static void Refused(HubStatusCode kind) =>
         Refusals.Add(1, new KeyValuePair<string, object?>("kind", StatusNames.Get(kind)));
 
-    public static void Staged(CycleTimes.Stage stage, long ticks) =>
+    public static void Staged(CycleTimes.Step stage, long ticks) =>
         StageTime.Record(
             (double)ticks / Stopwatch.Frequency,
             new KeyValuePair<string, object?>("stage", StageNames[(int)stage])

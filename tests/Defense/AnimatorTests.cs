@@ -1,6 +1,6 @@
-using Vantrel.DefenseMode.Effects;
 using Vantrel.DefenseMode.Entities;
 using Vantrel.DefenseMode.Entities.Animation;
+using Vantrel.DefenseMode.Visuals;
 
 namespace Vantrel.Tests.Defense;
 

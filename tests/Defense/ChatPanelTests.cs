@@ -1,6 +1,6 @@
 using Vantrel.DefenseMode.Lobby.Chat;
 using Vantrel.Engine.UI;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Item.Storable;
 using Vantrel.Network;
 using Vantrel.Tests.Support.Galleries;

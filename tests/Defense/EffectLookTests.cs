@@ -1,10 +1,10 @@
 using SkiaSharp;
-using Vantrel.DefenseMode.Effects;
 using Vantrel.DefenseMode.Entities;
 using Vantrel.DefenseMode.Entities.Animation;
 using Vantrel.DefenseMode.Entities.Buffs;
 using Vantrel.DefenseMode.Framework;
 using Vantrel.DefenseMode.Hud;
+using Vantrel.DefenseMode.Visuals;
 using Vantrel.Engine.Drawing;
 using Vantrel.Engine.Figures;
 using Vantrel.Engine.Particles;

@@ -1,8 +1,8 @@
-using Vantrel.DefenseMode.Effects;
 using Vantrel.DefenseMode.Entities;
 using Vantrel.DefenseMode.Entities.Buffs;
 using Vantrel.DefenseMode.Entities.Projectiles;
 using Vantrel.DefenseMode.Framework;
+using Vantrel.DefenseMode.Visuals;
 using Vantrel.Engine.UI;
 
 namespace Vantrel.Tests.Defense;

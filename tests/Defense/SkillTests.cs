@@ -1,4 +1,4 @@
-using Vantrel.DefenseMode.Effects;
+using Vantrel.DefenseMode.Abilities;
 using Vantrel.DefenseMode.Entities;
 using Vantrel.DefenseMode.Entities.Buffs;
 using Vantrel.DefenseMode.Entities.Events;
@@ -7,7 +7,7 @@ using Vantrel.DefenseMode.Entities.States;
 using Vantrel.DefenseMode.Framework;
 using Vantrel.DefenseMode.Hud;
 using Vantrel.DefenseMode.Matches;
-using Vantrel.DefenseMode.Skills;
+using Vantrel.DefenseMode.Visuals;
 using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
 

@@ -4,7 +4,7 @@ using Microsoft.Extensions.Logging;
 using Vantrel.Desktop.Serving;
 using Vantrel.Model;
 using Vantrel.Model.Data;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Network;
 using Vantrel.Server;

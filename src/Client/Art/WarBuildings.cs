@@ -1,6 +1,6 @@
 using SkiaSharp;
 using Vantrel.Engine.Drawing;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 
 namespace Vantrel.Art;
 

@@ -3,7 +3,7 @@ using Vantrel.Battle.Backgrounds;
 using Vantrel.Connection;
 using Vantrel.Framework.Resources;
 using Vantrel.Model.Data;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Dungeons;
 
 namespace Vantrel.Battle;

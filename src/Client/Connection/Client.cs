@@ -8,7 +8,7 @@ using Vantrel.Framework.Sounds;
 using Vantrel.Model;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Data;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Data.Payloads;
 
 namespace Vantrel.Connection;

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Vantrel.Connection.Requests;
 using Vantrel.Model;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;

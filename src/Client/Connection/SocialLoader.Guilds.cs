@@ -1,6 +1,6 @@
 using Vantrel.Framework;
 using Vantrel.Model;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Network;
 using Vantrel.UI.Common;
 

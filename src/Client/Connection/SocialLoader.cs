@@ -1,5 +1,5 @@
 using Vantrel.Model.Data;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Data.Mails;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Network;

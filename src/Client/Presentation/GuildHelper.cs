@@ -1,6 +1,6 @@
 using Vantrel.Connection;
 using Vantrel.Model.Data;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 
 namespace Vantrel.Presentation;
 

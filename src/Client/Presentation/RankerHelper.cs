@@ -2,7 +2,7 @@ using Vantrel.Framework;
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 
 namespace Vantrel.Presentation;
 

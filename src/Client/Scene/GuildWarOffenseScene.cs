@@ -1,7 +1,7 @@
 using Vantrel.Framework.Resources;
 using Vantrel.Model.Data;
 using Vantrel.Model.Dungeons;
-using Vantrel.UI.GuildWars;
+using Vantrel.UI.GuildWarViews;
 using Vantrel.UI.MainViews;
 
 namespace Vantrel.Scene;

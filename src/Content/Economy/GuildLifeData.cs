@@ -1,6 +1,6 @@
 using Vantrel.Model;
 using Vantrel.Model.Base;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Castable;

@@ -1,9 +1,9 @@
 using Vantrel.Art.Figures;
+using Vantrel.DefenseMode.Abilities;
 using Vantrel.DefenseMode.Art;
-using Vantrel.DefenseMode.Effects;
 using Vantrel.DefenseMode.Entities.Animation;
 using Vantrel.DefenseMode.Entities.Projectiles;
-using Vantrel.DefenseMode.Skills;
+using Vantrel.DefenseMode.Visuals;
 using Vantrel.Engine.Drawing;
 using Vantrel.Engine.Figures;
 using Vantrel.Engine.World;

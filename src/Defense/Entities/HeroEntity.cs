@@ -1,8 +1,8 @@
-using Vantrel.DefenseMode.Effects;
+using Vantrel.DefenseMode.Abilities;
 using Vantrel.DefenseMode.Entities.Animation;
 using Vantrel.DefenseMode.Entities.Events;
 using Vantrel.DefenseMode.Entities.States;
-using Vantrel.DefenseMode.Skills;
+using Vantrel.DefenseMode.Visuals;
 
 namespace Vantrel.DefenseMode.Entities;
 

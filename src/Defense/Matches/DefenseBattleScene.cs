@@ -1,9 +1,9 @@
 using Vantrel.DefenseMode.Art;
-using Vantrel.DefenseMode.Effects;
 using Vantrel.DefenseMode.Entities;
 using Vantrel.DefenseMode.Fields;
 using Vantrel.DefenseMode.Framework;
 using Vantrel.DefenseMode.Hud;
+using Vantrel.DefenseMode.Visuals;
 using Vantrel.Engine.Drawing;
 using Vantrel.Engine.World;
 using Vantrel.Framework.Resources;

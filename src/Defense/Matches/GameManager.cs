@@ -1,10 +1,10 @@
 using Vantrel.Connection;
-using Vantrel.DefenseMode.Effects;
 using Vantrel.DefenseMode.Entities;
 using Vantrel.DefenseMode.Entities.Events;
 using Vantrel.DefenseMode.Fields;
 using Vantrel.DefenseMode.Framework;
 using Vantrel.DefenseMode.Hud;
+using Vantrel.DefenseMode.Visuals;
 using Vantrel.Model.Base.DefenseMode;
 using Client = Vantrel.Connection.Client;
 

@@ -13,7 +13,7 @@ internal static class CycleTimes
     /// <summary>The environment setting that has the server log these sums every few seconds.</summary>
     public const string Setting = "VANTREL_CYCLE_TIMES";
 
-    public enum Stage
+    public enum Step
     {
         Queued,
         Work,
@@ -31,13 +31,13 @@ internal static class CycleTimes
     /// <summary>The collector's totals at the last line, so that each line gives its own stretch.</summary>
     private static (TimeSpan Paused, int Collections, int Full) collected;
 
-    private static readonly long[] Ticks = new long[Enum.GetValues<Stage>().Length];
+    private static readonly long[] Ticks = new long[Enum.GetValues<Step>().Length];
     private static readonly long[] Counts = new long[Ticks.Length];
     private static readonly long[] Longest = new long[Ticks.Length];
 
     public static bool IsLogged { get; } = Environment.GetEnvironmentVariable(Setting) is "1" or "true";
 
-    public static void Add(Stage stage, long startedAt)
+    public static void Add(Step stage, long startedAt)
     {
         var ticks = Stopwatch.GetTimestamp() - startedAt;
         ServerMetrics.Staged(stage, ticks);
@@ -60,7 +60,7 @@ internal static class CycleTimes
     public static string? TakeLine()
     {
         var line = new StringBuilder();
-        foreach (var stage in Enum.GetValues<Stage>())
+        foreach (var stage in Enum.GetValues<Step>())
         {
             var i = (int)stage;
             var (ticks, count, longest) = (

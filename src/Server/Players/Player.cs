@@ -166,7 +166,7 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
         {
             var answered = System.Diagnostics.Stopwatch.GetTimestamp();
             await Committed(writes.Commits);
-            CycleTimes.Add(CycleTimes.Stage.Commit, answered);
+            CycleTimes.Add(CycleTimes.Step.Commit, answered);
             foreach (var regroup in writes.Regroupings)
             {
                 await regroup();
@@ -219,7 +219,7 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
 
         public TResult Guard<TResult>(Func<TResult> work)
         {
-            CycleTimes.Add(CycleTimes.Stage.Queued, asked);
+            CycleTimes.Add(CycleTimes.Step.Queued, asked);
             var started = System.Diagnostics.Stopwatch.GetTimestamp();
             // The work may drop the live game or load it anew; what it stored is told all the same.
             var before = player.live;
@@ -233,7 +233,7 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
             }
             finally
             {
-                CycleTimes.Add(CycleTimes.Stage.Work, started);
+                CycleTimes.Add(CycleTimes.Step.Work, started);
                 LiveGame?[] games = [before, before == player.live ? null : player.live];
                 // What the work has others told without storing a bundle follows its commit, in the same order.
                 foreach (var game in games)

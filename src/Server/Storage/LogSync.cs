@@ -148,7 +148,7 @@ internal sealed class LogSync : IDisposable
             {
                 var started = System.Diagnostics.Stopwatch.GetTimestamp();
                 Sync();
-                Players.CycleTimes.Add(Players.CycleTimes.Stage.Sync, started);
+                Players.CycleTimes.Add(Players.CycleTimes.Step.Sync, started);
                 Interlocked.Increment(ref syncs);
                 HandOver(served, null);
             }
@@ -201,7 +201,7 @@ internal sealed class LogSync : IDisposable
                 _ = next.Failure is null ? commit.TrySetResult() : commit.TrySetException(next.Failure);
             }
 
-            Players.CycleTimes.Add(Players.CycleTimes.Stage.Completing, started);
+            Players.CycleTimes.Add(Players.CycleTimes.Step.Completing, started);
         }
     }
 

@@ -309,7 +309,7 @@ public sealed class Store : IStorage, IDisposable
         List<T> rows;
         try
         {
-            Players.CycleTimes.Add(Players.CycleTimes.Stage.ReadWait, asked);
+            Players.CycleTimes.Add(Players.CycleTimes.Step.ReadWait, asked);
             rows = reader.Read(sql, read);
         }
         catch
@@ -329,7 +329,7 @@ public sealed class Store : IStorage, IDisposable
     {
         lock (gate)
         {
-            Players.CycleTimes.Add(Players.CycleTimes.Stage.ReadWait, asked);
+            Players.CycleTimes.Add(Players.CycleTimes.Step.ReadWait, asked);
             // What was handed to the writer comes first, so that a read sees it as its writer would; the writer may
             // then find nothing left, so this commits it in its place.
             var ranLater = !IsWorking && RunLater();
@@ -390,7 +390,7 @@ public sealed class Store : IStorage, IDisposable
         {
             lock (gate)
             {
-                Players.CycleTimes.Add(Players.CycleTimes.Stage.StoreWait, asked);
+                Players.CycleTimes.Add(Players.CycleTimes.Step.StoreWait, asked);
                 var held = Stopwatch.GetTimestamp();
                 using var _ = new HeldTime(held);
                 Interlocked.Decrement(ref arriving);
@@ -889,7 +889,7 @@ public sealed class Store : IStorage, IDisposable
 
     private readonly struct HeldTime(long since) : IDisposable
     {
-        public void Dispose() => Players.CycleTimes.Add(Players.CycleTimes.Stage.StoreHeld, since);
+        public void Dispose() => Players.CycleTimes.Add(Players.CycleTimes.Step.StoreHeld, since);
     }
 
     /// <summary>A connection that only reads, with the statements it has prepared.</summary>

@@ -2,7 +2,7 @@ using System.Globalization;
 using Microsoft.AspNetCore.SignalR;
 using Vantrel.Model;
 using Vantrel.Model.Data;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Item.Storable;
 using Vantrel.Network;
 using Vantrel.Network.Hubs;

@@ -1,4 +1,4 @@
-using Vantrel.Model.Data.GameLogs;
+using Vantrel.Model.Data.LogRecords;
 using Vantrel.Server.Storage;
 
 namespace Vantrel.Server.Worlds;

@@ -2,7 +2,7 @@ using System.Data;
 using Microsoft.AspNetCore.SignalR;
 using Vantrel.Model;
 using Vantrel.Model.Data;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Network;
 using Vantrel.Server.Storage;
 

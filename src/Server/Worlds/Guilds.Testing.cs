@@ -1,4 +1,4 @@
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Network;
 using Vantrel.Server.Storage;
 

@@ -1,10 +1,10 @@
 using Microsoft.AspNetCore.SignalR;
 using Vantrel.Model;
 using Vantrel.Model.Data;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Network;
 using Vantrel.Server.Storage;
-using MemberEntry = (string GuildId, Vantrel.Model.Data.Guilds.GuildMemberRole Role, System.DateTime Joined);
+using MemberEntry = (string GuildId, Vantrel.Model.Data.GuildRecords.GuildMemberRole Role, System.DateTime Joined);
 
 namespace Vantrel.Server.Worlds;
 

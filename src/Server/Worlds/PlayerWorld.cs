@@ -1,5 +1,5 @@
 using Vantrel.Model.Data;
-using Vantrel.Model.Data.GameLogs;
+using Vantrel.Model.Data.LogRecords;
 using Vantrel.Model.Data.World;
 
 namespace Vantrel.Server.Worlds;

@@ -2,7 +2,7 @@ using System.Data;
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Item;
 using Vantrel.Server.Storage;
 

@@ -1,6 +1,6 @@
 using Vantrel.Connection;
 using Vantrel.Model;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Network;
 using Vantrel.Network.Hubs;
 using Vantrel.Tests.Support.Driving;

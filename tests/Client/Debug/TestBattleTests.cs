@@ -10,7 +10,7 @@ using Vantrel.Model.Base;
 using Vantrel.Model.Battle.Components;
 using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Dungeons;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;

@@ -3,13 +3,13 @@ using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Presentation;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.GuildMap;
-using Vantrel.UI.Guilds;
-using Vantrel.UI.GuildWars;
+using Vantrel.UI.GuildViews;
+using Vantrel.UI.GuildWarViews;
 using MapSceneType = Vantrel.Presentation.GuildWarHelper.MapSceneType;
 
 namespace Vantrel.Tests.Screens.Guilds;

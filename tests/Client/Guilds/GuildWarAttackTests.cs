@@ -2,14 +2,14 @@ using Vantrel.Connection;
 using Vantrel.Framework;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.Common;
-using Vantrel.UI.GuildWars;
+using Vantrel.UI.GuildWarViews;
 using Vantrel.UI.HeroViews;
 
 namespace Vantrel.Tests.Screens.Guilds;

@@ -6,7 +6,7 @@ using Vantrel.Engine.Platform;
 using Vantrel.Framework;
 using Vantrel.Model;
 using Vantrel.Model.Data;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Server.Storage;

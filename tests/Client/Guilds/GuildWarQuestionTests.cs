@@ -1,9 +1,9 @@
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Views;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
-using Vantrel.UI.GuildWars;
+using Vantrel.UI.GuildWarViews;
 
 namespace Vantrel.Tests.Screens.Guilds;
 

@@ -3,7 +3,7 @@ using Vantrel.Framework;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Network;
@@ -14,7 +14,7 @@ using Vantrel.Server.Storage;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.GuildMap;
-using Vantrel.UI.GuildWars;
+using Vantrel.UI.GuildWarViews;
 using MapSceneType = Vantrel.Presentation.GuildWarHelper.MapSceneType;
 
 namespace Vantrel.Tests.Screens.Guilds;

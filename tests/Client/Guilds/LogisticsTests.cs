@@ -1,11 +1,11 @@
 using Vantrel.Connection;
 using Vantrel.Framework;
 using Vantrel.Framework.Views;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.Common;
-using Vantrel.UI.GuildWars;
+using Vantrel.UI.GuildWarViews;
 
 namespace Vantrel.Tests.Screens.Guilds;
 

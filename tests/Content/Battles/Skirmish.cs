@@ -4,7 +4,7 @@ using Vantrel.Model.Base;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item.Storable;

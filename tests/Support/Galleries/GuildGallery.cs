@@ -1,12 +1,12 @@
 using Vantrel.Connection;
 using Vantrel.Framework;
 using Vantrel.Framework.Views;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Network;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.GuildQuests;
-using Vantrel.UI.Guilds;
+using Vantrel.UI.GuildViews;
 
 namespace Vantrel.Tests.Support.Galleries;
 

@@ -3,7 +3,7 @@ using Vantrel.Framework;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Data;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
@@ -13,7 +13,7 @@ using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.Common.ButtonViews;
 using Vantrel.UI.Common.HelpViews;
 using Vantrel.UI.GuildMap;
-using Vantrel.UI.GuildWars;
+using Vantrel.UI.GuildWarViews;
 
 namespace Vantrel.Tests.Support.Galleries;
 

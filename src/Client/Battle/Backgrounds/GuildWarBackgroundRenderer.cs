@@ -2,7 +2,7 @@ using Vantrel.Art;
 using Vantrel.Connection;
 using Vantrel.Engine.Particles;
 using Vantrel.Framework.Resources;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Presentation;
 
 namespace Vantrel.Battle.Backgrounds;

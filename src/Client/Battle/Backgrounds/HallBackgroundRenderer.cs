@@ -1,5 +1,5 @@
 using Vantrel.Framework.Resources;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 
 namespace Vantrel.Battle.Backgrounds;
 

@@ -3,9 +3,9 @@ using Vantrel.Engine.UI;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Presentation;
-using Vantrel.UI.Guilds;
+using Vantrel.UI.GuildViews;
 
 namespace Vantrel.UI.Common;
 

@@ -1,9 +1,9 @@
 using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.UI.Common;
-using Vantrel.UI.GuildWars;
+using Vantrel.UI.GuildWarViews;
 using Vantrel.UI.Styling;
 using Glyph = Material.Icons.MaterialIconKind;
 

@@ -8,7 +8,7 @@ using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data.Festivals;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.UI.Common.RewardEffects;
 using Vantrel.UI.ItemViews;
 using Vantrel.UI.Styling;

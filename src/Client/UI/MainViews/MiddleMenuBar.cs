@@ -14,7 +14,7 @@ using Vantrel.UI.DungeonDeckViews;
 using Vantrel.UI.Festivals;
 using Vantrel.UI.GoldPassViews;
 using Vantrel.UI.GuildMap;
-using Vantrel.UI.Guilds;
+using Vantrel.UI.GuildViews;
 using Vantrel.UI.RankListViews;
 using Vantrel.UI.RebirthViews;
 using Vantrel.UI.SettingViews;

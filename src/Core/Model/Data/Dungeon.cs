@@ -1,7 +1,7 @@
 using System.Globalization;
 using Newtonsoft.Json;
 using Vantrel.Common.Reflection;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;

@@ -1,7 +1,7 @@
 using Newtonsoft.Json;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data.Festivals;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Data.World;
 using Vantrel.Model.Decisions;

@@ -1,7 +1,7 @@
 using Vantrel.Common.Extension;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 
 namespace Vantrel.Model.Dungeons;
 

@@ -1,4 +1,4 @@
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Data.Payloads;
 
 namespace Vantrel.Network.Hubs;

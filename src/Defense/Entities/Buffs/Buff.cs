@@ -1,4 +1,4 @@
-using Vantrel.DefenseMode.Effects;
+using Vantrel.DefenseMode.Visuals;
 
 namespace Vantrel.DefenseMode.Entities.Buffs;
 

@@ -1,5 +1,5 @@
 using Vantrel.Model.Battle.Spawners;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Artifacts;

@@ -1,7 +1,7 @@
 using Vantrel.Model.Base;
 using Vantrel.Model.Battle.Spawners;
-using Vantrel.Model.Data.GameLogs;
-using Vantrel.Model.Data.Guilds;
+using Vantrel.Model.Data.GuildRecords;
+using Vantrel.Model.Data.LogRecords;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;

@@ -1,0 +1,18 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
+namespace Vantrel.UI.GuildWarViews;
+
+partial class GuildWarMatchPanel
+{
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(GuildWarMatchPanel view) =>
+        Kit.List(
+                Ui.Column().Gap(Sizes.TightGap).Stretch().Into(out view.stacker),
+                Kit.EmptyNote("대전 기록이 없습니다.", Glyph.ShieldSword).Into(out view.emptyNote)
+            )
+            .Grow()
+            .Stretch();
+}

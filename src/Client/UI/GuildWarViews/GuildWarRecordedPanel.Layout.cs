@@ -1,0 +1,18 @@
+using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
+using Vantrel.UI.Styling;
+using Glyph = Material.Icons.MaterialIconKind;
+
+namespace Vantrel.UI.GuildWarViews;
+
+partial class GuildWarRecordedPanel
+{
+    [Template(TemplatePath.UI)]
+    static SceneObject Layout(GuildWarRecordedPanel view) =>
+        Kit.List(
+                Ui.Column().Gap(Sizes.TightGap).Stretch().Into(out view.stacker),
+                Kit.EmptyNote("전투 기록이 없습니다.", Glyph.Sword).Into(out view.emptyNote)
+            )
+            .Grow()
+            .Stretch();
+}

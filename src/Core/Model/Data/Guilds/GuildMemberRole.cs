@@ -1,8 +1,0 @@
-namespace Vantrel.Model.Data.Guilds;
-
-/// <summary>A member's standing in the guild; lower is higher.</summary>
-public enum GuildMemberRole
-{
-    Master = 0,
-    Normal = 100,
-}
