@@ -86,7 +86,14 @@ public sealed class ChatTests : IDisposable
         game.Settle();
 
         var name = Local.Localize(equip.EquipBase.Name);
-        game.Tap(game.Locate(name, game.Find<ChatItemView>())).WaitFor<EquipItemDetailView>();
+        var card = game.Find<ChatItemView>()!;
+        var detail = game.Tap(game.Locate(name, card)).WaitFor<EquipItemDetailView>();
+        // The card's words are the detail's: the same name, and the same grade and kind.
+        var said = detail.Object.FindAll<Label>().Select(label => label.PlainText).ToList();
+        Assert.All(
+            card.Object.FindAll<Label>().Where(label => label.Object.IsActiveInTree && label.PlainText.Length > 0),
+            label => Assert.Contains(label.PlainText, said)
+        );
     }
 
     [Fact]

@@ -53,9 +53,13 @@ public sealed partial class ChatItemView : ComponentView, IChatItemCard
     {
         var color = equip.GetDisplayColor();
         var index = equip.Grade is >= EquipGrade.Uncommon and <= EquipGrade.Set ? (int)equip.Grade - 1 : 0;
-        Show(equip, Local.Localize(equip.EquipBase.Name), color, equip.Grade, index, equip.GetSprite());
-        gradeText.Text =
-            $"{equip.Grade.LocalizeColorText()} {RichText.Escape(Local.Localize(equip.EquipBase.LineName))}";
+        // The card names the item as its detail does, so that the two read alike.
+        Show(equip, equip.LocalizeNameText(), color, equip.Grade, index, equip.GetSprite());
+        gradeText.Text = Local.Format(
+            "EquipGrade{0}Type{1}",
+            equip.Grade.LocalizeColorText(),
+            EquipHelper.LocalizeText(equip.EquipBase.Type)
+        );
         gradeText.Color = color;
     }
 
