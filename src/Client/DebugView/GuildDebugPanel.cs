@@ -102,7 +102,7 @@ public sealed class GuildDebugPanel : DebugPanel
                 DebugUi.Text("", TextStyles.Number).Left().OneLine().Grow(),
                 DebugUi.Text("", TextStyles.Small).OneLine().Width(Sizes.LargeCell + Sizes.Margin),
                 DebugUi.Button("1분").Width(Sizes.SmallCell),
-                DebugUi.Button("제거", Tone.Danger).Width(Sizes.SmallCell)
+                DebugUi.Button("제거", Tone.Danger).Width(Sizes.ItemCell)
             )
             .Named("GuildBuffRow" + index);
 }
