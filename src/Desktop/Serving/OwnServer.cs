@@ -7,6 +7,9 @@ public sealed class OwnServer : IDisposable
 {
     private static readonly TimeSpan CheckInterval = TimeSpan.FromSeconds(1);
 
+    /// <summary>How the server's console writes a line of Information.</summary>
+    private const string InformationPrefix = "info: ";
+
     private readonly ManualResetEventSlim stop = new();
     private readonly Func<string, LocalServer> start;
     private readonly TextWriter log;
@@ -18,7 +21,7 @@ public sealed class OwnServer : IDisposable
         this.log = log;
         this.start = start;
         current = first;
-        current.Logged += log.WriteLine;
+        current.Logged += Tell;
         watch = new Thread(Watch) { IsBackground = true, Name = nameof(OwnServer) };
         watch.Start();
     }
@@ -55,7 +58,7 @@ public sealed class OwnServer : IDisposable
     private LocalServer StartAt(string url)
     {
         var server = start(url);
-        server.Logged += log.WriteLine;
+        server.Logged += Tell;
         return server;
     }
 
@@ -68,6 +71,16 @@ public sealed class OwnServer : IDisposable
                 Restart();
             }
         }
+    }
+
+    /// <summary>
+    /// Passes on what went wrong. The server's Information is for an operator who runs one; the server a game keeps
+    /// for itself need not fill the player's terminal with it.
+    /// </summary>
+    private void Tell(string line)
+    {
+        if (!line.StartsWith(InformationPrefix, StringComparison.Ordinal))
+            log.WriteLine(line);
     }
 
     private void Restart()
