@@ -103,9 +103,23 @@ public sealed class DebugCanvasTests
         var canvas = OpenTools(game);
         game.WaitUntil(() => RoomPlay.Battle.GetEntities().Any(IsMonster), "a monster");
         game.Run(Client.PauseBattle);
-        var entity = RoomPlay.Battle.GetEntities().First(IsMonster);
+        // A press picks the last of the figures under it, so the one dragged here stands clear of the others.
+        bool IsClear(Entity moving, Vector2 place) =>
+            RoomPlay
+                .Battle.GetEntities()
+                .Where(other => !Equals(other, moving))
+                .All(other =>
+                    Vector2.Distance(other.General.Position.ToVector2(), place)
+                    > (float)(other.General.CollisionRadius + moving.General.CollisionRadius)
+                );
+        var entity = RoomPlay
+            .Battle.GetEntities()
+            .Where(IsMonster)
+            .First(e => IsClear(e, e.General.Position.ToVector2()));
         Vector2 Point(float x, float y) => Camera.WorldToScreen(new Vector2(x, y));
         Vector2 At(Entity target) => Camera.WorldToScreen(target.General.Position.ToVector2());
+        Vector2 ClearPlaceAt(float x) =>
+            Enumerable.Range(1, 8).Select(y => new Vector2(x, 9.5f - y)).First(place => IsClear(entity, place));
 
         // Toggle 3 alone picks and drags nothing.
         Toggle(game, "이동");
@@ -129,7 +143,7 @@ public sealed class DebugCanvasTests
         game.TapAt(Point(16.2f, 5)).Step();
         Assert.Equal(new Vector(3, 0), canvas.SpawnTile);
 
-        game.Drag(At(entity), Point(12.5f, 8.5f));
+        game.Drag(At(entity), Camera.WorldToScreen(ClearPlaceAt(12.5f)));
         Assert.Equal(12.5, (double)entity.General.Position.X, 0.2);
         // Dragged out of the map, it stops at the last point inside.
         game.Drag(At(entity), Point(-1, 4));
