@@ -14,9 +14,9 @@ using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 
-public sealed class ChatTests : ServerFixture
+public class ChatTests : ServerFixture
 {
-    [Fact]
+    [StoreFact]
     public async Task AGuildLineNeedsTheSendersOwnGuildAndAGroupLineComesBackToItsSender()
     {
         var speaker = await JoinAsync();
@@ -33,7 +33,7 @@ public sealed class ChatTests : ServerFixture
         Assert.Equal([echoed.ChatId], lines.ConvertAll(line => line.ChatId));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AGuildLineReachesItsMembersWithTheGuildBesideItAndNoOneElse()
     {
         var (master, member, outsider) = (await JoinAsync(), await JoinAsync(), await JoinAsync());
@@ -65,7 +65,7 @@ public sealed class ChatTests : ServerFixture
         );
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AMemberWhoLeavesOrIsBannedStopsHearingTheGuildAtOnce()
     {
         // Group changes as slow as across machines: the answer must still come after them.
@@ -99,7 +99,7 @@ public sealed class ChatTests : ServerFixture
         }
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AMemberBannedWhileJoiningTheGuildsGroupEndsOutsideIt()
     {
         await StartWithSlowGroupsAsync(add: TimeSpan.FromMilliseconds(800), remove: TimeSpan.FromMilliseconds(50));
@@ -123,7 +123,7 @@ public sealed class ChatTests : ServerFixture
         Assert.Equal("everyone", (await banned.NextPushAsync<ChatData>()).Message);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AChannelKeepsItsNewestLinesAndEachAnsweredLineIsAmongThem()
     {
         var (speaker, reader) = (await JoinAsync(), await JoinAsync());
@@ -139,7 +139,7 @@ public sealed class ChatTests : ServerFixture
         Assert.Equal(Enumerable.Reverse(said).Take(DataBase.MaxChatCount), kept.Select(line => line.Message));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task APlayerWhoTalksTooFastIsRefusedUntilTheNextLineIsDueAndNobodyHearsTheRest()
     {
         var (speaker, listener) = (await JoinAsync(), await JoinAsync());
@@ -180,7 +180,7 @@ public sealed class ChatTests : ServerFixture
     private static Task<UserBlock> SayAsync(BarePlayer speaker, string line) =>
         speaker.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, line, "");
 
-    [Fact]
+    [StoreFact]
     public async Task InvisibleAndDirectionCharactersNeverReachTheOthers()
     {
         var (speaker, listener) = (await JoinAsync(), await JoinAsync());
@@ -206,7 +206,7 @@ public sealed class ChatTests : ServerFixture
         Assert.Equal(lines.Select(line => line.Heard).Where(text => text.Length > 0), heard);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task ARestrictedPlayerIsRefusedWithTheRestrictionUntilItEnds()
     {
         var server = await StartProcessAsync(isTestZone: true);
@@ -251,7 +251,7 @@ public sealed class ChatTests : ServerFixture
         Assert.Single(server.Log.Split('\n'), logged => logged.Contains(line, StringComparison.Ordinal));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task TheBlockListHoldsRealOthersUpToItsLimitWithOneProfileEach()
     {
         var (player, other) = (await JoinAsync(), await JoinAsync());
@@ -317,3 +317,7 @@ public sealed class ChatTests : ServerFixture
         }
     }
 }
+
+/// <summary>The same tests with the games kept in PostgreSQL.</summary>
+[OnPostgres]
+public sealed class ChatTestsOnPostgres : ChatTests;

@@ -8,9 +8,9 @@ using Vantrel.Server.Worlds;
 
 namespace Vantrel.Tests.Server;
 
-public sealed class MailTests : ServerFixture
+public class MailTests : ServerFixture
 {
-    [Fact]
+    [StoreFact]
     public async Task ANewPlayerFindsAWelcomeGiftThatPaysOnce()
     {
         var player = await JoinAsync();
@@ -26,7 +26,7 @@ public sealed class MailTests : ServerFixture
         Assert.Equal(welcome.MailId, Assert.Single((await player.AskAsync<MailBox>("GetMailBox")).Mails).MailId);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task ExpiredMailDoesNotCrowdLiveMailOutOfTheBox()
     {
         var player = await JoinAsync();
@@ -47,7 +47,7 @@ public sealed class MailTests : ServerFixture
         Assert.DoesNotContain(box, mail => mail.Title.StartsWith("gone", StringComparison.Ordinal));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AnOperatorsLetterIsHeardOfAndLeavesTheOutboxOnlyOnceItsMailIsStored()
     {
         var player = await JoinAsync();
@@ -72,7 +72,7 @@ public sealed class MailTests : ServerFixture
         Assert.Contains((await player.AskAsync<MailBox>("GetMailBox")).Mails, mail => mail.Title == "Kept");
     }
 
-    [Fact]
+    [StoreFact]
     public async Task TheOutboxReachedWhereCommitsCompleteHoldsUpNoCommit()
     {
         var player = await JoinAsync();
@@ -111,7 +111,7 @@ public sealed class MailTests : ServerFixture
         }
     }
 
-    [Fact]
+    [StoreFact]
     public void AMailWithNothingToClaimIsNotSent()
     {
         var empty = new Mail(
@@ -131,7 +131,7 @@ public sealed class MailTests : ServerFixture
         Assert.False(Service<PostOffice>().Has(empty.MailId));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task TheOperatorsMailReachesEveryPlayerOnceAndABadRewardIsRefused()
     {
         await StartProcessAsync(isTestZone: true);
@@ -182,3 +182,7 @@ public sealed class MailTests : ServerFixture
         return (process.ExitCode, await output + await errors);
     }
 }
+
+/// <summary>The same tests with the games kept in PostgreSQL.</summary>
+[OnPostgres]
+public sealed class MailTestsOnPostgres : MailTests;

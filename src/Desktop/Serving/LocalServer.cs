@@ -43,15 +43,27 @@ public sealed class LocalServer : IDisposable
         int guestsPerHour = ServerOptions.DefaultGuestsPerAddressPerHour,
         int connectionsPerAddress = ServerOptions.DefaultConnectionsPerAddress,
         string? clockFile = null,
-        int chatBurst = ServerOptions.DefaultChatBurst
+        int chatBurst = ServerOptions.DefaultChatBurst,
+        string? database = null
     )
     {
-        var server = Launch(dataFolder, isTestZone, url, guestsPerHour, connectionsPerAddress, clockFile, chatBurst);
+        var server = Launch(
+            dataFolder,
+            isTestZone,
+            url,
+            guestsPerHour,
+            connectionsPerAddress,
+            clockFile,
+            chatBurst,
+            database
+        );
         server.WaitUntilListening();
         return server;
     }
 
     /// <summary>Starts the process and returns at once; <see cref="WaitUntilListening"/> waits for it to serve.</summary>
+    /// <param name="database">The PostgreSQL database to serve from, as <c>--database</c> takes it; its password, if it
+    /// needs one, is left to PGPASSWORD.</param>
     public static LocalServer Launch(
         string dataFolder,
         bool isTestZone,
@@ -59,7 +71,8 @@ public sealed class LocalServer : IDisposable
         int guestsPerHour = ServerOptions.DefaultGuestsPerAddressPerHour,
         int connectionsPerAddress = ServerOptions.DefaultConnectionsPerAddress,
         string? clockFile = null,
-        int chatBurst = ServerOptions.DefaultChatBurst
+        int chatBurst = ServerOptions.DefaultChatBurst,
+        string? database = null
     ) =>
         new(
             CreateStartInfo([
@@ -74,6 +87,7 @@ public sealed class LocalServer : IDisposable
                 $"--connections-per-address={connectionsPerAddress}",
                 $"--chat-burst={chatBurst}",
                 .. clockFile is null ? Array.Empty<string>() : ["--clock-file", clockFile],
+                .. database is null ? Array.Empty<string>() : ["--database", database],
             ])
         );
 
