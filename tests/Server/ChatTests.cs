@@ -212,16 +212,17 @@ public class ChatTests : ServerFixture
         var server = await StartProcessAsync(isTestZone: true);
         var (speaker, listener) = (await JoinAsync(), await JoinAsync());
         await speaker.RunAsync("SetNickName", "Rowdy");
-        var (code, output) = await MailTests.RunAsync(
+        var (code, output) = await MailTests.RunAsync([
             "sanction",
             "Rowdy",
             "--data",
             Folder,
+            .. DatabaseArguments,
             "--code",
             "100",
             "--days",
-            "3"
-        );
+            "3",
+        ]);
         Assert.True(code == 0, output);
 
         var block = await speaker.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, "still here", "");
@@ -236,8 +237,18 @@ public class ChatTests : ServerFixture
         // The server's own log tells the restriction once, as it takes hold, and again when it is lifted.
         await AssertLoggedOnceAsync(server, $"Chat of game {speaker.GameId} restricted for reason 100 until");
 
-        Assert.Equal(1, (await MailTests.RunAsync("sanction", "nobody", "--data", Folder, "--days", "3")).Code);
-        Assert.Equal(0, (await MailTests.RunAsync("sanction", "Rowdy", "--data", Folder, "--days", "0")).Code);
+        Assert.Equal(
+            1,
+            (
+                await MailTests.RunAsync(["sanction", "nobody", "--data", Folder, .. DatabaseArguments, "--days", "3"])
+            ).Code
+        );
+        Assert.Equal(
+            0,
+            (
+                await MailTests.RunAsync(["sanction", "Rowdy", "--data", Folder, .. DatabaseArguments, "--days", "0"])
+            ).Code
+        );
         Assert.Equal(0, (await speaker.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, "sorry", "")).Code);
         Assert.Equal("sorry", (await listener.NextPushAsync<ChatData>()).Message);
         await AssertLoggedOnceAsync(server, $"Chat of game {speaker.GameId} no longer restricted.");

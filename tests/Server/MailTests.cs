@@ -72,7 +72,7 @@ public class MailTests : ServerFixture
         Assert.Contains((await player.AskAsync<MailBox>("GetMailBox")).Mails, mail => mail.Title == "Kept");
     }
 
-    [StoreFact]
+    [StoreFact(OnlySqlite = "commits complete on a thread of the store's own")]
     public async Task TheOutboxReachedWhereCommitsCompleteHoldsUpNoCommit()
     {
         var player = await JoinAsync();
@@ -138,21 +138,31 @@ public class MailTests : ServerFixture
         var (first, second) = (await JoinAsync(), await JoinAsync());
         var (firstKnown, secondKnown) = (await MailIdsAsync(first), await MailIdsAsync(second));
 
-        var (code, output) = await RunAsync(
+        var (code, output) = await RunAsync([
             "mail",
             "--data",
             Folder,
+            .. DatabaseArguments,
             "--title",
             "Maintenance",
             "--text",
             "Sorry!",
             "--reward",
             "Diamond:50",
-            "SunStone:2"
-        );
+            "SunStone:2",
+        ]);
         Assert.True(code == 0, output);
-        var id = await NextNewMailAsync(first, firstKnown);
-        Assert.Equal(id, await NextNewMailAsync(second, secondKnown));
+        // A server on PostgreSQL has no folder shared with the operator: the mail goes into its database, where the
+        // players find it at their next look, without a notice.
+        var id = Database is null
+            ? await NextNewMailAsync(first, firstKnown)
+            : Assert.Single((await MailIdsAsync(first)).Except(firstKnown));
+        Assert.Equal(
+            id,
+            Database is null
+                ? await NextNewMailAsync(second, secondKnown)
+                : Assert.Single((await MailIdsAsync(second)).Except(secondKnown))
+        );
         Assert.Contains(id, output);
 
         var mail = (await second.AskAsync<MailBox>("GetMailBox")).Mails.Single(mail => mail.MailId == id);
@@ -167,10 +177,21 @@ public class MailTests : ServerFixture
 
         foreach (var reward in (string[])["Diamond:0", "Diamond:many", "Nothing:5", "Equip:1", "Diamond"])
         {
-            var (refused, message) = await RunAsync("mail", "--data", Folder, "--title", "x", "--reward", reward);
+            var (refused, message) = await RunAsync([
+                "mail",
+                "--data",
+                Folder,
+                .. DatabaseArguments,
+                "--title",
+                "x",
+                "--reward",
+                reward,
+            ]);
             Assert.True(refused == 1, $"{reward}: {message}");
         }
-        Assert.Empty(Directory.EnumerateFiles(Path.Combine(Folder, Outbox.FolderName)));
+        Assert.Single((await MailIdsAsync(second)).Except(secondKnown));
+        if (Database is null)
+            Assert.Empty(Directory.EnumerateFiles(Path.Combine(Folder, Outbox.FolderName)));
     }
 
     internal static async Task<(int Code, string Output)> RunAsync(params string[] arguments)

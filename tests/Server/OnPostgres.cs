@@ -20,8 +20,14 @@ public sealed class OnPostgresAttribute : Attribute
     public static string SkipReason =>
         $"PostgreSQL half skipped: no cluster was given ({Variable} names one; ./test.sh starts its own)";
 
-    internal static string? SkipReasonFor(ITypeInfo type) =>
-        Cluster is null && type.GetCustomAttributes(typeof(OnPostgresAttribute)).Any() ? SkipReason : null;
+    internal static string? SkipReasonFor(ITypeInfo type, IAttributeInfo test)
+    {
+        if (!type.GetCustomAttributes(typeof(OnPostgresAttribute)).Any())
+            return null;
+        if (test.GetNamedArgument<string?>(nameof(StoreFactAttribute.OnlySqlite)) is { } why)
+            return $"Of SQLite alone: {why}";
+        return Cluster is null ? SkipReason : null;
+    }
 }
 
 /// <summary>A schema of its own on the test cluster, dropped when disposed.</summary>
@@ -60,11 +66,19 @@ public sealed class TestSchema : IDisposable
 
 /// <summary>A fact that a class marked <see cref="OnPostgresAttribute"/> skips when there is no cluster.</summary>
 [XunitTestCaseDiscoverer("Vantrel.Tests.Server.StoreFactDiscoverer", "Vantrel.Tests.Server")]
-public sealed class StoreFactAttribute : FactAttribute;
+public sealed class StoreFactAttribute : FactAttribute
+{
+    /// <summary>Why the test is of the SQLite store alone, which a class marked to run on PostgreSQL skips.</summary>
+    public string? OnlySqlite { get; set; }
+}
 
 /// <summary>A theory that a class marked <see cref="OnPostgresAttribute"/> skips when there is no cluster.</summary>
 [XunitTestCaseDiscoverer("Vantrel.Tests.Server.StoreTheoryDiscoverer", "Vantrel.Tests.Server")]
-public sealed class StoreTheoryAttribute : TheoryAttribute;
+public sealed class StoreTheoryAttribute : TheoryAttribute
+{
+    /// <summary>Why the test is of the SQLite store alone, which a class marked to run on PostgreSQL skips.</summary>
+    public string? OnlySqlite { get; set; }
+}
 
 public sealed class StoreFactDiscoverer(IMessageSink sink) : FactDiscoverer(sink)
 {
@@ -73,7 +87,7 @@ public sealed class StoreFactDiscoverer(IMessageSink sink) : FactDiscoverer(sink
         ITestMethod method,
         IAttributeInfo attribute
     ) =>
-        OnPostgresAttribute.SkipReasonFor(method.TestClass.Class) is { } reason
+        OnPostgresAttribute.SkipReasonFor(method.TestClass.Class, attribute) is { } reason
             ? [Skipped(DiagnosticMessageSink, options, method, reason)]
             : base.Discover(options, method, attribute);
 
@@ -99,7 +113,7 @@ public sealed class StoreTheoryDiscoverer(IMessageSink sink) : TheoryDiscoverer(
         ITestMethod method,
         IAttributeInfo attribute
     ) =>
-        OnPostgresAttribute.SkipReasonFor(method.TestClass.Class) is { } reason
+        OnPostgresAttribute.SkipReasonFor(method.TestClass.Class, attribute) is { } reason
             ? [StoreFactDiscoverer.Skipped(DiagnosticMessageSink, options, method, reason)]
             : base.Discover(options, method, attribute);
 }

@@ -5,6 +5,12 @@ namespace Vantrel.Tests.Server;
 /// <summary>The services' statements, written as SQLite takes them, in the forms that PostgreSQL takes.</summary>
 public sealed class PostgresDialectTests
 {
+    // The columns that compare without case are those that the definitions say so of.
+    public PostgresDialectTests() =>
+        PostgresDialect.Definition(
+            "CREATE TABLE IF NOT EXISTS players (game_id TEXT PRIMARY KEY, nickname TEXT NOT NULL UNIQUE COLLATE NOCASE)"
+        );
+
     private static PostgresDialect.Table TableOf(string name) =>
         name switch
         {

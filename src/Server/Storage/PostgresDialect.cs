@@ -20,12 +20,11 @@ internal static partial class PostgresDialect
     /// </summary>
     public const string RowOrder = "rowid";
 
-    /// <summary>The columns that SQLite compares without case, which this database holds as a unique index on lower(...).</summary>
-    public static readonly IReadOnlyDictionary<string, string> CaselessColumns = new Dictionary<string, string>
-    {
-        ["players"] = "nickname",
-        ["guilds"] = "name",
-    };
+    /// <summary>
+    /// The columns that SQLite compares without case, by their table, as the definitions name them: here they are a
+    /// unique index on lower(...), and a comparison with one compares the lower forms.
+    /// </summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> CaselessColumns = new();
 
     /// <summary>Rewrites a service's definition of its tables, views and indexes, statement by statement.</summary>
     public static string Definition(string tables)
@@ -48,17 +47,12 @@ internal static partial class PostgresDialect
             var name = table.Groups["name"].Value;
             var body = table.Groups["body"].Value;
             var indexes = new List<string>();
-            if (CaselessColumns.TryGetValue(name, out var caseless))
+            if (CaselessUnique().Match(body) is { Success: true } caseless)
             {
-                body = Regex.Replace(
-                    body,
-                    $@"\b{caseless}\s+TEXT\s+NOT\s+NULL\s+UNIQUE\s+COLLATE\s+NOCASE",
-                    $"{caseless} TEXT NOT NULL",
-                    RegexOptions.IgnoreCase
-                );
-                indexes.Add(
-                    $"CREATE UNIQUE INDEX IF NOT EXISTS {name}_{caseless}_caseless ON {name} (lower({caseless}))"
-                );
+                var column = caseless.Groups["column"].Value;
+                CaselessColumns[name] = column;
+                body = body.Remove(caseless.Index, caseless.Length).Insert(caseless.Index, $"{column} TEXT NOT NULL");
+                indexes.Add($"CREATE UNIQUE INDEX IF NOT EXISTS {name}_{column}_caseless ON {name} (lower({column}))");
             }
 
             body = ColumnTypes(body);
@@ -327,6 +321,9 @@ internal static partial class PostgresDialect
         RegexOptions.IgnoreCase | RegexOptions.Singleline
     )]
     private static partial Regex CreateViewIfMissing();
+
+    [GeneratedRegex(@"\b(?<column>\w+)\s+TEXT\s+NOT\s+NULL\s+UNIQUE\s+COLLATE\s+NOCASE", RegexOptions.IgnoreCase)]
+    private static partial Regex CaselessUnique();
 
     [GeneratedRegex(@"^ALTER\s+TABLE\b", RegexOptions.IgnoreCase)]
     private static partial Regex AlterTable();

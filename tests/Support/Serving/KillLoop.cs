@@ -18,6 +18,8 @@ public static class KillLoop
     /// <param name="Compared">How many stored games stopped at the last answered operation and were held against the player's copy.</param>
     public sealed record Outcome(int Kills, int AnsweredOperations, int Compared, TimeSpan Duration);
 
+    /// <param name="database">The PostgreSQL database the server keeps its games in, as <c>--database</c> takes it; null
+    /// for the data folder's file.</param>
     /// <exception cref="InvalidOperationException">An answered operation was not stored, or nothing was answered.</exception>
     public static async Task<Outcome> RunAsync(
         string folder,
@@ -25,9 +27,11 @@ public static class KillLoop
         int seed,
         int players = 3,
         Action<string>? progress = null,
-        string url = "http://127.0.0.1:0"
+        string url = "http://127.0.0.1:0",
+        string? database = null
     )
     {
+        var address = database is null ? null : Vantrel.Server.Storage.DatabaseAddress.Parse(database);
         var random = new Random(seed);
         var guests = new GuestCredentials?[players];
         var gameIds = new string[players];
@@ -38,7 +42,7 @@ public static class KillLoop
         var watch = Stopwatch.StartNew();
         for (var kill = 0; kill < kills; kill++)
         {
-            using (var doomed = LocalServer.Start(folder, url: url))
+            using (var doomed = LocalServer.Start(folder, url: url, database: database))
             {
                 var joined = await Task.WhenAll(guests.Select(guest => BarePlayer.JoinAsync(doomed.Address, guest)));
                 try
@@ -67,7 +71,7 @@ public static class KillLoop
                 Game game;
                 try
                 {
-                    game = StoredGame.Read(folder, gameIds[index]);
+                    game = StoredGame.Read(folder, gameIds[index], address);
                 }
                 catch (InvalidDataException broken)
                 {
