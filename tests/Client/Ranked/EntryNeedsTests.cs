@@ -25,6 +25,8 @@ public sealed class EntryNeedsTests : IDisposable
 
         Assert.True(game.Sees("Defeat Kargath first"));
         Assert.True(game.Sees("Only heroes who have defeated Kargath and conquered the dungeon can take part."));
+        // A ticket in hand and no hero to send: the button is grey as the arena's would be, and a tap says why.
+        Assert.True(game.Find<WorldBossEnterPanel>()!.Object.FindChild("enterButton")!.IsGreyed);
         game.Tap("Challenge", game.Find<WorldBossEnterPanel>());
         game.Wait(2);
         Assert.True(game.Sees("No hero can enter."));
