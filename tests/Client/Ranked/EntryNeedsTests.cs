@@ -3,6 +3,7 @@ using Vantrel.Framework.Views;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.DungeonDeckViews;
 using Vantrel.UI.WorldBoss;
 
 namespace Vantrel.Tests.Screens.Ranked;
@@ -24,6 +25,14 @@ public sealed class EntryNeedsTests : IDisposable
         game.Settle();
 
         Assert.True(game.Sees("Defeat Kargath first"));
+        // The note on each card leaves the hero's grade and level along the portrait's foot in sight.
+        foreach (var card in game.Find<WorldBossEnterPanel>()!.Object.FindAll<HeroDeckCardView>())
+        {
+            var note = card.Object.FindChild("requiredArenaObject")!.FindAll<Label>().Single().Object.ScreenBox;
+            foreach (var number in new[] { "level", "gradeView" })
+                Assert.False(note.Overlaps(card.Object.FindChild(number)!.ScreenBox), $"the note covers the {number}");
+        }
+
         Assert.True(game.Sees("Only heroes who have defeated Kargath and conquered the dungeon can take part."));
         // A ticket in hand and no hero to send: the button is grey as the arena's would be, and a tap says why.
         Assert.True(game.Find<WorldBossEnterPanel>()!.Object.FindChild("enterButton")!.IsGreyed);

@@ -19,6 +19,8 @@ partial class HeroDeckCardView
     /// <summary>Two short lines of small text.</summary>
     const float NoteHeight = 104;
 
+    const float NoteMarkSize = 72;
+
     /// <summary>The lit hollow in which a card's portrait stands.</summary>
     internal static SceneObject Niche(params IEnumerable<SceneObject?> children) =>
         Ui.Stack([Kit.Glow(Theme.Purple, CardSize.Y).Faded(0.7f), .. children])
@@ -62,8 +64,9 @@ partial class HeroDeckCardView
         Ui.Stack(
             Mark(Glyph.Lock, Theme.Amber).Into(out view.lockSceneObject),
             Mark(Glyph.Cancel, Theme.Red).Into(out view.bannedSceneObject),
+            // From the top, clear of the grade and the level that stand along the bottom of the portrait.
             Ui.Column(
-                    Kit.Medal(Glyph.Skull, Theme.Grey, Sizes.SmallButton),
+                    Kit.Medal(Glyph.Skull, Theme.Grey, NoteMarkSize),
                     Kit.Text("카르가스 처치 필요", TextStyles.Small)
                         .Pad(Sizes.TightGap)
                         .Height(NoteHeight)
@@ -71,7 +74,7 @@ partial class HeroDeckCardView
                         .Background(Skins.Frame(Theme.Deep))
                 )
                 .Gap(Sizes.TightGap)
-                .Middle()
+                .Top()
                 .Pad(Sizes.TightGap)
                 .Fill()
                 .Hidden()
