@@ -19,8 +19,9 @@ public sealed class HeroAnimator : EntityAnimator
     ];
 
     // Full-sized, two or three figures would reach over the next slots, and a crowded field would read as one heap:
-    // a stack draws its figures smaller, so that it keeps to its own tile and the heads behind show over the front.
-    static readonly float[] StackScales = [1, 0.82f, 0.72f];
+    // a stack draws its figures smaller, so that it is hardly wider than one hero and the heads behind show over the
+    // front.
+    static readonly float[] StackScales = [1, 0.76f, 0.7f];
 
     readonly List<FigureRenderers> meshRenderers = [];
     FigureRenderer[] animators = [];
