@@ -267,10 +267,13 @@ static class WarRun
         return settling + await PlayRoomAsync(member);
     }
 
-    /// <summary>A write of one row that changes nothing, until it is on the disk.</summary>
+    /// <summary>
+    /// A change of one row, until it is on the disk: the member's mark of the day's small gift, turned over and back
+    /// by an attack's two commits.
+    /// </summary>
     static Task CommitBarelyAsync(IStorage store, BarePlayer member)
     {
-        store.Execute($"UPDATE guild_members SET donated100 = donated100 WHERE game_id = {member.GameId}");
+        store.Execute($"UPDATE guild_members SET donated100 = 1 - donated100 WHERE game_id = {member.GameId}");
         return store.TakeCommit();
     }
 
