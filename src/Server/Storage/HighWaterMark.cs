@@ -27,10 +27,13 @@ internal sealed class HighWaterMark
     public const string CounterTable = "store_commits";
 
     /// <summary>Made at each opening of the store, before its first commit.</summary>
-    public const string CounterDefinition = $"""
-        CREATE TABLE IF NOT EXISTS {CounterTable} (id INTEGER PRIMARY KEY CHECK (id = 0), commits INTEGER NOT NULL);
-        INSERT OR IGNORE INTO {CounterTable} VALUES (0, 0);
-        """;
+    public const string CounterDefinition =
+        $"CREATE TABLE IF NOT EXISTS {CounterTable} (id INTEGER PRIMARY KEY CHECK (id = 0), commits INTEGER NOT NULL);";
+
+    /// <summary>Run only where the table holds no row yet: an opening that writes would wait for a running server.</summary>
+    public const string CounterStart = $"INSERT INTO {CounterTable} VALUES (0, 0);";
+
+    public const string CounterRows = $"SELECT count(*) FROM {CounterTable};";
 
     /// <summary>Run inside each group's transaction, just before it commits.</summary>
     public const string CounterRaise = $"UPDATE {CounterTable} SET commits = commits + 1;";

@@ -128,6 +128,11 @@ public sealed class Store : IStorage, IDisposable
         connection.Open();
         Run(Settings);
         Run(HighWaterMark.CounterDefinition);
+        using (var rows = new SqliteCommand(HighWaterMark.CounterRows, connection))
+        {
+            if ((long)rows.ExecuteScalar()! == 0)
+                Run(HighWaterMark.CounterStart);
+        }
         raiseCounter = new SqliteCommand(HighWaterMark.CounterRaise, connection);
         logSync = new LogSync(path, mark);
         writer = new Thread(WriteLater) { IsBackground = true, Name = "Store writer" };

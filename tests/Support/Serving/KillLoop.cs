@@ -30,6 +30,8 @@ public static class KillLoop
         long DroppedBytes = 0
     );
 
+    private static readonly TimeSpan FirstAnswerPatience = TimeSpan.FromSeconds(30);
+
     /// <exception cref="InvalidOperationException">An answered operation was not stored, or nothing was answered.</exception>
     public static async Task<Outcome> RunAsync(
         string folder,
@@ -57,7 +59,17 @@ public static class KillLoop
                 var joined = await Task.WhenAll(guests.Select(guest => BarePlayer.JoinAsync(doomed.Address, guest)));
                 try
                 {
+                    var before = Volatile.Read(ref operations);
                     var plays = joined.Select((player, index) => PlayAsync(player, index)).ToList();
+                    // On a loaded machine the first answers may take longer than the kill's moment: each kill comes
+                    // after play has begun, so that every one of them has answered operations to lose.
+                    var patience = Stopwatch.StartNew();
+                    while (
+                        Volatile.Read(ref operations) == before
+                        && patience.Elapsed < FirstAnswerPatience
+                        && !plays.Any(play => play.IsCompleted)
+                    )
+                        await Task.Delay(10);
                     await Task.Delay(random.Next(200));
                     doomed.Kill();
                     foreach (var play in plays)
