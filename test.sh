@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Checks the formatting, builds everything, runs every test, and then plays the real program.
+# Checks the formatting, builds everything, and runs every test beside the played real program.
 set -euo pipefail
 cd "$(dirname "$0")"
 source tools/packages.sh
@@ -12,5 +12,4 @@ dotnet csharpier check .
 dotnet build --configuration Release --verbosity quiet --nologo
 trap stop_test_postgres EXIT
 start_test_postgres || true
-dotnet test --configuration Release --no-build --nologo
-tests/play.sh
+tests/run.sh

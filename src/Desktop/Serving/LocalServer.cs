@@ -44,6 +44,7 @@ public sealed class LocalServer : IDisposable
         int connectionsPerAddress = ServerOptions.DefaultConnectionsPerAddress,
         string? clockFile = null,
         int chatBurst = ServerOptions.DefaultChatBurst,
+        bool recordsSyncs = false,
         string? database = null
     )
     {
@@ -55,6 +56,7 @@ public sealed class LocalServer : IDisposable
             connectionsPerAddress,
             clockFile,
             chatBurst,
+            recordsSyncs,
             database
         );
         server.WaitUntilListening();
@@ -62,6 +64,7 @@ public sealed class LocalServer : IDisposable
     }
 
     /// <summary>Starts the process and returns at once; <see cref="WaitUntilListening"/> waits for it to serve.</summary>
+    /// <param name="recordsSyncs">Whether the server records how much of its log each sync made durable, for tests.</param>
     /// <param name="database">The PostgreSQL database to serve from, as <c>--database</c> takes it; its password, if it
     /// needs one, is left to PGPASSWORD.</param>
     public static LocalServer Launch(
@@ -72,24 +75,28 @@ public sealed class LocalServer : IDisposable
         int connectionsPerAddress = ServerOptions.DefaultConnectionsPerAddress,
         string? clockFile = null,
         int chatBurst = ServerOptions.DefaultChatBurst,
+        bool recordsSyncs = false,
         string? database = null
-    ) =>
-        new(
-            CreateStartInfo([
-                "serve",
-                "--child",
-                "--urls",
-                url,
-                "--data",
-                dataFolder,
-                $"--test-zone={isTestZone}",
-                $"--guests-per-hour={guestsPerHour}",
-                $"--connections-per-address={connectionsPerAddress}",
-                $"--chat-burst={chatBurst}",
-                .. clockFile is null ? Array.Empty<string>() : ["--clock-file", clockFile],
-                .. database is null ? Array.Empty<string>() : ["--database", database],
-            ])
-        );
+    )
+    {
+        var start = CreateStartInfo([
+            "serve",
+            "--child",
+            "--urls",
+            url,
+            "--data",
+            dataFolder,
+            $"--test-zone={isTestZone}",
+            $"--guests-per-hour={guestsPerHour}",
+            $"--connections-per-address={connectionsPerAddress}",
+            $"--chat-burst={chatBurst}",
+            .. clockFile is null ? Array.Empty<string>() : ["--clock-file", clockFile],
+            .. database is null ? Array.Empty<string>() : ["--database", database],
+        ]);
+        if (recordsSyncs)
+            start.Environment[Vantrel.Server.Storage.SyncedLog.Setting] = "1";
+        return new(start);
+    }
 
     /// <exception cref="ServerStartException">It ended before it listened, and is disposed of.</exception>
     public void WaitUntilListening()
