@@ -30,7 +30,8 @@ public static class StoredGame
     public static Game? Find(string dataFolder, string gameId, DatabaseAddress? database = null)
     {
         using var data = DataBase.Use(GameData.Install());
-        using IStorage store = database is null ? new Reading(dataFolder) : Open(dataFolder, database);
+        using var opened = database is null ? (IDisposable)new Reading(dataFolder) : Open(dataFolder, database);
+        var store = (IStorage)opened;
         var games = new SavedGames(store);
         return games.FindById(gameId) is null ? null : games.ReadGame(gameId);
     }
