@@ -38,6 +38,41 @@ public class StorageContractTests : IDisposable
         GC.SuppressFinalize(this);
     }
 
+    private static (Action<int> Write, Func<int> Read) VersionOf(IStorage store) =>
+        store is Store file
+            ? (file.WriteSchemaVersion, () => file.SchemaVersion)
+            : (((PostgresStore)store).WriteSchemaVersion, () => ((PostgresStore)store).SchemaVersion);
+
+    [StoreFact]
+    public void UpgradesRunInOrderEachWithItsVersionAndANewerDatabaseIsRefused()
+    {
+        var store = Open();
+        var (write, read) = VersionOf(store);
+        store.Define("CREATE TABLE IF NOT EXISTS steps (step INTEGER NOT NULL);");
+        void Step(IStorage storage, int step) => storage.Execute($"INSERT INTO steps VALUES ({step})");
+        var schema = new Schema([
+            new(1, "one", storage => Step(storage, 1)),
+            new(
+                2,
+                "a column",
+                storage => storage.Execute($"ALTER TABLE members ADD COLUMN rank INTEGER NOT NULL DEFAULT 0")
+            ),
+            new(3, "three", storage => Step(storage, 3)),
+            new(4, "four", storage => storage.Execute($"INSERT INTO nowhere VALUES (4)")),
+        ]);
+
+        Assert.ThrowsAny<Exception>(() => schema.BringUp(store, found: 1, "test", write));
+        Assert.Equal([3L], store.Query($"SELECT step FROM steps", row => row.GetInt64(0)));
+        Assert.Equal(0, store.QueryNumber($"SELECT count(rank) FROM members"));
+        Assert.Equal(3, read());
+
+        // A database that a newer server wrote is not misread.
+        write(Schema.Current.Version + 1);
+        store.CommitNow();
+        var refused = Assert.Throws<Vantrel.Server.ServerStartException>(() => Open());
+        Assert.Contains("newer server", refused.Message);
+    }
+
     private static long Count(IStorage store, string guildId) =>
         store.QueryNumber($"SELECT count(*) FROM members WHERE guild_id = {guildId}");
 

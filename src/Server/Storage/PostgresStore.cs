@@ -81,7 +81,7 @@ public sealed class PostgresStore : IStorage, IDisposable
             Transact(() => WriteSchemaVersion(found));
     }
 
-    private void WriteSchemaVersion(int version)
+    internal void WriteSchemaVersion(int version)
     {
         Execute($"DELETE FROM schema_version");
         Execute($"INSERT INTO schema_version VALUES ({(long)version})");
