@@ -8,6 +8,7 @@ using Vantrel.Model.Battle.Components;
 using Vantrel.Model.Battle.Pipes;
 using Vantrel.Model.Battle.Spawners;
 using Vantrel.Tests.Content.Battles;
+using Vantrel.Tests.Support;
 using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Tests.Screens.Field;
@@ -198,6 +199,40 @@ public sealed class BattleHudTests : FieldTest
 
         static Box ScreenOf(Box world) =>
             Box.FromCorners(Camera.WorldToScreen(world.Min), Camera.WorldToScreen(world.Max));
+    }
+
+    /// <summary>
+    /// The busiest field there is, fought for real: at every look no badge and bar covers another, and most numbers
+    /// are clear of them. A crowd this thick leaves some no free place near their figure, and bars walk into numbers
+    /// already up; placed with no regard for the bars, two numbers in three stood over one.
+    /// </summary>
+    [Fact]
+    public void InACrowdedFightNoBarCoversAnother()
+    {
+        Stage.Show(StagedBattle.Crowd(seed: 7), "Dungeon").Fight();
+        var (looks, numbers, covered) = (0, 0, 0);
+        for (; looks < 24; looks++)
+        {
+            Game.Wait(0.25);
+            var bars = Shown<EntityBattleUI>().Where(view => view.IsShown).Select(view => view.ShownBarsBox).ToList();
+            Assert.All(bars, box => Assert.Single(bars, box.Overlaps));
+            foreach (var number in Shown<DamageText>().Where(text => text.Object.Opacity > 0.05f))
+            {
+                numbers++;
+                covered += bars.Any(Digits(number).Overlaps) ? 1 : 0;
+            }
+        }
+        Assert.True(numbers > 100, $"only {numbers} numbers in the busiest fight");
+        Assert.True(covered * 2 < numbers, $"{covered} of {numbers} numbers stood over a bar");
+    }
+
+    /// <summary>What a number's digits cover, in the world units of the canvas: its label is wider than they are.</summary>
+    static Box Digits(DamageText number)
+    {
+        var label = number.Object.Find<Label>()!;
+        var box = label.Object.WorldBox;
+        var share = label.PreferredWidth / label.Object.LocalBox.Width;
+        return Box.Around(box.Center, new Vector2(box.Width * share, box.Height) * 0.6f);
     }
 
     [Fact]
