@@ -130,6 +130,16 @@ public sealed class Core : EnhanceableItem<Core>
         }
     }
 
+    /// <summary>The same core again, with its id and any sub-attributes of the older form, sharing nothing with this one.</summary>
+    public Core Copy()
+    {
+        var copy = (Core)Clone();
+        copy.Id = Id;
+        copy.MainValue = MainValue;
+        copy.Attributes = Attributes is null ? null : new(Attributes);
+        return copy;
+    }
+
     public (CoreAttributeBase AttributeBase, Fixed Value) GetMainAttributeInfo() => (CoreAttributeBase, MainValue);
 
     public Fixed GetMainValueByLevel(int attributeLevel, int level) =>

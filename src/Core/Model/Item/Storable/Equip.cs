@@ -90,6 +90,15 @@ public sealed partial class Equip : EnhanceableItem<Equip>
     /// <summary>A copy with a new id and no record of what was enchanted.</summary>
     public override object Clone() => CloneWithQuality(Quality);
 
+    /// <summary>The same piece again, with its id and its record of what was enchanted, sharing nothing with this one.</summary>
+    public Equip Copy()
+    {
+        var copy = CloneWithQuality(Quality);
+        copy.Id = Id;
+        copy.EnchantedKeys = new(EnchantedKeys);
+        return copy;
+    }
+
     public Equip CloneToEthereal() => CloneWithQuality(-Math.Abs(Quality));
 
     /// <summary>New equipment is unknown until identified; a unique piece is also locked, since it is rare.</summary>
