@@ -1,4 +1,5 @@
 using Vantrel.Connection;
+using Vantrel.Framework;
 using Vantrel.Presentation;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
@@ -30,5 +31,7 @@ public sealed class ServerClockTests : IDisposable
         Assert.InRange(Client.GameHub.ServerUtcNow - expected, -Slack, Slack);
         var left = GuildWarHelper.GetDiffTimeSpan() - GuildWarHelper.GetDiffTimeSpan(null, expected);
         Assert.InRange(left, -Slack, Slack);
+        // A record that the server stamped three hours ago reads so, though it lies days ahead of this machine's clock.
+        Assert.Equal(Local.Format("{0}시간 전", 3), (expected - TimeSpan.FromHours(3.5)).CreatedTimeText());
     }
 }
