@@ -6,9 +6,10 @@ namespace Vantrel.Presentation;
 /// <summary>Texts for time left and time passed. All instants are UTC.</summary>
 public static class DateTimeHelper
 {
+    /// <summary>The time left until an end that the server set, on the server's clock.</summary>
     public static string RemainTimeText(this DateTime endTime)
     {
-        var span = endTime - Clock.UtcNow;
+        var span = endTime - ServerNow;
         return span.TotalMinutes < 1 ? Local.Format("잠시 후 종료") : RemainSpanText(span);
     }
 
@@ -18,7 +19,7 @@ public static class DateTimeHelper
 
     public static string RemainHourTimeText(this DateTime endTime)
     {
-        var span = endTime - Clock.UtcNow;
+        var span = endTime - ServerNow;
         return Local.Format("{0}:{1} 남음", span.Hours, span.Minutes);
     }
 

@@ -34,6 +34,7 @@ public sealed class ServerClockTests : IDisposable
         Assert.InRange(left, -Slack, Slack);
         // A record that the server stamped three hours ago reads so, though it lies days ahead of this machine's clock.
         Assert.Equal(Local.Format("{0}시간 전", 3), (expected - TimeSpan.FromHours(3.5)).CreatedTimeText());
+        Assert.Equal(Local.Format("{0}일 남음", 2), (expected + TimeSpan.FromDays(2.5)).RemainTimeText());
         // A season that ends five and a half hours from the server's now reads so, within the slack of the estimate.
         var seasonLeft = RankTexts.SeasonLeft(expected + TimeSpan.FromHours(5.5));
         Assert.Contains(
