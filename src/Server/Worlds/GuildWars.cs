@@ -150,7 +150,10 @@ internal sealed partial class GuildWars
     }
 
     /// <summary>The finished wars of a guild, the latest first.</summary>
-    public List<GuildWarResult> HistoryOf(string guildId) =>
+    public List<GuildWarResult> HistoryOf(string guildId) => HistoryIn(store, guildId);
+
+    /// <summary>The same, through any store on the service's tables, as a test that stages a server reads them.</summary>
+    internal static List<GuildWarResult> HistoryIn(IStorage store, string guildId) =>
         store.Query(
             $"SELECT entry FROM guild_war_results WHERE guild_id = {guildId} ORDER BY season DESC",
             row => DataBase.DeserializeFromJson<GuildWarResult>(row.GetString(0))
