@@ -24,17 +24,23 @@ public sealed partial class DamageText : ComponentView
     const float LineHeight = 60;
     const float BurstGap = 16;
     const float BurstReach = 0.7f;
+
+    /// <summary>How far a number climbs once placed: its rise, then the float of its appearance.</summary>
+    const float Climb = RiseSpeed * RiseSeconds + FloatHeight;
     const float DriftDelay = 0.5f;
     const float DriftSeconds = 1;
     const float FastestDrift = 2.5f * Screen.PixelsPerUnit;
 
-    /// <summary>The places a number may take around its own, nearest first: the spot, its ring, then the ring beyond.</summary>
+    const int NearRings = 2;
+    const float FarShare = 0.5f;
+
+    /// <summary>The places a number may take around its own, nearest first: the spot, then ring after ring.</summary>
     static readonly Vector2[] Steps =
     [
         .. Enumerable
-            .Range(-2, 5)
-            .SelectMany(x => Enumerable.Range(-2, 5).Select(y => new Vector2(x, y)))
-            .OrderBy(step => Math.Max(Math.Abs(step.X), Math.Abs(step.Y)))
+            .Range(-3, 7)
+            .SelectMany(x => Enumerable.Range(-3, 7).Select(y => new Vector2(x, y)))
+            .OrderBy(Ring)
             .ThenBy(step => Math.Abs(step.X))
             .ThenBy(step => -step.Y),
     ];
@@ -68,7 +74,7 @@ public sealed partial class DamageText : ComponentView
     {
         var scatter = SetPosition(entityView, TextType.Heal);
         Show(damage.ToShortString(), color, EnergyChangeId);
-        StepAside(EnergyScale, EnergySeconds);
+        StepAside(EnergyScale, EnergySeconds, climb: 0);
         var heading = scatter.Length() > 1e-5f ? Vector2.Normalize(scatter) : Vector2.Zero;
         StartRoutine(Move(DriftDelay, DriftSeconds, heading * FastestDrift * VisualRandom.Value));
     }
@@ -111,17 +117,23 @@ public sealed partial class DamageText : ComponentView
     }
 
     /// <summary>
-    /// Steps to the nearest place where no number still shown would cross this one's way. All rise alike,
-    /// so an older number sweeps, as seen from a new one, from where it is now back down to where it began.
+    /// Steps to the nearest place where no number still shown would cross this one's way, nor would its climb cross
+    /// a figure's badge and bars. All numbers rise alike, so an older one sweeps, as seen from a new one, from where
+    /// it is now back down to where it began; the bars stand still, so against them the new number's whole climb counts.
     /// </summary>
-    void StepAside(float scale, float seconds)
+    void StepAside(float scale, float seconds, float climb)
     {
-        var held = Object
-            .Parent!.Children.Select(child => child.Get<DamageText>())
+        var parent = Object.Parent!;
+        var held = parent
+            .Children.Select(child => child.Get<DamageText>())
             .OfType<DamageText>()
             .Where(other => other != this && other.Object.IsActive && other.heldUntil > Time.Scaled)
             .Select(other => other.Footprint)
             .ToList();
+        var bars = new List<Box>();
+        Object.FindAbove<BattleCanvas>()?.AddShownBars(bars);
+        for (var i = 0; i < bars.Count; i++)
+            bars[i] = Box.FromCorners(parent.WorldToLocal(bars[i].Min), parent.WorldToLocal(bars[i].Max));
         // The gap keeps neighbours from reading as one long number.
         // A critical hit's burst reaches past its digits, and they would be lost in it.
         var width = criticalObject.IsActive
@@ -129,11 +141,28 @@ public sealed partial class DamageText : ComponentView
             : text.PreferredWidth;
         size = new Vector2(width, LineHeight) * scale + new Vector2(BurstGap);
         var wanted = Object.Position;
+        // The outer ring is a last resort: a number that far off could be taken for a neighbour's, so it goes
+        // there only to leave a good part of a badge or another number free.
+        var farCost = FarShare * size.X * size.Y;
         Object.Position = Steps
-            .Select(step => wanted + step * size)
-            .MinBy(center => Crossed(Box.Around(center, size), held) + (center - wanted).Length() / 1e6f);
+            .Select(step => (Center: wanted + step * size, IsFar: Ring(step) > NearRings))
+            .MinBy(place =>
+                Crossed(Box.Around(place.Center, size), held)
+                + Crossed(Swept(place.Center, climb), bars)
+                + (place.IsFar ? farCost : 0)
+                + (place.Center - wanted).Length() / 1e6f
+            )
+            .Center;
         startedAt = Object.Position;
         heldUntil = Time.Scaled + seconds;
+    }
+
+    static float Ring(Vector2 step) => Math.Max(Math.Abs(step.X), Math.Abs(step.Y));
+
+    Box Swept(Vector2 center, float climb)
+    {
+        var (from, to) = (Box.Around(center, size), Box.Around(center + Vector2.UnitY * climb, size));
+        return Box.FromCorners(Vector2.Min(from.Min, to.Min), Vector2.Max(from.Max, to.Max));
     }
 
     Box Footprint
@@ -158,7 +187,7 @@ public sealed partial class DamageText : ComponentView
     void DropAndRise()
     {
         Object.Position -= Vector2.UnitY * DropDistance;
-        StepAside(ShownScale, criticalObject.IsActive ? CriticalSeconds : PlainSeconds);
+        StepAside(ShownScale, criticalObject.IsActive ? CriticalSeconds : PlainSeconds, Climb);
         StartRoutine(Move(RiseDelay, RiseSeconds, Vector2.UnitY * RiseSpeed));
     }
 

@@ -15,6 +15,11 @@ sealed class DragHint(SceneObject line) : Component
     const float LineDrop = 140;
     const float LineWidth = 984;
 
+    // A hint has no step of its own in the lessons' order; it gives way to them and to what covers them.
+    const float RecheckSeconds = 0.25f;
+
+    double nextCheckTime;
+
     public static SceneObject Build(TutorialHeroCode speaker, string sentence)
     {
         var drag = new Clip(DragSeconds)
@@ -41,9 +46,17 @@ sealed class DragHint(SceneObject line) : Component
             .With(new DragHint(line));
     }
 
-    protected override void OnLateFrame() =>
+    protected override void OnEnabled() => nextCheckTime = 0;
+
+    protected override void OnLateFrame()
+    {
         line.WorldPosition = line.WorldPosition with
         {
             X = Camera.ScreenToWorld(new Vector2(Sizes.Gap + LineWidth / 2, 0)).X,
         };
+        if (Time.Real < nextCheckTime)
+            return;
+        nextCheckTime = Time.Real + RecheckSeconds;
+        Object.Opacity = LessonCover.IsCovered(Object) ? 0 : 1;
+    }
 }
