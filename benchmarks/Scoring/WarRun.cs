@@ -122,6 +122,8 @@ static class WarRun
             await using var server = await StartAsync(folder, clock);
             var store = server.Services.GetRequiredService<IStorage>();
             var wars = server.Services.GetRequiredService<GuildWars>();
+            // The server's own turns run on its data and clock; a turn begun from here must too.
+            var scope = server.Services.GetRequiredService<ModelScope>();
             store.Transact(() =>
             {
                 for (var i = 0; i < ManyGuilds; i++)
@@ -158,7 +160,11 @@ static class WarRun
             {
                 var watch = Stopwatch.StartNew();
                 clock.SetUtcNow(boundary.AddSeconds(-59));
-                wars.Turn();
+                scope.Run(() =>
+                {
+                    wars.Turn();
+                    return true;
+                });
                 return watch.Elapsed.TotalMilliseconds;
             }
         }
