@@ -28,6 +28,30 @@ public sealed class GameHubTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <summary>
+    /// What is asked while the removal of the game is on its way waits behind it, and is dropped once the game is gone:
+    /// sent, it would have found no game on the server and broken the hub before the game quits.
+    /// </summary>
+    [Fact]
+    public void WhatIsAskedDuringARemovalIsDroppedAndTheHubStaysWhole()
+    {
+        game.SignIn();
+
+        var (removed, before, after) = game.Await(async () =>
+        {
+            var removal = Hub.RemoveGameTest();
+            var behind = Hub.UpdateGameHeartBeat(forceSave: false);
+            var (isRemoved, answered) = (await removal, await behind);
+            return (isRemoved, answered, await Hub.UpdateGameHeartBeat(forceSave: false));
+        });
+
+        Assert.True(removed);
+        Assert.Null(before);
+        Assert.Null(after);
+        Assert.Equal(HubState.Ready, Hub.HubState);
+        Assert.Null(StoredGame.Find(game.Server.DataFolder, Client.Game.User.GameId));
+    }
+
     [Fact]
     public void APlayedFloorMatchesTheServerAndIsFoundAtTheNextLogin()
     {

@@ -529,10 +529,12 @@ public static class Outing
                 return;
             Guilders.SetHonor(game.Server, guild, WarHonor);
         }
+        // The wars are taken from the answer, as the guild screen takes them: the notice that the server pushes when it
+        // matches them comes when it comes, and on a loaded machine after the openings have looked for them.
         for (var next = WarDay.Preparation; next <= day; next++)
         {
             clock.MoveTo(At(next));
-            game.Call(hub => hub.GetGuild());
+            game.Await(() => Client.SocialLoader.LoadGuild(Client.GameHub));
         }
         game.Settle();
         TapIfThere(game, "guildButton");
