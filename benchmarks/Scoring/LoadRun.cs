@@ -91,6 +91,7 @@ static class LoadRun
             var outcomes = await Task.WhenAll(flocks.Select(flock => flock.FinishedAsync()));
             var window = wall.Elapsed;
             var collections = await listening.StopAsync();
+            var allocated = listening.AllocatedBytes;
             process.Refresh();
             var cores = (process.TotalProcessorTime - cpuBefore).TotalSeconds / window.TotalSeconds;
             Console.Error.WriteLine(server.Log);
@@ -103,6 +104,7 @@ static class LoadRun
                     + $"each process {outcomes.Average(outcome => outcome.PausedMilliseconds):F0} ms on average."
             );
             WriteCollections(collections);
+            WriteAllocated(listening);
             var times = outcomes.SelectMany(outcome => outcome.Answers).ToList();
             WriteSlowest(times);
 
@@ -127,6 +129,11 @@ static class LoadRun
                 MegabytesPerPlayer
             );
             yield return new Score($"… the server's cores, of {ServerProcessors}", cores, "");
+            yield return new Score(
+                "… the server's allocation per operation answered",
+                allocated / (double)Math.Max(1, times.Count) / Timing.Kilobyte,
+                "KB"
+            );
             yield return new Score("… the server's young collections", young.Count, "");
             var longest = new Score(
                 "… the server's longest pause of a young collection",
@@ -210,6 +217,15 @@ static class LoadRun
                     + $"most {generation.Max(collection => collection.PromotedBytes) / Timing.Megabyte:F1} MB."
             );
         }
+    }
+
+    /// <summary>What the server allocated most, as the runtime's ticks sampled it.</summary>
+    static void WriteAllocated(ServerCollections listening)
+    {
+        const int Shown = 15;
+        var total = Math.Max(1, listening.AllocatedBytes);
+        foreach (var (type, bytes) in listening.AllocatedByType.OrderByDescending(pair => pair.Value).Take(Shown))
+            Console.Error.WriteLine($"The server allocated {bytes * 100.0 / total:F1} % in {type}.");
     }
 
     /// <summary>Which operations make the slow tail, for whoever has to shorten it.</summary>

@@ -8,7 +8,8 @@ namespace Vantrel.Benchmarks.Scoring;
 
 /// <summary>
 /// The collections that another process's runtime makes while it is listened to, as its runtime reports them: each
-/// with its generation, how long it held the process's threads and how many bytes it promoted.
+/// with its generation, how long it held the process's threads and how many bytes it promoted; and how many bytes the
+/// process allocated meanwhile, as the runtime's allocation ticks add them up (one tick about every 100 KB).
 /// </summary>
 sealed class ServerCollections
 {
@@ -24,7 +25,8 @@ sealed class ServerCollections
     {
         var provider = new EventPipeProvider(
             ClrTraceEventParser.ProviderName,
-            EventLevel.Informational,
+            // Verbose for the allocation ticks.
+            EventLevel.Verbose,
             (long)ClrTraceEventParser.Keywords.GC
         );
         session = new DiagnosticsClient(processId).StartEventPipeSession(provider, requestRundown: false);
@@ -32,6 +34,7 @@ sealed class ServerCollections
         source.Clr.GCStart += Started;
         source.Clr.GCStop += gc => lastEnded = gc.Count;
         source.Clr.GCHeapStats += Counted;
+        source.Clr.GCAllocationTick += Allocated;
         source.Clr.GCSuspendEEStart += suspension =>
             (suspendedAt, startedInPause) = (suspension.TimeStampRelativeMSec, null);
         source.Clr.GCRestartEEStop += Restarted;
@@ -48,7 +51,19 @@ sealed class ServerCollections
         public long PromotedBytes { get; set; }
     }
 
+    /// <summary>What the process allocated while it was listened to, to within a tick for each of its heaps.</summary>
+    public long AllocatedBytes { get; private set; }
+
+    /// <summary>The types that the allocation ticks fell on, with the bytes of those ticks: a sample of what is allocated.</summary>
+    public Dictionary<string, long> AllocatedByType { get; } = [];
+
     public static ServerCollections Listen(int processId) => new(processId);
+
+    void Allocated(GCAllocationTickTraceData tick)
+    {
+        AllocatedBytes += tick.AllocationAmount64;
+        AllocatedByType[tick.TypeName] = AllocatedByType.GetValueOrDefault(tick.TypeName) + tick.AllocationAmount64;
+    }
 
     /// <returns>The collections that started while it listened, in their order.</returns>
     public async Task<List<Collection>> StopAsync()

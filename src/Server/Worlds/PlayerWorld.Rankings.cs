@@ -35,7 +35,7 @@ internal sealed partial class PlayerWorld
             return shared.Rankings.Get(Ladder.WorldBoss, GameId);
         }
 
-        var team = DataBase.Copy(blueSpawners);
+        var team = blueSpawners.ConvertAll(hero => (HeroSpawner)hero.Copy());
         var damage = Math.Floor(blueSpawners.Sum(hero => hero.Statistics.DamageDone));
         return Record(
             Ladder.WorldBoss,
@@ -91,7 +91,7 @@ internal sealed partial class PlayerWorld
     {
         var seconds = Math.Floor((Clock.UtcNow - GetServerBoard().RankUpdatedTime).TotalSeconds);
         var score = (result * TieBreakRange) + EarliestRemainder - Math.Max(0, seconds);
-        var team = DataBase.Copy(blueSpawners);
+        var team = blueSpawners.ConvertAll(hero => (HeroSpawner)hero.Copy());
         Defer(() =>
             shared.Rankings.Record(
                 ladder,

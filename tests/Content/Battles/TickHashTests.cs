@@ -47,9 +47,10 @@ public sealed class TickHashTests
     public TickHashTests() => GameData.Install();
 
     [Fact]
-    public void FightsPlayedFreshOrFromRetiredTreesKeepTheirTickHashes()
+    public void FightsPlayedFreshOrFromRetiredTreesOrByCopiedSidesKeepTheirTickHashes()
     {
         var fresh = Rooms().Select(room => Condense(Skirmish.Start(room).HashTicks())).ToArray();
+        var copied = Rooms().Select(room => Condense(Skirmish.Start(WithCopiedSides(room)).HashTicks())).ToArray();
         var reused = Skirmish.OnThreadOfItsOwn(() =>
             Rooms()
                 .Select(room =>
@@ -64,6 +65,15 @@ public sealed class TickHashTests
 
         Assert.Equal(Pinned, fresh);
         Assert.Equal(Pinned, reused);
+        Assert.Equal(Pinned, copied);
+    }
+
+    /// <summary>The room with both sides copied, as a room takes the party and a ranker's team.</summary>
+    private static Room WithCopiedSides(Room room)
+    {
+        room.BlueSpawners.Replace([.. room.BlueSpawners.Select(spawner => spawner.Copy())]);
+        room.RedSpawners.Replace([.. room.RedSpawners.Select(spawner => spawner.Copy())]);
+        return room;
     }
 
     private static IEnumerable<Room> Rooms()

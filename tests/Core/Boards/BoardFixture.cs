@@ -118,6 +118,8 @@ public abstract class BoardFixture : IDisposable
 
         public override IEnumerable<IItem> DropItems(DiceCaster diceCaster) => [];
 
+        public override ISpawner Copy() => new PlainSpawner(Team, SpawnPosition);
+
         protected override void Build(Entity entity) => entity.General.HoldPosition(SpawnPosition);
     }
 }

@@ -16,6 +16,8 @@ public sealed class BattleStatistics
     [JsonProperty]
     public double DamageTaken { get; private set; }
 
+    public BattleStatistics Copy() => (BattleStatistics)MemberwiseClone();
+
     public void SetDeadTick(int tick) => DeadTick = tick;
 
     public void AddDamageDone(double damage) => DamageDone += damage;

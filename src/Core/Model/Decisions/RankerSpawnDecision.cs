@@ -39,5 +39,5 @@ public abstract class RankerSpawnDecision<T>(IDecision? nextDecision) : SpawnDec
     // The room fights copies of the opponent's record. Sharing them would let the fight write its figures into the
     // record on a server that kept the game in memory since the spawn, and not on one that read it back in between.
     protected sealed override void Spawn(Room room) =>
-        room.SetRedSpawners(EnemyRanker is { } enemy ? GetTeam(enemy).Select(DataBase.Copy) : []);
+        room.SetRedSpawners(EnemyRanker is { } enemy ? GetTeam(enemy).Select(spawner => spawner.Copy()) : []);
 }

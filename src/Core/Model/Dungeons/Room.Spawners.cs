@@ -20,7 +20,7 @@ public sealed partial class Room
     /// <summary>Freezes the player's side: the room keeps copies, which later changes to the heroes do not reach.</summary>
     public void SetBlueSpawners(IEnumerable<ISpawner> spawners)
     {
-        BlueSpawners.Replace(spawners.Select(DataBase.Copy));
+        BlueSpawners.Replace(spawners.Select(spawner => spawner.Copy()));
         UpdateDice();
     }
 

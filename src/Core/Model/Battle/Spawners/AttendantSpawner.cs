@@ -13,6 +13,9 @@ public abstract class AttendantSpawner : Spawner
     protected AttendantSpawner(string baseCode, TeamType team, Vector spawnPosition, Vector targetVector)
         : base(baseCode, team, spawnPosition, targetVector) { }
 
+    protected AttendantSpawner(AttendantSpawner source)
+        : base(source) { }
+
     /// <summary>Always false, whatever was stored.</summary>
     public sealed override bool IsDropped
     {

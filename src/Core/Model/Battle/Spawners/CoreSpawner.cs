@@ -12,6 +12,9 @@ public sealed class CoreSpawner : AttendantSpawner
     public CoreSpawner(string baseCode, TeamType team, Vector spawnPosition, Vector targetVector, EquipGrade grade)
         : base(baseCode, team, spawnPosition, targetVector) => Grade = grade;
 
+    private CoreSpawner(CoreSpawner source)
+        : base(source) => Grade = source.Grade;
+
     [JsonProperty]
     public EquipGrade Grade { get; private set; }
 
@@ -23,6 +26,8 @@ public sealed class CoreSpawner : AttendantSpawner
 
     private IEnumerable<string> SkillBoardCodes =>
         Grade == EquipGrade.Legendary ? Skills.BoardCodes(CoreEntityBase.Skill2Code) : [];
+
+    public override ISpawner Copy() => new CoreSpawner(this);
 
     /// <summary>Gives the core those boards of its skill that are not active on it.</summary>
     public void AddSkillNodeBoard()

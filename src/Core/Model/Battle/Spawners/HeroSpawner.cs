@@ -39,6 +39,15 @@ public sealed partial class HeroSpawner : Spawner
     public HeroSpawner(HeroInfo heroInfo, IEnumerable<Equip>? equips, Core? core)
         : this(heroInfo.Hero, equips, core, TeamType.Blue, heroInfo.SpawnPosition, Vector.One) { }
 
+    private HeroSpawner(HeroSpawner source)
+        : base(source)
+    {
+        Hero = (Hero)source.Hero.Clone();
+        Equips = source.Equips.ConvertAll(equip => equip.Copy());
+        Core = source.Core?.Copy();
+        Statistics = source.Statistics.Copy();
+    }
+
     [JsonProperty]
     public Hero Hero { get; private set; } = null!;
 
@@ -61,6 +70,8 @@ public sealed partial class HeroSpawner : Spawner
         Entity?.Combat ?? throw new InvalidOperationException($"{BaseCode} has not been in a battle.");
 
     public override Combat CreateCombat(CombatPreparer combatPreparer) => CreateCombat(combatPreparer, Equips);
+
+    public override ISpawner Copy() => new HeroSpawner(this);
 
     /// <summary>The starting stats with other equipment. Skills, traits and synergies act only in battle.</summary>
     public Combat CreateCombat(CombatPreparer combatPreparer, IReadOnlyList<Equip>? equips)

@@ -56,6 +56,17 @@ public sealed partial class MonsterSpawner : Spawner
         : this(baseCode, level, power, rank, team, spawnPosition, targetVector, random, skill2Code) =>
         TraitCodes = traitCodes ?? GetRandomTraits(Rank, combatPreparer, random ?? RandomGenerator.CreateRandom());
 
+    private MonsterSpawner(MonsterSpawner source)
+        : base(source)
+    {
+        Level = source.Level;
+        Power = source.Power;
+        Rank = source.Rank;
+        Skill2Code = source.Skill2Code;
+        TraitCodes = source.TraitCodes is null ? null : [.. source.TraitCodes];
+        energies = (Fixed[]?)source.energies?.Clone();
+    }
+
     [JsonProperty]
     public int Level { get; private set; }
 
@@ -77,6 +88,8 @@ public sealed partial class MonsterSpawner : Spawner
 
     [JsonIgnore]
     public override IEntityBase EntityBase => MonsterBase;
+
+    public override ISpawner Copy() => new MonsterSpawner(this);
 
     /// <summary>Not drawn from the battle seed: the choice is stored with the spawner.</summary>
     public static string? GetRandomBossSkill(EntityRank rank) =>

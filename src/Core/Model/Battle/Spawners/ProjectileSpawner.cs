@@ -12,10 +12,15 @@ public sealed class ProjectileSpawner : AttendantSpawner
     public ProjectileSpawner(string baseCode, TeamType team, Vector spawnPosition, Vector targetVector)
         : base(baseCode, team, spawnPosition, targetVector) { }
 
+    private ProjectileSpawner(ProjectileSpawner source)
+        : base(source) { }
+
     // Looked up rather than kept: the entity keeps its record, and a field here would cost every projectile fired.
     [JsonIgnore]
     public ProjectileBase ProjectileBase => DataBase.GetEntityBase<ProjectileBase>(BaseCode);
 
     [JsonIgnore]
     public override IEntityBase EntityBase => ProjectileBase;
+
+    public override ISpawner Copy() => new ProjectileSpawner(this);
 }

@@ -21,6 +21,16 @@ public abstract class Spawner : ISpawner
         TargetVector = targetVector;
     }
 
+    /// <summary>Takes what every spawner stores from another, for a copy.</summary>
+    protected Spawner(Spawner source)
+    {
+        BaseCode = source.BaseCode;
+        Team = source.Team;
+        SpawnPosition = source.SpawnPosition;
+        TargetVector = source.TargetVector;
+        IsDropped = source.IsDropped;
+    }
+
     [JsonProperty]
     public string BaseCode { get; private set; } = "";
 
@@ -56,6 +66,8 @@ public abstract class Spawner : ISpawner
     }
 
     public abstract Combat? CreateCombat(CombatPreparer combatPreparer);
+
+    public abstract ISpawner Copy();
 
     public abstract IEnumerable<IItem> DropItems(DiceCaster diceCaster);
 

@@ -1,0 +1,203 @@
+using System.Collections;
+using Newtonsoft.Json.Serialization;
+using Vantrel.Model;
+using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item.Dices;
+using Vantrel.Model.Item.Storable;
+using static Vantrel.Model.Battle.Components.General;
+
+namespace Vantrel.Tests.Model.Items;
+
+/// <summary>
+/// The typed copies keep every member that the document stores, and share no object with what they copy. The members
+/// are found the way the document's JSON finds them, so a member added to a copied class and left out of its copy
+/// fails here: the fixture must give every member a value of its own, and the copy must write the same JSON.
+/// </summary>
+public sealed class CopyTests : ItemTestBase
+{
+    /// <summary>Members that no fixture can give a value: an attendant's loot is never rolled.</summary>
+    private static readonly HashSet<string> AlwaysDefault =
+    [
+        $"{nameof(CoreSpawner)}.{nameof(ISpawner.IsDropped)}",
+        $"{nameof(ProjectileSpawner)}.{nameof(ISpawner.IsDropped)}",
+    ];
+
+    private static readonly IContractResolver Resolver = DataBase.JsonModelSettings.ContractResolver!;
+
+    [Fact]
+    public void EverySpawnerCopyKeepsEveryStoredMemberAndSharesNothing()
+    {
+        ISpawner[] spawners =
+        [
+            Party(),
+            Monster(),
+            Attendant(),
+            new ProjectileSpawner("Arrow", TeamType.Red, new(2, 3), new(-1, 0)),
+        ];
+        var (reached, given) = (new HashSet<string>(), new HashSet<string>());
+
+        foreach (var spawner in spawners)
+        {
+            var copy = spawner.Copy();
+
+            Assert.Equal(
+                DataBase.SerializeToJson(spawner, typeof(ISpawner)),
+                DataBase.SerializeToJson(copy, typeof(ISpawner))
+            );
+            Assert.Empty(
+                Objects(spawner, reached, given).Intersect(Objects(copy, [], []), ReferenceEqualityComparer.Instance)
+            );
+        }
+
+        Assert.Empty(reached.Except(given).Except(AlwaysDefault));
+    }
+
+    [Fact]
+    public void EquipmentAndCoresCopyWithTheirIdsAndCloneWithNewOnes()
+    {
+        var (equip, core) = (Equipped(), Gem());
+
+        Assert.Equal(
+            (equip.Id, core.Id, DataBase.SerializeToJson(equip), DataBase.SerializeToJson(core)),
+            (
+                equip.Copy().Id,
+                core.Copy().Id,
+                DataBase.SerializeToJson(equip.Copy()),
+                DataBase.SerializeToJson(core.Copy())
+            )
+        );
+        Assert.NotEqual(equip.Id, ((Equip)equip.Clone()).Id);
+        Assert.Empty(((Equip)equip.Clone()).EnchantedKeys);
+        Assert.NotEqual(core.Id, ((Core)core.Clone()).Id);
+    }
+
+    private static HeroSpawner Party()
+    {
+        var hero = new Hero("Archer", grade: 2, level: 5)
+        {
+            Stat4 = new Stat4(1, 2, 3, 4),
+            RemainStat = 3,
+            TraitPoint = 2,
+            Skin = "Winter",
+        };
+        hero.TraitCodes.Add("Swift");
+        hero.Potions["Tonic"] = 2;
+        hero.GradeSkills[HeroGradeSkillCode.Armor] = 1;
+        var spawner = new HeroSpawner(hero, [], Gem(), TeamType.Red, new(3, 8), new(1, 1)) { IsDropped = true };
+        Set(spawner, nameof(HeroSpawner.Equips), new List<Equip> { Equipped() });
+        spawner.Statistics.SetDeadTick(40);
+        spawner.Statistics.AddDamageDone(12.5);
+        spawner.Statistics.AddDamageTaken(3.25);
+        return spawner;
+    }
+
+    private static MonsterSpawner Monster()
+    {
+        var monster = new MonsterSpawner(
+            "Rat",
+            level: 4,
+            new Fixed(1.5),
+            EntityRank.Elite,
+            TeamType.Red,
+            new(12, 6),
+            new(-1, 0),
+            skill2Code: "Bite"
+        )
+        {
+            IsDropped = true,
+        };
+        Set(monster, nameof(MonsterSpawner.TraitCodes), new List<string> { "Mighty", "Frail" });
+        Set(monster, "energies", new[] { new Fixed(70), new Fixed(5), new Fixed(1) });
+        return monster;
+    }
+
+    private static CoreSpawner Attendant() => new("ElfCore", TeamType.Red, new(4, 4), new(1, 0), EquipGrade.Epic);
+
+    /// <summary>Equipment as a run leaves it: ethereal, enchanted, with attributes of its own.</summary>
+    private static Equip Equipped()
+    {
+        var equip = new Equip(
+            "Plain",
+            3,
+            EquipGrade.Rare,
+            -1005,
+            new Fixed(12.0),
+            new Fixed(10.0),
+            new() { ["AttackRate"] = new Fixed(0.2) }
+        );
+        equip.EnchantedKeys.Add("AttackRate");
+        return equip;
+    }
+
+    /// <summary>A core of the older form too, whose sub-attributes were stored by value.</summary>
+    private static Core Gem()
+    {
+        var core = new Core("ElfCore", EquipGrade.Rare, "FireAttackRate", 7, new CoreRandom(3));
+        core.ForceLevelMax();
+        Set(core, nameof(Core.Attributes), new DictionaryPayloader<string, Fixed>([new("LifeRate", new Fixed(0.1))]));
+        return core;
+    }
+
+    private static void Set(object target, string member, object value) =>
+        Contract(target)
+            .Properties.Single(property => property.UnderlyingName == member)
+            .ValueProvider!.SetValue(target, value);
+
+    private static JsonObjectContract Contract(object value) =>
+        (JsonObjectContract)Resolver.ResolveContract(value.GetType());
+
+    /// <summary>
+    /// Every object that the value's JSON is written from, strings and boxed values aside; with each stored member
+    /// reached, and each one found with a value other than its type's default.
+    /// </summary>
+    private static List<object> Objects(object? value, HashSet<string> reached, HashSet<string> given)
+    {
+        var found = new List<object>();
+        Walk(value);
+        return found;
+
+        void Walk(object? node)
+        {
+            if (node is null || node is string || node.GetType().IsValueType)
+                return;
+            found.Add(node);
+            switch (Resolver.ResolveContract(node.GetType()))
+            {
+                case JsonObjectContract contract:
+                    foreach (
+                        var property in contract.Properties.Where(property => !property.Ignored && property.Readable)
+                    )
+                    {
+                        var member = property.ValueProvider!.GetValue(node);
+                        var name = $"{node.GetType().Name}.{property.UnderlyingName}";
+                        reached.Add(name);
+                        if (!IsDefault(member))
+                            given.Add(name);
+                        Walk(member);
+                    }
+                    break;
+                case JsonDictionaryContract when node is IDictionary dictionary:
+                    foreach (DictionaryEntry entry in dictionary)
+                        Walk(entry.Value);
+                    break;
+                case JsonArrayContract when node is IEnumerable items:
+                    foreach (var item in items)
+                        Walk(item);
+                    break;
+            }
+        }
+    }
+
+    private static bool IsDefault(object? value) =>
+        value switch
+        {
+            null => true,
+            string text => text.Length == 0,
+            IEnumerable items => !items.GetEnumerator().MoveNext(),
+            _ when value.GetType().IsValueType => value.Equals(Activator.CreateInstance(value.GetType())),
+            _ => false,
+        };
+}
