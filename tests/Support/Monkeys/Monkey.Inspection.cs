@@ -6,6 +6,7 @@ using Vantrel.Framework.Services;
 using Vantrel.Framework.Views;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.UI.Common;
+using Vantrel.UI.HeroViews;
 using Vantrel.UI.ReviewViews;
 using Vantrel.UI.Tutorials;
 
@@ -95,6 +96,8 @@ partial class Monkey
 
     void CompareDocuments()
     {
+        // Points spent on a hero's stats are told to the server a moment after the last press, all at once.
+        game.TryWaitUntil(() => !SceneTree.FindAll<HeroStatButton>().Any(button => button.IsHoldingPoints));
         game.WaitUntil(() => !game.IsAwaitingServer(), "the server's answer");
         if (!IsPlaying)
             return;
