@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.IO.Compression;
 using System.Text;
 using Newtonsoft.Json;
 using Vantrel.Model;
@@ -9,7 +8,8 @@ namespace Vantrel.Server.Storage;
 /// <summary>The stored form of a model value: gzip of its JSON, without the indentation.</summary>
 /// <remarks>
 /// Every operation zips its bundle and its record, so the zipped bytes are gathered in a stream that each thread keeps
-/// from one zip to the next, and text is encoded a piece at a time: only the stored array itself is new.
+/// from one zip to the next, by a compressor that it keeps too, and text is encoded a piece at a time: only the stored
+/// array itself is new.
 /// </remarks>
 public static class Blob
 {
@@ -29,13 +29,7 @@ public static class Blob
     public static byte[] Pack(object value)
     {
         var bytes = TakeStream();
-        using (
-            var text = new StreamWriter(
-                new GZipStream(bytes, CompressionLevel.Fastest, leaveOpen: true),
-                Utf8,
-                BufferSize
-            )
-        )
+        using (var text = new StreamWriter(KeptCompressor.Open(bytes), Utf8, BufferSize))
         {
             var serializer = JsonSerializer.Create(DataBase.JsonModelSettings);
             serializer.Formatting = Formatting.None;
@@ -51,7 +45,7 @@ public static class Blob
     public static byte[] Zip(ReadOnlySpan<byte> json)
     {
         var bytes = TakeStream();
-        using (var zip = new GZipStream(bytes, CompressionLevel.Fastest, leaveOpen: true))
+        using (var zip = KeptCompressor.Open(bytes))
         {
             zip.Write(json);
         }
@@ -73,7 +67,7 @@ public static class Blob
         var piece = ArrayPool<byte>.Shared.Rent(BufferSize);
         try
         {
-            using (var zip = new GZipStream(bytes, CompressionLevel.Fastest, leaveOpen: true))
+            using (var zip = KeptCompressor.Open(bytes))
             {
                 if (text is not null)
                 {
