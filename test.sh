@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Checks the formatting, builds everything, runs every test, and then plays the real program.
+# Checks the formatting, builds everything, and runs every test beside the played real program.
 set -euo pipefail
 cd "$(dirname "$0")"
 source tools/packages.sh
@@ -8,5 +8,4 @@ need_packages "${GAME_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
 dotnet tool restore >/dev/null
 dotnet csharpier check .
 dotnet build --configuration Release --verbosity quiet --nologo
-dotnet test --configuration Release --no-build --nologo
-tests/play.sh
+tests/run.sh

@@ -12,6 +12,7 @@ using Vantrel.Network;
 using Vantrel.Network.Hubs;
 using Vantrel.Server;
 using Vantrel.Server.Hubs;
+using Vantrel.Server.Identity;
 using Vantrel.Server.Storage;
 using Vantrel.Server.Worlds;
 using Vantrel.Tests.Support.Serving;
@@ -150,12 +151,7 @@ public class GuildBenchmarks
     /// <summary>Undoes the last join in the server's own store, and waits until that is on the disk.</summary>
     public Task UndoJoin()
     {
-        var gameId = seeker.GameId;
-        store.Transact(() =>
-        {
-            store.Execute($"DELETE FROM guild_members WHERE game_id = {gameId}");
-            store.Execute($"DELETE FROM guild_departures WHERE game_id = {gameId}");
-        });
+        Server.Worlds.Guilds.ForgetMembershipIn(store, seeker.GameId);
         return store.TakeCommit();
     }
 
@@ -172,7 +168,7 @@ public class GuildBenchmarks
 
     public Task UndoDonation()
     {
-        store.Execute($"UPDATE guild_members SET donated100 = 0 WHERE game_id = {members[1].GameId}");
+        Server.Worlds.Guilds.ForgetSmallDonationIn(store, members[1].GameId);
         return store.TakeCommit();
     }
 
@@ -222,36 +218,34 @@ public class GuildBenchmarks
     /// </summary>
     private void Fill(string serverName)
     {
-        var data = DataBase.SerializeToJson(new GuildData());
-        var profile = Blob.Pack(new Ranker());
-        var now = Clock.UtcNow.Ticks;
+        var now = Clock.UtcNow;
         store.Transact(() =>
         {
             for (var player = 0; player < Players; player++)
             {
                 var id = $"filler{player:D5}";
-                store.Execute($"INSERT INTO accounts (user_id, secret_hash) VALUES ({id}, {profile})");
-                store.Execute($"INSERT INTO players VALUES ({id}, {id}, {id}, {""})");
+                Accounts.SeedIn(store, id);
+                SavedGames.SeedProfileIn(store, id, id, id);
             }
 
             for (var guild = 0; guild < Guilds - 1; guild++)
             {
-                var id = $"guild{guild:D4}";
                 var type = guild % 10 == 0 ? GuildJoinType.AutoApproval : GuildJoinType.ManualApproval;
-                store.Execute(
-                    $"""
-                    INSERT INTO guilds VALUES ({id}, {serverName}, {NameOf(guild)}, 0, 0, {(int)type}, {""}, {now},
-                        {guild * 37 % 5000}, {data})
-                    """
-                );
                 var seats = guild == 0 ? 1 : FillerMembers;
-                for (var seat = 0; seat < seats; seat++)
-                {
-                    var member = $"filler{guild * FillerMembers + seat:D5}";
-                    store.Execute(
-                        $"INSERT INTO guild_members VALUES ({member}, {id}, {(seat == 0 ? 0 : 100)}, 0, {now}, 0, 0, {now})"
-                    );
-                }
+                var members = Enumerable
+                    .Range(guild * FillerMembers, seats)
+                    .Select(member => $"filler{member:D5}")
+                    .ToList();
+                Server.Worlds.Guilds.SeedIn(
+                    store,
+                    $"guild{guild:D4}",
+                    serverName,
+                    NameOf(guild),
+                    type,
+                    guild * 37 % 5000,
+                    members,
+                    now
+                );
             }
         });
         openGuildId = "guild0000";

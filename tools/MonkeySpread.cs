@@ -83,7 +83,22 @@ static partial class MonkeySpread
             );
             return PlayAsync(player, arguments, plan.StallLimit, stop);
         });
-        await Task.WhenAll(plays);
+        var playing = Task.WhenAll(plays);
+        while (await Task.WhenAny(playing, Task.Delay(TimeSpan.FromMinutes(1), CancellationToken.None)) != playing)
+        {
+            var sofar = players.Sum(player => Volatile.Read(ref player.Actions));
+            int logged;
+            lock (errors)
+                logged = errors.Count;
+            Console.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"Progress at {watch.Elapsed.TotalMinutes:F0} min: {sofar:N0} of {plan.Actions:N0} actions ({sofar / watch.Elapsed.TotalSeconds:F0} a second); "
+                        + $"{players.Sum(player => Volatile.Read(ref player.Faults))} faults, {players.Count(player => player.IsStalled)} stalled, {logged} server errors (load {Load()})."
+                )
+            );
+        }
+        await playing;
         var played = watch.Elapsed;
 
         testZone.Stop();
@@ -94,7 +109,7 @@ static partial class MonkeySpread
         foreach (var game in unplayable)
             Console.WriteLine($"The stored game {game.GameId} does not replay: {game.Reason}");
 
-        var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
+        var load = Load();
         var actions = players.Sum(player => player.Actions);
         var faults = players.Sum(player => player.Faults);
         var stalls = players.Count(player => player.IsStalled);
@@ -108,6 +123,8 @@ static partial class MonkeySpread
         );
         return faults == 0 && stalls == 0 && errors.Count == 0 && unplayable.Count == 0 && replayed > 0 ? 0 : 1;
     }
+
+    static string Load() => File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
 
     static async Task PlayAsync(Player player, string[] arguments, TimeSpan stallLimit, CancellationToken stop)
     {

@@ -9,6 +9,7 @@ root.Subcommands.Add(MonkeyCommand.Create());
 root.Subcommands.Add(SoundCommand.Create());
 root.Subcommands.Add(SimulateCommand.Create());
 root.Subcommands.Add(KillLoopCommand.Create());
+root.Subcommands.Add(PowerLossCommand.Create());
 root.Subcommands.Add(CompareCommand.Create());
 root.Subcommands.Add(DocumentCommand.Create());
 return await root.Parse(args).InvokeAsync();

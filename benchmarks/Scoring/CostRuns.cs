@@ -119,13 +119,24 @@ static class CostRuns
                 seconds: 1,
                 PathBatch,
                 () => path.FindPath(),
+                () => path.PlainSearch(),
                 () => path.Flood(),
                 () => result = [.. result]
             );
-            yield return Ratio($"Path query against a bare flood, obstacle: {obstacle}", costs[0], costs[1]).AtMost(2);
+            // A flood takes each tile once in the order it is found and weighs none; a search with tolls has to keep
+            // its tiles in order of cost, and the plain search shows what that costs by itself.
+            yield return Ratio(
+                    $"Path query against the same search done plainly, obstacle: {obstacle}",
+                    costs[0],
+                    costs[1]
+                )
+                .AtMost(2);
             yield return new Score("… a query", costs[0].Milliseconds * 1000, "µs");
-            yield return new Score("… the flood", costs[1].Milliseconds * 1000, "µs");
-            yield return new Score("… allocated beyond its result", costs[0].Bytes - costs[2].Bytes, "B").AtMost(0);
+            yield return new Score("… the plain search", costs[1].Milliseconds * 1000, "µs");
+            yield return Ratio("… the query against a bare flood", costs[0], costs[2]);
+            yield return Ratio("… the plain search against a bare flood", costs[1], costs[2]);
+            yield return new Score("… the flood", costs[2].Milliseconds * 1000, "µs");
+            yield return new Score("… allocated beyond its result", costs[0].Bytes - costs[3].Bytes, "B").AtMost(0);
         }
     }
 

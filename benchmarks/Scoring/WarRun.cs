@@ -30,6 +30,7 @@ static class WarRun
     const int Replays = 5;
     const int WarmUpFights = 20;
     const int Echoes = 9;
+    const int CommitsPerAttack = 2;
 
     /// <summary>A Wednesday noon, in a war; the next preparation starts on Thursday at 05:00.</summary>
     static readonly DateTimeOffset Wednesday = new(2026, 12, 2, 12, 0, 0, TimeSpan.Zero);
@@ -63,11 +64,12 @@ static class WarRun
             // stay for Monday's, which is measured.
             clock.SetUtcNow(Thursday.AddDays(1));
             WarmUpBattles();
-            await WarAsync(folder, clock, sides);
+            var store = server.Services.GetRequiredService<IStorage>();
+            await WarAsync(folder, clock, sides, store);
             clock.SetUtcNow(Thursday.AddDays(2));
             await sides[0][0].AskAsync<(GuildWar? Own, GuildWar? Opponent)>("GetGuildWar");
             clock.SetUtcNow(Thursday.AddDays(4));
-            var (attacks, trips) = await WarAsync(folder, clock, sides);
+            var (attacks, trips, commits) = await WarAsync(folder, clock, sides, store);
 
             var guildId = (await sides[0][0].AskAsync<(GuildWar? Own, GuildWar? Opponent)>("GetGuildWar")).Own!.GuildId;
             var rooms = (await sides[0][0].AskAsync<List<GuildWarBattleLog>>("GetGuildWarBattleLog", guildId))
@@ -86,12 +88,18 @@ static class WarRun
                 "ms"
             );
             yield return new Score("… of which the trips to the server and back, as an echo takes them", carried, "ms");
+            // Each of an attack's two calls is stored before it is answered, so the same work done plainly is the
+            // fight and two commits of the server's own store.
+            var commit = commits.Median();
+            var plainly = alone + CommitsPerAttack * commit * attacks.Count;
             yield return new Score("… the same fights alone", alone, "ms");
+            yield return new Score("… a bare commit of the server's store, median", commit, "ms");
             yield return new Score(
-                $"… settled on the server, against the fights alone (load average {load})",
-                (war - carried) / alone,
+                $"… settled on the server, against the fights alone and two bare commits an attack (load average {load})",
+                (war - carried) / plainly,
                 "×"
             ).AtMost(1.5);
+            yield return new Score("… settled on the server, against the fights alone", (war - carried) / alone, "×");
             foreach (var side in sides)
             {
                 foreach (var member in side)
@@ -155,13 +163,14 @@ static class WarRun
     }
 
     /// <summary>Every member attacks a building in turn; the times of the attacks and of the trips they carried.</summary>
-    static async Task<(List<double> Attacks, List<double> Trips)> WarAsync(
+    static async Task<(List<double> Attacks, List<double> Trips, List<double> Commits)> WarAsync(
         string folder,
         FakeTimeProvider clock,
-        List<BarePlayer>[] sides
+        List<BarePlayer>[] sides,
+        IStorage store
     )
     {
-        var (attacks, trips) = (new List<double>(), new List<double>());
+        var (attacks, trips, commits) = (new List<double>(), new List<double>(), new List<double>());
         foreach (var side in sides)
         {
             foreach (var (member, building) in side.Zip(Buildings))
@@ -174,10 +183,12 @@ static class WarRun
                     echo.Add(await Timing.MillisecondsAsync(() => EchoAsync(member)));
                 trips.Add(2 * echo.Median());
                 attacks.Add(await AttackAsync(member, building));
+                for (var i = 0; i < CommitsPerAttack; i++)
+                    commits.Add(await Timing.MillisecondsAsync(() => CommitBarelyAsync(store, member)));
             }
         }
 
-        return (attacks, trips);
+        return (attacks, trips, commits);
     }
 
     static Task<GameServer> StartAsync(string folder, FakeTimeProvider clock) =>
@@ -254,6 +265,16 @@ static class WarRun
             throw new InvalidOperationException($"No attack on {building}: {code}.");
         member.Game.ExecutePayloadBundle(bundle!, executesPayloads: true);
         return settling + await PlayRoomAsync(member);
+    }
+
+    /// <summary>
+    /// A change of one row, until it is on the disk: the member's mark of the day's small gift, turned over and back
+    /// by an attack's two commits.
+    /// </summary>
+    static Task CommitBarelyAsync(IStorage store, BarePlayer member)
+    {
+        store.Execute($"UPDATE guild_members SET donated100 = 1 - donated100 WHERE game_id = {member.GameId}");
+        return store.TakeCommit();
     }
 
     /// <summary>The cheapest call there is: the data's version, which the server finds current and answers with nothing.</summary>

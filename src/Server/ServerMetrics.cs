@@ -16,7 +16,7 @@ internal static class ServerMetrics
 
     private static readonly Meter Meter = new(MeterName, typeof(ServerMetrics).Assembly.GetName().Version?.ToString());
 
-    private static readonly Counter<long> Operations = Meter.CreateCounter<long>(
+    private static readonly Counter<long> Operations = Count(
         "vantrel.operations",
         "{operation}",
         "Hub calls answered or refused, by method."
@@ -45,19 +45,15 @@ internal static class ServerMetrics
         ],
     };
 
-    private static readonly Histogram<double> OperationTime = Meter.CreateHistogram(
+    private static readonly Histogram<double> OperationTime = Time(
         "vantrel.operation.duration",
-        "s",
-        "How long a hub call took, from its arrival to its answer, by method.",
-        advice: Seconds
+        "How long a hub call took, from its arrival to its answer, by method."
     );
 
-    private static readonly Histogram<double> StageTime = Meter.CreateHistogram(
+    private static readonly Histogram<double> StageTime = Time(
         "vantrel.operation.stage.duration",
-        "s",
         "Where an operation's time goes: waiting for its turn, working, waiting for and holding the store, "
-            + "waiting for its commit to reach the disk, and the disk's sync.",
-        advice: Seconds
+            + "waiting for its commit to reach the disk, and the disk's sync."
     );
 
     private static readonly Histogram<long> GroupSize = Meter.CreateHistogram(
@@ -73,35 +69,42 @@ internal static class ServerMetrics
         "Games open on a connection."
     );
 
-    private static readonly Counter<long> Refusals = Meter.CreateCounter<long>(
+    private static readonly Counter<long> Refusals = Count(
         "vantrel.refusals",
         "{refusal}",
         "Hub calls refused, by the kind of refusal."
     );
 
-    private static readonly Counter<long> ChatLines = Meter.CreateCounter<long>(
+    private static readonly Counter<long> ChatLines = Count(
         "vantrel.chat.lines",
         "{line}",
         "Chat lines stored and sent."
     );
 
-    private static readonly Counter<long> GuildChanges = Meter.CreateCounter<long>(
+    private static readonly Counter<long> GuildChanges = Count(
         "vantrel.guild.changes",
         "{change}",
         "Changes of guilds: founded, joined, left, donated to and the like."
     );
 
-    private static readonly Counter<long> MailsSent = Meter.CreateCounter<long>(
+    private static readonly Counter<long> MailsSent = Count(
         "vantrel.mails.sent",
         "{mail}",
         "Mails stored for their players."
     );
 
-    private static readonly Counter<long> MailsDelivered = Meter.CreateCounter<long>(
+    private static readonly Counter<long> MailsDelivered = Count(
         "vantrel.mails.delivered",
         "{mail}",
         "Mails whose rewards a player has claimed."
     );
+
+    private static Counter<long> Count(string name, string unit, string description) =>
+        Meter.CreateCounter<long>(name, unit, description);
+
+    /// <summary>A histogram of durations in seconds, on the buckets that every duration of the server shares.</summary>
+    private static Histogram<double> Time(string name, string description) =>
+        Meter.CreateHistogram(name, "s", description, advice: Seconds);
 
     private static readonly string[] StageNames = Enum.GetNames<CycleTimes.Step>();
 

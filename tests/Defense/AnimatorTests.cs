@@ -1,6 +1,7 @@
 using Vantrel.DefenseMode.Entities;
 using Vantrel.DefenseMode.Entities.Animation;
 using Vantrel.DefenseMode.Visuals;
+using Vantrel.Engine.Figures;
 
 namespace Vantrel.Tests.Defense;
 
@@ -43,6 +44,31 @@ public sealed class AnimatorTests : IDisposable
         field.Game.Run(() => hero.RemoveCount(false));
         Assert.Equal(Vector2.Zero, figures[0].Object.LocalPosition);
         Assert.False(figures[1].Object.IsActive);
+    }
+
+    [Fact]
+    public void AStackIsHardlyWiderThanOneHeroSoThatItKeepsOffTheNextSlots()
+    {
+        float? alone = null;
+        foreach (var count in (int[])[1, 2, 3])
+        {
+            field.Add("Tanya", 1);
+            var figures = ((HeroAnimator)field.Map.GetHeroEntity(0)!.Animator).Figures;
+            var boxes = figures.Where(figure => figure.Object.IsActive).Select(DrawnBox).ToList();
+            Assert.Equal(count, boxes.Count);
+            var width = boxes.Max(box => box.Right) - boxes.Min(box => box.Left);
+            alone ??= width;
+            Assert.InRange(width, alone.Value, alone.Value * 1.2f);
+        }
+
+        static Box DrawnBox(FigureRenderer figure)
+        {
+            var (bounds, scale) = (figure.WorldUnitBounds, Vector2.Abs(figure.Object.WorldScale));
+            return Box.FromCorners(
+                figure.Object.WorldPosition + bounds.Min * scale,
+                figure.Object.WorldPosition + bounds.Max * scale
+            );
+        }
     }
 
     [Theory]

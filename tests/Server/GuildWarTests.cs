@@ -126,14 +126,30 @@ public sealed class GuildWarTests : ServerFixture
         // No team has been recorded on this server, and still every building of the server's guild is defended.
         Assert.All(rival.Buildings, building => Assert.NotEmpty(building.Heroes ?? []));
 
-        Assert.Equal(GuildWarCode.Ok, (await AttackAsync(lone, GuildWarBuildingType.Gate)).Code);
-        await PlayRoomAsync(lone);
-        var gate = Building((await WarOfAsync(lone)).Opponent!, GuildWarBuildingType.Gate);
-        Assert.Equal((2, ""), (gate.DefenseCount, gate.Attacker));
+        // Each won battle shows the player's own score in the war beside what that battle added: a defence each, and
+        // the gate itself with the last.
+        var gains = new[]
+        {
+            GuildWar.DefenseScore,
+            GuildWar.DefenseScore,
+            GuildWar.DefenseScore + GuildWar.BuildingScore,
+        };
+        var total = 0;
+        foreach (var (gain, left) in gains.Zip([2, 1, 0]))
+        {
+            Assert.Equal(GuildWarCode.Ok, (await AttackAsync(lone, GuildWarBuildingType.Gate)).Code);
+            await PlayRoomAsync(lone);
+            var gate = Building((await WarOfAsync(lone)).Opponent!, GuildWarBuildingType.Gate);
+            Assert.Equal((left, ""), (gate.DefenseCount, gate.Attacker));
+            var fought = (await lone.AskAsync<List<GuildWarBattleLog>>("GetGuildWarBattleLog", loneGuild))[^1];
+            var mine = fought.Room!.GetOpenDecisions().OfType<BattleDecision>().Single().MyRanker!;
+            total += gain;
+            Assert.Equal(((double)total, (double)gain), (mine.Score, mine.ResultScore));
+        }
 
         Time.SetUtcNow(Saturday.AddMinutes(1));
         var result = await lone.AskAsync<GuildWarResult>("GetPreviousGuildWarResult", loneGuild);
-        Assert.Equal((GuildWars.ServerMadeName, $"{GuildWar.DefenseScore}"), (result.OpponentGuildName, result.Score));
+        Assert.Equal((GuildWars.ServerMadeName, $"{total}"), (result.OpponentGuildName, result.Score));
         Assert.Equal(0, (await lone.AskAsync<GuildWarResult>("GetPreviousGuildWarResult", "nothing")).Season);
     }
 

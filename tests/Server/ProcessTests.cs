@@ -58,7 +58,7 @@ public sealed class ProcessTests : IDisposable
             await using var second = await BarePlayer.JoinAsync(doomed.Address);
             // The mark follows the play a little behind, and catches up once the server is quiet.
             var patience = Stopwatch.StartNew();
-            while (!(File.Exists(mark) && File.ReadAllText(mark) == "2"))
+            while (!(File.Exists(mark) && File.ReadAllText(mark).Contains("accounts 2\n", StringComparison.Ordinal)))
             {
                 Assert.True(patience.Elapsed < TimeSpan.FromMinutes(1), "The mark never reached two accounts.");
                 await Task.Delay(100);
@@ -75,7 +75,7 @@ public sealed class ProcessTests : IDisposable
         File.WriteAllBytes(log, bytes);
 
         var refusal = Assert.Throws<ServerStartException>(() => LocalServer.Start(folder)).Message;
-        Assert.Contains("holds only 0 of the 2 accounts", refusal);
+        Assert.Matches("holds only 0 of the [1-9][0-9]* commits and 0 of the 2 accounts", refusal);
         Assert.Contains(log, refusal);
         Assert.Contains("vantrel backup", refusal);
         Assert.Equal(bytes, File.ReadAllBytes(log));
@@ -88,13 +88,18 @@ public sealed class ProcessTests : IDisposable
 
     /// <summary>
     /// Killed again and again in mid-play, at a random moment: each time the stored document holds at least the last
-    /// operation that was answered. The tools' <c>kill-loop</c> runs the same for as long as it is asked.
+    /// operation that was answered. With the power lost, every write to the log after the last sync is dropped too, and
+    /// the mark beside the database still lets the server start. The tools' <c>kill-loop</c> and <c>power-loss</c> run
+    /// the same for as long as they are asked.
     /// </summary>
-    [Fact]
-    public async Task KillsInMidPlayLoseNothingThatWasAnswered()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task KillsInMidPlayLoseNothingThatWasAnswered(bool losesPower)
     {
-        var outcome = await KillLoop.RunAsync(folder, kills: 20, seed: 19);
+        var outcome = await KillLoop.RunAsync(folder, kills: 20, seed: 19, losesPower: losesPower);
         Assert.True(outcome.AnsweredOperations > outcome.Kills);
+        Assert.Equal(losesPower, outcome.Cuts > 0);
     }
 
     /// <summary>

@@ -373,19 +373,29 @@ public sealed class StorageTests : ServerFixture
         Assert.False(loss == "missing" && File.Exists(database));
     }
 
-    /// <summary>The mark of a clean stop holds every account, so an older copy is not taken for the database.</summary>
-    [Fact]
-    public async Task AnOlderCopyPutBackIsRefusedUntilTheMarkIsDeleted()
+    /// <summary>
+    /// The mark of a clean stop holds every commit and account, so an older copy is not taken for the database, whether
+    /// what it lacks is a whole account or one change to a game.
+    /// </summary>
+    [Theory]
+    [InlineData("account", "and 1 of the 2 accounts")]
+    [InlineData("nickname", "and 1 of the 1 accounts")]
+    public async Task AnOlderCopyPutBackIsRefusedUntilTheMarkIsDeleted(string later, string said)
     {
-        await JoinAsync();
+        var player = await JoinAsync();
         var copy = Path.Combine(Folder, "older.db");
         Store.Backup(Folder, copy);
-        await JoinAsync();
+        if (later == "account")
+            await JoinAsync();
+        else
+            await player.RunAsync("SetNickName", "Later");
         await StopAsync();
         File.Move(copy, Path.Combine(Folder, Store.FileName), overwrite: true);
 
         var refusal = await Assert.ThrowsAsync<ServerStartException>(() => StartAsync(isTestZone: true));
-        Assert.Contains("holds only 1 of the 2 accounts", refusal.Message);
+        Assert.Matches($"holds only ([0-9]+) of the (?!\\1 )[0-9]+ commits {said}", refusal.Message);
+        Assert.Contains("vantrel.mark", refusal.Message);
+        Assert.Contains("vantrel backup", refusal.Message);
 
         File.Delete(Path.Combine(Folder, "vantrel.mark"));
         await StartAsync(isTestZone: true);

@@ -92,6 +92,9 @@ partial class GameHub
         Launcher.RenewHold();
         var document = await asked ?? throw new GameHubBrokenException("[GameHub] Not Found Game");
         game = CoreZip.Unzip<Game>(document);
+        FollowServerClock(game.LastUpdatedTime);
+        if (game.ServerBoard is { } board)
+            FollowServerDay(board.RankUpdatedTime);
         game.PrepareLocal(Repeat);
     }
 

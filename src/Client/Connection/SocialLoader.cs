@@ -116,6 +116,7 @@ public sealed partial class SocialLoader
 
     void OnServerBoard(ServerBoard board)
     {
+        Client.GameHub.FollowServerDay(board.RankUpdatedTime);
         var offenseBegins =
             Client.Game.ServerBoard.GuildWarState != OffenseBoardState && board.GuildWarState == OffenseBoardState;
         if (offenseBegins && MyGuildWar is not null && OpponentGuildWar is not null)

@@ -7,6 +7,8 @@ using Vantrel.Framework.Extensions;
 using Vantrel.Maps;
 using Vantrel.Model;
 using Vantrel.Model.Battle;
+using Vantrel.UI.Styling;
+using Vantrel.UI.Tutorials;
 
 namespace Vantrel.DebugView;
 
@@ -252,6 +254,21 @@ public sealed partial class DebugPanelController : Component
         Connection.Client.ReleaseDebugStop();
         Subscribe(null);
         CancelAllSelectedEntity();
+    }
+
+    protected override void OnLateFrame() => KeepToggleClearOfLessons();
+
+    /// <summary>The hidden toggle steps over a lesson's speech at its height, which it would otherwise cover.</summary>
+    void KeepToggleClearOfLessons()
+    {
+        var toggle = invertActiveButton.Object;
+        var place = TogglePlace(isActiveDebugPanel);
+        toggle.Position = place;
+        if (isActiveDebugPanel || SceneTree.Find<TutorialView>()?.SpeechScreenBox is not { } speech)
+            return;
+        var box = toggle.ScreenBox;
+        if (box.Overlaps(speech))
+            toggle.Position = place with { Y = place.Y + speech.Top - box.Bottom + Sizes.Gap };
     }
 
     protected override void OnFrame()

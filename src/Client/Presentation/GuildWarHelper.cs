@@ -77,8 +77,9 @@ public static class GuildWarHelper
     /// <summary>What the attackers have scored against this side's buildings.</summary>
     public static int GetScore(this GuildWar war) => war.GetScoreAgainst();
 
-    /// <summary>The time until the next phase of the player's war.</summary>
-    public static TimeSpan GetDiffTimeSpan() => GetDiffTimeSpan(Client.SocialLoader.MyGuildWar, Clock.UtcNow);
+    /// <summary>The time until the next phase of the player's war, which the server's clock turns.</summary>
+    public static TimeSpan GetDiffTimeSpan() =>
+        GetDiffTimeSpan(Client.SocialLoader.MyGuildWar, Client.GameHub.ServerUtcNow);
 
     /// <summary>Zero while the war has not caught up with the day's phase.</summary>
     public static TimeSpan GetDiffTimeSpan(GuildWar? war, DateTime utcNow)

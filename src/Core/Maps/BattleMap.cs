@@ -21,6 +21,10 @@ public sealed partial class BattleMap
     private readonly Entity?[] markers = new Entity?[Side * Side];
     private readonly TileState[] states = new TileState[Side * Side];
 
+    // The weight of each tile's flags, kept with them, so that a search copies the map's weights in place of weighing
+    // every tile again.
+    private readonly int[] weights = new int[Side * Side];
+
     /// <summary>The marker of every tile in the rectangle, column by column; null for an unmarked tile.</summary>
     public IEnumerable<Entity?> GetEntitiesInRect(Rect rect)
     {
@@ -59,7 +63,7 @@ public sealed partial class BattleMap
         {
             var index = IndexOf(x, y);
             if (markers[index] == entity)
-                (markers[index], states[index]) = (null, TileState.None);
+                (markers[index], states[index], weights[index]) = (null, TileState.None, 0);
         }
         entity.MarkedBounds = Rect.Empty;
     }
@@ -68,6 +72,7 @@ public sealed partial class BattleMap
     {
         Array.Clear(markers);
         Array.Clear(states);
+        Array.Clear(weights);
     }
 
     /// <summary>What is in the way of the caller's footprint at a position; <c>None</c> when it may stand there.</summary>
@@ -104,10 +109,14 @@ public sealed partial class BattleMap
     /// <summary>The weight of every tile as a caller sees it, which its own marks leave at nothing.</summary>
     internal void ReadWeights(Entity caller, Span<int> weights)
     {
-        for (var index = 0; index < states.Length; index++)
+        this.weights.CopyTo(weights);
+        // Every tile that an entity marks lies within the bounds it was last marked in.
+        var bounds = Clip(caller.MarkedBounds);
+        for (var x = bounds.Left; x < bounds.Right; x++)
+        for (var index = IndexOf(x, bounds.Bottom); index < IndexOf(x, bounds.Top); index++)
         {
-            var state = states[index];
-            weights[index] = state != TileState.None && markers[index] != caller ? GetWeight(state) : 0;
+            if (markers[index] == caller)
+                weights[index] = 0;
         }
     }
 
@@ -142,6 +151,7 @@ public sealed partial class BattleMap
             var index = IndexOf(x, y);
             markers[index] = entity;
             states[index] |= state;
+            weights[index] = GetWeight(states[index]);
         }
     }
 

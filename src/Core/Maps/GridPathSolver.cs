@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Vantrel.Maps.PathFinding;
 using Vantrel.Model.Battle;
+using Lanes = System.Numerics.Vector<int>;
 
 namespace Vantrel.Maps;
 
@@ -35,7 +36,10 @@ internal sealed class GridPathSolver
     private readonly int[] previous = new int[Tiles];
     private readonly int[] weights = new int[Tiles];
     private readonly int[] columnWeights = new int[Tiles];
-    private readonly long[] footprintTolls = new long[Tiles];
+    private readonly int[] footprintWeights = new int[Tiles];
+
+    // What a caller that ignores what stands in its way pays to step on a tile.
+    private static readonly int[] NoWeights = new int[Tiles];
 
     private readonly IndexedHeap open = new(Tiles);
 
@@ -93,6 +97,11 @@ internal sealed class GridPathSolver
         var steps = Steps;
         var stepCounts = StepCounts;
         var (approaches, tolls, estimates, previous) = (this.approaches, this.tolls, this.estimates, this.previous);
+        var tileWeights =
+            isForce ? NoWeights
+            : size == 1 ? weights
+            : size > 1 ? footprintWeights
+            : NoWeights;
 
         Array.Fill(approaches, Unreached);
         approaches[start] = tolls[start] = 0;
@@ -118,11 +127,7 @@ internal sealed class GridPathSolver
                     continue;
                 if (best == Unreached)
                 {
-                    var toll =
-                        isForce ? 0
-                        : size == 1 ? weights[next] * Units.PerOne
-                        : size > 1 ? footprintTolls[next]
-                        : 0;
+                    var toll = tileWeights[next] * Units.PerOne;
                     var estimate = Estimate(next, endX, endY, offset, goalUnits);
                     (tolls[next], estimates[next], previous[next], approaches[next]) = (toll, estimate, tile, approach);
                     open.Enqueue(next, approach + toll + estimate);
@@ -150,31 +155,47 @@ internal sealed class GridPathSolver
 
     // For each tile, the heaviest tile under a footprint of the caller's size standing there, as the map weighs it;
     // a footprint that hangs over the edge stands on the map's outside. The heaviest of each column's run first, then
-    // the heaviest of the runs side by side.
+    // the heaviest of the runs side by side, both over the whole map at once: a run that strays into the next column
+    // gives nonsense, but only for a footprint that hangs over the edge, which then weighs as the outside.
     private void WeighFootprints(int size)
     {
-        var (reach, outside) = (size / 2, BattleMap.StayWeight * Units.PerOne);
-        for (var x = 0; x < Side; x++)
-        for (var y = reach; y + size - reach <= Side; y++)
+        var reach = size / 2;
+        if (size > Side)
         {
-            var weight = 0;
-            foreach (var mark in weights.AsSpan(x * Side + y - reach, size))
-                weight = Math.Max(weight, mark);
-            columnWeights[x * Side + y] = weight;
+            Array.Fill(footprintWeights, BattleMap.StayWeight);
+            return;
         }
+        TakeHeaviestOfRuns(weights, columnWeights, size, reach, stride: 1);
+        TakeHeaviestOfRuns(columnWeights, footprintWeights, size, reach, stride: Side);
+        var (first, last) = (reach, Side - size + reach);
         for (var x = 0; x < Side; x++)
-        for (var y = 0; y < Side; y++)
         {
-            var (left, bottom) = (x - reach, y - reach);
-            if ((left | bottom) < 0 || Math.Max(left, bottom) + size > Side)
+            var column = footprintWeights.AsSpan(x * Side, Side);
+            if (x < first || x > last)
             {
-                footprintTolls[x * Side + y] = outside;
+                column.Fill(BattleMap.StayWeight);
                 continue;
             }
-            var weight = 0;
-            for (var column = left; column < left + size; column++)
-                weight = Math.Max(weight, columnWeights[column * Side + y]);
-            footprintTolls[x * Side + y] = weight * Units.PerOne;
+            column[..first].Fill(BattleMap.StayWeight);
+            column[(last + 1)..].Fill(BattleMap.StayWeight);
+        }
+    }
+
+    // Each tile's heaviest mark of a run of size marks one stride apart, which starts reach strides before the tile,
+    // for every tile whose run lies on the map's array; the others are left as they were.
+    private static void TakeHeaviestOfRuns(int[] marks, int[] heaviest, int size, int reach, int stride)
+    {
+        var (from, count) = (reach * stride, Tiles - (size - 1) * stride);
+        var into = heaviest.AsSpan(from, count);
+        marks.AsSpan(0, count).CopyTo(into);
+        for (var step = 1; step < size; step++)
+        {
+            var next = marks.AsSpan(step * stride, count);
+            var index = 0;
+            for (; index <= count - Lanes.Count; index += Lanes.Count)
+                System.Numerics.Vector.Max(new Lanes(into[index..]), new Lanes(next[index..])).CopyTo(into[index..]);
+            for (; index < count; index++)
+                into[index] = Math.Max(into[index], next[index]);
         }
     }
 

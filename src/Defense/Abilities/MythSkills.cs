@@ -7,6 +7,7 @@ using Vantrel.DefenseMode.Entities.States;
 using Vantrel.DefenseMode.Framework;
 using Vantrel.DefenseMode.Matches;
 using Vantrel.DefenseMode.Visuals;
+using Vantrel.Model.Base.DefenseMode;
 using static Vantrel.DefenseMode.Visuals.SkillLooks;
 
 namespace Vantrel.DefenseMode.Abilities;
@@ -20,9 +21,6 @@ public sealed class SkillAgni : SkillMyth
     public Func<SceneObject> skill1HitParticleEffect = Particle("Flame", Fire, 0.5f);
     public Func<SceneObject> skill1CastEffect = Particle("Crescent", Fire, setup: effect => effect.isRotation = true);
     public Func<SceneObject> skill2ParticleEffect = Particle("Ring", Fire, 1.2f);
-
-    bool activated;
-    int tick;
 
     public override void AttackMulti(Entity target, int damage, float range)
     {
@@ -44,22 +42,17 @@ public sealed class SkillAgni : SkillMyth
 
     protected override void OnFixedStep()
     {
-        if (skill2Base is not { } skill)
-            return;
-        if (!activated)
-        {
-            if (!CoolTimeRunsOut())
-                return;
-            activated = true;
-            tick = 0;
-            BeginChannel(skill, 1);
-            EffectOn(skill2ParticleEffect, info.Entity, skill.Range);
-            return;
-        }
-        tick += 1;
+        if (skill2Base is { } skill)
+            RunChannel(skill, 1);
+    }
+
+    protected override void OnChannelBegun(DefenseSkillBase skill) =>
+        EffectOn(skill2ParticleEffect, info.Entity, skill.Range);
+
+    protected override void OnChannelStep(DefenseSkillBase skill, int tick)
+    {
         if (tick % PulseSteps == 0)
             Skill2();
-        activated = !ChannelEnds(skill, tick);
     }
 
     public override void Skill2()
@@ -141,10 +134,8 @@ public sealed class SkillAska : SkillMyth
     );
 
     int skillCount;
-    int tick;
     int castTick;
     int attackTick;
-    bool activated;
 
     public int SlashCount => skillCount;
 
@@ -166,25 +157,19 @@ public sealed class SkillAska : SkillMyth
 
     protected override void OnFixedStep()
     {
-        if (skill2Base is not { } skill)
-            return;
-        if (!activated)
-        {
-            if (!CoolTimeRunsOut())
-                return;
-            activated = true;
-            tick = 0;
-            skillCount = 0;
-            BeginChannel(skill, AnimationSeconds / skill.CastTime);
-            return;
-        }
-        tick += 1;
+        if (skill2Base is { } skill)
+            RunChannel(skill, AnimationSeconds / skill.CastTime);
+    }
+
+    protected override void OnChannelBegun(DefenseSkillBase skill) => skillCount = 0;
+
+    protected override void OnChannelStep(DefenseSkillBase skill, int tick)
+    {
         if (tick > castTick && attackTick > 0 && (tick - castTick) % attackTick == 0 && skillCount < MaxSlashes)
         {
             skillCount += 1;
             Skill2();
         }
-        activated = !ChannelEnds(skill, tick);
     }
 
     /// <summary>One slash. With nobody in reach she still swings, to the right, and hits nothing.</summary>

@@ -12,6 +12,8 @@ public class SkillMyth : Skill
 {
     protected int coolTime;
     protected int coolTimeTick;
+    bool channelling;
+    int channelTick;
 
     public override float Progress => coolTime == 0 ? 0 : (float)coolTimeTick / coolTime;
 
@@ -37,6 +39,32 @@ public class SkillMyth : Skill
         coolTimeTick = 0;
         return true;
     }
+
+    /// <summary>
+    /// A second skill held over its cast time: it begins on the step at which the cool time runs out, when the hero
+    /// starts to channel and <see cref="OnChannelBegun"/> runs; each later step counts, runs
+    /// <see cref="OnChannelStep"/> with the steps so far, and lets the hero go once the cast time has passed.
+    /// </summary>
+    protected void RunChannel(DefenseSkillBase skill, float animationSpeed)
+    {
+        if (!channelling)
+        {
+            if (!CoolTimeRunsOut())
+                return;
+            channelling = true;
+            channelTick = 0;
+            BeginChannel(skill, animationSpeed);
+            OnChannelBegun(skill);
+            return;
+        }
+        channelTick += 1;
+        OnChannelStep(skill, channelTick);
+        channelling = !ChannelEnds(skill, channelTick);
+    }
+
+    protected virtual void OnChannelBegun(DefenseSkillBase skill) { }
+
+    protected virtual void OnChannelStep(DefenseSkillBase skill, int tick) { }
 
     /// <summary>Holds the hero in its second skill for the skill's cast time, its animation at a speed.</summary>
     protected void BeginChannel(DefenseSkillBase skill, float animationSpeed)

@@ -43,15 +43,26 @@ public sealed class LocalServer : IDisposable
         int guestsPerHour = ServerOptions.DefaultGuestsPerAddressPerHour,
         int connectionsPerAddress = ServerOptions.DefaultConnectionsPerAddress,
         string? clockFile = null,
-        int chatBurst = ServerOptions.DefaultChatBurst
+        int chatBurst = ServerOptions.DefaultChatBurst,
+        bool recordsSyncs = false
     )
     {
-        var server = Launch(dataFolder, isTestZone, url, guestsPerHour, connectionsPerAddress, clockFile, chatBurst);
+        var server = Launch(
+            dataFolder,
+            isTestZone,
+            url,
+            guestsPerHour,
+            connectionsPerAddress,
+            clockFile,
+            chatBurst,
+            recordsSyncs
+        );
         server.WaitUntilListening();
         return server;
     }
 
     /// <summary>Starts the process and returns at once; <see cref="WaitUntilListening"/> waits for it to serve.</summary>
+    /// <param name="recordsSyncs">Whether the server records how much of its log each sync made durable, for tests.</param>
     public static LocalServer Launch(
         string dataFolder,
         bool isTestZone,
@@ -59,23 +70,27 @@ public sealed class LocalServer : IDisposable
         int guestsPerHour = ServerOptions.DefaultGuestsPerAddressPerHour,
         int connectionsPerAddress = ServerOptions.DefaultConnectionsPerAddress,
         string? clockFile = null,
-        int chatBurst = ServerOptions.DefaultChatBurst
-    ) =>
-        new(
-            CreateStartInfo([
-                "serve",
-                "--child",
-                "--urls",
-                url,
-                "--data",
-                dataFolder,
-                $"--test-zone={isTestZone}",
-                $"--guests-per-hour={guestsPerHour}",
-                $"--connections-per-address={connectionsPerAddress}",
-                $"--chat-burst={chatBurst}",
-                .. clockFile is null ? Array.Empty<string>() : ["--clock-file", clockFile],
-            ])
-        );
+        int chatBurst = ServerOptions.DefaultChatBurst,
+        bool recordsSyncs = false
+    )
+    {
+        var start = CreateStartInfo([
+            "serve",
+            "--child",
+            "--urls",
+            url,
+            "--data",
+            dataFolder,
+            $"--test-zone={isTestZone}",
+            $"--guests-per-hour={guestsPerHour}",
+            $"--connections-per-address={connectionsPerAddress}",
+            $"--chat-burst={chatBurst}",
+            .. clockFile is null ? Array.Empty<string>() : ["--clock-file", clockFile],
+        ]);
+        if (recordsSyncs)
+            start.Environment[Vantrel.Server.Storage.SyncedLog.Setting] = "1";
+        return new(start);
+    }
 
     /// <exception cref="ServerStartException">It ended before it listened, and is disposed of.</exception>
     public void WaitUntilListening()

@@ -59,6 +59,12 @@ internal sealed class Accounts
         return end > options.UtcNow ? end : null;
     }
 
+    /// <summary>For measurements over a crowded server: an account that no secret opens.</summary>
+    internal static void SeedIn(IStorage store, string userId) =>
+        store.Execute(
+            $"INSERT INTO accounts (user_id, secret_hash) VALUES ({userId}, {new byte[SHA256.HashSizeInBytes]})"
+        );
+
     /// <summary>A secret is 256 random bits, so a fast hash without salt leaves nothing to guess.</summary>
     private static byte[] Hash(string secret) => SHA256.HashData(Encoding.UTF8.GetBytes(secret));
 }

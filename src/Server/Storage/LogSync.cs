@@ -220,6 +220,11 @@ internal sealed class LogSync : IDisposable
 
             using var command = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE);", Checkpointer());
             command.ExecuteNonQuery();
+
+            // The checkpoint synced frames that may have come after the last sync, and copied them: the record
+            // names them too, or a cut to it would leave the database ahead of its log.
+            if (SyncedLog.IsRecorded)
+                Sync();
         }
         catch (Exception exception) when (exception is SqliteException or IOException)
         {
@@ -281,6 +286,11 @@ internal sealed class LogSync : IDisposable
                 : null;
         }
 
-        opened?.Flush(flushToDisk: true);
+        if (opened is null)
+            return;
+        var synced = SyncedLog.IsRecorded ? SyncedLog.Measure(opened) : default;
+        opened.Flush(flushToDisk: true);
+        if (SyncedLog.IsRecorded)
+            synced.Write(databasePath);
     }
 }

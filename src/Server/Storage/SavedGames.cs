@@ -111,6 +111,17 @@ public sealed class SavedGames
             $"UPDATE players SET nickname = {profile.NickName}, icon = {profile.ProfileIcon} WHERE game_id = {profile.GameId}"
         );
 
+    /// <summary>The game of an account, for tests that stage a server through a store of their own on its folder.</summary>
+    internal static string? GameIdOfAccountIn(IStorage store, string userId) =>
+        store.Query($"SELECT game_id FROM players WHERE user_id = {userId}", row => row.GetString(0)).SingleOrDefault();
+
+    /// <summary>
+    /// For measurements over a crowded server: a player with a name and no document, whom only lists and rankings
+    /// meet.
+    /// </summary>
+    internal static void SeedProfileIn(IStorage store, string userId, string gameId, string nickName) =>
+        store.Execute($"INSERT INTO players VALUES ({gameId}, {userId}, {nickName}, {""})");
+
     /// <summary>Removes the game with its ranks and recorded teams.</summary>
     public void Delete(string gameId) => store.Execute($"DELETE FROM players WHERE game_id = {gameId}");
 

@@ -108,6 +108,9 @@ public sealed class Store : IStorage, IDisposable
     /// <summary>What the database is known to hold on the disk, which a damaged log cannot take with it.</summary>
     private readonly HighWaterMark mark;
 
+    /// <summary>Raises the count of group commits, which the mark follows, in the group about to commit.</summary>
+    private readonly SqliteCommand raiseCounter;
+
     /// <exception cref="ServerStartException">The database holds less than its mark says it held.</exception>
     public Store(string folder)
     {
@@ -124,6 +127,13 @@ public sealed class Store : IStorage, IDisposable
         );
         connection.Open();
         Run(Settings);
+        Run(HighWaterMark.CounterDefinition);
+        using (var rows = new SqliteCommand(HighWaterMark.CounterRows, connection))
+        {
+            if ((long)rows.ExecuteScalar()! == 0)
+                Run(HighWaterMark.CounterStart);
+        }
+        raiseCounter = new SqliteCommand(HighWaterMark.CounterRaise, connection);
         logSync = new LogSync(path, mark);
         writer = new Thread(WriteLater) { IsBackground = true, Name = "Store writer" };
         writer.Start();
@@ -166,7 +176,7 @@ public sealed class Store : IStorage, IDisposable
     /// </summary>
     private int VersionOfUnversioned()
     {
-        if (this.QueryNumber($"SELECT count(*) FROM sqlite_master") == 0)
+        if (this.QueryNumber($"SELECT count(*) FROM sqlite_master WHERE name <> {HighWaterMark.CounterTable}") == 0)
             return Schema.Current.Version;
         var columns = Query($"SELECT name FROM pragma_table_info('standings')", row => row.GetString(0));
         return columns.Contains("season") ? 1 : 0;
@@ -519,6 +529,7 @@ public sealed class Store : IStorage, IDisposable
                 command.Dispose();
             }
             prepared.Clear();
+            raiseCounter.Dispose();
             connection.Dispose();
             while (readers.TryTake(out var reader))
             {
@@ -795,6 +806,7 @@ public sealed class Store : IStorage, IDisposable
         Volatile.Write(ref lastCommit, committing.Task);
         try
         {
+            raiseCounter.ExecuteNonQuery();
             Run("COMMIT;");
             Volatile.Write(ref group, null);
             ServerMetrics.Committed(groupWorks);

@@ -543,6 +543,7 @@ internal sealed partial class GuildWars
     {
         if (isVictory)
         {
+            AddAttackerScore(war.Season, attacker.User.GameId, PointsOfWin(war, building));
             TakeDefence(war, building);
         }
 

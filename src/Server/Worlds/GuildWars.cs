@@ -32,6 +32,8 @@ internal sealed partial class GuildWars
         CREATE TABLE IF NOT EXISTS guild_war_logs (
             season INTEGER NOT NULL, guild_id TEXT NOT NULL, created INTEGER NOT NULL, entry BLOB NOT NULL);
         CREATE INDEX IF NOT EXISTS guild_war_logs_war ON guild_war_logs (season, guild_id);
+        CREATE TABLE IF NOT EXISTS guild_war_scores (
+            season INTEGER NOT NULL, game_id TEXT NOT NULL, score INTEGER NOT NULL, PRIMARY KEY (season, game_id));
         CREATE TABLE IF NOT EXISTS guild_war_results (
             season INTEGER NOT NULL, guild_id TEXT NOT NULL, entry TEXT NOT NULL, PRIMARY KEY (season, guild_id));
         CREATE TABLE IF NOT EXISTS guild_war_points (
@@ -148,7 +150,10 @@ internal sealed partial class GuildWars
     }
 
     /// <summary>The finished wars of a guild, the latest first.</summary>
-    public List<GuildWarResult> HistoryOf(string guildId) =>
+    public List<GuildWarResult> HistoryOf(string guildId) => HistoryIn(store, guildId);
+
+    /// <summary>The same, through any store on the service's tables, as a test that stages a server reads them.</summary>
+    internal static List<GuildWarResult> HistoryIn(IStorage store, string guildId) =>
         store.Query(
             $"SELECT entry FROM guild_war_results WHERE guild_id = {guildId} ORDER BY season DESC",
             row => DataBase.DeserializeFromJson<GuildWarResult>(row.GetString(0))
@@ -186,6 +191,44 @@ internal sealed partial class GuildWars
         else
         {
             building.DefenseCount = Math.Max(0, building.DefenseCount - 1);
+        }
+    }
+
+    /// <summary>What a won battle scores against a building: a defence taken, and the building when it falls.</summary>
+    public static int PointsOfWin(GuildWar war, GuildWarBuilding building) =>
+        building.DefenseCount == 0 || war.GetShieldsLeft(building.Type) > 0 ? 0
+        : building.DefenseCount == 1 ? GuildWar.DefenseScore + GuildWar.ScoreOf(building.Type)
+        : GuildWar.DefenseScore;
+
+    /// <summary>What the player's own attacks have scored in the running war.</summary>
+    public long AttackerScoreOf(string gameId) =>
+        store.QueryNumber(
+            $"SELECT coalesce(sum(score), 0) FROM guild_war_scores WHERE season = {CurrentSeason()} AND game_id = {gameId}"
+        );
+
+    /// <summary>
+    /// What a battle that is about to be recorded scores for the player: the building as it is committed, since the
+    /// player holds it while the battle runs.
+    /// </summary>
+    public int PointsOfBattle(string gameId, GuildWarBuildingType type, bool isVictory) =>
+        isVictory
+        && Enum.IsDefined(type)
+        && WarsOf(gameId) is (_, { } opponent)
+        && BuildingOf(opponent, type) is var building
+        && !IsHeldByOther(building.Attacker, gameId)
+            ? PointsOfWin(opponent, building)
+            : 0;
+
+    private void AddAttackerScore(int season, string gameId, int points)
+    {
+        if (points > 0)
+        {
+            store.Execute(
+                $"""
+                INSERT INTO guild_war_scores VALUES ({season}, {gameId}, {points})
+                ON CONFLICT (season, game_id) DO UPDATE SET score = score + excluded.score
+                """
+            );
         }
     }
 

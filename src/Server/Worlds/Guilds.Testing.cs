@@ -1,3 +1,5 @@
+using Vantrel.Model;
+using Vantrel.Model.Data;
 using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Network;
 using Vantrel.Server.Storage;
@@ -13,6 +15,60 @@ internal sealed partial class Guilds
         store
             .Query($"SELECT guild_id FROM guild_members WHERE game_id = {gameId}", row => row.GetString(0))
             .SingleOrDefault();
+
+    /// <summary>The guild of a name, for tests that stage a server; null when no guild has it.</summary>
+    internal static string? GuildIdNamed(IStorage store, string name) =>
+        store.Query($"SELECT guild_id FROM guilds WHERE name = {name}", row => row.GetString(0)).SingleOrDefault();
+
+    /// <summary>The honour a member has earned for the guild, for tests that stage a server; 0 outside any guild.</summary>
+    internal static long MemberHonorIn(IStorage store, string gameId) =>
+        store.QueryNumber($"SELECT honor FROM guild_members WHERE game_id = {gameId}");
+
+    /// <summary>
+    /// For measurements over a crowded server: a guild written straight into the tables with its honour, its first
+    /// member the master and the others plain members, all joined at the time given. The members need no document.
+    /// </summary>
+    internal static void SeedIn(
+        IStorage store,
+        string guildId,
+        string server,
+        string name,
+        GuildJoinType joinType,
+        long honor,
+        IReadOnlyList<string> members,
+        DateTime joined
+    )
+    {
+        var data = DataBase.SerializeToJson(new GuildData());
+        store.Execute(
+            $"""
+            INSERT INTO guilds VALUES ({guildId}, {server}, {name}, 0, 0, {(int)joinType}, {""}, {joined.Ticks},
+                {honor}, {data})
+            """
+        );
+        foreach (var (seat, member) in members.Index())
+        {
+            var role = seat == 0 ? GuildMemberRole.Master : GuildMemberRole.Normal;
+            store.Execute(
+                $"""
+                INSERT INTO guild_members VALUES ({member}, {guildId}, {(int)role}, 0, {joined.Ticks}, 0, 0,
+                    {joined.Ticks})
+                """
+            );
+        }
+    }
+
+    /// <summary>For measurements that join again and again: the player is in no guild and free to join at once.</summary>
+    internal static void ForgetMembershipIn(IStorage store, string gameId) =>
+        store.Transact(() =>
+        {
+            store.Execute($"DELETE FROM guild_members WHERE game_id = {gameId}");
+            store.Execute($"DELETE FROM guild_departures WHERE game_id = {gameId}");
+        });
+
+    /// <summary>For measurements that donate again and again: the member has not yet made today's small donation.</summary>
+    internal static void ForgetSmallDonationIn(IStorage store, string gameId) =>
+        store.Execute($"UPDATE guild_members SET donated100 = 0 WHERE game_id = {gameId}");
 
     /// <summary>
     /// For tests that stage a server: the honour of a guild, which pairs it, and its members' honour in equal parts,

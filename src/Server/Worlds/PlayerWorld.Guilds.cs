@@ -1,6 +1,7 @@
 using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.GuildRecords;
+using Vantrel.Model.Decisions;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Artifacts;
@@ -28,6 +29,8 @@ internal sealed partial class PlayerWorld
             profile.GuildEmblemFrame
         );
         (card.GuildRank, card.GuildRankPercent) = (profile.GuildRank, profile.GuildRankPercent);
+        // In a war the player's score is what their own attacks have scored for the guild, not the arena's.
+        (card.Score, card.ResultScore) = (shared.Wars.AttackerScoreOf(GameId), 0);
         return card;
     }
 
@@ -44,8 +47,20 @@ internal sealed partial class PlayerWorld
         List<MonsterSpawner> monsters
     ) => shared.Wars.RecordDefense(this, type, artifacts, heroes, monsters);
 
-    public void UpdateGuildWarResult(GuildWarBuildingType type, bool isVictory, Room room) =>
+    /// <summary>
+    /// Records the battle, and has the player's entry in its room show what it scored: the entry goes out with the
+    /// room's change before the battle itself is stored.
+    /// </summary>
+    public void UpdateGuildWarResult(GuildWarBuildingType type, bool isVictory, Room room)
+    {
+        if (room.GetOpenDecisions().OfType<BattleDecision>().FirstOrDefault()?.MyRanker is { } mine)
+        {
+            var points = shared.Wars.PointsOfBattle(GameId, type, isVictory);
+            (mine.Score, mine.ResultScore) = (mine.Score + points, points);
+        }
+
         shared.Wars.RecordBattle(this, type, isVictory, room);
+    }
 
     public void AddGuildItems(string gameId, IEnumerable<IItem> items, string callerMemberName) =>
         shared.Guilds.AddItems(this, items);

@@ -5,6 +5,7 @@ using Vantrel.Engine;
 using Vantrel.Engine.Interaction;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Extensions;
+using Vantrel.Framework.Views;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Components;
 using Vantrel.Model.Data;
@@ -13,6 +14,7 @@ using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.MainViews;
 using Vantrel.UI.MonsterViews;
+using Vantrel.UI.Tutorials;
 
 namespace Vantrel.Tests.Screens.Debug;
 
@@ -91,6 +93,22 @@ public sealed class DebugCanvasTests
         var menu = game.Find<MiddleMenuBar>()!.Object.FindAll<Button>();
         Assert.NotEmpty(menu);
         Assert.All(menu, button => Assert.True(Input.HitTop(button.Object.ScreenBox.Center)?.IsWithin(button.Object)));
+
+        // A lesson's speech at the toggle's height keeps its words: the toggle steps over it.
+        var speech = new TutorialScript(TutorialType.Normal, "준비중", TutorialPositionType.Middle);
+        var lesson = game.Open(() =>
+            TutorialView.Create(
+                UICanvas.Instance.FullCoverPanel,
+                new TutorialModel(TutorialCode.Stash, TutorialHeroCode.Tanya, speech),
+                null
+            )
+        );
+        game.Wait(0.3);
+        Assert.False(
+            toggle.ScreenBox.Overlaps(lesson.SpeechScreenBox!.Value),
+            $"the toggle {toggle.ScreenBox} covers the lesson {lesson.SpeechScreenBox}"
+        );
+        game.TapAt(Screen.Center).WaitUntilGone<TutorialView>();
 
         game.Tap(toggle).Settle();
         Assert.True(canvas.IsShown && game.Locate("DebugToggles").IsActiveInTree);

@@ -153,6 +153,53 @@ public sealed class BattleHudTests : FieldTest
         Assert.False(badges[0].Overlaps(badges[1]));
     }
 
+    /// <summary>A crowd on one spot, as on a late floor: the numbers of a burst keep off every badge and bar, all the
+    /// way up their climb.</summary>
+    [Fact]
+    public void InACrowdTheNumbersKeepOffTheBadgesAndBars()
+    {
+        Stage.Show(
+            new Skirmish(seed: 4)
+                .Heroes(["Kyle", "Groll", "Scar"], level: 30)
+                .Monsters(["Goblin", "Skeleton", "Bandit"], power: 4)
+        );
+        Game.Wait(3.1);
+        var crowd = Stage.Battle.GetEntities();
+        Game.Run(() =>
+        {
+            foreach (var (place, entity) in crowd.Index())
+                entity.General.Position = new Vector(8.6 + place % 2 * 0.4, 9.0 + place % 3 * 0.3);
+        });
+        Game.Wait(0.2);
+        var checks = 0;
+        foreach (var (round, taker) in crowd.Concat(crowd).Index())
+        {
+            Stage.Raise(taker, new EntityHitEvent { Taker = taker, CalculatedDamage = new Fixed(100 + round) });
+            for (var sample = 0; sample < 4; sample++, checks++)
+            {
+                Game.Wait(0.07);
+                var bars = Shown<EntityBattleUI>()
+                    .Where(view => view.IsShown)
+                    .Select(view => ScreenOf(view.ShownBarsBox))
+                    .ToList();
+                foreach (var number in Shown<DamageText>().Where(text => text.Object.Opacity > 0.05f))
+                {
+                    var label = number.Object.Find<Label>()!;
+                    var box = label.Object.ScreenBox;
+                    var digits = Box.Around(
+                        box.Center,
+                        new Vector2(box.Width * label.PreferredWidth / label.Object.LocalBox.Width, box.Height) * 0.6f
+                    );
+                    Assert.DoesNotContain(bars, digits.Overlaps);
+                }
+            }
+        }
+        Assert.Equal(48, checks);
+
+        static Box ScreenOf(Box world) =>
+            Box.FromCorners(Camera.WorldToScreen(world.Min), Camera.WorldToScreen(world.Max));
+    }
+
     [Fact]
     public void BarsOfACrowdClimbOverWhatTheyMeetAndTheLowestStays()
     {

@@ -96,6 +96,24 @@ public sealed class EntityViewTests : FieldTest
         }
     }
 
+    /// <summary>A boss in front of a hero of the player's lets it show through; one in its own open ground, one
+    /// behind it, and a plain monster in front of it do not. The figure's own alpha, which fades drive, stays.</summary>
+    [Theory]
+    [InlineData(EntityRank.StageBoss, 0.1, 0.3, true)]
+    [InlineData(EntityRank.StageBoss, 0.1, -0.3, false)]
+    [InlineData(EntityRank.StageBoss, 5, 0.3, false)]
+    [InlineData(EntityRank.Normal, 0.1, 0.3, false)]
+    public void ABossStandingOverAHeroLetsItShowThrough(EntityRank rank, double across, double back, bool seenThrough)
+    {
+        var (hero, monster) = ShowDuel(rank);
+        var view = Stage.ViewOf("Goblin");
+        Game.Run(() => hero.General.Position = monster.General.Position + new Vector(across, back)).Wait(0.6);
+        Assert.Equal((seenThrough, 1f), (view.IsSeenThrough, view.Figure.Alpha));
+
+        Game.Run(() => hero.General.Position = monster.General.Position + new Vector(8, 0)).Wait(0.6);
+        Assert.False(view.IsSeenThrough);
+    }
+
     [Fact]
     public void MotionsKeepTheModelsTimeAndFacing()
     {

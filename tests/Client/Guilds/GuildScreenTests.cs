@@ -84,8 +84,14 @@ public sealed class GuildScreenTests : IDisposable
         driver.WaitUntilGone<GuildNameInputPanel>();
         driver.Tap("CloseButton", driver.Tap("introductionButton").WaitFor<GuildIntroductionInputPanel>());
         driver.WaitUntilGone<GuildIntroductionInputPanel>();
+        // The button is grey until the form can found a guild, and a tap on it grey says what is missing.
+        var create = driver.Locate("createButton");
+        Assert.True(create.IsGreyed);
+        driver.Tap("createButton");
+        Assert.True(driver.Sees(Local.Format("길드명을 입력해 주세요.")));
         driver.Tap("nameButton").WaitFor<GuildNameInputPanel>();
         driver.Tap("inputField").Type("ab").Tap("confirmButton").Tap("createButton");
+        Assert.True(create.IsGreyed);
         Assert.True(driver.Sees(Local.Format("길드명이 너무 짧습니다.")));
         Assert.False(Client.Guild.IsInGuild);
 
@@ -97,6 +103,7 @@ public sealed class GuildScreenTests : IDisposable
         driver.Tap("nameButton").WaitFor<GuildNameInputPanel>();
         driver.Tap("inputField").Type(name).Tap("confirmButton");
         Assert.False(driver.Settle().Sees("A guild name holds letters only"));
+        Assert.False(create.IsGreyed);
         driver.Tap("introductionButton").WaitFor<GuildIntroductionInputPanel>();
         driver.Tap("inputField").Type("We climb at dawn.").Tap("confirmButton").Settle();
         Assert.Null(driver.Find<GuildIntroductionInputPanel>());

@@ -10,6 +10,7 @@ using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Server.Storage;
+using Vantrel.Server.Worlds;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 
@@ -165,32 +166,16 @@ public sealed partial class GuildWarClientsTests : IDisposable
         Play(lone, Map("Home", "GuildWarResultPanel") + "shot result-c1");
 
         using var store = new Store(server.DataFolder);
-        var season = store.QueryNumber($"SELECT max(season) FROM guild_war_results");
-        long Score(string guildId) =>
-            long.Parse(
-                DataBase
-                    .DeserializeFromJson<GuildWarResult>(
-                        store
-                            .Query(
-                                $"SELECT entry FROM guild_war_results WHERE guild_id = {guildId} AND season = {season}",
-                                row => row.GetString(0)
-                            )
-                            .Single()
-                    )
-                    .Score,
-                CultureInfo.InvariantCulture
-            );
+        var (season, results) = GuildWars.LastScoredIn(store);
+        long Score(string guildId) => long.Parse(results[guildId].Score, CultureInfo.InvariantCulture);
         var (larksScore, moonsScore) = (Score(larksId), Score(moonsId));
         Assert.True(larksScore >= 650, $"{larks} scored {larksScore}");
         Assert.Equal(0, moonsScore);
-        Assert.Equal(
-            larksScore * (larksScore >= 4000 ? 5 : 3),
-            store.QueryNumber($"SELECT points FROM guild_war_points WHERE guild_id = {larksId}")
-        );
-        Assert.Equal(3, store.QueryNumber($"SELECT count(*) FROM guild_war_results WHERE season = {season}"));
-        Assert.Equal(6, store.QueryNumber($"SELECT count(*) FROM guild_war_logs WHERE season = {season}"));
-        Assert.Equal(1, store.QueryNumber($"SELECT count(*) FROM guild_war_rewards WHERE guild_id = {larksId}"));
-        Assert.Equal(1, store.QueryNumber($"SELECT count(*) FROM guild_war_results WHERE guild_id = {owlsId}"));
+        Assert.Equal(larksScore * (larksScore >= 4000 ? 5 : 3), GuildWars.RankingPointsIn(store, larksId));
+        Assert.Equal(3, results.Count);
+        Assert.Equal(6, GuildWars.LoggedBattlesIn(store, season));
+        Assert.Equal(1, GuildWars.RewardsIn(store, larksId));
+        Assert.Single(GuildWars.HistoryIn(store, owlsId));
         Assert.True(War(moonsId).PreviousMarketCorrupted);
     }
 
@@ -208,9 +193,8 @@ public sealed partial class GuildWarClientsTests : IDisposable
         preferences.SetString(PreferenceKeys.LastSocialPlatformType, nameof(SocialPlatformType.Guest));
         preferences.Save();
         using var store = new Store(server.DataFolder);
-        var gameId = store
-            .Query($"SELECT game_id FROM players WHERE user_id = {guest.UserId}", row => row.GetString(0))
-            .Single();
+        var gameId = SavedGames.GameIdOfAccountIn(store, guest.UserId);
+        Assert.NotNull(gameId);
         return new Client(name, folder, gameId, language);
     }
 
@@ -219,7 +203,9 @@ public sealed partial class GuildWarClientsTests : IDisposable
         var founded = Play(master, $"call CreateGuild {name} 2 3 AutoApproval \"\"");
         Assert.Equal("Ok", Code(founded, "CreateGuild"));
         using var store = new Store(server.DataFolder);
-        return store.Query($"SELECT guild_id FROM guilds WHERE name = {name}", row => row.GetString(0)).Single();
+        var guildId = Server.Worlds.Guilds.GuildIdNamed(store, name);
+        Assert.NotNull(guildId);
+        return guildId;
     }
 
     /// <summary>From the run's menu to the guild map, moved to one of its views.</summary>
@@ -305,14 +291,9 @@ public sealed partial class GuildWarClientsTests : IDisposable
     GuildWar War(string guildId)
     {
         using var store = new Store(server.DataFolder);
-        var season = store.QueryNumber($"SELECT max(season) FROM guild_wars WHERE guild_id = {guildId}");
-        var war = store
-            .Query(
-                $"SELECT war FROM guild_wars WHERE guild_id = {guildId} AND season = {season}",
-                row => row.GetString(0)
-            )
-            .Single();
-        return DataBase.DeserializeFromJson<GuildWar>(war);
+        var war = GuildWars.LastWarIn(store, guildId);
+        Assert.NotNull(war);
+        return war;
     }
 
     GuildWarBuilding Building(string guildId, GuildWarBuildingType type) =>
@@ -323,7 +304,7 @@ public sealed partial class GuildWarClientsTests : IDisposable
     long MemberHonor(Client member)
     {
         using var store = new Store(server.DataFolder);
-        return store.QueryNumber($"SELECT honor FROM guild_members WHERE game_id = {member.GameId}");
+        return Server.Worlds.Guilds.MemberHonorIn(store, member.GameId);
     }
 
     void MoveClock(DateTimeOffset to)

@@ -72,6 +72,9 @@ public sealed class HeroPanelTests : HeroScreenTest
     {
         Open(Leader);
         Driver.Tap("Enhance").WaitForText("Rebirth earns");
+        // Rebirth is open on this floor, so the hint does not send the player to the end of Act 1.
+        Assert.True(Game.IsOpen(Feature.Rebirth));
+        Assert.False(Driver.Sees("Rebirth opens after Act 1"));
         Assert.False(Driver.Locate("resetButton")!.Get<Button>()!.Interactable);
         Driver.Tap("levelUpButton").WaitForText("Needs grade 6");
         Assert.False(Driver.Locate("levelUpButton")!.Get<Button>()!.Interactable);

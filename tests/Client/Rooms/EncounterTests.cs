@@ -285,28 +285,31 @@ public sealed class EncounterTests : RoomTest
         Driver.Tap("Close").WaitUntil(() => room.State == RoomState.Completed);
     }
 
-    /// <summary>The stat lesson's pages over a fork, pointing at the first card of a full shelf or at the last, which
-    /// stands under the speaker's usual place.</summary>
+    /// <summary>The stat lesson waits while the fork stands, and comes once a door is taken, pointing at the first card
+    /// of a full shelf or at the last, which stands under the speaker's usual place.</summary>
     [Theory]
     [InlineData(0)]
     [InlineData(4)]
-    public void ALessonOverAForkLeavesTheCardUncovered(int card)
+    public void AStatLessonWaitsOutTheForkAndThenLeavesTheCardUncovered(int card)
     {
-        Driver.Play(RoomAccounts.WithLessons(RoomAccounts.FullShelfAtFork)).WaitFor<NextRoomDecisionView>();
-        var fork = Driver.Settle().Find<StepWindow>()!.Object.ScreenBox;
+        var fork = Driver.Play(RoomAccounts.WithLessons(RoomAccounts.FullShelfAtFork)).WaitFor<NextRoomDecisionView>();
+        Driver.Settle().Run(() => RoomPlay.OpenStatLesson(card)).Wait(1.5);
+        Assert.Null(Driver.Find<TutorialView>());
+        Assert.Same(fork, Driver.Find<NextRoomDecisionView>());
+
+        Driver.Tap(
+            Driver.Find<StepWindow>()!.Object.FindAll<Button>().First(door => door.Object.Name.StartsWith("Door"))
+        );
+        var lesson = Driver.WaitFor<TutorialView>();
+        Assert.Empty(SceneTree.FindAll<StepWindow>());
         var hero = SceneTree
             .FindAll<HeroBattleCardView>()
             .Select(view => view.Object.ScreenBox)
             .OrderBy(box => box.Left)
             .ElementAt(card);
-
-        var lesson = Driver.Run(() => RoomPlay.OpenStatLesson(card)).WaitFor<TutorialView>();
-        Driver.Wait(0.6);
-        AssertUncovered(lesson, ("the fork", fork));
-
-        Driver.TapAt(RoomPlay.Anywhere).Wait(0.6);
+        Driver.Wait(0.6).TapAt(RoomPlay.Anywhere).Wait(0.6);
         Assert.True(lesson.Object.FindChild("spotlight")!.IsActiveInTree, "the lesson points at the card");
-        AssertUncovered(lesson, ("the fork", fork), ("the hero's card", hero));
+        AssertUncovered(lesson, ("the hero's card", hero));
     }
 
     static void AssertUncovered(TutorialView lesson, params (string Name, Box Box)[] things)

@@ -23,8 +23,11 @@ using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.ChatViews;
 using Vantrel.UI.Common;
 using Vantrel.UI.Common.ButtonViews;
+using Vantrel.UI.Common.Toast;
 using Vantrel.UI.DecisionViews;
 using Vantrel.UI.HeroViews;
+using Vantrel.UI.ItemViews;
+using Vantrel.UI.ItemViews.Details;
 using Vantrel.UI.MainViews;
 
 namespace Vantrel.Tests.Screens.Rooms;
@@ -257,6 +260,18 @@ public sealed class RunTests : RoomTest
 
         Driver.Back().WaitUntil(() => screens.GetStackCount() == 0, "the heroes to close");
         Driver.WaitUntil(() => view.GetProgress() > held, "the countdown", 2);
+
+        // An item's detail opened from the chat stands over the whole screen and outlives the chat: it holds the
+        // countdown as a screen does, and a toast does not.
+        var popup = Driver.Open(() =>
+            ItemDetailViewFactory.CreateOnFullCoverPanel(null, view.Object, ItemViewStyle.Simple)
+        );
+        held = view.GetProgress();
+        Driver.Wait(9);
+        Assert.Equal(held, view.GetProgress());
+        Driver.Run(() => popup.Object.Destroy());
+        Driver.Run(() => ToastMessageView.Create("A toast", UICanvas.Instance.FullCoverPanel));
+        Driver.WaitUntil(() => view.GetProgress() > held, "the countdown under a toast", 2);
     }
 
     [Fact]

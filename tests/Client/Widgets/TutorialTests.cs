@@ -5,6 +5,8 @@ using Vantrel.Framework.Views;
 using Vantrel.Model.Data;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.ChatViews;
+using Vantrel.UI.DecisionViews;
 using Vantrel.UI.Styling;
 using Vantrel.UI.Tutorials;
 
@@ -114,6 +116,50 @@ public sealed class TutorialTests : IDisposable
         isOpen = false;
         game.Run(padlock.UpdateState).TapAt(Screen.Center);
         Assert.Equal((2, 1, true), (taps, lockedTaps, game.Settle().ServerGame.Statistics.Tutorials.ContainsKey(Code)));
+    }
+
+    /// <summary>
+    /// Each cover holds a lesson back until it goes; the hint of the shelf gives way to the covers that stand over
+    /// the whole screen and to the lesson itself, so that two hands never point at once.
+    /// </summary>
+    [Fact]
+    public void OneLessonAtATimeAndNoneUnderAPopupAChoiceTheChatOrOverACoveredControl()
+    {
+        var button = Show(Kit.PlainButton("Go").At(Anchor.Center)).Get<Button>()!;
+        var hint = Show(Lessons.DragEquip().At(Anchor.Bottom, 0, 600));
+        game.Run(() => hint.SetActive(true));
+        (string Name, Func<SceneObject> Cover, bool HidesHint, TutorialCode Code)[] cases =
+        [
+            ("a popup", () => Kit.Panel(Kit.Body("Hello")).SetParent(UICanvas.Instance.OverlayPanel), true, Code),
+            (
+                "a room's choice",
+                () => Show(Ui.Area().Size(400).Touchable().With<StepWindow>()),
+                true,
+                TutorialCode.HeroStat
+            ),
+            ("the chat", () => Show(Ui.View<ChatPanel>()), true, TutorialCode.Rebirth),
+            (
+                "a sheet over the control",
+                () => Show(Ui.Block(Theme.Panel, 0).Touchable().Size(600).At(Anchor.Center)),
+                false,
+                TutorialCode.Journal
+            ),
+        ];
+        foreach (var (name, makeCover, hidesHint, code) in cases)
+        {
+            var cover = game.Open(makeCover);
+            var page = new TutorialScript(TutorialType.Action, "") { ActionButton = () => button.Object };
+            var lesson = Show(new TutorialController(new TutorialModel(code, TutorialHeroCode.Tanya, page)).ToObject());
+            game.Run(() => lesson.Get<TutorialController>()!.Reinitialize(null)).Wait(1.2);
+            Assert.True(game.Find<TutorialView>() is null, $"a lesson opened under {name}");
+            Assert.True(hidesHint == (hint.Opacity == 0), $"the hint under {name}");
+
+            game.Run(cover.Destroy).WaitFor<TutorialView>();
+            game.Wait(0.6);
+            Assert.True(hint.Opacity == 0, $"the hint beside the lesson after {name}");
+            game.Tap("actionFingerButton").WaitUntilGone<TutorialView>().Wait(0.6);
+            Assert.True(hint.Opacity > 0, $"the hint after the lesson after {name}");
+        }
     }
 
     SceneObject Show(SceneObject layout) => game.Open(() => layout.SetParent(UICanvas.Instance.MainLayer));

@@ -1,5 +1,6 @@
 using Vantrel.Maps;
 using Vantrel.Maps.PathFinding;
+using Vantrel.Model.Base;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Dungeons;
 using Vantrel.Nodes.Actions;
@@ -52,6 +53,58 @@ public class MapTests : BattleFixture
         var (first, second) = (Spawn(MonsterAt(3, 4)), Spawn(MonsterAt(4, 4)));
         Map.ClearEntity(first);
         Assert.Equal([null, second, second], Map.GetEntitiesInRect(new Rect(2, 3, 3, 1)));
+    }
+
+    // A search copies the weights that the map keeps beside its marks; through moves, reservations, tiles marked over
+    // by another, clears and a cleared map, they stay those of the marks, the caller's own aside.
+    [Fact]
+    public void TheWeightsKeptBesideTheMarksAreThoseOfTheMarks()
+    {
+        var random = new CoreRandom(7);
+        Entity[] crowd =
+        [
+            .. Enumerable
+                .Range(0, 10)
+                .Select(index =>
+                    Spawn(MonsterAt(code: index % 2 == 0 ? "Small" : "Grunt", rank: (EntityRank)(index % 3)))
+                ),
+        ];
+        var weights = new int[BattleMap.Side * BattleMap.Side];
+        for (var round = 0; round < 400; round++)
+        {
+            var entity = crowd[random.Next(crowd.Length)];
+            switch (random.Next(10))
+            {
+                case < 5:
+                    entity.General.HoldPosition(new Vector(random.Next(33) / 2.0, random.Next(33) / 2.0));
+                    break;
+                case < 8:
+                    entity.General.ReservePosition(
+                        entity.General.Position + new Vector(random.Next(-2, 3), random.Next(-2, 3))
+                    );
+                    break;
+                case 8:
+                    Map.ClearEntity(entity);
+                    break;
+                default:
+                    if (random.NextChance(0.2))
+                        Map.Clear();
+                    break;
+            }
+            var caller = crowd[random.Next(crowd.Length)];
+            var marked = Enumerable
+                .Range(0, BattleMap.Side * BattleMap.Side)
+                .Select(tile => new Point(tile / BattleMap.Side, tile % BattleMap.Side))
+                .Select(tile =>
+                    Map.GetEntitiesInRect(new Rect(tile.X, tile.Y, 1, 1)).Single() == caller
+                        ? 0
+                        : (int)(double)Map.GetWeight(tile)
+                );
+
+            Map.ReadWeights(caller, weights);
+
+            Assert.Equal(marked, weights);
+        }
     }
 
     [Fact]

@@ -12,6 +12,29 @@ namespace Vantrel.Tests.Model.Documents;
 /// <summary>What the document takes in, what it refuses, and where each kind of item lands.</summary>
 public sealed class InventoryTests : DocumentTestBase
 {
+    /// <summary>
+    /// The document refuses a kind of item that does not say how it is kept, so a new kind that forgets would be lost
+    /// from every reward without a word. These are kept elsewhere, or cast into an item first.
+    /// </summary>
+    [Fact]
+    public void EveryKindOfItemSaysHowItIsKept()
+    {
+        var unkept = typeof(IItem)
+            .Assembly.GetTypes()
+            .Where(type =>
+                type is { IsAbstract: false, IsInterface: false, ContainsGenericParameters: false }
+                && type.IsAssignableTo(typeof(IItem))
+                && !type.IsAssignableTo(typeof(IKeptItem))
+            )
+            .Select(type => type.Name)
+            .Order();
+
+        Assert.Equal(
+            ["Artifact", "CoreDice", "EquipDice", "LootItem", "PotionDice", "TormentScrollDice", "TraitDice"],
+            unkept
+        );
+    }
+
     [Fact]
     public void APaymentNeedsWhatIsHeldExceptForOrvikCoins()
     {

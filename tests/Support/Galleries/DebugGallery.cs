@@ -1,10 +1,13 @@
 using Vantrel.DebugView;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
+using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Data;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Tutorials;
 
 namespace Vantrel.Tests.Support.Galleries;
 
@@ -59,6 +62,17 @@ static class DebugGallery
         });
         game.Shot("Picked");
         game.Tap("invertActiveButton").Shot("Hidden");
+
+        // A lesson whose speech stands at the hidden toggle's height, which the toggle steps over.
+        var speech = new TutorialScript(TutorialType.Normal, "준비중", TutorialPositionType.Middle);
+        game.Open(() =>
+            TutorialView.Create(
+                UICanvas.Instance.FullCoverPanel,
+                new TutorialModel(TutorialCode.Stash, TutorialHeroCode.Tanya, speech),
+                null
+            )
+        );
+        game.Wait(0.6).Shot("HiddenBesideLesson");
     }
 
     [GalleryEntry]

@@ -43,6 +43,17 @@ static class DefenseGallery
         game.Tap("buttonPause").WaitFor<BattlePausePopup>();
     }
 
+    /// <summary>A full field late in a match: twenty heroes, most of them stacked, while a wave walks past.</summary>
+    [GalleryEntry]
+    static void Crowd(GameDriver game)
+    {
+        var match = Enter(game, stage: 2);
+        game.WaitUntil(() => match.BattleState == BattleState.Battle, "the battle", 10);
+        game.Run(() => match.Gold.Value = 100_000);
+        Summon(game, match, 20);
+        game.Wait(6).Shot("Full", settles: false);
+    }
+
     [GalleryEntry]
     static void Result(GameDriver game)
     {

@@ -1,4 +1,5 @@
 using Vantrel.Connection;
+using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Resources;
 using Vantrel.Model;
@@ -63,12 +64,13 @@ static class RoomsGallery
     [GalleryEntry]
     static void Fork(GameDriver game) => game.Play(RoomAccounts.AtFork).WaitFor<NextRoomDecisionView>();
 
-    /// <summary>A lesson that opens over a fork: its speaker keeps off the card.</summary>
+    /// <summary>A lesson that falls due at a fork waits for the door to be taken, and keeps its speaker off the card.</summary>
     [GalleryEntry]
     static void ForkLesson(GameDriver game)
     {
         game.Play(RoomAccounts.WithLessons(RoomAccounts.AtFork)).WaitFor<NextRoomDecisionView>();
-        game.Settle().Run(RoomPlay.OpenStatLesson).WaitFor<TutorialView>();
+        game.Settle().Run(RoomPlay.OpenStatLesson).Wait(1).Shot("Waiting");
+        TakeFirstDoor(game).WaitFor<TutorialView>();
         game.Wait(0.6).Shot("Speech").TapAt(RoomPlay.Anywhere).Wait(0.6).Shot("Pointing");
     }
 
@@ -78,9 +80,12 @@ static class RoomsGallery
     {
         game.Play(RoomAccounts.WithLessons(RoomAccounts.FullShelfAtFork)).WaitFor<NextRoomDecisionView>();
         game.Settle().Run(() => RoomPlay.OpenStatLesson(SceneTree.FindAll<HeroBattleCardView>().Count - 1));
-        game.WaitFor<TutorialView>();
+        TakeFirstDoor(game).WaitFor<TutorialView>();
         game.Wait(0.6).TapAt(RoomPlay.Anywhere).Wait(0.6).Shot("Pointing");
     }
+
+    static GameDriver TakeFirstDoor(GameDriver game) =>
+        game.Tap(game.Find<StepWindow>()!.Object.FindAll<Button>().First(door => door.Object.Name.StartsWith("Door")));
 
     [GalleryEntry]
     static void Merchant(GameDriver game)

@@ -529,11 +529,20 @@ public static class Outing
                 return;
             Guilders.SetHonor(game.Server, guild, WarHonor);
         }
+        GuildWar? war = null;
         for (var next = WarDay.Preparation; next <= day; next++)
         {
             clock.MoveTo(At(next));
-            game.Call(hub => hub.GetGuild());
+            war = game.Call(hub => hub.GetGuild()).Own;
         }
+        // The war reaches the game with the news of its phase, which follows the answer that moved it on.
+        if (war is not null)
+            game.WaitForNews(
+                () =>
+                    Client.SocialLoader.MyGuildWar is { } known
+                    && (known.Season, known.State) == (war.Season, war.State),
+                "the war's news"
+            );
         game.Settle();
         TapIfThere(game, "guildButton");
     }

@@ -3,7 +3,9 @@ using Vantrel.Desktop.Serving;
 using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Network.Hubs;
+using Vantrel.Server;
 using Vantrel.Server.Identity;
+using Vantrel.Server.Storage;
 
 namespace Vantrel.Tests.Support.Serving;
 
@@ -11,12 +13,24 @@ namespace Vantrel.Tests.Support.Serving;
 /// Kills a server in a process of its own again and again, each time at a random moment while a few players play
 /// as fast as the answers come, and checks after each kill that each stored document replays whole to at least the
 /// last operation answered to its player, and that, where it stops at that operation, what the player holds and
-/// where the run stands are what the player's own copy shows.
+/// where the run stands are what the player's own copy shows. With the power lost, each kill also drops every write
+/// to the log made after the server's last sync, as a machine that loses its power would.
 /// </summary>
 public static class KillLoop
 {
     /// <param name="Compared">How many stored games stopped at the last answered operation and were held against the player's copy.</param>
-    public sealed record Outcome(int Kills, int AnsweredOperations, int Compared, TimeSpan Duration);
+    /// <param name="Cuts">With power lost, how many of the kills left writes after the last sync, which were dropped.</param>
+    /// <param name="DroppedBytes">With power lost, how much of the log was dropped in all.</param>
+    public sealed record Outcome(
+        int Kills,
+        int AnsweredOperations,
+        int Compared,
+        TimeSpan Duration,
+        int Cuts = 0,
+        long DroppedBytes = 0
+    );
+
+    private static readonly TimeSpan FirstAnswerPatience = TimeSpan.FromSeconds(30);
 
     /// <exception cref="InvalidOperationException">An answered operation was not stored, or nothing was answered.</exception>
     public static async Task<Outcome> RunAsync(
@@ -25,9 +39,11 @@ public static class KillLoop
         int seed,
         int players = 3,
         Action<string>? progress = null,
-        string url = "http://127.0.0.1:0"
+        string url = "http://127.0.0.1:0",
+        bool losesPower = false
     )
     {
+        var (cuts, dropped) = (0, 0L);
         var random = new Random(seed);
         var guests = new GuestCredentials?[players];
         var gameIds = new string[players];
@@ -38,12 +54,22 @@ public static class KillLoop
         var watch = Stopwatch.StartNew();
         for (var kill = 0; kill < kills; kill++)
         {
-            using (var doomed = LocalServer.Start(folder, url: url))
+            using (var doomed = Restart(kill))
             {
                 var joined = await Task.WhenAll(guests.Select(guest => BarePlayer.JoinAsync(doomed.Address, guest)));
                 try
                 {
+                    var before = Volatile.Read(ref operations);
                     var plays = joined.Select((player, index) => PlayAsync(player, index)).ToList();
+                    // On a loaded machine the first answers may take longer than the kill's moment: each kill comes
+                    // after play has begun, so that every one of them has answered operations to lose.
+                    var patience = Stopwatch.StartNew();
+                    while (
+                        Volatile.Read(ref operations) == before
+                        && patience.Elapsed < FirstAnswerPatience
+                        && !plays.Any(play => play.IsCompleted)
+                    )
+                        await Task.Delay(10);
                     await Task.Delay(random.Next(200));
                     doomed.Kill();
                     foreach (var play in plays)
@@ -61,6 +87,9 @@ public static class KillLoop
                         await player.DisposeAsync();
                 }
             }
+
+            if (losesPower && SyncedLog.CutToSynced(folder) is > 0 and var cut)
+                (cuts, dropped) = (cuts + 1, dropped + cut);
 
             for (var index = 0; index < players; index++)
             {
@@ -95,8 +124,21 @@ public static class KillLoop
         }
 
         return operations > kills
-            ? new Outcome(kills, operations, compared, watch.Elapsed)
+            ? new Outcome(kills, operations, compared, watch.Elapsed, cuts, dropped)
             : throw new InvalidOperationException($"Only {operations} operations were answered in {kills} kills.");
+
+        // The mark beside the database must not refuse what a loss of power leaves: it claims only what was synced.
+        LocalServer Restart(int kill)
+        {
+            try
+            {
+                return LocalServer.Start(folder, url: url, recordsSyncs: losesPower);
+            }
+            catch (ServerStartException refused) when (kill > 0)
+            {
+                throw new InvalidOperationException($"After kill {kill} the server did not start: {refused.Message}");
+            }
+        }
 
         async Task PlayAsync(BarePlayer player, int index)
         {

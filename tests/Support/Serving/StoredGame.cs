@@ -22,13 +22,60 @@ public static class StoredGame
         return new SavedGames(store).ReadGame(gameId);
     }
 
-    /// <summary>Like <see cref="Read"/>, but null when the server stores no game of that id.</summary>
+    /// <summary>
+    /// Like <see cref="Read"/>, but null when the server stores no game of that id. Read over a connection that cannot
+    /// write, for the server that runs meanwhile: a store opened beside it would take the database's lock from it, to
+    /// define its tables and to fold the log away when it closes.
+    /// </summary>
     public static Game? Find(string dataFolder, string gameId)
     {
         using var data = DataBase.Use(GameData.Install());
-        using var store = new Store(dataFolder);
+        using var store = new Reading(dataFolder);
         var games = new SavedGames(store);
         return games.FindById(gameId) is null ? null : games.ReadGame(gameId);
+    }
+
+    /// <summary>A store that only reads what is committed, and refuses whatever would write.</summary>
+    sealed class Reading : IStorage, IDisposable
+    {
+        readonly SqliteConnection connection;
+
+        public Reading(string dataFolder)
+        {
+            connection = new SqliteConnection(
+                new SqliteConnectionStringBuilder
+                {
+                    DataSource = Path.Combine(dataFolder, Store.FileName),
+                    Mode = SqliteOpenMode.ReadOnly,
+                    Pooling = false,
+                }.ToString()
+            );
+            connection.Open();
+        }
+
+        /// <summary>The server has made its tables.</summary>
+        public void Define(string tables) { }
+
+        public List<T> Query<T>(FormattableString sql, Func<IDataRecord, T> read) =>
+            StoredGame.Query(connection, sql, read);
+
+        public List<T> QueryCommitted<T>(FormattableString sql, Func<IDataRecord, T> read) => Query(sql, read);
+
+        public void Execute(FormattableString sql) => throw Refused();
+
+        public void ExecuteLater(FormattableString sql) => throw Refused();
+
+        public void Transact(Action work) => throw Refused();
+
+        public Task TakeCommit() => Task.CompletedTask;
+
+        public Task CommitSoFar() => Task.CompletedTask;
+
+        public void CommitNow() { }
+
+        public void Dispose() => connection.Dispose();
+
+        static InvalidOperationException Refused() => new("A store that reads beside a running server does not write.");
     }
 
     /// <summary>

@@ -25,6 +25,14 @@ partial class SkeletalEntityView
     const float CoverWidthShare = 0.35f;
     const float CoverDepthShare = 0.5f;
     const float FlashSeconds = 0.08f;
+
+    // A large figure that stands in front of one of the player's heroes lets it show through. Taller than this,
+    // or a boss, counts as large; at least this share of the hero's body must be hidden; the fade takes a moment,
+    // so that a figure stepping past does not flicker.
+    const float LargeStature = 1.3f;
+    const float HiddenShare = 0.2f;
+    const float SeeThroughAlpha = 0.6f;
+    const float SeeThroughPerSecond = 4;
     const float CorpseSeconds = 3;
     const float CorpseFadeSeconds = 1;
 
@@ -59,6 +67,7 @@ partial class SkeletalEntityView
             sideOutline is null ? 0 : OutlineWidth
         );
         (Figure.FillColor, Figure.FillPhase) = (Color.White, 0);
+        bodyRenderer.Alpha = overlayRenderer.Alpha = 1;
         Figure.Alpha =
             !IsEntityInvisibility ? 1
             : General.Team == TeamType.Blue ? RevealedAlpha
@@ -133,6 +142,61 @@ partial class SkeletalEntityView
         var across = ((float)mine.Width + (float)theirs.Width) / 2 * CoverWidthShare;
         var deep = Math.Min((float)mine.Height, (float)theirs.Height) * CoverDepthShare;
         return Math.Abs(apart.X) < across && apart.Y >= 0 && apart.Y < deep && (apart.Y > 0 || IsDrawnOver(behind));
+    }
+
+    bool IsLarge =>
+        Stature >= LargeStature || General.Rank is EntityRank.StageBoss or EntityRank.Unique or EntityRank.GiantElite;
+
+    /// <summary>Whether the figure is drawn see-through, for a hero of the player's stands behind it.</summary>
+    public bool IsSeenThrough => bodyRenderer.Alpha < 1;
+
+    /// <summary>
+    /// Fades a large figure towards see-through while it hides a hero of the player's behind it, and back once it
+    /// does not. The figure's own alpha, which its fades and blends drive, is left alone: this is the renderer's.
+    /// </summary>
+    void SeeThroughOverHeroes()
+    {
+        var wanted = IsLarge && Entity.IsHittable() && HidesAHero() ? SeeThroughAlpha : 1;
+        var step = SeeThroughPerSecond * Time.RealDelta;
+        var alpha = Math.Clamp(wanted, bodyRenderer.Alpha - step, bodyRenderer.Alpha + step);
+        bodyRenderer.Alpha = overlayRenderer.Alpha = alpha;
+    }
+
+    // Runs for every large figure on every frame: a plain loop over the siblings, with no allocation.
+    bool HidesAHero()
+    {
+        var mine = WorldBody;
+        var siblings = Object.Parent!.Children;
+        for (var i = 0; i < siblings.Count; i++)
+        {
+            if (
+                siblings[i].Get<SkeletalEntityView>() is { IsInitialized: true } hero
+                && hero != this
+                && hero.Entity is { Spawner: HeroSpawner, General.Team: TeamType.Blue }
+                && IsDrawnOver(hero)
+                && hero.Entity.IsHittable()
+                && HiddenPart(mine, hero.WorldBody) >= HiddenShare
+            )
+                return true;
+        }
+        return false;
+    }
+
+    Box WorldBody
+    {
+        get
+        {
+            var (at, body) = (Object.WorldPosition, BodyRenderRect);
+            return new Box(at.X + (float)body.X, at.Y + (float)body.Y, (float)body.Width, (float)body.Height);
+        }
+    }
+
+    /// <summary>How much of the hero's box the front box covers, as a share of the hero's.</summary>
+    static float HiddenPart(Box front, Box hero)
+    {
+        var across = Math.Min(front.Right, hero.Right) - Math.Max(front.Left, hero.Left);
+        var up = Math.Min(front.Top, hero.Top) - Math.Max(front.Bottom, hero.Bottom);
+        return across <= 0 || up <= 0 ? 0 : across * up / Math.Max(hero.Width * hero.Height, 1e-6f);
     }
 
     // On one spot the order decides which of the two is in front.

@@ -137,6 +137,7 @@ public sealed partial class SkeletalEntityView : EntityView
         bodyRenderer.SortingOrder = BattleRenderer.GetRenderOrder(Object.WorldPosition, correction);
         overlayRenderer.SortingOrder = bodyRenderer.SortingOrder + 1;
         RimOverCrowd();
+        SeeThroughOverHeroes();
         if (General.TargetVector.X != Fixed.Zero)
         {
             Figure.ScaleX = General.TargetVector.X < 0 ? 1 : -1;

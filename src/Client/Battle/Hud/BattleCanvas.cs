@@ -66,6 +66,16 @@ public sealed class BattleCanvas : Component
         return barViews.ConvertAll(view => view.CoveredBox);
     }
 
+    /// <summary>Adds where the shown figures' badges and bars stand now, in world units.</summary>
+    public void AddShownBars(List<Box> boxes)
+    {
+        barViews.Clear();
+        GatherBars(blueTransform);
+        GatherBars(redTransform);
+        foreach (var view in barViews)
+            boxes.Add(view.ShownBarsBox);
+    }
+
     void GatherBars(SceneObject parent)
     {
         var children = parent.Children;

@@ -18,7 +18,9 @@ partial class DamageText
     const float EnergySeconds = 1.2f;
     const float BurstWidth = 190;
 
-    static readonly Curve FloatUp = Curve.Keys((0.25f, 0), (1, 32));
+    const float FloatHeight = 32;
+
+    static readonly Curve FloatUp = Curve.Keys((0.25f, 0), (1, FloatHeight));
 
     [Template(TemplatePath.Battle)]
     static SceneObject Layout(DamageText view) =>

@@ -24,6 +24,9 @@ public sealed partial class DamageText : ComponentView
     const float LineHeight = 60;
     const float BurstGap = 16;
     const float BurstReach = 0.7f;
+
+    /// <summary>How far a number climbs once placed: its rise, then the float of its appearance.</summary>
+    const float Climb = RiseSpeed * RiseSeconds + FloatHeight;
     const float DriftDelay = 0.5f;
     const float DriftSeconds = 1;
     const float FastestDrift = 2.5f * Screen.PixelsPerUnit;
@@ -68,7 +71,7 @@ public sealed partial class DamageText : ComponentView
     {
         var scatter = SetPosition(entityView, TextType.Heal);
         Show(damage.ToShortString(), color, EnergyChangeId);
-        StepAside(EnergyScale, EnergySeconds);
+        StepAside(EnergyScale, EnergySeconds, climb: 0);
         var heading = scatter.Length() > 1e-5f ? Vector2.Normalize(scatter) : Vector2.Zero;
         StartRoutine(Move(DriftDelay, DriftSeconds, heading * FastestDrift * VisualRandom.Value));
     }
@@ -111,17 +114,23 @@ public sealed partial class DamageText : ComponentView
     }
 
     /// <summary>
-    /// Steps to the nearest place where no number still shown would cross this one's way. All rise alike,
-    /// so an older number sweeps, as seen from a new one, from where it is now back down to where it began.
+    /// Steps to the nearest place where no number still shown would cross this one's way, nor would its climb cross
+    /// a figure's badge and bars. All numbers rise alike, so an older one sweeps, as seen from a new one, from where
+    /// it is now back down to where it began; the bars stand still, so against them the new number's whole climb counts.
     /// </summary>
-    void StepAside(float scale, float seconds)
+    void StepAside(float scale, float seconds, float climb)
     {
-        var held = Object
-            .Parent!.Children.Select(child => child.Get<DamageText>())
+        var parent = Object.Parent!;
+        var held = parent
+            .Children.Select(child => child.Get<DamageText>())
             .OfType<DamageText>()
             .Where(other => other != this && other.Object.IsActive && other.heldUntil > Time.Scaled)
             .Select(other => other.Footprint)
             .ToList();
+        var bars = new List<Box>();
+        Object.FindAbove<BattleCanvas>()?.AddShownBars(bars);
+        for (var i = 0; i < bars.Count; i++)
+            bars[i] = Box.FromCorners(parent.WorldToLocal(bars[i].Min), parent.WorldToLocal(bars[i].Max));
         // The gap keeps neighbours from reading as one long number.
         // A critical hit's burst reaches past its digits, and they would be lost in it.
         var width = criticalObject.IsActive
@@ -131,9 +140,19 @@ public sealed partial class DamageText : ComponentView
         var wanted = Object.Position;
         Object.Position = Steps
             .Select(step => wanted + step * size)
-            .MinBy(center => Crossed(Box.Around(center, size), held) + (center - wanted).Length() / 1e6f);
+            .MinBy(center =>
+                Crossed(Box.Around(center, size), held)
+                + Crossed(Swept(center, climb), bars)
+                + (center - wanted).Length() / 1e6f
+            );
         startedAt = Object.Position;
         heldUntil = Time.Scaled + seconds;
+    }
+
+    Box Swept(Vector2 center, float climb)
+    {
+        var (from, to) = (Box.Around(center, size), Box.Around(center + Vector2.UnitY * climb, size));
+        return Box.FromCorners(Vector2.Min(from.Min, to.Min), Vector2.Max(from.Max, to.Max));
     }
 
     Box Footprint
@@ -158,7 +177,7 @@ public sealed partial class DamageText : ComponentView
     void DropAndRise()
     {
         Object.Position -= Vector2.UnitY * DropDistance;
-        StepAside(ShownScale, criticalObject.IsActive ? CriticalSeconds : PlainSeconds);
+        StepAside(ShownScale, criticalObject.IsActive ? CriticalSeconds : PlainSeconds, Climb);
         StartRoutine(Move(RiseDelay, RiseSeconds, Vector2.UnitY * RiseSpeed));
     }
 

@@ -47,6 +47,9 @@ public sealed partial class EntityBattleUI : FollowTransformUI
         }
     }
 
+    /// <summary>The level badge and bars where they stand now, lift and all.</summary>
+    public Box ShownBarsBox => barRow.WorldBox;
+
     /// <summary>What the figure, its badge, bars and marks cover on the screen.</summary>
     public Box CoveredBox
     {

@@ -19,6 +19,8 @@ partial class HeroDeckCardView
     /// <summary>Two short lines of small text.</summary>
     const float NoteHeight = 104;
 
+    const float NoteMarkSize = 72;
+
     /// <summary>The lit hollow in which a card's portrait stands.</summary>
     internal static SceneObject Niche(params IEnumerable<SceneObject?> children) =>
         Ui.Stack([Kit.Glow(Theme.Purple, CardSize.Y).Faded(0.7f), .. children])
@@ -61,21 +63,8 @@ partial class HeroDeckCardView
     static SceneObject StatusMarks(HeroDeckCardView view) =>
         Ui.Stack(
             Mark(Glyph.Lock, Theme.Amber).Into(out view.lockSceneObject),
-            Mark(Glyph.Cancel, Theme.Red).Into(out view.bannedSceneObject),
-            Ui.Column(
-                    Kit.Medal(Glyph.Skull, Theme.Grey, Sizes.SmallButton),
-                    Kit.Text("카르가스 처치 필요", TextStyles.Small)
-                        .Pad(Sizes.TightGap)
-                        .Height(NoteHeight)
-                        .Stretch()
-                        .Background(Skins.Frame(Theme.Deep))
-                )
-                .Gap(Sizes.TightGap)
-                .Middle()
-                .Pad(Sizes.TightGap)
-                .Fill()
-                .Hidden()
-                .Into(out view.requiredArenaObject),
+            Note(Glyph.Cancel, Theme.Red, "주간\n금지 영웅").Into(out view.bannedSceneObject),
+            Note(Glyph.Skull, Theme.Grey, "카르가스 처치 필요").Into(out view.requiredArenaObject),
             Mark(Glyph.Shield, Theme.Blue).Into(out view.defenseSceneObject),
             Mark(Glyph.Skull, Theme.Red).Into(out view.deathSceneObject),
             Ui.Stack(
@@ -89,6 +78,25 @@ partial class HeroDeckCardView
         );
 
     static SceneObject Mark(Glyph glyph, Color color) => Kit.Medal(glyph, color).Hidden();
+
+    /// <summary>
+    /// A mark that says in words why the hero cannot go, from the top of the portrait, clear of the grade and the
+    /// level that stand along its foot.
+    /// </summary>
+    static SceneObject Note(Glyph glyph, Color color, string caption) =>
+        Ui.Column(
+                Kit.Medal(glyph, color, NoteMarkSize),
+                Kit.Text(caption, TextStyles.Small)
+                    .Pad(Sizes.TightGap)
+                    .Height(NoteHeight)
+                    .Stretch()
+                    .Background(Skins.Frame(Theme.Deep))
+            )
+            .Gap(Sizes.TightGap)
+            .Top()
+            .Pad(Sizes.TightGap)
+            .Fill()
+            .Hidden();
 
     static SceneObject Back(HeroDeckCardView view) =>
         Ui.Column(

@@ -72,7 +72,11 @@ public sealed partial class GuildCreationPanel : ComponentView
             GuildIntroductionInputPanel.Push(
                 UICanvas.Instance.DefaultStacker.Object,
                 introductionText.Text,
-                text => Fill(introductionText, introductionPlaceholder, text)
+                text =>
+                {
+                    Fill(introductionText, introductionPlaceholder, text);
+                    ShowNameRule();
+                }
             )
         );
         emblemButton.Clicked.SetListener(() =>
@@ -97,6 +101,9 @@ public sealed partial class GuildCreationPanel : ComponentView
         var broken = string.IsNullOrEmpty(GuildName) ? null : GetInvalidMessage(GuildName, "");
         nameRuleText.Text = Local.Format(broken ?? "한글 2~10자 또는 영문 4~20자, 글자만 쓸 수 있습니다.");
         nameRuleText.Color = broken is null ? Theme.Muted : Theme.Bad;
+        // The button stays gold only for a form that it can found; a tap on it grey still says what is missing.
+        createButton.Object.IsGreyed =
+            string.IsNullOrEmpty(GuildName) || GetInvalidMessage(GuildName, Introduction) is not null;
     }
 
     static void Fill(Label field, SceneObject placeholder, string? text)

@@ -9,20 +9,13 @@ partial class GuildJoinPanel
 {
     [Template(TemplatePath.UI)]
     static SceneObject Layout(GuildJoinPanel view) =>
-        Ui.Column(
-                Kit.TitleBar("길드 가입").Into(out view.titleText).Into(out view.closeButton),
-                Ui.Column(
-                        Kit.Tabs(
-                            view.Tab<GuildListPanel>(Kit.Tab("가입", Glyph.AccountPlus)),
-                            view.Tab<GuildCreationPanel>(Kit.Tab("생성", Glyph.FlagPlus)),
-                            view.Tab(Kit.Tab("랭킹", Glyph.Trophy).Named(RankToggleName), typeof(GuildRankListPanel))
-                        ),
-                        view.TabHost()
-                    )
-                    .Pad(Sizes.Gap, Sizes.Gap)
-                    .Grow()
-            )
-            .Gap(0)
-            .Background(Theme.Panel)
-            .Touchable();
+        Kit.TabbedScreen(
+            Kit.TitleBar("길드 가입").Into(out view.titleText).Into(out view.closeButton),
+            Kit.Tabs(
+                view.Tab<GuildListPanel>(Kit.Tab("가입", Glyph.AccountPlus)),
+                view.Tab<GuildCreationPanel>(Kit.Tab("생성", Glyph.FlagPlus)),
+                view.Tab(Kit.Tab("랭킹", Glyph.Trophy).Named(RankToggleName), typeof(GuildRankListPanel))
+            ),
+            view.TabHost()
+        );
 }

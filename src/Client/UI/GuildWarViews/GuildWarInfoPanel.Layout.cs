@@ -9,19 +9,12 @@ partial class GuildWarInfoPanel
 {
     [Template(TemplatePath.UI)]
     static SceneObject Layout(GuildWarInfoPanel view) =>
-        Ui.Column(
-                Kit.TitleBar("차원의 전장").Into(out view.closeButton),
-                Ui.Column(
-                        Kit.Tabs(
-                            view.Tab<GuildWarRecordedPanel>(Kit.Tab("전투 기록", Glyph.Sword).Named("RecordToggle")),
-                            view.Tab<GuildWarMatchPanel>(Kit.Tab("대전 기록", Glyph.ShieldSword).Named("MatchToggle"))
-                        ),
-                        view.TabHost()
-                    )
-                    .Pad(Sizes.Gap, Sizes.Gap)
-                    .Grow()
-            )
-            .Gap(0)
-            .Background(Theme.Panel)
-            .Touchable();
+        Kit.TabbedScreen(
+            Kit.TitleBar("차원의 전장").Into(out view.closeButton),
+            Kit.Tabs(
+                view.Tab<GuildWarRecordedPanel>(Kit.Tab("전투 기록", Glyph.Sword).Named("RecordToggle")),
+                view.Tab<GuildWarMatchPanel>(Kit.Tab("대전 기록", Glyph.ShieldSword).Named("MatchToggle"))
+            ),
+            view.TabHost()
+        );
 }

@@ -9,10 +9,5 @@ partial class GuildWarMatchPanel
 {
     [Template(TemplatePath.UI)]
     static SceneObject Layout(GuildWarMatchPanel view) =>
-        Kit.List(
-                Ui.Column().Gap(Sizes.TightGap).Stretch().Into(out view.stacker),
-                Kit.EmptyNote("대전 기록이 없습니다.", Glyph.ShieldSword).Into(out view.emptyNote)
-            )
-            .Grow()
-            .Stretch();
+        ListLayout(view, Kit.EmptyNote("대전 기록이 없습니다.", Glyph.ShieldSword));
 }

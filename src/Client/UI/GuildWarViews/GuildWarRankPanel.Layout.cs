@@ -9,23 +9,14 @@ partial class GuildWarRankPanel
 {
     [Template(TemplatePath.UI)]
     static SceneObject Layout(GuildWarRankPanel view) =>
-        Ui.Column(
-                Kit.TitleBar("차원의 전장 랭킹").Into(out view.closeButton),
-                Ui.Column(
-                        Kit.Tabs(
-                            view.Tab<GuildWarRankListPanel>(Kit.Tab("랭킹", Glyph.Trophy).Named("RankToggle")),
-                            view.Tab<GuildWarRewardListPanel>(
-                                Kit.Tab("보상", Glyph.Gift)
-                                    .WithDot(out view.guildWarRewardAlert)
-                                    .Named(RewardToggleName)
-                            )
-                        ),
-                        view.TabHost()
-                    )
-                    .Pad(Sizes.Gap, Sizes.Gap)
-                    .Grow()
-            )
-            .Gap(0)
-            .Background(Theme.Panel)
-            .Touchable();
+        Kit.TabbedScreen(
+            Kit.TitleBar("차원의 전장 랭킹").Into(out view.closeButton),
+            Kit.Tabs(
+                view.Tab<GuildWarRankListPanel>(Kit.Tab("랭킹", Glyph.Trophy).Named("RankToggle")),
+                view.Tab<GuildWarRewardListPanel>(
+                    Kit.Tab("보상", Glyph.Gift).WithDot(out view.guildWarRewardAlert).Named(RewardToggleName)
+                )
+            ),
+            view.TabHost()
+        );
 }

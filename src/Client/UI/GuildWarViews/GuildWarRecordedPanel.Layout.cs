@@ -9,10 +9,5 @@ partial class GuildWarRecordedPanel
 {
     [Template(TemplatePath.UI)]
     static SceneObject Layout(GuildWarRecordedPanel view) =>
-        Kit.List(
-                Ui.Column().Gap(Sizes.TightGap).Stretch().Into(out view.stacker),
-                Kit.EmptyNote("전투 기록이 없습니다.", Glyph.Sword).Into(out view.emptyNote)
-            )
-            .Grow()
-            .Stretch();
+        ListLayout(view, Kit.EmptyNote("전투 기록이 없습니다.", Glyph.Sword));
 }

@@ -71,10 +71,10 @@ public sealed partial class HeroGradeSkillPanel : HeroTabPanel
 
         if (Client.Game.Statistics.RebirthCount == 0)
         {
-            var hint =
-                Local.Format("환생하면 강화에 필요한 타임스톤을 얻을 수 있습니다.")
-                + "\n"
-                + Local.Format("(액트1 클리어 후 환생 가능)");
+            // Where rebirth is open already, as on a test account, the hint does not send the player to Act 1.
+            var hint = Local.Format("환생하면 강화에 필요한 타임스톤을 얻을 수 있습니다.");
+            if (!Client.Game.IsOpen(Feature.Rebirth))
+                hint += "\n" + Local.Format("(액트1 클리어 후 환생 가능)");
             ToastMessageView.Create(hint, Object, RebirthHintSeconds);
         }
     }

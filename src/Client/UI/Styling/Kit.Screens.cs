@@ -20,6 +20,13 @@ public static partial class Kit
         return Ui.Column(header, body).Gap(0).Background(Theme.Panel).Touchable().Named(nameof(Page));
     }
 
+    /// <summary>A whole screen of tabs under a title bar: the tab bar over the host that shows the tab that is on.</summary>
+    public static SceneObject TabbedScreen(SceneObject titleBar, SceneObject tabs, SceneObject host) =>
+        Ui.Column(titleBar, Ui.Column(tabs, host).Pad(Sizes.Gap, Sizes.Gap).Grow())
+            .Gap(0)
+            .Background(Theme.Panel)
+            .Touchable();
+
     /// <summary>A column without a background, spaced like a page: the root of a tab.</summary>
     public static SceneObject Content(params IEnumerable<SceneObject?> children) =>
         Ui.Column(children).Gap(CardPadding).Named(nameof(Content));

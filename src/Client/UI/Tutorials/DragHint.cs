@@ -41,9 +41,25 @@ sealed class DragHint(SceneObject line) : Component
             .With(new DragHint(line));
     }
 
-    protected override void OnLateFrame() =>
+    // A hint has no step of its own in the lessons' order; it gives way to them and to what covers them.
+    const float RecheckSeconds = 0.25f;
+
+    double nextCheckTime;
+
+    /// <summary>Whether the hint can be seen: it stands aside for a lesson, a room's choice, a popup or the chat.</summary>
+    public bool IsShown => Object.IsActiveInTree && Object.Opacity > 0;
+
+    protected override void OnEnabled() => nextCheckTime = 0;
+
+    protected override void OnLateFrame()
+    {
         line.WorldPosition = line.WorldPosition with
         {
             X = Camera.ScreenToWorld(new Vector2(Sizes.Gap + LineWidth / 2, 0)).X,
         };
+        if (Time.Real < nextCheckTime)
+            return;
+        nextCheckTime = Time.Real + RecheckSeconds;
+        Object.Opacity = LessonCover.IsCovered(Object) ? 0 : 1;
+    }
 }

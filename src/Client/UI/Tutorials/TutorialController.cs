@@ -95,6 +95,7 @@ public sealed class TutorialController(TutorialModel tutorialModel, bool isAuto 
         if (
             !condition()
             || !TutorialGroup.IsCompleted(step.ConditionCode)
+            || LessonCover.IsCovered(Object, FirstTarget())
             || !group.TryStartIndex(step.Code, step.Index)
         )
             return false;
@@ -108,6 +109,11 @@ public sealed class TutorialController(TutorialModel tutorialModel, bool isAuto 
         );
         return true;
     }
+
+    SceneObject? FirstTarget() =>
+        tutorialModel
+            .Scripts.FirstOrDefault(script => script.TutorialType == TutorialType.Action)
+            ?.ActionButton?.Invoke();
 
     void OnStepFinished(TutorialCode code, int index)
     {

@@ -37,6 +37,15 @@ public sealed partial class TutorialView : ComponentView, IEscapable
     int tutorialIndex;
     long pageFrame;
 
+    /// <summary>Where the speaker and the speech stand on the screen, while there is speech to read.</summary>
+    public Box? SpeechScreenBox =>
+        viewObject.IsActiveInTree
+            ? Box.FromCorners(
+                Vector2.Min(speechBox.ScreenBox.Min, heroImage.Object.ScreenBox.Min),
+                Vector2.Max(speechBox.ScreenBox.Max, heroImage.Object.ScreenBox.Max)
+            )
+            : null;
+
     TutorialScript? Page => tutorialModel.Scripts.ElementAtOrDefault(tutorialIndex);
 
     /// <param name="closedAction">Runs when the view goes, also with its scene.</param>

@@ -66,6 +66,8 @@ public sealed partial class WorldBossEnterPanel()
         UpdateTimeText();
         ShowNeeds();
         enterButton.Interactable = HasTicket;
+        // Grey whenever a challenge cannot start, as the arena's is; a tap without a deck still says why.
+        enterButton.Object.IsGreyed = !ModeDeck.HasDeck(Game, DungeonType.WorldBoss);
         ModeDeck.Cards(
             heroContent,
             ModeDeck.Heroes(Game, DungeonType.WorldBoss),

@@ -1,4 +1,5 @@
 using Vantrel.Model.Dungeons;
+using Vantrel.Model.Dungeons.RoomKinds;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 
@@ -29,20 +30,11 @@ public sealed partial class Dungeon
     public (int Level, int Score) CalculateTormentScore()
     {
         var room = GetCurrentRoom();
-        TormentScore += room?.ActivatedType switch
+        if (room is not null && RoomKind.Of(room.ActivatedType).TormentShare is (var most, var least, var penalty))
         {
-            RoomHiddenType.Boss => Math.Clamp(
-                TormentScroll.MaxScoreBoss + TormentScroll.PenaltyScoreBoss * room.DefeatCount,
-                TormentScroll.MinScoreBoss,
-                TormentScroll.MaxScoreBoss
-            ),
-            RoomHiddenType.ActBoss => Math.Clamp(
-                TormentScroll.MaxScoreActBoss + TormentScroll.PenaltyScoreActBoss * room.DefeatCount,
-                TormentScroll.MinScoreActBoss,
-                TormentScroll.MaxScoreActBoss
-            ),
-            _ => 0,
-        };
+            TormentScore += Math.Clamp(most + penalty * room.DefeatCount, least, most);
+        }
+
         return (TormentScroll.Level, TormentScore);
     }
 

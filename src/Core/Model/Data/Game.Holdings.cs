@@ -76,6 +76,6 @@ public sealed partial class Game
     private int CountItems(ItemState state) => ItemInfos.Values.Count(info => info.HasState(state));
 
     /// <summary>A snapshot, so that the caller may add and remove items while it walks them.</summary>
-    private List<T> GetItems<T>(ItemState state = ItemState.None) =>
+    internal List<T> GetItems<T>(ItemState state = ItemState.None) =>
         [.. ItemInfos.Values.Where(info => info.HasState(state)).Select(info => info.Item).OfType<T>()];
 }

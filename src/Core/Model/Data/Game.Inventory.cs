@@ -1,6 +1,5 @@
 using Vantrel.Model.Base;
 using Vantrel.Model.Item;
-using Vantrel.Model.Item.Consumable;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Storable;
 
@@ -12,21 +11,12 @@ public sealed partial class Game
 
     private const int EquipsInLegendaryLine = 3;
 
-    /// <summary>Whether the item can be gained or, with a negative count, paid.</summary>
+    /// <summary>Whether the item can be gained or, with a negative count, paid. A kind that is not kept is refused.</summary>
     public bool CanAddItem(IItem? item, ItemState itemState) =>
         item switch
         {
             null => true,
-            ICurrencyItem currency => CanAddCurrency(currency),
-            LevelCard card => GetHeroInfo(itemState.GetDungeonType(), card.HeroCode)
-                is { DeckState: > DeckState.Pile, Hero.IsMaxLevel: false },
-            HeroCard card => GetHeroInfo(itemState.GetDungeonType(), card.HeroCode) is { DeckState: > DeckState.Out },
-            IStorableItem storable => !ItemInfos.ContainsKey(storable.Key),
-            CustomItem custom => custom.Count > 0
-                || (custom.Count < 0 && GetCustomItemCount(custom.Code) + custom.Count >= 0),
-            ProfileIcon icon => !ProfileIconCodes.Contains(icon.Code),
-            Skin skin => !SkinCodes.Contains(skin.Code),
-            TormentScroll scroll => scroll.IsValid() && TormentScrolls.Count < GetTormentScrollMaxCount(),
+            IKeptItem kept => kept.CanKeep(this, itemState),
             _ => false,
         };
 
@@ -38,36 +28,7 @@ public sealed partial class Game
             return false;
         }
 
-        switch (item)
-        {
-            case ICurrencyItem currency:
-                AddCurrency(currency);
-                break;
-            case LevelCard card:
-                AddLevelCard(card);
-                break;
-            case HeroCard card:
-                AddHeroCard(card, itemState);
-                break;
-            case IStorableItem storable:
-                AddStorableItem(storable, itemState);
-                CountInRunStatistics(storable);
-                break;
-            case CustomItem custom:
-                AddCustomItem(custom);
-                break;
-            case ProfileIcon icon:
-                ProfileIconCodes.Add(icon.Code);
-                break;
-            case Skin skin:
-                SkinCodes.Add(skin.Code);
-                Grant(new ProfileIcon(skin.Code));
-                break;
-            case TormentScroll scroll when !TormentScrolls.ContainsKey(scroll.Id):
-                TormentScrolls.Add(scroll.Id, scroll);
-                break;
-        }
-
+        (item as IKeptItem)?.Keep(this, itemState);
         return true;
     }
 
@@ -79,23 +40,10 @@ public sealed partial class Game
 
     public void AddStorableItem(IStorableItem item, ItemState itemState)
     {
-        if (item is Potion potion && FindPotionStack(potion, itemState) is { } stack)
+        if (!item.TryJoinStack(this, itemState))
         {
-            stack.Count += potion.Count;
-            return;
+            ItemInfos.Add(item.Key, new ItemInfo(item, item.StateWhenStored(itemState)));
         }
-
-        var state = item switch
-        {
-            Potion => itemState | ItemState.Lock,
-            Equip equip when equip.Grade.IsUnique() && !equip.IsEthereal => itemState
-                | ItemState.Unidentified
-                | ItemState.Lock,
-            Equip => itemState | ItemState.Unidentified,
-            Core => (itemState & ~ItemState.Bag) | ItemState.Core | ItemState.Unidentified,
-            _ => itemState,
-        };
-        ItemInfos.Add(item.Key, new ItemInfo(item, state));
     }
 
     public void RemoveItem(string itemKey, bool ignoreLock)
@@ -109,27 +57,9 @@ public sealed partial class Game
     /// <summary>Equipment and cores are broken down for their stones; a locked or worn core always stays.</summary>
     public void RemoveItem(IStorableItem item, bool ignoreLock)
     {
-        if (
-            !ItemInfos.TryGetValue(item.Key, out var info)
-            || (info.HasState(ItemState.Lock) && (!ignoreLock || item is Core))
-        )
+        if (ItemInfos.TryGetValue(item.Key, out var info) && (ignoreLock || !info.HasState(ItemState.Lock)))
         {
-            return;
-        }
-
-        switch (item)
-        {
-            case Equip equip:
-                DisassembleEquip(equip, includesReward: true);
-                break;
-            case Core core when HeroInfos.Values.Any(hero => hero.UsingCore == core.Id):
-                break;
-            case Core core:
-                DisassembleCore(core, includesReward: true);
-                break;
-            default:
-                ItemInfos.Remove(item.Key);
-                break;
+            item.Discard(this);
         }
     }
 
@@ -237,50 +167,28 @@ public sealed partial class Game
         }
     }
 
-    private void Grant(IItem? item) => TryAddItem(item, ItemState.Bag);
-
-    private void GrantAll(IEnumerable<IItem> items)
+    /// <summary>Puts a hero card's hero straight into a free slot of the battle that is deploying; false when it must wait.</summary>
+    internal bool TryDeployAtOnce(HeroCard card, DungeonType type)
     {
-        foreach (var item in items)
+        var canJoinAtOnce = !type.IsGuildWarDungeon() && GetHeroInfo(type, card.HeroCode)?.IsInBattle() == false;
+        if (!canJoinAtOnce || GetFreeBattleSlots(type) is not [var slot, ..] || !IsDeployTime(type))
         {
-            Grant(item);
+            return false;
         }
+
+        DeployHeroInBattle(type, slot, card);
+        return true;
     }
 
-    private bool CanAddCurrency(ICurrencyItem currency) =>
-        currency switch
-        {
-            GuildHonor or GuildPoint or { Count: > 0 } or OrvikCoin { Count: < 0 } => true,
-            _ when IsFreeAdsCoupon(currency) => true,
-            _ => Currencies.TryGetValue(currency.Key, out var held) && held.Count + currency.Count >= 0,
-        };
+    internal bool HoldsEnoughToPay(ICurrencyItem price) =>
+        Currencies.TryGetValue(price.Key, out var held) && held.Count + price.Count >= 0;
 
-    private bool IsFreeAdsCoupon(ICurrencyItem currency) =>
-        currency is AdsCoupon { Count: < 0 } && HasCustomItem(CustomItemCode.UnlimitedAdsCoupon);
-
-    private void AddCurrency(ICurrencyItem currency)
-    {
-        switch (currency)
-        {
-            case SoulCrystal:
-                AddSoulCrystals(currency.Count);
-                break;
-            case IDefenseAura aura:
-                AddAura(aura);
-                break;
-            case not (GuildHonor or GuildPoint) when !IsFreeAdsCoupon(currency):
-                AddToBalance(currency);
-                DungeonStatistics.AddItem(currency.Key, currency.Count);
-                break;
-        }
-    }
-
-    private void AddToBalance(ICurrencyItem amount) =>
+    internal void AddToBalance(ICurrencyItem amount) =>
         Currencies[amount.Key] = Currencies.TryGetValue(amount.Key, out var held)
             ? (ICurrencyItem)held.Add(amount.Count)
             : amount;
 
-    private void AddSoulCrystals(long amount)
+    internal void AddSoulCrystals(long amount)
     {
         var held = GetCurrencyCount<SoulCrystal>();
         var total = Math.Min(held + amount, GetSoulCrystalMaxCount());
@@ -292,7 +200,7 @@ public sealed partial class Game
     }
 
     /// <summary>The first piece of an aura is used up to unlock it.</summary>
-    private void AddAura(ICurrencyItem pieces)
+    internal void AddAura(ICurrencyItem pieces)
     {
         if (!Defense.Auras.ContainsKey(pieces.Key))
         {
@@ -304,55 +212,13 @@ public sealed partial class Game
         Defense.TotalAuraCount[pieces.Key] = Defense.TotalAuraCount.GetValueOrDefault(pieces.Key) + pieces.Count;
     }
 
-    private void AddLevelCard(LevelCard card)
+    private void Grant(IItem? item) => TryAddItem(item, ItemState.Bag);
+
+    private void GrantAll(IEnumerable<IItem> items)
     {
-        if (TryGetHeroInfo(DungeonType.Stage, card.HeroCode, out var info))
+        foreach (var item in items)
         {
-            info.Hero.LevelUp((int)card.Count);
-            Dungeon.AddHeroLevelCard((int)card.Count);
+            Grant(item);
         }
     }
-
-    private void AddHeroCard(HeroCard card, ItemState itemState)
-    {
-        var type = itemState.GetDungeonType();
-        var canJoinAtOnce = !type.IsGuildWarDungeon() && GetHeroInfo(type, card.HeroCode)?.IsInBattle() == false;
-        if (canJoinAtOnce && GetFreeBattleSlots(type) is [var slot, ..] && IsDeployTime(type))
-        {
-            DeployHeroInBattle(type, slot, card);
-        }
-        else
-        {
-            AddStorableItem(card, itemState);
-        }
-    }
-
-    private void AddCustomItem(CustomItem item)
-    {
-        CustomItems[item.Code] = new CustomItem(item.Code, GetCustomItemCount(item.Code) + item.Count);
-        DungeonStatistics.AddItem(item.Key, item.Count);
-        if (item.Code == CustomItemCode.Stash)
-        {
-            UpdateStashSize();
-        }
-        else if (item.Code == CustomItemCode.Bag)
-        {
-            UpdateBagSize();
-        }
-    }
-
-    private void CountInRunStatistics(IStorableItem item)
-    {
-        if (item is Equip equip)
-        {
-            DungeonStatistics.AddItem(equip.Grade.ToString(), 1);
-        }
-        else if (item is Potion potion)
-        {
-            DungeonStatistics.AddItem(potion.Code, 1);
-        }
-    }
-
-    private Potion? FindPotionStack(Potion potion, ItemState state) =>
-        GetItems<Potion>(state).Find(stack => stack.Code == potion.Code && stack.Key != potion.Key);
 }

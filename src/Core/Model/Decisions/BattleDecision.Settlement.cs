@@ -3,6 +3,7 @@ using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data;
 using Vantrel.Model.Dungeons;
+using Vantrel.Model.Dungeons.RoomKinds;
 
 namespace Vantrel.Model.Decisions;
 
@@ -86,7 +87,7 @@ public sealed partial class BattleDecision
     private static void ScoreTorment(Room room)
     {
         var dungeon = room.Player.Dungeon;
-        if (room.HiddenType is not (RoomHiddenType.Boss or RoomHiddenType.ActBoss) || !dungeon.TormentScroll.IsValid())
+        if (RoomKind.Of(room.HiddenType).TormentShare is null || !dungeon.TormentScroll.IsValid())
             return;
 
         var (level, score) = dungeon.CalculateTormentScore();

@@ -5,6 +5,7 @@ using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Dungeons;
+using Vantrel.Model.Dungeons.RoomKinds;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Dices;
 
@@ -151,11 +152,7 @@ public sealed partial class BattleDecision : Decision<BattleDecision>, IBattleDe
         var controller = new BattleController(room, allowsBattleLog: false);
         controller.StartStatistics(
             supportsDeadTick: room.Difficult == DifficultyInfo.Hardcore,
-            supportsDamageMeter: room.ActivatedType
-                is RoomHiddenType.ActBoss
-                    or RoomHiddenType.Honor
-                    or RoomHiddenType.WorldBoss
-                    or RoomHiddenType.GuildWarOffense
+            supportsDamageMeter: RoomKind.Of(room.ActivatedType).MetersDamage
         );
         controller.EventPublisher.AddListener<EntityDeadEvent>(
             (_, args) => OnEntityDead(controller, ((EntityDeadEvent)args).Taker)

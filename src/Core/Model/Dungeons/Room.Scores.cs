@@ -1,6 +1,7 @@
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Festivals;
+using Vantrel.Model.Dungeons.RoomKinds;
 using Vantrel.Model.Item;
 
 namespace Vantrel.Model.Dungeons;
@@ -23,31 +24,16 @@ public sealed partial class Room
 
     private int ScrollLevel => Player.Dungeon.TormentScroll.Level;
 
-    /// <summary>Credits a finished room to the quests, passes, missions and festivals.</summary>
-    public void AddScore(bool isSuccessful)
+    /// <summary>Credits a finished room to the quests, passes, missions and festivals, as its type says.</summary>
+    public void AddScore(bool isSuccessful) => RoomKind.Of(ActivatedType).Score(this, isSuccessful);
+
+    internal void ScoreChallenge()
     {
-        switch (ActivatedType)
-        {
-            case RoomHiddenType.Boss when isSuccessful:
-                ScoreBoss();
-                break;
-            case RoomHiddenType.ActBoss when isSuccessful:
-                ScoreActBoss();
-                break;
-            case RoomHiddenType.Challenge when isSuccessful:
-                Score(ScoreType.ChallengeClear);
-                ScoreBothPasses(ChallengePassPoints);
-                break;
-            case RoomHiddenType.Honor:
-                ScoreHonor();
-                break;
-            case RoomHiddenType.WorldBoss:
-                ScoreWorldBoss(isSuccessful);
-                break;
-        }
+        Score(ScoreType.ChallengeClear);
+        ScoreBothPasses(ChallengePassPoints);
     }
 
-    private void ScoreBoss()
+    internal void ScoreBoss()
     {
         GrantProfileIcon(StageBase.BossCode);
         Score(ScoreType.StageBossClear);
@@ -55,7 +41,7 @@ public sealed partial class Room
         ScoreBossMissions();
     }
 
-    private void ScoreActBoss()
+    internal void ScoreActBoss()
     {
         GrantProfileIcon(StageBase.BossCode);
         ScoreBossMissions();
@@ -90,7 +76,7 @@ public sealed partial class Room
             Score(ScoreType.HardcoreClear);
     }
 
-    private void ScoreHonor()
+    internal void ScoreHonor()
     {
         var isArena = DungeonType == DungeonType.Arena;
         Score(ScoreType.HonorClear);
@@ -99,7 +85,7 @@ public sealed partial class Room
             ScoreBingo(BingoFestivalBehavior.ArenaMission);
     }
 
-    private void ScoreWorldBoss(bool isSuccessful)
+    internal void ScoreWorldBoss(bool isSuccessful)
     {
         Score(ScoreType.WorldBossClear);
         Score(ScoreType.PassPoint, WorldBossPassPoints);

@@ -323,7 +323,7 @@ public sealed partial class Room : ObjectPayloader<Room>, IKey, IDiceProvider
         return ClearCount switch
         {
             0 => isEvent && GetCurrentDecision() is ScenarioDecision,
-            1 => isEvent || HiddenType is RoomHiddenType.ActBoss or RoomHiddenType.Honor or RoomHiddenType.WorldBoss,
+            1 => RoomKind.Of(HiddenType).IsRecordedWhenCleared,
             _ => false,
         };
     }
@@ -379,12 +379,7 @@ public sealed partial class Room : ObjectPayloader<Room>, IKey, IDiceProvider
     private void Settle(IDecision last)
     {
         var isDefeat = last is BattleDecision { Result: BattleResult.Defeat };
-        var hasOneAttempt =
-            ActivatedType
-            is RoomHiddenType.Honor
-                or RoomHiddenType.WorldBoss
-                or RoomHiddenType.GuildWarDefense
-                or RoomHiddenType.GuildWarOffense;
+        var hasOneAttempt = RoomKind.Of(ActivatedType).HasOneAttempt;
 
         if (ActivatedType == RoomHiddenType.ChaosOfTower && last is not ChaosOfTowerEndDecision { ChosenIndex: 0 })
         {

@@ -1,12 +1,17 @@
 using Newtonsoft.Json;
+using Vantrel.Model.Data;
 
 namespace Vantrel.Model.Item;
 
 /// <summary>An unlocked profile picture.</summary>
-public sealed class ProfileIcon(string code) : IItem, IKey
+public sealed class ProfileIcon(string code) : IKeptItem, IKey
 {
     public string Code { get; } = code;
 
     [JsonProperty]
     public string Key => Code;
+
+    public bool CanKeep(Game game, ItemState state) => !game.ProfileIconCodes.Contains(Code);
+
+    public void Keep(Game game, ItemState state) => game.ProfileIconCodes.Add(Code);
 }

@@ -1,10 +1,11 @@
 using Newtonsoft.Json;
 using Vantrel.Model.Base;
+using Vantrel.Model.Data;
 
 namespace Vantrel.Model.Item;
 
 /// <summary>Ownership of a hero skin.</summary>
-public sealed class Skin(string code) : IItem, IKey
+public sealed class Skin(string code) : IKeptItem, IKey
 {
     private SkinBase? skinBase;
 
@@ -15,4 +16,13 @@ public sealed class Skin(string code) : IItem, IKey
 
     [JsonIgnore]
     public SkinBase SkinBase => skinBase ??= DataBase.Instance.SkinBases[Code];
+
+    public bool CanKeep(Game game, ItemState state) => !game.SkinCodes.Contains(Code);
+
+    /// <summary>A skin also unlocks the profile picture of the same code.</summary>
+    public void Keep(Game game, ItemState state)
+    {
+        game.SkinCodes.Add(Code);
+        game.TryAddItem(new ProfileIcon(Code), ItemState.Bag);
+    }
 }

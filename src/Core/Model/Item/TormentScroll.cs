@@ -1,11 +1,12 @@
 using Newtonsoft.Json;
 using Vantrel.Model.Base;
+using Vantrel.Model.Data;
 using Vantrel.Model.Item.Currency;
 
 namespace Vantrel.Model.Item;
 
 /// <summary>A set of rules, drawn for a level, that makes a run harder and better paid.</summary>
-public sealed class TormentScroll : IItem, IKey
+public sealed class TormentScroll : IKeptItem, IKey
 {
     public const int MaxLevel = 39;
     public const int MaxScore = 1950;
@@ -73,6 +74,17 @@ public sealed class TormentScroll : IItem, IKey
     public Fixed GetSoulCrystalBonus() => IsValid() ? new Fixed((Level - 1) * 0.05 + 0.5) : Fixed.Zero;
 
     public SoulCrystal GetPrice(double multiple) => GetPrice(Level, multiple);
+
+    public bool CanKeep(Game game, ItemState state) =>
+        IsValid() && game.TormentScrolls.Count < game.GetTormentScrollMaxCount();
+
+    public void Keep(Game game, ItemState state)
+    {
+        if (!game.TormentScrolls.ContainsKey(Id))
+        {
+            game.TormentScrolls.Add(Id, this);
+        }
+    }
 
     public SoulCrystal GetDisassemblingReward() =>
         new((long)Math.Ceiling(GetPrice(1).Count / PricePerDisassembledCrystal));

@@ -18,6 +18,11 @@ public sealed class HeroAnimator : EntityAnimator
         [new(-0.6f, 0.6f), new(0.6f, 0.6f), new(0, -0.6f)],
     ];
 
+    // Full-sized, two or three figures would reach over the next slots, and a crowded field would read as one heap:
+    // a stack draws its figures smaller, so that it is hardly wider than one hero and the heads behind show over the
+    // front.
+    static readonly float[] StackScales = [1, 0.76f, 0.7f];
+
     readonly List<FigureRenderers> meshRenderers = [];
     FigureRenderer[] animators = [];
     int count;
@@ -116,7 +121,10 @@ public sealed class HeroAnimator : EntityAnimator
             var shown = i < this.count;
             animators[i].Object.SetActive(shown);
             if (shown)
-                animators[i].Object.LocalPosition = positions[i];
+                (animators[i].Object.LocalPosition, animators[i].Object.Scale) = (
+                    positions[i],
+                    Vector2.One * StackScales[this.count - 1]
+                );
         }
 
         if (skinName is null)

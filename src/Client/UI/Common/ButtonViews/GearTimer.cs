@@ -4,6 +4,7 @@ using Vantrel.Engine.Animation;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Views;
+using Vantrel.UI.Common.Toast;
 using Vantrel.UI.DecisionViews;
 
 namespace Vantrel.UI.Common.ButtonViews;
@@ -43,9 +44,18 @@ public sealed partial class GearTimer : Component, IDecisionTimer
 
     /// <summary>
     /// A screen opened over the choice, the hero sheet or the market, holds its countdown: nobody is to choose for the
-    /// player while they read.
+    /// player while they read. So does a popup over the whole screen, such as an item's detail opened from the chat,
+    /// which stays when the screen that opened it closes; a toast does not.
     /// </summary>
-    bool IsChoiceCovered => UICanvas.Existing?.DefaultStacker.GetTopView() is { } top && !IsWithin(Object, top.Object);
+    bool IsChoiceCovered =>
+        UICanvas.Existing is { } canvas
+        && (
+            (canvas.DefaultStacker.GetTopView() is { } top && !IsWithin(Object, top.Object))
+            || canvas.FullCoverPanel.Children.Any(IsPopupOverChoice)
+        );
+
+    bool IsPopupOverChoice(SceneObject shown) =>
+        shown.IsActive && shown.Get<ComponentView>() is { } view and not ToastMessageView && !IsWithin(Object, shown);
 
     /// <summary>A room recalled from the journal plays inside the journal's screen, which does not cover it.</summary>
     static bool IsWithin(SceneObject target, SceneObject holder)

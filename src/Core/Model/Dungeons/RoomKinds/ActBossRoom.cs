@@ -1,4 +1,5 @@
 using Vantrel.Model.Decisions;
+using Vantrel.Model.Item;
 using Vantrel.Model.Item.Dices;
 
 namespace Vantrel.Model.Dungeons.RoomKinds;
@@ -8,6 +9,19 @@ namespace Vantrel.Model.Dungeons.RoomKinds;
 public sealed class ActBossRoom : RoomKind
 {
     public override string Title => "액트보스";
+
+    public override bool MetersDamage => true;
+
+    public override bool IsRecordedWhenCleared => true;
+
+    public override (int Most, int Least, int PenaltyPerDefeat)? TormentShare =>
+        (TormentScroll.MaxScoreActBoss, TormentScroll.MinScoreActBoss, TormentScroll.PenaltyScoreActBoss);
+
+    public override void Score(Room room, bool isSuccessful)
+    {
+        if (isSuccessful)
+            room.ScoreActBoss();
+    }
 
     public override IDecision CreateDecisions(IPlayer player, Room room) =>
         new BossSpawnDecision(Fight(BossBattleSeconds));

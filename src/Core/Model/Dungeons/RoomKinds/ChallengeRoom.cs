@@ -12,6 +12,12 @@ public sealed class ChallengeRoom : RoomKind
 
     public override string Title => "도전";
 
+    public override void Score(Room room, bool isSuccessful)
+    {
+        if (isSuccessful)
+            room.ScoreChallenge();
+    }
+
     public override IDecision CreateDecisions(IPlayer player, Room room) =>
         new EliteSpawnDecision(
             RandomGenerator.CreateRandom().NextChance(GiantEliteChance),

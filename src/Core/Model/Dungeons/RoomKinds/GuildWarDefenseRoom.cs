@@ -7,5 +7,7 @@ namespace Vantrel.Model.Dungeons.RoomKinds;
 [Room(RoomHiddenType.GuildWarDefense)]
 public sealed class GuildWarDefenseRoom : RoomKind
 {
+    public override bool HasOneAttempt => true;
+
     public override IDecision CreateDecisions(IPlayer player, Room room) => new GuildWarDeployDecision(null);
 }

@@ -9,6 +9,10 @@ public sealed class GuildWarOffenseRoom : RoomKind
 {
     private const int GuildWarDeploySeconds = 600;
 
+    public override bool HasOneAttempt => true;
+
+    public override bool MetersDamage => true;
+
     public override IDecision CreateDecisions(IPlayer player, Room room) =>
         new GuildWarSpawnDecision(Fight(BattleSeconds, deploySeconds: GuildWarDeploySeconds));
 }

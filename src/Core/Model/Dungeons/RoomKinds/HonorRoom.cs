@@ -9,6 +9,14 @@ public sealed class HonorRoom : RoomKind
 {
     public override string Title => "PVP";
 
+    public override bool HasOneAttempt => true;
+
+    public override bool MetersDamage => true;
+
+    public override bool IsRecordedWhenCleared => true;
+
+    public override void Score(Room room, bool isSuccessful) => room.ScoreHonor();
+
     public override IDecision CreateDecisions(IPlayer player, Room room) =>
         new PlayerSpawnDecision(Fight(BattleSeconds));
 }

@@ -34,11 +34,29 @@ public abstract class RoomKind
     /// <summary>Whether a room of this type plays a scenario, an event whose scene covers the menus and can wait.</summary>
     public virtual bool PlaysScenario => false;
 
+    /// <summary>Whether a defeat ends a room of this type rather than leaving it open for another attempt.</summary>
+    public virtual bool HasOneAttempt => false;
+
+    /// <summary>Whether a battle of this type keeps each hero's damage for the result screen.</summary>
+    public virtual bool MetersDamage => false;
+
+    /// <summary>Whether a room of this type, once cleared, is kept in the journal to be looked back on.</summary>
+    public virtual bool IsRecordedWhenCleared => PlaysScenario;
+
+    /// <summary>
+    /// What a won room of this type adds to the run's torment score: the most, lowered by a penalty for each defeat
+    /// suffered in it, never below the least. None for a type that torment does not score.
+    /// </summary>
+    public virtual (int Most, int Least, int PenaltyPerDefeat)? TormentShare => null;
+
     public static IReadOnlyCollection<RoomKind> All => [.. Kinds.Values];
 
     /// <summary>The kind of a type of room; a type that no class marks is out of range.</summary>
     public static RoomKind Of(RoomHiddenType type) =>
         Kinds.TryGetValue(type, out var kind) ? kind : throw new ArgumentOutOfRangeException(nameof(type), type, null);
+
+    /// <summary>Credits a finished room of this type to the quests, passes, missions and festivals.</summary>
+    public virtual void Score(Room room, bool isSuccessful) { }
 
     /// <summary>The chain of decisions of a room of this type, from its first.</summary>
     public abstract IDecision CreateDecisions(IPlayer player, Room room);

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Vantrel.Model.Data;
 
 namespace Vantrel.Model.Item.Currency;
 
@@ -12,4 +13,17 @@ public sealed record AdsCoupon(long Count) : CurrencyAmount(Count, "광고 스�
 
     public AdsCoupon(ICurrencyItem departure)
         : this(Exchange(departure, Rate)) { }
+
+    public override bool CanKeep(Game game, ItemState state) => IsFreeFor(game) || base.CanKeep(game, state);
+
+    public override void Keep(Game game, ItemState state)
+    {
+        if (!IsFreeFor(game))
+        {
+            base.Keep(game, state);
+        }
+    }
+
+    /// <summary>A holder of the unlimited coupon pays with coupons without spending any.</summary>
+    private bool IsFreeFor(Game game) => Count < 0 && game.HasCustomItem(CustomItemCode.UnlimitedAdsCoupon);
 }

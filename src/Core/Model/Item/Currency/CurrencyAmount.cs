@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Vantrel.Model.Data;
 
 namespace Vantrel.Model.Item.Currency;
 
@@ -22,6 +23,16 @@ public abstract record CurrencyAmount : ICurrencyItem
     public virtual IStackableItem Add(long count) => this with { Count = Count + count };
 
     public IStackableItem Reverse() => this with { Count = -Count };
+
+    /// <summary>A gain is always taken; a payment only when the player holds enough.</summary>
+    public virtual bool CanKeep(Game game, ItemState state) => Count > 0 || game.HoldsEnoughToPay(this);
+
+    /// <summary>Adds the amount to the balance and counts it in the run's statistics.</summary>
+    public virtual void Keep(Game game, ItemState state)
+    {
+        game.AddToBalance(this);
+        game.DungeonStatistics.AddItem(Key, Count);
+    }
 
     /// <summary>The whole units, at the given rate, that another currency is worth.</summary>
     protected static long Exchange(ICurrencyItem departure, double rate = 1) =>

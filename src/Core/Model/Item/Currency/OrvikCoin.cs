@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Vantrel.Model.Data;
 
 namespace Vantrel.Model.Item.Currency;
 
@@ -10,4 +11,7 @@ public sealed record OrvikCoin(long Count) : CurrencyAmount(Count, "오르빅코
 
     public OrvikCoin(ICurrencyItem departure)
         : this(Exchange(departure, Rate)) { }
+
+    /// <summary>Coins are paid for with money, so a purchase priced in them is never refused by the balance.</summary>
+    public override bool CanKeep(Game game, ItemState state) => Count < 0 || base.CanKeep(game, state);
 }

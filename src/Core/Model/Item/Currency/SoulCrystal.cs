@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Vantrel.Model.Data;
 
 namespace Vantrel.Model.Item.Currency;
 
@@ -10,4 +11,7 @@ public sealed record SoulCrystal(long Count) : CurrencyAmount(Count, "영혼의 
 
     public SoulCrystal(ICurrencyItem departure)
         : this(Exchange(departure, Rate)) { }
+
+    /// <summary>Crystals beyond what the player may hold are lost, and only what was kept is counted.</summary>
+    public override void Keep(Game game, ItemState state) => game.AddSoulCrystals(Count);
 }

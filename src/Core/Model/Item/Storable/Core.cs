@@ -3,6 +3,7 @@ using Newtonsoft.Json;
 using Vantrel.Common.Extension;
 using Vantrel.Model.Base;
 using Vantrel.Model.Battle;
+using Vantrel.Model.Data;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Dices;
@@ -114,6 +115,20 @@ public sealed class Core : EnhanceableItem<Core>
 
     public override object Clone() =>
         new Core(Code, Level, Grade, MainAttributeLevel, MainAttributeCode, SubAttributes);
+
+    /// <summary>A core lies among the cores, never in the bag, and is unknown until identified.</summary>
+    public override ItemState StateWhenStored(ItemState state) =>
+        (state & ~ItemState.Bag) | ItemState.Core | ItemState.Unidentified;
+
+    /// <summary>A locked core, or one that a hero wears, stays whatever the caller asks.</summary>
+    public override void Discard(Game game)
+    {
+        var isLocked = game.ItemInfos.TryGetValue(Key, out var info) && info.HasState(ItemState.Lock);
+        if (!isLocked && !game.HeroInfos.Values.Any(hero => hero.UsingCore == Id))
+        {
+            game.DisassembleCore(this, includesReward: true);
+        }
+    }
 
     /// <summary>The same core again, with its id and any sub-attributes of the older form, sharing nothing with this one.</summary>
     public Core Copy()

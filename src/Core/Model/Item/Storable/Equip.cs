@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 using Vantrel.Model.Base;
+using Vantrel.Model.Data;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item.Currency;
 
@@ -99,6 +100,16 @@ public sealed partial class Equip : EnhanceableItem<Equip>
     }
 
     public Equip CloneToEthereal() => CloneWithQuality(-Math.Abs(Quality));
+
+    /// <summary>New equipment is unknown until identified; a unique piece is also locked, since it is rare.</summary>
+    public override ItemState StateWhenStored(ItemState state) =>
+        Grade.IsUnique() && !IsEthereal
+            ? state | ItemState.Unidentified | ItemState.Lock
+            : state | ItemState.Unidentified;
+
+    public override void Discard(Game game) => game.DisassembleEquip(this, includesReward: true);
+
+    protected override void CountInRun(DungeonStatistics statistics) => statistics.AddItem(Grade.ToString(), 1);
 
     public EquipStone GetCostToLevelUp() => new(Grade, RequiredStoneCount);
 

@@ -1,6 +1,7 @@
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 using Vantrel.Model.Base;
+using Vantrel.Model.Data;
 
 namespace Vantrel.Model.Item.Storable;
 
@@ -27,6 +28,19 @@ public sealed class HeroCard : StorableItem<HeroCard>
     public HeroBase HeroBase => heroBase ??= DataBase.GetEntityBase<HeroBase>(HeroCode);
 
     public override object Clone() => new HeroCard(HeroCode, TraitCodes?.ToList());
+
+    /// <summary>A card is taken only for a hero in the run's deck.</summary>
+    public override bool CanKeep(Game game, ItemState state) =>
+        game.GetHeroInfo(state.GetDungeonType(), HeroCode) is { DeckState: > DeckState.Out };
+
+    /// <summary>The card's hero joins the battle at once when a slot is free and the room is deploying, else it waits in the bag.</summary>
+    public override void Keep(Game game, ItemState state)
+    {
+        if (!game.TryDeployAtOnce(this, state.GetDungeonType()))
+        {
+            game.AddStorableItem(this, state);
+        }
+    }
 
     public IEnumerable<Trait> GetTraits() => TraitCodes?.Select(code => new Trait(code)) ?? [];
 

@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Vantrel.Model.Base;
+using Vantrel.Model.Data;
 
 namespace Vantrel.Model.Item.Storable;
 
@@ -31,4 +32,20 @@ public sealed class Potion : StorableItem<Potion>, IStackableItem
     public IStackableItem Reverse() => new Potion(Code, -Count);
 
     public override object Clone() => new Potion(Code, Count);
+
+    /// <summary>A new potion stays locked until the player frees it, so that a sweep of the bag keeps it.</summary>
+    public override ItemState StateWhenStored(ItemState state) => state | ItemState.Lock;
+
+    public override bool TryJoinStack(Game game, ItemState state)
+    {
+        if (game.GetItems<Potion>(state).Find(stack => stack.Code == Code && stack.Key != Key) is not { } stack)
+        {
+            return false;
+        }
+
+        stack.Count += Count;
+        return true;
+    }
+
+    protected override void CountInRun(DungeonStatistics statistics) => statistics.AddItem(Code, 1);
 }

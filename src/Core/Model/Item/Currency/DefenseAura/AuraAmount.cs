@@ -1,3 +1,5 @@
+using Vantrel.Model.Data;
+
 namespace Vantrel.Model.Item.Currency.DefenseAura;
 
 /// <summary>A number of copies of one defense aura.</summary>
@@ -17,4 +19,6 @@ public abstract record AuraAmount : CurrencyAmount, IDefenseAura
     /// <summary>Copies of the aura with this key, or null when no aura has it.</summary>
     public static IDefenseAura? Create(string key, long count) =>
         Kinds.TryGetValue(key, out var kind) ? kind with { Count = count } : null;
+
+    public override void Keep(Game game, ItemState state) => game.AddAura(this);
 }
