@@ -32,18 +32,6 @@ public sealed class BlobTests
     }
 
     [Fact]
-    public void EachZipStartsAfreshOnTheCompressorThatTheThreadKeeps()
-    {
-        var text = string.Concat(Enumerable.Repeat("{\"a\":1}", 5_000));
-        var first = Blob.Zip(text);
-        Blob.Zip("{\"b\":2}");
-
-        Assert.Equal(first, Blob.Zip(text));
-        Assert.Equal(Encoding.UTF8.GetBytes(text), Blob.Unzip(first));
-        Assert.Empty(Blob.Unzip(Blob.Zip("")));
-    }
-
-    [Fact]
     public void AZipAfterALargerOneHoldsNothingOfIt()
     {
         Blob.Zip(string.Concat(Enumerable.Repeat("{\"a\":1}", 20_000)));

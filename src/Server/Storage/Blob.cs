@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.IO.Compression;
 using System.Text;
 using Newtonsoft.Json;
 using Vantrel.Model;
@@ -8,8 +9,7 @@ namespace Vantrel.Server.Storage;
 /// <summary>The stored form of a model value: gzip of its JSON, without the indentation.</summary>
 /// <remarks>
 /// Every operation zips its bundle and its record, so the zipped bytes are gathered in a stream that each thread keeps
-/// from one zip to the next, by a compressor that it keeps too, and text is encoded a piece at a time: only the stored
-/// array itself is new.
+/// from one zip to the next, and text is encoded a piece at a time: only the stored array itself is new.
 /// </remarks>
 public static class Blob
 {
@@ -29,7 +29,13 @@ public static class Blob
     public static byte[] Pack(object value)
     {
         var bytes = TakeStream();
-        using (var text = new StreamWriter(KeptCompressor.Open(bytes), Utf8, BufferSize))
+        using (
+            var text = new StreamWriter(
+                new GZipStream(bytes, CompressionLevel.Fastest, leaveOpen: true),
+                Utf8,
+                BufferSize
+            )
+        )
         {
             var serializer = JsonSerializer.Create(DataBase.JsonModelSettings);
             serializer.Formatting = Formatting.None;
@@ -45,7 +51,7 @@ public static class Blob
     public static byte[] Zip(ReadOnlySpan<byte> json)
     {
         var bytes = TakeStream();
-        using (var zip = KeptCompressor.Open(bytes))
+        using (var zip = new GZipStream(bytes, CompressionLevel.Fastest, leaveOpen: true))
         {
             zip.Write(json);
         }
@@ -67,7 +73,7 @@ public static class Blob
         var piece = ArrayPool<byte>.Shared.Rent(BufferSize);
         try
         {
-            using (var zip = KeptCompressor.Open(bytes))
+            using (var zip = new GZipStream(bytes, CompressionLevel.Fastest, leaveOpen: true))
             {
                 if (text is not null)
                 {
