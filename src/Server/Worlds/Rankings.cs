@@ -219,7 +219,7 @@ internal sealed class Rankings
             INSERT INTO results SELECT ladder, game_id, rank, entrants, iif(rank = 1, entry, NULL) FROM (
                 SELECT *, ROW_NUMBER() OVER (PARTITION BY ladder ORDER BY score DESC, reached, game_id) AS rank,
                     COUNT(*) OVER (PARTITION BY ladder) AS entrants
-                FROM standings)
+                FROM standings) AS ranked
             """
         );
         store.Execute(
