@@ -285,6 +285,19 @@ internal sealed class Rankings
             : Get(ladder, "");
 
     /// <summary>
+    /// For measurements over a crowded ladder: a player's standing written straight into the table, in place of the one
+    /// it had. The player's profile must be stored already.
+    /// </summary>
+    internal static void StandIn(IStorage store, int ladder, string gameId, double score, long reached, Ranker entry) =>
+        store.Execute(
+            $"""
+            INSERT INTO standings (ladder, game_id, score, reached, entry) VALUES ({ladder}, {gameId}, {score}, {reached},
+                {Blob.Pack(entry)})
+            ON CONFLICT DO UPDATE SET score = excluded.score, reached = excluded.reached, entry = excluded.entry
+            """
+        );
+
+    /// <summary>
     /// Brings a file written before the entry's figures stood beside it up to them: their columns, filled from the packed
     /// entries, so that the entries read without unpacking show what they always showed. It runs inside the upgrade's
     /// transaction.
