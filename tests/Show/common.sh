@@ -1,6 +1,23 @@
 # The steps shared by the shows that play several players against one test-zone server. A show sources this after
 # setting: tools, program, address, data, database, clock, pictures, and work (the folder for its logs and scripts);
 # it may define drive_options PLAYER STEP-NAME, which fills the array `options` with more flags for the driver.
+# A show on PostgreSQL calls on_postgres first, which starts a throwaway cluster for the server to keep its world in;
+# the checks read that database with psql in place of the folder's file, with the same SQL where the two agree.
+
+postgres=''
+
+# Puts the server, the operator's commands and the checks on a cluster of their own, removed with the show.
+on_postgres() {
+  source "$root/tools/packages.sh"
+  start_test_postgres >>"$work/postgres.log" 2>&1 || { cat "$work/postgres.log" >&2; fail "no PostgreSQL cluster could be started"; }
+  postgres=$VANTREL_TEST_POSTGRES
+}
+
+# The flags that name where the server keeps its world: the data folder, and the database when there is one.
+store_flags() {
+  store=(--data "$data")
+  [[ -z $postgres ]] || store+=(--database "$postgres")
+}
 
 fail() {
   echo "FAILED: $1" >&2
@@ -15,13 +32,15 @@ finish() {
   local status=$?
   [[ -z $server ]] || kill -KILL "$server" 2>/dev/null || true
   wait 2>/dev/null || true
+  [[ -z $postgres ]] || stop_test_postgres
   if ((status == 0)); then echo "shown: every step passed; pictures in $pictures"; else echo "FAILED (logs in $work)" >&2; fi
   ! declare -F cleanup >/dev/null || cleanup
 }
 
 start_server() {
   ! curl -s -o /dev/null "$address/" || fail "something already answers on $address"
-  dotnet "$program" serve --urls "$address" --data "$data" --test-zone --clock-file "$clock" >>"$work/server.log" 2>&1 &
+  store_flags
+  dotnet "$program" serve --urls "$address" "${store[@]}" --test-zone --clock-file "$clock" >>"$work/server.log" 2>&1 &
   server=$!
   local deadline=$((SECONDS + 60))
   until curl -s -o /dev/null "$address/"; do
@@ -51,7 +70,15 @@ drive() {
     { tail -n 5 "$work/$player-$name.log" >&2; fail "$player could not play $name"; }
 }
 
-sql() { sqlite3 -batch -noheader "$database" "$@"; }
+# One query's rows, a line each and their columns split by "|", from the server's file or its database.
+sql() {
+  if [[ -z $postgres ]]; then
+    sqlite3 -batch -noheader "$database" "$@"
+  else
+    psql --no-psqlrc --quiet --no-align --tuples-only --set ON_ERROR_STOP=1 \
+      "host=$TEST_POSTGRES_FOLDER port=${VANTREL_TEST_POSTGRES_PORT:-5432} user=vantrel dbname=postgres" --command "$1"
+  fi
+}
 
 expect() {
   local what=$1 wanted=$2 query=$3 got
@@ -65,7 +92,8 @@ game_of() { sql "select game_id from players where nickname = '$1'"; }
 # A value of a player's stored game, by a Python expression over it (d): doc_value PLAYER EXPRESSION. The store
 # keeps a snapshot and the log of bundles after it; the tools replay them into the game as last answered.
 doc_value() {
-  "$tools" document "$data" "${id[$1]}" >"$work/document.json" || fail "the stored game of $1 could not be read"
+  store_flags
+  "$tools" document "$data" "${id[$1]}" "${store[@]:2}" >"$work/document.json" || fail "the stored game of $1 could not be read"
   python3 - "$work/document.json" "$2" <<'PYTHON'
 import json, sys
 d = json.load(open(sys.argv[1], encoding="utf-8"))

@@ -2,8 +2,9 @@
 # Six players share one test-zone server, each in a game process of its own with its own data folder: they found two
 # guilds, talk in them both ways, fight a guild war through its phases as the server's clock moves, look at each
 # other's ranker details, and claim a mail from the operator. After the steps the server is stopped gracefully and
-# its tables and stored games are read back.
-#   tests/Show/six-players.sh [FOLDER] [PORT]    (pictures and logs stay in FOLDER for a look)
+# its tables and stored games are read back. With "postgres" the server keeps its world in a throwaway PostgreSQL
+# cluster, which the checks read in place of the folder's file.
+#   tests/Show/six-players.sh [FOLDER] [PORT] [sqlite|postgres]    (pictures and logs stay in FOLDER for a look)
 # It runs the Debug builds of tools and src/Desktop: build both first.
 set -euo pipefail
 declare -A id
@@ -11,7 +12,9 @@ root=$(cd "$(dirname "$0")/../.." && pwd)
 tools=$root/tools/bin/Debug/net10.0/tools
 program=$root/src/Desktop/bin/Debug/net10.0/vantrel.dll
 folder=${1:-$(mktemp -d)}
+mkdir -p "$folder"
 port=${2:-5260}
+store_kind=${3:-sqlite}
 address=http://127.0.0.1:$port
 data=$folder/server
 database=$data/vantrel.db
@@ -46,8 +49,10 @@ guild_of() { sql "select guild_id from guilds where name = '$1'"; }
 
 # The members of a guild, master first, as NAME:ROLE (0 the master, 100 a member).
 members_of() {
-  echo "select group_concat(nickname || ':' || role, ' ') from (select p.nickname, m.role from guild_members m
-    join players p using (game_id) join guilds g using (guild_id) where g.name = '$1' order by m.role, p.nickname)"
+  local joined="group_concat(nickname || ':' || role, ' ')"
+  [[ -z $postgres ]] || joined="string_agg(nickname || ':' || role, ' ' order by role, nickname)"
+  echo "select $joined from (select p.nickname, m.role from guild_members m join players p using (game_id)
+    join guilds g using (guild_id) where g.name = '$1' order by m.role, p.nickname) as members"
 }
 
 # A new guest through the opening, a nickname, the deck's guide and a first hire; then the test zone clears the run
@@ -119,7 +124,11 @@ wait ChatPanel
 sleep 1"
 
 players=(Aldera Brannoc Corwin Dessa Elric Fenna)
-mkdir -p "$folder"
+case $store_kind in
+sqlite) ;;
+postgres) on_postgres ;;
+*) fail "the store is sqlite or postgres, not $store_kind" ;;
+esac
 start_server
 
 step "six new guests play the opening and their first hire; the test zone opens the guilds to them"
@@ -226,8 +235,15 @@ drive Dessa result <<<"$(map Home GuildWarResultPanel)
 shot result"
 expect "both guilds scored" "2" "select count(*) from guild_war_results where season = $season and guild_id in ('$larks', '$thorns')"
 
-step "the operator mails every player; Fenna, who plays in Korean, claims it"
-dotnet "$program" mail --data "$data" --title "Thank you for playing" --text "The war is over." --reward Diamond:100 >/dev/null
+step "Fenna claims her welcome; the operator mails every player, and Fenna, who plays in Korean, claims that too"
+# Her box then holds the operator's mail alone unread. Mail put straight into a PostgreSQL server's database bears the
+# operator's own clock, which here stands days behind the server's moved one and would sort it below the welcome.
+drive Fenna welcome <<SCRIPT
+$settle_cleared
+$claim_the_newest_mail
+SCRIPT
+store_flags
+dotnet "$program" mail "${store[@]}" --title "Thank you for playing" --text "The war is over." --reward Diamond:100 >/dev/null
 mail_id=$(sql "select mail_id from mails where channel not like 'Single.%' order by sent desc limit 1")
 before=$(doc_value Fenna 'd["Currencies"]["Diamond"]["Count"]')
 drive Fenna mail <<SCRIPT
@@ -241,9 +257,22 @@ stop_server
 [[ $(doc_value Fenna "'$mail_id' in d['RewardedMails']") == True ]] || fail "the mail was not recorded as claimed"
 echo "   ok: Fenna's stored game holds the mail's diamonds and its claim"
 for player in "${players[@]}"; do
-  "$tools" document "$data" "${id[$player]}" >/dev/null || fail "the stored game of $player does not replay"
+  "$tools" document "$data" "${id[$player]}" "${store[@]:2}" >/dev/null || fail "the stored game of $player does not replay"
 done
 echo "   ok: every stored game replays"
 expect "every guild has one master" "" "select guild_id from guilds g where (select count(*) from guild_members m where m.guild_id = g.guild_id and m.role = 0) != 1"
 ! grep -E '^(fail|crit)|Exception' "$folder/server.log" || fail "the server logged a fault"
 echo "   ok: the server logged no fault"
+
+step "the server's rows afterwards"
+echo "   guild | member | role (0 the master):"
+sql "select g.name, p.nickname, m.role from guild_members m join guilds g using (guild_id) join players p using (game_id)
+  order by g.name, m.role, p.nickname" | sed 's/^/     /'
+echo "   channel | lines:"
+sql "select channel, count(*) from chats group by channel order by channel" | sed 's/^/     /'
+echo "   season | guild | battles logged:"
+sql "select l.season, g.name, count(*) from guild_war_logs l join guilds g using (guild_id) group by l.season, g.name
+  order by g.name" | sed 's/^/     /'
+echo "   season | guild | result:"
+sql "select r.season, g.name, r.entry from guild_war_results r join guilds g using (guild_id) order by g.name" |
+  sed 's/^/     /'
