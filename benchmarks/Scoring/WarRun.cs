@@ -128,11 +128,17 @@ static class WarRun
             {
                 for (var i = 0; i < ManyGuilds; i++)
                 {
-                    var (guildId, master) = ($"g{i:D5}", $"m{i:D5}");
-                    store.Execute(
-                        $"INSERT INTO guilds VALUES ({guildId}, {"1"}, {"Guild" + ToLetters(i)}, 0, 0, 0, {""}, 0, {i * 7919 % ManyGuilds}, {"{}"})"
+                    Guilds.SeedIn(
+                        store,
+                        $"g{i:D5}",
+                        "1",
+                        "Guild" + ToLetters(i),
+                        GuildJoinType.AutoApproval,
+                        i * 7919 % ManyGuilds,
+                        [$"m{i:D5}"],
+                        DateTime.MinValue,
+                        memberHonor: i
                     );
-                    store.Execute($"INSERT INTO guild_members VALUES ({master}, {guildId}, 0, {i}, 0, 0, 0, 0)");
                 }
             });
 

@@ -111,6 +111,26 @@ public sealed class UntoldFieldsTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AMemberIsRecordedWhenItChangesAndTheOthersStayOut()
+    {
+        (int? Streak, bool IsRecorded)[] steps = [(3, true), (null, false), (4, true)];
+        foreach (var (streak, isRecorded) in steps)
+        {
+            game.PreparePayloads("Streak");
+            untold.Begin(game);
+            if (streak is { } value)
+            {
+                typeof(Dungeon).GetProperty(nameof(Dungeon.DefeatStreak))!.SetValue(game.Dungeon, value);
+            }
+
+            var record = Replay();
+            Assert.Equal(isRecorded, record.Contains($"\"{nameof(Dungeon)}.{nameof(Dungeon.DefeatStreak)}\":{streak}"));
+            Assert.DoesNotContain($"{nameof(Dungeon)}.{nameof(Dungeon.Statistics)}", record);
+            Assert.Null(DocumentDifference.First(replayed, game));
+        }
+    }
+
     private static void SetDefeats(Room room, int count = 7) =>
         typeof(Room).GetProperty(nameof(Room.DefeatCount))!.SetValue(room, count);
 

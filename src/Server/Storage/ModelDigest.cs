@@ -42,19 +42,6 @@ internal sealed class ModelDigest(JsonSerializer serializer)
         return walk.Finish();
     }
 
-    /// <summary>The digest of several values in their order, as of one.</summary>
-    public UInt128 OfEach(IEnumerable<object?> values)
-    {
-        var walk = walking ??= new Walk();
-        walk.Start();
-        foreach (var value in values)
-        {
-            Add(walk, value, 0, null);
-        }
-
-        return walk.Finish();
-    }
-
     /// <summary>Half of a SHA-256 of a text, for what is compared by its JSON as written.</summary>
     public UInt128 OfText(StringBuilder text)
     {

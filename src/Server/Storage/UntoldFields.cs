@@ -36,7 +36,10 @@ public sealed class UntoldFields
     /// <summary>What the members' and the rooms' JSON is written from, digested without writing it.</summary>
     private static readonly ModelDigest Digest = new(Serializer);
 
-    /// <summary>The members by their place in the document; each one is written whole.</summary>
+    /// <summary>
+    /// The members by their place in the document; each one is written whole, and only when it differs from its last
+    /// record: a clock changes with nearly every operation, the statistics beside it far less often.
+    /// </summary>
     private static readonly (
         string Place,
         PropertyInfo Member,
@@ -89,7 +92,9 @@ public sealed class UntoldFields
     /// <summary>By place, the keys of the rooms that the bundle of the operation under way names.</summary>
     private readonly HashSet<string>[] named = [.. RoomPlaces.Select(_ => new HashSet<string>())];
     private readonly Dictionary<string, int> recordedDailyPoints = [];
-    private UInt128? recordedMembers;
+
+    /// <summary>Each member's digest when it was last recorded, by its place in <see cref="Members"/>.</summary>
+    private readonly UInt128?[] recordedMembers = new UInt128?[Members.Length];
 
     /// <summary>False until every room's digest has been taken once, at the first snapshot.</summary>
     private bool isSeeded;
@@ -118,10 +123,17 @@ public sealed class UntoldFields
         record.Append('{');
 
         var values = Array.ConvertAll(Members, entry => entry.Read(game));
-        if (Digest.OfEach(values) is var membersDigest && membersDigest != recordedMembers)
+        var changed = new bool[Members.Length];
+        for (var index = 0; index < Members.Length; index++)
         {
-            recordedMembers = membersDigest;
-            AppendMembers(record, values);
+            var digest = Digest.Of(values[index]);
+            changed[index] = digest != recordedMembers[index];
+            recordedMembers[index] = digest;
+        }
+
+        if (Array.IndexOf(changed, true) >= 0)
+        {
+            AppendMembers(record, values, changed);
         }
 
         var marked = Marked(game);
@@ -208,8 +220,8 @@ public sealed class UntoldFields
         return Blob.Zip(record);
     }
 
-    /// <summary>The members' values as the record holds them, each written whole after its place.</summary>
-    private static void AppendMembers(StringBuilder record, object?[] values)
+    /// <summary>The changed members' values as the record holds them, each written whole after its place.</summary>
+    private static void AppendMembers(StringBuilder record, object?[] values, bool[] changed)
     {
         // Each member's text ends where the next begins, so that a record takes them from one text.
         var ends = new int[Members.Length];
@@ -218,18 +230,28 @@ public sealed class UntoldFields
             writer.WriteStartArray();
             for (var index = 0; index < Members.Length; index++)
             {
-                Serializer.Serialize(writer, values[index]);
-                writer.Flush();
-                ends[index] = written!.Length;
+                if (changed[index])
+                {
+                    Serializer.Serialize(writer, values[index]);
+                    writer.Flush();
+                    ends[index] = written!.Length;
+                }
             }
             writer.WriteEndArray();
         });
+        var end = 0;
         for (var index = 0; index < Members.Length; index++)
         {
+            if (!changed[index])
+            {
+                continue;
+            }
+
             // A value follows the bracket or the comma after the value before it.
-            var start = index == 0 ? 1 : ends[index - 1] + 1;
+            var start = end + 1;
+            end = ends[index];
             AppendName(record, Members[index].Place);
-            record.Append(members, start, ends[index] - start);
+            record.Append(members, start, end - start);
         }
     }
 
@@ -344,11 +366,17 @@ public sealed class UntoldFields
 
     private static bool IsClear(Payload payload) => payload.GetCommand() == Payload.Command.ObjectClear;
 
-    /// <summary>Forgets what was recorded and takes every room's digest afresh, after a snapshot that holds it all.</summary>
+    /// <summary>
+    /// Forgets what was recorded and takes every member's and room's digest afresh, after a snapshot that holds it all.
+    /// </summary>
     public void Clear(Game game)
     {
         recordedDailyPoints.Clear();
-        recordedMembers = null;
+        for (var index = 0; index < Members.Length; index++)
+        {
+            recordedMembers[index] = Digest.Of(Members[index].Read(game));
+        }
+
         for (var index = 0; index < RoomPlaces.Length; index++)
         {
             var recorded = recordedRooms[index];

@@ -172,11 +172,14 @@ public sealed class BattleHudTests : FieldTest
                 entity.General.Position = new Vector(8.6 + place % 2 * 0.4, 9.0 + place % 3 * 0.3);
         });
         Game.Wait(0.2);
-        var checks = 0;
+        var raised = new HashSet<string>();
+        var checkedOnes = new HashSet<string>();
         foreach (var (round, taker) in crowd.Concat(crowd).Index())
         {
-            Stage.Raise(taker, new EntityHitEvent { Taker = taker, CalculatedDamage = new Fixed(100 + round) });
-            for (var sample = 0; sample < 4; sample++, checks++)
+            var damage = 100 + round;
+            raised.Add(damage.ToString());
+            Stage.Raise(taker, new EntityHitEvent { Taker = taker, CalculatedDamage = new Fixed(damage) });
+            for (var sample = 0; sample < 4; sample++)
             {
                 Game.Wait(0.07);
                 var bars = Shown<EntityBattleUI>()
@@ -192,10 +195,12 @@ public sealed class BattleHudTests : FieldTest
                         new Vector2(box.Width * label.PreferredWidth / label.Object.LocalBox.Width, box.Height) * 0.6f
                     );
                     Assert.DoesNotContain(bars, digits.Overlaps);
+                    checkedOnes.Add(label.Text);
                 }
             }
         }
-        Assert.Equal(48, checks);
+        // Every number of the burst was looked at while it showed, not only those of the fight around it.
+        Assert.Subset(checkedOnes, raised);
 
         static Box ScreenOf(Box world) =>
             Box.FromCorners(Camera.WorldToScreen(world.Min), Camera.WorldToScreen(world.Max));

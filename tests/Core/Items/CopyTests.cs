@@ -2,9 +2,13 @@ using System.Collections;
 using Newtonsoft.Json.Serialization;
 using Vantrel.Model;
 using Vantrel.Model.Base;
+using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item.Dices;
 using Vantrel.Model.Item.Storable;
 using static Vantrel.Model.Battle.Components.General;
@@ -23,6 +27,23 @@ public sealed class CopyTests : ItemTestBase
     [
         $"{nameof(CoreSpawner)}.{nameof(ISpawner.IsDropped)}",
         $"{nameof(ProjectileSpawner)}.{nameof(ISpawner.IsDropped)}",
+    ];
+
+    /// <summary>
+    /// The classes copied member by member. What they hold of other classes, copied through JSON, need not have every
+    /// member set here: its JSON is compared all the same.
+    /// </summary>
+    private static readonly HashSet<string> Typed =
+    [
+        nameof(Room),
+        nameof(HeroSpawner),
+        nameof(MonsterSpawner),
+        nameof(CoreSpawner),
+        nameof(ProjectileSpawner),
+        nameof(Hero),
+        nameof(Equip),
+        nameof(Core),
+        nameof(BattleStatistics),
     ];
 
     private static readonly IContractResolver Resolver = DataBase.JsonModelSettings.ContractResolver!;
@@ -53,6 +74,46 @@ public sealed class CopyTests : ItemTestBase
         }
 
         Assert.Empty(reached.Except(given).Except(AlwaysDefault));
+    }
+
+    [Fact]
+    public void ARecordedRoomKeepsEveryStoredMemberSharesNothingAndLeavesTheRoomCleared()
+    {
+        var room = new Room(
+            2,
+            7,
+            3,
+            4,
+            RoomHiddenType.ActBoss,
+            DungeonType.GuildWarOffense,
+            GuildWarBuildingType.Market
+        )
+        {
+            BattleSeed = 11,
+            State = RoomState.Open,
+            ClearCount = 1,
+            Links = RoomLink.Left,
+            RootDecision = new BattleDecision(30, null, null),
+            GoldFind = new Fixed(0.25),
+            EquipFind = new Fixed(0.5),
+            CombatPreparer = new CombatPreparer { Difficulty = 2, MonsterAttack = Fixed.One },
+            BlueGuildBuff = new GuildBuff([new Buff { AttributeName = "AttackRate", AttributeValue = new Fixed(0.1) }]),
+            RedGuildBuff = new GuildBuff([new Buff { AttributeName = "LifeRate", AttributeValue = new Fixed(0.2) }]),
+        };
+        Set(room, nameof(Room.OpenTime), new DateTime(2026, 12, 30, 8, 0, 0, DateTimeKind.Utc));
+        Set(room, nameof(Room.IsCopy), true);
+        Set(room, nameof(Room.DefeatCount), 2);
+        room.BlueSpawners.Add(Party());
+        room.RedSpawners.Add(Monster());
+        var (stored, reached, given) = (DataBase.SerializeToJson(room), new HashSet<string>(), new HashSet<string>());
+        var objects = Objects(room, reached, given);
+
+        var copy = room.CopyAndClear();
+
+        Assert.Equal(stored, DataBase.SerializeToJson(copy));
+        Assert.Empty(objects.Intersect(Objects(copy, [], []), ReferenceEqualityComparer.Instance));
+        Assert.Empty(reached.Except(given).Except(AlwaysDefault));
+        Assert.Equal((RoomState.Completed, 2, false), (room.State, room.ClearCount, copy.IsPrepared));
     }
 
     [Fact]
@@ -173,7 +234,8 @@ public sealed class CopyTests : ItemTestBase
                     {
                         var member = property.ValueProvider!.GetValue(node);
                         var name = $"{node.GetType().Name}.{property.UnderlyingName}";
-                        reached.Add(name);
+                        if (Typed.Contains(node.GetType().Name))
+                            reached.Add(name);
                         if (!IsDefault(member))
                             given.Add(name);
                         Walk(member);

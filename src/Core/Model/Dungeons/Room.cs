@@ -43,6 +43,42 @@ public sealed partial class Room : ObjectPayloader<Room>, IKey, IDiceProvider
         RedSpawners = new();
     }
 
+    /// <summary>
+    /// A copy of all that the room stores, unprepared as one read from JSON is. The sides are copied by their own
+    /// copies; the decisions, the battle set-up and the guilds' buffs, which no typed copy covers, through JSON.
+    /// </summary>
+    private Room(Room source)
+        : this(
+            source.Difficult,
+            source.Stage,
+            source.Row,
+            source.Column,
+            source.HiddenType,
+            source.DungeonType,
+            source.GuildWarBuildingType
+        )
+    {
+        OpenTime = source.OpenTime;
+        IsCopy = source.IsCopy;
+        DefeatCount = source.DefeatCount;
+        BattleSeed = source.BattleSeed;
+        State = source.State;
+        ClearCount = source.ClearCount;
+        Links = source.Links;
+        RootDecision = source.RootDecision is { } decision ? DataBase.Copy(decision) : null;
+        BlueSpawners.AddRange(source.BlueSpawners.Select(spawner => spawner.Copy()));
+        RedSpawners.AddRange(source.RedSpawners.Select(spawner => spawner.Copy()));
+        GoldFind = source.GoldFind;
+        EquipFind = source.EquipFind;
+        CombatPreparer = source.CombatPreparer is { } preparer ? DataBase.Copy(preparer) : null;
+
+        // As a read from JSON sets them: after the battle set-up, which they reach, and only where there are any.
+        if (source.BlueGuildBuff is { } blue)
+            BlueGuildBuff = DataBase.Copy(blue);
+        if (source.RedGuildBuff is { } red)
+            RedGuildBuff = DataBase.Copy(red);
+    }
+
     public DungeonType DungeonType { get; private set; }
     public int Difficult { get; private set; }
     public int Stage { get; private set; }
@@ -295,8 +331,7 @@ public sealed partial class Room : ObjectPayloader<Room>, IKey, IDiceProvider
     /// <summary>Returns a recorded copy of the room as it stands, and clears the room itself.</summary>
     public Room CopyAndClear()
     {
-        var copy = DataBase.Copy(this);
-        copy.IsCopy = true;
+        var copy = new Room(this) { IsCopy = true };
         Clear();
         return copy;
     }
