@@ -32,17 +32,15 @@ public class RankingBenchmarks
         _ = new Accounts(store, options);
         var games = new SavedGames(store);
         rankings = new Rankings(store, games, new Guilds(store, games, hub: null!), options);
-        var entry = Blob.Pack(new Ranker());
+        var entry = new Ranker();
         store.Transact(() =>
         {
             for (var i = 0; i < Entrants; i++)
             {
                 var id = $"p{i:D7}";
-                store.Execute($"INSERT INTO accounts (user_id, secret_hash) VALUES ({id}, {entry})");
-                store.Execute($"INSERT INTO players VALUES ({id}, {id}, {id}, {""})");
-                store.Execute(
-                    $"INSERT INTO standings (ladder, game_id, score, reached, entry) VALUES ({(int)Ladder.Torment}, {id}, {(double)(i * 7919 % Entrants)}, {i}, {entry})"
-                );
+                Accounts.SeedIn(store, id);
+                SavedGames.SeedProfileIn(store, id, id, id);
+                Rankings.StandIn(store, (int)Ladder.Torment, id, i * 7919 % Entrants, i, entry);
             }
         });
         rankings.Get(Ladder.Torment, Player);

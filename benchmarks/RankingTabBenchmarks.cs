@@ -2,7 +2,9 @@ using Vantrel.Connection;
 using Vantrel.Engine;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data;
+using Vantrel.Server.Identity;
 using Vantrel.Server.Storage;
+using Vantrel.Server.Worlds;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.ChaosOfTower;
@@ -133,8 +135,8 @@ public sealed class RankingTabBenchmarks : IDisposable
             for (var i = 0; i < Entrants; i++)
             {
                 var id = $"r{i:D7}";
-                store.Execute($"INSERT INTO accounts (user_id, secret_hash) VALUES ({id}, {Blob.Pack(id)})");
-                store.Execute($"INSERT INTO players VALUES ({id}, {id}, {id}, {""})");
+                Accounts.SeedIn(store, id);
+                SavedGames.SeedProfileIn(store, id, id, id);
                 foreach (var ladder in Ladders)
                     Stand(store, ladder, id, i);
             }
@@ -152,14 +154,7 @@ public sealed class RankingTabBenchmarks : IDisposable
             Difficult = ladder,
             Score = score,
         };
-        store.Execute(
-            $"""
-            INSERT INTO standings (ladder, game_id, score, reached, entry) VALUES ({ladder}, {gameId}, {score}, {place}, {Blob.Pack(
-                entry
-            )})
-            ON CONFLICT DO UPDATE SET score = excluded.score, reached = excluded.reached, entry = excluded.entry
-            """
-        );
+        Rankings.StandIn(store, ladder, gameId, score, place, entry);
     }
 
     /// <summary>A score of the ladder's own kind for a share of the field from the bottom.</summary>

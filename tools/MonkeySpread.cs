@@ -121,7 +121,17 @@ static partial class MonkeySpread
                     + $"{replayed} stored games replayed, {unplayable.Count} did not (load {load})."
             )
         );
-        return faults == 0 && stalls == 0 && errors.Count == 0 && unplayable.Count == 0 && replayed > 0 ? 0 : 1;
+        if (stop.IsCancellationRequested)
+            Console.WriteLine($"Stopped before the end: {actions:N0} of the {plan.Actions:N0} actions were played.");
+        return
+            faults == 0
+            && stalls == 0
+            && errors.Count == 0
+            && unplayable.Count == 0
+            && replayed > 0
+            && !stop.IsCancellationRequested
+            ? 0
+            : 1;
     }
 
     static string Load() => File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";

@@ -12,4 +12,7 @@ root.Subcommands.Add(KillLoopCommand.Create());
 root.Subcommands.Add(PowerLossCommand.Create());
 root.Subcommands.Add(CompareCommand.Create());
 root.Subcommands.Add(DocumentCommand.Create());
-return await root.Parse(args).InvokeAsync();
+
+// A run that is stopped still reports what it found: a spread monkey replays the stored games of its servers first.
+var stopping = new InvocationConfiguration { ProcessTerminationTimeout = TimeSpan.FromMinutes(10) };
+return await root.Parse(args).InvokeAsync(stopping);

@@ -30,6 +30,47 @@ static class LoadRun
     const double YoungPauseMilliseconds = 50;
     const double BusyLoad = 20;
 
+    /// <summary>Where the crowd on both stores finds a PostgreSQL cluster, as a connection string.</summary>
+    public const string PostgresVariable = "VANTREL_BENCH_POSTGRES";
+
+    /// <summary>
+    /// The same crowd on the data folder's file and then on PostgreSQL, in a database of its own on the cluster that
+    /// <see cref="PostgresVariable"/> names, which is dropped afterwards.
+    /// </summary>
+    public static async IAsyncEnumerable<Score> OnBothStores(int bots)
+    {
+        await foreach (var score in Crowd(bots))
+            yield return score;
+        if (Environment.GetEnvironmentVariable(PostgresVariable) is not { Length: > 0 } cluster)
+        {
+            Console.Error.WriteLine($"The crowd on PostgreSQL was not run: {PostgresVariable} names no cluster.");
+            yield return new Score($"Load, {bots} bots on PostgreSQL: not run, no cluster given", double.NaN, "");
+            yield break;
+        }
+
+        var name = $"vantrel_crowd_{Environment.ProcessId}";
+        RunOn(cluster, $"CREATE DATABASE {name}");
+        try
+        {
+            var database = new Npgsql.NpgsqlConnectionStringBuilder(cluster) { Database = name }.ConnectionString;
+            await foreach (var score in Crowd(bots, database))
+                yield return score;
+        }
+        finally
+        {
+            Npgsql.NpgsqlConnection.ClearAllPools();
+            RunOn(cluster, $"DROP DATABASE {name} WITH (FORCE)");
+        }
+    }
+
+    static void RunOn(string cluster, string statement)
+    {
+        using var connection = new Npgsql.NpgsqlConnection(cluster);
+        connection.Open();
+        using var command = new Npgsql.NpgsqlCommand(statement, connection);
+        command.ExecuteNonQuery();
+    }
+
     public static async IAsyncEnumerable<Score> Operation()
     {
         var hub = new HubBenchmarks();
@@ -57,14 +98,19 @@ static class LoadRun
     /// to <see cref="ServerProcessors"/> of the machine's processors, with the bots in processes of
     /// <see cref="BotsPerProcess"/> each. The server's own collections are listened to while the bots are timed.
     /// </summary>
-    public static async IAsyncEnumerable<Score> Crowd(int asked)
+    /// <param name="database">The PostgreSQL database the server keeps its games in; null for the data folder's file.</param>
+    public static async IAsyncEnumerable<Score> Crowd(int asked, string? database = null)
     {
         var bots = FittingBots(asked);
         var scaled = bots == asked ? "" : $" ({asked:N0} asked, scaled down to fit the machine's free memory)";
+        var store = database is null ? "" : " on PostgreSQL";
         var loadAtStart = double.TryParse(Timing.LoadAverage(), CultureInfo.InvariantCulture, out var load)
             ? load
             : double.NaN;
-        using var server = HeldProcessors.Start(ServerProcessors, () => new TestServer(isTestZone: false));
+        using var server = HeldProcessors.Start(
+            ServerProcessors,
+            () => new TestServer(isTestZone: false, database: database)
+        );
         var flocks = Enumerable
             .Range(0, (bots + BotsPerProcess - 1) / BotsPerProcess)
             .Select(flock =>
@@ -111,7 +157,7 @@ static class LoadRun
             var answers = times.Select(time => time.Milliseconds).ToList();
             var young = collections.Where(collection => collection.Generation < 2).ToList();
             yield return new Score(
-                $"Load, {bots} bots{scaled} in {flocks.Count} processes for {Seconds} s, the server on {ServerProcessors} cores: errors",
+                $"Load, {bots} bots{scaled} in {flocks.Count} processes for {Seconds} s, the server on {ServerProcessors} cores{store}: errors",
                 outcomes.Sum(outcome => outcome.Failures),
                 ""
             ).AtMost(0);

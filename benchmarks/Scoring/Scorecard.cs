@@ -51,11 +51,16 @@ static class Scorecard
     /// <summary>The load run with a number of bots of one's choice: <c>load:1000</c>.</summary>
     const string LoadPrefix = "load:";
 
+    /// <summary>The load run on the file and then on PostgreSQL: <c>load-stores:1000</c>.</summary>
+    const string StoresPrefix = "load-stores:";
+
     public static async Task<int> WriteAsync(string[] chosen)
     {
         if (chosen.Any(name => Find(name) is null))
         {
-            Console.Error.WriteLine($"The runs are: {string.Join(", ", Runs.Keys)}, and {LoadPrefix}BOTS.");
+            Console.Error.WriteLine(
+                $"The runs are: {string.Join(", ", Runs.Keys)}, {LoadPrefix}BOTS and {StoresPrefix}BOTS."
+            );
             return 2;
         }
 
@@ -89,15 +94,22 @@ static class Scorecard
         }
     }
 
-    static Func<IAsyncEnumerable<Score>>? Find(string name) =>
-        Runs.GetValueOrDefault(name)
-        ?? (
-            name.StartsWith(LoadPrefix, StringComparison.Ordinal)
-            && int.TryParse(name[LoadPrefix.Length..], out var bots)
-            && bots > 0
-                ? () => LoadRun.Crowd(bots)
-                : null
-        );
+    static Func<IAsyncEnumerable<Score>>? Find(string name)
+    {
+        if (Runs.GetValueOrDefault(name) is { } run)
+            return run;
+        if (Bots(name, LoadPrefix) is { } bots)
+            return () => LoadRun.Crowd(bots);
+        return Bots(name, StoresPrefix) is { } both ? () => LoadRun.OnBothStores(both) : null;
+    }
+
+    /// <summary>The number of bots that a run's name asks for after its prefix, if it has that prefix.</summary>
+    static int? Bots(string name, string prefix) =>
+        name.StartsWith(prefix, StringComparison.Ordinal)
+        && int.TryParse(name[prefix.Length..], out var bots)
+        && bots > 0
+            ? bots
+            : null;
 
     /// <summary>What starts this program again, before its arguments.</summary>
     public static string[] OwnProgram() =>

@@ -122,15 +122,23 @@ static class WarRun
             await using var server = await StartAsync(folder, clock);
             var store = server.Services.GetRequiredService<IStorage>();
             var wars = server.Services.GetRequiredService<GuildWars>();
+            // The server's own turns run on its data and clock; a turn begun from here must too.
+            var scope = server.Services.GetRequiredService<ModelScope>();
             store.Transact(() =>
             {
                 for (var i = 0; i < ManyGuilds; i++)
                 {
-                    var (guildId, master) = ($"g{i:D5}", $"m{i:D5}");
-                    store.Execute(
-                        $"INSERT INTO guilds VALUES ({guildId}, {"1"}, {"Guild" + ToLetters(i)}, 0, 0, 0, {""}, 0, {i * 7919 % ManyGuilds}, {"{}"})"
+                    Guilds.SeedIn(
+                        store,
+                        $"g{i:D5}",
+                        "1",
+                        "Guild" + ToLetters(i),
+                        GuildJoinType.AutoApproval,
+                        i * 7919 % ManyGuilds,
+                        [$"m{i:D5}"],
+                        DateTime.MinValue,
+                        memberHonor: i
                     );
-                    store.Execute($"INSERT INTO guild_members VALUES ({master}, {guildId}, 0, {i}, 0, 0, 0, 0)");
                 }
             });
 
@@ -152,7 +160,11 @@ static class WarRun
             {
                 var watch = Stopwatch.StartNew();
                 clock.SetUtcNow(boundary.AddSeconds(-59));
-                wars.Turn();
+                scope.Run(() =>
+                {
+                    wars.Turn();
+                    return true;
+                });
                 return watch.Elapsed.TotalMilliseconds;
             }
         }

@@ -66,14 +66,16 @@ public sealed class GameServer : IAsyncDisposable
         // A folder that this start makes is taken away again should the start fail, so that a mistyped address leaves
         // no empty database behind for the next start to find.
         var isNewFolder = !Directory.Exists(options.DataFolder);
-        var folder = DataFolder.Claim(options.DataFolder);
+        var folder = DataFolder.Claim(options.DataFolder, options.Database);
 
         // Composing the static data takes about as long as building the application, so the two run side by side.
         // Nothing runs before the data is in place: the services are made once the application starts. The data's
         // version is hashed after that, beside listening, and every request waits for it (see Build).
         var composing = Task.Run(() => new StaticData(options));
         var server = new GameServer(Build(options, folder, composing), folder);
-        foreach (var upgrade in folder.Store.Upgraded)
+        if (options.Database is { } database)
+            server.app.Logger.LogInformation("The games are kept in the database {Database}.", database.ToString());
+        foreach (var upgrade in folder.Upgraded)
             server.app.Logger.LogInformation(
                 "The database was brought up to version {Version}: {Change}.",
                 upgrade.Version,

@@ -81,6 +81,12 @@ internal static class ServerMetrics
         "Chat lines stored and sent."
     );
 
+    private static readonly Counter<long> StoreRetries = Count(
+        "vantrel.store.retries",
+        "{work}",
+        "Pieces of work that met others' on the same rows of the database and were run again."
+    );
+
     private static readonly Counter<long> GuildChanges = Count(
         "vantrel.guild.changes",
         "{change}",
@@ -142,6 +148,8 @@ internal static class ServerMetrics
         );
 
     public static void Committed(int works) => GroupSize.Record(works);
+
+    public static void Retried() => StoreRetries.Add(1);
 
     public static void GameOpened() => PlayersOnline.Add(1);
 

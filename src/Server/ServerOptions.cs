@@ -14,6 +14,9 @@ public sealed record ServerOptions
     /// <summary>Holds the database and the signing key. One server uses it at a time.</summary>
     public required string DataFolder { get; init; }
 
+    /// <summary>The PostgreSQL database to keep the players' games and the world in; null keeps them in the folder's file.</summary>
+    public Vantrel.Server.Storage.DatabaseAddress? Database { get; init; }
+
     /// <summary>Where to listen; several addresses are separated by semicolons.</summary>
     public string Urls { get; init; } = DefaultUrl;
 

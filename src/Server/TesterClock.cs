@@ -49,8 +49,12 @@ public sealed class TesterClock(string path, TimeProvider machine) : TimeProvide
             return;
         }
 
-        lastWrite = file.LastWriteTimeUtc;
-        shift = ReadInstant(file) is { } instant ? instant - new DateTimeOffset(lastWrite) : TimeSpan.Zero;
+        // A file caught between its truncation and its text, which can share one time of writing, is read again at
+        // the next look rather than taken for a file that holds no instant.
+        var written = file.LastWriteTimeUtc;
+        var read = ReadInstant(file);
+        lastWrite = read is null ? default : written;
+        shift = read is { } instant ? instant - new DateTimeOffset(written) : TimeSpan.Zero;
     }
 
     private static DateTimeOffset? ReadInstant(FileInfo file)

@@ -14,9 +14,9 @@ using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 
-public sealed class ChatTests : ServerFixture
+public class ChatTests : ServerFixture
 {
-    [Fact]
+    [StoreFact]
     public async Task AGuildLineNeedsTheSendersOwnGuildAndAGroupLineComesBackToItsSender()
     {
         var speaker = await JoinAsync();
@@ -33,7 +33,7 @@ public sealed class ChatTests : ServerFixture
         Assert.Equal([echoed.ChatId], lines.ConvertAll(line => line.ChatId));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AGuildLineReachesItsMembersWithTheGuildBesideItAndNoOneElse()
     {
         var (master, member, outsider) = (await JoinAsync(), await JoinAsync(), await JoinAsync());
@@ -65,7 +65,7 @@ public sealed class ChatTests : ServerFixture
         );
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AMemberWhoLeavesOrIsBannedStopsHearingTheGuildAtOnce()
     {
         // Group changes as slow as across machines: the answer must still come after them.
@@ -99,7 +99,7 @@ public sealed class ChatTests : ServerFixture
         }
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AMemberBannedWhileJoiningTheGuildsGroupEndsOutsideIt()
     {
         await StartWithSlowGroupsAsync(add: TimeSpan.FromMilliseconds(800), remove: TimeSpan.FromMilliseconds(50));
@@ -123,7 +123,7 @@ public sealed class ChatTests : ServerFixture
         Assert.Equal("everyone", (await banned.NextPushAsync<ChatData>()).Message);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AChannelKeepsItsNewestLinesAndEachAnsweredLineIsAmongThem()
     {
         var (speaker, reader) = (await JoinAsync(), await JoinAsync());
@@ -139,7 +139,7 @@ public sealed class ChatTests : ServerFixture
         Assert.Equal(Enumerable.Reverse(said).Take(DataBase.MaxChatCount), kept.Select(line => line.Message));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task APlayerWhoTalksTooFastIsRefusedUntilTheNextLineIsDueAndNobodyHearsTheRest()
     {
         var (speaker, listener) = (await JoinAsync(), await JoinAsync());
@@ -180,7 +180,7 @@ public sealed class ChatTests : ServerFixture
     private static Task<UserBlock> SayAsync(BarePlayer speaker, string line) =>
         speaker.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, line, "");
 
-    [Fact]
+    [StoreFact]
     public async Task InvisibleAndDirectionCharactersNeverReachTheOthers()
     {
         var (speaker, listener) = (await JoinAsync(), await JoinAsync());
@@ -206,22 +206,23 @@ public sealed class ChatTests : ServerFixture
         Assert.Equal(lines.Select(line => line.Heard).Where(text => text.Length > 0), heard);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task ARestrictedPlayerIsRefusedWithTheRestrictionUntilItEnds()
     {
         var server = await StartProcessAsync(isTestZone: true);
         var (speaker, listener) = (await JoinAsync(), await JoinAsync());
         await speaker.RunAsync("SetNickName", "Rowdy");
-        var (code, output) = await MailTests.RunAsync(
+        var (code, output) = await MailTests.RunAsync([
             "sanction",
             "Rowdy",
             "--data",
             Folder,
+            .. DatabaseArguments,
             "--code",
             "100",
             "--days",
-            "3"
-        );
+            "3",
+        ]);
         Assert.True(code == 0, output);
 
         var block = await speaker.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, "still here", "");
@@ -236,8 +237,18 @@ public sealed class ChatTests : ServerFixture
         // The server's own log tells the restriction once, as it takes hold, and again when it is lifted.
         await AssertLoggedOnceAsync(server, $"Chat of game {speaker.GameId} restricted for reason 100 until");
 
-        Assert.Equal(1, (await MailTests.RunAsync("sanction", "nobody", "--data", Folder, "--days", "3")).Code);
-        Assert.Equal(0, (await MailTests.RunAsync("sanction", "Rowdy", "--data", Folder, "--days", "0")).Code);
+        Assert.Equal(
+            1,
+            (
+                await MailTests.RunAsync(["sanction", "nobody", "--data", Folder, .. DatabaseArguments, "--days", "3"])
+            ).Code
+        );
+        Assert.Equal(
+            0,
+            (
+                await MailTests.RunAsync(["sanction", "Rowdy", "--data", Folder, .. DatabaseArguments, "--days", "0"])
+            ).Code
+        );
         Assert.Equal(0, (await speaker.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, "sorry", "")).Code);
         Assert.Equal("sorry", (await listener.NextPushAsync<ChatData>()).Message);
         await AssertLoggedOnceAsync(server, $"Chat of game {speaker.GameId} no longer restricted.");
@@ -251,7 +262,7 @@ public sealed class ChatTests : ServerFixture
         Assert.Single(server.Log.Split('\n'), logged => logged.Contains(line, StringComparison.Ordinal));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task TheBlockListHoldsRealOthersUpToItsLimitWithOneProfileEach()
     {
         var (player, other) = (await JoinAsync(), await JoinAsync());
@@ -317,3 +328,7 @@ public sealed class ChatTests : ServerFixture
         }
     }
 }
+
+/// <summary>The same tests with the games kept in PostgreSQL.</summary>
+[OnPostgres]
+public sealed class ChatTestsOnPostgres : ChatTests;

@@ -14,9 +14,9 @@ using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 
-public sealed class GuildTests : ServerFixture
+public class GuildTests : ServerFixture
 {
-    [Fact]
+    [StoreFact]
     public async Task AGuildIsFoundedFoundJoinedAndLeftWithTheWaitAfterLeaving()
     {
         var (master, applicant) = (await JoinAsync(), await JoinAsync());
@@ -76,7 +76,7 @@ public sealed class GuildTests : ServerFixture
         Assert.Empty(await master.AskAsync<List<Guild>>("ListGuild"));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task TheNewsOfEveryKindOfGuildChangeWaitsForItsCommit()
     {
         var (master, applicant) = (await JoinAsync(), await JoinAsync());
@@ -108,7 +108,7 @@ public sealed class GuildTests : ServerFixture
         );
     }
 
-    [Fact]
+    [StoreFact]
     public async Task ANameThatIsNotOnlyLettersOfTheRightWidthIsRefused()
     {
         var player = await JoinAsync();
@@ -135,7 +135,7 @@ public sealed class GuildTests : ServerFixture
         Assert.Equal(GuildError.Ok, await CreateAsync(player, "가나다라마바사아자차"));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task TheTextsAndControlsOfAGuildAreTheMastersAndChecked()
     {
         var (master, other) = (await JoinAsync(), await JoinAsync());
@@ -161,7 +161,7 @@ public sealed class GuildTests : ServerFixture
         Assert.Equal((0, 0), ((await GetGuildAsync(other)).EmblemMark, (await GetGuildAsync(other)).EmblemFrame));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AnAutomaticGuildTakesPlayersAtOnceUntilItIsFull()
     {
         var master = await JoinAsync();
@@ -180,7 +180,7 @@ public sealed class GuildTests : ServerFixture
         Assert.Equal(Guilds.MaxMembers, (await GetGuildAsync(master)).Members!.Count);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task TwoMastersApprovingOnePlayerAtOnceLeaveThePlayerInOneGuild()
     {
         var (first, second, applicant) = (await JoinAsync(), await JoinAsync(), await JoinAsync());
@@ -205,7 +205,7 @@ public sealed class GuildTests : ServerFixture
         Assert.Empty((await GetGuildAsync(second)).JoinRequests!);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task DonationsQuestsAndBuffsFillTheGuildAndItsRanking()
     {
         var master = await JoinAsync();
@@ -232,7 +232,7 @@ public sealed class GuildTests : ServerFixture
         await ArrangeAsync(master, game => ArrangeQuest(game, quest, finished: false, urged: false));
         Time.Advance(TimeSpan.FromHours(17) + TimeSpan.FromMinutes(1));
         Assert.Equal(GuildError.Ok, (await DonateAsync(master, 100)).Error);
-        Assert.Equal(500, StoredGame.Read(Folder, master.GameId).GetCurrencyCount<Diamond>());
+        Assert.Equal(500, StoredGame.Read(Folder, master.GameId, Database).GetCurrencyCount<Diamond>());
 
         await ArrangeAsync(master, game => ArrangeQuest(game, quest, finished: true, urged: false));
         await master.RunAsync("CompleteGuildQuest", quest.Key);
@@ -263,7 +263,7 @@ public sealed class GuildTests : ServerFixture
         Assert.Equal((guildId, 1L), (ranking.Single().GuildId, ranking.Single().Rank));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task TheNewsOfAGiftShowsTheGiftWithEveryMembersName()
     {
         var (master, member) = (await JoinAsync(), await JoinAsync());
@@ -284,7 +284,7 @@ public sealed class GuildTests : ServerFixture
         Assert.True(told.Honor > 0);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task ABannedMemberWaitsAsAfterLeavingAndKeepsTheDaysDonation()
     {
         var (master, member, other) = (await JoinAsync(), await JoinAsync(), await JoinAsync());
@@ -307,7 +307,7 @@ public sealed class GuildTests : ServerFixture
         Assert.Equal((donated.LastDonationTime100, 0), (rejoined.LastDonationTime100, rejoined.Honor));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task MasterCallsOfABannedADepartedOrAFormerMasterAreRefusedAndChangeNothing()
     {
         var (master, heir, banned, departed, applicant) = (
@@ -385,7 +385,7 @@ public sealed class GuildTests : ServerFixture
         Assert.Equal((before.Data.Point, 0), (after.Data.Point, after.Data.GetValidBuffList().Count));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task OutsideAGuildOnlyWhatItsScreensShowIsAnswered()
     {
         var (master, outsider) = (await JoinAsync(), await JoinAsync());
@@ -422,7 +422,7 @@ public sealed class GuildTests : ServerFixture
         );
     }
 
-    [Fact]
+    [StoreFact]
     public async Task ADeletedAccountLeavesItsGuildToTheNextMemberOrEndsIt()
     {
         var (master, member, applicant, loner) = (
@@ -462,7 +462,7 @@ public sealed class GuildTests : ServerFixture
         );
     }
 
-    [Fact]
+    [StoreFact]
     public async Task GuildFestivalMilestonesCountTheRestoresOfTheGuildMates()
     {
         var (master, mate) = (await JoinAsync(), await JoinAsync());
@@ -527,7 +527,7 @@ public sealed class GuildTests : ServerFixture
         Assert.Equal(0, guilds.FestivalPointOf(mate.GameId, master.Game.DataVersion));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AnUrgedQuestLeftUndoneCostsHonourWhenTheDayTurns()
     {
         var master = await JoinAsync();
@@ -544,7 +544,7 @@ public sealed class GuildTests : ServerFixture
         Assert.Equal(0, (await GetGuildAsync(master)).Members![0].Honor);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AJoinAndAnApprovalSurviveARestart()
     {
         var (master, applicant) = (await JoinAsync(), await JoinAsync());
@@ -560,7 +560,7 @@ public sealed class GuildTests : ServerFixture
         Assert.False(guild.Members.Single(member => member.GameId == master.GameId).IsOnline);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AKilledServerKeepsEveryAnsweredApprovalAndNoPlayerInTwoGuilds()
     {
         var server = await StartProcessAsync(isTestZone: true);
@@ -706,3 +706,7 @@ public sealed class GuildTests : ServerFixture
         }
     }
 }
+
+/// <summary>The same tests with the games kept in PostgreSQL.</summary>
+[OnPostgres]
+public sealed class GuildTestsOnPostgres : GuildTests;

@@ -13,7 +13,7 @@ using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 
-public sealed class GuildWarTests : ServerFixture
+public class GuildWarTests : ServerFixture
 {
     /// <summary>Thursday 05:00 UTC after the fixture's Wednesday: a preparation starts.</summary>
     private static readonly DateTimeOffset Thursday = new(2026, 12, 3, 5, 0, 0, TimeSpan.Zero);
@@ -22,7 +22,7 @@ public sealed class GuildWarTests : ServerFixture
 
     private static readonly DateTimeOffset Saturday = Thursday.AddDays(2);
 
-    [Fact]
+    [StoreFact]
     public async Task TwoGuildsPrepareFightAndAreScoredAndRanked()
     {
         var (red, redGuild) = await FoundGuildAsync("Reds");
@@ -114,7 +114,7 @@ public sealed class GuildWarTests : ServerFixture
         Assert.Equal(before, Holdings(red.Game));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AGuildLeftOverMeetsAGuildOfTheServerAndScoresAgainstIt()
     {
         var (lone, loneGuild) = await FoundGuildAsync("Lonely");
@@ -157,7 +157,7 @@ public sealed class GuildWarTests : ServerFixture
     /// An attack begun on the war's last day and overtaken by its end ends with its war: it cannot count in the next,
     /// and the next season's symbols are all the player's, as everyone's are.
     /// </summary>
-    [Fact]
+    [StoreFact]
     public async Task AnAttackInFlightWhenTheWarEndsEndsWithItAndSpendsNothingOfTheNext()
     {
         var (lone, loneGuild) = await FoundGuildAsync("Overtaken");
@@ -178,7 +178,7 @@ public sealed class GuildWarTests : ServerFixture
         Assert.Empty(await lone.AskAsync<List<GuildWarBattleLog>>("GetGuildWarBattleLog", loneGuild));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task ShieldsGoFirstAndTheHallStaysShutWhileLogisticsStands()
     {
         var (red, _) = await FoundGuildAsync("Reds");
@@ -222,7 +222,7 @@ public sealed class GuildWarTests : ServerFixture
         Assert.Equal((3, 1), (market.DefenseCount, market.ShieldConsumeCount));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task BadRequestsAreRefusedAndChangeNothing()
     {
         var (red, redGuild) = await FoundGuildAsync("Reds");
@@ -288,7 +288,7 @@ public sealed class GuildWarTests : ServerFixture
         Assert.Equal("", Assert.Single(freed.Buildings).Attacker);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task TheMarketSellsForHonourWithinItsLimits()
     {
         var (buyer, guildId) = await FoundGuildAsync("Buyers");
@@ -329,10 +329,16 @@ public sealed class GuildWarTests : ServerFixture
         // A guild whose market fell in its last war sells no pieces while it prepares.
         Time.SetUtcNow(Saturday.AddMinutes(1));
         await WarOfAsync(buyer);
-        Service<Vantrel.Server.Storage.IStorage>()
-            .Execute(
-                $"UPDATE guild_wars SET war = json_set(war, '$.PreviousMarketCorrupted', json('true')) WHERE guild_id = {guildId}"
-            );
+        var store = Service<Vantrel.Server.Storage.IStorage>();
+        foreach (
+            var war in store.Query($"SELECT war FROM guild_wars WHERE guild_id = {guildId}", row => row.GetString(0))
+        )
+        {
+            var fallen = Newtonsoft.Json.Linq.JObject.Parse(war);
+            fallen["PreviousMarketCorrupted"] = true;
+            var text = fallen.ToString(Newtonsoft.Json.Formatting.None);
+            store.Execute($"UPDATE guild_wars SET war = {text} WHERE guild_id = {guildId}");
+        }
         var pieces = buyer.Game.GetCurrencyCount<PieceOfTalaria>();
         await BuyAsync(buyer, nameof(PieceOfTalaria));
         Assert.Equal(pieces, buyer.Game.GetCurrencyCount<PieceOfTalaria>());
@@ -341,7 +347,7 @@ public sealed class GuildWarTests : ServerFixture
         Assert.Equal(pieces + 1, buyer.Game.GetCurrencyCount<PieceOfTalaria>());
     }
 
-    [Fact]
+    [StoreFact]
     public async Task APieceOfBlessingBringsAFallenAttackerBackAndDoesNothingWithoutOne()
     {
         var (player, _) = await FoundGuildAsync("Blessed");
@@ -364,7 +370,7 @@ public sealed class GuildWarTests : ServerFixture
         Assert.Equal(DeckState.Pile, player.Game.GetHeroInfo(DungeonType.GuildWarOffense, fallen)!.DeckState);
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData(4500, 500, 4500 * 5)]
     [InlineData(4000, 1, 4000 * 3)]
     [InlineData(600, 600, 600 * 2)]
@@ -374,7 +380,7 @@ public sealed class GuildWarTests : ServerFixture
     public void RankingPointsFollowTheMargin(int score, int opponentScore, long points) =>
         Assert.Equal(points, GuildWars.RankingPoints(score, opponentScore));
 
-    [Fact]
+    [StoreFact]
     public void AMonthOfTheRankingStartsOnItsFirstTuesdayAtFive()
     {
         // December 2026 begins on a Tuesday; January 2027 on a Friday, so its ranking starts on the 5th.
@@ -530,3 +536,7 @@ public sealed class GuildWarTests : ServerFixture
 
     private static Task PlayRoomAsync(BarePlayer player) => WarPlayers.PlayRoomAsync(player);
 }
+
+/// <summary>The same tests with the games kept in PostgreSQL.</summary>
+[OnPostgres]
+public sealed class GuildWarTestsOnPostgres : GuildWarTests;

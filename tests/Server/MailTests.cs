@@ -8,9 +8,9 @@ using Vantrel.Server.Worlds;
 
 namespace Vantrel.Tests.Server;
 
-public sealed class MailTests : ServerFixture
+public class MailTests : ServerFixture
 {
-    [Fact]
+    [StoreFact]
     public async Task ANewPlayerFindsAWelcomeGiftThatPaysOnce()
     {
         var player = await JoinAsync();
@@ -26,7 +26,7 @@ public sealed class MailTests : ServerFixture
         Assert.Equal(welcome.MailId, Assert.Single((await player.AskAsync<MailBox>("GetMailBox")).Mails).MailId);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task ExpiredMailDoesNotCrowdLiveMailOutOfTheBox()
     {
         var player = await JoinAsync();
@@ -47,7 +47,7 @@ public sealed class MailTests : ServerFixture
         Assert.DoesNotContain(box, mail => mail.Title.StartsWith("gone", StringComparison.Ordinal));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AnOperatorsLetterIsHeardOfAndLeavesTheOutboxOnlyOnceItsMailIsStored()
     {
         var player = await JoinAsync();
@@ -72,7 +72,7 @@ public sealed class MailTests : ServerFixture
         Assert.Contains((await player.AskAsync<MailBox>("GetMailBox")).Mails, mail => mail.Title == "Kept");
     }
 
-    [Fact]
+    [StoreFact(OnlySqlite = "commits complete on a thread of the store's own")]
     public async Task TheOutboxReachedWhereCommitsCompleteHoldsUpNoCommit()
     {
         var player = await JoinAsync();
@@ -111,7 +111,7 @@ public sealed class MailTests : ServerFixture
         }
     }
 
-    [Fact]
+    [StoreFact]
     public void AMailWithNothingToClaimIsNotSent()
     {
         var empty = new Mail(
@@ -131,28 +131,38 @@ public sealed class MailTests : ServerFixture
         Assert.False(Service<PostOffice>().Has(empty.MailId));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task TheOperatorsMailReachesEveryPlayerOnceAndABadRewardIsRefused()
     {
         await StartProcessAsync(isTestZone: true);
         var (first, second) = (await JoinAsync(), await JoinAsync());
         var (firstKnown, secondKnown) = (await MailIdsAsync(first), await MailIdsAsync(second));
 
-        var (code, output) = await RunAsync(
+        var (code, output) = await RunAsync([
             "mail",
             "--data",
             Folder,
+            .. DatabaseArguments,
             "--title",
             "Maintenance",
             "--text",
             "Sorry!",
             "--reward",
             "Diamond:50",
-            "SunStone:2"
-        );
+            "SunStone:2",
+        ]);
         Assert.True(code == 0, output);
-        var id = await NextNewMailAsync(first, firstKnown);
-        Assert.Equal(id, await NextNewMailAsync(second, secondKnown));
+        // A server on PostgreSQL has no folder shared with the operator: the mail goes into its database, where the
+        // players find it at their next look, without a notice.
+        var id = Database is null
+            ? await NextNewMailAsync(first, firstKnown)
+            : Assert.Single((await MailIdsAsync(first)).Except(firstKnown));
+        Assert.Equal(
+            id,
+            Database is null
+                ? await NextNewMailAsync(second, secondKnown)
+                : Assert.Single((await MailIdsAsync(second)).Except(secondKnown))
+        );
         Assert.Contains(id, output);
 
         var mail = (await second.AskAsync<MailBox>("GetMailBox")).Mails.Single(mail => mail.MailId == id);
@@ -167,10 +177,21 @@ public sealed class MailTests : ServerFixture
 
         foreach (var reward in (string[])["Diamond:0", "Diamond:many", "Nothing:5", "Equip:1", "Diamond"])
         {
-            var (refused, message) = await RunAsync("mail", "--data", Folder, "--title", "x", "--reward", reward);
+            var (refused, message) = await RunAsync([
+                "mail",
+                "--data",
+                Folder,
+                .. DatabaseArguments,
+                "--title",
+                "x",
+                "--reward",
+                reward,
+            ]);
             Assert.True(refused == 1, $"{reward}: {message}");
         }
-        Assert.Empty(Directory.EnumerateFiles(Path.Combine(Folder, Outbox.FolderName)));
+        Assert.Single((await MailIdsAsync(second)).Except(secondKnown));
+        if (Database is null)
+            Assert.Empty(Directory.EnumerateFiles(Path.Combine(Folder, Outbox.FolderName)));
     }
 
     internal static async Task<(int Code, string Output)> RunAsync(params string[] arguments)
@@ -182,3 +203,7 @@ public sealed class MailTests : ServerFixture
         return (process.ExitCode, await output + await errors);
     }
 }
+
+/// <summary>The same tests with the games kept in PostgreSQL.</summary>
+[OnPostgres]
+public sealed class MailTestsOnPostgres : MailTests;

@@ -16,6 +16,24 @@ public abstract class ServerFixture : IAsyncLifetime
     private readonly List<BarePlayer> players = [];
     private LocalServer? process;
 
+    /// <summary>The test's own schema on the PostgreSQL cluster, for a class marked to run there.</summary>
+    private readonly TestSchema? schema;
+
+    protected ServerFixture()
+    {
+        if (GetType().IsDefined(typeof(OnPostgresAttribute), inherit: false))
+            schema = new TestSchema();
+    }
+
+    /// <summary>The PostgreSQL database the server keeps its games in; null for the data folder's file.</summary>
+    protected DatabaseAddress? Database => schema?.Address;
+
+    /// <summary>The database as a command's <c>--database</c> takes it; null for the data folder's file.</summary>
+    protected string? DatabaseGiven => schema?.Given;
+
+    /// <summary>A command's options that name the server's database when it is not the data folder's file.</summary>
+    protected string[] DatabaseArguments => schema is null ? [] : ["--database", schema.Given];
+
     /// <summary>A Wednesday noon.</summary>
     protected FakeTimeProvider Time { get; } = new(new DateTimeOffset(2026, 12, 2, 12, 0, 0, TimeSpan.Zero));
 
@@ -32,6 +50,7 @@ public abstract class ServerFixture : IAsyncLifetime
     {
         await StopAsync();
         Directory.Delete(Folder, recursive: true);
+        schema?.Dispose();
     }
 
     /// <summary>What the player owns and has reached, for telling whether a call changed anything.</summary>
@@ -62,6 +81,7 @@ public abstract class ServerFixture : IAsyncLifetime
             new()
             {
                 DataFolder = Folder,
+                Database = Database,
                 Urls = ServerOptions.FreeLoopbackUrl,
                 IsTestZone = isTestZone,
                 Clock = Time,
@@ -75,7 +95,7 @@ public abstract class ServerFixture : IAsyncLifetime
     protected async Task<LocalServer> StartProcessAsync(bool isTestZone)
     {
         await StopAsync();
-        return process = LocalServer.Start(Folder, isTestZone);
+        return process = LocalServer.Start(Folder, isTestZone, database: schema?.Given);
     }
 
     protected T Service<T>()
@@ -96,14 +116,14 @@ public abstract class ServerFixture : IAsyncLifetime
     protected async Task ArrangeAsync(BarePlayer player, Action<Game> change)
     {
         using var clock = Clock.Use(process is null ? Time : TimeProvider.System);
-        StoredGame.Edit(Folder, player.GameId, change);
+        StoredGame.Edit(Folder, player.GameId, change, Database);
         await player.FetchGameAsync();
     }
 
     /// <summary>The bundles have brought the player's copy all that the server stored of its holdings.</summary>
     protected void AssertInStep(BarePlayer player)
     {
-        var stored = StoredGame.Read(Folder, player.GameId);
+        var stored = StoredGame.Read(Folder, player.GameId, Database);
         Assert.Equal(stored.PayloadId, player.Game.PayloadId);
         Assert.Equal(
             (stored.Dungeon.State, stored.Dungeon.CurrentRoomKey),
@@ -152,10 +172,22 @@ public abstract class ServerFixture : IAsyncLifetime
     /// comes before its commit; then lets the commit go and hands back what was heard.
     /// </summary>
     /// <param name="heard">Listens for the news; started once the call is on its way.</param>
+    /// <remarks>
+    /// On PostgreSQL a commit is done before the work that wrote it returns, so there is nothing to hold back: the call
+    /// and the news are only awaited.
+    /// </remarks>
     protected async Task<T> HeardOnceStoredAsync<T>(Func<Task> call, Func<Task<T>> heard)
     {
         Task answered;
         Task<T> news;
+        if (schema is not null)
+        {
+            answered = call();
+            news = heard();
+            await answered;
+            return await news;
+        }
+
         using (HoldCommits())
         {
             answered = call();

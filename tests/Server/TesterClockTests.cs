@@ -16,10 +16,31 @@ public sealed class TesterClockTests : IDisposable
     public void Dispose() => File.Delete(path);
 
     /// <summary>Writes the file as a tester would, at this moment of the machine's clock.</summary>
-    private void Write(string text)
+    private void Write(string text) => Write(text, machine.GetUtcNow());
+
+    private void Write(string text, DateTimeOffset written)
     {
         File.WriteAllText(path, text);
-        File.SetLastWriteTimeUtc(path, machine.GetUtcNow().UtcDateTime);
+        File.SetLastWriteTimeUtc(path, written.UtcDateTime);
+    }
+
+    /// <summary>
+    /// A file is emptied before its text is written, and both can bear one time of writing: a look between the two
+    /// must not keep the machine's time once the text is in.
+    /// </summary>
+    [Fact]
+    public void AFileLookedAtWhileItWasBeingWrittenIsReadAgain()
+    {
+        var clock = new TesterClock(path, machine);
+        var written = machine.GetUtcNow();
+        Write("", written);
+        machine.Advance(Look);
+        Assert.Equal(machine.GetUtcNow(), clock.GetUtcNow());
+
+        Write("2026-12-03T05:00:00Z", written);
+        machine.Advance(Look);
+
+        Assert.Equal(new DateTimeOffset(2026, 12, 3, 5, 0, 0, TimeSpan.Zero) + (2 * Look), clock.GetUtcNow());
     }
 
     [Fact]

@@ -15,9 +15,9 @@ using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 
-public sealed class WorldTests : ServerFixture
+public class WorldTests : ServerFixture
 {
-    [Fact]
+    [StoreFact]
     public async Task PlayersOfOneLanguageHearEachOtherAndSeeEachOthersRank()
     {
         await StartProcessAsync(isTestZone: true);
@@ -64,7 +64,7 @@ public sealed class WorldTests : ServerFixture
         );
     }
 
-    [Fact]
+    [StoreFact]
     public async Task ALonePlayerMeetsAMadeTeamAndTheNextMeetsThatPlayer()
     {
         var (first, second) = (await JoinAsync(), await JoinAsync());
@@ -94,7 +94,7 @@ public sealed class WorldTests : ServerFixture
         Assert.Empty(await (await JoinAsync(first)).AskAsync<List<Ranker>>("GetArenaRankerList", 1, 0, 29));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task TheTowerRanksBestRunsAndPaysOnceAfterFiveOClock()
     {
         var (early, late) = (await JoinAsync(), await JoinAsync());
@@ -126,7 +126,7 @@ public sealed class WorldTests : ServerFixture
         Assert.Single((await early.RunAsync("GetRankReward", RankType.ChaosOfTower)).Payloads);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task WorldBossDamageAddsUpOverFights()
     {
         var player = await JoinAsync();
@@ -152,7 +152,7 @@ public sealed class WorldTests : ServerFixture
         );
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AnArenaFightCannotBeLeftToEscapeItsResult()
     {
         var player = await JoinAsync();
@@ -169,7 +169,7 @@ public sealed class WorldTests : ServerFixture
         Assert.Equal(1, (await player.AskAsync<Ranker>("GetArenaRanker", 1, player.GameId)).TotalBattleCount);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task ARefusedEntryKeepsTheTimeWarpPotionsAndAnUnknownRankingIsRefused()
     {
         var player = await JoinAsync();
@@ -201,7 +201,7 @@ public sealed class WorldTests : ServerFixture
         }
     }
 
-    [Fact]
+    [StoreFact]
     public async Task LadderRowsAndCardsShowThePlayersGuild()
     {
         var (member, loner) = (await JoinAsync(), await JoinAsync());
@@ -225,7 +225,7 @@ public sealed class WorldTests : ServerFixture
         Assert.Equal([loner.GameId, member.GameId], rows.Select(row => row.GameId));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AnArenaFightBegunBeforeTheSeasonTurnedCountsInNoSeason()
     {
         var player = await JoinAsync();
@@ -238,7 +238,7 @@ public sealed class WorldTests : ServerFixture
         Assert.Equal(1, (await player.AskAsync<Ranker>("GetArenaRanker", 1, player.GameId)).TotalBattleCount);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task OfSeveralArenasTheOneThatPaysMostIsRewarded()
     {
         var (player, rival) = (await JoinAsync(), await JoinAsync());
@@ -252,7 +252,7 @@ public sealed class WorldTests : ServerFixture
         Assert.Equal(DataBase.GetRankBase(DifficultyInfo.Hell, 2, 1)!.Key, tier.Key);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task TormentRanksByLevelThenByWhoWasFirstAndPaysTheNextDay()
     {
         var (first, second, higher) = (await JoinAsync(), await JoinAsync(), await JoinAsync());
@@ -276,7 +276,7 @@ public sealed class WorldTests : ServerFixture
     }
 
     /// <summary>The jump past the last floor leaves the run on its first one; the pieces are still those of the end.</summary>
-    [Fact]
+    [StoreFact]
     public async Task EveryDesignGivenToAClearedRunIsOfItsLastFloor()
     {
         await StartProcessAsync(isTestZone: true);
@@ -293,7 +293,7 @@ public sealed class WorldTests : ServerFixture
     }
 
     /// <summary>A party's worth, where every design would fill the bag: one piece for each part of each hero in play, put on.</summary>
-    [Fact]
+    [StoreFact]
     public async Task ThePartyIsGivenOnePieceForEachPartOfEachHero()
     {
         await StartProcessAsync(isTestZone: true);
@@ -437,3 +437,7 @@ public sealed class WorldTests : ServerFixture
                 .OfType<Equip>(),
         ];
 }
+
+/// <summary>The same tests with the games kept in PostgreSQL.</summary>
+[OnPostgres]
+public sealed class WorldTestsOnPostgres : WorldTests;

@@ -60,8 +60,25 @@ partial class GameHub
     /// </summary>
     public event Action? Requesting;
 
+    /// <summary>Set once the server has removed the game, until another is loaded: nothing more is asked of it.</summary>
+    bool isGameRemoved;
+
+    void DropRemovedGamesRequests()
+    {
+        isGameRemoved = true;
+        var dropped = hubRequests.ToList();
+        hubRequests.Clear();
+        dropped.ForEach(request => request.Drop());
+    }
+
     Task<T?> RequestWithLoop<T>(HubRequest<T> request)
     {
+        if (isGameRemoved)
+        {
+            request.Drop();
+            return request.Answer;
+        }
+
         Requesting?.Invoke();
         hubRequests.Enqueue(request);
         return request.Answer;

@@ -87,6 +87,7 @@ partial class GameHub
     async Task LoadDocument()
     {
         HubState = HubState.LoadGame;
+        isGameRemoved = false;
         var asked = GetGame();
         // The server reads the game meanwhile.
         Launcher.RenewHold();

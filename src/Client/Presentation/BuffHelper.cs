@@ -13,7 +13,8 @@ namespace Vantrel.Presentation;
 /// <summary>Texts and icons of guild buffs.</summary>
 public static class BuffHelper
 {
-    public static string RemainTimeText(this Buff buff) => DateTimeHelper.RemainSpanText(buff.EndTime - Clock.UtcNow);
+    public static string RemainTimeText(this Buff buff) =>
+        DateTimeHelper.RemainSpanText(buff.EndTime - DateTimeHelper.ServerNow);
 
     public static string GetCountTextWithIcon(this BuffBase buffBase) =>
         CurrencyHelper.GetIconText(nameof(GuildPoint)) + buffBase.Cost;

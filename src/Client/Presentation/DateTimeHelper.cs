@@ -1,3 +1,4 @@
+using Vantrel.Connection;
 using Vantrel.Framework;
 
 namespace Vantrel.Presentation;
@@ -5,9 +6,10 @@ namespace Vantrel.Presentation;
 /// <summary>Texts for time left and time passed. All instants are UTC.</summary>
 public static class DateTimeHelper
 {
+    /// <summary>The time left until an end that the server set, on the server's clock.</summary>
     public static string RemainTimeText(this DateTime endTime)
     {
-        var span = endTime - Clock.UtcNow;
+        var span = endTime - ServerNow;
         return span.TotalMinutes < 1 ? Local.Format("잠시 후 종료") : RemainSpanText(span);
     }
 
@@ -17,17 +19,20 @@ public static class DateTimeHelper
 
     public static string RemainHourTimeText(this DateTime endTime)
     {
-        var span = endTime - Clock.UtcNow;
+        var span = endTime - ServerNow;
         return Local.Format("{0}:{1} 남음", span.Hours, span.Minutes);
     }
 
+    /// <summary>Now on the server's clock, which stamps the records; this machine's where there is no server.</summary>
+    public static DateTime ServerNow => Client.GameHub?.ServerUtcNow ?? Clock.UtcNow;
+
     /// <summary>
-    /// How long ago a record was made. A record stamped by a server whose clock runs ahead of this one's is made just
-    /// now, never some minutes in the future.
+    /// How long ago a record was made, on the clock of the server that stamped it. One stamped in the moment that the
+    /// estimate of that clock falls short of is made just now, never some minutes in the future.
     /// </summary>
     public static string CreatedTimeText(this DateTime createdTime)
     {
-        var span = Clock.UtcNow - createdTime;
+        var span = ServerNow - createdTime;
         return InLargestUnit(span > TimeSpan.Zero ? span : TimeSpan.Zero, "{0}일 전", "{0}시간 전", "{0}분 전");
     }
 

@@ -44,7 +44,8 @@ public sealed class LocalServer : IDisposable
         int connectionsPerAddress = ServerOptions.DefaultConnectionsPerAddress,
         string? clockFile = null,
         int chatBurst = ServerOptions.DefaultChatBurst,
-        bool recordsSyncs = false
+        bool recordsSyncs = false,
+        string? database = null
     )
     {
         var server = Launch(
@@ -55,7 +56,8 @@ public sealed class LocalServer : IDisposable
             connectionsPerAddress,
             clockFile,
             chatBurst,
-            recordsSyncs
+            recordsSyncs,
+            database
         );
         server.WaitUntilListening();
         return server;
@@ -63,6 +65,8 @@ public sealed class LocalServer : IDisposable
 
     /// <summary>Starts the process and returns at once; <see cref="WaitUntilListening"/> waits for it to serve.</summary>
     /// <param name="recordsSyncs">Whether the server records how much of its log each sync made durable, for tests.</param>
+    /// <param name="database">The PostgreSQL database to serve from, as <c>--database</c> takes it; its password, if it
+    /// needs one, is left to PGPASSWORD.</param>
     public static LocalServer Launch(
         string dataFolder,
         bool isTestZone,
@@ -71,7 +75,8 @@ public sealed class LocalServer : IDisposable
         int connectionsPerAddress = ServerOptions.DefaultConnectionsPerAddress,
         string? clockFile = null,
         int chatBurst = ServerOptions.DefaultChatBurst,
-        bool recordsSyncs = false
+        bool recordsSyncs = false,
+        string? database = null
     )
     {
         var start = CreateStartInfo([
@@ -86,6 +91,7 @@ public sealed class LocalServer : IDisposable
             $"--connections-per-address={connectionsPerAddress}",
             $"--chat-burst={chatBurst}",
             .. clockFile is null ? Array.Empty<string>() : ["--clock-file", clockFile],
+            .. database is null ? Array.Empty<string>() : ["--database", database],
         ]);
         if (recordsSyncs)
             start.Environment[Vantrel.Server.Storage.SyncedLog.Setting] = "1";

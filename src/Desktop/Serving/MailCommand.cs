@@ -6,6 +6,7 @@ using Vantrel.Model;
 using Vantrel.Model.Data.Mails;
 using Vantrel.Model.Item;
 using Vantrel.Network;
+using Vantrel.Server;
 using Vantrel.Server.Storage;
 using Vantrel.Server.Worlds;
 
@@ -37,6 +38,7 @@ public static class MailCommand
             Description = "How many days the mail can be claimed.",
             DefaultValueFactory = _ => DefaultDays,
         };
+        var database = new DatabaseOptions();
         var command = new Command("mail", "Send a mail with rewards to all players.")
         {
             data,
@@ -45,8 +47,11 @@ public static class MailCommand
             rewards,
             days,
         };
+        database.AddTo(command);
         command.SetAction(given =>
             Send(
+                given,
+                database,
                 given.GetRequiredValue(data),
                 given.GetRequiredValue(title),
                 given.GetRequiredValue(text),
@@ -57,8 +62,26 @@ public static class MailCommand
         return command;
     }
 
-    private static int Send(string dataFolder, string title, string text, string[] rewardTexts, int days)
+    private static int Send(
+        ParseResult given,
+        DatabaseOptions databaseOptions,
+        string dataFolder,
+        string title,
+        string text,
+        string[] rewardTexts,
+        int days
+    )
     {
+        DatabaseAddress? database;
+        try
+        {
+            database = databaseOptions.Read(given);
+        }
+        catch (FormatException exception)
+        {
+            return Fail(exception.Message);
+        }
+
         if (days is < 1 or > MostDays || title.Length > MostTextLength || text.Length > MostTextLength)
         {
             return Fail($"--days takes 1 to {MostDays}, and the texts at most {MostTextLength} characters.");
@@ -70,7 +93,7 @@ public static class MailCommand
         }
 
         // A letter left where no server keeps its games would wait for ever.
-        if (!Store.IsIn(dataFolder))
+        if (database is null && !Store.IsIn(dataFolder))
         {
             return Fail(
                 $"There is no database at {Path.Combine(dataFolder, Store.FileName)}: name a server's data folder."
@@ -92,6 +115,9 @@ public static class MailCommand
 
         var now = Clock.UtcNow;
         var mail = new Mail(ChannelType.All, "", isPush: true, title, text, rewards, now, TimeSpan.FromDays(days));
+        if (database is not null)
+            return PostToDatabase(database, mail);
+
         var letter = new Outbox(dataFolder).Drop(mail);
         Console.WriteLine(
             WaitUntilGone(letter)
@@ -99,6 +125,23 @@ public static class MailCommand
                 : $"Mail {mail.MailId} waits in {letter}; the server sends it when it runs."
         );
         return File.Exists(letter + ".refused") ? Fail("The server refused the mail; its log says why.") : 0;
+    }
+
+    /// <summary>A server on PostgreSQL may run elsewhere, with no folder to share: the mail goes into its database.</summary>
+    private static int PostToDatabase(DatabaseAddress database, Mail mail)
+    {
+        try
+        {
+            using var store = new PostgresStore(database);
+            Outbox.Post(store, mail);
+        }
+        catch (Exception exception) when (exception is ServerStartException or Npgsql.NpgsqlException)
+        {
+            return Fail($"No mail was sent: {exception.Message}");
+        }
+
+        Console.WriteLine($"Sent mail {mail.MailId}; players find it when they next open their mail box.");
+        return 0;
     }
 
     /// <summary>Only currencies: a count of anything else means nothing.</summary>

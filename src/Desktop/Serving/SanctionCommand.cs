@@ -30,6 +30,7 @@ public static class SanctionCommand
             Description = "How many days the restriction lasts; 0 lifts it.",
             Required = true,
         };
+        var database = new DatabaseOptions();
         var command = new Command("sanction", "Restrict a player's chat, or lift the restriction.")
         {
             player,
@@ -37,8 +38,11 @@ public static class SanctionCommand
             code,
             days,
         };
+        database.AddTo(command);
         command.SetAction(given =>
             Impose(
+                given,
+                database,
                 given.GetRequiredValue(data),
                 given.GetRequiredValue(player),
                 given.GetValue(code),
@@ -48,21 +52,39 @@ public static class SanctionCommand
         return command;
     }
 
-    private static int Impose(string dataFolder, string player, int code, int days)
+    private static int Impose(
+        ParseResult given,
+        DatabaseOptions databaseOptions,
+        string dataFolder,
+        string player,
+        int code,
+        int days
+    )
     {
         if (days is < 0 or > MostDays || !Reasons.Contains(code))
         {
             return Fail($"--days takes 0 to {MostDays}, and --code one of {string.Join(", ", Reasons)}.");
         }
 
-        if (!Store.IsIn(dataFolder))
+        DatabaseAddress? database;
+        try
+        {
+            database = databaseOptions.Read(given);
+        }
+        catch (FormatException exception)
+        {
+            return Fail(exception.Message);
+        }
+
+        if (database is null && !Store.IsIn(dataFolder))
         {
             return Fail($"There is no database at {Path.Combine(dataFolder, Store.FileName)}.");
         }
 
         try
         {
-            using var store = new Store(dataFolder);
+            using var opened = database is null ? (IDisposable)new Store(dataFolder) : new PostgresStore(database);
+            var store = (IStorage)opened;
             var games = new SavedGames(store);
             if ((games.FindById(player) ?? games.FindByNickName(player)) is not { } found)
             {
@@ -79,7 +101,8 @@ public static class SanctionCommand
             );
             return 0;
         }
-        catch (SqliteException exception)
+        catch (Exception exception)
+            when (exception is SqliteException or Npgsql.NpgsqlException or Vantrel.Server.ServerStartException)
         {
             return Fail($"Nothing was changed: {exception.Message}");
         }

@@ -67,6 +67,7 @@ public static class ServeCommand
                 "Serve the metrics for scraping at /metrics on these addresses, apart from the players'; a bare port is this machine's.",
             HelpName = "url",
         };
+        var database = new DatabaseOptions();
         var child = new Option<bool>("--child") { Description = "End when standard input closes.", Hidden = true };
         var command = new Command("serve", "Run a game server.")
         {
@@ -81,6 +82,7 @@ public static class ServeCommand
             child,
             new VersionOption(),
         };
+        database.AddTo(command);
         command.SetAction(
             (given, stop) =>
             {
@@ -91,8 +93,20 @@ public static class ServeCommand
                     return Task.FromResult(1);
                 }
 
+                Vantrel.Server.Storage.DatabaseAddress? databaseAddress;
+                try
+                {
+                    databaseAddress = database.Read(given);
+                }
+                catch (FormatException exception)
+                {
+                    Console.Error.WriteLine(exception.Message);
+                    return Task.FromResult(1);
+                }
+
                 var options = new ServerOptions
                 {
+                    Database = databaseAddress,
                     Urls = given.GetRequiredValue(urls),
                     DataFolder = given.GetRequiredValue(data),
                     IsTestZone = isTestZone,

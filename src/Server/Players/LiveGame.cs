@@ -213,10 +213,11 @@ internal sealed class LiveGame
 
     private void Store(Action? write)
     {
+        var pending = World.TakePending();
         shared.Store.Transact(() =>
         {
             write?.Invoke();
-            World.WritePending();
+            pending();
         });
         Tell();
     }

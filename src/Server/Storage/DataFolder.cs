@@ -3,7 +3,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Vantrel.Server.Storage;
 
-/// <summary>A data folder held by this server alone, with its database and its signing key.</summary>
+/// <summary>
+/// A data folder held by this server alone, with its signing key and its database: the SQLite file in the folder, or a
+/// PostgreSQL database that the server was pointed at.
+/// </summary>
 internal sealed class DataFolder : IDisposable
 {
     private const int SigningKeyBytes = 64;
@@ -17,13 +20,23 @@ internal sealed class DataFolder : IDisposable
 
     private const int ServerIdBytes = 16;
 
-    private DataFolder(string path, FileStream claim)
+    private DataFolder(string path, FileStream claim, DatabaseAddress? database)
     {
         this.claim = claim;
-        RefuseLostDatabase(path);
+        if (database is null)
+            RefuseLostDatabase(path);
         SigningKey = ReadOrMakeKey(Path.Combine(path, "signing.key"));
         ServerId = ReadOrMakeId(Path.Combine(path, ServerIdFileName));
-        Store = new Store(path);
+        if (database is null)
+        {
+            var store = new Store(path);
+            (Store, Upgraded) = (store, store.Upgraded);
+        }
+        else
+        {
+            var store = new PostgresStore(database);
+            (Store, Upgraded) = (store, store.Upgraded);
+        }
     }
 
     public byte[] SigningKey { get; }
@@ -34,16 +47,19 @@ internal sealed class DataFolder : IDisposable
     /// </summary>
     public string ServerId { get; }
 
-    public Store Store { get; }
+    public IStorage Store { get; }
 
-    public static DataFolder Claim(string path)
+    /// <summary>The changes of the tables that the opening of the database applied, oldest first.</summary>
+    public IReadOnlyList<SchemaUpgrade> Upgraded { get; }
+
+    public static DataFolder Claim(string path, DatabaseAddress? database = null)
     {
         FileStream? claim = null;
         try
         {
             Directory.CreateDirectory(path);
             claim = TakeLock(path);
-            var folder = new DataFolder(path, claim);
+            var folder = new DataFolder(path, claim, database);
             MakePrivate(path);
             return folder;
         }
@@ -79,7 +95,7 @@ internal sealed class DataFolder : IDisposable
 
     public void Dispose()
     {
-        Store.Dispose();
+        ((IDisposable)Store).Dispose();
         claim.Dispose();
     }
 
@@ -96,9 +112,9 @@ internal sealed class DataFolder : IDisposable
         [
             "server.lock",
             "signing.key",
-            Store.FileName,
-            $"{Store.FileName}-wal",
-            $"{Store.FileName}-shm",
+            Storage.Store.FileName,
+            $"{Storage.Store.FileName}-wal",
+            $"{Storage.Store.FileName}-shm",
             GuestFileName,
             HighWaterMark.FileName,
             ServerIdFileName,
@@ -113,20 +129,20 @@ internal sealed class DataFolder : IDisposable
     /// </summary>
     private static void RefuseLostDatabase(string folder)
     {
-        var database = Path.Combine(folder, Store.FileName);
+        var database = Path.Combine(folder, Storage.Store.FileName);
         var remains = new[]
         {
             "signing.key",
             GuestFileName,
             HighWaterMark.FileName,
-            $"{Store.FileName}-wal",
-            $"{Store.FileName}-shm",
+            $"{Storage.Store.FileName}-wal",
+            $"{Storage.Store.FileName}-shm",
         }
             .Where(name =>
                 File.Exists(Path.Combine(folder, name)) && new FileInfo(Path.Combine(folder, name)).Length > 0
             )
             .ToList();
-        var log = remains.Where(name => name.StartsWith(Store.FileName, StringComparison.Ordinal)).ToList();
+        var log = remains.Where(name => name.StartsWith(Storage.Store.FileName, StringComparison.Ordinal)).ToList();
         if (!File.Exists(database) && remains.Count > 0)
             throw new ServerStartException(
                 $"The database {database} is missing while {string.Join(" and ", remains)} remain. "

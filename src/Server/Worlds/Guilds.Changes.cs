@@ -466,11 +466,15 @@ internal sealed partial class Guilds
     private GuildError Change(PlayerWorld world, Func<GuildError> change)
     {
         var error = GuildError.Unknown;
-        (pendingTells, pendingRegroupings) = ([], []);
         try
         {
-            store.Transact(() => error = change());
-            var (tells, regroupings) = (pendingTells, pendingRegroupings);
+            store.Transact(() =>
+            {
+                // What a try that was taken back would have told is dropped with it.
+                (pendingTells, pendingRegroupings) = ([], []);
+                error = change();
+            });
+            var (tells, regroupings) = (pendingTells!, pendingRegroupings!);
             if (tells.Count > 0)
             {
                 world.AfterStored(() => tells.ForEach(tell => tell()));

@@ -26,7 +26,8 @@ internal sealed partial class Guilds
 
     /// <summary>
     /// For measurements over a crowded server: a guild written straight into the tables with its honour, its first
-    /// member the master and the others plain members, all joined at the time given. The members need no document.
+    /// member the master and the others plain members, each with the same honour and all joined at the time given.
+    /// The members need no document.
     /// </summary>
     internal static void SeedIn(
         IStorage store,
@@ -36,7 +37,8 @@ internal sealed partial class Guilds
         GuildJoinType joinType,
         long honor,
         IReadOnlyList<string> members,
-        DateTime joined
+        DateTime joined,
+        long memberHonor = 0
     )
     {
         var data = DataBase.SerializeToJson(new GuildData());
@@ -51,8 +53,8 @@ internal sealed partial class Guilds
             var role = seat == 0 ? GuildMemberRole.Master : GuildMemberRole.Normal;
             store.Execute(
                 $"""
-                INSERT INTO guild_members VALUES ({member}, {guildId}, {(int)role}, 0, {joined.Ticks}, 0, 0,
-                    {joined.Ticks})
+                INSERT INTO guild_members VALUES ({member}, {guildId}, {(int)role}, {memberHonor}, {joined.Ticks}, 0,
+                    0, {joined.Ticks})
                 """
             );
         }

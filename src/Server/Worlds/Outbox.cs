@@ -30,6 +30,13 @@ public sealed class Outbox
         (this.post, this.log) = (post, log);
     }
 
+    /// <summary>
+    /// Stores a mail straight in the database of a server that keeps its games in PostgreSQL, which may run on another
+    /// machine than the operator's; its players find the mail when they next open their mail box.
+    /// </summary>
+    /// <exception cref="ArgumentException">The mail has nothing to claim.</exception>
+    public static void Post(IStorage store, Mail mail) => PostOffice.Keep(store, mail);
+
     /// <summary>Leaves a mail to be sent, whole or not at all, and gives the file it waits in.</summary>
     /// <exception cref="ArgumentException">The mail has nothing to claim.</exception>
     public string Drop(Mail mail)

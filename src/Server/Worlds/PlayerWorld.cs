@@ -43,11 +43,15 @@ internal sealed partial class PlayerWorld(Game game, SharedWorld shared) : IWorl
         return taken;
     }
 
-    /// <summary>Runs inside the transaction that stores the document.</summary>
-    public void WritePending()
+    /// <summary>
+    /// Hands over the writes made when the operation is stored, to run inside the transaction that stores the
+    /// document; a store may run them again should that transaction have to be tried anew.
+    /// </summary>
+    public Action TakePending()
     {
-        pending.ForEach(write => write());
+        var writes = pending.ToArray();
         pending.Clear();
+        return () => Array.ForEach(writes, write => write());
     }
 
     /// <summary>Hands over what others are to be told once that transaction is on the disk.</summary>

@@ -55,7 +55,7 @@ internal sealed class PostOffice
             throw new ArgumentException("The mail has no reward.", nameof(mail));
         }
 
-        store.Execute($"INSERT INTO mails VALUES ({mail.MailId}, {channel}, {mail.SendTime.Ticks}, {Blob.Pack(mail)})");
+        Insert(store, mail, channel);
         // The commit stays the caller's to take: an answer that follows waits for it as well. Mails are told of in the
         // order they were sent, each after the one before.
         var stored = store.CommitSoFar();
@@ -80,6 +80,22 @@ internal sealed class PostOffice
 
         return stored;
     }
+
+    /// <summary>Stores a mail in a database that a server keeps elsewhere; its players find it when they next look.</summary>
+    /// <exception cref="ArgumentException">The mail has no addressee, or nothing to claim.</exception>
+    internal static void Keep(IStorage store, Mail mail)
+    {
+        if (mail.Channel is not { } channel || !Channel.TryDecode(channel, out _, out _))
+            throw new ArgumentException("The mail has no addressee.", nameof(mail));
+        if (!HasRewards(mail))
+            throw new ArgumentException("The mail has no reward.", nameof(mail));
+        store.Define(Tables);
+        Insert(store, mail, channel);
+        store.CommitNow();
+    }
+
+    private static void Insert(IStorage store, Mail mail, string channel) =>
+        store.Execute($"INSERT INTO mails VALUES ({mail.MailId}, {channel}, {mail.SendTime.Ticks}, {Blob.Pack(mail)})");
 
     public bool Has(string mailId) => store.QueryNumber($"SELECT COUNT(*) FROM mails WHERE mail_id = {mailId}") > 0;
 

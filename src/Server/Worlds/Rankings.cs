@@ -219,7 +219,7 @@ internal sealed class Rankings
             INSERT INTO results SELECT ladder, game_id, rank, entrants, iif(rank = 1, entry, NULL) FROM (
                 SELECT *, ROW_NUMBER() OVER (PARTITION BY ladder ORDER BY score DESC, reached, game_id) AS rank,
                     COUNT(*) OVER (PARTITION BY ladder) AS entrants
-                FROM standings)
+                FROM standings) AS ranked
             """
         );
         store.Execute(
@@ -283,6 +283,19 @@ internal sealed class Rankings
         && Blob.Unpack<Ranker>(first.Entry) is var winner
             ? Present(winner, 1, first.Entrants, Read(ladder, winner.GameId, withTeam: false).Shown)
             : Get(ladder, "");
+
+    /// <summary>
+    /// For measurements over a crowded ladder: a player's standing written straight into the table, in place of the one
+    /// it had. The player's profile must be stored already.
+    /// </summary>
+    internal static void StandIn(IStorage store, int ladder, string gameId, double score, long reached, Ranker entry) =>
+        store.Execute(
+            $"""
+            INSERT INTO standings (ladder, game_id, score, reached, entry) VALUES ({ladder}, {gameId}, {score}, {reached},
+                {Blob.Pack(entry)})
+            ON CONFLICT DO UPDATE SET score = excluded.score, reached = excluded.reached, entry = excluded.entry
+            """
+        );
 
     /// <summary>
     /// Brings a file written before the entry's figures stood beside it up to them: their columns, filled from the packed

@@ -28,6 +28,51 @@ public sealed class GameHubTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <summary>
+    /// A board that the server pushes reaches the player's copy at once, and the server's copy at the player's next
+    /// operation, after which the two agree on it and on the tickets that hang on it.
+    /// </summary>
+    [Fact]
+    public void APushedBoardReachesTheServersCopyAtTheNextOperation()
+    {
+        game.SignIn();
+        var before = Client.Game.ServerBoard.RankUpdatedTime;
+
+        Assert.True(game.Call(hub => hub.NextSeason()));
+        game.WaitForNews(() => Client.Game.ServerBoard.RankUpdatedTime > before, "the new board");
+        Assert.Equal(before, game.FindServerGame()!.ServerBoard.RankUpdatedTime);
+        game.Call(hub => hub.UpdateGameHeartBeat(forceSave: false));
+
+        var stored = game.FindServerGame()!;
+        Assert.Equal(Client.Game.ServerBoard.RankUpdatedTime, stored.ServerBoard.RankUpdatedTime);
+        Assert.Equal(Client.Game.Progress.TicketRewardedTime, stored.Progress.TicketRewardedTime);
+        Assert.Equal(DataBase.SerializeToJson(Client.Game.Currencies), DataBase.SerializeToJson(stored.Currencies));
+    }
+
+    /// <summary>
+    /// What is asked while the removal of the game is on its way waits behind it, and is dropped once the game is gone:
+    /// sent, it would have found no game on the server and broken the hub before the game quits.
+    /// </summary>
+    [Fact]
+    public void WhatIsAskedDuringARemovalIsDroppedAndTheHubStaysWhole()
+    {
+        game.SignIn();
+
+        var (removed, before, after) = game.Await(async () =>
+        {
+            var removal = Hub.RemoveGameTest();
+            var behind = Hub.UpdateGameHeartBeat(forceSave: false);
+            var (isRemoved, answered) = (await removal, await behind);
+            return (isRemoved, answered, await Hub.UpdateGameHeartBeat(forceSave: false));
+        });
+
+        Assert.True(removed);
+        Assert.Null(before);
+        Assert.Null(after);
+        Assert.Equal(HubState.Ready, Hub.HubState);
+        Assert.Null(StoredGame.Find(game.Server.DataFolder, Client.Game.User.GameId));
+    }
+
     [Fact]
     public void APlayedFloorMatchesTheServerAndIsFoundAtTheNextLogin()
     {

@@ -27,6 +27,21 @@ public sealed class RequestPassTests
         Assert.Equal(sent, sending);
     }
 
+    /// <summary>A request that may end the game, as a removal does, keeps what follows it from the server until answered.</summary>
+    [Theory]
+    [InlineData(Pending, new[] { 0, 1 })]
+    [InlineData(Requesting, new[] { 0 })]
+    [InlineData(Failed, new[] { 0, 1 })]
+    public void ARequestThatHoldsBackSendsNothingBehindIt(RequestState holding, int[] sent)
+    {
+        var queue = new List<Fake> { new(Pending, Now), new(holding, Now, holdsBack: true), new(Pending, Now) };
+        var sending = new List<int>();
+
+        RequestPass.Run(queue, () => true, request => sending.Add(queue.IndexOf((Fake)request)), Now);
+
+        Assert.Equal(sent, sending);
+    }
+
     [Fact]
     public void APassEndsWhenTheHubIsNoLongerReady()
     {
@@ -49,8 +64,10 @@ public sealed class RequestPassTests
         Assert.Equal(isLate, RequestPass.Run(queue, () => true, _ => { }, Now));
     }
 
-    sealed class Fake(RequestState state, DateTime created) : IHubRequest
+    sealed class Fake(RequestState state, DateTime created, bool holdsBack = false) : IHubRequest
     {
+        public bool HoldsBack => holdsBack;
+
         public RequestState State => state;
 
         public DateTime CreatedTime => created;

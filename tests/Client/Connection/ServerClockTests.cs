@@ -1,7 +1,9 @@
 using Vantrel.Connection;
+using Vantrel.Framework;
 using Vantrel.Presentation;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.RankListViews;
 
 namespace Vantrel.Tests.Screens.Connection;
 
@@ -30,5 +32,14 @@ public sealed class ServerClockTests : IDisposable
         Assert.InRange(Client.GameHub.ServerUtcNow - expected, -Slack, Slack);
         var left = GuildWarHelper.GetDiffTimeSpan() - GuildWarHelper.GetDiffTimeSpan(null, expected);
         Assert.InRange(left, -Slack, Slack);
+        // A record that the server stamped three hours ago reads so, though it lies days ahead of this machine's clock.
+        Assert.Equal(Local.Format("{0}시간 전", 3), (expected - TimeSpan.FromHours(3.5)).CreatedTimeText());
+        Assert.Equal(Local.Format("{0}일 남음", 2), (expected + TimeSpan.FromDays(2.5)).RemainTimeText());
+        // A season that ends five and a half hours from the server's now reads so, within the slack of the estimate.
+        var seasonLeft = RankTexts.SeasonLeft(expected + TimeSpan.FromHours(5.5));
+        Assert.Contains(
+            seasonLeft,
+            new[] { 29, 30, 31 }.Select(minutes => Local.Format("{0}시간 {1}분 후 종료", 5, minutes))
+        );
     }
 }

@@ -8,6 +8,7 @@ using Vantrel.Model.Battle.Components;
 using Vantrel.Model.Battle.Pipes;
 using Vantrel.Model.Battle.Spawners;
 using Vantrel.Tests.Content.Battles;
+using Vantrel.Tests.Support;
 using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Tests.Screens.Field;
@@ -171,11 +172,14 @@ public sealed class BattleHudTests : FieldTest
                 entity.General.Position = new Vector(8.6 + place % 2 * 0.4, 9.0 + place % 3 * 0.3);
         });
         Game.Wait(0.2);
-        var checks = 0;
+        var raised = new HashSet<string>();
+        var checkedOnes = new HashSet<string>();
         foreach (var (round, taker) in crowd.Concat(crowd).Index())
         {
-            Stage.Raise(taker, new EntityHitEvent { Taker = taker, CalculatedDamage = new Fixed(100 + round) });
-            for (var sample = 0; sample < 4; sample++, checks++)
+            var damage = 100 + round;
+            raised.Add(damage.ToString());
+            Stage.Raise(taker, new EntityHitEvent { Taker = taker, CalculatedDamage = new Fixed(damage) });
+            for (var sample = 0; sample < 4; sample++)
             {
                 Game.Wait(0.07);
                 var bars = Shown<EntityBattleUI>()
@@ -191,13 +195,49 @@ public sealed class BattleHudTests : FieldTest
                         new Vector2(box.Width * label.PreferredWidth / label.Object.LocalBox.Width, box.Height) * 0.6f
                     );
                     Assert.DoesNotContain(bars, digits.Overlaps);
+                    checkedOnes.Add(label.Text);
                 }
             }
         }
-        Assert.Equal(48, checks);
+        // Every number of the burst was looked at while it showed, not only those of the fight around it.
+        Assert.Subset(checkedOnes, raised);
 
         static Box ScreenOf(Box world) =>
             Box.FromCorners(Camera.WorldToScreen(world.Min), Camera.WorldToScreen(world.Max));
+    }
+
+    /// <summary>
+    /// The busiest field there is, fought for real: at every look no badge and bar covers another, and most numbers
+    /// are clear of them. A crowd this thick leaves some no free place near their figure, and bars walk into numbers
+    /// already up; placed with no regard for the bars, two numbers in three stood over one.
+    /// </summary>
+    [Fact]
+    public void InACrowdedFightNoBarCoversAnother()
+    {
+        Stage.Show(StagedBattle.Crowd(seed: 7), "Dungeon").Fight();
+        var (looks, numbers, covered) = (0, 0, 0);
+        for (; looks < 24; looks++)
+        {
+            Game.Wait(0.25);
+            var bars = Shown<EntityBattleUI>().Where(view => view.IsShown).Select(view => view.ShownBarsBox).ToList();
+            Assert.All(bars, box => Assert.Single(bars, box.Overlaps));
+            foreach (var number in Shown<DamageText>().Where(text => text.Object.Opacity > 0.05f))
+            {
+                numbers++;
+                covered += bars.Any(Digits(number).Overlaps) ? 1 : 0;
+            }
+        }
+        Assert.True(numbers > 100, $"only {numbers} numbers in the busiest fight");
+        Assert.True(covered * 2 < numbers, $"{covered} of {numbers} numbers stood over a bar");
+    }
+
+    /// <summary>What a number's digits cover, in the world units of the canvas: its label is wider than they are.</summary>
+    static Box Digits(DamageText number)
+    {
+        var label = number.Object.Find<Label>()!;
+        var box = label.Object.WorldBox;
+        var share = label.PreferredWidth / label.Object.LocalBox.Width;
+        return Box.Around(box.Center, new Vector2(box.Width * share, box.Height) * 0.6f);
     }
 
     [Fact]

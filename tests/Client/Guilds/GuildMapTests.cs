@@ -3,6 +3,7 @@ using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
 using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Presentation;
 using Vantrel.Tests.Support.Driving;
@@ -146,6 +147,8 @@ public sealed class GuildMapTests : IDisposable
         driver.Run(() =>
         {
             Preference.DeleteKey(PreferenceKeys.GuildWarResult);
+            // No lesson of the war ever plays, so none holds the season's result back.
+            Client.Game.Statistics.Tutorials.Remove(TutorialCode.GuildWar);
             Client.SocialLoader.MyGuildWar = war;
         });
         var map = driver.Open(() => GuildMapPanel.Push(Stacker, MapSceneType.Home));

@@ -103,6 +103,14 @@ static class FieldGallery
         }
     }
 
+    /// <summary>The busiest field of a late floor: five heroes against twenty monsters, in its busiest seconds.</summary>
+    [GalleryEntry]
+    static void Crowd(GameDriver game)
+    {
+        StagedBattle.Open(game).Show(StagedBattle.Crowd(seed: 7), "Dungeon").Fight();
+        game.Wait(3).Shot("Busy", settles: false).Wait(1.5).Shot("Later", settles: false);
+    }
+
     [GalleryEntry]
     static void Rivals(GameDriver game) => ShowRoom(game, Account.RichRun with { Room = RoomHiddenType.Honor });
 

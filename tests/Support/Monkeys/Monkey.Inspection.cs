@@ -6,6 +6,7 @@ using Vantrel.Framework.Services;
 using Vantrel.Framework.Views;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.UI.Common;
+using Vantrel.UI.HeroViews;
 using Vantrel.UI.ReviewViews;
 using Vantrel.UI.Tutorials;
 
@@ -15,6 +16,7 @@ partial class Monkey
 {
     const int MostTriesToLeave = 120;
     const int ShownDifferences = 5;
+    const int OperationsToTakeBoard = 10;
     const double LongestLeavingPause = 2;
     const double LongestAdvertisement = 5;
 
@@ -89,8 +91,13 @@ partial class Monkey
     /// stored on the server before its answer reaches the game, and the copies agree only once it has. No frame runs
     /// between the wait and the reading, so nothing else can leave meanwhile.
     /// </summary>
+    /// <summary>The server's copy's last operation when it was first seen without the board that the player holds.</summary>
+    long? boardPushedAt;
+
     void CompareDocuments()
     {
+        // Points spent on a hero's stats are told to the server a moment after the last press, all at once.
+        game.TryWaitUntil(() => !SceneTree.FindAll<HeroStatButton>().Any(button => button.IsHoldingPoints));
         game.WaitUntil(() => !game.IsAwaitingServer(), "the server's answer");
         if (!IsPlaying)
             return;
@@ -102,6 +109,18 @@ partial class Monkey
             return;
         }
 
+        // A board that the server pushed reaches the player's copy at once and the server's at the player's next
+        // operation; what hangs on the board (tickets, festivals) follows on each side then, and only the clock of
+        // each side tells when. Until the server's copy has the board too, the two are not expected to agree.
+        // A few operations (refusals, and those whose change the client makes itself) leave the board alone.
+        if (TrackedState.IsBoardAhead(Client.Game, stored))
+        {
+            boardPushedAt ??= stored.PayloadId;
+            if (stored.PayloadId - boardPushedAt >= OperationsToTakeBoard)
+                Note($"The server's copy has not taken the board pushed {OperationsToTakeBoard} operations ago.");
+            return;
+        }
+        boardPushedAt = null;
         var differences = TrackedState.Differences(Client.Game, stored).Take(ShownDifferences).ToList();
         if (differences.Count > 0)
             Note("The document differs from the server's at " + string.Join('\n', differences));

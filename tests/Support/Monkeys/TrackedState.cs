@@ -22,6 +22,13 @@ static class TrackedState
     public static IEnumerable<string> Differences(Game ours, Game theirs) =>
         Differences(JToken.FromObject(ours, Serializer), JToken.FromObject(theirs, Serializer));
 
+    /// <summary>Whether the player's copy holds another server board than the server's copy.</summary>
+    public static bool IsBoardAhead(Game ours, Game theirs) =>
+        !JToken.DeepEquals(
+            JToken.FromObject(ours.ServerBoard, Serializer),
+            JToken.FromObject(theirs.ServerBoard, Serializer)
+        );
+
     static IEnumerable<string> Differences(JToken? ours, JToken? theirs) =>
         (ours, theirs) switch
         {

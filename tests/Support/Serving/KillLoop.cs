@@ -32,6 +32,8 @@ public static class KillLoop
 
     private static readonly TimeSpan FirstAnswerPatience = TimeSpan.FromSeconds(30);
 
+    /// <param name="database">The PostgreSQL database the server keeps its games in, as <c>--database</c> takes it; null
+    /// for the data folder's file.</param>
     /// <exception cref="InvalidOperationException">An answered operation was not stored, or nothing was answered.</exception>
     public static async Task<Outcome> RunAsync(
         string folder,
@@ -40,10 +42,12 @@ public static class KillLoop
         int players = 3,
         Action<string>? progress = null,
         string url = "http://127.0.0.1:0",
-        bool losesPower = false
+        bool losesPower = false,
+        string? database = null
     )
     {
         var (cuts, dropped) = (0, 0L);
+        var address = database is null ? null : Vantrel.Server.Storage.DatabaseAddress.Parse(database);
         var random = new Random(seed);
         var guests = new GuestCredentials?[players];
         var gameIds = new string[players];
@@ -96,7 +100,7 @@ public static class KillLoop
                 Game game;
                 try
                 {
-                    game = StoredGame.Read(folder, gameIds[index]);
+                    game = StoredGame.Read(folder, gameIds[index], address);
                 }
                 catch (InvalidDataException broken)
                 {
@@ -132,7 +136,7 @@ public static class KillLoop
         {
             try
             {
-                return LocalServer.Start(folder, url: url, recordsSyncs: losesPower);
+                return LocalServer.Start(folder, url: url, recordsSyncs: losesPower, database: database);
             }
             catch (ServerStartException refused) when (kill > 0)
             {

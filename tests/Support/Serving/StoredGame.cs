@@ -15,22 +15,23 @@ public static class StoredGame
     /// The document as the last answered operation left it, read with the game's own data whatever registry the
     /// calling test process last installed.
     /// </summary>
-    public static Game Read(string dataFolder, string gameId)
+    public static Game Read(string dataFolder, string gameId, DatabaseAddress? database = null)
     {
         using var data = DataBase.Use(GameData.Install());
-        using var store = new Store(dataFolder);
+        using var store = Open(dataFolder, database);
         return new SavedGames(store).ReadGame(gameId);
     }
 
     /// <summary>
     /// Like <see cref="Read"/>, but null when the server stores no game of that id. Read over a connection that cannot
     /// write, for the server that runs meanwhile: a store opened beside it would take the database's lock from it, to
-    /// define its tables and to fold the log away when it closes.
+    /// define its tables and to fold the log away when it closes. PostgreSQL has no such lock to take.
     /// </summary>
-    public static Game? Find(string dataFolder, string gameId)
+    public static Game? Find(string dataFolder, string gameId, DatabaseAddress? database = null)
     {
         using var data = DataBase.Use(GameData.Install());
-        using var store = new Reading(dataFolder);
+        using var opened = database is null ? (IDisposable)new Reading(dataFolder) : Open(dataFolder, database);
+        var store = (IStorage)opened;
         var games = new SavedGames(store);
         return games.FindById(gameId) is null ? null : games.ReadGame(gameId);
     }
@@ -82,12 +83,41 @@ public static class StoredGame
     /// Changes a stored document. The server reads it at the player's next <c>GetGame</c>; an operation
     /// before that would overwrite the change.
     /// </summary>
-    public static void Edit(string dataFolder, string gameId, Action<Game> change)
+    public static void Edit(string dataFolder, string gameId, Action<Game> change, DatabaseAddress? database = null)
     {
-        var game = Read(dataFolder, gameId);
+        var game = Read(dataFolder, gameId, database);
         change(game);
-        using var store = new Store(dataFolder);
+        using var store = Open(dataFolder, database);
         new SavedGames(store).WriteDocument(gameId, Blob.Pack(game));
+    }
+
+    /// <summary>The store that a server over the folder, or over the database when one is given, keeps its games in.</summary>
+    public static OpenStore Open(string dataFolder, DatabaseAddress? database) =>
+        new(database is null ? new Store(dataFolder) : new PostgresStore(database));
+
+    /// <summary>A store opened beside a server's, closed when disposed.</summary>
+    public sealed class OpenStore(IStorage store) : IStorage, IDisposable
+    {
+        public void Define(string tables) => store.Define(tables);
+
+        public void Execute(FormattableString sql) => store.Execute(sql);
+
+        public void ExecuteLater(FormattableString sql) => store.ExecuteLater(sql);
+
+        public List<T> Query<T>(FormattableString sql, Func<IDataRecord, T> read) => store.Query(sql, read);
+
+        public List<T> QueryCommitted<T>(FormattableString sql, Func<IDataRecord, T> read) =>
+            store.QueryCommitted(sql, read);
+
+        public void Transact(Action work) => store.Transact(work);
+
+        public Task TakeCommit() => store.TakeCommit();
+
+        public Task CommitSoFar() => store.CommitSoFar();
+
+        public void CommitNow() => store.CommitNow();
+
+        public void Dispose() => ((IDisposable)store).Dispose();
     }
 
     /// <summary>A stored game that did not replay, and why.</summary>
@@ -97,10 +127,10 @@ public static class StoredGame
     /// Replays every game that the server's database holds, from its snapshot through its bundles; gives how many
     /// did, and those that did not.
     /// </summary>
-    public static (int Replayed, List<Unplayable> Failed) ReplayAll(string dataFolder)
+    public static (int Replayed, List<Unplayable> Failed) ReplayAll(string dataFolder, DatabaseAddress? database = null)
     {
         using var data = DataBase.Use(GameData.Install());
-        using var store = new Store(dataFolder);
+        using var store = Open(dataFolder, database);
         var games = new SavedGames(store);
         var failed = new List<Unplayable>();
         var replayed = 0;

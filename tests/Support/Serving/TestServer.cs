@@ -28,7 +28,15 @@ public sealed class TestServer : IDisposable
     /// <summary>A server for one test alone, which may kill it; on a test zone its time may be a tester's file.</summary>
     /// <param name="url">Where it listens; by default a free loopback port, or the next of those this process was given.</param>
     /// <param name="chatBurst">How many chat lines a player may send at once; by default more than any test sends.</param>
-    public TestServer(bool isTestZone = true, string? clockFile = null, string? url = null, int chatBurst = ChatBurst)
+    /// <param name="database">The PostgreSQL database to keep the games in, as <c>--database</c> takes it; by default
+    /// the data folder's file.</param>
+    public TestServer(
+        bool isTestZone = true,
+        string? clockFile = null,
+        string? url = null,
+        int chatBurst = ChatBurst,
+        string? database = null
+    )
     {
         this.isTestZone = isTestZone;
         DataFolder = Directory.CreateTempSubdirectory("vantrel-server-").FullName;
@@ -39,7 +47,8 @@ public sealed class TestServer : IDisposable
             guestsPerHour: GuestsPerHour,
             connectionsPerAddress: ConnectionsPerAddress,
             clockFile: clockFile,
-            chatBurst: chatBurst
+            chatBurst: chatBurst,
+            database: database
         );
     }
 

@@ -31,13 +31,16 @@ public sealed partial class DamageText : ComponentView
     const float DriftSeconds = 1;
     const float FastestDrift = 2.5f * Screen.PixelsPerUnit;
 
-    /// <summary>The places a number may take around its own, nearest first: the spot, its ring, then the ring beyond.</summary>
+    const int NearRings = 2;
+    const float FarShare = 0.5f;
+
+    /// <summary>The places a number may take around its own, nearest first: the spot, then ring after ring.</summary>
     static readonly Vector2[] Steps =
     [
         .. Enumerable
-            .Range(-2, 5)
-            .SelectMany(x => Enumerable.Range(-2, 5).Select(y => new Vector2(x, y)))
-            .OrderBy(step => Math.Max(Math.Abs(step.X), Math.Abs(step.Y)))
+            .Range(-3, 7)
+            .SelectMany(x => Enumerable.Range(-3, 7).Select(y => new Vector2(x, y)))
+            .OrderBy(Ring)
             .ThenBy(step => Math.Abs(step.X))
             .ThenBy(step => -step.Y),
     ];
@@ -138,16 +141,23 @@ public sealed partial class DamageText : ComponentView
             : text.PreferredWidth;
         size = new Vector2(width, LineHeight) * scale + new Vector2(BurstGap);
         var wanted = Object.Position;
+        // The outer ring is a last resort: a number that far off could be taken for a neighbour's, so it goes
+        // there only to leave a good part of a badge or another number free.
+        var farCost = FarShare * size.X * size.Y;
         Object.Position = Steps
-            .Select(step => wanted + step * size)
-            .MinBy(center =>
-                Crossed(Box.Around(center, size), held)
-                + Crossed(Swept(center, climb), bars)
-                + (center - wanted).Length() / 1e6f
-            );
+            .Select(step => (Center: wanted + step * size, IsFar: Ring(step) > NearRings))
+            .MinBy(place =>
+                Crossed(Box.Around(place.Center, size), held)
+                + Crossed(Swept(place.Center, climb), bars)
+                + (place.IsFar ? farCost : 0)
+                + (place.Center - wanted).Length() / 1e6f
+            )
+            .Center;
         startedAt = Object.Position;
         heldUntil = Time.Scaled + seconds;
     }
+
+    static float Ring(Vector2 step) => Math.Max(Math.Abs(step.X), Math.Abs(step.Y));
 
     Box Swept(Vector2 center, float climb)
     {

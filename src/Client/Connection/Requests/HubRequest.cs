@@ -21,6 +21,8 @@ public sealed class HubRequest<T>(string eventName, object?[]? args) : IHubReque
     /// <summary>Whether the server may answer null; otherwise that is a failure.</summary>
     public bool AllowsNull { get; init; }
 
+    public bool HoldsBack { get; init; }
+
     /// <summary>What the caller gets when the request is dropped.</summary>
     public T? DroppedValue { get; init; }
 

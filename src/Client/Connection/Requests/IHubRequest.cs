@@ -18,4 +18,7 @@ public interface IHubRequest
 
     /// <summary>Lets the caller go on without an answer.</summary>
     void Drop();
+
+    /// <summary>Whether what lies behind it waits until it is answered, as after it the game may be gone.</summary>
+    bool HoldsBack => false;
 }

@@ -9,7 +9,7 @@ public static class RequestPass
     /// <summary>
     /// Sends every request that waits to be sent, without waiting for the answers ahead of it, until the hub is no
     /// longer ready or a request stands answered but not yet taken by its caller: what lies behind that is sent
-    /// once it has left the queue.
+    /// once it has left the queue. So is what lies behind a request that holds back the rest while it is under way.
     /// </summary>
     /// <returns>Whether a request under way was made longer ago than <see cref="DelayLimit"/>.</returns>
     public static bool Run(IEnumerable<IHubRequest> queued, Func<bool> isReady, Action<IHubRequest> send, DateTime now)
@@ -23,6 +23,8 @@ public static class RequestPass
                 send(request);
             else if (request.State == RequestState.Requesting && now - request.CreatedTime > DelayLimit)
                 isLate = true;
+            if (request.HoldsBack)
+                break;
         }
         return isLate;
     }

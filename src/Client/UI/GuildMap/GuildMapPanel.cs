@@ -91,10 +91,6 @@ public sealed partial class GuildMapPanel : ComponentView, IEscapable
         : asked is MapSceneType.Home or MapSceneType.Enemy ? (asked, HalfScale)
         : (asked, WholeScale);
 
-    public static bool IsTutorialCompleted =>
-        Client.Game.Statistics.Tutorials.ContainsKey(TutorialCode.GuildWar)
-        || Preference.GetString(PreferenceKeys.TutorialCode) == nameof(TutorialCode.GuildWar);
-
     public void Escape() => closeControl.Escape();
 
     void SetUp(MapSceneType asked)
@@ -236,10 +232,13 @@ public sealed partial class GuildMapPanel : ComponentView, IEscapable
         dim.Object.MoveToLast();
     }
 
-    /// <summary>Each season's predecessor is told once on this device, after the war's tutorial.</summary>
+    /// <summary>
+    /// Each season's predecessor is told once on this device. No lesson of the war comes first: the game teaches the war
+    /// on its help pages, and a result held back for a lesson that never plays was never told.
+    /// </summary>
     void ShowLastSeasonOnce(GuildWar? mine)
     {
-        if (mine is null || !IsTutorialCompleted)
+        if (mine is null)
             return;
         if (
             Preference.HasKey(PreferenceKeys.GuildWarResult)

@@ -38,6 +38,9 @@ public sealed partial class HeroStatButton : ComponentView
     StatType statType;
     float abilityStat;
     int unreportedPoints;
+
+    /// <summary>Whether points are spent here that the server has not yet been told of.</summary>
+    public bool IsHoldingPoints => unreportedPoints > 0;
     bool isSuspended;
     double previousSoundPlayTime;
     Routine? pendingRequest;

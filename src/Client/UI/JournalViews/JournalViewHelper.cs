@@ -3,6 +3,7 @@ using Vantrel.Model.Decisions;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Storable;
+using Vantrel.Presentation;
 
 namespace Vantrel.UI.JournalViews;
 
@@ -13,8 +14,9 @@ public static class JournalViewHelper
     const double QualityWorth = 1e6;
 
     /// <summary>How long ago a time was; one stamped by a server whose clock runs ahead is no time ago, never less.</summary>
+    /// <summary>How long ago the server opened a room, on the server's clock.</summary>
     public static string GetElapsedTimeString(DateTime dateTime) =>
-        (Clock.UtcNow > dateTime ? Clock.UtcNow - dateTime : TimeSpan.Zero) switch
+        (DateTimeHelper.ServerNow > dateTime ? DateTimeHelper.ServerNow - dateTime : TimeSpan.Zero) switch
         {
             { Days: >= 1 and var days } => Local.Format("{0}일 전", days),
             { Hours: >= 1 and var hours } => Local.Format("{0}시간 전", hours),

@@ -2,6 +2,7 @@ using Vantrel.Common;
 using Vantrel.Framework;
 using Vantrel.Model;
 using Vantrel.Model.Data;
+using Vantrel.Presentation;
 
 namespace Vantrel.UI.RankListViews;
 
@@ -35,19 +36,19 @@ public static class RankTexts
     }
 
     /// <summary>
-    /// The hours and minutes left, with the minute that has begun counted. The hours are all of them, so that a weekly
+    /// The hours and minutes left on the server's clock, which ends the seasons, with the minute that has begun counted. The hours are all of them, so that a weekly
     /// season does not read as ending with the next daily one.
     /// </summary>
     public static string SeasonLeft(DateTime end)
     {
-        var left = end - Clock.UtcNow;
+        var left = end - DateTimeHelper.ServerNow;
         return Local.Format("{0}시간 {1}분 후 종료", (int)left.TotalHours, left.Minutes + 1);
     }
 
     /// <summary>"{0:00}:{1:00}" of the hours of the day and the minutes plus one; a time past counts as none.</summary>
     public static string TicketClock(DateTime next)
     {
-        var left = next - Clock.UtcNow;
+        var left = next - DateTimeHelper.ServerNow;
         if (left < TimeSpan.Zero)
             left = TimeSpan.Zero;
         return string.Format("{0:00}:{1:00}", left.Hours, left.Minutes + 1);
@@ -56,7 +57,7 @@ public static class RankTexts
     /// <summary>The next charge of the tickets; past the day's last charge there is none to wait for.</summary>
     public static DateTime NextTicketTime(Game game) =>
         DataBase.GetNextTicketChargingTimes(game.Progress.TicketRewardedTime).Cast<DateTime?>().FirstOrDefault()
-        ?? Clock.UtcNow;
+        ?? DateTimeHelper.ServerNow;
 
     /// <summary>The daily change of the ranked seasons, on the device's clock.</summary>
     public static string DailyUpdateTime() => $"{DataBase.GetRankDailyUpdateTime().ToLocalTime():HH:mm}";

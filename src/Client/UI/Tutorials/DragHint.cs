@@ -15,6 +15,11 @@ sealed class DragHint(SceneObject line) : Component
     const float LineDrop = 140;
     const float LineWidth = 984;
 
+    // A hint has no step of its own in the lessons' order; it gives way to them and to what covers them.
+    const float RecheckSeconds = 0.25f;
+
+    double nextCheckTime;
+
     public static SceneObject Build(TutorialHeroCode speaker, string sentence)
     {
         var drag = new Clip(DragSeconds)
@@ -40,14 +45,6 @@ sealed class DragHint(SceneObject line) : Component
             .Hidden()
             .With(new DragHint(line));
     }
-
-    // A hint has no step of its own in the lessons' order; it gives way to them and to what covers them.
-    const float RecheckSeconds = 0.25f;
-
-    double nextCheckTime;
-
-    /// <summary>Whether the hint can be seen: it stands aside for a lesson, a room's choice, a popup or the chat.</summary>
-    public bool IsShown => Object.IsActiveInTree && Object.Opacity > 0;
 
     protected override void OnEnabled() => nextCheckTime = 0;
 

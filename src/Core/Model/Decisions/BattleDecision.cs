@@ -137,12 +137,8 @@ public sealed partial class BattleDecision : Decision<BattleDecision>, IBattleDe
 
     /// <summary>Whether heroes can be lost for good by a defeat in the room.</summary>
     public static bool IsDeadly(Room room) =>
-        room
-            is {
-                Difficult: DifficultyInfo.Hardcore,
-                DungeonType: DungeonType.Stage,
-                ActivatedType: not RoomHiddenType.Honor
-            };
+        room is { Difficult: DifficultyInfo.Hardcore, DungeonType: DungeonType.Stage }
+        && RoomKind.Of(room.ActivatedType).LosesFallenOnHardcore;
 
     private static bool IsSameGuildWarDay(DateTime first, DateTime second) =>
         (first - GuildWarDayStart).Date == (second - GuildWarDayStart).Date;

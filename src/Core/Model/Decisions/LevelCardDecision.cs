@@ -3,6 +3,7 @@ using Vantrel.Common.Extension;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Dungeons;
+using Vantrel.Model.Dungeons.RoomKinds;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Consumable;
 using Vantrel.Model.Item.Currency;
@@ -62,11 +63,7 @@ public sealed class LevelCardDecision(int limitCount, IDecision? nextDecision)
     protected override IEnumerable<StoreProduct> CreateProducts(Room room)
     {
         var isEthereal =
-            room is
-            {
-                Difficult: DifficultyInfo.Hardcore,
-                ActivatedType: RoomHiddenType.Boss or RoomHiddenType.ActBoss or RoomHiddenType.Challenge
-            };
+            room.Difficult == DifficultyInfo.Hardcore && RoomKind.Of(room.ActivatedType).OffersEtherealOnHardcore;
         var offers = (isEthereal ? CreateEtherealOffers(room) : CreateLevelCardOffers(room)).ToList();
         while (offers.Count < OfferCount)
         {

@@ -12,6 +12,8 @@ public sealed class ChallengeRoom : RoomKind
 
     public override string Title => "도전";
 
+    public override bool OffersEtherealOnHardcore => true;
+
     public override void Score(Room room, bool isSuccessful)
     {
         if (isSuccessful)

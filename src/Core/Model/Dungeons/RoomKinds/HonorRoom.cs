@@ -11,6 +11,9 @@ public sealed class HonorRoom : RoomKind
 
     public override bool HasOneAttempt => true;
 
+    /// <summary>A duel takes no hero for good.</summary>
+    public override bool LosesFallenOnHardcore => false;
+
     public override bool MetersDamage => true;
 
     public override bool IsRecordedWhenCleared => true;

@@ -44,6 +44,15 @@ public abstract class RoomKind
     public virtual bool IsRecordedWhenCleared => PlaysScenario;
 
     /// <summary>
+    /// Whether the level cards that a won room of this type offers on the hardcore difficulty are ethereal copies of
+    /// equipment, the prize of a hard fight.
+    /// </summary>
+    public virtual bool OffersEtherealOnHardcore => false;
+
+    /// <summary>Whether heroes fallen in a room of this type on the hardcore difficulty are lost for good.</summary>
+    public virtual bool LosesFallenOnHardcore => true;
+
+    /// <summary>
     /// What a won room of this type adds to the run's torment score: the most, lowered by a penalty for each defeat
     /// suffered in it, never below the least. None for a type that torment does not score.
     /// </summary>
