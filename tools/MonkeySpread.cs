@@ -34,6 +34,10 @@ static partial class MonkeySpread
         public long LastHeard = Stopwatch.GetTimestamp();
         public bool IsStalled;
         public int ExitCode;
+        public int Share;
+
+        /// <summary>A process that ended by itself before it had played its share, as an unhandled exception ends it.</summary>
+        public bool HasEndedEarly => !IsStalled && ExitCode != 0 && Actions < Share;
     }
 
     public static async Task<int> RunAsync(Plan plan, CancellationToken stop)
@@ -73,6 +77,7 @@ static partial class MonkeySpread
         var plays = players.Select(player =>
         {
             var share = plan.Actions / plan.Processes + (player.Index < plan.Actions % plan.Processes ? 1 : 0);
+            player.Share = share;
             var arguments = MonkeyCommand.ProcessArguments(
                 share,
                 plan.Seed + player.Index * outingsEach,
@@ -94,7 +99,7 @@ static partial class MonkeySpread
                 string.Create(
                     CultureInfo.InvariantCulture,
                     $"Progress at {watch.Elapsed.TotalMinutes:F0} min: {sofar:N0} of {plan.Actions:N0} actions ({sofar / watch.Elapsed.TotalSeconds:F0} a second); "
-                        + $"{players.Sum(player => Volatile.Read(ref player.Faults))} faults, {players.Count(player => player.IsStalled)} stalled, {logged} server errors (load {Load()})."
+                        + $"{players.Sum(player => Volatile.Read(ref player.Faults))} faults, {players.Count(player => player.IsStalled)} stalled, {players.Count(player => player.HasEndedEarly)} ended early, {logged} server errors (load {Load()})."
                 )
             );
         }
@@ -113,11 +118,16 @@ static partial class MonkeySpread
         var actions = players.Sum(player => player.Actions);
         var faults = players.Sum(player => player.Faults);
         var stalls = players.Count(player => player.IsStalled);
+        var early = players.Where(player => player.HasEndedEarly && !stop.IsCancellationRequested).ToList();
+        foreach (var player in early)
+            Console.WriteLine(
+                $"[{player.Index}] ended early with exit code {player.ExitCode}, after {player.Actions:N0} of its {player.Share:N0} actions."
+            );
         Console.WriteLine(
             string.Create(
                 CultureInfo.InvariantCulture,
                 $"{actions:N0} actions in {plan.Processes} processes in {played.TotalMinutes:F1} min ({actions / played.TotalSeconds:F0} a second); "
-                    + $"{faults} faults, {stalls} stalled, {errors.Count} server errors logged ({warnings} warnings); "
+                    + $"{faults} faults, {stalls} stalled, {early.Count} ended early, {errors.Count} server errors logged ({warnings} warnings); "
                     + $"{replayed} stored games replayed, {unplayable.Count} did not (load {load})."
             )
         );
@@ -126,6 +136,7 @@ static partial class MonkeySpread
         return
             faults == 0
             && stalls == 0
+            && early.Count == 0
             && errors.Count == 0
             && unplayable.Count == 0
             && replayed > 0

@@ -189,7 +189,7 @@ public sealed partial class GameManager : AppSingleton<GameManager>, IEntityEven
 
             var interval = WaveSpawnSeconds / row.Count;
             var elapsed = 0f;
-            CoreDebug.LogInfo($"{Wave.Value}, {row.Code}");
+            CoreDebug.LogInfo($"[GameManager] Wave {Wave.Value} of {waves}: {row.Count} x {row.Code}");
             for (var spawned = 0; spawned < row.Count; spawned++)
             {
                 EntityManager.CreateMonster(row, EntityType.Monster);

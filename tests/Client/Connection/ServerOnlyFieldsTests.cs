@@ -15,12 +15,15 @@ namespace Vantrel.Tests.Screens.Connection;
 public sealed class ServerOnlyFieldsTests
 {
     /// <summary>By the type that declares them, or that a caller may name them through.</summary>
+    /// <remarks>
+    /// <see cref="Game.LastUpdatedTime"/> is left out: the connection reads it once, from the document the server has
+    /// just written for the load, to follow the server's clock, and screens ask the connection for that clock.
+    /// </remarks>
     private static readonly (Type Type, string[] Members)[] ServerOnly =
     [
         (
             typeof(Game),
             [
-                nameof(Game.LastUpdatedTime),
                 nameof(Game.GuildQuestUpdatedTime),
                 nameof(Game.LastStoreAdsTime),
                 nameof(Game.UnluckyElapsed),

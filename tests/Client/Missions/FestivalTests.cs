@@ -158,13 +158,18 @@ public sealed class FestivalTests : IDisposable
         var panel = OpenTab<FestivalAnniversaryPanel>(FestivalType.Anniversary);
         bool Shows(string count) =>
             panel.Object.FindAll<Label>().Any(label => label.Object.IsActiveInTree && label.PlainText == count);
-        Assert.True(Shows("0"), "no coins yet");
+        Assert.True(Shows($"0/{GiftBoxFestivalBehavior.PointForReward}"), "no coins yet, over a box's price");
+        // The price is paid in the coin that the bar counts.
+        Assert.Contains(
+            panel.Object.FindAll<Label>(),
+            label => label.Object.IsActiveInTree && label.Text.Contains($"<sprite name={nameof(ChristmasSock)}>")
+        );
         Assert.False(ButtonOf("giftButton", panel).Interactable);
 
         game.Call(hub => hub.AddItemTest(new ChristmasSock(GiftBoxFestivalBehavior.PointForReward + 20)));
         game.Call(hub => hub.AddItemTest(new Snowflake(GiftBoxFestivalBehavior.PointForReward)));
         game.WaitUntil(() => ButtonOf("giftButton", panel).Interactable, "an affordable box");
-        Assert.True(Shows("120"), "the coins held");
+        Assert.True(Shows($"120/{GiftBoxFestivalBehavior.PointForReward}"), "the coins held");
         game.Tap("giftButton", panel);
         Assert.Equal(2, game.WaitFor<FestivalOpenerPanel>().Items.Count);
         Assert.Equal(
@@ -174,7 +179,7 @@ public sealed class FestivalTests : IDisposable
                 game.ServerGame.GetCurrencyCount(nameof(Snowflake))
             )
         );
-        game.WaitUntil(() => Shows("20"), "the coins left after the box");
+        game.WaitUntil(() => Shows($"20/{GiftBoxFestivalBehavior.PointForReward}"), "the coins left after the box");
     }
 
     [Fact]

@@ -28,6 +28,9 @@ public sealed class MailBoxTests : IDisposable
         game.WaitForText("Welcome, adventurer!");
         Assert.True(IsNotified);
 
+        // The row opens the mail as its button does.
+        game.Tap("Welcome, adventurer!").WaitFor<MailDetailPanel>();
+        game.Back();
         game.Tap("Claim").WaitFor<MailDetailPanel>();
         Assert.True(game.Sees("From the Vantrel team") && game.Sees("29 d left"));
         game.Tap("Claim", game.Find<MailDetailPanel>()).WaitForText("No unread mail.");

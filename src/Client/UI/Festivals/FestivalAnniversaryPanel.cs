@@ -45,7 +45,7 @@ public sealed partial class FestivalAnniversaryPanel : FestivalView
         if (Behavior is not null)
         {
             helpButton.Clicked.SetListener(ShowAnniversaryHelp);
-            rewardCountText.Text = $"<sprite name=FestivalPoint>{GiftBoxFestivalBehavior.PointForReward}";
+            rewardCountText.Text = $"<sprite name={nameof(ChristmasSock)}>{GiftBoxFestivalBehavior.PointForReward}";
         }
         rewardButton.Clicked.SetListener(() => GiftBox.Open(this, rewardButton, FestivalType.Anniversary));
         foreach (var reward in RewardsOf(FestivalType.Anniversary))
@@ -59,7 +59,7 @@ public sealed partial class FestivalAnniversaryPanel : FestivalView
     protected override void OnUpdateView()
     {
         remainTimerText.Text = FestivalData.RemainTimeText();
-        festivalCoinCountText.Text = $"{Client.Game.GetCurrencyCount(nameof(ChristmasSock)):#,##0}";
+        festivalCoinCountText.Text = GiftBox.CoinText(Client.Game.GetCurrencyCount(nameof(ChristmasSock)));
         var isAffordable =
             Behavior is not null
             && Client.Game.IsEnoughCurrency(new ChristmasSock(GiftBoxFestivalBehavior.PointForReward));

@@ -79,7 +79,7 @@ public sealed partial class FestivalChristmasPanel : FestivalView
     protected override void OnUpdateView()
     {
         remainTimerText.Text = FestivalData.RemainTimeText();
-        currentPointText.Text = CostItem is { } cost ? $"{Client.Game.GetCurrencyCount(cost.Key):#,##0}" : "0";
+        currentPointText.Text = GiftBox.CoinText(CostItem is { } cost ? Client.Game.GetCurrencyCount(cost.Key) : 0);
         var look = GiftBox.ShowAffordable(
             Client.Game.IsEnoughCurrency(CostItem),
             rewardButton,

@@ -71,6 +71,9 @@ static class GiftBox
         );
     }
 
+    /// <summary>The coins held over the price of a box, so that the bar says how far a box still is.</summary>
+    public static string CoinText(long held) => $"{held:#,##0}/{GiftBoxFestivalBehavior.PointForReward:#,##0}";
+
     /// <summary>The places that pay the festival currency, and the daily most.</summary>
     public static IEnumerable<string> Sources(int pointMaxPerDay) =>
         new[] { "층 보스", "PVP 던전", "액트보스", "월드보스", "투기장" }

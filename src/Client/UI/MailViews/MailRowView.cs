@@ -32,6 +32,7 @@ public abstract class MailRowView : ComponentView
     Label titleText = null!;
     SceneObject clockObject = null!;
     Button rewardButton = null!;
+    Button rowButton = null!;
     Game? heardGame;
 
     /// <param name="rewardAction">Called once a claim from the detail has been answered.</param>
@@ -55,7 +56,10 @@ public abstract class MailRowView : ComponentView
                     .Grow(),
                 Kit.PrimaryButton().Compact().Into(out view.rewardButton).Into(out view.rewardButtonTitle)
             )
-            .Middle();
+            .Middle()
+            // The whole row opens the mail, as its button does: its text is read there.
+            .Pressable()
+            .Into(out view.rowButton);
 
     /// <summary>Puts the icon of the mail's first reward into its cell.</summary>
     protected abstract void ShowFirstReward(IItem reward);
@@ -63,7 +67,11 @@ public abstract class MailRowView : ComponentView
     /// <summary>Opens the mail in full.</summary>
     protected abstract void OpenDetail();
 
-    protected override void OnCreateView() => rewardButton.Clicked.SetListener(OpenDetail);
+    protected override void OnCreateView()
+    {
+        rewardButton.Clicked.SetListener(OpenDetail);
+        rowButton.Clicked.SetListener(OpenDetail);
+    }
 
     protected override void OnInitializeView()
     {

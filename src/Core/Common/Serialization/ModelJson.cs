@@ -27,6 +27,9 @@ internal static class ModelJson
         Formatting = Formatting.Indented,
         Converters = [new CoreJsonConverter(), new VersionConverter()],
         TypeNameHandling = TypeNameHandling.Auto,
+        // The binder names a type by its name alone, with no assembly to strip: the simple format would copy that name
+        // again on every "$type" it writes, and the full one writes it as the binder gave it.
+        TypeNameAssemblyFormatHandling = TypeNameAssemblyFormatHandling.Full,
         MetadataPropertyHandling = MetadataPropertyHandling.ReadAhead,
         ContractResolver = new PrivateResolver(),
         NullValueHandling = NullValueHandling.Ignore,
