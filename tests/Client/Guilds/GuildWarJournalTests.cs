@@ -10,6 +10,7 @@ using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.GuildViews;
 using Vantrel.UI.GuildWarViews;
+using Vantrel.UI.JournalViews.ResultPanel;
 
 namespace Vantrel.Tests.Screens.Guilds;
 
@@ -156,10 +157,7 @@ public sealed class GuildWarJournalTests : IDisposable
     [InlineData(1234, 0, false, "1,234(+0)")]
     [InlineData(1234, 50, true, "1,234")]
     public void AFightersScoreShowsWhatTheAttackChanged(double score, double change, bool isEnemy, string shown) =>
-        Assert.Equal(
-            shown,
-            GuildWarOffenseResultRankerView.ScoreText(new Ranker { Score = score, ResultScore = change }, isEnemy)
-        );
+        Assert.Equal(shown, IFighterView.ScoreText(new Ranker { Score = score, ResultScore = change }, isEnemy));
 
     [Fact]
     public void GuildsStandInRankOrderWithMedalsForTheFirstThreeAndBarsAgainstTheLeader()

@@ -15,7 +15,7 @@ using Vantrel.UI.Styling;
 namespace Vantrel.UI.GuildWarViews;
 
 /// <summary>One fighter of a guild war attack: the player, the guild's place, the score and the heroes' meters.</summary>
-public sealed partial class GuildWarOffenseResultRankerView : ComponentView
+public sealed partial class GuildWarOffenseResultRankerView : ComponentView, IFighterView
 {
     Image background = null!;
     Label nickNameText = null!;
@@ -32,11 +32,6 @@ public sealed partial class GuildWarOffenseResultRankerView : ComponentView
     public void Reinitialize(Ranker ranker, CombatPreparer combatPreparer, bool isEnemy) =>
         Reinitialize(() => (this.ranker, this.combatPreparer, this.isEnemy) = (ranker, combatPreparer, isEnemy));
 
-    /// <summary>The score, and for the attacker what this battle changed of it.</summary>
-    public static string ScoreText(Ranker ranker, bool isEnemy) =>
-        $"{ranker.Score:#,##0}"
-        + (isEnemy ? "" : $"({(long)Math.Round(ranker.ResultScore, MidpointRounding.AwayFromZero):+0;-#})");
-
     protected override void OnCreateView() => buttonText.Text = Local.Format("상세");
 
     protected override void OnInitializeView()
@@ -51,7 +46,7 @@ public sealed partial class GuildWarOffenseResultRankerView : ComponentView
     protected override void OnUpdateView()
     {
         nickNameText.Text = ranker.NickName;
-        scoreText.Text = ScoreText(ranker, isEnemy);
+        scoreText.Text = IFighterView.ScoreText(ranker, isEnemy);
         damageMeterViews.Show(ranker.Spawners, combatPreparer);
     }
 

@@ -15,7 +15,7 @@ using Vantrel.UI.Styling;
 namespace Vantrel.UI.JournalViews.ResultPanel;
 
 /// <summary>One side of a fight between players: who it is, its score, and what its heroes did.</summary>
-public sealed partial class HonorResultRankerView : ComponentView
+public sealed partial class HonorResultRankerView : ComponentView, IFighterView
 {
     Image arenaEmblemImage = null!;
     Image background = null!;
@@ -45,9 +45,7 @@ public sealed partial class HonorResultRankerView : ComponentView
             : null;
         nickNameText.Text = ranker.NickName;
         rankText.Text = ranker.GetRankText();
-        scoreText.Text =
-            $"{ranker.Score:#,##0}"
-            + (isEnemy ? "" : $"({(long)Math.Round(ranker.ResultScore, MidpointRounding.AwayFromZero):+0;-#})");
+        scoreText.Text = IFighterView.ScoreText(ranker, isEnemy);
         guildProfileView.ReInitialize(ranker, isRank: false);
         damageMeterViews.Show(ranker.Spawners, combatPreparer);
     }
