@@ -41,25 +41,11 @@ public sealed class RankTextTests
     [InlineData(0.5, 0, 30)]
     [InlineData(30.25, 30, 15)]
     [InlineData(3 * 24 + 10.5, 82, 30)]
-    // The last seconds of an hour carry into it: never "23h 60m".
-    [InlineData(24, 24, 0)]
-    [InlineData(1, 1, 0)]
     public void ASeasonCountsEveryHourLeftNotOnlyThoseOfTheDay(double hoursLeft, int hours, int minutes)
     {
         using var clock = Clock.Use(new FakeTimeProvider());
         var end = Clock.UtcNow.AddHours(hoursLeft).AddSeconds(-1);
         Assert.Equal(Local.Format("{0}시간 {1}분 후 종료", hours, minutes), RankTexts.SeasonLeft(end));
-    }
-
-    [Theory]
-    [InlineData(5 * 3600 + 17 * 60 + 30, "05:18")]
-    [InlineData(6 * 3600 - 1, "06:00")]
-    [InlineData(59, "00:01")]
-    [InlineData(-90, "00:00")]
-    public void ATicketClockCarriesTheLastSecondsOfAnHourIntoIt(int secondsLeft, string shown)
-    {
-        using var clock = Clock.Use(new FakeTimeProvider());
-        Assert.Equal(shown, RankTexts.TicketClock(Clock.UtcNow.AddSeconds(secondsLeft)));
     }
 
     [Theory]

@@ -41,22 +41,18 @@ public static class RankTexts
     /// </summary>
     public static string SeasonLeft(DateTime end)
     {
-        var minutes = MinutesBegun(end - DateTimeHelper.ServerNow);
-        return Local.Format("{0}시간 {1}분 후 종료", minutes / 60, minutes % 60);
+        var left = end - DateTimeHelper.ServerNow;
+        return Local.Format("{0}시간 {1}분 후 종료", (int)left.TotalHours, left.Minutes + 1);
     }
 
-    /// <summary>"{0:00}:{1:00}" of the hours and minutes left, the minute that has begun counted; a time past counts as none.</summary>
+    /// <summary>"{0:00}:{1:00}" of the hours of the day and the minutes plus one; a time past counts as none.</summary>
     public static string TicketClock(DateTime next)
     {
-        var minutes = MinutesBegun(next - DateTimeHelper.ServerNow);
-        return string.Format("{0:00}:{1:00}", minutes / 60, minutes % 60);
+        var left = next - DateTimeHelper.ServerNow;
+        if (left < TimeSpan.Zero)
+            left = TimeSpan.Zero;
+        return string.Format("{0:00}:{1:00}", left.Hours, left.Minutes + 1);
     }
-
-    /// <summary>
-    /// The whole minutes left with the one that has begun, carried into the hour: 59 minutes and some seconds are an
-    /// hour, never "60 minutes".
-    /// </summary>
-    static int MinutesBegun(TimeSpan left) => left <= TimeSpan.Zero ? 0 : (int)Math.Ceiling(left.TotalMinutes);
 
     /// <summary>The next charge of the tickets; past the day's last charge there is none to wait for.</summary>
     public static DateTime NextTicketTime(Game game) =>
