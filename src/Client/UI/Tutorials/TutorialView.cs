@@ -37,6 +37,13 @@ public sealed partial class TutorialView : ComponentView, IEscapable
     int tutorialIndex;
     long pageFrame;
 
+    /// <summary>
+    /// When the finger of an action page comes, on the real clock. A frame of the view brings it, not a routine that
+    /// ends with the view's screen put away, so that the page still points once it is back: it takes no touch until it
+    /// does.
+    /// </summary>
+    double? pointingTime;
+
     /// <summary>Where the speaker and the speech stand on the screen, while there is speech to read.</summary>
     public Box? SpeechScreenBox =>
         viewObject.IsActiveInTree
@@ -83,6 +90,11 @@ public sealed partial class TutorialView : ComponentView, IEscapable
     {
         if (spotlight.IsActive)
             FollowActionButton();
+        else if (pointingTime is { } due)
+        {
+            if (Time.Real >= due && Page is { } page)
+                PointAt(page.ActionButton?.Invoke());
+        }
         else if (Input.PointerWentDown && Time.Frame != pageFrame)
             AdvanceMessage();
     }
@@ -110,6 +122,7 @@ public sealed partial class TutorialView : ComponentView, IEscapable
     {
         Page?.NotificationObject?.SetActive(false);
         spotlight.SetActive(false);
+        pointingTime = null;
         tutorialIndex++;
         pageFrame = Time.Frame;
         if (Page is not { } page)
@@ -121,7 +134,7 @@ public sealed partial class TutorialView : ComponentView, IEscapable
         rayCastBlock.SetActive(page.TutorialType != TutorialType.Notification);
         ShowSpeech(page);
         if (page.TutorialType == TutorialType.Action)
-            this.RunAfter(ActionDelay, () => PointAt(page.ActionButton?.Invoke()));
+            pointingTime = Time.Real + ActionDelay;
         else
             page.NotificationObject?.SetParent(notificationParent, keepWorldPlacement: true).SetActive(true);
     }
@@ -176,6 +189,7 @@ public sealed partial class TutorialView : ComponentView, IEscapable
 
     void PointAt(SceneObject? control)
     {
+        pointingTime = null;
         actionButton = control;
         rayCastBlock.SetActive(false);
         spotlight.SetActive(true);
