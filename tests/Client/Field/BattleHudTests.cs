@@ -380,4 +380,18 @@ public sealed class BattleHudTests : FieldTest
         var full = (long)(double)(combat.Life + combat.Armor + combat.Shield);
         Assert.True(Game.Sees($"{full:#,##0}/{full:#,##0}"));
     }
+
+    /// <summary>A boss of a far row of the tester's world-boss battle has more life than a long holds.</summary>
+    [Fact]
+    public void ABossPanelReadsALifeBeyondTheLargestLongWhole()
+    {
+        Stage.Show(new Skirmish(seed: 1).Heroes(["Kyle"]).Monsters(["KingSlime"], EntityRank.StageBoss));
+        var combat = Stage.EntityOf("KingSlime").Combat!;
+        Game.Run(() => combat.Life = combat.LifeMax = new Fixed(2.5e21));
+        Game.Wait(0.1);
+
+        var whole = Math.Truncate((double)(combat.Life + combat.Armor + combat.Shield));
+        Assert.True(Game.Sees($"{whole:#,##0}/"));
+        Assert.False(Game.Sees($"{long.MaxValue:#,##0}"));
+    }
 }
