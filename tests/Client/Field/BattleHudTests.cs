@@ -224,11 +224,11 @@ public sealed class BattleHudTests : FieldTest
             Assert.All(bars, box => Assert.Single(bars, box.Overlaps));
             foreach (var view in Shown<EntityBattleUI>().Where(view => view.IsShown))
             {
-                var climb = view.Lift.Y / view.ShownBarsBox.Height;
+                var (moved, climb) = (view.Lift.Length(), view.Lift.Y);
                 (shownBars, lifted, highest) = (
                     shownBars + 1,
-                    lifted + (climb > 0.5f ? 1 : 0),
-                    Math.Max(highest, climb)
+                    lifted + (moved > view.ShownBarsBox.Height / 2 ? 1 : 0),
+                    Math.Max(highest, climb / view.ShownBarsBox.Height)
                 );
             }
             foreach (var number in Shown<DamageText>().Where(text => text.Object.Opacity > 0.05f))
@@ -261,14 +261,21 @@ public sealed class BattleHudTests : FieldTest
     [Fact]
     public void BarsOfACrowdClimbOverWhatTheyMeetAndTheLowestStays()
     {
-        (Box[] Boxes, float[] Lifts)[] cases =
+        Box Pile(int _) => new(0, 0, 10, 10);
+        (Box[] Boxes, Vector2[] Lifts)[] cases =
         [
-            ([new(0, 0, 10, 10), new(20, 0, 10, 10)], [0, 0]),
-            ([new(0, 0, 10, 10), new(2, 1, 10, 10)], [0, 10]),
-            ([new(2, 3, 10, 10), new(0, 0, 10, 10), new(4, 4, 10, 10)], [8, 0, 18]),
+            ([new(0, 0, 10, 10), new(20, 0, 10, 10)], [new(0, 0), new(0, 0)]),
+            ([new(0, 0, 10, 10), new(2, 1, 10, 10)], [new(0, 0), new(0, 10)]),
+            ([new(2, 3, 10, 10), new(0, 0, 10, 10), new(4, 4, 10, 10)], [new(0, 8), new(0, 0), new(0, 18)]),
+            // Five on one spot: a column of three, then one to each side rather than a tower of five.
+            ([.. Enumerable.Range(0, 5).Select(Pile)], [new(0, 0), new(0, 11), new(0, 22), new(-11, 0), new(11, 0)]),
         ];
         foreach (var (boxes, lifts) in cases)
-            Assert.Equal(lifts, BattleCanvas.StackApart(boxes, gapShare: 0.1f), (a, b) => Math.Abs(a - b) < 1e-4f);
+            Assert.Equal(
+                lifts,
+                BattleCanvas.StackApart(boxes, gapShare: 0.1f),
+                (a, b) => Vector2.Distance(a, b) < 1e-4f
+            );
 
         // Bars as they stand on the canvas: a box set on top of another by a rounded sum must not be taken to
         // meet it again and climb for ever.
@@ -280,7 +287,7 @@ public sealed class BattleHudTests : FieldTest
         ];
         var raised = BattleCanvas
             .StackApart(crowd, gapShare: 0.1f)
-            .Select((lift, index) => crowd[index] with { Y = crowd[index].Y + lift })
+            .Select((lift, index) => crowd[index] with { X = crowd[index].X + lift.X, Y = crowd[index].Y + lift.Y })
             .ToList();
         Assert.All(raised, box => Assert.Single(raised, box.Overlaps));
     }
