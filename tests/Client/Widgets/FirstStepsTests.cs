@@ -183,6 +183,25 @@ public sealed class FirstStepsTests : IDisposable
         Assert.Null(game.Find<TutorialView>());
     }
 
+    /// <summary>
+    /// A conquered run offers only a rebirth: stat points won at its end bring no lesson over it, and a lesson that had
+    /// come makes way for it.
+    /// </summary>
+    [Fact]
+    public void NoStatLessonComesOverTheEndOfARun()
+    {
+        Play(Account.InRoom(RoomHiddenType.Normal), TutorialCode.HeroStat).WaitFor<DeployDecisionView>();
+        game.Call(hub => hub.JumpStageTest(DataBase.MaxStage + 1));
+        game.WaitFor<NextRoomDecisionView>(seconds: 120);
+        game.Tap("Normal").WaitFor<DungeonClearView>(seconds: 60);
+        game.Call(hub => hub.ResetAllHeroLevelTest(5));
+        game.WaitUntil(() => Client.Game.GetBattleHeroInfos(DungeonType.Stage).Any(info => info.Hero.RemainStat > 0));
+
+        game.Wait(1.5);
+        Assert.False(game.Find<TutorialView>() is { IsShown: true }, "a lesson stands over the run's end");
+        Assert.NotNull(game.Find<DungeonClearView>());
+    }
+
     GameDriver Play(Account account, params TutorialCode[] unseen) =>
         game.Play(
             account with
