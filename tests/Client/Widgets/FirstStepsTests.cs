@@ -147,6 +147,19 @@ public sealed class FirstStepsTests : IDisposable
         AssertLearned(TutorialCode.RebirthButton);
     }
 
+    /// <summary>A player reborn from an ended run, who has not been told of the rebirth, is not told it afterwards.</summary>
+    [Fact]
+    public void ARebornPlayerIsNotToldOfTheRebirth()
+    {
+        var reborn = Account.InRoom(RoomHiddenType.Normal, floor: 20) with
+        {
+            Edit = stored => stored.Statistics.RebirthCount = 1,
+        };
+        Play(reborn, TutorialCode.Rebirth).WaitFor<DeployDecisionView>();
+        game.Wait(2);
+        Assert.Null(game.Find<TutorialView>());
+    }
+
     [Fact]
     public void TheTormentFilmIsFollowedByItsLesson()
     {
