@@ -105,7 +105,8 @@ static class WidgetsGallery
             )
             .Get<Button>()!;
         game.Run(() => Lessons.Rebirth(() => button).SetParent(layer).Get<TutorialController>()!.Reinitialize(null))
-            .Shot("Speech");
+            .WaitForLesson();
+        game.Shot("Speech");
         game.TapAt(Screen.Center).TapAt(Screen.Center).Shot("Action");
 
         game.Tap("actionFingerButton")
