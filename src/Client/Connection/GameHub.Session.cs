@@ -92,7 +92,12 @@ partial class GameHub
         // The server reads the game meanwhile.
         Launcher.RenewHold();
         var document = await asked ?? throw new GameHubBrokenException("[GameHub] Not Found Game");
-        game = CoreZip.Unzip<Game>(document);
+        Adopt(CoreZip.Unzip<Game>(document));
+    }
+
+    void Adopt(Game document)
+    {
+        game = document;
         FollowServerClock(game.LastUpdatedTime);
         if (game.ServerBoard is { } board)
             FollowServerDay(board.RankUpdatedTime);
