@@ -262,6 +262,14 @@ public sealed class PostgresStore : IStorage, IDisposable
         source.Dispose();
     }
 
+    /// <summary>The size of the database on its disk, as its server counts it.</summary>
+    public long SizeBytes()
+    {
+        using var connection = source.OpenConnection();
+        using var command = new NpgsqlCommand("SELECT pg_database_size(current_database())", connection);
+        return (long)command.ExecuteScalar()!;
+    }
+
     /// <summary>What an operator runs to copy this database while the server goes on serving.</summary>
     public string BackupCommand(string target) => Address.DumpCommand(target);
 

@@ -207,28 +207,32 @@ public sealed class BattleHudTests : FieldTest
     }
 
     /// <summary>
-    /// The busiest field there is, fought for real: at every look no badge and bar covers another, and most numbers
-    /// are clear of them. A crowd this thick leaves some no free place near their figure, and bars walk into numbers
-    /// already up; placed with no regard for the bars, two numbers in three stood over one.
+    /// The busiest field there is, fought for real: at every look no badge and bar covers another, and the numbers
+    /// that are up stay clear of them as the bars walk and climb into them. A number with no free place near it fades
+    /// rather than sit under a bar, but that is rare: it must not be the way the numbers keep clear.
     /// </summary>
     [Fact]
-    public void InACrowdedFightNoBarCoversAnother()
+    public void InACrowdedFightNoBarCoversAnotherNorANumber()
     {
         Stage.Show(StagedBattle.Crowd(seed: 7), "Dungeon").Fight();
-        var (looks, numbers, covered) = (0, 0, 0);
-        for (; looks < 24; looks++)
+        var (numbers, covered, faded) = (0, 0, 0);
+        for (var look = 0; look < 60; look++)
         {
-            Game.Wait(0.25);
+            Game.Wait(0.1);
             var bars = Shown<EntityBattleUI>().Where(view => view.IsShown).Select(view => view.ShownBarsBox).ToList();
             Assert.All(bars, box => Assert.Single(bars, box.Overlaps));
             foreach (var number in Shown<DamageText>().Where(text => text.Object.Opacity > 0.05f))
             {
                 numbers++;
-                covered += bars.Any(Digits(number).Overlaps) ? 1 : 0;
+                if (number.CoverFade < 1)
+                    faded++;
+                else if (bars.Any(Digits(number).Overlaps))
+                    covered++;
             }
         }
-        Assert.True(numbers > 100, $"only {numbers} numbers in the busiest fight");
-        Assert.True(covered * 2 < numbers, $"{covered} of {numbers} numbers stood over a bar");
+        Assert.True(numbers > 500, $"only {numbers} numbers in the busiest fight");
+        Assert.True(covered * 100 < numbers, $"{covered} of {numbers} numbers stood over a bar");
+        Assert.True(faded * 50 < numbers, $"{faded} of {numbers} numbers were fading off a bar");
     }
 
     /// <summary>What a number's digits cover, in the world units of the canvas: its label is wider than they are.</summary>
@@ -265,6 +269,30 @@ public sealed class BattleHudTests : FieldTest
             .Select((lift, index) => crowd[index] with { Y = crowd[index].Y + lift })
             .ToList();
         Assert.All(raised, box => Assert.Single(raised, box.Overlaps));
+    }
+
+    [Fact]
+    public void ANumberThatABarWalksIntoTakesTheShortestWayOutThatKeepsOffTheOthers()
+    {
+        var number = new Box(0, 0, 40, 20);
+        (Box[] Bars, Box[] Others, Vector2 Offset)[] cases =
+        [
+            ([new(50, 0, 40, 20)], [], Vector2.Zero),
+            ([new(-30, -15, 100, 20)], [], new(0, 5)),
+            ([new(30, -50, 40, 100)], [], new(-10, 0)),
+            // Up is shorter, but another number stands there.
+            ([new(-30, -15, 100, 20)], [new(0, 10, 40, 20)], new(0, -35)),
+            // Out past the bar beside it, and then over the one under it.
+            ([new(-30, -15, 100, 20), new(-30, 5, 35, 30)], [], new(5, 5)),
+            // Nothing free within reach: it stays, to fade where it is.
+            ([new(-100, -100, 300, 300)], [], Vector2.Zero),
+        ];
+        foreach (var (bars, others, offset) in cases)
+        {
+            var numbers = others.Prepend(number).ToArray();
+            var found = DamageText.ClearingOffset(number, bars, numbers, self: 0, reach: 60);
+            Assert.True(Vector2.Distance(offset, found) < 1e-3f, $"{found} where {offset} was wanted");
+        }
     }
 
     [Fact]
@@ -337,5 +365,19 @@ public sealed class BattleHudTests : FieldTest
 
         var full = (long)(double)(combat.Life + combat.Armor + combat.Shield);
         Assert.True(Game.Sees($"{full:#,##0}/{full:#,##0}"));
+    }
+
+    /// <summary>A boss of a far row of the tester's world-boss battle has more life than a long holds.</summary>
+    [Fact]
+    public void ABossPanelReadsALifeBeyondTheLargestLongWhole()
+    {
+        Stage.Show(new Skirmish(seed: 1).Heroes(["Kyle"]).Monsters(["KingSlime"], EntityRank.StageBoss));
+        var combat = Stage.EntityOf("KingSlime").Combat!;
+        Game.Run(() => combat.Life = combat.LifeMax = new Fixed(2.5e21));
+        Game.Wait(0.1);
+
+        var whole = Math.Truncate((double)(combat.Life + combat.Armor + combat.Shield));
+        Assert.True(Game.Sees($"{whole:#,##0}/"));
+        Assert.False(Game.Sees($"{long.MaxValue:#,##0}"));
     }
 }

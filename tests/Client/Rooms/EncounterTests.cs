@@ -333,7 +333,7 @@ public sealed class EncounterTests : RoomTest
                 }
             )
             .SkipLines()
-            .WaitFor<TutorialView>();
+            .WaitForLesson();
 
     [Fact]
     public void TheFirstEventsHandLeavesTheOtherOptionsUncovered()

@@ -1,3 +1,4 @@
+using Vantrel.Framework;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Base;
@@ -12,6 +13,8 @@ using Vantrel.Tests.Support.Driving;
 using Vantrel.UI.ChaosOfTower;
 using Vantrel.UI.Common.ButtonViews;
 using Vantrel.UI.DecisionViews;
+using Vantrel.UI.HeroViews;
+using Vantrel.UI.Tutorials;
 
 namespace Vantrel.Tests.Screens.Rooms;
 
@@ -51,6 +54,22 @@ public sealed class ModeRoomTests : RoomTest
             result.Meters.Select(meter => meter.Object.IsActive)
         );
         Driver.Tap("Tap to close").WaitUntil(() => SceneTree.SceneName == "DungeonScene", "the way back");
+    }
+
+    /// <summary>The stat lesson explains a run's heroes, and the tower's cards, with points of their own, ask for none.</summary>
+    [Fact]
+    public void TheTowersHeroesWithPointsOpenNoStatLesson()
+    {
+        Driver.EnterTower(stored =>
+        {
+            stored.Statistics.Tutorials.Remove(TutorialCode.HeroStat);
+            foreach (var info in stored.GetHeroInfos(DungeonType.ChaosOfTower))
+                info.Hero.RemainStat = 3;
+        });
+        Driver.WaitFor<HeroBattleCardView>();
+        Driver.Wait(1.5);
+        Assert.Null(Driver.Find<TutorialView>());
+        Assert.False(TutorialGroup.IsCompleted(TutorialCode.HeroStat));
     }
 
     [Theory]

@@ -197,9 +197,7 @@ public sealed class FirstStepsTests : IDisposable
 
     GameDriver FollowLesson(string firstWords, TutorialCode code)
     {
-        var finger = game.WaitForText(firstWords, seconds: 20)
-            .WaitFor<TutorialView>()
-            .Object.Find<Button>(includeInactive: true)!;
+        var finger = game.WaitForLesson(firstWords, seconds: 20).Object.Find<Button>(includeInactive: true)!;
         for (var page = 0; page < 3 && !finger.IsActiveAndEnabled; page++)
             game.TapAt(Screen.Center);
 
@@ -210,7 +208,8 @@ public sealed class FirstStepsTests : IDisposable
 
     GameDriver ReadLesson(string firstWords, TutorialCode code)
     {
-        game.WaitForText(firstWords, seconds: 20).Shot(code.ToString());
+        game.WaitForLesson(firstWords, seconds: 20);
+        game.Shot(code.ToString());
         for (var page = 0; page < 3 && game.Find<TutorialView>() is not null; page++)
             game.TapAt(Screen.Center);
 

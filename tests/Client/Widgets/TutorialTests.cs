@@ -6,7 +6,9 @@ using Vantrel.Model.Data;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.ChatViews;
+using Vantrel.UI.Common.Toast;
 using Vantrel.UI.DecisionViews;
+using Vantrel.UI.SettingViews;
 using Vantrel.UI.Styling;
 using Vantrel.UI.Tutorials;
 
@@ -34,10 +36,8 @@ public sealed class TutorialTests : IDisposable
         Assert.Null(game.Find<TutorialView>());
 
         isDue = true;
-        game.WaitForText("A new level")
-            .TapAt(button.Object.ScreenBox.Center)
-            .WaitForText("Tap the hero")
-            .TapAt(other.ScreenBox.Center);
+        game.WaitForLesson("A new level");
+        game.TapAt(button.Object.ScreenBox.Center).WaitForText("Tap the hero").TapAt(other.ScreenBox.Center);
         Assert.Equal((0, 0, 0f), (taps, strayTaps, Time.Scale));
 
         game.TapAt(button.Object.ScreenBox.Center).WaitUntilGone<TutorialView>();
@@ -65,9 +65,10 @@ public sealed class TutorialTests : IDisposable
             )
         );
 
-        game.WaitForText("Coming soon");
+        game.WaitForLesson("Coming soon");
         Assert.Single(game.ExpectErrors(() => game.Run(() => Client.TutorialGroup.FinishIndex(Code, 1, true))));
-        game.TapAt(Screen.Center).WaitForText("Look here").TapAt(Screen.Center).WaitUntilGone<TutorialView>();
+        game.TapAt(Screen.Center).WaitForLesson("Look here");
+        game.TapAt(Screen.Center).WaitUntilGone<TutorialView>();
         Assert.False(Client.TutorialGroup.TryStartIndex(TutorialCode.Journal, 0));
         Assert.False(TutorialGroup.IsCompleted(Code));
 
@@ -82,13 +83,37 @@ public sealed class TutorialTests : IDisposable
     {
         var button = Show(Kit.PlainButton("Go").At(Anchor.Center)).Get<Button>()!;
         var controller = Show(Lessons.FirstEvent(() => button)).Get<TutorialController>()!;
-        game.Run(() => controller.Reinitialize(null)).TapAt(Screen.Center).WaitForText("No need to hurry");
+        game.Run(() => controller.Reinitialize(null)).WaitForLesson();
+        game.TapAt(Screen.Center).WaitForText("No need to hurry");
         game.Run(button.Object.Destroy).WaitUntilGone<TutorialView>();
 
         Show(Lessons.FirstBattle());
         game.WaitForText("Monsters!").OpenCanvas();
         Assert.Equal(1, Time.Scale);
         Assert.True(Client.TutorialGroup.TryStartIndex(Code, 0));
+    }
+
+    /// <summary>
+    /// The screen under a lesson is put away before its finger has come, as a recorded room does with the room under
+    /// it, and brought back: the finger comes then, and the lesson ends on the control.
+    /// </summary>
+    [Fact]
+    public void ALessonPutAwayBeforeItsFingerCameStillPointsWhenItIsBack()
+    {
+        var taps = 0;
+        var button = Show(Kit.PlainButton("Go").At(Anchor.Center).WhenClicked(() => taps++)).Get<Button>()!;
+        var page = new TutorialScript(TutorialType.Action, "") { ActionButton = () => button.Object };
+        var lesson = Show(new TutorialController(new TutorialModel(Code, TutorialHeroCode.Tanya, page)).ToObject());
+        var screen = UICanvas.Instance.FullCoverPanel;
+        game.Run(() =>
+        {
+            lesson.Get<TutorialController>()!.Reinitialize(null);
+            screen.SetActive(false);
+        });
+        game.Wait(1).Run(() => screen.SetActive(true)).Wait(1);
+
+        game.Tap("actionFingerButton").WaitUntilGone<TutorialView>();
+        Assert.Equal((1, 1f), (taps, Time.Scale));
     }
 
     [Fact]
@@ -160,6 +185,101 @@ public sealed class TutorialTests : IDisposable
             game.Tap("actionFingerButton").WaitUntilGone<TutorialView>().Wait(0.6);
             Assert.True(hint.Opacity > 0, $"the hint after the lesson after {name}");
         }
+    }
+
+    /// <summary>
+    /// What the player opens over a lesson that is shown stands on top of it: the lesson makes way, the back key and
+    /// the taps are the opened screen's, and the lesson comes back where it was once that has gone.
+    /// </summary>
+    [Fact]
+    public void ALessonMakesWayForWhatIsOpenedAfterItAndComesBack()
+    {
+        var (taps, coverTaps) = (0, 0);
+        var button = Show(Kit.PlainButton("Go").At(Anchor.Center).WhenClicked(() => taps++)).Get<Button>()!;
+        (string Name, Func<SceneObject> Open, Action<SceneObject> Close, TutorialCode Code)[] cases =
+        [
+            (
+                "a popup",
+                () =>
+                    Kit.Popup(Kit.PlainButton("Inside").WhenClicked(() => coverTaps++))
+                        .SetParent(UICanvas.Instance.OverlayPanel),
+                cover => cover.Destroy(),
+                Code
+            ),
+            ("the chat", () => Show(Ui.View<ChatPanel>()), cover => cover.Destroy(), TutorialCode.HeroStat),
+            (
+                "a room's choice",
+                () => Show(Ui.Area().Size(400).Touchable().With<StepWindow>()),
+                cover => cover.Destroy(),
+                TutorialCode.Rebirth
+            ),
+            (
+                "a screen",
+                () => SettingPanel.Push(UICanvas.Instance.DefaultStacker.Object).Object,
+                _ => game.Back(),
+                TutorialCode.Journal
+            ),
+        ];
+        foreach (var (name, open, close, code) in cases)
+        {
+            var pages = new[]
+            {
+                new TutorialScript(TutorialType.Normal, "준비중"),
+                new TutorialScript(TutorialType.Action, "") { ActionButton = () => button.Object },
+            };
+            var lesson = Show(
+                new TutorialController(new TutorialModel(code, TutorialHeroCode.Tanya, pages)).ToObject()
+            );
+            game.Run(() => lesson.Get<TutorialController>()!.Reinitialize(null));
+            var view = game.WaitForLesson("Coming soon");
+            game.TapAt(Screen.Center).Wait(0.2);
+
+            var cover = game.Open(open);
+            game.Wait(0.2);
+            Assert.False(view.IsShown, $"the lesson over {name}");
+            if (name == "a popup")
+                Assert.Equal(1, game.Tap("Inside").Find<TutorialView>() == view ? coverTaps : -1);
+
+            game.Run(() => close(cover));
+            Assert.Same(view, game.WaitForLesson());
+            Assert.True(view.Object.FindChild("spotlight")!.IsActiveInTree, $"the finger after {name}");
+            game.Tap("actionFingerButton").WaitUntilGone<TutorialView>();
+            Assert.True(TutorialGroup.IsCompleted(code), $"the lesson after {name}");
+        }
+        Assert.Equal(cases.Length, taps);
+    }
+
+    /// <summary>
+    /// A lesson that comes up just as the player taps lets that tap reach what it was aimed at, and makes way for
+    /// what it opens; only then does a tap read the lesson on. A toast on the way holds no lesson back.
+    /// </summary>
+    [Fact]
+    public void ALessonTakesNoTapAimedBeforeItCameAndWaitsForNoToast()
+    {
+        var (taps, isDue) = (0, false);
+        var eventButton = Show(
+                Kit.PlainButton("Event")
+                    .At(Anchor.Bottom, 0, 400)
+                    .WhenClicked(() =>
+                    {
+                        taps++;
+                        SettingPanel.Push(UICanvas.Instance.DefaultStacker.Object);
+                    })
+            )
+            .Get<Button>()!;
+        var lesson = Show(Lessons.HeroStat(() => eventButton)).Get<TutorialController>()!;
+        game.Run(() => lesson.Reinitialize(() => isDue));
+        game.Run(() => ToastMessageView.Show("Saved"));
+
+        isDue = true;
+        var view = game.WaitFor<TutorialView>(seconds: 0.7);
+        Assert.True(game.Sees("Saved"), "the toast is still up");
+        game.TapAt(eventButton.Object.ScreenBox.Center).WaitFor<SettingPanel>();
+        Assert.Equal((1, false, view), (taps, view.IsShown, game.Find<TutorialView>()));
+
+        game.Back().WaitForLesson("A new level");
+        game.TapAt(eventButton.Object.ScreenBox.Center).WaitForText("Tap the hero");
+        Assert.Equal(1, taps);
     }
 
     SceneObject Show(SceneObject layout) => game.Open(() => layout.SetParent(UICanvas.Instance.MainLayer));

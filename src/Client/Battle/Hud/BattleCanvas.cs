@@ -40,6 +40,8 @@ public sealed class BattleCanvas : Component
     Box[] barBoxes = [];
     float[] barLifts = [];
     int[] barOrder = [];
+    readonly List<DamageText> numbers = [];
+    Box[] numberBoxes = [];
 
     /// <summary>Lifts the bars of a crowd apart, so that each can be read: the lowest keeps its place.</summary>
     protected override void OnLateFrame()
@@ -55,6 +57,38 @@ public sealed class BattleCanvas : Component
         StackApart(barBoxes.AsSpan(0, count), BarGapShare, barLifts.AsSpan(0, count), barOrder.AsSpan(0, count));
         for (var i = 0; i < count; i++)
             barViews[i].Lift = new Vector2(0, barLifts[i]);
+        for (var i = 0; i < count; i++)
+        {
+            var shown = barBoxes[i] with { Y = barBoxes[i].Y + barLifts[i] };
+            barBoxes[i] = Box.FromCorners(
+                effectTransform.WorldToLocal(shown.Min),
+                effectTransform.WorldToLocal(shown.Max)
+            );
+        }
+        KeepNumbersClear(barBoxes.AsSpan(0, count));
+    }
+
+    /// <summary>Moves each number that a bar has come into off it: bars walk with their figures and climb over
+    /// each other, into numbers that were clear when they rose.</summary>
+    void KeepNumbersClear(ReadOnlySpan<Box> bars)
+    {
+        numbers.Clear();
+        var children = effectTransform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].Get<DamageText>() is { IsPlaced: true } number)
+                numbers.Add(number);
+        }
+        if (numberBoxes.Length < numbers.Count)
+            numberBoxes = new Box[numbers.Count * 2];
+        for (var i = 0; i < numbers.Count; i++)
+            numberBoxes[i] = numbers[i].ShownBox;
+        var boxes = numberBoxes.AsSpan(0, numbers.Count);
+        for (var i = 0; i < boxes.Length; i++)
+        {
+            numbers[i].StayClear(bars, boxes, i);
+            boxes[i] = numbers[i].ShownBox;
+        }
     }
 
     /// <summary>What each shown figure covers on the screen with its bars and marks.</summary>

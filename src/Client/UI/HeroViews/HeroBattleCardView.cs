@@ -76,7 +76,8 @@ public sealed partial class HeroBattleCardView : ComponentView
     protected override void OnInitializeView()
     {
         RoomLauncher.OnDecisionStackChanged += OnDecisionStackChanged;
-        var hero = HeroInfo?.Hero;
+        // The lesson explains the points of a run's heroes; the ranked modes' cards show heroes of their own.
+        var hero = HeroInfo is { DungeonType: DungeonType.Stage } ? HeroInfo.Hero : null;
         tutorialController.Reinitialize(
             () => hero is { RemainStat: >= 1, Level: >= StatTutorialLevel } && selectButton.IsClickable(),
             (controller, active) =>

@@ -7,38 +7,55 @@ namespace Vantrel.UI.Tutorials;
 
 /// <summary>
 /// What a lesson waits for: one lesson is shown at a time, and none over a room's open choice, a popup or the open
-/// chat, nor while anything stands over the control it points at. Such a lesson comes once the way is clear.
+/// chat, nor while anything stands over the control it points at. Such a lesson comes once the way is clear, and a
+/// lesson that is shown makes way for the same when it is opened after it.
 /// </summary>
 public static class LessonCover
 {
     /// <param name="lesson">Where the lesson stands: its controller or its hint.</param>
     /// <param name="target">The control that the lesson points at, if any.</param>
     public static bool IsCovered(SceneObject lesson, SceneObject? target = null) =>
-        IsOtherLessonShown(lesson)
-        || IsChoiceOpen(lesson)
-        || IsChatOpen()
-        || IsPopupOpen(lesson)
-        || (target is not null && IsOver(target));
+        IsOtherLessonShown(lesson) || IsCoveredBelow(lesson, target, shown: null);
+
+    /// <summary>Whether something has been opened over a lesson on screen, which then makes way for it.</summary>
+    /// <param name="shown">The lesson's view, which is looked through.</param>
+    /// <param name="lesson">Where the lesson stands in its screen.</param>
+    /// <param name="target">The control that the page points at, if any.</param>
+    /// <param name="screensBefore">The screens that were stacked when the lesson came.</param>
+    public static bool IsOpenedOver(
+        SceneObject shown,
+        SceneObject lesson,
+        SceneObject? target,
+        IReadOnlyCollection<ComponentView> screensBefore
+    ) => IsScreenPushed(screensBefore) || IsCoveredBelow(lesson, target, shown);
+
+    static bool IsCoveredBelow(SceneObject lesson, SceneObject? target, SceneObject? shown) =>
+        IsChoiceOpen(lesson, shown)
+        || IsChatOpen(shown)
+        || IsPopupOpen(lesson, shown)
+        || (target is not null && IsOver(target, shown));
 
     static bool IsOtherLessonShown(SceneObject lesson) =>
         SceneTree.FindAll<TutorialView>().Exists(view => !lesson.IsWithin(view.Object));
 
     // A lesson that belongs to the step's own view, as the first battle's does, explains that very choice; a choice
     // that a screen covers, as the map's lesson covers the fork behind it, is not in the lesson's way.
-    static bool IsChoiceOpen(SceneObject lesson) =>
+    static bool IsChoiceOpen(SceneObject lesson, SceneObject? shown) =>
         SceneTree
             .FindAll<StepWindow>()
             .Exists(window =>
                 !lesson.IsWithin(window.Object.FindAbove<DecisionView>()?.Object ?? window.Object)
-                && IsOnTop(window.Object)
+                && IsOnTop(window.Object, shown)
             );
 
-    static bool IsChatOpen() =>
-        SceneTree.FindAll<ChatPanel>().Exists(chat => chat.Object.Opacity > 0 && IsOnTop(chat.Object));
+    static bool IsChatOpen(SceneObject? shown) =>
+        SceneTree.FindAll<ChatPanel>().Exists(chat => chat.Object.Opacity > 0 && IsOnTop(chat.Object, shown));
 
-    static bool IsOnTop(SceneObject thing) => Input.HitTop(thing.ScreenBox.Center)?.IsWithin(thing) ?? false;
+    static bool IsOnTop(SceneObject thing, SceneObject? shown) =>
+        TopHit(thing.ScreenBox.Center, shown)?.IsWithin(thing) ?? false;
 
-    static bool IsPopupOpen(SceneObject lesson)
+    /// <summary>Toasts and flying rewards take no touches and stand in nobody's way.</summary>
+    static bool IsPopupOpen(SceneObject lesson, SceneObject? shown)
     {
         if (UICanvas.Existing is not { } canvas)
             return false;
@@ -46,14 +63,29 @@ public static class LessonCover
         {
             foreach (var child in layer.Children)
             {
-                if (child.IsActive && !lesson.IsWithin(child) && child.Get<TutorialView>() is null)
+                if (
+                    !lesson.IsWithin(child)
+                    && (shown is null || !shown.IsWithin(child))
+                    && child.Get<TutorialView>() is null
+                    && TakesTouches(child)
+                )
                     return true;
             }
         }
         return false;
     }
 
+    static bool TakesTouches(SceneObject thing) =>
+        thing.IsActive && !thing.IgnoresHits && (thing.CatchesHits || thing.Children.Any(TakesTouches));
+
+    static bool IsScreenPushed(IReadOnlyCollection<ComponentView> screensBefore) =>
+        UICanvas.Existing?.DefaultStacker.GetViews().Any(screen => !screensBefore.Contains(screen)) ?? false;
+
     /// <summary>Whether a tap on the control's middle would reach something else laid over it.</summary>
-    static bool IsOver(SceneObject target) =>
-        Input.HitTop(target.ScreenBox.Center) is { } hit && !hit.IsWithin(target) && !target.IsWithin(hit);
+    static bool IsOver(SceneObject target, SceneObject? shown) =>
+        TopHit(target.ScreenBox.Center, shown) is { } hit && !hit.IsWithin(target) && !target.IsWithin(hit);
+
+    /// <summary>What a tap would reach, looking through the lesson on screen.</summary>
+    static SceneObject? TopHit(Vector2 point, SceneObject? shown) =>
+        shown is null ? Input.HitTop(point) : Input.HitAll(point).Find(hit => !hit.IsWithin(shown));
 }

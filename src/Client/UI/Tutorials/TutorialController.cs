@@ -105,7 +105,8 @@ public sealed class TutorialController(TutorialModel tutorialModel, bool isAuto 
         TutorialView.Create(
             UICanvas.Instance.FullCoverPanel,
             step,
-            () => group.FinishIndex(step.Code, step.Index, step.IsLastOfGroup)
+            () => group.FinishIndex(step.Code, step.Index, step.IsLastOfGroup),
+            Object
         );
         return true;
     }

@@ -2,6 +2,7 @@ using Vantrel.Common.Extension;
 using Vantrel.Engine.Animation;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
 using Vantrel.UI.Styling;
 using Glyph = Material.Icons.MaterialIconKind;
 
@@ -16,10 +17,15 @@ partial class TutorialView
     [Template(TemplatePath.UI)]
     static SceneObject Layout(TutorialView view) =>
         Ui.Stack(
-            Ui.Block(Theme.Shade, 0).Touchable().Into(out view.rayCastBlock),
-            Spotlight(view).Hidden().Into(out view.spotlight),
-            Ui.Stack().Into(out view.notificationParent),
-            Speech(view).Width(Screen.Width).At(Anchor.Bottom).Untouchable().Into(out view.viewObject)
+            Ui.Stack(
+                    Ui.Block(Theme.Shade, 0).Touchable().Into(out view.rayCastBlock),
+                    Spotlight(view).Hidden().Into(out view.spotlight),
+                    Ui.Stack().Into(out view.notificationParent),
+                    Speech(view).Width(Screen.Width).At(Anchor.Bottom).Untouchable().Into(out view.viewObject)
+                )
+                .Named("stage")
+                .With(new BackKey(view.Escape))
+                .Into(out view.stage)
         );
 
     static SceneObject Speech(TutorialView view) =>

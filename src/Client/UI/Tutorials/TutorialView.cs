@@ -13,15 +13,23 @@ using static Vantrel.UI.Tutorials.TutorialPositionType;
 namespace Vantrel.UI.Tutorials;
 
 /// <summary>Plays the pages of one tutorial step over the screen. The battle stands still meanwhile.</summary>
-public sealed partial class TutorialView : ComponentView, IEscapable
+public sealed partial class TutorialView : ComponentView
 {
     const float ActionDelay = 0.01f;
+
+    /// <summary>
+    /// How long a lesson that has just come up lets taps through to the screen: a tap that lands so soon was aimed at
+    /// what stood there before, and the speech has not yet slid in to be read.
+    /// </summary>
+    const float ArrivalSeconds = 0.3f;
+
     const float FingerMargin = 15;
     const float SpeechHeightStep = 800;
 
     Label descriptionText = null!;
     Label nameText = null!;
     Image heroImage = null!;
+    SceneObject stage = null!;
     SceneObject rayCastBlock = null!;
     SceneObject viewObject = null!;
     SceneObject speechBox = null!;
@@ -33,9 +41,19 @@ public sealed partial class TutorialView : ComponentView, IEscapable
     SceneObject notificationParent = null!;
     TutorialModel tutorialModel = null!;
     Action? closedAction;
+    SceneObject? home;
     SceneObject? actionButton;
+    IReadOnlyCollection<ComponentView> screensAtOpen = [];
     int tutorialIndex;
     long pageFrame;
+    double arrivedTime;
+
+    /// <summary>
+    /// When the finger of an action page comes, on the real clock. A frame of the view brings it, not a routine that
+    /// ends with the view's screen put away, so that the page still points once it is back: it takes no touch until it
+    /// does.
+    /// </summary>
+    double? pointingTime;
 
     /// <summary>Where the speaker and the speech stand on the screen, while there is speech to read.</summary>
     public Box? SpeechScreenBox =>
@@ -48,14 +66,27 @@ public sealed partial class TutorialView : ComponentView, IEscapable
 
     TutorialScript? Page => tutorialModel.Scripts.ElementAtOrDefault(tutorialIndex);
 
+    /// <summary>False while the lesson makes way for what was opened over its screen after it.</summary>
+    public bool IsShown => stage.IsActive;
+
+    /// <summary>Shown, and past the moment in which it lets taps through.</summary>
+    public bool TakesTaps => IsShown && !stage.IgnoresHits;
+
     /// <param name="closedAction">Runs when the view goes, also with its scene.</param>
-    public static TutorialView Create(SceneObject parent, TutorialModel tutorialModel, Action? closedAction) =>
+    /// <param name="home">Where the lesson stands in its screen; what belongs there is not in its way.</param>
+    public static TutorialView Create(
+        SceneObject parent,
+        TutorialModel tutorialModel,
+        Action? closedAction,
+        SceneObject? home = null
+    ) =>
         CreateView<TutorialView>(
             TemplatePath.UI,
             parent,
-            view => (view.tutorialModel, view.closedAction) = (tutorialModel, closedAction)
+            view => (view.tutorialModel, view.closedAction, view.home) = (tutorialModel, closedAction, home)
         );
 
+    /// <summary>Taken from the lesson while it is shown; while it makes way, the back key is the screens'.</summary>
     public void Escape() => AdvanceMessage();
 
     protected override void OnCreateView() => actionFingerButton.Clicked.SetListener(PerformAction);
@@ -63,6 +94,8 @@ public sealed partial class TutorialView : ComponentView, IEscapable
     protected override void OnInitializeView()
     {
         tutorialIndex = -1;
+        screensAtOpen = [.. UICanvas.Existing?.DefaultStacker.GetViews() ?? []];
+        Arrive();
         nameText.Text = GetName(tutorialModel.HeroCode);
         heroImage.Sprite = Assets.GetSprite(PreloadAtlas.Portrait, tutorialModel.HeroCode.ToString());
         this.RunAfter(Time.RealDelta, () => Object.MoveToLast());
@@ -81,9 +114,19 @@ public sealed partial class TutorialView : ComponentView, IEscapable
 
     protected override void OnFrame()
     {
+        if (MakesWay())
+            return;
+        if (stage.IgnoresHits && Time.Real >= arrivedTime + ArrivalSeconds)
+            stage.IgnoresHits = false;
+
         if (spotlight.IsActive)
             FollowActionButton();
-        else if (Input.PointerWentDown && Time.Frame != pageFrame)
+        else if (pointingTime is { } due)
+        {
+            if (Time.Real >= due && Page is { } page)
+                PointAt(page.ActionButton?.Invoke());
+        }
+        else if (Input.PointerWentDown && Time.Frame != pageFrame && !stage.IgnoresHits)
             AdvanceMessage();
     }
 
@@ -99,6 +142,30 @@ public sealed partial class TutorialView : ComponentView, IEscapable
             _ => throw new ArgumentOutOfRangeException(nameof(hero), hero, null),
         };
 
+    /// <summary>Lets taps through for a moment, as the lesson comes up unbidden.</summary>
+    void Arrive()
+    {
+        arrivedTime = Time.Real;
+        stage.IgnoresHits = true;
+    }
+
+    /// <summary>
+    /// Hides the lesson while a popup, a screen, a room's choice or the chat stands over it, or something covers the
+    /// control that it points at, so that what the player opened last is on top; the lesson comes back when it goes.
+    /// </summary>
+    bool MakesWay()
+    {
+        var target = spotlight.IsActive ? actionButton : null;
+        var isCovered = LessonCover.IsOpenedOver(Object, home ?? Object, target, screensAtOpen);
+        if (isCovered == stage.IsActive)
+        {
+            stage.SetActive(!isCovered);
+            if (!isCovered)
+                Arrive();
+        }
+        return isCovered;
+    }
+
     void AdvanceMessage()
     {
         if (Page is { TutorialType: not TutorialType.Action })
@@ -110,6 +177,7 @@ public sealed partial class TutorialView : ComponentView, IEscapable
     {
         Page?.NotificationObject?.SetActive(false);
         spotlight.SetActive(false);
+        pointingTime = null;
         tutorialIndex++;
         pageFrame = Time.Frame;
         if (Page is not { } page)
@@ -121,7 +189,7 @@ public sealed partial class TutorialView : ComponentView, IEscapable
         rayCastBlock.SetActive(page.TutorialType != TutorialType.Notification);
         ShowSpeech(page);
         if (page.TutorialType == TutorialType.Action)
-            this.RunAfter(ActionDelay, () => PointAt(page.ActionButton?.Invoke()));
+            pointingTime = Time.Real + ActionDelay;
         else
             page.NotificationObject?.SetParent(notificationParent, keepWorldPlacement: true).SetActive(true);
     }
@@ -176,6 +244,7 @@ public sealed partial class TutorialView : ComponentView, IEscapable
 
     void PointAt(SceneObject? control)
     {
+        pointingTime = null;
         actionButton = control;
         rayCastBlock.SetActive(false);
         spotlight.SetActive(true);
