@@ -72,6 +72,53 @@ public class MailTests : ServerFixture
         Assert.Contains((await player.AskAsync<MailBox>("GetMailBox")).Mails, mail => mail.Title == "Kept");
     }
 
+    /// <summary>
+    /// What a stop or an operator's hand can leave in the outbox: a letter whose mail went out just before the server
+    /// stopped, and letters that hold no mail at all. The first is not sent again, the others are set aside, and
+    /// none of them holds back the letters behind it.
+    /// </summary>
+    [StoreFact]
+    public async Task LettersLeftByAStopOrUnreadableGoOnceOrAsideAndHoldUpNoOther()
+    {
+        var player = await JoinAsync();
+        var (store, post, outbox) = (
+            Service<Vantrel.Server.Storage.IStorage>(),
+            Service<PostOffice>(),
+            Service<Outbox>()
+        );
+        var now = Time.GetUtcNow().UtcDateTime;
+        Mail Letter(string title) =>
+            new(ChannelType.Single, player.GameId, false, title, "", [new Diamond(1)], now, TimeSpan.FromDays(1));
+
+        var (sentBeforeTheStop, queued) = (Letter("Once"), Letter("Queued"));
+        Outbox.Post(store, sentBeforeTheStop);
+        Outbox.Post(store, queued);
+        store.Execute($"INSERT INTO outbox_letters VALUES ('torn', {new byte[] { 1, 2, 3 }}, 0)");
+        await post.Send(sentBeforeTheStop);
+        var folder = Path.GetDirectoryName(new Outbox(Folder).Drop(Letter("Behind")))!;
+        File.WriteAllText(Path.Combine(folder, "empty.json"), "");
+        File.WriteAllText(Path.Combine(folder, "nothing.json"), "null");
+
+        await outbox.Deliver(now);
+
+        var titles = (await player.AskAsync<MailBox>("GetMailBox")).Mails.Select(mail => mail.Title).ToList();
+        Assert.Single(titles, "Once");
+        Assert.Contains("Behind", titles);
+        Assert.Contains("Queued", titles);
+        Assert.Equal(
+            (Outbox.Standing.Sent, Outbox.Standing.Refused, Outbox.Standing.Sent),
+            (
+                Outbox.StandingOf(store, sentBeforeTheStop.MailId),
+                Outbox.StandingOf(store, "torn"),
+                Outbox.StandingOf(store, queued.MailId)
+            )
+        );
+        Assert.Equal(
+            ["empty.json.refused", "nothing.json.refused"],
+            Directory.GetFiles(folder).Select(Path.GetFileName).Order()
+        );
+    }
+
     [StoreFact(OnlySqlite = "commits complete on a thread of the store's own")]
     public async Task TheOutboxReachedWhereCommitsCompleteHoldsUpNoCommit()
     {
