@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Npgsql;
 using Vantrel.Desktop.Serving;
 using Vantrel.Model.Data.Mails;
 using Vantrel.Model.Item;
@@ -251,4 +252,54 @@ public class MailTests : ServerFixture
 
 /// <summary>The same tests with the games kept in PostgreSQL.</summary>
 [OnPostgres]
-public sealed class MailTestsOnPostgres : MailTests;
+public sealed class MailTestsOnPostgres : MailTests
+{
+    /// <summary>
+    /// The database goes out of reach while the operator waits to hear that the server has sent the mail. The mail is
+    /// already stored, and the server sends it from there: the operator must not be told that no mail was sent.
+    /// </summary>
+    [StoreFact]
+    public async Task AMailStoredBeforeTheDatabaseWentOutOfReachIsNotCalledUnsent()
+    {
+        // No server runs, so that the letter waits while the operator watches it.
+        await StopAsync();
+        var given = new NpgsqlConnectionStringBuilder(DatabaseGiven);
+        using var relay = new DatabaseRelay(given.Host!, given.Port);
+        (given.Host, given.Port) = ("127.0.0.1", relay.Port);
+
+        var sending = RunAsync([
+            "mail",
+            "--data",
+            Folder,
+            "--database",
+            given.ConnectionString,
+            "--title",
+            "Kept",
+            "--reward",
+            "Diamond:1",
+        ]);
+        for (var waited = Stopwatch.StartNew(); LettersWaiting() == 0; await Task.Delay(50))
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(60), "the letter never reached the database");
+        relay.Cut();
+        var (code, output) = await sending;
+
+        Assert.True(code == 0, output);
+        Assert.Contains("waits in the database", output);
+        Assert.Equal(1, LettersWaiting());
+    }
+
+    private long LettersWaiting()
+    {
+        using var connection = new NpgsqlConnection(DatabaseGiven);
+        connection.Open();
+        using var command = new NpgsqlCommand("SELECT count(*) FROM outbox_letters WHERE refused = 0", connection);
+        try
+        {
+            return (long)command.ExecuteScalar()!;
+        }
+        catch (PostgresException exception) when (exception.SqlState == PostgresErrorCodes.UndefinedTable)
+        {
+            return 0;
+        }
+    }
+}
