@@ -41,6 +41,7 @@ public class GuildBenchmarks
     private string guildId = null!;
     private string openGuildId = null!;
     private ChatData line = null!;
+    private StaticData data = null!;
     private int turn;
 
     [GlobalSetup]
@@ -59,6 +60,7 @@ public class GuildBenchmarks
         );
         hub = server.Services.GetRequiredService<IHubContext<PlayerHub, INotificationHub>>();
         store = server.Services.GetRequiredService<IStorage>();
+        data = server.Services.GetRequiredService<StaticData>();
         seeker = await BarePlayer.JoinAsync(server.Address);
         members = [];
         for (var i = 0; i < Members; i++)
@@ -130,9 +132,12 @@ public class GuildBenchmarks
             turn++ % 2 == 0
         );
 
-    /// <summary>A call that the server answers with nothing to do: the floor of any call.</summary>
+    /// <summary>
+    /// A call that the server answers with nothing to do: the floor of any call. The server's own data version of the
+    /// moment is the current one; a test server's data, with every festival open, is not the one built in.
+    /// </summary>
     [Benchmark]
-    public Task Echo() => seeker.AskAsync<byte[]?>(nameof(IGameHub.GetDataBase), DataBase.Instance.Version.ToString());
+    public Task Echo() => seeker.AskAsync<byte[]?>(nameof(IGameHub.GetDataBase), data.Version);
 
     [Benchmark]
     public Task Search() => seeker.AskAsync<List<Guild>>(nameof(IGuildHub.SearchGuild), "ab");

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Vantrel.DebugView;
 using Vantrel.Framework.Views;
+using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Monkeys;
 using Vantrel.Tests.Support.Serving;
 
@@ -48,6 +49,11 @@ static class MonkeyCommand
     static readonly Option<string> LiveServer = new("--live-server") { Hidden = true };
     static readonly Option<string> LiveServerData = new("--live-server-data") { Hidden = true };
     static readonly Option<int> OwnPorts = new("--own-ports") { Hidden = true };
+    static readonly Option<int> ServerPatience = new("--server-patience") { Hidden = true };
+    static readonly Option<int> SeedStep = new("--seed-step") { Hidden = true, DefaultValueFactory = _ => 1 };
+
+    /// <summary>How many outings in a row may fail to begin before a process gives up: the server is gone by then.</summary>
+    const int FailedStartsLimit = 5;
 
     public static Command Create()
     {
@@ -66,6 +72,8 @@ static class MonkeyCommand
             LiveServer,
             LiveServerData,
             OwnPorts,
+            ServerPatience,
+            SeedStep,
         };
         command.SetAction(
             async (given, stop) =>
@@ -100,8 +108,10 @@ static class MonkeyCommand
                     );
                     if (given.GetValue(OwnPorts) is > 0 and var ports)
                         TestServer.UsePorts(ports, MonkeySpread.PortsPerProcess);
+                    if (given.GetValue(ServerPatience) is > 0 and var seconds)
+                        GameDriver.ServerPatience = TimeSpan.FromSeconds(seconds);
                 }
-                return Run(actions, seed, spoken, pictures);
+                return Run(actions, seed, Math.Max(1, given.GetValue(SeedStep)), spoken, pictures);
             }
         );
         return command;
@@ -111,10 +121,12 @@ static class MonkeyCommand
     public static string[] ProcessArguments(
         int actions,
         int seed,
+        int seedStep,
         string language,
         string? pictures,
         (TestServer TestZone, TestServer LiveZone) servers,
-        int ownPorts
+        int ownPorts,
+        TimeSpan serverPatience
     ) =>
         [
             "monkey",
@@ -122,6 +134,8 @@ static class MonkeyCommand
             $"{actions}",
             "--seed",
             $"{seed}",
+            "--seed-step",
+            $"{seedStep}",
             "--language",
             language,
             .. pictures is null ? Array.Empty<string>() : ["--pictures", pictures],
@@ -135,18 +149,34 @@ static class MonkeyCommand
             servers.LiveZone.DataFolder,
             "--own-ports",
             $"{ownPorts}",
+            "--server-patience",
+            $"{(int)serverPatience.TotalSeconds}",
         ];
 
     /// <summary>What each process writes after an outing, which a spread run reads its figures from.</summary>
     public const string OutingLine = "After seed {0}: {1} actions, {2} views, {3} faults.";
 
-    static int Run(int actions, int seed, string language, string? pictures)
+    static int Run(int actions, int seed, int seedStep, string language, string? pictures)
     {
         var report = new MonkeyReport(Console.Out);
-        for (; report.Actions < actions; seed++)
+        for (var failedStarts = 0; report.Actions < actions; seed += seedStep)
         {
-            Outing.Play(seed, Math.Min(ActionsPerOuting, actions - report.Actions), report, language, pictures);
+            var began = Outing.Play(
+                seed,
+                Math.Min(ActionsPerOuting, actions - report.Actions),
+                report,
+                language,
+                pictures
+            );
             Console.WriteLine(string.Format(OutingLine, seed, report.Actions, report.Views.Count, report.Faults.Count));
+            failedStarts = began ? 0 : failedStarts + 1;
+            if (failedStarts == FailedStartsLimit)
+            {
+                Console.WriteLine(
+                    $"{FailedStartsLimit} outings in a row could not begin: the server is taken as lost."
+                );
+                return 1;
+            }
         }
 
         // The defense mode's views ship in an assembly of their own, which the game loads as a module.

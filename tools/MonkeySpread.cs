@@ -70,9 +70,8 @@ static partial class MonkeySpread
             $"Servers at {testZone.Address} (test zone) and {liveZone.Address}; {plan.Processes} processes, {plan.Actions:N0} actions."
         );
 
-        // Seeds of their own: each process begins where the outings of the one before it end.
-        var outingsEach =
-            (plan.Actions / plan.Processes + MonkeyCommand.ActionsPerOuting - 1) / MonkeyCommand.ActionsPerOuting;
+        // Seeds of their own: the processes take turns along the seeds, so that however many outings one needs for its
+        // share (an outing that quits plays fewer actions), it never plays a seed of another's.
         var players = Enumerable.Range(0, plan.Processes).Select(index => new Player(index)).ToList();
         var plays = players.Select(player =>
         {
@@ -80,11 +79,13 @@ static partial class MonkeySpread
             player.Share = share;
             var arguments = MonkeyCommand.ProcessArguments(
                 share,
-                plan.Seed + player.Index * outingsEach,
+                plan.Seed + player.Index,
+                plan.Processes,
                 plan.Language,
                 plan.Pictures,
                 (testZone, liveZone),
-                plan.FirstPort == 0 ? 0 : plan.FirstPort + 2 + player.Index * PortsPerProcess
+                plan.FirstPort == 0 ? 0 : plan.FirstPort + 2 + player.Index * PortsPerProcess,
+                plan.StallLimit / 2
             );
             return PlayAsync(player, arguments, plan.StallLimit, stop);
         });
@@ -121,7 +122,7 @@ static partial class MonkeySpread
         var early = players.Where(player => player.HasEndedEarly && !stop.IsCancellationRequested).ToList();
         foreach (var player in early)
             Console.WriteLine(
-                $"[{player.Index}] ended early with exit code {player.ExitCode}, after {player.Actions:N0} of its {player.Share:N0} actions."
+                $"[{player.Index}] ended early with exit code {player.ExitCode}{Signal(player.ExitCode)}, after {player.Actions:N0} of its {player.Share:N0} actions."
             );
         Console.WriteLine(
             string.Create(
@@ -144,6 +145,17 @@ static partial class MonkeySpread
             ? 0
             : 1;
     }
+
+    /// <summary>A process ended by a signal exits with 128 and the signal's number, which names what ended it.</summary>
+    static string Signal(int exitCode) =>
+        exitCode switch
+        {
+            128 + 6 => " (aborted)",
+            128 + 9 => " (killed from outside, as the system does when memory runs out)",
+            128 + 11 => " (a crash in native code)",
+            128 + 15 => " (terminated from outside)",
+            _ => "",
+        };
 
     static string Load() => File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
 

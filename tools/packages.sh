@@ -65,12 +65,13 @@ start_test_postgres() {
     chown "$user" "$TEST_POSTGRES_FOLDER"
   fi
 
-  if ! "${owner[@]}" "$programs/initdb" --pgdata="$TEST_POSTGRES_FOLDER/data" --username=vantrel --auth=trust \
-    --locale=C --encoding=UTF8 >"$TEST_POSTGRES_FOLDER/initdb.log" 2>&1 ||
-    ! "${owner[@]}" "$programs/pg_ctl" --pgdata="$TEST_POSTGRES_FOLDER/data" --wait --silent \
-      --log="$TEST_POSTGRES_FOLDER/server.log" \
+  # From the cluster's folder: the user it runs as may not be let into the folder that this script runs in.
+  if ! (cd "$TEST_POSTGRES_FOLDER" && "${owner[@]}" "$programs/initdb" --pgdata="$TEST_POSTGRES_FOLDER/data" \
+    --username=vantrel --auth=trust --locale=C --encoding=UTF8 >"$TEST_POSTGRES_FOLDER/initdb.log" 2>&1) ||
+    ! (cd "$TEST_POSTGRES_FOLDER" && "${owner[@]}" "$programs/pg_ctl" --pgdata="$TEST_POSTGRES_FOLDER/data" --wait \
+      --silent --log="$TEST_POSTGRES_FOLDER/server.log" \
       --options="-c listen_addresses= -c unix_socket_directories=$TEST_POSTGRES_FOLDER -p $port -c max_connections=300 -c fsync=off" \
-      start; then
+      start); then
     echo "A PostgreSQL cluster could not be started, so its half of the tests is skipped:" >&2
     tail -n 5 "$TEST_POSTGRES_FOLDER"/*.log >&2 || true
     stop_test_postgres
@@ -85,8 +86,8 @@ start_test_postgres() {
 stop_test_postgres() {
   [[ -n ${TEST_POSTGRES_FOLDER:-} ]] || return 0
   if [[ -n ${TEST_POSTGRES_PROGRAMS:-} ]]; then
-    "${TEST_POSTGRES_OWNER[@]}" "$TEST_POSTGRES_PROGRAMS/pg_ctl" --pgdata="$TEST_POSTGRES_FOLDER/data" --mode=immediate \
-      --silent stop >/dev/null 2>&1 || true
+    (cd "$TEST_POSTGRES_FOLDER" && "${TEST_POSTGRES_OWNER[@]}" "$TEST_POSTGRES_PROGRAMS/pg_ctl" \
+      --pgdata="$TEST_POSTGRES_FOLDER/data" --mode=immediate --silent stop) >/dev/null 2>&1 || true
   fi
   rm -rf "$TEST_POSTGRES_FOLDER"
   TEST_POSTGRES_FOLDER=''

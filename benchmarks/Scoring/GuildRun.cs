@@ -1,6 +1,9 @@
 namespace Vantrel.Benchmarks.Scoring;
 
-/// <summary>The guild calls of a full server against an ordinary operation, and a guild's chat line against a bare push.</summary>
+/// <summary>
+/// The guild calls of a full server against an ordinary operation, and a guild's chat line against a bare push that
+/// follows the line's way to the server.
+/// </summary>
 static class GuildRun
 {
     const int Rounds = 400;
@@ -51,10 +54,24 @@ static class GuildRun
         yield return new Score("… a bare push to 5 connections, median", bare.Median(), "ms");
         yield return new Score("… a call answered with nothing to do, median", echo.Median(), "ms");
         yield return new Score("Guild chat line to 5 members, p99", chat.Percentile(0.99), "ms");
+        // A line is heard once it has gone from the speaker to the server and from the server to each member; the bare
+        // push makes only the second leg. The first is taken as half of a call answered with nothing to do, timed in
+        // the same round, which is one message each way.
+        List<double> carried = [.. bare.Zip(echo, (push, trip) => push + trip / 2)];
+        yield return new Score(
+            "… a bare push to 5 connections after half a trip to the server and back, p99",
+            carried.Percentile(0.99),
+            "ms"
+        );
+        yield return new Score(
+            "… against the same push after half a trip to the server and back, p99",
+            chat.Percentile(0.99) / carried.Percentile(0.99),
+            "×"
+        ).AtMost(1.5);
         yield return new Score(
             "… against a bare push to 5 connections, p99",
             chat.Percentile(0.99) / bare.Percentile(0.99),
             "×"
-        ).AtMost(1.5);
+        );
     }
 }

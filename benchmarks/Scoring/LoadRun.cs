@@ -30,6 +30,9 @@ static class LoadRun
     const double YoungPauseMilliseconds = 50;
     const double BusyLoad = 20;
 
+    /// <summary>The most memory, in megabytes, that a crowd with its server may take, when less than the machine has free.</summary>
+    public const string MemoryVariable = "VANTREL_BENCH_MEMORY_MB";
+
     /// <summary>Where the crowd on both stores finds a PostgreSQL cluster, as a connection string.</summary>
     public const string PostgresVariable = "VANTREL_BENCH_POSTGRES";
 
@@ -102,7 +105,8 @@ static class LoadRun
     public static async IAsyncEnumerable<Score> Crowd(int asked, string? database = null)
     {
         var bots = FittingBots(asked);
-        var scaled = bots == asked ? "" : $" ({asked:N0} asked, scaled down to fit the machine's free memory)";
+        var scaled =
+            bots == asked ? "" : $" ({asked:N0} asked, scaled down to fit the free memory or the memory allowed)";
         var store = database is null ? "" : " on PostgreSQL";
         var loadAtStart = double.TryParse(Timing.LoadAverage(), CultureInfo.InvariantCulture, out var load)
             ? load
@@ -231,10 +235,21 @@ static class LoadRun
                 / 1024
             )
             .FirstOrDefault(double.PositiveInfinity);
+        // A run beside others may be given less than the machine has free, and keeps within that.
+        if (
+            double.TryParse(
+                Environment.GetEnvironmentVariable(MemoryVariable),
+                CultureInfo.InvariantCulture,
+                out var allowed
+            )
+        )
+            available = Math.Min(available, allowed + LeftFreeMegabytes);
         var fitting = (int)((available - LeftFreeMegabytes) / MegabytesPerBot);
         if (fitting >= asked)
             return asked;
-        Console.Error.WriteLine($"{asked} bots would not fit in the {available:F0} MB free; {fitting} would.");
+        Console.Error.WriteLine(
+            $"{asked} bots would not fit in the {available:F0} MB free or allowed; {fitting} would."
+        );
         return Math.Max(BotsPerProcess, fitting / BotsPerProcess * BotsPerProcess);
     }
 

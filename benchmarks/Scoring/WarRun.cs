@@ -8,6 +8,7 @@ using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Dungeons;
+using Vantrel.Model.Dungeons.RoomKinds;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Storable;
@@ -65,11 +66,13 @@ static class WarRun
             clock.SetUtcNow(Thursday.AddDays(1));
             WarmUpBattles();
             var store = server.Services.GetRequiredService<IStorage>();
-            await WarAsync(folder, clock, sides, store);
+            var data = server.Services.GetRequiredService<StaticData>();
+            using var heard = new ServerStages();
+            await WarAsync(folder, clock, sides, store, data, null);
             clock.SetUtcNow(Thursday.AddDays(2));
             await sides[0][0].AskAsync<(GuildWar? Own, GuildWar? Opponent)>("GetGuildWar");
             clock.SetUtcNow(Thursday.AddDays(4));
-            var (attacks, trips, commits) = await WarAsync(folder, clock, sides, store);
+            var (attacks, trips, commits) = await WarAsync(folder, clock, sides, store, data, heard);
 
             var guildId = (await sides[0][0].AskAsync<(GuildWar? Own, GuildWar? Opponent)>("GetGuildWar")).Own!.GuildId;
             var rooms = (await sides[0][0].AskAsync<List<GuildWarBattleLog>>("GetGuildWarBattleLog", guildId))
@@ -79,7 +82,14 @@ static class WarRun
             if (rooms.Count != attacks.Count)
                 throw new InvalidOperationException($"{rooms.Count} of {attacks.Count} attacks were fought.");
 
-            var alone = rooms.Sum(room => Enumerable.Range(0, Replays).Select(_ => FightAlone(room)).ToList().Median());
+            // The two floors in turns, so that a slow moment of the machine falls on both alike.
+            var (alone, metered) = (0.0, 0.0);
+            foreach (var room in rooms)
+            {
+                var turns = Enumerable.Range(0, Replays).Select(_ => (Fight(room, false), Fight(room, true))).ToList();
+                alone += turns.ConvertAll(turn => turn.Item1).Median();
+                metered += turns.ConvertAll(turn => turn.Item2).Median();
+            }
             var (war, carried) = (attacks.Sum(), trips.Sum());
             var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
             yield return new Score(
@@ -88,18 +98,45 @@ static class WarRun
                 "ms"
             );
             yield return new Score("… of which the trips to the server and back, as an echo takes them", carried, "ms");
-            // Each of an attack's two calls is stored before it is answered, so the same work done plainly is the
-            // fight and two commits of the server's own store.
+            // Each of an attack's two calls is stored before it is answered, and the server fights a war's battle with
+            // the statistics and the damage meter that its result shows, so the same work done plainly is that fight
+            // and two commits of the server's own store.
             var commit = commits.Median();
-            var plainly = alone + CommitsPerAttack * commit * attacks.Count;
+            var plainly = metered + CommitsPerAttack * commit * attacks.Count;
             yield return new Score("… the same fights alone", alone, "ms");
+            yield return new Score("… the same fights with their statistics and damage meter", metered, "ms");
             yield return new Score("… a bare commit of the server's store, median", commit, "ms");
             yield return new Score(
-                $"… settled on the server, against the fights alone and two bare commits an attack (load average {load})",
+                "… settled on the server, against the fights with their statistics and damage meter and two bare "
+                    + $"commits an attack (load average {load})",
                 (war - carried) / plainly,
                 "×"
             ).AtMost(1.5);
+            yield return new Score(
+                "… settled on the server, against the fights alone and two bare commits an attack",
+                (war - carried) / (alone + CommitsPerAttack * commit * attacks.Count),
+                "×"
+            );
             yield return new Score("… settled on the server, against the fights alone", (war - carried) / alone, "×");
+            // Where the attacks' time went on the server, from each call's arrival to its answer; the battle's call is
+            // one of those that decide in the room, and the stages count every call of the attacks' rooms.
+            foreach (
+                var method in (string[])["BeginOffenseBuilding", "DecideInRoom", "DeployHeroInBattle", "LeaveRoom"]
+            )
+            {
+                if (heard.Call(method) is (var spent, > 0 and var count))
+                    yield return new Score(
+                        $"… on the server, {count} calls of {method}, arrival to answer",
+                        spent,
+                        "ms"
+                    );
+            }
+            foreach (var (stage, spent, count) in heard.Stages())
+                yield return new Score(
+                    $"… on the server, the operations of the attacks' rooms: {stage}, {count} in all",
+                    spent,
+                    "ms"
+                );
             foreach (var side in sides)
             {
                 foreach (var member in side)
@@ -179,7 +216,9 @@ static class WarRun
         string folder,
         FakeTimeProvider clock,
         List<BarePlayer>[] sides,
-        IStorage store
+        IStorage store,
+        StaticData data,
+        ServerStages? heard
     )
     {
         var (attacks, trips, commits) = (new List<double>(), new List<double>(), new List<double>());
@@ -192,9 +231,11 @@ static class WarRun
                 await member.RunAsync("UseGuildCurrencyItem", new PieceOfTalaria(1));
                 var echo = new List<double>();
                 for (var i = 0; i < Echoes; i++)
-                    echo.Add(await Timing.MillisecondsAsync(() => EchoAsync(member)));
+                    echo.Add(await Timing.MillisecondsAsync(() => EchoAsync(member, data.Version)));
                 trips.Add(2 * echo.Median());
+                heard?.IsHeard = true;
                 attacks.Add(await AttackAsync(member, building));
+                heard?.IsHeard = false;
                 for (var i = 0; i < CommitsPerAttack; i++)
                     commits.Add(await Timing.MillisecondsAsync(() => CommitBarelyAsync(store, member)));
             }
@@ -289,12 +330,13 @@ static class WarRun
         return store.TakeCommit();
     }
 
-    /// <summary>The cheapest call there is: the data's version, which the server finds current and answers with nothing.</summary>
-    static Task EchoAsync(BarePlayer member) =>
-        member.AskAsync<byte[]?>(
-            nameof(Vantrel.Network.Hubs.IGameHub.GetDataBase),
-            DataBase.Instance.Version.ToString()
-        );
+    /// <summary>
+    /// The cheapest call there is: the server's own data version of the moment, which it finds current and answers with
+    /// nothing. A test server opens every festival, so its data is not the one built in, and any other version would be
+    /// answered with the whole of its data.
+    /// </summary>
+    static Task EchoAsync(BarePlayer member, string version) =>
+        member.AskAsync<byte[]?>(nameof(Vantrel.Network.Hubs.IGameHub.GetDataBase), version);
 
     /// <summary>Plays the room to its end; the answer is the time of the battle's call.</summary>
     static async Task<double> PlayRoomAsync(BarePlayer member)
@@ -307,13 +349,21 @@ static class WarRun
         return battle;
     }
 
-    /// <summary>The battle of a fought room from its first tick to its end, with nothing around it.</summary>
-    static double FightAlone(Room fought)
+    /// <summary>
+    /// The battle of a fought room from its first tick to its end, with nothing around it; metered, with the
+    /// statistics and the damage meter that the server keeps of such a room's battle.
+    /// </summary>
+    static double Fight(Room fought, bool isMetered)
     {
         var room = DataBase.Copy(fought);
         return Timing.Milliseconds(() =>
         {
             var battle = new BattleController(room, allowsBattleLog: false);
+            if (isMetered)
+                battle.StartStatistics(
+                    supportsDeadTick: room.Difficult == DifficultyInfo.Hardcore,
+                    supportsDamageMeter: RoomKind.Of(room.ActivatedType).MetersDamage
+                );
             var limit = fought.GetOpenDecisions().OfType<BattleDecision>().First().LimitSeconds;
             battle.Start(new BattleDecision(limit, null, null));
             while (battle.State != BattleController.BattleState.End)

@@ -266,6 +266,7 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<PostOffice>()
             .AddSingleton(services => new Outbox(
                 services.GetRequiredService<ServerOptions>(),
+                services.GetRequiredService<IStorage>(),
                 services.GetRequiredService<PostOffice>(),
                 services.GetRequiredService<ILogger<Outbox>>()
             ))

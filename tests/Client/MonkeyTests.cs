@@ -122,6 +122,29 @@ public class MonkeyTests
         Assert.Contains("seed 1", fault);
     }
 
+    /// <summary>
+    /// An outing whose player cannot be signed in, as when the server has gone or answers too late on a loaded
+    /// machine, is a fault of its seed: the process plays the next seed instead of ending with its run unplayed. A
+    /// fault of the program itself still ends it.
+    /// </summary>
+    [Fact]
+    public void AnOutingThatCannotBeginIsAFaultOfItsSeedNotTheEndOfTheRun()
+    {
+        var report = new MonkeyReport();
+        var gone = new TestServer();
+        gone.Stop();
+        var game = new GameDriver { Server = gone };
+        var monkey = new Monkey(game, seed: 7, report);
+
+        Assert.False(monkey.Start("sign in", () => game.Play(Account.New)));
+        Assert.Throws<NullReferenceException>(() => monkey.Start("sign in", () => throw new NullReferenceException()));
+        monkey.Close();
+
+        var fault = Assert.Single(report.Faults);
+        Assert.StartsWith("Before the first action (sign in): HttpRequestException", fault);
+        Assert.Contains("seed 7", fault);
+    }
+
     /// <summary>The screen holds a generic view with its arguments, and the list of all views names it without them.</summary>
     [Fact]
     public void AGenericViewOnTheScreenIsNotReportedUnseen()

@@ -132,9 +132,14 @@ public class MailTests : ServerFixture
     }
 
     [StoreFact]
-    public async Task TheOperatorsMailReachesEveryPlayerOnceAndABadRewardIsRefused()
+    public async Task TheOperatorsMailReachesEveryPlayerOnceOnTheServersClockAndABadRewardIsRefused()
     {
-        await StartProcessAsync(isTestZone: true);
+        // The server's world stands weeks ahead of the operator's machine: a week's mail stamped by the operator's
+        // clock would have run out there before it was sent.
+        var serverNow = TimeProvider.System.GetUtcNow().UtcDateTime.AddDays(40);
+        var clockFile = Path.Combine(Folder, "clock");
+        await File.WriteAllTextAsync(clockFile, serverNow.ToString("O"));
+        await StartProcessAsync(isTestZone: true, clockFile);
         var (first, second) = (await JoinAsync(), await JoinAsync());
         var (firstKnown, secondKnown) = (await MailIdsAsync(first), await MailIdsAsync(second));
 
@@ -152,21 +157,14 @@ public class MailTests : ServerFixture
             "SunStone:2",
         ]);
         Assert.True(code == 0, output);
-        // A server on PostgreSQL has no folder shared with the operator: the mail goes into its database, where the
-        // players find it at their next look, without a notice.
-        var id = Database is null
-            ? await NextNewMailAsync(first, firstKnown)
-            : Assert.Single((await MailIdsAsync(first)).Except(firstKnown));
-        Assert.Equal(
-            id,
-            Database is null
-                ? await NextNewMailAsync(second, secondKnown)
-                : Assert.Single((await MailIdsAsync(second)).Except(secondKnown))
-        );
-        Assert.Contains(id, output);
+        var id = await NextNewMailAsync(first, firstKnown);
+        Assert.Equal(id, await NextNewMailAsync(second, secondKnown));
+        Assert.Contains($"Sent mail {id}.", output);
 
         var mail = (await second.AskAsync<MailBox>("GetMailBox")).Mails.Single(mail => mail.MailId == id);
         Assert.Equal(("Maintenance", "Sorry!"), (mail.Title, mail.Description));
+        Assert.InRange(mail.SendTime, serverNow, serverNow.AddMinutes(10));
+        Assert.Equal(TimeSpan.FromDays(7), mail.ExpireTime - mail.SendTime);
         var diamonds = second.Game.GetCurrencyCount<Diamond>();
         await second.RunAsync("GetMailReward", id);
         await second.RunAsync("GetMailReward", id);

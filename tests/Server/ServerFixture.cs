@@ -91,11 +91,14 @@ public abstract class ServerFixture : IAsyncLifetime
         );
     }
 
-    /// <summary>Starts the server as the game does, in a process of its own over the same folder and on the real clock.</summary>
-    protected async Task<LocalServer> StartProcessAsync(bool isTestZone)
+    /// <summary>
+    /// Starts the server as the game does, in a process of its own over the same folder, on the real clock or on a
+    /// tester's clock file.
+    /// </summary>
+    protected async Task<LocalServer> StartProcessAsync(bool isTestZone, string? clockFile = null)
     {
         await StopAsync();
-        return process = LocalServer.Start(Folder, isTestZone, database: schema?.Given);
+        return process = LocalServer.Start(Folder, isTestZone, clockFile: clockFile, database: schema?.Given);
     }
 
     protected T Service<T>()

@@ -236,16 +236,15 @@ shot result"
 expect "both guilds scored" "2" "select count(*) from guild_war_results where season = $season and guild_id in ('$larks', '$thorns')"
 
 step "Fenna claims her welcome; the operator mails every player, and Fenna, who plays in Korean, claims that too"
-# Her box then holds the operator's mail alone unread. Mail put straight into a PostgreSQL server's database bears the
-# operator's own clock, which here stands days behind the server's moved one: it would sort below the welcome, and a
-# week's mail would have run out by the server's Thursday, so this one lasts a month.
+# Her box then holds the operator's mail alone unread. The server stamps it with its own moved clock, so that a week's
+# mail lasts a week of the server's days.
 drive Fenna welcome <<SCRIPT
 $settle_cleared
 $claim_the_newest_mail
 SCRIPT
 store_flags
 dotnet "$program" mail "${store[@]}" --title "Thank you for playing" --text "The war is over." --reward Diamond:100 \
-  --days 30 >/dev/null
+  >/dev/null
 mail_id=$(sql "select mail_id from mails where channel not like 'Single.%' order by sent desc limit 1")
 before=$(doc_value Fenna 'd["Currencies"]["Diamond"]["Count"]')
 drive Fenna mail <<SCRIPT

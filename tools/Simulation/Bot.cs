@@ -6,6 +6,7 @@ using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Storable;
 using Vantrel.Server.Requests;
+using Vantrel.Server.Worlds;
 
 namespace Vantrel.Tools.Simulation;
 

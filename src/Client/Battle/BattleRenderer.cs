@@ -59,8 +59,30 @@ public sealed partial class BattleRenderer : ComponentView
 
     public IEnumerable<EntityView> GetEntityViews() => entityViews.Values;
 
-    /// <summary>What each shown figure covers on the screen with its bars and marks.</summary>
-    public List<Box> GetFigureBoxes() => battleCanvas.GetFigureBoxes();
+    /// <summary>
+    /// What each shown figure covers on the screen with its bars and marks. A boss's bars stand in a panel of their own,
+    /// so it covers its body.
+    /// </summary>
+    public List<Box> GetFigureBoxes()
+    {
+        var boxes = battleCanvas.GetFigureBoxes();
+        foreach (var (entity, view) in entityViews)
+        {
+            if (entity.General.Rank is EntityRank.StageBoss or EntityRank.Unique && view.Object.IsActiveInTree)
+                boxes.Add(ScreenBodyOf(view));
+        }
+        return boxes;
+    }
+
+    static Box ScreenBodyOf(EntityView view)
+    {
+        var (at, body) = (view.Object.WorldPosition, view.BodyRenderRect);
+        var corner = at + new Vector2((float)body.X, (float)body.Y);
+        return Box.FromCorners(
+            Camera.WorldToScreen(corner),
+            Camera.WorldToScreen(corner + new Vector2((float)body.Width, (float)body.Height))
+        );
+    }
 
     public EntityView? GetEntityView(Entity? entity) => entity is null ? null : entityViews.GetValueOrDefault(entity);
 

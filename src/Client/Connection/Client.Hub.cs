@@ -2,6 +2,7 @@ using Vantrel.Connection.SignIn;
 using Vantrel.Framework;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Services;
+using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Network;
 using Vantrel.Network.Hubs;
@@ -34,6 +35,24 @@ partial class Client
 
         var login = new LoginArguments(await SignInService.Instance.GetPushTokenAsync());
         await hub.Connect(login.ToAuthUrl(SignInService.Instance.User?.DisplayName ?? ""), PrepareReady);
+    }
+
+    /// <summary>
+    /// Replaces the hub with one that holds the given game and stands ready with no server, for a scene that draws
+    /// from values alone: every door that the screens use leads to what was given.
+    /// </summary>
+    public void Hold(GameInHand inHand)
+    {
+        GameHub?.ForceDisconnect();
+        GameHub?.Remove();
+        if (!ReferenceEquals(DataBase.Instance, inHand.Data))
+            DataBase.Initialize(inHand.Data);
+        var hub = GameHub = Object.Add<GameHub>();
+        hub.Hold(inHand.Game);
+        Attempt(() => Identify(inHand.Game.User));
+        Attempt(() => StartAds(inHand.Game.User));
+        SocialLoader ??= new SocialLoader();
+        SocialLoader.Hold(inHand);
     }
 
     /// <summary>Has the server load or create the game, and starts the session.</summary>

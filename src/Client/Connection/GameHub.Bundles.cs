@@ -66,7 +66,7 @@ partial class GameHub
     void CheckHeartBeat()
     {
         var silence = Clock.UtcNow - LastResponsePayloadBundleTime;
-        if (HubState == HubState.Ready && silence.TotalSeconds > DataBase.HeartBeatSeconds)
+        if (HubState == HubState.Ready && !IsInHand && silence.TotalSeconds > DataBase.HeartBeatSeconds)
             UpdateGameHeartBeat(forceSave: false).Forget();
     }
 }

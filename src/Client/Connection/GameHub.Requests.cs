@@ -33,7 +33,8 @@ partial class GameHub
         CoreDebug.Log($"[GameHub] RequestOnce Caller:{callerMemberName} HubState:{HubState}");
         try
         {
-            var connection = hub ?? throw new GameHubBrokenException("Not Connected");
+            var connection =
+                hub ?? throw (IsInHand ? Refuse(callerMemberName) : new GameHubBrokenException("Not Connected"));
             return await connection.InvokeAsync<T>(callerMemberName, args);
         }
         catch (Exception error)
@@ -73,6 +74,9 @@ partial class GameHub
 
     Task<T?> RequestWithLoop<T>(HubRequest<T> request)
     {
+        if (IsInHand)
+            return Task.FromException<T?>(Refuse(request.EventName));
+
         if (isGameRemoved)
         {
             request.Drop();

@@ -100,7 +100,7 @@ public sealed partial class GameHub : Component
 
     void OnFocusChanged(bool hasFocus)
     {
-        if (!hasFocus && HubState == HubState.Ready)
+        if (!hasFocus && HubState == HubState.Ready && !IsInHand)
             UpdateGameHeartBeat(forceSave: true).Forget();
     }
 }

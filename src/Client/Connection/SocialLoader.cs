@@ -68,6 +68,19 @@ public sealed partial class SocialLoader
         progress?.Invoke(1);
     }
 
+    /// <summary>Takes what a held game was given in place of what the server would tell; nothing is fetched.</summary>
+    public void Hold(GameInHand inHand)
+    {
+        groupChats = inHand.Chats.FindAll(line => ChannelOf(line) == ChannelType.Group);
+        guildChats = inHand.Chats.FindAll(line => ChannelOf(line) == ChannelType.Guild);
+        mailBox = inHand.MailBox;
+        enableRenewalMailBox = false;
+        chatGuildId = inHand.Guild.GuildId;
+        Guild = inHand.Guild;
+        OnChatUpdated?.Invoke();
+        OnUpdatedMailBox?.Invoke();
+    }
+
     public List<ChatData> GetChats(ChannelType channelType) =>
         channelType == ChannelType.Guild ? guildChats : groupChats;
 

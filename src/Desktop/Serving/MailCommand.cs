@@ -127,21 +127,50 @@ public static class MailCommand
         return File.Exists(letter + ".refused") ? Fail("The server refused the mail; its log says why.") : 0;
     }
 
-    /// <summary>A server on PostgreSQL may run elsewhere, with no folder to share: the mail goes into its database.</summary>
+    /// <summary>
+    /// A server on PostgreSQL may run elsewhere, with no folder to share: the letter waits in its database, and the
+    /// server sends it with its own clock, as it sends the folder's.
+    /// </summary>
     private static int PostToDatabase(DatabaseAddress database, Mail mail)
     {
+        Outbox.Standing standing;
         try
         {
             using var store = new PostgresStore(database);
             Outbox.Post(store, mail);
+            standing = WaitUntilSent(() => Outbox.StandingOf(store, mail.MailId));
         }
         catch (Exception exception) when (exception is ServerStartException or Npgsql.NpgsqlException)
         {
             return Fail($"No mail was sent: {exception.Message}");
         }
 
-        Console.WriteLine($"Sent mail {mail.MailId}; players find it when they next open their mail box.");
-        return 0;
+        switch (standing)
+        {
+            case Outbox.Standing.Sent:
+                Console.WriteLine($"Sent mail {mail.MailId}.");
+                return 0;
+            case Outbox.Standing.Waiting:
+                Console.WriteLine($"Mail {mail.MailId} waits in the database; the server sends it when it runs.");
+                return 0;
+            default:
+                return Fail("The server refused the mail; its log says why.");
+        }
+    }
+
+    private static Outbox.Standing WaitUntilSent(Func<Outbox.Standing> look)
+    {
+        var standing = look();
+        for (
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            standing == Outbox.Standing.Waiting && waited.Elapsed < Patience;
+            standing = look()
+        )
+        {
+            Thread.Sleep(200);
+        }
+
+        return standing;
     }
 
     /// <summary>Only currencies: a count of anything else means nothing.</summary>

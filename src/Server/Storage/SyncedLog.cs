@@ -13,7 +13,10 @@ namespace Vantrel.Server.Storage;
 /// the log again from its start under new salts, and the frames of the last round stay behind the new ones until they
 /// are overwritten; the length that counts is the end of the frames that carry the header's salts, found by halving.
 /// A checkpoint that SQLite runs by itself (past many thousand pages, which this server's own checkpoints keep the log
-/// far from) syncs frames that no record names; a cut after one would leave the database newer than its log.
+/// far from, unless a long read holds them back) syncs frames that no record names, before it copies them into the
+/// database. The cut keeps those too: the log's index, which a stopped server leaves as it last wrote it, says how
+/// many frames a checkpoint of this round has set out to copy, and a cut short of them would leave the database newer
+/// than its log.
 /// </remarks>
 public readonly record struct SyncedLog(long Length, uint Salt1, uint Salt2)
 {
@@ -81,6 +84,7 @@ public readonly record struct SyncedLog(long Length, uint Salt1, uint Salt2)
         var logPath = database + "-wal";
         var recordPath = database + Suffix;
         var synced = File.Exists(recordPath) ? Parse(File.ReadAllText(recordPath)) : default;
+        var checkpointed = Checkpointed(database + "-shm");
         File.Delete(database + "-shm");
         if (!File.Exists(logPath))
             return 0;
@@ -88,17 +92,61 @@ public readonly record struct SyncedLog(long Length, uint Salt1, uint Salt2)
         using var log = new FileStream(logPath, FileMode.Open, FileAccess.ReadWrite);
         var length = log.Length;
         Span<byte> header = stackalloc byte[HeaderBytes];
-        var isSameRound =
-            length >= HeaderBytes
-            && log.Read(header) == HeaderBytes
-            && Header(header) is var (_, salt1, salt2)
-            && (salt1, salt2) == (synced.Salt1, synced.Salt2);
+        var isWhole = length >= HeaderBytes && log.Read(header) == HeaderBytes;
+        var (pageSize, salt1, salt2) = isWhole ? Header(header) : default;
+        var isSameRound = isWhole && (salt1, salt2) == (synced.Salt1, synced.Salt2);
 
-        // A log begun anew since the last sync holds nothing durable: all before it was copied into the database.
-        var kept = isSameRound ? Math.Min(length, synced.Length) : 0;
+        // A log begun anew since the last sync holds nothing durable that a checkpoint did not sync: all before it was
+        // copied into the database.
+        var kept = isSameRound ? synced.Length : 0;
+        if (isWhole && checkpointed is { } copied && (copied.Salt1, copied.Salt2) == (salt1, salt2) && pageSize >= 512)
+            kept = Math.Max(kept, HeaderBytes + copied.Frames * (FrameHeaderBytes + pageSize));
+        kept = Math.Min(length, kept);
         log.SetLength(kept);
         log.Flush(flushToDisk: true);
         return length - kept;
+    }
+
+    /// <summary>
+    /// How many frames of the log a checkpoint has set out to copy into the database, read from the log's index as a
+    /// stopped server left it, with the salts of the round they belong to; null when there is no index or it was
+    /// caught half written. SQLite syncs those frames before it copies the first of them.
+    /// </summary>
+    private static (long Frames, uint Salt1, uint Salt2)? Checkpointed(string indexPath)
+    {
+        // Two copies of a 48-byte header, which agree unless a write was cut in between, and the checkpoint's
+        // figures after them; all in the machine's own byte order, but the salts, which are the log's bytes.
+        const int HeaderCopy = 48;
+        const int FramesInLog = 16;
+        const int Salts = 32;
+        const int Backfilled = 96;
+        const int BackfillAttempted = 128;
+        const int Known = 136;
+        const uint IndexVersion = 3007000;
+
+        byte[] index;
+        try
+        {
+            using var file = new FileStream(indexPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            index = new byte[Known];
+            if (file.ReadAtLeast(index, Known, throwOnEndOfStream: false) < Known)
+                return null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+
+        var first = index.AsSpan(0, HeaderCopy);
+        uint Native(int at) => BitConverter.ToUInt32(index, at);
+        if (!first.SequenceEqual(index.AsSpan(HeaderCopy, HeaderCopy)) || Native(0) != IndexVersion || index[12] != 1)
+            return null;
+        var frames = Math.Min(Math.Max(Native(Backfilled), Native(BackfillAttempted)), Native(FramesInLog));
+        return (
+            frames,
+            BinaryPrimitives.ReadUInt32BigEndian(index.AsSpan(Salts)),
+            BinaryPrimitives.ReadUInt32BigEndian(index.AsSpan(Salts + 4))
+        );
     }
 
     private static SyncedLog Parse(string text)

@@ -5,8 +5,10 @@ using Vantrel.Server.Storage;
 namespace Vantrel.Server.Worlds;
 
 /// <summary>
-/// Mail that an operator leaves in the data folder for the server to send. A running server sends it within moments,
-/// a stopped one when it next starts; a letter that cannot be sent is set aside with the reason in the log.
+/// Mail that an operator leaves for the server to send: in the data folder, or in the database of a server that keeps
+/// its games in PostgreSQL and may run on another machine than the operator's. A running server sends it within
+/// moments, a stopped one when it next starts, stamped with the server's own clock; a letter that cannot be sent is
+/// set aside with the reason in the log.
 /// </summary>
 public sealed class Outbox
 {
@@ -15,7 +17,13 @@ public sealed class Outbox
     private const string LetterPattern = "*.json";
     private const string SetAsideExtension = ".refused";
 
+    private const string Tables = """
+        CREATE TABLE IF NOT EXISTS outbox_letters (
+            mail_id TEXT PRIMARY KEY, body BLOB NOT NULL, refused INTEGER NOT NULL);
+        """;
+
     private readonly string folder;
+    private readonly IStorage? store;
     private readonly PostOffice? post;
     private readonly ILogger? log;
 
@@ -24,18 +32,40 @@ public sealed class Outbox
         folder = Path.Combine(dataFolder, FolderName);
     }
 
-    internal Outbox(ServerOptions options, PostOffice post, ILogger<Outbox> log)
+    internal Outbox(ServerOptions options, IStorage store, PostOffice post, ILogger<Outbox> log)
         : this(options.DataFolder)
     {
-        (this.post, this.log) = (post, log);
+        (this.store, this.post, this.log) = (store, post, log);
+        store.Define(Tables);
     }
 
-    /// <summary>
-    /// Stores a mail straight in the database of a server that keeps its games in PostgreSQL, which may run on another
-    /// machine than the operator's; its players find the mail when they next open their mail box.
-    /// </summary>
-    /// <exception cref="ArgumentException">The mail has nothing to claim.</exception>
-    public static void Post(IStorage store, Mail mail) => PostOffice.Keep(store, mail);
+    /// <summary>How a letter left in a database stands.</summary>
+    public enum Standing
+    {
+        /// <summary>The server has sent it, or nobody left it.</summary>
+        Sent,
+        Waiting,
+        Refused,
+    }
+
+    /// <summary>Leaves a mail in a server's database, for the server to send as it sends the folder's letters.</summary>
+    /// <exception cref="ArgumentException">The mail has no addressee, or nothing to claim.</exception>
+    public static void Post(IStorage store, Mail mail)
+    {
+        PostOffice.Check(mail);
+        store.Define(Tables);
+        store.Execute($"INSERT INTO outbox_letters VALUES ({mail.MailId}, {Blob.Pack(mail)}, 0)");
+        store.CommitNow();
+    }
+
+    /// <summary>Whether the server has sent the mail that was left in its database.</summary>
+    public static Standing StandingOf(IStorage store, string mailId) =>
+        store.Query($"SELECT refused FROM outbox_letters WHERE mail_id = {mailId}", row => row.GetInt64(0)) switch
+        {
+            [] => Standing.Sent,
+            [0] => Standing.Waiting,
+            _ => Standing.Refused,
+        };
 
     /// <summary>Leaves a mail to be sent, whole or not at all, and gives the file it waits in.</summary>
     /// <exception cref="ArgumentException">The mail has nothing to claim.</exception>
@@ -55,36 +85,29 @@ public sealed class Outbox
     }
 
     /// <summary>
-    /// Sends every letter waiting. The send time is the moment of sending, and the mail lasts as long. Done once every
-    /// letter sent is on the disk; no thread is held while it waits.
+    /// Sends every letter waiting. The send time is the moment of sending, and the mail lasts as long: the operator's
+    /// clock, which may not be the server's, stamps nothing. Done once every letter sent is on the disk; no thread is
+    /// held while it waits.
     /// </summary>
     internal async Task Deliver(DateTime now)
     {
-        if (!Directory.Exists(folder))
-        {
-            return;
-        }
-
         // Where commits complete, the commit of a letter could never complete while it was waited for.
         if (LogSync.IsCompletingThread)
         {
             await Task.Yield();
         }
 
+        await DeliverFromDatabase(now);
+        if (!Directory.Exists(folder))
+        {
+            return;
+        }
+
         foreach (var path in Directory.GetFiles(folder, LetterPattern))
         {
             try
             {
-                var mail = DataBase.DeserializeFromJson<Mail>(File.ReadAllText(path));
-                var lasting = mail.ExpireTime - mail.SendTime;
-                (mail.SendTime, mail.ExpireTime, mail.CreatedTime) = (now, now + lasting, now);
-                // The letter goes only once its mail is on the disk; one that could not be stored is tried again.
-                if (!post!.Has(mail.MailId))
-                {
-                    // Going on from where the commit completed would hold up every commit after it.
-                    await post.Send(mail).ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
-                }
-
+                await Send(DataBase.DeserializeFromJson<Mail>(File.ReadAllText(path)), now);
                 File.Delete(path);
             }
             catch (Exception exception) when (exception is ArgumentException or Newtonsoft.Json.JsonException)
@@ -92,6 +115,42 @@ public sealed class Outbox
                 log!.LogError("The letter {Path} was set aside: {Reason}", path, exception.Message);
                 File.Move(path, path + SetAsideExtension, overwrite: true);
             }
+        }
+    }
+
+    private async Task DeliverFromDatabase(DateTime now)
+    {
+        var letters = store!.Query(
+            $"SELECT mail_id, body FROM outbox_letters WHERE refused = 0",
+            row => (Id: row.GetString(0), Body: row[1])
+        );
+        foreach (var (id, body) in letters)
+        {
+            try
+            {
+                await Send(Blob.Unpack<Mail>(body), now);
+                store.Execute($"DELETE FROM outbox_letters WHERE mail_id = {id}");
+            }
+            catch (Exception exception)
+                when (exception is ArgumentException or InvalidDataException or Newtonsoft.Json.JsonException)
+            {
+                log!.LogError("The letter {MailId} was set aside in the database: {Reason}", id, exception.Message);
+                store.Execute($"UPDATE outbox_letters SET refused = 1 WHERE mail_id = {id}");
+            }
+
+            await store.TakeCommit();
+        }
+    }
+
+    /// <summary>The letter goes only once its mail is on the disk; one that could not be stored is tried again.</summary>
+    private async Task Send(Mail mail, DateTime now)
+    {
+        var lasting = mail.ExpireTime - mail.SendTime;
+        (mail.SendTime, mail.ExpireTime, mail.CreatedTime) = (now, now + lasting, now);
+        if (!post!.Has(mail.MailId))
+        {
+            // Going on from where the commit completed would hold up every commit after it.
+            await post.Send(mail).ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
         }
     }
 }

@@ -81,17 +81,14 @@ internal sealed class PostOffice
         return stored;
     }
 
-    /// <summary>Stores a mail in a database that a server keeps elsewhere; its players find it when they next look.</summary>
+    /// <summary>Refuses a mail that <see cref="Send"/> would refuse.</summary>
     /// <exception cref="ArgumentException">The mail has no addressee, or nothing to claim.</exception>
-    internal static void Keep(IStorage store, Mail mail)
+    internal static void Check(Mail mail)
     {
         if (mail.Channel is not { } channel || !Channel.TryDecode(channel, out _, out _))
             throw new ArgumentException("The mail has no addressee.", nameof(mail));
         if (!HasRewards(mail))
             throw new ArgumentException("The mail has no reward.", nameof(mail));
-        store.Define(Tables);
-        Insert(store, mail, channel);
-        store.CommitNow();
     }
 
     private static void Insert(IStorage store, Mail mail, string channel) =>

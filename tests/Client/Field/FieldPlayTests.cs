@@ -95,13 +95,51 @@ public sealed class FieldPlayTests : IDisposable
         AssertPromptUncovered("with the party on the front line");
     }
 
-    void AssertPromptUncovered(string setting)
+    /// <summary>A boss's bars stand in its panel, not over it, and its body still counts.</summary>
+    [Fact]
+    public void ThePromptKeepsOffABoss()
+    {
+        game.Play(Account.InRoom(RoomHiddenType.Boss, floor: 4)).WaitFor<DeployDecisionView>();
+        game.Run(Client.PauseBattle);
+        var boss = RoomPlay.Battle.GetEntities().Single(entity => entity.General.Rank == EntityRank.StageBoss);
+        var under = Camera.ScreenToWorld(game.Locate("Place your\nheroes!").ScreenBox.Center);
+        game.Run(() => boss.General.Position = new Vector(under.X, under.Y - 1));
+        var view = Field.GetEntityView(boss)!;
+        var body = view.BodyRenderRect;
+        var corner = view.Object.WorldPosition + new Vector2((float)body.X, (float)body.Y);
+        var size = new Vector2((float)body.Width, (float)body.Height);
+        AssertPromptUncovered(
+            "over the boss",
+            Box.FromCorners(Camera.WorldToScreen(corner), Camera.WorldToScreen(corner + size))
+        );
+    }
+
+    /// <summary>A guard put row by row in the defence's first column, which the advice between the sides reaches.</summary>
+    [Fact]
+    public void ThePromptToPlaceTheDefenceKeepsOffItsFirstColumn()
+    {
+        game.EnterGuildWarDefense().WaitFor<GuildWarDeployDecisionView>();
+        var guard = Client.Game.GetHeroInfos(DungeonType.GuildWarDefense).First();
+        for (var row = 1; row < BattleMap.GridSize.Height; row += 2)
+        {
+            var place = new Vector(5.0, row);
+            game.Run(() =>
+            {
+                guard.SetDeckState(DeckStateExtensions.BattleStates.First());
+                guard.SetSpawnPosition(place);
+                PayloadEventPublisherSettings.TriggerReservedEvents();
+            });
+            AssertPromptUncovered($"with a guard at {PlaceOf(guard)}");
+        }
+    }
+
+    void AssertPromptUncovered(string setting, params Box[] alsoCovered)
     {
         game.Wait(0.3);
         var prompt = game.Locate("Place your\nheroes!");
         var (box, words) = (prompt.ScreenBox, prompt.Get<Label>()!);
         var shown = Box.Around(box.Center, words.Measure(prompt.Size.X) * box.Width / prompt.Size.X);
-        foreach (var figure in Field.GetFigureBoxes())
+        foreach (var figure in Field.GetFigureBoxes().Concat(alsoCovered))
             Assert.False(shown.Overlaps(figure), $"{setting}, the prompt {shown} covers {figure}");
     }
 

@@ -44,7 +44,7 @@ public sealed class GuildWarAttackTests : IDisposable
     [Fact]
     public void ThreeSymbolsOfferBothWaysOnlyAgainstADefenderAndSpendingOneTakesTheSureWinAway()
     {
-        driver.SignIn(WithSymbols(3));
+        driver.OpenInHand(WithSymbols(3));
         var empty = driver.Open(() =>
             GuildWarAttackConfirmPopup.Push(Stacker, new GuildWarBuilding { Type = GuildWarBuildingType.Gate })
         );

@@ -116,7 +116,7 @@ public sealed class ChatTests : IDisposable
     [Fact]
     public void WithoutAGuildTheGuildChannelExplainsItselfAndStaysClosed()
     {
-        game.Play(Account.NewRun);
+        game.PlayInHand(Account.NewRun);
         game.Tap(game.WaitFor<OneChatView>()).WaitFor<ChatPanel>();
         game.Tap("dimButton").WaitForText("Join a guild to use this.");
         Assert.Equal(ChannelType.Group, Client.SocialLoader.ChannelType);
@@ -166,7 +166,7 @@ public sealed class ChatTests : IDisposable
     [Fact]
     public void TheChatButtonPutsTheChatAwayAndBringsBackWhatWasShown()
     {
-        game.Play(Account.NewRun);
+        game.PlayInHand(Account.NewRun);
         game.Tap(game.WaitFor<OneChatView>()).WaitFor<ChatPanel>();
         game.Tap("chatButton").Settle();
         Assert.Null(game.Find<ChatPanel>());
@@ -202,7 +202,7 @@ public sealed class ChatTests : IDisposable
     [Fact]
     public void OnlyTheTickerItselfOpensTheChat()
     {
-        game.Play(Account.NewRun);
+        game.PlayInHand(Account.NewRun);
         var ticker = game.WaitFor<OneChatView>().Object;
         var box = game.Settle().Find<OneChatView>()!.Object.ScreenBox;
         const float hair = 3;

@@ -93,6 +93,29 @@ public sealed class TutorialTests : IDisposable
         Assert.True(Client.TutorialGroup.TryStartIndex(Code, 0));
     }
 
+    /// <summary>
+    /// The screen under a lesson is put away before its finger has come, as a recorded room does with the room under
+    /// it, and brought back: the finger comes then, and the lesson ends on the control.
+    /// </summary>
+    [Fact]
+    public void ALessonPutAwayBeforeItsFingerCameStillPointsWhenItIsBack()
+    {
+        var taps = 0;
+        var button = Show(Kit.PlainButton("Go").At(Anchor.Center).WhenClicked(() => taps++)).Get<Button>()!;
+        var page = new TutorialScript(TutorialType.Action, "") { ActionButton = () => button.Object };
+        var lesson = Show(new TutorialController(new TutorialModel(Code, TutorialHeroCode.Tanya, page)).ToObject());
+        var screen = UICanvas.Instance.FullCoverPanel;
+        game.Run(() =>
+        {
+            lesson.Get<TutorialController>()!.Reinitialize(null);
+            screen.SetActive(false);
+        });
+        game.Wait(1).Run(() => screen.SetActive(true)).Wait(1);
+
+        game.Tap("actionFingerButton").WaitUntilGone<TutorialView>();
+        Assert.Equal((1, 1f), (taps, Time.Scale));
+    }
+
     [Fact]
     public void TheFilmResumesAfterACancelledSkipAndEndsByItself()
     {

@@ -26,6 +26,44 @@ public sealed class ClientCopyTests : DocumentTestBase
         Assert.Equal(Game.DailyStoreProducts.Keys, client.DailyStoreProducts.Keys);
     }
 
+    /// <summary>
+    /// The server's copy last caught up with the clock a moment before the board came, the player's copy long before:
+    /// each side counts its half minute from its own last update, and both must grant what the new board brings.
+    /// </summary>
+    [Fact]
+    public void ANewBoardGrantsItsTicketsOnBothSidesHoweverSoonAfterTheServersLastUpdate()
+    {
+        var client = DataBase.Copy(Game);
+        Time.Advance(TimeSpan.FromMinutes(1));
+        Apply(
+            client,
+            "EnterArena",
+            () =>
+            {
+                Assert.True(Game.TryUpdateContents());
+                Assert.True(Game.TryPay(new ArenaTicket(Game.GetCurrencyCount<ArenaTicket>())));
+            }
+        );
+        Time.Advance(TimeSpan.FromSeconds(10));
+        var board = new ServerBoard(0, [], [], 1, 5, "Forest", Clock.UtcNow);
+
+        client.UpdateServerBoard(board);
+        Apply(client, "NextOperation", () => Game.UpdateServerBoard(board));
+
+        Assert.Equal(3, Game.GetCurrencyCount<ArenaTicket>());
+        Assert.Equal(Game.GetCurrencyCount<ArenaTicket>(), client.GetCurrencyCount<ArenaTicket>());
+        Assert.Equal(Game.Progress.TicketRewardedTime, client.Progress.TicketRewardedTime);
+    }
+
+    /// <summary>Runs a server operation and replays its bundle on the player's copy.</summary>
+    private void Apply(Game client, string method, Action operation)
+    {
+        Game.PreparePayloads(method);
+        operation();
+        var bundle = DataBase.DeserializeFromJson<PayloadBundle>(DataBase.SerializeToJson(Game.LastPayloadBundle));
+        Assert.True(client.ExecutePayloadBundle(bundle, executesPayloads: true));
+    }
+
     [Fact]
     public void OneTimerRefillsTheMarketUntilTheCopyIsDropped()
     {

@@ -25,7 +25,11 @@ public sealed partial class GameDriver : IDisposable
     const double LongestSettling = 1.5;
     const int SettlingFrames = 3;
 
-    static readonly TimeSpan ServerPatience = TimeSpan.FromSeconds(60);
+    /// <summary>
+    /// How long an answer may take before the server counts as lost. A run of many games against one server on a busy
+    /// machine gives it longer, and leaves a server that is truly stuck to its own watch.
+    /// </summary>
+    public static TimeSpan ServerPatience { get; set; } = TimeSpan.FromSeconds(60);
 
     readonly ConcurrentQueue<string> faults = new();
     readonly Stack<IDisposable> owned = new();

@@ -37,7 +37,7 @@ static class InventoryGallery
 
     /// <summary>A new player's bag, where the cores are still locked.</summary>
     [GalleryEntry]
-    static void LockedCores(GameDriver game) => game.Play(Account.NewRun).Tap("bagTab").Shot("Bag");
+    static void LockedCores(GameDriver game) => game.PlayInHand(Account.NewRun).Tap("bagTab").Shot("Bag");
 
     [GalleryEntry]
     static void Forges(GameDriver game)

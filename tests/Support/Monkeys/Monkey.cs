@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Data.Common;
 using System.Diagnostics;
 using SkiaSharp;
 using Vantrel.Connection;
@@ -113,6 +114,30 @@ public sealed partial class Monkey(GameDriver game, int seed, MonkeyReport repor
             Note("The server logged: " + line);
     }
 
+    /// <summary>
+    /// Signs the player in or launches the game, and notes what goes wrong on the way. An outing that could not start
+    /// is a fault of that outing, not the end of the run: the next seed starts afresh.
+    /// </summary>
+    /// <returns>Whether the game is up and can be played.</returns>
+    public bool Start(string name, Action start)
+    {
+        var isUp = false;
+        Traced(() =>
+        {
+            Remember(name);
+            try
+            {
+                start();
+                isUp = true;
+            }
+            catch (Exception lost) when (IsLostOnTheWay(lost))
+            {
+                Note($"Before the first action ({name}): {Describe(lost)}");
+            }
+        });
+        return isUp;
+    }
+
     /// <summary>Opens the place where the outing begins, and notes what goes wrong on the way.</summary>
     public void Begin((string Name, Action<GameDriver> Open) place) =>
         Traced(() =>
@@ -123,11 +148,23 @@ public sealed partial class Monkey(GameDriver game, int seed, MonkeyReport repor
                 Watch(() => place.Open(game));
                 Watch(() => game.Settle());
             }
-            catch (DriverException lost)
+            catch (Exception lost) when (IsLostOnTheWay(lost))
             {
-                Note($"Opening {place.Name}: {lost.Message}");
+                Note($"Opening {place.Name}: {Describe(lost)}");
             }
         });
+
+    /// <summary>
+    /// What arranging a player or a place can fail with: the driver's dead ends, and the tester's own calls to the
+    /// server and its database, which give up as any client does. A fault of the program itself still ends the run.
+    /// </summary>
+    static bool IsLostOnTheWay(Exception lost) =>
+        lost is DriverException or TimeoutException or InvalidOperationException or IOException or DbException
+        || lost is HttpRequestException
+        || lost is AggregateException { InnerExceptions: var inner } && inner.All(IsLostOnTheWay);
+
+    static string Describe(Exception lost) =>
+        lost is DriverException ? lost.Message : $"{lost.GetType().Name}: {lost.Message.Split('\n')[0]}";
 
     List<string> ServerComplaints() =>
         [.. game.Server.Log.Split('\n').Where(line => line.StartsWith("fail:") || line.StartsWith("crit:"))];

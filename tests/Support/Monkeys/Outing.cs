@@ -167,7 +167,8 @@ public static class Outing
     static DateTimeOffset At(WarDay day) =>
         day == WarDay.Founding ? FoundingDay : new DateTimeOffset(2027, 1, 4 + (int)day, 5, 1, 0, TimeSpan.Zero);
 
-    public static void Play(int seed, int actions, MonkeyReport report, string language = "en", string? pictures = null)
+    /// <returns>Whether the outing began: false when the game could not be launched or signed in.</returns>
+    public static bool Play(int seed, int actions, MonkeyReport report, string language = "en", string? pictures = null)
     {
         var game = new GameDriver(language) { PictureFolder = pictures };
         var monkey = new Monkey(game, seed, report);
@@ -175,13 +176,15 @@ public static class Outing
         {
             var player = Players[(uint)seed % Players.Length];
             var opening = Openings[(uint)seed % Openings.Length];
-            if (player is null)
-                game.Launch();
-            else if (!opening.SignsIn)
-                game.Play(player);
+            var isUp = player is null
+                ? monkey.Start("launch the game", () => game.Launch())
+                : opening.SignsIn || monkey.Start("sign in", () => game.Play(player));
+            if (!isUp)
+                return false;
             if (player is not null)
                 monkey.Begin((opening.Name, opening.Open));
             monkey.Play(actions);
+            return true;
         }
         finally
         {

@@ -90,19 +90,32 @@ public sealed class BarePlayer : IAsyncDisposable
         return player;
     }
 
+    /// <summary>
+    /// How long the tester's connection waits for a handshake or for any word from the server before it gives up. The
+    /// server pings every few seconds; on a machine that many players load, its pings and answers come late, and a
+    /// tester that gave up as soon as a phone would ends a long run for the machine's sake, not the server's. A
+    /// server that has gone closes the socket, which ends the connection at once.
+    /// </summary>
+    private static readonly TimeSpan WordLimit = TimeSpan.FromMinutes(5);
+
     public static HubConnection CreateConnection(
         Uri server,
         string accessToken,
         JsonSerializerSettings? protocol = null
-    ) =>
-        new HubConnectionBuilder()
+    )
+    {
+        var connection = new HubConnectionBuilder()
             .WithUrl(
                 new Uri(server, $"{GameServer.HubPath}?access_token={accessToken}"),
                 HttpTransportType.WebSockets,
                 http => http.SkipNegotiation = true
             )
             .AddHubTextProtocol(protocol ?? DataBase.JsonModelSettings)
+            .WithServerTimeout(WordLimit)
             .Build();
+        connection.HandshakeTimeout = WordLimit;
+        return connection;
+    }
 
     public Task<(HubStatusCode Status, string? Message, int Reason)> LogInAsync(
         string method,

@@ -35,7 +35,7 @@ public sealed partial class BossEntityBattleUI : ComponentView
     StateAnimator animator = null!;
     EntityView entityView = null!;
     DungeonType dungeonType;
-    (long Energy, long Maximum) shownEnergy = (-1, -1);
+    (double Energy, double Maximum) shownEnergy = (-1, -1);
     bool isLeaving;
 
     Entity Entity => entityView.Entity;
@@ -84,10 +84,17 @@ public sealed partial class BossEntityBattleUI : ComponentView
         var combat = Entity.Combat!;
         skillCoolBarImage.FillAmount = HudParts.GetSkillCharge(combat);
         // A shield or armour gained in the fight has no ceiling, so the maximum grows with it, as the bar does:
-        // the number over the bar never reads more than the bar can hold.
+        // the number over the bar never reads more than the bar can hold. The whole parts are taken as they are, for
+        // a boss of a far row has more life than a long can hold.
         var energy = (
-            (long)(double)(combat.Life + combat.Armor + combat.Shield),
-            (long)Math.Max(energyBarUI.Capacity, (double)(combat.LifeMax + combat.ArmorMax + combat.ShieldMax))
+            Math.Truncate((double)(combat.Life + combat.Armor + combat.Shield)),
+            Math.Truncate(
+                (double)(
+                    combat.LifeMax
+                    + CoreMath.Max(combat.ShieldMax, combat.Shield)
+                    + CoreMath.Max(combat.ArmorMax, combat.Armor)
+                )
+            )
         );
         if (energy == shownEnergy)
             return;

@@ -19,6 +19,8 @@ public sealed class ChaosOfTowerDeployDecisionView : DecisionView
     Button closeButton = null!;
     ChaosOfTowerDeployDecision decision = null!;
     BattleRenderer battleRenderer = null!;
+    Label prompt = null!;
+    PromptKeeper promptKeeper = null!;
 
     public static ChaosOfTowerDeployDecisionView Push(
         SceneObject parent,
@@ -41,6 +43,7 @@ public sealed class ChaosOfTowerDeployDecisionView : DecisionView
     protected override void OnCreateView()
     {
         Object.KeepToField();
+        promptKeeper = new PromptKeeper(prompt);
         closeButton.Clicked.SetListener(Decide);
     }
 
@@ -50,10 +53,12 @@ public sealed class ChaosOfTowerDeployDecisionView : DecisionView
         battleRenderer.FormationGrid.ActiveDeployMode(true);
     }
 
+    protected override void OnFrame() => promptKeeper.OnFrame(battleRenderer);
+
     [Template(TemplatePath.UI)]
     static SceneObject Layout(ChaosOfTowerDeployDecisionView view) =>
         Ui.Stack(
-            RoomKit.Prompt("영웅을\n배치하세요!"),
+            RoomKit.Prompt("영웅을\n배치하세요!").Into(out view.prompt),
             RoomKit.Lane(
                 Ui.View<GearTimer>().Into(out view.gearTimer),
                 Kit.PrimaryButton("전투", Glyph.SwordCross).Into(out view.closeButton)

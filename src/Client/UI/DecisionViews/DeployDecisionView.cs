@@ -16,15 +16,12 @@ public sealed partial class DeployDecisionView : TimedDecisionView
 {
     const float BagCheckSeconds = 0.5f;
     const float LongSeconds = 300;
-    const float PromptStep = 24;
-    const float PromptPlaceSeconds = 0.2f;
 
     SceneObject deployObject = null!;
     SceneObject bagIsFullObject = null!;
     IDecision deployDecision = null!;
     BattleRenderer battleRenderer = null!;
-    (float Height, float FontSize)? promptRest;
-    double nextPromptPlacing;
+    PromptKeeper promptKeeper = null!;
 
     Room Room => battleRenderer.Controller.Room;
 
@@ -54,55 +51,16 @@ public sealed partial class DeployDecisionView : TimedDecisionView
         StartRoutine(WaitForRoomInBag());
     }
 
+    protected override void OnCreateView()
+    {
+        base.OnCreateView();
+        promptKeeper = new PromptKeeper(titleText);
+    }
+
     protected override void OnFrame()
     {
-        if (!deployObject.IsActive || battleRenderer.FormationGrid.IsDragging || Time.Real < nextPromptPlacing)
-            return;
-        nextPromptPlacing = Time.Real + PromptPlaceSeconds;
-        KeepPromptClear();
-    }
-
-    /// <summary>
-    /// Keeps the advice where no figure stands: at its own height between the two sides, else at the first height
-    /// above where its words cover no figure, bar or mark. Where every height up to the top of the formation does, the
-    /// words are set smaller, down to a least size; where even that will not do, they stay as and where they were.
-    /// </summary>
-    void KeepPromptClear()
-    {
-        var prompt = titleText.Object;
-        var (rest, size) = promptRest ??= (prompt.Position.Y, titleText.FontSize);
-        var figures = battleRenderer.GetFigureBoxes();
-        foreach (var shrink in (float[])[1, 0.9f, 0.8f, 0.7f])
-        {
-            titleText.FontSize = size * shrink;
-            if (TryClearHeight(prompt, rest, figures))
-                return;
-        }
-        titleText.FontSize = size;
-        prompt.Position = prompt.Position with { Y = rest };
-    }
-
-    bool TryClearHeight(SceneObject prompt, float rest, List<Box> figures)
-    {
-        var ceiling = FormationGrid.ScreenTop;
-        for (var height = rest; ; height += PromptStep)
-        {
-            prompt.Position = prompt.Position with { Y = height };
-            var words = WordsBox();
-            if (!figures.Exists(words.Overlaps))
-                return true;
-            if (words.Top + PromptStep > ceiling)
-                return false;
-        }
-    }
-
-    /// <summary>What the advice's words cover on the screen, with a margin for its pulse.</summary>
-    Box WordsBox()
-    {
-        var box = titleText.Object.ScreenBox;
-        var scale = box.Width / titleText.Object.Size.X;
-        var words = titleText.Measure(titleText.Object.Size.X) * scale;
-        return Box.Around(box.Center, words).Inflate(Sizes.TightGap * scale);
+        if (deployObject.IsActive)
+            promptKeeper.OnFrame(battleRenderer);
     }
 
     static bool HasHeroToAdd(Game game) =>

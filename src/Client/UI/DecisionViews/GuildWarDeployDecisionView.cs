@@ -19,6 +19,8 @@ public sealed partial class GuildWarDeployDecisionView : DecisionView
     Button confirmButton = null!;
     IDecision deployDecision = null!;
     BattleRenderer battleRenderer = null!;
+    Label prompt = null!;
+    PromptKeeper promptKeeper = null!;
 
     public static GuildWarDeployDecisionView Push(
         SceneObject parent,
@@ -40,11 +42,14 @@ public sealed partial class GuildWarDeployDecisionView : DecisionView
     protected override void OnCreateView()
     {
         Object.KeepToField();
+        promptKeeper = new PromptKeeper(prompt);
         resetButton.Clicked.SetListener(AskToReset);
         confirmButton.Clicked.SetListener(Decide);
     }
 
     protected override void OnInitializeView() => battleRenderer.FormationGrid.ActiveDeployMode(true);
+
+    protected override void OnFrame() => promptKeeper.OnFrame(battleRenderer);
 
     void AskToReset() =>
         CostConfirmPopup.Push(

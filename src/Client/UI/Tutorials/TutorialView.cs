@@ -48,6 +48,13 @@ public sealed partial class TutorialView : ComponentView
     long pageFrame;
     double arrivedTime;
 
+    /// <summary>
+    /// When the finger of an action page comes, on the real clock. A frame of the view brings it, not a routine that
+    /// ends with the view's screen put away, so that the page still points once it is back: it takes no touch until it
+    /// does.
+    /// </summary>
+    double? pointingTime;
+
     /// <summary>Where the speaker and the speech stand on the screen, while there is speech to read.</summary>
     public Box? SpeechScreenBox =>
         viewObject.IsActiveInTree
@@ -114,6 +121,11 @@ public sealed partial class TutorialView : ComponentView
 
         if (spotlight.IsActive)
             FollowActionButton();
+        else if (pointingTime is { } due)
+        {
+            if (Time.Real >= due && Page is { } page)
+                PointAt(page.ActionButton?.Invoke());
+        }
         else if (Input.PointerWentDown && Time.Frame != pageFrame && !stage.IgnoresHits)
             AdvanceMessage();
     }
@@ -165,6 +177,7 @@ public sealed partial class TutorialView : ComponentView
     {
         Page?.NotificationObject?.SetActive(false);
         spotlight.SetActive(false);
+        pointingTime = null;
         tutorialIndex++;
         pageFrame = Time.Frame;
         if (Page is not { } page)
@@ -176,7 +189,7 @@ public sealed partial class TutorialView : ComponentView
         rayCastBlock.SetActive(page.TutorialType != TutorialType.Notification);
         ShowSpeech(page);
         if (page.TutorialType == TutorialType.Action)
-            this.RunAfter(ActionDelay, () => PointAt(page.ActionButton?.Invoke()));
+            pointingTime = Time.Real + ActionDelay;
         else
             page.NotificationObject?.SetParent(notificationParent, keepWorldPlacement: true).SetActive(true);
     }
@@ -231,6 +244,7 @@ public sealed partial class TutorialView : ComponentView
 
     void PointAt(SceneObject? control)
     {
+        pointingTime = null;
         actionButton = control;
         rayCastBlock.SetActive(false);
         spotlight.SetActive(true);

@@ -33,8 +33,14 @@ public sealed partial class Game
     /// </summary>
     internal bool TurnsDays => World is not null;
 
+    /// <summary>
+    /// Takes a board and catches up with the clock. A board that is not the one held runs the update at once, however
+    /// soon after the last: each side keeps its own time of the last update, so the half minute that one side waits
+    /// would leave it without the tickets that the other has granted for the same board.
+    /// </summary>
     public void UpdateServerBoard(ServerBoard board)
     {
+        var isNewBoard = board != ServerBoard;
         ServerBoard = board;
         foreach (var type in SeasonBanTypes)
         {
@@ -46,7 +52,14 @@ public sealed partial class Game
             Dungeon.DayClearChaosOfTowerStage = 0;
         }
 
-        TryUpdateContents();
+        if (isNewBoard)
+        {
+            UpdateContents(Clock.UtcNow);
+        }
+        else
+        {
+            TryUpdateContents();
+        }
     }
 
     /// <summary>Bans the heroes that this season excludes and frees those that a past season did.</summary>
@@ -76,6 +89,12 @@ public sealed partial class Game
             return false;
         }
 
+        UpdateContents(now);
+        return true;
+    }
+
+    private void UpdateContents(DateTime now)
+    {
         UpdateTicket(now);
         foreach (var info in GetHeroInfos(DungeonType.WorldBoss).Where(info => info.IsBannedTimeLimit()))
         {
@@ -98,7 +117,6 @@ public sealed partial class Game
         }
 
         LastUpdatedTime = now;
-        return true;
     }
 
     /// <summary>The date of the player's game day, which turns at 03:00 in the server's region.</summary>

@@ -1,0 +1,97 @@
+using Vantrel.Connection;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.GuildRecords;
+using Vantrel.Model.Data.Mails;
+using Vantrel.Model.Dungeons;
+using Vantrel.Network;
+using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Serving;
+
+namespace Vantrel.Tests.Screens.Connection;
+
+public sealed class GameInHandTests : IDisposable
+{
+    readonly GameDriver game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void EveryDoorOfTheScreensLeadsToWhatWasGiven()
+    {
+        var guild = new Guild { GuildId = "owls", GuildName = "Owls" };
+        var mail = new Mail(ChannelType.Single, "me", false, "Hello", "", [], Clock.UtcNow, TimeSpan.FromDays(7));
+        var given = AccountInHand.Create(Account.New) with { Guild = guild, MailBox = new MailBox([mail]) };
+
+        game.Give(given).OpenCanvas();
+
+        Assert.Same(given.Game, Client.Game);
+        Assert.Same(guild, Client.Guild);
+        Assert.True(Client.GameHub is { IsInHand: true, HubState: HubState.Ready, IsConnected: false });
+        Assert.Same(given.MailBox, game.Await(() => Client.SocialLoader.GetMailBox(forceUpdate: false)));
+        Assert.True(Client.SocialLoader.HasUnreadMail);
+    }
+
+    public static TheoryData<string, Func<GameHub, Task>> ServerCalls =>
+        new()
+        {
+            { "GetMailBox", hub => hub.GetMailBox() },
+            { "GetServerBoard", hub => hub.GetServerBoard() },
+            { "OpenDungeon", hub => hub.OpenDungeon() },
+        };
+
+    /// <summary>Queued calls and direct ones alike: none may wait for an answer that cannot come.</summary>
+    [Theory]
+    [MemberData(nameof(ServerCalls))]
+    public void ACallForTheServerFailsAtOnceAndSaysWhichItWas(string name, Func<GameHub, Task> call)
+    {
+        game.OpenInHand();
+        Task asked = null!;
+
+        var logged = game.ExpectErrors(() => game.Run(() => asked = call(Client.GameHub)));
+
+        var refusal = Assert.IsType<NoServerException>(asked.Exception?.InnerException);
+        Assert.Contains($"'{name}'", refusal.Message);
+        Assert.Contains(logged, line => line.Contains($"'{name}'"));
+    }
+
+    public static TheoryData<string> Accounts => ["NewRun", "RichRun", "Merchant", "Boss"];
+
+    /// <summary>The random draws differ; where the player stands must not.</summary>
+    [Theory]
+    [MemberData(nameof(Accounts))]
+    public void TheModelMakesThePlayerThatTheServerMakes(string name)
+    {
+        var account = name switch
+        {
+            "NewRun" => Account.NewRun,
+            "RichRun" => Account.RichRun,
+            "Merchant" => Account.InRoom(RoomHiddenType.Merchant),
+            _ => Account.RichRun with { Room = RoomHiddenType.Boss },
+        };
+        var served = Standing(game.SignIn(account));
+
+        var held = Standing(game.LeaveScene().OpenInHand(account));
+
+        Assert.Equal(served, held);
+    }
+
+    static string Standing(GameDriver driver)
+    {
+        var game = Client.Game;
+        var room = game.Dungeon.GetCurrentRoom();
+        return string.Join(
+            " | ",
+            game.User.Server,
+            game.DataVersion,
+            game.Dungeon.State,
+            game.Dungeon.Difficult,
+            game.Dungeon.Stage,
+            room?.ActivatedType,
+            room?.State,
+            room?.GetCurrentDecision()?.GetType().Name,
+            game.GetBattleHeroInfos(DungeonType.Stage).Count(),
+            game.Statistics.Tutorials.Count,
+            game.Statistics.UnlockedDifficult
+        );
+    }
+}

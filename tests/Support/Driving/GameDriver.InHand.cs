@@ -1,0 +1,28 @@
+using Vantrel.Connection;
+using Vantrel.Connection.SignIn;
+using Vantrel.Framework;
+using Vantrel.Tests.Support.Serving;
+
+namespace Vantrel.Tests.Support.Driving;
+
+// A game in hand has no server behind it: its screens draw from the document that they were given, and a call to a
+// server fails where it is made, with the call's name.
+partial class GameDriver
+{
+    /// <summary>Hands the client a player in the given state, made by the model alone, and opens the bare canvas.</summary>
+    public GameDriver OpenInHand(Account? account = null) =>
+        Give(AccountInHand.Create(account ?? Account.New)).OpenCanvas();
+
+    /// <summary>Like <see cref="OpenInHand"/>, but opens the scene that the intro would, as <see cref="Play"/> does.</summary>
+    public GameDriver PlayInHand(Account? account = null) =>
+        Give(AccountInHand.Create(account ?? Account.New)).OpenOwnScene();
+
+    /// <summary>Boots the client, if it is not yet, and hands it the game. It opens no scene.</summary>
+    public GameDriver Give(GameInHand inHand)
+    {
+        SignInService.Instance.LastSocialPlatformType = SocialPlatformType.Guest;
+        Preference.SetBool(PreferenceKeys.AlreadySeenOpening, true);
+        Run(Client.CreateInstance);
+        return Run(() => Client.Instance.Hold(inHand));
+    }
+}
