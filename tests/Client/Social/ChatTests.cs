@@ -45,10 +45,12 @@ public sealed class ChatTests : IDisposable
         game.Tap("closeButton", card).Settle();
         Assert.Null(game.Find<RankerDetailPanel>());
         Assert.False(game.Sees(Markup));
+        Assert.True(game.Sees("No messages yet."), "an empty chat says so");
         Assert.Equal([other.GameId], game.ServerGame.Settings.BlockedUsers);
 
         game.Tap(game.Find<ChatPanel>()!.Object.FindChild("chatField")!).Type("Hello from the dungeon");
         game.Tap("sendButton").WaitForText("Hello from the dungeon");
+        Assert.False(game.Sees("No messages yet."));
         var stored = other.Do(player => player.AskAsync<List<ChatData>>("GetChats", ""));
         Assert.Equal("Hello from the dungeon", stored[0].Message);
         Assert.Equal(Client.Game.User.NickName, stored[0].NickName);

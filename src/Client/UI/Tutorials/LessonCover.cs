@@ -101,7 +101,16 @@ public static class LessonCover
     /// </summary>
     static bool IsTestersPanel(SceneObject hit) => hit.FindAbove<DebugPanelController>() is not null;
 
-    /// <summary>What a tap would reach, looking through the lesson on screen.</summary>
+    /// <summary>
+    /// What a tap would reach, looking through the lesson on screen; a lesson that is shown looks at the interface
+    /// alone, and stays under the tools that a tester lays over the whole game.
+    /// </summary>
     static SceneObject? TopHit(Vector2 point, SceneObject? shown) =>
-        shown is null ? Input.HitTop(point) : Input.HitAll(point).Find(hit => !hit.IsWithin(shown));
+        shown is null
+            ? Input.HitTop(point)
+            : Input
+                .HitAll(point)
+                .Find(hit =>
+                    !hit.IsWithin(shown) && (UICanvas.Existing is not { } canvas || hit.IsWithin(canvas.Object))
+                );
 }
