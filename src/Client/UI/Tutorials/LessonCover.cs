@@ -1,4 +1,3 @@
-using Vantrel.DebugView;
 using Vantrel.Engine.Interaction;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data;
@@ -90,16 +89,7 @@ public static class LessonCover
 
     /// <summary>Whether a tap on the control's middle would reach something else laid over it.</summary>
     static bool IsOver(SceneObject target, SceneObject? shown) =>
-        TopHit(target.ScreenBox.Center, shown) is { } hit
-        && !hit.IsWithin(target)
-        && !target.IsWithin(hit)
-        && !IsTestersPanel(hit);
-
-    /// <summary>
-    /// The tester's panel lies over every screen and is none of the game's: a lesson keeps its place under it, and
-    /// goes on holding the game still until it is followed.
-    /// </summary>
-    static bool IsTestersPanel(SceneObject hit) => hit.FindAbove<DebugPanelController>() is not null;
+        TopHit(target.ScreenBox.Center, shown) is { } hit && !hit.IsWithin(target) && !target.IsWithin(hit);
 
     /// <summary>
     /// What a tap would reach, looking through the lesson on screen; a lesson that is shown looks at the interface
