@@ -123,6 +123,8 @@ public class GuildWarTests : ServerFixture
         Assert.Equal((rival!.GuildId, loneGuild), (own!.OpponentGuildId, rival.OpponentGuildId));
         Assert.Equal(GuildWars.ServerMadeName, rival.GuildName);
         Assert.False(Guilds.IsValidName(rival.GuildName));
+        Assert.NotEqual((own.EmblemMark, own.EmblemFrame), (rival.EmblemMark, rival.EmblemFrame));
+        Assert.NotEqual((0, 0), (rival.EmblemMark, rival.EmblemFrame));
         // No team has been recorded on this server, and still every building of the server's guild is defended.
         Assert.All(rival.Buildings, building => Assert.NotEmpty(building.Heroes ?? []));
 

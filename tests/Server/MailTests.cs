@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Npgsql;
 using Vantrel.Desktop.Serving;
 using Vantrel.Model.Data.Mails;
 using Vantrel.Model.Item;
@@ -70,6 +71,53 @@ public class MailTests : ServerFixture
         Assert.Equal(mail.MailId, heard);
         Assert.False(File.Exists(letter));
         Assert.Contains((await player.AskAsync<MailBox>("GetMailBox")).Mails, mail => mail.Title == "Kept");
+    }
+
+    /// <summary>
+    /// What a stop or an operator's hand can leave in the outbox: a letter whose mail went out just before the server
+    /// stopped, and letters that hold no mail at all. The first is not sent again, the others are set aside, and
+    /// none of them holds back the letters behind it.
+    /// </summary>
+    [StoreFact]
+    public async Task LettersLeftByAStopOrUnreadableGoOnceOrAsideAndHoldUpNoOther()
+    {
+        var player = await JoinAsync();
+        var (store, post, outbox) = (
+            Service<Vantrel.Server.Storage.IStorage>(),
+            Service<PostOffice>(),
+            Service<Outbox>()
+        );
+        var now = Time.GetUtcNow().UtcDateTime;
+        Mail Letter(string title) =>
+            new(ChannelType.Single, player.GameId, false, title, "", [new Diamond(1)], now, TimeSpan.FromDays(1));
+
+        var (sentBeforeTheStop, queued) = (Letter("Once"), Letter("Queued"));
+        Outbox.Post(store, sentBeforeTheStop);
+        Outbox.Post(store, queued);
+        store.Execute($"INSERT INTO outbox_letters VALUES ('torn', {new byte[] { 1, 2, 3 }}, 0)");
+        await post.Send(sentBeforeTheStop);
+        var folder = Path.GetDirectoryName(new Outbox(Folder).Drop(Letter("Behind")))!;
+        File.WriteAllText(Path.Combine(folder, "empty.json"), "");
+        File.WriteAllText(Path.Combine(folder, "nothing.json"), "null");
+
+        await outbox.Deliver(now);
+
+        var titles = (await player.AskAsync<MailBox>("GetMailBox")).Mails.Select(mail => mail.Title).ToList();
+        Assert.Single(titles, "Once");
+        Assert.Contains("Behind", titles);
+        Assert.Contains("Queued", titles);
+        Assert.Equal(
+            (Outbox.Standing.Sent, Outbox.Standing.Refused, Outbox.Standing.Sent),
+            (
+                Outbox.StandingOf(store, sentBeforeTheStop.MailId),
+                Outbox.StandingOf(store, "torn"),
+                Outbox.StandingOf(store, queued.MailId)
+            )
+        );
+        Assert.Equal(
+            ["empty.json.refused", "nothing.json.refused"],
+            Directory.GetFiles(folder).Select(Path.GetFileName).Order()
+        );
     }
 
     [StoreFact(OnlySqlite = "commits complete on a thread of the store's own")]
@@ -204,4 +252,54 @@ public class MailTests : ServerFixture
 
 /// <summary>The same tests with the games kept in PostgreSQL.</summary>
 [OnPostgres]
-public sealed class MailTestsOnPostgres : MailTests;
+public sealed class MailTestsOnPostgres : MailTests
+{
+    /// <summary>
+    /// The database goes out of reach while the operator waits to hear that the server has sent the mail. The mail is
+    /// already stored, and the server sends it from there: the operator must not be told that no mail was sent.
+    /// </summary>
+    [StoreFact]
+    public async Task AMailStoredBeforeTheDatabaseWentOutOfReachIsNotCalledUnsent()
+    {
+        // No server runs, so that the letter waits while the operator watches it.
+        await StopAsync();
+        var given = new NpgsqlConnectionStringBuilder(DatabaseGiven);
+        using var relay = new DatabaseRelay(given.Host!, given.Port);
+        (given.Host, given.Port) = ("127.0.0.1", relay.Port);
+
+        var sending = RunAsync([
+            "mail",
+            "--data",
+            Folder,
+            "--database",
+            given.ConnectionString,
+            "--title",
+            "Kept",
+            "--reward",
+            "Diamond:1",
+        ]);
+        for (var waited = Stopwatch.StartNew(); LettersWaiting() == 0; await Task.Delay(50))
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(60), "the letter never reached the database");
+        relay.Cut();
+        var (code, output) = await sending;
+
+        Assert.True(code == 0, output);
+        Assert.Contains("waits in the database", output);
+        Assert.Equal(1, LettersWaiting());
+    }
+
+    private long LettersWaiting()
+    {
+        using var connection = new NpgsqlConnection(DatabaseGiven);
+        connection.Open();
+        using var command = new NpgsqlCommand("SELECT count(*) FROM outbox_letters WHERE refused = 0", connection);
+        try
+        {
+            return (long)command.ExecuteScalar()!;
+        }
+        catch (PostgresException exception) when (exception.SqlState == PostgresErrorCodes.UndefinedTable)
+        {
+            return 0;
+        }
+    }
+}

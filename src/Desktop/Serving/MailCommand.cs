@@ -138,7 +138,20 @@ public static class MailCommand
         {
             using var store = new PostgresStore(database);
             Outbox.Post(store, mail);
-            standing = WaitUntilSent(() => Outbox.StandingOf(store, mail.MailId));
+            try
+            {
+                standing = WaitUntilSent(() => Outbox.StandingOf(store, mail.MailId));
+            }
+            catch (Npgsql.NpgsqlException exception)
+            {
+                // The letter is stored, and the server sends it whether or not it is watched: saying that no mail was
+                // sent would have the operator send it a second time.
+                Console.WriteLine(
+                    $"Mail {mail.MailId} waits in the database; the server sends it when it runs. "
+                        + $"Whether it has yet could not be learnt: {exception.Message}"
+                );
+                return 0;
+            }
         }
         catch (Exception exception) when (exception is ServerStartException or Npgsql.NpgsqlException)
         {

@@ -314,8 +314,8 @@ internal sealed partial class GuildWars
             State = GuildWarState.Defense,
             GuildId = ServerMadeId(season, rival.GuildId),
             GuildName = ServerMadeName,
-            EmblemMark = rival.Mark,
-            EmblemFrame = rival.Frame,
+            EmblemMark = rival.Mark == ServerMadeMark ? ServerMadeOtherMark : ServerMadeMark,
+            EmblemFrame = (rival.Frame + Guilds.Emblems / 2) % Guilds.Emblems,
             OpponentGuildId = rival.GuildId,
         };
         foreach (var (index, building) in war.Buildings.Index())
@@ -335,6 +335,14 @@ internal sealed partial class GuildWars
     }
 
     private const int GuildWarBuildingCount = 5;
+
+    /// <summary>
+    /// The server's guild bears a symbol and a colour of its own, told apart from its rival's and from the first ones
+    /// that a new guild is offered.
+    /// </summary>
+    private const int ServerMadeMark = 5;
+
+    private const int ServerMadeOtherMark = 8;
 
     /// <summary>Placements left unfinished are dropped, and the buffs that the guild's honour reaches begin to count.</summary>
     private void BeginWarPhase(int season)

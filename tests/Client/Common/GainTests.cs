@@ -53,7 +53,8 @@ public sealed class GainTests : IDisposable
     [Fact]
     public void AGainIsAnnouncedAndFliesToWhereItIsKept()
     {
-        var canvas = game.Play(Account.RichRun with { Room = RoomHiddenType.Merchant }).Open(() => UICanvas.Instance);
+        var canvas = game.PlayInHand(Account.RichRun with { Room = RoomHiddenType.Merchant })
+            .Open(() => UICanvas.Instance);
         var equip = Client.Game.ItemInfos.Values.Select(info => info.Item).OfType<Equip>().First();
 
         game.Run(() => Array.ForEach<IItem>([new Gold(1200), equip], canvas.ToastBox.EnqueueMessage));

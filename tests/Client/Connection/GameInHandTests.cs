@@ -22,7 +22,7 @@ public sealed class GameInHandTests : IDisposable
         var mail = new Mail(ChannelType.Single, "me", false, "Hello", "", [], Clock.UtcNow, TimeSpan.FromDays(7));
         var given = AccountInHand.Create(Account.New) with { Guild = guild, MailBox = new MailBox([mail]) };
 
-        game.Hold(given).OpenCanvas();
+        game.Give(given).OpenCanvas();
 
         Assert.Same(given.Game, Client.Game);
         Assert.Same(guild, Client.Guild);
@@ -44,7 +44,7 @@ public sealed class GameInHandTests : IDisposable
     [MemberData(nameof(ServerCalls))]
     public void ACallForTheServerFailsAtOnceAndSaysWhichItWas(string name, Func<GameHub, Task> call)
     {
-        game.Hold();
+        game.OpenInHand();
         Task asked = null!;
 
         var logged = game.ExpectErrors(() => game.Run(() => asked = call(Client.GameHub)));
@@ -70,7 +70,7 @@ public sealed class GameInHandTests : IDisposable
         };
         var served = Standing(game.SignIn(account));
 
-        var held = Standing(game.LeaveScene().Hold(account));
+        var held = Standing(game.LeaveScene().OpenInHand(account));
 
         Assert.Equal(served, held);
     }
@@ -82,6 +82,7 @@ public sealed class GameInHandTests : IDisposable
         return string.Join(
             " | ",
             game.User.Server,
+            game.DataVersion,
             game.Dungeon.State,
             game.Dungeon.Difficult,
             game.Dungeon.Stage,

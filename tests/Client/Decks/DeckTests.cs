@@ -186,7 +186,7 @@ public sealed class DeckTests : IDisposable
     [Fact]
     public void ALongItemGridKeepsOnlyTheCellsNearItsWindow()
     {
-        game.SignIn();
+        game.OpenInHand();
         List<IStorableItem> items =
         [
             .. Enumerable.Range(0, 700).Select(_ => new Trait(DataBase.Instance.TraitBases.Keys.First())),

@@ -116,7 +116,7 @@ public sealed class JournalTests : IDisposable
     [Fact]
     public void AgesUseTheirLargestUnitAndRewardsTheirWorth()
     {
-        game.SignIn(Account.Rich);
+        game.OpenInHand(Account.Rich);
         (TimeSpan Age, string Text)[] ages =
         [
             (new(0, 0, 30), "30s ago"),

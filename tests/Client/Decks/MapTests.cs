@@ -57,7 +57,7 @@ public sealed class MapTests : IDisposable
     [Fact]
     public void EveryFloorOpensFromTheWorldMapAndLeavesTheRunAlone()
     {
-        game.SignIn(Account.RichRun with { Floor = 60 });
+        game.OpenInHand(Account.RichRun with { Floor = 60 });
         var stack = UICanvas.Instance.DefaultStacker.Transform;
         var world = game.Open(() => ViewStacker.PushView<WorldMapPanel>(stack));
         Assert.True(world.Object.ScreenBox.Contains(game.Locate("60", world).ScreenBox.Center));
@@ -84,7 +84,7 @@ public sealed class MapTests : IDisposable
     [Fact]
     public void EveryMonsterOpensAndShowsItsTraitsOnlyInABattle()
     {
-        game.SignIn(Account.RichRun);
+        game.OpenInHand(Account.RichRun);
         var (room, stack) = (Dungeon.GetCurrentRoom()!, UICanvas.Instance.DefaultStacker.Transform);
         MonsterSpawner Spawn(string code) =>
             SpawnerFactory.CreateMonsterSpawner(

@@ -262,7 +262,7 @@ public sealed class GuildScreenTests : IDisposable
     [Fact]
     public void TheDonationsReadInTheWordOrderOfTheLanguage()
     {
-        driver.SignIn(Account.Rich);
+        driver.OpenInHand(Account.Rich);
         var popup = driver.Open(() => DonationConfirmPopup.Push(UICanvas.Instance.DefaultStacker.Object));
         var texts = popup.Object.FindAll<Label>().Select(label => label.PlainText).ToList();
         Assert.Contains("Use 100", texts);

@@ -1,4 +1,5 @@
 using Vantrel.Connection;
+using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data;
@@ -11,6 +12,7 @@ using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.Common;
 using Vantrel.UI.GuildWarViews;
 using Vantrel.UI.HeroViews;
+using Vantrel.UI.Styling;
 
 namespace Vantrel.Tests.Screens.Guilds;
 
@@ -42,7 +44,7 @@ public sealed class GuildWarAttackTests : IDisposable
     [Fact]
     public void ThreeSymbolsOfferBothWaysOnlyAgainstADefenderAndSpendingOneTakesTheSureWinAway()
     {
-        driver.SignIn(WithSymbols(3));
+        driver.OpenInHand(WithSymbols(3));
         var empty = driver.Open(() =>
             GuildWarAttackConfirmPopup.Push(Stacker, new GuildWarBuilding { Type = GuildWarBuildingType.Gate })
         );
@@ -59,6 +61,8 @@ public sealed class GuildWarAttackTests : IDisposable
         Assert.True(defended.CanChallenge);
         Assert.True(defended.CanWinSurely);
         Assert.False(defended.IsTiming);
+        var gold = Skins.Button(Tone.Primary);
+        Assert.Single(defended.Object.FindAll<Image>(), image => image.Sprite == gold && image.Object.IsActiveInTree);
 
         driver
             .Run(() =>

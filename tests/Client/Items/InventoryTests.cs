@@ -25,7 +25,7 @@ public sealed class InventoryTests : InventoryScreenTest
     [Fact]
     public void AnOverfullBagKeepsFewCellsAndItsTicksWhileScrolling()
     {
-        Driver.SignIn(Account.New with { Edit = game => game.AddCopies(EquipGrade.Rare, 400, ItemState.Bag) });
+        Driver.OpenInHand(Account.New with { Edit = game => game.AddCopies(EquipGrade.Rare, 400, ItemState.Bag) });
         Push(parent => InventoryPanel.Push(parent, activeDestructionView: true));
         Assert.True(Driver.Sees("401/70") && Driver.Sees("Full"));
         Driver.Tap("coreDisableButton").WaitForText("Conquer floor 39").Wait(2);

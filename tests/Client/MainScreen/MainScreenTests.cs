@@ -132,7 +132,7 @@ public sealed class MainScreenTests : IDisposable
     [Fact]
     public void TheInfoListsOpenOverAChoiceButUnderTheTabs()
     {
-        game.Play(Account.NewRun).WaitFor<HeroCardDecisionView>();
+        game.PlayInHand(Account.NewRun).WaitFor<HeroCardDecisionView>();
         game.Tap("statusToggle").Tap("synergyToggle").Settle();
         var lists = new Component[] { game.Find<BattleStatusView>()!, game.Find<BattleSynergyView>()! };
         var choice = game.Find<HeroCardDecisionView>()!;
@@ -169,7 +169,7 @@ public sealed class MainScreenTests : IDisposable
     [Fact]
     public void AMeetingShadesTheInfoToggleAndItsOpenLists()
     {
-        game.Play(Account.RichRun with { Room = RoomHiddenType.Merchant }).Wait(1);
+        game.PlayInHand(Account.RichRun with { Room = RoomHiddenType.Merchant }).Wait(1);
         game.Run(() => game.Locate("statusToggle").Get<Toggle>()!.IsOn = true).Settle();
         var status = game.WaitFor<BattleStatusView>();
         var meeting = game.WaitFor<EncounterPanel>();

@@ -240,7 +240,7 @@ public sealed class ShelfTests : IDisposable
     [InlineData(true)]
     public void TheDefenceButtonOpensWhereverTheModeIsOpenAndOtherwiseSaysWhatOpensIt(bool isTester)
     {
-        game.Play(
+        game.PlayInHand(
             Account.NewRun with
             {
                 IsTestZone = isTester,

@@ -16,7 +16,7 @@ public sealed class MarketRulesTests : InventoryScreenTest
 {
     static readonly DateTime Wednesday = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc);
 
-    public MarketRulesTests() => Driver.SignIn();
+    public MarketRulesTests() => Driver.OpenInHand();
 
     static TimeZoneInfo Zone(int hours) =>
         TimeZoneInfo.CreateCustomTimeZone($"UTC{hours:+0;-0}", TimeSpan.FromHours(hours), "", "");

@@ -94,7 +94,7 @@ public sealed class GuideMissionTests : IDisposable
     [Fact]
     public void EveryStepWithAPictureGuideHasDrawnPagesEachWithItsDot()
     {
-        game.Play(Account.New);
+        game.PlayInHand(Account.New);
         var kinds = DataBase
             .Instance.GuideMissionBases.Values.Where(mission => mission.IsHelperPopup())
             .Select(mission => mission.ScoreType)

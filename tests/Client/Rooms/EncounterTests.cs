@@ -205,7 +205,7 @@ public sealed class EncounterTests : RoomTest
     [Fact]
     public void AShopReopenedFromTheJournalWaitsForThePlayerToCloseIt()
     {
-        Driver.SignIn(Account.RichRun);
+        Driver.OpenInHand(Account.RichRun);
         var decision = new MerchantDecision(MerchantType.Amber, null);
         Driver.Run(() => Game.Dungeon.CurrentRecordedRoomKey = "recalled");
         var closings = 0;
@@ -226,7 +226,7 @@ public sealed class EncounterTests : RoomTest
     [Fact]
     public void AShopSendsNothingForWhatCannotBePaidOrCarried()
     {
-        Driver.SignIn(Account.RichRun);
+        Driver.OpenInHand(Account.RichRun);
         var decision = new MerchantDecision(MerchantType.Stella, null);
         decision.StoreProducts.Add(new StoreProduct(new Diamond(1), new Gold(int.MaxValue), isSoldOut: false));
         decision.StoreProducts.Add(new StoreProduct(new TormentScrollDice(1, 9), new Gold(1), isSoldOut: false));
@@ -370,7 +370,7 @@ public sealed class EncounterTests : RoomTest
     public void ATapFinishesALineAndTheNextMovesOn()
     {
         const string first = "A line that takes a while to type, letter by letter.";
-        Driver.SignIn().Run(() => Game.Settings.ScriptTypingDelayValue = 4);
+        Driver.OpenInHand().Run(() => Game.Settings.ScriptTypingDelayValue = 4);
         var endings = 0;
         var panel = Driver.Open(() =>
             ComponentView.CreateView<TextTypingPanel>(TemplatePath.UI, UICanvas.Instance.OverlayPanel)

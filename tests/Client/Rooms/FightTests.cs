@@ -118,6 +118,29 @@ public sealed class FightTests : RoomTest
         Assert.Equal(expected, analytics.Lines.Where(expected.Contains));
     }
 
+    /// <summary>
+    /// The fight ends while the game is being removed: the call for its result is dropped with the game, which is
+    /// not a result of its own to complain of, and the fight waits for the game to go.
+    /// </summary>
+    [Fact]
+    public void AFightWhoseResultIsDroppedWithItsGameWaitsQuietly()
+    {
+        StartFight(Account.RichRun);
+        Task<bool> removal = null!;
+        Driver.Run(() =>
+        {
+            removal = Client.GameHub.RemoveGameTest();
+            Battle.GetAliveCombatEntities(General.TeamType.Red).ToList().ForEach(Kill);
+        });
+        Driver.WaitUntil(() => removal.IsCompleted, "the removal").Wait(2);
+
+        Assert.True(removal.IsCompletedSuccessfully);
+        Assert.Equal(BattleResult.None, ((BattleDecision)Room.GetCurrentDecision()!).Result);
+        Assert.NotNull(Driver.Find<BattleDecisionView>());
+
+        static void Kill(Entity monster) => monster.General.State = General.StateType.Dead;
+    }
+
     void StartFight(Account account)
     {
         Driver.Play(account).Tap("closeButton", Driver.WaitFor<DeployDecisionView>());

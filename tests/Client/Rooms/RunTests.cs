@@ -231,7 +231,7 @@ public sealed class RunTests : RoomTest
     [Fact]
     public void AForkShowsTheWholeSecondsLeftOnItsDialAndAPauseStopsThem()
     {
-        var view = Driver.Play(RoomAccounts.AtFork).WaitFor<NextRoomDecisionView>();
+        var view = Driver.PlayInHand(RoomAccounts.AtFork).WaitFor<NextRoomDecisionView>();
         var dial = view.Object.Find<GearTimer>()!;
         var seconds = dial.Object.FindChild("secondsText")!;
         string Shown() => seconds.Get<Label>()!.Text;
@@ -250,7 +250,7 @@ public sealed class RunTests : RoomTest
     [Fact]
     public void AForkWaitsWhileTheHeroesStandOverItAndCountsOnOnceTheyClose()
     {
-        var view = Driver.Play(RoomAccounts.AtFork).WaitFor<NextRoomDecisionView>();
+        var view = Driver.PlayInHand(RoomAccounts.AtFork).WaitFor<NextRoomDecisionView>();
         var screens = UICanvas.Instance.DefaultStacker;
         Driver.Tap("Heroes").WaitUntil(() => screens.GetStackCount() > 0, "the heroes");
         var held = view.GetProgress();

@@ -45,10 +45,12 @@ public sealed class ChatTests : IDisposable
         game.Tap("closeButton", card).Settle();
         Assert.Null(game.Find<RankerDetailPanel>());
         Assert.False(game.Sees(Markup));
+        Assert.True(game.Sees("No messages yet."), "an empty chat says so");
         Assert.Equal([other.GameId], game.ServerGame.Settings.BlockedUsers);
 
         game.Tap(game.Find<ChatPanel>()!.Object.FindChild("chatField")!).Type("Hello from the dungeon");
         game.Tap("sendButton").WaitForText("Hello from the dungeon");
+        Assert.False(game.Sees("No messages yet."));
         var stored = other.Do(player => player.AskAsync<List<ChatData>>("GetChats", ""));
         Assert.Equal("Hello from the dungeon", stored[0].Message);
         Assert.Equal(Client.Game.User.NickName, stored[0].NickName);
@@ -114,7 +116,7 @@ public sealed class ChatTests : IDisposable
     [Fact]
     public void WithoutAGuildTheGuildChannelExplainsItselfAndStaysClosed()
     {
-        game.Play(Account.NewRun);
+        game.PlayInHand(Account.NewRun);
         game.Tap(game.WaitFor<OneChatView>()).WaitFor<ChatPanel>();
         game.Tap("dimButton").WaitForText("Join a guild to use this.");
         Assert.Equal(ChannelType.Group, Client.SocialLoader.ChannelType);
@@ -164,7 +166,7 @@ public sealed class ChatTests : IDisposable
     [Fact]
     public void TheChatButtonPutsTheChatAwayAndBringsBackWhatWasShown()
     {
-        game.Play(Account.NewRun);
+        game.PlayInHand(Account.NewRun);
         game.Tap(game.WaitFor<OneChatView>()).WaitFor<ChatPanel>();
         game.Tap("chatButton").Settle();
         Assert.Null(game.Find<ChatPanel>());
@@ -200,7 +202,7 @@ public sealed class ChatTests : IDisposable
     [Fact]
     public void OnlyTheTickerItselfOpensTheChat()
     {
-        game.Play(Account.NewRun);
+        game.PlayInHand(Account.NewRun);
         var ticker = game.WaitFor<OneChatView>().Object;
         var box = game.Settle().Find<OneChatView>()!.Object.ScreenBox;
         const float hair = 3;

@@ -164,6 +164,12 @@ public sealed class TutorialTests : IDisposable
             ),
             ("the chat", () => Show(Ui.View<ChatPanel>()), true, TutorialCode.Rebirth),
             (
+                "the run's end",
+                () => DungeonClearView.Push(UICanvas.Instance.DefaultStacker.Object).Object,
+                true,
+                TutorialCode.FloorPath
+            ),
+            (
                 "a sheet over the control",
                 () => Show(Ui.Block(Theme.Panel, 0).Touchable().Size(600).At(Anchor.Center)),
                 false,
@@ -237,11 +243,13 @@ public sealed class TutorialTests : IDisposable
             var cover = game.Open(open);
             game.Wait(0.2);
             Assert.False(view.IsShown, $"the lesson over {name}");
+            Assert.True(Time.Scale == 1, $"the game held by a lesson not shown under {name}");
             if (name == "a popup")
                 Assert.Equal(1, game.Tap("Inside").Find<TutorialView>() == view ? coverTaps : -1);
 
             game.Run(() => close(cover));
             Assert.Same(view, game.WaitForLesson());
+            Assert.True(Time.Scale == 0, $"the game going on beside the lesson back from {name}");
             Assert.True(view.Object.FindChild("spotlight")!.IsActiveInTree, $"the finger after {name}");
             game.Tap("actionFingerButton").WaitUntilGone<TutorialView>();
             Assert.True(TutorialGroup.IsCompleted(code), $"the lesson after {name}");

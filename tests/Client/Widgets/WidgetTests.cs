@@ -133,7 +133,7 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void RewardIconsAreLimitedAndLeaveNothingBehind()
     {
-        game.SignIn(Account.Rich);
+        game.OpenInHand(Account.Rich);
         var overlay = UICanvas.Instance.OverlayPanel;
         var equip = Client.Game.GetItemInfos().Select(info => info.Item).OfType<Equip>().First();
         IItem[] items =
@@ -210,7 +210,7 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void DetailBubblesShowTheirRecordAndCloseAtAPressOutside()
     {
-        game.SignIn();
+        game.OpenInHand();
         var skill = DataBase.Instance.SkillBases.Values.First(record => record.CoolMax == new Fixed(10));
         var icon = Show<SkillView>();
         game.Run(() => icon.UpdateUI(skill.Code, castSpeed: 1.5f)).Tap(icon).WaitForText("Cooldown: 6.7s");

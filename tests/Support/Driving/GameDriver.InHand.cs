@@ -10,14 +10,15 @@ namespace Vantrel.Tests.Support.Driving;
 partial class GameDriver
 {
     /// <summary>Hands the client a player in the given state, made by the model alone, and opens the bare canvas.</summary>
-    public GameDriver Hold(Account? account = null) => Hold(AccountInHand.Create(account ?? Account.New)).OpenCanvas();
+    public GameDriver OpenInHand(Account? account = null) =>
+        Give(AccountInHand.Create(account ?? Account.New)).OpenCanvas();
 
-    /// <summary>Like <see cref="Hold(Account?)"/>, but opens the scene that the intro would, as <see cref="Play"/> does.</summary>
+    /// <summary>Like <see cref="OpenInHand"/>, but opens the scene that the intro would, as <see cref="Play"/> does.</summary>
     public GameDriver PlayInHand(Account? account = null) =>
-        Hold(AccountInHand.Create(account ?? Account.New)).OpenOwnScene();
+        Give(AccountInHand.Create(account ?? Account.New)).OpenOwnScene();
 
     /// <summary>Boots the client, if it is not yet, and hands it the game. It opens no scene.</summary>
-    public GameDriver Hold(GameInHand inHand)
+    public GameDriver Give(GameInHand inHand)
     {
         SignInService.Instance.LastSocialPlatformType = SocialPlatformType.Guest;
         Preference.SetBool(PreferenceKeys.AlreadySeenOpening, true);

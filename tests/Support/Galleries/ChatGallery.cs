@@ -1,6 +1,8 @@
+using Vantrel.Common;
 using Vantrel.Connection;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.ChatViews;
@@ -15,17 +17,15 @@ static class ChatGallery
     [GalleryEntry]
     static void PlayerActions(GameDriver game)
     {
-        game.SignIn();
-        using var other = OtherPlayer.Join(game, "Mirabel");
-        game.Run(() => BanConfirmPanel.Push(Stacker, other.Profile));
+        game.OpenInHand();
+        game.Run(() => BanConfirmPanel.Push(Stacker, Stranger("Mirabel")));
     }
 
     [GalleryEntry]
     static void ReportReasons(GameDriver game)
     {
-        game.SignIn();
-        using var other = OtherPlayer.Join(game, "Mirabel");
-        var panel = game.Open(() => ReportOptionPanel.Create(Stacker, other.Profile));
+        game.OpenInHand();
+        var panel = game.Open(() => ReportOptionPanel.Create(Stacker, Stranger("Mirabel")));
         game.Tap(panel.Object.Find<Toggle>()!);
     }
 
@@ -42,7 +42,7 @@ static class ChatGallery
     }
 
     [GalleryEntry]
-    static void EmptyBlockList(GameDriver game) => game.SignIn().Run(() => BanListPanel.Push(Stacker, []));
+    static void EmptyBlockList(GameDriver game) => game.OpenInHand().Run(() => BanListPanel.Push(Stacker, []));
 
     /// <summary>The dungeon with the chat open: a line of another player, an item shown and the player's own line.</summary>
     [GalleryEntry]
@@ -63,6 +63,15 @@ static class ChatGallery
         game.Play(Account.RichRun);
         return Converse(game, "Anyone up for the <b>arena</b>?");
     }
+
+    /// <summary>A new player of another device, as the screens are told of one: every new player has the same icon.</summary>
+    static Profile Stranger(string nickName) =>
+        new()
+        {
+            GameId = ShortGuid.NewGuid().ToString(),
+            NickName = nickName + "qtz",
+            ProfileIcon = Client.Game.ProfileIconCodes[0],
+        };
 
     /// <summary>Three lines on the group's channel: another player's greeting, then the player's first piece of gear and own line.</summary>
     internal static GameDriver Converse(GameDriver game, string greeting)

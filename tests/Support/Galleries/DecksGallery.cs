@@ -40,7 +40,7 @@ static class DecksGallery
     [GalleryEntry]
     static void Pickers(GameDriver game)
     {
-        game.SignIn(Account.Rich);
+        game.OpenInHand(Account.Rich);
         game.Run(() => CollectionTormentScrollListView.Push(Stack, Client.Game.TormentScrolls.Values.Last(), null));
         game.Shot("Scrolls").Back();
 

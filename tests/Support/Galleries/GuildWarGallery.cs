@@ -96,7 +96,7 @@ static class GuildWarGallery
     [GalleryEntry]
     static void OffenseResult(GameDriver game)
     {
-        game.SignIn(Account.Rich);
+        game.OpenInHand(Account.Rich);
         Room room = null!;
         game.Run(() => room = FoughtWarRoom.Fight("Larksdaleboroughtons", "Moonwardensofthevale"));
         game.Run(() => GuildWarOffenseResultPanel.Push(Stacker, room, null));
@@ -190,7 +190,7 @@ static class GuildWarGallery
     [GalleryEntry]
     static void Defence(GameDriver game)
     {
-        game.SignIn(Account.Rich);
+        game.OpenInHand(Account.Rich);
         var own = new GuildWarBuilding { Type = GuildWarBuildingType.Hall };
         game.Run(() => GuildWarEnterPanel.Push(Stacker, own, false, null)).WaitFor<GuildWarEnterPanel>();
         game.Wait(1).Shot("WaitingRoom");

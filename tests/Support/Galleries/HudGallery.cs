@@ -61,7 +61,7 @@ static class HudGallery
 
     [GalleryEntry]
     static void Merchant(GameDriver game) =>
-        game.Play(Account.RichRun with { Room = RoomHiddenType.Merchant }).SkipLines();
+        game.PlayInHand(Account.RichRun with { Room = RoomHiddenType.Merchant }).SkipLines();
 
     [GalleryEntry]
     static void Tower(GameDriver game) => game.EnterTower().Wait(1);

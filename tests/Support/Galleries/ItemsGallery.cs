@@ -34,7 +34,7 @@ static class ItemsGallery
     [GalleryEntry]
     static void Icons(GameDriver game)
     {
-        game.SignIn(Account.RichRun with { Edit = Decorate });
+        game.OpenInHand(Account.RichRun with { Edit = Decorate });
         Show(
             game,
             "Every",
@@ -79,7 +79,7 @@ static class ItemsGallery
     [GalleryEntry]
     static void Details(GameDriver game)
     {
-        game.SignIn(Account.RichRun with { Edit = Decorate });
+        game.OpenInHand(Account.RichRun with { Edit = Decorate });
         Show(
             game,
             "Equipment",
@@ -129,7 +129,7 @@ static class ItemsGallery
     [GalleryEntry]
     static void Filters(GameDriver game)
     {
-        game.SignIn(Account.Rich);
+        game.OpenInHand(Account.Rich);
         var filter = new ItemFilter { StageMin = 11, StageMax = 25 };
         game.Run(filter.Initialize);
         filter.SetAttributeFilter(filter.AttributeBases.Keys.First(), true);

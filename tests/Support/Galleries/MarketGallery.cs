@@ -25,7 +25,7 @@ static class MarketGallery
     [GalleryEntry]
     static void Cells(GameDriver game)
     {
-        game.SignIn(Account.Rich);
+        game.OpenInHand(Account.Rich);
         SceneObject cells = null!;
         SceneObject banners = null!;
         var page = game.Open(() =>
@@ -105,7 +105,7 @@ static class MarketGallery
     [GalleryEntry]
     static void Passes(GameDriver game)
     {
-        game.SignIn(Account.RichRun).Run(() => GoldPassPanel.Push(UICanvas.Instance.DefaultStacker.Transform));
+        game.OpenInHand(Account.RichRun).Run(() => GoldPassPanel.Push(UICanvas.Instance.DefaultStacker.Transform));
         game.WaitFor<DungeonPassPanel>();
         game.Wait(1).Shot("Dungeon");
         game.Tap("NormalPassToggle").WaitFor<DifficultyPassPanel>();
@@ -134,7 +134,7 @@ static class MarketGallery
     [GalleryEntry]
     static void Offers(GameDriver game)
     {
-        game.SignIn(Account.Rich)
+        game.OpenInHand(Account.Rich)
             .Run(() =>
                 MarketSuddenPopup.Push(
                     Cover,

@@ -17,11 +17,11 @@ static class RoomsGallery
 {
     [GalleryEntry]
     static void Hire(GameDriver game) =>
-        game.Play(Account.NewRun).Wait(3).Shot().Tap("statusToggle").Tap("synergyToggle").Shot("Lists");
+        game.PlayInHand(Account.NewRun).Wait(3).Shot().Tap("statusToggle").Tap("synergyToggle").Shot("Lists");
 
     [GalleryEntry]
     static void HireWithTraits(GameDriver game) =>
-        game.Play(Account.Rich with { Floor = 1, Difficulty = DifficultyInfo.Hardcore }).Wait(3);
+        game.PlayInHand(Account.Rich with { Floor = 1, Difficulty = DifficultyInfo.Hardcore }).Wait(3);
 
     [GalleryEntry]
     static void Fight(GameDriver game)
@@ -62,7 +62,7 @@ static class RoomsGallery
     static void FullBag(GameDriver game) => game.Play(RoomAccounts.FullBag).WaitFor<DeployDecisionView>();
 
     [GalleryEntry]
-    static void Fork(GameDriver game) => game.Play(RoomAccounts.AtFork).WaitFor<NextRoomDecisionView>();
+    static void Fork(GameDriver game) => game.PlayInHand(RoomAccounts.AtFork).WaitFor<NextRoomDecisionView>();
 
     /// <summary>A lesson that falls due at a fork waits for the door to be taken, and keeps its speaker off the card.</summary>
     [GalleryEntry]

@@ -41,7 +41,7 @@ static class WidgetsGallery
     [GalleryEntry]
     static void Controls(GameDriver game)
     {
-        var data = game.SignIn(Account.Rich).Open(() => DataBase.Instance);
+        var data = game.OpenInHand(Account.Rich).Open(() => DataBase.Instance);
         var page = game.Open(() => SamplePage().SetParent(UICanvas.Instance.DefaultStacker.Transform));
         game.Run(() => Fill(page, data)).Wait(2).Shot("Page");
 
@@ -105,7 +105,8 @@ static class WidgetsGallery
             )
             .Get<Button>()!;
         game.Run(() => Lessons.Rebirth(() => button).SetParent(layer).Get<TutorialController>()!.Reinitialize(null))
-            .Shot("Speech");
+            .WaitForLesson();
+        game.Shot("Speech");
         game.TapAt(Screen.Center).TapAt(Screen.Center).Shot("Action");
 
         game.Tap("actionFingerButton")
@@ -125,7 +126,7 @@ static class WidgetsGallery
     [GalleryEntry]
     static void Settings(GameDriver game)
     {
-        game.SignIn().Run(() => SettingPanel.Push(UICanvas.Instance.DefaultStacker.Transform)).Shot("Game");
+        game.OpenInHand().Run(() => SettingPanel.Push(UICanvas.Instance.DefaultStacker.Transform)).Shot("Game");
         game.Tap("languageButton").Shot("Language");
         game.Tap("Français").Shot("LanguageQuestion");
         game.Back().Tap("serviceCenterButton").Shot("ServiceCenter");
@@ -148,7 +149,7 @@ static class WidgetsGallery
     [GalleryEntry]
     static void Lists(GameDriver game)
     {
-        game.SignIn(Account.Rich);
+        game.OpenInHand(Account.Rich);
         var page = game.Open(() => ListPage().SetParent(UICanvas.Instance.DefaultStacker.Transform));
         game.Run(() => FillList(page)).Wait(1).Shot("Rows");
     }

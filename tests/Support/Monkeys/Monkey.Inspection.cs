@@ -4,6 +4,7 @@ using Vantrel.DebugView;
 using Vantrel.Engine.Interaction;
 using Vantrel.Framework.Services;
 using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.UI.Common;
 using Vantrel.UI.HeroViews;
@@ -31,10 +32,11 @@ partial class Monkey
 
     /// <summary>
     /// Whatever lies over the scene's own screen and takes touches. A lesson counts wherever it lies: one that points
-    /// at a card stands inside the scene's own screen, and holds the game still until it is followed.
+    /// at a card stands inside the scene's own screen, and holds the game still until it is followed; while it makes
+    /// way for what was opened over it, that is the cover.
     /// </summary>
     static SceneObject? Cover() =>
-        SceneTree.Find<TutorialView>()?.Object
+        (SceneTree.Find<TutorialView>() is { IsShown: true } lesson ? lesson.Object : null)
         ?? ProbePoints
             .Select(Input.HitTop)
             .FirstOrDefault(hit =>
@@ -94,6 +96,9 @@ partial class Monkey
     /// <summary>The server's copy's last operation when it was first seen without the board that the player holds.</summary>
     long? boardPushedAt;
 
+    /// <summary>The board that the player's copy held at the last comparison, and the server's last operation then.</summary>
+    (ServerBoard? Board, long Operation) lastBoard;
+
     void CompareDocuments()
     {
         // Points spent on a hero's stats are told to the server a moment after the last press, all at once.
@@ -113,6 +118,12 @@ partial class Monkey
         // operation; what hangs on the board (tickets, festivals) follows on each side then, and only the clock of
         // each side tells when. Until the server's copy has the board too, the two are not expected to agree.
         // A few operations (refusals, and those whose change the client makes itself) leave the board alone.
+        // A board pushed again with the same values cannot be told from the last by its contents, yet the player's
+        // copy catches up with the clock as it takes it, and the server's copy only at its next operation.
+        if (!ReferenceEquals(Client.Game.ServerBoard, lastBoard.Board))
+            lastBoard = (Client.Game.ServerBoard, lastBoard.Board is null ? -1 : stored.PayloadId);
+        if (stored.PayloadId == lastBoard.Operation)
+            return;
         if (TrackedState.IsBoardAhead(Client.Game, stored))
         {
             boardPushedAt ??= stored.PayloadId;

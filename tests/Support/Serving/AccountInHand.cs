@@ -1,8 +1,11 @@
 using Vantrel.Common;
 using Vantrel.Connection;
+using Vantrel.Content;
 using Vantrel.Model;
 using Vantrel.Model.Data;
+using Vantrel.Model.Data.Mails;
 using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Decisions;
 using Vantrel.Model.Dungeons;
 using Vantrel.Network.Hubs;
 using Vantrel.Server;
@@ -16,12 +19,11 @@ namespace Vantrel.Tests.Support.Serving;
 /// <summary>
 /// Brings a new player's document into the state of an <see cref="Account"/> by the model alone, through the
 /// server's own operations and on the static data of a server of its zone, and hands it over as a client would
-/// receive it: a game in hand, for a screen that needs no answer from a server. It follows
-/// <see cref="AccountBuilder"/> step for step, so that both make the same player.
+/// receive it: a game in hand, for a screen that needs no answer from a server. It takes the steps
+/// that <see cref="AccountBuilder"/> takes over a server.
 /// </summary>
-public sealed class AccountInHand
+public sealed class AccountInHand : AccountSteps
 {
-    const int MostStepsInRoom = 32;
     const string LoadMethod = "LoadGame";
 
     /// <summary>The language of the bare player that makes an account on a server.</summary>
@@ -48,17 +50,17 @@ public sealed class AccountInHand
         profile = (
             new ServerOptions { DataFolder = "", IsTestZone = isTestZone }.ServerName,
             ShortGuid.NewGuid().ToString(),
-            "Hero" + Guid.NewGuid().ToString("N")[..6],
+            NewNickName(),
             created.ProfileIconCodes[0]
         );
         game = Load(created);
     }
 
-    Dungeon Dungeon => game.Dungeon;
+    protected override Game Game => game;
 
     /// <summary>
     /// The document in the account's state, read as the client reads the one that a server sends, on the copy of the
-    /// static data that such a server sends.
+    /// static data that such a server sends, with the welcome gift that waits in every new player's mail box.
     /// </summary>
     public static GameInHand Create(Account account)
     {
@@ -70,17 +72,31 @@ public sealed class AccountInHand
 
         var clientData = ClientCopy(data);
         using (DataBase.Use(clientData))
-            return new GameInHand(CoreZip.Unzip<Game>(document), clientData);
+        {
+            var game = CoreZip.Unzip<Game>(document);
+            var welcome = WelcomeMail.For(game.User.GameId, Clock.UtcNow);
+            return new GameInHand(game, clientData) { MailBox = new MailBox([welcome]) };
+        }
     }
 
-    static StaticData DataOf(bool isTestZone) => new(new ServerOptions { DataFolder = "", IsTestZone = isTestZone });
+    /// <summary>
+    /// The server lets no request in before its data knows its version: a document made before would carry none, and
+    /// be taken for an old one at its next load.
+    /// </summary>
+    static StaticData DataOf(bool isTestZone)
+    {
+        var data = new StaticData(new ServerOptions { DataFolder = "", IsTestZone = isTestZone });
+        data.Versioned.GetAwaiter().GetResult();
+        return data;
+    }
 
     static byte[] Make(Account account)
     {
         var created = Game.CreateGame();
         created.Settings.ChatGroup = NewGameLanguage;
         var builder = new AccountInHand(created, account.IsTestZone);
-        builder.Arrange(account);
+        // Every step is taken before its task is handed back.
+        builder.Arrange(account).GetAwaiter().GetResult();
         // The login that follows loads the stored game anew, and sends what it stores.
         return Blob.Pack(builder.Load(Reread(builder.game)));
     }
@@ -96,86 +112,40 @@ public sealed class AccountInHand
         }
     }
 
-    static void SkipTutorials(Game game)
-    {
-        foreach (var code in Enum.GetValues<TutorialCode>())
-            game.Statistics.Tutorials[code] = Clock.UtcNow;
-    }
+    protected override Task PrepareDungeon(int difficulty) =>
+        Run(nameof(IRoomHub.PrepareDungeon), game => game.ChooseDifficulty(difficulty, ""));
 
-    void Arrange(Account account)
-    {
-        Edit(game =>
-        {
-            if (!account.HasTutorials)
-                SkipTutorials(game);
-            if (account.IsRich)
-                Riches.GrantLasting(game);
-        });
+    protected override Task OpenDungeon() => Run(nameof(IRoomHub.OpenDungeon), game => game.OpenDungeon());
 
-        if (account.Floor > 0)
-            OpenRun(account);
-        if (account.Edit is not null)
-            Edit(account.Edit);
-        if (account.Room is { } room)
-            Enter(room);
-    }
+    protected override Task DecideAuto(Room room) =>
+        Run(
+            nameof(IRoomHub.DecideInRoom),
+            game => game.Decide(room.Key, room.GetCurrentDecision()!.Id, IDecision.AutoIndex)
+        );
 
-    void OpenRun(Account account)
-    {
-        Run(nameof(IRoomHub.PrepareDungeon), game => game.ChooseDifficulty(account.Difficulty, ""));
-        if (game.IsInvalidEquipDeckCount())
-            Edit(Riches.FillEquipDeck);
-        Run(nameof(IRoomHub.OpenDungeon), game => game.OpenDungeon());
-        if (Dungeon.State != DungeonState.Open)
-            throw new DriverException("The run did not open.");
-        if (account is { Floor: 1, Room: null })
-            return;
-
-        if (account.IsRich)
-            Edit(Riches.Recruit);
-        for (var step = 0; step < MostStepsInRoom && Dungeon.GetCurrentRoom()!.State == RoomState.Open; step++)
-        {
-            var room = Dungeon.GetCurrentActivatedRoom();
-            Run(
-                nameof(IRoomHub.DecideInRoom),
-                game => game.Decide(room.Key, room.GetCurrentDecision()!.Id, Model.Decisions.IDecision.AutoIndex)
-            );
-        }
-        Edit(game =>
-        {
-            if (account.Floor > 1)
-                game.Dungeon.BuildStage(account.Floor);
-            if (account.IsRich)
-                Riches.GrantForRun(game);
-        });
-    }
-
-    void Enter(RoomHiddenType type)
-    {
-        Edit(game =>
-        {
-            var current = game.Dungeon.GetCurrentRoom()!;
-            current.Clear();
-            foreach (var next in game.Dungeon.GetNextLinkRooms(current))
-                next.HiddenType = type;
-        });
-        Run(nameof(IRoomHub.LeaveRoom), game => game.Leave(Dungeon.CurrentRoomKey, -1));
-    }
+    protected override Task LeaveRoom(string roomKey) =>
+        Run(nameof(IRoomHub.LeaveRoom), game => game.Leave(roomKey, -1));
 
     /// <summary>One operation, numbered as the server numbers it.</summary>
-    void Run(string method, Action<Game> operation)
+    Task Run(string method, Action<Game> operation)
     {
         game.PreparePayloads(method);
         operation(game);
         game.LastPayloadBundle.Release();
+        return Task.CompletedTask;
     }
 
-    /// <summary>A change to the stored document, which the server sees once it loads the game again.</summary>
-    void Edit(Action<Game> change)
+    /// <summary>
+    /// A change to the stored document, which the server sees once it loads the game again. It is made on the game's
+    /// own data, as a change to a server's stored game is, whatever the zone's data holds beside it.
+    /// </summary>
+    protected override Task Edit(Action<Game> change)
     {
         var stored = Reread(game);
-        change(stored);
+        using (DataBase.Use(GameData.Install()))
+            change(stored);
         game = Load(Reread(stored));
+        return Task.CompletedTask;
     }
 
     /// <summary>The document as the store gives it back.</summary>

@@ -42,7 +42,10 @@ partial class ChatPanel
                         Ui.Column(
                                 Kit.Caption("타인에게 혐오감을 유발하는 발언은 제재를 받을 수 있습니다.")
                                     .Colored(Theme.Bad)
-                                    .Into(out view.warningObject)
+                                    .Into(out view.warningObject),
+                                Kit.EmptyNote("아직 나눈 대화가 없습니다. 먼저 인사를 건네 보세요.", Glyph.MessageText)
+                                    .Hidden()
+                                    .Into(out view.emptyNote)
                             )
                             .Gap(Sizes.Gap)
                             .Pad(Sizes.Gap)

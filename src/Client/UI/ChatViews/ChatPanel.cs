@@ -45,6 +45,7 @@ public partial class ChatPanel : ComponentView
     ScrollView chatScroll = null!;
     SceneObject chatContent = null!;
     SceneObject warningObject = null!;
+    SceneObject emptyNote = null!;
     InputField chatField = null!;
     Button sendButton = null!;
     bool isChatPanelZoomIn;
@@ -186,6 +187,7 @@ public partial class ChatPanel : ComponentView
         for (var i = shown.Count - 1; i >= 0; i--)
             chatViews.Add(CreateLine(chatContent, shown[i]));
         PlaceWarning(Math.Min(waringIndex, shown.Count));
+        emptyNote.SetActive(shown.Count == 0);
 
         if (shown.Count > 0)
             KeepPlace(shown[0], fromNewest);

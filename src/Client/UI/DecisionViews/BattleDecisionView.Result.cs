@@ -28,8 +28,15 @@ partial class BattleDecisionView
         : Room.ActivatedType == RoomHiddenType.WorldBoss ? WorldBossPauseSeconds
         : 0;
 
-    void ShowResult()
+    /// <summary>
+    /// Goes on by the result that the answer brought. A call dropped with a broken hub brings none, and the scene
+    /// leaves with the hub: the result was never asked for, and the battle is no fault of its own.
+    /// </summary>
+    void ShowResult(PayloadBundle? answer)
     {
+        if (answer is null)
+            return;
+
         var line = $"[BattleDecision Result] Changed :{battleDecision.Result}";
         CoreDebug.Log(line);
         switch (battleDecision.Result)

@@ -5,6 +5,7 @@ using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Components;
+using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Item;
 
@@ -85,5 +86,5 @@ public sealed partial class BattleDecisionView : FightView, IDecisionTimer
         battleSyncRoutine = this.RunAfter(ReportDelay, () => Report(Controller.TickCount).Forget());
     }
 
-    Task Report(int tick) => Client.GameHub.PlayBattle(RoomKey, battleDecision.Id, tick, logs: null);
+    Task<PayloadBundle?> Report(int tick) => Client.GameHub.PlayBattle(RoomKey, battleDecision.Id, tick, logs: null);
 }

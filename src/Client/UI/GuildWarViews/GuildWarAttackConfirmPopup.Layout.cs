@@ -19,7 +19,8 @@ partial class GuildWarAttackConfirmPopup
         var victoryCosts = new List<Label>();
         var challengeOn = Look(Tone.Primary, Glyph.Sword, challengeLabels, challengeCosts);
         var challengeOff = Look(Tone.Plain, Glyph.Sword, challengeLabels, challengeCosts).Faded(0.5f);
-        var victoryOn = Look(Tone.Primary, Glyph.Crown, victoryLabels, victoryCosts);
+        // The attack is the popup's main action; the sure win, its dearer other way, is not gold as well.
+        var victoryOn = Look(Tone.Info, Glyph.Crown, victoryLabels, victoryCosts);
         var victoryOff = Look(Tone.Plain, Glyph.Crown, victoryLabels, victoryCosts).Faded(0.5f);
         var costs = Ui.Stack(victoryOn, victoryOff)
             .Stretch()

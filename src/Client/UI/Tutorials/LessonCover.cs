@@ -1,5 +1,7 @@
+using Vantrel.DebugView;
 using Vantrel.Engine.Interaction;
 using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
 using Vantrel.UI.ChatViews;
 using Vantrel.UI.DecisionViews;
 
@@ -30,13 +32,18 @@ public static class LessonCover
     ) => IsScreenPushed(screensBefore) || IsCoveredBelow(lesson, target, shown);
 
     static bool IsCoveredBelow(SceneObject lesson, SceneObject? target, SceneObject? shown) =>
-        IsChoiceOpen(lesson, shown)
+        IsRunOver(lesson)
+        || IsChoiceOpen(lesson, shown)
         || IsChatOpen(shown)
         || IsPopupOpen(lesson, shown)
         || (target is not null && IsOver(target, shown));
 
     static bool IsOtherLessonShown(SceneObject lesson) =>
         SceneTree.FindAll<TutorialView>().Exists(view => !lesson.IsWithin(view.Object));
+
+    // An ended run offers only a rebirth: the lesson on rebirth still has its place over it, no other has.
+    static bool IsRunOver(SceneObject lesson) =>
+        SceneTree.Find<RunEndView>() is not null && lesson.Get<TutorialController>()?.Code != TutorialCode.Rebirth;
 
     // A lesson that belongs to the step's own view, as the first battle's does, explains that very choice; a choice
     // that a screen covers, as the map's lesson covers the fork behind it, is not in the lesson's way.
@@ -83,9 +90,27 @@ public static class LessonCover
 
     /// <summary>Whether a tap on the control's middle would reach something else laid over it.</summary>
     static bool IsOver(SceneObject target, SceneObject? shown) =>
-        TopHit(target.ScreenBox.Center, shown) is { } hit && !hit.IsWithin(target) && !target.IsWithin(hit);
+        TopHit(target.ScreenBox.Center, shown) is { } hit
+        && !hit.IsWithin(target)
+        && !target.IsWithin(hit)
+        && !IsTestersPanel(hit);
 
-    /// <summary>What a tap would reach, looking through the lesson on screen.</summary>
+    /// <summary>
+    /// The tester's panel lies over every screen and is none of the game's: a lesson keeps its place under it, and
+    /// goes on holding the game still until it is followed.
+    /// </summary>
+    static bool IsTestersPanel(SceneObject hit) => hit.FindAbove<DebugPanelController>() is not null;
+
+    /// <summary>
+    /// What a tap would reach, looking through the lesson on screen; a lesson that is shown looks at the interface
+    /// alone, and stays under the tools that a tester lays over the whole game.
+    /// </summary>
     static SceneObject? TopHit(Vector2 point, SceneObject? shown) =>
-        shown is null ? Input.HitTop(point) : Input.HitAll(point).Find(hit => !hit.IsWithin(shown));
+        shown is null
+            ? Input.HitTop(point)
+            : Input
+                .HitAll(point)
+                .Find(hit =>
+                    !hit.IsWithin(shown) && (UICanvas.Existing is not { } canvas || hit.IsWithin(canvas.Object))
+                );
 }

@@ -12,7 +12,7 @@ using static Vantrel.UI.Tutorials.TutorialPositionType;
 
 namespace Vantrel.UI.Tutorials;
 
-/// <summary>Plays the pages of one tutorial step over the screen. The battle stands still meanwhile.</summary>
+/// <summary>Plays the pages of one tutorial step over the screen. The battle stands still while it is shown.</summary>
 public sealed partial class TutorialView : ComponentView
 {
     const float ActionDelay = 0.01f;
@@ -47,6 +47,7 @@ public sealed partial class TutorialView : ComponentView
     int tutorialIndex;
     long pageFrame;
     double arrivedTime;
+    bool isHoldingBattle;
 
     /// <summary>
     /// When the finger of an action page comes, on the real clock. A frame of the view brings it, not a routine that
@@ -102,13 +103,7 @@ public sealed partial class TutorialView : ComponentView
         UpdateTutorial();
     }
 
-    protected override void OnActiveView(bool active)
-    {
-        if (active)
-            Client.PauseBattle();
-        else
-            Client.ResumeBattle();
-    }
+    protected override void OnActiveView(bool active) => HoldBattle(active && stage.IsActive);
 
     protected override void OnFinalizeView() => closedAction?.Invoke();
 
@@ -160,10 +155,23 @@ public sealed partial class TutorialView : ComponentView
         if (isCovered == stage.IsActive)
         {
             stage.SetActive(!isCovered);
+            // The game goes on meanwhile, so that nothing waits on a lesson that is not to be seen.
+            HoldBattle(!isCovered);
             if (!isCovered)
                 Arrive();
         }
         return isCovered;
+    }
+
+    void HoldBattle(bool isHeld)
+    {
+        if (isHeld == isHoldingBattle)
+            return;
+        isHoldingBattle = isHeld;
+        if (isHeld)
+            Client.PauseBattle();
+        else
+            Client.ResumeBattle();
     }
 
     void AdvanceMessage()

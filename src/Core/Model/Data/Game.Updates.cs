@@ -34,13 +34,13 @@ public sealed partial class Game
     internal bool TurnsDays => World is not null;
 
     /// <summary>
-    /// Takes a board and catches up with the clock. A board that is not the one held runs the update at once, however
+    /// Takes a board and catches up with the clock. A board that tells something new runs the update at once, however
     /// soon after the last: each side keeps its own time of the last update, so the half minute that one side waits
     /// would leave it without the tickets that the other has granted for the same board.
     /// </summary>
     public void UpdateServerBoard(ServerBoard board)
     {
-        var isNewBoard = board != ServerBoard;
+        var isNewBoard = IsNewBoard(board);
         ServerBoard = board;
         foreach (var type in SeasonBanTypes)
         {
@@ -61,6 +61,11 @@ public sealed partial class Game
             TryUpdateContents();
         }
     }
+
+    /// <summary>A board pushed again with the same values is not new, though it comes as another object.</summary>
+    private bool IsNewBoard(ServerBoard board) =>
+        !ReferenceEquals(board, ServerBoard)
+        && (ServerBoard is null || DataBase.SerializeToJson(board) != DataBase.SerializeToJson(ServerBoard));
 
     /// <summary>Bans the heroes that this season excludes and frees those that a past season did.</summary>
     public void UpdateExtraDungeonSeasonHeroBanned(DungeonType dungeonType)
