@@ -50,6 +50,37 @@ public sealed class EffectLookTests : IDisposable
         Assert.InRange(boss.FillShown, 0, 0.3f);
     }
 
+    /// <summary>A burst of hits on one monster, and on its neighbours in a row: no two numbers still rising meet, so
+    /// neither do they read as one number, nor neighbours as one long one.</summary>
+    [Fact]
+    public void TheNumbersOfABurstOfHitsStandApart()
+    {
+        var game = field.UntilBattle().Game;
+        var wave = DatabaseManager.Data.DefenseWaveBases.Values.First(row => row.MonsterType == MonsterType.Normal);
+        var layer = field.Match.EffectManager!.Object;
+        game.Run(() =>
+        {
+            var row = Enumerable
+                .Range(0, 3)
+                .Select(_ => field.Match.EntityManager.CreateMonster(wave, EntityType.Monster))
+                .ToList();
+            foreach (var (place, monster) in row.Index())
+                monster.Object.Position = row[0].Object.Position + new Vector2(0.6f * place, 0);
+            foreach (var monster in row)
+            {
+                for (var hit = 0; hit < 4; hit++)
+                    monster.TakeDamageView(200);
+            }
+        });
+        var shown = layer
+            .FindAll<DamageEffect>()
+            .Where(effect => effect.Object.IsActiveInTree && effect.Shown == "200")
+            .Select(effect => effect.Footprint.Inflate(-0.01f))
+            .ToList();
+        Assert.Equal(12, shown.Count);
+        Assert.All(shown, box => Assert.Single(shown, box.Overlaps));
+    }
+
     [Fact]
     public void AHitWhitensWhatLiesOverTheMonsterAsWellAsItsBody()
     {

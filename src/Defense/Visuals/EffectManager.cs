@@ -266,6 +266,18 @@ public sealed class DamageEffect : Effect
     const float Rise = 0.8f;
     const float Spacing = 0.4f;
 
+    /// <summary>The room kept around a number, so that two side by side read as two.</summary>
+    const float Gap = 0.2f;
+
+    /// <summary>The places a number may take, in its own widths and heights from its spot: nearest first, a line up
+    /// before a step aside.</summary>
+    static readonly (float Across, float Up)[] Steps =
+    [
+        .. from up in Enumerable.Range(0, 5)
+        from across in (int[])[0, -1, 1]
+        orderby up + 1.5f * Math.Abs(across)
+        select ((float)across, (float)up),
+    ];
     static readonly Sprite[] DigitSprites =
     [
         .. Enumerable.Range(0, 10).Select(digit => DrawDigit((char)('0' + digit))),
@@ -302,9 +314,50 @@ public sealed class DamageEffect : Effect
             sprite.Object.Position = new Vector2((i - (length - 1) / 2f) * Spacing, 0);
             sprite.Alpha = 1;
         }
-        start = Object.Position + new Vector2(0, 1);
+        start = StepClear(Object.Position + new Vector2(0, 1));
         Object.Position = start;
         age = 0;
+    }
+
+    /// <summary>What the digits cover now, with a gap around them, in the holder's units.</summary>
+    public Box Footprint => Box.Around(Object.Position, Size);
+
+    Vector2 Size => new(length * Spacing + Gap, DigitSize.Y + Gap);
+
+    /// <summary>
+    /// The nearest place to a new number that no number still rising covers: a full field hits one monster many times a
+    /// moment, and a row of monsters side by side, so that numbers on one spot would read as one and neighbours as one
+    /// long number. It tries one line up at a time, then a step to either side; where all are taken it keeps its own.
+    /// </summary>
+    Vector2 StepClear(Vector2 wanted)
+    {
+        var size = Size;
+        foreach (var (across, up) in Steps)
+        {
+            var place = wanted + new Vector2(across * size.X, up * size.Y);
+            if (!MeetsAnother(Box.Around(place, size)))
+                return place;
+        }
+        return wanted;
+    }
+
+    // Runs for every hit of a full field: a plain loop over the siblings, with no allocation.
+    bool MeetsAnother(Box box)
+    {
+        var siblings = Object.Parent!.Children;
+        for (var i = 0; i < siblings.Count; i++)
+        {
+            if (
+                siblings[i].Get<DamageEffect>() is { } other
+                && other != this
+                && other.Object.IsActive
+                && other.length > 0
+                && other.age < other.life
+                && other.Footprint.Inflate(-0.01f).Overlaps(box)
+            )
+                return true;
+        }
+        return false;
     }
 
     protected override void OnFrame()
