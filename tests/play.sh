@@ -166,9 +166,12 @@ plays_into_the_defense_lobby() {
   local close_gear=233,523 defense=446,660
 
   wait_for "the first fight to be won" is_logged "answers LevelCardDecision"
+  # The path forks as the fight ends, and the stat lesson waits until it is taken. A lesson lets the taps of its
+  # first moment through, so the taps begin once it takes them.
+  play_until "OpenRoom(RoomType=Challenge" $challenge
+  wait_for "the stat lesson" is_logged "[Tutorial] HeroStat takes taps"
   play_until "TutorialCode=HeroStat" $speech $hero $other_hero
-  play_until "OpenRoom(RoomType=Challenge" $close_hero $challenge
-  play_until "[Battle] Started in room 1,2," $battle
+  play_until "[Battle] Started in room 1,2," $close_hero $battle
   wait_for "the first gear" is_logged "DropEquip("
   play_until "TutorialCode=EquipDetail" $gear_speech $gear
   play_until "TutorialCode=DragEquip" $close_gear drag_the_gear_onto_the_hero

@@ -112,7 +112,10 @@ public sealed partial class TutorialView : ComponentView
         if (MakesWay())
             return;
         if (stage.IgnoresHits && Time.Real >= arrivedTime + ArrivalSeconds)
+        {
             stage.IgnoresHits = false;
+            CoreDebug.LogInfo(() => $"[Tutorial] {tutorialModel.Code} takes taps");
+        }
 
         if (spotlight.IsActive)
             FollowActionButton();
