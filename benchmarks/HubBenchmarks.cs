@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Microsoft.Extensions.DependencyInjection;
 using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Payloads;
@@ -21,6 +22,7 @@ public class HubBenchmarks
     private string folder = null!;
     private GameServer server = null!;
     private BarePlayer player = null!;
+    private StaticData data = null!;
     private Store store = null!;
     private SavedGames games = null!;
     private PayloadBundle bundle = null!;
@@ -36,6 +38,7 @@ public class HubBenchmarks
     {
         folder = Directory.CreateTempSubdirectory("vantrel-").FullName;
         server = await GameServer.StartAsync(new() { DataFolder = folder, Urls = ServerOptions.FreeLoopbackUrl });
+        data = server.Services.GetRequiredService<StaticData>();
         player = await BarePlayer.JoinAsync(server.Address);
         for (var step = 0; step < WarmUpSteps; step++)
         {
@@ -57,9 +60,12 @@ public class HubBenchmarks
         Directory.Delete(folder, recursive: true);
     }
 
-    /// <summary>With the current version the server does nothing but answer.</summary>
+    /// <summary>
+    /// With the server's own data version of the moment it does nothing but answer. While a festival is open its data
+    /// is not the one built in, and the built-in version would be answered with the whole of its data.
+    /// </summary>
     [Benchmark]
-    public Task Echo() => player.AskAsync<byte[]?>(nameof(IGameHub.GetDataBase), DataBase.Instance.Version.ToString());
+    public Task Echo() => player.AskAsync<byte[]?>(nameof(IGameHub.GetDataBase), data.Version);
 
     /// <summary>Written as the server writes an answer, and zipped as it stores it.</summary>
     [Benchmark]

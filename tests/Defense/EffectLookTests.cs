@@ -10,6 +10,7 @@ using Vantrel.Engine.Figures;
 using Vantrel.Engine.Particles;
 using Vantrel.Engine.UI;
 using Vantrel.Engine.World;
+using Vantrel.Model.Base.DefenseMode;
 
 namespace Vantrel.Tests.Defense;
 
@@ -33,15 +34,33 @@ public sealed class EffectLookTests : IDisposable
         Assert.InRange(monster.FillShown, 0, 0.99f);
     }
 
+    /// <summary>A boss is under fire every moment: its flash stays short of white, so that it is always seen.</summary>
+    [Fact]
+    public void AHitBossIsWhitenedOnlyPartlyAndFadesBack()
+    {
+        var game = field.UntilBattle().Game;
+        var wave = DatabaseManager.Data.DefenseWaveBases.Values.First(row => row.MonsterType == MonsterType.Boss);
+        MonsterAnimator boss = null!;
+        game.Run(() =>
+            boss = (MonsterAnimator)field.Match.EntityManager.CreateMonster(wave, EntityType.Monster).Animator
+        );
+        game.Run(boss.ShowHitEffect).Wait(0.05);
+        Assert.InRange(boss.FillShown, 0.3f, 0.6f);
+        game.Wait(0.3);
+        Assert.InRange(boss.FillShown, 0, 0.3f);
+    }
+
     [Fact]
     public void AHitWhitensWhatLiesOverTheMonsterAsWellAsItsBody()
     {
         var game = field.UntilBattle().Game;
         game.Run(() =>
         {
-            // A monster that swings a weapon: the blow's trail lies over its body for part of the attack.
+            // A monster that swings a weapon: the blow's trail lies over its body for part of the attack. A boss's
+            // flash stays short of white.
             var armed = DatabaseManager
-                .Data.DefenseWaveBases.Values.DistinctBy(row => row.Code)
+                .Data.DefenseWaveBases.Values.Where(row => row.MonsterType != MonsterType.Boss)
+                .DistinctBy(row => row.Code)
                 .First(row => ShowsOverlay(Vantrel.Art.Figures.FigureCatalog.Create(row.Code)));
             var monster = field.Match.EntityManager.CreateMonster(armed, EntityType.Monster);
             var animator = (MonsterAnimator)monster.Animator;

@@ -188,6 +188,40 @@ public class StorageContractTests : IDisposable
         Assert.Equal(1, store.QueryNumber($"SELECT count(*) FROM turns"));
         Assert.Single(turned, true);
     }
+
+    /// <summary>
+    /// Many at once each read what all the others write, as players arriving together meet in the same pages of the
+    /// keys: every one of them gets through, and each saw what the ones before it left, as if they had come in turn.
+    /// </summary>
+    [StoreFact]
+    public async Task ManyWhoMeetAtOnceAllGetThroughInTurn()
+    {
+        var store = Open();
+        const int Players = 48;
+        using var start = new Barrier(Players);
+        await Task.WhenAll(
+            Enumerable
+                .Range(0, Players)
+                .Select(index =>
+                    Task.Factory.StartNew(
+                        () =>
+                        {
+                            start.SignalAndWait();
+                            store.Transact(() =>
+                            {
+                                var before = Count(store, "crowd");
+                                store.Execute($"INSERT INTO members VALUES ({$"p{index}"}, 'crowd', {before}, NULL)");
+                            });
+                            store.CommitNow();
+                        },
+                        TaskCreationOptions.LongRunning
+                    )
+                )
+        );
+
+        var seen = store.Query($"SELECT score FROM members ORDER BY score", row => (int)row.GetDouble(0));
+        Assert.Equal(Enumerable.Range(0, Players), seen);
+    }
 }
 
 /// <summary>The same promises held by the store on PostgreSQL.</summary>

@@ -22,7 +22,11 @@ partial class GameHub
                 await LoadDataBase();
                 await LoadDocument();
             }
-            else if (await GetLastPayloadBundle() is { } last && last.Id != game.PayloadId)
+            else if (
+                await GetLastPayloadBundle() is { } last
+                && last.Id != game.PayloadId
+                && !TryTakeLostAnswer(last, game)
+            )
             {
                 BreakOutOfSequence(last, game.PayloadId);
                 return;
@@ -41,6 +45,27 @@ partial class GameHub
         {
             CoreDebug.LogInfo($"[GameHub] InitializeGame abandoned: {error.Message}");
         }
+    }
+
+    /// <summary>
+    /// The server's copy is one bundle ahead when it ran the call at the head of the queue and its answer went down
+    /// with the connection: the server's last bundle is that answer, and it is taken as the call's, so that the call
+    /// is neither sent again nor the game loaded anew.
+    /// </summary>
+    bool TryTakeLostAnswer(PayloadBundle last, Game held)
+    {
+        if (
+            last.Id != held.PayloadId + 1
+            || !hubRequests.TryPeek(out var head)
+            || !head.TakeLostAnswer(last.Method, last)
+        )
+            return false;
+
+        CoreDebug.LogInfo(
+            $"[GameHub] The lost answer of {last.Method} is taken from the server's last bundle {last.Id}"
+        );
+        DeliverAnswers();
+        return held.PayloadId == last.Id;
     }
 
     /// <summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Vantrel.Common.Extension;
 using Vantrel.Connection;
 using Vantrel.Engine.UI;
+using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
@@ -11,6 +12,7 @@ using Vantrel.Model.Item;
 using Vantrel.Model.Item.Castable;
 using Vantrel.Model.Item.Storable;
 using Vantrel.UI.Common;
+using Vantrel.UI.Common.Toast;
 using Vantrel.UI.SettingViews;
 using Vantrel.UI.Styling;
 
@@ -131,7 +133,9 @@ public sealed partial class AccountDebugPanel : DebugPanel
         addLastQuestCheckTimeButton.Clicked.SetListener(AddLastQuestCheckTimeButton);
         proceedQuestButton.Clicked.SetListener(ProceedQuestButton);
         addLastFestivalCheckTimeButton.Clicked.SetListener(AddLastFestivalCheckTimeButton);
-        unlockDifficultButton.Clicked.SetListener(() => Send(Hub.UnlockDifficultTest()));
+        unlockDifficultButton.Clicked.SetListener(() =>
+            this.Run(Hub.UnlockDifficultTest(), () => ToastMessageView.Show(Local.Format("모든 난이도를 열었습니다.")))
+        );
         refreshDailyStoreButton.Clicked.SetListener(() => Send(Hub.BuyPaidRefreshDailyStore()));
         enchantRandomEquipButton.Clicked.SetListener(EnchantRandomEquipButton);
         guideMissionPopupPurchaseButton.Clicked.Add(() => Hub.CompleteGuideMissionPopupItem(true).Forget());

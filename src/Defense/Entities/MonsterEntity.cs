@@ -1,6 +1,7 @@
 using Vantrel.DefenseMode.Entities.Animation;
 using Vantrel.DefenseMode.Entities.Events;
 using Vantrel.DefenseMode.Entities.States;
+using Vantrel.Model.Base.DefenseMode;
 
 namespace Vantrel.DefenseMode.Entities;
 
@@ -19,6 +20,7 @@ public sealed class MonsterEntity : Entity
     public override void Initialize(IEntityEventListener listener, EntityInfo info, EntityCreated entityCreated)
     {
         base.Initialize(listener, info, entityCreated);
+        animator.IsBoss = info.MonsterType == MonsterType.Boss;
         fsm = new Fsm(
             info,
             new FsmStateIdleMove(),

@@ -173,14 +173,29 @@ public sealed class PostgresStore : IStorage, IDisposable
             catch (Exception exception) when (attempt < MostAttempts && IsConflict(exception))
             {
                 ServerMetrics.Retried();
-                // Those in the way are let finish first; the wait grows with each try.
-                Thread.Sleep(attempt);
+                Thread.Sleep(Backoff(attempt));
             }
         }
     }
 
-    /// <summary>How many times work that keeps meeting others' is tried before its failure is let through.</summary>
-    internal const int MostAttempts = 8;
+    /// <summary>
+    /// How many times work that keeps meeting others' is tried before its failure is let through. Dozens of players
+    /// arriving at once each make a game whose rows lie beside the others' in the same pages of the keys, which the
+    /// database's check of serializability counts as meeting: the tries must outlast such a crowd.
+    /// </summary>
+    internal const int MostAttempts = 16;
+
+    /// <summary>The longest wait between two tries.</summary>
+    private const int MostBackoffMilliseconds = 100;
+
+    /// <summary>
+    /// Those in the way are let finish first. The wait doubles with each try, up to its most, and is drawn at random
+    /// below that, so that work that met once does not come back at the same moment and meet again.
+    /// </summary>
+    internal static TimeSpan Backoff(int attempt) =>
+        TimeSpan.FromMilliseconds(
+            Random.Shared.Next(1, 1 + Math.Min(MostBackoffMilliseconds, 1 << Math.Min(attempt, 16)))
+        );
 
     private void TransactOnce(Action work)
     {

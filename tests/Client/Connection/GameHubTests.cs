@@ -260,20 +260,31 @@ public sealed class GameHubTests : IDisposable
         Assert.Equal((1, 1), (SunStones, game.ServerGame.GetCurrencyCount<SunStone>()));
     }
 
-    [Fact]
-    public void ARequestWhoseAnswerIsLostDoesNotRunTwice()
+    /// <summary>
+    /// The server ran the calls whose answers went down with the connection. One such call is answered by the
+    /// server's last bundle on the next connection, and the game goes on; after more, the game is loaded anew. Either
+    /// way no call runs twice.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void CallsWhoseAnswersAreLostDoNotRunTwice(int lost, bool isGoingOn)
     {
         var link = game.Own(new FaultyLink(game));
         game.SignIn();
+        var (hub, document, id) = (Hub, Client.Game, Client.Game.PayloadId);
         link.SwallowsAnswers = true;
 
-        var hub = Hub;
+        var call = SendUntilSwallowed(link);
+        for (var more = 1; more < lost; more++)
+            game.Host.Run(() => Hub.AddItemTest(new SunStone(1)));
+        game.WaitUntil(() => game.ServerGame.PayloadId == id + lost, "the server to run the calls");
+        CutAndWait(link, () => isGoingOn ? call.IsCompleted : game.Find<EntranceScene>() is not null);
 
-        SendUntilSwallowed(link);
-        CutAndWait(link, () => game.Find<EntranceScene>() is not null);
-
-        Assert.Contains("Payload Sequence Broken", hub.LastHubError.Message);
-        Assert.Equal((1, 1), (SunStones, game.ServerGame.GetCurrencyCount<SunStone>()));
+        Assert.Equal(isGoingOn, ReferenceEquals(document, Client.Game));
+        Assert.Equal(!isGoingOn, hub.LastHubError.Message?.Contains("Payload Sequence Broken") == true);
+        Assert.Equal((lost, lost), (SunStones, game.ServerGame.GetCurrencyCount<SunStone>()));
+        Assert.Equal(game.ServerGame.PayloadId, Client.Game.PayloadId);
     }
 
     [Fact]

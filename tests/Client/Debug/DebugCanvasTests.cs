@@ -6,6 +6,7 @@ using Vantrel.Engine.Interaction;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Views;
+using Vantrel.Model;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Components;
 using Vantrel.Model.Data;
@@ -228,6 +229,16 @@ public sealed class DebugCanvasTests
         Assert.Equal(1000, counts.Sum(line => int.Parse(line.Split(':')[1])));
         Assert.Equal(before, game.Settle().ServerGame.PayloadId);
         Assert.False(App.IsQuitRequested);
+    }
+
+    [Fact]
+    public void UnlockingTheDifficultiesSaysSoOnceTheServerHasDoneIt()
+    {
+        using var game = new GameDriver().Play(Account.NewRun);
+        OpenTools(game);
+        Toggle(game, "계정");
+        game.Tap("unlockDifficultButton").WaitForText("Every difficulty is open.");
+        Assert.Equal(DifficultyInfo.Hardcore, game.ServerGame.Statistics.UnlockedDifficult);
     }
 
     /// <summary>

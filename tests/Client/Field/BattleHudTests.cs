@@ -207,8 +207,8 @@ public sealed class BattleHudTests : FieldTest
     }
 
     /// <summary>
-    /// The busiest field there is, fought for real: at every look no badge and bar covers another, and the numbers
-    /// that are up stay clear of them as the bars walk and climb into them. A number with no free place near it fades
+    /// The busiest field there is, fought for real: at every look no badge and bar covers another, few climb and none
+    /// far, and the numbers that are up stay clear of them as the bars walk and climb into them. A number with no free place near it fades
     /// rather than sit under a bar, but that is rare: it must not be the way the numbers keep clear.
     /// </summary>
     [Fact]
@@ -216,11 +216,21 @@ public sealed class BattleHudTests : FieldTest
     {
         Stage.Show(StagedBattle.Crowd(seed: 7), "Dungeon").Fight();
         var (numbers, covered, faded) = (0, 0, 0);
+        var (shownBars, lifted, highest) = (0, 0, 0f);
         for (var look = 0; look < 60; look++)
         {
             Game.Wait(0.1);
             var bars = Shown<EntityBattleUI>().Where(view => view.IsShown).Select(view => view.ShownBarsBox).ToList();
             Assert.All(bars, box => Assert.Single(bars, box.Overlaps));
+            foreach (var view in Shown<EntityBattleUI>().Where(view => view.IsShown))
+            {
+                var (moved, climb) = (view.Lift.Length(), view.Lift.Y);
+                (shownBars, lifted, highest) = (
+                    shownBars + 1,
+                    lifted + (moved > view.ShownBarsBox.Height / 2 ? 1 : 0),
+                    Math.Max(highest, climb / view.ShownBarsBox.Height)
+                );
+            }
             foreach (var number in Shown<DamageText>().Where(text => text.Object.Opacity > 0.05f))
             {
                 numbers++;
@@ -233,6 +243,10 @@ public sealed class BattleHudTests : FieldTest
         Assert.True(numbers > 500, $"only {numbers} numbers in the busiest fight");
         Assert.True(covered * 100 < numbers, $"{covered} of {numbers} numbers stood over a bar");
         Assert.True(faded * 50 < numbers, $"{faded} of {numbers} numbers were fading off a bar");
+        // Bars climb only over what they would draw on: measured by the row that holds them, which is wider than a
+        // badge and a bar, a third of them stood lifted and columns grew four and a half bars high.
+        Assert.True(lifted * 5 < shownBars, $"{lifted} of {shownBars} bars stood lifted");
+        Assert.True(highest < 3, $"a bar climbed {highest} bars high");
     }
 
     /// <summary>What a number's digits cover, in the world units of the canvas: its label is wider than they are.</summary>
@@ -247,14 +261,21 @@ public sealed class BattleHudTests : FieldTest
     [Fact]
     public void BarsOfACrowdClimbOverWhatTheyMeetAndTheLowestStays()
     {
-        (Box[] Boxes, float[] Lifts)[] cases =
+        Box Pile(int _) => new(0, 0, 10, 10);
+        (Box[] Boxes, Vector2[] Lifts)[] cases =
         [
-            ([new(0, 0, 10, 10), new(20, 0, 10, 10)], [0, 0]),
-            ([new(0, 0, 10, 10), new(2, 1, 10, 10)], [0, 10]),
-            ([new(2, 3, 10, 10), new(0, 0, 10, 10), new(4, 4, 10, 10)], [8, 0, 18]),
+            ([new(0, 0, 10, 10), new(20, 0, 10, 10)], [new(0, 0), new(0, 0)]),
+            ([new(0, 0, 10, 10), new(2, 1, 10, 10)], [new(0, 0), new(0, 10)]),
+            ([new(2, 3, 10, 10), new(0, 0, 10, 10), new(4, 4, 10, 10)], [new(0, 8), new(0, 0), new(0, 18)]),
+            // Five on one spot: a column of three, then one to each side rather than a tower of five.
+            ([.. Enumerable.Range(0, 5).Select(Pile)], [new(0, 0), new(0, 11), new(0, 22), new(-11, 0), new(11, 0)]),
         ];
         foreach (var (boxes, lifts) in cases)
-            Assert.Equal(lifts, BattleCanvas.StackApart(boxes, gapShare: 0.1f), (a, b) => Math.Abs(a - b) < 1e-4f);
+            Assert.Equal(
+                lifts,
+                BattleCanvas.StackApart(boxes, gapShare: 0.1f),
+                (a, b) => Vector2.Distance(a, b) < 1e-4f
+            );
 
         // Bars as they stand on the canvas: a box set on top of another by a rounded sum must not be taken to
         // meet it again and climb for ever.
@@ -266,7 +287,7 @@ public sealed class BattleHudTests : FieldTest
         ];
         var raised = BattleCanvas
             .StackApart(crowd, gapShare: 0.1f)
-            .Select((lift, index) => crowd[index] with { Y = crowd[index].Y + lift })
+            .Select((lift, index) => crowd[index] with { X = crowd[index].X + lift.X, Y = crowd[index].Y + lift.Y })
             .ToList();
         Assert.All(raised, box => Assert.Single(raised, box.Overlaps));
     }

@@ -114,6 +114,25 @@ public sealed class EntityViewTests : FieldTest
         Assert.False(view.IsSeenThrough);
     }
 
+    /// <summary>A knight in front of a slime lets it show through; the slime in front of the knight, and the two apart,
+    /// leave both as they are.</summary>
+    [Fact]
+    public void AFigureStandingOverAMuchSmallerOneLetsItShowThrough()
+    {
+        Stage.Show(new Skirmish(seed: 1).Heroes(["Kyle"]).Monsters(["Slime"]));
+        Game.Wait(3.1);
+        var (knight, slime) = (Stage.EntityOf("Kyle"), Stage.EntityOf("Slime"));
+        (double Back, bool Knight)[] cases = [(0.3, true), (-0.3, false), (6, false)];
+        foreach (var (back, seenThrough) in cases)
+        {
+            Game.Run(() => slime.General.Position = knight.General.Position + new Vector(0.1, back)).Wait(0.6);
+            Assert.Equal(
+                (seenThrough, false),
+                (Stage.ViewOf("Kyle").IsSeenThrough, Stage.ViewOf("Slime").IsSeenThrough)
+            );
+        }
+    }
+
     [Fact]
     public void MotionsKeepTheModelsTimeAndFacing()
     {

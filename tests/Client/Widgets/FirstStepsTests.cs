@@ -147,6 +147,19 @@ public sealed class FirstStepsTests : IDisposable
         AssertLearned(TutorialCode.RebirthButton);
     }
 
+    /// <summary>A player reborn from an ended run, who has not been told of the rebirth, is not told it afterwards.</summary>
+    [Fact]
+    public void ARebornPlayerIsNotToldOfTheRebirth()
+    {
+        var reborn = Account.InRoom(RoomHiddenType.Normal, floor: 20) with
+        {
+            Edit = stored => stored.Statistics.RebirthCount = 1,
+        };
+        Play(reborn, TutorialCode.Rebirth).WaitFor<DeployDecisionView>();
+        game.Wait(2);
+        Assert.Null(game.Find<TutorialView>());
+    }
+
     [Fact]
     public void TheTormentFilmIsFollowedByItsLesson()
     {
@@ -181,6 +194,25 @@ public sealed class FirstStepsTests : IDisposable
 
         ReadLesson(firstWords, code).Tap("homeTab").Tap(tab).Wait(1);
         Assert.Null(game.Find<TutorialView>());
+    }
+
+    /// <summary>
+    /// A conquered run offers only a rebirth: stat points won at its end bring no lesson over it, and a lesson that had
+    /// come makes way for it.
+    /// </summary>
+    [Fact]
+    public void NoStatLessonComesOverTheEndOfARun()
+    {
+        Play(Account.InRoom(RoomHiddenType.Normal), TutorialCode.HeroStat).WaitFor<DeployDecisionView>();
+        game.Call(hub => hub.JumpStageTest(DataBase.MaxStage + 1));
+        game.WaitFor<NextRoomDecisionView>(seconds: 120);
+        game.Tap("Normal").WaitFor<DungeonClearView>(seconds: 60);
+        game.Call(hub => hub.ResetAllHeroLevelTest(5));
+        game.WaitUntil(() => Client.Game.GetBattleHeroInfos(DungeonType.Stage).Any(info => info.Hero.RemainStat > 0));
+
+        game.Wait(1.5);
+        Assert.False(game.Find<TutorialView>() is { IsShown: true }, "a lesson stands over the run's end");
+        Assert.NotNull(game.Find<DungeonClearView>());
     }
 
     GameDriver Play(Account account, params TutorialCode[] unseen) =>

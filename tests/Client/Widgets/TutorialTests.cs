@@ -164,6 +164,12 @@ public sealed class TutorialTests : IDisposable
             ),
             ("the chat", () => Show(Ui.View<ChatPanel>()), true, TutorialCode.Rebirth),
             (
+                "the run's end",
+                () => DungeonClearView.Push(UICanvas.Instance.DefaultStacker.Object).Object,
+                true,
+                TutorialCode.FloorPath
+            ),
+            (
                 "a sheet over the control",
                 () => Show(Ui.Block(Theme.Panel, 0).Touchable().Size(600).At(Anchor.Center)),
                 false,

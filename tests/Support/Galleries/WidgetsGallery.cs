@@ -105,11 +105,9 @@ static class WidgetsGallery
             )
             .Get<Button>()!;
         game.Run(() => Lessons.Rebirth(() => button).SetParent(layer).Get<TutorialController>()!.Reinitialize(null))
-            .Shot("Speech");
-        // A lesson lets taps through for a moment as it comes up, so each tap waits until the lesson takes it.
-        game.WaitForLesson();
-        game.TapAt(Screen.Center).WaitForLesson();
-        game.TapAt(Screen.Center).Shot("Action");
+            .WaitForLesson();
+        game.Shot("Speech");
+        game.TapAt(Screen.Center).TapAt(Screen.Center).Shot("Action");
 
         game.Tap("actionFingerButton")
             .Run(() => Lessons.DragEquip().SetParent(layer).Set<Component>(hint => hint.SetActive(true)))

@@ -31,10 +31,11 @@ partial class Monkey
 
     /// <summary>
     /// Whatever lies over the scene's own screen and takes touches. A lesson counts wherever it lies: one that points
-    /// at a card stands inside the scene's own screen, and holds the game still until it is followed.
+    /// at a card stands inside the scene's own screen, and holds the game still until it is followed; while it makes
+    /// way for what was opened over it, that is the cover.
     /// </summary>
     static SceneObject? Cover() =>
-        SceneTree.Find<TutorialView>()?.Object
+        (SceneTree.Find<TutorialView>() is { IsShown: true } lesson ? lesson.Object : null)
         ?? ProbePoints
             .Select(Input.HitTop)
             .FirstOrDefault(hit =>

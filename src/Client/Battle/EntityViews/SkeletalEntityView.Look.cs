@@ -33,6 +33,10 @@ partial class SkeletalEntityView
     const float HiddenShare = 0.2f;
     const float SeeThroughAlpha = 0.6f;
     const float SeeThroughPerSecond = 4;
+
+    // Any figure lets one show through that is this much smaller than itself, when it hides this share of it.
+    const float SmallShare = 0.6f;
+    const float SmallHiddenShare = 0.4f;
     const float CorpseSeconds = 3;
     const float CorpseFadeSeconds = 1;
 
@@ -151,32 +155,37 @@ partial class SkeletalEntityView
     public bool IsSeenThrough => bodyRenderer.Alpha < 1;
 
     /// <summary>
-    /// Fades a large figure towards see-through while it hides a hero of the player's behind it, and back once it
-    /// does not. The figure's own alpha, which its fades and blends drive, is left alone: this is the renderer's.
+    /// Fades a figure towards see-through while it hides what must be seen behind it: a large figure, a hero of the
+    /// player's; any figure, most of one much smaller than itself, such as a slime behind a knight. The figure's own
+    /// alpha, which its fades and blends drive, is left alone: this is the renderer's.
     /// </summary>
     void SeeThroughOverHeroes()
     {
-        var wanted = IsLarge && Entity.IsHittable() && HidesAHero() ? SeeThroughAlpha : 1;
+        var wanted = Entity.IsHittable() && HidesWhatShouldShow() ? SeeThroughAlpha : 1;
         var step = SeeThroughPerSecond * Time.RealDelta;
         var alpha = Math.Clamp(wanted, bodyRenderer.Alpha - step, bodyRenderer.Alpha + step);
         bodyRenderer.Alpha = overlayRenderer.Alpha = alpha;
     }
 
-    // Runs for every large figure on every frame: a plain loop over the siblings, with no allocation.
-    bool HidesAHero()
+    // Runs for every figure on every frame: a plain loop over the siblings, with no allocation.
+    bool HidesWhatShouldShow()
     {
-        var mine = WorldBody;
+        var (mine, large) = (WorldBody, IsLarge);
         var siblings = Object.Parent!.Children;
         for (var i = 0; i < siblings.Count; i++)
         {
             if (
-                siblings[i].Get<SkeletalEntityView>() is { IsInitialized: true } hero
-                && hero != this
-                && hero.Entity is { Spawner: HeroSpawner, General.Team: TeamType.Blue }
-                && IsDrawnOver(hero)
-                && hero.Entity.IsHittable()
-                && HiddenPart(mine, hero.WorldBody) >= HiddenShare
+                siblings[i].Get<SkeletalEntityView>() is not { IsInitialized: true } other
+                || other == this
+                || !IsDrawnOver(other)
+                || !other.Entity.IsHittable()
             )
+                continue;
+            var theirs = other.WorldBody;
+            var hidden = HiddenPart(mine, theirs);
+            if (large && other.Entity is { Spawner: HeroSpawner, General.Team: TeamType.Blue } && hidden >= HiddenShare)
+                return true;
+            if (theirs.Width * theirs.Height <= SmallShare * mine.Width * mine.Height && hidden >= SmallHiddenShare)
                 return true;
         }
         return false;

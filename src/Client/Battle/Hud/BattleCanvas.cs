@@ -16,6 +16,13 @@ public sealed class BattleCanvas : Component
     /// <summary>The room left between two lifted bars, as a share of their height.</summary>
     const float BarGapShare = 0.1f;
 
+    /// <summary>How many bars of climb standing beside a column is worth: beyond it, a bar leaves its figure's head
+    /// rather than tower over it.</summary>
+    const float SideCost = 2;
+
+    /// <summary>Where a bar may stand, in widths of itself: over its figure first, then beside it.</summary>
+    static readonly float[] Sides = [0, -1, 1];
+
     public SceneObject RedTransform => redTransform;
 
     public SceneObject BlueTransform => blueTransform;
@@ -38,7 +45,7 @@ public sealed class BattleCanvas : Component
     // Kept between frames, so that stacking the bars allocates nothing once a fight is under way.
     readonly List<EntityBattleUI> barViews = [];
     Box[] barBoxes = [];
-    float[] barLifts = [];
+    Vector2[] barLifts = [];
     int[] barOrder = [];
     readonly List<DamageText> numbers = [];
     Box[] numberBoxes = [];
@@ -51,15 +58,15 @@ public sealed class BattleCanvas : Component
         GatherBars(redTransform);
         var count = barViews.Count;
         if (barBoxes.Length < count)
-            (barBoxes, barLifts, barOrder) = (new Box[count * 2], new float[count * 2], new int[count * 2]);
+            (barBoxes, barLifts, barOrder) = (new Box[count * 2], new Vector2[count * 2], new int[count * 2]);
         for (var i = 0; i < count; i++)
             barBoxes[i] = barViews[i].BarsBox!.Value;
         StackApart(barBoxes.AsSpan(0, count), BarGapShare, barLifts.AsSpan(0, count), barOrder.AsSpan(0, count));
         for (var i = 0; i < count; i++)
-            barViews[i].Lift = new Vector2(0, barLifts[i]);
+            barViews[i].Lift = barLifts[i];
         for (var i = 0; i < count; i++)
         {
-            var shown = barBoxes[i] with { Y = barBoxes[i].Y + barLifts[i] };
+            var shown = barBoxes[i] with { X = barBoxes[i].X + barLifts[i].X, Y = barBoxes[i].Y + barLifts[i].Y };
             barBoxes[i] = Box.FromCorners(
                 effectTransform.WorldToLocal(shown.Min),
                 effectTransform.WorldToLocal(shown.Max)
@@ -120,20 +127,21 @@ public sealed class BattleCanvas : Component
         }
     }
 
-    /// <summary>How far to raise each box so that none covers another; see the overload that fills spans.</summary>
-    public static float[] StackApart(IReadOnlyList<Box> boxes, float gapShare)
+    /// <summary>How far to move each box so that none covers another; see the overload that fills spans.</summary>
+    public static Vector2[] StackApart(IReadOnlyList<Box> boxes, float gapShare)
     {
-        var (lifts, order) = (new float[boxes.Count], new int[boxes.Count]);
+        var (lifts, order) = (new Vector2[boxes.Count], new int[boxes.Count]);
         StackApart([.. boxes], gapShare, lifts, order);
         return lifts;
     }
 
     /// <summary>
-    /// How far to raise each box so that none covers another. Lower boxes are placed first and stay; each of the
+    /// How far to move each box so that none covers another. Lower boxes are placed first and stay; each of the
     /// others climbs over what it meets. A box only ever rises, and it clears a neighbour for good once it stands
-    /// on it, so it climbs at most once per box placed before it.
+    /// on it, so it climbs at most once per box placed before it. Where a column would grow taller than a few
+    /// boxes, as over a crowd on one spot, a box stands beside it instead, the width of one box to either side.
     /// </summary>
-    public static void StackApart(ReadOnlySpan<Box> boxes, float gapShare, Span<float> lifts, Span<int> order)
+    public static void StackApart(ReadOnlySpan<Box> boxes, float gapShare, Span<Vector2> lifts, Span<int> order)
     {
         // Lowest first; an insertion sort keeps the order of boxes on one line, and crowds are small.
         for (var i = 0; i < boxes.Length; i++)
@@ -148,21 +156,42 @@ public sealed class BattleCanvas : Component
             var index = order[placed];
             var box = boxes[index];
             var gap = box.Height * gapShare;
-            for (var climbs = 0; climbs < placed; climbs++)
+            var (best, bestCost) = (Vector2.Zero, float.MaxValue);
+            foreach (var side in Sides)
             {
-                var met = FirstMet(boxes, lifts, order[..placed], box, gap);
-                if (met is not { } under)
-                    break;
-                box = box with { Y = under.Top + gap };
+                var start = box with { X = box.X + side * (box.Width + gap) };
+                var lift = Climb(boxes, lifts, order[..placed], start, gap) - box.Y;
+                var cost = lift + Math.Abs(side) * SideCost * (box.Height + gap);
+                if (cost < bestCost)
+                    (best, bestCost) = (new Vector2(start.X - box.X, lift), cost);
             }
-            lifts[index] = box.Y - boxes[index].Y;
+            lifts[index] = best;
         }
+    }
+
+    /// <summary>Where a box stands once it has climbed over every placed box it meets.</summary>
+    static float Climb(
+        ReadOnlySpan<Box> boxes,
+        ReadOnlySpan<Vector2> lifts,
+        ReadOnlySpan<int> placed,
+        Box box,
+        float gap
+    )
+    {
+        for (var climbs = 0; climbs < placed.Length; climbs++)
+        {
+            var met = FirstMet(boxes, lifts, placed, box, gap);
+            if (met is not { } under)
+                break;
+            box = box with { Y = under.Top + gap };
+        }
+        return box.Y;
     }
 
     /// <summary>The first placed box that comes nearer to this one than the gap, if any.</summary>
     static Box? FirstMet(
         ReadOnlySpan<Box> boxes,
-        ReadOnlySpan<float> lifts,
+        ReadOnlySpan<Vector2> lifts,
         ReadOnlySpan<int> placed,
         Box box,
         float gap
@@ -170,7 +199,7 @@ public sealed class BattleCanvas : Component
     {
         foreach (var index in placed)
         {
-            var other = boxes[index] with { Y = boxes[index].Y + lifts[index] };
+            var other = boxes[index] with { X = boxes[index].X + lifts[index].X, Y = boxes[index].Y + lifts[index].Y };
             if (
                 other.Right + gap > box.Left
                 && other.Left < box.Right + gap

@@ -42,13 +42,31 @@ public sealed partial class EntityBattleUI : FollowTransformUI
         {
             if (Followed is not { } anchor)
                 return null;
-            var (box, shift) = (barRow.WorldBox, anchor - Object.WorldPosition);
+            var (box, shift) = (ShownBarsBox, anchor - Object.WorldPosition);
             return box with { X = box.X + shift.X, Y = box.Y + shift.Y };
         }
     }
 
-    /// <summary>The level badge and bars where they stand now, lift and all.</summary>
-    public Box ShownBarsBox => barRow.WorldBox;
+    /// <summary>
+    /// The level badge and bars where they stand now, lift and all: what they draw, not the row that holds them, which
+    /// spans the whole width of the marks above and would keep neighbours apart that do not meet.
+    /// </summary>
+    public Box ShownBarsBox
+    {
+        get
+        {
+            var parts = barRow.Children;
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var i = 0; i < parts.Count; i++)
+            {
+                if (!parts[i].IsActiveInTree)
+                    continue;
+                var box = parts[i].WorldBox;
+                (min, max) = (Vector2.Min(min, box.Min), Vector2.Max(max, box.Max));
+            }
+            return min.X > max.X ? barRow.WorldBox : Box.FromCorners(min, max);
+        }
+    }
 
     /// <summary>What the figure, its badge, bars and marks cover on the screen.</summary>
     public Box CoveredBox

@@ -41,6 +41,16 @@ public sealed class HubRequest<T>(string eventName, object?[]? args) : IHubReque
 
     public void Drop() => caller.SetResult(DroppedValue);
 
+    public bool TakeLostAnswer(string method, object answer)
+    {
+        if (State != RequestState.Failed || method != EventName || answer is not T value)
+            return false;
+
+        Result = value;
+        State = RequestState.Completed;
+        return true;
+    }
+
     async Task Attempt(HubClient connection, Action<Exception?> completedAction)
     {
         State = RequestState.Requesting;

@@ -21,4 +21,11 @@ public interface IHubRequest
 
     /// <summary>Whether what lies behind it waits until it is answered, as after it the game may be gone.</summary>
     bool HoldsBack => false;
+
+    /// <summary>
+    /// Takes an answer that the server gave to this call on a connection that went down before it came, so that the
+    /// call is answered and not sent again. False, with nothing changed, unless the call went down with its
+    /// connection under that name and answers with that kind of value.
+    /// </summary>
+    bool TakeLostAnswer(string method, object answer) => false;
 }

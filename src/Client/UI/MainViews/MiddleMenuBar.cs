@@ -86,7 +86,8 @@ public sealed partial class MiddleMenuBar : HudView
     protected override void OnInitializeView()
     {
         tutorialController.Reinitialize(
-            () => rebirthButton.Button.IsClickable() && !IsInMeeting,
+            // A player who has been reborn, as an ended run leads every player to be, knows the way already.
+            () => Game.Statistics.RebirthCount == 0 && rebirthButton.Button.IsClickable() && !IsInMeeting,
             (controller, active) =>
                 Game.Dungeon.SetPropertyListener(
                     controller,

@@ -1,5 +1,6 @@
 using Vantrel.Engine.Interaction;
 using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
 using Vantrel.UI.ChatViews;
 using Vantrel.UI.DecisionViews;
 
@@ -30,13 +31,18 @@ public static class LessonCover
     ) => IsScreenPushed(screensBefore) || IsCoveredBelow(lesson, target, shown);
 
     static bool IsCoveredBelow(SceneObject lesson, SceneObject? target, SceneObject? shown) =>
-        IsChoiceOpen(lesson, shown)
+        IsRunOver(lesson)
+        || IsChoiceOpen(lesson, shown)
         || IsChatOpen(shown)
         || IsPopupOpen(lesson, shown)
         || (target is not null && IsOver(target, shown));
 
     static bool IsOtherLessonShown(SceneObject lesson) =>
         SceneTree.FindAll<TutorialView>().Exists(view => !lesson.IsWithin(view.Object));
+
+    // An ended run offers only a rebirth: the lesson on rebirth still has its place over it, no other has.
+    static bool IsRunOver(SceneObject lesson) =>
+        SceneTree.Find<RunEndView>() is not null && lesson.Get<TutorialController>()?.Code != TutorialCode.Rebirth;
 
     // A lesson that belongs to the step's own view, as the first battle's does, explains that very choice; a choice
     // that a screen covers, as the map's lesson covers the fork behind it, is not in the lesson's way.

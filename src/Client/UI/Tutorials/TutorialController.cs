@@ -21,6 +21,9 @@ public sealed class TutorialController(TutorialModel tutorialModel, bool isAuto 
     TutorialGroup? heardGroup;
     double nextCheckTime;
 
+    /// <summary>The tutorial whose step this controller opens.</summary>
+    public TutorialCode Code => tutorialModel.Code;
+
     bool IsCompleted => TutorialGroup.IsCompleted(tutorialModel.Code);
 
     /// <summary>The controller on an object of its own, which takes no room in a layout.</summary>

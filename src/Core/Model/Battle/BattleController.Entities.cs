@@ -145,7 +145,11 @@ public sealed partial class BattleController
     public void Retire()
     {
         foreach (var entity in Entities)
+        {
             entity.Behavior.EndNodeBoards();
+            // The room keeps its spawners after the battle; through their entities it would keep the whole battle.
+            (entity.Spawner as Spawner)?.ForgetEntity(entity);
+        }
         ReleaseEndedBoards();
         if (spareTrees is not { } own)
             return;

@@ -11,9 +11,14 @@ public sealed class MonsterAnimator : EntityAnimator
     const float FlashEasing = 10;
     const float SquashEasing = 7;
 
+    /// <summary>The most a boss is whitened: under the fire of a full field it is hit every moment, and wholly white
+    /// it would be a blank shape that hides what it is and the figures behind it.</summary>
+    const float BossFlash = 0.45f;
+
     FigureRenderer animator = null!;
     FigureRenderers? meshRenderers;
     float hitColorRate;
+    float flashCeiling = float.MaxValue;
 
     public void SetFigure(FigureRenderer figure) => animator = figure;
 
@@ -21,6 +26,12 @@ public sealed class MonsterAnimator : EntityAnimator
 
     /// <summary>How white the figure is drawn now: wholly from 1 up.</summary>
     public float FillShown => Figure.FillPhase;
+
+    /// <summary>Whether the monster is a boss, whose flash stays short of white.</summary>
+    public bool IsBoss
+    {
+        set => flashCeiling = value ? BossFlash : float.MaxValue;
+    }
 
     public override void Initialize()
     {
@@ -61,7 +72,7 @@ public sealed class MonsterAnimator : EntityAnimator
     public void ShowHitEffect()
     {
         hitColorRate = HitFlash;
-        Figure.FillPhase = hitColorRate;
+        Figure.FillPhase = Math.Min(hitColorRate, flashCeiling);
         Object.Scale = new Vector2(Object.Scale.X, HitSquash);
     }
 
@@ -74,7 +85,7 @@ public sealed class MonsterAnimator : EntityAnimator
             if (hitColorRate < 0.001f)
                 hitColorRate = 0;
             // The figure is wholly white while the rate stays above 1, then fades back to its colours.
-            Figure.FillPhase = hitColorRate;
+            Figure.FillPhase = Math.Min(hitColorRate, flashCeiling);
         }
 
         if (Object.Scale.Y < 1)

@@ -65,6 +65,13 @@ public abstract class Spawner : ISpawner
         return entity;
     }
 
+    /// <summary>Lets go of the entity of a battle that has ended for good.</summary>
+    internal void ForgetEntity(Entity entity)
+    {
+        if (Entity == entity)
+            Entity = null;
+    }
+
     public abstract Combat? CreateCombat(CombatPreparer combatPreparer);
 
     public abstract ISpawner Copy();
