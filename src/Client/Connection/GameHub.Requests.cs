@@ -33,8 +33,9 @@ partial class GameHub
         CoreDebug.Log($"[GameHub] RequestOnce Caller:{callerMemberName} HubState:{HubState}");
         try
         {
-            var connection =
-                hub ?? throw (IsInHand ? Refuse(callerMemberName) : new GameHubBrokenException("Not Connected"));
+            if (IsInHand)
+                throw Refuse(callerMemberName);
+            var connection = hub ?? throw new GameHubBrokenException("Not Connected");
             return await connection.InvokeAsync<T>(callerMemberName, args);
         }
         catch (Exception error)
