@@ -173,6 +173,7 @@ plays_into_the_defense_lobby() {
   play_until "TutorialCode=HeroStat" $speech $hero $other_hero
   play_until "[Battle] Started in room 1,2," $close_hero $battle
   wait_for "the first gear" is_logged "DropEquip("
+  wait_for "the gear lesson" is_logged "[Tutorial] EquipDetail takes taps"
   play_until "TutorialCode=EquipDetail" $gear_speech $gear
   play_until "TutorialCode=DragEquip" $close_gear drag_the_gear_onto_the_hero
   play_until "Succeeded DefenseLobbyScene" $defense

@@ -137,8 +137,13 @@ public sealed class DebugCanvasTests
             .First(e => IsClear(e, e.General.Position.ToVector2()));
         Vector2 Point(float x, float y) => Camera.WorldToScreen(new Vector2(x, y));
         Vector2 At(Entity target) => Camera.WorldToScreen(target.General.Position.ToVector2());
-        Vector2 ClearPlaceAt(float x) =>
-            Enumerable.Range(1, 8).Select(y => new Vector2(x, 9.5f - y)).First(place => IsClear(entity, place));
+        // The fight goes on until the pause takes, so a column may be full where another a step aside is clear.
+        Vector2 ClearPlaceNear(float x) =>
+            (
+                from dx in (float[])[0, 0.5f, -0.5f, 1, -1, 1.5f, -1.5f]
+                from y in Enumerable.Range(1, 8)
+                select new Vector2(x + dx, 9.5f - y)
+            ).First(place => IsClear(entity, place));
 
         // Toggle 3 alone picks and drags nothing.
         Toggle(game, "이동");
@@ -162,8 +167,9 @@ public sealed class DebugCanvasTests
         game.TapAt(Point(16.2f, 5)).Step();
         Assert.Equal(new Vector(3, 0), canvas.SpawnTile);
 
-        game.Drag(At(entity), Camera.WorldToScreen(ClearPlaceAt(12.5f)));
-        Assert.Equal(12.5, (double)entity.General.Position.X, 0.2);
+        var clear = ClearPlaceNear(12.5f);
+        game.Drag(At(entity), Camera.WorldToScreen(clear));
+        Assert.Equal(clear.X, (double)entity.General.Position.X, 0.2);
         // Dragged out of the map, it stops at the last point inside.
         game.Drag(At(entity), Point(-1, 4));
         Assert.InRange((double)entity.General.Position.X, 0.01, 1.5);
