@@ -159,16 +159,25 @@ plays_into_the_first_fight() {
 
 drag_the_gear_onto_the_hero() { drag 34,806 60,730; }
 
+# The fork's room is opened by the tap on the challenge, or by the fork's own countdown (the caller's locals).
+takes_the_fork() {
+  (($(times_logged "OpenRoom(") > rooms)) && return
+  tap "$challenge"
+  (($(times_logged "OpenRoom(") > rooms))
+}
+
 # The first fight won, the lessons of a hero's stats and of gear lead on until the defense button opens. The stat
 # lesson points at whichever hero rose a level, so both cards are tapped: the lesson's shade takes the other tap.
 plays_into_the_defense_lobby() {
   local speech=270,880 hero=58,730 other_hero=164,730 close_hero=506,78 challenge=350,415 battle=230,590 gear_speech=270,580 gear=34,806
-  local close_gear=233,523 defense=446,660
+  local close_gear=233,523 defense=446,660 rooms
 
   wait_for "the first fight to be won" is_logged "answers LevelCardDecision"
-  # The path forks as the fight ends, and the stat lesson waits until it is taken. A lesson lets the taps of its
-  # first moment through, so the taps begin once it takes them.
-  play_until "OpenRoom(RoomType=Challenge" $challenge
+  # The path forks as the fight ends, and the stat lesson waits until it is taken: by the tap, or on a busy machine
+  # by the fork's countdown, which follows the planned path. A lesson lets the taps of its first moment through, so
+  # the taps begin once it takes them.
+  rooms=$(times_logged "OpenRoom(")
+  wait_for "the path to be taken" takes_the_fork
   wait_for "the stat lesson" is_logged "[Tutorial] HeroStat takes taps"
   play_until "TutorialCode=HeroStat" $speech $hero $other_hero
   play_until "[Battle] Started in room 1,2," $close_hero $battle
