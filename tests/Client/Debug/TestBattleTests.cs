@@ -251,6 +251,27 @@ public sealed class TestBattleTests
             entity.IsCombatant && entity.General.Team == General.TeamType.Red;
     }
 
+    /// <summary>A record edited as it plays into one that names a core's entity ends the test in words at its next run.</summary>
+    [Fact]
+    public void ARecordEditedIntoACoresEntityWhileItPlaysEndsTheTestInWords()
+    {
+        using var game = new GameDriver().Play(Account.RichRun);
+        var core = DataBase.Instance.EntityBases.Values.OfType<CoreEntityBase>().First().Code;
+        var record = new EntitySaveJsonFormat().Initialize();
+        record.TestCount = NumberRandom.Of(2, 36, 1);
+        record.Description = "바뀌는 상대";
+        var tester = (EntityDebugTester)EditInTesterPanel(game, record);
+
+        game.Tap("entityTestButton").WaitForText("바뀌는 상대");
+        game.WaitUntil(() => tester.IsRunning && SceneTree.Find<RoomDriver>() is not null, "the first run");
+        game.Run(() =>
+            tester.EntitySaveJsonFormatList[tester.JsonIndex].targetEntityData = [new EntityTesterData(core)]
+        );
+
+        game.WaitUntil(() => !tester.IsRunning, "the test to end", seconds: 30);
+        Assert.Equal(string.Format(TestBattle.NotACreatureProblem, core), tester.Problem);
+    }
+
     /// <summary>The grid offers a core's own entity beside the heroes and monsters, but no battle can place one.</summary>
     [Fact]
     public void ARecordOfACoresEntityIsRefusedInWordsAndStartsNoBattle()

@@ -77,6 +77,15 @@ public sealed class EntityDebugTester(Component host, RoomLauncher? launcher = n
     void StartTest()
     {
         var record = EntitySaveJsonFormatList[JsonIndex];
+        // The panel edits its records while they play: one that has come to name what no battle can place ends the
+        // test in words, where its next run would fail to set up.
+        if (TestBattle.Unplayable(record) is { } stray)
+        {
+            Stop();
+            Problem = stray;
+            TesterDebugPanel?.RenewDescription(Code, stray);
+            return;
+        }
         maxTestCount = NumberRandom.GetNumber(record.TestCount!);
         TesterDebugPanel?.RenewDescription(Code, record.Description ?? "");
         record.Stage = Math.Max(record.Stage, 1);
