@@ -36,6 +36,17 @@ public sealed class DriverTests : IDisposable
         );
     }
 
+    /// <summary>A name that a sentence quotes is a player's own, in any language; the sentence around it is ours.</summary>
+    [Fact]
+    public void ANameThatASentenceQuotesMayBeInAnyLanguage()
+    {
+        Label line = null!;
+        Show(Ui.Text("확인", TextStyles.Body).Set<Label>(label => line = label));
+
+        game.Run(() => line.Text = "Block '용사1340'?").Shot();
+        AssertFails("is not translated", () => game.Run(() => line.Text = "'용사1340' 차단").Shot());
+    }
+
     [Fact]
     public void AScriptScrollsToWhatItTapsAndNamesTheLineThatFails()
     {

@@ -105,7 +105,9 @@ partial class GameDriver
                 .Roots.SelectMany(Local.FindAllTexts)
                 .Intersect(ours)
                 .Where(label =>
-                    TypedWords.Aggregate(label.Text, (text, word) => text.Replace(word, "")).ContainsKoreanLang()
+                    TypedWords
+                        .Aggregate(QuotedName().Replace(label.Text, ""), (text, word) => text.Replace(word, ""))
+                        .ContainsKoreanLang()
                 );
             complaints = complaints.Concat(untranslated.Select(label => Complain(label, "is not translated")));
         }
@@ -151,6 +153,13 @@ partial class GameDriver
     // A run of digits inside a word, such as a generated nickname, or after a colon, as a port, is no number.
     [GeneratedRegex(@"(?<![A-Za-z\d.,:])\d{5,}(?![A-Za-z\d.,])")]
     private static partial Regex UngroupedNumber();
+
+    /// <summary>
+    /// A name that a sentence quotes, as "Block '{0}'?" does: another player's, or one cut short by its box, and so
+    /// players' own words in any language.
+    /// </summary>
+    [GeneratedRegex("'[^'\n]*'")]
+    private static partial Regex QuotedName();
 
     [GeneratedRegex("[가-힣]")]
     private static partial Regex Hangul();
