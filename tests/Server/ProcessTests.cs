@@ -99,6 +99,10 @@ public sealed class ProcessTests : IDisposable
     {
         var outcome = await KillLoop.RunAsync(folder, kills: 20, seed: 19, losesPower: losesPower);
         Assert.True(outcome.AnsweredOperations > outcome.Kills);
+        // On a busy machine every write may have been synced by the time of each kill: the power is lost again
+        // until one kill has found writes to drop, as a loss with nothing to drop proves nothing.
+        for (var round = 1; losesPower && outcome.Cuts == 0 && round < 4; round++)
+            outcome = await KillLoop.RunAsync(folder, kills: 20, seed: 19 + round, losesPower: true);
         Assert.Equal(losesPower, outcome.Cuts > 0);
     }
 
