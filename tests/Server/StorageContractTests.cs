@@ -149,38 +149,30 @@ public class StorageContractTests : IDisposable
         const int Players = 24;
         var joined = new bool[Players];
         var turned = new bool[Players];
-        using var start = new Barrier(Players);
-        await Task.WhenAll(
-            Enumerable
-                .Range(0, Players)
-                .Select(index =>
-                    Task.Factory.StartNew(
-                        () =>
-                        {
-                            start.SignalAndWait();
-                            store.Transact(() =>
-                            {
-                                joined[index] = false;
-                                if (Count(store, "g") < 5)
-                                {
-                                    store.Execute($"INSERT INTO members VALUES ({$"p{index}"}, 'g', 0, NULL)");
-                                    joined[index] = true;
-                                }
-                            });
-                            store.Transact(() =>
-                            {
-                                turned[index] = false;
-                                if (store.QueryNumber($"SELECT coalesce(max(began), 0) FROM turns") < 100)
-                                {
-                                    store.Execute($"INSERT INTO turns VALUES ({100L + index})");
-                                    turned[index] = true;
-                                }
-                            });
-                            store.CommitNow();
-                        },
-                        TaskCreationOptions.LongRunning
-                    )
-                )
+        await AllAtOnce(
+            Players,
+            index =>
+            {
+                store.Transact(() =>
+                {
+                    joined[index] = false;
+                    if (Count(store, "g") < 5)
+                    {
+                        store.Execute($"INSERT INTO members VALUES ({$"p{index}"}, 'g', 0, NULL)");
+                        joined[index] = true;
+                    }
+                });
+                store.Transact(() =>
+                {
+                    turned[index] = false;
+                    if (store.QueryNumber($"SELECT coalesce(max(began), 0) FROM turns") < 100)
+                    {
+                        store.Execute($"INSERT INTO turns VALUES ({100L + index})");
+                        turned[index] = true;
+                    }
+                });
+                store.CommitNow();
+            }
         );
 
         Assert.Equal(5, Count(store, "g"));
@@ -198,29 +190,41 @@ public class StorageContractTests : IDisposable
     {
         var store = Open();
         const int Players = 48;
-        using var start = new Barrier(Players);
+        await AllAtOnce(
+            Players,
+            index =>
+            {
+                store.Transact(() =>
+                {
+                    var before = Count(store, "crowd");
+                    store.Execute($"INSERT INTO members VALUES ({$"p{index}"}, 'crowd', {before}, NULL)");
+                });
+                store.CommitNow();
+            }
+        );
+
+        var seen = store.Query($"SELECT score FROM members ORDER BY score", row => (int)row.GetDouble(0));
+        Assert.Equal(Enumerable.Range(0, Players), seen);
+    }
+
+    /// <summary>Runs one body a player, each on a thread of its own, all let go at the same moment.</summary>
+    static async Task AllAtOnce(int players, Action<int> body)
+    {
+        using var start = new Barrier(players);
         await Task.WhenAll(
             Enumerable
-                .Range(0, Players)
+                .Range(0, players)
                 .Select(index =>
                     Task.Factory.StartNew(
                         () =>
                         {
                             start.SignalAndWait();
-                            store.Transact(() =>
-                            {
-                                var before = Count(store, "crowd");
-                                store.Execute($"INSERT INTO members VALUES ({$"p{index}"}, 'crowd', {before}, NULL)");
-                            });
-                            store.CommitNow();
+                            body(index);
                         },
                         TaskCreationOptions.LongRunning
                     )
                 )
         );
-
-        var seen = store.Query($"SELECT score FROM members ORDER BY score", row => (int)row.GetDouble(0));
-        Assert.Equal(Enumerable.Range(0, Players), seen);
     }
 }
 
