@@ -17,12 +17,29 @@ partial class GameDriver
     public GameDriver PlayInHand(Account? account = null) =>
         Give(AccountInHand.Create(account ?? Account.New)).OpenOwnScene();
 
-    /// <summary>Boots the client, if it is not yet, and hands it the game. It opens no scene.</summary>
+    /// <summary>
+    /// Like <see cref="OpenInHand"/>, but the game is logged in to a world in this process that answers its calls as
+    /// a server would, with no socket between.
+    /// </summary>
+    public GameDriver OpenInWorld(Account? account = null) =>
+        Give(WorldInHand.Create(account ?? Account.New)).OpenCanvas();
+
+    /// <summary>Like <see cref="OpenInWorld"/>, but opens the scene that the intro would, as <see cref="Play"/> does.</summary>
+    public GameDriver PlayInWorld(Account? account = null) =>
+        Give(WorldInHand.Create(account ?? Account.New)).OpenOwnScene();
+
+    /// <summary>
+    /// Boots the client, if it is not yet, and hands it the game. It opens no scene. A game with a world is waited for
+    /// until its login is done.
+    /// </summary>
     public GameDriver Give(GameInHand inHand)
     {
         SignInService.Instance.LastSocialPlatformType = SocialPlatformType.Guest;
         Preference.SetBool(PreferenceKeys.AlreadySeenOpening, true);
         Run(Client.CreateInstance);
-        return Run(() => Client.Instance.Hold(inHand));
+        Run(() => Client.Instance.Hold(inHand));
+        return inHand.World is null
+            ? this
+            : WaitUntil(() => Client.GameHub.HubState == HubState.Ready && !IsAwaitingServer(), "the login");
     }
 }

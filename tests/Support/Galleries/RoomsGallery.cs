@@ -37,7 +37,7 @@ static class RoomsGallery
     [GalleryEntry]
     static void DeployFrontLine(GameDriver game)
     {
-        game.Play(Account.InRoom(RoomHiddenType.Normal)).WaitFor<DeployDecisionView>();
+        game.PlayInWorld(Account.InRoom(RoomHiddenType.Normal)).WaitFor<DeployDecisionView>();
         game.Run(Client.PauseBattle);
         var hero = Client.Game.GetHeroInfos(DungeonType.Stage).First(info => info.IsInBattle());
         game.DragOnField(hero.SpawnPosition, new Vector(5.0, 1.0)).Wait(0.5);
