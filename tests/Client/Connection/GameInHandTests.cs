@@ -84,7 +84,7 @@ public sealed class GameInHandTests : IDisposable
             Clock.UtcNow,
             TimeSpan.FromDays(7)
         );
-        WorldInHand.Send(gift);
+        WorldInHand.Send(gameId, gift);
         game.WaitUntil(() => Client.SocialLoader.HasUnreadMail, "the mail's notice");
     }
 

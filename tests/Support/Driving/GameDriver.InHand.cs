@@ -9,6 +9,13 @@ namespace Vantrel.Tests.Support.Driving;
 // server fails where it is made, with the call's name.
 partial class GameDriver
 {
+    /// <summary>The game last handed to the client.</summary>
+    GameInHand? given;
+
+    /// <summary>Whether the client plays in a world of this process, which stores its game in place of a server.</summary>
+    bool IsInWorld =>
+        given?.World is not null && Client.GameHub is { IsInHand: true } && WorldInHand.Holds(Client.Game.User.GameId);
+
     /// <summary>Hands the client a player in the given state, made by the model alone, and opens the bare canvas.</summary>
     public GameDriver OpenInHand(Account? account = null) =>
         Give(AccountInHand.Create(account ?? Account.New)).OpenCanvas();
@@ -38,6 +45,7 @@ partial class GameDriver
         Preference.SetBool(PreferenceKeys.AlreadySeenOpening, true);
         Run(Client.CreateInstance);
         Run(() => Client.Instance.Hold(inHand));
+        given = inHand;
         return inHand.World is null
             ? this
             : WaitUntil(() => Client.GameHub.HubState == HubState.Ready && !IsAwaitingServer(), "the login");
