@@ -85,7 +85,7 @@ public sealed class GameInHandTests : IDisposable
             TimeSpan.FromDays(7)
         );
         WorldInHand.Send(gameId, gift);
-        game.WaitUntil(() => Client.SocialLoader.HasUnreadMail, "the mail's notice");
+        game.WaitForNews(() => Client.SocialLoader.HasUnreadMail, "the mail's notice");
     }
 
     public static TheoryData<string> Accounts => ["NewRun", "RichRun", "Merchant", "Boss"];
