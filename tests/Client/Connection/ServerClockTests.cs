@@ -16,6 +16,8 @@ public sealed class ServerClockTests : IDisposable
     /// <summary>The game comes up to the server's time within its periodic update, and the answer takes a moment.</summary>
     static readonly TimeSpan Slack = TimeSpan.FromMinutes(1);
 
+    const int MostLines = 20;
+
     readonly string scratch = Directory.CreateTempSubdirectory("vantrel-server-clock-").FullName;
 
     public void Dispose() => Directory.Delete(scratch, recursive: true);
@@ -55,12 +57,15 @@ public sealed class ServerClockTests : IDisposable
         Assert.InRange(Client.GameHub.ServerUtcNow - Clock.UtcNow, -Slack, Slack);
 
         File.WriteAllText(clockFile, (Clock.UtcNow + Ahead).ToString("O"));
-        Assert.Equal(0, game.Call(hub => hub.ChatWithMessage(ChannelType.Group, "tick", ""))!.Code);
-        game.WaitUntil(() => Client.SocialLoader.Chats.Any(line => line.Message == "tick"), "the line");
-        game.WaitUntil(
-            () => Client.GameHub.ServerUtcNow - Clock.UtcNow > Ahead - Slack,
-            "the server's moved clock followed"
-        );
+        // The server reads its clock's file again only every few tenths of a second, so a line sent at once may still
+        // bear the old time: lines are sent until one bears the new.
+        for (var sent = 1; Client.GameHub.ServerUtcNow - Clock.UtcNow < Ahead - Slack; sent++)
+        {
+            Assert.True(sent <= MostLines, "no line bore the server's moved clock");
+            var text = $"tick {sent}";
+            Assert.Equal(0, game.Call(hub => hub.ChatWithMessage(ChannelType.Group, text, ""))!.Code);
+            game.WaitUntil(() => Client.SocialLoader.Chats.Any(line => line.Message == text), "the line");
+        }
         Assert.InRange(Client.GameHub.ServerUtcNow - (Clock.UtcNow + Ahead), -Slack, Slack);
     }
 }
