@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Vantrel.Connection;
 using Vantrel.Framework;
 using Vantrel.Network;
@@ -16,7 +17,7 @@ public sealed class ServerClockTests : IDisposable
     /// <summary>The game comes up to the server's time within its periodic update, and the answer takes a moment.</summary>
     static readonly TimeSpan Slack = TimeSpan.FromMinutes(1);
 
-    const int MostLines = 20;
+    static readonly TimeSpan ServerLooksAgain = TimeSpan.FromSeconds(1);
 
     readonly string scratch = Directory.CreateTempSubdirectory("vantrel-server-clock-").FullName;
 
@@ -57,15 +58,12 @@ public sealed class ServerClockTests : IDisposable
         Assert.InRange(Client.GameHub.ServerUtcNow - Clock.UtcNow, -Slack, Slack);
 
         File.WriteAllText(clockFile, (Clock.UtcNow + Ahead).ToString("O"));
-        // The server reads its clock's file again only every few tenths of a second, so a line sent at once may still
-        // bear the old time: lines are sent until one bears the new.
-        for (var sent = 1; Client.GameHub.ServerUtcNow - Clock.UtcNow < Ahead - Slack; sent++)
-        {
-            Assert.True(sent <= MostLines, "no line bore the server's moved clock");
-            var text = $"tick {sent}";
-            Assert.Equal(0, game.Call(hub => hub.ChatWithMessage(ChannelType.Group, text, ""))!.Code);
-            game.WaitUntil(() => Client.SocialLoader.Chats.Any(line => line.Message == text), "the line");
-        }
+        // The server reads its clock's file again only every few tenths of a second of the machine's time, which the
+        // driver's frames outrun: the line goes once that much has passed.
+        var written = Stopwatch.StartNew();
+        game.WaitForRealTime(() => written.Elapsed > ServerLooksAgain);
+        Assert.Equal(0, game.Call(hub => hub.ChatWithMessage(ChannelType.Group, "tick", ""))!.Code);
+        game.WaitUntil(() => Client.SocialLoader.Chats.Any(line => line.Message == "tick"), "the line");
         Assert.InRange(Client.GameHub.ServerUtcNow - (Clock.UtcNow + Ahead), -Slack, Slack);
     }
 }
