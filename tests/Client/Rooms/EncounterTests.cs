@@ -327,7 +327,7 @@ public sealed class EncounterTests : RoomTest
     /// <summary>A beginner past the first lessons meets an event, whose lesson begins once its lines are told.</summary>
     void MeetTheFirstEventsLesson() =>
         Driver
-            .Play(
+            .PlayInWorld(
                 Account.InRoom(RoomHiddenType.Unknown) with
                 {
                     HasTutorials = true,

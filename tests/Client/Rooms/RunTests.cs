@@ -92,7 +92,7 @@ public sealed class RunTests : RoomTest
     public void WhatIsDraggedBeforeAFightIsWhatTheServerFightsWith()
     {
         var deploy = Driver
-            .Play(Account.RichRun with { Floor = 3, Edit = GrantPlainBoots })
+            .PlayInWorld(Account.RichRun with { Floor = 3, Edit = GrantPlainBoots })
             .WaitFor<DeployDecisionView>();
         Driver.Tap(deploy.Object.Find<GearTimer>()!);
         var card = Driver.Find<HeroBattleCardView>()!;
@@ -200,7 +200,7 @@ public sealed class RunTests : RoomTest
     public void AHardcoreDefeatShowsEachHerosFate()
     {
         Driver
-            .Play(RoomAccounts.Doomed(DifficultyInfo.Hardcore))
+            .PlayInWorld(RoomAccounts.Doomed(DifficultyInfo.Hardcore))
             .Tap("closeButton", Driver.WaitFor<DeployDecisionView>());
         WatchFight();
         var (room, party) = (Room, Room.GetBlueHeroSpawners().Count);
