@@ -70,6 +70,19 @@ public sealed class CombatPreparer : IJsonBinder
     public static CombatPreparer CreateFromHell(List<Buff>? blueGuildBuff) =>
         new(DifficultyInfo.Hell, blueGuildBuff, null);
 
+    /// <summary>A copy of every member it stores, sharing none of its lists and tables.</summary>
+    public CombatPreparer Copy()
+    {
+        var copy = (CombatPreparer)MemberwiseClone();
+        copy.BlueGuildBuff = BlueGuildBuff.ConvertAll(buff => buff.Copy());
+        copy.RedGuildBuff = RedGuildBuff.ConvertAll(buff => buff.Copy());
+        copy.SynergyBuffs = new(SynergyBuffs);
+        copy.HeroBuffs = new(HeroBuffs);
+        copy.MonsterBuffs = new(MonsterBuffs);
+        copy.MonsterTraits = [.. MonsterTraits];
+        return copy;
+    }
+
     public void UpdateBlueGuildBuff(List<Buff> buffs) => BlueGuildBuff = buffs;
 
     public void UpdateRedGuildBuff(List<Buff> buffs) => RedGuildBuff = buffs;

@@ -11,4 +11,6 @@ public sealed class GuildBuff(List<Buff> buffs) : IJsonBinder
         : this([]) { }
 
     public List<Buff> Buffs { get; set; } = buffs;
+
+    public GuildBuff Copy() => new(Buffs.ConvertAll(buff => buff.Copy()));
 }

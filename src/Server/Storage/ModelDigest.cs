@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Linq.Expressions;
+using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -97,7 +99,7 @@ internal sealed class ModelDigest(JsonSerializer serializer)
                 break;
             case Kind.Object:
                 walk.Tag(Tag.Object).Type(type);
-                foreach (var (property, member) in plan.Members)
+                foreach (var (property, member, direct) in plan.Members)
                 {
                     if (
                         property.ShouldSerialize is { } should && !should(value)
@@ -108,7 +110,14 @@ internal sealed class ModelDigest(JsonSerializer serializer)
                         continue;
                     }
 
-                    Add(walk, property.ValueProvider!.GetValue(value), depth + 1, member);
+                    if (direct is not null)
+                    {
+                        ReadDirectly(walk, value, property, direct);
+                    }
+                    else
+                    {
+                        Add(walk, property.ValueProvider!.GetValue(value), depth + 1, member);
+                    }
                 }
                 break;
             case Kind.List:
@@ -131,6 +140,22 @@ internal sealed class ModelDigest(JsonSerializer serializer)
             default:
                 AddJson(walk, type, value);
                 break;
+        }
+    }
+
+    /// <summary>A member that fails to be read fails the walk as the serializer's own reading of it would.</summary>
+    private static void ReadDirectly(Walk walk, object owner, JsonProperty property, Action<Walk, object> direct)
+    {
+        try
+        {
+            direct(walk, owner);
+        }
+        catch (Exception exception)
+        {
+            throw new JsonSerializationException(
+                $"Error getting value from '{property.UnderlyingName}' on '{owner.GetType()}'.",
+                exception
+            );
         }
     }
 
@@ -240,7 +265,7 @@ internal sealed class ModelDigest(JsonSerializer serializer)
     }
 
     /// <summary>How the values of one type are walked, found from the serializer's own contract for it.</summary>
-    private sealed class Plan(Kind kind, (JsonProperty Property, Slot Slot)[] members)
+    private sealed class Plan(Kind kind, (JsonProperty Property, Slot Slot, Action<Walk, object>? Direct)[] members)
     {
         private static readonly Type[] Primitives =
         [
@@ -275,8 +300,11 @@ internal sealed class ModelDigest(JsonSerializer serializer)
 
         public Kind Kind => kind;
 
-        /// <summary>The members of an object that its JSON holds, in their order.</summary>
-        public (JsonProperty Property, Slot Slot)[] Members => members;
+        /// <summary>
+        /// The members of an object that its JSON holds, in their order; a member of a plain value type with the reader
+        /// that digests it as <see cref="Add"/> would, without the box that the serializer's reading of it makes.
+        /// </summary>
+        public (JsonProperty Property, Slot Slot, Action<Walk, object>? Direct)[] Members => members;
 
         /// <summary>The items of a list or the values of a dictionary.</summary>
         public Slot Items { get; } = new();
@@ -284,7 +312,9 @@ internal sealed class ModelDigest(JsonSerializer serializer)
         /// <summary>The keys of a dictionary.</summary>
         public Slot Keys { get; } = new();
 
-        public static Plan For(Type type, JsonSerializer serializer)
+        public static Plan For(Type type, JsonSerializer serializer) => For(type, serializer, withMembers: true);
+
+        private static Plan For(Type type, JsonSerializer serializer, bool withMembers)
         {
             var contract = serializer.ContractResolver.ResolveContract(type);
             if (contract.Converter is not null)
@@ -319,7 +349,11 @@ internal sealed class ModelDigest(JsonSerializer serializer)
 
             return contract switch
             {
-                JsonObjectContract { ExtensionDataGetter: null } objectContract => ForObject(objectContract),
+                JsonObjectContract { ExtensionDataGetter: null } objectContract when withMembers => ForObject(
+                    objectContract,
+                    serializer
+                ),
+                JsonObjectContract { ExtensionDataGetter: null } => new(Kind.Object, []),
                 JsonArrayContract { ItemConverter: null } when !type.IsArray || type.GetArrayRank() == 1 => new(
                     Kind.List,
                     []
@@ -334,7 +368,7 @@ internal sealed class ModelDigest(JsonSerializer serializer)
 
         private static Plan Json { get; } = new(Kind.Json, []);
 
-        private static Plan ForObject(JsonObjectContract contract)
+        private static Plan ForObject(JsonObjectContract contract, JsonSerializer serializer)
         {
             JsonProperty[] written = [.. contract.Properties.Where(property => !property.Ignored && property.Readable)];
             return written.Any(property =>
@@ -345,7 +379,108 @@ internal sealed class ModelDigest(JsonSerializer serializer)
                 || property.ValueProvider is null
             )
                 ? Json
-                : new(Kind.Object, [.. written.Select(property => (property, new Slot()))]);
+                : new(
+                    Kind.Object,
+                    [.. written.Select(property => (property, new Slot(), DirectReader(property, serializer)))]
+                );
+        }
+
+        /// <summary>
+        /// For a member whose declared type is a plain number, flag, time or enumeration (so that every value it holds
+        /// is of that very type), a reader of the member itself that writes what the walk writes for its boxed value.
+        /// </summary>
+        private static Action<Walk, object>? DirectReader(JsonProperty property, JsonSerializer serializer)
+        {
+            var type = property.PropertyType;
+            if (
+                type is null
+                || !type.IsValueType
+                || Nullable.GetUnderlyingType(type) is not null
+                || property.DeclaringType is not { } owner
+                || FindMember(owner, property.UnderlyingName) is not { } member
+            )
+            {
+                return null;
+            }
+
+            var kind = For(type, serializer, withMembers: false).Kind;
+            var write = kind switch
+            {
+                Kind.Fixed => WriterOf<Fixed>(
+                    static (walk, value) => walk.Int64(BitConverter.DoubleToInt64Bits(value))
+                ),
+                Kind.Enum when Enum.GetUnderlyingType(type) == typeof(int) => WriterOf<int>(
+                    static (walk, value) => walk.Int64(value)
+                ),
+                Kind.Primitive => PrimitiveWriter(type),
+                _ => null,
+            };
+            if (write is null)
+            {
+                return null;
+            }
+
+            // (walk, owner) => write(walk, (T)((Owner)owner).Member), the enumeration read as its integer.
+            var (walkParameter, ownerParameter) = (
+                Expression.Parameter(typeof(Walk), "walk"),
+                Expression.Parameter(typeof(object), "owner")
+            );
+            Expression read = Expression.MakeMemberAccess(Expression.Convert(ownerParameter, owner), member);
+            var valueType = write.GetType().GetGenericArguments()[1];
+            if (read.Type != valueType)
+            {
+                read = Expression.Convert(read, valueType);
+            }
+
+            var tag = kind == Kind.Enum ? Tag.Enum : Tag.Primitive;
+            var body = Expression.Invoke(
+                Expression.Constant(write),
+                Expression.Call(
+                    Expression.Call(walkParameter, typeof(Walk).GetMethod(nameof(Walk.Tag))!, Expression.Constant(tag)),
+                    typeof(Walk).GetMethod(nameof(Walk.Type))!,
+                    Expression.Constant(type, typeof(Type))
+                ),
+                read
+            );
+            return Expression.Lambda<Action<Walk, object>>(body, walkParameter, ownerParameter).Compile();
+        }
+
+        private static Delegate? PrimitiveWriter(Type type) =>
+            type == typeof(int) ? WriterOf<int>(static (walk, value) => walk.Int64(value))
+            : type == typeof(long) ? WriterOf<long>(static (walk, value) => walk.Int64(value))
+            : type == typeof(bool) ? WriterOf<bool>(static (walk, value) => walk.Int64(value ? 1 : 0))
+            : type == typeof(double)
+                ? WriterOf<double>(static (walk, value) => walk.Int64(BitConverter.DoubleToInt64Bits(value)))
+            : type == typeof(float)
+                ? WriterOf<float>(static (walk, value) => walk.Int64(BitConverter.SingleToInt32Bits(value)))
+            : type == typeof(DateTime)
+                ? WriterOf<DateTime>(static (walk, value) => walk.Int64(value.Ticks).Int64((long)value.Kind))
+            : null;
+
+        private static Action<Walk, T> WriterOf<T>(Action<Walk, T> write) => write;
+
+        /// <summary>The property or field that the serializer reads the member from, on its type or a base of it.</summary>
+        private static MemberInfo? FindMember(Type owner, string? name)
+        {
+            const BindingFlags Members =
+                BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+            for (var type = owner; name is not null && type is not null; type = type.BaseType)
+            {
+                if (
+                    type.GetProperty(name, Members) is { GetMethod: not null } property
+                    && property.GetIndexParameters().Length == 0
+                )
+                {
+                    return property;
+                }
+
+                if (type.GetField(name, Members) is { } field)
+                {
+                    return field;
+                }
+            }
+
+            return null;
         }
 
         private static bool IsModelOrCollection(Type type) =>

@@ -124,7 +124,11 @@ internal sealed partial class GuildWars
     )
     {
         var gameId = world.Game.User.GameId;
-        var team = DataBase.Copy((artifacts, heroes, monsters));
+        var team = (
+            artifacts.ConvertAll(artifact => artifact.Copy()),
+            heroes.ConvertAll(hero => (HeroSpawner)hero.Copy()),
+            monsters.ConvertAll(monster => (MonsterSpawner)monster.Copy())
+        );
         ChangeOwn(
             world,
             GuildWarState.Defense,
@@ -355,7 +359,7 @@ internal sealed partial class GuildWars
             Artifacts = building.Artifacts ?? [],
             Buffs = [.. HallBuffsOf(building.Defender), .. BattleBuffsOf(opponent)],
         };
-        return DataBase.Copy(ranker);
+        return ranker.Copy();
     }
 
     /// <summary>The battle buffs that the logistics of the player's side give its attackers.</summary>

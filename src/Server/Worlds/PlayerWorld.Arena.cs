@@ -28,16 +28,14 @@ internal sealed partial class PlayerWorld
         Ranker? enemyRanker
     )
     {
-        var team = DataBase.Copy(
-            new Ranker
-            {
-                GameId = GameId,
-                Difficult = difficult,
-                Spawners = [.. blueSpawners],
-                Artifacts = artifacts,
-                Buffs = GetBuffs() ?? [],
-            }
-        );
+        var team = new Ranker
+        {
+            GameId = GameId,
+            Difficult = difficult,
+            Spawners = [.. blueSpawners],
+            Artifacts = artifacts,
+            Buffs = GetBuffs() ?? [],
+        }.Copy();
         var season = GetServerBoard().ArenaSeason;
         if (battleResult == BattleResult.None)
         {

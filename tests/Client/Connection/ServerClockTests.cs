@@ -1,5 +1,6 @@
 using Vantrel.Connection;
 using Vantrel.Framework;
+using Vantrel.Network;
 using Vantrel.Presentation;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
@@ -41,5 +42,25 @@ public sealed class ServerClockTests : IDisposable
             seasonLeft,
             new[] { 29, 30, 31 }.Select(minutes => Local.Format("{0}시간 {1}분 후 종료", 5, minutes))
         );
+    }
+
+    [Fact]
+    public void AClockMovedAheadMidSessionIsFollowedAtTheNextChatLine()
+    {
+        var clockFile = Path.Combine(scratch, "clock");
+        File.WriteAllText(clockFile, Clock.UtcNow.ToString("O"));
+        using var server = new TestServer(isTestZone: true, clockFile);
+        // A player far enough on to chat.
+        using var game = new GameDriver { Server = server }.SignIn(Account.RichRun);
+        Assert.InRange(Client.GameHub.ServerUtcNow - Clock.UtcNow, -Slack, Slack);
+
+        File.WriteAllText(clockFile, (Clock.UtcNow + Ahead).ToString("O"));
+        Assert.Equal(0, game.Call(hub => hub.ChatWithMessage(ChannelType.Group, "tick", ""))!.Code);
+        game.WaitUntil(() => Client.SocialLoader.Chats.Any(line => line.Message == "tick"), "the line");
+        game.WaitUntil(
+            () => Client.GameHub.ServerUtcNow - Clock.UtcNow > Ahead - Slack,
+            "the server's moved clock followed"
+        );
+        Assert.InRange(Client.GameHub.ServerUtcNow - (Clock.UtcNow + Ahead), -Slack, Slack);
     }
 }

@@ -29,6 +29,7 @@ using Vantrel.UI.HeroViews;
 using Vantrel.UI.ItemViews;
 using Vantrel.UI.ItemViews.Details;
 using Vantrel.UI.MainViews;
+using Vantrel.UI.Tutorials;
 
 namespace Vantrel.Tests.Screens.Rooms;
 
@@ -272,6 +273,24 @@ public sealed class RunTests : RoomTest
         Driver.Run(() => popup.Object.Destroy());
         Driver.Run(() => ToastMessageView.Create("A toast", UICanvas.Instance.FullCoverPanel));
         Driver.WaitUntil(() => view.GetProgress() > held, "the countdown under a toast", 2);
+    }
+
+    /// <summary>
+    /// The stat lesson comes with the level that a fight's last card gives, a moment before the fork stands. It makes
+    /// way for the fork, and the fork's countdown still follows the planned path for a player who does not tap.
+    /// </summary>
+    [Fact]
+    public void ALessonThatMakesWayForAForkLeavesItsCountdownRunning()
+    {
+        var fork = Driver.Play(RoomAccounts.WithLessons(RoomAccounts.FullShelfAtFork)).WaitFor<NextRoomDecisionView>();
+        var (stacker, forkRoom, planned) = (fork.Object.Parent!, Room, Game.Dungeon.GetNextPathRoom(Room)!);
+        Driver.Settle().Run(() => ViewStacker.PopView(fork)).Run(RoomPlay.OpenStatLesson);
+        var lesson = Driver.WaitFor<TutorialView>();
+
+        Driver.Run(() => NextRoomDecisionView.Push(stacker, forkRoom));
+        Driver.WaitUntil(() => !lesson.IsShown, "the lesson to make way for the fork");
+        Driver.WaitUntil(() => Room == planned, "the planned room", 12);
+        Driver.WaitUntil(() => lesson.IsShown, "the lesson to come back");
     }
 
     [Fact]

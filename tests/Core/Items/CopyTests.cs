@@ -9,6 +9,7 @@ using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item.Artifacts;
 using Vantrel.Model.Item.Dices;
 using Vantrel.Model.Item.Storable;
 using static Vantrel.Model.Battle.Components.General;
@@ -44,6 +45,11 @@ public sealed class CopyTests : ItemTestBase
         nameof(Equip),
         nameof(Core),
         nameof(BattleStatistics),
+        nameof(Ranker),
+        nameof(Artifact),
+        nameof(Buff),
+        nameof(GuildBuff),
+        nameof(CombatPreparer),
     ];
 
     private static readonly IContractResolver Resolver = DataBase.JsonModelSettings.ContractResolver!;
@@ -96,9 +102,9 @@ public sealed class CopyTests : ItemTestBase
             RootDecision = new BattleDecision(30, null, null),
             GoldFind = new Fixed(0.25),
             EquipFind = new Fixed(0.5),
-            CombatPreparer = new CombatPreparer { Difficulty = 2, MonsterAttack = Fixed.One },
-            BlueGuildBuff = new GuildBuff([new Buff { AttributeName = "AttackRate", AttributeValue = new Fixed(0.1) }]),
-            RedGuildBuff = new GuildBuff([new Buff { AttributeName = "LifeRate", AttributeValue = new Fixed(0.2) }]),
+            CombatPreparer = Preparer(),
+            BlueGuildBuff = new GuildBuff([Buffed("AttackRate", 0.1)]),
+            RedGuildBuff = new GuildBuff([Buffed("LifeRate", 0.2)]),
         };
         Set(room, nameof(Room.OpenTime), new DateTime(2026, 12, 30, 8, 0, 0, DateTimeKind.Utc));
         Set(room, nameof(Room.IsCopy), true);
@@ -114,6 +120,46 @@ public sealed class CopyTests : ItemTestBase
         Assert.Empty(objects.Intersect(Objects(copy, [], []), ReferenceEqualityComparer.Instance));
         Assert.Empty(reached.Except(given).Except(AlwaysDefault));
         Assert.Equal((RoomState.Completed, 2, false), (room.State, room.ClearCount, copy.IsPrepared));
+    }
+
+    [Fact]
+    public void ARankerCopyKeepsEveryStoredMemberOfItsTeamAndSharesNothing()
+    {
+        var artifact = new Artifact(ArtifactType.CriticalDamage);
+        artifact.LevelUp(12);
+        artifact.Equip();
+        var ranker = new Ranker
+        {
+            GameId = "g1",
+            NickName = "Nim",
+            ProfileIcon = "Owl",
+            GuildId = "guild",
+            GuildName = "Lanterns",
+            GuildRank = 4,
+            GuildRankPercent = 0.25f,
+            GuildEmblemMark = 2,
+            GuildEmblemFrame = 3,
+            Difficult = 3,
+            Rank = 17,
+            RankPercent = 0.5f,
+            Season = 9,
+            Score = 1234.5,
+            ResultScore = -12,
+            Victory = 8,
+            Defeat = 5,
+            Spawners = [Party()],
+            Monsters = [Monster()],
+            Buffs = [Buffed("AttackSpeed", 0.3)],
+            Artifacts = [artifact],
+        };
+        var (stored, reached, given) = (DataBase.SerializeToJson(ranker), new HashSet<string>(), new HashSet<string>());
+        var objects = Objects(ranker, reached, given);
+
+        var copy = ranker.Copy();
+
+        Assert.Equal(stored, DataBase.SerializeToJson(copy));
+        Assert.Empty(objects.Intersect(Objects(copy, [], []), ReferenceEqualityComparer.Instance));
+        Assert.Empty(reached.Except(given).Except(AlwaysDefault));
     }
 
     [Fact]
@@ -174,6 +220,39 @@ public sealed class CopyTests : ItemTestBase
         Set(monster, "energies", new[] { new Fixed(70), new Fixed(5), new Fixed(1) });
         return monster;
     }
+
+    /// <summary>A battle set-up with every member given: a torment's tables and both sides' buffs.</summary>
+    private static CombatPreparer Preparer() =>
+        new()
+        {
+            Difficulty = 2,
+            Level = 3,
+            HeroGradeLimit = 4,
+            HeroResistAdditional = new Fixed(0.05),
+            MonsterAttack = Fixed.One,
+            MonsterEnergy = new Fixed(1.5),
+            MonsterAttackByLevel = new Fixed(1.01),
+            MonsterEnergyByLevel = new Fixed(1.02),
+            MonsterResistPower = new Fixed(0.1),
+            MonsterRecoveryRate = new Fixed(0.2),
+            BlueGuildBuff = [Buffed("ArmorRate", 0.15)],
+            RedGuildBuff = [Buffed("GoldFind", 0.05)],
+            SynergyBuffs = { ["Forest"] = new("AttackRate", new Fixed(0.1)) },
+            HeroBuffs = { ["LifeRate"] = new Fixed(0.2) },
+            MonsterBuffs = { ["AttackRate"] = new Fixed(0.3) },
+            MonsterTraits = ["Mighty"],
+        };
+
+    private static Buff Buffed(string attribute, double value) =>
+        new()
+        {
+            Type = BuffType.GuildWar,
+            AttributeName = attribute,
+            AttributeValue = new Fixed(value),
+            OperationType = OperationType.Multi,
+            CreatedTime = new DateTime(2026, 12, 28, 5, 0, 0, DateTimeKind.Utc),
+            EndTime = new DateTime(2027, 1, 4, 5, 0, 0, DateTimeKind.Utc),
+        };
 
     private static CoreSpawner Attendant() => new("ElfCore", TeamType.Red, new(4, 4), new(1, 0), EquipGrade.Epic);
 

@@ -19,11 +19,15 @@ partial class GameDriver
     /// <summary>Another way to <see cref="Server"/> for the client, a proxy for instance.</summary>
     public Uri? Route { get; set; }
 
-    /// <summary>A fresh copy of the player's document as the server has stored it.</summary>
-    public Game ServerGame => StoredGame.Read(Server.DataFolder, Client.Game.User.GameId);
+    /// <summary>A fresh copy of the player's document as the server, or the world in hand, has stored it.</summary>
+    public Game ServerGame =>
+        IsInWorld
+            ? WorldInHand.ReadStored(Client.Game.User.GameId)
+            : StoredGame.Read(Server.DataFolder, Client.Game.User.GameId);
 
     /// <summary>Like <see cref="ServerGame"/>, but null when the server stores no game of the player's id.</summary>
-    public Game? FindServerGame() => StoredGame.Find(Server.DataFolder, Client.Game.User.GameId);
+    public Game? FindServerGame() =>
+        IsInWorld ? ServerGame : StoredGame.Find(Server.DataFolder, Client.Game.User.GameId);
 
     /// <summary>Starts the whole game from its first scene, on <see cref="Server"/>.</summary>
     public GameDriver Launch() => Launch(Route ?? Server.Address);
@@ -55,9 +59,18 @@ partial class GameDriver
     public GameDriver EditServerGame(Action<Game> change)
     {
         var wasOnCanvas = SceneTree.SceneName == CanvasSceneName;
+        var isInWorld = IsInWorld;
         LeaveScene();
-        StoredGame.Edit(Server.DataFolder, Client.Game.User.GameId, change);
-        LogIn();
+        if (isInWorld)
+        {
+            WorldInHand.EditStored(Client.Game.User.GameId, change);
+            Give(given!);
+        }
+        else
+        {
+            StoredGame.Edit(Server.DataFolder, Client.Game.User.GameId, change);
+            LogIn();
+        }
         return wasOnCanvas ? OpenCanvas() : OpenOwnScene();
     }
 

@@ -108,7 +108,7 @@ public static class DefensePanelHost
     public static GameDriver EnterLobby(GameDriver game, Account? account)
     {
         if (account is not null)
-            game.SignIn(account);
+            game.OpenInWorld(account);
         game.OpenScene(ScenePath.DefenseLobby).WaitFor<DefenseMainTabBar>();
         return game.Wait(0.5);
     }

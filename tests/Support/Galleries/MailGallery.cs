@@ -42,7 +42,7 @@ static class MailGallery
     [GalleryEntry]
     static void Read(GameDriver game)
     {
-        game.SignIn();
+        game.OpenInWorld();
         var welcome = game.Await(() => Client.SocialLoader.GetMailBox(forceUpdate: true)).Mails[0];
         game.Call(hub => hub.GetMailReward(welcome.MailId));
         game.Run(() => MailPanel.Push(Stacker)).Settle().Tap("ReadMailToggle").Settle();
@@ -51,7 +51,7 @@ static class MailGallery
     [GalleryEntry]
     static void Empty(GameDriver game)
     {
-        game.SignIn();
+        game.OpenInWorld();
         var welcome = game.Await(() => Client.SocialLoader.GetMailBox(forceUpdate: true)).Mails[0];
         game.Call(hub => hub.GetMailReward(welcome.MailId));
         game.Run(() => MailPanel.Push(Stacker)).Settle();

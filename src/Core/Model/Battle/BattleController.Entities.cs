@@ -97,11 +97,11 @@ public sealed partial class BattleController
     /// <summary>Takes an entity out, its core first.</summary>
     public void RemoveEntity(Entity entity)
     {
-        if (entities.Remove(entity))
+        if (TakeOut(entity))
             entity.Behavior.EndNodeBoards();
         if (FindCoreOf(entity) is { } core)
         {
-            entities.Remove(core);
+            TakeOut(core);
             core.Behavior.EndNodeBoards();
             TellRemoved(core);
         }
@@ -209,8 +209,30 @@ public sealed partial class BattleController
         return entity;
     }
 
+    /// <summary>
+    /// Takes the entity out of the processing order and keeps the order of the rest, which is the order they act in.
+    /// What comes and goes within a fight (projectiles, summons) was added last and mostly leaves soon, so the search
+    /// starts at the end; an entity stands in the order at most once.
+    /// </summary>
+    private bool TakeOut(Entity entity)
+    {
+        var present = Entities;
+        for (var i = present.Length - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(present[i], entity))
+            {
+                entities.RemoveAt(i);
+                return true;
+            }
+        }
+        return false;
+    }
+
     private Entity? FindCoreOf(Entity owner)
     {
+        // A core belongs to the top of its owner chain, which has no owner of its own.
+        if (owner.General.Owner is not null)
+            return null;
         foreach (var entity in Entities)
         {
             if (entity.Spawner is CoreSpawner && entity.FindRecursiveOwner() == owner)

@@ -12,8 +12,7 @@ public sealed partial class BattleController
 
     public void StartStatistics(bool supportsDeadTick, bool supportsDamageMeter)
     {
-        foreach (var hero in Room.BlueSpawners.Concat(Room.RedSpawners).OfType<HeroSpawner>())
-            hero.Statistics.Reset();
+        ResetStatistics(Room);
         if (supportsDeadTick)
             EventPublisher.AddListener<EntityDeadEvent>(RecordDeath, false);
         if (supportsDamageMeter)
@@ -21,6 +20,13 @@ public sealed partial class BattleController
             EventPublisher.AddListener<EntityEnergyChangedEvent>(RecordEnergyChange, false);
             EventPublisher.AddListener<EntityHitEvent>(RecordHit, false);
         }
+    }
+
+    /// <summary>Every hero of the room starts its figures afresh, as each battle set up in the room does.</summary>
+    public static void ResetStatistics(Room room)
+    {
+        foreach (var hero in room.BlueSpawners.Concat(room.RedSpawners).OfType<HeroSpawner>())
+            hero.Statistics.Reset();
     }
 
     private void RecordDeath(object sender, EventArgs args) =>

@@ -61,6 +61,30 @@ public sealed partial class BattleController
             BattleLogs = [];
     }
 
+    /// <summary>
+    /// Leaves in the room all that setting up its battle with statistics would leave, without setting it up: the heroes'
+    /// figures start afresh, and each monster that would enter and remembers no energies yet remembers them full, as
+    /// building its stats for the battle has it do. The creatures, their boards and the field are never made.
+    /// </summary>
+    public static void LeaveSetUpIn(Room room)
+    {
+        ResetStatistics(room);
+        var preparer = room.CombatPreparer ?? room.GetCombatPreparer();
+        if (room.State != RoomState.Completed)
+            RememberEnergies(room.RedSpawners, preparer);
+        if (room.State != RoomState.Failed)
+            RememberEnergies(room.BlueSpawners, preparer);
+
+        static void RememberEnergies(IEnumerable<ISpawner> spawners, CombatPreparer preparer)
+        {
+            foreach (var spawner in spawners)
+            {
+                if (spawner is MonsterSpawner monster)
+                    monster.RememberFullEnergies(preparer);
+            }
+        }
+    }
+
     public enum BattleState
     {
         Prepare,

@@ -11,6 +11,9 @@ public sealed class Buff : IJsonBinder
 
     public Buff(BuffBase buffBase) => RefreshBuff(buffBase);
 
+    /// <summary>Every member is a value, so a copy of them shares nothing.</summary>
+    public Buff Copy() => (Buff)MemberwiseClone();
+
     public BuffType Type { get; set; }
     public string AttributeName { get; set; } = string.Empty;
     public Fixed AttributeValue { get; set; }

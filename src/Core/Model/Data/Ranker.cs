@@ -10,6 +10,17 @@ public sealed class Ranker : IRanker, IProfile, IGuildProfile
     /// <summary>A copy whose fields can be set apart; the lists are shared.</summary>
     public Ranker ShallowCopy() => (Ranker)MemberwiseClone();
 
+    /// <summary>A copy of all that the entry stores, its team copied by the spawners' own copies.</summary>
+    public Ranker Copy()
+    {
+        var copy = ShallowCopy();
+        copy.Spawners = Spawners.ConvertAll(hero => (HeroSpawner)hero.Copy());
+        copy.Monsters = Monsters.ConvertAll(monster => (MonsterSpawner)monster.Copy());
+        copy.Buffs = Buffs.ConvertAll(buff => buff.Copy());
+        copy.Artifacts = Artifacts.ConvertAll(artifact => artifact.Copy());
+        return copy;
+    }
+
     public string GameId { get; set; } = string.Empty;
     public string NickName { get; set; } = string.Empty;
     public string ProfileIcon { get; set; } = string.Empty;

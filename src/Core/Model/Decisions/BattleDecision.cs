@@ -77,16 +77,16 @@ public sealed partial class BattleDecision : Decision<BattleDecision>, IBattleDe
     }
 
     /// <summary>
-    /// Starts the battle over from the room's seed. It is set up once here for what setting it up leaves in the room,
-    /// such as the energies that its monsters remember, and dropped: the fight that is played is set up again when it
-    /// is first needed, by a report of its ticks or by its finish, and replays from the first tick. A fight left to its
+    /// Starts the battle over from the room's seed. The room is left as setting the battle up would leave it (the
+    /// heroes' figures reset, the energies that its monsters remember), but the fight itself is set up only when it is
+    /// first needed, by a report of its ticks or by its finish, and replays from the first tick. A fight left to its
     /// finish is then set up, fought and dropped in one operation, and none of it waits in memory between two.
     /// </summary>
     public override void Start(Room room)
     {
         battleController?.Retire();
         battleController = null;
-        StartBattle(room).Retire();
+        BattleController.LeaveSetUpIn(room);
     }
 
     public void PlayBattle(Room room, int tick, string? logs)

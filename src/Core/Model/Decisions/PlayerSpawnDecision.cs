@@ -42,6 +42,6 @@ public sealed class PlayerSpawnDecision(IDecision? nextDecision)
             BattleResult.None,
             null
         );
-        return own is null ? null : DataBase.Copy(own);
+        return own?.Copy();
     }
 }

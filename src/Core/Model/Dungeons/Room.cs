@@ -44,8 +44,8 @@ public sealed partial class Room : ObjectPayloader<Room>, IKey, IDiceProvider
     }
 
     /// <summary>
-    /// A copy of all that the room stores, unprepared as one read from JSON is. The sides are copied by their own
-    /// copies; the decisions, the battle set-up and the guilds' buffs, which no typed copy covers, through JSON.
+    /// A copy of all that the room stores, unprepared as one read from JSON is. The sides, the battle set-up and the
+    /// guilds' buffs are copied by their own copies; the decisions through JSON.
     /// </summary>
     private Room(Room source)
         : this(
@@ -70,13 +70,13 @@ public sealed partial class Room : ObjectPayloader<Room>, IKey, IDiceProvider
         RedSpawners.AddRange(source.RedSpawners.Select(spawner => spawner.Copy()));
         GoldFind = source.GoldFind;
         EquipFind = source.EquipFind;
-        CombatPreparer = source.CombatPreparer is { } preparer ? DataBase.Copy(preparer) : null;
+        CombatPreparer = source.CombatPreparer?.Copy();
 
         // As a read from JSON sets them: after the battle set-up, which they reach, and only where there are any.
         if (source.BlueGuildBuff is { } blue)
-            BlueGuildBuff = DataBase.Copy(blue);
+            BlueGuildBuff = blue.Copy();
         if (source.RedGuildBuff is { } red)
-            RedGuildBuff = DataBase.Copy(red);
+            RedGuildBuff = red.Copy();
     }
 
     public DungeonType DungeonType { get; private set; }

@@ -62,6 +62,16 @@ public sealed partial class MonsterSpawner
             combat.Shield.Clamp(Fixed.Zero, combat.ShieldMax),
         ];
 
+    /// <summary>
+    /// What building the monster's stats for a battle leaves on it: energies remembered full, when none were. Those that
+    /// are remembered stay as they are.
+    /// </summary>
+    public void RememberFullEnergies(CombatPreparer combatPreparer)
+    {
+        if (energies is null)
+            _ = CreateCombat(combatPreparer);
+    }
+
     private double GrowByLevel(double factor) => Math.Pow(factor, Level - 1);
 
     // Three of the four powers are rounded before they are multiplied in; the 1.025 is not.

@@ -14,6 +14,13 @@ public sealed class Artifact : ObjectPayloader<Artifact>, IItem
 
     public Artifact(ArtifactType type) => Type = type;
 
+    private Artifact(Artifact source)
+        : this(source.Type)
+    {
+        Level = source.Level;
+        Equipped = source.Equipped;
+    }
+
     public ArtifactType Type
     {
         get => GetProperty<ArtifactType>();
@@ -55,6 +62,8 @@ public sealed class Artifact : ObjectPayloader<Artifact>, IItem
             ArtifactType.LifeRate or ArtifactType.ArmorRate => OperationType.Multi,
             _ => OperationType.Add,
         };
+
+    public Artifact Copy() => new(this);
 
     public void LevelUp(int level) => Level += level;
 
