@@ -110,6 +110,7 @@ public static partial class DocumentComparison
     )
     {
         await using var player = await BarePlayer.JoinAsync(server);
+        var stored = new StoredCopy();
         // A stop lets the operation in flight finish and be compared, so that what is reported was played whole.
         for (var done = 1; done <= operations && !stop.IsCancellationRequested; done++)
         {
@@ -126,10 +127,10 @@ public static partial class DocumentComparison
             {
                 var began = Stopwatch.GetTimestamp();
                 var document = saved.Read(player.GameId);
-                var stored = document.Replay();
+                var game = stored.Follow(document);
                 var read = Stopwatch.GetTimestamp();
-                BuildMonstersAsTheServerDid(player.Game, stored);
-                tally.Count(DocumentDifference.All(Json(player.Game), Json(stored), IsServerOnly), bundle.Method);
+                BuildMonstersAsTheServerDid(player.Game, game);
+                tally.Count(DocumentDifference.All(Json(player.Game), Json(game), IsServerOnly), bundle.Method);
                 tally.Time(Phase.Read, Stopwatch.GetElapsedTime(began, read));
                 tally.Time(Phase.Compare, Stopwatch.GetElapsedTime(read));
                 tally.Sizes(document.Snapshot.Length, document.Bundles.Count);
@@ -137,6 +138,32 @@ public static partial class DocumentComparison
 
             if (tally.Done() % ReportEvery == 0)
                 progress?.Invoke(tally.Report());
+        }
+    }
+
+    /// <summary>
+    /// The stored game as a load replays it, kept between comparisons: while the snapshot stays the same, only the
+    /// bundles stored since the last comparison are applied to it. Replaying every bundle since the snapshot at each
+    /// comparison cost more with each one that the player had played in a room whose record grew.
+    /// </summary>
+    sealed class StoredCopy
+    {
+        private byte[]? snapshot;
+        private int applied;
+        private Game? game;
+
+        public Game Follow(StoredDocument document)
+        {
+            if (game is null || applied > document.Bundles.Count || !document.Snapshot.AsSpan().SequenceEqual(snapshot))
+            {
+                (snapshot, applied, game) = (document.Snapshot, document.Bundles.Count, document.Replay());
+                return game;
+            }
+
+            foreach (var (bundle, untold) in document.Bundles.Skip(applied))
+                StoredDocument.Apply(game, bundle, untold);
+            applied = document.Bundles.Count;
+            return game;
         }
     }
 
