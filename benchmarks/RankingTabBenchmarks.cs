@@ -1,6 +1,7 @@
 using Vantrel.Connection;
 using Vantrel.Engine;
 using Vantrel.Framework.Views;
+using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Server.Identity;
 using Vantrel.Server.Storage;
@@ -71,6 +72,48 @@ public sealed class RankingTabBenchmarks : IDisposable
         InventoryPanel.Push(stacker.Transform, activeDestructionView: true);
         game.Host.Step();
         Close();
+    }
+
+    /// <summary>
+    /// The plainest way to what a tab shows: the bag opened and closed, and the same questions put to the server that
+    /// the tab puts, one after the other through the game's own requests, their answers taken and shown nowhere.
+    /// </summary>
+    public void OpenBagAndAsk(Screen screen)
+    {
+        OpenBag();
+        var user = Client.Game.User.GameId;
+        var (first, last) = (ScoreRankListPanel.FirstRank, ScoreRankListPanel.LastRank);
+        var arena = Math.Clamp(Client.Game.Difficult, DifficultyInfo.Normal, DifficultyInfo.Hardcore);
+        switch (screen)
+        {
+            case Screen.Hub:
+                Ask(hub => hub.GetAllRanker(user));
+                break;
+            case Screen.Arena:
+                Ask(hub => hub.GetArenaRankerList(arena, first, last));
+                Ask(hub => hub.GetArenaRanker(arena, user));
+                break;
+            case Screen.WorldBoss:
+                Ask(hub => hub.GetWorldBossRankerList(first, last));
+                Ask(hub => hub.GetWorldBossRanker(user));
+                break;
+            case Screen.Torment:
+                Ask(hub => hub.GetTormentRankerList(first, last));
+                Ask(hub => hub.GetTormentRanker(user));
+                break;
+            default:
+                Ask(hub => hub.GetChaosOfTowerHallOfHonorRanker());
+                Ask(hub => hub.GetChaosOfTowerRankerList(first, last));
+                break;
+        }
+    }
+
+    void Ask<T>(Func<GameHub, Task<T>> question)
+    {
+        Task<T> answer = null!;
+        game.Host.Run(() => answer = question(Client.GameHub));
+        game.WaitUntil(() => answer.IsCompleted, "the server's answer");
+        answer.GetAwaiter().GetResult();
     }
 
     /// <summary>Opens the screen as its button does, waits for every answer it asked for, and closes it.</summary>

@@ -159,26 +159,28 @@ plays_into_the_first_fight() {
 
 drag_the_gear_onto_the_hero() { drag 34,806 60,730; }
 
-# The fork's room is opened by the tap on the challenge, or by the fork's own countdown (the caller's locals).
-takes_the_fork() {
-  (($(times_logged "OpenRoom(") > rooms)) && return
-  tap "$challenge"
-  (($(times_logged "OpenRoom(") > rooms))
-}
+# Whether a line has been logged more often than the given count.
+is_logged_anew() { (($(times_logged "$1") > $2)); }
 
 # The first fight won, the lessons of a hero's stats and of gear lead on until the defense button opens. The stat
 # lesson points at whichever hero rose a level, so both cards are tapped: the lesson's shade takes the other tap.
 plays_into_the_defense_lobby() {
   local speech=270,880 hero=58,730 other_hero=164,730 close_hero=506,78 challenge=350,415 battle=230,590 gear_speech=270,580 gear=34,806
-  local close_gear=233,523 defense=446,660 rooms
+  local close_gear=233,523 defense=446,660 rooms forks lessons
 
+  forks=$(times_logged "NextRoomDecisionView offers")
   wait_for "the first fight to be won" is_logged "answers LevelCardDecision"
-  # The path forks as the fight ends, and the stat lesson waits until it is taken: by the tap, or on a busy machine
-  # by the fork's countdown, which follows the planned path. A lesson lets the taps of its first moment through, so
-  # the taps begin once it takes them.
+  # The path forks as the fight ends. The challenge is tapped once, when the fork stands: a tap before it lands on
+  # the field, where a hero may stand after the fight, and opens that hero's sheet, over which the fork waits. The
+  # stat lesson may come up before the fork and make way for it; either way it comes once the path is taken, by the
+  # tap or by the fork's countdown, which follows the planned path. A lesson lets the taps of its first moment
+  # through, so the taps on it begin once it takes them.
+  wait_for "the fork" is_logged_anew "NextRoomDecisionView offers" "$forks"
   rooms=$(times_logged "OpenRoom(")
-  wait_for "the path to be taken" takes_the_fork
-  wait_for "the stat lesson" is_logged "[Tutorial] HeroStat takes taps"
+  lessons=$(times_logged "[Tutorial] HeroStat takes taps")
+  tap $challenge
+  wait_for "the path to be taken" is_logged_anew "OpenRoom(" "$rooms"
+  wait_for "the stat lesson" is_logged_anew "[Tutorial] HeroStat takes taps" "$lessons"
   play_until "TutorialCode=HeroStat" $speech $hero $other_hero
   play_until "[Battle] Started in room 1,2," $close_hero $battle
   wait_for "the first gear" is_logged "DropEquip("

@@ -5,6 +5,8 @@ using Vantrel.DebugView;
 using Vantrel.DebugView.EntityTesterJsonFormat;
 using Vantrel.DebugView.Tester;
 using Vantrel.Model.Battle;
+using Vantrel.Model.Battle.Spawners;
+using Vantrel.Model.Decisions;
 using Vantrel.Model.Dungeons;
 using Vantrel.Tests.Content.Battles;
 using Vantrel.Tests.Support.Driving;
@@ -95,9 +97,11 @@ static class DebugRun
     }
 
     /// <summary>
-    /// Ten records played by the tester at the highest debug speed, against the same fights in the model alone. Both
-    /// are played once first, uncounted, so that neither pays for compiling the code; then in turns, of which the
-    /// median counts.
+    /// Ten records played by the tester at the highest debug speed, against the same fights in the model alone: each
+    /// record's room made and laid out as the tester makes it, in test mode, ticked as many ticks as the tester's own
+    /// run of it lasted. Both are played once first, uncounted, so that neither pays for compiling the code; then in
+    /// turns, of which the median counts. A plain skirmish of the same creatures, which ends once a side has fallen,
+    /// is timed beside them.
     /// </summary>
     public static IEnumerable<Score> Tester()
     {
@@ -109,13 +113,56 @@ static class DebugRun
         tester.EntitySaveJsonFormatList.AddRange(Enumerable.Range(0, Records).Select(_ => Record()));
         game.Run(() => Client.ScaledGameSpeedDebug = HighestDebugSpeed);
 
-        double Played() =>
-            Timing.ThreadMilliseconds(() =>
+        List<BattleController> fought = [];
+        void Note(RoomDriver driver) => fought.Add(driver.Field.Controller);
+        double Played()
+        {
+            fought.Clear();
+            RoomLauncher.OnRoomChanged += Note;
+            try
             {
-                game.Run(() => tester.Start("bench"));
-                game.WaitUntil(() => !tester.IsRunning, "the tester's last run", seconds: 600);
+                return Timing.ThreadMilliseconds(() =>
+                {
+                    game.Run(() => tester.Start("bench"));
+                    game.WaitUntil(() => !tester.IsRunning, "the tester's last run", seconds: 600);
+                });
+            }
+            finally
+            {
+                RoomLauncher.OnRoomChanged -= Note;
+            }
+        }
+        double Alone(int[] ticks)
+        {
+            var (rooms, fights) = (new Room[ticks.Length], new BattleController[ticks.Length]);
+            var records = tester.EntitySaveJsonFormatList;
+            game.Run(() =>
+            {
+                for (var run = 0; run < ticks.Length; run++)
+                {
+                    var record = records[run];
+                    rooms[run] = TestBattle.CreateRoom(record.Stage, TestBattle.Layout.Tester);
+                    List<ISpawner> blue = [];
+                    List<ISpawner> red = [];
+                    TestBattle.SetSpawner(rooms[run], record, blue, red, TestBattle.Layout.Tester);
+                    rooms[run].SetRedSpawners(red);
+                    rooms[run].SetBlueSpawners(blue);
+                }
             });
-        static double Alone() =>
+            return Timing.ThreadMilliseconds(() =>
+                game.Host.Run(() =>
+                {
+                    for (var run = 0; run < ticks.Length; run++)
+                    {
+                        var battle = fights[run] = new BattleController(rooms[run], allowsBattleLog: false);
+                        TestBattle.Apply(battle, rooms[run], records[run], TestBattle.Layout.Tester);
+                        battle.Start((IBattleDecision)rooms[run].RootDecision!);
+                        battle.Tick(ticks[run]);
+                    }
+                })
+            );
+        }
+        static double Skirmishes() =>
             Timing.ThreadMilliseconds(() =>
             {
                 for (var seed = 1; seed <= Records; seed++)
@@ -128,13 +175,18 @@ static class DebugRun
 
         List<double> played = [];
         List<double> alone = [];
+        List<double> skirmishes = [];
+        int[] ticks = [];
         for (var turn = 0; turn <= TesterTurns; turn++)
         {
-            var (byTester, byModel) = (Played(), Alone());
+            var byTester = Played();
+            ticks = [.. fought.Select(battle => battle.TickCount)];
+            var (byModel, bySkirmish) = (Alone(ticks), Skirmishes());
             if (turn == 0)
                 continue;
             played.Add(byTester);
             alone.Add(byModel);
+            skirmishes.Add(bySkirmish);
         }
         game.Run(() => Client.ScaledGameSpeedDebug = 1);
 
@@ -145,6 +197,12 @@ static class DebugRun
         );
         yield return new Score("… the same fights by the model alone", alone.Median(), "ms");
         yield return new Score("… the tester against the model", played.Median() / alone.Median(), "×").AtMost(1.5);
+        yield return new Score("… ticks a fight lasted, the slowest of the last turn", ticks.Max(), "");
+        yield return new Score(
+            "… a plain skirmish of the same creatures by the model alone",
+            skirmishes.Median(),
+            "ms"
+        );
     }
 
     static EntitySaveJsonFormat Record()

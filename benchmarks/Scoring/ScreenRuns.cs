@@ -215,21 +215,33 @@ static class ScreenRuns
         using var tabs = new RankingTabBenchmarks();
         tabs.SetUp();
         var screens = Enum.GetValues<RankingTabBenchmarks.Screen>();
+        // Each screen beside the plainest way to what it shows, the bag and the screen's own questions to the server,
+        // taken in the same turns.
         var costs = Timing.Compare(
             seconds: 5,
             batch: 1,
-            [tabs.OpenBag, .. screens.Select(screen => (Action)(() => tabs.OpenAndClose(screen)))]
+            [
+                tabs.OpenBag,
+                .. screens.SelectMany(screen =>
+                    new Action[] { () => tabs.OpenAndClose(screen), () => tabs.OpenBagAndAsk(screen) }
+                ),
+            ]
         );
         var bag = costs[0].Milliseconds;
         yield return new Score($"Bag opens in, beside {RankingTabBenchmarks.Entrants:N0} ranked players", bag, "ms");
-        foreach (var (screen, cost) in screens.Zip(costs[1..]))
+        foreach (var (screen, index) in screens.Select((screen, index) => (screen, index)))
         {
+            var (cost, plain) = (costs[1 + 2 * index].Milliseconds, costs[2 + 2 * index].Milliseconds);
             var shown = screen == RankingTabBenchmarks.Screen.Hub ? "the ranking hub" : $"the {screen} ranking tab";
+            yield return new Score($"… {shown}, first thirty and own entry, against the bag", cost / bag, "×").AtMost(
+                1.5
+            );
             yield return new Score(
-                $"… {shown}, first thirty and own entry, against the bag",
-                cost.Milliseconds / bag,
+                "… against the bag and the same questions put to the server, their answers shown nowhere",
+                cost / plain,
                 "×"
             ).AtMost(1.5);
+            yield return new Score("… the bag and those questions", plain, "ms");
         }
     }
 }

@@ -7,6 +7,7 @@ public abstract class Component
     bool isAwake;
     bool isStarted;
     bool isRetired;
+    bool isToldOfDestruction;
 
     /// <summary>The object that carries this component, from the moment it is added.</summary>
     public SceneObject Object { get; internal set; } = null!;
@@ -78,6 +79,12 @@ public abstract class Component
     /// <summary>Only for a component that has woken.</summary>
     protected virtual void OnDestroyed() { }
 
+    /// <summary>
+    /// In place of <see cref="OnDestroyed"/>, for a component destroyed before it ever woke, as one under a parent that
+    /// was never shown. What code outside the hooks had it take, such as a listener, is let go here.
+    /// </summary>
+    protected virtual void OnDestroyedAsleep() { }
+
     internal void Forget(Routine routine) => routines?.Remove(routine);
 
     /// <summary>Delivers the hooks that are owed. It reads the state afresh, as any hook may change it.</summary>
@@ -134,8 +141,14 @@ public abstract class Component
 
     internal void NotifyDestroyed()
     {
-        if (!isAwake)
+        if (isToldOfDestruction)
             return;
+        isToldOfDestruction = true;
+        if (!isAwake)
+        {
+            EngineLog.Guard(this, static component => component.OnDestroyedAsleep());
+            return;
+        }
         isAwake = false;
         EngineLog.Guard(this, static component => component.OnDestroyed());
     }

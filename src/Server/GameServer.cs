@@ -255,7 +255,7 @@ public sealed class GameServer : IAsyncDisposable
             await next(context);
         };
 
-    private static void AddGame(IServiceCollection services) =>
+    internal static void AddGame(IServiceCollection services) =>
         services
             .AddSingleton<ModelScope>()
             .AddSingleton<Accounts>()
@@ -283,7 +283,7 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<Health>()
             .AddHostedService<Housekeeping>();
 
-    private static void AddHub(IServiceCollection services) =>
+    internal static void AddHub(IServiceCollection services) =>
         services
             .AddSignalR(hub =>
             {

@@ -46,6 +46,31 @@ public sealed class AnimatorTests : IDisposable
         Assert.False(figures[1].Object.IsActive);
     }
 
+    /// <summary>
+    /// The front figure of three stands low on its slot, under the head of a tall hero of the slot below; its faint
+    /// copy is drawn over every hero, so that the stack still reads as three.
+    /// </summary>
+    [Fact]
+    public void AThreeStacksFrontFigureShowsThroughWhatStandsBeforeIt()
+    {
+        foreach (var count in (int[])[1, 2, 3])
+        {
+            field.Add("Tanya", 1);
+            var animator = (HeroAnimator)field.Map.GetHeroEntity(0)!.Animator;
+            var echo = animator.FrontEcho!;
+            Assert.Equal(count == 3, echo.Object.IsActiveInTree && echo.Enabled);
+            Assert.Same(animator.Figures[2].Figure, echo.Figure);
+        }
+
+        var front = (HeroAnimator)field.Map.GetHeroEntity(0)!.Animator;
+        var heroes = field.Match.EntityManager.Heroes.Select(hero => (HeroAnimator)hero.Animator);
+        Assert.All(
+            heroes.SelectMany(hero => hero.Figures),
+            figure => Assert.True(front.FrontEcho!.SortingLayer > figure.SortingLayer)
+        );
+        Assert.InRange(front.FrontEcho!.Alpha, 0.2f, 0.5f);
+    }
+
     [Fact]
     public void AStackIsHardlyWiderThanOneHeroSoThatItKeepsOffTheNextSlots()
     {

@@ -21,6 +21,8 @@ sealed class Probe(string name, List<string> calls) : Component
 
     protected override void OnDestroyed() => Note("destroyed");
 
+    protected override void OnDestroyedAsleep() => Note("destroyedAsleep");
+
     void Note(string hook)
     {
         calls.Add($"{name}.{hook}");

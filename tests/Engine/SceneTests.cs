@@ -70,6 +70,17 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
+    public void WhatNeverWokeIsToldOnceOfItsDestructionAndOnlyAsAsleep()
+    {
+        var root = SceneTree.Add(Probed("a").Holding(Probed("b").Holding(Probed("c")).Hidden()));
+        TakeCalls();
+
+        SceneObject.DestroyNow([root, root.Children[0]]);
+
+        Assert.Equal("a.disabled a.destroyed b.destroyedAsleep c.destroyedAsleep", TakeCalls());
+    }
+
+    [Fact]
     public void ASceneLoadDisablesAllBeforeDestroyingAnyAndBuildsAllBeforeWakingAny()
     {
         SceneTree.LoadAsync("Old", () => [Probed("a"), Probed("b")]);

@@ -6,6 +6,7 @@ using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Network;
 using Vantrel.Tests.Support.Serving;
@@ -95,6 +96,19 @@ public sealed class TestZoneTests : ServerFixture
             (DungeonState.Cleared, DifficultyInfo.Nightmare),
             (tester.Game.Dungeon.State, tester.Game.Statistics.UnlockedDifficult)
         );
+    }
+
+    [Fact]
+    public async Task ARandomTormentScrollIsGivenForTheNextHellRunAndPutOnTheRunUnderWay()
+    {
+        await StartAsync(isTestZone: true);
+        var tester = await JoinAsync();
+        await tester.RunAsync("SetRandomTormentScrollTest", 7);
+        await tester.RunAsync("SetRandomTormentScrollTest", TormentScroll.MaxLevel + 1);
+
+        await tester.FetchGameAsync();
+        var given = Assert.Single(tester.Game.TormentScrolls.Values);
+        Assert.Equal((7, given.Id), (tester.Game.Dungeon.TormentScroll.Level, tester.Game.Dungeon.TormentScroll.Id));
     }
 
     [Fact]

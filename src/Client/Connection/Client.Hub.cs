@@ -39,7 +39,8 @@ partial class Client
 
     /// <summary>
     /// Replaces the hub with one that holds the given game and stands ready with no server, for a scene that draws
-    /// from values alone: every door that the screens use leads to what was given.
+    /// from values alone: every door that the screens use leads to what was given. A game given with its world is
+    /// logged in to that world instead, which then answers as a server would.
     /// </summary>
     public void Hold(GameInHand inHand)
     {
@@ -48,6 +49,14 @@ partial class Client
         if (!ReferenceEquals(DataBase.Instance, inHand.Data))
             DataBase.Initialize(inHand.Data);
         var hub = GameHub = Object.Add<GameHub>();
+        if (inHand.World is { } world)
+        {
+            Remember(LoginGameType.LoadGame);
+            hub.OnChangedHubState += ChangedHubState;
+            hub.Hold(world, PrepareReady).Forget();
+            return;
+        }
+
         hub.Hold(inHand.Game);
         Attempt(() => Identify(inHand.Game.User));
         Attempt(() => StartAds(inHand.Game.User));
@@ -139,7 +148,7 @@ partial class Client
         try
         {
             if (hub.HubState == HubState.Connected)
-                await step(hub, await SignInService.Instance.GetAuthTokenAsync() ?? "");
+                await step(hub, await hub.GetIdTokenAsync() ?? "");
         }
         catch (Exception error) when (hub.IsConnected)
         {

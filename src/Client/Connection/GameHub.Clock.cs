@@ -23,10 +23,14 @@ partial class GameHub
         serverClockOffset = gap.Duration() > ClockTolerance ? gap : TimeSpan.Zero;
     }
 
-    /// <summary>A new board is made once the server's day has begun, so the server's time is at least that.</summary>
-    public void FollowServerDay(DateTime serverDayStart)
+    /// <summary>
+    /// The server's time is at least a moment that it has stamped lately: the start of the day of a new board, or a
+    /// chat line just sent. A tester's clock moved ahead is followed so at the next of them; one moved back, only at
+    /// the next sign-in, since no answer of the server says its time.
+    /// </summary>
+    public void FollowServerMoment(DateTime serverMoment)
     {
-        if (ServerUtcNow < serverDayStart)
-            serverClockOffset = serverDayStart - Clock.UtcNow;
+        if (ServerUtcNow < serverMoment)
+            serverClockOffset = serverMoment - Clock.UtcNow;
     }
 }

@@ -59,7 +59,7 @@ partial class GameHub
     {
         Disconnect();
         var ownAttempt = attempt;
-        var idToken = await SignInService.Instance.GetAuthTokenAsync();
+        var idToken = await GetIdTokenAsync();
         if (ownAttempt != attempt)
             return;
 
@@ -74,8 +74,7 @@ partial class GameHub
             return;
         }
 
-        var authenticator = new AccessTokenAuthenticator(new Uri($"{BaseURL}/{authUrl}&AuthToken={idToken}"));
-        hub = new HubClient(new Uri($"{BaseURL}/{nameof(GameHub)}"), authenticator, new HubClientOptions());
+        hub = world is null ? ToServer(idToken) : new HubClient(world, new HubClientOptions());
         hub.Connected += OnConnected;
         hub.Closed += OnClosed;
         hub.Failed += OnError;
@@ -85,7 +84,19 @@ partial class GameHub
         hub.StartConnect();
     }
 
-    public void Reconnect() => ProbeAndRetry().Forget();
+    HubClient ToServer(string idToken)
+    {
+        var authenticator = new AccessTokenAuthenticator(new Uri($"{BaseURL}/{authUrl}&AuthToken={idToken}"));
+        return new HubClient(new Uri($"{BaseURL}/{nameof(GameHub)}"), authenticator, new HubClientOptions());
+    }
+
+    public void Reconnect()
+    {
+        if (world is null)
+            ProbeAndRetry().Forget();
+        else
+            Break(new HubError(HubStatusCode.ClientException, "The line to the world has closed", ClientErrorCode));
+    }
 
     /// <summary>Closes the connection. No reconnection follows from this.</summary>
     public void Disconnect()

@@ -33,7 +33,7 @@ partial class GameHub
         CoreDebug.Log($"[GameHub] RequestOnce Caller:{callerMemberName} HubState:{HubState}");
         try
         {
-            if (IsInHand)
+            if (IsRefused)
                 throw Refuse(callerMemberName);
             var connection = hub ?? throw new GameHubBrokenException("Not Connected");
             return await connection.InvokeAsync<T>(callerMemberName, args);
@@ -75,7 +75,7 @@ partial class GameHub
 
     Task<T?> RequestWithLoop<T>(HubRequest<T> request)
     {
-        if (IsInHand)
+        if (IsRefused)
             return Task.FromException<T?>(Refuse(request.EventName));
 
         if (isGameRemoved)

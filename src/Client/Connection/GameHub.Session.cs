@@ -125,7 +125,7 @@ partial class GameHub
         game = document;
         FollowServerClock(game.LastUpdatedTime);
         if (game.ServerBoard is { } board)
-            FollowServerDay(board.RankUpdatedTime);
+            FollowServerMoment(board.RankUpdatedTime);
         game.PrepareLocal(Repeat);
     }
 

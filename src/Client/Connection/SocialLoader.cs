@@ -129,7 +129,7 @@ public sealed partial class SocialLoader
 
     void OnServerBoard(ServerBoard board)
     {
-        Client.GameHub.FollowServerDay(board.RankUpdatedTime);
+        Client.GameHub.FollowServerMoment(board.RankUpdatedTime);
         var offenseBegins =
             Client.Game.ServerBoard.GuildWarState != OffenseBoardState && board.GuildWarState == OffenseBoardState;
         if (offenseBegins && MyGuildWar is not null && OpponentGuildWar is not null)
@@ -153,6 +153,8 @@ public sealed partial class SocialLoader
 
     void OnChat(ChatData line)
     {
+        // The server stamps a line as it sends it.
+        Client.GameHub.FollowServerMoment(line.CreatedTime);
         if (ChannelOf(line) is not { } channel)
             return;
 

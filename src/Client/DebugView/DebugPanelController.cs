@@ -30,6 +30,9 @@ public sealed partial class DebugPanelController : Component
 
     const int MaxDragHits = 5;
 
+    // Looking for a clear place hit-tests the screen a few dozen times; what lies under the toggle changes slower.
+    const float PlacingSeconds = 0.2f;
+
     // A toggle without a panel only switches its picking mode.
     DebugPanel?[] debugPanels = [];
     Toggle[] debugToggleGroup = [];
@@ -44,6 +47,8 @@ public sealed partial class DebugPanelController : Component
     bool hasTile;
     Entity? moveEntity;
     EventPublisher? subscribed;
+    double nextPlacingTime;
+    Vector2 hiddenPlace;
     EntitySelectionPanel entitySelectionPanel = null!;
     EntityStatusPanel entityStatusPanel = null!;
     EntitySpecialPanel entitySpecialPanel = null!;
@@ -233,6 +238,7 @@ public sealed partial class DebugPanelController : Component
             InvertActivePanel();
             invertActiveImage.Color = isActiveDebugPanel ? Color.White : new Color(0, 0, 0, 0);
             invertActiveButton.Object.Position = TogglePlace(isActiveDebugPanel);
+            nextPlacingTime = 0;
         });
         InvertActivePanel();
     }
@@ -256,19 +262,69 @@ public sealed partial class DebugPanelController : Component
         CancelAllSelectedEntity();
     }
 
-    protected override void OnLateFrame() => KeepToggleClearOfLessons();
+    protected override void OnLateFrame() => KeepToggleClear();
 
-    /// <summary>The hidden toggle steps over a lesson's speech at its height, which it would otherwise cover.</summary>
-    void KeepToggleClearOfLessons()
+    /// <summary>
+    /// The hidden toggle keeps off what the player uses: from its place at the foot of the field's left wall it moves
+    /// up or down the screen's edge to the nearest spot clear of any control, such as a room's choice or a screen's
+    /// cards, and of a lesson's speech; where no spot is clear it keeps its own.
+    /// </summary>
+    void KeepToggleClear()
     {
         var toggle = invertActiveButton.Object;
         var place = TogglePlace(isActiveDebugPanel);
-        toggle.Position = place;
-        if (isActiveDebugPanel || SceneTree.Find<TutorialView>()?.SpeechScreenBox is not { } speech)
+        if (isActiveDebugPanel)
+        {
+            toggle.Position = place;
             return;
+        }
+        if (Time.Real >= nextPlacingTime)
+        {
+            nextPlacingTime = Time.Real + PlacingSeconds;
+            hiddenPlace = FindClearPlace(toggle, place);
+        }
+        toggle.Position = hiddenPlace;
+    }
+
+    Vector2 FindClearPlace(SceneObject toggle, Vector2 place)
+    {
+        var speech = SceneTree.Find<TutorialView>()?.SpeechScreenBox;
         var box = toggle.ScreenBox;
-        if (box.Overlaps(speech))
-            toggle.Position = place with { Y = place.Y + speech.Top - box.Bottom + Sizes.Gap };
+        var atPlace = box with { X = box.X + place.X - toggle.Position.X, Y = box.Y + place.Y - toggle.Position.Y };
+        for (var distance = 0f; ; distance += box.Height / 2)
+        {
+            var isOnScreen = false;
+            foreach (var step in distance == 0 ? (float[])[0] : [distance, -distance])
+            {
+                var candidate = atPlace with { Y = atPlace.Y + step };
+                if (candidate.Bottom < 0 || candidate.Top > Screen.Height)
+                    continue;
+                isOnScreen = true;
+                if (
+                    (speech is not { } words || !candidate.Overlaps(words.Inflate(Sizes.Gap)))
+                    && !CoversControl(candidate)
+                )
+                    return place with { Y = place.Y + step };
+            }
+            if (!isOnScreen)
+                return place;
+        }
+    }
+
+    /// <summary>Whether a tap anywhere on the box would reach a control of the game's interface.</summary>
+    bool CoversControl(Box box)
+    {
+        var inner = box.Inflate(-Sizes.TightGap);
+        foreach (var x in (float[])[inner.Left, inner.Center.X, inner.Right])
+        {
+            foreach (var y in (float[])[inner.Bottom, inner.Center.Y, inner.Top])
+            {
+                var hit = Input.HitAll(new(x, y)).Find(hit => !hit.IsWithin(Object));
+                if (hit?.FindAbove<Control>() is not null)
+                    return true;
+            }
+        }
+        return false;
     }
 
     protected override void OnFrame()

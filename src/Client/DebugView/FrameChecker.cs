@@ -13,8 +13,9 @@ public sealed class FrameChecker : Component
     // Laying the readout out anew costs more than all the rest of the canvas, and no one reads faster than this.
     const float ShowEverySeconds = 0.25f;
 
-    // Its own formula would give a text too small to read on a phone held upright.
-    const float SmallestReadableSize = 36;
+    // Its own formula would give a text too small to read on a phone held upright; this is as large as it can be and
+    // still keep within the edge above the counters of gold and gems, which it would otherwise cover.
+    const float SmallestReadableSize = 26;
 
     float deltaTime;
     float minSec;
@@ -60,7 +61,7 @@ public sealed class FrameChecker : Component
 
     protected override void OnWake()
     {
-        var style = new TextStyle(Height, new Color(0, 1, 1, 1)) { Horizontal = Align.Start, OutlineWidth = 5 };
+        var style = new TextStyle(Height, new Color(0, 1, 1, 1)) { Horizontal = Align.Start, OutlineWidth = 4 };
         var readout = Ui.Text("", style).Literal().Left().OneLine().Untouchable();
         // Kept as pixels between its refreshes: its outlined text costs more to draw than a picture to show.
         readout.Named(nameof(FrameChecker)).Size(Screen.Width, Height).At(Anchor.TopLeft).With(new LayerCache());

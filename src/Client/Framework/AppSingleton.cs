@@ -35,4 +35,17 @@ public abstract class AppSingleton<T> : Component
         instance = (T)this;
         Object.SurvivesSceneLoad = true;
     }
+
+    /// <summary>
+    /// Empties the slot, which would otherwise keep the instance's whole scene until the next look-up. Overrides call it.
+    /// </summary>
+    protected override void OnDestroyed() => LetGo();
+
+    protected override void OnDestroyedAsleep() => LetGo();
+
+    void LetGo()
+    {
+        if (instance == this)
+            instance = null;
+    }
 }

@@ -14,4 +14,17 @@ public abstract class SceneSingleton<T> : Component
     /// <summary>The scene's instance, or null when it has none.</summary>
     public static T? Existing =>
         instance.IsDestroyed() ? instance = SceneTree.Find<T>(includeInactive: true) : instance;
+
+    /// <summary>
+    /// Empties the slot, which would otherwise keep the instance's whole scene until the next look-up. Overrides call it.
+    /// </summary>
+    protected override void OnDestroyed() => LetGo();
+
+    protected override void OnDestroyedAsleep() => LetGo();
+
+    void LetGo()
+    {
+        if (instance == this)
+            instance = null;
+    }
 }

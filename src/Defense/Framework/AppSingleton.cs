@@ -18,4 +18,17 @@ public abstract class AppSingleton<T> : Component
             return instance = SceneTree.Find<T>(includeInactive: true);
         }
     }
+
+    /// <summary>
+    /// Empties the slot, which would otherwise keep the instance's whole scene until the next look-up. Overrides call it.
+    /// </summary>
+    protected override void OnDestroyed() => LetGo();
+
+    protected override void OnDestroyedAsleep() => LetGo();
+
+    void LetGo()
+    {
+        if (instance == this)
+            instance = null;
+    }
 }

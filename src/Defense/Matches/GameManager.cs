@@ -154,6 +154,7 @@ public sealed partial class GameManager : AppSingleton<GameManager>, IEntityEven
 
     protected override void OnDestroyed()
     {
+        base.OnDestroyed();
         Time.FixedStep = Time.DefaultStep;
         Time.Scale = 1;
     }

@@ -47,6 +47,20 @@ public class FigureRenderer : Renderer
         );
     }
 
+    /// <summary>
+    /// A second renderer that draws some layers of the same figure again, keeping its own: sorted over what stands in
+    /// front of the figure and faded, it lets a covered figure show through.
+    /// </summary>
+    public FigureRenderer Echo(FigureLayers layers, SortingLayer sortingLayer) =>
+        Object.Add(
+            new FigureRenderer
+            {
+                leader = this,
+                Layers = layers,
+                SortingLayer = sortingLayer,
+            }
+        );
+
     protected override void OnFrame()
     {
         if (leader is null)

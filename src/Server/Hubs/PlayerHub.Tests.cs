@@ -98,9 +98,19 @@ internal sealed partial class PlayerHub : ITestHub
 
     public Task<PayloadBundle> AddTormentDiceTest() => RunTest(game => game.Unpack(TormentScrollDice.CreateRandom()));
 
+    /// <summary>
+    /// Gives the scroll, so that the entrance's picker offers it for the next Hell run, and puts it on the run under
+    /// way, whose later fights are then played under it.
+    /// </summary>
     public Task<PayloadBundle> SetRandomTormentScrollTest(int level) =>
-        RunTest(game =>
-            game.Dungeon.SetTormentScrollTest(new TormentScrollDice(level, level).Cast(RandomGenerator.CreateRandom()))
+        RunTest(
+            game =>
+            {
+                var scroll = new TormentScrollDice(level, level).Cast(RandomGenerator.CreateRandom());
+                game.TryAddItem(scroll, ItemState.Bag);
+                game.Dungeon.SetTormentScrollTest(scroll);
+            },
+            level is >= 1 and <= TormentScroll.MaxLevel
         );
 
     public Task<PayloadBundle> CompleteChaosOfTowerRoomTest(int stage, int point) =>

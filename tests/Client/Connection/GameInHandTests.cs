@@ -3,6 +3,7 @@ using Vantrel.Model.Data;
 using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Data.Mails;
 using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item.Currency;
 using Vantrel.Network;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
@@ -52,6 +53,39 @@ public sealed class GameInHandTests : IDisposable
         var refusal = Assert.IsType<NoServerException>(asked.Exception?.InnerException);
         Assert.Contains($"'{name}'", refusal.Message);
         Assert.Contains(logged, line => line.Contains($"'{name}'"));
+    }
+
+    /// <summary>
+    /// A game handed with its world is answered by the server's own hub and stored there, and what the world tells
+    /// reaches it as over the wire.
+    /// </summary>
+    [Fact]
+    public void AGameWithItsWorldIsAnsweredStoredAndToldByThatWorld()
+    {
+        game.Give(WorldInHand.Create(Account.New)).OpenCanvas();
+        Assert.True(Client.GameHub is { IsInHand: true, HubState: HubState.Ready, IsConnected: true });
+        var gameId = Client.Game.User.GameId;
+
+        var welcome = Assert.Single(game.Await(() => Client.SocialLoader.GetMailBox(forceUpdate: true)).Mails);
+        game.Call(hub => hub.GetMailReward(welcome.MailId));
+        Assert.True(Client.Game.RewardedMails.ContainsKey(welcome.MailId));
+        Assert.False(Client.SocialLoader.HasUnreadMail);
+        var stored = WorldInHand.ReadStored(gameId);
+        Assert.Equal(Client.Game.PayloadId, stored.PayloadId);
+        Assert.True(stored.RewardedMails.ContainsKey(welcome.MailId));
+
+        var gift = new Mail(
+            ChannelType.Single,
+            gameId,
+            true,
+            "Hi",
+            "",
+            [new Diamond(5)],
+            Clock.UtcNow,
+            TimeSpan.FromDays(7)
+        );
+        WorldInHand.Send(gameId, gift);
+        game.WaitForNews(() => Client.SocialLoader.HasUnreadMail, "the mail's notice");
     }
 
     public static TheoryData<string> Accounts => ["NewRun", "RichRun", "Merchant", "Boss"];

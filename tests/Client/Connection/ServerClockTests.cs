@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using Vantrel.Connection;
 using Vantrel.Framework;
+using Vantrel.Network;
 using Vantrel.Presentation;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
@@ -14,6 +16,8 @@ public sealed class ServerClockTests : IDisposable
 
     /// <summary>The game comes up to the server's time within its periodic update, and the answer takes a moment.</summary>
     static readonly TimeSpan Slack = TimeSpan.FromMinutes(1);
+
+    static readonly TimeSpan ServerLooksAgain = TimeSpan.FromSeconds(1);
 
     readonly string scratch = Directory.CreateTempSubdirectory("vantrel-server-clock-").FullName;
 
@@ -41,5 +45,25 @@ public sealed class ServerClockTests : IDisposable
             seasonLeft,
             new[] { 29, 30, 31 }.Select(minutes => Local.Format("{0}시간 {1}분 후 종료", 5, minutes))
         );
+    }
+
+    [Fact]
+    public void AClockMovedAheadMidSessionIsFollowedAtTheNextChatLine()
+    {
+        var clockFile = Path.Combine(scratch, "clock");
+        File.WriteAllText(clockFile, Clock.UtcNow.ToString("O"));
+        using var server = new TestServer(isTestZone: true, clockFile);
+        // A player far enough on to chat.
+        using var game = new GameDriver { Server = server }.SignIn(Account.RichRun);
+        Assert.InRange(Client.GameHub.ServerUtcNow - Clock.UtcNow, -Slack, Slack);
+
+        File.WriteAllText(clockFile, (Clock.UtcNow + Ahead).ToString("O"));
+        // The server reads its clock's file again only every few tenths of a second of the machine's time, which the
+        // driver's frames outrun: the line goes once that much has passed.
+        var written = Stopwatch.StartNew();
+        game.WaitForRealTime(() => written.Elapsed > ServerLooksAgain);
+        Assert.Equal(0, game.Call(hub => hub.ChatWithMessage(ChannelType.Group, "tick", ""))!.Code);
+        game.WaitUntil(() => Client.SocialLoader.Chats.Any(line => line.Message == "tick"), "the line");
+        Assert.InRange(Client.GameHub.ServerUtcNow - (Clock.UtcNow + Ahead), -Slack, Slack);
     }
 }

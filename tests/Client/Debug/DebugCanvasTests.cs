@@ -15,6 +15,7 @@ using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.MainViews;
 using Vantrel.UI.MonsterViews;
+using Vantrel.UI.Styling;
 using Vantrel.UI.Tutorials;
 
 namespace Vantrel.Tests.Screens.Debug;
@@ -110,6 +111,20 @@ public sealed class DebugCanvasTests
             $"the toggle {toggle.ScreenBox} covers the lesson {lesson.SpeechScreenBox}"
         );
         game.TapAt(Screen.Center).WaitUntilGone<TutorialView>();
+
+        // A choice laid over the field's foot, where the toggle stands, keeps its buttons: the toggle climbs past it.
+        game.Wait(0.5);
+        var place = toggle.ScreenBox;
+        var choice = game.Open(() =>
+            Kit.PlainButton("Remember for later")
+                .Size(Screen.Width, 3 * place.Height)
+                .At(Anchor.BottomLeft, 0, place.Bottom - place.Height)
+                .SetParent(UICanvas.Instance.OverlayPanel)
+        );
+        game.WaitUntil(() => !toggle.ScreenBox.Overlaps(choice.ScreenBox), "the toggle to step off the choice");
+        Assert.True(Input.HitTop(choice.ScreenBox.Center + new Vector2(-Screen.Width / 3, 0))?.IsWithin(choice));
+        game.Run(choice.Destroy);
+        game.WaitUntil(() => toggle.ScreenBox == place, "the toggle back at its place");
 
         game.Tap(toggle).Settle();
         Assert.True(canvas.IsShown && game.Locate("DebugToggles").IsActiveInTree);

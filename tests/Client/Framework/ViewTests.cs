@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Vantrel.Battle;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
@@ -48,6 +50,32 @@ public sealed class ViewTests : IDisposable
 
         stacker.SetActive(true);
         Assert.Equal("Update", view.Take());
+    }
+
+    [Fact]
+    public void AViewMadeUnderAParentNeverShownLetsGoOfWhatOutlivesItsScene()
+    {
+        var hooks = new List<string>();
+        var follower = MakeRoomFollower(hooks);
+        game.LeaveScene();
+
+        Assert.Equal("On Off", string.Join(' ', hooks));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(follower.IsAlive);
+    }
+
+    // In a scene of its own and apart, so that nothing of the test keeps the view's scene.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    WeakReference MakeRoomFollower(List<string> hooks)
+    {
+        game.OpenCanvas();
+        var hidden = UICanvas.Instance.DefaultStacker.Transform;
+        hidden.SetActive(false);
+        return new(
+            game.Open(() => ComponentView.CreateView<RoomFollower>(TemplatePath.UI, hidden, view => view.Hooks = hooks))
+        );
     }
 
     [Fact]
@@ -139,6 +167,25 @@ public sealed class ViewTests : IDisposable
 
         [Template(TemplatePath.UI)]
         static SceneObject Layout(Probe view) => Ui.Stack();
+    }
+
+    /// <summary>Follows the rooms, whose news outlives every scene.</summary>
+    sealed class RoomFollower : ComponentView
+    {
+        public List<string> Hooks { get; set; } = [];
+
+        protected override void OnActiveView(bool active)
+        {
+            Hooks.Add(active ? "On" : "Off");
+            RoomLauncher.OnRoomChanged -= OnRoomChanged;
+            if (active)
+                RoomLauncher.OnRoomChanged += OnRoomChanged;
+        }
+
+        void OnRoomChanged(RoomDriver driver) => UpdateView();
+
+        [Template(TemplatePath.UI)]
+        static SceneObject Layout(RoomFollower view) => Ui.Stack();
     }
 
     sealed class OtherProbe : Probe

@@ -18,7 +18,7 @@ public sealed class TutorialTests : IDisposable
 {
     const TutorialCode Code = TutorialCode.Stash;
 
-    readonly GameDriver game = new GameDriver().SignIn(Account.New with { HasTutorials = true });
+    readonly GameDriver game = new GameDriver().OpenInWorld(Account.New with { HasTutorials = true });
 
     public TutorialTests() => game.Run(() => TutorialGroup.Record(TutorialCode.Begin));
 
@@ -148,7 +148,7 @@ public sealed class TutorialTests : IDisposable
     /// the whole screen and to the lesson itself, so that two hands never point at once.
     /// </summary>
     [Fact]
-    public void OneLessonAtATimeAndNoneUnderAPopupAChoiceTheChatOrOverACoveredControl()
+    public void OneLessonAtATimeAndNoneUnderAPopupAChoiceABannerTheChatOrOverACoveredControl()
     {
         var button = Show(Kit.PlainButton("Go").At(Anchor.Center)).Get<Button>()!;
         var hint = Show(Lessons.DragEquip().At(Anchor.Bottom, 0, 600));
@@ -168,6 +168,12 @@ public sealed class TutorialTests : IDisposable
                 () => DungeonClearView.Push(UICanvas.Instance.DefaultStacker.Object).Object,
                 true,
                 TutorialCode.FloorPath
+            ),
+            (
+                "a won battle's banner",
+                () => VictoryView.Push(UICanvas.Instance.DefaultStacker.Object, () => { }).Object,
+                true,
+                TutorialCode.DropEquip
             ),
             (
                 "a sheet over the control",

@@ -19,11 +19,15 @@ partial class GameDriver
     /// <summary>Another way to <see cref="Server"/> for the client, a proxy for instance.</summary>
     public Uri? Route { get; set; }
 
-    /// <summary>A fresh copy of the player's document as the server has stored it.</summary>
-    public Game ServerGame => StoredGame.Read(Server.DataFolder, Client.Game.User.GameId);
+    /// <summary>A fresh copy of the player's document as the server, or the world in hand, has stored it.</summary>
+    public Game ServerGame =>
+        IsInWorld
+            ? WorldInHand.ReadStored(Client.Game.User.GameId)
+            : StoredGame.Read(Server.DataFolder, Client.Game.User.GameId);
 
     /// <summary>Like <see cref="ServerGame"/>, but null when the server stores no game of the player's id.</summary>
-    public Game? FindServerGame() => StoredGame.Find(Server.DataFolder, Client.Game.User.GameId);
+    public Game? FindServerGame() =>
+        IsInWorld ? ServerGame : StoredGame.Find(Server.DataFolder, Client.Game.User.GameId);
 
     /// <summary>Starts the whole game from its first scene, on <see cref="Server"/>.</summary>
     public GameDriver Launch() => Launch(Route ?? Server.Address);
@@ -56,9 +60,21 @@ partial class GameDriver
     {
         var wasOnCanvas = SceneTree.SceneName == CanvasSceneName;
         LeaveScene();
-        StoredGame.Edit(Server.DataFolder, Client.Game.User.GameId, change);
-        LogIn();
+        EditStoredGame(change);
         return wasOnCanvas ? OpenCanvas() : OpenOwnScene();
+    }
+
+    /// <summary>Changes the stored document, of the server or of the world in hand, and logs in again. It opens no scene.</summary>
+    public GameDriver EditStoredGame(Action<Game> change)
+    {
+        if (!IsInWorld)
+        {
+            StoredGame.Edit(Server.DataFolder, Client.Game.User.GameId, change);
+            return LogIn();
+        }
+
+        WorldInHand.EditStored(Client.Game.User.GameId, change);
+        return Give(given!);
     }
 
     /// <summary>Leaves the scene for an empty one, as a sign-out does before the next sign-in.</summary>

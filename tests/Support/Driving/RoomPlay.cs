@@ -80,9 +80,10 @@ public static class RoomPlay
     }
 
     /// <summary>Signs in a player who has cleared a run, which gives the ranked modes their heroes, and begun another.</summary>
-    public static GameDriver SignInForRankedModes(this GameDriver game, Action<Game>? edit = null)
+    /// <param name="inWorld">Whether the game is logged in to a world in this process rather than to a server.</param>
+    public static GameDriver SignInForRankedModes(this GameDriver game, Action<Game>? edit = null, bool inWorld = false)
     {
-        game.SignIn(Account.RichRun with { Edit = edit }).Call(hub => hub.JumpStageTest(DataBase.MaxStage + 1));
+        game.Enter(Account.RichRun with { Edit = edit }, inWorld).Call(hub => hub.JumpStageTest(DataBase.MaxStage + 1));
         game.Call(hub => hub.AddItemTest(new ArenaTicket(1)));
         game.Call(hub => hub.Rebirth(isSunStone: false));
         game.Call(hub => hub.PrepareDungeon(DifficultyInfo.Normal, ""));
@@ -92,9 +93,9 @@ public static class RoomPlay
 
     /// <summary>Signs a rich player in, enters the tower, and places the party.</summary>
     /// <param name="edit">What else the stored game holds before the sign-in.</param>
-    public static GameDriver EnterTower(this GameDriver game, Action<Game>? edit = null)
+    public static GameDriver EnterTower(this GameDriver game, Action<Game>? edit = null, bool inWorld = false)
     {
-        game.SignIn(
+        game.Enter(
             Account.RichRun with
             {
                 Edit = stored =>
@@ -102,7 +103,8 @@ public static class RoomPlay
                     PrepareFor(DungeonType.ChaosOfTower, stored);
                     edit?.Invoke(stored);
                 },
-            }
+            },
+            inWorld
         );
         game.Call(hub => hub.CreateChaosOfTowerDungeonRoom(isUsePotion: false));
         game.OpenScene(ScenePath.ChaosOfTower).WaitFor<ChaosOfTowerDeployDecisionView>();
@@ -110,13 +112,16 @@ public static class RoomPlay
     }
 
     /// <summary>The server has no guild wars, so the room is made by the client's own copy of the model.</summary>
-    public static GameDriver EnterGuildWarDefense(this GameDriver game)
+    public static GameDriver EnterGuildWarDefense(this GameDriver game, bool inWorld = false)
     {
-        game.SignIn(Account.RichRun with { Edit = stored => PrepareFor(DungeonType.GuildWarDefense, stored) });
+        game.Enter(Account.RichRun with { Edit = stored => PrepareFor(DungeonType.GuildWarDefense, stored) }, inWorld);
         game.Run(() => Client.Game.Dungeon.CreateGuildWarDefenseDungeonRoom(GuildWarBuildingType.Gate));
         game.OpenScene(ScenePath.GuildWarDefense).WaitFor<GuildWarDeployDecisionView>();
         return game;
     }
+
+    static GameDriver Enter(this GameDriver game, Account account, bool inWorld) =>
+        inWorld ? game.OpenInWorld(account) : game.SignIn(account);
 
     /// <summary>Puts the first cards of a mode on the field.</summary>
     public static GameDriver Deploy(this GameDriver game, DungeonType mode)

@@ -16,7 +16,7 @@ static class DebugGallery
 {
     static GameDriver OpenTools(GameDriver game, Account account)
     {
-        game.Play(account).Tap("settingButton").Tap("debugActiveButton").WaitFor<DebugPanelController>();
+        game.PlayInWorld(account).Tap("settingButton").Tap("debugActiveButton").WaitFor<DebugPanelController>();
         return game.Back();
     }
 

@@ -22,7 +22,7 @@ static class DecksGallery
     [GalleryEntry]
     static void Heroes(GameDriver game)
     {
-        OpenDeck(game.SignIn(Account.New), DifficultyInfo.Normal).Shot("Deck");
+        OpenDeck(game.OpenInWorld(Account.New), DifficultyInfo.Normal).Shot("Deck");
         game.Tap(game.WaitFor<HeroDeckVerticalCardView>()).Shot("Tool").Back();
         game.Tap(SceneTree.FindAll<HeroDeckCardView>().Last()).Shot("Buy");
     }
@@ -30,7 +30,7 @@ static class DecksGallery
     [GalleryEntry]
     static void Hardcore(GameDriver game)
     {
-        OpenDeck(game.SignIn(Account.Rich), DifficultyInfo.Hardcore).Shot("Heroes");
+        OpenDeck(game.OpenInWorld(Account.Rich), DifficultyInfo.Hardcore).Shot("Heroes");
         game.Tap(Local.Format("장비")).Settle();
         foreach (var cell in SceneTree.FindAll<CheckableItemView>().Take(3).ToList())
             game.Tap("checkedButton", cell);
@@ -53,7 +53,10 @@ static class DecksGallery
     [GalleryEntry]
     static void Map(GameDriver game)
     {
-        game.Play(Account.RichRun with { Floor = 24 }).Run(Client.PauseBattle).Tap(Local.Format("지도")).Shot("Floor");
+        game.PlayInWorld(Account.RichRun with { Floor = 24 })
+            .Run(Client.PauseBattle)
+            .Tap(Local.Format("지도"))
+            .Shot("Floor");
         game.Tap("helpButton").Shot("Help").Back();
         game.Tap(Local.Format("세계")).Shot("World");
         game.Tap("24", game.WaitFor<WorldMapPanel>()).Shot("Stage");

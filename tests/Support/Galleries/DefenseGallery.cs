@@ -89,7 +89,7 @@ static class DefenseGallery
 
     static GameManager Enter(GameDriver game, int stage)
     {
-        game.SignIn(Account.New);
+        game.OpenInWorld(Account.New);
         for (var open = 1; open < stage; open++)
             game.Call(hub => hub.OpenDefenseStageTest());
         game.Call(hub => hub.EnterDefenseStage(stage));

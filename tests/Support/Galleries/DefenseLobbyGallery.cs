@@ -27,7 +27,7 @@ static class DefenseLobbyGallery
     [GalleryEntry]
     static void Auras(GameDriver game)
     {
-        game.SignIn(Account.New);
+        game.OpenInWorld(Account.New);
         game.Call(hub => hub.AuraGetTest(nameof(BattleSpeedAura)));
         game.Call(hub => hub.AuraGetTest(nameof(StartingGoldAura)));
         game.Call(hub => hub.AddItemTest(new DefenseGold(5000)));
@@ -62,7 +62,7 @@ static class DefenseLobbyGallery
 
     static void Enter(GameDriver game)
     {
-        game.SignIn(Account.New);
+        game.OpenInWorld(Account.New);
         Reenter(game);
     }
 

@@ -22,7 +22,7 @@ static class DefenseSkillGallery
     [GalleryEntry]
     static void Skills(GameDriver game)
     {
-        game.SignIn(Account.New);
+        game.OpenInWorld(Account.New);
         game.Call(hub => hub.EnterDefenseStage(1));
         GameRandom.Seed(7);
         GameManager.Stage = 1;

@@ -47,7 +47,7 @@ static class FestivalsGallery
 
     static void OpenFrame(GameDriver game)
     {
-        game.Play(Account.RichRun).Wait(0.5);
+        game.PlayInWorld(Account.RichRun).Wait(0.5);
         game.Call(hub => hub.AddLastUpdateTimeTest(TimeSpan.FromMinutes(-1)));
         game.Call(hub => hub.AddItemTest(new Gold(1)));
         game.Wait(0.3).Tap("festivalButton").Wait(0.5);

@@ -194,7 +194,7 @@ static class FieldGallery
 
     static void ShowRoom(GameDriver game, Account account)
     {
-        game.Play(account).Tap("closeButton", game.WaitFor<DeployDecisionView>());
+        game.PlayInWorld(account).Tap("closeButton", game.WaitFor<DeployDecisionView>());
         game.WaitUntil(() => RoomPlay.Battle.IsBattle(), "the fight").Wait(4.8).Shot(settles: false);
     }
 }

@@ -119,7 +119,7 @@ static class GuildGallery
     static void Hall(GameDriver game)
     {
         var suffix = new string([.. Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(4)]);
-        game.SignIn(Account.Rich);
+        game.OpenInWorld(Account.Rich);
         game.Call(hub => hub.CreateGuild("Owls" + suffix, 1, 7, GuildJoinType.AutoApproval, ""));
         game.Call(hub => hub.DonateGuild(300));
         game.WaitForNews(() => Client.Guild.Honor > 0, "the donation");

@@ -26,7 +26,7 @@ static class GuildWarGallery
     static void FoundGuild(GameDriver game, string stem)
     {
         var suffix = new string([.. Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(4)]);
-        game.SignIn(Account.Rich);
+        game.OpenInWorld(Account.Rich);
         game.Call(hub => hub.CreateGuild(stem + suffix, 2, 3, GuildJoinType.AutoApproval, ""));
         game.Call(hub => hub.DonateGuild(300));
         game.WaitForNews(() => GuildWarMarketItemView.BuyerHonor() > 0, "the donation's honor");
@@ -174,7 +174,12 @@ static class GuildWarGallery
     [GalleryEntry]
     static void Attack(GameDriver game)
     {
-        game.SignIn(Account.Rich with { Edit = stored => stored.TryAddItem(new SymbolOfConquest(3), ItemState.Bag) });
+        game.OpenInWorld(
+            Account.Rich with
+            {
+                Edit = stored => stored.TryAddItem(new SymbolOfConquest(3), ItemState.Bag),
+            }
+        );
         var defended = new GuildWarBuilding { Type = GuildWarBuildingType.Gate, Defender = "rival" };
         game.Run(() => GuildWarAttackConfirmPopup.Push(Stacker, defended)).WaitFor<GuildWarAttackConfirmPopup>();
         game.Wait(1).Shot("Choice");

@@ -35,7 +35,7 @@ static class HeroesGallery
     [GalleryEntry]
     static void Panel(GameDriver game)
     {
-        game.SignIn(Account.RichRun with { Edit = Outfit })
+        game.OpenInWorld(Account.RichRun with { Edit = Outfit })
             .Run(() => HeroPanel.Push(Stacker, Party[0], Party, Preparer));
         game.Settle().Shot("Status");
         game.Tap(game.Find<SynergyView>()!).Settle().Shot("Synergy");
@@ -66,7 +66,7 @@ static class HeroesGallery
     [GalleryEntry]
     static void InDungeon(GameDriver game)
     {
-        game.Play(Account.InRoom(RoomHiddenType.Normal)).Wait(1);
+        game.PlayInWorld(Account.InRoom(RoomHiddenType.Normal)).Wait(1);
         game.Tap(SceneTree.FindAll<HeroBattleCardView>().First(card => card.HeroInfo is not null));
         game.Settle().Tap(nameof(Figure)).Wait(0.4);
     }

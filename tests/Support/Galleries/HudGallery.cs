@@ -14,12 +14,12 @@ static class HudGallery
 {
     [GalleryEntry]
     static void Beginner(GameDriver game) =>
-        game.Play(Account.InRoom(RoomHiddenType.Normal) with { IsTestZone = false, Edit = LockMenus }).Wait(2);
+        game.PlayInWorld(Account.InRoom(RoomHiddenType.Normal) with { IsTestZone = false, Edit = LockMenus }).Wait(2);
 
     [GalleryEntry]
     static void Menus(GameDriver game)
     {
-        game.Play(
+        game.PlayInWorld(
                 Account.RichRun with
                 {
                     Difficulty = DifficultyInfo.Hell,
@@ -48,7 +48,7 @@ static class HudGallery
                 stored.TryAddItem(new Potion("SpeedPotion", 40), ItemState.Bag);
             },
         };
-        game.Play(account).HoldDeployment();
+        game.PlayInWorld(account).HoldDeployment();
         game.Drop(First<Equip>(), CardPoint(0)).Drop(First<Potion>(), CardPoint(0));
         game.Carry(First<Equip>(), CardPoint(0)).Shot("Equip").PutBack();
         game.Carry(First<HeroCard>(), CardPoint(1)).Shot("HeroCard").PutBack();
@@ -57,12 +57,12 @@ static class HudGallery
     }
 
     [GalleryEntry]
-    static void Boss(GameDriver game) => game.Play(Account.RichRun with { Room = RoomHiddenType.Boss }).Wait(4);
+    static void Boss(GameDriver game) => game.PlayInWorld(Account.RichRun with { Room = RoomHiddenType.Boss }).Wait(4);
 
     [GalleryEntry]
     static void Merchant(GameDriver game) =>
         game.PlayInHand(Account.RichRun with { Room = RoomHiddenType.Merchant }).SkipLines();
 
     [GalleryEntry]
-    static void Tower(GameDriver game) => game.EnterTower().Wait(1);
+    static void Tower(GameDriver game) => game.EnterTower(inWorld: true).Wait(1);
 }

@@ -27,7 +27,7 @@ static class InventoryGallery
     [GalleryEntry]
     static void Tabs(GameDriver game)
     {
-        game.Play(Account.RichRun with { Edit = Collect }).Tap("bagTab").Shot("Bag");
+        game.PlayInWorld(Account.RichRun with { Edit = Collect }).Tap("bagTab").Shot("Bag");
         game.Tap(Local.Format("장비 보관함")).Tap(Local.Format("정리")).Tap("allButton").Shot("Stash");
         game.Tap(Local.Format("Core.Inventory")).Shot("Cores");
         game.Tap(Local.Format("Inventory.SetCollection")).Shot("Sets");
@@ -42,7 +42,7 @@ static class InventoryGallery
     [GalleryEntry]
     static void Forges(GameDriver game)
     {
-        game.SignIn(Account.Rich with { Edit = Prepare });
+        game.OpenInWorld(Account.Rich with { Edit = Prepare });
         Open(game, parent => EquipEnhancementPanel.Push(parent, Game.Owned<Equip>(EquipGrade.Legendary)[^1]))
             .Shot("Strengthen");
         game.Hold(game.Locate("levelUpButton"), 2).Shot("Result", settles: false).Wait(1);
@@ -56,7 +56,7 @@ static class InventoryGallery
     [GalleryEntry]
     static void Artifacts(GameDriver game)
     {
-        game.SignIn(Account.Rich with { Edit = FillBox });
+        game.OpenInWorld(Account.Rich with { Edit = FillBox });
         Open(game, parent => ArtifactBoxPanel.Push(parent)).Shot("Box");
         game.Tap("egoItemPanelButton")
             .Tap(game.Find<ArtifactBoxEquipCheckableView>()!)

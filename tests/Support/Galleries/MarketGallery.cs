@@ -85,7 +85,8 @@ static class MarketGallery
     [GalleryEntry]
     static void Tabs(GameDriver game)
     {
-        game.SignIn(Account.RichRun).Run(() => UICanvas.Instance.CurrencyBar.ShowMarketPanel<MarketPackagePanel>());
+        game.OpenInWorld(Account.RichRun)
+            .Run(() => UICanvas.Instance.CurrencyBar.ShowMarketPanel<MarketPackagePanel>());
         game.WaitFor<MarketPackagePanel>();
         game.Wait(1).Shot("Packages");
         game.Run(() => game.Find<MarketPackagePanel>()!.Object.Find<ScrollView>()!.ScrollToEnd())
@@ -119,7 +120,7 @@ static class MarketGallery
     [GalleryEntry]
     static void CoreBoxes(GameDriver game)
     {
-        game.SignIn(
+        game.OpenInWorld(
                 Account.Rich with
                 {
                     Edit = player => player.TryAddItem(new CustomItem(CustomItemCode.CoreBox, 10), ItemState.Bag),

@@ -16,7 +16,7 @@ static class MissionsGallery
     [GalleryEntry]
     static void Quests(GameDriver game)
     {
-        game.Play(Account.RichRun with { Edit = HalfDone }).Wait(0.5).Tap(Local.Format("퀘스트")).Shot("Daily");
+        game.PlayInWorld(Account.RichRun with { Edit = HalfDone }).Wait(0.5).Tap(Local.Format("퀘스트")).Shot("Daily");
         game.Tap("Weekly").Shot("Weekly");
         game.Tap("Achievements").Shot("Achievements");
     }
@@ -24,7 +24,7 @@ static class MissionsGallery
     [GalleryEntry]
     static void GuideMissions(GameDriver game)
     {
-        game.Play(Account.RichRun with { Edit = HalfStage }).Wait(0.5);
+        game.PlayInWorld(Account.RichRun with { Edit = HalfStage }).Wait(0.5);
         game.Run(() => GuideMissionPanel.Push(UICanvas.Instance.DefaultStacker.Transform)).Shot("Step");
         game.Tap("closeButton", game.WaitFor<GuideMissionStepPopup>())
             .WaitUntilGone<GuideMissionStepPopup>()
@@ -35,7 +35,7 @@ static class MissionsGallery
     [GalleryEntry]
     static void GuidePackage(GameDriver game)
     {
-        game.Play(Account.RichRun with { Edit = FinishedStage }).Wait(0.5);
+        game.PlayInWorld(Account.RichRun with { Edit = FinishedStage }).Wait(0.5);
         game.Run(() => GuideMissionPanel.Push(UICanvas.Instance.DefaultStacker.Transform)).Shot("Lock");
         game.Tap("lock2").WaitFor<GuideMissionCompletePopup>();
         game.Shot("Package");

@@ -25,7 +25,7 @@ static class RankedGallery
     [GalleryEntry]
     static void Hub(GameDriver game)
     {
-        game.SignIn(Account.New).Run(RankListPanel.Open);
+        game.OpenInWorld(Account.New).Run(RankListPanel.Open);
         game.WaitFor<RankListPanel>();
         game.Wait(1).Shot("Locked");
     }
@@ -33,7 +33,7 @@ static class RankedGallery
     [GalleryEntry]
     static void OpenHub(GameDriver game)
     {
-        game.SignInForRankedModes().Run(RankListPanel.Open);
+        game.SignInForRankedModes(inWorld: true).Run(RankListPanel.Open);
         game.WaitFor<RankListPanel>();
         game.Wait(1).Shot("Open");
     }
@@ -41,7 +41,7 @@ static class RankedGallery
     [GalleryEntry]
     static void Arena(GameDriver game)
     {
-        game.SignInForRankedModes().Run(() => RankListPanel.Open(RankType.Arena, null));
+        game.SignInForRankedModes(inWorld: true).Run(() => RankListPanel.Open(RankType.Arena, null));
         game.WaitFor<RankerListPanel>();
         game.Wait(1).Shot("Ranking");
         game.Tap("ArenaToggle").WaitFor<RankerArenaPanel>();
@@ -53,7 +53,8 @@ static class RankedGallery
     [GalleryEntry]
     static void WorldBoss(GameDriver game)
     {
-        game.SignInForRankedModes().Run(() => WorldBossPanel.Push(UICanvas.Instance.DefaultStacker.Transform));
+        game.SignInForRankedModes(inWorld: true)
+            .Run(() => WorldBossPanel.Push(UICanvas.Instance.DefaultStacker.Transform));
         game.WaitFor<WorldBossRankListPanel>();
         game.Wait(1).Shot("Ranking");
         game.Tap("EnterToggle").WaitFor<WorldBossEnterPanel>();
@@ -65,7 +66,7 @@ static class RankedGallery
     [GalleryEntry]
     static void Tower(GameDriver game)
     {
-        game.SignInForRankedModes().Run(() => RankListPanel.Open(RankType.ChaosOfTower, null));
+        game.SignInForRankedModes(inWorld: true).Run(() => RankListPanel.Open(RankType.ChaosOfTower, null));
         game.WaitFor<ChaosOfTowerRankListPanel>();
         game.Wait(1).Shot("Ranking");
         game.Tap("EnterToggle").WaitFor<ChaosOfTowerEnterPanel>();
@@ -77,7 +78,8 @@ static class RankedGallery
     [GalleryEntry]
     static void Torment(GameDriver game)
     {
-        game.SignInForRankedModes().Run(() => TormentRankPanel.Push(UICanvas.Instance.DefaultStacker.Transform));
+        game.SignInForRankedModes(inWorld: true)
+            .Run(() => TormentRankPanel.Push(UICanvas.Instance.DefaultStacker.Transform));
         game.WaitFor<TormentRankListPanel>();
         game.Wait(1).Shot("Ranking");
         game.Tap("RewardToggle").WaitFor<TormentRewardListPanel>();
@@ -87,8 +89,10 @@ static class RankedGallery
     [GalleryEntry]
     static void Card(GameDriver game)
     {
-        game.SignInForRankedModes(stored =>
-            stored.EquipArtifact([ArtifactType.AttackSpeed, ArtifactType.CriticalChance, ArtifactType.GoldFind])
+        game.SignInForRankedModes(
+            inWorld: true,
+            edit: stored =>
+                stored.EquipArtifact([ArtifactType.AttackSpeed, ArtifactType.CriticalChance, ArtifactType.GoldFind])
         );
         var card = game.Call(hub => hub.GetArenaRanker(0, Client.Game.User.GameId))!;
         game.Run(() =>
@@ -107,7 +111,7 @@ static class RankedGallery
     [GalleryEntry]
     static void Choices(GameDriver game)
     {
-        game.SignInForRankedModes().Run(() => RankListPanel.Open(RankType.Arena, null));
+        game.SignInForRankedModes(inWorld: true).Run(() => RankListPanel.Open(RankType.Arena, null));
         game.WaitFor<RankerListPanel>();
         game.Settle().Tap("filterButton").WaitFor<RankerSearchFilterPanel>();
         game.Wait(0.5).Shot("Difficulty");
@@ -128,7 +132,7 @@ static class RankedGallery
     [GalleryEntry]
     static void TowerBattle(GameDriver game)
     {
-        game.EnterTower().Tap("closeButton", game.WaitFor<ChaosOfTowerDeployDecisionView>());
+        game.EnterTower(inWorld: true).Tap("closeButton", game.WaitFor<ChaosOfTowerDeployDecisionView>());
         game.WaitFor<ChaosOfTowerMiddleView>();
         game.Wait(3).Tap("monsterOpenSummonButton").Run(Client.PauseBattle).Wait(0.5).Shot("Hud");
     }
@@ -137,7 +141,7 @@ static class RankedGallery
     [GalleryEntry]
     static void TowerResult(GameDriver game)
     {
-        game.EnterTower().Tap("closeButton", game.WaitFor<ChaosOfTowerDeployDecisionView>());
+        game.EnterTower(inWorld: true).Tap("closeButton", game.WaitFor<ChaosOfTowerDeployDecisionView>());
         var battle = RoomPlay.Battle;
         foreach (var losers in new[] { General.TeamType.Red, General.TeamType.Blue })
         {

@@ -26,7 +26,7 @@ static class RoomsGallery
     [GalleryEntry]
     static void Fight(GameDriver game)
     {
-        game.Play(Account.RichRun with { Floor = 3 }).WaitFor<DeployDecisionView>();
+        game.PlayInWorld(Account.RichRun with { Floor = 3 }).WaitFor<DeployDecisionView>();
         game.Shot("Deploy").Tap(Local.Format("전투")).WaitFor<BattleDecisionView>();
         game.Wait(0.4).Shot("Banner", settles: false).WaitFor<VictoryView>(RoomPlay.LongestFight);
         game.Shot("Victory").WaitFor<LevelCardDecisionView>();
@@ -37,7 +37,7 @@ static class RoomsGallery
     [GalleryEntry]
     static void DeployFrontLine(GameDriver game)
     {
-        game.Play(Account.InRoom(RoomHiddenType.Normal)).WaitFor<DeployDecisionView>();
+        game.PlayInWorld(Account.InRoom(RoomHiddenType.Normal)).WaitFor<DeployDecisionView>();
         game.Run(Client.PauseBattle);
         var hero = Client.Game.GetHeroInfos(DungeonType.Stage).First(info => info.IsInBattle());
         game.DragOnField(hero.SpawnPosition, new Vector(5.0, 1.0)).Wait(0.5);
@@ -47,7 +47,7 @@ static class RoomsGallery
     [GalleryEntry]
     static void DeployFullFrontLine(GameDriver game)
     {
-        game.Play(Account.RichRun with { Floor = 3 }).WaitFor<DeployDecisionView>();
+        game.PlayInWorld(Account.RichRun with { Floor = 3 }).WaitFor<DeployDecisionView>();
         game.Run(Client.PauseBattle);
         var heroes = Client.Game.GetHeroInfos(DungeonType.Stage).Where(info => info.IsInBattle()).ToList();
         foreach (var (index, hero) in heroes.Index())
@@ -59,7 +59,7 @@ static class RoomsGallery
     }
 
     [GalleryEntry]
-    static void FullBag(GameDriver game) => game.Play(RoomAccounts.FullBag).WaitFor<DeployDecisionView>();
+    static void FullBag(GameDriver game) => game.PlayInWorld(RoomAccounts.FullBag).WaitFor<DeployDecisionView>();
 
     [GalleryEntry]
     static void Fork(GameDriver game) => game.PlayInHand(RoomAccounts.AtFork).WaitFor<NextRoomDecisionView>();
@@ -68,7 +68,7 @@ static class RoomsGallery
     [GalleryEntry]
     static void ForkLesson(GameDriver game)
     {
-        game.Play(RoomAccounts.WithLessons(RoomAccounts.AtFork)).WaitFor<NextRoomDecisionView>();
+        game.PlayInWorld(RoomAccounts.WithLessons(RoomAccounts.AtFork)).WaitFor<NextRoomDecisionView>();
         game.Settle().Run(RoomPlay.OpenStatLesson).Wait(1).Shot("Waiting");
         TakeFirstDoor(game).WaitFor<TutorialView>();
         game.Wait(0.6).Shot("Speech").TapAt(RoomPlay.Anywhere).Wait(0.6).Shot("Pointing");
@@ -78,7 +78,7 @@ static class RoomsGallery
     [GalleryEntry]
     static void ForkLessonLastCard(GameDriver game)
     {
-        game.Play(RoomAccounts.WithLessons(RoomAccounts.FullShelfAtFork)).WaitFor<NextRoomDecisionView>();
+        game.PlayInWorld(RoomAccounts.WithLessons(RoomAccounts.FullShelfAtFork)).WaitFor<NextRoomDecisionView>();
         game.Settle().Run(() => RoomPlay.OpenStatLesson(SceneTree.FindAll<HeroBattleCardView>().Count - 1));
         TakeFirstDoor(game).WaitFor<TutorialView>();
         game.Wait(0.6).TapAt(RoomPlay.Anywhere).Wait(0.6).Shot("Pointing");
@@ -90,7 +90,7 @@ static class RoomsGallery
     [GalleryEntry]
     static void Merchant(GameDriver game)
     {
-        game.Play(Account.RichRun with { Room = RoomHiddenType.Merchant })
+        game.PlayInWorld(Account.RichRun with { Room = RoomHiddenType.Merchant })
             .Wait(1)
             .TapAt(RoomPlay.Anywhere)
             .TapAt(RoomPlay.Anywhere);
@@ -108,27 +108,27 @@ static class RoomsGallery
             HasTutorials = true,
             Edit = stored => stored.Statistics.Tutorials[TutorialCode.Begin] = Clock.UtcNow,
         };
-        game.Play(account).SkipLines().WaitFor<TutorialView>();
+        game.PlayInWorld(account).SkipLines().WaitFor<TutorialView>();
         game.Shot("Speech").TapAt(RoomPlay.Anywhere).Wait(1).Shot("Pointing");
     }
 
     [GalleryEntry]
     static void Event(GameDriver game)
     {
-        game.Play(Account.InRoom(RoomHiddenType.Unknown)).SkipLines().Shot("Options");
+        game.PlayInWorld(Account.InRoom(RoomHiddenType.Unknown)).SkipLines().Shot("Options");
         game.Tap(RoomPlay.OpenOptions()[0]).WaitFor<RandomItemDecisionPanel>();
         game.SkipLines().Shot("Outcome");
     }
 
     [GalleryEntry]
     static void Doomed(GameDriver game) =>
-        game.Play(RoomAccounts.Doomed(DifficultyInfo.Normal) with { Room = RoomHiddenType.Challenge })
+        game.PlayInWorld(RoomAccounts.Doomed(DifficultyInfo.Normal) with { Room = RoomHiddenType.Challenge })
             .WaitFor<DeployDecisionView>();
 
     [GalleryEntry]
     static void Hardcore(GameDriver game)
     {
-        game.Play(RoomAccounts.Doomed(DifficultyInfo.Hardcore))
+        game.PlayInWorld(RoomAccounts.Doomed(DifficultyInfo.Hardcore))
             .Tap(Local.Format("전투"))
             .WaitFor<DefeatView>(RoomPlay.LongestFight);
         game.Shot("Defeat").WaitFor<EscapeView>();
@@ -138,7 +138,7 @@ static class RoomsGallery
     [GalleryEntry]
     static void GameOver(GameDriver game)
     {
-        game.Play(RoomAccounts.AtFork)
+        game.PlayInWorld(RoomAccounts.AtFork)
             .EditServerGame(stored =>
             {
                 foreach (var info in stored.GetBattleHeroInfos(DungeonType.Stage).ToList())
@@ -151,7 +151,7 @@ static class RoomsGallery
     [GalleryEntry]
     static void Cleared(GameDriver game)
     {
-        game.Play(RoomAccounts.Conqueror).WaitFor<DungeonClearSkeletalView>();
+        game.PlayInWorld(RoomAccounts.Conqueror).WaitFor<DungeonClearSkeletalView>();
         game.Wait(2).Shot("FirstPage", settles: false).Wait(4.5).Shot("SecondPage", settles: false);
         game.WaitUntilGone<DungeonClearSkeletalView>().Shot();
     }
@@ -159,7 +159,10 @@ static class RoomsGallery
     [GalleryEntry]
     static void Tower(GameDriver game)
     {
-        game.EnterTower().Shot("Deploy").Tap(Local.Format("전투")).WaitFor<ChaosOfTowerWaitingDecisionView>();
+        game.EnterTower(inWorld: true)
+            .Shot("Deploy")
+            .Tap(Local.Format("전투"))
+            .WaitFor<ChaosOfTowerWaitingDecisionView>();
         game.Wait(2)
             .Shot("Waiting")
             .WaitFor<ChaosOfTowerEndDecisionView>(RoomPlay.LongestFight * Game.ChaosOfTowerTopStage);
@@ -169,7 +172,7 @@ static class RoomsGallery
     [GalleryEntry]
     static void WorldBoss(GameDriver game)
     {
-        game.SignInForRankedModes().Call(hub => hub.CreateWorldBossDungeonRoomTest(1));
+        game.SignInForRankedModes(inWorld: true).Call(hub => hub.CreateWorldBossDungeonRoomTest(1));
         game.OpenScene(ScenePath.WorldBoss).WaitFor<DeployDecisionView>();
         game.Deploy(DungeonType.WorldBoss).Wait(2);
     }
@@ -177,11 +180,11 @@ static class RoomsGallery
     [GalleryEntry]
     static void Arena(GameDriver game)
     {
-        game.SignInForRankedModes().Call(hub => hub.CreateArenaDungeonRoom(false));
+        game.SignInForRankedModes(inWorld: true).Call(hub => hub.CreateArenaDungeonRoom(false));
         game.OpenScene(ScenePath.Arena).WaitFor<DeployDecisionView>();
         game.Deploy(DungeonType.Arena).Wait(2);
     }
 
     [GalleryEntry]
-    static void GuildWarDefense(GameDriver game) => game.EnterGuildWarDefense();
+    static void GuildWarDefense(GameDriver game) => game.EnterGuildWarDefense(inWorld: true);
 }

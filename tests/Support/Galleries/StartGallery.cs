@@ -34,15 +34,16 @@ static class StartGallery
     }
 
     [GalleryEntry]
-    static void Entrance(GameDriver game) => game.Play(Account.New);
+    static void Entrance(GameDriver game) => game.PlayInWorld(Account.New);
 
     [GalleryEntry]
     static void LateEntrance(GameDriver game) =>
-        game.Play(Account.Rich).Shot().Tap(game.Find<DifficultyButton>()!).Shot("Hardcore");
+        game.PlayInWorld(Account.Rich).Shot().Tap(game.Find<DifficultyButton>()!).Shot("Hardcore");
 
     [GalleryEntry]
-    static void Rebirth(GameDriver game) => game.SignIn(Account.RichRun).OpenScene(ScenePath.Rebirth).Wait(1);
+    static void Rebirth(GameDriver game) => game.OpenInWorld(Account.RichRun).OpenScene(ScenePath.Rebirth).Wait(1);
 
     [GalleryEntry]
-    static void Advertisement(GameDriver game) => game.Play(Account.New).Run(() => Client.Ads.Show(null)).Wait(1);
+    static void Advertisement(GameDriver game) =>
+        game.PlayInWorld(Account.New).Run(() => Client.Ads.Show(null)).Wait(1);
 }

@@ -63,7 +63,7 @@ static class WidgetsGallery
     [GalleryEntry]
     static void Popups(GameDriver game)
     {
-        game.SignIn(Account.Rich)
+        game.OpenInWorld(Account.Rich)
             .Run(() => NickNameInputPanel.Push(Cover, null, isHasNickName: true))
             .Type("12345")
             .Shot("NickName");
@@ -76,7 +76,7 @@ static class WidgetsGallery
     [GalleryEntry]
     static void Boxes(GameDriver game)
     {
-        var product = game.SignIn(Account.Rich)
+        var product = game.OpenInWorld(Account.Rich)
             .Open(() => DataBase.Instance.MarketProductBases[MarketProductCode.weapon_equip_box]);
         game.Run(() => EquipBoxOpenerPanel.Push(Cover, CustomItemCode.WeaponEquipBox, product, null))
             .Wait(0.6)
@@ -98,7 +98,7 @@ static class WidgetsGallery
     [GalleryEntry]
     static void Tutorials(GameDriver game)
     {
-        game.SignIn(Account.New with { HasTutorials = true }).Run(() => TutorialGroup.Record(TutorialCode.Begin));
+        game.OpenInWorld(Account.New with { HasTutorials = true }).Run(() => TutorialGroup.Record(TutorialCode.Begin));
         var layer = UICanvas.Instance.MainLayer;
         var button = game.Open(() =>
                 Kit.MenuButton(Glyph.Autorenew, "환생").At(Anchor.Bottom, 0, Sizes.Bubble).SetParent(layer)

@@ -92,14 +92,45 @@ public sealed class AccountInHand : AccountSteps
 
     static byte[] Make(Account account)
     {
+        var builder = Arranged(account);
+        // The login that follows loads the stored game anew, and sends what it stores.
+        return Blob.Pack(builder.Load(Reread(builder.game)));
+    }
+
+    static AccountInHand Arranged(Account account)
+    {
         var created = Game.CreateGame();
         created.Settings.ChatGroup = NewGameLanguage;
         var builder = new AccountInHand(created, account.IsTestZone);
         // Every step is taken before its task is handed back.
         builder.Arrange(account).GetAwaiter().GetResult();
-        // The login that follows loads the stored game anew, and sends what it stores.
-        return Blob.Pack(builder.Load(Reread(builder.game)));
+        return builder;
     }
+
+    /// <summary>
+    /// The document in the account's state as a server stores it, with the profile kept beside it, made on the static
+    /// data of a server of its zone; and the client's copy of that data.
+    /// </summary>
+    internal static (byte[] Document, Profile Profile, StaticData Data, DataBase ClientData) Stored(Account account)
+    {
+        var data = DataOfZone(account.IsTestZone);
+        using (DataBase.Use(data.Content))
+        using (PayloadEventPublisherSettings.Isolate())
+        {
+            var builder = Arranged(account);
+            var (_, gameId, nickName, profileIcon) = builder.profile;
+            var profile = new Profile
+            {
+                GameId = gameId,
+                NickName = nickName,
+                ProfileIcon = profileIcon,
+            };
+            return (Blob.Pack(Reread(builder.game)), profile, data, ClientCopy(data));
+        }
+    }
+
+    /// <summary>The static data of a server of the zone, on which its documents are made.</summary>
+    internal static StaticData DataOfZone(bool isTestZone) => (isTestZone ? TestZoneData : LiveZoneData).Value;
 
     /// <summary>Read once for each version, as a client that has it already does not fetch it again.</summary>
     static DataBase ClientCopy(StaticData data)

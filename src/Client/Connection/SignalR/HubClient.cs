@@ -30,7 +30,7 @@ public sealed class HubClient
         ?? throw new InvalidOperationException("A hub client belongs to the frame loop.");
     readonly SignalLogger logger = new(CoreLogLevel.Info);
     readonly TaskCompletionSource ended = new();
-    readonly AccessTokenAuthenticator authenticator;
+    readonly AccessTokenAuthenticator? authenticator;
     readonly HubClientOptions options;
     readonly HubConnection connection;
 
@@ -42,6 +42,14 @@ public sealed class HubClient
         connection.Closed += error => Post(() => End(error?.Message));
         authenticator.OnAuthenticationSucceded += _ => Open().Forget();
         authenticator.OnAuthenticationFailed += (_, reason) => End(reason);
+    }
+
+    /// <summary>A connection over a line to a hub in this program, which is authenticated as the line is opened.</summary>
+    public HubClient(WorldLine line, HubClientOptions options)
+    {
+        this.options = options;
+        connection = Configure(line.Into(new HubConnectionBuilder()));
+        connection.Closed += error => Post(() => End(error?.Message));
     }
 
     public event Action<HubClient>? Connected;
@@ -57,14 +65,20 @@ public sealed class HubClient
 
     public bool IsClosed => ended.Task.IsCompleted;
 
-    public void StartConnect() => authenticator.StartAuthentication();
+    public void StartConnect()
+    {
+        if (authenticator is null)
+            Open().Forget();
+        else
+            authenticator.StartAuthentication();
+    }
 
     /// <summary>Abandons the attempt or the connection. No event and no push follows.</summary>
     public Task CloseAsync()
     {
         IsConnected = false;
         ended.TrySetResult();
-        authenticator.Cancel();
+        authenticator?.Cancel();
         RemoveAllHandlers();
         logger.Dispose();
         return Task.Run(() => connection.DisposeAsync().AsTask());
@@ -131,8 +145,8 @@ public sealed class HubClient
         };
 
     HubConnection Build(Uri address) =>
-        new HubConnectionBuilder()
-            .WithUrl(
+        Configure(
+            new HubConnectionBuilder().WithUrl(
                 address,
                 HttpTransportType.WebSockets,
                 transport =>
@@ -141,6 +155,10 @@ public sealed class HubClient
                     transport.WebSocketFactory = OpenSocket;
                 }
             )
+        );
+
+    HubConnection Configure(IHubConnectionBuilder builder) =>
+        builder
             .WithKeepAliveInterval(options.PingInterval)
             .WithServerTimeout(options.PingTimeout)
             .ConfigureLogging(logging => logging.AddProvider(logger))
@@ -152,7 +170,7 @@ public sealed class HubClient
     {
         var socket = new ClientWebSocket { Options = { KeepAliveInterval = TimeSpan.Zero } };
         await socket
-            .ConnectAsync(authenticator.PrepareUri(context.Uri), Http.For(context.Uri), cancellation)
+            .ConnectAsync(authenticator!.PrepareUri(context.Uri), Http.For(context.Uri), cancellation)
             .ConfigureAwait(false);
         return socket;
     }

@@ -209,11 +209,14 @@ public static class TestBattle
     /// <summary>Puts the battle in test mode and gives the spawned entities the values of their entries.</summary>
     public static void Apply(RoomDriver driver, EntitySaveJsonFormat record, Layout layout)
     {
-        if (driver.BattleRenderer?.Controller is not { } battle)
-            return;
+        if (driver.BattleRenderer?.Controller is { } battle)
+            Apply(battle, driver.Room, record, layout);
+    }
 
+    /// <inheritdoc cref="Apply(RoomDriver, EntitySaveJsonFormat, Layout)"/>
+    public static void Apply(BattleController battle, Room room, EntitySaveJsonFormat record, Layout layout)
+    {
         battle.ActiveTestMode();
-        var room = driver.Room;
         var tested = record.testEntityData!;
         for (var index = 0; index < room.BlueSpawners.Count && index < tested.Count; index++)
         {

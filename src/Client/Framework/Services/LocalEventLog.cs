@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Vantrel.Framework.Services;
 
 /// <summary>
@@ -16,6 +18,12 @@ public sealed class LocalEventLog(string path, long sizeLimit = LocalEventLog.De
     const long DefaultSizeLimit = 512 * 1024;
 
     readonly Lock gate = new();
+
+    // The file stays open between lines and its length is counted here, so that a line costs one write and not a
+    // look at the disk, an opening and a closing on the game's thread. It is shared, so that others may read it, and
+    // every line is in the file before the next event.
+    FileStream? file;
+    long length;
 
     bool IAppEvents.IsInitialized => true;
 
@@ -61,18 +69,46 @@ public sealed class LocalEventLog(string path, long sizeLimit = LocalEventLog.De
 
     void Write(string service, string text)
     {
+        var line = Encoding.UTF8.GetBytes($"{Clock.UtcNow:O} {service} {text}\n");
         lock (gate)
         {
             try
             {
-                if (new FileInfo(path) is { Exists: true } file && file.Length > sizeLimit)
-                    file.MoveTo(path + ".old", overwrite: true);
-                File.AppendAllText(path, $"{Clock.UtcNow:O} {service} {text}\n");
+                file ??= Open();
+                if (length > sizeLimit)
+                {
+                    Close();
+                    File.Move(path, path + ".old", overwrite: true);
+                    file = Open();
+                }
+                file.Write(line);
+                file.Flush();
+                length += line.Length;
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
                 // There is nowhere left to report this, and a full disk must not stop the game.
+                Close();
             }
         }
+    }
+
+    FileStream Open()
+    {
+        var opened = new FileStream(
+            path,
+            FileMode.Append,
+            FileAccess.Write,
+            FileShare.ReadWrite | FileShare.Delete,
+            bufferSize: 0
+        );
+        length = opened.Length;
+        return opened;
+    }
+
+    void Close()
+    {
+        file?.Dispose();
+        file = null;
     }
 }

@@ -102,6 +102,10 @@ public abstract class ComponentView : Component, IPoolable
 
     protected override void OnDestroyed() => FinalizeView();
 
+    // A view made under a parent that was never shown has been initialised and has taken its listeners, some of them on
+    // what outlives the scene, without ever waking.
+    protected override void OnDestroyedAsleep() => FinalizeView();
+
     void InitializeView()
     {
         if (IsInitialized)

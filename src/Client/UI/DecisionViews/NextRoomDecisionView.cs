@@ -27,6 +27,10 @@ public sealed partial class NextRoomDecisionView : TimedDecisionView, IEscapable
         if (!TryBeginAnswer())
             return;
 
+        CoreDebug.LogInfo(() =>
+            $"[Decision] {nameof(NextRoomDecisionView)} leaves {RoomKey} "
+            + (nextColumn == PlannedColumn ? "on the planned path" : $"for column {nextColumn}")
+        );
         Hide();
         CompleteAfter(Client.GameHub.LeaveRoom(RoomKey, nextColumn), HideSeconds);
     }
@@ -43,8 +47,14 @@ public sealed partial class NextRoomDecisionView : TimedDecisionView, IEscapable
         titleText.Text = Local.Format("갈림길을 만났습니다");
         var dungeon = Client.Game.Dungeon;
         var planned = dungeon.GetNextPathRoom(room);
-        foreach (var next in dungeon.GetNextLinkRooms(room))
+        var nexts = dungeon.GetNextLinkRooms(room).ToList();
+        foreach (var next in nexts)
             Door(next, next == planned).WhenClicked(() => MoveNextRoom(next.Column)).SetParent(doors);
+        CoreDebug.LogInfo(() =>
+        {
+            var offered = string.Join(", ", nexts.Select(next => $"{next.ActivatedType} in {next.Key}"));
+            return $"[Decision] {nameof(NextRoomDecisionView)} offers {offered} from {RoomKey}";
+        });
 
         closeButton.Clicked.SetListener(FollowPath);
         timer.Init(LimitSeconds, appliesUnscaledTime: false, FollowPath);

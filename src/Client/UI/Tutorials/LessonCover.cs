@@ -7,8 +7,8 @@ using Vantrel.UI.DecisionViews;
 namespace Vantrel.UI.Tutorials;
 
 /// <summary>
-/// What a lesson waits for: one lesson is shown at a time, and none over a room's open choice, a popup or the open
-/// chat, nor while anything stands over the control it points at. Such a lesson comes once the way is clear, and a
+/// What a lesson waits for: one lesson is shown at a time, and none over a room's open choice, a battle's banner, a
+/// popup or the open chat, nor while anything stands over the control it points at. Such a lesson comes once the way is clear, and a
 /// lesson that is shown makes way for the same when it is opened after it.
 /// </summary>
 public static class LessonCover
@@ -32,6 +32,7 @@ public static class LessonCover
 
     static bool IsCoveredBelow(SceneObject lesson, SceneObject? target, SceneObject? shown) =>
         IsRunOver(lesson)
+        || IsBannerUp()
         || IsChoiceOpen(lesson, shown)
         || IsChatOpen(shown)
         || IsPopupOpen(lesson, shown)
@@ -43,6 +44,9 @@ public static class LessonCover
     // An ended run offers only a rebirth: the lesson on rebirth still has its place over it, no other has.
     static bool IsRunOver(SceneObject lesson) =>
         SceneTree.Find<RunEndView>() is not null && lesson.Get<TutorialController>()?.Code != TutorialCode.Rebirth;
+
+    // The won or lost battle's banner is the moment's news, up for a few seconds; what the battle left is taught after.
+    static bool IsBannerUp() => SceneTree.Find<VictoryView>() is not null || SceneTree.Find<DefeatView>() is not null;
 
     // A lesson that belongs to the step's own view, as the first battle's does, explains that very choice; a choice
     // that a screen covers, as the map's lesson covers the fork behind it, is not in the lesson's way.

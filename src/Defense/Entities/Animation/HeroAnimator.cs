@@ -23,8 +23,14 @@ public sealed class HeroAnimator : EntityAnimator
     // front.
     static readonly float[] StackScales = [1, 0.76f, 0.7f];
 
+    // The front figure of three stands low on its slot, where a tall hero of the slot below covers it: a faint copy
+    // of it is drawn over the heroes, so that the stack still reads as three.
+    const int FrontOfThree = 2;
+    const float EchoAlpha = 0.35f;
+
     readonly List<FigureRenderers> meshRenderers = [];
     FigureRenderer[] animators = [];
+    FigureRenderer? frontEcho;
     int count;
     string? skinName;
     string animationName = "idle";
@@ -52,6 +58,11 @@ public sealed class HeroAnimator : EntityAnimator
             var triple = FigureRenderers.Split(animator, SortingLayer.FloorProp);
             triple.Floor.SortingOrder = FloorOrder;
             meshRenderers.Add(triple);
+        }
+        if (animators.Length > FrontOfThree)
+        {
+            frontEcho = animators[FrontOfThree].Echo(FigureLayers.Body | FigureLayers.Overlay, SortingLayer.Foreground);
+            frontEcho.Alpha = EchoAlpha;
         }
         UpdateSortingLayer();
     }
@@ -100,7 +111,12 @@ public sealed class HeroAnimator : EntityAnimator
             UpdateSortingLayer(meshRenderers[i].Body, 0);
             UpdateSortingLayer(meshRenderers[i].Overlay, 0);
         }
+        if (frontEcho is not null)
+            UpdateSortingLayer(frontEcho, 0);
     }
+
+    /// <summary>The faint copy of a stack's front figure, drawn over what covers it; shown with three heroes.</summary>
+    public FigureRenderer? FrontEcho => frontEcho;
 
     /// <summary>The order of a hero that has just been put on a slot: every figure, shown or not.</summary>
     public void UpdateSortingLayerOnPlacement()

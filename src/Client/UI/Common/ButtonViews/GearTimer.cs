@@ -6,6 +6,7 @@ using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Views;
 using Vantrel.UI.Common.Toast;
 using Vantrel.UI.DecisionViews;
+using Vantrel.UI.Tutorials;
 
 namespace Vantrel.UI.Common.ButtonViews;
 
@@ -55,7 +56,20 @@ public sealed partial class GearTimer : Component, IDecisionTimer
         );
 
     bool IsPopupOverChoice(SceneObject shown) =>
-        shown.IsActive && shown.Get<ComponentView>() is { } view and not ToastMessageView && !IsWithin(Object, shown);
+        shown.IsActive
+        && shown.Get<ComponentView>() is { } view and not ToastMessageView and not TutorialView { IsShown: false }
+        && !IsWithin(Object, shown);
+
+    /// <summary>
+    /// A tutorial holds the countdown while it plays, unless it is a lesson that makes way for the choice: such a
+    /// lesson waits for the choice to be answered, and for a player who does not tap, the countdown is the answer.
+    /// </summary>
+    static bool IsHeldByTutorial =>
+        Client.TutorialGroup.IsPlaying()
+        && !(
+            UICanvas.Existing?.FullCoverPanel.Children.Any(shown => shown.Get<TutorialView>() is { IsShown: false })
+            ?? false
+        );
 
     /// <summary>A room recalled from the journal plays inside the journal's screen, which does not cover it.</summary>
     static bool IsWithin(SceneObject target, SceneObject holder)
@@ -91,7 +105,7 @@ public sealed partial class GearTimer : Component, IDecisionTimer
 
     protected override void OnFrame()
     {
-        if (progress >= 1 || !pauseToggle.IsOn || Client.TutorialGroup.IsPlaying() || IsChoiceCovered)
+        if (progress >= 1 || !pauseToggle.IsOn || IsHeldByTutorial || IsChoiceCovered)
             return;
 
         remainSeconds = Math.Max(

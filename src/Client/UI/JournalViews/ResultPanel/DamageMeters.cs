@@ -1,3 +1,4 @@
+using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
 using Vantrel.Model;
 using Vantrel.Model.Battle.Spawners;
@@ -11,10 +12,26 @@ static class DamageMeters
 {
     const int PartySize = 5;
 
+    const float KeySide = 32;
+
+    /// <summary>
+    /// The meters with a key under them: each number adds what a hero took to what it dealt, so a party that barely
+    /// scratched its foe reads large numbers beside a score of nothing unless the two colours are told apart.
+    /// </summary>
     public static SceneObject Build(out DamageMeterView[] meters) =>
-        Ui.Column(Ui.Repeat(PartySize, _ => Ui.View<DamageMeterView>().Hidden()))
-            .Gap(Sizes.TightGap)
-            .IntoAll(out meters);
+        Ui.Column(
+                Ui.Column(Ui.Repeat(PartySize, _ => Ui.View<DamageMeterView>().Hidden()))
+                    .Gap(Sizes.TightGap)
+                    .IntoAll(out meters),
+                Ui.Row(Key(DamageMeterView.DealtColor, "가한 피해"), Key(DamageMeterView.TakenColor, "받은 피해"))
+                    .Gap(Sizes.WideGap)
+                    .Centered()
+                    .Named("DamageKey")
+            )
+            .Gap(Sizes.Gap);
+
+    static SceneObject Key(Color color, string caption) =>
+        Ui.Row(Ui.Image(Skins.BarFill).Colored(color).Size(KeySide), Kit.Small(caption)).Gap(Sizes.TightGap);
 
     public static void Show(this DamageMeterView[] meters, List<HeroSpawner> heroes, CombatPreparer combatPreparer)
     {
