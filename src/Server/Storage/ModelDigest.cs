@@ -312,9 +312,7 @@ internal sealed class ModelDigest(JsonSerializer serializer)
         /// <summary>The keys of a dictionary.</summary>
         public Slot Keys { get; } = new();
 
-        public static Plan For(Type type, JsonSerializer serializer) => For(type, serializer, withMembers: true);
-
-        private static Plan For(Type type, JsonSerializer serializer, bool withMembers)
+        public static Plan For(Type type, JsonSerializer serializer)
         {
             var contract = serializer.ContractResolver.ResolveContract(type);
             if (contract.Converter is not null)
@@ -349,11 +347,10 @@ internal sealed class ModelDigest(JsonSerializer serializer)
 
             return contract switch
             {
-                JsonObjectContract { ExtensionDataGetter: null } objectContract when withMembers => ForObject(
+                JsonObjectContract { ExtensionDataGetter: null } objectContract => ForObject(
                     objectContract,
                     serializer
                 ),
-                JsonObjectContract { ExtensionDataGetter: null } => new(Kind.Object, []),
                 JsonArrayContract { ItemConverter: null } when !type.IsArray || type.GetArrayRank() == 1 => new(
                     Kind.List,
                     []
@@ -403,7 +400,8 @@ internal sealed class ModelDigest(JsonSerializer serializer)
                 return null;
             }
 
-            var kind = For(type, serializer, withMembers: false).Kind;
+            // A value type is never walked member by member, so its plan is found without coming back here.
+            var kind = For(type, serializer).Kind;
             var write = kind switch
             {
                 Kind.Fixed => WriterOf<Fixed>(
