@@ -28,14 +28,15 @@ static class CompareCommand
             CheckEvery
         );
 
-    static async Task<int> Run(string folder, int operations, int seed, ParseResult given)
+    static async Task<int> Run(string folder, int operations, int seed, ParseResult given, CancellationToken stop)
     {
         var plan = new DocumentComparison.Plan(operations, seed, given.GetValue(Players), given.GetValue(CheckEvery));
         var outcome = await DocumentComparison.RunAsync(
             folder,
             plan,
             line => Console.Error.WriteLine(line),
-            SeededRunCommand.Url(given)
+            SeededRunCommand.Url(given),
+            stop
         );
         foreach (var parting in outcome.Parted)
             Console.WriteLine(
@@ -45,6 +46,10 @@ static class CompareCommand
         Console.WriteLine(
             $"{outcome.Operations} operations, {outcome.Checks} comparisons, {outcome.Parted.Count} fields parted, in {outcome.Duration.TotalSeconds:F0} s (load {load})."
         );
-        return outcome.Parted.Count == 0 ? 0 : 1;
+        if (outcome.IsStopped)
+            Console.WriteLine(
+                $"Stopped before the end: {outcome.Operations} of the {operations} operations were played."
+            );
+        return outcome.Parted.Count == 0 && !outcome.IsStopped ? 0 : 1;
     }
 }

@@ -19,7 +19,7 @@ static class KillLoopCommand
             "Kills a game server at random moments of play, and checks each time that every answered operation was stored.",
             new("--kills", "How many times to kill the server.", 200),
             "The seed of the moments of the kills.",
-            (folder, kills, seed, given) =>
+            (folder, kills, seed, given, _) =>
                 Run(folder, kills, seed, SeededRunCommand.Url(given), given.GetValue(Database)),
             Database
         );

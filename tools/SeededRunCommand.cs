@@ -22,16 +22,19 @@ static class SeededRunCommand
             description,
             count,
             seedDescription,
-            (folder, times, seed, given) => run(folder, times, seed, Url(given))
+            (folder, times, seed, given, _) => run(folder, times, seed, Url(given))
         );
 
-    /// <summary>A command with options of its own beside the count and the seed, which the run reads from what was given.</summary>
+    /// <summary>
+    /// A command with options of its own beside the count and the seed, which the run reads from what was given. The
+    /// token is the operator's stop, which a run that reports what it found so far may honour.
+    /// </summary>
     public static Command Create(
         string name,
         string description,
         Count count,
         string seedDescription,
-        Func<string, int, int, ParseResult, Task<int>> run,
+        Func<string, int, int, ParseResult, CancellationToken, Task<int>> run,
         params Option[] more
     )
     {
@@ -40,8 +43,9 @@ static class SeededRunCommand
         var command = new Command(name, description) { times, seed, Port };
         foreach (var option in more)
             command.Options.Add(option);
-        command.SetAction(given =>
-            InScratchFolder(name, folder => run(folder, given.GetValue(times), given.GetValue(seed), given))
+        command.SetAction(
+            (given, stop) =>
+                InScratchFolder(name, folder => run(folder, given.GetValue(times), given.GetValue(seed), given, stop))
         );
         return command;
     }

@@ -326,7 +326,7 @@ static class WarRun
     /// </summary>
     static Task CommitBarelyAsync(IStorage store, BarePlayer member)
     {
-        store.Execute($"UPDATE guild_members SET donated100 = 1 - donated100 WHERE game_id = {member.GameId}");
+        Guilds.TurnSmallDonationIn(store, member.GameId);
         return store.TakeCommit();
     }
 

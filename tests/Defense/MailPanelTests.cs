@@ -15,8 +15,10 @@ public sealed class MailPanelTests : IDisposable
 
     DefenseMailPanel Open()
     {
+        // The operator's mail goes to a real server, so the player signs in to it rather than to a world in hand.
         game.Server = game.Own(new TestServer());
-        DefensePanelHost.EnterLobby(game, Account.New);
+        game.SignIn(Account.New);
+        DefensePanelHost.EnterLobby(game, null);
         game.Tap("mailButton");
         return game.WaitFor<DefenseMailPanel>();
     }

@@ -121,6 +121,23 @@ public sealed class ProcessTests : IDisposable
     }
 
     [Fact]
+    public async Task AStoppedComparisonEndsSoonWithWhatItPlayedAndSaysSo()
+    {
+        using var stop = new CancellationTokenSource();
+
+        var outcome = await DocumentComparison.RunAsync(
+            folder,
+            new(Operations: 100_000, Seed: 19),
+            progress: _ => stop.Cancel(),
+            stop: stop.Token
+        );
+
+        Assert.True(outcome.IsStopped);
+        Assert.InRange(outcome.Operations, 1000, 2000);
+        Assert.Empty(outcome.Parted);
+    }
+
+    [Fact]
     public async Task AFloodOfRefusedCallsAndConnectionsLogsAFewShortLines()
     {
         using var server = LocalServer.Start(folder, isTestZone: true, connectionsPerAddress: 2);

@@ -265,9 +265,9 @@ public sealed partial class DebugPanelController : Component
     protected override void OnLateFrame() => KeepToggleClear();
 
     /// <summary>
-    /// The hidden toggle keeps off what the player uses: it climbs the field's left wall past any control under it,
-    /// such as a room's choice or a screen's cards, and past a lesson's speech; where no place up the wall is clear it
-    /// keeps its own.
+    /// The hidden toggle keeps off what the player uses: from its place at the foot of the field's left wall it moves
+    /// up or down the screen's edge to the nearest spot clear of any control, such as a room's choice or a screen's
+    /// cards, and of a lesson's speech; where no spot is clear it keeps its own.
     /// </summary>
     void KeepToggleClear()
     {
@@ -291,16 +291,24 @@ public sealed partial class DebugPanelController : Component
         var speech = SceneTree.Find<TutorialView>()?.SpeechScreenBox;
         var box = toggle.ScreenBox;
         var atPlace = box with { X = box.X + place.X - toggle.Position.X, Y = box.Y + place.Y - toggle.Position.Y };
-        for (var step = 0f; atPlace.Top + step <= Screen.Height; step += box.Height / 2)
+        for (var distance = 0f; ; distance += box.Height / 2)
         {
-            var candidate = atPlace with { Y = atPlace.Y + step };
-            if (speech is not { } words || !candidate.Overlaps(words.Inflate(Sizes.Gap)))
+            var isOnScreen = false;
+            foreach (var step in distance == 0 ? (float[])[0] : [distance, -distance])
             {
-                if (!CoversControl(candidate))
+                var candidate = atPlace with { Y = atPlace.Y + step };
+                if (candidate.Bottom < 0 || candidate.Top > Screen.Height)
+                    continue;
+                isOnScreen = true;
+                if (
+                    (speech is not { } words || !candidate.Overlaps(words.Inflate(Sizes.Gap)))
+                    && !CoversControl(candidate)
+                )
                     return place with { Y = place.Y + step };
             }
+            if (!isOnScreen)
+                return place;
         }
-        return place;
     }
 
     /// <summary>Whether a tap anywhere on the box would reach a control of the game's interface.</summary>

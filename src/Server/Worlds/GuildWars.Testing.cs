@@ -32,6 +32,14 @@ internal sealed partial class GuildWars
         return (season, results);
     }
 
+    /// <summary>How many sides of wars the season paired, two to a war.</summary>
+    internal static long PairedSidesIn(IStorage store, int season) =>
+        store.QueryNumber($"SELECT count(*) FROM guild_wars WHERE season = {season}");
+
+    /// <summary>How many guilds the season scored.</summary>
+    internal static long ScoredGuildsIn(IStorage store, int season) =>
+        store.QueryNumber($"SELECT count(*) FROM guild_war_results WHERE season = {season}");
+
     /// <summary>How many battles the season's log holds, over all its wars.</summary>
     internal static long LoggedBattlesIn(IStorage store, int season) =>
         store.QueryNumber($"SELECT count(*) FROM guild_war_logs WHERE season = {season}");

@@ -68,6 +68,13 @@ internal sealed partial class Guilds
             store.Execute($"DELETE FROM guild_departures WHERE game_id = {gameId}");
         });
 
+    /// <summary>
+    /// For measurements of the cheapest write there is: one row changed, the member's mark of the day's small gift
+    /// turned over, so that doing it twice leaves it as it was.
+    /// </summary>
+    internal static void TurnSmallDonationIn(IStorage store, string gameId) =>
+        store.Execute($"UPDATE guild_members SET donated100 = 1 - donated100 WHERE game_id = {gameId}");
+
     /// <summary>For measurements that donate again and again: the member has not yet made today's small donation.</summary>
     internal static void ForgetSmallDonationIn(IStorage store, string gameId) =>
         store.Execute($"UPDATE guild_members SET donated100 = 0 WHERE game_id = {gameId}");

@@ -31,7 +31,7 @@ internal sealed class WorldInProcess : IAsyncDisposable
     private readonly DataFolder folder;
     private readonly StaticData data;
     private readonly HubConnectionHandler<PlayerHub> handler;
-    private readonly List<Task> connections = [];
+    private readonly List<(Task Served, DefaultConnectionContext HubEnd)> connections = [];
 
     private WorldInProcess(ServiceProvider services, DataFolder folder, StaticData data)
     {
@@ -70,7 +70,7 @@ internal sealed class WorldInProcess : IAsyncDisposable
     /// snapshot under the profile that it names, with the mail that a new game finds.
     /// </summary>
     /// <returns>The account, and an ID token of it for the login.</returns>
-    public Task<(string UserId, string IdToken)> SeatAsync(byte[] document, IProfile profile) =>
+    public Task<(GuestCredentials Guest, string IdToken)> SeatAsync(byte[] document, IProfile profile) =>
         InServersFlow(
             data,
             async () =>
@@ -79,7 +79,7 @@ internal sealed class WorldInProcess : IAsyncDisposable
                 World.Games.Create(guest.UserId, profile, document);
                 // The welcome gift waits in every new player's mail box, as it does for a game that the login makes.
                 await World.Post.Send(WelcomeMail.For(profile.GameId, Options.UtcNow));
-                return (guest.UserId, services.GetRequiredService<Tokens>().IssueIdToken(guest.UserId));
+                return (guest, services.GetRequiredService<Tokens>().IssueIdToken(guest.UserId));
             }
         );
 
@@ -116,8 +116,8 @@ internal sealed class WorldInProcess : IAsyncDisposable
         hubEnd.Features.Set<IConnectionHeartbeatFeature>(heartbeat);
         lock (connections)
         {
-            connections.RemoveAll(connection => connection.IsCompleted);
-            connections.Add(Serve(hubEnd, heartbeat));
+            connections.RemoveAll(connection => connection.Served.IsCompleted);
+            connections.Add((Serve(hubEnd, heartbeat), hubEnd));
         }
 
         return new ClientEnd(id, hubEnd.Application!);
@@ -128,13 +128,19 @@ internal sealed class WorldInProcess : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        Task[] open;
+        (Task Served, DefaultConnectionContext HubEnd)[] open;
         lock (connections)
         {
             open = [.. connections];
         }
 
-        await Task.WhenAll(open);
+        // The hub ends what is still open, as a stopping server ends its connections.
+        foreach (var (_, hubEnd) in open)
+        {
+            hubEnd.Abort();
+        }
+
+        await Task.WhenAll(open.Select(connection => connection.Served));
         await InServersFlow(data, () => services.GetRequiredService<Players.PlayerRegistry>().SettleAll());
         await services.DisposeAsync();
         folder.Dispose();

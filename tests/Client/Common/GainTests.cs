@@ -27,7 +27,7 @@ public sealed class GainTests : IDisposable
     [Fact]
     public void GainsSoundOnceByKindAndLossesAreSilent()
     {
-        game.SignIn(Account.NewRun);
+        game.OpenInWorld(Account.NewRun);
         game.Run(() => UICanvas.Instance.SetActive(false)).Run(() => UICanvas.Instance.SetActive(true));
         (IItem Item, UISound Sound)[] gains =
         [
@@ -67,7 +67,7 @@ public sealed class GainTests : IDisposable
     [Fact]
     public void ScreensAndPurchasesAreReported()
     {
-        game.SignIn(Account.Rich).Run(() => SettingPanel.Push(UICanvas.Instance.DefaultStacker.Transform));
+        game.OpenInWorld(Account.Rich).Run(() => SettingPanel.Push(UICanvas.Instance.DefaultStacker.Transform));
         game.Run(() => AccountDeleteConfirmPopup.Push(UICanvas.Instance.FullCoverPanel));
         var box = DataBase.Instance.MarketProductBases[MarketProductCode.weapon_equip_box];
         game.Call(hub => hub.BuyMarketProduct(box.Code));

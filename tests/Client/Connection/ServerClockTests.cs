@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Vantrel.Connection;
 using Vantrel.Framework;
 using Vantrel.Network;
@@ -15,6 +16,8 @@ public sealed class ServerClockTests : IDisposable
 
     /// <summary>The game comes up to the server's time within its periodic update, and the answer takes a moment.</summary>
     static readonly TimeSpan Slack = TimeSpan.FromMinutes(1);
+
+    static readonly TimeSpan ServerLooksAgain = TimeSpan.FromSeconds(1);
 
     readonly string scratch = Directory.CreateTempSubdirectory("vantrel-server-clock-").FullName;
 
@@ -55,12 +58,12 @@ public sealed class ServerClockTests : IDisposable
         Assert.InRange(Client.GameHub.ServerUtcNow - Clock.UtcNow, -Slack, Slack);
 
         File.WriteAllText(clockFile, (Clock.UtcNow + Ahead).ToString("O"));
+        // The server reads its clock's file again only every few tenths of a second of the machine's time, which the
+        // driver's frames outrun: the line goes once that much has passed.
+        var written = Stopwatch.StartNew();
+        game.WaitForRealTime(() => written.Elapsed > ServerLooksAgain);
         Assert.Equal(0, game.Call(hub => hub.ChatWithMessage(ChannelType.Group, "tick", ""))!.Code);
         game.WaitUntil(() => Client.SocialLoader.Chats.Any(line => line.Message == "tick"), "the line");
-        game.WaitUntil(
-            () => Client.GameHub.ServerUtcNow - Clock.UtcNow > Ahead - Slack,
-            "the server's moved clock followed"
-        );
         Assert.InRange(Client.GameHub.ServerUtcNow - (Clock.UtcNow + Ahead), -Slack, Slack);
     }
 }

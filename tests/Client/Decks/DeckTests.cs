@@ -33,7 +33,7 @@ public sealed class DeckTests : IDisposable
     [Fact]
     public void ADeckIsChangedReorderedAndTakenIntoTheRun()
     {
-        game.Play(Account.New);
+        game.PlayInWorld(Account.New);
         Prepare(DifficultyInfo.Normal);
         var (leaving, joining) = (Order[0], Heroes(DeckState.Out).First(info => info.Hero.IsUnlock).Hero.Code);
 
@@ -57,7 +57,7 @@ public sealed class DeckTests : IDisposable
     [Fact]
     public void ACardsToolsCloseWhenTheListMovesUnderThem()
     {
-        game.Play(Account.New);
+        game.PlayInWorld(Account.New);
         Prepare(DifficultyInfo.Normal);
         var (first, beside) = (Heroes(DeckState.Out)[0].Hero.Code, Heroes(DeckState.Out)[1].Hero.Code);
 
@@ -69,7 +69,7 @@ public sealed class DeckTests : IDisposable
     [Fact]
     public void DuringARunTheDeckCanOnlyBeReordered()
     {
-        game.SignIn(Account.RichRun);
+        game.OpenInWorld(Account.RichRun);
         Open();
         Assert.False(game.Sees("Enter Dungeon") || game.Sees("Auto Fill"));
 
@@ -87,7 +87,7 @@ public sealed class DeckTests : IDisposable
     [Fact]
     public void BeforeARunAHerosScreenShowsNoLevel()
     {
-        game.Play(Account.New);
+        game.PlayInWorld(Account.New);
         Prepare(DifficultyInfo.Normal);
         game.Tap(Row[0]).Tap("detailButton", game.WaitFor<HeroCardToolView>());
         Assert.Equal("", LevelOf(game.WaitFor<HeroPanel>()));
@@ -99,7 +99,7 @@ public sealed class DeckTests : IDisposable
     [Fact]
     public void AHardcoreRunNeedsItsEquipmentAndARefusedOneStaysOnThePanel()
     {
-        game.Play(Account.Rich);
+        game.PlayInWorld(Account.Rich);
         Prepare(DifficultyInfo.Hardcore);
         game.Tap("enterButton").WaitForText("12 pieces of equipment");
 
@@ -125,7 +125,7 @@ public sealed class DeckTests : IDisposable
     [Fact]
     public void AFullStashIsToldOnlyOnceTheHeroesAreRightAndAnExactlyFullOnePasses()
     {
-        game.SignIn(Account.New with { Edit = stored => FillStash(stored, over: 1) });
+        game.OpenInWorld(Account.New with { Edit = stored => FillStash(stored, over: 1) });
         Prepare(DifficultyInfo.Normal);
 
         game.Tap(Row[0]).Tap("deckButton").WaitForText("Deck 7/8");
@@ -144,7 +144,7 @@ public sealed class DeckTests : IDisposable
     [Fact]
     public void ATormentRunTakesThePickedScrollAndExplainsItsBans()
     {
-        game.Play(Account.Rich);
+        game.PlayInWorld(Account.Rich);
         TormentScroll? picked = null;
         var picker = game.Open(() =>
             CollectionTormentScrollListView.Push(
@@ -173,7 +173,7 @@ public sealed class DeckTests : IDisposable
     [Fact]
     public void ABoughtHeroCanJoinAtOnceAndAutoFillRestoresTheCount()
     {
-        game.SignIn(Account.New).Call(hub => hub.AddItemTest(Hero.HeroUnlockPrice));
+        game.OpenInWorld(Account.New).Call(hub => hub.AddItemTest(Hero.HeroUnlockPrice));
         Prepare(DifficultyInfo.Normal);
         var diamonds = Game.GetCurrencyCount<Diamond>();
 
@@ -205,7 +205,7 @@ public sealed class DeckTests : IDisposable
     [Fact]
     public void TraitsAreSentOnlyWhenTheirPointsAddUp()
     {
-        game.SignIn(Account.Rich);
+        game.OpenInWorld(Account.Rich);
         var hero = Game.GetHeroInfos(DungeonType.ChaosOfTower).First().Hero;
         var panel = game.Open(() =>
             TraitDeckPanel.Push(hero, DungeonType.ChaosOfTower, UICanvas.Instance.OverlayPanel)

@@ -106,7 +106,7 @@ public sealed class JournalTests : IDisposable
     [Fact]
     public void AnEmptyBattlesPageSaysWhichBattlesItKeeps()
     {
-        game.SignIn(Account.RichRun).OpenScene(ScenePath.Dungeon).Run(Client.PauseBattle).Tap("Journal");
+        game.OpenInWorld(Account.RichRun).OpenScene(ScenePath.Dungeon).Run(Client.PauseBattle).Tap("Journal");
         game.Tap("Battle", game.WaitFor<JournalPanel>()).Shot("EmptyBattles");
 
         Assert.Empty(Rows);

@@ -32,7 +32,7 @@ public sealed class MapTests : IDisposable
     [Fact]
     public void TheFloorMapExplainsItsRoomsTakesNewPrioritiesAndFollowsTheRun()
     {
-        game.Play(Account.RichRun).Run(Client.PauseBattle).Tap("Map").Settle();
+        game.PlayInWorld(Account.RichRun).Run(Client.PauseBattle).Tap("Map").Settle();
         Assert.Equal(Dungeon.Rooms.Keys.Order(), Rooms.Select(view => view.Room.Key).Order());
         game.Tap(Rooms[^1]).WaitForText("The boss of this act");
         game.Tap(Rooms[0]).Settle();

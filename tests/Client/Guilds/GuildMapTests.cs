@@ -35,7 +35,7 @@ public sealed class GuildMapTests : IDisposable
     void FoundGuild()
     {
         var suffix = new string([.. Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(5)]);
-        driver.SignIn(Account.New);
+        driver.OpenInWorld(Account.New);
         driver.Call(hub => hub.CreateGuild("Rooks" + suffix, 1, 1, GuildJoinType.AutoApproval, ""));
         driver.WaitForNews(() => Client.Guild.IsInGuild, "the guild");
     }
@@ -204,7 +204,7 @@ public sealed class GuildMapTests : IDisposable
     public void TheDungeonReopensTheMapAtTheStoredViewAndForgetsItOutsideAGuild()
     {
         var suffix = new string([.. Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(5)]);
-        driver.SignIn(Account.NewRun);
+        driver.OpenInWorld(Account.NewRun);
         driver.Run(() => GuildWarHelper.SaveMapPosition(MapSceneType.Home));
         driver.OpenScene(ScenePath.Dungeon).Settle();
         Assert.Null(driver.Find<GuildMapPanel>());

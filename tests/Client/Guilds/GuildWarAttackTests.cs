@@ -78,7 +78,7 @@ public sealed class GuildWarAttackTests : IDisposable
     [Fact]
     public void ASureWinWithinADayShowsATickingTimerAndTheRefusedSureWinClosesThePopup()
     {
-        driver.SignIn(WithSymbols(3));
+        driver.OpenInWorld(WithSymbols(3));
         driver.EditServerGame(stored => stored.GuildWarForceWinTime = Clock.UtcNow.AddHours(-2));
         var popup = driver.Open(() =>
             GuildWarAttackConfirmPopup.Push(
@@ -100,7 +100,7 @@ public sealed class GuildWarAttackTests : IDisposable
     [Fact]
     public void TheWaitingRoomListsTheHeroesOfItsModeAndADefenceRefusedKeepsItOpen()
     {
-        driver.SignIn(Account.Rich);
+        driver.OpenInWorld(Account.Rich);
         var own = new GuildWarBuilding { Type = GuildWarBuildingType.Hall };
         var defence = driver.Open(() => GuildWarEnterPanel.Push(Stacker, own, false, null));
         Assert.False(defence.IsAttacker);

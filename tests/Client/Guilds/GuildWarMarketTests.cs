@@ -20,7 +20,7 @@ public sealed class GuildWarMarketTests : IDisposable
     GuildWarMarketPanel OpenMarketOfNewGuild()
     {
         var suffix = new string([.. Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(5)]);
-        driver.SignIn(Account.Rich);
+        driver.OpenInWorld(Account.Rich);
         driver.Call(hub => hub.CreateGuild("Stoats" + suffix, 1, 1, GuildJoinType.AutoApproval, ""));
         driver.Call(hub => hub.DonateGuild(300));
         driver.WaitForNews(() => GuildWarMarketItemView.BuyerHonor() > 0, "the donation's honor");

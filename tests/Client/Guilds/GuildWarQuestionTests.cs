@@ -14,7 +14,7 @@ public sealed class GuildWarQuestionTests
     [InlineData("ko", "'성문' 건물을 공격하시겠습니까? 공격 방식을 선택해주세요.")]
     public void TheAttackQuestionKeepsItsTwoSentencesApartInEitherLanguage(string language, string question)
     {
-        using var game = new GameDriver(language).SignIn(Account.New);
+        using var game = new GameDriver(language).OpenInWorld(Account.New);
         var popup = game.Open(() =>
             GuildWarAttackConfirmPopup.Push(
                 UICanvas.Instance.DefaultStacker.Object,

@@ -11,6 +11,7 @@ using Vantrel.Presentation;
 using Vantrel.Scene;
 using Vantrel.Server;
 using Vantrel.Server.Storage;
+using Vantrel.Server.Worlds;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.GuildMap;
@@ -216,11 +217,11 @@ public sealed class GuildWarRunTests : IDisposable
 
         // What the server stored: both sides of each war, every battle, the results, the points and the reward's tier.
         using var store = new Store(server.DataFolder);
-        Assert.Equal(4, store.QueryNumber($"SELECT count(*) FROM guild_wars WHERE season = {season}"));
-        Assert.Equal(6, store.QueryNumber($"SELECT count(*) FROM guild_war_logs WHERE season = {season}"));
-        Assert.Equal(3, store.QueryNumber($"SELECT count(*) FROM guild_war_results WHERE season = {season}")); // not the server's guild
-        Assert.Equal(1, store.QueryNumber($"SELECT count(*) FROM guild_war_rewards WHERE guild_id = {ownId}"));
-        Assert.Equal(ranker.Honor, store.QueryNumber($"SELECT points FROM guild_war_points WHERE guild_id = {ownId}"));
+        Assert.Equal(4, GuildWars.PairedSidesIn(store, season));
+        Assert.Equal(6, GuildWars.LoggedBattlesIn(store, season));
+        Assert.Equal(3, GuildWars.ScoredGuildsIn(store, season)); // not the server's guild
+        Assert.Equal(1, GuildWars.RewardsIn(store, ownId));
+        Assert.Equal(ranker.Honor, GuildWars.RankingPointsIn(store, ownId));
     }
 
     static void LoadWars(GameDriver driver) =>

@@ -28,7 +28,7 @@ public sealed class LogisticsTests : IDisposable
     void FoundGuild()
     {
         var suffix = new string([.. Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(5)]);
-        driver.SignIn(Account.New);
+        driver.OpenInWorld(Account.New);
         driver.Call(hub => hub.CreateGuild("Terns" + suffix, 1, 1, GuildJoinType.AutoApproval, ""));
         driver.WaitForNews(() => Client.Guild.IsInGuild, "the guild");
     }

@@ -12,7 +12,7 @@ namespace Vantrel.Tests.Screens.Heroes;
 /// <summary>A rich player in a run, before an empty canvas.</summary>
 public abstract class HeroScreenTest : IDisposable
 {
-    protected GameDriver Driver { get; } = new GameDriver().SignIn(Account.RichRun);
+    protected GameDriver Driver { get; } = new GameDriver().OpenInWorld(Account.RichRun);
 
     protected static Game Game => Client.Game;
 

@@ -54,7 +54,7 @@ public sealed class ArtifactTests : InventoryScreenTest
     [Fact]
     public void ADeclinedDigestionShowsNoRewardAndKeepsTheDigests()
     {
-        Driver.SignIn(
+        Driver.OpenInWorld(
             Account.New with
             {
                 Edit = game =>
@@ -81,7 +81,7 @@ public sealed class ArtifactTests : InventoryScreenTest
     [Fact]
     public void TheBoxsCostIsRedWhileTheTimeStonesHeldFallShort()
     {
-        Driver.SignIn(
+        Driver.OpenInWorld(
             Account.New with
             {
                 Edit = game => game.AddCopies(EquipGrade.Epic, 5, ItemState.Stash | ItemState.ArtifactBox),

@@ -23,7 +23,7 @@ public sealed class ForgeTests : InventoryScreenTest
     public void OnlyAFullChargeStrengthensAndAChainRunsUntilTheStonesAreGone()
     {
         var stones = new EquipStone(EquipGrade.Epic, 4);
-        Driver.SignIn(
+        Driver.OpenInWorld(
             Account.New with
             {
                 Edit = game =>
@@ -58,7 +58,7 @@ public sealed class ForgeTests : InventoryScreenTest
     [Fact]
     public void AnEnchantmentTakesTheAttributeOfALockedTwinOnlyAfterAWarning()
     {
-        Driver.SignIn(Account.New with { Edit = game => game.AddCopies(EquipGrade.Legendary, 3)[1].Info!.Lock() });
+        Driver.OpenInWorld(Account.New with { Edit = game => game.AddCopies(EquipGrade.Legendary, 3)[1].Info!.Lock() });
         var copies = Game.Owned<Equip>(EquipGrade.Legendary);
         Push(parent => EquipEnhancementPanel.Push(parent, copies[0]));
         Driver.Tap("enchantToggle");

@@ -24,7 +24,7 @@ public abstract class InventoryScreenTest : IDisposable
     protected static List<T> All<T>()
         where T : class => [.. SceneTree.FindAll<T>()];
 
-    protected void SignInRich(Action<Game> edit) => Driver.SignIn(Account.Rich with { Edit = edit });
+    protected void SignInRich(Action<Game> edit) => Driver.OpenInWorld(Account.Rich with { Edit = edit });
 
     protected T Push<T>(Func<SceneObject, T> push)
         where T : ComponentView => Driver.Open(() => push(UICanvas.Instance.DefaultStacker.Transform));

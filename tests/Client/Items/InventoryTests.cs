@@ -44,7 +44,7 @@ public sealed class InventoryTests : InventoryScreenTest
     [Fact]
     public void TheStashIsIdentifiedSortedFilteredAndTidiedButForLockedPieces()
     {
-        Driver.SignIn(
+        Driver.OpenInWorld(
             Account.New with
             {
                 Edit = game =>
@@ -93,7 +93,7 @@ public sealed class InventoryTests : InventoryScreenTest
     [Fact]
     public void TheChosenCopyIsCollectedAndTheChooserFollowsLosses()
     {
-        Driver.SignIn(Account.New with { Edit = game => game.AddCopies(EquipGrade.Legendary, 3) });
+        Driver.OpenInWorld(Account.New with { Edit = game => game.AddCopies(EquipGrade.Legendary, 3) });
         var copies = Game.Owned<Equip>(EquipGrade.Legendary);
         Push(parent => InventoryPanel.Push(parent, true));
         var badge = Driver.Locate("Legendary").FindAbove<Toggle>()!.Object.FindChild("Dot")!;

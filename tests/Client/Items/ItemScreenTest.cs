@@ -18,7 +18,7 @@ public abstract class ItemScreenTest : IDisposable
 
     protected static readonly Vector2 Elsewhere = new(1430, 10);
 
-    protected GameDriver Driver { get; } = new GameDriver().SignIn(Account.RichRun);
+    protected GameDriver Driver { get; } = new GameDriver().OpenInWorld(Account.RichRun);
 
     protected static Game Game => Client.Game;
 

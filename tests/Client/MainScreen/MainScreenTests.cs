@@ -43,7 +43,7 @@ public sealed class MainScreenTests : IDisposable
     [Fact]
     public void TheCurrencyBarFollowsItsStackAndCountsGainsUp()
     {
-        game.SignIn(Account.New).Wait(0.1);
+        game.OpenInWorld(Account.New).Wait(0.1);
         var slots = Bar.Object.FindAll<CurrencyBarItemView>().ToList();
         IEnumerable<string> Shown() => slots.Select(slot => slot.DefaultCurrency!.Key);
 
@@ -68,7 +68,7 @@ public sealed class MainScreenTests : IDisposable
     [Fact]
     public void LockedMenusNameTheirGoalAndOpenWithProgress()
     {
-        game.Play(Account.InRoom(RoomHiddenType.Normal) with { Edit = ShelfPlay.LockMenus }).HoldDeployment();
+        game.PlayInWorld(Account.InRoom(RoomHiddenType.Normal) with { Edit = ShelfPlay.LockMenus }).HoldDeployment();
         (string Control, string Hint)[] locks =
         [
             ("Rebirth", "Clear Floor 19"),
@@ -91,7 +91,7 @@ public sealed class MainScreenTests : IDisposable
     [Fact]
     public void MenusOpenAndCloseAndLeaveTheFieldFree()
     {
-        game.Play(Account.RichRun).HoldDeployment();
+        game.PlayInWorld(Account.RichRun).HoldDeployment();
         var cells = Enumerable.Range(0, 24).Select(cell => new Vector2(1 + cell % 3 * 2, 1 + cell / 3 * 2));
         foreach (var point in cells.SelectMany(feet => new[] { feet, feet + 2 * Vector2.UnitY }))
             Assert.Null(Input.HitTop(Camera.WorldToScreen(point)));
@@ -119,7 +119,7 @@ public sealed class MainScreenTests : IDisposable
     [Fact]
     public void AFinishedGuideMissionIsMarkedAndClaimed()
     {
-        game.Play(Account.InRoom(RoomHiddenType.Normal) with { Edit = FulfilMission }).HoldDeployment();
+        game.PlayInWorld(Account.InRoom(RoomHiddenType.Normal) with { Edit = FulfilMission }).HoldDeployment();
         var step = Client.Game.GuideMission.CurrentStep;
         game.Wait(0.1).Locate(nameof(Kit.Dot), game.Find<BattleInfoToggleGroupView>());
 
@@ -150,7 +150,7 @@ public sealed class MainScreenTests : IDisposable
     [Fact]
     public void AnOpenListLetsTapsThroughToTheFieldButNotToAChoiceItHides()
     {
-        game.Play(Account.RichRun with { Floor = 3 }).WaitFor<DeployDecisionView>();
+        game.PlayInWorld(Account.RichRun with { Floor = 3 }).WaitFor<DeployDecisionView>();
         game.Tap("statusToggle").Wait(0.5);
         var status = game.Find<BattleStatusView>()!.Object;
         Assert.False(Input.HitTop(status.ScreenBox.Center)?.IsWithin(status) ?? false);
@@ -183,7 +183,7 @@ public sealed class MainScreenTests : IDisposable
     [Fact]
     public void ThePromptToPlaceTheHeroesStandsClearOfTheDialBelowItAsItPulses()
     {
-        game.Play(Account.RichRun with { Floor = 3 }).HoldDeployment();
+        game.PlayInWorld(Account.RichRun with { Floor = 3 }).HoldDeployment();
         var view = game.Find<DeployDecisionView>()!.Object;
         var prompt = view.FindAll<Label>().First(label => label.Text.Length > 0).Object.ScreenBox;
         var dial = view.Find<GearTimer>()!.Object.ScreenBox;
@@ -196,7 +196,7 @@ public sealed class MainScreenTests : IDisposable
     [Fact]
     public void ThePromptToPlaceTheHeroesDrawsOverTheBadgesBehindIt()
     {
-        game.Play(Account.RichRun with { Floor = 3 }).HoldDeployment();
+        game.PlayInWorld(Account.RichRun with { Floor = 3 }).HoldDeployment();
         var prompt = game.Find<DeployDecisionView>()!.Object.FindAll<Label>().First(label => label.Text.Length > 0);
         var behind = Camera.ScreenToWorld(prompt.Object.ScreenBox.Center);
         var monsters = RoomPlay.Battle.GetAliveCombatEntities(TeamType.Red).ToList();
@@ -243,7 +243,7 @@ public sealed class MainScreenTests : IDisposable
     [Fact]
     public void TheMetersOfAFightStayUntilTheNextOneBegins()
     {
-        game.Play(Account.InRoom(RoomHiddenType.Normal)).WaitFor<BattleDecisionView>(seconds: 40);
+        game.PlayInWorld(Account.InRoom(RoomHiddenType.Normal)).WaitFor<BattleDecisionView>(seconds: 40);
         var fighters = RoomPlay.Battle.GetPartyInSlotOrder();
         var first = RoomPlay.Room;
         game.WaitUntil(() => RoomPlay.Room != first, "the next room", RoomPlay.LongestFight).Wait(1);
@@ -261,7 +261,7 @@ public sealed class MainScreenTests : IDisposable
     [Fact]
     public void ThePathStripGivesWayToABossUntilItsFightEnds()
     {
-        game.Play(Account.InRoom(RoomHiddenType.Boss)).Wait(1);
+        game.PlayInWorld(Account.InRoom(RoomHiddenType.Boss)).Wait(1);
         var path = game.WaitFor<StagePathView>();
         var fades = path.Object.FindAll<HudFade>().ToList();
         Assert.Equal([1, 0], fades.Select(fade => fade.Object.Opacity));
@@ -280,7 +280,7 @@ public sealed class MainScreenTests : IDisposable
     [Fact]
     public void ARivalsBannerTakesThePlaceOfThePathAndTheScrollButNotOfTheToggles()
     {
-        game.Play(Account.RichRun with { Room = RoomHiddenType.Honor, Difficulty = DifficultyInfo.Hell });
+        game.PlayInWorld(Account.RichRun with { Room = RoomHiddenType.Honor, Difficulty = DifficultyInfo.Hell });
         game.HoldDeployment().Settle();
         var fades = SceneTree.FindAll<HudFade>().ToList();
         Assert.Equal([0, 0, 0], fades.Select(fade => fade.Object.Opacity));
@@ -295,7 +295,7 @@ public sealed class MainScreenTests : IDisposable
     [Fact]
     public void ThePathStripSpringsBackFromADragAndExplainsItsRooms()
     {
-        game.Play(Account.RichRun with { Floor = 90 }).HoldDeployment();
+        game.PlayInWorld(Account.RichRun with { Floor = 90 }).HoldDeployment();
         var strip = game.Find<StagePathView>()!.Object.Find<ScrollView>()!;
         var (resting, grip) = (strip.Offset, strip.Object.ScreenBox.Center);
 
@@ -313,7 +313,7 @@ public sealed class MainScreenTests : IDisposable
     [Fact]
     public void MarksTellOnlyOfWhatThePlayerCanCollect()
     {
-        var stored = game.SignIn(Account.NewRun).ServerGame;
+        var stored = game.OpenInWorld(Account.NewRun).ServerGame;
         (bool Quests, bool Pass) MarksAfterReaching(QuestType type, int shortfall = 0)
         {
             var quest = DataBase.Instance.QuestBases.Values.First(found => found.QuestType == type);

@@ -109,7 +109,7 @@ public sealed class ShelfTests : IDisposable
     [Fact]
     public void NoHeroIsReplacedDuringAFight()
     {
-        game.Play(Account.RichRun with { Edit = AddHeroCard }).WaitFor<DeployDecisionView>();
+        game.PlayInWorld(Account.RichRun with { Edit = AddHeroCard }).WaitFor<DeployDecisionView>();
         game.Tap("Battle").WaitFor<BattleDecisionView>();
         var (fighter, card) = (Card(4).HeroInfo, First<HeroCard>());
 
@@ -163,7 +163,7 @@ public sealed class ShelfTests : IDisposable
     [Fact]
     public void AFullBagHoldsTheRunUntilSomethingIsDiscardedFromAnyPage()
     {
-        game.Play(RoomAccounts.FullBag).WaitFor<DeployDecisionView>();
+        game.PlayInWorld(RoomAccounts.FullBag).WaitFor<DeployDecisionView>();
         game.Wait(10).Locate("Full", game.Find<MainTabBar>());
         Assert.NotNull(game.Find<DeployDecisionView>());
         var firstPage = Icons.Values.Select(icon => icon.BaseItem).ToList();
@@ -207,7 +207,7 @@ public sealed class ShelfTests : IDisposable
     [Fact]
     public void TheFirstEquipmentIsTaughtAndOpensTheDefenceButton()
     {
-        game.Play(
+        game.PlayInWorld(
                 Account.InRoom(RoomHiddenType.Normal) with
                 {
                     IsTestZone = false,
@@ -258,7 +258,8 @@ public sealed class ShelfTests : IDisposable
     [Fact]
     public void TheDefendersShelfOffersItsPiecesAndNoTrash()
     {
-        game.EnterGuildWarDefense().Run(() => Client.Game.TryAddItem(new PieceOfNepenthes(3), ItemState.Bag));
+        game.EnterGuildWarDefense(inWorld: true)
+            .Run(() => Client.Game.TryAddItem(new PieceOfNepenthes(3), ItemState.Bag));
         game.Tap("nextButton").Wait(0.1);
         var pieces = Assert.IsType<PieceOfNepenthes>(Icons[ShelfPage.Slots.ElementAt(Icons.Count - 1)].BaseItem);
         var home = PointOf(pieces);
@@ -295,7 +296,7 @@ public sealed class ShelfTests : IDisposable
     }
 
     void Begin(Action<Game> edit) =>
-        game.Play(Account.InRoom(RoomHiddenType.Normal) with { Edit = edit }).HoldDeployment();
+        game.PlayInWorld(Account.InRoom(RoomHiddenType.Normal) with { Edit = edit }).HoldDeployment();
 
     /// <summary>With the clock all but stopped no request leaves, as on a slow line.</summary>
     void DragInNoTime(Vector2 from, Vector2 to)

@@ -24,7 +24,7 @@ public sealed class MarketSpeedTests(ITestOutputHelper output) : InventoryScreen
     [Fact]
     public void ThePriceButtonsRedrawForUnderTwoPercentOfAFrame()
     {
-        Driver.SignIn(Support.Serving.Account.RichRun);
+        Driver.OpenInWorld(Support.Serving.Account.RichRun);
         Driver.Run(() => UICanvas.Instance.CurrencyBar.ShowMarketPanel<MarketItemPanel>()).WaitFor<MarketItemPanel>();
         Driver.Settle();
         using var surface = SKSurface.Create(new SKImageInfo(540, 960));

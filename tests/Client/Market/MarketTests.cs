@@ -113,7 +113,7 @@ public sealed class MarketTests : InventoryScreenTest
     public void ATabShownAgainKeepsItsPageAndShowsWhatChangedMeanwhile(bool closesTheMarket)
     {
         const MarketProductCode code = MarketProductCode.nickname_ticket;
-        Driver.SignIn(Support.Serving.Account.RichRun);
+        Driver.OpenInWorld(Support.Serving.Account.RichRun);
         Driver.Run(() => UICanvas.Instance.CurrencyBar.ShowMarketPanel<MarketItemPanel>());
         var items = Driver.WaitFor<MarketItemPanel>();
         Driver.Settle();
@@ -135,7 +135,7 @@ public sealed class MarketTests : InventoryScreenTest
     public void APriceBoundUnderAHiddenTileKeepsCountingDownOnceShown()
     {
         const MarketProductCode code = MarketProductCode.nickname_ticket;
-        Driver.SignIn(Support.Serving.Account.RichRun);
+        Driver.OpenInWorld(Support.Serving.Account.RichRun);
         ShowTiles(code);
         Driver.Call(hub => hub.BuyMarketProduct(code));
         Driver.Wait(1).Settle();
@@ -182,7 +182,7 @@ public sealed class MarketTests : InventoryScreenTest
     [Fact]
     public void NoPageOfTheMarketIsBuiltAheadWhileAScreenStandsOpenOverTheDungeon()
     {
-        Driver.Play(
+        Driver.PlayInWorld(
             Support.Serving.Account.RichRun with
             {
                 Edit = game => game.Statistics.Tutorials[TutorialCode.CoreRareGradeUp] = Clock.UtcNow,
@@ -202,7 +202,7 @@ public sealed class MarketTests : InventoryScreenTest
     public void TheFirstOpeningTakesTheMarketBuiltWhileTheDungeonStoodIdle()
     {
         const MarketProductCode code = MarketProductCode.chance_core_grade_up_3;
-        Driver.Play(
+        Driver.PlayInWorld(
             Support.Serving.Account.RichRun with
             {
                 Edit = game => game.Statistics.Tutorials[TutorialCode.CoreRareGradeUp] = Clock.UtcNow,
@@ -274,7 +274,7 @@ public sealed class MarketTests : InventoryScreenTest
     public void AnArmourBoxIsPaidWithTheGoldOfTheRun()
     {
         const MarketProductCode code = MarketProductCode.armor_equip_box;
-        Driver.SignIn(Support.Serving.Account.RichRun);
+        Driver.OpenInWorld(Support.Serving.Account.RichRun);
         var price = PriceOf(code);
         Assert.IsType<Gold>(price);
         var goldBefore = Driver.ServerGame.GetCurrencyCount(price.Key);
@@ -348,7 +348,12 @@ public sealed class MarketTests : InventoryScreenTest
     [Fact]
     public void TheAdvertisementHoldsTheScreenUntilItEnds()
     {
-        Driver.Play(Support.Serving.Account.RichRun with { Edit = game => game.Currencies.Remove(nameof(AdsCoupon)) });
+        Driver.PlayInWorld(
+            Support.Serving.Account.RichRun with
+            {
+                Edit = game => game.Currencies.Remove(nameof(AdsCoupon)),
+            }
+        );
         var before = Driver.ServerGame.GetCurrencyCount(nameof(MoonStone));
         Driver.Wait(2).Tap("marketButton").WaitFor<MarketPanel>();
         var market = Driver.Find<MarketPanel>()!;

@@ -67,7 +67,7 @@ public sealed class StoreAndPassTests : InventoryScreenTest
     [Fact]
     public void ASkinPriceIsLitOnlyWhileItsCurrencyPaysForIt()
     {
-        Driver.SignIn(Account.New);
+        Driver.OpenInWorld(Account.New);
         Driver
             .Run(() => UICanvas.Instance.CurrencyBar.ShowMarketPanel<MarketSpecialPanel>())
             .WaitFor<MarketSpecialPanel>();
@@ -92,7 +92,12 @@ public sealed class StoreAndPassTests : InventoryScreenTest
     [Fact]
     public void AnOfferOpenedByACoreBoxWaitsForTheBoxToBeOpened()
     {
-        Driver.Play(Account.RichRun with { Edit = game => game.Statistics.Tutorials.Remove(TutorialCode.CoreBox1) });
+        Driver.PlayInWorld(
+            Account.RichRun with
+            {
+                Edit = game => game.Statistics.Tutorials.Remove(TutorialCode.CoreBox1),
+            }
+        );
         Driver.Run(() => UICanvas.Instance.CurrencyBar.ShowMarketPanel<MarketItemPanel>()).WaitFor<MarketItemPanel>();
         var box = All<PurchaseButtonView>().First(button => button.MarketProduct.Code == MarketProductCode.core_box_1);
         Driver.Settle().Tap(box).Tap("okButton", Driver.WaitFor<PurchaseConfirmPopup>());

@@ -66,7 +66,7 @@ public sealed class FestivalTests : IDisposable
     [Fact]
     public void TheFrameHasATabForEachRunningFestivalAndOpensTheFirstToEnd()
     {
-        game.Play(Account.RichRun).HoldDeployment();
+        game.PlayInWorld(Account.RichRun).HoldDeployment();
         var frame = OpenFrame();
         Client.Game.Festival.TryGetActivatedFestivals(out var running);
         Assert.Equal(running.Count, frame.Festivals.Count);
@@ -84,7 +84,7 @@ public sealed class FestivalTests : IDisposable
     [Fact]
     public void ADayOfTheAttendanceIsClaimedOnceItsMissionIsDone()
     {
-        game.Play(Account.RichRun).HoldDeployment();
+        game.PlayInWorld(Account.RichRun).HoldDeployment();
         OpenFrame(stored =>
             Behavior<AttendanceFestivalBehavior>(stored, FestivalType.Halloween).FestivalScores[0].Score = 10
         );
@@ -108,7 +108,7 @@ public sealed class FestivalTests : IDisposable
     [Fact]
     public void AHeadingNamesItsFestivalOnceAndALockedDayKeepsItsNumberInSight()
     {
-        game.Play(Account.RichRun).HoldDeployment();
+        game.PlayInWorld(Account.RichRun).HoldDeployment();
         OpenFrame();
         int Shown(FestivalView panel, string text) =>
             panel.Object.FindAll<Label>().Count(label => label.Object.IsActiveInTree && label.PlainText == text);
@@ -128,7 +128,7 @@ public sealed class FestivalTests : IDisposable
     [Fact]
     public void AGiftBoxTakesItsPriceAndShowsWhatCameOut()
     {
-        game.Play(Account.RichRun).HoldDeployment();
+        game.PlayInWorld(Account.RichRun).HoldDeployment();
         OpenFrame();
         var panel = OpenTab<FestivalChristmasPanel>(FestivalType.Christmas);
         Assert.False(ButtonOf("giftButton", panel).Interactable);
@@ -151,7 +151,7 @@ public sealed class FestivalTests : IDisposable
     [Fact]
     public void TheAnniversaryCountsTheCoinThatItsBoxTakes()
     {
-        game.Play(Account.RichRun).HoldDeployment();
+        game.PlayInWorld(Account.RichRun).HoldDeployment();
         var frame = OpenFrame();
         var anniversary = frame.Festivals.Single(festival => festival.FestivalType == FestivalType.Anniversary);
         Assert.True(anniversary.StartTime <= Clock.UtcNow && Clock.UtcNow < anniversary.EndTime);
@@ -185,7 +185,7 @@ public sealed class FestivalTests : IDisposable
     [Fact]
     public void AForgeRewardIsClaimedOnceItsPointsAreReachedAndALockedOneSendsNothing()
     {
-        game.Play(Account.RichRun).HoldDeployment();
+        game.PlayInWorld(Account.RichRun).HoldDeployment();
         OpenFrame();
         game.Call(hub => hub.AddForgePointTest(LudoFestivalBehavior.PointForReward + 10));
         var panel = OpenTab<FestivalForgePanel>(FestivalType.Forge);
@@ -201,7 +201,7 @@ public sealed class FestivalTests : IDisposable
     [Fact]
     public void TheCakeCountsTheVisitAndAnUnreachedSwitchSendsNoClaim()
     {
-        game.Play(Account.RichRun).HoldDeployment();
+        game.PlayInWorld(Account.RichRun).HoldDeployment();
         game.Run(() => Preference.DeleteKey("Cake"));
         OpenFrame();
         var panel = OpenTab<FestivalCakePanel>(FestivalType.Cake);
@@ -236,7 +236,7 @@ public sealed class FestivalTests : IDisposable
     [Fact]
     public void ATicketMarksACellAndTheVisitMissionPaysOne()
     {
-        game.Play(Account.RichRun).HoldDeployment();
+        game.PlayInWorld(Account.RichRun).HoldDeployment();
         OpenFrame();
         var panel = OpenTab<FestivalBingoPanel>(FestivalType.Bingo);
         Assert.False(ButtonOf("bingoButton", panel).Interactable);
@@ -266,7 +266,7 @@ public sealed class FestivalTests : IDisposable
     [Fact]
     public void AFestivalsListClosesByItsCrossAsWellAsBesideIt()
     {
-        game.Play(Account.RichRun).HoldDeployment();
+        game.PlayInWorld(Account.RichRun).HoldDeployment();
         OpenFrame();
         var guild = OpenTab<FestivalGuildPanel>(FestivalType.Guild);
         foreach (var opener in new[] { "guildQuestPanelButton", "restoreRewardPanelButton" })
@@ -288,7 +288,7 @@ public sealed class FestivalTests : IDisposable
     [Fact]
     public void MedalsBuyPointsOfTheGuildGauge()
     {
-        game.Play(Account.RichRun).HoldDeployment();
+        game.PlayInWorld(Account.RichRun).HoldDeployment();
         OpenFrame();
         var panel = OpenTab<FestivalGuildPanel>(FestivalType.Guild);
         game.Tap("restorePointButton", panel).WaitForText(Local.Format("훈장이 부족합니다."));
@@ -302,7 +302,7 @@ public sealed class FestivalTests : IDisposable
     [Fact]
     public void TheGuildFestivalsTwoListsAreTitledAfterWhatTheyList()
     {
-        game.Play(Account.RichRun).HoldDeployment();
+        game.PlayInWorld(Account.RichRun).HoldDeployment();
         OpenFrame();
         var panel = OpenTab<FestivalGuildPanel>(FestivalType.Guild);
         foreach (
@@ -323,7 +323,7 @@ public sealed class FestivalTests : IDisposable
     [Fact]
     public void ARollWalksThePieceToTheSquareThatTheServerThrew()
     {
-        game.Play(Account.RichRun).HoldDeployment();
+        game.PlayInWorld(Account.RichRun).HoldDeployment();
         OpenFrame();
         var panel = OpenTab<FestivalSummerPanel>(FestivalType.Summer);
         game.Tap("diceButton", panel).WaitForText(Local.Format("주사위 조각이 부족합니다."));
@@ -360,7 +360,7 @@ public sealed class FestivalTests : IDisposable
     [Fact]
     public void TheCakeCountEndsOnTheVisitAnsweredMeanwhile()
     {
-        game.Play(Account.RichRun).HoldDeployment();
+        game.PlayInWorld(Account.RichRun).HoldDeployment();
         game.Run(() => Preference.DeleteKey("Cake"));
         OpenFrame(stored =>
             SetHidden(Behavior<CakeFestivalBehavior>(stored, FestivalType.Cake), "FestivalPoint", 1200)
@@ -383,7 +383,7 @@ public sealed class FestivalTests : IDisposable
     [Fact]
     public void AFestivalThatEndsWhileTheFrameIsOpenClosesIt()
     {
-        game.Play(Account.RichRun).HoldDeployment();
+        game.PlayInWorld(Account.RichRun).HoldDeployment();
         var ending = Clock.UtcNow.AddSeconds(3);
         var frame = OpenFrame(stored => stored.Festival.Find(FestivalType.Forge)!.EndTime = ending);
         Assert.Equal(FestivalType.Forge, frame.Festivals[0].FestivalType);
@@ -395,7 +395,7 @@ public sealed class FestivalTests : IDisposable
     [Fact]
     public void TheCakeCountsUpFromTheTotalLastShownOnThisDevice()
     {
-        game.Play(Account.RichRun).HoldDeployment();
+        game.PlayInWorld(Account.RichRun).HoldDeployment();
         game.Run(() => Preference.DeleteKey("Cake"));
         OpenFrame(stored =>
         {
@@ -418,7 +418,7 @@ public sealed class FestivalTests : IDisposable
     [Fact]
     public void ALapRewardIsRefusedBeforeItsLapWithoutAFlyInAndPaysOnceTheLapIsDone()
     {
-        game.Play(Account.RichRun).HoldDeployment();
+        game.PlayInWorld(Account.RichRun).HoldDeployment();
         OpenFrame(stored =>
         {
             var board = Behavior<BoardFestivalBehavior>(stored, FestivalType.Summer);
@@ -447,7 +447,7 @@ public sealed class FestivalTests : IDisposable
     [MemberData(nameof(RefusedClaims))]
     public void AClaimThatTheServerRefusesShowsNoFlyIn(FestivalType type)
     {
-        game.Play(Account.RichRun).HoldDeployment();
+        game.PlayInWorld(Account.RichRun).HoldDeployment();
         OpenFrame();
         var received = ServerFestival(type).FestivalReceivedRewards.Count;
         Button claim;
@@ -478,7 +478,7 @@ public sealed class FestivalTests : IDisposable
     [Fact]
     public void ABingoLineDrawnByTheServerFliesInItsReward()
     {
-        game.Play(Account.RichRun).HoldDeployment();
+        game.PlayInWorld(Account.RichRun).HoldDeployment();
         // One cell is left open in every row and every column, and on both diagonals: any draw completes its row and column.
         int[] open = [0, 8, 11, 19, 22];
         OpenFrame(stored =>
@@ -499,7 +499,7 @@ public sealed class FestivalTests : IDisposable
     [Fact]
     public void DiceRolledTwiceQuicklyMoveThePieceOncePerAnsweredRoll()
     {
-        game.Play(Account.RichRun).HoldDeployment();
+        game.PlayInWorld(Account.RichRun).HoldDeployment();
         OpenFrame();
         var panel = OpenTab<FestivalSummerPanel>(FestivalType.Summer);
         game.Call(hub => hub.AddItemTest(new Dice(2 * BoardFestivalBehavior.PointForReward)));

@@ -30,7 +30,7 @@ public sealed class GuideMissionTests : IDisposable
     [Fact]
     public void TheCardOpensTheBoardOnTheStepInProgressWhichIsClaimedOnceDone()
     {
-        game.Play(Account.InRoom(RoomHiddenType.Normal) with { Edit = FulfilFirst }).HoldDeployment();
+        game.PlayInWorld(Account.InRoom(RoomHiddenType.Normal) with { Edit = FulfilFirst }).HoldDeployment();
         TapCard().WaitFor<RewardEffect>();
         Assert.Equal(1, game.ServerGame.GuideMission.CurrentStep);
 
@@ -72,7 +72,7 @@ public sealed class GuideMissionTests : IDisposable
     [Fact]
     public void APictureGuideTurnsItsPagesAndALaterStepCannotBeClaimed()
     {
-        game.Play(Account.InRoom(RoomHiddenType.Normal) with { Edit = FulfilBox }).HoldDeployment();
+        game.PlayInWorld(Account.InRoom(RoomHiddenType.Normal) with { Edit = FulfilBox }).HoldDeployment();
         game.Run(() => GuideMissionPanel.Push(UICanvas.Instance.DefaultStacker.Transform));
         game.WaitFor<GuideMissionStepPopup>();
         game.Tap("closeButton", game.Find<GuideMissionStepPopup>()).WaitUntilGone<GuideMissionStepPopup>();
@@ -118,7 +118,7 @@ public sealed class GuideMissionTests : IDisposable
     [InlineData(false)]
     public void AFinishedStageOpensTheNextThroughItsPackage(bool buys)
     {
-        game.Play(Account.RichRun with { Edit = FinishFirstStage }).HoldDeployment();
+        game.PlayInWorld(Account.RichRun with { Edit = FinishFirstStage }).HoldDeployment();
         var diamonds = Client.Game.GetCurrencyCount<Diamond>();
         game.Run(() => GuideMissionPanel.Push(UICanvas.Instance.DefaultStacker.Transform));
         game.WaitFor<GuideMissionPanel>();

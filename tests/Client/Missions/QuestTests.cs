@@ -39,7 +39,7 @@ public sealed class QuestTests : IDisposable
     public void EveryKindIsClaimedFromItsTabAndTheDailyOnesComeBackNextDay()
     {
         var kinds = new[] { QuestType.Daily, QuestType.Weekly, QuestType.Achievements };
-        game.Play(Account.RichRun with { Edit = Reach(kinds) }).HoldDeployment();
+        game.PlayInWorld(Account.RichRun with { Edit = Reach(kinds) }).HoldDeployment();
         game.Tap("Quests").WaitFor<QuestPanel>();
         Assert.True(game.Locate("dailyBadgeIcon").IsActive);
 
@@ -71,7 +71,12 @@ public sealed class QuestTests : IDisposable
     public void OnlyACountAtItsTargetCanBeClaimed()
     {
         var quest = First(QuestType.Daily);
-        game.Play(Account.RichRun with { Edit = stored => stored.QuestScores[quest.Key] = quest.TargetScore + 1 })
+        game.PlayInWorld(
+                Account.RichRun with
+                {
+                    Edit = stored => stored.QuestScores[quest.Key] = quest.TargetScore + 1,
+                }
+            )
             .HoldDeployment();
         game.Tap("Quests").WaitFor<QuestPanel>();
         var row = Row(quest);
@@ -83,7 +88,7 @@ public sealed class QuestTests : IDisposable
     [Fact]
     public void ADailyListShowsItsQuestsAndNoEmptyRowsBelowThem()
     {
-        game.Play(Account.RichRun).HoldDeployment();
+        game.PlayInWorld(Account.RichRun).HoldDeployment();
         game.Tap("Quests").WaitFor<QuestPanel>();
         var list = game.Settle().Find<QuestViewListPanel>()!.Object;
         var last = list.FindAll<QuestView>().MinBy(row => row.Object.ScreenBox.Bottom)!.Object.ScreenBox;

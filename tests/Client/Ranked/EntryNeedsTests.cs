@@ -22,7 +22,7 @@ public sealed class EntryNeedsTests : IDisposable
     [Fact]
     public void ANewPlayerSeesWhyNoHeroCanGoAndTheChallengeSaysSoForLong()
     {
-        game.SignIn(Account.NewRun).Call(hub => hub.AddItemTest(new WorldBossTicket(3)));
+        game.OpenInWorld(Account.NewRun).Call(hub => hub.AddItemTest(new WorldBossTicket(3)));
         game.Run(() => WorldBossPanel.Push(UICanvas.Instance.DefaultStacker.Transform));
         game.WaitFor<WorldBossRankListPanel>();
         game.Settle().Tap("EnterToggle").WaitFor<WorldBossEnterPanel>();

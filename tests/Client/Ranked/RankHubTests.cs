@@ -22,7 +22,7 @@ public sealed class RankHubTests : IDisposable
     [Fact]
     public void ANewPlayerFindsEveryModeLockedAndIsToldHowToOpenIt()
     {
-        game.Play(Account.NewRun with { IsTestZone = false }).Wait(1).Tap("Ranks");
+        game.PlayInWorld(Account.NewRun with { IsTestZone = false }).Wait(1).Tap("Ranks");
         game.WaitFor<RankListPanel>();
         game.Settle();
         Assert.All(game.Find<RankListPanel>()!.Object.FindAll<RankBannerView>(), banner => Assert.False(banner.IsOpen));

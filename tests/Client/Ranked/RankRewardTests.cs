@@ -50,7 +50,7 @@ public sealed class RankRewardTests : IDisposable
     [Fact]
     public void AClaimWithoutATierOnlyRedrawsTheList()
     {
-        game.SignIn(Account.Rich).Call(hub => hub.NextSeason());
+        game.OpenInWorld(Account.Rich).Call(hub => hub.NextSeason());
         game.Run(() => TormentRankPanel.Push(Stacker)).WaitFor<TormentRankListPanel>();
         game.Tap("RewardToggle").WaitFor<TormentRewardListPanel>();
         game.Settle();

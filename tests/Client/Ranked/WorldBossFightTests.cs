@@ -17,7 +17,7 @@ public sealed class WorldBossFightTests : RoomTest
     [Fact]
     public void TheCornerCountsThePartysDamageAndTheLadderKeepsIt()
     {
-        Driver.SignInForRankedModes().Call(hub => hub.CreateWorldBossDungeonRoomTest(2));
+        Driver.SignInForRankedModes(inWorld: true).Call(hub => hub.CreateWorldBossDungeonRoomTest(2));
         Driver.OpenScene(ScenePath.WorldBoss);
         var info = Driver.WaitFor<WorldBossInfoView>();
         Assert.Equal("0", info.TotalScore);

@@ -27,7 +27,7 @@ public sealed class EncounterTests : RoomTest
     [Fact]
     public void AMerchantSellsRefreshesOnceAndThenWaits()
     {
-        Driver.Play(Account.RichRun with { Room = RoomHiddenType.Merchant }).SkipLines().Tap("Browse the wares");
+        Driver.PlayInWorld(Account.RichRun with { Room = RoomHiddenType.Merchant }).SkipLines().Tap("Browse the wares");
         var shop = Driver.WaitFor<MerchantDecisionPanel>();
         var room = Room;
 
@@ -52,7 +52,7 @@ public sealed class EncounterTests : RoomTest
     [InlineData(12, 0.8)]
     public void BrowsingTheWaresOpensTheShopAtAnyPointOfTheCountdown(int floor, double elapsed)
     {
-        Driver.Play(Account.InRoom(RoomHiddenType.Merchant, floor)).SkipLines();
+        Driver.PlayInWorld(Account.InRoom(RoomHiddenType.Merchant, floor)).SkipLines();
         var greeting = Driver.WaitFor<ScenarioDecisionPanel>();
         var seconds = Room.RootDecision!.LimitSeconds;
         Driver.WaitUntil(
@@ -84,7 +84,7 @@ public sealed class EncounterTests : RoomTest
         var account = hasTutorials
             ? RoomAccounts.WithLessons(RoomAccounts.ForkToMerchant)
             : RoomAccounts.ForkToMerchant;
-        var fork = Driver.Play(account).WaitFor<NextRoomDecisionView>();
+        var fork = Driver.PlayInWorld(account).WaitFor<NextRoomDecisionView>();
         var door = Game.Dungeon.GetNextLinkRooms(Room).Last();
         Driver.Tap($"Door{door.Column}", fork).WaitUntil(() => Room == door, "the merchant's room");
         Driver.WaitFor<TextTypingPanel>();
@@ -114,7 +114,7 @@ public sealed class EncounterTests : RoomTest
     [Fact]
     public void TapsThroughTheLinesAnswerNothing()
     {
-        Driver.Play(Account.InRoom(RoomHiddenType.Merchant, floor: 2));
+        Driver.PlayInWorld(Account.InRoom(RoomHiddenType.Merchant, floor: 2));
         var text = Driver.WaitFor<TextTypingPanel>().Object.ScreenBox;
         var point = new Vector2(text.Center.X, text.Bottom + text.Height / 4);
         while (Driver.Find<TextTypingPanel>() is not null)
@@ -131,7 +131,7 @@ public sealed class EncounterTests : RoomTest
     [Fact]
     public void TheBackKeyClosesAShopAsItsCloseButtonDoes()
     {
-        Driver.Play(Account.RichRun with { Room = RoomHiddenType.Merchant }).SkipLines().Tap("Browse the wares");
+        Driver.PlayInWorld(Account.RichRun with { Room = RoomHiddenType.Merchant }).SkipLines().Tap("Browse the wares");
         Driver.WaitFor<MerchantDecisionPanel>();
         var shop = Room;
         Driver.Settle().Back().WaitUntil(() => shop.State == RoomState.Completed, "the shop closed");
@@ -141,7 +141,7 @@ public sealed class EncounterTests : RoomTest
     [Fact]
     public void TheBackKeySetsAnEventAsideOnceItsOptionsShow()
     {
-        Driver.Play(Account.InRoom(RoomHiddenType.Unknown)).WaitFor<TextTypingPanel>();
+        Driver.PlayInWorld(Account.InRoom(RoomHiddenType.Unknown)).WaitFor<TextTypingPanel>();
         var room = Room;
         Driver.Back();
         Assert.Equal(RoomState.Open, room.State);
@@ -154,7 +154,7 @@ public sealed class EncounterTests : RoomTest
     [Fact]
     public void TheBackKeyClosesAnEventsOutcomeOnceItHasBeenTold()
     {
-        Driver.Play(Account.InRoom(RoomHiddenType.Unknown)).SkipLines().Tap(RoomPlay.OpenOptions()[0]);
+        Driver.PlayInWorld(Account.InRoom(RoomHiddenType.Unknown)).SkipLines().Tap(RoomPlay.OpenOptions()[0]);
         Driver.WaitFor<RandomItemDecisionPanel>();
         var room = Room;
         Driver.Back();
@@ -167,7 +167,7 @@ public sealed class EncounterTests : RoomTest
     [Fact]
     public void ALateSetAsideOfTheGreetingLeavesTheShopOpen()
     {
-        Driver.Play(Account.RichRun with { Room = RoomHiddenType.Merchant }).SkipLines();
+        Driver.PlayInWorld(Account.RichRun with { Room = RoomHiddenType.Merchant }).SkipLines();
         var greeting = Room.GetCurrentDecision()!;
         Driver.Tap("Browse the wares");
         var shop = Driver.WaitFor<MerchantDecisionPanel>();
@@ -186,7 +186,7 @@ public sealed class EncounterTests : RoomTest
     [InlineData(MerchantType.Amber)]
     public void AShopLeavesTheCurrencyBarAsItFoundIt(MerchantType merchant)
     {
-        Driver.SignIn(Account.RichRun);
+        Driver.OpenInWorld(Account.RichRun);
         var bar = UICanvas.Instance.CurrencyBar;
         bool Shows(ICurrencyItem currency) => bar.TryGetPocketPosition(currency, out _);
         Driver.Run(() => bar.PushBarType(BarType.GuildWar));
@@ -246,7 +246,7 @@ public sealed class EncounterTests : RoomTest
     [Fact]
     public void AnEventLeftAloneIsKeptAndCanBePlayedFromTheJournal()
     {
-        Driver.Play(Account.RichRun with { Room = RoomHiddenType.Unknown });
+        Driver.PlayInWorld(Account.RichRun with { Room = RoomHiddenType.Unknown });
         PlayRoom(_ => { });
         Assert.DoesNotContain(typeof(RandomItemDecisionPanel), Seen);
         var kept = Game.Dungeon.RecordedRooms.Values.Single(room => !room.IsCleared);
@@ -268,7 +268,7 @@ public sealed class EncounterTests : RoomTest
     [Fact]
     public void AnEventIsPlayedByTapsAndItsOptionsCannotBeOverdrawn()
     {
-        Driver.Play(Account.InRoom(RoomHiddenType.Unknown)).SkipLines();
+        Driver.PlayInWorld(Account.InRoom(RoomHiddenType.Unknown)).SkipLines();
         var room = Room;
         var affordable = room.RootDecision!.GetNextDecisions()
             .Cast<RandomItemDecision>()
@@ -292,7 +292,9 @@ public sealed class EncounterTests : RoomTest
     [InlineData(4)]
     public void AStatLessonWaitsOutTheForkAndThenLeavesTheCardUncovered(int card)
     {
-        var fork = Driver.Play(RoomAccounts.WithLessons(RoomAccounts.FullShelfAtFork)).WaitFor<NextRoomDecisionView>();
+        var fork = Driver
+            .PlayInWorld(RoomAccounts.WithLessons(RoomAccounts.FullShelfAtFork))
+            .WaitFor<NextRoomDecisionView>();
         Driver.Settle().Run(() => RoomPlay.OpenStatLesson(card)).Wait(1.5);
         Assert.Null(Driver.Find<TutorialView>());
         Assert.Same(fork, Driver.Find<NextRoomDecisionView>());
@@ -325,7 +327,7 @@ public sealed class EncounterTests : RoomTest
     /// <summary>A beginner past the first lessons meets an event, whose lesson begins once its lines are told.</summary>
     void MeetTheFirstEventsLesson() =>
         Driver
-            .Play(
+            .PlayInWorld(
                 Account.InRoom(RoomHiddenType.Unknown) with
                 {
                     HasTutorials = true,

@@ -82,7 +82,7 @@ public sealed class FightTests : RoomTest
     [Fact]
     public void ARebirthInTheMiddleOfAFightLeadsToTheEntrance()
     {
-        StartFight(Account.RichRun);
+        StartFight(Account.RichRun, onServer: true);
 
         Driver.Tap("Rebirth").Tap("helpButton", Driver.WaitFor<RebirthPanel>()).WaitForText("first floor").Back();
         Driver.Tap("Use Sun Stone").Tap("okButton", Driver.WaitFor<CostConfirmPopup>());
@@ -96,7 +96,7 @@ public sealed class FightTests : RoomTest
     {
         var analytics = new HeardEvents();
         Client.Services = OutsideServices.ForDesktop() with { Analytics = analytics };
-        Driver.Play(
+        Driver.PlayInWorld(
             Account.RichRun with
             {
                 Room = RoomHiddenType.Boss,
@@ -141,9 +141,13 @@ public sealed class FightTests : RoomTest
         static void Kill(Entity monster) => monster.General.State = General.StateType.Dead;
     }
 
-    void StartFight(Account account)
+    /// <param name="onServer">Whether the game plays on a server, as one that leaves the run for the intro must.</param>
+    void StartFight(Account account, bool onServer = false)
     {
-        Driver.Play(account).Tap("closeButton", Driver.WaitFor<DeployDecisionView>());
+        (onServer ? Driver.Play(account) : Driver.PlayInWorld(account)).Tap(
+            "closeButton",
+            Driver.WaitFor<DeployDecisionView>()
+        );
         Driver.WaitUntil(Battle.IsBattle, "the fight");
     }
 

@@ -25,7 +25,7 @@ public sealed class ModeRoomTests : RoomTest
     [InlineData(2)]
     public void ATowerRunIsReportedOnceWithTheFloorsWon(int floorsToWin)
     {
-        Driver.EnterTower().Tap("closeButton", Driver.WaitFor<ChaosOfTowerDeployDecisionView>());
+        Driver.EnterTower(inWorld: true).Tap("closeButton", Driver.WaitFor<ChaosOfTowerDeployDecisionView>());
         Driver.WaitFor<ChaosOfTowerWaitingDecisionView>();
         var battle = RoomPlay.Battle;
         var start = (ChaosOfTowerStartDecision)Room.RootDecision!.GetChosenNextDecision()!;
@@ -60,12 +60,15 @@ public sealed class ModeRoomTests : RoomTest
     [Fact]
     public void TheTowersHeroesWithPointsOpenNoStatLesson()
     {
-        Driver.EnterTower(stored =>
-        {
-            stored.Statistics.Tutorials.Remove(TutorialCode.HeroStat);
-            foreach (var info in stored.GetHeroInfos(DungeonType.ChaosOfTower))
-                info.Hero.RemainStat = 3;
-        });
+        Driver.EnterTower(
+            stored =>
+            {
+                stored.Statistics.Tutorials.Remove(TutorialCode.HeroStat);
+                foreach (var info in stored.GetHeroInfos(DungeonType.ChaosOfTower))
+                    info.Hero.RemainStat = 3;
+            },
+            inWorld: true
+        );
         Driver.WaitFor<HeroBattleCardView>();
         Driver.Wait(1.5);
         Assert.Null(Driver.Find<TutorialView>());
@@ -77,7 +80,7 @@ public sealed class ModeRoomTests : RoomTest
     [InlineData(DungeonType.WorldBoss)]
     public void ARankedFightEndsAsOnTheServerAndLeadsBackToTheRun(DungeonType mode)
     {
-        Driver.SignInForRankedModes();
+        Driver.SignInForRankedModes(inWorld: true);
         Driver.Call(hub =>
             mode == DungeonType.Arena ? hub.CreateArenaDungeonRoom(false) : hub.CreateWorldBossDungeonRoomTest(1)
         );
@@ -95,7 +98,7 @@ public sealed class ModeRoomTests : RoomTest
     [Fact]
     public void ADefenceOfPiecesAloneIsRefused()
     {
-        Driver.EnterGuildWarDefense();
+        Driver.EnterGuildWarDefense(inWorld: true);
         var view = Driver.WaitFor<GuildWarDeployDecisionView>();
         var piece = SpawnerFactory.CreateMonsterSpawner(
             "Nepenthes",

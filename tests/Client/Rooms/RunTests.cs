@@ -38,7 +38,7 @@ public sealed class RunTests : RoomTest
     [Fact]
     public void ABeginnerTapsThroughTheFirstRooms()
     {
-        Driver.Play(Account.NewRun);
+        Driver.PlayInWorld(Account.NewRun);
         PlayRoom(TapThrough);
         Assert.Equal(2, Game.GetBattleHeroInfos(DungeonType.Stage).Count());
 
@@ -51,7 +51,7 @@ public sealed class RunTests : RoomTest
     [Fact]
     public void ClosingTheFirstOfferWithNobodyHiredStillStartsTheRunWithHeroes()
     {
-        var offer = Driver.Play(Account.NewRun).WaitFor<HeroCardDecisionView>();
+        var offer = Driver.PlayInWorld(Account.NewRun).WaitFor<HeroCardDecisionView>();
         var limit = ((HeroCardDecision)Room.GetCurrentDecision()!).LimitCount;
         Driver.Wait(2.5).Tap("closeButton", offer);
         Driver.WaitUntilGone<HeroCardDecisionView>();
@@ -64,7 +64,7 @@ public sealed class RunTests : RoomTest
     [Fact]
     public void LeftAloneARunGoesOnByItsCountdowns()
     {
-        Driver.Play(Account.RichRun with { Floor = 2 });
+        Driver.PlayInWorld(Account.RichRun with { Floor = 2 });
         while (Game.Stage == 2)
             PlayRoom(_ => { });
 
@@ -78,7 +78,7 @@ public sealed class RunTests : RoomTest
     [InlineData(RoomHiddenType.ActBoss, 20)]
     public void EveryKindOfFightEndsAsOnTheServer(RoomHiddenType type, int floor)
     {
-        Driver.Play(Account.RichRun with { Room = type, Floor = floor });
+        Driver.PlayInWorld(Account.RichRun with { Room = type, Floor = floor });
         var room = Room;
         Driver.WaitFor<DeployDecisionView>();
         Assert.Equal(type == RoomHiddenType.Honor, Driver.Sees("A challenger appears!"));
@@ -93,7 +93,7 @@ public sealed class RunTests : RoomTest
     public void WhatIsDraggedBeforeAFightIsWhatTheServerFightsWith()
     {
         var deploy = Driver
-            .Play(Account.RichRun with { Floor = 3, Edit = GrantPlainBoots })
+            .PlayInWorld(Account.RichRun with { Floor = 3, Edit = GrantPlainBoots })
             .WaitFor<DeployDecisionView>();
         Driver.Tap(deploy.Object.Find<GearTimer>()!);
         var card = Driver.Find<HeroBattleCardView>()!;
@@ -122,7 +122,7 @@ public sealed class RunTests : RoomTest
     public void AnswersThatOutlastTheCountdownsStallNothing()
     {
         var link = Driver.Own(new FaultyLink(Driver));
-        Driver.Play(Account.RichRun with { Floor = 2 });
+        Driver.PlayInWorld(Account.RichRun with { Floor = 2 });
         var isAwaitingServer = Driver.IsAwaitingServer;
         Driver.IsAwaitingServer = () => !link.HoldsAnswers && isAwaitingServer();
         var room = Room;
@@ -143,7 +143,7 @@ public sealed class RunTests : RoomTest
     [Fact]
     public void MonstersThatAreStillToAppearJoinTheFight()
     {
-        Driver.Play(Account.RichRun).WaitFor<DeployDecisionView>();
+        Driver.PlayInWorld(Account.RichRun).WaitFor<DeployDecisionView>();
         Driver.Run(() =>
             RoomPlay.Battle.RemoveEntity(RoomPlay.Battle.GetAliveCombatEntities(General.TeamType.Red).Last())
         );
@@ -155,7 +155,7 @@ public sealed class RunTests : RoomTest
     [Fact]
     public void AChangeToAHeroUnderTheBannerWaitsForTheNextFight()
     {
-        Driver.Play(Account.RichRun).Tap("closeButton", Driver.WaitFor<DeployDecisionView>());
+        Driver.PlayInWorld(Account.RichRun).Tap("closeButton", Driver.WaitFor<DeployDecisionView>());
         var hero = Game.GetBattleHeroInfos(DungeonType.Stage).First().Hero;
 
         WatchFight(() =>
@@ -170,7 +170,7 @@ public sealed class RunTests : RoomTest
     [Fact]
     public void ADefeatLeadsBackAndALostRoomIsFoughtAgain()
     {
-        Driver.Play(RoomAccounts.Doomed(DifficultyInfo.Normal) with { Room = RoomHiddenType.Challenge });
+        Driver.PlayInWorld(RoomAccounts.Doomed(DifficultyInfo.Normal) with { Room = RoomHiddenType.Challenge });
         var lost = Room;
         // A tester's fast game still leaves the defeat standing long enough to be read.
         Driver.Run(() => Client.ScaledGameSpeedDebug = 3);
@@ -201,7 +201,7 @@ public sealed class RunTests : RoomTest
     public void AHardcoreDefeatShowsEachHerosFate()
     {
         Driver
-            .Play(RoomAccounts.Doomed(DifficultyInfo.Hardcore))
+            .PlayInWorld(RoomAccounts.Doomed(DifficultyInfo.Hardcore))
             .Tap("closeButton", Driver.WaitFor<DeployDecisionView>());
         WatchFight();
         var (room, party) = (Room, Room.GetBlueHeroSpawners().Count);
@@ -218,7 +218,7 @@ public sealed class RunTests : RoomTest
     [Fact]
     public void AFullBagHoldsTheCountdownUntilThereIsRoom()
     {
-        Driver.Play(RoomAccounts.FullBag).WaitForText("Your bag is full").Wait(10);
+        Driver.PlayInWorld(RoomAccounts.FullBag).WaitForText("Your bag is full").Wait(10);
         var view = Driver.WaitFor<DeployDecisionView>();
         Assert.Equal(0, view.GetProgress());
 
@@ -296,7 +296,7 @@ public sealed class RunTests : RoomTest
     [Fact]
     public void AForkIsAnsweredOnceHoweverTapsAndCountdownMeet()
     {
-        var view = Driver.Play(RoomAccounts.AtFork).WaitFor<NextRoomDecisionView>();
+        var view = Driver.PlayInWorld(RoomAccounts.AtFork).WaitFor<NextRoomDecisionView>();
         var planned = Game.Dungeon.GetNextPathRoom(Room)!;
         var other = Game.Dungeon.GetNextLinkRooms(Room).First(room => room != planned);
         var door = Driver.Locate($"Door{other.Column}", view).Get<Button>()!;
@@ -318,7 +318,7 @@ public sealed class RunTests : RoomTest
     [Fact]
     public void TheBackKeyClosesAForkOrAnOfferBeforeItAsksToQuit()
     {
-        Driver.Play(RoomAccounts.AtFork).WaitFor<NextRoomDecisionView>();
+        Driver.PlayInWorld(RoomAccounts.AtFork).WaitFor<NextRoomDecisionView>();
         Driver.Settle();
         var planned = Game.Dungeon.GetNextPathRoom(Room)!;
 
@@ -367,7 +367,7 @@ public sealed class RunTests : RoomTest
     public void AConquestIsCelebratedOnceAnHour()
     {
         Driver.Run(() => Preference.SetString(PreferenceKeys.LastClearAnimationTime, "yesterday, I think"));
-        Driver.Play(RoomAccounts.Conqueror).WaitFor<DungeonClearSkeletalView>();
+        Driver.PlayInWorld(RoomAccounts.Conqueror).WaitFor<DungeonClearSkeletalView>();
         Driver
             .Tap("Skip")
             .WaitUntilGone<DungeonClearSkeletalView>(seconds: 2)
@@ -381,7 +381,7 @@ public sealed class RunTests : RoomTest
     [Fact]
     public void AConqueredRunLeavesTheChatInReach()
     {
-        Driver.Play(RoomAccounts.Conqueror).WaitFor<DungeonClearSkeletalView>();
+        Driver.PlayInWorld(RoomAccounts.Conqueror).WaitFor<DungeonClearSkeletalView>();
         Driver.Tap("Skip").WaitFor<DungeonClearView>();
         Driver.Tap(Driver.WaitFor<OneChatView>()).WaitFor<ChatPanel>();
         Driver.Tap("chatButton").Settle();

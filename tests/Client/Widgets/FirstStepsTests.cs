@@ -216,7 +216,7 @@ public sealed class FirstStepsTests : IDisposable
     }
 
     GameDriver Play(Account account, params TutorialCode[] unseen) =>
-        game.Play(
+        game.PlayInWorld(
             account with
             {
                 Edit = stored =>

@@ -24,7 +24,7 @@ public sealed class ModelTextTests
     public void EveryKindOfValueHasItsTextsAndPictures(string language)
     {
         // The driver fails on a missing translation or sprite.
-        using var game = new GameDriver(language).SignIn(Account.Rich);
+        using var game = new GameDriver(language).OpenInWorld(Account.Rich);
         var data = DataBase.Instance;
         List<string?> texts =
         [

@@ -18,7 +18,7 @@ public sealed class TutorialTests : IDisposable
 {
     const TutorialCode Code = TutorialCode.Stash;
 
-    readonly GameDriver game = new GameDriver().SignIn(Account.New with { HasTutorials = true });
+    readonly GameDriver game = new GameDriver().OpenInWorld(Account.New with { HasTutorials = true });
 
     public TutorialTests() => game.Run(() => TutorialGroup.Record(TutorialCode.Begin));
 

@@ -36,7 +36,7 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void APriceButtonAsksPlaysAnAdOrStaysOffAsItsCurrencyDemands()
     {
-        game.SignIn(Account.NewRun);
+        game.OpenInWorld(Account.NewRun);
         var bought = 0;
         var price = Show<CostButton>();
         var button = price.Object.Get<Button>()!;
@@ -85,7 +85,7 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void ThePotionSwitchIsRememberedForEachModeAndNeedsFivePotions()
     {
-        game.SignIn();
+        game.OpenInWorld();
         var view = Show<TimeWarpPotionView>();
         game.Run(() => view.ReInitialize(DungeonType.Arena))
             .Tap("toggle")
@@ -102,7 +102,7 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void ARenameExplainsEachFaultAndSurvivesARefusal()
     {
-        game.SignIn(Account.Rich);
+        game.OpenInWorld(Account.Rich);
         var (oldName, newName, isDone) = (Client.Game.User.NickName, "N" + Client.Game.User.NickName, false);
         var field = game.Open(() => NickNameInputPanel.Push(Cover, () => isDone = true, isHasNickName: true))
             .Object.Find<InputField>()!;
@@ -155,7 +155,7 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void BoxesAreBoughtAndOpenedUntilTheMoneyRunsOut()
     {
-        game.SignIn(
+        game.OpenInWorld(
             Account.NewRun with
             {
                 Edit = stored => stored.TryAddItem(new CustomItem(CustomItemCode.WeaponEquipBox, 1), ItemState.Bag),
@@ -187,7 +187,7 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void ASkinIsBoughtOnceAndItsPortraitCanThenBeChosen()
     {
-        game.SignIn(Account.Rich);
+        game.OpenInWorld(Account.Rich);
         var (key, offer) = Client.Game.SkinStoreProducts.First(entry =>
             entry.Value.SaleItem is Skin skin && !Client.Game.SkinCodes.Contains(skin.Code)
         );

@@ -13,7 +13,7 @@ partial class GameDriver
     GameInHand? given;
 
     /// <summary>Whether the client plays in a world of this process, which stores its game in place of a server.</summary>
-    bool IsInWorld =>
+    public bool IsInWorld =>
         given?.World is not null && Client.GameHub is { IsInHand: true } && WorldInHand.Holds(Client.Game.User.GameId);
 
     /// <summary>Hands the client a player in the given state, made by the model alone, and opens the bare canvas.</summary>
@@ -34,6 +34,14 @@ partial class GameDriver
     /// <summary>Like <see cref="OpenInWorld"/>, but opens the scene that the intro would, as <see cref="Play"/> does.</summary>
     public GameDriver PlayInWorld(Account? account = null) =>
         Give(WorldInHand.Create(account ?? Account.New)).OpenOwnScene();
+
+    /// <summary>Like <see cref="OpenInWorld"/>, in a world of its own.</summary>
+    public GameDriver OpenInWorld(WorldInHand.Apart world, Account? account = null) =>
+        Give(world.Create(account ?? Account.New)).OpenCanvas();
+
+    /// <summary>Like <see cref="PlayInWorld"/>, in a world of its own.</summary>
+    public GameDriver PlayInWorld(WorldInHand.Apart world, Account? account = null) =>
+        Give(world.Create(account ?? Account.New)).OpenOwnScene();
 
     /// <summary>
     /// Boots the client, if it is not yet, and hands it the game. It opens no scene. A game with a world is waited for

@@ -59,19 +59,22 @@ partial class GameDriver
     public GameDriver EditServerGame(Action<Game> change)
     {
         var wasOnCanvas = SceneTree.SceneName == CanvasSceneName;
-        var isInWorld = IsInWorld;
         LeaveScene();
-        if (isInWorld)
-        {
-            WorldInHand.EditStored(Client.Game.User.GameId, change);
-            Give(given!);
-        }
-        else
+        EditStoredGame(change);
+        return wasOnCanvas ? OpenCanvas() : OpenOwnScene();
+    }
+
+    /// <summary>Changes the stored document, of the server or of the world in hand, and logs in again. It opens no scene.</summary>
+    public GameDriver EditStoredGame(Action<Game> change)
+    {
+        if (!IsInWorld)
         {
             StoredGame.Edit(Server.DataFolder, Client.Game.User.GameId, change);
-            LogIn();
+            return LogIn();
         }
-        return wasOnCanvas ? OpenCanvas() : OpenOwnScene();
+
+        WorldInHand.EditStored(Client.Game.User.GameId, change);
+        return Give(given!);
     }
 
     /// <summary>Leaves the scene for an empty one, as a sign-out does before the next sign-in.</summary>

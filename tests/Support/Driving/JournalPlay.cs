@@ -27,7 +27,7 @@ public static class JournalPlay
     /// <summary>Records an act boss, a fight with a player, a finished event, a merchant, and an event left open.</summary>
     public static GameDriver FillJournal(this GameDriver game)
     {
-        game.SignIn(BeforeActBoss).Decide(0).WeakenMonsters().Finish().Enter(RoomHiddenType.Honor).Finish();
+        game.OpenInWorld(BeforeActBoss).Decide(0).WeakenMonsters().Finish().Enter(RoomHiddenType.Honor).Finish();
         game.Enter(RoomHiddenType.Unknown).Decide(0).Finish();
         game.Enter(RoomHiddenType.Merchant).Decide(0).Finish();
         return game.Enter(RoomHiddenType.Unknown).Decide(-1).Enter(RoomHiddenType.Normal);
@@ -57,11 +57,7 @@ public static class JournalPlay
             room.SetRedSpawners([boss]);
         });
 
-    static GameDriver Edit(this GameDriver game, Action<Game> change)
-    {
-        StoredGame.Edit(game.Server.DataFolder, Client.Game.User.GameId, change);
-        return game.LogIn();
-    }
+    static GameDriver Edit(this GameDriver game, Action<Game> change) => game.EditStoredGame(change);
 
     static GameDriver Finish(this GameDriver game)
     {

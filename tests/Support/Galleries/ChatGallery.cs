@@ -32,7 +32,7 @@ static class ChatGallery
     [GalleryEntry]
     static void BlockList(GameDriver game)
     {
-        game.SignIn();
+        game.OpenInWorld();
         using var first = OtherPlayer.Join(game, "Mirabel");
         using var second = OtherPlayer.Join(game, "Tobias");
         game.Call(hub => hub.BlockUser(first.GameId));
@@ -59,8 +59,7 @@ static class ChatGallery
 
     static GameDriver Talk(GameDriver game)
     {
-        game.Server = game.Own(new TestServer());
-        game.Play(Account.RichRun);
+        game.PlayInWorld(game.Own(WorldInHand.MakeApart()), Account.RichRun);
         return Converse(game, "Anyone up for the <b>arena</b>?");
     }
 

@@ -51,9 +51,9 @@ static class DefenseLobbyPanelsGallery
     [GalleryEntry]
     static void Mail(GameDriver game)
     {
-        game.Server = game.Own(new TestServer());
-        game.SignIn();
-        game.Server.MailEveryone(
+        var world = game.Own(WorldInHand.MakeApart());
+        game.OpenInWorld(world);
+        world.MailEveryone(
             MailGallery.OperatorsMail.Title,
             MailGallery.OperatorsMail.Text,
             "Diamond:50",
@@ -74,8 +74,7 @@ static class DefenseLobbyPanelsGallery
     [GalleryEntry]
     static void Chat(GameDriver game)
     {
-        game.Server = game.Own(new TestServer());
-        game.SignIn(Account.Rich);
+        game.OpenInWorld(game.Own(WorldInHand.MakeApart()), Account.Rich);
         ChatGallery.Converse(game, "Anyone up for a defense run?");
         DefensePanelHost.EnterLobby(game, null);
         game.Shot("Ticker");

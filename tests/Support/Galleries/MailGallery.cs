@@ -19,12 +19,12 @@ static class MailGallery
             ? ("기다려 주셔서 감사합니다", "서버가 돌아왔습니다. 기다려 주신 보답으로 선물을 드립니다.")
             : ("Thank you for waiting", "The server is back, with a gift for the wait.");
 
-    /// <summary>A server of its own, since a mail to everyone would reach every later test of the shared one.</summary>
+    /// <summary>A world of its own, since a mail to everyone would reach every later test of the shared one.</summary>
     static GameDriver WithMail(GameDriver game)
     {
-        game.Server = game.Own(new TestServer());
-        game.SignIn();
-        game.Server.MailEveryone(OperatorsMail.Title, OperatorsMail.Text, "Diamond:50", "SunStone:2", "Gold:1000");
+        var world = game.Own(WorldInHand.MakeApart());
+        game.OpenInWorld(world);
+        world.MailEveryone(OperatorsMail.Title, OperatorsMail.Text, "Diamond:50", "SunStone:2", "Gold:1000");
         return game;
     }
 

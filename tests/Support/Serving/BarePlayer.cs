@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.SignalR.Client;
 using Microsoft.Extensions.DependencyInjection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Vantrel.Connection;
 using Vantrel.Content;
 using Vantrel.Model;
 using Vantrel.Model.Data;
@@ -74,6 +75,24 @@ public sealed class BarePlayer : IAsyncDisposable
         return player;
     }
 
+    /// <summary>Connects over a world's line in this process as the player seated there, logs in and fetches the document.</summary>
+    public static async Task<BarePlayer> JoinAsync(GameInHand seated)
+    {
+        GameData.Install();
+        var line = seated.World ?? throw new ArgumentException("The game has no world.", nameof(seated));
+        var connection = Configure(line.Into(new HubConnectionBuilder()), protocol: null);
+        var player = new BarePlayer(WorldInHand.GuestOf(seated.Game.User.GameId), line.IdToken, connection);
+        await player.Connection.StartAsync();
+        var (status, message, _) = await player.LogInAsync(nameof(ILoginHub.LoadGame));
+        if (status != HubStatusCode.OK)
+        {
+            throw new InvalidOperationException($"The login ended in {status}: {message}");
+        }
+
+        await player.FetchGameAsync();
+        return player;
+    }
+
     /// <summary>Connects without logging in; a hostile sender may write its messages with settings of its own.</summary>
     public static async Task<BarePlayer> ConnectAsync(
         Uri server,
@@ -104,12 +123,17 @@ public sealed class BarePlayer : IAsyncDisposable
         JsonSerializerSettings? protocol = null
     )
     {
-        var connection = new HubConnectionBuilder()
-            .WithUrl(
-                new Uri(server, $"{GameServer.HubPath}?access_token={accessToken}"),
-                HttpTransportType.WebSockets,
-                http => http.SkipNegotiation = true
-            )
+        var builder = new HubConnectionBuilder().WithUrl(
+            new Uri(server, $"{GameServer.HubPath}?access_token={accessToken}"),
+            HttpTransportType.WebSockets,
+            http => http.SkipNegotiation = true
+        );
+        return Configure(builder, protocol);
+    }
+
+    static HubConnection Configure(IHubConnectionBuilder builder, JsonSerializerSettings? protocol)
+    {
+        var connection = builder
             .AddHubTextProtocol(protocol ?? DataBase.JsonModelSettings)
             .WithServerTimeout(WordLimit)
             .Build();

@@ -40,19 +40,30 @@ public static partial class DocumentComparison
         "PointPerDay",
     ];
 
+    /// <summary>After how many operations in all the progress is told.</summary>
+    const int ReportEvery = 1000;
+
     /// <summary>How a run is played: operations in all, shared among the players, and a comparison every so many of each.</summary>
     public sealed record Plan(int Operations, int Seed, int Players = 4, int CheckEvery = 10);
 
     /// <summary>A field that parted, how often, and the first time: after which operation, with both values.</summary>
     public sealed record Parting(string Path, int Count, string First);
 
-    public sealed record Outcome(int Operations, int Checks, IReadOnlyList<Parting> Parted, TimeSpan Duration);
+    /// <param name="IsStopped">The run was stopped before it had played all its operations.</param>
+    public sealed record Outcome(
+        int Operations,
+        int Checks,
+        IReadOnlyList<Parting> Parted,
+        TimeSpan Duration,
+        bool IsStopped = false
+    );
 
     public static async Task<Outcome> RunAsync(
         string folder,
         Plan plan,
         Action<string>? progress = null,
-        string url = "http://127.0.0.1:0"
+        string url = "http://127.0.0.1:0",
+        CancellationToken stop = default
     )
     {
         using var data = DataBase.Use(GameData.Install());
@@ -72,12 +83,19 @@ public static partial class DocumentComparison
                         plan.Operations / plan.Players + (index < plan.Operations % plan.Players ? 1 : 0),
                         plan.CheckEvery,
                         tally,
-                        progress
+                        progress,
+                        stop
                     )
                 )
             )
         );
-        return new Outcome(tally.Operations, tally.Checks, tally.Parted(), watch.Elapsed);
+        return new Outcome(
+            tally.Operations,
+            tally.Checks,
+            tally.Parted(),
+            watch.Elapsed,
+            stop.IsCancellationRequested && tally.Operations < plan.Operations
+        );
     }
 
     static async Task PlayAsync(
@@ -87,11 +105,14 @@ public static partial class DocumentComparison
         int operations,
         int checkEvery,
         Tally tally,
-        Action<string>? progress
+        Action<string>? progress,
+        CancellationToken stop
     )
     {
         await using var player = await BarePlayer.JoinAsync(server);
-        for (var done = 1; done <= operations; done++)
+        var stored = new StoredCopy();
+        // A stop lets the operation in flight finish and be compared, so that what is reported was played whole.
+        for (var done = 1; done <= operations && !stop.IsCancellationRequested; done++)
         {
             var bundle = await (
                 random.Next(10) switch
@@ -100,17 +121,49 @@ public static partial class DocumentComparison
                     _ => player.PlayStepAsync(),
                 }
             );
-            if (done % checkEvery == 0 || done == operations)
+            tally.Time(Phase.Answer, player.LastRun.Answer);
+            tally.Time(Phase.Replay, player.LastRun.Replay);
+            if (done % checkEvery == 0 || done == operations || stop.IsCancellationRequested)
             {
-                var stored = saved.ReadGame(player.GameId);
-                BuildMonstersAsTheServerDid(player.Game, stored);
-                tally.Count(DocumentDifference.All(Json(player.Game), Json(stored), IsServerOnly), bundle.Method);
+                var began = Stopwatch.GetTimestamp();
+                var document = saved.Read(player.GameId);
+                var game = stored.Follow(document);
+                var read = Stopwatch.GetTimestamp();
+                BuildMonstersAsTheServerDid(player.Game, game);
+                tally.Count(DocumentDifference.All(Json(player.Game), Json(game), IsServerOnly), bundle.Method);
+                tally.Time(Phase.Read, Stopwatch.GetElapsedTime(began, read));
+                tally.Time(Phase.Compare, Stopwatch.GetElapsedTime(read));
+                tally.Sizes(document.Snapshot.Length, document.Bundles.Count);
             }
 
-            if (tally.Done() % 1000 == 0)
-                progress?.Invoke(
-                    $"{tally.Operations} operations, {tally.Checks} comparisons, {tally.Fields} fields parted."
-                );
+            if (tally.Done() % ReportEvery == 0)
+                progress?.Invoke(tally.Report());
+        }
+    }
+
+    /// <summary>
+    /// The stored game as a load replays it, kept between comparisons: while the snapshot stays the same, only the
+    /// bundles stored since the last comparison are applied to it. Replaying every bundle since the snapshot at each
+    /// comparison cost more with each one that the player had played in a room whose record grew.
+    /// </summary>
+    sealed class StoredCopy
+    {
+        private byte[]? snapshot;
+        private int applied;
+        private Game? game;
+
+        public Game Follow(StoredDocument document)
+        {
+            if (game is null || applied > document.Bundles.Count || !document.Snapshot.AsSpan().SequenceEqual(snapshot))
+            {
+                (snapshot, applied, game) = (document.Snapshot, document.Bundles.Count, document.Replay());
+                return game;
+            }
+
+            foreach (var (bundle, untold) in document.Bundles.Skip(applied))
+                StoredDocument.Apply(game, bundle, untold);
+            applied = document.Bundles.Count;
+            return game;
         }
     }
 
@@ -157,13 +210,46 @@ public static partial class DocumentComparison
     [GeneratedRegex(@"\[[^\]]*\]|(?<=\.)[0-9][0-9,]*(?=\.|\[|$)|(?<=\.)[0-9A-Za-z_-]{16,}")]
     private static partial Regex Indexes();
 
+    /// <summary>Where a player's time goes: waiting for an answer, replaying it, reading the stored game, comparing.</summary>
+    enum Phase
+    {
+        Answer,
+        Replay,
+        Read,
+        Compare,
+    }
+
     /// <summary>What the players found, gathered from their threads.</summary>
     sealed class Tally
     {
         private readonly Lock gate = new();
         private readonly Dictionary<string, Parting> parted = [];
+        private readonly long[] phaseTicks = new long[Enum.GetValues<Phase>().Length];
         private int operations;
         private int checks;
+        private int snapshotBytes;
+        private int bundlesAfter;
+        private int checksReported;
+
+        public void Time(Phase phase, TimeSpan spent) => Interlocked.Add(ref phaseTicks[(int)phase], spent.Ticks);
+
+        /// <summary>The last stored game compared: its snapshot's size and how many bundles follow it.</summary>
+        public void Sizes(int snapshot, int bundles) => (snapshotBytes, bundlesAfter) = (snapshot, bundles);
+
+        /// <summary>The figures so far, with the time of each phase since the last report, by operation or comparison.</summary>
+        public string Report()
+        {
+            var ticks = new long[phaseTicks.Length];
+            for (var phase = 0; phase < ticks.Length; phase++)
+                ticks[phase] = Interlocked.Exchange(ref phaseTicks[phase], 0);
+            var checksSince = Math.Max(1, Checks - Interlocked.Exchange(ref checksReported, Checks));
+            double PerOperation(Phase phase) => TimeSpan.FromTicks(ticks[(int)phase]).TotalMilliseconds / ReportEvery;
+            double PerCheck(Phase phase) => TimeSpan.FromTicks(ticks[(int)phase]).TotalMilliseconds / checksSince;
+            return string.Create(
+                System.Globalization.CultureInfo.InvariantCulture,
+                $"{Operations} operations, {Checks} comparisons, {Fields} fields parted; an operation waited {PerOperation(Phase.Answer):F1} ms for its answer and took {PerOperation(Phase.Replay):F1} ms to replay, a comparison {PerCheck(Phase.Read):F1} ms to read the stored game ({snapshotBytes / 1024} KB and {bundlesAfter} bundles) and {PerCheck(Phase.Compare):F1} ms to compare."
+            );
+        }
 
         public int Operations => Volatile.Read(ref operations);
 

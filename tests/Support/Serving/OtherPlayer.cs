@@ -1,3 +1,4 @@
+using Vantrel.Connection;
 using Vantrel.Content;
 using Vantrel.Model;
 using Vantrel.Model.Data;
@@ -29,13 +30,20 @@ public sealed class OtherPlayer : IDisposable
             ProfileIcon = player.Game.User.ProfileIcon,
         };
 
-    /// <summary>Names are unique on a server, so the name is followed by a few letters of chance.</summary>
+    /// <summary>
+    /// Names are unique on a server, so the name is followed by a few letters of chance. A driver that plays in a world
+    /// of this process is joined there, by a new player seated in it.
+    /// </summary>
     public static OtherPlayer Join(GameDriver game, string nickName)
     {
         nickName += string.Concat(Guid.NewGuid().ToString("N").Where(char.IsAsciiLetter).Take(3));
+        var newcomer = game.IsInWorld ? Account.New with { IsTestZone = Client.Game.User.IsTestZone } : null;
+        var besideGameId = Client.Game?.User.GameId;
         var joined = Isolated(async () =>
         {
-            var player = await BarePlayer.JoinAsync(game.Server.Address);
+            var player = newcomer is null
+                ? await BarePlayer.JoinAsync(game.Server.Address)
+                : await BarePlayer.JoinAsync(WorldInHand.CreateBeside(besideGameId!, newcomer));
             await player.RunAsync(nameof(IWorldHub.SetNickName), nickName);
             return player;
         });

@@ -83,13 +83,43 @@ public static class StoredGame
     /// Changes a stored document. The server reads it at the player's next <c>GetGame</c>; an operation
     /// before that would overwrite the change.
     /// </summary>
+    /// <remarks>
+    /// Beside a running server the change is written over a connection of its own, in one short transaction: a store
+    /// opened there would define its tables and views, and fold the log away when it closed, holding the database's
+    /// write lock from the server meanwhile for as long as the server's readers take.
+    /// </remarks>
     public static void Edit(string dataFolder, string gameId, Action<Game> change, DatabaseAddress? database = null)
     {
-        var game = Read(dataFolder, gameId, database);
+        if (database is not null)
+        {
+            var stored = Read(dataFolder, gameId, database);
+            change(stored);
+            using var store = Open(dataFolder, database);
+            new SavedGames(store).WriteDocument(gameId, Blob.Pack(stored));
+            return;
+        }
+
+        var game =
+            Find(dataFolder, gameId) ?? throw new InvalidOperationException($"There is no stored game {gameId}.");
         change(game);
-        using var store = Open(dataFolder, database);
-        new SavedGames(store).WriteDocument(gameId, Blob.Pack(game));
+        var document = Blob.Pack(game);
+        using var connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder
+            {
+                DataSource = Path.Combine(dataFolder, Store.FileName),
+                Mode = SqliteOpenMode.ReadWrite,
+                Pooling = false,
+            }.ToString()
+        );
+        connection.Open();
+        // Closing the connection rolls back what a failure leaves open.
+        Execute(connection, $"BEGIN IMMEDIATE");
+        Execute(connection, $"UPDATE documents SET body = {document} WHERE game_id = {gameId}");
+        Execute(connection, $"DELETE FROM bundles WHERE game_id = {gameId}");
+        Execute(connection, $"COMMIT");
     }
+
+    static void Execute(SqliteConnection connection, FormattableString sql) => Query(connection, sql, _ => 0);
 
     /// <summary>The store that a server over the folder, or over the database when one is given, keeps its games in.</summary>
     public static OpenStore Open(string dataFolder, DatabaseAddress? database) =>

@@ -1,8 +1,13 @@
+using System.Globalization;
+using Newtonsoft.Json.Linq;
 using Vantrel.Connection;
 using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Mails;
+using Vantrel.Model.Item;
+using Vantrel.Network;
 using Vantrel.Server;
+using Vantrel.Server.Identity;
 using Vantrel.Server.Storage;
 using Vantrel.Server.Worlds;
 
@@ -22,19 +27,103 @@ public static class WorldInHand
     /// <summary>The world of each player seated, by the player's game id.</summary>
     static readonly Dictionary<string, WorldInProcess> Seated = [];
 
+    /// <summary>The account of each player seated, by the player's game id.</summary>
+    static readonly Dictionary<string, GuestCredentials> Guests = [];
+
     /// <summary>A new player in the account's state, seated in the world of its zone, whose game logs in there.</summary>
     public static GameInHand Create(Account account)
     {
-        var (document, profile, data, clientData) = AccountInHand.Stored(account);
-        var world = Of(account.IsTestZone, data);
-        var (userId, idToken) = world.SeatAsync(document, profile).GetAwaiter().GetResult();
+        var stored = AccountInHand.Stored(account);
+        return Seat(stored, Of(account.IsTestZone, stored.Data));
+    }
+
+    /// <summary>A new player in the account's state, seated in the world that holds another player's game.</summary>
+    public static GameInHand CreateBeside(string gameId, Account account)
+    {
+        WorldInProcess world;
         lock (Worlds)
+            world = Seated[gameId];
+        return Seat(AccountInHand.Stored(account), world);
+    }
+
+    /// <summary>
+    /// A world of its own, over a folder of its own, for players who must meet nobody of the other tests in the
+    /// process: their chat, and a mail to everyone, stay among them. It ends when disposed.
+    /// </summary>
+    public static Apart MakeApart(bool isTestZone = true) =>
+        new(Start(isTestZone, AccountInHand.DataOfZone(isTestZone)));
+
+    static GameInHand Seat(
+        (byte[] Document, Profile Profile, StaticData Data, DataBase ClientData) stored,
+        WorldInProcess world
+    )
+    {
+        var (document, profile, _, clientData) = stored;
+        var (guest, idToken) = world.SeatAsync(document, profile).GetAwaiter().GetResult();
+        lock (Worlds)
+        {
             Seated[profile.GameId] = world;
+            Guests[profile.GameId] = guest;
+        }
         using (DataBase.Use(clientData))
         {
             var game = CoreZip.Unzip<Game>(document);
-            return new GameInHand(game, clientData) { World = new WorldLine(() => world.Connect(userId), idToken) };
+            return new GameInHand(game, clientData)
+            {
+                World = new WorldLine(() => world.Connect(guest.UserId), idToken),
+            };
         }
+    }
+
+    /// <summary>A world of its own; see <see cref="MakeApart"/>.</summary>
+    public sealed class Apart : IDisposable
+    {
+        readonly WorldInProcess world;
+
+        internal Apart(WorldInProcess world) => this.world = world;
+
+        /// <summary>How long an operators' mail stays in a box unless claimed.</summary>
+        static readonly TimeSpan MailLifetime = TimeSpan.FromDays(7);
+
+        public GameInHand Create(Account account) => Seat(AccountInHand.Stored(account), world);
+
+        /// <summary>
+        /// Mails every player of this world, as an operator's mail to everyone is sent, and waits until it is. Each
+        /// reward is written as the operator writes it: a currency and a count, such as Diamond:100.
+        /// </summary>
+        public void MailEveryone(string title, string text, params string[] rewards) =>
+            world
+                .RunAsync(async shared =>
+                {
+                    IItem[] items = [.. rewards.Select(Currency)];
+                    var now = shared.Options.UtcNow;
+                    await shared.Post.Send(
+                        new Mail(ChannelType.All, "", true, title, text, [.. items], now, MailLifetime)
+                    );
+                    return true;
+                })
+                .GetAwaiter()
+                .GetResult();
+
+        static IItem Currency(string reward)
+        {
+            var (name, count) = (reward.Split(':')[0], long.Parse(reward.Split(':')[1], CultureInfo.InvariantCulture));
+            return DataBase.DeserializeFromJson<IItem>(new JObject { ["$type"] = name, ["Count"] = count }.ToString());
+        }
+
+        public void Dispose()
+        {
+            var folder = world.Options.DataFolder;
+            world.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>The account of a player seated in a world of this process.</summary>
+    public static GuestCredentials GuestOf(string gameId)
+    {
+        lock (Worlds)
+            return Guests[gameId];
     }
 
     /// <summary>Whether a world of this process holds the player's game.</summary>
@@ -88,8 +177,11 @@ public static class WorldInHand
     {
         lock (Worlds)
         {
-            if (!Worlds.TryGetValue(isTestZone, out var world))
-                Worlds[isTestZone] = world = Start(isTestZone, data);
+            if (Worlds.TryGetValue(isTestZone, out var world))
+                return world;
+            Worlds[isTestZone] = world = Start(isTestZone, data);
+            var apart = new Apart(world);
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => apart.Dispose();
             return world;
         }
     }
@@ -103,12 +195,6 @@ public static class WorldInHand
             IsTestZone = isTestZone,
             ChatBurst = ChatBurst,
         };
-        var world = WorldInProcess.StartAsync(options, data).GetAwaiter().GetResult();
-        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
-        {
-            world.DisposeAsync().AsTask().GetAwaiter().GetResult();
-            Directory.Delete(folder, recursive: true);
-        };
-        return world;
+        return WorldInProcess.StartAsync(options, data).GetAwaiter().GetResult();
     }
 }

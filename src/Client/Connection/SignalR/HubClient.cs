@@ -1,6 +1,4 @@
-using System.Net;
 using System.Net.WebSockets;
-using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.Http.Connections.Client;
 using Microsoft.AspNetCore.SignalR;
@@ -50,7 +48,7 @@ public sealed class HubClient
     public HubClient(WorldLine line, HubClientOptions options)
     {
         this.options = options;
-        connection = Configure(OverLine(line));
+        connection = Configure(line.Into(new HubConnectionBuilder()));
         connection.Closed += error => Post(() => End(error?.Message));
     }
 
@@ -159,14 +157,6 @@ public sealed class HubClient
             )
         );
 
-    static IHubConnectionBuilder OverLine(WorldLine line)
-    {
-        var builder = new HubConnectionBuilder();
-        builder.Services.AddSingleton<IConnectionFactory>(new LineFactory(line));
-        builder.Services.AddSingleton<EndPoint>(new LineEndPoint());
-        return builder;
-    }
-
     HubConnection Configure(IHubConnectionBuilder builder) =>
         builder
             .WithKeepAliveInterval(options.PingInterval)
@@ -236,13 +226,4 @@ public sealed class HubClient
         mainThread.Post(_ => action(), null);
         return Task.CompletedTask;
     }
-
-    sealed class LineFactory(WorldLine line) : IConnectionFactory
-    {
-        public ValueTask<ConnectionContext> ConnectAsync(EndPoint endpoint, CancellationToken cancellation = default) =>
-            ValueTask.FromResult(line.Open());
-    }
-
-    /// <summary>Names no place: a line is opened as it is.</summary>
-    sealed class LineEndPoint : EndPoint;
 }

@@ -6,9 +6,17 @@ namespace Vantrel.Common.Serialization;
 public static class TextForm
 {
     private const char Separator = ',';
+    private const string SeparatorText = ",";
 
-    public static string Join(params IFormattable[] components) =>
-        string.Join(Separator, components.Select(part => part.ToString(null, CultureInfo.InvariantCulture)));
+    // Each number is written by its own type, without a box: a document writes one of these for every place it holds.
+    public static string Join<T>(T first, T second)
+        where T : IFormattable => string.Concat(Text(first), SeparatorText, Text(second));
+
+    public static string Join<T>(T first, T second, T third, T fourth)
+        where T : IFormattable => string.Join(Separator, Text(first), Text(second), Text(third), Text(fourth));
+
+    private static string Text<T>(T component)
+        where T : IFormattable => component.ToString(null, CultureInfo.InvariantCulture);
 
     /// <summary>The components of the text, or null when there are not exactly <paramref name="count"/>.</summary>
     public static string[]? Split(object? text, int count)

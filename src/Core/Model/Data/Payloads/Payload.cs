@@ -14,6 +14,11 @@ public sealed class Payload
 
     private static readonly char[] Separators = [KeySeparator, IndexSeparator];
 
+    private static readonly string[] IndexTexts =
+    [
+        .. Enumerable.Range(0, 256).Select(index => index.ToString(CultureInfo.InvariantCulture)),
+    ];
+
     public Payload(IPayloader payloader, Command command, object? key, object? data)
     {
         Path = WritePath(payloader, command, GetKeyText(key));
@@ -128,6 +133,10 @@ public sealed class Payload
     }
 
     internal static string GetKeyText(object? key) => Convert.ToString(key, CultureInfo.InvariantCulture) ?? "";
+
+    /// <summary>The text of a list's place, the same as the boxed one's; the first places' texts are made once.</summary>
+    internal static string GetKeyText(int index) =>
+        (uint)index < (uint)IndexTexts.Length ? IndexTexts[index] : index.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Paths have no escapes, so a key that holds a separator would address another place.</summary>
     internal static void ThrowIfNoSegment<TKey>(TKey key)
