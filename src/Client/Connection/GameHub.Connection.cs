@@ -90,13 +90,7 @@ partial class GameHub
         return new HubClient(new Uri($"{BaseURL}/{nameof(GameHub)}"), authenticator, new HubClientOptions());
     }
 
-    public void Reconnect()
-    {
-        if (world is null)
-            ProbeAndRetry().Forget();
-        else
-            Break(new HubError(HubStatusCode.ClientException, "The line to the world has closed", ClientErrorCode));
-    }
+    public void Reconnect() => ProbeAndRetry().Forget();
 
     /// <summary>Closes the connection. No reconnection follows from this.</summary>
     public void Disconnect()
@@ -168,7 +162,8 @@ partial class GameHub
             return;
 
         var ownAttempt = attempt;
-        var isReachable = await PingAsync(BaseURL, PingLimitMilliseconds) != long.MaxValue;
+        // A world in this program is always there to be reached.
+        var isReachable = world is not null || await PingAsync(BaseURL, PingLimitMilliseconds) != long.MaxValue;
         if (!MayRetry())
             return;
 

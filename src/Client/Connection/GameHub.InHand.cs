@@ -25,8 +25,8 @@ partial class GameHub
     }
 
     /// <summary>
-    /// Connects to a world in this program, whose login then loads the game that it holds. Nothing reconnects: a line
-    /// that closes breaks the hub.
+    /// Connects to a world in this program, whose login then loads the game that it holds. A line that closes is opened
+    /// again as a server's connection is.
     /// </summary>
     /// <param name="prepareReadyFunction">Awaited on the way to <see cref="HubState.Ready"/>.</param>
     public Task Hold(WorldLine line, Func<GameHub, Task>? prepareReadyFunction)

@@ -86,6 +86,11 @@ public sealed class GameInHandTests : IDisposable
         );
         WorldInHand.Send(gameId, gift);
         game.WaitForNews(() => Client.SocialLoader.HasUnreadMail, "the mail's notice");
+
+        // A line that is lost is opened again, and the game goes on where the world has it.
+        game.Run(Client.GameHub.Reconnect);
+        game.WaitForNews(() => Client.GameHub is { HubState: HubState.Ready, IsConnected: true }, "the reconnection");
+        Assert.Equal(stored.PayloadId, Client.Game.PayloadId);
     }
 
     public static TheoryData<string> Accounts => ["NewRun", "RichRun", "Merchant", "Boss"];

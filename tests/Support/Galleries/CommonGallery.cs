@@ -56,5 +56,5 @@ static class CommonGallery
     static void WaitingForServer(GameDriver game) => game.OpenCanvas().Run(UICanvas.Instance.NetworkStateView.Show);
 
     [GalleryEntry]
-    static void Reconnecting(GameDriver game) => game.Play().Run(Client.GameHub.Disconnect).Wait(1);
+    static void Reconnecting(GameDriver game) => game.PlayInWorld().Run(Client.GameHub.Disconnect).Wait(1);
 }

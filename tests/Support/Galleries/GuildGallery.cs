@@ -30,18 +30,12 @@ static class GuildGallery
             ("용사들" + suffix, GuildJoinType.AutoApproval, 2, 2, "누구나 환영합니다"),
             ("Lanterns" + suffix, GuildJoinType.AutoApproval, 6, 5, ""),
         ];
+        var join = Guilders.Joiner(game);
         return
         [
             .. guilds.Select(guild =>
                 Task.Run(() =>
-                        Guilders.FoundAsync(
-                            game.Server,
-                            guild.Name,
-                            guild.Type,
-                            guild.Mark,
-                            guild.Frame,
-                            guild.Introduction
-                        )
+                        Guilders.FoundAsync(join, guild.Name, guild.Type, guild.Mark, guild.Frame, guild.Introduction)
                     )
                     .GetAwaiter()
                     .GetResult()
@@ -52,7 +46,7 @@ static class GuildGallery
     [GalleryEntry]
     static void Join(GameDriver game)
     {
-        game.SignIn(Applicant);
+        game.OpenInWorld(Applicant);
         var seeded = SeedGuilds(game);
         game.Run(() => GuildJoinPanel.Push(Stacker));
         game.WaitFor<GuildListPanel>();
@@ -81,15 +75,16 @@ static class GuildGallery
     static void Detail(GameDriver game)
     {
         var suffix = new string([.. Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(4)]);
-        game.SignIn(Account.New);
+        game.OpenInWorld(Account.New);
         game.Call(hub =>
             hub.CreateGuild("Wolves" + suffix, 3, 4, GuildJoinType.ManualApproval, "Steady players only.\nBe kind.")
         );
         // The founding's news, which brings the guild's id, follows its commit and may come after the answer.
         game.WaitForNews(() => Client.Guild.IsInGuild, "the guild");
         var guildId = Client.Guild.GuildId;
-        var member = Task.Run(() => Guilders.ApplicantAsync(game.Server)).GetAwaiter().GetResult();
-        var waiting = Task.Run(() => Guilders.ApplicantAsync(game.Server)).GetAwaiter().GetResult();
+        var applicant = Guilders.Joiner(game, Guilders.MayApply);
+        var member = Task.Run(applicant).GetAwaiter().GetResult();
+        var waiting = Task.Run(applicant).GetAwaiter().GetResult();
         Request(member, guildId);
         Accepted(game.Call(hub => hub.ApproveJoinRequest(guildId, member.GameId)), "the approval");
         Request(waiting, guildId);

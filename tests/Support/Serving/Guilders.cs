@@ -1,9 +1,11 @@
+using Vantrel.Connection;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Network;
 using Vantrel.Server.Storage;
 using Vantrel.Server.Worlds;
+using Vantrel.Tests.Support.Driving;
 
 namespace Vantrel.Tests.Support.Serving;
 
@@ -15,6 +17,45 @@ public static class Guilders
     {
         using var store = new Store(server.DataFolder);
         Guilds.SetHonorIn(store, guildId, honor);
+    }
+
+    /// <summary>
+    /// How a new player joins beside the driver's game: in the world of this process that holds it, or on its server.
+    /// It is asked on the driver's thread, and the join runs anywhere.
+    /// </summary>
+    public static Func<Task<BarePlayer>> Joiner(GameDriver game, Action<Game>? edit = null)
+    {
+        if (!game.IsInWorld)
+        {
+            var server = game.Server;
+            return async () =>
+            {
+                var player = await BarePlayer.JoinAsync(server.Address);
+                if (edit is null)
+                    return player;
+                StoredGame.Edit(server.DataFolder, player.GameId, edit);
+                await player.FetchGameAsync();
+                return player;
+            };
+        }
+
+        var gameId = Client.Game.User.GameId;
+        var newcomer = Account.New with { IsTestZone = Client.Game.User.IsTestZone, Edit = edit };
+        return () => BarePlayer.JoinAsync(WorldInHand.CreateBeside(gameId, newcomer));
+    }
+
+    /// <summary>A new player of the driver's world or server who has founded a guild, and stays online.</summary>
+    public static async Task<(BarePlayer Master, string GuildId)> FoundAsync(
+        Func<Task<BarePlayer>> join,
+        string name,
+        GuildJoinType type,
+        int mark = 0,
+        int frame = 0,
+        string introduction = ""
+    )
+    {
+        var master = await join();
+        return (master, await FoundAsync(master, name, type, mark, frame, introduction));
     }
 
     /// <summary>A new player who has founded a guild, and stays online.</summary>
@@ -56,6 +97,9 @@ public static class Guilders
         );
         return guild.Guild.GuildId;
     }
+
+    /// <summary>What a player needs to apply to a guild: the third difficulty.</summary>
+    public static void MayApply(Game game) => game.Statistics.UnlockedDifficult = 3;
 
     /// <summary>A new player who may apply, on the third difficulty.</summary>
     public static async Task<BarePlayer> ApplicantAsync(TestServer server)
