@@ -93,6 +93,19 @@ public sealed class GameInHandTests : IDisposable
         Assert.Equal(stored.PayloadId, Client.Game.PayloadId);
     }
 
+    /// <summary>A world of its own ends with the players seated in it, who are then looked for there no more.</summary>
+    [Fact]
+    public void AWorldApartLetsGoOfItsPlayersWhenItEnds()
+    {
+        var apart = WorldInHand.MakeApart();
+        var gameId = apart.Create(Account.New).Game.User.GameId;
+        Assert.True(WorldInHand.Holds(gameId));
+
+        apart.Dispose();
+
+        Assert.False(WorldInHand.Holds(gameId));
+    }
+
     public static TheoryData<string> Accounts => ["NewRun", "RichRun", "Merchant", "Boss"];
 
     /// <summary>The random draws differ; where the player stands must not.</summary>

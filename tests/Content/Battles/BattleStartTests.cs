@@ -74,7 +74,14 @@ public sealed class BattleStartTests
                 var room = Warbands(seed, RoomHiddenType.Normal, EntityRank.Normal);
                 room.State = state;
                 yield return ($"{state} warband {seed}", room);
+                var defended = Defended(Warbands(seed, RoomHiddenType.Normal, EntityRank.Normal));
+                defended.State = state;
+                yield return ($"{state} defended warband {seed}", defended);
             }
+            yield return (
+                $"defended warband {seed}",
+                Defended(Warbands(seed, RoomHiddenType.Normal, EntityRank.Elite))
+            );
         }
     }
 
@@ -102,6 +109,18 @@ public sealed class BattleStartTests
             MonsterRecoveryRate = new Fixed(0.25),
             MonsterBuffs = { ["LifeRate"] = new Fixed(0.2) },
         };
+        return room;
+    }
+
+    /// <summary>Every other monster fights beside the heroes, as a guild building's defenders do.</summary>
+    private static Room Defended(Room room)
+    {
+        foreach (var monster in room.RedSpawners.OfType<MonsterSpawner>().Where((_, index) => index % 2 == 0).ToList())
+        {
+            room.RedSpawners.Remove(monster);
+            monster.SwapTeam();
+            room.BlueSpawners.Add(monster);
+        }
         return room;
     }
 

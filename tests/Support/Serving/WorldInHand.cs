@@ -113,6 +113,15 @@ public static class WorldInHand
 
         public void Dispose()
         {
+            // The players seated here are looked for nowhere else, and the world's services go with it.
+            lock (Worlds)
+            {
+                foreach (var gameId in Seated.Where(seat => seat.Value == world).Select(seat => seat.Key).ToList())
+                {
+                    Seated.Remove(gameId);
+                    Guests.Remove(gameId);
+                }
+            }
             var folder = world.Options.DataFolder;
             world.DisposeAsync().AsTask().GetAwaiter().GetResult();
             Directory.Delete(folder, recursive: true);

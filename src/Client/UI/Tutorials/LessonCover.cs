@@ -8,8 +8,8 @@ namespace Vantrel.UI.Tutorials;
 
 /// <summary>
 /// What a lesson waits for: one lesson is shown at a time, and none over a room's open choice, a battle's banner, a
-/// popup or the open chat, nor while anything stands over the control it points at. Such a lesson comes once the way is clear, and a
-/// lesson that is shown makes way for the same when it is opened after it.
+/// popup or the open chat, nor while anything stands over the control it points at. Such a lesson comes once the way
+/// is clear, and a lesson that is shown makes way for the same when it is opened after it.
 /// </summary>
 public static class LessonCover
 {
