@@ -291,7 +291,7 @@ public sealed partial class DebugPanelController : Component
         var speech = SceneTree.Find<TutorialView>()?.SpeechScreenBox;
         var box = toggle.ScreenBox;
         var atPlace = box with { X = box.X + place.X - toggle.Position.X, Y = box.Y + place.Y - toggle.Position.Y };
-        for (var distance = 0f; ; distance += box.Height / 2)
+        for (var distance = 0f; ; distance += Math.Max(box.Height / 2, 1))
         {
             var isOnScreen = false;
             foreach (var step in distance == 0 ? (float[])[0] : [distance, -distance])
