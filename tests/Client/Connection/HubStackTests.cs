@@ -50,7 +50,8 @@ public sealed class HubStackTests
             "On Closed",
         ];
         Assert.All(expected, line => Assert.Contains("[SignalR] " + line, lines));
-        Assert.Contains(lines, line => line.Contains("Invoke SingleResultFailure") && line.Contains("It failed"));
+        var failure = Assert.Single(lines, line => line.Contains("Invoke SingleResultFailure"));
+        Assert.Contains("It failed", failure);
         Assert.DoesNotContain(lines, line => line.Contains(Token));
     }
 
