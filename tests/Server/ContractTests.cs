@@ -89,6 +89,7 @@ public sealed class ContractTests : ServerFixture
                 .ExceptBy(["Rebirth"], method => method.Name)
         )
         {
+            var day = Game.GetGuildQuestDay(Clock.UtcNow);
             for (var variant = 0; variant < 8; variant++)
             {
                 await CallAsync(
@@ -100,7 +101,8 @@ public sealed class ContractTests : ServerFixture
 
             // The heartbeat catches up with the clock, which on a slow run may pay what time has earned (the
             // first tickets come once the clock has been caught up after the account's first half minute).
-            if (method.Name == nameof(IGameHub.UpdateGameHeartBeat))
+            // So does a new day begun during the calls, which pays the day's tickets.
+            if (method.Name == nameof(IGameHub.UpdateGameHeartBeat) || Game.GetGuildQuestDay(Clock.UtcNow) != day)
             {
                 before = Holdings(player.Game);
             }
