@@ -96,7 +96,9 @@ public sealed class HubStackTests
 
         public JRaw GetSpawner(string name, int age) => SpawnerJson;
 
-        public int SingleResultFailure(int first, int second) => throw new HubException("It failed");
+        // It fails through a plain task. A game server started in the same test process has every hub here served by
+        // reflection, which wraps what a method throws, or what a task with a result ends with, and hides the message.
+        public Task SingleResultFailure(int first, int second) => Task.FromException(new HubException("It failed"));
 
         public int[] Batched(int count) => new int[count];
     }
