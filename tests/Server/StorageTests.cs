@@ -707,8 +707,9 @@ public sealed class StorageTests : ServerFixture
             var kept = Enumerable.Range(0, Writers * Writes).Where(id => id % 3 != 0);
             Assert.Equal(kept, store.Query($"SELECT id FROM marks ORDER BY id", row => (int)row.GetInt64(0)));
             // How much they share depends on the disk and on how the writers overlap, which a loaded machine may
-            // keep from happening at all; a write is never synced on its own more than once.
-            Assert.InRange(LogFrames(folder) - framesBefore, 1, 3 * kept.Count());
+            // keep from happening at all; a write is never synced on its own more than once. A commit synced alone logs
+            // a few frames (its pages, and what fills out the disk's sector), about three a write, a little more at times.
+            Assert.InRange(LogFrames(folder) - framesBefore, 1, 4 * kept.Count());
             Assert.InRange(store.Syncs - syncsBefore, 1, Writers * Writes);
         }
         finally
