@@ -192,16 +192,16 @@ internal sealed class ChatRooms
         };
     }
 
+    /// <summary>The refusal of a line that comes too soon, until when the sender must wait; none when it may go.</summary>
+    private UserBlock? Paced(Game game) =>
+        pace.TryTake(game.User.GameId, Clock.UtcNow) is { } allowed ? new UserBlock(TooFast, allowed) : null;
+
     /// <summary>
     /// The channel hears the line at once, and the line is handed to the store's writer, kept in the commit that
     /// follows rather than after a commit forced for it: a chat line is no change that others act on, and the sender
     /// holds no thread while it waits for its turn. The sender's answer still waits for that commit, so a line that a
     /// crash takes is one that its sender was never told was kept.
     /// </summary>
-    /// <summary>The refusal of a line that comes too soon, until when the sender must wait; none when it may go.</summary>
-    private UserBlock? Paced(Game game) =>
-        pace.TryTake(game.User.GameId, Clock.UtcNow) is { } allowed ? new UserBlock(TooFast, allowed) : null;
-
     private UserBlock Post(ChatData line)
     {
         ServerMetrics.ChatLine();
