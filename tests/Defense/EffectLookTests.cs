@@ -39,7 +39,7 @@ public sealed class EffectLookTests : IDisposable
     public void AHitBossIsWhitenedOnlyPartlyAndFadesBack()
     {
         var game = field.UntilBattle().Game;
-        var wave = DatabaseManager.Data.DefenseWaveBases.Values.First(row => row.MonsterType == MonsterType.Boss);
+        var wave = FirstWaveOf(MonsterType.Boss);
         MonsterAnimator boss = null!;
         game.Run(() =>
             boss = (MonsterAnimator)field.Match.EntityManager.CreateMonster(wave, EntityType.Monster).Animator
@@ -56,7 +56,7 @@ public sealed class EffectLookTests : IDisposable
     public void TheNumbersOfABurstOfHitsStandApart()
     {
         var game = field.UntilBattle().Game;
-        var wave = DatabaseManager.Data.DefenseWaveBases.Values.First(row => row.MonsterType == MonsterType.Normal);
+        var wave = FirstWaveOf(MonsterType.Normal);
         var layer = field.Match.EffectManager!.Object;
         game.Run(() =>
         {
@@ -282,4 +282,7 @@ public sealed class EffectLookTests : IDisposable
         game.Wait(0.4);
         Assert.False(mark.Object.IsActiveInTree && mark.Object.Parent == monster.EffectTransform);
     }
+
+    static DefenseWaveBase FirstWaveOf(MonsterType type) =>
+        DatabaseManager.Data.DefenseWaveBases.Values.First(row => row.MonsterType == type);
 }
