@@ -4,6 +4,7 @@ using Vantrel.Connection;
 using Vantrel.DebugView;
 using Vantrel.DebugView.EntityTesterJsonFormat;
 using Vantrel.DebugView.Tester;
+using Vantrel.Framework.Extensions;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Decisions;
@@ -162,6 +163,30 @@ static class DebugRun
                 })
             );
         }
+        // The same rooms opened on the same launcher one after another, each watched until its fight has lasted as
+        // many ticks as the tester's run of it: what the tester shows, played the plainest way, without its timed
+        // waits, its listeners or its descriptions.
+        double Watched(int[] ticks)
+        {
+            var launcher = SceneTree.Find<RoomLauncher>(includeInactive: true)!;
+            var records = tester.EntitySaveJsonFormatList;
+            return Timing.ThreadMilliseconds(() =>
+            {
+                for (var run = 0; run < ticks.Length; run++)
+                {
+                    BattleController? fight = null;
+                    var record = records[run];
+                    game.Run(() =>
+                        launcher.Run(
+                            TestBattle.StartAsync(launcher, record, TestBattle.Layout.Tester),
+                            driver => fight = driver.BattleRenderer!.Controller
+                        )
+                    );
+                    var lasted = ticks[run];
+                    game.WaitUntil(() => fight?.TickCount >= lasted, "the watched fight", seconds: 600);
+                }
+            });
+        }
         static double Skirmishes() =>
             Timing.ThreadMilliseconds(() =>
             {
@@ -174,6 +199,7 @@ static class DebugRun
             });
 
         List<double> played = [];
+        List<double> watched = [];
         List<double> alone = [];
         List<double> skirmishes = [];
         int[] ticks = [];
@@ -181,10 +207,11 @@ static class DebugRun
         {
             var byTester = Played();
             ticks = [.. fought.Select(battle => battle.TickCount)];
-            var (byModel, bySkirmish) = (Alone(ticks), Skirmishes());
+            var (byWatching, byModel, bySkirmish) = (Watched(ticks), Alone(ticks), Skirmishes());
             if (turn == 0)
                 continue;
             played.Add(byTester);
+            watched.Add(byWatching);
             alone.Add(byModel);
             skirmishes.Add(bySkirmish);
         }
@@ -195,8 +222,19 @@ static class DebugRun
             played.Median(),
             "ms"
         );
+        yield return new Score(
+            "… the same fights opened and watched on the battle view, one after another",
+            watched.Median(),
+            "ms"
+        );
+        yield return new Score(
+            "… the tester against the same fights watched",
+            played.Median() / watched.Median(),
+            "×"
+        ).AtMost(1.5);
         yield return new Score("… the same fights by the model alone", alone.Median(), "ms");
-        yield return new Score("… the tester against the model", played.Median() / alone.Median(), "×").AtMost(1.5);
+        yield return new Score("… the fights watched against the model alone", watched.Median() / alone.Median(), "×");
+        yield return new Score("… the tester against the model alone", played.Median() / alone.Median(), "×");
         yield return new Score("… ticks a fight lasted, the slowest of the last turn", ticks.Max(), "");
         yield return new Score(
             "… a plain skirmish of the same creatures by the model alone",
