@@ -25,7 +25,7 @@ static class DebugRun
     const int SettlingFrames = 10;
     const int Turns = 24;
     const int Records = 10;
-    const int TesterTurns = 3;
+    const int TesterTurns = 5;
     const int TestSeconds = 5;
     const int Targets = 3;
     const float HighestDebugSpeed = 10;
@@ -98,11 +98,12 @@ static class DebugRun
     }
 
     /// <summary>
-    /// Ten records played by the tester at the highest debug speed, against the same fights in the model alone: each
-    /// record's room made and laid out as the tester makes it, in test mode, ticked as many ticks as the tester's own
-    /// run of it lasted. Both are played once first, uncounted, so that neither pays for compiling the code; then in
-    /// turns, of which the median counts. A plain skirmish of the same creatures, which ends once a side has fallen,
-    /// is timed beside them.
+    /// Ten records played by the tester at the highest debug speed, against the same rooms opened one after another
+    /// and watched on the battle view for as many ticks as the tester's run of each lasted, which is what the tester
+    /// shows done the plainest way. Beside them the same fights in the model alone: each record's room made and laid
+    /// out as the tester makes it, in test mode, ticked as long, with none of the views. All are played once first,
+    /// uncounted, so that none pays for compiling the code; then in turns, of which the median counts. A plain
+    /// skirmish of the same creatures, which ends once a side has fallen, is timed beside them.
     /// </summary>
     public static IEnumerable<Score> Tester()
     {
@@ -205,9 +206,19 @@ static class DebugRun
         int[] ticks = [];
         for (var turn = 0; turn <= TesterTurns; turn++)
         {
-            var byTester = Played();
-            ticks = [.. fought.Select(battle => battle.TickCount)];
-            var (byWatching, byModel, bySkirmish) = (Watched(ticks), Alone(ticks), Skirmishes());
+            // The first turn also learns how long each of the tester's fights lasts; after it the tester and the plain
+            // watching take turns at going first, so that neither always follows the other's garbage.
+            double byTester,
+                byWatching;
+            if (turn % 2 == 0)
+            {
+                byTester = Played();
+                ticks = [.. fought.Select(battle => battle.TickCount)];
+                byWatching = Watched(ticks);
+            }
+            else
+                (byWatching, byTester) = (Watched(ticks), Played());
+            var (byModel, bySkirmish) = (Alone(ticks), Skirmishes());
             if (turn == 0)
                 continue;
             played.Add(byTester);
