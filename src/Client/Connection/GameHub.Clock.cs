@@ -35,7 +35,8 @@ partial class GameHub
     /// <summary>
     /// The server's time is at least a moment that it has stamped lately: the start of the day of a new board, or a
     /// chat line just sent. A tester's clock moved ahead is followed so at the next of them; one moved back, at the
-    /// player's own next chat line (<see cref="FollowOwnChatLine"/>) or the next sign-in.
+    /// player's own next chat line (<see cref="FollowOwnChatLine"/>). A sign-in does not undo such a move: the game's
+    /// last update was stamped on the clock before it, and stays ahead of it until that clock has passed it again.
     /// </summary>
     public void FollowServerMoment(DateTime serverMoment)
     {
