@@ -1,4 +1,5 @@
 using Vantrel.Model.Battle;
+using Vantrel.Model.Decisions;
 using Vantrel.Model.Decisions.ChaosOfTower;
 using Vantrel.Model.Dungeons;
 
@@ -12,6 +13,9 @@ public sealed class ChaosOfTowerRollbackDecision(
 ) : TowerInterlude<ChaosOfTowerRollbackDecision>(nextDecision, group)
 {
     protected override int PlaySeconds => 3;
+
+    /// <summary>The fight is the floors' own, not a stored member: a copy goes on with the same one.</summary>
+    public override IDecision Copy() => CopiedInto(new(nextDecision: null, Group, battleController));
 
     public override void Start(Room room) => battleController.Start();
 

@@ -1,3 +1,4 @@
+using Vantrel.Model.Decisions;
 using Vantrel.Model.Decisions.ChaosOfTower;
 
 namespace Vantrel.Decisions;
@@ -9,4 +10,6 @@ public sealed class ChaosOfTowerWaitingDecision : TowerInterlude<ChaosOfTowerWai
         : base(nextDecision, group) => LimitSeconds = PlaySeconds;
 
     protected override int PlaySeconds => 2;
+
+    public override IDecision Copy() => CopiedInto(new(nextDecision: null, Group));
 }

@@ -8,8 +8,13 @@ using Vantrel.Model.Data;
 using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Decisions;
+using Vantrel.Model.Decisions.ChaosOfTower;
 using Vantrel.Model.Dungeons;
+using Vantrel.Model.Item;
 using Vantrel.Model.Item.Artifacts;
+using Vantrel.Model.Item.Castable;
+using Vantrel.Model.Item.Consumable;
+using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Dices;
 using Vantrel.Model.Item.Storable;
 using static Vantrel.Model.Battle.Components.General;
@@ -23,11 +28,38 @@ namespace Vantrel.Tests.Model.Items;
 /// </summary>
 public sealed class CopyTests : ItemTestBase
 {
-    /// <summary>Members that no fixture can give a value: an attendant's loot is never rolled.</summary>
+    /// <summary>
+    /// Members that no fixture can give a value: an attendant's loot is never rolled, and a card step is never
+    /// stocked anew.
+    /// </summary>
     private static readonly HashSet<string> AlwaysDefault =
     [
         $"{nameof(CoreSpawner)}.{nameof(ISpawner.IsDropped)}",
         $"{nameof(ProjectileSpawner)}.{nameof(ISpawner.IsDropped)}",
+        $"{nameof(HeroCardDecision)}.{nameof(IStoreDecision.IsRefreshed)}",
+        $"{nameof(LevelCardDecision)}.{nameof(IStoreDecision.IsRefreshed)}",
+    ];
+
+    /// <summary>What a room's steps hold beside the steps, each copied by a copy of its own.</summary>
+    private static readonly Type[] StepParts =
+    [
+        typeof(StoreProduct),
+        typeof(UseTick),
+        typeof(SkillTick),
+        typeof(LootItem),
+        typeof(Trait),
+        typeof(HeroCard),
+        typeof(Potion),
+        typeof(TormentScroll),
+        typeof(EquipDice),
+        typeof(CoreDice),
+        typeof(TraitDice),
+        typeof(PotionDice),
+        typeof(TormentScrollDice),
+        typeof(LevelCard),
+        typeof(CustomItem),
+        typeof(Skin),
+        typeof(ProfileIcon),
     ];
 
     /// <summary>
@@ -50,6 +82,7 @@ public sealed class CopyTests : ItemTestBase
         nameof(Buff),
         nameof(GuildBuff),
         nameof(CombatPreparer),
+        .. Concrete<IDecision>().Concat(StepParts).Select(type => type.Name),
     ];
 
     private static readonly IContractResolver Resolver = DataBase.JsonModelSettings.ContractResolver!;
@@ -99,7 +132,7 @@ public sealed class CopyTests : ItemTestBase
             State = RoomState.Open,
             ClearCount = 1,
             Links = RoomLink.Left,
-            RootDecision = new BattleDecision(30, null, null),
+            RootDecision = Steps().First(),
             GoldFind = new Fixed(0.25),
             EquipFind = new Fixed(0.5),
             CombatPreparer = Preparer(),
@@ -125,10 +158,23 @@ public sealed class CopyTests : ItemTestBase
     [Fact]
     public void ARankerCopyKeepsEveryStoredMemberOfItsTeamAndSharesNothing()
     {
+        var ranker = FullRanker();
+        var (stored, reached, given) = (DataBase.SerializeToJson(ranker), new HashSet<string>(), new HashSet<string>());
+        var objects = Objects(ranker, reached, given);
+
+        var copy = ranker.Copy();
+
+        Assert.Equal(stored, DataBase.SerializeToJson(copy));
+        Assert.Empty(objects.Intersect(Objects(copy, [], []), ReferenceEqualityComparer.Instance));
+        Assert.Empty(reached.Except(given).Except(AlwaysDefault));
+    }
+
+    private static Ranker FullRanker()
+    {
         var artifact = new Artifact(ArtifactType.CriticalDamage);
         artifact.LevelUp(12);
         artifact.Equip();
-        var ranker = new Ranker
+        return new Ranker
         {
             GameId = "g1",
             NickName = "Nim",
@@ -152,14 +198,35 @@ public sealed class CopyTests : ItemTestBase
             Buffs = [Buffed("AttackSpeed", 0.3)],
             Artifacts = [artifact],
         };
-        var (stored, reached, given) = (DataBase.SerializeToJson(ranker), new HashSet<string>(), new HashSet<string>());
-        var objects = Objects(ranker, reached, given);
+    }
 
-        var copy = ranker.Copy();
+    [Fact]
+    public void EveryStepCopyKeepsEveryStoredMemberAndSharesNothing()
+    {
+        var (reached, given, met) = (new HashSet<string>(), new HashSet<string>(), new HashSet<Type>());
 
-        Assert.Equal(stored, DataBase.SerializeToJson(copy));
-        Assert.Empty(objects.Intersect(Objects(copy, [], []), ReferenceEqualityComparer.Instance));
+        foreach (var step in Steps())
+        {
+            var objects = Objects(step, reached, given);
+            met.UnionWith(objects.Select(node => node.GetType()));
+
+            var copy = step.Copy();
+
+            Assert.Equal(
+                DataBase.SerializeToJson(step, typeof(IDecision)),
+                DataBase.SerializeToJson(copy, typeof(IDecision))
+            );
+            Assert.Empty(objects.Intersect(Objects(copy, [], []), ReferenceEqualityComparer.Instance));
+        }
+
         Assert.Empty(reached.Except(given).Except(AlwaysDefault));
+        Assert.Empty(Concrete<IDecision>().Except(met).Select(type => type.Name));
+        Assert.Empty(
+            Concrete<IItem>()
+                .Where(type => !type.IsAssignableTo(typeof(CurrencyAmount)))
+                .Except(met)
+                .Select(type => type.Name)
+        );
     }
 
     [Fact]
@@ -180,6 +247,129 @@ public sealed class CopyTests : ItemTestBase
         Assert.Empty(((Equip)equip.Clone()).EnchantedKeys);
         Assert.NotEqual(core.Id, ((Core)core.Clone()).Id);
     }
+
+    /// <summary>The chains of steps that rooms play, with every kind of item that a step can hold.</summary>
+    private static IEnumerable<IDecision> Steps()
+    {
+        var battle = Given(
+            new BattleDecision(30, new MonsterSpawnDecision(Epilogue()), new BossSpawnDecision(Epilogue())),
+            (nameof(BattleDecision.Result), BattleResult.Defeat),
+            (nameof(BattleDecision.ChosenIndex), 1),
+            (nameof(BattleDecision.MyRanker), FullRanker())
+        );
+        battle.UseItem(40, "Archer", new Potion("Tonic", 2));
+        battle.BattleTicks.Add(new SkillTick(55, "Archer"));
+        battle.LootItems.Add(Given(new LootItem(new(3, 4), Equipped()), (nameof(LootItem.IsPicked), true)));
+        battle.ExtinctionHeroes.Add("Archer");
+        yield return Given(
+            new DeployDecision(Given(new EliteSpawnDecision(true, battle), ("isGiantElite", true)), 20),
+            (nameof(IDecision.Id), "deploy")
+        );
+
+        yield return Given(
+            new GuildWarDeployDecision(
+                Given(new GuildWarSpawnDecision(Epilogue()), (nameof(GuildWarSpawnDecision.EnemyRanker), FullRanker()))
+            ),
+            (nameof(IDecision.Id), "defense")
+        );
+        yield return Given(
+            new PlayerSpawnDecision(Epilogue()),
+            (nameof(PlayerSpawnDecision.EnemyRanker), FullRanker())
+        );
+
+        var scroll = new TormentScroll(
+            12,
+            new() { ["LifeRate"] = new Fixed(0.1) },
+            new() { ["AttackRate"] = new Fixed(0.2) },
+            new() { ["Forest"] = new("ArmorRate", new Fixed(0.3)) },
+            ["Beast"],
+            ["Mighty"]
+        );
+        var hero = Given(new HeroCard("Archer", ["Swift"]), (nameof(HeroCard.TraitCode), "Swift"));
+        var heroes = new HeroCardDecision(3, 1, Epilogue());
+        heroes.StoreProducts.Add(new StoreProduct(hero, new Gold(30), isSoldOut: true));
+        var levels = Given(
+            new LevelCardDecision(2, heroes),
+            (nameof(LevelCardDecision.HardcoreEtherealIds), new Dictionary<string, string> { ["e1"] = "e2" })
+        );
+        levels.StoreProducts.Add(new StoreProduct(new LevelCard("Archer", 1), new Diamond(5), isSoldOut: false));
+        var merchant = Given(
+            new MerchantDecision(MerchantType.Stella, levels),
+            (nameof(MerchantDecision.IsRefreshed), true)
+        );
+        IItem[] wares =
+        [
+            scroll,
+            new EquipDice(2, 7, new Fixed(0.1), EquipGrade.Rare, EquipGrade.Epic, EquipType.Sword, "Flame", "Plain"),
+            new CoreDice(EquipGrade.Rare, EquipGrade.Epic, "Forest", 2, 3),
+            new TraitDice(5, 3),
+            new PotionDice(4, PotionType.Room),
+            new TormentScrollDice(3, 9),
+            new CustomItem(CustomItemCode.Stash, 2),
+            new Skin("Winter"),
+            new ProfileIcon("Owl"),
+            Gem(),
+            new Artifact(ArtifactType.CriticalDamage),
+        ];
+        merchant.StoreProducts.AddRange(wares.Select(item => new StoreProduct(item, new Gold(10), isSoldOut: false)));
+        var gamble = Given(
+            new RandomItemDecision(new RandomItemDecisionBase { Code = "Coin" }, merchant),
+            (nameof(RandomItemDecision.ResultIndex), 2),
+            (nameof(RandomItemDecision.ResultItem), new Trait("Swift"))
+        );
+        yield return Given(
+            new ScenarioDecision(
+                new ScenarioDecisionBase { Code = "Fork" },
+                10,
+                [gamble, new MonsterSpawnDecision(Epilogue())]
+            ),
+            (nameof(ScenarioDecision.ChosenIndex), 0)
+        );
+
+        var end = new ChaosOfTowerEndDecision { Group = 2, LimitSeconds = 5 };
+        end.UpdateBattleResult([new Potion("Tonic", 1)], point: 40, stage: 6, BattleResult.Victory);
+        end.ClientDecision = new ChaosOfTowerEndDecision();
+        var floor = Given(
+            new ChaosOfTowerBattleDecision(30, null, 2, 6, new ChaosOfTowerEndDecision(), end),
+            (nameof(ChaosOfTowerBattleDecision.Result), BattleResult.Defeat)
+        );
+        floor.LootItems.Add(new LootItem(new(1, 1), new Gold(3)));
+        var start = Given(
+            new ChaosOfTowerStartDecision(end, 2) { ClientDecision = floor, LimitSeconds = 4 },
+            (nameof(IDecision.Id), "start")
+        );
+        yield return Given(
+            new ChaosOfTowerDeployDecision(start, 2, season: 9)
+            {
+                LimitSeconds = 60,
+                ClientDecision = new ChaosOfTowerEndDecision(),
+            },
+            (nameof(IDecision.ChosenIndex), 1)
+        );
+    }
+
+    /// <summary>The end of a chain: a page of an event that leads to a last page.</summary>
+    private static ScenarioDecision Epilogue() =>
+        new(
+            new ScenarioDecisionBase { Code = "Epilogue" },
+            5,
+            [new ScenarioDecision(new ScenarioDecisionBase { Code = "End" }, 5, [])]
+        );
+
+    /// <summary>The value with the stored members given, set as a read from JSON sets them.</summary>
+    private static T Given<T>(T value, params (string Member, object Value)[] members)
+        where T : notnull
+    {
+        foreach (var (member, given) in members)
+            Set(value, member, given);
+        return value;
+    }
+
+    /// <summary>The classes of the model that can be made, of the given kind.</summary>
+    private static IEnumerable<Type> Concrete<T>() =>
+        typeof(T)
+            .Assembly.GetTypes()
+            .Where(type => type.IsAssignableTo(typeof(T)) && type is { IsAbstract: false, IsInterface: false });
 
     private static HeroSpawner Party()
     {

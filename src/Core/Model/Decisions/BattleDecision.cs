@@ -70,6 +70,19 @@ public sealed partial class BattleDecision : Decision<BattleDecision>, IBattleDe
         private set => SetProperty(value);
     }
 
+    /// <summary>Holds no fight, as a step read from JSON holds none: one is set up when it is first needed.</summary>
+    public IDecision Copy() => CopiedInto(new(LimitSeconds, ClientDecision?.Copy(), DefeatDecision?.Copy()));
+
+    protected override void TakeStateOf(BattleDecision source)
+    {
+        base.TakeStateOf(source);
+        Result = source.Result;
+        BattleTicks = new(source.BattleTicks.Select(tick => tick.Copy()));
+        LootItems = new(source.LootItems.Select(loot => loot.Copy()));
+        ExtinctionHeroes = new(source.ExtinctionHeroes);
+        MyRanker = source.MyRanker?.Copy();
+    }
+
     public override void Init(Room room)
     {
         base.Init(room);

@@ -11,6 +11,8 @@ public sealed class BossSpawnDecision(IDecision? nextDecision) : SpawnDecision<B
     private const int TotemAct = 3;
     private const int HandsAct = 4;
 
+    public override IDecision Copy() => CopiedInto(new(NextDecision?.Copy()));
+
     public override void Init(Room room)
     {
         base.Init(room);

@@ -21,6 +21,8 @@ public abstract class CardDecision<T>(int limitCount, IDecision? nextDecision)
 
     private int RemainingPicks => LimitCount - StoreProducts.Count(product => product.IsSoldOut);
 
+    public abstract IDecision Copy();
+
     public Fixed Finish(Room room, int nextIndex)
     {
         if (nextIndex == IDecision.AutoIndex)

@@ -21,6 +21,20 @@ public abstract class Decision<T> : ObjectPayloader<T>
         protected set => SetProperty(value);
     }
 
+    /// <summary>Gives a copy, made by a constructor from this step's stored arguments, the rest of what it stores.</summary>
+    protected T CopiedInto(T copy)
+    {
+        copy.TakeStateOf((T)this);
+        return copy;
+    }
+
+    /// <summary>Takes what a constructor does not: each class adds its own stored members, copied.</summary>
+    protected virtual void TakeStateOf(T source)
+    {
+        Id = source.Id;
+        ChosenIndex = source.ChosenIndex;
+    }
+
     public virtual void Init(Room room) => ChosenIndex = IDecision.Undecided;
 
     public virtual void Start(Room room) { }

@@ -16,6 +16,8 @@ public sealed class DeployDecision(IDecision? nextDecision, int limitSeconds)
 
     public int LimitSeconds { get; private set; } = limitSeconds;
 
+    public IDecision Copy() => CopiedInto(new(NextDecision?.Copy(), LimitSeconds));
+
     public Fixed Finish(Room room, int nextIndex)
     {
         room.DeployHeroes();

@@ -16,6 +16,8 @@ public sealed class EliteSpawnDecision(bool isGiantElite, IDecision? nextDecisio
     [JsonProperty]
     private readonly bool isGiantElite = isGiantElite;
 
+    public override IDecision Copy() => CopiedInto(new(isGiantElite, NextDecision?.Copy()));
+
     protected override void Spawn(Room room)
     {
         var enemyCodes = room.StageBase.EnemyCodes;

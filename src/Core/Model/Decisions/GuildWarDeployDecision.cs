@@ -12,6 +12,8 @@ public sealed class GuildWarDeployDecision(IDecision? nextDecision)
     [JsonIgnore]
     public int LimitSeconds => 999;
 
+    public IDecision Copy() => CopiedInto(new(NextDecision?.Copy()));
+
     public Fixed Finish(Room room, int nextIndex)
     {
         var player = room.Player;

@@ -8,6 +8,8 @@ namespace Vantrel.Model.Decisions;
 public sealed class GuildWarSpawnDecision(IDecision? nextDecision)
     : RankerSpawnDecision<GuildWarSpawnDecision>(nextDecision)
 {
+    public override IDecision Copy() => CopiedInto(new(NextDecision?.Copy()));
+
     protected override Ranker? FindOpponent(Room room) =>
         room.Player.World?.SearchGuildWarMatchRanker(room.GuildWarBuildingType);
 

@@ -24,6 +24,8 @@ public sealed class HeroCardDecision(int itemCount, int limitCount, IDecision? n
     public int ItemCount { get; private set; } = itemCount;
     public override int LimitSeconds => ItemCount == 1 ? SingleCardSeconds : ChoiceSeconds;
 
+    public override IDecision Copy() => CopiedInto(new(ItemCount, LimitCount, NextDecision?.Copy()));
+
     protected override void Buy(StoreProduct product, DiceCaster diceCaster) =>
         product.BuyItem(diceCaster, isAutoIdentify: false);
 

@@ -4,4 +4,7 @@ namespace Vantrel.Model.Decisions;
 public interface IBattleTick : IJsonBinder
 {
     int Tick { get; }
+
+    /// <summary>The same report again, sharing nothing that can change with this one.</summary>
+    IBattleTick Copy();
 }

@@ -33,4 +33,10 @@ public interface IDecision : IPayloader
 
     /// <summary>The step that follows the answer given; null before the answer and at the end of the chain.</summary>
     IDecision? GetChosenNextDecision();
+
+    /// <summary>
+    /// A copy of all that the step stores, with the steps that may follow it, sharing nothing with this one. Like a
+    /// step read from JSON, it holds nothing that is not stored (a fight set up, a record read from the game data).
+    /// </summary>
+    IDecision Copy();
 }

@@ -40,6 +40,14 @@ public sealed class LevelCardDecision(int limitCount, IDecision? nextDecision)
     [JsonIgnore]
     public override int LimitSeconds => 7;
 
+    public override IDecision Copy() => CopiedInto(new(LimitCount, NextDecision?.Copy()));
+
+    protected override void TakeStateOf(LevelCardDecision source)
+    {
+        base.TakeStateOf(source);
+        HardcoreEtherealIds = source.HardcoreEtherealIds is { } ids ? new(ids) : null;
+    }
+
     /// <summary>The offers that the step takes by itself: ethereal equipment, then level cards, the cheapest first.</summary>
     public IEnumerable<int> GetAutoChoiceIndexes() =>
         from offer in StoreProducts.Index()

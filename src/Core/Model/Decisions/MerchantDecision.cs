@@ -26,6 +26,14 @@ public sealed class MerchantDecision(MerchantType type, IDecision? nextDecision)
     [JsonIgnore]
     public int LimitSeconds => 180;
 
+    public IDecision Copy() => CopiedInto(new(Type, NextDecision?.Copy()));
+
+    protected override void TakeStateOf(MerchantDecision source)
+    {
+        base.TakeStateOf(source);
+        IsRefreshed = source.IsRefreshed;
+    }
+
     public Fixed Finish(Room room, int nextIndex)
     {
         ChosenIndex = 0;

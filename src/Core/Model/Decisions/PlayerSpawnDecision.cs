@@ -9,6 +9,8 @@ namespace Vantrel.Model.Decisions;
 public sealed class PlayerSpawnDecision(IDecision? nextDecision)
     : RankerSpawnDecision<PlayerSpawnDecision>(nextDecision)
 {
+    public override IDecision Copy() => CopiedInto(new(NextDecision?.Copy()));
+
     protected override Ranker? FindOpponent(Room room)
     {
         if (room.Player.World is not { } world)

@@ -45,6 +45,17 @@ public sealed class RandomItemDecision : LinearDecision<RandomItemDecision>, IDe
     public RandomItemDecisionBase.ItemChance? ItemChance =>
         ResultIndex < 0 ? null : DecisionBase.ItemChances[ResultIndex];
 
+    public IDecision Copy() =>
+        CopiedInto(
+            new()
+            {
+                NextDecision = NextDecision?.Copy(),
+                BaseCode = BaseCode,
+                ResultIndex = ResultIndex,
+                ResultItem = ResultItem?.Copy(),
+            }
+        );
+
     public override void Init(Room room)
     {
         ResultIndex = room.DiceCaster.Random.ChooseChances([
@@ -61,7 +72,7 @@ public sealed class RandomItemDecision : LinearDecision<RandomItemDecision>, IDe
         }
 
         room.Player.TryPay(price);
-        ResultItem = DataBase.Copy(reward);
+        ResultItem = reward.Copy();
     }
 
     public Fixed Finish(Room room, int nextIndex) => new(LimitSeconds);

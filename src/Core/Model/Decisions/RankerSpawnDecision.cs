@@ -15,6 +15,12 @@ public abstract class RankerSpawnDecision<T>(IDecision? nextDecision) : SpawnDec
         protected set => SetProperty(value);
     }
 
+    protected override void TakeStateOf(T source)
+    {
+        base.TakeStateOf(source);
+        EnemyRanker = source.EnemyRanker?.Copy();
+    }
+
     /// <summary>Looks for an opponent, unless the room already has one.</summary>
     public override void Start(Room room)
     {

@@ -28,6 +28,16 @@ public sealed class ScenarioDecision : Decision<ScenarioDecision>, IDecision
     [JsonIgnore]
     public ScenarioDecisionBase DecisionBase => field ??= DataBase.GetDecisionBase<ScenarioDecisionBase>(BaseCode);
 
+    public IDecision Copy() =>
+        CopiedInto(
+            new()
+            {
+                BaseCode = BaseCode,
+                LimitSeconds = LimitSeconds,
+                NextDecisions = new(NextDecisions.Select(next => next.Copy())),
+            }
+        );
+
     /// <summary>An index beyond the options takes the last one.</summary>
     public Fixed Finish(Room room, int nextIndex)
     {

@@ -1,4 +1,7 @@
 namespace Vantrel.Model.Decisions;
 
 /// <summary>A hero cast its skill.</summary>
-public sealed record SkillTick(int Tick, string HeroCode) : IBattleTick;
+public sealed record SkillTick(int Tick, string HeroCode) : IBattleTick
+{
+    public IBattleTick Copy() => this with { };
+}

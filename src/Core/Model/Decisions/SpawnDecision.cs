@@ -10,6 +10,8 @@ public abstract class SpawnDecision<T>(IDecision? nextDecision) : LinearDecision
     [JsonIgnore]
     public int LimitSeconds => 2;
 
+    public abstract IDecision Copy();
+
     public virtual Fixed Finish(Room room, int nextIndex)
     {
         ChosenIndex = 0;

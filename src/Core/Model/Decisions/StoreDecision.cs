@@ -19,6 +19,12 @@ public abstract class StoreDecision<T> : LinearDecision<T>
         protected set => SetProperty(value);
     }
 
+    protected override void TakeStateOf(T source)
+    {
+        base.TakeStateOf(source);
+        StoreProducts = new(source.StoreProducts.Select(product => product.Copy()));
+    }
+
     public override void Init(Room room)
     {
         base.Init(room);

@@ -30,6 +30,8 @@ public sealed class StoreProduct : ObjectPayloader<StoreProduct>
 
     public ICurrencyItem? CostItem { get; set; }
 
+    public StoreProduct Copy() => new(SaleItem.Copy(), (ICurrencyItem?)CostItem?.Copy(), IsSoldOut);
+
     public bool IsFree() => CostItem is null || CostItem.Count == 0;
 
     /// <summary>A coupon price never stands in the way: a player without coupons watches an advertisement instead.</summary>
@@ -52,6 +54,6 @@ public sealed class StoreProduct : ObjectPayloader<StoreProduct>
             player.TryPay(CostItem);
         if (isAutoIdentify && item is IStorableItem storable)
             storable.Info?.Identify();
-        SaleItem = DataBase.Copy(item);
+        SaleItem = item.Copy();
     }
 }

@@ -44,8 +44,8 @@ public sealed partial class Room : ObjectPayloader<Room>, IKey, IDiceProvider
     }
 
     /// <summary>
-    /// A copy of all that the room stores, unprepared as one read from JSON is. The sides, the battle set-up and the
-    /// guilds' buffs are copied by their own copies; the decisions through JSON.
+    /// A copy of all that the room stores, unprepared as one read from JSON is. The sides, the battle set-up, the
+    /// guilds' buffs and the decisions are copied by their own copies.
     /// </summary>
     private Room(Room source)
         : this(
@@ -65,7 +65,7 @@ public sealed partial class Room : ObjectPayloader<Room>, IKey, IDiceProvider
         State = source.State;
         ClearCount = source.ClearCount;
         Links = source.Links;
-        RootDecision = source.RootDecision is { } decision ? DataBase.Copy(decision) : null;
+        RootDecision = source.RootDecision?.Copy();
         BlueSpawners.AddRange(source.BlueSpawners.Select(spawner => spawner.Copy()));
         RedSpawners.AddRange(source.RedSpawners.Select(spawner => spawner.Copy()));
         GoldFind = source.GoldFind;

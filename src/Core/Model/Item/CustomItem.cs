@@ -12,6 +12,8 @@ public sealed class CustomItem(CustomItemCode code, long count) : IStackableItem
     [JsonProperty]
     public string Key => Code.ToString();
 
+    public IItem Copy() => new CustomItem(Code, Count);
+
     public IStackableItem Add(long count) => new CustomItem(Code, Count + count);
 
     public IStackableItem Reverse() => new CustomItem(Code, -Count);

@@ -14,4 +14,8 @@ public sealed class LootItem(Vector position, IItem item) : ObjectPayloader<Loot
     }
 
     public void Pick() => IsPicked = true;
+
+    public LootItem Copy() => new(Position, Item.Copy()) { IsPicked = IsPicked };
+
+    IItem IItem.Copy() => Copy();
 }

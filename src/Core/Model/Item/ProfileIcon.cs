@@ -11,6 +11,8 @@ public sealed class ProfileIcon(string code) : IKeptItem, IKey
     [JsonProperty]
     public string Key => Code;
 
+    public IItem Copy() => new ProfileIcon(Code);
+
     public bool CanKeep(Game game, ItemState state) => !game.ProfileIconCodes.Contains(Code);
 
     public void Keep(Game game, ItemState state) => game.ProfileIconCodes.Add(Code);

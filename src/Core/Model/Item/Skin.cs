@@ -17,6 +17,8 @@ public sealed class Skin(string code) : IKeptItem, IKey
     [JsonIgnore]
     public SkinBase SkinBase => skinBase ??= DataBase.Instance.SkinBases[Code];
 
+    public IItem Copy() => new Skin(Code);
+
     public bool CanKeep(Game game, ItemState state) => !game.SkinCodes.Contains(Code);
 
     /// <summary>A skin also unlocks the profile picture of the same code.</summary>

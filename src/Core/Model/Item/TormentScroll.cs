@@ -67,6 +67,15 @@ public sealed class TormentScroll : IKeptItem, IKey
         return new SoulCrystal((long)(float)new Fixed(price * multiple));
     }
 
+    /// <summary>The same scroll again, with its id, sharing none of its tables.</summary>
+    public TormentScroll Copy() =>
+        new(Level, new(HeroBuffs), new(MonsterBuffs), new(SynergyBuffs), [.. BanSynergies], [.. MonsterTraits])
+        {
+            Id = Id,
+        };
+
+    IItem IItem.Copy() => Copy();
+
     public bool IsValid() => Level is >= 1 and <= MaxLevel;
 
     public Fixed GetTimeStoneBonus() => IsValid() ? new Fixed((Level / LevelsPerTier + 1) * 0.15) : Fixed.Zero;

@@ -42,6 +42,17 @@ public sealed class ChaosOfTowerBattleDecision : TowerDecision<ChaosOfTowerBattl
     [JsonIgnore]
     public ChaosOfTowerConfig? Config => controller?.ChaosOfTowerConfig;
 
+    /// <summary>Holds no fight, as a step read from JSON holds none; the floors' shared fight stays with the floors.</summary>
+    public override IDecision Copy() =>
+        CopiedInto(new(LimitSeconds, controller: null, Group, DefenseStage, clientNext: null, DefeatDecision?.Copy()));
+
+    protected override void TakeStateOf(ChaosOfTowerBattleDecision source)
+    {
+        base.TakeStateOf(source);
+        Result = source.Result;
+        LootItems = new(source.LootItems.Select(loot => loot.Copy()));
+    }
+
     public override void Init(Room room)
     {
         base.Init(room);

@@ -25,6 +25,8 @@ public sealed class ChaosOfTowerDeployDecision(IDecision? decision, int group, i
     /// <summary>The tower season in which the run began.</summary>
     public int Season { get; private set; } = season;
 
+    public override IDecision Copy() => CopiedInto(new(NextDecision?.Copy(), Group, Season));
+
     public override void Start(Room room)
     {
         ChosenIndex = IDecision.Undecided;

@@ -38,10 +38,21 @@ public sealed class ChaosOfTowerEndDecision : TowerDecision<ChaosOfTowerEndDecis
         private set => SetProperty(value);
     }
 
+    public override IDecision Copy() => CopiedInto(new());
+
+    protected override void TakeStateOf(ChaosOfTowerEndDecision source)
+    {
+        base.TakeStateOf(source);
+        Result = source.Result;
+        Items = new(source.Items.Select(item => item.Copy()));
+        Point = source.Point;
+        Stage = source.Stage;
+    }
+
     public void UpdateBattleResult(IEnumerable<IItem> items, int point, int stage, BattleResult result)
     {
         // The rewards are in the inventory by now, and a tracked item cannot hang in two places.
-        Items.AddRange(items.Select(DataBase.Copy));
+        Items.AddRange(items.Select(item => item.Copy()));
         Point = point;
         Stage = stage;
         Result = result;

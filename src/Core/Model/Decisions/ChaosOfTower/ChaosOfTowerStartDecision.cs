@@ -11,6 +11,8 @@ public sealed class ChaosOfTowerStartDecision(IDecision? decision, int group)
     /// <summary>When the chain was built.</summary>
     public DateTime StartDateTime { get; private set; } = Clock.UtcNow;
 
+    public override IDecision Copy() => CopiedInto(new(NextDecision?.Copy(), Group) { StartDateTime = StartDateTime });
+
     public override void Start(Room room) => ChosenIndex = IDecision.Undecided;
 
     public override IEnumerable<IDecision> GetNextDecisions() => Existing(NextDecision, ClientDecision);

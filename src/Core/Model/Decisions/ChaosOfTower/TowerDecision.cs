@@ -10,6 +10,17 @@ public abstract class TowerDecision<T>(int group, bool hasId = true) : Decision<
     public int LimitSeconds { get; set; }
     public IChaosOfTowerDecision? ClientDecision { get; set; }
 
+    /// <summary>The client's chain is copied here, once; a constructor of a copy leaves it out.</summary>
+    protected override void TakeStateOf(T source)
+    {
+        base.TakeStateOf(source);
+        Group = source.Group;
+        LimitSeconds = source.LimitSeconds;
+        ClientDecision = (IChaosOfTowerDecision?)source.ClientDecision?.Copy();
+    }
+
+    public abstract IDecision Copy();
+
     public virtual Fixed Finish(Room room, int nextIndex)
     {
         ChosenIndex = nextIndex;

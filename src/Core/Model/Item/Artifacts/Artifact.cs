@@ -65,6 +65,8 @@ public sealed class Artifact : ObjectPayloader<Artifact>, IItem
 
     public Artifact Copy() => new(this);
 
+    IItem IItem.Copy() => Copy();
+
     public void LevelUp(int level) => Level += level;
 
     public void Equip() => Equipped = true;

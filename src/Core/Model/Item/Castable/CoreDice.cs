@@ -28,6 +28,8 @@ public sealed class CoreDice(EquipGrade gradeMin, EquipGrade gradeMax, string? s
     [JsonProperty]
     public string Key => nameof(CoreDice);
 
+    public IItem Copy() => new CoreDice(GradeMin, GradeMax, Synergy, MainAttributeLevel, Count);
+
     public IStackableItem Add(long count) => WithCount(Count + count);
 
     public IStackableItem Reverse() => WithCount(-Count);

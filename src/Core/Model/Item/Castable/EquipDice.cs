@@ -89,6 +89,8 @@ public sealed partial class EquipDice : ICastableItem
             Code
         );
 
+    public IItem Copy() => new EquipDice(Difficult, Stage, BonusChance, GradeMin, GradeMax, Type, Line, Code);
+
     public IEnumerable<IItem> CastItems(DiceCaster caster)
     {
         yield return UpdateWithProvider(caster.Provider).Cast(caster.Random);

@@ -15,6 +15,8 @@ public sealed class PotionDice(long count, PotionType type) : IStackableItem, IC
     [JsonProperty]
     public string Key => nameof(PotionDice);
 
+    public IItem Copy() => new PotionDice(Count, Type);
+
     public IStackableItem Add(long count) => new PotionDice(Count + count, Type);
 
     public IStackableItem Reverse() => new PotionDice(-Count, Type);

@@ -88,6 +88,8 @@ public sealed class TormentScrollDice : ICastableItem
             yield return trait.Code;
     }
 
+    public IItem Copy() => new TormentScrollDice(LevelMin, LevelMax);
+
     public IEnumerable<IItem> CastItems(DiceCaster caster)
     {
         yield return Cast(caster.Random);

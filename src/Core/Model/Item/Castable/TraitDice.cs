@@ -18,6 +18,8 @@ public sealed class TraitDice(int stage, int point) : ICastableItem
         : Stage == 0 ? TraitBase.MaxTraitPoint
         : (Stage - 1) / DataBase.MaxStage * 3 + 2;
 
+    public IItem Copy() => new TraitDice(Stage, Point);
+
     public IEnumerable<IItem> CastItems(DiceCaster caster)
     {
         yield return Cast(caster.Random);

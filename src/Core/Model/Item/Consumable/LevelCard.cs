@@ -13,6 +13,8 @@ public sealed class LevelCard(string heroCode, long count) : IStackableItem, IKe
     [JsonProperty]
     public string Key => HeroCode;
 
+    public IItem Copy() => new LevelCard(HeroCode, Count);
+
     public IStackableItem Add(long count) => new LevelCard(HeroCode, Count + count);
 
     public IStackableItem Reverse() => new LevelCard(HeroCode, -Count);

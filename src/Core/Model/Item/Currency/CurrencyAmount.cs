@@ -20,6 +20,8 @@ public abstract record CurrencyAmount : ICurrencyItem
     [JsonProperty]
     public virtual string Key => GetType().Name;
 
+    public IItem Copy() => this with { };
+
     public virtual IStackableItem Add(long count) => this with { Count = Count + count };
 
     public IStackableItem Reverse() => this with { Count = -Count };

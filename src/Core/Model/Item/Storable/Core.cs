@@ -131,7 +131,7 @@ public sealed class Core : EnhanceableItem<Core>
     }
 
     /// <summary>The same core again, with its id and any sub-attributes of the older form, sharing nothing with this one.</summary>
-    public Core Copy()
+    public override Core Copy()
     {
         var copy = (Core)Clone();
         copy.Id = Id;

@@ -91,7 +91,7 @@ public sealed partial class Equip : EnhanceableItem<Equip>
     public override object Clone() => CloneWithQuality(Quality);
 
     /// <summary>The same piece again, with its id and its record of what was enchanted, sharing nothing with this one.</summary>
-    public Equip Copy()
+    public override Equip Copy()
     {
         var copy = CloneWithQuality(Quality);
         copy.Id = Id;

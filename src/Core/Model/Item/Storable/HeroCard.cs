@@ -29,6 +29,8 @@ public sealed class HeroCard : StorableItem<HeroCard>
 
     public override object Clone() => new HeroCard(HeroCode, TraitCodes?.ToList());
 
+    public override HeroCard Copy() => new(HeroCode, TraitCodes?.ToList()) { Id = Id, TraitCode = TraitCode };
+
     /// <summary>A card is taken only for a hero in the run's deck.</summary>
     public override bool CanKeep(Game game, ItemState state) =>
         game.GetHeroInfo(state.GetDungeonType(), HeroCode) is { DeckState: > DeckState.Out };

@@ -33,6 +33,8 @@ public sealed class Potion : StorableItem<Potion>, IStackableItem
 
     public override object Clone() => new Potion(Code, Count);
 
+    public override Potion Copy() => new(Code, Count) { Id = Id };
+
     /// <summary>A new potion stays locked until the player frees it, so that a sweep of the bag keeps it.</summary>
     public override ItemState StateWhenStored(ItemState state) => state | ItemState.Lock;
 

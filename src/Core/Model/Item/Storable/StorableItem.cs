@@ -20,6 +20,11 @@ public abstract class StorableItem<T> : ObjectPayloader<T>, IStorableItem
 
     public abstract object Clone();
 
+    /// <summary>Unlike <see cref="Clone"/>, the copy keeps the id.</summary>
+    public abstract T Copy();
+
+    IItem IItem.Copy() => Copy();
+
     /// <summary>An item is stored once: the same item gained again is refused.</summary>
     public virtual bool CanKeep(Game game, ItemState state) => !game.ItemInfos.ContainsKey(Key);
 

@@ -18,4 +18,6 @@ public sealed class Trait : StorableItem<Trait>
     public TraitBase TraitBase => traitBase ??= DataBase.Instance.TraitBases[Code];
 
     public override object Clone() => new Trait(Code);
+
+    public override Trait Copy() => new(Code) { Id = Id };
 }
