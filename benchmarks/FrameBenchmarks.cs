@@ -55,6 +55,18 @@ public class FrameBenchmarks
         host.Draw(surface.Canvas, Width, Height);
     }
 
+    /// <summary>The frame's step alone: what moves before anything is drawn.</summary>
+    public void StepOnly() => host.Step();
+
+    /// <summary>The frame's step and the recording of its picture, which in bands the game's thread does alone.</summary>
+    public void StepAndRecord()
+    {
+        host.Step();
+        using var recorder = new SKPictureRecorder();
+        host.Draw(recorder.BeginRecording(SKRect.Create(Width, Height)), Width, Height);
+        recorder.EndRecording().Dispose();
+    }
+
     static SceneObject BusyPage() =>
         Kit.Page(
             "Bag",

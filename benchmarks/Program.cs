@@ -3,6 +3,7 @@ using BenchmarkDotNet.Running;
 using Vantrel.Benchmarks.Scoring;
 
 // No arguments: every figure beside its target. Names of runs: those alone. Options such as --filter: BenchmarkDotNet.
+Scorecard.KeepToPorts();
 if (args is [BotFlock.Option, .. var flock])
     return await BotFlock.PlayAsync(flock);
 if (args is [Scorecard.RowsOption, var run])

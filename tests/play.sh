@@ -159,6 +159,24 @@ plays_into_the_first_fight() {
 
 drag_the_gear_onto_the_hero() { drag 34,806 60,730; }
 
+# What a lesson last said of itself on the console, whose lines come in order: that it takes taps, or what it makes
+# way for.
+last_of_lesson() { grep -F -e "[Tutorial] $1 takes taps" -e "[Tutorial] $1 makes way for" "$output" | tail -n 1; }
+
+# Taps the gear lesson's speech and then the gear that it points at, each while the lesson takes taps. The lesson makes
+# way for what opens over it, such as the boss room's choice when the fight ends first, and a tap meanwhile lands on
+# the shelf, where it opens the dropped gear's detail; should one have crossed the lesson's leaving, that detail keeps
+# it away until it is closed (the caller's locals).
+taps_the_gear_lesson() {
+  local step
+  for step in $gear_speech $gear; do
+    case $(last_of_lesson EquipDetail) in
+      *"takes taps") tap "$step" ;;
+      *"for EquipItemDetailView") tap "$close_gear" ;;
+    esac
+  done
+}
+
 # Whether a line has been logged more often than the given count.
 is_logged_anew() { (($(times_logged "$1") > $2)); }
 
@@ -185,7 +203,7 @@ plays_into_the_defense_lobby() {
   play_until "[Battle] Started in room 1,2," $close_hero $battle
   wait_for "the first gear" is_logged "DropEquip("
   wait_for "the gear lesson" is_logged "[Tutorial] EquipDetail takes taps"
-  play_until "TutorialCode=EquipDetail" $gear_speech $gear
+  play_until "TutorialCode=EquipDetail" taps_the_gear_lesson
   play_until "TutorialCode=DragEquip" $close_gear drag_the_gear_onto_the_hero
   play_until "Succeeded DefenseLobbyScene" $defense
 }

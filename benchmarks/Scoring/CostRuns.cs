@@ -209,13 +209,36 @@ static class CostRuns
         {
             var frames = new FrameBenchmarks { Scene = scene, Banded = banded };
             frames.SetUp();
-            var costs = Timing.Compare(seconds: 2, FrameBatch, frames.Frame, frames.Replay);
+            var costs = Timing.Compare(
+                seconds: 2,
+                FrameBatch,
+                frames.Frame,
+                frames.Replay,
+                frames.StepOnly,
+                frames.StepAndRecord
+            );
             frames.CleanUp();
-            var threads = banded ? "both in bands" : "both on one thread";
-            yield return Ratio($"Frame against its replay, scene: {scene}, {threads}", costs[0], costs[1]).AtMost(1.1);
-            yield return new Score("… a frame", costs[0].Milliseconds, "ms");
-            yield return new Score("… its replay", costs[1].Milliseconds, "ms");
-            yield return new Score("… allocated per frame", costs[0].Bytes / Timing.Kilobyte, "KB").Under(4);
+            var (frame, replay, step, stepAndRecord) = (costs[0], costs[1], costs[2], costs[3]);
+            var recording = stepAndRecord.Milliseconds - step.Milliseconds;
+            if (banded)
+            {
+                // In bands the picture is recorded on the game's thread alone before any band is played, so the
+                // frame's floor is its replay in bands and that recording done apart, one after the other.
+                yield return new Score(
+                    $"Frame against its replay and its recording, scene: {scene}, both in bands",
+                    frame.Milliseconds / (replay.Milliseconds + stepAndRecord.Milliseconds),
+                    "×"
+                ).AtMost(1.1);
+                yield return Ratio("… against its replay alone", frame, replay);
+            }
+            else
+                yield return Ratio($"Frame against its replay, scene: {scene}, both on one thread", frame, replay)
+                    .AtMost(1.1);
+            yield return new Score("… a frame", frame.Milliseconds, "ms");
+            yield return new Score("… its replay", replay.Milliseconds, "ms");
+            yield return new Score("… its step", step.Milliseconds, "ms");
+            yield return new Score("… its picture recorded, layout included", recording, "ms");
+            yield return new Score("… allocated per frame", frame.Bytes / Timing.Kilobyte, "KB").Under(4);
         }
     }
 

@@ -4,6 +4,7 @@ using Vantrel.Connection;
 using Vantrel.DebugView;
 using Vantrel.DebugView.EntityTesterJsonFormat;
 using Vantrel.DebugView.Tester;
+using Vantrel.Framework.Extensions;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Decisions;
@@ -24,7 +25,7 @@ static class DebugRun
     const int SettlingFrames = 10;
     const int Turns = 24;
     const int Records = 10;
-    const int TesterTurns = 3;
+    const int TesterTurns = 5;
     const int TestSeconds = 5;
     const int Targets = 3;
     const float HighestDebugSpeed = 10;
@@ -97,11 +98,12 @@ static class DebugRun
     }
 
     /// <summary>
-    /// Ten records played by the tester at the highest debug speed, against the same fights in the model alone: each
-    /// record's room made and laid out as the tester makes it, in test mode, ticked as many ticks as the tester's own
-    /// run of it lasted. Both are played once first, uncounted, so that neither pays for compiling the code; then in
-    /// turns, of which the median counts. A plain skirmish of the same creatures, which ends once a side has fallen,
-    /// is timed beside them.
+    /// Ten records played by the tester at the highest debug speed, against the same rooms opened one after another
+    /// and watched on the battle view for as many ticks as the tester's run of each lasted, which is what the tester
+    /// shows done the plainest way. Beside them the same fights in the model alone: each record's room made and laid
+    /// out as the tester makes it, in test mode, ticked as long, with none of the views. All are played once first,
+    /// uncounted, so that none pays for compiling the code; then in turns, of which the median counts. A plain
+    /// skirmish of the same creatures, which ends once a side has fallen, is timed beside them.
     /// </summary>
     public static IEnumerable<Score> Tester()
     {
@@ -162,6 +164,30 @@ static class DebugRun
                 })
             );
         }
+        // The same rooms opened on the same launcher one after another, each watched until its fight has lasted as
+        // many ticks as the tester's run of it: what the tester shows, played the plainest way, without its timed
+        // waits, its listeners or its descriptions.
+        double Watched(int[] ticks)
+        {
+            var launcher = SceneTree.Find<RoomLauncher>(includeInactive: true)!;
+            var records = tester.EntitySaveJsonFormatList;
+            return Timing.ThreadMilliseconds(() =>
+            {
+                for (var run = 0; run < ticks.Length; run++)
+                {
+                    BattleController? fight = null;
+                    var record = records[run];
+                    game.Run(() =>
+                        launcher.Run(
+                            TestBattle.StartAsync(launcher, record, TestBattle.Layout.Tester),
+                            driver => fight = driver.BattleRenderer!.Controller
+                        )
+                    );
+                    var lasted = ticks[run];
+                    game.WaitUntil(() => fight?.TickCount >= lasted, "the watched fight", seconds: 600);
+                }
+            });
+        }
         static double Skirmishes() =>
             Timing.ThreadMilliseconds(() =>
             {
@@ -174,17 +200,29 @@ static class DebugRun
             });
 
         List<double> played = [];
+        List<double> watched = [];
         List<double> alone = [];
         List<double> skirmishes = [];
         int[] ticks = [];
         for (var turn = 0; turn <= TesterTurns; turn++)
         {
-            var byTester = Played();
-            ticks = [.. fought.Select(battle => battle.TickCount)];
+            // The first turn also learns how long each of the tester's fights lasts; after it the tester and the plain
+            // watching take turns at going first, so that neither always follows the other's garbage.
+            double byTester,
+                byWatching;
+            if (turn % 2 == 0)
+            {
+                byTester = Played();
+                ticks = [.. fought.Select(battle => battle.TickCount)];
+                byWatching = Watched(ticks);
+            }
+            else
+                (byWatching, byTester) = (Watched(ticks), Played());
             var (byModel, bySkirmish) = (Alone(ticks), Skirmishes());
             if (turn == 0)
                 continue;
             played.Add(byTester);
+            watched.Add(byWatching);
             alone.Add(byModel);
             skirmishes.Add(bySkirmish);
         }
@@ -195,8 +233,19 @@ static class DebugRun
             played.Median(),
             "ms"
         );
+        yield return new Score(
+            "… the same fights opened and watched on the battle view, one after another",
+            watched.Median(),
+            "ms"
+        );
+        yield return new Score(
+            "… the tester against the same fights watched",
+            played.Median() / watched.Median(),
+            "×"
+        ).AtMost(1.5);
         yield return new Score("… the same fights by the model alone", alone.Median(), "ms");
-        yield return new Score("… the tester against the model", played.Median() / alone.Median(), "×").AtMost(1.5);
+        yield return new Score("… the fights watched against the model alone", watched.Median() / alone.Median(), "×");
+        yield return new Score("… the tester against the model alone", played.Median() / alone.Median(), "×");
         yield return new Score("… ticks a fight lasted, the slowest of the last turn", ticks.Max(), "");
         yield return new Score(
             "… a plain skirmish of the same creatures by the model alone",

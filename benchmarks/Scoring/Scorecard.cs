@@ -13,6 +13,12 @@ static class Scorecard
 {
     public const string RowsOption = "--rows";
 
+    /// <summary>
+    /// The loopback ports that the runs' servers listen on, as <c>FIRST-LAST</c>, for a machine whose users keep to
+    /// ports of their own; by default any free port.
+    /// </summary>
+    public const string PortsVariable = "VANTREL_BENCH_PORTS";
+
     static readonly OrderedDictionary<string, Func<IAsyncEnumerable<Score>>> Runs = new()
     {
         ["battle"] = () => CostRuns.Battle().ToAsyncEnumerable(),
@@ -101,6 +107,24 @@ static class Scorecard
         if (Bots(name, LoadPrefix) is { } bots)
             return () => LoadRun.Crowd(bots);
         return Bots(name, StoresPrefix) is { } both ? () => LoadRun.OnBothStores(both) : null;
+    }
+
+    /// <summary>Has the servers that this process starts listen on the ports that <see cref="PortsVariable"/> gives.</summary>
+    public static void KeepToPorts()
+    {
+        if (Environment.GetEnvironmentVariable(PortsVariable) is not { Length: > 0 } range)
+            return;
+        var ends = range.Split('-');
+        if (
+            ends.Length != 2
+            || !int.TryParse(ends[0], out var first)
+            || !int.TryParse(ends[1], out var last)
+            || first < 1
+            || last < first
+            || last > ushort.MaxValue
+        )
+            throw new ArgumentException($"{PortsVariable} must read FIRST-LAST, not {range}.");
+        Vantrel.Tests.Support.Serving.TestServer.UsePorts(first, last - first + 1);
     }
 
     /// <summary>The number of bots that a run's name asks for after its prefix, if it has that prefix.</summary>

@@ -23,7 +23,12 @@ static class DesktopGame
         );
 
     /// <returns>The exit code of the program.</returns>
-    public static int Play(string dataFolder, Uri? serverAddress, bool isTestZone, Drawing drawing = Drawing.Auto)
+    public static int Play(
+        string dataFolder,
+        Uri? serverAddress,
+        bool isTestZone,
+        DrawingMode drawing = DrawingMode.Auto
+    )
     {
         // Before the server's thread starts, since changing the environment is not safe beside other threads.
         SessionBus.KeepFromStartingOne();
@@ -52,7 +57,7 @@ static class DesktopGame
     /// load before it needs a server. Should the server fail to start, the window closes and the failure is what this
     /// throws.
     /// </summary>
-    static void PlayOnOwnServer(string dataFolder, bool isTestZone, Drawing drawing)
+    static void PlayOnOwnServer(string dataFolder, bool isTestZone, DrawingMode drawing)
     {
         var starting = OwnServer.Start(dataFolder, isTestZone, Console.Error);
         starting.ContinueWith(_ => MainThread.Post(App.Quit), TaskContinuationOptions.OnlyOnFaulted);
@@ -73,7 +78,7 @@ static class DesktopGame
 
     static async Task<Uri> AddressOf(Task<OwnServer> starting) => (await starting).Address;
 
-    static void RunWindow(Action start, Drawing drawing)
+    static void RunWindow(Action start, DrawingMode drawing)
     {
         using var host = new EngineHost();
         using var window = new GameWindow(host, drawing);

@@ -25,17 +25,20 @@ var server = new Option<Uri>("--server")
     },
 };
 var testZone = new Option<bool>("--test-zone") { Description = "Make the server's accounts test accounts." };
-var drawing = new Option<Drawing>("--drawing")
+var drawing = new Option<DrawingMode>("--drawing")
 {
     Description = "Draw through OpenGL or on the processor; by default OpenGL where a graphics card gives it.",
     HelpName = "auto|gl|cpu",
-    DefaultValueFactory = _ => Drawing.Auto,
+    DefaultValueFactory = _ => DrawingMode.Auto,
     CustomParser = given =>
     {
-        if (Enum.TryParse<Drawing>(given.Tokens[0].Value, ignoreCase: true, out var chosen) && Enum.IsDefined(chosen))
+        if (
+            Enum.TryParse<DrawingMode>(given.Tokens[0].Value, ignoreCase: true, out var chosen)
+            && Enum.IsDefined(chosen)
+        )
             return chosen;
         given.AddError("--drawing takes auto, gl or cpu.");
-        return Drawing.Auto;
+        return DrawingMode.Auto;
     },
 };
 

@@ -2,6 +2,7 @@ using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Dungeons;
+using Vantrel.Model.Dungeons.RoomKinds;
 
 namespace Vantrel.Content.Checks;
 
@@ -13,9 +14,7 @@ public static class EventChecks
         data
             .StageBaseList.Select(stage => stage.Act)
             .Distinct()
-            .SelectMany(act =>
-                new[] { (Act: act, Type: RoomHiddenType.Merchant), (Act: act, Type: RoomHiddenType.Unknown) }
-            )
+            .SelectMany(act => RoomKind.All.Where(kind => kind.PlaysScenario).Select(kind => (Act: act, kind.Type)))
             .Append((Act: ScenarioDecisionBase.OpeningAct, Type: RoomHiddenType.Merchant))
             .Where(room => !data.DecisionBases.Values.Any(scene => scene.IsRoot(room.Act, room.Type)))
             .Select(room => $"No scene opens a {room.Type} room of act {room.Act}");

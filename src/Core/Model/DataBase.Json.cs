@@ -12,9 +12,19 @@ public partial class DataBase
     public static string SerializeToJson(object? value, Type? declaredType = null) =>
         JsonConvert.SerializeObject(value, declaredType, JsonModelSettings);
 
-    public static object DeserializeFromJson(string json, Type targetType) =>
-        JsonConvert.DeserializeObject(json, targetType, JsonModelSettings)
-        ?? throw new JsonSerializationException($"The text holds no {targetType.Name}.");
+    /// <remarks>
+    /// The texts it reads are shared with earlier reads where they repeat, so that many documents in memory do not
+    /// each hold a copy of the same names and keys.
+    /// </remarks>
+    public static object DeserializeFromJson(string json, Type targetType)
+    {
+        using var reader = new SharingReader(new StringReader(json));
+        var serializer = JsonSerializer.CreateDefault(JsonModelSettings);
+        // As a read of a whole text does: anything after the value is refused.
+        serializer.CheckAdditionalContent = true;
+        return serializer.Deserialize(reader, targetType)
+            ?? throw new JsonSerializationException($"The text holds no {targetType.Name}.");
+    }
 
     public static T DeserializeFromJson<T>(string json) => (T)DeserializeFromJson(json, typeof(T));
 

@@ -25,7 +25,7 @@ sealed unsafe class GameWindow : IDisposable
     readonly AudioDevice? audio;
 
     /// <exception cref="WindowException">There is no display.</exception>
-    public GameWindow(EngineHost host, Drawing drawing = Drawing.Auto)
+    public GameWindow(EngineHost host, DrawingMode drawing = DrawingMode.Auto)
     {
         this.host = host;
         StartVideo();
@@ -105,15 +105,15 @@ sealed unsafe class GameWindow : IDisposable
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    static IPresenter OpenPresenter(SKSizeI size, Drawing drawing)
+    static IPresenter OpenPresenter(SKSizeI size, DrawingMode drawing)
     {
         const SDL_WindowFlags flags =
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        if (drawing == Drawing.Cpu)
+        if (drawing == DrawingMode.Cpu)
             return new CpuPresenter(Title, size, flags);
-        if (GlPresenter.TryOpen(Title, size, flags, acceptsEmulation: drawing == Drawing.Gl) is { } gl)
+        if (GlPresenter.TryOpen(Title, size, flags, acceptsEmulation: drawing == DrawingMode.Gl) is { } gl)
             return gl;
-        if (drawing == Drawing.Gl)
+        if (drawing == DrawingMode.Gl)
             throw new WindowException($"Cannot draw through OpenGL: {SDL_GetError()}");
         return new CpuPresenter(Title, size, flags);
     }

@@ -10,6 +10,7 @@ using Vantrel.Model.Data;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Server.Hubs;
 using Vantrel.Server.Identity;
+using Vantrel.Server.Players;
 using Vantrel.Server.Storage;
 
 namespace Vantrel.Server.Worlds;
@@ -18,7 +19,9 @@ namespace Vantrel.Server.Worlds;
 /// A server's world and hub without its listener, inside another program: the same services over a data folder of
 /// their own, and a hub whose connections come over pipes in this process rather than over sockets. Each call runs
 /// the hub's own method, its filters and its pushes as a socket's would, on the server's static data, apart from
-/// whatever the hosting process holds in its own flows.
+/// whatever the hosting process holds in its own flows. A player whose connections have all ended is let go of after
+/// the grace that a server gives a reconnection, as the server's housekeeping lets go of one; the rest of the
+/// housekeeping is not run.
 /// </summary>
 internal sealed class WorldInProcess : IAsyncDisposable
 {
@@ -33,10 +36,17 @@ internal sealed class WorldInProcess : IAsyncDisposable
     private readonly HubConnectionHandler<PlayerHub> handler;
     private readonly List<(Task Served, DefaultConnectionContext HubEnd)> connections = [];
 
+    /// <summary>The waits for players who left to be let go of, which the world's end cuts short.</summary>
+    private readonly List<Task> drops = [];
+
+    private readonly CancellationTokenSource ending = new();
+    private readonly ILogger log;
+
     private WorldInProcess(ServiceProvider services, DataFolder folder, StaticData data)
     {
         (this.services, this.folder, this.data) = (services, folder, data);
         handler = services.GetRequiredService<HubConnectionHandler<PlayerHub>>();
+        log = services.GetRequiredService<ILogger<WorldInProcess>>();
         // Each service makes its own tables as it is made, as the listening server's start makes them.
         services.GetRequiredService<SharedWorld>();
     }
@@ -44,6 +54,8 @@ internal sealed class WorldInProcess : IAsyncDisposable
     public ServerOptions Options => services.GetRequiredService<ServerOptions>();
 
     internal SharedWorld World => services.GetRequiredService<SharedWorld>();
+
+    internal PlayerRegistry Registry => services.GetRequiredService<PlayerRegistry>();
 
     /// <summary>Makes the world over the options' data folder, on static data that knows its version.</summary>
     public static Task<WorldInProcess> StartAsync(ServerOptions options, StaticData data) =>
@@ -126,7 +138,16 @@ internal sealed class WorldInProcess : IAsyncDisposable
     /// <summary>Works on the world beside its players, as an operator's command or a housekeeping round does.</summary>
     public Task<T> RunAsync<T>(Func<SharedWorld, Task<T>> work) => InServersFlow(data, () => work(World));
 
-    public async ValueTask DisposeAsync()
+    /// <summary>Ends the world as a stopping server ends: its connections closed, and a snapshot of every game in memory.</summary>
+    public ValueTask DisposeAsync() => EndAsync(settles: true);
+
+    /// <summary>
+    /// Ends the world without the snapshots that a stopping server writes, for a world whose folder goes with it: what
+    /// it has stored is never read again.
+    /// </summary>
+    public ValueTask DiscardAsync() => EndAsync(settles: false);
+
+    private async ValueTask EndAsync(bool settles)
     {
         (Task Served, DefaultConnectionContext HubEnd)[] open;
         lock (connections)
@@ -140,10 +161,39 @@ internal sealed class WorldInProcess : IAsyncDisposable
             hubEnd.Abort();
         }
 
-        await Task.WhenAll(open.Select(connection => connection.Served));
-        await InServersFlow(data, () => services.GetRequiredService<Players.PlayerRegistry>().SettleAll());
+        await Outlast(open.Select(connection => connection.Served));
+        await ending.CancelAsync();
+        Task[] waiting;
+        lock (drops)
+        {
+            waiting = [.. drops];
+        }
+
+        await Outlast(waiting);
+        if (settles)
+        {
+            await InServersFlow(data, () => Registry.SettleAll());
+        }
+
         await services.DisposeAsync();
         folder.Dispose();
+        ending.Dispose();
+    }
+
+    /// <summary>Waits for every task, one that fails included: its fault is logged, and stops no other.</summary>
+    private async Task Outlast(IEnumerable<Task> tasks)
+    {
+        foreach (var task in tasks)
+        {
+            try
+            {
+                await task;
+            }
+            catch (Exception fault)
+            {
+                log.LogWarning(fault, "A task of the world in process failed; the world ends all the same.");
+            }
+        }
     }
 
     private Task Serve(DefaultConnectionContext hubEnd, Heartbeat heartbeat) =>
@@ -161,9 +211,42 @@ internal sealed class WorldInProcess : IAsyncDisposable
                     // The socket's transport closes both ways once the hub lets go, and the client reads the close.
                     await hubEnd.Transport.Output.CompleteAsync();
                     await hubEnd.Transport.Input.CompleteAsync();
+                    LetGoWhenAbsent();
                 }
             }
         );
+
+    /// <summary>
+    /// Once a reconnection's grace has passed after a connection ended, lets go of the players who are still away,
+    /// each with a snapshot, through the server's own round.
+    /// </summary>
+    private void LetGoWhenAbsent()
+    {
+        lock (drops)
+        {
+            drops.RemoveAll(drop => drop.IsCompleted);
+            if (ending.IsCancellationRequested)
+            {
+                return;
+            }
+
+            drops.Add(DropAfterGraceAsync(ending.Token));
+        }
+    }
+
+    private async Task DropAfterGraceAsync(CancellationToken cancel)
+    {
+        try
+        {
+            await Task.Delay(PlayerRegistry.ReconnectionGrace, Options.Clock, cancel);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+
+        await InServersFlow(data, () => Registry.DropAbsent());
+    }
 
     /// <summary>
     /// Runs work where none of the caller's flow reaches it, with the server's static data and a queue of model events

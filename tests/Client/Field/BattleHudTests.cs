@@ -292,6 +292,83 @@ public sealed class BattleHudTests : FieldTest
         Assert.All(raised, box => Assert.Single(raised, box.Overlaps));
     }
 
+    /// <summary>
+    /// A file of figures a step apart, as a wave leaves the tower's portals: a bar over its figure's head would hide
+    /// the one behind, so it stands beside the head, within the field; in a pile, and where it only grazes the one
+    /// behind, it stays.
+    /// </summary>
+    [Fact]
+    public void ABarBesideTheHeadKeepsOffTheFigureBehindButNotInACrowd()
+    {
+        var (front, behind) = (new Box(0, 0, 20, 30), new Box(0, 31, 20, 30));
+        Box BarOver(Box body) => new(body.X - 5, body.Top, 30, 8);
+        var (left, right) = (new Vector2(-30.8f, 0), new Vector2(30.8f, 0));
+        var everywhere = new Box(-1000, -1000, 2000, 2000);
+        (Box[] Bodies, Box Field, Vector2 Front)[] cases =
+        [
+            ([front, behind], everywhere, left),
+            ([front, behind], new Box(-10, -10, 100, 100), right),
+            // Grazing the feet of the one behind, it stays over its own figure.
+            ([front, behind with { Y = 36 }], everywhere, Vector2.Zero),
+            // Two more piled on the front figure: a crowd, where bars keep their places.
+            ([front, behind, front with { X = 4 }, front with { X = -4, Y = 2 }], everywhere, Vector2.Zero),
+        ];
+        foreach (var (bodies, field, wanted) in cases)
+        {
+            var bars = bodies.Select(BarOver).ToList();
+            // The piled figures' bars stand elsewhere, so that only their bodies make a crowd of it.
+            if (bodies.Length > 2)
+                bars = [bars[0], bars[1], bars[2] with { Y = -100 }, bars[3] with { Y = -200 }];
+            var lifts = BattleCanvas.StackApart(bars, gapShare: 0.1f, bodies, field);
+            Assert.True(Vector2.Distance(wanted, lifts[0]) < 1e-3f, $"{lifts[0]} where {wanted} was wanted");
+            Assert.Equal(Vector2.Zero, lifts[1]);
+        }
+    }
+
+    /// <summary>The tower's five portals, two map units apart in a column on the right: a wave's first monsters come
+    /// out in a file, where each bar stood on the body of the monster behind.</summary>
+    [Fact]
+    public void AtTheTowersPortalsNoBarHidesTheMonsterBehindIt()
+    {
+        Vector[] portals = [new(10, 14), new(10, 2), new(14, 10), new(14, 8), new(14, 6)];
+        Stage.Show(
+            new Skirmish(seed: 3)
+                .Heroes(["Ashkern", "Zephyr", "Lunella", "Khaladria", "Iris"], level: 60)
+                .Monsters(["Goblin", "Wolf", "Boar", "Shroom", "GoblinArcher"], power: 3),
+            "Dungeon"
+        );
+        Game.Wait(3.1);
+        var wave = Stage.Battle.GetEntities().Where(entity => entity.General.Team == TeamType.Red).ToList();
+        Game.Run(() =>
+        {
+            foreach (var (portal, monster) in wave.Index())
+                monster.General.Position = portals[portal];
+        });
+        var looks = 0;
+        for (var look = 0; look < 12; look++, looks++)
+        {
+            Game.Wait(0.1);
+            if (look == 2)
+                Stage.Fight();
+            var views = Shown<EntityBattleUI>().Where(view => view.IsShown).ToList();
+            foreach (var view in views)
+            {
+                var (bars, body) = (view.ShownBarsBox, view.BodyBox!.Value);
+                var hidden = views.Where(other => other != view).Max(other => Share(bars, other.BodyBox!.Value));
+                Assert.True(hidden < 0.5f, $"a bar lay {hidden:P0} over the body of another at look {look}");
+                Assert.InRange(bars.Center.X, body.Center.X - 1.5f * bars.Width, body.Center.X + 1.5f * bars.Width);
+            }
+        }
+        Assert.Equal(12, looks);
+
+        static float Share(Box box, Box body)
+        {
+            var width = Math.Min(box.Right, body.Right) - Math.Max(box.Left, body.Left);
+            var height = Math.Min(box.Top, body.Top) - Math.Max(box.Bottom, body.Bottom);
+            return width > 0 && height > 0 ? width * height / (box.Width * box.Height) : 0;
+        }
+    }
+
     [Fact]
     public void ANumberThatABarWalksIntoTakesTheShortestWayOutThatKeepsOffTheOthers()
     {

@@ -218,9 +218,15 @@ public sealed class GuildScreenTests : IDisposable
         driver.Run(() => panel.ReInitialize(Client.Guild));
         Assert.Equal(2, panel.Object.FindAll<GuildMemberView>().Count);
 
+        // The settings button stands only on the member's own row, where it leads to leaving.
         var masterRow = panel.Object.FindAll<GuildMemberView>().Single(row => row.Member.GameId == master.GameId);
-        driver.Tap("detailButton", masterRow).Settle();
-        Assert.Null(driver.Find<GuildMemberPanel>());
+        Assert.False(masterRow.Object.FindChild("detailButton")!.IsActive);
+        var ownRow = panel
+            .Object.FindAll<GuildMemberView>()
+            .Single(row => row.Member.GameId == Client.Game.User.GameId);
+        driver.Tap("detailButton", ownRow).WaitFor<GuildMemberPanel>();
+        driver.Tap("cancelButton", driver.Find<GuildMemberPanel>()).Settle();
+        driver.WaitUntilGone<GuildMemberPanel>();
 
         // The portrait still leads to the master's ranked card.
         driver.Tap(masterRow.Object.FindAll<ProfileView>().Single()).WaitFor<RankerDetailPanel>();

@@ -7,11 +7,30 @@ using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Item.Artifacts;
 using Vantrel.Nodes;
 using Vantrel.Nodes.Actions;
+using Vantrel.Tests.Model.Tracking;
 
 namespace Vantrel.Tests.Model.Foundations;
 
 public class JsonTests
 {
+    [Fact]
+    public void TextsThatDocumentsRepeatAreHeldOnceAndReadWhole()
+    {
+        string[] odd = [new string('x', SharedStrings.MaxLength) + "\u00e9\\\"", "a\"b\u00e9\n"];
+        var json =
+            $$"""{"Note": "Shine", "Scores": {"Ashkern": "1"}, "Children": [{"Note": "Shine"}, {"Note": {{JsonConvert.ToString(
+                odd[0]
+            )}}}, {"Note": {{JsonConvert.ToString(odd[1])}}}]}""";
+        var (first, second) = (DataBase.DeserializeFromJson<Branch>(json), DataBase.DeserializeFromJson<Branch>(json));
+
+        Assert.Same(first.Note, second.Note);
+        Assert.Same(first.Note, first.Children[0].Note);
+        Assert.Same(first.Scores.Keys.Single(), second.Scores.Keys.Single());
+        Assert.Equal("Ashkern", first.Scores.Keys.Single());
+        Assert.Equal(odd, second.Children.Skip(1).Select(child => child.Note));
+        Assert.Throws<JsonReaderException>(() => DataBase.DeserializeFromJson<Branch>("{} {"));
+    }
+
     [Fact]
     public void ARecordKeepsItsFormUnderAnyCulture()
     {

@@ -37,6 +37,26 @@ public class RecordingTests
         Assert.Equal(0, allocated);
     }
 
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("{\"Level\": 3}")]
+    [InlineData("{\"Level\": 3, \"Note\": \"n\", \"Power\": \"2\"}")]
+    public void AnObjectReadFromItsTextTakesNewMembersAfterwards(string json)
+    {
+        var read = DataBase.DeserializeFromJson<Branch>(json);
+        var (level, note) = (read.Level, read.Note);
+        var child = new Branch();
+        (read.Time, read.Child, read.Place) = (new DateTime(2026, 1, 2, 0, 0, 0, DateTimeKind.Utc), child, new(1, 2));
+        read.Note = null;
+        read.Spawner = null;
+
+        Assert.Equal(
+            (level, (string?)null, new DateTime(2026, 1, 2, 0, 0, 0, DateTimeKind.Utc), child, new Vector(1, 2)),
+            (read.Level, read.Note, read.Time, read.Child, read.Place)
+        );
+        Assert.Equal(json.Contains("Note", StringComparison.Ordinal) ? "n" : null, note);
+    }
+
     [Fact]
     public void MembersKeepTheirValuesWhileOthersAreClearedAndSetAgain()
     {

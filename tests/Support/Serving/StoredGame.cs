@@ -30,24 +30,33 @@ public static class StoredGame
     public static Game? Find(string dataFolder, string gameId, DatabaseAddress? database = null)
     {
         using var data = DataBase.Use(GameData.Install());
-        using var opened = database is null ? (IDisposable)new Reading(dataFolder) : Open(dataFolder, database);
+        using var opened = database is null
+            ? (IDisposable)new Beside(dataFolder, writes: false)
+            : Open(dataFolder, database);
         var store = (IStorage)opened;
         var games = new SavedGames(store);
         return games.FindById(gameId) is null ? null : games.ReadGame(gameId);
     }
 
-    /// <summary>A store that only reads what is committed, and refuses whatever would write.</summary>
-    sealed class Reading : IStorage, IDisposable
+    /// <summary>
+    /// A store over a connection of its own beside a running server, which reads what is committed and, when it may
+    /// write, writes only in a transaction: one short one, taken with the write lock at its start, so that it neither
+    /// waits for the server midway nor holds the lock from it for longer than its statements take.
+    /// </summary>
+    sealed class Beside : IStorage, IDisposable
     {
         readonly SqliteConnection connection;
+        readonly bool writes;
+        bool inTransaction;
 
-        public Reading(string dataFolder)
+        public Beside(string dataFolder, bool writes)
         {
+            this.writes = writes;
             connection = new SqliteConnection(
                 new SqliteConnectionStringBuilder
                 {
                     DataSource = Path.Combine(dataFolder, Store.FileName),
-                    Mode = SqliteOpenMode.ReadOnly,
+                    Mode = writes ? SqliteOpenMode.ReadWrite : SqliteOpenMode.ReadOnly,
                     Pooling = false,
                 }.ToString()
             );
@@ -62,11 +71,26 @@ public static class StoredGame
 
         public List<T> QueryCommitted<T>(FormattableString sql, Func<IDataRecord, T> read) => Query(sql, read);
 
-        public void Execute(FormattableString sql) => throw Refused();
+        public void Execute(FormattableString sql)
+        {
+            if (!inTransaction)
+                throw Refused();
+            StoredGame.Execute(connection, sql);
+        }
 
-        public void ExecuteLater(FormattableString sql) => throw Refused();
+        public void ExecuteLater(FormattableString sql) => Execute(sql);
 
-        public void Transact(Action work) => throw Refused();
+        /// <summary>A failure leaves the transaction open, and closing the connection rolls it back.</summary>
+        public void Transact(Action work)
+        {
+            if (!writes || inTransaction)
+                throw Refused();
+            StoredGame.Execute(connection, $"BEGIN IMMEDIATE");
+            inTransaction = true;
+            work();
+            inTransaction = false;
+            StoredGame.Execute(connection, $"COMMIT");
+        }
 
         public Task TakeCommit() => Task.CompletedTask;
 
@@ -76,7 +100,12 @@ public static class StoredGame
 
         public void Dispose() => connection.Dispose();
 
-        static InvalidOperationException Refused() => new("A store that reads beside a running server does not write.");
+        InvalidOperationException Refused() =>
+            new(
+                writes
+                    ? "A store beside a running server writes in one transaction at a time."
+                    : "A store that reads beside a running server does not write."
+            );
     }
 
     /// <summary>
@@ -86,7 +115,8 @@ public static class StoredGame
     /// <remarks>
     /// Beside a running server the change is written over a connection of its own, in one short transaction: a store
     /// opened there would define its tables and views, and fold the log away when it closed, holding the database's
-    /// write lock from the server meanwhile for as long as the server's readers take.
+    /// write lock from the server meanwhile for as long as the server's readers take. Either way the statements are
+    /// the saved games' own.
     /// </remarks>
     public static void Edit(string dataFolder, string gameId, Action<Game> change, DatabaseAddress? database = null)
     {
@@ -102,21 +132,8 @@ public static class StoredGame
         var game =
             Find(dataFolder, gameId) ?? throw new InvalidOperationException($"There is no stored game {gameId}.");
         change(game);
-        var document = Blob.Pack(game);
-        using var connection = new SqliteConnection(
-            new SqliteConnectionStringBuilder
-            {
-                DataSource = Path.Combine(dataFolder, Store.FileName),
-                Mode = SqliteOpenMode.ReadWrite,
-                Pooling = false,
-            }.ToString()
-        );
-        connection.Open();
-        // Closing the connection rolls back what a failure leaves open.
-        Execute(connection, $"BEGIN IMMEDIATE");
-        Execute(connection, $"UPDATE documents SET body = {document} WHERE game_id = {gameId}");
-        Execute(connection, $"DELETE FROM bundles WHERE game_id = {gameId}");
-        Execute(connection, $"COMMIT");
+        using var beside = new Beside(dataFolder, writes: true);
+        new SavedGames(beside).WriteDocument(gameId, Blob.Pack(game));
     }
 
     static void Execute(SqliteConnection connection, FormattableString sql) => Query(connection, sql, _ => 0);
@@ -164,7 +181,9 @@ public static class StoredGame
         var games = new SavedGames(store);
         var failed = new List<Unplayable>();
         var replayed = 0;
-        foreach (var gameId in store.Query($"SELECT game_id FROM players ORDER BY game_id", row => row.GetString(0)))
+        foreach (
+            var gameId in store.Query($"SELECT game_id FROM player_profiles ORDER BY game_id", row => row.GetString(0))
+        )
         {
             try
             {

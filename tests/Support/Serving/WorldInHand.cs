@@ -22,6 +22,9 @@ public static class WorldInHand
     /// <summary>Its players say a screenful of lines as fast as a test drives them.</summary>
     const int ChatBurst = 1_000;
 
+    /// <summary>How long the process's exit waits for a shared world to end before it leaves the world's folder behind.</summary>
+    static readonly TimeSpan ExitWait = TimeSpan.FromSeconds(10);
+
     static readonly Dictionary<bool, WorldInProcess> Worlds = [];
 
     /// <summary>The world of each player seated, by the player's game id.</summary>
@@ -111,7 +114,13 @@ public static class WorldInHand
             return DataBase.DeserializeFromJson<IItem>(new JObject { ["$type"] = name, ["Count"] = count }.ToString());
         }
 
-        public void Dispose()
+        public void Dispose() => End(Timeout.InfiniteTimeSpan);
+
+        /// <summary>
+        /// Ends the world and deletes its folder, so no snapshot is written of the games it holds. A world that does
+        /// not end within the wait is left to the process's end, with its folder.
+        /// </summary>
+        internal void End(TimeSpan wait)
         {
             // The players seated here are looked for nowhere else, and the world's services go with it.
             lock (Worlds)
@@ -123,7 +132,14 @@ public static class WorldInHand
                 }
             }
             var folder = world.Options.DataFolder;
-            world.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            try
+            {
+                world.DiscardAsync().AsTask().WaitAsync(wait).GetAwaiter().GetResult();
+            }
+            catch (TimeoutException)
+            {
+                return;
+            }
             Directory.Delete(folder, recursive: true);
         }
     }
@@ -190,7 +206,7 @@ public static class WorldInHand
                 return world;
             Worlds[isTestZone] = world = Start(isTestZone, data);
             var apart = new Apart(world);
-            AppDomain.CurrentDomain.ProcessExit += (_, _) => apart.Dispose();
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => apart.End(ExitWait);
             return world;
         }
     }

@@ -20,6 +20,12 @@ public sealed class BattleCanvas : Component
     /// rather than tower over it.</summary>
     const float SideCost = 2;
 
+    /// <summary>How many bars of climb hiding much of another figure's body is worth.</summary>
+    const float CoverCost = SideCost + 1;
+
+    /// <summary>The share of a bar over another figure's body from which it hides that figure.</summary>
+    const float HidingShare = 0.5f;
+
     /// <summary>Where a bar may stand, in widths of itself: over its figure first, then beside it.</summary>
     static readonly float[] Sides = [0, -1, 1];
 
@@ -45,6 +51,7 @@ public sealed class BattleCanvas : Component
     // Kept between frames, so that stacking the bars allocates nothing once a fight is under way.
     readonly List<EntityBattleUI> barViews = [];
     Box[] barBoxes = [];
+    Box[] bodyBoxes = [];
     Vector2[] barLifts = [];
     int[] barOrder = [];
     readonly List<DamageText> numbers = [];
@@ -58,10 +65,22 @@ public sealed class BattleCanvas : Component
         GatherBars(redTransform);
         var count = barViews.Count;
         if (barBoxes.Length < count)
-            (barBoxes, barLifts, barOrder) = (new Box[count * 2], new Vector2[count * 2], new int[count * 2]);
+            (barBoxes, bodyBoxes, barLifts, barOrder) = (
+                new Box[count * 2],
+                new Box[count * 2],
+                new Vector2[count * 2],
+                new int[count * 2]
+            );
         for (var i = 0; i < count; i++)
-            barBoxes[i] = barViews[i].BarsBox!.Value;
-        StackApart(barBoxes.AsSpan(0, count), BarGapShare, barLifts.AsSpan(0, count), barOrder.AsSpan(0, count));
+            (barBoxes[i], bodyBoxes[i]) = (barViews[i].BarsBox!.Value, barViews[i].BodyBox!.Value);
+        StackApart(
+            barBoxes.AsSpan(0, count),
+            bodyBoxes.AsSpan(0, count),
+            Object.WorldBox,
+            BarGapShare,
+            barLifts.AsSpan(0, count),
+            barOrder.AsSpan(0, count)
+        );
         for (var i = 0; i < count; i++)
             barViews[i].Lift = barLifts[i];
         for (var i = 0; i < count; i++)
@@ -128,10 +147,16 @@ public sealed class BattleCanvas : Component
     }
 
     /// <summary>How far to move each box so that none covers another; see the overload that fills spans.</summary>
-    public static Vector2[] StackApart(IReadOnlyList<Box> boxes, float gapShare)
+    public static Vector2[] StackApart(
+        IReadOnlyList<Box> boxes,
+        float gapShare,
+        IReadOnlyList<Box>? bodies = null,
+        Box? field = null
+    )
     {
         var (lifts, order) = (new Vector2[boxes.Count], new int[boxes.Count]);
-        StackApart([.. boxes], gapShare, lifts, order);
+        var everywhere = new Box(float.MinValue / 4, float.MinValue / 4, float.MaxValue / 2, float.MaxValue / 2);
+        StackApart([.. boxes], bodies is null ? [] : [.. bodies], field ?? everywhere, gapShare, lifts, order);
         return lifts;
     }
 
@@ -140,8 +165,21 @@ public sealed class BattleCanvas : Component
     /// others climbs over what it meets. A box only ever rises, and it clears a neighbour for good once it stands
     /// on it, so it climbs at most once per box placed before it. Where a column would grow taller than a few
     /// boxes, as over a crowd on one spot, a box stands beside it instead, the width of one box to either side.
+    /// <para>
+    /// The boxes may come with their figures' bodies, one for each. A box that stands clear of the others, over a
+    /// figure that no crowd piles on, as in a file of figures a step apart, keeps off the bodies of the others: where
+    /// it would hide much of one, as of the figure behind it in the file, it stands beside its figure's head instead,
+    /// on a place within the field that covers no body. In a crowd every place covers someone, and the boxes stand as they would without bodies.
+    /// </para>
     /// </summary>
-    public static void StackApart(ReadOnlySpan<Box> boxes, float gapShare, Span<Vector2> lifts, Span<int> order)
+    public static void StackApart(
+        ReadOnlySpan<Box> boxes,
+        ReadOnlySpan<Box> bodies,
+        Box field,
+        float gapShare,
+        Span<Vector2> lifts,
+        Span<int> order
+    )
     {
         // Lowest first; an insertion sort keeps the order of boxes on one line, and crowds are small.
         for (var i = 0; i < boxes.Length; i++)
@@ -157,17 +195,64 @@ public sealed class BattleCanvas : Component
             var box = boxes[index];
             var gap = box.Height * gapShare;
             var (best, bestCost) = (Vector2.Zero, float.MaxValue);
+            var keepsOffBodies = !bodies.IsEmpty && StandsClear(boxes, bodies, index, gap);
             foreach (var side in Sides)
             {
                 var start = box with { X = box.X + side * (box.Width + gap) };
                 var lift = Climb(boxes, lifts, order[..placed], start, gap) - box.Y;
                 var cost = lift + Math.Abs(side) * SideCost * (box.Height + gap);
+                var shown = start with { Y = box.Y + lift };
+                if (
+                    keepsOffBodies
+                    && (
+                        side == 0
+                            ? CoveredShare(bodies, index, shown) >= HidingShare
+                            : CoveredShare(bodies, index, shown) > 0 || !Within(field, shown)
+                    )
+                )
+                    cost += CoverCost * (box.Height + gap);
                 if (cost < bestCost)
                     (best, bestCost) = (new Vector2(start.X - box.X, lift), cost);
             }
             lifts[index] = best;
         }
     }
+
+    /// <summary>Whether a box meets no other where it would stand, and its figure's body meets at most one other.</summary>
+    static bool StandsClear(ReadOnlySpan<Box> boxes, ReadOnlySpan<Box> bodies, int own, float gap)
+    {
+        var (box, body, touching) = (boxes[own].Inflate(gap), bodies[own], 0);
+        for (var i = 0; i < boxes.Length; i++)
+        {
+            if (i == own)
+                continue;
+            if (boxes[i].Overlaps(box))
+                return false;
+            if (bodies[i].Overlaps(body) && ++touching > 1)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>The largest share of a box that lies over the body of another figure.</summary>
+    static float CoveredShare(ReadOnlySpan<Box> bodies, int own, Box box)
+    {
+        var largest = 0f;
+        for (var i = 0; i < bodies.Length; i++)
+        {
+            if (i == own)
+                continue;
+            var (body, area) = (bodies[i], box.Width * box.Height);
+            var width = Math.Min(box.Right, body.Right) - Math.Max(box.Left, body.Left);
+            var height = Math.Min(box.Top, body.Top) - Math.Max(box.Bottom, body.Bottom);
+            if (width > 0 && height > 0 && area > 0)
+                largest = Math.Max(largest, width * height / area);
+        }
+        return largest;
+    }
+
+    static bool Within(Box field, Box box) =>
+        box.Left >= field.Left && box.Right <= field.Right && box.Bottom >= field.Bottom && box.Top <= field.Top;
 
     /// <summary>Where a box stands once it has climbed over every placed box it meets.</summary>
     static float Climb(

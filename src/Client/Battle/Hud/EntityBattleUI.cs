@@ -47,6 +47,18 @@ public sealed partial class EntityBattleUI : FollowTransformUI
         }
     }
 
+    /// <summary>The figure's body, where it stands, in the units of the bars.</summary>
+    public Box? BodyBox
+    {
+        get
+        {
+            if (Followed is not { } anchor)
+                return null;
+            var (box, shift) = (Object.WorldBox, anchor - Object.WorldPosition);
+            return box with { X = box.X + shift.X, Y = box.Y + shift.Y };
+        }
+    }
+
     /// <summary>
     /// The level badge and bars where they stand now, lift and all: what they draw, not the row that holds them, which
     /// spans the whole width of the marks above and would keep neighbours apart that do not meet.

@@ -7,13 +7,13 @@ using Vantrel.Model.Data;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Dungeons;
+using Vantrel.Model.Dungeons.RoomKinds;
+using Vantrel.UI.RoomViews;
 
 namespace Vantrel.UI.DecisionViews;
 
 partial class BattleDecisionView
 {
-    const float BossPauseSeconds = 4;
-    const float WorldBossPauseSeconds = 2;
     const float DefeatSeconds = 3;
 
     /// <summary>A faster game speed shortens the defeat's game time, never what the player has to read it.</summary>
@@ -21,12 +21,7 @@ partial class BattleDecisionView
     const float PauseAfterEscapes = 1;
     const int LevelsPerDifficulty = 1000;
 
-    bool IsBossRoom => Room.ActivatedType is RoomHiddenType.Boss or RoomHiddenType.ActBoss;
-
-    float PauseBeforeVictory =>
-        IsBossRoom ? BossPauseSeconds
-        : Room.ActivatedType == RoomHiddenType.WorldBoss ? WorldBossPauseSeconds
-        : 0;
+    float PauseBeforeVictory => RoomLooks.Of(Room.ActivatedType).VictoryPause;
 
     /// <summary>
     /// Goes on by the result that the answer brought. A call dropped with a broken hub brings none, and the scene
@@ -127,7 +122,7 @@ partial class BattleDecisionView
 
     bool IsNewRecord() =>
         Room.DungeonType == DungeonType.Stage
-        && IsBossRoom
+        && RoomKind.Of(Room.ActivatedType).ClearsFloor
         && Client.Game.Difficult == Client.Game.Statistics.UnlockedDifficult
         && Room.Stage > Client.Game.Statistics.TopClearStage;
 }

@@ -7,6 +7,7 @@ using Vantrel.Model.Decisions;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Storable;
+using Vantrel.UI.RoomViews;
 using Vantrel.UI.Styling;
 
 namespace Vantrel.UI.DecisionViews;
@@ -44,9 +45,7 @@ public sealed partial class DeployDecisionView : TimedDecisionView
 
     protected override void OnInitializeView()
     {
-        titleText.Text = Local.Format(
-            Room.ActivatedType == RoomHiddenType.Honor ? "도전자가 나타났습니다!" : "영웅을\n배치하세요!"
-        );
+        titleText.Text = Local.Format(RoomLooks.Of(Room.ActivatedType).DeployTitle ?? "영웅을\n배치하세요!");
         closeButton.Clicked.SetListener(Decide);
         StartRoutine(WaitForRoomInBag());
     }
@@ -87,7 +86,7 @@ public sealed partial class DeployDecisionView : TimedDecisionView
     }
 
     bool DeservesTime() =>
-        Room.ActivatedType is RoomHiddenType.ActBoss or RoomHiddenType.Honor or RoomHiddenType.WorldBoss
+        RoomLooks.Of(Room.ActivatedType).DeploysLong
         || (Room.DungeonType == DungeonType.Stage && HasHeroToAdd(Client.Game));
 
     void Decide()

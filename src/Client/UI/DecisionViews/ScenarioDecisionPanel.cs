@@ -32,6 +32,9 @@ public sealed partial class ScenarioDecisionPanel : EncounterPanel, IAnimationEv
 
     ScenarioDecisionBase Scenario => scenarioDecision.DecisionBase;
 
+    /// <summary>A merchant's scene leads on to the shop alone; any other offers the draws that follow it.</summary>
+    bool LeadsToShop => scenarioDecision.GetNextDecisions().ElementAtOrDefault(ShopIndex) is MerchantDecision;
+
     public static ScenarioDecisionPanel Push(
         SceneObject parent,
         Room room,
@@ -59,7 +62,7 @@ public sealed partial class ScenarioDecisionPanel : EncounterPanel, IAnimationEv
             .Contents.Where(line => !(line.IsSkippable && isKnown))
             .Select(line => (line.IsSpeaking, Local.Localize(line.Text)))
             .ToList();
-        if (lines.Count == 0 && Scenario.Type == RoomHiddenType.Merchant)
+        if (lines.Count == 0 && LeadsToShop)
             ChooseDecisionIndex(ShopIndex);
         else
             textTypingPanel.StartTyping(lines, FadeInButtons);
@@ -99,17 +102,10 @@ public sealed partial class ScenarioDecisionPanel : EncounterPanel, IAnimationEv
     void FadeInButtons()
     {
         textTypingPanel.SetActive(false);
-        switch (Scenario.Type)
-        {
-            case RoomHiddenType.Merchant:
-                AddOption(Local.Format("상점을 돌러본다."), null, ShopIndex, isDefault: false);
-                break;
-            case RoomHiddenType.Unknown:
-                AddDraws();
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(Scenario.Type), Scenario.Type, null);
-        }
+        if (LeadsToShop)
+            AddOption(Local.Format("상점을 돌러본다."), null, ShopIndex, isDefault: false);
+        else
+            AddDraws();
 
         // Closing a room reopened from the journal gives it up for good, so there only the player closes it.
         var leaveTitle = Local.Format(Client.Game.Dungeon.CurrentRoomKey == RoomKey ? "기억하기" : "닫기");

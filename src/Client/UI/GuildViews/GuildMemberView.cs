@@ -63,6 +63,8 @@ public sealed partial class GuildMemberView : ComponentView
         memberObject.SetActive(member.MemberRole != GuildMemberRole.Master);
         scoreText.Text = member.Honor.ToString(CultureInfo.InvariantCulture);
         connectionText.Text = ConnectionText(member);
+        // Offered only where it leads somewhere: a row it cannot act on shows no settings button.
+        detailButton.Object.SetActive(MayOpenPanel(member));
         Assets.ReleaseChildren(honorContainer);
         CurrencyItemView.CreateWithoutCount(
             new GuildHonor(member.Honor),

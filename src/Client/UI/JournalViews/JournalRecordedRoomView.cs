@@ -12,6 +12,7 @@ using Vantrel.Model.Item;
 using Vantrel.Presentation;
 using Vantrel.UI.ItemViews;
 using Vantrel.UI.JournalViews.ResultPanel;
+using Vantrel.UI.RoomViews;
 using Vantrel.UI.Styling;
 using Vantrel.UI.Tutorials;
 
@@ -83,15 +84,16 @@ public sealed partial class JournalRecordedRoomView : ComponentView
         SetBarDesign(room.IsCleared);
         UpdateRewardItems([]);
         subtitleText.Text = JournalViewHelper.GetElapsedTimeString(room.OpenTime);
-        switch (room.HiddenType)
+        switch (RoomLooks.Of(room.HiddenType).Recorded)
         {
-            case RoomHiddenType.ActBoss or RoomHiddenType.WorldBoss:
+            case RecordedLook.Boss:
                 ShowBossRoom();
                 break;
-            case RoomHiddenType.Honor:
+            case RecordedLook.Duel:
                 ShowHonorRoom();
                 break;
-            case var type when RoomKind.Of(type).PlaysScenario && room.RootDecision is ScenarioDecision scenario:
+            case RecordedLook.Floor
+                when RoomKind.Of(room.HiddenType).PlaysScenario && room.RootDecision is ScenarioDecision scenario:
                 ShowEventRoom(scenario);
                 break;
             default:
@@ -138,10 +140,7 @@ public sealed partial class JournalRecordedRoomView : ComponentView
         {
             UpdateRecallButton(Local.Format("회상"), OpenRecordedRoom);
         }
-        else if (
-            room.HiddenType == RoomHiddenType.Unknown
-            && scenario.GetChosenNextDecision() is RandomItemDecision draw
-        )
+        else if (scenario.GetChosenNextDecision() is RandomItemDecision draw)
         {
             UpdateRewardItems(draw.ResultItem is { } item ? [item] : []);
             UpdateRecallButton(Local.Format("완료"), () => ScenarioResultPanel.Push(Stack, room));

@@ -7,6 +7,7 @@ using Vantrel.Model.Dungeons;
 using Vantrel.Presentation;
 using Vantrel.UI.ItemViews;
 using Vantrel.UI.ItemViews.Details;
+using Vantrel.UI.RoomViews;
 
 namespace Vantrel.UI.MainViews;
 
@@ -27,7 +28,7 @@ public sealed partial class DungeonTormentScrollView : HudView
     {
         if (roomDriver?.BattleRenderer?.Controller is not { } battle)
             return;
-        if (battle.Room.ActivatedType == RoomHiddenType.Honor)
+        if (RoomLooks.Of(battle.Room.ActivatedType).IsDuel)
             fade.FadeOut();
         else
             fade.FadeIn();

@@ -6,6 +6,7 @@ using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Dungeons;
+using Vantrel.UI.RoomViews;
 
 namespace Vantrel.UI.MapViews;
 
@@ -48,7 +49,7 @@ public sealed partial class MapRoomView : ComponentView
     {
         var next = Client.Game.Dungeon.GetNextPathRoom(Room);
         var isOpen = Room.State == RoomState.Open;
-        var isBoss = Room.ActivatedType is RoomHiddenType.Boss or RoomHiddenType.ActBoss or RoomHiddenType.WorldBoss;
+        var isBoss = RoomLooks.Of(Room.ActivatedType).IsBoss;
 
         hiddenIconImage.Sprite = Assets.GetSprite(PreloadAtlas.RoomHiddenType, $"{Room.ActivatedType}");
         frameImage.Sprite = GetFrame(isOpen, isOnPath: next is not null);

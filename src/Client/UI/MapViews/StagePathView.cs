@@ -5,6 +5,7 @@ using Vantrel.Model.Data;
 using Vantrel.Model.Dungeons;
 using Vantrel.Presentation;
 using Vantrel.UI.MainViews;
+using Vantrel.UI.RoomViews;
 
 namespace Vantrel.UI.MapViews;
 
@@ -27,9 +28,9 @@ public sealed partial class StagePathView : HudView
             return;
 
         UpdateView();
-        if (battle.Room.HiddenType is RoomHiddenType.Boss or RoomHiddenType.ActBoss or RoomHiddenType.WorldBoss)
+        if (RoomLooks.Of(battle.Room.HiddenType).IsBoss)
             FadeOutMap(isTextFadeOut: false);
-        else if (battle.Room.ActivatedType == RoomHiddenType.Honor)
+        else if (RoomLooks.Of(battle.Room.ActivatedType).IsDuel)
             FadeOutMap(isTextFadeOut: true);
         else
             FadeInMap();

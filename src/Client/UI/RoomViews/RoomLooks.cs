@@ -16,6 +16,10 @@ public static class RoomLooks
 
     public static KindRegistry Registry => Views;
 
+    /// <summary>How the screens show the type: its view's mark, or an ordinary room's look where it has no view.</summary>
+    public static ShowsRoomAttribute Of(RoomHiddenType type) =>
+        Views.MarkOf<ShowsRoomAttribute>(type) ?? new ShowsRoomAttribute(type);
+
     /// <summary>What the map's help says of the type; a type that no view shows is out of range.</summary>
     public static string DescriptionOf(RoomHiddenType type) =>
         Views.MarkOf<ShowsRoomAttribute>(type) is { } mark

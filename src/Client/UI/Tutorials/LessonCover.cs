@@ -16,7 +16,7 @@ public static class LessonCover
     /// <param name="lesson">Where the lesson stands: its controller or its hint.</param>
     /// <param name="target">The control that the lesson points at, if any.</param>
     public static bool IsCovered(SceneObject lesson, SceneObject? target = null) =>
-        IsOtherLessonShown(lesson) || IsCoveredBelow(lesson, target, shown: null);
+        IsOtherLessonShown(lesson) || FindCoverBelow(lesson, target, shown: null) is not null;
 
     /// <summary>Whether something has been opened over a lesson on screen, which then makes way for it.</summary>
     /// <param name="shown">The lesson's view, which is looked through.</param>
@@ -28,15 +28,25 @@ public static class LessonCover
         SceneObject lesson,
         SceneObject? target,
         IReadOnlyCollection<ComponentView> screensBefore
-    ) => IsScreenPushed(screensBefore) || IsCoveredBelow(lesson, target, shown);
+    ) => FindOpenedOver(shown, lesson, target, screensBefore) is not null;
 
-    static bool IsCoveredBelow(SceneObject lesson, SceneObject? target, SceneObject? shown) =>
+    /// <summary>The name of what has been opened over a lesson on screen, or null when nothing has.</summary>
+    /// <inheritdoc cref="IsOpenedOver" path="/param"/>
+    public static string? FindOpenedOver(
+        SceneObject shown,
+        SceneObject lesson,
+        SceneObject? target,
+        IReadOnlyCollection<ComponentView> screensBefore
+    ) => FindPushedScreen(screensBefore) ?? FindCoverBelow(lesson, target, shown);
+
+    static string? FindCoverBelow(SceneObject lesson, SceneObject? target, SceneObject? shown) =>
         IsRunOver(lesson)
-        || IsBannerUp()
-        || IsChoiceOpen(lesson, shown)
-        || IsChatOpen(shown)
-        || IsPopupOpen(lesson, shown)
-        || (target is not null && IsOver(target, shown));
+            ? nameof(RunEndView)
+            : FindBanner()
+                ?? FindOpenChoice(lesson, shown)
+                ?? (IsChatOpen(shown) ? nameof(ChatPanel) : null)
+                ?? FindPopup(lesson, shown)
+                ?? (target is not null ? FindOver(target, shown) : null);
 
     static bool IsOtherLessonShown(SceneObject lesson) =>
         SceneTree.FindAll<TutorialView>().Exists(view => !lesson.IsWithin(view.Object));
@@ -46,17 +56,23 @@ public static class LessonCover
         SceneTree.Find<RunEndView>() is not null && lesson.Get<TutorialController>()?.Code != TutorialCode.Rebirth;
 
     // The won or lost battle's banner is the moment's news, up for a few seconds; what the battle left is taught after.
-    static bool IsBannerUp() => SceneTree.Find<VictoryView>() is not null || SceneTree.Find<DefeatView>() is not null;
+    static string? FindBanner() =>
+        SceneTree.Find<VictoryView>() is not null ? nameof(VictoryView)
+        : SceneTree.Find<DefeatView>() is not null ? nameof(DefeatView)
+        : null;
 
     // A lesson that belongs to the step's own view, as the first battle's does, explains that very choice; a choice
     // that a screen covers, as the map's lesson covers the fork behind it, is not in the lesson's way.
-    static bool IsChoiceOpen(SceneObject lesson, SceneObject? shown) =>
+    static string? FindOpenChoice(SceneObject lesson, SceneObject? shown) =>
         SceneTree
             .FindAll<StepWindow>()
-            .Exists(window =>
+            .Find(window =>
                 !lesson.IsWithin(window.Object.FindAbove<DecisionView>()?.Object ?? window.Object)
                 && IsOnTop(window.Object, shown)
-            );
+            )
+            is { } open
+            ? NameOf(open.Object.FindAbove<DecisionView>()?.Object ?? open.Object)
+            : null;
 
     static bool IsChatOpen(SceneObject? shown) =>
         SceneTree.FindAll<ChatPanel>().Exists(chat => chat.Object.Opacity > 0 && IsOnTop(chat.Object, shown));
@@ -65,10 +81,10 @@ public static class LessonCover
         TopHit(thing.ScreenBox.Center, shown)?.IsWithin(thing) ?? false;
 
     /// <summary>Toasts and flying rewards take no touches and stand in nobody's way.</summary>
-    static bool IsPopupOpen(SceneObject lesson, SceneObject? shown)
+    static string? FindPopup(SceneObject lesson, SceneObject? shown)
     {
         if (UICanvas.Existing is not { } canvas)
-            return false;
+            return null;
         foreach (var layer in (SceneObject[])[canvas.OverlayPanel, canvas.FullCoverPanel])
         {
             foreach (var child in layer.Children)
@@ -79,21 +95,29 @@ public static class LessonCover
                     && child.Get<TutorialView>() is null
                     && TakesTouches(child)
                 )
-                    return true;
+                    return NameOf(child);
             }
         }
-        return false;
+        return null;
     }
 
     static bool TakesTouches(SceneObject thing) =>
         thing.IsActive && !thing.IgnoresHits && (thing.CatchesHits || thing.Children.Any(TakesTouches));
 
-    static bool IsScreenPushed(IReadOnlyCollection<ComponentView> screensBefore) =>
-        UICanvas.Existing?.DefaultStacker.GetViews().Any(screen => !screensBefore.Contains(screen)) ?? false;
+    static string? FindPushedScreen(IReadOnlyCollection<ComponentView> screensBefore) =>
+        UICanvas.Existing?.DefaultStacker.GetViews().FirstOrDefault(screen => !screensBefore.Contains(screen))
+            is { } screen
+            ? screen.GetType().Name
+            : null;
 
-    /// <summary>Whether a tap on the control's middle would reach something else laid over it.</summary>
-    static bool IsOver(SceneObject target, SceneObject? shown) =>
-        TopHit(target.ScreenBox.Center, shown) is { } hit && !hit.IsWithin(target) && !target.IsWithin(hit);
+    /// <summary>What a tap on the control's middle would reach instead, when something else is laid over it.</summary>
+    static string? FindOver(SceneObject target, SceneObject? shown) =>
+        TopHit(target.ScreenBox.Center, shown) is { } hit && !hit.IsWithin(target) && !target.IsWithin(hit)
+            ? NameOf(hit)
+            : null;
+
+    /// <summary>A view by its class, and any other object by its own name.</summary>
+    static string NameOf(SceneObject thing) => thing.Get<ComponentView>()?.GetType().Name ?? thing.Name;
 
     /// <summary>
     /// What a tap would reach, looking through the lesson on screen; a lesson that is shown looks at the interface

@@ -48,6 +48,7 @@ public sealed partial class TutorialView : ComponentView
     long pageFrame;
     double arrivedTime;
     bool isHoldingBattle;
+    string? lastCover;
 
     /// <summary>
     /// When the finger of an action page comes, on the real clock. A frame of the view brings it, not a routine that
@@ -95,6 +96,7 @@ public sealed partial class TutorialView : ComponentView
     protected override void OnInitializeView()
     {
         tutorialIndex = -1;
+        lastCover = null;
         screensAtOpen = [.. UICanvas.Existing?.DefaultStacker.GetViews() ?? []];
         Arrive();
         nameText.Text = GetName(tutorialModel.HeroCode);
@@ -154,7 +156,13 @@ public sealed partial class TutorialView : ComponentView
     bool MakesWay()
     {
         var target = spotlight.IsActive ? actionButton : null;
-        var isCovered = LessonCover.IsOpenedOver(Object, home ?? Object, target, screensAtOpen);
+        var cover = LessonCover.FindOpenedOver(Object, home ?? Object, target, screensAtOpen);
+        var isCovered = cover is not null;
+        // What stands over the lesson is told each time it changes: a popup opened over a choice that then goes keeps
+        // the lesson away as much as the choice did.
+        if (cover is not null && cover != lastCover)
+            CoreDebug.LogInfo(() => $"[Tutorial] {tutorialModel.Code} makes way for {cover}");
+        lastCover = cover;
         if (isCovered == stage.IsActive)
         {
             stage.SetActive(!isCovered);

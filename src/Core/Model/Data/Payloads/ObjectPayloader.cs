@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Serialization;
 using Newtonsoft.Json;
 using Vantrel.Common.Reflection;
 
@@ -184,6 +185,17 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
         else if (propertyCount == properties.Length)
             Array.Resize(ref properties, properties.Length * 2);
         properties[propertyCount++] = new PropertyValue(propertyName, value, bits);
+    }
+
+    /// <summary>
+    /// An object read from its text keeps no more room than its values take: its array grew by doubling as they were
+    /// read, and a document's objects, a hundred heroes' records among them, seldom gain a member once read.
+    /// </summary>
+    [OnDeserialized]
+    private void FitProperties(StreamingContext context)
+    {
+        if (properties is not null && propertyCount < properties.Length)
+            properties = propertyCount == 0 ? null : properties[..propertyCount];
     }
 
     /// <summary>The last value takes the place of the one removed; the order of the values means nothing.</summary>

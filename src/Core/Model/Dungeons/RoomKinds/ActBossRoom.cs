@@ -10,6 +10,8 @@ public sealed class ActBossRoom : RoomKind
 {
     public override string Title => "액트보스";
 
+    public override bool ClearsFloor => true;
+
     public override bool OffersEtherealOnHardcore => true;
 
     public override bool MetersDamage => true;

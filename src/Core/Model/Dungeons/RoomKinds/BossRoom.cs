@@ -10,6 +10,8 @@ public sealed class BossRoom : RoomKind
 {
     public override string Title => "보스";
 
+    public override bool ClearsFloor => true;
+
     public override bool OffersEtherealOnHardcore => true;
 
     public override (int Most, int Least, int PenaltyPerDefeat)? TormentShare =>

@@ -34,6 +34,9 @@ public abstract class RoomKind
     /// <summary>Whether a room of this type plays a scenario, an event whose scene covers the menus and can wait.</summary>
     public virtual bool PlaysScenario => false;
 
+    /// <summary>Whether winning a room of this type clears its floor, a clear that the records count.</summary>
+    public virtual bool ClearsFloor => false;
+
     /// <summary>Whether a defeat ends a room of this type rather than leaving it open for another attempt.</summary>
     public virtual bool HasOneAttempt => false;
 

@@ -1,7 +1,7 @@
 namespace Vantrel.Desktop.Windowing;
 
 /// <summary>How the window draws its frames.</summary>
-enum Drawing
+enum DrawingMode
 {
     /// <summary>Through OpenGL where a graphics card gives it, else on the processor.</summary>
     Auto,
