@@ -74,18 +74,18 @@ public class RankingBenchmarks
             .Count + BareRead().Count;
 
     /// <summary>
-    /// The query by which the first thirty are read, with the names, icons and guilds joined to them, each column read
-    /// and nothing made of them: what the list costs in the store alone.
+    /// The query by which the first thirty are read, with the names, icons and guilds joined to them through the views
+    /// that their owners define, each column read and nothing made of them: what the list costs in the store alone.
     /// </summary>
     [Benchmark]
     public int JoinedTopThirty() =>
         store
             .Query(
                 $"""
-                SELECT NULL, players.nickname, players.icon, guilds.guild_id, guilds.name, guilds.mark, guilds.frame,
-                    standings.season, standings.score, standings.result_score, standings.victory, standings.defeat, game_id
-                FROM standings JOIN players USING (game_id)
-                    LEFT JOIN guild_members USING (game_id) LEFT JOIN guilds ON guilds.guild_id = guild_members.guild_id
+                SELECT NULL, p.nickname, p.icon, g.guild_id, g.name, g.mark, g.frame, standings.season, standings.score,
+                    standings.result_score, standings.victory, standings.defeat, game_id
+                FROM standings JOIN player_profiles p USING (game_id)
+                    LEFT JOIN guild_memberships m USING (game_id) LEFT JOIN guild_profiles g ON g.guild_id = m.guild_id
                 WHERE ladder = {(int)Ladder.Torment} ORDER BY score DESC, reached, game_id LIMIT 30
                 """,
                 row =>
@@ -100,7 +100,7 @@ public class RankingBenchmarks
     [Benchmark]
     public List<string> ShownRead() =>
         store.Query(
-            $"SELECT p.nickname, p.icon, g.guild_id FROM players p LEFT JOIN guild_members USING (game_id) LEFT JOIN guilds g USING (guild_id) WHERE p.game_id = {Player}",
+            $"SELECT p.nickname, p.icon, g.guild_id FROM player_profiles p LEFT JOIN guild_memberships USING (game_id) LEFT JOIN guild_profiles g USING (guild_id) WHERE p.game_id = {Player}",
             row => row.GetString(0)
         );
 

@@ -56,14 +56,14 @@ sql() { sqlite3 -readonly "$folder/server/vantrel.db" "$@"; }
 # A value of a player's stored game, its log of bundles replayed: stored PLAYER PYTHON-EXPRESSION-OVER-d.
 stored() {
   local id
-  id=$(sql "SELECT game_id FROM players WHERE nickname = '$1'")
+  id=$(sql "SELECT game_id FROM player_profiles WHERE nickname = '$1'")
   dotnet "$root/tools/bin/Debug/net10.0/tools.dll" document "$folder/server" "$id" >"$folder/document.json"
   python3 -c 'import json, sys; d = json.load(open(sys.argv[1], encoding="utf-8")); print(eval(sys.argv[2]))' \
     "$folder/document.json" "$2"
 }
 ladders() {
   echo "-- ladders (ladder, name, score, wins, defeats)"
-  sql "SELECT ladder, nickname, score, victory, defeat FROM standings JOIN players USING (game_id) ORDER BY ladder, score DESC"
+  sql "SELECT ladder, nickname, score, victory, defeat FROM standings JOIN player_profiles USING (game_id) ORDER BY ladder, score DESC"
 }
 
 # One guest after the other: two openings at once may meet the same moment of the guest sign-up.
@@ -119,11 +119,11 @@ ladders
 date -u -d 'tomorrow 05:00:30' +%Y-%m-%dT%H:%M:%SZ >"$folder/clock"
 until [[ $(sql "SELECT COUNT(*) FROM periods") -ge 2 ]]; do sleep 1; done
 echo "== last period's results (ladder, name, rank, entrants)"
-sql "SELECT ladder, nickname, rank, entrants FROM results JOIN players USING (game_id) ORDER BY ladder, rank"
+sql "SELECT ladder, nickname, rank, entrants FROM results JOIN player_profiles USING (game_id) ORDER BY ladder, rank"
 play Aria claim
 play Aria own nickname
 echo "== profiles"
-sql "SELECT nickname, icon FROM players"
+sql "SELECT nickname, icon FROM player_profiles"
 echo "-- the ladders' rows after the nickname change"
 ladders
 echo "-- the stored game's name, the time of its change and the tickets left"

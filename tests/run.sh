@@ -6,18 +6,19 @@
 set -uo pipefail
 cd "$(dirname "$0")/.."
 
-# The client's parts, balanced by their measured times. A word names a namespace of the client's
-# tests, a class at their root, or with "Gallery:" a family of the gallery's entries. The last part holds whatever
-# the others leave, so a new test or a misspelt word loses no test.
+# The client's parts, balanced by their measured times. A word names a namespace of the client's tests, a class in one
+# or at their root, or with "Gallery:" a family of the gallery's entries. The last part holds whatever the others
+# leave, so a new test or a misspelt word loses no test: here the guild tests beside the seven clients' war, and most
+# of the gallery.
 client_parts=(
-  "Start Connection Ranked"
-  "Debug Heroes Items Framework"
-  "Widgets Missions Market"
-  "Guilds Social Field"
-  "Rooms Decks"
-  "MonkeyTests Art"
-  "Gallery:Rooms Gallery:Mail Gallery:Hud Gallery:Field"
-  "Gallery:DefenseLobbyPanels Gallery:Ranked Gallery:Chat Gallery:GuildWar Gallery:DefenseLobby MainScreen"
+  "MonkeyTests"
+  "Guilds.GuildWarClientsTests"
+  "Connection Widgets Art Framework"
+  "Ranked MainScreen Market"
+  "Debug Items Heroes Common"
+  "Rooms Social"
+  "Start Missions"
+  "Gallery:Rooms Gallery:Ranked Decks Field Gallery:Decks Gallery:Hud Gallery:Mail Gallery:GuildWar"
 )
 
 root=Vantrel.Tests.Screens

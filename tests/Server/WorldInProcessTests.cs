@@ -41,7 +41,10 @@ public sealed class WorldInProcessTests : IDisposable
         Assert.NotNull(world.Registry.Find("staying"));
     }
 
-    /// <summary>Open connections are closed for their clients, and the folder is free for another world.</summary>
+    /// <summary>
+    /// Open connections are closed for their clients, and the folder is free for another world; a second end does
+    /// nothing.
+    /// </summary>
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -53,6 +56,7 @@ public sealed class WorldInProcessTests : IDisposable
         await away.DisposeAsync();
 
         await (settles ? world.DisposeAsync() : world.DiscardAsync()).AsTask().WaitAsync(Patience);
+        await world.DisposeAsync();
 
         var closed = await open.Transport.Input.ReadAsync().AsTask().WaitAsync(Patience);
         Assert.True(closed.IsCompleted);

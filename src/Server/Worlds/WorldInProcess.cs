@@ -40,6 +40,7 @@ internal sealed class WorldInProcess : IAsyncDisposable
     private readonly List<Task> drops = [];
 
     private readonly CancellationTokenSource ending = new();
+    private int ended;
     private readonly ILogger log;
 
     private WorldInProcess(ServiceProvider services, DataFolder folder, StaticData data)
@@ -149,6 +150,12 @@ internal sealed class WorldInProcess : IAsyncDisposable
 
     private async ValueTask EndAsync(bool settles)
     {
+        // A world ends once; ending it again does nothing.
+        if (Interlocked.Exchange(ref ended, 1) == 1)
+        {
+            return;
+        }
+
         (Task Served, DefaultConnectionContext HubEnd)[] open;
         lock (connections)
         {

@@ -93,7 +93,13 @@ public static class RoomPlay
 
     /// <summary>Signs a rich player in, enters the tower, and places the party.</summary>
     /// <param name="edit">What else the stored game holds before the sign-in.</param>
-    public static GameDriver EnterTower(this GameDriver game, Action<Game>? edit = null, bool inWorld = false)
+    /// <param name="portals">How many portals the season's tower has, where the test chooses.</param>
+    public static GameDriver EnterTower(
+        this GameDriver game,
+        Action<Game>? edit = null,
+        bool inWorld = false,
+        int? portals = null
+    )
     {
         game.Enter(
             Account.RichRun with
@@ -106,6 +112,8 @@ public static class RoomPlay
             },
             inWorld
         );
+        if (portals is { } count)
+            game.Call(hub => hub.ForceChaosOfTowerValueChangeTest(count, groupIndex: 1));
         game.Call(hub => hub.CreateChaosOfTowerDungeonRoom(isUsePotion: false));
         game.OpenScene(ScenePath.ChaosOfTower).WaitFor<ChaosOfTowerDeployDecisionView>();
         return game.Deploy(DungeonType.ChaosOfTower);
