@@ -141,7 +141,7 @@ static class RankedGallery
     [GalleryEntry]
     static void TowerWave(GameDriver game)
     {
-        game.EnterTower(inWorld: true, portals: 5).Tap("closeButton", game.WaitFor<ChaosOfTowerDeployDecisionView>());
+        game.EnterTower(portals: 5).Tap("closeButton", game.WaitFor<ChaosOfTowerDeployDecisionView>());
         game.WaitUntil(RoomPlay.Battle.IsBattle, "the floor's fight", 60).Wait(0.3);
         game.Run(Client.PauseBattle).Wait(0.5).Shot("Portals");
     }
