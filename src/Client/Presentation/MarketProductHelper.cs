@@ -59,7 +59,7 @@ public static class MarketProductHelper
         if (product.ProductBase.RechargeSeconds < 0)
             return Local.Format("구매완료");
 
-        var remaining = TimeSpan.FromSeconds((double)product.GetRemainSeconds());
+        var remaining = TimeSpan.FromSeconds((double)product.GetRemainSeconds(DateTimeHelper.ServerNow));
         return remaining.Days < 1
             ? remaining.ToString(@"hh\:mm\:ss")
             : Local.Format("{0}일 이후 구매가능", remaining.Days);

@@ -9,6 +9,7 @@ using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
+using Vantrel.Presentation;
 using Vantrel.UI.ItemViews;
 using Vantrel.UI.MarketViews;
 using Client = Vantrel.Connection.Client;
@@ -127,7 +128,7 @@ public sealed partial class DefenseEnergyPopup : ComponentView
     /// <summary>Hours and minutes within the day until the next unit.</summary>
     static string RefillText(MarketProduct product)
     {
-        var left = TimeSpan.FromSeconds((double)(float)product.GetRemainSeconds());
+        var left = TimeSpan.FromSeconds((double)(float)product.GetRemainSeconds(DateTimeHelper.ServerNow));
         return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", left.Hours, left.Minutes);
     }
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Vantrel.Connection;
 using Vantrel.Framework;
+using Vantrel.Model.Base;
 using Vantrel.Network;
 using Vantrel.Presentation;
 using Vantrel.Tests.Support.Driving;
@@ -56,6 +57,23 @@ public sealed class ServerClockTests : IDisposable
         // Within the estimate's slack a day's edge may fall either way; this machine's clock would say 32.
         game.WaitForText("Welcome, adventurer!")
             .WaitUntil(() => game.Sees("29 d left") || game.Sees("30 d left"), "thirty days from the server's now");
+    }
+
+    [Fact]
+    public void ABoughtOfferCountsDownToItsReturnOnTheServersClock()
+    {
+        var clockFile = Path.Combine(scratch, "clock");
+        File.WriteAllText(clockFile, (Clock.UtcNow + Ahead).ToString("O"));
+        using var server = new TestServer(isTestZone: true, clockFile);
+        using var game = new GameDriver { Server = server }.SignIn(Account.RichRun);
+        const MarketProductCode code = MarketProductCode.nickname_ticket;
+
+        game.Call(hub => hub.BuyMarketProduct(code));
+        game.WaitUntil(() => Client.Game.MarketProducts[code].Total == 1, "the purchase");
+        var title = "";
+        game.Run(() => Client.Game.MarketProducts[code].GetProductPurchaseInfo(out _, out title, out _));
+        // The offer comes back thirty days after the server stamped it; this machine's clock would say 32.
+        Assert.Contains(title, new[] { 29, 30 }.Select(days => Local.Format("{0}일 이후 구매가능", days)));
     }
 
     [Fact]

@@ -209,7 +209,7 @@ public sealed partial class GuildWarMarketItemView : ComponentView
         {
             TormentScrollDice => ClockText(ScrollTimeLeft(Client.Game, DateTimeHelper.ServerNow)),
             CustomItem => SecretBoxProduct() is { } box
-                ? ClockText(TimeSpan.FromSeconds(Math.Max(0, (double)box.GetRemainSeconds())))
+                ? ClockText(TimeSpan.FromSeconds(Math.Max(0, (double)box.GetRemainSeconds(DateTimeHelper.ServerNow))))
                 : "",
             _ => HoursText(PhaseTimeLeft(DateTimeHelper.ServerNow)),
         };

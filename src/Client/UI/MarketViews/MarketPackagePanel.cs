@@ -1,5 +1,6 @@
 using Vantrel.Framework;
 using Vantrel.Model.Base;
+using Vantrel.Presentation;
 
 namespace Vantrel.UI.MarketViews;
 
@@ -72,7 +73,9 @@ public sealed partial class MarketPackagePanel : MarketTabPanel
     protected override string BuildKey() =>
         string.Join(
             ",",
-            suddenMarketCodes.Where(code => TryGetProduct(code, out var product) && product.EnableBuyProduct(Game))
+            suddenMarketCodes.Where(code =>
+                TryGetProduct(code, out var product) && product.EnableBuyProduct(Game, DateTimeHelper.ServerNow)
+            )
         )
         + $"|{Game.Statistics.UnlockedDifficult > CorePackageDifficulty}"
         + $"|{IsUnlockProduct([MarketProductCode.artifact_package_1])}|{IsUnlockProduct(ArtifactSteps)}";
@@ -87,7 +90,7 @@ public sealed partial class MarketPackagePanel : MarketTabPanel
         var content = newVerticalView.ContentTransform;
         var offers = 0;
         foreach (var code in suddenMarketCodes)
-            if (TryGetProduct(code, out var product) && product.EnableBuyProduct(Game))
+            if (TryGetProduct(code, out var product) && product.EnableBuyProduct(Game, DateTimeHelper.ServerNow))
             {
                 BuildLater(() => MarketSuddenBannerView.Create(content, product));
                 offers++;

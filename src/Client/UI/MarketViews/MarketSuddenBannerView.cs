@@ -9,6 +9,7 @@ using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Castable;
+using Vantrel.Presentation;
 using Vantrel.UI.Common.ButtonViews;
 using Vantrel.UI.ItemViews;
 using Vantrel.UI.Styling;
@@ -128,7 +129,10 @@ public sealed partial class MarketSuddenBannerView : ComponentView
             )
         );
 
-        remainTimeText.Reinitialize(() => marketProduct.GetRemainTime(Client.Game), DescribeRemainTime);
+        remainTimeText.Reinitialize(
+            () => marketProduct.GetRemainTime(Client.Game, DateTimeHelper.ServerNow),
+            DescribeRemainTime
+        );
     }
 
     /// <summary>The time left to buy, in days, hours and minutes.</summary>

@@ -61,7 +61,7 @@ public sealed partial class PurchaseConfirmPopup : ProductConfirmPopup
     // An offer whose time ran out while the question stood can no longer be bought, so the question goes away.
     void CloseIfExpired()
     {
-        if (canvasGroup.AllowsInteraction && !marketProduct.IsWithinTimeLimit(Client.Game))
+        if (canvasGroup.AllowsInteraction && !marketProduct.IsWithinTimeLimit(Client.Game, DateTimeHelper.ServerNow))
             Cancel();
     }
 }

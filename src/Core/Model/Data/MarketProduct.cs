@@ -42,29 +42,41 @@ public readonly struct MarketProduct : IKey
     private int WholeCount => (int)(float)Count;
 
     /// <summary>The time until the next unit; zero for a product that does not recharge.</summary>
-    public Fixed GetRemainSeconds()
+    public Fixed GetRemainSeconds() => GetRemainSeconds(Clock.UtcNow);
+
+    /// <summary>
+    /// The same at the given moment: the stock was stamped on the server's clock, so a screen counts it down by the
+    /// server's time, which a test server may run away from this machine's.
+    /// </summary>
+    public Fixed GetRemainSeconds(DateTime now)
     {
         var period = ProductBase.RechargeSeconds;
-        return period > 0 ? CoreMath.Max(period - GetElapsedSeconds(period), Fixed.Zero) : Fixed.Zero;
+        return period > 0 ? CoreMath.Max(period - GetElapsedSeconds(period, now), Fixed.Zero) : Fixed.Zero;
     }
 
-    public bool EnableBuyProduct(IPlayer player)
+    public bool EnableBuyProduct(IPlayer player) => EnableBuyProduct(player, Clock.UtcNow);
+
+    public bool EnableBuyProduct(IPlayer player, DateTime now)
     {
         var product = ProductBase;
-        var isOffered = product.IsTutorialProduct ? IsWithinTimeLimit(player) : !product.IsStepUpProduct;
-        return isOffered && Recharge().Count >= Fixed.One;
+        var isOffered = product.IsTutorialProduct ? IsWithinTimeLimit(player, now) : !product.IsStepUpProduct;
+        return isOffered && Recharge(now).Count >= Fixed.One;
     }
 
     /// <summary>The time left to buy a sudden offer: its limit runs from the moment its tutorial was done.</summary>
-    public TimeSpan GetRemainTime(IPlayer player)
+    public TimeSpan GetRemainTime(IPlayer player) => GetRemainTime(player, Clock.UtcNow);
+
+    public TimeSpan GetRemainTime(IPlayer player, DateTime now)
     {
         if (!player.Statistics.Tutorials.TryGetValue(ProductBase.TutorialCode, out var opened))
             return TimeSpan.Zero;
-        var left = opened.AddSeconds(ProductBase.LimitSeconds) - Clock.UtcNow;
+        var left = opened.AddSeconds(ProductBase.LimitSeconds) - now;
         return left > TimeSpan.Zero ? left : TimeSpan.Zero;
     }
 
-    public bool IsWithinTimeLimit(IPlayer player) => GetRemainTime(player) > TimeSpan.Zero;
+    public bool IsWithinTimeLimit(IPlayer player) => IsWithinTimeLimit(player, Clock.UtcNow);
+
+    public bool IsWithinTimeLimit(IPlayer player, DateTime now) => GetRemainTime(player, now) > TimeSpan.Zero;
 
     /// <summary>True when a whole unit was gained: only then is the new value worth storing.</summary>
     public bool TryRecharge(out MarketProduct rechargedProduct)
@@ -90,19 +102,21 @@ public readonly struct MarketProduct : IKey
         return true;
     }
 
-    private MarketProduct Recharge()
+    private MarketProduct Recharge() => Recharge(Clock.UtcNow);
+
+    private MarketProduct Recharge(DateTime now)
     {
         var product = ProductBase;
         if (product.RechargeSeconds <= 0)
             return this;
 
-        var count = WholeCount + GetElapsedSeconds(product.RechargeSeconds) / product.RechargeSeconds;
+        var count = WholeCount + GetElapsedSeconds(product.RechargeSeconds, now) / product.RechargeSeconds;
         var max = new Fixed(product.MaxCount);
         return new MarketProduct(Code, count >= max ? max : count, Total, NotPurchasable);
     }
 
-    private Fixed GetElapsedSeconds(int period) =>
-        period * (Count - WholeCount) + (Clock.UtcNow - UpdateTime).TotalSeconds;
+    private Fixed GetElapsedSeconds(int period, DateTime now) =>
+        period * (Count - WholeCount) + (now - UpdateTime).TotalSeconds;
 
     private MarketProductCode? GetFollowUpOffer() =>
         Code switch
