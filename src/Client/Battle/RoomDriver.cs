@@ -1,5 +1,7 @@
 using Vantrel.Connection;
 using Vantrel.Decisions;
+using Vantrel.Engine;
+using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
@@ -36,6 +38,9 @@ public sealed class RoomDriver : ComponentView
 
     /// <summary>How long the word of a retreat stands over the room that the party fell back to.</summary>
     const float RetreatNoticeSeconds = 4;
+
+    /// <summary>Where the retreat notice's top edge stands, as a share of the screen from its top: below the quest banner.</summary>
+    const float RetreatNoticeTop = 0.19f;
 
     static readonly KindRegistry decisionViews = KindRegistry.Of<ShowsDecisionAttribute>(
         typeof(RoomDriver).Assembly,
@@ -116,7 +121,10 @@ public sealed class RoomDriver : ComponentView
     static IEnumerable<Wait> SayOnceUncovered(string notice)
     {
         yield return Wait.Until(() => !SceneTree.FindAll<Fader>().Any(fader => fader.Object.IsActiveInTree));
-        ToastMessageView.Create(notice, UICanvas.Instance.OverlayPanel, RetreatNoticeSeconds);
+        // The notice stands over the top of the field, where it covers neither the prompt nor the deploy's countdown.
+        ToastMessageView
+            .Create(notice, UICanvas.Instance.OverlayPanel, RetreatNoticeSeconds)
+            .Object.At(Anchor.Top, 0, -Screen.Height * RetreatNoticeTop);
     }
 
     static string Title(Room room) => $"{room.LocalizeStageTitle()}-{room.Row + 1}";

@@ -184,6 +184,9 @@ public sealed class RunTests : RoomTest
         Driver.WaitForText(
             $"Defeated on Floor {lost.Stage}-{lost.Row + 1}: the party fell back to Floor {lost.Stage}-1."
         );
+        // The notice keeps off the deploy's countdown, which runs while it stands.
+        var notice = Driver.Find<ToastMessageView>()!.Object.ScreenBox;
+        Assert.False(notice.Overlaps(Driver.WaitFor<GearTimer>().Object.ScreenBox));
         Assert.Equal(RoomState.Failed, lost.State);
         Assert.Equal(0, Room.Row);
 
