@@ -41,6 +41,8 @@ public sealed class ItemDetailTests : ItemScreenTest
 
         popup = Inspect<EquipItemDetailView>(equip);
         Driver.Hold(Driver.Locate("disassembleButton", popup), 1).WaitForText("Hold the button to disassemble.");
+        // The hint stands long enough to be read.
+        Assert.True(Driver.Wait(2).Sees("Hold the button to disassemble."));
         Assert.Equal(ItemState.Stash, Stored());
 
         Driver.Hold(Driver.Locate("disassembleButton", popup), 2.6).WaitFor<StackableItemUpView>();

@@ -24,10 +24,13 @@ public sealed partial class ToastBox : ComponentView
 
     public static KindRegistry AnnouncementRegistry => Announcements;
 
-    readonly Queue<string> messagesQueue = new();
+    readonly Queue<(string Message, float? Seconds)> messagesQueue = new();
     SceneObject messageStack = null!;
 
-    public void EnqueueMessage(string message) => messagesQueue.Enqueue(message);
+    public void EnqueueMessage(string message) => messagesQueue.Enqueue((message, null));
+
+    /// <summary>Queues a line that stands the given seconds before it hides: a hint that must be read.</summary>
+    public void EnqueueMessage(string message, float seconds) => messagesQueue.Enqueue((message, seconds));
 
     /// <summary>Queues the line that announces a gained item, for the kinds that have one.</summary>
     public void EnqueueMessage(IItem? item)
@@ -52,7 +55,11 @@ public sealed partial class ToastBox : ComponentView
 
     void ShowNext()
     {
-        if (messagesQueue.TryDequeue(out var message))
-            ToastMessageView.Create(message, messageStack);
+        if (!messagesQueue.TryDequeue(out var next))
+            return;
+        if (next.Seconds is { } seconds)
+            ToastMessageView.Create(next.Message, messageStack, seconds);
+        else
+            ToastMessageView.Create(next.Message, messageStack);
     }
 }

@@ -21,6 +21,9 @@ public abstract partial class MountableItemDetailView : DetailPopup
 
     static readonly float[] HoldSecondsByGrade = [0, 0.2f, 0.3f, 0.5f, 1, 1.5f, 1.5f];
 
+    /// <summary>How long the hint to hold the button stands: long enough to be read.</summary>
+    const float HoldHintSeconds = 2.5f;
+
     Button closeButton = null!;
     Toggle lockToggle = null!;
     HoldButton disassembleButton = null!;
@@ -67,7 +70,7 @@ public abstract partial class MountableItemDetailView : DetailPopup
         disassembleButton.Seconds = HoldSecondsByGrade[(int)Grade];
         disassembleButton.Held.SetListener(Disassemble);
         disassembleButton.LetGoEarly.SetListener(() =>
-            UICanvas.Instance.ToastBox.EnqueueMessage(Local.Format("버튼을 길게 눌러 분해하세요."))
+            UICanvas.Instance.ToastBox.EnqueueMessage(Local.Format("버튼을 길게 눌러 분해하세요."), HoldHintSeconds)
         );
         shareButton.Clicked.SetListener(Share);
         mountButton.Clicked.SetListener(MountOrUnmount);
