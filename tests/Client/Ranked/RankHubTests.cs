@@ -1,6 +1,8 @@
 using Vantrel.Connection;
 using Vantrel.Engine.UI;
+using Vantrel.Model;
 using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.Common.Toast;
@@ -42,6 +44,28 @@ public sealed class RankHubTests : IDisposable
             Assert.Contains(game.WaitFor<ToastMessageView>(1).Object.FindAll<Label>(), label => Says(label, toast));
             game.WaitUntilGone<ToastMessageView>(seconds: 5);
         }
+    }
+
+    [Fact]
+    public void AHubOpenedBeforeAnUnlockShowsTheModesItOpensAtOnce()
+    {
+        game.PlayInWorld(Account.NewRun with { IsTestZone = false }).Wait(1).Tap("Ranks");
+        game.WaitFor<RankListPanel>();
+        game.Settle();
+        Assert.Contains(Banner(RankType.Torment).Object.FindAll<Label>(), label => Says(label, "Nightmare"));
+
+        // Nightmare conquered while the hub stands open, as a run's last boss would do it.
+        game.Run(() =>
+            {
+                Client.Game.Statistics.UnlockedDifficult = DifficultyInfo.Nightmare + 1;
+                PayloadEventPublisherSettings.TriggerReservedEvents();
+            })
+            .Settle();
+        foreach (var mode in new[] { RankType.Arena, RankType.None, RankType.ChaosOfTower, RankType.Torment })
+            Assert.DoesNotContain(
+                Banner(mode).Object.FindAll<Label>(),
+                label => Says(label, "Conquer") || Says(label, "Nightmare")
+            );
     }
 
     static bool Says(Label label, string text) => label.Object.IsActiveInTree && label.PlainText.Contains(text);

@@ -146,8 +146,11 @@ public sealed partial class RankListPanel : ComponentView
     public void OnActiveArenaView(bool active, Action redraw) =>
         ListenToMode(active, redraw, nameof(Progress.ArenaRewardedTime));
 
-    public void OnActiveDefenseView(bool active, Action redraw) =>
+    public void OnActiveDefenseView(bool active, Action redraw)
+    {
         Game.Currencies.SetListener(this, active, _ => redraw());
+        ListenToUnlocks((this, "Defense"), active, redraw);
+    }
 
     public void OnActiveChaosOfTowerView(bool active, Action redraw) =>
         ListenToMode(active, redraw, nameof(Progress.ChaosOfTowerRewardedTime));
@@ -179,8 +182,20 @@ public sealed partial class RankListPanel : ComponentView
     void ListenToMode(bool active, Action redraw, string rewardedTime)
     {
         var owner = (this, rewardedTime);
-        Game.Progress.SetPropertyListener(owner, active, redraw, rewardedTime);
+        Game.Progress.SetPropertyListener(owner, active, redraw, rewardedTime, nameof(Progress.UnlockedWorldBossRow));
         Game.SetPropertyListener(owner, active, redraw, nameof(Game.ServerBoard));
         Game.Dungeon.SetPropertyListener(owner, active, redraw, nameof(Dungeon.Stage));
+        ListenToUnlocks(owner, active, redraw);
     }
+
+    // A hub opened before a difficulty or a floor opens a mode shows the mode open as soon as it is.
+    static void ListenToUnlocks(object owner, bool active, Action redraw) =>
+        Game.Statistics.SetPropertyListener(
+            owner,
+            active,
+            redraw,
+            nameof(Statistics.UnlockedDifficult),
+            nameof(Statistics.TopClearStage),
+            nameof(Statistics.RebirthCount)
+        );
 }
