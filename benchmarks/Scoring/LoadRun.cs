@@ -17,10 +17,15 @@ static class LoadRun
     const int ServerProcessors = 8;
 
     /// <summary>
-    /// What a bot and its share of the server take at their peak, with a margin: at 500 to 4,000 bots on a machine at
-    /// load 45 to 100, the server took 0.87 to 1.6 MB a player and the processes of bots 1.0 to 1.2 MB a bot.
+    /// What a bot and its share of the server take at their peak, with a margin, beside the server's own
+    /// <see cref="ServerMegabytes"/>. With documents that share their texts, the processes of bots took 1.03 to 1.12
+    /// MB a bot at 500 and 1,000 bots, and the server 685 MB at 500 and 960 to 1,020 MB at 1,000; at 2,000 to 6,000
+    /// bots, before that, it took 0.80 to 1.06 MB a player, less the larger the crowd.
     /// </summary>
-    const double MegabytesPerBot = 3;
+    const double MegabytesPerBot = 1.85;
+
+    /// <summary>What the server takes whatever the crowd: the runtime, its code and the game's static data.</summary>
+    const double ServerMegabytes = 400;
 
     /// <summary>Left free for whatever else runs on the machine meanwhile.</summary>
     const double LeftFreeMegabytes = 2048;
@@ -244,7 +249,7 @@ static class LoadRun
             )
         )
             available = Math.Min(available, allowed + LeftFreeMegabytes);
-        var fitting = (int)((available - LeftFreeMegabytes) / MegabytesPerBot);
+        var fitting = (int)((available - LeftFreeMegabytes - ServerMegabytes) / MegabytesPerBot);
         if (fitting >= asked)
             return asked;
         Console.Error.WriteLine(

@@ -1,4 +1,7 @@
+using Vantrel.DefenseMode.Art;
 using Vantrel.DefenseMode.Entities;
+using Vantrel.Engine.Drawing;
+using Vantrel.Engine.World;
 
 namespace Vantrel.Tests.Defense;
 
@@ -62,6 +65,22 @@ public sealed class SlotTests : IDisposable
         Assert.Null(field.Map.GetHeroEntity(1));
         Assert.Equal(3, field.Match.HeroCount.Value);
         Assert.Equal(gold + 20, field.Match.Gold.Value);
+    }
+
+    /// <summary>
+    /// Two stacks of one hero on neighbouring slots meet across the gap between them: each stands on a lit plate of
+    /// its own, and the slot that a move leaves empty is a dark well again.
+    /// </summary>
+    [Fact]
+    public void ASlotThatHoldsHeroesIsLitAndOneLeftEmptyIsAWellAgain()
+    {
+        field.Add("Tanya", 1, 6);
+        var (taken, empty) = (FieldArt.TakenSlot, FieldArt.Slot);
+        Sprite?[] Looks() => [.. field.Map.HeroSlots.Take(3).Select(slot => ((WorldSprite)slot.Render!).Sprite)];
+        Assert.Equal([taken, taken, empty], Looks());
+
+        field.Game.Run(() => field.Match.MoveHero(1, 2));
+        Assert.Equal([taken, empty, taken], Looks());
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Vantrel.Model;
 using Vantrel.Model.Base;
+using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Data.Payloads;
@@ -154,6 +155,25 @@ public class GuildWarTests : ServerFixture
         Assert.Equal((GuildWars.ServerMadeName, $"{total}"), (result.OpponentGuildName, result.Score));
         Assert.Equal(0, (await lone.AskAsync<GuildWarResult>("GetPreviousGuildWarResult", "nothing")).Season);
     }
+
+    [StoreFact]
+    public async Task TheServersGuildIsDefendedByTheDefencesThatItsRivalCarriesIntoTheWar()
+    {
+        var (keeper, _) = await FoundGuildAsync("Keepers");
+        Time.SetUtcNow(Thursday.AddMinutes(1));
+        await DefendAsync(keeper, GuildWarBuildingType.Gate);
+        var placed = Building((await WarOfAsync(keeper)).Own!, GuildWarBuildingType.Gate).Heroes!;
+
+        // The next war's rival is made again from the defence that carries over, at its level, not from nothing.
+        Time.SetUtcNow(Saturday.AddMinutes(1));
+        var (own, rival) = await WarOfAsync(keeper);
+        Assert.Equal(placed.Count, Building(own!, GuildWarBuildingType.Gate).Heroes!.Count);
+        Assert.Equal(GuildWars.ServerMadeName, rival!.GuildName);
+        Assert.All(rival.Buildings, building => Assert.Equal(Strength(placed), Strength(building.Heroes!)));
+    }
+
+    private static List<(string, int)> Strength(List<HeroSpawner> heroes) =>
+        [.. heroes.Select(hero => (hero.Hero.Code, hero.Hero.Level))];
 
     /// <summary>
     /// An attack begun on the war's last day and overtaken by its end ends with its war: it cannot count in the next,

@@ -49,6 +49,9 @@ public sealed class SessionTests : ServerFixture
     public async Task ASecondLoginEndsTheFirstAndKeepsTheLastBundle()
     {
         var first = await JoinAsync();
+        // A run's opening answers with its rooms, far longer than the answer after it.
+        await first.RunAsync("PrepareDungeon", 1, "");
+        await first.RunAsync("OpenDungeon");
         var answered = await first.RunAsync("SetNickName", "Aria");
 
         var second = await ConnectAsync(first);

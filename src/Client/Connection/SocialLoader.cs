@@ -154,7 +154,10 @@ public sealed partial class SocialLoader
     void OnChat(ChatData line)
     {
         // The server stamps a line as it sends it.
-        Client.GameHub.FollowServerMoment(line.CreatedTime);
+        if (line.GameId == Client.Game.User.GameId)
+            Client.GameHub.FollowOwnChatLine(line.CreatedTime);
+        else
+            Client.GameHub.FollowServerMoment(line.CreatedTime);
         if (ChannelOf(line) is not { } channel)
             return;
 

@@ -41,9 +41,17 @@ public static class FieldArt
         Cache.GetOrAdd($"props/{symbol}", _ => ArtSheet.Open("props.svg").Cut(symbol, SheetWidth, Stone));
 
     /// <summary>A hero slot: a sunken well of the field, with a rim of light.</summary>
-    public static Sprite Slot =>
+    public static Sprite Slot => SlotLook("slot", Color.Rgb(0x9d93c2).WithAlpha(0.55f), 6);
+
+    /// <summary>
+    /// A slot that holds a stack: its rim lit, so that each stack stands on a plate of its own and two stacks of one
+    /// hero side by side, whose figures meet across the gap, still read as two.
+    /// </summary>
+    public static Sprite TakenSlot => SlotLook("slot/taken", Color.Rgb(0xfff7e6).WithAlpha(0.8f), 10);
+
+    static Sprite SlotLook(string key, Color rimColor, float rimWidth) =>
         Cache.GetOrAdd(
-            "slot",
+            key,
             _ =>
                 Sprite.FromDrawing(
                     "DefenseSlot",
@@ -60,10 +68,10 @@ public static class FieldArt
                         canvas.DrawRoundRect(box, 26, 26, well);
                         using var rim = new SKPaint
                         {
-                            Color = Color.Rgb(0x9d93c2).WithAlpha(0.55f),
+                            Color = rimColor,
                             IsAntialias = true,
                             IsStroke = true,
-                            StrokeWidth = 6,
+                            StrokeWidth = rimWidth,
                         };
                         canvas.DrawRoundRect(box, 26, 26, rim);
                     }

@@ -1,4 +1,6 @@
+using Vantrel.DefenseMode.Art;
 using Vantrel.Engine.Drawing;
+using Vantrel.Engine.World;
 
 namespace Vantrel.DefenseMode.Fields;
 
@@ -41,14 +43,33 @@ public sealed class HeroSlot : Component
             return;
         }
         (Code, Grade, Count) = (code, grade, Count + count);
+        ShowTaken();
     }
 
     /// <summary>Takes a hero's whole stack, as a move does.</summary>
-    internal void Take(string code, int grade, int count) => (Code, Grade, Count) = (code, grade, count);
+    internal void Take(string code, int grade, int count)
+    {
+        (Code, Grade, Count) = (code, grade, count);
+        ShowTaken();
+    }
 
-    public void RemoveHero() => Count -= 1;
+    public void RemoveHero()
+    {
+        Count -= 1;
+        ShowTaken();
+    }
 
-    public void Clear() => Count = 0;
+    public void Clear()
+    {
+        Count = 0;
+        ShowTaken();
+    }
+
+    void ShowTaken()
+    {
+        if (Render is WorldSprite look)
+            look.Sprite = Count > 0 ? FieldArt.TakenSlot : FieldArt.Slot;
+    }
 }
 
 /// <summary>A block on the field, which no one walks through.</summary>

@@ -106,12 +106,12 @@ internal sealed class LiveGame
             StoreBundle(answer.BundleId, stored, record);
             bundlesSinceSnapshot = (since.Count + 1, since.Bytes + stored.Length + (record?.Length ?? 0));
             VerifyReplay(stored, record);
-            lastAnswer = (answer.BundleId, stored);
+            KeepAnswer(answer.BundleId, stored);
         }
         else
         {
             Save();
-            lastAnswer = (answer.BundleId, answer.Zip());
+            KeepAnswer(answer.BundleId, answer.Zip());
         }
 
         // The answer holds the bundle as written; the live one would otherwise keep every change and its path until
@@ -120,12 +120,44 @@ internal sealed class LiveGame
         return answer;
     }
 
-    /// <summary>The last operation's bundle as it was stored, zipped; null until an operation has run on this game.</summary>
-    private (long Id, byte[] Stored)? lastAnswer;
+    /// <summary>
+    /// A copy of the last operation's bundle as it was stored, zipped, in the first <see cref="lastAnswerLength"/>
+    /// bytes; empty until an operation has run on this game. The game lives long and every operation answers: the
+    /// bytes are copied into the array it holds rather than a new array hung on it, which every young collection
+    /// would have to find and keep.
+    /// </summary>
+    private byte[] lastAnswer = [];
+
+    private int lastAnswerLength;
+
+    private long lastAnswerId;
+
+    /// <summary>The least room kept for the last answer; most answers zip to a few hundred bytes.</summary>
+    private const int LastAnswerRoom = 1024;
+
+    /// <summary>
+    /// A new array is made this many times smaller than the one kept, so that one large answer is not held for good,
+    /// and answers that only vary a little find room in the same one.
+    /// </summary>
+    private const int LastAnswerShrink = 4;
+
+    private void KeepAnswer(long bundleId, byte[] stored)
+    {
+        var fitting = Math.Max(stored.Length + stored.Length / 2, LastAnswerRoom);
+        if (stored.Length > lastAnswer.Length || fitting * LastAnswerShrink <= lastAnswer.Length)
+        {
+            lastAnswer = new byte[fitting];
+        }
+
+        stored.CopyTo(lastAnswer, 0);
+        (lastAnswerLength, lastAnswerId) = (stored.Length, bundleId);
+    }
 
     /// <summary>The last bundle as it was answered, for a player who may have missed it.</summary>
     public PayloadBundle LastAnswer() =>
-        lastAnswer is var (id, stored) ? WrittenBundle.FromZip(stored, id) : new WrittenBundle(Game.LastPayloadBundle);
+        lastAnswerLength > 0
+            ? WrittenBundle.FromZip(lastAnswer[..lastAnswerLength], lastAnswerId)
+            : new WrittenBundle(Game.LastPayloadBundle);
 
     /// <summary>Replays what was just stored over the rebuilt copy, and fails when the copy parts from the live document.</summary>
     private void VerifyReplay(byte[] stored, byte[]? record)

@@ -30,7 +30,7 @@ internal static class RunRequests
         }
         else if (difficult == DifficultyInfo.Hell && game.TormentScrolls.TryGetValue(tormentScrollId, out var scroll))
         {
-            game.PrepareDungeon(difficult, DataBase.Copy(scroll));
+            game.PrepareDungeon(difficult, scroll.Copy());
         }
     }
 

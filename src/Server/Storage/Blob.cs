@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 using System.IO.Compression;
 using System.Text;
 using Newtonsoft.Json;
@@ -18,7 +19,15 @@ public static class Blob
     /// <summary>A thread keeps its stream only while it is no larger than this, so that one snapshot does not pin it.</summary>
     private const int KeptCapacity = 1024 * 1024;
 
+    /// <summary>A thread keeps the builder of its text only while it holds no more characters than this.</summary>
+    private const int KeptCharacters = 256 * 1024;
+
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    private static readonly JsonSerializer Compact = CreateCompact();
+
+    [ThreadStatic]
+    private static StringBuilder? packed;
 
     [ThreadStatic]
     private static MemoryStream? kept;
@@ -26,23 +35,27 @@ public static class Blob
     [ThreadStatic]
     private static Encoder? encoder;
 
+    /// <remarks>
+    /// The text is written into a builder that each thread keeps, by one serializer for every thread: a stream writer
+    /// of its own would make its two buffers of some 80 KB for every value, most of which are a few hundred bytes.
+    /// </remarks>
     public static byte[] Pack(object value)
     {
-        var bytes = TakeStream();
-        using (
-            var text = new StreamWriter(
-                new GZipStream(bytes, CompressionLevel.Fastest, leaveOpen: true),
-                Utf8,
-                BufferSize
-            )
-        )
+        var text = packed ?? new StringBuilder();
+        packed = null;
+        text.Clear();
+        using (var writer = new JsonTextWriter(new StringWriter(text, CultureInfo.InvariantCulture)))
         {
-            var serializer = JsonSerializer.Create(DataBase.JsonModelSettings);
-            serializer.Formatting = Formatting.None;
-            serializer.Serialize(text, value);
+            Compact.Serialize(writer, value);
         }
 
-        return Finish(bytes);
+        var stored = ZipAsWritten(text);
+        if (text.Capacity <= KeptCharacters)
+        {
+            packed = text;
+        }
+
+        return stored;
     }
 
     public static T Unpack<T>(object stored) => CoreZip.Unzip<T>((byte[])stored);
@@ -97,6 +110,88 @@ public static class Blob
         }
     }
 
+    /// <summary>Gzip of the text's UTF-8 taken in one piece: the same bytes as <see cref="Zip(ReadOnlySpan{byte})"/> of it.</summary>
+    public static byte[] ZipWhole(StringBuilder json)
+    {
+        var whole = ArrayPool<byte>.Shared.Rent(Utf8.GetMaxByteCount(json.Length));
+        try
+        {
+            var utf8 = encoder ??= Utf8.GetEncoder();
+            utf8.Reset();
+            var written = 0;
+            foreach (var chunk in json.GetChunks())
+            {
+                written += utf8.GetBytes(chunk.Span, whole.AsSpan(written), flush: false);
+            }
+            written += utf8.GetBytes(ReadOnlySpan<char>.Empty, whole.AsSpan(written), flush: true);
+            return Zip(whole.AsSpan(0, written));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(whole);
+        }
+    }
+
+    /// <summary>
+    /// Gzip of the text as a stream writer of <see cref="BufferSize"/> characters hands it on: the deflater's output
+    /// follows the pieces that it is given, and values were first stored through such a writer, so their bytes stay
+    /// the same.
+    /// </summary>
+    private static byte[] ZipAsWritten(StringBuilder text)
+    {
+        var bytes = TakeStream();
+        var utf8 = encoder ??= Utf8.GetEncoder();
+        utf8.Reset();
+        var window = ArrayPool<char>.Shared.Rent(BufferSize);
+        var piece = ArrayPool<byte>.Shared.Rent(Utf8.GetMaxByteCount(BufferSize));
+        try
+        {
+            using (var zip = new GZipStream(bytes, CompressionLevel.Fastest, leaveOpen: true))
+            {
+                var filled = 0;
+                foreach (var chunk in text.GetChunks())
+                {
+                    var rest = chunk.Span;
+                    while (!rest.IsEmpty)
+                    {
+                        // Like the writer, a full window goes on only when more text comes.
+                        if (filled == BufferSize)
+                        {
+                            Hand(zip, utf8, window.AsSpan(0, filled), piece, flush: false);
+                            filled = 0;
+                        }
+
+                        var taken = Math.Min(rest.Length, BufferSize - filled);
+                        rest[..taken].CopyTo(window.AsSpan(filled));
+                        filled += taken;
+                        rest = rest[taken..];
+                    }
+                }
+
+                Hand(zip, utf8, window.AsSpan(0, filled), piece, flush: true);
+
+                // A writer closed flushes its stream before it closes it, which ends a block of its own.
+                zip.Flush();
+            }
+
+            return Finish(bytes);
+        }
+        finally
+        {
+            ArrayPool<char>.Shared.Return(window);
+            ArrayPool<byte>.Shared.Return(piece);
+        }
+    }
+
+    private static void Hand(Stream zip, Encoder utf8, ReadOnlySpan<char> window, byte[] piece, bool flush)
+    {
+        var count = utf8.GetBytes(window, piece, flush);
+        if (count > 0)
+        {
+            zip.Write(piece, 0, count);
+        }
+    }
+
     private static void Encode(Stream zip, Encoder utf8, ReadOnlySpan<char> text, byte[] piece, bool flush)
     {
         bool completed;
@@ -110,6 +205,13 @@ public static class Blob
 
     /// <exception cref="InvalidDataException">The data is damaged or cut short.</exception>
     public static byte[] Unzip(byte[] stored) => CoreZip.Unzip(stored);
+
+    private static JsonSerializer CreateCompact()
+    {
+        var serializer = JsonSerializer.Create(DataBase.JsonModelSettings);
+        serializer.Formatting = Formatting.None;
+        return serializer;
+    }
 
     /// <summary>This thread's stream, emptied; taken, so that a zip inside another gets a stream of its own.</summary>
     private static MemoryStream TakeStream()

@@ -225,10 +225,15 @@ internal sealed partial class GuildWars
             {
                 var first = field[index];
                 var secondId = index + 1 < field.Count ? field[index + 1].GuildId : ServerMadeId(season, first.GuildId);
-                Write(
-                    Enter(season, first, secondId, previous.GetValueOrDefault(first.GuildId), ranks, members),
-                    first.Server
+                var firstWar = Enter(
+                    season,
+                    first,
+                    secondId,
+                    previous.GetValueOrDefault(first.GuildId),
+                    ranks,
+                    members
                 );
+                Write(firstWar, first.Server);
                 if (index + 1 < field.Count)
                 {
                     var second = field[index + 1];
@@ -246,7 +251,7 @@ internal sealed partial class GuildWars
                 }
                 else
                 {
-                    Write(MakeRival(season, first), first.Server);
+                    Write(MakeRival(season, first, firstWar), first.Server);
                 }
             }
         }
@@ -297,14 +302,16 @@ internal sealed partial class GuildWars
 
     /// <summary>
     /// The server's guild defends every building, however few teams the server has recorded: with the rival guild's own
-    /// teams under the server's name, so that it meets its own strength, else with teams of players outside it, and
-    /// else with a team made up for the purpose.
+    /// teams under the server's name, so that it meets its own strength (the defences that it carries into this war
+    /// first, then its members' arena teams), else with teams of players outside it, and else with a team made up for
+    /// the purpose.
     /// </summary>
-    private GuildWar MakeRival(int season, Guilds.Contender rival)
+    private GuildWar MakeRival(int season, Guilds.Contender rival, GuildWar rivalWar)
     {
         var members = guilds.MembersOfGuild(rival.GuildId);
         List<Ranker> teams =
         [
+            .. DefencesOf(rivalWar),
             .. members.Select(arena.LastTeamOf).OfType<Ranker>(),
             .. arena.RecordedTeams(members, GuildWarBuildingCount),
         ];
@@ -335,6 +342,11 @@ internal sealed partial class GuildWars
     }
 
     private const int GuildWarBuildingCount = 5;
+
+    private static IEnumerable<Ranker> DefencesOf(GuildWar war) =>
+        war
+            .Buildings.Where(building => building.Heroes is { Count: > 0 })
+            .Select(building => new Ranker { Spawners = building.Heroes!, Artifacts = building.Artifacts ?? [] });
 
     /// <summary>
     /// The server's guild bears a symbol and a colour of its own, told apart from its rival's and from the first ones

@@ -1,4 +1,5 @@
 using System.Data;
+using System.Globalization;
 using System.Text;
 using Vantrel.Model;
 using Vantrel.Model.Data;
@@ -23,6 +24,12 @@ internal sealed partial class GuildWars
 
     /// <summary>What the score counts for in the ranking, by outcome from the great win to the great defeat.</summary>
     private static readonly int[] RankingFactors = [5, 3, 2, 1, 0];
+
+    /// <summary>Writes the stored texts without indentation; one for every thread, as the store's writers share it.</summary>
+    private static readonly Newtonsoft.Json.JsonSerializer CompactSerializer = CreateCompactSerializer();
+
+    /// <summary>About as long as an entry of the log without its room.</summary>
+    private const int RoomlessLogLength = 512;
 
     private const string Tables = """
         CREATE TABLE IF NOT EXISTS guild_war_phases (phase INTEGER PRIMARY KEY, began INTEGER NOT NULL);
@@ -347,7 +354,7 @@ internal sealed partial class GuildWars
     /// <summary>Stores an entry of the log, with the fought room's JSON as its room where there was a battle.</summary>
     private void Log(GuildWarBattleLog log, string? room)
     {
-        var entry = room is null ? Blob.Pack(log) : Blob.Zip(Encoding.UTF8.GetBytes(WithRoom(log, room)));
+        var entry = room is null ? Blob.Pack(log) : Blob.ZipWhole(WithRoom(log, room));
         store.Execute(
             $"INSERT INTO guild_war_logs VALUES ({log.Season}, {log.GuildId}, {log.CreatedTime.Ticks}, {entry})"
         );
@@ -357,10 +364,23 @@ internal sealed partial class GuildWars
     /// An entry without a room as JSON, and the room's JSON as its last member, where the room stands among the
     /// entry's members: the same text as the whole entry written out at once.
     /// </summary>
-    private static string WithRoom(GuildWarBattleLog log, string room)
+    /// <remarks>Put together in one builder and zipped from it, so that the room's text is not copied again.</remarks>
+    internal static StringBuilder WithRoom(GuildWarBattleLog log, string room)
     {
-        var roomless = CompactJson(log, typeof(GuildWarBattleLog));
-        return $"{roomless[..^1]},\"{nameof(GuildWarBattleLog.Room)}\":{room}}}";
+        var entry = new StringBuilder(room.Length + RoomlessLogLength);
+        using (var text = new StringWriter(entry, CultureInfo.InvariantCulture))
+        {
+            CompactSerializer.Serialize(text, log, typeof(GuildWarBattleLog));
+        }
+
+        // The last brace closes the entry, which the room closes now.
+        return entry
+            .Remove(entry.Length - 1, 1)
+            .Append(",\"")
+            .Append(nameof(GuildWarBattleLog.Room))
+            .Append("\":")
+            .Append(room)
+            .Append('}');
     }
 
     // ---- pushes ----
@@ -453,11 +473,16 @@ internal sealed partial class GuildWars
     /// <summary>A value's JSON without indentation, written as a member of the given type would be.</summary>
     private static string CompactJson(object value, Type type)
     {
-        using var text = new StringWriter(System.Globalization.CultureInfo.InvariantCulture);
+        using var text = new StringWriter(CultureInfo.InvariantCulture);
+        CompactSerializer.Serialize(text, value, type);
+        return text.ToString();
+    }
+
+    private static Newtonsoft.Json.JsonSerializer CreateCompactSerializer()
+    {
         var serializer = Newtonsoft.Json.JsonSerializer.Create(DataBase.JsonModelSettings);
         serializer.Formatting = Newtonsoft.Json.Formatting.None;
-        serializer.Serialize(text, value, type);
-        return text.ToString();
+        return serializer;
     }
 
     private static DateTime Utc(long ticks) => new(ticks, DateTimeKind.Utc);

@@ -5,6 +5,8 @@ using Vantrel.Network;
 using Vantrel.Presentation;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.GuildViews;
+using Vantrel.UI.MailViews;
 using Vantrel.UI.RankListViews;
 
 namespace Vantrel.Tests.Screens.Connection;
@@ -45,6 +47,15 @@ public sealed class ServerClockTests : IDisposable
             seasonLeft,
             new[] { 29, 30, 31 }.Select(minutes => Local.Format("{0}시간 {1}분 후 종료", 5, minutes))
         );
+        // A join request lasts its day, and the welcome mail its thirty, on the clock that stamped them.
+        Assert.Equal(
+            Local.Format("{0}시간 남음", 22),
+            GuildJoinRequestListView.RemainTimeText(expected + TimeSpan.FromHours(22.5))
+        );
+        game.Tap("mailBoxButton").WaitFor<MailPanel>();
+        // Within the estimate's slack a day's edge may fall either way; this machine's clock would say 32.
+        game.WaitForText("Welcome, adventurer!")
+            .WaitUntil(() => game.Sees("29 d left") || game.Sees("30 d left"), "thirty days from the server's now");
     }
 
     [Fact]
@@ -65,5 +76,24 @@ public sealed class ServerClockTests : IDisposable
         Assert.Equal(0, game.Call(hub => hub.ChatWithMessage(ChannelType.Group, "tick", ""))!.Code);
         game.WaitUntil(() => Client.SocialLoader.Chats.Any(line => line.Message == "tick"), "the line");
         Assert.InRange(Client.GameHub.ServerUtcNow - (Clock.UtcNow + Ahead), -Slack, Slack);
+    }
+
+    [Fact]
+    public void AClockMovedBackMidSessionIsFollowedAtThePlayersOwnNextChatLine()
+    {
+        var clockFile = Path.Combine(scratch, "clock");
+        File.WriteAllText(clockFile, (Clock.UtcNow + Ahead).ToString("O"));
+        using var server = new TestServer(isTestZone: true, clockFile);
+        using var game = new GameDriver { Server = server }.SignIn(Account.RichRun);
+        Assert.InRange(Client.GameHub.ServerUtcNow - (Clock.UtcNow + Ahead), -Slack, Slack);
+
+        File.WriteAllText(clockFile, Clock.UtcNow.ToString("O"));
+        var written = Stopwatch.StartNew();
+        game.WaitForRealTime(() => written.Elapsed > ServerLooksAgain);
+        // Nothing has said so yet; the player's own line, stamped after it was asked for, bounds the server's time.
+        Assert.True(Client.GameHub.ServerUtcNow - Clock.UtcNow > Ahead - Slack);
+        Assert.Equal(0, game.Call(hub => hub.ChatWithMessage(ChannelType.Group, "tock", ""))!.Code);
+        game.WaitUntil(() => Client.SocialLoader.Chats.Any(line => line.Message == "tock"), "the line");
+        Assert.InRange(Client.GameHub.ServerUtcNow - Clock.UtcNow, -Slack, Slack);
     }
 }

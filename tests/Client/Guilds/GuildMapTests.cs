@@ -180,6 +180,33 @@ public sealed class GuildMapTests : IDisposable
     }
 
     [Fact]
+    public void TheWarsStatusShowsEachGuildByItsOwnEmblem()
+    {
+        FoundGuild();
+        driver.Run(() =>
+        {
+            var mine = War(GuildWarState.Offense);
+            mine.GuildName = Client.Guild.GuildName;
+            Client.SocialLoader.MyGuildWar = mine;
+            Client.SocialLoader.OpponentGuildWar = new GuildWar
+            {
+                State = GuildWarState.Offense,
+                GuildId = "rival",
+                GuildName = "Rivals",
+                EmblemMark = 5,
+                EmblemFrame = 7,
+            };
+        });
+        driver.Open(() => GuildMapPanel.Push(Stacker, MapSceneType.Home));
+        var status = driver.Settle().Find<GuildWarConditionInfoView>()!;
+        var emblems = status
+            .Object.FindAll<Vantrel.UI.Common.GuildProfileView>()
+            .Select(badge => badge.Object.FindAll<GuildEmblemView>().Single())
+            .Select(emblem => (emblem.Mark, emblem.Frame));
+        Assert.Equal([(1, 1), (5, 7)], emblems);
+    }
+
+    [Fact]
     public void ABuildingThatLosesADefencePlaysItsFallAndAnIntactOneDoesNot()
     {
         FoundGuild();

@@ -143,7 +143,13 @@ public sealed class GuildScreenTests : IDisposable
         // The arrow at the end of the row opens the guild as the rest of the row does.
         var row = driver.WaitFor<GuildListView>().Object;
         driver.TapAt(new Vector2(row.ScreenBox.Right - 0.04f * row.ScreenBox.Width, row.ScreenBox.Center.Y));
-        driver.WaitFor<GuildJoinView>();
+        // Another guild's page offers neither the pen of its introduction nor the settings of its members.
+        var shown = driver.WaitFor<GuildJoinView>().Object;
+        Assert.False(shown.FindChild("introductionButton")!.IsActive);
+        Assert.All(
+            shown.FindAll<GuildMemberView>(),
+            member => Assert.False(member.Object.FindChild("detailButton")!.IsActive)
+        );
         driver.Tap("joinButton").WaitForNews(() => Client.Guild.JoinRequests is [_], "the request");
         // The request changes the player's guild data; the guild shown inside the information stays, on one screen,
         // and its button turns into the one that takes the request back.

@@ -7,6 +7,7 @@ using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Dungeons;
 using Vantrel.Presentation;
 using Vantrel.Tests.Support.Driving;
+using Vantrel.Tests.Support.Galleries;
 using Vantrel.Tests.Support.Serving;
 using Vantrel.UI.GuildViews;
 using Vantrel.UI.GuildWarViews;
@@ -109,6 +110,22 @@ public sealed class GuildWarJournalTests : IDisposable
         driver.Tap(rows[1].Object.FindChild("resultButton")!).WaitFor<GuildWarOffenseResultPanel>();
         driver.Back().Tap("MatchToggle").WaitFor<GuildWarMatchPanel>();
         Assert.True(driver.Settle().Sees(Local.Format("대전 기록이 없습니다.")));
+    }
+
+    /// <summary>Both sides' meters share their colours, so one key under the two says which is dealt and which taken.</summary>
+    [Fact]
+    public void AnAttacksResultKeysBothSidesMetersOnce()
+    {
+        driver.OpenInHand(Account.Rich);
+        Room room = null!;
+        driver.Run(() => room = FoughtWarRoom.Fight("Larks", "Herons"));
+        driver.Run(() => GuildWarOffenseResultPanel.Push(UICanvas.Instance.DefaultStacker.Object, room, null));
+        var result = driver.WaitFor<GuildWarOffenseResultPanel>();
+        var sides = result.Object.FindAll<GuildWarOffenseResultRankerView>().Where(side => side.Object.IsActiveInTree);
+        var keys = result.Object.Subtree().Where(part => part.Name == "DamageKey" && part.IsActiveInTree).ToList();
+        Assert.Equal(2, sides.Count());
+        var key = Assert.Single(keys);
+        Assert.All(sides, side => Assert.True(key.ScreenBox.Top <= side.Object.ScreenBox.Bottom));
     }
 
     /// <summary>Twenty of the widest letter and ten wide syllables: the widest names a guild may take.</summary>

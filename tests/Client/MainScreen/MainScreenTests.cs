@@ -193,6 +193,27 @@ public sealed class MainScreenTests : IDisposable
         Assert.True(swollenBottom - dial.Top >= Sizes.Gap, $"the prompt reaches {swollenBottom}, the dial {dial.Top}");
     }
 
+    /// <summary>The guide mission's card stays open over the farthest rows of the field: it fades while a monster there
+    /// stands under it with its bars, and comes back once it has gone.</summary>
+    [Fact]
+    public void TheGuideMissionCardFadesWhileAMonsterOfTheFarthestRowsStandsUnderIt()
+    {
+        game.PlayInWorld(Account.RichRun with { Floor = 3 }).HoldDeployment();
+        if (game.Find<MainGuideMissionView>() is null)
+            game.Tap("guideMissionToggle");
+        var card = game.WaitFor<MainGuideMissionView>().Object;
+        game.Wait(0.5);
+        Assert.Equal(1, card.Opacity);
+        var under = Camera.ScreenToWorld(card.ScreenBox.Center);
+        var monster = RoomPlay.Battle.GetAliveCombatEntities(TeamType.Red).First();
+        var home = monster.General.Position;
+        game.Run(() => monster.General.Position = new Vector(under.X, under.Y - 1.5));
+        game.WaitUntil(() => card.Opacity < 0.5f, "the card to fade over the monster", 5);
+
+        game.Run(() => monster.General.Position = home);
+        game.WaitUntil(() => card.Opacity == 1, "the card to come back", 5);
+    }
+
     [Fact]
     public void ThePromptToPlaceTheHeroesDrawsOverTheBadgesBehindIt()
     {

@@ -154,9 +154,12 @@ public sealed class ShelfTests : IDisposable
         DragInNoTime(home, first);
         Assert.Equal(first.X, PointOf(armor).X, tolerance: 1f);
         DragInNoTime(first, second);
+        game.WaitUntil(
+            () => StoredHero(0).GetMountedEquipId(EquipPart.BodyArmor) == armor.Key,
+            "the first drop's answer"
+        );
         game.Wait(0.1);
 
-        Assert.Equal(armor.Key, StoredHero(0).GetMountedEquipId(EquipPart.BodyArmor));
         Assert.NotEqual(armor.Key, StoredHero(1).GetMountedEquipId(EquipPart.BodyArmor));
     }
 

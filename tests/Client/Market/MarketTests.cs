@@ -85,6 +85,26 @@ public sealed class MarketTests : InventoryScreenTest
         Assert.Equal(goodsBefore + goods.Count, stored.GetCurrencyCount(goods.Key));
     }
 
+    /// <summary>Boxes bought in a pack go to the bag unopened: no fly-in shows them, so a line names each good.</summary>
+    [Fact]
+    public void APackOfBoxesNamesWhatItPutInTheBag()
+    {
+        SignInRich(_ => { });
+        var code = MarketProductCode.daily_equip_box_package;
+        Driver.Open(() =>
+            MarketBannerView.CreateView(UICanvas.Instance.DefaultStacker.Transform, Game.MarketProducts[code])
+        );
+        Driver.Settle().Tap(PriceButton(code));
+        Driver
+            .Tap(Driver.Locate("okButton", Driver.WaitFor<PurchaseConfirmPopup>()))
+            .WaitUntilGone<PurchaseConfirmPopup>();
+
+        var line = Driver.WaitFor<ToastMessageView>(2).Object.FindAll<Label>().Select(label => label.PlainText);
+        Assert.Contains(line, text => text.Contains(CustomItemHelper.LocalizeTitle(CustomItemCode.UncommonEquipBox)));
+        Assert.Null(SceneTree.Find<RewardEffect>());
+        Assert.Equal(1, Driver.ServerGame.MarketProducts[code].Total);
+    }
+
     void ShowTab(string title) => Driver.Tap(Local.Format(title)).Settle();
 
     /// <summary>Leaves a tab for another one, or closes the market, as a player would.</summary>

@@ -194,6 +194,15 @@ public sealed class StoreAndPassTests : InventoryScreenTest
     }
 
     [Fact]
+    public void TheBackKeyClosesThePasses()
+    {
+        SignInRich(_ => { });
+        Driver.Run(() => GoldPassPanel.Push(UICanvas.Instance.DefaultStacker.Transform)).WaitFor<DungeonPassPanel>();
+        Driver.Back().WaitUntilGone<GoldPassPanel>();
+        Assert.Null(Driver.Find<ConfirmPopup>());
+    }
+
+    [Fact]
     public void TheLevelDisplayFillsWhenTheLastGoldRewardIsClaimed()
     {
         SignInRich(game =>

@@ -9,6 +9,7 @@ using Vantrel.Model.Item.Currency.FestivalCurrency;
 using Vantrel.Presentation;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Common;
 using Vantrel.UI.Common.RewardEffects;
 using Vantrel.UI.Festivals;
 using Vantrel.UI.Styling;
@@ -79,6 +80,15 @@ public sealed class FestivalTests : IDisposable
             shownTabs,
             tab => Assert.Contains(tab.Object.FindAll<Label>(true), label => label.PlainText.Length > 0)
         );
+    }
+
+    [Fact]
+    public void TheBackKeyClosesTheFrameWithoutAskingToQuit()
+    {
+        game.PlayInWorld(Account.RichRun).HoldDeployment();
+        OpenFrame();
+        game.Back().WaitUntilGone<FestivalPanel>();
+        Assert.Null(game.Find<ConfirmPopup>());
     }
 
     [Fact]

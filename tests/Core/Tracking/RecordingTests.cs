@@ -41,10 +41,16 @@ public class RecordingTests
     [InlineData("{}")]
     [InlineData("{\"Level\": 3}")]
     [InlineData("{\"Level\": 3, \"Note\": \"n\", \"Power\": \"2\"}")]
+    [InlineData("{\"Scores\": {\"a\": \"1\", \"b\": \"2\", \"c\": \"3\"}, \"Grades\": [\"Epic\", \"Rare\", \"Epic\"]}")]
     public void AnObjectReadFromItsTextTakesNewMembersAfterwards(string json)
     {
         var read = DataBase.DeserializeFromJson<Branch>(json);
         var (level, note) = (read.Level, read.Note);
+        var (keys, grades) = (read.Scores.Keys.ToList(), read.Grades.ToList());
+        read.Scores["new"] = Fixed.One;
+        read.Grades.Add(EquipGrade.Legendary);
+        Assert.Equal([.. keys, "new"], read.Scores.Keys);
+        Assert.Equal([.. grades, EquipGrade.Legendary], read.Grades);
         var child = new Branch();
         (read.Time, read.Child, read.Place) = (new DateTime(2026, 1, 2, 0, 0, 0, DateTimeKind.Utc), child, new(1, 2));
         read.Note = null;

@@ -93,19 +93,32 @@ public static class RoomPlay
 
     /// <summary>Signs a rich player in, enters the tower, and places the party.</summary>
     /// <param name="edit">What else the stored game holds before the sign-in.</param>
-    public static GameDriver EnterTower(this GameDriver game, Action<Game>? edit = null, bool inWorld = false)
+    /// <param name="portals">
+    /// How many portals the season's tower has, where the test chooses: the season is the world's, so the player is
+    /// then seated in a world of its own.
+    /// </param>
+    public static GameDriver EnterTower(
+        this GameDriver game,
+        Action<Game>? edit = null,
+        bool inWorld = false,
+        int? portals = null
+    )
     {
-        game.Enter(
-            Account.RichRun with
+        var account = Account.RichRun with
+        {
+            Edit = stored =>
             {
-                Edit = stored =>
-                {
-                    PrepareFor(DungeonType.ChaosOfTower, stored);
-                    edit?.Invoke(stored);
-                },
+                PrepareFor(DungeonType.ChaosOfTower, stored);
+                edit?.Invoke(stored);
             },
-            inWorld
-        );
+        };
+        if (portals is { } count)
+        {
+            game.OpenInWorld(game.Own(WorldInHand.MakeApart()), account);
+            game.Call(hub => hub.ForceChaosOfTowerValueChangeTest(count, groupIndex: 1));
+        }
+        else
+            game.Enter(account, inWorld);
         game.Call(hub => hub.CreateChaosOfTowerDungeonRoom(isUsePotion: false));
         game.OpenScene(ScenePath.ChaosOfTower).WaitFor<ChaosOfTowerDeployDecisionView>();
         return game.Deploy(DungeonType.ChaosOfTower);

@@ -54,6 +54,22 @@ static class DefenseGallery
         game.Wait(6).Shot("Full", settles: false);
     }
 
+    /// <summary>Two stacks of one hero on neighbouring slots, and a full and a partial one of another, side by side.</summary>
+    [GalleryEntry]
+    static void Twins(GameDriver game)
+    {
+        var match = Enter(game, stage: 1);
+        game.WaitUntil(() => match.BattleState == BattleState.Battle, "the battle", 10);
+        foreach (
+            var (code, times) in (ReadOnlySpan<(string, int)>)[("Tanya", 3), ("Kyle", 1), ("Tanya", 3), ("Kyle", 4)]
+        )
+        {
+            for (var hero = 0; hero < times; hero++)
+                game.Run(() => match.TryAddHero(code, 1));
+        }
+        game.Wait(4).Shot("Stacks", settles: false);
+    }
+
     [GalleryEntry]
     static void Result(GameDriver game)
     {

@@ -15,7 +15,7 @@ namespace Vantrel.Tests.Support.Galleries;
 /// An attack on a building fought to its end by the model, as the server fights it: a new player's war heroes
 /// against the defending team of another new player, each side in a guild of its own.
 /// </summary>
-static class FoughtWarRoom
+public static class FoughtWarRoom
 {
     public static Room Fight(string attackerGuild, string defenderGuild)
     {

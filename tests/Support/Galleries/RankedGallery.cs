@@ -137,6 +137,15 @@ static class RankedGallery
         game.Wait(3).Tap("monsterOpenSummonButton").Run(Client.PauseBattle).Wait(0.5).Shot("Hud");
     }
 
+    /// <summary>A wave's first monsters leaving five portals, two steps apart in a column.</summary>
+    [GalleryEntry]
+    static void TowerWave(GameDriver game)
+    {
+        game.EnterTower(portals: 5).Tap("closeButton", game.WaitFor<ChaosOfTowerDeployDecisionView>());
+        game.WaitUntil(RoomPlay.Battle.IsBattle, "the floor's fight", 60).Wait(0.3);
+        game.Run(Client.PauseBattle).Wait(0.5).Shot("Portals");
+    }
+
     /// <summary>The first floor won and the second lost, for the result panel of a run that reached a floor.</summary>
     [GalleryEntry]
     static void TowerResult(GameDriver game)

@@ -7,6 +7,7 @@ using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Network;
+using Vantrel.Presentation;
 using Vantrel.UI.Common.Toast;
 using Vantrel.UI.SettingViews;
 
@@ -270,7 +271,7 @@ public partial class ChatPanel : ComponentView
             {
                 // A line refused for coming too soon after the others waits a second or so, which is no sanction: the
                 // player is told to slow down and keeps the text to send again.
-                if (block is { Code: not 0 } && block.EndTime - Clock.UtcNow < PaceLimit)
+                if (block is { Code: not 0 } && block.EndTime - DateTimeHelper.ServerNow < PaceLimit)
                 {
                     if (chatField.Text.Length == 0)
                         chatField.Text = text;

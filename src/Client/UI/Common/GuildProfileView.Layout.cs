@@ -1,7 +1,7 @@
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Resources;
+using Vantrel.UI.GuildViews;
 using Vantrel.UI.Styling;
-using Glyph = Material.Icons.MaterialIconKind;
 
 namespace Vantrel.UI.Common;
 
@@ -10,7 +10,8 @@ partial class GuildProfileView
     [Template(TemplatePath.UI)]
     static SceneObject Layout(GuildProfileView view) =>
         Ui.Row(
-                Kit.Medal(Glyph.Shield, Theme.Blue, Sizes.Icon),
+                // The guild's own emblem; a tap on it is the badge's, which opens the guild.
+                Ui.View<GuildEmblemView>().Size(Sizes.Icon).Untouchable().Into(out view.guildEmblemView),
                 Kit.Small().Literal().Ellipsis().Into(out view.guildNameText),
                 Kit.Small().Ellipsis().Into(out view.guildRankText)
             )

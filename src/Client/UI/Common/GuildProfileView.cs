@@ -15,6 +15,7 @@ public sealed partial class GuildProfileView : Component
     Label guildNameText = null!;
     Label guildRankText = null!;
     Button guildInfoButton = null!;
+    GuildEmblemView guildEmblemView = null!;
     GuildRanker? guildRanker;
 
     /// <param name="isRank">False leaves the rank text as it is.</param>
@@ -40,9 +41,13 @@ public sealed partial class GuildProfileView : Component
             RankPercent = profile.GuildRankPercent,
         };
         guildNameText.Text = profile.GuildName;
+        guildEmblemView.ReInitialize(profile.GuildEmblemMark, profile.GuildEmblemFrame, false);
         if (isRank)
             guildRankText.Text = $"[{guildRanker.GetGuildRankText()}]";
     }
+
+    /// <summary>For a screen that draws the guild's emblem large beside the badge.</summary>
+    public void HideEmblem() => guildEmblemView.Object.SetActive(false);
 
     /// <summary>Lets the name shrink rather than be cut, for a row that shows the longest name a guild may have.</summary>
     public void ShrinkLongName() => (guildNameText.Overflow, guildNameText.MinScale) = (default, LongNameMinScale);

@@ -9,7 +9,7 @@ using Vantrel.UI.Styling;
 namespace Vantrel.UI.Festivals;
 
 /// <summary>The frame of the festivals that run: one tab each, the first to end first. It closes when one ends.</summary>
-public sealed partial class FestivalPanel : UITabView
+public sealed partial class FestivalPanel : UITabView, IEscapable
 {
     /// <summary>Time after a festival's end before the frame closes.</summary>
     const float CloseDelay = 1;
@@ -32,10 +32,13 @@ public sealed partial class FestivalPanel : UITabView
     /// <summary>Never 0, so festivals that end together stay in whatever order the sort leaves them.</summary>
     public static int CompareFestivalEndTime(FestivalData x, FestivalData y) => x.EndTime >= y.EndTime ? 1 : -1;
 
+    /// <summary>The back key closes the frame as its close button does, rather than asking to quit the game.</summary>
+    public void Escape() => ViewStacker.PopView(this);
+
     protected override void OnCreateView()
     {
         base.OnCreateView();
-        closeButton.Clicked.SetListener(() => ViewStacker.PopView(this));
+        closeButton.Clicked.SetListener(Escape);
         FetchFestivals();
         ShowTabBar();
     }

@@ -21,7 +21,7 @@ namespace Vantrel.UI.GoldPassViews;
 /// The season passes: one tab for each pass, each with its two tracks of rewards, and a mark on every tab that holds a
 /// reward to claim. The dungeon pass shows the two skins that complete it.
 /// </summary>
-public sealed partial class GoldPassPanel : UITabView
+public sealed partial class GoldPassPanel : UITabView, IEscapable
 {
     const int SkinLevel = 40;
     const int DungeonTab = 0;
@@ -77,10 +77,13 @@ public sealed partial class GoldPassPanel : UITabView
 
     protected override bool SelectFirstOnInitialize => true;
 
+    /// <summary>The back key closes the passes as their close button does.</summary>
+    public void Escape() => ViewStacker.PopView(this);
+
     protected override void OnCreateView()
     {
         base.OnCreateView();
-        closeButton.Clicked.SetListener(() => ViewStacker.PopView(this));
+        closeButton.Clicked.SetListener(Escape);
         (dungeonPassQuestType, dungeonGoldPassQuestType) = QuestTypeHelper.GetDungeonPasses();
         foreach (var (index, labels) in labelTexts.Index())
         foreach (var label in labels)

@@ -73,7 +73,7 @@ public sealed partial class DonationConfirmPopup : ComponentView, IEscapable
 
     void Tick()
     {
-        var now = Clock.UtcNow;
+        var now = DateTimeHelper.ServerNow;
         var me = GuildHelper.GetMyGuildMember();
         pendingTime100.SetActive(me is not null && HasDonatedToday(me.LastDonationTime100, now));
         pendingTime300.SetActive(me is not null && HasDonatedToday(me.LastDonationTime300, now));

@@ -8,6 +8,7 @@ using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Data.Payloads;
+using Vantrel.Presentation;
 using Vantrel.UI.Common.Toast;
 
 namespace Vantrel.UI.GuildQuests;
@@ -58,7 +59,7 @@ public sealed partial class GuildQuestItemListView : ComponentView, IEscapable
         });
         helpButton.Clicked.SetListener(() => GuildQuestHelpPanel.Create(UICanvas.Instance.OverlayPanel));
         UpdateRefreshButton();
-        this.RunEvery(0, TimerSeconds, () => timerText.Text = GuildQuestDay.TimeLeft(Clock.UtcNow));
+        this.RunEvery(0, TimerSeconds, () => timerText.Text = GuildQuestDay.TimeLeft(DateTimeHelper.ServerNow));
     }
 
     protected override void OnActiveView(bool active)

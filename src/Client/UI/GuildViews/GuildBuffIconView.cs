@@ -77,7 +77,7 @@ public sealed class GuildBuffIconView : Component
             return;
 
         TimerText?.Text = running.RemainTimeText();
-        var untilEnd = (float)(running.EndTime - Clock.UtcNow).TotalSeconds + 1;
+        var untilEnd = (float)(running.EndTime - DateTimeHelper.ServerNow).TotalSeconds + 1;
         expiry = this.RunAfter(Math.Max(1, untilEnd), GuildUpdate);
     }
 

@@ -74,6 +74,8 @@ public sealed partial class GuildDetailPanel : ComponentView, IEscapable
         emblemButton.Object.SetActive(isMaster);
         joinTypeButton.Object.SetActive(isMaster);
         joinRequestButton.Object.SetActive(isMaster);
+        // A member sees the master's pen, dimmed; another guild's page offers none.
+        introductionButton.Object.SetActive(showsOwnGuild);
         introductionButton.Interactable = isMaster;
         newJoinRequest.SetActive(isMaster && guild.JoinRequests is { Count: > 0 });
 

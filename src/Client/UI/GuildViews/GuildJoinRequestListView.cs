@@ -5,6 +5,7 @@ using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data.GuildRecords;
+using Vantrel.Presentation;
 
 namespace Vantrel.UI.GuildViews;
 
@@ -30,7 +31,7 @@ public sealed partial class GuildJoinRequestListView : ComponentView
     /// <summary>Whole days, else whole hours, else the minutes of what is left.</summary>
     public static string RemainTimeText(DateTime time)
     {
-        var span = time - Clock.UtcNow;
+        var span = time - DateTimeHelper.ServerNow;
         return span.TotalDays >= 1 ? Local.Format("{0}일 남음", (int)span.TotalDays)
             : span.TotalHours >= 1 ? Local.Format("{0}시간 남음", (int)span.TotalHours)
             : Local.Format("{0}분 남음", span.Minutes);

@@ -96,7 +96,7 @@ public sealed partial class GuildWarAttackConfirmPopup : ComponentView, IEscapab
     protected override void OnUpdateView()
     {
         challengeSwitcher.IsOn = CanPay(challengeCostItem);
-        var isReady = IsSureWinReady(Client.Game.GuildWarForceWinTime, Clock.UtcNow);
+        var isReady = IsSureWinReady(Client.Game.GuildWarForceWinTime, DateTimeHelper.ServerNow);
         victorySwitcher.IsOn = CanPay(victoryCostItem) && !string.IsNullOrEmpty(guildWarBuilding.Defender) && isReady;
         victoryTimerSwitcher.IsOn = isReady;
         this.StopRoutineWithNull(ref timerRoutine);

@@ -184,7 +184,7 @@ public sealed partial class GuildWarMarketItemView : ComponentView
                 locked.SetActive(IsMarketCorrupted());
                 break;
             case TormentScrollDice:
-                locked.SetActive(ScrollTimeLeft(game, Clock.UtcNow) > TimeSpan.Zero);
+                locked.SetActive(ScrollTimeLeft(game, DateTimeHelper.ServerNow) > TimeSpan.Zero);
                 break;
         }
 
@@ -207,11 +207,11 @@ public sealed partial class GuildWarMarketItemView : ComponentView
             return;
         timeText.Text = storeProduct.SaleItem switch
         {
-            TormentScrollDice => ClockText(ScrollTimeLeft(Client.Game, Clock.UtcNow)),
+            TormentScrollDice => ClockText(ScrollTimeLeft(Client.Game, DateTimeHelper.ServerNow)),
             CustomItem => SecretBoxProduct() is { } box
                 ? ClockText(TimeSpan.FromSeconds(Math.Max(0, (double)box.GetRemainSeconds())))
                 : "",
-            _ => HoursText(PhaseTimeLeft(Clock.UtcNow)),
+            _ => HoursText(PhaseTimeLeft(DateTimeHelper.ServerNow)),
         };
     }
 

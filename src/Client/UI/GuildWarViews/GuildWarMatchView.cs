@@ -29,6 +29,8 @@ public sealed partial class GuildWarMatchView : ComponentView
         var (mine, opponent) = guildWarResult.ConvertGuildProfiles();
         myGuildProfileView.ShrinkLongName();
         opponentGuildProfileView.ShrinkLongName();
+        myGuildProfileView.HideEmblem();
+        opponentGuildProfileView.HideEmblem();
         myGuildProfileView.ReInitialize(mine, false);
         opponentGuildProfileView.ReInitialize(opponent, false);
         myEmblemView.ReInitialize(mine.GuildEmblemMark, mine.GuildEmblemFrame, false);

@@ -16,7 +16,7 @@ partial class GuildWarOffenseResultRankerView
                 Kit.Caption().OneLine().Into(out view.rankText),
                 Kit.Number().Colored(Theme.Gold).Into(out view.scoreText),
                 Kit.Divider(),
-                DamageMeters.Build(out view.damageMeterViews),
+                DamageMeters.Build(out view.damageMeterViews, keyed: false),
                 Ui.Spacer(),
                 Kit.PlainButton().Compact().Into(out view.detailButton).Into(out view.buttonText)
             )

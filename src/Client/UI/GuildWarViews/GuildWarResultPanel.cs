@@ -37,6 +37,8 @@ public sealed partial class GuildWarResultPanel : ComponentView, IEscapable
     protected override void OnCreateView()
     {
         confirmButton.Clicked.SetListener(Escape);
+        myGuildProfileView.HideEmblem();
+        opponentGuildProfileView.HideEmblem();
         for (var i = 0; i < Math.Min(resultTexts.Length, resultTextLocalizations.Length); i++)
             resultTexts[i].Text = resultTextLocalizations[i];
     }

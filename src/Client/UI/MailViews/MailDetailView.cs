@@ -8,6 +8,7 @@ using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data.Mails;
 using Vantrel.Model.Item;
+using Vantrel.Presentation;
 using Vantrel.UI.ItemViews;
 using Vantrel.UI.Styling;
 using Glyph = Material.Icons.MaterialIconKind;
@@ -101,7 +102,7 @@ public abstract class MailDetailView : ComponentView, IEscapable
         descriptionText.Text = Local.TranslateConvention(mail.Description);
         sendTimeText.Text = mail.SendTime.ToLocalTime().ToString("G", CultureInfo.CurrentCulture);
         remainTimeText.Object.SetActive(isClaimable);
-        remainTimeText.Text = MailTimes.DetailText(mail.ExpireTime - Clock.UtcNow);
+        remainTimeText.Text = MailTimes.DetailText(mail.ExpireTime - DateTimeHelper.ServerNow);
 
         rewards = MailItemView.ReadRewards(mail);
         rewardCountText.Text = $"+{rewards.Count}";

@@ -8,6 +8,7 @@ using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Mails;
 using Vantrel.Model.Item;
+using Vantrel.Presentation;
 using Vantrel.UI.ItemViews;
 using Vantrel.UI.Styling;
 using Glyph = Material.Icons.MaterialIconKind;
@@ -89,7 +90,9 @@ public abstract class MailRowView : ComponentView
         var isClaimed = MailList.IsClaimed(mail);
         rewardButton.Image!.Sprite = Skins.Button(isClaimed ? Tone.Info : Tone.Primary);
         clockObject.SetActive(!isClaimed);
-        expireTimeText.Text = isClaimed ? Local.Format("수령 완료") : MailTimes.RowText(mail.ExpireTime - Clock.UtcNow);
+        expireTimeText.Text = isClaimed
+            ? Local.Format("수령 완료")
+            : MailTimes.RowText(mail.ExpireTime - DateTimeHelper.ServerNow);
         rewardButtonTitle.Text = Local.Format(isClaimed ? "상세" : "받기");
     }
 

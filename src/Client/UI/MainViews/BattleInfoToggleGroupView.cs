@@ -13,6 +13,12 @@ public sealed partial class BattleInfoToggleGroupView : HudView
 {
     const float CoverCheckSeconds = 0.25f;
 
+    /// <summary>How much of the guide mission's card shows while figures of the fight stand under it.</summary>
+    const float CardOverFightOpacity = 0.3f;
+
+    /// <summary>How far the card's opacity moves in a second as figures come under it and leave.</summary>
+    const float CardFadeSpeed = 4;
+
     Toggle guideMissionToggle = null!;
     Toggle synergyToggle = null!;
     Toggle statusToggle = null!;
@@ -22,6 +28,7 @@ public sealed partial class BattleInfoToggleGroupView : HudView
     SceneObject alert = null!;
     ComponentView? choice;
     double nextCoverCheck;
+    float cardOpacity = 1;
 
     GuideMission Missions => Game.GuideMission;
 
@@ -55,15 +62,27 @@ public sealed partial class BattleInfoToggleGroupView : HudView
     }
 
     // Over the field a list lets taps through, but over a choice's window it takes them, lest a tap on the list
-    // choose what it hides. A window may still be springing open, so this is looked at again now and then.
+    // choose what it hides. A window may still be springing open, so this is looked at again now and then. The
+    // guide mission's card stays open through every fight, over the farthest rows: it fades while figures of the
+    // fight, their badges or bars, stand under it, and comes back when they leave.
     protected override void OnFrame()
     {
+        var card = mainGuideMissionView.Object;
+        card.Opacity = MoveToward(card.Opacity, cardOpacity, CardFadeSpeed * Time.RealDelta);
         if (Time.Real < nextCoverCheck)
             return;
         nextCoverCheck = Time.Real + CoverCheckSeconds;
         foreach (var list in Lists.Select(list => list.Object))
             list.CatchesHits = list.IsActive && IsOverWindow(list.ScreenBox);
+        cardOpacity = card.IsActiveInTree && IsOverFight(card.ScreenBox) ? CardOverFightOpacity : 1;
     }
+
+    static float MoveToward(float from, float to, float step) =>
+        from < to ? Math.Min(from + step, to) : Math.Max(from - step, to);
+
+    static bool IsOverFight(Box area) =>
+        RoomLauncher.Existing?.GetCurrentRoomDriver()?.BattleRenderer is { } field
+        && field.GetFigureBoxes().Exists(area.Overlaps);
 
     void OnChoiceChanged(ComponentView? top) => (choice, nextCoverCheck) = (top, 0);
 

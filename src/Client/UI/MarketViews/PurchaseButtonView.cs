@@ -49,10 +49,10 @@ public sealed partial class PurchaseButtonView : PriceButtonView
         )
         {
             if (!product.SaleItems.Any(item => item is CustomItem custom && custom.IsEquipBoxCustomItem()))
-            {
                 RewardEffect.Create(product.SaleItems, UICanvas.Instance.OverlayPanel, position);
+            // A box's own tile opens what was bought at once; a pack's boxes go to the bag unseen, and are named here.
+            if (!IsOpenedByItsTile(product.Code))
                 AnnounceGoods(product.SaleItems, bundle);
-            }
             return true;
         }
 
@@ -64,6 +64,12 @@ public sealed partial class PurchaseButtonView : PriceButtonView
             CoreBoxConfirmPanel.Push(UICanvas.Instance.FullCoverPanel, before.GetMarketSaleItemCount());
         return true;
     }
+
+    static bool IsOpenedByItsTile(MarketProductCode code) =>
+        code
+            is MarketProductCode.uncommon_equip_box
+                or MarketProductCode.armor_equip_box
+                or MarketProductCode.weapon_equip_box;
 
     /// <summary>
     /// Names each good received, line by line, beside the fly-in that only shows icons: the goods of the record as they

@@ -54,6 +54,8 @@ public abstract class FaceToFaceResultPanel<TFighter> : BattleResultPanel
                 Ui.View<TFighter>().Hidden().Into(out view.myFighterView),
                 Ui.View<TFighter>().Hidden().Into(out view.enemyFighterView),
                 Kit.Display("VS").At(Anchor.Top, 0, -Sizes.Margin)
-            )
+            ),
+            // Both sides' meters share their colours, so one key under them tells both apart.
+            DamageMeters.Key()
         );
 }

@@ -20,7 +20,7 @@ partial class HonorResultRankerView
                     .Centered(),
                 Kit.Number().Colored(Theme.Gold).Into(out view.scoreText),
                 Kit.Divider(),
-                DamageMeters.Build(out view.damageMeterViews),
+                DamageMeters.Build(out view.damageMeterViews, keyed: false),
                 Ui.Spacer(),
                 Kit.PlainButton("상세").Compact().Into(out view.detailButton)
             )

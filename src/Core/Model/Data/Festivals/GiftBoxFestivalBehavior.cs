@@ -58,7 +58,7 @@ public sealed class GiftBoxFestivalBehavior : FestivalBehavior<GiftBoxFestivalBe
         if (Rewards.Count > 0 && player.TryPay(costItem))
         {
             var rewards = Rewards.ToArray().Shuffle(RandomGenerator.CreateRandom()).Take(RewardsPerBox);
-            results.AddRange(rewards.SelectMany(reward => Grant(player, reward)).Select(DataBase.Copy));
+            results.AddRange(rewards.SelectMany(reward => Grant(player, reward)).Select(item => item.Copy()));
         }
 
         return true;

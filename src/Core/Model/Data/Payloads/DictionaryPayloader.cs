@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Runtime.Serialization;
 using Vantrel.Common.Reflection;
 
 namespace Vantrel.Model.Data.Payloads;
@@ -25,6 +26,10 @@ public sealed class DictionaryPayloader<TKey, TValue>
     private OrderedDictionary<TKey, TValue> Entries => dictionary ?? NoEntries;
 
     private OrderedDictionary<TKey, TValue> Writable => dictionary ??= [];
+
+    /// <summary>Read from its text, a dictionary keeps no more room than its entries take, as it grew by doubling.</summary>
+    [OnDeserialized]
+    private void FitEntries(StreamingContext context) => dictionary?.TrimExcess();
 
     public DictionaryPayloader() { }
 

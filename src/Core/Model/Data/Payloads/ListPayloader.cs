@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.Serialization;
 using Vantrel.Common.Reflection;
 using Vantrel.Common.Serialization;
 
@@ -17,6 +18,10 @@ public sealed class ListPayloader<TValue>
     public ListPayloader() => list = [];
 
     public ListPayloader(IEnumerable<TValue> values) => list = [.. values];
+
+    /// <summary>Read from its text, a list keeps no more room than its elements take, as it grew by doubling.</summary>
+    [OnDeserialized]
+    private void FitElements(StreamingContext context) => list.TrimExcess();
 
     public int Count => list.Count;
     public bool IsReadOnly => false;

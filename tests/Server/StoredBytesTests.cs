@@ -1,0 +1,121 @@
+using System.IO.Compression;
+using System.Text;
+using Newtonsoft.Json;
+using Vantrel.Content;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Data.GuildRecords;
+using Vantrel.Model.Data.World;
+using Vantrel.Server.Storage;
+using Vantrel.Server.Worlds;
+
+namespace Vantrel.Tests.Server;
+
+/// <summary>
+/// What the store writes is the same bytes however the server comes to write them: each value here is held to the
+/// gzip of its JSON as a fresh serializer writes it through a stream writer, the way stored values were first written.
+/// </summary>
+public sealed class StoredBytesTests : IDisposable
+{
+    private readonly IDisposable data = DataBase.Use(GameData.Build());
+
+    public void Dispose() => data.Dispose();
+
+    /// <summary>A played game of some 150 KB of JSON, far past a writer's buffer, and small values with Hangul in them.</summary>
+    private IEnumerable<object> Documents()
+    {
+        var game = Game.CreateGame();
+        game.PrepareRemote(new User("bytes", "stored", "저장", game.ProfileIconCodes[0]), new EmptyWorld(), true);
+        game.PreparePayloads("Open");
+        game.Dungeon.Open();
+        yield return game;
+        yield return game.Dungeon.GetCurrentRoom()!;
+        yield return Log();
+        yield return new Ranker
+        {
+            GameId = "g",
+            NickName = "용사 🗡",
+            Score = 12.5,
+        };
+    }
+
+    [Fact]
+    public void AValueIsStoredAsTheBytesItWasStoredAsBefore()
+    {
+        foreach (var document in Documents())
+        {
+            // Twice, so that what a thread keeps from the first is seen to hold nothing of it in the second.
+            Assert.Equal(Reference(JsonOf(document)), Blob.Pack(document));
+            Assert.Equal(Reference(JsonOf(document)), Blob.Pack(document));
+        }
+    }
+
+    [Fact]
+    public void AWarLogWithItsRoomIsStoredAsItWasBefore()
+    {
+        var room = JsonOf(Documents().OfType<Game>().Single().Dungeon.GetCurrentRoom()!);
+        var log = Log();
+        var roomless = JsonOf(log);
+        var before = $"{roomless[..^1]},\"{nameof(GuildWarBattleLog.Room)}\":{room}}}";
+
+        Assert.Equal(ZippedWhole(before), Blob.ZipWhole(GuildWars.WithRoom(log, room)));
+    }
+
+    private static GuildWarBattleLog Log() =>
+        new()
+        {
+            Season = 4,
+            GuildId = "guild",
+            Defender = "d",
+            DefenderNickname = "수비",
+            Attacker = "a",
+            AttackerNickname = "공격",
+            Win = true,
+            RemainDefenseCount = 2,
+            CreatedTime = new DateTime(2026, 12, 31, 6, 0, 0, DateTimeKind.Utc),
+        };
+
+    private static string JsonOf(object value)
+    {
+        var serializer = JsonSerializer.Create(DataBase.JsonModelSettings);
+        serializer.Formatting = Formatting.None;
+        using var text = new StringWriter(System.Globalization.CultureInfo.InvariantCulture);
+        serializer.Serialize(text, value);
+        return text.ToString();
+    }
+
+    /// <summary>The text zipped through a stream writer of 16 K characters, as a packed value once was.</summary>
+    private static byte[] Reference(string json)
+    {
+        using var bytes = new MemoryStream();
+        using (
+            var text = new StreamWriter(
+                new GZipStream(bytes, CompressionLevel.Fastest, leaveOpen: true),
+                new UTF8Encoding(encoderShouldEmitUTF8Identifier: false),
+                16 * 1024
+            )
+        )
+        {
+            text.Write(json);
+        }
+
+        return bytes.ToArray();
+    }
+
+    /// <summary>The text's bytes zipped in one piece, as a log entry with its room once was.</summary>
+    private static byte[] ZippedWhole(string json)
+    {
+        using var bytes = new MemoryStream();
+        using (var zip = new GZipStream(bytes, CompressionLevel.Fastest, leaveOpen: true))
+        {
+            zip.Write(Encoding.UTF8.GetBytes(json));
+        }
+
+        return bytes.ToArray();
+    }
+
+    private sealed class EmptyWorld : SoloWorld
+    {
+        public override ServerBoard GetServerBoard() => new(0, [], [], 1, 5, "Forest", Clock.UtcNow);
+    }
+}
