@@ -301,20 +301,19 @@ internal sealed partial class GuildWars
     }
 
     /// <summary>
-    /// The server's guild defends every building, however few teams the server has recorded: with the rival guild's own
-    /// teams under the server's name, so that it meets its own strength (the defences that it carries into this war
-    /// first, then its members' arena teams), else with teams of players outside it, and else with a team made up for
-    /// the purpose.
+    /// The server's guild defends every building, however few teams the server has recorded, and always at its rival's
+    /// strength: with the defences that the rival carries into this war, else its members' arena teams, else teams
+    /// made up to answer each member's strongest war heroes, as the arena answers a challenger with no one to meet.
     /// </summary>
     private GuildWar MakeRival(int season, Guilds.Contender rival, GuildWar rivalWar)
     {
         var members = guilds.MembersOfGuild(rival.GuildId);
-        List<Ranker> teams =
-        [
-            .. DefencesOf(rivalWar),
-            .. members.Select(arena.LastTeamOf).OfType<Ranker>(),
-            .. arena.RecordedTeams(members, GuildWarBuildingCount),
-        ];
+        List<Ranker> teams = [.. DefencesOf(rivalWar), .. members.Select(arena.LastTeamOf).OfType<Ranker>()];
+        if (teams.Count == 0)
+        {
+            teams = [.. members.Select(MadeUpDefenceOf)];
+        }
+
         var war = new GuildWar
         {
             Season = season,
@@ -339,6 +338,20 @@ internal sealed partial class GuildWars
         }
 
         return war;
+    }
+
+    /// <summary>A team made up against a member's strongest heroes of the war, by grade, a party's worth.</summary>
+    private Ranker MadeUpDefenceOf(string gameId)
+    {
+        var game = games.ReadGame(gameId);
+        var strongest = game.GetHeroInfos(DungeonType.GuildWarDefense)
+            .Where(info => info.Hero.IsUnlock && info.DeckState >= DeckState.Pile)
+            .OrderByDescending(info => info.Hero.Grade)
+            .ThenByDescending(info => info.Hero.Level)
+            .ThenBy(info => info.Hero.Code, StringComparer.Ordinal)
+            .Take(DeckStateExtensions.BattleStates.Length)
+            .ToList();
+        return SparringTeams.Answer(game, strongest, DifficultyInfo.Normal, Hero.LevelMax);
     }
 
     private const int GuildWarBuildingCount = 5;
