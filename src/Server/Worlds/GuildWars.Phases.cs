@@ -340,10 +340,11 @@ internal sealed partial class GuildWars
         return war;
     }
 
+    private Ranker MadeUpDefenceOf(string gameId) => MadeUpDefenceOf(games.ReadGame(gameId));
+
     /// <summary>A team made up against a member's strongest heroes of the war, by grade, a party's worth.</summary>
-    private Ranker MadeUpDefenceOf(string gameId)
+    internal static Ranker MadeUpDefenceOf(Game game)
     {
-        var game = games.ReadGame(gameId);
         var strongest = game.GetHeroInfos(DungeonType.GuildWarDefense)
             .Where(info => info.Hero.IsUnlock && info.DeckState >= DeckState.Pile)
             .OrderByDescending(info => info.Hero.Grade)
