@@ -199,6 +199,21 @@ public class GuildWarTests : ServerFixture
         );
     }
 
+    [StoreFact]
+    public async Task AMemberWhoseGameCannotBeReadLeavesTheServersGuildAtANewPlayersStrength()
+    {
+        var (master, _) = await FoundGuildAsync("Unread");
+        Service<Vantrel.Server.Storage.IStorage>().Execute($"DELETE FROM documents WHERE game_id = {master.GameId}");
+        Time.SetUtcNow(Friday.AddMinutes(1));
+        var rival = (await WarOfAsync(master)).Opponent!;
+        Assert.Equal(GuildWars.ServerMadeName, rival.GuildName);
+        Assert.All(
+            rival.Buildings,
+            building => Assert.All(building.Heroes!.OfType<HeroSpawner>(), hero => Assert.Equal(1, hero.Hero.Grade))
+        );
+        Assert.All(rival.Buildings, building => Assert.NotEmpty(building.Heroes!));
+    }
+
     /// <summary>
     /// Sets the grade of every unlocked hero of one side of the war and spends its points, leaving its other copies as
     /// they are.

@@ -303,7 +303,8 @@ internal sealed partial class GuildWars
     /// <summary>
     /// The server's guild defends every building, however few teams the server has recorded, and always at its rival's
     /// strength: with the defences that the rival carries into this war, else its members' arena teams, else teams
-    /// made up to answer each member's strongest war heroes, as the arena answers a challenger with no one to meet.
+    /// made up to answer each member's strongest war heroes, as the arena answers a challenger with no one to meet; at
+    /// a new player's strength when no member's game can be read.
     /// </summary>
     private GuildWar MakeRival(int season, Guilds.Contender rival, GuildWar rivalWar)
     {
@@ -311,7 +312,12 @@ internal sealed partial class GuildWars
         List<Ranker> teams = [.. DefencesOf(rivalWar), .. members.Select(arena.LastTeamOf).OfType<Ranker>()];
         if (teams.Count == 0)
         {
-            teams = [.. members.Select(MadeUpDefenceOf)];
+            teams = [.. members.Select(MadeUpDefenceOf).OfType<Ranker>()];
+        }
+
+        if (teams.Count == 0)
+        {
+            teams = [MadeUpDefenceOf(Game.CreateGame())];
         }
 
         var war = new GuildWar
@@ -326,10 +332,7 @@ internal sealed partial class GuildWars
         };
         foreach (var (index, building) in war.Buildings.Index())
         {
-            var team =
-                teams.Count > 0
-                    ? SparringTeams.StandIn(teams[index % teams.Count])
-                    : SparringTeams.Create(Game.CreateGame(), DifficultyInfo.Normal, stage: 1, heroLevel: 1);
+            var team = SparringTeams.StandIn(teams[index % teams.Count]);
             building.Defender = SparringTeams.GameId;
             building.DefenderProfileIcon = team.ProfileIcon;
             building.Heroes = team.Spawners;
@@ -340,7 +343,22 @@ internal sealed partial class GuildWars
         return war;
     }
 
-    private Ranker MadeUpDefenceOf(string gameId) => MadeUpDefenceOf(games.ReadGame(gameId));
+    /// <summary>
+    /// The team made up against a member, or null when the member's game cannot be read: one unreadable game must not
+    /// stop every guild's war from beginning.
+    /// </summary>
+    private Ranker? MadeUpDefenceOf(string gameId)
+    {
+        try
+        {
+            return MadeUpDefenceOf(games.ReadGame(gameId));
+        }
+        catch (Exception error) when (error is InvalidOperationException or InvalidDataException)
+        {
+            log.LogWarning(error, "The server's guild answers its rival without the game of member {GameId}", gameId);
+            return null;
+        }
+    }
 
     /// <summary>A team made up against a member's strongest heroes of the war, by grade, a party's worth.</summary>
     internal static Ranker MadeUpDefenceOf(Game game)
