@@ -14,11 +14,11 @@ client_parts=(
   "MonkeyTests"
   "Guilds.GuildWarClientsTests"
   "Connection Widgets Art Framework"
-  "Ranked MainScreen Market"
-  "Debug Items Heroes Common"
+  "Ranked MainScreen Market Decks"
+  "Debug Items Heroes Common Field"
   "Rooms Social"
   "Start Missions"
-  "Gallery:Rooms Gallery:Ranked Decks Field Gallery:Decks Gallery:Hud Gallery:Mail Gallery:GuildWar"
+  "Gallery:Rooms Gallery:Ranked Gallery:Decks Gallery:Hud Gallery:Mail Gallery:GuildWar Gallery:Field Gallery:Chat"
 )
 
 root=Vantrel.Tests.Screens

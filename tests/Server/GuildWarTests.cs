@@ -119,6 +119,8 @@ public class GuildWarTests : ServerFixture
     public async Task AGuildLeftOverMeetsAGuildOfTheServerAndScoresAgainstIt()
     {
         var (lone, loneGuild) = await FoundGuildAsync("Lonely");
+        // The server's guild answers the guild's own strength, so the attackers must outgrow its defenders to win.
+        await ArrangeAsync(lone, StrengthenAttackers);
         Time.SetUtcNow(Friday.AddMinutes(1));
         var (own, rival) = await WarOfAsync(lone);
         Assert.Equal((rival!.GuildId, loneGuild), (own!.OpponentGuildId, rival.OpponentGuildId));
@@ -170,6 +172,73 @@ public class GuildWarTests : ServerFixture
         Assert.Equal(placed.Count, Building(own!, GuildWarBuildingType.Gate).Heroes!.Count);
         Assert.Equal(GuildWars.ServerMadeName, rival!.GuildName);
         Assert.All(rival.Buildings, building => Assert.Equal(Strength(placed), Strength(building.Heroes!)));
+    }
+
+    [StoreTheory]
+    [InlineData(1)]
+    [InlineData(Hero.GradeMax)]
+    public async Task WithNothingRecordedTheServersGuildMeetsItsRivalsStrength(int grade)
+    {
+        var (master, _) = await FoundGuildAsync("Measured");
+        await ArrangeAsync(master, game => SetWarGrades(game, DungeonType.GuildWarDefense, grade));
+        Time.SetUtcNow(Friday.AddMinutes(1));
+        var (own, rival) = await WarOfAsync(master);
+        Assert.Equal(GuildWars.ServerMadeName, rival!.GuildName);
+        Assert.All(own!.Buildings, building => Assert.Empty(building.Heroes ?? []));
+
+        // Every building holds a full party of heroes made up at the guild's grade and at the war's level.
+        var party = DeckStateExtensions.BattleStates.Length;
+        Assert.All(
+            rival.Buildings,
+            building =>
+            {
+                var heroes = building.Heroes!.OfType<HeroSpawner>().ToList();
+                Assert.Equal(Enumerable.Repeat(grade, party), heroes.Select(hero => hero.Hero.Grade));
+                Assert.All(heroes, hero => Assert.Equal(Hero.LevelMax, hero.Hero.Level));
+            }
+        );
+    }
+
+    [StoreFact]
+    public async Task AMemberWhoseGameCannotBeReadLeavesTheServersGuildAtANewPlayersStrength()
+    {
+        var (master, _) = await FoundGuildAsync("Unread");
+        Service<Vantrel.Server.Storage.IStorage>().Execute($"DELETE FROM documents WHERE game_id = {master.GameId}");
+        Time.SetUtcNow(Friday.AddMinutes(1));
+        var rival = (await WarOfAsync(master)).Opponent!;
+        Assert.Equal(GuildWars.ServerMadeName, rival.GuildName);
+        Assert.All(
+            rival.Buildings,
+            building => Assert.All(building.Heroes!.OfType<HeroSpawner>(), hero => Assert.Equal(1, hero.Hero.Grade))
+        );
+        Assert.All(rival.Buildings, building => Assert.NotEmpty(building.Heroes!));
+    }
+
+    /// <summary>
+    /// Sets the grade of every unlocked hero of one side of the war and spends its points, leaving its other copies as
+    /// they are.
+    /// </summary>
+    private static void SetWarGrades(Game game, DungeonType side, int grade)
+    {
+        foreach (var info in game.GetHeroInfos(side).Where(info => info.Hero.IsUnlock))
+        {
+            info.Hero.Info = info;
+            info.Hero.Grade = grade;
+            info.Hero.StatUpAuto(game);
+        }
+    }
+
+    /// <summary>The attackers at the highest grade with every grade skill learnt, their defending copies untouched.</summary>
+    private static void StrengthenAttackers(Game game)
+    {
+        SetWarGrades(game, DungeonType.GuildWarOffense, Hero.GradeMax);
+        foreach (var info in game.GetHeroInfos(DungeonType.GuildWarOffense).Where(info => info.Hero.IsUnlock))
+        {
+            foreach (var (code, skill) in DataBase.Instance.HeroGradeSkillBases)
+            {
+                info.Hero.GradeSkills[code] = skill.MaxLevel;
+            }
+        }
     }
 
     private static List<(string, int)> Strength(List<HeroSpawner> heroes) =>

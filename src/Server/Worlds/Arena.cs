@@ -65,20 +65,6 @@ internal sealed class Arena
             ? SparringTeams.StandIn(team)
             : null;
 
-    /// <summary>The latest teams of different players outside a group, newest first, at most one for each player.</summary>
-    public List<Ranker> RecordedTeams(IReadOnlyCollection<string> excluded, int count) =>
-        store
-            .Query(
-                $"SELECT game_id, entry FROM teams ORDER BY recorded DESC LIMIT {(count * 4) + excluded.Count}",
-                row => (GameId: row.GetString(0), Entry: row[1])
-            )
-            .Where(team => !excluded.Contains(team.GameId))
-            .DistinctBy(team => team.GameId)
-            .Take(count)
-            .Select(team => Blob.Unpack<Ranker>(team.Entry))
-            .Where(team => team.Spawners.Count > 0)
-            .ToList();
-
     /// <summary>
     /// The player's place on the hardest arena ladder entered, without the team that a card shows: what a chat line
     /// shows beside its speaker.

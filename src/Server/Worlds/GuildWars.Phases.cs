@@ -301,20 +301,25 @@ internal sealed partial class GuildWars
     }
 
     /// <summary>
-    /// The server's guild defends every building, however few teams the server has recorded: with the rival guild's own
-    /// teams under the server's name, so that it meets its own strength (the defences that it carries into this war
-    /// first, then its members' arena teams), else with teams of players outside it, and else with a team made up for
-    /// the purpose.
+    /// The server's guild defends every building, however few teams the server has recorded, and always at its rival's
+    /// strength: with the defences that the rival carries into this war, else its members' arena teams, else teams
+    /// made up to answer each member's strongest war heroes, as the arena answers a challenger with no one to meet; at
+    /// a new player's strength when no member's game can be read.
     /// </summary>
     private GuildWar MakeRival(int season, Guilds.Contender rival, GuildWar rivalWar)
     {
         var members = guilds.MembersOfGuild(rival.GuildId);
-        List<Ranker> teams =
-        [
-            .. DefencesOf(rivalWar),
-            .. members.Select(arena.LastTeamOf).OfType<Ranker>(),
-            .. arena.RecordedTeams(members, GuildWarBuildingCount),
-        ];
+        List<Ranker> teams = [.. DefencesOf(rivalWar), .. members.Select(arena.LastTeamOf).OfType<Ranker>()];
+        if (teams.Count == 0)
+        {
+            teams = [.. members.Select(MadeUpDefenceOf).OfType<Ranker>()];
+        }
+
+        if (teams.Count == 0)
+        {
+            teams = [MadeUpDefenceOf(Game.CreateGame())];
+        }
+
         var war = new GuildWar
         {
             Season = season,
@@ -327,10 +332,7 @@ internal sealed partial class GuildWars
         };
         foreach (var (index, building) in war.Buildings.Index())
         {
-            var team =
-                teams.Count > 0
-                    ? SparringTeams.StandIn(teams[index % teams.Count])
-                    : SparringTeams.Create(Game.CreateGame(), DifficultyInfo.Normal, stage: 1, heroLevel: 1);
+            var team = SparringTeams.StandIn(teams[index % teams.Count]);
             building.Defender = SparringTeams.GameId;
             building.DefenderProfileIcon = team.ProfileIcon;
             building.Heroes = team.Spawners;
@@ -339,6 +341,36 @@ internal sealed partial class GuildWars
         }
 
         return war;
+    }
+
+    /// <summary>
+    /// The team made up against a member, or null when the member's game cannot be read: one unreadable game must not
+    /// stop every guild's war from beginning.
+    /// </summary>
+    private Ranker? MadeUpDefenceOf(string gameId)
+    {
+        try
+        {
+            return MadeUpDefenceOf(games.ReadGame(gameId));
+        }
+        catch (Exception error) when (error is InvalidOperationException or InvalidDataException)
+        {
+            log.LogWarning(error, "The server's guild answers its rival without the game of member {GameId}", gameId);
+            return null;
+        }
+    }
+
+    /// <summary>A team made up against a member's strongest heroes of the war, by grade, a party's worth.</summary>
+    internal static Ranker MadeUpDefenceOf(Game game)
+    {
+        var strongest = game.GetHeroInfos(DungeonType.GuildWarDefense)
+            .Where(info => info.Hero.IsUnlock && info.DeckState >= DeckState.Pile)
+            .OrderByDescending(info => info.Hero.Grade)
+            .ThenByDescending(info => info.Hero.Level)
+            .ThenBy(info => info.Hero.Code, StringComparer.Ordinal)
+            .Take(DeckStateExtensions.BattleStates.Length)
+            .ToList();
+        return SparringTeams.Answer(game, strongest, DifficultyInfo.Normal, Hero.LevelMax);
     }
 
     private const int GuildWarBuildingCount = 5;

@@ -20,28 +20,34 @@ internal static class SparringTeams
     /// <summary>No player's nickname can hold a blank or a bracket.</summary>
     private const string NamePrefix = "(CPU) ";
 
-    public static Ranker Create(Game challenger, int difficult, int stage, int heroLevel)
+    public static Ranker Create(Game challenger, int difficult, int stage, int heroLevel) =>
+        Answer(
+            challenger,
+            GetRivals(challenger, stage > DataBase.MaxStage ? DungeonType.Arena : DungeonType.Stage),
+            difficult,
+            heroLevel
+        );
+
+    /// <summary>
+    /// A team that answers the given heroes of a player one for one, as an arena opponent answers the challenger's
+    /// party: at least one hero, and none above <paramref name="heroLevel"/>.
+    /// </summary>
+    public static Ranker Answer(IPlayer owner, IReadOnlyList<HeroInfo> rivals, int difficult, int heroLevel)
     {
         var random = RandomGenerator.CreateRandom();
-        var rivals = GetRivals(challenger, stage > DataBase.MaxStage ? DungeonType.Arena : DungeonType.Stage);
         var records = DataBase.GetEntityBases<HeroBase>().Shuffle(random).Take(Math.Max(1, rivals.Count)).ToList();
         var spawners = new List<HeroSpawner>();
         foreach (var (index, record) in records.Index())
         {
             var rival = rivals.ElementAtOrDefault(index);
-            var info = CreateHero(
-                record,
-                rival?.Hero.Grade ?? 1,
-                Math.Min(heroLevel, rival?.Hero.Level ?? 1),
-                challenger
-            );
+            var info = CreateHero(record, rival?.Hero.Grade ?? 1, Math.Min(heroLevel, rival?.Hero.Level ?? 1), owner);
             foreach (var (skill, level) in rival?.Hero.GradeSkills ?? [])
             {
                 info.Hero.GradeSkills[skill] = level;
             }
 
             info.DeploySpaciousArea(spawners.Select(spawner => (spawner.SpawnPosition, spawner.HeroBase.MapSize)));
-            var equips = rival?.GetUsingEquips(challenger).Select(model => CreateEquip(info.Hero, model, random));
+            var equips = rival?.GetUsingEquips(owner).Select(model => CreateEquip(info.Hero, model, random));
             spawners.Add(new HeroSpawner(info, equips?.ToList(), core: null));
         }
 

@@ -40,6 +40,34 @@ public static class FoughtWarRoom
         return attack.Fought!;
     }
 
+    /// <summary>
+    /// An attack on a building of the server's guild, defended by the team that the server makes up against a guild
+    /// of new players.
+    /// </summary>
+    public static Room FightTheServer(string attackerGuild)
+    {
+        var team = Vantrel.Server.Worlds.SparringTeams.StandIn(
+            Vantrel.Server.Worlds.GuildWars.MadeUpDefenceOf(
+                Ready(Game.CreateGame(), DungeonType.GuildWarDefense, new WarWorld(null))
+            )
+        );
+        var enemy = new Ranker
+        {
+            GameId = team.GameId,
+            NickName = team.NickName,
+            GuildName = Vantrel.Server.Worlds.GuildWars.ServerMadeName,
+            GuildRankPercent = 1,
+            RankPercent = 1,
+            Difficult = 3,
+            Spawners = team.Spawners,
+        };
+        var attack = new WarWorld(enemy) { OwnGuild = attackerGuild };
+        var attacker = Ready(Game.CreateGame(), DungeonType.GuildWarOffense, attack);
+        attacker.Dungeon.CreateGuildWarOffenseDungeonRoom(GuildWarBuildingType.Gate, isUsePotion: false);
+        Play(attacker, () => attack.Fought is not null);
+        return attack.Fought!;
+    }
+
     /// <summary>Answers each step of the room in play as the player would leave it to choose, until it is done.</summary>
     static void Play(Game game, Func<bool> isDone)
     {

@@ -102,6 +102,10 @@ static class GuildWarGallery
         game.Run(() => GuildWarOffenseResultPanel.Push(Stacker, room, null));
         game.WaitFor<GuildWarOffenseResultPanel>();
         game.Wait(1).Shot("LongNames");
+        game.Back().Run(() => room = FoughtWarRoom.FightTheServer("Larks"));
+        game.Run(() => GuildWarOffenseResultPanel.Push(Stacker, room, null));
+        game.WaitFor<GuildWarOffenseResultPanel>();
+        game.Wait(1).Shot("AgainstTheServer");
     }
 
     [GalleryEntry]
