@@ -24,7 +24,8 @@ public sealed partial class EntranceScene : Component
 
     protected override void OnStart()
     {
-        if (Client.GameHub is not { IsConnected: true })
+        // A game held in hand has no connection and needs none: only a session that is gone sends the player back.
+        if (Client.GameHub is not ({ IsConnected: true } or { IsInHand: true, HubState: HubState.Ready }))
         {
             Assets.LoadStartSceneAsync().Forget();
             return;

@@ -5,6 +5,7 @@ using Vantrel.Model.Data.Mails;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Network;
+using Vantrel.Scene;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
 
@@ -30,6 +31,18 @@ public sealed class GameInHandTests : IDisposable
         Assert.True(Client.GameHub is { IsInHand: true, HubState: HubState.Ready, IsConnected: false });
         Assert.Same(given.MailBox, game.Await(() => Client.SocialLoader.GetMailBox(forceUpdate: false)));
         Assert.True(Client.SocialLoader.HasUnreadMail);
+    }
+
+    /// <summary>
+    /// The scene that the intro would open stands on a game in hand alone: it neither goes back to the start nor asks
+    /// for a sign-in, whatever an earlier game in this process left signed in.
+    /// </summary>
+    [Fact]
+    public void AGameInHandOpensItsOwnSceneAndStaysThere()
+    {
+        game.PlayInHand(Account.New);
+        Assert.NotNull(game.Find<EntranceScene>());
+        Assert.True(Client.GameHub is { IsInHand: true, HubState: HubState.Ready });
     }
 
     public static TheoryData<string, Func<GameHub, Task>> ServerCalls =>

@@ -339,18 +339,21 @@ public sealed class BattleHudTests : FieldTest
         );
         Game.Wait(3.1);
         var wave = Stage.Battle.GetEntities().Where(entity => entity.General.Team == TeamType.Red).ToList();
+        Assert.Equal(portals.Length, wave.Count);
         Game.Run(() =>
         {
             foreach (var (portal, monster) in wave.Index())
                 monster.General.Position = portals[portal];
         });
-        var looks = 0;
-        for (var look = 0; look < 12; look++, looks++)
+        for (var look = 0; look < 12; look++)
         {
             Game.Wait(0.1);
             if (look == 2)
                 Stage.Fight();
             var views = Shown<EntityBattleUI>().Where(view => view.IsShown).ToList();
+            // Before the fight every figure stands with its bars, so that the looks below have bars to weigh.
+            if (look < 2)
+                Assert.True(views.Count >= wave.Count, $"{views.Count} bars shown at look {look}");
             foreach (var view in views)
             {
                 var (bars, body) = (view.ShownBarsBox, view.BodyBox!.Value);
@@ -359,7 +362,6 @@ public sealed class BattleHudTests : FieldTest
                 Assert.InRange(bars.Center.X, body.Center.X - 1.5f * bars.Width, body.Center.X + 1.5f * bars.Width);
             }
         }
-        Assert.Equal(12, looks);
 
         static float Share(Box box, Box body)
         {

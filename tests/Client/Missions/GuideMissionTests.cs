@@ -9,6 +9,7 @@ using Vantrel.Model.Item.Currency;
 using Vantrel.Presentation;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Common;
 using Vantrel.UI.Common.RewardEffects;
 using Vantrel.UI.GuideMissions;
 using Vantrel.UI.MainViews;
@@ -88,6 +89,18 @@ public sealed class GuideMissionTests : IDisposable
         game.Tap("nextButton", help).Wait(0.1);
         Assert.True(game.Locate("previousButton", help).IsActive);
         Assert.DoesNotContain(help.Object.Subtree(), found => found.Name == "nextButton" && found.IsActive);
+    }
+
+    [Fact]
+    public void TheBackKeyClosesThePanelWithoutAskingToQuit()
+    {
+        game.PlayInWorld(Account.InRoom(RoomHiddenType.Normal) with { Edit = FulfilBox }).HoldDeployment();
+        game.Run(() => GuideMissionPanel.Push(UICanvas.Instance.DefaultStacker.Transform));
+        game.WaitFor<GuideMissionStepPopup>();
+        game.Tap("closeButton", game.Find<GuideMissionStepPopup>()).WaitUntilGone<GuideMissionStepPopup>();
+
+        game.Back().WaitUntilGone<GuideMissionPanel>();
+        Assert.Null(game.Find<ConfirmPopup>());
     }
 
     /// <summary>A page that is not drawn shows an empty frame, and a page beyond the dots has no dot to show it.</summary>

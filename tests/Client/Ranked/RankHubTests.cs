@@ -3,6 +3,7 @@ using Vantrel.Engine.UI;
 using Vantrel.Model.Data;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Common;
 using Vantrel.UI.Common.Toast;
 using Vantrel.UI.RankerViews;
 using Vantrel.UI.RankListViews;
@@ -95,5 +96,19 @@ public sealed class RankHubTests : IDisposable
 
         ChooseAnother();
         // The test's end closes the game, and fails on what it logs.
+    }
+
+    [Fact]
+    public void TheBackKeyClosesAModeAndThenTheListWithoutAskingToQuit()
+    {
+        game.SignInForRankedModes().Run(RankListPanel.Open);
+        game.WaitFor<RankListPanel>();
+        game.Run(() => RankListPanel.Open(RankType.Arena, null));
+        game.WaitFor<RankModePanel>();
+
+        game.Back().WaitUntilGone<RankModePanel>();
+        Assert.NotNull(game.Find<RankListPanel>());
+        game.Back().WaitUntilGone<RankListPanel>();
+        Assert.Null(game.Find<ConfirmPopup>());
     }
 }

@@ -48,6 +48,15 @@ public sealed class RankRewardTests : IDisposable
     }
 
     [Fact]
+    public void TheBackKeyClosesAModesPage()
+    {
+        game.OpenInWorld(Account.Rich);
+        game.Run(() => TormentRankPanel.Push(Stacker)).WaitFor<TormentRankListPanel>();
+        game.Back().WaitUntilGone<TormentRankPanel>();
+        Assert.Null(game.Find<Vantrel.UI.Common.ConfirmPopup>());
+    }
+
+    [Fact]
     public void AClaimWithoutATierOnlyRedrawsTheList()
     {
         game.OpenInWorld(Account.Rich).Call(hub => hub.NextSeason());

@@ -15,7 +15,7 @@ using Vantrel.UI.Styling;
 namespace Vantrel.UI.GuideMissions;
 
 /// <summary>The course of guide missions: a tab for each stage, its board of steps and its package.</summary>
-public sealed partial class GuideMissionPanel : UITabView
+public sealed partial class GuideMissionPanel : UITabView, IEscapable
 {
     const int LastStep = 75;
 
@@ -58,11 +58,14 @@ public sealed partial class GuideMissionPanel : UITabView
         && Missions.GetScore(tab - 1, LastStep) == GuideMission.Completed
         && !Missions.PopupItemCompleted[tab - 1];
 
+    /// <summary>The back key closes the panel as its close button does, rather than asking to quit the game.</summary>
+    public void Escape() => ViewStacker.PopView(this);
+
     protected override void OnCreateView()
     {
         base.OnCreateView();
         title.Text = Local.Format("가이드 미션");
-        closeButton.Clicked.SetListener(() => ViewStacker.PopView(this));
+        closeButton.Clicked.SetListener(Escape);
         foreach (var (index, tab) in TabInfos.Index())
         foreach (var label in tab.Toggle.Object.FindAll<Label>(includeInactive: true))
             label.Text = Local.Format("{0} 단계", index + 1);

@@ -16,7 +16,7 @@ using Vantrel.UI.WorldBoss;
 namespace Vantrel.UI.RankListViews;
 
 /// <summary>The ranking hub: one banner for each ranked mode, with the player's standing as it was on opening.</summary>
-public sealed partial class RankListPanel : ComponentView
+public sealed partial class RankListPanel : ComponentView, IEscapable
 {
     const int ArenaUnlockFloor = 3;
     const int DefenseUnlockFloor = 19;
@@ -112,7 +112,10 @@ public sealed partial class RankListPanel : ComponentView
         }
     }
 
-    protected override void OnCreateView() => closeButton.Clicked.SetListener(() => ViewStacker.PopView(this));
+    /// <summary>The back key closes the list as its close button does, rather than asking to quit the game.</summary>
+    public void Escape() => ViewStacker.PopView(this);
+
+    protected override void OnCreateView() => closeButton.Clicked.SetListener(Escape);
 
     protected override void OnInitializeView()
     {

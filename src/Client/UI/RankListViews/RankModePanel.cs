@@ -13,7 +13,7 @@ namespace Vantrel.UI.RankListViews;
 /// A ranked mode's frame: its tabs (ranking, the entry, rewards) and a mark that lights while last season's reward
 /// waits to be claimed.
 /// </summary>
-public abstract partial class RankModePanel : UITabView
+public abstract partial class RankModePanel : UITabView, IEscapable
 {
     Label titleText = null!;
     SceneObject rewardAlert = null!;
@@ -40,10 +40,13 @@ public abstract partial class RankModePanel : UITabView
             _ => Game.Progress.ChaosOfTowerRewardedTime,
         };
 
+    /// <summary>The back key closes the mode's page as its close button does.</summary>
+    public void Escape() => ViewStacker.PopView(this);
+
     protected override void OnCreateView()
     {
         base.OnCreateView();
-        closeButton.Clicked.SetListener(() => ViewStacker.PopView(this));
+        closeButton.Clicked.SetListener(Escape);
         if (Title is not null)
             titleText.Text = Local.Format(Title);
     }
