@@ -18,11 +18,12 @@ static class LoadRun
 
     /// <summary>
     /// What a bot and its share of the server take at their peak, with a margin, beside the server's own
-    /// <see cref="ServerMegabytes"/>. With documents that share their texts, the processes of bots took 1.03 to 1.12
-    /// MB a bot at 500 and 1,000 bots, and the server 685 MB at 500 and 960 to 1,020 MB at 1,000; at 2,000 to 6,000
-    /// bots, before that, it took 0.80 to 1.06 MB a player, less the larger the crowd.
+    /// <see cref="ServerMegabytes"/>. With documents that share their texts, in eight runs at 500 and 1,000 bots the
+    /// processes of bots took 0.99 to 1.19 MB a bot, and the server 0.97 to 0.99 MB a player at 1,000, some 0.6 MB a
+    /// player beyond its own 400 MB; before that, at 2,000 to 6,000 bots, it took 0.80 to 1.06 MB a player in all,
+    /// less the larger the crowd.
     /// </summary>
-    const double MegabytesPerBot = 1.85;
+    const double MegabytesPerBot = 1.75;
 
     /// <summary>What the server takes whatever the crowd: the runtime, its code and the game's static data.</summary>
     const double ServerMegabytes = 400;
