@@ -58,7 +58,7 @@ public sealed class WorldBossCornerTests : IDisposable
         var settled = Client.Game.ServerBoard.RankUpdatedTime;
 
         Assert.True(game.Call(hub => hub.NextSeason()));
-        game.WaitUntil(() => Client.Game.ServerBoard.RankUpdatedTime > settled, "the next season's board").Settle();
+        game.WaitForNews(() => Client.Game.ServerBoard.RankUpdatedTime > settled, "the next season's board").Settle();
         game.Run(() => Local.SetLanguage(SystemLanguage.Korean)).Settle();
         foreach (var tab in new[] { "RewardToggle", "RankingToggle", "EnterToggle" })
         {
