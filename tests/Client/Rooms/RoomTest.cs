@@ -128,9 +128,6 @@ public abstract class RoomTest : IDisposable
         shown.EventPublisher.AddListener<BattleStateChangedEvent>(
             (_, _) => ending = shown.State == BattleController.BattleState.End ? Describe(shown) : null
         );
-        // Answers held back while the clock ran may have let the fight end before it was watched.
-        if (shown.State == BattleController.BattleState.End)
-            ending = Describe(shown);
         underBanner?.Invoke();
         Driver.WaitUntil(
             () => ending is not null && decision.Result != BattleResult.None,
