@@ -122,7 +122,7 @@ public sealed class RunTests : RoomTest
     public void AnswersThatOutlastTheCountdownsStallNothing()
     {
         var link = Driver.Own(new FaultyLink(Driver));
-        Driver.PlayInWorld(Account.RichRun with { Floor = 2 });
+        Driver.Play(Account.RichRun with { Floor = 2 });
         var isAwaitingServer = Driver.IsAwaitingServer;
         Driver.IsAwaitingServer = () => !link.HoldsAnswers && isAwaitingServer();
         var room = Room;
