@@ -24,15 +24,24 @@ public sealed class ServerClockTests : IDisposable
 
     readonly string scratch = Directory.CreateTempSubdirectory("vantrel-server-clock-").FullName;
 
+    string ClockFile => Path.Combine(scratch, "clock");
+
     public void Dispose() => Directory.Delete(scratch, recursive: true);
+
+    /// <summary>A test zone's server whose clock stands at <paramref name="now"/> until <see cref="MoveClock"/>.</summary>
+    TestServer ServerAt(DateTime now)
+    {
+        MoveClock(now);
+        return new TestServer(isTestZone: true, ClockFile);
+    }
+
+    void MoveClock(DateTime now) => File.WriteAllText(ClockFile, now.ToString("O"));
 
     [Fact]
     public void AWarPhaseIsCountedOnTheServersClockThatATesterMovedAhead()
     {
-        var clockFile = Path.Combine(scratch, "clock");
         var written = Clock.UtcNow;
-        File.WriteAllText(clockFile, (written + Ahead).ToString("O"));
-        using var server = new TestServer(isTestZone: true, clockFile);
+        using var server = ServerAt(written + Ahead);
         using var game = new GameDriver { Server = server }.SignIn();
 
         var expected = Clock.UtcNow + Ahead;
@@ -62,9 +71,7 @@ public sealed class ServerClockTests : IDisposable
     [Fact]
     public void ABoughtOfferCountsDownToItsReturnOnTheServersClock()
     {
-        var clockFile = Path.Combine(scratch, "clock");
-        File.WriteAllText(clockFile, (Clock.UtcNow + Ahead).ToString("O"));
-        using var server = new TestServer(isTestZone: true, clockFile);
+        using var server = ServerAt(Clock.UtcNow + Ahead);
         using var game = new GameDriver { Server = server }.SignIn(Account.RichRun);
         const MarketProductCode code = MarketProductCode.nickname_ticket;
 
@@ -79,14 +86,12 @@ public sealed class ServerClockTests : IDisposable
     [Fact]
     public void AClockMovedAheadMidSessionIsFollowedAtTheNextChatLine()
     {
-        var clockFile = Path.Combine(scratch, "clock");
-        File.WriteAllText(clockFile, Clock.UtcNow.ToString("O"));
-        using var server = new TestServer(isTestZone: true, clockFile);
+        using var server = ServerAt(Clock.UtcNow);
         // A player far enough on to chat.
         using var game = new GameDriver { Server = server }.SignIn(Account.RichRun);
         Assert.InRange(Client.GameHub.ServerUtcNow - Clock.UtcNow, -Slack, Slack);
 
-        File.WriteAllText(clockFile, (Clock.UtcNow + Ahead).ToString("O"));
+        MoveClock(Clock.UtcNow + Ahead);
         // The server reads its clock's file again only every few tenths of a second of the machine's time, which the
         // driver's frames outrun: the line goes once that much has passed.
         var written = Stopwatch.StartNew();
@@ -99,13 +104,11 @@ public sealed class ServerClockTests : IDisposable
     [Fact]
     public void AClockMovedBackMidSessionIsFollowedAtThePlayersOwnNextChatLine()
     {
-        var clockFile = Path.Combine(scratch, "clock");
-        File.WriteAllText(clockFile, (Clock.UtcNow + Ahead).ToString("O"));
-        using var server = new TestServer(isTestZone: true, clockFile);
+        using var server = ServerAt(Clock.UtcNow + Ahead);
         using var game = new GameDriver { Server = server }.SignIn(Account.RichRun);
         Assert.InRange(Client.GameHub.ServerUtcNow - (Clock.UtcNow + Ahead), -Slack, Slack);
 
-        File.WriteAllText(clockFile, Clock.UtcNow.ToString("O"));
+        MoveClock(Clock.UtcNow);
         var written = Stopwatch.StartNew();
         game.WaitForRealTime(() => written.Elapsed > ServerLooksAgain);
         // Nothing has said so yet; the player's own line, stamped after it was asked for, bounds the server's time.
