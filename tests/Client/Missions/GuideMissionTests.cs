@@ -73,10 +73,7 @@ public sealed class GuideMissionTests : IDisposable
     [Fact]
     public void APictureGuideTurnsItsPagesAndALaterStepCannotBeClaimed()
     {
-        game.PlayInWorld(Account.InRoom(RoomHiddenType.Normal) with { Edit = FulfilBox }).HoldDeployment();
-        game.Run(() => GuideMissionPanel.Push(UICanvas.Instance.DefaultStacker.Transform));
-        game.WaitFor<GuideMissionStepPopup>();
-        game.Tap("closeButton", game.Find<GuideMissionStepPopup>()).WaitUntilGone<GuideMissionStepPopup>();
+        OpenPastTheStepShownFirst();
 
         var box = BoxStep();
         var cell = game.Find<GuideMissionListPanel>()!.Object.FindAll<GuideMissionItemView>()[box];
@@ -94,10 +91,7 @@ public sealed class GuideMissionTests : IDisposable
     [Fact]
     public void TheBackKeyClosesThePanelWithoutAskingToQuit()
     {
-        game.PlayInWorld(Account.InRoom(RoomHiddenType.Normal) with { Edit = FulfilBox }).HoldDeployment();
-        game.Run(() => GuideMissionPanel.Push(UICanvas.Instance.DefaultStacker.Transform));
-        game.WaitFor<GuideMissionStepPopup>();
-        game.Tap("closeButton", game.Find<GuideMissionStepPopup>()).WaitUntilGone<GuideMissionStepPopup>();
+        OpenPastTheStepShownFirst();
 
         game.Back().WaitUntilGone<GuideMissionPanel>();
         Assert.Null(game.Find<ConfirmPopup>());
@@ -155,6 +149,15 @@ public sealed class GuideMissionTests : IDisposable
         var cost = DataBase.Instance.GuideMissionPopupProducts[0].CostItem!.Count;
         Assert.Equal(buys ? diamonds - cost : diamonds, server.GetCurrencyCount<Diamond>());
         game.WaitUntil(() => game.Find<GuideMissionListPanel>()?.Tab == 1, "the board of the second stage");
+    }
+
+    /// <summary>Opens the guide missions of a player with a box step to fulfil, and closes the step they show first.</summary>
+    void OpenPastTheStepShownFirst()
+    {
+        game.PlayInWorld(Account.InRoom(RoomHiddenType.Normal) with { Edit = FulfilBox }).HoldDeployment();
+        game.Run(() => GuideMissionPanel.Push(UICanvas.Instance.DefaultStacker.Transform));
+        game.WaitFor<GuideMissionStepPopup>();
+        game.Tap("closeButton", game.Find<GuideMissionStepPopup>()).WaitUntilGone<GuideMissionStepPopup>();
     }
 
     static int BoxStep() =>

@@ -144,29 +144,37 @@ public sealed class CopyTests : ItemTestBase
         Set(room, nameof(Room.DefeatCount), 2);
         room.BlueSpawners.Add(Party());
         room.RedSpawners.Add(Monster());
-        var (stored, reached, given) = (DataBase.SerializeToJson(room), new HashSet<string>(), new HashSet<string>());
-        var objects = Objects(room, reached, given);
+        var copy = KeepsEveryStoredMemberAndSharesNothing(room, room => room.CopyAndClear());
 
-        var copy = room.CopyAndClear();
-
-        Assert.Equal(stored, DataBase.SerializeToJson(copy));
-        Assert.Empty(objects.Intersect(Objects(copy, [], []), ReferenceEqualityComparer.Instance));
-        Assert.Empty(reached.Except(given).Except(AlwaysDefault));
         Assert.Equal((RoomState.Completed, 2, false), (room.State, room.ClearCount, copy.IsPrepared));
     }
 
     [Fact]
     public void ARankerCopyKeepsEveryStoredMemberOfItsTeamAndSharesNothing()
     {
-        var ranker = FullRanker();
-        var (stored, reached, given) = (DataBase.SerializeToJson(ranker), new HashSet<string>(), new HashSet<string>());
-        var objects = Objects(ranker, reached, given);
+        KeepsEveryStoredMemberAndSharesNothing(FullRanker(), ranker => ranker.Copy());
+    }
 
-        var copy = ranker.Copy();
+    /// <summary>
+    /// Copies a value whose every stored member is given, and holds the copy to the same stored text with no object
+    /// shared between the two.
+    /// </summary>
+    private static T KeepsEveryStoredMemberAndSharesNothing<T>(T original, Func<T, T> copyOf)
+        where T : notnull
+    {
+        var (stored, reached, given) = (
+            DataBase.SerializeToJson(original),
+            new HashSet<string>(),
+            new HashSet<string>()
+        );
+        var objects = Objects(original, reached, given);
+
+        var copy = copyOf(original);
 
         Assert.Equal(stored, DataBase.SerializeToJson(copy));
         Assert.Empty(objects.Intersect(Objects(copy, [], []), ReferenceEqualityComparer.Instance));
         Assert.Empty(reached.Except(given).Except(AlwaysDefault));
+        return copy;
     }
 
     private static Ranker FullRanker()
