@@ -208,6 +208,28 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
         properties[propertyCount] = default;
     }
 
+    /// <summary>
+    /// Gives a new object of the same class every value set here, and only those. A value that is neither text nor a
+    /// plain value is an object of its own, which <paramref name="copyObject"/> copies; it is written through its
+    /// property, as a read from JSON would write it.
+    /// </summary>
+    protected void CopyValuesTo(ObjectPayloader<T> copy, Func<object, object> copyObject)
+    {
+        if (copy.propertyCount > 0)
+            throw new InvalidOperationException("Values are copied only into an object that holds none.");
+        List<(string Name, object Value)>? objects = null;
+        for (var index = 0; index < propertyCount; index++)
+        {
+            var slot = properties![index];
+            if (slot.Value is PackedMark or string or ValueType)
+                copy.StoreProperty(-1, slot.Name, slot.Value, slot.Bits);
+            else
+                (objects ??= []).Add((slot.Name, slot.Value));
+        }
+        foreach (var (name, value) in objects ?? [])
+            copy.Set(name, copyObject(value));
+    }
+
     /// <summary>A value's box, or for a packed value the mark of its type beside its bits.</summary>
     private struct PropertyValue(string name, object value, long bits)
     {
