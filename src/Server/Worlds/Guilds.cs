@@ -287,8 +287,13 @@ internal sealed partial class Guilds : IGuildRoster
     /// </summary>
     private static Guild Outward(Guild guild)
     {
-        var running = guild.Data.Buff.Where(bought => bought.Value.IsValid()).ToDictionary();
-        guild.Json = DataBase.SerializeToJson(new GuildData { DataVersion = guild.Data.DataVersion, Buff = running });
+        // The guild was read afresh for this answer, so its data is changed in place rather than copied through text.
+        var data = guild.Data;
+        (data.Buff, data.Point, data.Currencies) = (
+            data.Buff.Where(bought => bought.Value.IsValid()).ToDictionary(),
+            0,
+            []
+        );
         guild.JoinRequests = [];
         guild.Members = guild.Members?.ConvertAll(member => new GuildMember
         {
