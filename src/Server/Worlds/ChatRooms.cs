@@ -85,7 +85,8 @@ internal sealed class ChatRooms
     public UserBlock Say(PlayerWorld world, ChannelType channelType, string message, string? guildId)
     {
         var game = world.Game;
-        if (sanctions.Of(game.User.GameId) is { Code: not 0 } sanction)
+        var (sanction, guild) = SpeakerOf(game.User.GameId);
+        if (sanction.Code != 0)
         {
             return sanction;
         }
@@ -96,7 +97,6 @@ internal sealed class ChatRooms
             return UserBlock.Empty;
         }
 
-        var guild = guilds.ProfileOf(game.User.GameId);
         if (ChannelIdOf(game, channelType, guildId, guild) is not { } channelId)
         {
             return UserBlock.Empty;
@@ -109,7 +109,8 @@ internal sealed class ChatRooms
     public UserBlock Show(PlayerWorld world, ChannelType channelType, ChatType chatType, string itemId, string? guildId)
     {
         var game = world.Game;
-        if (sanctions.Of(game.User.GameId) is { Code: not 0 } sanction)
+        var (sanction, guild) = SpeakerOf(game.User.GameId);
+        if (sanction.Code != 0)
         {
             return sanction;
         }
@@ -120,7 +121,6 @@ internal sealed class ChatRooms
             return UserBlock.Empty;
         }
 
-        var guild = guilds.ProfileOf(game.User.GameId);
         if (ChannelIdOf(game, channelType, guildId, guild) is not { } channelId)
         {
             return UserBlock.Empty;
@@ -172,6 +172,34 @@ internal sealed class ChatRooms
         : channelType == ChannelType.Group ? game.GetChatChannelId()
         : channelType == ChannelType.Guild && !string.IsNullOrEmpty(guildId) && badge.GuildId == guildId ? guildId
         : null;
+
+    /// <summary>
+    /// The restriction on the speaker and the guild shown beside the line, in one read of the last commit: every line
+    /// asks both, before anyone hears it, so that what an operator or a guild's master changed holds at once.
+    /// </summary>
+    private (UserBlock Sanction, GuildProfile Guild) SpeakerOf(string gameId)
+    {
+        var (sanction, guild) = (UserBlock.Empty, new GuildProfile { GuildRankPercent = 1 });
+        foreach (
+            var (found, badge) in store.QueryCommitted(
+                $"""
+                SELECT code, until, NULL, NULL, NULL, NULL, NULL FROM chat_sanctions
+                    WHERE game_id = {gameId} AND until > {Clock.UtcNow.Ticks} AND code <> 0
+                UNION ALL
+                SELECT NULL, NULL, guild_id, name, mark, frame, rank FROM guild_badges WHERE game_id = {gameId}
+                """,
+                row =>
+                    row.IsDBNull(0)
+                        ? ((UserBlock?)null, Guilds.ReadBadge(row, 2))
+                        : (new UserBlock(row.GetInt32(0), new DateTime(row.GetInt64(1), DateTimeKind.Utc)), null)
+            )
+        )
+        {
+            (sanction, guild) = (found ?? sanction, badge ?? guild);
+        }
+
+        return (sanctions.Noted(gameId, sanction), guild);
+    }
 
     private List<ChatData> ReadLines(string channel) =>
         store
