@@ -34,6 +34,8 @@ public sealed class GameServer : IAsyncDisposable
     private readonly Task hubMade;
     private readonly DataFolder folder;
 
+    private Task<string?> readingAhead = Task.FromResult<string?>(null);
+
     /// <summary>Serves the metrics, when they are asked for.</summary>
     private OpenTelemetry.Metrics.MeterProvider? metrics;
 
@@ -54,6 +56,12 @@ public sealed class GameServer : IAsyncDisposable
 
     /// <summary>The base address, with the port that was really taken.</summary>
     public Uri Address => new(app.Urls.First());
+
+    /// <summary>
+    /// The game that was read as the server started, once it has been; null when none was. See
+    /// <see cref="ReadSoleGameAhead"/>.
+    /// </summary>
+    internal Task<string?> ReadAhead => readingAhead;
 
     /// <summary>Where the metrics are served for scraping; none unless they were asked for.</summary>
     public IReadOnlyList<string> MetricsAddresses { get; private set; } = [];
@@ -107,7 +115,10 @@ public sealed class GameServer : IAsyncDisposable
                 ];
             // What the server starts for itself, its housekeeping among it, goes on in this flow and on its data.
             using (DataBase.UseLinked(data.Content))
+            {
                 await server.app.StartAsync();
+                server.readingAhead = server.ReadSoleGameAhead(data);
+            }
             return server;
         }
         catch (ServerStartException)
@@ -141,12 +152,48 @@ public sealed class GameServer : IAsyncDisposable
         await app.StopAsync();
         await app.Services.GetRequiredService<PlayerRegistry>().SettleAll();
 
-        // A server stopped early would otherwise take its services from under the hub's handler while it is made.
+        // A server stopped early would otherwise take its services from under the hub's handler while it is made, and
+        // from under the read made ahead.
         await Task.WhenAny(hubMade);
+        await Task.WhenAny(readingAhead);
         await app.DisposeAsync();
         metrics?.Dispose();
         folder.Dispose();
     }
+
+    /// <summary>
+    /// The server that a game starts for itself holds that device's one game, whose player logs in moments after the
+    /// server listens. A server's first read of a stored game costs several times any later one: the store's pages, the
+    /// document's reader and the preparing of a run for play are all met for the first time, and the login waited for
+    /// them. So that game is read and prepared now, beside the first requests, and let go; the login then reads it warm.
+    /// A server of many games does not guess which comes first, and reads none.
+    /// </summary>
+    private Task<string?> ReadSoleGameAhead(StaticData data) =>
+        Task.Run(async () =>
+        {
+            // A document is brought up to the data's version as it is prepared.
+            await data.Versioned;
+            try
+            {
+                if (Services.GetRequiredService<SavedGames>().FindSoleAccount() is not { } account)
+                    return null;
+                var world = Services.GetRequiredService<SharedWorld>();
+                return Services
+                    .GetRequiredService<ModelScope>()
+                    .Run(() =>
+                    {
+                        var game = LiveGame.Load(account, world).Game;
+                        Blob.Pack(game);
+                        return game.User.GameId;
+                    });
+            }
+            catch (Exception exception)
+            {
+                // The login reads the game again, and says so should it fail there too.
+                app.Logger.LogInformation("The stored game could not be read ahead: {Reason}", exception.Message);
+                return null;
+            }
+        });
 
     private static (WebApplication App, Task HubMade) Build(
         ServerOptions options,

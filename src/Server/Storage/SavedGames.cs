@@ -54,6 +54,13 @@ public sealed class SavedGames
     /// <summary>The profile of a player, or a nameless one when there is no such player any more.</summary>
     public Profile GetProfile(string gameId) => FindById(gameId) ?? new Profile { GameId = gameId, RankPercent = 1 };
 
+    /// <summary>The account of the one game stored, or null when there are none or several.</summary>
+    public string? FindSoleAccount() =>
+        store.Query($"SELECT user_id FROM players JOIN documents USING (game_id) LIMIT 2", row => row.GetString(0))
+            is [var sole]
+            ? sole
+            : null;
+
     /// <summary>Fails when the account has a game already.</summary>
     public void Create(string userId, IProfile profile, byte[] document) =>
         store.Transact(() =>
