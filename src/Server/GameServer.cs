@@ -103,6 +103,7 @@ public sealed class GameServer : IAsyncDisposable
 
         // The first player's document is read some seconds later; preparing its serializer meanwhile is free.
         Game.PrepareSerializerInBackground();
+        server.readingAhead = server.ReadSoleGameAhead(data);
         try
         {
             server.metrics = options.MetricsUrls is { } metricsUrls ? MetricsListener.Start(metricsUrls) : null;
@@ -115,10 +116,7 @@ public sealed class GameServer : IAsyncDisposable
                 ];
             // What the server starts for itself, its housekeeping among it, goes on in this flow and on its data.
             using (DataBase.UseLinked(data.Content))
-            {
                 await server.app.StartAsync();
-                server.readingAhead = server.ReadSoleGameAhead(data);
-            }
             return server;
         }
         catch (ServerStartException)
@@ -163,29 +161,32 @@ public sealed class GameServer : IAsyncDisposable
 
     /// <summary>
     /// The server that a game starts for itself holds that device's one game, whose player logs in moments after the
-    /// server listens. A server's first read of a stored game costs several times any later one: the store's pages, the
-    /// document's reader and the preparing of a run for play are all met for the first time, and the login waited for
-    /// them. So that game is read and prepared now, beside the first requests, and let go; the login then reads it warm.
-    /// A server of many games does not guess which comes first, and reads none.
+    /// server listens. A server's first read of a stored game costs several times any later one: the store's pages and
+    /// the document's reader and writer are met for the first time, and the login waited for them. So that game is read
+    /// as the server starts, beside the rest of the start, and prepared for play once the data's version is known (a
+    /// document is brought up to it as it is prepared), and let go; the login then reads it warm. A server of many games
+    /// does not guess which comes first, and reads none.
     /// </summary>
     private Task<string?> ReadSoleGameAhead(StaticData data) =>
         Task.Run(async () =>
         {
-            // A document is brought up to the data's version as it is prepared.
-            await data.Versioned;
             try
             {
                 if (Services.GetRequiredService<SavedGames>().FindSoleAccount() is not { } account)
                     return null;
-                var world = Services.GetRequiredService<SharedWorld>();
-                return Services
-                    .GetRequiredService<ModelScope>()
-                    .Run(() =>
-                    {
-                        var game = LiveGame.Load(account, world).Game;
-                        Blob.Pack(game);
-                        return game.User.GameId;
-                    });
+                var (games, world, scope) = (
+                    Services.GetRequiredService<SavedGames>(),
+                    Services.GetRequiredService<SharedWorld>(),
+                    Services.GetRequiredService<ModelScope>()
+                );
+                scope.Run(() => Blob.Pack(games.ReadGame(games.FindByAccount(account)!.GameId)));
+                await data.Versioned;
+                return scope.Run(() =>
+                {
+                    var game = LiveGame.Load(account, world).Game;
+                    Blob.Pack(game);
+                    return game.User.GameId;
+                });
             }
             catch (Exception exception)
             {
