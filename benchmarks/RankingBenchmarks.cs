@@ -82,11 +82,10 @@ public class RankingBenchmarks
         store
             .Query(
                 $"""
-                SELECT NULL, p.nickname, p.icon, g.guild_id, g.name, g.mark, g.frame, standings.season, standings.score,
-                    standings.result_score, standings.victory, standings.defeat, game_id
-                FROM standings JOIN player_profiles p USING (game_id)
+                SELECT game_id, p.nickname, p.icon, g.guild_id, g.name, g.mark, g.frame, iif({false}, s.entry, NULL)
+                FROM standings s JOIN player_profiles p USING (game_id)
                     LEFT JOIN guild_memberships m USING (game_id) LEFT JOIN guild_profiles g ON g.guild_id = m.guild_id
-                WHERE ladder = {(int)Ladder.Torment} ORDER BY score DESC, reached, game_id LIMIT 30
+                WHERE ladder = {(int)Ladder.Torment} ORDER BY score DESC, reached, game_id LIMIT {30} + 0 OFFSET {0}
                 """,
                 row =>
                 {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Vantrel.Server.Players;
 using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Benchmarks.Scoring;
@@ -142,15 +143,34 @@ static class LoadRun
             await Task.Delay(TimeSpan.FromSeconds(WarmUpSeconds));
 
             using var process = Process.GetProcessById(server.ProcessId);
+            var stretches = new List<string>();
+            var isMeasuring = true;
+            void KeepStretch(string line)
+            {
+                if (Volatile.Read(ref isMeasuring) && line.Contains(CycleTimes.LinePrefix, StringComparison.Ordinal))
+                    lock (stretches)
+                        stretches.Add(line);
+            }
+            server.Logged += KeepStretch;
             var (cpuBefore, wall) = (process.TotalProcessorTime, Stopwatch.StartNew());
             var listening = ServerCollections.Listen(server.ProcessId);
             var outcomes = await Task.WhenAll(flocks.Select(flock => flock.FinishedAsync()));
             var window = wall.Elapsed;
+            Volatile.Write(ref isMeasuring, false);
+            server.Logged -= KeepStretch;
             var collections = await listening.StopAsync();
             var allocated = listening.AllocatedBytes;
             process.Refresh();
             var cores = (process.TotalProcessorTime - cpuBefore).TotalSeconds / window.TotalSeconds;
-            Console.Error.WriteLine(server.Log);
+            // The server's last lines are mostly its players' closings; only what went wrong is shown.
+            foreach (
+                var line in server
+                    .Log.Split('\n')
+                    .Where(line => line.StartsWith("warn:") || line.StartsWith("fail:") || line.StartsWith("crit:"))
+            )
+                Console.Error.WriteLine(line.TrimEnd());
+            lock (stretches)
+                WriteStages(stretches);
             Console.Error.WriteLine(
                 $"The server used {cores:F2} of its {ServerProcessors} cores while the machine's load was "
                     + $"{Timing.LoadAverage()} (at the start {loadAtStart})."
@@ -293,6 +313,33 @@ static class LoadRun
         var total = Math.Max(1, listening.AllocatedBytes);
         foreach (var (type, bytes) in listening.AllocatedByType.OrderByDescending(pair => pair.Value).Take(Shown))
             Console.Error.WriteLine($"The server allocated {bytes * 100.0 / total:F1} % in {type}.");
+    }
+
+    /// <summary>
+    /// Where the server's operations spent their time while the bots were timed, from the lines it logs every few
+    /// seconds with <see cref="CycleTimes.Setting"/> set: each stage's count and time in all, and its tail.
+    /// </summary>
+    static void WriteStages(List<string> stretches)
+    {
+        if (stretches.Count == 0)
+        {
+            Console.Error.WriteLine(
+                $"The server's stages were not logged: set {CycleTimes.Setting}=1 for where its operations' time goes."
+            );
+            return;
+        }
+
+        Console.Error.WriteLine(
+            $"Where the server's time went over {stretches.Count} stretches of its log (the first began before the bots were timed):"
+        );
+        foreach (var stretch in stretches)
+            Console.Error.WriteLine($"  at a stretch's end, {ServerStages.PoolAndCollector(stretch)}");
+        foreach (var stage in ServerStages.FromLog(stretches))
+            Console.Error.WriteLine(
+                $"  {stage.Stage}: {stage.Count} times, {stage.Milliseconds / Math.Max(1, stage.Count):F2} ms on average, "
+                    + $"{stage.Milliseconds / 1000:F1} s in all; the worst stretch's p50 {stage.WorstP50:F2} ms, "
+                    + $"p99 {stage.WorstP99:F1} ms; longest {stage.Longest:F1} ms"
+            );
     }
 
     /// <summary>Which operations make the slow tail, for whoever has to shorten it.</summary>

@@ -1,4 +1,6 @@
 using System.Diagnostics.Metrics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Vantrel.Server;
 
 namespace Vantrel.Benchmarks.Scoring;
@@ -8,7 +10,7 @@ namespace Vantrel.Benchmarks.Scoring;
 /// arrival to its answer, and where the operations' time went (their turn, their work, the store, the commit), summed
 /// in milliseconds.
 /// </summary>
-sealed class ServerStages : IDisposable
+sealed partial class ServerStages : IDisposable
 {
     const string CallTime = "vantrel.operation.duration";
     const string StageTime = "vantrel.operation.stage.duration";
@@ -64,4 +66,51 @@ sealed class ServerStages : IDisposable
     }
 
     public void Dispose() => listener.Dispose();
+
+    /// <summary>One stage of the cycle over the stretches that a server in another process logged.</summary>
+    public sealed record Logged(
+        string Stage,
+        long Count,
+        double Milliseconds,
+        double WorstP99,
+        double WorstP50,
+        double Longest
+    );
+
+    /// <summary>
+    /// Sums the lines of cycle times that a server logs every few seconds when it is asked to: each stage's count and
+    /// time in all, the highest median and 99th percentile of any one stretch, and its longest time.
+    /// </summary>
+    public static List<Logged> FromLog(IEnumerable<string> lines)
+    {
+        var sums = new Dictionary<string, Logged>();
+        foreach (var line in lines)
+        {
+            foreach (Match stage in StagePattern().Matches(line))
+            {
+                double Number(int group) => double.Parse(stage.Groups[group].Value, CultureInfo.InvariantCulture);
+                var name = stage.Groups[1].Value;
+                var seen = sums.GetValueOrDefault(name) ?? new Logged(name, 0, 0, 0, 0, 0);
+                sums[name] = seen with
+                {
+                    Count = seen.Count + (long)Number(2),
+                    Milliseconds = seen.Milliseconds + Number(3),
+                    WorstP50 = Math.Max(seen.WorstP50, Number(4)),
+                    WorstP99 = Math.Max(seen.WorstP99, Number(5)),
+                    Longest = Math.Max(seen.Longest, Number(6)),
+                };
+            }
+        }
+
+        return [.. sums.Values];
+    }
+
+    /// <summary>What a line of the log says of the server's pool and its collector at the end of its stretch.</summary>
+    public static string PoolAndCollector(string line) =>
+        line.IndexOf(PoolWords, StringComparison.Ordinal) is var at and >= 0 ? line[at..] : "";
+
+    const string PoolWords = "pool threads";
+
+    [GeneratedRegex(@"(\w+) (\d+) x [\d.]+ ms, sum (\d+) ms \(p50 ([\d.]+), p99 ([\d.]+), longest ([\d.]+)\)")]
+    private static partial Regex StagePattern();
 }

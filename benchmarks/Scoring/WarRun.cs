@@ -73,25 +73,17 @@ static class WarRun
             await sides[0][0].AskAsync<(GuildWar? Own, GuildWar? Opponent)>("GetGuildWar");
             clock.SetUtcNow(Thursday.AddDays(4));
             var (attacks, trips, commits) = await WarAsync(folder, clock, sides, store, data, heard);
-
-            var guildId = (await sides[0][0].AskAsync<(GuildWar? Own, GuildWar? Opponent)>("GetGuildWar")).Own!.GuildId;
-            var rooms = (await sides[0][0].AskAsync<List<GuildWarBattleLog>>("GetGuildWarBattleLog", guildId))
-                .Select(log => log.Room)
-                .OfType<Room>()
-                .ToList();
-            if (rooms.Count != attacks.Count)
-                throw new InvalidOperationException($"{rooms.Count} of {attacks.Count} attacks were fought.");
-
-            // The two floors in turns, so that a slow moment of the machine falls on both alike.
-            var (alone, metered) = (0.0, 0.0);
-            foreach (var room in rooms)
-            {
-                var turns = Enumerable.Range(0, Replays).Select(_ => (Fight(room, false), Fight(room, true))).ToList();
-                alone += turns.ConvertAll(turn => turn.Item1).Median();
-                metered += turns.ConvertAll(turn => turn.Item2).Median();
-            }
-            var (war, carried) = (attacks.Sum(), trips.Sum());
+            var (alone, metered) = await FloorsAsync(sides[0][0], attacks.Count);
             var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
+
+            // The same war once more, after the floor's fights: those have run the battle's code far more often than
+            // the attacks before them, so that the code the attacks fight with is as ready as the floor's.
+            clock.SetUtcNow(Thursday.AddDays(5));
+            await sides[0][0].AskAsync<(GuildWar? Own, GuildWar? Opponent)>("GetGuildWar");
+            clock.SetUtcNow(Thursday.AddDays(6));
+            var (warmAttacks, warmTrips, warmCommits) = await WarAsync(folder, clock, sides, store, data, null);
+            var (_, warmMetered) = await FloorsAsync(sides[0][0], warmAttacks.Count);
+            var (war, carried) = (attacks.Sum(), trips.Sum());
             yield return new Score(
                 $"Guild war, {attacks.Count} attacks of two full guilds, as the clients wait",
                 war,
@@ -118,6 +110,19 @@ static class WarRun
                 "×"
             );
             yield return new Score("… settled on the server, against the fights alone", (war - carried) / alone, "×");
+            var warmPlainly = warmMetered + CommitsPerAttack * warmCommits.Median() * warmAttacks.Count;
+            yield return new Score(
+                "… the same war again once the floor's fights have readied the battle's code, as the clients wait",
+                warmAttacks.Sum(),
+                "ms"
+            );
+            yield return new Score("… its fights with their statistics and damage meter", warmMetered, "ms");
+            yield return new Score(
+                "… settled on the server then, against its fights with their statistics and damage meter and two "
+                    + "bare commits an attack",
+                (warmAttacks.Sum() - warmTrips.Sum()) / warmPlainly,
+                "×"
+            );
             // Where the attacks' time went on the server, from each call's arrival to its answer; the battle's call is
             // one of those that decide in the room, and the stages count every call of the attacks' rooms.
             foreach (
@@ -147,6 +152,32 @@ static class WarRun
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// The fights of the running war's battles, as its log keeps their rooms, each fought alone and metered as the
+    /// server meters a war's battle: the median of their turns, summed over the rooms.
+    /// </summary>
+    static async Task<(double Alone, double Metered)> FloorsAsync(BarePlayer member, int attacks)
+    {
+        var guildId = (await member.AskAsync<(GuildWar? Own, GuildWar? Opponent)>("GetGuildWar")).Own!.GuildId;
+        var rooms = (await member.AskAsync<List<GuildWarBattleLog>>("GetGuildWarBattleLog", guildId))
+            .Select(log => log.Room)
+            .OfType<Room>()
+            .ToList();
+        if (rooms.Count != attacks)
+            throw new InvalidOperationException($"{rooms.Count} of {attacks} attacks were fought.");
+
+        // The two floors in turns, so that a slow moment of the machine falls on both alike.
+        var (alone, metered) = (0.0, 0.0);
+        foreach (var room in rooms)
+        {
+            var turns = Enumerable.Range(0, Replays).Select(_ => (Fight(room, false), Fight(room, true))).ToList();
+            alone += turns.ConvertAll(turn => turn.Item1).Median();
+            metered += turns.ConvertAll(turn => turn.Item2).Median();
+        }
+
+        return (alone, metered);
     }
 
     /// <summary>The change from preparation to war of 1,000 guilds, timed from the boundary to the last write.</summary>

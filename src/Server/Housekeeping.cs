@@ -89,7 +89,7 @@ internal sealed class Housekeeping(
                 await players.DropAbsent();
                 await outbox.Deliver(options.UtcNow);
                 if (CycleTimes.IsLogged && CycleTimes.TakeLine() is { } times)
-                    log.LogInformation("Operations in the last stretch: {Times}", times);
+                    log.LogInformation(CycleTimes.LinePrefix + "{Times}", times);
             }
             catch (Exception exception)
             {

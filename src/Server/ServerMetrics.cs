@@ -136,6 +136,7 @@ internal static class ServerMetrics
         var tag = new KeyValuePair<string, object?>("method", method);
         Operations.Add(1, tag);
         OperationTime.Record(Stopwatch.GetElapsedTime(startedAt).TotalSeconds, tag);
+        CycleTimes.Add(CycleTimes.Step.Call, startedAt);
     }
 
     public static void Refused(HubStatusCode kind) =>

@@ -52,7 +52,9 @@ public class GuildWarTests : ServerFixture
         Assert.NotNull(bundle);
         Assert.Equal(red.GameId, Building((await WarOfAsync(blue)).Own!, GuildWarBuildingType.Gate).Attacker);
         Assert.True(string.IsNullOrEmpty(Building(looked, GuildWarBuildingType.Gate).Attacker));
+        AssertStoredWhole(blue);
         await PlayRoomAsync(red);
+        AssertStoredWhole(blue);
         var log = Assert.Single(await red.AskAsync<List<GuildWarBattleLog>>("GetGuildWarBattleLog", redGuild));
         Assert.Equal((red.GameId, blue.GameId, GuildWarBuildingType.Gate), (log.Attacker, log.Defender, log.Building));
         // The room as it was fought, which replays the battle: it holds the battle's result.
@@ -585,6 +587,23 @@ public class GuildWarTests : ServerFixture
                 return war;
             }
         }
+    }
+
+    /// <summary>The member's side is stored as the side written out whole, as it always was.</summary>
+    private void AssertStoredWhole(BarePlayer member)
+    {
+        var side = Service<GuildWars>().WarsOf(member.GameId).Own!;
+        var stored = Service<Vantrel.Server.Storage.IStorage>()
+            .Query(
+                $"SELECT war FROM guild_wars WHERE season = {side.Season} AND guild_id = {side.GuildId}",
+                row => row.GetString(0)
+            )
+            .Single();
+        var serializer = Newtonsoft.Json.JsonSerializer.Create(DataBase.JsonModelSettings);
+        serializer.Formatting = Newtonsoft.Json.Formatting.None;
+        using var whole = new StringWriter(System.Globalization.CultureInfo.InvariantCulture);
+        serializer.Serialize(whole, side, typeof(GuildWar));
+        Assert.Equal(whole.ToString(), stored);
     }
 
     private static async Task<(GuildWar? Own, GuildWar? Opponent)> WarOfAsync(BarePlayer player) =>

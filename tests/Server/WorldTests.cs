@@ -84,6 +84,10 @@ public class WorldTests : ServerFixture
         var list = await first.AskAsync<List<Ranker>>("GetArenaRankerList", 1, 0, 29);
         Assert.Equal([(1, 0.5f), (2, 1f)], list.Select(entry => ((int)entry.Rank, entry.RankPercent)));
         Assert.NotEmpty((await first.AskAsync<Ranker>("GetArenaRanker", 0, second.GameId)).Spawners);
+        // The ranking hub shows the place and the score, and is not sent the team.
+        var hub = (await first.AskAsync<Dictionary<RankType, Ranker>>("GetAllRanker", first.GameId))[RankType.Arena];
+        var listed = list.Single(entry => entry.GameId == first.GameId);
+        Assert.Equal((listed.Rank, listed.Score, 0), (hub.Rank, hub.Score, hub.Spawners.Count));
 
         // The arena is paid every day, but starts anew only on Tuesday.
         Time.Advance(TimeSpan.FromDays(1));

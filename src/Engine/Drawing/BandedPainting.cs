@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Vantrel.Engine.Drawing;
@@ -16,6 +17,9 @@ sealed class BandedPainting : IDisposable
     const int MinBandHeight = 48;
 
     readonly SKPictureRecorder recorder = new();
+    readonly BandLayout layout = new();
+    int[] edges = [];
+    long[] playTimes = [];
     SKBitmap? target;
     SKCanvas[] bandCanvases = [];
     (nint Pixels, SKImageInfo Info, int RowBytes) targetKey;
@@ -62,8 +66,14 @@ sealed class BandedPainting : IDisposable
         return true;
     }
 
-    void Play(SKPicture picture, SKRectI clip, int bands) =>
-        BandCrew.Run(bands, band => PlayBand(picture, clip, band, bands));
+    void Play(SKPicture picture, SKRectI clip, int bands)
+    {
+        if (edges.Length != bands + 1)
+            (edges, playTimes) = (new int[bands + 1], new long[bands]);
+        layout.Cut(clip.Top, clip.Height, edges);
+        BandCrew.Run(bands, band => PlayBand(picture, clip, band));
+        layout.Learn(edges, playTimes);
+    }
 
     SKPicture Record(SKPixmap pixmap, SKRectI clip, Action<SKCanvas> paint)
     {
@@ -81,20 +91,15 @@ sealed class BandedPainting : IDisposable
         return recorder.EndRecording();
     }
 
-    void PlayBand(SKPicture picture, SKRectI clip, int band, int bands)
+    void PlayBand(SKPicture picture, SKRectI clip, int band)
     {
+        var start = Stopwatch.GetTimestamp();
         var canvas = bandCanvases[band];
         canvas.Save();
-        canvas.ClipRect(
-            new SKRect(
-                clip.Left,
-                clip.Top + clip.Height * band / bands,
-                clip.Right,
-                clip.Top + clip.Height * (band + 1) / bands
-            )
-        );
+        canvas.ClipRect(new SKRect(clip.Left, edges[band], clip.Right, edges[band + 1]));
         canvas.DrawPicture(picture);
         canvas.Restore();
+        playTimes[band] = Stopwatch.GetTimestamp() - start;
     }
 
     void Prepare(SKPixmap pixmap, int bands)

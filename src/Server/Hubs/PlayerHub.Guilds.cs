@@ -79,8 +79,21 @@ internal sealed partial class PlayerHub : IGuildHub
 
     public Task<List<Guild>> ListJoinRequests() => Ask(game => Guilds.RequestedGuilds(game.User.GameId));
 
+    /// <summary>The request or the membership is stored with the document's bundle, in one commit.</summary>
     public Task<(GuildError Error, PayloadBundle? Bundle)> RequestJoinGuild(string guildId) =>
-        ChangeWithBundle(guildId, live => Guilds.RequestJoin(live.World, guildId));
+        Player.Run(
+            Context,
+            live =>
+            {
+                var (error, enters) = HasMalformedArguments
+                    ? (GuildError.InvalidRequest, false)
+                    : Guilds.CheckJoin(live.Game, guildId);
+                return error == GuildError.Ok
+                    ? (error, Operate(live, own => Guilds.Join(own.World, guildId, enters), nameof(RequestJoinGuild)))
+                    : (error, (PayloadBundle?)null);
+            },
+            GuildKey(guildId)
+        );
 
     public Task<GuildError> CancelJoinRequest(string guildId) =>
         Change(guildId, world => Guilds.CancelRequest(world, guildId));

@@ -65,10 +65,11 @@ internal sealed partial class PlayerHub : IWorldHub
     public Task<Ranker?> GetChaosOfTowerHallOfHonorRanker() =>
         Ask<Ranker?>(_ => world.Rankings.GetPreviousWinner(Ladder.ChaosOfTower));
 
+    /// <summary>The standings that the ranking hub shows: places and scores, without the arena's recorded team.</summary>
     public Task<Dictionary<RankType, Ranker>> GetAllRanker(string gameId) =>
         Ask(_ => new Dictionary<RankType, Ranker>
         {
-            [RankType.Arena] = world.Arena.GetCard(gameId),
+            [RankType.Arena] = world.Arena.GetStanding(gameId),
             [RankType.WorldBoss] = world.Rankings.GetStanding(Ladder.WorldBoss, gameId),
             [RankType.Torment] = world.Rankings.GetStanding(Ladder.Torment, gameId),
             [RankType.ChaosOfTower] = world.Rankings.GetStanding(Ladder.ChaosOfTower, gameId),

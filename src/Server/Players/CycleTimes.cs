@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 
 namespace Vantrel.Server.Players;
@@ -13,6 +14,9 @@ internal static class CycleTimes
     /// <summary>The environment setting that has the server log these sums every few seconds.</summary>
     public const string Setting = "VANTREL_CYCLE_TIMES";
 
+    /// <summary>What the log's line of these sums begins with, for whoever reads the lines back.</summary>
+    public const string LinePrefix = "Operations in the last stretch: ";
+
     public enum Step
     {
         Queued,
@@ -20,32 +24,66 @@ internal static class CycleTimes
         StoreWait,
         StoreHeld,
         ReadWait,
+
+        /// <summary>Statements handed to the store's writer, waiting for it to take them, from the first of a batch.</summary>
+        Handed,
+
+        /// <summary>The store's writer at work on what was handed to it, in its turn at the store.</summary>
+        Writing,
         Commit,
+
+        /// <summary>A commit's wait for the sync that serves it, from the first commit that the sync serves.</summary>
         SyncQueued,
         Sync,
 
+        /// <summary>Synced commits waiting for the thread that completes them.</summary>
+        HandedOver,
+
         /// <summary>Completing the commits of one sync, with what goes on from them at once: answers and tellings.</summary>
         Completing,
+
+        /// <summary>An answer's wait, once all its commits are done, to go on.</summary>
+        Resumed,
+
+        /// <summary>A hub call whole, from its arrival at the hub to its answer.</summary>
+        Call,
     }
+
+    /// <summary>Each doubling of a time is cut into this many buckets, so that a tail read from them is within a fifth.</summary>
+    private const int BucketsPerDoubling = 4;
+
+    /// <summary>Times from a microsecond to about 70 s.</summary>
+    private const int Doublings = 26;
+
+    private const int Buckets = Doublings * BucketsPerDoubling + 1;
+
+    private static readonly double TicksPerMicrosecond = Stopwatch.Frequency / 1e6;
 
     /// <summary>The collector's totals at the last line, so that each line gives its own stretch.</summary>
     private static (TimeSpan Paused, int Collections, int Full) collected;
 
-    private static readonly long[] Ticks = new long[Enum.GetValues<Step>().Length];
-    private static readonly long[] Counts = new long[Ticks.Length];
-    private static readonly long[] Longest = new long[Ticks.Length];
+    private static readonly int StageCount = Enum.GetValues<Step>().Length;
+    private static readonly long[] Ticks = new long[StageCount];
+    private static readonly long[] Counts = new long[StageCount];
+    private static readonly long[] Longest = new long[StageCount];
+
+    /// <summary>For each stage, how many times fell in each bucket: the tails are read from these.</summary>
+    private static readonly long[] Spread = new long[StageCount * Buckets];
 
     public static bool IsLogged { get; } = Environment.GetEnvironmentVariable(Setting) is "1" or "true";
 
-    public static void Add(Step stage, long startedAt)
+    public static void Add(Step stage, long startedAt) => AddTicks(stage, Stopwatch.GetTimestamp() - startedAt);
+
+    public static void AddTicks(Step stage, long ticks)
     {
-        var ticks = Stopwatch.GetTimestamp() - startedAt;
-        ServerMetrics.Staged(stage, ticks);
+        if (stage != Step.Call)
+            ServerMetrics.Staged(stage, ticks);
         if (!IsLogged)
             return;
 
         Interlocked.Add(ref Ticks[(int)stage], ticks);
         Interlocked.Increment(ref Counts[(int)stage]);
+        Interlocked.Increment(ref Spread[(int)stage * Buckets + Bucket(ticks)]);
         var longest = Volatile.Read(ref Longest[(int)stage]);
         while (ticks > longest)
         {
@@ -56,10 +94,14 @@ internal static class CycleTimes
         }
     }
 
-    /// <summary>The sums since the last call, as one line: for each stage its count, mean and longest time; null when nothing ran.</summary>
+    /// <summary>
+    /// The sums since the last call, as one line: for each stage its count, its sum, its median and 99th percentile,
+    /// and its longest time; null when nothing ran.
+    /// </summary>
     public static string? TakeLine()
     {
         var line = new StringBuilder();
+        var spread = new long[Buckets];
         foreach (var stage in Enum.GetValues<Step>())
         {
             var i = (int)stage;
@@ -68,17 +110,56 @@ internal static class CycleTimes
                 Interlocked.Exchange(ref Counts[i], 0),
                 Interlocked.Exchange(ref Longest[i], 0)
             );
+            for (var bucket = 0; bucket < Buckets; bucket++)
+                spread[bucket] = Interlocked.Exchange(ref Spread[i * Buckets + bucket], 0);
             if (count > 0)
                 line.Append(
-                    $"{stage} {count} x {ticks * 1000.0 / Stopwatch.Frequency / count:F2} ms (longest {longest * 1000.0 / Stopwatch.Frequency:F1}); "
+                    CultureInfo.InvariantCulture,
+                    $"{stage} {count} x {Milliseconds(ticks) / count:F2} ms, sum {Milliseconds(ticks):F0} ms "
+                        + $"(p50 {Percentile(spread, 0.5):F2}, p99 {Percentile(spread, 0.99):F2}, longest {Milliseconds(longest):F1}); "
                 );
         }
 
         if (line.Length == 0)
             return null;
-        line.Append($"pool threads {ThreadPool.ThreadCount}, queued items {ThreadPool.PendingWorkItemCount}; ");
+        line.Append(
+            CultureInfo.InvariantCulture,
+            $"pool threads {ThreadPool.ThreadCount}, queued items {ThreadPool.PendingWorkItemCount}; "
+        );
         AppendCollections(line);
         return line.ToString();
+    }
+
+    private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+
+    /// <summary>A time's bucket: the first holds times under a microsecond, the last those beyond the range.</summary>
+    private static int Bucket(long ticks)
+    {
+        var microseconds = ticks / TicksPerMicrosecond;
+        if (microseconds < 1)
+            return 0;
+        var bucket = 1 + (int)(Math.Log2(microseconds) * BucketsPerDoubling);
+        return Math.Min(bucket, Buckets - 1);
+    }
+
+    /// <summary>The upper edge, in milliseconds, of the bucket in which the share of times is reached.</summary>
+    internal static double Percentile(ReadOnlySpan<long> spread, double share)
+    {
+        long total = 0;
+        foreach (var count in spread)
+            total += count;
+        if (total == 0)
+            return 0;
+        var wanted = (long)Math.Ceiling(total * share);
+        long seen = 0;
+        for (var bucket = 0; bucket < spread.Length; bucket++)
+        {
+            seen += spread[bucket];
+            if (seen >= wanted)
+                return Math.Pow(2, (double)bucket / BucketsPerDoubling) / 1000;
+        }
+
+        return Math.Pow(2, (double)(spread.Length - 1) / BucketsPerDoubling) / 1000;
     }
 
     /// <summary>How long the collector held every thread in the stretch, how often, and what the heap holds after it.</summary>
@@ -93,6 +174,7 @@ internal static class CycleTimes
         collected = now;
         var last = GC.GetGCMemoryInfo();
         line.Append(
+            CultureInfo.InvariantCulture,
             $"collections {collections} ({full} full), paused {paused.TotalMilliseconds:F0} ms; "
                 + $"heap {last.HeapSizeBytes / (1024 * 1024)} MB of {last.TotalCommittedBytes / (1024 * 1024)} MB committed"
         );
@@ -102,6 +184,7 @@ internal static class CycleTimes
         if (young.Index > 0)
         {
             line.Append(
+                CultureInfo.InvariantCulture,
                 $"; last young collection of generation {young.Generation}: paused {young.PauseDurations[0].TotalMilliseconds:F0} ms, "
                     + $"kept {young.PromotedBytes / (1024 * 1024)} MB, {young.PinnedObjectsCount} pinned, "
                     + $"{(young.Compacted ? "compacted" : "swept")}"

@@ -178,7 +178,24 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
     {
         try
         {
-            await Task.WhenAll(commits);
+            var all = Task.WhenAll(commits);
+            if (CycleTimes.IsLogged && !all.IsCompleted)
+            {
+                // Whichever comes first, the commits' completion or the answer going on, takes the time.
+                var done = new StrongBox<long>();
+                _ = all.ContinueWith(
+                    _ => Interlocked.CompareExchange(ref done.Value, System.Diagnostics.Stopwatch.GetTimestamp(), 0),
+                    CancellationToken.None,
+                    TaskContinuationOptions.ExecuteSynchronously,
+                    TaskScheduler.Default
+                );
+                await all;
+                var now = System.Diagnostics.Stopwatch.GetTimestamp();
+                var completed = Interlocked.CompareExchange(ref done.Value, now, 0);
+                CycleTimes.AddTicks(CycleTimes.Step.Resumed, completed == 0 ? 0 : now - completed);
+            }
+
+            await all;
         }
         catch (Exception exception)
         {

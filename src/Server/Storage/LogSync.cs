@@ -26,12 +26,15 @@ internal sealed class LogSync : IDisposable
     private readonly Thread completer;
 
     /// <summary>Commits that are on the disk, or whose sync failed, to be completed on the completing thread.</summary>
-    private readonly Queue<(List<TaskCompletionSource> Commits, Exception? Failure)> synced = new();
+    private readonly Queue<(List<TaskCompletionSource> Commits, Exception? Failure, long HandedAt)> synced = new();
     private bool isCompleterStopping;
     private SqliteConnection? checkpointer;
 
     private readonly object gate = new();
     private List<TaskCompletionSource> waiting = [];
+
+    /// <summary>When the first of the commits now waiting came.</summary>
+    private long firstWaiting;
     private bool isStopping;
     private FileStream? log;
     private long syncs;
@@ -70,6 +73,8 @@ internal sealed class LogSync : IDisposable
                 return;
             }
 
+            if (waiting.Count == 0)
+                firstWaiting = System.Diagnostics.Stopwatch.GetTimestamp();
             waiting.Add(committed);
             Monitor.Pulse(gate);
         }
@@ -114,6 +119,7 @@ internal sealed class LogSync : IDisposable
         {
             List<TaskCompletionSource> served;
             var isQuiet = false;
+            long servedSince = 0;
             lock (gate)
             {
                 while (waiting.Count == 0 && !isQuiet)
@@ -134,7 +140,7 @@ internal sealed class LogSync : IDisposable
                 }
                 else
                 {
-                    (served, waiting) = (waiting, []);
+                    (served, waiting, servedSince) = (waiting, [], firstWaiting);
                 }
             }
 
@@ -146,6 +152,7 @@ internal sealed class LogSync : IDisposable
 
             try
             {
+                Players.CycleTimes.Add(Players.CycleTimes.Step.SyncQueued, servedSince);
                 var started = System.Diagnostics.Stopwatch.GetTimestamp();
                 Sync();
                 Players.CycleTimes.Add(Players.CycleTimes.Step.Sync, started);
@@ -168,7 +175,7 @@ internal sealed class LogSync : IDisposable
     {
         lock (synced)
         {
-            synced.Enqueue((commits, failure));
+            synced.Enqueue((commits, failure, System.Diagnostics.Stopwatch.GetTimestamp()));
             Monitor.Pulse(synced);
         }
     }
@@ -179,7 +186,7 @@ internal sealed class LogSync : IDisposable
         isCompletingThread = true;
         while (true)
         {
-            (List<TaskCompletionSource> Commits, Exception? Failure) next;
+            (List<TaskCompletionSource> Commits, Exception? Failure, long HandedAt) next;
             lock (synced)
             {
                 while (synced.Count == 0)
@@ -195,6 +202,7 @@ internal sealed class LogSync : IDisposable
                 next = synced.Dequeue();
             }
 
+            Players.CycleTimes.Add(Players.CycleTimes.Step.HandedOver, next.HandedAt);
             var started = System.Diagnostics.Stopwatch.GetTimestamp();
             foreach (var commit in next.Commits)
             {

@@ -87,12 +87,9 @@ public sealed class Store : IStorage, IDisposable
 
     private bool isStopping;
 
-    /// <summary>Statements handed to the writer, in order, and the commit that they will be part of.</summary>
-    private readonly object laterGate = new();
+    /// <summary>Statements handed to the writer, in order, each batch with the commit that it will be part of.</summary>
+    private readonly HandedStatements handed = new();
 
-    private List<FormattableString> later = [];
-    private TaskCompletionSource laterCommit = NewCommit();
-    private bool isWriterStopping;
     private readonly Thread writer;
 
     /// <summary>Syncs the write-ahead log, which holds every commit until a checkpoint has synced it into the file.</summary>
@@ -238,16 +235,8 @@ public sealed class Store : IStorage, IDisposable
             return;
         }
 
-        Task commit;
-        lock (laterGate)
-        {
-            ObjectDisposedException.ThrowIf(isWriterStopping, this);
-            later.Add(sql);
-            commit = laterCommit.Task;
-            Monitor.Pulse(laterGate);
-        }
-
-        Await(commit);
+        ObjectDisposedException.ThrowIf(handed.IsStopping, this);
+        Await(handed.Add(sql));
     }
 
     public List<T> Query<T>(FormattableString sql, Func<IDataRecord, T> read)
@@ -486,12 +475,7 @@ public sealed class Store : IStorage, IDisposable
     /// <summary>Commits what is open at a clean shutdown and folds the log into the database, so that the file stands alone.</summary>
     public void Dispose()
     {
-        lock (laterGate)
-        {
-            isWriterStopping = true;
-            Monitor.Pulse(laterGate);
-        }
-
+        handed.Stop();
         writer.Join();
         lock (gate)
         {
@@ -502,6 +486,8 @@ public sealed class Store : IStorage, IDisposable
 
         lock (gate)
         {
+            // A statement handed in as the writer stopped is stored with the last group; any after it is refused.
+            RunLater(isLast: true);
             if (group is { } open)
             {
                 Commit(open);
@@ -598,12 +584,9 @@ public sealed class Store : IStorage, IDisposable
     /// <summary>Whether some work is in an open group or handed to the writer: looked at in this order.</summary>
     private bool HasUncommitted()
     {
-        lock (laterGate)
+        if (!handed.IsEmpty || handed.IsStopping)
         {
-            if (later.Count > 0 || isWriterStopping)
-            {
-                return true;
-            }
+            return true;
         }
 
         return Volatile.Read(ref group) is not null;
@@ -633,23 +616,11 @@ public sealed class Store : IStorage, IDisposable
     /// </summary>
     private void WriteLater()
     {
-        while (true)
+        while (handed.WaitForStatements())
         {
-            lock (laterGate)
-            {
-                while (later.Count == 0)
-                {
-                    if (isWriterStopping)
-                    {
-                        return;
-                    }
-
-                    Monitor.Wait(laterGate);
-                }
-            }
-
             lock (gate)
             {
+                using var _ = new HeldTime(Stopwatch.GetTimestamp(), Players.CycleTimes.Step.Writing);
                 RunLater();
                 CommitUnlessJoined();
             }
@@ -673,19 +644,27 @@ public sealed class Store : IStorage, IDisposable
     /// A failure of one of them takes back the whole group, whose callers learn it from their commit. Only the holder
     /// of the gate calls this.
     /// </summary>
-    private bool RunLater()
+    private bool RunLater(bool isLast = false)
     {
-        List<FormattableString> statements;
-        TaskCompletionSource done;
-        lock (laterGate)
+        if (isLast)
         {
-            if (later.Count == 0)
+            // The store is stopping, so every reader already counts it as uncommitted.
+            var (last, sealedCommit) = handed.Seal();
+            if (last.Count == 0)
             {
+                sealedCommit.TrySetResult();
                 return false;
             }
+
+            return RunInGroup(last, sealedCommit, group ?? Begin());
         }
 
-        // The group is open before the statements leave the list, so that a reader who finds neither knows that
+        if (handed.IsEmpty)
+        {
+            return false;
+        }
+
+        // The group is open before the statements leave the batch, so that a reader who finds neither knows that
         // nothing is uncommitted.
         Exception? notBegun = null;
         var joined = group;
@@ -698,18 +677,19 @@ public sealed class Store : IStorage, IDisposable
             notBegun = exception;
         }
 
-        lock (laterGate)
-        {
-            (statements, later) = (later, []);
-            (done, laterCommit) = (laterCommit, NewCommit());
-        }
-
+        var (statements, done) = handed.Take();
         if (joined is null)
         {
             FailApart(done, notBegun!);
             return true;
         }
 
+        return RunInGroup(statements, done, joined);
+    }
+
+    /// <summary>Runs handed statements in the open group, whose outcome becomes their callers' commit.</summary>
+    private bool RunInGroup(List<FormattableString> statements, TaskCompletionSource done, TaskCompletionSource joined)
+    {
         try
         {
             foreach (var sql in statements)
@@ -899,9 +879,10 @@ public sealed class Store : IStorage, IDisposable
         public void Dispose() => followed = before;
     }
 
-    private readonly struct HeldTime(long since) : IDisposable
+    private readonly struct HeldTime(long since, Players.CycleTimes.Step stage = Players.CycleTimes.Step.StoreHeld)
+        : IDisposable
     {
-        public void Dispose() => Players.CycleTimes.Add(Players.CycleTimes.Step.StoreHeld, since);
+        public void Dispose() => Players.CycleTimes.Add(stage, since);
     }
 
     /// <summary>A connection that only reads, with the statements it has prepared.</summary>

@@ -363,7 +363,7 @@ internal sealed partial class GuildWars
     }
 
     /// <summary>The battle buffs that the logistics of the player's side give its attackers.</summary>
-    public List<Buff>? BattleBuffsOfPlayer(string gameId) => WarsOf(gameId) is ({ } own, _) ? BattleBuffsOf(own) : null;
+    public List<Buff>? BattleBuffsOfPlayer(string gameId) => OwnWarOf(gameId) is { } own ? BattleBuffsOf(own) : null;
 
     /// <summary>Drops every hold of the player on a building, as when the connection is lost mid-attack.</summary>
     public void ReleaseAttacks(string gameId)

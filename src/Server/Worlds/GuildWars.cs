@@ -60,10 +60,8 @@ internal sealed partial class GuildWars
     private readonly ILogger<GuildWars> log;
     private readonly Lock phaseGate = new();
 
-    private readonly System.Collections.Concurrent.ConcurrentDictionary<
-        (int Season, string GuildId),
-        (string Text, GuildWar War)
-    > seen = [];
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<(int Season, string GuildId), SideText> seen =
+    [];
 
     private volatile int settledPhase = -1;
 
@@ -126,13 +124,17 @@ internal sealed partial class GuildWars
         return (own, ReadShared(season, own.OpponentGuildId, isFresh));
     }
 
+    /// <summary>The player's side alone, read as <see cref="WarsOf"/> reads it; null without one.</summary>
+    private GuildWar? OwnWarOf(string gameId)
+    {
+        var season = CurrentSeason();
+        return guilds.EntryOf(gameId) is var (guildId, _, _) ? ReadShared(season, guildId) : null;
+    }
+
     /// <summary>The key of the queue of the player's war, which both guilds of a pair share; null without a war.</summary>
     public string? WarKeyOf(string gameId)
     {
-        var season = CurrentSeason();
-        return guilds.EntryOf(gameId) is var (guildId, _, _) && ReadShared(season, guildId) is { } own
-            ? WarKey(own)
-            : null;
+        return OwnWarOf(gameId) is { } own ? WarKey(own) : null;
     }
 
     public static string WarKey(GuildWar war) =>
@@ -262,7 +264,7 @@ internal sealed partial class GuildWars
         }
 
         var war = DataBase.DeserializeFromJson<GuildWar>(text);
-        seen[(season, guildId)] = (text, war);
+        seen[(season, guildId)] = new(text, war, null);
         return war;
     }
 
@@ -283,6 +285,15 @@ internal sealed partial class GuildWars
         ).FirstOrDefault();
     }
 
+    /// <summary>A side's stored text with the server of its guild, in the writer's turn.</summary>
+    private (string Text, string Server)? ReadRow(int season, string guildId) =>
+        store
+            .Query(
+                $"SELECT war, server FROM guild_wars WHERE season = {season} AND guild_id = {guildId}",
+                row => ((string Text, string Server)?)(row.GetString(0), row.GetString(1))
+            )
+            .FirstOrDefault();
+
     /// <summary>Forgets the sides of the seasons before one.</summary>
     private void ForgetBefore(int season)
     {
@@ -301,24 +312,15 @@ internal sealed partial class GuildWars
             row => (DataBase.DeserializeFromJson<GuildWar>(row.GetString(0)), row.GetString(1))
         );
 
-    private string ServerOf(int season, string guildId) =>
-        store
-            .Query(
-                $"SELECT server FROM guild_wars WHERE season = {season} AND guild_id = {guildId}",
-                row => row.GetString(0)
-            )
-            .FirstOrDefault()
-        ?? string.Empty;
+    private void Write(GuildWar war, string server) => WriteText(new(Compact(war), war, null), server);
 
-    private void Write(GuildWar war, string server) => WriteText(war, server);
-
-    private string WriteText(GuildWar war, string server)
+    private SideText WriteText(SideText side, string server)
     {
-        var text = Compact(war);
+        var war = side.War;
         store.Execute(
-            $"REPLACE INTO guild_wars VALUES ({war.Season}, {war.GuildId}, {war.OpponentGuildId}, {server}, {text})"
+            $"REPLACE INTO guild_wars VALUES ({war.Season}, {war.GuildId}, {war.OpponentGuildId}, {server}, {side.Text})"
         );
-        return text;
+        return side;
     }
 
     /// <summary>
@@ -333,21 +335,19 @@ internal sealed partial class GuildWars
     /// </remarks>
     private GuildWar? Mutate(int season, string guildId, GuildWarState state, Func<GuildWar, bool> change)
     {
-        if (ReadText(season, guildId) is not { } text)
+        if (string.IsNullOrEmpty(guildId) || ReadRow(season, guildId) is not var (text, server))
         {
             return null;
         }
 
-        var war =
-            seen.TryGetValue((season, guildId), out var known) && known.Text == text
-                ? known.War.CopyForChange()
-                : DataBase.DeserializeFromJson<GuildWar>(text);
+        SideText? before = seen.TryGetValue((season, guildId), out var known) && known.Text == text ? known : null;
+        var war = before?.War.CopyForChange() ?? DataBase.DeserializeFromJson<GuildWar>(text);
         if (war.State != state || !change(war))
         {
             return null;
         }
 
-        seen[(season, guildId)] = (WriteText(war, ServerOf(season, guildId)), war);
+        seen[(season, guildId)] = WriteText(WriteSide(war, before), server);
         return war;
     }
 

@@ -59,65 +59,112 @@ internal sealed partial class Guilds
         );
     }
 
-    /// <summary>Asks to join; a guild that approves by itself takes the player at once.</summary>
-    public GuildError RequestJoin(PlayerWorld world, string guildId)
+    /// <summary>
+    /// Whether the player may ask to join the guild, and whether the guild takes the player at once; nothing is
+    /// written. The same checks are made again where the request is written.
+    /// </summary>
+    public (GuildError Error, bool Enters) CheckJoin(Game game, string guildId) =>
+        Admission(game, guildId) is var (error, enters, _) ? (error, enters) : default;
+
+    /// <summary>
+    /// Asks to join with the player's document, after <see cref="CheckJoin"/> allowed it: the request, or for a guild
+    /// that approves by itself the membership, is checked again and written in the transaction that stores the
+    /// document, so that both go to the disk in one commit. A new member who has never had guild quests gets the
+    /// day's at once.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">
+    /// Raised as the document is stored, when the guild or the player changed since the check (another master took the
+    /// player in meanwhile): nothing of the operation is stored.
+    /// </exception>
+    public void Join(PlayerWorld world, string guildId, bool enters)
     {
         var game = world.Game;
         var gameId = game.User.GameId;
-        return Change(
-            world,
-            () =>
+        List<Action> tells = [];
+        world.Defer(() =>
+        {
+            // The store may run this again should its transaction be tried anew; each run tells only its own.
+            (pendingTells, pendingRegroupings) = ([], []);
+            try
             {
-                if (Read(guildId, withMembers: false) is not { } guild)
+                var (error, admitted, open) = Admission(game, guildId);
+                if (error != GuildError.Ok || admitted != enters)
                 {
-                    return GuildError.GuildRemoved;
+                    throw new InvalidOperationException(
+                        $"The guild {guildId} or game {gameId} changed while the game asked to join: {error}."
+                    );
                 }
 
-                if (guild.Server != game.User.Server)
+                if (admitted)
                 {
-                    return GuildError.ServerNotMatched;
+                    Enter(gameId, guildId, GuildMemberRole.Normal, open);
+                }
+                else
+                {
+                    store.Execute($"REPLACE INTO guild_requests VALUES ({guildId}, {gameId}, {Now})");
+                    Told(GuildError.Ok, [guildId], [gameId]);
                 }
 
-                if (MembershipOf(gameId) is not null)
-                {
-                    return GuildError.AlreadyHasGuild;
-                }
-
-                if (game.Statistics.UnlockedDifficult < RequiredDifficulty)
-                {
-                    return GuildError.InvalidCondition;
-                }
-
-                if (IsWaiting(gameId))
-                {
-                    return GuildError.PendingTime;
-                }
-
-                if (guild.MemberCount >= MaxMembers)
-                {
-                    return GuildError.MaxGuildMember;
-                }
-
-                var open = OpenRequestsOf(gameId);
-                if (open.Exists(request => request.GuildId == guildId))
-                {
-                    return GuildError.DuplicatedRequest;
-                }
-
-                if (guild.JoinType == GuildJoinType.AutoApproval)
-                {
-                    return Enter(gameId, guildId, GuildMemberRole.Normal);
-                }
-
-                if (open.Count >= MaxOpenRequests)
-                {
-                    return GuildError.MaxRequest;
-                }
-
-                store.Execute($"REPLACE INTO guild_requests VALUES ({guildId}, {gameId}, {Now})");
-                return Told(GuildError.Ok, [guildId], [gameId]);
+                tells = pendingTells;
             }
-        );
+            finally
+            {
+                (pendingTells, pendingRegroupings) = (null, null);
+            }
+        });
+        world.AfterStored(() => tells.ForEach(tell => tell()));
+        if (enters && game.GuildQuestScores.Count == 0)
+        {
+            game.RefreshGuildQuest(Clock.UtcNow);
+        }
+    }
+
+    /// <summary>The checks of a request to join, with the player's open requests that they read.</summary>
+    private (GuildError Error, bool Enters, List<string> Open) Admission(Game game, string guildId)
+    {
+        var gameId = game.User.GameId;
+        if (JoiningTermsOf(guildId) is not var (server, joinType, memberCount))
+        {
+            return (GuildError.GuildRemoved, false, []);
+        }
+
+        if (server != game.User.Server)
+        {
+            return (GuildError.ServerNotMatched, false, []);
+        }
+
+        if (MembershipOf(gameId) is not null)
+        {
+            return (GuildError.AlreadyHasGuild, false, []);
+        }
+
+        if (game.Statistics.UnlockedDifficult < RequiredDifficulty)
+        {
+            return (GuildError.InvalidCondition, false, []);
+        }
+
+        if (IsWaiting(gameId))
+        {
+            return (GuildError.PendingTime, false, []);
+        }
+
+        if (memberCount >= MaxMembers)
+        {
+            return (GuildError.MaxGuildMember, false, []);
+        }
+
+        var open = OpenRequestIdsOf(gameId);
+        if (open.Contains(guildId))
+        {
+            return (GuildError.DuplicatedRequest, false, open);
+        }
+
+        if (joinType == GuildJoinType.AutoApproval)
+        {
+            return (GuildError.Ok, true, open);
+        }
+
+        return (open.Count >= MaxOpenRequests ? GuildError.MaxRequest : GuildError.Ok, false, open);
     }
 
     public GuildError CancelRequest(PlayerWorld world, string guildId) =>
@@ -126,7 +173,7 @@ internal sealed partial class Guilds
             () =>
             {
                 var gameId = world.Game.User.GameId;
-                if (!OpenRequestsOf(gameId).Exists(request => request.GuildId == guildId))
+                if (!OpenRequestIdsOf(gameId).Contains(guildId))
                 {
                     return GuildError.InvalidRequest;
                 }
@@ -286,7 +333,7 @@ internal sealed partial class Guilds
         (pendingTells, pendingRegroupings) = ([], []);
         try
         {
-            var asked = OpenRequestsOf(gameId).ConvertAll(request => request.GuildId);
+            var asked = OpenRequestIdsOf(gameId);
             store.Execute($"DELETE FROM guild_requests WHERE game_id = {gameId}");
             Told(GuildError.Ok, [.. asked], []);
             if (MembershipOf(gameId) is var (guildId, role))
@@ -411,10 +458,13 @@ internal sealed partial class Guilds
             }
         );
 
-    /// <summary>Makes the player a member; every request of the player ends, and those guilds are told.</summary>
-    private GuildError Enter(string gameId, string guildId, GuildMemberRole role)
+    /// <summary>
+    /// Makes the player a member; every request of the player ends, and those guilds are told. The open requests may
+    /// be given where the caller has just read them in the same turn.
+    /// </summary>
+    private GuildError Enter(string gameId, string guildId, GuildMemberRole role, List<string>? openRequests = null)
     {
-        var ended = OpenRequestsOf(gameId).ConvertAll(request => request.GuildId);
+        var ended = openRequests ?? OpenRequestIdsOf(gameId);
         store.Execute($"DELETE FROM guild_requests WHERE game_id = {gameId}");
         store.Execute(
             $"""

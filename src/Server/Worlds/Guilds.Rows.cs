@@ -143,6 +143,26 @@ internal sealed partial class Guilds
             ofCommitted
         );
 
+    /// <summary>The guilds that the player waits on, by id alone, for a change that needs no names.</summary>
+    private List<string> OpenRequestIdsOf(string gameId) =>
+        store.Query(
+            $"SELECT guild_id FROM guild_requests WHERE game_id = {gameId} AND requested > {OldestOpenRequest} ORDER BY requested",
+            row => row.GetString(0)
+        );
+
+    /// <summary>What a request to join asks of a guild, in one statement: its server, how it takes players, its size.</summary>
+    private (string Server, GuildJoinType JoinType, int MemberCount)? JoiningTermsOf(string guildId) =>
+        store
+            .Query(
+                $"""
+                SELECT server, join_type, (SELECT count(*) FROM guild_members WHERE guild_id = {guildId})
+                FROM guilds WHERE guild_id = {guildId}
+                """,
+                row => (row.GetString(0), (GuildJoinType)row.GetInt32(1), row.GetInt32(2))
+            )
+            .Select(terms => ((string, GuildJoinType, int)?)terms)
+            .FirstOrDefault();
+
     private List<GuildJoinRequest> OpenRequestsOf(string gameId) =>
         store.Query(
             $"SELECT guild_id, game_id, requested FROM guild_requests WHERE game_id = {gameId} AND requested > {OldestOpenRequest} ORDER BY requested",

@@ -143,7 +143,7 @@ internal sealed class Rankings
             ladder,
             index => (index.RankFor(gameId, entry.Score), index.Count + (index.RankOf(gameId) == 0 ? 1 : 0))
         );
-        return Present(DataBase.Copy(entry), rank, entrants, shown);
+        return Present(entry.Copy(), rank, entrants, shown);
     }
 
     public void Record(Ladder ladder, string gameId, Action<Ranker> change)
@@ -169,13 +169,7 @@ internal sealed class Rankings
     /// <summary>Brings the order up to a player's stored entry, once the write has been committed.</summary>
     public void Refresh(Ladder ladder, string gameId)
     {
-        var stored = store.Query(
-            $"""
-            SELECT score, reached, season, result_score, victory, defeat
-            FROM standings WHERE ladder = {(int)ladder} AND game_id = {gameId}
-            """,
-            row => (Score: row.GetDouble(0), Reached: row.GetInt64(1), Figures: ReadFigures(row, 2))
-        );
+        var stored = ReadStanding(ladder, gameId);
         lock (indexGate)
         {
             Changed(ladder);
@@ -327,8 +321,6 @@ internal sealed class Rankings
     /// <summary>The unranked count as the whole field: a share of 0 would earn the top tier.</summary>
     private static float GetShare(long rank, long entrants) => rank == 0 ? 1 : (float)rank / Math.Max(rank, entrants);
 
-    private long CountEntrants(Ladder ladder) => WithIndex(ladder, index => index.Count);
-
     /// <summary>
     /// Reads a ladder's order, loading it on first use. The rows are read outside the lock, which a settlement
     /// takes inside its transaction, and an order read across a settlement is thrown away.
@@ -452,36 +444,20 @@ internal sealed class Rankings
             return [];
         }
 
-        var entry = new Ranker { GameId = gameId, Difficult = (int)ladder };
-        if (WithIndex(ladder, index => index.Find(gameId)) is var (score, figures))
-        {
-            (entry.Score, entry.Season, entry.ResultScore) = (score, figures.Season, figures.ResultScore);
-            (entry.Victory, entry.Defeat) = (figures.Victory, figures.Defeat);
-        }
-
-        return [(entry, found)];
+        return [(Figured(ladder, gameId, WithIndex(ladder, index => index.Find(gameId))), found)];
     }
+
+    private List<(double Score, long Reached, LadderFigures Figures)> ReadStanding(Ladder ladder, string gameId) =>
+        store.Query(
+            $"""
+            SELECT score, reached, season, result_score, victory, defeat
+            FROM standings WHERE ladder = {(int)ladder} AND game_id = {gameId}
+            """,
+            row => (Score: row.GetDouble(0), Reached: row.GetInt64(1), Figures: ReadFigures(row, 2))
+        );
 
     private static LadderFigures ReadFigures(IDataRecord row, int first) =>
         new(row.GetInt32(first), row.GetDouble(first + 1), row.GetInt64(first + 2), row.GetInt64(first + 3));
-
-    /// <summary>
-    /// The entry of a row that holds the packed entry first and the figures from the eighth column on: unpacked when
-    /// it was read, else made of the figures, else an empty one for a player without an entry.
-    /// </summary>
-    private static Ranker ReadEntry(IDataRecord row, Ladder ladder, string gameId) =>
-        !row.IsDBNull(0) ? Blob.Unpack<Ranker>(row[0])
-        : row.IsDBNull(8) ? new Ranker { GameId = gameId, Difficult = (int)ladder }
-        : new Ranker
-        {
-            GameId = gameId,
-            Difficult = (int)ladder,
-            Season = row.GetInt32(7),
-            Score = row.GetDouble(8),
-            ResultScore = row.GetDouble(9),
-            Victory = row.GetInt64(10),
-            Defeat = row.GetInt64(11),
-        };
 
     private Ranker ReadStored(Ladder ladder, string gameId) =>
         store.Query($"SELECT entry FROM standings WHERE ladder = {(int)ladder} AND game_id = {gameId}", row => row[0])
@@ -507,44 +483,72 @@ internal sealed class Rankings
         return entry;
     }
 
+    /// <summary>
+    /// The store walks the ladder's order for the players listed and their names, icons and guilds; their scores and
+    /// figures come from the kept order, so that each row reads only what shows beside them, and for the arena, whose
+    /// rows show the team, the packed entry.
+    /// </summary>
     private List<Ranker> ReadList(Ladder ladder, int start, int length)
     {
-        // Names, icons and guilds come in the same read, not one look-up per row.
-        // Only the arena's rows show the team.
-        var rows = store.Query(
+        var isArena = IsArena((int)ladder);
+        // The limit is bound inside a sum: bound bare, it made the read about twice as slow.
+        var rows = store.QueryCommitted(
             $"""
-            SELECT iif({IsArena((int)ladder)}, standings.entry, NULL), p.nickname, p.icon, g.guild_id, g.name, g.mark,
-                g.frame, standings.season, standings.score, standings.result_score, standings.victory,
-                standings.defeat, game_id
-            FROM standings JOIN player_profiles p USING (game_id)
+            SELECT game_id, p.nickname, p.icon, g.guild_id, g.name, g.mark, g.frame, iif({isArena}, s.entry, NULL)
+            FROM standings s JOIN player_profiles p USING (game_id)
                 LEFT JOIN guild_memberships m USING (game_id) LEFT JOIN guild_profiles g ON g.guild_id = m.guild_id
-            WHERE ladder = {(int)ladder} ORDER BY score DESC, reached, game_id LIMIT {length} OFFSET {start}
+            WHERE ladder = {(int)ladder} ORDER BY score DESC, reached, game_id LIMIT {length} + 0 OFFSET {start}
             """,
-            row => (Entry: ReadEntry(row, ladder, row.GetString(12)), Shown: ReadShown(row))
+            row => (GameId: row.GetString(0), Shown: ReadShown(row), Entry: isArena ? (byte[])row[7] : null)
+        );
+        var (figures, entrants) = WithIndex(
+            ladder,
+            index => (rows.ConvertAll(row => index.Find(row.GameId)), index.Count)
         );
 
         // A guild's rank is asked once for all its members on the list.
-        var guildRanks = rows.Where(row => row.Shown.Guild.GuildId.Length > 0)
-            .DistinctBy(row => row.Shown.Guild.GuildId)
-            .ToDictionary(row => row.Shown.Guild.GuildId, row => guilds.ProfileOf(row.Entry.GameId).GuildRank);
-        var entrants = CountEntrants(ladder);
-        return
-        [
-            .. rows.Select(
-                (row, index) =>
-                {
-                    row.Shown.Guild.GuildRank = guildRanks.GetValueOrDefault(row.Shown.Guild.GuildId);
-                    return Present(row.Entry, start + index + 1, entrants, row.Shown);
-                }
-            ),
-        ];
+        var guildRanks = new Dictionary<string, long>();
+        var list = new List<Ranker>(rows.Count);
+        for (var place = 0; place < rows.Count; place++)
+        {
+            var (gameId, shown, packed) = rows[place];
+            var guild = shown.Guild;
+            if (guild.GuildId.Length > 0)
+            {
+                guild.GuildRank = guildRanks.TryGetValue(guild.GuildId, out var rank)
+                    ? rank
+                    : guildRanks[guild.GuildId] = guilds.ProfileOf(gameId).GuildRank;
+            }
+
+            // A player stored a moment ago may not be in the kept order yet, which follows each commit.
+            var kept =
+                figures[place]
+                ?? (ReadStanding(ladder, gameId) is [var stored] ? (stored.Score, stored.Figures) : null);
+            var entry = packed is not null ? Blob.Unpack<Ranker>(packed) : Figured(ladder, gameId, kept);
+            list.Add(Present(entry, start + place + 1, entrants, shown));
+        }
+
+        return list;
     }
 
-    /// <summary>Reads the name, the icon and the guild that follow the entry in a row.</summary>
+    /// <summary>An entry of the score and figures kept in the order; an empty one for a player not in it.</summary>
+    private static Ranker Figured(Ladder ladder, string gameId, (double Score, LadderFigures Figures)? kept)
+    {
+        var entry = new Ranker { GameId = gameId, Difficult = (int)ladder };
+        if (kept is var (score, figures))
+        {
+            (entry.Score, entry.Season, entry.ResultScore) = (score, figures.Season, figures.ResultScore);
+            (entry.Victory, entry.Defeat) = (figures.Victory, figures.Defeat);
+        }
+
+        return entry;
+    }
+
+    /// <summary>Reads the name, the icon and the guild that follow the first column of a row of a stored profile.</summary>
     private static Shown ReadShown(IDataRecord row) =>
         new(
-            row.IsDBNull(1) ? "" : row.GetString(1),
-            row.IsDBNull(2) ? "" : row.GetString(2),
+            row.GetString(1),
+            row.GetString(2),
             row.IsDBNull(3)
                 ? NoGuild()
                 : new GuildProfile

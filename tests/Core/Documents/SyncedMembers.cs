@@ -86,7 +86,7 @@ internal static class SyncedMembers
         var count = (int)type.GetField("propertyCount", Own)!.GetValue(node)!;
         var names = bag.Cast<object>()
             .Take(count)
-            .Select(entry => (string)entry.GetType().GetField("Name")!.GetValue(entry)!);
+            .Select(entry => (string)entry.GetType().GetProperty("Name")!.GetValue(entry)!);
         var children = node.GetAccessInfos().Where(member => member.Value.Type.IsAssignableTo(typeof(IPayloader)));
         return names.ToList().Concat(children.Select(member => member.Key));
     }

@@ -74,6 +74,8 @@ public sealed class CopyTests : ItemTestBase
         nameof(CoreSpawner),
         nameof(ProjectileSpawner),
         nameof(Hero),
+        nameof(HeroInfo),
+        nameof(HeroAuto),
         nameof(Equip),
         nameof(Core),
         nameof(BattleStatistics),
@@ -147,6 +149,67 @@ public sealed class CopyTests : ItemTestBase
         var copy = KeepsEveryStoredMemberAndSharesNothing(room, room => room.CopyAndClear());
 
         Assert.Equal((RoomState.Completed, 2, false), (room.State, room.ClearCount, copy.IsPrepared));
+    }
+
+    [Fact]
+    public void AHeroRecordCopyKeepsEveryStoredMemberSharesNothingAndLinksItsHero()
+    {
+        var copy = KeepsEveryStoredMemberAndSharesNothing(FullHeroInfo(), info => info.Copy());
+
+        Assert.Same(copy, copy.Hero.Info);
+    }
+
+    /// <summary>A copy for another mode keeps what the copy keeps, and drops the hardcore preset and automation.</summary>
+    [Fact]
+    public void AHeroRecordCopiedToAnotherModeLeavesItsHardcorePartsBehind()
+    {
+        var info = FullHeroInfo();
+
+        var copy = info.CloneToExtraDungeon(DungeonType.WorldBoss, FullHero());
+
+        Assert.Equal(
+            (DungeonType.WorldBoss, (HeroAuto?)null, 0, 3),
+            (
+                copy.DungeonType,
+                copy.AutoInHardcore,
+                copy.EquipPresets[HeroInfo.HardcorePresetIndex].Count,
+                copy.EquipPresetIndex
+            )
+        );
+        Assert.Equal("e1", copy.EquipPresets[1][EquipPart.Weapon]);
+        Assert.Same(copy, copy.Hero.Info);
+        Assert.NotEmpty(info.EquipPresets[HeroInfo.HardcorePresetIndex]);
+    }
+
+    private static HeroInfo FullHeroInfo()
+    {
+        var info = new HeroInfo { Hero = FullHero(), UsingCore = "c1" };
+        for (var preset = 0; preset < HeroInfo.PresetCount; preset++)
+            info.EquipPresets.Add([]);
+        info.Auto = Auto(AutoEquipMode.TopPreset);
+        info.AutoInHardcore = Auto(AutoEquipMode.TopPreset);
+        info.AutoStat4 = new Stat4(4, 3, 2, 1);
+        (info.IsAutoStatOn, info.IsAutoPresetOn, info.AutoEquipBalance) = (true, true, 2);
+        info.EquipPresetIndex = 3;
+        info.UnbannedTime = new DateTime(2026, 12, 31, 9, 0, 0, DateTimeKind.Utc);
+        info.SetDeckState(DeckState.Battle2);
+        info.UsingEquipSet[EquipPart.Weapon] = "e1";
+        info.EquipPresets[1][EquipPart.Weapon] = "e1";
+        info.EquipPresets[HeroInfo.HardcorePresetIndex][EquipPart.BodyArmor] = "e2";
+        Set(info, nameof(HeroInfo.SpawnPosition), new Vector(2, 3));
+        Set(info, nameof(HeroInfo.IsDeckLock), true);
+        Set(info, nameof(HeroInfo.DungeonType), DungeonType.Arena);
+        return info;
+
+        static HeroAuto Auto(AutoEquipMode mode) =>
+            new()
+            {
+                EquipMode = mode,
+                EquipBalance = 4,
+                IsEquipOn = true,
+                Stat4 = new Stat4(5, 6, 7, 8),
+                IsStatOn = true,
+            };
     }
 
     [Fact]
@@ -379,7 +442,7 @@ public sealed class CopyTests : ItemTestBase
             .Assembly.GetTypes()
             .Where(type => type.IsAssignableTo(typeof(T)) && type is { IsAbstract: false, IsInterface: false });
 
-    private static HeroSpawner Party()
+    private static Hero FullHero()
     {
         var hero = new Hero("Archer", grade: 2, level: 5)
         {
@@ -391,7 +454,12 @@ public sealed class CopyTests : ItemTestBase
         hero.TraitCodes.Add("Swift");
         hero.Potions["Tonic"] = 2;
         hero.GradeSkills[HeroGradeSkillCode.Armor] = 1;
-        var spawner = new HeroSpawner(hero, [], Gem(), TeamType.Red, new(3, 8), new(1, 1)) { IsDropped = true };
+        return hero;
+    }
+
+    private static HeroSpawner Party()
+    {
+        var spawner = new HeroSpawner(FullHero(), [], Gem(), TeamType.Red, new(3, 8), new(1, 1)) { IsDropped = true };
         Set(spawner, nameof(HeroSpawner.Equips), new List<Equip> { Equipped() });
         spawner.Statistics.SetDeadTick(40);
         spawner.Statistics.AddDamageDone(12.5);

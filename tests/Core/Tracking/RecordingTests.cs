@@ -37,6 +37,22 @@ public class RecordingTests
         Assert.Equal(0, allocated);
     }
 
+    /// <summary>Documents share the boxes of equal wide values; values alike only within their rounding stay apart.</summary>
+    [Fact]
+    public void WideValuesAlikeByTheirRuleKeepTheirOwnDigits()
+    {
+        var (near, far) = (
+            new Branch { Place = new(1_000_000.00001, 2) },
+            new Branch { Place = new(1_000_000.00002, 2) }
+        );
+
+        Assert.Equal(near.Place, far.Place);
+        Assert.Equal(
+            ["1000000.00001", "1000000.00002"],
+            new[] { near, far }.Select(branch => branch.Place.X.ToString()).ToArray()
+        );
+    }
+
     [Theory]
     [InlineData("{}")]
     [InlineData("{\"Level\": 3}")]

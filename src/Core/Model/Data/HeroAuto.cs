@@ -40,6 +40,14 @@ public sealed class HeroAuto : ObjectPayloader<HeroAuto>
         set => SetProperty(value);
     }
 
+    /// <summary>A copy that shares nothing with this one: every value it holds is a plain one.</summary>
+    public HeroAuto Copy()
+    {
+        var copy = new HeroAuto();
+        CopyValuesTo(copy, value => throw new InvalidOperationException($"No copy is known for {value.GetType()}."));
+        return copy;
+    }
+
     /// <summary>Aims at the hero's base proportions, with its strongest stat at the maximum.</summary>
     public void InitializeAutoStat(HeroBase heroBase)
     {

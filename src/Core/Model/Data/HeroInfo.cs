@@ -216,7 +216,7 @@ public sealed partial class HeroInfo : ObjectPayloader<HeroInfo>, IKey
     /// <summary>A deep copy for another mode, without anything that belongs to hardcore runs.</summary>
     public HeroInfo CloneToExtraDungeon(DungeonType dungeonType)
     {
-        var clone = DataBase.Copy(this);
+        var clone = Copy();
         clone.DungeonType = dungeonType;
         clone.AutoInHardcore = null;
         clone.EquipPresetIndex = Math.Clamp(EquipPresetIndex, 0, HardcorePresetIndex - 1);
@@ -230,7 +230,26 @@ public sealed partial class HeroInfo : ObjectPayloader<HeroInfo>, IKey
     public HeroInfo CloneToExtraDungeon(DungeonType dungeonType, Hero hero)
     {
         var clone = CloneToExtraDungeon(dungeonType);
-        clone.Hero = DataBase.Copy(hero);
+        clone.Hero = (Hero)hero.Clone();
         return clone;
+    }
+
+    /// <summary>A deep copy of all that the record stores, sharing nothing with it.</summary>
+    public HeroInfo Copy()
+    {
+        var copy = new HeroInfo { DungeonType = DungeonType };
+        CopyValuesTo(
+            copy,
+            value =>
+                value switch
+                {
+                    Hero hero => hero.Clone(),
+                    HeroAuto auto => auto.Copy(),
+                    _ => throw new InvalidOperationException($"No copy is known for {value.GetType()}."),
+                }
+        );
+        copy.UsingEquipSet = new(UsingEquipSet);
+        copy.EquipPresets = new(EquipPresets.Select(preset => new DictionaryPayloader<EquipPart, string>(preset)));
+        return copy;
     }
 }

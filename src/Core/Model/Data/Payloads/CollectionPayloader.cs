@@ -6,7 +6,12 @@ public abstract class CollectionPayloader<TEvent> : IPayloader
 {
     public IPayloader? Parent { get; private set; }
     public string? Path { get; set; }
-    public PayloadBundle? PayloadBundle { get; private set; }
+
+    /// <summary>
+    /// The root's, taken through the parent: a collection is never a root, and a document holds thousands of them,
+    /// each of which would otherwise keep the same bundle in a field of its own.
+    /// </summary>
+    public PayloadBundle? PayloadBundle => Parent?.PayloadBundle;
     public IPayloadEventPublisher? PayloadEventPublisher => Publisher;
 
     protected PayloadEventPublisher<TEvent>? Publisher { get; private set; }
@@ -17,13 +22,13 @@ public abstract class CollectionPayloader<TEvent> : IPayloader
     public void EnablePayloader(IPayloader parent, string path)
     {
         Payload.ThrowIfAttached(this, parent, path);
-        (Parent, Path, PayloadBundle) = (parent, path, parent.PayloadBundle);
+        (Parent, Path) = (parent, path);
         EnableChildrenPayloader();
     }
 
     public void DisablePayloader()
     {
-        (Parent, Path, PayloadBundle) = (null, "", null);
+        (Parent, Path) = (null, "");
         DisableChildrenPayloader();
     }
 

@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 using Vantrel.Common.Reflection;
@@ -42,14 +44,26 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
     private int propertyCount;
     private PayloadEventPublisher<ObjectEvent>? eventPublisher;
 
+    /// <summary>
+    /// The parent, or for a root its bundle: a node below the root takes the root's bundle through its parent, so that
+    /// the thousands of objects of a document do not each keep it in a field of their own.
+    /// </summary>
+    private object? above;
+
     [JsonIgnore, NonAccessed]
-    public IPayloader? Parent { get; private set; }
+    public IPayloader? Parent => above as IPayloader;
 
     [JsonIgnore, NonAccessed]
     public string? Path { get; set; }
 
     [JsonIgnore, NonAccessed]
-    public PayloadBundle? PayloadBundle { get; private set; }
+    public PayloadBundle? PayloadBundle =>
+        above switch
+        {
+            null => null,
+            PayloadBundle bundle => bundle,
+            _ => Unsafe.As<IPayloader>(above).PayloadBundle,
+        };
 
     [JsonIgnore]
     public IPayloadEventPublisher? PayloadEventPublisher => eventPublisher;
@@ -58,21 +72,21 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
     public void InitializeRoot(PayloadBundle payloadBundle)
     {
         Path = Payload.RootCharacter.ToString();
-        PayloadBundle = payloadBundle;
+        above = payloadBundle;
         EnableChildrenPayloader();
     }
 
     public void EnablePayloader(IPayloader parent, string path)
     {
         Payload.ThrowIfAttached(this, parent, path);
-        (Parent, Path, PayloadBundle) = (parent, path, parent.PayloadBundle);
+        (above, Path) = (parent, path);
         EnableChildrenPayloader();
     }
 
     /// <summary>Unlike a collection, an object also loses its listeners.</summary>
     public void DisablePayloader()
     {
-        (Parent, Path, PayloadBundle) = (null, "", null);
+        (above, Path) = (null, "");
         foreach (PropertySlot slot in ChildSlots)
             (slot.GetValue(this) as IPayloader)?.DisablePayloader();
         eventPublisher?.Clear();
@@ -91,7 +105,7 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
         if (index < 0)
             return default!;
         ref var slot = ref properties![index];
-        return Packing<TReturn>.IsPacked && ReferenceEquals(slot.Value, Packing<TReturn>.Mark)
+        return Packing<TReturn>.IsPacked && Packing<TReturn>.Holds(slot.Value)
             ? Packing<TReturn>.Unpack(slot.Bits)
             : (TReturn)slot.Boxed()!;
     }
@@ -105,17 +119,17 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
     {
         if (!Packing<TValue>.IsPacked)
         {
-            SetProperty((object?)value, propertyName);
+            SetProperty(SharedBoxes<TValue>.Applies ? SharedBoxes<TValue>.Box(value) : value, propertyName);
             return;
         }
 
         var index = IndexOfProperty(propertyName);
-        if (index < 0 || !ReferenceEquals(properties![index].Value, Packing<TValue>.Mark))
+        if (index < 0 || !Packing<TValue>.Holds(properties![index].Value))
         {
             // Nothing set yet, or a value set in another shape: the general path decides and records as before.
             var oldValue = index >= 0 ? properties![index].Boxed() : null;
             (oldValue as IPayloader)?.DisablePayloader();
-            StoreProperty(index, propertyName, Packing<TValue>.Mark, Packing<TValue>.Pack(value));
+            StoreProperty(index, Packing<TValue>.MarkOf(propertyName), Packing<TValue>.Pack(value));
             if (oldValue is null || !Packing<TValue>.AreEqual(value, oldValue))
                 Announce(propertyName, oldValue, value);
             return;
@@ -150,7 +164,7 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
         if (value is null)
             RemovePropertyAt(index);
         else
-            StoreProperty(index, propertyName, value = Shared(value), 0);
+            StoreProperty(index, value = Shared(value), Names.NumberOf(propertyName));
 
         if (PayloadBundle is not null)
             (value as IPayloader)?.EnablePayloader(this, propertyName);
@@ -171,7 +185,7 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
         return -1;
     }
 
-    private void StoreProperty(int index, string propertyName, object value, long bits)
+    private void StoreProperty(int index, object value, long bits)
     {
         if (index >= 0)
         {
@@ -184,7 +198,7 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
             properties = new PropertyValue[FirstPropertyCapacity];
         else if (propertyCount == properties.Length)
             Array.Resize(ref properties, properties.Length * 2);
-        properties[propertyCount++] = new PropertyValue(propertyName, value, bits);
+        properties[propertyCount++] = new PropertyValue(value, bits);
     }
 
     /// <summary>
@@ -208,19 +222,78 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
         properties[propertyCount] = default;
     }
 
-    /// <summary>A value's box, or for a packed value the mark of its type beside its bits.</summary>
-    private struct PropertyValue(string name, object value, long bits)
+    /// <summary>
+    /// Gives a new object of the same class every value set here, and only those. A value that is neither text nor a
+    /// plain value is an object of its own, which <paramref name="copyObject"/> copies; it is written through its
+    /// property, as a read from JSON would write it.
+    /// </summary>
+    protected void CopyValuesTo(ObjectPayloader<T> copy, Func<object, object> copyObject)
     {
-        public readonly string Name = name;
+        if (copy.propertyCount > 0)
+            throw new InvalidOperationException("Values are copied only into an object that holds none.");
+        List<(string Name, object Value)>? objects = null;
+        for (var index = 0; index < propertyCount; index++)
+        {
+            var slot = properties![index];
+            if (slot.Value is PackedMark or string or ValueType)
+                copy.StoreProperty(-1, slot.Value, slot.Bits);
+            else
+                (objects ??= []).Add((slot.Name, slot.Value));
+        }
+        foreach (var (name, value) in objects ?? [])
+            copy.Set(name, copyObject(value));
+    }
+
+    /// <summary>
+    /// A value and the name of its property in sixteen bytes: a packed value's bits beside the mark of its property
+    /// and type, or any other value beside the number of its property's name. A document holds thousands of them,
+    /// eleven for each of a hundred hero records.
+    /// </summary>
+    private struct PropertyValue(object value, long bits)
+    {
         public object Value = value;
         public long Bits = bits;
+
+        public readonly string Name => Value is PackedMark mark ? mark.Name : Names.Of((int)Bits);
 
         public readonly object? Boxed() => Value is PackedMark mark ? mark.Box(Bits) : Value;
     }
 
-    private abstract class PackedMark
+    /// <summary>Names the property of a packed value, and the type that its bits hold.</summary>
+    private sealed class PackedMark(string name, object shape, Func<long, object> box)
     {
-        public abstract object Box(long bits);
+        public readonly string Name = name;
+
+        /// <summary>The same object for every mark of one type.</summary>
+        public readonly object Shape = shape;
+
+        public object Box(long bits) => box(bits);
+    }
+
+    /// <summary>The names of the class's properties that hold a value in a box, numbered as they are first met.</summary>
+    private static class Names
+    {
+        private static readonly ConcurrentDictionary<string, int> Numbers = new(StringComparer.Ordinal);
+        private static readonly Lock Adding = new();
+        private static string[] byNumber = [];
+
+        public static int NumberOf(string name)
+        {
+            if (Numbers.TryGetValue(name, out var number))
+                return number;
+            lock (Adding)
+            {
+                if (Numbers.TryGetValue(name, out number))
+                    return number;
+                number = byNumber.Length;
+                // The name is readable by its number before the number is handed to anyone.
+                Volatile.Write(ref byNumber, [.. byNumber, name]);
+                Numbers[name] = number;
+                return number;
+            }
+        }
+
+        public static string Of(int number) => Volatile.Read(ref byNumber)[number];
     }
 
     /// <summary>How a value type of at most eight bytes that holds no reference is kept in a slot's bits.</summary>
@@ -232,10 +305,20 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
             && !RuntimeHelpers.IsReferenceOrContainsReferences<TValue>()
             && Unsafe.SizeOf<TValue>() <= sizeof(long);
 
-        public static readonly object Mark = new TypeMark();
+        private static readonly object Shape = new();
+
+        private static readonly ConcurrentDictionary<string, PackedMark> Marks = new(StringComparer.Ordinal);
 
         // Primitives and enums are equal exactly when their boxes are; any other value is asked as its box was.
         private static readonly bool IsPlain = typeof(TValue).IsPrimitive || typeof(TValue).IsEnum;
+
+        /// <summary>Whether a slot's value is the mark of a value of this type.</summary>
+        public static bool Holds(object value) => value is PackedMark mark && ReferenceEquals(mark.Shape, Shape);
+
+        public static PackedMark MarkOf(string name) =>
+            Marks.TryGetValue(name, out var mark)
+                ? mark
+                : Marks.GetOrAdd(name, static name => new PackedMark(name, Shape, static bits => Box(Unpack(bits))));
 
         public static long Pack(TValue value)
         {
@@ -254,10 +337,46 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
 
         public static bool AreEqual(TValue value, object old) =>
             IsPlain && old is TValue same ? EqualityComparer<TValue>.Default.Equals(value, same) : value!.Equals(old);
+    }
 
-        private sealed class TypeMark : PackedMark
+    /// <summary>
+    /// Boxes of a plain value too wide for a slot's bits, such as a hero's four stats or a place on the field, shared
+    /// by every document that holds the same bytes: a hundred hero records each hold three sets of stats, most of
+    /// them alike. A box that another value displaces in the table stays with those that hold it.
+    /// </summary>
+    private static class SharedBoxes<TValue>
+    {
+        private const int Size = 4096;
+
+        public static readonly bool Applies =
+            typeof(TValue).IsValueType
+            && Nullable.GetUnderlyingType(typeof(TValue)) is null
+            && !RuntimeHelpers.IsReferenceOrContainsReferences<TValue>()
+            && Unsafe.SizeOf<TValue>() <= 2 * sizeof(long);
+
+        private static readonly object?[] Table = Applies ? new object?[Size] : [];
+
+        /// <summary>A box of the same bytes: values that are equal by their own rule but differ in a bit stay apart.</summary>
+        public static object Box(TValue value)
         {
-            public override object Box(long bits) => Packing<TValue>.Box(Unpack(bits));
+            var bytes = BytesOf(ref value);
+            var place = (int)((uint)HashBytes(bytes) % Size);
+            var found = Table[place];
+            if (found is TValue held && bytes.SequenceEqual(BytesOf(ref held)))
+                return found;
+            object box = value!;
+            Table[place] = box;
+            return box;
+        }
+
+        private static ReadOnlySpan<byte> BytesOf(ref TValue value) =>
+            MemoryMarshal.CreateReadOnlySpan(ref Unsafe.As<TValue, byte>(ref value), Unsafe.SizeOf<TValue>());
+
+        private static int HashBytes(ReadOnlySpan<byte> bytes)
+        {
+            var hash = new HashCode();
+            hash.AddBytes(bytes);
+            return hash.ToHashCode();
         }
     }
 
