@@ -103,7 +103,6 @@ public sealed class GameServer : IAsyncDisposable
 
         // The first player's document is read some seconds later; preparing its serializer meanwhile is free.
         Game.PrepareSerializerInBackground();
-        server.readingAhead = server.ReadSoleGameAhead(data);
         try
         {
             server.metrics = options.MetricsUrls is { } metricsUrls ? MetricsListener.Start(metricsUrls) : null;
@@ -116,7 +115,10 @@ public sealed class GameServer : IAsyncDisposable
                 ];
             // What the server starts for itself, its housekeeping among it, goes on in this flow and on its data.
             using (DataBase.UseLinked(data.Content))
+            {
                 await server.app.StartAsync();
+                server.readingAhead = server.ReadSoleGameAhead(data);
+            }
             return server;
         }
         catch (ServerStartException)
@@ -163,8 +165,10 @@ public sealed class GameServer : IAsyncDisposable
     /// The server that a game starts for itself holds that device's one game, whose player logs in moments after the
     /// server listens. A server's first read of a stored game costs several times any later one: the store's pages and
     /// the document's reader and writer are met for the first time, and the login waited for them. So that game is read
-    /// as the server starts, beside the rest of the start, and prepared for play once the data's version is known (a
-    /// document is brought up to it as it is prepared), and let go; the login then reads it warm. A server of many games
+    /// once the server listens, while the first requests are about the identity and the hub's connection, and prepared
+    /// for play once the data's version is known (a document is brought up to it as it is prepared), and let go; the
+    /// login then reads it warm. Read before listening, it took the processor from the data's hashing and the first
+    /// requests, and the hub connected later. A server of many games
     /// does not guess which comes first, and reads none.
     /// </summary>
     private Task<string?> ReadSoleGameAhead(StaticData data) =>
