@@ -30,11 +30,45 @@ static class FestivalRun
         var stacker = UICanvas.Instance.DefaultStacker.Transform;
         var bag = TimeOpening(game, surface.Canvas, () => ViewStacker.PushView<InventoryPanel>(stacker));
         yield return new Score("Bag of a late account opens in", bag, "ms");
-        foreach (var festival in Client.Game.Festival.Festivals.Values.Where(festival => festival.IsOpenFestivalTime()))
+        // A festival's panel opens only in the festival frame, on its opaque page, when its tab is tapped: each turn
+        // comes to the panel's tab from another one, as a player's tap does.
+        var frame = FestivalPanel.Push(stacker);
+        game.WaitFor<FestivalView>();
+        foreach (var festival in frame.Festivals)
         {
-            var panel = TimeOpening(game, surface.Canvas, () => FestivalFactory.Push(festival, stacker)!.ComponentView);
+            var other = frame.Festivals.First(shown => shown != festival).FestivalType;
+            var panel = TimeTab(game, surface.Canvas, frame, festival.FestivalType, other);
             yield return new Score($"… {festival.FestivalType} panel, against the bag", panel / bag, "×").AtMost(1.5);
         }
+        ViewStacker.PopView(frame);
+    }
+
+    /// <summary>The median of showing a festival's tab in the frame and drawing its first frame, from another tab.</summary>
+    static double TimeTab(GameDriver game, SKCanvas canvas, FestivalPanel frame, FestivalType shown, FestivalType other)
+    {
+        var times = new List<double>();
+        for (var turn = 0; turn < Openings; turn++)
+        {
+            Tab(frame, other).IsOn = true;
+            game.Host.Step();
+            game.Wait(0.5);
+            var tab = Tab(frame, shown);
+            times.Add(
+                Timing.Milliseconds(() =>
+                {
+                    tab.IsOn = true;
+                    game.Host.Step();
+                    game.Host.Draw(canvas, Width, Height);
+                })
+            );
+        }
+        return times.Median();
+    }
+
+    static Toggle Tab(FestivalPanel frame, FestivalType type)
+    {
+        var tabs = frame.Object.FindAll<Toggle>().Where(toggle => toggle.Object.IsActive).ToList();
+        return tabs[frame.Festivals.ToList().FindIndex(festival => festival.FestivalType == type)];
     }
 
     /// <summary>The summer board's walk and the cake's count-up, every frame timed.</summary>
