@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace Vantrel.Engine.Drawing;
@@ -17,9 +16,6 @@ sealed class BandedPainting : IDisposable
     const int MinBandHeight = 48;
 
     readonly SKPictureRecorder recorder = new();
-    readonly BandLayout layout = new();
-    int[] edges = [];
-    long[] playTimes = [];
     SKBitmap? target;
     SKCanvas[] bandCanvases = [];
     (nint Pixels, SKImageInfo Info, int RowBytes) targetKey;
@@ -66,14 +62,8 @@ sealed class BandedPainting : IDisposable
         return true;
     }
 
-    void Play(SKPicture picture, SKRectI clip, int bands)
-    {
-        if (edges.Length != bands + 1)
-            (edges, playTimes) = (new int[bands + 1], new long[bands]);
-        layout.Cut(clip.Top, clip.Height, edges);
-        BandCrew.Run(bands, band => PlayBand(picture, clip, band));
-        layout.Learn(edges, playTimes);
-    }
+    void Play(SKPicture picture, SKRectI clip, int bands) =>
+        BandCrew.Run(bands, band => PlayBand(picture, clip, band, bands));
 
     SKPicture Record(SKPixmap pixmap, SKRectI clip, Action<SKCanvas> paint)
     {
@@ -91,15 +81,20 @@ sealed class BandedPainting : IDisposable
         return recorder.EndRecording();
     }
 
-    void PlayBand(SKPicture picture, SKRectI clip, int band)
+    void PlayBand(SKPicture picture, SKRectI clip, int band, int bands)
     {
-        var start = Stopwatch.GetTimestamp();
         var canvas = bandCanvases[band];
         canvas.Save();
-        canvas.ClipRect(new SKRect(clip.Left, edges[band], clip.Right, edges[band + 1]));
+        canvas.ClipRect(
+            new SKRect(
+                clip.Left,
+                clip.Top + clip.Height * band / bands,
+                clip.Right,
+                clip.Top + clip.Height * (band + 1) / bands
+            )
+        );
         canvas.DrawPicture(picture);
         canvas.Restore();
-        playTimes[band] = Stopwatch.GetTimestamp() - start;
     }
 
     void Prepare(SKPixmap pixmap, int bands)
