@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Globalization;
 using Microsoft.AspNetCore.SignalR;
 using Vantrel.Model;
@@ -38,10 +37,6 @@ internal sealed class ChatRooms
     private readonly ChatSanctions sanctions;
     private readonly IHubContext<PlayerHub, INotificationHub> hub;
     private readonly ChatPace pace;
-    private readonly ILogger log;
-
-    /// <summary>The senders of the channels that everyone of a language hears, by channel.</summary>
-    private readonly ConcurrentDictionary<string, ChannelSender> groupSenders = [];
 
     public ChatRooms(
         IStorage store,
@@ -50,11 +45,10 @@ internal sealed class ChatRooms
         IGuildRoster guilds,
         ChatSanctions sanctions,
         IHubContext<PlayerHub, INotificationHub> hub,
-        ServerOptions options,
-        ILogger<ChatRooms> log
+        ServerOptions options
     )
     {
-        (pace, this.log) = (new ChatPace(options), log);
+        pace = new ChatPace(options);
         (this.store, this.games, this.arena, this.guilds, this.sanctions, this.hub) = (
             store,
             games,
@@ -108,7 +102,7 @@ internal sealed class ChatRooms
             return UserBlock.Empty;
         }
 
-        return Paced(game) ?? Post(new ChatData(channelType, channelId, GetSpeaker(game), guild, text), channelType);
+        return Paced(game) ?? Post(new ChatData(channelType, channelId, GetSpeaker(game), guild, text));
     }
 
     /// <summary>Shows an item, which is taken from the sender's own document.</summary>
@@ -132,8 +126,7 @@ internal sealed class ChatRooms
             return UserBlock.Empty;
         }
 
-        return Paced(game)
-            ?? Post(new ChatData(channelType, channelId, GetSpeaker(game), guild, chatType, item), channelType);
+        return Paced(game) ?? Post(new ChatData(channelType, channelId, GetSpeaker(game), guild, chatType, item));
     }
 
     /// <summary>Keeps a player's latest report on another.</summary>
@@ -237,25 +230,12 @@ internal sealed class ChatRooms
     /// holds no thread while it waits for its turn. The sender's answer still waits for that commit, so a line that a
     /// crash takes is one that its sender was never told was kept.
     /// </summary>
-    private UserBlock Post(ChatData line, ChannelType channelType)
+    private UserBlock Post(ChatData line)
     {
         ServerMetrics.ChatLine();
         // A push is queued on each listener's connection and not waited for, so that no listener who reads slowly holds
-        // the sender; a connection whose write fails logs it and closes itself. A guild's few members are written to at
-        // once; a group's hundreds from the pool, so that the speaker's turn, and the answer, do not wait on them.
-        if (channelType == ChannelType.Group)
-        {
-            groupSenders
-                .GetOrAdd(
-                    line.Channel,
-                    channel => new ChannelSender(said => hub.Clients.Group(channel).ChatMessage(said), log)
-                )
-                .Send(line);
-        }
-        else
-        {
-            _ = hub.Clients.Group(line.Channel).ChatMessage(line);
-        }
+        // the sender; a connection whose write fails logs it and closes itself.
+        _ = hub.Clients.Group(line.Channel).ChatMessage(line);
         // One statement for both, so that the line and the trimming of its channel are kept or lost together.
         store.ExecuteLater(
             $"""
