@@ -132,10 +132,7 @@ internal sealed partial class GuildWars
     }
 
     /// <summary>The key of the queue of the player's war, which both guilds of a pair share; null without a war.</summary>
-    public string? WarKeyOf(string gameId)
-    {
-        return OwnWarOf(gameId) is { } own ? WarKey(own) : null;
-    }
+    public string? WarKeyOf(string gameId) => OwnWarOf(gameId) is { } own ? WarKey(own) : null;
 
     public static string WarKey(GuildWar war) =>
         $"{war.Season}:{(string.CompareOrdinal(war.GuildId, war.OpponentGuildId) < 0 ? war.GuildId : war.OpponentGuildId)}";
