@@ -108,6 +108,37 @@ public sealed class RankingsTests : IDisposable
         Assert.Empty(rankings.GetList(Ladder.Torment, -1, 29));
     }
 
+    [Fact]
+    public void AnArenaListShowsEachTeamAsLastStoredAfterTheLadderChangedAroundIt()
+    {
+        using var data = DataBase.Use(GameData.Build());
+        List<HeroSpawner> Team(int heroes) =>
+            [
+                .. Enumerable
+                    .Range(0, heroes)
+                    .Select(_ => new HeroSpawner(
+                        new Hero("Kyle", 1, 1),
+                        [],
+                        null,
+                        TeamType.Blue,
+                        new(1, 1),
+                        new(1, 1)
+                    )),
+            ];
+        Stand(Ladder.ArenaHell, "p1", entry => (entry.Score, entry.Spawners) = (5, Team(1)));
+        Stand(Ladder.ArenaHell, "p2", entry => (entry.Score, entry.Spawners) = (4, Team(2)));
+        var first = rankings.GetList(Ladder.ArenaHell, 0, 29);
+
+        Stand(Ladder.ArenaHell, "p1", entry => (entry.Score, entry.Spawners) = (3, Team(3)));
+        Stand(Ladder.ArenaHell, "p3", entry => (entry.Score, entry.Spawners) = (9, Team(1)));
+
+        Assert.Equal([("p1", 1L, 1), ("p2", 2, 2)], first.Select(row => (row.GameId, row.Rank, row.Spawners.Count)));
+        Assert.Equal(
+            [("p3", 1L, 1), ("p2", 2, 2), ("p1", 3, 3)],
+            rankings.GetList(Ladder.ArenaHell, 0, 29).Select(row => (row.GameId, row.Rank, row.Spawners.Count))
+        );
+    }
+
     /// <summary>Stores a change of a player's entry and brings the order up to it, as the server does.</summary>
     private void Stand(Ladder ladder, string gameId, Action<Ranker> change)
     {

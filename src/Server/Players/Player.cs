@@ -178,24 +178,12 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
     {
         try
         {
-            var all = Task.WhenAll(commits);
-            if (CycleTimes.IsLogged && !all.IsCompleted)
+            var all = new CommitsDone(commits);
+            await all.Task;
+            if (CycleTimes.IsLogged && all.DoneAt != 0)
             {
-                // Whichever comes first, the commits' completion or the answer going on, takes the time.
-                var done = new StrongBox<long>();
-                _ = all.ContinueWith(
-                    _ => Interlocked.CompareExchange(ref done.Value, System.Diagnostics.Stopwatch.GetTimestamp(), 0),
-                    CancellationToken.None,
-                    TaskContinuationOptions.ExecuteSynchronously,
-                    TaskScheduler.Default
-                );
-                await all;
-                var now = System.Diagnostics.Stopwatch.GetTimestamp();
-                var completed = Interlocked.CompareExchange(ref done.Value, now, 0);
-                CycleTimes.AddTicks(CycleTimes.Step.Resumed, completed == 0 ? 0 : now - completed);
+                CycleTimes.Add(CycleTimes.Step.Resumed, all.DoneAt);
             }
-
-            await all;
         }
         catch (Exception exception)
         {

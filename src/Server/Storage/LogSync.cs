@@ -9,7 +9,9 @@ namespace Vantrel.Server.Storage;
 /// checkpoints it into the database over a connection of its own, which writers need not wait for. The thread is
 /// its own and not the pool's: under load the pool's queue is long, and every answer waits for the sync. For the same
 /// reason the commits are completed on a thread of their own too, where what waits for them goes on at once; it is
-/// apart from the syncing one so that the next sync need not wait for the answers of the last.
+/// apart from the syncing one so that the next sync need not wait for the answers of the last. The checkpoint, too,
+/// runs on a thread of its own: copying the log into the database and syncing that took seconds under load, and every
+/// commit meanwhile waited for the next sync.
 /// </summary>
 internal sealed class LogSync : IDisposable
 {
@@ -24,6 +26,19 @@ internal sealed class LogSync : IDisposable
     private readonly HighWaterMark mark;
     private readonly Thread thread;
     private readonly Thread completer;
+    private readonly Thread checkpointing;
+
+    /// <summary>Whether the log has grown past <see cref="CheckpointBytes"/> and wants a checkpoint; and whether to stop.</summary>
+    private bool isCheckpointAsked;
+
+    private bool isCheckpointingStopping;
+    private readonly object checkpointGate = new();
+
+    /// <summary>Whether a sync is asked for though no commit waits: after a checkpoint, for the record of what is synced.</summary>
+    private bool isSyncAsked;
+
+    /// <summary>The checkpointing thread's own connection.</summary>
+    private SqliteConnection? folder;
 
     /// <summary>Commits that are on the disk, or whose sync failed, to be completed on the completing thread.</summary>
     private readonly Queue<(List<TaskCompletionSource> Commits, Exception? Failure, long HandedAt)> synced = new();
@@ -48,6 +63,8 @@ internal sealed class LogSync : IDisposable
         thread.Start();
         completer = new Thread(CompleteAll) { IsBackground = true, Name = "Log sync completions" };
         completer.Start();
+        checkpointing = new Thread(CheckpointAll) { IsBackground = true, Name = "Log checkpoints" };
+        checkpointing.Start();
     }
 
     [ThreadStatic]
@@ -93,6 +110,13 @@ internal sealed class LogSync : IDisposable
         }
 
         thread.Join();
+        lock (checkpointGate)
+        {
+            isCheckpointingStopping = true;
+            Monitor.Pulse(checkpointGate);
+        }
+
+        checkpointing.Join();
         lock (synced)
         {
             isCompleterStopping = true;
@@ -110,6 +134,8 @@ internal sealed class LogSync : IDisposable
             log = null;
             checkpointer?.Dispose();
             checkpointer = null;
+            folder?.Dispose();
+            folder = null;
         }
     }
 
@@ -122,7 +148,7 @@ internal sealed class LogSync : IDisposable
             long servedSince = 0;
             lock (gate)
             {
-                while (waiting.Count == 0 && !isQuiet)
+                while (waiting.Count == 0 && !isQuiet && !isSyncAsked)
                 {
                     if (isStopping)
                     {
@@ -142,6 +168,8 @@ internal sealed class LogSync : IDisposable
                 {
                     (served, waiting, servedSince) = (waiting, [], firstWaiting);
                 }
+
+                isSyncAsked = false;
             }
 
             if (isQuiet)
@@ -152,7 +180,8 @@ internal sealed class LogSync : IDisposable
 
             try
             {
-                Players.CycleTimes.Add(Players.CycleTimes.Step.SyncQueued, servedSince);
+                if (served.Count > 0)
+                    Players.CycleTimes.Add(Players.CycleTimes.Step.SyncQueued, servedSince);
                 var started = System.Diagnostics.Stopwatch.GetTimestamp();
                 Sync();
                 Players.CycleTimes.Add(Players.CycleTimes.Step.Sync, started);
@@ -167,7 +196,7 @@ internal sealed class LogSync : IDisposable
             }
 
             TakeMark();
-            CheckpointWhenLong();
+            AskCheckpointWhenLong();
         }
     }
 
@@ -213,11 +242,7 @@ internal sealed class LogSync : IDisposable
         }
     }
 
-    /// <summary>
-    /// A passive checkpoint copies what it can without holding up the writer, and syncs the database; the writer's
-    /// own, kept for a log that grows far beyond this, finds little left to copy.
-    /// </summary>
-    private void CheckpointWhenLong()
+    private void AskCheckpointWhenLong()
     {
         try
         {
@@ -225,19 +250,78 @@ internal sealed class LogSync : IDisposable
             {
                 return;
             }
+        }
+        catch (IOException)
+        {
+            return;
+        }
 
-            using var command = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE);", Checkpointer());
-            command.ExecuteNonQuery();
+        lock (checkpointGate)
+        {
+            isCheckpointAsked = true;
+            Monitor.Pulse(checkpointGate);
+        }
+    }
+
+    /// <summary>
+    /// The checkpointing thread. A passive checkpoint copies what it can without holding up the writer, and syncs the
+    /// database; the writer's own, kept for a log that grows far beyond this, finds little left to copy.
+    /// </summary>
+    private void CheckpointAll()
+    {
+        while (true)
+        {
+            lock (checkpointGate)
+            {
+                while (!isCheckpointAsked)
+                {
+                    if (isCheckpointingStopping)
+                    {
+                        return;
+                    }
+
+                    Monitor.Wait(checkpointGate);
+                }
+
+                isCheckpointAsked = false;
+            }
+
+            try
+            {
+                using var command = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE);", Folder());
+                command.ExecuteNonQuery();
+            }
+            catch (Exception exception) when (exception is SqliteException or IOException)
+            {
+                // The next long log tries again; the writer's own checkpoint stands behind it.
+                continue;
+            }
 
             // The checkpoint synced frames that may have come after the last sync, and copied them: the record
             // names them too, or a cut to it would leave the database ahead of its log.
             if (SyncedLog.IsRecorded)
-                Sync();
+            {
+                lock (gate)
+                {
+                    isSyncAsked = true;
+                    Monitor.Pulse(gate);
+                }
+            }
         }
-        catch (Exception exception) when (exception is SqliteException or IOException)
+    }
+
+    /// <summary>The checkpointing thread's connection, which copies the log beside the writer's.</summary>
+    private SqliteConnection Folder()
+    {
+        if (folder is null)
         {
-            // The next sync tries again; the writer's own checkpoint stands behind it.
+            folder = new SqliteConnection(
+                new SqliteConnectionStringBuilder { DataSource = databasePath, Pooling = false }.ToString()
+            );
+            folder.Open();
         }
+
+        return folder;
     }
 
     private void SyncForMark()

@@ -64,6 +64,15 @@ internal sealed class Rankings
     /// <summary>The entries read lately with what shows beside them; a change of the ladder drops them.</summary>
     private readonly Dictionary<Ladder, Dictionary<string, ShownEntry>> unpacked = [];
 
+    /// <summary>
+    /// The arena's listed entries as last unpacked, with the stored bytes they were unpacked from: a list read again after
+    /// its ladder changed unpacks only the entries whose bytes changed.
+    /// </summary>
+    private readonly Dictionary<(Ladder, string), (byte[] Packed, Ranker Entry)> listedTeams = [];
+
+    /// <summary>How many listed arena entries are kept unpacked before they are let go together.</summary>
+    private const int MaxListedTeams = MaxListLength * 4;
+
     /// <param name="guilds">Made before the rankings, so that its tables are there for the lists to read.</param>
     public Rankings(IStorage store, SavedGames games, IGuildRoster guilds, ServerOptions options)
     {
@@ -76,7 +85,8 @@ internal sealed class Rankings
     /// <summary>
     /// The entries between two zero-based places, both included; only the arena's carry their teams, which only its rows
     /// show. The same list is handed out again until the ladder
-    /// changes, for at most <see cref="ListFreshness"/> so that new names and guilds show; it must not be changed.
+    /// changes, for at most <see cref="ListFreshness"/> so that new names and guilds show; it must not be changed, nor the
+    /// arena teams in it, which later lists share while they stay as stored.
     /// </summary>
     public List<Ranker> GetList(Ladder ladder, int start, int stop)
     {
@@ -191,6 +201,7 @@ internal sealed class Rankings
                 index.Remove(gameId);
             shownLists.Clear();
             unpacked.Clear();
+            listedTeams.Clear();
             results.Remove(gameId);
         }
     }
@@ -204,6 +215,7 @@ internal sealed class Rankings
             indexes.Clear();
             shownLists.Clear();
             unpacked.Clear();
+            listedTeams.Clear();
             results.Clear();
         }
 
@@ -524,11 +536,36 @@ internal sealed class Rankings
             var kept =
                 figures[place]
                 ?? (ReadStanding(ladder, gameId) is [var stored] ? (stored.Score, stored.Figures) : null);
-            var entry = packed is not null ? Blob.Unpack<Ranker>(packed) : Figured(ladder, gameId, kept);
+            var entry = packed is not null ? UnpackListed(ladder, gameId, packed) : Figured(ladder, gameId, kept);
             list.Add(Present(entry, start + place + 1, entrants, shown));
         }
 
         return list;
+    }
+
+    /// <summary>A listed arena entry, unpacked again only when its stored bytes are not those it was last unpacked from.</summary>
+    private Ranker UnpackListed(Ladder ladder, string gameId, byte[] packed)
+    {
+        lock (indexGate)
+        {
+            if (listedTeams.TryGetValue((ladder, gameId), out var kept) && kept.Packed.AsSpan().SequenceEqual(packed))
+            {
+                return kept.Entry.ShallowCopy();
+            }
+        }
+
+        var entry = Blob.Unpack<Ranker>(packed);
+        lock (indexGate)
+        {
+            if (listedTeams.Count >= MaxListedTeams)
+            {
+                listedTeams.Clear();
+            }
+
+            listedTeams[(ladder, gameId)] = (packed, entry.ShallowCopy());
+        }
+
+        return entry;
     }
 
     /// <summary>An entry of the score and figures kept in the order; an empty one for a player not in it.</summary>
