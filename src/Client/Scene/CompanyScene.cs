@@ -1,5 +1,4 @@
 using Vantrel.Connection;
-using Vantrel.Engine;
 using Vantrel.Framework;
 using Vantrel.Framework.Resources;
 
@@ -22,12 +21,7 @@ public sealed partial class CompanyScene : Component
         var hasSeenOpening = Preference.GetBool(PreferenceKeys.AlreadySeenOpening);
         if (hasSeenOpening)
             IntroScene.SignInAhead();
-        var stay = Time.Delay(hasSeenOpening ? ShortStay : FirstStay);
-        // The data read for the boot is the most of what the start has gathered under its hold on the collector; it is
-        // collected in this scene's fixed stay, once its first frame is drawn, where the stop keeps nobody waiting, and
-        // later collections find far less to move.
-        MainThread.Post(Launcher.RenewHold);
-        await stay;
+        await Time.Delay(hasSeenOpening ? ShortStay : FirstStay);
         await Fader.ToScene(hasSeenOpening ? ScenePath.Intro : ScenePath.Opening);
         Preference.SetBool(PreferenceKeys.AlreadySeenOpening, true);
         Preference.Save();

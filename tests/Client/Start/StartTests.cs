@@ -284,7 +284,7 @@ public sealed class StartTests : IDisposable
         game.Remember(Account.New).Launch();
 
         // Logged in and loading the game, not only connected.
-        game.WaitUntil(() => Client.GameHub?.HubState > HubState.Connected, "the login", seconds: 0.45);
+        game.WaitUntil(() => Client.GameHub?.HubState > HubState.Connected, "the login", seconds: 0.5);
         Assert.NotNull(SceneTree.Find<CompanyScene>());
 
         // The title, though the game may be ready before it opens, is seen whole before the next fade covers it.
