@@ -1,3 +1,4 @@
+using Vantrel.Common;
 using Vantrel.Connection;
 using Vantrel.Engine;
 using Vantrel.Framework.Views;
@@ -54,10 +55,71 @@ public sealed class RankingTabBenchmarks : IDisposable
         own = game.Call(hub => hub.GetAllRanker(Client.Game.User.GameId)) ?? [];
         foreach (var screen in Enum.GetValues<Screen>())
         {
-            Open(screen);
-            CheckShown(screen);
-            Close();
+            var asked = Asked(() =>
+            {
+                Open(screen);
+                CheckShown(screen);
+                Close();
+            });
+            CheckSameQuestions(screen, asked, Asked(() => OpenBagAndAsk(screen)));
         }
+    }
+
+    /// <summary>
+    /// The floor of a screen must put the server the very questions the screen puts, no more and no fewer, or the row
+    /// against it would measure something else.
+    /// </summary>
+    static void CheckSameQuestions(Screen screen, List<string> asked, List<string> plain)
+    {
+        if (asked.Count == 0)
+            throw new InvalidOperationException($"No question of the {screen} screen was seen.");
+        if (!asked.Order(StringComparer.Ordinal).SequenceEqual(plain.Order(StringComparer.Ordinal)))
+            throw new InvalidOperationException(
+                $"The {screen} screen asks [{string.Join("; ", asked)}], its floor [{string.Join("; ", plain)}]."
+            );
+    }
+
+    /// <summary>The calls made of the server while an action runs, each with its arguments where the line names them.</summary>
+    static List<string> Asked(Action action)
+    {
+        var heard = new QuestionLog();
+        using (CoreDebug.UseLogger(heard))
+            action();
+        return heard.Questions;
+    }
+
+    /// <summary>Keeps the lines by which the game's connection tells of each call it makes.</summary>
+    sealed class QuestionLog : ICoreLogger
+    {
+        public List<string> Questions { get; } = [];
+
+        public CoreLogLevel LogLevel => CoreLogLevel.Debug;
+
+        public void Log(string message)
+        {
+            const string Queued = "[HubRequest][";
+            const string QueuedArguments = "] Request Args:";
+            const string Once = "[GameHub] RequestOnce Caller:";
+            if (message.StartsWith(Queued, StringComparison.Ordinal))
+            {
+                var end = message.IndexOf(QueuedArguments, Queued.Length, StringComparison.Ordinal);
+                if (end > 0)
+                    Questions.Add($"{message[Queued.Length..end]}({message[(end + QueuedArguments.Length)..]})");
+            }
+            else if (message.StartsWith(Once, StringComparison.Ordinal))
+            {
+                var name = message[Once.Length..];
+                Questions.Add(name.Split(' ')[0]);
+            }
+        }
+
+        public void LogInfo(string message) { }
+
+        public void LogWarning(string message) { }
+
+        public void LogError(string message) { }
+
+        public void LogException(Exception exception, string message) { }
     }
 
     public void Dispose()

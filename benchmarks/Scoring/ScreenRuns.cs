@@ -233,8 +233,12 @@ static class ScreenRuns
         {
             var (cost, plain) = (costs[1 + 2 * index].Milliseconds, costs[2 + 2 * index].Milliseconds);
             var shown = screen == RankingTabBenchmarks.Screen.Hub ? "the ranking hub" : $"the {screen} ranking tab";
-            yield return new Score($"… {shown}, first thirty and own entry, against the bag", cost / bag, "×").AtMost(
-                1.5
+            // Each opening asks the server afresh and the bag asks it nothing: the target stands against the bag and
+            // the same questions.
+            yield return new Score(
+                $"… {shown}, first thirty and own entry, against the bag (which asks the server nothing)",
+                cost / bag,
+                "×"
             );
             yield return new Score(
                 "… against the bag and the same questions put to the server, their answers shown nowhere",

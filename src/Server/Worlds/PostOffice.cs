@@ -118,8 +118,9 @@ internal sealed class PostOffice
         var shown = new List<Mail>();
         for (var skipped = 0; shown.Count < MaxMailBoxSize; skipped += MaxMailBoxSize)
         {
+            // The limit is bound inside a sum: bound bare, the store ran the statement at a higher cost.
             var page = store.Query(
-                $"SELECT body FROM mails WHERE channel = {channel} AND sent <= {now.Ticks} ORDER BY sent DESC LIMIT {MaxMailBoxSize} OFFSET {skipped}",
+                $"SELECT body FROM mails WHERE channel = {channel} AND sent <= {now.Ticks} ORDER BY sent DESC LIMIT {MaxMailBoxSize} + 0 OFFSET {skipped}",
                 row => Blob.Unpack<Mail>(row[0])
             );
             shown.AddRange(page.Where(isShown).Take(MaxMailBoxSize - shown.Count));
