@@ -160,7 +160,9 @@ static class CostRuns
                 () => ranking.ColdTopThirtyAndOwnStanding(),
                 () => ranking.TopThirtyAndOwnRank(),
                 () => ranking.BareTopThirtyAndOwnRow(),
-                () => ranking.JoinedTopThirty()
+                () => ranking.JoinedTopThirty(),
+                () => ranking.PlainTopThirtyAndOwnShown(),
+                () => ranking.PlainJoinedTopThirtyAndOwnShown()
             );
             ranking.CleanUp();
         }
@@ -181,19 +183,28 @@ static class CostRuns
             var listScore = Ratio("… first thirty and own place, nothing kept, against it", list, bare);
             var keptScore = Ratio("… first thirty and own place, read again, against it", kept, bare);
             yield return entrants == Measured ? ownScore.AtMost(1.5) : ownScore;
+            // One row, and thirty-one rows of one table, do less than the list, which also shows the players' names,
+            // icons and guilds from their own tables: kept without a target, beside the floor that does the same work.
             yield return listScore;
-            // The thirty rows' floor is thirty rows and the own one read bare, not one row.
-            var listFloorScore = Ratio(
+            yield return Ratio(
                 "… first thirty and own place, nothing kept, against those thirty-one rows read bare",
                 list,
                 bareList
             );
-            yield return entrants == Measured ? listFloorScore.AtMost(1.5) : listFloorScore;
             yield return Ratio(
                 "… of it the first thirty's query with their names and guilds, each column read, against the same",
                 costs[entrants][5],
                 bareList
             );
+            // The floor: the same rows, names, icons and guilds read plainly, once joined and once one table at a time;
+            // the target stands against the cheaper, the joined one.
+            var plainScore = Ratio(
+                "… first thirty and own place, nothing kept, against the same rows, names, icons and guilds read plainly",
+                list,
+                costs[entrants][7]
+            );
+            yield return entrants == Measured ? plainScore.AtMost(1.5) : plainScore;
+            yield return Ratio("… against the same read one table at a time, not joined", list, costs[entrants][6]);
             yield return entrants == Measured ? keptScore.AtMost(1.5) : keptScore;
         }
 

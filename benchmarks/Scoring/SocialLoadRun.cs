@@ -72,6 +72,13 @@ static class SocialLoadRun
                 executesPayloads: true
             );
 
+        // The server's sums of its cycle, as it logs them every few seconds; its kept log is too short to hold them all.
+        var stretches = new ConcurrentQueue<string>();
+        server.Logged += line =>
+        {
+            if (line.Contains("Operations in the last stretch", StringComparison.Ordinal))
+                stretches.Enqueue(line.Trim());
+        };
         using var process = Process.GetProcessById(server.ProcessId);
         using var own = Process.GetCurrentProcess();
         var (cpuBefore, ownBefore, wall) = (process.TotalProcessorTime, own.TotalProcessorTime, Stopwatch.StartNew());
@@ -114,8 +121,8 @@ static class SocialLoadRun
         // Where the server was asked to time its cycle, its sums of the measured stretch.
         if (Vantrel.Server.Players.CycleTimes.IsLogged)
         {
-            foreach (var line in server.Log.Split('\n').Where(line => line.Contains("Operations in the last stretch")))
-                Console.Error.WriteLine(line.Trim());
+            foreach (var line in stretches)
+                Console.Error.WriteLine(line);
         }
 
         foreach (var member in members)

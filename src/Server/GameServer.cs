@@ -163,29 +163,34 @@ public sealed class GameServer : IAsyncDisposable
 
     /// <summary>
     /// The server that a game starts for itself holds that device's one game, whose player logs in moments after the
-    /// server listens. A server's first read of a stored game costs several times any later one: the store's pages, the
-    /// document's reader and the preparing of a run for play are all met for the first time, and the login waited for
-    /// them. So that game is read and prepared now, beside the first requests, and let go; the login then reads it warm.
-    /// A server of many games does not guess which comes first, and reads none.
+    /// server listens. A server's first read of a stored game costs several times any later one: the store's pages and
+    /// the document's reader and writer are met for the first time, and the login waited for them. So that game is read
+    /// once the server listens, while the first requests are about the identity and the hub's connection, and prepared
+    /// for play once the data's version is known (a document is brought up to it as it is prepared), and let go; the
+    /// login then reads it warm. Read before listening, it took the processor from the data's hashing and the first
+    /// requests, and the hub connected later. A server of many games
+    /// does not guess which comes first, and reads none.
     /// </summary>
     private Task<string?> ReadSoleGameAhead(StaticData data) =>
         Task.Run(async () =>
         {
-            // A document is brought up to the data's version as it is prepared.
-            await data.Versioned;
             try
             {
                 if (Services.GetRequiredService<SavedGames>().FindSoleAccount() is not { } account)
                     return null;
-                var world = Services.GetRequiredService<SharedWorld>();
-                return Services
-                    .GetRequiredService<ModelScope>()
-                    .Run(() =>
-                    {
-                        var game = LiveGame.Load(account, world).Game;
-                        Blob.Pack(game);
-                        return game.User.GameId;
-                    });
+                var (games, world, scope) = (
+                    Services.GetRequiredService<SavedGames>(),
+                    Services.GetRequiredService<SharedWorld>(),
+                    Services.GetRequiredService<ModelScope>()
+                );
+                scope.Run(() => Blob.Pack(games.ReadGame(games.FindByAccount(account)!.GameId)));
+                await data.Versioned;
+                return scope.Run(() =>
+                {
+                    var game = LiveGame.Load(account, world).Game;
+                    Blob.Pack(game);
+                    return game.User.GameId;
+                });
             }
             catch (Exception exception)
             {

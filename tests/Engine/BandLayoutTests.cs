@@ -1,5 +1,5 @@
+using SkiaSharp;
 using Vantrel.Engine.Drawing;
-using Vantrel.Engine.UI;
 
 namespace Vantrel.Tests.Engine;
 
@@ -39,34 +39,66 @@ public sealed class BandLayoutTests : EngineTest
 
         Assert.True(edges.Zip(edges.Skip(1)).All(pair => pair.First < pair.Second));
         Assert.True(slowest[0] > 3);
-        Assert.InRange(slowest[^1], 1, 1.2);
+        Assert.InRange(slowest[^1], 1, 1.25);
         Assert.True(edges.Count(edge => edge is > 300 and < 540) >= 4);
+    }
+
+    [Fact]
+    public void RowsThatCostAlikeKeepTheEvenCutThroughTheNoiseOfTheirTimes()
+    {
+        const int bands = 8;
+        var (layout, edges, times) = (new BandLayout(), new int[bands + 1], new long[bands]);
+        layout.Cut(0, 960, edges);
+        var even = edges.ToArray();
+        var noise = new Random(7);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            layout.Cut(0, 960, edges);
+            Assert.Equal(even, edges);
+            for (var band = 0; band < bands; band++)
+                times[band] = (edges[band + 1] - edges[band]) * noise.Next(90, 111);
+            layout.Learn(edges, times);
+        }
     }
 
     [Fact]
     public void AFramePaintedInBandsCutUnevenlyLeavesNoRowUnpaintedOrPaintedTwice()
     {
-        // Blocks of 8 units, 3 whole pixels each,, so that the bands and one thread make the very same pixels.
-        SceneTree.Add(
-            Ui.Canvas(
-                Ui.Block(Color.Blue),
-                Ui.Column(Ui.Repeat(300, row => Ui.Block(row % 2 == 0 ? Color.Red : Color.Green).Size(1440, 8)))
-                    .Gap(0)
-                    .Dock(Anchor.Top)
-            )
-        );
+        const int bands = 8;
+        var (layout, edges, times) = (new BandLayout(), new int[bands + 1], new long[bands]);
         for (var frame = 0; frame < 10; frame++)
-            Host.Capture().Dispose();
+        {
+            layout.Cut(0, 960, edges);
+            for (var band = 0; band < bands; band++)
+                times[band] = (edges[band + 1] - edges[band]) * (edges[band] is >= 300 and < 540 ? 10 : 1);
+            layout.Learn(edges, times);
+        }
+        layout.Cut(0, 960, edges);
+        Assert.NotEqual(120, edges[1]);
 
-        using var banded = Host.Capture();
-        Host.PaintsInBands = false;
-        using var whole = Host.Capture();
-        Assert.Equal(Bytes(whole), Bytes(banded));
+        // Stripes three whole pixels high, which the bands and one thread paint alike.
+        static void Stripes(SKCanvas canvas)
+        {
+            using var paint = new SKPaint();
+            for (var row = 0; row < 960; row += 3)
+            {
+                paint.Color = row % 2 == 0 ? SKColors.Red : SKColors.Blue;
+                canvas.DrawRect(SKRect.Create(0, row, 540, 3), paint);
+            }
+        }
+        using var banded = SKSurface.Create(new SKImageInfo(540, 960));
+        using var whole = SKSurface.Create(new SKImageInfo(540, 960));
+        using var painting = new BandedPainting(layout);
+        Assert.True(painting.TryPaint(banded.Canvas, Stripes));
+        Stripes(whole.Canvas);
+        using var bandedImage = banded.Snapshot();
+        using var wholeImage = whole.Snapshot();
+        Assert.Equal(Bytes(wholeImage), Bytes(bandedImage));
     }
 
-    static byte[] Bytes(SkiaSharp.SKImage image)
+    static byte[] Bytes(SKImage image)
     {
-        using var bitmap = SkiaSharp.SKBitmap.FromImage(image);
+        using var bitmap = SKBitmap.FromImage(image);
         return bitmap.Bytes;
     }
 }

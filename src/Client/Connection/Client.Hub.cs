@@ -7,6 +7,7 @@ using Vantrel.Model.Data;
 using Vantrel.Network;
 using Vantrel.Network.Hubs;
 using Vantrel.UI.Common;
+using LoginAnswer = (Vantrel.Network.HubStatusCode Status, string? Message, int Reason);
 
 namespace Vantrel.Connection;
 
@@ -72,6 +73,35 @@ partial class Client
     }
 
     /// <summary>
+    /// Has the server load the game, as <see cref="Continue"/> does, before the scene that may tell of a refusal is
+    /// open: a refused login is handed back untold, for <see cref="GameHub.TellLoginRefused"/>. The answer comes once
+    /// the game is loaded or refused; null when the hub was not connected for the login.
+    /// </summary>
+    public Task<LoginAnswer?> LoadGameAhead()
+    {
+        Remember(LoginGameType.LoadGame);
+        var answered = new TaskCompletionSource<LoginAnswer?>();
+        LogInAhead().Forget();
+        return answered.Task;
+
+        async Task LogInAhead()
+        {
+            try
+            {
+                await RunLoginStep(
+                    GameHub,
+                    async (hub, authToken) =>
+                        answered.TrySetResult(await LogIn(hub, authToken, LoginGameType.LoadGame, tellsRefusal: false))
+                );
+            }
+            finally
+            {
+                answered.TrySetResult(null);
+            }
+        }
+    }
+
+    /// <summary>
     /// Runs a step of the login on the connected hub, with a fresh ID token and after any step before it. A step
     /// that fails breaks the hub, unless the connection is what failed: the next one starts the login again.
     /// </summary>
@@ -111,17 +141,19 @@ partial class Client
             _ => throw new ArgumentOutOfRangeException(nameof(state)),
         };
 
-    static async Task LogIn(GameHub hub, string authToken, LoginGameType choice)
+    static async Task<LoginAnswer> LogIn(GameHub hub, string authToken, LoginGameType choice, bool tellsRefusal = true)
     {
         var login = new LoginArguments(await SignInService.Instance.GetPushTokenAsync());
-        var status = choice switch
+        var answer = choice switch
         {
-            LoginGameType.LoadGame => (await hub.LoadGame(authToken, login)).Status,
-            LoginGameType.NewGame => (await hub.NewGame(authToken, login)).Status,
-            _ => HubStatusCode.OK,
+            LoginGameType.LoadGame when tellsRefusal => await hub.LoadGame(authToken, login),
+            LoginGameType.LoadGame => await hub.LoadGameUntold(authToken, login),
+            LoginGameType.NewGame => await hub.NewGame(authToken, login),
+            _ => (HubStatusCode.OK, null, 0),
         };
-        if (status == HubStatusCode.OK)
+        if (answer.Status == HubStatusCode.OK)
             await hub.InitializeGame();
+        return answer;
     }
 
     static void Attempt(Action optionalStep)

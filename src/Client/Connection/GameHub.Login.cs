@@ -25,12 +25,22 @@ partial class GameHub
     /// <summary>A restricted account is told so in a popup that ends the game, and the hub stays as it is.</summary>
     public async Task<LoginAnswer> LoadGame(string authToken, LoginArguments login)
     {
-        var answer = await RequestOnce<LoginAnswer>(login.ToCall(authToken));
+        var answer = await LoadGameUntold(authToken, login);
+        TellLoginRefused(answer);
+        return answer;
+    }
+
+    /// <summary>The login of <see cref="LoadGame"/>, whose refusal is left for <see cref="TellLoginRefused"/>.</summary>
+    public Task<LoginAnswer> LoadGameUntold(string authToken, LoginArguments login) =>
+        RequestOnce<LoginAnswer>(login.ToCall(authToken), nameof(LoadGame));
+
+    /// <summary>Tells of a refused login of the game as <see cref="LoadGame"/> does; an accepted one tells nothing.</summary>
+    public void TellLoginRefused(LoginAnswer answer)
+    {
         if (answer.Status == HubStatusCode.BannedUser)
             ShowRestriction(answer.Reason, ParseEndTime(answer.Message));
         else if (answer.Status != HubStatusCode.OK)
             OnLoginRefused(answer);
-        return answer;
     }
 
     public void PushPopupWithQuitOrSendMail(string message, DateTime endTime) =>

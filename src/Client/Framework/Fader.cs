@@ -40,6 +40,16 @@ public sealed class Fader : Component
         return fader.Fade(color, speed, loadSceneFunc);
     }
 
+    /// <summary>
+    /// Completes once no fader of its own (see <see cref="InitiateFader"/>) is left over the screen: a scene that is
+    /// left as soon as it opens is still seen whole before the next fade covers it.
+    /// </summary>
+    public static async Task WhenUncovered()
+    {
+        while (SceneTree.FindAll<Fader>().Any(fader => fader.willDestroyOnCompleted))
+            await Time.Delay(PollSeconds);
+    }
+
     /// <summary>The ordinary change of scene, through black.</summary>
     public static Task ToScene(ScenePath path, float speed = SceneSpeed) =>
         InitiateFader(Color.Black, speed, () => Assets.LoadSceneAsync(path));

@@ -1,4 +1,5 @@
 using Vantrel.Connection;
+using Vantrel.Engine;
 using Vantrel.Framework;
 using Vantrel.Framework.Resources;
 
@@ -21,7 +22,12 @@ public sealed partial class CompanyScene : Component
         var hasSeenOpening = Preference.GetBool(PreferenceKeys.AlreadySeenOpening);
         if (hasSeenOpening)
             IntroScene.SignInAhead();
-        await Time.Delay(hasSeenOpening ? ShortStay : FirstStay);
+        var stay = Time.Delay(hasSeenOpening ? ShortStay : FirstStay);
+        // The data read for the boot is the most of what the start has gathered under its hold on the collector; it is
+        // collected in this scene's fixed stay, once its first frame is drawn, where the stop keeps nobody waiting, and
+        // later collections find far less to move.
+        MainThread.Post(Launcher.RenewHold);
+        await stay;
         await Fader.ToScene(hasSeenOpening ? ScenePath.Intro : ScenePath.Opening);
         Preference.SetBool(PreferenceKeys.AlreadySeenOpening, true);
         Preference.Save();

@@ -12,6 +12,7 @@ using Vantrel.Model.Data;
 using Vantrel.Presentation;
 using Vantrel.Scene.Intro;
 using Vantrel.UI.Common;
+using LoginAnswer = (Vantrel.Network.HubStatusCode Status, string? Message, int Reason);
 
 namespace Vantrel.Scene;
 
@@ -46,12 +47,15 @@ public sealed partial class IntroScene : Component
     /// <summary>Whether the game that the hub begun ahead looked for exists.</summary>
     static TaskCompletionSource<bool>? foundAhead;
 
+    /// <summary>The login of the game found ahead, sent ahead too, once it is found; its refusal is told by this scene.</summary>
+    static Task<LoginAnswer?>? loggedInAhead;
+
     static SignInService Account => SignInService.Instance;
 
     /// <summary>
     /// Begins a returning player's sign-in before this scene opens: the server is waited for, the account read and the
-    /// hub connected, and the server asked whether the game exists. Loading it, and what asks or tells the player
-    /// anything, waits for this scene.
+    /// hub connected, the server asked whether the game exists and, when it does, the game loaded. What asks or tells
+    /// the player anything (a game not found, a refused login, a broken hub) waits for this scene.
     /// </summary>
     public static void SignInAhead() => signingInAhead = SignInAheadAsync();
 
@@ -66,11 +70,18 @@ public sealed partial class IntroScene : Component
             return false;
 
         var found = foundAhead = new TaskCompletionSource<bool>();
+        loggedInAhead = null;
         Client.OnHubConnected = _ =>
         {
             Client.OnHubConnected = null;
             Client.Instance.RunLoginStep(
-                async (hub, token) => found.TrySetResult(await hub.IsGameExist(token, Device.Id))
+                async (hub, token) =>
+                {
+                    var exists = await hub.IsGameExist(token, Device.Id);
+                    if (exists)
+                        loggedInAhead = Client.Instance.LoadGameAhead();
+                    found.TrySetResult(exists);
+                }
             );
         };
         await Client.Instance.InitializeGameHubAsync(LoginGameType.LoadGame);
@@ -217,13 +228,25 @@ public sealed partial class IntroScene : Component
         ChangedHubState(Client.GameHub.HubState);
     }
 
-    // The game is loaded from here and not ahead: what the login may show, a restriction or a new version, must not
-    // stand in the first scene, which goes with it.
+    // What the login may show, a restriction or a new version, is told from here and not ahead: it must not stand in
+    // the first scene, which goes with it. A game loaded ahead needs nothing more: the hub's state says how far it got.
     async Task AnswerFound(Task<bool> found)
     {
         var exists = await found;
-        if (IsActiveAndEnabled)
+        // Sent, when it was, before the game was found.
+        var loggedIn = loggedInAhead;
+        loggedInAhead = null;
+        if (!IsActiveAndEnabled)
+            return;
+        if (!exists || loggedIn is null)
+        {
             OnHubConnectedLoadGame(exists);
+            return;
+        }
+
+        // Without an answer the hub lost its connection first, and the next one asks again.
+        if (await loggedIn is { } answer && IsActiveAndEnabled)
+            Client.GameHub.TellLoginRefused(answer);
     }
 
     // Whatever waits on the player ends the start's hold on the collector, as entering the next scene does.
@@ -330,6 +353,8 @@ public sealed partial class IntroScene : Component
 
     static async Task FadeTo(ScenePath scene)
     {
+        // The game may be ready before this scene is in full view; it is seen whole all the same.
+        await Fader.WhenUncovered();
         await Fader.InitiateFader(Color.Black, Fader.SceneSpeed, () => Enter(scene));
         Launcher.ReleaseCollections();
         CoreDebug.LogInfo(EnteredMessage + scene);

@@ -17,12 +17,14 @@ sealed class BandedPainting : IDisposable
     const int MinBandHeight = 48;
 
     readonly SKPictureRecorder recorder = new();
-    readonly BandLayout layout = new();
+    readonly BandLayout layout;
     int[] edges = [];
     long[] playTimes = [];
     SKBitmap? target;
     SKCanvas[] bandCanvases = [];
     (nint Pixels, SKImageInfo Info, int RowBytes) targetKey;
+
+    public BandedPainting(BandLayout? cuts = null) => layout = cuts ?? new BandLayout();
 
     /// <summary>Answers false, having drawn nothing, when the canvas cannot be painted in bands.</summary>
     public bool TryPaint(SKCanvas canvas, Action<SKCanvas> paint)

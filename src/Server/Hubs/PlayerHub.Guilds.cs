@@ -141,9 +141,11 @@ internal sealed partial class PlayerHub : IGuildHub
             Context,
             live =>
             {
-                var error = HasMalformedArguments ? GuildError.InvalidRequest : Guilds.CheckDonation(live.Game, count);
+                var (error, guildId) = HasMalformedArguments
+                    ? (GuildError.InvalidRequest, "")
+                    : Guilds.CheckDonation(live.Game, count);
                 return error == GuildError.Ok
-                    ? (error, Operate(live, own => Guilds.Donate(own.World, count), nameof(DonateGuild)))
+                    ? (error, Operate(live, own => Guilds.Donate(own.World, count, guildId), nameof(DonateGuild)))
                     : (error, (PayloadBundle?)null);
             }
         );

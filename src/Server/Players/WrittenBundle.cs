@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Newtonsoft.Json;
+using Vantrel.Common.Serialization;
 using Vantrel.Model;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Server.Storage;
@@ -14,18 +15,8 @@ namespace Vantrel.Server.Players;
 [JsonConverter(typeof(Writer))]
 internal sealed class WrittenBundle : PayloadBundle
 {
-    /// <summary>A thread keeps its builder only while it is no larger than this many characters.</summary>
-    private const int KeptCapacity = 256 * 1024;
-
     // Written without indentation, which no reader of it needs.
     private static readonly JsonSerializer Serializer = CreateSerializer();
-
-    /// <summary>
-    /// The text of the bundle being written, kept by each thread: a bundle grows its builder chunk by chunk, and only
-    /// the string made of it is the bundle's own.
-    /// </summary>
-    [ThreadStatic]
-    private static StringBuilder? written;
 
     private readonly string json;
 
@@ -49,21 +40,10 @@ internal sealed class WrittenBundle : PayloadBundle
 
     private static string Write(PayloadBundle source)
     {
-        var text = written ?? new StringBuilder();
-        written = null;
-        text.Clear();
-        using (var writer = new JsonTextWriter(new StringWriter(text, CultureInfo.InvariantCulture)))
-        {
-            writer.Formatting = Formatting.None;
-            Serializer.Serialize(writer, source);
-        }
-
-        var json = text.ToString();
-        if (text.Capacity <= KeptCapacity)
-        {
-            written = text;
-        }
-
+        var writer = KeptJsonWriter.Take();
+        Serializer.Serialize(writer.Json, source);
+        var json = writer.Text.ToString();
+        writer.Return();
         return json;
     }
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.IO.Compression;
 using System.Text;
 using Newtonsoft.Json;
+using Vantrel.Common.Serialization;
 using Vantrel.Model;
 
 namespace Vantrel.Server.Storage;
@@ -19,15 +20,9 @@ public static class Blob
     /// <summary>A thread keeps its stream only while it is no larger than this, so that one snapshot does not pin it.</summary>
     private const int KeptCapacity = 1024 * 1024;
 
-    /// <summary>A thread keeps the builder of its text only while it holds no more characters than this.</summary>
-    private const int KeptCharacters = 256 * 1024;
-
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private static readonly JsonSerializer Compact = CreateCompact();
-
-    [ThreadStatic]
-    private static StringBuilder? packed;
 
     [ThreadStatic]
     private static MemoryStream? kept;
@@ -36,25 +31,15 @@ public static class Blob
     private static Encoder? encoder;
 
     /// <remarks>
-    /// The text is written into a builder that each thread keeps, by one serializer for every thread: a stream writer
+    /// The text is written by the writer that each thread keeps, with one serializer for every thread: a stream writer
     /// of its own would make its two buffers of some 80 KB for every value, most of which are a few hundred bytes.
     /// </remarks>
     public static byte[] Pack(object value)
     {
-        var text = packed ?? new StringBuilder();
-        packed = null;
-        text.Clear();
-        using (var writer = new JsonTextWriter(new StringWriter(text, CultureInfo.InvariantCulture)))
-        {
-            Compact.Serialize(writer, value);
-        }
-
-        var stored = ZipAsWritten(text);
-        if (text.Capacity <= KeptCharacters)
-        {
-            packed = text;
-        }
-
+        var writer = KeptJsonWriter.Take();
+        Compact.Serialize(writer.Json, value);
+        var stored = ZipAsWritten(writer.Text);
+        writer.Return();
         return stored;
     }
 

@@ -174,13 +174,9 @@ internal sealed class ModelDigest(JsonSerializer serializer)
     private void AddJson(Walk walk, Type type, object value)
     {
         walk.Tag(Tag.Json).Type(type);
-        var json = walk.Json;
+        var json = walk.Json.Text;
         json.Clear();
-        using (var writer = new JsonTextWriter(new StringWriter(json, CultureInfo.InvariantCulture)))
-        {
-            writer.Formatting = Formatting.None;
-            serializer.Serialize(writer, value);
-        }
+        serializer.Serialize(walk.Json.Json, value);
 
         walk.Int64(json.Length);
         foreach (var chunk in json.GetChunks())
@@ -512,8 +508,8 @@ internal sealed class ModelDigest(JsonSerializer serializer)
         /// <summary>Whether a walk has started and not finished: one that failed left its bytes in the hash.</summary>
         private bool isOpen;
 
-        /// <summary>The JSON of a value digested as written.</summary>
-        public StringBuilder Json { get; } = new();
+        /// <summary>Writes the JSON of a value digested as written.</summary>
+        public KeptJsonWriter Json { get; private set; } = new();
 
         public void Start()
         {
@@ -524,7 +520,11 @@ internal sealed class ModelDigest(JsonSerializer serializer)
             }
 
             used = 0;
-            Json.Clear();
+            if (!Json.IsBetweenValues)
+            {
+                Json = new();
+            }
+            Json.Text.Clear();
             isOpen = true;
         }
 

@@ -5,6 +5,7 @@ using System.Reflection;
 using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Vantrel.Common.Serialization;
 using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Festivals;
@@ -76,9 +77,9 @@ public sealed class UntoldFields
 
     private static readonly char[] PathSeparators = [Payload.KeySeparator, Payload.IndexSeparator];
 
-    /// <summary>The text of one room or of the members, kept by each thread for the record it is taking.</summary>
+    /// <summary>Writes the text of one room or of the members, kept by each thread for the record it is taking.</summary>
     [ThreadStatic]
-    private static StringBuilder? written;
+    private static KeptJsonWriter? written;
 
     /// <summary>The text of the record being taken, kept by each thread.</summary>
     [ThreadStatic]
@@ -234,7 +235,7 @@ public sealed class UntoldFields
                 {
                     Serializer.Serialize(writer, values[index]);
                     writer.Flush();
-                    ends[index] = written!.Length;
+                    ends[index] = written!.Text.Length;
                 }
             }
             writer.WriteEndArray();
@@ -393,12 +394,11 @@ public sealed class UntoldFields
     /// <summary>Writes JSON into this thread's builder, which stays valid until the next write.</summary>
     private static StringBuilder Write(Action<JsonWriter> write)
     {
-        var builder = written ??= new StringBuilder();
-        builder.Clear();
-        using var writer = new JsonTextWriter(new StringWriter(builder, CultureInfo.InvariantCulture));
-        write(writer);
-        writer.Flush();
-        return builder;
+        var writer = written is { IsBetweenValues: true } ? written : written = new();
+        writer.Text.Clear();
+        write(writer.Json);
+        writer.Json.Flush();
+        return writer.Text;
     }
 
     private static JsonSerializer CreateSerializer()

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Microsoft.AspNetCore.SignalR;
 using Vantrel.Model;
@@ -37,6 +38,10 @@ internal sealed class ChatRooms
     private readonly ChatSanctions sanctions;
     private readonly IHubContext<PlayerHub, INotificationHub> hub;
     private readonly ChatPace pace;
+    private readonly ILogger log;
+
+    /// <summary>The senders of the channels that everyone of a language hears, by channel.</summary>
+    private readonly ConcurrentDictionary<string, ChannelSender> groupSenders = [];
 
     public ChatRooms(
         IStorage store,
@@ -45,10 +50,11 @@ internal sealed class ChatRooms
         IGuildRoster guilds,
         ChatSanctions sanctions,
         IHubContext<PlayerHub, INotificationHub> hub,
-        ServerOptions options
+        ServerOptions options,
+        ILogger<ChatRooms> log
     )
     {
-        pace = new ChatPace(options);
+        (pace, this.log) = (new ChatPace(options), log);
         (this.store, this.games, this.arena, this.guilds, this.sanctions, this.hub) = (
             store,
             games,
@@ -85,7 +91,8 @@ internal sealed class ChatRooms
     public UserBlock Say(PlayerWorld world, ChannelType channelType, string message, string? guildId)
     {
         var game = world.Game;
-        if (sanctions.Of(game.User.GameId) is { Code: not 0 } sanction)
+        var (sanction, guild) = SpeakerOf(game.User.GameId);
+        if (sanction.Code != 0)
         {
             return sanction;
         }
@@ -96,20 +103,20 @@ internal sealed class ChatRooms
             return UserBlock.Empty;
         }
 
-        var guild = guilds.ProfileOf(game.User.GameId);
         if (ChannelIdOf(game, channelType, guildId, guild) is not { } channelId)
         {
             return UserBlock.Empty;
         }
 
-        return Paced(game) ?? Post(new ChatData(channelType, channelId, GetSpeaker(game), guild, text));
+        return Paced(game) ?? Post(new ChatData(channelType, channelId, GetSpeaker(game), guild, text), channelType);
     }
 
     /// <summary>Shows an item, which is taken from the sender's own document.</summary>
     public UserBlock Show(PlayerWorld world, ChannelType channelType, ChatType chatType, string itemId, string? guildId)
     {
         var game = world.Game;
-        if (sanctions.Of(game.User.GameId) is { Code: not 0 } sanction)
+        var (sanction, guild) = SpeakerOf(game.User.GameId);
+        if (sanction.Code != 0)
         {
             return sanction;
         }
@@ -120,13 +127,13 @@ internal sealed class ChatRooms
             return UserBlock.Empty;
         }
 
-        var guild = guilds.ProfileOf(game.User.GameId);
         if (ChannelIdOf(game, channelType, guildId, guild) is not { } channelId)
         {
             return UserBlock.Empty;
         }
 
-        return Paced(game) ?? Post(new ChatData(channelType, channelId, GetSpeaker(game), guild, chatType, item));
+        return Paced(game)
+            ?? Post(new ChatData(channelType, channelId, GetSpeaker(game), guild, chatType, item), channelType);
     }
 
     /// <summary>Keeps a player's latest report on another.</summary>
@@ -173,6 +180,34 @@ internal sealed class ChatRooms
         : channelType == ChannelType.Guild && !string.IsNullOrEmpty(guildId) && badge.GuildId == guildId ? guildId
         : null;
 
+    /// <summary>
+    /// The restriction on the speaker and the guild shown beside the line, in one read of the last commit: every line
+    /// asks both, before anyone hears it, so that what an operator or a guild's master changed holds at once.
+    /// </summary>
+    private (UserBlock Sanction, GuildProfile Guild) SpeakerOf(string gameId)
+    {
+        var (sanction, guild) = (UserBlock.Empty, new GuildProfile { GuildRankPercent = 1 });
+        foreach (
+            var (found, badge) in store.QueryCommitted(
+                $"""
+                SELECT code, until, NULL, NULL, NULL, NULL, NULL FROM chat_sanctions
+                    WHERE game_id = {gameId} AND until > {Clock.UtcNow.Ticks} AND code <> 0
+                UNION ALL
+                SELECT NULL, NULL, guild_id, name, mark, frame, rank FROM guild_badges WHERE game_id = {gameId}
+                """,
+                row =>
+                    row.IsDBNull(0)
+                        ? ((UserBlock?)null, Guilds.ReadBadge(row, 2))
+                        : (new UserBlock(row.GetInt32(0), new DateTime(row.GetInt64(1), DateTimeKind.Utc)), null)
+            )
+        )
+        {
+            (sanction, guild) = (found ?? sanction, badge ?? guild);
+        }
+
+        return (sanctions.Noted(gameId, sanction), guild);
+    }
+
     private List<ChatData> ReadLines(string channel) =>
         store
             .Query($"SELECT body FROM chats WHERE channel = {channel} ORDER BY id DESC", row => row[0])
@@ -202,12 +237,25 @@ internal sealed class ChatRooms
     /// holds no thread while it waits for its turn. The sender's answer still waits for that commit, so a line that a
     /// crash takes is one that its sender was never told was kept.
     /// </summary>
-    private UserBlock Post(ChatData line)
+    private UserBlock Post(ChatData line, ChannelType channelType)
     {
         ServerMetrics.ChatLine();
         // A push is queued on each listener's connection and not waited for, so that no listener who reads slowly holds
-        // the sender; a connection whose write fails logs it and closes itself.
-        _ = hub.Clients.Group(line.Channel).ChatMessage(line);
+        // the sender; a connection whose write fails logs it and closes itself. A guild's few members are written to at
+        // once; a group's hundreds from the pool, so that the speaker's turn, and the answer, do not wait on them.
+        if (channelType == ChannelType.Group)
+        {
+            groupSenders
+                .GetOrAdd(
+                    line.Channel,
+                    channel => new ChannelSender(said => hub.Clients.Group(channel).ChatMessage(said), log)
+                )
+                .Send(line);
+        }
+        else
+        {
+            _ = hub.Clients.Group(line.Channel).ChatMessage(line);
+        }
         // One statement for both, so that the line and the trimming of its channel are kept or lost together.
         store.ExecuteLater(
             $"""

@@ -29,9 +29,14 @@ public sealed class ChatSanctions
     }
 
     /// <summary>The restriction that holds now, or <see cref="UserBlock.Empty"/>; every chat line asks it, of the last commit.</summary>
-    public UserBlock Of(string gameId)
+    public UserBlock Of(string gameId) => Noted(gameId, Stored(gameId));
+
+    /// <summary>
+    /// The restriction on a player as a read of the chat found it, which the log tells once as it takes hold and once
+    /// as it is lifted; <see cref="UserBlock.Empty"/> for none.
+    /// </summary>
+    public UserBlock Noted(string gameId, UserBlock block)
     {
-        var block = Stored(gameId);
         if (block.Code != 0)
         {
             if (!found.TryGetValue(gameId, out var before) || before != block)

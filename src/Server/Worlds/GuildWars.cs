@@ -251,16 +251,34 @@ internal sealed partial class GuildWars
     /// A side to look at and never change: the same object while its stored text stays the same, since a side holds
     /// five defending teams and every call of a war looks at both.
     /// </summary>
+    /// <remarks>
+    /// The store compares the stored text with the one last looked at and hands it over only when it differs: most
+    /// looks find it the same, and each text handed over would be a new string of some ten thousand characters.
+    /// </remarks>
     private GuildWar? ReadShared(int season, string guildId, bool isFresh = false)
     {
-        if (ReadText(season, guildId, isFresh) is not { } text)
+        if (string.IsNullOrEmpty(guildId))
         {
             return null;
         }
 
-        if (seen.TryGetValue((season, guildId), out var known) && known.Text == text)
+        SideText? known = seen.TryGetValue((season, guildId), out var kept) ? kept : null;
+        FormattableString sql = $"SELECT war FROM guild_wars WHERE season = {season} AND guild_id = {guildId}";
+        if (known is { Text: var looked })
         {
-            return known.War;
+            sql =
+                $"SELECT CASE WHEN war = {looked} THEN NULL ELSE war END FROM guild_wars WHERE season = {season} AND guild_id = {guildId}";
+        }
+
+        var rows = isFresh ? store.Query(sql, ReadChanged) : store.QueryCommitted(sql, ReadChanged);
+        if (rows.Count == 0)
+        {
+            return null;
+        }
+
+        if (rows[0] is not { } text)
+        {
+            return known!.Value.War;
         }
 
         var war = DataBase.DeserializeFromJson<GuildWar>(text);
@@ -268,22 +286,8 @@ internal sealed partial class GuildWars
         return war;
     }
 
-    /// <summary>
-    /// A side's stored text: of the last commit, unless the asking work follows what is not committed yet or asks it
-    /// fresh. Inside a write it is always read in the writer's turn.
-    /// </summary>
-    private string? ReadText(int season, string guildId, bool isFresh = false)
-    {
-        if (string.IsNullOrEmpty(guildId))
-        {
-            return null;
-        }
-
-        FormattableString sql = $"SELECT war FROM guild_wars WHERE season = {season} AND guild_id = {guildId}";
-        return (
-            isFresh ? store.Query(sql, row => row.GetString(0)) : store.QueryCommitted(sql, row => row.GetString(0))
-        ).FirstOrDefault();
-    }
+    /// <summary>A side's text, or null where it is the one last looked at.</summary>
+    private static string? ReadChanged(IDataRecord row) => row.IsDBNull(0) ? null : row.GetString(0);
 
     /// <summary>A side's stored text with the server of its guild, in the writer's turn.</summary>
     private (string Text, string Server)? ReadRow(int season, string guildId) =>

@@ -19,44 +19,43 @@ internal sealed partial class Guilds
 
     private static readonly Dictionary<int, int> DonationHonor = new() { [SmallDonation] = 20, [LargeDonation] = 60 };
 
-    /// <summary>Whether the player may give these diamonds today.</summary>
-    public GuildError CheckDonation(Game game, int count)
+    /// <summary>Whether the player may give these diamonds today, and to which guild.</summary>
+    public (GuildError Error, string GuildId) CheckDonation(Game game, int count)
     {
         var gameId = game.User.GameId;
         if (!DonationHonor.ContainsKey(count))
         {
-            return GuildError.InvalidRequest;
+            return (GuildError.InvalidRequest, "");
         }
 
-        // The member's row alone answers both: whether the player is in a guild, and when this gift was last given.
+        // The member's row alone answers all: whether and where the player is in a guild, and when this gift was last
+        // given.
         if (
             store.Query(
-                $"SELECT CASE {count} WHEN {SmallDonation} THEN donated100 ELSE donated300 END FROM guild_members WHERE game_id = {gameId}",
-                row => row.IsDBNull(0) ? 0 : row.GetInt64(0)
+                $"SELECT guild_id, CASE {count} WHEN {SmallDonation} THEN donated100 ELSE donated300 END FROM guild_members WHERE game_id = {gameId}",
+                row => (GuildId: row.GetString(0), Last: row.IsDBNull(1) ? 0 : row.GetInt64(1))
             )
-            is not [var last]
+            is not [var (guildId, last)]
         )
         {
-            return GuildError.NotGuildMember;
+            return (GuildError.NotGuildMember, "");
         }
 
         if (last > 0 && Game.GetGuildQuestDay(Utc(last)) >= Game.GetGuildQuestDay(Clock.UtcNow))
         {
-            return GuildError.DonationPendingTime;
+            return (GuildError.DonationPendingTime, guildId);
         }
 
-        return game.GetCurrencyCount<Diamond>() < count ? GuildError.NotEnoughDiamonds : GuildError.Ok;
+        return (game.GetCurrencyCount<Diamond>() < count ? GuildError.NotEnoughDiamonds : GuildError.Ok, guildId);
     }
 
-    /// <summary>Gives checked diamonds: the member and the guild gain as much honour, and the guild as many points.</summary>
-    public void Donate(PlayerWorld world, int count)
+    /// <summary>
+    /// Gives diamonds that <see cref="CheckDonation"/> allowed to the guild it named: the member and the guild gain as
+    /// much honour, and the guild as many points.
+    /// </summary>
+    public void Donate(PlayerWorld world, int count, string guildId)
     {
-        var (gameId, guildId, honor, now) = (
-            world.Game.User.GameId,
-            GuildIdOf(world.Game.User.GameId)!,
-            DonationHonor[count],
-            Now
-        );
+        var (gameId, honor, now) = (world.Game.User.GameId, DonationHonor[count], Now);
         world.Game.TryPay(new Diamond(count));
         world.Defer(() =>
         {

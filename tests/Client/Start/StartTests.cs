@@ -283,10 +283,15 @@ public sealed class StartTests : IDisposable
         game.Server = game.Own(new TestServer());
         game.Remember(Account.New).Launch();
 
-        game.WaitUntil(() => Client.GameHub?.HubState == HubState.Connected, "the hub to connect", seconds: 0.4);
+        // Logged in and loading the game, not only connected.
+        game.WaitUntil(() => Client.GameHub?.HubState > HubState.Connected, "the login", seconds: 0.45);
         Assert.NotNull(SceneTree.Find<CompanyScene>());
 
-        game.WaitFor<IntroScene>();
+        // The title, though the game may be ready before it opens, is seen whole before the next fade covers it.
+        game.WaitUntil(
+            () => SceneTree.Find<IntroScene>() is not null && SceneTree.Find<Fader>() is null,
+            "the title in full view"
+        );
         game.WaitFor<EntranceScene>(seconds: 1);
     }
 

@@ -146,4 +146,38 @@ public class JsonTests
         public IReadOnlyList<string> Codes { get; set; } = [];
         public List<int> Defaults { get; set; } = [7];
     }
+
+    /// <summary>A writer kept from one value to the next writes each as a writer of its own would.</summary>
+    [Fact]
+    public void AKeptWriterWritesEachValueAsANewOneAndOneLeftInsideAValueIsNotKept()
+    {
+        var serializer = JsonSerializer.Create(DataBase.JsonModelSettings);
+        serializer.Formatting = Formatting.None;
+        object[] values = [new Branch { Level = 2, Note = "a" }, new[] { 1, 2 }, "text", 3, new Branch()];
+        var first = KeptJsonWriter.Take();
+        first.Return();
+
+        foreach (var value in values)
+        {
+            var writer = KeptJsonWriter.Take();
+            serializer.Serialize(writer.Json, value);
+            Assert.Same(first, writer);
+            Assert.Equal(
+                JsonConvert.SerializeObject(value, Formatting.None, DataBase.JsonModelSettings),
+                writer.Text.ToString()
+            );
+            writer.Return();
+        }
+
+        var broken = KeptJsonWriter.Take();
+        broken.Json.WriteStartObject();
+        broken.Return();
+        var next = KeptJsonWriter.Take();
+        serializer.Serialize(next.Json, values[0]);
+        Assert.NotSame(broken, next);
+        Assert.Equal(
+            JsonConvert.SerializeObject(values[0], Formatting.None, DataBase.JsonModelSettings),
+            next.Text.ToString()
+        );
+    }
 }

@@ -108,6 +108,21 @@ public class RecordingTests
     }
 
     [Fact]
+    public void AViewOfAnEmptyListShowsWhatIsAddedLaterAndEmptyListsShareNothing()
+    {
+        var (view, other) = (root.Grades.GetList(), new Branch());
+        Assert.Throws<ArgumentOutOfRangeException>(() => root.Grades[0] = EquipGrade.Rare);
+        Assert.Throws<ArgumentOutOfRangeException>(() => root.Grades.RemoveAt(0));
+
+        root.Grades.Add(EquipGrade.Epic);
+        root.Grades.Insert(0, EquipGrade.Rare);
+
+        Assert.Equal([EquipGrade.Rare, EquipGrade.Epic], view);
+        Assert.Empty(other.Grades);
+        Assert.Empty(new ListPayloader<EquipGrade>([]));
+    }
+
+    [Fact]
     public void ElementsAreRenumberedAndANewNodeIsSentOnce()
     {
         var old = new Branch();

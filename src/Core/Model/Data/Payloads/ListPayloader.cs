@@ -13,17 +13,35 @@ public sealed class ListPayloader<TValue>
         IReadOnlyList<TValue>,
         IList
 {
-    private readonly List<TValue> list;
+    /// <summary>What an empty list reads from. Never written, and never handed out as a live view.</summary>
+    private static readonly List<TValue> NoElements = [];
 
-    public ListPayloader() => list = [];
+    /// <summary>Null until the first element: a document holds a hundred heroes' lists of traits, mostly empty.</summary>
+    private List<TValue>? elements;
 
-    public ListPayloader(IEnumerable<TValue> values) => list = [.. values];
+    private List<TValue> Items => elements ?? NoElements;
+
+    private List<TValue> Writable => elements ??= [];
+
+    public ListPayloader() { }
+
+    public ListPayloader(IEnumerable<TValue> values)
+    {
+        List<TValue> copied = [.. values];
+        elements = copied.Count == 0 ? null : copied;
+    }
 
     /// <summary>Read from its text, a list keeps no more room than its elements take, as it grew by doubling.</summary>
     [OnDeserialized]
-    private void FitElements(StreamingContext context) => list.TrimExcess();
+    private void FitElements(StreamingContext context)
+    {
+        if (elements is { Count: 0 })
+            elements = null;
+        else
+            elements?.TrimExcess();
+    }
 
-    public int Count => list.Count;
+    public int Count => Items.Count;
     public bool IsReadOnly => false;
 
     bool IList.IsFixedSize => false;
@@ -32,13 +50,13 @@ public sealed class ListPayloader<TValue>
 
     public TValue this[int index]
     {
-        get => list[index];
+        get => Items[index];
         set => Update(index, value);
     }
 
     object? IList.this[int index]
     {
-        get => list[index];
+        get => Items[index];
         set => Update(index, Cast<TValue>(value));
     }
 
@@ -52,7 +70,7 @@ public sealed class ListPayloader<TValue>
 
     public void Insert(int index, TValue item)
     {
-        list.Insert(index, item);
+        Writable.Insert(index, item);
         if (PayloadBundle is { } bundle)
         {
             Attach(index);
@@ -65,8 +83,8 @@ public sealed class ListPayloader<TValue>
     /// <summary>Records and announces an equal value too.</summary>
     public void Update(int index, TValue value)
     {
-        TValue oldValue = list[index];
-        list[index] = value;
+        TValue oldValue = Items[index];
+        Writable[index] = value;
         if (PayloadBundle is { } bundle)
         {
             (oldValue as IPayloader)?.DisablePayloader();
@@ -78,8 +96,8 @@ public sealed class ListPayloader<TValue>
 
     public void RemoveAt(int index)
     {
-        TValue oldValue = list[index];
-        list.RemoveAt(index);
+        TValue oldValue = Items[index];
+        Writable.RemoveAt(index);
         if (PayloadBundle is { } bundle)
         {
             (oldValue as IPayloader)?.DisablePayloader();
@@ -103,7 +121,7 @@ public sealed class ListPayloader<TValue>
             return;
         if (PayloadBundle is not null)
             DisableChildrenPayloader();
-        list.Clear();
+        elements?.Clear();
         PayloadBundle?.Add(this, Payload.Command.ArrayClear, null, default(TValue));
         Publisher?.TriggerEvent(new(ListCommand.Clear, 0, default, default));
     }
@@ -116,17 +134,17 @@ public sealed class ListPayloader<TValue>
         AddRange(copy);
     }
 
-    public bool Contains(TValue item) => list.Contains(item);
+    public bool Contains(TValue item) => Items.Contains(item);
 
-    public int IndexOf(TValue item) => list.IndexOf(item);
+    public int IndexOf(TValue item) => Items.IndexOf(item);
 
-    public int LastIndexOf(TValue item) => list.LastIndexOf(item);
+    public int LastIndexOf(TValue item) => Items.LastIndexOf(item);
 
-    public void CopyTo(TValue[] array, int arrayIndex) => list.CopyTo(array, arrayIndex);
+    public void CopyTo(TValue[] array, int arrayIndex) => Items.CopyTo(array, arrayIndex);
 
-    public IReadOnlyList<TValue> GetList() => list;
+    public IReadOnlyList<TValue> GetList() => Writable;
 
-    public List<TValue>.Enumerator GetEnumerator() => list.GetEnumerator();
+    public List<TValue>.Enumerator GetEnumerator() => Items.GetEnumerator();
 
     public override void SetPayloadValue(Payload.Command command, string key, object? value)
     {
@@ -150,7 +168,7 @@ public sealed class ListPayloader<TValue>
         }
     }
 
-    public override object? GetPayloadValue(string key) => list[TextForm.ParseInt(key)];
+    public override object? GetPayloadValue(string key) => Items[TextForm.ParseInt(key)];
 
     IEnumerator<TValue> IEnumerable<TValue>.GetEnumerator() => GetEnumerator();
 
@@ -170,7 +188,7 @@ public sealed class ListPayloader<TValue>
 
     int IList.IndexOf(object? value) => IndexOf(Cast<TValue>(value));
 
-    void ICollection.CopyTo(Array array, int index) => ((ICollection)list).CopyTo(array, index);
+    void ICollection.CopyTo(Array array, int index) => ((ICollection)Items).CopyTo(array, index);
 
     protected override void EnableChildrenPayloader()
     {
@@ -180,17 +198,17 @@ public sealed class ListPayloader<TValue>
 
     protected override void DisableChildrenPayloader()
     {
-        foreach (TValue value in list)
+        foreach (TValue value in Items)
             (value as IPayloader)?.DisablePayloader();
     }
 
-    private void Attach(int index) => (list[index] as IPayloader)?.EnablePayloader(this, Payload.GetKeyText(index));
+    private void Attach(int index) => (Items[index] as IPayloader)?.EnablePayloader(this, Payload.GetKeyText(index));
 
     private void Renumber(int first)
     {
         for (int index = first; index < Count; index++)
         {
-            if (list[index] is IPayloader node)
+            if (Items[index] is IPayloader node)
                 node.Path = Payload.GetKeyText(index);
         }
     }
