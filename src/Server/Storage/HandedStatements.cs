@@ -47,7 +47,7 @@ internal sealed class HandedStatements
             {
                 if (newest is null)
                 {
-                    batch.FirstAt = System.Diagnostics.Stopwatch.GetTimestamp();
+                    Volatile.Write(ref batch.FirstAt, System.Diagnostics.Stopwatch.GetTimestamp());
                     lock (signal)
                     {
                         Monitor.Pulse(signal);
@@ -116,9 +116,10 @@ internal sealed class HandedStatements
         }
 
         statements.Reverse();
-        if (statements.Count > 0)
+        // The first caller notes its time after it has joined, so a batch taken at once may not have it yet.
+        if (statements.Count > 0 && Volatile.Read(ref batch.FirstAt) is var first and not 0)
         {
-            Players.CycleTimes.Add(Players.CycleTimes.Step.Handed, batch.FirstAt);
+            Players.CycleTimes.Add(Players.CycleTimes.Step.Handed, first);
         }
 
         return (statements, batch.Commit);

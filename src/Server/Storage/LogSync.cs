@@ -38,7 +38,7 @@ internal sealed class LogSync : IDisposable
     private bool isSyncAsked;
 
     /// <summary>The checkpointing thread's own connection.</summary>
-    private SqliteConnection? folder;
+    private SqliteConnection? copier;
 
     /// <summary>Commits that are on the disk, or whose sync failed, to be completed on the completing thread.</summary>
     private readonly Queue<(List<TaskCompletionSource> Commits, Exception? Failure, long HandedAt)> synced = new();
@@ -134,8 +134,8 @@ internal sealed class LogSync : IDisposable
             log = null;
             checkpointer?.Dispose();
             checkpointer = null;
-            folder?.Dispose();
-            folder = null;
+            copier?.Dispose();
+            copier = null;
         }
     }
 
@@ -288,7 +288,7 @@ internal sealed class LogSync : IDisposable
 
             try
             {
-                using var command = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE);", Folder());
+                using var command = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE);", Copier());
                 command.ExecuteNonQuery();
             }
             catch (Exception exception) when (exception is SqliteException or IOException)
@@ -311,17 +311,17 @@ internal sealed class LogSync : IDisposable
     }
 
     /// <summary>The checkpointing thread's connection, which copies the log beside the writer's.</summary>
-    private SqliteConnection Folder()
+    private SqliteConnection Copier()
     {
-        if (folder is null)
+        if (copier is null)
         {
-            folder = new SqliteConnection(
+            copier = new SqliteConnection(
                 new SqliteConnectionStringBuilder { DataSource = databasePath, Pooling = false }.ToString()
             );
-            folder.Open();
+            copier.Open();
         }
 
-        return folder;
+        return copier;
     }
 
     private void SyncForMark()
