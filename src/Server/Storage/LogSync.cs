@@ -311,18 +311,7 @@ internal sealed class LogSync : IDisposable
     }
 
     /// <summary>The checkpointing thread's connection, which copies the log beside the writer's.</summary>
-    private SqliteConnection Copier()
-    {
-        if (copier is null)
-        {
-            copier = new SqliteConnection(
-                new SqliteConnectionStringBuilder { DataSource = databasePath, Pooling = false }.ToString()
-            );
-            copier.Open();
-        }
-
-        return copier;
-    }
+    private SqliteConnection Copier() => OwnConnection(ref copier);
 
     private void SyncForMark()
     {
@@ -351,17 +340,20 @@ internal sealed class LogSync : IDisposable
     }
 
     /// <summary>A connection of this thread's own, which reads and checkpoints beside the writer's.</summary>
-    private SqliteConnection Checkpointer()
+    private SqliteConnection Checkpointer() => OwnConnection(ref checkpointer);
+
+    /// <summary>The connection kept in the field, opened on the database, unpooled, when first asked for.</summary>
+    private SqliteConnection OwnConnection(ref SqliteConnection? connection)
     {
-        if (checkpointer is null)
+        if (connection is null)
         {
-            checkpointer = new SqliteConnection(
+            connection = new SqliteConnection(
                 new SqliteConnectionStringBuilder { DataSource = databasePath, Pooling = false }.ToString()
             );
-            checkpointer.Open();
+            connection.Open();
         }
 
-        return checkpointer;
+        return connection;
     }
 
     /// <summary>
