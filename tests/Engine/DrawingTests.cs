@@ -408,6 +408,29 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(2, shade.Draws);
     }
 
+    [Fact]
+    public void ASubtreeThatMovesInEveryFrameIsDrawnAsItMovesAndKeptOnceItStops()
+    {
+        var page = BuildStillPage();
+        for (var i = 0; i < 40; i++)
+        {
+            page.Column.Rotation = i % 2 * 3;
+            Pixels();
+        }
+        Assert.Equal(40, page.Shade.Draws);
+
+        for (var i = 0; i < 30; i++)
+            Pixels();
+        var draws = page.Shade.Draws;
+        var kept = Pixels();
+        Assert.Equal(draws, page.Shade.Draws);
+
+        page.Canvas.Destroy();
+        Host.Step();
+        BuildStillPage().Column.Rotation = 3;
+        Assert.Equal(Pixels(), kept);
+    }
+
     /// <summary>Fills its rectangle, and says that what it draws depends on its colour alone.</summary>
     sealed class Shade : Renderer
     {

@@ -26,6 +26,17 @@ sealed class KeptPicture
     /// <summary>The last frame that asked for the picture; one that is not asked for is let go.</summary>
     public long UsedIn { get; set; }
 
+    /// <summary>The key of the object's own place and look, without its children, and the frame that found it.</summary>
+    public int OwnKey { get; set; }
+
+    public long OwnCheckedIn { get; set; } = long.MinValue;
+
+    /// <summary>How many times running the object was found moved since the check before.</summary>
+    public int Moves { get; set; }
+
+    /// <summary>The first frame in which a moving subtree is checked again.</summary>
+    public long RestsUntil { get; set; }
+
     public void Drop()
     {
         Picture?.Dispose();

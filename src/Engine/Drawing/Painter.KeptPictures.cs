@@ -12,6 +12,9 @@ partial class Painter
     /// <summary>The key of a subtree that draws nothing, being transparent or scrolled out of sight.</summary>
     const int UnseenKey = 0x2545F491;
 
+    /// <summary>A moving subtree is left unchecked for at most 2 to this power frames: 16, a quarter of a second.</summary>
+    const int LongestRestShift = 4;
+
     readonly SKPictureRecorder pictureRecorder = new();
 
     /// <summary>The objects' records that hold a picture, so that those no longer drawn can let theirs go.</summary>
@@ -32,6 +35,8 @@ partial class Painter
     {
         if (state.Tint.A <= 0 || (isClipped && IsScrolledAway(target, state, visible)))
             return (true, UnseenKey);
+        if (target.KeptPicture is { } resting && frame < resting.RestsUntil)
+            return (false, 0);
 
         var hash = new HashCode();
         hash.Add(paintingKey);
@@ -56,6 +61,9 @@ partial class Painter
             }
         }
 
+        if (target.ChildList.Count > 0 && IsMoving(target.KeptPicture ??= new KeptPicture(), hash.ToHashCode()))
+            return (false, 0);
+
         var childVisible = target.ClipsChildren ? target.LaidOutBox.Transform(state.ToScreen) : visible;
         var hasChildren = false;
         foreach (var child in target.ChildList)
@@ -76,10 +84,31 @@ partial class Painter
         var key = hash.ToHashCode();
         if (hasChildren)
         {
-            var kept = target.KeptPicture ??= new KeptPicture();
+            var kept = target.KeptPicture!;
             (kept.CheckedIn, kept.Key, kept.IsStill) = (frame, key, isStill);
         }
         return (isStill, key);
+    }
+
+    /// <summary>
+    /// Whether the object itself moved or changed its look since the frame before, as a list being scrolled does in
+    /// every frame: then everything under it changes too, and its subtree is left unchecked for a few frames, twice as
+    /// many each time that it is found moving again, up to sixteen.
+    /// </summary>
+    bool IsMoving(KeptPicture kept, int ownKey)
+    {
+        var isComparable = kept.OwnCheckedIn == frame - 1;
+        var hasMoved = isComparable && ownKey != kept.OwnKey;
+        (kept.OwnKey, kept.OwnCheckedIn) = (ownKey, frame);
+        if (!hasMoved)
+        {
+            if (isComparable)
+                kept.Moves = 0;
+            return false;
+        }
+        kept.Moves = Math.Min(kept.Moves + 1, LongestRestShift);
+        kept.RestsUntil = frame + (1L << kept.Moves);
+        return true;
     }
 
     /// <summary>
