@@ -83,8 +83,8 @@ static class WarRun
             var (alone, metered) = await FloorsAsync(sides[0][0], attacks.Count);
             var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
 
-            // The same war once more, after the floor's fights: those have run the battle's code far more often than
-            // the attacks before them, so that the code the attacks fight with is as ready as the floor's.
+            // The same war once more, after the floor's fights: a second pair of the attacks and their floor, on code
+            // that the readying rounds, the attacks and the floor have all run by then.
             clock.SetUtcNow(Thursday.AddDays(5));
             await sides[0][0].AskAsync<(GuildWar? Own, GuildWar? Opponent)>("GetGuildWar");
             clock.SetUtcNow(Thursday.AddDays(6));
