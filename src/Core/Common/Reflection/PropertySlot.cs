@@ -14,6 +14,9 @@ public abstract class PropertySlot(PropertyInfo property, int index)
 
     public string Name => Key.Name;
 
+    /// <summary>Which of the model's plain number types the slot holds, if any, so that it is read without a type test.</summary>
+    internal SlotNumber Number { get; private protected init; }
+
     public abstract object? GetValue(object owner);
 
     /// <summary>Stores the value after a plain cast.</summary>
@@ -43,8 +46,16 @@ public abstract class PropertySlot(PropertyInfo property, int index)
 }
 
 /// <summary>A property that is read and written without boxing.</summary>
-public abstract class PropertySlot<TValue>(PropertyInfo property, int index) : PropertySlot(property, index)
+public abstract class PropertySlot<TValue> : PropertySlot
 {
+    protected PropertySlot(PropertyInfo property, int index)
+        : base(property, index) =>
+        Number =
+            typeof(TValue) == typeof(Fixed) ? SlotNumber.Fixed
+            : typeof(TValue) == typeof(Vector) ? SlotNumber.Vector
+            : typeof(TValue) == typeof(int) ? SlotNumber.Int
+            : SlotNumber.None;
+
     public abstract TValue Get(object owner);
 
     public abstract void Set(object owner, TValue value);
@@ -63,4 +74,13 @@ public abstract class PropertySlot<TValue>(PropertyInfo property, int index) : P
 
     internal sealed override bool Accepts(object? value) =>
         value is TValue || (value is null && default(TValue) is null);
+}
+
+/// <summary>The value type of a slot, among those that a board holds unboxed.</summary>
+internal enum SlotNumber : byte
+{
+    None,
+    Fixed,
+    Vector,
+    Int,
 }

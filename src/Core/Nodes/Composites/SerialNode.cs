@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vantrel.Nodes.Composites;
 
 /// <summary>Runs its children one after another, for as long as they end in the state that lets it go on.</summary>
@@ -8,7 +10,7 @@ public abstract class SerialNode<T>(State goesOnAt) : CompositeNode<T>
     public override void Tick()
     {
         base.Tick();
-        foreach (Node child in Children)
+        foreach (Node child in CollectionsMarshal.AsSpan(Children))
         {
             if (child.IsActive)
                 child.Tick();
