@@ -22,6 +22,12 @@ public abstract class PropertySlot(PropertyInfo property, int index)
     /// <summary>Stores the value after a plain cast.</summary>
     public abstract void SetValue(object owner, object? value);
 
+    /// <summary>
+    /// What stores that value in an owner: <see cref="SetValue"/> with the value's cast made once, here, where it
+    /// throws as that would.
+    /// </summary>
+    internal abstract Action<object> Binds(object? value);
+
     /// <summary>Copies this property's value to another, if it fits there.</summary>
     internal abstract bool TryCopyTo(object owner, AccessInfo target);
 
@@ -62,13 +68,18 @@ public abstract class PropertySlot<TValue> : PropertySlot
 
     public sealed override object? GetValue(object owner) => Boxes<TValue>.Of(Get(owner));
 
-    public sealed override void SetValue(object owner, object? value) =>
-        Set(
-            owner,
-            Accepts(value)
-                ? (TValue)value!
-                : throw new InvalidCastException($"{Name} takes {Type.Name}, not {value?.GetType().Name ?? "null"}.")
-        );
+    public sealed override void SetValue(object owner, object? value) => Set(owner, Cast(value));
+
+    internal sealed override Action<object> Binds(object? value)
+    {
+        TValue typed = Cast(value);
+        return owner => Set(owner, typed);
+    }
+
+    private TValue Cast(object? value) =>
+        Accepts(value)
+            ? (TValue)value!
+            : throw new InvalidCastException($"{Name} takes {Type.Name}, not {value?.GetType().Name ?? "null"}.");
 
     internal sealed override bool TryCopyTo(object owner, AccessInfo target) => target.TrySet(Get(owner));
 
