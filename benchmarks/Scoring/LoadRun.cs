@@ -96,7 +96,13 @@ static class LoadRun
         for (var round = 0; round < CostSamples; round++)
         {
             foreach (var (part, times) in parts.Zip(samples))
+            {
+                // Storing ends on the store's own thread, where its commits complete. A call sent from there hands its
+                // message to the pool from outside it and waits for a sleeping thread to wake, where the echo, sent from
+                // the pool, does not. Every part starts on the pool, so that none pays for where the one before ended.
+                await Task.Yield();
                 times.Add(await Timing.MillisecondsAsync(part));
+            }
         }
 
         await hub.CleanUp();
