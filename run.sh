@@ -37,7 +37,8 @@ fi
 # A shared server plays every player's fights for as long as it runs, so it takes the runtime's profiled tier, which
 # slows a start (the game goes without it) and makes the fights faster from then on. It also takes the server's
 # collector, as the server that the game starts for itself does: the desktop's stops every player several times a
-# second. A value given stays.
+# second. A value given stays. The crowd's server takes the same, from LocalServer.SharedRuntime, which a test holds
+# equal to these lines.
 if [[ ${1-} == serve ]]; then
   export DOTNET_TieredPGO=${DOTNET_TieredPGO-1}
   export DOTNET_gcServer=${DOTNET_gcServer-1}

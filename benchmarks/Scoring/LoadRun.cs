@@ -132,7 +132,7 @@ static class LoadRun
             : double.NaN;
         using var server = HeldProcessors.Start(
             ServerProcessors,
-            () => new TestServer(isTestZone: false, database: database)
+            () => new TestServer(isTestZone: false, database: database, shared: true)
         );
         var flocks = Enumerable
             .Range(0, (bots + BotsPerProcess - 1) / BotsPerProcess)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using Microsoft.AspNetCore.SignalR;
 using Vantrel.Desktop.Serving;
 using Vantrel.Model.Item;
@@ -203,5 +204,44 @@ public sealed class ProcessTests : IDisposable
 
         static string Failure(string data, string url) =>
             Assert.Throws<ServerStartException>(() => LocalServer.Start(data, url: url)).Message;
+    }
+
+    /// <summary>
+    /// The crowd measures the operator's server, so its server's runtime takes what <c>./run.sh serve</c> gives, and
+    /// the game's own server goes on without the profiled tier.
+    /// </summary>
+    [Fact]
+    public void ASharedServerTakesWhatTheServeScriptGives()
+    {
+        var script = File.ReadAllText(Path.Combine(FindRoot(), "run.sh"));
+        var serving = Regex.Match(
+            script,
+            @"if \[\[ \$\{1-\} == serve \]\]; then\n(?<body>.*?)\nfi",
+            RegexOptions.Singleline
+        );
+        Assert.True(serving.Success, "run.sh has no lines for serve");
+        var given = Regex
+            .Matches(serving.Groups["body"].Value, @"export (?<name>\w+)=\$\{\k<name>-(?<value>[^}]*)\}")
+            .Select(line => (line.Groups["name"].Value, line.Groups["value"].Value))
+            .ToHashSet();
+        Assert.Equal(given, LocalServer.SharedRuntime.ToHashSet());
+
+        var shared = LocalServer.CreateStartInfo(["serve"], shared: true).Environment;
+        foreach (var (name, value) in LocalServer.SharedRuntime)
+            Assert.Equal(Environment.GetEnvironmentVariable(name) ?? value, shared[name]);
+        var own = LocalServer.CreateStartInfo(["serve"]).Environment;
+        Assert.Equal("1", own["DOTNET_gcServer"]);
+        Assert.Equal(
+            Environment.GetEnvironmentVariable("DOTNET_TieredPGO"),
+            own.TryGetValue("DOTNET_TieredPGO", out var tier) ? tier : null
+        );
+    }
+
+    static string FindRoot()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Vantrel.slnx")))
+            root = root.Parent!;
+        return root.FullName;
     }
 }

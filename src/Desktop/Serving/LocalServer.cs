@@ -12,6 +12,17 @@ public sealed class LocalServer : IDisposable
 
     private static readonly TimeSpan StopLimit = TimeSpan.FromSeconds(5);
 
+    /// <summary>
+    /// What the runtime of a server that players share takes, as <c>./run.sh serve</c> gives it: the profiled tier,
+    /// since it plays every player's fights for as long as it runs, and the server's collector. A value already in the
+    /// environment stays.
+    /// </summary>
+    public static readonly IReadOnlyList<(string Name, string Value)> SharedRuntime =
+    [
+        ("DOTNET_TieredPGO", "1"),
+        ("DOTNET_gcServer", "1"),
+    ];
+
     private readonly Process process;
     private readonly ConcurrentQueue<string> log = new();
 
@@ -45,7 +56,8 @@ public sealed class LocalServer : IDisposable
         string? clockFile = null,
         int chatBurst = ServerOptions.DefaultChatBurst,
         bool recordsSyncs = false,
-        string? database = null
+        string? database = null,
+        bool shared = false
     )
     {
         var server = Launch(
@@ -57,7 +69,8 @@ public sealed class LocalServer : IDisposable
             clockFile,
             chatBurst,
             recordsSyncs,
-            database
+            database,
+            shared
         );
         server.WaitUntilListening();
         return server;
@@ -67,6 +80,8 @@ public sealed class LocalServer : IDisposable
     /// <param name="recordsSyncs">Whether the server records how much of its log each sync made durable, for tests.</param>
     /// <param name="database">The PostgreSQL database to serve from, as <c>--database</c> takes it; its password, if it
     /// needs one, is left to PGPASSWORD.</param>
+    /// <param name="shared">Whether its runtime takes what a server that players share takes,
+    /// <see cref="SharedRuntime"/>, rather than what the game's own server takes.</param>
     public static LocalServer Launch(
         string dataFolder,
         bool isTestZone,
@@ -76,23 +91,27 @@ public sealed class LocalServer : IDisposable
         string? clockFile = null,
         int chatBurst = ServerOptions.DefaultChatBurst,
         bool recordsSyncs = false,
-        string? database = null
+        string? database = null,
+        bool shared = false
     )
     {
-        var start = CreateStartInfo([
-            "serve",
-            "--child",
-            "--urls",
-            url,
-            "--data",
-            dataFolder,
-            $"--test-zone={isTestZone}",
-            $"--guests-per-hour={guestsPerHour}",
-            $"--connections-per-address={connectionsPerAddress}",
-            $"--chat-burst={chatBurst}",
-            .. clockFile is null ? Array.Empty<string>() : ["--clock-file", clockFile],
-            .. database is null ? Array.Empty<string>() : ["--database", database],
-        ]);
+        var start = CreateStartInfo(
+            [
+                "serve",
+                "--child",
+                "--urls",
+                url,
+                "--data",
+                dataFolder,
+                $"--test-zone={isTestZone}",
+                $"--guests-per-hour={guestsPerHour}",
+                $"--connections-per-address={connectionsPerAddress}",
+                $"--chat-burst={chatBurst}",
+                .. clockFile is null ? Array.Empty<string>() : ["--clock-file", clockFile],
+                .. database is null ? Array.Empty<string>() : ["--database", database],
+            ],
+            shared
+        );
         if (recordsSyncs)
             start.Environment[Vantrel.Server.Storage.SyncedLog.Setting] = "1";
         return new(start);
@@ -134,7 +153,8 @@ public sealed class LocalServer : IDisposable
     }
 
     /// <summary>Runs this program again, through the host of the runtime in use when there is one.</summary>
-    public static ProcessStartInfo CreateStartInfo(string[] arguments)
+    /// <param name="shared">Whether the runtime takes <see cref="SharedRuntime"/>, as a server that players share.</param>
+    public static ProcessStartInfo CreateStartInfo(string[] arguments, bool shared = false)
     {
         var hostName = OperatingSystem.IsWindows() ? "dotnet.exe" : "dotnet";
         var host = Path.GetFullPath(Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "..", "..", "..", hostName));
@@ -144,7 +164,16 @@ public sealed class LocalServer : IDisposable
 
         // A server allocates for hundreds of players at once. With the desktop's collector it stops them all several
         // times a second; the server's collector stops far less, and sizes its heaps to the load.
-        start.Environment["DOTNET_gcServer"] = "1";
+        if (shared)
+        {
+            foreach (var (name, value) in SharedRuntime)
+                start.Environment.TryAdd(name, value);
+        }
+        else
+        {
+            start.Environment["DOTNET_gcServer"] = "1";
+        }
+
         start.RedirectStandardInput = true;
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;

@@ -19,6 +19,7 @@ public sealed class TestServer : IDisposable
     const int ChatBurst = 1_000;
 
     readonly bool isTestZone;
+    readonly bool shared;
 
     /// <summary>Null for a server that another process started, which this one only plays on.</summary>
     LocalServer? process;
@@ -30,15 +31,19 @@ public sealed class TestServer : IDisposable
     /// <param name="chatBurst">How many chat lines a player may send at once; by default more than any test sends.</param>
     /// <param name="database">The PostgreSQL database to keep the games in, as <c>--database</c> takes it; by default
     /// the data folder's file.</param>
+    /// <param name="shared">Whether its runtime takes what the operator's shared server's takes rather than what the
+    /// game's own server's takes.</param>
     public TestServer(
         bool isTestZone = true,
         string? clockFile = null,
         string? url = null,
         int chatBurst = ChatBurst,
-        string? database = null
+        string? database = null,
+        bool shared = false
     )
     {
         this.isTestZone = isTestZone;
+        this.shared = shared;
         DataFolder = Directory.CreateTempSubdirectory("vantrel-server-").FullName;
         process = LocalServer.Start(
             DataFolder,
@@ -48,7 +53,8 @@ public sealed class TestServer : IDisposable
             connectionsPerAddress: ConnectionsPerAddress,
             clockFile: clockFile,
             chatBurst: chatBurst,
-            database: database
+            database: database,
+            shared: shared
         );
     }
 
@@ -163,7 +169,8 @@ public sealed class TestServer : IDisposable
             Address.AbsoluteUri,
             GuestsPerHour,
             ConnectionsPerAddress,
-            chatBurst: ChatBurst
+            chatBurst: ChatBurst,
+            shared: shared
         );
     }
 
