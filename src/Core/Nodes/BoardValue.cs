@@ -85,6 +85,7 @@ public readonly struct BoardValue
     public override string ToString() => Convert.ToString(ToObject(), CultureInfo.InvariantCulture) ?? "";
 
     // A slot's number kind says which typed slot it is, so the casts below cannot fail.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static BoardValue Read(AccessInfo property)
     {
         PropertySlot slot = property.Slot;
