@@ -63,6 +63,8 @@ public readonly struct BoardValue
     public Fixed ToFixed() => IsNumeric ? numbers.X : ToFixed(ToObject());
 
     /// <summary>Converts as <see cref="CoreTypeHelper"/> does.</summary>
+    /// <remarks>Inlined, so that each type's tests fold away; every input binding of a start comes through here.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T To<T>()
     {
         if (typeof(T) == typeof(BoardValue))
@@ -85,6 +87,7 @@ public readonly struct BoardValue
     public override string ToString() => Convert.ToString(ToObject(), CultureInfo.InvariantCulture) ?? "";
 
     // A slot's number kind says which typed slot it is, so the casts below cannot fail.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static BoardValue Read(AccessInfo property)
     {
         PropertySlot slot = property.Slot;
