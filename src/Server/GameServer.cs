@@ -5,8 +5,11 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR;
+using Microsoft.AspNetCore.SignalR.Protocol;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Options;
 using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Network;
@@ -340,7 +343,8 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<Health>()
             .AddHostedService<Housekeeping>();
 
-    internal static void AddHub(IServiceCollection services) =>
+    internal static void AddHub(IServiceCollection services)
+    {
         services
             .AddSignalR(hub =>
             {
@@ -352,4 +356,15 @@ public sealed class GameServer : IAsyncDisposable
                 hub.AddFilter<VersionFilter>();
             })
             .AddHubTextProtocol(StrictArguments.Settings);
+        if (CycleTimes.IsLogged)
+        {
+            // Whoever measures the server under a crowd learns where a call's time goes outside the hub's cycle too.
+            services.Replace(
+                ServiceDescriptor.Singleton<IHubProtocol>(provider => new StampedProtocol(
+                    new HubTextProtocol(provider.GetRequiredService<IOptions<NewtonsoftJsonHubProtocolOptions>>())
+                ))
+            );
+            CycleTimes.WatchPool();
+        }
+    }
 }
