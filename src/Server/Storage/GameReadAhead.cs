@@ -40,17 +40,18 @@ public sealed class GameReadAhead(SavedGames games)
 
     /// <summary>
     /// Hands a copy of the kept game, replayed from the same rows, to work that rehearses what its load will do; the
-    /// kept game is left as it was read. Nothing is done when the game has been loaded already.
+    /// kept game is left as it was read, and a load that comes meanwhile takes it without waiting for the rehearsal.
+    /// Nothing is done when the game has been loaded already.
     /// </summary>
     public void Rehearse(string gameId, Action<Game> work)
     {
         if (aheadId != gameId)
             return;
+        StoredDocument? stored;
         lock (gate)
-        {
-            if (kept is { Stored: var stored })
-                work(stored.Replay());
-        }
+            stored = kept?.Stored;
+        if (stored is not null)
+            work(stored.Replay());
     }
 
     /// <summary>The game as stored now, and the rows that it was read from.</summary>
