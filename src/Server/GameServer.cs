@@ -344,6 +344,7 @@ public sealed class GameServer : IAsyncDisposable
                 hub.MaximumParallelInvocationsPerClient = 1;
                 hub.AddFilter<RefusalFilter>();
                 hub.AddFilter<ArgumentFilter>();
+                hub.AddFilter<MethodRunner>();
             })
             .AddHubTextProtocol(StrictArguments.Settings);
 }
