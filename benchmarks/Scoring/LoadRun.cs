@@ -33,6 +33,12 @@ static class LoadRun
     const double LeftFreeMegabytes = 2048;
 
     const string MemoryFile = "/proc/meminfo";
+
+    /// <summary>
+    /// The server's peak a player, held at the crowds of <see cref="CrowdBots"/> and more. In a smaller crowd the
+    /// server's own <see cref="ServerMegabytes"/> outweighs its players (0.8 MB a player at 500 before any of them),
+    /// so the figure there is shown without a target.
+    /// </summary>
     const double MegabytesPerPlayer = 0.5;
     const double YoungPauseMilliseconds = 50;
     const double BusyLoad = 20;
@@ -90,7 +96,13 @@ static class LoadRun
         for (var round = 0; round < CostSamples; round++)
         {
             foreach (var (part, times) in parts.Zip(samples))
+            {
+                // Storing ends on the store's own thread, where its commits complete. A call sent from there hands its
+                // message to the pool from outside it and waits for a sleeping thread to wake, where the echo, sent from
+                // the pool, does not. Every part starts on the pool, so that none pays for where the one before ended.
+                await Task.Yield();
                 times.Add(await Timing.MillisecondsAsync(part));
+            }
         }
 
         await hub.CleanUp();
@@ -202,9 +214,8 @@ static class LoadRun
             );
             var peak = process.PeakMegabytes();
             yield return new Score("… the server's peak memory", peak, "MB");
-            yield return new Score("… the server's peak memory per player", peak / bots, "MB").Under(
-                MegabytesPerPlayer
-            );
+            var perPlayer = new Score("… the server's peak memory per player", peak / bots, "MB");
+            yield return bots >= CrowdBots ? perPlayer.Under(MegabytesPerPlayer) : perPlayer;
             yield return new Score($"… the server's cores, of {ServerProcessors}", cores, "");
             yield return new Score(
                 "… the server's allocation per operation answered",
@@ -302,7 +313,8 @@ static class LoadRun
                 $"The server's generation {generation.Key} collections: {pauses.Count}, pauses median {pauses.Median():F1} ms, "
                     + $"longest {pauses.Max():F1} ms, longest stop {generation.Max(collection => collection.LongestStopMilliseconds):F1} ms, "
                     + $"promoted median {generation.Select(collection => (double)collection.PromotedBytes).ToList().Median() / Timing.Megabyte:F1} MB, "
-                    + $"most {generation.Max(collection => collection.PromotedBytes) / Timing.Megabyte:F1} MB."
+                    + $"most {generation.Max(collection => collection.PromotedBytes) / Timing.Megabyte:F1} MB, "
+                    + $"on {generation.Min(collection => collection.Heaps)} to {generation.Max(collection => collection.Heaps)} heaps."
             );
         }
     }

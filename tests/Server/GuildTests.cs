@@ -423,6 +423,48 @@ public class GuildTests : ServerFixture
     }
 
     [StoreFact]
+    public async Task ListsAndSearchesShowTheRunningBuffsOfTheDataAsItNowStandsTheOldestFirstAmongEquals()
+    {
+        var (master, other, outsider) = (await JoinAsync(), await JoinAsync(), await JoinAsync());
+        var guildId = await FoundAsync(master, "Finches", GuildJoinType.AutoApproval);
+        Time.Advance(TimeSpan.FromMinutes(1));
+        var youngerId = await FoundAsync(other, "Finchlings", GuildJoinType.AutoApproval);
+        var (first, second) = (DataBase.Instance.BuffBases.Values.First(), DataBase.Instance.BuffBases.Values.Last());
+        var now = Time.GetUtcNow().UtcDateTime;
+        void Store(params (BuffBase Record, TimeSpan Left)[] buffs)
+        {
+            var data = new GuildData();
+            data.TryAddItem(new GuildPoint(50));
+            foreach (var (record, left) in buffs)
+            {
+                data.Buff[record.Code] = new Buff(record) { EndTime = now + left };
+            }
+
+            Service<IStorage>()
+                .Execute($"UPDATE guilds SET data = {DataBase.SerializeToJson(data)} WHERE guild_id = {guildId}");
+        }
+        async Task<List<string>[]> ShownAsync()
+        {
+            List<Guild>[] answers =
+            [
+                await outsider.AskAsync<List<Guild>>("ListGuild"),
+                await outsider.AskAsync<List<Guild>>("SearchGuild", "finch"),
+            ];
+            Assert.All(answers, answer => Assert.Equal([guildId, youngerId], answer.ConvertAll(g => g.GuildId)));
+            Assert.All(answers, answer => Assert.Empty(answer[0].Data.Currencies));
+            return Array.ConvertAll(answers, answer => answer[0].Data.Buff.Keys.ToList());
+        }
+
+        Store((first, TimeSpan.FromHours(1)), (second, -TimeSpan.FromMinutes(1)));
+        Assert.All(await ShownAsync(), shown => Assert.Equal([first.Code], shown));
+        Time.Advance(TimeSpan.FromHours(2));
+        Assert.All(await ShownAsync(), Assert.Empty);
+        now = Time.GetUtcNow().UtcDateTime;
+        Store((second, TimeSpan.FromDays(7)));
+        Assert.All(await ShownAsync(), shown => Assert.Equal([second.Code], shown));
+    }
+
+    [StoreFact]
     public async Task ADeletedAccountLeavesItsGuildToTheNextMemberOrEndsIt()
     {
         var (master, member, applicant, loner) = (

@@ -199,8 +199,12 @@ internal sealed partial class Guilds
         var total = store.QueryNumber($"SELECT count(*) FROM guilds WHERE server = {server} AND honor > 0");
         return store
             .Query(
-                $"SELECT * FROM guilds WHERE server = {server} AND honor > 0 ORDER BY honor DESC, created LIMIT {count} OFFSET {start}",
-                ReadGuild
+                $"""
+                SELECT guild_id, server, name, mark, frame, join_type, introduction, created, honor FROM guilds
+                WHERE server = {server} AND honor > 0 ORDER BY honor DESC, created LIMIT {count} + 0 OFFSET {start}
+                """,
+                // A ranker shows none of the guild's data.
+                ReadGuildWithoutData
             )
             .Select((guild, index) => ToRanker(guild, start + index + 1, total))
             .ToList();

@@ -41,7 +41,14 @@ internal sealed partial class Guilds
     private int MemberCountOf(string guildId) =>
         (int)store.QueryNumber($"SELECT count(*) FROM guild_members WHERE guild_id = {guildId}");
 
-    private static Guild ReadGuild(IDataRecord row) =>
+    private static Guild ReadGuild(IDataRecord row)
+    {
+        var guild = ReadGuildWithoutData(row);
+        guild.Json = row.GetString(9);
+        return guild;
+    }
+
+    private static Guild ReadGuildWithoutData(IDataRecord row) =>
         new()
         {
             GuildId = row.GetString(0),
@@ -53,15 +60,43 @@ internal sealed partial class Guilds
             Introduction = row.GetString(6),
             CreatedTime = new DateTime(row.GetInt64(7), DateTimeKind.Utc),
             Honor = row.GetInt64(8),
-            Json = row.GetString(9),
         };
 
-    private static Guild ReadListed(IDataRecord row)
+    /// <summary>A row of <c>listed_guilds</c> as those outside the guild see it (see <see cref="Outward"/>).</summary>
+    private Guild ReadListed(IDataRecord row)
     {
-        var guild = ReadGuild(row);
+        var guild = ReadGuildWithoutData(row);
         guild.MemberCount = row.GetInt32(10);
+        guild.JoinRequests = [];
+        var shown = ShownDataOf(row.GetString(9));
+        (guild.Data.DataVersion, guild.Data.Buff) = (shown.DataVersion, ValidBuffs(shown.Buff));
         return guild;
     }
+
+    /// <summary>
+    /// The part of a guild's stored data that its listing shows, read once for each text: a list or a search shows
+    /// thirty guilds, whose data changes far less often than they are listed. The buffs are shared by every answer
+    /// made from the same text, which only writes them out; whether each still runs is asked at every answer.
+    /// </summary>
+    private ShownData ShownDataOf(string json)
+    {
+        if (shownData.TryGetValue(json, out var shown))
+        {
+            return shown;
+        }
+
+        if (shownData.Count >= MaxShownData)
+        {
+            shownData.Clear();
+        }
+
+        var data = new Guild { Json = json }.Data;
+        shown = new ShownData(data.DataVersion, data.Buff);
+        shownData[json] = shown;
+        return shown;
+    }
+
+    private sealed record ShownData(Version? DataVersion, Dictionary<string, Buff> Buff);
 
     /// <summary>The guild's data; to be changed and written back it is read in the writer's turn.</summary>
     private GuildData? ReadData(string guildId, bool isCommittedEnough = false) =>

@@ -54,7 +54,8 @@ internal sealed partial class Guilds : IGuildRoster
             guild_id TEXT PRIMARY KEY, server TEXT NOT NULL, name TEXT NOT NULL UNIQUE COLLATE NOCASE,
             mark INTEGER NOT NULL, frame INTEGER NOT NULL, join_type INTEGER NOT NULL, introduction TEXT NOT NULL,
             created INTEGER NOT NULL, honor INTEGER NOT NULL, data TEXT NOT NULL);
-        CREATE INDEX IF NOT EXISTS guilds_honor ON guilds (server, honor DESC);
+        DROP INDEX IF EXISTS guilds_honor;
+        CREATE INDEX IF NOT EXISTS guilds_by_honor ON guilds (server, honor DESC, created);
         CREATE TABLE IF NOT EXISTS guild_members (
             game_id TEXT PRIMARY KEY, guild_id TEXT NOT NULL, role INTEGER NOT NULL, honor INTEGER NOT NULL,
             joined INTEGER NOT NULL, donated100 INTEGER NOT NULL, donated300 INTEGER NOT NULL,
@@ -96,6 +97,11 @@ internal sealed partial class Guilds : IGuildRoster
     private readonly IStorage store;
     private readonly SavedGames games;
     private readonly IHubContext<PlayerHub, INotificationHub> hub;
+
+    /// <summary>How many stored texts of guild data are kept read for the listings before they are read afresh.</summary>
+    private const int MaxShownData = 4_096;
+
+    private readonly ConcurrentDictionary<string, ShownData> shownData = new(StringComparer.Ordinal);
 
     // The open connections of each player online, so that one who leaves a guild stops hearing it at once.
     private readonly ConcurrentDictionary<string, ImmutableHashSet<string>> online = [];
@@ -170,9 +176,9 @@ internal sealed partial class Guilds : IGuildRoster
         store.Query(
             $"""
             SELECT * FROM listed_guilds WHERE server = {server} AND member_count < {MaxMembers}
-            ORDER BY honor DESC, created LIMIT {MaxListed}
+            ORDER BY honor DESC, created LIMIT {MaxListed} + 0
             """,
-            row => Outward(ReadListed(row))
+            ReadListed
         );
 
     /// <summary>Guilds of the server whose name holds the word, whatever its case.</summary>
@@ -187,9 +193,9 @@ internal sealed partial class Guilds : IGuildRoster
         return store.Query(
             $"""
             SELECT * FROM listed_guilds WHERE server = {server} AND instr(lower(name), lower({word})) > 0
-            ORDER BY honor DESC, created LIMIT {MaxListed}
+            ORDER BY honor DESC, created LIMIT {MaxListed} + 0
             """,
-            row => Outward(ReadListed(row))
+            ReadListed
         );
     }
 
@@ -295,11 +301,7 @@ internal sealed partial class Guilds : IGuildRoster
     {
         // The guild was read afresh for this answer, so its data is changed in place rather than copied through text.
         var data = guild.Data;
-        (data.Buff, data.Point, data.Currencies) = (
-            data.Buff.Where(bought => bought.Value.IsValid()).ToDictionary(),
-            0,
-            []
-        );
+        (data.Buff, data.Point, data.Currencies) = (ValidBuffs(data.Buff), 0, []);
         guild.JoinRequests = [];
         guild.Members = guild.Members?.ConvertAll(member => new GuildMember
         {
@@ -314,6 +316,9 @@ internal sealed partial class Guilds : IGuildRoster
         });
         return guild;
     }
+
+    private static Dictionary<string, Buff> ValidBuffs(Dictionary<string, Buff> bought) =>
+        bought.Where(entry => entry.Value.IsValid()).ToDictionary();
 
     private static bool IsRightToLeft(char c) =>
         c is >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFF';
