@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
+using Vantrel.Server.Players;
 using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Benchmarks.Scoring;
@@ -21,6 +22,7 @@ sealed class BotFlock : IDisposable
     const string Replay = "replay";
     const string Failed = "failed";
     const string Done = "done";
+    const string PoolLine = "pool";
 
     /// <summary>Guests who join at once, as players arriving over a few seconds would.</summary>
     const int JoiningAtOnce = 32;
@@ -35,16 +37,24 @@ sealed class BotFlock : IDisposable
         reading = Task.Run(ReadAsync);
     }
 
-    /// <summary>What a flock took: each answer with its method, each replay, its failures and its own process's pauses and peak.</summary>
+    /// <summary>
+    /// What a flock took: each answer with its method, each replay, its failures and its own process's pauses and peak;
+    /// with the server's cycle measured, each answer's way back and its wait to go on once parsed, and the line of its
+    /// own process's pool wait.
+    /// </summary>
     public sealed record Outcome(
         List<(string Method, double Milliseconds)> Answers,
+        List<(double WayBack, double GoingOn)> AnswerStages,
         List<double> Replays,
         int Failures,
         double PausedMilliseconds,
         double PlayedMilliseconds,
         int Collections,
         double PeakMegabytes
-    );
+    )
+    {
+        public string? PoolLine { get; init; }
+    }
 
     /// <summary>Starts a process that plays <paramref name="count"/> bots, the first of them <paramref name="first"/> of <paramref name="crowd"/>.</summary>
     public static BotFlock Start(Uri server, int first, int count, int crowd, int seconds, int warmUpSeconds)
@@ -91,7 +101,7 @@ sealed class BotFlock : IDisposable
 
     async Task<Outcome> ReadAsync()
     {
-        var outcome = new Outcome([], [], 0, 0, 0, 0, 0);
+        var outcome = new Outcome([], [], [], 0, 0, 0, 0, 0);
         while (await process.StandardOutput.ReadLineAsync() is { } line)
         {
             var words = line.Split(' ');
@@ -102,6 +112,11 @@ sealed class BotFlock : IDisposable
                     break;
                 case Answer:
                     outcome.Answers.Add((words[1], Number(words[2])));
+                    if (words.Length > 4)
+                        outcome.AnswerStages.Add((Number(words[3]), Number(words[4])));
+                    break;
+                case PoolLine:
+                    outcome = outcome with { PoolLine = line[(PoolLine.Length + 1)..] };
                     break;
                 case Replay:
                     outcome.Replays.Add(Number(words[1]));
@@ -156,6 +171,7 @@ sealed class BotFlock : IDisposable
                 Console.Out.WriteLine(line);
         });
         output.Add(Joined);
+        CycleTimes.WatchPool();
         if (Console.In.ReadLine() != Go)
             return 1;
 
@@ -169,6 +185,8 @@ sealed class BotFlock : IDisposable
                 (player, index) => PlayAsync(player, (double)(first + index) / crowd, seconds, warmUpSeconds, output)
             )
         );
+        if (CycleTimes.TakeLine() is { } poolLine)
+            output.Add($"{PoolLine} {poolLine}");
         using var own = Process.GetCurrentProcess();
         output.Add(
             string.Create(
@@ -204,10 +222,16 @@ sealed class BotFlock : IDisposable
                 var method = (await player.PlayStepAsync()).Method;
                 if (second < 0)
                     continue;
+                var stages = CycleTimes.IsLogged
+                    ? string.Create(
+                        CultureInfo.InvariantCulture,
+                        $" {player.LastAnswerStages.WayBack.TotalMilliseconds} {player.LastAnswerStages.GoingOn.TotalMilliseconds}"
+                    )
+                    : "";
                 output.Add(
                     string.Create(
                         CultureInfo.InvariantCulture,
-                        $"{Answer} {method} {player.LastRun.Answer.TotalMilliseconds}"
+                        $"{Answer} {method} {player.LastRun.Answer.TotalMilliseconds}{stages}"
                     )
                 );
                 output.Add(

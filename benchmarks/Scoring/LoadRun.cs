@@ -33,6 +33,12 @@ static class LoadRun
     const double LeftFreeMegabytes = 2048;
 
     const string MemoryFile = "/proc/meminfo";
+
+    /// <summary>
+    /// The server's peak a player, held at the crowds of <see cref="CrowdBots"/> and more. In a smaller crowd the
+    /// server's own <see cref="ServerMegabytes"/> outweighs its players (0.8 MB a player at 500 before any of them),
+    /// so the figure there is shown without a target.
+    /// </summary>
     const double MegabytesPerPlayer = 0.5;
     const double YoungPauseMilliseconds = 50;
     const double BusyLoad = 20;
@@ -90,7 +96,13 @@ static class LoadRun
         for (var round = 0; round < CostSamples; round++)
         {
             foreach (var (part, times) in parts.Zip(samples))
+            {
+                // Storing ends on the store's own thread, where its commits complete. A call sent from there hands its
+                // message to the pool from outside it and waits for a sleeping thread to wake, where the echo, sent from
+                // the pool, does not. Every part starts on the pool, so that none pays for where the one before ended.
+                await Task.Yield();
                 times.Add(await Timing.MillisecondsAsync(part));
+            }
         }
 
         await hub.CleanUp();
@@ -171,6 +183,7 @@ static class LoadRun
                 Console.Error.WriteLine(line.TrimEnd());
             lock (stretches)
                 WriteStages(stretches);
+            WriteBotStages(outcomes);
             Console.Error.WriteLine(
                 $"The server used {cores:F2} of its {ServerProcessors} cores while the machine's load was "
                     + $"{Timing.LoadAverage()} (at the start {loadAtStart})."
@@ -201,9 +214,8 @@ static class LoadRun
             );
             var peak = process.PeakMegabytes();
             yield return new Score("… the server's peak memory", peak, "MB");
-            yield return new Score("… the server's peak memory per player", peak / bots, "MB").Under(
-                MegabytesPerPlayer
-            );
+            var perPlayer = new Score("… the server's peak memory per player", peak / bots, "MB");
+            yield return bots >= CrowdBots ? perPlayer.Under(MegabytesPerPlayer) : perPlayer;
             yield return new Score($"… the server's cores, of {ServerProcessors}", cores, "");
             yield return new Score(
                 "… the server's allocation per operation answered",
@@ -301,7 +313,8 @@ static class LoadRun
                 $"The server's generation {generation.Key} collections: {pauses.Count}, pauses median {pauses.Median():F1} ms, "
                     + $"longest {pauses.Max():F1} ms, longest stop {generation.Max(collection => collection.LongestStopMilliseconds):F1} ms, "
                     + $"promoted median {generation.Select(collection => (double)collection.PromotedBytes).ToList().Median() / Timing.Megabyte:F1} MB, "
-                    + $"most {generation.Max(collection => collection.PromotedBytes) / Timing.Megabyte:F1} MB."
+                    + $"most {generation.Max(collection => collection.PromotedBytes) / Timing.Megabyte:F1} MB, "
+                    + $"on {generation.Min(collection => collection.Heaps)} to {generation.Max(collection => collection.Heaps)} heaps."
             );
         }
     }
@@ -339,6 +352,37 @@ static class LoadRun
                 $"  {stage.Stage}: {stage.Count} times, {stage.Milliseconds / Math.Max(1, stage.Count):F2} ms on average, "
                     + $"{stage.Milliseconds / 1000:F1} s in all; the worst stretch's p50 {stage.WorstP50:F2} ms, "
                     + $"p99 {stage.WorstP99:F1} ms; longest {stage.Longest:F1} ms"
+            );
+    }
+
+    /// <summary>
+    /// The answers' way back and the bots' own wait, with the server's cycle measured: with the server's stages, from
+    /// the call's way in to its answer written, they cover an operation from the bot's call to its going on.
+    /// </summary>
+    static void WriteBotStages(BotFlock.Outcome[] outcomes)
+    {
+        var stages = outcomes.SelectMany(outcome => outcome.AnswerStages).ToList();
+        if (stages.Count == 0)
+            return;
+        void Write(string stage, List<double> milliseconds) =>
+            Console.Error.WriteLine(
+                $"  {stage}: {milliseconds.Count} times, {milliseconds.Average():F2} ms on average; "
+                    + $"p50 {milliseconds.Percentile(0.5):F2} ms, p99 {milliseconds.Percentile(0.99):F1} ms, "
+                    + $"longest {milliseconds.Max():F1} ms"
+            );
+        Console.Error.WriteLine(
+            "Where the timed answers went once the server wrote them (the bots' pools over their play, warm-up included):"
+        );
+        Write(
+            "the answer's way back, from the server's writing it to its frame parsed by the bot",
+            [.. stages.Select(stage => stage.WayBack)]
+        );
+        Write("the bot's wait from that parsing to going on", [.. stages.Select(stage => stage.GoingOn)]);
+        foreach (var line in outcomes.Select(outcome => outcome.PoolLine).OfType<string>())
+        foreach (var pool in ServerStages.FromLog([line]).Where(stage => stage.Stage == "PoolWait"))
+            Console.Error.WriteLine(
+                $"  a bots' process's pool: {pool.Count} probes waited {pool.Milliseconds / Math.Max(1, pool.Count):F2} ms "
+                    + $"on average, p50 {pool.WorstP50:F2} ms, p99 {pool.WorstP99:F1} ms, longest {pool.Longest:F1} ms"
             );
     }
 

@@ -34,6 +34,7 @@ sealed class ServerCollections
         source.Clr.GCStart += Started;
         source.Clr.GCStop += gc => lastEnded = gc.Count;
         source.Clr.GCHeapStats += Counted;
+        source.Clr.GCGlobalHeapHistory += Summed;
         source.Clr.GCAllocationTick += Allocated;
         source.Clr.GCSuspendEEStart += suspension =>
             (suspendedAt, startedInPause) = (suspension.TimeStampRelativeMSec, null);
@@ -49,6 +50,9 @@ sealed class ServerCollections
         public double LongestStopMilliseconds { get; set; }
 
         public long PromotedBytes { get; set; }
+
+        /// <summary>The heaps the collector worked with, which the server's collector adapts to the load.</summary>
+        public int Heaps { get; set; }
     }
 
     /// <summary>What the process allocated while it was listened to, to within a tick for each of its heaps.</summary>
@@ -93,6 +97,12 @@ sealed class ServerCollections
         collection.PauseMilliseconds += stop;
         collection.LongestStopMilliseconds = Math.Max(collection.LongestStopMilliseconds, stop);
         suspendedAt = double.NaN;
+    }
+
+    void Summed(GCGlobalHeapHistoryTraceData history)
+    {
+        if (collections.TryGetValue(lastStarted, out var collection))
+            collection.Heaps = history.NumHeaps;
     }
 
     /// <summary>A collection's heap counts follow its end; a young one promotes out of the generations it collects.</summary>

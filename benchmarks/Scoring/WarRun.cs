@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Time.Testing;
 using Vantrel.Model;
@@ -30,6 +31,8 @@ static class WarRun
     const int ManyGuilds = 1000;
     const int Replays = 5;
     const int WarmUpFights = 20;
+    const int MostReadyingRounds = 30;
+    const int QuietReadyingRounds = 2;
     const int Echoes = 9;
     const int CommitsPerAttack = 2;
 
@@ -62,13 +65,17 @@ static class WarRun
             }
 
             // A server that has run for a while: the same war fought once, unmeasured, in Friday's war; the defences
-            // stay for Monday's, which is measured.
+            // stay for Monday's, which is measured. Its battles are then fought again as the floor fights them until
+            // the runtime has promoted the battle's code, so that the attacks and their floor both fight on the code
+            // of a server that has fought for a while: the floor's own replays would otherwise ready that code only
+            // after the attacks, and time the code at a readiness the attacks never had.
             clock.SetUtcNow(Thursday.AddDays(1));
             WarmUpBattles();
             var store = server.Services.GetRequiredService<IStorage>();
             var data = server.Services.GetRequiredService<StaticData>();
             using var heard = new ServerStages();
-            await WarAsync(folder, clock, sides, store, data, null);
+            var (fridays, _, _) = await WarAsync(folder, clock, sides, store, data, null);
+            var readying = await ReadyAsync(sides[0][0], fridays.Count);
             clock.SetUtcNow(Thursday.AddDays(2));
             await sides[0][0].AskAsync<(GuildWar? Own, GuildWar? Opponent)>("GetGuildWar");
             clock.SetUtcNow(Thursday.AddDays(4));
@@ -76,8 +83,8 @@ static class WarRun
             var (alone, metered) = await FloorsAsync(sides[0][0], attacks.Count);
             var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
 
-            // The same war once more, after the floor's fights: those have run the battle's code far more often than
-            // the attacks before them, so that the code the attacks fight with is as ready as the floor's.
+            // The same war once more, after the floor's fights: a second pair of the attacks and their floor, on code
+            // that the readying rounds, the attacks and the floor have all run by then.
             clock.SetUtcNow(Thursday.AddDays(5));
             await sides[0][0].AskAsync<(GuildWar? Own, GuildWar? Opponent)>("GetGuildWar");
             clock.SetUtcNow(Thursday.AddDays(6));
@@ -98,6 +105,11 @@ static class WarRun
             yield return new Score("… the same fights alone", alone, "ms");
             yield return new Score("… the same fights with their statistics and damage meter", metered, "ms");
             yield return new Score("… a bare commit of the server's store, median", commit, "ms");
+            yield return new Score(
+                "… rounds of the earlier war's fights that readied the battle's code before the attacks",
+                readying,
+                ""
+            );
             yield return new Score(
                 "… settled on the server, against the fights with their statistics and damage meter and two bare "
                     + $"commits an attack (load average {load})",
@@ -160,13 +172,7 @@ static class WarRun
     /// </summary>
     static async Task<(double Alone, double Metered)> FloorsAsync(BarePlayer member, int attacks)
     {
-        var guildId = (await member.AskAsync<(GuildWar? Own, GuildWar? Opponent)>("GetGuildWar")).Own!.GuildId;
-        var rooms = (await member.AskAsync<List<GuildWarBattleLog>>("GetGuildWarBattleLog", guildId))
-            .Select(log => log.Room)
-            .OfType<Room>()
-            .ToList();
-        if (rooms.Count != attacks)
-            throw new InvalidOperationException($"{rooms.Count} of {attacks} attacks were fought.");
+        var rooms = await FoughtRoomsAsync(member, attacks);
 
         // The two floors in turns, so that a slow moment of the machine falls on both alike.
         var (alone, metered) = (0.0, 0.0);
@@ -178,6 +184,44 @@ static class WarRun
         }
 
         return (alone, metered);
+    }
+
+    /// <summary>
+    /// Fights a war's battles as the floor does, round after round, until two rounds in a row have the runtime compile
+    /// no new code: the methods that the battles run are then promoted, as on a server that has fought for a while.
+    /// The answer is how many rounds that took.
+    /// </summary>
+    static async Task<int> ReadyAsync(BarePlayer member, int attacks)
+    {
+        var rooms = await FoughtRoomsAsync(member, attacks);
+        var (rounds, quiet) = (0, 0);
+        while (rounds < MostReadyingRounds && quiet < QuietReadyingRounds)
+        {
+            var compiled = JitInfo.GetCompiledMethodCount();
+            foreach (var room in rooms)
+            {
+                Fight(room, false);
+                Fight(room, true);
+            }
+
+            rounds++;
+            quiet = JitInfo.GetCompiledMethodCount() == compiled ? quiet + 1 : 0;
+        }
+
+        return rounds;
+    }
+
+    /// <summary>The rooms of the running war's battles, as its log keeps them.</summary>
+    static async Task<List<Room>> FoughtRoomsAsync(BarePlayer member, int attacks)
+    {
+        var guildId = (await member.AskAsync<(GuildWar? Own, GuildWar? Opponent)>("GetGuildWar")).Own!.GuildId;
+        var rooms = (await member.AskAsync<List<GuildWarBattleLog>>("GetGuildWarBattleLog", guildId))
+            .Select(log => log.Room)
+            .OfType<Room>()
+            .ToList();
+        if (rooms.Count != attacks)
+            throw new InvalidOperationException($"{rooms.Count} of {attacks} attacks were fought.");
+        return rooms;
     }
 
     /// <summary>The change from preparation to war of 1,000 guilds, timed from the boundary to the last write.</summary>

@@ -114,6 +114,7 @@ public sealed class EngineHost : IDisposable
         MainThread.Reset();
         EngineLog.Reset();
         bands.Dispose();
+        painter.Dispose();
         Current = null;
     }
 }

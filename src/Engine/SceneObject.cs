@@ -60,6 +60,9 @@ public sealed partial class SceneObject(string name = "")
     /// <summary>Whether some descendant holds a canvas.</summary>
     internal bool HasCanvasesBelow => canvasesBelow > 0;
 
+    /// <summary>The painter's record of what this object's subtree last drew; kept only for objects with children.</summary>
+    internal Drawing.KeptPicture? KeptPicture { get; set; }
+
     /// <summary>Makes an object under a parent, or at the root of the scene.</summary>
     public static SceneObject Create(string name, SceneObject? parent = null) =>
         new SceneObject(name).SetParent(parent);

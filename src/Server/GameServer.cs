@@ -5,8 +5,11 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR;
+using Microsoft.AspNetCore.SignalR.Protocol;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Options;
 using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Network;
@@ -285,10 +288,11 @@ public sealed class GameServer : IAsyncDisposable
         };
 
     /// <summary>
-    /// A game's document is brought up to the data's version as it loads, and clients compare theirs with it, both over
-    /// the hub: a request for the hub waits here, before its connection is accepted, until the version is known and the
-    /// hub's handler is made, so that none can see a version that is not yet the data's and the handshake's limits on
-    /// either side count only from when the hub can answer. The identity's requests read neither and go on at once.
+    /// A request for the hub waits here, before its connection is accepted, until the data is composed and the hub's
+    /// handler is made, so that the handshake's limits on either side count only from when the hub can answer. The
+    /// data's version, which is hashed later, is waited for by the hub's connections and calls themselves (see
+    /// <see cref="VersionFilter"/>), so that the client's handshake is done meanwhile. The identity's requests read
+    /// neither and go on at once.
     /// </summary>
     internal static Func<HttpContext, RequestDelegate, Task> HubAfterStart(Task<StaticData> data, Task hub) =>
         async (context, next) =>
@@ -296,7 +300,6 @@ public sealed class GameServer : IAsyncDisposable
             if (context.Request.Path.StartsWithSegments(HubPath, StringComparison.OrdinalIgnoreCase))
             {
                 var own = await data;
-                await own.Versioned;
                 await hub;
                 // The connection's calls run in this flow: they see the server's own data, whatever the process holds.
                 using var pinned = DataBase.UseLinked(own.Content);
@@ -335,7 +338,8 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<Health>()
             .AddHostedService<Housekeeping>();
 
-    internal static void AddHub(IServiceCollection services) =>
+    internal static void AddHub(IServiceCollection services)
+    {
         services
             .AddSignalR(hub =>
             {
@@ -344,7 +348,20 @@ public sealed class GameServer : IAsyncDisposable
                 hub.MaximumParallelInvocationsPerClient = 1;
                 hub.AddFilter<RefusalFilter>();
                 hub.AddFilter<ArgumentFilter>();
+                hub.AddFilter<VersionFilter>();
+                // Innermost: it runs the method itself, so a filter after it would never be reached.
                 hub.AddFilter<MethodRunner>();
             })
             .AddHubTextProtocol(StrictArguments.Settings);
+        if (CycleTimes.IsLogged)
+        {
+            // Whoever measures the server under a crowd learns where a call's time goes outside the hub's cycle too.
+            services.Replace(
+                ServiceDescriptor.Singleton<IHubProtocol>(provider => new StampedProtocol(
+                    new HubTextProtocol(provider.GetRequiredService<IOptions<NewtonsoftJsonHubProtocolOptions>>())
+                ))
+            );
+            CycleTimes.WatchPool();
+        }
+    }
 }

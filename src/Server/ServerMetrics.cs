@@ -137,6 +137,8 @@ internal static class ServerMetrics
         Operations.Add(1, tag);
         OperationTime.Record(Stopwatch.GetElapsedTime(startedAt).TotalSeconds, tag);
         CycleTimes.Add(CycleTimes.Step.Call, startedAt);
+        if (CycleTimes.IsLogged)
+            StampedProtocol.Called(startedAt);
     }
 
     public static void Refused(HubStatusCode kind) =>

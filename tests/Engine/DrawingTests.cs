@@ -319,6 +319,136 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    /// <summary>The parts of a still page: a column that counts its own drawings, a label, a block and a turned bar.</summary>
+    sealed record StillPage(SceneObject Canvas, SceneObject Column, Shade Shade, Label Label, SceneObject Block);
+
+    StillPage BuildStillPage()
+    {
+        var shade = new Shade();
+        var label = Ui.Text("Before", new TextStyle(40, Color.White) { OutlineWidth = 4 });
+        var block = Ui.Block(new Color(0.2f, 0.4f, 1, 0.5f)).Size(300, 80);
+        var turned = Ui.Block(Color.Green).Size(200, 40);
+        turned.Rotation = 17;
+        var column = Ui.Column(label, block, Ui.Row(turned, Ui.Block(Color.Red).Size(60))).With(shade);
+        var canvas = SceneTree.Add(Ui.Canvas(Ui.Scroll(column)));
+        return new StillPage(canvas, column, shade, label.Get<Label>()!, block);
+    }
+
+    static void Change(StillPage page, string change)
+    {
+        switch (change)
+        {
+            case "text":
+                page.Label.Text = "After";
+                break;
+            case "colour":
+                page.Block.Get<Image>()!.Color = new Color(1, 1, 0);
+                break;
+            case "own state":
+                page.Shade.Color = Color.Blue;
+                break;
+            case "moved":
+                page.Block.Rotation = 5;
+                break;
+            case "faded":
+                page.Column.Opacity = 0.5f;
+                break;
+            case "hidden":
+                page.Block.SetActive(false);
+                break;
+            case "added":
+                Ui.Block(Color.White).Size(100).SetParent(page.Column);
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData("text")]
+    [InlineData("colour")]
+    [InlineData("own state")]
+    [InlineData("moved")]
+    [InlineData("faded")]
+    [InlineData("hidden")]
+    [InlineData("added")]
+    public void AStillSubtreeIsPlayedAgainAsItWasUntilAnythingInItChanges(string change)
+    {
+        var page = BuildStillPage();
+        var first = Pixels();
+        Pixels();
+        var draws = page.Shade.Draws;
+        var kept = Pixels();
+        Assert.Equal(draws, page.Shade.Draws);
+        Assert.Equal(first, kept);
+
+        Change(page, change);
+        var changed = Pixels();
+        Assert.Equal(draws + 1, page.Shade.Draws);
+        Assert.NotEqual(kept, changed);
+
+        // The same page built with the change in place, in a first frame that keeps nothing.
+        page.Canvas.Destroy();
+        Host.Step();
+        var fresh = BuildStillPage();
+        Change(fresh, change);
+        Assert.Equal(Pixels(), changed);
+    }
+
+    [Fact]
+    public void WhatChangesByItselfIsDrawnInEveryFrameAndItsStillNeighboursAreKept()
+    {
+        var sketched = 0;
+        var shade = new Shade();
+        var still = Ui.Column(Ui.Block(Color.Red).Size(100), Ui.Block(Color.Blue).Size(100)).With(shade);
+        SceneTree.Add(Ui.Canvas(Ui.Column(still, Ui.Area().Size(50).With(new Sketch(() => sketched++)))));
+
+        for (var i = 0; i < 4; i++)
+            Pixels();
+
+        Assert.Equal(4, sketched);
+        Assert.Equal(2, shade.Draws);
+    }
+
+    [Fact]
+    public void ASubtreeThatMovesInEveryFrameIsDrawnAsItMovesAndKeptOnceItStops()
+    {
+        var page = BuildStillPage();
+        for (var i = 0; i < 40; i++)
+        {
+            page.Column.Rotation = i % 2 * 3;
+            Pixels();
+        }
+        Assert.Equal(40, page.Shade.Draws);
+
+        for (var i = 0; i < 30; i++)
+            Pixels();
+        var draws = page.Shade.Draws;
+        var kept = Pixels();
+        Assert.Equal(draws, page.Shade.Draws);
+
+        page.Canvas.Destroy();
+        Host.Step();
+        BuildStillPage().Column.Rotation = 3;
+        Assert.Equal(Pixels(), kept);
+    }
+
+    /// <summary>Fills its rectangle, and says that what it draws depends on its colour alone.</summary>
+    sealed class Shade : Renderer
+    {
+        public int Draws { get; private set; }
+
+        protected internal override bool AddVisualState(ref HashCode hash)
+        {
+            hash.Add(Color);
+            return true;
+        }
+
+        protected internal override void Draw(in DrawContext context)
+        {
+            Draws++;
+            context.Canvas.DrawRect(Object.LaidOutBox.ToSkia(), context.Fill(Color.WithAlpha(0.3f)));
+        }
+    }
+
     [Fact]
     public void ACanvasInsideACanvasIsFoundWhereverItComesAndGoes()
     {

@@ -5,16 +5,18 @@ using Vantrel.Server;
 namespace Vantrel.Tests.Server;
 
 /// <summary>
-/// The server listens before the data's version is known and before the hub's handler is made. A request for the hub
-/// waits for both; the identity's requests do not wait for either.
+/// The server listens before the hub's handler is made and before the data's version is known. A request for the hub
+/// waits for the handler, and no longer for the version, which the hub's own connections and calls wait for; the
+/// identity's requests wait for neither.
 /// </summary>
 public sealed class HubGateTests
 {
     private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(100);
 
     [Fact]
-    public async Task OnlyRequestsForTheHubWaitForTheVersionAndTheHandler()
+    public async Task OnlyRequestsForTheHubWaitAndOnlyForTheHandler()
     {
+        // The version is never given: the connection's handshake goes on without it.
         var version = new TaskCompletionSource<Version>(TaskCreationOptions.RunContinuationsAsynchronously);
         var handler = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var gate = GameServer.HubAfterStart(
@@ -47,39 +49,10 @@ public sealed class HubGateTests
 
         await Task.Delay(Pause);
         Assert.False(connecting.IsCompleted || negotiating.IsCompleted);
-
-        // Either one alone is not enough.
-        handler.SetResult();
-        await Task.Delay(Pause);
-        Assert.False(connecting.IsCompleted || negotiating.IsCompleted);
         Assert.Equal(["/identity/token", "/Auth"], passed);
 
-        version.SetResult(new Version(1, 72, 0, 12345));
-        await Task.WhenAll(connecting, negotiating);
-        Assert.Equal(4, passed.Count);
-    }
-
-    [Fact]
-    public async Task TheHubWaitsForItsHandlerOnceTheVersionIsKnown()
-    {
-        var handler = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        var known = new StaticData(GameData.Install(), Task.FromResult(new Version(1, 72, 0, 1)));
-        var context = new DefaultHttpContext();
-        context.Request.Path = GameServer.HubPath;
-        var passed = false;
-        var connecting = GameServer.HubAfterStart(Task.FromResult(known), handler.Task)(
-            context,
-            _ =>
-            {
-                passed = true;
-                return Task.CompletedTask;
-            }
-        );
-
-        await Task.Delay(Pause);
-        Assert.False(connecting.IsCompleted || passed);
         handler.SetResult();
-        await connecting;
-        Assert.True(passed);
+        await Task.WhenAll(connecting, negotiating).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal(4, passed.Count);
     }
 }

@@ -1,6 +1,7 @@
-using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.SignalR;
 using Vantrel.Content;
 using Vantrel.Server;
+using Vantrel.Server.Hubs;
 
 namespace Vantrel.Tests.Server;
 
@@ -10,31 +11,41 @@ public sealed class VersionGateTests
     private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(100);
 
     [Fact]
-    public async Task TheHubAndReadersOfTheVersionWaitUntilItIsKnown()
+    public async Task TheHubsConnectionsCallsAndReadersOfTheVersionWaitUntilItIsKnown()
     {
         var version = new TaskCompletionSource<Version>(TaskCreationOptions.RunContinuationsAsynchronously);
         var data = new StaticData(GameData.Install(), version.Task);
-        var passed = 0;
-        var context = new DefaultHttpContext();
-        context.Request.Path = GameServer.HubPath;
-        var request = GameServer.HubAfterStart(Task.FromResult(data), Task.CompletedTask)(
-            context,
+        var filter = new VersionFilter(data);
+        var (connected, called) = (0, 0);
+        var connecting = filter.OnConnectedAsync(
+            new HubLifetimeContext(null!, null!, null!),
             _ =>
             {
-                Interlocked.Increment(ref passed);
+                Interlocked.Increment(ref connected);
                 return Task.CompletedTask;
             }
         );
+        var calling = filter
+            .InvokeMethodAsync(
+                new HubInvocationContext(null!, null!, null!, typeof(object).GetMethod(nameof(ToString))!, []),
+                _ =>
+                {
+                    Interlocked.Increment(ref called);
+                    return ValueTask.FromResult<object?>("answered");
+                }
+            )
+            .AsTask();
         var asked = Task.Run(() => data.Version);
         var fetched = Task.Run(() => data.Document);
 
         await Task.Delay(Pause);
-        Assert.False(request.IsCompleted || asked.IsCompleted || fetched.IsCompleted);
-        Assert.Equal(0, passed);
+        Assert.False(connecting.IsCompleted || calling.IsCompleted || asked.IsCompleted || fetched.IsCompleted);
+        Assert.Equal((0, 0), (connected, called));
 
         version.SetResult(new Version(1, 72, 0, 12345));
-        await request;
-        Assert.Equal(1, passed);
+        await connecting;
+        Assert.Equal("answered", await calling);
+        Assert.Equal((1, 1), (connected, called));
         Assert.Equal("1.72.0.12345", await asked);
         Assert.NotEmpty(await fetched);
     }

@@ -66,7 +66,7 @@ internal sealed class BindingPlan
             object? converted = ConvertLiteral(value, slot.Type);
             if (!slot.Accepts(converted))
                 throw new InvalidCastException($"{slot.Name} takes {slot.Type.Name}, not '{value}'.");
-            setups.Add(node => slot.SetValue(node, converted));
+            setups.Add(slot.Binds(converted));
         }
         catch (Exception failure) when (failure is CoreException or InvalidCastException)
         {
@@ -85,7 +85,7 @@ internal sealed class BindingPlan
         if (value is string text)
         {
             VariableKey? key = VariableKey.Parse(text);
-            setups.Add(node => slot.SetValue(node, key));
+            setups.Add(slot.Accepts(key) ? slot.Binds(key) : node => slot.SetValue(node, key));
         }
         else
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Vantrel.Common.Extension;
 using Vantrel.Common.Reflection;
 using Vantrel.Model.Battle;
@@ -62,6 +63,8 @@ public readonly struct BoardValue
     public Fixed ToFixed() => IsNumeric ? numbers.X : ToFixed(ToObject());
 
     /// <summary>Converts as <see cref="CoreTypeHelper"/> does.</summary>
+    /// <remarks>Inlined, so that each type's tests fold away; every input binding of a start comes through here.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T To<T>()
     {
         if (typeof(T) == typeof(BoardValue))
@@ -83,21 +86,27 @@ public readonly struct BoardValue
 
     public override string ToString() => Convert.ToString(ToObject(), CultureInfo.InvariantCulture) ?? "";
 
-    internal static BoardValue Read(AccessInfo property) =>
-        property.Slot switch
+    // A slot's number kind says which typed slot it is, so the casts below cannot fail.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static BoardValue Read(AccessInfo property)
+    {
+        PropertySlot slot = property.Slot;
+        return slot.Number switch
         {
-            PropertySlot<Fixed> slot => slot.Get(property.Owner),
-            PropertySlot<Vector> slot => slot.Get(property.Owner),
-            PropertySlot<int> slot => slot.Get(property.Owner),
+            SlotNumber.Fixed => Unsafe.As<PropertySlot<Fixed>>(slot).Get(property.Owner),
+            SlotNumber.Vector => Unsafe.As<PropertySlot<Vector>>(slot).Get(property.Owner),
+            SlotNumber.Int => Unsafe.As<PropertySlot<int>>(slot).Get(property.Owner),
             _ => From(property.GetValue()),
         };
+    }
 
     internal void Write(AccessInfo property)
     {
-        if (IsNumeric && property.Slot is PropertySlot<Fixed> number)
-            number.Set(property.Owner, numbers.X);
-        else if (kind == Kind.Vector && property.Slot is PropertySlot<Vector> vector)
-            vector.Set(property.Owner, numbers);
+        PropertySlot slot = property.Slot;
+        if (IsNumeric && slot.Number == SlotNumber.Fixed)
+            Unsafe.As<PropertySlot<Fixed>>(slot).Set(property.Owner, numbers.X);
+        else if (kind == Kind.Vector && slot.Number == SlotNumber.Vector)
+            Unsafe.As<PropertySlot<Vector>>(slot).Set(property.Owner, numbers);
         else
             property.SetValue(CoreTypeHelper.ConvertType(ToObject(), property.Type));
     }

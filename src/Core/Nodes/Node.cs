@@ -13,6 +13,11 @@ public abstract partial class Node : Accessor, INode
     private Dictionary<string, object?>? inOuts;
     private BindingPlan? plan;
     private InputBinding[]? variableInputs;
+
+    // What an attached child reports to; the state's setter calls the parent itself for it, without the delegate.
+    private static readonly Action<Node, State> ReportToParent = static (child, state) =>
+        child.Parent!.OnChildReport(child, state);
+
     private Action<Node, State>? stateChangedEvent;
     private State state;
 
@@ -54,7 +59,10 @@ public abstract partial class Node : Accessor, INode
         protected set
         {
             state = value;
-            stateChangedEvent?.Invoke(this, value);
+            if (ReferenceEquals(stateChangedEvent, ReportToParent))
+                Parent!.OnChildReport(this, value);
+            else
+                stateChangedEvent?.Invoke(this, value);
         }
     }
 
@@ -143,7 +151,7 @@ public abstract partial class Node : Accessor, INode
     protected Node AttachChild(Node child)
     {
         if (child.Parent != this || child.NodeBoard != NodeBoard)
-            return child.Init(this, static (child, state) => child.Parent!.OnChildReport(child, state));
+            return child.Init(this, ReportToParent);
         child.state = State.Success;
         return child;
     }
@@ -171,27 +179,32 @@ public abstract partial class Node : Accessor, INode
         return this;
     }
 
+    // One protected region around the loop: inside it, the loop's locals could not be kept in registers.
     private bool TryLoad(InputBinding[] inputs)
     {
-        foreach (InputBinding input in inputs)
+        NodeBoard board = NodeBoard;
+        int index = 0;
+        BoardValue value = default;
+        try
         {
-            BoardValue value = default;
-            try
+            for (; index < inputs.Length; index++)
             {
-                value = NodeBoard.Read(input.Key);
+                InputBinding input = inputs[index];
+                value = default; // a read that throws logs no value
+                value = board.Read(input.Key);
                 if (value.IsAbsent)
                 {
-                    if (NodeBoard.IsDebugMode)
+                    if (board.IsDebugMode)
                         LogAbsentInput(input);
                     return false;
                 }
                 input.Set(this, value);
             }
-            catch (Exception exception)
-            {
-                LogBadInput(input, value, exception);
-                return false;
-            }
+        }
+        catch (Exception exception)
+        {
+            LogBadInput(inputs[index], value, exception);
+            return false;
         }
         return true;
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using Vantrel.Common.Reflection;
 using Vantrel.Model.Battle;
 
@@ -89,6 +90,7 @@ public sealed partial class NodeBoard
             CoreDebug.LogError($"[Node] Can Not Set {value} To {key}");
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private BoardValue Fetch(VariableKey.SourceKind source, string? internedName) =>
         source switch
         {

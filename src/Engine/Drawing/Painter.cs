@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Vantrel.Engine.Drawing;
 
 /// <summary>Draws one frame of the scene.</summary>
-sealed class Painter
+sealed partial class Painter : IDisposable
 {
     /// <summary>How far a badge or a glow may stick out of a row that has scrolled out of sight.</summary>
     const float OverhangMargin = 96;
@@ -29,12 +29,15 @@ sealed class Painter
             return;
 
         canvas = target;
+        frame++;
+        deviceBounds = canvas.DeviceClipBounds;
         var picture = viewport.Picture;
         var outer = canvas.TotalMatrix;
         screenToPixels =
             new Matrix3x2(viewport.Scale, 0, 0, -viewport.Scale, picture.Left, picture.Bottom)
             * new Matrix3x2(outer.ScaleX, outer.SkewY, outer.SkewX, outer.ScaleY, outer.TransX, outer.TransY);
         Sprite.DisplayScale = Math.Abs(screenToPixels.M11);
+        paintingKey = HashCode.Combine(screenToPixels, deviceBounds);
 
         var saved = canvas.Save();
         if (picture.Width < viewport.Width || picture.Height < viewport.Height)
@@ -50,8 +53,13 @@ sealed class Painter
             (first, awaited) = (band.Index, band.Cover);
         }
         foreach (ref readonly var entry in entries[first..])
+        {
+            if (entry.Source is not Renderer)
+                Check(entry.Source.Object, entry.State, Screen.Box, isClipped: false);
             PaintEntry(entry, Screen.Box);
+        }
         canvas.RestoreToCount(saved);
+        DropUnusedPictures();
     }
 
     void PaintEntry(in DrawList.Entry entry, Box visible)
@@ -109,6 +117,16 @@ sealed class Painter
             if (TryPaintLayer(target, cache, state, visible, isClipped))
                 return;
         }
+        if (
+            target.KeptPicture is { IsStill: true } kept
+            && kept.CheckedIn == frame
+            && awaited is null
+            && stopAt is null
+            && !isFillingLayer
+            && !isRecordingPicture
+            && TryPaintKept(target, kept, state, visible, isClipped)
+        )
+            return;
 
         foreach (var component in target.ComponentList)
         {

@@ -22,20 +22,30 @@ internal sealed class ArgumentFilter : IHubFilter
             return next(call);
         }
 
-        hub.HasMalformedArguments = call.HubMethodArguments.Any(IsMalformed);
-        if (!call.HubMethodArguments.Contains(null))
+        // Every call passes here, echoes and heartbeats too: the arguments are looked over without a query of their own.
+        var arguments = call.HubMethodArguments;
+        var isMalformed = false;
+        var hasMissing = false;
+        for (var index = 0; index < arguments.Count; index++)
+        {
+            isMalformed |= IsMalformed(arguments[index]);
+            hasMissing |= arguments[index] is null;
+        }
+
+        hub.HasMalformedArguments = isMalformed;
+        if (!hasMissing)
         {
             return next(call);
         }
 
-        var arguments = call
-            .HubMethodArguments.Zip(
+        var completed = arguments
+            .Zip(
                 call.HubMethod.GetParameters(),
                 (argument, parameter) => parameter.ParameterType == typeof(string) ? argument ?? "" : argument
             )
             .ToList();
-        hub.HasMalformedArguments |= arguments.Contains(null);
-        return next(new HubInvocationContext(call.Context, call.ServiceProvider, hub, call.HubMethod, arguments));
+        hub.HasMalformedArguments |= completed.Contains(null);
+        return next(new HubInvocationContext(call.Context, call.ServiceProvider, hub, call.HubMethod, completed));
     }
 
     private static bool IsMalformed(object? argument) =>

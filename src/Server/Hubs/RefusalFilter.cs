@@ -18,6 +18,11 @@ internal sealed class RefusalFilter(ILogger<RefusalFilter> log) : IHubFilter
 
     private static readonly LogAllowance Allowance = new();
 
+    /// <remarks>
+    /// The hub's methods are called by reflection (see <see cref="GameServer"/>), which wraps what a method throws before
+    /// it returns its task; the caller is told of what was thrown, as of what its task ends with. That is unwrapped here,
+    /// in the one state machine that an operation waiting for its commit keeps alive, rather than in a second one.
+    /// </remarks>
     public async ValueTask<object?> InvokeMethodAsync(
         HubInvocationContext call,
         Func<HubInvocationContext, ValueTask<object?>> next
@@ -26,42 +31,31 @@ internal sealed class RefusalFilter(ILogger<RefusalFilter> log) : IHubFilter
         var started = Stopwatch.GetTimestamp();
         try
         {
-            return await Unwrapped(call, next);
+            return await next(call);
         }
-        catch (HubException refusal)
+        catch (Exception caught)
         {
-            ServerMetrics.Refused(HubError.DeserializeFromBody(refusal.Message).StatusCode);
-            LogRefusal(call.HubMethodName, refusal.Message);
-            throw;
-        }
-        catch (Exception fault) when (fault is not OperationCanceledException)
-        {
-            log.LogError(fault, "The call {Method} failed.", call.HubMethodName);
+            var thrown = caught is TargetInvocationException { InnerException: { } inner } ? inner : caught;
+            if (thrown is HubException refusal)
+            {
+                ServerMetrics.Refused(HubError.DeserializeFromBody(refusal.Message).StatusCode);
+                LogRefusal(call.HubMethodName, refusal.Message);
+            }
+            else if (thrown is not OperationCanceledException)
+            {
+                log.LogError(thrown, "The call {Method} failed.", call.HubMethodName);
+            }
+
+            if (thrown != caught)
+            {
+                ExceptionDispatchInfo.Throw(thrown);
+            }
+
             throw;
         }
         finally
         {
             ServerMetrics.Answered(call.HubMethodName, started);
-        }
-    }
-
-    /// <summary>
-    /// The hub's methods are called by reflection (see <see cref="GameServer"/>), which wraps what a method throws before
-    /// it returns its task; the caller is told of what was thrown, as of what its task ends with.
-    /// </summary>
-    private static async ValueTask<object?> Unwrapped(
-        HubInvocationContext call,
-        Func<HubInvocationContext, ValueTask<object?>> next
-    )
-    {
-        try
-        {
-            return await next(call);
-        }
-        catch (TargetInvocationException wrapped) when (wrapped.InnerException is { } thrown)
-        {
-            ExceptionDispatchInfo.Throw(thrown);
-            return null;
         }
     }
 

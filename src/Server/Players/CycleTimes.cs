@@ -47,7 +47,24 @@ internal static class CycleTimes
 
         /// <summary>A hub call whole, from its arrival at the hub to its answer.</summary>
         Call,
+
+        /// <summary>A call's way in: from its caller's writing it to its frame parsed by the server.</summary>
+        Arriving,
+
+        /// <summary>A call's frame parsed, waiting for the hub to take it.</summary>
+        Dispatched,
+
+        /// <summary>An answer, once the hub returned, waiting to be written to its connection.</summary>
+        Answering,
+
+        /// <summary>A piece of work handed to the pool, waiting for one of its threads.</summary>
+        PoolWait,
     }
+
+    /// <summary>How often the pool is handed a piece of work whose wait is timed.</summary>
+    private static readonly TimeSpan PoolProbeInterval = TimeSpan.FromMilliseconds(10);
+
+    private static int isPoolWatched;
 
     /// <summary>Each doubling of a time is cut into this many buckets, so that a tail read from them is within a fifth.</summary>
     private const int BucketsPerDoubling = 4;
@@ -71,6 +88,34 @@ internal static class CycleTimes
     private static readonly long[] Spread = new long[StageCount * Buckets];
 
     public static bool IsLogged { get; } = Environment.GetEnvironmentVariable(Setting) is "1" or "true";
+
+    /// <summary>
+    /// Hands the pool a small piece of work every few milliseconds, from a thread of its own, and times its wait for a
+    /// thread: what every continuation that goes through the pool's queue waits as well.
+    /// </summary>
+    public static void WatchPool()
+    {
+        if (!IsLogged || Interlocked.Exchange(ref isPoolWatched, 1) == 1)
+            return;
+        var probe = new Thread(() =>
+        {
+            while (true)
+            {
+                var handed = Stopwatch.GetTimestamp();
+                ThreadPool.UnsafeQueueUserWorkItem(
+                    static handedAt => Add(Step.PoolWait, handedAt),
+                    handed,
+                    preferLocal: false
+                );
+                Thread.Sleep(PoolProbeInterval);
+            }
+        })
+        {
+            IsBackground = true,
+            Name = "Pool wait probe",
+        };
+        probe.Start();
+    }
 
     public static void Add(Step stage, long startedAt) => AddTicks(stage, Stopwatch.GetTimestamp() - startedAt);
 

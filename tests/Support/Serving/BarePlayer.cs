@@ -1,7 +1,10 @@
+using System.Runtime.CompilerServices;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.AspNetCore.SignalR.Protocol;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Vantrel.Connection;
@@ -16,6 +19,7 @@ using Vantrel.Network;
 using Vantrel.Network.Hubs;
 using Vantrel.Server;
 using Vantrel.Server.Identity;
+using Vantrel.Server.Players;
 
 namespace Vantrel.Tests.Support.Serving;
 
@@ -55,6 +59,15 @@ public sealed class BarePlayer : IAsyncDisposable
     /// </summary>
     public (TimeSpan Answer, TimeSpan Replay) LastRun { get; private set; }
 
+    /// <summary>
+    /// Where the last answer's wait went outside the server, when the server's cycle is measured
+    /// (<see cref="CycleTimes.Setting"/>): its way back, from the server's writing it to its frame parsed here, and
+    /// the wait from that parsing until this player went on with it. Zero otherwise.
+    /// </summary>
+    public (TimeSpan WayBack, TimeSpan GoingOn) LastAnswerStages { get; private set; }
+
+    /// <summary>The stamped protocol of each connection made while the server's cycle is measured.</summary>
+    private static readonly ConditionalWeakTable<HubConnection, StampedProtocol> Stamped = new();
     public string GameId => Game.User.GameId;
 
     /// <summary>Connects, logs in and fetches the document; without credentials, as a new guest.</summary>
@@ -133,11 +146,22 @@ public sealed class BarePlayer : IAsyncDisposable
 
     static HubConnection Configure(IHubConnectionBuilder builder, JsonSerializerSettings? protocol)
     {
-        var connection = builder
-            .AddHubTextProtocol(protocol ?? DataBase.JsonModelSettings)
-            .WithServerTimeout(WordLimit)
-            .Build();
+        builder.AddHubTextProtocol(protocol ?? DataBase.JsonModelSettings);
+        var stamped = CycleTimes.IsLogged
+            ? new StampedProtocol(new HubTextProtocol(protocol ?? DataBase.JsonModelSettings))
+            : null;
+        if (stamped is not null)
+        {
+            builder.Services.Replace(ServiceDescriptor.Singleton<IHubProtocol>(stamped));
+        }
+
+        var connection = builder.WithServerTimeout(WordLimit).Build();
         connection.HandshakeTimeout = WordLimit;
+        if (stamped is not null)
+        {
+            Stamped.Add(connection, stamped);
+        }
+
         return connection;
     }
 
@@ -182,6 +206,13 @@ public sealed class BarePlayer : IAsyncDisposable
         // copies it; the bundle is read from it below.
         var text = await AskAsync<JRaw>(method, arguments);
         var answered = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (Stamped.TryGetValue(Connection, out var stamps) && stamps.LastAnswerParsed != 0)
+        {
+            LastAnswerStages = (
+                System.Diagnostics.Stopwatch.GetElapsedTime(0, stamps.LastAnswerWayBack),
+                System.Diagnostics.Stopwatch.GetElapsedTime(stamps.LastAnswerParsed, answered)
+            );
+        }
         var bundle = text?.Value is string json ? DataBase.DeserializeFromJson<PayloadBundle>(json) : null;
         var fits = Game.ExecutePayloadBundle(bundle, executesPayloads: true);
         LastRun = (

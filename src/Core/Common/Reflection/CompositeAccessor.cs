@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantrel.Common.Reflection;
 
 /// <summary>Exposes the properties of several objects as its own.</summary>
@@ -24,6 +26,8 @@ public abstract class CompositeAccessor : Accessor
         return false;
     }
 
+    // Inlined where the class is known, as on every read of a board's entity: the layout is nearly always known.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public sealed override bool TryGetAccessInfo(PropertyKey key, out AccessInfo info)
     {
         if (layout is { } known)
@@ -32,6 +36,11 @@ public abstract class CompositeAccessor : Accessor
             info = found ? new AccessInfo(PartAt(part), slot!) : default;
             return found;
         }
+        return TryFindInParts(key, out info);
+    }
+
+    private bool TryFindInParts(PropertyKey key, out AccessInfo info)
+    {
         for (int index = 0; index < partCount; index++)
         {
             if (PartAt(index).TryGetAccessInfo(key, out info))

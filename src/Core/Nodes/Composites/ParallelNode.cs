@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vantrel.Nodes.Composites;
 
 /// <summary>Runs all its children and repeats those that succeed. Once it is running, only a failure ends it.</summary>
@@ -6,7 +8,7 @@ public sealed class ParallelNode : CompositeNode<ParallelNode>
     public override void Tick()
     {
         base.Tick();
-        foreach (Node child in Children)
+        foreach (Node child in CollectionsMarshal.AsSpan(Children))
         {
             if (child.IsActive)
                 child.Tick();

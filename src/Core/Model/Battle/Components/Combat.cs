@@ -49,7 +49,8 @@ public sealed partial class Combat : EntityComponent<Combat>, ICombat, ITicker
 
     public void Tick()
     {
-        ApplyPipeChanges(combatPipe.Expire(BattleController.TickTime), PipeActionType.Expire);
+        if (combatPipe.Expire(BattleController.TickTime) is { } expired)
+            ApplyPipeChanges(expired, PipeActionType.Expire);
         if (Entity.General.State is >= StateType.Hold and <= StateType.Skill1)
         {
             float charged = SkillCool + SkillCoolPerSec * BattleController.TickTime;

@@ -29,6 +29,9 @@ public sealed class Pipe(
     /// <summary>Counts the time down, on every call, and tells whether it has run out.</summary>
     public bool IsExpired(Fixed elapsedSeconds)
     {
+        // A permanent pipe holds the greatest value, which nothing that a tick takes off changes.
+        if ((double)Duration == double.MaxValue)
+            return false;
         Duration -= elapsedSeconds;
         return Duration <= 0;
     }

@@ -80,9 +80,25 @@ public sealed class Pipeline
     public IReadOnlyList<Pipe> Remove(string key) =>
         Extract(key, static (pipe, key) => pipe.Code == key || pipe.Group == key);
 
-    /// <summary>Counts every pipe down, then removes and returns those whose time ran out.</summary>
-    public IReadOnlyList<Pipe> Expire(Fixed elapsedSeconds) =>
-        Extract(elapsedSeconds, static (pipe, elapsed) => pipe.IsExpired(elapsed));
+    /// <summary>
+    /// Counts every pipe down, then removes and returns those whose time ran out; null when none did, which is nearly
+    /// every tick.
+    /// </summary>
+    public List<Pipe>? Expire(Fixed elapsedSeconds)
+    {
+        List<Pipe>? leaving = null;
+        foreach (var pipe in CollectionsMarshal.AsSpan(pipes))
+        {
+            if (pipe.IsExpired(elapsedSeconds))
+                (leaving ??= []).Add(pipe);
+        }
+        if (leaving is not null)
+        {
+            foreach (var pipe in leaving)
+                pipes.Remove(pipe);
+        }
+        return leaving;
+    }
 
     public int GetTopStackCount(string code)
     {
