@@ -31,6 +31,7 @@ public class GuildBenchmarks
     public const int Members = 5;
 
     private const int FillerMembers = 4;
+    private const string SearchedWord = "ab";
 
     private string folder = null!;
     private GameServer server = null!;
@@ -140,10 +141,42 @@ public class GuildBenchmarks
     public Task Echo() => seeker.AskAsync<byte[]?>(nameof(IGameHub.GetDataBase), data.Version);
 
     [Benchmark]
-    public Task Search() => seeker.AskAsync<List<Guild>>(nameof(IGuildHub.SearchGuild), "ab");
+    public Task<List<Guild>> Search() => seeker.AskAsync<List<Guild>>(nameof(IGuildHub.SearchGuild), SearchedWord);
 
     [Benchmark]
-    public Task List() => seeker.AskAsync<List<Guild>>(nameof(IGuildHub.ListGuild));
+    public Task<List<Guild>> List() => seeker.AskAsync<List<Guild>>(nameof(IGuildHub.ListGuild));
+
+    /// <summary>
+    /// The floor of the search: the same thirty guilds read by the server the plainest way, in one statement with its
+    /// limit written out and each guild's stored data read whole, made into the same records and answered over the
+    /// same connection through the same turn of the player.
+    /// </summary>
+    [Benchmark]
+    public Task<List<Guild>> PlainSearch() =>
+        seeker.AskAsync<List<Guild>>(nameof(ITestHub.PlainListGuildTest), SearchedWord);
+
+    /// <summary>The floor of the list, read as the search's floor is.</summary>
+    [Benchmark]
+    public Task<List<Guild>> PlainList() => seeker.AskAsync<List<Guild>>(nameof(ITestHub.PlainListGuildTest), "");
+
+    /// <summary>
+    /// Stops unless each floor answers what its call answers, guild for guild and written out alike, and unless both
+    /// answers are full pages.
+    /// </summary>
+    public async Task CheckFloorsAnswerAlike()
+    {
+        foreach (
+            var (name, call, floor) in ((string, Func<Task<List<Guild>>>, Func<Task<List<Guild>>>)[])
+                [("search", Search, PlainSearch), ("list", List, PlainList)]
+        )
+        {
+            var (real, plain) = (await call(), await floor());
+            if (real.Count != Server.Worlds.Guilds.MaxListed)
+                throw new InvalidOperationException($"The {name} answered {real.Count} guilds, not a full page.");
+            if (DataBase.SerializeToJson(real) != DataBase.SerializeToJson(plain))
+                throw new InvalidOperationException($"The {name} and its floor answer different guilds.");
+        }
+    }
 
     /// <summary>A join to a guild that takes players at once; the membership and the wait after it are undone first.</summary>
     [Benchmark]

@@ -12,11 +12,14 @@ static class GuildRun
     {
         var guilds = new GuildBenchmarks();
         await guilds.SetUp();
+        await guilds.CheckFloorsAnswerAlike();
         // A join and a gift are undone before each is timed, and the undoing is on the disk first.
         (string Name, Func<Task> Prepare, Func<Task> Call)[] calls =
         [
             ("search", () => Task.CompletedTask, guilds.Search),
+            ("search's floor", () => Task.CompletedTask, guilds.PlainSearch),
             ("list", () => Task.CompletedTask, guilds.List),
+            ("list's floor", () => Task.CompletedTask, guilds.PlainList),
             ("join", guilds.UndoJoin, guilds.JoinAlone),
             ("donate", guilds.UndoDonation, guilds.DonateAlone),
         ];
@@ -46,8 +49,24 @@ static class GuildRun
         var ordinary = operation.Median();
         var scale = $"{GuildBenchmarks.Guilds:N0} guilds, {GuildBenchmarks.Players:N0} players";
         yield return new Score($"Guilds, an ordinary operation ({scale})", ordinary, "ms");
-        foreach (var ((name, _, _), spent) in calls.Zip(times))
-            yield return new Score($"… {name} against it", spent.Median() / ordinary, "×").AtMost(1.5);
+        var medians = calls.Zip(times).ToDictionary(call => call.First.Name, call => call.Second.Median());
+        var (search, plainSearch, list, plainList) = (
+            medians["search"],
+            medians["search's floor"],
+            medians["list"],
+            medians["list's floor"]
+        );
+        // A list or a search answers thirty guild records, each guild's data written twice as the contract has it,
+        // where the ordinary operation answers a bundle of a few hundred bytes: their targets stand against the same
+        // thirty guilds read and answered the plainest way, timed in the same rounds.
+        yield return new Score("… search against it", search / ordinary, "×");
+        yield return new Score("… list against it", list / ordinary, "×");
+        yield return new Score("… join against it", medians["join"] / ordinary, "×").AtMost(1.5);
+        yield return new Score("… donate against it", medians["donate"] / ordinary, "×").AtMost(1.5);
+        yield return new Score("… the search's thirty guilds read plainly", plainSearch, "ms");
+        yield return new Score("… search against them", search / plainSearch, "×").AtMost(1.5);
+        yield return new Score("… the list's thirty guilds read plainly", plainList, "ms");
+        yield return new Score("… list against them", list / plainList, "×").AtMost(1.5);
 
         yield return new Score("Guild chat line to 5 members, median", chat.Median(), "ms");
         yield return new Score("… with the sender's answer, median", exchange.Median(), "ms");

@@ -354,6 +354,8 @@ public sealed class GameServer : IAsyncDisposable
                 hub.AddFilter<RefusalFilter>();
                 hub.AddFilter<ArgumentFilter>();
                 hub.AddFilter<VersionFilter>();
+                // Innermost: it runs the method itself, so a filter after it would never be reached.
+                hub.AddFilter<MethodRunner>();
             })
             .AddHubTextProtocol(StrictArguments.Settings);
         if (CycleTimes.IsLogged)

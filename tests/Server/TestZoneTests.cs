@@ -44,6 +44,45 @@ public sealed class TestZoneTests : ServerFixture
         Assert.Equal(other.Game.Dungeon.GetCurrentRoom()?.Key, copy.Game.Dungeon.GetCurrentRoom()?.Key);
     }
 
+    /// <summary>The guilds read the plainest way, the floor that the list and the search are measured by.</summary>
+    [Fact]
+    public async Task ThePlainListingAnswersWhatTheListAndTheSearchAnswerAndOnlyToATester()
+    {
+        var ordinary = await JoinAsync();
+        await Guilders.FoundAsync(ordinary, "Ordinaries");
+        Assert.Single(await ordinary.AskAsync<List<Guild>>("ListGuild"));
+        Assert.Empty(await ordinary.AskAsync<List<Guild>>("PlainListGuildTest", ""));
+
+        await StartAsync(isTestZone: true);
+        var master = await JoinAsync();
+        await Guilders.FoundAsync(master, "Testers");
+        await Guilders.FoundAsync(await JoinAsync(), "Bystanders");
+        var buff = DataBase.Instance.BuffBases.Values.First(record => record.Type == BuffType.Dungeon);
+        for (var given = 0L; given < buff.Cost + 1000; given += 1000)
+        {
+            Assert.True(await master.AskAsync<bool>("AddGuildPointTest", 1000));
+        }
+
+        Assert.Equal(GuildError.Ok, await master.AskAsync<GuildError>("BuyGuildBuff", buff.Code));
+
+        foreach (
+            var (real, plain) in ((Task<List<Guild>>, Task<List<Guild>>)[])
+                [
+                    (master.AskAsync<List<Guild>>("ListGuild"), master.AskAsync<List<Guild>>("PlainListGuildTest", "")),
+                    (
+                        master.AskAsync<List<Guild>>("SearchGuild", " TEST "),
+                        master.AskAsync<List<Guild>>("PlainListGuildTest", " TEST ")
+                    ),
+                ]
+        )
+        {
+            var (answer, floor) = (await real, await plain);
+            Assert.Equal(DataBase.SerializeToJson(answer), DataBase.SerializeToJson(floor));
+            var testers = Assert.Single(floor, guild => guild.GuildName == "Testers");
+            Assert.Equal((0, true), (testers.Data.Point, testers.Data.Buff.ContainsKey(buff.Code)));
+        }
+    }
+
     [Fact]
     public async Task AGuildsRunningBuffEndsWithinAMinuteOrAtOnce()
     {

@@ -3,6 +3,7 @@ using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Festivals;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
@@ -128,6 +129,10 @@ internal sealed partial class PlayerHub : ITestHub
 
     public Task<bool> RemoveGuildBuffTest(string code) =>
         AskLive(live => live.Game.User.IsTestZone && world.Guilds.EndTestBuff(live.World, code, atOnce: true));
+
+    /// <summary>The guild list, or given a word the search, read the plainest way: a floor to measure the real ones by.</summary>
+    public Task<List<Guild>> PlainListGuildTest(string keyword) =>
+        Ask(game => game.User.IsTestZone ? Guilds.PlainListed(game.User.Server, keyword) : []);
 
     public Task<bool> NextSeason() => AskTest(world.Seasons.SettleNow);
 

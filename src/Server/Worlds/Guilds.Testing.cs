@@ -10,6 +10,41 @@ internal sealed partial class Guilds
 {
     private static readonly TimeSpan TestBuffRest = TimeSpan.FromMinutes(1);
 
+    /// <summary>
+    /// The listing written the plainest way, for measuring the real list and search against: given no word the guilds
+    /// with room, given one those whose name holds it; one statement that counts the members and writes its limit out,
+    /// each guild's stored data read whole and shown as those outside the guild see it.
+    /// </summary>
+    internal List<Guild> PlainListed(string server, string keyword)
+    {
+        var word = keyword.Trim();
+        var rows =
+            word.Length == 0
+                ? store.Query(
+                    $"""
+                    SELECT g.*, (SELECT count(*) FROM guild_members m WHERE m.guild_id = g.guild_id) AS member_count
+                    FROM guilds g WHERE g.server = {server} AND member_count < 5 ORDER BY g.honor DESC, g.created LIMIT 30
+                    """,
+                    ReadPlainListed
+                )
+                : store.Query(
+                    $"""
+                    SELECT g.*, (SELECT count(*) FROM guild_members m WHERE m.guild_id = g.guild_id) AS member_count
+                    FROM guilds g WHERE g.server = {server} AND instr(lower(g.name), lower({word})) > 0
+                    ORDER BY g.honor DESC, g.created LIMIT 30
+                    """,
+                    ReadPlainListed
+                );
+        return rows.ConvertAll(Outward);
+    }
+
+    private static Guild ReadPlainListed(System.Data.IDataRecord row)
+    {
+        var guild = ReadGuild(row);
+        guild.MemberCount = row.GetInt32(10);
+        return guild;
+    }
+
     /// <summary>The guild a player is in, for tests that stage a server through a store of their own on its folder.</summary>
     internal static string? GuildIdIn(IStorage store, string gameId) =>
         store

@@ -1,4 +1,5 @@
 using Vantrel.Model.Base;
+using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
@@ -39,6 +40,7 @@ public interface ITestHub
     Task<bool> AddGuildPointTest(int point);
     Task<bool> ShutdownGuildBuffInMinuteTest(string code);
     Task<bool> RemoveGuildBuffTest(string code);
+    Task<List<Guild>> PlainListGuildTest(string keyword);
     Task<bool> NextSeason();
     Task<bool> NextMonth();
     Task<bool> SimulateSecretBox();
