@@ -168,11 +168,12 @@ public sealed class GameServer : IAsyncDisposable
     /// The server that a game starts for itself holds that device's one game, whose player logs in moments after the
     /// server listens. A server's first read of a stored game costs several times any later one: the store's pages and
     /// the document's reader and writer are met for the first time, and the login waited for them. So that game is read
-    /// once the server listens, while the first requests are about the identity and the hub's connection, and prepared
-    /// for play once the data's version is known (a document is brought up to it as it is prepared), and let go; the
-    /// login then reads it warm. Read before listening, it took the processor from the data's hashing and the first
-    /// requests, and the hub connected later. A server of many games
-    /// does not guess which comes first, and reads none.
+    /// once the server listens, while the first requests are about the identity and the hub's connection, and kept for
+    /// the login, which takes it when the same rows are still stored and waits for it while it is being read. Once the
+    /// data's version is known a copy of it is prepared for play and written (a document is brought up to the version
+    /// as it is prepared), so that the login's preparation and the document after it run warm. Read before listening,
+    /// it took the processor from the data's hashing and the first requests, and the hub connected later. A server of
+    /// many games does not guess which comes first, and reads none.
     /// </summary>
     private Task<string?> ReadSoleGameAhead(StaticData data) =>
         Task.Run(async () =>
@@ -186,13 +187,17 @@ public sealed class GameServer : IAsyncDisposable
                     Services.GetRequiredService<SharedWorld>(),
                     Services.GetRequiredService<ModelScope>()
                 );
-                scope.Run(() => Blob.Pack(games.ReadGame(games.FindByAccount(account)!.GameId)));
+                var gameId = games.FindByAccount(account)!.GameId;
+                scope.Run(() =>
+                {
+                    games.Ahead.Read(gameId);
+                    return gameId;
+                });
                 await data.Versioned;
                 return scope.Run(() =>
                 {
-                    var game = LiveGame.Load(account, world).Game;
-                    Blob.Pack(game);
-                    return game.User.GameId;
+                    LiveGame.Rehearse(account, world);
+                    return gameId;
                 });
             }
             catch (Exception exception)
@@ -349,6 +354,8 @@ public sealed class GameServer : IAsyncDisposable
                 hub.AddFilter<RefusalFilter>();
                 hub.AddFilter<ArgumentFilter>();
                 hub.AddFilter<VersionFilter>();
+                // Innermost: it runs the method itself, so a filter after it would never be reached.
+                hub.AddFilter<MethodRunner>();
             })
             .AddHubTextProtocol(StrictArguments.Settings);
         if (CycleTimes.IsLogged)

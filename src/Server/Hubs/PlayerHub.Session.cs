@@ -52,7 +52,12 @@ internal sealed partial class PlayerHub : ILoginHub, IGameHub
     public Task<byte[]?> GetDataBase(string senderVersion) =>
         Task.FromResult(senderVersion == staticData.Version ? null : staticData.Document);
 
-    public Task<byte[]> GetGame() => Player.Reload(Context);
+    /// <summary>
+    /// Right after a login the game it loaded is the stored one freshly prepared, and its document is sent as it
+    /// stands; otherwise the stored game is read and prepared afresh.
+    /// </summary>
+    public async Task<byte[]> GetGame() =>
+        await Player.Run(Context, live => live.SaveAsLoaded()) ?? await Player.Reload(Context);
 
     public Task<ServerBoard> GetServerBoard() => Task.FromResult(world.Seasons.GetBoard());
 

@@ -85,9 +85,48 @@ internal sealed class LiveGame
     /// </param>
     public static LiveGame Load(string userId, SharedWorld shared, StrongBox<Task>? told = null)
     {
-        var profile =
-            shared.Games.FindByAccount(userId) ?? throw new InvalidOperationException("The account has no game.");
-        return new LiveGame(shared.Games.ReadGame(profile.GameId), profile, shared, told ?? new(Task.CompletedTask));
+        var profile = FindProfile(userId, shared);
+        var (stored, game) = shared.Games.Ahead.Load(profile.GameId);
+        return new LiveGame(game, profile, shared, told ?? new(Task.CompletedTask)) { loadedFrom = stored };
+    }
+
+    /// <summary>
+    /// Prepares a copy of the game read ahead for play and writes it as its document, as its load and the document
+    /// after it will, so that they find their code compiled and their pages read; the game kept is left as it was.
+    /// </summary>
+    public static void Rehearse(string userId, SharedWorld shared)
+    {
+        var profile = FindProfile(userId, shared);
+        shared.Games.Ahead.Rehearse(
+            profile.GameId,
+            copy => Blob.Pack(new LiveGame(copy, profile, shared, new(Task.CompletedTask)).Game)
+        );
+    }
+
+    private static Profile FindProfile(string userId, SharedWorld shared) =>
+        shared.Games.FindByAccount(userId) ?? throw new InvalidOperationException("The account has no game.");
+
+    /// <summary>
+    /// The stored rows that this game was prepared from, while nothing has been run on it since; the document is then
+    /// the one that reading and preparing those rows again would give.
+    /// </summary>
+    private StoredDocument? loadedFrom;
+
+    /// <summary>
+    /// Stores and returns the document as a fresh load of the stored game would give it, made from this game when it
+    /// is that game still: nothing was run on it since it was loaded, the same rows are stored, and the server's board
+    /// is the one it was prepared on. Null otherwise, when the game must be loaded afresh.
+    /// </summary>
+    public byte[]? SaveAsLoaded()
+    {
+        var wasLoadedFrom = loadedFrom;
+        loadedFrom = null;
+        return
+            wasLoadedFrom is not null
+            && World.GetServerBoard() == Game.ServerBoard
+            && shared.Games.Read(Game.User.GameId).IsSameAs(wasLoadedFrom)
+            ? Save()
+            : null;
     }
 
     /// <summary>
@@ -96,6 +135,7 @@ internal sealed class LiveGame
     /// </summary>
     public PayloadBundle Apply(string method, Action<Game> operation)
     {
+        loadedFrom = null;
         Game.PreparePayloads(method);
         untold.Begin(Game);
         operation(Game);
@@ -201,6 +241,7 @@ internal sealed class LiveGame
     /// <summary>Stores the document together with what its operation did to the world, and returns it as stored.</summary>
     public byte[] Save()
     {
+        loadedFrom = null;
         var document = Blob.Pack(Game);
         Store(() => shared.Games.WriteDocument(Game.User.GameId, document));
         bundlesSinceSnapshot = (0, 0);

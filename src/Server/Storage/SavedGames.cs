@@ -37,7 +37,11 @@ public sealed class SavedGames
         this.store = store;
         store.Define(Tables);
         store.Define(Views);
+        Ahead = new GameReadAhead(this);
     }
+
+    /// <summary>Where a load of a game reads it, so that it can take the game read ahead.</summary>
+    internal GameReadAhead Ahead { get; }
 
     /// <summary>Held while a nickname is being claimed.</summary>
     internal Lock NamingGate { get; } = new();

@@ -26,6 +26,18 @@ public sealed record StoredDocument(byte[] Snapshot, IReadOnlyList<(byte[] Bundl
         return game;
     }
 
+    /// <summary>Whether the two hold the same bytes, row for row: read at two moments, the game was not stored between.</summary>
+    public bool IsSameAs(StoredDocument other) =>
+        Snapshot.AsSpan().SequenceEqual(other.Snapshot)
+        && Bundles.Count == other.Bundles.Count
+        && Bundles
+            .Zip(other.Bundles)
+            .All(pair =>
+                pair.First.Bundle.AsSpan().SequenceEqual(pair.Second.Bundle)
+                && pair.First.Untold.AsSpan().SequenceEqual(pair.Second.Untold)
+                && pair.First.Untold is null == pair.Second.Untold is null
+            );
+
     /// <summary>Applies one stored bundle, and the record of what it did not tell, as a load does.</summary>
     /// <exception cref="InvalidDataException">The bundle does not follow the document, or names a place it lacks.</exception>
     public static void Apply(Game game, byte[] stored, byte[]? untold)
