@@ -3,6 +3,7 @@ using Microsoft.Extensions.Time.Testing;
 using Vantrel.Content;
 using Vantrel.Server;
 using Vantrel.Server.Hubs;
+using Vantrel.Tests.Support;
 
 namespace Vantrel.Tests.Server;
 
@@ -12,7 +13,7 @@ public sealed class ModelLogTests
     public void TheModelsWarningsAndErrorsReachTheLogAFewAMinuteWithACountOfTheRest()
     {
         var clock = new FakeTimeProvider(new DateTimeOffset(2026, 12, 2, 12, 0, 0, TimeSpan.Zero));
-        var lines = new Lines();
+        var lines = new KeptLog();
         using var loggers = LoggerFactory.Create(logging => logging.AddProvider(lines));
         var data = new StaticData(GameData.Install(), Task.FromResult(new Version(1, 0)));
         var scope = new ModelScope(new ServerOptions { DataFolder = "", Clock = clock }, data, loggers);
@@ -26,8 +27,8 @@ public sealed class ModelLogTests
             }
             return true;
         });
-        Assert.Equal(LogAllowance.LinesPerMinute, lines.Written.Count);
-        Assert.Equal(["The stash is full (0).", "No such item (0)."], lines.Written.Take(2));
+        Assert.Equal(LogAllowance.LinesPerMinute, lines.Lines.Count);
+        Assert.Equal(["The stash is full (0).", "No such item (0)."], lines.Lines.Take(2));
 
         clock.Advance(TimeSpan.FromMinutes(1));
         scope.Run(() =>
@@ -40,33 +41,7 @@ public sealed class ModelLogTests
                 $"{5_000 - LogAllowance.LinesPerMinute} more model warnings and errors in the last minute were not logged.",
                 "Once more.",
             ],
-            lines.Written.Skip(LogAllowance.LinesPerMinute)
+            lines.Lines.Skip(LogAllowance.LinesPerMinute)
         );
-    }
-
-    private sealed class Lines : ILoggerProvider, ILogger
-    {
-        public List<string> Written { get; } = [];
-
-        public ILogger CreateLogger(string categoryName) => this;
-
-        public IDisposable? BeginScope<TState>(TState state)
-            where TState : notnull => null;
-
-        public bool IsEnabled(LogLevel logLevel) => true;
-
-        public void Log<TState>(
-            LogLevel logLevel,
-            EventId eventId,
-            TState state,
-            Exception? exception,
-            Func<TState, Exception?, string> formatter
-        )
-        {
-            lock (Written)
-                Written.Add(formatter(state, exception));
-        }
-
-        public void Dispose() { }
     }
 }

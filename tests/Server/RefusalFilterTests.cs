@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.Logging;
 using Vantrel.Network;
 using Vantrel.Server.Hubs;
+using Vantrel.Tests.Support;
 
 namespace Vantrel.Tests.Server;
 
@@ -24,7 +25,7 @@ public sealed class RefusalFilterTests
         Exception thrown = isRefusal
             ? new HubException(new HubError(HubStatusCode.BadRequest, "No such hero.", 0).SerializeToBody())
             : new InvalidOperationException("The stash is broken.");
-        var log = new Errors();
+        var log = new KeptLog<RefusalFilter>(LogLevel.Error);
 
         var caught = await Assert.ThrowsAnyAsync<Exception>(async () =>
             await new RefusalFilter(log).InvokeMethodAsync(
@@ -64,27 +65,5 @@ public sealed class RefusalFilterTests
         public override CancellationToken ConnectionAborted => CancellationToken.None;
 
         public override void Abort() { }
-    }
-
-    private sealed class Errors : ILogger<RefusalFilter>
-    {
-        public List<string> Lines { get; } = [];
-
-        public IDisposable? BeginScope<TState>(TState state)
-            where TState : notnull => null;
-
-        public bool IsEnabled(LogLevel logLevel) => true;
-
-        public void Log<TState>(
-            LogLevel logLevel,
-            EventId eventId,
-            TState state,
-            Exception? exception,
-            Func<TState, Exception?, string> formatter
-        )
-        {
-            if (logLevel == LogLevel.Error)
-                Lines.Add(formatter(state, exception));
-        }
     }
 }
