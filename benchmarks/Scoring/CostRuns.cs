@@ -235,23 +235,13 @@ static class CostRuns
         {
             var frames = new FrameBenchmarks { Scene = scene, Banded = banded };
             frames.SetUp();
-            var costs = Timing.Compare(
-                seconds: 2,
-                FrameBatch,
-                frames.Frame,
-                frames.Replay,
-                frames.StepOnly,
-                frames.StepAndRecord,
-                frames.ReplayThenStepAndRecord
-            );
+            // On one thread a frame records nothing, so only the rows in bands time a replay followed by a recording.
+            Action[] calls = banded
+                ? [frames.Frame, frames.Replay, frames.StepOnly, frames.StepAndRecord, frames.ReplayThenStepAndRecord]
+                : [frames.Frame, frames.Replay, frames.StepOnly, frames.StepAndRecord];
+            var costs = Timing.Compare(seconds: 2, FrameBatch, calls);
             frames.CleanUp();
-            var (frame, replay, step, stepAndRecord, replayThenRecord) = (
-                costs[0],
-                costs[1],
-                costs[2],
-                costs[3],
-                costs[4]
-            );
+            var (frame, replay, step, stepAndRecord) = (costs[0], costs[1], costs[2], costs[3]);
             var recording = stepAndRecord.Milliseconds - step.Milliseconds;
             if (banded)
             {
@@ -265,12 +255,7 @@ static class CostRuns
                 yield return Ratio("… against its replay alone", frame, replay);
                 // A frame's recording always follows the playing of the frame before, never another recording: the
                 // same two done one after the other, as a frame does them, without a target.
-                yield return Ratio("… against its replay followed by its recording", frame, replayThenRecord);
-                yield return new Score(
-                    "… its picture recorded straight after a replay, layout included",
-                    replayThenRecord.Milliseconds - replay.Milliseconds - step.Milliseconds,
-                    "ms"
-                );
+                yield return Ratio("… against its replay followed by its recording", frame, costs[4]);
             }
             else
                 yield return Ratio($"Frame against its replay, scene: {scene}, both on one thread", frame, replay)
