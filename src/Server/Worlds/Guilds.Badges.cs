@@ -49,9 +49,13 @@ internal sealed partial class Guilds
     /// <summary>The guild shown beside a member's chat lines.</summary>
     public GuildProfile ProfileOf(string gameId)
     {
+        if (!Volatile.Read(ref areBadgesRead))
+        {
+            ReadBadges();
+        }
+
         lock (badgeGate)
         {
-            ReadBadgesOnce();
             if (
                 !badgeMembers.TryGetValue(gameId, out var member)
                 || member.GuildId is not { } guildId
@@ -136,16 +140,11 @@ internal sealed partial class Guilds
         one.Honor != other.Honor ? other.Honor.CompareTo(one.Honor) : one.Created.CompareTo(other.Created);
 
     /// <summary>
-    /// Reads every guild and membership of the last commit at the first question. What changes have noted already is
-    /// newer than that read, or as new, and stays.
+    /// Reads every guild and membership of the last commit, at the first question, outside the gate: a question may
+    /// come from work that holds the store. What changes have noted already is as new as that read, or newer, and stays.
     /// </summary>
-    private void ReadBadgesOnce()
+    private void ReadBadges()
     {
-        if (areBadgesRead)
-        {
-            return;
-        }
-
         var guildRows = store.QueryCommitted(
             $"SELECT guild_id, server, name, mark, frame, honor, created FROM guilds",
             row => (row.GetString(0), ReadFacts(row, 1))
@@ -154,25 +153,33 @@ internal sealed partial class Guilds
             $"SELECT game_id, guild_id FROM guild_members",
             row => (row.GetString(0), row.GetString(1))
         );
-        foreach (var (guildId, facts) in guildRows)
+        lock (badgeGate)
         {
-            if (badgeGuilds.TryAdd(guildId, (facts, 0)) && facts.Honor > 0)
+            if (areBadgesRead)
             {
-                PlacesOf(facts.Server).Add((facts.Honor, facts.Created));
+                return;
             }
-        }
 
-        foreach (var places in placesByServer.Values)
-        {
-            places.Sort(ByPlace);
-        }
+            foreach (var (guildId, facts) in guildRows)
+            {
+                if (badgeGuilds.TryAdd(guildId, (facts, 0)) && facts.Honor > 0)
+                {
+                    PlacesOf(facts.Server).Add((facts.Honor, facts.Created));
+                }
+            }
 
-        foreach (var (gameId, guildId) in memberRows)
-        {
-            badgeMembers.TryAdd(gameId, (guildId, 0));
-        }
+            foreach (var places in placesByServer.Values)
+            {
+                places.Sort(ByPlace);
+            }
 
-        areBadgesRead = true;
+            foreach (var (gameId, guildId) in memberRows)
+            {
+                badgeMembers.TryAdd(gameId, (guildId, 0));
+            }
+
+            Volatile.Write(ref areBadgesRead, true);
+        }
     }
 
     private static BadgeFacts ReadFacts(System.Data.IDataRecord row, int first) =>
