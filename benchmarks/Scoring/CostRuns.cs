@@ -25,6 +25,14 @@ static class CostRuns
             crowded = new() { Crowd = 4 };
         usual.SetUp();
         crowded.SetUp();
+        // The fights are timed as they run after seconds of play, once the runtime has replaced their precompiled code;
+        // the last two rows say how long that took and what was still compiled while they were timed.
+        var settling = Timing.Settle(() =>
+        {
+            usual.Tick();
+            crowded.Tick();
+        });
+        var compiledBefore = Timing.CompiledMethods();
         var costs = Timing.Compare(seconds: 4, batch: 1, usual.Tick, crowded.Tick);
         var (milliseconds, bytes) = costs[0];
         const int ticks = BattleBenchmarks.Ticks;
@@ -41,6 +49,7 @@ static class CostRuns
             usualTimes.Add(Timing.ThreadMilliseconds(usual.Tick));
             crowdedTimes.Add(Timing.ThreadMilliseconds(crowded.Tick));
         }
+        var compiledAfter = Timing.CompiledMethods();
         yield return new Score(
             $"Battle, 5 against 12, by the thread's processor time ({setting})",
             ticks * 1000 / usualTimes.Median(),
@@ -50,6 +59,12 @@ static class CostRuns
             $"Battle, four times the creatures, by the thread's processor time ({setting})",
             crowdedTimes.Median() / usualTimes.Median(),
             "×"
+        );
+        yield return new Score("… play before the timed fights, until the battle's code settled", settling, "s");
+        yield return new Score(
+            "… methods the runtime compiled while the fights were timed, the timing's own among them",
+            compiledAfter - compiledBefore,
+            ""
         );
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Runtime.InteropServices;
 
 namespace Vantrel.Benchmarks.Scoring;
@@ -22,6 +23,34 @@ static class Timing
         Sample(seconds, batch, calls);
         return Sample(seconds, batch, calls);
     }
+
+    /// <summary>
+    /// Repeats some work until the runtime has compiled nothing for a stretch of it, and returns the seconds that took.
+    /// The game ships compiled ahead of time, and the runtime replaces the precompiled code of the methods it finds hot
+    /// with its optimised tier only once it has gone a moment without compiling anything new; until then the work runs
+    /// on precompiled code, slower by a third or more, which a player meets only in the first seconds of play.
+    /// </summary>
+    public static double Settle(Action work)
+    {
+        var clock = Stopwatch.StartNew();
+        var compiled = JitInfo.GetCompiledMethodCount();
+        var quietSince = TimeSpan.Zero;
+        while (clock.Elapsed - quietSince < QuietStretch && clock.Elapsed < LongestSettling)
+        {
+            work();
+            if (JitInfo.GetCompiledMethodCount() is var now && now != compiled)
+                (compiled, quietSince) = (now, clock.Elapsed);
+        }
+        return clock.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>The methods that the runtime has compiled in this process so far, on any thread.</summary>
+    public static long CompiledMethods() => JitInfo.GetCompiledMethodCount();
+
+    // Many times the runtime's own wait before it counts calls, and longer than the optimised tier takes to compile
+    // what a fight runs.
+    static readonly TimeSpan QuietStretch = TimeSpan.FromSeconds(2);
+    static readonly TimeSpan LongestSettling = TimeSpan.FromSeconds(60);
 
     /// <summary>The machine's load average over the last minute, as the system reports it; "unknown" elsewhere.</summary>
     public static string LoadAverage() =>
