@@ -157,6 +157,9 @@ internal sealed class LiveGame
         // The answer holds the bundle as written; the live one would otherwise keep every change and its path until
         // the player's next operation.
         Game.LastPayloadBundle.Release();
+        // Written and stored, the rooms of a stage that the operation left can be emptied: the next young collection
+        // would otherwise keep whatever play hung on them, since it takes every old object written to as a root.
+        Game.Dungeon.LetGoOfLeftRooms();
         return answer;
     }
 

@@ -19,6 +19,13 @@ public sealed partial class Dungeon : ObjectPayloader<Dungeon>
 
     private readonly Game game;
 
+    /// <summary>
+    /// The rooms of the stages that the operation under way has left, until <see cref="LetGoOfLeftRooms"/>. They are
+    /// not emptied as they leave: a change that the operation recorded before may hold one of them, to be written
+    /// as it stands once the operation is over.
+    /// </summary>
+    private readonly List<Room> leftRooms = [];
+
     public Dungeon(Game game)
     {
         this.game = game;
@@ -163,7 +170,7 @@ public sealed partial class Dungeon : ObjectPayloader<Dungeon>
 
         Stage = stage;
         var rooms = Room.CreateRooms(Difficult, DataBase.GetStageBase(stage), CreateMapRandom()).ToList();
-        Rooms.Clear();
+        LeaveRooms();
         foreach (var room in rooms)
             Rooms[room.Key] = room;
 
@@ -183,7 +190,7 @@ public sealed partial class Dungeon : ObjectPayloader<Dungeon>
         Stage = 0;
         CurrentRoomKey = string.Empty;
         CurrentRecordedRoomKey = string.Empty;
-        Rooms.Clear();
+        LeaveRooms();
         RecordedRooms.Clear();
         RoomPathColumns.Clear();
         if (TormentScroll.IsValid())
@@ -259,6 +266,24 @@ public sealed partial class Dungeon : ObjectPayloader<Dungeon>
     public void AddHeroLevelCard(int count) => TotalHeroLevelCard += count;
 
     public int GetHeroLevelCardAvg() => TotalHeroLevelCard / PartySize;
+
+    /// <summary>
+    /// Empties the rooms of the stages left since the last call; the server calls it once an operation's changes
+    /// are written and stored. Nothing is recorded: the rooms are no longer in the document.
+    /// </summary>
+    public void LetGoOfLeftRooms()
+    {
+        foreach (var room in leftRooms)
+            room.LetGo();
+        leftRooms.Clear();
+    }
+
+    /// <summary>Takes the stage's rooms out of the document, to be emptied once the operation is written.</summary>
+    private void LeaveRooms()
+    {
+        leftRooms.AddRange(Rooms.Values);
+        Rooms.Clear();
+    }
 
     private CoreRandom CreateMapRandom() =>
         game.Statistics.RebirthCount == 0 && Stage >= 1 && Stage <= FirstRunSeeds.Length

@@ -336,6 +336,21 @@ public sealed partial class Room : ObjectPayloader<Room>, IKey, IDiceProvider
         return copy;
     }
 
+    /// <summary>
+    /// Lets go of what the room holds, its values, sides and dice, recording and announcing nothing: for a room that
+    /// has left the document for good and been written wherever it was to be. A young collection takes every old
+    /// object that was written to as a root, whether anything still reaches it or not, so a dropped room that play
+    /// filled shortly before would keep all of that alive for one collection more and then in the old generation.
+    /// The decisions and the sides' members are left as they are: what they hold may live on elsewhere.
+    /// </summary>
+    internal void LetGo()
+    {
+        BlueSpawners?.LetGo();
+        RedSpawners?.LetGo();
+        diceCaster = null;
+        ForgetValues();
+    }
+
     /// <summary>The decisions reached so far, from the first to the current one.</summary>
     public IEnumerable<IDecision> GetOpenDecisions()
     {

@@ -126,6 +126,19 @@ public sealed class ListPayloader<TValue>
         Publisher?.TriggerEvent(new(ListCommand.Clear, 0, default, default));
     }
 
+    /// <summary>
+    /// Lets go of the elements, recording and announcing nothing: for a list that has already left its document. The
+    /// list is emptied down to no room at all, so that its array, which may be old, holds nothing young either.
+    /// </summary>
+    internal void LetGo()
+    {
+        if (elements is null)
+            return;
+        elements.Clear();
+        elements.Capacity = 0;
+        elements = null;
+    }
+
     /// <summary>The values may come from this list itself.</summary>
     public void Replace(IEnumerable<TValue> values)
     {

@@ -212,6 +212,19 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
             properties = propertyCount == 0 ? null : properties[..propertyCount];
     }
 
+    /// <summary>
+    /// Lets go of every value, recording and announcing nothing: for an object that has already left its document,
+    /// whose values nobody reads again. The array is emptied before it is dropped, since an old array that play
+    /// wrote young values into keeps them through a young collection even once nothing reaches it.
+    /// </summary>
+    private protected void ForgetValues()
+    {
+        if (properties is not null)
+            Array.Clear(properties, 0, propertyCount);
+        properties = null;
+        propertyCount = 0;
+    }
+
     /// <summary>The last value takes the place of the one removed; the order of the values means nothing.</summary>
     private void RemovePropertyAt(int index)
     {
