@@ -91,6 +91,10 @@ sealed class BotFlock : IDisposable
         start.Environment["DOTNET_gcServer"] = "0";
         start.Environment["DOTNET_gcConcurrent"] = "0";
         start.Environment["DOTNET_GCgen0size"] = "4000000";
+        // A pool thread that runs out of work sleeps at once rather than spinning for more first: the bots wait for
+        // their answers most of the time, and the spinning was about a fifth of the samples of their threads, on the
+        // processors that the server shares with them.
+        start.Environment["DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"] = "0";
         return new BotFlock(start);
     }
 

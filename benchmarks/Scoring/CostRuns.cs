@@ -241,10 +241,17 @@ static class CostRuns
                 frames.Frame,
                 frames.Replay,
                 frames.StepOnly,
-                frames.StepAndRecord
+                frames.StepAndRecord,
+                frames.ReplayThenStepAndRecord
             );
             frames.CleanUp();
-            var (frame, replay, step, stepAndRecord) = (costs[0], costs[1], costs[2], costs[3]);
+            var (frame, replay, step, stepAndRecord, replayThenRecord) = (
+                costs[0],
+                costs[1],
+                costs[2],
+                costs[3],
+                costs[4]
+            );
             var recording = stepAndRecord.Milliseconds - step.Milliseconds;
             if (banded)
             {
@@ -256,6 +263,14 @@ static class CostRuns
                     "×"
                 ).AtMost(1.1);
                 yield return Ratio("… against its replay alone", frame, replay);
+                // A frame's recording always follows the playing of the frame before, never another recording: the
+                // same two done one after the other, as a frame does them, without a target.
+                yield return Ratio("… against its replay followed by its recording", frame, replayThenRecord);
+                yield return new Score(
+                    "… its picture recorded straight after a replay, layout included",
+                    replayThenRecord.Milliseconds - replay.Milliseconds - step.Milliseconds,
+                    "ms"
+                );
             }
             else
                 yield return Ratio($"Frame against its replay, scene: {scene}, both on one thread", frame, replay)

@@ -217,7 +217,8 @@ public sealed class BarePlayer : IAsyncDisposable
                 System.Diagnostics.Stopwatch.GetElapsedTime(stamps.LastAnswerParsed, answered)
             );
         }
-        var bundle = text?.Value is string json ? DataBase.DeserializeFromJson<PayloadBundle>(json) : null;
+        // The server's own writer wrote it, so it is read object by object as it comes.
+        var bundle = text?.Value is string json ? DataBase.DeserializeFromOwnJson<PayloadBundle>(json) : null;
         var fits = Game.ExecutePayloadBundle(bundle, executesPayloads: true);
         LastRun = new RunTimes(
             System.Diagnostics.Stopwatch.GetElapsedTime(asked, answered),
