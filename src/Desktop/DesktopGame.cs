@@ -91,9 +91,10 @@ static class DesktopGame
 
     static void RunWindow(Action start, DrawingMode drawing)
     {
+        var icon = GameWindow.DrawIcon(() => Pictures.Get("Logo"));
         using var host = new EngineHost();
         using var window = new GameWindow(host, drawing);
-        window.SetIcon(Pictures.Get("Logo"));
+        window.SetIconWhenDrawn(icon);
         host.Run(start);
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var termination = QuitOn(PosixSignal.SIGTERM);

@@ -82,7 +82,12 @@ internal sealed partial class PlayerHub : IGuildWarHub
         Player.RunInOwnWar(
             Context,
             live =>
-                HasMalformedArguments ? GuildWarCode.ServerError : Wars.MountBuffs(live.World, [buff1, buff2, buff3])
+            {
+                using var reading = Wars.ReadOnce();
+                return HasMalformedArguments
+                    ? GuildWarCode.ServerError
+                    : Wars.MountBuffs(live.World, [buff1, buff2, buff3]);
+            }
         );
 
     public Task<PayloadBundle> UseGuildCurrencyItem(ICurrencyItem item) =>
@@ -124,6 +129,7 @@ internal sealed partial class PlayerHub : IGuildWarHub
             Context,
             live =>
             {
+                using var reading = Wars.ReadOnce();
                 var code = HasMalformedArguments ? GuildWarCode.InvalidBuilding : check(live.Game);
                 return code == GuildWarCode.Ok
                     ? (code, Operate(live, operation, method))
@@ -132,5 +138,12 @@ internal sealed partial class PlayerHub : IGuildWarHub
         );
 
     private Task<PayloadBundle> RunInWar(Action<LiveGame> operation, [CallerMemberName] string method = "") =>
-        Player.RunInOwnWar(Context, live => Operate(live, operation, method));
+        Player.RunInOwnWar(
+            Context,
+            live =>
+            {
+                using var reading = Wars.ReadOnce();
+                return Operate(live, operation, method);
+            }
+        );
 }

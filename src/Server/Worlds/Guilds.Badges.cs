@@ -19,6 +19,12 @@ internal sealed partial class Guilds
 
     private readonly Dictionary<string, (string? GuildId, long Stamp)> badgeMembers = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// The honoured guilds of each server as their places count them, the most honour first and the older first among
+    /// equals, so that a place is found by halving rather than by counting every guild above.
+    /// </summary>
+    private readonly Dictionary<string, List<(long Honor, long Created)>> placesByServer = new(StringComparer.Ordinal);
+
     private bool areBadgesRead;
 
     /// <summary>Orders the notes of writes; taken inside the transaction, where writes to one row come one at a time.</summary>
@@ -43,9 +49,13 @@ internal sealed partial class Guilds
     /// <summary>The guild shown beside a member's chat lines.</summary>
     public GuildProfile ProfileOf(string gameId)
     {
+        if (!Volatile.Read(ref areBadgesRead))
+        {
+            ReadBadges();
+        }
+
         lock (badgeGate)
         {
-            ReadBadgesOnce();
             if (
                 !badgeMembers.TryGetValue(gameId, out var member)
                 || member.GuildId is not { } guildId
@@ -72,40 +82,69 @@ internal sealed partial class Guilds
     /// The place by honour among the guilds of the server: none without honour, else one after every guild with more,
     /// and after every older one with as much.
     /// </summary>
-    private long PlaceOf(BadgeFacts facts)
-    {
-        if (facts.Honor <= 0)
-        {
-            return 0;
-        }
+    private long PlaceOf(BadgeFacts facts) =>
+        facts.Honor <= 0 || !placesByServer.TryGetValue(facts.Server, out var places)
+            ? 0
+            : 1 + FirstAtOrAfter(places, (facts.Honor, facts.Created));
 
-        var place = 1L;
-        foreach (var (_, (other, _)) in badgeGuilds)
+    /// <summary>How many of the places come before the key: more honour, or as much and older.</summary>
+    private static int FirstAtOrAfter(List<(long Honor, long Created)> places, (long Honor, long Created) key)
+    {
+        var (low, high) = (0, places.Count);
+        while (low < high)
         {
-            if (
-                other is not null
-                && other.Server == facts.Server
-                && (other.Honor > facts.Honor || other.Honor == facts.Honor && other.Created < facts.Created)
-            )
+            var middle = (low + high) >>> 1;
+            var place = places[middle];
+            if (place.Honor > key.Honor || place.Honor == key.Honor && place.Created < key.Created)
             {
-                place++;
+                low = middle + 1;
+            }
+            else
+            {
+                high = middle;
             }
         }
 
-        return place;
+        return low;
     }
 
-    /// <summary>
-    /// Reads every guild and membership of the last commit at the first question. What changes have noted already is
-    /// newer than that read, or as new, and stays.
-    /// </summary>
-    private void ReadBadgesOnce()
+    /// <summary>Sets a guild's facts, moving its place among the honoured guilds of its server.</summary>
+    private void SetFacts(string guildId, BadgeFacts? facts, long stamp)
     {
-        if (areBadgesRead)
+        if (badgeGuilds.TryGetValue(guildId, out var kept) && kept.Facts is { Honor: > 0 } old)
         {
-            return;
+            var places = placesByServer[old.Server];
+            places.RemoveAt(FirstAtOrAfter(places, (old.Honor, old.Created)));
         }
 
+        badgeGuilds[guildId] = (facts, stamp);
+        if (facts is { Honor: > 0 })
+        {
+            var places = PlacesOf(facts.Server);
+            var key = (facts.Honor, facts.Created);
+            places.Insert(FirstAtOrAfter(places, key), key);
+        }
+    }
+
+    private List<(long Honor, long Created)> PlacesOf(string server)
+    {
+        if (!placesByServer.TryGetValue(server, out var places))
+        {
+            placesByServer[server] = places = [];
+        }
+
+        return places;
+    }
+
+    private static int ByPlace((long Honor, long Created) one, (long Honor, long Created) other) =>
+        one.Honor != other.Honor ? other.Honor.CompareTo(one.Honor) : one.Created.CompareTo(other.Created);
+
+    /// <summary>
+    /// Reads every guild and membership of the last commit, at the first question, outside the gate: a question may
+    /// come from work that holds the store. What changes have noted already is as new as that read, or newer, and stays.
+    /// </summary>
+    private void ReadBadges()
+    {
         var guildRows = store.QueryCommitted(
             $"SELECT guild_id, server, name, mark, frame, honor, created FROM guilds",
             row => (row.GetString(0), ReadFacts(row, 1))
@@ -114,17 +153,33 @@ internal sealed partial class Guilds
             $"SELECT game_id, guild_id FROM guild_members",
             row => (row.GetString(0), row.GetString(1))
         );
-        foreach (var (guildId, facts) in guildRows)
+        lock (badgeGate)
         {
-            badgeGuilds.TryAdd(guildId, (facts, 0));
-        }
+            if (areBadgesRead)
+            {
+                return;
+            }
 
-        foreach (var (gameId, guildId) in memberRows)
-        {
-            badgeMembers.TryAdd(gameId, (guildId, 0));
-        }
+            foreach (var (guildId, facts) in guildRows)
+            {
+                if (badgeGuilds.TryAdd(guildId, (facts, 0)) && facts.Honor > 0)
+                {
+                    PlacesOf(facts.Server).Add((facts.Honor, facts.Created));
+                }
+            }
 
-        areBadgesRead = true;
+            foreach (var places in placesByServer.Values)
+            {
+                places.Sort(ByPlace);
+            }
+
+            foreach (var (gameId, guildId) in memberRows)
+            {
+                badgeMembers.TryAdd(gameId, (guildId, 0));
+            }
+
+            Volatile.Write(ref areBadgesRead, true);
+        }
     }
 
     private static BadgeFacts ReadFacts(System.Data.IDataRecord row, int first) =>
@@ -169,7 +224,7 @@ internal sealed partial class Guilds
                 {
                     if (!badgeGuilds.TryGetValue(guildId, out var kept) || kept.Stamp < note.Stamp)
                     {
-                        badgeGuilds[guildId] = (note.Facts, note.Stamp);
+                        SetFacts(guildId, note.Facts, note.Stamp);
                     }
                 }
                 else if (note.GameId is { } gameId)

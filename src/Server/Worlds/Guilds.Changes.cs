@@ -130,7 +130,7 @@ internal sealed partial class Guilds
     private (GuildError Error, bool Enters, List<string> Open) Admission(Game game, string guildId)
     {
         var gameId = game.User.GameId;
-        if (JoiningTermsOf(guildId) is not var (server, joinType, memberCount))
+        if (JoiningTermsOf(guildId, gameId) is not var (server, joinType, memberCount, isMember, leftAt))
         {
             return (GuildError.GuildRemoved, false, []);
         }
@@ -140,7 +140,7 @@ internal sealed partial class Guilds
             return (GuildError.ServerNotMatched, false, []);
         }
 
-        if (MembershipOf(gameId) is not null)
+        if (isMember)
         {
             return (GuildError.AlreadyHasGuild, false, []);
         }
@@ -150,7 +150,7 @@ internal sealed partial class Guilds
             return (GuildError.InvalidCondition, false, []);
         }
 
-        if (IsWaiting(gameId))
+        if (IsStillWaiting(leftAt))
         {
             return (GuildError.PendingTime, false, []);
         }
@@ -436,8 +436,9 @@ internal sealed partial class Guilds
 
     /// <summary>Whether the player left a guild less than a day ago.</summary>
     private bool IsWaiting(string gameId) =>
-        store.QueryNumber($"SELECT left_at FROM guild_departures WHERE game_id = {gameId}")
-        > (Clock.UtcNow - DepartureWait).Ticks;
+        IsStillWaiting(store.QueryNumber($"SELECT left_at FROM guild_departures WHERE game_id = {gameId}"));
+
+    private static bool IsStillWaiting(long leftAt) => leftAt > (Clock.UtcNow - DepartureWait).Ticks;
 
     private GuildError CheckMaster(string gameId, string guildId) =>
         MembershipOf(gameId) switch
