@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Newtonsoft.Json;
 using Vantrel.Common.Reflection;
 using Vantrel.Common.Serialization;
@@ -7,6 +8,9 @@ namespace Vantrel.Model.Data.Payloads;
 /// <summary>The numbered changes of one server operation. A document reuses one bundle for all of them.</summary>
 public class PayloadBundle
 {
+    /// <summary>The room for changes that a bundle first takes, as a list does.</summary>
+    private const int FirstCapacity = 4;
+
     private readonly HashSet<IPayloader> changedPayloaders = new(ReferenceEqualityComparer.Instance);
 
     public long Id { get; set; } = 1;
@@ -48,7 +52,21 @@ public class PayloadBundle
 
         if (data is IPayloader replaced)
             changedPayloaders.Add(replaced);
+        if (Payloads.Count == Payloads.Capacity)
+            Grow();
         Payloads.Add(new Payload(payloader, command, key, data));
+    }
+
+    /// <summary>
+    /// Doubles the room for changes, emptying the array left behind. The bundle lives as long as its document, so
+    /// that array is old by now and holds this operation's young changes: dropped as it was, a young collection would
+    /// take it as a root and keep them, and then keep them in the old generation.
+    /// </summary>
+    private void Grow()
+    {
+        var left = CollectionsMarshal.AsSpan(Payloads);
+        Payloads.Capacity = Math.Max(FirstCapacity, Payloads.Count * 2);
+        left.Clear();
     }
 
     public void SetResult(string key, object? value) => (Results ??= [])[key] = value;
