@@ -67,6 +67,16 @@ public class FrameBenchmarks
         recorder.EndRecording().Dispose();
     }
 
+    /// <summary>
+    /// The replay followed by the frame's step and recording: the recording as a frame does it, straight after the
+    /// playing of the frame before, where the recording alone follows its own last run.
+    /// </summary>
+    public void ReplayThenStepAndRecord()
+    {
+        Replay();
+        StepAndRecord();
+    }
+
     static SceneObject BusyPage() =>
         Kit.Page(
             "Bag",

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using Vantrel.Server.Players;
@@ -9,7 +8,8 @@ namespace Vantrel.Benchmarks.Scoring;
 /// <summary>
 /// A few hundred of a crowd's bots in a process of their own, so that a collection in one process stops only its own
 /// bots, as a device stops only its player, and no bot's answer waits for another process's collector. The crowd's run
-/// starts the process, which joins its bots, says so, waits for the word to play, and writes every timing it takes.
+/// starts the process, which joins its bots, says so, waits for the word to play, and once they have played writes every
+/// timing they took.
 /// </summary>
 sealed class BotFlock : IDisposable
 {
@@ -22,6 +22,7 @@ sealed class BotFlock : IDisposable
     const string Replay = "replay";
     const string Failed = "failed";
     const string Done = "done";
+    const string End = "end";
     const string PoolLine = "pool";
 
     /// <summary>Guests who join at once, as players arriving over a few seconds would.</summary>
@@ -30,6 +31,7 @@ sealed class BotFlock : IDisposable
     readonly Process process;
     readonly Task<Outcome> reading;
     readonly TaskCompletionSource joined = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly TaskCompletionSource played = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     BotFlock(ProcessStartInfo start)
     {
@@ -38,12 +40,12 @@ sealed class BotFlock : IDisposable
     }
 
     /// <summary>
-    /// What a flock took: each answer with its method, each replay, its failures and its own process's pauses and peak;
-    /// with the server's cycle measured, each answer's way back and its wait to go on once parsed, and the line of its
-    /// own process's pool wait.
+    /// What a flock took: each answer with its method and the part of its wait that its own process's collector held
+    /// the bots, each replay, its failures, its own process's pauses, processor and peak; with the server's cycle
+    /// measured, each answer's way back and its wait to go on once parsed, and the line of its own process's pool wait.
     /// </summary>
     public sealed record Outcome(
-        List<(string Method, double Milliseconds)> Answers,
+        List<(string Method, double Milliseconds, double OwnPaused)> Answers,
         List<(double WayBack, double GoingOn)> AnswerStages,
         List<double> Replays,
         int Failures,
@@ -53,6 +55,12 @@ sealed class BotFlock : IDisposable
         double PeakMegabytes
     )
     {
+        /// <summary>The processor that the flock's process took while it played, in milliseconds.</summary>
+        public double ProcessorMilliseconds { get; init; }
+
+        /// <summary>The operations its bots made while it played, warm-up included.</summary>
+        public int Operations { get; init; }
+
         public string? PoolLine { get; init; }
     }
 
@@ -83,12 +91,24 @@ sealed class BotFlock : IDisposable
         start.Environment["DOTNET_gcServer"] = "0";
         start.Environment["DOTNET_gcConcurrent"] = "0";
         start.Environment["DOTNET_GCgen0size"] = "4000000";
+        // A pool thread that runs out of work sleeps at once rather than spinning for more first: the bots wait for
+        // their answers most of the time, and the spinning was about a fifth of the samples of their threads, on the
+        // processors that the server shares with them.
+        start.Environment["DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"] = "0";
         return new BotFlock(start);
     }
+
+    /// <summary>The flock's process, for whoever listens to its runtime.</summary>
+    public int ProcessId => process.Id;
 
     public Task JoinedAsync() => Task.WhenAny(joined.Task, reading).Unwrap();
 
     public void Play() => process.StandardInput.WriteLine(Go);
+
+    /// <summary>Done once the flock has told all it took; its process stays until <see cref="Release"/>, to be listened to.</summary>
+    public Task PlayedAsync() => Task.WhenAny(played.Task, reading).Unwrap();
+
+    public void Release() => process.StandardInput.WriteLine(End);
 
     public Task<Outcome> FinishedAsync() => reading;
 
@@ -102,6 +122,7 @@ sealed class BotFlock : IDisposable
     async Task<Outcome> ReadAsync()
     {
         var outcome = new Outcome([], [], [], 0, 0, 0, 0, 0);
+        const int Staged = 6;
         while (await process.StandardOutput.ReadLineAsync() is { } line)
         {
             var words = line.Split(' ');
@@ -111,9 +132,9 @@ sealed class BotFlock : IDisposable
                     joined.TrySetResult();
                     break;
                 case Answer:
-                    outcome.Answers.Add((words[1], Number(words[2])));
-                    if (words.Length > 4)
-                        outcome.AnswerStages.Add((Number(words[3]), Number(words[4])));
+                    outcome.Answers.Add((words[1], Number(words[2]), Number(words[3])));
+                    if (words.Length >= Staged)
+                        outcome.AnswerStages.Add((Number(words[4]), Number(words[5])));
                     break;
                 case PoolLine:
                     outcome = outcome with { PoolLine = line[(PoolLine.Length + 1)..] };
@@ -131,7 +152,10 @@ sealed class BotFlock : IDisposable
                         PlayedMilliseconds = Number(words[2]),
                         Collections = (int)Number(words[3]),
                         PeakMegabytes = Number(words[4]),
+                        ProcessorMilliseconds = Number(words[5]),
+                        Operations = (int)Number(words[6]),
                     };
+                    played.TrySetResult();
                     break;
             }
         }
@@ -164,55 +188,86 @@ sealed class BotFlock : IDisposable
                         .Select(_ => BarePlayer.JoinAsync(server))
                 )
             );
-        var output = new BlockingCollection<string>();
-        var writing = Task.Run(() =>
-        {
-            foreach (var line in output.GetConsumingEnumerable())
-                Console.Out.WriteLine(line);
-        });
-        output.Add(Joined);
+        Console.Out.WriteLine(Joined);
         CycleTimes.WatchPool();
         if (Console.In.ReadLine() != Go)
             return 1;
 
-        var (pausedBefore, collectionsBefore, played) = (
+        using var own = Process.GetCurrentProcess();
+        var (pausedBefore, collectionsBefore, processorBefore, played) = (
             GC.GetTotalPauseDuration(),
             GC.CollectionCount(0),
+            own.TotalProcessorTime,
             Stopwatch.StartNew()
         );
-        await Task.WhenAll(
+        var plays = await Task.WhenAll(
             players.Select(
-                (player, index) => PlayAsync(player, (double)(first + index) / crowd, seconds, warmUpSeconds, output)
+                (player, index) => PlayAsync(player, (double)(first + index) / crowd, seconds, warmUpSeconds)
             )
         );
+        own.Refresh();
+        var (paused, playedFor, collections, processor) = (
+            GC.GetTotalPauseDuration() - pausedBefore,
+            played.Elapsed,
+            GC.CollectionCount(0) - collectionsBefore,
+            own.TotalProcessorTime - processorBefore
+        );
+
+        // Told only once every bot has played, so that no line is written while another bot waits for its answer.
+        using var output = new StreamWriter(Console.OpenStandardOutput(), bufferSize: 1 << 16);
+        foreach (var play in plays)
+        {
+            foreach (var step in play.Steps)
+                WriteStep(output, step);
+            if (play.Failed)
+                output.WriteLine(Failed);
+        }
         if (CycleTimes.TakeLine() is { } poolLine)
-            output.Add($"{PoolLine} {poolLine}");
-        using var own = Process.GetCurrentProcess();
-        output.Add(
+            output.WriteLine($"{PoolLine} {poolLine}");
+        output.WriteLine(
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"{Done} {(GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds} {played.Elapsed.TotalMilliseconds} "
-                    + $"{GC.CollectionCount(0) - collectionsBefore} {own.PeakMegabytes()}"
+                $"{Done} {paused.TotalMilliseconds} {playedFor.TotalMilliseconds} {collections} {own.PeakMegabytes()} "
+                    + $"{processor.TotalMilliseconds} {plays.Sum(play => play.Operations)}"
             )
         );
-        output.CompleteAdding();
-        await writing;
+        output.Flush();
+        // Whoever listens to this process's runtime stops listening first: it says so, or closes the input.
+        _ = Console.In.ReadLine();
         return 0;
+    }
+
+    /// <summary>One timed step of a bot, as its player measured it.</summary>
+    readonly record struct Step(string Method, BarePlayer.RunTimes Run, (TimeSpan WayBack, TimeSpan GoingOn) Stages);
+
+    /// <summary>What a bot played: its timed steps, all its operations, warm-up included, and whether it failed.</summary>
+    sealed record Played(List<Step> Steps, int Operations, bool Failed);
+
+    static void WriteStep(TextWriter output, Step step)
+    {
+        var stages = CycleTimes.IsLogged
+            ? string.Create(
+                CultureInfo.InvariantCulture,
+                $" {step.Stages.WayBack.TotalMilliseconds} {step.Stages.GoingOn.TotalMilliseconds}"
+            )
+            : "";
+        output.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{Answer} {step.Method} {step.Run.Answer.TotalMilliseconds} {step.Run.OwnPauses.TotalMilliseconds}{stages}"
+            )
+        );
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Replay} {step.Run.Replay.TotalMilliseconds}"));
     }
 
     /// <summary>
     /// A bot plays one step of a real run a second. An operation's time is the wait for the server's answer; the bot's
     /// own replay of the bundle is timed apart, since on a device of its own it would not queue behind the others'.
     /// </summary>
-    static async Task PlayAsync(
-        BarePlayer player,
-        double phase,
-        int seconds,
-        int warmUpSeconds,
-        BlockingCollection<string> output
-    )
+    static async Task<Played> PlayAsync(BarePlayer player, double phase, int seconds, int warmUpSeconds)
     {
         await using var _ = player;
+        var (steps, operations) = (new List<Step>(seconds), 0);
         await Task.Delay(TimeSpan.FromSeconds(phase));
         using var pace = new PeriodicTimer(TimeSpan.FromSeconds(1));
         try
@@ -220,29 +275,16 @@ sealed class BotFlock : IDisposable
             for (var second = -warmUpSeconds; second < seconds && await pace.WaitForNextTickAsync(); second++)
             {
                 var method = (await player.PlayStepAsync()).Method;
-                if (second < 0)
-                    continue;
-                var stages = CycleTimes.IsLogged
-                    ? string.Create(
-                        CultureInfo.InvariantCulture,
-                        $" {player.LastAnswerStages.WayBack.TotalMilliseconds} {player.LastAnswerStages.GoingOn.TotalMilliseconds}"
-                    )
-                    : "";
-                output.Add(
-                    string.Create(
-                        CultureInfo.InvariantCulture,
-                        $"{Answer} {method} {player.LastRun.Answer.TotalMilliseconds}{stages}"
-                    )
-                );
-                output.Add(
-                    string.Create(CultureInfo.InvariantCulture, $"{Replay} {player.LastRun.Replay.TotalMilliseconds}")
-                );
+                operations++;
+                if (second >= 0)
+                    steps.Add(new Step(method, player.LastRun, player.LastAnswerStages));
             }
         }
         catch (Exception exception)
         {
             Console.Error.WriteLine(exception.Message);
-            output.Add(Failed);
+            return new Played(steps, operations, Failed: true);
         }
+        return new Played(steps, operations, Failed: false);
     }
 }

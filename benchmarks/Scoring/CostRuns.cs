@@ -25,6 +25,14 @@ static class CostRuns
             crowded = new() { Crowd = 4 };
         usual.SetUp();
         crowded.SetUp();
+        // The fights are timed as they run after seconds of play, once the runtime has replaced their precompiled code;
+        // the last two rows say how long that took and what was still compiled while they were timed.
+        var settling = Timing.Settle(() =>
+        {
+            usual.Tick();
+            crowded.Tick();
+        });
+        var compiledBefore = Timing.CompiledMethods();
         var costs = Timing.Compare(seconds: 4, batch: 1, usual.Tick, crowded.Tick);
         var (milliseconds, bytes) = costs[0];
         const int ticks = BattleBenchmarks.Ticks;
@@ -41,6 +49,7 @@ static class CostRuns
             usualTimes.Add(Timing.ThreadMilliseconds(usual.Tick));
             crowdedTimes.Add(Timing.ThreadMilliseconds(crowded.Tick));
         }
+        var compiledAfter = Timing.CompiledMethods();
         yield return new Score(
             $"Battle, 5 against 12, by the thread's processor time ({setting})",
             ticks * 1000 / usualTimes.Median(),
@@ -50,6 +59,12 @@ static class CostRuns
             $"Battle, four times the creatures, by the thread's processor time ({setting})",
             crowdedTimes.Median() / usualTimes.Median(),
             "×"
+        );
+        yield return new Score("… play before the timed fights, until the battle's code settled", settling, "s");
+        yield return new Score(
+            "… methods the runtime compiled while the fights were timed, the timing's own among them",
+            compiledAfter - compiledBefore,
+            ""
         );
     }
 
@@ -226,10 +241,17 @@ static class CostRuns
                 frames.Frame,
                 frames.Replay,
                 frames.StepOnly,
-                frames.StepAndRecord
+                frames.StepAndRecord,
+                frames.ReplayThenStepAndRecord
             );
             frames.CleanUp();
-            var (frame, replay, step, stepAndRecord) = (costs[0], costs[1], costs[2], costs[3]);
+            var (frame, replay, step, stepAndRecord, replayThenRecord) = (
+                costs[0],
+                costs[1],
+                costs[2],
+                costs[3],
+                costs[4]
+            );
             var recording = stepAndRecord.Milliseconds - step.Milliseconds;
             if (banded)
             {
@@ -241,6 +263,14 @@ static class CostRuns
                     "×"
                 ).AtMost(1.1);
                 yield return Ratio("… against its replay alone", frame, replay);
+                // A frame's recording always follows the playing of the frame before, never another recording: the
+                // same two done one after the other, as a frame does them, without a target.
+                yield return Ratio("… against its replay followed by its recording", frame, replayThenRecord);
+                yield return new Score(
+                    "… its picture recorded straight after a replay, layout included",
+                    replayThenRecord.Milliseconds - replay.Milliseconds - step.Milliseconds,
+                    "ms"
+                );
             }
             else
                 yield return Ratio($"Frame against its replay, scene: {scene}, both on one thread", frame, replay)

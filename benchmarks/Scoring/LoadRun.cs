@@ -166,8 +166,12 @@ static class LoadRun
             server.Logged += KeepStretch;
             var (cpuBefore, wall) = (process.TotalProcessorTime, Stopwatch.StartNew());
             var listening = ServerCollections.Listen(server.ProcessId);
-            var outcomes = await Task.WhenAll(flocks.Select(flock => flock.FinishedAsync()));
+            var listeningToBots = ServerCollections.Listen(flocks[0].ProcessId);
+            await Task.WhenAll(flocks.Select(flock => flock.PlayedAsync()));
             var window = wall.Elapsed;
+            var botCollections = await listeningToBots.StopAsync();
+            flocks.ForEach(flock => flock.Release());
+            var outcomes = await Task.WhenAll(flocks.Select(flock => flock.FinishedAsync()));
             Volatile.Write(ref isMeasuring, false);
             server.Logged -= KeepStretch;
             var collections = await listening.StopAsync();
@@ -196,6 +200,15 @@ static class LoadRun
             WriteAllocated(listening);
             var times = outcomes.SelectMany(outcome => outcome.Answers).ToList();
             WriteSlowest(times);
+            WriteBotsCollections(botCollections, listeningToBots, outcomes[0].Answers.Count);
+            var ownPauses = BotsOwnPauses.Of(times);
+            ownPauses.Write();
+            var botsProcessor = outcomes.Sum(outcome => outcome.ProcessorMilliseconds);
+            var botsOperations = Math.Max(1, outcomes.Sum(outcome => outcome.Operations));
+            Console.Error.WriteLine(
+                $"The bots' processes used {botsProcessor / outcomes.Max(outcome => outcome.PlayedMilliseconds):F2} "
+                    + $"cores together while they played, {botsProcessor / botsOperations:F2} ms of processor an operation."
+            );
 
             var answers = times.Select(time => time.Milliseconds).ToList();
             var young = collections.Where(collection => collection.Generation < 2).ToList();
@@ -245,6 +258,12 @@ static class LoadRun
                 outcomes.Average(outcome => outcome.PausedMilliseconds / outcome.PlayedMilliseconds) * 100,
                 "%"
             );
+            yield return new Score(
+                "… of the slowest 1 % of operations' time, their bots' own pauses",
+                ownPauses.TailShare * 100,
+                "%"
+            );
+            yield return new Score("… the bots' processor an operation", botsProcessor / botsOperations, "ms");
             yield return new Score(
                 "… the bots' processes' peak memory, in all",
                 outcomes.Sum(outcome => outcome.PeakMegabytes),
@@ -386,8 +405,36 @@ static class LoadRun
             );
     }
 
+    /// <summary>
+    /// What the first process of bots' own collector did while the bots were timed, and what it allocated: the other
+    /// processes play the same steps, so one stands for them.
+    /// </summary>
+    static void WriteBotsCollections(
+        List<ServerCollections.Collection> collections,
+        ServerCollections listening,
+        int answers
+    )
+    {
+        const int Shown = 8;
+        foreach (var generation in collections.GroupBy(collection => collection.Generation).OrderBy(group => group.Key))
+        {
+            var pauses = generation.Select(collection => collection.PauseMilliseconds).ToList();
+            Console.Error.WriteLine(
+                $"The first bots' process's generation {generation.Key} collections: {pauses.Count}, pauses median "
+                    + $"{pauses.Median():F1} ms, longest {pauses.Max():F1} ms, promoted median "
+                    + $"{generation.Select(collection => (double)collection.PromotedBytes).ToList().Median() / Timing.Megabyte:F1} MB."
+            );
+        }
+        var total = Math.Max(1, listening.AllocatedBytes);
+        Console.Error.WriteLine(
+            $"The first bots' process allocated {total / (double)Math.Max(1, answers) / Timing.Kilobyte:F1} KB an operation answered, most in:"
+        );
+        foreach (var (type, bytes) in listening.AllocatedByType.OrderByDescending(pair => pair.Value).Take(Shown))
+            Console.Error.WriteLine($"  {bytes * 100.0 / total:F1} % {type}");
+    }
+
     /// <summary>Which operations make the slow tail, for whoever has to shorten it.</summary>
-    static void WriteSlowest(IEnumerable<(string Method, double Milliseconds)> times)
+    static void WriteSlowest(IEnumerable<(string Method, double Milliseconds, double OwnPaused)> times)
     {
         foreach (var method in times.GroupBy(time => time.Method).OrderByDescending(method => method.Count()))
         {

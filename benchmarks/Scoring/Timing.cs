@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using System.Diagnostics.Tracing;
+using System.Globalization;
+using System.Runtime;
 using System.Runtime.InteropServices;
 
 namespace Vantrel.Benchmarks.Scoring;
@@ -21,6 +24,77 @@ static class Timing
     {
         Sample(seconds, batch, calls);
         return Sample(seconds, batch, calls);
+    }
+
+    /// <summary>
+    /// Repeats some work until the runtime has promoted all it means to and then compiled nothing for a stretch of it,
+    /// and returns the seconds that took. The game ships compiled ahead of time, and the runtime replaces the
+    /// precompiled code of the methods it finds hot with its optimised tier in the background, holding that back for
+    /// as long as methods keep being called for the first time; until then the work runs on precompiled code, slower
+    /// by a third or more, which a player meets only in the first seconds of play.
+    /// </summary>
+    public static double Settle(Action work)
+    {
+        using var tiering = new TieringWatch();
+        var clock = Stopwatch.StartNew();
+        var compiled = JitInfo.GetCompiledMethodCount();
+        var quietSince = TimeSpan.Zero;
+        while (clock.Elapsed < LongestSettling)
+        {
+            work();
+            var now = JitInfo.GetCompiledMethodCount();
+            if (now != compiled || !tiering.IsDone)
+                (compiled, quietSince) = (now, clock.Elapsed);
+            else if (clock.Elapsed - quietSince >= QuietStretch)
+                break;
+        }
+        return clock.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>The methods that the runtime has compiled in this process so far, on any thread.</summary>
+    public static long CompiledMethods() => JitInfo.GetCompiledMethodCount();
+
+    // Many times the runtime's own wait before it counts calls.
+    static readonly TimeSpan QuietStretch = TimeSpan.FromSeconds(2);
+    static readonly TimeSpan LongestSettling = TimeSpan.FromSeconds(60);
+
+    /// <summary>
+    /// Follows the runtime's reports on its tiering: whether it is holding promotion back, and how many methods wait
+    /// for their optimised code. Done once its background compiler has emptied its queue with nothing held back since.
+    /// </summary>
+    sealed class TieringWatch : EventListener
+    {
+        const string RuntimeEvents = "Microsoft-Windows-DotNETRuntime";
+        const EventKeywords TieringKeyword = (EventKeywords)0x10_0000_0000;
+
+        volatile bool isHeldBack;
+        volatile int waiting = -1;
+
+        /// <summary>Until the first report the runtime's state is unknown, and the work has just begun to run.</summary>
+        public bool IsDone => !isHeldBack && waiting == 0;
+
+        protected override void OnEventSourceCreated(EventSource source)
+        {
+            if (source.Name == RuntimeEvents)
+                EnableEvents(source, EventLevel.Verbose, TieringKeyword);
+        }
+
+        protected override void OnEventWritten(EventWrittenEventArgs report)
+        {
+            switch (report.EventName)
+            {
+                case "TieredCompilationPause":
+                    isHeldBack = true;
+                    break;
+                case "TieredCompilationResume":
+                    isHeldBack = false;
+                    break;
+                case "TieredCompilationBackgroundJitStop"
+                    when report.PayloadNames?.IndexOf("PendingMethodCount") is int field and >= 0:
+                    waiting = Convert.ToInt32(report.Payload![field], CultureInfo.InvariantCulture);
+                    break;
+            }
+        }
     }
 
     /// <summary>The machine's load average over the last minute, as the system reports it; "unknown" elsewhere.</summary>

@@ -35,10 +35,11 @@ static class DesktopGame
         Launcher.HoldCollections();
         try
         {
-            Device.Open(dataFolder);
-            Client.BeginLoadingLocalDataBase();
             if (serverAddress is not null)
+            {
+                OpenDevice(dataFolder);
                 RunWindow(() => Launcher.StartOn(serverAddress), drawing);
+            }
             else
                 PlayOnOwnServer(dataFolder, isTestZone, drawing);
             Device.Preferences.Save();
@@ -52,17 +53,27 @@ static class DesktopGame
         }
     }
 
+    /// <summary>Reads the device's preferences, and begins to read its copy of the static data beside the window.</summary>
+    static void OpenDevice(string dataFolder)
+    {
+        Device.Open(dataFolder);
+        Client.BeginLoadingLocalDataBase();
+    }
+
     /// <summary>
-    /// The server's process is made before the window opens, and starts beside it: the window has its first scenes to
-    /// load before it needs a server. Should the server fail to start, the window closes and the failure is what this
-    /// throws.
+    /// The server's process is made first of all, before the device's preferences are read and before the window
+    /// opens, and starts beside them: its start is the longer, and the window has its first scenes to load before it
+    /// needs a server. The folder is made before it, so that the server never takes it for one that its own start
+    /// made. Should the server fail to start, the window closes and the failure is what this throws.
     /// </summary>
     static void PlayOnOwnServer(string dataFolder, bool isTestZone, DrawingMode drawing)
     {
+        Directory.CreateDirectory(dataFolder);
         var starting = OwnServer.Start(dataFolder, isTestZone, Console.Error);
         starting.ContinueWith(_ => MainThread.Post(App.Quit), TaskContinuationOptions.OnlyOnFaulted);
         try
         {
+            OpenDevice(dataFolder);
             RunWindow(() => Launcher.Start(AddressOf(starting)), drawing);
         }
         finally
@@ -80,9 +91,10 @@ static class DesktopGame
 
     static void RunWindow(Action start, DrawingMode drawing)
     {
+        var icon = GameWindow.DrawIcon(() => Pictures.Get("Logo"));
         using var host = new EngineHost();
         using var window = new GameWindow(host, drawing);
-        window.SetIcon(Pictures.Get("Logo"));
+        window.SetIconWhenDrawn(icon);
         host.Run(start);
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var termination = QuitOn(PosixSignal.SIGTERM);

@@ -282,6 +282,35 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void BandsTakenDearestFirstStillPaintEveryRowOfEveryFrame()
+    {
+        // Outlined text at the foot makes its bands cost far more than the empty rows above, so from the second frame
+        // on the threads take the bands in another order than top to bottom.
+        var style = new TextStyle(40, Color.White) { OutlineWidth = 4 };
+        var rows = Ui.Repeat(14, i => Ui.Text($"Row {i} of outlined words", style));
+        SceneTree.Add(Ui.Canvas(Ui.Column(rows).Dock(Anchor.Bottom)));
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        using var whole = new SKBitmap(new SKImageInfo(540, 960));
+
+        for (var frame = 0; frame < 4; frame++)
+        {
+            Host.Step();
+            using (var canvas = new SKCanvas(whole))
+                Host.Draw(canvas, 540, 960);
+            // A band left out would leave the colour that the surface was cleared to.
+            surface.Canvas.Clear(SKColors.Magenta);
+            Host.Draw(surface.Canvas, 540, 960);
+            using var banded = SKBitmap.FromImage(surface.Snapshot());
+
+            var differences = banded
+                .Bytes.Zip(whole.Bytes, (a, b) => Math.Abs(a - b))
+                .Where(difference => difference > 0);
+            Assert.InRange(differences.Count(), 0, whole.ByteCount / 1000);
+            Assert.InRange(differences.DefaultIfEmpty().Max(), 0, 40);
+        }
+    }
+
+    [Fact]
     public void AStillLayerIsShownAgainAsItWasAndAnyChangeIsDrawnAfresh()
     {
         var cache = new LayerCache();

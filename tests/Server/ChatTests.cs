@@ -6,6 +6,8 @@ using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
 using Vantrel.Network;
 using Vantrel.Server;
 using Vantrel.Server.Hubs;
@@ -63,6 +65,59 @@ public class ChatTests : ServerFixture
             await outsider.AskAsync<List<ChatData>>("GetChats", guildId),
             line => line.Channel == heard.Channel
         );
+    }
+
+    [StoreFact]
+    public async Task EachLineShowsTheGuildBadgeAsTheLastAnsweredChangeLeftIt()
+    {
+        var (master, member, rival) = (await JoinAsync(), await JoinAsync(), await JoinAsync());
+        foreach (var player in new[] { member, rival })
+        {
+            await ArrangeAsync(
+                player,
+                game =>
+                {
+                    game.Statistics.UnlockedDifficult = Guilds.RequiredDifficulty;
+                    game.TryAddItem(new Diamond(1_000), ItemState.Bag);
+                }
+            );
+        }
+
+        var guildId = await Guilders.FoundAsync(master, "Lanterns", mark: 2, frame: 3);
+        var rivalGuild = await Guilders.FoundAsync(rival, "Beacons");
+        await member.AskAsync<(GuildError, PayloadBundle?)>("RequestJoinGuild", guildId);
+        await master.AskAsync<List<ChatData>>("GetChats", guildId);
+
+        async Task<ChatData> HeardAsync()
+        {
+            Time.Advance(ChatPace.Interval);
+            Assert.Equal(
+                0,
+                (await member.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Guild, "hi", guildId)).Code
+            );
+            return await master.NextPushAsync<ChatData>();
+        }
+
+        static (string, string, int, int, long) Badge(ChatData line) =>
+            (line.GuildId, line.GuildName, line.GuildEmblemMark, line.GuildEmblemFrame, line.GuildRank);
+
+        // Without honour a guild has no place; each gift moves the places of the guilds it passes.
+        Assert.Equal((guildId, "Lanterns", 2, 3, 0L), Badge(await HeardAsync()));
+        await member.AskAsync<(GuildError, PayloadBundle?)>("DonateGuild", Guilds.SmallDonation);
+        Assert.Equal(1, (await HeardAsync()).GuildRank);
+        await rival.AskAsync<(GuildError, PayloadBundle?)>("DonateGuild", Guilds.LargeDonation);
+        Assert.Equal(2, (await HeardAsync()).GuildRank);
+        Assert.Equal(GuildError.Ok, await master.AskAsync<GuildError>("ChangeGuildEmblem", guildId, 4, 5));
+        Assert.Equal((guildId, "Lanterns", 4, 5, 2L), Badge(await HeardAsync()));
+
+        // Once the rival's guild is gone, and the member is out, the line shows no guild at all.
+        Assert.Equal(GuildError.Ok, (await rival.AskAsync<(GuildError, Guild?)>("OutGuild", rivalGuild)).Item1);
+        Assert.Equal(1, (await HeardAsync()).GuildRank);
+        Assert.Equal(GuildError.Ok, await master.AskAsync<GuildError>("BanGuildMember", guildId, member.GameId));
+        Time.Advance(ChatPace.Interval);
+        await member.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, "outside", "");
+        var outside = await member.NextPushAsync<ChatData>();
+        Assert.Equal(("outside", "", 0L), (outside.Message, outside.GuildName, outside.GuildRank));
     }
 
     [StoreFact]

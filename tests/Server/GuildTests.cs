@@ -264,6 +264,68 @@ public class GuildTests : ServerFixture
     }
 
     [StoreFact]
+    public async Task AMembersBadgeStandsWhereTheHonourRankingPutsItsGuildThroughGiftsAndDisbanding()
+    {
+        var (master, giver) = (await JoinAsync(), await JoinAsync());
+        await ArrangeAsync(master, game => game.TryAddItem(new Diamond(1_000), ItemState.Bag));
+        var server = master.Game.User.Server;
+        var guilds = Service<Guilds>();
+        // Honour and age repeat, so that ties of both are counted; a third have no honour and no place.
+        var start = Time.GetUtcNow().UtcDateTime;
+        var seeded = Enumerable
+            .Range(0, 30)
+            .Select(index => ($"seeded{index:D2}", $"Seeded{(char)('a' + index)}"))
+            .ToList();
+        Service<IStorage>()
+            .Transact(() =>
+            {
+                foreach (var (index, (guildId, name)) in seeded.Index())
+                {
+                    Guilds.SeedIn(
+                        Service<IStorage>(),
+                        guildId,
+                        server,
+                        name,
+                        GuildJoinType.ManualApproval,
+                        index % 3 * 30,
+                        [$"{guildId}-member"],
+                        start.AddTicks(index % 4)
+                    );
+                }
+            });
+        var guildId = await FoundAsync(master, "Herons", GuildJoinType.AutoApproval);
+
+        void AssertPlacesAgree()
+        {
+            foreach (
+                var (id, member) in seeded
+                    .Select(guild => (guild.Item1, $"{guild.Item1}-member"))
+                    .Append((guildId, master.GameId))
+            )
+            {
+                Assert.Equal((id, guilds.HonorRanker(id).Rank), (id, guilds.ProfileOf(member).GuildRank));
+            }
+        }
+
+        AssertPlacesAgree();
+        // 20 honour ties the guilds below the seeded 30, then 60 more ties the top ones and passes them by age.
+        Assert.Equal(
+            GuildError.Ok,
+            (await master.AskAsync<(GuildError, PayloadBundle?)>("DonateGuild", Guilds.SmallDonation)).Item1
+        );
+        AssertPlacesAgree();
+        Time.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(
+            GuildError.Ok,
+            (await master.AskAsync<(GuildError, PayloadBundle?)>("DonateGuild", Guilds.LargeDonation)).Item1
+        );
+        AssertPlacesAgree();
+        Assert.Equal(GuildError.Ok, (await master.AskAsync<(GuildError, Guild?)>("OutGuild", guildId)).Item1);
+        Assert.Equal(0, guilds.ProfileOf(master.GameId).GuildRank);
+        AssertPlacesAgree();
+    }
+
+    [StoreFact]
     public async Task TheNewsOfAGiftShowsTheGiftWithEveryMembersName()
     {
         var (master, member) = (await JoinAsync(), await JoinAsync());

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -87,6 +88,46 @@ public sealed partial class ModelDigestTests
         room.CombatPreparer!.MonsterBuffs["Wolf"] = Fixed.One;
 
         Assert.NotEqual(before, digest.Of(room));
+    }
+
+    [Theory]
+    [InlineData("A", "\u0141")]
+    [InlineData("\ud800", "\ufffd")]
+    [InlineData("a\u00e9b", "a\u00e9c")]
+    [InlineData("\u00ff\u0041", "\u41ff")]
+    public void TextsThatDifferBeyondAsciiHaveDifferentDigests(string first, string second)
+    {
+        var digest = new ModelDigest(JsonSerializer.Create(DataBase.JsonModelSettings));
+        // Long enough that the walk hands its bytes to the hash more than once.
+        var (longFirst, longSecond) = (new string('x', 5000) + first, new string('x', 5000) + second);
+
+        Assert.NotEqual(digest.Of(first), digest.Of(second));
+        Assert.NotEqual(digest.Of(longFirst), digest.Of(longSecond));
+        Assert.NotEqual(digest.OfText(new(first)), digest.OfText(new(second)));
+        Assert.NotEqual(digest.OfText(new(longFirst)), digest.OfText(new(longSecond)));
+    }
+
+    [Fact]
+    public void ATextsDigestDoesNotDependOnHowItsBuilderIsCut()
+    {
+        var digest = new ModelDigest(JsonSerializer.Create(DataBase.JsonModelSettings));
+        var text = string.Concat(Enumerable.Range(0, 900).Select(index => $"{index}\u00e9\u4e2d;"));
+        var pieces = new StringBuilder();
+        // Grown a little at a time, the builder keeps the text in chunks of many lengths.
+        foreach (var piece in text.Chunk(7))
+        {
+            pieces.Append(piece);
+        }
+
+        var chunks = 0;
+        foreach (var _ in pieces.GetChunks())
+        {
+            chunks++;
+        }
+
+        Assert.True(chunks > 1);
+        Assert.Equal(digest.OfText(new(text)), digest.OfText(pieces));
+        Assert.NotEqual(digest.OfText(new(text)), digest.OfText(new(text[..^1])));
     }
 
     [Fact]

@@ -16,17 +16,27 @@ public partial class DataBase
     /// The texts it reads are shared with earlier reads where they repeat, so that many documents in memory do not
     /// each hold a copy of the same names and keys.
     /// </remarks>
-    public static object DeserializeFromJson(string json, Type targetType)
+    public static object DeserializeFromJson(string json, Type targetType) => Read(json, targetType, JsonModelSettings);
+
+    public static T DeserializeFromJson<T>(string json) => (T)DeserializeFromJson(json, typeof(T));
+
+    /// <summary>
+    /// Gives what <see cref="DeserializeFromJson{T}"/> gives for a text written with these settings (by
+    /// <see cref="SerializeToJson"/>, or in the hub's answers), whose "$type" stands first in each object: each object
+    /// is read as it comes, where the shared settings gather it whole first to look for its "$type" anywhere in it. A
+    /// text that another writer may have written goes to <see cref="DeserializeFromJson{T}"/>.
+    /// </summary>
+    public static T DeserializeFromOwnJson<T>(string json) => (T)Read(json, typeof(T), ModelJson.InOrderSettings);
+
+    private static object Read(string json, Type targetType, JsonSerializerSettings settings)
     {
         using var reader = new SharingReader(new StringReader(json));
-        var serializer = JsonSerializer.CreateDefault(JsonModelSettings);
+        var serializer = JsonSerializer.CreateDefault(settings);
         // As a read of a whole text does: anything after the value is refused.
         serializer.CheckAdditionalContent = true;
         return serializer.Deserialize(reader, targetType)
             ?? throw new JsonSerializationException($"The text holds no {targetType.Name}.");
     }
-
-    public static T DeserializeFromJson<T>(string json) => (T)DeserializeFromJson(json, typeof(T));
 
     /// <summary>
     /// Gives what <see cref="DeserializeFromJson{T}"/> gives, with the parts of a large document read on several

@@ -23,6 +23,7 @@ sealed unsafe class GameWindow : IDisposable
     readonly IPresenter presenter;
     readonly WindowInput input;
     readonly AudioDevice? audio;
+    Task<SKBitmap>? icon;
 
     /// <exception cref="WindowException">There is no display.</exception>
     public GameWindow(EngineHost host, DrawingMode drawing = DrawingMode.Auto)
@@ -41,19 +42,39 @@ sealed unsafe class GameWindow : IDisposable
         EngineLog.Info($"[GameWindow] {width} x {height}, drawn by {presenter.Name}");
     }
 
-    public void SetIcon(Sprite sprite)
-    {
-        using var pixels = new SKBitmap(IconPixels, IconPixels, SKColorType.Bgra8888, SKAlphaType.Unpremul);
-        using (var canvas = new SKCanvas(pixels))
+    /// <summary>
+    /// Draws a window's icon on a pool thread. The first picture drawn starts the picture library, a quarter of a second
+    /// that the main thread spends meanwhile on opening the window and registering the first scenes.
+    /// </summary>
+    public static Task<SKBitmap> DrawIcon(Func<Sprite> sprite) =>
+        Task.Run(() =>
         {
+            var pixels = new SKBitmap(IconPixels, IconPixels, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+            using var canvas = new SKCanvas(pixels);
             canvas.Clear();
-            sprite.DrawVectors(canvas, SKRect.Create(IconPixels, IconPixels));
+            sprite().DrawVectors(canvas, SKRect.Create(IconPixels, IconPixels));
+            return pixels;
+        });
+
+    /// <summary>Sets the icon with the first frame after it is drawn.</summary>
+    public void SetIconWhenDrawn(Task<SKBitmap> drawing) => icon = drawing;
+
+    void SetIconOnceDrawn()
+    {
+        if (icon is not { IsCompleted: true } drawn)
+            return;
+        icon = null;
+        if (!drawn.IsCompletedSuccessfully)
+        {
+            EngineLog.Warning($"[GameWindow] No icon: {drawn.Exception?.InnerException?.Message}");
+            return;
         }
 
+        using var pixels = drawn.GetAwaiter().GetResult();
         const SDL_PixelFormat format = SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
-        var icon = SDL_CreateSurfaceFrom(IconPixels, IconPixels, format, pixels.GetPixels(), pixels.RowBytes);
-        SDL_SetWindowIcon(presenter.Window, icon);
-        SDL_DestroySurface(icon);
+        var surface = SDL_CreateSurfaceFrom(IconPixels, IconPixels, format, pixels.GetPixels(), pixels.RowBytes);
+        SDL_SetWindowIcon(presenter.Window, surface);
+        SDL_DestroySurface(surface);
     }
 
     /// <summary>Runs frames until the game or the player asks to quit.</summary>
@@ -69,6 +90,7 @@ sealed unsafe class GameWindow : IDisposable
             input.FollowTextTarget();
             if (App.HasFocus)
                 Draw();
+            SetIconOnceDrawn();
             SleepOut(frameStart, App.HasFocus ? EngineHost.FrameSeconds : MinimisedFrameSeconds);
         }
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Vantrel.Engine.Drawing;
@@ -16,9 +17,23 @@ sealed class BandedPainting : IDisposable
     const int MinBandHeight = 48;
 
     readonly SKPictureRecorder recorder = new();
+    readonly Action<int> playBand;
     SKBitmap? target;
     SKCanvas[] bandCanvases = [];
     (nint Pixels, SKImageInfo Info, int RowBytes) targetKey;
+
+    /// <summary>What each band took to play, smoothed over the last frames, in the stopwatch's ticks.</summary>
+    long[] bandCosts = [];
+
+    /// <summary>The bands from the dearest to the cheapest, the order in which the threads take them.</summary>
+    int[] bandOrder = [];
+
+    /// <summary>The picture being played, its clip and its count of bands, while the threads play it.</summary>
+    SKPicture? playing;
+    SKRectI playingClip;
+    int playingBands;
+
+    public BandedPainting() => playBand = PlayBand;
 
     /// <summary>Answers false, having drawn nothing, when the canvas cannot be painted in bands.</summary>
     public bool TryPaint(SKCanvas canvas, Action<SKCanvas> paint)
@@ -62,8 +77,41 @@ sealed class BandedPainting : IDisposable
         return true;
     }
 
-    void Play(SKPicture picture, SKRectI clip, int bands) =>
-        BandCrew.Run(bands, band => PlayBand(picture, clip, band, bands));
+    void Play(SKPicture picture, SKRectI clip, int bands)
+    {
+        if (bands != playingBands)
+        {
+            Array.Clear(bandCosts);
+            for (var i = 0; i < bandOrder.Length; i++)
+                bandOrder[i] = i;
+        }
+        (playing, playingClip, playingBands) = (picture, clip, bands);
+        try
+        {
+            BandCrew.Run(bands, bandOrder, playBand);
+        }
+        finally
+        {
+            playing = null;
+        }
+        OrderByCost(bands);
+    }
+
+    /// <summary>
+    /// Puts the bands that cost most in the last frames first, so that the dearest band starts at once on the main
+    /// thread and the cheap ones fill in at the end. Only the order changes: every band keeps its rows.
+    /// </summary>
+    void OrderByCost(int bands)
+    {
+        for (var i = 1; i < bands; i++)
+        {
+            var band = bandOrder[i];
+            var j = i;
+            for (; j > 0 && bandCosts[bandOrder[j - 1]] < bandCosts[band]; j--)
+                bandOrder[j] = bandOrder[j - 1];
+            bandOrder[j] = band;
+        }
+    }
 
     SKPicture Record(SKPixmap pixmap, SKRectI clip, Action<SKCanvas> paint)
     {
@@ -81,8 +129,10 @@ sealed class BandedPainting : IDisposable
         return recorder.EndRecording();
     }
 
-    void PlayBand(SKPicture picture, SKRectI clip, int band, int bands)
+    void PlayBand(int band)
     {
+        var started = Stopwatch.GetTimestamp();
+        var (clip, bands) = (playingClip, playingBands);
         var canvas = bandCanvases[band];
         canvas.Save();
         canvas.ClipRect(
@@ -93,8 +143,10 @@ sealed class BandedPainting : IDisposable
                 clip.Top + clip.Height * (band + 1) / bands
             )
         );
-        canvas.DrawPicture(picture);
+        canvas.DrawPicture(playing);
         canvas.Restore();
+        // Halfway towards the latest cost: one frame held up by the machine does not turn the order over.
+        bandCosts[band] += (Stopwatch.GetTimestamp() - started - bandCosts[band]) / 2;
     }
 
     void Prepare(SKPixmap pixmap, int bands)
@@ -110,6 +162,7 @@ sealed class BandedPainting : IDisposable
         bandCanvases = new SKCanvas[bands];
         for (var i = 0; i < bands; i++)
             bandCanvases[i] = new SKCanvas(target);
+        (bandCosts, bandOrder, playingBands) = (new long[bands], new int[bands], 0);
     }
 
     void DropTarget()
@@ -140,6 +193,7 @@ static class BandCrew
     static readonly ManualResetEventSlim finished = new();
     static readonly Lazy<bool> started = new(StartHelpers);
     static Action<int> work = _ => { };
+    static int[] order = [];
 
     // The frame's count of bands in the high half and the next band to take in the low one, so that a thread takes a
     // band and learns how many its frame has in one step. Between frames the count is 0: a helper that wakes late, or
@@ -152,18 +206,21 @@ static class BandCrew
 
     public static bool HasHelpers => Threads > 1;
 
-    /// <summary>Runs the work for every band from 0 to <paramref name="bands"/>, and returns when all are done.</summary>
-    public static void Run(int bands, Action<int> bandWork)
+    /// <summary>
+    /// Runs the work for every band from 0 to <paramref name="bands"/>, taken in the order that
+    /// <paramref name="bandOrder"/> lists them, and returns when all are done.
+    /// </summary>
+    public static void Run(int bands, int[] bandOrder, Action<int> bandWork)
     {
         _ = started.Value;
-        (work, doneBands) = (bandWork, 0);
+        (work, order, doneBands) = (bandWork, bandOrder, 0);
         finished.Reset();
         Interlocked.Exchange(ref ticket, (long)bands << 32);
         start.Release(Threads - 1);
         TakeBands();
         finished.Wait();
         Interlocked.Exchange(ref ticket, 0);
-        work = static _ => { };
+        (work, order) = (static _ => { }, []);
     }
 
     static void TakeBands()
@@ -171,12 +228,12 @@ static class BandCrew
         while (true)
         {
             var taken = Interlocked.Increment(ref ticket) - 1;
-            var (bands, band) = ((int)(taken >> 32), (int)(taken & uint.MaxValue));
-            if (band >= bands)
+            var (bands, index) = ((int)(taken >> 32), (int)(taken & uint.MaxValue));
+            if (index >= bands)
                 return;
             try
             {
-                work(band);
+                work(order[index]);
             }
             catch (Exception error)
             {

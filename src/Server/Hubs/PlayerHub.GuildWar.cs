@@ -12,7 +12,7 @@ using Vantrel.Server.Worlds;
 namespace Vantrel.Server.Hubs;
 
 // Every call that changes a war waits for that war's turn after the caller's own, so that two members never take
-// one building at once. The war is looked up first and checked again inside its turn.
+// one building at once. The war is looked up in the caller's turn and checked again inside its own.
 internal sealed partial class PlayerHub : IGuildWarHub
 {
     private GuildWars Wars => world.Wars;
@@ -78,16 +78,17 @@ internal sealed partial class PlayerHub : IGuildWarHub
             }
         );
 
-    public async Task<GuildWarCode> MountLogisticsBuff(string? buff1, string? buff2, string? buff3)
-    {
-        var warKey = await Ask(game => Wars.WarKeyOf(game.User.GameId));
-        return await Player.Run(
+    public Task<GuildWarCode> MountLogisticsBuff(string? buff1, string? buff2, string? buff3) =>
+        Player.RunInOwnWar(
             Context,
             live =>
-                HasMalformedArguments ? GuildWarCode.ServerError : Wars.MountBuffs(live.World, [buff1, buff2, buff3]),
-            warId: warKey
+            {
+                using var reading = Wars.ReadOnce();
+                return HasMalformedArguments
+                    ? GuildWarCode.ServerError
+                    : Wars.MountBuffs(live.World, [buff1, buff2, buff3]);
+            }
         );
-    }
 
     public Task<PayloadBundle> UseGuildCurrencyItem(ICurrencyItem item) =>
         Run(game =>
@@ -119,29 +120,30 @@ internal sealed partial class PlayerHub : IGuildWarHub
         && room.GuildWarBuildingType == building;
 
     /// <summary>A war change that answers with its code, and with a bundle only for <see cref="GuildWarCode.Ok"/>.</summary>
-    private async Task<(GuildWarCode, PayloadBundle?)> InWar(
+    private Task<(GuildWarCode, PayloadBundle?)> InWar(
         Func<Game, GuildWarCode> check,
         Action<LiveGame> operation,
         [CallerMemberName] string method = ""
-    )
-    {
-        var warKey = await Ask(game => Wars.WarKeyOf(game.User.GameId));
-        return await Player.Run(
+    ) =>
+        Player.RunInOwnWar(
             Context,
             live =>
             {
+                using var reading = Wars.ReadOnce();
                 var code = HasMalformedArguments ? GuildWarCode.InvalidBuilding : check(live.Game);
                 return code == GuildWarCode.Ok
                     ? (code, Operate(live, operation, method))
                     : (code, (PayloadBundle?)null);
-            },
-            warId: warKey
+            }
         );
-    }
 
-    private async Task<PayloadBundle> RunInWar(Action<LiveGame> operation, [CallerMemberName] string method = "")
-    {
-        var warKey = await Ask(game => Wars.WarKeyOf(game.User.GameId));
-        return await Player.Run(Context, live => Operate(live, operation, method), warId: warKey);
-    }
+    private Task<PayloadBundle> RunInWar(Action<LiveGame> operation, [CallerMemberName] string method = "") =>
+        Player.RunInOwnWar(
+            Context,
+            live =>
+            {
+                using var reading = Wars.ReadOnce();
+                return Operate(live, operation, method);
+            }
+        );
 }

@@ -71,6 +71,19 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
             )
         );
 
+    /// <summary>
+    /// Runs work on the document in its turn and in the turn of the war of the player's guild, looked up inside the
+    /// player's turn as <see cref="RunInOwnGuild{T}"/> looks up the guild.
+    /// </summary>
+    public Task<T> RunInOwnWar<T>(HubCallerContext caller, Func<LiveGame, T> work) =>
+        Stored(writes =>
+            world.Queues.RunInWarOf(
+                queue,
+                () => writes.Guard(() => world.Wars.WarKeyOf(Owned(caller).Game.User.GameId)),
+                () => writes.Guard(() => work(Owned(caller)))
+            )
+        );
+
     /// <summary>The document as stored, read and prepared afresh, which restarts the room in play.</summary>
     public Task<byte[]> Reload(HubCallerContext caller) =>
         Enqueue(() => caller == owner ? (live = Load()).Save() : throw NotLoggedIn());

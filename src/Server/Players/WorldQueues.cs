@@ -35,16 +35,28 @@ internal sealed class WorldQueues
     /// Runs work in the turn of the player's queue and of the guild that <paramref name="guildOf"/> names; that is
     /// asked inside the player's turn, so that an operation on the player's own guild needs one turn, not two.
     /// </summary>
-    public async Task<T> RunInGuildOf<T>(SerialQueue player, Func<string?> guildOf, Func<T> work)
+    public Task<T> RunInGuildOf<T>(SerialQueue player, Func<string?> guildOf, Func<T> work) =>
+        RunInKeyOf(Guilds, player, guildOf, work);
+
+    /// <summary>The same for the war of the player's guild, which <paramref name="warOf"/> names in the player's turn.</summary>
+    public Task<T> RunInWarOf<T>(SerialQueue player, Func<string?> warOf, Func<T> work) =>
+        RunInKeyOf(Wars, player, warOf, work);
+
+    private static async Task<T> RunInKeyOf<T>(
+        KeyedQueues queues,
+        SerialQueue player,
+        Func<string?> keyOf,
+        Func<T> work
+    )
     {
-        SerialQueue? guild = null;
+        SerialQueue? keyed = null;
         try
         {
-            return await player.RunThen(() => guild = guildOf() is { } guildId ? Guilds.Take(guildId) : null, work);
+            return await player.RunThen(() => keyed = keyOf() is { } key ? queues.Take(key) : null, work);
         }
         finally
         {
-            Release(Guilds, guild);
+            Release(queues, keyed);
         }
     }
 

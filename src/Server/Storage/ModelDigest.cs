@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Globalization;
@@ -51,7 +52,7 @@ internal sealed class ModelDigest(JsonSerializer serializer)
         walk.Start();
         foreach (var chunk in text.GetChunks())
         {
-            walk.Bytes(MemoryMarshal.AsBytes(chunk.Span));
+            walk.Chars(chunk.Span);
         }
 
         return walk.Finish();
@@ -181,7 +182,7 @@ internal sealed class ModelDigest(JsonSerializer serializer)
         walk.Int64(json.Length);
         foreach (var chunk in json.GetChunks())
         {
-            walk.Bytes(MemoryMarshal.AsBytes(chunk.Span));
+            walk.Chars(chunk.Span);
         }
     }
 
@@ -558,8 +559,37 @@ internal sealed class ModelDigest(JsonSerializer serializer)
         public void Text(string text)
         {
             Tag(ModelDigest.Tag.Text).Int64(text.Length);
-            Bytes(MemoryMarshal.AsBytes(text.AsSpan()));
+            Chars(text);
         }
+
+        /// <summary>
+        /// Characters as the hash takes them: one byte for a character of ASCII, and for any other a mark that no such
+        /// byte has followed by its two bytes, so that no two texts give the same bytes. The model's texts are nearly
+        /// all ASCII, and the hash reads half the bytes that their characters take.
+        /// </summary>
+        public void Chars(ReadOnlySpan<char> text)
+        {
+            while (!text.IsEmpty)
+            {
+                Room(WideChar);
+                var status = Ascii.FromUtf16(text, buffer.AsSpan(used), out var written);
+                used += written;
+                text = text[written..];
+                if (status == OperationStatus.InvalidData)
+                {
+                    Room(WideChar);
+                    buffer[used] = WideMark;
+                    MemoryMarshal.Write(buffer.AsSpan(used + 1), (ushort)text[0]);
+                    used += WideChar;
+                    text = text[1..];
+                }
+            }
+        }
+
+        /// <summary>The mark before a character beyond ASCII, and the bytes it takes with it.</summary>
+        private const byte WideMark = 0xFF;
+
+        private const int WideChar = 1 + sizeof(ushort);
 
         public Walk Bytes(ReadOnlySpan<byte> bytes)
         {

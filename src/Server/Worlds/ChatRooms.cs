@@ -174,32 +174,12 @@ internal sealed class ChatRooms
         : null;
 
     /// <summary>
-    /// The restriction on the speaker and the guild shown beside the line, in one read of the last commit: every line
-    /// asks both, before anyone hears it, so that what an operator or a guild's master changed holds at once.
+    /// The restriction on the speaker, read of the last commit, as an operator's command may write it from outside the
+    /// server; and the guild shown beside the line, which the guilds keep as each change to them is committed. Every
+    /// line asks both, before anyone hears it, so that what an operator or a guild's master changed holds at once.
     /// </summary>
-    private (UserBlock Sanction, GuildProfile Guild) SpeakerOf(string gameId)
-    {
-        var (sanction, guild) = (UserBlock.Empty, new GuildProfile { GuildRankPercent = 1 });
-        foreach (
-            var (found, badge) in store.QueryCommitted(
-                $"""
-                SELECT code, until, NULL, NULL, NULL, NULL, NULL FROM chat_sanctions
-                    WHERE game_id = {gameId} AND until > {Clock.UtcNow.Ticks} AND code <> 0
-                UNION ALL
-                SELECT NULL, NULL, guild_id, name, mark, frame, rank FROM guild_badges WHERE game_id = {gameId}
-                """,
-                row =>
-                    row.IsDBNull(0)
-                        ? ((UserBlock?)null, Guilds.ReadBadge(row, 2))
-                        : (new UserBlock(row.GetInt32(0), new DateTime(row.GetInt64(1), DateTimeKind.Utc)), null)
-            )
-        )
-        {
-            (sanction, guild) = (found ?? sanction, badge ?? guild);
-        }
-
-        return (sanctions.Noted(gameId, sanction), guild);
-    }
+    private (UserBlock Sanction, GuildProfile Guild) SpeakerOf(string gameId) =>
+        (sanctions.Of(gameId), guilds.ProfileOf(gameId));
 
     private List<ChatData> ReadLines(string channel) =>
         store

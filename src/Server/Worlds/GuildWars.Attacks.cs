@@ -420,7 +420,7 @@ internal sealed partial class GuildWars
             return code;
         }
 
-        if (guilds.EntryOf(gameId) is not (_, GuildMemberRole.Master, _))
+        if (EntryOf(gameId) is not (_, GuildMemberRole.Master, _))
         {
             return GuildWarCode.InvalidPermission;
         }
@@ -522,8 +522,8 @@ internal sealed partial class GuildWars
     {
         var season = CurrentSeason();
         if (
-            guilds.EntryOf(world.Game.User.GameId) is not var (guildId, _, _)
-            || ReadShared(season, guildId) is not { } own
+            EntryOf(world.Game.User.GameId) is not var (guildId, _, _)
+            || ReadCommitted(season, guildId) is not { } own
             || (isOwn ? own.GuildId : own.OpponentGuildId) is not { Length: > 0 } sideId
         )
         {

@@ -114,21 +114,24 @@ internal sealed partial class GuildWars
     {
         var season = CurrentSeason();
         if (
-            (isFresh ? guilds.FreshEntryOf(gameId) : guilds.EntryOf(gameId)) is not var (guildId, _, _)
-            || ReadShared(season, guildId, isFresh) is not { } own
+            (isFresh ? guilds.FreshEntryOf(gameId) : EntryOf(gameId)) is not var (guildId, _, _)
+            || (isFresh ? ReadShared(season, guildId, isFresh) : ReadCommitted(season, guildId)) is not { } own
         )
         {
             return (null, null);
         }
 
-        return (own, ReadShared(season, own.OpponentGuildId, isFresh));
+        return (
+            own,
+            isFresh ? ReadShared(season, own.OpponentGuildId, isFresh) : ReadCommitted(season, own.OpponentGuildId)
+        );
     }
 
     /// <summary>The player's side alone, read as <see cref="WarsOf"/> reads it; null without one.</summary>
     private GuildWar? OwnWarOf(string gameId)
     {
         var season = CurrentSeason();
-        return guilds.EntryOf(gameId) is var (guildId, _, _) ? ReadShared(season, guildId) : null;
+        return EntryOf(gameId) is var (guildId, _, _) ? ReadCommitted(season, guildId) : null;
     }
 
     /// <summary>The key of the queue of the player's war, which both guilds of a pair share; null without a war.</summary>
@@ -170,8 +173,7 @@ internal sealed partial class GuildWars
         HistoryOf(guildId).FirstOrDefault() ?? new GuildWarResult { GuildId = guildId };
 
     /// <summary>Whether a member joined after the war began and waits for the next one.</summary>
-    public bool IsNewMember(string gameId) =>
-        guilds.EntryOf(gameId) is var (_, _, joined) && joined > PreparationStart(Now);
+    public bool IsNewMember(string gameId) => EntryOf(gameId) is var (_, _, joined) && joined > PreparationStart(Now);
 
     /// <summary>The latest Tuesday, Thursday or Saturday at 05:00 UTC: the start of the running war.</summary>
     public static DateTime PreparationStart(DateTime now)

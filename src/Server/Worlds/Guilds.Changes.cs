@@ -54,6 +54,7 @@ internal sealed partial class Guilds
                         {param.EmblemFrame}, {(int)param.JoinType}, {introduction}, {Now}, 0, {data})
                     """
                 );
+                NoteGuild(guildId);
                 return Enter(gameId, guildId, GuildMemberRole.Master);
             }
         );
@@ -81,10 +82,11 @@ internal sealed partial class Guilds
         var game = world.Game;
         var gameId = game.User.GameId;
         List<Action> tells = [];
+        List<BadgeNote> badges = [];
         world.Defer(() =>
         {
             // The store may run this again should its transaction be tried anew; each run tells only its own.
-            (pendingTells, pendingRegroupings) = ([], []);
+            (pendingTells, pendingRegroupings, pendingBadges) = ([], [], []);
             try
             {
                 var (error, admitted, open) = Admission(game, guildId);
@@ -105,14 +107,19 @@ internal sealed partial class Guilds
                     Told(GuildError.Ok, [guildId], [gameId]);
                 }
 
-                tells = pendingTells;
+                (tells, badges) = (pendingTells, pendingBadges);
             }
             finally
             {
-                (pendingTells, pendingRegroupings) = (null, null);
+                (pendingTells, pendingRegroupings, pendingBadges) = (null, null, null);
             }
         });
         world.AfterStored(() => tells.ForEach(tell => tell()));
+        world.RegroupOnceStored(() =>
+        {
+            ApplyBadges(badges);
+            return Task.CompletedTask;
+        });
         if (enters && game.GuildQuestScores.Count == 0)
         {
             game.RefreshGuildQuest(Clock.UtcNow);
@@ -123,7 +130,7 @@ internal sealed partial class Guilds
     private (GuildError Error, bool Enters, List<string> Open) Admission(Game game, string guildId)
     {
         var gameId = game.User.GameId;
-        if (JoiningTermsOf(guildId) is not var (server, joinType, memberCount))
+        if (JoiningTermsOf(guildId, gameId) is not var (server, joinType, memberCount, isMember, leftAt))
         {
             return (GuildError.GuildRemoved, false, []);
         }
@@ -133,7 +140,7 @@ internal sealed partial class Guilds
             return (GuildError.ServerNotMatched, false, []);
         }
 
-        if (MembershipOf(gameId) is not null)
+        if (isMember)
         {
             return (GuildError.AlreadyHasGuild, false, []);
         }
@@ -143,7 +150,7 @@ internal sealed partial class Guilds
             return (GuildError.InvalidCondition, false, []);
         }
 
-        if (IsWaiting(gameId))
+        if (IsStillWaiting(leftAt))
         {
             return (GuildError.PendingTime, false, []);
         }
@@ -233,7 +240,11 @@ internal sealed partial class Guilds
             : ChangeByMaster(
                 world,
                 guildId,
-                () => store.Execute($"UPDATE guilds SET mark = {mark}, frame = {frame} WHERE guild_id = {guildId}")
+                () =>
+                {
+                    store.Execute($"UPDATE guilds SET mark = {mark}, frame = {frame} WHERE guild_id = {guildId}");
+                    NoteGuild(guildId);
+                }
             );
 
     public GuildError ChangeIntroduction(PlayerWorld world, string guildId, string introduction)
@@ -330,7 +341,7 @@ internal sealed partial class Guilds
     /// </summary>
     public (Action Tell, Func<Task> Regroup) Forget(string gameId)
     {
-        (pendingTells, pendingRegroupings) = ([], []);
+        (pendingTells, pendingRegroupings, pendingBadges) = ([], [], []);
         try
         {
             var asked = OpenRequestIdsOf(gameId);
@@ -359,12 +370,19 @@ internal sealed partial class Guilds
                 }
             }
 
-            var tells = pendingTells;
-            return (() => tells.ForEach(tell => tell()), AllOf(pendingRegroupings));
+            var (tells, badges, regroup) = (pendingTells, pendingBadges, AllOf(pendingRegroupings));
+            return (
+                () => tells.ForEach(tell => tell()),
+                () =>
+                {
+                    ApplyBadges(badges);
+                    return regroup();
+                }
+            );
         }
         finally
         {
-            (pendingTells, pendingRegroupings) = (null, null);
+            (pendingTells, pendingRegroupings, pendingBadges) = (null, null, null);
         }
     }
 
@@ -402,6 +420,7 @@ internal sealed partial class Guilds
         store.Execute($"DELETE FROM guild_members WHERE game_id = {gameId}");
         store.Execute($"DELETE FROM guild_member_data WHERE game_id = {gameId}");
         store.Execute($"REPLACE INTO guild_departures VALUES ({gameId}, {Now})");
+        NoteMember(gameId, null);
         Dismiss(guildId, gameId);
     }
 
@@ -411,13 +430,15 @@ internal sealed partial class Guilds
         var applicants = OpenRequestsTo(guildId).ConvertAll(request => request.GameId);
         store.Execute($"DELETE FROM guild_requests WHERE guild_id = {guildId}");
         store.Execute($"DELETE FROM guilds WHERE guild_id = {guildId}");
+        NoteGuild(guildId);
         return [.. applicants];
     }
 
     /// <summary>Whether the player left a guild less than a day ago.</summary>
     private bool IsWaiting(string gameId) =>
-        store.QueryNumber($"SELECT left_at FROM guild_departures WHERE game_id = {gameId}")
-        > (Clock.UtcNow - DepartureWait).Ticks;
+        IsStillWaiting(store.QueryNumber($"SELECT left_at FROM guild_departures WHERE game_id = {gameId}"));
+
+    private static bool IsStillWaiting(long leftAt) => leftAt > (Clock.UtcNow - DepartureWait).Ticks;
 
     private GuildError CheckMaster(string gameId, string guildId) =>
         MembershipOf(gameId) switch
@@ -473,6 +494,7 @@ internal sealed partial class Guilds
             FROM guild_past_donations WHERE game_id = {gameId}
             """
         );
+        NoteMember(gameId, guildId);
         return Told(GuildError.Ok, [guildId, .. ended], [gameId]);
     }
 
@@ -521,13 +543,22 @@ internal sealed partial class Guilds
             store.Transact(() =>
             {
                 // What a try that was taken back would have told is dropped with it.
-                (pendingTells, pendingRegroupings) = ([], []);
+                (pendingTells, pendingRegroupings, pendingBadges) = ([], [], []);
                 error = change();
             });
-            var (tells, regroupings) = (pendingTells!, pendingRegroupings!);
+            var (tells, regroupings, badges) = (pendingTells!, pendingRegroupings!, pendingBadges!);
             if (tells.Count > 0)
             {
                 world.AfterStored(() => tells.ForEach(tell => tell()));
+            }
+
+            if (badges.Count > 0)
+            {
+                world.RegroupOnceStored(() =>
+                {
+                    ApplyBadges(badges);
+                    return Task.CompletedTask;
+                });
             }
 
             if (regroupings.Count > 0)
@@ -539,7 +570,7 @@ internal sealed partial class Guilds
         }
         finally
         {
-            (pendingTells, pendingRegroupings) = (null, null);
+            (pendingTells, pendingRegroupings, pendingBadges) = (null, null, null);
         }
     }
 

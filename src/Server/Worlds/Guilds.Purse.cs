@@ -57,19 +57,22 @@ internal sealed partial class Guilds
     {
         var (gameId, honor, now) = (world.Game.User.GameId, DonationHonor[count], Now);
         world.Game.TryPay(new Diamond(count));
-        world.Defer(() =>
-        {
-            var isSmall = count == SmallDonation;
-            store.Execute(
-                $"""
-                UPDATE guild_members SET honor = honor + {honor},
-                    donated100 = iif({isSmall}, {now}, donated100), donated300 = iif({isSmall}, donated300, {now})
-                WHERE game_id = {gameId}
-                """
-            );
+        DeferNoting(
+            world,
+            () =>
+            {
+                var isSmall = count == SmallDonation;
+                store.Execute(
+                    $"""
+                    UPDATE guild_members SET honor = honor + {honor},
+                        donated100 = iif({isSmall}, {now}, donated100), donated300 = iif({isSmall}, donated300, {now})
+                    WHERE game_id = {gameId}
+                    """
+                );
 
-            Earn(guildId, honor, honor);
-        });
+                Earn(guildId, honor, honor);
+            }
+        );
         world.AfterStored(() => Tell([guildId], [], GuildNotifyType.GuildChanged));
     }
 
@@ -104,11 +107,14 @@ internal sealed partial class Guilds
             }
         }
 
-        world.Defer(() =>
-        {
-            store.Execute($"UPDATE guild_members SET honor = honor + {honor} WHERE game_id = {gameId}");
-            Earn(guildId, honor, points);
-        });
+        DeferNoting(
+            world,
+            () =>
+            {
+                store.Execute($"UPDATE guild_members SET honor = honor + {honor} WHERE game_id = {gameId}");
+                Earn(guildId, honor, points);
+            }
+        );
         world.AfterStored(() => Tell([guildId], [], GuildNotifyType.GuildChanged));
         return true;
     }
@@ -236,7 +242,12 @@ internal sealed partial class Guilds
 
     private void Earn(string guildId, long honor, long points)
     {
-        store.Execute($"UPDATE guilds SET honor = honor + {honor} WHERE guild_id = {guildId}");
+        if (honor != 0)
+        {
+            store.Execute($"UPDATE guilds SET honor = honor + {honor} WHERE guild_id = {guildId}");
+            NoteGuild(guildId);
+        }
+
         if (points > 0 && ReadData(guildId) is { } data && data.TryAddItem(new GuildPoint(points)))
         {
             WriteData(guildId, data);

@@ -185,17 +185,32 @@ internal sealed partial class Guilds
             row => row.GetString(0)
         );
 
-    /// <summary>What a request to join asks of a guild, in one statement: its server, how it takes players, its size.</summary>
-    private (string Server, GuildJoinType JoinType, int MemberCount)? JoiningTermsOf(string guildId) =>
+    /// <summary>
+    /// What a request to join asks of a guild and of the player, in one statement: the guild's server, how it takes
+    /// players and its size, whether the player stands in a guild, and when the player last left one (0 for never).
+    /// </summary>
+    private (string Server, GuildJoinType JoinType, int MemberCount, bool IsMember, long LeftAt)? JoiningTermsOf(
+        string guildId,
+        string gameId
+    ) =>
         store
             .Query(
                 $"""
-                SELECT server, join_type, (SELECT count(*) FROM guild_members WHERE guild_id = {guildId})
+                SELECT server, join_type, (SELECT count(*) FROM guild_members WHERE guild_id = {guildId}),
+                    (SELECT count(*) FROM guild_members WHERE game_id = {gameId}),
+                    coalesce((SELECT left_at FROM guild_departures WHERE game_id = {gameId}), 0)
                 FROM guilds WHERE guild_id = {guildId}
                 """,
-                row => (row.GetString(0), (GuildJoinType)row.GetInt32(1), row.GetInt32(2))
+                row =>
+                    (
+                        row.GetString(0),
+                        (GuildJoinType)row.GetInt32(1),
+                        row.GetInt32(2),
+                        row.GetInt64(3) > 0,
+                        row.GetInt64(4)
+                    )
             )
-            .Select(terms => ((string, GuildJoinType, int)?)terms)
+            .Select(terms => ((string, GuildJoinType, int, bool, long)?)terms)
             .FirstOrDefault();
 
     private List<GuildJoinRequest> OpenRequestsOf(string gameId) =>

@@ -62,7 +62,8 @@ internal sealed partial class Guilds
     /// <summary>
     /// For measurements over a crowded server: a guild written straight into the tables with its honour, its first
     /// member the master and the others plain members, each with the same honour and all joined at the time given.
-    /// The members need no document.
+    /// The members need no document. Written past the guilds' own code, it reaches the badges that a running server
+    /// keeps only when staged before the server's first badge is asked for.
     /// </summary>
     internal static void SeedIn(
         IStorage store,
@@ -95,7 +96,10 @@ internal sealed partial class Guilds
         }
     }
 
-    /// <summary>For measurements that join again and again: the player is in no guild and free to join at once.</summary>
+    /// <summary>
+    /// For measurements that join again and again: the player is in no guild and free to join at once. The server's
+    /// kept badge still shows the guild until the next join, so the player measured must not chat meanwhile.
+    /// </summary>
     internal static void ForgetMembershipIn(IStorage store, string gameId) =>
         store.Transact(() =>
         {
@@ -116,7 +120,7 @@ internal sealed partial class Guilds
 
     /// <summary>
     /// For tests that stage a server: the honour of a guild, which pairs it, and its members' honour in equal parts,
-    /// which counts its buffs.
+    /// which counts its buffs. A running server's kept badges do not see it: their places stay as they were.
     /// </summary>
     internal static void SetHonorIn(IStorage store, string guildId, long honor) =>
         store.Transact(() =>

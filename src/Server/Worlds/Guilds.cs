@@ -75,10 +75,9 @@ internal sealed partial class Guilds : IGuildRoster
         """;
 
     /// <summary>
-    /// What the other services read of the guilds: who is in which, and how each is shown. Each view but the badge
-    /// reads one table, so that the database folds it into the statement that joins it; the badge is read by a
-    /// player's id alone. Made afresh at every start, as views hold no
-    /// rows, so that they always read as they are written here.
+    /// What the other services read of the guilds: who is in which, and how each is shown. Each view reads one table,
+    /// so that the database folds it into the statement that joins it. Made afresh at every start, as views hold no
+    /// rows, so that they always read as they are written here; the badges, once a view, are kept in memory.
     /// </summary>
     private const string Views = """
         DROP VIEW IF EXISTS guild_memberships;
@@ -86,12 +85,6 @@ internal sealed partial class Guilds : IGuildRoster
         DROP VIEW IF EXISTS guild_profiles;
         CREATE VIEW guild_profiles AS SELECT guild_id, server, name, mark, frame FROM guilds;
         DROP VIEW IF EXISTS guild_badges;
-        CREATE VIEW guild_badges AS
-            SELECT m.game_id, g.guild_id, g.name, g.mark, g.frame, CASE WHEN g.honor <= 0 THEN 0 ELSE 1
-                + (SELECT count(*) FROM guilds o WHERE o.server = g.server AND o.honor > g.honor)
-                + (SELECT count(*) FROM guilds o WHERE o.server = g.server AND o.honor = g.honor
-                    AND o.created < g.created) END AS rank
-            FROM guild_members m JOIN guilds g ON g.guild_id = m.guild_id;
         """;
 
     private readonly IStorage store;
@@ -125,29 +118,6 @@ internal sealed partial class Guilds : IGuildRoster
         store
             .QueryCommitted($"SELECT guild_id FROM guild_members WHERE game_id = {gameId}", row => row.GetString(0))
             .FirstOrDefault();
-
-    /// <summary>The guild shown beside a member's chat lines.</summary>
-    public GuildProfile ProfileOf(string gameId) =>
-        store
-            .QueryCommitted(
-                // The badge alone: every chat line asks for it, so the guild's purse stays unread.
-                $"SELECT guild_id, name, mark, frame, rank FROM guild_badges WHERE game_id = {gameId}",
-                row => ReadBadge(row, 0)
-            )
-            .FirstOrDefault()
-        ?? new GuildProfile { GuildRankPercent = 1 };
-
-    /// <summary>A badge as <c>guild_badges</c> gives it, from the given column on.</summary>
-    public static GuildProfile ReadBadge(IDataRecord row, int first) =>
-        new()
-        {
-            GuildId = row.GetString(first),
-            GuildName = row.GetString(first + 1),
-            GuildEmblemMark = row.GetInt32(first + 2),
-            GuildEmblemFrame = row.GetInt32(first + 3),
-            GuildRank = row.GetInt64(first + 4),
-            GuildRankPercent = 1,
-        };
 
     /// <summary>Whether the player is a member of that guild; guild chat asks this of every line.</summary>
     public bool IsMember(string guildId, string gameId) =>

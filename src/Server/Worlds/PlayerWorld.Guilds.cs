@@ -53,6 +53,7 @@ internal sealed partial class PlayerWorld
     /// </summary>
     public void UpdateGuildWarResult(GuildWarBuildingType type, bool isVictory, Room room)
     {
+        using var reading = shared.Wars.ReadOnce();
         if (room.GetOpenDecisions().OfType<BattleDecision>().FirstOrDefault()?.MyRanker is { } mine)
         {
             var points = shared.Wars.PointsOfBattle(GameId, type, isVictory);

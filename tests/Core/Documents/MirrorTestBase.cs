@@ -33,13 +33,25 @@ public abstract class MirrorTestBase : DocumentTestBase
     {
         Game.PreparePayloads(name);
         operation();
-        var bundle = DataBase.DeserializeFromJson<PayloadBundle>(DataBase.SerializeToJson(Game.LastPayloadBundle));
+        var text = DataBase.SerializeToJson(Game.LastPayloadBundle);
+        var bundle = DataBase.DeserializeFromJson<PayloadBundle>(text);
+        // The players' bots read their answers object by object as they come: that must read every bundle alike, each
+        // value to the same class.
+        var inOrder = DataBase.DeserializeFromOwnJson<PayloadBundle>(text);
+        Assert.Equal(DataBase.SerializeToJson(bundle), DataBase.SerializeToJson(inOrder));
+        Assert.Equal(ValueClasses(bundle), ValueClasses(inOrder));
         Assert.True(copy.ExecutePayloadBundle(bundle, executesPayloads: true), $"The bundle of {name} was refused.");
         Bundles++;
         if (SyncedMembers.FindDifference(Game, copy) is { } difference)
             Assert.Fail($"After {name}, the server and the copy differ at {difference}");
         return [.. bundle.Payloads.Skip(1).Select(payload => payload.GetDebugPath())];
     }
+
+    private static List<Type?> ValueClasses(PayloadBundle bundle) =>
+        [
+            .. bundle.Payloads.Select(payload => payload.Data?.GetType()),
+            .. (bundle.Results ?? []).Values.Select(value => value?.GetType()),
+        ];
 
     /// <summary>The server reads the document back from its saved form, and the client logs in again.</summary>
     protected void Reload()

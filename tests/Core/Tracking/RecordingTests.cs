@@ -137,6 +137,30 @@ public class RecordingTests
         Assert.Contains("\"Level\": 7", DataBase.SerializeToJson(root.PayloadBundle));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(30)]
+    public void ChangesWithinNewNodesAreSentWithThemUntilTheNextBundle(int count)
+    {
+        root.PayloadBundle!.PrepareNext("Test");
+        for (var index = 0; index < count; index++)
+        {
+            root.Children.Add(new Branch());
+            root.Children[index].Level = index + 1;
+            root.Children[index].Children.Add(new Branch { Level = 2 });
+        }
+
+        Assert.Equal(count, root.GetRecordedPaths().Count);
+        Assert.Equal(
+            [.. Enumerable.Range(0, count).Select(index => $"i$\nChildren\t{index}")],
+            root.GetRecordedPaths()
+        );
+
+        root.PayloadBundle.PrepareNext("Test");
+        root.Children[count - 1].Level = 99;
+        Assert.Equal([$"S$\nChildren\t{count - 1}\nLevel"], root.GetRecordedPaths());
+    }
+
     [Fact]
     public void ANodeHangsInOnePlaceOnly()
     {

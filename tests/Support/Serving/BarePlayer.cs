@@ -55,9 +55,13 @@ public sealed class BarePlayer : IAsyncDisposable
     /// <summary>
     /// How long the last <see cref="RunAsync"/> waited for the server's answer, and then took to read and replay it:
     /// reading the bundle is the player's own work, as its replay is, and on a device of its own would not wait for
-    /// the other players'.
+    /// the other players'. Of the wait, how long this process's own collector held its threads meanwhile: in a process
+    /// of players alone, that much of the wait is theirs, not the server's.
     /// </summary>
-    public (TimeSpan Answer, TimeSpan Replay) LastRun { get; private set; }
+    public RunTimes LastRun { get; private set; }
+
+    /// <summary>The times of one <see cref="RunAsync"/>, as <see cref="LastRun"/> tells them.</summary>
+    public readonly record struct RunTimes(TimeSpan Answer, TimeSpan Replay, TimeSpan OwnPauses);
 
     /// <summary>
     /// Where the last answer's wait went outside the server, when the server's cycle is measured
@@ -201,11 +205,11 @@ public sealed class BarePlayer : IAsyncDisposable
     /// <summary>Calls an operation and replays its bundle.</summary>
     public async Task<PayloadBundle> RunAsync(string method, params object?[] arguments)
     {
-        var asked = System.Diagnostics.Stopwatch.GetTimestamp();
+        var (asked, pausedBefore) = (System.Diagnostics.Stopwatch.GetTimestamp(), GC.GetTotalPauseDuration());
         // Taken as its text, so that the connection's reader, which every answer of this player passes through, only
         // copies it; the bundle is read from it below.
         var text = await AskAsync<JRaw>(method, arguments);
-        var answered = System.Diagnostics.Stopwatch.GetTimestamp();
+        var (answered, pausedAfter) = (System.Diagnostics.Stopwatch.GetTimestamp(), GC.GetTotalPauseDuration());
         if (Stamped.TryGetValue(Connection, out var stamps) && stamps.LastAnswerParsed != 0)
         {
             LastAnswerStages = (
@@ -213,11 +217,13 @@ public sealed class BarePlayer : IAsyncDisposable
                 System.Diagnostics.Stopwatch.GetElapsedTime(stamps.LastAnswerParsed, answered)
             );
         }
-        var bundle = text?.Value is string json ? DataBase.DeserializeFromJson<PayloadBundle>(json) : null;
+        // The server's own writer wrote it, so it is read object by object as it comes.
+        var bundle = text?.Value is string json ? DataBase.DeserializeFromOwnJson<PayloadBundle>(json) : null;
         var fits = Game.ExecutePayloadBundle(bundle, executesPayloads: true);
-        LastRun = (
+        LastRun = new RunTimes(
             System.Diagnostics.Stopwatch.GetElapsedTime(asked, answered),
-            System.Diagnostics.Stopwatch.GetElapsedTime(answered)
+            System.Diagnostics.Stopwatch.GetElapsedTime(answered),
+            pausedAfter - pausedBefore
         );
         return fits && bundle is not null
             ? bundle

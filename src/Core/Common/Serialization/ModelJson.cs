@@ -39,5 +39,11 @@ internal static class ModelJson
         DateParseHandling = DateParseHandling.None,
     };
 
+    /// <summary>The same, for texts whose "$type" stands first in each object, as the serializer writes it.</summary>
+    public static readonly JsonSerializerSettings InOrderSettings = new(Settings)
+    {
+        MetadataPropertyHandling = MetadataPropertyHandling.Default,
+    };
+
     public static JsonSerializer CreateSerializer() => JsonSerializer.Create(Settings);
 }

@@ -8,10 +8,18 @@ namespace Vantrel.Model.Data.Payloads;
 /// <summary>The numbered changes of one server operation. A document reuses one bundle for all of them.</summary>
 public class PayloadBundle
 {
+    /// <summary>
+    /// The nodes that this bundle sends whole. Most bundles hold none or a few, which are found by their references
+    /// alone; only past <see cref="FewSentWhole"/> are they kept in a set, whose every look-up takes each node's hash.
+    /// </summary>
+    private readonly List<IPayloader> sentWhole = [];
+
+    private HashSet<IPayloader>? manySentWhole;
+
+    private const int FewSentWhole = 8;
+
     /// <summary>The room for changes that a bundle first takes, as a list does.</summary>
     private const int FirstCapacity = 4;
-
-    private readonly HashSet<IPayloader> changedPayloaders = new(ReferenceEqualityComparer.Instance);
 
     public long Id { get; set; } = 1;
     public string Method { get; set; } = "";
@@ -26,7 +34,7 @@ public class PayloadBundle
         Id++;
         Method = method;
         Payloads.Clear();
-        changedPayloaders.Clear();
+        ClearSentWhole();
         Results = null;
     }
 
@@ -37,21 +45,24 @@ public class PayloadBundle
     public void Release()
     {
         Payloads.Clear();
-        changedPayloaders.Clear();
+        ClearSentWhole();
         Results = null;
     }
 
     /// <summary>Records a change, unless it lies within a node that this bundle already sends whole.</summary>
     public void Add(IPayloader payloader, Payload.Command command, object? key, object? data)
     {
-        for (IPayloader? node = payloader; node is not null; node = node.Parent)
+        if (sentWhole.Count > 0)
         {
-            if (changedPayloaders.Contains(node))
-                return;
+            for (IPayloader? node = payloader; node is not null; node = node.Parent)
+            {
+                if (IsSentWhole(node))
+                    return;
+            }
         }
 
         if (data is IPayloader replaced)
-            changedPayloaders.Add(replaced);
+            KeepSentWhole(replaced);
         if (Payloads.Count == Payloads.Capacity)
             Grow();
         Payloads.Add(new Payload(payloader, command, key, data));
@@ -67,6 +78,39 @@ public class PayloadBundle
         var left = CollectionsMarshal.AsSpan(Payloads);
         Payloads.Capacity = Math.Max(FirstCapacity, Payloads.Count * 2);
         left.Clear();
+    }
+
+    private bool IsSentWhole(IPayloader node)
+    {
+        if (manySentWhole is { Count: > 0 } many)
+            return many.Contains(node);
+        foreach (var kept in sentWhole)
+        {
+            if (ReferenceEquals(kept, node))
+                return true;
+        }
+        return false;
+    }
+
+    private void KeepSentWhole(IPayloader node)
+    {
+        if (IsSentWhole(node))
+            return;
+        sentWhole.Add(node);
+        if (sentWhole.Count > FewSentWhole)
+        {
+            var many = manySentWhole ??= new(ReferenceEqualityComparer.Instance);
+            if (many.Count == 0)
+                many.UnionWith(sentWhole);
+            else
+                many.Add(node);
+        }
+    }
+
+    private void ClearSentWhole()
+    {
+        sentWhole.Clear();
+        manySentWhole?.Clear();
     }
 
     public void SetResult(string key, object? value) => (Results ??= [])[key] = value;
