@@ -259,10 +259,17 @@ internal sealed partial class Guilds
                 pendingBadges = outer;
             }
         });
+        ApplyOnceStored(world, () => notes);
+    }
+
+    /// <summary>
+    /// Has the notes take effect once the operation is stored, and before its answer. They are asked for only then,
+    /// as a write that the store runs with the document gathers them only as it runs.
+    /// </summary>
+    private void ApplyOnceStored(PlayerWorld world, Func<List<BadgeNote>> notes) =>
         world.RegroupOnceStored(() =>
         {
-            ApplyBadges(notes);
+            ApplyBadges(notes());
             return Task.CompletedTask;
         });
-    }
 }
