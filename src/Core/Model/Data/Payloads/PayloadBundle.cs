@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Newtonsoft.Json;
 using Vantrel.Common.Reflection;
 using Vantrel.Common.Serialization;
@@ -16,6 +17,9 @@ public class PayloadBundle
     private HashSet<IPayloader>? manySentWhole;
 
     private const int FewSentWhole = 8;
+
+    /// <summary>The room for changes that a bundle first takes, as a list does.</summary>
+    private const int FirstCapacity = 4;
 
     public long Id { get; set; } = 1;
     public string Method { get; set; } = "";
@@ -59,7 +63,21 @@ public class PayloadBundle
 
         if (data is IPayloader replaced)
             KeepSentWhole(replaced);
+        if (Payloads.Count == Payloads.Capacity)
+            Grow();
         Payloads.Add(new Payload(payloader, command, key, data));
+    }
+
+    /// <summary>
+    /// Doubles the room for changes, emptying the array left behind. The bundle lives as long as its document, so
+    /// that array is old by now and holds this operation's young changes: dropped as it was, a young collection would
+    /// take it as a root and keep them, and then keep them in the old generation.
+    /// </summary>
+    private void Grow()
+    {
+        var left = CollectionsMarshal.AsSpan(Payloads);
+        Payloads.Capacity = Math.Max(FirstCapacity, Payloads.Count * 2);
+        left.Clear();
     }
 
     private bool IsSentWhole(IPayloader node)
