@@ -60,6 +60,7 @@ add() {
 add "Server" "$tested tests/Server"
 add "Defense" "$tested tests/Defense"
 add "Played" "tests/play.sh"
+add "Simulated" "dotnet run --configuration Release --no-build --project tools -- simulate --seeds 1 --threads 1 --runs 1"
 every=()
 for index in "${!client_parts[@]}"; do
   read -ra words <<<"${client_parts[index]}"

@@ -17,6 +17,9 @@ sealed record Fight(
     /// <summary>Fights the room's current battle to its end, with the damage meter on.</summary>
     public static Fight Play(Room room, BattleDecision decision)
     {
+        // A battle is set up at its first tick; playing to tick 0 sets it up without fighting, so that the meter
+        // can be turned on before the first blow.
+        decision.PlayBattle(room, 0, logs: null);
         var battle = room.RedSpawners.Concat(room.BlueSpawners).First().Entity!.BattleController;
         battle.StartStatistics(supportsDeadTick: false, supportsDamageMeter: true);
         decision.PlayBattle(room, int.MaxValue, logs: null);
