@@ -235,42 +235,32 @@ static class CostRuns
         {
             var frames = new FrameBenchmarks { Scene = scene, Banded = banded };
             frames.SetUp();
-            var costs = Timing.Compare(
-                seconds: 2,
-                FrameBatch,
-                frames.Frame,
-                frames.Replay,
-                frames.StepOnly,
-                frames.StepAndRecord,
-                frames.ReplayThenStepAndRecord
-            );
+            // On one thread a frame records nothing, so only the rows in bands time a replay followed by a recording.
+            Action[] calls = banded
+                ? [frames.Frame, frames.Replay, frames.StepOnly, frames.StepAndRecord, frames.ReplayThenStepAndRecord]
+                : [frames.Frame, frames.Replay, frames.StepOnly, frames.StepAndRecord];
+            var costs = Timing.Compare(seconds: 2, FrameBatch, calls);
             frames.CleanUp();
-            var (frame, replay, step, stepAndRecord, replayThenRecord) = (
-                costs[0],
-                costs[1],
-                costs[2],
-                costs[3],
-                costs[4]
-            );
+            var (frame, replay, step, stepAndRecord) = (costs[0], costs[1], costs[2], costs[3]);
             var recording = stepAndRecord.Milliseconds - step.Milliseconds;
             if (banded)
             {
-                // In bands the picture is recorded on the game's thread alone before any band is played, so the
-                // frame's floor is its replay in bands and that recording done apart, one after the other.
+                // In bands the picture is recorded on the game's thread alone before any band is played. A frame's
+                // recording always follows the playing of the frame before, and reads again what that playing pushed
+                // out of the processor's caches, so the floor is the same two done one after the other in that order.
+                // The recording timed apart, in batches after its own last run, stays beside it without a target.
+                yield return Ratio(
+                        $"Frame against its replay followed by its recording, scene: {scene}, both in bands",
+                        frame,
+                        costs[4]
+                    )
+                    .AtMost(1.1);
                 yield return new Score(
-                    $"Frame against its replay and its recording, scene: {scene}, both in bands",
+                    "… against its replay and its recording timed apart",
                     frame.Milliseconds / (replay.Milliseconds + stepAndRecord.Milliseconds),
                     "×"
-                ).AtMost(1.1);
-                yield return Ratio("… against its replay alone", frame, replay);
-                // A frame's recording always follows the playing of the frame before, never another recording: the
-                // same two done one after the other, as a frame does them, without a target.
-                yield return Ratio("… against its replay followed by its recording", frame, replayThenRecord);
-                yield return new Score(
-                    "… its picture recorded straight after a replay, layout included",
-                    replayThenRecord.Milliseconds - replay.Milliseconds - step.Milliseconds,
-                    "ms"
                 );
+                yield return Ratio("… against its replay alone", frame, replay);
             }
             else
                 yield return Ratio($"Frame against its replay, scene: {scene}, both on one thread", frame, replay)

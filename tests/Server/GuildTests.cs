@@ -1,3 +1,5 @@
+using System.Data;
+using Microsoft.Extensions.DependencyInjection;
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
@@ -367,6 +369,38 @@ public class GuildTests : ServerFixture
         Assert.Equal(GuildError.Ok, await JoinGuildAsync(member, otherGuild));
         var rejoined = (await GetGuildAsync(member)).Members!.Single(entry => entry.GameId == member.GameId);
         Assert.Equal((donated.LastDonationTime100, 0), (rejoined.LastDonationTime100, rejoined.Honor));
+    }
+
+    /// <summary>
+    /// A kick waits for the guild's turn, not the giver's, so it may land between the gift's check and its write: the
+    /// seam takes the giver out of the guild just after the check has read the membership.
+    /// </summary>
+    [StoreFact]
+    public async Task AGiverRemovedAfterTheCheckPaysNothingAndIsRefusedAsANonMember()
+    {
+        var kicking = new KickAfterGiftCheck();
+        await StartAsync(isTestZone: true, replacing: kicking.Replace);
+        var (master, member) = (await JoinAsync(), await JoinAsync());
+        var guildId = await FoundAsync(master, "Larks", GuildJoinType.AutoApproval);
+        await JoinAndGiveAsync(member, guildId);
+
+        var diamonds = StoredGame.Read(Folder, member.GameId, Database).GetCurrencyCount<Diamond>();
+        kicking.Target = member.GameId;
+        Assert.Equal((GuildError.NotGuildMember, null), await DonateAsync(member, 300));
+        Assert.Null(kicking.Target);
+        Assert.Equal(diamonds, StoredGame.Read(Folder, member.GameId, Database).GetCurrencyCount<Diamond>());
+        var guild = await GetGuildAsync(master);
+        Assert.Equal((20L, 20L, 1), (guild.Honor, guild.Data.GetCurrency("GuildPoint")!.Count, guild.Members!.Count));
+
+        // The document that paid in memory is dropped for the stored one: the next operation goes on from that, and
+        // the player's copy, out of step with the document loaded afresh, fetches it again.
+        await member.AskAsync<PayloadBundle>("RenewGuildQuest");
+        Assert.Equal(
+            diamonds - Guilds.RenewPrice,
+            StoredGame.Read(Folder, member.GameId, Database).GetCurrencyCount<Diamond>()
+        );
+        await member.FetchGameAsync();
+        AssertInStep(member);
     }
 
     [StoreFact]
@@ -808,6 +842,63 @@ public class GuildTests : ServerFixture
                 return guild;
             }
         }
+    }
+}
+
+/// <summary>
+/// The server's store, through which the target player is taken out of the guild, as a kick takes a member out, once
+/// the check of a gift has read the membership and before the gift is written.
+/// </summary>
+internal sealed class KickAfterGiftCheck
+{
+    private const string GiftCheck = "donated300 END FROM guild_members";
+
+    private string? target;
+
+    public string? Target
+    {
+        get => Volatile.Read(ref target);
+        set => Volatile.Write(ref target, value);
+    }
+
+    public void Replace(IServiceCollection services)
+    {
+        var store = (IStorage)services.Last(service => service.ServiceType == typeof(IStorage)).ImplementationInstance!;
+        services.AddSingleton<IStorage>(new Kicking(store, this));
+    }
+
+    private sealed class Kicking(IStorage store, KickAfterGiftCheck owner) : IStorage
+    {
+        public void Define(string tables) => store.Define(tables);
+
+        public void Execute(FormattableString sql) => store.Execute(sql);
+
+        public void ExecuteLater(FormattableString sql) => store.ExecuteLater(sql);
+
+        public List<T> Query<T>(FormattableString sql, Func<IDataRecord, T> read)
+        {
+            var rows = store.Query(sql, read);
+            if (
+                sql.Format.Contains(GiftCheck, StringComparison.Ordinal)
+                && Interlocked.Exchange(ref owner.target, null) is { } gameId
+            )
+            {
+                Guilds.ForgetMembershipIn(store, gameId);
+            }
+
+            return rows;
+        }
+
+        public List<T> QueryCommitted<T>(FormattableString sql, Func<IDataRecord, T> read) =>
+            store.QueryCommitted(sql, read);
+
+        public void Transact(Action work) => store.Transact(work);
+
+        public Task TakeCommit() => store.TakeCommit();
+
+        public Task CommitSoFar() => store.CommitSoFar();
+
+        public void CommitNow() => store.CommitNow();
     }
 }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.RegularExpressions;
 using Microsoft.Extensions.Time.Testing;
@@ -59,6 +60,34 @@ public sealed partial class LeftRoomsTests : IDisposable
         Assert.Contains(firstStage.Keeping, room => room.IsPrepared && room.RootDecision is not null);
         Assert.DoesNotContain(firstStage.Keeping, IsEmpty);
     }
+
+    /// <summary>
+    /// A document played offline, as the balance bots play theirs, has no server to let go of the rooms it left: they
+    /// must not be kept for it, or every stage of a long run would stay in memory.
+    /// </summary>
+    [Fact]
+    public void AnOfflineRunKeepsNoneOfTheRoomsItLeft()
+    {
+        using var seeds = RandomGenerator.UseSeed(3);
+        var game = Game.CreateGame();
+        game.PrepareRemote(new User("test", "left", "Left", game.ProfileIconCodes[0]), new EmptyWorld(), false);
+        game.PrepareDungeon(DifficultyInfo.Normal);
+        game.OpenDungeon();
+
+        var firstStage = WeakRoomsOf(game);
+        game.Dungeon.BuildStage(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Equal(2, game.Dungeon.Stage);
+        Assert.NotEmpty(firstStage);
+        Assert.DoesNotContain(firstStage, room => room.TryGetTarget(out _));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<WeakReference<Room>> WeakRoomsOf(Game game) =>
+        [.. game.Dungeon.Rooms.Values.Select(room => new WeakReference<Room>(room))];
 
     private static List<Room> Rooms(Game game) => [.. game.Dungeon.Rooms.Values];
 

@@ -144,11 +144,22 @@ internal sealed partial class PlayerHub : IGuildHub
                 var (error, guildId) = HasMalformedArguments
                     ? (GuildError.InvalidRequest, "")
                     : Guilds.CheckDonation(live.Game, count);
-                return error == GuildError.Ok
-                    ? (error, Operate(live, own => Guilds.Donate(own.World, count, guildId), nameof(DonateGuild)))
-                    : (error, (PayloadBundle?)null);
+                return error == GuildError.Ok ? Donate(live, count, guildId) : (error, (PayloadBundle?)null);
             }
         );
+
+    /// <summary>A gift that the guild refuses as it is stored is answered as the check would have refused it.</summary>
+    private (GuildError, PayloadBundle?) Donate(LiveGame live, int count, string guildId)
+    {
+        try
+        {
+            return (GuildError.Ok, Operate(live, own => Guilds.Donate(own.World, count, guildId), nameof(DonateGuild)));
+        }
+        catch (GuildRefusedException refused)
+        {
+            return (refused.Error, null);
+        }
+    }
 
     public Task<GuildError> BuyGuildBuff(string code) =>
         Player.RunInOwnGuild(

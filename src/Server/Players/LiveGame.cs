@@ -290,13 +290,28 @@ internal sealed class LiveGame
     private void Store(Action? write)
     {
         var pending = World.TakePending();
-        shared.Store.Transact(() =>
+        try
         {
-            write?.Invoke();
-            pending();
-        });
+            shared.Store.Transact(() =>
+            {
+                write?.Invoke();
+                pending();
+            });
+        }
+        catch
+        {
+            IsAheadOfStore = true;
+            throw;
+        }
+
         Tell();
     }
+
+    /// <summary>
+    /// Whether an operation changed the document and then failed to be stored: the store took all of it back, so the
+    /// document must be dropped for the stored one, even where its caller answers the failure as a refusal.
+    /// </summary>
+    public bool IsAheadOfStore { get; private set; }
 
     /// <summary>
     /// Has what is left to tell follow the commit of what the work wrote so far, as for work that stores no bundle:

@@ -210,12 +210,21 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
     private void ReportTelling(Task telling) =>
         log.LogError(telling.Exception, "Others could not be told of a stored change of account {UserId}.", userId);
 
-    /// <summary>Work that fails may have half changed the live document, so that is dropped and the stored one stands.</summary>
+    /// <summary>
+    /// Work that fails may have half changed the live document, so that is dropped and the stored one stands; so is a
+    /// document whose operation the store refused, which the work answered itself.
+    /// </summary>
     private T Guard<T>(Func<T> work)
     {
         try
         {
-            return scope.Run(work);
+            var result = scope.Run(work);
+            if (live is { IsAheadOfStore: true })
+            {
+                live = null;
+            }
+
+            return result;
         }
         catch (Exception exception) when (exception is not HubException)
         {

@@ -35,7 +35,7 @@ public sealed class ChatSanctions
     /// The restriction on a player as a read of the chat found it, which the log tells once as it takes hold and once
     /// as it is lifted; <see cref="UserBlock.Empty"/> for none.
     /// </summary>
-    public UserBlock Noted(string gameId, UserBlock block)
+    private UserBlock Noted(string gameId, UserBlock block)
     {
         if (block.Code != 0)
         {

@@ -4,9 +4,9 @@ namespace Vantrel.Server.Worlds;
 
 /// <summary>
 /// The badge shown beside a member's chat line and ranking entry, kept in memory: every guild's name, emblem, honour
-/// and age, and the guild of every member. Each line asked for it, and a read after a commit found the reader's pages
-/// gone and counted every guild above the speaker's again. Only this class writes the guilds and their members, so
-/// each change notes here what it wrote, read back inside its own transaction and stamped in the order of the writes,
+/// and age, and the guild of every member, so that a line costs no read of the store and a place no count of every
+/// guild above the speaker's. Only this class writes the guilds and their members, so each change notes here what it
+/// wrote, read back inside its own transaction and stamped in the order of the writes,
 /// and the note takes effect once that transaction is committed and before its answer: a line said after the answer
 /// shows the change, and a change that was taken back is never seen.
 /// </summary>
@@ -259,10 +259,17 @@ internal sealed partial class Guilds
                 pendingBadges = outer;
             }
         });
+        ApplyOnceStored(world, () => notes);
+    }
+
+    /// <summary>
+    /// Has the notes take effect once the operation is stored, and before its answer. They are asked for only then,
+    /// as a write that the store runs with the document gathers them only as it runs.
+    /// </summary>
+    private void ApplyOnceStored(PlayerWorld world, Func<List<BadgeNote>> notes) =>
         world.RegroupOnceStored(() =>
         {
-            ApplyBadges(notes);
+            ApplyBadges(notes());
             return Task.CompletedTask;
         });
-    }
 }

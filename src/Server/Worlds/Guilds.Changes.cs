@@ -115,11 +115,7 @@ internal sealed partial class Guilds
             }
         });
         world.AfterStored(() => tells.ForEach(tell => tell()));
-        world.RegroupOnceStored(() =>
-        {
-            ApplyBadges(badges);
-            return Task.CompletedTask;
-        });
+        ApplyOnceStored(world, () => badges);
         if (enters && game.GuildQuestScores.Count == 0)
         {
             game.RefreshGuildQuest(Clock.UtcNow);
@@ -554,11 +550,7 @@ internal sealed partial class Guilds
 
             if (badges.Count > 0)
             {
-                world.RegroupOnceStored(() =>
-                {
-                    ApplyBadges(badges);
-                    return Task.CompletedTask;
-                });
+                ApplyOnceStored(world, () => badges);
             }
 
             if (regroupings.Count > 0)

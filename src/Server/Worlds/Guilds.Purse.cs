@@ -53,14 +53,31 @@ internal sealed partial class Guilds
     /// Gives diamonds that <see cref="CheckDonation"/> allowed to the guild it named: the member and the guild gain as
     /// much honour, and the guild as many points.
     /// </summary>
+    /// <exception cref="GuildRefusedException">
+    /// Raised as the document is stored, when the giver is no longer a member of that guild: nothing of the gift is
+    /// stored, the diamonds included.
+    /// </exception>
     public void Donate(PlayerWorld world, int count, string guildId)
     {
         var (gameId, honor, now) = (world.Game.User.GameId, DonationHonor[count], Now);
         world.Game.TryPay(new Diamond(count));
+        var isGiven = false;
         DeferNoting(
             world,
             () =>
             {
+                isGiven = false;
+                // A master's kick waits for the guild's turn, not the giver's, and the guild this gift waits for was
+                // looked up in what was committed: the membership is asked again in the transaction that pays.
+                if (
+                    store.QueryNumber(
+                        $"SELECT count(*) FROM guild_members WHERE game_id = {gameId} AND guild_id = {guildId}"
+                    ) == 0
+                )
+                {
+                    throw new GuildRefusedException(GuildError.NotGuildMember);
+                }
+
                 var isSmall = count == SmallDonation;
                 store.Execute(
                     $"""
@@ -71,9 +88,16 @@ internal sealed partial class Guilds
                 );
 
                 Earn(guildId, honor, honor);
+                isGiven = true;
             }
         );
-        world.AfterStored(() => Tell([guildId], [], GuildNotifyType.GuildChanged));
+        world.AfterStored(() =>
+        {
+            if (isGiven)
+            {
+                Tell([guildId], [], GuildNotifyType.GuildChanged);
+            }
+        });
     }
 
     /// <summary>Takes a finished guild quest: its honour goes to the member and the guild, its points to the guild.</summary>

@@ -77,7 +77,7 @@ internal sealed partial class Guilds : IGuildRoster
     /// <summary>
     /// What the other services read of the guilds: who is in which, and how each is shown. Each view reads one table,
     /// so that the database folds it into the statement that joins it. Made afresh at every start, as views hold no
-    /// rows, so that they always read as they are written here; the badges, once a view, are kept in memory.
+    /// rows, so that they always read as they are written here. The badges are kept in memory, apart from the views.
     /// </summary>
     private const string Views = """
         DROP VIEW IF EXISTS guild_memberships;

@@ -278,10 +278,15 @@ public sealed partial class Dungeon : ObjectPayloader<Dungeon>
         leftRooms.Clear();
     }
 
-    /// <summary>Takes the stage's rooms out of the document, to be emptied once the operation is written.</summary>
+    /// <summary>
+    /// Takes the stage's rooms out of the document. A document played online keeps them to be emptied once the
+    /// operation is written; one played offline records no change that could hold them, and no host lets go of them
+    /// after it, so they are dropped at once.
+    /// </summary>
     private void LeaveRooms()
     {
-        leftRooms.AddRange(Rooms.Values);
+        if (game.IsOnlinePlay)
+            leftRooms.AddRange(Rooms.Values);
         Rooms.Clear();
     }
 
