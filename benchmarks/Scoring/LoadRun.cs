@@ -169,6 +169,9 @@ static class LoadRun
             var listeningToBots = ServerCollections.Listen(flocks[0].ProcessId);
             await Task.WhenAll(flocks.Select(flock => flock.PlayedAsync()));
             var window = wall.Elapsed;
+            // Read before the bots' games close, which is work of the server's outside the window.
+            process.Refresh();
+            var cpuPlayed = process.TotalProcessorTime;
             var botCollections = await listeningToBots.StopAsync();
             flocks.ForEach(flock => flock.Release());
             var outcomes = await Task.WhenAll(flocks.Select(flock => flock.FinishedAsync()));
@@ -176,8 +179,7 @@ static class LoadRun
             server.Logged -= KeepStretch;
             var collections = await listening.StopAsync();
             var allocated = listening.AllocatedBytes;
-            process.Refresh();
-            var cores = (process.TotalProcessorTime - cpuBefore).TotalSeconds / window.TotalSeconds;
+            var cores = (cpuPlayed - cpuBefore).TotalSeconds / window.TotalSeconds;
             // The server's last lines are mostly its players' closings; only what went wrong is shown.
             foreach (
                 var line in server
