@@ -198,7 +198,7 @@ static class LoadRun
                 $"The bots' own collectors ran {outcomes.Sum(outcome => outcome.Collections)} times in all and paused "
                     + $"each process {outcomes.Average(outcome => outcome.PausedMilliseconds):F0} ms on average."
             );
-            WriteCollections(collections);
+            WriteCollections("The server's", collections);
             WriteAllocated(listening);
             var times = outcomes.SelectMany(outcome => outcome.Answers).ToList();
             WriteSlowest(times);
@@ -325,13 +325,14 @@ static class LoadRun
             _ => null,
         };
 
-    static void WriteCollections(List<ServerCollections.Collection> collections)
+    /// <summary>A process's collections by generation; <paramref name="whose"/> names the process.</summary>
+    static void WriteCollections(string whose, List<ServerCollections.Collection> collections)
     {
         foreach (var generation in collections.GroupBy(collection => collection.Generation).OrderBy(group => group.Key))
         {
             var pauses = generation.Select(collection => collection.PauseMilliseconds).ToList();
             Console.Error.WriteLine(
-                $"The server's generation {generation.Key} collections: {pauses.Count}, pauses median {pauses.Median():F1} ms, "
+                $"{whose} generation {generation.Key} collections: {pauses.Count}, pauses median {pauses.Median():F1} ms, "
                     + $"longest {pauses.Max():F1} ms, longest stop {generation.Max(collection => collection.LongestStopMilliseconds):F1} ms, "
                     + $"promoted median {generation.Select(collection => (double)collection.PromotedBytes).ToList().Median() / Timing.Megabyte:F1} MB, "
                     + $"most {generation.Max(collection => collection.PromotedBytes) / Timing.Megabyte:F1} MB, "
@@ -418,15 +419,7 @@ static class LoadRun
     )
     {
         const int Shown = 8;
-        foreach (var generation in collections.GroupBy(collection => collection.Generation).OrderBy(group => group.Key))
-        {
-            var pauses = generation.Select(collection => collection.PauseMilliseconds).ToList();
-            Console.Error.WriteLine(
-                $"The first bots' process's generation {generation.Key} collections: {pauses.Count}, pauses median "
-                    + $"{pauses.Median():F1} ms, longest {pauses.Max():F1} ms, promoted median "
-                    + $"{generation.Select(collection => (double)collection.PromotedBytes).ToList().Median() / Timing.Megabyte:F1} MB."
-            );
-        }
+        WriteCollections("The first bots' process's", collections);
         var total = Math.Max(1, listening.AllocatedBytes);
         Console.Error.WriteLine(
             $"The first bots' process allocated {total / (double)Math.Max(1, answers) / Timing.Kilobyte:F1} KB an operation answered, most in:"

@@ -867,38 +867,21 @@ internal sealed class KickAfterGiftCheck
         services.AddSingleton<IStorage>(new Kicking(store, this));
     }
 
-    private sealed class Kicking(IStorage store, KickAfterGiftCheck owner) : IStorage
+    private sealed class Kicking(IStorage store, KickAfterGiftCheck owner) : PassingStore(store)
     {
-        public void Define(string tables) => store.Define(tables);
-
-        public void Execute(FormattableString sql) => store.Execute(sql);
-
-        public void ExecuteLater(FormattableString sql) => store.ExecuteLater(sql);
-
-        public List<T> Query<T>(FormattableString sql, Func<IDataRecord, T> read)
+        public override List<T> Query<T>(FormattableString sql, Func<IDataRecord, T> read)
         {
-            var rows = store.Query(sql, read);
+            var rows = Inner.Query(sql, read);
             if (
                 sql.Format.Contains(GiftCheck, StringComparison.Ordinal)
                 && Interlocked.Exchange(ref owner.target, null) is { } gameId
             )
             {
-                Guilds.ForgetMembershipIn(store, gameId);
+                Guilds.ForgetMembershipIn(Inner, gameId);
             }
 
             return rows;
         }
-
-        public List<T> QueryCommitted<T>(FormattableString sql, Func<IDataRecord, T> read) =>
-            store.QueryCommitted(sql, read);
-
-        public void Transact(Action work) => store.Transact(work);
-
-        public Task TakeCommit() => store.TakeCommit();
-
-        public Task CommitSoFar() => store.CommitSoFar();
-
-        public void CommitNow() => store.CommitNow();
     }
 }
 

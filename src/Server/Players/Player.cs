@@ -63,23 +63,26 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
     /// the player's turn so that no other operation of the player comes between the two.
     /// </summary>
     public Task<T> RunInOwnGuild<T>(HubCallerContext caller, Func<LiveGame, T> work) =>
-        Stored(writes =>
-            world.Queues.RunInGuildOf(
-                queue,
-                () => writes.Guard(() => world.Guilds.GuildIdOf(Owned(caller).Game.User.GameId)),
-                () => writes.Guard(() => work(Owned(caller)))
-            )
-        );
+        RunInTurnOfOwn(world.Queues.RunInGuildOf, world.Guilds.GuildIdOf, caller, work);
 
     /// <summary>
     /// Runs work on the document in its turn and in the turn of the war of the player's guild, looked up inside the
     /// player's turn as <see cref="RunInOwnGuild{T}"/> looks up the guild.
     /// </summary>
     public Task<T> RunInOwnWar<T>(HubCallerContext caller, Func<LiveGame, T> work) =>
+        RunInTurnOfOwn(world.Queues.RunInWarOf, world.Wars.WarKeyOf, caller, work);
+
+    /// <summary>Runs work in the player's turn and then in the turn of what <paramref name="keyOf"/> names for its game.</summary>
+    private Task<T> RunInTurnOfOwn<T>(
+        Func<SerialQueue, Func<string?>, Func<T>, Task<T>> runIn,
+        Func<string, string?> keyOf,
+        HubCallerContext caller,
+        Func<LiveGame, T> work
+    ) =>
         Stored(writes =>
-            world.Queues.RunInWarOf(
+            runIn(
                 queue,
-                () => writes.Guard(() => world.Wars.WarKeyOf(Owned(caller).Game.User.GameId)),
+                () => writes.Guard(() => keyOf(Owned(caller).Game.User.GameId)),
                 () => writes.Guard(() => work(Owned(caller)))
             )
         );

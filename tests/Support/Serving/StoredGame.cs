@@ -143,28 +143,9 @@ public static class StoredGame
         new(database is null ? new Store(dataFolder) : new PostgresStore(database));
 
     /// <summary>A store opened beside a server's, closed when disposed.</summary>
-    public sealed class OpenStore(IStorage store) : IStorage, IDisposable
+    public sealed class OpenStore(IStorage store) : PassingStore(store), IDisposable
     {
-        public void Define(string tables) => store.Define(tables);
-
-        public void Execute(FormattableString sql) => store.Execute(sql);
-
-        public void ExecuteLater(FormattableString sql) => store.ExecuteLater(sql);
-
-        public List<T> Query<T>(FormattableString sql, Func<IDataRecord, T> read) => store.Query(sql, read);
-
-        public List<T> QueryCommitted<T>(FormattableString sql, Func<IDataRecord, T> read) =>
-            store.QueryCommitted(sql, read);
-
-        public void Transact(Action work) => store.Transact(work);
-
-        public Task TakeCommit() => store.TakeCommit();
-
-        public Task CommitSoFar() => store.CommitSoFar();
-
-        public void CommitNow() => store.CommitNow();
-
-        public void Dispose() => ((IDisposable)store).Dispose();
+        public void Dispose() => ((IDisposable)Inner).Dispose();
     }
 
     /// <summary>A stored game that did not replay, and why.</summary>
