@@ -382,7 +382,7 @@ static class WarRun
     static async Task<double> AttackAsync(BarePlayer member, GuildWarBuildingType building)
     {
         var watch = Stopwatch.StartNew();
-        var (code, bundle) = await member.AskAsync<(GuildWarCode, PayloadBundle?)>(
+        var (code, bundle) = await member.AskWrittenAsync<(GuildWarCode, PayloadBundle?)>(
             "BeginOffenseBuilding",
             building,
             false,
