@@ -202,16 +202,6 @@ public sealed class BarePlayer : IAsyncDisposable
             )
         );
 
-    /// <summary>
-    /// Asks as <see cref="AskAsync{T}"/> does, and reads the answer as the server's own writer wrote it, each object as
-    /// it comes, as <see cref="RunAsync"/> reads a bundle: the same value, without the shared settings gathering each
-    /// object whole first to look for its "$type".
-    /// </summary>
-    public async Task<T> AskWrittenAsync<T>(string method, params object?[] arguments) =>
-        await AskAsync<JRaw>(method, arguments) is { Value: string json }
-            ? DataBase.DeserializeFromOwnJson<T>(json)
-            : throw new InvalidOperationException($"{method} answered with nothing.");
-
     /// <summary>Calls an operation and replays its bundle.</summary>
     public async Task<PayloadBundle> RunAsync(string method, params object?[] arguments)
     {

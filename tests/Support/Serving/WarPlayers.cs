@@ -47,7 +47,7 @@ public static class WarPlayers
         bool forceWin = false
     )
     {
-        var (code, bundle) = await player.AskWrittenAsync<(GuildWarCode, PayloadBundle?)>(
+        var (code, bundle) = await player.AskAsync<(GuildWarCode, PayloadBundle?)>(
             "BeginOffenseBuilding",
             building,
             false,
@@ -78,13 +78,7 @@ public static class WarPlayers
                 var answer = await TimedAsync(
                     timed,
                     decision is BattleDecision ? BattleCall : "DecideInRoom",
-                    () =>
-                        player.AskWrittenAsync<PayloadBundle>(
-                            "DecideInRoom",
-                            room.Key,
-                            decision.Id,
-                            IDecision.AutoIndex
-                        )
+                    () => player.AskAsync<PayloadBundle>("DecideInRoom", room.Key, decision.Id, IDecision.AutoIndex)
                 );
                 player.Game.ExecutePayloadBundle(answer, executesPayloads: true);
             }
