@@ -143,6 +143,37 @@ public sealed partial class ModelDigestTests
         Assert.Equal(clean, digest.Of(value));
     }
 
+    [Fact]
+    public void AKeptWalkTellsEveryChangeWhetherItIsKeptAsBytesOrAsADigest()
+    {
+        var digest = new ModelDigest(JsonSerializer.Create(DataBase.JsonModelSettings));
+        var kept = new ModelDigest.KeptWalk();
+        List<int> Few(int last) => [1, 2, last];
+        // Some fifty numbers walk past what is kept as bytes, and are kept by their digest.
+        List<int> Many(int last) => [.. Enumerable.Range(0, 50), last];
+
+        (List<int> Value, bool IsChanged)[] steps =
+        [
+            (Few(3), true),
+            (Few(3), false),
+            (Few(4), true),
+            (Many(4), true),
+            (Many(4), false),
+            (Many(5), true),
+            (Few(4), true),
+            (Few(4), false),
+            ([1, 2], true),
+            (Few(4), true),
+        ];
+        foreach (var (value, isChanged) in steps)
+        {
+            Assert.Equal(isChanged, digest.Changes(value, kept));
+        }
+
+        Assert.ThrowsAny<JsonException>(() => digest.Changes(new FailingValue(), new ModelDigest.KeptWalk()));
+        Assert.False(digest.Changes(Few(4), kept));
+    }
+
     private static bool IsChangeable(JValue leaf) =>
         leaf.Type != JTokenType.Null && leaf.Parent is not JProperty { Name: "$type" };
 

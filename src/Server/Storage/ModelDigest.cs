@@ -45,6 +45,39 @@ internal sealed class ModelDigest(JsonSerializer serializer)
         return walk.Finish();
     }
 
+    /// <summary>
+    /// Whether the value's walk differs from what <paramref name="kept"/> holds of the last one, which it then holds of
+    /// this one: a walk of no more than <see cref="KeptBytes"/> is kept and compared byte for byte, with no hash at all,
+    /// and a longer one by its digest. Most of what a record compares after every operation is a clock or a counter,
+    /// whose walk is a few dozen bytes, fewer than the hash's own setting up and finishing would take.
+    /// </summary>
+    public bool Changes(object? value, KeptWalk kept)
+    {
+        var walk = walking ??= new Walk();
+        walk.Start();
+        Add(walk, value, 0, null);
+        if (walk.IsWhole(KeptBytes))
+        {
+            var bytes = walk.Gathered;
+            var isSame = kept.IsBytes && bytes.SequenceEqual(kept.Bytes);
+            if (!isSame)
+            {
+                kept.Keep(bytes);
+            }
+
+            walk.Drop();
+            return !isSame;
+        }
+
+        var digest = walk.Finish();
+        var isChanged = kept.IsBytes || kept.Digest != digest;
+        kept.Keep(digest);
+        return isChanged;
+    }
+
+    /// <summary>The longest walk that <see cref="Changes"/> keeps as it is rather than by its digest.</summary>
+    private const int KeptBytes = 512;
+
     /// <summary>Half of a SHA-256 of a text, for what is compared by its JSON as written.</summary>
     public UInt128 OfText(StringBuilder text)
     {
@@ -490,6 +523,40 @@ internal sealed class ModelDigest(JsonSerializer serializer)
             || contract is JsonContainerContract { ItemIsReference: true };
     }
 
+    /// <summary>What <see cref="Changes"/> keeps of a value's last walk: its bytes, or its digest when they are many.</summary>
+    internal sealed class KeptWalk
+    {
+        private byte[] bytes = [];
+        private int length = -1;
+
+        /// <summary>Whether the bytes are kept; before the first walk neither they nor a digest are.</summary>
+        public bool IsBytes => length >= 0;
+
+        public ReadOnlySpan<byte> Bytes => bytes.AsSpan(0, Math.Max(length, 0));
+
+        public UInt128? Digest { get; private set; }
+
+        public void Keep(ReadOnlySpan<byte> walked)
+        {
+            // The array is kept for the next walks of the value, which are mostly as long as this one.
+            if (bytes.Length < walked.Length)
+            {
+                bytes = new byte[walked.Length];
+            }
+
+            walked.CopyTo(bytes);
+            length = walked.Length;
+            Digest = null;
+        }
+
+        public void Keep(UInt128 digest)
+        {
+            bytes = [];
+            length = -1;
+            Digest = digest;
+        }
+    }
+
     /// <summary>The plan of the type that a place last held; most places hold one type only.</summary>
     private sealed class Slot
     {
@@ -506,6 +573,9 @@ internal sealed class ModelDigest(JsonSerializer serializer)
         private readonly byte[] buffer = new byte[BufferBytes];
         private int used;
 
+        /// <summary>Whether some of the walk's bytes have gone to the hash, so that the buffer no longer holds it all.</summary>
+        private bool isHashed;
+
         /// <summary>Whether a walk has started and not finished: one that failed left its bytes in the hash.</summary>
         private bool isOpen;
 
@@ -521,12 +591,26 @@ internal sealed class ModelDigest(JsonSerializer serializer)
             }
 
             used = 0;
+            isHashed = false;
             if (!Json.IsBetweenValues)
             {
                 Json = new();
             }
             Json.Text.Clear();
             isOpen = true;
+        }
+
+        /// <summary>Whether the buffer holds the whole walk, and it takes no more than so many bytes.</summary>
+        public bool IsWhole(int most) => !isHashed && used <= most;
+
+        /// <summary>The bytes in the buffer, not yet handed to the hash.</summary>
+        public ReadOnlySpan<byte> Gathered => buffer.AsSpan(0, used);
+
+        /// <summary>Ends a walk whose bytes were taken whole: none of them reached the hash.</summary>
+        public void Drop()
+        {
+            used = 0;
+            isOpen = false;
         }
 
         public UInt128 Finish()
@@ -597,9 +681,11 @@ internal sealed class ModelDigest(JsonSerializer serializer)
             {
                 hash.AppendData(buffer, 0, used);
                 used = 0;
+                isHashed = true;
                 if (bytes.Length > buffer.Length)
                 {
                     hash.AppendData(bytes);
+                    isHashed = true;
                     return this;
                 }
             }
@@ -615,6 +701,7 @@ internal sealed class ModelDigest(JsonSerializer serializer)
             {
                 hash.AppendData(buffer, 0, used);
                 used = 0;
+                isHashed = true;
             }
         }
     }
