@@ -98,13 +98,14 @@ public sealed partial class ModelDigestTests
     public void TextsThatDifferBeyondAsciiHaveDifferentDigests(string first, string second)
     {
         var digest = new ModelDigest(JsonSerializer.Create(DataBase.JsonModelSettings));
-        // Long enough that the walk hands its bytes to the hash more than once.
-        var (longFirst, longSecond) = (new string('x', 5000) + first, new string('x', 5000) + second);
-
-        Assert.NotEqual(digest.Of(first), digest.Of(second));
-        Assert.NotEqual(digest.Of(longFirst), digest.Of(longSecond));
-        Assert.NotEqual(digest.OfText(new(first)), digest.OfText(new(second)));
-        Assert.NotEqual(digest.OfText(new(longFirst)), digest.OfText(new(longSecond)));
+        // Short walks and walks past the buffer go to SHA-256, those between to the keyed hash.
+        foreach (var length in new[] { 0, 5000, 70_000 })
+        {
+            var (longFirst, longSecond) = (new string('x', length) + first, new string('x', length) + second);
+            Assert.NotEqual(digest.Of(longFirst), digest.Of(longSecond));
+            Assert.NotEqual(digest.OfText(new(longFirst)), digest.OfText(new(longSecond)));
+            Assert.Equal(digest.Of(longFirst), digest.Of(longFirst));
+        }
     }
 
     [Fact]
@@ -230,7 +231,7 @@ public sealed partial class ModelDigestTests
     /// <summary>A value whose second member cannot be read, after a first longer than the walk's buffer.</summary>
     private sealed class FailingValue
     {
-        public string Text { get; } = new('a', 5000);
+        public string Text { get; } = new('a', 70_000);
 
         public int Broken => throw new InvalidOperationException("unreadable");
     }

@@ -27,8 +27,20 @@ internal sealed class ModelDigest(JsonSerializer serializer)
     /// <summary>As deep as the serializer reads; anything deeper is digested from its JSON.</summary>
     private const int MaxDepth = 64;
 
-    /// <summary>The bytes gathered before they are handed to the hash.</summary>
-    private const int BufferBytes = 4096;
+    /// <summary>The bytes gathered before they are handed to the hash: a room's walk or its text fits whole.</summary>
+    private const int BufferBytes = 64 * 1024;
+
+    /// <summary>
+    /// The shortest walk that is digested by the keyed hash rather than by SHA-256, when it fits the buffer whole: below
+    /// it, the keyed hash's setting up takes longer than SHA-256 takes over the bytes.
+    /// </summary>
+    private const int KeyedBytes = 4096;
+
+    /// <summary>
+    /// The key of the keyed hash, drawn when the process starts and never written anywhere: a value made to give the
+    /// same digest as another would have to be made without it.
+    /// </summary>
+    private static readonly byte[] ProcessKey = RandomNumberGenerator.GetBytes(32);
 
     private readonly ConcurrentDictionary<Type, Plan> plans = new();
 
@@ -36,7 +48,10 @@ internal sealed class ModelDigest(JsonSerializer serializer)
     [ThreadStatic]
     private static Walk? walking;
 
-    /// <summary>Half of a SHA-256 of the walk: a value that changed is never taken for the one digested before.</summary>
+    /// <summary>
+    /// A digest of the walk, half of a SHA-256 or the keyed hash's tag: a value that changed is never taken for the one
+    /// digested before.
+    /// </summary>
     public UInt128 Of(object? value)
     {
         var walk = walking ??= new Walk();
@@ -78,7 +93,7 @@ internal sealed class ModelDigest(JsonSerializer serializer)
     /// <summary>The longest walk that <see cref="Changes"/> keeps as it is rather than by its digest.</summary>
     private const int KeptBytes = 512;
 
-    /// <summary>Half of a SHA-256 of a text, for what is compared by its JSON as written.</summary>
+    /// <summary>A digest of a text as <see cref="Of"/> takes it, for what is compared by its JSON as written.</summary>
     public UInt128 OfText(StringBuilder text)
     {
         var walk = walking ??= new Walk();
@@ -570,6 +585,15 @@ internal sealed class ModelDigest(JsonSerializer serializer)
     private sealed class Walk
     {
         private readonly IncrementalHash hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+
+        /// <summary>
+        /// The keyed hash: the tag of AES-GCM over the walk as data that is authenticated and not encrypted, under the
+        /// process's key and one nonce. Its tag differs from one walk to another but for a chance of about a walk's
+        /// length in blocks over 2^128, whatever the walks hold, as long as the key stays unknown; and no digest leaves
+        /// the process. Null where the platform has no AES-GCM, which digests every walk by SHA-256.
+        /// </summary>
+        private readonly AesGcm? keyed = AesGcm.IsSupported ? new AesGcm(ProcessKey, KeyedTagBytes) : null;
+
         private readonly byte[] buffer = new byte[BufferBytes];
         private int used;
 
@@ -615,6 +639,15 @@ internal sealed class ModelDigest(JsonSerializer serializer)
 
         public UInt128 Finish()
         {
+            if (keyed is not null && !isHashed && used >= KeyedBytes)
+            {
+                Span<byte> tag = stackalloc byte[KeyedTagBytes];
+                keyed.Encrypt(KeyedNonce, ReadOnlySpan<byte>.Empty, Span<byte>.Empty, tag, buffer.AsSpan(0, used));
+                used = 0;
+                isOpen = false;
+                return MemoryMarshal.Read<UInt128>(tag);
+            }
+
             hash.AppendData(buffer, 0, used);
             used = 0;
             Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
@@ -669,6 +702,11 @@ internal sealed class ModelDigest(JsonSerializer serializer)
                 }
             }
         }
+
+        private const int KeyedTagBytes = 16;
+
+        /// <summary>One nonce for every walk: its tags are compared within the process and never seen outside it.</summary>
+        private static readonly byte[] KeyedNonce = new byte[12];
 
         /// <summary>The mark before a character beyond ASCII, and the bytes it takes with it.</summary>
         private const byte WideMark = 0xFF;
