@@ -148,7 +148,7 @@ static class Timing
     [DllImport("libc", EntryPoint = "clock_gettime")]
     static extern int ClockGetTime(int clock, out TimeSpec time);
 
-    static long ThreadNanoseconds()
+    public static long ThreadNanoseconds()
     {
         if (ClockGetTime(ThreadClock, out var time) != 0)
             throw new InvalidOperationException("The thread's processor clock cannot be read.");

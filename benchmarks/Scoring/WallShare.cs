@@ -128,7 +128,10 @@ sealed class WallShare
                 Stopwatch.GetElapsedTime(0).Ticks * 100,
                 own is not null,
                 id,
-                own?.Running ?? 0,
+                // The scheduler's own sum for a running thread lags by up to a tick; the thread's clock does not.
+                own is null
+                    ? 0
+                    : Timing.ThreadNanoseconds(),
                 own?.Queued ?? 0,
                 own?.Slices ?? 0,
                 voluntary,
