@@ -26,46 +26,44 @@ static class CostRuns
         usual.SetUp();
         crowded.SetUp();
         // The fights are timed as they run after seconds of play, once the runtime has replaced their precompiled code;
-        // the last two rows say how long that took and what was still compiled while they were timed.
+        // a row says how long that took.
         var settling = Timing.Settle(() =>
         {
             usual.Tick();
             crowded.Tick();
         });
-        var compiledBefore = Timing.CompiledMethods();
-        var costs = Timing.Compare(seconds: 4, batch: 1, usual.Tick, crowded.Tick);
-        var (milliseconds, bytes) = costs[0];
+        var costs = Timing.Compare(seconds: 4, batch: 1, out var timed, usual.Tick, crowded.Tick);
+        var whereabouts = timed.Rows("the timed readings").ToList();
+        var (usualCost, crowdedCost) = (costs[0], costs[1]);
         const int ticks = BattleBenchmarks.Ticks;
-        yield return new Score($"Battle, 5 against 12 ({setting})", ticks * 1000 / milliseconds, "ticks/s").AtLeast(
-            100_000
-        );
-        yield return new Score($"Battle, allocated per tick ({setting})", bytes / ticks, "B").AtMost(200);
-        yield return Ratio($"Battle, a tick of four times the creatures ({setting})", costs[1], costs[0]).AtMost(8);
-        // The same fights by the thread's own processor clock, which other work on the machine does not stretch.
-        List<double> usualTimes = [],
-            crowdedTimes = [];
-        for (var reading = 0; reading < 15; reading++)
-        {
-            usualTimes.Add(Timing.ThreadMilliseconds(usual.Tick));
-            crowdedTimes.Add(Timing.ThreadMilliseconds(crowded.Tick));
-        }
-        var compiledAfter = Timing.CompiledMethods();
         yield return new Score(
-            $"Battle, 5 against 12, by the thread's processor time ({setting})",
-            ticks * 1000 / usualTimes.Median(),
+            $"Battle, 5 against 12 ({setting})",
+            ticks * 1000 / usualCost.Milliseconds,
+            "ticks/s"
+        ).AtLeast(100_000);
+        yield return new Score($"Battle, allocated per tick ({setting})", usualCost.Bytes / ticks, "B").AtMost(200);
+        yield return Ratio($"Battle, a tick of four times the creatures ({setting})", crowdedCost, usualCost).AtMost(8);
+        // The same readings by the thread's own processor clock, which other work on the machine does not stretch, and
+        // where their wall time went: a gap between the two clocks is time off the processor, and a quickest tenth far
+        // above the median is the processor running the same code slower in stretches, its caches shared.
+        yield return new Score(
+            $"Battle, 5 against 12, by the thread's processor time over the same readings ({setting})",
+            ticks * 1000 / usualCost.ProcessorMilliseconds,
             "ticks/s"
         );
         yield return new Score(
-            $"Battle, four times the creatures, by the thread's processor time ({setting})",
-            crowdedTimes.Median() / usualTimes.Median(),
+            $"Battle, four times the creatures, by the thread's processor time over the same readings ({setting})",
+            crowdedCost.ProcessorMilliseconds / usualCost.ProcessorMilliseconds,
             "×"
         );
-        yield return new Score("… play before the timed fights, until the battle's code settled", settling, "s");
         yield return new Score(
-            "… methods the runtime compiled while the fights were timed, the timing's own among them",
-            compiledAfter - compiledBefore,
-            ""
+            "… 5 against 12 by the wall clock, the quickest tenth of the readings",
+            ticks * 1000 / usualCost.QuickestTenth,
+            "ticks/s"
         );
+        foreach (var row in whereabouts)
+            yield return row;
+        yield return new Score("… play before the timed fights, until the battle's code settled", settling, "s");
     }
 
     /// <summary>
@@ -237,11 +235,19 @@ static class CostRuns
             frames.SetUp();
             // On one thread a frame records nothing, so only the rows in bands time a replay followed by a recording.
             Action[] calls = banded
-                ? [frames.Frame, frames.Replay, frames.StepOnly, frames.StepAndRecord, frames.ReplayThenStepAndRecord]
-                : [frames.Frame, frames.Replay, frames.StepOnly, frames.StepAndRecord];
+                ?
+                [
+                    frames.Frame,
+                    frames.Replay,
+                    frames.StepOnly,
+                    frames.StepAndRecord,
+                    frames.ReplayFirstMoment,
+                    frames.ReplayThenStepAndRecord,
+                ]
+                : [frames.Frame, frames.Replay, frames.StepOnly, frames.StepAndRecord, frames.ReplayFirstMoment];
             var costs = Timing.Compare(seconds: 2, FrameBatch, calls);
             frames.CleanUp();
-            var (frame, replay, step, stepAndRecord) = (costs[0], costs[1], costs[2], costs[3]);
+            var (frame, replay, step, stepAndRecord, firstMoment) = (costs[0], costs[1], costs[2], costs[3], costs[4]);
             var recording = stepAndRecord.Milliseconds - step.Milliseconds;
             if (banded)
             {
@@ -252,7 +258,7 @@ static class CostRuns
                 yield return Ratio(
                         $"Frame against its replay followed by its recording, scene: {scene}, both in bands",
                         frame,
-                        costs[4]
+                        costs[5]
                     )
                     .AtMost(1.1);
                 yield return new Score(
@@ -265,8 +271,16 @@ static class CostRuns
             else
                 yield return Ratio($"Frame against its replay, scene: {scene}, both on one thread", frame, replay)
                     .AtMost(1.1);
+            // The replay plays the picture of the second's moment of middle cost; the picture of its first moment,
+            // which it played before, stays beside it without a target.
+            yield return Ratio("… against the replay of the first moment", frame, firstMoment);
             yield return new Score("… a frame", frame.Milliseconds, "ms");
             yield return new Score("… its replay", replay.Milliseconds, "ms");
+            yield return new Score("… the replay of the first moment", firstMoment.Milliseconds, "ms");
+            var (cheapest, middle, dearest) = frames.MomentCosts;
+            yield return new Score("… the second's moments replayed at their best: the cheapest", cheapest, "ms");
+            yield return new Score("… the middle", middle, "ms");
+            yield return new Score("… the dearest", dearest, "ms");
             yield return new Score("… its step", step.Milliseconds, "ms");
             yield return new Score("… its picture recorded, layout included", recording, "ms");
             yield return new Score("… allocated per frame", frame.Bytes / Timing.Kilobyte, "KB").Under(4);
