@@ -197,8 +197,20 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
         if (properties is null)
             properties = new PropertyValue[FirstPropertyCapacity];
         else if (propertyCount == properties.Length)
-            Array.Resize(ref properties, properties.Length * 2);
+            properties = Grown(properties);
         properties[propertyCount++] = new PropertyValue(value, bits);
+    }
+
+    /// <summary>
+    /// A copy with twice the room. The array left behind is emptied: it may be old, and an old array that still held
+    /// the values would keep every young one among them through the next young collection, though nothing reaches it.
+    /// </summary>
+    private static PropertyValue[] Grown(PropertyValue[] full)
+    {
+        var grown = new PropertyValue[full.Length * 2];
+        full.CopyTo(grown, 0);
+        Array.Clear(full);
+        return grown;
     }
 
     /// <summary>
