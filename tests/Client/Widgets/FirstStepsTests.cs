@@ -70,6 +70,44 @@ public sealed class FirstStepsTests : IDisposable
         game.TapAt(Screen.Size - Vector2.One).WaitForText("Drag the gear").Shot("DragEquip");
     }
 
+    /// <summary>
+    /// Loot that comes while the gear lesson stands, as the won battle's last loot does while the lesson makes way for
+    /// the banner, goes first on the shelf: the finger goes along with the lesson's gear, and the slot that the gear
+    /// left lies under the shade.
+    /// </summary>
+    [Fact]
+    public void TheGearLessonPointsAtItsGearWhereNewerLootPushedIt()
+    {
+        Play(Account.InRoom(RoomHiddenType.Normal), TutorialCode.EquipDetail, TutorialCode.DragEquip);
+        var common = DataBase
+            .Instance.EquipBases.Values.Where(equip => equip is { Grade: EquipGrade.Common, DropBegin: 1 })
+            .ToList();
+        var (boots, helmet) = (
+            common.First(equip => equip.Type == EquipType.Boots),
+            common.First(equip => equip.Type == EquipType.Helmet)
+        );
+        game.Call(hub =>
+            hub.AddItemTest(EquipDice.CreateRandom(EquipGrade.Common, EquipGrade.Common, null, boots.Code))
+        );
+        var lesson = game.WaitForLesson("you found some gear", seconds: 20);
+        var found = ShelfPlay.First<Equip>();
+        game.Call(hub =>
+            hub.AddItemTest(EquipDice.CreateRandom(EquipGrade.Common, EquipGrade.Common, null, helmet.Code))
+        );
+        game.WaitUntil(() => ShelfPlay.First<Equip>() != found, "the newer loot first on the shelf");
+
+        var finger = lesson.Object.Find<Button>(includeInactive: true)!;
+        for (var page = 0; page < 3 && !finger.IsActiveAndEnabled; page++)
+            game.TapAt(Screen.Center);
+        game.Wait(0.2).Shot("EquipDetailPushedAlong");
+        Assert.True(Vector2.Distance(finger.Object.ScreenBox.Center, ShelfPlay.PointOf(found)) < 1);
+
+        game.TapAt(ShelfPlay.PointOf(ShelfPlay.First<Equip>())).Wait(0.5);
+        Assert.Null(game.Find<EquipItemDetailView>());
+        game.TapAt(ShelfPlay.PointOf(found)).WaitFor<EquipItemDetailView>();
+        AssertLearned(TutorialCode.EquipDetail);
+    }
+
     [Fact]
     public void AStatPointLeadsToTheHero()
     {
