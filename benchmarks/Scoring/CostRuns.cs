@@ -26,46 +26,44 @@ static class CostRuns
         usual.SetUp();
         crowded.SetUp();
         // The fights are timed as they run after seconds of play, once the runtime has replaced their precompiled code;
-        // the last two rows say how long that took and what was still compiled while they were timed.
+        // a row says how long that took.
         var settling = Timing.Settle(() =>
         {
             usual.Tick();
             crowded.Tick();
         });
-        var compiledBefore = Timing.CompiledMethods();
-        var costs = Timing.Compare(seconds: 4, batch: 1, usual.Tick, crowded.Tick);
-        var (milliseconds, bytes) = costs[0];
+        var costs = Timing.Compare(seconds: 4, batch: 1, out var timed, usual.Tick, crowded.Tick);
+        var whereabouts = timed.Rows("the timed readings").ToList();
+        var (usualCost, crowdedCost) = (costs[0], costs[1]);
         const int ticks = BattleBenchmarks.Ticks;
-        yield return new Score($"Battle, 5 against 12 ({setting})", ticks * 1000 / milliseconds, "ticks/s").AtLeast(
-            100_000
-        );
-        yield return new Score($"Battle, allocated per tick ({setting})", bytes / ticks, "B").AtMost(200);
-        yield return Ratio($"Battle, a tick of four times the creatures ({setting})", costs[1], costs[0]).AtMost(8);
-        // The same fights by the thread's own processor clock, which other work on the machine does not stretch.
-        List<double> usualTimes = [],
-            crowdedTimes = [];
-        for (var reading = 0; reading < 15; reading++)
-        {
-            usualTimes.Add(Timing.ThreadMilliseconds(usual.Tick));
-            crowdedTimes.Add(Timing.ThreadMilliseconds(crowded.Tick));
-        }
-        var compiledAfter = Timing.CompiledMethods();
         yield return new Score(
-            $"Battle, 5 against 12, by the thread's processor time ({setting})",
-            ticks * 1000 / usualTimes.Median(),
+            $"Battle, 5 against 12 ({setting})",
+            ticks * 1000 / usualCost.Milliseconds,
+            "ticks/s"
+        ).AtLeast(100_000);
+        yield return new Score($"Battle, allocated per tick ({setting})", usualCost.Bytes / ticks, "B").AtMost(200);
+        yield return Ratio($"Battle, a tick of four times the creatures ({setting})", crowdedCost, usualCost).AtMost(8);
+        // The same readings by the thread's own processor clock, which other work on the machine does not stretch, and
+        // where their wall time went: a gap between the two clocks is time off the processor, and a quickest tenth far
+        // above the median is the processor running the same code slower in stretches, its caches shared.
+        yield return new Score(
+            $"Battle, 5 against 12, by the thread's processor time over the same readings ({setting})",
+            ticks * 1000 / usualCost.ProcessorMilliseconds,
             "ticks/s"
         );
         yield return new Score(
-            $"Battle, four times the creatures, by the thread's processor time ({setting})",
-            crowdedTimes.Median() / usualTimes.Median(),
+            $"Battle, four times the creatures, by the thread's processor time over the same readings ({setting})",
+            crowdedCost.ProcessorMilliseconds / usualCost.ProcessorMilliseconds,
             "×"
         );
-        yield return new Score("… play before the timed fights, until the battle's code settled", settling, "s");
         yield return new Score(
-            "… methods the runtime compiled while the fights were timed, the timing's own among them",
-            compiledAfter - compiledBefore,
-            ""
+            "… 5 against 12 by the wall clock, the quickest tenth of the readings",
+            ticks * 1000 / usualCost.QuickestTenth,
+            "ticks/s"
         );
+        foreach (var row in whereabouts)
+            yield return row;
+        yield return new Score("… play before the timed fights, until the battle's code settled", settling, "s");
     }
 
     /// <summary>

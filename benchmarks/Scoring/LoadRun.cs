@@ -233,6 +233,11 @@ static class LoadRun
             yield return bots >= CrowdBots ? perPlayer.Under(MegabytesPerPlayer) : perPlayer;
             yield return new Score($"… the server's cores, of {ServerProcessors}", cores, "");
             yield return new Score(
+                "… the server's processor per operation answered",
+                (cpuPlayed - cpuBefore).TotalMilliseconds / Math.Max(1, times.Count),
+                "ms"
+            );
+            yield return new Score(
                 "… the server's allocation per operation answered",
                 allocated / (double)Math.Max(1, times.Count) / Timing.Kilobyte,
                 "KB"

@@ -7,7 +7,17 @@ using System.Runtime.InteropServices;
 namespace Vantrel.Benchmarks.Scoring;
 
 /// <summary>What one call costs: its median time, and what it allocates on average.</summary>
-readonly record struct Cost(double Milliseconds, double Bytes);
+readonly record struct Cost(double Milliseconds, double Bytes)
+{
+    /// <summary>
+    /// The median of the calling thread's processor time over the same readings as <see cref="Milliseconds"/>; not a
+    /// number where the system keeps no such clock.
+    /// </summary>
+    public double ProcessorMilliseconds { get; init; } = double.NaN;
+
+    /// <summary>The wall time that a tenth of the readings took at most: the pace of the quick stretches.</summary>
+    public double QuickestTenth { get; init; } = double.NaN;
+}
 
 /// <summary>Clocks and scales for the runs.</summary>
 static class Timing
@@ -20,9 +30,15 @@ static class Timing
     /// before that to warm the code up.
     /// </summary>
     /// <param name="batch">The calls to a reading of the clock.</param>
-    public static Cost[] Compare(double seconds, int batch, params Action[] calls)
+    public static Cost[] Compare(double seconds, int batch, params Action[] calls) =>
+        Compare(seconds, batch, out _, calls);
+
+    /// <inheritdoc cref="Compare(double, int, Action[])"/>
+    /// <param name="timed">Where the calling thread's wall time went while the calls were timed, after their warming.</param>
+    public static Cost[] Compare(double seconds, int batch, out WallShare timed, params Action[] calls)
     {
         Sample(seconds, batch, calls);
+        timed = new WallShare();
         return Sample(seconds, batch, calls);
     }
 
@@ -50,9 +66,6 @@ static class Timing
         }
         return clock.Elapsed.TotalSeconds;
     }
-
-    /// <summary>The methods that the runtime has compiled in this process so far, on any thread.</summary>
-    public static long CompiledMethods() => JitInfo.GetCompiledMethodCount();
 
     // Many times the runtime's own wait before it counts calls.
     static readonly TimeSpan QuietStretch = TimeSpan.FromSeconds(2);
@@ -135,7 +148,7 @@ static class Timing
     [DllImport("libc", EntryPoint = "clock_gettime")]
     static extern int ClockGetTime(int clock, out TimeSpec time);
 
-    static long ThreadNanoseconds()
+    public static long ThreadNanoseconds()
     {
         if (ClockGetTime(ThreadClock, out var time) != 0)
             throw new InvalidOperationException("The thread's processor clock cannot be read.");
@@ -168,17 +181,31 @@ static class Timing
         }
         return Array.ConvertAll(
             samples,
-            costs => new Cost(costs.ConvertAll(cost => cost.Milliseconds).Median(), costs.Average(cost => cost.Bytes))
+            costs =>
+            {
+                var wall = costs.ConvertAll(cost => cost.Milliseconds);
+                return new Cost(wall.Median(), costs.Average(cost => cost.Bytes))
+                {
+                    ProcessorMilliseconds = costs.ConvertAll(cost => cost.ProcessorMilliseconds).Median(),
+                    QuickestTenth = wall.Percentile(0.1),
+                };
+            }
         );
     }
 
+    // The thread's clock is read outside the wall clock's span, so that its own call stays out of the wall figure.
     static Cost Measure(Action call, int batch)
     {
         var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var processor = OperatingSystem.IsLinux() ? ThreadNanoseconds() : 0;
         var start = Stopwatch.GetTimestamp();
         for (var turn = 0; turn < batch; turn++)
             call();
         var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        return new Cost(milliseconds / batch, (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)batch);
+        var processorMilliseconds = OperatingSystem.IsLinux() ? (ThreadNanoseconds() - processor) / 1e6 : double.NaN;
+        return new Cost(milliseconds / batch, (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)batch)
+        {
+            ProcessorMilliseconds = processorMilliseconds / batch,
+        };
     }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Time.Testing;
+using Newtonsoft.Json;
 using Vantrel.Model;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Data;
@@ -44,6 +45,16 @@ static class WarRun
     static readonly string[] WarmUpMonsters = ["Goblin", "Wolf", "GoblinArcher", "Shroom", "Slime"];
 
     static readonly GuildWarBuildingType[] Buildings = Enum.GetValues<GuildWarBuildingType>();
+
+    /// <summary>
+    /// The members read the server's answers into the same values as the game's client, by the model's settings, but
+    /// each object as it comes: the server's own writer puts an object's "$type" first, so nothing need be gathered
+    /// whole to look for it, as the crowd's players read their bundles.
+    /// </summary>
+    static readonly JsonSerializerSettings AnswersInOrder = new(DataBase.JsonModelSettings)
+    {
+        MetadataPropertyHandling = MetadataPropertyHandling.Default,
+    };
 
     public static async IAsyncEnumerable<Score> Battles()
     {
@@ -342,12 +353,12 @@ static class WarRun
         string name
     )
     {
-        var master = await BarePlayer.JoinAsync(server.Address);
+        var master = await BarePlayer.JoinAsync(server.Address, protocol: AnswersInOrder);
         var guildId = await Guilders.FoundAsync(master, name);
         List<BarePlayer> members = [master];
         while (members.Count < Guilds.MaxMembers)
         {
-            var member = await BarePlayer.JoinAsync(server.Address);
+            var member = await BarePlayer.JoinAsync(server.Address, protocol: AnswersInOrder);
             Edit(folder, clock, member, game => game.Statistics.UnlockedDifficult = Guilds.RequiredDifficulty);
             await member.FetchGameAsync();
             await member.AskAsync<(GuildError, PayloadBundle?)>("RequestJoinGuild", guildId);

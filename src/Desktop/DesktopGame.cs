@@ -87,7 +87,8 @@ static class DesktopGame
         starting.GetAwaiter().GetResult();
     }
 
-    static async Task<Uri> AddressOf(Task<OwnServer> starting) => (await starting).Address;
+    // Off the main thread, which may be busy with the first scene when the server comes to listen.
+    static async Task<Uri> AddressOf(Task<OwnServer> starting) => (await starting.ConfigureAwait(false)).Address;
 
     static void RunWindow(Action start, DrawingMode drawing)
     {

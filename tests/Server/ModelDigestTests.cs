@@ -98,13 +98,14 @@ public sealed partial class ModelDigestTests
     public void TextsThatDifferBeyondAsciiHaveDifferentDigests(string first, string second)
     {
         var digest = new ModelDigest(JsonSerializer.Create(DataBase.JsonModelSettings));
-        // Long enough that the walk hands its bytes to the hash more than once.
-        var (longFirst, longSecond) = (new string('x', 5000) + first, new string('x', 5000) + second);
-
-        Assert.NotEqual(digest.Of(first), digest.Of(second));
-        Assert.NotEqual(digest.Of(longFirst), digest.Of(longSecond));
-        Assert.NotEqual(digest.OfText(new(first)), digest.OfText(new(second)));
-        Assert.NotEqual(digest.OfText(new(longFirst)), digest.OfText(new(longSecond)));
+        // Short walks and walks past the buffer go to SHA-256, those between to the keyed hash.
+        foreach (var length in new[] { 0, 5000, 70_000 })
+        {
+            var (longFirst, longSecond) = (new string('x', length) + first, new string('x', length) + second);
+            Assert.NotEqual(digest.Of(longFirst), digest.Of(longSecond));
+            Assert.NotEqual(digest.OfText(new(longFirst)), digest.OfText(new(longSecond)));
+            Assert.Equal(digest.Of(longFirst), digest.Of(longFirst));
+        }
     }
 
     [Fact]
@@ -141,6 +142,37 @@ public sealed partial class ModelDigestTests
         Assert.ThrowsAny<JsonException>(() => digest.Of(new FailingValue()));
 
         Assert.Equal(clean, digest.Of(value));
+    }
+
+    [Fact]
+    public void AKeptWalkTellsEveryChangeWhetherItIsKeptAsBytesOrAsADigest()
+    {
+        var digest = new ModelDigest(JsonSerializer.Create(DataBase.JsonModelSettings));
+        var kept = new ModelDigest.KeptWalk();
+        List<int> Few(int last) => [1, 2, last];
+        // Some fifty numbers walk past what is kept as bytes, and are kept by their digest.
+        List<int> Many(int last) => [.. Enumerable.Range(0, 50), last];
+
+        (List<int> Value, bool IsChanged)[] steps =
+        [
+            (Few(3), true),
+            (Few(3), false),
+            (Few(4), true),
+            (Many(4), true),
+            (Many(4), false),
+            (Many(5), true),
+            (Few(4), true),
+            (Few(4), false),
+            ([1, 2], true),
+            (Few(4), true),
+        ];
+        foreach (var (value, isChanged) in steps)
+        {
+            Assert.Equal(isChanged, digest.Changes(value, kept));
+        }
+
+        Assert.ThrowsAny<JsonException>(() => digest.Changes(new FailingValue(), new ModelDigest.KeptWalk()));
+        Assert.False(digest.Changes(Few(4), kept));
     }
 
     private static bool IsChangeable(JValue leaf) =>
@@ -199,7 +231,7 @@ public sealed partial class ModelDigestTests
     /// <summary>A value whose second member cannot be read, after a first longer than the walk's buffer.</summary>
     private sealed class FailingValue
     {
-        public string Text { get; } = new('a', 5000);
+        public string Text { get; } = new('a', 70_000);
 
         public int Broken => throw new InvalidOperationException("unreadable");
     }

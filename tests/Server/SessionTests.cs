@@ -45,14 +45,22 @@ public sealed class SessionTests : ServerFixture
         Assert.Equal(Holdings(StoredGame.Read(Folder, player.GameId)), Holdings(again.Game));
     }
 
-    [Fact]
-    public async Task ASecondLoginEndsTheFirstAndKeepsTheLastBundle()
+    /// <summary>
+    /// After the long answer come one short answer, or enough of them that the server gives back the room it kept
+    /// for the long one.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(70)]
+    public async Task ASecondLoginEndsTheFirstAndKeepsTheLastBundle(int shortAnswers)
     {
         var first = await JoinAsync();
         // A run's opening answers with its rooms, far longer than the answer after it.
         await first.RunAsync("PrepareDungeon", 1, "");
         await first.RunAsync("OpenDungeon");
-        var answered = await first.RunAsync("SetNickName", "Aria");
+        PayloadBundle answered = null!;
+        for (var index = 0; index < shortAnswers; index++)
+            answered = await first.RunAsync("SetNickName", $"Aria{index}");
 
         var second = await ConnectAsync(first);
         await second.LogInAsync("NewGame");

@@ -179,17 +179,33 @@ internal sealed class LiveGame
     private const int LastAnswerRoom = 1024;
 
     /// <summary>
-    /// A new array is made this many times smaller than the one kept, so that one large answer is not held for good,
-    /// and answers that only vary a little find room in the same one.
+    /// The room kept is given back only once this many answers in a row have fitted in a quarter of it, so that one
+    /// large answer is not held for good while answers that swing between large and small, as a stage's end and the
+    /// steps after it do, keep finding room in the same array.
     /// </summary>
+    private const int LastAnswerShrinkAfter = 64;
+
     private const int LastAnswerShrink = 4;
+
+    /// <summary>How many answers in a row have fitted in a quarter of the room kept.</summary>
+    private int smallAnswers;
 
     private void KeepAnswer(long bundleId, byte[] stored)
     {
-        var fitting = Math.Max(stored.Length + stored.Length / 2, LastAnswerRoom);
-        if (stored.Length > lastAnswer.Length || fitting * LastAnswerShrink <= lastAnswer.Length)
+        if (stored.Length > lastAnswer.Length)
         {
-            lastAnswer = new byte[fitting];
+            // Grown by doubling, so that a player whose answers grow makes a new array a few times and not each time.
+            lastAnswer = new byte[Math.Max(LastAnswerRoom, Math.Max(stored.Length, lastAnswer.Length * 2))];
+            smallAnswers = 0;
+        }
+        else if (stored.Length * LastAnswerShrink > lastAnswer.Length || lastAnswer.Length <= LastAnswerRoom)
+        {
+            smallAnswers = 0;
+        }
+        else if (++smallAnswers >= LastAnswerShrinkAfter)
+        {
+            lastAnswer = new byte[Math.Max(LastAnswerRoom, stored.Length * 2)];
+            smallAnswers = 0;
         }
 
         stored.CopyTo(lastAnswer, 0);

@@ -27,8 +27,20 @@ internal sealed class ModelDigest(JsonSerializer serializer)
     /// <summary>As deep as the serializer reads; anything deeper is digested from its JSON.</summary>
     private const int MaxDepth = 64;
 
-    /// <summary>The bytes gathered before they are handed to the hash.</summary>
-    private const int BufferBytes = 4096;
+    /// <summary>The bytes gathered before they are handed to the hash: a room's walk or its text fits whole.</summary>
+    private const int BufferBytes = 64 * 1024;
+
+    /// <summary>
+    /// The shortest walk that is digested by the keyed hash rather than by SHA-256, when it fits the buffer whole: below
+    /// it, the keyed hash's setting up takes longer than SHA-256 takes over the bytes.
+    /// </summary>
+    private const int KeyedBytes = 4096;
+
+    /// <summary>
+    /// The key of the keyed hash, drawn when the process starts and never written anywhere: a value made to give the
+    /// same digest as another would have to be made without it.
+    /// </summary>
+    private static readonly byte[] ProcessKey = RandomNumberGenerator.GetBytes(32);
 
     private readonly ConcurrentDictionary<Type, Plan> plans = new();
 
@@ -36,7 +48,10 @@ internal sealed class ModelDigest(JsonSerializer serializer)
     [ThreadStatic]
     private static Walk? walking;
 
-    /// <summary>Half of a SHA-256 of the walk: a value that changed is never taken for the one digested before.</summary>
+    /// <summary>
+    /// A digest of the walk, half of a SHA-256 or the keyed hash's tag: a value that changed is never taken for the one
+    /// digested before.
+    /// </summary>
     public UInt128 Of(object? value)
     {
         var walk = walking ??= new Walk();
@@ -45,7 +60,40 @@ internal sealed class ModelDigest(JsonSerializer serializer)
         return walk.Finish();
     }
 
-    /// <summary>Half of a SHA-256 of a text, for what is compared by its JSON as written.</summary>
+    /// <summary>
+    /// Whether the value's walk differs from what <paramref name="kept"/> holds of the last one, which it then holds of
+    /// this one: a walk of no more than <see cref="KeptBytes"/> is kept and compared byte for byte, with no hash at all,
+    /// and a longer one by its digest. Most of what a record compares after every operation is a clock or a counter,
+    /// whose walk is a few dozen bytes, fewer than the hash's own setting up and finishing would take.
+    /// </summary>
+    public bool Changes(object? value, KeptWalk kept)
+    {
+        var walk = walking ??= new Walk();
+        walk.Start();
+        Add(walk, value, 0, null);
+        if (walk.IsWhole(KeptBytes))
+        {
+            var bytes = walk.Gathered;
+            var isSame = kept.IsBytes && bytes.SequenceEqual(kept.Bytes);
+            if (!isSame)
+            {
+                kept.Keep(bytes);
+            }
+
+            walk.Drop();
+            return !isSame;
+        }
+
+        var digest = walk.Finish();
+        var isChanged = kept.IsBytes || kept.Digest != digest;
+        kept.Keep(digest);
+        return isChanged;
+    }
+
+    /// <summary>The longest walk that <see cref="Changes"/> keeps as it is rather than by its digest.</summary>
+    private const int KeptBytes = 512;
+
+    /// <summary>A digest of a text as <see cref="Of"/> takes it, for what is compared by its JSON as written.</summary>
     public UInt128 OfText(StringBuilder text)
     {
         var walk = walking ??= new Walk();
@@ -490,6 +538,40 @@ internal sealed class ModelDigest(JsonSerializer serializer)
             || contract is JsonContainerContract { ItemIsReference: true };
     }
 
+    /// <summary>What <see cref="Changes"/> keeps of a value's last walk: its bytes, or its digest when they are many.</summary>
+    internal sealed class KeptWalk
+    {
+        private byte[] bytes = [];
+        private int length = -1;
+
+        /// <summary>Whether the bytes are kept; before the first walk neither they nor a digest are.</summary>
+        public bool IsBytes => length >= 0;
+
+        public ReadOnlySpan<byte> Bytes => bytes.AsSpan(0, Math.Max(length, 0));
+
+        public UInt128? Digest { get; private set; }
+
+        public void Keep(ReadOnlySpan<byte> walked)
+        {
+            // The array is kept for the next walks of the value, which are mostly as long as this one.
+            if (bytes.Length < walked.Length)
+            {
+                bytes = new byte[walked.Length];
+            }
+
+            walked.CopyTo(bytes);
+            length = walked.Length;
+            Digest = null;
+        }
+
+        public void Keep(UInt128 digest)
+        {
+            bytes = [];
+            length = -1;
+            Digest = digest;
+        }
+    }
+
     /// <summary>The plan of the type that a place last held; most places hold one type only.</summary>
     private sealed class Slot
     {
@@ -503,8 +585,20 @@ internal sealed class ModelDigest(JsonSerializer serializer)
     private sealed class Walk
     {
         private readonly IncrementalHash hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+
+        /// <summary>
+        /// The keyed hash: the tag of AES-GCM over the walk as data that is authenticated and not encrypted, under the
+        /// process's key and one nonce. Its tag differs from one walk to another but for a chance of about a walk's
+        /// length in blocks over 2^128, whatever the walks hold, as long as the key stays unknown; and no digest leaves
+        /// the process. Null where the platform has no AES-GCM, which digests every walk by SHA-256.
+        /// </summary>
+        private readonly AesGcm? keyed = AesGcm.IsSupported ? new AesGcm(ProcessKey, KeyedTagBytes) : null;
+
         private readonly byte[] buffer = new byte[BufferBytes];
         private int used;
+
+        /// <summary>Whether some of the walk's bytes have gone to the hash, so that the buffer no longer holds it all.</summary>
+        private bool isHashed;
 
         /// <summary>Whether a walk has started and not finished: one that failed left its bytes in the hash.</summary>
         private bool isOpen;
@@ -521,6 +615,7 @@ internal sealed class ModelDigest(JsonSerializer serializer)
             }
 
             used = 0;
+            isHashed = false;
             if (!Json.IsBetweenValues)
             {
                 Json = new();
@@ -529,8 +624,30 @@ internal sealed class ModelDigest(JsonSerializer serializer)
             isOpen = true;
         }
 
+        /// <summary>Whether the buffer holds the whole walk, and it takes no more than so many bytes.</summary>
+        public bool IsWhole(int most) => !isHashed && used <= most;
+
+        /// <summary>The bytes in the buffer, not yet handed to the hash.</summary>
+        public ReadOnlySpan<byte> Gathered => buffer.AsSpan(0, used);
+
+        /// <summary>Ends a walk whose bytes were taken whole: none of them reached the hash.</summary>
+        public void Drop()
+        {
+            used = 0;
+            isOpen = false;
+        }
+
         public UInt128 Finish()
         {
+            if (keyed is not null && !isHashed && used >= KeyedBytes)
+            {
+                Span<byte> tag = stackalloc byte[KeyedTagBytes];
+                keyed.Encrypt(KeyedNonce, ReadOnlySpan<byte>.Empty, Span<byte>.Empty, tag, buffer.AsSpan(0, used));
+                used = 0;
+                isOpen = false;
+                return MemoryMarshal.Read<UInt128>(tag);
+            }
+
             hash.AppendData(buffer, 0, used);
             used = 0;
             Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
@@ -586,6 +703,11 @@ internal sealed class ModelDigest(JsonSerializer serializer)
             }
         }
 
+        private const int KeyedTagBytes = 16;
+
+        /// <summary>One nonce for every walk: its tags are compared within the process and never seen outside it.</summary>
+        private static readonly byte[] KeyedNonce = new byte[12];
+
         /// <summary>The mark before a character beyond ASCII, and the bytes it takes with it.</summary>
         private const byte WideMark = 0xFF;
 
@@ -597,9 +719,11 @@ internal sealed class ModelDigest(JsonSerializer serializer)
             {
                 hash.AppendData(buffer, 0, used);
                 used = 0;
+                isHashed = true;
                 if (bytes.Length > buffer.Length)
                 {
                     hash.AppendData(bytes);
+                    isHashed = true;
                     return this;
                 }
             }
@@ -615,6 +739,7 @@ internal sealed class ModelDigest(JsonSerializer serializer)
             {
                 hash.AppendData(buffer, 0, used);
                 used = 0;
+                isHashed = true;
             }
         }
     }

@@ -94,8 +94,8 @@ public sealed class UntoldFields
     private readonly HashSet<string>[] named = [.. RoomPlaces.Select(_ => new HashSet<string>())];
     private readonly Dictionary<string, int> recordedDailyPoints = [];
 
-    /// <summary>Each member's digest when it was last recorded, by its place in <see cref="Members"/>.</summary>
-    private readonly UInt128?[] recordedMembers = new UInt128?[Members.Length];
+    /// <summary>Each member's walk when it was last recorded, by its place in <see cref="Members"/>.</summary>
+    private readonly ModelDigest.KeptWalk[] recordedMembers = [.. Members.Select(_ => new ModelDigest.KeptWalk())];
 
     /// <summary>False until every room's digest has been taken once, at the first snapshot.</summary>
     private bool isSeeded;
@@ -127,9 +127,7 @@ public sealed class UntoldFields
         var changed = new bool[Members.Length];
         for (var index = 0; index < Members.Length; index++)
         {
-            var digest = Digest.Of(values[index]);
-            changed[index] = digest != recordedMembers[index];
-            recordedMembers[index] = digest;
+            changed[index] = Digest.Changes(values[index], recordedMembers[index]);
         }
 
         if (Array.IndexOf(changed, true) >= 0)
@@ -375,7 +373,7 @@ public sealed class UntoldFields
         recordedDailyPoints.Clear();
         for (var index = 0; index < Members.Length; index++)
         {
-            recordedMembers[index] = Digest.Of(Members[index].Read(game));
+            Digest.Changes(Members[index].Read(game), recordedMembers[index]);
         }
 
         for (var index = 0; index < RoomPlaces.Length; index++)
