@@ -235,11 +235,19 @@ static class CostRuns
             frames.SetUp();
             // On one thread a frame records nothing, so only the rows in bands time a replay followed by a recording.
             Action[] calls = banded
-                ? [frames.Frame, frames.Replay, frames.StepOnly, frames.StepAndRecord, frames.ReplayThenStepAndRecord]
-                : [frames.Frame, frames.Replay, frames.StepOnly, frames.StepAndRecord];
+                ?
+                [
+                    frames.Frame,
+                    frames.Replay,
+                    frames.StepOnly,
+                    frames.StepAndRecord,
+                    frames.ReplayFirstMoment,
+                    frames.ReplayThenStepAndRecord,
+                ]
+                : [frames.Frame, frames.Replay, frames.StepOnly, frames.StepAndRecord, frames.ReplayFirstMoment];
             var costs = Timing.Compare(seconds: 2, FrameBatch, calls);
             frames.CleanUp();
-            var (frame, replay, step, stepAndRecord) = (costs[0], costs[1], costs[2], costs[3]);
+            var (frame, replay, step, stepAndRecord, firstMoment) = (costs[0], costs[1], costs[2], costs[3], costs[4]);
             var recording = stepAndRecord.Milliseconds - step.Milliseconds;
             if (banded)
             {
@@ -250,7 +258,7 @@ static class CostRuns
                 yield return Ratio(
                         $"Frame against its replay followed by its recording, scene: {scene}, both in bands",
                         frame,
-                        costs[4]
+                        costs[5]
                     )
                     .AtMost(1.1);
                 yield return new Score(
@@ -263,8 +271,16 @@ static class CostRuns
             else
                 yield return Ratio($"Frame against its replay, scene: {scene}, both on one thread", frame, replay)
                     .AtMost(1.1);
+            // The replay plays the picture of the second's moment of middle cost; the picture of its first moment,
+            // which it played before, stays beside it without a target.
+            yield return Ratio("… against the replay of the first moment", frame, firstMoment);
             yield return new Score("… a frame", frame.Milliseconds, "ms");
             yield return new Score("… its replay", replay.Milliseconds, "ms");
+            yield return new Score("… the replay of the first moment", firstMoment.Milliseconds, "ms");
+            var (cheapest, middle, dearest) = frames.MomentCosts;
+            yield return new Score("… the second's moments replayed at their best: the cheapest", cheapest, "ms");
+            yield return new Score("… the middle", middle, "ms");
+            yield return new Score("… the dearest", dearest, "ms");
             yield return new Score("… its step", step.Milliseconds, "ms");
             yield return new Score("… its picture recorded, layout included", recording, "ms");
             yield return new Score("… allocated per frame", frame.Bytes / Timing.Kilobyte, "KB").Under(4);
