@@ -140,6 +140,20 @@ public class GuildBenchmarks
     [Benchmark]
     public Task Echo() => seeker.AskAsync<byte[]?>(nameof(IGameHub.GetDataBase), data.Version);
 
+    /// <summary>
+    /// The same call from the joiner, the donor or the speaker, untimed, before their timed call: the join and the
+    /// gift follow their undoing's wait for the disk, and the line follows the gift's, which leaves the server's
+    /// threads and that connection's parked, while the ordinary operation and the floors each follow a call that
+    /// left them awake.
+    /// </summary>
+    public Task WakeJoiner() => Echo();
+
+    /// <inheritdoc cref="WakeJoiner"/>
+    public Task WakeDonor() => members[1].AskAsync<byte[]?>(nameof(IGameHub.GetDataBase), data.Version);
+
+    /// <inheritdoc cref="WakeJoiner"/>
+    public Task WakeSpeaker() => members[^1].AskAsync<byte[]?>(nameof(IGameHub.GetDataBase), data.Version);
+
     [Benchmark]
     public Task<List<Guild>> Search() => seeker.AskAsync<List<Guild>>(nameof(IGuildHub.SearchGuild), SearchedWord);
 

@@ -8,20 +8,28 @@ static class GuildRun
 {
     const int Rounds = 400;
 
+    static async Task Awake(Func<Task> undo, Func<Task> wake)
+    {
+        await undo();
+        await wake();
+    }
+
     public static async IAsyncEnumerable<Score> Calls()
     {
         var guilds = new GuildBenchmarks();
         await guilds.SetUp();
         await guilds.CheckFloorsAnswerAlike();
-        // A join and a gift are undone before each is timed, and the undoing is on the disk first.
+        // A join and a gift are undone before each is timed, and the undoing is on the disk first; then the one who
+        // calls makes a call answered with nothing to do, so that the timed call meets the threads awake, as the
+        // ordinary operation does after the round's last call.
         (string Name, Func<Task> Prepare, Func<Task> Call)[] calls =
         [
             ("search", () => Task.CompletedTask, guilds.Search),
             ("search's floor", () => Task.CompletedTask, guilds.PlainSearch),
             ("list", () => Task.CompletedTask, guilds.List),
             ("list's floor", () => Task.CompletedTask, guilds.PlainList),
-            ("join", guilds.UndoJoin, guilds.JoinAlone),
-            ("donate", guilds.UndoDonation, guilds.DonateAlone),
+            ("join", () => Awake(guilds.UndoJoin, guilds.WakeJoiner), guilds.JoinAlone),
+            ("donate", () => Awake(guilds.UndoDonation, guilds.WakeDonor), guilds.DonateAlone),
         ];
         var operation = new List<double>();
         var times = Array.ConvertAll(calls, _ => new List<double>());
@@ -39,6 +47,8 @@ static class GuildRun
                 await prepare();
                 spent.Add(await Timing.MillisecondsAsync(call));
             }
+            // The line follows the gift's wait for the disk, where the floor's push follows the line's exchange.
+            await guilds.WakeSpeaker();
             chat.Add(await guilds.ChatLineReach());
             exchange.Add(await Timing.MillisecondsAsync(guilds.ChatLine));
             bare.Add(await Timing.MillisecondsAsync(guilds.BareSend));

@@ -69,18 +69,7 @@ public static class SpriteCatalog
     /// </summary>
     static Dictionary<string, Sprite> ReadAhead(Dictionary<string, Sprite> sprites)
     {
-        _ = Task.Run(() =>
-        {
-            foreach (var sprite in sprites.Values)
-            {
-                // A drawing that cannot be read fails again, and is reported, where it is drawn.
-                try
-                {
-                    _ = sprite.Size;
-                }
-                catch (Exception) { }
-            }
-        });
+        Sprite.ReadAhead(sprites.Values);
         return sprites;
     }
 

@@ -20,7 +20,10 @@ public sealed partial class CompanyScene : Component
         Client.CreateInstance();
         var hasSeenOpening = Preference.GetBool(PreferenceKeys.AlreadySeenOpening);
         if (hasSeenOpening)
+        {
             IntroScene.SignInAhead();
+            IntroScene.ReadArtAhead();
+        }
         await Time.Delay(hasSeenOpening ? ShortStay : FirstStay);
         await Fader.ToScene(hasSeenOpening ? ScenePath.Intro : ScenePath.Opening);
         Preference.SetBool(PreferenceKeys.AlreadySeenOpening, true);

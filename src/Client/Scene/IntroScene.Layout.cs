@@ -13,11 +13,12 @@ partial class IntroScene
 {
     const float ControlsWidth = 1040;
     const float ControlsHeight = 520;
+    const string BackdropPicture = "Title";
 
     [Template(ScenePath.Intro)]
     static SceneObject Layout(IntroScene view) =>
         Ui.Canvas(
-            Backdrop("Title"),
+            Backdrop(BackdropPicture),
             Spot(0, 2100, Sparkles(Theme.Text, 1400, 800)),
             Logotype(emblemSize: 360).Dock(Anchor.Top, 96),
             Actor("Lunella", -520, 760, zoom: 1.45f),

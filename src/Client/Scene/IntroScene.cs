@@ -1,3 +1,4 @@
+using Vantrel.Art;
 using Vantrel.Connection;
 using Vantrel.Connection.SignIn;
 using Vantrel.Engine.Drawing;
@@ -51,6 +52,9 @@ public sealed partial class IntroScene : Component
     static Task<LoginAnswer?>? loggedInAhead;
 
     static SignInService Account => SignInService.Instance;
+
+    /// <summary>Has a worker read the backdrop, the largest drawing of the scene's first frame, before it opens.</summary>
+    public static void ReadArtAhead() => Sprite.ReadAhead([Pictures.Get(BackdropPicture)]);
 
     /// <summary>
     /// Begins a returning player's sign-in before this scene opens: the server is waited for, the account read and the

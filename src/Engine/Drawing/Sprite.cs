@@ -70,6 +70,27 @@ public sealed class Sprite
         Insets border = default
     ) => new(name, () => (new Vector2(width, height), draw)) { Pivot = pivot ?? new Vector2(0.5f), Border = border };
 
+    /// <summary>
+    /// Reads the drawings on a worker, a few milliseconds each, so that the frame which first shows them need not. One
+    /// that is drawn before its turn is read there and then; one that cannot be read fails again, and is reported,
+    /// where it is drawn.
+    /// </summary>
+    public static void ReadAhead(IEnumerable<Sprite> sprites)
+    {
+        Sprite[] named = [.. sprites];
+        _ = Task.Run(() =>
+        {
+            foreach (var sprite in named)
+            {
+                try
+                {
+                    _ = sprite.Size;
+                }
+                catch (Exception) { }
+            }
+        });
+    }
+
     /// <summary>The same picture under another name.</summary>
     public Sprite Renamed(string name) => new(name, () => source.Value) { Pivot = Pivot, Border = Border };
 

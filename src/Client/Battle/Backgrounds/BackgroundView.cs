@@ -60,6 +60,9 @@ public abstract class BackgroundView : ComponentView, IBackgroundRenderer
         var root = new SceneObject(GetType().Name);
         Scenery = root.Add(new Scenery(terrain) { SortingLayer = SortingLayer.Background });
         furnish(Scenery);
+        // The scenery is painted in the first frame that shows it; the rest of that frame's step, the room's start
+        // and the other views, leaves a worker the time to read its drawings.
+        Sprite.ReadAhead(Scenery.Drawings);
         return root;
     }
 

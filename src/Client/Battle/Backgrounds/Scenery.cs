@@ -23,9 +23,13 @@ public sealed class Scenery(Terrain terrain) : Renderer
     static readonly SKRect Area = SKRect.Create(-Width / 2, -Height / 2, Width, Height);
 
     readonly List<ScenePiece> pieces = [];
+    readonly HashSet<Sprite> drawings = [];
     SKImage? image;
 
     public IReadOnlyList<ScenePiece> Pieces => pieces;
+
+    /// <summary>Every drawing handed out here: those of the pieces, and those kept for the room's changes.</summary>
+    public IReadOnlyCollection<Sprite> Drawings => drawings;
 
     /// <summary>A symbol of the scenery sheet, or of the shared props when written as "props:name".</summary>
     public Sprite Art(string symbol, Color? tint = null)
@@ -36,6 +40,7 @@ public sealed class Scenery(Terrain terrain) : Renderer
             var sheet = symbol.StartsWith("props:", StringComparison.Ordinal) ? "props.svg" : Sheet;
             Sprites[(symbol, color)] = sprite = ArtSheet.Open(sheet).Cut(symbol.Split(':')[^1], ArtSize, color);
         }
+        drawings.Add(sprite);
         return sprite;
     }
 

@@ -54,19 +54,7 @@ public static class EffectArt
         isPrepared = true;
         foreach (var location in Assets.Locations.Where(found => found.Folder == nameof(TemplatePath.Effect)))
             location.Template?.Build();
-        Sprite[] named = [.. Sprites.Values];
-        _ = Task.Run(() =>
-        {
-            foreach (var sprite in named)
-            {
-                // A picture that cannot be read fails again, and is reported, where it is drawn.
-                try
-                {
-                    _ = sprite.Size;
-                }
-                catch (Exception) { }
-            }
-        });
+        Sprite.ReadAhead(Sprites.Values);
     }
 
     static void DrawGlow(SKCanvas canvas, Color color)
