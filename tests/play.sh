@@ -13,6 +13,7 @@ screen='' game='' server='' window=''
 
 finish() {
   local status=$? process
+  ((status == 0)) || keep_the_failure
   for process in $game $server; do kill -KILL "$process" 2>/dev/null || true; done
   [[ -z $screen ]] || kill "$screen" 2>/dev/null || true
   wait 2>/dev/null
@@ -26,6 +27,19 @@ finish() {
 }
 trap finish EXIT
 trap 'exit 1' INT TERM
+
+# Keeps a picture of the screen as it stood at the failure, with the game's logs, outside the scratch folder.
+keep_the_failure() {
+  local kept
+  kept=$(mktemp -d "${TMPDIR:-/tmp}/vantrel-played.XXXXXX")
+  cp "$output" "$kept/output.log" 2>/dev/null || true
+  cp "$events" "$kept/events.log" 2>/dev/null || true
+  if [[ -n $screen && -n ${DISPLAY-} ]] && command -v xwd >/dev/null && command -v convert >/dev/null &&
+    xwd -root -silent -display "$DISPLAY" 2>/dev/null | convert xwd:- "png:$kept/screen.png" 2>/dev/null; then
+    echo "The screen at the failure: $kept/screen.png" >&2
+  fi
+  echo "The game's logs: $kept" >&2
+}
 
 fail() {
   echo "FAILED: $1" >&2
@@ -157,21 +171,43 @@ plays_into_the_first_fight() {
   play_until "[Battle] Started" $battle
 }
 
-drag_the_gear_onto_the_hero() { drag 34,806 60,730; }
+# Where a lesson last said that it points, as a place of the window: the game tells it in screen units of 1440 x 2560
+# from the lower left, which the window shows at 3/8 of their size. Fails while the lesson has told no place.
+pointed_at_by() {
+  local told
+  told=$(grep -F "[Tutorial] $1 points at " "$output" | tail -n 1 || true)
+  [[ -n $told ]] || return 1
+  told=${told##* }
+  echo "$((${told%,*} * 3 / 8)),$(((2560 - ${told#*,}) * 3 / 8))"
+}
+
+# Drags the gear that the hint stands on, which need not be the first on the shelf, onto the first hero.
+drag_the_gear_onto_the_hero() {
+  local gear
+  if gear=$(pointed_at_by DragEquip); then drag "$gear" 60,730; fi
+}
 
 # What a lesson last said of itself on the console, whose lines come in order: that it takes taps, or what it makes
 # way for.
 last_of_lesson() { grep -F -e "[Tutorial] $1 takes taps" -e "[Tutorial] $1 makes way for" "$output" | tail -n 1; }
 
-# Taps the gear lesson's speech and then the gear that it points at, each while the lesson takes taps. The lesson makes
-# way for what opens over it, such as the boss room's choice when the fight ends first, and a tap meanwhile lands on
-# the shelf, where it opens the dropped gear's detail; should one have crossed the lesson's leaving, that detail keeps
-# it away until it is closed (the caller's locals).
+# Taps the gear lesson's speech and then the gear that its finger points at, each while the lesson takes taps. The gear
+# is tapped where the lesson last said that it points: loot that lands while the lesson makes way goes first on the
+# shelf and pushes the lesson's gear along, and the finger follows it there. The lesson makes way for what opens over
+# it, such as the victory's banner or the boss room's choice, and a tap meanwhile lands on the shelf, where it opens a
+# gear's detail; should one have crossed the lesson's leaving, that detail keeps it away until it is closed (the
+# caller's locals).
 taps_the_gear_lesson() {
-  local step
-  for step in $gear_speech $gear; do
+  local step gear
+  for step in speech gear; do
     case $(last_of_lesson EquipDetail) in
-      *"takes taps") tap "$step" ;;
+      *"takes taps")
+        if [[ $step == speech ]]; then
+          tap "$gear_speech"
+        elif gear=$(pointed_at_by EquipDetail); then
+          tap "$gear"
+        fi
+        ;;
       *"for EquipItemDetailView") tap "$close_gear" ;;
     esac
   done
@@ -183,7 +219,7 @@ is_logged_anew() { (($(times_logged "$1") > $2)); }
 # The first fight won, the lessons of a hero's stats and of gear lead on until the defense button opens. The stat
 # lesson points at whichever hero rose a level, so both cards are tapped: the lesson's shade takes the other tap.
 plays_into_the_defense_lobby() {
-  local speech=270,880 hero=58,730 other_hero=164,730 close_hero=506,78 challenge=350,415 battle=230,590 gear_speech=270,580 gear=34,806
+  local speech=270,880 hero=58,730 other_hero=164,730 close_hero=506,78 challenge=350,415 battle=230,590 gear_speech=270,580
   local close_gear=233,523 defense=446,660 rooms forks lessons
 
   forks=$(times_logged "NextRoomDecisionView offers")

@@ -30,8 +30,11 @@ static class Timing
     /// before that to warm the code up.
     /// </summary>
     /// <param name="batch">The calls to a reading of the clock.</param>
-    public static Cost[] Compare(double seconds, int batch, params Action[] calls) =>
-        Compare(seconds, batch, out _, calls);
+    public static Cost[] Compare(double seconds, int batch, params Action[] calls)
+    {
+        Sample(seconds, batch, calls);
+        return Sample(seconds, batch, calls);
+    }
 
     /// <inheritdoc cref="Compare(double, int, Action[])"/>
     /// <param name="timed">Where the calling thread's wall time went while the calls were timed, after their warming.</param>

@@ -200,12 +200,28 @@ sealed class WallShare
                 return threads;
             foreach (var folder in Directory.EnumerateDirectories("/proc/self/task"))
             {
-                if (!int.TryParse(Path.GetFileName(folder), out var id) || ReadSchedule(folder) is not { } schedule)
+                if (
+                    !int.TryParse(Path.GetFileName(folder), out var id)
+                    || ReadSchedule(folder) is not { } schedule
+                    || ReadName(folder) is not { } name
+                )
                     continue;
-                var name = File.Exists($"{folder}/comm") ? File.ReadAllText($"{folder}/comm").Trim() : "?";
                 threads[id] = (name, schedule.Running);
             }
             return threads;
+        }
+
+        /// <summary>Null for a thread that ended since its folder was listed, as the runtime's idle workers do.</summary>
+        static string? ReadName(string thread)
+        {
+            try
+            {
+                return File.ReadAllText($"{thread}/comm").Trim();
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                return null;
+            }
         }
 
         /// <summary>The machine's clock ticks in all, busy, and stolen by the host it runs on, over all its processors.</summary>

@@ -175,6 +175,44 @@ public sealed partial class ModelDigestTests
         Assert.False(digest.Changes(Few(4), kept));
     }
 
+    /// <summary>
+    /// Around the longest walk kept as bytes, the shortest given to the keyed hash and the buffer's end, and past it by
+    /// more than the keyed hash's least, a text that differs from another in its first or its last character only, of
+    /// ASCII or beyond it, is told apart by both ways of comparing.
+    /// </summary>
+    [Theory]
+    [InlineData(512)]
+    [InlineData(513)]
+    [InlineData(4095)]
+    [InlineData(4096)]
+    [InlineData(65_535)]
+    [InlineData(65_536)]
+    [InlineData(65_537)]
+    [InlineData(70_000)]
+    public void AChangeAtEitherEndOfAWalkIsToldAtEveryLength(int walked)
+    {
+        var digest = new ModelDigest(JsonSerializer.Create(DataBase.JsonModelSettings));
+        // A text walks as its tag and its length, nine bytes, then one byte for a character of ASCII and three for any
+        // other.
+        static int Bytes(char character) => char.IsAscii(character) ? 1 : 3;
+        string Text(char first, char last) => first + new string('x', walked - 9 - Bytes(first) - Bytes(last)) + last;
+
+        foreach (var (one, other) in new[] { ('a', 'b'), ('\u00e9', '\u00e8') })
+        {
+            foreach (
+                var (before, after) in new[] { (Text(one, one), Text(other, one)), (Text(one, one), Text(one, other)) }
+            )
+            {
+                var kept = new ModelDigest.KeptWalk();
+                Assert.True(digest.Changes(before, kept));
+                Assert.False(digest.Changes(before, kept));
+                Assert.True(digest.Changes(after, kept));
+                Assert.NotEqual(digest.Of(before), digest.Of(after));
+                Assert.Equal(digest.Of(before), digest.Of(before));
+            }
+        }
+    }
+
     private static bool IsChangeable(JValue leaf) =>
         leaf.Type != JTokenType.Null && leaf.Parent is not JProperty { Name: "$type" };
 

@@ -737,6 +737,54 @@ public sealed class StorageTests : ServerFixture
             (new FileInfo(Path.Combine(folder, Store.FileName + "-wal")).Length - 32) / (4096 + 24);
     }
 
+    /// <summary>
+    /// A long log is checkpointed, and the writes after it, which write the log again from its start, ask for no other
+    /// checkpoint until the log has grown as long again: its file keeps no length that would ask for one after every sync.
+    /// </summary>
+    [Fact]
+    public async Task ALogIsCheckpointedWhenItHasGrownLongAndNotAfterEverySyncThatFollows()
+    {
+        const int Megabyte = 1 << 20;
+        var folder = Directory.CreateTempSubdirectory("vantrel-").FullName;
+        try
+        {
+            using var store = new Store(folder);
+            store.Define("CREATE TABLE blobs (id INTEGER PRIMARY KEY, value BLOB);");
+            var id = 0;
+            async Task Write(int bytes)
+            {
+                store.Execute($"INSERT OR REPLACE INTO blobs VALUES ({id++ % 16}, randomblob({bytes}))");
+                await store.TakeCommit();
+            }
+
+            for (var i = 0; i < 12; i++)
+            {
+                await Write(Megabyte);
+            }
+
+            // Until the checkpoints asked while the log was long have run, and a write has begun the log again.
+            var settled = store.Checkpoints;
+            for (var quiet = 0; quiet < 8 && id < 400; )
+            {
+                await Write(100);
+                await Task.Delay(5);
+                (quiet, settled) = store.Checkpoints == settled ? (quiet + 1, settled) : (0, store.Checkpoints);
+            }
+
+            Assert.True(settled > 0);
+            for (var i = 0; i < 40; i++)
+            {
+                await Write(100);
+            }
+            await Task.Delay(50);
+            Assert.InRange(store.Checkpoints - settled, 0, 1);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static List<string> Nicknames(string folder, string gameId)
     {
         using var store = new Store(folder);

@@ -19,7 +19,7 @@ internal sealed class LogSync : IDisposable
     private static readonly TimeSpan MarkPatience = TimeSpan.FromSeconds(1);
 
     /// <summary>The log's length past which a sync is followed by a checkpoint.</summary>
-    private const long CheckpointBytes = 8 << 20;
+    internal const long CheckpointBytes = 8 << 20;
 
     private readonly string databasePath;
     private readonly string logPath;
@@ -53,6 +53,7 @@ internal sealed class LogSync : IDisposable
     private bool isStopping;
     private FileStream? log;
     private long syncs;
+    private long checkpoints;
 
     public LogSync(string databasePath, HighWaterMark mark)
     {
@@ -78,6 +79,9 @@ internal sealed class LogSync : IDisposable
 
     /// <summary>How many syncs have been made, each for one or more commits.</summary>
     public long Syncs => Interlocked.Read(ref syncs);
+
+    /// <summary>How many checkpoints the checkpointing thread has made.</summary>
+    public long Checkpoints => Interlocked.Read(ref checkpoints);
 
     /// <summary>Completes the commit once the log that holds it is on the disk; fails it when the sync fails.</summary>
     public void Complete(TaskCompletionSource committed)
@@ -290,6 +294,7 @@ internal sealed class LogSync : IDisposable
             {
                 using var command = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE);", Copier());
                 command.ExecuteNonQuery();
+                Interlocked.Increment(ref checkpoints);
             }
             catch (Exception exception) when (exception is SqliteException or IOException)
             {

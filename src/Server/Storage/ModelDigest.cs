@@ -723,7 +723,6 @@ internal sealed class ModelDigest(JsonSerializer serializer)
                 if (bytes.Length > buffer.Length)
                 {
                     hash.AppendData(bytes);
-                    isHashed = true;
                     return this;
                 }
             }

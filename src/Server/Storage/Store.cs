@@ -23,12 +23,16 @@ public sealed class Store : IStorage, IDisposable
 
     /// <summary>
     /// The tables are each service's own; these settings hold for the whole file. A commit is synced apart, by
-    /// <see cref="LogSync"/>, which also checkpoints the log long before this connection's own checkpoint is due.
+    /// <see cref="LogSync"/>, which also checkpoints the log long before this connection's own checkpoint is due. The log
+    /// is written again from its start once a checkpoint has copied all of it, and its file keeps the length it grew to;
+    /// the file is cut back to the length at which the sync asks for a checkpoint, so that a file longer than that
+    /// tells of a log that holds more since its last checkpoint, not of one that was once long.
     /// </summary>
-    private const string Settings = """
+    private static readonly string Settings = $"""
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
         PRAGMA wal_autocheckpoint = 20000;
+        PRAGMA journal_size_limit = {LogSync.CheckpointBytes};
         PRAGMA foreign_keys = ON;
         """;
 
@@ -191,6 +195,9 @@ public sealed class Store : IStorage, IDisposable
 
     /// <summary>How many syncs of the log have made commits durable.</summary>
     internal long Syncs => logSync.Syncs;
+
+    /// <summary>How many checkpoints the log has been copied into the database by, beside the writer's own.</summary>
+    internal long Checkpoints => logSync.Checkpoints;
 
     private bool IsWorking => workingThread == Environment.CurrentManagedThreadId;
 

@@ -424,25 +424,17 @@ internal sealed partial class GuildWars
         guilds.TellWar(
             [war.GuildId],
             GuildNotifyType.GuildWarChanged,
-            _ => opponent is null ? null : DataBase.SerializeToJson((war, opponent)),
+            _ => opponent is null ? null : CompactJson((war, opponent), typeof((GuildWar, GuildWar))),
             members
         );
 
     /// <summary>Both guilds hear one building of one side.</summary>
     private void TellBuilding(GuildWar war, GuildWarBuildingType type) =>
-        TellBoth(
-            war,
-            GuildNotifyType.GuildWarBuildingChanged,
-            () => DataBase.SerializeToJson(Outline(war, BuildingOf(war, type)))
-        );
+        TellBoth(war, GuildNotifyType.GuildWarBuildingChanged, () => Compact(Outline(war, BuildingOf(war, type))));
 
     /// <summary>Both guilds hear a side's logistics buffs.</summary>
     private void TellBuffs(GuildWar war) =>
-        TellBoth(
-            war,
-            GuildNotifyType.GuildWarBuffChanged,
-            () => DataBase.SerializeToJson(Outline(war, building: null))
-        );
+        TellBoth(war, GuildNotifyType.GuildWarBuffChanged, () => Compact(Outline(war, building: null)));
 
     /// <summary>A side with its buffs, and the building that a push carries when it carries one.</summary>
     private static GuildWar Outline(GuildWar war, GuildWarBuilding? building)
@@ -470,7 +462,10 @@ internal sealed partial class GuildWars
         guilds.TellWar([war.GuildId, war.OpponentGuildId], type, _ => text.Value);
     }
 
-    /// <summary>The stored text of a side: its JSON without indentation, which a thousand sides at once would feel.</summary>
+    /// <summary>
+    /// A side's JSON without indentation: its stored text, which a thousand sides at once would feel, and what its
+    /// pushes carry, which both guilds' members each receive, with the defending teams of the buildings told.
+    /// </summary>
     private static string Compact(GuildWar war) => CompactJson(war, typeof(GuildWar));
 
     /// <summary>A value's JSON without indentation, written as a member of the given type would be.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Vantrel.Connection;
 using Vantrel.Engine.UI;
 using Vantrel.Framework.Extensions;
@@ -68,6 +69,67 @@ public sealed class FirstStepsTests : IDisposable
 
         FollowLesson("you found some gear", TutorialCode.EquipDetail).WaitFor<EquipItemDetailView>();
         game.TapAt(Screen.Size - Vector2.One).WaitForText("Drag the gear").Shot("DragEquip");
+    }
+
+    /// <summary>
+    /// Loot that comes while the gear lesson points, as the won battle's last loot does while the lesson makes way for
+    /// the banner, goes first on the shelf: the finger goes along with the lesson's gear and says where it went, and
+    /// the slot that the gear left lies under the shade.
+    /// </summary>
+    [Fact]
+    public void TheGearLessonPointsAtItsGearWhereNewerLootPushedIt()
+    {
+        Play(Account.InRoom(RoomHiddenType.Normal), TutorialCode.EquipDetail, TutorialCode.DragEquip);
+        var common = DataBase
+            .Instance.EquipBases.Values.Where(equip => equip is { Grade: EquipGrade.Common, DropBegin: 1 })
+            .ToList();
+        var (boots, helmet) = (
+            common.First(equip => equip.Type == EquipType.Boots),
+            common.First(equip => equip.Type == EquipType.Helmet)
+        );
+
+        // The played game taps where the lesson last said that it points.
+        var told = new ConcurrentQueue<string>();
+        void Hear(LogEntry entry)
+        {
+            if (entry.Message.StartsWith("[Tutorial] EquipDetail points at ", StringComparison.Ordinal))
+                told.Enqueue(entry.Message);
+        }
+        EngineLog.Written += Hear;
+        try
+        {
+            game.Call(hub =>
+                hub.AddItemTest(EquipDice.CreateRandom(EquipGrade.Common, EquipGrade.Common, null, boots.Code))
+            );
+            var finger = game.WaitForLesson("you found some gear", seconds: 20)
+                .Object.Find<Button>(includeInactive: true)!;
+            for (var page = 0; page < 3 && !finger.IsActiveAndEnabled; page++)
+                game.TapAt(Screen.Center);
+            var found = ShelfPlay.First<Equip>();
+            var first = ShelfPlay.PointOf(found);
+            game.WaitUntil(() => !told.IsEmpty, "the finger");
+
+            game.Call(hub =>
+                hub.AddItemTest(EquipDice.CreateRandom(EquipGrade.Common, EquipGrade.Common, null, helmet.Code))
+            );
+            game.WaitUntil(() => ShelfPlay.First<Equip>() != found, "the newer loot first on the shelf");
+            game.Wait(0.2).Shot("EquipDetailPushedAlong");
+            var gear = ShelfPlay.PointOf(found);
+            Assert.True(Vector2.Distance(finger.Object.ScreenBox.Center, gear) < 1);
+            Assert.Equal([Told(first), Told(gear)], told);
+
+            game.TapAt(first).Wait(0.5);
+            Assert.Null(game.Find<EquipItemDetailView>());
+            game.TapAt(gear).WaitFor<EquipItemDetailView>();
+            AssertLearned(TutorialCode.EquipDetail);
+        }
+        finally
+        {
+            EngineLog.Written -= Hear;
+        }
+
+        static string Told(Vector2 point) =>
+            $"[Tutorial] EquipDetail points at {(int)MathF.Round(point.X)},{(int)MathF.Round(point.Y)}";
     }
 
     [Fact]

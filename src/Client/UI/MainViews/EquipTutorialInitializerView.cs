@@ -17,6 +17,7 @@ public sealed class EquipTutorialInitializerView : HudView
     SceneObject dragTutorial = null!;
     TutorialController tutorialController = null!;
     ItemMountingView itemMountingView = null!;
+    Vector2? toldHint;
 
     IEnumerable<IItemView> Icons =>
         ShelfPage.Slots.Select(itemMountingView.ItemViews.GetValueOrDefault).OfType<IItemView>();
@@ -69,8 +70,10 @@ public sealed class EquipTutorialInitializerView : HudView
             hero is not null && shown.BaseItem is IStorableItem { Info: { } entry } && Game.CanMountItem(hero, entry)
         );
         dragTutorial.SetActive(icon is not null);
-        if (icon is not null)
-            dragTutorial.WorldPosition = icon.SceneObject.WorldPosition;
+        if (icon is null)
+            return;
+        dragTutorial.WorldPosition = icon.SceneObject.WorldPosition;
+        TutorialView.TellPoint(TutorialCode.DragEquip, icon.SceneObject.ScreenBox.Center, ref toldHint);
     }
 
     void PointAtFirstEquip()

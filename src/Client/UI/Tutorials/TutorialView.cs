@@ -6,6 +6,7 @@ using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
+using Vantrel.Model.Data;
 using Vantrel.UI.DecisionViews;
 using Vantrel.UI.Styling;
 using static Vantrel.UI.Tutorials.TutorialPositionType;
@@ -49,6 +50,7 @@ public sealed partial class TutorialView : ComponentView
     double arrivedTime;
     bool isHoldingBattle;
     string? lastCover;
+    Vector2? toldPoint;
 
     /// <summary>
     /// When the finger of an action page comes, on the real clock. A frame of the view brings it, not a routine that
@@ -264,6 +266,7 @@ public sealed partial class TutorialView : ComponentView
     void PointAt(SceneObject? control)
     {
         pointingTime = null;
+        toldPoint = null;
         actionButton = control;
         rayCastBlock.SetActive(false);
         spotlight.SetActive(true);
@@ -282,12 +285,27 @@ public sealed partial class TutorialView : ComponentView
         var lit = actionButton.ScreenBox.Inflate(FingerMargin);
         spotlight.Size = lit.Size;
         spotlight.WorldPosition = actionButton.WorldBox.Center;
+        TellPoint(tutorialModel.Code, lit.Center, ref toldPoint);
 
         // Options stand in columns, so a hand above would hide the one over the lit control; it points from below
         // wherever there is room.
         var hasRoomBelow = lit.Bottom - 2 * Sizes.ItemCell - Sizes.Gap >= 0;
         handBelow.SetActive(hasRoomBelow);
         handAbove.SetActive(!hasRoomBelow);
+    }
+
+    /// <summary>
+    /// Tells where a lesson points, in screen units, when it comes and whenever its control has moved on since: loot
+    /// that comes meanwhile may push an icon along the shelf, and the finger goes with it.
+    /// </summary>
+    /// <param name="told">The point that was told last, if any; it becomes this one when this one is told.</param>
+    public static void TellPoint(TutorialCode code, Vector2 point, ref Vector2? told)
+    {
+        if (told is { } last && Vector2.Distance(last, point) <= FingerMargin)
+            return;
+        told = point;
+        var (x, y) = ((int)MathF.Round(point.X), (int)MathF.Round(point.Y));
+        CoreDebug.LogInfo(() => $"[Tutorial] {code} points at {x},{y}");
     }
 
     void PerformAction()

@@ -35,18 +35,6 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
 
     private const int FirstPropertyCapacity = 4;
 
-    /// <summary>The most values that a first array is made room for; an object that holds more grows by doubling.</summary>
-    private const int MostLearnedCapacity = 16;
-
-    /// <summary>
-    /// The most values that any object of the class has held, up to <see cref="MostLearnedCapacity"/>; 0 until one
-    /// has held any. A new object's first array takes that much room, so that a room entered long after it was laid
-    /// out, or a decision filled as it is played, keeps the array it began with: a new array made for an old object
-    /// is one more young object that holds all of its values through the next young collection, and an object with one
-    /// member, such as a piece of loot, takes a place for one. Threads may race on it; it only sizes arrays.
-    /// </summary>
-    private static int learnedCapacity;
-
     /// <summary>
     /// The values of the synchronised properties that are set, by name, in no order; null until the first is set.
     /// A class has a few dozen such properties at most, so a search along the array is as quick as a hash, and a
@@ -207,12 +195,22 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
         }
 
         if (properties is null)
-            properties = new PropertyValue[learnedCapacity > 0 ? learnedCapacity : FirstPropertyCapacity];
+            properties = new PropertyValue[FirstPropertyCapacity];
         else if (propertyCount == properties.Length)
-            Array.Resize(ref properties, properties.Length * 2);
+            properties = Grown(properties);
         properties[propertyCount++] = new PropertyValue(value, bits);
-        if (propertyCount > learnedCapacity && propertyCount <= MostLearnedCapacity)
-            learnedCapacity = propertyCount;
+    }
+
+    /// <summary>
+    /// A copy with twice the room. The array left behind is emptied: it may be old, and an old array that still held
+    /// the values would keep every young one among them through the next young collection, though nothing reaches it.
+    /// </summary>
+    private static PropertyValue[] Grown(PropertyValue[] full)
+    {
+        var grown = new PropertyValue[full.Length * 2];
+        full.CopyTo(grown, 0);
+        Array.Clear(full);
+        return grown;
     }
 
     /// <summary>
