@@ -6,7 +6,7 @@ namespace Vantrel.Nodes;
 
 /// <summary>
 /// Marks a field that a node's reset leaves to the node itself: its children, where they come from, and a list that
-/// the node empties or replaces itself before each use.
+/// the node empties or replaces itself before each use. A reset still empties such a list, or lets go of a kept one.
 /// </summary>
 [AttributeUsage(AttributeTargets.Field)]
 internal sealed class KeptOnResetAttribute : Attribute;
@@ -32,12 +32,28 @@ internal static class NodeReset
             foreach (FieldInfo field in type.GetFields(OwnFields))
             {
                 if (field.IsDefined(typeof(KeptOnResetAttribute)))
+                {
+                    if (typeof(IReusableList).IsAssignableFrom(field.FieldType))
+                        steps.Add(Empty(node, field));
                     continue;
+                }
                 if (Step(node, field, field.GetValue(blank)) is { } step)
                     steps.Add(step);
             }
         }
         return Expression.Lambda<Action<T>>(Expression.Block(steps), node).Compile();
+    }
+
+    // A reusable list is the node's to empty or replace, but what it last held goes: kept in a spare tree, it would
+    // keep the entities of an ended battle, and through them the whole battle.
+    private static Expression Empty(ParameterExpression node, FieldInfo field)
+    {
+        MemberExpression target = Expression.Field(node, field);
+        MethodInfo emptied = field.FieldType.GetMethod(
+            nameof(ReusableList<int>.Emptied),
+            BindingFlags.Public | BindingFlags.Static
+        )!;
+        return Expression.Assign(target, Expression.Call(emptied, target));
     }
 
     private static Expression? Step(ParameterExpression node, FieldInfo field, object? fresh)

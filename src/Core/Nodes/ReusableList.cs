@@ -14,5 +14,17 @@ internal sealed class ReusableList<T> : List<T>, IReusableList
         return list;
     }
 
+    /// <summary>
+    /// What a reset node keeps of its list: its own emptied, a kept one not at all. A tree that waits for the next
+    /// battle then holds on to nothing of the last one.
+    /// </summary>
+    public static ReusableList<T>? Emptied(ReusableList<T>? list)
+    {
+        if (list is null || list.isKept)
+            return null;
+        list.Clear();
+        return list;
+    }
+
     public void Keep() => isKept = true;
 }

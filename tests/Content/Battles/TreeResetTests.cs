@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Vantrel.Content;
 using Vantrel.Model;
 using Vantrel.Model.Base;
@@ -95,6 +96,31 @@ public sealed class TreeResetTests
 
         Assert.Equal(fresh, again);
         Assert.True(reused > 0);
+    }
+
+    [Fact]
+    public void TheTreesKeptForTheNextFightsKeepNoRetiredFightAlive()
+    {
+        var alive = Skirmish.OnThreadOfItsOwn(() =>
+        {
+            // The crowded horde, whose finders list many creatures before their trees are spared.
+            var retired = Enumerable.Range(1, 12).Select(seed => Retired(Skirmish.HordeRoom(seed, 4))).ToList();
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            return retired.Count(fight => fight.IsAlive);
+        });
+
+        Assert.Equal(0, alive);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference Retired(Room room)
+        {
+            var fight = Skirmish.Start(room);
+            fight.Tick(int.MaxValue);
+            fight.Retire();
+            return new WeakReference(fight);
+        }
     }
 
     private static IEnumerable<NodeBoard> Boards(BattleController battle) =>
