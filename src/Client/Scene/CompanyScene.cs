@@ -24,6 +24,9 @@ public sealed partial class CompanyScene : Component
             IntroScene.SignInAhead();
             IntroScene.ReadArtAhead();
         }
+        // The boot holds up the frame it runs in, and the frame clock would count that wait into the stay; the stay
+        // starts with the next frame, the first after the company has been drawn.
+        await Task.Yield();
         await Time.Delay(hasSeenOpening ? ShortStay : FirstStay);
         await Fader.ToScene(hasSeenOpening ? ScenePath.Intro : ScenePath.Opening);
         Preference.SetBool(PreferenceKeys.AlreadySeenOpening, true);

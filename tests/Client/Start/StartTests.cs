@@ -296,6 +296,24 @@ public sealed class StartTests : IDisposable
     }
 
     [Fact]
+    public void TheCompanyStandsItsHalfSecondAfterABootThatHeldUpItsFrame()
+    {
+        using var game = new GameDriver();
+        game.Server = game.Own(new TestServer());
+        game.Remember(Account.New);
+        game.Host.Run(() => Launcher.Start(game.Server.Address, isOwnServer: true));
+        for (var frame = 0; frame < 10 && SceneTree.Find<CompanyScene>() is null; frame++)
+            game.Host.Step();
+
+        // The frame after the boot comes late, as it does when the boot takes most of a second.
+        game.Host.Step(0.6);
+        game.Wait(0.4);
+        Assert.NotNull(SceneTree.Find<CompanyScene>());
+        Assert.Null(SceneTree.Find<Fader>());
+        game.WaitFor<IntroScene>(seconds: 1);
+    }
+
+    [Fact]
     public void AServerThatIsDownAtTheStartCanBeTriedAgain()
     {
         using var game = new GameDriver();
