@@ -87,8 +87,7 @@ static class DesktopGame
         starting.GetAwaiter().GetResult();
     }
 
-    // Off the main thread, which may be busy with the first scene when the server comes to listen.
-    static async Task<Uri> AddressOf(Task<OwnServer> starting) => (await starting.ConfigureAwait(false)).Address;
+    static async Task<Uri> AddressOf(Task<OwnServer> starting) => (await starting).Address;
 
     static void RunWindow(Action start, DrawingMode drawing)
     {

@@ -5,19 +5,19 @@ public static class NetworkActivity
 {
     static int count;
 
-    public static bool IsBusy => Volatile.Read(ref count) > 0;
+    public static bool IsBusy => count > 0;
 
-    /// <summary>Counts until the result is disposed. An exchange may begin and end on any thread.</summary>
+    /// <summary>Counts until the result is disposed. Main thread only.</summary>
     public static Scope Begin()
     {
-        Interlocked.Increment(ref count);
+        count++;
         return default;
     }
 
-    internal static void Reset() => Volatile.Write(ref count, 0);
+    internal static void Reset() => count = 0;
 
     public readonly struct Scope : IDisposable
     {
-        public void Dispose() => Interlocked.Decrement(ref count);
+        public void Dispose() => count--;
     }
 }

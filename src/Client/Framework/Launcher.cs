@@ -95,11 +95,9 @@ public static class Launcher
 
     const long StartAllowance = 256L << 20;
 
-    // Learnt as the server listens, not at the main thread's next turn, so that what waits for it elsewhere (the first
-    // token of the sign-in) goes on while the first scene is still drawn; what waits for it there resumes there.
     static async Task LearnAddressAsync(Task<Uri> starting)
     {
-        ServerAddress = await starting.ConfigureAwait(false);
+        ServerAddress = await starting;
         CoreDebug.LogInfo(ServerKnownMessage + ServerAddress);
     }
 

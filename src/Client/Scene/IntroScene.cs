@@ -61,11 +61,7 @@ public sealed partial class IntroScene : Component
     /// hub connected, the server asked whether the game exists and, when it does, the game loaded. What asks or tells
     /// the player anything (a game not found, a refused login, a broken hub) waits for this scene.
     /// </summary>
-    public static void SignInAhead()
-    {
-        Account.AskIdTokenAhead(Launcher.ServerKnown);
-        signingInAhead = SignInAheadAsync();
-    }
+    public static void SignInAhead() => signingInAhead = SignInAheadAsync();
 
     static async Task<bool> SignInAheadAsync()
     {

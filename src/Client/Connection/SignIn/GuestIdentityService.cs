@@ -10,9 +10,6 @@ public sealed class GuestIdentityService : IIdentityService
 {
     GuestAccount? guest;
 
-    /// <summary>The token asked for ahead and the guest it was asked for, until a token is next taken.</summary>
-    Task<(GuestAccount? Guest, string? Token)>? tokenAhead;
-
     public IdentityUser? CurrentUser => guest is null ? null : new IdentityUser(guest.UserId, "", []);
 
     public bool HoldsGuest => GuestStore.Current.Exists;
@@ -42,42 +39,8 @@ public sealed class GuestIdentityService : IIdentityService
         return CurrentUser!;
     }
 
-    public async Task<string> GetIdTokenAsync()
-    {
-        var account = guest ?? throw new IdentityException("Nobody is signed in.");
-        var ahead = tokenAhead;
-        tokenAhead = null;
-        if (ahead is not null && await ahead is ({ } asked, { } token) && IsSameGuest(asked, account))
-            return token;
-        return await RequestToken(account) ?? throw UnknownGuest();
-    }
-
-    /// <summary>
-    /// Only the guest that the device holds for the server is asked for, and only a token is kept: whatever went wrong
-    /// ahead, the sign-in meets it again when it asks itself, and tells it as it always does.
-    /// </summary>
-    public void AskIdTokenAhead(Task serverKnown)
-    {
-        if (SignInService.Instance.LastSocialPlatformType != SocialPlatformType.Guest)
-            return;
-        tokenAhead = Task.Run(() => AskAhead(serverKnown));
-    }
-
-    static async Task<(GuestAccount?, string?)> AskAhead(Task serverKnown)
-    {
-        try
-        {
-            await serverKnown;
-            return GuestStore.Current.Read() is { } held ? (held, await RequestToken(held)) : (null, null);
-        }
-        catch (Exception)
-        {
-            return (null, null);
-        }
-    }
-
-    static bool IsSameGuest(GuestAccount one, GuestAccount other) =>
-        one.UserId == other.UserId && one.Secret == other.Secret;
+    public async Task<string> GetIdTokenAsync() =>
+        await RequestToken(guest ?? throw new IdentityException("Nobody is signed in.")) ?? throw UnknownGuest();
 
     static IdentityException UnknownGuest() =>
         new("The server does not know this guest.", IdentityException.UnknownGuest);
@@ -96,13 +59,9 @@ public sealed class GuestIdentityService : IIdentityService
     /// <summary>No platform keeps a session here.</summary>
     public void SignOutOf(SocialPlatformType platform) { }
 
-    public void SignOut() => (guest, tokenAhead) = (null, null);
+    public void SignOut() => guest = null;
 
-    public void ForgetGuest()
-    {
-        tokenAhead = null;
-        GuestStore.Current.Delete();
-    }
+    public void ForgetGuest() => GuestStore.Current.Delete();
 
     static Task<IdentityUser> Refuse(SocialPlatformType platform) =>
         Task.FromException<IdentityUser>(new IdentityException($"{platform} is not available on this device."));

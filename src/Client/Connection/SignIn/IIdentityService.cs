@@ -36,12 +36,6 @@ public interface IIdentityService
     /// <summary>A fresh ID token of the current user.</summary>
     Task<string> GetIdTokenAsync();
 
-    /// <summary>
-    /// Begins to ask for an ID token of the last run's user once the server is known, off the main thread, for the
-    /// next <see cref="GetIdTokenAsync"/> of that user to take. A service whose tokens cost nothing asks nothing.
-    /// </summary>
-    void AskIdTokenAhead(Task serverKnown) { }
-
     /// <summary>Makes the platform ask again which account to use.</summary>
     void SignOutOf(SocialPlatformType platform);
 

@@ -92,16 +92,6 @@ public sealed class SignInService : Singleton<SignInService>
         return null;
     }
 
-    /// <summary>
-    /// Has the first ID token of a returning player asked for as soon as the server is known: the first request of a
-    /// start is the slowest on both sides, and it then goes while the first scene is still being drawn.
-    /// </summary>
-    public void AskIdTokenAhead(Task serverKnown)
-    {
-        if (HasAccount)
-            identity.AskIdTokenAhead(serverKnown);
-    }
-
     /// <summary>Empty when there is none to be had.</summary>
     public async Task<string> GetPushTokenAsync()
     {
