@@ -44,9 +44,20 @@ internal sealed class ModelDigest(JsonSerializer serializer)
 
     private readonly ConcurrentDictionary<Type, Plan> plans = new();
 
+    /// <summary>The longest walk that <see cref="Changes"/> keeps as it is rather than by its digest.</summary>
+    private const int KeptBytes = 512;
+
     /// <summary>The digest being taken, kept by each thread.</summary>
     [ThreadStatic]
     private static Walk? walking;
+
+    /// <summary>This thread's walk, started afresh.</summary>
+    private static Walk StartWalk()
+    {
+        var walk = walking ??= new Walk();
+        walk.Start();
+        return walk;
+    }
 
     /// <summary>
     /// A digest of the walk, half of a SHA-256 or the keyed hash's tag: a value that changed is never taken for the one
@@ -54,8 +65,7 @@ internal sealed class ModelDigest(JsonSerializer serializer)
     /// </summary>
     public UInt128 Of(object? value)
     {
-        var walk = walking ??= new Walk();
-        walk.Start();
+        var walk = StartWalk();
         Add(walk, value, 0, null);
         return walk.Finish();
     }
@@ -68,8 +78,7 @@ internal sealed class ModelDigest(JsonSerializer serializer)
     /// </summary>
     public bool Changes(object? value, KeptWalk kept)
     {
-        var walk = walking ??= new Walk();
-        walk.Start();
+        var walk = StartWalk();
         Add(walk, value, 0, null);
         if (walk.IsWhole(KeptBytes))
         {
@@ -90,14 +99,10 @@ internal sealed class ModelDigest(JsonSerializer serializer)
         return isChanged;
     }
 
-    /// <summary>The longest walk that <see cref="Changes"/> keeps as it is rather than by its digest.</summary>
-    private const int KeptBytes = 512;
-
     /// <summary>A digest of a text as <see cref="Of"/> takes it, for what is compared by its JSON as written.</summary>
     public UInt128 OfText(StringBuilder text)
     {
-        var walk = walking ??= new Walk();
-        walk.Start();
+        var walk = StartWalk();
         foreach (var chunk in text.GetChunks())
         {
             walk.Chars(chunk.Span);
@@ -584,6 +589,11 @@ internal sealed class ModelDigest(JsonSerializer serializer)
     /// <summary>The bytes of one digest, handed to the hash a buffer at a time.</summary>
     private sealed class Walk
     {
+        private const int KeyedTagBytes = 16;
+
+        /// <summary>One nonce for every walk: its tags are compared within the process and never seen outside it.</summary>
+        private static readonly byte[] KeyedNonce = new byte[12];
+
         private readonly IncrementalHash hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
 
         /// <summary>
@@ -702,11 +712,6 @@ internal sealed class ModelDigest(JsonSerializer serializer)
                 }
             }
         }
-
-        private const int KeyedTagBytes = 16;
-
-        /// <summary>One nonce for every walk: its tags are compared within the process and never seen outside it.</summary>
-        private static readonly byte[] KeyedNonce = new byte[12];
 
         /// <summary>The mark before a character beyond ASCII, and the bytes it takes with it.</summary>
         private const byte WideMark = 0xFF;
