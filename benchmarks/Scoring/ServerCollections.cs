@@ -17,6 +17,7 @@ sealed class ServerCollections
     readonly Task reading;
     readonly Dictionary<long, Collection> collections = [];
     double suspendedAt = double.NaN;
+    long suspendedAtTicks;
     long? startedInPause;
     long lastStarted = -1;
     long lastEnded = -1;
@@ -43,9 +44,17 @@ sealed class ServerCollections
         source.Clr.GCHeapStats += Counted;
         source.Clr.GCGlobalHeapHistory += Summed;
         source.Clr.GCAllocationTick += Allocated;
+        // The raw ticks are what compare with the moments that the bots take; the library only discourages them.
+#pragma warning disable CS0618
         source.Clr.GCSuspendEEStart += suspension =>
-            (suspendedAt, suspending, startedInPause) = (suspension.TimeStampRelativeMSec, 0, null);
+            (suspendedAt, suspendedAtTicks, suspending, startedInPause) = (
+                suspension.TimeStampRelativeMSec,
+                suspension.TimeStampQPC,
+                0,
+                null
+            );
         source.Clr.GCRestartEEStop += Restarted;
+#pragma warning restore CS0618
         reading = Task.Run(source.Process);
     }
 
@@ -81,6 +90,12 @@ sealed class ServerCollections
         /// <summary>From the last heap's marking done to the collection's end: planning, relocating and compacting.</summary>
         public double AfterMarkingMilliseconds { get; set; }
     }
+
+    /// <summary>
+    /// Each stop of the process's threads, from its start to its end, in the ticks of the machine's monotonic clock,
+    /// which the runtime's events and <see cref="System.Diagnostics.Stopwatch"/> both read on Linux.
+    /// </summary>
+    public List<(long From, long To)> Stops { get; } = [];
 
     /// <summary>What the process allocated while it was listened to, to within a tick for each of its heaps.</summary>
     public long AllocatedBytes { get; private set; }
@@ -166,6 +181,9 @@ sealed class ServerCollections
         if (!double.IsNaN(restartAskedAt))
             collection.RestartingMilliseconds += restart.TimeStampRelativeMSec - restartAskedAt;
         restartAskedAt = double.NaN;
+#pragma warning disable CS0618
+        Stops.Add((suspendedAtTicks, restart.TimeStampQPC));
+#pragma warning restore CS0618
         collection.PauseMilliseconds += stop;
         collection.LongestStopMilliseconds = Math.Max(collection.LongestStopMilliseconds, stop);
         suspendedAt = double.NaN;
