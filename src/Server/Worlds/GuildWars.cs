@@ -469,7 +469,7 @@ internal sealed partial class GuildWars
     private static string Compact(GuildWar war) => CompactJson(war, typeof(GuildWar));
 
     /// <summary>A value's JSON without indentation, written as a member of the given type would be.</summary>
-    private static string CompactJson(object value, Type type)
+    internal static string CompactJson(object value, Type type)
     {
         using var text = new StringWriter(CultureInfo.InvariantCulture);
         CompactSerializer.Serialize(text, value, type);

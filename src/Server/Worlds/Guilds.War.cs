@@ -104,7 +104,8 @@ internal sealed partial class Guilds
                 continue;
             }
 
-            var message = DataBase.SerializeToJson(new GuildNotifyData(type, json));
+            // The side within is written compact already; the wrapper around it is written the same way.
+            var message = GuildWars.CompactJson(new GuildNotifyData(type, json), typeof(GuildNotifyData));
             foreach (var gameId in listening)
             {
                 // Not waited for, as every push: a member who reads slowly holds no one else's telling, and a
