@@ -68,6 +68,42 @@ internal sealed partial class GuildWars
         return new(text.ToString(), war, parts);
     }
 
+    /// <summary>
+    /// What a push of one building of a side carries: the side's outline with that building alone. Where the side's
+    /// stored text is given, and is the text of this very side, the building is taken from it rather than written
+    /// again with its defending team: the same text.
+    /// </summary>
+    internal static string BuildingTelling(GuildWar war, GuildWarBuildingType type, SideText? written)
+    {
+        var index = war.Buildings.FindIndex(building => building.Type == type);
+        if (
+            written is not { Parts: { } parts, War: var stored, Text: var text }
+            || !ReferenceEquals(stored, war)
+            || index < 0
+            || index >= parts.Length
+        )
+        {
+            return Compact(Outline(war, BuildingOf(war, type)));
+        }
+
+        var outline = Outline(war, building: null);
+        outline.Buildings = [];
+        var empty = Compact(outline);
+        var at = empty.IndexOf(NoBuildings, StringComparison.Ordinal);
+        if (at < 0 || at != empty.LastIndexOf(NoBuildings, StringComparison.Ordinal))
+        {
+            return Compact(Outline(war, BuildingOf(war, type)));
+        }
+
+        var open = at + NoBuildings.Length - 1;
+        var part = parts[index];
+        return new StringBuilder(empty.Length + part.End.Value - part.Start.Value)
+            .Append(empty, 0, open)
+            .Append(text, part.Start.Value, part.End.Value - part.Start.Value)
+            .Append(empty, open, empty.Length - open)
+            .ToString();
+    }
+
     /// <summary>Where the building written before lies in its text, when it is the same as the one to write.</summary>
     private static Range? Kept(GuildWar written, Range[] parts, GuildWar war, int index) =>
         index < parts.Length

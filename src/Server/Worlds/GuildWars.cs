@@ -429,8 +429,9 @@ internal sealed partial class GuildWars
         );
 
     /// <summary>Both guilds hear one building of one side.</summary>
-    private void TellBuilding(GuildWar war, GuildWarBuildingType type) =>
-        TellBoth(war, GuildNotifyType.GuildWarBuildingChanged, () => Compact(Outline(war, BuildingOf(war, type))));
+    /// <param name="written">The side's stored text, when it is the one the change wrote.</param>
+    private void TellBuilding(GuildWar war, GuildWarBuildingType type, SideText? written = null) =>
+        TellBoth(war, GuildNotifyType.GuildWarBuildingChanged, () => BuildingTelling(war, type, written));
 
     /// <summary>Both guilds hear a side's logistics buffs.</summary>
     private void TellBuffs(GuildWar war) =>
