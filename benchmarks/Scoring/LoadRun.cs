@@ -204,6 +204,7 @@ static class LoadRun
                     + $"each process {outcomes.Average(outcome => outcome.PausedMilliseconds):F0} ms on average."
             );
             WriteCollections("The server's", collections);
+            ServerCollections.WritePauses("The server's", collections);
             WriteAllocated(listening);
             var times = outcomes.SelectMany(outcome => outcome.Answers).ToList();
             WriteSlowest(times);
