@@ -40,13 +40,32 @@ sealed class BotFlock : IDisposable
     }
 
     /// <summary>
+    /// One timed answer's wait cut into its legs, in milliseconds, with the moment it was asked in the machine's clock's
+    /// ticks: its call's writing, its way in to the server's parsing it, the server's part up to the answer's writing,
+    /// the way back to the bot's parsing it, and the bot's going on. The way in and the server's part are zero for an
+    /// answer that did not tell when its call arrived. The answer's length is its text's, in characters.
+    /// </summary>
+    public sealed record Legs(
+        string Method,
+        double Milliseconds,
+        double OwnPaused,
+        long Asked,
+        double Sending,
+        double WayIn,
+        double Server,
+        double WayBack,
+        double GoingOn,
+        int AnswerLength
+    );
+
+    /// <summary>
     /// What a flock took: each answer with its method and the part of its wait that its own process's collector held
     /// the bots, each replay, its failures, its own process's pauses, processor and peak; with the server's cycle
     /// measured, each answer's way back and its wait to go on once parsed, and the line of its own process's pool wait.
     /// </summary>
     public sealed record Outcome(
         List<(string Method, double Milliseconds, double OwnPaused)> Answers,
-        List<(double WayBack, double GoingOn)> AnswerStages,
+        List<Legs> AnswerStages,
         List<double> Replays,
         int Failures,
         double PausedMilliseconds,
@@ -122,7 +141,7 @@ sealed class BotFlock : IDisposable
     async Task<Outcome> ReadAsync()
     {
         var outcome = new Outcome([], [], [], 0, 0, 0, 0, 0);
-        const int Staged = 6;
+        const int Staged = 11;
         while (await process.StandardOutput.ReadLineAsync() is { } line)
         {
             var words = line.Split(' ');
@@ -134,7 +153,20 @@ sealed class BotFlock : IDisposable
                 case Answer:
                     outcome.Answers.Add((words[1], Number(words[2]), Number(words[3])));
                     if (words.Length >= Staged)
-                        outcome.AnswerStages.Add((Number(words[4]), Number(words[5])));
+                        outcome.AnswerStages.Add(
+                            new Legs(
+                                words[1],
+                                Number(words[2]),
+                                Number(words[3]),
+                                long.Parse(words[4], CultureInfo.InvariantCulture),
+                                Number(words[5]),
+                                Number(words[6]),
+                                Number(words[7]),
+                                Number(words[8]),
+                                Number(words[9]),
+                                int.Parse(words[10], CultureInfo.InvariantCulture)
+                            )
+                        );
                     break;
                 case PoolLine:
                     outcome = outcome with { PoolLine = line[(PoolLine.Length + 1)..] };
@@ -238,7 +270,7 @@ sealed class BotFlock : IDisposable
     }
 
     /// <summary>One timed step of a bot, as its player measured it.</summary>
-    readonly record struct Step(string Method, BarePlayer.RunTimes Run, (TimeSpan WayBack, TimeSpan GoingOn) Stages);
+    readonly record struct Step(string Method, BarePlayer.RunTimes Run, BarePlayer.AnswerStages Stages);
 
     /// <summary>What a bot played: its timed steps, all its operations, warm-up included, and whether it failed.</summary>
     sealed record Played(List<Step> Steps, int Operations, bool Failed);
@@ -248,7 +280,9 @@ sealed class BotFlock : IDisposable
         var stages = CycleTimes.IsLogged
             ? string.Create(
                 CultureInfo.InvariantCulture,
-                $" {step.Stages.WayBack.TotalMilliseconds} {step.Stages.GoingOn.TotalMilliseconds}"
+                $" {step.Stages.Asked} {step.Stages.Sending.TotalMilliseconds} {step.Stages.WayIn.TotalMilliseconds} "
+                    + $"{step.Stages.Server.TotalMilliseconds} {step.Stages.WayBack.TotalMilliseconds} "
+                    + $"{step.Stages.GoingOn.TotalMilliseconds} {step.Stages.AnswerLength}"
             )
             : "";
         output.WriteLine(

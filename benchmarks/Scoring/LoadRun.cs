@@ -167,8 +167,12 @@ static class LoadRun
             var (cpuBefore, wall) = (process.TotalProcessorTime, Stopwatch.StartNew());
             var listening = ServerCollections.Listen(server.ProcessId);
             var listeningToBots = ServerCollections.Listen(flocks[0].ProcessId);
+            var serverReady = ReadyWaits.Start(server.ProcessId);
+            var botsReady = flocks.Select(flock => ReadyWaits.Start(flock.ProcessId)).ToList();
+            var sampling = SampleReadiness(serverReady, () => Volatile.Read(ref isMeasuring));
             await Task.WhenAll(flocks.Select(flock => flock.PlayedAsync()));
             var window = wall.Elapsed;
+            var readiness = (serverReady.Since(), botsReady.Select(ready => ready.Since()).ToList());
             // Read before the bots' games close, which is work of the server's outside the window.
             process.Refresh();
             var cpuPlayed = process.TotalProcessorTime;
@@ -176,6 +180,7 @@ static class LoadRun
             flocks.ForEach(flock => flock.Release());
             var outcomes = await Task.WhenAll(flocks.Select(flock => flock.FinishedAsync()));
             Volatile.Write(ref isMeasuring, false);
+            var serverSamples = await sampling;
             server.Logged -= KeepStretch;
             var collections = await listening.StopAsync();
             var allocated = listening.AllocatedBytes;
@@ -199,9 +204,12 @@ static class LoadRun
                     + $"each process {outcomes.Average(outcome => outcome.PausedMilliseconds):F0} ms on average."
             );
             WriteCollections("The server's", collections);
+            ServerCollections.WritePauses("The server's", collections);
             WriteAllocated(listening);
             var times = outcomes.SelectMany(outcome => outcome.Answers).ToList();
             WriteSlowest(times);
+            WriteReadiness(readiness.Item1, readiness.Item2, window);
+            WriteTail(outcomes, collections, listening.Stops, botCollections, listeningToBots.Stops, serverSamples);
             WriteBotsCollections(botCollections, listeningToBots, outcomes[0].Answers.Count);
             var ownPauses = BotsOwnPauses.Of(times);
             ownPauses.Write();
@@ -400,6 +408,15 @@ static class LoadRun
         Console.Error.WriteLine(
             "Where the timed answers went once the server wrote them (the bots' pools over their play, warm-up included):"
         );
+        Write("the call's writing, from the bot's asking", [.. stages.Select(stage => stage.Sending)]);
+        Write(
+            "the call's way in, from its writing to its frame parsed by the server",
+            [.. stages.Select(stage => stage.WayIn)]
+        );
+        Write(
+            "the server's part, from the call's frame parsed to its answer written",
+            [.. stages.Select(stage => stage.Server)]
+        );
         Write(
             "the answer's way back, from the server's writing it to its frame parsed by the bot",
             [.. stages.Select(stage => stage.WayBack)]
@@ -432,6 +449,171 @@ static class LoadRun
         foreach (var (type, bytes) in listening.AllocatedByType.OrderByDescending(pair => pair.Value).Take(Shown))
             Console.Error.WriteLine($"  {bytes * 100.0 / total:F1} % {type}");
     }
+
+    /// <summary>
+    /// Whether the server and the bots were given the processors they asked for while the bots were timed: the time
+    /// their threads ran, and the time they stood ready to run without a processor, as the kernel counts them.
+    /// </summary>
+    static void WriteReadiness(
+        (double RunSeconds, double ReadySeconds, long Slices) server,
+        List<(double RunSeconds, double ReadySeconds, long Slices)> bots,
+        TimeSpan window
+    )
+    {
+        if (server.Slices == 0)
+            return;
+        var seconds = window.TotalSeconds;
+        Console.Error.WriteLine(
+            $"The server's threads ran {server.RunSeconds / seconds:F2} cores and stood ready without a processor "
+                + $"{server.ReadySeconds / seconds:F2} threads' worth on average, "
+                + $"{server.ReadySeconds * 1e3 / Math.Max(1, server.Slices):F2} ms a slice; the bots' processes ran "
+                + $"{bots.Sum(bot => bot.RunSeconds) / seconds:F2} cores and stood ready "
+                + $"{bots.Sum(bot => bot.ReadySeconds) / seconds:F2} threads' worth, "
+                + $"{bots.Sum(bot => bot.ReadySeconds) * 1e3 / Math.Max(1, bots.Sum(bot => bot.Slices)):F2} ms a slice."
+        );
+    }
+
+    /// <summary>
+    /// Where the slowest 1 % of the timed answers lost their time, with the server's cycle measured: their legs beside
+    /// every answer's, their methods, their processes of bots, the collections of the server and of the first bots'
+    /// process that they waited through, and the seconds of the play they fell in.
+    /// </summary>
+    static void WriteTail(
+        BotFlock.Outcome[] outcomes,
+        List<ServerCollections.Collection> serverCollections,
+        List<(long From, long To)> serverStops,
+        List<ServerCollections.Collection> botCollections,
+        List<(long From, long To)> botStops,
+        List<(long At, double RunSeconds, double ReadySeconds)> serverSamples
+    )
+    {
+        var all = outcomes
+            .SelectMany((outcome, process) => outcome.AnswerStages.Select(legs => (Legs: legs, Process: process)))
+            .ToList();
+        if (all.Count == 0)
+            return;
+        var p99 = all.Select(answer => answer.Legs.Milliseconds).ToList().Percentile(0.99);
+        var slowest = all.Where(answer => answer.Legs.Milliseconds >= p99).ToList();
+        string Legs(IReadOnlyCollection<BotFlock.Legs> legs) =>
+            $"writing {legs.Average(leg => leg.Sending):F1}, way in {legs.Average(leg => leg.WayIn):F1}, "
+            + $"server {legs.Average(leg => leg.Server):F1}, way back {legs.Average(leg => leg.WayBack):F1}, "
+            + $"going on {legs.Average(leg => leg.GoingOn):F1} ms";
+        Console.Error.WriteLine(
+            $"The slowest 1 % ({slowest.Count} answers from {p99:F0} ms, {slowest.Average(answer => answer.Legs.Milliseconds):F0} ms "
+                + $"on average): {Legs([.. slowest.Select(answer => answer.Legs)])}; every answer: "
+                + $"{Legs([.. all.Select(answer => answer.Legs)])}."
+        );
+        Console.Error.WriteLine(
+            "  by method, of the slowest (of all): "
+                + string.Join(
+                    ", ",
+                    all.GroupBy(answer => answer.Legs.Method)
+                        .OrderByDescending(method => method.Count())
+                        .Select(method =>
+                            $"{method.Key} {slowest.Count(answer => answer.Legs.Method == method.Key)} "
+                            + $"({method.Count()})"
+                        )
+                )
+        );
+        Console.Error.WriteLine(
+            "  by process of bots, of the slowest: "
+                + string.Join(
+                    ", ",
+                    Enumerable
+                        .Range(0, outcomes.Length)
+                        .Select(process => slowest.Count(answer => answer.Process == process))
+                )
+        );
+        var frequency = System.Diagnostics.Stopwatch.Frequency / 1000.0;
+        long End(BotFlock.Legs legs) => legs.Asked + (long)(legs.Milliseconds * frequency);
+        bool Through(BotFlock.Legs legs, List<(long From, long To)> stops) =>
+            stops.Any(stop => stop.From < End(legs) && stop.To > legs.Asked);
+        // An answer asked within this long after a stop may still wait behind what the stop held up.
+        var behind = (long)(100 * frequency);
+        bool Behind(BotFlock.Legs legs, List<(long From, long To)> stops) =>
+            stops.Any(stop => legs.Asked >= stop.To && legs.Asked < stop.To + behind);
+        string Share(Func<BotFlock.Legs, bool> test) =>
+            $"{slowest.Count(answer => test(answer.Legs))} of the slowest "
+            + $"({all.Count(answer => test(answer.Legs)) * 100.0 / all.Count:F1} % of all)";
+        Console.Error.WriteLine(
+            $"  waited through a stop of the server's collector ({serverStops.Count} stops, "
+                + $"{serverCollections.Count} collections): {Share(legs => Through(legs, serverStops))}; asked within "
+                + $"100 ms after one: {Share(legs => Behind(legs, serverStops))}; through a stop of the first bots' "
+                + $"process ({botStops.Count} stops, {botCollections.Count} collections), its own answers only: "
+                + $"{slowest.Count(answer => answer.Process == 0 && Through(answer.Legs, botStops))} of its "
+                + $"{slowest.Count(answer => answer.Process == 0)} slowest"
+        );
+        var first = all.Min(answer => answer.Legs.Asked);
+        var seconds = System.Diagnostics.Stopwatch.Frequency;
+        Console.Error.WriteLine(
+            "  by second of the timed play, of the slowest: "
+                + string.Join(
+                    " ",
+                    all.GroupBy(answer => (answer.Legs.Asked - first) / seconds)
+                        .OrderBy(second => second.Key)
+                        .Select(second => $"{second.Count(answer => answer.Legs.Milliseconds >= p99)}")
+                )
+        );
+        // The bots play the same steps in the same seconds, so a second of the play is also a step of their runs.
+        foreach (var second in all.GroupBy(answer => (answer.Legs.Asked - first) / seconds).OrderBy(group => group.Key))
+        {
+            var answers = second.Select(answer => answer.Legs).ToList();
+            var waits = answers.Select(leg => leg.Milliseconds).ToList();
+            var (from, to) = (
+                Nearest(serverSamples, first + second.Key * seconds),
+                Nearest(serverSamples, first + (second.Key + 1) * seconds)
+            );
+            var sampled = (to.At - from.At) / (double)seconds;
+            var serverLine =
+                sampled > 0
+                    ? $"; the server ran {(to.RunSeconds - from.RunSeconds) / sampled:F2} cores and stood ready "
+                        + $"{(to.ReadySeconds - from.ReadySeconds) / sampled:F2} threads' worth"
+                    : "";
+            Console.Error.WriteLine(
+                $"  second {second.Key}: {answers.Count} answers, "
+                    + string.Join(
+                        "/",
+                        answers
+                            .GroupBy(leg => leg.Method)
+                            .OrderByDescending(method => method.Count())
+                            .Select(method => $"{method.Key} {method.Count()}")
+                    )
+                    + $"; p50 {waits.Percentile(0.5):F0}, p99 {waits.Percentile(0.99):F0}, longest {waits.Max():F0} ms; "
+                    + $"way in {answers.Average(leg => leg.WayIn):F1}, server {answers.Average(leg => leg.Server):F1}, "
+                    + $"way back {answers.Average(leg => leg.WayBack):F1} ms on average; answers of "
+                    + $"{answers.Average(leg => leg.AnswerLength) / 1000.0:F1} thousand characters on average, "
+                    + $"{answers.Max(leg => leg.AnswerLength) / 1000.0:F1} at most{serverLine}"
+            );
+        }
+        var stopsBySecond = serverStops
+            .Where(stop => stop.To >= first)
+            .Select(stop => $"{(stop.From - first) / (double)seconds:F2} s {(stop.To - stop.From) / frequency:F0} ms");
+        Console.Error.WriteLine(
+            $"  the server's stops, from the first timed answer: {string.Join(", ", stopsBySecond)}"
+        );
+    }
+
+    /// <summary>The server's threads' time run and stood ready, read every quarter of a second while the bots are timed.</summary>
+    static async Task<List<(long At, double RunSeconds, double ReadySeconds)>> SampleReadiness(
+        ReadyWaits server,
+        Func<bool> isMeasuring
+    )
+    {
+        var samples = new List<(long, double, double)>();
+        using var pace = new PeriodicTimer(TimeSpan.FromMilliseconds(250));
+        while (isMeasuring() && await pace.WaitForNextTickAsync())
+        {
+            var (run, ready, _) = server.Since();
+            samples.Add((System.Diagnostics.Stopwatch.GetTimestamp(), run, ready));
+        }
+
+        return samples;
+    }
+
+    static (long At, double RunSeconds, double ReadySeconds) Nearest(
+        List<(long At, double RunSeconds, double ReadySeconds)> samples,
+        long at
+    ) => samples.Count == 0 ? default : samples.MinBy(sample => Math.Abs(sample.At - at));
 
     /// <summary>Which operations make the slow tail, for whoever has to shorten it.</summary>
     static void WriteSlowest(IEnumerable<(string Method, double Milliseconds, double OwnPaused)> times)

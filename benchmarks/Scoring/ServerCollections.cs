@@ -17,9 +17,14 @@ sealed class ServerCollections
     readonly Task reading;
     readonly Dictionary<long, Collection> collections = [];
     double suspendedAt = double.NaN;
+    long suspendedAtTicks;
     long? startedInPause;
     long lastStarted = -1;
     long lastEnded = -1;
+    double collectionStartedAt = double.NaN;
+    double suspending;
+    double restartAskedAt = double.NaN;
+    readonly Dictionary<int, double> heapMarkedAt = [];
 
     ServerCollections(int processId)
     {
@@ -32,13 +37,24 @@ sealed class ServerCollections
         session = new DiagnosticsClient(processId).StartEventPipeSession(provider, requestRundown: false);
         var source = new EventPipeEventSource(session.EventStream);
         source.Clr.GCStart += Started;
-        source.Clr.GCStop += gc => lastEnded = gc.Count;
+        source.Clr.GCStop += Stopped;
+        source.Clr.GCMarkWithType += Marked;
+        source.Clr.GCSuspendEEStop += suspended => Suspended(suspended.TimeStampRelativeMSec);
+        source.Clr.GCRestartEEStart += restart => restartAskedAt = restart.TimeStampRelativeMSec;
         source.Clr.GCHeapStats += Counted;
         source.Clr.GCGlobalHeapHistory += Summed;
         source.Clr.GCAllocationTick += Allocated;
+        // The raw ticks are what compare with the moments that the bots take; the library only discourages them.
+#pragma warning disable CS0618
         source.Clr.GCSuspendEEStart += suspension =>
-            (suspendedAt, startedInPause) = (suspension.TimeStampRelativeMSec, null);
+            (suspendedAt, suspendedAtTicks, suspending, startedInPause) = (
+                suspension.TimeStampRelativeMSec,
+                suspension.TimeStampQPC,
+                0,
+                null
+            );
         source.Clr.GCRestartEEStop += Restarted;
+#pragma warning restore CS0618
         reading = Task.Run(source.Process);
     }
 
@@ -53,7 +69,33 @@ sealed class ServerCollections
 
         /// <summary>The heaps the collector worked with, which the server's collector adapts to the load.</summary>
         public int Heaps { get; set; }
+
+        /// <summary>From asking the process's threads to stop to the last of them stopped, in the stops it made.</summary>
+        public double SuspendingMilliseconds { get; set; }
+
+        /// <summary>From the threads' release being asked to their running again.</summary>
+        public double RestartingMilliseconds { get; set; }
+
+        /// <summary>
+        /// Marking from each kind of root, by the runtime's number for it: the slowest heap's time on it (a heap's
+        /// collector thread waits at the next join for the slowest) and the bytes marked from it on all heaps.
+        /// </summary>
+        public SortedDictionary<int, (double SlowestMilliseconds, long Bytes)> Marks { get; } = [];
+
+        /// <summary>Marking whole, from the collection's start to the last heap done, and the quickest heap's.</summary>
+        public double MarkingMilliseconds { get; set; }
+
+        public double QuickestHeapMarkingMilliseconds { get; set; }
+
+        /// <summary>From the last heap's marking done to the collection's end: planning, relocating and compacting.</summary>
+        public double AfterMarkingMilliseconds { get; set; }
     }
+
+    /// <summary>
+    /// Each stop of the process's threads, from its start to its end, in the ticks of the machine's monotonic clock,
+    /// which the runtime's events and <see cref="System.Diagnostics.Stopwatch"/> both read on Linux.
+    /// </summary>
+    public List<(long From, long To)> Stops { get; } = [];
 
     /// <summary>What the process allocated while it was listened to, to within a tick for each of its heaps.</summary>
     public long AllocatedBytes { get; private set; }
@@ -83,6 +125,47 @@ sealed class ServerCollections
         collections[gc.Count] = new Collection(gc.Depth);
         lastStarted = gc.Count;
         startedInPause = gc.Count;
+        collectionStartedAt = gc.TimeStampRelativeMSec;
+        heapMarkedAt.Clear();
+    }
+
+    void Suspended(double at)
+    {
+        if (!double.IsNaN(suspendedAt))
+            suspending = at - suspendedAt;
+    }
+
+    /// <summary>
+    /// A heap tells each kind of root as it finishes marking from it, so the time on one kind is the heap's time since
+    /// the kind before it, or since the collection started.
+    /// </summary>
+    void Marked(GCMarkWithTypeTraceData mark)
+    {
+        if (double.IsNaN(collectionStartedAt) || !collections.TryGetValue(lastStarted, out var collection))
+            return;
+        var at = mark.TimeStampRelativeMSec;
+        var since = heapMarkedAt.GetValueOrDefault(mark.HeapNum, collectionStartedAt);
+        heapMarkedAt[mark.HeapNum] = at;
+        var (slowest, bytes) = collection.Marks.GetValueOrDefault(mark.Type);
+        collection.Marks[mark.Type] = (Math.Max(slowest, at - since), bytes + mark.Promoted);
+    }
+
+    void Stopped(GCEndTraceData gc)
+    {
+        lastEnded = gc.Count;
+        if (
+            collections.TryGetValue(gc.Count, out var collection)
+            && !double.IsNaN(collectionStartedAt)
+            && heapMarkedAt.Count > 0
+        )
+        {
+            var lastDone = heapMarkedAt.Values.Max();
+            collection.MarkingMilliseconds = lastDone - collectionStartedAt;
+            collection.QuickestHeapMarkingMilliseconds = heapMarkedAt.Values.Min() - collectionStartedAt;
+            collection.AfterMarkingMilliseconds = gc.TimeStampRelativeMSec - lastDone;
+        }
+        collectionStartedAt = double.NaN;
+        heapMarkedAt.Clear();
     }
 
     /// <summary>
@@ -94,6 +177,13 @@ sealed class ServerCollections
         if (double.IsNaN(suspendedAt) || !collections.TryGetValue(startedInPause ?? lastStarted, out var collection))
             return;
         var stop = restart.TimeStampRelativeMSec - suspendedAt;
+        collection.SuspendingMilliseconds += suspending;
+        if (!double.IsNaN(restartAskedAt))
+            collection.RestartingMilliseconds += restart.TimeStampRelativeMSec - restartAskedAt;
+        restartAskedAt = double.NaN;
+#pragma warning disable CS0618
+        Stops.Add((suspendedAtTicks, restart.TimeStampQPC));
+#pragma warning restore CS0618
         collection.PauseMilliseconds += stop;
         collection.LongestStopMilliseconds = Math.Max(collection.LongestStopMilliseconds, stop);
         suspendedAt = double.NaN;
@@ -116,5 +206,61 @@ sealed class ServerCollections
             1 => heap.TotalPromotedSize0 + heap.TotalPromotedSize1,
             _ => heap.TotalPromotedSize0 + heap.TotalPromotedSize1 + heap.TotalPromotedSize2,
         };
+    }
+
+    /// <summary>The runtime's numbers for the kinds of root a collection marks from.</summary>
+    static string RootKind(int kind) =>
+        kind switch
+        {
+            0 => "stacks",
+            1 => "the finalisation queue",
+            2 => "handles",
+            3 => "older objects through their cards",
+            4 => "sized references",
+            5 => "the mark stack's overflow",
+            6 => "dependent handles",
+            7 => "the newly finalisable",
+            8 => "work taken from other heaps",
+            9 => "background roots",
+            _ => $"roots of kind {kind}",
+        };
+
+    /// <summary>
+    /// What the young collections' pauses were made of: the medians of each part over them, and the longest one
+    /// whole. <paramref name="whose"/> names the process.
+    /// </summary>
+    public static void WritePauses(string whose, List<Collection> collections)
+    {
+        var young = collections.Where(collection => collection.Generation < 2 && collection.Heaps > 0).ToList();
+        if (young.Count == 0)
+            return;
+        static double Median(IEnumerable<double> values) => values.ToList().Median();
+        string Parts(IReadOnlyList<Collection> of)
+        {
+            var kinds = of.SelectMany(collection => collection.Marks.Keys).Distinct().Order();
+            var marks = kinds.Select(kind =>
+            {
+                var milliseconds = Median(
+                    of.Select(collection => collection.Marks.GetValueOrDefault(kind).SlowestMilliseconds)
+                );
+                var bytes = Median(of.Select(collection => (double)collection.Marks.GetValueOrDefault(kind).Bytes));
+                return $"{RootKind(kind)} {milliseconds:F1} ms ({bytes / Timing.Megabyte:F1} MB)";
+            });
+            return $"stopping the threads {Median(of.Select(collection => collection.SuspendingMilliseconds)):F1} ms; "
+                + $"marking {Median(of.Select(collection => collection.MarkingMilliseconds)):F1} ms (the quickest heap "
+                + $"{Median(of.Select(collection => collection.QuickestHeapMarkingMilliseconds)):F1} ms), from "
+                + string.Join(", ", marks)
+                + $"; planning, relocating and compacting {Median(of.Select(collection => collection.AfterMarkingMilliseconds)):F1} ms; "
+                + $"releasing the threads {Median(of.Select(collection => collection.RestartingMilliseconds)):F1} ms";
+        }
+        Console.Error.WriteLine(
+            $"{whose} young collections' pauses, the median of each part (the slowest heap's time on each kind of root, "
+                + $"the bytes marked from it on all heaps): {Parts(young)}."
+        );
+        var longest = young.MaxBy(collection => collection.PauseMilliseconds)!;
+        Console.Error.WriteLine(
+            $"{whose} longest young pause, {longest.PauseMilliseconds:F1} ms of generation {longest.Generation} on "
+                + $"{longest.Heaps} heaps, promoting {longest.PromotedBytes / Timing.Megabyte:F1} MB: {Parts([longest])}."
+        );
     }
 }

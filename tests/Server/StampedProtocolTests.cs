@@ -36,9 +36,11 @@ public sealed class StampedProtocolTests
     {
         var (caller, server, plain) = (Stamped(), Stamped(), new HubTextProtocol(DataBase.JsonModelSettings));
 
+        var sent = System.Diagnostics.Stopwatch.GetTimestamp();
         var call = Assert.IsType<InvocationMessage>(
             Across(caller, new InvocationMessage("7", "ReportUser", ["a 😀 text"]), server)
         );
+        Assert.InRange(caller.LastCallWritten, sent, System.Diagnostics.Stopwatch.GetTimestamp());
         Assert.Equal(["a 😀 text"], call.Arguments);
         Assert.True(call.Headers!.ContainsKey(StampedProtocol.Header));
 
@@ -49,6 +51,8 @@ public sealed class StampedProtocolTests
         Assert.Equal(("7", "done"), (answer.InvocationId, answer.Result));
         Assert.InRange(caller.LastAnswerParsed, before, System.Diagnostics.Stopwatch.GetTimestamp());
         Assert.InRange(caller.LastAnswerWayBack, 0, caller.LastAnswerParsed - before);
+        // The answer tells when the server parsed its call, which lies between the call's writing and the answer's.
+        Assert.InRange(caller.LastCallArrived, caller.LastCallWritten, before);
 
         // A push reaches any client, and carries nothing that the hub's own protocol would not write.
         var push = Assert.IsType<InvocationMessage>(

@@ -22,6 +22,9 @@ internal sealed class StampedProtocol(IHubProtocol inner) : IHubProtocol
     /// <summary>The header that holds the moment its message was written, in the clock's ticks.</summary>
     public const string Header = "written";
 
+    /// <summary>The header of an answer that holds the moment its call's frame was parsed by the server, in ticks.</summary>
+    public const string ArrivedHeader = "arrived";
+
     /// <summary>The call whose frame this flow parsed last, for its dispatch and its answer's writing.</summary>
     private static readonly AsyncLocal<Arrival?> Parsed = new();
 
@@ -37,6 +40,15 @@ internal sealed class StampedProtocol(IHubProtocol inner) : IHubProtocol
     /// <summary>On a caller's side: its last answer's way back, from the server's writing it to its parsing, in ticks.</summary>
     public long LastAnswerWayBack { get; private set; }
 
+    /// <summary>On a caller's side: when it last wrote a call that awaits an answer, in the clock's ticks.</summary>
+    public long LastCallWritten { get; private set; }
+
+    /// <summary>
+    /// On a caller's side: when the server parsed the frame of the call that it answered last, in the clock's ticks;
+    /// zero when the answer did not say.
+    /// </summary>
+    public long LastCallArrived { get; private set; }
+
     public bool IsVersionSupported(int version) => inner.IsVersionSupported(version);
 
     public ReadOnlyMemory<byte> GetMessageBytes(HubMessage message)
@@ -48,9 +60,14 @@ internal sealed class StampedProtocol(IHubProtocol inner) : IHubProtocol
     public void WriteMessage(HubMessage message, IBufferWriter<byte> output)
     {
         var written = Stamp(message);
-        if (message is CompletionMessage && Parsed.Value is { Returned: not 0 } call)
+        if (message is CompletionMessage { Headers: { } headers } && Parsed.Value is { } call)
         {
-            CycleTimes.AddTicks(CycleTimes.Step.Answering, written - call.Returned);
+            // The caller learns where its call's time went on this side: its way in, and the server's part.
+            headers[ArrivedHeader] = call.Parsed.ToString(CultureInfo.InvariantCulture);
+            if (call.Returned != 0)
+            {
+                CycleTimes.AddTicks(CycleTimes.Step.Answering, written - call.Returned);
+            }
         }
 
         inner.WriteMessage(message, output);
@@ -80,8 +97,9 @@ internal sealed class StampedProtocol(IHubProtocol inner) : IHubProtocol
                 }
 
                 break;
-            case CompletionMessage:
+            case CompletionMessage answer:
                 (LastAnswerParsed, LastAnswerWayBack) = (parsed, wayHere ?? 0);
+                LastCallArrived = Moment(answer, ArrivedHeader) ?? 0;
                 break;
         }
 
@@ -99,9 +117,14 @@ internal sealed class StampedProtocol(IHubProtocol inner) : IHubProtocol
     }
 
     /// <summary>Stamps a call that awaits an answer, and an answer; the server's pushes go as they are.</summary>
-    private static long Stamp(HubMessage message)
+    private long Stamp(HubMessage message)
     {
         var now = Stopwatch.GetTimestamp();
+        if (message is InvocationMessage { InvocationId: not null })
+        {
+            LastCallWritten = now;
+        }
+
         if (message is InvocationMessage { InvocationId: not null } or CompletionMessage)
         {
             var stamped = (HubInvocationMessage)message;
@@ -112,10 +135,12 @@ internal sealed class StampedProtocol(IHubProtocol inner) : IHubProtocol
         return now;
     }
 
-    private static long? WrittenAt(HubMessage message) =>
+    private static long? WrittenAt(HubMessage message) => Moment(message, Header);
+
+    private static long? Moment(HubMessage message, string header) =>
         message is HubInvocationMessage { Headers: { } headers }
-        && headers.TryGetValue(Header, out var written)
-        && long.TryParse(written, NumberStyles.Integer, CultureInfo.InvariantCulture, out var at)
+        && headers.TryGetValue(header, out var moment)
+        && long.TryParse(moment, NumberStyles.Integer, CultureInfo.InvariantCulture, out var at)
             ? at
             : null;
 

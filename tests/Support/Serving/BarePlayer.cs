@@ -64,11 +64,27 @@ public sealed class BarePlayer : IAsyncDisposable
     public readonly record struct RunTimes(TimeSpan Answer, TimeSpan Replay, TimeSpan OwnPauses);
 
     /// <summary>
-    /// Where the last answer's wait went outside the server, when the server's cycle is measured
-    /// (<see cref="CycleTimes.Setting"/>): its way back, from the server's writing it to its frame parsed here, and
-    /// the wait from that parsing until this player went on with it. Zero otherwise.
+    /// Where the last answer's wait went, leg by leg, when the server's cycle is measured
+    /// (<see cref="CycleTimes.Setting"/>); empty otherwise.
     /// </summary>
-    public (TimeSpan WayBack, TimeSpan GoingOn) LastAnswerStages { get; private set; }
+    public AnswerStages LastAnswerStages { get; private set; }
+
+    /// <summary>
+    /// One answer's wait cut at the moments that both sides took on the machine's one clock: from the call's asking
+    /// (<see cref="Asked"/>, in the clock's ticks) to its frame written, to its frame parsed by the server, to the
+    /// answer written there, to the answer's frame parsed here, and on to this player going on with it. The way in
+    /// and the server's part are zero when the answer did not tell when its call arrived. The answer's length is that
+    /// of its text, in characters.
+    /// </summary>
+    public readonly record struct AnswerStages(
+        long Asked,
+        TimeSpan Sending,
+        TimeSpan WayIn,
+        TimeSpan Server,
+        TimeSpan WayBack,
+        TimeSpan GoingOn,
+        int AnswerLength
+    );
 
     /// <summary>The stamped protocol of each connection made while the server's cycle is measured.</summary>
     private static readonly ConditionalWeakTable<HubConnection, StampedProtocol> Stamped = new();
@@ -212,9 +228,16 @@ public sealed class BarePlayer : IAsyncDisposable
         var (answered, pausedAfter) = (System.Diagnostics.Stopwatch.GetTimestamp(), GC.GetTotalPauseDuration());
         if (Stamped.TryGetValue(Connection, out var stamps) && stamps.LastAnswerParsed != 0)
         {
-            LastAnswerStages = (
+            var (written, arrived) = (stamps.LastCallWritten, stamps.LastCallArrived);
+            var answerWritten = stamps.LastAnswerParsed - stamps.LastAnswerWayBack;
+            LastAnswerStages = new AnswerStages(
+                asked,
+                System.Diagnostics.Stopwatch.GetElapsedTime(asked, written),
+                arrived == 0 ? TimeSpan.Zero : System.Diagnostics.Stopwatch.GetElapsedTime(written, arrived),
+                arrived == 0 ? TimeSpan.Zero : System.Diagnostics.Stopwatch.GetElapsedTime(arrived, answerWritten),
                 System.Diagnostics.Stopwatch.GetElapsedTime(0, stamps.LastAnswerWayBack),
-                System.Diagnostics.Stopwatch.GetElapsedTime(stamps.LastAnswerParsed, answered)
+                System.Diagnostics.Stopwatch.GetElapsedTime(stamps.LastAnswerParsed, answered),
+                text?.Value is string answer ? answer.Length : 0
             );
         }
         // The server's own writer wrote it, so it is read object by object as it comes.
