@@ -122,22 +122,7 @@ partial class GameHub
         await Time.Delay(RequestLeavingSeconds);
         Launcher.RenewHold();
         var document = await asked ?? throw new GameHubBrokenException("[GameHub] Not Found Game");
-        Adopt(await ReadDocumentAsync(document));
-    }
-
-    /// <summary>
-    /// Reads the player's document on a worker: it takes a tenth of a second or more, which on the frame loop would hold
-    /// up the fade that the start runs meanwhile. A new document has no listeners yet, so the events that reading it
-    /// raises go to a queue of the worker's own and nowhere else. The read counts as part of the document's exchange.
-    /// </summary>
-    static async Task<Game> ReadDocumentAsync(byte[] document)
-    {
-        using var activity = NetworkActivity.Begin();
-        return await Task.Run(() =>
-        {
-            using var events = PayloadEventPublisherSettings.Isolate();
-            return CoreZip.Unzip<Game>(document);
-        });
+        Adopt(CoreZip.Unzip<Game>(document));
     }
 
     void Adopt(Game document)
