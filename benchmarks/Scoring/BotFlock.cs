@@ -43,7 +43,7 @@ sealed class BotFlock : IDisposable
     /// One timed answer's wait cut into its legs, in milliseconds, with the moment it was asked in the machine's clock's
     /// ticks: its call's writing, its way in to the server's parsing it, the server's part up to the answer's writing,
     /// the way back to the bot's parsing it, and the bot's going on. The way in and the server's part are zero for an
-    /// answer that did not tell when its call arrived.
+    /// answer that did not tell when its call arrived. The answer's length is its text's, in characters.
     /// </summary>
     public sealed record Legs(
         string Method,
@@ -54,7 +54,8 @@ sealed class BotFlock : IDisposable
         double WayIn,
         double Server,
         double WayBack,
-        double GoingOn
+        double GoingOn,
+        int AnswerLength
     );
 
     /// <summary>
@@ -140,7 +141,7 @@ sealed class BotFlock : IDisposable
     async Task<Outcome> ReadAsync()
     {
         var outcome = new Outcome([], [], [], 0, 0, 0, 0, 0);
-        const int Staged = 10;
+        const int Staged = 11;
         while (await process.StandardOutput.ReadLineAsync() is { } line)
         {
             var words = line.Split(' ');
@@ -162,7 +163,8 @@ sealed class BotFlock : IDisposable
                                 Number(words[6]),
                                 Number(words[7]),
                                 Number(words[8]),
-                                Number(words[9])
+                                Number(words[9]),
+                                int.Parse(words[10], CultureInfo.InvariantCulture)
                             )
                         );
                     break;
@@ -280,7 +282,7 @@ sealed class BotFlock : IDisposable
                 CultureInfo.InvariantCulture,
                 $" {step.Stages.Asked} {step.Stages.Sending.TotalMilliseconds} {step.Stages.WayIn.TotalMilliseconds} "
                     + $"{step.Stages.Server.TotalMilliseconds} {step.Stages.WayBack.TotalMilliseconds} "
-                    + $"{step.Stages.GoingOn.TotalMilliseconds}"
+                    + $"{step.Stages.GoingOn.TotalMilliseconds} {step.Stages.AnswerLength}"
             )
             : "";
         output.WriteLine(

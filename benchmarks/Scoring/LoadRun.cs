@@ -169,6 +169,7 @@ static class LoadRun
             var listeningToBots = ServerCollections.Listen(flocks[0].ProcessId);
             var serverReady = ReadyWaits.Start(server.ProcessId);
             var botsReady = flocks.Select(flock => ReadyWaits.Start(flock.ProcessId)).ToList();
+            var sampling = SampleReadiness(serverReady, () => Volatile.Read(ref isMeasuring));
             await Task.WhenAll(flocks.Select(flock => flock.PlayedAsync()));
             var window = wall.Elapsed;
             var readiness = (serverReady.Since(), botsReady.Select(ready => ready.Since()).ToList());
@@ -179,6 +180,7 @@ static class LoadRun
             flocks.ForEach(flock => flock.Release());
             var outcomes = await Task.WhenAll(flocks.Select(flock => flock.FinishedAsync()));
             Volatile.Write(ref isMeasuring, false);
+            var serverSamples = await sampling;
             server.Logged -= KeepStretch;
             var collections = await listening.StopAsync();
             var allocated = listening.AllocatedBytes;
@@ -207,7 +209,7 @@ static class LoadRun
             var times = outcomes.SelectMany(outcome => outcome.Answers).ToList();
             WriteSlowest(times);
             WriteReadiness(readiness.Item1, readiness.Item2, window);
-            WriteTail(outcomes, collections, listening.Stops, botCollections, listeningToBots.Stops);
+            WriteTail(outcomes, collections, listening.Stops, botCollections, listeningToBots.Stops, serverSamples);
             WriteBotsCollections(botCollections, listeningToBots, outcomes[0].Answers.Count);
             var ownPauses = BotsOwnPauses.Of(times);
             ownPauses.Write();
@@ -481,7 +483,8 @@ static class LoadRun
         List<ServerCollections.Collection> serverCollections,
         List<(long From, long To)> serverStops,
         List<ServerCollections.Collection> botCollections,
-        List<(long From, long To)> botStops
+        List<(long From, long To)> botStops,
+        List<(long At, double RunSeconds, double ReadySeconds)> serverSamples
     )
     {
         var all = outcomes
@@ -551,6 +554,37 @@ static class LoadRun
                         .Select(second => $"{second.Count(answer => answer.Legs.Milliseconds >= p99)}")
                 )
         );
+        // The bots play the same steps in the same seconds, so a second of the play is also a step of their runs.
+        foreach (var second in all.GroupBy(answer => (answer.Legs.Asked - first) / seconds).OrderBy(group => group.Key))
+        {
+            var answers = second.Select(answer => answer.Legs).ToList();
+            var waits = answers.Select(leg => leg.Milliseconds).ToList();
+            var (from, to) = (
+                Nearest(serverSamples, first + second.Key * seconds),
+                Nearest(serverSamples, first + (second.Key + 1) * seconds)
+            );
+            var sampled = (to.At - from.At) / (double)seconds;
+            var serverLine =
+                sampled > 0
+                    ? $"; the server ran {(to.RunSeconds - from.RunSeconds) / sampled:F2} cores and stood ready "
+                        + $"{(to.ReadySeconds - from.ReadySeconds) / sampled:F2} threads' worth"
+                    : "";
+            Console.Error.WriteLine(
+                $"  second {second.Key}: {answers.Count} answers, "
+                    + string.Join(
+                        "/",
+                        answers
+                            .GroupBy(leg => leg.Method)
+                            .OrderByDescending(method => method.Count())
+                            .Select(method => $"{method.Key} {method.Count()}")
+                    )
+                    + $"; p50 {waits.Percentile(0.5):F0}, p99 {waits.Percentile(0.99):F0}, longest {waits.Max():F0} ms; "
+                    + $"way in {answers.Average(leg => leg.WayIn):F1}, server {answers.Average(leg => leg.Server):F1}, "
+                    + $"way back {answers.Average(leg => leg.WayBack):F1} ms on average; answers of "
+                    + $"{answers.Average(leg => leg.AnswerLength) / 1000.0:F1} thousand characters on average, "
+                    + $"{answers.Max(leg => leg.AnswerLength) / 1000.0:F1} at most{serverLine}"
+            );
+        }
         var stopsBySecond = serverStops
             .Where(stop => stop.To >= first)
             .Select(stop => $"{(stop.From - first) / (double)seconds:F2} s {(stop.To - stop.From) / frequency:F0} ms");
@@ -558,6 +592,28 @@ static class LoadRun
             $"  the server's stops, from the first timed answer: {string.Join(", ", stopsBySecond)}"
         );
     }
+
+    /// <summary>The server's threads' time run and stood ready, read every quarter of a second while the bots are timed.</summary>
+    static async Task<List<(long At, double RunSeconds, double ReadySeconds)>> SampleReadiness(
+        ReadyWaits server,
+        Func<bool> isMeasuring
+    )
+    {
+        var samples = new List<(long, double, double)>();
+        using var pace = new PeriodicTimer(TimeSpan.FromMilliseconds(250));
+        while (isMeasuring() && await pace.WaitForNextTickAsync())
+        {
+            var (run, ready, _) = server.Since();
+            samples.Add((System.Diagnostics.Stopwatch.GetTimestamp(), run, ready));
+        }
+
+        return samples;
+    }
+
+    static (long At, double RunSeconds, double ReadySeconds) Nearest(
+        List<(long At, double RunSeconds, double ReadySeconds)> samples,
+        long at
+    ) => samples.Count == 0 ? default : samples.MinBy(sample => Math.Abs(sample.At - at));
 
     /// <summary>Which operations make the slow tail, for whoever has to shorten it.</summary>
     static void WriteSlowest(IEnumerable<(string Method, double Milliseconds, double OwnPaused)> times)

@@ -73,7 +73,8 @@ public sealed class BarePlayer : IAsyncDisposable
     /// One answer's wait cut at the moments that both sides took on the machine's one clock: from the call's asking
     /// (<see cref="Asked"/>, in the clock's ticks) to its frame written, to its frame parsed by the server, to the
     /// answer written there, to the answer's frame parsed here, and on to this player going on with it. The way in
-    /// and the server's part are zero when the answer did not tell when its call arrived.
+    /// and the server's part are zero when the answer did not tell when its call arrived. The answer's length is that
+    /// of its text, in characters.
     /// </summary>
     public readonly record struct AnswerStages(
         long Asked,
@@ -81,7 +82,8 @@ public sealed class BarePlayer : IAsyncDisposable
         TimeSpan WayIn,
         TimeSpan Server,
         TimeSpan WayBack,
-        TimeSpan GoingOn
+        TimeSpan GoingOn,
+        int AnswerLength
     );
 
     /// <summary>The stamped protocol of each connection made while the server's cycle is measured.</summary>
@@ -234,7 +236,8 @@ public sealed class BarePlayer : IAsyncDisposable
                 arrived == 0 ? TimeSpan.Zero : System.Diagnostics.Stopwatch.GetElapsedTime(written, arrived),
                 arrived == 0 ? TimeSpan.Zero : System.Diagnostics.Stopwatch.GetElapsedTime(arrived, answerWritten),
                 System.Diagnostics.Stopwatch.GetElapsedTime(0, stamps.LastAnswerWayBack),
-                System.Diagnostics.Stopwatch.GetElapsedTime(stamps.LastAnswerParsed, answered)
+                System.Diagnostics.Stopwatch.GetElapsedTime(stamps.LastAnswerParsed, answered),
+                text?.Value is string answer ? answer.Length : 0
             );
         }
         // The server's own writer wrote it, so it is read object by object as it comes.
