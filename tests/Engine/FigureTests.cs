@@ -1,6 +1,8 @@
 using SkiaSharp;
 using Vantrel.Engine.Drawing;
 using Vantrel.Engine.Figures;
+using Vantrel.Engine.UI;
+using Vantrel.Engine.World;
 
 namespace Vantrel.Tests.Engine;
 
@@ -229,6 +231,107 @@ public sealed class FigureTests : EngineTest
         Assert.Equal(0.25, inWorld.Time, 0.02);
         Assert.Equal(0.5, inInterface.Time, 0.04);
         Assert.Equal(60f / Screen.PixelsPerUnit, body.WorldUnitBounds.Top);
+    }
+
+    [Theory]
+    [InlineData("figure")]
+    [InlineData("mirrored figure")]
+    [InlineData("faded figure")]
+    [InlineData("figure in the interface")]
+    [InlineData("sprite")]
+    [InlineData("flipped additive sprite")]
+    [InlineData("stretched sprite")]
+    public void WhatWorksOutItsOwnMatrixDrawsWhatTheCanvasMovesDrew(string kind)
+    {
+        var world = new Vector2(0.5f, 1);
+        var thing = SceneObject.Create("Thing");
+        (thing.Position, thing.Rotation, thing.Scale) = (world, 30, new Vector2(1.3f, 0.7f));
+        var sprite = Sprite.FromDrawing("Frame", 96, 64, DrawFrame, border: new Insets(16));
+        Renderer shown = kind switch
+        {
+            "figure" => new FigureRenderer { Figure = figure },
+            "mirrored figure" => new FigureRenderer { Figure = new Figure(figure.Rig) { ScaleX = -1 } },
+            "faded figure" => new FigureRenderer { Figure = figure, Color = Color.White.WithAlpha(0.6f) },
+            "figure in the interface" => new FigureGraphic { Figure = figure },
+            "sprite" => new WorldSprite { Sprite = sprite },
+            "flipped additive sprite" => new WorldSprite
+            {
+                Sprite = sprite,
+                FlipX = true,
+                IsAdditive = true,
+                Color = Color.Red,
+            },
+            _ => new WorldSprite { Sprite = sprite, Size = new Vector2(3, 1.5f) },
+        };
+        if (shown is FigureGraphic)
+        {
+            thing.Add<Canvas>();
+            thing = SceneObject.Create("Preview", thing);
+            (thing.Position, thing.Size) = (new Vector2(40, -60), new Vector2(300, 400));
+        }
+        thing.Add(shown);
+        var twin = thing.Add(new MovedByTheCanvas(shown) { Enabled = false, Color = shown.Color });
+
+        var drawn = Pixels();
+        (shown.Enabled, twin.Enabled) = (false, true);
+        Assert.Equal(Pixels(), drawn);
+        Assert.Contains(drawn, channel => channel != drawn[0]);
+
+        static void DrawFrame(SKCanvas canvas)
+        {
+            using var paint = new SKPaint { Color = SKColors.Orange };
+            canvas.DrawRect(0, 0, 96, 64, paint);
+            paint.Color = SKColors.Teal;
+            canvas.DrawRect(16, 16, 64, 32, paint);
+        }
+    }
+
+    byte[] Pixels()
+    {
+        using var image = Host.Capture();
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.Bytes;
+    }
+
+    /// <summary>Draws a figure or a sprite as the canvas's own moves place it, each after the painter's matrix.</summary>
+    sealed class MovedByTheCanvas(Renderer shown) : Renderer
+    {
+        protected internal override void Draw(in DrawContext context)
+        {
+            var canvas = context.Canvas;
+            if (shown is WorldSprite { Sprite: { } sprite } picture)
+            {
+                var paint = context.ImagePaint();
+                paint.BlendMode = picture.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+                canvas.Scale((picture.FlipX ? -1 : 1) * context.PixelSize, context.PixelSize);
+                var area = picture
+                    .Bounds.Transform(System.Numerics.Matrix3x2.CreateScale(Screen.PixelsPerUnit))
+                    .ToSkia();
+                if (picture.Size is null)
+                    sprite.Draw(canvas, area, paint);
+                else
+                    sprite.DrawSliced(canvas, area, paint);
+                paint.BlendMode = SKBlendMode.SrcOver;
+                return;
+            }
+
+            var figure = ((FigureRenderer)shown).Figure!;
+            if (shown is FigureGraphic graphic)
+            {
+                var area = Object.LaidOutBox.ToSkia();
+                var bounds = figure.Rig.BoundsWithFloor;
+                var fit = Math.Min(
+                    area.Width / (2 * Math.Max(-bounds.Left, bounds.Right)),
+                    area.Height / bounds.Height
+                );
+                canvas.Translate(area.MidX, area.Bottom);
+                canvas.Scale(fit > 0 ? Math.Min(graphic.Zoom, fit) : graphic.Zoom);
+                canvas.Translate(0, -bounds.Bottom);
+            }
+            else
+                canvas.Scale(context.PixelSize);
+            figure.Draw(canvas, FigureLayers.All, context.Tint, context.IsGreyed);
+        }
     }
 
     static void AssertNear(SKPoint expected, SKPoint actual) =>

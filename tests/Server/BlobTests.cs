@@ -26,16 +26,17 @@ public sealed class BlobTests
             break;
         }
 
-        Assert.Equal(expected, Blob.Unzip(Blob.Zip(text)));
+        Assert.Equal(expected, Blob.Utf8Of(chunks));
         Assert.Equal(expected, Blob.Unzip(Blob.Zip(chunks)));
         Assert.Equal(expected, Blob.Unzip(Blob.Zip(expected)));
+        Assert.Equal(expected, Blob.Unzip(Blob.ZipEncoded(expected)));
     }
 
     [Fact]
     public void AZipAfterALargerOneHoldsNothingOfIt()
     {
-        Blob.Zip(string.Concat(Enumerable.Repeat("{\"a\":1}", 20_000)));
+        Blob.Zip(new StringBuilder(string.Concat(Enumerable.Repeat("{\"a\":1}", 20_000))));
 
-        Assert.Equal("{}"u8.ToArray(), Blob.Unzip(Blob.Zip("{}")));
+        Assert.Equal("{}"u8.ToArray(), Blob.Unzip(Blob.Zip(new StringBuilder("{}"))));
     }
 }

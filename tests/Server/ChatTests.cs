@@ -11,6 +11,7 @@ using Vantrel.Model.Item.Currency;
 using Vantrel.Network;
 using Vantrel.Server;
 using Vantrel.Server.Hubs;
+using Vantrel.Server.Storage;
 using Vantrel.Server.Worlds;
 using Vantrel.Tests.Support.Serving;
 
@@ -307,6 +308,56 @@ public class ChatTests : ServerFixture
         Assert.Equal(0, (await speaker.AskAsync<UserBlock>("ChatWithMessage", ChannelType.Group, "sorry", "")).Code);
         Assert.Equal("sorry", (await listener.NextPushAsync<ChatData>()).Message);
         await AssertLoggedOnceAsync(server, $"Chat of game {speaker.GameId} no longer restricted.");
+    }
+
+    /// <summary>
+    /// The server keeps the restrictions between lines; another writer of the same folder, as the operator's command
+    /// is, must still be heard by the very next question, and a restriction kept must still end with its time.
+    /// </summary>
+    [StoreFact]
+    public void ARestrictionWrittenBesideTheServerHoldsForTheNextQuestionAndEndsOnTime()
+    {
+        using var clock = Clock.Use(Time);
+        var (store, options) = (Service<IStorage>(), Service<ServerOptions>());
+        // Nothing but a change's mark may make this one read again.
+        var kept = new ChatSanctions(store, options)
+        {
+            MarkSettling = TimeSpan.Zero,
+            LongestKept = TimeSpan.FromDays(1),
+        };
+        var command = new ChatSanctions(store, options);
+        var (rowdy, calm) = ("rowdy", "calm");
+        Assert.Equal(0, kept.Of(rowdy).Code);
+
+        command.Impose(rowdy, 100, Clock.UtcNow.AddHours(2));
+        Assert.Equal((100, 0), (kept.Of(rowdy).Code, kept.Of(calm).Code));
+        command.Impose(rowdy, 200, Clock.UtcNow.AddHours(1));
+        Assert.Equal(200, kept.Of(rowdy).Code);
+
+        Time.Advance(TimeSpan.FromHours(1));
+        Assert.Equal(UserBlock.Empty, kept.Of(rowdy));
+        command.Impose(calm, 300, Clock.UtcNow.AddDays(3));
+        command.Impose(calm, 0, Clock.UtcNow);
+        Assert.Equal(0, kept.Of(calm).Code);
+    }
+
+    [StoreFact]
+    public async Task ARestrictionWrittenWithoutItsMarkStillHoldsSoonAfter()
+    {
+        using var clock = Clock.Use(Time);
+        var store = Service<IStorage>();
+        var kept = new ChatSanctions(store, Service<ServerOptions>())
+        {
+            MarkSettling = TimeSpan.Zero,
+            LongestKept = TimeSpan.Zero,
+        };
+        Assert.Equal(0, kept.Of("rowdy").Code);
+        store.Execute($"REPLACE INTO chat_sanctions VALUES ('rowdy', 800, {Clock.UtcNow.AddDays(1).Ticks})");
+
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (kept.Of("rowdy").Code == 0 && patience.Elapsed < TimeSpan.FromSeconds(10))
+            await Task.Delay(20);
+        Assert.Equal(800, kept.Of("rowdy").Code);
     }
 
     private static async Task AssertLoggedOnceAsync(LocalServer server, string line)

@@ -584,6 +584,8 @@ public class GuildWarTests : ServerFixture
                 && awaited?.Invoke(war) != false
             )
             {
+                // Each member of both guilds receives it: written without indentation, as the side it carries is.
+                Assert.DoesNotContain('\n', push.Message);
                 return war;
             }
         }

@@ -6,6 +6,7 @@ using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Data.World;
+using Vantrel.Server.Players;
 using Vantrel.Server.Storage;
 using Vantrel.Server.Worlds;
 
@@ -59,6 +60,46 @@ public sealed class StoredBytesTests : IDisposable
         var before = $"{roomless[..^1]},\"{nameof(GuildWarBattleLog.Room)}\":{room}}}";
 
         Assert.Equal(ZippedWhole(before), Blob.ZipWhole(GuildWars.WithRoom(log, room)));
+    }
+
+    /// <summary>
+    /// A bundle is zipped from its UTF-8: the bytes are those of its text encoded into a buffer of 16 KB and zipped a
+    /// buffer at a time, as bundles once were, wherever a character of two, three or four bytes meets a buffer's end.
+    /// </summary>
+    [Fact]
+    public void ABundleIsStoredAsTheBytesItWasStoredAsBefore()
+    {
+        var game = Documents().OfType<Game>().Single();
+        var texts = new List<string> { "{}", JsonOf(game), JsonOf(game.LastPayloadBundle) };
+        foreach (var wide in new[] { "é", "용", "🗡" })
+            for (var before = 16 * 1024 - 4; before <= 16 * 1024 + 1; before++)
+            {
+                texts.Add(new string('a', before) + wide + new string('b', 16 * 1024) + wide + "c");
+            }
+
+        Assert.All(texts, json => Assert.Equal(ZippedInPieces(json), Blob.ZipEncoded(Encoding.UTF8.GetBytes(json))));
+        Assert.Equal(ZippedInPieces(JsonOf(game.LastPayloadBundle)), new WrittenBundle(game.LastPayloadBundle).Zip());
+    }
+
+    /// <summary>The text encoded into a buffer of 16 KB and each buffer zipped, as a bundle once was.</summary>
+    private static byte[] ZippedInPieces(string json)
+    {
+        var encoder = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetEncoder();
+        var piece = new byte[16 * 1024];
+        using var bytes = new MemoryStream();
+        using (var zip = new GZipStream(bytes, CompressionLevel.Fastest, leaveOpen: true))
+        {
+            var text = json.AsSpan();
+            bool completed;
+            do
+            {
+                encoder.Convert(text, piece, flush: true, out var used, out var written, out completed);
+                zip.Write(piece, 0, written);
+                text = text[used..];
+            } while (!completed);
+        }
+
+        return bytes.ToArray();
     }
 
     private static GuildWarBattleLog Log() =>

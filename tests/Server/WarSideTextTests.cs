@@ -99,6 +99,26 @@ public sealed class WarSideTextTests : IDisposable
         Assert.Equal(JsonOf(again), GuildWars.WriteSide(again, next).Text);
     }
 
+    /// <summary>A building's push takes the building from the stored text of the side it tells of, and only then.</summary>
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void ABuildingsPushCarriesTheBuildingAsWrittenWhole(string change)
+    {
+        var written = GuildWars.WriteSide(Side(), before: null);
+        var changed = written.War.CopyForChange();
+        Change(changed, change);
+        var next = GuildWars.WriteSide(changed, written);
+
+        foreach (var building in changed.Buildings)
+        {
+            var whole = GuildWars.BuildingTelling(changed, building.Type, written: null);
+            Assert.Equal(building.Type, Assert.Single(DataBase.DeserializeFromJson<GuildWar>(whole).Buildings).Type);
+            Assert.Equal(whole, GuildWars.BuildingTelling(changed, building.Type, next));
+            // The text of the side before the change is not this side's, and is not taken from.
+            Assert.Equal(whole, GuildWars.BuildingTelling(changed, building.Type, written));
+        }
+    }
+
     [Fact]
     public void ASideWrittenOnTopOfAnotherSidesTextTakesNothingOfIt()
     {

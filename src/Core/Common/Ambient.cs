@@ -13,6 +13,9 @@ public sealed class Ambient<T>(T shared)
 
     public T Value => local.Value ?? Shared;
 
+    /// <summary>The value that the calling flow put in place of the shared one; null while it sees the shared one.</summary>
+    public T? Own => local.Value;
+
     /// <summary>Replaces the value for the caller and all it starts, until the result is disposed.</summary>
     public IDisposable Use(T value)
     {

@@ -32,9 +32,72 @@ public sealed class HubTextProtocol(IOptions<NewtonsoftJsonHubProtocolOptions> o
 
     public bool IsVersionSupported(int version) => inner.IsVersionSupported(version);
 
-    public ReadOnlyMemory<byte> GetMessageBytes(HubMessage message) => inner.GetMessageBytes(message);
+    public ReadOnlyMemory<byte> GetMessageBytes(HubMessage message)
+    {
+        if (!IsWrittenAnswer(message, out var answer))
+            return inner.GetMessageBytes(message);
+        var output = new ArrayBufferWriter<byte>();
+        WriteAnswer(answer, output);
+        return output.WrittenMemory;
+    }
 
-    public void WriteMessage(HubMessage message, IBufferWriter<byte> output) => inner.WriteMessage(message, output);
+    public void WriteMessage(HubMessage message, IBufferWriter<byte> output)
+    {
+        if (IsWrittenAnswer(message, out var answer))
+            WriteAnswer(answer, output);
+        else
+            inner.WriteMessage(message, output);
+    }
+
+    /// <summary>
+    /// An answer whose value is JSON already and that carries nothing else the stock writer would have to write: its
+    /// frame is copied together from those bytes rather than written through a text writer that encodes them again.
+    /// </summary>
+    private static bool IsWrittenAnswer(
+        HubMessage message,
+        [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out CompletionMessage? answer
+    )
+    {
+        answer = message as CompletionMessage;
+        return answer is { HasResult: true, Error: null, Result: IWrittenJson, Headers: null or { Count: 0 } }
+            && IsPlainId(answer.InvocationId);
+    }
+
+    /// <summary>An id that a JSON string holds as it stands: the ids a caller numbers its calls with.</summary>
+    private static bool IsPlainId(string? id) =>
+        id is { Length: > 0 and <= MaxPlainId } && id.AsSpan().IndexOfAnyExcept(PlainIdCharacters) < 0;
+
+    private const int MaxPlainId = 64;
+
+    private static readonly SearchValues<char> PlainIdCharacters = SearchValues.Create(
+        "0123456789ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz-_"
+    );
+
+    /// <summary>The stock writer's frame of an answer, byte for byte: its type, its id, the value, the separator.</summary>
+    private static void WriteAnswer(CompletionMessage answer, IBufferWriter<byte> output)
+    {
+        var json = ((IWrittenJson)answer.Result!).Utf8Json;
+        var id = answer.InvocationId!;
+        var length = AnswerStart.Length + id.Length + ResultStart.Length + json.Length + 2;
+        var frame = output.GetSpan(length);
+        var at = 0;
+        AnswerStart.CopyTo(frame);
+        at += AnswerStart.Length;
+        // Every character of a plain id is ASCII, one byte each.
+        at += System.Text.Encoding.ASCII.GetBytes(id, frame[at..]);
+        ResultStart.CopyTo(frame[at..]);
+        at += ResultStart.Length;
+        json.CopyTo(frame[at..]);
+        at += json.Length;
+        frame[at++] = (byte)'}';
+        frame[at++] = RecordSeparator;
+        output.Advance(at);
+    }
+
+    private static ReadOnlySpan<byte> AnswerStart => "{\"type\":3,\"invocationId\":\""u8;
+
+    /// <summary>The stock writer puts a space before a raw value, as it does before any value it did not write itself.</summary>
+    private static ReadOnlySpan<byte> ResultStart => "\",\"result\": "u8;
 
     public bool TryParseMessage(
         ref ReadOnlySequence<byte> input,

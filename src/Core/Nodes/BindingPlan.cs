@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Newtonsoft.Json.Linq;
 using Vantrel.Common.Reflection;
 using Vantrel.Model.Battle;
@@ -35,7 +36,7 @@ internal sealed class BindingPlan
     /// <summary>Sets the literals and the outputs. Mistakes show here, where the node can say where it stands.</summary>
     public void ApplyTo(Node node)
     {
-        foreach (Action<Node> setup in setups)
+        foreach (Action<Node> setup in CollectionsMarshal.AsSpan(setups))
             setup(node);
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Newtonsoft.Json;
 using Vantrel.Common.Reflection;
 using Vantrel.Common.Serialization;
@@ -135,6 +136,7 @@ public abstract partial class Node : Accessor, INode
     }
 
     /// <summary>Reads the variable inputs in order, and stops at the first that has no value or does not fit.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool LoadVariableInputs()
     {
         if (variableInputs is null)

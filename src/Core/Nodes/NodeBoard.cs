@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Newtonsoft.Json;
 using Vantrel.Model;
 using Vantrel.Model.Battle;
@@ -113,11 +114,17 @@ public sealed partial class NodeBoard : IComparable<NodeBoard>, ITicker, IKey
             rootNode.Start();
     }
 
+    // Inlined where an entity's boards are ticked: most boards are permanent and leave at once.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Expire(Fixed elapsedSeconds)
     {
         // Nothing that a tick takes off the greatest value changes it.
-        if (Duration.Equals(PermanentDuration))
-            return;
+        if (!Duration.Equals(PermanentDuration))
+            CountDown(elapsedSeconds);
+    }
+
+    private void CountDown(Fixed elapsedSeconds)
+    {
         Duration -= elapsedSeconds;
         if (Duration <= 0)
             Owner.Behavior.RemoveNodeBoard(this);

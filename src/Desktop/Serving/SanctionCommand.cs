@@ -93,7 +93,11 @@ public static class SanctionCommand
 
             var lifts = days == 0;
             var stored = lifts ? 0 : code;
-            new ChatSanctions(store).Impose(found.GameId, stored, Clock.UtcNow.AddDays(days));
+            new ChatSanctions(store, new() { DataFolder = dataFolder, Database = database }).Impose(
+                found.GameId,
+                stored,
+                Clock.UtcNow.AddDays(days)
+            );
             Console.WriteLine(
                 lifts
                     ? $"{found.NickName} ({found.GameId}) may chat again."

@@ -9,6 +9,12 @@ namespace Vantrel.Engine.Drawing;
 /// <param name="PixelSize">Local units to one pixel of art: 1 on a canvas, 1/80 in the world.</param>
 public readonly record struct DrawContext(SKCanvas Canvas, Color Tint, bool IsGreyed, float PixelSize)
 {
+    /// <summary>
+    /// The canvas's matrix for the object's local units, with y down, as the painter sets it. A renderer that
+    /// <see cref="Renderer.SetsOwnMatrix"/> finds the canvas unset and works its own matrix out from this one.
+    /// </summary>
+    internal SKMatrix Matrix { get; init; }
+
     /// <summary>A shared paint that draws pictures in the tint. It is valid until the next call.</summary>
     public SKPaint ImagePaint() => Paints.ForImage(Tint, IsGreyed);
 

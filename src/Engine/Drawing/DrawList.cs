@@ -15,6 +15,12 @@ sealed class DrawList
     Entry[] sorted = [];
     int sortedCount;
 
+    // The last frame's keys as collected and as sorted: a scene whose order has not changed, as most frames', takes
+    // the order it had without sorting again.
+    ulong[] lastPackedKeys = [];
+    ulong[] sortedKeys = [];
+    int lastPackedCount = -1;
+
     /// <summary>The result is valid until the next call.</summary>
     public ReadOnlySpan<Entry> Collect()
     {
@@ -33,14 +39,14 @@ sealed class DrawList
     {
         if (!TryPackKeys(collected))
         {
+            lastPackedCount = -1;
             collected.Sort(new ByKey());
             return collected;
         }
 
-        var keys = packedKeys.AsSpan(0, collected.Length);
-        keys.Sort();
+        var keys = SortedKeys(collected.Length);
         if (sorted.Length < collected.Length)
-            sorted = new Entry[packedKeys.Length];
+            sorted = new Entry[sortedKeys.Length];
         for (var i = 0; i < keys.Length; i++)
             sorted[i] = collected[(int)(keys[i] & (MostPackedEntries - 1))];
 
@@ -49,6 +55,21 @@ sealed class DrawList
             sorted.AsSpan(collected.Length, sortedCount - collected.Length).Clear();
         sortedCount = collected.Length;
         return sorted.AsSpan(0, collected.Length);
+    }
+
+    ReadOnlySpan<ulong> SortedKeys(int count)
+    {
+        var keys = packedKeys.AsSpan(0, count);
+        if (count == lastPackedCount && keys.SequenceEqual(lastPackedKeys.AsSpan(0, count)))
+            return sortedKeys.AsSpan(0, count);
+
+        (packedKeys, lastPackedKeys, lastPackedCount) = (lastPackedKeys, packedKeys, count);
+        if (sortedKeys.Length < lastPackedKeys.Length)
+            sortedKeys = new ulong[lastPackedKeys.Length];
+        var sortedNow = sortedKeys.AsSpan(0, count);
+        keys.CopyTo(sortedNow);
+        sortedNow.Sort();
+        return sortedNow;
     }
 
     bool TryPackKeys(ReadOnlySpan<Entry> collected)

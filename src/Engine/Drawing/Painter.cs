@@ -300,8 +300,10 @@ sealed partial class Painter : IDisposable
         {
             if (renderer.DrawnBox is { } box && !box.Transform(state.ToScreen).Overlaps(visible))
                 return;
-            SetMatrix(state.ToScreen);
-            renderer.Draw(new DrawContext(canvas, tint, state.IsGreyed, pixelSize));
+            var matrix = ToCanvas(state.ToScreen);
+            if (!renderer.SetsOwnMatrix)
+                canvas.SetMatrix(matrix);
+            renderer.Draw(new DrawContext(canvas, tint, state.IsGreyed, pixelSize) { Matrix = matrix });
         }
         catch (Exception error)
         {
@@ -310,10 +312,12 @@ sealed partial class Painter : IDisposable
         }
     }
 
+    void SetMatrix(in Matrix3x2 toScreen) => canvas.SetMatrix(ToCanvas(toScreen));
+
     /// <summary>Turns y over, so that renderers draw pictures and text the usual way up.</summary>
-    void SetMatrix(in Matrix3x2 toScreen)
+    SKMatrix ToCanvas(in Matrix3x2 toScreen)
     {
         var m = toScreen * screenToPixels;
-        canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1));
+        return new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1);
     }
 }

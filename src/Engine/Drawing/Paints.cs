@@ -19,6 +19,14 @@ public static class Paints
     [ThreadStatic]
     static Dictionary<(uint, bool), SKColorFilter>? filters;
 
+    // What the image paint was last given: most pictures of a frame ask for the same, and each change is a call into
+    // Skia. The paint's users change nothing else of it but its blend mode, which they put back.
+    [ThreadStatic]
+    static SKColor imageColor;
+
+    [ThreadStatic]
+    static SKColorFilter? imageFilter;
+
     public static SKPaint Fill(Color color)
     {
         fill ??= new SKPaint { IsAntialias = true };
@@ -43,9 +51,17 @@ public static class Paints
     public static SKPaint ForImage(Color tint, bool greyed = false)
     {
         var opaque = tint.WithAlpha(1);
-        image ??= new SKPaint();
-        image.Color = Color.White.WithAlpha(tint.A);
-        image.ColorFilter = opaque == Color.White && !greyed ? null : FilterFor(opaque, greyed);
+        if (image is null)
+        {
+            image = new SKPaint();
+            (imageColor, imageFilter) = (image.Color, null);
+        }
+        SKColor color = Color.White.WithAlpha(tint.A);
+        if (color != imageColor)
+            image.Color = imageColor = color;
+        var filter = opaque == Color.White && !greyed ? null : FilterFor(opaque, greyed);
+        if (!ReferenceEquals(filter, imageFilter))
+            image.ColorFilter = imageFilter = filter;
         return image;
     }
 

@@ -28,6 +28,13 @@ public abstract class Renderer : Component
     internal virtual Color OwnTint => Color;
 
     /// <summary>
+    /// Whether the renderer sets the canvas's matrix itself, from <see cref="DrawContext.Matrix"/>, before it draws
+    /// anything: then the painter leaves the canvas as it is, where setting it would cost the frame a call into Skia
+    /// and its recording a command, only to be set again at once.
+    /// </summary>
+    internal virtual bool SetsOwnMatrix => false;
+
+    /// <summary>
     /// Adds to the hash everything its drawing depends on beyond the place and tint of its object, and answers
     /// whether that is all. One that changes by itself from frame to frame answers false, and is never kept in a
     /// <see cref="LayerCache"/>.

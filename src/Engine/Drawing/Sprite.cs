@@ -108,10 +108,14 @@ public sealed class Sprite
     }
 
     /// <summary>Draws the whole picture stretched over a rectangle.</summary>
-    public void Draw(SKCanvas canvas, SKRect destination, SKPaint? paint = null)
+    public void Draw(SKCanvas canvas, SKRect destination, SKPaint? paint = null) =>
+        Draw(canvas, canvas.TotalMatrix, destination, paint);
+
+    /// <summary>As the public form, for a caller that has just set the canvas's matrix and so need not ask for it.</summary>
+    internal void Draw(SKCanvas canvas, in SKMatrix matrix, SKRect destination, SKPaint? paint)
     {
         var stretch = Math.Max(Math.Abs(destination.Width) / Width, Math.Abs(destination.Height) / Height);
-        var scale = ScaleOf(canvas.TotalMatrix) * stretch;
+        var scale = ScaleOf(matrix) * stretch;
         if (scale > 0)
             canvas.DrawImage(GetRaster(scale), destination, Smooth, paint);
     }
@@ -121,9 +125,18 @@ public sealed class Sprite
         DrawSliced(canvas, destination, paint, restoresMatrix: true);
 
     /// <summary>As the public form, but leaving the canvas's matrix moved if it need not be restored.</summary>
-    internal void DrawSliced(SKCanvas canvas, SKRect destination, SKPaint? paint, bool restoresMatrix)
+    internal void DrawSliced(SKCanvas canvas, SKRect destination, SKPaint? paint, bool restoresMatrix) =>
+        DrawSliced(canvas, canvas.TotalMatrix, destination, paint, restoresMatrix);
+
+    /// <summary>As the form above, for a caller that knows the canvas's matrix.</summary>
+    internal void DrawSliced(
+        SKCanvas canvas,
+        in SKMatrix matrix,
+        SKRect destination,
+        SKPaint? paint,
+        bool restoresMatrix
+    )
     {
-        var matrix = canvas.TotalMatrix;
         var scale = ScaleOf(matrix);
         if (scale <= 0 || destination.Width <= 0 || destination.Height <= 0)
             return;

@@ -7,7 +7,12 @@ partial class Figure
 {
     const float UnitsPerOutlineStep = 3;
 
-    readonly SKPaint paint = new();
+    readonly SKPaint paint = new() { Color = SKColors.White };
+
+    // What the paint was last given, as most pieces of most figures are drawn whole and unfiltered: each change is a
+    // call into Skia.
+    byte paintAlpha = byte.MaxValue;
+    SKColorFilter? paintFilter;
     readonly CachedFilter outlineFilter = new(SKBlendMode.SrcIn);
     readonly CachedFilter fillFilter = new(SKBlendMode.SrcATop);
 
@@ -36,10 +41,24 @@ partial class Figure
     ) => Draw(canvas, layers, tint, greyed, restoresMatrix: true);
 
     /// <summary>As the public form; without <paramref name="restoresMatrix"/> the canvas is left on the last piece.</summary>
-    internal void Draw(SKCanvas canvas, FigureLayers layers, Color? tint, bool greyed, bool restoresMatrix)
+    internal void Draw(SKCanvas canvas, FigureLayers layers, Color? tint, bool greyed, bool restoresMatrix) =>
+        Draw(canvas, canvas.TotalMatrix, layers, tint, greyed, restoresMatrix, isViewSet: true);
+
+    /// <summary>
+    /// As the form above, in the <paramref name="view"/> given, which the canvas need not have yet: each piece sets
+    /// its own matrix, so the canvas is given the view only where a layer needs it.
+    /// </summary>
+    internal void Draw(
+        SKCanvas canvas,
+        in SKMatrix view,
+        FigureLayers layers,
+        Color? tint,
+        bool greyed,
+        bool restoresMatrix,
+        bool isViewSet
+    )
     {
         var color = (tint ?? Color.White) * Color.White.WithAlpha(Ease.Clamp01(Alpha));
-        var view = canvas.TotalMatrix;
         var scale = MathF.Sqrt(MathF.Abs(view.ScaleX * view.ScaleY - view.SkewX * view.SkewY));
         if (color.A <= 0 || !float.IsNormal(scale))
             return;
@@ -48,10 +67,14 @@ partial class Figure
         // it restores the matrix too.
         var saved = -1;
         if (color != Color.White || greyed)
+        {
+            if (!isViewSet)
+                canvas.SetMatrix(view);
             saved = canvas.SaveLayer(
                 SKRect.Inflate(GetBounds(layers), 2 * Rim, 2 * Rim),
                 Paints.ForImage(color, greyed)
             );
+        }
         else if (restoresMatrix)
             saved = canvas.Save();
 
@@ -101,14 +124,17 @@ partial class Figure
         if (layers == 0)
             return;
 
-        paint.ColorFilter = filter;
+        if (!ReferenceEquals(filter, paintFilter))
+            paint.ColorFilter = paintFilter = filter;
         for (var slot = 0; slot < pieces.Length; slot++)
         {
             if (GetVisiblePiece(slot, layers) is not { } piece)
                 continue;
 
             var bone = Rig.SlotBones[slot];
-            paint.Color = SKColors.White.WithAlpha(ToByte(alphas[bone]));
+            var alpha = ToByte(alphas[bone]);
+            if (alpha != paintAlpha)
+                paint.Color = SKColors.White.WithAlpha(paintAlpha = alpha);
             canvas.SetMatrix(Multiply(view, matrices[bone]));
             piece.Draw(canvas, rasterScale, rim, paint);
         }

@@ -76,7 +76,7 @@ public sealed partial class Figure
     }
 
     Piece? GetVisiblePiece(int slot, FigureLayers layers) =>
-        (Rig.Slots[slot].Layer & layers) != 0 && alphas[Rig.SlotBones[slot]] > 0 ? pieces[slot] : null;
+        (Rig.SlotLayers[slot] & layers) != 0 && alphas[Rig.SlotBones[slot]] > 0 ? pieces[slot] : null;
 
     void PlaceBones()
     {

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Vantrel.Engine.Drawing;
 
 namespace Vantrel.Engine.Figures;
@@ -10,14 +11,14 @@ public sealed class FigureGraphic : FigureRenderer
     /// <summary>The wanted size. A figure that would not fit the rectangle at rest is drawn smaller.</summary>
     public float Zoom { get; set; } = 2;
 
-    private protected override void Place(in DrawContext context, Figure figure)
+    private protected override SKMatrix Place(in DrawContext context, Figure figure)
     {
         var area = Object.LaidOutBox.ToSkia();
         var bounds = figure.Rig.BoundsWithFloor;
         var reach = Math.Max(-bounds.Left, bounds.Right);
         var fit = Math.Min(area.Width / (2 * reach), area.Height / bounds.Height);
-        context.Canvas.Translate(area.MidX, area.Bottom);
-        context.Canvas.Scale(fit > 0 ? Math.Min(Zoom, fit) : Zoom);
-        context.Canvas.Translate(0, -bounds.Bottom);
+        var zoom = fit > 0 ? Math.Min(Zoom, fit) : Zoom;
+        var standing = CanvasMatrix.Scaled(CanvasMatrix.Translated(context.Matrix, area.MidX, area.Bottom), zoom, zoom);
+        return CanvasMatrix.Translated(standing, 0, -bounds.Bottom);
     }
 }

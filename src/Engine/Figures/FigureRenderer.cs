@@ -67,16 +67,26 @@ public class FigureRenderer : Renderer
             Figure?.Player.Advance(UsesRealTime ? Time.RealDelta : Time.Delta);
     }
 
+    internal override bool SetsOwnMatrix => true;
+
     protected internal override void Draw(in DrawContext context)
     {
         if (Figure is not { } figure)
             return;
 
-        Place(context, figure);
-        figure.Draw(context.Canvas, Layers, context.Tint, context.IsGreyed, restoresMatrix: false);
+        var view = Place(context, figure);
+        figure.Draw(
+            context.Canvas,
+            view,
+            Layers,
+            context.Tint,
+            context.IsGreyed,
+            restoresMatrix: false,
+            isViewSet: false
+        );
     }
 
-    /// <summary>Turns the canvas from the object's local units to figure space.</summary>
-    private protected virtual void Place(in DrawContext context, Figure figure) =>
-        context.Canvas.Scale(context.PixelSize);
+    /// <summary>The canvas's matrix in figure space, from the object's local units.</summary>
+    private protected virtual SKMatrix Place(in DrawContext context, Figure figure) =>
+        CanvasMatrix.Scaled(context.Matrix, context.PixelSize, context.PixelSize);
 }

@@ -40,6 +40,7 @@ public sealed class Rig
 
         RestValues = Pose.RestValuesOf(Bones);
         SlotBones = [.. Slots.Select(slot => GetBoneIndex(slot.Bone))];
+        SlotLayers = [.. Slots.Select(slot => slot.Layer)];
         foreach (var motion in Motions)
             curveBones[motion] = [.. motion.Curves.Select(curve => GetBoneIndex(curve.Bone))];
         bounds = new(() => new Figure(this).GetBounds());
@@ -60,6 +61,9 @@ public sealed class Rig
     internal SKRect BoundsWithFloor => boundsWithFloor.Value;
     internal int[] ParentIndices { get; }
     internal int[] SlotBones { get; }
+
+    /// <summary>Each slot's layer, which a figure's drawing asks of every slot in every frame.</summary>
+    internal FigureLayers[] SlotLayers { get; }
 
     /// <summary>The rest pose, which every frame's pose starts from.</summary>
     internal float[] RestValues { get; }

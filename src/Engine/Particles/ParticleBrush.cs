@@ -44,12 +44,24 @@ static class ParticleBrush
             _ => Shard,
         };
 
+    // What the paint was last given: the particles of an emitter share their blend and stroke, and each change is a
+    // call into Skia.
+    static SKColor paintColor = SKColors.Black;
+    static SKBlendMode paintBlend = SKBlendMode.SrcOver;
+    static float paintStrokeWidth;
+
     static void Prepare(Color color, SKBlendMode blend, float strokeWidth)
     {
-        paint.Color = color;
-        paint.BlendMode = blend;
-        paint.IsStroke = strokeWidth > 0;
-        paint.StrokeWidth = strokeWidth;
+        SKColor wanted = color;
+        if (wanted != paintColor)
+            paint.Color = paintColor = wanted;
+        if (blend != paintBlend)
+            paint.BlendMode = paintBlend = blend;
+        if (strokeWidth != paintStrokeWidth)
+        {
+            paint.IsStroke = strokeWidth > 0;
+            paint.StrokeWidth = paintStrokeWidth = strokeWidth;
+        }
     }
 
     // An image of alpha alone takes the paint's colour, so no colour filter is made for each particle.

@@ -43,6 +43,8 @@ public sealed class WorldSprite : Renderer
             }
         );
 
+    internal override bool SetsOwnMatrix => true;
+
     protected internal override void Draw(in DrawContext context)
     {
         if (Sprite is null)
@@ -51,12 +53,16 @@ public sealed class WorldSprite : Renderer
         var canvas = context.Canvas;
         var area = Bounds.Transform(Matrix3x2.CreateScale(Screen.PixelsPerUnit)).ToSkia();
         var paint = context.ImagePaint();
-        paint.BlendMode = IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        canvas.Scale(Flip.X * context.PixelSize, Flip.Y * context.PixelSize);
+        if (IsAdditive)
+            paint.BlendMode = SKBlendMode.Plus;
+        // The flip and the art's pixels go into the one matrix that the canvas is given.
+        var matrix = CanvasMatrix.Scaled(context.Matrix, Flip.X * context.PixelSize, Flip.Y * context.PixelSize);
+        canvas.SetMatrix(matrix);
         if (Size is not null && Sprite.Border != default)
-            Sprite.DrawSliced(canvas, area, paint, restoresMatrix: false);
+            Sprite.DrawSliced(canvas, matrix, area, paint, restoresMatrix: false);
         else
-            Sprite.Draw(canvas, area, paint);
-        paint.BlendMode = SKBlendMode.SrcOver;
+            Sprite.Draw(canvas, matrix, area, paint);
+        if (IsAdditive)
+            paint.BlendMode = SKBlendMode.SrcOver;
     }
 }

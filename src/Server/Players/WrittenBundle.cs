@@ -4,26 +4,28 @@ using Newtonsoft.Json;
 using Vantrel.Common.Serialization;
 using Vantrel.Model;
 using Vantrel.Model.Data.Payloads;
+using Vantrel.Network;
 using Vantrel.Server.Storage;
 
 namespace Vantrel.Server.Players;
 
 /// <summary>
-/// A bundle already turned into JSON. The document reuses its bundle and that holds live nodes, so it
-/// is written out while the player's queue is still held.
+/// A bundle already turned into JSON, kept as its UTF-8: the zip that the store keeps and the answer on the wire are
+/// both made from these bytes. The document reuses its bundle and that holds live nodes, so it is written out while the
+/// player's queue is still held.
 /// </summary>
 [JsonConverter(typeof(Writer))]
-internal sealed class WrittenBundle : PayloadBundle
+internal sealed class WrittenBundle : PayloadBundle, IWrittenJson
 {
     // Written without indentation, which no reader of it needs.
     private static readonly JsonSerializer Serializer = CreateSerializer();
 
-    private readonly string json;
+    private readonly byte[] json;
 
     public WrittenBundle(PayloadBundle source)
         : this(Write(source), source.Id) { }
 
-    private WrittenBundle(string json, long bundleId)
+    private WrittenBundle(byte[] json, long bundleId)
     {
         this.json = json;
         BundleId = bundleId;
@@ -31,18 +33,19 @@ internal sealed class WrittenBundle : PayloadBundle
 
     public long BundleId { get; }
 
+    public ReadOnlySpan<byte> Utf8Json => json;
+
     /// <summary>A bundle as the store's log keeps it, to be sent again as it was.</summary>
-    public static WrittenBundle FromZip(byte[] stored, long bundleId) =>
-        new(Encoding.UTF8.GetString(Blob.Unzip(stored)), bundleId);
+    public static WrittenBundle FromZip(byte[] stored, long bundleId) => new(Blob.Unzip(stored), bundleId);
 
     /// <summary>The JSON as it is sent, zipped as the store's log keeps it.</summary>
-    public byte[] Zip() => Blob.Zip(json);
+    public byte[] Zip() => Blob.ZipEncoded(json);
 
-    private static string Write(PayloadBundle source)
+    private static byte[] Write(PayloadBundle source)
     {
         var writer = KeptJsonWriter.Take();
         Serializer.Serialize(writer.Json, source);
-        var json = writer.Text.ToString();
+        var json = Blob.Utf8Of(writer.Text);
         writer.Return();
         return json;
     }
@@ -56,8 +59,9 @@ internal sealed class WrittenBundle : PayloadBundle
 
     private sealed class Writer : JsonConverter<WrittenBundle>
     {
+        /// <summary>Where the hub's protocol does not copy the bytes themselves, such as an answer with headers.</summary>
         public override void WriteJson(JsonWriter writer, WrittenBundle? value, JsonSerializer serializer) =>
-            writer.WriteRawValue(value?.json);
+            writer.WriteRawValue(value is null ? null : Encoding.UTF8.GetString(value.json));
 
         public override WrittenBundle ReadJson(
             JsonReader reader,

@@ -57,13 +57,62 @@ public static class Blob
         return Finish(bytes);
     }
 
-    /// <summary>Gzip of JSON text as UTF-8, without a copy of it in bytes.</summary>
-    public static byte[] Zip(string json) => Zip(json, null);
+    /// <summary>
+    /// Gzip of JSON already in UTF-8, handed to the deflater in the pieces that encoding its text into a buffer of
+    /// <see cref="BufferSize"/> bytes gives: each as long as the buffer allows, ending between two characters. Bundles
+    /// were first stored from their text that way, so their bytes stay the same.
+    /// </summary>
+    public static byte[] ZipEncoded(ReadOnlySpan<byte> utf8)
+    {
+        var bytes = TakeStream();
+        using (var zip = new GZipStream(bytes, CompressionLevel.Fastest, leaveOpen: true))
+        {
+            while (utf8.Length > BufferSize)
+            {
+                var length = BufferSize;
+                // A piece never ends inside a character: the bytes after a character's first one are 10xxxxxx.
+                while ((utf8[length] & 0xc0) == 0x80)
+                {
+                    length--;
+                }
+
+                zip.Write(utf8[..length]);
+                utf8 = utf8[length..];
+            }
+
+            if (!utf8.IsEmpty)
+            {
+                zip.Write(utf8);
+            }
+        }
+
+        return Finish(bytes);
+    }
+
+    /// <summary>The text's UTF-8 in an array of its own, encoded chunk by chunk; a character split over two chunks stays whole.</summary>
+    public static byte[] Utf8Of(StringBuilder text)
+    {
+        var whole = ArrayPool<byte>.Shared.Rent(Utf8.GetMaxByteCount(text.Length));
+        try
+        {
+            var utf8 = encoder ??= Utf8.GetEncoder();
+            utf8.Reset();
+            var written = 0;
+            foreach (var chunk in text.GetChunks())
+            {
+                written += utf8.GetBytes(chunk.Span, whole.AsSpan(written), flush: false);
+            }
+            written += utf8.GetBytes(ReadOnlySpan<char>.Empty, whole.AsSpan(written), flush: true);
+            return whole.AsSpan(0, written).ToArray();
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(whole);
+        }
+    }
 
     /// <summary>Gzip of JSON text gathered in a builder, chunk by chunk; a character split over two chunks stays whole.</summary>
-    public static byte[] Zip(StringBuilder json) => Zip(null, json);
-
-    private static byte[] Zip(string? text, StringBuilder? chunks)
+    public static byte[] Zip(StringBuilder json)
     {
         var bytes = TakeStream();
         var utf8 = encoder ??= Utf8.GetEncoder();
@@ -73,18 +122,11 @@ public static class Blob
         {
             using (var zip = new GZipStream(bytes, CompressionLevel.Fastest, leaveOpen: true))
             {
-                if (text is not null)
+                foreach (var chunk in json.GetChunks())
                 {
-                    Encode(zip, utf8, text, piece, flush: true);
+                    Encode(zip, utf8, chunk.Span, piece, flush: false);
                 }
-                else
-                {
-                    foreach (var chunk in chunks!.GetChunks())
-                    {
-                        Encode(zip, utf8, chunk.Span, piece, flush: false);
-                    }
-                    Encode(zip, utf8, ReadOnlySpan<char>.Empty, piece, flush: true);
-                }
+                Encode(zip, utf8, ReadOnlySpan<char>.Empty, piece, flush: true);
             }
 
             return Finish(bytes);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Microsoft.Extensions.Logging.Abstractions;
 using Vantrel.Network;
 using Vantrel.Server.Storage;
@@ -9,8 +10,19 @@ namespace Vantrel.Server.Worlds;
 /// The restrictions on chatting that an operator puts on a player: a reason code and an end. The chat asks it before
 /// every line; the operator's command writes it into the same file while the server runs.
 /// </summary>
+/// <remarks>
+/// Beside the server's own file, the restrictions are kept in memory and read again only when they may have changed:
+/// each change, once committed, rewrites a mark file in the data folder, and a line that finds the mark's time moved
+/// reads the table before it is let through, so that the line after the operator's command is refused at once. A
+/// file's time may be as coarse as two seconds, so the table is read for every line until the mark has stood still
+/// that long; and it is read again, beside the lines, once a second, so that a change that left no mark still holds
+/// within about that. A server on PostgreSQL may share its database with others and reads the table for every line.
+/// </remarks>
 public sealed class ChatSanctions
 {
+    /// <summary>The file in the data folder whose time moves with each change of the restrictions.</summary>
+    public const string MarkFileName = "chat-sanctions.changed";
+
     private const string Tables = """
         CREATE TABLE IF NOT EXISTS chat_sanctions (
             game_id TEXT PRIMARY KEY, code INTEGER NOT NULL, until INTEGER NOT NULL);
@@ -19,17 +31,97 @@ public sealed class ChatSanctions
     private readonly IStorage store;
     private readonly ILogger log;
 
+    /// <summary>The mark file; null where the table is read for every line.</summary>
+    private readonly string? markPath;
+
     /// <summary>The restriction last found on each player, so that the log tells each one once as it takes hold.</summary>
     private readonly ConcurrentDictionary<string, UserBlock> found = new();
 
-    public ChatSanctions(IStorage store, ILogger<ChatSanctions>? log = null)
+    /// <summary>The restrictions as last read, which a change of this server's own drops.</summary>
+    private volatile Reading? kept;
+
+    /// <summary>1 while a read of the restrictions that no line waits for is under way.</summary>
+    private int isRefreshing;
+
+    public ChatSanctions(IStorage store, ServerOptions options, ILogger<ChatSanctions>? log = null)
     {
         (this.store, this.log) = (store, log ?? (ILogger)NullLogger.Instance);
+        markPath = options.Database is null ? Path.Combine(options.DataFolder, MarkFileName) : null;
         store.Define(Tables);
     }
 
-    /// <summary>The restriction that holds now, or <see cref="UserBlock.Empty"/>; every chat line asks it, of the last commit.</summary>
-    public UserBlock Of(string gameId) => Noted(gameId, Stored(gameId));
+    /// <summary>How long the mark must stand still before its time alone tells that nothing changed: longer than the
+    /// coarsest time that a file system keeps of a file's last change.</summary>
+    internal TimeSpan MarkSettling { get; init; } = TimeSpan.FromSeconds(2);
+
+    /// <summary>How old the kept restrictions may grow, at most, whatever the mark says.</summary>
+    internal TimeSpan LongestKept { get; init; } = TimeSpan.FromSeconds(1);
+
+    /// <summary>The restriction that holds now, or <see cref="UserBlock.Empty"/>; every chat line asks it.</summary>
+    public UserBlock Of(string gameId)
+    {
+        if (markPath is null)
+        {
+            return Noted(gameId, Stored(gameId));
+        }
+
+        var now = Clock.UtcNow;
+        return Noted(
+            gameId,
+            Current().Blocks.TryGetValue(gameId, out var block) && block.EndTime > now ? block : UserBlock.Empty
+        );
+    }
+
+    /// <summary>
+    /// The restrictions kept, read again first when they may be out of date. The mark is looked at before the table
+    /// is read, so a change whose mark this saw is in what it reads.
+    /// </summary>
+    private Reading Current()
+    {
+        var (mark, now) = (MarkTime(), Stopwatch.GetTimestamp());
+        var last = kept;
+        if (last is null || last.Mark != mark || Stopwatch.GetElapsedTime(last.MarkSeen, now) < MarkSettling)
+        {
+            return Read(last, mark, now);
+        }
+
+        if (Stopwatch.GetElapsedTime(last.ReadAt, now) >= LongestKept && Interlocked.Exchange(ref isRefreshing, 1) == 0)
+        {
+            // What the mark did not tell is not waited for: the line goes on, and the next ones see what this finds.
+            ThreadPool.QueueUserWorkItem(_ => Refresh());
+        }
+
+        return last;
+    }
+
+    private Reading Read(Reading? last, long mark, long now)
+    {
+        var markSeen = last is not null && last.Mark == mark ? last.MarkSeen : now;
+        var reading = new Reading(ReadAll(), mark, markSeen, now);
+        kept = reading;
+        return reading;
+    }
+
+    private void Refresh()
+    {
+        try
+        {
+            var (mark, now) = (MarkTime(), Stopwatch.GetTimestamp());
+            Read(kept, mark, now);
+            // Nothing here answers anyone; the read's wait for the last commit is let go with the thread.
+            _ = store.TakeCommit();
+        }
+        catch (Exception exception)
+        {
+            log.LogWarning(exception, "The chat's restrictions could not be read again.");
+        }
+        finally
+        {
+            Volatile.Write(ref isRefreshing, 0);
+        }
+    }
+
+    private long MarkTime() => File.GetLastWriteTimeUtc(markPath!).Ticks;
 
     /// <summary>
     /// The restriction on a player as a read of the chat found it, which the log tells once as it takes hold and once
@@ -62,12 +154,30 @@ public sealed class ChatSanctions
         store
             .QueryCommitted(
                 $"SELECT code, until FROM chat_sanctions WHERE game_id = {gameId} AND until > {Clock.UtcNow.Ticks}",
-                row => new UserBlock(row.GetInt32(0), new DateTime(row.GetInt64(1), DateTimeKind.Utc))
+                ReadBlock
             )
             .FirstOrDefault(block => block.Code != 0)
         ?? UserBlock.Empty;
 
-    /// <summary>Restricts a player until the given time; a code of 0 lifts the restriction.</summary>
+    /// <summary>Every restriction that has not ended, by player.</summary>
+    private Dictionary<string, UserBlock> ReadAll()
+    {
+        var rows = store.QueryCommitted(
+            $"SELECT game_id, code, until FROM chat_sanctions WHERE code <> 0 AND until > {Clock.UtcNow.Ticks}",
+            row => (GameId: row.GetString(0), Block: new UserBlock(row.GetInt32(1), ReadEnd(row, 2)))
+        );
+        return rows.ToDictionary(row => row.GameId, row => row.Block);
+    }
+
+    private static UserBlock ReadBlock(System.Data.IDataRecord row) => new(row.GetInt32(0), ReadEnd(row, 1));
+
+    private static DateTime ReadEnd(System.Data.IDataRecord row, int column) =>
+        new(row.GetInt64(column), DateTimeKind.Utc);
+
+    /// <summary>
+    /// Restricts a player until the given time; a code of 0 lifts the restriction. Once the change is committed, the
+    /// mark tells a server that runs on the same folder to read the restrictions again.
+    /// </summary>
     /// <exception cref="ArgumentOutOfRangeException">The code is negative.</exception>
     public void Impose(string gameId, int code, DateTime until)
     {
@@ -80,5 +190,23 @@ public sealed class ChatSanctions
         {
             store.Execute($"REPLACE INTO chat_sanctions VALUES ({gameId}, {code}, {until.Ticks})");
         }
+
+        store.CommitNow();
+        kept = null;
+        if (markPath is not null)
+        {
+            Mark(markPath);
+        }
     }
+
+    /// <summary>Rewrites the mark, whose content only makes its time move.</summary>
+    private static void Mark(string path)
+    {
+        using var file = DataFolder.OpenPrivate(path, FileShare.ReadWrite);
+        file.SetLength(0);
+        file.Write(Guid.NewGuid().ToByteArray());
+    }
+
+    /// <summary>The restrictions as one read found them, with the mark's time that it followed.</summary>
+    private sealed record Reading(Dictionary<string, UserBlock> Blocks, long Mark, long MarkSeen, long ReadAt);
 }

@@ -531,12 +531,18 @@ internal sealed partial class GuildWars
         }
 
         GuildWar? changed = null;
-        world.Defer(() => changed = Mutate(season, sideId, state, war => change(war, BuildingOf(war, type))));
+        SideText? written = null;
+        world.Defer(() =>
+        {
+            changed = Mutate(season, sideId, state, war => change(war, BuildingOf(war, type)));
+            // The text just stored, while nothing has written the side since: the push takes the building from it.
+            written = changed is not null && seen.TryGetValue((season, sideId), out var side) ? side : null;
+        });
         world.AfterStored(() =>
         {
             if (changed is not null)
             {
-                TellBuilding(changed, type);
+                TellBuilding(changed, type, written);
             }
         });
     }

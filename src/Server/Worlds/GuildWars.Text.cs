@@ -47,6 +47,14 @@ internal sealed partial class GuildWars
             {
                 text.Append(before.Value.Text, part.Start.Value, part.End.Value - part.Start.Value);
             }
+            else if (
+                before is { Parts: { } earlier, War: var teamsFrom }
+                && KeptTeams(teamsFrom, earlier, before.Value.Text, war, index) is var (head, teams)
+            )
+            {
+                text.Append(head, 0, head.Length - 1)
+                    .Append(before.Value.Text, teams.Start.Value, teams.End.Value - teams.Start.Value);
+            }
             else
             {
                 using var writer = new StringWriter(text, System.Globalization.CultureInfo.InvariantCulture);
@@ -60,6 +68,42 @@ internal sealed partial class GuildWars
         return new(text.ToString(), war, parts);
     }
 
+    /// <summary>
+    /// What a push of one building of a side carries: the side's outline with that building alone. Where the side's
+    /// stored text is given, and is the text of this very side, the building is taken from it rather than written
+    /// again with its defending team: the same text.
+    /// </summary>
+    internal static string BuildingTelling(GuildWar war, GuildWarBuildingType type, SideText? written)
+    {
+        var index = war.Buildings.FindIndex(building => building.Type == type);
+        if (
+            written is not { Parts: { } parts, War: var stored, Text: var text }
+            || !ReferenceEquals(stored, war)
+            || index < 0
+            || index >= parts.Length
+        )
+        {
+            return Compact(Outline(war, BuildingOf(war, type)));
+        }
+
+        var outline = Outline(war, building: null);
+        outline.Buildings = [];
+        var empty = Compact(outline);
+        var at = empty.IndexOf(NoBuildings, StringComparison.Ordinal);
+        if (at < 0 || at != empty.LastIndexOf(NoBuildings, StringComparison.Ordinal))
+        {
+            return Compact(Outline(war, BuildingOf(war, type)));
+        }
+
+        var open = at + NoBuildings.Length - 1;
+        var part = parts[index];
+        return new StringBuilder(empty.Length + part.End.Value - part.Start.Value)
+            .Append(empty, 0, open)
+            .Append(text, part.Start.Value, part.End.Value - part.Start.Value)
+            .Append(empty, open, empty.Length - open)
+            .ToString();
+    }
+
     /// <summary>Where the building written before lies in its text, when it is the same as the one to write.</summary>
     private static Range? Kept(GuildWar written, Range[] parts, GuildWar war, int index) =>
         index < parts.Length
@@ -67,6 +111,63 @@ internal sealed partial class GuildWars
         && IsWrittenAlike(written.Buildings[index], war.Buildings[index])
             ? parts[index]
             : null;
+
+    /// <summary>
+    /// A building whose teams are the ones written before, while its other members changed (an attack begun or
+    /// settled): those members written anew, and where the teams' text lies in the text before. The teams are a
+    /// building's last members, so its text is the building written without them, its closing brace left off, then
+    /// the teams' text as it was; a team is the longest part of a building and the slowest to write.
+    /// </summary>
+    /// <returns>The new members' text with its closing brace, and the teams' part of the text before with the brace
+    /// that closes the building; null where the building is not the one written before, or its text is not so laid
+    /// out.</returns>
+    private static (string Head, Range Teams)? KeptTeams(
+        GuildWar written,
+        Range[] parts,
+        string writtenText,
+        GuildWar war,
+        int index
+    )
+    {
+        if (index >= parts.Length || written.Buildings.Count != parts.Length)
+        {
+            return null;
+        }
+
+        var (old, building) = (written.Buildings[index], war.Buildings[index]);
+        if (
+            old.Type != building.Type
+            || !ReferenceEquals(old.Heroes, building.Heroes)
+            || !ReferenceEquals(old.Monsters, building.Monsters)
+            || !ReferenceEquals(old.Artifacts, building.Artifacts)
+        )
+        {
+            return null;
+        }
+
+        var oldHead = WithoutTeams(written, index);
+        var (start, end) = (parts[index].Start.Value, parts[index].End.Value);
+        var oldMembers = oldHead.Length - 1;
+        if (
+            end - start < oldHead.Length
+            || writtenText[end - 1] != '}'
+            || string.CompareOrdinal(writtenText, start, oldHead, 0, oldMembers) != 0
+            || (end - start > oldHead.Length && writtenText[start + oldMembers] != ',')
+        )
+        {
+            return null;
+        }
+
+        return (WithoutTeams(war, index), (start + oldMembers)..end);
+    }
+
+    /// <summary>A building's text with no teams: its other members, as the whole building writes them first.</summary>
+    private static string WithoutTeams(GuildWar war, int index)
+    {
+        var shell = war.CopyForChange().Buildings[index];
+        (shell.Heroes, shell.Monsters, shell.Artifacts) = (null, null, null);
+        return CompactJson(shell, typeof(GuildWarBuilding));
+    }
 
     /// <summary>
     /// Whether two buildings write the same text: every stored member equal, and the same teams. A team is never

@@ -429,8 +429,9 @@ internal sealed partial class GuildWars
         );
 
     /// <summary>Both guilds hear one building of one side.</summary>
-    private void TellBuilding(GuildWar war, GuildWarBuildingType type) =>
-        TellBoth(war, GuildNotifyType.GuildWarBuildingChanged, () => Compact(Outline(war, BuildingOf(war, type))));
+    /// <param name="written">The side's stored text, when it is the one the change wrote.</param>
+    private void TellBuilding(GuildWar war, GuildWarBuildingType type, SideText? written = null) =>
+        TellBoth(war, GuildNotifyType.GuildWarBuildingChanged, () => BuildingTelling(war, type, written));
 
     /// <summary>Both guilds hear a side's logistics buffs.</summary>
     private void TellBuffs(GuildWar war) =>
@@ -469,7 +470,7 @@ internal sealed partial class GuildWars
     private static string Compact(GuildWar war) => CompactJson(war, typeof(GuildWar));
 
     /// <summary>A value's JSON without indentation, written as a member of the given type would be.</summary>
-    private static string CompactJson(object value, Type type)
+    internal static string CompactJson(object value, Type type)
     {
         using var text = new StringWriter(CultureInfo.InvariantCulture);
         CompactSerializer.Serialize(text, value, type);

@@ -93,6 +93,8 @@ internal sealed partial class Guilds
         ILookup<string, string>? members = null
     )
     {
+        // Both guilds of a pair mostly hear the same news, which is wrapped once.
+        (string Json, string Message)? wrapped = null;
         foreach (var guildId in guildIds.Where(id => !string.IsNullOrEmpty(id)).Distinct())
         {
             // Told once the war's change is stored, which the last commit holds.
@@ -104,7 +106,12 @@ internal sealed partial class Guilds
                 continue;
             }
 
-            var message = DataBase.SerializeToJson(new GuildNotifyData(type, json));
+            // The side within is written compact already; the wrapper around it is written the same way.
+            var message =
+                wrapped is var (same, done) && ReferenceEquals(same, json)
+                    ? done
+                    : GuildWars.CompactJson(new GuildNotifyData(type, json), typeof(GuildNotifyData));
+            wrapped = (json, message);
             foreach (var gameId in listening)
             {
                 // Not waited for, as every push: a member who reads slowly holds no one else's telling, and a

@@ -186,6 +186,25 @@ public class CombatTests : BattleFixture
         );
     }
 
+    // Permanent pipes are not counted down, so a combat that holds only those has nothing to expire at a tick; a timed
+    // pipe added later, also after the last one has gone, must still run out on time.
+    [Fact]
+    public void ATimedPipeRunsOutAmongPermanentOnesAgainAndAgain()
+    {
+        var combat = StartDuel().Hero.Combat!;
+        combat.AddCombatPipe(new Pipe("Blessing", "Buff", PipeOperator.Add, "Attack", new(5), new(-1), 1));
+        Battle.Tick(10);
+        foreach (var round in Enumerable.Range(0, 2))
+        {
+            combat.AddCombatPipe(new Pipe("Rage", "Buff", PipeOperator.Add, "Attack", new(3), new(0.5), 1));
+            var ticks = 0;
+            for (; ticks < 40 && combat.Attack > 15; ticks++)
+                Battle.Tick();
+            Assert.Equal(10, ticks);
+        }
+        Assert.Equal(["Blessing"], combat.Pipes.Select(pipe => pipe.Code));
+    }
+
     [Fact]
     public void PointsEstimateDamageAndDurability()
     {

@@ -83,4 +83,20 @@ public class RandomTests
         Assert.Equal([2000, 2001], results.Distinct().Select(result => result.Item2));
         Assert.True(Clock.UtcNow.Year > 2001);
     }
+
+    [Fact]
+    public void ThreadsWithoutASeedOfTheirOwnDrawSeedsThatDiffer()
+    {
+        // Each thread draws from a generator of its own: seeded alike, every player's drops would repeat each other's.
+        var drawn = new int[4][];
+        var threads = Enumerable
+            .Range(0, drawn.Length)
+            .Select(index => new Thread(() =>
+                drawn[index] = [.. Enumerable.Range(0, 3).Select(_ => RandomGenerator.GenerateSeed())]
+            ))
+            .ToList();
+        threads.ForEach(thread => thread.Start());
+        threads.ForEach(thread => thread.Join());
+        Assert.Equal(12, drawn.SelectMany(seeds => seeds).Distinct().Count());
+    }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 
 namespace Vantrel.Common.Reflection;
 
@@ -30,6 +31,7 @@ internal sealed class AccessLayout
     public AccessLayout With(PropertyTable table) =>
         extensions.GetOrAdd(table, static (added, layout) => new AccessLayout([.. layout.tables, added]), this);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool TryFind(PropertyKey key, out int part, out PropertySlot? slot)
     {
         (part, slot) = key.Id < byKey.Length ? byKey[key.Id] : default;

@@ -98,6 +98,7 @@ public abstract class CompositeAccessor : Accessor
             .DistinctBy(info => info.Slot.Key.Id);
 
     /// <summary>A part by the order in which it was exposed.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     protected IAccessor PartAt(int index) =>
         index switch
         {

@@ -28,6 +28,9 @@ public abstract class CompositeNode<T> : Node<T>, ICompositeParentNode
         set => (children, source) = (value, null);
     }
 
+    /// <summary>The children as a run attached them, for a node that has run: they were copied by then.</summary>
+    protected List<Node> RunChildren => children;
+
     public T AddChildren(params IEnumerable<Node> children)
     {
         Children.AddRange(children);

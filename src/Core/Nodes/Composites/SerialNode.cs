@@ -17,17 +17,18 @@ public abstract class SerialNode<T>(State goesOnAt) : CompositeNode<T>
     public override void Tick()
     {
         base.Tick();
-        List<Node> children = Children;
-        if (children.Count > ChildrenInMask)
+        // A tick changes the children's states, never the list.
+        ReadOnlySpan<Node> children = CollectionsMarshal.AsSpan(RunChildren);
+        if (children.Length > ChildrenInMask)
         {
-            foreach (Node child in CollectionsMarshal.AsSpan(children))
+            foreach (Node child in children)
             {
                 if (child.IsActive)
                     child.Tick();
             }
             return;
         }
-        for (int index = 0; index < children.Count; index++)
+        for (int index = 0; index < children.Length; index++)
         {
             if ((activeChildren & (1UL << index)) != 0)
                 children[index].Tick();
@@ -37,8 +38,9 @@ public abstract class SerialNode<T>(State goesOnAt) : CompositeNode<T>
     protected override void Run()
     {
         activeChildren = 0;
-        for (int index = 0; index < Children.Count; index++)
-            AttachChild(Children[index]).SiblingIndex = index;
+        List<Node> children = Children;
+        for (int index = 0; index < children.Count; index++)
+            AttachChild(children[index]).SiblingIndex = index;
         StartChild(0);
     }
 
@@ -59,8 +61,9 @@ public abstract class SerialNode<T>(State goesOnAt) : CompositeNode<T>
 
     private void StartChild(int index)
     {
-        if (index < Children.Count)
-            Children[index].Start();
+        List<Node> children = RunChildren;
+        if (index < children.Count)
+            children[index].Start();
         else
             State = goesOnAt;
     }

@@ -28,9 +28,12 @@ public sealed class ComparatorNode : ConditionNode<ComparatorNode>
             .With(nameof(AbortOption), abortOption);
     }
 
-    protected override bool CheckCondition() =>
-        (ValueA.IsNumeric && ValueB.IsNumeric ? Operator.Apply(ValueA.ToFixed(), ValueB.ToFixed()) : CompareTexts())
-        ?? throw Operator.Refuse(ValueA, ValueB);
+    protected override bool CheckCondition()
+    {
+        (BoardValue a, BoardValue b) = (ValueA, ValueB);
+        return (a.IsNumeric && b.IsNumeric ? Operator.Apply(a.ToFixed(), b.ToFixed()) : CompareTexts())
+            ?? throw Operator.Refuse(a, b);
+    }
 
     private static bool HasOrder(BoardValue value) => value.IsNumeric || value.Reference is IComparable;
 

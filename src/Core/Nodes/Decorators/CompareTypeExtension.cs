@@ -1,9 +1,12 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantrel.Nodes.Decorators;
 
 /// <summary>Carries out the comparisons.</summary>
 internal static class CompareTypeExtension
 {
     /// <summary>Null for an unknown operator.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool? Apply(this CompareType compareType, Fixed a, Fixed b) =>
         compareType switch
         {

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using Vantrel.Common.Extension;
 using Vantrel.Common.Reflection;
 using Vantrel.Event;
@@ -42,10 +43,14 @@ public sealed class Behavior : EntityComponent<Behavior>, ITicker
     private int boardCount;
     private NodeBoard lone = null!;
 
-    private ReadOnlySpan<NodeBoard> Boards =>
-        nodeBoards.Length > 0 ? nodeBoards.AsSpan(0, boardCount)
-        : boardCount == 0 ? default
-        : new ReadOnlySpan<NodeBoard>(in lone);
+    private ReadOnlySpan<NodeBoard> Boards
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get =>
+            nodeBoards.Length > 0 ? nodeBoards.AsSpan(0, boardCount)
+            : boardCount == 0 ? default
+            : new ReadOnlySpan<NodeBoard>(in lone);
+    }
 
     // Empty and given back once the entity has left the battle; a queue is made again if anything is queued after.
     private List<ReservedNodeBoard>? reservedNodeBoards;

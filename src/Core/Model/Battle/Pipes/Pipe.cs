@@ -26,11 +26,13 @@ public sealed class Pipe(
 
     internal CombatStat? Stat { get; } = CombatStat.Find(abilityName);
 
+    /// <summary>A permanent pipe holds the greatest value, which nothing that a tick takes off changes.</summary>
+    public bool IsPermanent => (double)Duration == double.MaxValue;
+
     /// <summary>Counts the time down, on every call, and tells whether it has run out.</summary>
     public bool IsExpired(Fixed elapsedSeconds)
     {
-        // A permanent pipe holds the greatest value, which nothing that a tick takes off changes.
-        if ((double)Duration == double.MaxValue)
+        if (IsPermanent)
             return false;
         Duration -= elapsedSeconds;
         return Duration <= 0;

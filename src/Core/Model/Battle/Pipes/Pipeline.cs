@@ -10,6 +10,10 @@ public sealed class Pipeline
     private Fixed[] baseAbilities = [];
     private Combat? combat;
 
+    // Whether a pipe here may still run out. A permanent pipe stays permanent (stacking keeps the longer duration), so
+    // only an addition can bring a timed pipe; while there is none, a tick has nothing to count down.
+    private bool hasTimedPipes;
+
     private enum Pass
     {
         Add,
@@ -67,6 +71,7 @@ public sealed class Pipeline
     /// <summary>The pipe that now carries the value, or null when the same pipe was already at its stack limit.</summary>
     public Pipe? Add(Pipe pipe)
     {
+        hasTimedPipes |= !pipe.IsPermanent;
         foreach (var present in pipes)
         {
             if (present.IsSamePipe(pipe))
@@ -86,12 +91,20 @@ public sealed class Pipeline
     /// </summary>
     public List<Pipe>? Expire(Fixed elapsedSeconds)
     {
+        if (!hasTimedPipes)
+            return null;
         List<Pipe>? leaving = null;
+        var isAnyLeft = false;
         foreach (var pipe in CollectionsMarshal.AsSpan(pipes))
         {
+            if (pipe.IsPermanent)
+                continue;
             if (pipe.IsExpired(elapsedSeconds))
                 (leaving ??= []).Add(pipe);
+            else
+                isAnyLeft = true;
         }
+        hasTimedPipes = isAnyLeft;
         if (leaving is not null)
         {
             foreach (var pipe in leaving)
