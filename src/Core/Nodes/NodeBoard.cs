@@ -103,6 +103,7 @@ public sealed partial class NodeBoard : IComparable<NodeBoard>, ITicker, IKey
     public bool IsReleased { get; private set; }
 
     /// <summary>Goes on with a running tree, and starts any other afresh.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Tick()
     {
         if (IsReleased)

@@ -51,11 +51,13 @@ public abstract class SerialNode<T>(State goesOnAt) : CompositeNode<T>
             ulong bit = 1UL << child.SiblingIndex;
             activeChildren = state is State.Running or State.Observing ? activeChildren | bit : activeChildren & ~bit;
         }
+        if (state == State.Preparing)
+            return;
         if (state == State.Observing || state == goesOnAt)
             StartChild(child.SiblingIndex + 1);
         else if (state is State.Running or State.Success or State.Failure)
             State = state;
-        else if (state != State.Preparing)
+        else
             throw new ArgumentOutOfRangeException(nameof(state));
     }
 

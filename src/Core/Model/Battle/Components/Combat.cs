@@ -172,8 +172,9 @@ public sealed partial class Combat : EntityComponent<Combat>, ICombat, ITicker
         if (gone.Count == 0)
             return;
         combatPipe.UpdatePipeline();
-        foreach (var pipe in gone)
-            TriggerPipeEvent(pipe, actionType);
+        // By index: a list's enumerator through the interface would be boxed at every pipe that runs out.
+        for (var index = 0; index < gone.Count; index++)
+            TriggerPipeEvent(gone[index], actionType);
     }
 
     private void TriggerPipeEvent(Pipe pipe, PipeActionType actionType)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Vantrel.Model.Battle.Components;
 
@@ -89,10 +90,11 @@ public sealed class Pipeline
     /// Counts every pipe down, then removes and returns those whose time ran out; null when none did, which is nearly
     /// every tick.
     /// </summary>
-    public List<Pipe>? Expire(Fixed elapsedSeconds)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public List<Pipe>? Expire(Fixed elapsedSeconds) => hasTimedPipes ? CountDown(elapsedSeconds) : null;
+
+    private List<Pipe>? CountDown(Fixed elapsedSeconds)
     {
-        if (!hasTimedPipes)
-            return null;
         List<Pipe>? leaving = null;
         var isAnyLeft = false;
         foreach (var pipe in CollectionsMarshal.AsSpan(pipes))
