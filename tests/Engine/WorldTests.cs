@@ -44,6 +44,27 @@ public sealed class WorldTests : EngineTest
         Assert.Equal((SKColors.Black, SKColors.Red), (ColorAt(1.8f, 0.8f), ColorAt(-1.8f, 0.8f)));
     }
 
+    // The pictures of a frame share one paint: an additive sprite whose art fails to draw must not leave the sprites
+    // after it drawn additively.
+    [Fact]
+    public void AnAdditiveSpriteThatFailsToDrawLeavesTheNextDrawnAsItWouldBe()
+    {
+        Sprite Filled(string name, SKColor color) =>
+            Sprite.FromDrawing(name, 160, 160, canvas => canvas.DrawColor(color), Vector2.Zero);
+        var broken = Sprite.FromDrawing("Broken", 160, 160, _ => throw new InvalidOperationException("unreadable"));
+        SceneTree.Add(WorldSprite.Create(Filled("Under", SKColors.Red), order: 0).Object);
+        var failing = WorldSprite.Create(broken, order: 1);
+        (failing.IsAdditive, failing.Enabled) = (true, false);
+        SceneTree.Add(failing.Object);
+        SceneTree.Add(WorldSprite.Create(Filled("Over", new SKColor(0, 0, 160)), order: 2).Object);
+        var alone = ColorAt(1, 1);
+
+        failing.Enabled = true;
+        Assert.Equal(alone, ColorAt(1, 1));
+        Assert.Equal(new SKColor(0, 0, 160), alone);
+        Assert.Contains(TakeErrors(), error => error.Contains("unreadable"));
+    }
+
     [Fact]
     public void ABurstIsAliveFromItsCreationUntilItsLastParticleAndStandsStillInAPause()
     {
