@@ -21,7 +21,10 @@ partial class GameHub
         try
         {
             if (game is null)
-                await LoadDataBaseAndDocument();
+            {
+                await LoadDataBase();
+                await LoadDocument();
+            }
             else if (
                 await GetLastPayloadBundle() is { } last
                 && last.Id != game.PayloadId
@@ -93,42 +96,10 @@ partial class GameHub
         HubState = HubState.Broken;
     }
 
-    /// <summary>
-    /// Asks for the static data and the document at once, so that the server reads the game while the data's answer
-    /// is on its way; the data is installed before the document is read all the same, and each failure is told in
-    /// its own state.
-    /// </summary>
-    async Task LoadDataBaseAndDocument()
+    async Task LoadDataBase()
     {
         HubState = HubState.LoadDb;
-        isGameRemoved = false;
-        var dataAsked = GetDataBase(DataBase.Instance?.Version.ToString() ?? NoDataVersion);
-        var documentAsked = GetGame();
-        // The server answers both meanwhile, and the start's collection is made then; but not before the requests have
-        // left on the connection's own thread, which the collection would stop with every other.
-        await Time.Delay(RequestLeavingSeconds);
-        Launcher.RenewHold();
-        try
-        {
-            await LoadDataBase(dataAsked);
-        }
-        catch
-        {
-            // The document is not waited for any more, and whatever became of it is no news.
-            _ = documentAsked.ContinueWith(
-                static asked => asked.Exception,
-                CancellationToken.None,
-                TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
-                TaskScheduler.Default
-            );
-            throw;
-        }
-        await LoadDocument(documentAsked);
-    }
-
-    async Task LoadDataBase(Task<byte[]?> asked)
-    {
-        if (await asked is { } data)
+        if (await GetDataBase(DataBase.Instance?.Version.ToString() ?? NoDataVersion) is { } data)
         {
             var dataBase = CoreZip.Unzip<DataBase>(data);
             DataBase.Initialize(dataBase);
@@ -141,26 +112,17 @@ partial class GameHub
             throw new GameHubBrokenException("[GameHub] Not DataBase");
     }
 
-    async Task LoadDocument(Task<byte[]?> asked)
+    async Task LoadDocument()
     {
         HubState = HubState.LoadGame;
+        isGameRemoved = false;
+        var asked = GetGame();
+        // The server reads the game meanwhile, and the start's collection is made then; but not before the request has
+        // left on the connection's own thread, which the collection would stop with every other.
+        await Time.Delay(RequestLeavingSeconds);
+        Launcher.RenewHold();
         var document = await asked ?? throw new GameHubBrokenException("[GameHub] Not Found Game");
-        Adopt(await ReadDocumentAsync(document));
-    }
-
-    /// <summary>
-    /// Reads the player's document on a worker: it takes a tenth of a second or more, which on the frame loop would hold
-    /// up the fade that the start runs meanwhile. A new document has no listeners yet, so the events that reading it
-    /// raises go to a queue of the worker's own and nowhere else. The read counts as part of the document's exchange.
-    /// </summary>
-    static async Task<Game> ReadDocumentAsync(byte[] document)
-    {
-        using var activity = NetworkActivity.Begin();
-        return await Task.Run(() =>
-        {
-            using var events = PayloadEventPublisherSettings.Isolate();
-            return CoreZip.Unzip<Game>(document);
-        });
+        Adopt(CoreZip.Unzip<Game>(document));
     }
 
     void Adopt(Game document)

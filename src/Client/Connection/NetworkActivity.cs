@@ -1,9 +1,6 @@
 namespace Vantrel.Connection;
 
-/// <summary>
-/// Counts the exchanges that are on the wire, and the reading of what they brought where that is done off the frame
-/// loop, so that a host with a hand-wound clock can wait for them.
-/// </summary>
+/// <summary>Counts the exchanges that are on the wire, so that a host with a hand-wound clock can wait for them.</summary>
 public static class NetworkActivity
 {
     static int count;
