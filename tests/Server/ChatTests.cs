@@ -360,6 +360,37 @@ public class ChatTests : ServerFixture
         Assert.Equal(800, kept.Of("rowdy").Code);
     }
 
+    /// <summary>
+    /// A change that left no mark, as where the mark cannot be written, must not wait for a line's background read
+    /// after a quiet while: the first line then reads the table itself.
+    /// </summary>
+    [StoreFact]
+    public void AChangeWithoutItsMarkHoldsForTheFirstLineAfterAQuietWhile()
+    {
+        using var clock = Clock.Use(Time);
+        var (store, options) = (Service<IStorage>(), Service<ServerOptions>());
+        var kept = new ChatSanctions(store, options)
+        {
+            MarkSettling = TimeSpan.Zero,
+            LongestKept = TimeSpan.FromMilliseconds(50),
+        };
+        // A folder in the mark's place: the command's change is stored, and it says that the mark was not written.
+        var mark = Path.Combine(options.DataFolder, ChatSanctions.MarkFileName);
+        File.Delete(mark);
+        Directory.CreateDirectory(mark);
+        try
+        {
+            Assert.Equal(0, kept.Of("rowdy").Code);
+            Assert.False(new ChatSanctions(store, options).Impose("rowdy", 200, Clock.UtcNow.AddDays(1)));
+            Thread.Sleep(200);
+            Assert.Equal(200, kept.Of("rowdy").Code);
+        }
+        finally
+        {
+            Directory.Delete(mark);
+        }
+    }
+
     private static async Task AssertLoggedOnceAsync(LocalServer server, string line)
     {
         var patience = System.Diagnostics.Stopwatch.StartNew();

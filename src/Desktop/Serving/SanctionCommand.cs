@@ -93,11 +93,17 @@ public static class SanctionCommand
 
             var lifts = days == 0;
             var stored = lifts ? 0 : code;
-            new ChatSanctions(store, new() { DataFolder = dataFolder, Database = database }).Impose(
-                found.GameId,
-                stored,
-                Clock.UtcNow.AddDays(days)
-            );
+            var sanctions = new ChatSanctions(store, new() { DataFolder = dataFolder, Database = database });
+            if (!sanctions.Impose(found.GameId, stored, Clock.UtcNow.AddDays(days)))
+            {
+                var mark = Path.Combine(dataFolder, ChatSanctions.MarkFileName);
+                return Fail(
+                    $"The change for {found.NickName} ({found.GameId}) is stored, but {mark} could not be written: "
+                        + "a server running on this folder may let the player's lines through for two seconds more. "
+                        + "Run the command again once the mark can be written."
+                );
+            }
+
             Console.WriteLine(
                 lifts
                     ? $"{found.NickName} ({found.GameId}) may chat again."

@@ -16,7 +16,7 @@ namespace Vantrel.Server.Worlds;
 /// reads the table before it is let through, so that the line after the operator's command is refused at once. A
 /// file's time may be as coarse as two seconds, so the table is read for every line until the mark has stood still
 /// that long; and it is read again, beside the lines, once a second, so that a change that left no mark still holds
-/// within about that. A server on PostgreSQL may share its database with others and reads the table for every line.
+/// within about that. A line that finds the reading older than two seconds, as after a quiet while, reads it first. A server on PostgreSQL may share its database with others and reads the table for every line.
 /// </remarks>
 public sealed class ChatSanctions
 {
@@ -85,7 +85,15 @@ public sealed class ChatSanctions
             return Read(last, mark, now);
         }
 
-        if (Stopwatch.GetElapsedTime(last.ReadAt, now) >= LongestKept && Interlocked.Exchange(ref isRefreshing, 1) == 0)
+        var age = Stopwatch.GetElapsedTime(last.ReadAt, now);
+        if (age >= LongestKept * 2)
+        {
+            // No line asked for a while, so nothing read the table again beside them: this line may not go on what
+            // an older reading says.
+            return Read(last, mark, now);
+        }
+
+        if (age >= LongestKept && Interlocked.Exchange(ref isRefreshing, 1) == 0)
         {
             // What the mark did not tell is not waited for: the line goes on, and the next ones see what this finds.
             ThreadPool.QueueUserWorkItem(_ => Refresh());
@@ -181,8 +189,12 @@ public sealed class ChatSanctions
     /// Restricts a player until the given time; a code of 0 lifts the restriction. Once the change is committed, the
     /// mark tells a server that runs on the same folder to read the restrictions again.
     /// </summary>
+    /// <returns>
+    /// Whether a server on the same folder hears of the change at its next line; false where the mark could not be
+    /// written, and the change holds there only once the server reads the restrictions again, within two seconds.
+    /// </returns>
     /// <exception cref="ArgumentOutOfRangeException">The code is negative.</exception>
-    public void Impose(string gameId, int code, DateTime until)
+    public bool Impose(string gameId, int code, DateTime until)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(code);
         if (code == 0)
@@ -196,9 +208,20 @@ public sealed class ChatSanctions
 
         store.CommitNow();
         kept = null;
-        if (markPath is not null)
+        if (markPath is null)
+        {
+            return true;
+        }
+
+        try
         {
             Mark(markPath);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            log.LogWarning(exception, "The mark {Path} of the chat's restrictions could not be written.", markPath);
+            return false;
         }
     }
 
