@@ -21,6 +21,7 @@ sealed class BotFlock : IDisposable
     const string Answer = "answer";
     const string Replay = "replay";
     const string Failed = "failed";
+    const string Fought = "fought";
     const string Done = "done";
     const string End = "end";
     const string PoolLine = "pool";
@@ -81,6 +82,9 @@ sealed class BotFlock : IDisposable
         public int Operations { get; init; }
 
         public string? PoolLine { get; init; }
+
+        /// <summary>The timed steps whose decision was a fight, which the server played to its end.</summary>
+        public int Fights { get; init; }
     }
 
     /// <summary>Starts a process that plays <paramref name="count"/> bots, the first of them <paramref name="first"/> of <paramref name="crowd"/>.</summary>
@@ -177,6 +181,9 @@ sealed class BotFlock : IDisposable
                 case Failed:
                     outcome = outcome with { Failures = outcome.Failures + 1 };
                     break;
+                case Fought:
+                    outcome = outcome with { Fights = outcome.Fights + (int)Number(words[1]) };
+                    break;
                 case Done:
                     outcome = outcome with
                     {
@@ -253,6 +260,9 @@ sealed class BotFlock : IDisposable
                 WriteStep(output, step);
             if (play.Failed)
                 output.WriteLine(Failed);
+            output.WriteLine(
+                string.Create(CultureInfo.InvariantCulture, $"{Fought} {play.Steps.Count(step => step.Fought)}")
+            );
         }
         if (CycleTimes.TakeLine() is { } poolLine)
             output.WriteLine($"{PoolLine} {poolLine}");
@@ -270,7 +280,7 @@ sealed class BotFlock : IDisposable
     }
 
     /// <summary>One timed step of a bot, as its player measured it.</summary>
-    readonly record struct Step(string Method, BarePlayer.RunTimes Run, BarePlayer.AnswerStages Stages);
+    readonly record struct Step(string Method, bool Fought, BarePlayer.RunTimes Run, BarePlayer.AnswerStages Stages);
 
     /// <summary>What a bot played: its timed steps, all its operations, warm-up included, and whether it failed.</summary>
     sealed record Played(List<Step> Steps, int Operations, bool Failed);
@@ -311,7 +321,7 @@ sealed class BotFlock : IDisposable
                 var method = (await player.PlayStepAsync()).Method;
                 operations++;
                 if (second >= 0)
-                    steps.Add(new Step(method, player.LastRun, player.LastAnswerStages));
+                    steps.Add(new Step(method, player.LastStepFought, player.LastRun, player.LastAnswerStages));
             }
         }
         catch (Exception exception)

@@ -207,6 +207,7 @@ static class LoadRun
             ServerCollections.WritePauses("The server's", collections);
             WriteAllocated(listening);
             var times = outcomes.SelectMany(outcome => outcome.Answers).ToList();
+            WriteMix(times, outcomes.Sum(outcome => outcome.Fights));
             WriteSlowest(times);
             WriteReadiness(readiness.Item1, readiness.Item2, window);
             WriteTail(outcomes, collections, listening.Stops, botCollections, listeningToBots.Stops, serverSamples);
@@ -614,6 +615,24 @@ static class LoadRun
         List<(long At, double RunSeconds, double ReadySeconds)> samples,
         long at
     ) => samples.Count == 0 ? default : samples.MinBy(sample => Math.Abs(sample.At - at));
+
+    /// <summary>
+    /// The timed steps' mix: how many of each method, and how many of the decisions were fights, which cost the server
+    /// most, so that two crowds are seen to have played the same work.
+    /// </summary>
+    static void WriteMix(List<(string Method, double Milliseconds, double OwnPaused)> times, int fights)
+    {
+        var decisions = times.Count(time => time.Method == nameof(Vantrel.Network.Hubs.IRoomHub.DecideInRoom));
+        var methods = times
+            .GroupBy(time => time.Method)
+            .OrderByDescending(method => method.Count())
+            .Select(method => $"{method.Key} {method.Count():N0}");
+        Console.Error.WriteLine(
+            $"The timed steps' mix: {times.Count:N0} steps, {string.Join(", ", methods)}; {fights:N0} fights, "
+                + $"{fights * 100.0 / Math.Max(1, decisions):F1} % of the decisions and "
+                + $"{fights * 100.0 / Math.Max(1, times.Count):F1} % of all steps."
+        );
+    }
 
     /// <summary>Which operations make the slow tail, for whoever has to shorten it.</summary>
     static void WriteSlowest(IEnumerable<(string Method, double Milliseconds, double OwnPaused)> times)
