@@ -8,8 +8,8 @@ namespace Vantrel.Benchmarks.Scoring;
 /// <summary>
 /// A few hundred of a crowd's bots in a process of their own, so that a collection in one process stops only its own
 /// bots, as a device stops only its player, and no bot's answer waits for another process's collector. The crowd's run
-/// starts the process, which joins its bots, says so, waits for the word to play, and once they have played writes every
-/// timing they took.
+/// starts the process, which joins its bots, each played on to its own point of a run, says so, waits for the word to
+/// play, and once they have played writes every timing they took.
 /// </summary>
 sealed class BotFlock : IDisposable
 {
@@ -28,6 +28,21 @@ sealed class BotFlock : IDisposable
 
     /// <summary>Guests who join at once, as players arriving over a few seconds would.</summary>
     const int JoiningAtOnce = 32;
+
+    /// <summary>
+    /// About the length of a run, in steps, over which the crowd's bots stand at their own points as the play starts:
+    /// players at different rooms of their runs, so that every second of the play meets a run's mix of steps, its
+    /// fights among them, rather than one step of the run for every player at once. A run's fights come every four
+    /// to six steps, so each stretch of this length holds a run's share of them.
+    /// </summary>
+    public const int RunSteps = 40;
+
+    /// <summary>
+    /// The steps that bot <paramref name="index"/> of a crowd plays while the crowd joins: the crowd's bots take every
+    /// point in turn, so that each point holds as many of them, and bots whose phases in the second lie side by side
+    /// stand at different points.
+    /// </summary>
+    static int StepsAhead(int index) => index % RunSteps;
 
     readonly Process process;
     readonly Task<Outcome> reading;
@@ -223,8 +238,8 @@ sealed class BotFlock : IDisposable
             players.AddRange(
                 await Task.WhenAll(
                     Enumerable
-                        .Range(0, Math.Min(JoiningAtOnce, count - players.Count))
-                        .Select(_ => BarePlayer.JoinAsync(server))
+                        .Range(players.Count, Math.Min(JoiningAtOnce, count - players.Count))
+                        .Select(index => JoinAheadAsync(server, StepsAhead(first + index)))
                 )
             );
         Console.Out.WriteLine(Joined);
@@ -277,6 +292,26 @@ sealed class BotFlock : IDisposable
         // Whoever listens to this process's runtime stops listening first: it says so, or closes the input.
         _ = Console.In.ReadLine();
         return 0;
+    }
+
+    /// <summary>
+    /// Joins a new guest and plays the first <paramref name="steps"/> of its run at once, unpaced and untimed, with the
+    /// same calls and checks as the timed steps, so that it starts its play at its own point of the run.
+    /// </summary>
+    static async Task<BarePlayer> JoinAheadAsync(Uri server, int steps)
+    {
+        var player = await BarePlayer.JoinAsync(server);
+        try
+        {
+            for (var step = 0; step < steps; step++)
+                await player.PlayStepAsync();
+        }
+        catch
+        {
+            await player.DisposeAsync();
+            throw;
+        }
+        return player;
     }
 
     /// <summary>One timed step of a bot, as its player measured it.</summary>

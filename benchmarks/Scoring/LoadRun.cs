@@ -116,9 +116,9 @@ static class LoadRun
     }
 
     /// <summary>
-    /// Each bot plays one step of a real run a second (see <see cref="BotFlock"/>), on a server in its own process held
-    /// to <see cref="ServerProcessors"/> of the machine's processors, with the bots in processes of
-    /// <see cref="BotsPerProcess"/> each. The server's own collections are listened to while the bots are timed.
+    /// Each bot plays one step of a real run a second (see <see cref="BotFlock"/>) from its own point of the run, on a
+    /// server in its own process held to <see cref="ServerProcessors"/> of the machine's processors, with the bots in
+    /// processes of <see cref="BotsPerProcess"/> each. The server's own collections are listened to while the bots are timed.
     /// </summary>
     /// <param name="database">The PostgreSQL database the server keeps its games in; null for the data folder's file.</param>
     public static async IAsyncEnumerable<Score> Crowd(int asked, string? database = null)
@@ -150,7 +150,10 @@ static class LoadRun
         try
         {
             await Task.WhenAll(flocks.Select(flock => flock.JoinedAsync()));
-            Console.Error.WriteLine($"{bots} bots joined in {flocks.Count} processes.");
+            Console.Error.WriteLine(
+                $"{bots} bots joined in {flocks.Count} processes, each at its own point of a run: 0 to "
+                    + $"{BotFlock.RunSteps - 1} steps in, as many at each."
+            );
             flocks.ForEach(flock => flock.Play());
             await Task.Delay(TimeSpan.FromSeconds(WarmUpSeconds));
 
@@ -224,7 +227,7 @@ static class LoadRun
             var answers = times.Select(time => time.Milliseconds).ToList();
             var young = collections.Where(collection => collection.Generation < 2).ToList();
             yield return new Score(
-                $"Load, {bots} bots{scaled} in {flocks.Count} processes for {Seconds} s, the server on {ServerProcessors} cores{store}: errors",
+                $"Load, {bots} bots{scaled} in {flocks.Count} processes for {Seconds} s, each at its own point of a run, the server on {ServerProcessors} cores{store}: errors",
                 outcomes.Sum(outcome => outcome.Failures),
                 ""
             ).AtMost(0);
