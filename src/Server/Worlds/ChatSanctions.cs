@@ -159,11 +159,14 @@ public sealed class ChatSanctions
             .FirstOrDefault(block => block.Code != 0)
         ?? UserBlock.Empty;
 
-    /// <summary>Every restriction that has not ended, by player.</summary>
+    /// <summary>
+    /// Every restriction stored, by player: whether one has ended is asked of the clock at each line, as a test zone's
+    /// clock may be moved either way.
+    /// </summary>
     private Dictionary<string, UserBlock> ReadAll()
     {
         var rows = store.QueryCommitted(
-            $"SELECT game_id, code, until FROM chat_sanctions WHERE code <> 0 AND until > {Clock.UtcNow.Ticks}",
+            $"SELECT game_id, code, until FROM chat_sanctions WHERE code <> 0",
             row => (GameId: row.GetString(0), Block: new UserBlock(row.GetInt32(1), ReadEnd(row, 2)))
         );
         return rows.ToDictionary(row => row.GameId, row => row.Block);
