@@ -125,7 +125,9 @@ sealed class ServerCollections
         collections[gc.Count] = new Collection(gc.Depth);
         lastStarted = gc.Count;
         startedInPause = gc.Count;
-        collectionStartedAt = gc.TimeStampRelativeMSec;
+        // A background collection marks while the threads run, and tells its marks among those of the young
+        // collections made meanwhile: its parts are not read.
+        collectionStartedAt = gc.Type == GCType.BackgroundGC ? double.NaN : gc.TimeStampRelativeMSec;
         heapMarkedAt.Clear();
     }
 

@@ -44,6 +44,50 @@ public sealed class WorldTests : EngineTest
         Assert.Equal((SKColors.Black, SKColors.Red), (ColorAt(1.8f, 0.8f), ColorAt(-1.8f, 0.8f)));
     }
 
+    // The pictures of a frame share one paint: an additive sprite or particle whose art fails to draw must not leave
+    // the pictures after it drawn additively.
+    [Theory]
+    [InlineData("sprite")]
+    [InlineData("particle")]
+    public void WhatFailsToDrawAdditivelyLeavesTheNextPictureDrawnAsItWouldBe(string kind)
+    {
+        Sprite Filled(string name, SKColor color) =>
+            Sprite.FromDrawing(name, 160, 160, canvas => canvas.DrawColor(color), Vector2.Zero);
+        var broken = Sprite.FromDrawing("Broken", 160, 160, _ => throw new InvalidOperationException("unreadable"));
+        SceneTree.Add(WorldSprite.Create(Filled("Under", SKColors.Red), order: 0).Object);
+        Renderer failing;
+        if (kind == "sprite")
+        {
+            var sprite = WorldSprite.Create(broken, order: 1);
+            sprite.IsAdditive = true;
+            SceneTree.Add(sprite.Object);
+            failing = sprite;
+        }
+        else
+        {
+            var emitter = new ParticleEmitter
+            {
+                Burst = 1,
+                Size = 4,
+                Lifetime = 9,
+                Sprite = broken,
+                IsAdditive = true,
+                SortingOrder = 1,
+            };
+            SceneTree.Add(emitter.ToObject());
+            failing = emitter;
+        }
+        failing.Enabled = false;
+        SceneTree.Add(WorldSprite.Create(Filled("Over", new SKColor(0, 0, 160)), order: 2).Object);
+        var alone = ColorAt(1, 1);
+
+        failing.Enabled = true;
+        Host.Step();
+        Assert.Equal(alone, ColorAt(1, 1));
+        Assert.Equal(new SKColor(0, 0, 160), alone);
+        Assert.Contains(TakeErrors(), error => error.Contains("unreadable"));
+    }
+
     [Fact]
     public void ABurstIsAliveFromItsCreationUntilItsLastParticleAndStandsStillInAPause()
     {

@@ -204,8 +204,15 @@ public sealed partial class ParticleEmitter : Renderer
         var paint = Paints.ForImage(new Color(Coarse(color.R), Coarse(color.G), Coarse(color.B), color.A));
         var half = sprite.Size / Math.Max(sprite.Width, sprite.Height) / 2;
         paint.BlendMode = blend;
-        sprite.Draw(canvas, new SKRect(-half.X, -half.Y, half.X, half.Y), paint);
-        paint.BlendMode = SKBlendMode.SrcOver;
+        // The paint is every picture's: it goes back to the usual blend also where the art fails to draw.
+        try
+        {
+            sprite.Draw(canvas, new SKRect(-half.X, -half.Y, half.X, half.Y), paint);
+        }
+        finally
+        {
+            paint.BlendMode = SKBlendMode.SrcOver;
+        }
     }
 
     struct Particle

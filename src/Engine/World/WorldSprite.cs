@@ -47,22 +47,39 @@ public sealed class WorldSprite : Renderer
 
     protected internal override void Draw(in DrawContext context)
     {
-        if (Sprite is null)
+        if (Sprite is not { } sprite)
             return;
 
         var canvas = context.Canvas;
         var area = Bounds.Transform(Matrix3x2.CreateScale(Screen.PixelsPerUnit)).ToSkia();
         var paint = context.ImagePaint();
-        if (IsAdditive)
-            paint.BlendMode = SKBlendMode.Plus;
         // The flip and the art's pixels go into the one matrix that the canvas is given.
         var matrix = CanvasMatrix.Scaled(context.Matrix, Flip.X * context.PixelSize, Flip.Y * context.PixelSize);
         canvas.SetMatrix(matrix);
-        if (Size is not null && Sprite.Border != default)
-            Sprite.DrawSliced(canvas, matrix, area, paint, restoresMatrix: false);
-        else
-            Sprite.Draw(canvas, matrix, area, paint);
-        if (IsAdditive)
+        if (!IsAdditive)
+        {
+            DrawArt(sprite, canvas, matrix, area, paint);
+            return;
+        }
+
+        // Every picture of the frame draws with this paint, so it goes back to the usual blend also where the art
+        // fails to draw.
+        paint.BlendMode = SKBlendMode.Plus;
+        try
+        {
+            DrawArt(sprite, canvas, matrix, area, paint);
+        }
+        finally
+        {
             paint.BlendMode = SKBlendMode.SrcOver;
+        }
+    }
+
+    void DrawArt(Sprite sprite, SKCanvas canvas, in SKMatrix matrix, SKRect area, SKPaint paint)
+    {
+        if (Size is not null && sprite.Border != default)
+            sprite.DrawSliced(canvas, matrix, area, paint, restoresMatrix: false);
+        else
+            sprite.Draw(canvas, matrix, area, paint);
     }
 }

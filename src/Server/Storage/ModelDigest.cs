@@ -32,9 +32,11 @@ internal sealed class ModelDigest(JsonSerializer serializer)
 
     /// <summary>
     /// The shortest walk that is digested by the keyed hash rather than by SHA-256, when it fits the buffer whole: below
-    /// it, the keyed hash's setting up takes longer than SHA-256 takes over the bytes.
+    /// it, the keyed hash's setting up takes longer than SHA-256 takes over the bytes. On the processors measured, the
+    /// two take about as long at 1.5 KB, and the keyed hash three quarters of SHA-256's time at 2 KB and less than half
+    /// from 3 KB; the text of the room in play takes some 2 KB.
     /// </summary>
-    private const int KeyedBytes = 4096;
+    private const int KeyedBytes = 1536;
 
     /// <summary>
     /// The key of the keyed hash, drawn when the process starts and never written anywhere: a value made to give the

@@ -23,15 +23,11 @@ internal sealed partial class GuildWars
     {
         var shell = war.CopyForChange();
         shell.Buildings = [];
-        var outline = Compact(shell);
-        var at = outline.IndexOf(NoBuildings, StringComparison.Ordinal);
-        if (at < 0 || at != outline.LastIndexOf(NoBuildings, StringComparison.Ordinal))
+        if (WithoutBuildings(shell) is not var (outline, open))
         {
             return new(Compact(war), war, null);
         }
 
-        // Up to the bracket that opens the buildings, whose closing one the outline's rest begins with.
-        var open = at + NoBuildings.Length - 1;
         var text = new StringBuilder(before?.Text.Length ?? outline.Length * war.Buildings.Count);
         text.Append(outline, 0, open);
         var parts = new Range[war.Buildings.Count];
@@ -88,20 +84,30 @@ internal sealed partial class GuildWars
 
         var outline = Outline(war, building: null);
         outline.Buildings = [];
-        var empty = Compact(outline);
-        var at = empty.IndexOf(NoBuildings, StringComparison.Ordinal);
-        if (at < 0 || at != empty.LastIndexOf(NoBuildings, StringComparison.Ordinal))
+        if (WithoutBuildings(outline) is not var (empty, open))
         {
             return Compact(Outline(war, BuildingOf(war, type)));
         }
 
-        var open = at + NoBuildings.Length - 1;
         var part = parts[index];
         return new StringBuilder(empty.Length + part.End.Value - part.Start.Value)
             .Append(empty, 0, open)
             .Append(text, part.Start.Value, part.End.Value - part.Start.Value)
             .Append(empty, open, empty.Length - open)
             .ToString();
+    }
+
+    /// <summary>
+    /// A side written with no buildings, and where the bracket that closes its empty buildings lies: the buildings' text
+    /// goes in just before it. Null where the text does not hold that member exactly once.
+    /// </summary>
+    private static (string Text, int Open)? WithoutBuildings(GuildWar shell)
+    {
+        var text = Compact(shell);
+        var at = text.IndexOf(NoBuildings, StringComparison.Ordinal);
+        return at < 0 || at != text.LastIndexOf(NoBuildings, StringComparison.Ordinal)
+            ? null
+            : (text, at + NoBuildings.Length - 1);
     }
 
     /// <summary>Where the building written before lies in its text, when it is the same as the one to write.</summary>

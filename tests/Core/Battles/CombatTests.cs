@@ -187,7 +187,8 @@ public class CombatTests : BattleFixture
     }
 
     // Permanent pipes are not counted down, so a combat that holds only those has nothing to expire at a tick; a timed
-    // pipe added later, also after the last one has gone, must still run out on time.
+    // pipe added later, also after the last one has gone, must still run out on time, and so must one that a permanent
+    // pipe joins while it counts down.
     [Fact]
     public void ATimedPipeRunsOutAmongPermanentOnesAgainAndAgain()
     {
@@ -199,10 +200,16 @@ public class CombatTests : BattleFixture
             combat.AddCombatPipe(new Pipe("Rage", "Buff", PipeOperator.Add, "Attack", new(3), new(0.5), 1));
             var ticks = 0;
             for (; ticks < 40 && combat.Attack > 15; ticks++)
+            {
+                if (ticks == 3)
+                    combat.AddCombatPipe(
+                        new Pipe($"Ward{round}", "Buff", PipeOperator.Add, "Attack", new(0), new(-1), 1)
+                    );
                 Battle.Tick();
+            }
             Assert.Equal(10, ticks);
         }
-        Assert.Equal(["Blessing"], combat.Pipes.Select(pipe => pipe.Code));
+        Assert.Equal(["Blessing", "Ward0", "Ward1"], combat.Pipes.Select(pipe => pipe.Code));
     }
 
     [Fact]

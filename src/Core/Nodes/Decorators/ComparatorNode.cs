@@ -31,17 +31,17 @@ public sealed class ComparatorNode : ConditionNode<ComparatorNode>
     protected override bool CheckCondition()
     {
         (BoardValue a, BoardValue b) = (ValueA, ValueB);
-        return (a.IsNumeric && b.IsNumeric ? Operator.Apply(a.ToFixed(), b.ToFixed()) : CompareTexts())
+        return (a.IsNumeric && b.IsNumeric ? Operator.Apply(a.ToFixed(), b.ToFixed()) : CompareTexts(a, b))
             ?? throw Operator.Refuse(a, b);
     }
 
     private static bool HasOrder(BoardValue value) => value.IsNumeric || value.Reference is IComparable;
 
-    private bool? CompareTexts()
+    private bool? CompareTexts(BoardValue a, BoardValue b)
     {
-        if (!HasOrder(ValueA) || !HasOrder(ValueB))
-            throw new NotSupportedException($"Doesn't support comparison. ({ValueA}{Operator}{ValueB})");
-        int order = string.Compare(ValueA.ToString(), ValueB.ToString(), StringComparison);
+        if (!HasOrder(a) || !HasOrder(b))
+            throw new NotSupportedException($"Doesn't support comparison. ({a}{Operator}{b})");
+        int order = string.Compare(a.ToString(), b.ToString(), StringComparison);
         return Operator.Apply(new Fixed(order), Fixed.Zero);
     }
 }

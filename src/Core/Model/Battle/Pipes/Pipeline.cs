@@ -87,8 +87,8 @@ public sealed class Pipeline
         Extract(key, static (pipe, key) => pipe.Code == key || pipe.Group == key);
 
     /// <summary>
-    /// Counts every pipe down, then removes and returns those whose time ran out; null when none did, which is nearly
-    /// every tick.
+    /// Counts the timed pipes down, then removes and returns those whose time ran out; null when none did, which is
+    /// nearly every tick.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public List<Pipe>? Expire(Fixed elapsedSeconds) => hasTimedPipes ? CountDown(elapsedSeconds) : null;
