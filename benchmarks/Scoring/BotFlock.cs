@@ -8,8 +8,8 @@ namespace Vantrel.Benchmarks.Scoring;
 /// <summary>
 /// A few hundred of a crowd's bots in a process of their own, so that a collection in one process stops only its own
 /// bots, as a device stops only its player, and no bot's answer waits for another process's collector. The crowd's run
-/// starts the process, which joins its bots, says so, waits for the word to play, and once they have played writes every
-/// timing they took.
+/// starts the process, which joins its bots, each played on to its own point of a run, says so, waits for the word to
+/// play, and once they have played writes every timing they took.
 /// </summary>
 sealed class BotFlock : IDisposable
 {
@@ -21,12 +21,28 @@ sealed class BotFlock : IDisposable
     const string Answer = "answer";
     const string Replay = "replay";
     const string Failed = "failed";
+    const string Fought = "fought";
     const string Done = "done";
     const string End = "end";
     const string PoolLine = "pool";
 
     /// <summary>Guests who join at once, as players arriving over a few seconds would.</summary>
     const int JoiningAtOnce = 32;
+
+    /// <summary>
+    /// About the length of a run, in steps, over which the crowd's bots stand at their own points as the play starts:
+    /// players at different rooms of their runs, so that every second of the play meets a run's mix of steps, its
+    /// fights among them, rather than one step of the run for every player at once. A run's fights come every four
+    /// to six steps, so each stretch of this length holds a run's share of them.
+    /// </summary>
+    public const int RunSteps = 40;
+
+    /// <summary>
+    /// The steps that bot <paramref name="index"/> of a crowd plays while the crowd joins: the crowd's bots take every
+    /// point in turn, so that each point holds as many of them, and bots whose phases in the second lie side by side
+    /// stand at different points.
+    /// </summary>
+    static int StepsAhead(int index) => index % RunSteps;
 
     readonly Process process;
     readonly Task<Outcome> reading;
@@ -81,6 +97,9 @@ sealed class BotFlock : IDisposable
         public int Operations { get; init; }
 
         public string? PoolLine { get; init; }
+
+        /// <summary>The timed steps whose decision was a fight, which the server played to its end.</summary>
+        public int Fights { get; init; }
     }
 
     /// <summary>Starts a process that plays <paramref name="count"/> bots, the first of them <paramref name="first"/> of <paramref name="crowd"/>.</summary>
@@ -177,6 +196,9 @@ sealed class BotFlock : IDisposable
                 case Failed:
                     outcome = outcome with { Failures = outcome.Failures + 1 };
                     break;
+                case Fought:
+                    outcome = outcome with { Fights = outcome.Fights + (int)Number(words[1]) };
+                    break;
                 case Done:
                     outcome = outcome with
                     {
@@ -216,8 +238,8 @@ sealed class BotFlock : IDisposable
             players.AddRange(
                 await Task.WhenAll(
                     Enumerable
-                        .Range(0, Math.Min(JoiningAtOnce, count - players.Count))
-                        .Select(_ => BarePlayer.JoinAsync(server))
+                        .Range(players.Count, Math.Min(JoiningAtOnce, count - players.Count))
+                        .Select(index => JoinAheadAsync(server, StepsAhead(first + index)))
                 )
             );
         Console.Out.WriteLine(Joined);
@@ -253,6 +275,9 @@ sealed class BotFlock : IDisposable
                 WriteStep(output, step);
             if (play.Failed)
                 output.WriteLine(Failed);
+            output.WriteLine(
+                string.Create(CultureInfo.InvariantCulture, $"{Fought} {play.Steps.Count(step => step.Fought)}")
+            );
         }
         if (CycleTimes.TakeLine() is { } poolLine)
             output.WriteLine($"{PoolLine} {poolLine}");
@@ -269,8 +294,28 @@ sealed class BotFlock : IDisposable
         return 0;
     }
 
+    /// <summary>
+    /// Joins a new guest and plays the first <paramref name="steps"/> of its run at once, unpaced and untimed, with the
+    /// same calls and checks as the timed steps, so that it starts its play at its own point of the run.
+    /// </summary>
+    static async Task<BarePlayer> JoinAheadAsync(Uri server, int steps)
+    {
+        var player = await BarePlayer.JoinAsync(server);
+        try
+        {
+            for (var step = 0; step < steps; step++)
+                await player.PlayStepAsync();
+        }
+        catch
+        {
+            await player.DisposeAsync();
+            throw;
+        }
+        return player;
+    }
+
     /// <summary>One timed step of a bot, as its player measured it.</summary>
-    readonly record struct Step(string Method, BarePlayer.RunTimes Run, BarePlayer.AnswerStages Stages);
+    readonly record struct Step(string Method, bool Fought, BarePlayer.RunTimes Run, BarePlayer.AnswerStages Stages);
 
     /// <summary>What a bot played: its timed steps, all its operations, warm-up included, and whether it failed.</summary>
     sealed record Played(List<Step> Steps, int Operations, bool Failed);
@@ -311,7 +356,7 @@ sealed class BotFlock : IDisposable
                 var method = (await player.PlayStepAsync()).Method;
                 operations++;
                 if (second >= 0)
-                    steps.Add(new Step(method, player.LastRun, player.LastAnswerStages));
+                    steps.Add(new Step(method, player.LastStepFought, player.LastRun, player.LastAnswerStages));
             }
         }
         catch (Exception exception)

@@ -116,9 +116,9 @@ static class LoadRun
     }
 
     /// <summary>
-    /// Each bot plays one step of a real run a second (see <see cref="BotFlock"/>), on a server in its own process held
-    /// to <see cref="ServerProcessors"/> of the machine's processors, with the bots in processes of
-    /// <see cref="BotsPerProcess"/> each. The server's own collections are listened to while the bots are timed.
+    /// Each bot plays one step of a real run a second (see <see cref="BotFlock"/>) from its own point of the run, on a
+    /// server in its own process held to <see cref="ServerProcessors"/> of the machine's processors, with the bots in
+    /// processes of <see cref="BotsPerProcess"/> each. The server's own collections are listened to while the bots are timed.
     /// </summary>
     /// <param name="database">The PostgreSQL database the server keeps its games in; null for the data folder's file.</param>
     public static async IAsyncEnumerable<Score> Crowd(int asked, string? database = null)
@@ -150,7 +150,10 @@ static class LoadRun
         try
         {
             await Task.WhenAll(flocks.Select(flock => flock.JoinedAsync()));
-            Console.Error.WriteLine($"{bots} bots joined in {flocks.Count} processes.");
+            Console.Error.WriteLine(
+                $"{bots} bots joined in {flocks.Count} processes, each at its own point of a run: 0 to "
+                    + $"{BotFlock.RunSteps - 1} steps in, as many at each."
+            );
             flocks.ForEach(flock => flock.Play());
             await Task.Delay(TimeSpan.FromSeconds(WarmUpSeconds));
 
@@ -207,6 +210,7 @@ static class LoadRun
             ServerCollections.WritePauses("The server's", collections);
             WriteAllocated(listening);
             var times = outcomes.SelectMany(outcome => outcome.Answers).ToList();
+            WriteMix(times, outcomes.Sum(outcome => outcome.Fights));
             WriteSlowest(times);
             WriteReadiness(readiness.Item1, readiness.Item2, window);
             WriteTail(outcomes, collections, listening.Stops, botCollections, listeningToBots.Stops, serverSamples);
@@ -223,7 +227,7 @@ static class LoadRun
             var answers = times.Select(time => time.Milliseconds).ToList();
             var young = collections.Where(collection => collection.Generation < 2).ToList();
             yield return new Score(
-                $"Load, {bots} bots{scaled} in {flocks.Count} processes for {Seconds} s, the server on {ServerProcessors} cores{store}: errors",
+                $"Load, {bots} bots{scaled} in {flocks.Count} processes for {Seconds} s, each at its own point of a run, the server on {ServerProcessors} cores{store}: errors",
                 outcomes.Sum(outcome => outcome.Failures),
                 ""
             ).AtMost(0);
@@ -614,6 +618,24 @@ static class LoadRun
         List<(long At, double RunSeconds, double ReadySeconds)> samples,
         long at
     ) => samples.Count == 0 ? default : samples.MinBy(sample => Math.Abs(sample.At - at));
+
+    /// <summary>
+    /// The timed steps' mix: how many of each method, and how many of the decisions were fights, which cost the server
+    /// most, so that two crowds are seen to have played the same work.
+    /// </summary>
+    static void WriteMix(List<(string Method, double Milliseconds, double OwnPaused)> times, int fights)
+    {
+        var decisions = times.Count(time => time.Method == nameof(Vantrel.Network.Hubs.IRoomHub.DecideInRoom));
+        var methods = times
+            .GroupBy(time => time.Method)
+            .OrderByDescending(method => method.Count())
+            .Select(method => $"{method.Key} {method.Count():N0}");
+        Console.Error.WriteLine(
+            $"The timed steps' mix: {times.Count:N0} steps, {string.Join(", ", methods)}; {fights:N0} fights, "
+                + $"{fights * 100.0 / Math.Max(1, decisions):F1} % of the decisions and "
+                + $"{fights * 100.0 / Math.Max(1, times.Count):F1} % of all steps."
+        );
+    }
 
     /// <summary>Which operations make the slow tail, for whoever has to shorten it.</summary>
     static void WriteSlowest(IEnumerable<(string Method, double Milliseconds, double OwnPaused)> times)

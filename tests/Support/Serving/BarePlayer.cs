@@ -260,10 +260,14 @@ public sealed class BarePlayer : IAsyncDisposable
         return await pushes.Reader.ReadAllAsync(limit.Token).OfType<T>().FirstAsync();
     }
 
+    /// <summary>Whether the last <see cref="PlayStepAsync"/> decided a fight, which the server played to its end.</summary>
+    public bool LastStepFought { get; private set; }
+
     /// <summary>Makes the one call that moves the run on, as a player who lets every step choose by itself.</summary>
     public Task<PayloadBundle> PlayStepAsync()
     {
         var room = Game.Dungeon.GetCurrentActivatedRoom();
+        LastStepFought = room.State == RoomState.Open && room.GetCurrentDecision() is IBattleDecision;
         return Game.Dungeon switch
         {
             _ when room.State == RoomState.Open => RunAsync(
