@@ -349,7 +349,7 @@ public class ChatTests : ServerFixture
         var kept = new ChatSanctions(store, Service<ServerOptions>())
         {
             MarkSettling = TimeSpan.Zero,
-            LongestKept = TimeSpan.Zero,
+            LongestKept = TimeSpan.FromMilliseconds(100),
         };
         Assert.Equal(0, kept.Of("rowdy").Code);
         store.Execute($"REPLACE INTO chat_sanctions VALUES ('rowdy', 800, {Clock.UtcNow.AddDays(1).Ticks})");
@@ -358,6 +358,32 @@ public class ChatTests : ServerFixture
         while (kept.Of("rowdy").Code == 0 && patience.Elapsed < TimeSpan.FromSeconds(10))
             await Task.Delay(20);
         Assert.Equal(800, kept.Of("rowdy").Code);
+    }
+
+    /// <summary>
+    /// Where a file's time is coarse, a change's mark may keep the time that the mark had when the table was last
+    /// read: a reading taken before the mark had stood still long enough is not trusted after it.
+    /// </summary>
+    [StoreFact]
+    public void AChangeWhoseMarkKeptItsCoarseTimeHoldsOnceTheMarkHasSettled()
+    {
+        using var clock = Clock.Use(Time);
+        var (store, options) = (Service<IStorage>(), Service<ServerOptions>());
+        var kept = new ChatSanctions(store, options)
+        {
+            MarkSettling = TimeSpan.FromMilliseconds(500),
+            LongestKept = TimeSpan.FromDays(1),
+        };
+        var command = new ChatSanctions(store, options);
+        var mark = Path.Combine(options.DataFolder, ChatSanctions.MarkFileName);
+        command.Impose("calm", 300, Clock.UtcNow.AddDays(1));
+        var coarse = File.GetLastWriteTimeUtc(mark);
+        Assert.Equal(0, kept.Of("rowdy").Code);
+
+        command.Impose("rowdy", 100, Clock.UtcNow.AddDays(1));
+        File.SetLastWriteTimeUtc(mark, coarse);
+        Thread.Sleep(700);
+        Assert.Equal((100, 300), (kept.Of("rowdy").Code, kept.Of("calm").Code));
     }
 
     /// <summary>

@@ -14,9 +14,11 @@ namespace Vantrel.Server.Worlds;
 /// Beside the server's own file, the restrictions are kept in memory and read again only when they may have changed:
 /// each change, once committed, rewrites a mark file in the data folder, and a line that finds the mark's time moved
 /// reads the table before it is let through, so that the line after the operator's command is refused at once. A
-/// file's time may be as coarse as two seconds, so the table is read for every line until the mark has stood still
-/// that long; and it is read again, beside the lines, once a second, so that a change that left no mark still holds
-/// within about that. A line that finds the reading older than two seconds, as after a quiet while, reads it first. A server on PostgreSQL may share its database with others and reads the table for every line.
+/// file's time may be as coarse as two seconds, so a reading taken before the mark had stood still that long tells
+/// nothing of a change whose mark got the same time: the table is read again until a reading was taken after that.
+/// It is also read again, beside the lines, once a second, so that a change that left no mark still holds within
+/// about that, and a line that finds the reading older than two seconds, as after a quiet while, reads it first. A
+/// server on PostgreSQL may share its database with others and reads the table for every line.
 /// </remarks>
 public sealed class ChatSanctions
 {
@@ -80,7 +82,7 @@ public sealed class ChatSanctions
     {
         var (mark, now) = (MarkTime(), Stopwatch.GetTimestamp());
         var last = kept;
-        if (last is null || last.Mark != mark || Stopwatch.GetElapsedTime(last.MarkSeen, now) < MarkSettling)
+        if (last is null || last.Mark != mark || Stopwatch.GetElapsedTime(last.MarkSeen, last.ReadAt) < MarkSettling)
         {
             return Read(last, mark, now);
         }
