@@ -364,7 +364,7 @@ public class ChatTests : ServerFixture
     /// Where a file's time is coarse, a change's mark may keep the time that the mark had when the table was last
     /// read: a reading taken before the mark had stood still long enough is not trusted after it.
     /// </summary>
-    [StoreFact]
+    [StoreFact(OnlySqlite = "a shared database has no mark: its restrictions are read for every line")]
     public void AChangeWhoseMarkKeptItsCoarseTimeHoldsOnceTheMarkHasSettled()
     {
         using var clock = Clock.Use(Time);
@@ -390,7 +390,7 @@ public class ChatTests : ServerFixture
     /// A change that left no mark, as where the mark cannot be written, must not wait for a line's background read
     /// after a quiet while: the first line then reads the table itself.
     /// </summary>
-    [StoreFact]
+    [StoreFact(OnlySqlite = "a shared database has no mark: its restrictions are read for every line")]
     public void AChangeWithoutItsMarkHoldsForTheFirstLineAfterAQuietWhile()
     {
         using var clock = Clock.Use(Time);
