@@ -5,10 +5,8 @@ using Vantrel.Tests.Support.Serving;
 namespace Vantrel.Tests.Server;
 
 /// <summary>The crowd's bots tell which of their steps were fights, for the crowd's mix of steps.</summary>
-public sealed class BotRunTests : ServerFixture
+public sealed class BotRunTests : OrdinaryServerFixture
 {
-    public override Task InitializeAsync() => StartAsync(isTestZone: false);
-
     /// <summary>
     /// Over the first rooms of a run, a step is told as a fight exactly when the decision it took was a battle that
     /// the server's answer settled, and a run holds several.

@@ -318,14 +318,8 @@ public class ChatTests : ServerFixture
     public void ARestrictionWrittenBesideTheServerHoldsForTheNextQuestionAndEndsOnTime()
     {
         using var clock = Clock.Use(Time);
-        var (store, options) = (Service<IStorage>(), Service<ServerOptions>());
         // Nothing but a change's mark may make this one read again.
-        var kept = new ChatSanctions(store, options)
-        {
-            MarkSettling = TimeSpan.Zero,
-            LongestKept = TimeSpan.FromDays(1),
-        };
-        var command = new ChatSanctions(store, options);
+        var (kept, command) = (KeptSanctions(TimeSpan.Zero, TimeSpan.FromDays(1)), CommandSanctions());
         var (rowdy, calm) = ("rowdy", "calm");
         Assert.Equal(0, kept.Of(rowdy).Code);
 
@@ -345,14 +339,10 @@ public class ChatTests : ServerFixture
     public async Task ARestrictionWrittenWithoutItsMarkStillHoldsSoonAfter()
     {
         using var clock = Clock.Use(Time);
-        var store = Service<IStorage>();
-        var kept = new ChatSanctions(store, Service<ServerOptions>())
-        {
-            MarkSettling = TimeSpan.Zero,
-            LongestKept = TimeSpan.FromMilliseconds(100),
-        };
+        var kept = KeptSanctions(TimeSpan.Zero, TimeSpan.FromMilliseconds(100));
         Assert.Equal(0, kept.Of("rowdy").Code);
-        store.Execute($"REPLACE INTO chat_sanctions VALUES ('rowdy', 800, {Clock.UtcNow.AddDays(1).Ticks})");
+        Service<IStorage>()
+            .Execute($"REPLACE INTO chat_sanctions VALUES ('rowdy', 800, {Clock.UtcNow.AddDays(1).Ticks})");
 
         var patience = System.Diagnostics.Stopwatch.StartNew();
         while (kept.Of("rowdy").Code == 0 && patience.Elapsed < TimeSpan.FromSeconds(10))
@@ -368,14 +358,8 @@ public class ChatTests : ServerFixture
     public void AChangeWhoseMarkKeptItsCoarseTimeHoldsOnceTheMarkHasSettled()
     {
         using var clock = Clock.Use(Time);
-        var (store, options) = (Service<IStorage>(), Service<ServerOptions>());
-        var kept = new ChatSanctions(store, options)
-        {
-            MarkSettling = TimeSpan.FromMilliseconds(500),
-            LongestKept = TimeSpan.FromDays(1),
-        };
-        var command = new ChatSanctions(store, options);
-        var mark = Path.Combine(options.DataFolder, ChatSanctions.MarkFileName);
+        var (kept, command) = (KeptSanctions(TimeSpan.FromMilliseconds(500), TimeSpan.FromDays(1)), CommandSanctions());
+        var mark = SanctionsMark;
         command.Impose("calm", 300, Clock.UtcNow.AddDays(1));
         var coarse = File.GetLastWriteTimeUtc(mark);
         Assert.Equal(0, kept.Of("rowdy").Code);
@@ -394,20 +378,15 @@ public class ChatTests : ServerFixture
     public void AChangeWithoutItsMarkHoldsForTheFirstLineAfterAQuietWhile()
     {
         using var clock = Clock.Use(Time);
-        var (store, options) = (Service<IStorage>(), Service<ServerOptions>());
-        var kept = new ChatSanctions(store, options)
-        {
-            MarkSettling = TimeSpan.Zero,
-            LongestKept = TimeSpan.FromMilliseconds(50),
-        };
+        var kept = KeptSanctions(TimeSpan.Zero, TimeSpan.FromMilliseconds(50));
         // A folder in the mark's place: the command's change is stored, and it says that the mark was not written.
-        var mark = Path.Combine(options.DataFolder, ChatSanctions.MarkFileName);
+        var mark = SanctionsMark;
         File.Delete(mark);
         Directory.CreateDirectory(mark);
         try
         {
             Assert.Equal(0, kept.Of("rowdy").Code);
-            Assert.False(new ChatSanctions(store, options).Impose("rowdy", 200, Clock.UtcNow.AddDays(1)));
+            Assert.False(CommandSanctions().Impose("rowdy", 200, Clock.UtcNow.AddDays(1)));
             Thread.Sleep(200);
             Assert.Equal(200, kept.Of("rowdy").Code);
         }
@@ -416,6 +395,15 @@ public class ChatTests : ServerFixture
             Directory.Delete(mark);
         }
     }
+
+    /// <summary>The server's restrictions as a server keeps them, read again after the times given.</summary>
+    private ChatSanctions KeptSanctions(TimeSpan markSettling, TimeSpan longestKept) =>
+        new(Service<IStorage>(), Service<ServerOptions>()) { MarkSettling = markSettling, LongestKept = longestKept };
+
+    /// <summary>The restrictions as the operator's command writes them, beside the server.</summary>
+    private ChatSanctions CommandSanctions() => new(Service<IStorage>(), Service<ServerOptions>());
+
+    private string SanctionsMark => Path.Combine(Service<ServerOptions>().DataFolder, ChatSanctions.MarkFileName);
 
     private static async Task AssertLoggedOnceAsync(LocalServer server, string line)
     {

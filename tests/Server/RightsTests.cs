@@ -16,10 +16,8 @@ using Vantrel.Tests.Support.Serving;
 namespace Vantrel.Tests.Server;
 
 /// <summary>Well-formed calls for things that the player has no right to, which the model alone would grant.</summary>
-public sealed class RightsTests : ServerFixture
+public sealed class RightsTests : OrdinaryServerFixture
 {
-    public override Task InitializeAsync() => StartAsync(isTestZone: false);
-
     [Fact]
     public async Task WhatOnlyTheScreensWouldCheckIsRefused()
     {

@@ -245,3 +245,9 @@ public abstract class ServerFixture : IAsyncLifetime
         process = null;
     }
 }
+
+/// <summary>A server outside the test zone, as the players of a shared server meet it.</summary>
+public abstract class OrdinaryServerFixture : ServerFixture
+{
+    public override Task InitializeAsync() => StartAsync(isTestZone: false);
+}

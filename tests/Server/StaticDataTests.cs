@@ -8,10 +8,8 @@ using Vantrel.Tests.Support.Serving;
 namespace Vantrel.Tests.Server;
 
 /// <summary>Each server's game data is its own, and its festivals follow its clock.</summary>
-public sealed class StaticDataTests : ServerFixture
+public sealed class StaticDataTests : OrdinaryServerFixture
 {
-    public override Task InitializeAsync() => StartAsync(isTestZone: false);
-
     private static bool IsOpen(DataBase data, FestivalType type, DateTime now) =>
         data.FestivalBases[type] is var festival && festival.StartTime <= now && now < festival.EndTime;
 

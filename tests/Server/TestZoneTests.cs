@@ -14,10 +14,8 @@ using Vantrel.Tests.Support.Serving;
 namespace Vantrel.Tests.Server;
 
 /// <summary>What a test account may do with the games of others.</summary>
-public sealed class TestZoneTests : ServerFixture
+public sealed class TestZoneTests : OrdinaryServerFixture
 {
-    public override Task InitializeAsync() => StartAsync(isTestZone: false);
-
     [Fact]
     public async Task ATestAccountTakesACopyOfAnotherTestersGameButNeverOfAnOrdinaryPlayers()
     {

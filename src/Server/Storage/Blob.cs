@@ -95,15 +95,7 @@ public static class Blob
         var whole = ArrayPool<byte>.Shared.Rent(Utf8.GetMaxByteCount(text.Length));
         try
         {
-            var utf8 = encoder ??= Utf8.GetEncoder();
-            utf8.Reset();
-            var written = 0;
-            foreach (var chunk in text.GetChunks())
-            {
-                written += utf8.GetBytes(chunk.Span, whole.AsSpan(written), flush: false);
-            }
-            written += utf8.GetBytes(ReadOnlySpan<char>.Empty, whole.AsSpan(written), flush: true);
-            return whole.AsSpan(0, written).ToArray();
+            return whole.AsSpan(0, EncodeWhole(text, whole)).ToArray();
         }
         finally
         {
@@ -143,20 +135,25 @@ public static class Blob
         var whole = ArrayPool<byte>.Shared.Rent(Utf8.GetMaxByteCount(json.Length));
         try
         {
-            var utf8 = encoder ??= Utf8.GetEncoder();
-            utf8.Reset();
-            var written = 0;
-            foreach (var chunk in json.GetChunks())
-            {
-                written += utf8.GetBytes(chunk.Span, whole.AsSpan(written), flush: false);
-            }
-            written += utf8.GetBytes(ReadOnlySpan<char>.Empty, whole.AsSpan(written), flush: true);
-            return Zip(whole.AsSpan(0, written));
+            return Zip(whole.AsSpan(0, EncodeWhole(json, whole)));
         }
         finally
         {
             ArrayPool<byte>.Shared.Return(whole);
         }
+    }
+
+    /// <summary>The text's UTF-8 written into the start of an array large enough for it; its length.</summary>
+    private static int EncodeWhole(StringBuilder text, byte[] whole)
+    {
+        var utf8 = encoder ??= Utf8.GetEncoder();
+        utf8.Reset();
+        var written = 0;
+        foreach (var chunk in text.GetChunks())
+        {
+            written += utf8.GetBytes(chunk.Span, whole.AsSpan(written), flush: false);
+        }
+        return written + utf8.GetBytes(ReadOnlySpan<char>.Empty, whole.AsSpan(written), flush: true);
     }
 
     /// <summary>
