@@ -89,6 +89,12 @@ sealed class ServerCollections
 
         /// <summary>From the last heap's marking done to the collection's end: planning, relocating and compacting.</summary>
         public double AfterMarkingMilliseconds { get; set; }
+
+        /// <summary>What the heap held once the collection was done, every generation together.</summary>
+        public long HeapBytesAfter { get; set; }
+
+        /// <summary>Of that, the old generation with the large and the pinned objects.</summary>
+        public long OldBytesAfter { get; set; }
     }
 
     /// <summary>
@@ -208,6 +214,8 @@ sealed class ServerCollections
             1 => heap.TotalPromotedSize0 + heap.TotalPromotedSize1,
             _ => heap.TotalPromotedSize0 + heap.TotalPromotedSize1 + heap.TotalPromotedSize2,
         };
+        collection.HeapBytesAfter = heap.TotalHeapSize;
+        collection.OldBytesAfter = heap.GenerationSize2 + heap.GenerationSize3 + heap.GenerationSize4;
     }
 
     /// <summary>The runtime's numbers for the kinds of root a collection marks from.</summary>
@@ -263,6 +271,29 @@ sealed class ServerCollections
         Console.Error.WriteLine(
             $"{whose} longest young pause, {longest.PauseMilliseconds:F1} ms of generation {longest.Generation} on "
                 + $"{longest.Heaps} heaps, promoting {longest.PromotedBytes / Timing.Megabyte:F1} MB: {Parts([longest])}."
+        );
+    }
+
+    /// <summary>
+    /// What the heap held after the collections, beside what the process allocated from one young collection to the
+    /// next (the room that the young generation takes before it is collected) and the process's peak working set: the
+    /// peak less those two is what lies outside the heap, the runtime's code and stacks and the native libraries'.
+    /// </summary>
+    public static void WriteHeap(string whose, List<Collection> collections, long allocatedBytes, double peakMegabytes)
+    {
+        var counted = collections.Where(collection => collection.HeapBytesAfter > 0).ToList();
+        var young = counted.Count(collection => collection.Generation < 2);
+        if (counted.Count == 0 || young == 0)
+            return;
+        var after = counted.Select(collection => collection.HeapBytesAfter / Timing.Megabyte).ToList();
+        var most = after.Max();
+        var between = allocatedBytes / (double)young / Timing.Megabyte;
+        Console.Error.WriteLine(
+            $"{whose} heap after its collections: median {after.Median():F0} MB, most {most:F0} MB, the old "
+                + $"generation with the large and pinned objects {counted[^1].OldBytesAfter / Timing.Megabyte:F0} MB "
+                + $"after the last; {between:F0} MB allocated from one young collection to the next on average; its "
+                + $"peak working set {peakMegabytes:F0} MB, {peakMegabytes - most - between:F0} MB beyond the most "
+                + "that the heap held and what a young collection waits for."
         );
     }
 }
