@@ -44,6 +44,13 @@ sealed class ServerCollections
         source.Clr.GCHeapStats += Counted;
         source.Clr.GCGlobalHeapHistory += Summed;
         source.Clr.GCAllocationTick += Allocated;
+        source.Clr.GCDynamicEvent.GCCommittedUsage += usage =>
+            Committed = (
+                usage.TotalCommittedInUse,
+                usage.TotalCommittedInFree + usage.TotalCommittedInGlobalFree,
+                usage.TotalCommittedInGlobalDecommit,
+                usage.TotalBookkeepingCommitted
+            );
         // The raw ticks are what compare with the moments that the bots take; the library only discourages them.
 #pragma warning disable CS0618
         source.Clr.GCSuspendEEStart += suspension =>
@@ -108,6 +115,13 @@ sealed class ServerCollections
 
     /// <summary>The types that the allocation ticks fell on, with the bytes of those ticks: a sample of what is allocated.</summary>
     public Dictionary<string, long> AllocatedByType { get; } = [];
+
+    /// <summary>
+    /// What the collector held committed after its latest collection: in use by the heap's regions, in free regions
+    /// that it keeps for the young generation's next allocations, waiting to be given back, and its own bookkeeping
+    /// (the cards, the bricks and the mark bits).
+    /// </summary>
+    public (long InUse, long Free, long Decommitting, long Bookkeeping)? Committed { get; private set; }
 
     public static ServerCollections Listen(int processId) => new(processId);
 
@@ -279,7 +293,13 @@ sealed class ServerCollections
     /// next (the room that the young generation takes before it is collected) and the process's peak working set: the
     /// peak less those two is what lies outside the heap, the runtime's code and stacks and the native libraries'.
     /// </summary>
-    public static void WriteHeap(string whose, List<Collection> collections, long allocatedBytes, double peakMegabytes)
+    public static void WriteHeap(
+        string whose,
+        List<Collection> collections,
+        long allocatedBytes,
+        double peakMegabytes,
+        (long InUse, long Free, long Decommitting, long Bookkeeping)? committed
+    )
     {
         var counted = collections.Where(collection => collection.HeapBytesAfter > 0).ToList();
         var young = counted.Count(collection => collection.Generation < 2);
@@ -295,5 +315,12 @@ sealed class ServerCollections
                 + $"peak working set {peakMegabytes:F0} MB, {peakMegabytes - most - between:F0} MB beyond the most "
                 + "that the heap held and what a young collection waits for."
         );
+        if (committed is { } held)
+            Console.Error.WriteLine(
+                $"{whose} collector held committed after its last collection {held.InUse / Timing.Megabyte:F0} MB in "
+                    + $"use, {held.Free / Timing.Megabyte:F0} MB in free regions, {held.Decommitting / Timing.Megabyte:F0} "
+                    + $"MB to be given back and {held.Bookkeeping / Timing.Megabyte:F0} MB of its own bookkeeping: "
+                    + $"{(held.InUse + held.Free + held.Decommitting + held.Bookkeeping) / Timing.Megabyte:F0} MB in all."
+            );
     }
 }
