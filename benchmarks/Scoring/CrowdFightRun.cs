@@ -1,0 +1,126 @@
+using Vantrel.Content;
+using Vantrel.Model;
+using Vantrel.Model.Data;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Dungeons;
+using Vantrel.Server.Requests;
+using Vantrel.Server.Worlds;
+
+namespace Vantrel.Benchmarks.Scoring;
+
+/// <summary>
+/// The crowd's runs played through the model in this process, as the server plays each bot's calls: new guests who
+/// open a run of the first difficulty and let every step choose by itself, through the first steps of a run that the
+/// crowd's bots stand at. It times, on the thread's own clock, the steps whose decision was a fight, which the server
+/// plays to its end in the operation, apart from the other steps, so that a fight's cost in the crowd can be profiled
+/// and compared without the hub, the store or the bots around it. A diagnostic: it has no target.
+/// </summary>
+static class CrowdFightRun
+{
+    /// <summary>Each guest's steps: the crowd's bots stand at up to 40 steps ahead and play about 90 more.</summary>
+    const int Steps = 130;
+
+    const int WarmingGuests = 16;
+    const int TimedGuests = 48;
+
+    public static IEnumerable<Score> Fights()
+    {
+        using var data = DataBase.Use(GameData.Install());
+        var setting =
+            Environment.GetEnvironmentVariable(CostRuns.ProfiledTierVariable) == "1"
+                ? "profiled tier on"
+                : "profiled tier off";
+
+        // The runtime settles its compiled code on the same runs first.
+        var warming = new Tally();
+        for (var guest = 0; guest < WarmingGuests; guest++)
+            PlayGuest(warming);
+
+        var timed = new Tally();
+        var load = Timing.LoadAverage();
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        for (var guest = 0; guest < TimedGuests; guest++)
+            PlayGuest(timed);
+        wall.Stop();
+
+        yield return new Score(
+            $"Crowd's runs in the model ({setting}), {TimedGuests} guests × {Steps} steps: fights",
+            timed.Fights.Count,
+            ""
+        );
+        yield return new Score("… processor a fight, median", timed.Fights.Median(), "ms");
+        yield return new Score("… processor a fight, mean", timed.Fights.Average(), "ms");
+        yield return new Score("… processor a fight, p99", timed.Fights.Percentile(0.99), "ms");
+        yield return new Score("… fights a second of processor", timed.Fights.Count / timed.Fights.Sum() * 1000, "");
+        yield return new Score("… processor another step, mean", timed.Others.Average(), "ms");
+        yield return new Score(
+            "… fights' share of the steps' processor",
+            timed.Fights.Sum() / (timed.Fights.Sum() + timed.Others.Sum()) * 100,
+            "%"
+        );
+        yield return new Score("… wall clock of the timed runs", wall.Elapsed.TotalSeconds, "s");
+        Console.Error.WriteLine($"load at the start of the timed runs: {load}");
+    }
+
+    sealed class Tally
+    {
+        public List<double> Fights { get; } = [];
+        public List<double> Others { get; } = [];
+    }
+
+    static void PlayGuest(Tally tally)
+    {
+        // The server stores a new game and plays the copy that it reads back.
+        var game = DataBase.Copy(Game.CreateGame());
+        game.PrepareRemote(
+            new User("live-Europe", Guid.NewGuid().ToString("N"), "Guest", "Kyle"),
+            new SparringWorld(game),
+            isOnlinePlay: true
+        );
+        for (var step = 0; step < Steps; step++)
+        {
+            var isFight = IsFight(game);
+            var start = Timing.ThreadNanoseconds();
+            PlayStep(game);
+            var milliseconds = (Timing.ThreadNanoseconds() - start) / 1e6;
+            (isFight ? tally.Fights : tally.Others).Add(milliseconds);
+        }
+
+        if (game.Dungeon.State == DungeonState.Closed)
+            throw new InvalidOperationException(
+                $"The guest's run did not open (difficulty {game.Dungeon.Difficult}, {game.Dungeon.State})."
+            );
+    }
+
+    static bool IsFight(Game game)
+    {
+        var room = game.Dungeon.GetCurrentActivatedRoom();
+        return room.State == RoomState.Open && room.GetCurrentDecision() is IBattleDecision;
+    }
+
+    /// <summary>The call that a bot of the crowd makes next, as the hub's method runs it.</summary>
+    static void PlayStep(Game game)
+    {
+        var room = game.Dungeon.GetCurrentActivatedRoom();
+        game.PreparePayloads("Step");
+        switch (game.Dungeon)
+        {
+            case var _ when room.State == RoomState.Open:
+                // A step without an id reaches the hub with the empty one.
+                game.Decide(room.Key, room.GetCurrentDecision()!.Id ?? "", IDecision.AutoIndex);
+                break;
+            case { State: DungeonState.Closed, Difficult: 0 }:
+                game.ChooseDifficulty(1, "");
+                break;
+            case { State: DungeonState.Closed }:
+                game.OpenDungeon();
+                break;
+            case { State: DungeonState.Open }:
+                game.Leave(room.Key, -1);
+                break;
+            default:
+                game.TryRebirth(false, null);
+                break;
+        }
+    }
+}
