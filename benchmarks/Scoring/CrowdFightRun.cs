@@ -25,6 +25,9 @@ static class CrowdFightRun
     const int WarmingGuests = 96;
     const int TimedGuests = 96;
 
+    /// <summary>The crowd's server plays its players' operations on eight processors at once.</summary>
+    const int ServerThreads = 8;
+
     public static IEnumerable<Score> Fights()
     {
         using var data = DataBase.Use(GameData.Install());
@@ -71,11 +74,33 @@ static class CrowdFightRun
             timed.Fights.Sum() / (timed.Fights.Sum() + timed.Others.Sum()) * 100,
             "%"
         );
+        yield return new Score("… seconds of fight played, in all", timed.FightSeconds.Sum(), "s");
         yield return new Score("… wall clock of the timed runs", wall.Elapsed.TotalSeconds, "s");
         yield return new Score("… methods compiled while timed", JitInfo.GetCompiledMethodCount() - compiled, "");
         yield return new Score(
             "… the compiler's time while timed",
             (JitInfo.GetCompilationTime() - compiling).TotalSeconds,
+            "s"
+        );
+
+        // The same guests again, shared out over as many threads as the server's processors, each thread's own fights
+        // timed on its own clock: what the fights cost when others run beside them in the process.
+        var side = Enumerable.Range(0, ServerThreads).Select(_ => new Tally()).ToArray();
+        var threads = Enumerable
+            .Range(0, ServerThreads)
+            .Select(index => new Thread(() =>
+            {
+                for (var guest = index; guest < TimedGuests; guest += ServerThreads)
+                    PlayGuest(side[index], seed: guest);
+            }))
+            .ToList();
+        threads.ForEach(thread => thread.Start());
+        threads.ForEach(thread => thread.Join());
+        var together = side.SelectMany(tally => tally.Fights).ToList();
+        yield return new Score($"… processor a fight, mean, {ServerThreads} threads at once", together.Average(), "ms");
+        yield return new Score(
+            "… seconds of fight played on them, in all",
+            side.Sum(tally => tally.FightSeconds.Sum()),
             "s"
         );
         Console.Error.WriteLine($"load at the start of the timed runs: {load}");
