@@ -6,8 +6,6 @@ using Vantrel.Benchmarks.Scoring;
 Scorecard.KeepToPorts();
 if (args is [BotFlock.Option, .. var flock])
     return await BotFlock.PlayAsync(flock);
-if (args is [WarMember.Option, .. var member])
-    return await WarMember.PlayAsync(member);
 if (args is [Scorecard.RowsOption, var run])
     return await Scorecard.WriteRowsAsync(run);
 if (args is not [['-', ..], ..])

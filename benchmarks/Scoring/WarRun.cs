@@ -25,9 +25,7 @@ namespace Vantrel.Benchmarks.Scoring;
 
 /// <summary>
 /// A guild war on a server in this process, on a hand-wound clock: two full guilds, every member attacking a building
-/// in turn, against the same fights run alone; and the change of phase over a thousand guilds. Each member plays in a
-/// process of its own, as on a device of its own, so that the pushes that the others read do not share the
-/// attacker's process or the server's.
+/// in turn, against the same fights run alone; and the change of phase over a thousand guilds.
 /// </summary>
 static class WarRun
 {
@@ -53,7 +51,7 @@ static class WarRun
     /// each object as it comes: the server's own writer puts an object's "$type" first, so nothing need be gathered
     /// whole to look for it, as the crowd's players read their bundles.
     /// </summary>
-    internal static readonly JsonSerializerSettings AnswersInOrder = new(DataBase.JsonModelSettings)
+    static readonly JsonSerializerSettings AnswersInOrder = new(DataBase.JsonModelSettings)
     {
         MetadataPropertyHandling = MetadataPropertyHandling.Default,
     };
@@ -62,20 +60,19 @@ static class WarRun
     {
         var clock = new FakeTimeProvider(Wednesday);
         var folder = Directory.CreateTempSubdirectory("vantrel-").FullName;
-        var everyone = new List<WarMember>();
         try
         {
             await using var server = await StartAsync(folder, clock);
             var sides = new[]
             {
-                await FoundAsync(server, folder, clock, "Reds", everyone),
-                await FoundAsync(server, folder, clock, "Blues", everyone),
+                await FoundAsync(server, folder, clock, "Reds"),
+                await FoundAsync(server, folder, clock, "Blues"),
             };
             clock.SetUtcNow(Thursday);
             foreach (var side in sides)
             {
                 foreach (var (member, building) in side.Zip(Buildings))
-                    await member.DefendAsync(building);
+                    await DefendAsync(member, building);
             }
 
             // A server that has run for a while: the same war fought once, unmeasured, in Friday's war; the defences
@@ -91,7 +88,7 @@ static class WarRun
             var (fridays, _, _) = await WarAsync(folder, clock, sides, store, data, null);
             var readying = await ReadyAsync(sides[0][0], fridays.Count);
             clock.SetUtcNow(Thursday.AddDays(2));
-            await sides[0][0].LookAtWarAsync();
+            await sides[0][0].AskAsync<(GuildWar? Own, GuildWar? Opponent)>("GetGuildWar");
             clock.SetUtcNow(Thursday.AddDays(4));
             var (attacks, trips, commits) = await WarAsync(folder, clock, sides, store, data, heard);
             var (alone, metered) = await FloorsAsync(sides[0][0], attacks.Count);
@@ -100,7 +97,7 @@ static class WarRun
             // The same war once more, after the floor's fights: a second pair of the attacks and their floor, on code
             // that the readying rounds, the attacks and the floor have all run by then.
             clock.SetUtcNow(Thursday.AddDays(5));
-            await sides[0][0].LookAtWarAsync();
+            await sides[0][0].AskAsync<(GuildWar? Own, GuildWar? Opponent)>("GetGuildWar");
             clock.SetUtcNow(Thursday.AddDays(6));
             var (warmAttacks, warmTrips, warmCommits) = await WarAsync(folder, clock, sides, store, data, null);
             var (_, warmMetered) = await FloorsAsync(sides[0][0], warmAttacks.Count);
@@ -168,11 +165,14 @@ static class WarRun
                     spent,
                     "ms"
                 );
+            foreach (var side in sides)
+            {
+                foreach (var member in side)
+                    await member.DisposeAsync();
+            }
         }
         finally
         {
-            foreach (var member in everyone)
-                await member.DisposeAsync();
             Directory.Delete(folder, recursive: true);
         }
     }
@@ -181,7 +181,7 @@ static class WarRun
     /// The fights of the running war's battles, as its log keeps their rooms, each fought alone and metered as the
     /// server meters a war's battle: the median of their turns, summed over the rooms.
     /// </summary>
-    static async Task<(double Alone, double Metered)> FloorsAsync(WarMember member, int attacks)
+    static async Task<(double Alone, double Metered)> FloorsAsync(BarePlayer member, int attacks)
     {
         var rooms = await FoughtRoomsAsync(member, attacks);
 
@@ -202,7 +202,7 @@ static class WarRun
     /// no new code: the methods that the battles run are then promoted, as on a server that has fought for a while.
     /// The answer is how many rounds that took.
     /// </summary>
-    static async Task<int> ReadyAsync(WarMember member, int attacks)
+    static async Task<int> ReadyAsync(BarePlayer member, int attacks)
     {
         var rooms = await FoughtRoomsAsync(member, attacks);
         var (rounds, quiet) = (0, 0);
@@ -222,23 +222,17 @@ static class WarRun
         return rounds;
     }
 
-    /// <summary>The rooms of the running war's battles, as its log keeps them, one for each attack.</summary>
-    static async Task<List<Room>> FoughtRoomsAsync(WarMember member, int attacks)
-    {
-        var rooms = await member.FoughtRoomsAsync();
-        if (rooms.Count != attacks)
-            throw new InvalidOperationException($"{rooms.Count} of {attacks} attacks were fought.");
-        return rooms;
-    }
-
-    /// <summary>The rooms of the running war's battles of the member's guild, as its log keeps them.</summary>
-    internal static async Task<List<Room>> FoughtRoomsAsync(BarePlayer member)
+    /// <summary>The rooms of the running war's battles, as its log keeps them.</summary>
+    static async Task<List<Room>> FoughtRoomsAsync(BarePlayer member, int attacks)
     {
         var guildId = (await member.AskAsync<(GuildWar? Own, GuildWar? Opponent)>("GetGuildWar")).Own!.GuildId;
-        return (await member.AskAsync<List<GuildWarBattleLog>>("GetGuildWarBattleLog", guildId))
+        var rooms = (await member.AskAsync<List<GuildWarBattleLog>>("GetGuildWarBattleLog", guildId))
             .Select(log => log.Room)
             .OfType<Room>()
             .ToList();
+        if (rooms.Count != attacks)
+            throw new InvalidOperationException($"{rooms.Count} of {attacks} attacks were fought.");
+        return rooms;
     }
 
     /// <summary>The change from preparation to war of 1,000 guilds, timed from the boundary to the last write.</summary>
@@ -307,7 +301,7 @@ static class WarRun
     static async Task<(List<double> Attacks, List<double> Trips, List<double> Commits)> WarAsync(
         string folder,
         FakeTimeProvider clock,
-        List<WarMember>[] sides,
+        List<BarePlayer>[] sides,
         IStorage store,
         StaticData data,
         ServerStages? heard
@@ -318,13 +312,18 @@ static class WarRun
         {
             foreach (var (member, building) in side.Zip(Buildings))
             {
-                Edit(folder, clock, member.GameId, game => game.TryAddItem(new PieceOfTalaria(1), ItemState.Bag));
-                trips.Add(await member.ReadyToAttackAsync(data.Version));
+                Edit(folder, clock, member, game => game.TryAddItem(new PieceOfTalaria(1), ItemState.Bag));
+                await member.FetchGameAsync();
+                await member.RunAsync("UseGuildCurrencyItem", new PieceOfTalaria(1));
+                var echo = new List<double>();
+                for (var i = 0; i < Echoes; i++)
+                    echo.Add(await Timing.MillisecondsAsync(() => EchoAsync(member, data.Version)));
+                trips.Add(2 * echo.Median());
                 heard?.IsHeard = true;
-                attacks.Add(await member.AttackAsync(building));
+                attacks.Add(await AttackAsync(member, building));
                 heard?.IsHeard = false;
                 for (var i = 0; i < CommitsPerAttack; i++)
-                    commits.Add(await Timing.MillisecondsAsync(() => CommitBarelyAsync(store, member.GameId)));
+                    commits.Add(await Timing.MillisecondsAsync(() => CommitBarelyAsync(store, member)));
             }
         }
 
@@ -346,45 +345,39 @@ static class WarRun
     static string ToLetters(int number) =>
         string.Concat(number.ToString("D5").Select(digit => (char)('a' + digit - '0')));
 
-    /// <summary>
-    /// A guild of five, each member with five heroes ready on both sides of the war, each in a process of its own; every
-    /// member started is kept in <paramref name="everyone"/>, to be ended with the run.
-    /// </summary>
-    static async Task<List<WarMember>> FoundAsync(
+    /// <summary>A guild of five, each member with five heroes ready on both sides of the war.</summary>
+    static async Task<List<BarePlayer>> FoundAsync(
         GameServer server,
         string folder,
         FakeTimeProvider clock,
-        string name,
-        List<WarMember> everyone
+        string name
     )
     {
-        var master = await WarMember.JoinAsync(server.Address);
-        everyone.Add(master);
-        var guildId = await master.FoundAsync(name);
-        List<WarMember> members = [master];
+        var master = await BarePlayer.JoinAsync(server.Address, protocol: AnswersInOrder);
+        var guildId = await Guilders.FoundAsync(master, name);
+        List<BarePlayer> members = [master];
         while (members.Count < Guilds.MaxMembers)
         {
-            var member = await WarMember.JoinAsync(server.Address);
-            everyone.Add(member);
-            Edit(folder, clock, member.GameId, game => game.Statistics.UnlockedDifficult = Guilds.RequiredDifficulty);
+            var member = await BarePlayer.JoinAsync(server.Address, protocol: AnswersInOrder);
+            Edit(folder, clock, member, game => game.Statistics.UnlockedDifficult = Guilds.RequiredDifficulty);
             await member.FetchGameAsync();
-            await member.RequestJoinAsync(guildId);
+            await member.AskAsync<(GuildError, PayloadBundle?)>("RequestJoinGuild", guildId);
             members.Add(member);
         }
 
         foreach (var member in members)
         {
-            Edit(folder, clock, member.GameId, WarPlayers.Ready);
+            Edit(folder, clock, member, WarPlayers.Ready);
             await member.FetchGameAsync();
         }
 
         return members;
     }
 
-    static void Edit(string folder, FakeTimeProvider clock, string gameId, Action<Game> change)
+    static void Edit(string folder, FakeTimeProvider clock, BarePlayer player, Action<Game> change)
     {
         using var time = Clock.Use(clock);
-        StoredGame.Edit(folder, gameId, change);
+        StoredGame.Edit(folder, player.GameId, change);
     }
 
     internal static async Task DefendAsync(BarePlayer member, GuildWarBuildingType building)
@@ -397,7 +390,7 @@ static class WarRun
     /// An attack played as a player plays it; what it costs the server to settle is the call that begins it and the
     /// one that fights the battle and writes its result, timed from the client.
     /// </summary>
-    internal static async Task<double> AttackAsync(BarePlayer member, GuildWarBuildingType building)
+    static async Task<double> AttackAsync(BarePlayer member, GuildWarBuildingType building)
     {
         var watch = Stopwatch.StartNew();
         var (code, bundle) = await member.AskAsync<(GuildWarCode, PayloadBundle?)>(
@@ -417,9 +410,9 @@ static class WarRun
     /// A change of one row, until it is on the disk: the member's mark of the day's small gift, turned over and back
     /// by an attack's two commits.
     /// </summary>
-    static Task CommitBarelyAsync(IStorage store, string gameId)
+    static Task CommitBarelyAsync(IStorage store, BarePlayer member)
     {
-        Guilds.TurnSmallDonationIn(store, gameId);
+        Guilds.TurnSmallDonationIn(store, member.GameId);
         return store.TakeCommit();
     }
 
@@ -430,15 +423,6 @@ static class WarRun
     /// </summary>
     static Task EchoAsync(BarePlayer member, string version) =>
         member.AskAsync<byte[]?>(nameof(Vantrel.Network.Hubs.IGameHub.GetDataBase), version);
-
-    /// <summary>A trip to the server and back, as the median of several echoes takes it: twice the echo's way.</summary>
-    internal static async Task<double> TripAsync(BarePlayer member, string version)
-    {
-        var echo = new List<double>();
-        for (var i = 0; i < Echoes; i++)
-            echo.Add(await Timing.MillisecondsAsync(() => EchoAsync(member, version)));
-        return 2 * echo.Median();
-    }
 
     /// <summary>Plays the room to its end; the answer is the time of the battle's call.</summary>
     static async Task<double> PlayRoomAsync(BarePlayer member)
