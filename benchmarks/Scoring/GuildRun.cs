@@ -1,8 +1,8 @@
 namespace Vantrel.Benchmarks.Scoring;
 
 /// <summary>
-/// The guild calls of a full server against an ordinary operation, and a guild's chat line against a bare push that
-/// follows the line's way to the server.
+/// The guild calls of a full server against an ordinary operation, and a guild's chat line against the same line said
+/// plainly.
 /// </summary>
 static class GuildRun
 {
@@ -49,15 +49,16 @@ static class GuildRun
                 await prepare();
                 spent.Add(await Timing.MillisecondsAsync(call));
             }
-            // The line follows the gift's wait for the disk, where the floor's push follows the line's exchange.
+            // The line follows the gift's wait for the disk, where the bare push follows the plain line's exchange.
             await guilds.WakeSpeaker();
             chat.Add(await guilds.ChatLineReach());
             exchange.Add(await Timing.MillisecondsAsync(guilds.ChatLine));
-            bare.Add(await Timing.MillisecondsAsync(guilds.BareSend));
-            echo.Add(await Timing.MillisecondsAsync(guilds.Echo));
-            // The line said plainly meets the speaker as the line does, after the same untimed call.
+            // The line said plainly meets the speaker as the line does, after the same untimed call; the round still
+            // ends as before, so that the ordinary operation meets the threads as it did.
             await guilds.WakeSpeaker();
             plain.Add(await guilds.PlainChatLineReach());
+            bare.Add(await Timing.MillisecondsAsync(guilds.BareSend));
+            echo.Add(await Timing.MillisecondsAsync(guilds.Echo));
         }
 
         await guilds.CleanUp();
