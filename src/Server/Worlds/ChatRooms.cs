@@ -84,6 +84,21 @@ internal sealed class ChatRooms
     /// </summary>
     public UserBlock Say(PlayerWorld world, ChannelType channelType, string message, string? guildId)
     {
+        var answer = SayOnce(world, channelType, message, guildId);
+        sanctions.ReadAgainIfDue();
+        return answer;
+    }
+
+    /// <summary>Shows an item, which is taken from the sender's own document.</summary>
+    public UserBlock Show(PlayerWorld world, ChannelType channelType, ChatType chatType, string itemId, string? guildId)
+    {
+        var answer = ShowOnce(world, channelType, chatType, itemId, guildId);
+        sanctions.ReadAgainIfDue();
+        return answer;
+    }
+
+    private UserBlock SayOnce(PlayerWorld world, ChannelType channelType, string message, string? guildId)
+    {
         var game = world.Game;
         var (sanction, guild) = SpeakerOf(game.User.GameId);
         if (sanction.Code != 0)
@@ -105,8 +120,13 @@ internal sealed class ChatRooms
         return Paced(game) ?? Post(new ChatData(channelType, channelId, GetSpeaker(game), guild, text));
     }
 
-    /// <summary>Shows an item, which is taken from the sender's own document.</summary>
-    public UserBlock Show(PlayerWorld world, ChannelType channelType, ChatType chatType, string itemId, string? guildId)
+    private UserBlock ShowOnce(
+        PlayerWorld world,
+        ChannelType channelType,
+        ChatType chatType,
+        string itemId,
+        string? guildId
+    )
     {
         var game = world.Game;
         var (sanction, guild) = SpeakerOf(game.User.GameId);
