@@ -244,8 +244,8 @@ public class GuildBenchmarks
 
     /// <summary>
     /// The floor of the line: the same call from the same member, whose line the server makes of the same parts,
-    /// pushes to the same five and keeps the same way, in the member's turn but with none of a line's checks, timed
-    /// alike from the sending until each of the five has heard it.
+    /// pushes to the same five and keeps the same way, in the member's turn but with neither the restriction nor the
+    /// pace asked, timed alike from the sending until each of the five has heard it.
     /// </summary>
     public Task<double> PlainChatLineReach() => Reach(SayPlainly);
 
