@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantrel.Common;
 
 /// <summary>
@@ -13,7 +15,11 @@ public class CoreRandom
     private const int Lag = 21;
     private const double SampleScale = 1e15;
 
-    private readonly int[] seedArray = new int[StateLength];
+    /// <summary>
+    /// The state, kept inside the generator rather than in an array of its own: rooms, fights and drops each make one,
+    /// and one object in place of two is less to allocate and, for a room's, less for a young collection to copy.
+    /// </summary>
+    private State seedArray;
     private int inext;
     private int inextp = Lag;
 
@@ -25,17 +31,25 @@ public class CoreRandom
         int mj = MSEED - (seed == int.MinValue ? int.MaxValue : Math.Abs(seed));
         int mk = 1;
         seedArray[Last] = mj;
+        // The slots Lag * i % Last, stepped to without a division: a fight makes sources for its summons and its loot.
+        int slot = 0;
         for (int i = 1; i < Last; i++)
         {
-            int slot = Lag * i % Last;
+            slot += Lag;
+            if (slot >= Last)
+                slot -= Last;
             seedArray[slot] = mk;
             (mk, mj) = (Wrap(mj - mk), mk);
         }
 
+        // Each slot i takes from slot 1 + (i + 30) % Last, in the same order.
+        const int Ahead = 31;
         for (int pass = 0; pass < 4; pass++)
         {
-            for (int i = 1; i <= Last; i++)
-                seedArray[i] = Wrap(seedArray[i] - seedArray[1 + (i + 30) % Last]);
+            for (int i = 1; i + Ahead <= Last; i++)
+                seedArray[i] = Wrap(seedArray[i] - seedArray[i + Ahead]);
+            for (int i = Last - Ahead + 1; i <= Last; i++)
+                seedArray[i] = Wrap(seedArray[i] - seedArray[i + Ahead - Last]);
         }
     }
 
@@ -150,5 +164,11 @@ public class CoreRandom
             string message = $"{CoreMath.ToGeneralText(minValue)}>{CoreMath.ToGeneralText(maxValue)}";
             throw new ArgumentOutOfRangeException(nameof(minValue), message);
         }
+    }
+
+    [InlineArray(StateLength)]
+    private struct State
+    {
+        private int element;
     }
 }
