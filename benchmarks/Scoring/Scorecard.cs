@@ -40,6 +40,7 @@ static class Scorecard
         ["war"] = WarRun.Battles,
         ["war-phases"] = WarRun.PhaseChange,
         ["fight"] = () => DungeonRun.Fights().ToAsyncEnumerable(),
+        ["crowd-fights"] = () => CrowdFightRun.Fights().ToAsyncEnumerable(),
         ["memory"] = () => DungeonRun.Memory().ToAsyncEnumerable(),
         ["start"] = () => StartRun.Launches().ToAsyncEnumerable(),
         ["festivals"] = () => FestivalRun.Panels().ToAsyncEnumerable(),
@@ -52,7 +53,12 @@ static class Scorecard
     /// Runs whose process is given the runtime's profiled tier, on or off, whatever the measuring program was built
     /// with: the game runs without it, and the shared server (<c>./run.sh serve</c>) with it.
     /// </summary>
-    static readonly Dictionary<string, bool> ProfiledTier = new() { ["battle"] = false, ["battle-server"] = true };
+    static readonly Dictionary<string, bool> ProfiledTier = new()
+    {
+        ["battle"] = false,
+        ["battle-server"] = true,
+        ["crowd-fights"] = true,
+    };
 
     /// <summary>The load run with a number of bots of one's choice: <c>load:1000</c>.</summary>
     const string LoadPrefix = "load:";

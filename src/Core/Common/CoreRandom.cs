@@ -31,17 +31,25 @@ public class CoreRandom
         int mj = MSEED - (seed == int.MinValue ? int.MaxValue : Math.Abs(seed));
         int mk = 1;
         seedArray[Last] = mj;
+        // The slots Lag * i % Last, stepped to without a division: a fight makes sources for its summons and its loot.
+        int slot = 0;
         for (int i = 1; i < Last; i++)
         {
-            int slot = Lag * i % Last;
+            slot += Lag;
+            if (slot >= Last)
+                slot -= Last;
             seedArray[slot] = mk;
             (mk, mj) = (Wrap(mj - mk), mk);
         }
 
+        // Each slot i takes from slot 1 + (i + 30) % Last, in the same order.
+        const int Ahead = 31;
         for (int pass = 0; pass < 4; pass++)
         {
-            for (int i = 1; i <= Last; i++)
-                seedArray[i] = Wrap(seedArray[i] - seedArray[1 + (i + 30) % Last]);
+            for (int i = 1; i + Ahead <= Last; i++)
+                seedArray[i] = Wrap(seedArray[i] - seedArray[i + Ahead]);
+            for (int i = Last - Ahead + 1; i <= Last; i++)
+                seedArray[i] = Wrap(seedArray[i] - seedArray[i + Ahead - Last]);
         }
     }
 
