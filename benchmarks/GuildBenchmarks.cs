@@ -32,6 +32,7 @@ public class GuildBenchmarks
 
     private const int FillerMembers = 4;
     private const string SearchedWord = "ab";
+    private const string ChatText = "Who joins the raid?";
 
     private string folder = null!;
     private GameServer server = null!;
@@ -250,9 +251,51 @@ public class GuildBenchmarks
         return reach;
     }
 
+    /// <summary>
+    /// The floor of the line: the same call from the same member, whose line the server makes of the same parts,
+    /// pushes to the same five and keeps the same way, in the member's turn but with none of a line's checks, timed
+    /// alike from the sending until each of the five has heard it.
+    /// </summary>
+    public async Task<double> PlainChatLineReach()
+    {
+        var heard = members.ConvertAll(member => member.NextPushAsync<ChatData>());
+        var start = Stopwatch.GetTimestamp();
+        var answer = SayPlainly();
+        await Task.WhenAll(heard);
+        var reach = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        await answer;
+        return reach;
+    }
+
+    /// <summary>
+    /// Stops unless the line said plainly reaches each of the five as the line said just before it does, but for its
+    /// own id and time.
+    /// </summary>
+    public async Task CheckPlainLineAlike()
+    {
+        var said = await ChatLine();
+        var heard = members.ConvertAll(member => member.NextPushAsync<ChatData>());
+        await SayPlainly();
+        var plain = await Task.WhenAll(heard);
+        if (plain.FirstOrDefault(other => Shape(other) != Shape(said)) is { } unlike)
+            throw new InvalidOperationException(
+                $"The line said plainly is not the line that the chat sends: {Shape(unlike)} against {Shape(said)}."
+            );
+
+        static string Shape(ChatData heard)
+        {
+            var written = Newtonsoft.Json.Linq.JObject.Parse(DataBase.SerializeToJson(heard));
+            written.Remove(nameof(ChatData.ChatId));
+            written.Remove(nameof(ChatData.CreatedTime));
+            return written.ToString();
+        }
+    }
+
     private Task<UserBlock> Say() =>
-        members[^1]
-            .AskAsync<UserBlock>(nameof(IWorldHub.ChatWithMessage), ChannelType.Guild, "Who joins the raid?", guildId);
+        members[^1].AskAsync<UserBlock>(nameof(IWorldHub.ChatWithMessage), ChannelType.Guild, ChatText, guildId);
+
+    private Task<UserBlock> SayPlainly() =>
+        members[^1].AskAsync<UserBlock>(nameof(ITestHub.PlainChatTest), ChannelType.Guild, ChatText, guildId);
 
     /// <summary>The same line pushed by the server to the same five connections, until each has it.</summary>
     [Benchmark]

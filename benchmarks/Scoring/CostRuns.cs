@@ -5,6 +5,10 @@ static class CostRuns
 {
     const int PathBatch = 500;
     const int FrameBatch = 5;
+
+    // A turn of the field's calls takes about a quarter of a second: six seconds give its ratio some twenty turns.
+    const double FrameWarming = 2;
+    const double FrameSeconds = 6;
     const int RankingBatch = 200;
 
     // Each benchmark frame is a second of match. Warm means that the pools have grown to about the most they are asked
@@ -245,7 +249,7 @@ static class CostRuns
                     frames.ReplayThenStepAndRecord,
                 ]
                 : [frames.Frame, frames.Replay, frames.StepOnly, frames.StepAndRecord, frames.ReplayFirstMoment];
-            var costs = Timing.Compare(seconds: 2, FrameBatch, calls);
+            var costs = Timing.CompareByTurns(FrameWarming, FrameSeconds, FrameBatch, out var turns, calls);
             frames.CleanUp();
             var (frame, replay, step, stepAndRecord, firstMoment) = (costs[0], costs[1], costs[2], costs[3], costs[4]);
             var recording = stepAndRecord.Milliseconds - step.Milliseconds;
@@ -255,12 +259,12 @@ static class CostRuns
                 // recording always follows the playing of the frame before, and reads again what that playing pushed
                 // out of the processor's caches, so the floor is the same two done one after the other in that order.
                 // The recording timed apart, in batches after its own last run, stays beside it without a target.
-                yield return Ratio(
-                        $"Frame against its replay followed by its recording, scene: {scene}, both in bands",
-                        frame,
-                        costs[5]
-                    )
-                    .AtMost(1.1);
+                yield return new Score(
+                    $"Frame against its replay followed by its recording, scene: {scene}, both in bands",
+                    Timing.MedianRatio(turns[0], turns[5], cost => cost.Milliseconds),
+                    "×"
+                ).AtMost(1.1);
+                yield return Ratio("… the same by the medians of each apart", frame, costs[5]);
                 yield return new Score(
                     "… against its replay and its recording timed apart",
                     frame.Milliseconds / (replay.Milliseconds + stepAndRecord.Milliseconds),
@@ -269,8 +273,20 @@ static class CostRuns
                 yield return Ratio("… against its replay alone", frame, replay);
             }
             else
-                yield return Ratio($"Frame against its replay, scene: {scene}, both on one thread", frame, replay)
-                    .AtMost(1.1);
+            {
+                yield return new Score(
+                    $"Frame against its replay, scene: {scene}, both on one thread",
+                    Timing.MedianRatio(turns[0], turns[1], cost => cost.Milliseconds),
+                    "×"
+                ).AtMost(1.1);
+                yield return Ratio("… the same by the medians of each apart", frame, replay);
+                yield return new Score(
+                    "… the same turns by the thread's processor time",
+                    Timing.MedianRatio(turns[0], turns[1], cost => cost.ProcessorMilliseconds),
+                    "×"
+                );
+            }
+            yield return new Score("… turns timed", turns[0].Count, "");
             // The replay plays the picture of the second's moment of middle cost; the picture of its first moment,
             // which it played before, stays beside it without a target.
             yield return Ratio("… against the replay of the first moment", frame, firstMoment);
@@ -287,25 +303,62 @@ static class CostRuns
         }
     }
 
+    /// <summary>
+    /// A frame of the stash scrolled with 1,000 items against one with 100. Only one game runs at a time, so the two
+    /// lists take turns by rounds, each in a game of its own set up afresh after a full collection of what the game
+    /// before left behind: a round of each warms the code up uncounted, and the counted rounds then take the two in
+    /// both orders, so that neither side always follows the other's teardown or lands in a quieter stretch of the
+    /// machine.
+    /// </summary>
     public static IEnumerable<Score> Scrolling()
     {
-        var (few, many) = (Scroll(items: 100), Scroll(items: 1000));
+        const int few = 100,
+            many = 1000;
+        int[][] rounds =
+        [
+            [few, many],
+            [many, few],
+            [few, many],
+            [many, few],
+            [few, many],
+        ];
+        var readings = new Dictionary<int, List<Cost>> { [few] = [], [many] = [] };
+        foreach (var (order, round) in rounds.Select((order, round) => (order, round)))
+        foreach (var items in order)
+        {
+            var sweeps = ScrollReadings(items);
+            if (round > 0)
+                readings[items].AddRange(sweeps);
+        }
+        double Frame(int items, Func<Cost, double> clock) =>
+            readings[items].ConvertAll(sweep => clock(sweep)).Median() / InventoryBenchmarks.SweepFrames;
+        var (fewFrame, manyFrame) = (Frame(few, Wall), Frame(many, Wall));
+        yield return new Score("Scrolling 100 items, a frame", fewFrame, "ms");
+        yield return new Score("Scrolling 1,000 items against 100", manyFrame / fewFrame, "×").AtMost(1.2);
+        yield return new Score("… 1,000 items, a frame", manyFrame, "ms");
         yield return new Score(
-            "Scrolling 100 items, a frame",
-            few.Milliseconds / InventoryBenchmarks.SweepFrames,
-            "ms"
+            "… against 100 by the thread's processor time over the same sweeps",
+            Frame(many, Processor) / Frame(few, Processor),
+            "×"
         );
-        yield return Ratio("Scrolling 1,000 items against 100", many, few).AtMost(1.2);
+        yield return new Score("… sweeps of 60 frames timed, of 100 items", readings[few].Count, "");
+        yield return new Score("… of 1,000 items", readings[many].Count, "");
+
+        static double Wall(Cost sweep) => sweep.Milliseconds;
+        static double Processor(Cost sweep) => sweep.ProcessorMilliseconds;
     }
 
-    // Only one game runs at a time, so these two cannot take turns.
-    static Cost Scroll(int items)
+    const double ScrollSeconds = 1.5;
+
+    /// <summary>The sweeps of one stash's game, timed after as long again of warming.</summary>
+    static List<Cost> ScrollReadings(int items)
     {
+        Timing.CollectAll();
         var inventory = new InventoryBenchmarks { Items = items };
         inventory.SetUp();
-        var cost = Timing.Compare(seconds: 3, batch: 1, inventory.ScrollFrame)[0];
+        var sweeps = Timing.Readings(ScrollSeconds, inventory.ScrollFrame);
         inventory.CleanUp();
-        return cost;
+        return sweeps;
     }
 
     static Score Ratio(string name, Cost cost, Cost baseline) =>

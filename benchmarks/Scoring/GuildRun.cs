@@ -1,8 +1,8 @@
 namespace Vantrel.Benchmarks.Scoring;
 
 /// <summary>
-/// The guild calls of a full server against an ordinary operation, and a guild's chat line against a bare push that
-/// follows the line's way to the server.
+/// The guild calls of a full server against an ordinary operation, and a guild's chat line against the same line said
+/// plainly.
 /// </summary>
 static class GuildRun
 {
@@ -19,6 +19,7 @@ static class GuildRun
         var guilds = new GuildBenchmarks();
         await guilds.SetUp();
         await guilds.CheckFloorsAnswerAlike();
+        await guilds.CheckPlainLineAlike();
         // A join and a gift are undone before each is timed, and the undoing is on the disk first; then the one who
         // calls makes a call answered with nothing to do, so that the timed call meets the threads awake, as the
         // ordinary operation does after the round's last call.
@@ -33,7 +34,8 @@ static class GuildRun
         ];
         var operation = new List<double>();
         var times = Array.ConvertAll(calls, _ => new List<double>());
-        var (chat, exchange, bare, echo) = (
+        var (chat, exchange, bare, echo, plain) = (
+            new List<double>(),
             new List<double>(),
             new List<double>(),
             new List<double>(),
@@ -47,10 +49,14 @@ static class GuildRun
                 await prepare();
                 spent.Add(await Timing.MillisecondsAsync(call));
             }
-            // The line follows the gift's wait for the disk, where the floor's push follows the line's exchange.
+            // The line follows the gift's wait for the disk, where the bare push follows the plain line's exchange.
             await guilds.WakeSpeaker();
             chat.Add(await guilds.ChatLineReach());
             exchange.Add(await Timing.MillisecondsAsync(guilds.ChatLine));
+            // The line said plainly meets the speaker as the line does, after the same untimed call; the round still
+            // ends as before, so that the ordinary operation meets the threads as it did.
+            await guilds.WakeSpeaker();
+            plain.Add(await guilds.PlainChatLineReach());
             bare.Add(await Timing.MillisecondsAsync(guilds.BareSend));
             echo.Add(await Timing.MillisecondsAsync(guilds.Echo));
         }
@@ -80,12 +86,22 @@ static class GuildRun
 
         yield return new Score("Guild chat line to 5 members, median", chat.Median(), "ms");
         yield return new Score("… with the sender's answer, median", exchange.Median(), "ms");
+        yield return new Score("… the same line said plainly, median", plain.Median(), "ms");
         yield return new Score("… a bare push to 5 connections, median", bare.Median(), "ms");
         yield return new Score("… a call answered with nothing to do, median", echo.Median(), "ms");
         yield return new Score("Guild chat line to 5 members, p99", chat.Percentile(0.99), "ms");
-        // A line is heard once it has gone from the speaker to the server and from the server to each member; the bare
-        // push makes only the second leg. The first is taken as half of a call answered with nothing to do, timed in
-        // the same round, which is one message each way.
+        // The floor is the same line said the plainest way: the same call over the same way in, the line made of the
+        // same parts, pushed to the same five from the same kind of thread and kept through the store's writer while
+        // they read, its sender answered once it is on the disk; only the line's checks are left out.
+        yield return new Score("… the same line said plainly, p99", plain.Percentile(0.99), "ms");
+        yield return new Score(
+            "… against the same line said plainly, p99",
+            chat.Percentile(0.99) / plain.Percentile(0.99),
+            "×"
+        ).AtMost(1.5);
+        // The earlier reckoning, kept beside it: the bare push, which makes only the way out, after half of a call
+        // answered with nothing to do for the way in, one message each way, timed in the same round. Half a trip
+        // halves that leg's spread as well, where the line meets the whole of it.
         List<double> carried = [.. bare.Zip(echo, (push, trip) => push + trip / 2)];
         yield return new Score(
             "… a bare push to 5 connections after half a trip to the server and back, p99",
@@ -96,7 +112,7 @@ static class GuildRun
             "… against the same push after half a trip to the server and back, p99",
             chat.Percentile(0.99) / carried.Percentile(0.99),
             "×"
-        ).AtMost(1.5);
+        );
         yield return new Score(
             "… against a bare push to 5 connections, p99",
             chat.Percentile(0.99) / bare.Percentile(0.99),

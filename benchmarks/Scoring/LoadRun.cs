@@ -208,6 +208,13 @@ static class LoadRun
             );
             WriteCollections("The server's", collections);
             ServerCollections.WritePauses("The server's", collections);
+            ServerCollections.WriteHeap(
+                "The server's",
+                collections,
+                allocated,
+                process.PeakMegabytes(),
+                listening.Committed
+            );
             WriteAllocated(listening);
             var times = outcomes.SelectMany(outcome => outcome.Answers).ToList();
             WriteMix(times, outcomes.Sum(outcome => outcome.Fights));

@@ -44,6 +44,13 @@ sealed class ServerCollections
         source.Clr.GCHeapStats += Counted;
         source.Clr.GCGlobalHeapHistory += Summed;
         source.Clr.GCAllocationTick += Allocated;
+        source.Clr.GCDynamicEvent.GCCommittedUsage += usage =>
+            Committed = (
+                usage.TotalCommittedInUse,
+                usage.TotalCommittedInFree + usage.TotalCommittedInGlobalFree,
+                usage.TotalCommittedInGlobalDecommit,
+                usage.TotalBookkeepingCommitted
+            );
         // The raw ticks are what compare with the moments that the bots take; the library only discourages them.
 #pragma warning disable CS0618
         source.Clr.GCSuspendEEStart += suspension =>
@@ -89,6 +96,12 @@ sealed class ServerCollections
 
         /// <summary>From the last heap's marking done to the collection's end: planning, relocating and compacting.</summary>
         public double AfterMarkingMilliseconds { get; set; }
+
+        /// <summary>What the heap held once the collection was done, every generation together.</summary>
+        public long HeapBytesAfter { get; set; }
+
+        /// <summary>Of that, the old generation with the large and the pinned objects.</summary>
+        public long OldBytesAfter { get; set; }
     }
 
     /// <summary>
@@ -102,6 +115,13 @@ sealed class ServerCollections
 
     /// <summary>The types that the allocation ticks fell on, with the bytes of those ticks: a sample of what is allocated.</summary>
     public Dictionary<string, long> AllocatedByType { get; } = [];
+
+    /// <summary>
+    /// What the collector held committed after its latest collection: in use by the heap's regions, in free regions
+    /// that it keeps for the young generation's next allocations, waiting to be given back, and its own bookkeeping
+    /// (the cards, the bricks and the mark bits).
+    /// </summary>
+    public (long InUse, long Free, long Decommitting, long Bookkeeping)? Committed { get; private set; }
 
     public static ServerCollections Listen(int processId) => new(processId);
 
@@ -208,6 +228,8 @@ sealed class ServerCollections
             1 => heap.TotalPromotedSize0 + heap.TotalPromotedSize1,
             _ => heap.TotalPromotedSize0 + heap.TotalPromotedSize1 + heap.TotalPromotedSize2,
         };
+        collection.HeapBytesAfter = heap.TotalHeapSize;
+        collection.OldBytesAfter = heap.GenerationSize2 + heap.GenerationSize3 + heap.GenerationSize4;
     }
 
     /// <summary>The runtime's numbers for the kinds of root a collection marks from.</summary>
@@ -264,5 +286,41 @@ sealed class ServerCollections
             $"{whose} longest young pause, {longest.PauseMilliseconds:F1} ms of generation {longest.Generation} on "
                 + $"{longest.Heaps} heaps, promoting {longest.PromotedBytes / Timing.Megabyte:F1} MB: {Parts([longest])}."
         );
+    }
+
+    /// <summary>
+    /// What the heap held after the collections, beside what the process allocated from one young collection to the
+    /// next (the room that the young generation takes before it is collected) and the process's peak working set: the
+    /// peak less those two is what lies outside the heap, the runtime's code and stacks and the native libraries'.
+    /// </summary>
+    public static void WriteHeap(
+        string whose,
+        List<Collection> collections,
+        long allocatedBytes,
+        double peakMegabytes,
+        (long InUse, long Free, long Decommitting, long Bookkeeping)? committed
+    )
+    {
+        var counted = collections.Where(collection => collection.HeapBytesAfter > 0).ToList();
+        var young = counted.Count(collection => collection.Generation < 2);
+        if (counted.Count == 0 || young == 0)
+            return;
+        var after = counted.Select(collection => collection.HeapBytesAfter / Timing.Megabyte).ToList();
+        var most = after.Max();
+        var between = allocatedBytes / (double)young / Timing.Megabyte;
+        Console.Error.WriteLine(
+            $"{whose} heap after its collections: median {after.Median():F0} MB, most {most:F0} MB, the old "
+                + $"generation with the large and pinned objects {counted[^1].OldBytesAfter / Timing.Megabyte:F0} MB "
+                + $"after the last; {between:F0} MB allocated from one young collection to the next on average; its "
+                + $"peak working set {peakMegabytes:F0} MB, {peakMegabytes - most - between:F0} MB beyond the most "
+                + "that the heap held and what a young collection waits for."
+        );
+        if (committed is { } held)
+            Console.Error.WriteLine(
+                $"{whose} collector held committed after its last collection {held.InUse / Timing.Megabyte:F0} MB in "
+                    + $"use, {held.Free / Timing.Megabyte:F0} MB in free regions, {held.Decommitting / Timing.Megabyte:F0} "
+                    + $"MB to be given back and {held.Bookkeeping / Timing.Megabyte:F0} MB of its own bookkeeping: "
+                    + $"{(held.InUse + held.Free + held.Decommitting + held.Bookkeeping) / Timing.Megabyte:F0} MB in all."
+            );
     }
 }

@@ -46,6 +46,30 @@ static class Timing
     }
 
     /// <summary>
+    /// The wall time of each call to some work over a stretch, after as long again of warming: for work that cannot
+    /// take turns in one stretch with what it is held against, so that its readings can be pooled over several.
+    /// </summary>
+    public static List<Cost> Readings(double seconds, Action call)
+    {
+        Sample(seconds, batch: 1, [call]);
+        var readings = new List<Cost>();
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < seconds; )
+            readings.Add(Measure(call, batch: 1));
+        return readings;
+    }
+
+    /// <summary>
+    /// Collects the whole heap, runs what waits to be finalised, and collects what that let go: what one game left
+    /// behind is then not collected in the timed stretch of the next.
+    /// </summary>
+    public static void CollectAll()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+    }
+
+    /// <summary>
     /// Repeats some work until the runtime has promoted all it means to and then compiled nothing for a stretch of it,
     /// and returns the seconds that took. The game ships compiled ahead of time, and the runtime replaces the
     /// precompiled code of the methods it finds hot with its optimised tier in the background, holding that back for
@@ -174,9 +198,33 @@ static class Timing
     public static double PeakMegabytes(this Process process) =>
         Math.Max(process.PeakWorkingSet64, process.WorkingSet64) / Megabyte;
 
-    static Cost[] Sample(double seconds, int batch, Action[] calls)
+    /// <inheritdoc cref="Compare(double, int, Action[])"/>
+    /// <param name="warming">The seconds of turns before the timed ones.</param>
+    /// <param name="turns">Each call's cost in each turn, for figures taken turn by turn.</param>
+    public static Cost[] CompareByTurns(
+        double warming,
+        double seconds,
+        int batch,
+        out List<Cost>[] turns,
+        params Action[] calls
+    )
     {
-        var samples = Array.ConvertAll(calls, _ => new List<Cost>());
+        Sample(warming, batch, calls);
+        return Sample(seconds, batch, calls, out turns);
+    }
+
+    /// <summary>
+    /// The median over the turns of one call's time against another's in the same turn: a pair taken side by side
+    /// shares the machine's stretch, where the medians of each apart may come from stretches of their own.
+    /// </summary>
+    public static double MedianRatio(List<Cost> readings, List<Cost> baseline, Func<Cost, double> clock) =>
+        readings.Zip(baseline, (reading, floor) => clock(reading) / clock(floor)).ToList().Median();
+
+    static Cost[] Sample(double seconds, int batch, Action[] calls) => Sample(seconds, batch, calls, out _);
+
+    static Cost[] Sample(double seconds, int batch, Action[] calls, out List<Cost>[] samples)
+    {
+        samples = Array.ConvertAll(calls, _ => new List<Cost>());
         for (var clock = Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < seconds; )
         {
             foreach (var (call, costs) in calls.Zip(samples))

@@ -81,6 +81,45 @@ public sealed class TestZoneTests : OrdinaryServerFixture
         }
     }
 
+    /// <summary>The guild line said plainly, the floor that the chat line is measured by.</summary>
+    [Fact]
+    public async Task ThePlainLineReachesTheGuildAsALineDoesAndOnlyFromATesterInIt()
+    {
+        var ordinary = await JoinAsync();
+        var ordinaryGuild = await Guilders.FoundAsync(ordinary, "Ordinaries");
+        await ordinary.AskAsync<UserBlock>("PlainChatTest", ChannelType.Guild, "unheard", ordinaryGuild);
+        Assert.Empty(await ordinary.AskAsync<List<ChatData>>("GetChats", ordinaryGuild));
+
+        await StartAsync(isTestZone: true);
+        var (master, member, outsider) = (await JoinAsync(), await JoinAsync(), await JoinAsync());
+        await ArrangeAsync(member, Guilders.MayApply);
+        var guildId = await Guilders.FoundAsync(master, "Testers");
+        Assert.Equal(GuildError.Ok, await Guilders.RequestAsync(member, guildId));
+        foreach (var player in new[] { master, member, outsider })
+        {
+            await player.AskAsync<List<ChatData>>("GetChats", guildId);
+        }
+
+        await outsider.AskAsync<UserBlock>("PlainChatTest", ChannelType.Guild, "let me in", guildId);
+        await member.AskAsync<UserBlock>("PlainChatTest", ChannelType.Group, "wrong channel", guildId);
+        await member.AskAsync<UserBlock>("PlainChatTest", ChannelType.Guild, new string('a', 201), guildId);
+        Assert.Equal(
+            UserBlock.Empty,
+            await member.AskAsync<UserBlock>("PlainChatTest", ChannelType.Guild, "plain hello", guildId)
+        );
+        var heard = await master.NextPushAsync<ChatData>();
+        Assert.Equal(
+            ("plain hello", "Testers", member.Game.User.NickName),
+            (heard.Message, heard.GuildName, heard.NickName)
+        );
+        Assert.Equal(
+            [heard.ChatId],
+            (await master.AskAsync<List<ChatData>>("GetChats", guildId))
+                .Where(line => line.Channel == heard.Channel)
+                .Select(line => line.ChatId)
+        );
+    }
+
     [Fact]
     public async Task AGuildsRunningBuffEndsWithinAMinuteOrAtOnce()
     {

@@ -26,8 +26,28 @@ public static class CoreMath
     public static double RoundHalfEven(double value, int decimals = 0) => RoundScaled(value, Math.Pow(10, decimals));
 
     /// <summary>At most fifteen significant digits, in the invariant culture unless another is given.</summary>
-    public static string ToGeneralText(double value, IFormatProvider? provider = null) =>
-        value == 0 ? "0" : value.ToString("G15", provider ?? CultureInfo.InvariantCulture);
+    /// <remarks>
+    /// A whole number of fifteen digits or fewer has no other form in fifteen significant digits than its own digits,
+    /// which the integer's writer gives without the float's digit generation: the documents hold many of them.
+    /// </remarks>
+    public static string ToGeneralText(double value, IFormatProvider? provider = null)
+    {
+        if (value == 0)
+            return "0";
+
+        bool isInvariant = provider is null || ReferenceEquals(provider, CultureInfo.InvariantCulture);
+        if (isInvariant && Math.Abs(value) < WholeTextLimit && value == Math.Truncate(value))
+        {
+            return value is >= int.MinValue and <= int.MaxValue
+                ? ((int)value).ToString(CultureInfo.InvariantCulture)
+                : ((long)value).ToString(CultureInfo.InvariantCulture);
+        }
+
+        return value.ToString("G15", provider ?? CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The least magnitude that fifteen significant digits write with an exponent.</summary>
+    private const double WholeTextLimit = 1e15;
 
     /// <summary>The distance from <paramref name="pt"/> to the segment between the two other points.</summary>
     public static Fixed GetDistanceLineToPoint(Vector pt, Vector p1, Vector p2, out Vector closest)

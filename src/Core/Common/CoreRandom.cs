@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantrel.Common;
 
 /// <summary>
@@ -13,7 +15,11 @@ public class CoreRandom
     private const int Lag = 21;
     private const double SampleScale = 1e15;
 
-    private readonly int[] seedArray = new int[StateLength];
+    /// <summary>
+    /// The state, kept inside the generator rather than in an array of its own: rooms, fights and drops each make one,
+    /// and one object in place of two is less to allocate and, for a room's, less for a young collection to copy.
+    /// </summary>
+    private State seedArray;
     private int inext;
     private int inextp = Lag;
 
@@ -158,5 +164,11 @@ public class CoreRandom
             string message = $"{CoreMath.ToGeneralText(minValue)}>{CoreMath.ToGeneralText(maxValue)}";
             throw new ArgumentOutOfRangeException(nameof(minValue), message);
         }
+    }
+
+    [InlineArray(StateLength)]
+    private struct State
+    {
+        private int element;
     }
 }

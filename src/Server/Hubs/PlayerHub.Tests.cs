@@ -8,6 +8,7 @@ using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Castable;
+using Vantrel.Network;
 using Vantrel.Network.Hubs;
 using Vantrel.Server.Players;
 using Vantrel.Server.Requests;
@@ -133,6 +134,10 @@ internal sealed partial class PlayerHub : ITestHub
     /// <summary>The guild list, or given a word the search, read the plainest way: a floor to measure the real ones by.</summary>
     public Task<List<Guild>> PlainListGuildTest(string keyword) =>
         Ask(game => game.User.IsTestZone ? Guilds.PlainListed(game.User.Server, keyword) : []);
+
+    /// <summary>A guild line said the plainest way: a floor to measure the real one by.</summary>
+    public Task<UserBlock> PlainChatTest(ChannelType channelType, string message, string? guildId) =>
+        Ask(game => world.Chat.SayPlainly(game, channelType, message, guildId));
 
     public Task<bool> NextSeason() => AskTest(world.Seasons.SettleNow);
 

@@ -84,6 +84,21 @@ internal sealed class ChatRooms
     /// </summary>
     public UserBlock Say(PlayerWorld world, ChannelType channelType, string message, string? guildId)
     {
+        var answer = SayOnce(world, channelType, message, guildId);
+        sanctions.ReadAgainIfDue();
+        return answer;
+    }
+
+    /// <summary>Shows an item, which is taken from the sender's own document.</summary>
+    public UserBlock Show(PlayerWorld world, ChannelType channelType, ChatType chatType, string itemId, string? guildId)
+    {
+        var answer = ShowOnce(world, channelType, chatType, itemId, guildId);
+        sanctions.ReadAgainIfDue();
+        return answer;
+    }
+
+    private UserBlock SayOnce(PlayerWorld world, ChannelType channelType, string message, string? guildId)
+    {
         var game = world.Game;
         var (sanction, guild) = SpeakerOf(game.User.GameId);
         if (sanction.Code != 0)
@@ -105,8 +120,13 @@ internal sealed class ChatRooms
         return Paced(game) ?? Post(new ChatData(channelType, channelId, GetSpeaker(game), guild, text));
     }
 
-    /// <summary>Shows an item, which is taken from the sender's own document.</summary>
-    public UserBlock Show(PlayerWorld world, ChannelType channelType, ChatType chatType, string itemId, string? guildId)
+    private UserBlock ShowOnce(
+        PlayerWorld world,
+        ChannelType channelType,
+        ChatType chatType,
+        string itemId,
+        string? guildId
+    )
     {
         var game = world.Game;
         var (sanction, guild) = SpeakerOf(game.User.GameId);
@@ -216,6 +236,41 @@ internal sealed class ChatRooms
         // A push is queued on each listener's connection and not waited for, so that no listener who reads slowly holds
         // the sender; a connection whose write fails logs it and closes itself.
         _ = hub.Clients.Group(line.Channel).ChatMessage(line);
+        Keep(line);
+        return UserBlock.Empty;
+    }
+
+    /// <summary>
+    /// A guild line of a test account said the plainest way, as a floor to measure the real one by: made of the same
+    /// speaker's card and guild badge, pushed to the same members and kept the same way, in the same turn of the
+    /// player, with none of the checks of a line (restriction, pace, tidying) between the call and the push. The call
+    /// is the line's own, and only a member's line in the own guild's channel is heard.
+    /// </summary>
+    public UserBlock SayPlainly(Game game, ChannelType channelType, string message, string? guildId)
+    {
+        if (
+            !game.User.IsTestZone
+            || channelType != ChannelType.Guild
+            || message.Length > MaxMessageLength
+            || GuildChannelOf(game, guildId) is null
+        )
+        {
+            return UserBlock.Empty;
+        }
+
+        var line = new ChatData(
+            ChannelType.Guild,
+            guildId!,
+            GetSpeaker(game),
+            guilds.ProfileOf(game.User.GameId),
+            message
+        );
+        _ = hub.Clients.Group(line.Channel).ChatMessage(line);
+        Keep(line);
+        return UserBlock.Empty;
+    }
+
+    private void Keep(ChatData line) =>
         // One statement for both, so that the line and the trimming of its channel are kept or lost together.
         store.ExecuteLater(
             $"""
@@ -224,6 +279,4 @@ internal sealed class ChatRooms
                 SELECT id FROM chats WHERE channel = {line.Channel} ORDER BY id DESC LIMIT 1 OFFSET {DataBase.MaxChatCount})
             """
         );
-        return UserBlock.Empty;
-    }
 }

@@ -16,8 +16,8 @@ namespace Vantrel.Server.Worlds;
 /// reads the table before it is let through, so that the line after the operator's command is refused at once. A
 /// file's time may be as coarse as two seconds, so a reading taken before the mark had stood still that long tells
 /// nothing of a change whose mark got the same time: the table is read again until a reading was taken after that.
-/// It is also read again, beside the lines, once a second, so that a change that left no mark still holds within
-/// about that, and a line that finds the reading older than two seconds, as after a quiet while, reads it first. A
+/// It is also read again, beside the lines and after their pushes, once a second, so that a change that left no mark
+/// still holds within about that, and a line that finds the reading older than two seconds, as after a quiet while, reads it first. A
 /// server on PostgreSQL may share its database with others and reads the table for every line.
 /// </remarks>
 public sealed class ChatSanctions
@@ -95,13 +95,25 @@ public sealed class ChatSanctions
             return Read(last, mark, now);
         }
 
-        if (age >= LongestKept && Interlocked.Exchange(ref isRefreshing, 1) == 0)
+        return last;
+    }
+
+    /// <summary>
+    /// Reads the restrictions again beside the lines once the kept reading is a second old. What the mark did not tell
+    /// is not waited for: a line asks this once it is on its way, so that the read queues on the pool behind the
+    /// line's pushes rather than ahead of them, and the next lines see what it finds.
+    /// </summary>
+    public void ReadAgainIfDue()
+    {
+        if (
+            markPath is not null
+            && kept is { } last
+            && Stopwatch.GetElapsedTime(last.ReadAt) >= LongestKept
+            && Interlocked.Exchange(ref isRefreshing, 1) == 0
+        )
         {
-            // What the mark did not tell is not waited for: the line goes on, and the next ones see what this finds.
             ThreadPool.QueueUserWorkItem(_ => Refresh());
         }
-
-        return last;
     }
 
     private Reading Read(Reading? last, long mark, long now)

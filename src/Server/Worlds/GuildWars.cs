@@ -288,12 +288,12 @@ internal sealed partial class GuildWars
     /// <summary>A side's text, or null where it is the one last looked at.</summary>
     private static string? ReadChanged(IDataRecord row) => row.IsDBNull(0) ? null : row.GetString(0);
 
-    /// <summary>A side's stored text with the server of its guild, in the writer's turn.</summary>
-    private (string Text, string Server)? ReadRow(int season, string guildId) =>
+    /// <summary>A side's stored text, in the writer's turn.</summary>
+    private string? ReadRow(int season, string guildId) =>
         store
             .Query(
-                $"SELECT war, server FROM guild_wars WHERE season = {season} AND guild_id = {guildId}",
-                row => ((string Text, string Server)?)(row.GetString(0), row.GetString(1))
+                $"SELECT war FROM guild_wars WHERE season = {season} AND guild_id = {guildId}",
+                row => row.GetString(0)
             )
             .FirstOrDefault();
 
@@ -315,13 +315,20 @@ internal sealed partial class GuildWars
             row => (DataBase.DeserializeFromJson<GuildWar>(row.GetString(0)), row.GetString(1))
         );
 
-    private void Write(GuildWar war, string server) => WriteText(new(Compact(war), war, null), server);
+    private void Write(GuildWar war, string server) =>
+        store.Execute(
+            $"REPLACE INTO guild_wars VALUES ({war.Season}, {war.GuildId}, {war.OpponentGuildId}, {server}, {Compact(war)})"
+        );
 
-    private SideText WriteText(SideText side, string server)
+    /// <summary>
+    /// A side's new text over its row, which stands: the row is changed where it lies, so that the key's index is not
+    /// written with it, as a replacement's delete and insert write it.
+    /// </summary>
+    private SideText RewriteText(SideText side)
     {
         var war = side.War;
         store.Execute(
-            $"REPLACE INTO guild_wars VALUES ({war.Season}, {war.GuildId}, {war.OpponentGuildId}, {server}, {side.Text})"
+            $"UPDATE guild_wars SET opponent_id = {war.OpponentGuildId}, war = {side.Text} WHERE season = {war.Season} AND guild_id = {war.GuildId}"
         );
         return side;
     }
@@ -338,7 +345,7 @@ internal sealed partial class GuildWars
     /// </remarks>
     private GuildWar? Mutate(int season, string guildId, GuildWarState state, Func<GuildWar, bool> change)
     {
-        if (string.IsNullOrEmpty(guildId) || ReadRow(season, guildId) is not var (text, server))
+        if (string.IsNullOrEmpty(guildId) || ReadRow(season, guildId) is not { } text)
         {
             return null;
         }
@@ -350,7 +357,7 @@ internal sealed partial class GuildWars
             return null;
         }
 
-        seen[(season, guildId)] = WriteText(WriteSide(war, before), server);
+        seen[(season, guildId)] = RewriteText(WriteSide(war, before));
         return war;
     }
 

@@ -19,6 +19,28 @@ public class FixedTests
         Assert.Equal(text, new Fixed(value).ToString());
 
     [Fact]
+    public void WholeNumbersReadAsFifteenSignificantDigitsWriteThem()
+    {
+        var random = new Random(2);
+        IEnumerable<double> values = Enumerable
+            .Range(0, 20_000)
+            .Select(i => Math.Truncate((random.NextDouble() - 0.5) * Math.Pow(10, random.Next(0, 18))))
+            .Concat([1, -1, 299, 300, -300, int.MaxValue, int.MinValue, (double)int.MaxValue + 1])
+            .Concat([(double)int.MinValue - 1, 999_999_999_999_999, -999_999_999_999_999, 1e15, -1e15, 1L << 53])
+            .Concat([123_456_789_012_345_678, 0.5, -2.5, 1e15 - 0.5, double.NaN, double.PositiveInfinity]);
+
+        Assert.All(
+            values,
+            x => Assert.Equal(x == 0 ? "0" : x.ToString("G15", CultureInfo.InvariantCulture), CoreMath.ToGeneralText(x))
+        );
+
+        // Another culture's signs and digits stay its own.
+        var signs = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        signs.NumberFormat.NegativeSign = "~";
+        Assert.Equal("~42", CoreMath.ToGeneralText(-42, signs));
+    }
+
+    [Fact]
     public void RoundingMatchesTheLongHandRuleBitForBit()
     {
         var random = new Random(1);

@@ -41,6 +41,7 @@ public interface ITestHub
     Task<bool> ShutdownGuildBuffInMinuteTest(string code);
     Task<bool> RemoveGuildBuffTest(string code);
     Task<List<Guild>> PlainListGuildTest(string keyword);
+    Task<UserBlock> PlainChatTest(ChannelType channelType, string message, string? guildId);
     Task<bool> NextSeason();
     Task<bool> NextMonth();
     Task<bool> SimulateSecretBox();
