@@ -43,12 +43,11 @@ static class CrowdFightRun
 
         var timed = new Tally();
         using var allocations = new OwnAllocations();
-        allocations.Start();
         var load = Timing.LoadAverage();
         var (compiled, compiling) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime());
         var wall = System.Diagnostics.Stopwatch.StartNew();
         for (var guest = 0; guest < TimedGuests; guest++)
-            PlayGuest(timed, seed: guest);
+            PlayGuest(timed, seed: guest, allocations);
         wall.Stop();
         var allocated = allocations.Stop(count: 40);
 
@@ -104,9 +103,8 @@ static class CrowdFightRun
             "s"
         );
         Console.Error.WriteLine($"load at the start of the timed runs: {load}");
-        var sampled = allocated.Sum(pair => pair.Bytes);
         foreach (var (type, bytes) in allocated)
-            Console.Error.WriteLine($"allocated while timed: {bytes / 1024 / 1024.0:0.0} MB {type}");
+            Console.Error.WriteLine($"allocated in the timed steps: {bytes / 1024 / 1024.0:0.0} MB {type}");
     }
 
     sealed class Tally
@@ -118,8 +116,11 @@ static class CrowdFightRun
         public List<double> FightSeconds { get; } = [];
     }
 
-    /// <summary>Each guest's seeds are its own and the same in every run, so that two builds play the same fights.</summary>
-    static void PlayGuest(Tally tally, int seed)
+    /// <summary>
+    /// Each guest's seeds are its own and the same in every run, so that two builds play the same fights. The types
+    /// allocated are counted in the steps alone, not in making the guest's game and its copy.
+    /// </summary>
+    static void PlayGuest(Tally tally, int seed, OwnAllocations? allocations = null)
     {
         using var seeds = RandomGenerator.UseSeed(seed);
         // The server stores a new game and plays the copy that it reads back.
@@ -132,9 +133,11 @@ static class CrowdFightRun
         for (var step = 0; step < Steps; step++)
         {
             var isFight = IsFight(game);
+            allocations?.Start();
             var (start, allocated) = (Timing.ThreadNanoseconds(), GC.GetAllocatedBytesForCurrentThread());
             var seconds = PlayStep(game);
             var milliseconds = (Timing.ThreadNanoseconds() - start) / 1e6;
+            allocations?.Pause();
             (isFight ? tally.Fights : tally.Others).Add(milliseconds);
             (isFight ? tally.FightBytes : tally.OtherBytes).Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
             if (isFight)

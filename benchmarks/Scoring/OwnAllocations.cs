@@ -16,6 +16,9 @@ sealed class OwnAllocations : EventListener
 
     public void Start() => isListening = true;
 
+    /// <summary>Stops counting until the next <see cref="Start"/>, keeping what was counted.</summary>
+    public void Pause() => isListening = false;
+
     /// <summary>The types that took most of the bytes, with their bytes, largest first.</summary>
     public List<(string Type, long Bytes)> Stop(int count)
     {
