@@ -17,8 +17,8 @@ namespace Vantrel.Server.Worlds;
 /// file's time may be as coarse as two seconds, so a reading taken before the mark had stood still that long tells
 /// nothing of a change whose mark got the same time: the table is read again until a reading was taken after that.
 /// It is also read again, beside the lines and after their pushes, once a second, so that a change that left no mark
-/// still holds within about that, and a line that finds the reading older than two seconds, as after a quiet while, reads it first. A
-/// server on PostgreSQL may share its database with others and reads the table for every line.
+/// still holds within about that, and a line that finds the reading older than two seconds, as after a quiet while,
+/// reads it first. A server on PostgreSQL may share its database with others and reads the table for every line.
 /// </remarks>
 public sealed class ChatSanctions
 {
