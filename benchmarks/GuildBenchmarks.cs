@@ -240,27 +240,20 @@ public class GuildBenchmarks
     }
 
     /// <summary>The milliseconds from a guild line's sending until each of the five has heard it; the sender's answer is awaited afterwards.</summary>
-    public async Task<double> ChatLineReach()
-    {
-        var heard = members.ConvertAll(member => member.NextPushAsync<ChatData>());
-        var start = Stopwatch.GetTimestamp();
-        var answer = Say();
-        await Task.WhenAll(heard);
-        var reach = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        await answer;
-        return reach;
-    }
+    public Task<double> ChatLineReach() => Reach(Say);
 
     /// <summary>
     /// The floor of the line: the same call from the same member, whose line the server makes of the same parts,
-    /// pushes to the same five and keeps the same way, in the member's turn but with none of a line's checks, timed
-    /// alike from the sending until each of the five has heard it.
+    /// pushes to the same five and keeps the same way, in the member's turn but with neither the restriction nor the
+    /// pace asked, timed alike from the sending until each of the five has heard it.
     /// </summary>
-    public async Task<double> PlainChatLineReach()
+    public Task<double> PlainChatLineReach() => Reach(SayPlainly);
+
+    private async Task<double> Reach(Func<Task<UserBlock>> say)
     {
         var heard = members.ConvertAll(member => member.NextPushAsync<ChatData>());
         var start = Stopwatch.GetTimestamp();
-        var answer = SayPlainly();
+        var answer = say();
         await Task.WhenAll(heard);
         var reach = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         await answer;

@@ -50,7 +50,7 @@ static class CrowdFightRun
         for (var guest = 0; guest < TimedGuests; guest++)
             PlayGuest(timed, seed: guest);
         wall.Stop();
-        var allocated = allocations.Stop(count: 12);
+        var allocated = allocations.Stop(count: 40);
 
         yield return new Score(
             $"Crowd's runs in the model ({setting}), {TimedGuests} guests × {Steps} steps: fights",
@@ -67,7 +67,7 @@ static class CrowdFightRun
             timed.Fights.Sum() / timed.FightSeconds.Sum(),
             "ms"
         );
-        yield return new Score("… processor another step, mean", timed.Others.Average(), "ms");
+        yield return new Score("… processor another step, mean", timed.Others.Average() * 1000, "µs");
         yield return new Score("… allocated another step, mean", timed.OtherBytes.Average() / 1024, "KB");
         yield return new Score(
             "… fights' share of the steps' processor",

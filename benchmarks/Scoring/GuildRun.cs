@@ -92,7 +92,7 @@ static class GuildRun
         yield return new Score("Guild chat line to 5 members, p99", chat.Percentile(0.99), "ms");
         // The floor is the same line said the plainest way: the same call over the same way in, the line made of the
         // same parts, pushed to the same five from the same kind of thread and kept through the store's writer while
-        // they read, its sender answered once it is on the disk; only the line's checks are left out.
+        // they read, its sender answered once it is on the disk; only the restriction and the pace are not asked.
         yield return new Score("… the same line said plainly, p99", plain.Percentile(0.99), "ms");
         yield return new Score(
             "… against the same line said plainly, p99",

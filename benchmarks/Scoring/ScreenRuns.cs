@@ -15,7 +15,7 @@ static class ScreenRuns
 {
     const int Width = 540;
     const int Height = 960;
-    const int FirstOpenings = 7;
+    const int FirstOpenings = 16;
     const int SceneChanges = 8;
     const int RedrawRounds = 5;
     const int MarketFrameTurns = 7;
@@ -29,20 +29,29 @@ static class ScreenRuns
         var market = new MarketBenchmarks();
         market.SetUp();
         var again = Timing.Compare(seconds: 3, batch: 1, market.OpenBag, market.OpenMarketWithEveryTab);
-        var first = new List<double>();
+        // Each first opening is held against the bag opened once in the same turn, the one straight after the
+        // dungeon's entry and the other after it, by turns, so that the two share the stretch of the machine, what the
+        // entry left to collect and the state of the caches, and each is one reading as the other.
+        var (first, bags) = (new List<double>(), new List<double>());
         for (var turn = 0; turn < FirstOpenings; turn++)
         {
             market.EnterTheDungeonAgain();
-            first.Add(Timing.Milliseconds(market.OpenMarketFirstTime));
+            if (turn % 2 == 0)
+                first.Add(Timing.Milliseconds(market.OpenMarketFirstTime));
+            bags.Add(Timing.Milliseconds(market.OpenBag));
+            if (turn % 2 == 1)
+                first.Add(Timing.Milliseconds(market.OpenMarketFirstTime));
         }
         market.CleanUp();
         var bag = again[0].Milliseconds;
         yield return new Score("Bag of a late account opens in", bag, "ms");
         yield return new Score(
             "… the market with each of its four tabs, first after entering the dungeon, against the bag",
-            first.Median() / bag,
+            first.Median() / bags.Median(),
             "×"
         ).AtMost(1.5);
+        yield return new Score("… the market so, a first opening", first.Median(), "ms");
+        yield return new Score("… the bag in the same turns", bags.Median(), "ms");
         yield return new Score("… the market opened again, against the bag", again[1].Milliseconds / bag, "×").AtMost(
             1.5
         );

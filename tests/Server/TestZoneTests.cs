@@ -102,10 +102,10 @@ public sealed class TestZoneTests : OrdinaryServerFixture
 
         await outsider.AskAsync<UserBlock>("PlainChatTest", ChannelType.Guild, "let me in", guildId);
         await member.AskAsync<UserBlock>("PlainChatTest", ChannelType.Group, "wrong channel", guildId);
-        await member.AskAsync<UserBlock>("PlainChatTest", ChannelType.Guild, new string('a', 201), guildId);
+        await member.AskAsync<UserBlock>("PlainChatTest", ChannelType.Guild, " \u200B ", guildId);
         Assert.Equal(
             UserBlock.Empty,
-            await member.AskAsync<UserBlock>("PlainChatTest", ChannelType.Guild, "plain hello", guildId)
+            await member.AskAsync<UserBlock>("PlainChatTest", ChannelType.Guild, "plain hello\u202E", guildId)
         );
         var heard = await master.NextPushAsync<ChatData>();
         Assert.Equal(

@@ -89,52 +89,12 @@ public static class Security
     /// <summary>One pass of Rijndael-256 in CBC mode with PKCS#7 padding.</summary>
     public static byte[] Rijndael(bool encrypt, byte[] input, byte[] key, byte[] iv)
     {
-        if (!encrypt && input.Length >= RunBytes * 2 && input.Length % RijndaelBytes == 0)
-            return DecipherInRuns(input, key, iv);
-
         var cipher = new PaddedBufferedBlockCipher(
             new CbcBlockCipher(new RijndaelEngine(RijndaelBytes * 8)),
             new Pkcs7Padding()
         );
         cipher.Init(encrypt, new ParametersWithIV(new KeyParameter(key), iv));
         return cipher.DoFinal(input);
-    }
-
-    /// <summary>The least that one worker deciphers of a long input.</summary>
-    private const int RunBytes = 32 << 10;
-
-    private const int MostRuns = 8;
-
-    /// <summary>
-    /// Deciphers a long input in runs of whole blocks on several threads: in CBC mode each block's plain text needs only
-    /// that block and the one before it, so each run starts from the last block of the run before as its vector, and
-    /// the result is the same as one pass. The padding is checked and taken off at the end as the one pass does.
-    /// </summary>
-    private static byte[] DecipherInRuns(byte[] input, byte[] key, byte[] iv)
-    {
-        var blocks = input.Length / RijndaelBytes;
-        var runs = Math.Clamp(Math.Min(Environment.ProcessorCount, input.Length / RunBytes), 1, MostRuns);
-        var blocksPerRun = (blocks + runs - 1) / runs;
-        var output = new byte[input.Length];
-        Parallel.For(
-            0,
-            runs,
-            run =>
-            {
-                var first = run * blocksPerRun;
-                var end = Math.Min(blocks, first + blocksPerRun);
-                if (first >= end)
-                    return;
-                var vector = first == 0 ? iv : input.AsSpan((first - 1) * RijndaelBytes, RijndaelBytes).ToArray();
-                var cipher = new CbcBlockCipher(new RijndaelEngine(RijndaelBytes * 8));
-                cipher.Init(false, new ParametersWithIV(new KeyParameter(key), vector));
-                for (var block = first; block < end; block++)
-                    cipher.ProcessBlock(input, block * RijndaelBytes, output, block * RijndaelBytes);
-            }
-        );
-
-        var padding = new Pkcs7Padding().PadCount(output.AsSpan(^RijndaelBytes).ToArray());
-        return output[..^padding];
     }
 
     private static DES CreateDes(string passPhrase)

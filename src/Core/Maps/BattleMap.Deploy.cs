@@ -55,25 +55,69 @@ public sealed partial class BattleMap
         var step = Math.Max(tileUnit, 1);
         var best = Rect.Empty;
         var bestScore = Fixed.MinValue;
+        var clearances = new Clearances(deployedRects.Count + 2);
         for (var x = targetRect.Left; x <= targetRect.Right - size; x += step)
         for (var y = targetRect.Bottom; y <= targetRect.Top - size; y += step)
         {
             var candidate = new Rect(x, y, size, size);
-            var score = GetDistances(candidate, targetRect, deployedRects)
-                .Order()
-                .Zip(ClearanceWeights, (distance, weight) => distance * weight)
-                .Aggregate((sum, term) => sum + term);
+            clearances.Clear();
+            for (var index = 0; index < deployedRects.Count; index++)
+                clearances.Add(PointF.Distance(deployedRects[index].Center, candidate.Center));
+            clearances.Add(
+                (Fixed)(Math.Min(candidate.Bottom - targetRect.Bottom, targetRect.Top - candidate.Top) + EdgeBonus)
+            );
+            clearances.Add(
+                (Fixed)(Math.Min(candidate.Left - targetRect.Left, targetRect.Right - candidate.Right) + EdgeBonus)
+            );
+            var score = clearances.Score(ClearanceWeights);
             if (score > bestScore)
                 (best, bestScore) = (candidate, score);
         }
         return best;
     }
 
-    private static IEnumerable<Fixed> GetDistances(Rect rect, Rect targetRect, IEnumerable<Rect> deployedRects)
+    /// <summary>
+    /// A candidate's distances to what is deployed and to the edges, scored by the nearest of them. One list serves
+    /// every candidate of a search, where a query for each made a dozen objects.
+    /// </summary>
+    internal sealed class Clearances
     {
-        foreach (var deployed in deployedRects)
-            yield return PointF.Distance(deployed.Center, rect.Center);
-        yield return (Fixed)(Math.Min(rect.Bottom - targetRect.Bottom, targetRect.Top - rect.Top) + EdgeBonus);
-        yield return (Fixed)(Math.Min(rect.Left - targetRect.Left, targetRect.Right - rect.Right) + EdgeBonus);
+        private readonly Fixed[] distances;
+        private readonly int[] order;
+        private readonly Comparison<int> byDistance;
+        private int count;
+
+        public Clearances(int capacity)
+        {
+            (distances, order) = (new Fixed[capacity], new int[capacity]);
+            // Equal distances keep the order in which they were added, as a sort of the sequence does.
+            byDistance = (first, second) =>
+                Comparer<Fixed>.Default.Compare(distances[first], distances[second]) is var compared and not 0
+                    ? compared
+                    : first - second;
+        }
+
+        public void Clear() => count = 0;
+
+        public void Add(Fixed distance) => distances[count++] = distance;
+
+        /// <summary>
+        /// The sum, from the nearest, of each distance times its weight, for as many as there are weights. The
+        /// distances are ranked by the sort that ordering the sequence runs, on their places, so that distances that
+        /// compare equal within the tolerance, though not equal, rank as they did there: that decides which of two
+        /// nearly equal squares wins.
+        /// </summary>
+        public Fixed Score(int[] weights)
+        {
+            Span<int> ranked = order.AsSpan(0, count);
+            for (var index = 0; index < count; index++)
+                ranked[index] = index;
+            ranked.Sort(byDistance);
+            var terms = Math.Min(count, weights.Length);
+            var sum = distances[ranked[0]] * weights[0];
+            for (var index = 1; index < terms; index++)
+                sum = sum + distances[ranked[index]] * weights[index];
+            return sum;
+        }
     }
 }

@@ -241,19 +241,20 @@ internal sealed class ChatRooms
     }
 
     /// <summary>
-    /// A guild line of a test account said the plainest way, as a floor to measure the real one by: made of the same
-    /// speaker's card and guild badge, pushed to the same members and kept the same way, in the same turn of the
-    /// player, with none of the checks of a line (restriction, pace, tidying) between the call and the push. The call
-    /// is the line's own, and only a member's line in the own guild's channel is heard.
+    /// A guild line of a test account said the plainest way, as a floor to measure the real one by: its text tidied as a
+    /// line's is, made of the same speaker's card and guild badge, pushed to the same members and kept the same way, in
+    /// the same turn of the player, with neither the restriction nor the pace asked between the call and the push. The
+    /// call is the line's own, and only a member's line in the own guild's channel is heard.
     /// </summary>
     public UserBlock SayPlainly(Game game, ChannelType channelType, string message, string? guildId)
     {
-        if (
-            !game.User.IsTestZone
-            || channelType != ChannelType.Guild
-            || message.Length > MaxMessageLength
-            || GuildChannelOf(game, guildId) is null
-        )
+        if (!game.User.IsTestZone || channelType != ChannelType.Guild || GuildChannelOf(game, guildId) is null)
+        {
+            return UserBlock.Empty;
+        }
+
+        var text = Tidy(message, MaxMessageLength);
+        if (text.Length == 0)
         {
             return UserBlock.Empty;
         }
@@ -263,7 +264,7 @@ internal sealed class ChatRooms
             guildId!,
             GetSpeaker(game),
             guilds.ProfileOf(game.User.GameId),
-            message
+            text
         );
         _ = hub.Clients.Group(line.Channel).ChatMessage(line);
         Keep(line);

@@ -1,8 +1,3 @@
-using Org.BouncyCastle.Crypto;
-using Org.BouncyCastle.Crypto.Engines;
-using Org.BouncyCastle.Crypto.Modes;
-using Org.BouncyCastle.Crypto.Paddings;
-using Org.BouncyCastle.Crypto.Parameters;
 using Vantrel.Common.Extension;
 using Vantrel.Event;
 
@@ -113,53 +108,6 @@ public class UtilityTests
         Assert.Equal("용사", Security.DES_decrypt(Security.DES_encrypt("용사", "PASS"), "PASS"));
         Assert.Throws<ArgumentException>(() => Security.Iv = "short");
         Assert.Equal((32, 36), (Security.Iv.Length, Security.Salt.Length));
-    }
-
-    /// <summary>
-    /// A long input is deciphered in runs on several threads; every length, whole or damaged, must read as one pass
-    /// of the cipher reads it, above all at the runs' edges.
-    /// </summary>
-    [Theory]
-    [InlineData(64 << 10, -1)]
-    [InlineData((64 << 10) + 5, 0)]
-    [InlineData(300_001, 37_504)]
-    [InlineData(300_001, 37_503)]
-    [InlineData(300_001, 75_008)]
-    [InlineData(1 << 20, (1 << 20) - 3)]
-    public void ALongInputDeciphersAsOnePassDoes(int length, int damagedAt)
-    {
-        var key = Security.MakeKey("PASS", 32);
-        var iv = Security.MakeKey(Security.Iv, 32);
-        var plain = Enumerable.Range(0, length).Select(at => (byte)(at * 7 % 251)).ToArray();
-        var secret = Security.Rijndael(encrypt: true, plain, key, iv);
-        if (damagedAt >= 0)
-            secret[damagedAt] ^= 0x5A;
-
-        var onePass = new PaddedBufferedBlockCipher(new CbcBlockCipher(new RijndaelEngine(256)), new Pkcs7Padding());
-        onePass.Init(false, new ParametersWithIV(new KeyParameter(key), iv));
-        byte[]? expected;
-        try
-        {
-            expected = onePass.DoFinal(secret);
-        }
-        catch (CryptoException)
-        {
-            expected = null;
-        }
-
-        Assert.Equal(expected, Security.AES_decrypt(secret, "PASS"));
-        if (damagedAt < 0)
-            Assert.Equal(plain, expected);
-    }
-
-    [Fact]
-    public void ALongInputCutShortOrWronglyKeyedDoesNotDecipher()
-    {
-        var plain = Enumerable.Repeat((byte)'A', 200_000).ToArray();
-        var secret = Security.AES_encrypt(plain, "PASS")!;
-        Assert.Null(Security.AES_decrypt(secret[..^32], "PASS"));
-        Assert.Null(Security.AES_decrypt(secret[..^1], "PASS"));
-        Assert.Null(Security.AES_decrypt(secret, "FAIL"));
     }
 
     [Theory]
