@@ -396,6 +396,85 @@ public class ChatTests : ServerFixture
         }
     }
 
+    /// <summary>
+    /// A read beside the lines that began before a change of the server's own must not put what it found over what a
+    /// line read after the change, even where the change's mark kept its coarse time.
+    /// </summary>
+    [StoreFact(OnlySqlite = "a shared database has no mark: its restrictions are read for every line")]
+    public void AReadBesideTheLinesThatBeganBeforeAChangeDoesNotOutliveIt()
+    {
+        using var clock = Clock.Use(Time);
+        var store = new HeldRead(Service<IStorage>());
+        var kept = new ChatSanctions(store, Service<ServerOptions>())
+        {
+            MarkSettling = TimeSpan.FromMilliseconds(200),
+            LongestKept = TimeSpan.FromSeconds(1),
+        };
+        var mark = SanctionsMark;
+        kept.Impose("calm", 300, Clock.UtcNow.AddDays(1));
+        var coarse = File.GetLastWriteTimeUtc(mark);
+        Assert.Equal(0, kept.Of("rowdy").Code);
+        // Read again once the mark has stood still, so that the reading kept is trusted until it is a second old.
+        Thread.Sleep(300);
+        Assert.Equal(0, kept.Of("rowdy").Code);
+        Thread.Sleep(1100);
+
+        store.HoldsNext = true;
+        kept.ReadAgainIfDue();
+        Assert.True(store.HasRead.Wait(TimeSpan.FromSeconds(10)));
+        kept.Impose("rowdy", 100, Clock.UtcNow.AddDays(1));
+        File.SetLastWriteTimeUtc(mark, coarse);
+        Assert.Equal(100, kept.Of("rowdy").Code);
+        store.Go.Set();
+        Assert.True(store.IsDone.Wait(TimeSpan.FromSeconds(10)));
+        Assert.Equal((100, 300), (kept.Of("rowdy").Code, kept.Of("calm").Code));
+    }
+
+    /// <summary>The store, whose next committed read is held once it has read until it is let go.</summary>
+    private sealed class HeldRead(IStorage store) : IStorage
+    {
+        public readonly ManualResetEventSlim HasRead = new(),
+            Go = new(),
+            IsDone = new();
+
+        public volatile bool HoldsNext;
+
+        public List<T> QueryCommitted<T>(FormattableString sql, Func<System.Data.IDataRecord, T> read)
+        {
+            var rows = store.QueryCommitted(sql, read);
+            if (HoldsNext)
+            {
+                HoldsNext = false;
+                HasRead.Set();
+                Go.Wait();
+            }
+
+            return rows;
+        }
+
+        /// <summary>The read beside the lines lets its commit go once it has kept what it found.</summary>
+        public Task TakeCommit()
+        {
+            var commit = store.TakeCommit();
+            IsDone.Set();
+            return commit;
+        }
+
+        public void Define(string tables) => store.Define(tables);
+
+        public void Execute(FormattableString sql) => store.Execute(sql);
+
+        public void ExecuteLater(FormattableString sql) => store.ExecuteLater(sql);
+
+        public List<T> Query<T>(FormattableString sql, Func<System.Data.IDataRecord, T> read) => store.Query(sql, read);
+
+        public void Transact(Action work) => store.Transact(work);
+
+        public Task CommitSoFar() => store.CommitSoFar();
+
+        public void CommitNow() => store.CommitNow();
+    }
+
     /// <summary>The server's restrictions as a server keeps them, read again after the times given.</summary>
     private ChatSanctions KeptSanctions(TimeSpan markSettling, TimeSpan longestKept) =>
         new(Service<IStorage>(), Service<ServerOptions>()) { MarkSettling = markSettling, LongestKept = longestKept };

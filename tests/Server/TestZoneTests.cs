@@ -100,6 +100,8 @@ public sealed class TestZoneTests : OrdinaryServerFixture
             await player.AskAsync<List<ChatData>>("GetChats", guildId);
         }
 
+        // A master of another guild is no member of this one.
+        await Guilders.FoundAsync(outsider, "Others");
         await outsider.AskAsync<UserBlock>("PlainChatTest", ChannelType.Guild, "let me in", guildId);
         await member.AskAsync<UserBlock>("PlainChatTest", ChannelType.Group, "wrong channel", guildId);
         await member.AskAsync<UserBlock>("PlainChatTest", ChannelType.Guild, " \u200B ", guildId);

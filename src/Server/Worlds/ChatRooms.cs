@@ -244,11 +244,18 @@ internal sealed class ChatRooms
     /// A guild line of a test account said the plainest way, as a floor to measure the real one by: its text tidied as a
     /// line's is, made of the same speaker's card and guild badge, pushed to the same members and kept the same way, in
     /// the same turn of the player, with neither the restriction nor the pace asked between the call and the push. The
-    /// call is the line's own, and only a member's line in the own guild's channel is heard.
+    /// call is the line's own, and only a member's line in the own guild's channel is heard, which the badge tells as it
+    /// tells the line.
     /// </summary>
     public UserBlock SayPlainly(Game game, ChannelType channelType, string message, string? guildId)
     {
-        if (!game.User.IsTestZone || channelType != ChannelType.Guild || GuildChannelOf(game, guildId) is null)
+        if (!game.User.IsTestZone || channelType != ChannelType.Guild || string.IsNullOrEmpty(guildId))
+        {
+            return UserBlock.Empty;
+        }
+
+        var guild = guilds.ProfileOf(game.User.GameId);
+        if (guild.GuildId != guildId)
         {
             return UserBlock.Empty;
         }
@@ -259,13 +266,7 @@ internal sealed class ChatRooms
             return UserBlock.Empty;
         }
 
-        var line = new ChatData(
-            ChannelType.Guild,
-            guildId!,
-            GetSpeaker(game),
-            guilds.ProfileOf(game.User.GameId),
-            text
-        );
+        var line = new ChatData(ChannelType.Guild, guildId, GetSpeaker(game), guild, text);
         _ = hub.Clients.Group(line.Channel).ChatMessage(line);
         Keep(line);
         return UserBlock.Empty;

@@ -17,8 +17,8 @@ namespace Vantrel.Server.Worlds;
 /// file's time may be as coarse as two seconds, so a reading taken before the mark had stood still that long tells
 /// nothing of a change whose mark got the same time: the table is read again until a reading was taken after that.
 /// It is also read again, beside the lines and after their pushes, once a second, so that a change that left no mark
-/// still holds within about that, and a line that finds the reading older than two seconds, as after a quiet while, reads it first. A
-/// server on PostgreSQL may share its database with others and reads the table for every line.
+/// still holds within about that, and a line that finds the reading older than two seconds, as after a quiet while,
+/// reads it first. A server on PostgreSQL may share its database with others and reads the table for every line.
 /// </remarks>
 public sealed class ChatSanctions
 {
@@ -116,11 +116,15 @@ public sealed class ChatSanctions
         }
     }
 
+    /// <summary>
+    /// Reads the table and keeps what it found, unless the kept reading changed while it read: a change of this
+    /// server's own, or a line's read that began later, then holds, and an older finding does not go over it.
+    /// </summary>
     private Reading Read(Reading? last, long mark, long now)
     {
         var markSeen = last is not null && last.Mark == mark ? last.MarkSeen : now;
         var reading = new Reading(ReadAll(), mark, markSeen, now);
-        kept = reading;
+        Interlocked.CompareExchange(ref kept, reading, last);
         return reading;
     }
 
@@ -128,8 +132,8 @@ public sealed class ChatSanctions
     {
         try
         {
-            var (mark, now) = (MarkTime(), Stopwatch.GetTimestamp());
-            Read(kept, mark, now);
+            var (last, mark, now) = (kept, MarkTime(), Stopwatch.GetTimestamp());
+            Read(last, mark, now);
             // Nothing here answers anyone; the read's wait for the last commit is let go with the thread.
             _ = store.TakeCommit();
         }

@@ -322,13 +322,13 @@ internal sealed partial class GuildWars
 
     /// <summary>
     /// A side's new text over its row, which stands: the row is changed where it lies, so that the key's index is not
-    /// written with it, as a replacement's delete and insert write it.
+    /// written with it, as a replacement's delete and insert write it. The row is the one just read under that key in
+    /// the same transaction, so the change always finds it.
     /// </summary>
-    private SideText RewriteText(SideText side)
+    private SideText RewriteText(int season, string guildId, SideText side)
     {
-        var war = side.War;
         store.Execute(
-            $"UPDATE guild_wars SET opponent_id = {war.OpponentGuildId}, war = {side.Text} WHERE season = {war.Season} AND guild_id = {war.GuildId}"
+            $"UPDATE guild_wars SET opponent_id = {side.War.OpponentGuildId}, war = {side.Text} WHERE season = {season} AND guild_id = {guildId}"
         );
         return side;
     }
@@ -357,7 +357,7 @@ internal sealed partial class GuildWars
             return null;
         }
 
-        seen[(season, guildId)] = RewriteText(WriteSide(war, before));
+        seen[(season, guildId)] = RewriteText(season, guildId, WriteSide(war, before));
         return war;
     }
 

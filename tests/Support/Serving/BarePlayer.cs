@@ -167,13 +167,9 @@ public sealed class BarePlayer : IAsyncDisposable
     static HubConnection Configure(IHubConnectionBuilder builder, JsonSerializerSettings? protocol)
     {
         builder.AddHubTextProtocol(protocol ?? DataBase.JsonModelSettings);
-        var stamped = CycleTimes.IsLogged
-            ? new StampedProtocol(new HubTextProtocol(protocol ?? DataBase.JsonModelSettings))
-            : null;
-        if (stamped is not null)
-        {
-            builder.Services.Replace(ServiceDescriptor.Singleton<IHubProtocol>(stamped));
-        }
+        var reading = new AnswerTextProtocol(new HubTextProtocol(protocol ?? DataBase.JsonModelSettings));
+        var stamped = CycleTimes.IsLogged ? new StampedProtocol(reading) : null;
+        builder.Services.Replace(ServiceDescriptor.Singleton<IHubProtocol>(stamped ?? (IHubProtocol)reading));
 
         var connection = builder.WithServerTimeout(WordLimit).Build();
         connection.HandshakeTimeout = WordLimit;
@@ -222,10 +218,11 @@ public sealed class BarePlayer : IAsyncDisposable
     public async Task<PayloadBundle> RunAsync(string method, params object?[] arguments)
     {
         var (asked, pausedBefore) = (System.Diagnostics.Stopwatch.GetTimestamp(), GC.GetTotalPauseDuration());
-        // Taken as its text, so that the connection's reader, which every answer of this player passes through, only
-        // copies it; the bundle is read from it below.
-        var text = await AskAsync<JRaw>(method, arguments);
+        // Taken as the bytes the server wrote, so that the connection's reader, which every answer of this player
+        // passes through, only cuts them out of the frame; the bundle is read from them below.
+        var answer = await AskAsync<AnswerText>(method, arguments);
         var (answered, pausedAfter) = (System.Diagnostics.Stopwatch.GetTimestamp(), GC.GetTotalPauseDuration());
+        var json = answer?.Text;
         if (Stamped.TryGetValue(Connection, out var stamps) && stamps.LastAnswerParsed != 0)
         {
             var (written, arrived) = (stamps.LastCallWritten, stamps.LastCallArrived);
@@ -237,11 +234,11 @@ public sealed class BarePlayer : IAsyncDisposable
                 arrived == 0 ? TimeSpan.Zero : System.Diagnostics.Stopwatch.GetElapsedTime(arrived, answerWritten),
                 System.Diagnostics.Stopwatch.GetElapsedTime(0, stamps.LastAnswerWayBack),
                 System.Diagnostics.Stopwatch.GetElapsedTime(stamps.LastAnswerParsed, answered),
-                text?.Value is string answer ? answer.Length : 0
+                json?.Length ?? 0
             );
         }
         // The server's own writer wrote it, so it is read object by object as it comes.
-        var bundle = text?.Value is string json ? DataBase.DeserializeFromOwnJson<PayloadBundle>(json) : null;
+        var bundle = json is not null ? DataBase.DeserializeFromOwnJson<PayloadBundle>(json) : null;
         var fits = Game.ExecutePayloadBundle(bundle, executesPayloads: true);
         LastRun = new RunTimes(
             System.Diagnostics.Stopwatch.GetElapsedTime(asked, answered),

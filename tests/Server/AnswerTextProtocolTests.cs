@@ -1,0 +1,149 @@
+using System.Buffers;
+using System.Text;
+using Microsoft.AspNetCore.SignalR;
+using Microsoft.AspNetCore.SignalR.Protocol;
+using Vantrel.Model;
+using Vantrel.Network;
+using Vantrel.Server.Players;
+using Vantrel.Tests.Support.Serving;
+
+namespace Vantrel.Tests.Server;
+
+/// <summary>A player's protocol that takes an answer's value as the bytes the server wrote.</summary>
+public sealed class AnswerTextProtocolTests
+{
+    private sealed class Binder(Type answers) : IInvocationBinder
+    {
+        public IReadOnlyList<Type> GetParameterTypes(string methodName) => [typeof(string)];
+
+        public Type GetReturnType(string invocationId) => answers;
+
+        public Type GetStreamItemType(string streamId) => typeof(object);
+    }
+
+    /// <summary>A value written already, which the stock writer, framing an answer with headers, writes as it stands.</summary>
+    [Newtonsoft.Json.JsonConverter(typeof(AsItStands))]
+    private sealed class Written(string json) : IWrittenJson
+    {
+        public string Json => json;
+
+        public ReadOnlySpan<byte> Utf8Json => Encoding.UTF8.GetBytes(json);
+    }
+
+    private sealed class AsItStands : Newtonsoft.Json.JsonConverter<Written>
+    {
+        public override bool CanRead => false;
+
+        public override Written ReadJson(
+            Newtonsoft.Json.JsonReader reader,
+            Type objectType,
+            Written? existingValue,
+            bool hasExistingValue,
+            Newtonsoft.Json.JsonSerializer serializer
+        ) => throw new NotSupportedException();
+
+        public override void WriteJson(
+            Newtonsoft.Json.JsonWriter writer,
+            Written? value,
+            Newtonsoft.Json.JsonSerializer serializer
+        ) => writer.WriteRawValue(value!.Json);
+    }
+
+    /// <summary>Escapes, a character beyond the basic plane, nesting and a brace inside a text, as a bundle holds them.</summary>
+    private const string Bundle =
+        "{\"$type\":\"Bundle\",\"Id\":12,\"Payloads\":[{\"Name\":\"a \\\"quoted\\\" 😀 }\",\"Scores\":[1,2.5,-3e2]},null],"
+        + "\"Empty\":{}}";
+
+    private static HubTextProtocol Plain() => new(DataBase.JsonModelSettings);
+
+    private static byte[] Frame(IHubProtocol writer, HubMessage message)
+    {
+        var written = new ArrayBufferWriter<byte>();
+        writer.WriteMessage(message, written);
+        return written.WrittenSpan.ToArray();
+    }
+
+    /// <summary>The frames as one input, cut into pieces of a few bytes as a socket may hand them over.</summary>
+    private static ReadOnlySequence<byte> InPieces(byte[] bytes, int piece)
+    {
+        Piece? first = null,
+            last = null;
+        for (var at = 0; at < bytes.Length; at += piece)
+        {
+            var next = new Piece(bytes.AsMemory(at, Math.Min(piece, bytes.Length - at)), last);
+            (first, last) = (first ?? next, next);
+        }
+        return new ReadOnlySequence<byte>(first!, 0, last!, last!.Memory.Length);
+    }
+
+    private sealed class Piece : ReadOnlySequenceSegment<byte>
+    {
+        public Piece(ReadOnlyMemory<byte> memory, Piece? previous)
+        {
+            Memory = memory;
+            if (previous is not null)
+            {
+                RunningIndex = previous.RunningIndex + previous.Memory.Length;
+                previous.Next = this;
+            }
+        }
+    }
+
+    private static List<HubMessage> ReadAll(IHubProtocol reader, ReadOnlySequence<byte> input, Type answers)
+    {
+        var read = new List<HubMessage>();
+        while (reader.TryParseMessage(ref input, new Binder(answers), out var message))
+            read.Add(message);
+        Assert.True(input.IsEmpty);
+        return read;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(4096)]
+    public void AnAnswersValueComesAsTheServerWroteItAndTheFramesAfterItAsTheyWere(int piece)
+    {
+        var frames = Frame(Plain(), CompletionMessage.WithResult("41", new Written(Bundle)))
+            .Concat(Frame(Plain(), CompletionMessage.WithResult("42", new Written("null"))))
+            .Concat(Frame(Plain(), new InvocationMessage("ChatMessage", ["hi"])))
+            .ToArray();
+
+        var read = ReadAll(new AnswerTextProtocol(Plain()), InPieces(frames, piece), typeof(AnswerText));
+
+        var answer = Assert.IsType<CompletionMessage>(read[0]);
+        Assert.Equal("41", answer.InvocationId);
+        Assert.Equal(Bundle, Assert.IsType<AnswerText>(answer.Result).Text);
+        Assert.Null(Assert.IsType<AnswerText>(((CompletionMessage)read[1]).Result).Text);
+        Assert.Equal(["hi"], Assert.IsType<InvocationMessage>(read[2]).Arguments);
+    }
+
+    [Fact]
+    public void AStampedAnswerKeepsItsTimesAndItsValue()
+    {
+        var (server, caller) = (new StampedProtocol(Plain()), new StampedProtocol(new AnswerTextProtocol(Plain())));
+        var before = System.Diagnostics.Stopwatch.GetTimestamp();
+        var frame = Frame(server, CompletionMessage.WithResult("7", new Written(Bundle)));
+
+        var answer = Assert.IsType<CompletionMessage>(
+            Assert.Single(ReadAll(caller, new ReadOnlySequence<byte>(frame), typeof(AnswerText)))
+        );
+
+        Assert.Equal(Bundle, Assert.IsType<AnswerText>(answer.Result).Text);
+        Assert.True(answer.Headers!.ContainsKey(StampedProtocol.Header));
+        Assert.InRange(caller.LastAnswerWayBack, 0, caller.LastAnswerParsed - before);
+    }
+
+    [Fact]
+    public void ErrorsAndAnswersOfOtherTypesAreReadAsBefore()
+    {
+        var frames = Frame(Plain(), CompletionMessage.WithError("3", "refused"))
+            .Concat(Frame(Plain(), CompletionMessage.WithResult("4", "done")))
+            .ToArray();
+
+        var read = ReadAll(new AnswerTextProtocol(Plain()), new ReadOnlySequence<byte>(frames), typeof(string));
+
+        Assert.Equal("refused", Assert.IsType<CompletionMessage>(read[0]).Error);
+        Assert.Equal("done", Assert.IsType<CompletionMessage>(read[1]).Result);
+    }
+}
