@@ -6,9 +6,12 @@ static class CostRuns
     const int PathBatch = 500;
     const int FrameBatch = 5;
 
-    // A turn of the field's calls takes about a quarter of a second: six seconds give its ratio some twenty turns.
+    // A turn of the field's calls takes about a quarter of a second: six seconds give its ratio some twenty turns. On a
+    // busy machine (load 88 and more) they fitted six to ten, too few for a median held to a tenth, so the stretch runs
+    // on until it has fifteen.
     const double FrameWarming = 2;
     const double FrameSeconds = 6;
+    const int FrameLeastTurns = 15;
     const int RankingBatch = 200;
 
     // Each benchmark frame is a second of match. Warm means that the pools have grown to about the most they are asked
@@ -249,7 +252,14 @@ static class CostRuns
                     frames.ReplayThenStepAndRecord,
                 ]
                 : [frames.Frame, frames.Replay, frames.StepOnly, frames.StepAndRecord, frames.ReplayFirstMoment];
-            var costs = Timing.CompareByTurns(FrameWarming, FrameSeconds, FrameBatch, out var turns, calls);
+            var costs = Timing.CompareByTurns(
+                FrameWarming,
+                FrameSeconds,
+                FrameLeastTurns,
+                FrameBatch,
+                out var turns,
+                calls
+            );
             frames.CleanUp();
             var (frame, replay, step, stepAndRecord, firstMoment) = (costs[0], costs[1], costs[2], costs[3], costs[4]);
             var recording = stepAndRecord.Milliseconds - step.Milliseconds;

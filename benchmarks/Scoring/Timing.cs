@@ -200,17 +200,22 @@ static class Timing
 
     /// <inheritdoc cref="Compare(double, int, Action[])"/>
     /// <param name="warming">The seconds of turns before the timed ones.</param>
+    /// <param name="leastTurns">
+    /// The turns timed at the least: on a busy machine the stretch goes on past its seconds until it has them, so that
+    /// a median taken turn by turn never stands on a handful of turns.
+    /// </param>
     /// <param name="turns">Each call's cost in each turn, for figures taken turn by turn.</param>
     public static Cost[] CompareByTurns(
         double warming,
         double seconds,
+        int leastTurns,
         int batch,
         out List<Cost>[] turns,
         params Action[] calls
     )
     {
         Sample(warming, batch, calls);
-        return Sample(seconds, batch, calls, out turns);
+        return Sample(seconds, batch, calls, out turns, leastTurns);
     }
 
     /// <summary>
@@ -222,10 +227,10 @@ static class Timing
 
     static Cost[] Sample(double seconds, int batch, Action[] calls) => Sample(seconds, batch, calls, out _);
 
-    static Cost[] Sample(double seconds, int batch, Action[] calls, out List<Cost>[] samples)
+    static Cost[] Sample(double seconds, int batch, Action[] calls, out List<Cost>[] samples, int leastTurns = 0)
     {
         samples = Array.ConvertAll(calls, _ => new List<Cost>());
-        for (var clock = Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < seconds; )
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < seconds || samples[0].Count < leastTurns; )
         {
             foreach (var (call, costs) in calls.Zip(samples))
                 costs.Add(Measure(call, batch));
