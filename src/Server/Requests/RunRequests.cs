@@ -153,7 +153,6 @@ internal static class RunRequests
         }
     }
 
-    /// <summary>The room in play under a key with the step it waits on, when that step has the id. No id equals the empty one.</summary>
     /// <summary>What a client reports of a tower run: floors cleared, points kept, summons per boss and the offers left.</summary>
     public sealed record TowerClimb(int Stage, int Point, int[] Summons, bool IsHealLeft, bool IsReviveLeft)
     {
@@ -164,6 +163,7 @@ internal static class RunRequests
             ChaosOfTowerConfig.GetPointLimit(group, portalCount, Stage, Summons, !IsHealLeft, !IsReviveLeft);
     }
 
+    /// <summary>The room in play under a key with the step it waits on, when that step has the id. No id equals the empty one.</summary>
     private static (Room? Room, IDecision? Step) FindStep(this Game game, string roomKey, string? decisionId) =>
         game.Dungeon.TryGetActiveRoom(roomKey, out var room)
         && room.State == RoomState.Open
