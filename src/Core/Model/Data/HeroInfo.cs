@@ -18,8 +18,7 @@ public sealed partial class HeroInfo : ObjectPayloader<HeroInfo>, IKey
         DungeonType = dungeonType;
         DeckState = DeckState.Out;
         Hero = new Hero(code, grade, level: 0);
-        for (var i = 0; i < PresetCount; i++)
-            EquipPresets.Add(new());
+        EquipPresets = new(PresetCount);
         ResetDungeonData(difficult: 0);
         Auto = new HeroAuto();
         Auto.InitializeAutoStat(HeroBase);
@@ -120,7 +119,9 @@ public sealed partial class HeroInfo : ObjectPayloader<HeroInfo>, IKey
 
     /// <summary>The part of the current preset that the hero can wear right now, as item ids.</summary>
     public DictionaryPayloader<EquipPart, string> UsingEquipSet { get; private set; } = new();
-    public ListPayloader<DictionaryPayloader<EquipPart, string>> EquipPresets { get; private set; } = new();
+
+    /// <summary>Each preset is made at its first use: most of a player's heroes never have one written.</summary>
+    public DictionaryListPayloader<EquipPart, string> EquipPresets { get; private set; } = new();
 
     [JsonIgnore]
     public HeroBase HeroBase => Hero.HeroBase;
@@ -190,7 +191,7 @@ public sealed partial class HeroInfo : ObjectPayloader<HeroInfo>, IKey
     /// <summary>Selects the preset that a new run starts on. A hardcore run starts with nothing mounted.</summary>
     public void PrepareToStageDungeon(IPlayer player)
     {
-        EquipPresets[HardcorePresetIndex].Clear();
+        EquipPresets.ClearAt(HardcorePresetIndex);
         var isHardcore = player.Dungeon.Difficult == DifficultyInfo.Hardcore;
         if (isHardcore)
             AutoInHardcore ??= new HeroAuto
@@ -220,7 +221,7 @@ public sealed partial class HeroInfo : ObjectPayloader<HeroInfo>, IKey
         clone.DungeonType = dungeonType;
         clone.AutoInHardcore = null;
         clone.EquipPresetIndex = Math.Clamp(EquipPresetIndex, 0, HardcorePresetIndex - 1);
-        clone.EquipPresets[HardcorePresetIndex].Clear();
+        clone.EquipPresets.ClearAt(HardcorePresetIndex);
         if (clone.EquipPresetIndex != EquipPresetIndex)
             clone.UsingEquipSet.Clear();
         return clone;
@@ -249,7 +250,7 @@ public sealed partial class HeroInfo : ObjectPayloader<HeroInfo>, IKey
                 }
         );
         copy.UsingEquipSet = new(UsingEquipSet);
-        copy.EquipPresets = new(EquipPresets.Select(preset => new DictionaryPayloader<EquipPart, string>(preset)));
+        copy.EquipPresets = EquipPresets.Copy();
         return copy;
     }
 }
