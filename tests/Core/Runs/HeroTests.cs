@@ -220,6 +220,23 @@ public sealed class HeroTests : RunTestBase
         Assert.Equal(sword.Id, info.CloneToExtraDungeon(DungeonType.Arena).ReadEquipPreset(2)[sword.EquipBase.Part]);
     }
 
+    /// <summary>The members that only the migration reads keep no slot for a default, yet a default written over a value holds.</summary>
+    [Fact]
+    public void ASupersededMemberReadsWhatWasLastWrittenAndItsTextStays()
+    {
+        var read = DataBase.DeserializeFromJson<HeroInfo>(
+            DataBase.SerializeToJson(new HeroInfo(DungeonType.Stage, "Kyle", 1))
+        );
+        (read.AutoStat4, read.IsAutoStatOn, read.AutoEquipBalance) = (new Stat4(1, 2, 3, 4), true, 2);
+        (read.AutoStat4, read.IsAutoStatOn, read.AutoEquipBalance) = (default, false, 0);
+
+        Assert.Equal((default(Stat4), false, 0), (read.AutoStat4, read.IsAutoStatOn, read.AutoEquipBalance));
+        Assert.Equal(
+            DataBase.SerializeToJson(new HeroInfo(DungeonType.Stage, "Kyle", 1)),
+            DataBase.SerializeToJson(read)
+        );
+    }
+
     [Fact]
     public void AFallenHeroLosesOnlyTheEtherealEquipmentItWears()
     {

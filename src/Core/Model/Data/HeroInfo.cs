@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Newtonsoft.Json;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data.Payloads;
@@ -51,32 +52,35 @@ public sealed partial class HeroInfo : ObjectPayloader<HeroInfo>, IKey
         set => SetProperty(value);
     }
 
-    /// <summary>Superseded by <see cref="Auto"/>; read only by the migration to data version 1.31.</summary>
+    /// <summary>
+    /// Superseded by <see cref="Auto"/>; read only by the migration to data version 1.31. Nothing writes it in play,
+    /// so the default read with a stored record keeps no slot.
+    /// </summary>
     public Stat4 AutoStat4
     {
         get => GetProperty<Stat4>();
-        set => SetProperty(value);
+        set => SetSuperseded(value);
     }
 
     /// <inheritdoc cref="AutoStat4"/>
     public bool IsAutoStatOn
     {
         get => GetProperty<bool>();
-        set => SetProperty(value);
+        set => SetSuperseded(value);
     }
 
     /// <inheritdoc cref="AutoStat4"/>
     public bool IsAutoPresetOn
     {
         get => GetProperty<bool>();
-        set => SetProperty(value);
+        set => SetSuperseded(value);
     }
 
     /// <inheritdoc cref="AutoStat4"/>
     public int AutoEquipBalance
     {
         get => GetProperty<int>();
-        set => SetProperty(value);
+        set => SetSuperseded(value);
     }
 
     public int EquipPresetIndex
@@ -233,6 +237,20 @@ public sealed partial class HeroInfo : ObjectPayloader<HeroInfo>, IKey
         var clone = CloneToExtraDungeon(dungeonType);
         clone.Hero = (Hero)hero.Clone();
         return clone;
+    }
+
+    /// <summary>
+    /// Stores a superseded member's value unless both it and the value held are the default, which reads the same
+    /// without a slot: a player's stored document holds a hundred heroes' defaults of four such members.
+    /// </summary>
+    private void SetSuperseded<T>(T value, [CallerMemberName] string propertyName = "")
+        where T : struct
+    {
+        if (
+            !EqualityComparer<T>.Default.Equals(value, default)
+            || !EqualityComparer<T>.Default.Equals(GetProperty<T>(propertyName), default)
+        )
+            SetProperty(value, propertyName);
     }
 
     /// <summary>A deep copy of all that the record stores, sharing nothing with it.</summary>
