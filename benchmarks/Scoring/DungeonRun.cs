@@ -32,11 +32,26 @@ static class DungeonRun
     public static IEnumerable<Score> Fights()
     {
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
-        List<double> times = [.. Floors.SelectMany(floor => TimeFight(floor, surface.Canvas))];
+        List<Frame[]> fights = [.. Floors.Select(floor => TimeFight(floor, surface.Canvas))];
+        List<double> times = [.. fights.SelectMany(frames => frames.Select(frame => frame.Milliseconds))];
         yield return new Score($"Fight, 5 against 20 at {Width} × {Height}: median frame", times.Median(), "ms");
         yield return new Score($"… p99 of {times.Count} frames", times.Percentile(0.99), "ms").Under(16);
         yield return new Score("… slowest frame", times.Max(), "ms");
+
+        // Beside the row, without a target: whether the slow frames are the game's thread's own work or its waits for
+        // the machine and the drawing threads, and how much of them the first fight of the process holds, whose code
+        // the runtime is still promoting from its precompiled tier.
+        List<double> processor = [.. fights.SelectMany(frames => frames.Select(frame => frame.Processor))];
+        if (processor.All(double.IsFinite))
+            yield return new Score("… p99 of the game's thread's processor time", processor.Percentile(0.99), "ms");
+        List<double> first = [.. fights[0].Select(frame => frame.Milliseconds)];
+        List<double> later = [.. fights.Skip(1).SelectMany(frames => frames.Select(frame => frame.Milliseconds))];
+        yield return new Score($"… p99 of the first fight's {first.Count} frames", first.Percentile(0.99), "ms");
+        yield return new Score($"… p99 of the later fights' {later.Count} frames", later.Percentile(0.99), "ms");
     }
+
+    /// <summary>A frame's wall time, and the game's thread's processor time over the same frame.</summary>
+    readonly record struct Frame(double Milliseconds, double Processor);
 
     /// <summary>One run through the real rooms, by a party that is strong enough to win them all.</summary>
     public static IEnumerable<Score> Memory()
@@ -57,7 +72,7 @@ static class DungeonRun
         yield return new Score("… peak", process.PeakMegabytes(), "MB").Under(500);
     }
 
-    static List<double> TimeFight(int floor, SKCanvas canvas)
+    static Frame[] TimeFight(int floor, SKCanvas canvas)
     {
         using var game = new GameDriver().Play(Account.RichRun with { Floor = floor });
         game.Tap("closeButton", game.WaitFor<DeployDecisionView>()).WaitFor<BattleDecisionView>();
@@ -66,18 +81,19 @@ static class DungeonRun
         // In the game a room is first drawn behind the fade.
         game.Host.Draw(canvas, Width, Height);
         var battle = RoomPlay.Battle;
-        var times = new List<double>();
-        while (times.Count < FramesPerFight && battle.State != BattleController.BattleState.End)
+        var frames = new List<Frame>(FramesPerFight);
+        while (frames.Count < FramesPerFight && battle.State != BattleController.BattleState.End)
         {
-            times.Add(
-                Timing.Milliseconds(() =>
-                {
-                    game.Host.Step();
-                    game.Host.Draw(canvas, Width, Height);
-                })
-            );
+            // The processor's clock is read outside the wall's, so that the row's own measure is as it was.
+            var processorStart = ThreadProcessorNanoseconds();
+            var milliseconds = Timing.Milliseconds(() =>
+            {
+                game.Host.Step();
+                game.Host.Draw(canvas, Width, Height);
+            });
+            frames.Add(new Frame(milliseconds, (ThreadProcessorNanoseconds() - processorStart) / 1e6));
         }
-        return times;
+        return [.. frames];
     }
 
     static void Crowd(Room room, int seed)
@@ -125,6 +141,9 @@ static class DungeonRun
             }
         }
     }
+
+    /// <summary>The thread's processor clock, or not a number where the system keeps none.</summary>
+    static double ThreadProcessorNanoseconds() => OperatingSystem.IsLinux() ? Timing.ThreadNanoseconds() : double.NaN;
 
     static double LiveMegabytes() => GC.GetTotalMemory(forceFullCollection: true) / Timing.Megabyte;
 

@@ -153,16 +153,31 @@ public partial class GameDataTests
             : DataBase.DeserializeFromJson<DataBase>(json);
         using var scope = DataBase.Use(loaded);
 
-        // Read in parts, the larger tables are split between threads by their entries.
+        // Read in parts, the larger tables are split between threads by their entries, and each object is read as it
+        // comes, since the writer puts its "$type" first.
         Assert.True(
             !inParts
                 || PartedReader.CountParts(json, typeof(DataBase), DataBase.JsonModelSettings)
                     > typeof(DataBase).GetProperties().Length
         );
+        Assert.True(!inParts || ModelJson.TypesStandFirst(json));
         Assert.Equal(json, DataBase.SerializeToJson(loaded));
         var losses = FindLosses(data, loaded).ToList();
         Assert.True(losses.Count == 0, string.Join('\n', losses));
         Assert.Contains(loaded.GuideMissionBases.Values, mission => mission.Reward is Potion);
+    }
+
+    [Fact]
+    public void ARegistryWithATypeNamedLateIsReadInPartsAsAWholeReadReadsIt()
+    {
+        var json = DataBase.SerializeToJson(data);
+        var late = LateType().Replace(json, "{${member},${type},", 1);
+        Assert.NotEqual(json, late);
+        Assert.False(ModelJson.TypesStandFirst(late));
+
+        var parted = DataBase.DeserializeInParts<DataBase>(late);
+
+        Assert.Equal(json, DataBase.SerializeToJson(parted));
     }
 
     // The text can agree while a member that is never written, or one that reading computes, comes back different.
@@ -214,6 +229,12 @@ public partial class GameDataTests
             Assert.InRange(item.CalculateQuality(), 40, 99);
         }
     }
+
+    /// <summary>An object's "$type" and the plain member after it, from the opening brace on.</summary>
+    [System.Text.RegularExpressions.GeneratedRegex(
+        """\{\s*(?<type>"\$type": "\w+"),\s*(?<member>"\w+": [^,{}\[\]"]+),"""
+    )]
+    private static partial System.Text.RegularExpressions.Regex LateType();
 
     [System.Text.RegularExpressions.GeneratedRegex("(?<=\"(Id|Key)\": )\"[A-Za-z0-9_-]{22}\"")]
     private static partial System.Text.RegularExpressions.Regex ShortId();

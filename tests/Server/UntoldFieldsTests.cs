@@ -1,6 +1,7 @@
 using Vantrel.Content;
 using Vantrel.Model;
 using Vantrel.Model.Data;
+using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Data.World;
 using Vantrel.Model.Dungeons;
 using Vantrel.Server.Players;
@@ -130,6 +131,52 @@ public sealed class UntoldFieldsTests : IDisposable
             Assert.Null(DocumentDifference.First(replayed, game));
         }
     }
+
+    /// <summary>
+    /// The points a festival granted today are counted on the server alone, and each festival's count travels in the
+    /// record only when it changed.
+    /// </summary>
+    [Fact]
+    public void AFestivalsPointsOfTheDayReachTheReplayedDocumentWhenTheyChange()
+    {
+        var counted = game
+            .Festival.Festivals.Where(entry => PointsOfTheDay(entry.Value) is not null)
+            .Select(entry => entry.Key)
+            .ToList();
+        Assert.NotEmpty(counted);
+
+        (int? Points, bool IsRecorded)[] steps = [(40, true), (null, false), (90, true)];
+        foreach (var (points, isRecorded) in steps)
+        {
+            game.PreparePayloads("Points");
+            untold.Begin(game);
+            if (points is { } value)
+            {
+                counted.ForEach(key => SetPointsOfTheDay(game.Festival.Festivals[key], value));
+            }
+
+            var record = Replay();
+            Assert.Equal(isRecorded, record.Contains($"\"PointPerDay\":{{\"{counted[0]}\":{points}"));
+            Assert.Null(DocumentDifference.First(replayed, game));
+            Assert.All(
+                counted,
+                key =>
+                    Assert.Equal(
+                        PointsOfTheDayIn(game.Festival.Festivals[key]),
+                        PointsOfTheDayIn(replayed.Festival.Festivals[key])
+                    )
+            );
+        }
+    }
+
+    private static void SetPointsOfTheDay(FestivalData festival, int points) =>
+        PointsOfTheDay(festival)!.SetValue(festival.FestivalBehavior, points);
+
+    private static object? PointsOfTheDayIn(FestivalData festival) =>
+        PointsOfTheDay(festival)!.GetValue(festival.FestivalBehavior);
+
+    private static System.Reflection.PropertyInfo? PointsOfTheDay(FestivalData festival) =>
+        festival.FestivalBehavior?.GetType().GetProperty("PointPerDay");
 
     private static void SetDefeats(Room room, int count = 7) =>
         typeof(Room).GetProperty(nameof(Room.DefeatCount))!.SetValue(room, count);

@@ -40,10 +40,13 @@ public partial class DataBase
 
     /// <summary>
     /// Gives what <see cref="DeserializeFromJson{T}"/> gives, with the parts of a large document read on several
-    /// threads: a cold read of the whole registry is mostly the serializer learning its types.
+    /// threads: a cold read of the whole registry is mostly the serializer learning its types. A text whose every
+    /// "$type" opens its object, as the serializer writes it, is read object by object as it comes, with no tree of
+    /// each part gathered first to look for a "$type" further in.
     /// </summary>
     public static T DeserializeInParts<T>(string json)
-        where T : class => PartedReader.Read<T>(json, JsonModelSettings);
+        where T : class =>
+        PartedReader.Read<T>(json, ModelJson.TypesStandFirst(json) ? ModelJson.InOrderSettings : JsonModelSettings);
 
     /// <summary>A deep copy of all that the value writes to JSON.</summary>
     public static T Copy<T>(T value)

@@ -52,7 +52,9 @@ public abstract partial class Node : Accessor, INode
 
     public BattleController BattleController => Owner.BattleController;
 
-    /// <summary>Every write is reported, also one of the same state.</summary>
+    /// <summary>
+    /// Every write is reported, also one of the same state; a start's Preparing only to a parent that hears it.
+    /// </summary>
     [NonAccessed]
     public State State
     {
@@ -66,6 +68,12 @@ public abstract partial class Node : Accessor, INode
                 stateChangedEvent?.Invoke(this, value);
         }
     }
+
+    /// <summary>
+    /// Whether this node does anything with a child's report that it is preparing. A kind that does nothing with it is
+    /// not called for it: a start is the commonest step of a tick.
+    /// </summary>
+    private protected bool HearsChildPreparing { get; init; } = true;
 
     /// <summary>Whether the parent still has to tick this node.</summary>
     internal bool IsActive => state is State.Running or State.Observing;
@@ -92,7 +100,7 @@ public abstract partial class Node : Accessor, INode
     public void Start()
     {
         Trace("S");
-        State = State.Preparing;
+        ReportPreparing();
         if (LoadVariableInputs())
             Run();
         else
@@ -117,14 +125,25 @@ public abstract partial class Node : Accessor, INode
     /// constructor leaves it, so that its literal inputs are applied again at its first start. The children follow.
     /// It must have been destroyed first, so that it no longer listens.
     /// </summary>
-    internal virtual void Reset()
+    internal void Reset()
     {
         Node source = origin ?? throw new InvalidOperationException($"{GetLogPrefix()} A template is never reset.");
+        // Only a parent's run attaches a node, so one left unattached since it was made or last reset has not run,
+        // nor has any node below it: it is still what a fresh copy is.
+        if (!IsAttached)
+            return;
         ResetKind();
         (Name, Number) = (source.Name, source.Number);
         (Parent, NodeBoard, Owner, SiblingIndex) = (null, null!, null!, 0);
         (stateChangedEvent, state, variableInputs) = (null, State.Preparing, null);
+        ResetChildren();
     }
+
+    /// <summary>Resets the children that this node has copied so far.</summary>
+    private protected virtual void ResetChildren() { }
+
+    /// <summary>Whether a parent or a board has attached the node since it was made or last reset.</summary>
+    internal bool IsAttached => NodeBoard is not null;
 
     /// <summary>Gives the kind's own fields the values of a node just made by its constructor.</summary>
     private protected abstract void ResetKind();
@@ -172,6 +191,22 @@ public abstract partial class Node : Accessor, INode
     {
         CoreDebug.LogError($"{GetLogPrefix()} {inputName} Is Null");
         State = State.Failure;
+    }
+
+    // The report of Preparing, as the state's setter makes it, left out where the parent does nothing with it.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void ReportPreparing()
+    {
+        state = State.Preparing;
+        if (ReferenceEquals(stateChangedEvent, ReportToParent))
+        {
+            if (Parent!.HearsChildPreparing)
+                Parent.OnChildReport(this, State.Preparing);
+        }
+        else
+        {
+            stateChangedEvent?.Invoke(this, State.Preparing);
+        }
     }
 
     private Node Attach(Node? parent, NodeBoard nodeBoard, Action<Node, State>? handler)

@@ -92,6 +92,13 @@ public sealed class UntoldFields
 
     /// <summary>By place, the keys of the rooms that the bundle of the operation under way names.</summary>
     private readonly HashSet<string>[] named = [.. RoomPlaces.Select(_ => new HashSet<string>())];
+
+    /// <summary>By place, the keys of the rooms that the operation under way could have changed, kept for the next.</summary>
+    private readonly HashSet<string>[] changeable = [.. RoomPlaces.Select(_ => new HashSet<string>())];
+
+    /// <summary>The members' values and whether each changed, kept by each thread for the record it is taking.</summary>
+    [ThreadStatic]
+    private static (object?[] Values, bool[] Changed)? memberScratch;
     private readonly Dictionary<string, int> recordedDailyPoints = [];
 
     /// <summary>Each member's walk when it was last recorded, by its place in <see cref="Members"/>.</summary>
@@ -123,10 +130,10 @@ public sealed class UntoldFields
         record.Clear();
         record.Append('{');
 
-        var values = Array.ConvertAll(Members, entry => entry.Read(game));
-        var changed = new bool[Members.Length];
+        var (values, changed) = memberScratch ??= (new object?[Members.Length], new bool[Members.Length]);
         for (var index = 0; index < Members.Length; index++)
         {
+            values[index] = Members[index].Read(game);
             changed[index] = Digest.Changes(values[index], recordedMembers[index]);
         }
 
@@ -134,6 +141,9 @@ public sealed class UntoldFields
         {
             AppendMembers(record, values, changed);
         }
+
+        // The thread's scratch holds no part of a document past the record it was taken for.
+        Array.Clear(values);
 
         var marked = Marked(game);
         for (var index = 0; index < RoomPlaces.Length; index++)
@@ -315,7 +325,11 @@ public sealed class UntoldFields
             named[index].Clear();
             if (isSeeded)
             {
-                marked[index] = [inPlay[index], RoomPlaces[index].Current(game.Dungeon)];
+                var keys = changeable[index];
+                keys.Clear();
+                keys.Add(inPlay[index]);
+                keys.Add(RoomPlaces[index].Current(game.Dungeon));
+                marked[index] = keys;
             }
         }
 
@@ -450,17 +464,34 @@ public sealed class UntoldFields
     /// <summary>A festival that limits the points it grants a day counts them in a member of its behaviour.</summary>
     private static (PropertyInfo Property, int Value)? DailyPoints(FestivalData festival) =>
         festival.FestivalBehavior is { } behavior
-        && DailyPointMembers.GetOrAdd(behavior.GetType(), DailyPointsOf) is { } property
-            ? (property, (int)property.GetValue(behavior)!)
+        && DailyPointMembers.GetOrAdd(behavior.GetType(), DailyPointsOf) is { } member
+            ? (member.Property, member.Read(behavior))
             : null;
 
-    /// <summary>The member that counts the daily points of a type of festival behaviour, by that type; null for none.</summary>
-    private static readonly ConcurrentDictionary<Type, PropertyInfo?> DailyPointMembers = new();
+    /// <summary>
+    /// The member that counts the daily points of a type of festival behaviour, with a reader of it, by that type; null
+    /// for none. Every record reads it for each festival.
+    /// </summary>
+    private static readonly ConcurrentDictionary<Type, DailyPointMember?> DailyPointMembers = new();
 
-    private static PropertyInfo? DailyPointsOf(Type behavior) =>
-        behavior.GetProperty(DailyPointsPlace) is { PropertyType: var type } property && type == typeof(int)
-            ? property
-            : null;
+    private sealed record DailyPointMember(PropertyInfo Property, Func<object, int> Read);
+
+    private static DailyPointMember? DailyPointsOf(Type behavior)
+    {
+        if (
+            behavior.GetProperty(DailyPointsPlace) is not { PropertyType: var type, GetMethod: not null } property
+            || type != typeof(int)
+        )
+        {
+            return null;
+        }
+
+        var owner = Expression.Parameter(typeof(object));
+        var read = Expression
+            .Lambda<Func<object, int>>(Expression.Property(Expression.Convert(owner, behavior), property), owner)
+            .Compile();
+        return new(property, read);
+    }
 
     private static IEnumerable<(string, PropertyInfo, Func<Game, object>, Func<Game, object?>)> Of<T>(
         Func<Game, T> owner,

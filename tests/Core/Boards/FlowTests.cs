@@ -87,6 +87,18 @@ public class FlowTests : BoardFixture
         Assert.Equal(["done"], Seen);
     }
 
+    // The observing condition goes on to the beat again each time its wait ends, while the sequence is ticking it:
+    // the beat starts again there and is ticked once more in the same tick, after it has started.
+    [Fact]
+    public void AChildStartedAgainWhileItsSequenceTicksIsTickedOnceAfterItsStart()
+    {
+        Run(Sequence(If(1, CompareType.Equal, 1, AbortType.Self).AddChild(Wait(0.1)), new BeatNode()));
+        Tick(5);
+
+        Assert.Equal(["start", "tick", "tick", "start", "tick", "start", "tick", "start", "tick"], Seen);
+        Assert.Equal(State.Running, Board.RootNode.State);
+    }
+
     // A copy takes its branches from its template when they are first asked for, and not merely to end them.
     [Fact]
     public void ACopyEndedBeforeItRunsCopiesNoneOfItsBranches()
@@ -251,4 +263,22 @@ public class FlowTests : BoardFixture
             taker,
             new EntityHitEvent { Taker = taker, InputDamage = new Fixed(damage) }
         );
+
+    /// <summary>Runs for good, noting in "#seen" each start and each tick.</summary>
+    private sealed class BeatNode : Node<BeatNode>
+    {
+        public override void Tick()
+        {
+            base.Tick();
+            Note("tick");
+        }
+
+        protected override void Run()
+        {
+            Note("start");
+            State = State.Running;
+        }
+
+        private void Note(string step) => ((List<string>)NodeBoard.FetchKey("#seen")!).Add(step);
+    }
 }

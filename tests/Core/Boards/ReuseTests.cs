@@ -2,6 +2,7 @@ using Vantrel.Event;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Components;
 using Vantrel.Nodes;
+using Vantrel.Nodes.Actions;
 using Vantrel.Nodes.Decorators;
 using Vantrel.Nodes.Finders;
 using Vantrel.Nodes.Tasks;
@@ -171,6 +172,47 @@ public class ReuseTests : BoardFixture
         Assert.Same(MarkOf(first).RootNode, MarkOf(second).RootNode);
         Assert.Equal((1, 1), (first.General.Level, second.General.Level));
         Assert.Null(leftOnEnded);
+    }
+
+    // A branch that runs in one life of a tree and not in the next is reset when its own life ends, and is left
+    // alone after the next: the tree given back after both is what a fresh copy is, node by node. The condition
+    // starts its branch only for the first owner, so in the second life nothing attaches the branch at all.
+    [Fact]
+    public void ABranchLeftAloneForALifeIsGivenBackAsAFreshCopy()
+    {
+        var template = new NodeBoard(
+            "Branches",
+            "AI",
+            4,
+            Selector(
+                If("#Self.Level", CompareType.Equal, 1).AddChild(Sequence(Wait(0.5), Set("#Self.Level", 9))),
+                Set("#Self.Level", 5)
+            )
+        );
+        Data.NodeBoards["Branches"] = template;
+        Battle.ActiveTestMode();
+
+        // Halfway through the wait, and then the other branch alone.
+        Entity first = Leveled(1, "Branches", 0.25);
+        Battle.Tick(Battle.TickCount + 8);
+        Entity second = Leveled(2, "Branches", 0.25);
+        Battle.Tick(Battle.TickCount + 8);
+        Assert.Equal((1, 5), (first.General.Level, second.General.Level));
+
+        Node tree = Battle.TakeSpareTree(template)!.Value.Tree;
+        List<Node> nodes = [.. new NodeBoard("Check", "AI", 4, tree).GetNodes()];
+        Assert.Equal(6, nodes.Count);
+        Assert.All(nodes, node => Assert.Equal((false, State.Preparing), (node.IsAttached, node.State)));
+        Assert.Equal(Fixed.Zero, nodes.OfType<WaitNode>().Single().ElapsedTime);
+        Assert.Null(Battle.TakeSpareTree(template));
+    }
+
+    private Entity Leveled(int level, string board, double seconds)
+    {
+        Entity entity = Spawn(General.TeamType.Blue, 2.5 + level * 2, 6.5);
+        entity.General.Level = level;
+        entity.Behavior.AddNodeBoard(entity, board, new Fixed(seconds));
+        return entity;
     }
 
     private static NodeBoard MarkOf(Entity entity) =>

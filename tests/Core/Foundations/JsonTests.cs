@@ -113,6 +113,16 @@ public class JsonTests
         Assert.True(parted.BuffValueMultiply.ContainsKey(ArtifactType.GoldFind));
     }
 
+    [Theory]
+    [InlineData("""{"$type": "A", "B": {  "$type": "C"}, "D": [{"$type": "E"}]}""", true)]
+    [InlineData("""{"Text": "{\"$type\": \"A\"}", "Slash": "\\"}""", true)]
+    [InlineData("""{"B": 1, "$type": "A"}""", false)]
+    [InlineData("""{"Price": "$5"}""", false)]
+    [InlineData("""{"$id": "1"}""", false)]
+    [InlineData("""{"Slash": "\\", "$type": "A"}""", false)]
+    public void OnlyATextWhoseTypesOpenTheirObjectsIsReadInOrder(string json, bool inOrder) =>
+        Assert.Equal(inOrder, ModelJson.TypesStandFirst(json));
+
     [Fact]
     public void NestingIsLimited() =>
         Assert.ThrowsAny<JsonException>(() =>

@@ -1,6 +1,7 @@
 using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Storable;
 
@@ -196,6 +197,44 @@ public sealed class HeroTests : RunTestBase
         Assert.Same(clone, clone.Hero.Info);
         Assert.Same(info, info.Hero.Info);
         Assert.Single(info.GetMountedEquips(Game));
+    }
+
+    /// <summary>A preset never written is made at its first item, which is told, stored and copied as any other change.</summary>
+    [Fact]
+    public void AnItemMountedIntoAPresetNeverWrittenIsToldStoredAndCopied()
+    {
+        var info = Deploy("Kyle");
+        var sword = Own("Sword");
+        var client = DataBase.Copy(Game);
+        Game.PreparePayloads("Mount");
+        info.ChangeEquipPresetIndex(2, Game);
+        info.ReplaceItemInPreset(sword, Game);
+        var told = DataBase.DeserializeFromJson<PayloadBundle>(DataBase.SerializeToJson(Game.LastPayloadBundle));
+        Assert.True(client.ExecutePayloadBundle(told, executesPayloads: true));
+
+        var stored = DataBase.SerializeToJson(info);
+        Assert.Equal(sword.Id, client.GetHeroInfo(DungeonType.Stage, "Kyle")!.ReadEquipPreset(2)[sword.EquipBase.Part]);
+        Assert.Equal(stored, DataBase.SerializeToJson(client.GetHeroInfo(DungeonType.Stage, "Kyle")));
+        Assert.Equal(stored, DataBase.SerializeToJson(DataBase.DeserializeFromJson<HeroInfo>(stored)));
+        Assert.Equal(stored, DataBase.SerializeToJson(info.Copy()));
+        Assert.Equal(sword.Id, info.CloneToExtraDungeon(DungeonType.Arena).ReadEquipPreset(2)[sword.EquipBase.Part]);
+    }
+
+    /// <summary>The members that only the migration reads keep no slot for a default, yet a default written over a value holds.</summary>
+    [Fact]
+    public void ASupersededMemberReadsWhatWasLastWrittenAndItsTextStays()
+    {
+        var read = DataBase.DeserializeFromJson<HeroInfo>(
+            DataBase.SerializeToJson(new HeroInfo(DungeonType.Stage, "Kyle", 1))
+        );
+        (read.AutoStat4, read.IsAutoStatOn, read.AutoEquipBalance) = (new Stat4(1, 2, 3, 4), true, 2);
+        (read.AutoStat4, read.IsAutoStatOn, read.AutoEquipBalance) = (default, false, 0);
+
+        Assert.Equal((default(Stat4), false, 0), (read.AutoStat4, read.IsAutoStatOn, read.AutoEquipBalance));
+        Assert.Equal(
+            DataBase.SerializeToJson(new HeroInfo(DungeonType.Stage, "Kyle", 1)),
+            DataBase.SerializeToJson(read)
+        );
     }
 
     [Fact]

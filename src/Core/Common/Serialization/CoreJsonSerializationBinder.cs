@@ -9,9 +9,13 @@ public sealed class CoreJsonSerializationBinder : ISerializationBinder
     private readonly Dictionary<string, Type> renamedTypes = [];
     private readonly ILookup<string, Type> knownTypes;
 
+    /// <summary>The same types, asked after for every value written whose place has no declared type.</summary>
+    private readonly HashSet<Type> known;
+
     private CoreJsonSerializationBinder(List<Type> types)
     {
         knownTypes = types.ToLookup(type => type.Name);
+        known = [.. types];
         foreach (Type type in types)
         {
             foreach (OldNameAttribute former in type.GetCustomAttributes<OldNameAttribute>())
@@ -29,7 +33,7 @@ public sealed class CoreJsonSerializationBinder : ISerializationBinder
                 .Where(type => baseTypes.Any(type.IsAssignableTo)),
         ]);
 
-    public bool IsKnown(Type type) => knownTypes[type.Name].Contains(type);
+    public bool IsKnown(Type type) => known.Contains(type);
 
     /// <summary>Null for an unknown name, on which the reader fails.</summary>
     public Type BindToType(string? assemblyName, string typeName) =>

@@ -46,4 +46,38 @@ internal static class ModelJson
     };
 
     public static JsonSerializer CreateSerializer() => JsonSerializer.Create(Settings);
+
+    /// <summary>
+    /// Whether <see cref="InOrderSettings"/> reads the text as <see cref="Settings"/> would: every "$" name in it is a
+    /// "$type" that opens its object, as the serializer writes them. A string that begins with "$", or a "$type" that
+    /// follows another member, leaves the text to the shared settings, which look for a "$type" anywhere; a quote
+    /// after a backslash stands inside a string, such as a JSON text kept in a member, and begins no name.
+    /// </summary>
+    public static bool TypesStandFirst(string json)
+    {
+        const string Opening = "\"$";
+        const string TypeName = "\"$type\"";
+        var text = json.AsSpan();
+        for (var at = json.IndexOf(Opening, StringComparison.Ordinal); at >= 0; )
+        {
+            if (!IsEscaped(text, at))
+            {
+                var before = text[..at].TrimEnd();
+                if (!text[at..].StartsWith(TypeName, StringComparison.Ordinal) || before is not [.., '{'])
+                    return false;
+            }
+            at = json.IndexOf(Opening, at + Opening.Length, StringComparison.Ordinal);
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether an odd run of backslashes stands before the character at the index.</summary>
+    private static bool IsEscaped(ReadOnlySpan<char> text, int at)
+    {
+        var slashes = 0;
+        while (at - slashes > 0 && text[at - slashes - 1] == '\\')
+            slashes++;
+        return slashes % 2 == 1;
+    }
 }

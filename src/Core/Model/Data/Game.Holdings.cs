@@ -68,7 +68,7 @@ public sealed partial class Game
 
         var inUse = heroes
             .Where(hero => hero.IsInBattle())
-            .SelectMany(hero => hero.GetCurrentEquipPreset().Values)
+            .SelectMany(hero => hero.ReadCurrentEquipPreset().Select(pair => pair.Value))
             .ToHashSet();
         return ItemInfos.Values.Where(info => info.HasState(itemStates) && !inUse.Contains(info.Key));
     }

@@ -154,7 +154,7 @@ public sealed partial class Game
         var part = equip.EquipBase.Part;
         foreach (var hero in HeroInfos.Values)
         {
-            if (!hero.GetCurrentEquipPreset().TryGetValue(part, out var presetId) || presetId != equip.Id)
+            if (!hero.ReadCurrentEquipPreset().TryGetValue(part, out var presetId) || presetId != equip.Id)
             {
                 continue;
             }

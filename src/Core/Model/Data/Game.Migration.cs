@@ -87,7 +87,7 @@ public sealed partial class Game
         {
             while (info.EquipPresets.Count < HeroInfo.PresetCount)
             {
-                info.EquipPresets.Add(new());
+                info.EquipPresets.AddEmpty();
             }
         }
     }

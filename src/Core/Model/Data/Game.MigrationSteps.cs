@@ -229,7 +229,7 @@ public sealed partial class Game
     {
         foreach (var info in HeroInfos.Values.Where(info => !(IsHardcore && info.DungeonType == DungeonType.Stage)))
         {
-            info.GetEquipPreset(HeroInfo.HardcorePresetIndex).Clear();
+            info.EquipPresets.ClearAt(HeroInfo.HardcorePresetIndex);
         }
     }
 
@@ -504,9 +504,8 @@ public sealed partial class Game
     {
         for (var index = 0; index < HeroInfo.HardcorePresetIndex; index++)
         {
-            var preset = info.GetEquipPreset(index);
             foreach (
-                var (part, _) in preset
+                var (part, _) in info.ReadEquipPreset(index)
                     .Where(entry => GetItem(entry.Value) is null or Equip { IsEthereal: true })
                     .ToList()
             )
@@ -517,7 +516,7 @@ public sealed partial class Game
                 }
                 else
                 {
-                    preset.Remove(part);
+                    info.GetEquipPreset(index).Remove(part);
                 }
             }
         }

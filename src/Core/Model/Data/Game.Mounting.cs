@@ -171,8 +171,7 @@ public sealed partial class Game
         [
             .. GetHeroInfos(hero.DungeonType)
                 .Where(other => other != hero)
-                .SelectMany(other => other.EquipPresets)
-                .SelectMany(preset => preset.Values),
+                .SelectMany(other => other.GetPresetEquipIds()),
         ];
 
     private IEnumerable<HeroInfo> GetAllRecords(string heroCode) =>

@@ -19,16 +19,34 @@ public sealed partial class HeroInfo
         NoPermission = 16,
     }
 
+    /// <summary>The live preset, to write or to listen to; it is made if it was not yet.</summary>
     public IDictionary<EquipPart, string> GetEquipPreset(int index) => EquipPresets[index];
 
+    /// <inheritdoc cref="GetEquipPreset"/>
     public IDictionary<EquipPart, string> GetCurrentEquipPreset() => GetEquipPreset(EquipPresetIndex);
 
+    /// <summary>What the preset holds, read without making it.</summary>
+    public IReadOnlyDictionary<EquipPart, string> ReadEquipPreset(int index) => EquipPresets.Read(index);
+
+    /// <inheritdoc cref="ReadEquipPreset"/>
+    public IReadOnlyDictionary<EquipPart, string> ReadCurrentEquipPreset() => ReadEquipPreset(EquipPresetIndex);
+
+    /// <summary>The ids of the items in all of the hero's presets, read without making any.</summary>
+    public IEnumerable<string> GetPresetEquipIds()
+    {
+        for (var index = 0; index < EquipPresets.Count; index++)
+        {
+            foreach (var (_, id) in EquipPresets.Read(index))
+                yield return id;
+        }
+    }
+
     public string GetMountedEquipId(EquipPart part) =>
-        GetCurrentEquipPreset().TryGetValue(part, out var id) ? id : string.Empty;
+        ReadCurrentEquipPreset().TryGetValue(part, out var id) ? id : string.Empty;
 
     public string GetUsingEquipId(EquipPart part) => UsingEquipSet.TryGetValue(part, out var id) ? id : string.Empty;
 
-    public IEnumerable<Equip> GetMountedEquips(IPlayer player) => GetEquips(GetCurrentEquipPreset(), player);
+    public IEnumerable<Equip> GetMountedEquips(IPlayer player) => GetEquips(EquipPresetIndex, player);
 
     public IEnumerable<Equip> GetUsingEquips(IPlayer player) => GetEquips(UsingEquipSet, player);
 
@@ -42,7 +60,7 @@ public sealed partial class HeroInfo
             ? player.GetHeroInfos(DungeonType.GuildWarDefense).Concat(player.GetHeroInfos(DungeonType.GuildWarOffense))
             : player.GetHeroInfos(DungeonType);
         return rivals.FirstOrDefault(other =>
-            other != this && other.IsInBattle() && other.UsingEquipSet.Values.Contains(equipId)
+            other != this && other.IsInBattle() && HoldsId(other.UsingEquipSet, equipId)
         );
     }
 
@@ -86,12 +104,14 @@ public sealed partial class HeroInfo
     /// <summary>Brings the set in use in line with the current preset, and forgets items that no longer exist.</summary>
     public void UpdateCurrentPreset(IPlayer player)
     {
-        var preset = GetCurrentEquipPreset();
+        var preset = ReadCurrentEquipPreset();
+        if (preset.Count == 0)
+            return;
         foreach (var (part, id) in preset.ToList())
         {
             var equip = player.GetItem(id) as Equip;
             if (equip is null)
-                preset.Remove(part);
+                GetCurrentEquipPreset().Remove(part);
 
             if (equip is null || !AllowsUseItem(equip, player))
                 UsingEquipSet.Remove(part);
@@ -117,7 +137,7 @@ public sealed partial class HeroInfo
     public void ChangePresetAuto(IPlayer player)
     {
         var choice = EquipPresets.Count - 1;
-        while (choice > 0 && !IsWithinReach(EquipPresets[choice], player))
+        while (choice > 0 && !IsWithinReach(ReadEquipPreset(choice), player))
             choice--;
         if (choice != EquipPresetIndex)
             ChangeEquipPresetIndex(choice, player);
@@ -147,21 +167,25 @@ public sealed partial class HeroInfo
 
     public void RemoveEquipInPreset(Equip equip, IPlayer player)
     {
-        if (RemoveIfHeld(GetCurrentEquipPreset(), equip) && RemoveIfHeld(UsingEquipSet, equip))
+        if (RemoveIfHeld(EquipPresetIndex, equip) && RemoveIfHeld(UsingEquipSet, equip))
             RefreshOtherBattleHeroes(player);
     }
 
     public void RemoveEquipInPreset(EquipPart part, IPlayer player)
     {
-        if (GetCurrentEquipPreset().Remove(part) && UsingEquipSet.Remove(part))
+        if (
+            ReadCurrentEquipPreset().ContainsKey(part)
+            && GetCurrentEquipPreset().Remove(part)
+            && UsingEquipSet.Remove(part)
+        )
             RefreshOtherBattleHeroes(player);
     }
 
     /// <summary>Forgets an item that is leaving the inventory.</summary>
     public void RemoveEquip(Equip equip)
     {
-        foreach (var preset in EquipPresets)
-            RemoveIfHeld(preset, equip);
+        for (var index = 0; index < EquipPresets.Count; index++)
+            RemoveIfHeld(index, equip);
         RemoveIfHeld(UsingEquipSet, equip);
     }
 
@@ -174,16 +198,48 @@ public sealed partial class HeroInfo
             UsingCore = string.Empty;
     }
 
-    private static IEnumerable<Equip> GetEquips(IDictionary<EquipPart, string> set, IPlayer player) =>
-        set.Values.Select(player.GetItem).OfType<Equip>();
+    /// <summary>Read by its pairs as it is enumerated: asking an empty tracked dictionary for its values makes its table.</summary>
+    private static IEnumerable<Equip> GetEquips(IReadOnlyDictionary<EquipPart, string> set, IPlayer player)
+    {
+        foreach (var (_, id) in set)
+        {
+            if (player.GetItem(id) is Equip equip)
+                yield return equip;
+        }
+    }
+
+    /// <summary>The preset is read as it is enumerated, and not made.</summary>
+    private IEnumerable<Equip> GetEquips(int presetIndex, IPlayer player)
+    {
+        foreach (var (_, id) in ReadEquipPreset(presetIndex))
+        {
+            if (player.GetItem(id) is Equip equip)
+                yield return equip;
+        }
+    }
+
+    private static bool HoldsId(IReadOnlyDictionary<EquipPart, string> set, string id)
+    {
+        foreach (var (_, held) in set)
+        {
+            if (held == id)
+                return true;
+        }
+        return false;
+    }
 
     private static bool RemoveIfHeld(IDictionary<EquipPart, string> set, Equip equip) =>
         set.TryGetValue(equip.EquipBase.Part, out var id) && id == equip.Id && set.Remove(equip.EquipBase.Part);
 
+    private bool RemoveIfHeld(int presetIndex, Equip equip) =>
+        ReadEquipPreset(presetIndex).TryGetValue(equip.EquipBase.Part, out var id)
+        && id == equip.Id
+        && GetEquipPreset(presetIndex).Remove(equip.EquipBase.Part);
+
     private static bool MeetsStatRequirement(Equip equip, Stat4 stat4) =>
         stat4.Get(equip.EquipBase.RequiredStatType) >= equip.GetRequiredStatValue();
 
-    private bool IsWithinReach(IDictionary<EquipPart, string> preset, IPlayer player)
+    private bool IsWithinReach(IReadOnlyDictionary<EquipPart, string> preset, IPlayer player)
     {
         var equips = GetEquips(preset, player).ToList();
         var stage = DungeonType is DungeonType.Stage or DungeonType.WorldBoss
@@ -208,7 +264,7 @@ public sealed partial class HeroInfo
 
     private void UnmountAll()
     {
-        GetCurrentEquipPreset().Clear();
+        EquipPresets.ClearAt(EquipPresetIndex);
         UsingEquipSet.Clear();
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Newtonsoft.Json;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data.Payloads;
@@ -18,8 +19,7 @@ public sealed partial class HeroInfo : ObjectPayloader<HeroInfo>, IKey
         DungeonType = dungeonType;
         DeckState = DeckState.Out;
         Hero = new Hero(code, grade, level: 0);
-        for (var i = 0; i < PresetCount; i++)
-            EquipPresets.Add(new());
+        EquipPresets = new(PresetCount);
         ResetDungeonData(difficult: 0);
         Auto = new HeroAuto();
         Auto.InitializeAutoStat(HeroBase);
@@ -52,32 +52,35 @@ public sealed partial class HeroInfo : ObjectPayloader<HeroInfo>, IKey
         set => SetProperty(value);
     }
 
-    /// <summary>Superseded by <see cref="Auto"/>; read only by the migration to data version 1.31.</summary>
+    /// <summary>
+    /// Superseded by <see cref="Auto"/>; read only by the migration to data version 1.31. Nothing writes it in play,
+    /// so the default read with a stored record keeps no slot.
+    /// </summary>
     public Stat4 AutoStat4
     {
         get => GetProperty<Stat4>();
-        set => SetProperty(value);
+        set => SetSuperseded(value);
     }
 
     /// <inheritdoc cref="AutoStat4"/>
     public bool IsAutoStatOn
     {
         get => GetProperty<bool>();
-        set => SetProperty(value);
+        set => SetSuperseded(value);
     }
 
     /// <inheritdoc cref="AutoStat4"/>
     public bool IsAutoPresetOn
     {
         get => GetProperty<bool>();
-        set => SetProperty(value);
+        set => SetSuperseded(value);
     }
 
     /// <inheritdoc cref="AutoStat4"/>
     public int AutoEquipBalance
     {
         get => GetProperty<int>();
-        set => SetProperty(value);
+        set => SetSuperseded(value);
     }
 
     public int EquipPresetIndex
@@ -120,7 +123,9 @@ public sealed partial class HeroInfo : ObjectPayloader<HeroInfo>, IKey
 
     /// <summary>The part of the current preset that the hero can wear right now, as item ids.</summary>
     public DictionaryPayloader<EquipPart, string> UsingEquipSet { get; private set; } = new();
-    public ListPayloader<DictionaryPayloader<EquipPart, string>> EquipPresets { get; private set; } = new();
+
+    /// <summary>Each preset is made at its first use: most of a player's heroes never have one written.</summary>
+    public DictionaryListPayloader<EquipPart, string> EquipPresets { get; private set; } = new();
 
     [JsonIgnore]
     public HeroBase HeroBase => Hero.HeroBase;
@@ -190,7 +195,7 @@ public sealed partial class HeroInfo : ObjectPayloader<HeroInfo>, IKey
     /// <summary>Selects the preset that a new run starts on. A hardcore run starts with nothing mounted.</summary>
     public void PrepareToStageDungeon(IPlayer player)
     {
-        EquipPresets[HardcorePresetIndex].Clear();
+        EquipPresets.ClearAt(HardcorePresetIndex);
         var isHardcore = player.Dungeon.Difficult == DifficultyInfo.Hardcore;
         if (isHardcore)
             AutoInHardcore ??= new HeroAuto
@@ -220,7 +225,7 @@ public sealed partial class HeroInfo : ObjectPayloader<HeroInfo>, IKey
         clone.DungeonType = dungeonType;
         clone.AutoInHardcore = null;
         clone.EquipPresetIndex = Math.Clamp(EquipPresetIndex, 0, HardcorePresetIndex - 1);
-        clone.EquipPresets[HardcorePresetIndex].Clear();
+        clone.EquipPresets.ClearAt(HardcorePresetIndex);
         if (clone.EquipPresetIndex != EquipPresetIndex)
             clone.UsingEquipSet.Clear();
         return clone;
@@ -232,6 +237,20 @@ public sealed partial class HeroInfo : ObjectPayloader<HeroInfo>, IKey
         var clone = CloneToExtraDungeon(dungeonType);
         clone.Hero = (Hero)hero.Clone();
         return clone;
+    }
+
+    /// <summary>
+    /// Stores a superseded member's value unless both it and the value held are the default, which reads the same
+    /// without a slot: a player's stored document holds a hundred heroes' defaults of four such members.
+    /// </summary>
+    private void SetSuperseded<T>(T value, [CallerMemberName] string propertyName = "")
+        where T : struct
+    {
+        if (
+            !EqualityComparer<T>.Default.Equals(value, default)
+            || !EqualityComparer<T>.Default.Equals(GetProperty<T>(propertyName), default)
+        )
+            SetProperty(value, propertyName);
     }
 
     /// <summary>A deep copy of all that the record stores, sharing nothing with it.</summary>
@@ -249,7 +268,7 @@ public sealed partial class HeroInfo : ObjectPayloader<HeroInfo>, IKey
                 }
         );
         copy.UsingEquipSet = new(UsingEquipSet);
-        copy.EquipPresets = new(EquipPresets.Select(preset => new DictionaryPayloader<EquipPart, string>(preset)));
+        copy.EquipPresets = EquipPresets.Copy();
         return copy;
     }
 }

@@ -55,17 +55,19 @@ public abstract class CompositeNode<T> : Node<T>, ICompositeParentNode
             children.Add(child.Copy());
     }
 
-    // Children not yet copied have never been attached, so there is nothing of theirs to end or to list.
+    // Children not yet copied, or not attached since their last reset, have not run: nothing of theirs listens.
     public override void Destroy()
     {
         foreach (Node child in children)
-            child.Destroy();
+        {
+            if (child.IsAttached)
+                child.Destroy();
+        }
     }
 
     // The children copied so far stay, each reset; those not yet copied are still to be copied from the source.
-    internal override void Reset()
+    private protected override void ResetChildren()
     {
-        base.Reset();
         foreach (Node child in children)
             child.Reset();
     }

@@ -5,6 +5,8 @@ namespace Vantrel.Nodes.Composites;
 /// <summary>Runs all its children and repeats those that succeed. Once it is running, only a failure ends it.</summary>
 public sealed class ParallelNode : CompositeNode<ParallelNode>
 {
+    public ParallelNode() => HearsChildPreparing = false;
+
     public override void Tick()
     {
         base.Tick();

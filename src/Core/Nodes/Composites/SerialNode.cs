@@ -3,9 +3,14 @@ using System.Runtime.InteropServices;
 namespace Vantrel.Nodes.Composites;
 
 /// <summary>Runs its children one after another, for as long as they end in the state that lets it go on.</summary>
-public abstract class SerialNode<T>(State goesOnAt) : CompositeNode<T>
+public abstract class SerialNode<T> : CompositeNode<T>
     where T : SerialNode<T>, new()
 {
+    private readonly State goesOnAt;
+
+    // A child that prepares reports again before it leaves the start, and only that report changes what is ticked.
+    protected SerialNode(State goesOnAt) => (this.goesOnAt, HearsChildPreparing) = (goesOnAt, false);
+
     // A run attaches each child, and every state a child takes after that comes to this node as a report.
     private const int ChildrenInMask = 64;
 

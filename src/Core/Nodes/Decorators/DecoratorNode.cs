@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using Newtonsoft.Json;
 using Vantrel.Common.Reflection;
@@ -8,6 +9,13 @@ namespace Vantrel.Nodes.Decorators;
 public abstract class DecoratorNode<T> : Node<T>, IParentNode
     where T : DecoratorNode<T>, new()
 {
+    // Whether the kind writes anything as its child prepares, found once for the kind.
+    private static readonly bool PreparesChild =
+        typeof(T).GetMethod(nameof(OnChildPreparing), BindingFlags.Instance | BindingFlags.NonPublic)!.DeclaringType
+        != typeof(DecoratorNode<T>);
+
+    protected DecoratorNode() => HearsChildPreparing = PreparesChild;
+
     [KeptOnReset]
     private Node? child;
 
@@ -53,14 +61,14 @@ public abstract class DecoratorNode<T> : Node<T>, IParentNode
         return copy;
     }
 
-    // A child not yet copied has never been attached: nothing of it runs, listens or needs ending.
-    public override void Destroy() => child?.Destroy();
-
-    internal override void Reset()
+    // A child not yet copied, or not attached since its last reset, has not run: nothing of it listens.
+    public override void Destroy()
     {
-        base.Reset();
-        child?.Reset();
+        if (child is { IsAttached: true })
+            child.Destroy();
     }
+
+    private protected override void ResetChildren() => child?.Reset();
 
     public override void GetRunningNodes(List<string> strings)
     {

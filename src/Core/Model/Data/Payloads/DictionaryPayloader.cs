@@ -25,7 +25,20 @@ public sealed class DictionaryPayloader<TKey, TValue>
 
     private OrderedDictionary<TKey, TValue> Entries => dictionary ?? NoEntries;
 
-    private OrderedDictionary<TKey, TValue> Writable => dictionary ??= [];
+    /// <summary>The table to write, made at the first write; the read-only <see cref="Unwritten"/> refuses.</summary>
+    private OrderedDictionary<TKey, TValue> Writable =>
+        ReferenceEquals(dictionary, NoEntries)
+            ? throw new InvalidOperationException("An unwritten dictionary is read only.")
+            : dictionary ??= [];
+
+    /// <summary>Where a live view is asked for: the read-only one has no table that could ever change.</summary>
+    private OrderedDictionary<TKey, TValue> Viewed => ReferenceEquals(dictionary, NoEntries) ? NoEntries : Writable;
+
+    /// <summary>
+    /// An empty dictionary, never attached, that stands for one not made yet where it is only read: writing to it,
+    /// clearing it included, throws.
+    /// </summary>
+    internal static DictionaryPayloader<TKey, TValue> Unwritten { get; } = new() { dictionary = NoEntries };
 
     /// <summary>Read from its text, a dictionary keeps no more room than its entries take, as it grew by doubling.</summary>
     [OnDeserialized]
@@ -41,8 +54,8 @@ public sealed class DictionaryPayloader<TKey, TValue>
 
     public int Count => dictionary?.Count ?? 0;
     public bool IsReadOnly => false;
-    public OrderedDictionary<TKey, TValue>.KeyCollection Keys => Writable.Keys;
-    public OrderedDictionary<TKey, TValue>.ValueCollection Values => Writable.Values;
+    public OrderedDictionary<TKey, TValue>.KeyCollection Keys => Viewed.Keys;
+    public OrderedDictionary<TKey, TValue>.ValueCollection Values => Viewed.Values;
 
     ICollection<TKey> IDictionary<TKey, TValue>.Keys => Keys;
     ICollection<TValue> IDictionary<TKey, TValue>.Values => Values;
@@ -116,6 +129,8 @@ public sealed class DictionaryPayloader<TKey, TValue>
 
     public void Clear()
     {
+        if (ReferenceEquals(dictionary, NoEntries))
+            throw new InvalidOperationException("An unwritten dictionary is read only.");
         if (PayloadBundle is not null)
             DisableChildrenPayloader();
         dictionary?.Clear();
@@ -133,7 +148,7 @@ public sealed class DictionaryPayloader<TKey, TValue>
     public void CopyTo(KeyValuePair<TKey, TValue>[] array, int arrayIndex) =>
         ((ICollection<KeyValuePair<TKey, TValue>>)Entries).CopyTo(array, arrayIndex);
 
-    public IReadOnlyDictionary<TKey, TValue> ToReadOnlyDictionary() => Writable;
+    public IReadOnlyDictionary<TKey, TValue> ToReadOnlyDictionary() => Viewed;
 
     public OrderedDictionary<TKey, TValue>.Enumerator GetEnumerator() => Entries.GetEnumerator();
 
