@@ -9,6 +9,7 @@ using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Storable;
 using Vantrel.Network;
+using Vantrel.Server.Storage;
 using Vantrel.Server.Worlds;
 using Vantrel.Tests.Support.Serving;
 
@@ -473,6 +474,44 @@ public class GuildWarTests : ServerFixture
     public void RankingPointsFollowTheMargin(int score, int opponentScore, long points) =>
         Assert.Equal(points, GuildWars.RankingPoints(score, opponentScore));
 
+    /// <summary>
+    /// A change reads the side within its write: where the stored text is no longer the one that the server last
+    /// looked at, the change is made to the side as stored, and the text written is that side written out whole.
+    /// </summary>
+    [StoreFact]
+    public async Task AChangeTakesTheStoredSideWhereItDiffersFromTheOneLastLookedAt()
+    {
+        var (_, blueGuild) = await FoundGuildAsync("Blues");
+        var (red, _) = await FoundGuildAsync("Reds");
+        Time.SetUtcNow(Thursday.AddMinutes(1));
+        var wars = Service<GuildWars>();
+        var looked = wars.WarsOf(red.GameId).Opponent!;
+        Assert.Equal(blueGuild, looked.GuildId);
+
+        // Written elsewhere since the look: the gate's defences spent.
+        var elsewhere = DataBase.DeserializeFromJson<GuildWar>(DataBase.SerializeToJson(looked));
+        Building(elsewhere, GuildWarBuildingType.Gate).DefenseCount = 1;
+        GuildWars.OverwriteSideIn(Service<IStorage>(), elsewhere);
+        var changed = wars.ChangeSide(
+            looked.Season,
+            blueGuild,
+            GuildWarState.Defense,
+            war => ++Building(war, GuildWarBuildingType.Center).ShieldConsumeCount > 0
+        );
+
+        Assert.NotNull(changed);
+        var stored = GuildWars.LastWarIn(Service<IStorage>(), blueGuild)!;
+        Assert.Equal(
+            (1, 1),
+            (
+                Building(stored, GuildWarBuildingType.Gate).DefenseCount,
+                Building(stored, GuildWarBuildingType.Center).ShieldConsumeCount
+            )
+        );
+        Assert.Equal(3, Building(looked, GuildWarBuildingType.Gate).DefenseCount);
+        AssertStoredWhole(red, opponent: true);
+    }
+
     [StoreFact]
     public void AMonthOfTheRankingStartsOnItsFirstTuesdayAtFive()
     {
@@ -592,9 +631,10 @@ public class GuildWarTests : ServerFixture
     }
 
     /// <summary>The member's side is stored as the side written out whole, as it always was.</summary>
-    private void AssertStoredWhole(BarePlayer member)
+    private void AssertStoredWhole(BarePlayer member, bool opponent = false)
     {
-        var side = Service<GuildWars>().WarsOf(member.GameId).Own!;
+        var wars = Service<GuildWars>().WarsOf(member.GameId);
+        var side = (opponent ? wars.Opponent : wars.Own)!;
         var stored = Service<Vantrel.Server.Storage.IStorage>()
             .Query(
                 $"SELECT war FROM guild_wars WHERE season = {side.Season} AND guild_id = {side.GuildId}",

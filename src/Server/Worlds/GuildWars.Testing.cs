@@ -51,4 +51,20 @@ internal sealed partial class GuildWars
     /// <summary>How many months' ranking rewards a guild has been given.</summary>
     internal static long RewardsIn(IStorage store, string guildId) =>
         store.QueryNumber($"SELECT count(*) FROM guild_war_rewards WHERE guild_id = {guildId}");
+
+    /// <summary>A side's stored text put in place of the one stored, as another server writing it would.</summary>
+    internal static void OverwriteSideIn(IStorage store, GuildWar war) =>
+        store.Transact(() =>
+            store.Execute(
+                $"UPDATE guild_wars SET war = {Compact(war)} WHERE season = {war.Season} AND guild_id = {war.GuildId}"
+            )
+        );
+
+    /// <summary>Changes a side as a war's operation does, in a transaction of its own; null where nothing changed.</summary>
+    internal GuildWar? ChangeSide(int season, string guildId, GuildWarState state, Func<GuildWar, bool> change)
+    {
+        GuildWar? changed = null;
+        store.Transact(() => changed = Mutate(season, guildId, state, change));
+        return changed;
+    }
 }

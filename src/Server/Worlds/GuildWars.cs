@@ -261,15 +261,7 @@ internal sealed partial class GuildWars
             return null;
         }
 
-        SideText? known = seen.TryGetValue((season, guildId), out var kept) ? kept : null;
-        FormattableString sql = $"SELECT war FROM guild_wars WHERE season = {season} AND guild_id = {guildId}";
-        if (known is { Text: var looked })
-        {
-            sql =
-                $"SELECT CASE WHEN war = {looked} THEN NULL ELSE war END FROM guild_wars WHERE season = {season} AND guild_id = {guildId}";
-        }
-
-        var rows = isFresh ? store.Query(sql, ReadChanged) : store.QueryCommitted(sql, ReadChanged);
+        var (known, rows) = ReadUnlessKept(season, guildId, committed: !isFresh);
         if (rows.Count == 0)
         {
             return null;
@@ -285,7 +277,24 @@ internal sealed partial class GuildWars
         return war;
     }
 
-    /// <summary>A side's text, or null where it is the one last looked at.</summary>
+    /// <summary>
+    /// The side kept for a key, and its stored text, null where the store found it the kept one's text; no row where
+    /// the side is gone. Committed, it is read as <see cref="IStorage.QueryCommitted"/> reads.
+    /// </summary>
+    private (SideText? Known, List<string?> Rows) ReadUnlessKept(int season, string guildId, bool committed)
+    {
+        SideText? known = seen.TryGetValue((season, guildId), out var kept) ? kept : null;
+        FormattableString sql = $"SELECT war FROM guild_wars WHERE season = {season} AND guild_id = {guildId}";
+        if (known is { Text: var text })
+        {
+            sql =
+                $"SELECT CASE WHEN war = {text} THEN NULL ELSE war END FROM guild_wars WHERE season = {season} AND guild_id = {guildId}";
+        }
+
+        return (known, committed ? store.QueryCommitted(sql, ReadChanged) : store.Query(sql, ReadChanged));
+    }
+
+    /// <summary>A side's text, or null where it is the kept one's.</summary>
     private static string? ReadChanged(IDataRecord row) => row.IsDBNull(0) ? null : row.GetString(0);
 
     /// <summary>
@@ -298,15 +307,7 @@ internal sealed partial class GuildWars
     /// </remarks>
     private (string Text, SideText? Known)? ReadRow(int season, string guildId)
     {
-        SideText? known = seen.TryGetValue((season, guildId), out var kept) ? kept : null;
-        FormattableString sql = $"SELECT war FROM guild_wars WHERE season = {season} AND guild_id = {guildId}";
-        if (known is { Text: var written })
-        {
-            sql =
-                $"SELECT CASE WHEN war = {written} THEN NULL ELSE war END FROM guild_wars WHERE season = {season} AND guild_id = {guildId}";
-        }
-
-        var rows = store.Query(sql, ReadChanged);
+        var (known, rows) = ReadUnlessKept(season, guildId, committed: false);
         if (rows.Count == 0)
         {
             return null;
