@@ -120,6 +120,7 @@ public class JsonTests
     [InlineData("""{"Price": "$5"}""", false)]
     [InlineData("""{"$id": "1"}""", false)]
     [InlineData("""{"Slash": "\\", "$type": "A"}""", false)]
+    [InlineData("""{"B": 1, "\u0024type": "A"}""", false)]
     public void OnlyATextWhoseTypesOpenTheirObjectsIsReadInOrder(string json, bool inOrder) =>
         Assert.Equal(inOrder, ModelJson.TypesStandFirst(json));
 

@@ -51,12 +51,17 @@ internal static class ModelJson
     /// Whether <see cref="InOrderSettings"/> reads the text as <see cref="Settings"/> would: every "$" name in it is a
     /// "$type" that opens its object, as the serializer writes them. A string that begins with "$", or a "$type" that
     /// follows another member, leaves the text to the shared settings, which look for a "$type" anywhere; a quote
-    /// after a backslash stands inside a string, such as a JSON text kept in a member, and begins no name.
+    /// after a backslash stands inside a string, such as a JSON text kept in a member, and begins no name. A "$"
+    /// escaped as "\u0024" is read as one, and this writer never escapes it: such a text is left to the shared settings.
     /// </summary>
     public static bool TypesStandFirst(string json)
     {
         const string Opening = "\"$";
         const string TypeName = "\"$type\"";
+        const string EscapedDollar = "\\u0024";
+        if (json.Contains(EscapedDollar, StringComparison.Ordinal))
+            return false;
+
         var text = json.AsSpan();
         for (var at = json.IndexOf(Opening, StringComparison.Ordinal); at >= 0; )
         {
