@@ -121,6 +121,8 @@ public class JsonTests
     [InlineData("""{"$id": "1"}""", false)]
     [InlineData("""{"Slash": "\\", "$type": "A"}""", false)]
     [InlineData("""{"B": 1, "\u0024type": "A"}""", false)]
+    [InlineData("""{"B": {"$type": "C"}, "$type": "A"}""", false)]
+    [InlineData("""{"$type": "A", "B": [{"$type": "C", "D": {"$ref": "1"}}]}""", false)]
     public void OnlyATextWhoseTypesOpenTheirObjectsIsReadInOrder(string json, bool inOrder) =>
         Assert.Equal(inOrder, ModelJson.TypesStandFirst(json));
 
