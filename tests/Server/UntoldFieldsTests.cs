@@ -178,6 +178,57 @@ public sealed class UntoldFieldsTests : IDisposable
     private static System.Reflection.PropertyInfo? PointsOfTheDay(FestivalData festival) =>
         festival.FestivalBehavior?.GetType().GetProperty("PointPerDay");
 
+    /// <summary>
+    /// Games recorded in turns on one thread share the thread's scratch for the members: each record holds its own
+    /// game's values, and each replayed document stays equal to its game.
+    /// </summary>
+    [Fact]
+    public void GamesRecordedInTurnsOnOneThreadEachKeepTheirOwnMembers()
+    {
+        var other = Game.CreateGame();
+        other.PrepareRemote(new User("test", "other", "Other", other.ProfileIconCodes[0]), new EmptyWorld(), true);
+        other.PreparePayloads("Open");
+        other.Dungeon.Open();
+        var otherReplayed = Blob.Unpack<Game>(Blob.Pack(other));
+        var otherUntold = new UntoldFields();
+        otherUntold.Clear(other);
+
+        (int Streak, int OtherStreak, bool IsRecorded, bool IsOtherRecorded)[] steps =
+        [
+            (3, 8, true, true),
+            (4, 8, true, false),
+            (4, 9, false, true),
+        ];
+        foreach (var (streak, otherStreak, isRecorded, isOtherRecorded) in steps)
+        {
+            game.PreparePayloads("Streak");
+            other.PreparePayloads("Streak");
+            untold.Begin(game);
+            otherUntold.Begin(other);
+            SetStreak(game, streak);
+            SetStreak(other, otherStreak);
+
+            var record = Replay();
+            var otherRecord = otherUntold.Take(other);
+            StoredDocument.Apply(otherReplayed, new WrittenBundle(other.LastPayloadBundle).Zip(), otherRecord);
+            var otherText = otherRecord is null ? "" : System.Text.Encoding.UTF8.GetString(Blob.Unzip(otherRecord));
+
+            Assert.Equal(
+                (isRecorded, isOtherRecorded),
+                (record.Contains(Streak(streak)), otherText.Contains(Streak(otherStreak)))
+            );
+            Assert.DoesNotContain(Streak(otherStreak), record);
+            Assert.DoesNotContain(Streak(streak), otherText);
+            Assert.Null(DocumentDifference.First(replayed, game));
+            Assert.Null(DocumentDifference.First(otherReplayed, other));
+        }
+
+        static string Streak(int value) => $"\"{nameof(Dungeon)}.{nameof(Dungeon.DefeatStreak)}\":{value}";
+
+        static void SetStreak(Game of, int value) =>
+            typeof(Dungeon).GetProperty(nameof(Dungeon.DefeatStreak))!.SetValue(of.Dungeon, value);
+    }
+
     private static void SetDefeats(Room room, int count = 7) =>
         typeof(Room).GetProperty(nameof(Room.DefeatCount))!.SetValue(room, count);
 

@@ -11,6 +11,13 @@ internal sealed partial class GuildWars
     /// <summary>The buildings' member in the text of a side written without them.</summary>
     private const string NoBuildings = "\"" + nameof(GuildWar.Buildings) + "\":[]";
 
+    /// <summary>Far more than a side of five defended buildings takes; a builder grown past it is not kept.</summary>
+    private const int KeptSideTextCapacity = 1 << 16;
+
+    /// <summary>The text of the side being written, kept by each thread: a side's text is some ten thousand characters.</summary>
+    [ThreadStatic]
+    private static StringBuilder? sideText;
+
     /// <summary>A side's stored text, and where each of its buildings lies in it; no places for a text only read.</summary>
     internal readonly record struct SideText(string Text, GuildWar War, Range[]? Parts);
 
@@ -28,7 +35,8 @@ internal sealed partial class GuildWars
             return new(Compact(war), war, null);
         }
 
-        var text = new StringBuilder(before?.Text.Length ?? outline.Length * war.Buildings.Count);
+        var text = sideText ??= new StringBuilder();
+        text.Clear().EnsureCapacity(before?.Text.Length ?? outline.Length * war.Buildings.Count);
         text.Append(outline, 0, open);
         var parts = new Range[war.Buildings.Count];
         for (var index = 0; index < parts.Length; index++)
@@ -61,7 +69,13 @@ internal sealed partial class GuildWars
         }
 
         text.Append(outline, open, outline.Length - open);
-        return new(text.ToString(), war, parts);
+        var stored = text.ToString();
+        if (text.Capacity > KeptSideTextCapacity)
+        {
+            sideText = null;
+        }
+
+        return new(stored, war, parts);
     }
 
     /// <summary>

@@ -288,14 +288,32 @@ internal sealed partial class GuildWars
     /// <summary>A side's text, or null where it is the one last looked at.</summary>
     private static string? ReadChanged(IDataRecord row) => row.IsDBNull(0) ? null : row.GetString(0);
 
-    /// <summary>A side's stored text, in the writer's turn.</summary>
-    private string? ReadRow(int season, string guildId) =>
-        store
-            .Query(
-                $"SELECT war FROM guild_wars WHERE season = {season} AND guild_id = {guildId}",
-                row => row.GetString(0)
-            )
-            .FirstOrDefault();
+    /// <summary>
+    /// A side's stored text in the writer's turn, with the side last written or looked at where that is the text
+    /// stored; null where the side is gone.
+    /// </summary>
+    /// <remarks>
+    /// The store compares its text with the one kept and hands it over only when they differ: a change mostly finds
+    /// the text that it or a look left, and each text handed over is a new string of some ten thousand characters.
+    /// </remarks>
+    private (string Text, SideText? Known)? ReadRow(int season, string guildId)
+    {
+        SideText? known = seen.TryGetValue((season, guildId), out var kept) ? kept : null;
+        FormattableString sql = $"SELECT war FROM guild_wars WHERE season = {season} AND guild_id = {guildId}";
+        if (known is { Text: var written })
+        {
+            sql =
+                $"SELECT CASE WHEN war = {written} THEN NULL ELSE war END FROM guild_wars WHERE season = {season} AND guild_id = {guildId}";
+        }
+
+        var rows = store.Query(sql, ReadChanged);
+        if (rows.Count == 0)
+        {
+            return null;
+        }
+
+        return rows[0] is { } text ? (text, null) : (known!.Value.Text, known);
+    }
 
     /// <summary>Forgets the sides of the seasons before one.</summary>
     private void ForgetBefore(int season)
@@ -345,12 +363,11 @@ internal sealed partial class GuildWars
     /// </remarks>
     private GuildWar? Mutate(int season, string guildId, GuildWarState state, Func<GuildWar, bool> change)
     {
-        if (string.IsNullOrEmpty(guildId) || ReadRow(season, guildId) is not { } text)
+        if (string.IsNullOrEmpty(guildId) || ReadRow(season, guildId) is not var (text, before))
         {
             return null;
         }
 
-        SideText? before = seen.TryGetValue((season, guildId), out var known) && known.Text == text ? known : null;
         var war = before?.War.CopyForChange() ?? DataBase.DeserializeFromJson<GuildWar>(text);
         if (war.State != state || !change(war))
         {

@@ -17,8 +17,11 @@ public class ResetKindsTests
         {
             try
             {
+                // Attached as a run attaches it: a node that nothing has attached is left as it is by a reset.
                 Node copy = ((Node)Activator.CreateInstance(kind)!).Copy();
+                copy.InitRoot(new NodeBoard("Kinds", "AI", 0, copy), null);
                 copy.Reset();
+                Assert.False(copy.IsAttached);
             }
             catch (Exception failure)
             {

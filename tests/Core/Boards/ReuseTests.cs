@@ -175,7 +175,8 @@ public class ReuseTests : BoardFixture
     }
 
     // A branch that runs in one life of a tree and not in the next is reset when its own life ends, and is left
-    // alone after the next: the tree given back after both is what a fresh copy is, node by node.
+    // alone after the next: the tree given back after both is what a fresh copy is, node by node. The condition
+    // starts its branch only for the first owner, so in the second life nothing attaches the branch at all.
     [Fact]
     public void ABranchLeftAloneForALifeIsGivenBackAsAFreshCopy()
     {
@@ -184,7 +185,7 @@ public class ReuseTests : BoardFixture
             "AI",
             4,
             Selector(
-                Sequence(If("#Self.Level", CompareType.Equal, 1), Wait(0.5), Set("#Self.Level", 9)),
+                If("#Self.Level", CompareType.Equal, 1).AddChild(Sequence(Wait(0.5), Set("#Self.Level", 9))),
                 Set("#Self.Level", 5)
             )
         );

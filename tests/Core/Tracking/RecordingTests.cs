@@ -22,6 +22,23 @@ public class RecordingTests
         );
     }
 
+    /// <summary>A collection keeps its listeners while it is detached, and records again where it is attached again.</summary>
+    [Fact]
+    public void AListenedCollectionKeepsItsListenersAndItsPlace()
+    {
+        var heard = new List<string?>();
+        root.Scores.SetListener(this, true, change => heard.Add(change.Key));
+        root.Scores["a"] = Fixed.One;
+        root.Scores.DisablePayloader();
+        root.Scores["b"] = Fixed.One;
+        root.Scores.EnablePayloader(root, nameof(Branch.Scores));
+        root.Scores.Remove("a");
+
+        Assert.Equal(["a", "b", "a"], heard);
+        Assert.Equal(["S$\nScores\na", "R$\nScores\na"], root.GetRecordedPaths());
+        Assert.Same(root, root.Scores.Parent);
+    }
+
     [Fact]
     public void PlainValuesAreKeptWithoutBoxes()
     {

@@ -1,10 +1,19 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantrel.Model.Data.Payloads;
 
 /// <summary>What tracked lists, dictionaries and sets share. They keep their listeners when they are detached.</summary>
 public abstract class CollectionPayloader<TEvent> : IPayloader
     where TEvent : EventArgs
 {
-    public IPayloader? Parent { get; private set; }
+    /// <summary>
+    /// The parent, or once a listener is set, the parent beside the listeners: a server's documents hold a million
+    /// collections and listen to none, so the listeners take no field in each of them.
+    /// </summary>
+    private object? above;
+
+    public IPayloader? Parent => above is Listened listened ? listened.Parent : Unsafe.As<IPayloader?>(above);
+
     public string? Path { get; set; }
 
     /// <summary>
@@ -14,21 +23,27 @@ public abstract class CollectionPayloader<TEvent> : IPayloader
     public PayloadBundle? PayloadBundle => Parent?.PayloadBundle;
     public IPayloadEventPublisher? PayloadEventPublisher => Publisher;
 
-    protected PayloadEventPublisher<TEvent>? Publisher { get; private set; }
+    protected PayloadEventPublisher<TEvent>? Publisher => (above as Listened)?.Publisher;
 
-    public void SetListener(object listener, bool active, Action<TEvent> handler) =>
-        (Publisher ??= new()).SetListener(listener, active, handler);
+    public void SetListener(object listener, bool active, Action<TEvent> handler)
+    {
+        if (above is not Listened listened)
+            above = listened = new Listened(Unsafe.As<IPayloader?>(above));
+        listened.Publisher.SetListener(listener, active, handler);
+    }
 
     public void EnablePayloader(IPayloader parent, string path)
     {
         Payload.ThrowIfAttached(this, parent, path);
-        (Parent, Path) = (parent, path);
+        SetParent(parent);
+        Path = path;
         EnableChildrenPayloader();
     }
 
     public void DisablePayloader()
     {
-        (Parent, Path) = (null, "");
+        SetParent(null);
+        Path = "";
         DisableChildrenPayloader();
     }
 
@@ -46,4 +61,19 @@ public abstract class CollectionPayloader<TEvent> : IPayloader
 
     protected static Exception RefuseKeyedCommand(Payload.Command command) =>
         Enum.IsDefined(command) ? new NotSupportedException() : new ArgumentOutOfRangeException(nameof(command));
+
+    private void SetParent(IPayloader? parent)
+    {
+        if (above is Listened listened)
+            listened.Parent = parent;
+        else
+            above = parent;
+    }
+
+    /// <summary>A listened collection's parent and listeners.</summary>
+    private sealed class Listened(IPayloader? parent)
+    {
+        public IPayloader? Parent = parent;
+        public readonly PayloadEventPublisher<TEvent> Publisher = new();
+    }
 }

@@ -36,6 +36,16 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
     private const int FirstPropertyCapacity = 4;
 
     /// <summary>
+    /// The most values that an object of this class has held so far. A new object's first array takes that many, up to
+    /// <see cref="FirstPropertyCapacity"/>, and an array that is full grows to it, up to twice its length: a class that
+    /// tracks one or two values, as a piece of loot or a shop's product does, then takes no more than those, and a room
+    /// or a hero's copy no more than its class ever holds, where slots of sixteen bytes each left empty by doubling
+    /// would be carried by every such object that play makes and a young collection keeps. Threads may race on it:
+    /// it is only a hint, and an object holds whatever it is given whatever its room.
+    /// </summary>
+    private static int mostHeld = 1;
+
+    /// <summary>
     /// The values of the synchronised properties that are set, by name, in no order; null until the first is set.
     /// A class has a few dozen such properties at most, so a search along the array is as quick as a hash, and a
     /// document of a few thousand objects holds a small array for each rather than a dictionary.
@@ -194,20 +204,23 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
             return;
         }
 
+        var most = Volatile.Read(ref mostHeld);
         if (properties is null)
-            properties = new PropertyValue[FirstPropertyCapacity];
+            properties = new PropertyValue[Math.Min(FirstPropertyCapacity, most)];
         else if (propertyCount == properties.Length)
-            properties = Grown(properties);
+            properties = Grown(properties, Math.Clamp(most, propertyCount + 1, propertyCount * 2));
         properties[propertyCount++] = new PropertyValue(value, bits);
+        if (propertyCount > most)
+            Volatile.Write(ref mostHeld, propertyCount);
     }
 
     /// <summary>
-    /// A copy with twice the room. The array left behind is emptied: it may be old, and an old array that still held
-    /// the values would keep every young one among them through the next young collection, though nothing reaches it.
+    /// A copy with more room. The array left behind is emptied: it may be old, and an old array that still held the
+    /// values would keep every young one among them through the next young collection, though nothing reaches it.
     /// </summary>
-    private static PropertyValue[] Grown(PropertyValue[] full)
+    private static PropertyValue[] Grown(PropertyValue[] full, int length)
     {
-        var grown = new PropertyValue[full.Length * 2];
+        var grown = new PropertyValue[length];
         full.CopyTo(grown, 0);
         Array.Clear(full);
         return grown;
