@@ -1,6 +1,10 @@
+using System.Text;
+using System.Text.RegularExpressions;
 using Newtonsoft.Json.Linq;
+using Vantrel.Common;
 using Vantrel.Model;
 using Vantrel.Model.Data;
+using Vantrel.Model.Data.Payloads;
 using Vantrel.Network;
 using Vantrel.Network.Hubs;
 using Vantrel.Server.Players;
@@ -10,7 +14,7 @@ using Vantrel.Tests.Support.Serving;
 namespace Vantrel.Tests.Server;
 
 /// <summary>A game is stored as a snapshot and the bundles after it; replayed, they must give the live document.</summary>
-public sealed class DocumentLogTests : ServerFixture
+public sealed partial class DocumentLogTests : ServerFixture
 {
     [Fact]
     public async Task TheLogReplayedOverItsSnapshotIsTheLiveDocumentThroughoutRandomPlay()
@@ -85,6 +89,45 @@ public sealed class DocumentLogTests : ServerFixture
         Assert.Equal(again.Game.PayloadId, stored.Replay().PayloadId);
     }
 
+    /// <summary>
+    /// The snapshot and the bundles are read object by object as they come, since the server's writer puts each "$type"
+    /// first; they must give what the shared settings give, and a text where a "$type" stands later is still read.
+    /// </summary>
+    [Fact]
+    public async Task AStoredGameReadsInOrderAsTheSharedSettingsReadIt()
+    {
+        var player = await JoinAsync();
+        for (var step = 0; step < 40; step++)
+            await player.PlayStepAsync();
+        using var store = new Store(Folder);
+        var stored = new SavedGames(store).Read(player.GameId);
+        Assert.NotEmpty(stored.Bundles);
+
+        var snapshot = Encoding.UTF8.GetString(Blob.Unzip(stored.Snapshot));
+        Assert.True(DataBase.ReadsInOrder(snapshot));
+        Assert.Equal(
+            DataBase.SerializeToJson(DataBase.DeserializeFromJson<Game>(snapshot)),
+            DataBase.SerializeToJson(DataBase.DeserializeWhereTypesStandFirst<Game>(snapshot))
+        );
+        foreach (var (bundle, _) in stored.Bundles)
+        {
+            var text = Encoding.UTF8.GetString(Blob.Unzip(bundle));
+            Assert.True(DataBase.ReadsInOrder(text));
+            Assert.Equal(
+                DataBase.SerializeToJson(DataBase.DeserializeFromJson<PayloadBundle>(text)),
+                DataBase.SerializeToJson(DataBase.DeserializeWhereTypesStandFirst<PayloadBundle>(text))
+            );
+        }
+
+        // The same game, its snapshot's "$type" names each moved behind the member that followed it.
+        var replayed = DataBase.SerializeToJson(stored.Replay());
+        var late = LateType().Replace(snapshot, "{${member},${type},");
+        Assert.NotEqual(snapshot, late);
+        Assert.False(DataBase.ReadsInOrder(late));
+        var reordered = stored with { Snapshot = CoreZip.Zip(late) };
+        Assert.Equal(replayed, DataBase.SerializeToJson(reordered.Replay()));
+    }
+
     /// <summary>A log with a bundle missing cannot give the game that was answered, so it is not read as if it could.</summary>
     [Fact]
     public async Task ALogWithABundleMissingIsRefusedAndKept()
@@ -131,4 +174,8 @@ public sealed class DocumentLogTests : ServerFixture
         last.Remove("Results");
         return json;
     }
+
+    /// <summary>An object's "$type" and the plain member after it, from the opening brace on.</summary>
+    [GeneratedRegex("""\{\s*(?<type>"\$type":\s*"\w+"),\s*(?<member>"\w+":\s*[^,{}\[\]"]+),""")]
+    private static partial Regex LateType();
 }

@@ -122,7 +122,7 @@ partial class GameHub
         await Time.Delay(RequestLeavingSeconds);
         Launcher.RenewHold();
         var document = await asked ?? throw new GameHubBrokenException("[GameHub] Not Found Game");
-        Adopt(CoreZip.Unzip<Game>(document));
+        Adopt(CoreZip.UnzipDocument<Game>(document));
     }
 
     void Adopt(Game document)

@@ -49,5 +49,13 @@ public static class CoreZip
 
     public static T Unzip<T>(byte[] bytes) => DataBase.DeserializeFromJson<T>(Encoding.UTF8.GetString(Unzip(bytes)));
 
+    /// <summary>
+    /// Gives what <see cref="Unzip{T}(byte[])"/> gives, for a document this serializer wrote: see
+    /// <see cref="DataBase.DeserializeWhereTypesStandFirst{T}"/>.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The data is damaged or cut short.</exception>
+    public static T UnzipDocument<T>(byte[] bytes) =>
+        DataBase.DeserializeWhereTypesStandFirst<T>(Encoding.UTF8.GetString(Unzip(bytes)));
+
     public static T Unzip<T>(string text) => DataBase.DeserializeFromJson<T>(Unzip(text));
 }

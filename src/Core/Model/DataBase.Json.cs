@@ -28,6 +28,16 @@ public partial class DataBase
     /// </summary>
     public static T DeserializeFromOwnJson<T>(string json) => (T)Read(json, typeof(T), ModelJson.InOrderSettings);
 
+    /// <summary>
+    /// Gives what <see cref="DeserializeFromJson{T}"/> gives. A text whose every "$type" opens its object, as the
+    /// serializer writes it, is read object by object as it comes; any other is read by the shared settings.
+    /// </summary>
+    public static T DeserializeWhereTypesStandFirst<T>(string json) =>
+        (T)Read(json, typeof(T), ReadsInOrder(json) ? ModelJson.InOrderSettings : JsonModelSettings);
+
+    /// <summary>Whether <see cref="DeserializeWhereTypesStandFirst{T}"/> reads the text object by object as it comes.</summary>
+    public static bool ReadsInOrder(string json) => ModelJson.TypesStandFirst(json);
+
     private static object Read(string json, Type targetType, JsonSerializerSettings settings)
     {
         using var reader = new SharingReader(new StringReader(json));

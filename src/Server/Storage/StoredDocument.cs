@@ -1,4 +1,5 @@
 using System.Text;
+using Vantrel.Common;
 using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Payloads;
@@ -7,7 +8,8 @@ namespace Vantrel.Server.Storage;
 
 /// <summary>
 /// A game as stored: its last whole snapshot, and the bundles of the operations answered after it, each with the
-/// record of what it changed untold; all of them gzip of their JSON.
+/// record of what it changed untold; all of them gzip of their JSON. The server's writer puts each "$type" first in its
+/// object, so the snapshot and the bundles are read object by object as they come, unless a text says otherwise.
 /// </summary>
 public sealed record StoredDocument(byte[] Snapshot, IReadOnlyList<(byte[] Bundle, byte[]? Untold)> Bundles)
 {
@@ -17,7 +19,7 @@ public sealed record StoredDocument(byte[] Snapshot, IReadOnlyList<(byte[] Bundl
     /// <exception cref="InvalidDataException">A bundle does not follow the one before it, or names a place the document lacks.</exception>
     public Game Replay()
     {
-        var game = Blob.Unpack<Game>(Snapshot);
+        var game = CoreZip.UnzipDocument<Game>(Snapshot);
         foreach (var (stored, untold) in Bundles)
         {
             Apply(game, stored, untold);
@@ -42,7 +44,9 @@ public sealed record StoredDocument(byte[] Snapshot, IReadOnlyList<(byte[] Bundl
     /// <exception cref="InvalidDataException">The bundle does not follow the document, or names a place it lacks.</exception>
     public static void Apply(Game game, byte[] stored, byte[]? untold)
     {
-        var bundle = DataBase.DeserializeFromJson<PayloadBundle>(Encoding.UTF8.GetString(Blob.Unzip(stored)));
+        var bundle = DataBase.DeserializeWhereTypesStandFirst<PayloadBundle>(
+            Encoding.UTF8.GetString(Blob.Unzip(stored))
+        );
         if (!game.ExecutePayloadBundle(bundle, executesPayloads: true))
             throw new InvalidDataException(
                 $"Bundle {bundle.Id} ({bundle.Method}) does not follow the stored document at {game.PayloadId}."

@@ -107,7 +107,8 @@ public sealed partial class Game
                 using var events = PayloadEventPublisherSettings.Isolate();
                 try
                 {
-                    CoreZip.Unzip<Game>(CoreZip.Zip(CreateGame()));
+                    // Read as a stored or sent document is, object by object as it comes.
+                    CoreZip.UnzipDocument<Game>(CoreZip.Zip(CreateGame()));
 
                     // A new player has no run, no rooms and few items; a returning player's document has them all.
                     foreach (var kind in ModelJson.Binder.KnownTypes.Where(IsKindInDocuments))
