@@ -198,24 +198,7 @@ public sealed class DictionaryListPayloader<TKey, TValue>
 
     public override void SetPayloadValue(Payload.Command command, string key, object? value)
     {
-        var item = CoreTypeHelper.ConvertType<DictionaryPayloader<TKey, TValue>>(value);
-        switch (command)
-        {
-            case Payload.Command.ObjectSet or Payload.Command.ArraySet:
-                Update(TextForm.ParseInt(key), item);
-                break;
-            case Payload.Command.ArrayInsert:
-                Insert(TextForm.ParseInt(key), item);
-                break;
-            case Payload.Command.ArrayRemove:
-                RemoveAt(TextForm.ParseInt(key));
-                break;
-            case Payload.Command.ArrayClear:
-                Clear();
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(command));
-        }
+        IListPayloader.Play(this, command, key, CoreTypeHelper.ConvertType<DictionaryPayloader<TKey, TValue>>(value));
     }
 
     public override object? GetPayloadValue(string key) => MadeAt(TextForm.ParseInt(key));

@@ -161,24 +161,7 @@ public sealed class ListPayloader<TValue>
 
     public override void SetPayloadValue(Payload.Command command, string key, object? value)
     {
-        TValue item = CoreTypeHelper.ConvertType<TValue>(value);
-        switch (command)
-        {
-            case Payload.Command.ObjectSet or Payload.Command.ArraySet:
-                Update(TextForm.ParseInt(key), item);
-                break;
-            case Payload.Command.ArrayInsert:
-                Insert(TextForm.ParseInt(key), item);
-                break;
-            case Payload.Command.ArrayRemove:
-                RemoveAt(TextForm.ParseInt(key));
-                break;
-            case Payload.Command.ArrayClear:
-                Clear();
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(command));
-        }
+        IListPayloader.Play(this, command, key, CoreTypeHelper.ConvertType<TValue>(value));
     }
 
     public override object? GetPayloadValue(string key) => Items[TextForm.ParseInt(key)];
