@@ -1,11 +1,7 @@
 using System.Buffers;
-using System.Text;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Protocol;
-using Vantrel.Model;
 using Vantrel.Network;
-using Vantrel.Server.Players;
-using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 

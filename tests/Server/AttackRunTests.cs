@@ -1,18 +1,15 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Reflection;
-using System.Text;
 using Microsoft.AspNetCore.SignalR.Client;
 using Microsoft.AspNetCore.SignalR.Protocol;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Vantrel.Desktop.Serving;
-using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Network;
 using Vantrel.Network.Hubs;
-using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 

@@ -1,4 +1,3 @@
-using System.Text;
 using Vantrel.Server.Storage;
 
 namespace Vantrel.Tests.Server;

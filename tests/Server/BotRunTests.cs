@@ -1,6 +1,5 @@
 using Vantrel.Model.Decisions;
 using Vantrel.Network.Hubs;
-using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 

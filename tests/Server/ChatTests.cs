@@ -2,7 +2,6 @@ using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Vantrel.Desktop.Serving;
-using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Data.Payloads;
@@ -13,7 +12,6 @@ using Vantrel.Server;
 using Vantrel.Server.Hubs;
 using Vantrel.Server.Storage;
 using Vantrel.Server.Worlds;
-using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 

@@ -9,7 +9,6 @@ using Vantrel.Model.Item.Castable;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Network.Hubs;
 using Vantrel.Server.Hubs;
-using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 

@@ -1,4 +1,3 @@
-using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Base.DefenseMode;
 using Vantrel.Model.Data;
@@ -6,7 +5,6 @@ using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Currency.DefenseAura;
-using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 

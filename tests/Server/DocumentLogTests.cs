@@ -1,15 +1,11 @@
-using System.Text;
 using System.Text.RegularExpressions;
 using Newtonsoft.Json.Linq;
 using Vantrel.Common;
-using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Network;
 using Vantrel.Network.Hubs;
-using Vantrel.Server.Players;
 using Vantrel.Server.Storage;
-using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 

@@ -1,6 +1,5 @@
 using System.Data;
 using Microsoft.Extensions.DependencyInjection;
-using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Festivals;
@@ -12,7 +11,6 @@ using Vantrel.Model.Item.Currency.FestivalCurrency;
 using Vantrel.Network;
 using Vantrel.Server.Storage;
 using Vantrel.Server.Worlds;
-using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 

@@ -1,4 +1,3 @@
-using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data;
@@ -11,7 +10,6 @@ using Vantrel.Model.Item.Storable;
 using Vantrel.Network;
 using Vantrel.Server.Storage;
 using Vantrel.Server.Worlds;
-using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 

@@ -1,9 +1,7 @@
 using System.Buffers;
-using System.Text;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Protocol;
 using Newtonsoft.Json;
-using Vantrel.Model;
 using Vantrel.Network;
 
 namespace Vantrel.Tests.Server;

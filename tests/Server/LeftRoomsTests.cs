@@ -1,15 +1,12 @@
 using System.Runtime.CompilerServices;
-using System.Text;
 using System.Text.RegularExpressions;
 using Microsoft.Extensions.Time.Testing;
 using Vantrel.Content;
-using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.World;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Decisions.ChaosOfTower;
 using Vantrel.Model.Dungeons;
-using Vantrel.Server.Players;
 using Vantrel.Server.Storage;
 
 namespace Vantrel.Tests.Server;

@@ -1,6 +1,5 @@
 using System.Diagnostics.Tracing;
 using System.Reflection;
-using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 

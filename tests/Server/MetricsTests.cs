@@ -4,7 +4,6 @@ using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.SignalR;
 using Vantrel.Server;
-using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 

@@ -1,9 +1,7 @@
-using System.Text;
 using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Vantrel.Content;
-using Vantrel.Model;
 using Vantrel.Model.Dungeons;
 using Vantrel.Server.Storage;
 

@@ -5,7 +5,6 @@ using Vantrel.Desktop.Serving;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Storable;
 using Vantrel.Server;
-using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 

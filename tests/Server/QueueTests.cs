@@ -1,5 +1,3 @@
-using Vantrel.Server.Players;
-
 namespace Vantrel.Tests.Server;
 
 public sealed class QueueTests

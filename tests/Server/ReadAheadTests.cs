@@ -1,12 +1,8 @@
-using System.Text;
-using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Network.Hubs;
 using Vantrel.Server;
-using Vantrel.Server.Players;
 using Vantrel.Server.Storage;
 using Vantrel.Server.Worlds;
-using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 

@@ -1,5 +1,4 @@
 using Vantrel.Content;
-using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Festivals;

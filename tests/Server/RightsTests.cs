@@ -1,7 +1,6 @@
 using Microsoft.AspNetCore.SignalR;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Mails;
@@ -11,7 +10,6 @@ using Vantrel.Model.Item;
 using Vantrel.Model.Item.Castable;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Network;
-using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 

@@ -2,11 +2,9 @@ using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Time.Testing;
 using Newtonsoft.Json.Linq;
 using Vantrel.Desktop.Serving;
-using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Server;
 using Vantrel.Server.Storage;
-using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 

@@ -3,7 +3,6 @@ using System.Net;
 using System.Runtime.CompilerServices;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Client;
-using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item;
@@ -11,9 +10,7 @@ using Vantrel.Model.Item.Currency;
 using Vantrel.Network;
 using Vantrel.Server;
 using Vantrel.Server.Identity;
-using Vantrel.Server.Players;
 using Vantrel.Server.Storage;
-using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 

@@ -1,9 +1,7 @@
 using System.Buffers;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Protocol;
-using Vantrel.Model;
 using Vantrel.Network;
-using Vantrel.Server.Players;
 
 namespace Vantrel.Tests.Server;
 

@@ -1,9 +1,7 @@
 using Vantrel.Content;
-using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Server;
-using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 

@@ -1,12 +1,9 @@
 using System.IO.Compression;
-using System.Text;
 using Newtonsoft.Json;
 using Vantrel.Content;
-using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Data.World;
-using Vantrel.Server.Players;
 using Vantrel.Server.Storage;
 using Vantrel.Server.Worlds;
 

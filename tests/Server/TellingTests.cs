@@ -1,6 +1,4 @@
 using System.Runtime.CompilerServices;
-using Vantrel.Model;
-using Vantrel.Server.Players;
 using Vantrel.Server.Storage;
 using Vantrel.Server.Worlds;
 

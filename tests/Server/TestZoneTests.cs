@@ -1,5 +1,4 @@
 using Newtonsoft.Json.Linq;
-using Vantrel.Model;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.GuildRecords;
@@ -9,7 +8,6 @@ using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Network;
-using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 

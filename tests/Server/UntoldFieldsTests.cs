@@ -1,10 +1,8 @@
 using Vantrel.Content;
-using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Data.World;
 using Vantrel.Model.Dungeons;
-using Vantrel.Server.Players;
 using Vantrel.Server.Storage;
 
 namespace Vantrel.Tests.Server;

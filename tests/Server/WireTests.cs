@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Vantrel.Tests.Support.Serving;
 
 namespace Vantrel.Tests.Server;
 

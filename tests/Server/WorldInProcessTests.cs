@@ -1,10 +1,8 @@
 using System.Buffers;
-using System.Text;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.Extensions.Time.Testing;
 using Vantrel.Content;
 using Vantrel.Server;
-using Vantrel.Server.Players;
 using Vantrel.Server.Storage;
 using Vantrel.Server.Worlds;
 

@@ -2,10 +2,8 @@ using System.Buffers;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Protocol;
 using Microsoft.Extensions.Options;
-using Vantrel.Model;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Network;
-using Vantrel.Server.Players;
 
 namespace Vantrel.Tests.Server;
 

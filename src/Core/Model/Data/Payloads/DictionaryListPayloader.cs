@@ -119,13 +119,7 @@ public sealed class DictionaryListPayloader<TKey, TValue>
         Publisher?.TriggerEvent(new(ListCommand.Remove, index, oldValue, default));
     }
 
-    public bool Remove(DictionaryPayloader<TKey, TValue> item)
-    {
-        int index = IndexOf(item);
-        if (index >= 0)
-            RemoveAt(index);
-        return index >= 0;
-    }
+    public bool Remove(DictionaryPayloader<TKey, TValue> item) => IListPayloader.RemoveFirst(this, item);
 
     public void Clear()
     {

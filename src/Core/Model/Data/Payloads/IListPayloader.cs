@@ -26,4 +26,13 @@ internal interface IListPayloader : IPayloader
                 throw new ArgumentOutOfRangeException(nameof(command));
         }
     }
+
+    /// <summary>Removes the first element equal to the item, and tells whether there was one.</summary>
+    static bool RemoveFirst<TValue>(IList<TValue> list, TValue item)
+    {
+        int index = list.IndexOf(item);
+        if (index >= 0)
+            list.RemoveAt(index);
+        return index >= 0;
+    }
 }

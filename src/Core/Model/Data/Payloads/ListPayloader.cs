@@ -107,13 +107,7 @@ public sealed class ListPayloader<TValue>
         Publisher?.TriggerEvent(new(ListCommand.Remove, index, oldValue, default));
     }
 
-    public bool Remove(TValue item)
-    {
-        int index = IndexOf(item);
-        if (index >= 0)
-            RemoveAt(index);
-        return index >= 0;
-    }
+    public bool Remove(TValue item) => IListPayloader.RemoveFirst(this, item);
 
     public void Clear()
     {
