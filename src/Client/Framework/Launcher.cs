@@ -66,8 +66,8 @@ public static class Launcher
     /// <summary>
     /// Collects what the start has left so far, if it still holds the collector off, and holds it off again for the
     /// rest. Whatever the hold gathers is collected in one long stop once the hold ends, which would fall on the first
-    /// moments of play; made while the client only waits for the server, the stop costs the player little, and the one
-    /// at the end finds less.
+    /// moments of play; made while the screen fades to the first scene of play, the stop costs the player little, and
+    /// the one at the end finds less.
     /// </summary>
     public static void RenewHold()
     {

@@ -355,11 +355,20 @@ public sealed partial class IntroScene : Component
         FadeTo(hasRun ? ScenePath.Dungeon : ScenePath.Entrance).Forget();
     }
 
+    /// <summary>How far into the fade to the next scene the start's collection is made: with one longest step left.</summary>
+    const double CollectionInFadeSeconds = 1 / Fader.SceneSpeed - Fader.LongestStepSeconds;
+
     static async Task FadeTo(ScenePath scene)
     {
         // The game may be ready before this scene is in full view; it is seen whole all the same.
         await Fader.WhenUncovered();
-        await Fader.InitiateFader(Color.Black, Fader.SceneSpeed, () => Enter(scene));
+        var fading = Fader.InitiateFader(Color.Black, Fader.SceneSpeed, () => Enter(scene));
+        // The start's collection is made late in the fade to black, where the player waits anyway: a step of the fade
+        // counts at most its longest, so the stop takes what is left of the fade instead of adding to it in full, and
+        // the sign-in before it no longer waits for the stop.
+        await Time.Delay(CollectionInFadeSeconds);
+        Launcher.RenewHold();
+        await fading;
         Launcher.ReleaseCollections();
         CoreDebug.LogInfo(EnteredMessage + scene);
     }
