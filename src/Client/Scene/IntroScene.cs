@@ -256,7 +256,7 @@ public sealed partial class IntroScene : Component
     // Whatever waits on the player ends the start's hold on the collector, as entering the next scene does.
     void OfferSignIn(SceneObject panel)
     {
-        Launcher.ReleaseCollections();
+        Launcher.EndStart();
         Client.GameHub?.ForceDisconnect();
         ShowOnly(panel);
     }
@@ -338,7 +338,7 @@ public sealed partial class IntroScene : Component
             ShowError(Client.GameHub.LastHubError);
         else if (state == HubState.Ready && Client.Game.User.IsDefaultNickName())
         {
-            Launcher.ReleaseCollections();
+            Launcher.EndStart();
             question = NickNameInputPanel.Push(fullScreenCanvas, LoadNextScene, isHasNickName: false);
         }
         else if (state == HubState.Ready)
@@ -369,7 +369,7 @@ public sealed partial class IntroScene : Component
         await Time.Delay(CollectionInFadeSeconds);
         Launcher.RenewHold();
         await fading;
-        Launcher.ReleaseCollections();
+        Launcher.EndStart();
         CoreDebug.LogInfo(EnteredMessage + scene);
     }
 
