@@ -39,6 +39,7 @@ public sealed class ModelWriter
         typeof(ReadOnlyDictionary<,>),
     ];
 
+    private readonly JsonSerializer serializer;
     private readonly IContractResolver resolver;
     private readonly JsonConverter[] converters;
     private readonly ISerializationBinder binder;
@@ -51,6 +52,7 @@ public sealed class ModelWriter
 
     public ModelWriter(JsonSerializer serializer)
     {
+        this.serializer = serializer;
         resolver = serializer.ContractResolver;
         converters = [.. serializer.Converters];
         binder = serializer.SerializationBinder;
@@ -71,6 +73,19 @@ public sealed class ModelWriter
             && serializer.EqualityComparer is null
             && (typeNameHandling & ~TypeNameHandling.Auto) == TypeNameHandling.None
             && converters.All(converter => converter is CoreJsonConverter or VersionConverter);
+    }
+
+    /// <summary>
+    /// Writes the value into the kept writer's text: by this writer where it can, and by the serializer it is made from
+    /// where it cannot.
+    /// </summary>
+    public void Write(KeptJsonWriter writer, object? value)
+    {
+        if (!TryWrite(writer.Text, value))
+        {
+            serializer.Serialize(writer.Json, value);
+            writer.Json.Flush();
+        }
     }
 
     /// <summary>
