@@ -53,6 +53,38 @@ public sealed class ModelWriterTests : IDisposable
 
     private static bool IsToken(Payload payload) => payload.Data is JToken;
 
+    /// <summary>
+    /// The writer is there to spare the server's collector as well as its processor: over played rooms and bundles it
+    /// makes fewer bytes than the serializer, once each class's plan has been found.
+    /// </summary>
+    [Theory]
+    [InlineData("rooms", typeof(Room))]
+    [InlineData("bundles", typeof(PayloadBundle))]
+    public void PlayedRoomsAndBundlesAreWrittenWithLessAllocatedThanBySerializer(string fixture, Type type)
+    {
+        var values = Lines(fixture).Select(line => DataBase.DeserializeFromJson(line, type)).ToList();
+        var kept = new KeptJsonWriter();
+        long Allocated(Action<object?> write)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            foreach (var value in values)
+            {
+                kept.Text.Clear();
+                write(value);
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        void Own(object? value) => writer.Write(kept, value);
+        void BySerializer(object? value) => serializer.Serialize(kept.Json, value);
+        Allocated(Own);
+        Allocated(BySerializer);
+
+        var own = Allocated(Own);
+        var bySerializer = Allocated(BySerializer);
+
+        Assert.True(own < bySerializer, $"{own} bytes by the writer, {bySerializer} by the serializer");
+    }
+
     public static TheoryData<string, Func<object>, bool> Edges =>
         new()
         {

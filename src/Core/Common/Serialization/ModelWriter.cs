@@ -432,7 +432,11 @@ public sealed class ModelWriter
         return isRootTyped && plan.ValueType != typeof(object);
     }
 
-    private Plan PlanOf(Type type) => plans.GetOrAdd(type, For);
+    // Found without a lambda of its own for each look-up: the untyped values of a bundle look up their class each time.
+    private Plan PlanOf(Type type) =>
+        plans.TryGetValue(type, out var plan)
+            ? plan
+            : plans.GetOrAdd(type, static (type, writer) => writer.For(type), this);
 
     private Plan For(Type type)
     {
@@ -634,17 +638,14 @@ public sealed class ModelWriter
                 text.Append(CultureInfo.InvariantCulture, $"{number}");
                 return true;
             case byte or sbyte or short or ushort or uint or ulong:
-                text.Append(Convert.ToString(value, CultureInfo.InvariantCulture));
+                text.Append(CultureInfo.InvariantCulture, $"{value}");
                 return true;
             case double number when double.IsFinite(number):
-                text.Append(JsonConvert.ToString(number));
-                return true;
+                return AppendFraction(text, number, "R");
             case float number when float.IsFinite(number):
-                text.Append(JsonConvert.ToString(number));
-                return true;
+                return AppendFraction(text, number, "R");
             case decimal number:
-                text.Append(JsonConvert.ToString(number));
-                return true;
+                return AppendFraction(text, number, null);
             case char character:
                 AppendQuoted(text, character.ToString());
                 return true;
@@ -658,14 +659,36 @@ public sealed class ModelWriter
                 text.Append('"').Append(written[..length]).Append('"');
                 return true;
             case Guid id:
-                text.Append('"').Append(id.ToString("D")).Append('"');
+                text.Append('"').Append(CultureInfo.InvariantCulture, $"{id:D}").Append('"');
                 return true;
             case TimeSpan span:
-                text.Append('"').Append(span.ToString(null, CultureInfo.InvariantCulture)).Append('"');
+                text.Append('"').Append(CultureInfo.InvariantCulture, $"{span}").Append('"');
                 return true;
             default:
                 return false;
         }
+    }
+
+    /// <summary>
+    /// A number with a fraction as the serializer writes it, straight into the text: in the invariant culture, and with
+    /// ".0" after a number that would otherwise read as a whole one.
+    /// </summary>
+    private static bool AppendFraction<T>(StringBuilder text, T number, string? format)
+        where T : ISpanFormattable
+    {
+        Span<char> written = stackalloc char[64];
+        if (!number.TryFormat(written, out var length, format, CultureInfo.InvariantCulture))
+        {
+            return false;
+        }
+
+        text.Append(written[..length]);
+        if (written[..length].IndexOfAny('.', 'E', 'e') < 0)
+        {
+            text.Append(".0");
+        }
+
+        return true;
     }
 
     private enum Kind
@@ -725,8 +748,11 @@ public sealed class ModelWriter
         /// <summary>An object's members that the serializer reads, in its order.</summary>
         public JsonProperty[] Properties { get; set; } = [];
 
-        public Member[] MembersOf(ModelWriter writer) =>
-            members ??= [.. Properties.Select(property => writer.MemberOf(property, ItemNullValueHandling))];
+        public Member[] MembersOf(ModelWriter writer) => members ?? FindMembers(writer);
+
+        // Apart, so that finding the members once makes nothing for every object written after.
+        private Member[] FindMembers(ModelWriter writer) =>
+            members = [.. Properties.Select(property => writer.MemberOf(property, ItemNullValueHandling))];
 
         public Plan? ItemsOf(ModelWriter writer) => ItemType is null ? null : items ??= writer.PlanOf(ItemType);
 
