@@ -265,14 +265,11 @@ public sealed class SessionTests : ServerFixture
     private static StrongBox<int> CountForceQuits(BarePlayer player)
     {
         var count = new StrongBox<int>();
-        player.Connection.On<NotifyData>(
-            nameof(Vantrel.Network.Hubs.INotificationHub.NotifyMessage),
-            notice =>
-            {
-                if (notice.Type == NotifyType.ForceQuit)
-                    Interlocked.Increment(ref count.Value);
-            }
-        );
+        player.Hear<NotifyData>(notice =>
+        {
+            if (notice.Type == NotifyType.ForceQuit)
+                Interlocked.Increment(ref count.Value);
+        });
         return count;
     }
 

@@ -212,6 +212,32 @@ public sealed class CopyTests : ItemTestBase
             };
     }
 
+    /// <summary>
+    /// Every room keeps a battle set-up and most have no buffs: their empty tables and lists are shared, so none of
+    /// them may take a write, and a copy of a set-up with entries has tables of its own.
+    /// </summary>
+    [Fact]
+    public void APreparersEmptyTablesAreSharedAndTakeNoWrite()
+    {
+        var (first, second) = (new CombatPreparer(1, null, null), new CombatPreparer(2, null, null).Copy());
+
+        Assert.Same(first.HeroBuffs, second.MonsterBuffs);
+        foreach (var table in new[] { first.HeroBuffs, first.MonsterBuffs })
+            Assert.ThrowsAny<NotSupportedException>(() =>
+                ((IDictionary<string, Fixed>)table).Add("LifeRate", Fixed.One)
+            );
+        Assert.ThrowsAny<NotSupportedException>(() =>
+            ((IDictionary<string, KeyValuePair<string, Fixed>>)first.SynergyBuffs).Clear()
+        );
+        foreach (var list in new IEnumerable[] { first.BlueGuildBuff, first.RedGuildBuff, first.MonsterTraits })
+            Assert.True(((IList)list).IsReadOnly || ((IList)list).IsFixedSize);
+
+        var full = Preparer();
+        var copy = full.Copy();
+        Assert.NotSame(full.HeroBuffs, copy.HeroBuffs);
+        Assert.Equal(full.HeroBuffs, copy.HeroBuffs);
+    }
+
     [Fact]
     public void ARankerCopyKeepsEveryStoredMemberOfItsTeamAndSharesNothing()
     {
@@ -503,9 +529,12 @@ public sealed class CopyTests : ItemTestBase
             MonsterRecoveryRate = new Fixed(0.2),
             BlueGuildBuff = [Buffed("ArmorRate", 0.15)],
             RedGuildBuff = [Buffed("GoldFind", 0.05)],
-            SynergyBuffs = { ["Forest"] = new("AttackRate", new Fixed(0.1)) },
-            HeroBuffs = { ["LifeRate"] = new Fixed(0.2) },
-            MonsterBuffs = { ["AttackRate"] = new Fixed(0.3) },
+            SynergyBuffs = new Dictionary<string, KeyValuePair<string, Fixed>>
+            {
+                ["Forest"] = new("AttackRate", new Fixed(0.1)),
+            },
+            HeroBuffs = new Dictionary<string, Fixed> { ["LifeRate"] = new Fixed(0.2) },
+            MonsterBuffs = new Dictionary<string, Fixed> { ["AttackRate"] = new Fixed(0.3) },
             MonsterTraits = ["Mighty"],
         };
 
