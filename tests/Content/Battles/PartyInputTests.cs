@@ -43,9 +43,7 @@ public sealed class PartyInputTests
             .ToList();
         Assert.NotEmpty(held);
 
-        // The kinds' own assemblies and every assembly that can reach a node: the model's, the game's and the
-        // client's and server's would need this project to reference them, and they build on the model's nodes only
-        // through its boards.
+        // The kinds' own assemblies, the model's and the game's: no other project uses the nodes' namespace.
         var assemblies = held.Select(pair => pair.Kind.Assembly)
             .Append(typeof(Node).Assembly)
             .Append(typeof(GameData).Assembly)
