@@ -238,6 +238,40 @@ public sealed class CopyTests : ItemTestBase
         Assert.Equal(full.HeroBuffs, copy.HeroBuffs);
     }
 
+    /// <summary>
+    /// A set-up read from the store, by each reader of stored text, shares the empty tables and lists as a new one does
+    /// and keeps those with entries as they were.
+    /// </summary>
+    [Fact]
+    public void AReadSetUpSharesTheEmptyTablesAndKeepsTheOthers()
+    {
+        var shared = new CombatPreparer(1, null, null);
+        var partly = new CombatPreparer(1, [Buffed("ArmorRate", 0.15)], null)
+        {
+            HeroBuffs = new Dictionary<string, Fixed> { ["LifeRate"] = new Fixed(0.2) },
+            MonsterTraits = ["Mighty"],
+        };
+        Func<string, CombatPreparer>[] readers =
+        [
+            DataBase.DeserializeFromJson<CombatPreparer>,
+            DataBase.DeserializeFromOwnJson<CombatPreparer>,
+            DataBase.DeserializeWhereTypesStandFirst<CombatPreparer>,
+        ];
+        foreach (var read in readers)
+        {
+            var text = DataBase.SerializeToJson(partly);
+            var back = read(text);
+
+            Assert.Equal(text, DataBase.SerializeToJson(back));
+            Assert.Same(shared.RedGuildBuff, back.RedGuildBuff);
+            Assert.Same(shared.SynergyBuffs, back.SynergyBuffs);
+            Assert.Same(shared.MonsterBuffs, back.MonsterBuffs);
+            Assert.NotSame(shared.HeroBuffs, back.HeroBuffs);
+            Assert.NotSame(shared.BlueGuildBuff, back.BlueGuildBuff);
+            Assert.NotSame(shared.MonsterTraits, back.MonsterTraits);
+        }
+    }
+
     [Fact]
     public void ARankerCopyKeepsEveryStoredMemberOfItsTeamAndSharesNothing()
     {
