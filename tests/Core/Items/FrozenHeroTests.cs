@@ -56,6 +56,7 @@ public sealed class FrozenHeroTests : ItemTestBase
         hero => hero.ResetGradeSkills(),
         hero => hero.GradeSkills.Remove(HeroGradeSkillCode.Armor),
         hero => hero.DynamicSet(nameof(Hero.Grade), 4),
+        hero => hero.DynamicSet(nameof(Hero.Code), "Knight"),
     ];
 
     [Fact]
