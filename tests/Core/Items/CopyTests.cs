@@ -502,21 +502,6 @@ public sealed class CopyTests : ItemTestBase
             .Assembly.GetTypes()
             .Where(type => type.IsAssignableTo(typeof(T)) && type is { IsAbstract: false, IsInterface: false });
 
-    private static Hero FullHero()
-    {
-        var hero = new Hero("Archer", grade: 2, level: 5)
-        {
-            Stat4 = new Stat4(1, 2, 3, 4),
-            RemainStat = 3,
-            TraitPoint = 2,
-            Skin = "Winter",
-        };
-        hero.TraitCodes.Add("Swift");
-        hero.Potions["Tonic"] = 2;
-        hero.GradeSkills[HeroGradeSkillCode.Armor] = 1;
-        return hero;
-    }
-
     private static HeroSpawner Party()
     {
         var spawner = new HeroSpawner(FullHero(), [], Gem(), TeamType.Red, new(3, 8), new(1, 1)) { IsDropped = true };
