@@ -63,7 +63,7 @@ public sealed class ModelWriterTests : IDisposable
                     new Sample
                     {
                         Text =
-                            "quote \" back \\ tab \t line \n nul \u0001 next \u0085 separators \u2028\u2029 한글 😀 </>",
+                            "quote \" back \\ tab \t line \n return \r bell \b feed \f nul \u0001 \u001f del \u007f next \u0085 separators \u2028\u2029 한글 😀 </>",
                         Letter = '"',
                         Tags = ["plain", "", "with\rreturn"],
                     },
@@ -109,6 +109,7 @@ public sealed class ModelWriterTests : IDisposable
                     {
                         When = new DateTime(2026, 12, 31, 23, 59, 59, DateTimeKind.Utc).AddTicks(1234500),
                         Unspecified = new DateTime(2027, 1, 1),
+                        Earliest = DateTime.MinValue,
                         Id = Guid.Parse("0f8fad5b-d9cb-469f-a165-70867728950e"),
                         Span = TimeSpan.FromTicks(-123456789012),
                     },
@@ -317,6 +318,7 @@ public sealed class ModelWriterTests : IDisposable
         public Fixed? MaybePoint { get; set; }
         public DateTime When { get; set; }
         public DateTime? Unspecified { get; set; }
+        public DateTime? Earliest { get; set; }
         public Guid Id { get; set; }
         public TimeSpan Span { get; set; }
         public RoomState State { get; set; }

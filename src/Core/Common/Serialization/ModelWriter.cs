@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Globalization;
@@ -26,6 +27,11 @@ public sealed class ModelWriter
     private const int MaxDepth = 64;
 
     private const string TypeName = "\"$type\":";
+
+    private const string DateFormat = "yyyy'-'MM'-'dd'T'HH':'mm':'ss.FFFFFFFK";
+
+    /// <summary>The longest date of <see cref="DateFormat"/> written here, of a universal time.</summary>
+    private const int DateLength = 28;
 
     /// <summary>The collections from outside the model whose contracts are followed like the model's own.</summary>
     private static readonly Type[] Collections =
@@ -61,7 +67,7 @@ public sealed class ModelWriter
             && serializer.TypeNameAssemblyFormatHandling == TypeNameAssemblyFormatHandling.Full
             && serializer.DateFormatHandling == DateFormatHandling.IsoDateFormat
             && serializer.DateTimeZoneHandling == DateTimeZoneHandling.RoundtripKind
-            && serializer.DateFormatString == "yyyy'-'MM'-'dd'T'HH':'mm':'ss.FFFFFFFK"
+            && serializer.DateFormatString == DateFormat
             && serializer.FloatFormatHandling == FloatFormatHandling.String
             && serializer.StringEscapeHandling == StringEscapeHandling.Default
             && serializer.TraceWriter is null
@@ -109,9 +115,9 @@ public sealed class ModelWriter
         StringBuilder text,
         object value,
         Plan plan,
-        JsonProperty? member,
+        Member? member,
         Plan? container,
-        JsonProperty? containerMember,
+        Member? containerMember,
         int depth,
         bool isRootTyped = false
     )
@@ -171,15 +177,15 @@ public sealed class ModelWriter
         StringBuilder text,
         object value,
         Plan plan,
-        JsonProperty? member,
+        Member? member,
         Plan? container,
-        JsonProperty? containerMember,
+        Member? containerMember,
         int depth,
         bool isRootTyped
     )
     {
         // The serializer hands every member of an object to the item converter of the member that holds it.
-        if (member?.ItemConverter is not null)
+        if (member?.Property.ItemConverter is not null)
         {
             return false;
         }
@@ -230,8 +236,8 @@ public sealed class ModelWriter
                 continue;
             }
 
-            var valuePlan = written.Declared.IsSealed ? written.Declared : PlanOf(memberValue.GetType());
-            if (!Write(text, memberValue, valuePlan, property, plan, member, depth + 1))
+            var valuePlan = written.Declared.IsSealed ? written.Declared : written.Seen(this, memberValue.GetType());
+            if (!Write(text, memberValue, valuePlan, written, plan, member, depth + 1))
             {
                 return false;
             }
@@ -245,9 +251,9 @@ public sealed class ModelWriter
         StringBuilder text,
         IEnumerable values,
         Plan plan,
-        JsonProperty? member,
+        Member? member,
         Plan? container,
-        JsonProperty? containerMember,
+        Member? containerMember,
         int depth,
         bool isRootTyped
     )
@@ -278,9 +284,9 @@ public sealed class ModelWriter
         StringBuilder text,
         IDictionary values,
         Plan plan,
-        JsonProperty? member,
+        Member? member,
         Plan? container,
-        JsonProperty? containerMember,
+        Member? containerMember,
         int depth,
         bool isRootTyped
     )
@@ -324,7 +330,7 @@ public sealed class ModelWriter
     }
 
     /// <summary>An item of a list or a value of a dictionary, written as the serializer writes one.</summary>
-    private bool WriteItem(StringBuilder text, object? item, Plan container, JsonProperty? containerMember, int depth)
+    private bool WriteItem(StringBuilder text, object? item, Plan container, Member? containerMember, int depth)
     {
         if (item is null)
         {
@@ -332,7 +338,7 @@ public sealed class ModelWriter
             return true;
         }
 
-        switch (containerMember?.ItemConverter)
+        switch (containerMember?.Property.ItemConverter)
         {
             case UntypedValueConverter:
                 return WriteUntyped(text, item, depth);
@@ -341,7 +347,7 @@ public sealed class ModelWriter
         }
 
         var items = container.ItemsOf(this)!;
-        var itemPlan = items.IsSealed ? items : PlanOf(item.GetType());
+        var itemPlan = items.IsSealed ? items : container.SeenItem(this, item.GetType());
         return Write(text, item, itemPlan, null, container, containerMember, depth + 1);
     }
 
@@ -369,17 +375,11 @@ public sealed class ModelWriter
     /// Whether the serializer writes the value's type name: where the setting for its place asks for it, when the
     /// value's class is not the one that the reader of that place would make.
     /// </summary>
-    private bool IsTypeWritten(
-        Plan plan,
-        JsonProperty? member,
-        Plan? container,
-        JsonProperty? containerMember,
-        bool isRootTyped
-    )
+    private bool IsTypeWritten(Plan plan, Member? member, Plan? container, Member? containerMember, bool isRootTyped)
     {
         var handling =
-            member?.TypeNameHandling
-            ?? containerMember?.ItemTypeNameHandling
+            member?.Property.TypeNameHandling
+            ?? containerMember?.Property.ItemTypeNameHandling
             ?? container?.ItemTypeNameHandling
             ?? typeNameHandling;
         if ((handling & TypeNameHandling.Auto) == 0)
@@ -389,7 +389,7 @@ public sealed class ModelWriter
 
         if (member is not null)
         {
-            return plan.ValueType != PlanOf(member.PropertyType!).CreatedType;
+            return plan.ValueType != member.Declared.CreatedType;
         }
 
         if (container is not null)
@@ -495,7 +495,16 @@ public sealed class ModelWriter
     /// </summary>
     private sealed record Member(JsonProperty Property, string Name, Plan Declared, bool IsFollowed)
     {
+        private Plan? seen;
+
         public bool IsUntyped { get; } = Property.Converter is UntypedValueConverter;
+
+        /// <summary>The plan of a value's class, kept for the next value, which is nearly always of the same class.</summary>
+        public Plan Seen(ModelWriter writer, Type type)
+        {
+            var last = seen;
+            return last is not null && last.Type == type ? last : seen = writer.PlanOf(type);
+        }
 
         public bool IsNullWritten { get; } =
             !IsFollowed
@@ -519,16 +528,59 @@ public sealed class ModelWriter
     /// <summary>A text as a JSON string; most need no escape, and are written as they are.</summary>
     public static StringBuilder AppendQuoted(StringBuilder text, string value)
     {
-        foreach (var character in value)
+        var rest = value.AsSpan();
+        text.Append('"');
+        for (var at = rest.IndexOfAny(Escaped); at >= 0; at = rest.IndexOfAny(Escaped))
         {
-            if (character < ' ' || character is '"' or '\\' or '\u0085' or '\u2028' or '\u2029')
-            {
-                return text.Append(JsonConvert.ToString(value));
-            }
+            text.Append(rest[..at]);
+            AppendEscape(text, rest[at]);
+            rest = rest[(at + 1)..];
         }
 
-        return text.Append('"').Append(value).Append('"');
+        return text.Append(rest).Append('"');
     }
+
+    /// <summary>A character as the serializer escapes it: by its short escape where it has one, else by its code.</summary>
+    private static void AppendEscape(StringBuilder text, char character)
+    {
+        switch (character)
+        {
+            case '"':
+                text.Append("\\\"");
+                break;
+            case '\\':
+                text.Append("\\\\");
+                break;
+            case '\n':
+                text.Append("\\n");
+                break;
+            case '\r':
+                text.Append("\\r");
+                break;
+            case '\t':
+                text.Append("\\t");
+                break;
+            case '\b':
+                text.Append("\\b");
+                break;
+            case '\f':
+                text.Append("\\f");
+                break;
+            default:
+                text.Append("\\u").Append(((int)character).ToString("x4", CultureInfo.InvariantCulture));
+                break;
+        }
+    }
+
+    /// <summary>The characters that the serializer escapes in a string: controls, quotes, backslashes and separators.</summary>
+    private static readonly SearchValues<char> Escaped = SearchValues.Create([
+        .. Enumerable.Range(0, ' ').Select(code => (char)code),
+        '"',
+        '\\',
+        '\u0085',
+        '\u2028',
+        '\u2029',
+    ]);
 
     private static bool AppendPrimitive(StringBuilder text, object value)
     {
@@ -559,9 +611,13 @@ public sealed class ModelWriter
                 AppendQuoted(text, character.ToString());
                 return true;
             case DateTime time when time.Kind != DateTimeKind.Local:
-                text.Append(
-                    JsonConvert.ToString(time, DateFormatHandling.IsoDateFormat, DateTimeZoneHandling.RoundtripKind)
-                );
+                // Seven digits of the second at most, without the zeros that end them, and "Z" for a universal time.
+                Span<char> written = stackalloc char[DateLength];
+                if (!time.TryFormat(written, out var length, DateFormat, CultureInfo.InvariantCulture))
+                {
+                    return false;
+                }
+                text.Append('"').Append(written[..length]).Append('"');
                 return true;
             case Guid id:
                 text.Append('"').Append(id.ToString("D")).Append('"');
@@ -596,6 +652,9 @@ public sealed class ModelWriter
     {
         private Member[]? members;
         private Plan? items;
+        private Plan? seenItem;
+
+        public Type Type => type;
 
         public Kind Kind { get; set; }
 
@@ -628,5 +687,12 @@ public sealed class ModelWriter
         public Member[] MembersOf(ModelWriter writer) => members ??= [.. Properties.Select(writer.MemberOf)];
 
         public Plan? ItemsOf(ModelWriter writer) => ItemType is null ? null : items ??= writer.PlanOf(ItemType);
+
+        /// <summary>The plan of an item's class, kept for the next item, which is nearly always of the same class.</summary>
+        public Plan SeenItem(ModelWriter writer, Type itemType)
+        {
+            var last = seenItem;
+            return last is not null && last.Type == itemType ? last : seenItem = writer.PlanOf(itemType);
+        }
     }
 }
