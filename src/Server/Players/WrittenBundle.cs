@@ -20,6 +20,9 @@ internal sealed class WrittenBundle : PayloadBundle, IWrittenJson
     // Written without indentation, which no reader of it needs.
     private static readonly JsonSerializer Serializer = CreateSerializer();
 
+    /// <summary>Writes a bundle as <see cref="Serializer"/> would, straight into the text, where it can.</summary>
+    private static readonly ModelWriter BundleWriter = new(Serializer);
+
     private readonly byte[] json;
 
     public WrittenBundle(PayloadBundle source)
@@ -44,7 +47,7 @@ internal sealed class WrittenBundle : PayloadBundle, IWrittenJson
     private static byte[] Write(PayloadBundle source)
     {
         var writer = KeptJsonWriter.Take();
-        Serializer.Serialize(writer.Json, source);
+        BundleWriter.Write(writer, source);
         var json = Blob.Utf8Of(writer.Text);
         writer.Return();
         return json;

@@ -37,6 +37,9 @@ public sealed class UntoldFields
     /// <summary>What the members' and the rooms' JSON is written from, digested without writing it.</summary>
     private static readonly ModelDigest Digest = new(Serializer);
 
+    /// <summary>Writes a room as <see cref="Serializer"/> would, straight into the text, where it can.</summary>
+    private static readonly ModelWriter RoomWriter = new(Serializer);
+
     /// <summary>
     /// The members by their place in the document; each one is written whole, and only when it differs from its last
     /// record: a clock changes with nearly every operation, the statistics beside it far less often.
@@ -275,7 +278,7 @@ public sealed class UntoldFields
     {
         if (isNamed || before is { IsOfText: true })
         {
-            var json = Write(writer => Serializer.Serialize(writer, room));
+            var json = WriteRoom(room);
             var text = new RoomDigest(Digest.OfText(json), IsOfText: true);
             // Kept as the walk's where the bundle does not name it, so that the next operation compares the cheaper way.
             var kept = isNamed ? text : new RoomDigest(Digest.Of(room), IsOfText: false);
@@ -283,7 +286,7 @@ public sealed class UntoldFields
         }
 
         var walked = new RoomDigest(Digest.Of(room), IsOfText: false);
-        return (walked, walked == before ? null : Write(writer => Serializer.Serialize(writer, room)));
+        return (walked, walked == before ? null : WriteRoom(room));
     }
 
     /// <summary>A room's last digest, of its values or of its text.</summary>
@@ -406,11 +409,26 @@ public sealed class UntoldFields
     /// <summary>Writes JSON into this thread's builder, which stays valid until the next write.</summary>
     private static StringBuilder Write(Action<JsonWriter> write)
     {
-        var writer = written is { IsBetweenValues: true } ? written : written = new();
-        writer.Text.Clear();
+        var writer = Kept();
         write(writer.Json);
         writer.Json.Flush();
         return writer.Text;
+    }
+
+    /// <summary>A room's JSON in this thread's builder, which stays valid until the next write.</summary>
+    private static StringBuilder WriteRoom(Room room)
+    {
+        var writer = Kept();
+        RoomWriter.Write(writer, room);
+        return writer.Text;
+    }
+
+    /// <summary>This thread's writer with its text emptied; a new one where a write that failed left it inside a value.</summary>
+    private static KeptJsonWriter Kept()
+    {
+        var writer = written is { IsBetweenValues: true } ? written : written = new();
+        writer.Text.Clear();
+        return writer;
     }
 
     private static JsonSerializer CreateSerializer()

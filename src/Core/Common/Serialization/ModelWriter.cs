@@ -1,0 +1,740 @@
+using System.Buffers;
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Collections.ObjectModel;
+using System.Globalization;
+using System.Text;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
+
+namespace Vantrel.Common.Serialization;
+
+/// <summary>
+/// Writes a model value straight into a text, as the serializer that it is made from writes it without indentation:
+/// the same members from the serializer's own contracts, in their order, with the same "$type" names, nulls left out
+/// where the serializer leaves them out, and the same texts of numbers, dates and escaped strings. A server writes the
+/// room in play and the bundle of every operation, and the serializer's general loop asks each value far more than
+/// these few kinds of value need.
+/// </summary>
+/// <remarks>
+/// Only what it knows is written this way: the model's own classes, the common collections, the plain values and the
+/// model's text forms. Anything else met anywhere in a value (another converter, callbacks, references kept by id, a
+/// member with settings of its own, a getter that fails) leaves the whole value to the serializer, which writes it
+/// as it always did: <see cref="TryWrite"/> then takes back what it wrote and answers false.
+/// </remarks>
+public sealed class ModelWriter
+{
+    /// <summary>Deeper than this, a value is left to the serializer, which tells a loop from a deep tree.</summary>
+    private const int MaxDepth = 64;
+
+    private const string TypeName = "\"$type\":";
+
+    private const string DateFormat = "yyyy'-'MM'-'dd'T'HH':'mm':'ss.FFFFFFFK";
+
+    /// <summary>The longest date of <see cref="DateFormat"/> written here, of a universal time.</summary>
+    private const int DateLength = 28;
+
+    /// <summary>The collections from outside the model whose contracts are followed like the model's own.</summary>
+    private static readonly Type[] Collections =
+    [
+        typeof(List<>),
+        typeof(Dictionary<,>),
+        typeof(HashSet<>),
+        typeof(OrderedDictionary<,>),
+        typeof(ReadOnlyCollection<>),
+        typeof(ReadOnlyDictionary<,>),
+    ];
+
+    private readonly JsonSerializer serializer;
+    private readonly IContractResolver resolver;
+    private readonly JsonConverter[] converters;
+    private readonly ISerializationBinder binder;
+    private readonly TypeNameHandling typeNameHandling;
+
+    /// <summary>False where the serializer has a setting that this writer does not follow: it then writes nothing.</summary>
+    private readonly bool isFollowed;
+
+    private readonly ConcurrentDictionary<Type, Plan> plans = new();
+
+    public ModelWriter(JsonSerializer serializer)
+    {
+        this.serializer = serializer;
+        resolver = serializer.ContractResolver;
+        converters = [.. serializer.Converters];
+        binder = serializer.SerializationBinder;
+        typeNameHandling = serializer.TypeNameHandling;
+        isFollowed =
+            serializer.Formatting == Formatting.None
+            && serializer.NullValueHandling == NullValueHandling.Ignore
+            && serializer.DefaultValueHandling == DefaultValueHandling.Include
+            && serializer.PreserveReferencesHandling == PreserveReferencesHandling.None
+            && serializer.ReferenceLoopHandling == ReferenceLoopHandling.Error
+            && serializer.TypeNameAssemblyFormatHandling == TypeNameAssemblyFormatHandling.Full
+            && serializer.DateFormatHandling == DateFormatHandling.IsoDateFormat
+            && serializer.DateTimeZoneHandling == DateTimeZoneHandling.RoundtripKind
+            && serializer.DateFormatString == DateFormat
+            && serializer.FloatFormatHandling == FloatFormatHandling.String
+            && serializer.StringEscapeHandling == StringEscapeHandling.Default
+            && serializer.TraceWriter is null
+            && serializer.EqualityComparer is null
+            && (typeNameHandling & ~TypeNameHandling.Auto) == TypeNameHandling.None
+            && converters.All(converter => converter is CoreJsonConverter or VersionConverter);
+    }
+
+    /// <summary>
+    /// Writes the value into the kept writer's text: by this writer where it can, and by the serializer it is made from
+    /// where it cannot.
+    /// </summary>
+    public void Write(KeptJsonWriter writer, object? value)
+    {
+        if (!TryWrite(writer.Text, value))
+        {
+            serializer.Serialize(writer.Json, value);
+            writer.Json.Flush();
+        }
+    }
+
+    /// <summary>
+    /// Appends the value's JSON to the text and answers true, or appends nothing and answers false where the value
+    /// holds anything this writer leaves to the serializer.
+    /// </summary>
+    public bool TryWrite(StringBuilder text, object? value)
+    {
+        if (!isFollowed)
+        {
+            return false;
+        }
+
+        var start = text.Length;
+        try
+        {
+            if (value is null)
+            {
+                text.Append("null");
+                return true;
+            }
+
+            if (Write(text, value, PlanOf(value.GetType()), null, null, null, 0))
+            {
+                return true;
+            }
+        }
+        // A getter that fails is left to the serializer, which fails as it always did.
+        catch (Exception exception) when (exception is not OutOfMemoryException) { }
+
+        text.Length = start;
+        return false;
+    }
+
+    /// <param name="member">The object's member that holds the value; null for an item of a collection.</param>
+    /// <param name="container">The object or collection that holds the value; null for the root.</param>
+    /// <param name="containerMember">The member that holds that collection, or that object.</param>
+    private bool Write(
+        StringBuilder text,
+        object value,
+        Plan plan,
+        Member? member,
+        Plan? container,
+        Member? containerMember,
+        int depth,
+        bool isRootTyped = false
+    )
+    {
+        if (depth > MaxDepth)
+        {
+            return false;
+        }
+
+        switch (plan.Kind)
+        {
+            case Kind.Text:
+                AppendQuoted(text, (string)value);
+                return true;
+            case Kind.Primitive:
+                return AppendPrimitive(text, value);
+            case Kind.CoreText:
+                if (!CoreSerializer.TrySerialize(value, out var form) || form is not string formText)
+                {
+                    return false;
+                }
+                AppendQuoted(text, formText);
+                return true;
+            case Kind.Version:
+                AppendQuoted(text, ((Version)value).ToString());
+                return true;
+            case Kind.Object:
+                return WriteObject(text, value, plan, member, container, containerMember, depth, isRootTyped);
+            case Kind.List:
+                return WriteList(
+                    text,
+                    (IEnumerable)value,
+                    plan,
+                    member,
+                    container,
+                    containerMember,
+                    depth,
+                    isRootTyped
+                );
+            case Kind.Dictionary:
+                return WriteDictionary(
+                    text,
+                    (IDictionary)value,
+                    plan,
+                    member,
+                    container,
+                    containerMember,
+                    depth,
+                    isRootTyped
+                );
+            default:
+                return false;
+        }
+    }
+
+    private bool WriteObject(
+        StringBuilder text,
+        object value,
+        Plan plan,
+        Member? member,
+        Plan? container,
+        Member? containerMember,
+        int depth,
+        bool isRootTyped
+    )
+    {
+        // The serializer hands every member of an object to the item converter of the member that holds it.
+        if (member?.Property.ItemConverter is not null)
+        {
+            return false;
+        }
+
+        text.Append('{');
+        var isFirst = true;
+        if (IsTypeWritten(TypeNameHandling.Objects, plan, member, container, containerMember, isRootTyped))
+        {
+            text.Append(TypeName).Append(plan.TypeText);
+            isFirst = false;
+        }
+
+        foreach (var written in plan.MembersOf(this))
+        {
+            var property = written.Property;
+            if (
+                property.ShouldSerialize is { } should && !should(value)
+                || property.GetIsSpecified is { } specified && !specified(value)
+            )
+            {
+                continue;
+            }
+
+            var memberValue = property.ValueProvider!.GetValue(value);
+            if (memberValue is null)
+            {
+                // Nulls are left out, as the serializer's setting for them has it.
+                if (written.IsNullWritten)
+                {
+                    return false;
+                }
+                continue;
+            }
+
+            if (!written.IsFollowed)
+            {
+                return false;
+            }
+
+            text.Append(isFirst ? "" : ",").Append(written.Name);
+            isFirst = false;
+            if (written.IsUntyped)
+            {
+                if (!WriteUntyped(text, memberValue, depth))
+                {
+                    return false;
+                }
+                continue;
+            }
+
+            var valuePlan = written.Declared.IsSealed ? written.Declared : written.Seen(this, memberValue.GetType());
+            if (!Write(text, memberValue, valuePlan, written, plan, member, depth + 1))
+            {
+                return false;
+            }
+        }
+
+        text.Append('}');
+        return true;
+    }
+
+    private bool WriteList(
+        StringBuilder text,
+        IEnumerable values,
+        Plan plan,
+        Member? member,
+        Plan? container,
+        Member? containerMember,
+        int depth,
+        bool isRootTyped
+    )
+    {
+        // A list whose type the reader could not tell is wrapped with its type name, which is left to the serializer.
+        if (IsTypeWritten(TypeNameHandling.Arrays, plan, member, container, containerMember, isRootTyped))
+        {
+            return false;
+        }
+
+        text.Append('[');
+        var isFirst = true;
+        foreach (var item in values)
+        {
+            text.Append(isFirst ? "" : ",");
+            isFirst = false;
+            if (!WriteItem(text, item, plan, member, depth))
+            {
+                return false;
+            }
+        }
+
+        text.Append(']');
+        return true;
+    }
+
+    private bool WriteDictionary(
+        StringBuilder text,
+        IDictionary values,
+        Plan plan,
+        Member? member,
+        Plan? container,
+        Member? containerMember,
+        int depth,
+        bool isRootTyped
+    )
+    {
+        text.Append('{');
+        var isFirst = true;
+        if (IsTypeWritten(TypeNameHandling.Objects, plan, member, container, containerMember, isRootTyped))
+        {
+            text.Append(TypeName).Append(plan.TypeText);
+            isFirst = false;
+        }
+
+        var keyResolver = plan.KeyResolver;
+        var enumerator = values.GetEnumerator();
+        while (enumerator.MoveNext())
+        {
+            var entry = enumerator.Entry;
+            var key = entry.Key switch
+            {
+                string name => name,
+                int number when plan.IsIntegerKeyed => number.ToString(CultureInfo.InvariantCulture),
+                long number when plan.IsIntegerKeyed => number.ToString(CultureInfo.InvariantCulture),
+                _ => null,
+            };
+            if (key is null || !plan.IsStringKeyed && !plan.IsIntegerKeyed)
+            {
+                return false;
+            }
+
+            text.Append(isFirst ? "" : ",");
+            isFirst = false;
+            AppendQuoted(text, keyResolver is null ? key : keyResolver(key)).Append(':');
+            if (!WriteItem(text, entry.Value, plan, member, depth))
+            {
+                return false;
+            }
+        }
+
+        text.Append('}');
+        return true;
+    }
+
+    /// <summary>An item of a list or a value of a dictionary, written as the serializer writes one.</summary>
+    private bool WriteItem(StringBuilder text, object? item, Plan container, Member? containerMember, int depth)
+    {
+        if (item is null)
+        {
+            text.Append("null");
+            return true;
+        }
+
+        switch (containerMember?.Property.ItemConverter)
+        {
+            case UntypedValueConverter:
+                return WriteUntyped(text, item, depth);
+            case not null:
+                return false;
+        }
+
+        var items = container.ItemsOf(this)!;
+        var itemPlan = items.IsSealed ? items : container.SeenItem(this, item.GetType());
+        return Write(text, item, itemPlan, null, container, containerMember, depth + 1);
+    }
+
+    /// <summary>
+    /// A value whose place has no declared type, as <see cref="UntypedValueConverter"/> writes it: by its text form, or
+    /// on its own, with its type name where the binder knows its class.
+    /// </summary>
+    private bool WriteUntyped(StringBuilder text, object value, int depth)
+    {
+        if (CoreSerializer.TrySerialize(value, out var form))
+        {
+            if (form is not string formText)
+            {
+                return false;
+            }
+            AppendQuoted(text, formText);
+            return true;
+        }
+
+        var isTyped = UntypedValueConverter.GetDeclaredType(value) is not null;
+        return Write(text, value, PlanOf(value.GetType()), null, null, null, depth + 1, isTyped);
+    }
+
+    /// <summary>
+    /// Whether the serializer writes the value's type name: always where the setting for its place names this kind of
+    /// value (<paramref name="always"/>: objects, or lists), and where it asks for names only when needed, when the
+    /// value's class is not the one that the reader of that place would make.
+    /// </summary>
+    private bool IsTypeWritten(
+        TypeNameHandling always,
+        Plan plan,
+        Member? member,
+        Plan? container,
+        Member? containerMember,
+        bool isRootTyped
+    )
+    {
+        var handling =
+            member?.Property.TypeNameHandling
+            ?? containerMember?.Property.ItemTypeNameHandling
+            ?? container?.ItemTypeNameHandling
+            ?? typeNameHandling;
+        if ((handling & always) != 0)
+        {
+            return true;
+        }
+
+        if ((handling & TypeNameHandling.Auto) == 0)
+        {
+            return false;
+        }
+
+        if (member is not null)
+        {
+            return plan.ValueType != member.Declared.CreatedType;
+        }
+
+        if (container is not null)
+        {
+            return container.ItemsOf(this) is not { } items || plan.ValueType != items.CreatedType;
+        }
+
+        // A value written on its own under the declared type of any object.
+        return isRootTyped && plan.ValueType != typeof(object);
+    }
+
+    private Plan PlanOf(Type type) => plans.GetOrAdd(type, For);
+
+    private Plan For(Type type)
+    {
+        var contract = resolver.ResolveContract(type);
+        var plan = new Plan(type, contract, Quoted(NameOf(type)));
+        if (
+            contract.Converter is not null
+            || contract.IsReference == true
+            || contract.OnSerializingCallbacks.Count > 0
+            || contract.OnSerializedCallbacks.Count > 0
+            || contract.OnErrorCallbacks.Count > 0
+        )
+        {
+            return plan;
+        }
+
+        if (converters.FirstOrDefault(converter => converter.CanConvert(type)) is { } converter)
+        {
+            plan.Kind = converter switch
+            {
+                CoreJsonConverter => Kind.CoreText,
+                VersionConverter => Kind.Version,
+                _ => Kind.Serializer,
+            };
+            return plan;
+        }
+
+        if (contract is JsonPrimitiveContract)
+        {
+            plan.Kind = type == typeof(string) ? Kind.Text : Kind.Primitive;
+            return plan;
+        }
+
+        if (!IsModelOrCollection(type) || type.IsValueType)
+        {
+            return plan;
+        }
+
+        if (contract is JsonContainerContract container)
+        {
+            if (container.ItemIsReference == true || container.ItemConverter is not null)
+            {
+                return plan;
+            }
+
+            plan.ItemTypeNameHandling = container.ItemTypeNameHandling;
+        }
+
+        switch (contract)
+        {
+            case JsonObjectContract objectContract when objectContract.ExtensionDataGetter is null:
+                plan.Kind = Kind.Object;
+                plan.Properties = [.. objectContract.Properties.Where(IsWritten)];
+                plan.ItemNullValueHandling = objectContract.ItemNullValueHandling;
+                break;
+            case JsonArrayContract { IsMultidimensionalArray: false } list:
+                plan.Kind = Kind.List;
+                plan.ItemType = list.CollectionItemType ?? typeof(object);
+                break;
+            case JsonDictionaryContract dictionary when type.IsAssignableTo(typeof(IDictionary)):
+                plan.Kind = Kind.Dictionary;
+                plan.ItemType = dictionary.DictionaryValueType ?? typeof(object);
+                plan.KeyResolver = dictionary.DictionaryKeyResolver;
+                plan.IsStringKeyed = dictionary.DictionaryKeyType == typeof(string);
+                plan.IsIntegerKeyed =
+                    dictionary.DictionaryKeyType == typeof(int) || dictionary.DictionaryKeyType == typeof(long);
+                break;
+        }
+
+        return plan;
+    }
+
+    private static bool IsWritten(JsonProperty property) => !property.Ignored && property.Readable;
+
+    /// <param name="itemNulls">How the class that holds the member writes its members' nulls, where it says.</param>
+    private Member MemberOf(JsonProperty property, NullValueHandling? itemNulls)
+    {
+        var nulls = property.NullValueHandling ?? itemNulls ?? NullValueHandling.Ignore;
+        var isFollowed =
+            property.Converter is null or UntypedValueConverter
+            && property.ItemConverter is null or UntypedValueConverter
+            && property.IsReference is null or false
+            && property.ItemIsReference is null or false
+            && nulls == NullValueHandling.Ignore
+            && property.DefaultValueHandling is null or DefaultValueHandling.Include
+            && property.Required == Required.Default;
+        var isNullWritten = nulls == NullValueHandling.Include || property.Required != Required.Default;
+        return new(
+            property,
+            Quoted(property.PropertyName!) + ":",
+            PlanOf(property.PropertyType!),
+            isFollowed,
+            isNullWritten
+        );
+    }
+
+    /// <summary>
+    /// A member as it is written: its name quoted with its colon, and the plan of its declared type. A member with a
+    /// setting of its own that this writer does not follow leaves the value to the serializer whenever it would be
+    /// written, and so does a null that the serializer would write or refuse.
+    /// </summary>
+    private sealed record Member(JsonProperty Property, string Name, Plan Declared, bool IsFollowed, bool IsNullWritten)
+    {
+        private Plan? seen;
+
+        public bool IsUntyped { get; } = Property.Converter is UntypedValueConverter;
+
+        /// <summary>The plan of a value's class, kept for the next value, which is nearly always of the same class.</summary>
+        public Plan Seen(ModelWriter writer, Type type)
+        {
+            var last = seen;
+            return last is not null && last.Type == type ? last : seen = writer.PlanOf(type);
+        }
+    }
+
+    /// <summary>The model's own classes and the common collections of them, whose contracts hold no surprises.</summary>
+    private static bool IsModelOrCollection(Type type) =>
+        type.Namespace?.StartsWith(nameof(Vantrel), StringComparison.Ordinal) == true
+        || type.IsArray
+        || type.IsGenericType && Collections.Contains(type.GetGenericTypeDefinition());
+
+    private string NameOf(Type type)
+    {
+        binder.BindToName(type, out var assembly, out var name);
+        return name + (assembly is null ? "" : ", " + assembly);
+    }
+
+    private static string Quoted(string text) => AppendQuoted(new StringBuilder(), text).ToString();
+
+    /// <summary>A text as a JSON string; most need no escape, and are written as they are.</summary>
+    public static StringBuilder AppendQuoted(StringBuilder text, string value)
+    {
+        var rest = value.AsSpan();
+        text.Append('"');
+        for (var at = rest.IndexOfAny(Escaped); at >= 0; at = rest.IndexOfAny(Escaped))
+        {
+            text.Append(rest[..at]);
+            AppendEscape(text, rest[at]);
+            rest = rest[(at + 1)..];
+        }
+
+        return text.Append(rest).Append('"');
+    }
+
+    /// <summary>A character as the serializer escapes it: by its short escape where it has one, else by its code.</summary>
+    private static void AppendEscape(StringBuilder text, char character)
+    {
+        switch (character)
+        {
+            case '"':
+                text.Append("\\\"");
+                break;
+            case '\\':
+                text.Append("\\\\");
+                break;
+            case '\n':
+                text.Append("\\n");
+                break;
+            case '\r':
+                text.Append("\\r");
+                break;
+            case '\t':
+                text.Append("\\t");
+                break;
+            case '\b':
+                text.Append("\\b");
+                break;
+            case '\f':
+                text.Append("\\f");
+                break;
+            default:
+                text.Append("\\u").Append(((int)character).ToString("x4", CultureInfo.InvariantCulture));
+                break;
+        }
+    }
+
+    /// <summary>The characters that the serializer escapes in a string: controls, quotes, backslashes and separators.</summary>
+    private static readonly SearchValues<char> Escaped = SearchValues.Create([
+        .. Enumerable.Range(0, ' ').Select(code => (char)code),
+        '"',
+        '\\',
+        '\u0085',
+        '\u2028',
+        '\u2029',
+    ]);
+
+    private static bool AppendPrimitive(StringBuilder text, object value)
+    {
+        switch (value)
+        {
+            case bool flag:
+                text.Append(flag ? "true" : "false");
+                return true;
+            // The serializer's integers are the invariant culture's, whatever minus sign the server's culture uses.
+            case int number:
+                text.Append(CultureInfo.InvariantCulture, $"{number}");
+                return true;
+            case long number:
+                text.Append(CultureInfo.InvariantCulture, $"{number}");
+                return true;
+            case byte or sbyte or short or ushort or uint or ulong:
+                text.Append(Convert.ToString(value, CultureInfo.InvariantCulture));
+                return true;
+            case double number when double.IsFinite(number):
+                text.Append(JsonConvert.ToString(number));
+                return true;
+            case float number when float.IsFinite(number):
+                text.Append(JsonConvert.ToString(number));
+                return true;
+            case decimal number:
+                text.Append(JsonConvert.ToString(number));
+                return true;
+            case char character:
+                AppendQuoted(text, character.ToString());
+                return true;
+            case DateTime time when time.Kind != DateTimeKind.Local:
+                // Seven digits of the second at most, without the zeros that end them, and "Z" for a universal time.
+                Span<char> written = stackalloc char[DateLength];
+                if (!time.TryFormat(written, out var length, DateFormat, CultureInfo.InvariantCulture))
+                {
+                    return false;
+                }
+                text.Append('"').Append(written[..length]).Append('"');
+                return true;
+            case Guid id:
+                text.Append('"').Append(id.ToString("D")).Append('"');
+                return true;
+            case TimeSpan span:
+                text.Append('"').Append(span.ToString(null, CultureInfo.InvariantCulture)).Append('"');
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private enum Kind
+    {
+        /// <summary>Left to the serializer.</summary>
+        Serializer,
+        Text,
+        Primitive,
+        CoreText,
+        Version,
+        Object,
+        List,
+        Dictionary,
+    }
+
+    /// <summary>How the values of one class are written, taken from the serializer's own contract for it.</summary>
+    /// <remarks>
+    /// The plans of its members and items are found at their first use, so that a class that holds itself finds its
+    /// own plan; plans are shared by every thread, and two threads that find them at once find the same.
+    /// </remarks>
+    private sealed class Plan(Type type, JsonContract contract, string typeText)
+    {
+        private Member[]? members;
+        private Plan? items;
+        private Plan? seenItem;
+
+        public Type Type => type;
+
+        public Kind Kind { get; set; }
+
+        /// <summary>The class that the reader makes for a place of this declared type.</summary>
+        public Type CreatedType { get; } = contract.CreatedType;
+
+        /// <summary>The class of the value, as the serializer compares it with <see cref="CreatedType"/>.</summary>
+        public Type ValueType { get; } = Nullable.GetUnderlyingType(type) ?? type;
+
+        /// <summary>Whether every value of a place of this type is of this type itself.</summary>
+        public bool IsSealed { get; } = type.IsSealed;
+
+        /// <summary>The "$type" name, quoted.</summary>
+        public string TypeText => typeText;
+
+        public TypeNameHandling? ItemTypeNameHandling { get; set; }
+
+        /// <summary>How an object's class writes the nulls of members that do not say.</summary>
+        public NullValueHandling? ItemNullValueHandling { get; set; }
+
+        /// <summary>The declared type of a list's items or a dictionary's values.</summary>
+        public Type? ItemType { get; set; }
+
+        public Func<string, string>? KeyResolver { get; set; }
+
+        public bool IsStringKeyed { get; set; }
+
+        public bool IsIntegerKeyed { get; set; }
+
+        /// <summary>An object's members that the serializer reads, in its order.</summary>
+        public JsonProperty[] Properties { get; set; } = [];
+
+        public Member[] MembersOf(ModelWriter writer) =>
+            members ??= [.. Properties.Select(property => writer.MemberOf(property, ItemNullValueHandling))];
+
+        public Plan? ItemsOf(ModelWriter writer) => ItemType is null ? null : items ??= writer.PlanOf(ItemType);
+
+        /// <summary>The plan of an item's class, kept for the next item, which is nearly always of the same class.</summary>
+        public Plan SeenItem(ModelWriter writer, Type itemType)
+        {
+            var last = seenItem;
+            return last is not null && last.Type == itemType ? last : seenItem = writer.PlanOf(itemType);
+        }
+    }
+}
