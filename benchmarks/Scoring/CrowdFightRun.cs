@@ -20,7 +20,7 @@ namespace Vantrel.Benchmarks.Scoring;
 static class CrowdFightRun
 {
     /// <summary>Each guest's steps: the crowd's bots stand at up to 40 steps ahead and play about 90 more.</summary>
-    const int Steps = 130;
+    internal const int Steps = 130;
 
     const int WarmingGuests = 96;
     const int TimedGuests = 96;
@@ -123,13 +123,7 @@ static class CrowdFightRun
     static void PlayGuest(Tally tally, int seed, OwnAllocations? allocations = null)
     {
         using var seeds = RandomGenerator.UseSeed(seed);
-        // The server stores a new game and plays the copy that it reads back.
-        var game = DataBase.Copy(Game.CreateGame());
-        game.PrepareRemote(
-            new User("live-Europe", $"guest{seed}", "Guest", "Kyle"),
-            new SparringWorld(game),
-            isOnlinePlay: true
-        );
+        var game = NewGuest(seed);
         for (var step = 0; step < Steps; step++)
         {
             var isFight = IsFight(game);
@@ -150,7 +144,19 @@ static class CrowdFightRun
             );
     }
 
-    static bool IsFight(Game game)
+    /// <summary>A new guest's game, as the server plays it: stored when made, and the copy read back played.</summary>
+    internal static Game NewGuest(int seed)
+    {
+        var game = DataBase.Copy(Game.CreateGame());
+        game.PrepareRemote(
+            new User("live-Europe", $"guest{seed}", "Guest", "Kyle"),
+            new SparringWorld(game),
+            isOnlinePlay: true
+        );
+        return game;
+    }
+
+    internal static bool IsFight(Game game)
     {
         var room = game.Dungeon.GetCurrentActivatedRoom();
         return room.State == RoomState.Open && room.GetCurrentDecision() is IBattleDecision;
@@ -160,7 +166,7 @@ static class CrowdFightRun
     /// The call that a bot of the crowd makes next, as the hub's method runs it; for a decision, the seconds of play
     /// that it took, a fight's at the battle's speed.
     /// </summary>
-    static double PlayStep(Game game)
+    internal static double PlayStep(Game game)
     {
         var room = game.Dungeon.GetCurrentActivatedRoom();
         game.PreparePayloads("Step");

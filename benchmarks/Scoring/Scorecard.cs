@@ -41,6 +41,7 @@ static class Scorecard
         ["war-phases"] = WarRun.PhaseChange,
         ["fight"] = () => DungeonRun.Fights().ToAsyncEnumerable(),
         ["crowd-fights"] = () => CrowdFightRun.Fights().ToAsyncEnumerable(),
+        ["kept"] = () => KeptRun.Steps().ToAsyncEnumerable(),
         ["memory"] = () => DungeonRun.Memory().ToAsyncEnumerable(),
         ["start"] = () => StartRun.Launches().ToAsyncEnumerable(),
         ["festivals"] = () => FestivalRun.Panels().ToAsyncEnumerable(),
@@ -58,6 +59,7 @@ static class Scorecard
         ["battle"] = false,
         ["battle-server"] = true,
         ["crowd-fights"] = true,
+        ["kept"] = true,
     };
 
     /// <summary>The load run with a number of bots of one's choice: <c>load:1000</c>.</summary>

@@ -38,6 +38,7 @@ static class DesktopGame
             if (serverAddress is not null)
             {
                 OpenDevice(dataFolder);
+                Launcher.CompileStartAhead(dataFolder);
                 RunWindow(() => Launcher.StartOn(serverAddress), drawing);
             }
             else
@@ -69,6 +70,7 @@ static class DesktopGame
     static void PlayOnOwnServer(string dataFolder, bool isTestZone, DrawingMode drawing)
     {
         Directory.CreateDirectory(dataFolder);
+        Launcher.CompileStartAhead(dataFolder);
         var starting = OwnServer.Start(dataFolder, isTestZone, Console.Error);
         starting.ContinueWith(_ => MainThread.Post(App.Quit), TaskContinuationOptions.OnlyOnFaulted);
         try

@@ -345,17 +345,30 @@ public sealed class GameServer : IAsyncDisposable
 
     internal static void AddHub(IServiceCollection services)
     {
+        // The filters are made once and handed to the hub as they are: one named by its type alone is looked up and
+        // made anew for every call, behind an awaited wrapper of its own.
+        services
+            .AddSingleton<RefusalFilter>()
+            .AddSingleton<ArgumentFilter>()
+            .AddSingleton(provider => new VersionFilter(provider.GetRequiredService<StaticData>))
+            .AddSingleton<MethodRunner>()
+            .AddOptions<HubOptions>()
+            .Configure<RefusalFilter, ArgumentFilter, VersionFilter, MethodRunner>(
+                (hub, refusals, arguments, version, runner) =>
+                {
+                    hub.AddFilter(refusals);
+                    hub.AddFilter(arguments);
+                    hub.AddFilter(version);
+                    // Innermost: it runs the method itself, so a filter after it would never be reached.
+                    hub.AddFilter(runner);
+                }
+            );
         services
             .AddSignalR(hub =>
             {
                 hub.ClientTimeoutInterval = IdleConnectionLimit;
                 hub.MaximumReceiveMessageSize = MaxHubMessageBytes;
                 hub.MaximumParallelInvocationsPerClient = 1;
-                hub.AddFilter<RefusalFilter>();
-                hub.AddFilter<ArgumentFilter>();
-                hub.AddFilter<VersionFilter>();
-                // Innermost: it runs the method itself, so a filter after it would never be reached.
-                hub.AddFilter<MethodRunner>();
             })
             .AddHubTextProtocol(StrictArguments.Settings);
         if (CycleTimes.IsLogged)

@@ -8,9 +8,9 @@ namespace Vantrel.Tests.Server;
 /// <summary>A player's protocol that takes an answer's value as the bytes the server wrote.</summary>
 public sealed class AnswerTextProtocolTests
 {
-    private sealed class Binder(Type answers) : IInvocationBinder
+    private sealed class Binder(Type answers, Type? pushes = null) : IInvocationBinder
     {
-        public IReadOnlyList<Type> GetParameterTypes(string methodName) => [typeof(string)];
+        public IReadOnlyList<Type> GetParameterTypes(string methodName) => [pushes ?? typeof(string)];
 
         public Type GetReturnType(string invocationId) => answers;
 
@@ -85,10 +85,15 @@ public sealed class AnswerTextProtocolTests
         }
     }
 
-    private static List<HubMessage> ReadAll(IHubProtocol reader, ReadOnlySequence<byte> input, Type answers)
+    private static List<HubMessage> ReadAll(
+        IHubProtocol reader,
+        ReadOnlySequence<byte> input,
+        Type answers,
+        Type? pushes = null
+    )
     {
         var read = new List<HubMessage>();
-        while (reader.TryParseMessage(ref input, new Binder(answers), out var message))
+        while (reader.TryParseMessage(ref input, new Binder(answers, pushes), out var message))
             read.Add(message);
         Assert.True(input.IsEmpty);
         return read;
@@ -112,6 +117,61 @@ public sealed class AnswerTextProtocolTests
         Assert.Equal(Bundle, Assert.IsType<AnswerText>(answer.Result).Text);
         Assert.Null(Assert.IsType<AnswerText>(((CompletionMessage)read[1]).Result).Text);
         Assert.Equal(["hi"], Assert.IsType<InvocationMessage>(read[2]).Arguments);
+    }
+
+    /// <summary>A building's news as a member hears it, its side's JSON escaped within the notice's text.</summary>
+    private static readonly NotifyData Notice = new(
+        NotifyType.GuildChanged,
+        ChannelType.Single,
+        "AwmcQ9nGTk-EoWWF0_yohA",
+        "{\"Type\":3,\"Message\":\"{\\\"Attacker\\\":\\\"a \\\\\\\"b\\\\\\\" 😀\\\"}\"}"
+    );
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4096)]
+    public void APushTakenAsItsTextIsReadLaterIntoWhatTheStockReaderGives(int piece)
+    {
+        var pushed = Frame(Plain(), new InvocationMessage("NotifyMessage", [Notice]));
+        var frames = pushed.Concat(Frame(Plain(), CompletionMessage.WithResult("8", new Written(Bundle)))).ToArray();
+        var frame = Encoding.UTF8.GetString(pushed);
+        var argument = frame.IndexOf("\"arguments\":[", StringComparison.Ordinal) + "\"arguments\":[".Length;
+
+        var taken = ReadAll(
+            new AnswerTextProtocol(Plain()),
+            InPieces(frames, piece),
+            typeof(AnswerText),
+            typeof(AnswerText)
+        );
+        var stock = ReadAll(Plain(), InPieces(frames, piece), typeof(string), typeof(NotifyData));
+
+        var push = Assert.IsType<InvocationMessage>(taken[0]);
+        Assert.Equal("NotifyMessage", push.Target);
+        var text = Assert.IsType<AnswerText>(Assert.Single(push.Arguments)).Text!;
+        Assert.Equal(frame[argument..frame.LastIndexOf(']')].Trim(), text);
+        Assert.Equal(Notice, DataBase.DeserializeFromJson<NotifyData>(text));
+        Assert.Equal(Notice, Assert.Single(Assert.IsType<InvocationMessage>(stock[0]).Arguments));
+        Assert.Equal(Bundle, Assert.IsType<AnswerText>(Assert.IsType<CompletionMessage>(taken[1]).Result).Text);
+    }
+
+    [Fact]
+    public void APushOfAnotherShapeIsTheStockReadersToRead()
+    {
+        var frames = Frame(Plain(), new InvocationMessage("NotifyMessage", [Notice, Notice]))
+            .Concat(Frame(Plain(), new InvocationMessage("5", "NotifyMessage", [Notice])))
+            .ToArray();
+
+        var read = ReadAll(
+            new AnswerTextProtocol(Plain()),
+            new ReadOnlySequence<byte>(frames),
+            typeof(AnswerText),
+            typeof(AnswerText)
+        );
+
+        Assert.IsType<InvocationBindingFailureMessage>(read[0]);
+        var asked = Assert.IsType<InvocationMessage>(read[1]);
+        Assert.Equal("5", asked.InvocationId);
+        Assert.Equal(Notice, DataBase.DeserializeFromJson<NotifyData>(((AnswerText)asked.Arguments[0]!).Text!));
     }
 
     [Fact]

@@ -83,7 +83,7 @@ public sealed partial class ModelDigestTests
         var room = Read(PlayedRoom);
         var before = digest.Of(room);
 
-        room.CombatPreparer!.MonsterBuffs["Wolf"] = Fixed.One;
+        room.CombatPreparer!.MonsterBuffs = new Dictionary<string, Fixed> { ["Wolf"] = Fixed.One };
 
         Assert.NotEqual(before, digest.Of(room));
     }

@@ -62,7 +62,13 @@ public sealed class SessionTests : ServerFixture
         var second = await ConnectAsync(first);
         await second.LogInAsync("NewGame");
 
-        Assert.Equal(NotifyType.ForceQuit, (await first.NextPushAsync<NotifyData>()).Type);
+        // A new player may hear of its welcome mail after it has logged in, whenever that mail is on the disk.
+        NotifyData notice;
+        do
+        {
+            notice = await first.NextPushAsync<NotifyData>();
+        } while (notice.Type == NotifyType.ReceivedMail);
+        Assert.Equal(NotifyType.ForceQuit, notice.Type);
         Assert.Equal(HubStatusCode.ConnectionConflict, await FailureOf(first.RunAsync("OpenDungeon")));
         var last = await second.AskAsync<PayloadBundle>("GetLastPayloadBundle");
         Assert.Equal((answered.Id, "SetNickName"), (last.Id, last.Method));
@@ -259,14 +265,11 @@ public sealed class SessionTests : ServerFixture
     private static StrongBox<int> CountForceQuits(BarePlayer player)
     {
         var count = new StrongBox<int>();
-        player.Connection.On<NotifyData>(
-            nameof(Vantrel.Network.Hubs.INotificationHub.NotifyMessage),
-            notice =>
-            {
-                if (notice.Type == NotifyType.ForceQuit)
-                    Interlocked.Increment(ref count.Value);
-            }
-        );
+        player.Hear<NotifyData>(notice =>
+        {
+            if (notice.Type == NotifyType.ForceQuit)
+                Interlocked.Increment(ref count.Value);
+        });
         return count;
     }
 

@@ -11,9 +11,6 @@ partial class GameHub
 {
     const string NoDataVersion = "0.0.0";
 
-    /// <summary>A moment for a request to leave: the next frame.</summary>
-    const double RequestLeavingSeconds = 0.001;
-
     /// <summary>Brings a logged-in hub to Ready, or else to Broken; the task itself never fails.</summary>
     public async Task InitializeGame()
     {
@@ -116,12 +113,7 @@ partial class GameHub
     {
         HubState = HubState.LoadGame;
         isGameRemoved = false;
-        var asked = GetGame();
-        // The server reads the game meanwhile, and the start's collection is made then; but not before the request has
-        // left on the connection's own thread, which the collection would stop with every other.
-        await Time.Delay(RequestLeavingSeconds);
-        Launcher.RenewHold();
-        var document = await asked ?? throw new GameHubBrokenException("[GameHub] Not Found Game");
+        var document = await GetGame() ?? throw new GameHubBrokenException("[GameHub] Not Found Game");
         Adopt(CoreZip.UnzipDocument<Game>(document));
     }
 

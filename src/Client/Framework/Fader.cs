@@ -13,7 +13,7 @@ public sealed class Fader : Component
     const float StepSeconds = 0.02f;
 
     /// <summary>The most that one step counts, so that a fade shows at least a few shades behind slow frames.</summary>
-    const float LongestStepSeconds = 0.1f;
+    internal const float LongestStepSeconds = 0.1f;
     const float PollSeconds = 0.03f;
 
     readonly AsyncLock asyncLock = new();

@@ -66,8 +66,8 @@ public static class Launcher
     /// <summary>
     /// Collects what the start has left so far, if it still holds the collector off, and holds it off again for the
     /// rest. Whatever the hold gathers is collected in one long stop once the hold ends, which would fall on the first
-    /// moments of play; made while the client only waits for the server, the stop costs the player little, and the one
-    /// at the end finds less.
+    /// moments of play; made while the screen fades to the first scene of play, the stop costs the player little, and
+    /// the one at the end finds less.
     /// </summary>
     public static void RenewHold()
     {
@@ -78,8 +78,32 @@ public static class Launcher
         HoldCollections();
     }
 
-    /// <summary>Lets the collector go on as usual, if the start still held it off.</summary>
-    public static void ReleaseCollections()
+    /// <summary>
+    /// Ends the start, once the first scene of play is in view or the title waits on the player: the collector goes
+    /// on as usual, and what the start compiled is written down for the next launch.
+    /// </summary>
+    public static void EndStart()
+    {
+        ReleaseCollections();
+        if (Interlocked.Exchange(ref isNotingStart, 0) == 1)
+            ProfileOptimization.StartProfile(null);
+    }
+
+    /// <summary>
+    /// The start runs a few thousand methods that the build cannot compile ahead of time (the framework's generic
+    /// types made for the game's own), each compiled on the thread that first calls it, most of them the main thread.
+    /// The runtime notes them as the start goes in a file of the device's folder, and from the next launch on compiles
+    /// those noted the last time on a worker of its own from the launch, before the start comes to them. A file of
+    /// another build names methods that are no longer there, and those are passed over.
+    /// </summary>
+    public static void CompileStartAhead(string deviceFolder)
+    {
+        ProfileOptimization.SetProfileRoot(deviceFolder);
+        ProfileOptimization.StartProfile(StartCompilingFile);
+        isNotingStart = 1;
+    }
+
+    static void ReleaseCollections()
     {
         if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
             return;
@@ -92,6 +116,11 @@ public static class Launcher
             // Another thread's allocation went past the allowance meanwhile, which ended the hold already.
         }
     }
+
+    /// <summary>The name of the file, in the device's folder, that lists what the last start compiled.</summary>
+    public const string StartCompilingFile = "start.compiled";
+
+    static int isNotingStart;
 
     const long StartAllowance = 256L << 20;
 

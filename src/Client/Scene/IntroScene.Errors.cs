@@ -57,7 +57,7 @@ partial class IntroScene
 
     void ShowError(HubError error)
     {
-        Launcher.ReleaseCollections();
+        Launcher.EndStart();
         switch (error.StatusCode)
         {
             case HubStatusCode.BannedUser:
@@ -124,7 +124,7 @@ partial class IntroScene
     // A guest file holds the only key to its game: it stays as it is until the player chooses to start anew.
     void AskAboutGuestFile(string kind, Action? retry, string message)
     {
-        Launcher.ReleaseCollections();
+        Launcher.EndStart();
         LeaveHub();
         Client.GameHub?.ForceDisconnect();
         var store = GuestStore.Current;
@@ -153,7 +153,7 @@ partial class IntroScene
 
     void PushPopupWithRetryOrSendMail(string message)
     {
-        Launcher.ReleaseCollections();
+        Launcher.EndStart();
         LeaveHub();
         ServiceCenter.AskOrSendReport(
             message,

@@ -256,7 +256,7 @@ public sealed partial class IntroScene : Component
     // Whatever waits on the player ends the start's hold on the collector, as entering the next scene does.
     void OfferSignIn(SceneObject panel)
     {
-        Launcher.ReleaseCollections();
+        Launcher.EndStart();
         Client.GameHub?.ForceDisconnect();
         ShowOnly(panel);
     }
@@ -338,7 +338,7 @@ public sealed partial class IntroScene : Component
             ShowError(Client.GameHub.LastHubError);
         else if (state == HubState.Ready && Client.Game.User.IsDefaultNickName())
         {
-            Launcher.ReleaseCollections();
+            Launcher.EndStart();
             question = NickNameInputPanel.Push(fullScreenCanvas, LoadNextScene, isHasNickName: false);
         }
         else if (state == HubState.Ready)
@@ -355,12 +355,21 @@ public sealed partial class IntroScene : Component
         FadeTo(hasRun ? ScenePath.Dungeon : ScenePath.Entrance).Forget();
     }
 
+    /// <summary>How far into the fade to the next scene the start's collection is made: with one longest step left.</summary>
+    const double CollectionInFadeSeconds = 1 / Fader.SceneSpeed - Fader.LongestStepSeconds;
+
     static async Task FadeTo(ScenePath scene)
     {
         // The game may be ready before this scene is in full view; it is seen whole all the same.
         await Fader.WhenUncovered();
-        await Fader.InitiateFader(Color.Black, Fader.SceneSpeed, () => Enter(scene));
-        Launcher.ReleaseCollections();
+        var fading = Fader.InitiateFader(Color.Black, Fader.SceneSpeed, () => Enter(scene));
+        // The start's collection is made late in the fade to black, where the player waits anyway: a step of the fade
+        // counts at most its longest, so the stop takes what is left of the fade instead of adding to it in full, and
+        // the sign-in before it no longer waits for the stop.
+        await Time.Delay(CollectionInFadeSeconds);
+        Launcher.RenewHold();
+        await fading;
+        Launcher.EndStart();
         CoreDebug.LogInfo(EnteredMessage + scene);
     }
 

@@ -21,6 +21,8 @@ public sealed class HubTextProtocol(IOptions<NewtonsoftJsonHubProtocolOptions> o
 
     private readonly NewtonsoftJsonHubProtocol inner = new(options);
 
+    private readonly NoticeFrames notices = new(options.Value.PayloadSerializerSettings);
+
     public HubTextProtocol(JsonSerializerSettings settings)
         : this(Options.Create(new NewtonsoftJsonHubProtocolOptions { PayloadSerializerSettings = settings })) { }
 
@@ -34,6 +36,8 @@ public sealed class HubTextProtocol(IOptions<NewtonsoftJsonHubProtocolOptions> o
 
     public ReadOnlyMemory<byte> GetMessageBytes(HubMessage message)
     {
+        if (notices.Frame(message, inner) is { } notice)
+            return notice;
         if (!IsWrittenAnswer(message, out var answer))
             return inner.GetMessageBytes(message);
         var output = new ArrayBufferWriter<byte>();
@@ -43,7 +47,9 @@ public sealed class HubTextProtocol(IOptions<NewtonsoftJsonHubProtocolOptions> o
 
     public void WriteMessage(HubMessage message, IBufferWriter<byte> output)
     {
-        if (IsWrittenAnswer(message, out var answer))
+        if (notices.Frame(message, inner) is { } notice)
+            output.Write(notice);
+        else if (IsWrittenAnswer(message, out var answer))
             WriteAnswer(answer, output);
         else
             inner.WriteMessage(message, output);

@@ -23,6 +23,8 @@ internal sealed class BindingPlan
                 AddLiteral(slot, value);
         }
         VariableInputs = [.. variables];
+        InputBinding[] changing = [.. variables.Where(input => !input.Key.NamesBoardParty)];
+        ChangingInputs = changing.Length == VariableInputs.Length ? VariableInputs : changing;
 
         foreach (PropertySlot slot in GetSlots<OutputAttribute>(node))
         {
@@ -32,6 +34,12 @@ internal sealed class BindingPlan
     }
 
     public InputBinding[] VariableInputs { get; }
+
+    /// <summary>
+    /// The variable inputs but those whose value a board keeps for its life, in the same order; the same array when
+    /// there are none such.
+    /// </summary>
+    public InputBinding[] ChangingInputs { get; }
 
     /// <summary>Sets the literals and the outputs. Mistakes show here, where the node can say where it stands.</summary>
     public void ApplyTo(Node node)

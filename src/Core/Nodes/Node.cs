@@ -13,6 +13,9 @@ public abstract partial class Node : Accessor, INode
 {
     private Dictionary<string, object?>? inOuts;
     private BindingPlan? plan;
+
+    // The inputs that the next start reads: at first all, and after a start that has read them all, those that can
+    // change; the others name the board's owner or sender, which it keeps for its life, and the node holds them.
     private InputBinding[]? variableInputs;
 
     // What an attached child reports to; the state's setter calls the parent itself for it, without the delegate.
@@ -154,13 +157,24 @@ public abstract partial class Node : Accessor, INode
         Plan.ApplyTo(this);
     }
 
-    /// <summary>Reads the variable inputs in order, and stops at the first that has no value or does not fit.</summary>
+    /// <summary>
+    /// Reads the variable inputs in order, and stops at the first that has no value or does not fit. Once they have
+    /// all been read, those that name the board's owner or sender are not read again.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool LoadVariableInputs()
     {
         if (variableInputs is null)
             InitInputVariables();
-        return variableInputs!.Length == 0 || TryLoad(variableInputs);
+        InputBinding[] inputs = variableInputs!;
+        if (inputs.Length == 0)
+            return true;
+        if (!TryLoad(inputs))
+            return false;
+        InputBinding[] changing = plan!.ChangingInputs;
+        if (!ReferenceEquals(inputs, changing))
+            variableInputs = changing;
+        return true;
     }
 
     /// <summary>The kind's work. It must leave the node in a state other than Preparing.</summary>
@@ -213,6 +227,9 @@ public abstract partial class Node : Accessor, INode
     {
         (Parent, NodeBoard, Owner) = (parent, nodeBoard, nodeBoard?.Owner!);
         (stateChangedEvent, state) = (handler, State.Success);
+        // On another board, the owner and the sender are read again.
+        if (variableInputs is not null)
+            variableInputs = Plan.VariableInputs;
         return this;
     }
 

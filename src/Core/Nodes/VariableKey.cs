@@ -31,6 +31,13 @@ public sealed class VariableKey
     internal SourceKind Source { get; }
     internal bool IsSingleStep { get; }
 
+    /// <summary>
+    /// Whether the key is the board's owner or sender itself: a board has the same ones for its life, and so does
+    /// every node of its tree until the tree is reset.
+    /// </summary>
+    internal bool NamesBoardParty =>
+        Property is null && IsSingleStep && (Source is SourceKind.Self or SourceKind.Sender);
+
     /// <summary>The second step of a key that has exactly two.</summary>
     internal PropertyKey? Property { get; }
 

@@ -7,20 +7,31 @@ namespace Vantrel.Server.Hubs;
 /// brought up to that version as it loads, and clients compare theirs with it. A connection's handshake does not wait
 /// for it, so the client connects while the version is still being hashed, and its first call waits here instead.
 /// </summary>
-internal sealed class VersionFilter(StaticData data) : IHubFilter
+/// <remarks>
+/// The server makes the hub's handler, and its filters with it, while the data is still being composed: the filter
+/// asks for the data only at its first connection or call, which comes after that.
+/// </remarks>
+internal sealed class VersionFilter(Func<StaticData> find) : IHubFilter
 {
+    private StaticData? data;
+
+    public VersionFilter(StaticData data)
+        : this(() => data) { }
+
+    private StaticData Data => data ??= find();
+
     public ValueTask<object?> InvokeMethodAsync(
         HubInvocationContext call,
         Func<HubInvocationContext, ValueTask<object?>> next
     )
     {
-        var versioned = data.Versioned;
+        var versioned = Data.Versioned;
         return versioned.IsCompletedSuccessfully ? next(call) : AfterVersion(versioned, call, next);
     }
 
     public async Task OnConnectedAsync(HubLifetimeContext context, Func<HubLifetimeContext, Task> next)
     {
-        await data.Versioned;
+        await Data.Versioned;
         await next(context);
     }
 

@@ -34,9 +34,8 @@ public sealed class GuildMapTests : IDisposable
 
     void FoundGuild()
     {
-        var suffix = new string([.. Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(5)]);
         driver.OpenInWorld(Account.New);
-        driver.Call(hub => hub.CreateGuild("Rooks" + suffix, 1, 1, GuildJoinType.AutoApproval, ""));
+        Guilders.Found(driver, Guilders.UniqueName("Rooks"), GuildJoinType.AutoApproval, 1, 1);
         driver.WaitForNews(() => Client.Guild.IsInGuild, "the guild");
     }
 
@@ -230,14 +229,13 @@ public sealed class GuildMapTests : IDisposable
     [Fact]
     public void TheDungeonReopensTheMapAtTheStoredViewAndForgetsItOutsideAGuild()
     {
-        var suffix = new string([.. Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(5)]);
         driver.OpenInWorld(Account.NewRun);
         driver.Run(() => GuildWarHelper.SaveMapPosition(MapSceneType.Home));
         driver.OpenScene(ScenePath.Dungeon).Settle();
         Assert.Null(driver.Find<GuildMapPanel>());
         Assert.False(Preference.HasKey(PreferenceKeys.MapSceneType));
 
-        driver.Call(hub => hub.CreateGuild("Jays" + suffix, 1, 1, GuildJoinType.AutoApproval, ""));
+        Guilders.Found(driver, Guilders.UniqueName("Jays"), GuildJoinType.AutoApproval, 1, 1);
         driver.WaitForNews(() => Client.Guild.IsInGuild, "the guild");
         driver.Run(() => GuildWarHelper.SaveMapPosition(MapSceneType.Home));
         driver.OpenScene(ScenePath.Dungeon).WaitFor<GuildMapPanel>();

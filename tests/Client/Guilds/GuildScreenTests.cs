@@ -36,9 +36,6 @@ public sealed class GuildScreenTests : IDisposable
         others.ForEach(player => player.DisposeAsync().AsTask().GetAwaiter().GetResult());
     }
 
-    static string UniqueName(string stem) =>
-        stem + new string([.. Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(5)]);
-
     T Wait<T>(Func<Task<T>> work) => Task.Run(work).GetAwaiter().GetResult();
 
     BarePlayer Keep(BarePlayer player)
@@ -76,7 +73,7 @@ public sealed class GuildScreenTests : IDisposable
     [Fact]
     public void TheGuildButtonLeadsToFoundingAGuildWhoseOwnScreenThenOpens()
     {
-        var name = UniqueName("Falcons");
+        var name = Guilders.UniqueName("Falcons");
         driver.Play(Account.NewRun with { Edit = Veteran.Edit }).Tap("guildButton").WaitFor<GuildJoinPanel>();
         driver.Tap(Local.Format("생성")).WaitFor<GuildCreationPanel>();
         // Each input's cross closes it, as its cancel button does.
@@ -132,7 +129,7 @@ public sealed class GuildScreenTests : IDisposable
     [Fact]
     public void AnApplicantFoundBySearchIsApprovedOnTheMastersConnectionAndThenLeaves()
     {
-        var name = UniqueName("Herons");
+        var name = Guilders.UniqueName("Herons");
         driver.SignIn(Veteran);
         var (master, guildId) = Wait(() => Guilders.FoundAsync(driver.Server, name, GuildJoinType.ManualApproval));
         Keep(master);
@@ -191,7 +188,7 @@ public sealed class GuildScreenTests : IDisposable
     public void TheMastersListOfRequestsClosesByItsCross()
     {
         driver.SignIn(Veteran);
-        driver.Call(hub => hub.CreateGuild(UniqueName("Larks"), 1, 1, GuildJoinType.ManualApproval, ""));
+        Guilders.Found(driver, Guilders.UniqueName("Larks"), GuildJoinType.ManualApproval, 1, 1);
         driver.WaitForNews(() => Client.Guild.IsInGuild, "the founding's news");
         var applicant = Keep(Wait(() => Guilders.ApplicantAsync(driver.Server)));
         Wait(() => Guilders.RequestAsync(applicant, Client.Guild.GuildId));
@@ -207,7 +204,7 @@ public sealed class GuildScreenTests : IDisposable
     {
         driver.SignIn(Veteran);
         var (master, guildId) = Wait(() =>
-            Guilders.FoundAsync(driver.Server, UniqueName("Crows"), GuildJoinType.AutoApproval)
+            Guilders.FoundAsync(driver.Server, Guilders.UniqueName("Crows"), GuildJoinType.AutoApproval)
         );
         Keep(master);
         Assert.Equal(GuildError.Ok, driver.Call(hub => hub.RequestJoinGuild(guildId)).Error);
@@ -249,7 +246,7 @@ public sealed class GuildScreenTests : IDisposable
     public void AHallCrystalLightsAndFloatsWithItsBuffAndStandsDarkWithout()
     {
         driver.SignIn(Account.Rich);
-        driver.Call(hub => hub.CreateGuild(UniqueName("Owls"), 1, 7, GuildJoinType.AutoApproval, ""));
+        Guilders.Found(driver, Guilders.UniqueName("Owls"), GuildJoinType.AutoApproval, 1, 7);
         driver.WaitForNews(() => Client.Guild.IsInGuild, "the founding's news");
         var buff = GuildDetail.HallBuffs[0];
         var panel = driver.Open(() => GuildHwarangPanel.Push(UICanvas.Instance.DefaultStacker.Object));

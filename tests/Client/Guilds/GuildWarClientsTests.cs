@@ -60,9 +60,9 @@ public sealed partial class GuildWarClientsTests : IDisposable
     [Fact]
     public void SevenClientsPlayAWarFromPreparationToItsResult()
     {
-        var larks = "Larks" + Letters();
-        var moons = "Moons" + Letters();
-        var owls = "Owls" + Letters();
+        var larks = Guilders.UniqueName("Larks");
+        var moons = Guilders.UniqueName("Moons");
+        var owls = Guilders.UniqueName("Owls");
         Client[] a = [Make("a1", "en"), Make("a2", "en"), Make("a3", "ko")];
         Client[] b = [Make("b1", "ko"), Make("b2", "en"), Make("b3", "en")];
         var lone = Make("c1", "ko");
@@ -312,6 +312,4 @@ public sealed partial class GuildWarClientsTests : IDisposable
         File.WriteAllText(clockFile, to.ToString("O"));
         Thread.Sleep(ClockLook);
     }
-
-    static string Letters() => new([.. Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(5)]);
 }

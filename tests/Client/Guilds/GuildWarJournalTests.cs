@@ -24,9 +24,8 @@ public sealed class GuildWarJournalTests : IDisposable
 
     void FoundGuild()
     {
-        var suffix = new string([.. Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(5)]);
         driver.OpenInWorld(Account.New);
-        driver.Call(hub => hub.CreateGuild("Wrens" + suffix, 1, 1, GuildJoinType.AutoApproval, ""));
+        Guilders.Found(driver, Guilders.UniqueName("Wrens"), GuildJoinType.AutoApproval, 1, 1);
         driver.WaitForNews(() => Client.Guild.IsInGuild, "the guild");
     }
 

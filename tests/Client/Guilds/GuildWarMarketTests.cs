@@ -19,9 +19,8 @@ public sealed class GuildWarMarketTests : IDisposable
 
     GuildWarMarketPanel OpenMarketOfNewGuild()
     {
-        var suffix = new string([.. Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(5)]);
         driver.OpenInWorld(Account.Rich);
-        driver.Call(hub => hub.CreateGuild("Stoats" + suffix, 1, 1, GuildJoinType.AutoApproval, ""));
+        Guilders.Found(driver, Guilders.UniqueName("Stoats"), GuildJoinType.AutoApproval, 1, 1);
         driver.Call(hub => hub.DonateGuild(300));
         driver.WaitForNews(() => GuildWarMarketItemView.BuyerHonor() > 0, "the donation's honor");
         return driver.Open(() => GuildWarMarketPanel.Push(UICanvas.Instance.DefaultStacker.Object));

@@ -63,15 +63,17 @@ public sealed class GuildWarRunTests : IDisposable
 
         // Sunday: two guilds of three, and a lone player's guild.
         driver.Play(Account.RichRun with { Edit = WarPlayers.Ready });
-        driver.Call(hub => hub.CreateGuild("Larks" + Letters(), 2, 3, GuildJoinType.AutoApproval, ""));
+        Guilders.Found(driver, Guilders.UniqueName("Larks"), GuildJoinType.AutoApproval, 2, 3);
         driver.WaitForNews(() => Client.Guild.IsInGuild, "the guild");
         var ownId = Client.Guild.GuildId;
         BarePlayer[] mates = [Join(ownId), Join(ownId)];
-        var (rivalMaster, rivalId) = Sync(Guilders.FoundAsync(server, "Moons" + Letters(), GuildJoinType.AutoApproval));
+        var (rivalMaster, rivalId) = Sync(
+            Guilders.FoundAsync(server, Guilders.UniqueName("Moons"), GuildJoinType.AutoApproval)
+        );
         players.Add(rivalMaster);
         Edit(rivalMaster, WarPlayers.Ready);
         BarePlayer[] rivals = [rivalMaster, Join(rivalId), Join(rivalId)];
-        var (lone, loneId) = Sync(Guilders.FoundAsync(server, "Owls" + Letters(), GuildJoinType.AutoApproval));
+        var (lone, loneId) = Sync(Guilders.FoundAsync(server, Guilders.UniqueName("Owls"), GuildJoinType.AutoApproval));
         players.Add(lone);
         Edit(lone, WarPlayers.Ready);
 
@@ -261,8 +263,6 @@ public sealed class GuildWarRunTests : IDisposable
 
     static string? Defender(GuildWar war, GuildWarBuildingType type) =>
         Building(war, type).Defender is { Length: > 0 } defender ? defender : null;
-
-    static string Letters() => new([.. Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(5)]);
 
     static T Sync<T>(Task<T> task) => Task.Run(() => task).GetAwaiter().GetResult();
 

@@ -27,9 +27,8 @@ public sealed class LogisticsTests : IDisposable
 
     void FoundGuild()
     {
-        var suffix = new string([.. Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(5)]);
         driver.OpenInWorld(Account.New);
-        driver.Call(hub => hub.CreateGuild("Terns" + suffix, 1, 1, GuildJoinType.AutoApproval, ""));
+        Guilders.Found(driver, Guilders.UniqueName("Terns"), GuildJoinType.AutoApproval, 1, 1);
         driver.WaitForNews(() => Client.Guild.IsInGuild, "the guild");
     }
 

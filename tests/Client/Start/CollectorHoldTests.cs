@@ -23,7 +23,7 @@ public sealed class CollectorHoldTests
         }
         finally
         {
-            Launcher.ReleaseCollections();
+            Launcher.EndStart();
         }
     }
 }

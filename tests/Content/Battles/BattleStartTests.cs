@@ -107,7 +107,7 @@ public sealed class BattleStartTests
             MonsterEnergy = new Fixed(1.7),
             MonsterAttack = new Fixed(1.3),
             MonsterRecoveryRate = new Fixed(0.25),
-            MonsterBuffs = { ["LifeRate"] = new Fixed(0.2) },
+            MonsterBuffs = new Dictionary<string, Fixed> { ["LifeRate"] = new Fixed(0.2) },
         };
         return room;
     }

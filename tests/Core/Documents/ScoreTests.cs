@@ -47,6 +47,44 @@ public sealed class ScoreTests : DocumentTestBase
         int? Score(QuestBase quest) => Game.QuestScores.TryGetValue(quest.Key, out var score) ? score : null;
     }
 
+    /// <summary>The quests a score reaches are gathered once; a table changed after that must still be followed.</summary>
+    [Fact]
+    public void AScoreReachesQuestsAddedReplacedOrSwappedInAfterTheFirstScore()
+    {
+        Game.AddScore(ScoreType.BoxOpen, 0, 1);
+
+        var added = Quest(ScoreType.BoxOpen, 50);
+        DataBase.Instance.QuestBases[added.Key] = added;
+        Game.AddScore(ScoreType.BoxOpen, 0, 2);
+        Assert.Equal(2, Score(added));
+
+        // A quest stored in place of one already gathered, under the same key: the score goes on from the stored one.
+        var taller = Quest(ScoreType.BoxOpen, 50);
+        DataBase.Instance.QuestBases[taller.Key] = taller;
+        Game.AddScore(ScoreType.BoxOpen, 0, 3);
+        Assert.Equal(5, Score(taller));
+
+        // Another table in place of the one read: only its quests count, and those of another type stay as they were.
+        var other = Quest(ScoreType.BoxOpen, 70);
+        var passPoints = Quest(ScoreType.PassPoint, 10);
+        DataBase.Instance.QuestBases = new() { [other.Key] = other, [passPoints.Key] = passPoints };
+        Game.AddScore(ScoreType.BoxOpen, 0, 4);
+        Assert.Equal((4, 5, (int?)null), (Score(other), Score(taller), Score(passPoints)));
+
+        // One quest taken away and one of another type added: the count stays, and the gathered type's quests are all
+        // still stored, but the added quest's type has a quest more.
+        var late = Quest(ScoreType.BoxOpen, 90);
+        DataBase.Instance.QuestBases.Remove(passPoints.Key);
+        DataBase.Instance.QuestBases[late.Key] = late;
+        Game.AddScore(ScoreType.BoxOpen, 0, 5);
+        Assert.Equal((9, 5), (Score(other), Score(late)));
+
+        static QuestBase Quest(ScoreType type, int target) =>
+            new(1, QuestType.HardcorePass, type, 0, target, "", new Diamond(1));
+
+        int? Score(QuestBase quest) => Game.QuestScores.TryGetValue(quest.Key, out var score) ? score : null;
+    }
+
     [Fact]
     public void TormentPointsCountOnlyDuringARunWithAScroll()
     {

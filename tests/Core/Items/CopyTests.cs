@@ -212,6 +212,66 @@ public sealed class CopyTests : ItemTestBase
             };
     }
 
+    /// <summary>
+    /// Every room keeps a battle set-up and most have no buffs: their empty tables and lists are shared, so none of
+    /// them may take a write, and a copy of a set-up with entries has tables of its own.
+    /// </summary>
+    [Fact]
+    public void APreparersEmptyTablesAreSharedAndTakeNoWrite()
+    {
+        var (first, second) = (new CombatPreparer(1, null, null), new CombatPreparer(2, null, null).Copy());
+
+        Assert.Same(first.HeroBuffs, second.MonsterBuffs);
+        foreach (var table in new[] { first.HeroBuffs, first.MonsterBuffs })
+            Assert.ThrowsAny<NotSupportedException>(() =>
+                ((IDictionary<string, Fixed>)table).Add("LifeRate", Fixed.One)
+            );
+        Assert.ThrowsAny<NotSupportedException>(() =>
+            ((IDictionary<string, KeyValuePair<string, Fixed>>)first.SynergyBuffs).Clear()
+        );
+        foreach (var list in new IEnumerable[] { first.BlueGuildBuff, first.RedGuildBuff, first.MonsterTraits })
+            Assert.True(((IList)list).IsReadOnly || ((IList)list).IsFixedSize);
+
+        var full = Preparer();
+        var copy = full.Copy();
+        Assert.NotSame(full.HeroBuffs, copy.HeroBuffs);
+        Assert.Equal(full.HeroBuffs, copy.HeroBuffs);
+    }
+
+    /// <summary>
+    /// A set-up read from the store, by each reader of stored text, shares the empty tables and lists as a new one does
+    /// and keeps those with entries as they were.
+    /// </summary>
+    [Fact]
+    public void AReadSetUpSharesTheEmptyTablesAndKeepsTheOthers()
+    {
+        var shared = new CombatPreparer(1, null, null);
+        var partly = new CombatPreparer(1, [Buffed("ArmorRate", 0.15)], null)
+        {
+            HeroBuffs = new Dictionary<string, Fixed> { ["LifeRate"] = new Fixed(0.2) },
+            MonsterTraits = ["Mighty"],
+        };
+        Func<string, CombatPreparer>[] readers =
+        [
+            DataBase.DeserializeFromJson<CombatPreparer>,
+            DataBase.DeserializeFromOwnJson<CombatPreparer>,
+            DataBase.DeserializeWhereTypesStandFirst<CombatPreparer>,
+        ];
+        foreach (var read in readers)
+        {
+            var text = DataBase.SerializeToJson(partly);
+            var back = read(text);
+
+            Assert.Equal(text, DataBase.SerializeToJson(back));
+            Assert.Same(shared.RedGuildBuff, back.RedGuildBuff);
+            Assert.Same(shared.SynergyBuffs, back.SynergyBuffs);
+            Assert.Same(shared.MonsterBuffs, back.MonsterBuffs);
+            Assert.NotSame(shared.HeroBuffs, back.HeroBuffs);
+            Assert.NotSame(shared.BlueGuildBuff, back.BlueGuildBuff);
+            Assert.NotSame(shared.MonsterTraits, back.MonsterTraits);
+        }
+    }
+
     [Fact]
     public void ARankerCopyKeepsEveryStoredMemberOfItsTeamAndSharesNothing()
     {
@@ -442,21 +502,6 @@ public sealed class CopyTests : ItemTestBase
             .Assembly.GetTypes()
             .Where(type => type.IsAssignableTo(typeof(T)) && type is { IsAbstract: false, IsInterface: false });
 
-    private static Hero FullHero()
-    {
-        var hero = new Hero("Archer", grade: 2, level: 5)
-        {
-            Stat4 = new Stat4(1, 2, 3, 4),
-            RemainStat = 3,
-            TraitPoint = 2,
-            Skin = "Winter",
-        };
-        hero.TraitCodes.Add("Swift");
-        hero.Potions["Tonic"] = 2;
-        hero.GradeSkills[HeroGradeSkillCode.Armor] = 1;
-        return hero;
-    }
-
     private static HeroSpawner Party()
     {
         var spawner = new HeroSpawner(FullHero(), [], Gem(), TeamType.Red, new(3, 8), new(1, 1)) { IsDropped = true };
@@ -503,9 +548,12 @@ public sealed class CopyTests : ItemTestBase
             MonsterRecoveryRate = new Fixed(0.2),
             BlueGuildBuff = [Buffed("ArmorRate", 0.15)],
             RedGuildBuff = [Buffed("GoldFind", 0.05)],
-            SynergyBuffs = { ["Forest"] = new("AttackRate", new Fixed(0.1)) },
-            HeroBuffs = { ["LifeRate"] = new Fixed(0.2) },
-            MonsterBuffs = { ["AttackRate"] = new Fixed(0.3) },
+            SynergyBuffs = new Dictionary<string, KeyValuePair<string, Fixed>>
+            {
+                ["Forest"] = new("AttackRate", new Fixed(0.1)),
+            },
+            HeroBuffs = new Dictionary<string, Fixed> { ["LifeRate"] = new Fixed(0.2) },
+            MonsterBuffs = new Dictionary<string, Fixed> { ["AttackRate"] = new Fixed(0.3) },
             MonsterTraits = ["Mighty"],
         };
 

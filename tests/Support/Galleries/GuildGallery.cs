@@ -20,15 +20,11 @@ static class GuildGallery
     /// <summary>A few guilds with honour, so that the lists and the ranking have rows.</summary>
     static List<(BarePlayer Master, string GuildId)> SeedGuilds(GameDriver game)
     {
-        // Four letters from a new id, so that galleries sharing one server found no name twice.
-        var suffix = new string([
-            .. Guid.NewGuid().ToString("N")[..4].Select(digit => (char)('a' + Convert.ToInt32(digit.ToString(), 16))),
-        ]);
         (string Name, GuildJoinType Type, int Mark, int Frame, string Introduction)[] guilds =
         [
-            ("Ravens" + suffix, GuildJoinType.ManualApproval, 0, 0, "We raid every evening.\nAsk to join!"),
-            ("용사들" + suffix, GuildJoinType.AutoApproval, 2, 2, "누구나 환영합니다"),
-            ("Lanterns" + suffix, GuildJoinType.AutoApproval, 6, 5, ""),
+            (Guilders.UniqueName("Ravens"), GuildJoinType.ManualApproval, 0, 0, "We raid every evening.\nAsk to join!"),
+            (Guilders.UniqueName("용사들"), GuildJoinType.AutoApproval, 2, 2, "누구나 환영합니다"),
+            (Guilders.UniqueName("Lanterns"), GuildJoinType.AutoApproval, 6, 5, ""),
         ];
         var join = Guilders.Joiner(game);
         return
@@ -74,10 +70,14 @@ static class GuildGallery
     [GalleryEntry]
     static void Detail(GameDriver game)
     {
-        var suffix = new string([.. Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(4)]);
         game.OpenInWorld(Account.New);
-        game.Call(hub =>
-            hub.CreateGuild("Wolves" + suffix, 3, 4, GuildJoinType.ManualApproval, "Steady players only.\nBe kind.")
+        Guilders.Found(
+            game,
+            Guilders.UniqueName("Wolves"),
+            GuildJoinType.ManualApproval,
+            3,
+            4,
+            "Steady players only.\nBe kind."
         );
         // The founding's news, which brings the guild's id, follows its commit and may come after the answer.
         game.WaitForNews(() => Client.Guild.IsInGuild, "the guild");
@@ -113,9 +113,8 @@ static class GuildGallery
     [GalleryEntry]
     static void Hall(GameDriver game)
     {
-        var suffix = new string([.. Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(4)]);
         game.OpenInWorld(Account.Rich);
-        game.Call(hub => hub.CreateGuild("Owls" + suffix, 1, 7, GuildJoinType.AutoApproval, ""));
+        Guilders.Found(game, Guilders.UniqueName("Owls"), GuildJoinType.AutoApproval, 1, 7);
         game.Call(hub => hub.DonateGuild(300));
         game.WaitForNews(() => Client.Guild.Honor > 0, "the donation");
         // One crystal lit, the others dark.

@@ -25,9 +25,8 @@ static class GuildWarGallery
     /// <summary>A master of a new guild who has donated, so that the member has honor to spend.</summary>
     static void FoundGuild(GameDriver game, string stem)
     {
-        var suffix = new string([.. Guid.NewGuid().ToString("N").Where(char.IsLetter).Take(4)]);
         game.OpenInWorld(Account.Rich);
-        game.Call(hub => hub.CreateGuild(stem + suffix, 2, 3, GuildJoinType.AutoApproval, ""));
+        Guilders.Found(game, Guilders.UniqueName(stem), GuildJoinType.AutoApproval, 2, 3);
         game.Call(hub => hub.DonateGuild(300));
         game.WaitForNews(() => GuildWarMarketItemView.BuyerHonor() > 0, "the donation's honor");
     }

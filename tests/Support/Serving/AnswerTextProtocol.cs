@@ -11,9 +11,10 @@ using Newtonsoft.Json.Linq;
 namespace Vantrel.Tests.Support.Serving;
 
 /// <summary>
-/// An answer's value as the server wrote it, in UTF-8: what a player that reads its bundle itself takes from the
-/// connection, so that the connection's reader only cuts the value out of the frame rather than reading it token by
-/// token and writing it out again as text.
+/// An answer's value or a push's as the server wrote it, in UTF-8: what a player that reads its bundle itself takes
+/// from the connection, so that the connection's reader only cuts the value out of the frame rather than reading it
+/// token by token and writing it out again as text; and a push that the player may never read, which it reads only
+/// when it does.
 /// </summary>
 [Newtonsoft.Json.JsonConverter(typeof(AnswerText.Reading))]
 public sealed class AnswerText(byte[] utf8)
@@ -53,8 +54,10 @@ public sealed class AnswerText(byte[] utf8)
 /// <summary>
 /// The hub's protocol on a player's side, with answers that were asked for as <see cref="AnswerText"/> taken straight
 /// from their frame: the frame's members are scanned, its value's bytes are copied as they stand, and the id and
-/// headers go on as the stock reader would give them. Every other message, and any answer whose frame holds more than
-/// an answer's type, id, headers and value (an error), is the inner protocol's.
+/// headers go on as the stock reader would give them. A push whose one argument the player takes as
+/// <see cref="AnswerText"/> is taken the same way, with its target. Every other message, and any frame that holds more
+/// than an answer's type, id, headers and value (an error) or a push's type, target, headers and one argument, is the
+/// inner protocol's.
 /// </summary>
 public sealed class AnswerTextProtocol(IHubProtocol inner) : IHubProtocol
 {
@@ -62,6 +65,9 @@ public sealed class AnswerTextProtocol(IHubProtocol inner) : IHubProtocol
 
     /// <summary>The stock protocol's number for an answer's frame.</summary>
     private const int AnswerType = 3;
+
+    /// <summary>The stock protocol's number for a call's frame, which a push is.</summary>
+    private const int CallType = 1;
 
     public string Name => inner.Name;
 
@@ -81,7 +87,7 @@ public sealed class AnswerTextProtocol(IHubProtocol inner) : IHubProtocol
         [NotNullWhen(true)] out HubMessage? message
     )
     {
-        if (input.PositionOf(RecordSeparator) is { } end && TryTakeAnswer(input.Slice(0, end), binder, out message))
+        if (input.PositionOf(RecordSeparator) is { } end && TryTake(input.Slice(0, end), binder, out message))
         {
             input = input.Slice(input.GetPosition(1, end));
             return true;
@@ -90,20 +96,15 @@ public sealed class AnswerTextProtocol(IHubProtocol inner) : IHubProtocol
         return inner.TryParseMessage(ref input, binder, out message);
     }
 
-    private static bool TryTakeAnswer(
+    private static bool TryTake(
         ReadOnlySequence<byte> record,
         IInvocationBinder binder,
         [NotNullWhen(true)] out HubMessage? message
     )
     {
         message = null;
-        var (isAnswer, id, headers, valueStart, valueEnd) = (
-            false,
-            (string?)null,
-            (Dictionary<string, string>?)null,
-            -1L,
-            -1L
-        );
+        var (type, id, target, headers) = (0, (string?)null, (string?)null, (Dictionary<string, string>?)null);
+        var (value, arguments) = (((long Start, long End)?)null, ((long Start, long End)?)null);
         try
         {
             var reader = new Utf8JsonReader(record);
@@ -114,20 +115,16 @@ public sealed class AnswerTextProtocol(IHubProtocol inner) : IHubProtocol
                 if (reader.ValueTextEquals("type"u8))
                 {
                     reader.Read();
-                    if (
-                        reader.TokenType != JsonTokenType.Number
-                        || !reader.TryGetInt32(out var type)
-                        || type != AnswerType
-                    )
+                    if (reader.TokenType != JsonTokenType.Number || !reader.TryGetInt32(out type))
                         return false;
-                    isAnswer = true;
                 }
-                else if (reader.ValueTextEquals("invocationId"u8))
+                else if (reader.ValueTextEquals("invocationId"u8) || reader.ValueTextEquals("target"u8))
                 {
+                    var isId = reader.ValueTextEquals("invocationId"u8);
                     reader.Read();
                     if (reader.TokenType != JsonTokenType.String)
                         return false;
-                    id = reader.GetString();
+                    (id, target) = isId ? (reader.GetString(), target) : (id, reader.GetString());
                 }
                 else if (reader.ValueTextEquals("headers"u8))
                 {
@@ -147,9 +144,16 @@ public sealed class AnswerTextProtocol(IHubProtocol inner) : IHubProtocol
                 else if (reader.ValueTextEquals("result"u8))
                 {
                     reader.Read();
-                    valueStart = reader.TokenStartIndex;
-                    reader.Skip();
-                    valueEnd = reader.BytesConsumed;
+                    value = Cut(ref reader);
+                }
+                else if (reader.ValueTextEquals("arguments"u8))
+                {
+                    // Only a push of one argument is taken.
+                    if (!reader.Read() || reader.TokenType != JsonTokenType.StartArray || !reader.Read())
+                        return false;
+                    arguments = Cut(ref reader);
+                    if (!reader.Read() || reader.TokenType != JsonTokenType.EndArray)
+                        return false;
                 }
                 else
                 {
@@ -165,10 +169,46 @@ public sealed class AnswerTextProtocol(IHubProtocol inner) : IHubProtocol
             return false;
         }
 
-        if (!isAnswer || id is null || valueStart < 0 || binder.GetReturnType(id) != typeof(AnswerText))
+        message = (type, id, target, value, arguments) switch
+        {
+            (AnswerType, { } answered, null, var (start, end), null)
+                when binder.GetReturnType(answered) == typeof(AnswerText) => new CompletionMessage(
+                answered,
+                error: null,
+                Text(start, end),
+                hasResult: true
+            )
+            {
+                Headers = headers,
+            },
+            (CallType, null, { } pushed, null, var (start, end)) when TakesText(binder, pushed) =>
+                new InvocationMessage(pushed, [Text(start, end)]) { Headers = headers },
+            _ => null,
+        };
+        return message is not null;
+
+        AnswerText Text(long start, long end) => new(record.Slice(start, end - start).ToArray());
+    }
+
+    /// <summary>Where a value starts and ends in the record; the reader is left on its last token.</summary>
+    private static (long Start, long End) Cut(ref Utf8JsonReader reader)
+    {
+        var start = reader.TokenStartIndex;
+        reader.Skip();
+        return (start, reader.BytesConsumed);
+    }
+
+    /// <summary>Whether the player takes a push of this target as its text.</summary>
+    private static bool TakesText(IInvocationBinder binder, string target)
+    {
+        try
+        {
+            return binder.GetParameterTypes(target) is [var only] && only == typeof(AnswerText);
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or KeyNotFoundException)
+        {
+            // A target that nothing handles: the inner protocol reports it as the stock reader would.
             return false;
-        var value = new AnswerText(record.Slice(valueStart, valueEnd - valueStart).ToArray());
-        message = new CompletionMessage(id, error: null, value, hasResult: true) { Headers = headers };
-        return true;
+        }
     }
 }

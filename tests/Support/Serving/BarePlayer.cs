@@ -31,17 +31,39 @@ public sealed class BarePlayer : IAsyncDisposable
     private static readonly HttpClient Http = new();
     private static readonly TimeSpan PushLimit = TimeSpan.FromSeconds(20);
 
-    private readonly Channel<object> pushes = System.Threading.Channels.Channel.CreateUnbounded<object>();
+    /// <summary>The pushes that a player hears, each with the type of its one argument.</summary>
+    private static readonly (string Target, Type Type)[] Heard =
+    [
+        (nameof(INotificationHub.ChatMessage), typeof(ChatData)),
+        (nameof(INotificationHub.NotifyMessage), typeof(NotifyData)),
+        (nameof(INotificationHub.UpdateServerBoardMessage), typeof(ServerBoard)),
+    ];
 
-    private BarePlayer(GuestCredentials guest, string idToken, HubConnection connection)
+    /// <summary>
+    /// Each push as its text, read only when it is asked for: many players in one process hear every piece of news of
+    /// their guilds, mostly unread, and reading each on the connection's reading thread would have each answer of
+    /// the others wait behind that.
+    /// </summary>
+    private readonly Channel<(Type Type, AnswerText Text)> pushes = System.Threading.Channels.Channel.CreateUnbounded<(
+        Type,
+        AnswerText
+    )>();
+
+    private readonly JsonSerializer reading;
+
+    private BarePlayer(
+        GuestCredentials guest,
+        string idToken,
+        HubConnection connection,
+        JsonSerializerSettings? protocol
+    )
     {
         (Guest, IdToken, Connection) = (guest, idToken, connection);
-        connection.On<ChatData>(nameof(INotificationHub.ChatMessage), push => pushes.Writer.TryWrite(push));
-        connection.On<NotifyData>(nameof(INotificationHub.NotifyMessage), push => pushes.Writer.TryWrite(push));
-        connection.On<ServerBoard>(
-            nameof(INotificationHub.UpdateServerBoardMessage),
-            push => pushes.Writer.TryWrite(push)
-        );
+        reading = JsonSerializer.Create(protocol ?? DataBase.JsonModelSettings);
+        foreach (var (target, type) in Heard)
+        {
+            connection.On<AnswerText>(target, push => pushes.Writer.TryWrite((type, push)));
+        }
     }
 
     public GuestCredentials Guest { get; }
@@ -114,7 +136,7 @@ public sealed class BarePlayer : IAsyncDisposable
         GameData.Install();
         var line = seated.World ?? throw new ArgumentException("The game has no world.", nameof(seated));
         var connection = Configure(line.Into(new HubConnectionBuilder()), protocol: null);
-        var player = new BarePlayer(WorldInHand.GuestOf(seated.Game.User.GameId), line.IdToken, connection);
+        var player = new BarePlayer(WorldInHand.GuestOf(seated.Game.User.GameId), line.IdToken, connection, null);
         await player.Connection.StartAsync();
         var (status, message, _) = await player.LogInAsync(nameof(ILoginHub.LoadGame));
         if (status != HubStatusCode.OK)
@@ -137,7 +159,7 @@ public sealed class BarePlayer : IAsyncDisposable
         guest ??= JsonConvert.DeserializeObject<GuestCredentials>(await PostAsync(server, "identity/guest", ""))!;
         var idToken = await PostAsync(server, "identity/token", JsonConvert.SerializeObject(guest));
         var accessToken = await Http.GetStringAsync(new Uri(server, $"Auth?Version={Version}&AuthToken={idToken}"));
-        var player = new BarePlayer(guest, idToken, CreateConnection(server, accessToken, protocol));
+        var player = new BarePlayer(guest, idToken, CreateConnection(server, accessToken, protocol), protocol);
         await player.Connection.StartAsync();
         return player;
     }
@@ -254,7 +276,23 @@ public sealed class BarePlayer : IAsyncDisposable
     public async Task<T> NextPushAsync<T>()
     {
         using var limit = new CancellationTokenSource(PushLimit);
-        return await pushes.Reader.ReadAllAsync(limit.Token).OfType<T>().FirstAsync();
+        var (_, text) = await pushes
+            .Reader.ReadAllAsync(limit.Token)
+            .FirstAsync(push => typeof(T).IsAssignableFrom(push.Type), limit.Token);
+        return Read<T>(text);
+    }
+
+    /// <summary>Hears every push of a kind from now on, as it comes, besides the pushes kept to be asked for.</summary>
+    public void Hear<T>(Action<T> heard)
+    {
+        var (target, _) = Heard.Single(push => push.Type == typeof(T));
+        Connection.On<AnswerText>(target, push => heard(Read<T>(push)));
+    }
+
+    private T Read<T>(AnswerText push)
+    {
+        using var json = new JsonTextReader(new StreamReader(new MemoryStream(push.Utf8)));
+        return reading.Deserialize<T>(json)!;
     }
 
     /// <summary>Whether the last <see cref="PlayStepAsync"/> decided a fight, which the server played to its end.</summary>

@@ -44,6 +44,29 @@ public static class Guilders
         return () => BarePlayer.JoinAsync(WorldInHand.CreateBeside(gameId, newcomer));
     }
 
+    /// <summary>
+    /// A guild name that no other test of the process founds, however many share its world or server: the stem and
+    /// eight letters of a new id.
+    /// </summary>
+    public static string UniqueName(string stem) =>
+        stem + new string([.. Guid.NewGuid().ToByteArray()[..8].Select(part => (char)('a' + part % 26))]);
+
+    /// <summary>The driver's own player founds a guild; a refusal throws, naming it, where a wait for the news would only time out.</summary>
+    public static GameDriver Found(
+        GameDriver game,
+        string name,
+        GuildJoinType type,
+        int mark = 0,
+        int frame = 0,
+        string introduction = ""
+    )
+    {
+        var (error, _) = game.Call(hub => hub.CreateGuild(name, mark, frame, type, introduction));
+        return error == GuildError.Ok
+            ? game
+            : throw new InvalidOperationException($"The guild {name} was not founded: {error}.");
+    }
+
     /// <summary>A new player of the driver's world or server who has founded a guild, and stays online.</summary>
     public static async Task<(BarePlayer Master, string GuildId)> FoundAsync(
         Func<Task<BarePlayer>> join,

@@ -20,11 +20,12 @@ public sealed partial class Game
         TryUpdateContents();
         if (scoreType != ScoreType.TormentPassPoint || Level > 0)
         {
-            foreach (
-                var quest in GetQuests(scoreType).Where(quest => difficult == 0 || IsOfDifficulty(quest, difficult))
-            )
+            foreach (var quest in DataBase.Instance.QuestsScoredBy(scoreType))
             {
-                RaiseQuestScore(quest, (GetQuestScore(quest) ?? 0) + score);
+                if (difficult == 0 || IsOfDifficulty(quest, difficult))
+                {
+                    RaiseQuestScore(quest, (GetQuestScore(quest) ?? 0) + score);
+                }
             }
         }
 
@@ -41,9 +42,12 @@ public sealed partial class Game
     public void SetHighScore(ScoreType scoreType, int difficult, int score)
     {
         TryUpdateContents();
-        foreach (var quest in GetQuests(scoreType).Where(quest => IsOfDifficulty(quest, difficult)))
+        foreach (var quest in DataBase.Instance.QuestsScoredBy(scoreType))
         {
-            RaiseQuestScore(quest, score);
+            if (IsOfDifficulty(quest, difficult))
+            {
+                RaiseQuestScore(quest, score);
+            }
         }
 
         if (scoreType == ScoreType.BossKillHigh)
@@ -143,9 +147,6 @@ public sealed partial class Game
     /// <summary>Every quest record of one kind.</summary>
     public static IEnumerable<QuestBase> GetQuests(QuestType type) =>
         DataBase.Instance.QuestBases.Values.Where(quest => quest.QuestType == type);
-
-    private static IEnumerable<QuestBase> GetQuests(ScoreType type) =>
-        DataBase.Instance.QuestBases.Values.Where(quest => quest.ScoreType == type);
 
     private static bool IsOfDifficulty(QuestBase quest, int difficult) =>
         quest.Difficult == 0 || quest.Difficult == difficult;

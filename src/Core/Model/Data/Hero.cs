@@ -1,3 +1,4 @@
+using System.Collections;
 using Newtonsoft.Json;
 using Vantrel.Common.Reflection;
 using Vantrel.Model.Base;
@@ -16,6 +17,9 @@ public sealed partial class Hero : ObjectPayloader<Hero>, IKey, ICloneable
     public const int TraitMax = 5;
     public const string DefaultSkin = "Normal";
     private const int StatPointsPerLevel = 3;
+
+    /// <summary>The frozen copy handed out last; see <see cref="GetFrozenCopy"/>.</summary>
+    private Hero? frozenCopy;
 
     public Hero() { }
 
@@ -36,7 +40,15 @@ public sealed partial class Hero : ObjectPayloader<Hero>, IKey, ICloneable
         Duplicated,
     }
 
-    public string Code { get; private set; } = string.Empty;
+    public string Code
+    {
+        get;
+        private set
+        {
+            ThrowIfFrozen();
+            field = value;
+        }
+    } = string.Empty;
 
     /// <summary>0 until the hero is unlocked.</summary>
     public int Grade
@@ -109,6 +121,47 @@ public sealed partial class Hero : ObjectPayloader<Hero>, IKey, ICloneable
         clone.Potions = new(Potions);
         clone.GradeSkills = new(GradeSkills);
         return clone;
+    }
+
+    /// <summary>
+    /// A copy that refuses every change, as the hero stands now: the one handed out last while nothing of the hero
+    /// has changed since, so that the rooms of a run, which each keep the party as it went into their battle, share
+    /// one copy of a hero where each held one of its own. A frozen hero is its own frozen copy.
+    /// </summary>
+    public Hero GetFrozenCopy()
+    {
+        if (IsFrozen)
+            return this;
+        if (frozenCopy is { } last && last.HasSameValues(this))
+            return last;
+
+        var copy = (Hero)Clone();
+        copy.TraitCodes.Freeze();
+        copy.Potions.Freeze();
+        copy.GradeSkills.Freeze();
+        copy.Freeze();
+        return frozenCopy = copy;
+    }
+
+    /// <summary>
+    /// Whether every property reads the same in both, a tracked collection's elements in the same order: then a copy
+    /// of either stores the same text.
+    /// </summary>
+    private bool HasSameValues(Hero other)
+    {
+        foreach (var slot in Table.Slots)
+        {
+            var (mine, theirs) = (slot.GetValue(this), slot.GetValue(other));
+            var isSame = (mine, theirs) switch
+            {
+                (string text, _) => Equals(text, theirs),
+                (IEnumerable items, IEnumerable others) => items.Cast<object?>().SequenceEqual(others.Cast<object?>()),
+                _ => Equals(mine, theirs),
+            };
+            if (!isSame)
+                return false;
+        }
+        return true;
     }
 
     public void Unlock()

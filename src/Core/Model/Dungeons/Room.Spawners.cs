@@ -17,7 +17,10 @@ public sealed partial class Room
         BlueSpawners.Clear();
     }
 
-    /// <summary>Freezes the player's side: the room keeps copies, which later changes to the heroes do not reach.</summary>
+    /// <summary>
+    /// Freezes the player's side: the room keeps copies, which later changes to the heroes do not reach. A frozen
+    /// hero is shared, not copied.
+    /// </summary>
     public void SetBlueSpawners(IEnumerable<ISpawner> spawners)
     {
         BlueSpawners.Replace(spawners.Select(spawner => spawner.Copy()));

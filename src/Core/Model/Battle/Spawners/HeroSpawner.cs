@@ -28,21 +28,36 @@ public sealed partial class HeroSpawner : Spawner
         Vector spawnPosition,
         Vector targetVector
     )
-        : base(hero.Code, team, spawnPosition, targetVector)
+        : this((Hero)hero.Clone(), team, spawnPosition, targetVector, equips, core) { }
+
+    /// <summary>
+    /// One of the player's own heroes, at its place in the formation. The hero is taken as a frozen copy, shared with
+    /// the other spawners made of it while it stays as it was.
+    /// </summary>
+    public HeroSpawner(HeroInfo heroInfo, IEnumerable<Equip>? equips, Core? core)
+        : this(heroInfo.Hero.GetFrozenCopy(), TeamType.Blue, heroInfo.SpawnPosition, Vector.One, equips, core) { }
+
+    /// <summary>Takes <paramref name="copied"/>, a copy of the hero's own, as it is.</summary>
+    private HeroSpawner(
+        Hero copied,
+        TeamType team,
+        Vector spawnPosition,
+        Vector targetVector,
+        IEnumerable<Equip>? equips,
+        Core? core
+    )
+        : base(copied.Code, team, spawnPosition, targetVector)
     {
-        Hero = (Hero)hero.Clone();
+        Hero = copied;
         Equips = [.. (equips ?? []).Select(equip => (Equip)equip.Clone())];
         Core = core;
     }
 
-    /// <summary>One of the player's own heroes, at its place in the formation.</summary>
-    public HeroSpawner(HeroInfo heroInfo, IEnumerable<Equip>? equips, Core? core)
-        : this(heroInfo.Hero, equips, core, TeamType.Blue, heroInfo.SpawnPosition, Vector.One) { }
-
     private HeroSpawner(HeroSpawner source)
         : base(source)
     {
-        Hero = (Hero)source.Hero.Clone();
+        // A frozen hero never changes, so the copy shares it.
+        Hero = source.Hero.IsFrozen ? source.Hero : (Hero)source.Hero.Clone();
         Equips = source.Equips.ConvertAll(equip => equip.Copy());
         Core = source.Core?.Copy();
         Statistics = source.Statistics.Copy();

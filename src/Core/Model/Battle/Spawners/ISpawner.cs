@@ -26,7 +26,10 @@ public interface ISpawner
     /// <summary>The stats that the entity would start with; null for a kind that does not fight.</summary>
     Combat? CreateCombat(CombatPreparer combatPreparer);
 
-    /// <summary>A copy of all that the recipe stores, sharing nothing with it; the entity made last stays behind.</summary>
+    /// <summary>
+    /// A copy of all that the recipe stores, sharing nothing with it that can change (a frozen hero is shared); the
+    /// entity made last stays behind.
+    /// </summary>
     ISpawner Copy();
 
     /// <summary>Mirrors the recipe onto the other side of the map.</summary>

@@ -12,6 +12,12 @@ public abstract class CollectionPayloader<TEvent> : IPayloader
     /// </summary>
     private object? above;
 
+    /// <summary>
+    /// What <c>above</c> holds once the collection is frozen: a frozen collection is outside every document and never
+    /// announces, so it needs neither a parent nor listeners, and the mark takes no field in every other collection.
+    /// </summary>
+    private static readonly Listened FrozenMark = new(null);
+
     public IPayloader? Parent => above is Listened listened ? listened.Parent : Unsafe.As<IPayloader?>(above);
 
     public string? Path { get; set; }
@@ -23,10 +29,15 @@ public abstract class CollectionPayloader<TEvent> : IPayloader
     public PayloadBundle? PayloadBundle => Parent?.PayloadBundle;
     public IPayloadEventPublisher? PayloadEventPublisher => Publisher;
 
-    protected PayloadEventPublisher<TEvent>? Publisher => (above as Listened)?.Publisher;
+    public bool IsFrozen => ReferenceEquals(above, FrozenMark);
 
+    protected PayloadEventPublisher<TEvent>? Publisher => IsFrozen ? null : (above as Listened)?.Publisher;
+
+    /// <summary>A frozen collection never changes, so a listener to it would never be called and is not kept.</summary>
     public void SetListener(object listener, bool active, Action<TEvent> handler)
     {
+        if (IsFrozen)
+            return;
         if (above is not Listened listened)
             above = listened = new Listened(Unsafe.As<IPayloader?>(above));
         listened.Publisher.SetListener(listener, active, handler);
@@ -34,6 +45,7 @@ public abstract class CollectionPayloader<TEvent> : IPayloader
 
     public void EnablePayloader(IPayloader parent, string path)
     {
+        ThrowIfFrozen();
         Payload.ThrowIfAttached(this, parent, path);
         SetParent(parent);
         Path = path;
@@ -51,6 +63,20 @@ public abstract class CollectionPayloader<TEvent> : IPayloader
 
     public abstract object? GetPayloadValue(string key);
 
+    /// <summary>Makes a detached collection without listeners refuse every change from now on.</summary>
+    private protected void MarkFrozen()
+    {
+        if (above is not null && !IsFrozen)
+            throw new InvalidOperationException("Only a collection outside any document and unlistened is frozen.");
+        above = FrozenMark;
+    }
+
+    private protected void ThrowIfFrozen()
+    {
+        if (IsFrozen)
+            throw new InvalidOperationException($"A frozen {GetType().Name} is never changed; change a copy of it.");
+    }
+
     protected virtual void EnableChildrenPayloader() { }
 
     protected virtual void DisableChildrenPayloader() { }
@@ -64,6 +90,8 @@ public abstract class CollectionPayloader<TEvent> : IPayloader
 
     private void SetParent(IPayloader? parent)
     {
+        if (IsFrozen)
+            return;
         if (above is Listened listened)
             listened.Parent = parent;
         else

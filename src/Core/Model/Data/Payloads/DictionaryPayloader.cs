@@ -52,6 +52,9 @@ public sealed class DictionaryPayloader<TKey, TValue>
             Add(entry);
     }
 
+    /// <summary>Makes the dictionary refuse every change from now on; its values are as they are.</summary>
+    public void Freeze() => MarkFrozen();
+
     public int Count => dictionary?.Count ?? 0;
     public bool IsReadOnly => false;
     public OrderedDictionary<TKey, TValue>.KeyCollection Keys => Viewed.Keys;
@@ -89,6 +92,7 @@ public sealed class DictionaryPayloader<TKey, TValue>
             return;
         }
 
+        ThrowIfFrozen();
         Payload.ThrowIfNoSegment(key);
         Writable.TryGetValue(key, out TValue? oldValue);
         (oldValue as IPayloader)?.DisablePayloader();
@@ -116,6 +120,7 @@ public sealed class DictionaryPayloader<TKey, TValue>
 
     public bool Remove(TKey key)
     {
+        ThrowIfFrozen();
         if (dictionary is null || !dictionary.Remove(key, out TValue? oldValue))
             return false;
         (oldValue as IPayloader)?.DisablePayloader();
@@ -129,6 +134,7 @@ public sealed class DictionaryPayloader<TKey, TValue>
 
     public void Clear()
     {
+        ThrowIfFrozen();
         if (ReferenceEquals(dictionary, NoEntries))
             throw new InvalidOperationException("An unwritten dictionary is read only.");
         if (PayloadBundle is not null)

@@ -10,6 +10,9 @@ public interface IPayloader
 
     PayloadBundle? PayloadBundle { get; }
 
+    /// <summary>Whether the node refuses every change for good: a copy that several holders share.</summary>
+    bool IsFrozen { get; }
+
     /// <summary>Null until a listener is first set.</summary>
     IPayloadEventPublisher? PayloadEventPublisher { get; }
 

@@ -70,6 +70,7 @@ public sealed class ListPayloader<TValue>
 
     public void Insert(int index, TValue item)
     {
+        ThrowIfFrozen();
         Writable.Insert(index, item);
         if (PayloadBundle is { } bundle)
         {
@@ -83,6 +84,7 @@ public sealed class ListPayloader<TValue>
     /// <summary>Records and announces an equal value too.</summary>
     public void Update(int index, TValue value)
     {
+        ThrowIfFrozen();
         TValue oldValue = Items[index];
         Writable[index] = value;
         if (PayloadBundle is { } bundle)
@@ -96,6 +98,7 @@ public sealed class ListPayloader<TValue>
 
     public void RemoveAt(int index)
     {
+        ThrowIfFrozen();
         TValue oldValue = Items[index];
         Writable.RemoveAt(index);
         if (PayloadBundle is { } bundle)
@@ -111,6 +114,7 @@ public sealed class ListPayloader<TValue>
 
     public void Clear()
     {
+        ThrowIfFrozen();
         if (Count == 0)
             return;
         if (PayloadBundle is not null)
@@ -120,12 +124,16 @@ public sealed class ListPayloader<TValue>
         Publisher?.TriggerEvent(new(ListCommand.Clear, 0, default, default));
     }
 
+    /// <summary>Makes the list refuse every change from now on; its elements are as they are.</summary>
+    public void Freeze() => MarkFrozen();
+
     /// <summary>
     /// Lets go of the elements, recording and announcing nothing: for a list that has already left its document. The
     /// list is emptied down to no room at all, so that its array, which may be old, holds nothing young either.
     /// </summary>
     internal void LetGo()
     {
+        ThrowIfFrozen();
         if (elements is null)
             return;
         elements.Clear();

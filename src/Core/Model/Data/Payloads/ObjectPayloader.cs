@@ -60,8 +60,14 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
     /// </summary>
     private object? above;
 
+    /// <summary>Set for good by <see cref="Freeze"/>.</summary>
+    private bool isFrozen;
+
     [JsonIgnore, NonAccessed]
     public IPayloader? Parent => above as IPayloader;
+
+    [JsonIgnore, NonAccessed]
+    public bool IsFrozen => isFrozen;
 
     [JsonIgnore, NonAccessed]
     public string? Path { get; set; }
@@ -81,6 +87,7 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
     /// <summary>Makes this object the root of a tree that records its changes in the bundle.</summary>
     public void InitializeRoot(PayloadBundle payloadBundle)
     {
+        ThrowIfFrozen();
         Path = Payload.RootCharacter.ToString();
         above = payloadBundle;
         EnableChildrenPayloader();
@@ -88,6 +95,7 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
 
     public void EnablePayloader(IPayloader parent, string path)
     {
+        ThrowIfFrozen();
         Payload.ThrowIfAttached(this, parent, path);
         (above, Path) = (parent, path);
         EnableChildrenPayloader();
@@ -127,6 +135,7 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
     /// </summary>
     protected void SetProperty<TValue>(TValue value, [CallerMemberName] string propertyName = "")
     {
+        ThrowIfFrozen();
         if (!Packing<TValue>.IsPacked)
         {
             SetProperty(SharedBoxes<TValue>.Applies ? SharedBoxes<TValue>.Box(value) : value, propertyName);
@@ -167,6 +176,7 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
     /// <summary>Stores, records and announces a value. Only an equal value of a value type is no change.</summary>
     protected void SetProperty(object? value, [CallerMemberName] string propertyName = "")
     {
+        ThrowIfFrozen();
         var index = IndexOfProperty(propertyName);
         var oldValue = index >= 0 ? properties![index].Boxed() : null;
         (oldValue as IPayloader)?.DisablePayloader();
@@ -183,6 +193,23 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
             return;
         PayloadBundle?.Add(this, Payload.Command.ObjectSet, propertyName, value);
         eventPublisher?.TriggerEvent(new ObjectEvent(propertyName, oldValue, value));
+    }
+
+    /// <summary>
+    /// Makes a detached object refuse every change to its values from now on, so that holders that each kept a copy of
+    /// their own can share one. What it holds of other tracked objects is frozen by its own class.
+    /// </summary>
+    protected void Freeze()
+    {
+        if (above is not null)
+            throw new InvalidOperationException("Only an object outside any document is frozen.");
+        isFrozen = true;
+    }
+
+    private protected void ThrowIfFrozen()
+    {
+        if (isFrozen)
+            throw new InvalidOperationException($"A frozen {typeof(T).Name} is never changed; change a copy of it.");
     }
 
     private int IndexOfProperty(string propertyName)
