@@ -4,7 +4,9 @@ using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Vantrel.Common.Serialization;
 using Vantrel.Content;
+using Vantrel.Model.Data;
 using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Data.World;
 using Vantrel.Model.Dungeons;
 
 namespace Vantrel.Tests.Server;
@@ -85,6 +87,24 @@ public sealed class ModelWriterTests : IDisposable
         Assert.True(own < bySerializer, $"{own} bytes by the writer, {bySerializer} by the serializer");
     }
 
+    private static readonly bool IsLocalUniversal =
+        TimeZoneInfo.Local.BaseUtcOffset == TimeSpan.Zero && !TimeZoneInfo.Local.SupportsDaylightSavingTime;
+
+    /// <summary>A game opened on the server, which a snapshot stores whole: every kind of member the document holds.</summary>
+    [Fact]
+    public void AWholeGameIsWrittenByteForByte()
+    {
+        var game = Game.CreateGame();
+        game.PrepareRemote(new User("writer", "whole", "전부", game.ProfileIconCodes[0]), new EmptyWorld(), true);
+        game.PreparePayloads("Open");
+        game.Dungeon.Open();
+
+        var (text, isOwn) = Written(game);
+
+        Assert.Equal(Serialized(game), text);
+        Assert.True(isOwn);
+    }
+
     public static TheoryData<string, Func<object>, bool> Edges =>
         new()
         {
@@ -152,7 +172,7 @@ public sealed class ModelWriterTests : IDisposable
                 "a local date",
                 () =>
                     new Sample { When = new DateTime(2027, 1, 1, 3, 0, 0, DateTimeKind.Local) },
-                false
+                IsLocalUniversal
             },
             {
                 "the model's enumerations",
@@ -198,6 +218,8 @@ public sealed class ModelWriterTests : IDisposable
                             ["back\\slash"] = new(),
                         },
                         ByNumber = new() { [-1] = "minus", [0] = "zero" },
+                        ByState = new() { [RoomState.Open] = 1, [(RoomState)99] = 2 },
+                        Spot = new() { X = -3, Name = "here" },
                         Grid = [1, 2, 3],
                         Distinct = ["one"],
                     },
@@ -362,6 +384,11 @@ public sealed class ModelWriterTests : IDisposable
         }
     }
 
+    private sealed class EmptyWorld : SoloWorld
+    {
+        public override ServerBoard GetServerBoard() => new(0, [], [], 1, 5, "Forest", Clock.UtcNow);
+    }
+
     public class Shape
     {
         public string? Label { get; set; }
@@ -373,6 +400,12 @@ public sealed class ModelWriterTests : IDisposable
     }
 
     public sealed class SealedShape : Shape { }
+
+    public struct Spot
+    {
+        public int X { get; set; }
+        public string? Name { get; set; }
+    }
 
     public sealed class WritesNulls
     {
@@ -434,6 +467,8 @@ public sealed class ModelWriterTests : IDisposable
         public List<List<string>>? Nested { get; set; }
         public Dictionary<string, Sample?>? Children { get; set; }
         public Dictionary<int, string>? ByNumber { get; set; }
+        public Dictionary<RoomState, long>? ByState { get; set; }
+        public Spot Spot { get; set; }
         public int[]? Grid { get; set; }
         public HashSet<string>? Distinct { get; set; }
         public Shape? Shape { get; set; }

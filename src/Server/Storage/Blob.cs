@@ -24,6 +24,9 @@ public static class Blob
 
     private static readonly JsonSerializer Compact = CreateCompact();
 
+    /// <summary>Writes a value as <see cref="Compact"/> would, straight into the text, where it can.</summary>
+    private static readonly ModelWriter CompactWriter = new(Compact);
+
     [ThreadStatic]
     private static MemoryStream? kept;
 
@@ -37,7 +40,7 @@ public static class Blob
     public static byte[] Pack(object value)
     {
         var writer = KeptJsonWriter.Take();
-        Compact.Serialize(writer.Json, value);
+        CompactWriter.Write(writer, value);
         var stored = ZipAsWritten(writer.Text);
         writer.Return();
         return stored;

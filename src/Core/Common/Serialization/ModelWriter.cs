@@ -3,6 +3,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Collections.ObjectModel;
 using System.Globalization;
+using System.Reflection;
 using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
@@ -31,8 +32,15 @@ public sealed class ModelWriter
 
     private const string DateFormat = "yyyy'-'MM'-'dd'T'HH':'mm':'ss.FFFFFFFK";
 
-    /// <summary>The longest date of <see cref="DateFormat"/> written here, of a universal time.</summary>
-    private const int DateLength = 28;
+    /// <summary>The longest date of <see cref="DateFormat"/>, with an offset.</summary>
+    private const int DateLength = 33;
+
+    /// <summary>
+    /// Whether this machine's own time is universal time, with no changes of its offset: a local date is then written
+    /// with an offset of zero, as the serializer writes it. Elsewhere local dates are left to the serializer.
+    /// </summary>
+    private static readonly bool IsLocalUniversal =
+        TimeZoneInfo.Local.BaseUtcOffset == TimeSpan.Zero && !TimeZoneInfo.Local.SupportsDaylightSavingTime;
 
     /// <summary>The collections from outside the model whose contracts are followed like the model's own.</summary>
     private static readonly Type[] Collections =
@@ -327,9 +335,10 @@ public sealed class ModelWriter
                 string name => name,
                 int number when plan.IsIntegerKeyed => number.ToString(CultureInfo.InvariantCulture),
                 long number when plan.IsIntegerKeyed => number.ToString(CultureInfo.InvariantCulture),
+                Enum value when plan.IsEnumKeyed => value.ToString(),
                 _ => null,
             };
-            if (key is null || !plan.IsStringKeyed && !plan.IsIntegerKeyed)
+            if (key is null || !plan.IsStringKeyed && !plan.IsIntegerKeyed && !plan.IsEnumKeyed)
             {
                 return false;
             }
@@ -470,7 +479,8 @@ public sealed class ModelWriter
             return plan;
         }
 
-        if (!IsModelOrCollection(type) || type.IsValueType)
+        // A value type from elsewhere may be one that the serializer has a converter of its own for.
+        if (!IsModelOrCollection(type) || type.IsValueType && !IsModel(type))
         {
             return plan;
         }
@@ -503,6 +513,7 @@ public sealed class ModelWriter
                 plan.IsStringKeyed = dictionary.DictionaryKeyType == typeof(string);
                 plan.IsIntegerKeyed =
                     dictionary.DictionaryKeyType == typeof(int) || dictionary.DictionaryKeyType == typeof(long);
+                plan.IsEnumKeyed = dictionary.DictionaryKeyType is { } keyType && IsNamedAsItsText(keyType);
                 break;
         }
 
@@ -554,9 +565,22 @@ public sealed class ModelWriter
 
     /// <summary>The model's own classes and the common collections of them, whose contracts hold no surprises.</summary>
     private static bool IsModelOrCollection(Type type) =>
-        type.Namespace?.StartsWith(nameof(Vantrel), StringComparison.Ordinal) == true
-        || type.IsArray
-        || type.IsGenericType && Collections.Contains(type.GetGenericTypeDefinition());
+        IsModel(type) || type.IsArray || type.IsGenericType && Collections.Contains(type.GetGenericTypeDefinition());
+
+    private static bool IsModel(Type type) =>
+        type.Namespace?.StartsWith(nameof(Vantrel), StringComparison.Ordinal) == true;
+
+    /// <summary>
+    /// Whether the serializer names a key of the enumeration as its own text does: by the name of its value, or by its
+    /// number where no name has it. A set of flags, a value of two names or a name of its own set by attribute are left
+    /// to the serializer.
+    /// </summary>
+    private static bool IsNamedAsItsText(Type type) =>
+        type.IsEnum
+        && !type.IsDefined(typeof(FlagsAttribute), false)
+        && type.GetFields(BindingFlags.Public | BindingFlags.Static)
+            .All(field => !field.IsDefined(typeof(System.Runtime.Serialization.EnumMemberAttribute), false))
+        && Enum.GetValuesAsUnderlyingType(type).Cast<object>().Distinct().Count() == Enum.GetNames(type).Length;
 
     private string NameOf(Type type)
     {
@@ -649,7 +673,7 @@ public sealed class ModelWriter
             case char character:
                 AppendQuoted(text, character.ToString());
                 return true;
-            case DateTime time when time.Kind != DateTimeKind.Local:
+            case DateTime time when time.Kind != DateTimeKind.Local || IsLocalUniversal:
                 // Seven digits of the second at most, without the zeros that end them, and "Z" for a universal time.
                 Span<char> written = stackalloc char[DateLength];
                 if (!time.TryFormat(written, out var length, DateFormat, CultureInfo.InvariantCulture))
@@ -744,6 +768,8 @@ public sealed class ModelWriter
         public bool IsStringKeyed { get; set; }
 
         public bool IsIntegerKeyed { get; set; }
+
+        public bool IsEnumKeyed { get; set; }
 
         /// <summary>An object's members that the serializer reads, in its order.</summary>
         public JsonProperty[] Properties { get; set; } = [];
