@@ -90,7 +90,7 @@ public static class Launcher
     }
 
     /// <summary>
-    /// The start runs some hundreds of methods that the build cannot compile ahead of time (the framework's generic
+    /// The start runs a few thousand methods that the build cannot compile ahead of time (the framework's generic
     /// types made for the game's own), each compiled on the thread that first calls it, most of them the main thread.
     /// The runtime notes them as the start goes in a file of the device's folder, and from the next launch on compiles
     /// those noted the last time on a worker of its own from the launch, before the start comes to them. A file of
