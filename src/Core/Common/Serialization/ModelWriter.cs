@@ -608,32 +608,24 @@ public sealed class ModelWriter
     /// <summary>A character as the serializer escapes it: by its short escape where it has one, else by its code.</summary>
     private static void AppendEscape(StringBuilder text, char character)
     {
-        switch (character)
+        var escape = character switch
         {
-            case '"':
-                text.Append("\\\"");
-                break;
-            case '\\':
-                text.Append("\\\\");
-                break;
-            case '\n':
-                text.Append("\\n");
-                break;
-            case '\r':
-                text.Append("\\r");
-                break;
-            case '\t':
-                text.Append("\\t");
-                break;
-            case '\b':
-                text.Append("\\b");
-                break;
-            case '\f':
-                text.Append("\\f");
-                break;
-            default:
-                text.Append("\\u").Append(((int)character).ToString("x4", CultureInfo.InvariantCulture));
-                break;
+            '"' => "\\\"",
+            '\\' => "\\\\",
+            '\n' => "\\n",
+            '\r' => "\\r",
+            '\t' => "\\t",
+            '\b' => "\\b",
+            '\f' => "\\f",
+            _ => null,
+        };
+        if (escape is null)
+        {
+            text.Append(CultureInfo.InvariantCulture, $"\\u{(int)character:x4}");
+        }
+        else
+        {
+            text.Append(escape);
         }
     }
 
