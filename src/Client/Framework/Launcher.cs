@@ -145,7 +145,10 @@ public static class Launcher
 
     static int isNotingStart;
 
-    /// <summary>Far more than the runtime writes of a start: a longer note is not one that it wrote whole.</summary>
+    /// <summary>
+    /// Far more than the runtime writes of a start, whose note is some 120 KB: a longer note is not one that it wrote
+    /// whole.
+    /// </summary>
     public const long LongestStartNote = 16L << 20;
 
     const long StartAllowance = 256L << 20;
