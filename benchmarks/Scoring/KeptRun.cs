@@ -85,9 +85,14 @@ static class KeptRun
     static string DescribeStep(Game game)
     {
         var room = game.Dungeon.GetCurrentActivatedRoom();
-        return room.State == RoomState.Open && room.GetCurrentDecision() is { } decision
-            ? decision.GetType().Name
-            : $"the run {game.Dungeon.State}";
+        if (room.State == RoomState.Open && room.GetCurrentDecision() is { } decision)
+            return decision.GetType().Name;
+        return game.Dungeon.State switch
+        {
+            DungeonState.Open => "leaving for the next room",
+            DungeonState.Closed => "opening a run",
+            var state => $"the run {state}",
+        };
     }
 
     static void Add(Dictionary<string, (long Count, long Bytes)> table, string key, long count, long bytes)

@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using Newtonsoft.Json;
 using Vantrel.Model.Data;
 using Vantrel.Model.Item;
@@ -99,6 +100,25 @@ public sealed class CombatPreparer : IJsonBinder
     public void UpdateBlueGuildBuff(IReadOnlyList<Buff> buffs) => BlueGuildBuff = buffs;
 
     public void UpdateRedGuildBuff(IReadOnlyList<Buff> buffs) => RedGuildBuff = buffs;
+
+    // A stored set-up reads back with tables and lists of its own, empty or not: the empty ones become the shared
+    // ones again, so that the rooms of a document read from the store keep no more than the rooms made in play.
+    [OnDeserialized]
+    private void ShareEmptyTables(StreamingContext context)
+    {
+        if (BlueGuildBuff.Count == 0)
+            BlueGuildBuff = [];
+        if (RedGuildBuff.Count == 0)
+            RedGuildBuff = [];
+        if (SynergyBuffs.Count == 0)
+            SynergyBuffs = NoSynergyBuffs;
+        if (HeroBuffs.Count == 0)
+            HeroBuffs = NoBuffs;
+        if (MonsterBuffs.Count == 0)
+            MonsterBuffs = NoBuffs;
+        if (MonsterTraits.Count == 0)
+            MonsterTraits = [];
+    }
 
     private static IReadOnlyList<Buff> Copied(IReadOnlyList<Buff> buffs) =>
         buffs.Count == 0 ? [] : buffs.Select(buff => buff.Copy()).ToList();

@@ -238,6 +238,40 @@ public sealed class CopyTests : ItemTestBase
         Assert.Equal(full.HeroBuffs, copy.HeroBuffs);
     }
 
+    /// <summary>
+    /// A set-up read from the store, by each reader of stored text, shares the empty tables and lists as a new one does
+    /// and keeps those with entries as they were.
+    /// </summary>
+    [Fact]
+    public void AReadSetUpSharesTheEmptyTablesAndKeepsTheOthers()
+    {
+        var shared = new CombatPreparer(1, null, null);
+        var partly = new CombatPreparer(1, [Buffed("ArmorRate", 0.15)], null)
+        {
+            HeroBuffs = new Dictionary<string, Fixed> { ["LifeRate"] = new Fixed(0.2) },
+            MonsterTraits = ["Mighty"],
+        };
+        Func<string, CombatPreparer>[] readers =
+        [
+            DataBase.DeserializeFromJson<CombatPreparer>,
+            DataBase.DeserializeFromOwnJson<CombatPreparer>,
+            DataBase.DeserializeWhereTypesStandFirst<CombatPreparer>,
+        ];
+        foreach (var read in readers)
+        {
+            var text = DataBase.SerializeToJson(partly);
+            var back = read(text);
+
+            Assert.Equal(text, DataBase.SerializeToJson(back));
+            Assert.Same(shared.RedGuildBuff, back.RedGuildBuff);
+            Assert.Same(shared.SynergyBuffs, back.SynergyBuffs);
+            Assert.Same(shared.MonsterBuffs, back.MonsterBuffs);
+            Assert.NotSame(shared.HeroBuffs, back.HeroBuffs);
+            Assert.NotSame(shared.BlueGuildBuff, back.BlueGuildBuff);
+            Assert.NotSame(shared.MonsterTraits, back.MonsterTraits);
+        }
+    }
+
     [Fact]
     public void ARankerCopyKeepsEveryStoredMemberOfItsTeamAndSharesNothing()
     {
@@ -467,21 +501,6 @@ public sealed class CopyTests : ItemTestBase
         typeof(T)
             .Assembly.GetTypes()
             .Where(type => type.IsAssignableTo(typeof(T)) && type is { IsAbstract: false, IsInterface: false });
-
-    private static Hero FullHero()
-    {
-        var hero = new Hero("Archer", grade: 2, level: 5)
-        {
-            Stat4 = new Stat4(1, 2, 3, 4),
-            RemainStat = 3,
-            TraitPoint = 2,
-            Skin = "Winter",
-        };
-        hero.TraitCodes.Add("Swift");
-        hero.Potions["Tonic"] = 2;
-        hero.GradeSkills[HeroGradeSkillCode.Armor] = 1;
-        return hero;
-    }
 
     private static HeroSpawner Party()
     {

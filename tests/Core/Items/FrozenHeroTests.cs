@@ -56,6 +56,7 @@ public sealed class FrozenHeroTests : ItemTestBase
         hero => hero.ResetGradeSkills(),
         hero => hero.GradeSkills.Remove(HeroGradeSkillCode.Armor),
         hero => hero.DynamicSet(nameof(Hero.Grade), 4),
+        hero => hero.DynamicSet(nameof(Hero.Code), "Knight"),
     ];
 
     [Fact]
@@ -137,17 +138,9 @@ public sealed class FrozenHeroTests : ItemTestBase
 
     private static HeroInfo Record()
     {
-        var hero = new Hero("Archer", grade: 2, level: 5)
-        {
-            Stat4 = new Stat4(1, 2, 3, 4),
-            RemainStat = 3,
-            TraitPoint = 2,
-            Skin = "Winter",
-        };
-        hero.TraitCodes.Add("Swift");
-        hero.Potions["Tonic"] = 2;
+        var hero = FullHero();
+        // A second potion, so that the same potions in another order are another text.
         hero.Potions["Elixir"] = 1;
-        hero.GradeSkills[HeroGradeSkillCode.Armor] = 1;
         return new HeroInfo { Hero = hero };
     }
 }

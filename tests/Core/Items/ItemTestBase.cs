@@ -40,6 +40,22 @@ public abstract class ItemTestBase : IDisposable
 
     protected DataBase Data { get; } = new();
 
+    /// <summary>A hero with a value in every stored member.</summary>
+    protected static Hero FullHero()
+    {
+        var hero = new Hero("Archer", grade: 2, level: 5)
+        {
+            Stat4 = new Stat4(1, 2, 3, 4),
+            RemainStat = 3,
+            TraitPoint = 2,
+            Skin = "Winter",
+        };
+        hero.TraitCodes.Add("Swift");
+        hero.Potions["Tonic"] = 2;
+        hero.GradeSkills[HeroGradeSkillCode.Armor] = 1;
+        return hero;
+    }
+
     public void Dispose()
     {
         foreach (var scope in Enumerable.Reverse(scopes))

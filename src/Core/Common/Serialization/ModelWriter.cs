@@ -1,5 +1,7 @@
+using System.Buffers;
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Collections.ObjectModel;
 using System.Globalization;
 using System.Text;
 using Newtonsoft.Json;
@@ -27,6 +29,11 @@ public sealed class ModelWriter
 
     private const string TypeName = "\"$type\":";
 
+    private const string DateFormat = "yyyy'-'MM'-'dd'T'HH':'mm':'ss.FFFFFFFK";
+
+    /// <summary>The longest date of <see cref="DateFormat"/> written here, of a universal time.</summary>
+    private const int DateLength = 28;
+
     /// <summary>The collections from outside the model whose contracts are followed like the model's own.</summary>
     private static readonly Type[] Collections =
     [
@@ -34,8 +41,11 @@ public sealed class ModelWriter
         typeof(Dictionary<,>),
         typeof(HashSet<>),
         typeof(OrderedDictionary<,>),
+        typeof(ReadOnlyCollection<>),
+        typeof(ReadOnlyDictionary<,>),
     ];
 
+    private readonly JsonSerializer serializer;
     private readonly IContractResolver resolver;
     private readonly JsonConverter[] converters;
     private readonly ISerializationBinder binder;
@@ -48,6 +58,7 @@ public sealed class ModelWriter
 
     public ModelWriter(JsonSerializer serializer)
     {
+        this.serializer = serializer;
         resolver = serializer.ContractResolver;
         converters = [.. serializer.Converters];
         binder = serializer.SerializationBinder;
@@ -61,13 +72,26 @@ public sealed class ModelWriter
             && serializer.TypeNameAssemblyFormatHandling == TypeNameAssemblyFormatHandling.Full
             && serializer.DateFormatHandling == DateFormatHandling.IsoDateFormat
             && serializer.DateTimeZoneHandling == DateTimeZoneHandling.RoundtripKind
-            && serializer.DateFormatString == "yyyy'-'MM'-'dd'T'HH':'mm':'ss.FFFFFFFK"
+            && serializer.DateFormatString == DateFormat
             && serializer.FloatFormatHandling == FloatFormatHandling.String
             && serializer.StringEscapeHandling == StringEscapeHandling.Default
             && serializer.TraceWriter is null
             && serializer.EqualityComparer is null
             && (typeNameHandling & ~TypeNameHandling.Auto) == TypeNameHandling.None
             && converters.All(converter => converter is CoreJsonConverter or VersionConverter);
+    }
+
+    /// <summary>
+    /// Writes the value into the kept writer's text: by this writer where it can, and by the serializer it is made from
+    /// where it cannot.
+    /// </summary>
+    public void Write(KeptJsonWriter writer, object? value)
+    {
+        if (!TryWrite(writer.Text, value))
+        {
+            serializer.Serialize(writer.Json, value);
+            writer.Json.Flush();
+        }
     }
 
     /// <summary>
@@ -109,9 +133,9 @@ public sealed class ModelWriter
         StringBuilder text,
         object value,
         Plan plan,
-        JsonProperty? member,
+        Member? member,
         Plan? container,
-        JsonProperty? containerMember,
+        Member? containerMember,
         int depth,
         bool isRootTyped = false
     )
@@ -171,22 +195,22 @@ public sealed class ModelWriter
         StringBuilder text,
         object value,
         Plan plan,
-        JsonProperty? member,
+        Member? member,
         Plan? container,
-        JsonProperty? containerMember,
+        Member? containerMember,
         int depth,
         bool isRootTyped
     )
     {
         // The serializer hands every member of an object to the item converter of the member that holds it.
-        if (member?.ItemConverter is not null)
+        if (member?.Property.ItemConverter is not null)
         {
             return false;
         }
 
         text.Append('{');
         var isFirst = true;
-        if (IsTypeWritten(plan, member, container, containerMember, isRootTyped))
+        if (IsTypeWritten(TypeNameHandling.Objects, plan, member, container, containerMember, isRootTyped))
         {
             text.Append(TypeName).Append(plan.TypeText);
             isFirst = false;
@@ -230,8 +254,8 @@ public sealed class ModelWriter
                 continue;
             }
 
-            var valuePlan = written.Declared.IsSealed ? written.Declared : PlanOf(memberValue.GetType());
-            if (!Write(text, memberValue, valuePlan, property, plan, member, depth + 1))
+            var valuePlan = written.Declared.IsSealed ? written.Declared : written.Seen(this, memberValue.GetType());
+            if (!Write(text, memberValue, valuePlan, written, plan, member, depth + 1))
             {
                 return false;
             }
@@ -245,15 +269,15 @@ public sealed class ModelWriter
         StringBuilder text,
         IEnumerable values,
         Plan plan,
-        JsonProperty? member,
+        Member? member,
         Plan? container,
-        JsonProperty? containerMember,
+        Member? containerMember,
         int depth,
         bool isRootTyped
     )
     {
         // A list whose type the reader could not tell is wrapped with its type name, which is left to the serializer.
-        if (IsTypeWritten(plan, member, container, containerMember, isRootTyped))
+        if (IsTypeWritten(TypeNameHandling.Arrays, plan, member, container, containerMember, isRootTyped))
         {
             return false;
         }
@@ -278,16 +302,16 @@ public sealed class ModelWriter
         StringBuilder text,
         IDictionary values,
         Plan plan,
-        JsonProperty? member,
+        Member? member,
         Plan? container,
-        JsonProperty? containerMember,
+        Member? containerMember,
         int depth,
         bool isRootTyped
     )
     {
         text.Append('{');
         var isFirst = true;
-        if (IsTypeWritten(plan, member, container, containerMember, isRootTyped))
+        if (IsTypeWritten(TypeNameHandling.Objects, plan, member, container, containerMember, isRootTyped))
         {
             text.Append(TypeName).Append(plan.TypeText);
             isFirst = false;
@@ -324,7 +348,7 @@ public sealed class ModelWriter
     }
 
     /// <summary>An item of a list or a value of a dictionary, written as the serializer writes one.</summary>
-    private bool WriteItem(StringBuilder text, object? item, Plan container, JsonProperty? containerMember, int depth)
+    private bool WriteItem(StringBuilder text, object? item, Plan container, Member? containerMember, int depth)
     {
         if (item is null)
         {
@@ -332,7 +356,7 @@ public sealed class ModelWriter
             return true;
         }
 
-        switch (containerMember?.ItemConverter)
+        switch (containerMember?.Property.ItemConverter)
         {
             case UntypedValueConverter:
                 return WriteUntyped(text, item, depth);
@@ -341,7 +365,7 @@ public sealed class ModelWriter
         }
 
         var items = container.ItemsOf(this)!;
-        var itemPlan = items.IsSealed ? items : PlanOf(item.GetType());
+        var itemPlan = items.IsSealed ? items : container.SeenItem(this, item.GetType());
         return Write(text, item, itemPlan, null, container, containerMember, depth + 1);
     }
 
@@ -366,22 +390,29 @@ public sealed class ModelWriter
     }
 
     /// <summary>
-    /// Whether the serializer writes the value's type name: where the setting for its place asks for it, when the
+    /// Whether the serializer writes the value's type name: always where the setting for its place names this kind of
+    /// value (<paramref name="always"/>: objects, or lists), and where it asks for names only when needed, when the
     /// value's class is not the one that the reader of that place would make.
     /// </summary>
     private bool IsTypeWritten(
+        TypeNameHandling always,
         Plan plan,
-        JsonProperty? member,
+        Member? member,
         Plan? container,
-        JsonProperty? containerMember,
+        Member? containerMember,
         bool isRootTyped
     )
     {
         var handling =
-            member?.TypeNameHandling
-            ?? containerMember?.ItemTypeNameHandling
+            member?.Property.TypeNameHandling
+            ?? containerMember?.Property.ItemTypeNameHandling
             ?? container?.ItemTypeNameHandling
             ?? typeNameHandling;
+        if ((handling & always) != 0)
+        {
+            return true;
+        }
+
         if ((handling & TypeNameHandling.Auto) == 0)
         {
             return false;
@@ -389,7 +420,7 @@ public sealed class ModelWriter
 
         if (member is not null)
         {
-            return plan.ValueType != PlanOf(member.PropertyType!).CreatedType;
+            return plan.ValueType != member.Declared.CreatedType;
         }
 
         if (container is not null)
@@ -455,6 +486,7 @@ public sealed class ModelWriter
             case JsonObjectContract objectContract when objectContract.ExtensionDataGetter is null:
                 plan.Kind = Kind.Object;
                 plan.Properties = [.. objectContract.Properties.Where(IsWritten)];
+                plan.ItemNullValueHandling = objectContract.ItemNullValueHandling;
                 break;
             case JsonArrayContract { IsMultidimensionalArray: false } list:
                 plan.Kind = Kind.List;
@@ -475,17 +507,26 @@ public sealed class ModelWriter
 
     private static bool IsWritten(JsonProperty property) => !property.Ignored && property.Readable;
 
-    private Member MemberOf(JsonProperty property)
+    /// <param name="itemNulls">How the class that holds the member writes its members' nulls, where it says.</param>
+    private Member MemberOf(JsonProperty property, NullValueHandling? itemNulls)
     {
+        var nulls = property.NullValueHandling ?? itemNulls ?? NullValueHandling.Ignore;
         var isFollowed =
             property.Converter is null or UntypedValueConverter
             && property.ItemConverter is null or UntypedValueConverter
             && property.IsReference is null or false
             && property.ItemIsReference is null or false
-            && property.NullValueHandling is null or NullValueHandling.Ignore
+            && nulls == NullValueHandling.Ignore
             && property.DefaultValueHandling is null or DefaultValueHandling.Include
             && property.Required == Required.Default;
-        return new(property, Quoted(property.PropertyName!) + ":", PlanOf(property.PropertyType!), isFollowed);
+        var isNullWritten = nulls == NullValueHandling.Include || property.Required != Required.Default;
+        return new(
+            property,
+            Quoted(property.PropertyName!) + ":",
+            PlanOf(property.PropertyType!),
+            isFollowed,
+            isNullWritten
+        );
     }
 
     /// <summary>
@@ -493,13 +534,18 @@ public sealed class ModelWriter
     /// setting of its own that this writer does not follow leaves the value to the serializer whenever it would be
     /// written, and so does a null that the serializer would write or refuse.
     /// </summary>
-    private sealed record Member(JsonProperty Property, string Name, Plan Declared, bool IsFollowed)
+    private sealed record Member(JsonProperty Property, string Name, Plan Declared, bool IsFollowed, bool IsNullWritten)
     {
+        private Plan? seen;
+
         public bool IsUntyped { get; } = Property.Converter is UntypedValueConverter;
 
-        public bool IsNullWritten { get; } =
-            !IsFollowed
-            && (Property.NullValueHandling == NullValueHandling.Include || Property.Required != Required.Default);
+        /// <summary>The plan of a value's class, kept for the next value, which is nearly always of the same class.</summary>
+        public Plan Seen(ModelWriter writer, Type type)
+        {
+            var last = seen;
+            return last is not null && last.Type == type ? last : seen = writer.PlanOf(type);
+        }
     }
 
     /// <summary>The model's own classes and the common collections of them, whose contracts hold no surprises.</summary>
@@ -519,16 +565,59 @@ public sealed class ModelWriter
     /// <summary>A text as a JSON string; most need no escape, and are written as they are.</summary>
     public static StringBuilder AppendQuoted(StringBuilder text, string value)
     {
-        foreach (var character in value)
+        var rest = value.AsSpan();
+        text.Append('"');
+        for (var at = rest.IndexOfAny(Escaped); at >= 0; at = rest.IndexOfAny(Escaped))
         {
-            if (character < ' ' || character is '"' or '\\' or '\u0085' or '\u2028' or '\u2029')
-            {
-                return text.Append(JsonConvert.ToString(value));
-            }
+            text.Append(rest[..at]);
+            AppendEscape(text, rest[at]);
+            rest = rest[(at + 1)..];
         }
 
-        return text.Append('"').Append(value).Append('"');
+        return text.Append(rest).Append('"');
     }
+
+    /// <summary>A character as the serializer escapes it: by its short escape where it has one, else by its code.</summary>
+    private static void AppendEscape(StringBuilder text, char character)
+    {
+        switch (character)
+        {
+            case '"':
+                text.Append("\\\"");
+                break;
+            case '\\':
+                text.Append("\\\\");
+                break;
+            case '\n':
+                text.Append("\\n");
+                break;
+            case '\r':
+                text.Append("\\r");
+                break;
+            case '\t':
+                text.Append("\\t");
+                break;
+            case '\b':
+                text.Append("\\b");
+                break;
+            case '\f':
+                text.Append("\\f");
+                break;
+            default:
+                text.Append("\\u").Append(((int)character).ToString("x4", CultureInfo.InvariantCulture));
+                break;
+        }
+    }
+
+    /// <summary>The characters that the serializer escapes in a string: controls, quotes, backslashes and separators.</summary>
+    private static readonly SearchValues<char> Escaped = SearchValues.Create([
+        .. Enumerable.Range(0, ' ').Select(code => (char)code),
+        '"',
+        '\\',
+        '\u0085',
+        '\u2028',
+        '\u2029',
+    ]);
 
     private static bool AppendPrimitive(StringBuilder text, object value)
     {
@@ -537,11 +626,12 @@ public sealed class ModelWriter
             case bool flag:
                 text.Append(flag ? "true" : "false");
                 return true;
+            // The serializer's integers are the invariant culture's, whatever minus sign the server's culture uses.
             case int number:
-                text.Append(number);
+                text.Append(CultureInfo.InvariantCulture, $"{number}");
                 return true;
             case long number:
-                text.Append(number);
+                text.Append(CultureInfo.InvariantCulture, $"{number}");
                 return true;
             case byte or sbyte or short or ushort or uint or ulong:
                 text.Append(Convert.ToString(value, CultureInfo.InvariantCulture));
@@ -559,9 +649,13 @@ public sealed class ModelWriter
                 AppendQuoted(text, character.ToString());
                 return true;
             case DateTime time when time.Kind != DateTimeKind.Local:
-                text.Append(
-                    JsonConvert.ToString(time, DateFormatHandling.IsoDateFormat, DateTimeZoneHandling.RoundtripKind)
-                );
+                // Seven digits of the second at most, without the zeros that end them, and "Z" for a universal time.
+                Span<char> written = stackalloc char[DateLength];
+                if (!time.TryFormat(written, out var length, DateFormat, CultureInfo.InvariantCulture))
+                {
+                    return false;
+                }
+                text.Append('"').Append(written[..length]).Append('"');
                 return true;
             case Guid id:
                 text.Append('"').Append(id.ToString("D")).Append('"');
@@ -596,6 +690,9 @@ public sealed class ModelWriter
     {
         private Member[]? members;
         private Plan? items;
+        private Plan? seenItem;
+
+        public Type Type => type;
 
         public Kind Kind { get; set; }
 
@@ -613,6 +710,9 @@ public sealed class ModelWriter
 
         public TypeNameHandling? ItemTypeNameHandling { get; set; }
 
+        /// <summary>How an object's class writes the nulls of members that do not say.</summary>
+        public NullValueHandling? ItemNullValueHandling { get; set; }
+
         /// <summary>The declared type of a list's items or a dictionary's values.</summary>
         public Type? ItemType { get; set; }
 
@@ -625,8 +725,16 @@ public sealed class ModelWriter
         /// <summary>An object's members that the serializer reads, in its order.</summary>
         public JsonProperty[] Properties { get; set; } = [];
 
-        public Member[] MembersOf(ModelWriter writer) => members ??= [.. Properties.Select(writer.MemberOf)];
+        public Member[] MembersOf(ModelWriter writer) =>
+            members ??= [.. Properties.Select(property => writer.MemberOf(property, ItemNullValueHandling))];
 
         public Plan? ItemsOf(ModelWriter writer) => ItemType is null ? null : items ??= writer.PlanOf(ItemType);
+
+        /// <summary>The plan of an item's class, kept for the next item, which is nearly always of the same class.</summary>
+        public Plan SeenItem(ModelWriter writer, Type itemType)
+        {
+            var last = seenItem;
+            return last is not null && last.Type == itemType ? last : seenItem = writer.PlanOf(itemType);
+        }
     }
 }

@@ -40,7 +40,15 @@ public sealed partial class Hero : ObjectPayloader<Hero>, IKey, ICloneable
         Duplicated,
     }
 
-    public string Code { get; private set; } = string.Empty;
+    public string Code
+    {
+        get;
+        private set
+        {
+            ThrowIfFrozen();
+            field = value;
+        }
+    } = string.Empty;
 
     /// <summary>0 until the hero is unlocked.</summary>
     public int Grade

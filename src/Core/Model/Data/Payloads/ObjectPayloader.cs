@@ -206,7 +206,7 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
         isFrozen = true;
     }
 
-    private void ThrowIfFrozen()
+    private protected void ThrowIfFrozen()
     {
         if (isFrozen)
             throw new InvalidOperationException($"A frozen {typeof(T).Name} is never changed; change a copy of it.");
