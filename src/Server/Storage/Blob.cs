@@ -40,10 +40,7 @@ public static class Blob
     public static byte[] Pack(object value)
     {
         var writer = KeptJsonWriter.Take();
-        if (!CompactWriter.TryWrite(writer.Text, value))
-        {
-            Compact.Serialize(writer.Json, value);
-        }
+        CompactWriter.Write(writer, value);
         var stored = ZipAsWritten(writer.Text);
         writer.Return();
         return stored;
