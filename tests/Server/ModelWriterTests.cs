@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO.Compression;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -63,7 +64,7 @@ public sealed class ModelWriterTests : IDisposable
                     new Sample
                     {
                         Text =
-                            "quote \" back \\ tab \t line \n return \r bell \b feed \f nul \u0001 \u001f del \u007f next \u0085 separators \u2028\u2029 한글 😀 </>",
+                            "quote \" back \\ tab \t line \n return \r bell \b feed \f nul \u0001 \u001f del \u007f next \u0085 separators \u2028\u2029 한글 😀 </> lone \ud800 end",
                         Letter = '"',
                         Tags = ["plain", "", "with\rreturn"],
                     },
@@ -195,6 +196,30 @@ public sealed class ModelWriterTests : IDisposable
                     new WritesNulls { Always = "set" },
                 false
             },
+            { "a class that writes its members' nulls", () => new NullsWrittenByClass(), false },
+            {
+                "a class that writes its members' nulls, set",
+                () =>
+                    new NullsWrittenByClass { Text = "set" },
+                false
+            },
+            {
+                "type names that a member always writes",
+                () =>
+                    new AlwaysTyped
+                    {
+                        Sealed = new SealedShape { Label = "named" },
+                        Items = [new Shape(), new DerivedShape()],
+                        Wrapped = null,
+                    },
+                true
+            },
+            {
+                "a list that a member always wraps with its type name",
+                () =>
+                    new AlwaysTyped { Wrapped = [new Shape()] },
+                false
+            },
             {
                 "a member's own converter",
                 () =>
@@ -217,6 +242,36 @@ public sealed class ModelWriterTests : IDisposable
         var (text, wasOwn) = Written(value);
         Assert.True(Serialized(value) == text, $"{name}: {text}");
         Assert.Equal(isOwn, wasOwn);
+    }
+
+    [Fact]
+    public void NumbersAreWrittenTheSameUnderACultureWithAnotherMinusSign()
+    {
+        var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        culture.NumberFormat.NegativeSign = "\u2212";
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = culture;
+        try
+        {
+            var sample = new Sample
+            {
+                Whole = -5,
+                Big = -6,
+                Small = -7,
+                Maybe = -8,
+                Float = -0.5,
+                Money = -1.5m,
+                ByNumber = new() { [-9] = "minus" },
+            };
+            var (text, isOwn) = Written(sample);
+
+            Assert.True(isOwn);
+            Assert.Equal(Serialized(sample), text);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     [Fact]
@@ -291,6 +346,24 @@ public sealed class ModelWriterTests : IDisposable
     {
         [JsonProperty(NullValueHandling = NullValueHandling.Include)]
         public string? Always { get; set; }
+    }
+
+    [JsonObject(ItemNullValueHandling = NullValueHandling.Include)]
+    public sealed class NullsWrittenByClass
+    {
+        public string? Text { get; set; }
+    }
+
+    public sealed class AlwaysTyped
+    {
+        [JsonProperty(TypeNameHandling = TypeNameHandling.Objects)]
+        public SealedShape? Sealed { get; set; }
+
+        [JsonProperty(ItemTypeNameHandling = TypeNameHandling.All)]
+        public List<Shape>? Items { get; set; }
+
+        [JsonProperty(TypeNameHandling = TypeNameHandling.Arrays)]
+        public List<Shape>? Wrapped { get; set; }
     }
 
     public sealed class Failing

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vantrel.Model.Base;
 
 namespace Vantrel.Model;
@@ -29,12 +30,14 @@ public sealed partial class DataBase
     {
         private readonly Dictionary<string, QuestBase> table;
         private readonly int count;
+        private readonly int version;
         private readonly Dictionary<ScoreType, QuestBase[]> byType;
 
         public QuestsByScore(Dictionary<string, QuestBase> table)
         {
             this.table = table;
             count = table.Count;
+            version = VersionOf(table);
             byType = table
                 .Values.GroupBy(quest => quest.ScoreType)
                 .ToDictionary(group => group.Key, group => group.ToArray());
@@ -43,13 +46,13 @@ public sealed partial class DataBase
         public QuestBase[] Of(ScoreType type) => byType.GetValueOrDefault(type, []);
 
         /// <summary>
-        /// Whether this is still what the table holds for the type: the same table, as many quests, and each quest of
-        /// the type still the one stored under its key. A quest put in place of another is thus found, and so is one
-        /// added or taken away, which changes the count.
+        /// Whether this is still what the table holds for the type: the same table, as many quests, no key added since
+        /// (a quest taken away and another added keeps the count), and each quest of the type still the one stored
+        /// under its key, which finds a quest put in place of another.
         /// </summary>
         public bool Holds(Dictionary<string, QuestBase> current, ScoreType type)
         {
-            if (!ReferenceEquals(current, table) || current.Count != count)
+            if (!ReferenceEquals(current, table) || current.Count != count || VersionOf(current) != version)
             {
                 return false;
             }
@@ -64,5 +67,12 @@ public sealed partial class DataBase
 
             return true;
         }
+
+        /// <summary>
+        /// The dictionary's own count of its changes, which every added key moves on (a removal or an overwrite need
+        /// not, and are found by the count and the stored quests). Its enumerators read it to refuse a changed table.
+        /// </summary>
+        [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_version")]
+        private static extern ref int VersionOf(Dictionary<string, QuestBase> table);
     }
 }

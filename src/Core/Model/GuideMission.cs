@@ -37,7 +37,16 @@ public sealed class GuideMission : ObjectPayloader<GuideMission>
 
     public GuideMissionBase GetQuestBase(int tab, int step) => GetQuestBase(tab * SlotCountPerTab + step);
 
-    public GuideMissionBase GetQuestBase(int index) => DataBase.Instance.GuideMissionBases[$"{index}"];
+    public GuideMissionBase GetQuestBase(int index) =>
+        DataBase.Instance.GuideMissionBases[(uint)index < SlotKeys.Length ? SlotKeys[index] : $"{index}"];
+
+    /// <summary>The records' keys of every slot, which each score looks up for every open slot from the current one on.</summary>
+    private static readonly string[] SlotKeys =
+    [
+        .. Enumerable
+            .Range(0, DataBase.GuideMissionTabCount * DataBase.GuideMissionSlotCountPerTab)
+            .Select(slot => $"{slot}"),
+    ];
 
     public bool Complete([NotNullWhen(true)] out IItem? reward, DiceCaster diceCaster) =>
         CompleteFrom(GetQuestBase(CurrentStep).TargetScore, out reward, diceCaster);

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Runtime.CompilerServices;
 using System.Text;
 using Microsoft.AspNetCore.SignalR.Protocol;
 using Newtonsoft.Json;
@@ -9,9 +8,10 @@ namespace Vantrel.Network;
 /// <summary>
 /// The frames of notices, the stock writer's to the byte, made without writing the notice's text anew for each
 /// receiver. One piece of news goes to every member of a guild as a notice of its own, which differs only in the
-/// member it is addressed to; its text, often a side of a war with its JSON escaped twice, is escaped once and kept
-/// while that text lives. The rest of the frame is the stock writer's own, written once for each kind of notice with
-/// stand-ins for the address and the text.
+/// member it is addressed to, and the notices are framed one after another on the thread that sends them; their text,
+/// often a side of a war with its JSON escaped twice, is escaped once and kept by that thread until it frames another
+/// text. The rest of the frame is the stock writer's own, written once for each kind of notice with stand-ins for the
+/// address and the text.
 /// </summary>
 internal sealed class NoticeFrames(JsonSerializerSettings settings)
 {
@@ -20,8 +20,12 @@ internal sealed class NoticeFrames(JsonSerializerSettings settings)
 
     private readonly ConcurrentDictionary<(string Target, NotifyType, ChannelType), Template?> templates = new();
 
-    /// <summary>Each notice's text as the stock writer writes it, quoted and escaped, in UTF-8.</summary>
-    private readonly ConditionalWeakTable<string, byte[]> texts = new();
+    /// <summary>
+    /// The last text this thread framed, as the stock writer writes it, quoted and escaped, in UTF-8: kept for the
+    /// thread rather than for every text that lives, which would hand the collector a handle to follow for each.
+    /// </summary>
+    [ThreadStatic]
+    private static (string Text, StringEscapeHandling Escaping, byte[] Quoted)? lastText;
 
     /// <summary>The frame of a plain notice; null for any other message, which the stock writer writes.</summary>
     public byte[]? Frame(HubMessage message, IHubProtocol stock)
@@ -47,7 +51,7 @@ internal sealed class NoticeFrames(JsonSerializerSettings settings)
         }
 
         var address = Quoted(notice.ChannelId);
-        var text = texts.GetValue(notice.Message, Quoted);
+        var text = QuotedText(notice.Message);
         var frame = new byte[template.Length + address.Length + text.Length];
         var at = 0;
         foreach (var piece in (ReadOnlySpan<byte[]>)[template.Head, address, template.Middle, text, template.Tail])
@@ -57,6 +61,22 @@ internal sealed class NoticeFrames(JsonSerializerSettings settings)
         }
 
         return frame;
+    }
+
+    private byte[] QuotedText(string text)
+    {
+        if (
+            lastText is var (last, escaping, quoted)
+            && ReferenceEquals(last, text)
+            && escaping == settings.StringEscapeHandling
+        )
+        {
+            return quoted;
+        }
+
+        quoted = Quoted(text);
+        lastText = (text, settings.StringEscapeHandling, quoted);
+        return quoted;
     }
 
     /// <summary>A string as the serializer writes it within an object: between quotes, escaped by its settings.</summary>

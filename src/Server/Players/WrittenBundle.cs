@@ -47,10 +47,7 @@ internal sealed class WrittenBundle : PayloadBundle, IWrittenJson
     private static byte[] Write(PayloadBundle source)
     {
         var writer = KeptJsonWriter.Take();
-        if (!BundleWriter.TryWrite(writer.Text, source))
-        {
-            Serializer.Serialize(writer.Json, source);
-        }
+        BundleWriter.Write(writer, source);
         var json = Blob.Utf8Of(writer.Text);
         writer.Return();
         return json;

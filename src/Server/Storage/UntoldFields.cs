@@ -409,8 +409,7 @@ public sealed class UntoldFields
     /// <summary>Writes JSON into this thread's builder, which stays valid until the next write.</summary>
     private static StringBuilder Write(Action<JsonWriter> write)
     {
-        var writer = written is { IsBetweenValues: true } ? written : written = new();
-        writer.Text.Clear();
+        var writer = Kept();
         write(writer.Json);
         writer.Json.Flush();
         return writer.Text;
@@ -419,15 +418,17 @@ public sealed class UntoldFields
     /// <summary>A room's JSON in this thread's builder, which stays valid until the next write.</summary>
     private static StringBuilder WriteRoom(Room room)
     {
+        var writer = Kept();
+        RoomWriter.Write(writer, room);
+        return writer.Text;
+    }
+
+    /// <summary>This thread's writer with its text emptied; a new one where a write that failed left it inside a value.</summary>
+    private static KeptJsonWriter Kept()
+    {
         var writer = written is { IsBetweenValues: true } ? written : written = new();
         writer.Text.Clear();
-        if (!RoomWriter.TryWrite(writer.Text, room))
-        {
-            Serializer.Serialize(writer.Json, room);
-            writer.Json.Flush();
-        }
-
-        return writer.Text;
+        return writer;
     }
 
     private static JsonSerializer CreateSerializer()

@@ -71,6 +71,14 @@ public sealed class ScoreTests : DocumentTestBase
         Game.AddScore(ScoreType.BoxOpen, 0, 4);
         Assert.Equal((4, 5, (int?)null), (Score(other), Score(taller), Score(passPoints)));
 
+        // One quest taken away and one of another type added: the count stays, and the gathered type's quests are all
+        // still stored, but the added quest's type has a quest more.
+        var late = Quest(ScoreType.BoxOpen, 90);
+        DataBase.Instance.QuestBases.Remove(passPoints.Key);
+        DataBase.Instance.QuestBases[late.Key] = late;
+        Game.AddScore(ScoreType.BoxOpen, 0, 5);
+        Assert.Equal((9, 5), (Score(other), Score(late)));
+
         static QuestBase Quest(ScoreType type, int target) =>
             new(1, QuestType.HardcorePass, type, 0, target, "", new Diamond(1));
 

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Collections.ObjectModel;
 using System.Globalization;
 using System.Text;
 using Newtonsoft.Json;
@@ -40,8 +41,11 @@ public sealed class ModelWriter
         typeof(Dictionary<,>),
         typeof(HashSet<>),
         typeof(OrderedDictionary<,>),
+        typeof(ReadOnlyCollection<>),
+        typeof(ReadOnlyDictionary<,>),
     ];
 
+    private readonly JsonSerializer serializer;
     private readonly IContractResolver resolver;
     private readonly JsonConverter[] converters;
     private readonly ISerializationBinder binder;
@@ -54,6 +58,7 @@ public sealed class ModelWriter
 
     public ModelWriter(JsonSerializer serializer)
     {
+        this.serializer = serializer;
         resolver = serializer.ContractResolver;
         converters = [.. serializer.Converters];
         binder = serializer.SerializationBinder;
@@ -74,6 +79,19 @@ public sealed class ModelWriter
             && serializer.EqualityComparer is null
             && (typeNameHandling & ~TypeNameHandling.Auto) == TypeNameHandling.None
             && converters.All(converter => converter is CoreJsonConverter or VersionConverter);
+    }
+
+    /// <summary>
+    /// Writes the value into the kept writer's text: by this writer where it can, and by the serializer it is made from
+    /// where it cannot.
+    /// </summary>
+    public void Write(KeptJsonWriter writer, object? value)
+    {
+        if (!TryWrite(writer.Text, value))
+        {
+            serializer.Serialize(writer.Json, value);
+            writer.Json.Flush();
+        }
     }
 
     /// <summary>
@@ -192,7 +210,7 @@ public sealed class ModelWriter
 
         text.Append('{');
         var isFirst = true;
-        if (IsTypeWritten(plan, member, container, containerMember, isRootTyped))
+        if (IsTypeWritten(TypeNameHandling.Objects, plan, member, container, containerMember, isRootTyped))
         {
             text.Append(TypeName).Append(plan.TypeText);
             isFirst = false;
@@ -259,7 +277,7 @@ public sealed class ModelWriter
     )
     {
         // A list whose type the reader could not tell is wrapped with its type name, which is left to the serializer.
-        if (IsTypeWritten(plan, member, container, containerMember, isRootTyped))
+        if (IsTypeWritten(TypeNameHandling.Arrays, plan, member, container, containerMember, isRootTyped))
         {
             return false;
         }
@@ -293,7 +311,7 @@ public sealed class ModelWriter
     {
         text.Append('{');
         var isFirst = true;
-        if (IsTypeWritten(plan, member, container, containerMember, isRootTyped))
+        if (IsTypeWritten(TypeNameHandling.Objects, plan, member, container, containerMember, isRootTyped))
         {
             text.Append(TypeName).Append(plan.TypeText);
             isFirst = false;
@@ -372,16 +390,29 @@ public sealed class ModelWriter
     }
 
     /// <summary>
-    /// Whether the serializer writes the value's type name: where the setting for its place asks for it, when the
+    /// Whether the serializer writes the value's type name: always where the setting for its place names this kind of
+    /// value (<paramref name="always"/>: objects, or lists), and where it asks for names only when needed, when the
     /// value's class is not the one that the reader of that place would make.
     /// </summary>
-    private bool IsTypeWritten(Plan plan, Member? member, Plan? container, Member? containerMember, bool isRootTyped)
+    private bool IsTypeWritten(
+        TypeNameHandling always,
+        Plan plan,
+        Member? member,
+        Plan? container,
+        Member? containerMember,
+        bool isRootTyped
+    )
     {
         var handling =
             member?.Property.TypeNameHandling
             ?? containerMember?.Property.ItemTypeNameHandling
             ?? container?.ItemTypeNameHandling
             ?? typeNameHandling;
+        if ((handling & always) != 0)
+        {
+            return true;
+        }
+
         if ((handling & TypeNameHandling.Auto) == 0)
         {
             return false;
@@ -455,6 +486,7 @@ public sealed class ModelWriter
             case JsonObjectContract objectContract when objectContract.ExtensionDataGetter is null:
                 plan.Kind = Kind.Object;
                 plan.Properties = [.. objectContract.Properties.Where(IsWritten)];
+                plan.ItemNullValueHandling = objectContract.ItemNullValueHandling;
                 break;
             case JsonArrayContract { IsMultidimensionalArray: false } list:
                 plan.Kind = Kind.List;
@@ -475,17 +507,26 @@ public sealed class ModelWriter
 
     private static bool IsWritten(JsonProperty property) => !property.Ignored && property.Readable;
 
-    private Member MemberOf(JsonProperty property)
+    /// <param name="itemNulls">How the class that holds the member writes its members' nulls, where it says.</param>
+    private Member MemberOf(JsonProperty property, NullValueHandling? itemNulls)
     {
+        var nulls = property.NullValueHandling ?? itemNulls ?? NullValueHandling.Ignore;
         var isFollowed =
             property.Converter is null or UntypedValueConverter
             && property.ItemConverter is null or UntypedValueConverter
             && property.IsReference is null or false
             && property.ItemIsReference is null or false
-            && property.NullValueHandling is null or NullValueHandling.Ignore
+            && nulls == NullValueHandling.Ignore
             && property.DefaultValueHandling is null or DefaultValueHandling.Include
             && property.Required == Required.Default;
-        return new(property, Quoted(property.PropertyName!) + ":", PlanOf(property.PropertyType!), isFollowed);
+        var isNullWritten = nulls == NullValueHandling.Include || property.Required != Required.Default;
+        return new(
+            property,
+            Quoted(property.PropertyName!) + ":",
+            PlanOf(property.PropertyType!),
+            isFollowed,
+            isNullWritten
+        );
     }
 
     /// <summary>
@@ -493,7 +534,7 @@ public sealed class ModelWriter
     /// setting of its own that this writer does not follow leaves the value to the serializer whenever it would be
     /// written, and so does a null that the serializer would write or refuse.
     /// </summary>
-    private sealed record Member(JsonProperty Property, string Name, Plan Declared, bool IsFollowed)
+    private sealed record Member(JsonProperty Property, string Name, Plan Declared, bool IsFollowed, bool IsNullWritten)
     {
         private Plan? seen;
 
@@ -505,10 +546,6 @@ public sealed class ModelWriter
             var last = seen;
             return last is not null && last.Type == type ? last : seen = writer.PlanOf(type);
         }
-
-        public bool IsNullWritten { get; } =
-            !IsFollowed
-            && (Property.NullValueHandling == NullValueHandling.Include || Property.Required != Required.Default);
     }
 
     /// <summary>The model's own classes and the common collections of them, whose contracts hold no surprises.</summary>
@@ -589,11 +626,12 @@ public sealed class ModelWriter
             case bool flag:
                 text.Append(flag ? "true" : "false");
                 return true;
+            // The serializer's integers are the invariant culture's, whatever minus sign the server's culture uses.
             case int number:
-                text.Append(number);
+                text.Append(CultureInfo.InvariantCulture, $"{number}");
                 return true;
             case long number:
-                text.Append(number);
+                text.Append(CultureInfo.InvariantCulture, $"{number}");
                 return true;
             case byte or sbyte or short or ushort or uint or ulong:
                 text.Append(Convert.ToString(value, CultureInfo.InvariantCulture));
@@ -672,6 +710,9 @@ public sealed class ModelWriter
 
         public TypeNameHandling? ItemTypeNameHandling { get; set; }
 
+        /// <summary>How an object's class writes the nulls of members that do not say.</summary>
+        public NullValueHandling? ItemNullValueHandling { get; set; }
+
         /// <summary>The declared type of a list's items or a dictionary's values.</summary>
         public Type? ItemType { get; set; }
 
@@ -684,7 +725,8 @@ public sealed class ModelWriter
         /// <summary>An object's members that the serializer reads, in its order.</summary>
         public JsonProperty[] Properties { get; set; } = [];
 
-        public Member[] MembersOf(ModelWriter writer) => members ??= [.. Properties.Select(writer.MemberOf)];
+        public Member[] MembersOf(ModelWriter writer) =>
+            members ??= [.. Properties.Select(property => writer.MemberOf(property, ItemNullValueHandling))];
 
         public Plan? ItemsOf(ModelWriter writer) => ItemType is null ? null : items ??= writer.PlanOf(ItemType);
 
