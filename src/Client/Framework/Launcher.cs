@@ -98,9 +98,32 @@ public static class Launcher
     /// </summary>
     public static void CompileStartAhead(string deviceFolder)
     {
+        if (!TakeAwayOverlongNote(Path.Combine(deviceFolder, StartCompilingFile)))
+            return;
         ProfileOptimization.SetProfileRoot(deviceFolder);
         ProfileOptimization.StartProfile(StartCompilingFile);
         isNotingStart = 1;
+    }
+
+    /// <summary>
+    /// The runtime reads a note whole, on the launch's own thread, before the window comes: one that begins as a note
+    /// should but runs on for gigabytes, damaged or not the game's, would hold the window back by seconds and take as
+    /// much memory. Such a note is taken away, and written anew as this start ends; false if it cannot be, and then
+    /// this start is not noted.
+    /// </summary>
+    static bool TakeAwayOverlongNote(string note)
+    {
+        try
+        {
+            var found = new FileInfo(note);
+            if (found.Exists && found.Length > LongestStartNote)
+                found.Delete();
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     static void ReleaseCollections()
@@ -121,6 +144,12 @@ public static class Launcher
     public const string StartCompilingFile = "start.compiled";
 
     static int isNotingStart;
+
+    /// <summary>
+    /// Far more than the runtime writes of a start, whose note is some 120 KB: a longer note is not one that it wrote
+    /// whole.
+    /// </summary>
+    public const long LongestStartNote = 16L << 20;
 
     const long StartAllowance = 256L << 20;
 
