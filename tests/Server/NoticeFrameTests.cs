@@ -1,7 +1,5 @@
-using System.Buffers;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Protocol;
-using Microsoft.Extensions.Options;
 using Newtonsoft.Json;
 using Vantrel.Network;
 using Vantrel.Network.Hubs;
@@ -48,20 +46,14 @@ public sealed class NoticeFrameTests
     {
         foreach (var settings in new[] { StrictArguments.Settings, DataBase.JsonModelSettings })
         {
-            var (protocol, stock) = (new HubTextProtocol(settings), Stock(settings));
+            var (protocol, stock) = (new HubTextProtocol(settings), StockFrames.Writer(settings));
             // The same text to several receivers, as a guild hears a piece of news, and to the first of them again.
             foreach (var receiver in new[] { address, address + "2", "other", address })
             {
                 foreach (var type in new[] { NotifyType.GuildChanged, NotifyType.ReceivedMail })
                 {
                     var notice = Push(new NotifyData(type, ChannelType.Single, receiver, text));
-                    var expected = stock.GetMessageBytes(notice).ToArray();
-
-                    var written = new ArrayBufferWriter<byte>(1);
-                    protocol.WriteMessage(notice, written);
-
-                    Assert.Equal(expected, written.WrittenSpan.ToArray());
-                    Assert.Equal(expected, protocol.GetMessageBytes(notice).ToArray());
+                    StockFrames.AssertFramedAsStock(protocol, stock, notice);
                 }
             }
         }
@@ -71,7 +63,7 @@ public sealed class NoticeFrameTests
     public void AnyOtherPushIsLeftToTheStockWriter()
     {
         var settings = StrictArguments.Settings;
-        var (protocol, stock) = (new HubTextProtocol(settings), Stock(settings));
+        var (protocol, stock) = (new HubTextProtocol(settings), StockFrames.Writer(settings));
         var asked = new InvocationMessage("7", "NotifyMessage", [new NotifyData(default, default, "a", "b")]);
         var stamped = Push(new NotifyData(default, default, "a", "b"));
         stamped.Headers = new Dictionary<string, string> { ["written"] = "123" };
@@ -93,7 +85,4 @@ public sealed class NoticeFrameTests
     }
 
     private static InvocationMessage Push(NotifyData notice) => new(nameof(INotificationHub.NotifyMessage), [notice]);
-
-    private static NewtonsoftJsonHubProtocol Stock(JsonSerializerSettings settings) =>
-        new(Options.Create(new NewtonsoftJsonHubProtocolOptions { PayloadSerializerSettings = settings }));
 }

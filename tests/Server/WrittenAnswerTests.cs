@@ -1,7 +1,5 @@
-using System.Buffers;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Protocol;
-using Microsoft.Extensions.Options;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Network;
 
@@ -12,9 +10,7 @@ public sealed class WrittenAnswerTests
 {
     private static readonly HubTextProtocol Protocol = new(DataBase.JsonModelSettings);
 
-    private static readonly NewtonsoftJsonHubProtocol Stock = new(
-        Options.Create(new NewtonsoftJsonHubProtocolOptions { PayloadSerializerSettings = DataBase.JsonModelSettings })
-    );
+    private static readonly NewtonsoftJsonHubProtocol Stock = StockFrames.Writer(DataBase.JsonModelSettings);
 
     private static WrittenBundle Bundle(string text)
     {
@@ -40,14 +36,7 @@ public sealed class WrittenAnswerTests
     [MemberData(nameof(Answers))]
     public void AnAnswerIsFramedAsTheStockWriterFramesIt(string id, string text)
     {
-        var answer = CompletionMessage.WithResult(id, Bundle(text));
-        var expected = Stock.GetMessageBytes(answer).ToArray();
-
-        var written = new ArrayBufferWriter<byte>(1);
-        Protocol.WriteMessage(answer, written);
-
-        Assert.Equal(expected, written.WrittenSpan.ToArray());
-        Assert.Equal(expected, Protocol.GetMessageBytes(answer).ToArray());
+        StockFrames.AssertFramedAsStock(Protocol, Stock, CompletionMessage.WithResult(id, Bundle(text)));
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using Vantrel.Maps;
-using Vantrel.Model.Base;
 
 namespace Vantrel.Tests.Model.Battles;
 

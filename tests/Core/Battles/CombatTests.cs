@@ -1,5 +1,4 @@
 using Vantrel.Event;
-using Vantrel.Model.Base;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Components;
 using Vantrel.Model.Battle.Pipes;

@@ -1,6 +1,5 @@
 using Vantrel.Common.Reflection;
 using Vantrel.Event;
-using Vantrel.Model;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Components;
 using Vantrel.Model.Battle.Spawners;

@@ -1,9 +1,6 @@
 using Vantrel.Content;
-using Vantrel.Model;
-using Vantrel.Model.Base;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Spawners;
-using Vantrel.Model.Data;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;

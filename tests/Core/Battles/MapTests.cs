@@ -1,6 +1,5 @@
 using Vantrel.Maps;
 using Vantrel.Maps.PathFinding;
-using Vantrel.Model.Base;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Dungeons;
 using Vantrel.Nodes.Actions;

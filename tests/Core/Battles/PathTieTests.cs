@@ -1,5 +1,4 @@
 using Vantrel.Maps;
-using Vantrel.Model.Base;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Dungeons;
 

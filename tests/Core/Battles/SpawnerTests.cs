@@ -1,9 +1,6 @@
 using Vantrel.Event;
-using Vantrel.Model;
-using Vantrel.Model.Base;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Spawners;
-using Vantrel.Model.Data;
 using Vantrel.Model.Item.Currency;
 using static Vantrel.Model.Battle.BattleController;
 using static Vantrel.Model.Battle.Components.General;

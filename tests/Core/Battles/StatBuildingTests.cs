@@ -1,8 +1,5 @@
-using Vantrel.Model;
-using Vantrel.Model.Base;
 using Vantrel.Model.Battle.Components;
 using Vantrel.Model.Battle.Spawners;
-using Vantrel.Model.Data;
 using Vantrel.Model.Item.Storable;
 using static Vantrel.Model.Battle.Components.General;
 

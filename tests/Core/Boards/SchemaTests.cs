@@ -1,6 +1,5 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using Vantrel.Model;
 using Vantrel.Nodes;
 
 namespace Vantrel.Tests.Model.Boards;

@@ -1,4 +1,3 @@
-using Vantrel.Model;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Components;
 using Vantrel.Nodes;

@@ -1,7 +1,4 @@
 using System.Globalization;
-using Vantrel.Model;
-using Vantrel.Model.Base;
-using Vantrel.Model.Data;
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Data.World;
 using Vantrel.Model.Item;

@@ -1,6 +1,4 @@
-using Vantrel.Model;
 using Vantrel.Model.Base.DefenseMode;
-using Vantrel.Model.Data;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Currency.DefenseAura;

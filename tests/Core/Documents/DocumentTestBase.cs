@@ -1,7 +1,5 @@
 using Microsoft.Extensions.Time.Testing;
 using Vantrel.Content;
-using Vantrel.Model;
-using Vantrel.Model.Data;
 using Vantrel.Model.Data.World;
 using Vantrel.Model.Item;
 using Vantrel.Tests.Model.Runs;

@@ -1,5 +1,3 @@
-using Vantrel.Model;
-using Vantrel.Model.Data;
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;

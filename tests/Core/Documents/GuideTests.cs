@@ -1,6 +1,3 @@
-using Vantrel.Model;
-using Vantrel.Model.Base;
-using Vantrel.Model.Data;
 using Vantrel.Model.Data.World;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;

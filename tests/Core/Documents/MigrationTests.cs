@@ -1,6 +1,4 @@
 using Newtonsoft.Json.Linq;
-using Vantrel.Model;
-using Vantrel.Model.Data;
 using Vantrel.Model.Item.Currency;
 
 namespace Vantrel.Tests.Model.Documents;

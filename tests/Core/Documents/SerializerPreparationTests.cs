@@ -1,7 +1,5 @@
 using System.Text.RegularExpressions;
 using Vantrel.Common.Serialization;
-using Vantrel.Model;
-using Vantrel.Model.Data;
 
 namespace Vantrel.Tests.Model.Documents;
 

@@ -1,9 +1,6 @@
 using Vantrel.Common.Extension;
 using Vantrel.Event;
-using Vantrel.Model;
-using Vantrel.Model.Base;
 using Vantrel.Model.Battle;
-using Vantrel.Model.Data;
 using Vantrel.Model.Decisions.ChaosOfTower;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Castable;

@@ -1,5 +1,3 @@
-using Vantrel.Model.Base;
-using Vantrel.Model.Data;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Castable;
 using Vantrel.Model.Item.Currency;

@@ -1,5 +1,4 @@
 using Vantrel.Common.Reflection;
-using Vantrel.Model.Base;
 
 namespace Vantrel.Tests.Model.Foundations;
 

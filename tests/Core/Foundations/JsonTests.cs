@@ -1,8 +1,6 @@
 using System.Globalization;
 using Newtonsoft.Json;
 using Vantrel.Common.Serialization;
-using Vantrel.Model;
-using Vantrel.Model.Base;
 using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Item.Artifacts;
 using Vantrel.Nodes;

@@ -1,10 +1,7 @@
 using System.Collections;
 using Newtonsoft.Json.Serialization;
-using Vantrel.Model;
-using Vantrel.Model.Base;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Spawners;
-using Vantrel.Model.Data;
 using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Decisions;

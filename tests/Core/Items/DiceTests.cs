@@ -1,7 +1,5 @@
 using Vantrel.Content;
-using Vantrel.Model.Base;
 using Vantrel.Model.Base.DefenseMode;
-using Vantrel.Model.Data;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Castable;

@@ -1,8 +1,5 @@
 using Newtonsoft.Json.Serialization;
-using Vantrel.Model;
-using Vantrel.Model.Base;
 using Vantrel.Model.Battle.Spawners;
-using Vantrel.Model.Data;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item.Storable;

@@ -1,7 +1,4 @@
 using Vantrel.Content;
-using Vantrel.Model;
-using Vantrel.Model.Base;
-using Vantrel.Model.Data;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item.Dices;
 using Vantrel.Model.Item.Storable;

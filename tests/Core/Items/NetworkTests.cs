@@ -1,5 +1,3 @@
-using Vantrel.Model;
-using Vantrel.Model.Data;
 using Vantrel.Model.Item.Storable;
 using Vantrel.Network;
 

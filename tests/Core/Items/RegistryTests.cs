@@ -1,7 +1,5 @@
 using Microsoft.Extensions.Time.Testing;
 using Vantrel.Content;
-using Vantrel.Model;
-using Vantrel.Model.Base;
 using Vantrel.Model.Base.DefenseMode;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Artifacts;

@@ -1,6 +1,4 @@
-using Vantrel.Model;
 using Vantrel.Model.Battle.Spawners;
-using Vantrel.Model.Data;
 using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Decisions.ChaosOfTower;

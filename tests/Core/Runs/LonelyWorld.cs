@@ -1,7 +1,4 @@
-using Vantrel.Model;
-using Vantrel.Model.Base;
 using Vantrel.Model.Battle.Spawners;
-using Vantrel.Model.Data;
 using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Data.World;
 using Vantrel.Model.Decisions;

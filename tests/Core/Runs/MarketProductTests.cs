@@ -1,7 +1,3 @@
-using Vantrel.Model;
-using Vantrel.Model.Base;
-using Vantrel.Model.Data;
-
 namespace Vantrel.Tests.Model.Runs;
 
 public sealed class MarketProductTests : RunTestBase

@@ -1,7 +1,4 @@
 using System.Globalization;
-using Vantrel.Model;
-using Vantrel.Model.Base;
-using Vantrel.Model.Data;
 using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Data.LogRecords;
 using Vantrel.Model.Data.Mails;

@@ -1,4 +1,3 @@
-using Vantrel.Model.Base;
 using Vantrel.Model.Dungeons;
 
 namespace Vantrel.Tests.Model.Runs;

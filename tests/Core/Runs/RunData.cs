@@ -1,6 +1,4 @@
 using Vantrel.Maps;
-using Vantrel.Model;
-using Vantrel.Model.Base;
 using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item.Currency;
 

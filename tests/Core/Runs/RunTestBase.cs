@@ -1,7 +1,4 @@
 using Microsoft.Extensions.Time.Testing;
-using Vantrel.Model;
-using Vantrel.Model.Base;
-using Vantrel.Model.Data;
 using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Dungeons;

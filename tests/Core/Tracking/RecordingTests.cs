@@ -1,6 +1,4 @@
 using Vantrel.Common.Reflection;
-using Vantrel.Model;
-using Vantrel.Model.Base;
 using Vantrel.Model.Data.Payloads;
 
 namespace Vantrel.Tests.Model.Tracking;

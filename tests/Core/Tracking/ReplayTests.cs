@@ -1,6 +1,4 @@
 using System.Reflection;
-using Vantrel.Model;
-using Vantrel.Model.Base;
 using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Tests.Model.Foundations;

@@ -1,4 +1,3 @@
-using Vantrel.Model.Base;
 using Vantrel.Model.Data.Payloads;
 
 namespace Vantrel.Tests.Model.Tracking;
