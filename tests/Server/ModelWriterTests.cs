@@ -78,11 +78,16 @@ public sealed class ModelWriterTests : IDisposable
         }
         void Own(object? value) => writer.Write(kept, value);
         void BySerializer(object? value) => serializer.Serialize(kept.Json, value);
+        // The least of three rounds each, after a round that builds the plans: a round can take a one-off cost of the
+        // process's (a lazily made runtime structure, a test beside it warming a shared cache) on either side.
         Allocated(Own);
         Allocated(BySerializer);
-
-        var own = Allocated(Own);
-        var bySerializer = Allocated(BySerializer);
+        var (own, bySerializer) = (long.MaxValue, long.MaxValue);
+        for (var round = 0; round < 3; round++)
+        {
+            own = Math.Min(own, Allocated(Own));
+            bySerializer = Math.Min(bySerializer, Allocated(BySerializer));
+        }
 
         Assert.True(own < bySerializer, $"{own} bytes by the writer, {bySerializer} by the serializer");
     }
