@@ -1,7 +1,5 @@
 using Vantrel.Model.Battle;
-using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Decisions;
-using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item.Storable;
 using Vantrel.Nodes;
 using Vantrel.Nodes.Actions;

@@ -1,5 +1,4 @@
 using Vantrel.Event;
-using Vantrel.Model.Battle.Spawners;
 using Vantrel.Nodes;
 using Vantrel.Nodes.Tasks;
 using static Vantrel.Maps.Tile;

@@ -2,7 +2,6 @@ using Vantrel.Common.Reflection;
 using Vantrel.Event;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Components;
-using Vantrel.Model.Battle.Spawners;
 using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Tests.Model.Battles;

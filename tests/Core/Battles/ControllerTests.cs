@@ -1,9 +1,7 @@
 using Vantrel.Event;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Components;
-using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Decisions.ChaosOfTower;
-using Vantrel.Model.Dungeons;
 using static Vantrel.Model.Battle.BattleController;
 using static Vantrel.Model.Battle.Components.General;
 

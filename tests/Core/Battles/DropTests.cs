@@ -1,7 +1,5 @@
 using Vantrel.Content;
 using Vantrel.Model.Battle;
-using Vantrel.Model.Battle.Spawners;
-using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Storable;

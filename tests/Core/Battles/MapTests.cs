@@ -1,7 +1,6 @@
 using Vantrel.Maps;
 using Vantrel.Maps.PathFinding;
 using Vantrel.Model.Battle;
-using Vantrel.Model.Dungeons;
 using Vantrel.Nodes.Actions;
 using static Vantrel.Maps.Tile;
 

@@ -1,6 +1,5 @@
 using Vantrel.Maps;
 using Vantrel.Model.Battle;
-using Vantrel.Model.Dungeons;
 
 namespace Vantrel.Tests.Model.Battles;
 

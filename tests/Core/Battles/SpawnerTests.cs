@@ -1,6 +1,5 @@
 using Vantrel.Event;
 using Vantrel.Model.Battle;
-using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Item.Currency;
 using static Vantrel.Model.Battle.BattleController;
 using static Vantrel.Model.Battle.Components.General;

@@ -1,5 +1,4 @@
 using Vantrel.Model.Battle.Components;
-using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Item.Storable;
 using static Vantrel.Model.Battle.Components.General;
 

@@ -1,7 +1,6 @@
 using Vantrel.Event;
 using Vantrel.Model.Battle;
 using Vantrel.Model.Battle.Components;
-using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Decisions.ChaosOfTower;
 using Vantrel.Nodes;
 using Vantrel.Nodes.Actions;

@@ -1,8 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Decisions;
-using Vantrel.Model.Dungeons;
 
 namespace Vantrel.Tests.Model.Documents;
 

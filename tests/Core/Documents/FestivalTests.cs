@@ -1,5 +1,4 @@
 using Vantrel.Model.Data.Festivals;
-using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Currency.FestivalCurrency;

@@ -1,7 +1,6 @@
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Decisions.ChaosOfTower;
-using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item.Storable;
 
 namespace Vantrel.Tests.Model.Documents;

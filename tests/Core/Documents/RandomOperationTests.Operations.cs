@@ -1,7 +1,6 @@
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Decisions;
-using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Artifacts;
 using Vantrel.Model.Item.Currency;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Reflection;
 using Newtonsoft.Json.Linq;
-using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data.Payloads;
 
 namespace Vantrel.Tests.Model.Documents;

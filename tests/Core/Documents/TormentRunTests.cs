@@ -1,5 +1,3 @@
-using Vantrel.Model.Battle.Spawners;
-using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Castable;
 using Xunit.Abstractions;

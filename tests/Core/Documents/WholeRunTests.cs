@@ -1,6 +1,5 @@
 using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Decisions;
-using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Xunit.Abstractions;
 

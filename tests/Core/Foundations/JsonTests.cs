@@ -1,7 +1,6 @@
 using System.Globalization;
 using Newtonsoft.Json;
 using Vantrel.Common.Serialization;
-using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Item.Artifacts;
 using Vantrel.Nodes;
 using Vantrel.Nodes.Actions;

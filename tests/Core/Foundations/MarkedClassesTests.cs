@@ -1,6 +1,5 @@
 using Vantrel.Common.Reflection;
 using Vantrel.Model.Data.Festivals;
-using Vantrel.Model.Dungeons;
 using Vantrel.Model.Dungeons.RoomKinds;
 
 namespace Vantrel.Tests.Model.Foundations;

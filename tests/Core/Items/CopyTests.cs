@@ -1,12 +1,10 @@
 using System.Collections;
 using Newtonsoft.Json.Serialization;
 using Vantrel.Model.Battle;
-using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Decisions.ChaosOfTower;
-using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Artifacts;
 using Vantrel.Model.Item.Castable;

@@ -1,6 +1,5 @@
 using Vantrel.Content;
 using Vantrel.Model.Base.DefenseMode;
-using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Castable;
 using Vantrel.Model.Item.Currency;

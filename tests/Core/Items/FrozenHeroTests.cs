@@ -1,7 +1,5 @@
 using Newtonsoft.Json.Serialization;
-using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data.Payloads;
-using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item.Storable;
 
 namespace Vantrel.Tests.Model.Items;

@@ -1,5 +1,4 @@
 using Vantrel.Content;
-using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item.Dices;
 using Vantrel.Model.Item.Storable;
 

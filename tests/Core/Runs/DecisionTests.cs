@@ -1,6 +1,4 @@
-using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Decisions;
-using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Storable;

@@ -1,5 +1,4 @@
 using Vantrel.Model.Decisions;
-using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Tests.Model.Foundations;
 

@@ -1,8 +1,6 @@
-using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Decisions.ChaosOfTower;
-using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item.Currency;
 
 namespace Vantrel.Tests.Model.Runs;

@@ -1,8 +1,6 @@
-using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Data.World;
 using Vantrel.Model.Decisions;
-using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item.Artifacts;
 
 namespace Vantrel.Tests.Model.Runs;

@@ -1,5 +1,3 @@
-using Vantrel.Model.Dungeons;
-
 namespace Vantrel.Tests.Model.Runs;
 
 public sealed class RoomMapTests

@@ -1,5 +1,4 @@
 using Vantrel.Maps;
-using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item.Currency;
 
 namespace Vantrel.Tests.Model.Runs;

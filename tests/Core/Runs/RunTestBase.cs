@@ -1,7 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
 using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Decisions;
-using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Storable;
 

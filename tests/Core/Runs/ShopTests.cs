@@ -1,5 +1,4 @@
 using Vantrel.Model.Decisions;
-using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Consumable;
 using Vantrel.Model.Item.Currency;

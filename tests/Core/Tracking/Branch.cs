@@ -1,4 +1,3 @@
-using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data.Payloads;
 
 namespace Vantrel.Tests.Model.Tracking;

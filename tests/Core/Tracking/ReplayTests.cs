@@ -1,5 +1,4 @@
 using System.Reflection;
-using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Tests.Model.Foundations;
 
