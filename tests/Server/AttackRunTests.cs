@@ -6,8 +6,6 @@ using Microsoft.AspNetCore.SignalR.Protocol;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Vantrel.Desktop.Serving;
-using Vantrel.Model.Data;
-using Vantrel.Model.Data.Payloads;
 using Vantrel.Network;
 using Vantrel.Network.Hubs;
 

@@ -1,9 +1,6 @@
 using System.Reflection;
 using Vantrel.Model.Base;
-using Vantrel.Model.Data;
 using Vantrel.Model.Data.GuildRecords;
-using Vantrel.Model.Data.Payloads;
-using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Castable;
 using Vantrel.Model.Item.Currency;

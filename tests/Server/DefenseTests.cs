@@ -1,7 +1,5 @@
 using Vantrel.Model.Base;
 using Vantrel.Model.Base.DefenseMode;
-using Vantrel.Model.Data;
-using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Currency.DefenseAura;

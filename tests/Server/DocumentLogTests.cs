@@ -1,8 +1,6 @@
 using System.Text.RegularExpressions;
 using Newtonsoft.Json.Linq;
 using Vantrel.Common;
-using Vantrel.Model.Data;
-using Vantrel.Model.Data.Payloads;
 using Vantrel.Network;
 using Vantrel.Network.Hubs;
 using Vantrel.Server.Storage;

@@ -1,6 +1,11 @@
 global using System.Text;
 global using Vantrel.Common;
 global using Vantrel.Common.Numeric;
+global using Vantrel.Content;
 global using Vantrel.Model;
+global using Vantrel.Model.Data;
+global using Vantrel.Model.Data.Payloads;
+global using Vantrel.Model.Data.World;
+global using Vantrel.Model.Dungeons;
 global using Vantrel.Server.Players;
 global using Vantrel.Tests.Support.Serving;

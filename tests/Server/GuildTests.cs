@@ -1,10 +1,8 @@
 using System.Data;
 using Microsoft.Extensions.DependencyInjection;
 using Vantrel.Model.Base;
-using Vantrel.Model.Data;
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Data.GuildRecords;
-using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Currency.FestivalCurrency;

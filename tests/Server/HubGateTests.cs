@@ -1,5 +1,4 @@
 using Microsoft.AspNetCore.Http;
-using Vantrel.Content;
 using Vantrel.Server;
 
 namespace Vantrel.Tests.Server;

@@ -1,12 +1,8 @@
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using Microsoft.Extensions.Time.Testing;
-using Vantrel.Content;
-using Vantrel.Model.Data;
-using Vantrel.Model.Data.World;
 using Vantrel.Model.Decisions;
 using Vantrel.Model.Decisions.ChaosOfTower;
-using Vantrel.Model.Dungeons;
 using Vantrel.Server.Storage;
 
 namespace Vantrel.Tests.Server;
@@ -67,7 +63,11 @@ public sealed partial class LeftRoomsTests : IDisposable
     {
         using var seeds = RandomGenerator.UseSeed(3);
         var game = Game.CreateGame();
-        game.PrepareRemote(new User("test", "left", "Left", game.ProfileIconCodes[0]), new EmptyWorld(), false);
+        game.PrepareRemote(
+            new User("test", "left", "Left", game.ProfileIconCodes[0]),
+            new OpenedGames.EmptyWorld(),
+            false
+        );
         game.PrepareDungeon(DifficultyInfo.Normal);
         game.OpenDungeon();
 
@@ -106,7 +106,11 @@ public sealed partial class LeftRoomsTests : IDisposable
     }
 
     private static void Prepare(Game game) =>
-        game.PrepareRemote(new User("test", "left", "Left", game.ProfileIconCodes[0]), new EmptyWorld(), true);
+        game.PrepareRemote(
+            new User("test", "left", "Left", game.ProfileIconCodes[0]),
+            new OpenedGames.EmptyWorld(),
+            true
+        );
 
     /// <summary>One copy of the document, played through the steps of the server's cycle.</summary>
     private sealed class Twin
@@ -207,9 +211,4 @@ public sealed partial class LeftRoomsTests : IDisposable
     /// </summary>
     [GeneratedRegex(@"(?<=^|[^A-Za-z0-9_\-]|\\[nt])[A-Za-z0-9_-]{22}(?![A-Za-z0-9_-])")]
     private static partial Regex Id();
-
-    private sealed class EmptyWorld : SoloWorld
-    {
-        public override ServerBoard GetServerBoard() => new(0, [], [], 1, 5, "Forest", Clock.UtcNow);
-    }
 }

@@ -1,8 +1,6 @@
 using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using Vantrel.Content;
-using Vantrel.Model.Dungeons;
 using Vantrel.Server.Storage;
 
 namespace Vantrel.Tests.Server;

@@ -1,6 +1,5 @@
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
-using Vantrel.Content;
 using Vantrel.Server;
 using Vantrel.Server.Hubs;
 using Vantrel.Tests.Support;

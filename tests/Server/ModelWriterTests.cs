@@ -3,11 +3,6 @@ using System.IO.Compression;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Vantrel.Common.Serialization;
-using Vantrel.Content;
-using Vantrel.Model.Data;
-using Vantrel.Model.Data.Payloads;
-using Vantrel.Model.Data.World;
-using Vantrel.Model.Dungeons;
 
 namespace Vantrel.Tests.Server;
 
@@ -99,10 +94,7 @@ public sealed class ModelWriterTests : IDisposable
     [Fact]
     public void AWholeGameIsWrittenByteForByte()
     {
-        var game = Game.CreateGame();
-        game.PrepareRemote(new User("writer", "whole", "전부", game.ProfileIconCodes[0]), new EmptyWorld(), true);
-        game.PreparePayloads("Open");
-        game.Dungeon.Open();
+        var game = OpenedGames.Open("writer", "whole", "전부");
 
         var (text, isOwn) = Written(game);
 
@@ -387,11 +379,6 @@ public sealed class ModelWriterTests : IDisposable
         {
             yield return line;
         }
-    }
-
-    private sealed class EmptyWorld : SoloWorld
-    {
-        public override ServerBoard GetServerBoard() => new(0, [], [], 1, 5, "Forest", Clock.UtcNow);
     }
 
     public class Shape

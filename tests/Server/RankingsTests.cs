@@ -1,7 +1,5 @@
-using Vantrel.Content;
 using Vantrel.Model.Base;
 using Vantrel.Model.Battle.Spawners;
-using Vantrel.Model.Data;
 using Vantrel.Model.Item.Artifacts;
 using Vantrel.Server;
 using Vantrel.Server.Identity;

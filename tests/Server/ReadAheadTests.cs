@@ -1,4 +1,3 @@
-using Vantrel.Model.Data;
 using Vantrel.Network.Hubs;
 using Vantrel.Server;
 using Vantrel.Server.Storage;

@@ -1,6 +1,4 @@
-using Vantrel.Content;
 using Vantrel.Model.Base;
-using Vantrel.Model.Data;
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Castable;

@@ -2,7 +2,6 @@ using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Time.Testing;
 using Newtonsoft.Json.Linq;
 using Vantrel.Desktop.Serving;
-using Vantrel.Model.Data;
 using Vantrel.Server;
 using Vantrel.Server.Storage;
 

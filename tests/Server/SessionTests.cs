@@ -3,8 +3,6 @@ using System.Net;
 using System.Runtime.CompilerServices;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Client;
-using Vantrel.Model.Data;
-using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Network;

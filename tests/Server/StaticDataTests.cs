@@ -1,4 +1,3 @@
-using Vantrel.Content;
 using Vantrel.Model.Base;
 using Vantrel.Model.Data.Festivals;
 using Vantrel.Server;

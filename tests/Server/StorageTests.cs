@@ -1,6 +1,5 @@
 using Microsoft.Data.Sqlite;
 using Vantrel.Model.Battle.Spawners;
-using Vantrel.Model.Data;
 using Vantrel.Server;
 using Vantrel.Server.Storage;
 using Vantrel.Server.Worlds;

@@ -1,9 +1,6 @@
 using System.IO.Compression;
 using Newtonsoft.Json;
-using Vantrel.Content;
-using Vantrel.Model.Data;
 using Vantrel.Model.Data.GuildRecords;
-using Vantrel.Model.Data.World;
 using Vantrel.Server.Storage;
 using Vantrel.Server.Worlds;
 
@@ -22,10 +19,7 @@ public sealed class StoredBytesTests : IDisposable
     /// <summary>A played game of some 150 KB of JSON, far past a writer's buffer, and small values with Hangul in them.</summary>
     private IEnumerable<object> Documents()
     {
-        var game = Game.CreateGame();
-        game.PrepareRemote(new User("bytes", "stored", "저장", game.ProfileIconCodes[0]), new EmptyWorld(), true);
-        game.PreparePayloads("Open");
-        game.Dungeon.Open();
+        var game = OpenedGames.Open("bytes", "stored", "저장");
         yield return game;
         yield return game.Dungeon.GetCurrentRoom()!;
         yield return Log();
@@ -150,10 +144,5 @@ public sealed class StoredBytesTests : IDisposable
         }
 
         return bytes.ToArray();
-    }
-
-    private sealed class EmptyWorld : SoloWorld
-    {
-        public override ServerBoard GetServerBoard() => new(0, [], [], 1, 5, "Forest", Clock.UtcNow);
     }
 }

@@ -1,10 +1,7 @@
 using Newtonsoft.Json.Linq;
 using Vantrel.Model.Base;
-using Vantrel.Model.Data;
 using Vantrel.Model.Data.GuildRecords;
-using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Decisions;
-using Vantrel.Model.Dungeons;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Network;

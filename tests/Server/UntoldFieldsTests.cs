@@ -1,8 +1,4 @@
-using Vantrel.Content;
-using Vantrel.Model.Data;
 using Vantrel.Model.Data.Festivals;
-using Vantrel.Model.Data.World;
-using Vantrel.Model.Dungeons;
 using Vantrel.Server.Storage;
 
 namespace Vantrel.Tests.Server;
@@ -14,16 +10,13 @@ namespace Vantrel.Tests.Server;
 public sealed class UntoldFieldsTests : IDisposable
 {
     private readonly IDisposable data = DataBase.Use(GameData.Build());
-    private readonly Game game = Game.CreateGame();
+    private readonly Game game = OpenedGames.Open("test", "untold", "Untold");
     private readonly UntoldFields untold = new();
     private readonly Game replayed;
 
     // A game opened on the server, its replayed copy equal to it, and nothing recorded yet.
     public UntoldFieldsTests()
     {
-        game.PrepareRemote(new User("test", "untold", "Untold", game.ProfileIconCodes[0]), new EmptyWorld(), true);
-        game.PreparePayloads("Open");
-        game.Dungeon.Open();
         replayed = Blob.Unpack<Game>(Blob.Pack(game));
         untold.Clear(game);
     }
@@ -183,10 +176,7 @@ public sealed class UntoldFieldsTests : IDisposable
     [Fact]
     public void GamesRecordedInTurnsOnOneThreadEachKeepTheirOwnMembers()
     {
-        var other = Game.CreateGame();
-        other.PrepareRemote(new User("test", "other", "Other", other.ProfileIconCodes[0]), new EmptyWorld(), true);
-        other.PreparePayloads("Open");
-        other.Dungeon.Open();
+        var other = OpenedGames.Open("test", "other", "Other");
         var otherReplayed = Blob.Unpack<Game>(Blob.Pack(other));
         var otherUntold = new UntoldFields();
         otherUntold.Clear(other);
@@ -235,10 +225,5 @@ public sealed class UntoldFieldsTests : IDisposable
         var record = untold.Take(game);
         StoredDocument.Apply(replayed, new WrittenBundle(game.LastPayloadBundle).Zip(), record);
         return record is null ? "" : System.Text.Encoding.UTF8.GetString(Blob.Unzip(record));
-    }
-
-    private sealed class EmptyWorld : SoloWorld
-    {
-        public override ServerBoard GetServerBoard() => new(0, [], [], 1, 5, "Forest", Clock.UtcNow);
     }
 }

@@ -1,5 +1,4 @@
 using Microsoft.AspNetCore.SignalR;
-using Vantrel.Content;
 using Vantrel.Server;
 using Vantrel.Server.Hubs;
 

@@ -1,8 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
-using Vantrel.Content;
 using Vantrel.Model.Battle.Spawners;
-using Vantrel.Model.Data;
 using Vantrel.Model.Data.GuildRecords;
 using Vantrel.Model.Item.Artifacts;
 using Vantrel.Server.Worlds;

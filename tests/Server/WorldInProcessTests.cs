@@ -1,7 +1,6 @@
 using System.Buffers;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.Extensions.Time.Testing;
-using Vantrel.Content;
 using Vantrel.Server;
 using Vantrel.Server.Storage;
 using Vantrel.Server.Worlds;

@@ -1,6 +1,5 @@
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Protocol;
-using Vantrel.Model.Data.Payloads;
 using Vantrel.Network;
 
 namespace Vantrel.Tests.Server;

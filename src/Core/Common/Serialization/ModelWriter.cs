@@ -122,7 +122,7 @@ public sealed class ModelWriter
                 return true;
             }
 
-            if (Write(text, value, PlanOf(value.GetType()), null, null, null, 0))
+            if (Write(text, value, PlanOf(value.GetType()), default, 0))
             {
                 return true;
             }
@@ -134,19 +134,7 @@ public sealed class ModelWriter
         return false;
     }
 
-    /// <param name="member">The object's member that holds the value; null for an item of a collection.</param>
-    /// <param name="container">The object or collection that holds the value; null for the root.</param>
-    /// <param name="containerMember">The member that holds that collection, or that object.</param>
-    private bool Write(
-        StringBuilder text,
-        object value,
-        Plan plan,
-        Member? member,
-        Plan? container,
-        Member? containerMember,
-        int depth,
-        bool isRootTyped = false
-    )
+    private bool Write(StringBuilder text, object value, Plan plan, Place place, int depth)
     {
         if (depth > MaxDepth)
         {
@@ -171,54 +159,27 @@ public sealed class ModelWriter
                 AppendQuoted(text, ((Version)value).ToString());
                 return true;
             case Kind.Object:
-                return WriteObject(text, value, plan, member, container, containerMember, depth, isRootTyped);
+                return WriteObject(text, value, plan, place, depth);
             case Kind.List:
-                return WriteList(
-                    text,
-                    (IEnumerable)value,
-                    plan,
-                    member,
-                    container,
-                    containerMember,
-                    depth,
-                    isRootTyped
-                );
+                return WriteList(text, (IEnumerable)value, plan, place, depth);
             case Kind.Dictionary:
-                return WriteDictionary(
-                    text,
-                    (IDictionary)value,
-                    plan,
-                    member,
-                    container,
-                    containerMember,
-                    depth,
-                    isRootTyped
-                );
+                return WriteDictionary(text, (IDictionary)value, plan, place, depth);
             default:
                 return false;
         }
     }
 
-    private bool WriteObject(
-        StringBuilder text,
-        object value,
-        Plan plan,
-        Member? member,
-        Plan? container,
-        Member? containerMember,
-        int depth,
-        bool isRootTyped
-    )
+    private bool WriteObject(StringBuilder text, object value, Plan plan, Place place, int depth)
     {
         // The serializer hands every member of an object to the item converter of the member that holds it.
-        if (member?.Property.ItemConverter is not null)
+        if (place.Member?.Property.ItemConverter is not null)
         {
             return false;
         }
 
         text.Append('{');
         var isFirst = true;
-        if (IsTypeWritten(TypeNameHandling.Objects, plan, member, container, containerMember, isRootTyped))
+        if (IsTypeWritten(TypeNameHandling.Objects, plan, place))
         {
             text.Append(TypeName).Append(plan.TypeText);
             isFirst = false;
@@ -263,7 +224,7 @@ public sealed class ModelWriter
             }
 
             var valuePlan = written.Declared.IsSealed ? written.Declared : written.Seen(this, memberValue.GetType());
-            if (!Write(text, memberValue, valuePlan, written, plan, member, depth + 1))
+            if (!Write(text, memberValue, valuePlan, new(written, plan, place.Member), depth + 1))
             {
                 return false;
             }
@@ -273,19 +234,10 @@ public sealed class ModelWriter
         return true;
     }
 
-    private bool WriteList(
-        StringBuilder text,
-        IEnumerable values,
-        Plan plan,
-        Member? member,
-        Plan? container,
-        Member? containerMember,
-        int depth,
-        bool isRootTyped
-    )
+    private bool WriteList(StringBuilder text, IEnumerable values, Plan plan, Place place, int depth)
     {
         // A list whose type the reader could not tell is wrapped with its type name, which is left to the serializer.
-        if (IsTypeWritten(TypeNameHandling.Arrays, plan, member, container, containerMember, isRootTyped))
+        if (IsTypeWritten(TypeNameHandling.Arrays, plan, place))
         {
             return false;
         }
@@ -296,7 +248,7 @@ public sealed class ModelWriter
         {
             text.Append(isFirst ? "" : ",");
             isFirst = false;
-            if (!WriteItem(text, item, plan, member, depth))
+            if (!WriteItem(text, item, plan, place.Member, depth))
             {
                 return false;
             }
@@ -306,20 +258,11 @@ public sealed class ModelWriter
         return true;
     }
 
-    private bool WriteDictionary(
-        StringBuilder text,
-        IDictionary values,
-        Plan plan,
-        Member? member,
-        Plan? container,
-        Member? containerMember,
-        int depth,
-        bool isRootTyped
-    )
+    private bool WriteDictionary(StringBuilder text, IDictionary values, Plan plan, Place place, int depth)
     {
         text.Append('{');
         var isFirst = true;
-        if (IsTypeWritten(TypeNameHandling.Objects, plan, member, container, containerMember, isRootTyped))
+        if (IsTypeWritten(TypeNameHandling.Objects, plan, place))
         {
             text.Append(TypeName).Append(plan.TypeText);
             isFirst = false;
@@ -346,7 +289,7 @@ public sealed class ModelWriter
             text.Append(isFirst ? "" : ",");
             isFirst = false;
             AppendQuoted(text, keyResolver is null ? key : keyResolver(key)).Append(':');
-            if (!WriteItem(text, entry.Value, plan, member, depth))
+            if (!WriteItem(text, entry.Value, plan, place.Member, depth))
             {
                 return false;
             }
@@ -375,7 +318,7 @@ public sealed class ModelWriter
 
         var items = container.ItemsOf(this)!;
         var itemPlan = items.IsSealed ? items : container.SeenItem(this, item.GetType());
-        return Write(text, item, itemPlan, null, container, containerMember, depth + 1);
+        return Write(text, item, itemPlan, new(null, container, containerMember), depth + 1);
     }
 
     /// <summary>
@@ -395,7 +338,7 @@ public sealed class ModelWriter
         }
 
         var isTyped = UntypedValueConverter.GetDeclaredType(value) is not null;
-        return Write(text, value, PlanOf(value.GetType()), null, null, null, depth + 1, isTyped);
+        return Write(text, value, PlanOf(value.GetType()), new(null, null, null, isTyped), depth + 1);
     }
 
     /// <summary>
@@ -403,15 +346,9 @@ public sealed class ModelWriter
     /// value (<paramref name="always"/>: objects, or lists), and where it asks for names only when needed, when the
     /// value's class is not the one that the reader of that place would make.
     /// </summary>
-    private bool IsTypeWritten(
-        TypeNameHandling always,
-        Plan plan,
-        Member? member,
-        Plan? container,
-        Member? containerMember,
-        bool isRootTyped
-    )
+    private bool IsTypeWritten(TypeNameHandling always, Plan plan, Place place)
     {
+        var (member, container, containerMember, isRootTyped) = place;
         var handling =
             member?.Property.TypeNameHandling
             ?? containerMember?.Property.ItemTypeNameHandling
@@ -440,6 +377,18 @@ public sealed class ModelWriter
         // A value written on its own under the declared type of any object.
         return isRootTyped && plan.ValueType != typeof(object);
     }
+
+    /// <summary>Where a value stands, which decides whether its type name is written.</summary>
+    /// <param name="Member">The object's member that holds the value; null for an item of a collection.</param>
+    /// <param name="Container">The object or collection that holds the value; null for the root.</param>
+    /// <param name="ContainerMember">The member that holds that collection, or that object.</param>
+    /// <param name="IsRootTyped">A value written on its own whose class the binder knows.</param>
+    private readonly record struct Place(
+        Member? Member,
+        Plan? Container,
+        Member? ContainerMember,
+        bool IsRootTyped = false
+    );
 
     // Found without a lambda of its own for each look-up: the untyped values of a bundle look up their class each time.
     private Plan PlanOf(Type type) =>
