@@ -6,13 +6,18 @@ namespace Vantrel.Benchmarks.Scoring;
 /// </summary>
 static class GuildRun
 {
-    const int Rounds = 400;
+    /// <summary>
+    /// The calls timed of each kind: an answer that waits for the disk spreads widely on a busy machine, several times
+    /// its median at the ninetieth percentile, and a median of few of them moves with the draw of the rounds.
+    /// </summary>
+    const int Rounds = 800;
 
     /// <summary>
-    /// The chat lines of each side in a round: a p99 of one line a round is the fourth slowest of 400, which moves with
-    /// the machine's moment by more than the line's own work.
+    /// The chat lines of each side in a round, an odd number so that each side opens every other round: a p99 of one
+    /// line a round was the fourth slowest of 400, which moves with the machine's moment by more than the line's own
+    /// work.
     /// </summary>
-    const int LinePairs = 5;
+    const int LinePairs = 3;
 
     static async Task Awake(Func<Task> undo, Func<Task> wake)
     {
