@@ -25,7 +25,7 @@ internal static class PropertyCopy
     /// Whether the input would take the value unchanged: a board holds a number or a vector read from a property as
     /// itself, and an input of that type or a board value takes it as it is. Anything else is converted on the way.
     /// </summary>
-    internal static bool Fits(PropertySlot from, PropertySlot to) =>
+    private static bool Fits(PropertySlot from, PropertySlot to) =>
         to.Type == typeof(BoardValue)
             ? from.Number is SlotNumber.Fixed or SlotNumber.Vector or SlotNumber.Int
             : from.Type == to.Type && from.Number is SlotNumber.Fixed or SlotNumber.Vector;
