@@ -112,6 +112,14 @@ public sealed class Store : IStorage, IDisposable
     /// <summary>Raises the count of group commits, which the mark follows, in the group about to commit.</summary>
     private readonly SqliteCommand raiseCounter;
 
+    /// <summary>The statements that open, mark, take back and commit the groups and their work, kept prepared.</summary>
+    private readonly FixedStatement begin,
+        savepoint,
+        release,
+        undoWork,
+        rollback,
+        commit;
+
     /// <exception cref="ServerStartException">The database holds less than its mark says it held.</exception>
     public Store(string folder)
     {
@@ -135,6 +143,12 @@ public sealed class Store : IStorage, IDisposable
                 Run(HighWaterMark.CounterStart);
         }
         raiseCounter = new SqliteCommand(HighWaterMark.CounterRaise, connection);
+        begin = new FixedStatement(connection, "BEGIN IMMEDIATE;");
+        savepoint = new FixedStatement(connection, "SAVEPOINT work;");
+        release = new FixedStatement(connection, "RELEASE work;");
+        undoWork = new FixedStatement(connection, "ROLLBACK TO work; RELEASE work;");
+        rollback = new FixedStatement(connection, "ROLLBACK;");
+        commit = new FixedStatement(connection, "COMMIT;");
         logSync = new LogSync(path, mark);
         writer = new Thread(WriteLater) { IsBackground = true, Name = "Store writer" };
         writer.Start();
@@ -523,6 +537,12 @@ public sealed class Store : IStorage, IDisposable
             }
             prepared.Clear();
             raiseCounter.Dispose();
+            foreach (
+                var statement in (ReadOnlySpan<FixedStatement>)[begin, savepoint, release, undoWork, rollback, commit]
+            )
+            {
+                statement.Dispose();
+            }
             connection.Dispose();
             while (readers.TryTake(out var reader))
             {
@@ -611,7 +631,7 @@ public sealed class Store : IStorage, IDisposable
 
     private TaskCompletionSource Begin()
     {
-        Run("BEGIN IMMEDIATE;");
+        begin.Run();
         groupOpened = Stopwatch.GetTimestamp();
         groupWorks = 0;
         return group = NewCommit();
@@ -763,7 +783,7 @@ public sealed class Store : IStorage, IDisposable
         {
             if (IsInTransaction)
             {
-                Run("ROLLBACK TO work; RELEASE work;");
+                undoWork.Run();
                 return;
             }
         }
@@ -779,7 +799,7 @@ public sealed class Store : IStorage, IDisposable
     {
         if (IsInTransaction)
         {
-            Run("ROLLBACK;");
+            rollback.Run();
         }
 
         group = group == failed ? null : group;
@@ -794,7 +814,7 @@ public sealed class Store : IStorage, IDisposable
         try
         {
             raiseCounter.ExecuteNonQuery();
-            Run("COMMIT;");
+            commit.Run();
             Volatile.Write(ref group, null);
             ServerMetrics.Committed(groupWorks);
             logSync.Complete(committing);
@@ -812,7 +832,7 @@ public sealed class Store : IStorage, IDisposable
         // Work handed to the writer before this came first.
         RunLater();
         var joined = group ?? Begin();
-        Run("SAVEPOINT work;");
+        savepoint.Run();
         workingThread = Environment.CurrentManagedThreadId;
         try
         {
@@ -828,7 +848,7 @@ public sealed class Store : IStorage, IDisposable
             workingThread = 0;
         }
 
-        Run("RELEASE work;");
+        release.Run();
         groupWorks++;
         Await(joined.Task);
     }
