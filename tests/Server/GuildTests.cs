@@ -368,8 +368,9 @@ public class GuildTests : ServerFixture
     }
 
     /// <summary>
-    /// A kick waits for the guild's turn, not the giver's, so it may land between the gift's check and its write: the
-    /// seam takes the giver out of the guild just after the check has read the membership.
+    /// A kick waits for the guild's turn, not the giver's, so it may land between the gift's read of the member's row,
+    /// which names the guild whose turn it waits for, and its write: the seam takes the giver out of the guild just
+    /// after that read.
     /// </summary>
     [StoreFact]
     public async Task AGiverRemovedAfterTheCheckPaysNothingAndIsRefusedAsANonMember()
@@ -865,9 +866,14 @@ internal sealed class KickAfterGiftCheck
 
     private sealed class Kicking(IStorage store, KickAfterGiftCheck owner) : PassingStore(store)
     {
-        public override List<T> Query<T>(FormattableString sql, Func<IDataRecord, T> read)
+        public override List<T> Query<T>(FormattableString sql, Func<IDataRecord, T> read) =>
+            KickAfter(sql, Inner.Query(sql, read));
+
+        public override List<T> QueryCommitted<T>(FormattableString sql, Func<IDataRecord, T> read) =>
+            KickAfter(sql, Inner.QueryCommitted(sql, read));
+
+        private List<T> KickAfter<T>(FormattableString sql, List<T> rows)
         {
-            var rows = Inner.Query(sql, read);
             if (
                 sql.Format.Contains(GiftCheck, StringComparison.Ordinal)
                 && Interlocked.Exchange(ref owner.target, null) is { } gameId

@@ -136,17 +136,26 @@ internal sealed partial class PlayerHub : IGuildHub
 
     public Task<PayloadBundle> RenewGuildQuest() => Run(game => Guilds.RenewQuests(game));
 
-    public Task<(GuildError Error, PayloadBundle? Bundle)> DonateGuild(int count) =>
-        Player.RunInOwnGuild(
+    /// <summary>
+    /// The member's row is read once, where the guild whose turn the gift takes is looked up; a kick that lands before
+    /// that turn is refused where the gift is paid, as one after the check is.
+    /// </summary>
+    public Task<(GuildError Error, PayloadBundle? Bundle)> DonateGuild(int count)
+    {
+        var isMalformed = HasMalformedArguments;
+        Guilds.GiftRow? row = null;
+        return Player.RunInOwnGuild(
             Context,
+            gameId => isMalformed ? null : (row = Guilds.GiftRowOf(gameId, count))?.GuildId,
             live =>
             {
-                var (error, guildId) = HasMalformedArguments
+                var (error, guildId) = isMalformed
                     ? (GuildError.InvalidRequest, "")
-                    : Guilds.CheckDonation(live.Game, count);
+                    : Guilds.CheckDonation(live.Game, count, row);
                 return error == GuildError.Ok ? Donate(live, count, guildId) : (error, (PayloadBundle?)null);
             }
         );
+    }
 
     /// <summary>A gift that the guild refuses as it is stored is answered as the check would have refused it.</summary>
     private (GuildError, PayloadBundle?) Donate(LiveGame live, int count, string guildId)

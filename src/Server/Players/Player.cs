@@ -66,6 +66,13 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
         RunInTurnOfOwn(world.Queues.RunInGuildOf, world.Guilds.GuildIdOf, caller, work);
 
     /// <summary>
+    /// The same, with the player's guild named by <paramref name="guildOf"/> from the game's id, for work that reads
+    /// more of the member's row than the guild and needs it read only once.
+    /// </summary>
+    public Task<T> RunInOwnGuild<T>(HubCallerContext caller, Func<string, string?> guildOf, Func<LiveGame, T> work) =>
+        RunInTurnOfOwn(world.Queues.RunInGuildOf, guildOf, caller, work);
+
+    /// <summary>
     /// Runs work on the document in its turn and in the turn of the war of the player's guild, looked up inside the
     /// player's turn as <see cref="RunInOwnGuild{T}"/> looks up the guild.
     /// </summary>

@@ -19,24 +19,40 @@ internal sealed partial class Guilds
 
     private static readonly Dictionary<int, int> DonationHonor = new() { [SmallDonation] = 20, [LargeDonation] = 60 };
 
-    /// <summary>Whether the player may give these diamonds today, and to which guild.</summary>
-    public (GuildError Error, string GuildId) CheckDonation(Game game, int count)
+    /// <summary>
+    /// The member's row as a gift asks it: the player's guild, which names the turn the gift waits for, and when this
+    /// gift was last given; null for a player in no guild, or for a gift that is no gift. It is read once, in the
+    /// player's turn, before the guild's: what changes it in between is a member's own gift, which waits for the
+    /// player's turn, or a master's kick, which the transaction that pays asks again.
+    /// </summary>
+    public GiftRow? GiftRowOf(string gameId, int count)
     {
-        var gameId = game.User.GameId;
+        if (!DonationHonor.ContainsKey(count))
+        {
+            return null;
+        }
+
+        // The member's row alone answers all: whether and where the player is in a guild, and when this gift was last
+        // given.
+        return
+            store.QueryCommitted(
+                $"SELECT guild_id, CASE {count} WHEN {SmallDonation} THEN donated100 ELSE donated300 END FROM guild_members WHERE game_id = {gameId}",
+                row => new GiftRow(row.GetString(0), row.IsDBNull(1) ? 0 : row.GetInt64(1))
+            )
+                is [var found]
+            ? found
+            : null;
+    }
+
+    /// <summary>Whether the player may give these diamonds today, and to which guild, by the member's row as read.</summary>
+    public static (GuildError Error, string GuildId) CheckDonation(Game game, int count, GiftRow? row)
+    {
         if (!DonationHonor.ContainsKey(count))
         {
             return (GuildError.InvalidRequest, "");
         }
 
-        // The member's row alone answers all: whether and where the player is in a guild, and when this gift was last
-        // given.
-        if (
-            store.Query(
-                $"SELECT guild_id, CASE {count} WHEN {SmallDonation} THEN donated100 ELSE donated300 END FROM guild_members WHERE game_id = {gameId}",
-                row => (GuildId: row.GetString(0), Last: row.IsDBNull(1) ? 0 : row.GetInt64(1))
-            )
-            is not [var (guildId, last)]
-        )
+        if (row is not (var guildId, var last))
         {
             return (GuildError.NotGuildMember, "");
         }
@@ -48,6 +64,9 @@ internal sealed partial class Guilds
 
         return (game.GetCurrencyCount<Diamond>() < count ? GuildError.NotEnoughDiamonds : GuildError.Ok, guildId);
     }
+
+    /// <summary>A member's guild and the time, in ticks, of the gift asked for when last given; 0 if never.</summary>
+    public readonly record struct GiftRow(string GuildId, long Last);
 
     /// <summary>
     /// Gives diamonds that <see cref="CheckDonation"/> allowed to the guild it named: the member and the guild gain as
