@@ -41,6 +41,7 @@ public sealed class InOrderReadingTests : IDisposable
                     : DataBase.DeserializeFromOwnJson<PayloadBundle>(line)
             );
             AssertSame(whole, ReadFromTokens(line, type));
+            AssertSame(whole, ReadFromAnswerText(line, type));
         }
     }
 
@@ -110,6 +111,37 @@ public sealed class InOrderReadingTests : IDisposable
         type == typeof(Room)
             ? HubJsonEncoder.ConvertTo<Room>(Gathered(text))!
             : HubJsonEncoder.ConvertTo<PayloadBundle>(Gathered(text))!;
+
+    /// <summary>As the game's client reads an answer now: the hub hands it over as its text, read on the frame loop.</summary>
+    private static object ReadFromAnswerText(string text, Type type) =>
+        type == typeof(Room)
+            ? HubJsonEncoder.ConvertTo<Room>(AnswerOf(text))!
+            : HubJsonEncoder.ConvertTo<PayloadBundle>(AnswerOf(text))!;
+
+    /// <summary>An answer's value as the hub's reader takes it as text: token by token, written out again.</summary>
+    private static JRaw AnswerOf(string text)
+    {
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        reader.Read();
+        return JRaw.Create(reader);
+    }
+
+    [Fact]
+    public void AnAnswerTakenAsTextGivesWhatItGaveAsTokens()
+    {
+        Assert.Null(HubJsonEncoder.ConvertTo<int?>(AnswerOf("null")));
+        Assert.Null(HubJsonEncoder.ConvertTo<PayloadBundle>(AnswerOf("null")));
+        Assert.Equal("", HubJsonEncoder.ConvertTo<string>(AnswerOf("\"\"")));
+        Assert.Equal(0.1 + 0.2, HubJsonEncoder.ConvertTo<double>(AnswerOf(JsonConvert.SerializeObject(0.1 + 0.2))));
+        const string War =
+            """{"Item1":"Ok","Item2":{"Id":5,"Method":"M","Payloads":[{"Path":"S$\nX","Data":"2027-01-01T00:00:00Z"}]}}""";
+        var (code, bundle) = HubJsonEncoder.ConvertTo<(Vantrel.Network.GuildWarCode, PayloadBundle?)>(AnswerOf(War));
+        Assert.Equal((Vantrel.Network.GuildWarCode.Ok, "2027-01-01T00:00:00Z"), (code, bundle!.Payloads[0].Data));
+        Assert.Equal(
+            Written(HubJsonEncoder.ConvertTo<(Vantrel.Network.GuildWarCode, PayloadBundle?)>(Gathered(War))!),
+            Written(HubJsonEncoder.ConvertTo<(Vantrel.Network.GuildWarCode, PayloadBundle?)>(AnswerOf(War))!)
+        );
+    }
 
     /// <summary>The bundle gathered whole into tokens first, each value then read from its token by the same settings.</summary>
     private static PayloadBundle ReadGathered(string text) =>
