@@ -148,6 +148,9 @@ public sealed class InOrderReadingTests : IDisposable
         Assert.Null(HubJsonEncoder.ConvertTo<int?>(AnswerOf("null")));
         Assert.Null(HubJsonEncoder.ConvertTo<PayloadBundle>(AnswerOf("null")));
         Assert.Equal("", HubJsonEncoder.ConvertTo<string>(AnswerOf("\"\"")));
+        // Characters of four bytes, which the stock reader once failed on at the end of its buffer, are cut as they are.
+        var wide = string.Concat(Enumerable.Repeat("용사 🗡\\\"", 2000));
+        Assert.Equal(wide, HubJsonEncoder.ConvertTo<string>(AnswerOf(JsonConvert.SerializeObject(wide))));
         Assert.Equal(0.1 + 0.2, HubJsonEncoder.ConvertTo<double>(AnswerOf(JsonConvert.SerializeObject(0.1 + 0.2))));
         const string War =
             """{"Item1":"Ok","Item2":{"Id":5,"Method":"M","Payloads":[{"Path":"S$\nX","Data":"2027-01-01T00:00:00Z"}]}}""";
