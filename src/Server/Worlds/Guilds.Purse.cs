@@ -87,24 +87,25 @@ internal sealed partial class Guilds
             {
                 isGiven = false;
                 // A master's kick waits for the guild's turn, not the giver's, and the guild this gift waits for was
-                // looked up in what was committed: the membership is asked again in the transaction that pays.
+                // looked up in what was committed: the membership is asked again in the transaction that pays, by the
+                // member's row that the gift changes, which is changed only while the giver is still in that guild.
+                var isSmall = count == SmallDonation;
                 if (
-                    store.QueryNumber(
-                        $"SELECT count(*) FROM guild_members WHERE game_id = {gameId} AND guild_id = {guildId}"
-                    ) == 0
+                    store
+                        .Query(
+                            $"""
+                            UPDATE guild_members SET honor = honor + {honor},
+                                donated100 = iif({isSmall}, {now}, donated100), donated300 = iif({isSmall}, donated300, {now})
+                            WHERE game_id = {gameId} AND guild_id = {guildId}
+                            RETURNING game_id
+                            """,
+                            row => row.GetString(0)
+                        )
+                        .Count == 0
                 )
                 {
                     throw new GuildRefusedException(GuildError.NotGuildMember);
                 }
-
-                var isSmall = count == SmallDonation;
-                store.Execute(
-                    $"""
-                    UPDATE guild_members SET honor = honor + {honor},
-                        donated100 = iif({isSmall}, {now}, donated100), donated300 = iif({isSmall}, donated300, {now})
-                    WHERE game_id = {gameId}
-                    """
-                );
 
                 Earn(guildId, honor, honor);
                 isGiven = true;
