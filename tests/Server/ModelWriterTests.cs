@@ -315,6 +315,12 @@ public sealed class ModelWriterTests : IDisposable
                 true
             },
             {
+                "a vector and a point",
+                () =>
+                    new Sample { Place = new((Fixed)(-1.5), (Fixed)1e15), Cell = new(int.MinValue, 7) },
+                true
+            },
+            {
                 "a float that is infinite",
                 () =>
                     new Sample { Single = float.NegativeInfinity },
@@ -500,6 +506,8 @@ public sealed class ModelWriterTests : IDisposable
         public float Single { get; set; }
         public Fixed Point { get; set; }
         public Fixed? MaybePoint { get; set; }
+        public Vector Place { get; set; }
+        public Point Cell { get; set; }
         public DateTime When { get; set; }
         public DateTime? Unspecified { get; set; }
         public DateTime? Earliest { get; set; }

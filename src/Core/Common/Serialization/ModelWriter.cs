@@ -537,6 +537,8 @@ public sealed class ModelWriter
         {
             Kind.Primitive => PrimitiveWriter(type),
             Kind.CoreText when type == typeof(Fixed) => WriterOf<Fixed>(AppendFixed),
+            Kind.CoreText when type == typeof(Vector) => WriterOf<Vector>(AppendVector),
+            Kind.CoreText when type == typeof(Point) => WriterOf<Point>(AppendPoint),
             Kind.CoreText when type.IsEnum => typeof(ModelWriter)
                 .GetMethod(nameof(AppendEnum), BindingFlags.NonPublic | BindingFlags.Static)!
                 .MakeGenericMethod(type)
@@ -579,6 +581,22 @@ public sealed class ModelWriter
     {
         Span<char> written = stackalloc char[CoreMath.GeneralTextLength];
         text.Append('"').Append(written[..CoreMath.WriteGeneralText(value, written)]).Append('"');
+        return true;
+    }
+
+    /// <summary>A vector's text form, its two fixed numbers with a comma between them, quoted.</summary>
+    private static bool AppendVector(StringBuilder text, Vector value)
+    {
+        Span<char> written = stackalloc char[CoreMath.GeneralTextLength];
+        text.Append('"').Append(written[..CoreMath.WriteGeneralText(value.X, written)]).Append(',');
+        text.Append(written[..CoreMath.WriteGeneralText(value.Y, written)]).Append('"');
+        return true;
+    }
+
+    /// <summary>A point's text form, its two whole numbers with a comma between them, quoted.</summary>
+    private static bool AppendPoint(StringBuilder text, Point value)
+    {
+        text.Append('"').Append(CultureInfo.InvariantCulture, $"{value.X},{value.Y}").Append('"');
         return true;
     }
 
