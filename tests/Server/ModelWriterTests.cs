@@ -315,6 +315,12 @@ public sealed class ModelWriterTests : IDisposable
                 true
             },
             {
+                "an enumeration's value of a negative number",
+                () =>
+                    new Sample { State = (RoomState)(-1) },
+                true
+            },
+            {
                 "a vector and a point",
                 () =>
                     new Sample { Place = new((Fixed)(-1.5), (Fixed)1e15), Cell = new(int.MinValue, 7) },

@@ -5,6 +5,7 @@ using System.Collections.ObjectModel;
 using System.Globalization;
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
@@ -539,7 +540,7 @@ public sealed class ModelWriter
             Kind.CoreText when type == typeof(Fixed) => WriterOf<Fixed>(AppendFixed),
             Kind.CoreText when type == typeof(Vector) => WriterOf<Vector>(AppendVector),
             Kind.CoreText when type == typeof(Point) => WriterOf<Point>(AppendPoint),
-            Kind.CoreText when type.IsEnum => typeof(ModelWriter)
+            Kind.CoreText when type.IsEnum && Enum.GetUnderlyingType(type) == typeof(int) => typeof(ModelWriter)
                 .GetMethod(nameof(AppendEnum), BindingFlags.NonPublic | BindingFlags.Static)!
                 .MakeGenericMethod(type)
                 .CreateDelegate(typeof(Func<,,>).MakeGenericType(typeof(StringBuilder), type, typeof(bool))),
@@ -609,28 +610,33 @@ public sealed class ModelWriter
     }
 
     /// <summary>
-    /// The texts of an enumeration's values as the value's own text gives them, kept as they are first asked for: its
-    /// values are few, and a value's own text is found through a box.
+    /// The texts of an enumeration's values as the value's own text gives them, by number, for the values that have a
+    /// name and a small number of their own; any other value gives its text through a box, as before. Made once, and
+    /// only read after.
     /// </summary>
     private static class EnumTexts<T>
         where T : struct, Enum
     {
-        /// <summary>More than any enumeration of the model has; values past it, made up of flags, are not kept.</summary>
-        private const int MostKept = 1024;
+        /// <summary>More than any enumeration of the model numbers its values up to.</summary>
+        private const int MostNumbered = 1024;
 
-        private static readonly ConcurrentDictionary<T, string> Texts = new();
+        private static readonly string?[] Texts = Named();
 
-        public static string Of(T value) => Texts.TryGetValue(value, out var text) ? text : Keep(value);
-
-        private static string Keep(T value)
+        public static string Of(T value)
         {
-            var text = value.ToString();
-            if (Texts.Count < MostKept)
-            {
-                Texts.TryAdd(value, text);
-            }
+            var number = Unsafe.As<T, int>(ref value);
+            return (uint)number < (uint)Texts.Length && Texts[number] is { } text ? text : value.ToString();
+        }
 
-            return text;
+        private static string?[] Named()
+        {
+            var named = Enum.GetValues<T>()
+                .Select(value => (Number: Unsafe.As<T, int>(ref value), Text: value.ToString()))
+                .Where(value => value.Number is >= 0 and < MostNumbered)
+                .ToList();
+            var texts = new string?[named.Count == 0 ? 0 : named.Max(value => value.Number) + 1];
+            named.ForEach(value => texts[value.Number] = value.Text);
+            return texts;
         }
     }
 
