@@ -72,6 +72,28 @@ public class DiceTests : ItemTestBase
         }
     }
 
+    /// <summary>
+    /// A sequence taken from a caster before it rests would deal again the draws that the caster's next sequence deals:
+    /// it refuses to draw, and the caster goes on where the sequence stopped.
+    /// </summary>
+    [Fact]
+    public void ASequenceTakenBeforeARestDrawsNoMore()
+    {
+        var (resting, kept) = (Seeded(), Seeded());
+        var taken = resting.Random;
+        Assert.Equal(kept.Random.Next(), taken.Next());
+        resting.Rest();
+
+        Assert.Throws<InvalidOperationException>(() => taken.Next());
+        Assert.Equal(kept.Random.Next(), resting.Random.Next());
+
+        static DiceCaster Seeded()
+        {
+            using var seeds = RandomGenerator.UseSeed(9);
+            return Caster();
+        }
+    }
+
     [Theory]
     [InlineData(0, EquipGrade.Uncommon, 0.35)]
     [InlineData(0, EquipGrade.Epic, 0.0245)]

@@ -27,13 +27,14 @@ public sealed class DiceCaster(IPlayer player, IDiceProvider provider)
     /// Lets go of the sequence, some 250 bytes, keeping only how far it has come: for a caster that is not cast
     /// again before a later operation. A room's caster lives as long as the room, long enough for a young collection
     /// to keep its sequence, which the next cast builds again from the seed with the draws taken so far; the draws
-    /// are the same as if it had been kept. Whoever took the sequence must not draw from it after this.
+    /// are the same as if it had been kept. A sequence taken before this refuses to draw after it.
     /// </summary>
     public void Rest()
     {
         if (random is { Draws: <= ReplayedDrawsAtMost } resting)
         {
             drawn = resting.Draws;
+            resting.LetGo();
             random = null;
         }
         bonusRemovedCaster?.Rest();

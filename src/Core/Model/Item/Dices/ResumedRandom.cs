@@ -18,8 +18,18 @@ internal sealed class ResumedRandom : CoreRandom
     /// <summary>The draws taken since the sequence began, those before it was built again included.</summary>
     public int Draws { get; private set; }
 
+    private bool letGo;
+
+    /// <summary>
+    /// Ends the sequence's draws: the caster's next draws come from the sequence built again, and a draw from this one
+    /// would deal one of them twice, so it throws instead.
+    /// </summary>
+    public void LetGo() => letGo = true;
+
     protected override int InternalSample()
     {
+        if (letGo)
+            throw new InvalidOperationException("The dice's sequence was let go of; draw from the caster's own.");
         Draws++;
         return base.InternalSample();
     }
