@@ -279,8 +279,9 @@ public sealed partial class Dungeon : ObjectPayloader<Dungeon>
     }
 
     /// <summary>
-    /// Lets the dice of the rooms in the document rest until they are next cast (<see cref="Item.Dices.DiceCaster.Rest"/>); the
-    /// server calls it once an operation is over, when nothing that the operation drew from is drawn from again.
+    /// Lets the dice of the rooms in the document rest until they are next cast
+    /// (<see cref="Item.Dices.DiceCaster.Rest"/>); the server calls it once an operation is over, when nothing that
+    /// the operation drew from is drawn from again.
     /// </summary>
     public void RestDice()
     {
