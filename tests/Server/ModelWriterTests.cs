@@ -278,6 +278,61 @@ public sealed class ModelWriterTests : IDisposable
                 true
             },
             {
+                "plain values of fields, of a base's members and of a member in place of a base's",
+                () =>
+                {
+                    var shape = new ShadowingShape { Corners = long.MaxValue, Label = "over" };
+                    shape.Round();
+                    ((DerivedShape)shape).Corners = -9;
+                    return new Sample
+                    {
+                        Shape = shape,
+                        Spot = new() { X = int.MaxValue },
+                        Flag = true,
+                        Single = -0.0f,
+                        Float = 1e-7,
+                        State = (RoomState)99,
+                    };
+                },
+                true
+            },
+            {
+                "a fixed number too large for its whole digits",
+                () =>
+                    new Sample { Point = (Fixed)1e15 },
+                true
+            },
+            {
+                "a fixed number that is whole",
+                () =>
+                    new Sample { Point = (Fixed)(-299) },
+                true
+            },
+            {
+                "a fixed number that is a fraction",
+                () =>
+                    new Sample { Point = (Fixed)(1.0 / 3) },
+                true
+            },
+            {
+                "an enumeration's value of a negative number",
+                () =>
+                    new Sample { State = (RoomState)(-1) },
+                true
+            },
+            {
+                "a vector and a point",
+                () =>
+                    new Sample { Place = new((Fixed)(-1.5), (Fixed)1e15), Cell = new(int.MinValue, 7) },
+                true
+            },
+            {
+                "a float that is infinite",
+                () =>
+                    new Sample { Single = float.NegativeInfinity },
+                false
+            },
+            {
                 "a member that should not be written",
                 () =>
                     new Sample { Hidden = 9 },
@@ -384,11 +439,22 @@ public sealed class ModelWriterTests : IDisposable
     public class Shape
     {
         public string? Label { get; set; }
+
+        [JsonProperty]
+        protected bool isRound;
+
+        public void Round() => isRound = true;
     }
 
     public class DerivedShape : Shape
     {
         public int Corners { get; set; }
+    }
+
+    /// <summary>A member of the same name as its base's, in place of it.</summary>
+    public sealed class ShadowingShape : DerivedShape
+    {
+        public new long Corners { get; set; }
     }
 
     public sealed class SealedShape : Shape { }
@@ -446,6 +512,8 @@ public sealed class ModelWriterTests : IDisposable
         public float Single { get; set; }
         public Fixed Point { get; set; }
         public Fixed? MaybePoint { get; set; }
+        public Vector Place { get; set; }
+        public Point Cell { get; set; }
         public DateTime When { get; set; }
         public DateTime? Unspecified { get; set; }
         public DateTime? Earliest { get; set; }

@@ -124,6 +124,52 @@ public sealed class UntoldFieldsTests : IDisposable
     }
 
     /// <summary>
+    /// A changed member is recorded as the serializer writes it on its own, whatever its kind: dates, spans, fractions,
+    /// text that needs escapes, sets, dictionaries keyed by text and by enumeration, and objects holding them.
+    /// </summary>
+    [Fact]
+    public void AChangedMemberIsRecordedAsTheSerializerWritesItAlone()
+    {
+        var (dungeon, defense) = (game.Dungeon, game.Defense);
+        game.PreparePayloads("Members");
+        untold.Begin(game);
+        game.UnluckyElapsed = TimeSpan.FromSeconds(93.125);
+        game.PenaltySeconds = 1.1f;
+        dungeon.OfflinePushedKey = "밀린 \"키\"\n";
+        dungeon.HardcorePickedEquipIds.Add("sword \u2028");
+        dungeon.HardcorePickedEquipIds.Add("shield");
+        dungeon.Statistics.AddItem("골드", 1_234_567_890_123);
+        dungeon.Statistics.AddElapsedTime(TimeSpan.FromMilliseconds(1_500.5), isOnline: false);
+        dungeon.Statistics.OpenHiddenRoom(dungeon.GetCurrentRoom()!);
+        defense.GameStartedTime = new DateTime(2026, 12, 31, 23, 59, 58, 125, DateTimeKind.Utc);
+        defense.TotalAuraCount["aura"] = -5;
+
+        var record = Replay();
+        var serializer = Newtonsoft.Json.JsonSerializer.Create(DataBase.JsonModelSettings);
+        serializer.Formatting = Newtonsoft.Json.Formatting.None;
+        (string Place, object? Value)[] members =
+        [
+            ($"{nameof(Game)}.{nameof(Game.UnluckyElapsed)}", game.UnluckyElapsed),
+            ($"{nameof(Game)}.{nameof(Game.PenaltySeconds)}", game.PenaltySeconds),
+            ($"{nameof(Dungeon)}.{nameof(Dungeon.OfflinePushedKey)}", dungeon.OfflinePushedKey),
+            ($"{nameof(Dungeon)}.{nameof(Dungeon.HardcorePickedEquipIds)}", dungeon.HardcorePickedEquipIds),
+            ($"{nameof(Dungeon)}.{nameof(Dungeon.Statistics)}", dungeon.Statistics),
+            ($"{nameof(Defense)}.{nameof(Defense.GameStartedTime)}", defense.GameStartedTime),
+            ($"{nameof(Defense)}.{nameof(Defense.TotalAuraCount)}", defense.TotalAuraCount),
+        ];
+        Assert.All(
+            members,
+            member =>
+            {
+                var alone = new StringWriter(System.Globalization.CultureInfo.InvariantCulture);
+                serializer.Serialize(alone, member.Value);
+                Assert.Contains($"\"{member.Place}\":{alone}", record);
+            }
+        );
+        Assert.Null(DocumentDifference.First(replayed, game));
+    }
+
+    /// <summary>
     /// The points a festival granted today are counted on the server alone, and each festival's count travels in the
     /// record only when it changed.
     /// </summary>

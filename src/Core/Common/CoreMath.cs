@@ -46,6 +46,35 @@ public static class CoreMath
         return value.ToString("G15", provider ?? CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The longest text that <see cref="WriteGeneralText"/> writes: a sign, fifteen digits, a point and an exponent.</summary>
+    public const int GeneralTextLength = 32;
+
+    /// <summary>
+    /// The text of <see cref="ToGeneralText"/> in the invariant culture, written into the start of a span of at least
+    /// <see cref="GeneralTextLength"/> characters without a string of its own; its length.
+    /// </summary>
+    /// <remarks>
+    /// Apart from the string's form, which takes the runtime's own kept texts of small whole numbers.
+    /// </remarks>
+    public static int WriteGeneralText(double value, Span<char> destination)
+    {
+        if (value == 0)
+        {
+            destination[0] = '0';
+            return 1;
+        }
+
+        bool isWritten =
+            Math.Abs(value) < WholeTextLimit && value == Math.Truncate(value)
+                ? value is >= int.MinValue and <= int.MaxValue
+                    ? ((int)value).TryFormat(destination, out int written, provider: CultureInfo.InvariantCulture)
+                    : ((long)value).TryFormat(destination, out written, provider: CultureInfo.InvariantCulture)
+                : value.TryFormat(destination, out written, "G15", CultureInfo.InvariantCulture);
+        return isWritten
+            ? written
+            : throw new ArgumentException("The span is too short for the text.", nameof(destination));
+    }
+
     /// <summary>The least magnitude that fifteen significant digits write with an exponent.</summary>
     private const double WholeTextLimit = 1e15;
 

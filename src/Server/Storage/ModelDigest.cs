@@ -446,7 +446,7 @@ internal sealed class ModelDigest(JsonSerializer serializer)
                 || !type.IsValueType
                 || Nullable.GetUnderlyingType(type) is not null
                 || property.DeclaringType is not { } owner
-                || FindMember(owner, property.UnderlyingName) is not { } member
+                || SerializedMember.Find(owner, property.UnderlyingName) is not { } member
             )
             {
                 return null;
@@ -508,30 +508,6 @@ internal sealed class ModelDigest(JsonSerializer serializer)
             : null;
 
         private static Action<Walk, T> WriterOf<T>(Action<Walk, T> write) => write;
-
-        /// <summary>The property or field that the serializer reads the member from, on its type or a base of it.</summary>
-        private static MemberInfo? FindMember(Type owner, string? name)
-        {
-            const BindingFlags Members =
-                BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-            for (var type = owner; name is not null && type is not null; type = type.BaseType)
-            {
-                if (
-                    type.GetProperty(name, Members) is { GetMethod: not null } property
-                    && property.GetIndexParameters().Length == 0
-                )
-                {
-                    return property;
-                }
-
-                if (type.GetField(name, Members) is { } field)
-                {
-                    return field;
-                }
-            }
-
-            return null;
-        }
 
         private static bool IsModelOrCollection(Type type) =>
             type.Assembly.GetName().Name?.StartsWith(nameof(Vantrel), StringComparison.Ordinal) == true

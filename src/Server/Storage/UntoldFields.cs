@@ -37,8 +37,8 @@ public sealed class UntoldFields
     /// <summary>What the members' and the rooms' JSON is written from, digested without writing it.</summary>
     private static readonly ModelDigest Digest = new(Serializer);
 
-    /// <summary>Writes a room as <see cref="Serializer"/> would, straight into the text, where it can.</summary>
-    private static readonly ModelWriter RoomWriter = new(Serializer);
+    /// <summary>Writes a room or a member as <see cref="Serializer"/> would, straight into the text, where it can.</summary>
+    private static readonly ModelWriter ValueWriter = new(Serializer);
 
     /// <summary>
     /// The members by their place in the document; each one is written whole, and only when it differs from its last
@@ -233,25 +233,12 @@ public sealed class UntoldFields
     }
 
     /// <summary>The changed members' values as the record holds them, each written whole after its place.</summary>
+    /// <remarks>
+    /// Each value is written by the model's writer straight into the record where it can, and by the serializer
+    /// otherwise, as a value on its own: the same text either way.
+    /// </remarks>
     private static void AppendMembers(StringBuilder record, object?[] values, bool[] changed)
     {
-        // Each member's text ends where the next begins, so that a record takes them from one text.
-        var ends = new int[Members.Length];
-        var members = Write(writer =>
-        {
-            writer.WriteStartArray();
-            for (var index = 0; index < Members.Length; index++)
-            {
-                if (changed[index])
-                {
-                    Serializer.Serialize(writer, values[index]);
-                    writer.Flush();
-                    ends[index] = written!.Text.Length;
-                }
-            }
-            writer.WriteEndArray();
-        });
-        var end = 0;
         for (var index = 0; index < Members.Length; index++)
         {
             if (!changed[index])
@@ -259,11 +246,14 @@ public sealed class UntoldFields
                 continue;
             }
 
-            // A value follows the bracket or the comma after the value before it.
-            var start = end + 1;
-            end = ends[index];
             AppendName(record, Members[index].Place);
-            record.Append(members, start, end - start);
+            if (!ValueWriter.TryWrite(record, values[index]))
+            {
+                var writer = Kept();
+                Serializer.Serialize(writer.Json, values[index]);
+                writer.Json.Flush();
+                record.Append(writer.Text);
+            }
         }
     }
 
@@ -406,20 +396,11 @@ public sealed class UntoldFields
         isSeeded = true;
     }
 
-    /// <summary>Writes JSON into this thread's builder, which stays valid until the next write.</summary>
-    private static StringBuilder Write(Action<JsonWriter> write)
-    {
-        var writer = Kept();
-        write(writer.Json);
-        writer.Json.Flush();
-        return writer.Text;
-    }
-
     /// <summary>A room's JSON in this thread's builder, which stays valid until the next write.</summary>
     private static StringBuilder WriteRoom(Room room)
     {
         var writer = Kept();
-        RoomWriter.Write(writer, room);
+        ValueWriter.Write(writer, room);
         return writer.Text;
     }
 

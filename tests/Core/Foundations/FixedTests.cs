@@ -19,7 +19,7 @@ public class FixedTests
         Assert.Equal(text, new Fixed(value).ToString());
 
     [Fact]
-    public void WholeNumbersReadAsFifteenSignificantDigitsWriteThem()
+    public void WholeNumbersReadAsFifteenSignificantDigitsWriteThemAsTextAndIntoASpan()
     {
         var random = new Random(2);
         IEnumerable<double> values = Enumerable
@@ -29,9 +29,15 @@ public class FixedTests
             .Concat([(double)int.MinValue - 1, 999_999_999_999_999, -999_999_999_999_999, 1e15, -1e15, 1L << 53])
             .Concat([123_456_789_012_345_678, 0.5, -2.5, 1e15 - 0.5, double.NaN, double.PositiveInfinity]);
 
+        var written = new char[CoreMath.GeneralTextLength];
         Assert.All(
-            values,
-            x => Assert.Equal(x == 0 ? "0" : x.ToString("G15", CultureInfo.InvariantCulture), CoreMath.ToGeneralText(x))
+            values.Concat([-0.0, double.NegativeInfinity, double.MaxValue, -double.Epsilon, -1.23456789012345e-300]),
+            x =>
+            {
+                var text = x == 0 ? "0" : x.ToString("G15", CultureInfo.InvariantCulture);
+                Assert.Equal(text, CoreMath.ToGeneralText(x));
+                Assert.Equal(text, new string(written, 0, CoreMath.WriteGeneralText(x, written)));
+            }
         );
 
         // Another culture's signs and digits stay its own.

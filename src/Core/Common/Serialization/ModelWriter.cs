@@ -4,6 +4,7 @@ using System.Collections.Concurrent;
 using System.Collections.ObjectModel;
 using System.Globalization;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
@@ -193,6 +194,22 @@ public sealed class ModelWriter
                 || property.GetIsSpecified is { } specified && !specified(value)
             )
             {
+                continue;
+            }
+
+            if (written.Direct is { } direct)
+            {
+                if (!written.IsFollowed)
+                {
+                    return false;
+                }
+
+                text.Append(isFirst ? "" : ",").Append(written.Name);
+                isFirst = false;
+                if (!direct(text, value))
+                {
+                    return false;
+                }
                 continue;
             }
 
@@ -484,13 +501,160 @@ public sealed class ModelWriter
             && property.DefaultValueHandling is null or DefaultValueHandling.Include
             && property.Required == Required.Default;
         var isNullWritten = nulls == NullValueHandling.Include || property.Required != Required.Default;
+        var declared = PlanOf(property.PropertyType!);
         return new(
             property,
             Quoted(property.PropertyName!) + ":",
-            PlanOf(property.PropertyType!),
+            declared,
             isFollowed,
-            isNullWritten
+            isNullWritten,
+            DirectWriter(property, declared)
         );
+    }
+
+    /// <summary>
+    /// For a property whose declared type is a plain number, a flag, a date, the model's fixed number, a vector, a
+    /// point or one of the model's enumerations, so that every value it holds is of that very type, a writer that reads
+    /// it through its own getter and writes what the value's boxed writing writes, answering false where that leaves
+    /// the value to the serializer. Every room and bundle holds many such members, and each read through the
+    /// serializer's own reader makes a box. A field, or a member of a structure, is read through that reader still.
+    /// </summary>
+    private static Func<StringBuilder, object, bool>? DirectWriter(JsonProperty property, Plan declared)
+    {
+        var type = property.PropertyType;
+        if (
+            type is null
+            || !type.IsValueType
+            || Nullable.GetUnderlyingType(type) is not null
+            || property.Converter is not null
+            || property.DeclaringType is not { } owner
+            || SerializedMember.Find(owner, property.UnderlyingName) is not { } member
+        )
+        {
+            return null;
+        }
+
+        var write = declared.Kind switch
+        {
+            Kind.Primitive => PrimitiveWriter(type),
+            Kind.CoreText when type == typeof(Fixed) => WriterOf<Fixed>(AppendFixed),
+            Kind.CoreText when type == typeof(Vector) => WriterOf<Vector>(AppendVector),
+            Kind.CoreText when type == typeof(Point) => WriterOf<Point>(AppendPoint),
+            Kind.CoreText when type.IsEnum && Enum.GetUnderlyingType(type) == typeof(int) => typeof(ModelWriter)
+                .GetMethod(nameof(AppendEnum), BindingFlags.NonPublic | BindingFlags.Static)!
+                .MakeGenericMethod(type)
+                .CreateDelegate(typeof(Func<,,>).MakeGenericType(typeof(StringBuilder), type, typeof(bool))),
+            _ => null,
+        };
+        if (write is null)
+        {
+            return null;
+        }
+
+        // The getter is bound as it is, without code made for it: a room's first write meets hundreds of members.
+        if (
+            member
+                is not PropertyInfo
+                {
+                    GetMethod: { IsStatic: false } getter,
+                    DeclaringType: { IsValueType: false } holder
+                }
+            || getter.ReturnType != type
+        )
+        {
+            return null;
+        }
+
+        var read = getter.CreateDelegate(typeof(Func<,>).MakeGenericType(holder, type));
+        var direct = Activator.CreateInstance(typeof(DirectMember<,>).MakeGenericType(holder, type), read, write)!;
+        return direct
+            .GetType()
+            .GetMethod(nameof(DirectMember<,>.Write))!
+            .CreateDelegate<Func<StringBuilder, object, bool>>(direct);
+    }
+
+    /// <summary>A member read by its own getter and written by the writer of its type, without a box between them.</summary>
+    private sealed class DirectMember<TOwner, TValue>(
+        Func<TOwner, TValue> read,
+        Func<StringBuilder, TValue, bool> write
+    )
+        where TOwner : class
+    {
+        public bool Write(StringBuilder text, object owner) => write(text, read((TOwner)owner));
+    }
+
+    private static Delegate? PrimitiveWriter(Type type) =>
+        type == typeof(int) ? WriterOf<int>(static (text, number) => AppendInteger(text, number))
+        : type == typeof(long) ? WriterOf<long>(static (text, number) => AppendInteger(text, number))
+        : type == typeof(bool) ? WriterOf<bool>(static (text, flag) => AppendFlag(text, flag))
+        : type == typeof(double) ? WriterOf<double>(static (text, number) => AppendDouble(text, number))
+        : type == typeof(float) ? WriterOf<float>(static (text, number) => AppendSingle(text, number))
+        : type == typeof(DateTime) ? WriterOf<DateTime>(AppendTime)
+        : null;
+
+    private static Func<StringBuilder, T, bool> WriterOf<T>(Func<StringBuilder, T, bool> write) => write;
+
+    /// <summary>The fixed number's text form, quoted, as its own text form writes it; it holds nothing to escape.</summary>
+    private static bool AppendFixed(StringBuilder text, Fixed value)
+    {
+        Span<char> written = stackalloc char[CoreMath.GeneralTextLength];
+        text.Append('"').Append(written[..CoreMath.WriteGeneralText(value, written)]).Append('"');
+        return true;
+    }
+
+    /// <summary>A vector's text form, its two fixed numbers with a comma between them, quoted.</summary>
+    private static bool AppendVector(StringBuilder text, Vector value)
+    {
+        Span<char> written = stackalloc char[CoreMath.GeneralTextLength];
+        text.Append('"').Append(written[..CoreMath.WriteGeneralText(value.X, written)]).Append(',');
+        text.Append(written[..CoreMath.WriteGeneralText(value.Y, written)]).Append('"');
+        return true;
+    }
+
+    /// <summary>A point's text form, its two whole numbers with a comma between them, quoted.</summary>
+    private static bool AppendPoint(StringBuilder text, Point value)
+    {
+        text.Append('"').Append(CultureInfo.InvariantCulture, $"{value.X},{value.Y}").Append('"');
+        return true;
+    }
+
+    /// <summary>The enumeration's text form, its name or its number, quoted.</summary>
+    private static bool AppendEnum<T>(StringBuilder text, T value)
+        where T : struct, Enum
+    {
+        AppendQuoted(text, EnumTexts<T>.Of(value));
+        return true;
+    }
+
+    /// <summary>
+    /// The texts of an enumeration's values as the value's own text gives them, by number, for the values that have a
+    /// name and a small number of their own; any other value gives its text through a box, as before. Made once, and
+    /// only read after.
+    /// </summary>
+    private static class EnumTexts<T>
+        where T : struct, Enum
+    {
+        /// <summary>More than any enumeration of the model numbers its values up to.</summary>
+        private const int MostNumbered = 1024;
+
+        private static readonly string?[] Texts = Named();
+
+        public static string Of(T value)
+        {
+            var number = Unsafe.As<T, int>(ref value);
+            return (uint)number < (uint)Texts.Length && Texts[number] is { } text ? text : value.ToString();
+        }
+
+        private static string?[] Named()
+        {
+            var named = Enum.GetValues<T>()
+                .Select(value => (Number: Unsafe.As<T, int>(ref value), Text: value.ToString()))
+                .Where(value => value.Number is >= 0 and < MostNumbered)
+                .ToList();
+            var texts = new string?[named.Count == 0 ? 0 : named.Max(value => value.Number) + 1];
+            named.ForEach(value => texts[value.Number] = value.Text);
+            return texts;
+        }
     }
 
     /// <summary>
@@ -498,7 +662,15 @@ public sealed class ModelWriter
     /// setting of its own that this writer does not follow leaves the value to the serializer whenever it would be
     /// written, and so does a null that the serializer would write or refuse.
     /// </summary>
-    private sealed record Member(JsonProperty Property, string Name, Plan Declared, bool IsFollowed, bool IsNullWritten)
+    /// <param name="Direct">The member's writer that reads it without a box, where its declared type has one.</param>
+    private sealed record Member(
+        JsonProperty Property,
+        string Name,
+        Plan Declared,
+        bool IsFollowed,
+        bool IsNullWritten,
+        Func<StringBuilder, object, bool>? Direct
+    )
     {
         private Plan? seen;
 
@@ -593,36 +765,25 @@ public sealed class ModelWriter
         switch (value)
         {
             case bool flag:
-                text.Append(flag ? "true" : "false");
-                return true;
-            // The serializer's integers are the invariant culture's, whatever minus sign the server's culture uses.
+                return AppendFlag(text, flag);
             case int number:
-                text.Append(CultureInfo.InvariantCulture, $"{number}");
-                return true;
+                return AppendInteger(text, number);
             case long number:
-                text.Append(CultureInfo.InvariantCulture, $"{number}");
-                return true;
+                return AppendInteger(text, number);
             case byte or sbyte or short or ushort or uint or ulong:
                 text.Append(CultureInfo.InvariantCulture, $"{value}");
                 return true;
-            case double number when double.IsFinite(number):
-                return AppendFraction(text, number, "R");
-            case float number when float.IsFinite(number):
-                return AppendFraction(text, number, "R");
+            case double number:
+                return AppendDouble(text, number);
+            case float number:
+                return AppendSingle(text, number);
             case decimal number:
                 return AppendFraction(text, number, null);
             case char character:
                 AppendQuoted(text, character.ToString());
                 return true;
-            case DateTime time when time.Kind != DateTimeKind.Local || IsLocalUniversal:
-                // Seven digits of the second at most, without the zeros that end them, and "Z" for a universal time.
-                Span<char> written = stackalloc char[DateLength];
-                if (!time.TryFormat(written, out var length, DateFormat, CultureInfo.InvariantCulture))
-                {
-                    return false;
-                }
-                text.Append('"').Append(written[..length]).Append('"');
-                return true;
+            case DateTime time:
+                return AppendTime(text, time);
             case Guid id:
                 text.Append('"').Append(CultureInfo.InvariantCulture, $"{id:D}").Append('"');
                 return true;
@@ -632,6 +793,45 @@ public sealed class ModelWriter
             default:
                 return false;
         }
+    }
+
+    private static bool AppendFlag(StringBuilder text, bool flag)
+    {
+        text.Append(flag ? "true" : "false");
+        return true;
+    }
+
+    // The serializer's integers are the invariant culture's, whatever minus sign the server's culture uses.
+    private static bool AppendInteger(StringBuilder text, long number)
+    {
+        text.Append(CultureInfo.InvariantCulture, $"{number}");
+        return true;
+    }
+
+    /// <summary>A float that is not a number, or an infinity, is left to the serializer, which writes it as text.</summary>
+    private static bool AppendDouble(StringBuilder text, double number) =>
+        double.IsFinite(number) && AppendFraction(text, number, "R");
+
+    private static bool AppendSingle(StringBuilder text, float number) =>
+        float.IsFinite(number) && AppendFraction(text, number, "R");
+
+    /// <summary>
+    /// Seven digits of the second at most, without the zeros that end them, and "Z" for a universal time; a local time
+    /// is left to the serializer unless this machine keeps universal time.
+    /// </summary>
+    private static bool AppendTime(StringBuilder text, DateTime time)
+    {
+        Span<char> written = stackalloc char[DateLength];
+        if (
+            time.Kind == DateTimeKind.Local && !IsLocalUniversal
+            || !time.TryFormat(written, out var length, DateFormat, CultureInfo.InvariantCulture)
+        )
+        {
+            return false;
+        }
+
+        text.Append('"').Append(written[..length]).Append('"');
+        return true;
     }
 
     /// <summary>
