@@ -45,10 +45,15 @@ public sealed class StoredBytesTests : IDisposable
     [Fact]
     public void AWarLogWithItsRoomIsStoredAsItWasBefore()
     {
-        var room = JsonOf(Documents().OfType<Game>().Single().Dungeon.GetCurrentRoom()!);
+        var played = Documents().OfType<Game>().Single().Dungeon.GetCurrentRoom()!;
+        var room = JsonOf(played);
         var log = Log();
         var roomless = JsonOf(log);
         var before = $"{roomless[..^1]},\"{nameof(GuildWarBattleLog.Room)}\":{room}}}";
+
+        // The fought room and the entry as the war writes them out, which the model's own writer writes where it can.
+        Assert.Equal(room, GuildWars.CompactJson(played, typeof(Room)));
+        Assert.Equal(roomless, GuildWars.CompactJson(log, typeof(GuildWarBattleLog)));
 
         Assert.Equal(ZippedWhole(before), Blob.ZipWhole(GuildWars.WithRoom(log, room)));
     }

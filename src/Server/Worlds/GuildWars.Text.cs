@@ -61,8 +61,7 @@ internal sealed partial class GuildWars
             }
             else
             {
-                using var writer = new StringWriter(text, System.Globalization.CultureInfo.InvariantCulture);
-                CompactSerializer.Serialize(writer, war.Buildings[index], typeof(GuildWarBuilding));
+                AppendCompact(text, war.Buildings[index], typeof(GuildWarBuilding));
             }
 
             parts[index] = start..text.Length;

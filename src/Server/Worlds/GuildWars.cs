@@ -1,6 +1,7 @@
 using System.Data;
 using System.Globalization;
 using System.Text;
+using Vantrel.Common.Serialization;
 using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Model.Data.GuildRecords;
@@ -27,6 +28,9 @@ internal sealed partial class GuildWars
 
     /// <summary>Writes the stored texts without indentation; one for every thread, as the store's writers share it.</summary>
     private static readonly Newtonsoft.Json.JsonSerializer CompactSerializer = CreateCompactSerializer();
+
+    /// <summary>Writes what <see cref="CompactSerializer"/> writes, straight into a text, where it can.</summary>
+    private static readonly ModelWriter CompactWriter = new(CompactSerializer);
 
     /// <summary>About as long as an entry of the log without its room.</summary>
     private const int RoomlessLogLength = 512;
@@ -396,10 +400,7 @@ internal sealed partial class GuildWars
     internal static StringBuilder WithRoom(GuildWarBattleLog log, string room)
     {
         var entry = new StringBuilder(room.Length + RoomlessLogLength);
-        using (var text = new StringWriter(entry, CultureInfo.InvariantCulture))
-        {
-            CompactSerializer.Serialize(text, log, typeof(GuildWarBattleLog));
-        }
+        AppendCompact(entry, log, typeof(GuildWarBattleLog));
 
         // The last brace closes the entry, which the room closes now.
         return entry
@@ -497,9 +498,25 @@ internal sealed partial class GuildWars
     /// <summary>A value's JSON without indentation, written as a member of the given type would be.</summary>
     internal static string CompactJson(object value, Type type)
     {
-        using var text = new StringWriter(CultureInfo.InvariantCulture);
-        CompactSerializer.Serialize(text, value, type);
+        var text = new StringBuilder();
+        AppendCompact(text, value, type);
         return text.ToString();
+    }
+
+    /// <summary>
+    /// Appends a value's JSON without indentation, written as a member of the given type would be: by the model's own
+    /// writer where the value is of that very class, which then names no class as it does not at a root, and by the
+    /// serializer where it is of another or holds what that writer leaves to it.
+    /// </summary>
+    private static void AppendCompact(StringBuilder text, object value, Type type)
+    {
+        if (value.GetType() == type && CompactWriter.TryWrite(text, value))
+        {
+            return;
+        }
+
+        using var writer = new StringWriter(text, CultureInfo.InvariantCulture);
+        CompactSerializer.Serialize(writer, value, type);
     }
 
     private static Newtonsoft.Json.JsonSerializer CreateCompactSerializer()

@@ -90,9 +90,8 @@ public sealed class HubClient
         var encoded = Encode(args);
         try
         {
-            return HubJsonEncoder.ConvertTo<T>(
-                (JToken?)await connection.InvokeCoreAsync(method, typeof(JToken), encoded)
-            );
+            // Taken as its text, which is read on this thread as it comes, with no tree of tokens gathered first.
+            return HubJsonEncoder.ConvertTo<T>((JRaw?)await connection.InvokeCoreAsync(method, typeof(JRaw), encoded));
         }
         catch (Exception error) when (IsConnectionLoss(error))
         {

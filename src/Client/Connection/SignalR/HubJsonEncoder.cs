@@ -16,6 +16,13 @@ public static class HubJsonEncoder
     public static JRaw Encode(object? value) =>
         new(DataBase.SerializeToJson(value, value is IItem or ISpawner ? typeof(object) : null));
 
+    /// <summary>
+    /// An answer taken as its text gives what it gives as tokens. A text whose every "$type" opens its object, as the
+    /// server writes them, is read object by object as it comes.
+    /// </summary>
+    public static T? ConvertTo<T>(JRaw? value) =>
+        value?.Value is string text && text != "null" ? DataBase.DeserializeWhereTypesStandFirst<T>(text) : default;
+
     public static T? ConvertTo<T>(JToken? value) =>
         value is null or { Type: JTokenType.Null }
             ? default

@@ -1,0 +1,166 @@
+using System.IO.Compression;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Vantrel.Connection.SignalR;
+using Vantrel.Model.Item.Currency;
+
+namespace Vantrel.Tests.Server;
+
+/// <summary>
+/// A value whose place has no declared type (a change's data, a result, a node's value) is read straight off the text
+/// where its "$type" opens it, and from the token it stands in where the answer is held as tokens, as the game's client
+/// holds it: every value must come out as the serializer gives it when it gathers each such value whole first.
+/// </summary>
+public sealed class InOrderReadingTests : IDisposable
+{
+    /// <summary>The settings for texts whose "$type" opens each object, as the server's answers and the bare players read them.</summary>
+    private static readonly JsonSerializerSettings InOrder = new(DataBase.JsonModelSettings)
+    {
+        MetadataPropertyHandling = MetadataPropertyHandling.Default,
+    };
+
+    private readonly IDisposable data = DataBase.Use(GameData.Build());
+
+    public void Dispose() => data.Dispose();
+
+    [Theory]
+    [InlineData("rooms", typeof(Room))]
+    [InlineData("bundles", typeof(PayloadBundle))]
+    public void PlayedRoomsAndBundlesReadAsTheyComeAreTheValuesReadWhole(string fixture, Type type)
+    {
+        var lines = Lines(fixture).ToList();
+        Assert.True(lines.Count >= 200);
+        foreach (var line in lines)
+        {
+            var whole = DataBase.DeserializeFromJson(line, type);
+            AssertSame(whole, Read(line, type, InOrder));
+            AssertSame(
+                whole,
+                type == typeof(Room)
+                    ? (object)DataBase.DeserializeFromOwnJson<Room>(line)
+                    : DataBase.DeserializeFromOwnJson<PayloadBundle>(line)
+            );
+            AssertSame(whole, ReadFromTokens(line, type));
+            AssertSame(whole, ReadFromAnswerText(line, type));
+        }
+    }
+
+    /// <summary>A change's data of every shape, each in a bundle read as it comes and read from its text gathered whole.</summary>
+    [Theory]
+    [InlineData("""{"$type":"Gold","Count":7,"Key":"Gold"}""", typeof(Gold))]
+    [InlineData("""{"$type":"LootItem","Position":"1,2","Item":{"$type":"Gold","Count":3,"Key":"Gold"}}""", null)]
+    [InlineData("""{"A":1,"B":{"$type":"Gold","Count":3,"Key":"Gold"},"C":[1,2.5,"x",null,true]}""", typeof(JObject))]
+    [InlineData("""{}""", typeof(JObject))]
+    [InlineData("""{"A":1,"B":2,"A":3}""", typeof(JObject))]
+    [InlineData("""{"Count":7,"$type":"Gold","Key":"Gold"}""", typeof(JObject))]
+    [InlineData("""[{"$type":"Gold","Count":7,"Key":"Gold"},{"A":[]}]""", typeof(JArray))]
+    [InlineData("""{"A":"2027-01-01T03:19:57.9409045Z","C":12345678901234567890123}""", typeof(JObject))]
+    [InlineData("""12""", typeof(long))]
+    [InlineData("""0.5""", typeof(double))]
+    [InlineData("""  "2027-01-01T03:19:57Z" """, typeof(string))]
+    [InlineData("""null""", null)]
+    public void EveryShapeOfAChangesDataReadsAsWhenGatheredWhole(string json, Type? expected)
+    {
+        var text =
+            $$$"""{"Id":3,"Method":"M","Payloads":[{"Path":"S$\nX","Data":{{{json}}}},{"Path":"S$\nY","Data":1}],"Results":{"R":{{{json}}}}}""";
+        var whole = ReadGathered(text);
+        var inOrder = (PayloadBundle)Read(text, typeof(PayloadBundle), InOrder);
+        AssertSame(whole, inOrder);
+        if (expected is not null)
+            Assert.IsType(expected, inOrder.Payloads[0].Data, exactMatch: false);
+        Assert.Equal(whole.Payloads[0].Data?.GetType(), inOrder.Payloads[0].Data?.GetType());
+        Assert.Equal(whole.Results!["R"]?.GetType(), inOrder.Results!["R"]?.GetType());
+        Assert.Equal(1L, inOrder.Payloads[1].Data);
+    }
+
+    [Theory]
+    [InlineData("""{"$type":"NoSuchClass","A":1}""")]
+    [InlineData("""{"A":1""")]
+    public void ABrokenOrUnknownValueIsRefused(string json) =>
+        Assert.ThrowsAny<JsonException>(() =>
+            Read($$"""{"Payloads":[{"Path":"S$\nX","Data":{{json}}}]}""", typeof(PayloadBundle), InOrder)
+        );
+
+    /// <summary>Both sides written out by the stock writer, and every untyped value of the same class on both.</summary>
+    private static void AssertSame(object expected, object actual)
+    {
+        Assert.Equal(Written(expected), Written(actual));
+        Assert.Equal(Untyped(expected), Untyped(actual));
+    }
+
+    private static List<Type?> Untyped(object value) =>
+        value is PayloadBundle bundle
+            ?
+            [
+                .. bundle.Payloads.Select(payload => payload.Data?.GetType()),
+                .. bundle.Results?.Values.Select(result => result?.GetType()) ?? [],
+            ]
+            : [];
+
+    private static string Written(object value) =>
+        JsonConvert.SerializeObject(value, typeof(object), DataBase.JsonModelSettings);
+
+    private static object Read(string text, Type type, JsonSerializerSettings settings)
+    {
+        using var reader = new JsonTextReader(new StringReader(text));
+        return JsonSerializer.Create(settings).Deserialize(reader, type)!;
+    }
+
+    /// <summary>As the game's client reads an answer: the hub hands it over as tokens, read by the shared settings.</summary>
+    private static object ReadFromTokens(string text, Type type) =>
+        type == typeof(Room)
+            ? HubJsonEncoder.ConvertTo<Room>(Gathered(text))!
+            : HubJsonEncoder.ConvertTo<PayloadBundle>(Gathered(text))!;
+
+    /// <summary>As the game's client reads an answer now: the hub hands it over as its text, read on the frame loop.</summary>
+    private static object ReadFromAnswerText(string text, Type type) =>
+        type == typeof(Room)
+            ? HubJsonEncoder.ConvertTo<Room>(AnswerOf(text))!
+            : HubJsonEncoder.ConvertTo<PayloadBundle>(AnswerOf(text))!;
+
+    /// <summary>An answer's value as the hub's reader takes it as text: token by token, written out again.</summary>
+    private static JRaw AnswerOf(string text)
+    {
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        reader.Read();
+        return JRaw.Create(reader);
+    }
+
+    [Fact]
+    public void AnAnswerTakenAsTextGivesWhatItGaveAsTokens()
+    {
+        Assert.Null(HubJsonEncoder.ConvertTo<int?>(AnswerOf("null")));
+        Assert.Null(HubJsonEncoder.ConvertTo<PayloadBundle>(AnswerOf("null")));
+        Assert.Equal("", HubJsonEncoder.ConvertTo<string>(AnswerOf("\"\"")));
+        Assert.Equal(0.1 + 0.2, HubJsonEncoder.ConvertTo<double>(AnswerOf(JsonConvert.SerializeObject(0.1 + 0.2))));
+        const string War =
+            """{"Item1":"Ok","Item2":{"Id":5,"Method":"M","Payloads":[{"Path":"S$\nX","Data":"2027-01-01T00:00:00Z"}]}}""";
+        var (code, bundle) = HubJsonEncoder.ConvertTo<(Vantrel.Network.GuildWarCode, PayloadBundle?)>(AnswerOf(War));
+        Assert.Equal((Vantrel.Network.GuildWarCode.Ok, "2027-01-01T00:00:00Z"), (code, bundle!.Payloads[0].Data));
+        Assert.Equal(
+            Written(HubJsonEncoder.ConvertTo<(Vantrel.Network.GuildWarCode, PayloadBundle?)>(Gathered(War))!),
+            Written(HubJsonEncoder.ConvertTo<(Vantrel.Network.GuildWarCode, PayloadBundle?)>(AnswerOf(War))!)
+        );
+    }
+
+    /// <summary>The bundle gathered whole into tokens first, each value then read from its token by the same settings.</summary>
+    private static PayloadBundle ReadGathered(string text) =>
+        JsonSerializer.Create(InOrder).Deserialize<PayloadBundle>(Gathered(text).CreateReader())!;
+
+    private static JToken Gathered(string text)
+    {
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        return JToken.Load(reader);
+    }
+
+    private static IEnumerable<string> Lines(string fixture)
+    {
+        var assembly = typeof(InOrderReadingTests).Assembly;
+        var name = assembly.GetManifestResourceNames().Single(name => name.EndsWith($".{fixture}.jsonl.gz"));
+        using var reader = new StreamReader(
+            new GZipStream(assembly.GetManifestResourceStream(name)!, CompressionMode.Decompress)
+        );
+        while (reader.ReadLine() is { Length: > 0 } line)
+            yield return line;
+    }
+}
