@@ -440,17 +440,17 @@ internal sealed class ModelDigest(JsonSerializer serializer)
         /// </summary>
         private static Action<Walk, object>? DirectReader(JsonProperty property, JsonSerializer serializer)
         {
-            var type = property.PropertyType;
-            if (
-                type is null
-                || !type.IsValueType
-                || Nullable.GetUnderlyingType(type) is not null
-                || property.DeclaringType is not { } owner
-                || SerializedMember.Find(owner, property.UnderlyingName) is not { } member
-            )
+            // (walk, owner) => write(walk, (T)((Owner)owner).Member), the enumeration read as its integer.
+            var (walkParameter, ownerParameter) = (
+                Expression.Parameter(typeof(Walk), "walk"),
+                Expression.Parameter(typeof(object), "owner")
+            );
+            if (SerializedMember.ReadOfValue(property, ownerParameter) is not { } member)
             {
                 return null;
             }
+
+            var type = property.PropertyType!;
 
             // A value type is never walked member by member, so its plan is found without coming back here.
             var kind = For(type, serializer).Kind;
@@ -470,17 +470,8 @@ internal sealed class ModelDigest(JsonSerializer serializer)
                 return null;
             }
 
-            // (walk, owner) => write(walk, (T)((Owner)owner).Member), the enumeration read as its integer.
-            var (walkParameter, ownerParameter) = (
-                Expression.Parameter(typeof(Walk), "walk"),
-                Expression.Parameter(typeof(object), "owner")
-            );
-            Expression read = Expression.MakeMemberAccess(Expression.Convert(ownerParameter, owner), member);
             var valueType = write.GetType().GetGenericArguments()[1];
-            if (read.Type != valueType)
-            {
-                read = Expression.Convert(read, valueType);
-            }
+            var read = member.Type == valueType ? (Expression)member : Expression.Convert(member, valueType);
 
             var tag = kind == Kind.Enum ? Tag.Enum : Tag.Primitive;
             var body = Expression.Invoke(

@@ -521,14 +521,16 @@ public sealed class ModelWriter
     /// </summary>
     private static Func<StringBuilder, object, bool>? DirectWriter(JsonProperty property, Plan declared)
     {
-        var type = property.PropertyType;
+        // (text, owner) => write(text, ((Owner)owner).Member)
+        var (textParameter, ownerParameter) = (
+            Expression.Parameter(typeof(StringBuilder), "text"),
+            Expression.Parameter(typeof(object), "owner")
+        );
+        var type = property.PropertyType!;
         if (
-            type is null
-            || !type.IsValueType
-            || Nullable.GetUnderlyingType(type) is not null
-            || property.Converter is not null
-            || property.DeclaringType is not { } owner
-            || SerializedMember.Find(owner, property.UnderlyingName) is not { } member
+            property.Converter is not null
+            || SerializedMember.ReadOfValue(property, ownerParameter) is not { } read
+            || read.Type != type
         )
         {
             return null;
@@ -547,17 +549,6 @@ public sealed class ModelWriter
             _ => null,
         };
         if (write is null)
-        {
-            return null;
-        }
-
-        // (text, owner) => write(text, ((Owner)owner).Member)
-        var (textParameter, ownerParameter) = (
-            Expression.Parameter(typeof(StringBuilder), "text"),
-            Expression.Parameter(typeof(object), "owner")
-        );
-        var read = Expression.MakeMemberAccess(Expression.Convert(ownerParameter, owner), member);
-        if (read.Type != type)
         {
             return null;
         }
