@@ -440,12 +440,7 @@ internal sealed class ModelDigest(JsonSerializer serializer)
         /// </summary>
         private static Action<Walk, object>? DirectReader(JsonProperty property, JsonSerializer serializer)
         {
-            // (walk, owner) => write(walk, (T)((Owner)owner).Member), the enumeration read as its integer.
-            var (walkParameter, ownerParameter) = (
-                Expression.Parameter(typeof(Walk), "walk"),
-                Expression.Parameter(typeof(object), "owner")
-            );
-            if (SerializedMember.ReadOfValue(property, ownerParameter) is not { } member)
+            if (SerializedMember.FindOfValue(property) is not { } member)
             {
                 return null;
             }
@@ -470,8 +465,20 @@ internal sealed class ModelDigest(JsonSerializer serializer)
                 return null;
             }
 
+            // (walk, owner) => write(walk, (T)((Owner)owner).Member), the enumeration read as its integer.
+            var (walkParameter, ownerParameter) = (
+                Expression.Parameter(typeof(Walk), "walk"),
+                Expression.Parameter(typeof(object), "owner")
+            );
+            Expression read = Expression.MakeMemberAccess(
+                Expression.Convert(ownerParameter, property.DeclaringType!),
+                member
+            );
             var valueType = write.GetType().GetGenericArguments()[1];
-            var read = member.Type == valueType ? (Expression)member : Expression.Convert(member, valueType);
+            if (read.Type != valueType)
+            {
+                read = Expression.Convert(read, valueType);
+            }
 
             var tag = kind == Kind.Enum ? Tag.Enum : Tag.Primitive;
             var body = Expression.Invoke(

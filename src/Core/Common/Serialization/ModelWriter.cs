@@ -3,7 +3,6 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Collections.ObjectModel;
 using System.Globalization;
-using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text;
@@ -514,27 +513,20 @@ public sealed class ModelWriter
     }
 
     /// <summary>
-    /// For a member whose declared type is a plain number, a flag, a date, the model's fixed number or one of its
-    /// enumerations, so that every value it holds is of that very type, a writer that reads the member itself and
-    /// writes what the value's boxed writing writes, answering false where that leaves the value to the serializer.
-    /// Every room and bundle holds many such members, and each read through the serializer's own reader makes a box.
+    /// For a property whose declared type is a plain number, a flag, a date, the model's fixed number, a vector, a
+    /// point or one of the model's enumerations, so that every value it holds is of that very type, a writer that reads
+    /// it through its own getter and writes what the value's boxed writing writes, answering false where that leaves
+    /// the value to the serializer. Every room and bundle holds many such members, and each read through the
+    /// serializer's own reader makes a box. A field, or a member of a structure, is read through that reader still.
     /// </summary>
     private static Func<StringBuilder, object, bool>? DirectWriter(JsonProperty property, Plan declared)
     {
-        // (text, owner) => write(text, ((Owner)owner).Member)
-        var (textParameter, ownerParameter) = (
-            Expression.Parameter(typeof(StringBuilder), "text"),
-            Expression.Parameter(typeof(object), "owner")
-        );
-        var type = property.PropertyType!;
-        if (
-            property.Converter is not null
-            || SerializedMember.ReadOfValue(property, ownerParameter) is not { } read
-            || read.Type != type
-        )
+        if (property.Converter is not null || SerializedMember.FindOfValue(property) is not { } member)
         {
             return null;
         }
+
+        var type = property.PropertyType!;
 
         var write = declared.Kind switch
         {
@@ -553,8 +545,36 @@ public sealed class ModelWriter
             return null;
         }
 
-        var body = Expression.Invoke(Expression.Constant(write), textParameter, read);
-        return Expression.Lambda<Func<StringBuilder, object, bool>>(body, textParameter, ownerParameter).Compile();
+        // The getter is bound as it is, without code made for it: a room's first write meets hundreds of members.
+        if (
+            member
+                is not PropertyInfo
+                {
+                    GetMethod: { IsStatic: false } getter,
+                    DeclaringType: { IsValueType: false } holder
+                }
+            || getter.ReturnType != type
+        )
+        {
+            return null;
+        }
+
+        var read = getter.CreateDelegate(typeof(Func<,>).MakeGenericType(holder, type));
+        var direct = Activator.CreateInstance(typeof(DirectMember<,>).MakeGenericType(holder, type), read, write)!;
+        return direct
+            .GetType()
+            .GetMethod(nameof(DirectMember<,>.Write))!
+            .CreateDelegate<Func<StringBuilder, object, bool>>(direct);
+    }
+
+    /// <summary>A member read by its own getter and written by the writer of its type, without a box between them.</summary>
+    private sealed class DirectMember<TOwner, TValue>(
+        Func<TOwner, TValue> read,
+        Func<StringBuilder, TValue, bool> write
+    )
+        where TOwner : class
+    {
+        public bool Write(StringBuilder text, object owner) => write(text, read((TOwner)owner));
     }
 
     private static Delegate? PrimitiveWriter(Type type) =>

@@ -1,4 +1,3 @@
-using System.Linq.Expressions;
 using System.Reflection;
 using Newtonsoft.Json.Serialization;
 
@@ -8,16 +7,14 @@ namespace Vantrel.Common.Serialization;
 public static class SerializedMember
 {
     /// <summary>
-    /// The reading of a member of the contract from its owner, given as an object, where the member's declared type is
-    /// a value type that is not nullable, so that every value it holds is of that very type; null for any other member,
-    /// or where no property or field stands behind it.
+    /// The property or field behind a member of the contract whose declared type is a value type that is not nullable,
+    /// so that every value it holds is of that very type; null for any other member, or where none stands behind it.
     /// </summary>
-    public static MemberExpression? ReadOfValue(JsonProperty property, ParameterExpression owner) =>
+    public static MemberInfo? FindOfValue(JsonProperty property) =>
         property.PropertyType is { IsValueType: true } type
         && Nullable.GetUnderlyingType(type) is null
-        && property.DeclaringType is { } declaring
-        && Find(declaring, property.UnderlyingName) is { } member
-            ? Expression.MakeMemberAccess(Expression.Convert(owner, declaring), member)
+        && property.DeclaringType is { } owner
+            ? Find(owner, property.UnderlyingName)
             : null;
 
     /// <summary>The member of that name on the type or a base of it, the nearest first; null for none.</summary>
