@@ -6,12 +6,29 @@ namespace Vantrel.Benchmarks.Scoring;
 /// </summary>
 static class GuildRun
 {
-    const int Rounds = 400;
+    /// <summary>
+    /// The calls timed of each kind: an answer that waits for the disk spreads widely on a busy machine, several times
+    /// its median at the ninetieth percentile, and a median of few of them moves with the draw of the rounds.
+    /// </summary>
+    const int Rounds = 800;
+
+    /// <summary>
+    /// The chat lines of each side in a round, an odd number so that each side opens every other round: a p99 of one
+    /// line a round was the fourth slowest of 400, which moves with the machine's moment by more than the line's own
+    /// work.
+    /// </summary>
+    const int LinePairs = 3;
 
     static async Task Awake(Func<Task> undo, Func<Task> wake)
     {
         await undo();
         await wake();
+    }
+
+    static (string Half, List<double> Lines, List<double> Plain)[] HalvesOf(List<double> lines, List<double> plain)
+    {
+        var (half, plainHalf) = (lines.Count / 2, plain.Count / 2);
+        return [("first", lines[..half], plain[..plainHalf]), ("second", lines[half..], plain[plainHalf..])];
     }
 
     public static async IAsyncEnumerable<Score> Calls()
@@ -49,14 +66,22 @@ static class GuildRun
                 await prepare();
                 spent.Add(await Timing.MillisecondsAsync(call));
             }
-            // The line follows the gift's wait for the disk, where the bare push follows the plain line's exchange.
-            await guilds.WakeSpeaker();
-            chat.Add(await guilds.ChatLineReach());
+            // The line and its plain self in pairs whose order turns from one pair to the next, each line after the same
+            // untimed call by the speaker and after the answer of the line before: each side takes the place after the
+            // gift's wait for the disk in every other round, follows either side as often, and meets what a line leaves
+            // running beside it as often as the other.
+            for (var pair = 0; pair < LinePairs; pair++)
+            {
+                var lineFirst = (round * LinePairs + pair) % 2 == 0;
+                foreach (var isLine in (bool[])[lineFirst, !lineFirst])
+                {
+                    await guilds.WakeSpeaker();
+                    (isLine ? chat : plain).Add(await (isLine ? guilds.ChatLineReach() : guilds.PlainChatLineReach()));
+                }
+            }
+
+            // The round still ends as before, so that the ordinary operation meets the threads as it did.
             exchange.Add(await Timing.MillisecondsAsync(guilds.ChatLine));
-            // The line said plainly meets the speaker as the line does, after the same untimed call; the round still
-            // ends as before, so that the ordinary operation meets the threads as it did.
-            await guilds.WakeSpeaker();
-            plain.Add(await guilds.PlainChatLineReach());
             bare.Add(await Timing.MillisecondsAsync(guilds.BareSend));
             echo.Add(await Timing.MillisecondsAsync(guilds.Echo));
         }
@@ -99,6 +124,16 @@ static class GuildRun
             chat.Percentile(0.99) / plain.Percentile(0.99),
             "×"
         ).AtMost(1.5);
+        // The same figure of each half of the rounds apart, without a target: how far it moves within one run.
+        foreach (var (half, lines, plainLines) in HalvesOf(chat, plain))
+        {
+            yield return new Score(
+                $"… against the same line said plainly, p99, the {half} half of the rounds",
+                lines.Percentile(0.99) / plainLines.Percentile(0.99),
+                "×"
+            );
+        }
+
         // The earlier reckoning, kept beside it: the bare push, which makes only the way out, after half of a call
         // answered with nothing to do for the way in, one message each way, timed in the same round. Half a trip
         // halves that leg's spread as well, where the line meets the whole of it.

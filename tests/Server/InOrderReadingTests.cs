@@ -1,10 +1,14 @@
+using System.Buffers;
 using System.IO.Compression;
+using Microsoft.AspNetCore.SignalR;
+using Microsoft.AspNetCore.SignalR.Protocol;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
 using Vantrel.Common.Serialization;
 using Vantrel.Connection.SignalR;
 using Vantrel.Model.Item.Currency;
+using Vantrel.Network;
 
 namespace Vantrel.Tests.Server;
 
@@ -158,12 +162,24 @@ public sealed class InOrderReadingTests : IDisposable
             ? HubJsonEncoder.ConvertTo<Room>(AnswerOf(text))!
             : HubJsonEncoder.ConvertTo<PayloadBundle>(AnswerOf(text))!;
 
-    /// <summary>An answer's value as the hub's reader takes it as text: token by token, written out again.</summary>
-    private static JRaw AnswerOf(string text)
+    /// <summary>An answer's value as the game's client takes it: cut out of its frame by the client's protocol.</summary>
+    private static AnswerText AnswerOf(string value)
     {
-        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
-        reader.Read();
-        return JRaw.Create(reader);
+        var frame = new ReadOnlySequence<byte>(
+            Encoding.UTF8.GetBytes($"{{\"type\":3,\"invocationId\":\"1\",\"result\": {value}}}\u001e")
+        );
+        var protocol = new AnswerTextProtocol(new HubTextProtocol(DataBase.JsonModelSettings));
+        Assert.True(protocol.TryParseMessage(ref frame, new AnswersAsText(), out var message));
+        return Assert.IsType<AnswerText>(Assert.IsType<CompletionMessage>(message).Result);
+    }
+
+    private sealed class AnswersAsText : IInvocationBinder
+    {
+        public IReadOnlyList<Type> GetParameterTypes(string methodName) => [];
+
+        public Type GetReturnType(string invocationId) => typeof(AnswerText);
+
+        public Type GetStreamItemType(string streamId) => typeof(object);
     }
 
     [Fact]
@@ -172,14 +188,17 @@ public sealed class InOrderReadingTests : IDisposable
         Assert.Null(HubJsonEncoder.ConvertTo<int?>(AnswerOf("null")));
         Assert.Null(HubJsonEncoder.ConvertTo<PayloadBundle>(AnswerOf("null")));
         Assert.Equal("", HubJsonEncoder.ConvertTo<string>(AnswerOf("\"\"")));
+        // Characters of four bytes, which the stock reader once failed on at the end of its buffer, are cut as they are.
+        var wide = string.Concat(Enumerable.Repeat("용사 🗡\\\"", 2000));
+        Assert.Equal(wide, HubJsonEncoder.ConvertTo<string>(AnswerOf(JsonConvert.SerializeObject(wide))));
         Assert.Equal(0.1 + 0.2, HubJsonEncoder.ConvertTo<double>(AnswerOf(JsonConvert.SerializeObject(0.1 + 0.2))));
         const string War =
             """{"Item1":"Ok","Item2":{"Id":5,"Method":"M","Payloads":[{"Path":"S$\nX","Data":"2027-01-01T00:00:00Z"}]}}""";
-        var (code, bundle) = HubJsonEncoder.ConvertTo<(Vantrel.Network.GuildWarCode, PayloadBundle?)>(AnswerOf(War));
-        Assert.Equal((Vantrel.Network.GuildWarCode.Ok, "2027-01-01T00:00:00Z"), (code, bundle!.Payloads[0].Data));
+        var (code, bundle) = HubJsonEncoder.ConvertTo<(GuildWarCode, PayloadBundle?)>(AnswerOf(War));
+        Assert.Equal((GuildWarCode.Ok, "2027-01-01T00:00:00Z"), (code, bundle!.Payloads[0].Data));
         Assert.Equal(
-            Written(HubJsonEncoder.ConvertTo<(Vantrel.Network.GuildWarCode, PayloadBundle?)>(Gathered(War))!),
-            Written(HubJsonEncoder.ConvertTo<(Vantrel.Network.GuildWarCode, PayloadBundle?)>(AnswerOf(War))!)
+            Written(HubJsonEncoder.ConvertTo<(GuildWarCode, PayloadBundle?)>(Gathered(War))!),
+            Written(HubJsonEncoder.ConvertTo<(GuildWarCode, PayloadBundle?)>(AnswerOf(War))!)
         );
     }
 

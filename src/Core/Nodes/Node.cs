@@ -245,7 +245,14 @@ public abstract partial class Node : Accessor, INode
             {
                 InputBinding input = inputs[index];
                 value = default; // a read that throws logs no value
-                value = board.Read(input.Key);
+                if (input.Key.Property is null)
+                    value = board.Read(input.Key);
+                else if (!board.TryFindProperty(input.Key, out AccessInfo property))
+                    value = board.Read(input.Key);
+                else if (input.TryCopy(property, this))
+                    continue;
+                else
+                    value = BoardValue.Read(property);
                 if (value.IsAbsent)
                 {
                     if (board.IsDebugMode)

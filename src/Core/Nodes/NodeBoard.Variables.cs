@@ -75,6 +75,18 @@ public sealed partial class NodeBoard
             : BoardValue.From(entity.Get(property.Name));
     }
 
+    /// <summary>
+    /// The property that a key of two steps names, where its first step is an entity that has it: what
+    /// <see cref="Read"/> reads then.
+    /// </summary>
+    internal bool TryFindProperty(VariableKey key, out AccessInfo info)
+    {
+        if (key.Property is { } property && Fetch(key.Source, key.FirstStep).Reference is Entity entity)
+            return entity.TryGetAccessInfo(property, out info);
+        info = default;
+        return false;
+    }
+
     /// <summary>Without a key nothing is written.</summary>
     public void Write(VariableKey? key, in BoardValue value)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Microsoft.AspNetCore.SignalR;
 using Vantrel.Model;
 using Vantrel.Model.Data;
@@ -168,14 +169,65 @@ internal sealed class ChatRooms
     /// spaces and joiners, marks and overrides of the writing direction) are dropped, so that a line can neither hide
     /// text nor turn the lines of others around.
     /// </summary>
-    public static string Tidy(string text, int maxLength) =>
-        string.Concat(
-                text.EnumerateRunes()
-                    .Where(rune => System.Text.Rune.GetUnicodeCategory(rune) != UnicodeCategory.Format)
-                    .Take(maxLength)
-                    .Select(rune => System.Text.Rune.IsControl(rune) ? " " : rune.ToString())
+    /// <remarks>Text that holds none of these and is short enough, as most lines are, is only trimmed: no copy.</remarks>
+    public static string Tidy(string text, int maxLength)
+    {
+        if (text.Length <= maxLength && IsPlain(text))
+        {
+            return text.Trim();
+        }
+
+        var tidied = new StringBuilder(Math.Min(text.Length, maxLength * 2));
+        var taken = 0;
+        Span<char> units = stackalloc char[2];
+        // A broken surrogate reads as the replacement character, which stays.
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format)
+            {
+                continue;
+            }
+
+            if (taken++ == maxLength)
+            {
+                break;
+            }
+
+            if (Rune.IsControl(rune))
+            {
+                tidied.Append(' ');
+            }
+            else
+            {
+                tidied.Append(units[..rune.EncodeToUtf16(units)]);
+            }
+        }
+
+        return tidied.ToString().Trim();
+    }
+
+    /// <summary>Whether every character stands alone, outside a surrogate pair, and is neither a control nor a format.</summary>
+    private static bool IsPlain(string text)
+    {
+        foreach (var unit in text)
+        {
+            if (unit is >= ' ' and <= '~')
+            {
+                continue;
+            }
+
+            if (
+                char.IsSurrogate(unit)
+                || Rune.IsControl(new Rune(unit))
+                || Rune.GetUnicodeCategory(new Rune(unit)) == UnicodeCategory.Format
             )
-            .Trim();
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>Chat opens once the second act is behind the player; test accounts have it from the start.</summary>
     private static bool MaySpeak(Game game) =>

@@ -3,6 +3,7 @@ using Newtonsoft.Json.Linq;
 using Vantrel.Model;
 using Vantrel.Model.Battle.Spawners;
 using Vantrel.Model.Item;
+using Vantrel.Network;
 
 namespace Vantrel.Connection.SignalR;
 
@@ -17,11 +18,11 @@ public static class HubJsonEncoder
         new(DataBase.SerializeToJson(value, value is IItem or ISpawner ? typeof(object) : null));
 
     /// <summary>
-    /// An answer taken as its text gives what it gives as tokens. A text whose every "$type" opens its object, as the
-    /// server writes them, is read object by object as it comes.
+    /// An answer taken as the text the server wrote gives what it gives as tokens. A text whose every "$type" opens its
+    /// object, as the server writes them, is read object by object as it comes.
     /// </summary>
-    public static T? ConvertTo<T>(JRaw? value) =>
-        value?.Value is string text && text != "null" ? DataBase.DeserializeWhereTypesStandFirst<T>(text) : default;
+    public static T? ConvertTo<T>(AnswerText? value) =>
+        value?.Text is { } text ? DataBase.DeserializeWhereTypesStandFirst<T>(text) : default;
 
     public static T? ConvertTo<T>(JToken? value) =>
         value is null or { Type: JTokenType.Null }

@@ -8,12 +8,12 @@ using Microsoft.AspNetCore.SignalR.Protocol;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
-namespace Vantrel.Tests.Support.Serving;
+namespace Vantrel.Network;
 
 /// <summary>
-/// An answer's value or a push's as the server wrote it, in UTF-8: what a player that reads its bundle itself takes
+/// An answer's value or a push's as the server wrote it, in UTF-8: what a client that reads its values itself takes
 /// from the connection, so that the connection's reader only cuts the value out of the frame rather than reading it
-/// token by token and writing it out again as text; and a push that the player may never read, which it reads only
+/// token by token and writing it out again as text; and a push that the client may never read, which it reads only
 /// when it does.
 /// </summary>
 [Newtonsoft.Json.JsonConverter(typeof(AnswerText.Reading))]
@@ -52,9 +52,9 @@ public sealed class AnswerText(byte[] utf8)
 }
 
 /// <summary>
-/// The hub's protocol on a player's side, with answers that were asked for as <see cref="AnswerText"/> taken straight
+/// The hub's protocol on a client's side, with answers that were asked for as <see cref="AnswerText"/> taken straight
 /// from their frame: the frame's members are scanned, its value's bytes are copied as they stand, and the id and
-/// headers go on as the stock reader would give them. A push whose one argument the player takes as
+/// headers go on as the stock reader would give them. A push whose one argument the client takes as
 /// <see cref="AnswerText"/> is taken the same way, with its target. Every other message, and any frame that holds more
 /// than an answer's type, id, headers and value (an error) or a push's type, target, headers and one argument, is the
 /// inner protocol's.
@@ -198,7 +198,7 @@ public sealed class AnswerTextProtocol(IHubProtocol inner) : IHubProtocol
         return (start, reader.BytesConsumed);
     }
 
-    /// <summary>Whether the player takes a push of this target as its text.</summary>
+    /// <summary>Whether the client takes a push of this target as its text.</summary>
     private static bool TakesText(IInvocationBinder binder, string target)
     {
         try
