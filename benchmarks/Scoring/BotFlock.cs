@@ -102,8 +102,20 @@ sealed class BotFlock : IDisposable
         public int Fights { get; init; }
     }
 
-    /// <summary>Starts a process that plays <paramref name="count"/> bots, the first of them <paramref name="first"/> of <paramref name="crowd"/>.</summary>
-    public static BotFlock Start(Uri server, int first, int count, int crowd, int seconds, int warmUpSeconds)
+    /// <summary>
+    /// Starts a process that plays <paramref name="count"/> bots, the first of them <paramref name="first"/> of
+    /// <paramref name="crowd"/>, held to <paramref name="processors"/> (see <see cref="HeldProcessors"/>; none named:
+    /// on all of this process's own).
+    /// </summary>
+    public static BotFlock Start(
+        Uri server,
+        int first,
+        int count,
+        int crowd,
+        int seconds,
+        int warmUpSeconds,
+        ulong processors
+    )
     {
         var start = new ProcessStartInfo(
             Environment.ProcessPath!,
@@ -133,7 +145,7 @@ sealed class BotFlock : IDisposable
         // their answers most of the time, and the spinning was about a fifth of the samples of their threads, on the
         // processors that the server shares with them.
         start.Environment["DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"] = "0";
-        return new BotFlock(start);
+        return HeldProcessors.Start(processors, () => new BotFlock(start));
     }
 
     /// <summary>The flock's process, for whoever listens to its runtime.</summary>

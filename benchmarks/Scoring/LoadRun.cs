@@ -118,7 +118,10 @@ static class LoadRun
     /// <summary>
     /// Each bot plays one step of a real run a second (see <see cref="BotFlock"/>) from its own point of the run, on a
     /// server in its own process held to <see cref="ServerProcessors"/> of the machine's processors, with the bots in
-    /// processes of <see cref="BotsPerProcess"/> each. The server's own collections are listened to while the bots are timed.
+    /// processes of <see cref="BotsPerProcess"/> each held to the processors that the server does not have, as players
+    /// on devices of their own: a bot's thread on one of the server's processors would leave the server fewer than it
+    /// is given, in the middle of a collection's pause as anywhere. A machine with none to spare runs the bots on all
+    /// of its processors. The server's own collections are listened to while the bots are timed.
     /// </summary>
     /// <param name="database">The PostgreSQL database the server keeps its games in; null for the data folder's file.</param>
     public static async IAsyncEnumerable<Score> Crowd(int asked, string? database = null)
@@ -130,8 +133,15 @@ static class LoadRun
         var loadAtStart = double.TryParse(Timing.LoadAverage(), CultureInfo.InvariantCulture, out var load)
             ? load
             : double.NaN;
+        var own = HeldProcessors.Own();
+        var serverHeld = HeldProcessors.First(own, ServerProcessors);
+        var botsHeld = own & ~serverHeld;
+        var where =
+            botsHeld == 0
+                ? $"the server on {ServerProcessors} cores"
+                : $"the server on {ServerProcessors} cores and the bots on the other {HeldProcessors.Count(botsHeld)}";
         using var server = HeldProcessors.Start(
-            ServerProcessors,
+            serverHeld,
             () => new TestServer(isTestZone: false, database: database, shared: true)
         );
         var flocks = Enumerable
@@ -143,12 +153,14 @@ static class LoadRun
                     Math.Min(BotsPerProcess, bots - flock * BotsPerProcess),
                     bots,
                     Seconds,
-                    WarmUpSeconds
+                    WarmUpSeconds,
+                    botsHeld
                 )
             )
             .ToList();
         try
         {
+            WriteHeld(server.ProcessId, flocks, botsHeld);
             await Task.WhenAll(flocks.Select(flock => flock.JoinedAsync()));
             Console.Error.WriteLine(
                 $"{bots} bots joined in {flocks.Count} processes, each at its own point of a run: 0 to "
@@ -234,7 +246,7 @@ static class LoadRun
             var answers = times.Select(time => time.Milliseconds).ToList();
             var young = collections.Where(collection => collection.Generation < 2).ToList();
             yield return new Score(
-                $"Load, {bots} bots{scaled} in {flocks.Count} processes for {Seconds} s, each at its own point of a run, the server on {ServerProcessors} cores{store}: errors",
+                $"Load, {bots} bots{scaled} in {flocks.Count} processes for {Seconds} s, each at its own point of a run, {where}{store}: errors",
                 outcomes.Sum(outcome => outcome.Failures),
                 ""
             ).AtMost(0);
@@ -348,6 +360,17 @@ static class LoadRun
             LargestCrowdBots => 250,
             _ => null,
         };
+
+    /// <summary>Which processors the kernel holds the server's and the bots' processes to, as it says.</summary>
+    static void WriteHeld(int server, List<BotFlock> flocks, ulong botsHeld)
+    {
+        var bots = flocks.Select(flock => HeldProcessors.OfProcess(flock.ProcessId)).Distinct();
+        Console.Error.WriteLine(
+            $"The server's process runs on processors {HeldProcessors.OfProcess(server)}, the bots' processes on "
+                + string.Join(" or ", bots)
+                + (botsHeld == 0 ? ": the machine has none to spare for the bots alone." : ".")
+        );
+    }
 
     /// <summary>A process's collections by generation; <paramref name="whose"/> names the process.</summary>
     static void WriteCollections(string whose, List<ServerCollections.Collection> collections)
