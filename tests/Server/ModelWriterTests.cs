@@ -278,7 +278,7 @@ public sealed class ModelWriterTests : IDisposable
                 true
             },
             {
-                "plain values read straight from their members: fields, a base's members and one in place of a base's",
+                "plain values of fields, of a base's members and of a member in place of a base's",
                 () =>
                 {
                     var shape = new ShadowingShape { Corners = long.MaxValue, Label = "over" };
