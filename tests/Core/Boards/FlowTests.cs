@@ -68,6 +68,7 @@ public class FlowTests : BoardFixture
             ("Output Value Is Not String Output<=5", Make<SetVariableNode>(new { Source = 1, Output = 5 })),
             ("Doesn't support Operation. xAdd", Make<NumericOperatorNode>(new { ValueA = "x" })),
             ("Doesn't support comparison. (", If("#Self", CompareType.Equal, 1)),
+            ("Doesn't support comparison. 1", If(1, (CompareType)99, 2)),
         ];
         Assert.All(cases, test => Assert.Contains(test.Name, Record.Exception(() => Run(test.Node)).Message));
     }
@@ -139,6 +140,8 @@ public class FlowTests : BoardFixture
     [InlineData("abc", CompareType.Equal, "ABC", true)]
     [InlineData(3, CompareType.Equal, 3.000001, true)]
     [InlineData(10, CompareType.Greater, 9L, true)]
+    [InlineData(3, CompareType.Less, 3.000001, false)]
+    [InlineData(3, CompareType.GreaterOrEqual, 3.000001, true)]
     [InlineData("10", CompareType.Greater, 9, false)]
     [InlineData("#Self.State", CompareType.NotEqual, "idle", false)]
     public void TheComparatorTakesNumbersOrElseTexts(object a, CompareType compare, object b, bool holds) =>
