@@ -19,7 +19,7 @@ static class KeptRun
     const int Guests = 10;
 
     /// <summary>The holders and types written out, the largest first.</summary>
-    const int Listed = 30;
+    const int Listed = 40;
 
     public static IEnumerable<Score> Steps()
     {
@@ -42,6 +42,8 @@ static class KeptRun
         Console.Error.WriteLine($"load at the start: {load}");
         Write("by the first old holder", tally.ByHolder, steps);
         Write("by type", tally.ByType, steps);
+        Write("by kind of step and type", tally.ByStepAndType, steps);
+        Write("by type and member", tally.ByTypeAndMember, steps);
     }
 
     static void Write(string title, Dictionary<string, (long Count, long Bytes)> table, double steps)
@@ -59,6 +61,9 @@ static class KeptRun
         public Dictionary<string, (long Count, long Bytes)> ByStep { get; } = [];
         public Dictionary<string, (long Count, long Bytes)> ByHolder { get; } = [];
         public Dictionary<string, (long Count, long Bytes)> ByType { get; } = [];
+        public Dictionary<string, (long Count, long Bytes)> ByStepAndType { get; } = [];
+        public string Step = "";
+        public Dictionary<string, (long Count, long Bytes)> ByTypeAndMember { get; } = [];
     }
 
     static void PlayGuest(Tally tally, int seed)
@@ -67,12 +72,13 @@ static class KeptRun
         var game = CrowdFightRun.NewGuest(seed);
         for (var step = 0; step < CrowdFightRun.Steps; step++)
         {
-            var kind = DescribeStep(game);
+            var kind = tally.Step = DescribeStep(game);
             GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
             GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
             CrowdFightRun.PlayStep(game);
             game.LastPayloadBundle.Release();
             game.Dungeon.LetGoOfLeftRooms();
+            game.Dungeon.RestDice();
 
             var (objects, bytes) = new Walk(tally).From(game);
             tally.Steps++;
@@ -134,6 +140,8 @@ static class KeptRun
                 bytes += size;
                 Add(tally.ByType, Name(value.GetType()), 1, size);
                 Add(tally.ByHolder, holder!, 1, size);
+                Add(tally.ByStepAndType, $"{tally.Step}: {Name(value.GetType())}", 1, size);
+                Add(tally.ByTypeAndMember, $"{Name(value.GetType())} via {member}", 1, size);
             }
             pending.Push((value, isYoung ? holder : null));
         }

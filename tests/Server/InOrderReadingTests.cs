@@ -4,6 +4,8 @@ using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Protocol;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
+using Vantrel.Common.Serialization;
 using Vantrel.Connection.SignalR;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Network;
@@ -23,6 +25,20 @@ public sealed class InOrderReadingTests : IDisposable
         MetadataPropertyHandling = MetadataPropertyHandling.Default,
     };
 
+    /// <summary>
+    /// The shared settings with every value of no declared type gathered whole into a token and read from it, as such
+    /// values were always read: what the readings as they come are held against.
+    /// </summary>
+    private static readonly JsonSerializerSettings Gathering = new(DataBase.JsonModelSettings)
+    {
+        ContractResolver = new GatheringResolver(),
+    };
+
+    private static readonly JsonSerializerSettings GatheringInOrder = new(Gathering)
+    {
+        MetadataPropertyHandling = MetadataPropertyHandling.Default,
+    };
+
     private readonly IDisposable data = DataBase.Use(GameData.Build());
 
     public void Dispose() => data.Dispose();
@@ -36,7 +52,8 @@ public sealed class InOrderReadingTests : IDisposable
         Assert.True(lines.Count >= 200);
         foreach (var line in lines)
         {
-            var whole = DataBase.DeserializeFromJson(line, type);
+            var whole = Read(line, type, Gathering);
+            AssertSame(whole, DataBase.DeserializeFromJson(line, type));
             AssertSame(whole, Read(line, type, InOrder));
             AssertSame(
                 whole,
@@ -63,11 +80,23 @@ public sealed class InOrderReadingTests : IDisposable
     [InlineData("""0.5""", typeof(double))]
     [InlineData("""  "2027-01-01T03:19:57Z" """, typeof(string))]
     [InlineData("""null""", null)]
+    [InlineData(
+        """{"A":/* a note */1,/* another */"B":{"$type":/* one more */"Gold","Count":3,"Key":"Gold"}}""",
+        typeof(JObject)
+    )]
+    [InlineData(
+        """{/* a note */"$type":/* its class */"Gold",/* another */"Count":7,"Key":"Gold"/* the end */}""",
+        typeof(Gold)
+    )]
+    [InlineData("{ \"$type\" :\r\n\t\"Gold\" ,\n  \"Count\" : 7 , \"Key\" : \"Gold\" }", typeof(Gold))]
+    [InlineData("""{"$type":"Gold","Count":7,"Key":"Gold","Missing":{"A":[1]},"Count":9}""", typeof(Gold))]
+    [InlineData("""{"A":1.0,"B":-0.0,"C":9223372036854775808,"D":1e300,"E":[-1,0.5e-300]}""", typeof(JObject))]
     public void EveryShapeOfAChangesDataReadsAsWhenGatheredWhole(string json, Type? expected)
     {
         var text =
             $$$"""{"Id":3,"Method":"M","Payloads":[{"Path":"S$\nX","Data":{{{json}}}},{"Path":"S$\nY","Data":1}],"Results":{"R":{{{json}}}}}""";
-        var whole = ReadGathered(text);
+        var whole = (PayloadBundle)Read(text, typeof(PayloadBundle), GatheringInOrder);
+        AssertSame(whole, ReadGathered(text));
         var inOrder = (PayloadBundle)Read(text, typeof(PayloadBundle), InOrder);
         AssertSame(whole, inOrder);
         if (expected is not null)
@@ -77,13 +106,24 @@ public sealed class InOrderReadingTests : IDisposable
         Assert.Equal(1L, inOrder.Payloads[1].Data);
     }
 
+    /// <summary>A broken, cut or unknown value is refused with the error that gathering it whole gives.</summary>
     [Theory]
-    [InlineData("""{"$type":"NoSuchClass","A":1}""")]
+    [InlineData("""{"$type":"NoSuchClass","A":1}]}""")]
+    [InlineData("""{"A":1]}""")]
     [InlineData("""{"A":1""")]
-    public void ABrokenOrUnknownValueIsRefused(string json) =>
-        Assert.ThrowsAny<JsonException>(() =>
-            Read($$"""{"Payloads":[{"Path":"S$\nX","Data":{{json}}}]}""", typeof(PayloadBundle), InOrder)
-        );
+    [InlineData("""{"A":""")]
+    [InlineData("""{"A":1,"B":{"$type":"Gold","Co""")]
+    [InlineData("""{"$type":"Gold","Count":7,""")]
+    [InlineData("""{"$type":"Gold","Count":7""")]
+    [InlineData("""{"$type":"Gold""")]
+    [InlineData("""{"$type":"LootItem","Item":{"$type":"Gold","Count":3}""")]
+    public void ABrokenOrUnknownValueIsRefusedAsWhenGatheredWhole(string json)
+    {
+        var text = $$"""{"Payloads":[{"Path":"S$\nX","Data":{{json}}""";
+        var gathered = Assert.ThrowsAny<JsonException>(() => Read(text, typeof(PayloadBundle), GatheringInOrder));
+        var inOrder = Assert.ThrowsAny<JsonException>(() => Read(text, typeof(PayloadBundle), InOrder));
+        Assert.Equal(gathered.GetType(), inOrder.GetType());
+    }
 
     /// <summary>Both sides written out by the stock writer, and every untyped value of the same class on both.</summary>
     private static void AssertSame(object expected, object actual)
@@ -170,6 +210,52 @@ public sealed class InOrderReadingTests : IDisposable
     {
         using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
         return JToken.Load(reader);
+    }
+
+    /// <summary>Every value of no declared type gathered whole into a token, read from it where it names its class.</summary>
+    private sealed class GatheringConverter : JsonConverter
+    {
+        public override bool CanConvert(Type objectType) => objectType == typeof(object);
+
+        public override bool CanWrite => false;
+
+        public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
+            throw new NotSupportedException();
+
+        public override object? ReadJson(
+            JsonReader reader,
+            Type objectType,
+            object? existingValue,
+            JsonSerializer serializer
+        )
+        {
+            if (reader.TokenType is not (JsonToken.StartObject or JsonToken.StartArray))
+                return reader.Value;
+            var token = JToken.Load(reader);
+            return token is JObject members && members.ContainsKey("$type")
+                ? token.ToObject<object>(serializer)
+                : token;
+        }
+    }
+
+    /// <summary>The model's contracts of its own, with each member of no declared type read by the gathering converter.</summary>
+    private sealed class GatheringResolver : IContractResolver
+    {
+        private static readonly GatheringConverter Converter = new();
+        private readonly PrivateResolver resolver = new();
+
+        public JsonContract ResolveContract(Type type)
+        {
+            var contract = resolver.ResolveContract(type);
+            foreach (var property in (contract as JsonObjectContract)?.Properties ?? Enumerable.Empty<JsonProperty>())
+            {
+                if (property.Converter is UntypedValueConverter)
+                    property.Converter = Converter;
+                if (property.ItemConverter is UntypedValueConverter)
+                    property.ItemConverter = Converter;
+            }
+            return contract;
+        }
     }
 
     private static IEnumerable<string> Lines(string fixture)

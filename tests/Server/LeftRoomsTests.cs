@@ -29,10 +29,10 @@ public sealed partial class LeftRoomsTests : IDisposable
 
     /// <summary>
     /// Two copies of one document play the same operations on the same seeds and clock, one emptying the rooms it
-    /// left as the server does, after each bundle is written, and the other never. What each tells, records beside
-    /// its bundle and stores must be the same text, once the ids that each draws afresh are numbered in the order
-    /// they first appear. One operation builds a stage, plays in it and builds the next, so that its bundle holds
-    /// rooms that the same operation has already left.
+    /// left and letting its rooms' dice rest as the server does, after each bundle is written, and the other never.
+    /// What each tells, records beside its bundle and stores must be the same text, once the ids that each draws
+    /// afresh are numbered in the order they first appear. One operation builds a stage, plays in it and builds the
+    /// next, so that its bundle holds rooms that the same operation has already left.
     /// </summary>
     [Fact]
     public void AStageLeftIsToldRecordedAndStoredAsIfItsRoomsWereKept()
@@ -192,7 +192,10 @@ public sealed partial class LeftRoomsTests : IDisposable
             var stored = Encoding.UTF8.GetString(Blob.Unzip(Blob.Pack(Game)));
             Game.LastPayloadBundle.Release();
             if (letsGo)
+            {
                 Dungeon.LetGoOfLeftRooms();
+                Dungeon.RestDice();
+            }
             return [Numbered(told), Numbered(record), Numbered(stored)];
         }
 

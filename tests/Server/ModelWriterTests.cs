@@ -333,6 +333,31 @@ public sealed class ModelWriterTests : IDisposable
                 false
             },
             {
+                "enumerations read straight from their members: sets of flags, a number of two names, one of none",
+                () =>
+                    new Settled
+                    {
+                        Exits = RoomLink.Straight | RoomLink.Right,
+                        NoExits = (RoomLink)8,
+                        Named = Twice.First,
+                        Unnamed = (Twice)7,
+                    },
+                true
+            },
+            { "default members read straight from their members", () => new Settled(), true },
+            {
+                "a number whose default its member leaves out",
+                () =>
+                    new Skipping { State = RoomState.Completed },
+                false
+            },
+            {
+                "an enumeration with a converter of its member's",
+                () =>
+                    new Converted { Named = Twice.Two, Count = 4 },
+                false
+            },
+            {
                 "a member that should not be written",
                 () =>
                     new Sample { Hidden = 9 },
@@ -553,5 +578,44 @@ public sealed class ModelWriterTests : IDisposable
         public bool ShouldSerializeHidden() => Hidden > 5;
 
         public void Keep(string value) => kept = value;
+    }
+
+    public enum Twice
+    {
+        Zero,
+        One = 1,
+        First = 1,
+        Two = 2,
+    }
+
+    /// <summary>Members of value types that the writer reads straight from the object, without a box.</summary>
+    public sealed class Settled
+    {
+        public RoomLink Exits { get; set; }
+        public RoomLink NoExits;
+        public Twice Named { get; set; }
+        public Twice Unnamed { get; set; }
+        public RoomState State { get; set; }
+        public Vector Place { get; set; }
+        public Point Cell { get; set; }
+        public Fixed Point { get; set; }
+        public double Float { get; set; }
+        public DateTime When { get; set; }
+    }
+
+    public sealed class Skipping
+    {
+        public RoomState State { get; set; }
+
+        [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)]
+        public int Count { get; set; }
+    }
+
+    public sealed class Converted
+    {
+        public int Count { get; set; }
+
+        [JsonConverter(typeof(Newtonsoft.Json.Converters.StringEnumConverter), true)]
+        public Twice Named { get; set; }
     }
 }

@@ -160,6 +160,8 @@ internal sealed class LiveGame
         // Written and stored, the rooms of a stage that the operation left can be emptied: the next young collection
         // would otherwise keep whatever play hung on them, since it takes every old object written to as a root.
         Game.Dungeon.LetGoOfLeftRooms();
+        // Likewise the rooms' random sequences, built again from their seeds at their next cast.
+        Game.Dungeon.RestDice();
         return answer;
     }
 

@@ -440,17 +440,12 @@ internal sealed class ModelDigest(JsonSerializer serializer)
         /// </summary>
         private static Action<Walk, object>? DirectReader(JsonProperty property, JsonSerializer serializer)
         {
-            var type = property.PropertyType;
-            if (
-                type is null
-                || !type.IsValueType
-                || Nullable.GetUnderlyingType(type) is not null
-                || property.DeclaringType is not { } owner
-                || SerializedMember.Find(owner, property.UnderlyingName) is not { } member
-            )
+            if (SerializedMember.FindOfValue(property) is not { } member)
             {
                 return null;
             }
+
+            var type = property.PropertyType!;
 
             // A value type is never walked member by member, so its plan is found without coming back here.
             var kind = For(type, serializer).Kind;
@@ -475,7 +470,10 @@ internal sealed class ModelDigest(JsonSerializer serializer)
                 Expression.Parameter(typeof(Walk), "walk"),
                 Expression.Parameter(typeof(object), "owner")
             );
-            Expression read = Expression.MakeMemberAccess(Expression.Convert(ownerParameter, owner), member);
+            Expression read = Expression.MakeMemberAccess(
+                Expression.Convert(ownerParameter, property.DeclaringType!),
+                member
+            );
             var valueType = write.GetType().GetGenericArguments()[1];
             if (read.Type != valueType)
             {

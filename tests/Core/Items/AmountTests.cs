@@ -68,6 +68,38 @@ public class AmountTests : ItemTestBase
         );
     }
 
+    /// <summary>
+    /// An amount takes its title and rate from its currency, a stone's from its grade, and writes them as it always
+    /// has; amounts of one currency compare by their counts alone.
+    /// </summary>
+    [Fact]
+    public void AnAmountWritesItsCurrencysTitleAndRate()
+    {
+        ICurrencyItem[] amounts =
+        [
+            new Gold(7),
+            new EquipStone(EquipGrade.Rare, 3),
+            new EquipStone(EquipGrade.Epic, 3),
+            (ICurrencyItem)new ArenaTicket(2).Add(1),
+            (ICurrencyItem)new Diamond(4).Reverse(),
+        ];
+
+        Assert.Equal(
+            [
+                """{"$type": "Gold","ExchangeRate": 0.03333333333333333,"Title": "골드","Count": 7,"Key": "Gold"}""",
+                """{"$type": "EquipStone","Key": "RareStone","Grade": "Rare","ExchangeRate": 1.5,"Title": "희귀 강화석","Count": 3}""",
+                """{"$type": "EquipStone","Key": "EpicStone","Grade": "Epic","ExchangeRate": 15.0,"Title": "영웅 강화석","Count": 3}""",
+                """{"$type": "ArenaTicket","ExchangeRate": 20.0,"Title": "투기장 입장권","Count": 3,"Key": "ArenaTicket"}""",
+                """{"$type": "Diamond","ExchangeRate": 1.0,"Title": "다이아몬드","Count": -4,"Key": "Diamond"}""",
+            ],
+            amounts.Select(amount => Compact(DataBase.SerializeToJson(amount, typeof(IItem))))
+        );
+        Assert.Equal(new Gold(7), new Gold(3).Add(4));
+        Assert.NotEqual<ICurrencyItem>(new EquipStone(EquipGrade.Rare, 3), new EquipStone(EquipGrade.Epic, 3));
+
+        static string Compact(string text) => string.Concat(text.Split('\n').Select(line => line.Trim()));
+    }
+
     [Fact]
     public void OtherItemsReadBackAsWritten()
     {

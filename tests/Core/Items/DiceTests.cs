@@ -29,6 +29,71 @@ public class DiceTests : ItemTestBase
         );
     }
 
+    /// <summary>
+    /// A caster that rests between casts, as a room's does between operations, draws what one that never rested
+    /// draws, from its own sequence and its bonus-free one, whichever way each cast takes its draws.
+    /// </summary>
+    [Fact]
+    public void ACasterThatRestsBetweenCastsDrawsAsOneThatNeverRested()
+    {
+        Func<CoreRandom, object>[] casts =
+        [
+            random => random.Next(),
+            random => random.Next(7),
+            random => random.Next(int.MinValue, int.MaxValue),
+            random => random.NextDouble(),
+            random => random.NextChance(0.5),
+            random => random.InsideUnitCircle(Vector.Zero, Fixed.One),
+            random =>
+            {
+                var bytes = new byte[5];
+                random.NextBytes(bytes);
+                return Convert.ToHexString(bytes);
+            },
+        ];
+
+        var (resting, kept) = (Seeded(), Seeded());
+        for (var round = 0; round < 3; round++)
+        {
+            foreach (var cast in casts)
+            {
+                Assert.Equal(cast(kept.Random), cast(resting.Random));
+                Assert.Equal(cast(kept.BonusRemovedCaster.Random), cast(resting.BonusRemovedCaster.Random));
+                resting.Rest();
+            }
+        }
+
+        static DiceCaster Seeded()
+        {
+            using var seeds = RandomGenerator.UseSeed(5);
+            var caster = Caster();
+            _ = caster.BonusRemovedCaster;
+            return caster;
+        }
+    }
+
+    /// <summary>
+    /// A sequence taken from a caster before it rests would deal again the draws that the caster's next sequence deals:
+    /// it refuses to draw, and the caster goes on where the sequence stopped.
+    /// </summary>
+    [Fact]
+    public void ASequenceTakenBeforeARestDrawsNoMore()
+    {
+        var (resting, kept) = (Seeded(), Seeded());
+        var taken = resting.Random;
+        Assert.Equal(kept.Random.Next(), taken.Next());
+        resting.Rest();
+
+        Assert.Throws<InvalidOperationException>(() => taken.Next());
+        Assert.Equal(kept.Random.Next(), resting.Random.Next());
+
+        static DiceCaster Seeded()
+        {
+            using var seeds = RandomGenerator.UseSeed(9);
+            return Caster();
+        }
+    }
+
     [Theory]
     [InlineData(0, EquipGrade.Uncommon, 0.35)]
     [InlineData(0, EquipGrade.Epic, 0.0245)]

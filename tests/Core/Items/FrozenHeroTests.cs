@@ -1,6 +1,7 @@
 using Newtonsoft.Json.Serialization;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item.Storable;
+using static Vantrel.Model.Battle.Components.General;
 
 namespace Vantrel.Tests.Model.Items;
 
@@ -67,6 +68,37 @@ public sealed class FrozenHeroTests : ItemTestBase
         Assert.True(first.Hero.IsFrozen);
         Assert.Equal(DataBase.SerializeToJson(info.Hero.Clone()), DataBase.SerializeToJson(first.Hero));
         Assert.Null(first.Hero.Info);
+    }
+
+    /// <summary>
+    /// Spawners with no equipment, and monsters with no traits, share one empty list: a write through it is refused
+    /// rather than reaching every room's spawners, and a spawner read back with equipment holds a list of its own.
+    /// </summary>
+    [Fact]
+    public void SpawnersWithoutEquipmentOrTraitsShareAnEmptyListThatNoneCanFill()
+    {
+        var bare = new HeroSpawner(Record(), [], null);
+        var copied = (HeroSpawner)new HeroSpawner(Record(), null, null).Copy();
+        var monster = new MonsterSpawner(
+            "Rat",
+            level: 4,
+            new CombatPreparer(1, null, null),
+            Fixed.One,
+            EntityRank.Normal,
+            TeamType.Red,
+            Vector.Zero,
+            Vector.Zero,
+            traitCodes: []
+        );
+
+        Assert.Same(bare.Equips, copied.Equips);
+        Assert.Throws<NotSupportedException>(() => ((ICollection<Equip>)copied.Equips).Add(Sword()));
+        Assert.Throws<NotSupportedException>(() => ((ICollection<string>)monster.TraitCodes!).Add("Mighty"));
+
+        var armed = new HeroSpawner(Record(), [Sword("Plain"), Sword("Plain", EquipGrade.Rare)], null);
+        var back = DataBase.DeserializeFromJson<HeroSpawner>(DataBase.SerializeToJson(armed));
+        Assert.Equal([EquipGrade.Common, EquipGrade.Rare], back.Equips.Select(equip => equip.Grade));
+        Assert.Empty(bare.Equips);
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public sealed partial class EquipPartView : HeroPartView
         defaultImage.Sprite = Hero.GetEquipType(EquipPart).GetSprite();
         Equip = Hero.Info is { } info
             ? Client.Game.GetItem(info.GetMountedEquipId(EquipPart)) as Equip
-            : HeroSpawner?.Equips.Find(equip => equip.EquipBase.Part == EquipPart);
+            : HeroSpawner?.Equips.FirstOrDefault(equip => equip.EquipBase.Part == EquipPart);
     }
 
     protected override void OnUpdateView()

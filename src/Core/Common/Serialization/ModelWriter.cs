@@ -521,18 +521,12 @@ public sealed class ModelWriter
     /// </summary>
     private static Func<StringBuilder, object, bool>? DirectWriter(JsonProperty property, Plan declared)
     {
-        var type = property.PropertyType;
-        if (
-            type is null
-            || !type.IsValueType
-            || Nullable.GetUnderlyingType(type) is not null
-            || property.Converter is not null
-            || property.DeclaringType is not { } owner
-            || SerializedMember.Find(owner, property.UnderlyingName) is not { } member
-        )
+        if (property.Converter is not null || SerializedMember.FindOfValue(property) is not { } member)
         {
             return null;
         }
+
+        var type = property.PropertyType!;
 
         var write = declared.Kind switch
         {

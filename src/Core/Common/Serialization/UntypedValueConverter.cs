@@ -73,8 +73,6 @@ public sealed class UntypedValueConverter : JsonConverter
         var members = new JObject();
         for (; reader.TokenType != JsonToken.EndObject; ReadOn(reader))
         {
-            if (reader.TokenType == JsonToken.Comment)
-                continue;
             if (reader.TokenType != JsonToken.PropertyName)
                 throw new JsonSerializationException($"A member's name was expected, not {reader.TokenType}.");
             var name = (string)reader.Value!;
@@ -90,10 +88,26 @@ public sealed class UntypedValueConverter : JsonConverter
         return Typed(members, serializer);
     }
 
+    /// <summary>
+    /// The next token that is not a comment, as a token gathered whole holds none; a text that ends first is refused as
+    /// the gathering refuses it.
+    /// </summary>
     private static void ReadOn(JsonReader reader)
     {
-        if (!reader.Read())
-            throw new JsonSerializationException("The text ends inside an object.");
+        do
+        {
+            if (!reader.Read())
+            {
+                var line = reader as IJsonLineInfo;
+                throw new JsonReaderException(
+                    $"The text ends inside an object. Path '{reader.Path}'.",
+                    reader.Path,
+                    line?.LineNumber ?? 0,
+                    line?.LinePosition ?? 0,
+                    null
+                );
+            }
+        } while (reader.TokenType == JsonToken.Comment);
     }
 
     /// <summary>The declared type under which the value is written with "$type" only if that can be read again.</summary>
@@ -137,8 +151,9 @@ public sealed class UntypedValueConverter : JsonConverter
                     return true;
             }
 
-            if (depth == 0 || !text.Read())
+            if (depth == 0)
                 return false;
+            ReadOn(text);
             var token = text.TokenType;
             depth += token switch
             {

@@ -279,6 +279,19 @@ public sealed partial class Dungeon : ObjectPayloader<Dungeon>
     }
 
     /// <summary>
+    /// Lets the dice of the rooms in the document rest until they are next cast
+    /// (<see cref="Item.Dices.DiceCaster.Rest"/>); the server calls it once an operation is over, when nothing that
+    /// the operation drew from is drawn from again.
+    /// </summary>
+    public void RestDice()
+    {
+        foreach (var room in Rooms.Values)
+            room.RestDice();
+        foreach (var room in RecordedRooms.Values)
+            room.RestDice();
+    }
+
+    /// <summary>
     /// Takes the stage's rooms out of the document. A document played online keeps them to be emptied once the
     /// operation is written; one played offline records no change that could hold them, and no host lets go of them
     /// after it, so they are dropped at once.

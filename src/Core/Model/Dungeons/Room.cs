@@ -351,6 +351,9 @@ public sealed partial class Room : ObjectPayloader<Room>, IKey, IDiceProvider
         ForgetValues();
     }
 
+    /// <summary>Lets the room's dice rest until its next cast; a room never prepared has none.</summary>
+    internal void RestDice() => diceCaster?.Rest();
+
     /// <summary>The decisions reached so far, from the first to the current one.</summary>
     public IEnumerable<IDecision> GetOpenDecisions()
     {

@@ -49,7 +49,7 @@ public sealed partial class HeroSpawner : Spawner
         : base(copied.Code, team, spawnPosition, targetVector)
     {
         Hero = copied;
-        Equips = [.. (equips ?? []).Select(equip => (Equip)equip.Clone())];
+        Equips = Owned(equips?.Select(equip => (Equip)equip.Clone()));
         Core = core;
     }
 
@@ -58,7 +58,7 @@ public sealed partial class HeroSpawner : Spawner
     {
         // A frozen hero never changes, so the copy shares it.
         Hero = source.Hero.IsFrozen ? source.Hero : (Hero)source.Hero.Clone();
-        Equips = source.Equips.ConvertAll(equip => equip.Copy());
+        Equips = Owned(source.Equips.Select(equip => equip.Copy()));
         Core = source.Core?.Copy();
         Statistics = source.Statistics.Copy();
     }
@@ -66,8 +66,12 @@ public sealed partial class HeroSpawner : Spawner
     [JsonProperty]
     public Hero Hero { get; private set; } = null!;
 
+    /// <summary>
+    /// Never changed once made: the party's spawners are made anew for every room, and most heroes go without
+    /// equipment, so those share one empty list.
+    /// </summary>
     [JsonProperty]
-    public List<Equip> Equips { get; private set; } = [];
+    public IReadOnlyList<Equip> Equips { get; private set; } = [];
 
     [JsonProperty]
     public Core? Core { get; private set; }
@@ -153,4 +157,7 @@ public sealed partial class HeroSpawner : Spawner
     }
 
     private static Fixed ToHundredths(double value) => new(Math.Round(value, 2));
+
+    private static IReadOnlyList<Equip> Owned(IEnumerable<Equip>? equips) =>
+        equips?.ToList() is { Count: > 0 } owned ? owned : Array.Empty<Equip>();
 }

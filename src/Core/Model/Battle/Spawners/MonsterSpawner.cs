@@ -54,7 +54,9 @@ public sealed partial class MonsterSpawner : Spawner
         List<string>? traitCodes = null
     )
         : this(baseCode, level, power, rank, team, spawnPosition, targetVector, random, skill2Code) =>
-        TraitCodes = traitCodes ?? GetRandomTraits(Rank, combatPreparer, random ?? RandomGenerator.CreateRandom());
+        TraitCodes = Shared(
+            traitCodes ?? GetRandomTraits(Rank, combatPreparer, random ?? RandomGenerator.CreateRandom())
+        );
 
     private MonsterSpawner(MonsterSpawner source)
         : base(source)
@@ -63,7 +65,7 @@ public sealed partial class MonsterSpawner : Spawner
         Power = source.Power;
         Rank = source.Rank;
         Skill2Code = source.Skill2Code;
-        TraitCodes = source.TraitCodes is null ? null : [.. source.TraitCodes];
+        TraitCodes = source.TraitCodes is null ? null : Shared([.. source.TraitCodes]);
         energies = (Fixed[]?)source.energies?.Clone();
     }
 
@@ -80,8 +82,9 @@ public sealed partial class MonsterSpawner : Spawner
     [JsonProperty]
     public string? Skill2Code { get; private set; }
 
+    /// <summary>Never changed once made; most monsters have none, and those share one empty list.</summary>
     [JsonProperty]
-    public List<string>? TraitCodes { get; private set; }
+    public IReadOnlyList<string>? TraitCodes { get; private set; }
 
     [JsonIgnore]
     public MonsterBase MonsterBase => monsterBase ??= DataBase.GetEntityBase<MonsterBase>(BaseCode);
@@ -169,6 +172,8 @@ public sealed partial class MonsterSpawner : Spawner
             EntityRank.Unique => (Math.Clamp(difficulty + 2, 3, 5), -5, -3),
             _ => throw NotAMonsterRank(rank),
         };
+
+    private static IReadOnlyList<string> Shared(List<string> codes) => codes.Count == 0 ? Array.Empty<string>() : codes;
 
     private static ArgumentOutOfRangeException NotAMonsterRank(EntityRank rank) =>
         new(nameof(rank), rank, "A monster cannot have this rank.");

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Newtonsoft.Json;
 using Vantrel.Model.Data;
 
@@ -9,12 +10,17 @@ public abstract record CurrencyAmount : ICurrencyItem
     protected CurrencyAmount(long count, string title, double exchangeRate = 1)
     {
         Count = count;
-        Title = title;
-        ExchangeRate = exchangeRate;
+        kind = Kind.Of(title, exchangeRate);
     }
 
-    public double ExchangeRate { get; }
-    public string Title { get; }
+    /// <summary>
+    /// The title and the rate, which every amount of a currency (of a grade, for stones) shares: a run makes amounts
+    /// by the dozen for its loot, prices and balances, and one shared object in their place is a value less in each.
+    /// </summary>
+    private readonly Kind kind;
+
+    public double ExchangeRate => kind.ExchangeRate;
+    public string Title => kind.Title;
     public long Count { get; init; }
 
     [JsonProperty]
@@ -39,4 +45,16 @@ public abstract record CurrencyAmount : ICurrencyItem
     /// <summary>The whole units, at the given rate, that another currency is worth.</summary>
     protected static long Exchange(ICurrencyItem departure, double rate = 1) =>
         (long)(departure.ExchangeRate * departure.Count / rate);
+
+    /// <summary>One currency's title and rate, made once for each pair, so that amounts compare by reference to it.</summary>
+    private sealed class Kind(string title, double exchangeRate)
+    {
+        private static readonly ConcurrentDictionary<(string Title, double ExchangeRate), Kind> Made = new();
+
+        public string Title { get; } = title;
+        public double ExchangeRate { get; } = exchangeRate;
+
+        public static Kind Of(string title, double exchangeRate) =>
+            Made.GetOrAdd((title, exchangeRate), static pair => new Kind(pair.Title, pair.ExchangeRate));
+    }
 }
