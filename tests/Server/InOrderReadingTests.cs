@@ -156,13 +156,13 @@ public sealed class InOrderReadingTests : IDisposable
             ? HubJsonEncoder.ConvertTo<Room>(Gathered(text))!
             : HubJsonEncoder.ConvertTo<PayloadBundle>(Gathered(text))!;
 
-    /// <summary>As the game's client reads an answer now: the hub hands it over as its text, read on the frame loop.</summary>
+    /// <summary>As a crowd's or a war's players read an answer: handed over as its text and read as it comes.</summary>
     private static object ReadFromAnswerText(string text, Type type) =>
         type == typeof(Room)
-            ? HubJsonEncoder.ConvertTo<Room>(AnswerOf(text))!
-            : HubJsonEncoder.ConvertTo<PayloadBundle>(AnswerOf(text))!;
+            ? DataBase.DeserializeWhereTypesStandFirst<Room>(AnswerOf(text).Text!)
+            : DataBase.DeserializeWhereTypesStandFirst<PayloadBundle>(AnswerOf(text).Text!);
 
-    /// <summary>An answer's value as the game's client takes it: cut out of its frame by the client's protocol.</summary>
+    /// <summary>An answer's value as those players take it: cut out of its frame by their protocol.</summary>
     private static AnswerText AnswerOf(string value)
     {
         var frame = new ReadOnlySequence<byte>(
@@ -172,6 +172,10 @@ public sealed class InOrderReadingTests : IDisposable
         Assert.True(protocol.TryParseMessage(ref frame, new AnswersAsText(), out var message));
         return Assert.IsType<AnswerText>(Assert.IsType<CompletionMessage>(message).Result);
     }
+
+    /// <summary>An answer taken as its text, read as it comes where its types stand first; nothing for a null.</summary>
+    private static T? TextRead<T>(AnswerText answer) =>
+        answer.Text is { } text ? DataBase.DeserializeWhereTypesStandFirst<T>(text) : default;
 
     private sealed class AnswersAsText : IInvocationBinder
     {
@@ -185,20 +189,20 @@ public sealed class InOrderReadingTests : IDisposable
     [Fact]
     public void AnAnswerTakenAsTextGivesWhatItGaveAsTokens()
     {
-        Assert.Null(HubJsonEncoder.ConvertTo<int?>(AnswerOf("null")));
-        Assert.Null(HubJsonEncoder.ConvertTo<PayloadBundle>(AnswerOf("null")));
-        Assert.Equal("", HubJsonEncoder.ConvertTo<string>(AnswerOf("\"\"")));
+        Assert.Null(TextRead<int?>(AnswerOf("null")));
+        Assert.Null(TextRead<PayloadBundle>(AnswerOf("null")));
+        Assert.Equal("", TextRead<string>(AnswerOf("\"\"")));
         // Characters of four bytes, which the stock reader once failed on at the end of its buffer, are cut as they are.
         var wide = string.Concat(Enumerable.Repeat("용사 🗡\\\"", 2000));
-        Assert.Equal(wide, HubJsonEncoder.ConvertTo<string>(AnswerOf(JsonConvert.SerializeObject(wide))));
-        Assert.Equal(0.1 + 0.2, HubJsonEncoder.ConvertTo<double>(AnswerOf(JsonConvert.SerializeObject(0.1 + 0.2))));
+        Assert.Equal(wide, TextRead<string>(AnswerOf(JsonConvert.SerializeObject(wide))));
+        Assert.Equal(0.1 + 0.2, TextRead<double>(AnswerOf(JsonConvert.SerializeObject(0.1 + 0.2))));
         const string War =
             """{"Item1":"Ok","Item2":{"Id":5,"Method":"M","Payloads":[{"Path":"S$\nX","Data":"2027-01-01T00:00:00Z"}]}}""";
-        var (code, bundle) = HubJsonEncoder.ConvertTo<(GuildWarCode, PayloadBundle?)>(AnswerOf(War));
+        var (code, bundle) = TextRead<(GuildWarCode, PayloadBundle?)>(AnswerOf(War));
         Assert.Equal((GuildWarCode.Ok, "2027-01-01T00:00:00Z"), (code, bundle!.Payloads[0].Data));
         Assert.Equal(
             Written(HubJsonEncoder.ConvertTo<(GuildWarCode, PayloadBundle?)>(Gathered(War))!),
-            Written(HubJsonEncoder.ConvertTo<(GuildWarCode, PayloadBundle?)>(AnswerOf(War))!)
+            Written(TextRead<(GuildWarCode, PayloadBundle?)>(AnswerOf(War))!)
         );
     }
 

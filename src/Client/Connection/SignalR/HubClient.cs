@@ -3,9 +3,7 @@ using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.Http.Connections.Client;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Client;
-using Microsoft.AspNetCore.SignalR.Protocol;
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Logging;
 using Newtonsoft.Json.Linq;
 using Vantrel.Model;
@@ -92,10 +90,8 @@ public sealed class HubClient
         var encoded = Encode(args);
         try
         {
-            // Taken as the bytes the server wrote, which the connection's reader only cuts out of the frame; they are
-            // read on this thread as they come, with no tree of tokens gathered first.
             return HubJsonEncoder.ConvertTo<T>(
-                (AnswerText?)await connection.InvokeCoreAsync(method, typeof(AnswerText), encoded)
+                (JToken?)await connection.InvokeCoreAsync(method, typeof(JToken), encoded)
             );
         }
         catch (Exception error) when (IsConnectionLoss(error))
@@ -161,20 +157,13 @@ public sealed class HubClient
             )
         );
 
-    HubConnection Configure(IHubConnectionBuilder builder)
-    {
+    HubConnection Configure(IHubConnectionBuilder builder) =>
         builder
             .WithKeepAliveInterval(options.PingInterval)
             .WithServerTimeout(options.PingTimeout)
             .ConfigureLogging(logging => logging.AddProvider(logger))
-            .AddHubTextProtocol(DataBase.JsonModelSettings);
-        builder.Services.Replace(
-            ServiceDescriptor.Singleton<IHubProtocol>(
-                new AnswerTextProtocol(new HubTextProtocol(DataBase.JsonModelSettings))
-            )
-        );
-        return builder.Build();
-    }
+            .AddHubTextProtocol(DataBase.JsonModelSettings)
+            .Build();
 
     // The token joins the address only here, out of the sight of the library, which logs the address that it knows.
     async ValueTask<WebSocket> OpenSocket(WebSocketConnectionContext context, CancellationToken cancellation)
