@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.IO.Compression;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Protocol;
 using Newtonsoft.Json;
@@ -9,6 +8,7 @@ using Vantrel.Common.Serialization;
 using Vantrel.Connection.SignalR;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Network;
+using Vantrel.Tests.Server.Played;
 
 namespace Vantrel.Tests.Server;
 
@@ -48,7 +48,7 @@ public sealed class InOrderReadingTests : IDisposable
     [InlineData("bundles", typeof(PayloadBundle))]
     public void PlayedRoomsAndBundlesReadAsTheyComeAreTheValuesReadWhole(string fixture, Type type)
     {
-        var lines = Lines(fixture).ToList();
+        var lines = PlayedLines.Of(fixture).ToList();
         Assert.True(lines.Count >= 200);
         foreach (var line in lines)
         {
@@ -260,16 +260,5 @@ public sealed class InOrderReadingTests : IDisposable
             }
             return contract;
         }
-    }
-
-    private static IEnumerable<string> Lines(string fixture)
-    {
-        var assembly = typeof(InOrderReadingTests).Assembly;
-        var name = assembly.GetManifestResourceNames().Single(name => name.EndsWith($".{fixture}.jsonl.gz"));
-        using var reader = new StreamReader(
-            new GZipStream(assembly.GetManifestResourceStream(name)!, CompressionMode.Decompress)
-        );
-        while (reader.ReadLine() is { Length: > 0 } line)
-            yield return line;
     }
 }

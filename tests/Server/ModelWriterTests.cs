@@ -1,8 +1,8 @@
 using System.Globalization;
-using System.IO.Compression;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Vantrel.Common.Serialization;
+using Vantrel.Tests.Server.Played;
 
 namespace Vantrel.Tests.Server;
 
@@ -31,7 +31,7 @@ public sealed class ModelWriterTests : IDisposable
     [InlineData("bundles", typeof(PayloadBundle))]
     public void PlayedRoomsAndBundlesAreWrittenByteForByte(string fixture, Type type)
     {
-        var values = Lines(fixture).Select(line => DataBase.DeserializeFromJson(line, type)).ToList();
+        var values = PlayedLines.Of(fixture).Select(line => DataBase.DeserializeFromJson(line, type)).ToList();
         Assert.True(values.Count >= 200);
 
         var leftToTheSerializer = 0;
@@ -59,7 +59,7 @@ public sealed class ModelWriterTests : IDisposable
     [InlineData("bundles", typeof(PayloadBundle))]
     public void PlayedRoomsAndBundlesAreWrittenWithLessAllocatedThanBySerializer(string fixture, Type type)
     {
-        var values = Lines(fixture).Select(line => DataBase.DeserializeFromJson(line, type)).ToList();
+        var values = PlayedLines.Of(fixture).Select(line => DataBase.DeserializeFromJson(line, type)).ToList();
         var kept = new KeptJsonWriter();
         long Allocated(Action<object?> write)
         {
@@ -446,19 +446,6 @@ public sealed class ModelWriterTests : IDisposable
         var serializer = JsonSerializer.Create(DataBase.JsonModelSettings);
         serializer.Formatting = Formatting.None;
         return serializer;
-    }
-
-    private static IEnumerable<string> Lines(string fixture)
-    {
-        var assembly = typeof(ModelWriterTests).Assembly;
-        var name = assembly.GetManifestResourceNames().Single(name => name.EndsWith($".{fixture}.jsonl.gz"));
-        using var reader = new StreamReader(
-            new GZipStream(assembly.GetManifestResourceStream(name)!, CompressionMode.Decompress)
-        );
-        while (reader.ReadLine() is { Length: > 0 } line)
-        {
-            yield return line;
-        }
     }
 
     public class Shape
