@@ -26,6 +26,9 @@ sealed class ServerCollections
     double restartAskedAt = double.NaN;
     readonly Dictionary<int, double> heapMarkedAt = [];
     readonly Dictionary<int, double> heapArrivedAt = [];
+    double stoppedAt = double.NaN;
+    double waitingBeforeStart;
+    readonly Dictionary<int, int> lastBeforeStart = [];
 
     ServerCollections(int processId)
     {
@@ -40,7 +43,11 @@ sealed class ServerCollections
         source.Clr.GCStart += Started;
         source.Clr.GCStop += Stopped;
         source.Clr.GCMarkWithType += Marked;
-        source.Clr.GCSuspendEEStop += suspended => Suspended(suspended.TimeStampRelativeMSec);
+        source.Clr.GCSuspendEEStop += suspended =>
+        {
+            Suspended(suspended.TimeStampRelativeMSec);
+            stoppedAt = suspended.TimeStampRelativeMSec;
+        };
         source.Clr.GCRestartEEStart += restart => restartAskedAt = restart.TimeStampRelativeMSec;
         source.Clr.GCHeapStats += Counted;
         source.Clr.GCGlobalHeapHistory += Summed;
@@ -57,12 +64,16 @@ sealed class ServerCollections
         // The raw ticks are what compare with the moments that the bots take; the library only discourages them.
 #pragma warning disable CS0618
         source.Clr.GCSuspendEEStart += suspension =>
+        {
             (suspendedAt, suspendedAtTicks, suspending, startedInPause) = (
                 suspension.TimeStampRelativeMSec,
                 suspension.TimeStampQPC,
                 0,
                 null
             );
+            (waitingBeforeStart, stoppedAt) = (0, double.NaN);
+            lastBeforeStart.Clear();
+        };
         source.Clr.GCRestartEEStop += Restarted;
 #pragma warning restore CS0618
         reading = Task.Run(source.Process);
@@ -82,6 +93,12 @@ sealed class ServerCollections
 
         /// <summary>From asking the process's threads to stop to the last of them stopped, in the stops it made.</summary>
         public double SuspendingMilliseconds { get; set; }
+
+        /// <summary>
+        /// From the last thread stopped to the collection's start, in which the collector's threads wake and agree on
+        /// the generation to collect.
+        /// </summary>
+        public double WakingMilliseconds { get; set; }
 
         /// <summary>From the threads' release being asked to their running again.</summary>
         public double RestartingMilliseconds { get; set; }
@@ -154,16 +171,25 @@ sealed class ServerCollections
     /// </summary>
     void Joined(GCJoinTraceData join)
     {
-        if (join.JoinTime != GcJoinTime.Start || !collections.TryGetValue(lastStarted, out var collection))
+        if (join.JoinTime != GcJoinTime.Start)
             return;
         if (join.JoinType == GcJoinType.Join)
             heapArrivedAt.TryAdd(join.Heap, join.TimeStampRelativeMSec);
         else if (join.JoinType == GcJoinType.LastJoin)
         {
-            if (heapArrivedAt.Count > 0)
-                collection.WaitingForSlowestMilliseconds += join.TimeStampRelativeMSec - heapArrivedAt.Values.Min();
-            collection.LastAtJoins[join.Heap] = collection.LastAtJoins.GetValueOrDefault(join.Heap) + 1;
+            var waited = heapArrivedAt.Count > 0 ? join.TimeStampRelativeMSec - heapArrivedAt.Values.Min() : 0;
             heapArrivedAt.Clear();
+            // The heaps join once before the collection tells its start, to agree on the generation.
+            if (!double.IsNaN(suspendedAt) && startedInPause is null)
+            {
+                waitingBeforeStart += waited;
+                lastBeforeStart[join.Heap] = lastBeforeStart.GetValueOrDefault(join.Heap) + 1;
+            }
+            else if (collections.TryGetValue(lastStarted, out var collection))
+            {
+                collection.WaitingForSlowestMilliseconds += waited;
+                collection.LastAtJoins[join.Heap] = collection.LastAtJoins.GetValueOrDefault(join.Heap) + 1;
+            }
         }
     }
 
@@ -195,7 +221,14 @@ sealed class ServerCollections
 
     void Started(GCStartTraceData gc)
     {
-        collections[gc.Count] = new Collection(gc.Depth);
+        var started = new Collection(gc.Depth) { WaitingForSlowestMilliseconds = waitingBeforeStart };
+        foreach (var (heap, times) in lastBeforeStart)
+            started.LastAtJoins[heap] = times;
+        if (!double.IsNaN(suspendedAt) && !double.IsNaN(stoppedAt))
+            started.WakingMilliseconds = gc.TimeStampRelativeMSec - stoppedAt;
+        (waitingBeforeStart, stoppedAt) = (0, double.NaN);
+        lastBeforeStart.Clear();
+        collections[gc.Count] = started;
         lastStarted = gc.Count;
         startedInPause = gc.Count;
         // A background collection marks while the threads run, and tells its marks among those of the young
@@ -375,6 +408,7 @@ sealed class ServerCollections
             (name, stage) => $"{name} {of.Select(collection => collection.Stages[stage]).ToList().Median():F1} ms"
         );
         return $"stopping the threads {of.Select(collection => collection.SuspendingMilliseconds).ToList().Median():F1} ms, "
+            + $"waking the collector's threads and choosing the generation {of.Select(collection => collection.WakingMilliseconds).ToList().Median():F1} ms, "
             + string.Join(", ", stages)
             + $", releasing the threads {of.Select(collection => collection.RestartingMilliseconds).ToList().Median():F1} ms; "
             + $"the quicker heaps waited at the joins for the slowest {of.Select(collection => collection.WaitingForSlowestMilliseconds).ToList().Median():F1} ms";
