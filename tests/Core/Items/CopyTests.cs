@@ -612,7 +612,9 @@ public sealed class CopyTests : ItemTestBase
         {
             if (node is null || node is string || node.GetType().IsValueType)
                 return;
-            found.Add(node);
+            // An amount never changes, as a text does not, and loot and offers share theirs with every document.
+            if (node is not CurrencyAmount)
+                found.Add(node);
             switch (Resolver.ResolveContract(node.GetType()))
             {
                 case JsonObjectContract contract:

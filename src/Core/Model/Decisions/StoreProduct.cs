@@ -8,24 +8,29 @@ namespace Vantrel.Model.Decisions;
 /// <summary>One offer of a shop.</summary>
 public sealed class StoreProduct : ObjectPayloader<StoreProduct>
 {
+    // A shop lays out its offers by the handful, and each tracks just these two values: fields of their own, not an array.
+    private IItem? saleItem;
+    private bool isSoldOut;
+    private bool isSoldOutSet;
+
     public StoreProduct(IItem saleItem, ICurrencyItem? costItem, bool isSoldOut)
     {
         SaleItem = saleItem;
-        CostItem = costItem;
+        CostItem = costItem is Gold gold ? Gold.Share(gold) : costItem;
         IsSoldOut = isSoldOut;
     }
 
     /// <summary>An item, or a dice that is rolled at the purchase. Afterwards, a copy of what the player received.</summary>
     public IItem SaleItem
     {
-        get => GetProperty<IItem>();
-        set => SetProperty(value);
+        get => saleItem!;
+        set => SetField(ref saleItem, value);
     }
 
     public bool IsSoldOut
     {
-        get => GetProperty<bool>();
-        set => SetProperty(value);
+        get => isSoldOut;
+        set => SetField(ref isSoldOut, ref isSoldOutSet, value);
     }
 
     public ICurrencyItem? CostItem { get; set; }
