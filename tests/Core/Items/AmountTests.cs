@@ -106,7 +106,7 @@ public class AmountTests : ItemTestBase
     /// table each keep their own count, and a shared amount never changes for a holder that takes another.
     /// </summary>
     [Fact]
-    public void GoldOfLootAndOffersIsSharedByCount()
+    public void GoldOfLootAndOffersAndSingleCardsAreShared()
     {
         var counts = new long[] { 3, 1027, 3, -1, 1023, 1027, 0, 3 };
         var loot = counts.Select(count => new LootItem(Vector.UnitX, new Gold(count))).ToList();
@@ -128,6 +128,14 @@ public class AmountTests : ItemTestBase
             DataBase.SerializeToJson(new LootItem(Vector.UnitX, new Gold(3))),
             DataBase.SerializeToJson(RoundTrip(loot[7]))
         );
+
+        var cards = new[] { 1L, 1, 2, 1 }
+            .Select(levels => new StoreProduct(new LevelCard("Archer", levels), null, false))
+            .ToList();
+        Assert.Equal([1L, 1, 2, 1], cards.Select(card => ((LevelCard)card.SaleItem).Count));
+        Assert.Same(cards[0].SaleItem, cards[3].SaleItem);
+        Assert.NotSame(cards[0].SaleItem, cards[2].SaleItem);
+        Assert.Equal("Archer", ((LevelCard)cards[1].SaleItem).HeroCode);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item;
+using Vantrel.Model.Item.Consumable;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Dices;
 
@@ -24,7 +25,7 @@ public sealed class StoreProduct : ObjectPayloader<StoreProduct>
     public IItem SaleItem
     {
         get => saleItem!;
-        set => SetField(ref saleItem, value);
+        set => SetField(ref saleItem, Shared(value));
     }
 
     public bool IsSoldOut
@@ -36,6 +37,15 @@ public sealed class StoreProduct : ObjectPayloader<StoreProduct>
     public ICurrencyItem? CostItem { get; set; }
 
     public StoreProduct Copy() => new(SaleItem.Copy(), (ICurrencyItem?)CostItem?.Copy(), IsSoldOut);
+
+    /// <summary>An item that never changes, as the one that every document shares.</summary>
+    private static IItem? Shared(IItem? item) =>
+        item switch
+        {
+            Gold gold => Gold.Share(gold),
+            LevelCard card => LevelCard.Share(card),
+            _ => item,
+        };
 
     public bool IsFree() => CostItem is null || CostItem.Count == 0;
 
