@@ -114,7 +114,7 @@ public abstract class FestivalBehavior<T> : ObjectPayloader<T>, IFestivalBehavio
 
     protected static void OpenSlots(DictionaryPayloader<int, AttendanceScore> slots)
     {
-        foreach (var slot in slots.Values)
+        foreach (var (_, slot) in slots)
         {
             slot.IsOpen = true;
         }
