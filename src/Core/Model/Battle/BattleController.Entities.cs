@@ -139,8 +139,8 @@ public sealed partial class BattleController
     }
 
     /// <summary>
-    /// Ends the battle for good once its result has been taken: every board ends, and the trees wait on this thread
-    /// for the battles it sets up next. Nothing of the battle runs after this.
+    /// Ends the battle for good once its result has been taken: every board ends, and the trees and the map's tiles
+    /// wait on this thread for the battles it sets up next. Nothing of the battle runs after this.
     /// </summary>
     public void Retire()
     {
@@ -151,6 +151,7 @@ public sealed partial class BattleController
             (entity.Spawner as Spawner)?.ForgetEntity(entity);
         }
         ReleaseEndedBoards();
+        BattleMap.Release();
         if (spareTrees is not { } own)
             return;
         var retired = retiredTrees ??= new();
