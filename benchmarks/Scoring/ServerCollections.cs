@@ -25,6 +25,10 @@ sealed class ServerCollections
     double suspending;
     double restartAskedAt = double.NaN;
     readonly Dictionary<int, double> heapMarkedAt = [];
+    readonly Dictionary<int, double> heapArrivedAt = [];
+    double stoppedAt = double.NaN;
+    double waitingBeforeStart;
+    readonly Dictionary<int, int> lastBeforeStart = [];
 
     ServerCollections(int processId)
     {
@@ -39,11 +43,17 @@ sealed class ServerCollections
         source.Clr.GCStart += Started;
         source.Clr.GCStop += Stopped;
         source.Clr.GCMarkWithType += Marked;
-        source.Clr.GCSuspendEEStop += suspended => Suspended(suspended.TimeStampRelativeMSec);
+        source.Clr.GCSuspendEEStop += suspended =>
+        {
+            Suspended(suspended.TimeStampRelativeMSec);
+            stoppedAt = suspended.TimeStampRelativeMSec;
+        };
         source.Clr.GCRestartEEStart += restart => restartAskedAt = restart.TimeStampRelativeMSec;
         source.Clr.GCHeapStats += Counted;
         source.Clr.GCGlobalHeapHistory += Summed;
         source.Clr.GCAllocationTick += Allocated;
+        source.Clr.GCPerHeapHistory += CountedOnHeap;
+        source.Clr.GCJoin += Joined;
         source.Clr.GCDynamicEvent.GCCommittedUsage += usage =>
             Committed = (
                 usage.TotalCommittedInUse,
@@ -54,12 +64,16 @@ sealed class ServerCollections
         // The raw ticks are what compare with the moments that the bots take; the library only discourages them.
 #pragma warning disable CS0618
         source.Clr.GCSuspendEEStart += suspension =>
+        {
             (suspendedAt, suspendedAtTicks, suspending, startedInPause) = (
                 suspension.TimeStampRelativeMSec,
                 suspension.TimeStampQPC,
                 0,
                 null
             );
+            (waitingBeforeStart, stoppedAt) = (0, double.NaN);
+            lastBeforeStart.Clear();
+        };
         source.Clr.GCRestartEEStop += Restarted;
 #pragma warning restore CS0618
         reading = Task.Run(source.Process);
@@ -79,6 +93,12 @@ sealed class ServerCollections
 
         /// <summary>From asking the process's threads to stop to the last of them stopped, in the stops it made.</summary>
         public double SuspendingMilliseconds { get; set; }
+
+        /// <summary>
+        /// From the last thread stopped to the collection's start, in which the collector's threads wake and agree on
+        /// the generation to collect.
+        /// </summary>
+        public double WakingMilliseconds { get; set; }
 
         /// <summary>From the threads' release being asked to their running again.</summary>
         public double RestartingMilliseconds { get; set; }
@@ -102,6 +122,26 @@ sealed class ServerCollections
 
         /// <summary>Of that, the old generation with the large and the pinned objects.</summary>
         public long OldBytesAfter { get; set; }
+
+        /// <summary>
+        /// The collection's stages as its first heap timed them, from one join of the heaps to the next (so each holds
+        /// the wait for the slowest heap): marking from the roots and the older objects' cards, the short weak
+        /// references, the finalisation queue, the long weak references, planning, relocating (or sweeping) and
+        /// compacting. Empty where the runtime does not tell them.
+        /// </summary>
+        public double[] Stages { get; set; } = [];
+
+        /// <summary>
+        /// At each join of the heaps, from the first heap's arrival to the last's, summed: how long the quicker heaps
+        /// stood waiting for the slowest one.
+        /// </summary>
+        public double WaitingForSlowestMilliseconds { get; set; }
+
+        /// <summary>How many joins each heap reached last.</summary>
+        public Dictionary<int, int> LastAtJoins { get; } = [];
+
+        /// <summary>What each heap promoted and found pinned among the survivors of the generations collected.</summary>
+        public Dictionary<int, (long Promoted, long Pinned)> Heaped { get; } = [];
     }
 
     /// <summary>
@@ -125,6 +165,45 @@ sealed class ServerCollections
 
     public static ServerCollections Listen(int processId) => new(processId);
 
+    /// <summary>
+    /// A heap arrives at a join as it finishes its part of a stage; the last to arrive releases the others, so a join's
+    /// wait is from the first arrival since the join before to the last.
+    /// </summary>
+    void Joined(GCJoinTraceData join)
+    {
+        if (join.JoinTime != GcJoinTime.Start)
+            return;
+        if (join.JoinType == GcJoinType.Join)
+            heapArrivedAt.TryAdd(join.Heap, join.TimeStampRelativeMSec);
+        else if (join.JoinType == GcJoinType.LastJoin)
+        {
+            var waited = heapArrivedAt.Count > 0 ? join.TimeStampRelativeMSec - heapArrivedAt.Values.Min() : 0;
+            heapArrivedAt.Clear();
+            // The heaps join once before the collection tells its start, to agree on the generation.
+            if (!double.IsNaN(suspendedAt) && startedInPause is null)
+            {
+                waitingBeforeStart += waited;
+                lastBeforeStart[join.Heap] = lastBeforeStart.GetValueOrDefault(join.Heap) + 1;
+            }
+            else if (collections.TryGetValue(lastStarted, out var collection))
+            {
+                collection.WaitingForSlowestMilliseconds += waited;
+                collection.LastAtJoins[join.Heap] = collection.LastAtJoins.GetValueOrDefault(join.Heap) + 1;
+            }
+        }
+    }
+
+    void CountedOnHeap(GCPerHeapHistoryTraceData heap)
+    {
+        if (!collections.TryGetValue(lastStarted, out var collection) || collection.Generation > 1)
+            return;
+        var (young, middle) = (heap.GenData(Gens.Gen0), heap.GenData(Gens.Gen1));
+        collection.Heaped[heap.HeapIndex] =
+            collection.Generation == 0
+                ? (young.Out, young.PinnedSurv)
+                : (young.Out + middle.Out, young.PinnedSurv + middle.PinnedSurv);
+    }
+
     void Allocated(GCAllocationTickTraceData tick)
     {
         AllocatedBytes += tick.AllocationAmount64;
@@ -142,13 +221,21 @@ sealed class ServerCollections
 
     void Started(GCStartTraceData gc)
     {
-        collections[gc.Count] = new Collection(gc.Depth);
+        var started = new Collection(gc.Depth) { WaitingForSlowestMilliseconds = waitingBeforeStart };
+        foreach (var (heap, times) in lastBeforeStart)
+            started.LastAtJoins[heap] = times;
+        if (!double.IsNaN(suspendedAt) && !double.IsNaN(stoppedAt))
+            started.WakingMilliseconds = gc.TimeStampRelativeMSec - stoppedAt;
+        (waitingBeforeStart, stoppedAt) = (0, double.NaN);
+        lastBeforeStart.Clear();
+        collections[gc.Count] = started;
         lastStarted = gc.Count;
         startedInPause = gc.Count;
         // A background collection marks while the threads run, and tells its marks among those of the young
         // collections made meanwhile: its parts are not read.
         collectionStartedAt = gc.Type == GCType.BackgroundGC ? double.NaN : gc.TimeStampRelativeMSec;
         heapMarkedAt.Clear();
+        heapArrivedAt.Clear();
     }
 
     void Suspended(double at)
@@ -213,8 +300,12 @@ sealed class ServerCollections
 
     void Summed(GCGlobalHeapHistoryTraceData history)
     {
-        if (collections.TryGetValue(lastStarted, out var collection))
-            collection.Heaps = history.NumHeaps;
+        if (!collections.TryGetValue(lastStarted, out var collection))
+            return;
+        collection.Heaps = history.NumHeaps;
+        // Microseconds, one for each stage, the first (sized references) unused.
+        if (history.Times is { Length: > 1 } times)
+            collection.Stages = [.. times.Skip(1).Select(time => time / 1000.0)];
     }
 
     /// <summary>A collection's heap counts follow its end; a young one promotes out of the generations it collects.</summary>
@@ -286,6 +377,56 @@ sealed class ServerCollections
             $"{whose} longest young pause, {longest.PauseMilliseconds:F1} ms of generation {longest.Generation} on "
                 + $"{longest.Heaps} heaps, promoting {longest.PromotedBytes / Timing.Megabyte:F1} MB: {Parts([longest])}."
         );
+        var staged = young.Where(collection => collection.Stages.Length >= StageNames.Length).ToList();
+        if (staged.Count == 0)
+            return;
+        Console.Error.WriteLine(
+            $"{whose} young collections' stages, the median of each (timed from one join of the heaps to the next, so "
+                + $"each holds the wait for the slowest heap): {Stages(staged)}."
+        );
+        var longestStaged = staged.MaxBy(collection => collection.PauseMilliseconds)!;
+        Console.Error.WriteLine(
+            $"{whose} longest young pause's stages, {longestStaged.PauseMilliseconds:F1} ms of generation "
+                + $"{longestStaged.Generation}: {Stages([longestStaged])}; {Heaped(longestStaged)}."
+        );
+    }
+
+    static readonly string[] StageNames =
+    [
+        "marking from the roots and the older objects' cards",
+        "the short weak references",
+        "the finalisation queue",
+        "the long weak references",
+        "planning",
+        "relocating (or sweeping, where the collection swept)",
+        "compacting",
+    ];
+
+    static string Stages(IReadOnlyList<Collection> of)
+    {
+        var stages = StageNames.Select(
+            (name, stage) => $"{name} {of.Select(collection => collection.Stages[stage]).ToList().Median():F1} ms"
+        );
+        return $"stopping the threads {of.Select(collection => collection.SuspendingMilliseconds).ToList().Median():F1} ms, "
+            + $"waking the collector's threads and choosing the generation {of.Select(collection => collection.WakingMilliseconds).ToList().Median():F1} ms, "
+            + string.Join(", ", stages)
+            + $", releasing the threads {of.Select(collection => collection.RestartingMilliseconds).ToList().Median():F1} ms; "
+            + $"the quicker heaps waited at the joins for the slowest {of.Select(collection => collection.WaitingForSlowestMilliseconds).ToList().Median():F1} ms";
+    }
+
+    /// <summary>How evenly the heaps shared one collection's work, and which heap came last to the joins.</summary>
+    static string Heaped(Collection collection)
+    {
+        if (collection.Heaped.Count == 0)
+            return "the heaps' shares not told";
+        var promoted = collection.Heaped.Values.Select(heap => heap.Promoted / Timing.Megabyte).ToList();
+        var pinned = collection.Heaped.Values.Sum(heap => heap.Pinned) / Timing.Megabyte;
+        var shares =
+            $"the heaps promoted {promoted.Min():F1} to {promoted.Max():F1} MB each, {pinned:F2} MB of it pinned";
+        if (collection.LastAtJoins.Count == 0)
+            return shares;
+        var last = collection.LastAtJoins.MaxBy(heap => heap.Value);
+        return $"{shares}; heap {last.Key} came last to {last.Value} of the {collection.LastAtJoins.Values.Sum()} joins";
     }
 
     /// <summary>

@@ -25,6 +25,26 @@ public class SpawnerTests : BattleFixture
     }
 
     [Fact]
+    public void EnergiesRememberedAgainReachNoCopyTakenBefore()
+    {
+        (GruntRecord.Armor, Preparer.MonsterRecoveryRate) = (new(40), Fixed.Zero);
+        var spawner = MonsterAt();
+        var combat = spawner.CreateCombat(Preparer);
+        (combat.Life, combat.Armor) = (new(60), new(7));
+        spawner.MemoriseEnergies(combat);
+        var copy = spawner.Copy();
+        var copiedText = DataBase.SerializeToJson(copy, typeof(ISpawner));
+
+        (combat.Life, combat.Armor, combat.Shield) = (new(12), new(3), Fixed.Zero);
+        spawner.MemoriseEnergies(combat);
+
+        Assert.Equal(copiedText, DataBase.SerializeToJson(copy, typeof(ISpawner)));
+        Assert.NotEqual(copiedText, DataBase.SerializeToJson(spawner, typeof(ISpawner)));
+        var (again, before) = (spawner.Copy().CreateCombat(Preparer)!, copy.CreateCombat(Preparer)!);
+        AssertFigures([12, 3, 60, 7], again.Life, again.Armor, before.Life, before.Armor);
+    }
+
+    [Fact]
     public void ThePartsOfAnEntityOutsideABattleHaveNoEventPublisher()
     {
         var loose = new Entity(new ProjectileSpawner("Arrow", TeamType.Blue, Vector.One, Vector.One), null!, null);

@@ -13,6 +13,7 @@ public sealed partial class MonsterSpawner
     private const double EliteEnergyFactor = 1.5;
     private const double EliteCriticalBonus = 0.25;
     private const double GiantReductionBonus = 0.5;
+    private const int EnergyCount = 3;
 
     /// <summary>Life, armour and shield as last remembered.</summary>
     [JsonProperty]
@@ -55,12 +56,17 @@ public sealed partial class MonsterSpawner
         Combat.AdjustValidValues(combat);
     }
 
-    public void MemoriseEnergies(Combat combat) =>
-        energies = [
-            combat.Life.Clamp(Fixed.Zero, combat.LifeMax),
-            combat.Armor.Clamp(Fixed.Zero, combat.ArmorMax),
-            combat.Shield.Clamp(Fixed.Zero, combat.ShieldMax),
-        ];
+    /// <summary>
+    /// Remembers the energies in the spawner's own array, made once: a room's monsters live on in the document from one
+    /// attempt to the next, and a new array for every fight would hang a new object on each of them.
+    /// </summary>
+    public void MemoriseEnergies(Combat combat)
+    {
+        var remembered = energies is { Length: EnergyCount } held ? held : energies = new Fixed[EnergyCount];
+        remembered[0] = combat.Life.Clamp(Fixed.Zero, combat.LifeMax);
+        remembered[1] = combat.Armor.Clamp(Fixed.Zero, combat.ArmorMax);
+        remembered[2] = combat.Shield.Clamp(Fixed.Zero, combat.ShieldMax);
+    }
 
     /// <summary>
     /// What building the monster's stats for a battle leaves on it: energies remembered full, when none were. Those that
