@@ -43,13 +43,15 @@ static class CrowdFightRun
 
         var timed = new Tally();
         using var allocations = new OwnAllocations();
+        using var fightAllocations = new OwnAllocations();
         var load = Timing.LoadAverage();
         var (compiled, compiling) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime());
         var wall = System.Diagnostics.Stopwatch.StartNew();
         for (var guest = 0; guest < TimedGuests; guest++)
-            PlayGuest(timed, seed: guest, allocations);
+            PlayGuest(timed, seed: guest, allocations, fightAllocations);
         wall.Stop();
         var allocated = allocations.Stop(count: 40);
+        var allocatedInFights = fightAllocations.Stop(count: 40);
 
         yield return new Score(
             $"Crowd's runs in the model ({setting}), {TimedGuests} guests × {Steps} steps: fights",
@@ -105,6 +107,10 @@ static class CrowdFightRun
         Console.Error.WriteLine($"load at the start of the timed runs: {load}");
         foreach (var (type, bytes) in allocated)
             Console.Error.WriteLine($"allocated in the timed steps: {bytes / 1024 / 1024.0:0.0} MB {type}");
+        foreach (var (type, bytes) in allocatedInFights)
+            Console.Error.WriteLine(
+                $"allocated in the timed fights: {bytes / 1024.0 / timed.Fights.Count:0.00} KB a fight {type}"
+            );
     }
 
     sealed class Tally
@@ -118,9 +124,15 @@ static class CrowdFightRun
 
     /// <summary>
     /// Each guest's seeds are its own and the same in every run, so that two builds play the same fights. The types
-    /// allocated are counted in the steps alone, not in making the guest's game and its copy.
+    /// allocated are counted in the steps alone, not in making the guest's game and its copy, and in the fights' steps
+    /// apart as well.
     /// </summary>
-    static void PlayGuest(Tally tally, int seed, OwnAllocations? allocations = null)
+    static void PlayGuest(
+        Tally tally,
+        int seed,
+        OwnAllocations? allocations = null,
+        OwnAllocations? fightAllocations = null
+    )
     {
         using var seeds = RandomGenerator.UseSeed(seed);
         var game = NewGuest(seed);
@@ -128,10 +140,13 @@ static class CrowdFightRun
         {
             var isFight = IsFight(game);
             allocations?.Start();
+            if (isFight)
+                fightAllocations?.Start();
             var (start, allocated) = (Timing.ThreadNanoseconds(), GC.GetAllocatedBytesForCurrentThread());
             var seconds = PlayStep(game);
             var milliseconds = (Timing.ThreadNanoseconds() - start) / 1e6;
             allocations?.Pause();
+            fightAllocations?.Pause();
             (isFight ? tally.Fights : tally.Others).Add(milliseconds);
             (isFight ? tally.FightBytes : tally.OtherBytes).Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
             if (isFight)

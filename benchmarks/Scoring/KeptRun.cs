@@ -19,7 +19,7 @@ static class KeptRun
     const int Guests = 10;
 
     /// <summary>The holders and types written out, the largest first.</summary>
-    const int Listed = 40;
+    const int Listed = 60;
 
     public static IEnumerable<Score> Steps()
     {
@@ -44,6 +44,7 @@ static class KeptRun
         Write("by type", tally.ByType, steps);
         Write("by kind of step and type", tally.ByStepAndType, steps);
         Write("by type and member", tally.ByTypeAndMember, steps);
+        Write("by the first old holder and type", tally.ByHolderAndType, steps);
     }
 
     static void Write(string title, Dictionary<string, (long Count, long Bytes)> table, double steps)
@@ -64,6 +65,7 @@ static class KeptRun
         public Dictionary<string, (long Count, long Bytes)> ByStepAndType { get; } = [];
         public string Step = "";
         public Dictionary<string, (long Count, long Bytes)> ByTypeAndMember { get; } = [];
+        public Dictionary<string, (long Count, long Bytes)> ByHolderAndType { get; } = [];
     }
 
     static void PlayGuest(Tally tally, int seed)
@@ -142,6 +144,7 @@ static class KeptRun
                 Add(tally.ByHolder, holder!, 1, size);
                 Add(tally.ByStepAndType, $"{tally.Step}: {Name(value.GetType())}", 1, size);
                 Add(tally.ByTypeAndMember, $"{Name(value.GetType())} via {member}", 1, size);
+                Add(tally.ByHolderAndType, $"{holder}: {Name(value.GetType())}", 1, size);
             }
             pending.Push((value, isYoung ? holder : null));
         }

@@ -19,6 +19,7 @@ sealed partial class ServerStages : IDisposable
     readonly Lock gate = new();
     readonly Dictionary<string, (double Milliseconds, int Count)> calls = [];
     readonly Dictionary<string, (double Milliseconds, int Count)> stages = [];
+    readonly Dictionary<(string Part, string Stage), (double Milliseconds, int Count)> parts = [];
 
     public ServerStages()
     {
@@ -41,6 +42,11 @@ sealed partial class ServerStages : IDisposable
                     {
                         var (milliseconds, count) = sums.GetValueOrDefault(name);
                         sums[name] = (milliseconds + seconds * 1000, count + 1);
+                        if (Part is { } part && instrument.Name == StageTime)
+                        {
+                            var (inPart, countInPart) = parts.GetValueOrDefault((part, name));
+                            parts[(part, name)] = (inPart + seconds * 1000, countInPart + 1);
+                        }
                     }
                 }
             }
@@ -50,6 +56,9 @@ sealed partial class ServerStages : IDisposable
 
     /// <summary>Whether what the server tells now is summed: only the stretches measured are.</summary>
     public bool IsHeard { get; set; }
+
+    /// <summary>The part of a measured stretch under way, whose stages are also summed apart; none for the rest.</summary>
+    public string? Part { get; set; }
 
     /// <summary>A method's calls, from their arrival to their answer, in all.</summary>
     public (double Milliseconds, int Count) Call(string method)
@@ -63,6 +72,18 @@ sealed partial class ServerStages : IDisposable
     {
         lock (gate)
             return [.. stages.Select(stage => (stage.Key, stage.Value.Milliseconds, stage.Value.Count))];
+    }
+
+    /// <summary>The stages heard while a part was under way, each summed over that part's operations.</summary>
+    public List<(string Stage, double Milliseconds, int Count)> Stages(string part)
+    {
+        lock (gate)
+            return
+            [
+                .. parts
+                    .Where(stage => stage.Key.Part == part)
+                    .Select(stage => (stage.Key.Stage, stage.Value.Milliseconds, stage.Value.Count)),
+            ];
     }
 
     public void Dispose() => listener.Dispose();

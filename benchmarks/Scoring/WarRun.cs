@@ -36,6 +36,7 @@ static class WarRun
     const int QuietReadyingRounds = 2;
     const int Echoes = 9;
     const int CommitsPerAttack = 2;
+    const string Beginning = "BeginOffenseBuilding";
 
     /// <summary>A Wednesday noon, in a war; the next preparation starts on Thursday at 05:00.</summary>
     static readonly DateTimeOffset Wednesday = new(2026, 12, 2, 12, 0, 0, TimeSpan.Zero);
@@ -85,12 +86,17 @@ static class WarRun
             var store = server.Services.GetRequiredService<IStorage>();
             var data = server.Services.GetRequiredService<StaticData>();
             using var heard = new ServerStages();
-            var (fridays, _, _) = await WarAsync(folder, clock, sides, store, data, null);
+            var (fridays, _, _) = await WarAsync(folder, clock, sides, store, data, null, null);
             var readying = await ReadyAsync(sides[0][0], fridays.Count);
             clock.SetUtcNow(Thursday.AddDays(2));
             await sides[0][0].AskAsync<(GuildWar? Own, GuildWar? Opponent)>("GetGuildWar");
             clock.SetUtcNow(Thursday.AddDays(4));
-            var (attacks, trips, commits) = await WarAsync(folder, clock, sides, store, data, heard);
+            var legs = new Dictionary<string, List<BarePlayer.AnswerStages>>
+            {
+                [Beginning] = [],
+                [WarPlayers.BattleCall] = [],
+            };
+            var (attacks, trips, commits) = await WarAsync(folder, clock, sides, store, data, heard, legs);
             var (alone, metered) = await FloorsAsync(sides[0][0], attacks.Count);
             var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
 
@@ -99,7 +105,7 @@ static class WarRun
             clock.SetUtcNow(Thursday.AddDays(5));
             await sides[0][0].AskAsync<(GuildWar? Own, GuildWar? Opponent)>("GetGuildWar");
             clock.SetUtcNow(Thursday.AddDays(6));
-            var (warmAttacks, warmTrips, warmCommits) = await WarAsync(folder, clock, sides, store, data, null);
+            var (warmAttacks, warmTrips, warmCommits) = await WarAsync(folder, clock, sides, store, data, null, null);
             var (_, warmMetered) = await FloorsAsync(sides[0][0], warmAttacks.Count);
             var (war, carried) = (attacks.Sum(), trips.Sum());
             yield return new Score(
@@ -165,6 +171,33 @@ static class WarRun
                     spent,
                     "ms"
                 );
+            // The two timed calls apart: the stages of the beginnings' operations and of the battles'.
+            foreach (var part in (string[])[Beginning, WarPlayers.BattleCall])
+            {
+                foreach (var (stage, spent, count) in heard.Stages(part))
+                    yield return new Score($"… on the server, {part} alone: {stage}, {count} in all", spent, "ms");
+            }
+            // And their way as the member waits, leg by leg, where the calls carry their moments (the servers' cycle
+            // measured); the way back holds the member's reading of the answer into its value.
+            foreach (var (part, taken) in legs.Where(part => part.Value.Count > 0))
+            {
+                foreach (
+                    var (leg, spent) in (List<(string, Func<BarePlayer.AnswerStages, TimeSpan>)>)
+                        [
+                            ("from the asking to the call's frame written", stages => stages.Sending),
+                            ("the way in, to the call's frame parsed on the server", stages => stages.WayIn),
+                            ("the server, to the answer's frame written", stages => stages.Server),
+                            ("the way back, to the answer's frame parsed", stages => stages.WayBack),
+                            ("… of which the answer read into its value", stages => stages.Reading),
+                            ("from the answer parsed to the member going on", stages => stages.GoingOn),
+                        ]
+                )
+                    yield return new Score(
+                        $"… as the member waits, {taken.Count} calls of {part}: {leg}",
+                        taken.Sum(stages => spent(stages).TotalMilliseconds),
+                        "ms"
+                    );
+            }
             foreach (var side in sides)
             {
                 foreach (var member in side)
@@ -304,7 +337,8 @@ static class WarRun
         List<BarePlayer>[] sides,
         IStorage store,
         StaticData data,
-        ServerStages? heard
+        ServerStages? heard,
+        Dictionary<string, List<BarePlayer.AnswerStages>>? legs
     )
     {
         var (attacks, trips, commits) = (new List<double>(), new List<double>(), new List<double>());
@@ -320,7 +354,7 @@ static class WarRun
                     echo.Add(await Timing.MillisecondsAsync(() => EchoAsync(member, data.Version)));
                 trips.Add(2 * echo.Median());
                 heard?.IsHeard = true;
-                attacks.Add(await AttackAsync(member, building));
+                attacks.Add(await AttackAsync(member, building, heard, legs));
                 heard?.IsHeard = false;
                 for (var i = 0; i < CommitsPerAttack; i++)
                     commits.Add(await Timing.MillisecondsAsync(() => CommitBarelyAsync(store, member)));
@@ -390,20 +424,29 @@ static class WarRun
     /// An attack played as a player plays it; what it costs the server to settle is the call that begins it and the
     /// one that fights the battle and writes its result, timed from the client.
     /// </summary>
-    static async Task<double> AttackAsync(BarePlayer member, GuildWarBuildingType building)
+    static async Task<double> AttackAsync(
+        BarePlayer member,
+        GuildWarBuildingType building,
+        ServerStages? heard,
+        Dictionary<string, List<BarePlayer.AnswerStages>>? legs
+    )
     {
+        heard?.Part = Beginning;
         var watch = Stopwatch.StartNew();
-        var (code, bundle) = await member.AskAsync<(GuildWarCode, PayloadBundle?)>(
-            "BeginOffenseBuilding",
-            building,
-            false,
-            false
-        );
+        var (code, bundle) = await member.AskAsync<(GuildWarCode, PayloadBundle?)>(Beginning, building, false, false);
         var settling = watch.Elapsed.TotalMilliseconds;
+        heard?.Part = null;
+        KeepLegs(legs, Beginning, member);
         if (code != GuildWarCode.Ok)
             throw new InvalidOperationException($"No attack on {building}: {code}.");
         member.Game.ExecutePayloadBundle(bundle!, executesPayloads: true);
-        return settling + await PlayRoomAsync(member);
+        return settling + await PlayRoomAsync(member, heard, legs);
+    }
+
+    static void KeepLegs(Dictionary<string, List<BarePlayer.AnswerStages>>? legs, string call, BarePlayer member)
+    {
+        if (legs is not null && member.LastAnswerStages.Asked != 0)
+            legs[call].Add(member.LastAnswerStages);
     }
 
     /// <summary>
@@ -425,12 +468,24 @@ static class WarRun
         member.AskAsync<byte[]?>(nameof(Vantrel.Network.Hubs.IGameHub.GetDataBase), version);
 
     /// <summary>Plays the room to its end; the answer is the time of the battle's call.</summary>
-    static async Task<double> PlayRoomAsync(BarePlayer member)
+    static async Task<double> PlayRoomAsync(
+        BarePlayer member,
+        ServerStages? heard,
+        Dictionary<string, List<BarePlayer.AnswerStages>>? legs
+    )
     {
         var battle = 0.0;
         await WarPlayers.PlayRoomAsync(
             member,
-            (call, milliseconds) => battle += call == WarPlayers.BattleCall ? milliseconds : 0
+            (call, milliseconds) =>
+            {
+                heard?.Part = null;
+                if (call != WarPlayers.BattleCall)
+                    return;
+                battle += milliseconds;
+                KeepLegs(legs, call, member);
+            },
+            call => heard?.Part = call == WarPlayers.BattleCall ? call : null
         );
         return battle;
     }

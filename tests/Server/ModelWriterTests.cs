@@ -240,6 +240,32 @@ public sealed class ModelWriterTests : IDisposable
                     },
                 true
             },
+            {
+                "text forms held boxed: in lists, tables and values of no declared type",
+                () =>
+                    new Sample
+                    {
+                        Powers = [(Fixed)0, (Fixed)(-1234.56789), (Fixed)1e15, (Fixed)0.1],
+                        Places = new() { ["a"] = new Vector(1.5, -2), ["b"] = default },
+                        Cells = [new Point(-3, 4), default],
+                        LinkList =
+                        [
+                            RoomLink.Straight,
+                            RoomLink.Straight | RoomLink.Right,
+                            (RoomLink)(-5),
+                            (RoomLink)4096,
+                        ],
+                        Untyped = new Vector(0.25, 1e15),
+                        Results = new()
+                        {
+                            ["cell"] = new Point(7, -8),
+                            ["links"] = RoomLink.Straight | RoomLink.Right,
+                            ["odd"] = (RoomState)(-1),
+                            ["unnamed"] = (RoomState)999,
+                        },
+                    },
+                true
+            },
             { "a member that writes its nulls", () => new WritesNulls(), false },
             {
                 "a member that writes its nulls, set",
@@ -556,6 +582,14 @@ public sealed class ModelWriterTests : IDisposable
         public Dictionary<string, object?>? Results { get; set; }
 
         public Version? Versioned { get; set; }
+
+        public List<Fixed>? Powers { get; set; }
+
+        public Dictionary<string, Vector>? Places { get; set; }
+
+        public Point[]? Cells { get; set; }
+
+        public List<RoomLink>? LinkList { get; set; }
 
         [JsonIgnore]
         public int Ignored => 1;

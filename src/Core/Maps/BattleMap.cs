@@ -18,12 +18,38 @@ public sealed partial class BattleMap
 
     // Who marked each tile last, and every flag marked on it since it was last cleared, by whichever entity; column by
     // column. Two arrays rather than one of pairs, where a reference and its flags would take sixteen bytes a tile.
-    private readonly Entity?[] markers = new Entity?[Side * Side];
-    private readonly TileState[] states = new TileState[Side * Side];
+    private Entity?[] markers;
+    private TileState[] states;
 
     // The weight of each tile's flags, kept with them, so that a search copies the map's weights in place of weighing
     // every tile again.
-    private readonly int[] weights = new int[Side * Side];
+    private int[] weights;
+
+    // The tiles of the last map released on this thread, cleared, for the next map made on it: a fight played to its
+    // end in one call makes its map and drops it, and the tiles are the larger part of what setting the fight up
+    // allocates.
+    [ThreadStatic]
+    private static (Entity?[] Markers, TileState[] States, int[] Weights)? spareTiles;
+
+    public BattleMap()
+    {
+        (markers, states, weights) =
+            spareTiles ?? (new Entity?[Side * Side], new TileState[Side * Side], new int[Side * Side]);
+        spareTiles = null;
+    }
+
+    /// <summary>
+    /// Clears the tiles and hands them to the next map made on this thread. The map holds no tiles after: any use of
+    /// it fails rather than reading or marking the tiles of another battle.
+    /// </summary>
+    internal void Release()
+    {
+        if (markers.Length == 0)
+            return;
+        Clear();
+        spareTiles = (markers, states, weights);
+        (markers, states, weights) = ([], [], []);
+    }
 
     /// <summary>The marker of every tile in the rectangle, column by column; null for an unmarked tile.</summary>
     public IEnumerable<Entity?> GetEntitiesInRect(Rect rect)

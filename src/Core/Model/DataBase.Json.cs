@@ -16,7 +16,7 @@ public partial class DataBase
     /// The texts it reads are shared with earlier reads where they repeat, so that many documents in memory do not
     /// each hold a copy of the same names and keys.
     /// </remarks>
-    public static object DeserializeFromJson(string json, Type targetType) => Read(json, targetType, JsonModelSettings);
+    public static object DeserializeFromJson(string json, Type targetType) => Read(json, targetType, SharedReader);
 
     public static T DeserializeFromJson<T>(string json) => (T)DeserializeFromJson(json, typeof(T));
 
@@ -26,26 +26,39 @@ public partial class DataBase
     /// is read as it comes, where the shared settings gather it whole first to look for its "$type" anywhere in it. A
     /// text that another writer may have written goes to <see cref="DeserializeFromJson{T}"/>.
     /// </summary>
-    public static T DeserializeFromOwnJson<T>(string json) => (T)Read(json, typeof(T), ModelJson.InOrderSettings);
+    public static T DeserializeFromOwnJson<T>(string json) => (T)Read(json, typeof(T), InOrderReader);
 
     /// <summary>
     /// Gives what <see cref="DeserializeFromJson{T}"/> gives. A text whose every "$type" opens its object, as the
     /// serializer writes it, is read object by object as it comes; any other is read by the shared settings.
     /// </summary>
     public static T DeserializeWhereTypesStandFirst<T>(string json) =>
-        (T)Read(json, typeof(T), ReadsInOrder(json) ? ModelJson.InOrderSettings : JsonModelSettings);
+        (T)Read(json, typeof(T), ReadsInOrder(json) ? InOrderReader : SharedReader);
 
     /// <summary>Whether <see cref="DeserializeWhereTypesStandFirst{T}"/> reads the text object by object as it comes.</summary>
     public static bool ReadsInOrder(string json) => ModelJson.TypesStandFirst(json);
 
-    private static object Read(string json, Type targetType, JsonSerializerSettings settings)
+    /// <summary>
+    /// The readers of the two settings, made once: a reader holds nothing of the texts it reads, and many threads read
+    /// through one at once. The settings are never changed once made.
+    /// </summary>
+    private static readonly JsonSerializer SharedReader = CreateReader(JsonModelSettings);
+
+    private static readonly JsonSerializer InOrderReader = CreateReader(ModelJson.InOrderSettings);
+
+    private static object Read(string json, Type targetType, JsonSerializer serializer)
     {
         using var reader = new SharingReader(new StringReader(json));
+        return serializer.Deserialize(reader, targetType)
+            ?? throw new JsonSerializationException($"The text holds no {targetType.Name}.");
+    }
+
+    private static JsonSerializer CreateReader(JsonSerializerSettings settings)
+    {
         var serializer = JsonSerializer.CreateDefault(settings);
         // As a read of a whole text does: anything after the value is refused.
         serializer.CheckAdditionalContent = true;
-        return serializer.Deserialize(reader, targetType)
-            ?? throw new JsonSerializationException($"The text holds no {targetType.Name}.");
+        return serializer;
     }
 
     /// <summary>

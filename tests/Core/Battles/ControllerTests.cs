@@ -113,7 +113,7 @@ public class ControllerTests : BattleFixture
     public void StatisticsCreditAHeroWithWhatItOwnsAndCountShieldDouble()
     {
         var (hero, monster) = StartDuel();
-        var statistics = ((HeroSpawner)hero.Spawner).Statistics;
+        var spawner = (HeroSpawner)hero.Spawner;
         var arrow = Spawn(new ProjectileSpawner("Arrow", TeamType.Blue, Vector.One, Vector.One), hero);
         Battle.StartStatistics(supportsDeadTick: true, supportsDamageMeter: true);
         Battle.StartStatistics(supportsDeadTick: true, supportsDamageMeter: true);
@@ -134,6 +134,7 @@ public class ControllerTests : BattleFixture
         Battle.Tick(40);
         hero.General.State = StateType.Dead;
 
+        var statistics = spawner.Statistics;
         Assert.Equal((28, 40, 40), (statistics.DamageDone, statistics.DamageTaken, statistics.DeadTick));
         Assert.Equal(["[Hero] Done:21", "[Hero] Done:7", "[Hero] Taken:40"], Battle.BattleLogs);
     }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Vantrel.Maps;
 using Vantrel.Maps.PathFinding;
 using Vantrel.Model.Battle;
@@ -51,6 +52,29 @@ public class MapTests : BattleFixture
         var (first, second) = (Spawn(MonsterAt(3, 4)), Spawn(MonsterAt(4, 4)));
         Map.ClearEntity(first);
         Assert.Equal([null, second, second], Map.GetEntitiesInRect(new Rect(2, 3, 3, 1)));
+    }
+
+    // A fight retired on a thread hands its tiles to the next map made on the thread: they come cleared of every mark,
+    // and the retired map refuses any use rather than reading or marking the tiles of the next battle.
+    [Fact]
+    public void ARetiredFightsTilesComeToTheNextMapClearedAndItsOwnMapIsUsedNoMore()
+    {
+        var walker = Spawn(MonsterAt(3, 4));
+        walker.General.ReservePosition(new Vector(4, 4));
+        var retired = Map;
+        var tiles = typeof(BattleMap).GetField("markers", BindingFlags.NonPublic | BindingFlags.Instance)!;
+        var marked = tiles.GetValue(retired);
+        Battle.Retire();
+
+        var next = new BattleMap();
+        Assert.Same(marked, tiles.GetValue(next));
+        var everyTile = new Rect(0, 0, BattleMap.Side, BattleMap.Side);
+        Assert.All(next.GetEntitiesInRect(everyTile), Assert.Null);
+        var points = Enumerable.Range(0, BattleMap.Side * BattleMap.Side).Select(i => new Point(i / 16, i % 16));
+        Assert.All(points, point => Assert.Equal(0, (double)next.GetWeight(point)));
+        Assert.Equal(TileState.None, next.GetBlockState(walker, new Point(4, 4), excludeCaller: false));
+        Assert.Throws<IndexOutOfRangeException>(() => retired.GetWeight(new Point(3, 3)));
+        Assert.Throws<IndexOutOfRangeException>(() => retired.UpdateEntity(walker));
     }
 
     // A search copies the weights that the map keeps beside its marks; through moves, reservations, tiles marked over

@@ -24,6 +24,40 @@ public class SpawnerTests : BattleFixture
         Assert.True(stored.IsDropped);
     }
 
+    /// <summary>
+    /// The energies are held as values, and stored as the array they always were: first of the monster's members, life,
+    /// armour and shield, and nothing while none are remembered. A copy taken before they are remembered again keeps its own.
+    /// </summary>
+    [Fact]
+    public void RememberedEnergiesAreStoredFirstAsThreeValuesAndNoneAsNothing()
+    {
+        GruntRecord.Armor = new(40);
+        var spawner = MonsterAt();
+        Assert.Null(Stored(spawner)["energies"]);
+
+        var combat = spawner.CreateCombat(Preparer);
+        (combat.Life, combat.Armor) = (new(60), new(7));
+        spawner.MemoriseEnergies(combat);
+        var copy = spawner.Copy();
+        (combat.Life, combat.Armor) = (new(12), new(3));
+        spawner.MemoriseEnergies(combat);
+
+        foreach (var (monster, expected) in new[] { (spawner, "[\"12\",\"3\",\"0\"]"), (copy, "[\"60\",\"7\",\"0\"]") })
+        {
+            var stored = Stored(monster);
+            Assert.Equal(["$type", "energies"], stored.Properties().Take(2).Select(member => member.Name));
+            Assert.Equal(expected, stored["energies"]!.ToString(Newtonsoft.Json.Formatting.None));
+            var text = DataBase.SerializeToJson(monster, typeof(ISpawner));
+            Assert.Equal(
+                text,
+                DataBase.SerializeToJson(Assert.Single(DataBase.Copy<List<ISpawner>>([monster])), typeof(ISpawner))
+            );
+        }
+
+        static Newtonsoft.Json.Linq.JObject Stored(ISpawner spawner) =>
+            Newtonsoft.Json.Linq.JObject.Parse(DataBase.SerializeToJson(spawner, typeof(ISpawner)));
+    }
+
     [Fact]
     public void ThePartsOfAnEntityOutsideABattleHaveNoEventPublisher()
     {

@@ -28,6 +28,40 @@ public class JsonTests
         Assert.Throws<JsonReaderException>(() => DataBase.DeserializeFromJson<Branch>("{} {"));
     }
 
+    /// <summary>Every read goes through one reader of each setting, which many threads use at once.</summary>
+    [Fact]
+    public void TextsReadOnManyThreadsAtOnceGiveWhatEachGivesAlone()
+    {
+        var texts = Enumerable
+            .Range(0, 48)
+            .Select(index =>
+                $$"""{"Level": {{index}}, "Note": "n{{index}}", "Scores": {"k{{index}}": "{{index}}"}, "Children": [{"Level": {{index
+                    + 1}}, "Children": [{"Note": "c{{index}}"}]}]}"""
+            )
+            .ToArray();
+        var alone = texts
+            .Select(text => DataBase.SerializeToJson(DataBase.DeserializeFromJson<Branch>(text)))
+            .ToArray();
+
+        var read = new string[texts.Length * 40];
+        Parallel.For(
+            0,
+            read.Length,
+            new ParallelOptions { MaxDegreeOfParallelism = 8 },
+            at =>
+            {
+                var text = texts[at % texts.Length];
+                read[at] = DataBase.SerializeToJson(
+                    at % 2 == 0
+                        ? DataBase.DeserializeFromJson<Branch>(text)
+                        : DataBase.DeserializeWhereTypesStandFirst<Branch>(text)
+                );
+            }
+        );
+
+        Assert.Equal(Enumerable.Range(0, read.Length).Select(at => alone[at % texts.Length]), read);
+    }
+
     [Fact]
     public void ARecordKeepsItsFormUnderAnyCulture()
     {

@@ -1,3 +1,4 @@
+using Vantrel.Model.Decisions;
 using Vantrel.Model.Helper;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Artifacts;
@@ -98,6 +99,43 @@ public class AmountTests : ItemTestBase
         Assert.NotEqual<ICurrencyItem>(new EquipStone(EquipGrade.Rare, 3), new EquipStone(EquipGrade.Epic, 3));
 
         static string Compact(string text) => string.Concat(text.Split('\n').Select(line => line.Trim()));
+    }
+
+    /// <summary>
+    /// Loot and offers share their gold amounts with every document; counts that meet in one place of the shared
+    /// table each keep their own count, and a shared amount never changes for a holder that takes another.
+    /// </summary>
+    [Fact]
+    public void GoldOfLootAndOffersAndSingleCardsAreShared()
+    {
+        var counts = new long[] { 3, 1027, 3, -1, 1023, 1027, 0, 3 };
+        var loot = counts.Select(count => new LootItem(Vector.UnitX, new Gold(count))).ToList();
+        var offers = counts.Select(count => new StoreProduct(new Potion("Tonic", 1), new Gold(count), false)).ToList();
+        Assert.Equal(counts, loot.Select(piece => ((Gold)piece.Item).Count));
+        Assert.Equal(counts, offers.Select(offer => offer.CostItem!.Count));
+
+        // A count that nothing else in the game meets, so that tests running beside this one leave its place alone.
+        var (first, second) = (
+            new LootItem(Vector.UnitX, new Gold(987_654_321)),
+            new LootItem(Vector.UnitY, new Gold(987_654_321))
+        );
+        var offer = new StoreProduct(new Potion("Tonic", 1), new Gold(987_654_321), false);
+        Assert.Same(first.Item, second.Item);
+        Assert.Same(first.Item, offer.CostItem);
+        var shared = (Gold)first.Item;
+        Assert.Equal((new Gold(987_654_328), 987_654_321L), ((Gold)shared.Add(7), shared.Count));
+        Assert.Equal(
+            DataBase.SerializeToJson(new LootItem(Vector.UnitX, new Gold(3))),
+            DataBase.SerializeToJson(RoundTrip(loot[7]))
+        );
+
+        var cards = new[] { 1L, 1, 2, 1 }
+            .Select(levels => new StoreProduct(new LevelCard("Archer", levels), null, false))
+            .ToList();
+        Assert.Equal([1L, 1, 2, 1], cards.Select(card => ((LevelCard)card.SaleItem).Count));
+        Assert.Same(cards[0].SaleItem, cards[3].SaleItem);
+        Assert.NotSame(cards[0].SaleItem, cards[2].SaleItem);
+        Assert.Equal("Archer", ((LevelCard)cards[1].SaleItem).HeroCode);
     }
 
     [Fact]

@@ -105,7 +105,9 @@ public sealed class CopyTests : ItemTestBase
                 DataBase.SerializeToJson(copy, typeof(ISpawner))
             );
             Assert.Empty(
-                Objects(spawner, reached, given).Intersect(Objects(copy, [], []), ReferenceEqualityComparer.Instance)
+                Objects(spawner, reached, given)
+                    .Where(IsOwned)
+                    .Intersect(Objects(copy, [], []), ReferenceEqualityComparer.Instance)
             );
         }
 
@@ -290,7 +292,7 @@ public sealed class CopyTests : ItemTestBase
         var copy = copyOf(original);
 
         Assert.Equal(stored, DataBase.SerializeToJson(copy));
-        Assert.Empty(objects.Intersect(Objects(copy, [], []), ReferenceEqualityComparer.Instance));
+        Assert.Empty(objects.Where(IsOwned).Intersect(Objects(copy, [], []), ReferenceEqualityComparer.Instance));
         Assert.Empty(reached.Except(given).Except(AlwaysDefault));
         return copy;
     }
@@ -342,7 +344,7 @@ public sealed class CopyTests : ItemTestBase
                 DataBase.SerializeToJson(step, typeof(IDecision)),
                 DataBase.SerializeToJson(copy, typeof(IDecision))
             );
-            Assert.Empty(objects.Intersect(Objects(copy, [], []), ReferenceEqualityComparer.Instance));
+            Assert.Empty(objects.Where(IsOwned).Intersect(Objects(copy, [], []), ReferenceEqualityComparer.Instance));
         }
 
         Assert.Empty(reached.Except(given).Except(AlwaysDefault));
@@ -592,11 +594,17 @@ public sealed class CopyTests : ItemTestBase
 
     private static void Set(object target, string member, object value) =>
         Contract(target)
-            .Properties.Single(property => property.UnderlyingName == member)
+            .Properties.Single(property => property.PropertyName == member)
             .ValueProvider!.SetValue(target, value);
 
     private static JsonObjectContract Contract(object value) =>
         (JsonObjectContract)Resolver.ResolveContract(value.GetType());
+
+    /// <summary>
+    /// Whether a copy must hold an object of its own in place of this one: an amount or a single level card never
+    /// changes, as a text does not, and loot and offers share theirs with every document.
+    /// </summary>
+    private static bool IsOwned(object node) => node is not (CurrencyAmount or LevelCard);
 
     /// <summary>
     /// Every object that the value's JSON is written from, strings and boxed values aside; with each stored member

@@ -159,8 +159,7 @@ public sealed class FrozenHeroTests : ItemTestBase
 
         Assert.Same(kept.Hero, copy.Hero);
         Assert.NotSame(kept, copy);
-        Assert.NotSame(kept.Statistics, copy.Statistics);
-        Assert.NotEqual(40, kept.Statistics.DeadTick);
+        Assert.Equal((40, 0), (copy.Statistics.DeadTick, kept.Statistics.DeadTick));
     }
 
     private static HeroInfo Record()

@@ -1,3 +1,5 @@
+using Vantrel.Model.Data.GuildRecords;
+
 namespace Vantrel.Tests.Model.Runs;
 
 public sealed class RoomMapTests
@@ -10,6 +12,26 @@ public sealed class RoomMapTests
     [InlineData(1, 3, "..H.. ..H.. ..B..")]
     public void ASeedStandsForOneMap(int seed, int rows, string expected) =>
         Assert.Equal(expected, Draw(Create(seed, rows)));
+
+    /// <summary>Keys of the map's rooms are shared texts, and every key reads as it always has, within the rows kept or not.</summary>
+    [Theory]
+    [InlineData(false, 1, 0, 2, "1,0,2", true)]
+    [InlineData(true, 1, 0, 2, "R1,0,2", true)]
+    [InlineData(false, 0, 1, 0, "0,1,0", true)]
+    [InlineData(false, 0, 0, 5, "0,0,5", false)]
+    [InlineData(false, 99, 31, 4, "99,31,4", true)]
+    [InlineData(true, 99, 31, 4, "R99,31,4", true)]
+    [InlineData(false, 100, 1, 1, "100,1,1", false)]
+    [InlineData(false, 7, 32, 0, "7,32,0", false)]
+    [InlineData(true, -1, -2, -3, "R-1,-2,-3", false)]
+    public void ARoomsKeyNamesItsPlace(bool isRecorded, int stage, int row, int column, string expected, bool isShared)
+    {
+        var key = Room.GetKey(isRecorded, stage, row, column);
+        Assert.Equal(expected, key);
+        Assert.Equal(isShared, ReferenceEquals(key, Room.GetKey(isRecorded, stage, row, column)));
+        var room = new Room(1, stage, row, column, RoomHiddenType.Normal, DungeonType.Stage, GuildWarBuildingType.Gate);
+        Assert.Equal(expected, (isRecorded ? room.CopyAndClear() : room).Key);
+    }
 
     [Fact]
     public void EveryRoomLeadsOnToTheOneBoss()

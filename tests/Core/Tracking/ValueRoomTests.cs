@@ -1,4 +1,8 @@
+using System.Runtime.CompilerServices;
 using Vantrel.Model.Data.Payloads;
+using Vantrel.Model.Decisions;
+using Vantrel.Model.Item;
+using Vantrel.Model.Item.Currency;
 
 namespace Vantrel.Tests.Model.Tracking;
 
@@ -70,6 +74,106 @@ public class ValueRoomTests
             4 => branch.Note,
             _ => branch.Child,
         };
+
+    /// <summary>The same two members, kept in the array of values.</summary>
+    private sealed class InSlots : ObjectPayloader<InSlots>
+    {
+        public bool IsSet
+        {
+            get => GetProperty<bool>();
+            set => SetProperty(value);
+        }
+        public Branch? Child
+        {
+            get => GetProperty<Branch?>();
+            set => SetProperty(value);
+        }
+    }
+
+    /// <summary>The same two members, kept in fields of their own.</summary>
+    private sealed class InFields : ObjectPayloader<InFields>
+    {
+        private bool isSet;
+        private bool isSetSet;
+        private Branch? child;
+
+        public bool IsSet
+        {
+            get => isSet;
+            set => SetField(ref isSet, ref isSetSet, value);
+        }
+        public Branch? Child
+        {
+            get => child;
+            set => SetField(ref child, value);
+        }
+    }
+
+    /// <summary>
+    /// A member kept in a field is recorded, told and attached as one in the array: the first value set is told even
+    /// where it is the default, an equal plain value is no change, an object replaced leaves the tree.
+    /// </summary>
+    [Fact]
+    public void AMemberInAFieldIsRecordedAndToldAsOneInTheArray()
+    {
+        Assert.Equal(
+            Play<InSlots>((o, v) => o.IsSet = v, (o, c) => o.Child = c, o => (o.IsSet, o.Child)),
+            Play<InFields>((o, v) => o.IsSet = v, (o, c) => o.Child = c, o => (o.IsSet, o.Child))
+        );
+    }
+
+    private static List<string> Play<T>(
+        Action<T, bool> setFlag,
+        Action<T, Branch?> setChild,
+        Func<T, (bool, Branch?)> read
+    )
+        where T : ObjectPayloader<T>, new()
+    {
+        var seen = new List<string>();
+        var (first, second) = (new Branch { Level = 1 }, new Branch { Level = 2 });
+        var detached = new T();
+        setFlag(detached, false);
+        setChild(detached, first);
+        seen.Add($"detached child above: {first.Parent is not null}");
+        setChild(detached, null);
+
+        var owner = new T();
+        owner.InitializeRoot(new PayloadBundle());
+        owner.SetListener(seen, true, change => seen.Add($"told {change.Key}: {change.OldValue} -> {change.NewValue}"));
+        setFlag(owner, false);
+        setFlag(owner, false);
+        setFlag(owner, true);
+        setFlag(owner, true);
+        setChild(owner, first);
+        seen.Add($"first above: {first.Parent == owner}");
+        setChild(owner, second);
+        seen.Add($"first above: {first.Parent is not null}, second above: {second.Parent == owner}");
+        setChild(owner, null);
+        setChild(owner, null);
+        seen.Add($"read: {read(owner)}");
+        seen.AddRange(owner.PayloadBundle!.Payloads.Select(payload => $"{payload.Path}={payload.Data}"));
+        return seen;
+    }
+
+    /// <summary>A piece of loot that is picked, and a shop's offer, take no more room than their own objects.</summary>
+    [Fact]
+    public void APickedLootAndAnOfferCarryNoArrayOfValues()
+    {
+        var gold = new Gold(3);
+        Assert.Equal(
+            AllocatedBy(() => RuntimeHelpers.GetUninitializedObject(typeof(LootItem))),
+            AllocatedBy(() =>
+            {
+                var loot = new LootItem(new Vector(1, 2), gold);
+                loot.Pick();
+                return loot;
+            })
+        );
+        Assert.Equal(
+            AllocatedBy(() => RuntimeHelpers.GetUninitializedObject(typeof(StoreProduct))),
+            AllocatedBy(() => new StoreProduct(gold, gold, isSoldOut: false) { IsSoldOut = true })
+        );
+    }
 
     private static long AllocatedBy(Func<object> make)
     {

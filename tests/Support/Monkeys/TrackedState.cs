@@ -50,7 +50,8 @@ static class TrackedState
         protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
         {
             var property = base.CreateProperty(member, memberSerialization);
-            property.Ignored |= IsPlainMemberOfNode(member) || IsNotedByEachSide(member) || IsClientsOwn(member);
+            property.Ignored |=
+                IsPlainMemberOfNode(member) || IsNotedByEachSide(member, property.PropertyName) || IsClientsOwn(member);
             return property;
         }
 
@@ -74,9 +75,10 @@ static class TrackedState
                     or nameof(ChaosOfTowerStartDecision.ChosenIndex);
 
         /// <summary>What a fight writes into its spawners and its loot, on each side at that side's own pace.</summary>
-        static bool IsNotedByEachSide(MemberInfo member) =>
+        /// <param name="name">The member's name in the text, which a private member stored under a name of its own differs from.</param>
+        static bool IsNotedByEachSide(MemberInfo member, string? name) =>
             member.DeclaringType!.IsAssignableTo(typeof(ISpawner))
-                ? member.Name is "Statistics" or "IsDropped" or "energies"
+                ? name is "Statistics" or "IsDropped" or "energies"
                 : member.Name is nameof(LootItem.IsPicked);
     }
 }

@@ -96,7 +96,9 @@ public sealed class BarePlayer : IAsyncDisposable
     /// (<see cref="Asked"/>, in the clock's ticks) to its frame written, to its frame parsed by the server, to the
     /// answer written there, to the answer's frame parsed here, and on to this player going on with it. The way in
     /// and the server's part are zero when the answer did not tell when its call arrived. The answer's length is that
-    /// of its text, in characters.
+    /// of its text, in characters, where it was taken as text. Of the way back, <see cref="Reading"/> is the parsing of
+    /// the answer's frame on the connection's reading flow: where the answer is asked for as a value, its reading into
+    /// that value.
     /// </summary>
     public readonly record struct AnswerStages(
         long Asked,
@@ -105,11 +107,16 @@ public sealed class BarePlayer : IAsyncDisposable
         TimeSpan Server,
         TimeSpan WayBack,
         TimeSpan GoingOn,
-        int AnswerLength
+        int AnswerLength,
+        TimeSpan Reading
     );
 
     /// <summary>The stamped protocol of each connection made while the server's cycle is measured.</summary>
-    private static readonly ConditionalWeakTable<HubConnection, StampedProtocol> Stamped = new();
+    private static readonly ConditionalWeakTable<HubConnection, Stamps> Stamped = new();
+
+    /// <summary>A connection's stamps, and the clock around its parsing of each answer.</summary>
+    private sealed record Stamps(StampedProtocol Protocol, TimedParsing Parsing);
+
     public string GameId => Game.User.GameId;
 
     /// <summary>Connects, logs in and fetches the document; without credentials, as a new guest.</summary>
@@ -190,8 +197,9 @@ public sealed class BarePlayer : IAsyncDisposable
     {
         builder.AddHubTextProtocol(protocol ?? DataBase.JsonModelSettings);
         var reading = new AnswerTextProtocol(new HubTextProtocol(protocol ?? DataBase.JsonModelSettings));
-        var stamped = CycleTimes.IsLogged ? new StampedProtocol(reading) : null;
-        builder.Services.Replace(ServiceDescriptor.Singleton<IHubProtocol>(stamped ?? (IHubProtocol)reading));
+        var parsing = CycleTimes.IsLogged ? new TimedParsing(reading) : null;
+        var stamped = parsing is null ? null : new Stamps(new StampedProtocol(parsing), parsing);
+        builder.Services.Replace(ServiceDescriptor.Singleton<IHubProtocol>(stamped?.Protocol ?? (IHubProtocol)reading));
 
         var connection = builder.WithServerTimeout(WordLimit).Build();
         connection.HandshakeTimeout = WordLimit;
@@ -226,8 +234,10 @@ public sealed class BarePlayer : IAsyncDisposable
         (T)(await AskAsync(typeof(T), method, arguments))!;
 
     /// <summary>The protocol writes an argument without its class name, which an item cannot do without.</summary>
-    public Task<object?> AskAsync(Type resultType, string method, object?[] arguments) =>
-        Connection.InvokeCoreAsync(
+    public Task<object?> AskAsync(Type resultType, string method, object?[] arguments)
+    {
+        var asked = System.Diagnostics.Stopwatch.GetTimestamp();
+        var answer = Connection.InvokeCoreAsync(
             method,
             resultType,
             Array.ConvertAll(
@@ -235,6 +245,38 @@ public sealed class BarePlayer : IAsyncDisposable
                 argument => argument is IItem ? new JRaw(DataBase.SerializeToJson(argument, typeof(IItem))) : argument
             )
         );
+        return Stamped.TryGetValue(Connection, out _) ? StampedAsync(answer, asked) : answer;
+    }
+
+    private async Task<object?> StampedAsync(Task<object?> asking, long asked)
+    {
+        var answer = await asking;
+        TakeStages(asked, System.Diagnostics.Stopwatch.GetTimestamp(), (answer as AnswerText)?.Text?.Length ?? 0);
+        return answer;
+    }
+
+    /// <summary>Keeps where the last answer's wait went, when the connection is stamped.</summary>
+    private void TakeStages(long asked, long answered, int length)
+    {
+        if (!Stamped.TryGetValue(Connection, out var stamps) || stamps.Protocol.LastAnswerParsed == 0)
+        {
+            return;
+        }
+
+        var (written, arrived) = (stamps.Protocol.LastCallWritten, stamps.Protocol.LastCallArrived);
+        var parsed = stamps.Protocol.LastAnswerParsed;
+        var answerWritten = parsed - stamps.Protocol.LastAnswerWayBack;
+        LastAnswerStages = new AnswerStages(
+            asked,
+            System.Diagnostics.Stopwatch.GetElapsedTime(asked, written),
+            arrived == 0 ? TimeSpan.Zero : System.Diagnostics.Stopwatch.GetElapsedTime(written, arrived),
+            arrived == 0 ? TimeSpan.Zero : System.Diagnostics.Stopwatch.GetElapsedTime(arrived, answerWritten),
+            System.Diagnostics.Stopwatch.GetElapsedTime(0, stamps.Protocol.LastAnswerWayBack),
+            System.Diagnostics.Stopwatch.GetElapsedTime(parsed, answered),
+            length,
+            System.Diagnostics.Stopwatch.GetElapsedTime(0, stamps.Parsing.LastAnswerParsing)
+        );
+    }
 
     /// <summary>Calls an operation and replays its bundle.</summary>
     public async Task<PayloadBundle> RunAsync(string method, params object?[] arguments)
@@ -245,20 +287,8 @@ public sealed class BarePlayer : IAsyncDisposable
         var answer = await AskAsync<AnswerText>(method, arguments);
         var (answered, pausedAfter) = (System.Diagnostics.Stopwatch.GetTimestamp(), GC.GetTotalPauseDuration());
         var json = answer?.Text;
-        if (Stamped.TryGetValue(Connection, out var stamps) && stamps.LastAnswerParsed != 0)
-        {
-            var (written, arrived) = (stamps.LastCallWritten, stamps.LastCallArrived);
-            var answerWritten = stamps.LastAnswerParsed - stamps.LastAnswerWayBack;
-            LastAnswerStages = new AnswerStages(
-                asked,
-                System.Diagnostics.Stopwatch.GetElapsedTime(asked, written),
-                arrived == 0 ? TimeSpan.Zero : System.Diagnostics.Stopwatch.GetElapsedTime(written, arrived),
-                arrived == 0 ? TimeSpan.Zero : System.Diagnostics.Stopwatch.GetElapsedTime(arrived, answerWritten),
-                System.Diagnostics.Stopwatch.GetElapsedTime(0, stamps.LastAnswerWayBack),
-                System.Diagnostics.Stopwatch.GetElapsedTime(stamps.LastAnswerParsed, answered),
-                json?.Length ?? 0
-            );
-        }
+        // Taken again from this call's own asking and going on, which wrap the bare question's.
+        TakeStages(asked, answered, json?.Length ?? 0);
         // The server's own writer wrote it, so it is read object by object as it comes.
         var bundle = json is not null ? DataBase.DeserializeFromOwnJson<PayloadBundle>(json) : null;
         var fits = Game.ExecutePayloadBundle(bundle, executesPayloads: true);

@@ -65,42 +65,58 @@ public static class WarPlayers
 
     /// <summary>
     /// Lets every step of the recorded room choose by itself until the room is left. Where <paramref name="timed"/> is
-    /// given, it hears each call's name and how long its answer took, in milliseconds.
+    /// given, it hears each call's name and how long its answer took, in milliseconds; where <paramref name="asking"/>
+    /// is, each call's name just before it is made.
     /// </summary>
-    public static async Task PlayRoomAsync(BarePlayer player, Action<string, double>? timed = null)
+    public static async Task PlayRoomAsync(
+        BarePlayer player,
+        Action<string, double>? timed = null,
+        Action<string>? asking = null
+    )
     {
         for (var step = 0; step < 20 && player.Game.Dungeon.GetCurrentRecordedRoom() is { } room; step++)
         {
             if (room.State == RoomState.Open && room.GetCurrentDecision() is { } decision)
             {
                 if (decision is DeployDecision)
-                    await PlaceTeamAsync(player, room.DungeonType, timed);
+                    await PlaceTeamAsync(player, room.DungeonType, timed, asking);
+                var call = decision is BattleDecision ? BattleCall : "DecideInRoom";
+                asking?.Invoke(call);
                 var answer = await TimedAsync(
                     timed,
-                    decision is BattleDecision ? BattleCall : "DecideInRoom",
+                    call,
                     () => player.AskAsync<PayloadBundle>("DecideInRoom", room.Key, decision.Id, IDecision.AutoIndex)
                 );
                 player.Game.ExecutePayloadBundle(answer, executesPayloads: true);
             }
             else
             {
+                asking?.Invoke("LeaveRoom");
                 await TimedAsync(timed, "LeaveRoom", () => player.RunAsync("LeaveRoom", room.Key, -1));
             }
         }
     }
 
-    static async Task PlaceTeamAsync(BarePlayer player, DungeonType mode, Action<string, double>? timed = null)
+    static async Task PlaceTeamAsync(
+        BarePlayer player,
+        DungeonType mode,
+        Action<string, double>? timed = null,
+        Action<string>? asking = null
+    )
     {
         var cards = player
             .Game.GetItemInfos()
             .Where(info => info.Item is HeroCard && info.HasState(mode.GetDefaultItemState()))
             .ToList();
         foreach (var (card, slot) in cards.Zip(DeckStateExtensions.BattleStates))
+        {
+            asking?.Invoke("DeployHeroInBattle");
             await TimedAsync(
                 timed,
                 "DeployHeroInBattle",
                 () => player.RunAsync("DeployHeroInBattle", mode, slot, card.Key)
             );
+        }
     }
 
     static async Task<T> TimedAsync<T>(Action<string, double>? timed, string name, Func<Task<T>> call)

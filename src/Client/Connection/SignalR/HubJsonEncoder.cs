@@ -16,8 +16,9 @@ public static class HubJsonEncoder
     public static JRaw Encode(object? value) =>
         new(DataBase.SerializeToJson(value, value is IItem or ISpawner ? typeof(object) : null));
 
+    /// <summary>Made once and shared by every connection's thread: it holds nothing of the values it reads.</summary>
+    private static readonly JsonSerializer Reader = JsonSerializer.Create(DataBase.JsonModelSettings);
+
     public static T? ConvertTo<T>(JToken? value) =>
-        value is null or { Type: JTokenType.Null }
-            ? default
-            : JsonSerializer.Create(DataBase.JsonModelSettings).Deserialize<T>(value.CreateReader());
+        value is null or { Type: JTokenType.Null } ? default : Reader.Deserialize<T>(value.CreateReader());
 }

@@ -1,7 +1,7 @@
 using Vantrel.Connection;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
-using Vantrel.Framework.Resources;
+using Vantrel.Framework.Extensions;
 using Vantrel.Framework.Views;
 using Vantrel.Model.Data;
 
@@ -49,9 +49,16 @@ public abstract partial class ScoreRankListPanel : ComponentView
 
     protected override void OnInitializeView() => UICanvas.Run(RequestList(), list => Fill(list ?? []));
 
+    /// <summary>A list that is going gives its rows back for the next one.</summary>
+    protected override void OnActiveView(bool active)
+    {
+        if (!active && Object.IsDoomed())
+            RankRows.Release(content);
+    }
+
     void Fill(List<Ranker> list)
     {
-        Assets.ReleaseChildren(content);
+        RankRows.Release(content);
         var ordered = list.OrderByDescending(ranker => ranker.Score).ToList();
         maxScore = ordered.Count > 0 ? MaxScoreOf(ordered[0]) : 0;
         foreach (var ranker in ordered)

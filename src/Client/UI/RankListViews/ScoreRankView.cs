@@ -33,6 +33,9 @@ public abstract partial class ScoreRankView : ComponentView
 
     bool IsOwn => Ranker.GameId == Client.Game.User.GameId;
 
+    /// <summary>A row is parked when its list lets it go, and made again for another ranker.</summary>
+    public override bool AllowsPooling => true;
+
     public void Reinitialize(Ranker ranker, double maxScore) =>
         Reinitialize(() => (Ranker, MaxScore) = (ranker, maxScore));
 

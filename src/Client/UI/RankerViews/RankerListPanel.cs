@@ -2,10 +2,10 @@ using Vantrel.Connection;
 using Vantrel.Engine.UI;
 using Vantrel.Framework;
 using Vantrel.Framework.Extensions;
-using Vantrel.Framework.Resources;
 using Vantrel.Framework.Views;
 using Vantrel.Model;
 using Vantrel.Model.Data;
+using Vantrel.UI.RankListViews;
 
 namespace Vantrel.UI.RankerViews;
 
@@ -65,9 +65,16 @@ public sealed partial class RankerListPanel : ComponentView
         UICanvas.Run(Client.GameHub.GetArenaRanker(difficult, Client.Game.User.GameId), ShowOwn);
     }
 
+    /// <summary>A list that is going gives its rows back for the next one.</summary>
+    protected override void OnActiveView(bool active)
+    {
+        if (!active && Object.IsDoomed())
+            RankRows.Release(content);
+    }
+
     void Fill(List<Ranker> list)
     {
-        Assets.ReleaseChildren(content);
+        RankRows.Release(content);
         foreach (
             var ranker in list.OrderBy(ranker => ranker.Rank).ThenBy(ranker => ranker.NickName, StringComparer.Ordinal)
         )

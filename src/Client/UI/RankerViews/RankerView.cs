@@ -34,13 +34,17 @@ public sealed partial class RankerView : ComponentView
 
     public Ranker Ranker => ranker;
 
+    /// <summary>A row is parked when its list lets it go, and made again for another ranker.</summary>
+    public override bool AllowsPooling => true;
+
     bool IsOwn => ranker.GameId == Client.Game.User.GameId;
 
     public static RankerView Create(SceneObject parent, Ranker ranker, CombatPreparer combatPreparer) =>
         CreateView<RankerView>(
             TemplatePath.UI,
             parent,
-            view => (view.ranker, view.combatPreparer) = (ranker, combatPreparer)
+            // A parked row may have shown a team given to it: a row made for a ranker shows the ranker's own.
+            view => (view.ranker, view.combatPreparer, view.rankerSpawner) = (ranker, combatPreparer, null)
         );
 
     /// <param name="rankerSpawner">The team to show; without one, the ranker's own.</param>

@@ -47,8 +47,15 @@ public sealed partial class BattleController
 
     public IEnumerable<Entity> GetAliveCombatEntities() => GetCombatEntities().Where(entity => !entity.IsDead);
 
-    public IEnumerable<Entity> GetAliveCombatEntities(TeamType team) =>
-        GetAliveCombatEntities().Where(entity => entity.General.Team == team);
+    // One iterator in place of three filters and a closure over the team: the battle's side asks at every death.
+    public IEnumerable<Entity> GetAliveCombatEntities(TeamType team)
+    {
+        foreach (var entity in entities)
+        {
+            if (entity.IsCombatant && !entity.IsDead && entity.General.Team == team)
+                yield return entity;
+        }
+    }
 
     public IEnumerable<Entity> GetDeadCombatEntities() => GetCombatEntities().Where(entity => entity.IsDead);
 
@@ -139,8 +146,8 @@ public sealed partial class BattleController
     }
 
     /// <summary>
-    /// Ends the battle for good once its result has been taken: every board ends, and the trees wait on this thread
-    /// for the battles it sets up next. Nothing of the battle runs after this.
+    /// Ends the battle for good once its result has been taken: every board ends, and the trees and the map's tiles
+    /// wait on this thread for the battles it sets up next. Nothing of the battle runs after this.
     /// </summary>
     public void Retire()
     {
@@ -151,6 +158,7 @@ public sealed partial class BattleController
             (entity.Spawner as Spawner)?.ForgetEntity(entity);
         }
         ReleaseEndedBoards();
+        BattleMap.Release();
         if (spareTrees is not { } own)
             return;
         var retired = retiredTrees ??= new();

@@ -20,6 +20,12 @@ public sealed partial class Room : ObjectPayloader<Room>, IKey, IDiceProvider
     public const int ColumnCount = 5;
     private const int StagesUntilExpiry = 10;
 
+    /// <summary>More rows than any stage lays out.</summary>
+    private const int SharedKeyRows = 32;
+
+    /// <summary>The keys made so far, a table of rows and columns for each stage and for its recorded copies.</summary>
+    private static readonly string?[]?[] SharedKeys = new string?[]?[2 * (DataBase.MaxStage + 1)];
+
     private DiceCaster? diceCaster;
 
     public Room(
@@ -221,7 +227,29 @@ public sealed partial class Room : ObjectPayloader<Room>, IKey, IDiceProvider
     [JsonIgnore]
     public IPlayer Player => DiceCaster.Player;
 
-    public static string GetKey(bool isRecorded, int stage, int row, int column) =>
+    /// <summary>
+    /// The key of a room of the map, or of a recorded copy of one: the keys of the rows that the stages have are made
+    /// once and shared by every document, since each stage laid out would otherwise give each of its dozen rooms a text
+    /// of its own, kept as long as the room.
+    /// </summary>
+    public static string GetKey(bool isRecorded, int stage, int row, int column)
+    {
+        if (stage is < 0 or > DataBase.MaxStage || row is < 0 or >= SharedKeyRows || column is < 0 or >= ColumnCount)
+            return MakeKey(isRecorded, stage, row, column);
+
+        ref var ofStage = ref SharedKeys[(isRecorded ? DataBase.MaxStage + 1 : 0) + stage];
+        var keys =
+            Volatile.Read(ref ofStage)
+            ?? Interlocked.CompareExchange(ref ofStage, new string?[SharedKeyRows * ColumnCount], null)
+            ?? ofStage!;
+        ref var key = ref keys[row * ColumnCount + column];
+        if (Volatile.Read(ref key) is { } made)
+            return made;
+        Volatile.Write(ref key, MakeKey(isRecorded, stage, row, column));
+        return key!;
+    }
+
+    private static string MakeKey(bool isRecorded, int stage, int row, int column) =>
         string.Create(CultureInfo.InvariantCulture, $"{(isRecorded ? "R" : "")}{stage},{row},{column}");
 
     /// <summary>The stage on which a recorded copy that was never played is given up.</summary>

@@ -18,6 +18,8 @@ public sealed partial class HeroSpawner : Spawner
 
     private static readonly Fixed MaxEscapeProbability = new(0.95);
 
+    private BattleStatistics statistics;
+
     public HeroSpawner() { }
 
     public HeroSpawner(
@@ -60,7 +62,7 @@ public sealed partial class HeroSpawner : Spawner
         Hero = source.Hero.IsFrozen ? source.Hero : (Hero)source.Hero.Clone();
         Equips = Owned(source.Equips.Select(equip => equip.Copy()));
         Core = source.Core?.Copy();
-        Statistics = source.Statistics.Copy();
+        statistics = source.statistics;
     }
 
     [JsonProperty]
@@ -76,8 +78,16 @@ public sealed partial class HeroSpawner : Spawner
     [JsonProperty]
     public Core? Core { get; private set; }
 
-    [JsonProperty]
-    public BattleStatistics Statistics { get; private set; } = new();
+    /// <summary>Held by reference, so that a fight adds to the spawner's own figures and not to a copy of them.</summary>
+    [JsonIgnore]
+    public ref BattleStatistics Statistics => ref statistics;
+
+    [JsonProperty(nameof(Statistics))]
+    private BattleStatistics StoredStatistics
+    {
+        get => statistics;
+        set => statistics = value;
+    }
 
     [JsonIgnore]
     public HeroBase HeroBase => Hero.HeroBase;

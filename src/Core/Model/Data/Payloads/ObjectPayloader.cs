@@ -196,6 +196,51 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
     }
 
     /// <summary>
+    /// As <see cref="SetProperty{TValue}(TValue, string)"/>, for a plain value that the class keeps in a field of its own
+    /// rather than in the array of values: a class made by the hundred in play that tracks one or two values, as a piece
+    /// of loot or a shop's offer does, then carries no array for them. <paramref name="isSet"/> keeps apart a value never
+    /// set and one set to its default, as a slot does: the first value set is told whatever it is.
+    /// </summary>
+    protected void SetField<TValue>(
+        ref TValue field,
+        ref bool isSet,
+        TValue value,
+        [CallerMemberName] string propertyName = ""
+    )
+        where TValue : unmanaged
+    {
+        ThrowIfFrozen();
+        var (old, wasSet) = (field, isSet);
+        (field, isSet) = (value, true);
+        if (PayloadBundle is null && eventPublisher is null)
+            return;
+        if (!wasSet)
+            Announce(propertyName, null, value);
+        else if (!Packing<TValue>.AreEqual(value, old))
+            Announce(propertyName, eventPublisher is null ? null : Packing<TValue>.Box(old), value);
+    }
+
+    /// <summary>
+    /// As <see cref="SetProperty(object?, string)"/>, for an object that the class keeps in a field of its own rather
+    /// than in the array of values.
+    /// </summary>
+    protected void SetField<TValue>(ref TValue? field, TValue? value, [CallerMemberName] string propertyName = "")
+        where TValue : class
+    {
+        ThrowIfFrozen();
+        var oldValue = field;
+        (oldValue as IPayloader)?.DisablePayloader();
+        field = value;
+        if (PayloadBundle is not null)
+            (value as IPayloader)?.EnablePayloader(this, propertyName);
+
+        if (value is null ? oldValue is null : value is ValueType && value.Equals(oldValue))
+            return;
+        PayloadBundle?.Add(this, Payload.Command.ObjectSet, propertyName, value);
+        eventPublisher?.TriggerEvent(new ObjectEvent(propertyName, oldValue, value));
+    }
+
+    /// <summary>
     /// Makes a detached object refuse every change to its values from now on, so that holders that each kept a copy of
     /// their own can share one. What it holds of other tracked objects is frozen by its own class.
     /// </summary>

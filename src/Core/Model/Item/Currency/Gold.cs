@@ -18,6 +18,26 @@ public sealed record Gold(long Count) : CurrencyAmount(Count, "골드", Rate)
     public Gold(ICurrencyItem departure, int stage)
         : this(departure.ExchangeRate * departure.Count / Rate, stage) { }
 
+    private const int SharedCount = 1024;
+
+    /// <summary>Amounts held by every document alike, one for each of the counts last met in its place.</summary>
+    private static readonly Gold?[] SharedAmounts = new Gold?[SharedCount];
+
     public static double ConvertByStage(double count, int stage) =>
         stage < 2 ? count : Math.Pow(DataBase.GoldBaseValue, stage - 1) * count;
+
+    /// <summary>
+    /// An amount equal to this one that documents share: an amount never changes, and a run's loot and its shops hold
+    /// gold by the dozen, most of it in counts met before, each of which would otherwise be one more small object that
+    /// play hangs on an old room. The amount handed in takes the place of another count met in its slot.
+    /// </summary>
+    public static Gold Share(Gold gold)
+    {
+        ref var slot = ref SharedAmounts[(int)((ulong)gold.Count % SharedCount)];
+        var held = Volatile.Read(ref slot);
+        if (held is not null && held.Count == gold.Count)
+            return held;
+        Volatile.Write(ref slot, gold);
+        return gold;
+    }
 }
