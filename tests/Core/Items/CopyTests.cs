@@ -594,7 +594,7 @@ public sealed class CopyTests : ItemTestBase
 
     private static void Set(object target, string member, object value) =>
         Contract(target)
-            .Properties.Single(property => property.UnderlyingName == member)
+            .Properties.Single(property => property.PropertyName == member)
             .ValueProvider!.SetValue(target, value);
 
     private static JsonObjectContract Contract(object value) =>
