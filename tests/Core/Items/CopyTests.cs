@@ -601,10 +601,11 @@ public sealed class CopyTests : ItemTestBase
         (JsonObjectContract)Resolver.ResolveContract(value.GetType());
 
     /// <summary>
-    /// Whether a copy must hold an object of its own in place of this one: an amount or a single level card never
-    /// changes, as a text does not, and loot and offers share theirs with every document.
+    /// Whether a copy must hold an object of its own in place of this one: a gold amount or a single level card never
+    /// changes, as a text does not, and loot and offers share theirs with every document. Any other amount or card is
+    /// the copy's own.
     /// </summary>
-    private static bool IsOwned(object node) => node is not (CurrencyAmount or LevelCard);
+    private static bool IsOwned(object node) => node is not (Gold or LevelCard { Count: 1 });
 
     /// <summary>
     /// Every object that the value's JSON is written from, strings and boxed values aside; with each stored member
