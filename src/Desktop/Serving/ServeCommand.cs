@@ -126,7 +126,6 @@ public static class ServeCommand
     {
         try
         {
-            using var collector = CollectorThreads.RaiseWhileRunning(Console.Error.WriteLine);
             await using var server = await GameServer.StartAsync(options);
             foreach (
                 var open in ListenAddresses.Parse(options.Urls)!.Where(address => !ListenAddresses.IsLoopback(address))

@@ -150,10 +150,6 @@ public sealed class ModelWriter
             case Kind.Primitive:
                 return AppendPrimitive(text, value);
             case Kind.CoreText:
-                if (plan.BoxedText is { } boxed)
-                {
-                    return boxed(text, value);
-                }
                 if (!CoreSerializer.TrySerialize(value, out var form) || form is not string formText)
                 {
                     return false;
@@ -348,12 +344,6 @@ public sealed class ModelWriter
     /// </summary>
     private bool WriteUntyped(StringBuilder text, object value, int depth)
     {
-        var plan = PlanOf(value.GetType());
-        if (plan.BoxedText is { } boxed)
-        {
-            return boxed(text, value);
-        }
-
         if (CoreSerializer.TrySerialize(value, out var form))
         {
             if (form is not string formText)
@@ -365,7 +355,7 @@ public sealed class ModelWriter
         }
 
         var isTyped = UntypedValueConverter.GetDeclaredType(value) is not null;
-        return Write(text, value, plan, new(null, null, null, isTyped), depth + 1);
+        return Write(text, value, PlanOf(value.GetType()), new(null, null, null, isTyped), depth + 1);
     }
 
     /// <summary>
@@ -446,7 +436,6 @@ public sealed class ModelWriter
                 VersionConverter => Kind.Version,
                 _ => Kind.Serializer,
             };
-            plan.BoxedText = plan.Kind == Kind.CoreText ? BoxedTextWriter(plan.ValueType) : null;
             return plan;
         }
 
@@ -587,25 +576,6 @@ public sealed class ModelWriter
     {
         public bool Write(StringBuilder text, object owner) => write(text, read((TOwner)owner));
     }
-
-    /// <summary>
-    /// For a boxed fixed number, vector, point or enumeration of the model, met in a list, a table, a field or a value
-    /// of no declared type, the writer of its text form that its members use, which makes no string of it: the same
-    /// text as its own text form, quoted. Null for any other class, whose text form is asked for as before.
-    /// </summary>
-    private static Func<StringBuilder, object, bool>? BoxedTextWriter(Type type) =>
-        type == typeof(Fixed) ? static (text, value) => AppendFixed(text, (Fixed)value)
-        : type == typeof(Vector) ? static (text, value) => AppendVector(text, (Vector)value)
-        : type == typeof(Point) ? static (text, value) => AppendPoint(text, (Point)value)
-        : type.IsEnum && Enum.GetUnderlyingType(type) == typeof(int)
-            ? typeof(ModelWriter)
-                .GetMethod(nameof(AppendBoxedEnum), BindingFlags.NonPublic | BindingFlags.Static)!
-                .MakeGenericMethod(type)
-                .CreateDelegate<Func<StringBuilder, object, bool>>()
-        : null;
-
-    private static bool AppendBoxedEnum<T>(StringBuilder text, object value)
-        where T : struct, Enum => AppendEnum(text, (T)value);
 
     private static Delegate? PrimitiveWriter(Type type) =>
         type == typeof(int) ? WriterOf<int>(static (text, number) => AppendInteger(text, number))
@@ -929,9 +899,6 @@ public sealed class ModelWriter
         public Type? ItemType { get; set; }
 
         public Func<string, string>? KeyResolver { get; set; }
-
-        /// <summary>The writer of a boxed value's text form, where this class has one of its own.</summary>
-        public Func<StringBuilder, object, bool>? BoxedText { get; set; }
 
         public bool IsStringKeyed { get; set; }
 

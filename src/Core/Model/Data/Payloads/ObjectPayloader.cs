@@ -173,7 +173,7 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
         eventPublisher?.TriggerEvent(new ObjectEvent(propertyName, oldValue, boxed));
     }
 
-    /// <summary>Stores, records and announces a value. Only an equal value of a value type is no change.</summary>
+    /// <summary>Stores, records and announces a value.</summary>
     protected void SetProperty(object? value, [CallerMemberName] string propertyName = "")
     {
         ThrowIfFrozen();
@@ -186,6 +186,15 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
         else
             StoreProperty(index, value = Shared(value), Names.NumberOf(propertyName));
 
+        Attach(propertyName, oldValue, value);
+    }
+
+    /// <summary>
+    /// Attaches an object stored in place of another to this one's tree, and records and announces the change. Only an
+    /// equal value of a value type is no change.
+    /// </summary>
+    private void Attach(string propertyName, object? oldValue, object? value)
+    {
         if (PayloadBundle is not null)
             (value as IPayloader)?.EnablePayloader(this, propertyName);
 
@@ -231,13 +240,7 @@ public abstract class ObjectPayloader<T> : PropertyAccessor<T>, IObjectPayloader
         var oldValue = field;
         (oldValue as IPayloader)?.DisablePayloader();
         field = value;
-        if (PayloadBundle is not null)
-            (value as IPayloader)?.EnablePayloader(this, propertyName);
-
-        if (value is null ? oldValue is null : value is ValueType && value.Equals(oldValue))
-            return;
-        PayloadBundle?.Add(this, Payload.Command.ObjectSet, propertyName, value);
-        eventPublisher?.TriggerEvent(new ObjectEvent(propertyName, oldValue, value));
+        Attach(propertyName, oldValue, value);
     }
 
     /// <summary>
