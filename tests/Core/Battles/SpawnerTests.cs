@@ -24,24 +24,38 @@ public class SpawnerTests : BattleFixture
         Assert.True(stored.IsDropped);
     }
 
+    /// <summary>
+    /// The energies are held as values, and stored as the array they always were: first of the monster's members, life,
+    /// armour and shield, and nothing while none are remembered. A copy taken before they are remembered again keeps its own.
+    /// </summary>
     [Fact]
-    public void EnergiesRememberedAgainReachNoCopyTakenBefore()
+    public void RememberedEnergiesAreStoredFirstAsThreeValuesAndNoneAsNothing()
     {
-        (GruntRecord.Armor, Preparer.MonsterRecoveryRate) = (new(40), Fixed.Zero);
+        GruntRecord.Armor = new(40);
         var spawner = MonsterAt();
+        Assert.Null(Stored(spawner)["energies"]);
+
         var combat = spawner.CreateCombat(Preparer);
         (combat.Life, combat.Armor) = (new(60), new(7));
         spawner.MemoriseEnergies(combat);
         var copy = spawner.Copy();
-        var copiedText = DataBase.SerializeToJson(copy, typeof(ISpawner));
-
-        (combat.Life, combat.Armor, combat.Shield) = (new(12), new(3), Fixed.Zero);
+        (combat.Life, combat.Armor) = (new(12), new(3));
         spawner.MemoriseEnergies(combat);
 
-        Assert.Equal(copiedText, DataBase.SerializeToJson(copy, typeof(ISpawner)));
-        Assert.NotEqual(copiedText, DataBase.SerializeToJson(spawner, typeof(ISpawner)));
-        var (again, before) = (spawner.Copy().CreateCombat(Preparer)!, copy.CreateCombat(Preparer)!);
-        AssertFigures([12, 3, 60, 7], again.Life, again.Armor, before.Life, before.Armor);
+        foreach (var (monster, expected) in new[] { (spawner, "[\"12\",\"3\",\"0\"]"), (copy, "[\"60\",\"7\",\"0\"]") })
+        {
+            var stored = Stored(monster);
+            Assert.Equal(["$type", "energies"], stored.Properties().Take(2).Select(member => member.Name));
+            Assert.Equal(expected, stored["energies"]!.ToString(Newtonsoft.Json.Formatting.None));
+            var text = DataBase.SerializeToJson(monster, typeof(ISpawner));
+            Assert.Equal(
+                text,
+                DataBase.SerializeToJson(Assert.Single(DataBase.Copy<List<ISpawner>>([monster])), typeof(ISpawner))
+            );
+        }
+
+        static Newtonsoft.Json.Linq.JObject Stored(ISpawner spawner) =>
+            Newtonsoft.Json.Linq.JObject.Parse(DataBase.SerializeToJson(spawner, typeof(ISpawner)));
     }
 
     [Fact]

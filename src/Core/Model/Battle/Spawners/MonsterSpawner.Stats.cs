@@ -13,11 +13,24 @@ public sealed partial class MonsterSpawner
     private const double EliteEnergyFactor = 1.5;
     private const double EliteCriticalBonus = 0.25;
     private const double GiantReductionBonus = 0.5;
-    private const int EnergyCount = 3;
 
-    /// <summary>Life, armour and shield as last remembered.</summary>
-    [JsonProperty]
-    private Fixed[]? energies;
+    /// <summary>Before every member left to the default order, as the field that once held the energies came.</summary>
+    private const int StoredFirst = -2;
+
+    /// <summary>
+    /// Life, armour and shield as last remembered, held in the spawner itself: a room's monsters are made at one step
+    /// and first remember their energies at the next, and an array of their own would then hang one more object on each
+    /// spawner that the document already holds.
+    /// </summary>
+    private (Fixed Life, Fixed Armor, Fixed Shield)? energies;
+
+    /// <summary>The remembered energies as the text holds them, first of the monster's members: life, armour, shield.</summary>
+    [JsonProperty("energies", Order = StoredFirst)]
+    private Fixed[]? StoredEnergies
+    {
+        get => energies is { } held ? [held.Life, held.Armor, held.Shield] : null;
+        set => energies = value is [var life, var armor, var shield] ? (life, armor, shield) : null;
+    }
 
     public override Combat CreateCombat(CombatPreparer combatPreparer)
     {
@@ -56,17 +69,12 @@ public sealed partial class MonsterSpawner
         Combat.AdjustValidValues(combat);
     }
 
-    /// <summary>
-    /// Remembers the energies in the spawner's own array, made once: a room's monsters live on in the document from one
-    /// attempt to the next, and a new array for every fight would hang a new object on each of them.
-    /// </summary>
-    public void MemoriseEnergies(Combat combat)
-    {
-        var remembered = energies is { Length: EnergyCount } held ? held : energies = new Fixed[EnergyCount];
-        remembered[0] = combat.Life.Clamp(Fixed.Zero, combat.LifeMax);
-        remembered[1] = combat.Armor.Clamp(Fixed.Zero, combat.ArmorMax);
-        remembered[2] = combat.Shield.Clamp(Fixed.Zero, combat.ShieldMax);
-    }
+    public void MemoriseEnergies(Combat combat) =>
+        energies = (
+            combat.Life.Clamp(Fixed.Zero, combat.LifeMax),
+            combat.Armor.Clamp(Fixed.Zero, combat.ArmorMax),
+            combat.Shield.Clamp(Fixed.Zero, combat.ShieldMax)
+        );
 
     /// <summary>
     /// What building the monster's stats for a battle leaves on it: energies remembered full, when none were. Those that
@@ -125,11 +133,12 @@ public sealed partial class MonsterSpawner
 
     private void RestoreEnergies(Combat combat, Fixed recoveryRate)
     {
-        if (energies is not [var life, var armor, var shield])
+        if (energies is not { } remembered)
         {
             MemoriseEnergies(combat);
             return;
         }
+        var (life, armor, shield) = remembered;
         combat.Life = Recover(life, combat.LifeMax);
         combat.Armor = Recover(armor, combat.ArmorMax);
         combat.Shield = Recover(shield, combat.ShieldMax);

@@ -66,7 +66,7 @@ public sealed partial class MonsterSpawner : Spawner
         Rank = source.Rank;
         Skill2Code = source.Skill2Code;
         TraitCodes = source.TraitCodes is null ? null : Shared([.. source.TraitCodes]);
-        energies = (Fixed[]?)source.energies?.Clone();
+        energies = source.energies;
     }
 
     [JsonProperty]

@@ -146,6 +146,10 @@ public sealed class ListPayloader<TValue>
     {
         TValue[] copy = [.. values];
         Clear();
+        // Made room for once, to the size taken: a room's sides are set whole at every deployment, and a list grown
+        // by doubling would leave empty slots in every room that a young collection keeps.
+        if (copy.Length > (elements?.Capacity ?? 0))
+            (elements ??= new List<TValue>(copy.Length)).Capacity = copy.Length;
         AddRange(copy);
     }
 
