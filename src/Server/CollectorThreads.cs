@@ -31,26 +31,66 @@ public static class CollectorThreads
         if (!OperatingSystem.IsLinux() || !GCSettings.IsServerGC)
             return null;
         var raised = new HashSet<int>();
-        Timer? timer = null;
-        timer = new Timer(
-            _ =>
+        return RaiseWhileRunning(() => Raise(ThreadName, Niceness, raised), refused, LookAgain);
+    }
+
+    /// <summary>
+    /// Raises now, on the caller's thread, and then every <paramref name="lookAgain"/> until disposed or refused. A
+    /// refusal is told once and nothing is looked for after it; refused at once, nothing is left running.
+    /// </summary>
+    /// <param name="raise">Raises those not yet raised: null, or the system's error number where it refused.</param>
+    internal static IDisposable? RaiseWhileRunning(Func<int?> raise, Action<string> refused, TimeSpan lookAgain)
+    {
+        if (raise() is { } error)
+        {
+            refused(Refusal(error));
+            return null;
+        }
+        return new Looking(raise, refused, lookAgain);
+    }
+
+    private static string Refusal(int error) =>
+        $"The collector's threads keep their ordinary priority: the system refused niceness {Niceness} (error {error}).";
+
+    /// <summary>Looks again until disposed or refused once.</summary>
+    private sealed class Looking : IDisposable
+    {
+        private readonly Lock looking = new();
+        private readonly Func<int?> raise;
+        private readonly Action<string> refused;
+        private readonly Timer timer;
+        private bool stopped;
+
+        public Looking(Func<int?> raise, Action<string> refused, TimeSpan lookAgain)
+        {
+            (this.raise, this.refused) = (raise, refused);
+            // Held before it first runs, so that a refusal on its first look stops it.
+            timer = new Timer(_ => LookOnce(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+            timer.Change(lookAgain, lookAgain);
+        }
+
+        private void LookOnce()
+        {
+            lock (looking)
             {
-                lock (raised)
-                {
-                    if (Raise(ThreadName, Niceness, raised) is { } error)
-                    {
-                        timer?.Dispose();
-                        refused(
-                            $"The collector's threads keep their ordinary priority: the system refused niceness {Niceness} (error {error})."
-                        );
-                    }
-                }
-            },
-            null,
-            TimeSpan.Zero,
-            LookAgain
-        );
-        return timer;
+                if (stopped || raise() is not { } error)
+                    return;
+                Stop();
+                refused(Refusal(error));
+            }
+        }
+
+        private void Stop()
+        {
+            stopped = true;
+            timer.Dispose();
+        }
+
+        public void Dispose()
+        {
+            lock (looking)
+                Stop();
+        }
     }
 
     /// <summary>

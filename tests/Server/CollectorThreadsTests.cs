@@ -29,6 +29,40 @@ public sealed class CollectorThreadsTests
         Assert.Equal(niceness, CollectorThreads.NicenessOf(named.Id));
     }
 
+    /// <summary>
+    /// A refusal is told once and ends the looking: refused at the first look, nothing is left running; refused on a
+    /// later look, no look follows it.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void ARefusalIsToldOnceAndNothingLooksAgainAfterIt(int refusedAtLook)
+    {
+        var (looks, told) = (0, new List<string>());
+        var looking = CollectorThreads.RaiseWhileRunning(
+            () => Interlocked.Increment(ref looks) >= refusedAtLook ? 13 : null,
+            message =>
+            {
+                lock (told)
+                    told.Add(message);
+            },
+            TimeSpan.FromMilliseconds(5)
+        );
+        using (looking)
+        {
+            Assert.Equal(refusedAtLook == 1, looking is null);
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (Volatile.Read(ref looks) < refusedAtLook && waited.Elapsed < TimeSpan.FromSeconds(10))
+                Thread.Sleep(5);
+            // Long enough for many more looks, were any to follow.
+            Thread.Sleep(200);
+        }
+
+        Assert.Equal(refusedAtLook, looks);
+        lock (told)
+            Assert.Equal("(error 13).", Assert.Single(told)[^11..]);
+    }
+
     /// <summary>A thread of a name that waits until disposed, with its id as the system knows it.</summary>
     private sealed class ParkedThread : IDisposable
     {

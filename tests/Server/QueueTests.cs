@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantrel.Tests.Server;
 
 public sealed class QueueTests
@@ -218,6 +220,34 @@ public sealed class QueueTests
         Assert.Equal(0, queues.Guilds.Count);
 
         Assert.Equal(3, await queues.RunInGuildOf(member, () => null, () => 3).WaitAsync(Patience));
+    }
+
+    [Fact]
+    public async Task AQueueLetsGoOfACommitOnceItIsDoneWithoutWaitingForTheNextTurn()
+    {
+        var player = Player("a");
+        var (done, open) = await NoteCommits(player);
+
+        // The queue lives as long as its player; what it keeps of done work would outlive that work.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(done.IsAlive);
+        Assert.Equal([open], await player.Run(SerialQueue.UncommittedBefore).WaitAsync(Patience));
+    }
+
+    /// <summary>Notes two commits in a turn of the queue, and completes one of them after the turn.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static async Task<(WeakReference Done, Task Open)> NoteCommits(SerialQueue queue)
+    {
+        var (finishing, open) = (new TaskCompletionSource(), new TaskCompletionSource());
+        await queue.Run(() =>
+        {
+            SerialQueue.NoteCommits([finishing.Task, open.Task]);
+            return 0;
+        });
+        finishing.SetResult();
+        return (new WeakReference(finishing.Task), open.Task);
     }
 
     private static SerialQueue Player(string userId) => new(QueueRank.Player, userId);

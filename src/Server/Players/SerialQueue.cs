@@ -11,10 +11,18 @@ internal sealed class SerialQueue(QueueRank rank = QueueRank.Player, string key 
 
     /// <summary>
     /// The commits, not yet done, of work that ran in this queue's turns: work of a later turn that reads only what is
-    /// committed must see them first. Touched only inside a turn, which follows the turn before it.
+    /// committed must see them first. A commit leaves the list as it completes, under <see cref="gate"/>, so that a
+    /// queue whose player is idle holds no finished commit: the queue lives long, its commits briefly, and a reference
+    /// from the one to the other is one more old place that every young collection walks.
     /// </summary>
     private readonly List<Task> uncommitted = [];
 
+    private readonly Lock gate = new();
+
+    /// <summary>
+    /// The turn of the last work handed in; once that turn is given back with no work behind it, the completed task
+    /// that every queue shares, for the same reason.
+    /// </summary>
     private Task last = Task.CompletedTask;
 
     public QueueRank Rank => rank;
@@ -38,7 +46,7 @@ internal sealed class SerialQueue(QueueRank rank = QueueRank.Player, string key 
             );
         }
 
-        var turns = new List<TaskCompletionSource>(ordered.Count);
+        var turns = new List<HeldTurn>(ordered.Count);
         try
         {
             foreach (var queue in ordered)
@@ -54,7 +62,7 @@ internal sealed class SerialQueue(QueueRank rank = QueueRank.Player, string key 
         {
             for (var i = turns.Count - 1; i >= 0; i--)
             {
-                turns[i].SetResult();
+                turns[i].GiveBack();
             }
         }
     }
@@ -72,7 +80,7 @@ internal sealed class SerialQueue(QueueRank rank = QueueRank.Player, string key 
             );
         }
 
-        var turns = new List<TaskCompletionSource>(2) { await Enter() };
+        var turns = new List<HeldTurn>(2) { await Enter() };
         try
         {
             Held.Value = this;
@@ -95,7 +103,7 @@ internal sealed class SerialQueue(QueueRank rank = QueueRank.Player, string key 
         {
             for (var i = turns.Count - 1; i >= 0; i--)
             {
-                turns[i].SetResult();
+                turns[i].GiveBack();
             }
         }
     }
@@ -106,8 +114,10 @@ internal sealed class SerialQueue(QueueRank rank = QueueRank.Player, string key 
         var commits = new List<Task>();
         foreach (var queue in Turn.Value ?? [])
         {
-            queue.uncommitted.RemoveAll(commit => commit.IsCompleted);
-            commits.AddRange(queue.uncommitted);
+            lock (queue.gate)
+            {
+                commits.AddRange(queue.uncommitted.Where(commit => !commit.IsCompleted));
+            }
         }
 
         return commits;
@@ -124,7 +134,29 @@ internal sealed class SerialQueue(QueueRank rank = QueueRank.Player, string key 
 
         foreach (var queue in Turn.Value ?? [])
         {
-            queue.uncommitted.AddRange(pending);
+            lock (queue.gate)
+            {
+                queue.uncommitted.AddRange(pending);
+            }
+
+            foreach (var commit in pending)
+            {
+                commit.ContinueWith(
+                    static (done, state) => ((SerialQueue)state!).Forget(done),
+                    queue,
+                    CancellationToken.None,
+                    TaskContinuationOptions.ExecuteSynchronously,
+                    TaskScheduler.Default
+                );
+            }
+        }
+    }
+
+    private void Forget(Task commit)
+    {
+        lock (gate)
+        {
+            uncommitted.Remove(commit);
         }
     }
 
@@ -138,10 +170,21 @@ internal sealed class SerialQueue(QueueRank rank = QueueRank.Player, string key 
             _ => string.CompareOrdinal(one.Key, other.Key),
         };
 
-    private async Task<TaskCompletionSource> Enter()
+    private async Task<HeldTurn> Enter()
     {
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         await Interlocked.Exchange(ref last, done.Task);
-        return done;
+        return new HeldTurn(this, done);
+    }
+
+    /// <summary>A queue's turn, held by the running work until it gives it back.</summary>
+    private readonly record struct HeldTurn(SerialQueue Queue, TaskCompletionSource Done)
+    {
+        /// <summary>Lets the next work in; with none handed in behind it, the queue lets go of the finished turn.</summary>
+        public void GiveBack()
+        {
+            Done.SetResult();
+            Interlocked.CompareExchange(ref Queue.last, Task.CompletedTask, Done.Task);
+        }
     }
 }

@@ -534,10 +534,11 @@ internal sealed class ModelDigest(JsonSerializer serializer)
 
         public void Keep(ReadOnlySpan<byte> walked)
         {
-            // The array is kept for the next walks of the value, which are mostly as long as this one.
+            // The array is kept for the next walks of the value, which are mostly as long as this one or a little
+            // longer: it grows with room to spare, since each new array hangs a young object on a long-lived record.
             if (bytes.Length < walked.Length)
             {
-                bytes = new byte[walked.Length];
+                bytes = new byte[Math.Max(walked.Length, Math.Min(bytes.Length + (bytes.Length / 2), KeptBytes))];
             }
 
             walked.CopyTo(bytes);
@@ -545,9 +546,9 @@ internal sealed class ModelDigest(JsonSerializer serializer)
             Digest = null;
         }
 
+        /// <remarks>The array stays for a later walk short enough to be kept as bytes again.</remarks>
         public void Keep(UInt128 digest)
         {
-            bytes = [];
             length = -1;
             Digest = digest;
         }

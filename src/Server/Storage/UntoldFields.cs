@@ -173,7 +173,8 @@ public sealed class UntoldFields
                     recorded.TryGetValue(key, out var before) ? before : null,
                     named[index].Contains(key)
                 );
-                recorded[key] = digest;
+                // A key read from the bundle's path is a text of its own; the record keeps the room's.
+                recorded[room.Key == key ? room.Key : key] = digest;
                 if (json is null)
                 {
                     continue;
@@ -221,6 +222,13 @@ public sealed class UntoldFields
         if (isDailyOpen)
         {
             record.Append('}');
+        }
+
+        // The keys were read for this record alone; the sets stay for the next, empty, holding no text of this one.
+        for (var index = 0; index < RoomPlaces.Length; index++)
+        {
+            named[index].Clear();
+            changeable[index].Clear();
         }
 
         if (record.Length == 1)

@@ -1,5 +1,8 @@
+using Vantrel.Art;
 using Vantrel.Connection;
+using Vantrel.Engine.Drawing;
 using Vantrel.Engine.UI;
+using Vantrel.Framework.Resources;
 using Vantrel.Model;
 using Vantrel.Model.Data;
 using Vantrel.Server.Identity;
@@ -7,6 +10,7 @@ using Vantrel.Server.Storage;
 using Vantrel.Server.Worlds;
 using Vantrel.Tests.Support.Driving;
 using Vantrel.Tests.Support.Serving;
+using Vantrel.UI.Profiles;
 using Vantrel.UI.RankerViews;
 using Vantrel.UI.RankListViews;
 
@@ -36,6 +40,8 @@ public sealed class RankRowsTests : IDisposable
         [DifficultyInfo.Normal + 1] = ["Dora", "Egon", "Fern", "Gail"],
     };
 
+    const string Portrait = "Misterious";
+
     void Enter()
     {
         using var store = new Store(server.DataFolder);
@@ -48,6 +54,9 @@ public sealed class RankRowsTests : IDisposable
                     var id = $"{ladder}-{name}";
                     Accounts.SeedIn(store, id);
                     SavedGames.SeedProfileIn(store, id, id, name);
+                    // The first ladder's players chose a portrait; the second's never did.
+                    if (ladder == DifficultyInfo.Normal)
+                        store.Execute($"UPDATE players SET icon = {Portrait} WHERE game_id = {id}");
                     var score = 3000.0 - place;
                     var entry = new Ranker
                     {
@@ -66,6 +75,14 @@ public sealed class RankRowsTests : IDisposable
 
     static string[] Names(List<RankerView> rows) =>
         [.. rows.Select(row => row.Object.FindAll<Label>().First(label => label.Text == row.Ranker.NickName).Text)];
+
+    /// <summary>Whether each row's portrait shows the picture.</summary>
+    static bool[] Show(List<RankerView> rows, Sprite? picture) =>
+        [
+            .. rows.Select(row =>
+                row.Object.FindAll<ProfileView>().Single().Object.FindAll<Image>().Any(image => image.Sprite == picture)
+            ),
+        ];
 
     void OpenArena(int difficulty)
     {
@@ -88,6 +105,10 @@ public sealed class RankRowsTests : IDisposable
         OpenArena(DifficultyInfo.Normal);
         var first = Rows();
         Assert.Equal(normal, Names(first));
+        Sprite? portrait = null;
+        game.Run(() => portrait = Assets.GetSprite(PreloadAtlas.PortraitSquare, Portrait));
+        Assert.NotNull(portrait);
+        Assert.All(Show(first, portrait), Assert.True);
 
         game.Back().WaitUntilGone<RankModePanel>();
         OpenArena(DifficultyInfo.Normal);
@@ -108,5 +129,7 @@ public sealed class RankRowsTests : IDisposable
         Assert.Equal(Entrants[DifficultyInfo.Normal + 1], Names(harder));
         Assert.Equal(first, harder.Take(first.Count));
         Assert.All(harder, row => Assert.Equal(DifficultyInfo.Normal + 1, row.Ranker.Difficult));
+        // Players without a portrait show none, not the one that their row showed for another.
+        Assert.All(Show(harder, portrait), Assert.False);
     }
 }

@@ -17,8 +17,9 @@ public sealed class BattleStartTests
 {
     private static readonly string[] Warband = ["Goblin", "Goblin", "GoblinArcher", "Wolf", "Shroom", "Boar", "Slime"];
 
-    private static readonly FieldInfo Energies = typeof(MonsterSpawner).GetField(
-        "energies",
+    // The energies a monster remembers, set as its stored text would give them.
+    private static readonly PropertyInfo Energies = typeof(MonsterSpawner).GetProperty(
+        "StoredEnergies",
         BindingFlags.Instance | BindingFlags.NonPublic
     )!;
 

@@ -185,6 +185,65 @@ public class CombatTests : BattleFixture
         );
     }
 
+    // A skill adds a pipe by its values and only a pipe that stacks on none is made: the combat must be left as a new
+    // pipe of those values leaves it, resisted or not, stacked to its limit, permanent, of another group, or spent.
+    [Fact]
+    public void APipeAddedByItsValuesLeavesTheCombatAsANewPipeOfThemDoes()
+    {
+        HeroRecord.DebuffReductionRate = new(0.5);
+        HeroRecord.CrowdControlReductionRate = new(0.25);
+        var (made, byValues) = (Spawn(HeroAt(3, 8)), Spawn(HeroAt(3, 3)));
+        Start();
+        List<(Entity, string, string?, PipeActionType)> changes = [];
+        Battle.EventPublisher.AddListener<EntityPipeChangedEvent>(
+            (sender, args) =>
+            {
+                var change = (EntityPipeChangedEvent)args;
+                changes.Add(((Entity)sender!, change.Code, change.Group, change.ActionType));
+            }
+        );
+        (string Code, string Group, PipeOperator Kind, string Stat, double Value, double Seconds, int Limit)[] added =
+        [
+            ("Sap", "Debuff", PipeOperator.Add, "Attack", -2, 0.4, 2),
+            ("Sap", "Debuff", PipeOperator.Add, "Attack", -2, 0.2, 2),
+            ("Sap", "Debuff", PipeOperator.Add, "Attack", -2, 0.9, 2),
+            ("Sap", "Debuff", PipeOperator.Add, "Attack", -2, 0, 2),
+            ("Stun", "CrowdControl", PipeOperator.Fix, "MoveSpeed", 0, 1, 1),
+            ("Stun", "Buff", PipeOperator.Fix, "MoveSpeed", 0, 2, 1),
+            ("Chill", "CrowdControl", PipeOperator.Add, "MoveSpeed", -1, -1, 3),
+            ("Chill", "Buff", PipeOperator.Add, "MoveSpeed", -1, 0.5, 3),
+            ("Blessing", "Buff", PipeOperator.Multiple, "Attack", 0.5, -1, 3),
+            ("Blessing", "Buff", PipeOperator.Multiple, "Attack", 0.25, 0.3, 3),
+            ("Blessing", "Buff", PipeOperator.Add, "Attack", 1, 0.3, 1),
+        ];
+        foreach (var (code, group, kind, stat, value, seconds, limit) in added)
+        {
+            made.Combat!.AddCombatPipe(new Pipe(code, group, kind, stat, new(value), new(seconds), limit));
+            byValues.Combat!.AddCombatPipe(code, group, kind, stat, new(value), new(seconds), limit);
+            Battle.Tick(3);
+            Assert.Equal(Pipes(made), Pipes(byValues));
+            Assert.Equal(Stats(made), Stats(byValues));
+        }
+        Battle.Tick(40);
+        Assert.Equal(Pipes(made), Pipes(byValues));
+        Assert.Equal(Stats(made), Stats(byValues));
+        var told = changes
+            .Where(change => change.Item1 == made)
+            .Select(change => change.Item2 + change.Item3 + change.Item4);
+        Assert.Equal(told, changes.Where(change => change.Item1 == byValues).Select(c => c.Item2 + c.Item3 + c.Item4));
+        Assert.Contains("StunCrowdControlAdd", told);
+        Assert.Contains("ChillBuffAdd", told);
+
+        static string[] Pipes(Entity entity) =>
+            [
+                .. entity.Combat!.Pipes.Select(pipe =>
+                    $"{pipe.Code} {pipe.Group} {pipe.Operator} {pipe.AbilityName} {pipe.Value} {pipe.Duration} {pipe.StackCount}"
+                ),
+            ];
+
+        static double[] Stats(Entity entity) => [(double)entity.Combat!.Attack, (double)entity.Combat!.MoveSpeed];
+    }
+
     // Permanent pipes are not counted down, so a combat that holds only those has nothing to expire at a tick; a timed
     // pipe added later, also after the last one has gone, must still run out on time, and so must one that a permanent
     // pipe joins while it counts down.

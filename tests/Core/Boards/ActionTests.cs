@@ -365,6 +365,41 @@ public class ActionTests : BoardFixture
         Assert.Equal(["2", "20", "10", "70"], Seen);
     }
 
+    // A task gives the pipes it adds one kind while its inputs stay as they were, and a new kind once they change.
+    [Fact]
+    public void ATaskWhoseInputsChangeAddsPipesOfTheNewKind()
+    {
+        Run(
+            Make<AddCombatPipeNode>(
+                new
+                {
+                    Target = "#Self",
+                    Code = "#code",
+                    Group = "#group",
+                    Operator = "Add",
+                    AbilityName = "Attack",
+                    Value = 5,
+                    Duration = -1,
+                    StackLimit = 3,
+                }
+            )
+        );
+        foreach (
+            var (code, group) in new[] { ("Rage", "Buff"), ("Rage", "Buff"), ("Fury", "Buff"), ("Rage", "Debuff") }
+        )
+        {
+            Board.SetVariable("#code", code);
+            Board.SetVariable("#group", group);
+            Tick();
+        }
+
+        // The last stacks onto the first pipe, which keeps its group.
+        Assert.Equal(
+            ["Rage Buff 3", "Fury Buff 1"],
+            Self.Combat!.Pipes.Select(pipe => $"{pipe.Code} {pipe.Group} {pipe.StackCount}")
+        );
+    }
+
     [Fact]
     public void TasksFailWithoutATargetOrItsCombat()
     {

@@ -1,4 +1,5 @@
 using Vantrel.Model.Data.Festivals;
+using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Currency.FestivalCurrency;
@@ -161,6 +162,46 @@ public sealed class FestivalTests : DocumentTestBase
         Give(new Leaf(4000));
         Claim(18);
         AssertRefused(() => Claim(18));
+    }
+
+    [Fact]
+    public void ANewOpeningEmptiesTheTasksInPlaceAndRecordsThemWholeAsBefore()
+    {
+        var restore = Open<RestoreFestivalBehavior>(FestivalType.Guild, rewards: 10);
+        var tasks = restore.CurrencyQuestScores;
+        Score(1, 1);
+        var held = tasks.Values.ToList();
+        var emptied = held.Select(score => (0, score.TargetScore)).ToList();
+
+        Game.PreparePayloads("Reopen");
+        restore.Clear(Game);
+        // Compared by reference alone: a score's own text reaches its parents.
+        Assert.Equal(held.Count, held.Where((score, index) => ReferenceEquals(score, tasks[index])).Count());
+        Assert.Equal(Reset(emptied), Recorded());
+
+        // Within one operation a score already recorded whole is not reset under its record: a new one takes its place.
+        Game.PreparePayloads("Reopen twice");
+        restore.Clear(Game);
+        Score(1, 1);
+        restore.Clear(Game);
+        Assert.False(ReferenceEquals(held[1], tasks[1]));
+        var scored = emptied.Select((slot, index) => index == 1 ? (1, slot.Item2) : slot);
+        Assert.Equal([.. Reset(scored), .. Reset(emptied)], Recorded());
+
+        List<string> Recorded() =>
+            [
+                .. Game
+                    .LastPayloadBundle.Payloads.Skip(1)
+                    .Select(payload => $"{payload.GetCommand()} {Json(payload.Data)}"),
+            ];
+        static List<string> Reset(IEnumerable<(int Score, int Target)> slots) =>
+            [
+                $"{Payload.Command.ObjectClear} ",
+                .. slots.Select(slot =>
+                    $"{Payload.Command.ObjectSet} {Json(new AttendanceScore(slot.Score, slot.Target, true))}"
+                ),
+            ];
+        static string Json(object? value) => value is null ? "" : DataBase.SerializeToJson(value);
     }
 
     private T Open<T>(FestivalType festival, int rewards)

@@ -601,15 +601,15 @@ public sealed class CopyTests : ItemTestBase
         (JsonObjectContract)Resolver.ResolveContract(value.GetType());
 
     /// <summary>
-    /// Every object that the value's JSON is written from, strings and boxed values aside; with each stored member
-    /// reached, and each one found with a value other than its type's default.
-    /// </summary>
-    /// <summary>
     /// Whether a copy must hold an object of its own in place of this one: an amount or a single level card never
     /// changes, as a text does not, and loot and offers share theirs with every document.
     /// </summary>
     private static bool IsOwned(object node) => node is not (CurrencyAmount or LevelCard);
 
+    /// <summary>
+    /// Every object that the value's JSON is written from, strings and boxed values aside; with each stored member
+    /// reached, and each one found with a value other than its type's default.
+    /// </summary>
     private static List<object> Objects(object? value, HashSet<string> reached, HashSet<string> given)
     {
         var found = new List<object>();

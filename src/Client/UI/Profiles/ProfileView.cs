@@ -14,12 +14,24 @@ public sealed partial class ProfileView : ComponentView
     Image profileImage = null!;
     Button profileButton = null!;
 
-    /// <summary>The player's own entries show the portrait chosen last, whatever the record holds.</summary>
+    /// <summary>
+    /// The player's own entries show the portrait chosen last, whatever the record holds. A profile without a portrait
+    /// shows none: a kept row made again for such a player would otherwise show the portrait of the one it showed before.
+    /// </summary>
     public void ReInitialize(IProfile profile, Action? clickAction = null)
     {
         var user = Client.Game.User;
-        var isOwn = !string.IsNullOrEmpty(profile.ProfileIcon) && profile.GameId == user.GameId;
-        ReInitialize(isOwn ? user.ProfileIcon : profile.ProfileIcon, clickAction);
+        if (!string.IsNullOrEmpty(profile.ProfileIcon))
+        {
+            ReInitialize(profile.GameId == user.GameId ? user.ProfileIcon : profile.ProfileIcon, clickAction);
+            return;
+        }
+        Reinitialize(() =>
+        {
+            profileImage.Sprite = null;
+            if (clickAction is not null)
+                profileButton.Clicked.SetListener(clickAction);
+        });
     }
 
     /// <summary>An empty code leaves the picture as it is, and a missing action the listener.</summary>

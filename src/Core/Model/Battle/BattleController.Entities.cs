@@ -47,8 +47,15 @@ public sealed partial class BattleController
 
     public IEnumerable<Entity> GetAliveCombatEntities() => GetCombatEntities().Where(entity => !entity.IsDead);
 
-    public IEnumerable<Entity> GetAliveCombatEntities(TeamType team) =>
-        GetAliveCombatEntities().Where(entity => entity.General.Team == team);
+    // One iterator in place of three filters and a closure over the team: the battle's side asks at every death.
+    public IEnumerable<Entity> GetAliveCombatEntities(TeamType team)
+    {
+        foreach (var entity in entities)
+        {
+            if (entity.IsCombatant && !entity.IsDead && entity.General.Team == team)
+                yield return entity;
+        }
+    }
 
     public IEnumerable<Entity> GetDeadCombatEntities() => GetCombatEntities().Where(entity => entity.IsDead);
 

@@ -6,6 +6,11 @@ namespace Vantrel.Nodes.Tasks;
 /// <summary>Adds a stat modifier to the target. One that does not fight gets nothing, and that is no failure.</summary>
 public sealed class AddCombatPipeNode : TargetNode<AddCombatPipeNode>
 {
+    // The kind of the pipes it last added, for every later pipe whose inputs are the same. It holds only names and
+    // numbers and is held to the inputs at each use, so it outlives a reset: most trees add one pipe in a life.
+    [KeptOnReset]
+    private PipeKind? kind;
+
     [Input]
     public override Entity? Target { get; set; }
 
@@ -32,7 +37,11 @@ public sealed class AddCombatPipeNode : TargetNode<AddCombatPipeNode>
 
     protected override bool TryRun(Entity target)
     {
-        target.Combat?.AddCombatPipe(new Pipe(Code, Group, Operator, AbilityName, Value, Duration, StackLimit));
+        if (target.Combat is not { } combat)
+            return true;
+        if (kind is null || !kind.Is(Code, Group, Operator, AbilityName, StackLimit))
+            kind = new PipeKind(Code, Group, Operator, AbilityName, StackLimit);
+        combat.AddCombatPipe(kind, Value, Duration);
         return true;
     }
 }

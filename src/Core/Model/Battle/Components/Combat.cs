@@ -120,7 +120,43 @@ public sealed partial class Combat : EntityComponent<Combat>, ICombat, ITicker
         if (pipe.Duration <= 0 || combatPipe.Add(pipe) is null)
             return;
         combatPipe.UpdatePipeline();
-        TriggerPipeEvent(pipe, PipeActionType.Add);
+        TriggerPipeEvent(pipe.Code, pipe.Group, PipeActionType.Add);
+    }
+
+    /// <summary>Adds a modifier as <see cref="AddCombatPipe(Pipe)"/> adds a new pipe of these values.</summary>
+    public void AddCombatPipe(
+        string code,
+        string group,
+        PipeOperator @operator,
+        string abilityName,
+        Fixed value,
+        Fixed duration,
+        int stackLimit
+    ) => AddCombatPipe(new PipeKind(code, group, @operator, abilityName, stackLimit), value, duration);
+
+    /// <summary>
+    /// Adds a modifier as <see cref="AddCombatPipe(Pipe)"/> adds a new pipe of this kind and these values; one that
+    /// stacks onto a pipe already here is never made. A skill that lands again and again mostly stacks.
+    /// </summary>
+    public void AddCombatPipe(PipeKind kind, Fixed value, Fixed duration)
+    {
+        duration = Pipe.DurationOf(duration);
+        if (kind.Group == CrowdControlGroup)
+            duration *= 1 - CrowdControlReductionRate;
+        else if (kind.Group == DebuffGroup)
+            value *= 1 - DebuffReductionRate;
+        if (duration <= 0)
+            return;
+        switch (combatPipe.Stack(kind.Operator, kind.Code, kind.AbilityName, value, duration))
+        {
+            case false:
+                return;
+            case null:
+                combatPipe.Add(new Pipe(kind, value, duration));
+                break;
+        }
+        combatPipe.UpdatePipeline();
+        TriggerPipeEvent(kind.Code, kind.Group, PipeActionType.Add);
     }
 
     /// <summary>Removes the modifiers with that code or group.</summary>
@@ -174,10 +210,10 @@ public sealed partial class Combat : EntityComponent<Combat>, ICombat, ITicker
         combatPipe.UpdatePipeline();
         // By index: a list's enumerator through the interface would be boxed at every pipe that runs out.
         for (var index = 0; index < gone.Count; index++)
-            TriggerPipeEvent(gone[index], actionType);
+            TriggerPipeEvent(gone[index].Code, gone[index].Group, actionType);
     }
 
-    private void TriggerPipeEvent(Pipe pipe, PipeActionType actionType)
+    private void TriggerPipeEvent(string code, string group, PipeActionType actionType)
     {
         if (EventPublisher?.HasListeners<EntityPipeChangedEvent>() != true)
             return;
@@ -185,8 +221,8 @@ public sealed partial class Combat : EntityComponent<Combat>, ICombat, ITicker
             Entity,
             new EntityPipeChangedEvent
             {
-                Code = pipe.Code,
-                Group = pipe.Group,
+                Code = code,
+                Group = group,
                 ActionType = actionType,
             }
         );

@@ -69,6 +69,22 @@ public sealed class Pipeline
         }
     }
 
+    /// <summary>
+    /// Stacks the values onto the same pipe here as <see cref="Add"/> stacks a new pipe that has them: null when there
+    /// is no such pipe and nothing changed, otherwise whether it took the value.
+    /// </summary>
+    public bool? Stack(PipeOperator @operator, string code, string abilityName, Fixed value, Fixed duration)
+    {
+        foreach (var present in pipes)
+        {
+            if (!present.IsSamePipe(@operator, code, abilityName))
+                continue;
+            hasTimedPipes |= !Pipe.IsPermanentDuration(duration);
+            return present.Stack(duration, value);
+        }
+        return null;
+    }
+
     /// <summary>The pipe that now carries the value, or null when the same pipe was already at its stack limit.</summary>
     public Pipe? Add(Pipe pipe)
     {

@@ -35,10 +35,11 @@ public sealed class Festival : ObjectPayloader<Festival>
             : null;
 
     /// <summary>Opens and closes the festivals, and refreshes them when a new day has begun by their own record of time.</summary>
+    /// <remarks>The festivals are walked by their entries: a view of their values would be kept on the old table.</remarks>
     public void UpdateFestivalContent(Game game, DateTime lastUpdateTime)
     {
         var now = Clock.UtcNow;
-        foreach (var festival in Festivals.Values)
+        foreach (var (_, festival) in Festivals)
         {
             festival.UpdateFestivalOpenContent(game);
         }
@@ -48,7 +49,7 @@ public sealed class Festival : ObjectPayloader<Festival>
             return;
         }
 
-        foreach (var festival in Festivals.Values)
+        foreach (var (_, festival) in Festivals)
         {
             festival.UpdateFestivalDailyContent();
         }

@@ -77,18 +77,44 @@ public abstract class FestivalBehavior<T> : ObjectPayloader<T>, IFestivalBehavio
     }
 
     /// <summary>Replaces the slots by empty, open ones with the given targets.</summary>
+    /// <remarks>
+    /// The slots are cleared and set again whole, as recorded; a score that the dictionary held is reset and put back
+    /// in its place rather than made anew. A festival's scores live as long as the document, and a new score in the
+    /// old dictionary is one more old place that every young collection walks until the score is old too. A score
+    /// that this operation's bundle already holds whole is made anew, so that what it records of it stays as it was.
+    /// </remarks>
     protected static void ResetSlots(DictionaryPayloader<int, AttendanceScore> slots, int[] targets)
     {
+        var kept = new AttendanceScore?[targets.Length];
+        for (var index = 0; index < targets.Length; index++)
+        {
+            if (slots.TryGetValue(index, out var score) && slots.PayloadBundle?.HoldsWhole(score) != true)
+            {
+                kept[index] = score;
+            }
+        }
+
         slots.Clear();
         foreach (var (index, target) in targets.Index())
         {
-            slots.Add(index, new AttendanceScore(0, target, true));
+            slots.Add(index, Reset(kept[index], target));
         }
+    }
+
+    private static AttendanceScore Reset(AttendanceScore? score, int target)
+    {
+        if (score is null)
+        {
+            return new AttendanceScore(0, target, true);
+        }
+
+        (score.Score, score.TargetScore, score.IsOpen) = (0, target, true);
+        return score;
     }
 
     protected static void OpenSlots(DictionaryPayloader<int, AttendanceScore> slots)
     {
-        foreach (var slot in slots.Values)
+        foreach (var (_, slot) in slots)
         {
             slot.IsOpen = true;
         }

@@ -200,9 +200,13 @@ public sealed class DictionaryPayloader<TKey, TValue>
             Attach(key, value);
     }
 
+    /// <remarks>
+    /// Walks the entries rather than <see cref="Values"/>, whose view the table makes at its first reading and keeps:
+    /// made by a clear, it would be a young object hung on an old table.
+    /// </remarks>
     protected override void DisableChildrenPayloader()
     {
-        foreach (TValue value in Entries.Values)
+        foreach ((_, TValue value) in Entries)
             (value as IPayloader)?.DisablePayloader();
     }
 

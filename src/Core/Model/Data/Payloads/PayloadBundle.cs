@@ -80,6 +80,9 @@ public class PayloadBundle
         left.Clear();
     }
 
+    /// <summary>Whether a change of this operation handed the node over whole, as a value that is written later.</summary>
+    internal bool HoldsWhole(IPayloader node) => IsSentWhole(node);
+
     private bool IsSentWhole(IPayloader node)
     {
         if (manySentWhole is { Count: > 0 } many)
