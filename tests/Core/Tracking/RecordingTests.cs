@@ -20,6 +20,25 @@ public class RecordingTests
         );
     }
 
+    /// <summary>Past the few that are looked for one by one, and past each growth of the room kept for them.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(9)]
+    [InlineData(40)]
+    public void NothingBeneathANodeSentWholeIsRecordedHoweverManyAreSent(int count)
+    {
+        for (var operation = 0; operation < 2; operation++)
+        {
+            root.PayloadBundle!.PrepareNext("Add");
+            var added = Enumerable.Range(0, count).Select(_ => new Branch()).ToList();
+            added.ForEach(root.Children.Add);
+            added.ForEach(child => child.Level = operation + 1);
+
+            Assert.Equal(count, root.GetRecordedPaths().Count);
+            Assert.All(root.GetRecordedPaths(), path => Assert.Equal((char)Payload.Command.ArrayInsert, path[0]));
+        }
+    }
+
     /// <summary>A collection keeps its listeners while it is detached, and records again where it is attached again.</summary>
     [Fact]
     public void AListenedCollectionKeepsItsListenersAndItsPlace()

@@ -95,14 +95,33 @@ public class PayloadBundle
         return false;
     }
 
+    /// <remarks>
+    /// As with <see cref="Grow"/>, the list and the set that outgrow their room leave nothing behind: the arrays they
+    /// drop are old by now and hold this operation's young nodes, which every young collection would otherwise walk
+    /// and keep until the old generation is collected.
+    /// </remarks>
     private void KeepSentWhole(IPayloader node)
     {
         if (IsSentWhole(node))
             return;
+        if (sentWhole.Count == sentWhole.Capacity)
+        {
+            var left = CollectionsMarshal.AsSpan(sentWhole);
+            sentWhole.Capacity = Math.Max(FirstCapacity, sentWhole.Count * 2);
+            left.Clear();
+        }
         sentWhole.Add(node);
         if (sentWhole.Count > FewSentWhole)
         {
             var many = manySentWhole ??= new(ReferenceEqualityComparer.Instance);
+            if (many.Count == many.EnsureCapacity(0))
+            {
+                // A set grows by copying its entries into larger arrays: it is made anew from the list instead, and
+                // the one left behind is emptied.
+                var comparer = many.Comparer;
+                many.Clear();
+                manySentWhole = many = new(sentWhole.Count * 2, comparer);
+            }
             if (many.Count == 0)
                 many.UnionWith(sentWhole);
             else
