@@ -118,8 +118,7 @@ public sealed class RankRowsTests : IDisposable
         Assert.Equal(first, again);
 
         // Another difficulty refills the list that stands: four rows where three stood, none of them left as it was.
-        // The restarted server leaves the connection's notice over the screen, so the button is pressed from within.
-        game.Run(() => game.Find<RankerListPanel>()!.Object.FindChild("filterButton")!.Get<Button>()!.Clicked.Invoke());
+        game.Tap("filterButton");
         game.WaitFor<RankerSearchFilterPanel>();
         game.Run(() =>
             game.Find<RankerSearchFilterPanel>()!.Object.FindAll<Toggle>()[DifficultyInfo.Normal].IsOn = true

@@ -58,6 +58,34 @@ public class SpawnerTests : BattleFixture
             Newtonsoft.Json.Linq.JObject.Parse(DataBase.SerializeToJson(spawner, typeof(ISpawner)));
     }
 
+    /// <summary>
+    /// A stored monster whose energies are not the three values of life, armour and shield remembers none: it reads
+    /// without a fault, starts its next fight full, and is stored again with three.
+    /// </summary>
+    [Theory]
+    [InlineData("[]")]
+    [InlineData("[\"60\",\"7\"]")]
+    [InlineData("[\"60\",\"7\",\"0\",\"5\"]")]
+    public void StoredEnergiesOfAnotherLengthAreForgottenAndTheNextFightStartsFull(string storedEnergies)
+    {
+        (GruntRecord.Armor, Preparer.MonsterRecoveryRate) = (new(40), Fixed.Zero);
+        var spawner = MonsterAt();
+        spawner.MemoriseEnergies(spawner.CreateCombat(Preparer));
+        var text = Newtonsoft.Json.Linq.JObject.Parse(DataBase.SerializeToJson(spawner, typeof(ISpawner)));
+        text["energies"] = Newtonsoft.Json.Linq.JArray.Parse(storedEnergies);
+
+        var stored = (MonsterSpawner)DataBase.DeserializeFromJson(text.ToString(), typeof(ISpawner));
+        var combat = stored.CreateCombat(Preparer)!;
+        AssertFigures([100, 100, 40, 40], combat.Life, combat.LifeMax, combat.Armor, combat.ArmorMax);
+        (combat.Life, combat.Armor) = (new(12), new(3));
+        stored.MemoriseEnergies(combat);
+
+        var again = Newtonsoft.Json.Linq.JObject.Parse(DataBase.SerializeToJson(stored, typeof(ISpawner)));
+        Assert.Equal("[\"12\",\"3\",\"0\"]", again["energies"]!.ToString(Newtonsoft.Json.Formatting.None));
+        var next = stored.CreateCombat(Preparer)!;
+        AssertFigures([12, 3], next.Life, next.Armor);
+    }
+
     [Fact]
     public void ThePartsOfAnEntityOutsideABattleHaveNoEventPublisher()
     {

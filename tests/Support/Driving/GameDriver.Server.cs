@@ -2,6 +2,7 @@ using Vantrel.Connection;
 using Vantrel.Connection.SignIn;
 using Vantrel.Framework;
 using Vantrel.Framework.Resources;
+using Vantrel.Framework.Views;
 using Vantrel.Model.Data;
 using Vantrel.Tests.Support.Serving;
 
@@ -101,7 +102,22 @@ partial class GameDriver
     public GameDriver LogIn()
     {
         Await(() => Client.Instance.InitializeGameHubAsync(LoginGameType.LoadGame));
+        Run(WatchNewHub);
         return WaitUntil(() => Client.GameHub.HubState == HubState.Ready && !IsAwaitingServer(), "the login");
+    }
+
+    /// <summary>
+    /// The game makes a new hub only in the intro, and every scene after it watches that hub from its start. A scene
+    /// that stands through a login here would go on watching the hub it replaced, which never comes back, and leave
+    /// the connection's notice over the screen: its overlays wake again, as the next scene's would, on the new hub.
+    /// </summary>
+    static void WatchNewHub()
+    {
+        foreach (var overlay in SceneTree.FindAll<NetworkStateView>())
+        {
+            overlay.Object.SetActive(false);
+            overlay.Object.SetActive(true);
+        }
     }
 
     static bool IsOnTheWire() =>
