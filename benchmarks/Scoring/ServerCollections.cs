@@ -185,7 +185,10 @@ sealed class ServerCollections
                 waitingBeforeStart += waited;
                 lastBeforeStart[join.Heap] = lastBeforeStart.GetValueOrDefault(join.Heap) + 1;
             }
-            else if (collections.TryGetValue(lastStarted, out var collection))
+            // A background collection's heaps join while the threads run as well: only the waits of a pause count.
+            else if (
+                !double.IsNaN(suspendedAt) && collections.TryGetValue(startedInPause ?? lastStarted, out var collection)
+            )
             {
                 collection.WaitingForSlowestMilliseconds += waited;
                 collection.LastAtJoins[join.Heap] = collection.LastAtJoins.GetValueOrDefault(join.Heap) + 1;
