@@ -173,6 +173,12 @@ sealed class ServerCollections
     {
         if (join.JoinTime != GcJoinTime.Start)
             return;
+        // A background collection's heaps join while the threads run as well: only the waits of a pause count.
+        if (double.IsNaN(suspendedAt))
+        {
+            heapArrivedAt.Clear();
+            return;
+        }
         if (join.JoinType == GcJoinType.Join)
             heapArrivedAt.TryAdd(join.Heap, join.TimeStampRelativeMSec);
         else if (join.JoinType == GcJoinType.LastJoin)
@@ -185,10 +191,7 @@ sealed class ServerCollections
                 waitingBeforeStart += waited;
                 lastBeforeStart[join.Heap] = lastBeforeStart.GetValueOrDefault(join.Heap) + 1;
             }
-            // A background collection's heaps join while the threads run as well: only the waits of a pause count.
-            else if (
-                !double.IsNaN(suspendedAt) && collections.TryGetValue(startedInPause ?? lastStarted, out var collection)
-            )
+            else if (collections.TryGetValue(startedInPause ?? lastStarted, out var collection))
             {
                 collection.WaitingForSlowestMilliseconds += waited;
                 collection.LastAtJoins[join.Heap] = collection.LastAtJoins.GetValueOrDefault(join.Heap) + 1;
