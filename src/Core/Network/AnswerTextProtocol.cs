@@ -59,7 +59,7 @@ public sealed class AnswerText(byte[] utf8)
 /// than an answer's type, id, headers and value (an error) or a push's type, target, headers and one argument, is the
 /// inner protocol's.
 /// </summary>
-public sealed class AnswerTextProtocol(IHubProtocol inner) : IHubProtocol
+public sealed class AnswerTextProtocol(IHubProtocol inner) : WrappingHubProtocol(inner)
 {
     private const byte RecordSeparator = 0x1e;
 
@@ -69,19 +69,7 @@ public sealed class AnswerTextProtocol(IHubProtocol inner) : IHubProtocol
     /// <summary>The stock protocol's number for a call's frame, which a push is.</summary>
     private const int CallType = 1;
 
-    public string Name => inner.Name;
-
-    public int Version => inner.Version;
-
-    public TransferFormat TransferFormat => inner.TransferFormat;
-
-    public bool IsVersionSupported(int version) => inner.IsVersionSupported(version);
-
-    public ReadOnlyMemory<byte> GetMessageBytes(HubMessage message) => inner.GetMessageBytes(message);
-
-    public void WriteMessage(HubMessage message, IBufferWriter<byte> output) => inner.WriteMessage(message, output);
-
-    public bool TryParseMessage(
+    public override bool TryParseMessage(
         ref ReadOnlySequence<byte> input,
         IInvocationBinder binder,
         [NotNullWhen(true)] out HubMessage? message
@@ -93,7 +81,7 @@ public sealed class AnswerTextProtocol(IHubProtocol inner) : IHubProtocol
             return true;
         }
 
-        return inner.TryParseMessage(ref input, binder, out message);
+        return Inner.TryParseMessage(ref input, binder, out message);
     }
 
     private static bool TryTake(

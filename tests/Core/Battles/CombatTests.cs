@@ -219,7 +219,7 @@ public class CombatTests : BattleFixture
         foreach (var (code, group, kind, stat, value, seconds, limit) in added)
         {
             made.Combat!.AddCombatPipe(new Pipe(code, group, kind, stat, new(value), new(seconds), limit));
-            byValues.Combat!.AddCombatPipe(code, group, kind, stat, new(value), new(seconds), limit);
+            byValues.Combat!.AddCombatPipe(new PipeKind(code, group, kind, stat, limit), new(value), new(seconds));
             Battle.Tick(3);
             Assert.Equal(Pipes(made), Pipes(byValues));
             Assert.Equal(Stats(made), Stats(byValues));

@@ -4,6 +4,7 @@ using System.Diagnostics.CodeAnalysis;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Protocol;
+using Vantrel.Network;
 
 namespace Vantrel.Tests.Support.Serving;
 
@@ -11,31 +12,19 @@ namespace Vantrel.Tests.Support.Serving;
 /// A player's protocol with a clock around its parsing of each answer: for an answer asked for as a value, the parse
 /// is its reading into that value, which happens on the connection's reading flow before the caller goes on.
 /// </summary>
-internal sealed class TimedParsing(IHubProtocol inner) : IHubProtocol
+internal sealed class TimedParsing(IHubProtocol inner) : WrappingHubProtocol(inner)
 {
-    public string Name => inner.Name;
-
-    public int Version => inner.Version;
-
-    public TransferFormat TransferFormat => inner.TransferFormat;
-
     /// <summary>How long the last answer's frame took to parse, in the clock's ticks.</summary>
     public long LastAnswerParsing { get; private set; }
 
-    public bool IsVersionSupported(int version) => inner.IsVersionSupported(version);
-
-    public ReadOnlyMemory<byte> GetMessageBytes(HubMessage message) => inner.GetMessageBytes(message);
-
-    public void WriteMessage(HubMessage message, IBufferWriter<byte> output) => inner.WriteMessage(message, output);
-
-    public bool TryParseMessage(
+    public override bool TryParseMessage(
         ref ReadOnlySequence<byte> input,
         IInvocationBinder binder,
         [NotNullWhen(true)] out HubMessage? message
     )
     {
         var started = Stopwatch.GetTimestamp();
-        if (!inner.TryParseMessage(ref input, binder, out message))
+        if (!Inner.TryParseMessage(ref input, binder, out message))
         {
             return false;
         }

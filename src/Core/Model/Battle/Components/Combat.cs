@@ -123,17 +123,6 @@ public sealed partial class Combat : EntityComponent<Combat>, ICombat, ITicker
         TriggerPipeEvent(pipe.Code, pipe.Group, PipeActionType.Add);
     }
 
-    /// <summary>Adds a modifier as <see cref="AddCombatPipe(Pipe)"/> adds a new pipe of these values.</summary>
-    public void AddCombatPipe(
-        string code,
-        string group,
-        PipeOperator @operator,
-        string abilityName,
-        Fixed value,
-        Fixed duration,
-        int stackLimit
-    ) => AddCombatPipe(new PipeKind(code, group, @operator, abilityName, stackLimit), value, duration);
-
     /// <summary>
     /// Adds a modifier as <see cref="AddCombatPipe(Pipe)"/> adds a new pipe of this kind and these values; one that
     /// stacks onto a pipe already here is never made. A skill that lands again and again mostly stacks.
