@@ -46,6 +46,13 @@ static class LoadRun
     /// <summary>The most memory, in megabytes, that a crowd with its server may take, when less than the machine has free.</summary>
     public const string MemoryVariable = "VANTREL_BENCH_MEMORY_MB";
 
+    /// <summary>
+    /// Settings for the crowd's server's runtime alone, as <c>NAME=VALUE</c> pairs apart by spaces, given over what a
+    /// shared server takes: two collectors or their budgets compared in turns on the same build, with the runner and
+    /// the bots' processes left as they are.
+    /// </summary>
+    public const string ServerRuntimeVariable = "VANTREL_BENCH_SERVER_RUNTIME";
+
     /// <summary>Where the crowd on both stores finds a PostgreSQL cluster, as a connection string.</summary>
     public const string PostgresVariable = "VANTREL_BENCH_POSTGRES";
 
@@ -140,9 +147,10 @@ static class LoadRun
             botsHeld == 0
                 ? $"the server on {ServerProcessors} cores"
                 : $"the server on {ServerProcessors} cores and the bots on the other {HeldProcessors.Count(botsHeld)}";
+        var runtime = ServerRuntime();
         using var server = HeldProcessors.Start(
             serverHeld,
-            () => new TestServer(isTestZone: false, database: database, shared: true)
+            () => new TestServer(isTestZone: false, database: database, shared: true, runtime: runtime)
         );
         var flocks = Enumerable
             .Range(0, (bots + BotsPerProcess - 1) / BotsPerProcess)
@@ -161,6 +169,7 @@ static class LoadRun
         try
         {
             WriteHeld(server.ProcessId, flocks, botsHeld);
+            WriteCollector(server.ProcessId, runtime);
             await Task.WhenAll(flocks.Select(flock => flock.JoinedAsync()));
             Console.Error.WriteLine(
                 $"{bots} bots joined in {flocks.Count} processes, each at its own point of a run: 0 to "
@@ -369,6 +378,39 @@ static class LoadRun
             $"The server's process runs on processors {HeldProcessors.OfProcess(server)}, the bots' processes on "
                 + string.Join(" or ", bots)
                 + (botsHeld == 0 ? ": the machine has none to spare for the bots alone." : ".")
+        );
+    }
+
+    static List<(string Name, string Value)> ServerRuntime()
+    {
+        var given = Environment.GetEnvironmentVariable(ServerRuntimeVariable) ?? "";
+        return
+        [
+            .. given
+                .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                .Select(pair =>
+                    pair.Split('=', 2) is [{ Length: > 0 } name, var value]
+                        ? (name, value)
+                        : throw new ArgumentException($"{ServerRuntimeVariable} holds {pair}, not NAME=VALUE.")
+                ),
+        ];
+    }
+
+    /// <summary>
+    /// Which build of the collector the server's runtime loaded, as its mapped files show: the one inside the runtime's
+    /// own library, or one of the files beside it that a setting names.
+    /// </summary>
+    static void WriteCollector(int server, List<(string Name, string Value)> runtime)
+    {
+        var maps = $"/proc/{server}/maps";
+        var loaded = File.Exists(maps)
+            ? File.ReadLines(maps)
+                .Select(line => Path.GetFileName(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[^1]))
+                .FirstOrDefault(file => file.StartsWith("libclrgc", StringComparison.Ordinal))
+            : null;
+        var given = runtime.Count == 0 ? "" : $", given {string.Join(" ", runtime.Select(s => $"{s.Name}={s.Value}"))}";
+        Console.Error.WriteLine(
+            $"The server's collector: {loaded ?? (File.Exists(maps) ? "the runtime's own" : "not told")}{given}."
         );
     }
 
