@@ -169,7 +169,7 @@ static class LoadRun
         try
         {
             WriteHeld(server.ProcessId, flocks, botsHeld);
-            WriteCollector(server.ProcessId, runtime);
+            var keepsRegions = WriteCollector(server.ProcessId, runtime);
             await Task.WhenAll(flocks.Select(flock => flock.JoinedAsync()));
             Console.Error.WriteLine(
                 $"{bots} bots joined in {flocks.Count} processes, each at its own point of a run: 0 to "
@@ -234,7 +234,8 @@ static class LoadRun
                 collections,
                 allocated,
                 process.PeakMegabytes(),
-                listening.Committed
+                listening.Committed,
+                keepsRegions
             );
             WriteAllocated(listening);
             var times = outcomes.SelectMany(outcome => outcome.Answers).ToList();
@@ -400,7 +401,11 @@ static class LoadRun
     /// Which build of the collector the server's runtime loaded, as its mapped files show: the one inside the runtime's
     /// own library, or one of the files beside it that a setting names.
     /// </summary>
-    static void WriteCollector(int server, List<(string Name, string Value)> runtime)
+    /// <returns>
+    /// Whether that collector keeps its heap in regions, as the runtime's own and its experimental file do, rather than
+    /// in segments, as the other file does.
+    /// </returns>
+    static bool WriteCollector(int server, List<(string Name, string Value)> runtime)
     {
         var maps = $"/proc/{server}/maps";
         var loaded = File.Exists(maps)
@@ -412,7 +417,11 @@ static class LoadRun
         Console.Error.WriteLine(
             $"The server's collector: {loaded ?? (File.Exists(maps) ? "the runtime's own" : "not told")}{given}."
         );
+        return loaded is not SegmentsCollector;
     }
+
+    /// <summary>The file of the runtime's collector that keeps its heap in segments, on Linux.</summary>
+    const string SegmentsCollector = "libclrgc.so";
 
     /// <summary>A process's collections by generation; <paramref name="whose"/> names the process.</summary>
     static void WriteCollections(string whose, List<ServerCollections.Collection> collections)
