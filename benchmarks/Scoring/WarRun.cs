@@ -115,10 +115,12 @@ static class WarRun
                 "ms"
             );
             yield return new Score("… of which the trips to the server and back, as an echo takes them", carried, "ms");
-            // The server and the members share this process, so a young collection that falls within a timed call
-            // holds it for its whole pause; which attacks it falls on is chance, and it moves the row.
+            // The server and the members share this process, so a collection's pause that falls within a timed call
+            // holds it for the pause's whole length; which attacks it falls on is chance, and it moves the row. A
+            // background collection begun before a call may pause within it as well, and is not counted as begun.
             yield return new Score(
-                $"… of which the collector's pauses within the timed calls, {paused.Collections} young collections",
+                $"… of which the collector's pauses within the timed calls, {paused.Collections} collections begun "
+                    + "within them",
                 paused.Milliseconds,
                 "ms"
             );
@@ -455,7 +457,7 @@ static class WarRun
         return settling + await PlayRoomAsync(member, heard, legs, paused);
     }
 
-    /// <summary>The young collections of this process, and their pauses, within the stretches between each begun and ended.</summary>
+    /// <summary>The collections begun in this process, and its collector's pauses, within the stretches timed.</summary>
     sealed class CollectorPauses
     {
         (TimeSpan Paused, int Collections) begun;
