@@ -86,16 +86,15 @@ static class WarRun
             var store = server.Services.GetRequiredService<IStorage>();
             var data = server.Services.GetRequiredService<StaticData>();
             using var heard = new ServerStages();
-            var (fridays, _, _) = await WarAsync(folder, clock, sides, store, data, null, null);
+            // Friday's war is heard and stamped as the measured one is, and then forgotten: the first stage heard
+            // would otherwise have the measure's own summing compiled within the measured war's first call.
+            var (fridays, _, _) = await WarAsync(folder, clock, sides, store, data, heard, Legs(), new());
+            heard.Clear();
             var readying = await ReadyAsync(sides[0][0], fridays.Count);
             clock.SetUtcNow(Thursday.AddDays(2));
             await sides[0][0].AskAsync<(GuildWar? Own, GuildWar? Opponent)>("GetGuildWar");
             clock.SetUtcNow(Thursday.AddDays(4));
-            var legs = new Dictionary<string, List<BarePlayer.AnswerStages>>
-            {
-                [Beginning] = [],
-                [WarPlayers.BattleCall] = [],
-            };
+            var legs = Legs();
             var paused = new CollectorPauses();
             var (attacks, trips, commits) = await WarAsync(folder, clock, sides, store, data, heard, legs, paused);
             var (alone, metered) = await FloorsAsync(sides[0][0], attacks.Count);
@@ -474,6 +473,9 @@ static class WarRun
             Collections += GC.CollectionCount(0) - begun.Collections;
         }
     }
+
+    static Dictionary<string, List<BarePlayer.AnswerStages>> Legs() =>
+        new() { [Beginning] = [], [WarPlayers.BattleCall] = [] };
 
     static void KeepLegs(Dictionary<string, List<BarePlayer.AnswerStages>>? legs, string call, BarePlayer member)
     {
