@@ -49,19 +49,10 @@ public sealed class QuickGzipTests
         var second = first.AsSpan(0, 300).ToArray();
         Assert.Equal(second, Unzip(zip.Compress(second)));
         Assert.Equal(second, Unzip(zip.Compress(second)));
-    }
 
-    [Fact]
-    public void PositionsNearTheEndOfTheirNumbersStartAfresh()
-    {
-        var text = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat("{\"Dungeon.Statistics\":3}", 400)));
-        var zip = new QuickGzip(origin: int.MaxValue - 50_000);
-
-        for (var round = 0; round < 4; round++)
-        {
-            Assert.Equal(text, Unzip(zip.Compress(text)));
-            Assert.Equal(text[..40], Unzip(zip.Compress(text.AsSpan(0, 40))));
-        }
+        // A longer text after a shorter one uses more of the table than the shorter one cleared.
+        var third = first.AsSpan(0, 3_000).ToArray();
+        Assert.Equal(third, Unzip(zip.Compress(third)));
     }
 
     [Fact]

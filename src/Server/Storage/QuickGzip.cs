@@ -9,8 +9,9 @@ namespace Vantrel.Server.Storage;
 /// <summary>
 /// Gzip of a short text in one block of deflate's fixed codes, each match found by a single look-up of its first four
 /// bytes: what the fastest level of the runtime's deflater makes of such a text, at about the same size, without the
-/// tables that deflater sets up and zeroes for each stream and cannot reset. Each thread keeps one compressor, whose
-/// table of positions is made stale for the next text by moving the base its positions are counted from, not cleared.
+/// tables that deflater sets up and zeroes for each stream and cannot reset. Each thread keeps one compressor, and
+/// clears for each text only as much of its table of positions as a text of that length can fill: a record of a few
+/// kilobytes finds that part in the processor's nearest cache, where a larger table would be fetched line by line.
 /// </summary>
 /// <remarks>
 /// Any inflater reads what it writes. The stored bundles and values keep the runtime's deflater, whose bytes are pinned;
@@ -19,10 +20,15 @@ namespace Vantrel.Server.Storage;
 internal sealed class QuickGzip
 {
     private const int WindowSize = 32 * 1024;
+
+    /// <summary>The most bits of a table's hash, for texts of 8 KB and more; a shorter text takes fewer.</summary>
     private const int HashBits = 13;
+
+    private const int LeastHashBits = 8;
     private const int MinMatch = 4;
     private const int MaxMatch = 258;
     private const int EndOfBlock = 256;
+    private const int LiteralCountShift = 16;
 
     /// <summary>The gzip header: deflate, no name or stamp, the fastest level, an unknown system.</summary>
     private static ReadOnlySpan<byte> Header => [0x1f, 0x8b, 8, 0, 0, 0, 0, 0, 4, 0xff];
@@ -31,6 +37,9 @@ internal sealed class QuickGzip
     private static readonly ushort[] SymbolCodes = new ushort[288];
     private static readonly byte[] SymbolLengths = new byte[288];
 
+    /// <summary>By byte, its literal's code below its count of bits, in one read.</summary>
+    private static readonly uint[] Literals = new uint[256];
+
     /// <summary>By match length, its symbol's code followed by its extra bits, and how many bits the two take.</summary>
     private static readonly uint[] LengthBits = new uint[MaxMatch + 1];
     private static readonly byte[] LengthBitCounts = new byte[MaxMatch + 1];
@@ -38,8 +47,8 @@ internal sealed class QuickGzip
     /// <summary>By distance code, its five bits reversed.</summary>
     private static readonly uint[] DistanceCodes = [.. Enumerable.Range(0, 30).Select(code => (uint)Reverse(code, 5))];
 
-    /// <summary>The CRC's tables for eight bytes at a time: the first for a byte, each next one for a byte further back.</summary>
-    private static readonly uint[][] CrcTables = MakeCrcTables();
+    /// <summary>The CRC's tables, for eight bytes at a time.</summary>
+    private static readonly uint[] CrcTables = MakeCrcTables();
 
     [ThreadStatic]
     private static QuickGzip? kept;
@@ -48,26 +57,11 @@ internal sealed class QuickGzip
 
     private readonly Encoder encoder = Utf8.GetEncoder();
 
-    /// <summary>By the hash of four bytes, the last position they stood at, counted from <see cref="origin"/>.</summary>
+    /// <summary>By the hash of four bytes, one past the last position they stood at in this text; none where 0.</summary>
     private readonly int[] positions = new int[1 << HashBits];
-
-    /// <summary>
-    /// What this text's positions are counted from: every entry left from an earlier text lies more than a window
-    /// before its start. It starts past the table's zeros.
-    /// </summary>
-    private int origin;
 
     private byte[] input = new byte[4 * 1024];
     private byte[] output = new byte[4 * 1024];
-    private int written;
-    private ulong bits;
-    private int bitCount;
-
-    public QuickGzip()
-        : this(WindowSize + 1) { }
-
-    /// <param name="origin">The base the first text's positions are counted from.</param>
-    internal QuickGzip(int origin) => this.origin = origin;
 
     static QuickGzip()
     {
@@ -82,6 +76,11 @@ internal sealed class QuickGzip
             };
             SymbolCodes[symbol] = (ushort)Reverse(code, length);
             SymbolLengths[symbol] = (byte)length;
+        }
+
+        for (var value = 0; value < Literals.Length; value++)
+        {
+            Literals[value] = SymbolCodes[value] | (uint)SymbolLengths[value] << LiteralCountShift;
         }
 
         ReadOnlySpan<byte> extras =
@@ -176,23 +175,19 @@ internal sealed class QuickGzip
             output = new byte[Math.Max(most, output.Length * 2)];
         }
 
-        Begin(data.Length);
         Header.CopyTo(output);
-        written = Header.Length;
-        bits = 0;
-        bitCount = 0;
+        var sink = new BitSink(output, Header.Length);
 
         // The last block, of fixed codes.
-        Put(0b011, 3);
-        Deflate(data);
-        Put(SymbolCodes[EndOfBlock], SymbolLengths[EndOfBlock]);
-        Flush();
+        sink.Put(0b011, 3);
+        Deflate(data, ref sink);
+        sink.Put(SymbolCodes[EndOfBlock], SymbolLengths[EndOfBlock]);
+        var written = sink.Flush();
 
         BinaryPrimitives.WriteUInt32LittleEndian(output.AsSpan(written), Crc(data));
         BinaryPrimitives.WriteUInt32LittleEndian(output.AsSpan(written + 4), (uint)data.Length);
         written += 8;
 
-        End(data.Length);
         return output.AsSpan(0, written).ToArray();
     }
 
@@ -201,8 +196,13 @@ internal sealed class QuickGzip
     /// remain, a match is extended only as far as the text goes) and every write inside the output, which is sized for
     /// nine bits a byte.
     /// </remarks>
-    private void Deflate(ReadOnlySpan<byte> data)
+    private void Deflate(ReadOnlySpan<byte> data, ref BitSink sink)
     {
+        // About two entries for each position of the text, so that few of its words share one.
+        var hashBits = Math.Clamp(BitOperations.Log2((uint)Math.Max(data.Length, 1)) + 2, LeastHashBits, HashBits);
+        var shift = 32 - hashBits;
+        Array.Clear(positions, 0, 1 << hashBits);
+
         ref var text = ref MemoryMarshal.GetReference(data);
         ref var table = ref MemoryMarshal.GetArrayDataReference(positions);
         var position = 0;
@@ -210,13 +210,14 @@ internal sealed class QuickGzip
         while (position <= last)
         {
             var word = Unsafe.ReadUnaligned<uint>(ref Unsafe.Add(ref text, position));
-            ref var slot = ref Unsafe.Add(ref table, (int)((word * 2654435761u) >> (32 - HashBits)));
-            var candidate = slot - origin;
-            slot = position + origin;
+            ref var slot = ref Unsafe.Add(ref table, (int)((word * 2654435761u) >> shift));
+            var candidate = slot - 1;
+            slot = position + 1;
 
             if (
                 candidate >= 0
-                && position - candidate <= WindowSize
+                // A distance of 1 to the window's size: never a position at or after this one.
+                && (uint)(position - candidate - 1) < WindowSize
                 && Unsafe.ReadUnaligned<uint>(ref Unsafe.Add(ref text, candidate)) == word
             )
             {
@@ -227,18 +228,18 @@ internal sealed class QuickGzip
                         ref Unsafe.Add(ref text, position + MinMatch),
                         Math.Min(MaxMatch - MinMatch, data.Length - position - MinMatch)
                     );
-                PutMatch(length, position - candidate);
+                PutMatch(ref sink, length, position - candidate);
                 position += length;
                 continue;
             }
 
-            PutLiteral(Unsafe.Add(ref text, position));
+            PutLiteral(ref sink, Unsafe.Add(ref text, position));
             position++;
         }
 
         for (; position < data.Length; position++)
         {
-            PutLiteral(data[position]);
+            PutLiteral(ref sink, data[position]);
         }
     }
 
@@ -266,11 +267,15 @@ internal sealed class QuickGzip
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void PutLiteral(byte value) => Put(SymbolCodes[value], SymbolLengths[value]);
-
-    private void PutMatch(int length, int distance)
+    private static void PutLiteral(ref BitSink sink, byte value)
     {
-        Put(LengthBits[length], LengthBitCounts[length]);
+        var literal = Literals[value];
+        sink.Put(literal & ((1u << LiteralCountShift) - 1), (int)(literal >> LiteralCountShift));
+    }
+
+    private static void PutMatch(ref BitSink sink, int length, int distance)
+    {
+        sink.Put(LengthBits[length], LengthBitCounts[length]);
 
         // Distances 1 to 4 have a code each; above, each power of two is split in two codes of extra bits.
         var back = distance - 1;
@@ -289,98 +294,78 @@ internal sealed class QuickGzip
             extra = back - ((2 | (code & 1)) << extraBits);
         }
 
-        Put(DistanceCodes[code] | (uint)extra << 5, 5 + extraBits);
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void Put(uint value, int count)
-    {
-        bits |= (ulong)value << bitCount;
-        bitCount += count;
-        if (bitCount >= 32)
-        {
-            Unsafe.WriteUnaligned(ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(output), written), (uint)bits);
-            written += 4;
-            bits >>= 32;
-            bitCount -= 32;
-        }
-    }
-
-    private void Flush()
-    {
-        while (bitCount > 0)
-        {
-            output[written++] = (byte)bits;
-            bits >>= 8;
-            bitCount -= 8;
-        }
-        bitCount = 0;
-        bits = 0;
-    }
-
-    /// <summary>Clears the table where this text's positions would run past the numbers left above the base.</summary>
-    private void Begin(int length)
-    {
-        if ((long)origin + length >= int.MaxValue)
-        {
-            Restart();
-        }
+        sink.Put(DistanceCodes[code] | (uint)extra << 5, 5 + extraBits);
     }
 
     /// <summary>
-    /// Moves the base of the positions past the window that follows this text, so that none of them is found for the
-    /// next.
+    /// The bits on their way to the output, kept where the compiler can hold them in registers: a field of the
+    /// compressor would be read and written back at every code.
     /// </summary>
-    private void End(int length)
+    private ref struct BitSink(byte[] output, int written)
     {
-        var next = (long)origin + length + WindowSize + 1;
-        if (next >= int.MaxValue)
+        private readonly ref byte start = ref MemoryMarshal.GetArrayDataReference(output);
+        private ulong bits;
+        private int count;
+        private int written = written;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Put(uint value, int length)
         {
-            Restart();
-            return;
+            bits |= (ulong)value << count;
+            count += length;
+            if (count >= 32)
+            {
+                Unsafe.WriteUnaligned(ref Unsafe.Add(ref start, written), (uint)bits);
+                written += 4;
+                bits >>= 32;
+                count -= 32;
+            }
         }
 
-        origin = (int)next;
-    }
-
-    private void Restart()
-    {
-        Array.Clear(positions);
-        origin = WindowSize + 1;
+        /// <summary>Writes the bits left, the last byte filled with zeros; where the output ends.</summary>
+        public int Flush()
+        {
+            for (; count > 0; count -= 8)
+            {
+                Unsafe.Add(ref start, written++) = (byte)bits;
+                bits >>= 8;
+            }
+            return written;
+        }
     }
 
     private static uint Crc(ReadOnlySpan<byte> data)
     {
-        var (first, second, third, fourth) = (CrcTables[0], CrcTables[1], CrcTables[2], CrcTables[3]);
-        var (fifth, sixth, seventh, eighth) = (CrcTables[4], CrcTables[5], CrcTables[6], CrcTables[7]);
+        // Each index is a byte, inside its table of 256 entries.
+        ref var tables = ref MemoryMarshal.GetArrayDataReference(CrcTables);
         var crc = 0xffffffffu;
         while (data.Length >= sizeof(ulong))
         {
             var low = BinaryPrimitives.ReadUInt32LittleEndian(data) ^ crc;
             var high = BinaryPrimitives.ReadUInt32LittleEndian(data[sizeof(uint)..]);
             crc =
-                eighth[low & 0xff]
-                ^ seventh[(low >> 8) & 0xff]
-                ^ sixth[(low >> 16) & 0xff]
-                ^ fifth[low >> 24]
-                ^ fourth[high & 0xff]
-                ^ third[(high >> 8) & 0xff]
-                ^ second[(high >> 16) & 0xff]
-                ^ first[high >> 24];
+                Unsafe.Add(ref tables, (7 * 256) + (int)(low & 0xff))
+                ^ Unsafe.Add(ref tables, (6 * 256) + (int)((low >> 8) & 0xff))
+                ^ Unsafe.Add(ref tables, (5 * 256) + (int)((low >> 16) & 0xff))
+                ^ Unsafe.Add(ref tables, (4 * 256) + (int)(low >> 24))
+                ^ Unsafe.Add(ref tables, (3 * 256) + (int)(high & 0xff))
+                ^ Unsafe.Add(ref tables, (2 * 256) + (int)((high >> 8) & 0xff))
+                ^ Unsafe.Add(ref tables, 256 + (int)((high >> 16) & 0xff))
+                ^ Unsafe.Add(ref tables, (int)(high >> 24));
             data = data[sizeof(ulong)..];
         }
 
         foreach (var value in data)
         {
-            crc = first[(crc ^ value) & 0xff] ^ (crc >> 8);
+            crc = Unsafe.Add(ref tables, (int)((crc ^ value) & 0xff)) ^ (crc >> 8);
         }
         return ~crc;
     }
 
-    private static uint[][] MakeCrcTables()
+    /// <summary>Eight tables of 256 entries one after another: the first for a byte, each next for a byte further back.</summary>
+    private static uint[] MakeCrcTables()
     {
-        var tables = new uint[8][];
-        tables[0] = new uint[256];
+        var tables = new uint[8 * 256];
         for (var index = 0u; index < 256; index++)
         {
             var crc = index;
@@ -388,17 +373,13 @@ internal sealed class QuickGzip
             {
                 crc = (crc & 1) != 0 ? 0xedb88320u ^ (crc >> 1) : crc >> 1;
             }
-            tables[0][index] = crc;
+            tables[index] = crc;
         }
 
-        for (var table = 1; table < tables.Length; table++)
+        for (var index = 256; index < tables.Length; index++)
         {
-            tables[table] = new uint[256];
-            for (var index = 0; index < 256; index++)
-            {
-                var before = tables[table - 1][index];
-                tables[table][index] = (before >> 8) ^ tables[0][before & 0xff];
-            }
+            var before = tables[index - 256];
+            tables[index] = (before >> 8) ^ tables[before & 0xff];
         }
         return tables;
     }
