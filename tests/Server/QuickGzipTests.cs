@@ -38,6 +38,51 @@ public sealed class QuickGzipTests
         Assert.Equal(input, Blob.Unzip(QuickGzip.Zip(input)));
     }
 
+    /// <summary>
+    /// Texts made of pieces that put the compressor's codes at their limits: runs and copies from near and far, up to
+    /// the window's size and one past it, copies shorter than a match and longer than the longest, literals of every
+    /// byte, and lengths that end a text inside a word. One compressor zips them one after another, as a thread does.
+    /// </summary>
+    [Fact]
+    public void GeneratedTextsUnzipToTheSameBytes()
+    {
+        var random = new Random(1041);
+        var zip = new QuickGzip();
+        for (var round = 0; round < 400; round++)
+        {
+            var input = Generated(random, round % 40 == 0 ? 80_000 : random.Next(0, 6_000));
+            Assert.True(Unzip(zip.Compress(input)).SequenceEqual(input), $"round {round}, {input.Length} bytes");
+        }
+    }
+
+    private static byte[] Generated(Random random, int size)
+    {
+        var bytes = new List<byte>(size + 300);
+        while (bytes.Count < size)
+        {
+            var piece = random.Next(5);
+            if (piece == 0 || bytes.Count == 0)
+            {
+                // Literals, from every byte or from a few.
+                var alphabet = random.Next(2) == 0 ? 256 : random.Next(1, 5);
+                for (var count = random.Next(1, 40); count > 0; count--)
+                    bytes.Add((byte)random.Next(alphabet));
+                continue;
+            }
+
+            // A copy of what came before, overlapping itself where the distance is shorter than the length.
+            int[] distances = [1, 2, 3, 4, 5, 8, 257, 4_096, 32_767, 32_768, 32_769, random.Next(1, bytes.Count + 1)];
+            int[] lengths = [1, 2, 3, 4, 5, 257, 258, 259, 600, random.Next(1, 300)];
+            var distance = Math.Min(distances[random.Next(distances.Length)], bytes.Count);
+            var length = lengths[random.Next(lengths.Length)];
+            var from = bytes.Count - distance;
+            for (var index = 0; index < length; index++)
+                bytes.Add(bytes[from + index]);
+        }
+
+        return [.. bytes.Take(size)];
+    }
+
     [Fact]
     public void ATextHoldsNothingOfTheTextsZippedBeforeIt()
     {

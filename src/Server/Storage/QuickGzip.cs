@@ -25,9 +25,34 @@ internal sealed class QuickGzip
     private const int HashBits = 13;
 
     private const int LeastHashBits = 8;
+
+    /// <summary>Fibonacci hashing's multiplier: 2^32 over the golden ratio, which spreads the words' bits over the table.</summary>
+    private const uint HashMultiplier = 2654435761u;
+
+    /// <summary>The shortest match this compressor looks for: one look-up of a word.</summary>
     private const int MinMatch = 4;
+
+    /// <summary>The shortest length that deflate can code.</summary>
+    private const int ShortestLength = 3;
+
     private const int MaxMatch = 258;
     private const int EndOfBlock = 256;
+
+    /// <summary>The symbols of lengths 3 to 257, by their extra bits; 258 has a symbol of its own.</summary>
+    private const int FirstLengthSymbol = 257;
+
+    private const int LongestMatchSymbol = 285;
+
+    /// <summary>A distance's code: fixed, five bits, for the thirty codes of distances 1 to 32,768.</summary>
+    private const int DistanceCodeBits = 5;
+
+    private const int DistanceCodeCount = 30;
+
+    /// <summary>The block's header: the last block (one bit, set), of fixed codes (two bits, 01).</summary>
+    private const uint LastFixedBlock = 0b011;
+
+    private const int BlockHeaderBits = 3;
+
     private const int LiteralCountShift = 16;
 
     /// <summary>The gzip header: deflate, no name or stamp, the fastest level, an unknown system.</summary>
@@ -45,7 +70,10 @@ internal sealed class QuickGzip
     private static readonly byte[] LengthBitCounts = new byte[MaxMatch + 1];
 
     /// <summary>By distance code, its five bits reversed.</summary>
-    private static readonly uint[] DistanceCodes = [.. Enumerable.Range(0, 30).Select(code => (uint)Reverse(code, 5))];
+    private static readonly uint[] DistanceCodes =
+    [
+        .. Enumerable.Range(0, DistanceCodeCount).Select(code => (uint)Reverse(code, DistanceCodeBits)),
+    ];
 
     /// <summary>The CRC's tables, for eight bytes at a time.</summary>
     private static readonly uint[] CrcTables = MakeCrcTables();
@@ -65,6 +93,8 @@ internal sealed class QuickGzip
 
     static QuickGzip()
     {
+        // Deflate's fixed codes: literals 0 to 143 in eight bits from 00110000, 144 to 255 in nine from 110010000, the
+        // end of the block and the lengths' symbols 256 to 279 in seven from 0, and 280 to 287 in eight from 11000000.
         for (var symbol = 0; symbol < SymbolCodes.Length; symbol++)
         {
             var (code, length) = symbol switch
@@ -83,49 +113,21 @@ internal sealed class QuickGzip
             Literals[value] = SymbolCodes[value] | (uint)SymbolLengths[value] << LiteralCountShift;
         }
 
-        ReadOnlySpan<byte> extras =
-        [
-            0,
-            0,
-            0,
-            0,
-            0,
-            0,
-            0,
-            0,
-            1,
-            1,
-            1,
-            1,
-            2,
-            2,
-            2,
-            2,
-            3,
-            3,
-            3,
-            3,
-            4,
-            4,
-            4,
-            4,
-            5,
-            5,
-            5,
-            5,
-        ];
-        var start = 3;
-        for (var index = 0; index < extras.Length; index++)
+        // Lengths 3 to 10 have a symbol each; above, each four symbols take one more extra bit, and the last of them
+        // stops short of the longest match, which has a symbol of its own with no extra bits.
+        var start = ShortestLength;
+        for (var symbol = FirstLengthSymbol; symbol < LongestMatchSymbol; symbol++)
         {
-            for (var extra = 0; extra < 1 << extras[index]; extra++)
+            var index = symbol - FirstLengthSymbol;
+            var extraBits = index < 8 ? 0 : (index / 4) - 1;
+            var count = Math.Min(1 << extraBits, MaxMatch - start);
+            for (var extra = 0; extra < count; extra++)
             {
-                SetLength(start + extra, 257 + index, extra, extras[index]);
+                SetLength(start + extra, symbol, extra, extraBits);
             }
-            start += 1 << extras[index];
+            start += count;
         }
-
-        // The longest match has a symbol of its own, with no extra bits.
-        SetLength(MaxMatch, 285, 0, 0);
+        SetLength(MaxMatch, LongestMatchSymbol, 0, 0);
     }
 
     private static void SetLength(int length, int symbol, int extra, int extraBits)
@@ -178,8 +180,7 @@ internal sealed class QuickGzip
         Header.CopyTo(output);
         var sink = new BitSink(output, Header.Length);
 
-        // The last block, of fixed codes.
-        sink.Put(0b011, 3);
+        sink.Put(LastFixedBlock, BlockHeaderBits);
         Deflate(data, ref sink);
         sink.Put(SymbolCodes[EndOfBlock], SymbolLengths[EndOfBlock]);
         var written = sink.Flush();
@@ -210,7 +211,7 @@ internal sealed class QuickGzip
         while (position <= last)
         {
             var word = Unsafe.ReadUnaligned<uint>(ref Unsafe.Add(ref text, position));
-            ref var slot = ref Unsafe.Add(ref table, (int)((word * 2654435761u) >> shift));
+            ref var slot = ref Unsafe.Add(ref table, (int)((word * HashMultiplier) >> shift));
             var candidate = slot - 1;
             slot = position + 1;
 
@@ -294,7 +295,7 @@ internal sealed class QuickGzip
             extra = back - ((2 | (code & 1)) << extraBits);
         }
 
-        sink.Put(DistanceCodes[code] | (uint)extra << 5, 5 + extraBits);
+        sink.Put(DistanceCodes[code] | (uint)extra << DistanceCodeBits, DistanceCodeBits + extraBits);
     }
 
     /// <summary>
