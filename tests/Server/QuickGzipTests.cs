@@ -83,21 +83,23 @@ public sealed class QuickGzipTests
         return [.. bytes.Take(size)];
     }
 
+    /// <summary>
+    /// A compressor's table of positions only hints at matches, each checked against the text itself, so a table left
+    /// over from an earlier text would still unzip whole: what shows it is that the bytes differ from a new
+    /// compressor's. Texts of every size of table follow each other, shorter and longer by turns.
+    /// </summary>
     [Fact]
     public void ATextHoldsNothingOfTheTextsZippedBeforeIt()
     {
+        var random = new Random(7);
         var zip = new QuickGzip();
-        var first = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat("{\"Rooms\":{\"a\":1}}", 200)));
-        zip.Compress(first);
-
-        // Every four bytes of it stood in the first text, which the second must not be read from.
-        var second = first.AsSpan(0, 300).ToArray();
-        Assert.Equal(second, Unzip(zip.Compress(second)));
-        Assert.Equal(second, Unzip(zip.Compress(second)));
-
-        // A longer text after a shorter one uses more of the table than the shorter one cleared.
-        var third = first.AsSpan(0, 3_000).ToArray();
-        Assert.Equal(third, Unzip(zip.Compress(third)));
+        for (var round = 0; round < 300; round++)
+        {
+            var text = Generated(random, random.Next(0, round % 2 == 0 ? 20_000 : 2_000));
+            var zipped = zip.Compress(text);
+            Assert.Equal(new QuickGzip().Compress(text), zipped);
+            Assert.Equal(text, Unzip(zipped));
+        }
     }
 
     [Fact]
