@@ -46,6 +46,13 @@ static class LoadRun
     /// <summary>The most memory, in megabytes, that a crowd with its server may take, when less than the machine has free.</summary>
     public const string MemoryVariable = "VANTREL_BENCH_MEMORY_MB";
 
+    /// <summary>
+    /// Settings for the crowd's server's runtime alone, as <c>NAME=VALUE</c> pairs apart by spaces, given over what a
+    /// shared server takes: two collectors or their budgets compared in turns on the same build, with the runner and
+    /// the bots' processes left as they are.
+    /// </summary>
+    public const string ServerRuntimeVariable = "VANTREL_BENCH_SERVER_RUNTIME";
+
     /// <summary>Where the crowd on both stores finds a PostgreSQL cluster, as a connection string.</summary>
     public const string PostgresVariable = "VANTREL_BENCH_POSTGRES";
 
@@ -140,9 +147,10 @@ static class LoadRun
             botsHeld == 0
                 ? $"the server on {ServerProcessors} cores"
                 : $"the server on {ServerProcessors} cores and the bots on the other {HeldProcessors.Count(botsHeld)}";
+        var runtime = ServerRuntime();
         using var server = HeldProcessors.Start(
             serverHeld,
-            () => new TestServer(isTestZone: false, database: database, shared: true)
+            () => new TestServer(isTestZone: false, database: database, shared: true, runtime: runtime)
         );
         var flocks = Enumerable
             .Range(0, (bots + BotsPerProcess - 1) / BotsPerProcess)
@@ -161,6 +169,7 @@ static class LoadRun
         try
         {
             WriteHeld(server.ProcessId, flocks, botsHeld);
+            var keepsRegions = WriteCollector(server.ProcessId, runtime);
             await Task.WhenAll(flocks.Select(flock => flock.JoinedAsync()));
             Console.Error.WriteLine(
                 $"{bots} bots joined in {flocks.Count} processes, each at its own point of a run: 0 to "
@@ -225,7 +234,8 @@ static class LoadRun
                 collections,
                 allocated,
                 process.PeakMegabytes(),
-                listening.Committed
+                listening.Committed,
+                keepsRegions
             );
             WriteAllocated(listening);
             var times = outcomes.SelectMany(outcome => outcome.Answers).ToList();
@@ -371,6 +381,47 @@ static class LoadRun
                 + (botsHeld == 0 ? ": the machine has none to spare for the bots alone." : ".")
         );
     }
+
+    static List<(string Name, string Value)> ServerRuntime()
+    {
+        var given = Environment.GetEnvironmentVariable(ServerRuntimeVariable) ?? "";
+        return
+        [
+            .. given
+                .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                .Select(pair =>
+                    pair.Split('=', 2) is [{ Length: > 0 } name, var value]
+                        ? (name, value)
+                        : throw new ArgumentException($"{ServerRuntimeVariable} holds {pair}, not NAME=VALUE.")
+                ),
+        ];
+    }
+
+    /// <summary>
+    /// Which build of the collector the server's runtime loaded, as its mapped files show: the one inside the runtime's
+    /// own library, or one of the files beside it that a setting names.
+    /// </summary>
+    /// <returns>
+    /// Whether that collector keeps its heap in regions, as the runtime's own and its experimental file do, rather than
+    /// in segments, as the other file does.
+    /// </returns>
+    static bool WriteCollector(int server, List<(string Name, string Value)> runtime)
+    {
+        var maps = $"/proc/{server}/maps";
+        var loaded = File.Exists(maps)
+            ? File.ReadLines(maps)
+                .Select(line => Path.GetFileName(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[^1]))
+                .FirstOrDefault(file => file.StartsWith("libclrgc", StringComparison.Ordinal))
+            : null;
+        var given = runtime.Count == 0 ? "" : $", given {string.Join(" ", runtime.Select(s => $"{s.Name}={s.Value}"))}";
+        Console.Error.WriteLine(
+            $"The server's collector: {loaded ?? (File.Exists(maps) ? "the runtime's own" : "not told")}{given}."
+        );
+        return loaded is not SegmentsCollector;
+    }
+
+    /// <summary>The file of the runtime's collector that keeps its heap in segments, on Linux.</summary>
+    const string SegmentsCollector = "libclrgc.so";
 
     /// <summary>A process's collections by generation; <paramref name="whose"/> names the process.</summary>
     static void WriteCollections(string whose, List<ServerCollections.Collection> collections)

@@ -157,9 +157,10 @@ sealed class ServerCollections
     public Dictionary<string, long> AllocatedByType { get; } = [];
 
     /// <summary>
-    /// What the collector held committed after its latest collection: in use by the heap's regions, in free regions
-    /// that it keeps for the young generation's next allocations, waiting to be given back, and its own bookkeeping
-    /// (the cards, the bricks and the mark bits).
+    /// What the collector held committed after its latest collection: in use by the heap's regions (or segments), in
+    /// free regions that it keeps for the young generation's next allocations, waiting to be given back, and its own
+    /// bookkeeping (the cards, the bricks and the mark bits). A collector of segments keeps no free regions and gives
+    /// nothing back apart, so it tells those two as nothing.
     /// </summary>
     public (long InUse, long Free, long Decommitting, long Bookkeeping)? Committed { get; private set; }
 
@@ -445,7 +446,8 @@ sealed class ServerCollections
         List<Collection> collections,
         long allocatedBytes,
         double peakMegabytes,
-        (long InUse, long Free, long Decommitting, long Bookkeeping)? committed
+        (long InUse, long Free, long Decommitting, long Bookkeeping)? committed,
+        bool keepsRegions = true
     )
     {
         var counted = collections.Where(collection => collection.HeapBytesAfter > 0).ToList();
@@ -462,7 +464,15 @@ sealed class ServerCollections
                 + $"peak working set {peakMegabytes:F0} MB, {peakMegabytes - most - between:F0} MB beyond the most "
                 + "that the heap held and what a young collection waits for."
         );
-        if (committed is { } held)
+        if (committed is not { } held)
+            return;
+        if (!keepsRegions)
+            Console.Error.WriteLine(
+                $"{whose} collector held committed after its last collection {held.InUse / Timing.Megabyte:F0} MB in "
+                    + $"its segments and {held.Bookkeeping / Timing.Megabyte:F0} MB of its own bookkeeping: "
+                    + $"{(held.InUse + held.Bookkeeping) / Timing.Megabyte:F0} MB in all."
+            );
+        else
             Console.Error.WriteLine(
                 $"{whose} collector held committed after its last collection {held.InUse / Timing.Megabyte:F0} MB in "
                     + $"use, {held.Free / Timing.Megabyte:F0} MB in free regions, {held.Decommitting / Timing.Megabyte:F0} "

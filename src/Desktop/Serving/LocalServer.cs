@@ -57,7 +57,8 @@ public sealed class LocalServer : IDisposable
         int chatBurst = ServerOptions.DefaultChatBurst,
         bool recordsSyncs = false,
         string? database = null,
-        bool shared = false
+        bool shared = false,
+        IReadOnlyList<(string Name, string Value)>? runtime = null
     )
     {
         var server = Launch(
@@ -70,7 +71,8 @@ public sealed class LocalServer : IDisposable
             chatBurst,
             recordsSyncs,
             database,
-            shared
+            shared,
+            runtime
         );
         server.WaitUntilListening();
         return server;
@@ -82,6 +84,7 @@ public sealed class LocalServer : IDisposable
     /// needs one, is left to PGPASSWORD.</param>
     /// <param name="shared">Whether its runtime takes what a server that players share takes,
     /// <see cref="SharedRuntime"/>, rather than what the game's own server takes.</param>
+    /// <param name="runtime">Settings of the server's runtime given over those, for a measurement that compares them.</param>
     public static LocalServer Launch(
         string dataFolder,
         bool isTestZone,
@@ -92,7 +95,8 @@ public sealed class LocalServer : IDisposable
         int chatBurst = ServerOptions.DefaultChatBurst,
         bool recordsSyncs = false,
         string? database = null,
-        bool shared = false
+        bool shared = false,
+        IReadOnlyList<(string Name, string Value)>? runtime = null
     )
     {
         var start = CreateStartInfo(
@@ -114,6 +118,8 @@ public sealed class LocalServer : IDisposable
         );
         if (recordsSyncs)
             start.Environment[Vantrel.Server.Storage.SyncedLog.Setting] = "1";
+        foreach (var (name, value) in runtime ?? [])
+            start.Environment[name] = value;
         return new(start);
     }
 

@@ -20,6 +20,7 @@ public sealed class TestServer : IDisposable
 
     readonly bool isTestZone;
     readonly bool shared;
+    readonly IReadOnlyList<(string Name, string Value)>? runtime;
 
     /// <summary>Null for a server that another process started, which this one only plays on.</summary>
     LocalServer? process;
@@ -33,17 +34,20 @@ public sealed class TestServer : IDisposable
     /// the data folder's file.</param>
     /// <param name="shared">Whether its runtime takes what the operator's shared server's takes rather than what the
     /// game's own server's takes.</param>
+    /// <param name="runtime">Settings of its runtime given over those, for a measurement that compares them.</param>
     public TestServer(
         bool isTestZone = true,
         string? clockFile = null,
         string? url = null,
         int chatBurst = ChatBurst,
         string? database = null,
-        bool shared = false
+        bool shared = false,
+        IReadOnlyList<(string Name, string Value)>? runtime = null
     )
     {
         this.isTestZone = isTestZone;
         this.shared = shared;
+        this.runtime = runtime;
         DataFolder = Directory.CreateTempSubdirectory("vantrel-server-").FullName;
         process = LocalServer.Start(
             DataFolder,
@@ -54,7 +58,8 @@ public sealed class TestServer : IDisposable
             clockFile: clockFile,
             chatBurst: chatBurst,
             database: database,
-            shared: shared
+            shared: shared,
+            runtime: runtime
         );
     }
 
@@ -170,7 +175,8 @@ public sealed class TestServer : IDisposable
             GuestsPerHour,
             ConnectionsPerAddress,
             chatBurst: ChatBurst,
-            shared: shared
+            shared: shared,
+            runtime: runtime
         );
     }
 
