@@ -28,6 +28,9 @@ public sealed partial class IntroScene : Component
     /// <summary>Logged, with the name of the next scene, once that is in full view.</summary>
     public const string EnteredMessage = "[IntroScene] Entered ";
 
+    /// <summary>Logged once the title is in full view, whether or not the game is ready by then.</summary>
+    public const string InViewMessage = "[IntroScene] The title is in view";
+
     SceneObject connectionInfo = null!;
     Label hubStateText = null!;
     Image progressImage = null!;
@@ -116,6 +119,17 @@ public sealed partial class IntroScene : Component
     {
         Client.Audio.PlayMusicTrack1(Music);
         Login(0, LoginGameType.LoadGame).Forget();
+        TellWhenInView().Forget();
+    }
+
+    /// <summary>
+    /// A returning player's start ends with whichever comes later, the game's readiness or the title in full view;
+    /// the log tells both.
+    /// </summary>
+    static async Task TellWhenInView()
+    {
+        await Fader.WhenUncovered();
+        CoreDebug.LogInfo(InViewMessage);
     }
 
     protected override void OnDisabled()
