@@ -60,6 +60,17 @@ sealed partial class ServerStages : IDisposable
     /// <summary>The part of a measured stretch under way, whose stages are also summed apart; none for the rest.</summary>
     public string? Part { get; set; }
 
+    /// <summary>Forgets what was heard so far.</summary>
+    public void Clear()
+    {
+        lock (gate)
+        {
+            calls.Clear();
+            stages.Clear();
+            parts.Clear();
+        }
+    }
+
     /// <summary>A method's calls, from their arrival to their answer, in all.</summary>
     public (double Milliseconds, int Count) Call(string method)
     {

@@ -86,17 +86,17 @@ static class WarRun
             var store = server.Services.GetRequiredService<IStorage>();
             var data = server.Services.GetRequiredService<StaticData>();
             using var heard = new ServerStages();
-            var (fridays, _, _) = await WarAsync(folder, clock, sides, store, data, null, null);
+            // Friday's war is heard and stamped as the measured one is, and then forgotten: the first stage heard
+            // would otherwise have the measure's own summing compiled within the measured war's first call.
+            var (fridays, _, _) = await WarAsync(folder, clock, sides, store, data, heard, Legs(), new());
+            heard.Clear();
             var readying = await ReadyAsync(sides[0][0], fridays.Count);
             clock.SetUtcNow(Thursday.AddDays(2));
             await sides[0][0].AskAsync<(GuildWar? Own, GuildWar? Opponent)>("GetGuildWar");
             clock.SetUtcNow(Thursday.AddDays(4));
-            var legs = new Dictionary<string, List<BarePlayer.AnswerStages>>
-            {
-                [Beginning] = [],
-                [WarPlayers.BattleCall] = [],
-            };
-            var (attacks, trips, commits) = await WarAsync(folder, clock, sides, store, data, heard, legs);
+            var legs = Legs();
+            var paused = new CollectorPauses();
+            var (attacks, trips, commits) = await WarAsync(folder, clock, sides, store, data, heard, legs, paused);
             var (alone, metered) = await FloorsAsync(sides[0][0], attacks.Count);
             var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
 
@@ -114,6 +114,15 @@ static class WarRun
                 "ms"
             );
             yield return new Score("… of which the trips to the server and back, as an echo takes them", carried, "ms");
+            // The server and the members share this process, so a collection's pause that falls within a timed call
+            // holds it for the pause's whole length; which attacks it falls on is chance, and it moves the row. A
+            // background collection begun before a call may pause within it as well, and is not counted as begun.
+            yield return new Score(
+                $"… of which the collector's pauses within the timed calls, {paused.Collections} collections begun "
+                    + "within them",
+                paused.Milliseconds,
+                "ms"
+            );
             // Each of an attack's two calls is stored before it is answered, and the server fights a war's battle with
             // the statistics and the damage meter that its result shows, so the same work done plainly is that fight
             // and two commits of the server's own store.
@@ -338,7 +347,8 @@ static class WarRun
         IStorage store,
         StaticData data,
         ServerStages? heard,
-        Dictionary<string, List<BarePlayer.AnswerStages>>? legs
+        Dictionary<string, List<BarePlayer.AnswerStages>>? legs,
+        CollectorPauses? paused = null
     )
     {
         var (attacks, trips, commits) = (new List<double>(), new List<double>(), new List<double>());
@@ -354,7 +364,7 @@ static class WarRun
                     echo.Add(await Timing.MillisecondsAsync(() => EchoAsync(member, data.Version)));
                 trips.Add(2 * echo.Median());
                 heard?.IsHeard = true;
-                attacks.Add(await AttackAsync(member, building, heard, legs));
+                attacks.Add(await AttackAsync(member, building, heard, legs, paused));
                 heard?.IsHeard = false;
                 for (var i = 0; i < CommitsPerAttack; i++)
                     commits.Add(await Timing.MillisecondsAsync(() => CommitBarelyAsync(store, member)));
@@ -428,20 +438,44 @@ static class WarRun
         BarePlayer member,
         GuildWarBuildingType building,
         ServerStages? heard,
-        Dictionary<string, List<BarePlayer.AnswerStages>>? legs
+        Dictionary<string, List<BarePlayer.AnswerStages>>? legs,
+        CollectorPauses? paused
     )
     {
         heard?.Part = Beginning;
+        paused?.Begin();
         var watch = Stopwatch.StartNew();
         var (code, bundle) = await member.AskAsync<(GuildWarCode, PayloadBundle?)>(Beginning, building, false, false);
         var settling = watch.Elapsed.TotalMilliseconds;
+        paused?.End();
         heard?.Part = null;
         KeepLegs(legs, Beginning, member);
         if (code != GuildWarCode.Ok)
             throw new InvalidOperationException($"No attack on {building}: {code}.");
         member.Game.ExecutePayloadBundle(bundle!, executesPayloads: true);
-        return settling + await PlayRoomAsync(member, heard, legs);
+        return settling + await PlayRoomAsync(member, heard, legs, paused);
     }
+
+    /// <summary>The collections begun in this process, and its collector's pauses, within the stretches timed.</summary>
+    sealed class CollectorPauses
+    {
+        (TimeSpan Paused, int Collections) begun;
+
+        public double Milliseconds { get; private set; }
+
+        public int Collections { get; private set; }
+
+        public void Begin() => begun = (GC.GetTotalPauseDuration(), GC.CollectionCount(0));
+
+        public void End()
+        {
+            Milliseconds += (GC.GetTotalPauseDuration() - begun.Paused).TotalMilliseconds;
+            Collections += GC.CollectionCount(0) - begun.Collections;
+        }
+    }
+
+    static Dictionary<string, List<BarePlayer.AnswerStages>> Legs() =>
+        new() { [Beginning] = [], [WarPlayers.BattleCall] = [] };
 
     static void KeepLegs(Dictionary<string, List<BarePlayer.AnswerStages>>? legs, string call, BarePlayer member)
     {
@@ -471,7 +505,8 @@ static class WarRun
     static async Task<double> PlayRoomAsync(
         BarePlayer member,
         ServerStages? heard,
-        Dictionary<string, List<BarePlayer.AnswerStages>>? legs
+        Dictionary<string, List<BarePlayer.AnswerStages>>? legs,
+        CollectorPauses? paused
     )
     {
         var battle = 0.0;
@@ -482,10 +517,16 @@ static class WarRun
                 heard?.Part = null;
                 if (call != WarPlayers.BattleCall)
                     return;
+                paused?.End();
                 battle += milliseconds;
                 KeepLegs(legs, call, member);
             },
-            call => heard?.Part = call == WarPlayers.BattleCall ? call : null
+            call =>
+            {
+                heard?.Part = call == WarPlayers.BattleCall ? call : null;
+                if (call == WarPlayers.BattleCall)
+                    paused?.Begin();
+            }
         );
         return battle;
     }

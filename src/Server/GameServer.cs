@@ -77,12 +77,14 @@ public sealed class GameServer : IAsyncDisposable
         // A folder that this start makes is taken away again should the start fail, so that a mistyped address leaves
         // no empty database behind for the next start to find.
         var isNewFolder = !Directory.Exists(options.DataFolder);
-        var folder = DataFolder.Claim(options.DataFolder, options.Database);
 
-        // Composing the static data takes about as long as building the application, so the two run side by side.
-        // Nothing runs before the data is in place: the services are made once the application starts. The data's
-        // version is hashed after that, beside listening, and every request waits for it (see Build).
+        // Composing the static data needs nothing of the folder and takes about as long as claiming it, building the
+        // application and starting it together, so it begins first and runs beside all three; should the claim fail,
+        // what it composed is left to the collector. Nothing that reads the data runs before it is in place: the
+        // housekeeping waits for it, and so does a request for the hub (see Build). The data's version is hashed after
+        // that, beside listening, and every call of the hub waits for it.
         var composing = Task.Run(() => new StaticData(options));
+        var folder = DataFolder.Claim(options.DataFolder, options.Database);
         var server = new GameServer(Build(options, folder, composing), folder);
         if (options.Database is { } database)
             server.app.Logger.LogInformation("The games are kept in the database {Database}.", database.ToString());
@@ -92,20 +94,6 @@ public sealed class GameServer : IAsyncDisposable
                 upgrade.Version,
                 upgrade.Change
             );
-        var data = await composing;
-        _ = data.Versioned.ContinueWith(
-            failed =>
-            {
-                server.app.Logger.LogCritical(failed.Exception, "The static data's version cannot be known.");
-                server.app.Lifetime.StopApplication();
-            },
-            CancellationToken.None,
-            TaskContinuationOptions.OnlyOnFaulted,
-            TaskScheduler.Default
-        );
-
-        // The first player's document is read some seconds later; preparing its serializer meanwhile is free.
-        Game.PrepareSerializerInBackground();
         try
         {
             server.metrics = options.MetricsUrls is { } metricsUrls ? MetricsListener.Start(metricsUrls) : null;
@@ -116,13 +104,7 @@ public sealed class GameServer : IAsyncDisposable
                         .Prefixes(options.MetricsUrls!)
                         .Select(prefix => prefix + MetricsListener.Path[1..]),
                 ];
-            // What the server starts for itself, its housekeeping among it, goes on in this flow and on its data.
-            using (DataBase.UseLinked(data.Content))
-            {
-                await server.app.StartAsync();
-                server.readingAhead = server.ReadSoleGameAhead(data);
-            }
-            return server;
+            await server.app.StartAsync();
         }
         catch (ServerStartException)
         {
@@ -145,6 +127,39 @@ public sealed class GameServer : IAsyncDisposable
                 Directory.Delete(options.DataFolder, recursive: true);
             throw new ServerStartException($"Cannot listen on {options.Urls}: {exception.Message}", exception);
         }
+
+        StaticData data;
+        try
+        {
+            data = await composing;
+        }
+        catch
+        {
+            // Nothing of the game was made without its data: the application and the folder are let go, once the hub's
+            // handler, made beside, is no longer being made from the services.
+            await server.app.StopAsync();
+            await Task.WhenAny(server.hubMade);
+            await server.app.DisposeAsync();
+            folder.Dispose();
+            throw;
+        }
+
+        _ = data.Versioned.ContinueWith(
+            failed =>
+            {
+                server.app.Logger.LogCritical(failed.Exception, "The static data's version cannot be known.");
+                server.app.Lifetime.StopApplication();
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnFaulted,
+            TaskScheduler.Default
+        );
+
+        // The first player's document is read some seconds later; preparing its serializer meanwhile is free.
+        Game.PrepareSerializerInBackground();
+        using (DataBase.UseLinked(data.Content))
+            server.readingAhead = server.ReadSoleGameAhead(data);
+        return server;
     }
 
     /// <summary>Serves until the process is told to stop or the token is cancelled.</summary>
@@ -241,6 +256,7 @@ public sealed class GameServer : IAsyncDisposable
                 .AddSingleton(tokens)
                 .AddSingleton(_ => data.GetAwaiter().GetResult())
         );
+        builder.Services.AddHostedService(services => new HousekeepingOnceComposed(data, services));
         AddHub(builder.Services);
         options.Replacing?.Invoke(builder.Services);
 
@@ -341,7 +357,7 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<PlayerRegistry>()
             .AddSingleton<GuestAllowance>()
             .AddSingleton<Health>()
-            .AddHostedService<Housekeeping>();
+            .AddSingleton<Housekeeping>();
 
     internal static void AddHub(IServiceCollection services)
     {

@@ -7,6 +7,7 @@ using Vantrel.Model.Item;
 using Vantrel.Model.Item.Currency;
 using Vantrel.Model.Item.Currency.FestivalCurrency;
 using Vantrel.Network;
+using Vantrel.Server;
 using Vantrel.Server.Storage;
 using Vantrel.Server.Worlds;
 
@@ -555,6 +556,48 @@ public class GuildTests : ServerFixture
         now = Time.GetUtcNow().UtcDateTime;
         Store((second, TimeSpan.FromDays(7)));
         Assert.All(await ShownAsync(), shown => Assert.Equal([second.Code], shown));
+    }
+
+    [StoreFact]
+    public async Task AMembersBuffsAreTheRunningOnesOfTheDataAsStoredAndCopiesThatTheCallerMayChange()
+    {
+        var (master, outsider) = (await JoinAsync(), await JoinAsync());
+        var guildId = await FoundAsync(master, "Plovers", GuildJoinType.AutoApproval);
+        var records = DataBase.Instance.BuffBases.Values.Take(3).ToList();
+        var now = Time.GetUtcNow().UtcDateTime;
+        async Task StoreAsync(params (BuffBase Record, TimeSpan Left)[] buffs)
+        {
+            var data = new GuildData();
+            foreach (var (record, left) in buffs)
+            {
+                data.Buff[record.Code] = new Buff(record) { EndTime = now + left };
+            }
+
+            Service<IStorage>()
+                .Execute($"UPDATE guilds SET data = {DataBase.SerializeToJson(data)} WHERE guild_id = {guildId}");
+            await Service<IStorage>().TakeCommit();
+        }
+        var (guilds, scope) = (Service<Guilds>(), Service<ModelScope>());
+        List<Buff>? BuffsOf(string gameId) => scope.Run(() => guilds.BuffsOf(gameId));
+        List<string> Running() => BuffsOf(master.GameId)!.ConvertAll(buff => buff.AttributeName);
+
+        Assert.Null(BuffsOf(outsider.GameId));
+        await StoreAsync(
+            (records[2], TimeSpan.FromHours(1)),
+            (records[0], -TimeSpan.FromMinutes(1)),
+            (records[1], TimeSpan.FromHours(2))
+        );
+        Assert.Equal([records[2].AttributeName, records[1].AttributeName], Running());
+
+        // What one caller does to its buffs is not what the next is given.
+        var taken = BuffsOf(master.GameId)!;
+        taken.ForEach(buff => (buff.EndTime, buff.AttributeName) = (now - TimeSpan.FromDays(1), "changed"));
+        Assert.Equal([records[2].AttributeName, records[1].AttributeName], Running());
+
+        Time.Advance(TimeSpan.FromMinutes(90));
+        Assert.Equal([records[1].AttributeName], Running());
+        await StoreAsync((records[0], TimeSpan.FromDays(7)));
+        Assert.Equal([records[0].AttributeName], Running());
     }
 
     [StoreFact]

@@ -140,6 +140,77 @@ public sealed partial class ModelDigestTests
         Assert.Equal(clean, digest.Of(value));
     }
 
+    /// <summary>Tables of counts as the run's statistics keep them, each with the changes a count can take.</summary>
+    public static TheoryData<string> CountChanges => ["count", "key", "removed", "added", "swapped"];
+
+    [Theory]
+    [MemberData(nameof(CountChanges))]
+    public void EveryChangeOfATableOfCountsMovesItsDigest(string change)
+    {
+        var digest = new ModelDigest(JsonSerializer.Create(DataBase.JsonModelSettings));
+        var items = Enumerable.Range(0, 40).ToDictionary(index => $"Item{index}", index => (long)index + 1);
+        var rooms = new Dictionary<RoomHiddenType, long> { [RoomHiddenType.Boss] = 2, [RoomHiddenType.Honor] = 5 };
+        var created = new Dictionary<string, int> { ["Chest000"] = 3 };
+        var before = (digest.Of(items), digest.Of(rooms), digest.Of(created));
+        Assert.Equal(before, (digest.Of(items), digest.Of(rooms), digest.Of(created)));
+
+        switch (change)
+        {
+            case "count":
+                items["Item7"]++;
+                rooms[RoomHiddenType.Honor]++;
+                created["Chest000"] = -3;
+                break;
+            case "key":
+                items.Remove("Item39");
+                items["Item40"] = 40;
+                rooms.Remove(RoomHiddenType.Honor);
+                rooms[RoomHiddenType.Challenge] = 5;
+                created.Remove("Chest000");
+                created["Chest001"] = 3;
+                break;
+            case "removed":
+                items.Remove("Item0");
+                rooms.Remove(RoomHiddenType.Boss);
+                created.Clear();
+                break;
+            case "added":
+                items["Item40"] = 0;
+                rooms[RoomHiddenType.Normal] = 0;
+                created["Chest001"] = 0;
+                break;
+            case "swapped":
+                (items["Item1"], items["Item2"]) = (items["Item2"], items["Item1"]);
+                (rooms[RoomHiddenType.Boss], rooms[RoomHiddenType.Honor]) = (5, 2);
+                created["Chest000"] = int.MaxValue;
+                break;
+        }
+
+        var (itemsAfter, roomsAfter, createdAfter) = (digest.Of(items), digest.Of(rooms), digest.Of(created));
+        Assert.NotEqual(before.Item1, itemsAfter);
+        Assert.NotEqual(before.Item2, roomsAfter);
+        Assert.NotEqual(before.Item3, createdAfter);
+    }
+
+    /// <summary>The statistics are walked after every operation: their tables of counts are read without a box.</summary>
+    [Fact]
+    public void ATableOfCountsIsWalkedWithoutABox()
+    {
+        var digest = new ModelDigest(JsonSerializer.Create(DataBase.JsonModelSettings));
+        var statistics = new DungeonStatistics();
+        for (var index = 0; index < 60; index++)
+        {
+            statistics.AddItem($"Item{index}", index + 1);
+        }
+        var kept = new ModelDigest.KeptWalk();
+        digest.Changes(statistics, kept);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        statistics.AddItem("Item3", 1);
+        Assert.True(digest.Changes(statistics, kept));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 256);
+    }
+
     [Fact]
     public void AKeptWalkTellsEveryChangeWhetherItIsKeptAsBytesOrAsADigest()
     {

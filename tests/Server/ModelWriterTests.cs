@@ -120,6 +120,30 @@ public sealed class ModelWriterTests : IDisposable
                 true
             },
             {
+                "tables of counts by text",
+                () =>
+                {
+                    var statistics = new DungeonStatistics();
+                    statistics.AddItem("plain", long.MaxValue);
+                    statistics.AddItem("quote \" and\nline", 1);
+                    statistics.AddItem("", 3);
+                    return statistics;
+                },
+                true
+            },
+            {
+                "a table of whole counts at the root, with a negative one",
+                () =>
+                    new Dictionary<string, int>
+                    {
+                        ["a"] = int.MinValue,
+                        ["b"] = 0,
+                        ["한글"] = 7,
+                    },
+                true
+            },
+            { "an empty table of counts", () => new Dictionary<string, long>(), true },
+            {
                 "large and negative numbers",
                 () =>
                     new Sample
@@ -399,6 +423,32 @@ public sealed class ModelWriterTests : IDisposable
         var (text, wasOwn) = Written(value);
         Assert.True(Serialized(value) == text, $"{name}: {text}");
         Assert.Equal(isOwn, wasOwn);
+    }
+
+    /// <summary>The run's statistics are written into most records: their tables of counts are read without a box.</summary>
+    [Fact]
+    public void ATableOfCountsIsWrittenWithoutABox()
+    {
+        var statistics = new DungeonStatistics();
+        for (var index = 0; index < 60; index++)
+        {
+            statistics.AddItem($"Item{index}", index + 1);
+        }
+        var text = new StringBuilder();
+        Assert.True(writer.TryWrite(text, statistics));
+        var written = text.ToString();
+
+        text.Clear();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(writer.TryWrite(text, statistics.ItemCounts));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+
+        // The rest of the statistics (two spans, a table by enumeration) take a few boxes of their own.
+        text.Clear();
+        allocated = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(writer.TryWrite(text, statistics));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 256);
+        Assert.Equal(written, text.ToString());
     }
 
     [Fact]

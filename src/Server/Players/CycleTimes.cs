@@ -21,6 +21,12 @@ internal static class CycleTimes
     {
         Queued,
         Work,
+
+        /// <summary>
+        /// The processor time that the work's thread had within the work: what the work's time holds beyond it, the
+        /// thread waited for, a processor or a collection or a lock. Measured only where the times are logged.
+        /// </summary>
+        WorkOnProcessor,
         StoreWait,
         StoreHeld,
         ReadWait,
@@ -118,6 +124,34 @@ internal static class CycleTimes
     }
 
     public static void Add(Step stage, long startedAt) => AddTicks(stage, Stopwatch.GetTimestamp() - startedAt);
+
+    /// <summary>The processor time of the calling thread so far, in the stopwatch's ticks; 0 where it is not measured.</summary>
+    public static long ThreadProcessorTicks()
+    {
+        if (!IsLogged || !OperatingSystem.IsLinux() || clock_gettime(ThreadProcessorClock, out var time) != 0)
+            return 0;
+        return time.Seconds * Stopwatch.Frequency + time.Nanoseconds * Stopwatch.Frequency / NanosecondsPerSecond;
+    }
+
+    /// <summary>Adds the processor time that the calling thread has had since <paramref name="startedAt"/>.</summary>
+    public static void AddOnProcessor(Step stage, long startedAt)
+    {
+        if (startedAt != 0)
+            AddTicks(stage, ThreadProcessorTicks() - startedAt);
+    }
+
+    private const int ThreadProcessorClock = 3;
+
+    private const long NanosecondsPerSecond = 1_000_000_000;
+
+    private struct ClockTime
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern int clock_gettime(int clock, out ClockTime time);
 
     public static void AddTicks(Step stage, long ticks)
     {

@@ -258,6 +258,7 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
         {
             CycleTimes.Add(CycleTimes.Step.Queued, asked);
             var started = System.Diagnostics.Stopwatch.GetTimestamp();
+            var onProcessor = CycleTimes.ThreadProcessorTicks();
             // The work may drop the live game or load it anew; what it stored is told all the same.
             var before = player.live;
             var earlier = Commits.Count;
@@ -271,6 +272,7 @@ internal sealed class Player(string userId, SharedWorld world, ModelScope scope,
             finally
             {
                 CycleTimes.Add(CycleTimes.Step.Work, started);
+                CycleTimes.AddOnProcessor(CycleTimes.Step.WorkOnProcessor, onProcessor);
                 LiveGame?[] games = [before, before == player.live ? null : player.live];
                 // What the work has others told without storing a bundle follows its commit, in the same order.
                 foreach (var game in games)

@@ -4,6 +4,7 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -184,6 +185,11 @@ internal sealed class ModelDigest(JsonSerializer serializer)
                 }
                 walk.Tag(Tag.End);
                 break;
+            case Kind.Dictionary when plan.Entries is { } entries:
+                walk.Tag(Tag.Dictionary).Type(type);
+                entries(walk, value);
+                walk.Tag(Tag.End);
+                break;
             case Kind.Dictionary:
                 walk.Tag(Tag.Dictionary).Type(type);
                 foreach (DictionaryEntry entry in (IDictionary)value)
@@ -358,6 +364,12 @@ internal sealed class ModelDigest(JsonSerializer serializer)
         /// </summary>
         public (JsonProperty Property, Slot Slot, Action<Walk, object>? Direct)[] Members => members;
 
+        /// <summary>
+        /// For a table of counts, keyed by text or by an enumeration, the walk of its entries without the boxes that
+        /// reading it as any dictionary makes of its enumerator, keys and values; the same bytes as that reading.
+        /// </summary>
+        public Action<Walk, object>? Entries { get; private init; }
+
         /// <summary>The items of a list or the values of a dictionary.</summary>
         public Slot Items { get; } = new();
 
@@ -410,12 +422,65 @@ internal sealed class ModelDigest(JsonSerializer serializer)
                 JsonDictionaryContract { ItemConverter: null } when type.IsAssignableTo(typeof(IDictionary)) => new(
                     Kind.Dictionary,
                     []
-                ),
+                )
+                {
+                    Entries = EntriesOf(type, serializer),
+                },
                 _ => Json,
             };
         }
 
         private static Plan Json { get; } = new(Kind.Json, []);
+
+        private static Action<Walk, object>? EntriesOf(Type type, JsonSerializer serializer)
+        {
+            if (!type.IsGenericType || type.GetGenericTypeDefinition() != typeof(Dictionary<,>))
+            {
+                return null;
+            }
+
+            var (key, value) = (type.GetGenericArguments()[0], type.GetGenericArguments()[1]);
+            var isKeyPlain =
+                key == typeof(string)
+                || key.IsEnum && Enum.GetUnderlyingType(key) == typeof(int) && For(key, serializer).Kind == Kind.Enum;
+            var isValuePlain =
+                (value == typeof(int) || value == typeof(long)) && For(value, serializer).Kind == Kind.Primitive;
+            return isKeyPlain && isValuePlain
+                ? (Action<Walk, object>)
+                    typeof(Plan)
+                        .GetMethod(nameof(WalkEntries), BindingFlags.NonPublic | BindingFlags.Static)!
+                        .MakeGenericMethod(key, value)
+                        .CreateDelegate(typeof(Action<Walk, object>))
+                : null;
+        }
+
+        /// <summary>What <see cref="Add"/> writes for each key and value, read through the table's own enumerator.</summary>
+        private static void WalkEntries<TKey, TValue>(Walk walk, object table)
+            where TKey : notnull
+            where TValue : struct
+        {
+            foreach (var (key, value) in (Dictionary<TKey, TValue>)table)
+            {
+                if (typeof(TKey) == typeof(string))
+                {
+                    walk.Text((string)(object)key);
+                }
+                else
+                {
+                    var number = key;
+                    walk.Tag(Tag.Enum).Type(typeof(TKey)).Int64(Unsafe.As<TKey, int>(ref number));
+                }
+
+                var item = value;
+                walk.Tag(Tag.Primitive)
+                    .Type(typeof(TValue))
+                    .Int64(
+                        typeof(TValue) == typeof(long)
+                            ? Unsafe.As<TValue, long>(ref item)
+                            : Unsafe.As<TValue, int>(ref item)
+                    );
+            }
+        }
 
         private static Plan ForObject(JsonObjectContract contract, JsonSerializer serializer)
         {

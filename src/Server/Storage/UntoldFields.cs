@@ -237,7 +237,8 @@ public sealed class UntoldFields
         }
 
         record.Append('}');
-        return Blob.Zip(record);
+        // Only this server reads a record back, so it is zipped by the compressor that each thread keeps.
+        return QuickGzip.Zip(record);
     }
 
     /// <summary>The changed members' values as the record holds them, each written whole after its place.</summary>

@@ -99,12 +99,9 @@ internal sealed partial class Guilds
     private sealed record ShownData(Version? DataVersion, Dictionary<string, Buff> Buff);
 
     /// <summary>The guild's data; to be changed and written back it is read in the writer's turn.</summary>
-    private GuildData? ReadData(string guildId, bool isCommittedEnough = false) =>
-        (
-            isCommittedEnough
-                ? store.QueryCommitted($"SELECT data FROM guilds WHERE guild_id = {guildId}", row => row.GetString(0))
-                : store.Query($"SELECT data FROM guilds WHERE guild_id = {guildId}", row => row.GetString(0))
-        )
+    private GuildData? ReadData(string guildId) =>
+        store
+            .Query($"SELECT data FROM guilds WHERE guild_id = {guildId}", row => row.GetString(0))
             .Select(json => new Guild { Json = json }.Data)
             .FirstOrDefault();
 

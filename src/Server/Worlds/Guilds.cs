@@ -177,9 +177,20 @@ internal sealed partial class Guilds : IGuildRoster
             .Select(Outward)
             .ToList();
 
-    /// <summary>The valid buffs of the player's guild; null for a player in none.</summary>
+    /// <summary>
+    /// The valid buffs of the player's guild, in the order of its data; null for a player in none. They are copies that
+    /// the caller may keep, taken from the data read once for each stored text: every war's attack asks for them.
+    /// </summary>
     public List<Buff>? BuffsOf(string gameId) =>
-        GuildIdOf(gameId) is { } guildId ? ReadData(guildId, isCommittedEnough: true)?.GetValidBuffList() : null;
+        GuildIdOf(gameId) is { } guildId
+            ? store
+                .QueryCommitted($"SELECT data FROM guilds WHERE guild_id = {guildId}", row => row.GetString(0))
+                .Select(json => ValidCopies(ShownDataOf(json).Buff))
+                .FirstOrDefault()
+            : null;
+
+    private static List<Buff> ValidCopies(Dictionary<string, Buff> bought) =>
+        [.. bought.Values.Where(buff => buff.IsValid()).Select(buff => buff.Copy())];
 
     // ---- presence ----
 

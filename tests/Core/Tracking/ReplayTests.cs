@@ -53,6 +53,8 @@ public class ReplayTests
         (branch, random) => branch.Scores[$"Stage.{random.Next(4)}"] = new Fixed(random.Next(100)),
         (branch, random) => branch.Scores.Remove($"Stage.{random.Next(4)}"),
         (branch, _) => branch.Scores.Clear(),
+        (branch, _) => branch.Scores.ClearIntoNewTable(),
+        (branch, _) => branch.ByGrade.ClearIntoNewTable(),
     ];
 
     [Fact]

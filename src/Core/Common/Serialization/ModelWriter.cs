@@ -286,6 +286,13 @@ public sealed class ModelWriter
         }
 
         var keyResolver = plan.KeyResolver;
+        if (IsCountedByText(values, plan, place, depth))
+        {
+            return values is Dictionary<string, long> longCounts
+                ? WriteCounts(text, longCounts, keyResolver, isFirst)
+                : WriteCounts(text, (Dictionary<string, int>)values, keyResolver, isFirst);
+        }
+
         var enumerator = values.GetEnumerator();
         while (enumerator.MoveNext())
         {
@@ -310,6 +317,47 @@ public sealed class ModelWriter
             {
                 return false;
             }
+        }
+
+        text.Append('}');
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the dictionary is a table of whole numbers by text whose values are written as plain numbers: one that
+    /// <see cref="WriteCounts"/> writes as <see cref="WriteItem"/> would write each entry.
+    /// </summary>
+    private bool IsCountedByText(IDictionary values, Plan plan, Place place, int depth) =>
+        plan.IsStringKeyed
+        && (values.GetType() == typeof(Dictionary<string, long>) || values.GetType() == typeof(Dictionary<string, int>))
+        && place.Member?.Property.ItemConverter is null
+        && depth + 1 <= MaxDepth
+        && plan.ItemsOf(this) is { Kind: Kind.Primitive };
+
+    /// <summary>
+    /// A table of counts by text, read through its own enumerator: the dictionaries' common one would box it, and
+    /// each count.
+    /// </summary>
+    private static bool WriteCounts<TCount>(
+        StringBuilder text,
+        Dictionary<string, TCount> counts,
+        Func<string, string>? keyResolver,
+        bool isFirst
+    )
+        where TCount : struct
+    {
+        foreach (var (key, count) in counts)
+        {
+            text.Append(isFirst ? "" : ",");
+            isFirst = false;
+            AppendQuoted(text, keyResolver is null ? key : keyResolver(key)).Append(':');
+            var number = count;
+            AppendInteger(
+                text,
+                typeof(TCount) == typeof(long)
+                    ? Unsafe.As<TCount, long>(ref number)
+                    : Unsafe.As<TCount, int>(ref number)
+            );
         }
 
         text.Append('}');
@@ -798,7 +846,9 @@ public sealed class ModelWriter
     // The serializer's integers are the invariant culture's, whatever minus sign the server's culture uses.
     private static bool AppendInteger(StringBuilder text, long number)
     {
-        text.Append(CultureInfo.InvariantCulture, $"{number}");
+        Span<char> digits = stackalloc char[20];
+        number.TryFormat(digits, out var length, provider: CultureInfo.InvariantCulture);
+        text.Append(digits[..length]);
         return true;
     }
 

@@ -275,7 +275,10 @@ public sealed partial class Dungeon : ObjectPayloader<Dungeon>
     {
         foreach (var room in leftRooms)
             room.LetGo();
+        // The list lives as long as the dungeon, and the rooms it held were new: it lets go of its array as well, so
+        // that no long-lived array is left pointing at the next stage's rooms.
         leftRooms.Clear();
+        leftRooms.Capacity = 0;
     }
 
     /// <summary>
@@ -299,8 +302,14 @@ public sealed partial class Dungeon : ObjectPayloader<Dungeon>
     private void LeaveRooms()
     {
         if (game.IsOnlinePlay)
-            leftRooms.AddRange(Rooms.Values);
-        Rooms.Clear();
+        {
+            // Walked rather than read through the table's view of its values, which the table would make and keep.
+            leftRooms.EnsureCapacity(Rooms.Count);
+            foreach (var (_, room) in Rooms)
+                leftRooms.Add(room);
+        }
+        // The next stage's rooms are all new: they go into a table as new as they are.
+        Rooms.ClearIntoNewTable();
     }
 
     private CoreRandom CreateMapRandom() =>

@@ -144,6 +144,20 @@ public sealed class DictionaryPayloader<TKey, TValue>
         Publisher?.TriggerEvent(new(DictionaryCommand.Clear, default, default, default));
     }
 
+    /// <summary>
+    /// Clears as <see cref="Clear"/> does, recording the same, and puts what is set next into a table of its own,
+    /// sized to what the old one held. For a long-lived dictionary refilled at once with new values, which its old
+    /// table, long-lived too, would otherwise point at. A view taken before the call keeps showing the old table,
+    /// emptied.
+    /// </summary>
+    public void ClearIntoNewTable()
+    {
+        var held = Count;
+        Clear();
+        if (held > 0)
+            dictionary = new(held);
+    }
+
     public bool TryGetValue(TKey key, [MaybeNullWhen(false)] out TValue value) => Entries.TryGetValue(key, out value);
 
     public bool ContainsKey(TKey key) => Entries.ContainsKey(key);

@@ -1,0 +1,58 @@
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Vantrel.Model;
+
+namespace Vantrel.Server;
+
+/// <summary>
+/// Starts the housekeeping once the static data is composed, on that data, so that the application can start and
+/// listen while the data is still being composed: the housekeeping's services read the data as they are made.
+/// </summary>
+internal sealed class HousekeepingOnceComposed(Task<StaticData> composing, IServiceProvider services) : IHostedService
+{
+    private readonly CancellationTokenSource stopping = new();
+    private Task<Housekeeping?> started = Task.FromResult<Housekeeping?>(null);
+
+    public Task StartAsync(CancellationToken cancellationToken)
+    {
+        started = StartOnceComposed();
+        return Task.CompletedTask;
+    }
+
+    public async Task StopAsync(CancellationToken cancellationToken)
+    {
+        await stopping.CancelAsync();
+        if (await started is { } housekeeping)
+            await housekeeping.StopAsync(cancellationToken);
+        stopping.Dispose();
+    }
+
+    /// <returns>The housekeeping once it has started; null when the server stopped first or it could not start.</returns>
+    private async Task<Housekeeping?> StartOnceComposed()
+    {
+        try
+        {
+            var data = await composing.WaitAsync(stopping.Token);
+            // What the housekeeping does goes on in this flow and on the server's own data.
+            using (DataBase.UseLinked(data.Content))
+            {
+                var housekeeping = services.GetRequiredService<Housekeeping>();
+                await housekeeping.StartAsync(stopping.Token);
+                return housekeeping;
+            }
+        }
+        catch (OperationCanceledException) when (stopping.IsCancellationRequested)
+        {
+            return null;
+        }
+        catch (Exception exception)
+        {
+            // A server that cannot keep house is not one to play on, as when the start itself fails.
+            services
+                .GetRequiredService<ILogger<HousekeepingOnceComposed>>()
+                .LogCritical(exception, "The housekeeping cannot be started.");
+            services.GetRequiredService<IHostApplicationLifetime>().StopApplication();
+            return null;
+        }
+    }
+}
