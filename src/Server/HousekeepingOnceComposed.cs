@@ -30,9 +30,20 @@ internal sealed class HousekeepingOnceComposed(Task<StaticData> composing, IServ
     /// <returns>The housekeeping once it has started; null when the server stopped first or it could not start.</returns>
     private async Task<Housekeeping?> StartOnceComposed()
     {
+        StaticData data;
         try
         {
-            var data = await composing.WaitAsync(stopping.Token);
+            data = await composing.WaitAsync(stopping.Token);
+        }
+        catch (Exception) when (composing.IsFaulted || stopping.IsCancellationRequested)
+        {
+            // The start waits for the same data and fails with its own failure; stopping the application here would
+            // cancel the start's listening and put a cancellation where that failure belongs.
+            return null;
+        }
+
+        try
+        {
             // What the housekeeping does goes on in this flow and on the server's own data.
             using (DataBase.UseLinked(data.Content))
             {

@@ -1,0 +1,59 @@
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+using Vantrel.Server;
+using Vantrel.Tests.Support;
+
+namespace Vantrel.Tests.Server;
+
+/// <summary>
+/// The server listens while its static data is being composed. Should the composing fail, the start fails with that
+/// failure alone, as it did when nothing listened before the data was in place, and the folder is free again.
+/// </summary>
+public sealed class UncomposedStartTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("vantrel-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <param name="failsAfterMilliseconds">At once, before the server listens, or once it does.</param>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1_000)]
+    public async Task AStartWhoseDataCannotBeComposedFailsWithThatAloneAndFreesItsFolder(int failsAfterMilliseconds)
+    {
+        var logged = new KeptLog(LogLevel.Error);
+        var failure = await Assert.ThrowsAsync<StoppedClock.Failure>(() =>
+            GameServer.StartAsync(Options(new StoppedClock(failsAfterMilliseconds), logged))
+        );
+        Assert.Equal(StoppedClock.Failure.Text, failure.Message);
+        // Whatever waited for the data lets it go quietly: the start itself tells why it failed.
+        Assert.Empty(logged.Lines);
+
+        await using var next = await GameServer.StartAsync(Options(TimeProvider.System, logged));
+        Assert.Equal(200, (int)(await new HttpClient().GetAsync(new Uri(next.Address, Health.Path))).StatusCode);
+    }
+
+    private ServerOptions Options(TimeProvider clock, KeptLog logged) =>
+        new()
+        {
+            DataFolder = folder,
+            Urls = ServerOptions.FreeLoopbackUrl,
+            Clock = clock,
+            Replacing = services => services.AddSingleton<ILoggerProvider>(logged),
+        };
+
+    /// <summary>A clock that cannot tell the time: the data's festivals cannot be placed.</summary>
+    private sealed class StoppedClock(int failsAfterMilliseconds) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow()
+        {
+            Thread.Sleep(failsAfterMilliseconds);
+            throw new Failure();
+        }
+
+        public sealed class Failure() : Exception(Text)
+        {
+            public const string Text = "The clock has stopped.";
+        }
+    }
+}
