@@ -28,6 +28,7 @@ static class StartRun
         ("the game is loaded", "HubState Changed:'PrepareReady'"),
         ("the hub is ready", "HubState Changed:'Ready'"),
         ("the title loads", "[LoadScene] Start IntroScene"),
+        ("the title is in view", IntroScene.InViewMessage),
         ("the dungeon loads", "[LoadScene] Start DungeonScene"),
     ];
 

@@ -103,7 +103,7 @@ public static partial class GameData
 
     private static int Hash(DataBase data)
     {
-        var json = ItemId().Replace(RegistryText.Write(data), "${rest}").ReplaceLineEndings("\n");
+        var json = ItemId().Replace(DataBase.SerializeToJson(data), "${rest}").ReplaceLineEndings("\n");
         return BinaryPrimitives.ReadInt32LittleEndian(SHA256.HashData(Encoding.UTF8.GetBytes(json))) & int.MaxValue;
     }
 

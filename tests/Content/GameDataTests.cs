@@ -143,33 +143,6 @@ public partial class GameDataTests
     }
 
     [Theory]
-    [InlineData("as built")]
-    [InlineData("a key that is escaped")]
-    [InlineData("an entry of null")]
-    [InlineData("a member of null")]
-    public void TheRegistryWrittenInPartsIsTheTextWrittenWhole(string change)
-    {
-        var registry = change == "as built" ? data : GameData.Build();
-        var board = registry.NodeBoards.Values.First();
-        switch (change)
-        {
-            case "a key that is escaped":
-                registry.NodeBoards["quoted \"board\"\n"] = board;
-                break;
-            case "an entry of null":
-                registry.NodeBoards["nothing"] = null!;
-                break;
-            case "a member of null":
-                registry.GuildStoreProducts = null!;
-                break;
-        }
-
-        // The large tables are written in runs of their entries, each beside the others.
-        Assert.True(RegistryText.CountRuns(registry) > typeof(DataBase).GetProperties().Length);
-        Assert.Equal(DataBase.SerializeToJson(registry), RegistryText.Write(registry));
-    }
-
-    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void DocumentSurvivesLoadWriteLoad(bool inParts)

@@ -28,6 +28,9 @@ public sealed partial class IntroScene : Component
     /// <summary>Logged, with the name of the next scene, once that is in full view.</summary>
     public const string EnteredMessage = "[IntroScene] Entered ";
 
+    /// <summary>Logged once the title is in full view, whether or not the game is ready by then.</summary>
+    public const string InViewMessage = "[IntroScene] The title is in view";
+
     SceneObject connectionInfo = null!;
     Label hubStateText = null!;
     Image progressImage = null!;
@@ -116,7 +119,29 @@ public sealed partial class IntroScene : Component
     {
         Client.Audio.PlayMusicTrack1(Music);
         Login(0, LoginGameType.LoadGame).Forget();
+        TellWhenInView().Forget();
     }
+
+    /// <summary>
+    /// A returning player's start ends with whichever comes later, the game's readiness or the title in full view;
+    /// the log tells both. The fade to the next scene may cover the title again before this wait sees it uncovered,
+    /// so that fade tells it too, once.
+    /// </summary>
+    async Task TellWhenInView()
+    {
+        await Fader.WhenUncovered();
+        TellInView();
+    }
+
+    void TellInView()
+    {
+        if (isToldInView)
+            return;
+        isToldInView = true;
+        CoreDebug.LogInfo(InViewMessage);
+    }
+
+    bool isToldInView;
 
     protected override void OnDisabled()
     {
@@ -352,16 +377,17 @@ public sealed partial class IntroScene : Component
         var hasRun = Client.Game.Dungeon.State != DungeonState.Closed;
         if (!hasRun)
             Client.GameHub.CompleteTutorial(TutorialCode.Begin)?.Forget();
-        FadeTo(hasRun ? ScenePath.Dungeon : ScenePath.Entrance).Forget();
+        FadeTo(hasRun ? ScenePath.Dungeon : ScenePath.Entrance, TellInView).Forget();
     }
 
     /// <summary>How far into the fade to the next scene the start's collection is made: with one longest step left.</summary>
     const double CollectionInFadeSeconds = 1 / Fader.SceneSpeed - Fader.LongestStepSeconds;
 
-    static async Task FadeTo(ScenePath scene)
+    static async Task FadeTo(ScenePath scene, Action inView)
     {
         // The game may be ready before this scene is in full view; it is seen whole all the same.
         await Fader.WhenUncovered();
+        inView();
         var fading = Fader.InitiateFader(Color.Black, Fader.SceneSpeed, () => Enter(scene));
         // The start's collection is made late in the fade to black, where the player waits anyway: a step of the fade
         // counts at most its longest, so the stop takes what is left of the fade instead of adding to it in full, and
