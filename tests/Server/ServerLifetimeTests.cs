@@ -6,10 +6,11 @@ using Vantrel.Tests.Support;
 namespace Vantrel.Tests.Server;
 
 /// <summary>
-/// The server listens while its static data is being composed. Should the composing fail, the start fails with that
-/// failure alone, as it did when nothing listened before the data was in place, and the folder is free again.
+/// The server listens while its static data is being composed, and starts its housekeeping once the data is in place.
+/// Should the composing fail, the start fails with that failure alone, as it did when nothing listened before the data
+/// was in place, and the folder is free again; a server stopped in either way stops cleanly.
 /// </summary>
-public sealed class UncomposedStartTests : IDisposable
+public sealed class ServerLifetimeTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("vantrel-").FullName;
 
@@ -31,6 +32,20 @@ public sealed class UncomposedStartTests : IDisposable
 
         await using var next = await GameServer.StartAsync(Options(TimeProvider.System, logged));
         Assert.Equal(200, (int)(await new HttpClient().GetAsync(new Uri(next.Address, Health.Path))).StatusCode);
+    }
+
+    /// <summary>As the command that serves does when it is told to stop: the shutdown stops it, and then it is disposed of.</summary>
+    [Fact]
+    public async Task AServerStoppedByItsShutdownIsThenDisposedWithoutFault()
+    {
+        var logged = new KeptLog(LogLevel.Error);
+        var server = await GameServer.StartAsync(Options(TimeProvider.System, logged));
+        using var stop = new CancellationTokenSource();
+        var shutdown = server.WaitForShutdownAsync(stop.Token);
+        await stop.CancelAsync();
+        await shutdown;
+        await server.DisposeAsync();
+        Assert.Empty(logged.Lines);
     }
 
     private ServerOptions Options(TimeProvider clock, KeptLog logged) =>
