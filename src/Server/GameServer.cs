@@ -137,11 +137,12 @@ public sealed class GameServer : IAsyncDisposable
         }
         catch
         {
-            // Nothing of the game was made without its data: the application and the folder are let go, once the hub's
-            // handler, made beside, is no longer being made from the services.
+            // Nothing of the game was made without its data: the application, the metrics' listener and the folder are
+            // let go, once the hub's handler, made beside, is no longer being made from the services.
             await server.app.StopAsync();
             await Task.WhenAny(server.hubMade);
             await server.app.DisposeAsync();
+            server.metrics?.Dispose();
             folder.Dispose();
             throw;
         }

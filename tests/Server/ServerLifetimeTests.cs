@@ -20,17 +20,21 @@ public sealed class ServerLifetimeTests : IDisposable
     [Theory]
     [InlineData(0)]
     [InlineData(1_000)]
-    public async Task AStartWhoseDataCannotBeComposedFailsWithThatAloneAndFreesItsFolder(int failsAfterMilliseconds)
+    public async Task AStartWhoseDataCannotBeComposedFailsWithThatAloneAndFreesItsFolderAndPorts(
+        int failsAfterMilliseconds
+    )
     {
         var logged = new KeptLog(LogLevel.Error);
+        var metrics = $"{MetricsTests.FreePort()}";
         var failure = await Assert.ThrowsAsync<StoppedClock.Failure>(() =>
-            GameServer.StartAsync(Options(new StoppedClock(failsAfterMilliseconds), logged))
+            GameServer.StartAsync(Options(new StoppedClock(failsAfterMilliseconds), logged, metrics))
         );
         Assert.Equal(StoppedClock.Failure.Text, failure.Message);
         // Whatever waited for the data lets it go quietly: the start itself tells why it failed.
         Assert.Empty(logged.Lines);
 
-        await using var next = await GameServer.StartAsync(Options(TimeProvider.System, logged));
+        // The folder and the metrics' port are free again for the next start.
+        await using var next = await GameServer.StartAsync(Options(TimeProvider.System, logged, metrics));
         Assert.Equal(200, (int)(await new HttpClient().GetAsync(new Uri(next.Address, Health.Path))).StatusCode);
     }
 
@@ -48,11 +52,12 @@ public sealed class ServerLifetimeTests : IDisposable
         Assert.Empty(logged.Lines);
     }
 
-    private ServerOptions Options(TimeProvider clock, KeptLog logged) =>
+    private ServerOptions Options(TimeProvider clock, KeptLog logged, string? metrics = null) =>
         new()
         {
             DataFolder = folder,
             Urls = ServerOptions.FreeLoopbackUrl,
+            MetricsUrls = metrics,
             Clock = clock,
             Replacing = services => services.AddSingleton<ILoggerProvider>(logged),
         };
