@@ -80,9 +80,11 @@ public sealed class GameServer : IAsyncDisposable
 
         // Composing the static data needs nothing of the folder and takes about as long as claiming it, building the
         // application and starting it together, so it begins first and runs beside all three; should the claim fail,
-        // what it composed is left to the collector. Nothing that reads the data runs before it is in place: the
-        // housekeeping waits for it, and so does a request for the hub (see Build). The data's version is hashed after
-        // that, beside listening, and every call of the hub waits for it.
+        // it runs to its end all the same, and the process keeps what it composed for any server it starts later, as
+        // it keeps every edition of the data. Nothing that reads the data runs before it is in place: the housekeeping
+        // waits for it, and so does a request for the hub (see Build); the health check and the identity's requests
+        // read none of it. The data's version is hashed after that, beside listening, and every call of the hub waits
+        // for it.
         var composing = Task.Run(() => new StaticData(options));
         var folder = DataFolder.Claim(options.DataFolder, options.Database);
         var server = new GameServer(Build(options, folder, composing), folder);
@@ -135,11 +137,12 @@ public sealed class GameServer : IAsyncDisposable
         }
         catch
         {
-            // Nothing of the game was made without its data: the application and the folder are let go, once the hub's
-            // handler, made beside, is no longer being made from the services.
+            // Nothing of the game was made without its data: the application, the metrics' listener and the folder are
+            // let go, once the hub's handler, made beside, is no longer being made from the services.
             await server.app.StopAsync();
             await Task.WhenAny(server.hubMade);
             await server.app.DisposeAsync();
+            server.metrics?.Dispose();
             folder.Dispose();
             throw;
         }

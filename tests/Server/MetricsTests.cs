@@ -91,7 +91,7 @@ public sealed class MetricsTests : ServerFixture
             Assert.Equal(prefixes, string.Join(" ", MetricsListener.Prefixes(given)));
     }
 
-    private static int FreePort()
+    internal static int FreePort()
     {
         using var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();
