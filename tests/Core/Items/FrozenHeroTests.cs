@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Newtonsoft.Json.Serialization;
 using Vantrel.Model.Data.Payloads;
 using Vantrel.Model.Item.Storable;
@@ -162,29 +161,6 @@ public sealed class FrozenHeroTests : ItemTestBase
         Assert.NotSame(kept, copy);
         Assert.Equal((40, 0), (copy.Statistics.DeadTick, kept.Statistics.DeadTick));
     }
-
-    /// <summary>
-    /// The hero does not keep its last copy alive: that is the rooms' to do, and a long-lived hero pointing at each new
-    /// copy is what every young collection would walk. Once no spawner holds the copy, the next spawner gets a new one.
-    /// </summary>
-    [Fact]
-    public void AHeroLetsItsFrozenCopyGoOnceNoSpawnerHoldsIt()
-    {
-        var info = Record();
-        var copy = CopyHeldByNoSpawner(info);
-
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-
-        Assert.False(copy.TryGetTarget(out _));
-        var again = new HeroSpawner(info, [], null);
-        Assert.True(again.Hero.IsFrozen);
-        Assert.Equal(DataBase.SerializeToJson(info.Hero.Clone()), DataBase.SerializeToJson(again.Hero));
-    }
-
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private static WeakReference<Hero> CopyHeldByNoSpawner(HeroInfo info) => new(new HeroSpawner(info, [], null).Hero);
 
     private static HeroInfo Record()
     {

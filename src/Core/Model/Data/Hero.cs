@@ -18,13 +18,8 @@ public sealed partial class Hero : ObjectPayloader<Hero>, IKey, ICloneable
     public const string DefaultSkin = "Normal";
     private const int StatPointsPerLevel = 3;
 
-    /// <summary>
-    /// The frozen copy handed out last, held weakly; see <see cref="GetFrozenCopy"/>. A hero lives as long as its
-    /// player's game and a copy is made anew whenever the hero changed, so a field of the hero's own would have a
-    /// long-lived object point at each new copy, which every young collection would then walk, until the copy grew
-    /// old. The rooms that keep the copy keep it alive; once none does, there is nothing left to share.
-    /// </summary>
-    private WeakReference<Hero>? frozenCopy;
+    /// <summary>The frozen copy handed out last; see <see cref="GetFrozenCopy"/>.</summary>
+    private Hero? frozenCopy;
 
     public Hero() { }
 
@@ -129,16 +124,15 @@ public sealed partial class Hero : ObjectPayloader<Hero>, IKey, ICloneable
     }
 
     /// <summary>
-    /// A copy that refuses every change, as the hero stands now: the one handed out last, while a room still keeps it
-    /// and nothing of the hero has changed since, so that the rooms of a run, which each keep the party as it went
-    /// into their battle, share one copy of a hero where each held one of its own. A frozen hero is its own frozen
-    /// copy.
+    /// A copy that refuses every change, as the hero stands now: the one handed out last while nothing of the hero
+    /// has changed since, so that the rooms of a run, which each keep the party as it went into their battle, share
+    /// one copy of a hero where each held one of its own. A frozen hero is its own frozen copy.
     /// </summary>
     public Hero GetFrozenCopy()
     {
         if (IsFrozen)
             return this;
-        if (frozenCopy is not null && frozenCopy.TryGetTarget(out var last) && last.HasSameValues(this))
+        if (frozenCopy is { } last && last.HasSameValues(this))
             return last;
 
         var copy = (Hero)Clone();
@@ -146,11 +140,7 @@ public sealed partial class Hero : ObjectPayloader<Hero>, IKey, ICloneable
         copy.Potions.Freeze();
         copy.GradeSkills.Freeze();
         copy.Freeze();
-        if (frozenCopy is null)
-            frozenCopy = new(copy);
-        else
-            frozenCopy.SetTarget(copy);
-        return copy;
+        return frozenCopy = copy;
     }
 
     /// <summary>
